@@ -13,7 +13,7 @@ sealed class AppSamples : ISampleSet
             Sample.OfDialog<AccountDeleteDialogPresenter, AccountDeleteDialogModel>(() => new("482913057")),
             Sample.OfDialog<AppTrackingDescriptionDialogPresenter, AppTrackingDescriptionDialogModel>(() => new()),
             Sample.OfDialog<AppTrackingTransparencyDialogPresenter, AppTrackingTransparencyDialogModel>(() => new()),
-            Sample.OfView(
+            Sample.SeenOver(
                 nameof(LoadingTipsPresenter),
                 () =>
                 {
@@ -63,13 +63,20 @@ sealed class AppSamples : ISampleSet
             OfOverlay<SceneLoadingBPerformer>(LoadingType.Quorinth),
             OfOverlay<SceneLoadingCPerformer>(LoadingType.Brakmere),
             OfOverlay<BattleSceneLoadingPerformer>(LoadingType.BattleTransition),
-            Sample.OverBackdrop<ResourceLoading.ResourceLoadingPresenter>(() =>
+            Sample.OverBackdrop<ResourceLoading.ResourceLoadingPresenter>(
+                () =>
+                {
+                    var overlay = AddOverlay();
+                    overlay.ShowBulkResourceLoadingView().Initialize(48, 0, 212);
+                    overlay.ShowResourceLoadingView().Initialize(65, 0, 100);
+                    return Task.CompletedTask;
+                },
+                isOverlay: true
+            ) with
             {
-                var overlay = AddOverlay();
-                overlay.ShowBulkResourceLoadingView().Initialize(48, 0, 212);
-                overlay.ShowResourceLoadingView().Initialize(65, 0, 100);
-                return Task.CompletedTask;
-            }),
+                // Assets are fetched while the next screen loads.
+                OverSample = nameof(SceneLoadingBPerformer),
+            },
         ];
 
     static Sample OfOverlay<TView>(LoadingType type) =>

@@ -9,7 +9,8 @@ namespace Velmar.Debugging;
 sealed class ContentPanelSamples : ISampleSet
 {
     public IEnumerable<Sample> Samples =>
-        [Sample.OnScreenPicture(nameof(ContentOptionEffectPresenter), BackgroundPathResolver.Common, Panels)];
+        // Over the decks, where the option tab's panels are reached from.
+        [Sample.SeenOver(nameof(ContentOptionEffectPresenter), Panels) with { OverScreen = SceneDefine.DeckTop }];
 
     static RectNode Panels()
     {

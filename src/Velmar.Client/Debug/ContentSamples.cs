@@ -86,7 +86,7 @@ sealed class ContentSamples : ISampleSet
                 () => new(rank: 3),
                 (model, assets) => model.Prepare(assets)
             ),
-            Sample.OfView(nameof(ItemDetailPresenter), DetailPanel),
+            Sample.SeenOver(nameof(ItemDetailPresenter), DetailPanel),
             Sample.OfView(nameof(IconCategoryListPresenter), Categories) with
             {
                 BestSeenAfter = 2,

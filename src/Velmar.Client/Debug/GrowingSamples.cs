@@ -48,7 +48,10 @@ sealed class GrowingSamples : ISampleSet
             Sample.OfDialog<ArvEnhanceDecisionDialogPresenter, ArvEnhanceDecisionDialogModel>(RareArvConfirmation),
             Sample.OfView("ArvAwakening", AwakeningPanel),
             Sample.OfDialog<ArvAwakeningResultDialogPresenter, ArvAwakeningResultDialogModel>(AwakeningResult),
-            Sample.OfView("CharacterTalentAwakening", TalentAwakeningPanel),
+            Sample.SeenOver("CharacterTalentAwakening", TalentAwakeningPanel) with
+            {
+                OverScreen = SceneDefine.DeckTop,
+            },
             Sample.Playing(
                 () => new CharacterGrowing.TalentAwakeningPerformer(),
                 performer =>

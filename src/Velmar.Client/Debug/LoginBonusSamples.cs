@@ -7,7 +7,8 @@ sealed class LoginBonusSamples : ISampleSet
 {
     public IEnumerable<Sample> Samples =>
         [
-            Sample.Playing(
+            // Over home, where the day's bonuses are handed out.
+            Sample.PlayingSeenOver(
                 () => new LoginBonusPremiumDialogPresenter(),
                 async view =>
                 {

@@ -45,12 +45,8 @@ sealed class OptionEffectSamples : ISampleSet
                 }
             ),
             Sample.OfDialog<OptionEffectHoldUnitDialogPresenter, OptionEffectHoldUnitDialogModel>(() => new("Kestrel")),
-            Sample.OnScreenPicture(
-                nameof(OptionEffectParameterPresenter),
-                BackgroundPathResolver.Common,
-                CurrentEffects
-            ),
-            Sample.Playing(() => new AddOptionEffectPerformer(), Draw) with
+            Sample.SeenOver(nameof(OptionEffectParameterPresenter), CurrentEffects),
+            Sample.PlayingSeenOver(() => new AddOptionEffectPerformer(), Draw) with
             {
                 BestSeenAfter = 5,
             },

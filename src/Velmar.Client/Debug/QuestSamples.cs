@@ -20,7 +20,7 @@ sealed class QuestSamples : ISampleSet
 
     public IEnumerable<Sample> Samples =>
         [
-            Sample.Playing(
+            Sample.PlayingSeenOver(
                 () => Sized(new QuestBattleDetailPresenter()),
                 panel =>
                     Show(
@@ -31,7 +31,11 @@ sealed class QuestSamples : ISampleSet
                         ),
                         Stage(307, MainQuestStatus.Cleared, missionsDone: [1, 2, 3])
                     )
-            ),
+            ) with
+            {
+                // Over the quests, where a stage's detail is opened.
+                OverScreen = SceneDefine.QuestTop,
+            },
             Sample.Playing(
                 () => new QuestMenuItemPresenter(),
                 async row =>

@@ -74,6 +74,43 @@ public sealed record Sample(string Name, Func<Task> Show)
         };
     }
 
+    /// <summary>
+    /// A sample of a view that the game shows over a screen: it is drawn over the set's screen, behind a scrim, as a
+    /// dialog is, and <paramref name="then"/> runs once it stands there.
+    /// </summary>
+    internal static Sample SeenOver(string name, Func<RectNode> build, Func<Task>? then = null)
+    {
+        var backdrop = OfView(name, () => Box());
+        return backdrop with
+        {
+            Show = async () =>
+            {
+                await backdrop.Show();
+                await Open();
+            },
+            Open = async () =>
+            {
+                await SetStage();
+                await Open();
+            },
+        };
+
+        async Task Open()
+        {
+            Scenes.Add(Box(Pane(Surface.Scrim).Fill(), build().At(Anchor.Center)).With(new Canvas()).Named("Sample"));
+            if (then is not null)
+                await then();
+        }
+    }
+
+    /// <summary>The same for one view named after its component, and what is then done with it.</summary>
+    internal static Sample PlayingSeenOver<T>(Func<T> build, Func<T, Task> play)
+        where T : RectComponent
+    {
+        T? component = null;
+        return SeenOver(typeof(T).Name, () => (component = build()).Node, () => play(component!));
+    }
+
     internal static Sample OfDialog<TPresenter, TModel>(
         Func<TModel> createModel,
         Func<TModel, IAssetManager, Task>? prepare = null

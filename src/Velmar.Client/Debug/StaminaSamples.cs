@@ -40,7 +40,15 @@ sealed class StaminaSamples : ISampleSet
             Sample.OfDialog<StaminaCureStoneConfirmDialogPresenter, StaminaCureStoneConfirmDialogModel>(() =>
                 new(Tired(), Rules, 1234)
             ),
-            Sample.OfDialog<StaminaCureStoneLackDialogPresenter, StaminaCureStoneLackDialogModel>(() => new(120, 50)),
+            Sample.OfDialog<StaminaCureStoneLackDialogPresenter, StaminaCureStoneLackDialogModel>(() =>
+            {
+                // Too few stones for the cure, as the dialog says.
+                UserDataCache.Instance.UserData.UserPurchase = new()
+                {
+                    UserPurchasePointQuantity = new() { Free = 30, Product = 0 },
+                };
+                return new(120, 50);
+            }),
             Sample.OfDialog<StoneLackDialogPresenter, StoneLackDialogModel>(() => new(300, isOnlyPaid: true)),
             Sample.OfDialog<StoneCureFinalConfirmDialogPresenter, StoneCureFinalConfirmDialogModel>(() =>
                 new("Stamina", Tired().Stamina.CurrentValue, 138, 50)

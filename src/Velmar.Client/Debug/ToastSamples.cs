@@ -92,7 +92,8 @@ sealed class ToastSamples : ISampleSet
                 new(PvpClassChangeToastModel.SeasonResultType.promotion, 48215, 12, "Class A", 4, "img_pvp_class_2_s")
             ) with
             {
-                BestSeenAfter = 2,
+                // Once the new class has come in, the last of its steps.
+                BestSeenAfter = 4,
             },
             Sample.OfToast<PvpBattleFinalResultToastPresenter, PvpBattleFinalResultToastModel>(() =>
                 new(18450, 24000, 30, isHighScore: true)

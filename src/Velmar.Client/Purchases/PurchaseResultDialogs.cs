@@ -263,13 +263,14 @@ namespace Velmar.Dialogs
     {
         readonly Label title;
         readonly Label message;
-        readonly Label havingText;
+        readonly TextGraphic havingText;
         readonly Label beforeStoneCount;
         readonly Label afterStoneCount;
         readonly Label stoneCountDetail;
         readonly ButtonComponent closeButton;
 
-        public StonePurchaseResultDialogPresenter() =>
+        public StonePurchaseResultDialogPresenter()
+        {
             Build(
                 DialogFrame(
                     DialogSize.Medium,
@@ -277,11 +278,8 @@ namespace Velmar.Dialogs
                     body: Message(
                         Paragraph(out message, TextLook.Body),
                         Column(
-                                ChangeRow(
-                                    Line(out havingText, TextLook.Caption),
-                                    out beforeStoneCount,
-                                    out afterStoneCount
-                                ),
+                                // A plate row, as the stones held are shown in every dialog that spends them.
+                                BeforeAfterRow("", out beforeStoneCount, out afterStoneCount).As(out var stones),
                                 Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Right)
                             )
                             .Gap(Theme.Unit)
@@ -289,6 +287,8 @@ namespace Velmar.Dialogs
                     footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
                 )
             );
+            havingText = stones.FindInChildren<TextGraphic>()!;
+        }
 
         protected override void Run()
         {

@@ -54,7 +54,7 @@ public sealed class CardAutoSelectTests : IDisposable
         Assert.Equal(
             [
                 (1, SceneCardItemMaterialAutoDialogModel.HaveSelectItemColor),
-                (0, Color.Black),
+                (0, Velmar.Ui.Theme.Ink),
                 (1, SceneCardItemMaterialAutoDialogModel.HaveSelectItemColor),
             ],
             seen

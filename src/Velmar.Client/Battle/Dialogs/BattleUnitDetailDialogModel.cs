@@ -321,8 +321,8 @@ public sealed class BattleUnitDetailDialogParameterModel
 /// <summary>One parameter: its text, and whether it stands above or below what it was.</summary>
 public sealed class BattleUnitDetailParameterContentModel
 {
-    public static readonly Color UpColor = new(240 / 255f, 80 / 255f, 16 / 255f, 1);
-    public static readonly Color DownColor = new(1 / 255f, 110 / 255f, 202 / 255f, 1);
+    public static readonly Color UpColor = Theme.Amber;
+    public static readonly Color DownColor = Theme.Fall;
 
     public BattleUnitDetailParameterContentModel(
         float baseParameter,

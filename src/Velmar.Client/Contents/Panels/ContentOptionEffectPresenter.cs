@@ -23,9 +23,15 @@ public class ContentOptionEffectPresenter : RectComponent
                     Row(
                             Embed(out icon),
                             Line(out name, TextLook.Strong).Grow(),
-                            Row(Line(out countText, TextLook.PlateValue).Aligned(Anchor.Center).Grow())
+                            // What the figures are, for "1/0" alone does not say which is needed and which held.
+                            Column(
+                                    Line(TextOf<CommonText>("NeededOverHeld"), TextLook.PlateCaption with { Size = 14 })
+                                        .Aligned(Anchor.Center),
+                                    Line(out countText, TextLook.PlateValue).Aligned(Anchor.Center)
+                                )
+                                .Padded(new(0, 2))
                                 .On(Surface.Plate)
-                                .Size(140, Theme.FieldHeight)
+                                .Size(140, Theme.FieldHeight + 8)
                         )
                         .Gap(16)
                         .Padded(Theme.Unit)

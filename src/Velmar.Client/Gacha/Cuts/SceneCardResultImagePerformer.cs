@@ -36,8 +36,9 @@ public sealed class SceneCardResultImagePerformer : Performer
             Pane(
                     Surface.Backdrop,
                     Box(AtlasSprite(out rankFrameImage, fit: ImageFit.Sliced).Fill(), Of(sceneImage).Fill(Theme.Unit))
-                        .At(Anchor.Center, y: 48)
-                        .Size(1040, 592)
+                        // Sized to end above the name plate and its stars, which stand at the foot of the screen.
+                        .At(Anchor.Top, y: -Theme.Margin)
+                        .Size(848, 482)
                         .As(out var picture),
                     Embed(out plate).At(Anchor.BottomLeft, Theme.Margin, Theme.Margin),
                     PositiveButton(out nextButton, TextOf<PulvoText>("NextCard"))

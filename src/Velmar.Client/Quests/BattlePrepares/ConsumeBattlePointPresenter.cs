@@ -62,11 +62,18 @@ public sealed class ConsumeBattlePointPresenter : RectComponent
         );
     }
 
+    /// <summary>Plays and challenges fall short as stamina does: told as what is missing, as a warning.</summary>
     void ShowCounts()
     {
-        var (remain, after) = ($"{model.RemainCount.CurrentValue}", $"{model.AfterCount}");
-        (playCountRemain.Text, playCountAfter.Text) = (remain, after);
-        (challengeCountRemain.Text, challengeCountAfter.Text) = (remain, after);
+        var shortfall = -model.AfterCount;
+        var remain = $"{model.RemainCount.CurrentValue:N0}";
+        var after =
+            shortfall > 0
+                ? string.Format(GetText<QuestText>("BattlePointStaminaShort"), shortfall)
+                : $"{model.AfterCount:N0}";
+        var color = (shortfall > 0 ? TextLook.PlateWarning : TextLook.PlateChange).Color;
+        (playCountRemain.Text, playCountAfter.Text, playCountAfter.Color) = (remain, after, color);
+        (challengeCountRemain.Text, challengeCountAfter.Text, challengeCountAfter.Color) = (remain, after, color);
     }
 
     protected override void OnDestroy()

@@ -74,16 +74,22 @@ public static partial class Kit
         out ToggleListPresenter toggles,
         IReadOnlyList<Wording> captions,
         int? columns = null,
+        IReadOnlyList<Func<RectNode>?>? marks = null,
         [CallerArgumentExpression(nameof(toggles))] string name = ""
     )
     {
-        var view = EvenGrid(columns ?? captions.Count, captions.Select(caption => ToggleChip(out _, caption)));
+        var view = EvenGrid(
+            columns ?? captions.Count,
+            captions.Select((caption, index) => ToggleChip(out _, caption, marks?[index]))
+        );
         return view.With(toggles = new(Numbered<Toggle>(view, name)));
     }
 
+    /// <summary>A chip that lights up; <paramref name="mark"/>, if given, makes the sign drawn before the caption.</summary>
     public static RectNode ToggleChip(
         out Toggle toggle,
         Wording caption,
+        Func<RectNode>? mark = null,
         [CallerArgumentExpression(nameof(toggle))] string name = ""
     )
     {
@@ -97,7 +103,13 @@ public static partial class Kit
         RectNode Face(ShapeStyle surface, Color color) =>
             Pane(
                     surface,
-                    Line(caption, TextLook.SmallButton with { Color = color }).Aligned(Anchor.Center).Fill(new(12, 0))
+                    mark is null
+                        ? Line(caption, TextLook.SmallButton with { Color = color })
+                            .Aligned(Anchor.Center)
+                            .Fill(new(12, 0))
+                        : Row(mark(), Line(caption, TextLook.SmallButton with { Color = color }))
+                            .Gap(8)
+                            .Aligned(Anchor.Center)
                 )
                 .Fill();
     }

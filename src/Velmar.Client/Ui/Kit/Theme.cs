@@ -32,8 +32,6 @@ public static class Theme
     public static readonly Color Crimson = Color.FromRgb(0xB20714);
     public static readonly Color Cyan = Color.FromRgb(0x4CC9E8);
 
-    public static readonly Color Rise = Color.FromRgb(0xF05010);
-
     /// <summary>Amber darkened until it reads on <see cref="Plate"/>: a value there that has grown or changed.</summary>
     public static readonly Color PlateRise = Color.Lerp(Amber, Ink, 0.45f);
     public static readonly Color Fall = Color.FromRgb(0x017DE5);

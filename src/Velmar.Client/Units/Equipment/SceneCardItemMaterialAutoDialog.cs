@@ -70,13 +70,15 @@ public sealed class SceneCardItemMaterialAutoDialogPresenter
     public SceneCardItemMaterialAutoDialogPresenter() =>
         Build(
             Frame(
+                DialogSize.Large,
                 "AutoMaterialBody",
                 "AutoMaterialQualifying",
                 Bound(
                     "AutoMaterialRarity",
                     RadioButtons(
                         out rarity,
-                        [Text("AutoMaterialRarityR"), Text("AutoMaterialRaritySR"), Text("AutoMaterialRarityAll")]
+                        [Text("AutoMaterialRarityR"), Text("AutoMaterialRaritySR"), Text("AutoMaterialRarityAll")],
+                        Columns
                     )
                 ),
                 Bound(
@@ -89,13 +91,12 @@ public sealed class SceneCardItemMaterialAutoDialogPresenter
                             Text("AutoMaterialEvaluationB"),
                             Text("AutoMaterialEvaluationA"),
                             Text("AutoMaterialEvaluationAll"),
-                        ],
-                        columns: 3
+                        ]
                     )
                 ),
                 Bound(
                     "AutoMaterialLevel",
-                    RadioButtons(out level, [Text("AutoMaterialLevel1"), Text("AutoMaterialLevelAll")])
+                    RadioButtons(out level, [Text("AutoMaterialLevel1"), Text("AutoMaterialLevelAll")], Columns)
                 )
             )
         );

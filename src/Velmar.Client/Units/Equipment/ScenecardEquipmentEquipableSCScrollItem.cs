@@ -160,7 +160,7 @@ public sealed class ScenecardEquipmentEquipableSCScrollItemPresenter : IconScrol
                                 .Square(40)
                                 .At(Anchor.TopLeft)
                                 .As(out wearer),
-                            Arrow(Glyphs.ArrowUp, Theme.Rise, out increaseArrow).As(out powerIncrease),
+                            Arrow(Glyphs.ArrowUp, Theme.Amber, out increaseArrow).As(out powerIncrease),
                             Arrow(Glyphs.ArrowDown, Theme.Fall, out decreaseArrow).As(out powerDecrease)
                         ),
                     Line(out scQuantity, TextLook.Caption).Aligned(Anchor.Center)

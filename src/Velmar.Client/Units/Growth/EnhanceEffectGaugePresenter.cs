@@ -23,7 +23,7 @@ public sealed class EnhanceEffectGaugePresenter : RectComponent
                             Line(out currentLevel, TextLook.Title),
                             Line("/", TextLook.Caption).Tinted(Theme.Ink),
                             Line(out maxLevel, TextLook.Strong).Tinted(Theme.Ink),
-                            Glyph(Glyphs.ArrowUp, Color.White, 22).Tinted(Theme.Rise).As(out arrow)
+                            Glyph(Glyphs.ArrowUp, Color.White, 22).Tinted(Theme.Amber).As(out arrow)
                         )
                         .Gap(6)
                         .Padded(new(18, 4))

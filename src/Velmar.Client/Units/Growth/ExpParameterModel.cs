@@ -31,7 +31,7 @@ public sealed class EnhanceEffectGaugeModel : IDisposable
     const float SecondsPerBar = 0.75f;
 
     /// <summary>The level label's colour once a level was gained.</summary>
-    public static readonly Color LevelTextColor = new(240 / 255f, 80 / 255f, 16 / 255f, 1);
+    public static readonly Color LevelTextColor = TextLook.Risen.Color;
 
     static readonly Color Black = new(0, 0, 0, 1);
 

@@ -11,7 +11,7 @@ namespace Velmar;
 public sealed class UnitLevelModel
 {
     /// <summary>The colour of a level or an experience that the plan raises.</summary>
-    public static readonly Color UpValueColor = Color.FromBytes(240, 80, 16);
+    public static readonly Color UpValueColor = TextLook.Risen.Color;
 
     readonly ReactiveProperty<int> currentLevel = new();
     readonly ReactiveProperty<int> nextLevel = new();

@@ -27,7 +27,7 @@ public sealed class SceneCardEnhanceParameterPresenter : RectComponent
                     Row(
                             Line(TextOf<CommonText>("LevelDot"), TextLook.Caption),
                             Line(out nextLevel, TextLook.KeyNumber),
-                            Glyph(Glyphs.ArrowUp, Color.White, 18).Tinted(Theme.Rise).As(out levelUpArrow),
+                            Glyph(Glyphs.ArrowUp, Color.White, 18).Tinted(Theme.Amber).As(out levelUpArrow),
                             Line("/", TextLook.Caption),
                             Line(out rightMaxLevel, TextLook.Strong),
                             Spacer().Grow(),

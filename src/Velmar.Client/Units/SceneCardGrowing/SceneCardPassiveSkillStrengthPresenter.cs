@@ -30,8 +30,8 @@ public sealed class SceneCardPassiveSkillStrengthPresenter : RectComponent
                             Glyph(Glyphs.ChevronRight, Theme.Dim, 16),
                             Embed(out afterPassiveSkillIcon).Square(Theme.SkillIconSize),
                             Row(
-                                    Glyph(Glyphs.ArrowUp, Theme.Rise, 16).As(out upArrow),
-                                    Line(out afterSkillLevel, TextLook.Strong with { Color = Theme.Rise })
+                                    Glyph(Glyphs.ArrowUp, Theme.Amber, 16).As(out upArrow),
+                                    Line(out afterSkillLevel, TextLook.Risen)
                                 )
                                 .Gap(4)
                         )

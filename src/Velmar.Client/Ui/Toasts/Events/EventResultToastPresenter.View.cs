@@ -11,6 +11,9 @@ public abstract partial class EventResultToastPresenter<TPresenter>
                 body: Column(
                         Row(
                                 Column(
+                                        // The points' rows stand at the foot, level with the coins' rows under the
+                                        // coin's icon.
+                                        Spacer(),
                                         Column(
                                                 BandRow(
                                                     Caption("EventBasePoints"),

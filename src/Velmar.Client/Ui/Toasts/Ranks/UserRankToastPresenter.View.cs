@@ -10,7 +10,12 @@ public sealed partial class UserRankToastPresenter
                 title: Headline(TextOf<PvpText>("RankTitle")),
                 body: Column(
                         Row(
-                                AtlasSprite(out userRank).Square(160),
+                                Column(
+                                        AtlasSprite(out userRank).Square(160),
+                                        Line(out rankName, TextLook.Title).Aligned(Anchor.Center)
+                                    )
+                                    .Gap(Theme.Unit)
+                                    .Aligned(Anchor.Center),
                                 Column(
                                         BandRow(
                                                 BandCaption(TextOf<PvpText>("RankBestPower")),

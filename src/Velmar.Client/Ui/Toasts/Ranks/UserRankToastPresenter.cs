@@ -6,6 +6,7 @@ namespace Velmar.Toast;
 public sealed partial class UserRankToastPresenter : ToastPresenterBase<UserRankToastPresenter, UserRankToastModel>
 {
     readonly AtlasImage userRank;
+    readonly Label rankName;
     readonly Label maxTotalCombatPower;
     readonly RectNode NextRankTotalCombatPowerRoot;
     readonly Label nextRankTotalCombatPower;
@@ -18,6 +19,7 @@ public sealed partial class UserRankToastPresenter : ToastPresenterBase<UserRank
     protected override void Run()
     {
         userRank.SetSprite(model.UserRankSpriteName);
+        rankName.Text = model.RankName;
         (maxTotalCombatPower.Text, nextRankTotalCombatPower.Text) = (
             $"{model.MaxTotalCombatPower:#,0}",
             $"{model.NextRankTotalCombatPower:#,0}"

@@ -5,6 +5,8 @@ public sealed partial class AutoPartyDialogPresenter
     public AutoPartyDialogPresenter()
     {
         var any = TextOf<DeckText>("AutoPartyAny");
+        // Gray is a choice like the others: the server puts units of the chosen attribute first, whichever it is.
+        var attributes = Enumerable.Range(1, 6).ToArray();
         Wording[] yesOrNo = [TextOf<CommonText>(CommonText.Yes), TextOf<CommonText>(CommonText.No)];
         Build(
             DialogFrame(
@@ -15,11 +17,11 @@ public sealed partial class AutoPartyDialogPresenter
                             "AutoPartyAttribute",
                             ToggleChips(
                                 out attributeToggleList,
+                                [any, .. attributes.Select(type => TextOf<ArvAttributeText>($"Attribute_{type}"))],
+                                marks:
                                 [
-                                    any,
-                                    .. Enumerable
-                                        .Range(1, 5)
-                                        .Select(type => TextOf<ArvAttributeText>($"Attribute_{type}")),
+                                    null,
+                                    .. attributes.Select(type => (Func<RectNode>)(() => AttributeMark(type, 24))),
                                 ]
                             )
                         ),

@@ -34,7 +34,7 @@ public sealed class DeckEditUnitIconPresenter : ScrollItemPresenterBase
                             .Gap(2)
                             .At(Anchor.BottomLeft, 6, 30),
                         Pane(Surface.Selection).Fill(-3).As(out selected),
-                        Arrow(Glyphs.ArrowUp, Theme.Rise).With(out riseArrow),
+                        Arrow(Glyphs.ArrowUp, Theme.Amber).With(out riseArrow),
                         Arrow(Glyphs.ArrowDown, Theme.Fall).With(out fallArrow)
                     )
             )

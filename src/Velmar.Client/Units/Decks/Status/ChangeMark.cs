@@ -11,7 +11,7 @@ public sealed class ChangeMark : RectComponent
     public ChangeMark() =>
         Build(
             Box(
-                    Glyph(Glyphs.ArrowUp, Theme.Rise, Side).Hidden().As(out upArrow),
+                    Glyph(Glyphs.ArrowUp, Theme.Amber, Side).Hidden().As(out upArrow),
                     Glyph(Glyphs.ArrowDown, Theme.Fall, Side).Hidden().As(out downArrow)
                 )
                 .Square(Side)
@@ -20,7 +20,7 @@ public sealed class ChangeMark : RectComponent
     public static Color ColorOf(float change) =>
         change switch
         {
-            > 0 => Theme.Rise,
+            > 0 => Theme.Amber,
             < 0 => Theme.Fall,
             _ => Theme.Text,
         };

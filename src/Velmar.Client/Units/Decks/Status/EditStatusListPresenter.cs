@@ -3,7 +3,7 @@ namespace Velmar.Decks;
 public sealed class EditStatusPresenter(string captionKey) : StatLine(captionKey)
 {
     /// <summary>A value that has risen.</summary>
-    public static readonly Color PlusColor = Theme.Rise;
+    public static readonly Color PlusColor = Theme.Amber;
 
     /// <summary>A value that has fallen.</summary>
     public static readonly Color MinusColor = Theme.Fall;

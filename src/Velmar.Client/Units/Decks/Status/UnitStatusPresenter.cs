@@ -100,7 +100,7 @@ public sealed partial class UnitStatusPresenter : RectComponent
         void ShowSource(Label label, int level, ELinkLevelChangeOrigin half)
         {
             var isLimit = model.LevelChangeOrigin == half || model.LevelChangeOrigin == ELinkLevelChangeOrigin.Both;
-            (label.Text, label.Color) = (TextOfLevel(level), isLimit ? Theme.Rise : Theme.Text);
+            (label.Text, label.Color) = (TextOfLevel(level), isLimit ? Theme.Amber : Theme.Text);
         }
     }
 }

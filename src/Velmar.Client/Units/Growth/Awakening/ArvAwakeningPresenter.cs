@@ -262,7 +262,7 @@ public sealed class ArvAwakeningParameterPresenter : RectComponent
 
     public ArvAwakeningParameterPresenter() =>
         Build(
-            Row(Line(out name, TextLook.Body).Grow(), Line(out value, TextLook.Strong with { Color = Theme.Rise }))
+            Row(Line(out name, TextLook.Body).Grow(), Line(out value, TextLook.Risen))
                 .Gap(Theme.Unit)
                 .Padded(new(16, 0))
                 .On(Surface.Chip)
@@ -314,14 +314,14 @@ public sealed class ArvAwakeningResultDialogPresenter
                                     .Gap(Theme.Unit * 2),
                                 Row(
                                         Line(out upParameterName_1, TextLook.Body).Grow(),
-                                        Line(out upParameterValue_1, TextLook.Strong with { Color = Theme.Rise })
+                                        Line(out upParameterValue_1, TextLook.Risen)
                                     )
                                     .Padded(new(16, 0))
                                     .On(Surface.Chip)
                                     .Size(height: Theme.FieldHeight),
                                 Row(
                                         Line(out upParameterName_2, TextLook.Body).Grow(),
-                                        Line(out upParameterValue_2, TextLook.Strong with { Color = Theme.Rise })
+                                        Line(out upParameterValue_2, TextLook.Risen)
                                     )
                                     .Padded(new(16, 0))
                                     .On(Surface.Chip)

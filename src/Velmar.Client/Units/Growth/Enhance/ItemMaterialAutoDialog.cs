@@ -67,6 +67,7 @@ public sealed class ItemMaterialAutoDialogPresenter
     public ItemMaterialAutoDialogPresenter() =>
         Build(
             Frame(
+                DialogSize.Medium,
                 "AutoArvBody",
                 "AutoArvQualifying",
                 Bound(
@@ -78,7 +79,7 @@ public sealed class ItemMaterialAutoDialogPresenter
                 ),
                 Bound(
                     "AutoMaterialLevel",
-                    RadioButtons(out level, [Text("AutoMaterialLevel1"), Text("AutoMaterialLevelAll")])
+                    RadioButtons(out level, [Text("AutoMaterialLevel1"), Text("AutoMaterialLevelAll")], Columns)
                 )
             )
         );

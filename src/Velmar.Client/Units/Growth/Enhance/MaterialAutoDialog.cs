@@ -9,7 +9,7 @@ namespace Velmar.Dialogs;
 public abstract class MaterialAutoDialogModel() : DialogModelBase(shouldBackgroundClose: true)
 {
     /// <summary>The colour of a count of units that can be chosen.</summary>
-    public static readonly Color HaveSelectItemColor = Color.FromBytes(178, 7, 20);
+    public static readonly Color HaveSelectItemColor = TextLook.PlateChange.Color;
 
     readonly ReactiveProperty<int> selectItemCount = new();
     readonly ReactiveProperty<int> haveItemCount = new();
@@ -36,7 +36,7 @@ public abstract class MaterialAutoDialogModel() : DialogModelBase(shouldBackgrou
     void UpdateSelectItemCount()
     {
         var count = CountWithinBounds();
-        SelectItemColor = count != 0 ? HaveSelectItemColor : Color.Black;
+        SelectItemColor = count != 0 ? HaveSelectItemColor : Theme.Ink;
         // The colour follows the count even when the count itself stays.
         if (selectItemCount.Value == count)
             selectItemCount.ForceNotify();
@@ -55,11 +55,12 @@ public abstract class MaterialAutoDialogPresenter<TPresenter, TModel> : DialogPr
     ButtonComponent okButton = null!;
     ButtonComponent cancelButton = null!;
 
+    /// <param name="size">Wide enough that each bound's choices stand on one line.</param>
     /// <param name="bodyKey">The word above the bounds.</param>
     /// <param name="qualifyingKey">The caption of the count within the bounds.</param>
-    protected RectNode Frame(string bodyKey, string qualifyingKey, params RectNode[] bounds) =>
+    protected RectNode Frame(DialogSize size, string bodyKey, string qualifyingKey, params RectNode[] bounds) =>
         DialogFrame(
-            DialogSize.Medium,
+            size,
             TextOf<UnitsText>("AutoMaterialTitle"),
             body: Column([
                     Paragraph(Text(bodyKey)),
@@ -106,6 +107,9 @@ public abstract class MaterialAutoDialogPresenter<TPresenter, TModel> : DialogPr
     }
 
     protected static Wording Text(string key) => TextOf<UnitsText>(key);
+
+    /// <summary>The columns that a bound of two or three choices stands in, so that they line up from bound to bound.</summary>
+    protected const int Columns = 3;
 
     protected static RectNode Bound(string caption, RectNode choices) =>
         Column(Line(Text(caption), TextLook.Caption), choices).Gap(4);

@@ -8,7 +8,7 @@ namespace Velmar.ArvGrowing;
 public sealed class LinkLevelMaterialScrollItemIconModel : IconScrollItemModel
 {
     /// <summary>The colour of a held count below what a step uses.</summary>
-    public static readonly Color NotEnoughColor = Color.FromBytes(197, 0, 15);
+    public static readonly Color NotEnoughColor = TextLook.PlateWarning.Color;
 
     readonly ReactiveProperty<int> useCount = new(1);
     readonly ReactiveProperty<int> haveItemCount;

@@ -35,7 +35,7 @@ public sealed class LinkLevelStatusPresenter : RectComponent
                     Spacer().Grow(),
                     Row(
                             Glyph(Glyphs.ChevronRight, Theme.Cyan, 24),
-                            Line(out nextLevel, TextLook.Headline with { Color = Theme.Rise })
+                            Line(out nextLevel, TextLook.Headline with { Color = Theme.Amber })
                         )
                         .Gap(Theme.Unit * 2)
                         .As(out levelUpGroup),

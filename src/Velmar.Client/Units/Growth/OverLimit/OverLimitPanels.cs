@@ -112,7 +112,7 @@ public sealed class OverLimitNodeDescriptionPresenter : RectComponent
                     Row(
                             Row(Line(TextOf<UnitsText>("CanOverLimit"), TextLook.Tag))
                                 .Padded(new(12, 4))
-                                .On(Surface.Tag(Theme.Rise))
+                                .On(Surface.Tag(Theme.PlateRise))
                         )
                         .With(out performer)
                         .As(out releasable),
@@ -225,7 +225,7 @@ public sealed class OverLimitPassiveSkillPresenter : RectComponent
                         )
                         .Grow(),
                     Row(
-                            Glyph(Glyphs.ArrowUp, Theme.Rise, 18).As(out arrow),
+                            Glyph(Glyphs.ArrowUp, Theme.Amber, 18).As(out arrow),
                             Line(out level, TextLook.Strong).Size(width: 36).Aligned(Anchor.Right)
                         )
                         .Gap(4)

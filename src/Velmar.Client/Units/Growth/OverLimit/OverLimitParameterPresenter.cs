@@ -54,7 +54,7 @@ public abstract class OverLimitParameterPresenter : RectComponent
                                     Line(TextOf<UnitsText>("GrowLevelCap"), TextLook.Caption),
                                     Row(
                                             Line(out maxLevel, TextLook.Title),
-                                            Glyph(Glyphs.ArrowUp, Theme.Rise, 18).As(out levelUpArrow)
+                                            Glyph(Glyphs.ArrowUp, Theme.Amber, 18).As(out levelUpArrow)
                                         )
                                         .Gap(6)
                                         .With(out maxLevelPerformer)

@@ -248,7 +248,7 @@ public sealed class OverLimitNodePresenter : RectComponent
                                 .At(Anchor.Center)
                                 .As(out standard),
                             Pane(
-                                    Surface.Lamp(Theme.Rise),
+                                    Surface.Lamp(Theme.Amber),
                                     Line(out selectedLevel, TextLook.Strong).Aligned(Anchor.Center)
                                 )
                                 .Square(OpenSize)

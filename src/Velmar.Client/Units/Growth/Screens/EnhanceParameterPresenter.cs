@@ -65,7 +65,7 @@ public abstract class EnhanceParameterPresenter : RectComponent
             .Subscribe(value =>
             {
                 planCost.Text = $"{value.cost:N0}";
-                planCost.Color = value.cost > value.coins ? Theme.Red : planCostColor;
+                planCost.Color = value.cost > value.coins ? TextLook.PlateWarning.Color : planCostColor;
             })
             .AddTo(binding);
         model.Updated.Subscribe(_ => InitializeCombatParameter()).AddTo(binding);

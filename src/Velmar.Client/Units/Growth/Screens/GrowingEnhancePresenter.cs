@@ -235,6 +235,6 @@ public sealed class GrowingItemRow : RectComponent
     public void SetCount(int count)
     {
         chosen.Text = $"{count}";
-        chosen.Color = count > 0 ? Theme.Rise : Theme.Dim;
+        chosen.Color = count > 0 ? Theme.Amber : Theme.Dim;
     }
 }

@@ -23,7 +23,7 @@ public abstract class FilterItemPresenterBase : RectComponent
 
         RectNode Chip(int value)
         {
-            var chip = ToggleChip(out var toggle, CaptionOf(model, value), $"{FilterType}{value}");
+            var chip = ToggleChip(out var toggle, CaptionOf(model, value), name: $"{FilterType}{value}");
             toggles.Add(toggle);
             return chip;
         }

@@ -30,7 +30,7 @@ public sealed class SortKeySelectorPresenter : RectComponent
 
     RectNode AddChip(SortKeyType key)
     {
-        var chip = ToggleChip(out var toggle, model.CaptionOf(key), $"{key}").Size(height: Theme.ButtonHeight);
+        var chip = ToggleChip(out var toggle, model.CaptionOf(key), name: $"{key}").Size(height: Theme.ButtonHeight);
         sortKeyTogglePairs.Add(new(key, toggle));
         return chip;
     }

@@ -58,6 +58,8 @@ public sealed class SkillDetailDialogPresenter : DialogPresenterBase<SkillDetail
             detailTextRoot.AddChild(Embed(out SkillDetailTextPresenter line));
             line.Initialize(detail);
             line.Run();
+            // A letter tells effects apart; a skill of one effect needs none.
+            line.ShowsLetter = model.DetailTextModels.Count > 1;
         }
     }
 }

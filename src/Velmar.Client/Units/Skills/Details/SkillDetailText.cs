@@ -34,6 +34,12 @@ public sealed class SkillDetailTextPresenter : RectComponent
 
     public void Initialize(SkillDetailTextModel detail) => model = detail;
 
+    public bool ShowsLetter
+    {
+        get => title.Node.IsActive;
+        set => title.Node.IsActive = value;
+    }
+
     public void Run()
     {
         (title.Text, body.Text) = (model.EffectNum, model.Body);
