@@ -63,6 +63,7 @@ public sealed partial class HomePresenter
         fade = cover.Get<Shape>()!;
         // The card's movie ends on its still, so it is cropped to fill as the still is, and never stretched.
         moviePlayer.MovieMaterial.Fit = ImageFit.Cover;
+        sceneCardImage.CoveredBy = moviePlayer.MovieMaterial;
         var characterVoiceGroup = homeSkeletonPresenter.VoiceGroup;
         (arvPilotDisplayObjects, sceneCardDisplayObjects) = ([arvPilotStage], [sceneCardStage]);
         fullScreenHideObjects = [interfaceGroup, bgStain];

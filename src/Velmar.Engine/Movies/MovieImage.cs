@@ -40,6 +40,35 @@ public sealed class MovieImage(MoviePlayer player) : Graphic
         DropAhead();
     }
 
+    /// <summary>
+    /// A frame fills the rectangle unless it is shown whole inside it. Until the first frame has been decoded, and once
+    /// the player has none to show, what lies under it shows; so it does through a frame that may have alpha.
+    /// </summary>
+    internal override bool Hides(Rect screenRect)
+    {
+        if (
+            !IsActiveAndEnabled
+            || Fit == ImageFit.Contain
+            || Material is not null
+            || IsAdditive
+            || Blur > 0
+            || Color.A < 1
+            || picture is null
+            || player.EncodedFrame is not { Bytes: var frame }
+            || !IsJpeg(frame.Span)
+            || CanvasGroup.AlphaAt(Node) < 1
+        )
+            return false;
+        var own = Node.ScreenRect;
+        return own.X <= screenRect.X
+            && own.Y <= screenRect.Y
+            && own.Right >= screenRect.Right
+            && own.Top >= screenRect.Top;
+    }
+
+    /// <summary>A JPEG has no alpha; a WebP frame may, and counts as see-through.</summary>
+    static bool IsJpeg(ReadOnlySpan<byte> bytes) => bytes is [0xFF, 0xD8, 0xFF, ..];
+
     /// <summary>It moves from frame to frame.</summary>
     internal override bool AddLook(ref LookStamp stamp) => false;
 

@@ -292,7 +292,8 @@ public sealed class BossBattleQuestTopPresenter : ScenePresenterBase<BossBattleQ
     readonly RectNode eventNode;
     readonly ButtonComponent eventBanner;
 
-    public BossBattleQuestTopPresenter() =>
+    public BossBattleQuestTopPresenter()
+    {
         Build(
             Box(
                 SpriteImage(out background, ImageFit.Cover).Fill(),
@@ -321,6 +322,8 @@ public sealed class BossBattleQuestTopPresenter : ScenePresenterBase<BossBattleQ
                     .BelowHeader()
             )
         );
+        moviePlayer.Cover(background);
+    }
 
     public BackgroundMoviePlayerPresenter MoviePlayer => moviePlayer;
 

@@ -30,6 +30,7 @@ public sealed partial class EnhanceQuestSelectPresenter
             )
         );
         MoviePlayer = movie;
+        movie.Cover(backgroundImage);
     }
 }
 

@@ -55,6 +55,7 @@ public sealed class QuestTopPresenter : ScenePresenterBase<QuestTopModel>
                     .BelowHeader()
             )
         );
+        moviePlayer.Cover(background);
 
         static Wording Text(string key) => TextOf<QuestText>(key);
         static RectNode Named(RectComponent presenter, string name) => presenter.Node.Named(name);

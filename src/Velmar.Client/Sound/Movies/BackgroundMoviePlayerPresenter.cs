@@ -18,6 +18,10 @@ public sealed class BackgroundMoviePlayerPresenter : RectComponent
     }
 
     public bool IsAutoPlay { get; set; } = true;
+
+    /// <summary>The screen's still behind the movie, which is not drawn while the movie's frames cover it.</summary>
+    public void Cover(Graphic still) => still.CoveredBy = moviePlayer.MovieMaterial;
+
     public bool IsLoaded => movieData is not null;
 
     /// <summary>Orders the group's movie with that sub id; for 0, any that is in season.</summary>

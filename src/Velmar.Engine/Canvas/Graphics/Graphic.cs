@@ -33,6 +33,12 @@ public abstract class Graphic : RectComponent
     /// <summary>The spread of a Gaussian blur, in canvas units.</summary>
     public float Blur { get; set; }
 
+    /// <summary>
+    /// A graphic drawn over this one, on the same canvas and clip, that may cover it wholly: while it does, this one is
+    /// not drawn, since nothing of it would show.
+    /// </summary>
+    public Graphic? CoveredBy { get; set; }
+
     internal SKRect Bounds => SKRect.Create(Size.X, Size.Y);
 
     private protected Vector2 Size => Node.Rect.Size;
@@ -43,7 +49,7 @@ public abstract class Graphic : RectComponent
     internal void Paint(SKCanvas surface, float groupAlpha)
     {
         var tint = Color.WithAlpha(Color.A * groupAlpha);
-        if (tint.A <= 0)
+        if (tint.A <= 0 || CoveredBy?.Hides(Node.ScreenRect) == true)
             return;
         if (Blur > 0)
             surface.SaveLayer(
@@ -76,6 +82,9 @@ public abstract class Graphic : RectComponent
         stamp.Add(Material?.Version ?? 0);
         return true;
     }
+
+    /// <summary>Whether, as it will be drawn this frame, it leaves nothing of that part of the screen showing.</summary>
+    internal virtual bool Hides(Rect screenRect) => false;
 
     /// <summary>How far beyond its rectangle, at most, the graphic draws, in canvas units: the reach of its blur.</summary>
     internal virtual float Overhang => 3 * Blur;
