@@ -200,7 +200,9 @@ public sealed class SceneAssetManager : Component, IAssetManager
 
     void ReleaseUnloadedOrders()
     {
-        unloadsAfterWait.ForEach(manager.Unload);
+        // A screen that never ordered anything may have no manager bound at all.
+        foreach (var loadPath in unloadsAfterWait)
+            manager.Unload(loadPath);
         unloadsAfterWait.Clear();
     }
 
