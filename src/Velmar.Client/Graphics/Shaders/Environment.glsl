@@ -2,7 +2,7 @@
 // Ground and props, in vertex colours; an alpha below 1 glows. _Grid rules the ground into plates: their size, and the seams' strength.
 #pragma queue 2100
 #include "Mesh.glsl"
-#pragma vertex Environment.vert.glsl
+#pragma vertex Shadowed.vert.glsl
 #include "Lighting.glsl"
 #include "Haze.glsl"
 #pragma default _Grid 1 0

@@ -1,6 +1,7 @@
 #include "MeshInput.glsl"
-// A mesh's vertex, with where it falls in the shadow map: that is linear in the position, so the rasteriser carries it
-// to each pixel exactly, and the pixels need not each turn their point into the light's view.
+// A mesh's vertex, with where it falls in the shadow map and the way that its normal points there. Both are linear in
+// what the rasteriser interpolates, so they reach each pixel exactly, and the pixels need not each turn their point
+// into the light's view.
 
 uniform vec4 _MainTex_ST;
 uniform vec4 _Color;
@@ -11,6 +12,7 @@ out vec3 worldNormal;
 out vec4 paint;
 out vec2 uv;
 out vec3 shadowPlace;
+out vec3 shadowNormal;
 
 void main() {
     mat4 model = _ObjectToWorld;
@@ -19,5 +21,6 @@ void main() {
     paint = color * _Color;
     uv = texCoord * _MainTex_ST.xy + _MainTex_ST.zw;
     shadowPlace = (_gWorldToShadow * vec4(worldPosition, 1.0)).xyz * 0.5 + 0.5;
+    shadowNormal = mat3(_gWorldToShadow) * worldNormal * 0.5;
     gl_Position = _ViewProjection * vec4(worldPosition, 1.0);
 }
