@@ -1,11 +1,15 @@
 // Painted metal. A vertex's U is its gloss, and an alpha below 1 makes it glow.
 #include "Mesh.glsl"
+#pragma vertex Shadowed.vert.glsl
 #include "Lighting.glsl"
 #include "MatCap.glsl"
 #pragma default _RimColor 0.55 0.7 1 1
 #pragma default _RimPower 3
 #pragma default _ShieldColor 0 0 0 0
 #pragma default _StateColor 0 0 0 0
+
+in vec3 shadowPlace;
+in vec3 shadowNormal;
 
 uniform vec4 _AssistanceLightDir[3];
 uniform vec4 _AssistanceLightColor[3];
@@ -49,7 +53,8 @@ vec4 armour() {
     float facing = dot(normal, _LightDirection);
     float gloss = uv.x;
 
-    float lit = facing > -0.15 ? lightReaching(worldPosition + normal * 0.35, 0.5) : 0.0;
+    // The point looked up lies a little out along the normal, whose length the interpolation has changed.
+    float lit = facing > -0.15 ? lightReachingPlace(shadowPlace + shadowNormal * (0.35 / length(worldNormal)), 0.5) : 0.0;
     vec3 key = _LightColor * lit * smoothstep(-0.15, 0.9, facing);
     // A little light from the camera keeps the side that faces the player readable.
     vec3 light = ambient(normal) + key * 0.8 + 0.2 * (1.0 - edge);

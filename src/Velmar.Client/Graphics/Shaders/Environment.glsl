@@ -2,6 +2,7 @@
 // Ground and props, in vertex colours; an alpha below 1 glows. _Grid rules the ground into plates: their size, and the seams' strength.
 #pragma queue 2100
 #include "Mesh.glsl"
+#pragma vertex Shadowed.vert.glsl
 #include "Lighting.glsl"
 #include "Haze.glsl"
 #pragma default _Grid 1 0
@@ -9,6 +10,8 @@
 uniform vec2 _Grid;
 
 #pragma pass Lit
+in vec3 shadowPlace;
+
 float seams() {
     if (_Grid.y == 0.0)
         return 0.0;
@@ -22,7 +25,7 @@ float seams() {
 
 void main() {
     vec3 normal = normalize(worldNormal);
-    float key = max(dot(normal, _LightDirection), 0.0) * lightReaching(worldPosition, 0.0);
+    float key = max(dot(normal, _LightDirection), 0.0) * lightReachingPlace(shadowPlace, 0.0);
     vec3 color = paint.rgb * (1.0 + seams()) * (ambient(normal) + _LightColor * key);
     result = vec4(tinted(hazed(mix(paint.rgb * 1.4, color, paint.a))), 1.0);
 }

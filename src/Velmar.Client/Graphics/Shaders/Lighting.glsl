@@ -24,9 +24,9 @@ float covered(vec2 place, float depth) { return step(textureLod(_gShadowMapTextu
 
 vec3 weightsOfRow(int row) { return vec3(_gShadowBlurWeight[row * 3], _gShadowBlurWeight[row * 3 + 1], _gShadowBlurWeight[row * 3 + 2]); }
 
-// How much of the key light reaches a point. The map holds distance as a share of its own width plus height.
-float lightReaching(vec3 position, float extraBias) {
-    vec3 place = (_gWorldToShadow * vec4(position, 1.0)).xyz * 0.5 + 0.5;
+// How much of the key light reaches a point, given where it falls in the map. The map holds distance as a share of its
+// own width plus height.
+float lightReachingPlace(vec3 place, float extraBias) {
     if (_ReceivesShadows * _gShadowTexScale.x == 0.0 || any(greaterThan(abs(place.xy - 0.5), vec2(0.5))))
         return 1.0;
     float range = _gShadowTexScale.x + _gShadowTexScale.y;
@@ -45,4 +45,8 @@ float lightReaching(vec3 position, float extraBias) {
     float shadow = covered(place.xy, depth);
 #endif
     return 1.0 - shadow * _gShadowParams.z;
+}
+
+float lightReaching(vec3 position, float extraBias) {
+    return lightReachingPlace((_gWorldToShadow * vec4(position, 1.0)).xyz * 0.5 + 0.5, extraBias);
 }

@@ -12,6 +12,26 @@ sealed class Stages : IRecipe
 
     public static Script Load(Sources sources, string id) => Script.Load(sources, $"stages/{id}.model");
 
-    static IEnumerable<Asset> Build((string Id, Script Script) stage) =>
-        [GltfWriter.Model($"3D/Backgrounds/{stage.Id}/stage_{stage.Id}", Sculptor.Run(stage.Script))];
+    static IEnumerable<Asset> Build((string Id, Script Script) stage)
+    {
+        var sculpture = Sculptor.Run(stage.Script);
+        foreach (var surface in sculpture.Surfaces.Where(surface => surface.Shader == LandShader))
+        {
+            List<(Face, Bone?)> nearFirst = [.. surface.Faces.OrderBy(static face => DistanceFromMiddle(face.Face))];
+            surface.Faces.Clear();
+            surface.Faces.AddRange(nearFirst);
+        }
+        return [GltfWriter.Model($"3D/Backgrounds/{stage.Id}/stage_{stage.Id}", sculpture)];
+    }
+
+    const string LandShader = "Velmar/Environment";
+
+    // The cameras stand near the middle, so faces in order of their distance from it come near to far: a prop or a ridge
+    // then hides the land behind it before that land is shaded, not after. Software GL shades each pixel only once so.
+    static float DistanceFromMiddle(Face face)
+    {
+        var middle =
+            face.Corners.Aggregate(Vector3.Zero, static (sum, corner) => sum + corner.Position) / face.Corners.Length;
+        return new Vector2(middle.X, middle.Z).Length();
+    }
 }
