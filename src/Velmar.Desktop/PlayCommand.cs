@@ -40,7 +40,7 @@ static class PlayCommand
         GameServer? server;
         try
         {
-            server = ServerLink.Open(arguments, data, pack);
+            server = ServerLink.Open(arguments, data, pack, keepsCalendar: true);
         }
         catch (ServerStartException failure)
         {

@@ -24,7 +24,7 @@ static class ServeCommand
     static readonly Option<DateTime?> now = new("--now")
     {
         Description =
-            "The date and time, in UTC, that the server's clock starts at and runs on from; the system's clock by default",
+            "The date and time, in UTC, that the server's clock starts at and runs on from; by default the sample world's calendar, kept in the data folder",
         HelpName = "TIME",
     };
 
@@ -53,7 +53,7 @@ static class ServeCommand
             {
                 Port = arguments.GetValue(port),
                 Seed = arguments.GetValue(seed),
-                Clock = arguments.GetValue(now) is { } start ? new SetClock(start) : TimeProvider.System,
+                Clock = arguments.GetValue(now) is { } start ? new SetClock(start) : WorldCalendar.KeptIn(folder),
                 Log = Console.WriteLine,
                 ReportFault = Console.Error.WriteLine,
             }

@@ -11,7 +11,17 @@ static class ServerLink
         new("--server") { Description = "The server's address, in place of the embedded one", HelpName = "URL" };
 
     /// <returns>The embedded server, which shares the game's calendar; null when another was named.</returns>
-    public static GameServer? Open(ParseResult arguments, DataFolder data, PackLayout pack, int? seed = null)
+    /// <param name="keepsCalendar">
+    /// Whether the game and its own server live on the sample world's calendar, kept in the data folder; otherwise on
+    /// the device's clock, as a run that sets its own does.
+    /// </param>
+    public static GameServer? Open(
+        ParseResult arguments,
+        DataFolder data,
+        PackLayout pack,
+        int? seed = null,
+        bool keepsCalendar = false
+    )
     {
         // Accounts are filed by address, so a closing slash must not make it another one.
         var url = (arguments.GetValue(Option) ?? Settings.Current.ServerUrl).TrimEnd('/');
@@ -24,6 +34,8 @@ static class ServerLink
         if (url is not "")
             return null;
 
+        if (keepsCalendar)
+            Time.Device = WorldCalendar.KeptIn(DataFolder.ServerPart(data.Root));
         var server = GameServer.Start(
             new(DataFolder.ServerPart(data.Root), pack)
             {

@@ -11,7 +11,6 @@ public sealed record DriveRun(string DataFolder, int Seed, DateTime? Now, GameWi
 {
     const float FrameTime = 1f / 60;
 
-    static readonly DateTime firstDate = new(2030, 4, 1, 12, 0, 0);
     static readonly TimeSpan longestHold = TimeSpan.FromSeconds(20);
 
     public Photographer? Photographer { get; init; }
@@ -85,7 +84,7 @@ public sealed record DriveRun(string DataFolder, int Seed, DateTime? Now, GameWi
         File.Exists(ClockFile)
         && DateTime.TryParse(File.ReadAllText(ClockFile), CultureInfo.InvariantCulture, out var left)
             ? left
-            : firstDate;
+            : WorldCalendar.FirstDay;
 
     void SaveClock() => File.WriteAllText(ClockFile, $"{Time.DeviceNow:O}");
 }
