@@ -92,8 +92,9 @@ public sealed class SceneAssetManagerTests : AssetLibraryTest
         Game.Run(shared.UpdateVersion("2"));
         shared.DownloadCatalogItemsAsync([blocker]).Forget();
         TextAsset? late = null;
+        var heldOnDelivery = false;
         screen.Load<TextAsset>("common", asset => late = asset);
-        screen.Load<TextAsset>("own", _ => { });
+        screen.Load<TextAsset>("own", _ => heldOnDelivery = References.Has("own"));
         screen.Unload("common");
         screen.Unload("own");
         var wait = screen.Wait();
@@ -104,6 +105,7 @@ public sealed class SceneAssetManagerTests : AssetLibraryTest
         Assert.ThrowsAny<OperationCanceledException>(() => Game.Run(wait));
 
         Assert.NotNull(late);
+        Assert.True(heldOnDelivery);
         AssertOnlyOthersHold();
     }
 

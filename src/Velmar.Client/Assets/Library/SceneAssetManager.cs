@@ -184,11 +184,18 @@ public sealed class SceneAssetManager : Component, IAssetManager
         return order;
     }
 
+    /// <summary>The asset is held while its caller takes it, which may read what its bundle holds besides.</summary>
     void Deliver<T>(Order order, T loaded, Action<T> onLoaded)
     {
-        pending.Remove(order);
-        Hold(order.LoadPath, order.IsUnloaded);
-        onLoaded(loaded);
+        try
+        {
+            onLoaded(loaded);
+        }
+        finally
+        {
+            pending.Remove(order);
+            Hold(order.LoadPath, order.IsUnloaded);
+        }
     }
 
     /// <summary>A load that ends after its unload, or after the screen has gone, is released in turn.</summary>
