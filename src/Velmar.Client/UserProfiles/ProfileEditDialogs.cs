@@ -4,7 +4,8 @@ namespace Velmar.UserProfiles;
 
 /// <summary>
 /// A line to type into. Execute lights up for a text that is not empty and differs from what the profile holds now, so
-/// that a dialog reopened after a failed edit, with the text that was typed, can still send it.
+/// that a dialog reopened after a failed edit, with the text that was typed, can still send it. Others see the text
+/// on labels that read markup, so a text with its marks is not sent: the server refuses it.
 /// </summary>
 public abstract class ProfileTextInputDialogModel(string current, string stored, int limit) : DialogModelBase
 {
@@ -21,7 +22,8 @@ public abstract class ProfileTextInputDialogModel(string current, string stored,
 
     public abstract string Message { get; }
 
-    public bool Executable(string typed) => typed.Trim() != "" && typed.Trim() != stored;
+    public bool Executable(string typed) =>
+        typed.Trim() != "" && typed.Trim() != stored && typed.AsSpan().IndexOfAny('<', '>') < 0;
 
     public void SetText(string typed) => text.Value = typed;
 

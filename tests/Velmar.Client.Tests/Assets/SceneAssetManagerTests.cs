@@ -57,6 +57,13 @@ public sealed class SceneAssetManagerTests : AssetLibraryTest
         screen.ClearOrder();
         Game.Run(screen.Wait());
 
+        // Another screen clearing the orders clears this one's too, which then holds nothing.
+        var other = Game.Spawn(new SceneAssetManager());
+        other.Initialize(shared);
+        screen.Load<TextAsset>("common", _ => { });
+        other.ClearOrder();
+        Game.Run(screen.Wait());
+
         Leave();
 
         AssertOnlyOthersHold();
@@ -75,6 +82,30 @@ public sealed class SceneAssetManagerTests : AssetLibraryTest
         Assert.False(loads.IsCompleted);
         Assert.ThrowsAny<OperationCanceledException>(() => Game.Run(loads));
 
+        AssertOnlyOthersHold();
+    }
+
+    [Fact]
+    public void Orders_unloaded_while_their_batch_is_in_flight_are_let_go_once_it_is_in_also_after_the_screen_has_gone()
+    {
+        var blocker = Server.AddText("blocker");
+        Game.Run(shared.UpdateVersion("2"));
+        shared.DownloadCatalogItemsAsync([blocker]).Forget();
+        TextAsset? late = null;
+        var heldOnDelivery = false;
+        screen.Load<TextAsset>("common", asset => late = asset);
+        screen.Load<TextAsset>("own", _ => heldOnDelivery = References.Has("own"));
+        screen.Unload("common");
+        screen.Unload("own");
+        var wait = screen.Wait();
+
+        Leave();
+        Assert.False(wait.IsCompleted);
+        Assert.Equal(1, References.Counter["common"]);
+        Assert.ThrowsAny<OperationCanceledException>(() => Game.Run(wait));
+
+        Assert.NotNull(late);
+        Assert.True(heldOnDelivery);
         AssertOnlyOthersHold();
     }
 

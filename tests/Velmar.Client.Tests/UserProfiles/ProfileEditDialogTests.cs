@@ -9,6 +9,8 @@ public sealed class ProfileEditDialogTests
     [InlineData(" Wren ", true)]
     [InlineData("Ilse", false)]
     [InlineData("  ", false)]
+    [InlineData("<b>Wren", false)]
+    [InlineData("Wren >", false)]
     public void Execute_is_open_to_a_text_that_differs_from_the_stored_one_also_when_reopened_with_it(
         string typed,
         bool executable

@@ -10,14 +10,12 @@ public sealed class SceneAssetManager : Component, IAssetManager
     /// <summary>The unloads that this still owes the bound manager.</summary>
     readonly AssetReferenceCounter counter = new();
 
-    /// <summary>The ordered loads that no <see cref="Wait"/> has settled yet.</summary>
-    readonly List<string> waitTasks = [];
-
     /// <summary>
-    /// Orders unloaded before a <see cref="Wait"/> settled them. Their batch may be in flight, so they are released once
-    /// it is in: sooner would evict what the batch is about to deliver.
+    /// The ordered loads not delivered yet. An order holds its asset from its delivery on, whoever waited for its batch;
+    /// one unloaded before then, or whose screen has gone meanwhile, is released as it is delivered: sooner would evict
+    /// what the batch is about to deliver, or take another screen's hold.
     /// </summary>
-    readonly List<string> unloadsAfterWait = [];
+    readonly List<Order> pending = [];
 
     IAssetManager manager = null!;
 
@@ -34,8 +32,8 @@ public sealed class SceneAssetManager : Component, IAssetManager
     {
         Check(loadPath);
         ArgumentNullException.ThrowIfNull(onAssetLoaded);
-        waitTasks.Add(loadPath);
-        manager.Load(loadPath, onAssetLoaded);
+        var order = Place(loadPath);
+        manager.Load<T>(loadPath, asset => Deliver(order, asset, onAssetLoaded));
     }
 
     public Task<T?> LoadImmediatelyAsync<T>(string loadPath)
@@ -45,8 +43,8 @@ public sealed class SceneAssetManager : Component, IAssetManager
     {
         Check(loadPath);
         ArgumentNullException.ThrowIfNull(onAssetLoaded);
-        waitTasks.Add(loadPath);
-        manager.LoadRaw(loadPath, withData, onAssetLoaded);
+        var order = Place(loadPath);
+        manager.LoadRaw(loadPath, withData, asset => Deliver(order, asset, onAssetLoaded));
     }
 
     public Task<RawAsset?> LoadRawImmediatelyAsync(string loadPath, bool withData) =>
@@ -56,8 +54,8 @@ public sealed class SceneAssetManager : Component, IAssetManager
     {
         Check(loadPath);
         ArgumentNullException.ThrowIfNull(onSceneLoaded);
-        waitTasks.Add(loadPath);
-        manager.LoadScene(loadPath, loadSceneMode, onSceneLoaded);
+        var order = Place(loadPath);
+        manager.LoadScene(loadPath, loadSceneMode, scene => Deliver(order, scene, onSceneLoaded));
     }
 
     public Task<Scene?> LoadSceneImmediatelyAsync(string loadPath, LoadSceneMode loadSceneMode) =>
@@ -91,25 +89,15 @@ public sealed class SceneAssetManager : Component, IAssetManager
             counter.Decrease(loadPath, 1);
             manager.Unload(loadPath);
         }
-        else if (waitTasks.Remove(loadPath))
-            unloadsAfterWait.Add(loadPath);
+        else if (pending.Find(order => order.LoadPath == loadPath && !order.IsUnloaded) is { } order)
+            order.IsUnloaded = true;
     }
 
     public async Task Wait()
     {
         ThrowIfLeft();
-        try
-        {
-            await manager.Wait();
-            Hold(waitTasks);
-            ReleaseUnloadedOrders();
-            ThrowIfLeft();
-        }
-        finally
-        {
-            waitTasks.Clear();
-            unloadsAfterWait.Clear();
-        }
+        await manager.Wait();
+        ThrowIfLeft();
     }
 
     public Task<CatalogItem[]> GetCatalogItemsAsync(int downloadStep, bool includeDownloadedFile) =>
@@ -148,8 +136,7 @@ public sealed class SceneAssetManager : Component, IAssetManager
 
     public void ClearOrder()
     {
-        waitTasks.Clear();
-        unloadsAfterWait.Clear();
+        pending.Clear();
         manager.ClearOrder();
     }
 
@@ -185,25 +172,51 @@ public sealed class SceneAssetManager : Component, IAssetManager
         ThrowIfLeft();
         Check(loadPath);
         var loaded = await load();
-        Hold([loadPath]);
+        Hold(loadPath, released: false);
         ThrowIfLeft();
         return loaded;
     }
 
-    /// <summary>A load that ends after the release is released in turn.</summary>
-    void Hold(List<string> loadPaths)
+    Order Place(string loadPath)
     {
-        loadPaths.ForEach(loadPath => counter.Increase(loadPath, 1));
-        if (IsDisposed)
-            DisposeCore();
+        var order = new Order(loadPath);
+        pending.Add(order);
+        return order;
     }
 
-    void ReleaseUnloadedOrders()
+    /// <summary>The asset is held while its caller takes it, which may read what its bundle holds besides.</summary>
+    void Deliver<T>(Order order, T loaded, Action<T> onLoaded)
     {
-        // A screen that never ordered anything may have no manager bound at all.
-        foreach (var loadPath in unloadsAfterWait)
+        try
+        {
+            onLoaded(loaded);
+        }
+        finally
+        {
+            pending.Remove(order);
+            Hold(order.LoadPath, order.IsUnloaded);
+        }
+    }
+
+    /// <summary>A load that ends after its unload, or after the screen has gone, is released in turn.</summary>
+    void Hold(string loadPath, bool released)
+    {
+        if (released || IsDisposed)
+            Release(loadPath);
+        else
+            counter.Increase(loadPath, 1);
+    }
+
+    void Release(string loadPath)
+    {
+        try
+        {
             manager.Unload(loadPath);
-        unloadsAfterWait.Clear();
+        }
+        catch (ObjectDisposedException)
+        {
+            // The bound manager went first, and has released it along with everything else.
+        }
     }
 
     void DisposeCore()
@@ -213,7 +226,6 @@ public sealed class SceneAssetManager : Component, IAssetManager
             foreach (var (loadPath, count) in counter.Counter)
                 for (var hold = 0; hold < count; hold++)
                     manager.Unload(loadPath);
-            ReleaseUnloadedOrders();
         }
         catch (ObjectDisposedException)
         {
@@ -221,5 +233,12 @@ public sealed class SceneAssetManager : Component, IAssetManager
         }
         counter.Reset();
         IsDisposed = true;
+    }
+
+    sealed class Order(string loadPath)
+    {
+        public string LoadPath => loadPath;
+
+        public bool IsUnloaded { get; set; }
     }
 }
