@@ -11,7 +11,7 @@ public sealed partial class BossBattleEventPointRewardPresenter
                                 Pane(
                                         Surface.CardHead,
                                         SpriteImage(out rewardItemImage, ImageFit.Cover).Fill(),
-                                        SpriteImage(out eventImage, ImageFit.Contain)
+                                        SpriteImage(out eventImage, ImageFit.Cover)
                                             .Size(200, 72)
                                             .At(Anchor.TopLeft, 8, -8)
                                     )
