@@ -31,6 +31,34 @@ public class DrawingTests
             () => Of(new Image { Sprite = Quarters() with { Border = new(10, 0, 2, 0) }, Fit = ImageFit.Sliced }),
             [(8, 10, "FF0000"), (20, 10, "00FF00")]
         ),
+        ["a covering sprite keeps the end its alignment names"] = (
+            () =>
+                Of(
+                    new Image
+                    {
+                        Sprite = Halves(40, 20),
+                        Fit = ImageFit.Cover,
+                        Alignment = new(0, 0.5f),
+                    }
+                ),
+            [(10, 50, "FF0000"), (90, 50, "FF0000")]
+        ),
+        ["a covering sprite keeps its middle by default"] = (
+            () => Of(new Image { Sprite = Halves(40, 20), Fit = ImageFit.Cover }),
+            [(10, 50, "FF0000"), (90, 50, "00FF00")]
+        ),
+        ["a contained sprite stands at its alignment"] = (
+            () =>
+                Of(
+                    new Image
+                    {
+                        Sprite = Halves(20, 40),
+                        Fit = ImageFit.Contain,
+                        Alignment = new(1, 0.5f),
+                    }
+                ),
+            [(25, 50, "000000"), (60, 50, "FF0000"), (90, 50, "00FF00")]
+        ),
         ["a fill turns from the top"] = (
             () => Of(new Shape(red) { FillAmount = 0.25f, FillDirection = FillDirection.Clockwise }),
             [(75, 75, "FF0000"), (25, 75, "000000"), (75, 25, "000000")]
@@ -145,6 +173,10 @@ public class DrawingTests
                 (x, y) => y < 10 ? (x < 10 ? Color.Red : Color.Green) : (x < 10 ? Color.Blue : Color.White)
             )
         );
+
+    /// <summary>Red at the left, green at the right.</summary>
+    static Sprite Halves(int width, int height) =>
+        new(Picture.Generate("halves", width, height, (x, _) => x < width / 2 ? Color.Red : Color.Green));
 
     sealed class LowerLeftTriangle : MeshGraphic
     {

@@ -11,7 +11,7 @@ public sealed partial class BossBattleEventPointRewardPresenter
                                 Pane(
                                         Surface.CardHead,
                                         SpriteImage(out rewardItemImage, ImageFit.Cover).Fill(),
-                                        SpriteImage(out eventImage, ImageFit.Contain)
+                                        SpriteImage(out eventImage, ImageFit.Cover)
                                             .Size(200, 72)
                                             .At(Anchor.TopLeft, 8, -8)
                                     )
@@ -25,10 +25,23 @@ public sealed partial class BossBattleEventPointRewardPresenter
                                             .At(Anchor.BottomRight, -12, 12)
                                     ),
                                 Embed(out bossBattleEventPointGetPresenter),
-                                Line(out eventCloseTime, TextLook.Caption),
+                                Pane(
+                                        Surface.Hud,
+                                        Line(out eventCloseTime, TextLook.Caption)
+                                            .Aligned(Anchor.Center)
+                                            .Fill(new(12, 4))
+                                    )
+                                    .Size(height: 36),
                                 Spacer(),
-                                Row(NegativeButton(out premiumButton, TextOf<QuestText>("EventPassButton"))),
-                                PositiveButton(out allGetButton, TextOf<QuestText>("EventRewardAllGet"))
+                                Row(
+                                        Row(
+                                                NegativeButton(out premiumButton, TextOf<QuestText>("EventPassButton"))
+                                                    .Grow()
+                                            )
+                                            .Grow(),
+                                        PositiveButton(out allGetButton, TextOf<QuestText>("EventRewardAllGet")).Grow()
+                                    )
+                                    .Gap(2 * Theme.Unit)
                             )
                             .Gap(2 * Theme.Unit)
                             .Size(width: 400),

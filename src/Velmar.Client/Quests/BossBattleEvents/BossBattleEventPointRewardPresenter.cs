@@ -26,6 +26,8 @@ public sealed partial class BossBattleEventPointRewardPresenter : ScenePresenter
         iconListPresenter.Run();
         bossBattleEventPointGetPresenter.Run();
         background.Sprite = model.Background;
+        // The title picture runs wider than its corner: its lettered left end is what shows.
+        eventImage.Alignment = new(0, 0.5f);
         eventImage.Sprite = model.EventTitleImage;
         rewardItemImage.Sprite = model.EventRewardImage;
         featureRewardButton.Node.IsActive = model.ExistsFeatureReward();

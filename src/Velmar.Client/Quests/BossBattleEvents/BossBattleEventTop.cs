@@ -419,7 +419,12 @@ public sealed class BossBattleEventTopPresenter : ScenePresenterBase<BossBattleE
                 SpriteImage(out background, ImageFit.Cover).Fill(),
                 Row(
                         Column(
-                                Pane(Surface.CardHead, SpriteImage(out titleImage, ImageFit.Cover).Fill())
+                                Pane(
+                                        Surface.CardHead,
+                                        // The title picture is wider than any pane: it fills the height and keeps
+                                        // its lettered left end, so the whole title shows at every ratio.
+                                        SpriteImage(out titleImage, ImageFit.Cover).Fill()
+                                    )
                                     .With(new Mask { ShowsGraphic = false })
                                     .Size(height: 200),
                                 Row(
@@ -523,6 +528,7 @@ public sealed class BossBattleEventTopPresenter : ScenePresenterBase<BossBattleE
     public override void Run()
     {
         background.Sprite = model.Background;
+        titleImage.Alignment = new(0, 0.5f);
         titleImage.Sprite = model.TitleSprite;
         pointRatioPresenter.Initialize(model.PointRatioModel);
         pointRatioPresenter.Run();

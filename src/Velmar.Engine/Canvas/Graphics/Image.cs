@@ -36,6 +36,16 @@ public class Image : FillableGraphic, ILayoutContent
         set => SetLook(ref field, value);
     }
 
+    /// <summary>
+    /// Where a contained sprite sits in the rectangle, and which part of a covering one stays, from (0, 0) at the
+    /// top left to (1, 1) at the bottom right.
+    /// </summary>
+    public Vector2 Alignment
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = new(0.5f);
+
     public float Measure(Axis axis) => Sprite?.Size[(int)axis] ?? 0;
 
     public void SetNativeSize() => Node.SizeDelta = Sprite?.Size ?? Node.SizeDelta;
@@ -56,7 +66,10 @@ public class Image : FillableGraphic, ILayoutContent
         var texel =
             sprite.Rect.Min
             + (
-                Fit == ImageFit.Sliced ? new(Unslice(0), Unslice(1)) : (point - Size / 2) / scale + sprite.Rect.Size / 2
+                Fit == ImageFit.Sliced ? new(Unslice(0), Unslice(1))
+                : Fit == ImageFit.Cover ? (point - Size * Alignment) / scale + sprite.Rect.Size * Alignment
+                : Fit == ImageFit.Contain ? (point - (Size - sprite.Rect.Size * scale) * Alignment) / scale
+                : (point - Size / 2) / scale + sprite.Rect.Size / 2
             );
         return sprite.Rect.Contains(texel) ? picture[(int)texel.X, (int)texel.Y].A : 0;
 
@@ -91,10 +104,19 @@ public class Image : FillableGraphic, ILayoutContent
             return;
         }
         if (Fit == ImageFit.Contain)
-            target = target.AspectFit(source.Size);
+            target = Aligned(target.AspectFit(source.Size), target);
         else if (Fit == ImageFit.Cover)
-            source = source.AspectFit(target.Size);
+            source = Aligned(source.AspectFit(target.Size), source);
         surface.DrawImage(texture.Drawn, source, target, texture.Sampling, paint);
+    }
+
+    /// <summary>Moves a centred rectangle within its frame to the alignment.</summary>
+    SKRect Aligned(SKRect centred, SKRect frame)
+    {
+        var offset =
+            (Alignment - new Vector2(0.5f)) * new Vector2(frame.Width - centred.Width, frame.Height - centred.Height);
+        centred.Offset(offset.X, offset.Y);
+        return centred;
     }
 
     private protected override SKShader? CreateSource() =>
