@@ -23,7 +23,7 @@ public abstract class ProfileTextInputDialogModel(string current, string stored,
     public abstract string Message { get; }
 
     public bool Executable(string typed) =>
-        typed.Trim() != "" && typed.Trim() != stored && typed.AsSpan().IndexOfAny('<', '>') < 0;
+        typed.Trim() != "" && typed.Trim() != stored && WrittenText.ShowsAsItReads(typed);
 
     public void SetText(string typed) => text.Value = typed;
 

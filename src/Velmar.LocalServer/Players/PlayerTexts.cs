@@ -1,7 +1,4 @@
-using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
-using System.Globalization;
-using System.Text;
 
 namespace Velmar.LocalServer;
 
@@ -11,32 +8,7 @@ static class PlayerTexts
     public static bool IsName(MemoryDatabase master, [NotNullWhen(true)] string? name) =>
         !string.IsNullOrWhiteSpace(name) && IsLine(name, master.UserNumber(UserDefine.NameLengthMax));
 
-    /// <summary>
-    /// Text that shows as it reads: no markup, and none of the characters that the game's text fields do not take either,
-    /// such as controls, a right-to-left override, zero-width marks or half a surrogate pair.
-    /// </summary>
-    public static bool IsLine([NotNullWhen(true)] string? text, int longest)
-    {
-        if (!(text?.Length <= longest))
-            return false;
-        for (var rest = text.AsSpan(); !rest.IsEmpty; )
-        {
-            if (Rune.DecodeFromUtf16(rest, out var letter, out var length) != OperationStatus.Done || !IsShown(letter))
-                return false;
-            rest = rest[length..];
-        }
-        return true;
-    }
-
-    static bool IsShown(Rune letter) =>
-        letter.Value is not ('<' or '>')
-        && Rune.GetUnicodeCategory(letter)
-            is not (
-                UnicodeCategory.Control
-                or UnicodeCategory.Format
-                or UnicodeCategory.PrivateUse
-                or UnicodeCategory.OtherNotAssigned
-                or UnicodeCategory.LineSeparator
-                or UnicodeCategory.ParagraphSeparator
-            );
+    /// <summary>A line no longer than <paramref name="longest"/> that shows as it reads.</summary>
+    public static bool IsLine([NotNullWhen(true)] string? text, int longest) =>
+        text?.Length <= longest && WrittenText.ShowsAsItReads(text);
 }

@@ -165,6 +165,8 @@ public sealed class UnitIconTests : IDisposable
     [InlineData(" Watch ", false)]
     [InlineData("  ", false)]
     [InlineData("Patrol ", true)]
+    [InlineData("<b>Patrol</b>", false)]
+    [InlineData("Pat\u202Erol", false)]
     public void A_deck_needs_a_new_name(string typed, bool isAccepted)
     {
         var dialog = new DeckRenameDialogModel("Watch", 12, "");

@@ -49,6 +49,9 @@ public sealed class TutorialUserNameInputDialogPresenter
             )
         );
 
+    /// <summary>A name the server takes: not empty, and with no markup for the labels that show it to read.</summary>
+    static bool IsSendable(string name) => name != "" && WrittenText.ShowsAsItReads(name);
+
     protected override void Run()
     {
         userNameInputField.MaxLength = model.UserNameLimit;
@@ -58,14 +61,14 @@ public sealed class TutorialUserNameInputDialogPresenter
             {
                 if (userNameInputField.Value != name)
                     userNameInputField.Value = name;
-                executeButton.SetInteractable(name != "");
+                executeButton.SetInteractable(IsSendable(name));
             })
             .AddTo(this);
         userNameInputField.EditEnded.Subscribe(text => model.SetNewUserName(text.Trim())).AddTo(this);
         // A name typed but not yet ended counts too, so that the button lights up as the player types.
         userNameInputField
             .OnValueChangedAsObservable()
-            .Subscribe(text => executeButton.SetInteractable(text.Trim() != ""))
+            .Subscribe(text => executeButton.SetInteractable(IsSendable(text.Trim())))
             .AddTo(this);
         executeButton.OnClick.Subscribe(
             this,

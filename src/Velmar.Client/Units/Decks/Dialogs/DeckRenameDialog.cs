@@ -24,7 +24,9 @@ public sealed class DeckRenameDialogModel(string deckName, int lengthMax, string
     public void SetDeckName(string text)
     {
         trimmedName.Value = text.Trim();
-        executable.Value = trimmedName.Value != "" && trimmedName.Value != deckName;
+        // The server refuses a name with markup in it, which its labels would read.
+        executable.Value =
+            trimmedName.Value != "" && trimmedName.Value != deckName && WrittenText.ShowsAsItReads(trimmedName.Value);
     }
 
     public void Execute(string name)
