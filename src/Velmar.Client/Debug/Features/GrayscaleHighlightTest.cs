@@ -28,16 +28,13 @@ public sealed class GrayscaleHighlightTest : RectComponent
                 "A highlighted Arv keeps its colours; the rest of the picture turns grey",
                 Column(
                     Spacer(),
-                    Row(
+                    TesterFrame.OnHud(
                         Column(
                                 Row(SmallButton(out leftButton, "Left Arv"), SmallButton(out rightButton, "Right Arv"))
                                     .Gap(16),
                                 TesterFrame.Status(out status)
                             )
                             .Gap(12)
-                            .Padded(new Insets(16, 12))
-                            .On(Surface.Hud),
-                        Spacer()
                     )
                 ),
                 overWorld: true

@@ -42,15 +42,12 @@ public sealed class IdleControllerTest : RectComponent
                 "An Arv at rest: its turn puts it in its stance, and death lays it down",
                 Column(
                     Spacer(),
-                    Row(
+                    TesterFrame.OnHud(
                         Column(
                                 Row(SmallButton(out turnButton, "Turn"), SmallButton(out deadButton, "Dead")).Gap(16),
                                 TesterFrame.Status(out status)
                             )
                             .Gap(12)
-                            .Padded(new Insets(16, 12))
-                            .On(Surface.Hud),
-                        Spacer()
                     )
                 ),
                 overWorld: true

@@ -29,8 +29,11 @@ public static class TesterFrame
     static RectNode Heading(string title, string summary, bool overWorld)
     {
         var heading = Column(Line(title, TextLook.Title), Line(summary, TextLook.Quiet)).Gap(4);
-        return overWorld ? Row(heading.Padded(new Insets(16, 12)).On(Surface.Hud), Spacer()) : heading;
+        return overWorld ? OnHud(heading) : heading;
     }
+
+    /// <summary>Controls over a world, on the left, on a plate of their own as the heading is.</summary>
+    public static RectNode OnHud(RectNode content) => Row(content.Padded(new Insets(16, 12)).On(Surface.Hud), Spacer());
 
     /// <summary>A line that a tester writes what happened on, which plays wait for.</summary>
     public static RectNode Status(
