@@ -52,6 +52,10 @@ sealed class StoryPictures : IRecipe
     public static string ButtonPath(int seriesId) =>
         string.Format("2D/Stories/Series_{0:D2}/button_storytop_{0:D2}", seriesId);
 
+    /// <summary>The scene of a pictured story without its people, for its script to stand them in.</summary>
+    public static string BackdropPath(int seriesId, int storyId) =>
+        string.Format("2D/Stories/Series_{0:D2}/{1}/story_scene_{2:D2}_{3}", seriesId, storyId, seriesId, storyId);
+
     public static string ScenePath(int seriesId, int storyId) =>
         string.Format("2D/Stories/Series_{0:D2}/{1}/story_detail_{2:D2}_{3}", seriesId, storyId, seriesId, storyId);
 }

@@ -48,6 +48,17 @@ sealed class Shot
     /// <summary>It needs a rendering step.</summary>
     public Picture Take()
     {
+        var (still, scene) = TakeWithScene();
+        scene.Dispose();
+        return still;
+    }
+
+    /// <summary>
+    /// The shot, and from the same rendering the scene alone, with no pilots in front of it: a backdrop that the
+    /// pilots can stand in themselves. It needs a rendering step.
+    /// </summary>
+    public (Picture Still, Picture Scene) TakeWithScene()
+    {
         using var studio = new Studio(stage);
         foreach (var (machine, motion, time, place, heading) in machines)
         {
@@ -55,21 +66,26 @@ sealed class Shot
             (node.Position, node.LocalEulerAngles) = (place, new(0, heading, 0));
         }
         studio.Aim(camera.From, camera.At, camera.FieldOfView);
-        using var scene = studio.Shoot((int)Size.X, (int)Size.Y);
-        return (Picture)
+        using var shot = studio.Shoot((int)Size.X, (int)Size.Y);
+        var scene = Compose(shot.Image, []);
+        var still = Compose(shot.Image, pilots.Select(pilot => (pilot.Drawing, pilot.Across, studio.Light.Color)));
+        return (still, scene);
+    }
+
+    static Picture Compose(SKImage scene, IEnumerable<(string Drawing, float Across, Color Light)> pilots) =>
+        (Picture)
             Art.Paint(
                 "Shot",
                 Size,
                 density: 1,
                 canvas =>
                 {
-                    canvas.DrawImage(scene.Image, 0, 0, SKSamplingOptions.Default);
+                    canvas.DrawImage(scene, 0, 0, SKSamplingOptions.Default);
                     DrawVignette(canvas);
-                    foreach (var pilot in pilots)
-                        DrawPilot(canvas, pilot.Drawing, pilot.Across, studio.Light.Color);
+                    foreach (var (drawing, across, light) in pilots)
+                        DrawPilot(canvas, drawing, across, light);
                 }
             ).Texture;
-    }
 
     /// <summary>A loop of the still with specks of light drifting through it.</summary>
     /// <param name="zoom">How far the view moves in and out again, as a share of its size.</param>

@@ -65,7 +65,7 @@ sealed class ShotPictures : IRecipe
             )
             select Step.Rendering(
                 $"story {file.Name}",
-                (StoryPictures.ScenePath(story.SeriesId, story.StoryId), new Shot(sources, file, cast)),
+                (story.SeriesId, story.StoryId, new Shot(sources, file, cast)),
                 Story
             ),
             .. from file in sources.Files($"{Script.Folder}/shots/episodes")
@@ -167,13 +167,26 @@ sealed class ShotPictures : IRecipe
     }
 
     /// <summary>A story's picture fills its detail screen as a painted scene would, and its list cuts a strip of it.</summary>
-    static IEnumerable<Asset> Story((string Path, Shot Shot) story)
+    /// <summary>
+    /// A story's picture shows its people; the scene its script plays over is the same shot without them, since the
+    /// script stands the people in it itself.
+    /// </summary>
+    static IEnumerable<Asset> Story((int SeriesId, int StoryId, Shot Shot) story)
     {
-        using var still = story.Shot.Take();
-        yield return Asset.Sprite(
-            story.Path,
-            Art.Crop(still, SKRect.Create(still.Width, still.Height), Easel.Size, density: 0.5f)
-        );
+        var (still, scene) = story.Shot.TakeWithScene();
+        using (still)
+        using (scene)
+            return
+            [
+                Asset.Sprite(
+                    StoryPictures.ScenePath(story.SeriesId, story.StoryId),
+                    Art.Crop(still, SKRect.Create(still.Width, still.Height), Easel.Size, density: 0.5f)
+                ),
+                Asset.Sprite(
+                    StoryPictures.BackdropPath(story.SeriesId, story.StoryId),
+                    Art.Crop(scene, SKRect.Create(scene.Width, scene.Height), Easel.Size, density: 0.5f)
+                ),
+            ];
     }
 
     /// <summary>A shot of a story's people, named by the story, in place of its painted scene.</summary>
