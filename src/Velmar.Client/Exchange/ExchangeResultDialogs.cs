@@ -167,7 +167,10 @@ public sealed class ExchangeResultDialogPresenter
                 DialogSize.Medium,
                 TextOf<ExchangeText>("ResultTitle"),
                 body: Column(
-                        Row(Embed(out iconPresenter), Paragraph(out contentName, TextLook.Strong).Grow())
+                        Row(
+                                Embed(out iconPresenter),
+                                Paragraph(out contentName, TextLook.Strong).Aligned(Anchor.Left).Grow()
+                            )
                             .Gap(20)
                             .Padded(new(12, 8))
                             .On(Surface.Hud)
@@ -236,7 +239,10 @@ public sealed class ExchangeResultForRaremetalDialogPresenter
                 DialogSize.Medium,
                 TextOf<ExchangeText>("ResultTitle"),
                 body: Column(
-                        Row(Embed(out iconPresenter), Paragraph(out contentName, TextLook.Strong).Grow())
+                        Row(
+                                Embed(out iconPresenter),
+                                Paragraph(out contentName, TextLook.Strong).Aligned(Anchor.Left).Grow()
+                            )
                             .Gap(20)
                             .Padded(new(12, 8))
                             .On(Surface.Hud),
