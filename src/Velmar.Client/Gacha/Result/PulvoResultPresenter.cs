@@ -81,6 +81,8 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
                                 .As(out bonusRow)
                                 .Aligned(Anchor.Center)
                                 .Pressable(out bonusItemsButton),
+                            // The way on waits at the bottom, below however many cards were drawn.
+                            Spacer(),
                             Row(
                                     Row(
                                             Line(TextOf<PulvoText>("RecruitPoints"), TextLook.Caption),
