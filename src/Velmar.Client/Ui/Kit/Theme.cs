@@ -35,7 +35,9 @@ public static class Theme
     /// <summary>Amber darkened until it reads on <see cref="Plate"/>: a value there that has grown or changed.</summary>
     public static readonly Color PlateRise = Color.Lerp(Amber, Ink, 0.45f);
     public static readonly Color Fall = Color.FromRgb(0x017DE5);
-    public static readonly Color MaxLevel = Color.FromRgb(0xE55820);
+
+    /// <summary>A level at its cap: a key number, as the stars that cap it are.</summary>
+    public static readonly Color MaxLevel = Amber;
     public static readonly Color LevelUp = Color.FromRgb(0xF9DA4A);
 
     public static readonly Color Red = Color.FromRgb(0xE5484D);
