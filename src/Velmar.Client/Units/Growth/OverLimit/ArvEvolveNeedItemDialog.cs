@@ -122,7 +122,8 @@ public sealed class OverLimitNeedItemScrollModel(OverLimitNeedItemModel model) :
 /// <summary>One limit step: what it takes, and what it gives.</summary>
 public sealed class OverLimitNeedItemModel
 {
-    static readonly Color StatusUpColor = new(0.5607843f, 0.8509804f, 0.4156863f, 1);
+    /// <summary>A step already broken is marked as the growth screens mark what rose.</summary>
+    static readonly Color StatusUpColor = Theme.Amber;
 
     readonly Subject<Content> isItemIconClick = new();
     readonly Subject<Content> isArvIconClick = new();
