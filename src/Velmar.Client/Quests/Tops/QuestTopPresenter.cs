@@ -11,6 +11,10 @@ public sealed class QuestTopPresenter : ScenePresenterBase<QuestTopModel>
     readonly QuestContentPresenter dungeon;
     readonly QuestContentPresenter bossBattle;
     readonly Image background;
+
+    /// <summary>The left column's width on the canvas, 1334 wide, beside the main quest's 520.</summary>
+    const float BannerWidth = 1334 - 2 * Theme.Margin - 520 - 2 * Theme.Unit;
+
     readonly EventBannerPresenter eventBanner;
     readonly BackgroundMoviePlayerPresenter moviePlayer;
 
@@ -39,7 +43,9 @@ public sealed class QuestTopPresenter : ScenePresenterBase<QuestTopModel>
                 Embed(out moviePlayer).Fill(),
                 Row(
                         Column(
-                                Embed(out eventBanner, "EventBanner").Size(height: 150),
+                                // The banner is a picture, so it keeps the width it has at 16:9: on a wider screen,
+                                // filling the column would crop its words off at the top and bottom.
+                                Embed(out eventBanner, "EventBanner").Size(BannerWidth, 150),
                                 Row(Named(enhanceQuest, "EnhanceQuest").Grow(), Named(arena, "Arena").Grow())
                                     .Gap(2 * Theme.Unit)
                                     .Grow(),
