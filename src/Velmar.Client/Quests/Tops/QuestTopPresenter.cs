@@ -45,7 +45,7 @@ public sealed class QuestTopPresenter : ScenePresenterBase<QuestTopModel>
                         Column(
                                 // The banner is a picture, so it keeps the width it has at 16:9: on a wider screen,
                                 // filling the column would crop its words off at the top and bottom.
-                                Embed(out eventBanner, "EventBanner").Size(BannerWidth, 150),
+                                Row(Embed(out eventBanner, "EventBanner").Size(BannerWidth, 150), Spacer()),
                                 Row(Named(enhanceQuest, "EnhanceQuest").Grow(), Named(arena, "Arena").Grow())
                                     .Gap(2 * Theme.Unit)
                                     .Grow(),
