@@ -138,7 +138,10 @@ public sealed partial class PvpTopPresenter
             .Grow()
             .With(new LayerCache());
 
+        // The header leaves this screen without a title, so the screen names itself, left of the purse.
         var purse = Row(
+                Line(TextOf<SceneNameText>(SceneNameText.PvpTop), TextLook.Title),
+                Spacer(),
                 Row(AtlasSprite("icon_coin").Square(28), Line(out coinAmount, TextLook.Strong))
                     .Gap(Theme.Unit)
                     .Aligned(Anchor.Center)
@@ -154,8 +157,7 @@ public sealed partial class PvpTopPresenter
                     .As(out pvpPointsBadge),
                 SmallButton(out shopButton, TextOf<PvpText>("CoinShopButton"))
             )
-            .Gap(Theme.Unit)
-            .Aligned(Anchor.Right);
+            .Gap(Theme.Unit);
 
         var actions = Row(
                 IconButton(out helpButton, Glyphs.Info),
