@@ -245,8 +245,9 @@ public sealed partial class PvpMiddlePresenter
                     .Padded(12)
             )
             .On(Surface.Card)
-            .Size(width: 420)
-            .At(Anchor.Center, anchor == Anchor.TopLeft ? -440 : 440, 40);
+            // Wide enough for a deck's four icons and its power, and a margin in from either edge.
+            .Size(width: 480)
+            .At(Anchor.Center, anchor == Anchor.TopLeft ? -395 : 395, 40);
 
     static RectNode IntroFrame(out Image title, out Label name, out Label total, out AtlasImage rank) =>
         Row(
