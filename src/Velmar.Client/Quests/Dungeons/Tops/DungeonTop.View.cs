@@ -31,7 +31,7 @@ public sealed partial class DungeonTopPresenter
                             .Gap(Theme.Unit)
                             .As(out DungeonComplete),
                         Line(TextOf<DungeonText>("NotYetComplete"), TextLook.Caption).As(out DungeonNoComplete),
-                        Paragraph(out resetTime, TextLook.Caption),
+                        Paragraph(out resetTime, TextLook.Caption).Aligned(Anchor.Left),
                         PositiveButton(out dungeonButton, TextOf<DungeonText>("Enter"))
                     )
                     .Gap(12)
