@@ -104,6 +104,12 @@ sealed class GameCost : IMeasurement
     PeakMemory? peakMemory;
     Player player = null!;
 
+    /// <summary>
+    /// Walks to the battle as before, screen by screen with each first frame drawn, but times no screen at rest and
+    /// stops once the battle's peak memory is read.
+    /// </summary>
+    public bool MemoryOnly { get; init; }
+
     public IEnumerable<Figure> Measure()
     {
         var pack = ContentBuild.OfWorkingCopy().Run().Pack;
@@ -160,6 +166,8 @@ sealed class GameCost : IMeasurement
         peakMemory = PeakMemory.Start();
         Change("", "tap startButton", "Battle", atRest: false);
         MeasureBattle();
+        if (MemoryOnly)
+            return;
         Play("wait screen BattleResult");
         Play("wait idle");
         MeasureScreen("BattleResult");
@@ -224,6 +232,8 @@ sealed class GameCost : IMeasurement
 
     void MeasureScreen(string screen)
     {
+        if (MemoryOnly)
+            return;
         isDrawing = true;
         var drawn = Sample.Of(RunFrame, MeasuredFrames);
         var allocated = Sample.Allocation(RunFrame, MeasuredFrames);

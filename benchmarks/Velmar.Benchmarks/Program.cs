@@ -34,7 +34,13 @@ if (names.FirstOrDefault(name => !measurements.Any(type => Matches(type, name)))
 
 // Measurements time the game from its launch with the pack already built, as a player's second start is.
 ContentBuild.OfWorkingCopy().Run();
-var figures = measurements.Where(type => names.Length == 0 || names.Any(name => Matches(type, name))).SelectMany(Run);
+var figures = measurements
+    .Where(type =>
+        names.Length == 0
+            ? !type.IsDefined(typeof(AskedByNameAttribute), inherit: false)
+            : names.Any(name => Matches(type, name))
+    )
+    .SelectMany(Run);
 if (args.Contains("--json"))
     Console.WriteLine(JsonSerializer.Serialize(figures, JsonSerializerOptions.Web));
 else

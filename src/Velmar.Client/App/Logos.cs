@@ -12,5 +12,7 @@ static class Logos
 
     public static RectNode Show(string name) => Of(new Image { Sprite = Find(name), Fit = ImageFit.Contain }, name);
 
-    public static Sprite Find(string name) => PackagedResources.Require<Sprite>($"Logos/{name}");
+    public static Sprite Find(string name) => PackagedResources.Require<Sprite>(Path(name));
+
+    public static string Path(string name) => $"Logos/{name}";
 }

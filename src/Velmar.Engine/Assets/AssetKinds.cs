@@ -28,7 +28,7 @@ public static class AssetKinds
         [View] = stored => ViewRegistry.Require(stored.ReadText()).CreateAsset(),
         [Sprite] = stored => SpriteSheet.Decode(stored).Single(),
         [Model] = stored => GltfReader.Read(stored.Name, stored.Bytes),
-        [Atlas] = stored => new SpriteAtlas(stored.Name, SpriteSheet.Decode(stored)),
+        [Atlas] = stored => new SpriteAtlas(stored.Name, SpriteSheet.Decode(stored, isMipmapped: false)),
         [Clip] = stored => AnimationClip.Decode(stored.Bytes),
         [Overrides] = stored => AssetJson.Read<ControllerOverrides>(stored.Bytes).Resolve(),
         [Timeline] = stored => AssetJson.Read<Timeline>(stored.Bytes),

@@ -1,6 +1,6 @@
 namespace Velmar.Engine;
 
-/// <summary>The assets that come with the game. They load at once, need no server, and stay loaded.</summary>
+/// <summary>The assets that come with the game. They load at once, need no server, and stay loaded unless released.</summary>
 public static class PackagedResources
 {
     static readonly Dictionary<string, AssetBundle> opened = [];
@@ -17,6 +17,16 @@ public static class PackagedResources
     public static T Require<T>(string path)
         where T : class =>
         Load<T>(path) ?? throw new KeyNotFoundException($"No {typeof(T).Name} is packaged as '{path}'.");
+
+    /// <summary>
+    /// Unloads a resource that nothing will show again for a long while, such as a logo of the start-up; it is read
+    /// again from its file if it is asked for after all.
+    /// </summary>
+    public static void Release(string path)
+    {
+        if (opened.Remove(path, out var bundle))
+            bundle.Unload();
+    }
 
     static AssetBundle? Open(string path)
     {

@@ -3,13 +3,14 @@ namespace Velmar.Engine;
 /// <summary>How sprites and atlases are stored: an encoded picture, and the named parts of it.</summary>
 public sealed record SpriteSheet(byte[] Image, IReadOnlyList<SpriteSheet.Part> Parts)
 {
-    public static Sprite[] Decode(StoredAsset stored)
+    /// <param name="isMipmapped">Whether the picture carries levels of detail, as the 3D surfaces that it covers need.</param>
+    public static Sprite[] Decode(StoredAsset stored, bool isMipmapped = true)
     {
         using var reader = stored.OpenReader();
         var parts = reader.ReadList(() =>
             new Part(reader.ReadString(), reader.ReadValue<Rect>(), reader.ReadValue<Insets>(), reader.ReadSingle())
         );
-        var picture = Picture.Decode(stored.Name, reader.ReadBlock());
+        var picture = Picture.Decode(stored.Name, reader.ReadBlock(), isMipmapped);
         return Array.ConvertAll(parts, part => new Sprite(part.Name, picture, part.Rect, part.Border, part.Density));
     }
 

@@ -99,7 +99,7 @@ public sealed class MovieImage(MoviePlayer player) : Graphic
         (picture, shown) = (null, bytes);
         try
         {
-            picture = bytes.IsEmpty ? null : TakeAhead(bytes) ?? Picture.Decode(name, bytes.Span);
+            picture = bytes.IsEmpty ? null : TakeAhead(bytes) ?? Picture.Decode(name, bytes.Span, isMipmapped: false);
         }
         catch (InvalidDataException error)
         {
@@ -108,7 +108,7 @@ public sealed class MovieImage(MoviePlayer player) : Graphic
             return null;
         }
         if (player.NextEncodedFrame is { Bytes.IsEmpty: false } next)
-            ahead = (next.Bytes, Task.Run(() => Picture.Decode(next.Name, next.Bytes.Span)));
+            ahead = (next.Bytes, Task.Run(() => Picture.Decode(next.Name, next.Bytes.Span, isMipmapped: false)));
         return picture;
     }
 

@@ -51,13 +51,19 @@ public sealed class Font
         return face;
     }
 
-    static Font Load(string file, Font? fallback) =>
-        new(
-            SKTypeface.FromData(
-                SKData.CreateCopy(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "fonts", file)))
-            ),
+    /// <summary>
+    /// Skia maps the file, so only the pages of the glyphs that are drawn are in memory: the fallback's thousands of
+    /// characters would otherwise take some 5 MB of the heap, and as much again while they were copied.
+    /// </summary>
+    static Font Load(string file, Font? fallback)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "fonts", file);
+        return new(
+            SKTypeface.FromFile(path)
+                ?? throw new FileNotFoundException($"The font '{file}' is missing or damaged.", path),
             fallback
         );
+    }
 }
 
 readonly record struct Glyph(Font Font, ushort Id, float Advance);

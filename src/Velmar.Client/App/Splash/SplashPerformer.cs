@@ -49,7 +49,12 @@ public sealed class SplashPerformer : RectComponent
 
     protected override void OnCreate() => Array.ForEach(contents, content => content.Initialize());
 
-    protected override void OnDestroy() => KillAutoTransition();
+    /// <summary>The studio's logo is shown only here, and the emblem is kept for the loading screens.</summary>
+    protected override void OnDestroy()
+    {
+        KillAutoTransition();
+        PackagedResources.Release(Logos.Path(Logos.Studio));
+    }
 }
 
 /// <summary>One logo panel, and its times in seconds.</summary>

@@ -36,7 +36,7 @@ public sealed class InfoRepository(IRequestFactory factory, IHomeRepository? hom
         var reply = await Http.Get(GetInfoUrl(path));
         try
         {
-            return reply.IsSuccess ? Picture.Decode(path, reply.Body) : null;
+            return reply.IsSuccess ? Picture.Decode(path, reply.Body, isMipmapped: false) : null;
         }
         catch (InvalidDataException)
         {

@@ -134,7 +134,7 @@ public sealed partial class WebViewObject : RectComponent
         try
         {
             if (reply.IsSuccess)
-                frame.Show(Picture.Decode(address.AbsolutePath, reply.Body));
+                frame.Show(Picture.Decode(address.AbsolutePath, reply.Body, isMipmapped: false));
         }
         catch (InvalidDataException error)
         {

@@ -79,6 +79,14 @@ public sealed class Mesh : IDisposable
     /// <summary>What shaders see of a vertex, by location: its width and its place, in floats. Skins are posed on the CPU.</summary>
     static readonly (int Width, int Offset)[] attributes = [(3, 0), (3, 3), (4, 6), (2, 10), (2, 20)];
 
+    /// <summary>
+    /// The runs of floats of a vertex that the GPU is given, one after the other: the joints and weights, which only
+    /// the CPU reads, stay out, and each mesh takes some two thirds of the GPU memory that its whole vertices would.
+    /// </summary>
+    static readonly (int Offset, int Width)[] uploaded = [(0, 12), (20, 2)];
+
+    static readonly int uploadedWidth = uploaded.Sum(run => run.Width);
+
     readonly List<Vertex> vertices = [];
     readonly List<int> indices = [];
     (uint Layout, uint Vertices, uint Indices) buffers;
@@ -148,12 +156,47 @@ public sealed class Mesh : IDisposable
         gl.BindVertexArray(buffers.Layout);
         if (!isUploaded)
         {
-            gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffers.Vertices);
-            gl.BufferData(BufferTargetARB.ArrayBuffer, Vertices, BufferUsageARB.DynamicDraw);
+            Upload(gl);
             gl.BufferData(BufferTargetARB.ElementArrayBuffer, Indices, BufferUsageARB.DynamicDraw);
             isUploaded = true;
         }
         gl.DrawElements(PrimitiveType.Triangles, (uint)indices.Count, DrawElementsType.UnsignedInt, null);
+    }
+
+    /// <summary>Where a float of a whole vertex lands in the uploaded one.</summary>
+    static int UploadedOffset(int offset)
+    {
+        var landed = 0;
+        foreach (var run in uploaded)
+        {
+            if (offset >= run.Offset && offset < run.Offset + run.Width)
+                return landed + offset - run.Offset;
+            landed += run.Width;
+        }
+        throw new ArgumentOutOfRangeException(nameof(offset), "The GPU is not given that part of a vertex.");
+    }
+
+    /// <summary>Writes the vertices' uploaded runs straight into the buffer's own memory, with no copy between.</summary>
+    unsafe void Upload(GL gl)
+    {
+        var size = (nuint)(vertices.Count * uploadedWidth * sizeof(float));
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffers.Vertices);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, size, null, BufferUsageARB.DynamicDraw);
+        if (size == 0)
+            return;
+        var target = new Span<float>(
+            gl.MapBufferRange(BufferTargetARB.ArrayBuffer, 0, size, MapBufferAccessMask.WriteBit),
+            vertices.Count * uploadedWidth
+        );
+        var source = MemoryMarshal.Cast<Vertex, float>(Vertices);
+        var whole = Unsafe.SizeOf<Vertex>() / sizeof(float);
+        for (var (from, to) = (0, 0); from < source.Length; from += whole)
+            foreach (var (offset, width) in uploaded)
+            {
+                source.Slice(from + offset, width).CopyTo(target.Slice(to, width));
+                to += width;
+            }
+        gl.UnmapBuffer(BufferTargetARB.ArrayBuffer);
     }
 
     void CreateBuffers(GL gl)
@@ -165,14 +208,15 @@ public sealed class Mesh : IDisposable
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, buffers.Indices);
         for (uint index = 0; index < attributes.Length; index++)
         {
+            var (width, offset) = attributes[index];
             gl.EnableVertexAttribArray(index);
             gl.VertexAttribPointer(
                 index,
-                attributes[index].Width,
+                width,
                 VertexAttribPointerType.Float,
                 false,
-                (uint)Unsafe.SizeOf<Vertex>(),
-                attributes[index].Offset * sizeof(float)
+                (uint)(uploadedWidth * sizeof(float)),
+                UploadedOffset(offset) * sizeof(float)
             );
         }
     }

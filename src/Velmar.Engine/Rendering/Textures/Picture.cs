@@ -12,17 +12,23 @@ public sealed class Picture : Texture
 {
     const long MostPixels = 8192 * 8192;
 
+    readonly bool isMipmapped;
     SKBitmap? pixels;
     SKImage? raster;
     SKImage? drawn;
     uint handle;
 
     /// <summary>Takes over the bitmap.</summary>
-    public Picture(string name, SKBitmap pixels)
+    /// <param name="isMipmapped">
+    /// Whether it carries smaller levels of detail, a third more memory, for drawing far below its size: 3D surfaces
+    /// need them; sheets of interface sprites, which are drawn at about their own size, do not.
+    /// </param>
+    public Picture(string name, SKBitmap pixels, bool isMipmapped = true)
         : base(name, pixels.Width, pixels.Height)
     {
         pixels.SetImmutable();
         this.pixels = pixels;
+        this.isMipmapped = isMipmapped;
     }
 
     public static Picture White { get; } = Generate("white", 1, 1, (_, _) => Color.White);
@@ -32,7 +38,7 @@ public sealed class Picture : Texture
     /// <summary>Its colours are multiplied by their alpha.</summary>
     internal override uint Handle => handle == 0 ? handle = Upload() : handle;
 
-    internal override bool HasMipmaps => true;
+    internal override bool HasMipmaps => isMipmapped;
 
     /// <summary>The pixels in memory, for canvases that draw without the GPU.</summary>
     internal override SKImage Image => raster ??= SKImage.FromBitmap(Pixels);
@@ -50,14 +56,16 @@ public sealed class Picture : Texture
             using var texture = new GRBackendTexture(
                 Width,
                 Height,
-                mipmapped: true,
+                isMipmapped,
                 new GRGlTextureInfo((uint)TextureTarget.Texture2D, Handle, (uint)InternalFormat.Rgba8)
             );
             return drawn = SKImage.FromTexture(Gpu.Skia, texture, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
     }
 
-    internal override SKSamplingOptions Sampling => new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    /// <summary>Without levels of detail Skia is never asked for them: it would make a copy of its own that has them.</summary>
+    internal override SKSamplingOptions Sampling =>
+        new(SKFilterMode.Linear, isMipmapped ? SKMipmapMode.Linear : SKMipmapMode.None);
 
     public Color this[int x, int y]
     {
@@ -88,7 +96,7 @@ public sealed class Picture : Texture
     }
 
     /// <exception cref="InvalidDataException">The bytes are not a whole PNG, JPEG or WebP picture.</exception>
-    public static Picture Decode(string name, ReadOnlySpan<byte> bytes)
+    public static Picture Decode(string name, ReadOnlySpan<byte> bytes, bool isMipmapped = true)
     {
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
@@ -96,7 +104,7 @@ public sealed class Picture : Texture
         {
             var bitmap = Allocate(codec.Info.Width, codec.Info.Height);
             if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success)
-                return new(name, bitmap);
+                return new(name, bitmap, isMipmapped);
             bitmap.Dispose();
         }
         throw new InvalidDataException($"The picture '{name}' is damaged.");
@@ -182,7 +190,10 @@ public sealed class Picture : Texture
                 PixelType.UnsignedByte,
                 top + row * source.RowBytes
             );
-        gl.GenerateMipmap(TextureTarget.Texture2D);
+        if (isMipmapped)
+            gl.GenerateMipmap(TextureTarget.Texture2D);
+        else
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, 0);
         LetGoOfPixels();
         return texture;
     }
