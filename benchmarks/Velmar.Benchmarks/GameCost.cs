@@ -14,6 +14,8 @@ namespace Velmar.Benchmarks;
 /// <remarks>
 /// The walk goes headless at a fixed step, so a screen change costs what its work costs and not the length of its
 /// animations. Each screen, once at rest, is then drawn for a while and run for a while without drawing.
+/// With VELMAR_BENCH_WALK=1 it walks once and stops before the trips, and writes on the error stream each change's
+/// work and first drawn frame apart, with the collections it caused: the quick run for mending changes.
 /// </remarks>
 sealed class GameCost : IMeasurement
 {
@@ -22,6 +24,8 @@ sealed class GameCost : IMeasurement
     const int BattleFrames = 300;
     const int Trips = 50;
     const int SettlingTrips = 5;
+
+    static readonly bool walkOnly = Environment.GetEnvironmentVariable("VELMAR_BENCH_WALK") == "1";
 
     static readonly string openBar = "tap open\nwait idle\n";
     static readonly string toHome = openBar + "tap \"Home\"";
@@ -174,7 +178,8 @@ sealed class GameCost : IMeasurement
         Change("tap nextButton\nwait idle", "tap nextScene", "StageSelect");
         Change("", toHome, "Home");
         ReportScreens();
-        MeasureTrips();
+        if (!walkOnly)
+            MeasureTrips();
     }
 
     /// <summary>Goes to the screen with real taps, timing the work from the last tap until the screen is at rest.</summary>
@@ -197,6 +202,11 @@ sealed class GameCost : IMeasurement
             CloseNotices();
         }
         var (start, compiling) = (Stopwatch.GetTimestamp(), JitInfo.GetCompilationTime(currentThread: true));
+        var (collections, pauses, allocated) = (
+            GC.CollectionCount(0),
+            GC.GetTotalPauseDuration(),
+            GC.GetTotalAllocatedBytes()
+        );
         Play($"{tap}\nwait screen {screen}" + (atRest ? "\nwait idle" : ""));
         var work = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         // What the player waits for ends with the screen on the display: the drawing that the walk leaves out until
@@ -204,6 +214,13 @@ sealed class GameCost : IMeasurement
         isDrawing = true;
         var firstFrame = Sample.Once(RunFrame);
         isDrawing = false;
+        if (walkOnly)
+            Console.Error.WriteLine(
+                $"{screen, -20} work {work, 6:0} ms, first frame {firstFrame, 6:0} ms, "
+                    + $"{GC.CollectionCount(0) - collections} collections pausing "
+                    + $"{(GC.GetTotalPauseDuration() - pauses).TotalMilliseconds:0} ms, "
+                    + $"{(GC.GetTotalAllocatedBytes() - allocated) / 1e6:0.0} MB allocated"
+            );
         changes.Add(
             (screen, work + firstFrame, (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds)
         );

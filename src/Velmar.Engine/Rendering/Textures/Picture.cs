@@ -156,9 +156,9 @@ public sealed class Picture : Texture
     }
 
     /// <summary>
-    /// GL reads rows from the bottom, so the bitmap's rows are handed over one by one from the last. A turned-over
-    /// copy would cost a sheet's size in memory each time, enough for the collector to sweep everything when a battle
-    /// first shows its numbers.
+    /// GL reads rows from the bottom, so the bitmap is turned over in place before it is handed over, as it is let go
+    /// of afterwards. Each level of detail goes over whole in one call, made here from the one above it: the software
+    /// driver took a call for each row and its own making of the levels some third longer on the main thread.
     /// </summary>
     unsafe uint Upload()
     {
@@ -166,35 +166,52 @@ public sealed class Picture : Texture
         var (gl, texture) = (Gpu.Gl, Gpu.Gl.GenTexture());
         Gpu.LiveObjects++;
         gl.BindTexture(TextureTarget.Texture2D, texture);
-        gl.TexImage2D(
-            TextureTarget.Texture2D,
-            0,
-            InternalFormat.Rgba8,
-            (uint)Width,
-            (uint)Height,
-            0,
-            PixelFormat.Rgba,
-            PixelType.UnsignedByte,
-            null
-        );
-        var top = (byte*)source.GetPixels();
-        for (var row = 0; row < Height; row++)
-            gl.TexSubImage2D(
+        raster?.Dispose();
+        raster = null;
+        TurnOver(source);
+        var level = source;
+        for (var index = 0; ; index++)
+        {
+            gl.TexImage2D(
                 TextureTarget.Texture2D,
+                index,
+                InternalFormat.Rgba8,
+                (uint)level.Width,
+                (uint)level.Height,
                 0,
-                0,
-                Height - 1 - row,
-                (uint)Width,
-                1,
                 PixelFormat.Rgba,
                 PixelType.UnsignedByte,
-                top + row * source.RowBytes
+                (void*)level.GetPixels()
             );
-        if (isMipmapped)
-            gl.GenerateMipmap(TextureTarget.Texture2D);
-        else
+            if (!isMipmapped || (level.Width == 1 && level.Height == 1))
+                break;
+            var smaller = Allocate(Math.Max(1, level.Width / 2), Math.Max(1, level.Height / 2));
+            level.ScalePixels(smaller, new SKSamplingOptions(SKFilterMode.Linear));
+            if (level != source)
+                level.Dispose();
+            level = smaller;
+        }
+        if (level != source)
+            level.Dispose();
+        if (!isMipmapped)
             gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, 0);
         LetGoOfPixels();
         return texture;
+    }
+
+    /// <summary>Swaps the bitmap's rows end for end.</summary>
+    static unsafe void TurnOver(SKBitmap bitmap)
+    {
+        var (rows, length) = (bitmap.Height, bitmap.RowBytes);
+        var top = (byte*)bitmap.GetPixels();
+        Span<byte> spare = length <= 16384 ? stackalloc byte[length] : new byte[length];
+        for (var row = 0; row < rows / 2; row++)
+        {
+            var near = new Span<byte>(top + row * length, length);
+            var far = new Span<byte>(top + (rows - 1 - row) * length, length);
+            near.CopyTo(spare);
+            far.CopyTo(near);
+            spare.CopyTo(far);
+        }
     }
 }
