@@ -1,3 +1,4 @@
+using Velmar.Dialogs;
 using Velmar.LocalServer;
 
 namespace Velmar.Drive;
@@ -106,8 +107,14 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
         WaitUntil(
             () =>
             {
+                // A dialog that has just unfolded stands still while it still refuses touches; a step taken then, such
+                // as the back key, would reach it before the player could have read it.
                 var isBusy =
-                    Background.IsBusy || Tween.IsAnyUnderWay || Animator.IsAnyUnderWay || version != Node.TreeVersion;
+                    Background.IsBusy
+                    || Tween.IsAnyUnderWay
+                    || Animator.IsAnyUnderWay
+                    || version != Node.TreeVersion
+                    || DialogManager.IsNotNull && DialogManager.Instance.BlocksTouches;
                 (version, quiet) = (Node.TreeVersion, isBusy ? 0 : quiet + 1);
                 return quiet > QuietFrames;
             },
