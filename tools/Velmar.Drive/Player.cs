@@ -1,3 +1,4 @@
+using Velmar.Dialogs;
 using Velmar.LocalServer;
 
 namespace Velmar.Drive;
@@ -12,6 +13,8 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
     const float HoldSeconds = 1;
     const float RestSeconds = 0.5f;
     const int DragFrames = 12;
+
+    static readonly string[] MonkeyNames = ["Rook", "Vesna 7", "Kit"];
 
     /// <summary>The game is idle once nothing has changed for this many frames.</summary>
     const int QuietFrames = 10;
@@ -106,8 +109,14 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
         WaitUntil(
             () =>
             {
+                // A dialog that has just unfolded stands still while it still refuses touches; a step taken then, such
+                // as the back key, would reach it before the player could have read it.
                 var isBusy =
-                    Background.IsBusy || Tween.IsAnyUnderWay || Animator.IsAnyUnderWay || version != Node.TreeVersion;
+                    Background.IsBusy
+                    || Tween.IsAnyUnderWay
+                    || Animator.IsAnyUnderWay
+                    || version != Node.TreeVersion
+                    || DialogManager.IsNotNull && DialogManager.Instance.BlocksTouches;
                 (version, quiet) = (Node.TreeVersion, isBusy ? 0 : quiet + 1);
                 return quiet > QuietFrames;
             },
@@ -192,7 +201,7 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
                 < 8 => Back,
                 < 13 => () => Touch(point, seconds: HoldSeconds),
                 < 25 => () => Touch(point, new(monkeyChance.Next(-400, 400), monkeyChance.Next(-300, 300))),
-                < 60 when Input.Focus is not null => () => Type("<b>ヴ 7"),
+                < 60 when Input.Focus is not null => Edit,
                 _ => () => Touch(point),
             };
             act();
@@ -203,6 +212,27 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
         }
         if (action < actions)
             output.WriteLine($"The game was quit after {action} of {actions} actions.");
+    }
+
+    /// <summary>
+    /// Writes in the focused field as a player may: a plain name, markup and a letter outside the font's first script,
+    /// or nothing at all after erasing it. Only markup, ever, would keep a form that refuses it from being sent.
+    /// </summary>
+    void Edit()
+    {
+        switch (monkeyChance.Next(4))
+        {
+            case 0:
+                Press(Key.SelectAll);
+                Press(Key.Backspace);
+                break;
+            case 1:
+                Type("<b>ヴ 7");
+                break;
+            default:
+                Type(MonkeyNames[monkeyChance.Next(MonkeyNames.Length)]);
+                break;
+        }
     }
 
     static void CheckLabels()

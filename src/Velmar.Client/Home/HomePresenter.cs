@@ -184,7 +184,10 @@ public sealed partial class HomePresenter : ScenePresenterBase<HomeModel>
     async Task OpenPerformAfter()
     {
         await model.LoginBonusListModel.ShowPremiumLoginBonusDialog();
-        await model.InformationModel.OpenInfo();
+        // What follows belongs to the home, which a pop-up's link is leaving: the tour of a new player's first home, above
+        // all, would point at buttons of a screen no longer shown. It plays on the next visit instead.
+        if (await model.InformationModel.OpenInfo())
+            return;
         await model.ShowNotice();
         await TutorialManager.Instance.OpenTutorialEndDialog();
         model.PlayVoice();

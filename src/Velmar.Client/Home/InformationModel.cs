@@ -40,13 +40,14 @@ public sealed class InformationModel(IAssetManager assetManager, IInfoRepository
         save.Save();
     }
 
-    public async Task OpenInfo()
+    /// <returns>Whether a pop-up's link took the player to another screen.</returns>
+    public async Task<bool> OpenInfo()
     {
         if (!require)
-            return;
+            return false;
         require = false;
         await OpenInfoDialog(assetManager, infoRepository);
-        await OpenPushInfoDialog(assetManager, [.. infoRepository.GetPushInfoList()]);
+        return await OpenPushInfoDialog(assetManager, [.. infoRepository.GetPushInfoList()]);
     }
 
     /// <summary>The news list, fetched afresh each time it opens; its reopen request opens it again once it has closed.</summary>
@@ -69,7 +70,8 @@ public sealed class InformationModel(IAssetManager assetManager, IInfoRepository
     }
 
     /// <summary>Following one pop-up's link stops the rest, which then show another time by their own rules.</summary>
-    public static async Task OpenPushInfoDialog(IAssetManager assetManager, InfoPushMaster[] pushes)
+    /// <returns>Whether the player followed a link.</returns>
+    public static async Task<bool> OpenPushInfoDialog(IAssetManager assetManager, InfoPushMaster[] pushes)
     {
         var save = new SaveInfoVersion(SaveData.Instance);
         var record = save.Data;
@@ -91,8 +93,9 @@ public sealed class InformationModel(IAssetManager assetManager, IInfoRepository
                 record.showPushInfoDictionary.Add(new() { Id = push.InfoPushId, Date = shown });
             save.Save();
             if (dialog.IsTransition)
-                return;
+                return true;
         }
+        return false;
     }
 
     static bool IsDue(InfoPushMaster push, InfoVersionData record, DateTime now, string turnover)

@@ -4,7 +4,7 @@ namespace Velmar.Homes;
 
 /// <summary>
 /// The steps of a tutorial's script on the home screen: each points at the quest or the story button and waits for
-/// the player's next touch, which the button itself does not take.
+/// the player's next tap anywhere, which the button itself does not take.
 /// </summary>
 public sealed class TutorialHome(ButtonComponent questTopButtonComponent, ButtonComponent storyTopButtonComponent)
 {
@@ -21,7 +21,7 @@ public sealed class TutorialHome(ButtonComponent questTopButtonComponent, Button
     public Task HomeStoryCommand() =>
         PointAt(storyTopButtonComponent, GetText<TutorialText>(TutorialText.HomeStoryMessage));
 
-    /// <summary>A touch in the first second does not count; one still held when it has passed does.</summary>
+    /// <summary>A tap in the first second does not count. The tap lands on the overlay, as every touch lands somewhere.</summary>
     static async Task PointAt(ButtonComponent button, string message)
     {
         button.Enabled = false;
@@ -32,7 +32,7 @@ public sealed class TutorialHome(ButtonComponent questTopButtonComponent, Button
                 async () =>
                 {
                     await Wait.Seconds(1);
-                    await Wait.Until(() => Input.IsPointerHeld);
+                    await TutorialManager.Instance.WaitScreenTap();
                 },
                 message
             );

@@ -80,6 +80,37 @@ public sealed class HomeTests : IDisposable
         Assert.Empty(banners.IndexListModel.IndexModels.CurrentValue);
     }
 
+    [Fact]
+    public void A_swipe_keeps_its_page_for_a_whole_interval_and_no_turn_comes_while_the_finger_is_down()
+    {
+        var banners = new HomeBannerModel(
+            new Banners([.. Enumerable.Range(0, 3).Select(_ => Browser("https://a.example"))])
+        );
+        banners.Prepare(new NullAssetManager());
+        var carousel = new HomeBannerPresenter { IntervalTime = 5 };
+        game.Show((RectNode)carousel.Node);
+        carousel.Initialize(banners);
+        carousel.Run();
+        var centre = ((RectNode)carousel.Node).ScreenRect.Center;
+
+        // Pressed a moment before the first turn and held past it, then swiped to the next page.
+        game.StepSeconds(4.5f);
+        Input.MovePointer(centre);
+        Input.PressPointer();
+        for (var step = 1; step <= 60; step++)
+        {
+            Input.MovePointer(centre - new Vector2(300f * Math.Min(step, 12) / 12, 0));
+            game.Step();
+        }
+        Input.ReleasePointer();
+        game.StepSeconds(1);
+        Assert.Equal(1, banners.BannerIndex.CurrentValue);
+        game.StepSeconds(3.5f);
+        Assert.Equal(1, banners.BannerIndex.CurrentValue);
+        game.StepSeconds(1);
+        Assert.Equal(2, banners.BannerIndex.CurrentValue);
+    }
+
     [Theory]
     [InlineData("", "Day {1}: {0}", new[] { "coins", "3" }, "Day 3: coins")]
     [InlineData("Thank you.", "Day {0}", new[] { "3" }, "Thank you.")]

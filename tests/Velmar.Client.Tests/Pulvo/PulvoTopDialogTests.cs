@@ -60,13 +60,19 @@ public sealed class PulvoTopDialogTests : IDisposable
         ).ItemModels.CurrentValue.Single(row => row.ExchangeId == exchangeId);
 
         Assert.Equal(
-            (hidden, usedUp, heldMark, pieceNote),
-            (row.HideContent, row.AlreadyExchanged, row.IsPilotAcquired, row.CanExchangedByAcquiringPilot)
+            (hidden, usedUp, heldMark, pieceNote, !hidden),
+            (
+                row.HideContent,
+                row.AlreadyExchanged,
+                row.IsPilotAcquired,
+                row.CanExchangedByAcquiringPilot,
+                row.Exchangeable
+            )
         );
     }
 
     [Fact]
-    public void An_offer_used_up_is_covered_and_one_dearer_than_the_points_cannot_be_taken()
+    public void An_offer_used_up_is_covered_and_neither_it_nor_one_dearer_than_the_points_can_be_taken()
     {
         User.UserPilotParameters = [];
         var rows = new PulvoPointExchangeScrollListModel(
@@ -85,7 +91,7 @@ public sealed class PulvoTopDialogTests : IDisposable
             [(true, true, "0 left"), (false, false, "1 left"), (false, false, "")],
             rows.Select(row => (row.HideContent, row.AlreadyExchanged, row.RemainingContentsQuantity))
         );
-        Assert.Equal([true, true, false], rows.Select(row => row.Exchangeable));
+        Assert.Equal([false, true, false], rows.Select(row => row.Exchangeable));
     }
 
     [Fact]

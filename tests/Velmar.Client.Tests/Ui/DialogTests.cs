@@ -52,11 +52,14 @@ public sealed class DialogTests : OverlayTest
     {
         var closes = Record(Open("notice").OnCloseStart);
         game.StepSeconds(0.78f);
+        Assert.True(dialogs.BlocksTouches);
         TapBackground();
         Assert.Empty(closes);
         game.StepSeconds(0.1f);
+        Assert.False(dialogs.BlocksTouches);
         TapBackground();
         Assert.Single(closes);
+        Assert.True(dialogs.BlocksTouches);
     }
 
     /// <summary>What a picture of a dialog over a screen that never rests, such as a battle, waits for.</summary>

@@ -128,7 +128,8 @@ public sealed class PulvoPointExchangeScrollListModel : IDisposable
                 offer.PriceQuantity,
                 hide,
                 used,
-                offer.PriceQuantity <= pulvoTopInfo.PulvoPoint,
+                // A covered offer is not for taking, whatever the points: its button would only be refused.
+                !hide && offer.PriceQuantity <= pulvoTopInfo.PulvoPoint,
                 acquired,
                 waits
             );

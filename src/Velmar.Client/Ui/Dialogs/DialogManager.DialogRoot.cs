@@ -56,6 +56,8 @@ public sealed partial class DialogManager
 
         public RectNode Root => root;
 
+        public bool BlocksTouches => foreground.TakesTouches;
+
         /// <summary>The open dialogs, and those that will open as soon as their views have loaded.</summary>
         public int Count => activePresenters.Count + loads.Count;
 

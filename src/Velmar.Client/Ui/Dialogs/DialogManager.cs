@@ -25,6 +25,12 @@ public sealed partial class DialogManager : SingletonComponent<DialogManager>
 
     public Task WaitClose() => Wait.While(() => IsShow);
 
+    /// <summary>
+    /// True while a dialog of either layer unfolds or closes, and for a moment after it has unfolded: no touch reaches
+    /// a dialog then, though nothing on the screen moves.
+    /// </summary>
+    public bool BlocksTouches => normalRoot.BlocksTouches || errorRoot.BlocksTouches;
+
     public void SetAsset(IAssetManager assetManager) => views.AssetManager = assetManager;
 
     /// <summary>Offers prototypes that a screen brings along, so that their dialogs open without a load.</summary>

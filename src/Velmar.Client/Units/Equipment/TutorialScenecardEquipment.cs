@@ -58,7 +58,7 @@ sealed class TutorialScenecardEquipment
         }
     }
 
-    /// <summary>Lights the set skills that the cards switch on, which cannot be tapped meanwhile, until a press.</summary>
+    /// <summary>Lights the set skills that the cards switch on, which cannot be tapped meanwhile, until a tap.</summary>
     public async Task DeckSceneCardSetSkillCommand()
     {
         var tutorial = TutorialManager.Instance;
@@ -83,7 +83,7 @@ sealed class TutorialScenecardEquipment
         try
         {
             await Wait.Seconds(SetSkillLookSeconds);
-            await Wait.Until(() => Input.IsPointerHeld);
+            await tutorial.WaitScreenTap();
         }
         finally
         {

@@ -129,6 +129,25 @@ public sealed class ScrollViewTests : IDisposable
         Assert.Equal(Viewport.Left, RectOf(page).Left, 0.1);
     }
 
+    [Theory]
+    [InlineData(0.05f, -300)]
+    [InlineData(0.25f, -300)]
+    [InlineData(0.45f, -300)]
+    [InlineData(0.25f, 300)]
+    [InlineData(0.25f, -60)]
+    public void A_carousel_swiped_during_its_own_turn_still_ends_on_a_page(float into, float drag)
+    {
+        game.Show(Carousel(out list, () => new Cell()).Size(400, 200));
+        list.UpdateContents(Items(3));
+        game.Step();
+        list.ScrollTo(1, 0.5f);
+        game.StepSeconds(into);
+        Drag(new(drag, 0));
+        game.StepSeconds(3);
+        var page = list.CurrentGroupIndex.CurrentValue;
+        Assert.Equal(Viewport.Left, RectOf(page).Left, 0.1);
+    }
+
     [Fact]
     public void A_wheel_of_rows_shrinks_them_with_distance()
     {
