@@ -25,7 +25,9 @@ sealed class StageCost : IMeasurement
 
         yield return new("Stage: update of eight machines", Sample.Of(Update).Median, "ms", AtMost: 1);
         yield return new("Stage: allocation in that update", Sample.Allocation(Update), "B", AtMost: 0);
-        yield return new("Stage: drawn at 1334 x 750", 1000 / Sample.Of(Frame, runs: 80).Median, "fps", AtLeast: 30);
+        var frames = Sample.Of(Frame, runs: 80);
+        yield return new("Stage: drawn at 1334 x 750", 1000 / frames.Median, "fps", AtLeast: 30);
+        yield return new("Stage: CPU time of those frames, all threads", frames.CpuPerRun, "ms");
         folder.Delete(recursive: true);
     }
 

@@ -9,6 +9,8 @@ static partial class NativeHeap
     const int LargeBlock = 128 << 10;
     const int ArenaMax = -8;
     const int Arenas = 2;
+    const int TrimThreshold = -1;
+    const int FramesWorth = 16 << 20;
 
     /// <summary>
     /// Keeps large blocks, such as software GL's textures and targets, in pages of their own that go back to the system
@@ -39,6 +41,26 @@ static partial class NativeHeap
         try
         {
             malloc_trim(0);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // As above.
+        }
+    }
+
+    /// <summary>
+    /// Lets the heap keep a frame's worth of freed memory at its top. Software GL allocates every draw's vertices anew,
+    /// megabytes a frame in blocks below the large-block bound, and glibc would give those pages back as each frame
+    /// frees them and fault them in again, zeroed, in the next: a fifth of the main thread's time in a battle.
+    /// <see cref="ReturnFreePages"/> still hands them back at a screen change.
+    /// </summary>
+    public static void KeepAFramesWorthOfPages()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            mallopt(TrimThreshold, FramesWorth);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -24,15 +24,27 @@ public interface IImageEffect
 
     bool RunsBeforeTransparent => false;
 
+    /// <summary>
+    /// Whether, for now, it can rework the finished picture where it lies, so that a camera whose effects all can may
+    /// draw straight into its target and spare itself a full-screen copy.
+    /// </summary>
+    bool WorksInPlace => false;
+
     /// <summary>Fills the destination, and leaves the source as it is.</summary>
     void Apply(RenderTexture source, RenderTexture destination);
+
+    /// <summary>Reworks the picture where it lies; asked only while <see cref="WorksInPlace"/> holds.</summary>
+    void ApplyInPlace(RenderTexture picture) =>
+        throw new NotSupportedException($"{GetType().Name} cannot rework a picture in place.");
 }
 
 /// <summary>Has a camera show a texture, stretched over its view, after its own picture and before its canvases.</summary>
 public sealed record CopyCommand(string Name, Texture Source);
 
 // A camera draws: opaque things near to far, the effects that ask to run then, transparent things far to near, the other
-// effects, its copy commands, and last its canvases.
+// effects, its copy commands, and last its canvases. Where every effect can work on the finished picture where it lies,
+// it draws straight into its target and the effects work there: on software GL a full-screen copy costs a tenth of
+// the battle's frame.
 public sealed partial class Camera
 {
     static readonly Lazy<Material> depthViews = new(() => new(Shader.Find("Hidden/DepthViews")));
@@ -155,8 +167,8 @@ public sealed partial class Camera
             coversTarget
             && target.HasDepth
             && samples == 1
-            && effects.Count == 0
-            && DepthTextureMode == DepthTextureMode.None;
+            && DepthTextureMode == DepthTextureMode.None
+            && (effects.Count == 0 || (target.Format == PictureFormat && effects.TrueForAll(IsInPlace)));
         var scene = isDirect ? target : Borrow(hasDepth: true, samples);
         if (!isDirect && ClearColor is null)
             CopyWhatIsBehind(target, scene);
@@ -176,6 +188,12 @@ public sealed partial class Camera
         DrawRenderers(transparent: true, replacement);
         if (samples > 1)
             GraphicsDevice.Resolve(scene, plain, withDepth: false);
+        if (isDirect)
+        {
+            foreach (var effect in effects)
+                effect.ApplyInPlace(target);
+            return;
+        }
         var finished = ApplyEffects(plain, early: false, coversTarget ? target : null);
         if (finished != target)
             GraphicsDevice.Blit(finished, target, PixelRect);
@@ -207,10 +225,14 @@ public sealed partial class Camera
     void CopyWhatIsBehind(RenderTexture target, RenderTexture scene) =>
         GraphicsDevice.Blit(target, scene, new Rect(-PixelRect.Min, target.Size));
 
+    static bool IsInPlace(IImageEffect effect) => effect is { WorksInPlace: true, RunsBeforeTransparent: false };
+
+    TextureFormat PictureFormat => AllowsHdr ? TextureFormat.RgbaHalf : TextureFormat.Rgba8;
+
     RenderTexture Borrow(bool hasDepth = false, int samples = 1, TextureFormat? format = null)
     {
         var (width, height) = (Maths.RoundToInt(PixelRect.Width), Maths.RoundToInt(PixelRect.Height));
-        format ??= AllowsHdr ? TextureFormat.RgbaHalf : TextureFormat.Rgba8;
+        format ??= PictureFormat;
         borrowed.Add(RenderTexturePool.Take(width, height, format.Value, hasDepth, isSmooth: true, samples));
         return borrowed[^1];
     }

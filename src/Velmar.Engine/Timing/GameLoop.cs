@@ -28,6 +28,7 @@ public static class GameLoop
     static GameLoop()
     {
         NativeHeap.KeepLargeBlocksApart();
+        NativeHeap.KeepAFramesWorthOfPages();
         Register(FramePhase.Starts, HookList.Starts.Run);
         Register(FramePhase.Updates, RunUpdates);
         Register(FramePhase.Awaits, RunAwaits);

@@ -25,8 +25,8 @@ public sealed class CameraEffectTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, "0 1 1 1 3 3 3 4")]
-    [InlineData(false, "0 1 1 1 2 2 2 4")]
+    [InlineData(true, "0 1 1 1 3 3 3 5")]
+    [InlineData(false, "0 1 1 1 2 2 2 5")]
     public void BloomSpillsLightAroundWhatIsBright(bool antiFlicker, string passes)
     {
         var (stage, before, after, drawn) = Compare(
@@ -42,6 +42,32 @@ public sealed class CameraEffectTests : IDisposable
         Assert.Equal(passes, drawn);
         Assert.True(stage.At(after, besideLamp).R > stage.At(before, besideLamp).R + 0.03f);
         Assert.Equal(stage.At(before, new(9, 0, -6)).R, stage.At(after, new(9, 0, -6)).R, 0.02f);
+    }
+
+    /// <summary>Alone it adds its glow where the camera drew; after an effect that must copy, it writes a copy.</summary>
+    [Fact]
+    public void BloomInPlaceGivesThePictureThatACopyWould()
+    {
+        static BloomController Bloom() =>
+            new()
+            {
+                Threshold = 0.8f,
+                SoftThreshold = 0.1f,
+                Intensity = 4,
+            };
+        var (_, _, inPlace, drawn) = Compare("bloom-in-place", Bloom());
+        var added = Pixels(inPlace);
+        var (_, _, copied, drawnOverCopy) = Compare("bloom-over-copy", new Copy(), Bloom());
+        Assert.Equal(("0 1 1 1 3 3 3 5", "0 1 1 1 3 3 3 4"), (drawn, drawnOverCopy));
+        var step = added.Zip(Pixels(copied), (first, second) => Vector4.Distance(first, second)).Max();
+        Assert.InRange(step, 0, 2.5f / 255);
+
+        static Vector4[] Pixels(Picture picture) =>
+            [
+                .. Enumerable
+                    .Range(0, picture.Width * picture.Height)
+                    .Select(index => picture[index % picture.Width, index / picture.Width].ToVector()),
+            ];
     }
 
     [Fact]
@@ -256,6 +282,12 @@ public sealed class CameraEffectTests : IDisposable
         Assert.True(stage.At(Capture("poisoned"), cubeFace).G > stage.At(before, cubeFace).G + 0.15f);
         game.StepUntil(() => status.FinishResult, limitSeconds: 1);
         AssertNear(stage.At(before, cubeFace), stage.At(Screen.Capture(), cubeFace));
+    }
+
+    /// <summary>An effect that has the camera draw its picture apart and copy it.</summary>
+    sealed class Copy : Component, IImageEffect
+    {
+        public void Apply(RenderTexture source, RenderTexture destination) => GraphicsDevice.Blit(source, destination);
     }
 
     static void AssertNear(Color expected, Color actual) =>

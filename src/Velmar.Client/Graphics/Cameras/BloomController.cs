@@ -13,6 +13,7 @@ public sealed class BloomController() : PostProcessBase("Hidden/Corbelry/Bloom")
     const int BoxUpPass = 2;
     const int BoxUpAntiFlicker = 3;
     const int FinalPass = 4;
+    const int CombinePass = 5;
 
     readonly RenderTexture[] levels = new RenderTexture[8];
 
@@ -70,9 +71,30 @@ public sealed class BloomController() : PostProcessBase("Hidden/Corbelry/Bloom")
 
     public override RenderImageResult RenderImage(RenderImageParam image, bool isCallPlayer)
     {
-        var (width, height) = image.WorkingSize(RenderSizeRate);
-        var (format, count) = (HighQuality ? TextureFormat.Rgba8 : image.Format, 1);
-        levels[0] = DrawTemporary(image.SrcRT, BoxDownPrefilterPass, width /= 2, height /= 2, format);
+        var glow = Glow(image.SrcRT, image.WorkingSize(RenderSizeRate));
+        Material.Set(SOURCE_PROP_ID, image.SrcRT);
+        var result = Finish(image, FinalPass, from: glow);
+        RenderTexturePool.Return(glow);
+        return result;
+    }
+
+    public override bool WorksInPlace => true;
+
+    /// <summary>Adds the glow over the picture, which spares the copy of it that <see cref="RenderImage"/> writes.</summary>
+    public override void RenderInPlace(RenderTexture picture)
+    {
+        var size = new RenderImageParam(picture, picture).WorkingSize(RenderSizeRate);
+        var glow = Glow(picture, size);
+        GraphicsDevice.Blit(glow, picture, Material, CombinePass);
+        RenderTexturePool.Return(glow);
+    }
+
+    /// <summary>The glow of the picture at half the working size, which the caller gives back.</summary>
+    RenderTexture Glow(RenderTexture picture, (int Width, int Height) size)
+    {
+        var (width, height) = size;
+        var (format, count) = (HighQuality ? TextureFormat.Rgba8 : picture.Format, 1);
+        levels[0] = DrawTemporary(picture, BoxDownPrefilterPass, width /= 2, height /= 2, format);
         for (; count < Math.Min(Iterations, levels.Length) && height >= 4; count++)
             levels[count] = DrawTemporary(levels[count - 1], BoxDownPass, width /= 2, height /= 2, format);
         for (var level = count - 1; level > 0; level--)
@@ -80,10 +102,6 @@ public sealed class BloomController() : PostProcessBase("Hidden/Corbelry/Bloom")
             GraphicsDevice.Blit(levels[level], levels[level - 1], Material, AntiFlicker ? BoxUpAntiFlicker : BoxUpPass);
             RenderTexturePool.Return(levels[level]);
         }
-
-        Material.Set(SOURCE_PROP_ID, image.SrcRT);
-        var result = Finish(image, FinalPass, from: levels[0]);
-        RenderTexturePool.Return(levels[0]);
-        return result;
+        return levels[0];
     }
 }

@@ -37,6 +37,13 @@ public abstract class PostProcessBase(string? shaderName) : GraphicsQualityBase
     /// <summary>Fills the destination from the source, and gives back every texture that it borrows.</summary>
     public virtual RenderImageResult RenderImage(RenderImageParam image, bool isCallPlayer) => default;
 
+    /// <summary>Whether it can rework a picture where it lies, through <see cref="RenderInPlace"/>.</summary>
+    public virtual bool WorksInPlace => false;
+
+    /// <summary>Reworks the picture where it lies, and gives back every texture that it borrows.</summary>
+    public virtual void RenderInPlace(RenderTexture picture) =>
+        throw new NotSupportedException($"{GetType().Name} cannot rework a picture in place.");
+
     public T? FindSettings<T>()
         where T : class => settings.GetValueOrDefault(typeof(T)) as T;
 

@@ -20,7 +20,19 @@ public abstract class PostProcessPlayerBase(IReadOnlyList<PostProcessBase> effec
 
     public abstract bool RunsBeforeTransparent { get; }
 
+    public bool WorksInPlace => active.TrueForAll(static effect => effect.WorksInPlace);
+
     void IImageEffect.Apply(RenderTexture source, RenderTexture destination) => OnRenderImagePlay(source, destination);
+
+    void IImageEffect.ApplyInPlace(RenderTexture picture)
+    {
+        foreach (var effect in active)
+        {
+            effect.SetupProperties(isUpdate: true);
+            effect.UpdateProperties();
+            effect.RenderInPlace(picture);
+        }
+    }
 
     public void OnRenderImagePlay(RenderTexture source, RenderTexture destination)
     {

@@ -40,8 +40,12 @@ void main() { result = vec4(box(0.5), 0.0); }
 #pragma pass BoxUpAntiFlicker add
 void main() { result = vec4((tap(vec2(0.0)) + 2.0 * box(0.85)) / 3.0, 0.0); }
 
+#pragma common
+vec3 glow() { return tap(vec2(0.0)) * (_Color == vec3(0.0) ? vec3(1.0) : _Color) * _Intensity; }
+
 #pragma pass Final
-void main() {
-    vec3 tint = _Color == vec3(0.0) ? vec3(1.0) : _Color;
-    result = texelFetch(_SourceTex, ivec2(uv * vec2(textureSize(_SourceTex, 0))), 0) + vec4(tap(vec2(0.0)) * tint * _Intensity, 0.0);
-}
+void main() { result = texelFetch(_SourceTex, ivec2(uv * vec2(textureSize(_SourceTex, 0))), 0) + vec4(glow(), 0.0); }
+
+// The glow added over the picture where it lies.
+#pragma pass Combine add
+void main() { result = vec4(glow(), 0.0); }

@@ -104,6 +104,9 @@ public sealed class Mesh : IDisposable
 
     public Bounds Bounds { get; private set; }
 
+    /// <summary>Counts the times its triangles were given anew, so that what is made from them can tell it is stale.</summary>
+    internal int Version { get; private set; }
+
     /// <summary>Gives it new triangles; once it has grown to their size, this allocates nothing.</summary>
     public void Replace(ReadOnlySpan<Vertex> newVertices, ReadOnlySpan<int> newIndices)
     {
@@ -112,6 +115,7 @@ public sealed class Mesh : IDisposable
         indices.Clear();
         indices.AddRange(newIndices);
         (isUploaded, Bounds) = (false, Bounds.Empty);
+        Version++;
         foreach (ref readonly var vertex in newVertices)
             Bounds = Bounds.Including(vertex.Position);
     }

@@ -6,21 +6,31 @@ sealed class Poser
     const int Unused = -1;
 
     readonly Mesh posed = new();
-    Vector3[] inWorld = [];
 
     /// <summary>X, Y and W in clip space, which tell which way a triangle winds on the screen.</summary>
     Vector3[] inClip = [];
     int[] newIndexOf = [];
 
+    /// <param name="places">Where the mesh's vertices were last moved to, reused while the palette is the same.</param>
     /// <param name="isMirrored">Whether the joints turn the mesh inside out.</param>
-    public Mesh Pose(Mesh mesh, Matrix4x4[] palette, Camera camera, bool isMirrored, bool keepsBacks)
+    public Mesh Pose(
+        Mesh mesh,
+        Matrix4x4[] palette,
+        PosedPlaces places,
+        Camera camera,
+        bool isMirrored,
+        bool keepsBacks
+    )
     {
         Reserve(mesh);
+        var isPlaced = places.Follow(mesh, palette);
         var source = mesh.Vertices;
+        var inWorld = places.InWorld;
         var toClip = camera.View * camera.Projection;
         for (var index = 0; index < source.Length; index++)
         {
-            inWorld[index] = Move(source[index], new(source[index].Position, 1), palette);
+            if (!isPlaced)
+                inWorld[index] = Move(source[index], new(source[index].Position, 1), palette);
             var clip = Vector4.Transform(inWorld[index], toClip);
             (inClip[index], newIndexOf[index]) = (new(clip.X, clip.Y, clip.W), Unused);
         }
@@ -62,7 +72,33 @@ sealed class Poser
 
     void Reserve(Mesh mesh)
     {
-        if (mesh.Vertices.Length is var count && count > inWorld.Length)
-            (inWorld, inClip, newIndexOf) = (new Vector3[count], new Vector3[count], new int[count]);
+        if (mesh.Vertices.Length is var count && count > inClip.Length)
+            (inClip, newIndexOf) = (new Vector3[count], new int[count]);
+    }
+}
+
+/// <summary>
+/// A skinned mesh's vertices in the world, as its joints last placed them. The shadow camera and the main one see the
+/// same pose in a frame, so the second is spared moving every vertex again.
+/// </summary>
+sealed class PosedPlaces
+{
+    (Mesh? Mesh, int Version) source;
+    Matrix4x4[] palette = [];
+
+    public Vector3[] InWorld { get; private set; } = [];
+
+    /// <summary>Whether the places already follow this mesh and palette; if not, makes room for them to be written.</summary>
+    public bool Follow(Mesh mesh, Matrix4x4[] palette)
+    {
+        if (source == (mesh, mesh.Version) && palette.AsSpan().SequenceEqual(this.palette))
+            return true;
+        if (InWorld.Length != mesh.Vertices.Length)
+            InWorld = new Vector3[mesh.Vertices.Length];
+        if (this.palette.Length != palette.Length)
+            this.palette = new Matrix4x4[palette.Length];
+        palette.CopyTo(this.palette, 0);
+        source = (mesh, mesh.Version);
+        return false;
     }
 }

@@ -29,6 +29,7 @@ public sealed class SkinnedMeshRenderer(Skin skin, IReadOnlyList<Node> bones) : 
     static readonly Poser poser = new();
 
     readonly Matrix4x4[] palette = new Matrix4x4[bones.Count];
+    readonly PosedPlaces places = new();
 
     public Skin Skin => skin;
 
@@ -49,14 +50,14 @@ public sealed class SkinnedMeshRenderer(Skin skin, IReadOnlyList<Node> bones) : 
 
     /// <summary>
     /// Poses the mesh here, and keeps only the faces that the camera sees from the front. Software GL works through vertices on
-    /// one thread, and takes several times as long to do the same.
+    /// one thread, and takes several times as long to do the same. The cameras of a frame share one pose.
     /// </summary>
     protected override Mesh MeshFor(Camera camera)
     {
         for (var joint = 0; joint < palette.Length; joint++)
             palette[joint] = skin.InverseBindPoses[joint] * bones[joint].WorldMatrix;
         var keepsBacks = SharedMaterial is { } material && HasTwoSidedPass(material.Shader);
-        return poser.Pose(skin.Mesh, palette, camera, Node.WorldMatrix.GetDeterminant() < 0, keepsBacks);
+        return poser.Pose(skin.Mesh, palette, places, camera, Node.WorldMatrix.GetDeterminant() < 0, keepsBacks);
     }
 
     /// <summary>Looked through by hand: this runs for each mesh and camera in every frame, and must not allocate.</summary>
