@@ -26,6 +26,8 @@ sealed class BattleSceneCost : IMeasurement
             .. SampleBattles.Create(2).EnemyWaves.SelectMany(wave => wave.EnemyUnits),
         ];
         data.EnemyWaves = [new RuntimeEnemyWaveData { waveNumber = 1, enemyUnits = enemies[..4] }];
+        // The game's resident services switch the unit shaders' vertex lighting on before any battle.
+        new GraphicsManager().SetupKeyword();
         var scene = BattleScene.CreateShown();
         Scenes.Add(scene.Node);
         scene.Initialize(data);
@@ -33,6 +35,9 @@ sealed class BattleSceneCost : IMeasurement
         scene.Node.IsActive = true;
         // The first wave takes its places as the loop would start it, without the loop playing the battle out.
         Sample.Finish(scene.battleLocator.CharacterManager.SetupEnemiesForCurrentWave(), FrameTime);
+        // A wave's start gathers the shadow casters again, the enemies who just arrived among them.
+        scene.battleLocator.ShadowMapController?.UnInitialize();
+        scene.battleLocator.InitializeShadowMap();
         for (var frame = 0; frame < SettlingFrames; frame++)
             Update();
 

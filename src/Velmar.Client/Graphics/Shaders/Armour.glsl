@@ -1,6 +1,7 @@
 // Painted metal. A vertex's U is its gloss, and an alpha below 1 makes it glow.
 #include "Mesh.glsl"
-#pragma vertex Shadowed.vert.glsl
+#pragma vertex Armour.vert.glsl
+#pragma keywords _VERTEX_RIMLIGHT_ON _VERTEX_MATCAP_UV_ON
 #include "Lighting.glsl"
 #include "MatCap.glsl"
 #pragma default _RimColor 0.55 0.7 1 1
@@ -10,9 +11,14 @@
 
 in vec3 shadowPlace;
 in vec3 shadowNormal;
+in vec3 fillLight;
+#ifdef _VERTEX_RIMLIGHT_ON
+in vec3 rimLight;
+#endif
+#ifdef _VERTEX_MATCAP_UV_ON
+in vec2 matCapPlace;
+#endif
 
-uniform vec4 _AssistanceLightDir[3];
-uniform vec4 _AssistanceLightColor[3];
 uniform vec4 _RimColor;
 uniform float _RimPower;
 uniform vec4 _ShieldColor;
@@ -57,13 +63,24 @@ vec4 armour() {
     float lit = facing > -0.15 ? lightReachingPlace(shadowPlace + shadowNormal * (0.35 / length(worldNormal)), 0.5) : 0.0;
     vec3 key = _LightColor * lit * smoothstep(-0.15, 0.9, facing);
     // A little light from the camera keeps the side that faces the player readable.
-    vec3 light = ambient(normal) + key * 0.8 + 0.2 * (1.0 - edge);
-    for (int index = 0; index < 3; index++)
-        light += _AssistanceLightColor[index].rgb * max(dot(normal, _AssistanceLightDir[index].xyz), 0.0);
+    vec3 light = ambient(normal) + key * 0.8 + 0.2 * (1.0 - edge) + fillLight;
 
     vec3 color = rollOff(paint.rgb * light);
-    color += key * gloss * 0.32 * pow(max(dot(normal, normalize(_LightDirection + toEye)), 0.0), 28.0);
-    color += gloss * (0.08 + 0.4 * edge * edge) * ambient(reflect(-toEye, normal)) + gloss * matCap(normal);
+    // The glint is the half-way cosine to the 28th power, in products: 16 + 8 + 4.
+    float glint = max(dot(normal, normalize(_LightDirection + toEye)), 0.0);
+    float glint4 = glint * glint * glint * glint;
+    float glint8 = glint4 * glint4;
+    color += key * gloss * 0.32 * glint8 * glint8 * glint8 * glint4;
+#ifdef _VERTEX_MATCAP_UV_ON
+    vec3 reflected = matCapAt(matCapPlace);
+#else
+    vec3 reflected = matCap(normal);
+#endif
+    color += gloss * (0.08 + 0.4 * edge * edge) * ambient(reflect(-toEye, normal)) + gloss * reflected;
+#ifdef _VERTEX_RIMLIGHT_ON
+    color += rimLight;
+#else
     color += _RimColor.rgb * _RimColor.a * 0.45 * pow(edge, _RimPower) * (normal.y * 0.4 + 0.6);
+#endif
     return vec4(mix(paint.rgb * 1.6, color, paint.a) + statusGlow(edge), edge);
 }

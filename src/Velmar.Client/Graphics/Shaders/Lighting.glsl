@@ -9,7 +9,7 @@ uniform vec3 _gEnvironmentColor;
 uniform float _gEnvironmentBlend;
 
 uniform float _ReceivesShadows;
-uniform sampler2D _gShadowMapTexture;
+uniform sampler2DShadow _gShadowMapTexture;
 uniform mat4 _gWorldToShadow;
 uniform vec4 _gShadowTexScale;
 uniform vec4 _gShadowParams;
@@ -20,17 +20,18 @@ vec3 ambient(vec3 normal) { return mix(_GroundColor, _SkyColor, normal.y * 0.5 +
 
 vec3 tinted(vec3 color) { return color * mix(vec3(1.0), _gEnvironmentColor, _gEnvironmentBlend); }
 
-float covered(vec2 place, float depth) { return step(textureLod(_gShadowMapTexture, place, 0.0).r, depth); }
+float covered(vec2 place, float depth) { return 1.0 - textureLod(_gShadowMapTexture, vec3(place, depth), 0.0); }
 
 vec3 weightsOfRow(int row) { return vec3(_gShadowBlurWeight[row * 3], _gShadowBlurWeight[row * 3 + 1], _gShadowBlurWeight[row * 3 + 2]); }
 
-// How much of the key light reaches a point, given where it falls in the map. The map holds distance as a share of its
-// own width plus height.
+// How much of the key light reaches a point, given where it falls in the map, whose depth runs from the light to its
+// far clip. A point is lit unless it lies the bias behind what the light sees: the given one, the extra one, and a
+// share of the map's width plus height.
 float lightReachingPlace(vec3 place, float extraBias) {
     if (_ReceivesShadows * _gShadowTexScale.x == 0.0 || any(greaterThan(abs(place.xy - 0.5), vec2(0.5))))
         return 1.0;
     float range = _gShadowTexScale.x + _gShadowTexScale.y;
-    float depth = min((place.z * _gShadowTexScale.z - _gShadowParams.y - extraBias) / range - 1.0 / 255.0, 0.99);
+    float depth = place.z - (_gShadowParams.y + extraBias + range / 255.0) / _gShadowTexScale.z;
 #ifdef _GAUSS_TYPE_3X3
     vec2 spread = _gShadowParams.w * _gShadowTexScale.w + 0.25 * _gShadowBlurDistance / _gShadowTexScale.xy;
     #define TAP(x, y) covered(place.xy + vec2(x, y) * spread, depth)

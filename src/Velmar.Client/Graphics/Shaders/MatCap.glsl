@@ -5,10 +5,15 @@
 uniform sampler2D _MatCap;
 uniform mat4 _View;
 
-vec3 matCap(vec3 normal) {
+// Its place in the picture, which armour's vertex stage also works out, for its corners.
+vec2 matCapPlaceOf(vec3 normal) { return (mat3(_View) * normal).xy * 0.49 + 0.5; }
+
+vec3 matCapAt(vec2 place) {
 #ifdef _REFLECTION_OFF
     return vec3(0.0);
 #else
-    return textureLod(_MatCap, (mat3(_View) * normal).xy * 0.49 + 0.5, 0.0).rgb;
+    return textureLod(_MatCap, place, 0.0).rgb;
 #endif
 }
+
+vec3 matCap(vec3 normal) { return matCapAt(matCapPlaceOf(normal)); }

@@ -1,8 +1,6 @@
 #pragma shader "Hidden/ShadowMapping/Caster"
 #pragma vertex ShadowCaster.vert.glsl
 
+// The map is a depth alone, which the rasteriser writes; there is no colour to shade.
 #pragma pass Depth
-in float depth;
-out vec4 result;
-
-void main() { result = vec4(min(depth, 0.98)); }
+void main() {}

@@ -18,9 +18,9 @@ public static class ShadowMapUtils
     /// <summary>The layer of unit models, which alone cast shadows.</summary>
     public static int CasterLayer => Layers.IndexOf("Arv");
 
-    /// <summary>Borrowed from the pool.</summary>
+    /// <summary>Borrowed from the pool: a depth alone.</summary>
     public static RenderTexture CreateTargetTexture(int side) =>
-        RenderTexturePool.Take(side, side, TextureFormat.R8, hasDepth: true, isSmooth: false);
+        RenderTexturePool.Take(side, side, TextureFormat.Depth, hasDepth: true, isSmooth: false);
 
     /// <summary>The scenes' shadow camera; a new one if they have none.</summary>
     public static Camera CreateShadowCamera(Color clearColor = default)

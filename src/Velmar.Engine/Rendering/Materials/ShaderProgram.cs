@@ -8,7 +8,7 @@ sealed partial class ShaderProgram
 {
     const string SizeSuffix = "_TexelSize";
 
-    static readonly Dictionary<(bool IsSmooth, bool Repeats, bool HasMipmaps), uint> samplers = [];
+    static readonly Dictionary<(bool IsSmooth, bool Repeats, bool HasMipmaps, bool Compares), uint> samplers = [];
     static readonly float[] zeroes = new float[64];
 
     readonly uint handle;
@@ -49,7 +49,10 @@ sealed partial class ShaderProgram
                 || material.TryGet(name, out entry)
                 || defaults.TryGet(name, out entry)
                 || Shader.Globals.TryGet(name, out entry);
-            var texture = entry.Texture is { IsDisposed: false } given ? given : Picture.White;
+            var texture =
+                entry.Texture is { IsDisposed: false } given ? given
+                : type == UniformType.Sampler2DShadow ? RenderTexture.NothingCloser
+                : Picture.White;
             var vector = isSize
                 ? new(1f / texture.Width, 1f / texture.Height, texture.Width, texture.Height)
                 : entry.Vector;
@@ -69,8 +72,8 @@ sealed partial class ShaderProgram
                 : entry.Numbers.AsSpan(0, entry.Count);
             switch (type)
             {
-                case UniformType.Sampler2D or UniformType.Sampler3D:
-                    Bind(gl, texture, unit);
+                case UniformType.Sampler2D or UniformType.Sampler3D or UniformType.Sampler2DShadow:
+                    Bind(gl, texture, unit, compares: type == UniformType.Sampler2DShadow);
                     gl.Uniform1(location, unit++);
                     break;
                 case UniformType.FloatMat4:
@@ -101,12 +104,12 @@ sealed partial class ShaderProgram
         }
     }
 
-    static void Bind(GL gl, Texture texture, int unit)
+    static void Bind(GL gl, Texture texture, int unit, bool compares)
     {
         // The unit is chosen first, since a texture that is made on first use binds itself.
         gl.ActiveTexture(TextureUnit.Texture0 + unit);
         gl.BindTexture(texture.IsVolume ? TextureTarget.Texture3D : TextureTarget.Texture2D, texture.Handle);
-        var key = (texture.IsSmooth, texture.Repeats, texture.HasMipmaps);
+        var key = (texture.IsSmooth, texture.Repeats, texture.HasMipmaps, compares);
         if (!samplers.TryGetValue(key, out var sampler))
         {
             samplers[key] = sampler = gl.GenSampler();
@@ -123,6 +126,12 @@ sealed partial class ShaderProgram
             gl.SamplerParameter(sampler, GLEnum.TextureMagFilter, (int)filter);
             foreach (var axis in (GLEnum[])[GLEnum.TextureWrapS, GLEnum.TextureWrapT, GLEnum.TextureWrapR])
                 gl.SamplerParameter(sampler, axis, (int)wrap);
+            // A shadow sampler answers 1 where the given depth is no farther than the texture's, and 0 behind it.
+            if (compares)
+            {
+                gl.SamplerParameter(sampler, GLEnum.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
+                gl.SamplerParameter(sampler, GLEnum.TextureCompareFunc, (int)GLEnum.Lequal);
+            }
         }
         gl.BindSampler((uint)unit, sampler);
     }

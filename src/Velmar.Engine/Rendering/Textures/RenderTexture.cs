@@ -13,6 +13,12 @@ public enum TextureFormat
     RgHalf = InternalFormat.RG16f,
     R8 = InternalFormat.R8,
     RHalf = InternalFormat.R16f,
+
+    /// <summary>
+    /// A depth and no colour, which a shader reads through a <c>sampler2DShadow</c>: the comparison of a depth with what
+    /// was drawn there, filtered when the texture is smooth.
+    /// </summary>
+    Depth = InternalFormat.DepthComponent24,
 }
 
 /// <summary>A texture that is drawn into. It takes its GL objects when it is first used.</summary>
@@ -28,8 +34,12 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
 
     public TextureFormat Format { get; init; } = TextureFormat.Rgba8;
 
-    /// <summary>Cameras need this; steps of an image effect do not.</summary>
-    public bool HasDepth { get; init; } = true;
+    /// <summary>Cameras need this; steps of an image effect do not. A texture of <see cref="TextureFormat.Depth"/> has it.</summary>
+    public bool HasDepth
+    {
+        get => field || Format == TextureFormat.Depth;
+        init;
+    } = true;
 
     public bool IsCreated => framebuffer != 0;
 
@@ -38,9 +48,13 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
 
     internal uint Framebuffer => Created.framebuffer;
 
-    internal override uint Handle => Created.color;
+    internal override uint Handle => Format == TextureFormat.Depth ? Created.depth : Created.color;
 
     internal Texture DepthTexture => field ??= new DepthView(this);
+
+    /// <summary>A depth texture that is far everywhere, for a shadow map that is missing: it shadows nothing.</summary>
+    internal static RenderTexture NothingCloser =>
+        field is { IsDisposed: false } ? field : field = new(1, 1, "Nothing closer") { Format = TextureFormat.Depth };
 
     internal SKCanvas Canvas => Surface.Canvas;
 
@@ -110,7 +124,7 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
         surface?.Dispose();
         Gpu.Gl.DeleteFramebuffer(framebuffer);
         Gpu.Gl.DeleteTextures([color, depth]);
-        Gpu.LiveObjects -= depth == 0 ? 2 : 3;
+        Gpu.LiveObjects -= 1 + (color == 0 ? 0 : 1) + (depth == 0 ? 0 : 1);
         (framebuffer, color, depth) = (0, 0, 0);
     }
 
@@ -120,14 +134,27 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
         var bound = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer = gl.GenFramebuffer());
         Gpu.LiveObjects++;
-        color = Attach(
-            gl,
-            FramebufferAttachment.ColorAttachment0,
-            (InternalFormat)Format,
-            PixelFormat.Rgba,
-            PixelType.UnsignedByte
-        );
-        if (HasDepth)
+        if (Format == TextureFormat.Depth)
+        {
+            depth = Attach(
+                gl,
+                FramebufferAttachment.DepthAttachment,
+                InternalFormat.DepthComponent24,
+                PixelFormat.DepthComponent,
+                PixelType.UnsignedInt
+            );
+            gl.DrawBuffer(DrawBufferMode.None);
+            gl.ReadBuffer(ReadBufferMode.None);
+        }
+        else
+            color = Attach(
+                gl,
+                FramebufferAttachment.ColorAttachment0,
+                (InternalFormat)Format,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte
+            );
+        if (HasDepth && Format != TextureFormat.Depth)
             depth = Attach(
                 gl,
                 FramebufferAttachment.DepthStencilAttachment,

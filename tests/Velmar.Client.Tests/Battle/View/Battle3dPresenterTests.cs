@@ -46,6 +46,24 @@ public sealed class Battle3dPresenterTests : IDisposable
             Assert.True(Vector3.Distance(a, b) > 12, "Two units stand inside each other.");
     }
 
+    /// <summary>The units stand on the ground with their shadows under them: the battlefield takes shadows and casts none.</summary>
+    [Fact]
+    public void The_battlefield_takes_the_units_shadows_and_casts_none()
+    {
+        var field = Scenes.All.Single(loaded => loaded.Name == "background_0101");
+        var renderers = field.Roots.SelectMany(root => root.FindAllInChildren<MeshRenderer>(includeInactive: true));
+        Assert.NotEmpty(renderers);
+        Assert.All(
+            renderers,
+            renderer => Assert.Equal((true, false), (renderer.ReceivesShadows, renderer.CastsShadows))
+        );
+        var units = scene.battleLocator.CharacterManager.AllValidArv().Select(unit => unit.InstanceObject!);
+        Assert.All(
+            units,
+            unit => Assert.Contains(unit.FindAllInChildren<SkinnedMeshRenderer>(), mesh => mesh.CastsShadows)
+        );
+    }
+
     /// <summary>A close-up looks at its unit past every other place, so that no neighbour stands in the picture.</summary>
     [Fact]
     public void Every_close_up_sees_its_unit_past_the_other_places()
