@@ -11,7 +11,7 @@ sealed record Outcome(int ExitCode, string Output)
 sealed class Sandbox
 {
     static readonly DirectoryInfo ownOutput = new(AppContext.BaseDirectory);
-    static readonly SemaphoreSlim cores = new(Environment.ProcessorCount);
+    static readonly Cores cores = new(Environment.ProcessorCount);
 
     /// <summary>Whether the work under way already holds one of the <see cref="cores"/>.</summary>
     static readonly AsyncLocal<bool> holdsCore = new();
@@ -47,7 +47,7 @@ sealed class Sandbox
     /// </summary>
     public static async Task OnOneCore(Func<Task> work)
     {
-        await cores.WaitAsync();
+        await cores.Take(forChain: true);
         holdsCore.Value = true;
         try
         {
@@ -71,7 +71,7 @@ sealed class Sandbox
         };
         var takesCore = !holdsCore.Value;
         if (takesCore)
-            await cores.WaitAsync();
+            await cores.Take(forChain: false);
         using var process = Process.Start(start)!;
         try
         {
