@@ -3,11 +3,15 @@ namespace Velmar.Desktop.Tests;
 /// <summary>
 /// Runs everything in <c>tests/plays</c>, side by side. A play is a file, or a folder of files that run one after
 /// another, each in a new process, on one data folder (and, when the folder holds a file <c>seed</c>, with that seed).
+/// The plays of most files, then of the longest scripts, start first, so that the run does not end waiting on one long
+/// chain.
 /// </summary>
 public class PlayTests
 {
     static readonly string folder = Path.Combine(Sandbox.Repository, "tests", "plays");
-    static readonly Lazy<Dictionary<string, Task>> runs = new(() => Plays().ToDictionary(name => name, Run));
+    static readonly Lazy<Dictionary<string, Task>> runs = new(() =>
+        Plays().OrderByDescending(name => Scripts(name).Length).ThenByDescending(Lines).ToDictionary(name => name, Run)
+    );
 
     public static TheoryData<string> Names => [.. Plays()];
 
@@ -18,13 +22,22 @@ public class PlayTests
     static IEnumerable<string> Plays() =>
         Directory.GetFileSystemEntries(folder).Select(path => Path.GetFileName(path)).Order();
 
-    static async Task Run(string name)
+    static string[] Scripts(string name)
     {
-        var (sandbox, path) = (new Sandbox(Path.GetFileNameWithoutExtension(name)), Path.Combine(folder, name));
-        // A folder may fix the seed of its runs in a file of that name, for a play that needs a certain draw.
-        var seed = Path.Combine(path, "seed");
-        string[] seeded = File.Exists(seed) ? ["--seed", File.ReadAllText(seed).Trim()] : [];
-        foreach (var script in Directory.Exists(path) ? Directory.GetFiles(path, "*.play").Order().ToArray() : [path])
-            (await sandbox.Velmar(["drive", script, "--data", "data", .. seeded])).AssertPassed();
+        var path = Path.Combine(folder, name);
+        return Directory.Exists(path) ? [.. Directory.GetFiles(path, "*.play").Order()] : [path];
     }
+
+    static int Lines(string name) => Scripts(name).Sum(script => File.ReadLines(script).Count());
+
+    static Task Run(string name) =>
+        Sandbox.OnOneCore(async () =>
+        {
+            var (sandbox, path) = (new Sandbox(Path.GetFileNameWithoutExtension(name)), Path.Combine(folder, name));
+            // A folder may fix the seed of its runs in a file of that name, for a play that needs a certain draw.
+            var seed = Path.Combine(path, "seed");
+            string[] seeded = File.Exists(seed) ? ["--seed", File.ReadAllText(seed).Trim()] : [];
+            foreach (var script in Scripts(name))
+                (await sandbox.Velmar(["drive", script, "--data", "data", .. seeded])).AssertPassed();
+        });
 }

@@ -11,7 +11,10 @@ sealed record Outcome(int ExitCode, string Output)
 sealed class Sandbox
 {
     static readonly DirectoryInfo ownOutput = new(AppContext.BaseDirectory);
-    static readonly SemaphoreSlim cores = new(Environment.ProcessorCount);
+    static readonly Cores cores = new(Environment.ProcessorCount);
+
+    /// <summary>Whether the work under way already holds one of the <see cref="cores"/>.</summary>
+    static readonly AsyncLocal<bool> holdsCore = new();
 
     public Sandbox(string name)
     {
@@ -38,6 +41,24 @@ sealed class Sandbox
         return await Velmar(["drive", "script.play", .. options]);
     }
 
+    /// <summary>
+    /// Runs work whose programs run one after another on one core, held from the first to the last, so that a long
+    /// chain is not sent to the back of the queue with each program that it starts.
+    /// </summary>
+    public static async Task OnOneCore(Func<Task> work)
+    {
+        await cores.Take(forChain: true);
+        holdsCore.Value = true;
+        try
+        {
+            await work();
+        }
+        finally
+        {
+            cores.Release();
+        }
+    }
+
     /// <summary>Runs a program with no display.</summary>
     public async Task<Outcome> Run(string program, params string[] arguments)
     {
@@ -48,7 +69,9 @@ sealed class Sandbox
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "" },
         };
-        await cores.WaitAsync();
+        var takesCore = !holdsCore.Value;
+        if (takesCore)
+            await cores.Take(forChain: false);
         using var process = Process.Start(start)!;
         try
         {
@@ -59,7 +82,8 @@ sealed class Sandbox
         finally
         {
             process.Kill(entireProcessTree: true);
-            cores.Release();
+            if (takesCore)
+                cores.Release();
         }
     }
 }

@@ -80,16 +80,40 @@ sealed record Tune(
     {
         var barSeconds = StepsPerBar * StepSeconds;
         var tape = new Tape(Passes * Chords.Length * barSeconds, loops: true);
+        var notes = new Notes();
         for (var bar = 0; bar < Passes * Chords.Length; bar++)
-            AddHarmony(tape, bar * barSeconds, DegreeOf(Chords[bar % Chords.Length]), isFull: bar >= Chords.Length);
-        AddMelody(tape, 0, Lead, octave: 0, gain: 0.3f);
-        AddMelody(tape, Chords.Length * barSeconds, Lead, octave: 0, gain: 0.28f);
-        AddMelody(tape, Chords.Length * barSeconds, Leads.Bell, octave: 1, gain: 0.08f);
+            AddHarmony(
+                tape,
+                notes,
+                bar * barSeconds,
+                DegreeOf(Chords[bar % Chords.Length]),
+                isFull: bar >= Chords.Length
+            );
+        AddMelody(tape, notes, 0, Lead, octave: 0, gain: 0.3f);
+        AddMelody(tape, notes, Chords.Length * barSeconds, Lead, octave: 0, gain: 0.28f);
+        AddMelody(tape, notes, Chords.Length * barSeconds, Leads.Bell, octave: 1, gain: 0.08f);
         tape.Reverberate(0.16f);
         // The rhythm stays out of the room, which would only blur it.
         for (var bar = 0; bar < Passes * Chords.Length; bar++)
-            AddRhythm(tape, bar * barSeconds, DegreeOf(Chords[bar % Chords.Length]));
+            AddRhythm(tape, notes, bar * barSeconds, DegreeOf(Chords[bar % Chords.Length]));
         return tape;
+    }
+
+    /// <summary>
+    /// The notes of one recording, each rendered once: a loop repeats its chords, its drums and, on the second pass,
+    /// its melody, and a note of an instrument always sounds the same.
+    /// </summary>
+    sealed class Notes
+    {
+        readonly Dictionary<(Patch, float, float), float[]> rendered = [];
+
+        /// <summary>Only read from: the same samples serve each time the note is played.</summary>
+        public float[] Render(Patch patch, float note, float seconds)
+        {
+            if (!rendered.TryGetValue((patch, note, seconds), out var samples))
+                rendered.Add((patch, note, seconds), samples = patch.Render(note, seconds));
+            return samples;
+        }
     }
 
     static int DegreeOf(char sign) =>
@@ -112,16 +136,16 @@ sealed record Tune(
     /// <summary>The note moved by octaves to lie just above a floor, so that chords stay close to each other.</summary>
     static int Above(int floor, int note) => floor + (note - floor + 120) % 12;
 
-    void AddHarmony(Tape tape, float at, int chord, bool isFull)
+    void AddHarmony(Tape tape, Notes notes, float at, int chord, bool isFull)
     {
         int[] triad = [.. Enumerable.Range(0, 3).Select(third => Above(55, NoteOf(chord + 2 * third))).Order()];
         foreach (var (index, note) in triad.Index())
-            tape.Add(pad.Render(note, StepsPerBar * StepSeconds), at, 0.11f, pan: (index - 1) * 0.5f);
+            tape.Add(notes.Render(pad, note, StepsPerBar * StepSeconds), at, 0.11f, pan: (index - 1) * 0.5f);
         foreach (var (sign, step, _) in Strikes(isFull || Groove.Kick == "" ? Groove.Arpeggio : ""))
         {
             var (octave, place) = Math.DivRem(sign - '0', triad.Length);
             tape.Add(
-                harp.Render(triad[place] + 12 * octave, 2 * StepSeconds),
+                notes.Render(harp, triad[place] + 12 * octave, 2 * StepSeconds),
                 at + step * StepSeconds,
                 0.13f,
                 step % 4 < 2 ? -0.4f : 0.4f
@@ -129,24 +153,24 @@ sealed record Tune(
         }
     }
 
-    void AddMelody(Tape tape, float at, Patch patch, int octave, float gain)
+    void AddMelody(Tape tape, Notes notes, float at, Patch patch, int octave, float gain)
     {
         var eighths = Melody.Replace(" ", "");
         if (eighths.Length != Chords.Length * StepsPerBar / 2)
             throw new FormatException($"The melody of {Cue} does not fill its bars.");
         foreach (var (sign, step, length) in Strikes(eighths))
             tape.Add(
-                patch.Render(NoteOf(DegreeOf(sign)) + 12 * octave, (2 * length - 0.3f) * StepSeconds),
+                notes.Render(patch, NoteOf(DegreeOf(sign)) + 12 * octave, (2 * length - 0.3f) * StepSeconds),
                 at + 2 * step * StepSeconds,
                 gain
             );
     }
 
-    void AddRhythm(Tape tape, float at, int chord)
+    void AddRhythm(Tape tape, Notes notes, float at, int chord)
     {
         foreach (var (sign, step, length) in Strikes(Groove.Bass))
             tape.Add(
-                bass.Render(Above(33, NoteOf(chord)) + (sign == 'o' ? 12 : 0), length * StepSeconds * 0.85f),
+                notes.Render(bass, Above(33, NoteOf(chord)) + (sign == 'o' ? 12 : 0), length * StepSeconds * 0.85f),
                 at + step * StepSeconds,
                 0.26f
             );
@@ -158,7 +182,7 @@ sealed record Tune(
         ];
         foreach (var (pattern, drum, note, gain) in drums)
         {
-            var hit = drum.Render(note, 0.3f);
+            var hit = notes.Render(drum, note, 0.3f);
             foreach (var (sign, step, _) in Strikes(pattern))
                 tape.Add(hit, at + step * StepSeconds, sign == 'x' ? gain : gain / 2);
         }
