@@ -1,3 +1,5 @@
+using Stowmere;
+
 namespace Velmar.Infos;
 
 /// <summary>The tabs of the news list.</summary>
@@ -8,10 +10,43 @@ public enum InfoListType
     Event,
 }
 
-/// <summary>Goes by rising priority, so that the banners, which have none, stand at the top.</summary>
+/// <summary>
+/// Goes by rising priority, so that the banners, which have none, stand at the top. It disposes the rows it makes, and
+/// with them their pictures: those of a refresh that the filter leaves out at once, those that a refresh replaces once
+/// the view has been handed the new rows, and the rest with the list.
+/// </summary>
 public abstract class InfoListModelBase(IIconRepository repository) : IconListModel(repository)
 {
+    List<InfoIconModelBase> made = [];
+
+    public override async Task RefreshCore(IEnumerable<IconDataBase> iconData, IAssetManager assetManager)
+    {
+        var replaced = made;
+        made = [];
+        await base.RefreshCore(iconData, assetManager);
+        var shown = ItemModels.CurrentValue.Select(row => row.IconModel).ToHashSet();
+        foreach (var left in made.Where(model => !shown.Contains(model)))
+            left.Dispose();
+        made.RemoveAll(model => !shown.Contains(model));
+        foreach (var model in replaced)
+            model.Dispose();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        foreach (var model in made)
+            model.Dispose();
+        made.Clear();
+    }
+
     public override int Compare(IconModelBase a, IconModelBase b) => RankOf(a).CompareTo(RankOf(b));
+
+    protected override void ScrollItemInitialize(IconScrollItemModel row)
+    {
+        base.ScrollItemInitialize(row);
+        made.Add((InfoIconModelBase)row.IconModel);
+    }
 
     static (int Priority, long Id) RankOf(IconModelBase icon) =>
         icon.IconData.CurrentValue is InfoIconDataBase data ? (data.Priority, data.Id) : default;

@@ -72,10 +72,14 @@ public sealed class InfoBannerIconFactory(InfoBannerData[] banners) : KeyedIconF
         banners.DistinctBy(banner => banner.InfoId).Select(banner => new InfoBannerIconData(banner));
 }
 
-/// <summary>Downloads its picture when it is prepared.</summary>
-public abstract class InfoIconModelBase(InfoIconDataBase data) : IconModelBase(data)
+/// <summary>
+/// Downloads its picture when it is prepared. The picture comes from no asset bundle, so nothing else would free it:
+/// the model owns it until it is disposed, which the list that made the model does.
+/// </summary>
+public abstract class InfoIconModelBase(InfoIconDataBase data) : IconModelBase(data), IDisposable
 {
     readonly ReactiveProperty<Texture?> banner = new();
+    bool isDisposed;
 
     public ReadOnlyReactiveProperty<Texture?> Banner => banner;
 
@@ -85,7 +89,30 @@ public abstract class InfoIconModelBase(InfoIconDataBase data) : IconModelBase(d
             Download(image).Forget();
     }
 
-    async Task Download(string image) => banner.Value = await InfoRepository.GetTexture(image);
+    /// <summary>A view that still shows the picture is first handed none.</summary>
+    public virtual void Dispose()
+    {
+        if (isDisposed)
+            return;
+        isDisposed = true;
+        var picture = banner.Value;
+        banner.Value = null;
+        picture?.Dispose();
+    }
+
+    async Task Download(string image)
+    {
+        var picture = await InfoRepository.GetTexture(image);
+        // The news may have closed while the picture was on its way.
+        if (isDisposed)
+        {
+            picture?.Dispose();
+            return;
+        }
+        var replaced = banner.Value;
+        banner.Value = picture;
+        replaced?.Dispose();
+    }
 }
 
 /// <summary>The state of a row of the news list.</summary>
@@ -106,8 +133,17 @@ public sealed class InfoIconModel(InfoIconData data) : InfoIconModelBase(data)
         base.Prepare(loader);
         if (InfoIconData.InfoBannerData is not { Length: > 0 } banners)
             return;
+        var replaced = iconListModel.Value;
         iconListModel.Value = new(new IconRepository(new InfoBannerIconFactory(banners)));
+        replaced?.Dispose();
         iconListModel.Value.Refresh(loader).Forget();
+    }
+
+    /// <summary>Also lets go of the carousel's pages.</summary>
+    public override void Dispose()
+    {
+        base.Dispose();
+        iconListModel.Value?.Dispose();
     }
 }
 
