@@ -308,6 +308,7 @@ public sealed partial class TutorialBattle : Component
                 .Where(button => button.Node.IsActiveInHierarchy),
         ];
 
+    /// <summary>Once the target choice is up, lights the skill it shows until a tap anywhere after a second.</summary>
     async Task BattleTargetSkillViewCommand()
     {
         await WaitTargetSelect();
@@ -317,7 +318,7 @@ public sealed partial class TutorialBattle : Component
         try
         {
             await Wait.Seconds(1);
-            await Wait.Until(() => Input.IsPointerHeld);
+            await tutorial.WaitScreenTap();
         }
         finally
         {
@@ -359,8 +360,8 @@ public sealed partial class TutorialBattle : Component
     }
 
     /// <summary>
-    /// Points at the turn order until the player touches the screen anywhere. The light falls on the icons of the turn
-    /// and its end mark, not on the whole column that holds room for a longer queue.
+    /// Points at the turn order until the player taps the screen anywhere, the tap landing on the overlay. The light
+    /// falls on the icons of the turn and its end mark, not on the whole column that holds room for a longer queue.
     /// </summary>
     async Task BattleOrderCommand()
     {
@@ -376,12 +377,15 @@ public sealed partial class TutorialBattle : Component
         cursor.LocalPosition += new Vector3(120, -60, 0);
         try
         {
+            var tap = tutorial.WaitScreenTap();
+            // The icons may still be settling into place: the light follows them until the tap.
             await Wait.Until(() =>
             {
                 FitOverShown(shown, turnDisplayRect);
                 tutorial.PlaceOver(hole, shown);
-                return Input.IsPointerHeld;
+                return tap.IsCompleted;
             });
+            await tap;
         }
         finally
         {

@@ -1,0 +1,81 @@
+using Velmar.Battles;
+using Velmar.Tutorials;
+using static Velmar.Engine.ViewLanguage;
+
+namespace Velmar.Client.Tests.Tutorial;
+
+/// <summary>
+/// The battle's steps that end at a tap anywhere take that tap on the overlay, where hit-testing finds it, as a
+/// scripted or random player looking for something to tap finds it too.
+/// </summary>
+public sealed class TutorialBattleTapTests : IDisposable
+{
+    /// <summary>A point on which no control of the battle lies.</summary>
+    static readonly Vector2 Nowhere = new(600, 400);
+
+    readonly TestGame game = new();
+    readonly TutorialManager tutorial;
+
+    public TutorialBattleTapTests()
+    {
+        var commandContent = Box().Size(300, 100).At(Anchor.BottomRight, -20, 20);
+        var targetRoot = Box().Size(300, 100).At(Anchor.BottomLeft, 20, 20);
+        var skillView = Box().Size(200, 80).At(Anchor.TopLeft, 20, -20);
+        var turnDisplay = Box().Size(80, 300).At(Anchor.TopRight, -20, -20);
+        game.Show(commandContent, targetRoot, skillView, turnDisplay);
+        // The target choice is up, so the panel of commands has gone.
+        commandContent.IsActive = false;
+        tutorial = game.Spawn(new TutorialManager());
+        var battle = game.Spawn(
+            new TutorialBattle
+            {
+                battleCamera = null,
+                buttons = [],
+                commandSelectContent = commandContent,
+                commandSelectPerformer = new CommandSelectPerformer(),
+                attackButtonComponent = new ButtonComponent(),
+                skillButtonComponent = new ButtonComponent(),
+                subSkillButtonComponent = new ButtonComponent(),
+                exSkillButtonComponent = new ButtonComponent(),
+                turnDisplayRect = turnDisplay,
+                tutorialParticle01View = () => Box(),
+                targetUnitSelectRoot = targetRoot,
+                enemyUnitUiLayout = Box(),
+                allEnemyTargetButton = new ButtonComponent(),
+                headerEnemyUnitUiLayout = Box(),
+                targetUnitSkillViewRect = skillView,
+                skillDetail = Box(),
+                isAwaitingCommand = () => false,
+            }
+        );
+        battle.Initialize(new BattleLocator());
+        game.Step();
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(TutorialCommandKey.BattleOrder)]
+    [InlineData(TutorialCommandKey.BattleTargetSkillView)]
+    public void A_tap_on_nothing_ends_the_step_through_the_overlay_but_a_press_held_over_does_not(
+        TutorialCommandKey key
+    )
+    {
+        // The touch that ended the step before is still down as this one begins, and lets go meanwhile.
+        Input.MovePointer(Nowhere);
+        Input.PressPointer();
+        game.Step();
+        var step = tutorial.ExecuteCommand(key);
+        game.StepSeconds(1.5f);
+        Input.ReleasePointer();
+        game.StepSeconds(0.5f);
+        Assert.False(step.IsCompleted);
+
+        // Where no control lies, a button of the overlay takes the touch: there is something there to tap.
+        Assert.NotNull(Canvas.HitTest(Nowhere)?.Node.HandlerOf<IPressHandler>());
+        game.Touch(Nowhere);
+        game.Run(step, limitSeconds: 1);
+        // The button that took the tap goes with the step, and takes no tap meant for the next one.
+        Assert.Null(Canvas.HitTest(Nowhere)?.Node.HandlerOf<IPressHandler>());
+    }
+}
