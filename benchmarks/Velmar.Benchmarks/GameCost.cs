@@ -71,7 +71,7 @@ sealed class GameCost : IMeasurement
         (openBar, "tap \"Units\"", "UnitTop"),
         ("", "tap saleButton", "UnitList"),
         ("", "back", "UnitTop"),
-        ("tap strengthenButton\nwait \"Grow Arvs\"\nwait idle", "tap arvStrengthButton", "UnitGrowingList"),
+        ("tap strengthenButton\nwait \"Enhance Arvs\"\nwait idle", "tap arvStrengthButton", "UnitGrowingList"),
         ("", "tap 104 212", "ArvGrowing"),
         ("", toHome, "Home"),
         ("", "tap \"Recruit\"", "Pulvo"),
