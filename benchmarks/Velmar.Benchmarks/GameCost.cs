@@ -202,8 +202,9 @@ sealed class GameCost : IMeasurement
             CloseNotices();
         }
         var (start, compiling) = (Stopwatch.GetTimestamp(), JitInfo.GetCompilationTime(currentThread: true));
-        var (collections, pauses, allocated) = (
+        var (collections, full, pauses, allocated) = (
             GC.CollectionCount(0),
+            GC.CollectionCount(GC.MaxGeneration),
             GC.GetTotalPauseDuration(),
             GC.GetTotalAllocatedBytes()
         );
@@ -217,7 +218,8 @@ sealed class GameCost : IMeasurement
         if (walkOnly)
             Console.Error.WriteLine(
                 $"{screen, -20} work {work, 6:0} ms, first frame {firstFrame, 6:0} ms, "
-                    + $"{GC.CollectionCount(0) - collections} collections pausing "
+                    + $"{GC.CollectionCount(0) - collections} collections "
+                    + $"({GC.CollectionCount(GC.MaxGeneration) - full} full) pausing "
                     + $"{(GC.GetTotalPauseDuration() - pauses).TotalMilliseconds:0} ms, "
                     + $"{(GC.GetTotalAllocatedBytes() - allocated) / 1e6:0.0} MB allocated"
             );

@@ -33,31 +33,38 @@ public sealed partial class HomeModel
     public static string TimelinePathOf(int category, int number, int weapon, int timelineType) =>
         Format(HomeTimelinePath, $"{category:D3}", $"{number:D2}", $"{weapon:D4}", $"{timelineType:D4}");
 
-    /// <summary>The model, weapons, home timeline and stage of the shown Arv, each loaded before the next.</summary>
+    /// <summary>
+    /// The model, weapons, home timeline and stage of the shown Arv, asked for all at once, so that their files are
+    /// read and decoded side by side on the background's workers rather than one after another on the main thread.
+    /// </summary>
     public async Task<HomeAssetData> AssetLoad()
     {
         var arv = DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(DressupData.ArvId);
-        var model = await Require<Template>(ArvPathOf(arv.ArvCategory, arv.ArvNo));
-        List<HomeArvWeaponData> weapons =
-        [
-            new(
-                await Require<Template>(
-                    string.Format(CultureInfo.InvariantCulture, WeaponPath, arv.OriginalWeapon, arv.OriginalWeapon, 1)
-                ),
-                EWeaponPosition.R1
-            ),
-        ];
-        var second = string.Format(CultureInfo.InvariantCulture, WeaponPath, arv.OriginalWeapon, arv.OriginalWeapon, 2);
-        if (assetManager.ExistsInCatalog(second))
-            weapons.Add(new(await Require<Template>(second), EWeaponPosition.L1));
         var entry =
             ParameterBundle?.GetBundleData(arv.ArvId)
             ?? throw new KeyNotFoundException($"The home stage has no place for Arv {arv.ArvId}.");
-        var timeline = await Require<Timeline>(
+        var model = Require<Template>(ArvPathOf(arv.ArvCategory, arv.ArvNo));
+        var first = Require<Template>(
+            string.Format(CultureInfo.InvariantCulture, WeaponPath, arv.OriginalWeapon, arv.OriginalWeapon, 1)
+        );
+        var secondPath = string.Format(
+            CultureInfo.InvariantCulture,
+            WeaponPath,
+            arv.OriginalWeapon,
+            arv.OriginalWeapon,
+            2
+        );
+        var second = assetManager.ExistsInCatalog(secondPath) ? Require<Template>(secondPath) : null;
+        var timeline = Require<Timeline>(
             TimelinePathOf(arv.ArvCategory, arv.ArvNo, arv.OriginalWeapon, entry.timelineType)
         );
-        var stage = await Require<Template>(StagePathOf(DressupData.BackgroundId));
-        return new(model, weapons, timeline, stage);
+        var stage = Require<Template>(StagePathOf(DressupData.BackgroundId));
+        // Every load is awaited before any result is read, so that a failure of one leaves none of the others unseen.
+        await Task.WhenAll(second is null ? [model, first, timeline, stage] : [model, first, second, timeline, stage]);
+        List<HomeArvWeaponData> weapons = [new(await first, EWeaponPosition.R1)];
+        if (second is not null)
+            weapons.Add(new(await second, EWeaponPosition.L1));
+        return new(await model, weapons, await timeline, await stage);
     }
 
     public void LoadBackground() =>

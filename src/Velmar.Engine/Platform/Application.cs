@@ -23,8 +23,10 @@ public static class Application
     /// </summary>
     public static void ReleaseUnusedMemory()
     {
-        // In the background: a blocking full collection would hold the frame up for tens of milliseconds.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
+        // This holds the frame up for as long as the collection takes, tens of milliseconds: the collector runs
+        // without its background mode, which keeps memory small. Left to the collector's own judgement it ran less
+        // often but paused as long in all, and left the garbage of the screens before a battle to swell its peak.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
         if (Gpu.IsMade)
             Gpu.Skia.PurgeUnlockedResources(scratchResourcesOnly: false);
         NativeHeap.ReturnFreePages();

@@ -275,8 +275,8 @@ public sealed partial class TransitionManager
     }
 
     /// <summary>
-    /// Bundles go by their reference counts; what is left over is garbage, whose collection starts behind the overlay
-    /// and goes on beside the next frames, in place of holding the change up for it.
+    /// Bundles go by their reference counts; what is left over is garbage, collected behind the overlay: the change
+    /// waits for it, but the screen that follows starts with the memory of the one before given back.
     /// </summary>
     static void UnloadUnusedAssets() => Application.ReleaseUnusedMemory();
 

@@ -220,10 +220,11 @@ public partial class RuntimeAssetManager
 
     /// <summary>
     /// The assets of a batch of several are decoded on the background's workers, which leaves their delivery little
-    /// to do on the main thread; a single one is decoded as it is delivered.
+    /// to do on the main thread. So is a single template, a model or an effect, whose decoding would hold a frame up
+    /// for longer than the trip to a worker and back; any other single asset is decoded as it is delivered.
     /// </summary>
     Task DecodeAhead(List<IAssetBundleOrder> assetOrders, Dictionary<string, CatalogItem> items) =>
-        assetOrders.Count < 2
+        assetOrders.Count == 0 || assetOrders is [{ AssetType: var type }] && type != typeof(Template)
             ? Task.CompletedTask
             : Task.WhenAll(
                 assetOrders
