@@ -188,6 +188,21 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
         if (seed is { } own)
             monkeyChance = new(own);
         var action = 0;
+        try
+        {
+            MonkeyActs(actions, ref action);
+        }
+        catch (PlayFailure failure)
+        {
+            // The count lets a shorter monkey with the same seed stop just before the fault, to look at it.
+            throw new PlayFailure($"{failure.Message} (in action {action + 1} of {actions})");
+        }
+        if (action < actions)
+            output.WriteLine($"The game was quit after {action} of {actions} actions.");
+    }
+
+    void MonkeyActs(int actions, ref int action)
+    {
         for (; action < actions && !Application.IsQuitting; action++)
         {
             Vector2[] points = [];
@@ -210,8 +225,6 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
             Canvas.UpdateLayout();
             CheckLabels();
         }
-        if (action < actions)
-            output.WriteLine($"The game was quit after {action} of {actions} actions.");
     }
 
     /// <summary>
@@ -333,7 +346,7 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
             throw new PlayFailure(
                 Sight.LiveTargets.Any()
                     ? $"For {LongestStall} s nothing but the header and the back key could be tapped and nothing changed."
-                    : $"For {LongestStall} s nothing could be tapped and nothing changed."
+                    : $"For {LongestStall} s nothing could be tapped and nothing changed. {Sight.WhatTakesTouches()}"
             );
     }
 }

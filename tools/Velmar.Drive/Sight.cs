@@ -108,6 +108,12 @@ static class Sight
         static bool Reacts(Node handler) => handler.Get<THandler>() is not IPressHandler { IsInteractable: false };
     }
 
+    /// <summary>Names the node that a tap in the middle of the screen meets, which is what keeps the rest covered.</summary>
+    public static string WhatTakesTouches() =>
+        Canvas.HitTest(Screen.Size / 2)?.Node is { } hit
+            ? $"A tap in the middle meets {hit.Path}."
+            : "A tap in the middle meets nothing.";
+
     public static string Describe()
     {
         var text = new StringBuilder().AppendLine($"screen {ScreenId}");

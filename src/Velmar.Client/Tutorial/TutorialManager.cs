@@ -27,6 +27,9 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     readonly ButtonComponent skipButton;
     readonly RectNode scenarioRoot;
     int defaultCameraDepth;
+
+    /// <summary>How many times the overlay has been hidden whole, as a tutorial does when it begins and when it ends.</summary>
+    int overlayResets;
     SubTutorialType playContentsUnlockId = SubTutorialType.None;
 
     /// <summary>Null until <see cref="Initialize"/>.</summary>
@@ -134,6 +137,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     /// <summary>Hides the whole overlay.</summary>
     public void InitializeView()
     {
+        overlayResets++;
         unmaskBackground.SetActive(false);
         SetActiveUnmask(false);
         tutorialCursor.SetActive(false);
@@ -253,6 +257,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     public async Task Spotlight(RectNode widget, Func<Task> until, string? message = null)
     {
         var wasBlocking = unmaskBackground.IsActive;
+        var resets = overlayResets;
         SetActiveUnmask(true);
         var hole = GetUnmask(widget);
         GetCursor(hole);
@@ -262,9 +267,10 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
             tutorialMessage.SetMessage(message!);
             tutorialMessage.Node.SetActive(true);
         }
-        // The widget may still be settling into its layout, or scroll: the light follows it.
+        // The widget may still be settling into its layout, or scroll: the light follows it, while the hole is its own.
         using var following = Observable
             .EveryUpdate()
+            .Where(_ => resets == overlayResets)
             .Subscribe(_ =>
             {
                 PlaceOver(hole, widget);
@@ -277,11 +283,16 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
         }
         finally
         {
-            SetActiveUnmask(false);
-            // A tutorial that blocked the screen around its steps goes on blocking it.
-            SetActiveUnmaskUnmaskBackground(wasBlocking);
-            tutorialCursor.SetActive(false);
-            tutorialMessage.Node.SetActive(false);
+            // A step whose tutorial has ended, or given way to another, meanwhile, leaves the overlay to whoever
+            // hid it: blocking the screen again would hold it with no tutorial to let go of it.
+            if (resets == overlayResets)
+            {
+                SetActiveUnmask(false);
+                // A tutorial that blocked the screen around its steps goes on blocking it.
+                SetActiveUnmaskUnmaskBackground(wasBlocking);
+                tutorialCursor.SetActive(false);
+                tutorialMessage.Node.SetActive(false);
+            }
         }
     }
 

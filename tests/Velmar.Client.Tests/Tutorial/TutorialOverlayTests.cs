@@ -44,6 +44,22 @@ public sealed class TutorialOverlayTests : IDisposable
     }
 
     [Fact]
+    public void A_spotlight_that_outlives_its_tutorial_leaves_the_screen_free()
+    {
+        // A tutorial that blocks the screen around its steps, and one step still pointing when the tutorial ends.
+        tutorial.SetActiveUnmaskUnmaskBackground(true);
+        var step = tutorial.Spotlight((RectNode)left.Node, () => left.OnClick.FirstAsync());
+        game.Step();
+        tutorial.InitializeView();
+        game.Step();
+
+        game.Tap(left.Node);
+        game.Run(step);
+        game.Tap(right.Node);
+        Assert.Equal(["left", "right"], pressed);
+    }
+
+    [Fact]
     public void A_hole_takes_its_widgets_place_on_the_screen()
     {
         tutorial.SetActiveUnmask(true);
