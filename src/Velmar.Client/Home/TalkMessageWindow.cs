@@ -21,6 +21,7 @@ public sealed class TalkMessageWindow : RectComponent
     readonly TextViewController textViewController;
     readonly ButtonComponent button;
     Tween? fade;
+    Tween? scroll;
 
     public TalkMessageWindow()
     {
@@ -39,7 +40,7 @@ public sealed class TalkMessageWindow : RectComponent
                 .Pressable(out button)
                 .With(canvasGroup = new() { Alpha = 0 })
         );
-        textViewController.OnNewLine.Subscribe(_ => scrollRect.ScrollTo(Vector2.Zero, ScrollTime)).AddTo(this);
+        textViewController.OnNewLine.Subscribe(_ => FollowTypedLine()).AddTo(this);
     }
 
     public Observable<Unit> OnClick => button.OnClick;
@@ -75,5 +76,18 @@ public sealed class TalkMessageWindow : RectComponent
         await fade;
         SetVisible(false);
         Node.IsActive = false;
+    }
+
+    /// <summary>
+    /// Brings the line being typed into view: the whole message is laid out from the start, so the line that matters is
+    /// the one being typed, which stays at the bottom once the message is taller than the window.
+    /// </summary>
+    void FollowTypedLine()
+    {
+        scroll?.Kill();
+        var wanted = MathF.Max(0, textViewController.TypedDepth - scrollRect.Node.Rect.Size.Y);
+        scroll = Tween
+            .To(() => scrollRect.Offset, offset => scrollRect.Offset = offset, wanted, ScrollTime)
+            .SetLink(scrollRect);
     }
 }

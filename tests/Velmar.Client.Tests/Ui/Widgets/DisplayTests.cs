@@ -47,10 +47,32 @@ public sealed class DisplayTests : IDisposable
         typewriter.OnComplete.Subscribe(_ => completions++);
         typewriter.Begin("<color=red>ab</color>cdef");
         game.StepSeconds(0.35f);
-        Assert.Equal("abc", label.ShownText);
+        // The whole text is laid out once; typing only draws more of it.
+        Assert.Equal(("<color=red>ab</color>cdef", 3), (label.Text, label.VisibleCount));
         typewriter.Complete();
         game.StepSeconds(1);
-        Assert.Equal(("abcdef", 1), (label.ShownText, completions));
+        Assert.Equal(("abcdef", int.MaxValue, 1), (label.ShownText, label.VisibleCount, completions));
+    }
+
+    [Fact]
+    public void The_typewriter_reports_the_line_it_types()
+    {
+        game.Show(
+            Paragraph(out Label label, TextLook.Body)
+                .Aligned(Anchor.TopLeft)
+                .Size(400, 200)
+                .With(out TextViewController typewriter)
+        );
+        var newLines = 0;
+        typewriter.OnNewLine.Subscribe(_ => newLines++);
+        typewriter.Begin("ab\ncd");
+        var first = typewriter.TypedDepth;
+        game.StepSeconds(0.15f);
+        Assert.Equal((first, 1), (typewriter.TypedDepth, newLines));
+        game.StepSeconds(0.3f);
+        Assert.True(typewriter.TypedDepth > first);
+        Assert.Equal(2, newLines);
+        Assert.Equal(label.PreferredHeight, typewriter.TypedDepth, 0.5f);
     }
 
     [Fact]

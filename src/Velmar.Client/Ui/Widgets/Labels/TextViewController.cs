@@ -1,9 +1,10 @@
-using System.Text.RegularExpressions;
-
 namespace Velmar;
 
-/// <summary>Types a text into the label on its node, a character at a time.</summary>
-public sealed partial class TextViewController : RectComponent
+/// <summary>
+/// Types a text into the label on its node, a character at a time. The whole text is laid out once, and more of it is
+/// drawn as it types.
+/// </summary>
+public sealed class TextViewController : RectComponent
 {
     readonly Subject<Unit> onNewLine = new();
     readonly Subject<Unit> onComplete = new();
@@ -12,12 +13,15 @@ public sealed partial class TextViewController : RectComponent
     string text = "";
     Tween? tween;
 
-    /// <summary>The label has grown or shrunk by a line.</summary>
+    /// <summary>The line being typed has changed, or a new text begins.</summary>
     public Observable<Unit> OnNewLine => onNewLine;
 
     public Observable<Unit> OnComplete => onComplete;
 
     public ReadOnlyReactiveProperty<bool> IsComplete => isComplete;
+
+    /// <summary>How far below the top of the label the line being typed ends, in canvas units; 0 with no text.</summary>
+    public float TypedDepth { get; private set; }
 
     TextGraphic ViewText => Node.Require<TextGraphic>();
 
@@ -26,29 +30,23 @@ public sealed partial class TextViewController : RectComponent
     {
         tween?.Kill();
         text = newText.IsNullOrEmpty() ? text : newText;
-        SetText("");
         isComplete.Value = false;
+        ViewText.Text = text;
+        Show(0, always: true);
         if (text == "")
             return;
-        int[] ends =
-        [
-            0,
-            .. TagOrCharacter()
-                .Matches(text)
-                .Where(match => !match.Groups["tag"].Success)
-                .Select(match => match.Index + match.Length),
-        ];
+        var count = ViewText.CharacterCount;
         // The tween reports every frame, and a new character comes only every few of them.
         var typed = 0;
         tween = Tween
             .Between(
                 0f,
-                ends.Length - 1,
-                (ends.Length - 1) * nextViewMilliseconds / 1000f,
-                count =>
+                count,
+                count * nextViewMilliseconds / 1000f,
+                value =>
                 {
-                    if ((int)count != typed)
-                        SetText(text[..ends[typed = (int)count]]);
+                    if ((int)value != typed)
+                        Show(typed = (int)value);
                 }
             )
             .SetEase(Ease.Linear)
@@ -66,21 +64,28 @@ public sealed partial class TextViewController : RectComponent
     }
 
     /// <summary>Shows a text at once, and does not remember it.</summary>
-    public void SetText(string? shown) => ViewText.Text = shown;
+    public void SetText(string? shown)
+    {
+        ViewText.Text = shown;
+        Show(int.MaxValue);
+    }
 
     public void SetSpeed(int millisecondsPerCharacter) => nextViewMilliseconds = millisecondsPerCharacter;
 
-    protected override void OnCreate()
-    {
-        SetText("");
-        Observable
-            .EveryValueChanged(ViewText, label => label.PreferredHeight)
-            .Subscribe(_ => onNewLine.OnNext(Unit.Default))
-            .AddTo(this);
-    }
+    protected override void OnCreate() => SetText("");
 
     protected override void OnDestroy() => onComplete.Dispose();
 
-    [GeneratedRegex(@"(?<tag><[^<>]+>)|\p{Cs}{2}|.", RegexOptions.Singleline)]
-    private static partial Regex TagOrCharacter();
+    void Show(int count, bool always = false)
+    {
+        var label = ViewText;
+        label.VisibleCount = count;
+        var last = Math.Min(count, label.CharacterCount) - 1;
+        // The line of the last character drawn, or the first line before any is.
+        var depth = label.CharacterCount == 0 ? 0 : label.Node.Rect.Top - label.CharacterRect(Math.Max(last, 0)).Y;
+        if (depth == TypedDepth && !always)
+            return;
+        TypedDepth = depth;
+        onNewLine.OnNext(Unit.Default);
+    }
 }
