@@ -160,6 +160,23 @@ public sealed class HomeTests : IDisposable
         Assert.Equal(opens, window.Node.Get<CanvasGroup>()!.Alpha > 0.5f);
     }
 
+    [Fact]
+    public void A_long_line_scrolls_to_the_words_being_typed_and_ends_at_its_last_line()
+    {
+        var window = new TalkMessageWindow();
+        game.Show((RectNode)window.Node);
+        var area = window.Node.FindInChildren<ScrollArea>()!;
+        window.ChangeMessage(string.Join(' ', Enumerable.Repeat("The line goes on and on, and on again.", 6)));
+
+        game.StepSeconds(1);
+        Assert.Equal(0, area.Offset);
+        game.StepSeconds(12);
+        // The whole text is laid out, so the end of the text lies below the line that is being typed.
+        Assert.InRange(area.Offset, 1, area.MaxOffset - 1);
+        game.StepSeconds(12);
+        Assert.Equal(area.MaxOffset, area.Offset, 0.5f);
+    }
+
     /// <summary>The login bonus sheets play before the home plays in: over its scene, with nothing unseen to tap.</summary>
     [Fact]
     public void Before_the_play_in_the_cover_lifts_alone_and_the_hidden_main_menu_lets_touches_through()
