@@ -20,32 +20,17 @@ static partial class NativeHeap
     /// </summary>
     public static void KeepLargeBlocksApart()
     {
-        if (!OperatingSystem.IsLinux())
-            return;
-        try
+        OnGlibc(() =>
         {
             mallopt(MmapThreshold, LargeBlock);
             mallopt(ArenaMax, Arenas);
-        }
-        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // Another C library manages its memory its own way.
-        }
+        });
     }
 
     /// <summary>Hands the pages that freed native blocks leave behind back to the system.</summary>
     public static void ReturnFreePages()
     {
-        if (!OperatingSystem.IsLinux())
-            return;
-        try
-        {
-            malloc_trim(0);
-        }
-        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // As above.
-        }
+        OnGlibc(() => malloc_trim(0));
     }
 
     /// <summary>
@@ -56,15 +41,20 @@ static partial class NativeHeap
     /// </summary>
     public static void KeepAFramesWorthOfPages()
     {
+        OnGlibc(() => mallopt(TrimThreshold, FramesWorth));
+    }
+
+    static void OnGlibc(Action tune)
+    {
         if (!OperatingSystem.IsLinux())
             return;
         try
         {
-            mallopt(TrimThreshold, FramesWorth);
+            tune();
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
-            // As above.
+            // Another C library manages its memory its own way.
         }
     }
 
