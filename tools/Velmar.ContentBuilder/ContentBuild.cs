@@ -36,6 +36,9 @@ public sealed record ContentBuild(string SourceFolder, PackLayout Pack, string C
 
     string ClaimFolder => Path.Combine(Pack.Root, "claims");
 
+    /// <summary>How far the build that has its turn is, for the builds that wait for it: its steps done and in all.</summary>
+    string ProgressFile => Path.Combine(Pack.Root, "progress");
+
     /// <summary>The folder of the solution that this program was built from.</summary>
     public static string WorkingCopy
     {
@@ -78,21 +81,64 @@ public sealed record ContentBuild(string SourceFolder, PackLayout Pack, string C
         if (IsBuiltFrom(stamp))
             return new(Pack, Pack.ReadVersion(), StepsRun: 0);
 
-        var sources = new Sources(SourceFolder);
-        var runner = new StepRunner(new(CacheFolder), OnProgress);
-        var steps = Plan(sources);
-        // A helper costs a few seconds to start, which a handful of pictures does not repay.
-        using var crew =
-            StartRenderer is { } start && runner.RenderingToDo(steps) >= 4 * Renderers
-                ? RenderCrew.Start(ClaimFolder, Renderers, start)
-                : null;
-        var draft = new PackDraft(sources, runner.Run(steps, crew));
-        ContentException.ThrowIfAny(Checks.SelectMany(check => Guarded(check, () => check.Check(draft))));
+        try
+        {
+            var sources = new Sources(SourceFolder);
+            var runner = new StepRunner(new(CacheFolder), Share(OnProgress));
+            var steps = Plan(sources);
+            // A helper costs a few seconds to start, which a handful of pictures does not repay.
+            using var crew =
+                StartRenderer is { } start && runner.RenderingToDo(steps) >= 4 * Renderers
+                    ? RenderCrew.Start(ClaimFolder, Renderers, start)
+                    : null;
+            var draft = new PackDraft(sources, runner.Run(steps, crew));
+            ContentException.ThrowIfAny(Checks.SelectMany(check => Guarded(check, () => check.Check(draft))));
 
-        File.Delete(StampFile);
-        var version = new PackWriter(Pack, new(Keys)).Write(draft);
-        File.WriteAllText(StampFile, stamp);
-        return new(Pack, version, runner.StepsRun);
+            File.Delete(StampFile);
+            var version = new PackWriter(Pack, new(Keys)).Write(draft);
+            File.WriteAllText(StampFile, stamp);
+            return new(Pack, version, runner.StepsRun);
+        }
+        finally
+        {
+            File.Delete(ProgressFile);
+        }
+    }
+
+    /// <summary>Reports progress to this build's listener and to those of the builds waiting for their turn.</summary>
+    Action<BuildProgress> Share(Action<BuildProgress>? listener) =>
+        at =>
+        {
+            listener?.Invoke(at);
+            // A hundred updates are enough for a gauge, and cost nothing beside the steps.
+            if (at.Done * 100 / at.Total == (at.Done - 1) * 100 / at.Total)
+                return;
+            try
+            {
+                File.WriteAllText(ProgressFile, $"{at.Done} {at.Total}");
+            }
+            catch (IOException)
+            {
+                // A waiting build that is reading it sees the next one.
+            }
+        };
+
+    /// <summary>What <see cref="ProgressFile"/> says, if the build that has its turn has said anything yet.</summary>
+    BuildProgress? ReadProgress()
+    {
+        try
+        {
+            return
+                File.ReadAllText(ProgressFile).Split(' ') is [var done, var total]
+                && int.TryParse(done, out var doneSteps)
+                && int.TryParse(total, out var allSteps)
+                ? new(doneSteps, allSteps, "another build")
+                : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 
     /// <summary>A helper's part of a build that another process of the same working copy runs.</summary>
@@ -150,6 +196,8 @@ public sealed record ContentBuild(string SourceFolder, PackLayout Pack, string C
             }
             catch (IOException) when (File.Exists(path))
             {
+                if (OnProgress is { } listener && ReadProgress() is { } progress)
+                    listener(progress);
                 Thread.Sleep(50);
             }
         }
