@@ -70,6 +70,57 @@ public class ContentBuildTests
     }
 
     [Fact]
+    public async Task A_build_that_waits_for_its_turn_shows_how_far_the_other_is()
+    {
+        using var workshop = new Workshop(sample);
+        var first = workshop.Build with { Recipes = [new FolderAssets(), new HeldRecipe()] };
+        List<BuildProgress> seen = [];
+        var second = first with
+        {
+            OnProgress = at =>
+            {
+                lock (seen)
+                    seen.Add(at);
+            },
+        };
+
+        var running = Task.Run(first.Run);
+        HeldRecipe.Started.Wait(TimeSpan.FromSeconds(30));
+        var waiting = Task.Run(second.Run);
+        // The held step is the only one left, so the first build has said that it is all but done.
+        SpinWait.SpinUntil(
+            () =>
+            {
+                lock (seen)
+                    return seen.Any(at => at.Done == at.Total - 1);
+            },
+            TimeSpan.FromSeconds(30)
+        );
+        HeldRecipe.Release.Set();
+
+        var steps = (await running).StepsRun;
+        Assert.Equal(0, (await waiting).StepsRun);
+        lock (seen)
+            Assert.Contains(seen, at => at.Done == steps - 1 && at.Total == steps);
+    }
+
+    /// <summary>A step that waits to be let go, so that a test can look at a build while it runs.</summary>
+    sealed class HeldRecipe : IRecipe
+    {
+        public static readonly ManualResetEventSlim Started = new();
+        public static readonly ManualResetEventSlim Release = new();
+
+        public IEnumerable<Step> Plan(Sources sources) => [Step.Of("held", 0, Hold)];
+
+        static IEnumerable<Asset> Hold(int _)
+        {
+            Started.Set();
+            Release.Wait();
+            return [Asset.Text("Held/text", "let go")];
+        }
+    }
+
+    [Fact]
     public void Vector_art_draws_the_atlas_sprites_that_it_names()
     {
         using var workshop = new Workshop(sample);
