@@ -6,30 +6,12 @@ namespace Velmar.Desktop;
 /// <summary><c>content</c>: builds and checks the pack. The commands that need the pack get it here too.</summary>
 static class ContentCommand
 {
-    const string Name = "content";
+    const string Name = ContentProgram.Name;
 
-    static readonly Option<bool> reportsProgress = new("--progress") { Hidden = true };
-    static readonly Option<string> rendersShare = new(BuildProcesses.RenderShare) { Hidden = true };
-
-    public static Command Create()
-    {
-        Command command = new(Name, "Build and check the content pack") { reportsProgress, rendersShare };
-        command.SetAction(arguments =>
-        {
-            if (arguments.GetValue(rendersShare) is { } claims)
-                BuildProcesses.ServeRenderShare(claims);
-            else
-                ContentProgram.Run(Build, arguments.GetValue(reportsProgress));
-        });
-        return command;
-    }
+    public static Command Create() => ContentProgram.Command(typeof(ContentCommand).Assembly, Name);
 
     /// <summary>The build of the working copy, which renders in several processes.</summary>
-    static ContentBuild Build =>
-        ContentBuild.OfWorkingCopy() with
-        {
-            StartRenderer = BuildProcesses.Renderers(typeof(ContentCommand).Assembly, Name),
-        };
+    static ContentBuild Build => ContentProgram.Build(typeof(ContentCommand).Assembly, Name);
 
     /// <summary>Brings the pack up to date and gives the engine its packaged part. The engine must not be in use yet.</summary>
     public static PackLayout Prepare()
@@ -50,7 +32,11 @@ static class ContentCommand
     /// <summary>Some recipes need the engine to themselves, and here it is drawing the window.</summary>
     static void BuildInOwnProcess(GameWindow window)
     {
-        using var builder = BuildProcesses.StartAgain(typeof(ContentCommand).Assembly, Name, reportsProgress.Name);
+        using var builder = BuildProcesses.StartAgain(
+            typeof(ContentCommand).Assembly,
+            Name,
+            ContentProgram.ReportsProgress
+        );
         var faults = builder.StandardError.ReadToEndAsync();
         var fraction = 0f;
         builder.OutputDataReceived += (_, line) =>
