@@ -42,7 +42,11 @@ sealed class Tape(float seconds, bool loops = false)
         return this;
     }
 
-    /// <summary>Brings the loudest 300 ms to the given RMS, unless that would take a peak too high, and encodes.</summary>
+    /// <summary>
+    /// Brings the loudest 300 ms to the given RMS, unless that would take a peak too high, and encodes. The tape is
+    /// levelled, and a mono clip mixed down, in its own frames, so it is used up: a tune's frames are large enough that a
+    /// copy of each would be most of its build's garbage.
+    /// </summary>
     public AudioClip ToClip(float loudness, bool isStereo = false)
     {
         var gain = MathF.Min(
@@ -50,26 +54,30 @@ sealed class Tape(float seconds, bool loops = false)
             HighestPeak / frames.Max(frame => MathF.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y)))
         );
         var fade = Math.Min(frames.Length / 4, AudioClip.SampleRate / 10);
-        var levelled = frames
-            .Select(
-                (frame, index) => frame * gain * (loops ? 1 : MathF.Min(1, (float)(frames.Length - 1 - index) / fade))
-            )
-            .ToArray();
-        return isStereo
-            ? AudioClip.Encode(MemoryMarshal.Cast<Vector2, float>(levelled), channels: 2, bitsPerSecond: 96_000)
-            : AudioClip.Encode(
-                Array.ConvertAll(levelled, frame => (frame.X + frame.Y) / 2),
-                channels: 1,
-                bitsPerSecond: 48_000
-            );
+        for (var index = 0; index < frames.Length; index++)
+            frames[index] =
+                frames[index] * gain * (loops ? 1 : MathF.Min(1, (float)(frames.Length - 1 - index) / fade));
+        var samples = MemoryMarshal.Cast<Vector2, float>(frames.AsSpan());
+        if (isStereo)
+            return AudioClip.Encode(samples, channels: 2, bitsPerSecond: 96_000);
+        // Each mixed sample lands on a frame already read.
+        for (var index = 0; index < frames.Length; index++)
+            samples[index] = (frames[index].X + frames[index].Y) / 2;
+        return AudioClip.Encode(samples[..frames.Length], channels: 1, bitsPerSecond: 48_000);
     }
 
     float LoudestLevel()
     {
         const int window = AudioClip.SampleRate * 3 / 10;
-        return MathF.Sqrt(
-            frames.Chunk(window).Max(part => part.Sum(frame => frame.LengthSquared()))
-                / (2 * Math.Min(window, frames.Length))
-        );
+        var loudest = float.MinValue;
+        for (var start = 0; start < frames.Length; start += window)
+        {
+            // Summed wider than a float, as a window's sum always was.
+            var sum = 0d;
+            foreach (var frame in frames.AsSpan(start, Math.Min(window, frames.Length - start)))
+                sum += frame.LengthSquared();
+            loudest = MathF.Max(loudest, (float)sum);
+        }
+        return MathF.Sqrt(loudest / (2 * Math.Min(window, frames.Length)));
     }
 }
