@@ -226,7 +226,10 @@ public sealed partial class PvpMatchDeckPresenter : RectComponent
         lockPartyRoot.IsActive = row.IsLockedDeck;
         unlockClass.Text = row.IsLockedDeck ? row.UnlockClass : "";
         for (var slot = 0; slot < unitPresenters.Length; slot++)
-            if (!row.IsLockedDeck && row.PvpUnitList[slot].CurrentValue is not null)
+            // A locked place has no slots to fill: its padlock and the class that opens it stand alone.
+            if (row.IsLockedDeck)
+                unitPresenters[slot].Node.IsActive = false;
+            else if (row.PvpUnitList[slot].CurrentValue is not null)
                 row.PvpUnitList[slot].Subscribe(unitPresenters[slot].UpdateContent).AddTo(this);
             else
                 unitPresenters[slot].UpdateContent(null);
