@@ -253,12 +253,12 @@ public sealed partial class PvpOpponentDeckPresenter
                         .Gap(6)
                         .Size(width: 236),
                     Row([.. unitPresenters.Select(unit => unit.Node)]).Gap(4),
+                    Spacer(),
                     Column(
                             Line(TextOf<PvpText>("OpponentTotalPower"), TextLook.SmallCaption),
                             Line(out totalCombatPower, TextLook.Title)
                         )
                         .Aligned(Anchor.Right)
-                        .Grow()
                 )
                 .Gap(12)
                 .Aligned(Anchor.Center)
