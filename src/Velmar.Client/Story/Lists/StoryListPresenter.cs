@@ -117,7 +117,10 @@ public sealed class StoryListPresenter : ScenePresenterBase<StoryListModel>
                                     .As(out campaignButton)
                             )
                             .Gap(Theme.Unit)
-                            .Size(height: Theme.SmallestTarget),
+                            .Size(height: Theme.SmallestTarget)
+                            // The series' backdrop may be light where this line falls.
+                            .Padded(new(16, 0, 0, 0))
+                            .On(Surface.Hud),
                         ScrollList(out list, () => new StoryListScrollItemPresenter(), 148).Grow()
                     )
                     .Gap(2 * Theme.Unit)
