@@ -359,7 +359,12 @@ public sealed partial class TutorialManager
     {
         var dialog = new TwoButtonDialogModel(
             GetText<TutorialText>(TutorialText.TutorialSkipDialogTitle),
-            GetText<TutorialText>(TutorialText.TutorialSkipDialogBody)
+            // Only the opening goes on to the name; a feature tutorial's skip leads home.
+            GetText<TutorialText>(
+                IsPlayContentsUnlockTutorial
+                    ? TutorialText.ContentsUnlockTutorialSkipDialogBody
+                    : TutorialText.TutorialSkipDialogBody
+            )
         );
         var isAccepted = false;
         using var accepting = dialog.OnExecute.Subscribe(_ => isAccepted = true);

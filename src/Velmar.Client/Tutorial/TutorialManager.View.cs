@@ -5,9 +5,6 @@ public sealed partial class TutorialManager
     /// <summary>The darkening laid over the screen around the spotlights.</summary>
     static readonly Color Darkness = Color.Black;
 
-    /// <summary>Left of where headers and the battle keep their own buttons.</summary>
-    const float SkipButtonRight = 230;
-
     public TutorialManager() =>
         Build(
             Box(
@@ -27,9 +24,11 @@ public sealed partial class TutorialManager
                     Box().Fill().Touchable().Pressable(out screenTapButton),
                     Glyph(Glyphs.ArrowDown, Theme.Amber, CursorSize).As(out tutorialCursor),
                     Embed(out tutorialMessage),
+                    // On the right edge, halfway down: headers and the battle keep their buttons along the top,
+                    // screens their main actions at the bottom, and panels stop a margin short of the edge.
                     Pane(Surface.SmallButton, Glyph(Glyphs.FastForward, Theme.Text))
                         .Square(Theme.FieldHeight)
-                        .At(Anchor.TopRight, -SkipButtonRight, -Theme.Margin)
+                        .At(Anchor.Right)
                         .Pressable(out skipButton)
                 )
                 .Fill()

@@ -335,6 +335,8 @@ public sealed partial class PvpBattleStartPresenter
                     .Size(width: 420)
             )
             .Gap(2 * Theme.Unit)
+            // The two sides keep their width and stand about the middle of a wide screen, as on the match screen.
+            .Aligned(Anchor.Top)
             .With(slideGroupContainer);
         performer = new(slideGroupContainer);
         Build(

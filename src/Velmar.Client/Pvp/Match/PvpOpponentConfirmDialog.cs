@@ -118,7 +118,7 @@ namespace Velmar.Dialogs
             okButton.OnClick.Subscribe(this, () => model.OnClickOK().Forget());
             presenter.SelectOpponentButton.SetClickEnabled(false);
             presenter.Initialize(model.OpponentDeckModel);
-            presenter.Run(isDialog: false);
+            presenter.Run(isDialog: true);
         }
 
         protected override void OnDestroy()

@@ -31,7 +31,8 @@ public sealed partial class PvpOpponentPresenter
                 Paragraph(TextOf<PvpText>("OpponentsEmpty")).As(out emptyOpponents)
             )
             .Gap(Theme.Unit)
-            .Size(830, 560);
+            .Size(height: 560)
+            .Grow();
         var slideGroupContainer = new CanvasGroup();
         var slides = Row(own, opponents).Gap(2 * Theme.Unit).Size(height: 560).With(slideGroupContainer);
         performer = new(slideGroupContainer);

@@ -185,12 +185,25 @@ public sealed partial class PvpOpponentDeckPresenter : RectComponent
             titleIcon.Run();
         }
         if (!isDialog)
-            selectOpponentButton.OnClick.Subscribe(this, () => row.OnSelectOpponent().Forget());
+            SelectOnAnyTap(row);
         for (var slot = 0; slot < unitPresenters.Length; slot++)
             if (row.PvpUnitList[slot].CurrentValue is not null)
                 row.PvpUnitList[slot].Subscribe(unitPresenters[slot].UpdateContent).AddTo(this);
             else
                 unitPresenters[slot].UpdateContent(null);
+    }
+
+    /// <summary>
+    /// The title's plate and the unit icons are buttons of their own, so a tap on them would stop there: the whole
+    /// row chooses the opponent, while a long tap on a unit still opens its details.
+    /// </summary>
+    void SelectOnAnyTap(PvpOpponentDeckModel row)
+    {
+        selectOpponentButton.OnClick.Subscribe(this, () => row.OnSelectOpponent().Forget());
+        row.TitleIconModel?.OnClick.Subscribe(_ => row.OnSelectOpponent().Forget()).AddTo(this);
+        foreach (var slot in row.PvpUnitList)
+            slot.CurrentValue?.ArvIconModel.CurrentValue?.OnClick.Subscribe(_ => row.OnSelectOpponent().Forget())
+                .AddTo(this);
     }
 }
 
@@ -213,7 +226,10 @@ public sealed partial class PvpMatchDeckPresenter : RectComponent
         lockPartyRoot.IsActive = row.IsLockedDeck;
         unlockClass.Text = row.IsLockedDeck ? row.UnlockClass : "";
         for (var slot = 0; slot < unitPresenters.Length; slot++)
-            if (!row.IsLockedDeck && row.PvpUnitList[slot].CurrentValue is not null)
+            // A locked place has no slots to fill: its padlock and the class that opens it stand alone.
+            if (row.IsLockedDeck)
+                unitPresenters[slot].Node.IsActive = false;
+            else if (row.PvpUnitList[slot].CurrentValue is not null)
                 row.PvpUnitList[slot].Subscribe(unitPresenters[slot].UpdateContent).AddTo(this);
             else
                 unitPresenters[slot].UpdateContent(null);
@@ -237,12 +253,12 @@ public sealed partial class PvpOpponentDeckPresenter
                         .Gap(6)
                         .Size(width: 236),
                     Row([.. unitPresenters.Select(unit => unit.Node)]).Gap(4),
+                    Spacer(),
                     Column(
                             Line(TextOf<PvpText>("OpponentTotalPower"), TextLook.SmallCaption),
                             Line(out totalCombatPower, TextLook.Title)
                         )
                         .Aligned(Anchor.Right)
-                        .Grow()
                 )
                 .Gap(12)
                 .Aligned(Anchor.Center)

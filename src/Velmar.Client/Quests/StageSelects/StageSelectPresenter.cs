@@ -86,7 +86,7 @@ public sealed class StageSelectPresenter : ScenePresenterBase<StageSelectModel>,
                             (panel, kind) => panel.Node.Along(Anchor.Right).Named($"Panel{(MainQuestType)kind}")
                         ),
                     ])
-                    .Fill(new(0, Theme.HeaderHeight + 8, 0, 16))
+                    .Fill(new(0, Theme.HeaderHeight + 8, Theme.Margin, 16))
             )
         );
     }

@@ -91,6 +91,7 @@ sealed class TextAreaFaceIconPresenter : GameTextAreaItemPresenter
     readonly Image faceIcon = new() { Fit = ImageFit.Contain };
     readonly SkeletonEcho faceRawImage = new();
     readonly Sprite? defaultFaceIcon = null;
+    readonly RectNode faceFrame;
     CharacterSkeletonModel? liveSpeaker;
 
     public TextAreaFaceIconPresenter()
@@ -104,6 +105,7 @@ sealed class TextAreaFaceIconPresenter : GameTextAreaItemPresenter
                 .With(new Shape(Surface.Well))
                 .Size(IconSide, IconSide)
                 .At(Anchor.Left, 24, 0)
+                .As(out faceFrame)
         );
         messageText.Node.Fill(new(IconSide + 56, 32, 40, 32));
     }
@@ -151,8 +153,8 @@ sealed class TextAreaFaceIconPresenter : GameTextAreaItemPresenter
         else
             picture = icons?.GetLogIconSprite(speaker);
         Forget();
-        (faceIcon.Enabled, faceRawImage.Enabled) = (true, false);
         faceIcon.Sprite = picture ?? defaultFaceIcon;
+        (faceIcon.Enabled, faceRawImage.Enabled, faceFrame.IsActive) = (true, false, faceIcon.Sprite is not null);
         return null;
     }
 
@@ -163,7 +165,7 @@ sealed class TextAreaFaceIconPresenter : GameTextAreaItemPresenter
         Forget();
         speaker.SetIsForceSkeletonActive(true);
         liveSpeaker = speaker;
-        (faceIcon.Enabled, faceRawImage.Enabled) = (false, true);
+        (faceIcon.Enabled, faceRawImage.Enabled, faceFrame.IsActive) = (false, true, true);
         faceRawImage.Node.LocalScale = new(speaker.IconScale, 1);
     }
 
@@ -180,10 +182,12 @@ sealed class TextAreaFaceIconPresenter : GameTextAreaItemPresenter
             new Vector2(0, -(0.5f - LiveFaceHeight) * size.Y) + liveSpeaker.IconFacePosition;
     }
 
+    /// <summary>With no speaker, as while the reader makes a choice, the frame goes too rather than stand empty.</summary>
     void HideFaces()
     {
         Forget();
         faceIcon.Enabled = faceRawImage.Enabled = false;
+        faceFrame.IsActive = false;
     }
 
     void Forget()

@@ -90,7 +90,6 @@ public sealed class StoryListPresenter : ScenePresenterBase<StoryListModel>
     readonly RectNode shareButtonRoot;
     readonly ButtonComponent share;
     readonly RectNode shareBannerRoot;
-    readonly RectNode shareBannerCaption;
     readonly Image shareBanner;
     readonly ButtonComponent shareBannerButton;
 
@@ -103,17 +102,12 @@ public sealed class StoryListPresenter : ScenePresenterBase<StoryListModel>
                     .Size(320, 170)
                     .At(Anchor.TopLeft, Theme.Margin, -(Theme.HeaderHeight + 8))
                     .Named("logo"),
-                Column(
-                        Box(SpriteImage(out shareBanner, ImageFit.Cover).Fill())
-                            .Clipped()
-                            .Size(300, 169)
-                            .Pressable(out shareBannerButton, name: "ShareBanner"),
-                        Line(TextOf<StoryText>(StoryText.StoryShareCampaignBadge), TextLook.Caption)
-                            .As(out shareBannerCaption)
-                    )
-                    .Gap(8)
+                Box(SpriteImage(out shareBanner, ImageFit.Cover).Fill())
+                    .Clipped()
+                    .Size(300, 169)
                     .At(Anchor.TopLeft, Theme.Margin, -(Theme.HeaderHeight + 190))
-                    .As(out shareBannerRoot),
+                    .As(out shareBannerRoot)
+                    .Pressable(out shareBannerButton, name: "ShareBanner"),
                 Column(
                         Row(
                                 Line(out seriesTitle, TextLook.Caption).Grow(),
@@ -123,7 +117,10 @@ public sealed class StoryListPresenter : ScenePresenterBase<StoryListModel>
                                     .As(out campaignButton)
                             )
                             .Gap(Theme.Unit)
-                            .Size(height: Theme.SmallestTarget),
+                            .Size(height: Theme.SmallestTarget)
+                            // The series' backdrop may be light where this line falls.
+                            .Padded(new(16, 0, 0, 0))
+                            .On(Surface.Hud),
                         ScrollList(out list, () => new StoryListScrollItemPresenter(), 148).Grow()
                     )
                     .Gap(2 * Theme.Unit)
@@ -153,7 +150,6 @@ public sealed class StoryListPresenter : ScenePresenterBase<StoryListModel>
         var first = banners.BannerItemModels.FirstOrDefault();
         shareBannerRoot.IsActive = first is not null;
         shareBanner.Sprite = first?.Image;
-        shareBannerCaption.IsActive = banners.ShareStory is not null;
         shareBannerButton.OnClick.Subscribe(this, () => first?.Click());
     }
 

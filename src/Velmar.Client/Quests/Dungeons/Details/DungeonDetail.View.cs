@@ -25,7 +25,7 @@ public sealed partial class DungeonDetailPresenter
                     )
                     .Gap(12)
                     .Fill(new(Theme.Margin, Theme.HeaderHeight + 16, 660, 16)),
-                Box(Embed(out floorDetail).Along(Anchor.Right)).Fill(new(0, Theme.HeaderHeight + 8, 0, 16))
+                Box(Embed(out floorDetail).Along(Anchor.Right)).Fill(new(0, Theme.HeaderHeight + 8, Theme.Margin, 16))
             )
         );
 }

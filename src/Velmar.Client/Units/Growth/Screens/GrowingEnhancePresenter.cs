@@ -109,11 +109,7 @@ public abstract class GrowingEnhancePresenter : RectComponent
         );
     }
 
-    public void Prepare(IAssetManager assets)
-    {
-        assetManager = assets;
-        items.Refresh();
-    }
+    public void Prepare(IAssetManager assets) => assetManager = assets;
 
     public void Run()
     {
@@ -154,6 +150,8 @@ public abstract class GrowingEnhancePresenter : RectComponent
     /// <summary>Builds the lists again from what the player now holds.</summary>
     public void Refresh()
     {
+        // The icons' counts are read once a refresh, as the rows' are: after an enhance both show the server's answer.
+        items.Refresh();
         BuildItemRows();
         if (model.ArvMaterials is { } arvs)
             arvs.Refresh(assetManager).Forget();

@@ -1,0 +1,72 @@
+using Velmar.ArvGrowing;
+using Velmar.Enhance;
+using Velmar.Items;
+using Velmar.Units;
+
+namespace Velmar.Client.Tests.Units;
+
+public sealed class GrowingItemCountTests : PackServingTests
+{
+    const int TuningKit = 101;
+
+    [Fact]
+    public void After_a_growth_each_items_badge_counts_what_its_row_says_is_held()
+    {
+        var cache = UserDataCache.Instance.UserData;
+        cache.UserArvParameters =
+        [
+            new()
+            {
+                ArvUniqueId = 1,
+                ArvId = 10103,
+                Level = 1,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+        ];
+        cache.UserItemParameters = [new() { ItemId = TuningKit, Quantity = 20 }];
+        var model = new ArvGrowingModel(new ArvGrowingUnit(1, new Unanswered()), GrowingTab.Level);
+        var panel = new ArvEnhancePresenter();
+        game.Show(((RectNode)panel.Node).Fill());
+        panel.Initialize(model.EnhanceModel);
+        panel.Prepare(assets);
+        model.EnhanceModel.Run();
+        panel.Run();
+        game.StepUntil(() => Shown() == ("20", "Held 20"));
+
+        // The growth's answer leaves 18, and the screen reads the player's items again.
+        cache.UserItemParameters = [new() { ItemId = TuningKit, Quantity = 18 }];
+        model.EnhanceModel.Reset();
+        panel.Refresh();
+        game.StepSeconds(1);
+
+        Assert.Equal(("18", "Held 18"), Shown());
+
+        (string? Badge, string? Held) Shown()
+        {
+            var row = panel.ItemRows.Single(row => row.ItemId == TuningKit);
+            var badge = row.Node.FindInChildren<ItemIconPresenter>()?.Node.FindInChildren<Label>();
+            var held = row.Node.FindAllInChildren<Label>().FirstOrDefault(label => label.Text.StartsWith("Held"));
+            return (badge?.Text, held?.Text);
+        }
+    }
+
+    /// <summary>The screen sends nothing here: the growth's answer is written into the player's data by hand.</summary>
+    sealed class Unanswered : Networks.IRequestFactory, Networks.IRequest
+    {
+        public Observable<Unit> OnCloseErrorDialog => Observable.Empty<Unit>();
+
+        public Func<int, Task>? PostErrorDialogTask { get; set; }
+
+        public Networks.IRequest Create() => this;
+
+        public Task<T> GetResponse<T>(
+            string path,
+            string body,
+            bool isPostConnect = true,
+            CancellationToken cancellationToken = default
+        )
+            where T : Apis.CommonResponse.ResponseBase =>
+            Task.FromException<T>(new InvalidOperationException($"{path} was sent."));
+    }
+}
