@@ -78,15 +78,25 @@ public static class Screen
     /// <summary>
     /// Draws every camera by depth into the 3D view, copies the view out, stretched to the screen's size, and draws the
     /// canvases that have no camera over the copy. On software GL that copy is nearly free, where a shader pass over the
-    /// screen is not, so the view's glow is added where the view lies rather than in the copy.
+    /// screen is not, so the view's glow is added where the view lies rather than in the copy. A picture as large as the
+    /// view takes the cameras itself: only the window, which cannot be read back, and a smaller view need the copy.
     /// </summary>
     static RenderTexture Render(RenderTexture output)
     {
-        view = Fitted(view, ViewSize, "Screen 3D");
+        var scene = output;
+        if (output.IsWindow || output.Size != ViewSize)
+            scene = view = Fitted(view, ViewSize, "Screen 3D");
+        else if (window is null)
+        {
+            // Without a window nothing else draws through the view, so its memory goes back.
+            view?.Dispose();
+            view = null;
+        }
         Log.Guard(Drawing);
-        view.Canvas.Clear(SKColors.Black);
-        Camera.RenderAll(view);
-        Gpu.Copy(view, output);
+        scene.Canvas.Clear(SKColors.Black);
+        Camera.RenderAll(scene);
+        if (scene != output)
+            Gpu.Copy(scene, output);
         Canvas.DrawAll(camera: null, output);
         Gpu.Skia.Flush();
         RenderTexturePool.DropUnused();

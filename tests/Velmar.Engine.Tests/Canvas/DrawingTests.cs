@@ -168,6 +168,22 @@ public class DrawingTests
         string At((int X, int Y) point) => picture[point.X, point.Y].ToHex();
     }
 
+    /// <summary>Without a window, a view as large as the screen is drawn straight into the picture, with no copy kept.</summary>
+    [Fact]
+    public void AFullSizeViewNeedsNoTextureOfItsOwn()
+    {
+        using var game = new TestGame();
+        game.Spawn(new Camera { ClearColor = Color.Blue });
+        Screen.RenderScale = 0.5f;
+        Screen.Capture().Dispose();
+        var withView = Gpu.LiveObjects;
+        Screen.RenderScale = 1;
+        using var picture = Screen.Capture();
+
+        // The view's framebuffer, colour and depth are let go.
+        Assert.Equal((withView - 3, "0000FF"), (Gpu.LiveObjects, picture[10, 10].ToHex()));
+    }
+
     [Fact]
     public void DamagedPicturesAndShadersNameThemselves()
     {

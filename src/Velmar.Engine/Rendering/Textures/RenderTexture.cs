@@ -44,6 +44,9 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
 
     public bool IsCreated => framebuffer != 0 || isWindow;
 
+    /// <summary>Whether these are the window's own pixels, which cannot be read as a texture.</summary>
+    internal bool IsWindow => isWindow;
+
     /// <summary>Above 1, it can only be drawn into and resolved.</summary>
     internal int Samples { get; init; } = 1;
 
