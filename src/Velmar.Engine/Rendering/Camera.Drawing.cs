@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Velmar.Engine;
 
 /// <summary>Pictures that a camera makes beside its colours, for effects to read as global textures.</summary>
@@ -78,12 +80,23 @@ public sealed partial class Camera
         Render(Target ?? throw new InvalidOperationException($"{this} has no texture to draw into."), replacement);
     }
 
+    /// <summary>
+    /// Draws every camera by depth, the screen's over black. The black is left out when the first camera on the screen
+    /// paints the whole of it an opaque colour anyway: on software GL each clear of the screen is a pass over every pixel.
+    /// </summary>
     internal static void RenderAll(RenderTexture screen)
     {
+        var isScreenStarted = false;
         // Hooks may turn cameras on and off, so the list is read afresh for each.
         for (var index = 0; index < All.Count; index++)
         {
             var camera = running[index];
+            if (camera.Target is null && !isScreenStarted)
+            {
+                isScreenStarted = true;
+                if (!camera.PaintsAllOfTheScreen)
+                    screen.Canvas.Clear(SKColors.Black);
+            }
             try
             {
                 camera.Render(camera.Target ?? screen, replacement: null);
@@ -93,7 +106,12 @@ public sealed partial class Camera
                 Log.Error(error, camera.ToString());
             }
         }
+        if (!isScreenStarted)
+            screen.Canvas.Clear(SKColors.Black);
     }
+
+    bool PaintsAllOfTheScreen =>
+        ClearColor is { A: >= 1 } && Viewport.Min == Vector2.Zero && Viewport.Size == Vector2.One;
 
     void Render(RenderTexture target, Material? replacement)
     {

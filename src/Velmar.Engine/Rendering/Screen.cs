@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Velmar.Engine;
 
 /// <summary>
@@ -93,7 +91,6 @@ public static class Screen
             view = null;
         }
         Log.Guard(Drawing);
-        scene.Canvas.Clear(SKColors.Black);
         Camera.RenderAll(scene);
         if (scene != output)
             Gpu.Copy(scene, output);
