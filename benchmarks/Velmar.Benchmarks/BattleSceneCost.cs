@@ -6,13 +6,14 @@ namespace Velmar.Benchmarks;
 
 /// <summary>
 /// What a frame of the battle screen costs at the default quality: four machines a side on a battlefield, with the
-/// background, its lights and shadows, and bloom, drawn at 1334 x 750.
+/// background, its lights and shadows, and bloom, drawn at 1334 x 750; and once more with the 3D view drawn smaller.
 /// </summary>
 sealed class BattleSceneCost : IMeasurement
 {
     const float FrameTime = 1f / 30;
     const int SettlingFrames = 120;
     const int Battlefield = 101;
+    const float LowResolution = 0.8f;
 
     public IEnumerable<Figure> Measure()
     {
@@ -56,6 +57,12 @@ sealed class BattleSceneCost : IMeasurement
         );
         yield return new("Battle screen: CPU time of those frames, all threads", frames.CpuPerRun, "ms");
         yield return new("Battle screen: allocation a frame", Sample.Allocation(Frame, runs: 40), "B", AtMost: 512);
+        // The lowest resolution setting draws the 3D view at 0.8 of the screen's size, and the HUD at its full size.
+        Screen.RenderScale = LowResolution;
+        var reduced = Sample.Of(Frame, runs: 40);
+        Screen.RenderScale = 1;
+        yield return new("Battle screen: with the 3D view at the low resolution setting", 1000 / reduced.Median, "fps");
+        yield return new("Battle screen: CPU time of the low-resolution frames, all threads", reduced.CpuPerRun, "ms");
         scene.Node.Destroy();
         Update();
         saves.Delete(recursive: true);

@@ -22,14 +22,17 @@ sealed class CanvasPainter
     public void Paint(Canvas canvas, RenderTexture target)
     {
         (painting, surface) = (canvas, target.Canvas);
-        worldToSurface = canvas.WorldToPixels * FlipY(0, target.Height);
+        var scale = canvas.Camera?.ScaleOnto(target) ?? Vector2.One;
+        worldToSurface = canvas.WorldToPixels * Matrix4x4.CreateScale(scale.X, scale.Y, 1) * FlipY(0, target.Height);
         pass++;
         RefreshCaches(canvas);
         var saved = surface.Save();
         try
         {
             if (canvas.Camera is { } camera)
-                surface.ClipRect(camera.PixelRect.ToSkia(target.Height));
+                surface.ClipRect(
+                    new Rect(camera.PixelRect.Min * scale, camera.PixelRect.Size * scale).ToSkia(target.Height)
+                );
             Paint(canvas.Node, CanvasGroup.AlphaAt(canvas.Node.Parent));
         }
         finally

@@ -74,7 +74,7 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Screen pixels to one of the window's own units, in which the system reports positions.</summary>
-    float PixelsPerPoint => SDL_GetWindowPixelDensity(window) * Screen.RenderScale;
+    float PixelsPerPoint => SDL_GetWindowPixelDensity(window);
 
     internal static void KeepScreenAwake(bool isAwake) =>
         _ = isAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
@@ -104,7 +104,7 @@ public sealed unsafe class GameWindow : IDisposable
             return;
         if (appliedVSync != Screen.VSync)
             SDL_GL_SetSwapInterval((appliedVSync = Screen.VSync) is true ? 1 : 0);
-        Gpu.Show(Screen.Render(), Screen.NativeSize);
+        Screen.RenderOnWindow();
     }
 
     float WaitForTurn()

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Velmar.Engine;
 
 /// <summary>Pictures that a camera makes beside its colours, for effects to read as global textures.</summary>
@@ -54,6 +56,9 @@ public sealed partial class Camera
     readonly List<RenderTexture> borrowed = [];
     Matrix4x4? previousViewProjection;
 
+    /// <summary>Where the camera draws in the target it is drawing into, which may be a scaled copy of its own.</summary>
+    Rect drawnRect;
+
     /// <summary>The camera that is drawing, if any.</summary>
     public static Camera? Current { get; private set; }
 
@@ -75,12 +80,23 @@ public sealed partial class Camera
         Render(Target ?? throw new InvalidOperationException($"{this} has no texture to draw into."), replacement);
     }
 
+    /// <summary>
+    /// Draws every camera by depth, the screen's over black. The black is left out when the first camera on the screen
+    /// paints the whole of it an opaque colour anyway: on software GL each clear of the screen is a pass over every pixel.
+    /// </summary>
     internal static void RenderAll(RenderTexture screen)
     {
+        var isScreenStarted = false;
         // Hooks may turn cameras on and off, so the list is read afresh for each.
         for (var index = 0; index < All.Count; index++)
         {
             var camera = running[index];
+            if (camera.Target is null && !isScreenStarted)
+            {
+                isScreenStarted = true;
+                if (!camera.PaintsAllOfTheScreen)
+                    screen.Canvas.Clear(SKColors.Black);
+            }
             try
             {
                 camera.Render(camera.Target ?? screen, replacement: null);
@@ -90,7 +106,12 @@ public sealed partial class Camera
                 Log.Error(error, camera.ToString());
             }
         }
+        if (!isScreenStarted)
+            screen.Canvas.Clear(SKColors.Black);
     }
+
+    bool PaintsAllOfTheScreen =>
+        ClearColor is { A: >= 1 } && Viewport.Min == Vector2.Zero && Viewport.Size == Vector2.One;
 
     void Render(RenderTexture target, Material? replacement)
     {
@@ -98,6 +119,8 @@ public sealed partial class Camera
         try
         {
             Log.Guard(Rendering);
+            var scale = ScaleOnto(target);
+            drawnRect = new(PixelRect.Min * scale, PixelRect.Size * scale);
             Collect(onlyCasters: replacement is not null);
             var filtersWhatIsBehind = effects.Count > 0 && ClearColor is null;
             if (visible.Count > 0 || replacement is not null || filtersWhatIsBehind)
@@ -106,7 +129,7 @@ public sealed partial class Camera
                 ClearView(target, color);
             foreach (var copy in AfterEffects)
                 if (!copy.Source.IsDisposed)
-                    GraphicsDevice.Blit(copy.Source, target, PixelRect);
+                    GraphicsDevice.Blit(copy.Source, target, drawnRect);
             if (replacement is null)
                 Canvas.DrawAll(this, target);
             // Skia cannot know that a later camera will read this target, so its drawing must not wait.
@@ -127,7 +150,7 @@ public sealed partial class Camera
     {
         var surface = target.Canvas;
         surface.Save();
-        surface.ClipRect(PixelRect.ToSkia(target.Height));
+        surface.ClipRect(drawnRect.ToSkia(target.Height));
         surface.Clear(color.ToSkia());
         surface.Restore();
     }
@@ -162,7 +185,7 @@ public sealed partial class Camera
     {
         PublishView();
         var samples = AllowsMultisampling ? GraphicsDevice.Samples : 1;
-        var coversTarget = PixelRect.Size == target.Size;
+        var coversTarget = drawnRect.Size == target.Size;
         var isDirect =
             coversTarget
             && target.HasDepth
@@ -196,7 +219,7 @@ public sealed partial class Camera
         }
         var finished = ApplyEffects(plain, early: false, coversTarget ? target : null);
         if (finished != target)
-            GraphicsDevice.Blit(finished, target, PixelRect);
+            GraphicsDevice.Blit(finished, target, drawnRect);
     }
 
     void DrawRenderers(bool transparent, Material? replacement)
@@ -223,7 +246,13 @@ public sealed partial class Camera
 
     /// <summary>Starts a picture from what earlier cameras drew in this one's part of the target.</summary>
     void CopyWhatIsBehind(RenderTexture target, RenderTexture scene) =>
-        GraphicsDevice.Blit(target, scene, new Rect(-PixelRect.Min, target.Size));
+        GraphicsDevice.Blit(target, scene, new Rect(-drawnRect.Min, target.Size));
+
+    /// <summary>
+    /// Its own pixels to those of a target it draws into: the screen's 3D view may be drawn smaller than the screen, by
+    /// which the camera measures itself.
+    /// </summary>
+    internal Vector2 ScaleOnto(RenderTexture target) => target.Size / (Target?.Size ?? Screen.Size);
 
     static bool IsInPlace(IImageEffect effect) => effect is { WorksInPlace: true, RunsBeforeTransparent: false };
 
@@ -231,7 +260,7 @@ public sealed partial class Camera
 
     RenderTexture Borrow(bool hasDepth = false, int samples = 1, TextureFormat? format = null)
     {
-        var (width, height) = (Maths.RoundToInt(PixelRect.Width), Maths.RoundToInt(PixelRect.Height));
+        var (width, height) = (Maths.RoundToInt(drawnRect.Width), Maths.RoundToInt(drawnRect.Height));
         format ??= PictureFormat;
         borrowed.Add(RenderTexturePool.Take(width, height, format.Value, hasDepth, isSmooth: true, samples));
         return borrowed[^1];
@@ -248,7 +277,7 @@ public sealed partial class Camera
         globals.Set("_ClipToView", clipToView);
         globals.Set("_CameraPosition", viewToWorld.Translation);
         globals.Set("_ClipPlanes", new Vector2(NearClip, FarClip));
-        globals.Set("_ViewSize", PixelRect.Size);
+        globals.Set("_ViewSize", drawnRect.Size);
         globals.Set("_Time", (float)(Time.Now % 3600));
         Light.Publish(this);
     }

@@ -62,6 +62,8 @@ static unsafe class Gpu
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        // Canvases draw straight on the window, and Skia clips and fills paths through the stencil.
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
         window = SDL_CreateWindow(title, size.Width, size.Height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         context = window is null ? null : SDL_GL_CreateContext(window);
         if (context is null)
@@ -81,13 +83,14 @@ static unsafe class Gpu
         return window;
     }
 
-    /// <summary>Copies a picture over the whole window.</summary>
-    public static void Show(RenderTexture picture, (int Width, int Height) size)
+    /// <summary>Copies a picture over the whole of another, stretched if need be: the cheapest full-screen copy there is.</summary>
+    internal static void Copy(RenderTexture picture, RenderTexture destination)
     {
+        var size = (destination.Width, destination.Height);
         var filter =
             size == (picture.Width, picture.Height) ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear;
         Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, picture.Framebuffer);
-        Gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        Gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, destination.Framebuffer);
         Gl.BlitFramebuffer(
             0,
             0,
@@ -95,8 +98,8 @@ static unsafe class Gpu
             picture.Height,
             0,
             0,
-            size.Width,
-            size.Height,
+            destination.Width,
+            destination.Height,
             ClearBufferMask.ColorBufferBit,
             filter
         );

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Velmar.Engine;
 
 /// <summary>
@@ -9,7 +7,11 @@ namespace Velmar.Engine;
 public static class Screen
 {
     static readonly (int, int) defaultSize = (1334, 750);
-    static RenderTexture? target;
+
+    // The cameras draw into the view; the canvases that have none draw over its copy on the window, or in the picture.
+    static RenderTexture? view,
+        picture,
+        window;
 
     static Screen()
     {
@@ -24,7 +26,10 @@ public static class Screen
     /// <summary>The window's size in pixels. Without a window, whatever is set here.</summary>
     public static (int Width, int Height) NativeSize { get; set; } = defaultSize;
 
-    /// <summary>Below 1, the screen is drawn smaller and stretched over the window.</summary>
+    /// <summary>
+    /// Below 1, the 3D view is drawn smaller and stretched over the window, while canvases stay sharp at the window's
+    /// size. Cameras still measure their views in the screen's pixels, so what points at the 3D view keeps lining up.
+    /// </summary>
     public static float RenderScale { get; set; } = 1;
 
     /// <summary>Frames a second; 0 for no limit.</summary>
@@ -38,11 +43,14 @@ public static class Screen
     /// <summary>Dots per inch of the display the window is on; 0 where it reports none.</summary>
     public static float Dpi { get; set; } = DefaultDpi;
 
-    public static int Width => Math.Max(1, Maths.RoundToInt(NativeSize.Width * RenderScale));
+    public static int Width => Math.Max(1, NativeSize.Width);
 
-    public static int Height => Math.Max(1, Maths.RoundToInt(NativeSize.Height * RenderScale));
+    public static int Height => Math.Max(1, NativeSize.Height);
 
     public static Vector2 Size => new(Width, Height);
+
+    /// <summary>The pixels that the 3D view is drawn in.</summary>
+    internal static Vector2 ViewSize => Vector2.Max(Vector2.One, Vector2.Round(Size * Math.Min(RenderScale, 1)));
 
     /// <summary>Draws the scenes as they stand now, and returns the pixels.</summary>
     public static Picture Capture()
@@ -51,20 +59,52 @@ public static class Screen
         return Render().Read();
     }
 
-    /// <summary>Draws every camera by depth, then the canvases that have none.</summary>
-    internal static RenderTexture Render()
+    /// <summary>Draws the screen into a texture of its size, which a capture reads.</summary>
+    internal static RenderTexture Render() => Render(picture = Fitted(picture, Size, "Screen"));
+
+    /// <summary>Draws the screen on the window.</summary>
+    internal static void RenderOnWindow()
     {
-        if (target?.Size != Size)
+        if (window?.Size != Size)
         {
-            target?.Dispose();
-            target = new(Width, Height, "Screen");
+            window?.Dispose();
+            window = RenderTexture.OfWindow(NativeSize);
+        }
+        Render(window);
+    }
+
+    /// <summary>
+    /// Draws every camera by depth into the 3D view, copies the view out, stretched to the screen's size, and draws the
+    /// canvases that have no camera over the copy. On software GL that copy is nearly free, where a shader pass over the
+    /// screen is not, so the view's glow is added where the view lies rather than in the copy. A picture as large as the
+    /// view takes the cameras itself: only the window, which cannot be read back, and a smaller view need the copy.
+    /// </summary>
+    static RenderTexture Render(RenderTexture output)
+    {
+        var scene = output;
+        if (output.IsWindow || output.Size != ViewSize)
+            scene = view = Fitted(view, ViewSize, "Screen 3D");
+        else if (window is null)
+        {
+            // Without a window nothing else draws through the view, so its memory goes back.
+            view?.Dispose();
+            view = null;
         }
         Log.Guard(Drawing);
-        target.Canvas.Clear(SKColors.Black);
-        Camera.RenderAll(target);
-        Canvas.DrawAll(camera: null, target);
+        Camera.RenderAll(scene);
+        if (scene != output)
+            Gpu.Copy(scene, output);
+        Canvas.DrawAll(camera: null, output);
         Gpu.Skia.Flush();
         RenderTexturePool.DropUnused();
-        return target;
+        return output;
+    }
+
+    static RenderTexture Fitted(RenderTexture? texture, Vector2 size, string name)
+    {
+        if (texture?.Size == size)
+            return texture;
+        texture?.Dispose();
+        return new(Maths.RoundToInt(size.X), Maths.RoundToInt(size.Y), name);
     }
 }

@@ -147,6 +147,43 @@ public class DrawingTests
         }
     }
 
+    /// <summary>
+    /// A 3D view drawn at a share of the screen is stretched under the canvases that have no camera, which stay sharp; the
+    /// camera still measures itself, and the canvas it draws on, in the screen's pixels.
+    /// </summary>
+    [Fact]
+    public void ASmallerViewIsStretchedUnderCanvasesThatStaySharp()
+    {
+        using var game = new TestGame();
+        Screen.RenderScale = 0.5f;
+        var camera = game.Spawn(new Camera { ClearColor = Color.Blue, IsOrthographic = true });
+        game.Show(Pane(red).Along(Anchor.Left).Size(width: 400)).Camera = camera;
+        game.Show(Pane(disc with { Contour = Contour.Rectangle }).Square(101).At(Anchor.BottomLeft));
+
+        using var picture = Screen.Capture();
+        Assert.Equal((Screen.Size, Screen.Size), (picture.Size, camera.PixelRect.Size));
+        string[] expected = ["FFFFFF", "FF0000", "FF0000", "0000FF"];
+        Assert.Equal(expected, new[] { (100, 50), (101, 50), (390, 375), (410, 375) }.Select(At).ToArray());
+
+        string At((int X, int Y) point) => picture[point.X, point.Y].ToHex();
+    }
+
+    /// <summary>Without a window, a view as large as the screen is drawn straight into the picture, with no copy kept.</summary>
+    [Fact]
+    public void AFullSizeViewNeedsNoTextureOfItsOwn()
+    {
+        using var game = new TestGame();
+        game.Spawn(new Camera { ClearColor = Color.Blue });
+        Screen.RenderScale = 0.5f;
+        Screen.Capture().Dispose();
+        var withView = Gpu.LiveObjects;
+        Screen.RenderScale = 1;
+        using var picture = Screen.Capture();
+
+        // The view's framebuffer, colour and depth are let go.
+        Assert.Equal((withView - 3, "0000FF"), (Gpu.LiveObjects, picture[10, 10].ToHex()));
+    }
+
     [Fact]
     public void DamagedPicturesAndShadersNameThemselves()
     {

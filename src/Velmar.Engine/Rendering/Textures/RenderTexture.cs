@@ -31,6 +31,7 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
     uint depth;
     SKSurface? surface;
     SKImage? image;
+    bool isWindow;
 
     public TextureFormat Format { get; init; } = TextureFormat.Rgba8;
 
@@ -41,7 +42,10 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
         init;
     } = true;
 
-    public bool IsCreated => framebuffer != 0;
+    public bool IsCreated => framebuffer != 0 || isWindow;
+
+    /// <summary>Whether these are the window's own pixels, which cannot be read as a texture.</summary>
+    internal bool IsWindow => isWindow;
 
     /// <summary>Above 1, it can only be drawn into and resolved.</summary>
     internal int Samples { get; init; } = 1;
@@ -107,6 +111,13 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
         }
     }
 
+    /// <summary>
+    /// The window's own pixels, which the screen is finally drawn on: they can be drawn into, by GL and by canvases, but
+    /// not read as a texture. The caller disposes of it when the window changes size.
+    /// </summary>
+    internal static RenderTexture OfWindow((int Width, int Height) size) =>
+        new(size.Width, size.Height, "Window") { isWindow = true };
+
     /// <summary>Copies the pixels back from the GPU.</summary>
     public Picture Read()
     {
@@ -122,6 +133,8 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
         Gpu.Skia.Flush();
         image?.Dispose();
         surface?.Dispose();
+        if (isWindow)
+            return;
         Gpu.Gl.DeleteFramebuffer(framebuffer);
         Gpu.Gl.DeleteTextures([color, depth]);
         Gpu.LiveObjects -= 1 + (color == 0 ? 0 : 1) + (depth == 0 ? 0 : 1);
