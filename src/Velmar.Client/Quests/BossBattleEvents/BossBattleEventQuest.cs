@@ -391,7 +391,7 @@ public sealed class BossBattleEventQuestPresenter : ScenePresenterBase<BossBattl
                     )
                     .BelowHeader(right: Theme.Margin + PanelWidth + 2 * Theme.Unit),
                 Box(questDetailPresenter.Node.Along(Anchor.Right).Named("Panel"))
-                    .Fill(new(0, Theme.HeaderHeight + 8, 0, 16))
+                    .Fill(new(0, Theme.HeaderHeight + 8, Theme.Margin, 16))
                     .With(out questDetailCanvasGroup)
             )
         );

@@ -277,7 +277,7 @@ public sealed class BossBattleQuestDetailPresenter : ScenePresenterBase<BossBatt
                     .Gap(2 * Theme.Unit)
                     .BelowHeader(right: Theme.Margin + PanelWidth + 2 * Theme.Unit),
                 Box(questDetailPresenter.Node.Along(Anchor.Right).Named("Panel"))
-                    .Fill(new(0, Theme.HeaderHeight + 8, 0, 16))
+                    .Fill(new(0, Theme.HeaderHeight + 8, Theme.Margin, 16))
             )
         );
         categoryPanel = plate.Get<Shape>()!;

@@ -26,7 +26,7 @@ public sealed partial class EnhanceQuestSelectPresenter
                     .Fill()
                     .As(out questListRoot),
                 Box(Embed(out questBattleDetailPresenter).Along(Anchor.Right))
-                    .Fill(new(0, Theme.HeaderHeight + 8, 0, 16))
+                    .Fill(new(0, Theme.HeaderHeight + 8, Theme.Margin, 16))
             )
         );
         MoviePlayer = movie;
