@@ -60,6 +60,51 @@ public sealed class TutorialOverlayTests : IDisposable
     }
 
     [Fact]
+    public void Ending_a_tutorial_cancels_the_steps_it_left_waiting_and_keeps_the_rest_of_them_off_the_overlay()
+    {
+        var (ending, released) = (new TaskCompletionSource(), false);
+        List<string> blocked = [];
+        // Two steps that block the screen again once they are over: one waits in a spotlight, the other on the screen.
+        tutorial.AddCommand(
+            "Point",
+            async () =>
+            {
+                await tutorial.Spotlight((RectNode)left.Node, token => left.OnClick.FirstAsync(token));
+                tutorial.SetActiveUnmaskUnmaskBackground(true);
+                blocked.Add("Point");
+            }
+        );
+        tutorial.AddCommand(
+            "Watch",
+            async () =>
+            {
+                await Wait.Until(() => released);
+                tutorial.SetActiveUnmaskUnmaskBackground(true);
+                blocked.Add("Watch");
+            }
+        );
+        Task[] steps = [];
+        var playing = tutorial.Live(async () =>
+        {
+            tutorial.SetActiveUnmaskUnmaskBackground(true);
+            steps = [tutorial.ExecuteCommand("Point"), tutorial.ExecuteCommand("Watch")];
+            await ending.Task;
+            tutorial.InitializeView();
+        });
+        game.Step();
+        ending.SetResult();
+        game.Run(playing);
+        game.Step();
+
+        Assert.True(steps[0].IsCanceled);
+        released = true;
+        game.Tap(left.Node);
+        game.Tap(right.Node);
+        Assert.Equal(["Watch"], blocked);
+        Assert.Equal(["left", "right"], pressed);
+    }
+
+    [Fact]
     public void A_hole_takes_its_widgets_place_on_the_screen()
     {
         tutorial.SetActiveUnmask(true);

@@ -35,7 +35,7 @@ static class TutorialDialogStep
         tutorial.SetCameraDepth(OverDialogsDepth);
         try
         {
-            await tutorial.Spotlight((RectNode)button.Node, () => button.OnClick.FirstAsync());
+            await tutorial.Spotlight((RectNode)button.Node, token => button.OnClick.FirstAsync(token));
         }
         finally
         {
