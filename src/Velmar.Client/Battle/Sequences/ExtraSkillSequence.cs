@@ -27,8 +27,7 @@ public sealed class ExtraSkillSequence(
         var director = await SetupDirector(locator, source, TimelineType.ExtraSkill, ESkillMotionType.Default);
         var targets = damageInfos.Select(damage => locator.CharacterManager.GetArvAtPosition(damage.DamagedUnit)!);
         var (startTime, skipTime) = (0.0, 0.0);
-        TaskCompletionSource? skip = null;
-        IDisposable? touches = null;
+        TapSkip? skip = null;
         if (director is not null)
         {
             skipTime = GetSkipTime(locator.Presenter3d!.Layout!.Director.Timeline);
@@ -36,12 +35,7 @@ public sealed class ExtraSkillSequence(
             if (locator.ExSkillPerformer is { } cutIn)
                 await cutIn.Play(locator, source, null);
             // A touch before the skip point jumps there.
-            var signal = skip = new();
-            touches = Observable
-                .EveryUpdate()
-                .Where(_ => (Input.IsPointerHeld || Input.WasPointerPressed) && director.Time < skipTime)
-                .Take(1)
-                .Subscribe(_ => signal.TrySetResult());
+            skip = new TapSkip(locator.UiRoot, () => director.Time < skipTime);
             var binder = CreateBinder(locator, isFreeCamera: false);
             // Every unit that the skill strikes stands in the timeline: the first target alone would leave the others'
             // sparks and reeling unplayed, and their numbers hanging over the place where they were hidden.
@@ -83,17 +77,16 @@ public sealed class ExtraSkillSequence(
             director,
             startTime
         );
-        if (skip is not null && await Task.WhenAny(combat, skip.Task) == skip.Task)
+        if (skip is not null && await Task.WhenAny(combat, skip.Pressed) == skip.Pressed)
         {
             director!.Time = skipTime;
             director.Evaluate();
         }
-        skip?.TrySetCanceled();
+        skip?.Dispose();
         await combat;
         foreach (var damage in damageInfos)
         foreach (var log in damage.Logs)
             context.AddBattleLog(locator, log);
-        touches?.Dispose();
         foreach (var target in targets)
             target.Controller?.ReleaseOffset();
         foreach (var position in locator.CharacterManager.AllPlayersAndEnemiesPosition())
