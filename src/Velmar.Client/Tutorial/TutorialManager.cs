@@ -115,6 +115,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     protected override void OnCreate()
     {
         base.OnCreate();
+        defaultCameraDepth = uiCanvas.SortOrder;
         InitializeView();
         skipButton.OnClick.Subscribe(_ => OnSkipButton().Forget()).AddTo(this);
         // Once the name step is stored, a skip could only name the player for them: the button goes.
@@ -125,7 +126,6 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
                     skipButton.Node.SetActive(false);
             })
             .AddTo(this);
-        defaultCameraDepth = uiCanvas.SortOrder;
         TutorialGeneralCommand.Initialize(this);
         AddOwnCommands();
     }
@@ -181,10 +181,11 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
 
     public bool HasCommand(string name) => commandDictionary.ContainsKey(name);
 
-    /// <summary>Hides the whole overlay.</summary>
+    /// <summary>Hides the whole overlay, and puts it back under the dialogs should a step have lifted it.</summary>
     public void InitializeView()
     {
         overlayResets++;
+        ResetCameraDepth();
         unmaskBackground.SetActive(false);
         SetActiveUnmask(false);
         tutorialCursor.SetActive(false);

@@ -1,5 +1,7 @@
 using R3;
+using Velmar.ArvGrowing;
 using Velmar.Tutorials;
+using Velmar.Ui;
 using static Velmar.Engine.ViewLanguage;
 using static Velmar.Ui.Kit;
 
@@ -102,6 +104,30 @@ public sealed class TutorialOverlayTests : IDisposable
         game.Tap(right.Node);
         Assert.Equal(["Watch"], blocked);
         Assert.Equal(["left", "right"], pressed);
+    }
+
+    [Fact]
+    public void A_step_that_points_into_a_dialog_lifts_the_overlay_over_it_and_a_tutorials_end_puts_it_back()
+    {
+        ButtonComponent decide = new(),
+            cancel = new();
+        game.Show(
+            Box().Square(100).At(Anchor.BottomLeft, 600, 300).Touchable().With(decide),
+            Box().Square(100).At(Anchor.BottomLeft, 800, 300).Touchable().With(cancel)
+        ).SortOrder = CanvasOrder.Dialog;
+        decide.OnClick.Subscribe(_ => pressed.Add("decide"));
+        cancel.OnClick.Subscribe(_ => pressed.Add("cancel"));
+
+        var step = TutorialDialogStep.PointAt(decide);
+        game.Step();
+        game.Tap(cancel.Node);
+        game.Tap(decide.Node);
+        game.Run(step);
+        Assert.Equal(["decide"], pressed);
+
+        tutorial.SetCameraDepth(CanvasOrder.TutorialOverDialogs);
+        tutorial.InitializeView();
+        Assert.Equal(CanvasOrder.Tutorial, tutorial.GetTutorialCanvas().SortOrder);
     }
 
     [Fact]
