@@ -56,17 +56,33 @@ public sealed class InformationModel(IAssetManager assetManager, IInfoRepository
         while (true)
         {
             var list = await infoRepository.InfoList();
-            var news = new InfoListDialogModel(assetManager, list, infoRepository.GetInfoVersion());
-            var reopen = false;
-            using (news.OnReopen.Subscribe(_ => reopen = true))
-            {
-                await news.Prepare();
-                await InfoListDialogPresenter.Create(news);
-                await DialogManager.Instance.WaitClose();
-            }
-            if (!reopen)
+            if (!await ShowNews(new InfoListDialogModel(assetManager, list, infoRepository.GetInfoVersion())))
                 return;
         }
+    }
+
+    /// <summary>
+    /// Loads the news and shows it until it closes. The dialog lets go of the rows and their pictures as it closes;
+    /// rows that it never took, as when the screen is left while the news loads, go here.
+    /// </summary>
+    /// <returns>Whether the player came back from a page, and so the news opens again.</returns>
+    internal static async Task<bool> ShowNews(InfoListDialogModel news)
+    {
+        var (reopen, shown) = (false, false);
+        try
+        {
+            using var reopening = news.OnReopen.Subscribe(_ => reopen = true);
+            await news.Prepare();
+            await InfoListDialogPresenter.Create(news);
+            shown = true;
+            await DialogManager.Instance.WaitClose();
+        }
+        finally
+        {
+            if (!shown)
+                news.InfoIconListModel.Dispose();
+        }
+        return reopen;
     }
 
     /// <summary>Following one pop-up's link stops the rest, which then show another time by their own rules.</summary>

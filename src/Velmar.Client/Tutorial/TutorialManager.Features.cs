@@ -146,7 +146,7 @@ public sealed partial class TutorialManager
     /// screen. It leads the player through screens, and so belongs to none of them.
     /// </summary>
     public Task PlayContentsUnlockTutorial(SubTutorialType subTutorialType, TransitionData? transitionData) =>
-        SceneFlow.Run(null, () => RunContentsUnlockTutorial(subTutorialType, transitionData));
+        SceneFlow.Run(null, () => Live(() => RunContentsUnlockTutorial(subTutorialType, transitionData)));
 
     async Task RunContentsUnlockTutorial(SubTutorialType subTutorialType, TransitionData? transitionData)
     {

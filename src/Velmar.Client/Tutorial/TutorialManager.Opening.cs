@@ -42,7 +42,7 @@ public sealed partial class TutorialManager
         if (IsEndOpeningTutorial || isPlayOpeningTutorial)
             return;
         // The steps take the player through screens that others open and leave, so they belong to none of them.
-        SceneFlow.Run(null, () => RunOpeningTutorial(isSkipStart)).Forget();
+        SceneFlow.Run(null, () => Live(() => RunOpeningTutorial(isSkipStart))).Forget();
     }
 
     async Task RunOpeningTutorial(bool isSkipStart)
@@ -301,10 +301,10 @@ public sealed partial class TutorialManager
     }
 
     /// <summary>The closing script, once, on the home screen that follows the tutorial.</summary>
-    public async Task OpenTutorialEndDialog()
+    public Task OpenTutorialEndDialog() => isJustOpeningTutorialEnd ? Live(PlayTutorialEnd) : Task.CompletedTask;
+
+    async Task PlayTutorialEnd()
     {
-        if (!isJustOpeningTutorialEnd)
-            return;
         InitializeView();
         unmaskBackground.SetActive(true);
         (isForceEnd, isSkipping) = (false, false);

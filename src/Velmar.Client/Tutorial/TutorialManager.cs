@@ -32,6 +32,20 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     int overlayResets;
     SubTutorialType playContentsUnlockId = SubTutorialType.None;
 
+    /// <summary>The tutorial that plays now, whose script's steps belong to it.</summary>
+    TutorialLifetime? playing;
+
+    /// <summary>The tutorial that the running step belongs to: it flows on with the step through its waits.</summary>
+    static readonly AsyncLocal<TutorialLifetime?> stepLifetime = new();
+
+    /// <summary>
+    /// Cancelled when the tutorial of the running step ends; never for code that no tutorial's script started.
+    /// </summary>
+    public CancellationToken StepToken => stepLifetime.Value?.Token ?? CancellationToken.None;
+
+    /// <summary>Whether the running step belongs to a tutorial that has ended: it may not touch the overlay.</summary>
+    bool IsStaleStep => stepLifetime.Value?.IsOver == true;
+
     /// <summary>Null until <see cref="Initialize"/>.</summary>
     public ITutorialRepository TutorialRepository { get; set; } = null!;
 
@@ -101,6 +115,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     protected override void OnCreate()
     {
         base.OnCreate();
+        defaultCameraDepth = uiCanvas.SortOrder;
         InitializeView();
         skipButton.OnClick.Subscribe(_ => OnSkipButton().Forget()).AddTo(this);
         // Once the name step is stored, a skip could only name the player for them: the button goes.
@@ -111,7 +126,6 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
                     skipButton.Node.SetActive(false);
             })
             .AddTo(this);
-        defaultCameraDepth = uiCanvas.SortOrder;
         TutorialGeneralCommand.Initialize(this);
         AddOwnCommands();
     }
@@ -125,19 +139,53 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
 
     public void AddCommand(TutorialCommandKey key, Func<Task> command) => AddCommand($"{key}", command);
 
-    /// <summary>A name that no screen has registered completes at once: its screen is not the current one.</summary>
-    public Task ExecuteCommand(string name, string[]? parameters = null) =>
-        commandDictionary.TryGetValue(name, out var command) ? command(parameters ?? []) : Task.CompletedTask;
+    /// <summary>
+    /// A name that no screen has registered completes at once: its screen is not the current one. The step belongs to
+    /// the tutorial that plays, and is cancelled when that ends.
+    /// </summary>
+    public Task ExecuteCommand(string name, string[]? parameters = null)
+    {
+        if (!commandDictionary.TryGetValue(name, out var command))
+            return Task.CompletedTask;
+        var outer = stepLifetime.Value;
+        stepLifetime.Value = playing ?? outer;
+        try
+        {
+            return command(parameters ?? []);
+        }
+        finally
+        {
+            stepLifetime.Value = outer;
+        }
+    }
+
+    /// <summary>Plays a tutorial under a lifetime of its own, whose end cancels the steps that it left waiting.</summary>
+    internal async Task Live(Func<Task> tutorial)
+    {
+        var lifetime = playing = new TutorialLifetime();
+        try
+        {
+            await tutorial();
+        }
+        finally
+        {
+            // The last step of the opening starts the next step's tutorial before it ends itself.
+            if (playing == lifetime)
+                playing = null;
+            lifetime.End();
+        }
+    }
 
     public Task ExecuteCommand(TutorialCommandKey key, string[]? parameters = null) =>
         ExecuteCommand($"{key}", parameters);
 
     public bool HasCommand(string name) => commandDictionary.ContainsKey(name);
 
-    /// <summary>Hides the whole overlay.</summary>
+    /// <summary>Hides the whole overlay, and puts it back under the dialogs should a step have lifted it.</summary>
     public void InitializeView()
     {
         overlayResets++;
+        ResetCameraDepth();
         unmaskBackground.SetActive(false);
         SetActiveUnmask(false);
         tutorialCursor.SetActive(false);
@@ -152,6 +200,8 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     /// </summary>
     public void SetActiveUnmask(bool value)
     {
+        if (IsStaleStep)
+            return;
         if (value)
         {
             SetActiveUnmaskUnmaskBackground(true);
@@ -167,7 +217,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
 
     public void SetActiveUnmaskUnmaskBackground(bool value)
     {
-        if (unmaskBackground.IsActive != value)
+        if (!IsStaleStep && unmaskBackground.IsActive != value)
             unmaskBackground.SetActive(value);
     }
 
@@ -187,7 +237,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
             unmaskRaycastFilter.UnMaskList.Add(hole);
         }
         UpdateUnmask(hole.Node, baseRectTransform);
-        hole.Node.SetActive(true);
+        hole.Node.SetActive(!IsStaleStep);
         return hole.Node;
     }
 
@@ -227,17 +277,22 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
         tutorialCursor.LocalRotation = Quaternion.Identity;
         if (baseRectTransform is not null)
             tutorialCursor.Position = baseRectTransform.Position;
-        tutorialCursor.SetActive(true);
+        tutorialCursor.SetActive(!IsStaleStep);
         return tutorialCursor;
     }
 
-    /// <summary>Completes at the next tap anywhere on the screen.</summary>
-    public async Task WaitScreenTap()
+    /// <summary>
+    /// Completes at the next tap anywhere on the screen, which lands on the overlay; cancelled by the token, and as the
+    /// step, with its tutorial.
+    /// </summary>
+    public async Task WaitScreenTap(CancellationToken token = default)
     {
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(token, StepToken);
+        either.Token.ThrowIfCancellationRequested();
         screenTapButton.Node.SetActive(true);
         try
         {
-            await screenTapButton.OnClick.FirstAsync();
+            await screenTapButton.OnClick.FirstAsync(either.Token);
         }
         finally
         {
@@ -246,16 +301,27 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     }
 
     /// <summary>Lifts the overlay over dialogs, for steps that point into one.</summary>
-    public void SetCameraDepth(int value) => uiCanvas.SortOrder = value;
+    public void SetCameraDepth(int value)
+    {
+        if (!IsStaleStep)
+            uiCanvas.SortOrder = value;
+    }
 
     public void ResetCameraDepth() => uiCanvas.SortOrder = defaultCameraDepth;
 
+    /// <inheritdoc cref="Spotlight(RectNode, Func{CancellationToken, Task}, string?)"/>
+    public Task Spotlight(RectNode widget, Func<Task> until, string? message = null) =>
+        Spotlight(widget, _ => until(), message);
+
     /// <summary>
     /// The usual step of a screen: darken all but the widget, point at it, say a line beside it when there is one,
-    /// and wait for what the step waits for; then clear the overlay, however the wait ended.
+    /// and wait for what the step waits for; then clear the overlay, however the wait ended. The wait is given the
+    /// step's token, and the step is cancelled when its tutorial ends.
     /// </summary>
-    public async Task Spotlight(RectNode widget, Func<Task> until, string? message = null)
+    public async Task Spotlight(RectNode widget, Func<CancellationToken, Task> until, string? message = null)
     {
+        var token = StepToken;
+        token.ThrowIfCancellationRequested();
         var wasBlocking = unmaskBackground.IsActive;
         var resets = overlayResets;
         SetActiveUnmask(true);
@@ -279,13 +345,13 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
         PlacePointer(hole, hasMessage);
         try
         {
-            await until();
+            await until(token).WaitAsync(token);
         }
         finally
         {
             // A step whose tutorial has ended, or given way to another, meanwhile, leaves the overlay to whoever
             // hid it: blocking the screen again would hold it with no tutorial to let go of it.
-            if (resets == overlayResets)
+            if (resets == overlayResets && !IsStaleStep)
             {
                 SetActiveUnmask(false);
                 // A tutorial that blocked the screen around its steps goes on blocking it.

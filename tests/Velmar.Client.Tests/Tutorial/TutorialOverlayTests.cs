@@ -1,5 +1,7 @@
 using R3;
+using Velmar.ArvGrowing;
 using Velmar.Tutorials;
+using Velmar.Ui;
 using static Velmar.Engine.ViewLanguage;
 using static Velmar.Ui.Kit;
 
@@ -57,6 +59,75 @@ public sealed class TutorialOverlayTests : IDisposable
         game.Run(step);
         game.Tap(right.Node);
         Assert.Equal(["left", "right"], pressed);
+    }
+
+    [Fact]
+    public void Ending_a_tutorial_cancels_the_steps_it_left_waiting_and_keeps_the_rest_of_them_off_the_overlay()
+    {
+        var (ending, released) = (new TaskCompletionSource(), false);
+        List<string> blocked = [];
+        // Two steps that block the screen again once they are over: one waits in a spotlight, the other on the screen.
+        tutorial.AddCommand(
+            "Point",
+            async () =>
+            {
+                await tutorial.Spotlight((RectNode)left.Node, token => left.OnClick.FirstAsync(token));
+                tutorial.SetActiveUnmaskUnmaskBackground(true);
+                blocked.Add("Point");
+            }
+        );
+        tutorial.AddCommand(
+            "Watch",
+            async () =>
+            {
+                await Wait.Until(() => released);
+                tutorial.SetActiveUnmaskUnmaskBackground(true);
+                blocked.Add("Watch");
+            }
+        );
+        Task[] steps = [];
+        var playing = tutorial.Live(async () =>
+        {
+            tutorial.SetActiveUnmaskUnmaskBackground(true);
+            steps = [tutorial.ExecuteCommand("Point"), tutorial.ExecuteCommand("Watch")];
+            await ending.Task;
+            tutorial.InitializeView();
+        });
+        game.Step();
+        ending.SetResult();
+        game.Run(playing);
+        game.Step();
+
+        Assert.True(steps[0].IsCanceled);
+        released = true;
+        game.Tap(left.Node);
+        game.Tap(right.Node);
+        Assert.Equal(["Watch"], blocked);
+        Assert.Equal(["left", "right"], pressed);
+    }
+
+    [Fact]
+    public void A_step_that_points_into_a_dialog_lifts_the_overlay_over_it_and_a_tutorials_end_puts_it_back()
+    {
+        ButtonComponent decide = new(),
+            cancel = new();
+        game.Show(
+            Box().Square(100).At(Anchor.BottomLeft, 600, 300).Touchable().With(decide),
+            Box().Square(100).At(Anchor.BottomLeft, 800, 300).Touchable().With(cancel)
+        ).SortOrder = CanvasOrder.Dialog;
+        decide.OnClick.Subscribe(_ => pressed.Add("decide"));
+        cancel.OnClick.Subscribe(_ => pressed.Add("cancel"));
+
+        var step = TutorialDialogStep.PointAt(decide);
+        game.Step();
+        game.Tap(cancel.Node);
+        game.Tap(decide.Node);
+        game.Run(step);
+        Assert.Equal(["decide"], pressed);
+
+        tutorial.SetCameraDepth(CanvasOrder.TutorialOverDialogs);
+        tutorial.InitializeView();
+        Assert.Equal(CanvasOrder.Tutorial, tutorial.GetTutorialCanvas().SortOrder);
     }
 
     [Fact]

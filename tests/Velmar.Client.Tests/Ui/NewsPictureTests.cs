@@ -30,6 +30,37 @@ public sealed class NewsPictureTests : IDisposable
         Assert.All(first.Concat(second), picture => Assert.True(picture.IsDisposed, picture.Name));
     }
 
+    [Fact]
+    public void Leaving_the_screen_while_the_news_loads_frees_the_pictures_that_it_had_downloaded()
+    {
+        online.LogIn();
+        DialogManager.Instance.SetAsset(DispatchProxy.Create<IAssetManager, HeldViews>());
+        var repository = new InfoRepository(RequestFactory.Instance);
+        var news = new InfoListDialogModel(
+            new NullAssetManager(),
+            Game.Run(repository.InfoList()),
+            repository.GetInfoVersion()
+        );
+        var home = Scenes.Load("Home");
+        var showing = SceneFlow.Run(home, () => InformationModel.ShowNews(news));
+        Texture[] Pictures() =>
+            [
+                .. news
+                    .InfoIconListModel.ItemModels.CurrentValue.Select(row =>
+                        ((InfoIconModelBase)row.IconModel).Banner.CurrentValue
+                    )
+                    .OfType<Texture>(),
+            ];
+        // The rows' pictures are in while the dialog's view still loads.
+        Game.StepUntil(() => Pictures().Length >= 2, limitSeconds: 30);
+        var pictures = Pictures();
+
+        Scenes.Unload(home);
+        HeldViews.IsReleased = true;
+        Assert.ThrowsAny<OperationCanceledException>(() => Game.Run(showing, limitSeconds: 30));
+        Assert.All(pictures, picture => Assert.True(picture.IsDisposed, picture.Name));
+    }
+
     /// <summary>Opens the news, waits for its pictures, and closes it; gives every picture that it showed.</summary>
     HashSet<Texture> ShowNews(bool switchTab)
     {
@@ -60,5 +91,24 @@ public sealed class NewsPictureTests : IDisposable
             if (image.Texture is Picture { IsDisposed: false } picture && picture != Picture.Clear)
                 seen.Add(picture);
         return seen.Count;
+    }
+
+    /// <summary>Views that load only once the test lets them.</summary>
+    public class HeldViews : DispatchProxy
+    {
+        public static bool IsReleased { get; set; }
+
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) =>
+            typeof(HeldViews)
+                .GetMethod(nameof(Load))!
+                .MakeGenericMethod(targetMethod!.GetGenericArguments())
+                .Invoke(null, args);
+
+        public static async Task<T?> Load<T>(string path)
+            where T : Component, new()
+        {
+            await Wait.Until(() => IsReleased);
+            return await OverlayTest.SlowViews.Load<T>(path);
+        }
     }
 }

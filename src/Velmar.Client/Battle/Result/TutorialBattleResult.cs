@@ -43,7 +43,7 @@ public sealed class TutorialBattleResult(
         await rewardPerformer.OnCompleteDropRewards.FirstAsync(DestroyToken);
     }
 
-    /// <summary>Lights every box that dropped and waits for a touch, from the second second on.</summary>
+    /// <summary>Lights every box that dropped and waits for a tap anywhere, taken on the overlay, from the second second on.</summary>
     public async Task BattleResultDropContentsCommand()
     {
         var tutorial = TutorialManager.Instance;
@@ -53,7 +53,7 @@ public sealed class TutorialBattleResult(
         try
         {
             await Wait.Seconds(TouchGuard.TotalSeconds, DestroyToken);
-            await Wait.Until(() => Input.IsPointerHeld, DestroyToken);
+            await tutorial.WaitScreenTap(DestroyToken);
         }
         finally
         {

@@ -4,19 +4,25 @@ using Velmar.Timelines;
 namespace Velmar.Battles;
 
 /// <summary>
-/// Completes once, in the first frame in which the screen is touched: a touch anywhere cuts an entrance short.
+/// Completes once, at the first press on a layer that covers the battle's view for as long as it may be cut short: a
+/// touch anywhere cuts an entrance short, found by hit-testing as every other touch is. Without a view, nothing does.
 /// </summary>
 sealed class TapSkip : IDisposable
 {
     readonly TaskCompletionSource signal = new();
-    readonly IDisposable subscription;
+    readonly RectNode? layer;
 
-    public TapSkip() =>
-        subscription = Observable
-            .EveryUpdate()
-            .Where(_ => Input.IsPointerHeld || Input.WasPointerPressed)
-            .Take(1)
-            .Subscribe(_ => signal.TrySetResult());
+    /// <param name="isOpen">Whether a press still cuts; while it does not, the layer takes touches and does nothing.</param>
+    public TapSkip(Node? view, Func<bool>? isOpen = null)
+    {
+        if (view is null)
+            return;
+        layer = Box().Fill().Touchable().With(new Press(isOpen ?? (() => true), () => signal.TrySetResult()));
+        view.AddChild(layer.Named("TapSkip"));
+    }
+
+    /// <summary>Completes at the press that cuts.</summary>
+    public Task Pressed => signal.Task;
 
     /// <summary>
     /// True when a touch came before the run ended. A run that fails fails the entrance; a run cut short is left to end
@@ -33,7 +39,18 @@ sealed class TapSkip : IDisposable
         return true;
     }
 
-    public void Dispose() => subscription.Dispose();
+    public void Dispose() => layer?.Destroy();
+
+    sealed class Press(Func<bool> isOpen, Action cut) : Component, IPressHandler
+    {
+        bool IPressHandler.IsInteractable => isOpen();
+
+        void IPressHandler.OnPress(PointerEvent pointer)
+        {
+            if (isOpen())
+                cut();
+        }
+    }
 }
 
 /// <summary>
@@ -67,7 +84,7 @@ public sealed class BossAppearanceSequence(List<EUnitPosition> bossPositions) : 
         if (manipulator.ShouldSkipAnimation(ESkippableAnimation.BossAppearance, locator) || bossPositions.Count == 0)
             return;
         var count = bossPositions.Count;
-        using var tap = new TapSkip();
+        using var tap = new TapSkip(locator.UiRoot);
         SortBossPositions(locator);
 
         var timeline = new CustomTimelineSequence(TimelineStrings.BossTimelinePath(count))
@@ -150,7 +167,7 @@ public sealed class QorvAppearanceSequence(EUnitPosition bossPosition) : BattleS
         if (manipulator.ShouldSkipAnimation(ESkippableAnimation.QorvAppearance, locator))
             return;
         TimelineContext.Instance.SoundSourceArv = bossPosition;
-        using var tap = new TapSkip();
+        using var tap = new TapSkip(locator.UiRoot);
 
         var director = await SetupDirector(locator, bossPosition, TimelineType.BattleStart, ESkillMotionType.Default);
         var binder = CreateBinder(locator, isFreeCamera: false);

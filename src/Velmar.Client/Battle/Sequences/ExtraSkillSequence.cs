@@ -27,73 +27,74 @@ public sealed class ExtraSkillSequence(
         var director = await SetupDirector(locator, source, TimelineType.ExtraSkill, ESkillMotionType.Default);
         var targets = damageInfos.Select(damage => locator.CharacterManager.GetArvAtPosition(damage.DamagedUnit)!);
         var (startTime, skipTime) = (0.0, 0.0);
-        TaskCompletionSource? skip = null;
-        IDisposable? touches = null;
-        if (director is not null)
+        TapSkip? skip = null;
+        Task combat;
+        // The layer that takes the touch goes however the skill's setting-up ends.
+        try
         {
-            skipTime = GetSkipTime(locator.Presenter3d!.Layout!.Director.Timeline);
-            locator.Sounds.PlaySound(EBattleSound.CutInEx, 0);
-            if (locator.ExSkillPerformer is { } cutIn)
-                await cutIn.Play(locator, source, null);
-            // A touch before the skip point jumps there.
-            var signal = skip = new();
-            touches = Observable
-                .EveryUpdate()
-                .Where(_ => (Input.IsPointerHeld || Input.WasPointerPressed) && director.Time < skipTime)
-                .Take(1)
-                .Subscribe(_ => signal.TrySetResult());
-            var binder = CreateBinder(locator, isFreeCamera: false);
-            // Every unit that the skill strikes stands in the timeline: the first target alone would leave the others'
-            // sparks and reeling unplayed, and their numbers hanging over the place where they were hidden.
-            PrepareArvForTimelineAtPosition(
-                TimelinePositionAdjustment.SourceAndTargets(source, StruckTargets(damageInfos)),
-                binder,
-                locator,
-                allowRepose: true
-            );
-            var timelineName = director.Timeline?.Name ?? "";
-            foreach (var target in targets)
+            if (director is not null)
             {
-                locator.ExSkillOffsetData.GetOffsetData(
-                    target.Data.AssetName,
-                    timelineName,
-                    out var at,
-                    out var turn,
-                    out var scale
+                skipTime = GetSkipTime(locator.Presenter3d!.Layout!.Director.Timeline);
+                locator.Sounds.PlaySound(EBattleSound.CutInEx, 0);
+                if (locator.ExSkillPerformer is { } cutIn)
+                    await cutIn.Play(locator, source, null);
+                // A touch before the skip point jumps there.
+                skip = new TapSkip(locator.UiRoot, () => director.Time < skipTime);
+                var binder = CreateBinder(locator, isFreeCamera: false);
+                // Every unit that the skill strikes stands in the timeline: the first target alone would leave the
+                // others' sparks and reeling unplayed, and their numbers hanging over the place where they were hidden.
+                PrepareArvForTimelineAtPosition(
+                    TimelinePositionAdjustment.SourceAndTargets(source, StruckTargets(damageInfos)),
+                    binder,
+                    locator,
+                    allowRepose: true
                 );
-                target.Controller?.SetOffset(at, turn, scale);
+                var timelineName = director.Timeline?.Name ?? "";
+                foreach (var target in targets)
+                {
+                    locator.ExSkillOffsetData.GetOffsetData(
+                        target.Data.AssetName,
+                        timelineName,
+                        out var at,
+                        out var turn,
+                        out var scale
+                    );
+                    target.Controller?.SetOffset(at, turn, scale);
+                }
+                binder.BindAll(locator.Presenter3d.Layout.Director);
+                await BeginTimelineView(locator, clearFreeCameraState: true);
+                var skipOption = source.IsPlayer()
+                    ? locator.Options?.SkipExtraSkillForPlayer
+                    : locator.Options?.SkipExtraSkillForEnemy;
+                if (skipOption?.CurrentValue == true)
+                    startTime = skipTime;
             }
-            binder.BindAll(locator.Presenter3d.Layout.Director);
-            await BeginTimelineView(locator, clearFreeCameraState: true);
-            var skipOption = source.IsPlayer()
-                ? locator.Options?.SkipExtraSkillForPlayer
-                : locator.Options?.SkipExtraSkillForEnemy;
-            if (skipOption?.CurrentValue == true)
-                startTime = skipTime;
+            combat = PlayCombatActionTimeline(
+                locator,
+                damageInfos,
+                statusInfo,
+                recoveryInfo,
+                rageInfo,
+                source,
+                AttackResult,
+                skillType,
+                director,
+                startTime
+            );
+            if (skip is not null && await Task.WhenAny(combat, skip.Pressed) == skip.Pressed)
+            {
+                director!.Time = skipTime;
+                director.Evaluate();
+            }
         }
-        var combat = PlayCombatActionTimeline(
-            locator,
-            damageInfos,
-            statusInfo,
-            recoveryInfo,
-            rageInfo,
-            source,
-            AttackResult,
-            skillType,
-            director,
-            startTime
-        );
-        if (skip is not null && await Task.WhenAny(combat, skip.Task) == skip.Task)
+        finally
         {
-            director!.Time = skipTime;
-            director.Evaluate();
+            skip?.Dispose();
         }
-        skip?.TrySetCanceled();
         await combat;
         foreach (var damage in damageInfos)
         foreach (var log in damage.Logs)
             context.AddBattleLog(locator, log);
-        touches?.Dispose();
         foreach (var target in targets)
             target.Controller?.ReleaseOffset();
         foreach (var position in locator.CharacterManager.AllPlayersAndEnemiesPosition())

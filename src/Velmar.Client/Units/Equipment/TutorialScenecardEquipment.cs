@@ -50,7 +50,7 @@ sealed class TutorialScenecardEquipment
                 .Node.FindInChildren<UnitIconPresenter>()!
                 .Node.FindInChildren<ButtonComponent>()!;
             card.SetLongTapEnabled(false);
-            await TutorialManager.Instance.Spotlight((RectNode)card.Node, () => card.OnClick.FirstAsync());
+            await TutorialManager.Instance.Spotlight((RectNode)card.Node, token => card.OnClick.FirstAsync(token));
         }
         finally
         {
@@ -110,7 +110,10 @@ sealed class TutorialScenecardEquipment
     /// <summary>Ends when the slot editor is back, which the tutorial's own store opens once the cards are saved.</summary>
     public async Task DeckSceneCardDecideCommand()
     {
-        await TutorialManager.Instance.Spotlight((RectNode)DecideButton.Node, () => DecideButton.OnClick.FirstAsync());
+        await TutorialManager.Instance.Spotlight(
+            (RectNode)DecideButton.Node,
+            token => DecideButton.OnClick.FirstAsync(token)
+        );
         await Wait.Until(() => TransitionInstructor.Instance.CurrentSceneDefine == SceneDefine.DeckEdit);
     }
 }

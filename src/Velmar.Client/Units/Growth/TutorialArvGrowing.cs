@@ -76,7 +76,7 @@ public sealed class TutorialArvGrowing
             return Task.CompletedTask;
         return TutorialManager.Instance.Spotlight(
             (RectNode)row.Add.Node,
-            () => Wait.Until(() => model.EnhanceModel.LevelPlan.Count(itemId) > 0)
+            token => Wait.Until(() => model.EnhanceModel.LevelPlan.Count(itemId) > 0, token)
         );
     }
 
@@ -102,7 +102,7 @@ public sealed class TutorialArvGrowing
             var image =
                 node.Node.Find(ArvGrowing.GrowingOverLimitTabPresenter.OverLimitImage) as RectNode
                 ?? (RectNode)node.Node;
-            await TutorialManager.Instance.Spotlight(image, () => node.OnClick.FirstAsync());
+            await TutorialManager.Instance.Spotlight(image, token => node.OnClick.FirstAsync(token));
         }
         finally
         {
@@ -124,5 +124,5 @@ public sealed class TutorialArvGrowing
     static Task HelpPages(SubTutorialType type) => TutorialManager.Instance.OpenSubTutorialDialog(type, isSave: false);
 
     static Task PointAt(ButtonComponent button) =>
-        TutorialManager.Instance.Spotlight((RectNode)button.Node, () => button.OnClick.FirstAsync());
+        TutorialManager.Instance.Spotlight((RectNode)button.Node, token => button.OnClick.FirstAsync(token));
 }

@@ -8,8 +8,6 @@ namespace Velmar.ArvGrowing;
 /// <summary>Lifts the overlay over the dialogs, points at a dialog's button and waits for its tap.</summary>
 static class TutorialDialogStep
 {
-    const int OverDialogsDepth = 81;
-
     /// <summary>How often a dialog registered each command, so that a step can tell its own dialog from an older one.</summary>
     static readonly Dictionary<TutorialCommandKey, int> registrations = [];
 
@@ -32,10 +30,10 @@ static class TutorialDialogStep
     public static async Task PointAt(ButtonComponent button)
     {
         var tutorial = TutorialManager.Instance;
-        tutorial.SetCameraDepth(OverDialogsDepth);
+        tutorial.SetCameraDepth(CanvasOrder.TutorialOverDialogs);
         try
         {
-            await tutorial.Spotlight((RectNode)button.Node, () => button.OnClick.FirstAsync());
+            await tutorial.Spotlight((RectNode)button.Node, token => button.OnClick.FirstAsync(token));
         }
         finally
         {

@@ -22,14 +22,12 @@ public sealed class TutorialUnitTop
         var unitPage = presenter.UnitTopPresenter.Performer.animator;
         var strengthenPage = presenter.StrengthenTopPresenter.Performer.animator;
         await PointAndWait(presenter.UnitTopPresenter.StrengthenButton);
-        while (unitPage.Node.IsActive)
-            await Wait.NextFrame();
-        while (!strengthenPage.Node.IsActive)
-            await Wait.NextFrame();
+        var token = TutorialManager.Instance.StepToken;
+        await Wait.Until(() => !unitPage.Node.IsActive, token);
+        await Wait.Until(() => strengthenPage.Node.IsActive, token);
         await Wait.NextFrame();
         var started = strengthenPage.GetState().Name;
-        while (strengthenPage.GetState().Name == started)
-            await Wait.NextFrame();
+        await Wait.Until(() => strengthenPage.GetState().Name != started, token);
     }
 
     /// <summary>Only the Arv button answers, until it opens the Arvs' growing list.</summary>
@@ -47,8 +45,10 @@ public sealed class TutorialUnitTop
             page.PilotStrengthButton.SetClickEnabled(true);
             page.SceneCardStrengthButton.SetClickEnabled(true);
         }
-        while (TransitionInstructor.Instance.CurrentSceneDefine != SceneDefine.UnitGrowingList)
-            await Wait.NextFrame();
+        await Wait.Until(
+            () => TransitionInstructor.Instance.CurrentSceneDefine == SceneDefine.UnitGrowingList,
+            TutorialManager.Instance.StepToken
+        );
     }
 
     static async Task PointAndWait(ButtonComponent button)
@@ -61,8 +61,7 @@ public sealed class TutorialUnitTop
         cursor.AnchoredPosition += new Vector2(0, CursorLift);
         var isDone = false;
         using (button.OnClick.Subscribe(_ => isDone = true))
-            while (!isDone)
-                await Wait.NextFrame();
+            await Wait.Until(() => isDone, tutorial.StepToken);
         cursor.IsActive = false;
         tutorial.SetActiveUnmask(false);
     }

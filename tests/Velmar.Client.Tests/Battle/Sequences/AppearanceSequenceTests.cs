@@ -57,20 +57,26 @@ public sealed class AppearanceSequenceTests
     }
 
     /// <summary>
-    /// A touch cuts a view's run short and leaves it; a run that ends first is the entrance's, its failure too, so
-    /// that a broken view stops the battle instead of hanging it.
+    /// A touch anywhere on the battle's view cuts a view's run short and leaves it, through hit-testing, as every
+    /// touch goes; a run that ends first is the entrance's, its failure too, so that a broken view stops the battle
+    /// instead of hanging it. Once it may no longer cut, the layer still takes touches and does nothing.
     /// </summary>
     [Fact]
     public void ATouchCutsARunShortAndAFailedRunFailsTheEntrance()
     {
         using var bench = new RulesBench();
         bench.Step(0);
-        using var tap = new TapSkip();
+        var view = Scenes.Add(ViewLanguage.Box().Fill().With(new Canvas()));
+        var anywhere = new Vector2(600, 400);
+        Input.MovePointer(anywhere);
+        bench.Step(0.1f);
+        var tap = new TapSkip(view);
         var endless = new TaskCompletionSource();
 
         var cut = tap.Cuts(endless.Task);
         bench.Step(0.1f);
         var beforeTouch = cut.IsCompleted;
+        Assert.NotNull(Canvas.HitTest(anywhere)?.Node.HandlerOf<IPressHandler>());
         Input.PressPointer();
         bench.Step(0.1f);
         Input.ReleasePointer();
@@ -78,11 +84,20 @@ public sealed class AppearanceSequenceTests
 
         Assert.False(beforeTouch);
         Assert.True(bench.Run(cut));
-        using var untouched = new TapSkip();
+        tap.Dispose();
+        bench.Step(0.1f);
+        Assert.Null(Canvas.HitTest(anywhere));
+
+        using var closed = new TapSkip(view, isOpen: () => false);
+        bench.Step(0.1f);
+        Input.PressPointer();
+        bench.Step(0.1f);
+        Input.ReleasePointer();
         var failure = Assert.Throws<InvalidOperationException>(() =>
-            bench.Run(untouched.Cuts(Task.FromException(new InvalidOperationException("The view broke."))))
+            bench.Run(closed.Cuts(Task.FromException(new InvalidOperationException("The view broke."))))
         );
         Assert.Equal("The view broke.", failure.Message);
+        Assert.False(closed.Pressed.IsCompleted);
     }
 }
 

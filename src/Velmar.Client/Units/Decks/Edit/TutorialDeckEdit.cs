@@ -33,7 +33,7 @@ sealed class TutorialDeckEdit
     }
 
     static Task PointAt(ButtonComponent target) =>
-        TutorialManager.Instance.Spotlight((RectNode)target.Node, () => target.OnClick.FirstAsync());
+        TutorialManager.Instance.Spotlight((RectNode)target.Node, token => target.OnClick.FirstAsync(token));
 
     static Task WaitFor(SceneDefine screen) =>
         Wait.Until(() => TransitionInstructor.Instance.CurrentSceneDefine == screen);

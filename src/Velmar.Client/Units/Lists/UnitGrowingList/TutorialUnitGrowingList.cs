@@ -61,16 +61,20 @@ public sealed class TutorialUnitGrowingList(UnitGrowingListPresenter presenter)
         foreach (var button in buttons)
             button.SetLongTapEnabled(false);
         var tutorial = TutorialManager.Instance;
-        using (unitGrowingListModel.IconListModel.OnIconClick.Subscribe(data => chosenId = data.Id))
+        try
         {
+            using var choosing = unitGrowingListModel.IconListModel.OnIconClick.Subscribe(data => chosenId = data.Id);
             tutorial.SetActiveUnmask(true);
             tutorial.GetUnmask(list);
-            while (chosenId <= 0)
-                await Wait.NextFrame();
+            await Wait.Until(() => chosenId > 0, tutorial.StepToken);
         }
-        tutorial.SetActiveUnmask(false);
-        foreach (var button in list.FindAllInChildren<ButtonComponent>())
-            button.SetLongTapEnabled(true);
+        finally
+        {
+            // A tutorial that ends meanwhile leaves the list as it found it.
+            tutorial.SetActiveUnmask(false);
+            foreach (var button in list.FindAllInChildren<ButtonComponent>())
+                button.SetLongTapEnabled(true);
+        }
         switch (tutorialCommandKey)
         {
             case TutorialCommandKey.UnitGrowingListArvOptionSelect:
@@ -83,8 +87,10 @@ public sealed class TutorialUnitGrowingList(UnitGrowingListPresenter presenter)
                 TutorialRepository.ForceEnableArvEnhance();
                 break;
         }
-        while (TransitionInstructor.Instance.CurrentSceneDefine != SceneDefine.ArvGrowing)
-            await Wait.NextFrame();
+        await Wait.Until(
+            () => TransitionInstructor.Instance.CurrentSceneDefine == SceneDefine.ArvGrowing,
+            tutorial.StepToken
+        );
     }
 
     void MarkUnselectable(Func<UserArvParameter, bool> cannotTakeStep)
