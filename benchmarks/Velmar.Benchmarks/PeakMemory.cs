@@ -12,6 +12,7 @@ sealed class PeakMemory : IDisposable
     const string ClearRefs = "/proc/self/clear_refs";
 
     readonly Timer? sampler;
+    readonly PeakBreakdown? breakdown = PeakBreakdown.StartIfAsked();
     long sampled;
 
     PeakMemory()
@@ -25,7 +26,11 @@ sealed class PeakMemory : IDisposable
 
     public long Bytes => sampler is null ? HighWaterMark() ?? 0 : Math.Max(Interlocked.Read(ref sampled), Now());
 
-    public void Dispose() => sampler?.Dispose();
+    public void Dispose()
+    {
+        sampler?.Dispose();
+        breakdown?.Dispose();
+    }
 
     static long Now() => Environment.WorkingSet;
 

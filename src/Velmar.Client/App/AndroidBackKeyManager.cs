@@ -25,11 +25,16 @@ public sealed class AndroidBackKeyManager : SingletonComponent<AndroidBackKeyMan
 
     public void SetSecondBackKeyAction(Func<Task<bool>>? action) => onSecondBackAction = action;
 
-    /// <summary>Clears the action only if it is still this one: a screen is destroyed after the next has set its own.</summary>
+    /// <summary>
+    /// Clears the action, first or second, only if it is still this one: a screen is destroyed after the next has set its
+    /// own. An action left behind would keep its screen alive.
+    /// </summary>
     public void ClearBackKeyAction(Func<Task<bool>> action)
     {
         if (onBackAction == action)
             onBackAction = null;
+        if (onSecondBackAction == action)
+            onSecondBackAction = null;
     }
 
     public Task WaitBackKey(CancellationToken token = default) => onBackKey.FirstAsync(token);

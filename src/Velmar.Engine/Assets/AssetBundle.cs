@@ -1,6 +1,10 @@
 namespace Velmar.Engine;
 
-/// <summary>Assets by path, each decoded when it is first asked for and kept until the bundle is unloaded.</summary>
+/// <summary>
+/// Assets by path, each decoded when it is first asked for and kept until the bundle is unloaded. Once decoded, an
+/// asset's stored bytes are let go: nothing decodes it again, and a battle's bundles held their pictures and models
+/// twice, decoded and as they came.
+/// </summary>
 public sealed class AssetBundle
 {
     static readonly List<AssetBundle> loaded = [];
@@ -65,7 +69,10 @@ public sealed class AssetBundle
     {
         ObjectDisposedException.ThrowIf(IsUnloaded, this);
         if (!decoded.TryGetValue(path, out var asset) && stored.TryGetValue(path, out var source))
-            decoded[path] = asset = AssetKinds.Decode(source);
+        {
+            asset = AssetKinds.Decode(source);
+            Keep(source, asset);
+        }
         return asset switch
         {
             _ when type.IsInstanceOfType(asset) => asset,
@@ -98,8 +105,18 @@ public sealed class AssetBundle
             if (IsUnloaded || decoded.ContainsKey(asset.Path))
                 ResourcesOf(result)?.Dispose();
             else if (result is not null)
-                decoded[asset.Path] = result;
+                Keep(asset, result);
         }
+    }
+
+    /// <summary>
+    /// Keeps what was decoded in place of the stored bytes. The entry is overwritten, not removed, so that a search of
+    /// the stored assets that decodes one as it goes still may go on.
+    /// </summary>
+    void Keep(StoredAsset source, object result)
+    {
+        decoded[source.Path] = result;
+        stored[source.Path] = source with { Bytes = [] };
     }
 
     static object? TryDecode(StoredAsset asset)

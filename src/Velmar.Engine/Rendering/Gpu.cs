@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SDL;
 using Silk.NET.OpenGL;
 using SkiaSharp;
@@ -27,6 +28,18 @@ static unsafe class Gpu
 
     /// <summary>The textures, buffers, framebuffers, programs and samplers made here and not yet deleted.</summary>
     internal static int LiveObjects { get; set; }
+
+    /// <summary>
+    /// The textures and targets that hold memory in the driver now, for a reckoning of where memory goes. Held weakly:
+    /// one that is dropped undisposed is not kept alive by being counted.
+    /// </summary>
+    static readonly ConditionalWeakTable<Texture, object?> heldTextures = [];
+
+    internal static Texture[] HeldTextures => [.. heldTextures.Select(entry => entry.Key)];
+
+    internal static void Hold(Texture texture) => heldTextures.AddOrUpdate(texture, null);
+
+    internal static void LetGo(Texture texture) => heldTextures.Remove(texture);
 
     /// <summary>GL itself. Asking for it first has Skia finish what it has begun.</summary>
     public static GL Gl

@@ -105,7 +105,10 @@ public sealed class AssetBundleTests : IDisposable
         SceneTemplate.Load("Porch", LoadSceneMode.Additive);
         Assert.Throws<InvalidOperationException>(() => SceneTemplate.Load("Hall", LoadSceneMode.Single));
 
-        Open(ViewRegistry.Require("Scenes/House/Hall").Describe());
+        // The search decodes the hall, which lets go of its stored bytes, and goes on to what follows it.
+        AssetBundle.FromBytes(
+            AssetBundle.Pack(ViewRegistry.Require("Scenes/House/Hall").Describe(), Stored(AssetKinds.Text, "after"))
+        );
         SceneTemplate.Load("Hall", LoadSceneMode.Additive);
         Assert.Equal(["Porch", "Hall"], Scenes.All.Select(scene => scene.Name));
 

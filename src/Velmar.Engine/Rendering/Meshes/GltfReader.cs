@@ -36,6 +36,8 @@ public sealed class GltfReader
     {
         var (reader, file) = (new GltfReader(), Gltf.ModelRoot.ParseGLB(glb, checkedOnce));
         Part[] parts = [.. file.LogicalNodes.Select(reader.ReadPart)];
+        // The parts that make the model anew hold the reader, and these keys would hold the whole file with it.
+        reader.materials.Clear();
         return new(
             name,
             () => Build(name, parts),

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 
@@ -29,7 +30,11 @@ public sealed class Picture : Texture
         pixels.SetImmutable();
         this.pixels = pixels;
         this.isMipmapped = isMipmapped;
+        inMemory.AddOrUpdate(this, null);
     }
+
+    /// <summary>The pictures whose pixels are in memory, held weakly, for a reckoning of where memory goes.</summary>
+    static readonly ConditionalWeakTable<Picture, object?> inMemory = [];
 
     public static Picture White { get; } = Generate("white", 1, 1, (_, _) => Color.White);
 
@@ -39,6 +44,14 @@ public sealed class Picture : Texture
     internal override uint Handle => handle == 0 ? handle = Upload() : handle;
 
     internal override bool HasMipmaps => isMipmapped;
+
+    internal static Picture[] InMemory => [.. inMemory.Select(entry => entry.Key)];
+
+    /// <summary>What its pixels take in memory, if they are there: those decoded and not yet drawn, or read back.</summary>
+    internal long MemoryBytes => pixels is null ? 0 : (long)Width * Height * 4;
+
+    /// <summary>Four bytes a pixel, and a third more for the smaller levels.</summary>
+    internal override long DriverBytes => handle == 0 ? 0 : (long)Width * Height * 4 * (isMipmapped ? 4 : 3) / 3;
 
     /// <summary>The pixels in memory, for canvases that draw without the GPU.</summary>
     internal override SKImage Image => raster ??= SKImage.FromBitmap(Pixels);
@@ -91,6 +104,7 @@ public sealed class Picture : Texture
                 throw new InvalidOperationException($"The GPU would not give back the pixels of '{Name}'.");
             }
             bitmap.SetImmutable();
+            inMemory.AddOrUpdate(this, null);
             return pixels = bitmap;
         }
     }
@@ -146,6 +160,7 @@ public sealed class Picture : Texture
             return;
         Gpu.Gl.DeleteTexture(handle);
         Gpu.LiveObjects--;
+        Gpu.LetGo(this);
     }
 
     void LetGoOfPixels()
@@ -153,6 +168,7 @@ public sealed class Picture : Texture
         raster?.Dispose();
         pixels?.Dispose();
         (raster, pixels) = (null, null);
+        inMemory.Remove(this);
     }
 
     /// <summary>
@@ -165,6 +181,7 @@ public sealed class Picture : Texture
         var source = Pixels;
         var (gl, texture) = (Gpu.Gl, Gpu.Gl.GenTexture());
         Gpu.LiveObjects++;
+        Gpu.Hold(this);
         gl.BindTexture(TextureTarget.Texture2D, texture);
         raster?.Dispose();
         raster = null;

@@ -29,6 +29,7 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
     uint framebuffer;
     uint color;
     uint depth;
+    long driverBytes;
     SKSurface? surface;
     SKImage? image;
     bool isWindow;
@@ -46,6 +47,8 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
 
     /// <summary>Whether these are the window's own pixels, which cannot be read as a texture.</summary>
     internal bool IsWindow => isWindow;
+
+    internal override long DriverBytes => driverBytes;
 
     /// <summary>Above 1, it can only be drawn into and resolved.</summary>
     internal int Samples { get; init; } = 1;
@@ -138,7 +141,8 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
         Gpu.Gl.DeleteFramebuffer(framebuffer);
         Gpu.Gl.DeleteTextures([color, depth]);
         Gpu.LiveObjects -= 1 + (color == 0 ? 0 : 1) + (depth == 0 ? 0 : 1);
-        (framebuffer, color, depth) = (0, 0, 0);
+        Gpu.LetGo(this);
+        (framebuffer, color, depth, driverBytes) = (0, 0, 0, 0);
     }
 
     void Create(GL gl)
@@ -177,6 +181,7 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
             );
         GraphicsDevice.Clear(Color.Clear);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, bound);
+        Gpu.Hold(this);
     }
 
     unsafe uint Attach(GL gl, FramebufferAttachment place, InternalFormat format, PixelFormat channels, PixelType type)
@@ -198,9 +203,20 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
             );
         else
             gl.TexImage2D(kind, 0, format, (uint)Width, (uint)Height, 0, channels, type, null);
+        driverBytes += (long)Width * Height * Math.Max(1, Samples) * BytesPerPixel(format);
         gl.FramebufferTexture(FramebufferTarget.Framebuffer, place, texture, 0);
         return texture;
     }
+
+    static int BytesPerPixel(InternalFormat format) =>
+        format switch
+        {
+            InternalFormat.Rgba16f => 8,
+            InternalFormat.RG16f => 4,
+            InternalFormat.R16f => 2,
+            InternalFormat.R8 => 1,
+            _ => 4,
+        };
 
     sealed class DepthView : ShaderTexture
     {

@@ -25,6 +25,9 @@ public abstract class Texture(string name, int width, int height) : IDisposable
 
     internal virtual bool HasMipmaps => false;
 
+    /// <summary>What it takes in the driver once it is there, levels of detail and samples included.</summary>
+    internal virtual long DriverBytes => 0;
+
     internal virtual bool IsVolume => false;
 
     internal abstract SKImage Image { get; }

@@ -1,0 +1,278 @@
+using System.Diagnostics;
+using System.Diagnostics.Tracing;
+using System.Globalization;
+using System.Reflection;
+using System.Runtime.InteropServices;
+using System.Text;
+using SkiaSharp;
+
+namespace Velmar.Benchmarks;
+
+/// <summary>
+/// What the process held at the mark and at its peak, part by part: the managed heap by generation, the C library's
+/// heap, the driver's textures and targets, Skia's cache, the runtime's compiled code and each mapped file. Large
+/// objects allocated meanwhile are counted by type, and resident memory is logged twice a second.
+/// </summary>
+/// <remarks>
+/// With VELMAR_BENCH_MEMORY=1, on Linux. Resident memory is polled, and the parts are read again each time it passes
+/// the highest reading by a step, so that the last reading is within a step of the peak. Reading costs a few
+/// milliseconds and some memory of its own: the peak it reports runs some 10 to 20 MB above a run without it.
+/// </remarks>
+sealed class PeakBreakdown : IDisposable
+{
+    const long Step = 2 << 20;
+    const int PageSize = 4096;
+
+    static readonly string[] generations = ["gen0", "gen1", "gen2", "large", "pinned"];
+
+    readonly Thread poller;
+    readonly LargeObjects large = new();
+    readonly Stopwatch sinceMark = Stopwatch.StartNew();
+    readonly List<string> timeline = [];
+    volatile bool isStopping;
+    long highest;
+    string? atMark;
+    string? atPeak;
+
+    PeakBreakdown()
+    {
+        poller = new(Poll) { IsBackground = true, Name = "Peak breakdown" };
+        poller.Start();
+    }
+
+    public static PeakBreakdown? StartIfAsked() =>
+        Environment.GetEnvironmentVariable("VELMAR_BENCH_MEMORY") == "1" && OperatingSystem.IsLinux() ? new() : null;
+
+    public void Dispose()
+    {
+        isStopping = true;
+        poller.Join();
+        large.Dispose();
+        Console.Error.WriteLine($"At the mark, {atMark}");
+        Console.Error.WriteLine($"At the peak, {atPeak}");
+        Console.Error.WriteLine(large.Report());
+        Console.Error.WriteLine($"Resident MB by second after the mark: {string.Join(' ', timeline)}");
+    }
+
+    void Poll()
+    {
+        while (!isStopping)
+        {
+            var resident = Resident();
+            var seconds = sinceMark.Elapsed.TotalSeconds;
+            if (seconds * 2 >= timeline.Count)
+                timeline.Add(string.Create(CultureInfo.InvariantCulture, $"{seconds:0.0}:{resident / 1e6:0}"));
+            if (atPeak is null || resident > highest + Step)
+            {
+                highest = resident;
+                atPeak =
+                    string.Create(CultureInfo.InvariantCulture, $"{seconds:0.0} s after the mark, ") + Read(resident);
+                atMark ??= atPeak;
+            }
+            Thread.Sleep(2);
+        }
+    }
+
+    static long Resident() =>
+        long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1], CultureInfo.InvariantCulture) * PageSize;
+
+    static string Read(long resident)
+    {
+        var text = new StringBuilder();
+        var culture = CultureInfo.InvariantCulture;
+        text.AppendLine(culture, $"{resident / 1e6:0.0} MB resident:");
+        var gc = GC.GetGCMemoryInfo();
+        text.Append(culture, $"  managed heap after collection {gc.Index} (gen{gc.Generation}), MB:");
+        foreach (var (index, info) in gc.GenerationInfo.ToArray().Index())
+            text.Append(
+                culture,
+                $" {generations[index]} {info.SizeAfterBytes / 1e6:0.0} ({info.FragmentationAfterBytes / 1e6:0.0} free)"
+            );
+        text.AppendLine();
+        text.AppendLine(
+            culture,
+            $"  managed heap now: {GC.GetTotalMemory(false) / 1e6:0.0} MB of objects, the dead included; {gc.TotalCommittedBytes / 1e6:0.0} MB committed after that collection"
+        );
+        var heap = mallinfo2();
+        text.AppendLine(
+            culture,
+            $"  C heap: {(heap.uordblks + heap.hblkhd) / 1e6:0.0} MB in use, of which {heap.hblkhd / 1e6:0.0} MB in blocks of their own; {heap.fordblks / 1e6:0.0} MB free in its arenas"
+        );
+        var textures = Gpu.HeldTextures;
+        text.AppendLine(
+            culture,
+            $"  driver: {textures.Sum(texture => texture.DriverBytes) / 1e6:0.0} MB in {textures.Length} textures and targets of ours; {SkiaCacheBytes() / 1e6:0.0} MB in Skia's cache"
+        );
+        foreach (var texture in textures.OrderByDescending(texture => texture.DriverBytes).Take(12))
+            text.AppendLine(
+                culture,
+                $"    {texture.Name} {texture.Width}x{texture.Height}: {texture.DriverBytes / 1e6:0.0} MB"
+            );
+        var pictures = Picture.InMemory;
+        text.AppendLine(
+            culture,
+            $"  pictures whose pixels are in memory: {pictures.Sum(picture => picture.MemoryBytes) / 1e6:0.0} MB in {pictures.Length}"
+        );
+        foreach (var picture in pictures.OrderByDescending(picture => picture.MemoryBytes).Take(8))
+            text.AppendLine(
+                culture,
+                $"    {picture.Name} {picture.Width}x{picture.Height}: {picture.MemoryBytes / 1e6:0.0} MB"
+            );
+        text.AppendLine("  resident by mapping, MB:");
+        foreach (var (part, bytes) in Mappings().OrderByDescending(part => part.Value).Where(part => part.Value >= 1e6))
+            text.AppendLine(culture, $"    {part}: {bytes / 1e6:0.0}");
+        return text.ToString();
+    }
+
+    /// <summary>Read aside from the main thread, which alone may bind the context.</summary>
+    static long SkiaCacheBytes()
+    {
+        if (
+            typeof(Gpu).GetField("skia", BindingFlags.NonPublic | BindingFlags.Static)?.GetValue(null)
+            is not GRContext skia
+        )
+            return 0;
+        skia.GetResourceCacheUsage(out _, out var bytes);
+        return bytes;
+    }
+
+    /// <summary>Resident bytes by mapping: each file by name, the managed heap, compiled code and the rest.</summary>
+    static Dictionary<string, long> Mappings()
+    {
+        var managed = ManagedRange();
+        var parts = new Dictionary<string, long>();
+        var part = "";
+        foreach (var line in File.ReadLines("/proc/self/smaps"))
+            if (IsMapping(line))
+            {
+                var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+                var start = ulong.Parse(fields[0].Split('-')[0], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+                var path = fields.Length > 5 ? fields[5].Trim() : "";
+                part = path switch
+                {
+                    _ when start >= managed.Start && start < managed.End => "managed heap",
+                    "" when fields[1].Contains('x') => "anonymous code (software GL's shaders)",
+                    "" => "anonymous (the C heap's blocks and arenas, stacks, the driver)",
+                    "[heap]" => "the C heap's main arena",
+                    _ when path.Contains("doublemapper", StringComparison.Ordinal) =>
+                        "compiled code, in both its views",
+                    _ when path.StartsWith('[') => path,
+                    _ => Path.GetFileName(path),
+                };
+            }
+            else if (line.StartsWith("Rss:", StringComparison.Ordinal))
+            {
+                var kilobytes = long.Parse(line["Rss:".Length..^"kB".Length], CultureInfo.InvariantCulture);
+                parts[part] = parts.GetValueOrDefault(part) + kilobytes * 1024;
+            }
+        return parts;
+    }
+
+    /// <summary>A mapping's line begins with its address range; its fields' lines, with a name and a colon.</summary>
+    static bool IsMapping(string line)
+    {
+        var first = line.AsSpan(0, Math.Max(0, line.IndexOf(' ')));
+        return first.Contains('-') && !first.Contains(':');
+    }
+
+    /// <summary>
+    /// The collector's reservation: the run of adjacent anonymous mappings around a pinned array, which together
+    /// span what the collector reserved, committed or not.
+    /// </summary>
+    static (ulong Start, ulong End) ManagedRange()
+    {
+        var probe = GC.AllocateArray<byte>(16, pinned: true);
+        var address = (ulong)Marshal.UnsafeAddrOfPinnedArrayElement(probe, 0);
+        var ranges = File.ReadLines("/proc/self/maps")
+            .Select(line => line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries))
+            .Where(fields => fields.Length < 6)
+            .Select(fields => fields[0].Split('-'))
+            .Select(range =>
+                (
+                    Start: ulong.Parse(range[0], NumberStyles.HexNumber, CultureInfo.InvariantCulture),
+                    End: ulong.Parse(range[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture)
+                )
+            )
+            .ToList();
+        GC.KeepAlive(probe);
+        var at = ranges.FindIndex(range => address >= range.Start && address < range.End);
+        if (at < 0)
+            return (0, 0);
+        var (first, last) = (at, at);
+        while (first > 0 && ranges[first - 1].End == ranges[first].Start)
+            first--;
+        while (last < ranges.Count - 1 && ranges[last].End == ranges[last + 1].Start)
+            last++;
+        return (ranges[first].Start, ranges[last].End);
+    }
+
+    /// <summary>The runtime's allocation events for large objects: bytes and count by type.</summary>
+    sealed class LargeObjects : EventListener
+    {
+        const int LargeKind = 1;
+        const EventKeywords Collector = (EventKeywords)0x1;
+
+        readonly Dictionary<string, (long Bytes, int Count)> byType = [];
+
+        protected override void OnEventSourceCreated(EventSource source)
+        {
+            if (source.Name == "Microsoft-Windows-DotNETRuntime")
+                EnableEvents(source, EventLevel.Verbose, Collector);
+        }
+
+        protected override void OnEventWritten(EventWrittenEventArgs data)
+        {
+            if (data.EventName?.StartsWith("GCAllocationTick", StringComparison.Ordinal) != true)
+                return;
+            var payload = data.PayloadNames!.Zip(data.Payload!).ToDictionary(pair => pair.First, pair => pair.Second);
+            if (Convert.ToInt32(payload["AllocationKind"], CultureInfo.InvariantCulture) != LargeKind)
+                return;
+            var bytes = Convert.ToInt64(
+                payload.GetValueOrDefault("ObjectSize") ?? payload["AllocationAmount64"],
+                CultureInfo.InvariantCulture
+            );
+            lock (byType)
+            {
+                var (total, count) = byType.GetValueOrDefault((string)payload["TypeName"]!);
+                byType[(string)payload["TypeName"]!] = (total + bytes, count + 1);
+            }
+        }
+
+        public string Report()
+        {
+            lock (byType)
+                return "Large objects allocated since the mark:\n"
+                    + string.Join(
+                        '\n',
+                        byType
+                            .OrderByDescending(entry => entry.Value.Bytes)
+                            .Take(10)
+                            .Select(entry =>
+                                string.Create(
+                                    CultureInfo.InvariantCulture,
+                                    $"  {entry.Key}: {entry.Value.Bytes / 1e6:0.0} MB in {entry.Value.Count}"
+                                )
+                            )
+                    );
+        }
+    }
+
+    /// <summary>glibc's account of its heap, in bytes.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    struct MallocInfo
+    {
+        public nuint arena;
+        public nuint ordblks;
+        public nuint smblks;
+        public nuint hblks;
+        public nuint hblkhd;
+        public nuint usmblks;
+        public nuint fsmblks;
+        public nuint uordblks;
+        public nuint fordblks;
+        public nuint keepcost;
+    }
+
+    [DllImport("libc")]
+    static extern MallocInfo mallinfo2();
+}
