@@ -1,5 +1,5 @@
 // The key light, its shadow, the soft light around it, and the stage's tint.
-#pragma keywords _GAUSS_TYPE_3X3
+#pragma keywords _GAUSS_TYPE_3X3 _RECEIVE_SHADOWS_OFF
 
 uniform vec3 _LightDirection;
 uniform vec3 _LightColor;
@@ -28,6 +28,9 @@ vec3 weightsOfRow(int row) { return vec3(_gShadowBlurWeight[row * 3], _gShadowBl
 // far clip. A point is lit unless it lies the bias behind what the light sees: the given one, the extra one, and a
 // share of the map's width plus height.
 float lightReachingPlace(vec3 place, float extraBias) {
+#ifdef _RECEIVE_SHADOWS_OFF
+    return 1.0;
+#else
     if (_ReceivesShadows * _gShadowTexScale.x == 0.0 || any(greaterThan(abs(place.xy - 0.5), vec2(0.5))))
         return 1.0;
     float range = _gShadowTexScale.x + _gShadowTexScale.y;
@@ -46,6 +49,7 @@ float lightReachingPlace(vec3 place, float extraBias) {
     float shadow = covered(place.xy, depth);
 #endif
     return 1.0 - shadow * _gShadowParams.z;
+#endif
 }
 
 float lightReaching(vec3 position, float extraBias) {
