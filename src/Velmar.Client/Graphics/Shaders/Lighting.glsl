@@ -1,4 +1,5 @@
-// The key light, its shadow, the soft light around it, and the stage's tint.
+// The key light, its shadow, the soft light around it, and the stage's tint. A shader that defines FOUR_SHADOW_TAPS
+// before it includes this softens its shadows with four reads of the map in place of nine.
 #pragma keywords _GAUSS_TYPE_3X3 _RECEIVE_SHADOWS_OFF
 
 uniform vec3 _LightDirection;
@@ -35,7 +36,13 @@ float lightReachingPlace(vec3 place, float extraBias) {
         return 1.0;
     float range = _gShadowTexScale.x + _gShadowTexScale.y;
     float depth = place.z - (_gShadowParams.y + extraBias + range / 255.0) / _gShadowTexScale.z;
-#ifdef _GAUSS_TYPE_3X3
+#if defined(_GAUSS_TYPE_3X3) && defined(FOUR_SHADOW_TAPS)
+    // Four taps, as soft as the nine below (their weights spread as far): software GL reads every tap for every pixel,
+    // and on small surfaces the finer steps of nine are not seen.
+    vec2 spread = (_gShadowParams.w * _gShadowTexScale.w + 0.25 * _gShadowBlurDistance / _gShadowTexScale.xy) * 0.7071;
+    float shadow = 0.25 * (covered(place.xy - spread, depth) + covered(place.xy + spread, depth)
+        + covered(place.xy + vec2(spread.x, -spread.y), depth) + covered(place.xy + vec2(-spread.x, spread.y), depth));
+#elif defined(_GAUSS_TYPE_3X3)
     vec2 spread = _gShadowParams.w * _gShadowTexScale.w + 0.25 * _gShadowBlurDistance / _gShadowTexScale.xy;
     #define TAP(x, y) covered(place.xy + vec2(x, y) * spread, depth)
     // Most points are wholly in or out of shadow, which three taps around them tell.
