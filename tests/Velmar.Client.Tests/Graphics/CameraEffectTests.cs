@@ -230,6 +230,69 @@ public sealed class CameraEffectTests : IDisposable
         Assert.Equal(0, RenderTexturePool.LentCount);
     }
 
+    /// <summary>
+    /// Cut into tiles, a ground looks as it did whole, shadow and all, while the tiles that no shadow can reach read no
+    /// shadow map.
+    /// </summary>
+    [Fact]
+    public void ATiledGroundReadsTheShadowMapOnlyWhereAShadowCanFall()
+    {
+        var (stage, _, _, _) = Compare("whole ground");
+        stage.Ground.Destroy();
+        var ground = Scenes.Add(new Node("land"));
+        ground.Add(new MeshRenderer(Land(200, 50)) { SharedMaterial = new(Shader.Find("Velmar/Environment")) });
+        var shadows = game!.Spawn(new ShadowMapController { LightAngle = null });
+        shadows.SetMainLight(stage.Light);
+        shadows.Initialize();
+        var whole = Screen.Capture();
+
+        var tiles = ground.Add(new ShadowTiles()).Tiles;
+        var tiled = Capture("tiled ground");
+        Assert.True(stage.At(whole, inShadow).R < stage.At(whole, nearGround).R * 0.8f);
+        for (var y = 0; y < whole.Height; y++)
+        for (var x = 0; x < whole.Width; x++)
+            Assert.True(
+                Vector4.Distance(whole[x, y].ToVector(), tiled[x, y].ToVector()) < 0.01f,
+                $"({x}, {y}) is {tiled[x, y]}, not {whole[x, y]}"
+            );
+        Assert.Equal(144, tiles.Count);
+        Assert.Contains(tiles, tile => tile.ReceivesShadows && Covers(tile.Bounds, inShadow));
+        Assert.Contains(tiles, tile => !tile.ReceivesShadows && Covers(tile.Bounds, nearGround with { Z = -40 }));
+        Assert.True(tiles.Count(tile => tile.ReceivesShadows) < tiles.Count / 4);
+
+        shadows.UnInitialize();
+        Screen.Capture();
+        Assert.All(tiles, tile => Assert.False(tile.ReceivesShadows));
+
+        static bool Covers(Bounds box, Vector3 point) =>
+            point.X >= box.Min.X && point.X <= box.Max.X && point.Z >= box.Min.Z && point.Z <= box.Max.Z;
+    }
+
+    /// <summary>A flat square of land, in quads, each split in two.</summary>
+    static Mesh Land(float side, int quads)
+    {
+        List<Vertex> vertices = [];
+        List<int> indices = [];
+        var step = side / quads;
+        for (var row = 0; row <= quads; row++)
+        for (var column = 0; column <= quads; column++)
+            vertices.Add(new(new(column * step - side / 2, 0, row * step - side / 2), Vector3.UnitY, Color.Gray));
+        for (var row = 0; row < quads; row++)
+        for (var column = 0; column < quads; column++)
+        {
+            var corner = row * (quads + 1) + column;
+            indices.AddRange([
+                corner,
+                corner + quads + 1,
+                corner + 1,
+                corner + 1,
+                corner + quads + 1,
+                corner + quads + 2,
+            ]);
+        }
+        return new([.. vertices], [.. indices]);
+    }
+
     [Fact]
     public void WaterMirrorsWhatStandsOnItAlsoAfterBeingSwitchedOffAndOn()
     {

@@ -35,4 +35,19 @@ public sealed class PoserTests : IDisposable
         mesh.Replace(Triangle(30).Vertices, Triangle(30).Indices);
         Assert.Equal(new(0, 3, 30), FirstCorner(poser, mesh, higher, places, front));
     }
+
+    [Fact]
+    public void Kept_triangles_come_nearest_first_so_that_the_depth_test_turns_away_those_behind()
+    {
+        var camera = game.Spawn(new Camera());
+        game.Step();
+        Vertex[] vertices = [.. new[] { 30f, 10f, 50f, 20f }.SelectMany(static z => Triangle(z).Vertices.ToArray())];
+        var mesh = new Mesh(vertices, [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11]);
+
+        var posed = new Poser().Pose(mesh, [Matrix4x4.Identity], new(), camera, isMirrored: false, keepsBacks: true);
+        var (kept, corners) = (posed.Vertices.ToArray(), posed.Indices.ToArray());
+
+        float[] depths = [.. Enumerable.Range(0, 4).Select(triangle => kept[corners[triangle * 3]].Position.Z)];
+        Assert.Equal([10f, 20f, 30f, 50f], depths);
+    }
 }

@@ -2,6 +2,8 @@
 #include "Mesh.glsl"
 #pragma vertex Armour.vert.glsl
 #pragma keywords _VERTEX_RIMLIGHT_ON _VERTEX_MATCAP_UV_ON
+// Armour's own shadows fall over plates a few pixels wide, where four reads of the map look as nine do.
+#define FOUR_SHADOW_TAPS
 #include "Lighting.glsl"
 #include "MatCap.glsl"
 #pragma default _RimColor 0.55 0.7 1 1

@@ -1,5 +1,6 @@
-// The key light, its shadow, the soft light around it, and the stage's tint.
-#pragma keywords _GAUSS_TYPE_3X3
+// The key light, its shadow, the soft light around it, and the stage's tint. A shader that defines FOUR_SHADOW_TAPS
+// before it includes this softens its shadows with four reads of the map in place of nine.
+#pragma keywords _GAUSS_TYPE_3X3 _RECEIVE_SHADOWS_OFF
 
 uniform vec3 _LightDirection;
 uniform vec3 _LightColor;
@@ -28,11 +29,20 @@ vec3 weightsOfRow(int row) { return vec3(_gShadowBlurWeight[row * 3], _gShadowBl
 // far clip. A point is lit unless it lies the bias behind what the light sees: the given one, the extra one, and a
 // share of the map's width plus height.
 float lightReachingPlace(vec3 place, float extraBias) {
+#ifdef _RECEIVE_SHADOWS_OFF
+    return 1.0;
+#else
     if (_ReceivesShadows * _gShadowTexScale.x == 0.0 || any(greaterThan(abs(place.xy - 0.5), vec2(0.5))))
         return 1.0;
     float range = _gShadowTexScale.x + _gShadowTexScale.y;
     float depth = place.z - (_gShadowParams.y + extraBias + range / 255.0) / _gShadowTexScale.z;
-#ifdef _GAUSS_TYPE_3X3
+#if defined(_GAUSS_TYPE_3X3) && defined(FOUR_SHADOW_TAPS)
+    // Four taps, as soft as the nine below (their weights spread as far): software GL reads every tap for every pixel,
+    // and on small surfaces the finer steps of nine are not seen.
+    vec2 spread = (_gShadowParams.w * _gShadowTexScale.w + 0.25 * _gShadowBlurDistance / _gShadowTexScale.xy) * 0.7071;
+    float shadow = 0.25 * (covered(place.xy - spread, depth) + covered(place.xy + spread, depth)
+        + covered(place.xy + vec2(spread.x, -spread.y), depth) + covered(place.xy + vec2(-spread.x, spread.y), depth));
+#elif defined(_GAUSS_TYPE_3X3)
     vec2 spread = _gShadowParams.w * _gShadowTexScale.w + 0.25 * _gShadowBlurDistance / _gShadowTexScale.xy;
     #define TAP(x, y) covered(place.xy + vec2(x, y) * spread, depth)
     // Most points are wholly in or out of shadow, which three taps around them tell.
@@ -46,6 +56,7 @@ float lightReachingPlace(vec3 place, float extraBias) {
     float shadow = covered(place.xy, depth);
 #endif
     return 1.0 - shadow * _gShadowParams.z;
+#endif
 }
 
 float lightReaching(vec3 position, float extraBias) {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace ShaderLib.ShadowMapping;
 
 /// <summary>The side of the shadow texture.</summary>
@@ -18,6 +20,7 @@ public class ShadowMapController : Component
     static readonly float[] blurWeights = [1 / 16f, 1 / 8f, 1 / 16f, 1 / 8f, 1 / 4f, 1 / 8f, 1 / 16f, 1 / 8f, 1 / 16f];
 
     readonly Material caster = new(Shader.Find("Hidden/ShadowMapping/Caster"));
+    readonly List<Bounds> casterBounds = [];
     List<Renderer> meshes = [];
     Camera? shadowCamera;
     RenderTexture? texture;
@@ -112,10 +115,18 @@ public class ShadowMapController : Component
     public void Render()
     {
         if (NullOrEmpty || !shadowCamera.IsAlive || !light.IsAlive || texture is null)
+        {
+            ShadowTiles.ShadeWithoutShadows();
             return;
+        }
         UpdateRenderTexture();
         Fit(shadowCamera!, light.Node);
         shadowCamera!.Render(caster);
+        casterBounds.Clear();
+        foreach (var mesh in meshes)
+            if (mesh is { IsDestroyed: false, Enabled: true } and not LineRenderer)
+                casterBounds.Add(mesh.Bounds);
+        ShadowTiles.ShadeWhereShadowsFall(CollectionsMarshal.AsSpan(casterBounds), shadowCamera.Node.Forward);
 
         var (height, globals) = (2 * shadowCamera.OrthographicSize, Shader.Globals);
         globals.Set(ShadowMapHashes.Texture, texture);

@@ -22,13 +22,19 @@ sealed class ShaderPass(
         : options.Contains("blend") ? BlendingFactor.OneMinusSrcAlpha
         : null;
 
+    /// <summary>
+    /// The keyword of a shader's variant that reads no shadow map, drawn for a renderer that takes no shadows. Software
+    /// GL shades every branch of a shader for every pixel, so a test in the shader spares it nothing.
+    /// </summary>
+    public const string NoShadowsKeyword = "_RECEIVE_SHADOWS_OFF";
+
     public bool IsTwoSided { get; } = options.Contains("two-sided");
 
     /// <summary>Sets GL up to draw with this pass.</summary>
-    public void Use(Material material, ShaderValues? overrides, bool isMirrored = false)
+    public void Use(Material material, ShaderValues? overrides, bool isMirrored = false, bool receivesShadows = true)
     {
         var gl = Gpu.Gl;
-        Variant(material).Use(material, overrides, shader.Defaults);
+        Variant(material, receivesShadows).Use(material, overrides, shader.Defaults);
         Switch(gl, EnableCap.DepthTest, !isBlit);
         Switch(gl, EnableCap.CullFace, !isBlit && !IsTwoSided);
         Switch(gl, EnableCap.Blend, keptShare is not null);
@@ -39,13 +45,14 @@ sealed class ShaderPass(
             gl.BlendFunc(BlendingFactor.One, kept);
     }
 
-    public ShaderProgram Variant(Material material)
+    public ShaderProgram Variant(Material material, bool receivesShadows = true)
     {
         var chosen = 0;
         for (var index = 0; index < shader.Keywords.Count; index++)
             if (
                 material.Keywords.Contains(shader.Keywords[index])
                 || Shader.GlobalKeywords.Contains(shader.Keywords[index])
+                || (!receivesShadows && shader.Keywords[index] == NoShadowsKeyword)
             )
                 chosen |= 1 << index;
         return variants.TryGetValue(chosen, out var program) ? program : variants[chosen] = Compile(chosen);

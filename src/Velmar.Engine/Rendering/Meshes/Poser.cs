@@ -5,11 +5,19 @@ sealed class Poser
 {
     const int Unused = -1;
 
+    /// <summary>How finely kept triangles are ordered by distance, nearest first.</summary>
+    const int Bands = 64;
+
     readonly Mesh posed = new();
 
     /// <summary>X, Y and W in clip space, which tell which way a triangle winds on the screen.</summary>
     Vector3[] inClip = [];
     int[] newIndexOf = [];
+
+    // The band of distance from the eye of each kept triangle, and how many triangles lie in the bands before each.
+    int[] bandOf = [];
+    int[] unsorted = [];
+    readonly int[] bandStart = new int[Bands + 1];
 
     /// <param name="places">Where the mesh's vertices were last moved to, reused while the palette is the same.</param>
     /// <param name="isMirrored">Whether the joints turn the mesh inside out.</param>
@@ -27,13 +35,17 @@ sealed class Poser
         var source = mesh.Vertices;
         var inWorld = places.InWorld;
         var toClip = camera.View * camera.Projection;
+        var (nearest, farthest) = (float.MaxValue, float.MinValue);
         for (var index = 0; index < source.Length; index++)
         {
             if (!isPlaced)
                 inWorld[index] = Move(source[index], new(source[index].Position, 1), palette);
             var clip = Vector4.Transform(inWorld[index], toClip);
             (inClip[index], newIndexOf[index]) = (new(clip.X, clip.Y, clip.W), Unused);
+            (nearest, farthest) = (MathF.Min(nearest, clip.W), MathF.Max(farthest, clip.W));
         }
+        var bandsPerUnit = farthest > nearest ? (Bands - 1) / (farthest - nearest) : 0;
+        bandStart.AsSpan().Clear();
 
         // The posed mesh is written in place, which spares a second copy of every vertex that is kept.
         var vertices = posed.Rewrite(source.Length, mesh.Indices.Length, out var indices);
@@ -44,6 +56,9 @@ sealed class Poser
             var isClockwise = Vector3.Dot(inClip[a], Vector3.Cross(inClip[b], inClip[c])) < 0;
             if (isClockwise == GraphicsDevice.InvertsWinding && !keepsBacks)
                 continue;
+            var band = (int)(((inClip[a].Z + inClip[b].Z + inClip[c].Z) / 3 - nearest) * bandsPerUnit);
+            bandStart[band + 1]++;
+            bandOf[indexCount / 3] = band;
             foreach (var corner in (ReadOnlySpan<int>)[a, b, c])
             {
                 if (newIndexOf[corner] == Unused)
@@ -55,8 +70,22 @@ sealed class Poser
                 indices[indexCount++] = newIndexOf[corner];
             }
         }
+        SortNearestFirst(indices[..indexCount]);
         posed.Keep(vertexCount, indexCount);
         return posed;
+    }
+
+    /// <summary>
+    /// Orders the triangles nearest first, so that the depth test turns away the plates that lie behind others before they
+    /// are shaded: a unit's plates overlap, and software GL shades each pixel it is not told is hidden.
+    /// </summary>
+    void SortNearestFirst(Span<int> indices)
+    {
+        indices.CopyTo(unsorted);
+        for (var band = 1; band <= Bands; band++)
+            bandStart[band] += bandStart[band - 1];
+        for (var triangle = 0; triangle < indices.Length / 3; triangle++)
+            unsorted.AsSpan(triangle * 3, 3).CopyTo(indices[(bandStart[bandOf[triangle]]++ * 3)..]);
     }
 
     static Vector3 Move(in Vertex vertex, Vector4 point, Matrix4x4[] palette)
@@ -74,6 +103,8 @@ sealed class Poser
     {
         if (mesh.Vertices.Length is var count && count > inClip.Length)
             (inClip, newIndexOf) = (new Vector3[count], new int[count]);
+        if (mesh.Indices.Length > unsorted.Length)
+            (unsorted, bandOf) = (new int[mesh.Indices.Length], new int[mesh.Indices.Length / 3]);
     }
 }
 

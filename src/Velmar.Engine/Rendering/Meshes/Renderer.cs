@@ -23,7 +23,10 @@ public abstract class Renderer : Component
     /// <summary>Whether a camera that draws with a replacement shader, as for a shadow map, draws this.</summary>
     public bool CastsShadows { get; set; }
 
-    /// <summary>Shaders see this as <c>_ReceivesShadows</c>.</summary>
+    /// <summary>
+    /// Shaders see this as <c>_ReceivesShadows</c>; false also draws a shader's variant without shadow reads, where it has
+    /// one (<see cref="ShaderPass.NoShadowsKeyword"/>).
+    /// </summary>
     public bool ReceivesShadows { get; set; } = true;
 
     /// <summary>Within a queue, lower ones are drawn first, whatever their distance.</summary>
@@ -48,7 +51,7 @@ public abstract class Renderer : Component
         Shader.Globals.Set("_ReceivesShadows", ReceivesShadows ? 1 : 0);
         foreach (var pass in material.Shader.Passes)
         {
-            pass.Use(material, Overrides, isMirrored: toWorld.GetDeterminant() < 0);
+            pass.Use(material, Overrides, isMirrored: toWorld.GetDeterminant() < 0, ReceivesShadows);
             mesh.Draw();
         }
     }

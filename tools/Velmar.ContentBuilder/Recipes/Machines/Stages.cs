@@ -15,12 +15,22 @@ sealed class Stages : IRecipe
     static IEnumerable<Asset> Build((string Id, Script Script) stage)
     {
         var sculpture = Sculptor.Run(stage.Script);
-        foreach (var surface in sculpture.Surfaces.Where(surface => surface.Shader == LandShader))
+        var land = sculpture.Surfaces.Where(surface => surface.Shader == LandShader).ToArray();
+        foreach (var surface in land)
         {
             List<(Face, Bone?)> nearFirst = [.. surface.Faces.OrderBy(static face => DistanceFromMiddle(face.Face))];
             surface.Faces.Clear();
             surface.Faces.AddRange(nearFirst);
         }
+        // The land is drawn in tiles, and only those under the units read their shadows.
+        sculpture = sculpture with
+        {
+            Components =
+            [
+                .. sculpture.Components,
+                .. land.Select(surface => (nameof(ShaderLib.ShadowMapping.ShadowTiles), surface.Name)),
+            ],
+        };
         return [GltfWriter.Model($"3D/Backgrounds/{stage.Id}/stage_{stage.Id}", sculpture)];
     }
 

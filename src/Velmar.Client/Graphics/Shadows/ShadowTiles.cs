@@ -1,0 +1,143 @@
+namespace ShaderLib.ShadowMapping;
+
+/// <summary>
+/// Cuts a stage's lit ground into tiles, each a renderer of its own, so that only the tiles where a unit's shadow can
+/// fall read the shadow map. Software GL pays for a shader's shadow reads on every pixel that it draws, lit or not, and
+/// the ground is most of the picture.
+/// </summary>
+/// <remarks>
+/// The stage casts no shadow, so a point of the ground can lie in shadow only below the units, along the light. Faces
+/// are given to the tile that holds their middle, and the outermost tiles take everything beyond them.
+/// </remarks>
+[ModelComponent]
+public sealed class ShadowTiles : Component
+{
+    /// <summary>The side of a tile, in units of the world: a few machines wide.</summary>
+    public const float TileSize = 16;
+
+    /// <summary>Tiles from the middle to an edge of the grid; the outermost ones reach to the stage's edge.</summary>
+    const int TilesToEdge = 6;
+
+    /// <summary>How far the soft edge of a shadow may spread past the shadow itself, in units of the world.</summary>
+    const float SoftEdge = 1;
+
+    static readonly List<ShadowTiles> live = [];
+
+    readonly List<MeshRenderer> tiles = [];
+
+    /// <summary>The renderers that draw the ground in its place.</summary>
+    public IReadOnlyList<MeshRenderer> Tiles => tiles;
+
+    /// <summary>Has every tile read the shadow map only where a shadow of these casters can fall.</summary>
+    /// <param name="casters">The box around each caster of the map, in the world.</param>
+    /// <param name="lightWay">The way that the light travels.</param>
+    public static void ShadeWhereShadowsFall(ReadOnlySpan<Bounds> casters, Vector3 lightWay)
+    {
+        foreach (var ground in live)
+        foreach (var tile in ground.tiles)
+            tile.ReceivesShadows = CanBeShadowed(tile.Bounds, casters, lightWay);
+    }
+
+    /// <summary>With no shadow map drawn, no tile reads one.</summary>
+    public static void ShadeWithoutShadows()
+    {
+        foreach (var ground in live)
+        foreach (var tile in ground.tiles)
+            tile.ReceivesShadows = false;
+    }
+
+    protected override void OnCreate()
+    {
+        if (Node.Get<MeshRenderer>() is not { Mesh: var whole } ground || whole.Indices.IsEmpty)
+            return;
+        var vertices = whole.Vertices;
+        var indices = whole.Indices;
+        Dictionary<(int, int), (List<Vertex> Vertices, List<int> Indices, Dictionary<int, int> Placed)> cut = [];
+        for (var corner = 0; corner + 2 < indices.Length; corner += 3)
+        {
+            var middle =
+                (
+                    vertices[indices[corner]].Position
+                    + vertices[indices[corner + 1]].Position
+                    + vertices[indices[corner + 2]].Position
+                ) / 3;
+            var key = (Cell(middle.X), Cell(middle.Z));
+            if (!cut.TryGetValue(key, out var tile))
+                cut[key] = tile = ([], [], []);
+            for (var each = corner; each < corner + 3; each++)
+            {
+                var index = indices[each];
+                if (!tile.Placed.TryGetValue(index, out var placed))
+                {
+                    tile.Placed[index] = placed = tile.Vertices.Count;
+                    tile.Vertices.Add(vertices[index]);
+                }
+                tile.Indices.Add(placed);
+            }
+        }
+
+        // The land's faces come near the middle first, where the cameras stand, so that what is near hides what is
+        // behind it before that is shaded; the tiles keep that order. Their corners stay where they were, or the seams
+        // between tiles could open by a pixel.
+        foreach (var ((column, row), tile) in cut.OrderBy(static each => FromMiddle(each.Key)))
+        {
+            var node = Node.AddChild(new Node($"{Node.Name}_tile_{column}_{row}") { Layer = Node.Layer });
+            var renderer = node.Add(
+                new MeshRenderer(new Mesh([.. tile.Vertices], [.. tile.Indices]))
+                {
+                    SharedMaterial = ground.SharedMaterial,
+                    CastsShadows = ground.CastsShadows,
+                    ReceivesShadows = ground.ReceivesShadows,
+                    SortOrder = ground.SortOrder,
+                }
+            );
+            renderer.Mesh.Name = $"{whole.Name} tile {column} {row}";
+            tiles.Add(renderer);
+        }
+        ground.Enabled = false;
+    }
+
+    protected override void OnEnable() => live.Add(this);
+
+    protected override void OnDisable() => live.Remove(this);
+
+    protected override void OnDestroy()
+    {
+        foreach (var tile in tiles)
+            tile.Mesh.Dispose();
+    }
+
+    static float FromMiddle((int Column, int Row) cell) =>
+        new Vector2(cell.Column + 0.5f, cell.Row + 0.5f).LengthSquared();
+
+    static int Cell(float place) => Math.Clamp((int)MathF.Floor(place / TileSize), -TilesToEdge, TilesToEdge - 1);
+
+    /// <summary>
+    /// Whether a box of the ground meets the room that a caster sweeps as it is moved along the light, until its top is
+    /// as low as the box's bottom. A light that does not come from above could cast a shadow anywhere.
+    /// </summary>
+    static bool CanBeShadowed(Bounds ground, ReadOnlySpan<Bounds> casters, Vector3 lightWay)
+    {
+        if (lightWay.Y > -0.01f)
+            return true;
+        var edge = new Vector3(SoftEdge);
+        foreach (var caster in casters)
+        {
+            var swept = lightWay * ((ground.Min.Y - caster.Max.Y) / lightWay.Y);
+            var (low, high) = (
+                Vector3.Min(caster.Min, caster.Min + swept) - edge,
+                Vector3.Max(caster.Max, caster.Max + swept) + edge
+            );
+            if (
+                ground.Min.X <= high.X
+                && ground.Max.X >= low.X
+                && ground.Min.Y <= high.Y
+                && ground.Max.Y >= low.Y
+                && ground.Min.Z <= high.Z
+                && ground.Max.Z >= low.Z
+            )
+                return true;
+        }
+        return false;
+    }
+}
