@@ -80,7 +80,10 @@ public sealed class ResidentServiceTests : AppTest
         game.Run(InitializeScreenSize(setting, 30));
         game.Run(InitializeScreenSize(setting, 30));
 
-        Assert.Equal((width, height), (Screen.Width, Screen.Height));
+        // The setting sizes the 3D view; the screen itself, with its canvases, keeps the window's size.
+        var view = (Maths.RoundToInt(2400 * Screen.RenderScale), Maths.RoundToInt(1080 * Screen.RenderScale));
+        Assert.Equal((width, height), view);
+        Assert.Equal((2400, 1080), (Screen.Width, Screen.Height));
     }
 
     [Theory]
