@@ -107,6 +107,12 @@ public sealed partial class TransitionManager
         if (!HasScene(sceneDefine))
             throw new ArgumentOutOfRangeException(nameof(sceneDefine), sceneDefine, "This screen has no scene.");
         var (flow, fallback) = (newestFlow, histories.LastOrDefault());
+        // What menu screens keep for their next visit goes on the way to a battle, before the preparation screen
+        // decodes the battle's assets ahead, so that the battle's peak does not carry it. A change that resets the
+        // history collects it with the screens it leaves.
+        var isToBattle = sceneDefine is SceneDefine.BattlePrepare or SceneDefine.Battle;
+        if (AssetManagerUtility.KeepBundlesAcrossScreens(!isToBattle) && !isHistoryReset)
+            UnloadUnusedAssets();
         if (isHistoryReset && sceneDefine != SceneDefine.BlankLoad && currentScene is not BlankLoadScene)
         {
             HeaderModel?.SetIsShowHeader(false);
