@@ -256,7 +256,13 @@ public sealed partial class TransitionManager
         await Task.WhenAll([
             .. entries.Select(entry => entry.Scene.Node.Scene).OfType<Scene>().Select(UnloadSceneAsync),
         ]);
-        UnloadUnusedAssets();
+        // The blank screen that a reset passes through leaves too little to be worth a second collection, but for
+        // the garbage of a battle's loading, which would swell the battle's peak.
+        if (
+            CurrentSceneDefine == SceneDefine.Battle
+            || entries.Any(entry => entry.SceneDefine != SceneDefine.BlankLoad)
+        )
+            UnloadUnusedAssets();
     }
 
     static async Task<Scene> LoadSceneAsync(SceneDefine sceneDefine)
