@@ -112,7 +112,7 @@ public sealed partial class TransitionManager
         // history collects it with the screens it leaves.
         var isToBattle = sceneDefine is SceneDefine.BattlePrepare or SceneDefine.Battle;
         if (AssetManagerUtility.KeepBundlesAcrossScreens(!isToBattle) && !isHistoryReset)
-            UnloadUnusedAssets();
+            UnloadUnusedAssets(isToBattle);
         if (isHistoryReset && sceneDefine != SceneDefine.BlankLoad && currentScene is not BlankLoadScene)
         {
             HeaderModel?.SetIsShowHeader(false);
@@ -262,7 +262,7 @@ public sealed partial class TransitionManager
             CurrentSceneDefine == SceneDefine.Battle
             || entries.Any(entry => entry.SceneDefine != SceneDefine.BlankLoad)
         )
-            UnloadUnusedAssets();
+            UnloadUnusedAssets(CurrentSceneDefine is SceneDefine.BattlePrepare or SceneDefine.Battle);
     }
 
     static async Task<Scene> LoadSceneAsync(SceneDefine sceneDefine)
@@ -288,9 +288,11 @@ public sealed partial class TransitionManager
 
     /// <summary>
     /// Bundles go by their reference counts; what is left over is garbage, collected behind the overlay: the change
-    /// waits for it, but the screen that follows starts with the memory of the one before given back.
+    /// waits for it, but the screen that follows starts with the memory of the one before given back. The drawing
+    /// caches are kept for the next menu screen, within their own bound, and emptied only on the way to a battle, so
+    /// that its peak does not carry them.
     /// </summary>
-    static void UnloadUnusedAssets() => Application.ReleaseUnusedMemory();
+    static void UnloadUnusedAssets(bool beforeBattle) => Application.ReleaseUnusedMemory(beforeBattle);
 
     sealed record HistoryData(SceneDefine SceneDefine, SceneBase Scene, object? SceneData);
 }
