@@ -100,6 +100,9 @@ sealed class GameCost : IMeasurement
     readonly Dictionary<string, (Sample Drawn, Sample Updated, double Allocated)> screens = [];
     double? launch;
     double? stagePanelOpening;
+
+    /// <summary>The update of the last frame, without its drawing.</summary>
+    double lastUpdate;
     double? stagePanelLongestFrame;
 
     /// <summary>The longest frame so far while the stage panel opens; null at other times.</summary>
@@ -201,7 +204,11 @@ sealed class GameCost : IMeasurement
             Play(before);
             CloseNotices();
         }
-        var (start, compiling) = (Stopwatch.GetTimestamp(), JitInfo.GetCompilationTime(currentThread: true));
+        var (start, compiling, cpu) = (
+            Stopwatch.GetTimestamp(),
+            JitInfo.GetCompilationTime(currentThread: true),
+            Environment.CpuUsage.TotalTime
+        );
         var (collections, full, pauses, allocated) = (
             GC.CollectionCount(0),
             GC.CollectionCount(GC.MaxGeneration),
@@ -217,11 +224,15 @@ sealed class GameCost : IMeasurement
         isDrawing = false;
         if (walkOnly)
             Console.Error.WriteLine(
-                $"{screen, -20} work {work, 6:0} ms, first frame {firstFrame, 6:0} ms, "
+                $"{screen, -20} work {work, 6:0} ms, first frame {firstFrame, 6:0} ms "
+                    + $"(update {lastUpdate:0}, drawing {firstFrame - lastUpdate:0}), "
+                    + $"CPU {(Environment.CpuUsage.TotalTime - cpu).TotalMilliseconds:0} ms, "
                     + $"{GC.CollectionCount(0) - collections} collections "
                     + $"({GC.CollectionCount(GC.MaxGeneration) - full} full) pausing "
                     + $"{(GC.GetTotalPauseDuration() - pauses).TotalMilliseconds:0} ms, "
-                    + $"{(GC.GetTotalAllocatedBytes() - allocated) / 1e6:0.0} MB allocated"
+                    + $"{(GC.GetTotalAllocatedBytes() - allocated) / 1e6:0.0} MB allocated, "
+                    + $"{AssetManagerUtility.KeptBundleBytes / 1e6:0.0} MB kept in bundles, "
+                    + $"{Environment.WorkingSet / 1e6:0} MB resident"
             );
         changes.Add(
             (screen, work + firstFrame, (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds)
@@ -394,6 +405,7 @@ sealed class GameCost : IMeasurement
     {
         var start = Stopwatch.GetTimestamp();
         GameLoop.Step(FrameTime);
+        lastUpdate = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         if (stagePanelFrame is { } longest)
             stagePanelFrame = Math.Max(longest, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         if (!isDrawing)

@@ -149,6 +149,23 @@ public sealed class AssetBundle
             loaded.Add(this);
     }
 
+    /// <summary>
+    /// About how much memory the bundle holds: its stored assets, and what was decoded from them, the pictures and
+    /// meshes counted at their full size and anything else at the size of what it was decoded from.
+    /// </summary>
+    public long Bytes =>
+        stored.Values.Sum(asset => (long)asset.Bytes.Length)
+        + decoded.Sum(pair =>
+            pair.Value switch
+            {
+                Texture texture => texture.Bytes,
+                Sprite sprite => sprite.Texture.Bytes,
+                SpriteAtlas atlas => atlas.Sprites.Select(sprite => sprite.Texture).Distinct().Sum(page => page.Bytes),
+                Model model => model.Bytes,
+                _ => stored[pair.Key].Bytes.Length,
+            }
+        );
+
     /// <summary>Disposes everything that was loaded from this bundle.</summary>
     public void Unload()
     {

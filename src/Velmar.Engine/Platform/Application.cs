@@ -18,16 +18,18 @@ public static class Application
     public static string Version { get; } = typeof(Application).Assembly.GetName().Version!.ToString(3);
 
     /// <summary>
-    /// Collects what nothing uses any more, managed and native: drawing caches that nothing holds, and the pages that
-    /// freed memory leaves behind. Meant for a pause in which nothing is shown, such as a change of screen.
+    /// Collects what nothing uses any more, managed and native, and the pages that freed memory leaves behind. Meant
+    /// for a pause in which nothing is shown, such as a change of screen. The drawing caches that nothing holds go too
+    /// only when <paramref name="withDrawingCaches"/> is set, as before a battle: the next screen would otherwise make
+    /// its glyphs and textures again in its first frame.
     /// </summary>
-    public static void ReleaseUnusedMemory()
+    public static void ReleaseUnusedMemory(bool withDrawingCaches = true)
     {
         // This holds the frame up for as long as the collection takes, tens of milliseconds: the collector runs
         // without its background mode, which keeps memory small. Left to the collector's own judgement it ran less
         // often but paused as long in all, and left the garbage of the screens before a battle to swell its peak.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
-        if (Gpu.IsMade)
+        if (Gpu.IsMade && withDrawingCaches)
             Gpu.Skia.PurgeUnlockedResources(scratchResourcesOnly: false);
         NativeHeap.ReturnFreePages();
     }

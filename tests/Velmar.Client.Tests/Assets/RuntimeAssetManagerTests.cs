@@ -152,42 +152,60 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         Assert.Equal("busy", Game.Run(load)!.Text);
     }
 
-    /// <summary>The stored file is spoiled after the unload: only a bundle that is read again notices.</summary>
+    /// <summary>
+    /// The stored files are spoiled after the unloads: only a bundle that is read again notices. Bundles let go are kept
+    /// for later screens until a battle holds keeping off, and meanwhile only for a few seconds.
+    /// </summary>
     [Fact]
-    public void A_bundle_let_go_comes_back_unread_soon_after_and_is_unloaded_later()
+    public void A_bundle_let_go_is_kept_for_later_screens_and_briefly_while_a_battle_holds_that_off()
     {
         var item = Server.AddText("kept");
+        var brief = Server.AddText("brief");
         var manager = Connect();
         var first = Game.Run(manager.LoadImmediatelyAsync<TextAsset>("kept"));
         manager.Unload("kept");
-        File.WriteAllBytes(manager.GetStorePath(item.FileName), new byte[item.Size]);
+        Spoil(item);
 
         Assert.Null(AssetBundle.FindLoaded<TextAsset>("kept"));
+        Game.Run(Wait.RealSeconds(KeptBundles.Seconds + 0.5));
         Assert.Same(first, Game.Run(manager.LoadImmediatelyAsync<TextAsset>("kept")));
         Assert.Same(first, AssetBundle.FindLoaded<TextAsset>("kept"));
 
         manager.Unload("kept");
-        Game.Run(Wait.RealSeconds(LingeringBundles.Seconds + 0.5));
+        manager.KeepBundlesAcrossScreens(false);
+        Assert.Equal(0, manager.KeptBytes);
         Assert.Throws<AggregateFileBrokenException>(() => Game.Run(manager.LoadImmediatelyAsync<TextAsset>("kept")));
+
+        var second = Game.Run(manager.LoadImmediatelyAsync<TextAsset>("brief"));
+        manager.Unload("brief");
+        Spoil(brief);
+        Assert.Same(second, Game.Run(manager.LoadImmediatelyAsync<TextAsset>("brief")));
+        manager.Unload("brief");
+        Game.Run(Wait.RealSeconds(KeptBundles.Seconds + 0.5));
+        Assert.Throws<AggregateFileBrokenException>(() => Game.Run(manager.LoadImmediatelyAsync<TextAsset>("brief")));
         Assert.Empty(Game.TakeErrors());
+
+        void Spoil(CatalogItem spoilt) =>
+            File.WriteAllBytes(manager.GetStorePath(spoilt.FileName), new byte[spoilt.Size]);
     }
 
     [Fact]
-    public void Bundles_let_go_are_kept_within_their_bytes_and_only_for_the_same_file()
+    public void Bundles_let_go_are_kept_within_the_memory_they_hold_and_only_for_the_same_file()
     {
-        var lingering = new LingeringBundles(mostBytes: 25);
+        // Each bundle holds one stored byte, and nothing decoded.
+        var kept = new KeptBundles(mostBytes: 2);
         var (first, second, third) = (Bundle("first"), Bundle("second"), Bundle("third"));
 
-        lingering.Add(Item("first", size: 10), first);
-        lingering.Add(Item("second", size: 10), second);
-        lingering.Add(Item("third", size: 10), third);
+        kept.Add(Item("first", size: 10), first);
+        kept.Add(Item("second", size: 10), second);
+        kept.Add(Item("third", size: 10), third);
 
         Assert.True(first.IsUnloaded);
-        Assert.Null(lingering.TakeUp(Item("first", size: 10)));
-        Assert.Null(lingering.TakeUp(Item("second", size: 10, hash: "newer")));
+        Assert.Null(kept.TakeUp(Item("first", size: 10)));
+        Assert.Null(kept.TakeUp(Item("second", size: 10, hash: "newer")));
         Assert.True(second.IsUnloaded);
-        Assert.Same(third, lingering.TakeUp(Item("third", size: 10)));
-        Assert.Equal(0, lingering.Count);
+        Assert.Same(third, kept.TakeUp(Item("third", size: 10)));
+        Assert.Equal(0, kept.Count);
 
         static AssetBundle Bundle(string path) =>
             AssetBundle.FromBytes(AssetBundle.Pack(new StoredAsset(path, AssetKinds.Text, [1])));

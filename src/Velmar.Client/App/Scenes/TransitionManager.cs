@@ -107,6 +107,12 @@ public sealed partial class TransitionManager
         if (!HasScene(sceneDefine))
             throw new ArgumentOutOfRangeException(nameof(sceneDefine), sceneDefine, "This screen has no scene.");
         var (flow, fallback) = (newestFlow, histories.LastOrDefault());
+        // What menu screens keep for their next visit goes on the way to a battle, before the preparation screen
+        // decodes the battle's assets ahead, so that the battle's peak does not carry it. A change that resets the
+        // history collects it with the screens it leaves.
+        var isToBattle = sceneDefine is SceneDefine.BattlePrepare or SceneDefine.Battle;
+        if (AssetManagerUtility.KeepBundlesAcrossScreens(!isToBattle) && !isHistoryReset)
+            UnloadUnusedAssets(isToBattle);
         if (isHistoryReset && sceneDefine != SceneDefine.BlankLoad && currentScene is not BlankLoadScene)
         {
             HeaderModel?.SetIsShowHeader(false);
@@ -250,7 +256,13 @@ public sealed partial class TransitionManager
         await Task.WhenAll([
             .. entries.Select(entry => entry.Scene.Node.Scene).OfType<Scene>().Select(UnloadSceneAsync),
         ]);
-        UnloadUnusedAssets();
+        // The blank screen that a reset passes through leaves too little to be worth a second collection, but for
+        // the garbage of a battle's loading, which would swell the battle's peak.
+        if (
+            CurrentSceneDefine == SceneDefine.Battle
+            || entries.Any(entry => entry.SceneDefine != SceneDefine.BlankLoad)
+        )
+            UnloadUnusedAssets(CurrentSceneDefine is SceneDefine.BattlePrepare or SceneDefine.Battle);
     }
 
     static async Task<Scene> LoadSceneAsync(SceneDefine sceneDefine)
@@ -276,9 +288,11 @@ public sealed partial class TransitionManager
 
     /// <summary>
     /// Bundles go by their reference counts; what is left over is garbage, collected behind the overlay: the change
-    /// waits for it, but the screen that follows starts with the memory of the one before given back.
+    /// waits for it, but the screen that follows starts with the memory of the one before given back. The drawing
+    /// caches are kept for the next menu screen, within their own bound, and emptied only on the way to a battle, so
+    /// that its peak does not carry them.
     /// </summary>
-    static void UnloadUnusedAssets() => Application.ReleaseUnusedMemory();
+    static void UnloadUnusedAssets(bool beforeBattle) => Application.ReleaseUnusedMemory(beforeBattle);
 
     sealed record HistoryData(SceneDefine SceneDefine, SceneBase Scene, object? SceneData);
 }

@@ -49,6 +49,14 @@ public static class AssetManagerUtility
         return assetManagerInstance.UpdateVersion(pack.ReadVersion());
     }
 
+    /// <summary>The game's manager, once it is made, keeps bundles for later screens or not (see its own summary).</summary>
+    /// <returns>Whether bundles were unloaded.</returns>
+    public static bool KeepBundlesAcrossScreens(bool keeps) =>
+        (assetManagerInstance as Stowmere.RuntimeAssetManager)?.KeepBundlesAcrossScreens(keeps) ?? false;
+
+    /// <summary>What the bundles kept for later screens hold in memory; 0 before the game's manager is made.</summary>
+    public static long KeptBundleBytes => (assetManagerInstance as Stowmere.RuntimeAssetManager)?.KeptBytes ?? 0;
+
     public static void Dispose()
     {
         assetManagerInstance?.Dispose();

@@ -146,7 +146,7 @@ public partial class RuntimeAssetManager
             if (assetReferenceCounter.Has(item.LoadPath))
                 continue;
             if (assetBundleCache.Has(item.LoadPath))
-                lingering.Add(item, assetBundleCache.Take(item.LoadPath));
+                kept.Add(item, assetBundleCache.Take(item.LoadPath));
             DropRaw(item.LoadPath);
         }
     }
@@ -162,7 +162,7 @@ public partial class RuntimeAssetManager
     {
         using var turn = await assetLoadSemaphore.Enter();
         foreach (var item in needs.Bundles.Keys.Where(item => !assetBundleCache.Has(item.LoadPath)))
-            if (lingering.TakeUp(item) is { } bundle)
+            if (kept.TakeUp(item) is { } bundle)
                 assetBundleCache.Add(item.LoadPath, bundle);
         var bundleFiles = LoadDataOf(needs.Bundles.Keys.Where(item => !assetBundleCache.Has(item.LoadPath)));
         var rawFiles = LoadDataOf(

@@ -12,7 +12,7 @@ public partial class RuntimeAssetManager : IAssetManager
     readonly IAssetReferenceCounter assetReferenceCounter;
     readonly DirectoryInfo assetDirectory;
     readonly AssetBundleCache assetBundleCache = new();
-    readonly LingeringBundles lingering = new();
+    readonly KeptBundles kept = new();
     readonly AssetCache<byte[]> rawCache = new();
     readonly IAssetTimer assetTimer = new AssetTimer();
     readonly IAssetTimer nullTimer = new NullTimer();
@@ -50,6 +50,22 @@ public partial class RuntimeAssetManager : IAssetManager
     }
 
     public bool IsDisposed { get; private set; }
+
+    /// <summary>What the bundles that nobody holds but that are kept for a later screen hold in memory.</summary>
+    public long KeptBytes => kept.Bytes;
+
+    /// <summary>
+    /// Whether bundles that nobody holds are kept for later screens. Holding that off unloads all that are kept: a
+    /// battle needs the memory.
+    /// </summary>
+    /// <returns>Whether bundles were unloaded.</returns>
+    public bool KeepBundlesAcrossScreens(bool keeps)
+    {
+        if (!keeps)
+            return kept.HoldOff();
+        kept.KeepAcrossScreens();
+        return false;
+    }
 
     public void Load<T>(string loadPath, Action<T?> onAssetLoaded)
         where T : class
@@ -182,7 +198,7 @@ public partial class RuntimeAssetManager : IAssetManager
         if (IsDisposed)
             return;
         assetBundleCache.RemoveAll();
-        lingering.Clear();
+        kept.Clear();
         rawCache.RemoveAll();
         assetReferenceCounter.Reset();
         IsDisposed = true;

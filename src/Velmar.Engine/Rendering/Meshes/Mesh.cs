@@ -95,6 +95,11 @@ public sealed class Mesh : IDisposable
     public Mesh(ReadOnlySpan<Vertex> vertices = default, ReadOnlySpan<int> indices = default) =>
         Replace(vertices, indices);
 
+    /// <summary>About how much memory it takes, its vertices and indices both in memory and on the GPU.</summary>
+    internal long Bytes =>
+        vertices.Count * ((long)Unsafe.SizeOf<Vertex>() + uploadedWidth * sizeof(float))
+        + indices.Count * 2L * sizeof(int);
+
     /// <summary>Says what the mesh is, to someone who looks at it.</summary>
     public string Name { get; set; } = "";
 

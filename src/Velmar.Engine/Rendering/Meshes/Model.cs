@@ -19,6 +19,17 @@ public sealed class Model(
     public override object? Facet(Type type) =>
         type == typeof(AnimationClip) && clips.Count == 1 ? clips.Values.First() : base.Facet(type);
 
+    /// <summary>About how much memory its meshes and pictures take.</summary>
+    internal long Bytes =>
+        owned.Sum(resource =>
+            resource switch
+            {
+                Texture texture => texture.Bytes,
+                Mesh mesh => mesh.Bytes,
+                _ => 0,
+            }
+        );
+
     public void Dispose()
     {
         foreach (var resource in owned)

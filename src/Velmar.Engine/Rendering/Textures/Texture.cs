@@ -28,6 +28,9 @@ public abstract class Texture(string name, int width, int height) : IDisposable
     /// <summary>What it takes in the driver once it is there, levels of detail and samples included.</summary>
     internal virtual long DriverBytes => 0;
 
+    /// <summary>About how much memory its pixels take, wherever they are held, with the smaller levels of detail.</summary>
+    internal long Bytes => (long)width * height * 4 * (HasMipmaps ? 4 : 3) / 3;
+
     internal virtual bool IsVolume => false;
 
     internal abstract SKImage Image { get; }

@@ -1,0 +1,127 @@
+namespace Stowmere;
+
+/// <summary>
+/// Bundles that nobody holds any more, kept decoded and out of sight, so that the next screen to ask for one takes it
+/// up as it was: home's model, stage and pictures, read and decoded again on every visit, made home the slowest screen
+/// to reach. The bytes kept are bounded; the oldest go first. A battle needs the memory more: everything kept goes on
+/// the way to one, and while it lasts a bundle let go is kept only for a few seconds, enough to cover a screen change.
+/// </summary>
+public sealed class KeptBundles(double seconds = KeptBundles.Seconds, long mostBytes = KeptBundles.MostBytes)
+{
+    /// <summary>How long a bundle let go is kept while keeping is held off: long enough to cover a screen change.</summary>
+    public const double Seconds = 2;
+
+    /// <summary>Of what the bundles hold in memory (see <see cref="AssetBundle.Bytes"/>).</summary>
+    public const long MostBytes = 96L << 20;
+
+    /// <summary>In the order they were let go.</summary>
+    readonly LinkedList<Entry> entries = [];
+    readonly Dictionary<string, LinkedListNode<Entry>> byPath = [];
+    long bytes;
+    bool isSweeping;
+    bool isBrief;
+
+    public int Count => entries.Count;
+
+    /// <summary>What the bundles kept hold in memory (see <see cref="AssetBundle.Bytes"/>).</summary>
+    public long Bytes => bytes;
+
+    /// <summary>Sets the bundle aside, in place of one let go under the same path before.</summary>
+    public void Add(CatalogItem item, AssetBundle bundle)
+    {
+        Drop(item.LoadPath)?.Unload();
+        bundle.SetAside();
+        var (until, size) = (isBrief ? Time.UnscaledNow + seconds : double.PositiveInfinity, bundle.Bytes);
+        byPath[item.LoadPath] = entries.AddLast(new Entry(item.LoadPath, item.Hash, size, bundle, until));
+        bytes += size;
+        while (bytes > mostBytes && entries.First is { } oldest)
+            Drop(oldest.Value.LoadPath)?.Unload();
+        if (isBrief && !isSweeping)
+            Sweep().Forget();
+    }
+
+    /// <summary>The bundle let go under the item's path, brought back, when it holds the file that the item names.</summary>
+    public AssetBundle? TakeUp(CatalogItem item)
+    {
+        var bundle = Drop(item.LoadPath, out var hash);
+        if (bundle is null)
+            return null;
+        if (hash != item.Hash)
+        {
+            bundle.Unload();
+            return null;
+        }
+        bundle.TakeUp();
+        return bundle;
+    }
+
+    /// <summary>
+    /// Unloads everything kept, and from now on keeps a bundle let go only for <see cref="Seconds"/>, until
+    /// <see cref="KeepAcrossScreens"/>.
+    /// </summary>
+    /// <returns>Whether anything was unloaded.</returns>
+    public bool HoldOff()
+    {
+        var hadAny = entries.Count > 0;
+        Clear();
+        isBrief = true;
+        return hadAny;
+    }
+
+    /// <summary>Keeps the bundles let go from now on until they are taken up again or crowded out.</summary>
+    public void KeepAcrossScreens() => isBrief = false;
+
+    public void Clear()
+    {
+        foreach (var entry in entries)
+            entry.Bundle.Unload();
+        entries.Clear();
+        byPath.Clear();
+        bytes = 0;
+    }
+
+    AssetBundle? Drop(string loadPath) => Drop(loadPath, out _);
+
+    AssetBundle? Drop(string loadPath, out string hash)
+    {
+        hash = "";
+        if (!byPath.Remove(loadPath, out var node))
+            return null;
+        entries.Remove(node);
+        bytes -= node.Value.Size;
+        hash = node.Value.Hash;
+        return node.Value.Bundle;
+    }
+
+    /// <summary>Unloads each bundle once its time is up, on the real clock: a paused game lets go of them too.</summary>
+    async Task Sweep()
+    {
+        isSweeping = true;
+        try
+        {
+            while (Soonest() is { } due)
+            {
+                var left = due.Until - Time.UnscaledNow;
+                if (left > 0)
+                    await Wait.RealSeconds(left);
+                else
+                    Drop(due.LoadPath)?.Unload();
+            }
+        }
+        finally
+        {
+            isSweeping = false;
+        }
+    }
+
+    Entry? Soonest()
+    {
+        Entry? soonest = null;
+        foreach (var entry in entries)
+            if (entry.Until < (soonest?.Until ?? double.PositiveInfinity))
+                soonest = entry;
+        return soonest;
+    }
+
+    sealed record Entry(string LoadPath, string Hash, long Size, AssetBundle Bundle, double Until);
+}
