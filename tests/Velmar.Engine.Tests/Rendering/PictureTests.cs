@@ -53,32 +53,4 @@ public class PictureTests
         Assert.Equal(expected, Corners((x, y) => picture[x, y]));
         Assert.Equal(expected, OnScreen());
     }
-
-    /// <summary>
-    /// A decoded picture makes its smaller levels where it is decoded, and they reach the GPU the same way round as the
-    /// picture: drawn far below its size, it shows as one whose levels the upload made.
-    /// </summary>
-    [Fact]
-    public void ADecodedPictureDrawnSmallShowsUprightLikeAGeneratedOne()
-    {
-        static Color At(int x, int y) =>
-            y < 32 ? (x < 32 ? Color.Red : Color.Green) : (x < 32 ? Color.Blue : Color.White);
-        static Picture Generated() => Picture.Generate("quarters", 64, 64, At);
-        static string[] Corners(Func<Picture> make)
-        {
-            using var game = new TestGame();
-            using var picture = make();
-            game.Show(Of(new Image { Sprite = new(picture) }).Square(8).At(Anchor.BottomLeft));
-            using var capture = Screen.Capture();
-            return [capture[1, 1].ToHex(), capture[6, 1].ToHex(), capture[1, 6].ToHex(), capture[6, 6].ToHex()];
-        }
-
-        var decoded = Corners(() =>
-        {
-            using var source = Generated();
-            return Picture.Decode("quarters", source.ToPng());
-        });
-        Assert.Equal(["FF0000", "00FF00", "0000FF", "FFFFFF"], decoded);
-        Assert.Equal(Corners(Generated), decoded);
-    }
 }

@@ -15,9 +15,6 @@ public sealed class Picture : Texture
 
     readonly bool isMipmapped;
     SKBitmap? pixels;
-
-    /// <summary>The smaller levels of detail, made ahead where the picture was decoded, until they go to GL.</summary>
-    SKBitmap[]? levels;
     SKImage? raster;
     SKImage? drawn;
     uint handle;
@@ -121,7 +118,7 @@ public sealed class Picture : Texture
         {
             var bitmap = Allocate(codec.Info.Width, codec.Info.Height);
             if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success)
-                return new(name, bitmap, isMipmapped) { levels = isMipmapped ? SmallerLevels(bitmap) : null };
+                return new(name, bitmap, isMipmapped);
             bitmap.Dispose();
         }
         throw new InvalidDataException($"The picture '{name}' is damaged.");
@@ -166,26 +163,8 @@ public sealed class Picture : Texture
         Gpu.LetGo(this);
     }
 
-    /// <summary>
-    /// Halves the bitmap down to a pixel, as the upload would on the main thread in the picture's first drawn frame.
-    /// </summary>
-    static SKBitmap[] SmallerLevels(SKBitmap source)
-    {
-        var made = new List<SKBitmap>();
-        for (var level = source; level.Width > 1 || level.Height > 1; )
-        {
-            var smaller = Allocate(Math.Max(1, level.Width / 2), Math.Max(1, level.Height / 2));
-            level.ScalePixels(smaller, new SKSamplingOptions(SKFilterMode.Linear));
-            made.Add(level = smaller);
-        }
-        return [.. made];
-    }
-
     void LetGoOfPixels()
     {
-        foreach (var level in levels ?? [])
-            level.Dispose();
-        levels = null;
         raster?.Dispose();
         pixels?.Dispose();
         (raster, pixels) = (null, null);
@@ -208,8 +187,6 @@ public sealed class Picture : Texture
         raster = null;
         TurnOver(source);
         var level = source;
-        var (made, madeIndex) = (levels, 0);
-        levels = null;
         for (var index = 0; ; index++)
         {
             gl.TexImage2D(
@@ -225,14 +202,8 @@ public sealed class Picture : Texture
             );
             if (!isMipmapped || (level.Width == 1 && level.Height == 1))
                 break;
-            SKBitmap smaller;
-            if (made is not null)
-                TurnOver(smaller = made[madeIndex++]);
-            else
-                level.ScalePixels(
-                    smaller = Allocate(Math.Max(1, level.Width / 2), Math.Max(1, level.Height / 2)),
-                    new SKSamplingOptions(SKFilterMode.Linear)
-                );
+            var smaller = Allocate(Math.Max(1, level.Width / 2), Math.Max(1, level.Height / 2));
+            level.ScalePixels(smaller, new SKSamplingOptions(SKFilterMode.Linear));
             if (level != source)
                 level.Dispose();
             level = smaller;
