@@ -36,7 +36,7 @@ public sealed class HomeScene : SceneBase
         presenter.Initialize(model);
         presenter.PerformInitialize();
         if (TutorialManager.Instance.IsPlaying)
-            presenter.TutorialHome.Initialize();
+            presenter.TutorialHome.Initialize(this);
     }
 
     protected override async Task PrepareCore()

@@ -8,11 +8,11 @@ namespace Velmar.Homes;
 /// </summary>
 public sealed class TutorialHome(ButtonComponent questTopButtonComponent, ButtonComponent storyTopButtonComponent)
 {
-    /// <summary>Registers the two steps; the home screen does so only while a tutorial plays.</summary>
-    public void Initialize()
+    /// <summary>Registers the two steps for as long as the owner lives; the home screen does so only while a tutorial plays.</summary>
+    public void Initialize(Destructible owner)
     {
-        TutorialManager.Instance.AddCommand(TutorialCommandKey.HomeQuest, HomeQuestCommand);
-        TutorialManager.Instance.AddCommand(TutorialCommandKey.HomeStory, HomeStoryCommand);
+        TutorialManager.Instance.AddCommand(owner, TutorialCommandKey.HomeQuest, HomeQuestCommand);
+        TutorialManager.Instance.AddCommand(owner, TutorialCommandKey.HomeStory, HomeStoryCommand);
     }
 
     public Task HomeQuestCommand() =>

@@ -12,11 +12,19 @@ public static class TutorialGeneralCommand
     /// <summary>Registered when the tutorial starts, before any screen registers its own.</summary>
     public static void Initialize(TutorialManager tutorial)
     {
-        tutorial.AddCommand(EnableUnmaskCollider, () => AtOnce(() => tutorial.SetActiveUnmaskUnmaskBackground(true)));
-        tutorial.AddCommand(DisableUnmaskCollider, () => AtOnce(() => tutorial.SetActiveUnmaskUnmaskBackground(false)));
-        tutorial.AddCommand(EnableUnmask, () => AtOnce(() => tutorial.SetActiveUnmask(true)));
-        tutorial.AddCommand(DisableUnmask, () => AtOnce(() => tutorial.SetActiveUnmask(false)));
-        tutorial.AddCommand(TutorialCommandKey.Message, parameters => MessageCommand(tutorial, parameters));
+        tutorial.AddCommand(
+            tutorial,
+            EnableUnmaskCollider,
+            () => AtOnce(() => tutorial.SetActiveUnmaskUnmaskBackground(true))
+        );
+        tutorial.AddCommand(
+            tutorial,
+            DisableUnmaskCollider,
+            () => AtOnce(() => tutorial.SetActiveUnmaskUnmaskBackground(false))
+        );
+        tutorial.AddCommand(tutorial, EnableUnmask, () => AtOnce(() => tutorial.SetActiveUnmask(true)));
+        tutorial.AddCommand(tutorial, DisableUnmask, () => AtOnce(() => tutorial.SetActiveUnmask(false)));
+        tutorial.AddCommand(tutorial, TutorialCommandKey.Message, parameters => MessageCommand(tutorial, parameters));
     }
 
     /// <summary>A line of text at a place of the script's choosing, until the player taps; with no text, only the tap.</summary>

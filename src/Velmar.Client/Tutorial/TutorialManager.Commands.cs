@@ -32,16 +32,16 @@ public sealed partial class TutorialManager
     void AddOwnCommands()
     {
         foreach (var (key, tips) in TipsCommands)
-            AddCommand(key, () => TipsCommand(tips));
-        AddCommand(UserName, UserNameCommand);
-        AddCommand(RewardDialog, RewardDialogCommand);
-        AddCommand(ShowTutorialBattleTypeCursor1, () => ShowTutorialBattleTypeCursorCommand(0));
-        AddCommand(ShowTutorialBattleTypeCursor2, () => ShowTutorialBattleTypeCursorCommand(1));
-        AddCommand(ShowTutorialBattleTypeCursor3, () => ShowTutorialBattleTypeCursorCommand(2));
-        AddCommand(ShowTutorialBattleTypeCursor4, () => ShowTutorialBattleTypeCursorCommand(3));
-        AddCommand(HideTutorialBattleTypeCursor, HideTutorialBattleTypeCursorCommand);
-        AddCommand(DeckEditEnd, DeckEditEndCommand);
-        AddCommand(BattleResult, BattleResultCommand);
+            AddCommand(this, key, () => TipsCommand(tips));
+        AddCommand(this, UserName, UserNameCommand);
+        AddCommand(this, RewardDialog, RewardDialogCommand);
+        AddCommand(this, ShowTutorialBattleTypeCursor1, () => ShowTutorialBattleTypeCursorCommand(0));
+        AddCommand(this, ShowTutorialBattleTypeCursor2, () => ShowTutorialBattleTypeCursorCommand(1));
+        AddCommand(this, ShowTutorialBattleTypeCursor3, () => ShowTutorialBattleTypeCursorCommand(2));
+        AddCommand(this, ShowTutorialBattleTypeCursor4, () => ShowTutorialBattleTypeCursorCommand(3));
+        AddCommand(this, HideTutorialBattleTypeCursor, HideTutorialBattleTypeCursorCommand);
+        AddCommand(this, DeckEditEnd, DeckEditEndCommand);
+        AddCommand(this, BattleResult, BattleResultCommand);
     }
 
     public Task TipsCommand(TutorialTips tutorialTips) => OpenTutorialTipsDialog(tutorialTips);

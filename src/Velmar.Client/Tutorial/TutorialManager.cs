@@ -130,14 +130,28 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
         AddOwnCommands();
     }
 
-    /// <summary>Replaces any earlier command of that name.</summary>
-    public void AddCommand(string name, Func<string[], Task> command) => commandDictionary[name] = command;
+    /// <summary>
+    /// Replaces any earlier command of that name. The command belongs to its owner, the screen or dialog whose widgets
+    /// it drives, and goes when the owner is destroyed, unless a newer one has replaced it meanwhile.
+    /// </summary>
+    public void AddCommand(Destructible owner, string name, Func<string[], Task> command)
+    {
+        commandDictionary[name] = command;
+        owner.DestroyToken.Register(() =>
+        {
+            if (commandDictionary.TryGetValue(name, out var current) && current == command)
+                commandDictionary.Remove(name);
+        });
+    }
 
-    public void AddCommand(string name, Func<Task> command) => AddCommand(name, _ => command());
+    public void AddCommand(Destructible owner, string name, Func<Task> command) =>
+        AddCommand(owner, name, _ => command());
 
-    public void AddCommand(TutorialCommandKey key, Func<string[], Task> command) => AddCommand($"{key}", command);
+    public void AddCommand(Destructible owner, TutorialCommandKey key, Func<string[], Task> command) =>
+        AddCommand(owner, $"{key}", command);
 
-    public void AddCommand(TutorialCommandKey key, Func<Task> command) => AddCommand($"{key}", command);
+    public void AddCommand(Destructible owner, TutorialCommandKey key, Func<Task> command) =>
+        AddCommand(owner, $"{key}", command);
 
     /// <summary>
     /// A name that no screen has registered completes at once: its screen is not the current one. The step belongs to

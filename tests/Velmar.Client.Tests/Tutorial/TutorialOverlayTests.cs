@@ -68,6 +68,7 @@ public sealed class TutorialOverlayTests : IDisposable
         List<string> blocked = [];
         // Two steps that block the screen again once they are over: one waits in a spotlight, the other on the screen.
         tutorial.AddCommand(
+            tutorial,
             "Point",
             async () =>
             {
@@ -77,6 +78,7 @@ public sealed class TutorialOverlayTests : IDisposable
             }
         );
         tutorial.AddCommand(
+            tutorial,
             "Watch",
             async () =>
             {
@@ -172,8 +174,8 @@ public sealed class TutorialOverlayTests : IDisposable
     public void Commands_run_by_name_the_newest_registration_winning()
     {
         var heard = new List<string>();
-        tutorial.AddCommand("Step", () => Add(heard, "first"));
-        tutorial.AddCommand("Step", parameters => Add(heard, $"second {string.Join(" ", parameters)}"));
+        tutorial.AddCommand(tutorial, "Step", () => Add(heard, "first"));
+        tutorial.AddCommand(tutorial, "Step", parameters => Add(heard, $"second {string.Join(" ", parameters)}"));
         game.Run(tutorial.ExecuteCommand("Step", ["a", "b"]));
         Assert.True(tutorial.ExecuteCommand("Unknown").IsCompleted);
         Assert.Equal(["second a b"], heard);

@@ -19,10 +19,10 @@ public sealed class TutorialBattleResult(
     {
         finishButton.SetClickEnabled(false);
         var tutorial = TutorialManager.Instance;
-        tutorial.AddCommand(TutorialCommandKey.BattleResultExpAnimation, BattleResultExpAnimationCommand);
-        tutorial.AddCommand(TutorialCommandKey.BattleResultNext, BattleResultNextCommand);
-        tutorial.AddCommand(TutorialCommandKey.BattleResultDropAnimation, BattleResultDropAnimationCommand);
-        tutorial.AddCommand(TutorialCommandKey.BattleResultDropContents, BattleResultDropContentsCommand);
+        tutorial.AddCommand(this, TutorialCommandKey.BattleResultExpAnimation, BattleResultExpAnimationCommand);
+        tutorial.AddCommand(this, TutorialCommandKey.BattleResultNext, BattleResultNextCommand);
+        tutorial.AddCommand(this, TutorialCommandKey.BattleResultDropAnimation, BattleResultDropAnimationCommand);
+        tutorial.AddCommand(this, TutorialCommandKey.BattleResultDropContents, BattleResultDropContentsCommand);
     }
 
     public Task BattleResultExpAnimationCommand() => Wait.Until(() => pilotResultPerformer.IsEndBegin, DestroyToken);

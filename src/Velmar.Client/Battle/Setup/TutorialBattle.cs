@@ -61,17 +61,33 @@ public sealed partial class TutorialBattle : Component
         var tutorial = Tutorial;
         // A skip leaves the battle only while it waits for the player, or once it is over: not while it is moving.
         tutorial.SetLeaveGuard(() => isAwaitingCommand() || locator.PlayerInput?.IsEndGame == true);
-        tutorial.AddCommand(BattleAttack, p => BattleButtonCommand(attackButtonComponent, attackButtonRect, p));
-        tutorial.AddCommand(BattleSkill, p => BattleButtonCommand(skillButtonComponent, skillButtonRect, p));
-        tutorial.AddCommand(BattleSubSkill, p => BattleButtonCommand(subSkillButtonComponent, subSkillButtonRect, p));
-        tutorial.AddCommand(BattleExSkill, p => BattleButtonCommand(exSkillButtonComponent, exSkillButtonRect, p));
-        tutorial.AddCommand(BattleHit, BattleHitCommand);
-        tutorial.AddCommand(BattleOrder, BattleOrderCommand);
-        tutorial.AddCommand(BattleTarget, BattleTargetCommand);
-        tutorial.AddCommand(BattleTargetHeader, BattleTargetHeaderCommand);
-        tutorial.AddCommand(BattleTargetSkillView, BattleTargetSkillViewCommand);
-        tutorial.AddCommand(BattleAttackHold, p => BattleButtonHoldCommand(attackButtonComponent, attackButtonRect, p));
-        tutorial.AddCommand(BattleSkillHold, p => BattleButtonHoldCommand(skillButtonComponent, skillButtonRect, p));
+        tutorial.AddCommand(this, BattleAttack, p => BattleButtonCommand(attackButtonComponent, attackButtonRect, p));
+        tutorial.AddCommand(this, BattleSkill, p => BattleButtonCommand(skillButtonComponent, skillButtonRect, p));
+        tutorial.AddCommand(
+            this,
+            BattleSubSkill,
+            p => BattleButtonCommand(subSkillButtonComponent, subSkillButtonRect, p)
+        );
+        tutorial.AddCommand(
+            this,
+            BattleExSkill,
+            p => BattleButtonCommand(exSkillButtonComponent, exSkillButtonRect, p)
+        );
+        tutorial.AddCommand(this, BattleHit, BattleHitCommand);
+        tutorial.AddCommand(this, BattleOrder, BattleOrderCommand);
+        tutorial.AddCommand(this, BattleTarget, BattleTargetCommand);
+        tutorial.AddCommand(this, BattleTargetHeader, BattleTargetHeaderCommand);
+        tutorial.AddCommand(this, BattleTargetSkillView, BattleTargetSkillViewCommand);
+        tutorial.AddCommand(
+            this,
+            BattleAttackHold,
+            p => BattleButtonHoldCommand(attackButtonComponent, attackButtonRect, p)
+        );
+        tutorial.AddCommand(
+            this,
+            BattleSkillHold,
+            p => BattleButtonHoldCommand(skillButtonComponent, skillButtonRect, p)
+        );
     }
 
     protected override void OnDestroy()

@@ -276,7 +276,7 @@ public sealed class PartyDeckTopScene : SceneBase
         await model.Prepare(assetManager);
         await assetManager.Wait();
         if (TutorialManager.Instance.IsPlaying)
-            (tutorialPvpDeckTop = new(presenter.DeckListPresenter.ScrollView)).Initialize(model);
+            (tutorialPvpDeckTop = new(presenter.DeckListPresenter.ScrollView)).Initialize(this, model);
     }
 
     DeckData CurrentParty =>
@@ -291,10 +291,10 @@ public sealed class TutorialPvpDeckTop(ScrollView deckListScrollView)
 {
     DeckTopModelBase? partyDeckTopModel;
 
-    public void Initialize(DeckTopModelBase model)
+    public void Initialize(Destructible owner, DeckTopModelBase model)
     {
         partyDeckTopModel = model;
-        TutorialManager.Instance.AddCommand(TutorialCommandKey.PvPDeckListSelect, DeckListSelectCommand);
+        TutorialManager.Instance.AddCommand(owner, TutorialCommandKey.PvPDeckListSelect, DeckListSelectCommand);
     }
 
     /// <summary>Holds the list still and points at the first slot until the slot editor is open.</summary>

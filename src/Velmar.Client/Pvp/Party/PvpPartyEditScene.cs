@@ -57,7 +57,7 @@ public sealed class PvpPartyEditScene : SceneBase
         presenter.Initialize(model);
         userRankUpSaveData = new(SaveData.Instance);
         if (isTutorial)
-            tutorialPvpPartyEditTop.Initialize(model);
+            tutorialPvpPartyEditTop.Initialize(this, model);
     }
 
     protected override async Task PrepareCore()
@@ -201,11 +201,11 @@ public sealed class TutorialPvpPartyEditTop(ButtonComponent deckEditButton)
 {
     PvpPartyEditModel? pvpPartyEditModel;
 
-    public void Initialize(PvpPartyEditModel model)
+    public void Initialize(Destructible owner, PvpPartyEditModel model)
     {
         pvpPartyEditModel = model;
-        TutorialManager.Instance.AddCommand(TutorialCommandKey.PvPDeckEdit, PvPDeckEditCommand);
-        TutorialManager.Instance.AddCommand(TutorialCommandKey.PvPRankUp, PvPRankUpCommand);
+        TutorialManager.Instance.AddCommand(owner, TutorialCommandKey.PvPDeckEdit, PvPDeckEditCommand);
+        TutorialManager.Instance.AddCommand(owner, TutorialCommandKey.PvPRankUp, PvPRankUpCommand);
     }
 
     /// <summary>Points at the first party's edit button, and ends once the party deck top is the screen.</summary>

@@ -52,7 +52,7 @@ public sealed class PvpTopScene : SceneBase
         model = new(pvpTopRepository, pvpRankingRepository, SaveData.Instance);
         presenter.Initialize(model);
         if (isTutorial)
-            (tutorialPvpTop = new(presenter.PartyButton)).Initialize();
+            (tutorialPvpTop = new(presenter.PartyButton)).Initialize(this);
     }
 
     protected override async Task PrepareCore()
@@ -68,11 +68,11 @@ public sealed class PvpTopScene : SceneBase
 /// <summary>The commands with which the PvP tutorial walks the PvP top.</summary>
 public sealed class TutorialPvpTop(ButtonComponent deckButton)
 {
-    public void Initialize()
+    public void Initialize(Destructible owner)
     {
-        TutorialManager.Instance.AddCommand(TutorialCommandKey.PvPDeck, PvPDeckCommand);
-        TutorialManager.Instance.AddCommand(TutorialCommandKey.PvPSubTutorial, PvPSubTutorialCommand);
-        TutorialManager.Instance.AddCommand(TutorialCommandKey.PvPRankSubTutorial, PvPRankSubTutorialCommand);
+        TutorialManager.Instance.AddCommand(owner, TutorialCommandKey.PvPDeck, PvPDeckCommand);
+        TutorialManager.Instance.AddCommand(owner, TutorialCommandKey.PvPSubTutorial, PvPSubTutorialCommand);
+        TutorialManager.Instance.AddCommand(owner, TutorialCommandKey.PvPRankSubTutorial, PvPRankSubTutorialCommand);
     }
 
     /// <summary>Points at the party button, and ends once party edit is the screen.</summary>

@@ -45,7 +45,7 @@ sealed class ScenecardEquipmentScene : SceneBase
         repository.Prepare();
         scenePresenter.Initialize(sceneModel = new(repository, assetManager));
         if (TutorialManager.Instance is { IsPlaying: true })
-            scenePresenter.CreateTutorial().Initialize(sceneModel);
+            scenePresenter.CreateTutorial().Initialize(this, sceneModel);
     }
 
     protected override async Task PrepareCore()

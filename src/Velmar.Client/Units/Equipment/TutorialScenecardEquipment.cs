@@ -22,13 +22,13 @@ sealed class TutorialScenecardEquipment
 
     ScenecardEquipmentSceneModel model = null!;
 
-    public void Initialize(ScenecardEquipmentSceneModel sceneModel)
+    public void Initialize(Destructible owner, ScenecardEquipmentSceneModel sceneModel)
     {
         model = sceneModel;
         var tutorial = TutorialManager.Instance;
-        tutorial.AddCommand(DeckSceneCardSelect, DeckSceneCardSelectCommand);
-        tutorial.AddCommand(DeckSceneCardSetSkill, DeckSceneCardSetSkillCommand);
-        tutorial.AddCommand(DeckSceneCardDecide, DeckSceneCardDecideCommand);
+        tutorial.AddCommand(owner, DeckSceneCardSelect, DeckSceneCardSelectCommand);
+        tutorial.AddCommand(owner, DeckSceneCardSetSkill, DeckSceneCardSetSkillCommand);
+        tutorial.AddCommand(owner, DeckSceneCardDecide, DeckSceneCardDecideCommand);
     }
 
     /// <summary>Points at the first card that nobody wears; the tap puts it in the chosen slot as any tap would.</summary>

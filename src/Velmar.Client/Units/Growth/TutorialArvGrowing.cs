@@ -18,17 +18,25 @@ public sealed class TutorialArvGrowing
     {
         (presenter, model) = (screen, growing);
         var tutorial = TutorialManager.Instance;
-        tutorial.AddCommand(ArvGrowingEnhanceQuantitySelect, EnhanceQuantitySelect);
-        tutorial.AddCommand(ArvGrowingEnhance, Enhance);
-        tutorial.AddCommand(ArvGrowingEnhanceSubTutorial, () => HelpPages(SubTutorialType.UnitEnhance));
-        tutorial.AddCommand(ArvGrowingChangeOverLimit, () => PointAt(presenter.TabButton(GrowingTab.OverLimit)));
-        tutorial.AddCommand(ArvGrowingOverLimitPointSelect, OverLimitPointSelect);
-        tutorial.AddCommand(ArvGrowingOverLimit, OverLimit);
-        tutorial.AddCommand(ArvGrowingOverLimitSubTutorial, () => HelpPages(SubTutorialType.ArvLimitBreak));
-        tutorial.AddCommand(ArvGrowingChangeOption, () => PointAt(presenter.TabButton(GrowingTab.OptionEffect)));
-        tutorial.AddCommand(ArvGrowingOptionSelectItem, OptionSelectItem);
-        tutorial.AddCommand(ArvGrowingOption, Option);
-        tutorial.AddCommand(ArvGrowingOptionSubTutorial, () => HelpPages(SubTutorialType.UnitOptionEffect));
+        tutorial.AddCommand(presenter, ArvGrowingEnhanceQuantitySelect, EnhanceQuantitySelect);
+        tutorial.AddCommand(presenter, ArvGrowingEnhance, Enhance);
+        tutorial.AddCommand(presenter, ArvGrowingEnhanceSubTutorial, () => HelpPages(SubTutorialType.UnitEnhance));
+        tutorial.AddCommand(
+            presenter,
+            ArvGrowingChangeOverLimit,
+            () => PointAt(presenter.TabButton(GrowingTab.OverLimit))
+        );
+        tutorial.AddCommand(presenter, ArvGrowingOverLimitPointSelect, OverLimitPointSelect);
+        tutorial.AddCommand(presenter, ArvGrowingOverLimit, OverLimit);
+        tutorial.AddCommand(presenter, ArvGrowingOverLimitSubTutorial, () => HelpPages(SubTutorialType.ArvLimitBreak));
+        tutorial.AddCommand(
+            presenter,
+            ArvGrowingChangeOption,
+            () => PointAt(presenter.TabButton(GrowingTab.OptionEffect))
+        );
+        tutorial.AddCommand(presenter, ArvGrowingOptionSelectItem, OptionSelectItem);
+        tutorial.AddCommand(presenter, ArvGrowingOption, Option);
+        tutorial.AddCommand(presenter, ArvGrowingOptionSubTutorial, () => HelpPages(SubTutorialType.UnitOptionEffect));
     }
 
     /// <summary>The first cost of a draw, then the cost dialog's own step, until the draw's confirmation has opened.</summary>

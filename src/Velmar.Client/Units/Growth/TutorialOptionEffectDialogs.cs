@@ -13,11 +13,11 @@ static class TutorialDialogStep
 
     public static int Opened(TutorialCommandKey key) => registrations.GetValueOrDefault(key);
 
-    /// <summary>A dialog's command; the newest dialog's replaces an older one's.</summary>
-    public static void Register(TutorialCommandKey key, Func<Task> command)
+    /// <summary>A dialog's command, which goes with the dialog; the newest dialog's replaces an older one's.</summary>
+    public static void Register(Destructible dialog, TutorialCommandKey key, Func<Task> command)
     {
         registrations[key] = Opened(key) + 1;
-        TutorialManager.Instance.AddCommand(key, command);
+        TutorialManager.Instance.AddCommand(dialog, key, command);
     }
 
     /// <summary>Waits until a dialog newer than <paramref name="before"/> has registered the command, and runs it.</summary>
@@ -45,10 +45,11 @@ static class TutorialDialogStep
 /// <summary>The cost dialog of option effects, during a tutorial: its list holds still, and its button is pointed at.</summary>
 sealed class TutorialOptionEffectSelectItem(ButtonComponent decision, ScrollView costs)
 {
-    public void Initialize()
+    public void Initialize(Destructible dialog)
     {
         costs.Scroller.Draggable = false;
         TutorialManager.Instance.AddCommand(
+            dialog,
             ArvGrowingOptionSelectItemDialog,
             () => TutorialDialogStep.PointAt(decision)
         );
@@ -63,7 +64,7 @@ sealed class TutorialOptionEffectDecision(ButtonComponent decision)
     public void Initialize(DialogPerformerBase performer)
     {
         performer.OnStartComplete.Take(1).Subscribe(_ => isOpened = true);
-        TutorialManager.Instance.AddCommand(ArvGrowingOptionExecute, Execute);
+        TutorialManager.Instance.AddCommand(performer, ArvGrowingOptionExecute, Execute);
     }
 
     async Task Execute()
@@ -81,7 +82,7 @@ public sealed class TutorialDialogDecision(TutorialCommandKey key, ButtonCompone
     public void Initialize(DialogPerformerBase performer)
     {
         performer.OnStartComplete.Take(1).Subscribe(_ => isOpened = true);
-        TutorialDialogStep.Register(key, Execute);
+        TutorialDialogStep.Register(performer, key, Execute);
     }
 
     async Task Execute()

@@ -120,6 +120,6 @@ public sealed class OptionEffectItemSelectDialogPresenter
         decision.OnClickNoInteractable.Subscribe(this, model.ShowInvalid);
         cancel.OnClick.Subscribe(this, model.Close);
         if (TutorialManager.Instance is { IsPlaying: true })
-            new TutorialOptionEffectSelectItem(decision, costs).Initialize();
+            new TutorialOptionEffectSelectItem(decision, costs).Initialize(this);
     }
 }

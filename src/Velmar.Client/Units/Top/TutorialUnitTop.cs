@@ -12,8 +12,8 @@ public sealed class TutorialUnitTop
     public void Initialize(UnitTopScenePresenter hub)
     {
         presenter = hub;
-        TutorialManager.Instance.AddCommand(TutorialCommandKey.UnitTopEnhance, UnitTopEnhanceCommand);
-        TutorialManager.Instance.AddCommand(TutorialCommandKey.UnitTopArv, UnitTopArv);
+        TutorialManager.Instance.AddCommand(presenter, TutorialCommandKey.UnitTopEnhance, UnitTopEnhanceCommand);
+        TutorialManager.Instance.AddCommand(presenter, TutorialCommandKey.UnitTopArv, UnitTopArv);
     }
 
     /// <summary>Points at the strengthen button, and ends once the strengthen page has come in.</summary>

@@ -39,7 +39,7 @@ public sealed class DeckEditPresenter : ScenePresenterBase<DeckEditModelBase>
         base.Initialize(sceneModel);
         skillEffect.Initialize(model.SkillEffectModel);
         if (TutorialManager.Instance.IsPlaying)
-            unitEditPresenter.CreateTutorial(decide, cancel).Initialize();
+            unitEditPresenter.CreateTutorial(decide, cancel).Initialize(this);
     }
 
     public override void Run()

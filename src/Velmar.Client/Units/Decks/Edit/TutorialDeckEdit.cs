@@ -21,15 +21,15 @@ sealed class TutorialDeckEdit
 
     public required ScrollView PilotList { get; init; }
 
-    public void Initialize()
+    public void Initialize(Destructible owner)
     {
         var tutorial = TutorialManager.Instance;
-        tutorial.AddCommand(DeckArv, DeckArvCommand);
-        tutorial.AddCommand(DeckPilot, DeckPilotCommand);
-        tutorial.AddCommand(DeckArvSelect, DeckArvSelectCommand);
-        tutorial.AddCommand(DeckPilotSelect, DeckPilotSelectCommand);
-        tutorial.AddCommand(DeckSceneCardEquipment, DeckSceneCardEquipmentCommand);
-        tutorial.AddCommand(DeckTopBack, DeckTopBackCommand);
+        tutorial.AddCommand(owner, DeckArv, DeckArvCommand);
+        tutorial.AddCommand(owner, DeckPilot, DeckPilotCommand);
+        tutorial.AddCommand(owner, DeckArvSelect, DeckArvSelectCommand);
+        tutorial.AddCommand(owner, DeckPilotSelect, DeckPilotSelectCommand);
+        tutorial.AddCommand(owner, DeckSceneCardEquipment, DeckSceneCardEquipmentCommand);
+        tutorial.AddCommand(owner, DeckTopBack, DeckTopBackCommand);
     }
 
     static Task PointAt(ButtonComponent target) =>

@@ -61,7 +61,7 @@ public sealed class DeckTopScene : SceneBase
         model.OnReset.Subscribe(deck => Reload(deck.AttributeType, deck.DeckNo).Forget()).AddTo(this);
         presenter.Initialize(model);
         if (isTutorial)
-            new TutorialDeckTop(presenter.DeckListPresenter.ScrollView).Initialize(model);
+            new TutorialDeckTop(presenter.DeckListPresenter.ScrollView).Initialize(this, model);
     }
 
     protected override async Task PrepareCore()

@@ -6,10 +6,10 @@ namespace Velmar.Decks;
 /// <summary>The commands with which the opening tutorial steers the deck top.</summary>
 sealed class TutorialDeckTop(ScrollView deckListScrollView)
 {
-    public void Initialize(DeckTopModelBase deckTopModel)
+    public void Initialize(Destructible owner, DeckTopModelBase deckTopModel)
     {
-        TutorialManager.Instance.AddCommand(TutorialCommandKey.DeckListSelect, DeckListSelect);
-        TutorialManager.Instance.AddCommand(TutorialCommandKey.DeckAutoEdit, () => DeckAutoEdit(deckTopModel));
+        TutorialManager.Instance.AddCommand(owner, TutorialCommandKey.DeckListSelect, DeckListSelect);
+        TutorialManager.Instance.AddCommand(owner, TutorialCommandKey.DeckAutoEdit, () => DeckAutoEdit(deckTopModel));
     }
 
     static Task DeckAutoEdit(DeckTopModelBase deckTopModel) =>

@@ -18,12 +18,21 @@ public sealed class TutorialUnitGrowingList(UnitGrowingListPresenter presenter)
     {
         unitGrowingListModel = model;
         var tutorial = TutorialManager.Instance;
-        tutorial.AddCommand(TutorialCommandKey.UnitGrowingListArvEnhanceSelect, UnitGrowingListArvEnhanceSelectCommand);
         tutorial.AddCommand(
+            presenter,
+            TutorialCommandKey.UnitGrowingListArvEnhanceSelect,
+            UnitGrowingListArvEnhanceSelectCommand
+        );
+        tutorial.AddCommand(
+            presenter,
             TutorialCommandKey.UnitGrowingListArvOverLimitSelect,
             UnitGrowingListArvOverLimitSelectCommand
         );
-        tutorial.AddCommand(TutorialCommandKey.UnitGrowingListArvOptionSelect, UnitGrowingListArvOptionSelectCommand);
+        tutorial.AddCommand(
+            presenter,
+            TutorialCommandKey.UnitGrowingListArvOptionSelect,
+            UnitGrowingListArvOptionSelectCommand
+        );
     }
 
     public Task UnitGrowingListArvEnhanceSelectCommand()

@@ -1,0 +1,65 @@
+using System.Runtime.CompilerServices;
+using Velmar.Tutorials;
+using Velmar.UnitTop;
+
+namespace Velmar.Client.Tests.Tutorial;
+
+public sealed class TutorialCommandLifetimeTests : IDisposable
+{
+    readonly TestGame game = TestContent.StartGame();
+    readonly TutorialManager tutorial;
+
+    public TutorialCommandLifetimeTests()
+    {
+        tutorial = game.Spawn(new TutorialManager());
+        game.Step();
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_screen_that_registered_steps_is_let_go_of_when_it_closes()
+    {
+        var hub = OpenAndClose(game);
+        game.Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(hub.IsAlive);
+        Assert.False(tutorial.HasCommand($"{TutorialCommandKey.UnitTopArv}"));
+        Assert.True(tutorial.ExecuteCommand(TutorialCommandKey.UnitTopArv).IsCompleted);
+    }
+
+    [Fact]
+    public void A_closing_screen_takes_only_its_own_steps_not_a_newer_screens_of_the_same_name()
+    {
+        var heard = new List<string>();
+        var (older, newer) = (game.Add(new Node("Older")), game.Add(new Node("Newer")));
+        tutorial.AddCommand(older, "Step", () => Hear(heard, "older"));
+        tutorial.AddCommand(newer, "Step", () => Hear(heard, "newer"));
+        older.Destroy();
+        game.Step();
+        game.Run(tutorial.ExecuteCommand("Step"));
+        newer.Destroy();
+        game.Step();
+        Assert.False(tutorial.HasCommand("Step"));
+        Assert.Equal(["newer"], heard);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference OpenAndClose(TestGame game)
+    {
+        var hub = new UnitTopScenePresenter();
+        game.Show(hub.Node.Fill());
+        new TutorialUnitTop().Initialize(hub);
+        game.Step();
+        hub.Node.Destroy();
+        return new(hub);
+    }
+
+    static Task Hear(List<string> heard, string what)
+    {
+        heard.Add(what);
+        return Task.CompletedTask;
+    }
+}
