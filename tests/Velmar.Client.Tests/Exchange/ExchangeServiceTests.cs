@@ -112,7 +112,7 @@ public sealed class ExchangeServiceTests
     {
         using var game = TestContent.StartGame();
         HoldCoinsAndStones(coins: 1234, free: 40, paid: 60);
-        var repository = new ExchangeRepository(new NoRequests());
+        var repository = new ExchangeRepository(FakeServer.Offline());
         var holdings = new UserExchangeItemStatusModel(AssetManagerUtility.CreateAssetManager(), repository);
         var coin = ContentFactory.GetContent(ContentCategory.GameCoin, 0, 500);
         var stones = ContentFactory.GetContent(ContentCategory.MixStoreCoin, 0, 50);
@@ -201,7 +201,7 @@ public sealed class ExchangeServiceTests
     {
         using var game = TestContent.StartGame();
         HoldCoinsAndStones(coins: 99_999_998, free: 5, paid: 5);
-        var local = new LocalExchangeRepository(new NoRequests());
+        var local = new LocalExchangeRepository(FakeServer.Offline());
         var categories = game.Run(local.GetExchangeCategory());
         Assert.Equal(
             Database.DatabaseManager.Instance.ExchangeCategoryMasterTable.All.Select(row => row.ExchangeCategoryId),
@@ -328,11 +328,6 @@ public sealed class ExchangeServiceTests
             null,
             null
         );
-
-    sealed class NoRequests : Networks.IRequestFactory
-    {
-        public Networks.IRequest Create() => throw new InvalidOperationException("Nothing here goes to a server.");
-    }
 
     sealed class FakeExchange : IExchangeRepository
     {

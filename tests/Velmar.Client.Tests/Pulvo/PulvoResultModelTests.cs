@@ -35,7 +35,7 @@ public sealed class PulvoResultModelTests : IDisposable
         );
         (data.DrawnStep, data.NextStep) = (1, 1);
         return new(
-            new PulvoTopRepository(new Offline()),
+            new PulvoTopRepository(FakeServer.Offline()),
             new PulvoResultRepository(),
             AssetManagerUtility.CreateAssetManager(),
             data

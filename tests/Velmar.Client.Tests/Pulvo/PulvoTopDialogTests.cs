@@ -14,7 +14,7 @@ public sealed class PulvoTopDialogTests : IDisposable
     const int Ticket = 501;
 
     readonly TestGame game = TestContent.StartGame();
-    readonly PulvoTopRepository repository = new(new Offline());
+    readonly PulvoTopRepository repository = new(FakeServer.Offline());
 
     static UserData User => UserDataCache.Instance.UserData;
 

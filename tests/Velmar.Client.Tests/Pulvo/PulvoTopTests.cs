@@ -14,7 +14,7 @@ public sealed class PulvoTopTests : IDisposable
     const int CompensationTicket = 502;
 
     readonly TestGame game = TestContent.StartGame();
-    readonly PulvoTopRepository repository = new(new Offline());
+    readonly PulvoTopRepository repository = new(FakeServer.Offline());
 
     static UserData User => UserDataCache.Instance.UserData;
 
@@ -128,10 +128,4 @@ public sealed class PulvoTopTests : IDisposable
         dialog.Max();
         Assert.Equal((most, most * perDraw), (dialog.ExecuteCount.CurrentValue, dialog.UseCount.CurrentValue));
     }
-}
-
-/// <summary>These look-ups read the tables and the cached player; none of them sends anything.</summary>
-sealed class Offline : IRequestFactory
-{
-    public IRequest Create() => null!;
 }

@@ -68,7 +68,9 @@ public sealed class PurchaseTests
     )
     {
         using var game = Started();
-        var repository = new PurchaseRepository(new LineupFactory(new([], (int)band, spent)));
+        var repository = new PurchaseRepository(
+            new FakeServer((_, _) => new PurchaseLineupResponse(new([], (int)band, spent)))
+        );
         game.Run(repository.PurchaseLineup());
         Assert.Equal((isLimited, isOver), (repository.HasLimitedCharges(), repository.IsOverLimitCharges(lineupId)));
     }
@@ -201,30 +203,6 @@ public sealed class PurchaseTests
 
     static PurchaseLineupData Lineup(params (int Id, int Stock)[] lines) =>
         new([.. lines.Select(line => new LineupData(line.Id, line.Stock))], 0, 0);
-
-    /// <summary>Answers the lineup request, as a server would that had this to say.</summary>
-    sealed class LineupFactory(PurchaseLineupData lineup) : IRequestFactory, IRequest
-    {
-        public Observable<Unit> OnCloseErrorDialog => Observable.Empty<Unit>();
-
-        public Func<int, Task>? PostErrorDialogTask { get; set; }
-
-        public IRequest Create() => this;
-
-        public Task<T> GetResponse<T>(
-            string path,
-            string body,
-            bool isPostConnect = true,
-            CancellationToken cancellationToken = default
-        )
-            where T : Apis.CommonResponse.ResponseBase
-        {
-            Assert.Equal("purchase/lineup", path);
-            var answer = Activator.CreateInstance<T>();
-            typeof(T).GetProperty("Action")!.SetValue(answer, lineup);
-            return Task.FromResult(answer);
-        }
-    }
 
     sealed class FakeStore : IStore
     {

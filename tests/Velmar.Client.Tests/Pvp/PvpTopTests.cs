@@ -139,18 +139,12 @@ public sealed class PvpTopTests
         SaveData.Instance.Delete(SaveDataPath.UserRankUpDataPath);
         var record = new UserRankUpSaveData(SaveData.Instance);
         record.Save(4, 999, enableUserRankUp: true);
-        var model = new PvpTopModel(new PvpTopRepository(new NoRequests()), null!, SaveData.Instance);
+        var model = new PvpTopModel(new PvpTopRepository(FakeServer.Offline()), null!, SaveData.Instance);
 
         Assert.ThrowsAny<Exception>(() => game.Run(model.ShowUserRankUpResultToast(record)));
 
         Assert.False(model.IsRaycastBlock.CurrentValue);
         Assert.True(new UserRankUpSaveData(SaveData.Instance).GetUserRankUpData().EnableUserRankUp);
-    }
-
-    /// <summary>For models whose requests a test never sends.</summary>
-    internal sealed class NoRequests : IRequestFactory
-    {
-        public IRequest Create() => null!;
     }
 }
 
@@ -215,7 +209,7 @@ public sealed class PartyDeckTopTests
             },
             PvpDeckList = [],
         };
-        var repository = new PartyDeckRepository(new PvpTopTests.NoRequests(), parties, SaveData.Instance, false);
+        var repository = new PartyDeckRepository(FakeServer.Offline(), parties, SaveData.Instance, false);
         return new PartyDeckTopModel(
             repository,
             new IconRepository(new Velmar.Units.ArvIconFactory(ReferenceType.User)),

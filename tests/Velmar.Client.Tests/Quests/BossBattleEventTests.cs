@@ -154,7 +154,10 @@ public sealed class BossBattleEventTests
     public void The_featured_rewards_come_in_their_order_and_list_each_content_once()
     {
         using var game = TestContent.StartGame();
-        var repository = new BossBattleEventPointRewardRepository(new Server());
+        var repository = new BossBattleEventPointRewardRepository(
+            // A reward request answered with nothing received, as a server may answer.
+            new FakeServer((_, _) => new EventPointRewardReceiveResponse { Action = new([], false) })
+        );
 
         var featured = repository.GetFeatureRewardContent(Event);
         Assert.Equal([2100107, 2100108, 2100105, 2100106], featured.Select(feature => feature.RewardId));
@@ -242,24 +245,5 @@ public sealed class BossBattleEventTests
         factory = new BossBattleEventMissionGroupFactory(31001);
         factory.Refresh();
         Assert.Empty(factory.GetAllIconData());
-    }
-
-    /// <summary>Answers a reward request with nothing received, as a server may.</summary>
-    sealed class Server : IRequestFactory, IRequest
-    {
-        public Observable<Unit> OnCloseErrorDialog => Observable.Empty<Unit>();
-
-        public Func<int, Task>? PostErrorDialogTask { get; set; }
-
-        public IRequest Create() => this;
-
-        public Task<T> GetResponse<T>(
-            string path,
-            string body,
-            bool isPostConnect = true,
-            CancellationToken cancellationToken = default
-        )
-            where T : ResponseBase =>
-            Task.FromResult((T)(ResponseBase)new EventPointRewardReceiveResponse { Action = new([], false) });
     }
 }

@@ -18,13 +18,13 @@ public sealed class BossBattleQuestTests
     {
         using var game = TestContent.StartGame();
         ServerInfo.Instance.SetServerTime(new(2030, 4, 1, 12, 0, 0));
-        var server = new Server(new([new(1, 1)], [new(101, 0, 8101, null), new(102, 3, 8102, new() { [1] = true })]));
+        var server = Server(new([new(1, 1)], [new(101, 0, 8101, null), new(102, 3, 8102, new() { [1] = true })]));
         var repository = new BossBattleQuestRepository(server);
 
         var categories = (await repository.GetCategoryEntities()).ToList();
         var quests = (await repository.GetQuestEntities(1)).ToList();
 
-        Assert.Equal(["boss_battle/list "], server.Sent);
+        Assert.Equal(["boss_battle/list "], server.Lines);
         Assert.Equal(
             [
                 (1, true, ""),
@@ -48,8 +48,8 @@ public sealed class BossBattleQuestTests
     {
         using var game = TestContent.StartGame();
         ServerInfo.Instance.SetServerTime(new(2030, 4, 1, 12, 0, 0));
-        var fresh = new BossBattleQuestRepository(new Server(new([new(1, 1)], [new(101, 0, 0, null)])));
-        var fought = new BossBattleQuestRepository(new Server(new([new(1, 1), new(2, 2)], [new(101, 2, 0, null)])));
+        var fresh = new BossBattleQuestRepository(Server(new([new(1, 1)], [new(101, 0, 0, null)])));
+        var fought = new BossBattleQuestRepository(Server(new([new(1, 1), new(2, 2)], [new(101, 2, 0, null)])));
 
         await fresh.GetCategoryEntities();
         await fought.GetCategoryEntities();
@@ -92,7 +92,7 @@ public sealed class BossBattleQuestTests
     public void The_battle_repository_comes_back_from_a_saved_battle_on_the_same_boss_battle()
     {
         using var game = TestContent.StartGame();
-        var repository = new BossBattleQuestBattleRepository(new Server(new([], [])))
+        var repository = new BossBattleQuestBattleRepository(Server(new([], [])))
         {
             FirstClearRewardContentGroupId = 8102,
         };
@@ -101,7 +101,7 @@ public sealed class BossBattleQuestTests
         var saved = FieldJson.Read<BattleRepositorySerializer.SerializableBattleRepository>(
             BattleRepositorySerializer.Serialize(repository)
         )!;
-        var restored = new BossBattleQuestBattleRepository(new Server(new([], [])));
+        var restored = new BossBattleQuestBattleRepository(Server(new([], [])));
         restored.Deserialize(saved.serializedRepository);
 
         var back = Assert.IsType<BossBattleQuestDetailSceneData>(restored.AfterResultSceneData());
@@ -117,30 +117,11 @@ public sealed class BossBattleQuestTests
         categories.Select(category => (category.CategoryId, category.IsUnlocked, category.UnlockCondition));
 
     /// <summary>Answers the list with one record, and every other request with an empty envelope.</summary>
-    sealed class Server(BossBattleListData list) : IRequestFactory, IRequest
-    {
-        public List<string> Sent { get; } = [];
-
-        public Observable<Unit> OnCloseErrorDialog => Observable.Empty<Unit>();
-
-        public Func<int, Task>? PostErrorDialogTask { get; set; }
-
-        public IRequest Create() => this;
-
-        public Task<T> GetResponse<T>(
-            string path,
-            string body,
-            bool isPostConnect = true,
-            CancellationToken cancellationToken = default
-        )
-            where T : ResponseBase
-        {
-            Sent.Add($"{path} {body}");
-            ResponseBase answer =
+    static FakeServer Server(BossBattleListData list) =>
+        new(
+            (path, _) =>
                 path == BossBattleListRequest.ApiPath
                     ? new BossBattleListResponse { Action = Velmar.Records.RecordCodec.Clone(list) }
-                    : new BossBattleCategoryViewResponse();
-            return Task.FromResult((T)answer);
-        }
-    }
+                    : null
+        );
 }

@@ -22,7 +22,7 @@ public sealed class DungeonDeckTests
     {
         using var game = TestContent.StartGame();
         Own(1, 2);
-        var server = new Recorder();
+        var server = new FakeServer();
         var repository = Repository(server, []);
         var factory = repository.DataFactory;
         DeckUnitData[] slots =
@@ -37,7 +37,7 @@ public sealed class DungeonDeckTests
             repository.SaveDeck(AttributeType.None, new(0, "", slots, AttributeType.None), isNecessaryShift: true)
         );
 
-        Assert.Equal(["dungeon/deck/edit"], server.Sent.Select(sent => sent.Path));
+        Assert.Equal(["dungeon/deck/edit"], server.Paths);
         DeckSlot[] packed = [new(1, 1001001), new(2, 1002001), new(), new()];
         Assert.Equal(packed.Select(Pair), factory.CurrentDeckData.Select(Pair));
         Assert.Equal(packed.Select(Pair).Take(2), repository.GetBattleDeckData(0, 0).Select(Pair));
@@ -51,7 +51,7 @@ public sealed class DungeonDeckTests
     {
         using var game = TestContent.StartGame();
         Own(1, 2);
-        var repository = Repository(new Recorder(), [new(1, 1001001), new(2, 0), new(), new()]);
+        var repository = Repository(new FakeServer(), [new(1, 1001001), new(2, 0), new(), new()]);
 
         Assert.Equal([(1L, 1001001)], repository.GetBattleDeckData(0, 0).Select(Pair));
         Assert.Equal(["The Deep, Floor 1"], repository.GetDeckNames(AttributeType.Red, includeEmpty: false));
@@ -218,8 +218,8 @@ public sealed class DungeonDeckTests
             "",
             Floor(),
             [],
-            new DungeonFloorBattleRepository(new Recorder()),
-            new DungeonFloorRepository(new Recorder()),
+            new DungeonFloorBattleRepository(new FakeServer()),
+            new DungeonFloorRepository(new FakeServer()),
             new DungeonUsedUnit([], [], []),
             current,
             history
@@ -266,29 +266,5 @@ public sealed class DungeonDeckTests
             }),
         ];
         user.UserScenecardParameters = [];
-    }
-
-    /// <summary>Notes each path sent, and answers with an empty envelope.</summary>
-    sealed class Recorder : IRequestFactory, IRequest
-    {
-        public List<(string Path, string Body)> Sent { get; } = [];
-
-        public Observable<Unit> OnCloseErrorDialog => Observable.Empty<Unit>();
-
-        public Func<int, Task>? PostErrorDialogTask { get; set; }
-
-        public IRequest Create() => this;
-
-        public Task<T> GetResponse<T>(
-            string path,
-            string body,
-            bool isPostConnect = true,
-            CancellationToken cancellationToken = default
-        )
-            where T : ResponseBase
-        {
-            Sent.Add((path, body));
-            return Task.FromResult(Activator.CreateInstance<T>());
-        }
     }
 }

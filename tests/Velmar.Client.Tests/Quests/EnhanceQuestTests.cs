@@ -56,14 +56,26 @@ public sealed class EnhanceQuestTests
     public async Task A_category_keeps_its_first_list_and_counts_a_refill_at_the_masters_limit()
     {
         using var game = TestContent.StartGame();
-        var server = new Server();
+        QuestData[] listed = [new(61101, 3, 0, null)];
+        var server = new FakeServer(
+            (path, _) =>
+                path switch
+                {
+                    "enhance_quest/category" => new EnhanceQuestCategoryResponse
+                    {
+                        Action = new([new(MachineShop, 0, 1)]),
+                    },
+                    "enhance_quest/list" => new EnhanceQuestListResponse { Action = new(listed) },
+                    _ => null,
+                }
+        );
         var stages = new EnhanceQuestStageRepository(server);
         var repository = new EnhanceQuestRepository(server, stages, 1);
 
         Assert.Equal((0, 0), (stages.GetPlayableBattleCount(MachineShop), stages.GetCureCount(MachineShop)));
         await repository.Prepare(1);
         var first = await stages.GetStageInfo(MachineShop);
-        server.Listed = [new(61101, 3, 0, null), new(61102, 1, 0, null)];
+        listed = [new(61101, 3, 0, null), new(61102, 1, 0, null)];
         var second = await stages.GetStageInfo(MachineShop);
         await repository.CureChallengeCount(MachineShop);
         stages.Cure(12);
@@ -71,7 +83,7 @@ public sealed class EnhanceQuestTests
         Assert.Equal(first, second);
         Assert.Equal(
             ["enhance_quest/category", "enhance_quest/list", "enhance_quest/list", "enhance_quest/cure"],
-            server.Sent
+            server.Paths
         );
         Assert.Equal((3, 2), (stages.GetPlayableBattleCount(MachineShop), stages.GetCureCount(MachineShop)));
         Assert.Equal((3, 0), (stages.GetPlayableBattleCount(12), stages.GetCureCount(12)));
@@ -81,11 +93,11 @@ public sealed class EnhanceQuestTests
     public void The_battle_repository_comes_back_from_its_text_and_leads_back_to_its_quest()
     {
         using var game = TestContent.StartGame();
-        var saved = new EnhanceQuestBattleRepository(new Server()) { IsRetire = true };
+        var saved = new EnhanceQuestBattleRepository(new FakeServer()) { IsRetire = true };
         saved.SetQuestStageInfo(1, MachineShop, 61102);
         saved.FirstClearRewardContentGroupId = 61102;
 
-        var restored = new EnhanceQuestBattleRepository(new Server());
+        var restored = new EnhanceQuestBattleRepository(new FakeServer());
         restored.Deserialize(saved.Serialize());
         var back = (EnhanceQuestSelectSceneData)saved.AfterResultSceneData()!;
 
@@ -104,37 +116,5 @@ public sealed class EnhanceQuestTests
                 repository.firstViewQuestId,
                 repository.FirstClearRewardContentGroupId
             );
-    }
-
-    /// <summary>Answers the machine shop with one cleared quest and three battles left, one refill made.</summary>
-    sealed class Server : IRequestFactory, IRequest
-    {
-        public List<string> Sent { get; } = [];
-
-        public QuestData[] Listed { get; set; } = [new(61101, 3, 0, null)];
-
-        public Observable<Unit> OnCloseErrorDialog => Observable.Empty<Unit>();
-
-        public Func<int, Task>? PostErrorDialogTask { get; set; }
-
-        public IRequest Create() => this;
-
-        public Task<T> GetResponse<T>(
-            string path,
-            string body,
-            bool isPostConnect = true,
-            CancellationToken cancellationToken = default
-        )
-            where T : ResponseBase
-        {
-            Sent.Add(path);
-            ResponseBase answer = path switch
-            {
-                "enhance_quest/category" => new EnhanceQuestCategoryResponse { Action = new([new(MachineShop, 0, 1)]) },
-                "enhance_quest/list" => new EnhanceQuestListResponse { Action = new(Listed) },
-                _ => new EnhanceQuestCureResponse(),
-            };
-            return Task.FromResult((T)answer);
-        }
     }
 }

@@ -40,12 +40,17 @@ public sealed class MainQuestTests
     [Fact]
     public async Task The_quest_top_and_the_episodes_are_asked_for_with_an_empty_body()
     {
-        var server = new Recorder();
+        var server = new FakeServer(
+            (path, _) =>
+                path == "quest/top"
+                    ? new QuestTopResponse { Action = new([], []) }
+                    : new QuestEpisodeResponse { Action = new([]) }
+        );
 
         await new QuestTopRepository(server).QuestTop();
         await new MainQuestSelectRepository(server).GetEpisodeEntities();
 
-        Assert.Equal(["quest/top ", "quest/episode "], server.Sent);
+        Assert.Equal(["quest/top ", "quest/episode "], server.Lines);
     }
 
     [Fact]
@@ -146,33 +151,4 @@ public sealed class MainQuestTests
         );
 
     sealed class StoryMainQuest : MainQuestEntity;
-
-    /// <summary>Notes what was sent, and answers the two member-less requests with nothing in them.</summary>
-    sealed class Recorder : IRequestFactory, IRequest
-    {
-        public List<string> Sent { get; } = [];
-
-        public Observable<Unit> OnCloseErrorDialog => Observable.Empty<Unit>();
-
-        public Func<int, Task>? PostErrorDialogTask { get; set; }
-
-        public IRequest Create() => this;
-
-        public Task<T> GetResponse<T>(
-            string path,
-            string body,
-            bool isPostConnect = true,
-            CancellationToken cancellationToken = default
-        )
-            where T : ResponseBase
-        {
-            Sent.Add($"{path} {body}");
-            ResponseBase answer = path switch
-            {
-                "quest/top" => new QuestTopResponse { Action = new([], []) },
-                _ => new QuestEpisodeResponse { Action = new([]) },
-            };
-            return Task.FromResult((T)answer);
-        }
-    }
 }

@@ -11,7 +11,7 @@ public sealed class ScenarioRepositoryTests
     [InlineData(new[] { 7, 8, 9 }, new[] { true, false, false })]
     public async Task Only_the_first_part_of_a_run_over_several_says_so_and_each_end_moves_on(int[] parts, bool[] flags)
     {
-        var server = new Recorder();
+        var server = new FakeServer();
         var repository = new ScenarioRepository(server, parts);
         foreach (var _ in parts)
         {
@@ -28,31 +28,7 @@ public sealed class ScenarioRepositoryTests
                 )
                 .Zip(parts, (start, part) => new[] { start, $"story/part/end {{\"part_id\":{part}}}" })
                 .SelectMany(pair => pair),
-            server.Sent
+            server.Lines
         );
-    }
-
-    /// <summary>Answers every request at once with an empty envelope, and notes what was sent.</summary>
-    sealed class Recorder : IRequestFactory, IRequest
-    {
-        public List<string> Sent { get; } = [];
-
-        public Observable<Unit> OnCloseErrorDialog => Observable.Empty<Unit>();
-
-        public Func<int, Task>? PostErrorDialogTask { get; set; }
-
-        public IRequest Create() => this;
-
-        public Task<T> GetResponse<T>(
-            string path,
-            string body,
-            bool isPostConnect = true,
-            CancellationToken cancellationToken = default
-        )
-            where T : ResponseBase
-        {
-            Sent.Add($"{path} {body}");
-            return Task.FromResult(Activator.CreateInstance<T>());
-        }
     }
 }

@@ -165,7 +165,7 @@ public sealed class StoryFlowTests : IDisposable
                 StoryConstitutionId = 100,
             }),
             server,
-            new EmptyBattleRepository(new Quests.BattlePrepares.AutoRoundTests.OfflineFactory()),
+            new EmptyBattleRepository(FakeServer.Offline()),
             [],
             isContinuousRead,
             SceneDefine.StoryDetail,

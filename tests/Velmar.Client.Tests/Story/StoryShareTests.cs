@@ -18,13 +18,7 @@ public sealed class StoryShareTests : IDisposable
         // Not logged in, the network takes no post; the offline factory fails the test if anything is sent.
         var network = new TwitterManager(new OutboxSocialClient());
 
-        var shared = await StoryShareDialog.Publish(
-            10101,
-            "#Velmar",
-            screenshot,
-            network,
-            new Quests.BattlePrepares.AutoRoundTests.OfflineFactory()
-        );
+        var shared = await StoryShareDialog.Publish(10101, "#Velmar", screenshot, network, FakeServer.Offline());
 
         Assert.False(shared);
     }

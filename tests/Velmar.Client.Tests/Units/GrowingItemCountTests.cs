@@ -25,7 +25,8 @@ public sealed class GrowingItemCountTests : PackServingTests
             },
         ];
         cache.UserItemParameters = [new() { ItemId = TuningKit, Quantity = 20 }];
-        var model = new ArvGrowingModel(new ArvGrowingUnit(1, new Unanswered()), GrowingTab.Level);
+        // The screen sends nothing here: the growth's answer is written into the player's data by hand.
+        var model = new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Offline()), GrowingTab.Level);
         var panel = new ArvEnhancePresenter();
         game.Show(((RectNode)panel.Node).Fill());
         panel.Initialize(model.EnhanceModel);
@@ -49,24 +50,5 @@ public sealed class GrowingItemCountTests : PackServingTests
             var held = row.Node.FindAllInChildren<Label>().FirstOrDefault(label => label.Text.StartsWith("Held"));
             return (badge?.Text, held?.Text);
         }
-    }
-
-    /// <summary>The screen sends nothing here: the growth's answer is written into the player's data by hand.</summary>
-    sealed class Unanswered : Networks.IRequestFactory, Networks.IRequest
-    {
-        public Observable<Unit> OnCloseErrorDialog => Observable.Empty<Unit>();
-
-        public Func<int, Task>? PostErrorDialogTask { get; set; }
-
-        public Networks.IRequest Create() => this;
-
-        public Task<T> GetResponse<T>(
-            string path,
-            string body,
-            bool isPostConnect = true,
-            CancellationToken cancellationToken = default
-        )
-            where T : Apis.CommonResponse.ResponseBase =>
-            Task.FromException<T>(new InvalidOperationException($"{path} was sent."));
     }
 }

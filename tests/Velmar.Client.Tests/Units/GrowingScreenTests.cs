@@ -367,7 +367,7 @@ public sealed class GrowingScreenTests : IDisposable
         Cache.UserArvParameters = [Owned(1)];
         Cache.UserMaterialParameters = [new() { MaterialId = LinkMaterial, Quantity = 3 }];
         Cache.ShardUserParameter = new() { Gamecoin = 50_000 };
-        var model = new ArvGrowingModel(new ArvGrowingUnit(1, new Refusing()), GrowingTab.LinkLevel);
+        var model = new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.LinkLevel);
         List<bool> blocks = [];
         model.IsRaycastBlock.Subscribe(blocks.Add);
 
@@ -378,24 +378,6 @@ public sealed class GrowingScreenTests : IDisposable
     }
 
     const int LinkMaterial = 2901;
-
-    /// <summary>A server that refuses, as the transport reports it once it has told the player.</summary>
-    sealed class Refusing : Networks.IRequestFactory, Networks.IRequest
-    {
-        public Observable<Unit> OnCloseErrorDialog => Observable.Empty<Unit>();
-
-        public Func<int, Task>? PostErrorDialogTask { get; set; }
-
-        public Networks.IRequest Create() => this;
-
-        public Task<T> GetResponse<T>(
-            string path,
-            string body,
-            bool isPostConnect = true,
-            CancellationToken cancellationToken = default
-        )
-            where T : Apis.CommonResponse.ResponseBase => Task.FromException<T>(new Networks.RequestFailedException());
-    }
 
     [Theory]
     [InlineData(10, true)]
@@ -431,7 +413,7 @@ public sealed class GrowingScreenTests : IDisposable
         Cache.UserArvParameters = [Owned(1)];
         Cache.UserItemParameters = [new() { ItemId = TuningKit, Quantity = 5 }];
         Cache.ShardUserParameter = new() { Gamecoin = coins };
-        var tab = new ArvGrowingModel(new ArvGrowingUnit(1, new Refusing()), GrowingTab.Level).EnhanceModel;
+        var tab = new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.Level).EnhanceModel;
         tab.Run();
 
         for (var index = 0; index < tuningKits; index++)
@@ -448,7 +430,7 @@ public sealed class GrowingScreenTests : IDisposable
         Cache.UserArvParameters = [Owned(1)];
         Cache.UserItemParameters = [new() { ItemId = TuningKit, Quantity = 200 }];
         Cache.ShardUserParameter = new() { Gamecoin = 100_000_000 };
-        var tab = new ArvGrowingModel(new ArvGrowingUnit(1, new Refusing()), GrowingTab.Level).EnhanceModel;
+        var tab = new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.Level).EnhanceModel;
         tab.Run();
         var panel = tab.ParameterModel;
         Assert.Equal(
@@ -479,7 +461,7 @@ public sealed class GrowingScreenTests : IDisposable
     public void A_tab_outside_the_bar_has_no_title_and_no_help(int tabIndex)
     {
         Cache.UserArvParameters = [Owned(1)];
-        var screen = new ArvGrowingModel(new ArvGrowingUnit(1, new Refusing()), GrowingTab.LinkLevel);
+        var screen = new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.LinkLevel);
 
         Assert.Equal(
             Defines.ExternalTextLoader.GetText<Defines.ExternalTextLoader.SceneNameText>("LinkEnhance"),

@@ -180,7 +180,7 @@ public sealed class OverLimitTabTests : IDisposable
     public async Task A_node_above_the_unit_previews_the_whole_jump_and_one_below_shows_the_unit()
     {
         Cache.ShardUserParameter = new() { Gamecoin = 10_000_000 };
-        var model = new ArvGrowingModel(Arv(overLimit: 1, new Refusing()), GrowingTab.OverLimit);
+        var model = new ArvGrowingModel(Arv(overLimit: 1, FakeServer.Refusing()), GrowingTab.OverLimit);
         var tab = model.EvolveModel;
 
         await tab.OnClickNodeNotice((2, true));
@@ -207,7 +207,7 @@ public sealed class OverLimitTabTests : IDisposable
             new() { MaterialId = 2304, Quantity = 99 },
             new() { MaterialId = 2311, Quantity = 99 },
         ];
-        var model = new ArvGrowingModel(Arv(requests: new Refusing()), GrowingTab.OverLimit);
+        var model = new ArvGrowingModel(Arv(requests: FakeServer.Refusing()), GrowingTab.OverLimit);
         var tab = model.EvolveModel;
         model.Run();
         List<bool> blocks = [];
@@ -220,23 +220,5 @@ public sealed class OverLimitTabTests : IDisposable
         Assert.True(tab.OverLimitGroupModel.IsAllNodeRefresh);
         Assert.Equal(0, model.Unit.OverLimitLevel);
         Assert.False(tab.IsShowNeedItems.CurrentValue);
-    }
-
-    /// <summary>A server that refuses, as the transport reports it once it has told the player.</summary>
-    sealed class Refusing : Networks.IRequestFactory, Networks.IRequest
-    {
-        public Observable<Unit> OnCloseErrorDialog => Observable.Empty<Unit>();
-
-        public Func<int, Task>? PostErrorDialogTask { get; set; }
-
-        public Networks.IRequest Create() => this;
-
-        public Task<T> GetResponse<T>(
-            string path,
-            string body,
-            bool isPostConnect = true,
-            CancellationToken cancellationToken = default
-        )
-            where T : Apis.CommonResponse.ResponseBase => Task.FromException<T>(new Networks.RequestFailedException());
     }
 }

@@ -170,7 +170,24 @@ public sealed class UnitDetailsTests : IDisposable
         [
             new() { MaterialId = pilot.CharacterPieceId, Quantity = pilot.UnlockPieceQuantity + 2 },
         ];
-        var server = new UnlockingServer(pilot.CharacterId);
+        const int GrownTo = 5;
+        // The unlock's answer brings the pilot into the player's data, grown.
+        var server = new FakeServer(
+            (_, _) =>
+            {
+                user.UserPilotParameters =
+                [
+                    new()
+                    {
+                        CharacterId = pilot.CharacterId,
+                        Level = GrownTo,
+                        PassiveSkillLevel_1 = 1,
+                        PassiveSkillLevel_2 = 1,
+                    },
+                ];
+                return null;
+            }
+        );
         var repository = new ReleaseCharacterDetailRepository(pilot.CharacterId, server);
         repository.Prepare();
         var locked = repository.GetCharacterDetailsParameter();
@@ -183,10 +200,7 @@ public sealed class UnitDetailsTests : IDisposable
 
         var owned = repository.GetCharacterDetailsParameter();
         Assert.Equal(["character/unlock"], server.Paths);
-        Assert.Equal(
-            (UnlockingServer.GrownTo, 0, 0),
-            (owned.PilotParameter.Level, owned.RequireShardsNum, owned.HasShardsNum)
-        );
+        Assert.Equal((GrownTo, 0, 0), (owned.PilotParameter.Level, owned.RequireShardsNum, owned.HasShardsNum));
     }
 
     sealed class CountingArvRepository(int arvId) : IArvDetailRepository
@@ -206,41 +220,5 @@ public sealed class UnitDetailsTests : IDisposable
         public ArvDetailData GetArvDetailData() => inner.GetArvDetailData();
 
         public Task ArvLock() => Task.CompletedTask;
-    }
-
-    /// <summary>Answers the unlock as the server does: the pilot is the player's from then on.</summary>
-    sealed class UnlockingServer(int characterId) : IRequestFactory, IRequest
-    {
-        public const int GrownTo = 5;
-
-        public List<string> Paths { get; } = [];
-
-        public Observable<Unit> OnCloseErrorDialog => Observable.Empty<Unit>();
-
-        public Func<int, Task>? PostErrorDialogTask { get; set; }
-
-        public IRequest Create() => this;
-
-        public Task<T> GetResponse<T>(
-            string path,
-            string body,
-            bool isPostConnect = true,
-            CancellationToken cancellationToken = default
-        )
-            where T : ResponseBase
-        {
-            Paths.Add(path);
-            UserDataCache.Instance.UserData.UserPilotParameters =
-            [
-                new()
-                {
-                    CharacterId = characterId,
-                    Level = GrownTo,
-                    PassiveSkillLevel_1 = 1,
-                    PassiveSkillLevel_2 = 1,
-                },
-            ];
-            return Task.FromResult((T)(ResponseBase)Activator.CreateInstance(typeof(T))!);
-        }
     }
 }

@@ -14,7 +14,7 @@ public sealed class BattleResultTests
     const int Stones = (int)ContentCategory.FreeStoreCoin;
 
     static BattleResultModel ResultOf(HandMadeBattleData battle, bool isWin) =>
-        new(isWin, new BattleRepository(new AutoRoundTests.OfflineFactory()), battle.QuestId, battle);
+        new(isWin, new BattleRepository(FakeServer.Offline()), battle.QuestId, battle);
 
     [Fact]
     public void An_item_won_is_counted_from_every_source_and_other_contents_with_its_id_are_not()
@@ -210,7 +210,7 @@ public sealed class RewardAcquireTests
     public void An_automatic_run_with_rounds_left_asks_for_the_next_round_on_the_fifth_tick_and_a_detail_pauses_it()
     {
         using var game = TestContent.StartGame();
-        var repository = new BattleRepository(new AutoRoundTests.OfflineFactory());
+        var repository = new BattleRepository(FakeServer.Offline());
         var setting = new AutoRoundSetting(Saves.SaveData.Instance);
         setting.SetAutoRound(true);
         setting.SaveSetting();
@@ -241,7 +241,7 @@ public sealed class RewardAcquireTests
     public void A_retry_is_offered_after_any_battle_but_the_tutorials()
     {
         using var game = TestContent.StartGame();
-        var factory = new AutoRoundTests.OfflineFactory();
+        var factory = FakeServer.Offline();
 
         Assert.True(Rewards(new BattleRepository(factory)).EnableRetry);
         Assert.False(Rewards(new Velmar.Tutorials.TutorialBattleRepository(factory)).EnableRetry);
@@ -251,7 +251,7 @@ public sealed class RewardAcquireTests
     public void Leaving_waits_for_the_end_of_the_performance()
     {
         using var game = TestContent.StartGame();
-        var rewards = Rewards(new BattleRepository(new AutoRoundTests.OfflineFactory()));
+        var rewards = Rewards(new BattleRepository(FakeServer.Offline()));
         var left = 0;
         rewards.OnExit.Subscribe(_ => left++);
 

@@ -44,7 +44,7 @@ public sealed class AutoRoundTests
         using var game = TestContent.StartGame();
         User.UserItemParameters = [new() { ItemId = 601, Quantity = 3 }];
         var record = new AutoRoundResultSaveData(SaveData.Instance);
-        var repository = new Battles.BattleRepository(new OfflineFactory());
+        var repository = new Battles.BattleRepository(FakeServer.Offline());
 
         record.Initialize(
             3,
@@ -96,7 +96,7 @@ public sealed class AutoRoundTests
             Velmar.Quests.QuestType.MainQuest,
             101,
             saved,
-            new Battles.BattleRepository(new OfflineFactory())
+            new Battles.BattleRepository(FakeServer.Offline())
         );
 
         Assert.Equal(isChanged, record.IsDeckChanged());
@@ -199,47 +199,31 @@ public sealed class AutoRoundTests
             Velmar.Quests.QuestType.MainQuest,
             101,
             new UserDeck { DeckNo = 1, AttributeType = 1 },
-            new Battles.BattleRepository(new OfflineFactory())
+            new Battles.BattleRepository(FakeServer.Offline())
         );
         using var stamina = new StaminaInfo();
         stamina.UpdateData(ServerInfo.Instance.NowTime.CurrentValue, 5, 100);
         using var cost = new ConsumeBattlePointModel([new(30)], stamina, null);
-        var cures = new CureFactory(quantity =>
-        {
-            if (cureFails)
-                throw new Networks.RequestFailedException();
-            stamina.UpdateData(ServerInfo.Instance.NowTime.CurrentValue, 5 + 20 * quantity, 100);
-        });
+        // The answer to each cure stands for what the server's answer changes.
+        var cures = new FakeServer(
+            (_, body) =>
+            {
+                if (cureFails)
+                    throw new Networks.RequestFailedException();
+                var request = Records.RecordCodec.FromJson<StaminaCureRequest>(body);
+                stamina.UpdateData(ServerInfo.Instance.NowTime.CurrentValue, 5 + 20 * request.ContentQuantity, 100);
+                return null;
+            }
+        );
 
         Assert.Equal(!cureFails, game.Run(record.CureStamina(cost, cures)));
-        Assert.Equal([5003, 5003], cures.Sent);
+        Assert.Equal(
+            [5003, 5003],
+            cures
+                .Sent.Select(sent => Records.RecordCodec.FromJson<StaminaCureRequest>(sent.Body))
+                .SelectMany(cure => Enumerable.Repeat(cure.ContentId, cure.ContentQuantity))
+        );
         Assert.Equal(cureFails ? 0 : 2, record.Data.UseItems[0].UsedCount);
-    }
-
-    /// <summary>Answers each stamina cure; the given action stands for what the server's answer changes.</summary>
-    sealed class CureFactory(Action<int> cure) : Networks.IRequestFactory, Networks.IRequest
-    {
-        public List<int> Sent { get; } = [];
-
-        public Observable<Unit> OnCloseErrorDialog => Observable.Empty<Unit>();
-
-        public Func<int, Task>? PostErrorDialogTask { get; set; }
-
-        public Networks.IRequest Create() => this;
-
-        public Task<T> GetResponse<T>(
-            string path,
-            string body,
-            bool isPostConnect = true,
-            CancellationToken cancellationToken = default
-        )
-            where T : ResponseBase
-        {
-            var request = Records.RecordCodec.FromJson<StaminaCureRequest>(body);
-            Sent.AddRange(Enumerable.Repeat(request.ContentId, request.ContentQuantity));
-            cure(request.ContentQuantity);
-            return Task.FromResult((T)(ResponseBase)new StaminaCureResponse());
-        }
     }
 
     /// <summary>One stamina item, and two limited ones: one that expired yesterday, one that lasts.</summary>
@@ -280,23 +264,5 @@ public sealed class AutoRoundTests
             ])
         );
         return game;
-    }
-
-    /// <summary>The battle repositories here are only kept in the record, never asked to send.</summary>
-    internal sealed class OfflineFactory : Networks.IRequestFactory, Networks.IRequest
-    {
-        public Observable<Unit> OnCloseErrorDialog => Observable.Empty<Unit>();
-
-        public Func<int, Task>? PostErrorDialogTask { get; set; }
-
-        public Networks.IRequest Create() => this;
-
-        public Task<T> GetResponse<T>(
-            string path,
-            string body,
-            bool isPostConnect = true,
-            CancellationToken cancellationToken = default
-        )
-            where T : ResponseBase => throw new InvalidOperationException($"Nothing is sent here: {path}");
     }
 }

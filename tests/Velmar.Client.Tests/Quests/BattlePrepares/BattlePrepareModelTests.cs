@@ -128,7 +128,7 @@ public sealed class BattlePrepareModelTests
             DatabaseManager.Instance.MainQuestQuestMasterTable.FindByQuestId(101),
             new QuestData(101, 1, 101, null)
         );
-        var offline = new AutoRoundTests.OfflineFactory();
+        var offline = FakeServer.Offline();
         var data = new BattlePrepareSceneData { BattleAssetsAhead = ahead };
         var repository = new BattleRepository(offline);
         var questRepository = new MainQuestRepository(offline);

@@ -115,16 +115,17 @@ public sealed class BattleRepositoryTests
     [Fact]
     public async Task A_win_reports_the_figures_of_the_battle()
     {
-        var server = new Recorder();
+        var server = new FakeServer((_, _) => throw new Sent());
         var deck = new UserDeck();
         deck.SetSlots([new(11, 1)]);
 
-        await Assert.ThrowsAsync<Recorder.Sent>(() =>
+        await Assert.ThrowsAsync<Sent>(() =>
             new BattleRepository(server).Win(101, deck, 900, 4, null, 1, true, 3, false, 2, 6, 5, [80], [100])
         );
 
-        Assert.Equal("quest/battle/win", server.Path);
-        using var body = System.Text.Json.JsonDocument.Parse(server.Body!);
+        var (path, sent) = Assert.Single(server.Sent);
+        Assert.Equal("quest/battle/win", path);
+        using var body = System.Text.Json.JsonDocument.Parse(sent);
         Assert.Equal(
             [900, 4, 1, 3, 2, 6, 5],
             new[]
@@ -140,37 +141,12 @@ public sealed class BattleRepositoryTests
         );
     }
 
-    /// <summary>Keeps what was sent, and answers nothing.</summary>
-    sealed class Recorder : Networks.IRequestFactory, Networks.IRequest
-    {
-        public sealed class Sent : Exception;
-
-        public string? Path { get; private set; }
-
-        public string? Body { get; private set; }
-
-        public Observable<Unit> OnCloseErrorDialog => Observable.Empty<Unit>();
-
-        public Func<int, Task>? PostErrorDialogTask { get; set; }
-
-        public Networks.IRequest Create() => this;
-
-        public Task<T> GetResponse<T>(
-            string path,
-            string body,
-            bool isPostConnect = true,
-            CancellationToken cancellationToken = default
-        )
-            where T : ResponseBase
-        {
-            (Path, Body) = (path, body);
-            throw new Sent();
-        }
-    }
-
-    sealed class Repository() : BattleRepository(new AutoRoundTests.OfflineFactory())
+    sealed class Repository() : BattleRepository(FakeServer.Offline())
     {
         public static Dictionary<long, BattleArvData> ArvDic(UserDeck deck, int[] hp, int[] maxHp) =>
             GetArvDic(deck, hp, maxHp);
     }
+
+    /// <summary>Ends a request once it has been kept: only what was sent matters here.</summary>
+    sealed class Sent : Exception;
 }

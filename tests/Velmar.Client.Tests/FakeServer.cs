@@ -1,0 +1,52 @@
+using R3;
+using Velmar.Apis.CommonResponse;
+using Velmar.Networks;
+
+namespace Velmar.Client.Tests;
+
+/// <summary>
+/// The game server of a test. It keeps every request in the order sent, and answers each with what the test's function
+/// makes of its path and body: with no function, or when the function gives null, an empty answer of the type asked
+/// for. What the function throws, the request fails with.
+/// </summary>
+sealed class FakeServer(Func<string, string, ResponseBase?>? answer = null) : IRequestFactory, IRequest
+{
+    /// <summary>Every request comes to nothing, as one does once the player has been told and did not retry.</summary>
+    public static FakeServer Refusing() => new((_, _) => throw new RequestFailedException());
+
+    /// <summary>For code that must reach no server: any request fails the test.</summary>
+    public static FakeServer Offline() =>
+        new((path, _) => throw new InvalidOperationException($"Nothing is sent here: {path}"));
+
+    public List<(string Path, string Body)> Sent { get; } = [];
+
+    public IEnumerable<string> Paths => Sent.Select(sent => sent.Path);
+
+    /// <summary>Each request as a line: its path, a space and its body.</summary>
+    public IEnumerable<string> Lines => Sent.Select(sent => $"{sent.Path} {sent.Body}");
+
+    public Observable<Unit> OnCloseErrorDialog => Observable.Empty<Unit>();
+
+    public Func<int, Task>? PostErrorDialogTask { get; set; }
+
+    public IRequest Create() => this;
+
+    public Task<T> GetResponse<T>(
+        string path,
+        string body,
+        bool isPostConnect = true,
+        CancellationToken cancellationToken = default
+    )
+        where T : ResponseBase
+    {
+        Sent.Add((path, body));
+        try
+        {
+            return Task.FromResult((T?)answer?.Invoke(path, body) ?? Activator.CreateInstance<T>());
+        }
+        catch (Exception error)
+        {
+            return Task.FromException<T>(error);
+        }
+    }
+}
