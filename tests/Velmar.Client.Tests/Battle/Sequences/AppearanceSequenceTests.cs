@@ -1,5 +1,6 @@
 using Velmar.Battles;
 using Velmar.Client.Tests.Battle.Rules;
+using Velmar.Ui;
 using static Velmar.Battles.EUnitPosition;
 
 namespace Velmar.Client.Tests.Battle.Sequences;

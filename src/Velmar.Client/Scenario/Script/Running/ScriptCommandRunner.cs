@@ -159,11 +159,17 @@ sealed class ScriptCommandRunner : RuntimeScriptCommandRunner.IScriptCommandRunn
         }
     }
 
+    /// <summary>
+    /// Holds the script at an error until the reader presses anywhere on its stage, a press found by hit-testing as every
+    /// touch of the script is. A skip of the menu passes an error by, as it passes every command that it does not stop at.
+    /// </summary>
     IEnumerator ErrorWait(ScenarioException error)
     {
         Report(error);
-        // A skip of the menu passes an error by, as it passes every command that it does not stop at.
-        while (!Input.IsPointerHeld && WaitStep is null)
+        // The press lands on the stage that the commands play on: the routines may run on a node that draws nothing, as
+        // a battle's run on the scene's root, outside every canvas.
+        using var press = new TapSkip((manager as Component ?? routineHost)?.Node);
+        while (!press.Pressed.IsCompleted && WaitStep is null)
             yield return null;
     }
 
