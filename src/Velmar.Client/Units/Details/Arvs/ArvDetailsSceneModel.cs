@@ -46,10 +46,6 @@ public sealed class ArvDetailsSceneModel : DetailsSceneModelBase<ArvDetailsScene
 
     public IArvDetailRepository ArvDetailsRepository { get; }
 
-    /// <summary>As the lock of growth stood when the screen opened.</summary>
-    public LockPopupModel StrengthenLockPopupModel { get; } =
-        UnlockUtility.CreateLockPopupModel(MainContentsUnlockIds.UnitEnhance);
-
     public Observable<Unit> ShowNormalSubject => ShowPageSubjectOf(PageType.Main);
 
     public Observable<Unit> ShowNormalWithoutEnhanceLockSubject => ShowPageSubjectOf(PageType.MainWithoutEnhanceLock);

@@ -192,20 +192,11 @@ public sealed partial class ArvDetailsScenePresenter : DetailsScenePresenterBase
         return performer.ShowFixedMaxStatusMainPage();
     }
 
-    void HideTitleAndMenu()
-    {
-        model.SetEnableMainMenu(false);
-        model.SetEnableSceneTitle(false);
-        model.RefreshHeader();
-    }
-
     public void MainPageRun()
     {
         arvDetailsLockButtonModel.ClickLockButtonSubject.Subscribe(_ => ToggleLock().Forget()).AddTo(disposable);
         Bind(arvProfileButton, SwitchMainToProfilePage);
-        Bind(strengthenButton, model.LoadArvStrengthenScene);
-        strengthenButton.Initialize(model.StrengthenLockPopupModel);
-        strengthenButton.SetInteractable(model.StrengthenLockPopupModel.IsUnlocked);
+        BindStrengthen(strengthenButton, model.LoadArvStrengthenScene);
         MainPage();
 
         async Task ToggleLock()
@@ -239,8 +230,7 @@ public sealed partial class ArvDetailsScenePresenter : DetailsScenePresenterBase
         BindSkills(mainDetailsSkillDetailsModel, OpenCommandSkillDetailsDialog);
         BindSkills(characteristicDetailsSkillDetailsModel, OpenCharacteristicSkillsDialog);
         BindSkills(linkCharacteristicDetailsSkillDetailsSkillModel, OpenLinkCharacteristicSkillsDialog);
-        model.SetBackCallBack(null);
-        model.RefreshHeader();
+        EndPage(onBack: null);
     }
 
     public void ProfilePageRun() => ProfilePage(SwitchProfileToMainPage);
@@ -256,8 +246,7 @@ public sealed partial class ArvDetailsScenePresenter : DetailsScenePresenterBase
     {
         Bind(arvViewerButton, model.LoadArvViewerScene);
         Bind(arvPerformanceButton, toMain);
-        model.SetBackCallBack(() => toMain().Forget());
-        model.RefreshHeader();
+        EndPage(() => toMain().Forget());
     }
 
     public Task SwitchMainToProfilePage() =>
@@ -306,12 +295,4 @@ public sealed partial class ArvDetailsScenePresenter : DetailsScenePresenterBase
 
     public static Task OpenCommandSkillDetailsDialog(IOpenInfoDetailsArgs args) =>
         OpenSkillDialog<CommandSkillDetailsDialogPresenter>(args);
-
-    public static Task OpenCharacteristicSkillsDialog(IOpenInfoDetailsArgs args) =>
-        OpenSkillDialog<CharacteristicSkillDetailsDialogPresenter>(args);
-
-    public static Task OpenLinkCharacteristicSkillsDialog(IOpenInfoDetailsArgs args) =>
-        OpenSkillDialog<LinkCharacteristicSkillDetailsDialogPresenter>(args);
-
-    static bool NotEmpty(string text) => !string.IsNullOrEmpty(text);
 }

@@ -58,9 +58,6 @@ public sealed class CharacterDetailsSceneModel : DetailsSceneModelBase<Character
 
     public ICharacterDetailRepository CharacterDetailRepository { get; }
 
-    public LockPopupModel StrengthenLockPopupModel { get; } =
-        UnlockUtility.CreateLockPopupModel(MainContentsUnlockIds.UnitEnhance);
-
     public int CharacterId => characterId;
 
     public Observable<Unit> ShowNormalSubject => ShowPageSubjectOf(PageType.Main);

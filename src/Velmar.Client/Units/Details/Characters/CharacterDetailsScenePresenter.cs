@@ -230,13 +230,6 @@ public sealed partial class CharacterDetailsScenePresenter
         return performer.ShowFixedMaxStatusMainPage();
     }
 
-    void HideTitleAndMenu()
-    {
-        model.SetEnableMainMenu(false);
-        model.SetEnableSceneTitle(false);
-        model.RefreshHeader();
-    }
-
     public void MainPageRun()
     {
         BindVoice();
@@ -248,10 +241,8 @@ public sealed partial class CharacterDetailsScenePresenter
         unitDetailsOptionModel
             .ClickSubject.Subscribe(_ => model.LoadCharacterOptionStrengthenScene().Forget())
             .AddTo(disposable);
-        Bind(strengthenButton, model.LoadCharacterStrengthenScene);
-        strengthenButton.Initialize(model.StrengthenLockPopupModel);
-        strengthenButton.SetInteractable(model.StrengthenLockPopupModel.IsUnlocked);
-        EndPage(backCallBack: null);
+        BindStrengthen(strengthenButton, model.LoadCharacterStrengthenScene);
+        EndPage(onBack: null);
     }
 
     public void ProfilePageRun()
@@ -259,7 +250,7 @@ public sealed partial class CharacterDetailsScenePresenter
         Bind(characterPerformanceButton, SwitchProfileToMain);
         Bind(characterViewerButton, SwitchProfileToViewer);
         BindVoice();
-        EndPage(backCallBack: null);
+        EndPage(onBack: null);
     }
 
     public void ViewerPageRun() => EndPage(() => SwitchViewerToProfile().Forget());
@@ -275,7 +266,7 @@ public sealed partial class CharacterDetailsScenePresenter
         Bind(characterProfileButton, SwitchFixedInitialStatusMainToProfile);
         BindVoice();
         BindSkills();
-        EndPage(backCallBack: null);
+        EndPage(onBack: null);
     }
 
     public void FixedInitialStatusProfilePageRun()
@@ -283,7 +274,7 @@ public sealed partial class CharacterDetailsScenePresenter
         Bind(characterPerformanceButton, SwitchFixedInitialStatusProfileToMain);
         Bind(characterViewerButton, SwitchFixedInitialStatusProfileToViewer);
         BindVoice();
-        EndPage(backCallBack: null);
+        EndPage(onBack: null);
     }
 
     public void FixedInitialStatusViewerPageRun() => EndPage(() => SwitchFixedInitialStatusViewerToProfile().Forget());
@@ -292,7 +283,7 @@ public sealed partial class CharacterDetailsScenePresenter
     {
         BindSkills();
         BindVoice();
-        EndPage(backCallBack: null);
+        EndPage(onBack: null);
     }
 
     void BindVoice() => voiceActorModel.ClickSubject.Subscribe(_ => voiceActorModel.PlayVoice()).AddTo(disposable);
@@ -302,18 +293,6 @@ public sealed partial class CharacterDetailsScenePresenter
         BindSkills(characterCharacteristicDetailsSkillModel, OpenCharacteristicSkillsDialog);
         BindSkills(linkCharacteristicDetailsSkillModel, OpenLinkCharacteristicSkillsDialog);
     }
-
-    void EndPage(Action? backCallBack)
-    {
-        model.SetBackCallBack(backCallBack);
-        model.RefreshHeader();
-    }
-
-    public static Task OpenCharacteristicSkillsDialog(IOpenInfoDetailsArgs args) =>
-        OpenSkillDialog<CharacteristicSkillDetailsDialogPresenter>(args);
-
-    public static Task OpenLinkCharacteristicSkillsDialog(IOpenInfoDetailsArgs args) =>
-        OpenSkillDialog<LinkCharacteristicSkillDetailsDialogPresenter>(args);
 
     public Task SwitchMainToProfile() =>
         Switch(performer.HideMainPage, performer.ShowProfilePage, model.SwitchToProfilePage);
@@ -427,6 +406,4 @@ public sealed partial class CharacterDetailsScenePresenter
         CharacterReleaseCompleteDialogPresenter.Create(dialog).Forget();
         await dialog.SetData(model.CharacterId);
     }
-
-    static bool NotEmpty(string text) => !string.IsNullOrEmpty(text);
 }

@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.Lock;
 
 namespace Velmar.Units;
 
@@ -35,6 +36,10 @@ public abstract class DetailsSceneModelBase<TPage> : SceneModelBase
     }
 
     public TPage CurrentPage { get; private set; }
+
+    /// <summary>As the lock of growth stood when the screen opened.</summary>
+    public LockPopupModel StrengthenLockPopupModel { get; } =
+        UnlockUtility.CreateLockPopupModel(MainContentsUnlockIds.UnitEnhance);
 
     /// <summary>True once the unit changed here, and never false again.</summary>
     public bool NeedBackSceneRefresh { get; private set; }

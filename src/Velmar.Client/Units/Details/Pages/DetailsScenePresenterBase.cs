@@ -1,5 +1,6 @@
 using Stowmere;
 using Velmar.Dialogs;
+using Velmar.Lock;
 
 namespace Velmar.Units;
 
@@ -84,6 +85,39 @@ public abstract class DetailsScenePresenterBase<TModel, TPage> : ScenePresenterB
     /// <summary>Opens a skill's dialog with the arguments of the tapped row, without waiting for it.</summary>
     protected void BindSkills(IUnitOpenInfoDetailsModel skills, Func<IOpenInfoDetailsArgs, Task> open) =>
         skills.OpenSubject.Subscribe(args => open(args).Forget()).AddTo(disposable);
+
+    /// <summary>
+    /// Binds the button to the unit's growth screen; the button stays locked, and a tap says why, while growth is.
+    /// </summary>
+    protected void BindStrengthen(LockButtonComponent button, Func<Task> openGrowth)
+    {
+        Bind(button, openGrowth);
+        button.Initialize(model.StrengthenLockPopupModel);
+        button.SetInteractable(model.StrengthenLockPopupModel.IsUnlocked);
+    }
+
+    /// <summary>A page of fixed values shows the unit alone, with neither the main menu nor the screen's title.</summary>
+    protected void HideTitleAndMenu()
+    {
+        model.SetEnableMainMenu(false);
+        model.SetEnableSceneTitle(false);
+        model.RefreshHeader();
+    }
+
+    /// <summary>Ends a page's binding: what back does on the page (null: leave the screen), and the header.</summary>
+    protected void EndPage(Action? onBack)
+    {
+        model.SetBackCallBack(onBack);
+        model.RefreshHeader();
+    }
+
+    public static Task OpenCharacteristicSkillsDialog(IOpenInfoDetailsArgs args) =>
+        OpenSkillDialog<CharacteristicSkillDetailsDialogPresenter>(args);
+
+    public static Task OpenLinkCharacteristicSkillsDialog(IOpenInfoDetailsArgs args) =>
+        OpenSkillDialog<LinkCharacteristicSkillDetailsDialogPresenter>(args);
+
+    protected static bool NotEmpty(string text) => !string.IsNullOrEmpty(text);
 
     protected static async Task OpenSkillDialog<TDialog>(IOpenInfoDetailsArgs args)
         where TDialog : DialogPresenterBase<TDialog, SkillDetailsDialogModel>

@@ -73,9 +73,6 @@ public sealed class ScenecardDetailsSceneModel : DetailsSceneModelBase<Scenecard
 
     public int ScenecardId { get; }
 
-    public LockPopupModel StrengthenLockPopupModel { get; } =
-        UnlockUtility.CreateLockPopupModel(MainContentsUnlockIds.UnitEnhance);
-
     /// <summary>Whether the main menu shows on the main pages of the owned modes.</summary>
     public bool IsViewMainPageMenuButton { get; }
 

@@ -204,9 +204,7 @@ public sealed partial class ScenecardDetailsScenePresenter
 
     Task ShowFixed(Func<Task> show)
     {
-        model.SetEnableMainMenu(false);
-        model.SetEnableSceneTitle(false);
-        model.RefreshHeader();
+        HideTitleAndMenu();
         return show();
     }
 
@@ -215,10 +213,8 @@ public sealed partial class ScenecardDetailsScenePresenter
         BindLock();
         Bind(viewerButton, () => SwitchMainToViewer(performer.HideMainPage));
         BindDialogs();
-        Bind(strengthenButton, model.LoadScenecardStrengthenScene);
-        strengthenButton.Initialize(model.StrengthenLockPopupModel);
-        strengthenButton.SetInteractable(model.StrengthenLockPopupModel.IsUnlocked);
-        EndMainPage();
+        BindStrengthen(strengthenButton, model.LoadScenecardStrengthenScene);
+        EndPage(onBack: null);
     }
 
     public void MainWithoutEnhancePageRun()
@@ -226,14 +222,14 @@ public sealed partial class ScenecardDetailsScenePresenter
         BindLock();
         Bind(viewerButton, () => SwitchMainToViewer(performer.HideMainWithoutEnhancePage));
         BindDialogs();
-        EndMainPage();
+        EndPage(onBack: null);
     }
 
     public void MainWithoutEnhanceLockPageRun()
     {
         Bind(viewerButton, () => SwitchMainToViewer(performer.HideMainWithoutEnhanceLockPage));
         BindDialogs();
-        EndMainPage();
+        EndPage(onBack: null);
     }
 
     public void RewardPageRun()
@@ -246,25 +242,18 @@ public sealed partial class ScenecardDetailsScenePresenter
     {
         Bind(viewerButton, toViewer);
         BindDialogs();
-        EndMainPage();
+        EndPage(onBack: null);
     }
 
     void ViewerPageRun(Func<Task> toMain)
     {
         viewerModel.ClickPlaySubject.Subscribe(_ => viewerModel.OnClickPlay()).AddTo(disposable);
         viewerModel.ClickOtherPlaySubject.Subscribe(_ => viewerModel.OnClickOtherPlay()).AddTo(disposable);
-        model.SetBackCallBack(() =>
+        EndPage(() =>
         {
             viewerModel.ClickOtherPlayButton();
             toMain().Forget();
         });
-        model.RefreshHeader();
-    }
-
-    void EndMainPage()
-    {
-        model.SetBackCallBack(null);
-        model.RefreshHeader();
     }
 
     void BindLock() =>
@@ -371,6 +360,4 @@ public sealed partial class ScenecardDetailsScenePresenter
         setPage();
         model.PageRun();
     }
-
-    static bool NotEmpty(string text) => !string.IsNullOrEmpty(text);
 }
