@@ -1,16 +1,30 @@
+using System.Runtime.CompilerServices;
 using Velmar.Contents;
 using Velmar.Dialogs;
 
 namespace Velmar.Exchange;
 
-/// <summary>The pieces that the exchange's dialogs are built of.</summary>
+/// <summary>
+/// The pieces that the exchange's dialogs are built of. Each node bound to a field is named after the field that the
+/// dialog passes, as the kit's own pieces name theirs.
+/// </summary>
 static class ExchangeDialogParts
 {
     /// <summary>The offer's icon beside its name, and what is held of it.</summary>
-    public static RectNode OfferCard(out ExchangeIconPresenter icon, out Label name, out Label held) =>
+    public static RectNode OfferCard(
+        out ExchangeIconPresenter icon,
+        out Label name,
+        out Label held,
+        [CallerArgumentExpression(nameof(icon))] string iconName = "",
+        [CallerArgumentExpression(nameof(name))] string nameName = "",
+        [CallerArgumentExpression(nameof(held))] string heldName = ""
+    ) =>
         Row(
-                Embed(out icon),
-                Column(Paragraph(out name, TextLook.Strong).Aligned(Anchor.Left), Line(out held, TextLook.Caption))
+                Embed(out icon, iconName),
+                Column(
+                        Paragraph(out name, TextLook.Strong, nameName).Aligned(Anchor.Left),
+                        Line(out held, TextLook.Caption, heldName)
+                    )
                     .Gap(6)
                     .Aligned(Anchor.Left)
                     .Grow()
@@ -20,12 +34,76 @@ static class ExchangeDialogParts
             .On(Surface.Hud);
 
     /// <summary>The price's own picture, before a figure.</summary>
-    public static RectNode PriceIcon(out Image image) => SpriteImage(out image, ImageFit.Contain).Square(36);
+    public static RectNode PriceIcon(out Image image, [CallerArgumentExpression(nameof(image))] string name = "") =>
+        SpriteImage(out image, ImageFit.Contain, name).Square(36);
 
     public static string Held(int count) => string.Format(GetText<ExchangeText>("HeldFormat"), $"{count:N0}");
 
-    public static RectNode LawButton(out ButtonComponent button) =>
-        SmallButton(out button, TextOf<CommonText>(CommonText.SpecifiedCommercialCodeTitle));
+    /// <summary>The stones that the price is paid in, held before and after.</summary>
+    public static RectNode StonesBeforeAfter(
+        out Image icon,
+        out Label before,
+        out Label after,
+        [CallerArgumentExpression(nameof(icon))] string iconName = "",
+        [CallerArgumentExpression(nameof(before))] string beforeName = "",
+        [CallerArgumentExpression(nameof(after))] string afterName = ""
+    ) =>
+        Row(
+                PriceIcon(out icon, iconName),
+                BeforeAfterRow(TextOf<CommonText>(CommonText.StoreCoin), out before, out after, beforeName, afterName)
+                    .Grow()
+            )
+            .Gap(12);
+
+    /// <summary>The paid and the free stones, beside the way to the notice of commercial transactions.</summary>
+    public static RectNode StoneDetail(
+        out Label detail,
+        out ButtonComponent law,
+        [CallerArgumentExpression(nameof(detail))] string detailName = "",
+        [CallerArgumentExpression(nameof(law))] string lawName = ""
+    ) =>
+        Row(
+                Line(out detail, TextLook.Caption, detailName).Grow(),
+                SmallButton(out law, TextOf<CommonText>(CommonText.SpecifiedCommercialCodeTitle), lawName)
+            )
+            .Gap(12);
+
+    public static RectNode ExchangeFooter(
+        out ButtonComponent cancel,
+        out ButtonComponent exchange,
+        [CallerArgumentExpression(nameof(cancel))] string cancelName = "",
+        [CallerArgumentExpression(nameof(exchange))] string exchangeName = ""
+    ) =>
+        Row(
+            NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel), cancelName),
+            PositiveButton(out exchange, TextOf<ExchangeText>("Exchange"), exchangeName)
+        );
+
+    public static RectNode ShopFooter(
+        out ButtonComponent cancel,
+        out ButtonComponent shop,
+        [CallerArgumentExpression(nameof(cancel))] string cancelName = "",
+        [CallerArgumentExpression(nameof(shop))] string shopName = ""
+    ) =>
+        Row(
+            NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel), cancelName),
+            PositiveButton(out shop, TextOf<ExchangeText>("ToShop"), shopName)
+        );
+
+    /// <summary>The stepper steps the count, held presses repeat, and the decision waits for a count that is allowed.</summary>
+    public static IDisposable BindCount(CountStepper stepper, ExchangeCountSelection selection, ButtonComponent decide)
+    {
+        var bindings = new CompositeDisposable(
+            stepper.Bind(
+                selection.UseCount,
+                (selection.CanSubtractSelect, selection.ChangeSubtractPress, selection.LongTapMinus),
+                (selection.CanAddSelect, selection.ChangeAddPress, selection.LongTapPlus),
+                selection.ChangeMax
+            )
+        );
+        selection.CanDecideSelect.Subscribe(can => decide.SetInteractable(can)).AddTo(bindings);
+        return bindings;
+    }
 }
 
 /// <summary>The count of an offer not paid in stones, with the price held before and after.</summary>
@@ -62,10 +140,7 @@ public sealed class ExchangeConfirmDialogPresenter
                         Paragraph(out scenecardLotteryCaution, TextLook.Alert)
                     )
                     .Gap(16),
-                footer: Row(
-                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out exchangeButton, TextOf<ExchangeText>("Exchange"))
-                )
+                footer: ExchangeDialogParts.ExchangeFooter(out closeButton, out exchangeButton)
             )
         );
 
@@ -75,22 +150,13 @@ public sealed class ExchangeConfirmDialogPresenter
         contentName.Text = model.ContentName;
         contentPossession.Text = ExchangeDialogParts.Held(model.ContentPossession);
         exchangeLimitCount.Text = ExchangeScrollItemModel.RemainingText(model.ExchangeableCount);
-        var selection = model.Selection;
-        useCountSelect
-            .Bind(
-                selection.UseCount,
-                (selection.CanSubtractSelect, model.ChangeSubtractPress, model.LongTapMinus),
-                (selection.CanAddSelect, model.ChangeAddPress, model.LongTapPlus),
-                model.ChangeMax
-            )
-            .AddTo(this);
+        ExchangeDialogParts.BindCount(useCountSelect, model.Selection, exchangeButton).AddTo(this);
         useCountSelectRoot.IsActive = model.UseSelectVisibility;
         needContentIcon.Sprite = model.NeedContentIcon;
         beforeCount.Text = $"{model.RequireContentPossession:N0}";
         model.AfterCount.Subscribe(count => afterCount.Text = $"{count:N0}").AddTo(this);
         scenecardLotteryCaution.Node.IsActive = model.ScenecardLotteryCaution is not null;
         scenecardLotteryCaution.Text = model.ScenecardLotteryCaution ?? "";
-        selection.CanDecideSelect.Subscribe(can => exchangeButton.SetInteractable(can)).AddTo(this);
         Disposable.Create(model.Dispose).AddTo(this);
         exchangeButton.OnClick.Subscribe(this, model.DecideExec);
         closeButton.OnClick.Subscribe(this, model.Close);
@@ -127,16 +193,11 @@ public sealed class ExchangeConfirmForRaremetalDialogPresenter
                         Paragraph(out message, TextLook.Body),
                         ExchangeDialogParts.OfferCard(out iconPresenter, out contentName, out exchangeContentName),
                         Row(Embed(out exchangeCount)).Aligned(Anchor.Center),
-                        Row(
-                                ExchangeDialogParts.PriceIcon(out needContentIcon),
-                                BeforeAfterRow(
-                                        TextOf<CommonText>(CommonText.StoreCoin),
-                                        out needContentCountBefore,
-                                        out needContentCountAfter
-                                    )
-                                    .Grow()
-                            )
-                            .Gap(12),
+                        ExchangeDialogParts.StonesBeforeAfter(
+                            out needContentIcon,
+                            out needContentCountBefore,
+                            out needContentCountAfter
+                        ),
                         BeforeAfterRow(
                             TextOf<ExchangeText>("Held"),
                             out exchangeContentBefore,
@@ -147,17 +208,10 @@ public sealed class ExchangeConfirmForRaremetalDialogPresenter
                             out exchangeableCountBefore,
                             out exchangeableCountAfter
                         ),
-                        Row(
-                                Line(out stoneCountDetail, TextLook.Caption).Grow(),
-                                ExchangeDialogParts.LawButton(out specifiedCommercialCodeButton)
-                            )
-                            .Gap(12)
+                        ExchangeDialogParts.StoneDetail(out stoneCountDetail, out specifiedCommercialCodeButton)
                     )
                     .Gap(12),
-                footer: Row(
-                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out exchangeButton, TextOf<ExchangeText>("Exchange"))
-                )
+                footer: ExchangeDialogParts.ExchangeFooter(out closeButton, out exchangeButton)
             )
         );
 
@@ -171,15 +225,7 @@ public sealed class ExchangeConfirmForRaremetalDialogPresenter
         iconPresenter.Initialize(model.ExchangeIconModel);
         contentName.Text = model.ContentName;
         exchangeContentName.Text = ExchangeDialogParts.Held(model.ExchangeContentCountBefore);
-        var selection = model.Selection;
-        exchangeCount
-            .Bind(
-                selection.UseCount,
-                (selection.CanSubtractSelect, model.ChangeSubtractPress, model.LongTapMinus),
-                (selection.CanAddSelect, model.ChangeAddPress, model.LongTapPlus),
-                model.ChangeMax
-            )
-            .AddTo(this);
+        ExchangeDialogParts.BindCount(exchangeCount, model.Selection, exchangeButton).AddTo(this);
         needContentIcon.Sprite = model.NeedContentIcon;
         needContentCountBefore.Text = $"{model.RequireContentPossession:N0}";
         model.NeedContentCountAfter.Subscribe(count => needContentCountAfter.Text = $"{count:N0}").AddTo(this);
@@ -192,7 +238,6 @@ public sealed class ExchangeConfirmForRaremetalDialogPresenter
         model
             .ExchangeableCountAfter.Subscribe(count => exchangeableCountAfter.Text = unlimited ?? $"{count:N0}")
             .AddTo(this);
-        selection.CanDecideSelect.Subscribe(can => exchangeButton.SetInteractable(can)).AddTo(this);
         Disposable.Create(model.Selection.Dispose).AddTo(this);
         closeButton.OnClick.Subscribe(this, model.Close);
         exchangeButton.OnClick.Subscribe(this, model.DecideExec);
@@ -224,32 +269,20 @@ public sealed class ExchangeFinalConfirmDialogPresenter
                 body: Column(
                         Paragraph(TextOf<ExchangeText>("FinalConfirmMessage"), TextLook.Body),
                         ExchangeDialogParts.OfferCard(out iconPresenter, out contentName, out exchangeContentName),
-                        Row(
-                                ExchangeDialogParts.PriceIcon(out needContentIcon),
-                                BeforeAfterRow(
-                                        TextOf<CommonText>(CommonText.StoreCoin),
-                                        out needContentCountBefore,
-                                        out needContentCountAfter
-                                    )
-                                    .Grow()
-                            )
-                            .Gap(12),
+                        ExchangeDialogParts.StonesBeforeAfter(
+                            out needContentIcon,
+                            out needContentCountBefore,
+                            out needContentCountAfter
+                        ),
                         BeforeAfterRow(
                             TextOf<ExchangeText>("Held"),
                             out exchangeContentBefore,
                             out exchangeContentAfter
                         ),
-                        Row(
-                                Line(out stoneCountDetail, TextLook.Caption).Grow(),
-                                ExchangeDialogParts.LawButton(out specifiedCommercialCodeButton)
-                            )
-                            .Gap(12)
+                        ExchangeDialogParts.StoneDetail(out stoneCountDetail, out specifiedCommercialCodeButton)
                     )
                     .Gap(12),
-                footer: Row(
-                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out exchangeButton, TextOf<ExchangeText>("Exchange"))
-                )
+                footer: ExchangeDialogParts.ExchangeFooter(out closeButton, out exchangeButton)
             )
         );
 
@@ -297,10 +330,7 @@ public sealed class ExchangeLackDialogPresenter
                         Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Center)
                     )
                     .Gap(16),
-                footer: Row(
-                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out shop, TextOf<ExchangeText>("ToShop"))
-                )
+                footer: ExchangeDialogParts.ShopFooter(out cancel, out shop)
             )
         );
 

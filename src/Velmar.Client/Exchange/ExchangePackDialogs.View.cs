@@ -27,17 +27,10 @@ public sealed class ExchangePackConfirmDialogPresenter
                         Embed(out card),
                         Row(Embed(out exchangeCount)).Aligned(Anchor.Center),
                         BeforeAfterRow(TextOf<CommonText>(CommonText.StoreCoin), out beforeCount, out afterCount),
-                        Row(
-                                Line(out stoneCountDetail, TextLook.Caption).Grow(),
-                                ExchangeDialogParts.LawButton(out specifiedCommercialCodeButton)
-                            )
-                            .Gap(12)
+                        ExchangeDialogParts.StoneDetail(out stoneCountDetail, out specifiedCommercialCodeButton)
                     )
                     .Gap(12),
-                footer: Row(
-                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out exchange, TextOf<ExchangeText>("Exchange"))
-                )
+                footer: ExchangeDialogParts.ExchangeFooter(out cancel, out exchange)
             )
         );
 
@@ -49,19 +42,10 @@ public sealed class ExchangePackConfirmDialogPresenter
         );
         message.Text = model.Message;
         card.Show(model.Card);
-        var selection = model.Selection;
-        exchangeCount
-            .Bind(
-                selection.UseCount,
-                (selection.CanSubtractSelect, model.ChangeSubtractPress, model.LongTapMinus),
-                (selection.CanAddSelect, model.ChangeAddPress, model.LongTapPlus),
-                model.ChangeMax
-            )
-            .AddTo(this);
+        ExchangeDialogParts.BindCount(exchangeCount, model.Selection, exchange).AddTo(this);
         beforeCount.Text = $"{model.Card.NeedContentPossession:N0}";
         model.AfterCount.Subscribe(count => afterCount.Text = $"{count:N0}").AddTo(this);
         stoneCountDetail.Text = model.Card.StoneCountDetail;
-        selection.CanDecideSelect.Subscribe(can => exchange.SetInteractable(can)).AddTo(this);
         cancel.OnClick.Subscribe(this, model.Close);
         exchange.OnClick.Subscribe(this, () => model.Exchange().Forget());
     }
@@ -90,17 +74,10 @@ public sealed class ExchangePackFinalConfirmDialogPresenter
                         Embed(out card),
                         Line(out countText, TextLook.Strong).Aligned(Anchor.Center),
                         BeforeAfterRow(TextOf<CommonText>(CommonText.StoreCoin), out beforeCount, out afterCount),
-                        Row(
-                                Line(out stoneCountDetail, TextLook.Caption).Grow(),
-                                ExchangeDialogParts.LawButton(out specifiedCommercialCodeButton)
-                            )
-                            .Gap(12)
+                        ExchangeDialogParts.StoneDetail(out stoneCountDetail, out specifiedCommercialCodeButton)
                     )
                     .Gap(12),
-                footer: Row(
-                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out exchange, TextOf<ExchangeText>("Exchange"))
-                )
+                footer: ExchangeDialogParts.ExchangeFooter(out cancel, out exchange)
             )
         );
 
@@ -143,10 +120,7 @@ public sealed class ExchangePackStoneLackDialogPresenter
                         Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Center)
                     )
                     .Gap(12),
-                footer: Row(
-                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out shop, TextOf<ExchangeText>("ToShop"))
-                )
+                footer: ExchangeDialogParts.ShopFooter(out cancel, out shop)
             )
         );
 
@@ -179,16 +153,11 @@ public sealed class ExchangePackResultDialogPresenter
                 TextOf<ExchangeText>("ResultTitle"),
                 body: Column(
                         Embed(out card),
-                        Row(
-                                ExchangeDialogParts.PriceIcon(out needContentIcon),
-                                BeforeAfterRow(
-                                        TextOf<CommonText>(CommonText.StoreCoin),
-                                        out needContentCountBefore,
-                                        out needContentCountAfter
-                                    )
-                                    .Grow()
-                            )
-                            .Gap(12),
+                        ExchangeDialogParts.StonesBeforeAfter(
+                            out needContentIcon,
+                            out needContentCountBefore,
+                            out needContentCountAfter
+                        ),
                         Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Center)
                     )
                     .Gap(12),
