@@ -68,7 +68,7 @@ public static class BattleSceneDataFactory
         UnifiedBattleStartData? startData
     )
     {
-        var data = new RuntimeBattleSceneData(
+        return new RuntimeBattleSceneData(
             questId,
             waveGroupId,
             backgroundId,
@@ -80,12 +80,7 @@ public static class BattleSceneDataFactory
             questMissions,
             battleFinishCondition,
             startData
-        )
-        {
-            PlayerUnits = battleUnits,
-        };
-        data.LoadWaveDataFromWaveGroupId(waveGroupId);
-        return data;
+        ).OverWaveGroup(battleUnits, waveGroupId);
     }
 
     /// <summary>A story part's battle, of given units over a wave group.</summary>
@@ -105,7 +100,7 @@ public static class BattleSceneDataFactory
         UnifiedBattleStartData? startData
     )
     {
-        var data = new RuntimeBattleSceneData(
+        return new RuntimeBattleSceneData(
             questId,
             waveGroupId,
             backgroundId,
@@ -118,23 +113,31 @@ public static class BattleSceneDataFactory
             questMissions,
             battleFinishCondition,
             startData
-        )
-        {
-            PlayerUnits = battleUnits,
-        };
+        ).OverWaveGroup(battleUnits, waveGroupId);
+    }
+
+    /// <summary>Given units over the waves of a group, as a battle made before its start has them.</summary>
+    static RuntimeBattleSceneData OverWaveGroup(
+        this RuntimeBattleSceneData data,
+        ArvBattleUnit[] battleUnits,
+        int waveGroupId
+    )
+    {
+        data.PlayerUnits = battleUnits;
         data.LoadWaveDataFromWaveGroupId(waveGroupId);
         return data;
     }
 
-    /// <summary>The waves of a group by their wave number, counted from 1; an unknown group has none.</summary>
+    /// <summary>
+    /// The waves of a group by their wave number, counted from 1; an unknown group has none. Waves of one number keep the
+    /// table's order, as the sort is stable; so do the enemies of a group.
+    /// </summary>
     public static IEnemyWaveData[] EnemyWaveDataFromWaveGroupId(int waveGroupId) =>
         [
             .. Tables
                 .WaveMasterTable.FindByWaveGroupId(waveGroupId)
-                .Index()
-                .OrderBy(row => row.Item.WaveNo)
-                .ThenBy(row => row.Index)
-                .Select((row, position) => CreateEnemyWaveData(position + 1, row.Item)),
+                .OrderBy(row => row.WaveNo)
+                .Select((row, position) => CreateEnemyWaveData(position + 1, row)),
         ];
 
     /// <summary>The given waves in their order; the same id twice is two waves.</summary>
@@ -156,10 +159,8 @@ public static class BattleSceneDataFactory
             [
                 .. Tables
                     .EnemyGroupMasterTable.FindByEnemyGroupId(waveMaster.EnemyGroupId)
-                    .Index()
-                    .OrderBy(row => row.Item.No)
-                    .ThenBy(row => row.Index)
-                    .Select(row => Tables.EnemyMasterTable.FindByEnemyId(row.Item.EnemyId))
+                    .OrderBy(row => row.No)
+                    .Select(row => Tables.EnemyMasterTable.FindByEnemyId(row.EnemyId))
                     .Select(GetEnemyBattleUnit),
             ],
         };
@@ -177,8 +178,9 @@ public static class BattleSceneDataFactory
 
     public static IBattleUnit GetEnemyBattleUnit(EnemyMaster enemyMaster, EnemyParamMaster enemyParamMaster)
     {
+        var skillIds = enemyParamMaster.EnemySkillIds();
         List<int> weaponIds = [];
-        foreach (var skillId in enemyParamMaster.EnemySkillIds())
+        foreach (var skillId in skillIds)
             AddId(skillId, weaponIds);
         (int, int)[] startEffects =
         [
@@ -199,7 +201,6 @@ public static class BattleSceneDataFactory
                 : Tables.CharacterParamMasterTable.FindByCharacterId(pilotRow.CharacterId);
         var pilot = BattleUnitPilotData.Create(character, enemyParamMaster);
         var parameters = UnitParameters.CreateEnemy(enemyParamMaster, enemyMaster);
-        var skillIds = enemyParamMaster.EnemySkillIds();
         return enemyMaster.ArvAssetId != 0
             ? GetBattleArvUnit(enemyMaster, enemyParamMaster, parameters, pilot, skillIds, [.. weaponIds], startEffects)
             : GetBattleQorvUnit(
