@@ -83,4 +83,4 @@ public sealed partial class PassiveStatusEffectMaster(
     bool canDispel,
     string nameTextKey,
     string detailTextKey
-);
+) : IStatusEffectRow;

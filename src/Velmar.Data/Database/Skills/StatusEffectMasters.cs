@@ -1,5 +1,20 @@
 namespace Velmar.Database.Skill;
 
+/// <summary>What a row of a status effect says beside its define, whether a skill or a passive skill gives it.</summary>
+public interface IStatusEffectRow
+{
+    int StatusEffectDefineId { get; }
+
+    /// <summary>Always positive; a debuff that lowers something negates it when it is applied.</summary>
+    int StatusEffectValue { get; }
+    int CustomizeValue_1 { get; }
+    int CustomizeValue_2 { get; }
+    int CustomizeValue_3 { get; }
+    bool CanDispel { get; }
+    string NameTextKey { get; }
+    string DetailTextKey { get; }
+}
+
 /// <summary>A status effect of a given strength.</summary>
 /// <param name="statusEffectValue">
 /// Always positive; a debuff that lowers something negates it when it is applied.
@@ -15,7 +30,7 @@ public sealed partial class StatusEffectMaster(
     bool canDispel,
     string nameTextKey,
     string detailTextKey
-);
+) : IStatusEffectRow;
 
 /// <summary>How a kind of status effect behaves.</summary>
 /// <param name="statusEffectId">The id of this define, not of a <see cref="StatusEffectMaster"/> row.</param>

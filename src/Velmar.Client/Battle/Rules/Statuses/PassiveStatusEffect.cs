@@ -1,4 +1,5 @@
 using Velmar.Database;
+using Velmar.Database.Skill;
 using Velmar.Timelines;
 
 namespace Velmar.Battles;
@@ -64,13 +65,33 @@ public class PassiveStatusEffect : StatusEffect, IEquatable<PassiveStatusEffect>
             targetPosition
         )
     {
-        this.conditionType_1 = conditionType_1;
-        this.conditionValue_1 = conditionValue_1;
-        this.conditionType_2 = conditionType_2;
-        this.conditionValue_2 = conditionValue_2;
-        PassiveSkillType = passiveSkillType;
-        HaveTrigger = haveTrigger;
-        UniquePassiveString = uniquePassiveString;
+        (this.conditionType_1, this.conditionValue_1) = (conditionType_1, conditionValue_1);
+        (this.conditionType_2, this.conditionValue_2) = (conditionType_2, conditionValue_2);
+        (PassiveSkillType, HaveTrigger, UniquePassiveString) = (passiveSkillType, haveTrigger, uniquePassiveString);
+        JoinConditions();
+    }
+
+    PassiveStatusEffect(
+        int effectId,
+        PassiveStatusEffectMaster row,
+        int turn,
+        EUnitPosition givePosition,
+        EUnitPosition targetPosition,
+        EPassiveSkillEffectType passiveSkillType,
+        bool haveTrigger,
+        string uniquePassiveString
+    )
+        : base(effectId, row, turn, givePosition, targetPosition)
+    {
+        (conditionType_1, conditionValue_1) = (row.ConditionType_1, row.ConditionValue_1);
+        (conditionType_2, conditionValue_2) = (row.ConditionType_2, row.ConditionValue_2);
+        (PassiveSkillType, HaveTrigger, UniquePassiveString) = (passiveSkillType, haveTrigger, uniquePassiveString);
+        JoinConditions();
+    }
+
+    /// <summary>The effect counts while both conditions hold.</summary>
+    void JoinConditions()
+    {
         isActive_1.Skip(1).Subscribe(value => isActive.Value = value && isActive_2.Value).AddTo(disposables);
         isActive_2.Skip(1).Subscribe(value => isActive.Value = value && isActive_1.Value).AddTo(disposables);
     }
@@ -101,42 +122,19 @@ public class PassiveStatusEffect : StatusEffect, IEquatable<PassiveStatusEffect>
         EPassiveSkillEffectType passiveSkillType,
         bool haveTrigger,
         string unique
-    )
-    {
-        if (effectId == 0)
-            return null;
-        var master = DatabaseManager.Instance.PassiveStatusEffectMasterTable.FindByPassiveStatusEffectId(effectId);
-        var define = DatabaseManager.Instance.StatusEffectDefineMasterTable.FindByStatusEffectId(
-            master.StatusEffectDefineId
-        );
-        var kind = (ESkillType)define.EffectType;
-        return new PassiveStatusEffect(
-            effectId,
-            define.StatusEffectId,
-            kind,
-            define.Lineage,
-            SignedAmount(master.StatusEffectValue, kind, define.IsBuff),
-            define.IsMultiplier,
-            define.IsBuff,
-            turn == 0 ? Infinite : turn,
-            (EStatusEffectDuplicate)define.Duplicated,
-            GetText<StatusEffectNameText>(master.NameTextKey),
-            GetText<StatusEffectDetailText>(master.DetailTextKey),
-            master.CanDispel,
-            master.ConditionType_1,
-            master.ConditionValue_1,
-            master.ConditionType_2,
-            master.ConditionValue_2,
-            master.CustomizeValue_1,
-            master.CustomizeValue_2,
-            master.CustomizeValue_3,
-            givePosition,
-            targetPosition,
-            passiveSkillType,
-            haveTrigger,
-            unique
-        );
-    }
+    ) =>
+        effectId == 0
+            ? null
+            : new PassiveStatusEffect(
+                effectId,
+                DatabaseManager.Instance.PassiveStatusEffectMasterTable.FindByPassiveStatusEffectId(effectId),
+                turn,
+                givePosition,
+                targetPosition,
+                passiveSkillType,
+                haveTrigger,
+                unique
+            );
 
     /// <summary>Binds both conditions to the unit state it sits on. Every change of the calculation HP re-evaluates them.</summary>
     public void SetObserver(BattleUnitState state)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Velmar.Database;
+using Velmar.Database.Skill;
 using Velmar.Timelines;
 
 namespace Velmar.Battles;
@@ -76,6 +77,38 @@ public class StatusEffect : IEquatable<StatusEffect>
         IsInfinite = turn == Infinite;
     }
 
+    /// <summary>The effect of a row of either table, on the terms of its define. A turn count of 0 means without end.</summary>
+    protected StatusEffect(int effectId, IStatusEffectRow row, int turn, EUnitPosition give, EUnitPosition target)
+        : this(effectId, row, DefineOf(row), turn, give, target) { }
+
+    StatusEffect(
+        int effectId,
+        IStatusEffectRow row,
+        StatusEffectDefineMaster define,
+        int turn,
+        EUnitPosition give,
+        EUnitPosition target
+    )
+        : this(
+            effectId,
+            define.StatusEffectId,
+            (ESkillType)define.EffectType,
+            define.Lineage,
+            SignedAmount(row.StatusEffectValue, (ESkillType)define.EffectType, define.IsBuff),
+            define.IsMultiplier,
+            define.IsBuff,
+            turn == 0 ? Infinite : turn,
+            (EStatusEffectDuplicate)define.Duplicated,
+            GetText<StatusEffectNameText>(row.NameTextKey),
+            GetText<StatusEffectDetailText>(row.DetailTextKey),
+            row.CanDispel,
+            row.CustomizeValue_1,
+            row.CustomizeValue_2,
+            row.CustomizeValue_3,
+            give,
+            target
+        ) { }
+
     public int StatusEffectMasterId => statusEffectMasterId;
 
     public int StatusEffectDefineMasterId => statusEffectDefineMasterId;
@@ -119,38 +152,27 @@ public class StatusEffect : IEquatable<StatusEffect>
     public bool IsInfinite { get; }
 
     /// <summary>The effect of a status effect row, or null for id 0. A turn count of 0 means without end.</summary>
-    public static StatusEffect? Create(int effectId, int turn, EUnitPosition givePosition, EUnitPosition targetPosition)
-    {
-        if (effectId == 0)
-            return null;
-        var master = DatabaseManager.Instance.StatusEffectMasterTable.FindByStatusEffectId(effectId);
-        var define = DatabaseManager.Instance.StatusEffectDefineMasterTable.FindByStatusEffectId(
-            master.StatusEffectDefineId
-        );
-        var kind = (ESkillType)define.EffectType;
-        return new StatusEffect(
-            effectId,
-            define.StatusEffectId,
-            kind,
-            define.Lineage,
-            SignedAmount(master.StatusEffectValue, kind, define.IsBuff),
-            define.IsMultiplier,
-            define.IsBuff,
-            turn == 0 ? Infinite : turn,
-            (EStatusEffectDuplicate)define.Duplicated,
-            GetText<StatusEffectNameText>(master.NameTextKey),
-            GetText<StatusEffectDetailText>(master.DetailTextKey),
-            master.CanDispel,
-            master.CustomizeValue_1,
-            master.CustomizeValue_2,
-            master.CustomizeValue_3,
-            givePosition,
-            targetPosition
-        );
-    }
+    public static StatusEffect? Create(
+        int effectId,
+        int turn,
+        EUnitPosition givePosition,
+        EUnitPosition targetPosition
+    ) =>
+        effectId == 0
+            ? null
+            : new StatusEffect(
+                effectId,
+                DatabaseManager.Instance.StatusEffectMasterTable.FindByStatusEffectId(effectId),
+                turn,
+                givePosition,
+                targetPosition
+            );
+
+    static StatusEffectDefineMaster DefineOf(IStatusEffectRow row) =>
+        DatabaseManager.Instance.StatusEffectDefineMasterTable.FindByStatusEffectId(row.StatusEffectDefineId);
 
     /// <summary>The tables hold magnitudes; a debuff that lowers something stores its amount negated.</summary>
-    protected static int SignedAmount(int value, ESkillType kind, bool isBuff) =>
+    static int SignedAmount(int value, ESkillType kind, bool isBuff) =>
         StatusEffectCalculator.IsMinusValue(kind, isBuff) ? -value : value;
 
     /// <summary>
