@@ -540,28 +540,20 @@ sealed class BossBattleEventViews : IViewSet, Debugging.ISampleSet
             Dialogs.BossBattleEventFeaturePointRewardListDialogPresenter.View(
                 "Quests/BossBattleEvents/BossBattleEventFeaturePointRewardListDialog"
             ),
-            TransitionManager.SceneOf(
+            QuestScreens.Of(
                 SceneDefine.BossBattleEventTop,
                 "Scenes/Quests/BossBattleEvents/BossBattleEventTop",
-                () => new BossBattleEventTopScene()
-            ) with
-            {
-                Background = BackgroundPathResolver.Common,
-                Bgm = SceneBgm.Favorite,
-                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
-                Tips = SceneType.QuestAll,
-            },
-            TransitionManager.SceneOf(
+                () => new BossBattleEventTopScene(),
+                SceneBgm.Favorite,
+                SceneType.QuestAll
+            ),
+            QuestScreens.Of(
                 SceneDefine.BossBattleEventQuest,
                 "Scenes/Quests/BossBattleEvents/BossBattleEventQuest",
-                () => new BossBattleEventQuestScene()
-            ) with
-            {
-                Background = BackgroundPathResolver.Common,
-                Bgm = SceneBgm.Favorite,
-                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
-                Tips = SceneType.QuestAll,
-            },
+                () => new BossBattleEventQuestScene(),
+                SceneBgm.Favorite,
+                SceneType.QuestAll
+            ),
             TransitionManager.SceneOf(
                 SceneDefine.BossBattleEventMission,
                 "Scenes/Quests/BossBattleEvents/BossBattleEventMission",
@@ -571,15 +563,11 @@ sealed class BossBattleEventViews : IViewSet, Debugging.ISampleSet
                 Background = BackgroundPathResolver.Common,
                 Bgm = SceneBgm.Favorite,
             },
-            TransitionManager.SceneOf(
+            QuestScreens.Of(
                 SceneDefine.BossBattleEventPointReward,
                 "Scenes/Quests/BossBattleEvents/BossBattleEventPointReward",
-                () => new BossBattleEventPointRewardScene()
-            ) with
-            {
-                Background = BackgroundPathResolver.Common,
-                Bgm = SceneBgm.Favorite,
-                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
-            },
+                () => new BossBattleEventPointRewardScene(),
+                SceneBgm.Favorite
+            ),
         ];
 }

@@ -6,7 +6,6 @@ using Velmar.Quests.BattlePrepares;
 using Velmar.Quests.StageSelects;
 using Velmar.Saves;
 using Velmar.Scroll;
-using Velmar.Sounds;
 using Velmar.SubTutorials;
 using Velmar.Tips;
 
@@ -378,27 +377,19 @@ sealed class BossBattleQuestViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(
+            QuestScreens.Of(
                 SceneDefine.BossBattleQuestTop,
                 "Scenes/Quests/BossBattles/BossBattleQuestTop",
-                () => new BossBattleQuestTopScene()
-            ) with
-            {
-                Background = BackgroundPathResolver.Common,
-                Bgm = SceneBgm.Favorite,
-                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
-                Tips = SceneType.QuestAll,
-            },
-            TransitionManager.SceneOf(
+                () => new BossBattleQuestTopScene(),
+                SceneBgm.Favorite,
+                SceneType.QuestAll
+            ),
+            QuestScreens.Of(
                 SceneDefine.BossBattleQuestDetail,
                 "Scenes/Quests/BossBattles/BossBattleQuestDetail",
-                () => new BossBattleQuestDetailScene()
-            ) with
-            {
-                Background = BackgroundPathResolver.Common,
-                Bgm = SceneBgm.Favorite,
-                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
-                Tips = SceneType.QuestAll,
-            },
+                () => new BossBattleQuestDetailScene(),
+                SceneBgm.Favorite,
+                SceneType.QuestAll
+            ),
         ];
 }

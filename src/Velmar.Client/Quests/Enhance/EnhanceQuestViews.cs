@@ -1,7 +1,6 @@
 using Velmar.Debugging;
 using Velmar.Networks;
 using Velmar.Quests;
-using Velmar.Sounds;
 using Velmar.Tips;
 
 namespace Velmar.EnhanceQuests;
@@ -13,28 +12,20 @@ sealed class EnhanceQuestViews : IViewSet, ISampleSet
 
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(
+            QuestScreens.Of(
                 SceneDefine.EnhanceQuestTop,
                 "Scenes/Quests/EnhanceQuests/EnhanceQuestTop",
-                () => new EnhanceQuestTopScene()
-            ) with
-            {
-                Background = BackgroundPathResolver.Common,
-                Bgm = "Bgm_M015",
-                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
-                Tips = SceneType.EnhanceQuest,
-            },
-            TransitionManager.SceneOf(
+                () => new EnhanceQuestTopScene(),
+                "Bgm_M015",
+                SceneType.EnhanceQuest
+            ),
+            QuestScreens.Of(
                 SceneDefine.EnhanceQuestSelect,
                 "Scenes/Quests/EnhanceQuests/EnhanceQuestSelect",
-                () => new EnhanceQuestSelectScene()
-            ) with
-            {
-                Background = BackgroundPathResolver.Common,
-                Bgm = "Bgm_M015",
-                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
-                Tips = SceneType.EnhanceQuest,
-            },
+                () => new EnhanceQuestSelectScene(),
+                "Bgm_M015",
+                SceneType.EnhanceQuest
+            ),
             EnhanceQuestCureChallengeDialogPresenter.View("EnhanceQuests/EnhanceQuestCureChallengeDialog"),
         ];
 

@@ -73,27 +73,19 @@ sealed class QuestViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(
+            QuestScreens.Of(
                 SceneDefine.QuestTop,
                 "Scenes/Quests/Tops/QuestTop",
-                () => new QuestTopScene()
-            ) with
-            {
-                Background = BackgroundPathResolver.Common,
-                Bgm = SceneBgm.Favorite,
-                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
-                Tips = SceneType.MainQuest,
-            },
-            TransitionManager.SceneOf(
+                () => new QuestTopScene(),
+                SceneBgm.Favorite,
+                SceneType.MainQuest
+            ),
+            QuestScreens.Of(
                 SceneDefine.EpisodeSelect,
                 "Scenes/Quests/StageSelects/EpisodeSelect",
-                () => new StageSelects.EpisodeSelectScene()
-            ) with
-            {
-                Background = BackgroundPathResolver.Common,
-                Bgm = "Bgm_M015",
-                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
-            },
+                () => new StageSelects.EpisodeSelectScene(),
+                "Bgm_M015"
+            ),
             TransitionManager.SceneOf(
                 SceneDefine.StageSelect,
                 "Scenes/Quests/StageSelects/StageSelect",

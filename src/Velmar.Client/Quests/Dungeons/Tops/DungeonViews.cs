@@ -1,4 +1,4 @@
-using Velmar.Sounds;
+using Velmar.Quests;
 
 namespace Velmar.Dungeons;
 
@@ -6,36 +6,24 @@ sealed class DungeonViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(
+            QuestScreens.Of(
                 SceneDefine.DungeonTop,
                 "Scenes/Quests/Dungeons/DungeonTop",
-                () => new DungeonTopScene()
-            ) with
-            {
-                Background = BackgroundPathResolver.Common,
-                Bgm = "Bgm_M015",
-                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
-            },
-            TransitionManager.SceneOf(
+                () => new DungeonTopScene(),
+                "Bgm_M015"
+            ),
+            QuestScreens.Of(
                 SceneDefine.DungeonDetail,
                 "Scenes/Quests/Dungeons/DungeonDetail",
-                () => new DungeonDetailScene()
-            ) with
-            {
-                Background = BackgroundPathResolver.Common,
-                Bgm = "Bgm_M015",
-                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
-            },
-            TransitionManager.SceneOf(
+                () => new DungeonDetailScene(),
+                "Bgm_M015"
+            ),
+            QuestScreens.Of(
                 SceneDefine.DungeonUnitUsedStatus,
                 "Scenes/Quests/Dungeons/DungeonUnitUsedStatus",
-                () => new DungeonUnitUsedStatusScene()
-            ) with
-            {
-                Background = BackgroundPathResolver.Common,
-                Bgm = "Bgm_M015",
-                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
-            },
+                () => new DungeonUnitUsedStatusScene(),
+                "Bgm_M015"
+            ),
             DungeonStatusConfirmationDialogPresenter.View("Quests/Dungeons/DungeonStatusConfirmationDialog"),
             Dialogs.DungeonClearStatusResetConfirmationDialogPresenter.View(
                 "Quests/Dungeons/DungeonClearStatusResetConfirmationDialog"
