@@ -100,15 +100,7 @@ public class BattleRepository : IBattleRepository
                 questCheckData: null
             )
         );
-        ClearSavedBattle();
-        var win = response.Action!;
-        UpdateAutoRoundData(
-            this,
-            win.GetGamecoin,
-            [.. win.DropContents.SelectMany(drop => drop.DropResult)],
-            response.UserData?.UserArvParameters,
-            response.UserData?.UserScenecardParameters
-        );
+        var win = Reported(response.Action!, response.UserData);
         isWin = true;
         return new(win, response.UserData);
     }
@@ -116,16 +108,14 @@ public class BattleRepository : IBattleRepository
     public virtual async Task<UnifiedBattleLoseData> Lose(int questId, UserDeck deck, int turnCount)
     {
         var response = await request.Send(new BattleLoseRequest(turnCount));
-        ClearSavedBattle();
-        UpdateAutoRoundData(this, 0, [], null, null);
+        ReportedEnd();
         return new(response);
     }
 
     public virtual async Task<UnifiedBattleRetireData> Retire(int questId, UserDeck deck, int turnCount)
     {
         var response = await request.Send(new BattleRetireRequest(turnCount));
-        ClearSavedBattle();
-        UpdateAutoRoundData(this, 0, [], null, null);
+        ReportedEnd();
         return new(response);
     }
 
@@ -214,8 +204,30 @@ public class BattleRepository : IBattleRepository
         );
     }
 
-    /// <summary>A reported battle is never resumed.</summary>
-    static void ClearSavedBattle() => BattleRestore.ClearSaveData();
+    /// <summary>
+    /// What every quest kind does once the server has its win: the battle is never resumed, and an auto-round counts
+    /// what the round gave.
+    /// </summary>
+    protected T Reported<T>(T win, UserData? userData)
+        where T : IBattleWinData
+    {
+        BattleRestore.ClearSaveData();
+        UpdateAutoRoundData(
+            this,
+            win.GetGamecoin,
+            [.. win.DropContents.SelectMany(drop => drop.DropResult)],
+            userData?.UserArvParameters,
+            userData?.UserScenecardParameters
+        );
+        return win;
+    }
+
+    /// <summary>The same for a loss or a retirement, which gave nothing.</summary>
+    protected void ReportedEnd()
+    {
+        BattleRestore.ClearSaveData();
+        UpdateAutoRoundData(this, 0, [], null, null);
+    }
 
     /// <summary>The repository's part of the saved battle.</summary>
     public sealed class SerializedBattleRepositoryData

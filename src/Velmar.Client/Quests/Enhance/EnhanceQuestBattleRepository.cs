@@ -88,31 +88,21 @@ public sealed class EnhanceQuestBattleRepository(IRequestFactory factory) : Batt
                 questCheckData: null
             )
         );
-        BattleRestore.ClearSaveData();
-        var win = response.Action!;
-        UpdateAutoRoundData(
-            this,
-            win.GetGamecoin,
-            [.. win.DropContents.SelectMany(drop => drop.DropResult)],
-            response.UserData?.UserArvParameters,
-            response.UserData?.UserScenecardParameters
-        );
+        var win = Reported(response.Action!, response.UserData);
         return new(win, response.UserData);
     }
 
     public override async Task<UnifiedBattleLoseData> Lose(int questId, UserDeck deck, int turnCount)
     {
         var response = await request.Send(new BattleLoseRequest(turnCount));
-        BattleRestore.ClearSaveData();
-        UpdateAutoRoundData(this, 0, [], null, null);
+        ReportedEnd();
         return new(response);
     }
 
     public override async Task<UnifiedBattleRetireData> Retire(int questId, UserDeck deck, int turnCount)
     {
         var response = await request.Send(new BattleRetireRequest(turnCount));
-        BattleRestore.ClearSaveData();
-        UpdateAutoRoundData(this, 0, [], null, null);
+        ReportedEnd();
         return new(response);
     }
 
