@@ -16,59 +16,8 @@ using EventBattle = Velmar.Apis.Event.Type2.Battle;
 namespace Velmar.BossBattleEvent;
 
 /// <summary>A quest of a boss-battle event. An EX quest costs one of the day's plays in place of stamina.</summary>
-public sealed class BossBattleEventQuestEntity : IQuestEntity
+public sealed class BossBattleEventQuestEntity : QuestEntityBase
 {
-    public string QuestDetail { get; set; } = "";
-
-    public string QuestName { get; set; } = "";
-
-    public int QuestId { get; set; }
-
-    public int BackgroundId { get; set; }
-
-    public int BgmDataId { get; set; }
-
-    public int LostPoint { get; set; }
-
-    public int RemainBattleCount { get; set; }
-
-    public int MaxBattleCount { get; set; }
-
-    public int RecommendCombatPower { get; set; }
-
-    public AttributeType RecommendAttribute { get; set; }
-
-    public bool IsNew { get; set; }
-
-    /// <summary>Just opened: listed for the first time.</summary>
-    public bool IsUnlock { get; set; }
-
-    public bool IsUnlocked { get; set; }
-
-    public bool IsCleared { get; set; }
-
-    public string? UnlockCondition { get; set; }
-
-    public int FirstClearRewardContentGroupId { get; set; }
-
-    public Content[] FirstClearRewards { get; set; } = [];
-
-    public Content[] DropRewards { get; set; } = [];
-
-    public IQuestMission[] Missions { get; set; } = [];
-
-    public IWaveEntity[] Waves { get; set; } = [];
-
-    public IBattleFinishCondition BattleFinishCondition { get; set; } = new BattleFinishCondition(0, 0, 0, 0);
-
-    public int WaveGroupId { get; set; }
-
-    public string? StageIconPath { get; set; }
-
-    public bool IsAppearanceBoss { get; set; }
-
-    public string DetailedQuestName { get; set; } = "";
-
     public int EventId { get; set; }
 
     public BossBattleEventQuestType ViewQuestType { get; set; }

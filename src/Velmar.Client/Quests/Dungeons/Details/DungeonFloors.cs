@@ -69,8 +69,10 @@ public sealed class DungeonDetailSceneData
 }
 
 /// <summary>A floor of a dungeon, fought as a quest whose cost is one of the day's challenges.</summary>
-public sealed class DungeonFloorEntity : IQuestEntity
+public sealed class DungeonFloorEntity : QuestEntityBase
 {
+    public DungeonFloorEntity() => RecommendAttribute = AttributeType.Gray;
+
     public int DungeonId { get; set; }
 
     public int FloorNo { get; set; }
@@ -79,61 +81,11 @@ public sealed class DungeonFloorEntity : IQuestEntity
 
     public bool IsCurrent { get; set; }
 
-    public string QuestDetail { get; set; } = "";
-
-    public string QuestName { get; set; } = "";
-
-    public int QuestId { get; set; }
-
-    public int BackgroundId { get; set; }
-
-    public int BgmDataId { get; set; }
-
-    public int LostPoint { get; set; }
-
-    public int RemainBattleCount { get; set; }
-
-    public int MaxBattleCount { get; set; }
-
-    public int RecommendCombatPower { get; set; }
-
-    public AttributeType RecommendAttribute { get; set; } = AttributeType.Gray;
-
-    public bool IsNew { get; set; }
-
-    public bool IsUnlock { get; set; }
-
-    public bool IsUnlocked { get; set; }
-
-    public bool IsCleared { get; set; }
-
     /// <summary>Cleared in this run or any before: its first-clear rewards are taken.</summary>
     public bool IsClearedOnce { get; set; }
 
-    public string? UnlockCondition { get; set; }
-
-    public int FirstClearRewardContentGroupId { get; set; }
-
-    public Content[] FirstClearRewards { get; set; } = [];
-
-    public Content[] DropRewards { get; set; } = [];
-
     /// <summary>Paid by the first clear of each dungeon day.</summary>
     public Content[] DailyRewards { get; set; } = [];
-
-    public IQuestMission[] Missions { get; set; } = [];
-
-    public IWaveEntity[] Waves { get; set; } = [];
-
-    public IBattleFinishCondition BattleFinishCondition { get; set; } = new BattleFinishCondition(0, 0, 0, 0);
-
-    public int WaveGroupId { get; set; }
-
-    public string? StageIconPath { get; set; }
-
-    public bool IsAppearanceBoss { get; set; }
-
-    public string DetailedQuestName { get; set; } = "";
 
     /// <summary>The floor's rows of its master, with the run's state.</summary>
     public static DungeonFloorEntity Create(DungeonData run, int floorNo)
