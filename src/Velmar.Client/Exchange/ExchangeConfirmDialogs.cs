@@ -118,9 +118,30 @@ public sealed class ExchangeCountSelection : IDisposable
     }
 }
 
-/// <summary>The texts and pages that the exchange's dialogs share.</summary>
+/// <summary>A dialog that loads what it shows before it is queued.</summary>
+public interface IPreparedDialogModel
+{
+    IAssetManager AssetManager { get; }
+
+    void Prepare(IAssetManager assetManager);
+}
+
+/// <summary>The texts, pages and steps that the exchange's dialogs share.</summary>
 public static class ExchangeDialogTexts
 {
+    /// <summary>
+    /// Queues a fresh copy of a dialog once what it shows has loaded, as a dialog comes back from the page or the details
+    /// it made way for.
+    /// </summary>
+    public static async Task Requeue<TPresenter, TModel>(TModel copy)
+        where TPresenter : DialogPresenterBase<TPresenter, TModel>
+        where TModel : DialogModelBase, IPreparedDialogModel
+    {
+        copy.Prepare(copy.AssetManager);
+        await copy.AssetManager.Wait();
+        DialogPresenterBase<TPresenter, TModel>.Queue(copy).Forget();
+    }
+
     /// <summary>The paid and the free stones, as the player holds them now.</summary>
     public static string StoneCountDetail()
     {
@@ -257,7 +278,7 @@ public sealed class ExchangeConfirmDialogModel : DialogModelBase, IDisposable
 }
 
 /// <summary>How many times to take an offer that is paid in stones, with the stones, the offer and the count before and after.</summary>
-public sealed class ExchangeConfirmForRaremetalDialogModel : DialogModelBase, IDisposable
+public sealed class ExchangeConfirmForRaremetalDialogModel : DialogModelBase, IDisposable, IPreparedDialogModel
 {
     readonly Subject<int> onExchange = new();
     readonly ReactiveProperty<int> exchangeContentCountAfter = new();
@@ -363,13 +384,10 @@ public sealed class ExchangeConfirmForRaremetalDialogModel : DialogModelBase, ID
         await ReOpen();
     }
 
-    public async Task ReOpen()
-    {
-        var copy = createFunc(UseCount.CurrentValue);
-        copy.Prepare(copy.AssetManager);
-        await copy.AssetManager.Wait();
-        ExchangeConfirmForRaremetalDialogPresenter.Queue(copy).Forget();
-    }
+    public Task ReOpen() =>
+        ExchangeDialogTexts.Requeue<ExchangeConfirmForRaremetalDialogPresenter, ExchangeConfirmForRaremetalDialogModel>(
+            createFunc(UseCount.CurrentValue)
+        );
 
     public void Dispose()
     {
@@ -392,7 +410,7 @@ public sealed class ExchangeConfirmForRaremetalDialogModel : DialogModelBase, ID
 }
 
 /// <summary>The stones' exchange once more, with its totals, before it is sent.</summary>
-public sealed class ExchangeFinalConfirmDialogModel : DialogModelBase, IDisposable
+public sealed class ExchangeFinalConfirmDialogModel : DialogModelBase, IDisposable, IPreparedDialogModel
 {
     readonly Subject<int> onExchange = new();
     readonly Func<ExchangeFinalConfirmDialogModel> createFunc;
@@ -476,13 +494,8 @@ public sealed class ExchangeFinalConfirmDialogModel : DialogModelBase, IDisposab
         await ReOpen();
     }
 
-    public async Task ReOpen()
-    {
-        var copy = createFunc();
-        copy.Prepare(copy.AssetManager);
-        await copy.AssetManager.Wait();
-        ExchangeFinalConfirmDialogPresenter.Queue(copy).Forget();
-    }
+    public Task ReOpen() =>
+        ExchangeDialogTexts.Requeue<ExchangeFinalConfirmDialogPresenter, ExchangeFinalConfirmDialogModel>(createFunc());
 
     public void Dispose()
     {

@@ -99,7 +99,7 @@ public sealed class ExchangePackCard
 }
 
 /// <summary>How many of a pack to buy.</summary>
-public sealed class ExchangePackConfirmDialogModel : DialogModelBase, IDisposable
+public sealed class ExchangePackConfirmDialogModel : DialogModelBase, IDisposable, IPreparedDialogModel
 {
     readonly Subject<Unit> onExchange = new();
     readonly CompositeDisposable disposable = [];
@@ -177,13 +177,10 @@ public sealed class ExchangePackConfirmDialogModel : DialogModelBase, IDisposabl
         await ReOpen();
     }
 
-    public async Task ReOpen()
-    {
-        var copy = createAction(ExchangeCount.CurrentValue);
-        copy.Prepare(copy.AssetManager);
-        await copy.AssetManager.Wait();
-        ExchangePackConfirmDialogPresenter.Queue(copy).Forget();
-    }
+    public Task ReOpen() =>
+        ExchangeDialogTexts.Requeue<ExchangePackConfirmDialogPresenter, ExchangePackConfirmDialogModel>(
+            createAction(ExchangeCount.CurrentValue)
+        );
 
     public void Dispose()
     {
@@ -200,7 +197,7 @@ public sealed class ExchangePackConfirmDialogModel : DialogModelBase, IDisposabl
 }
 
 /// <summary>The pack once more, with its contents times the count and the stones left after.</summary>
-public sealed class ExchangePackFinalConfirmDialogModel : DialogModelBase, IDisposable
+public sealed class ExchangePackFinalConfirmDialogModel : DialogModelBase, IDisposable, IPreparedDialogModel
 {
     readonly Subject<Unit> onExchange = new();
     readonly CompositeDisposable disposable = [];
@@ -257,13 +254,10 @@ public sealed class ExchangePackFinalConfirmDialogModel : DialogModelBase, IDisp
         await ReOpen();
     }
 
-    public async Task ReOpen()
-    {
-        var copy = createAction();
-        copy.Prepare(copy.AssetManager);
-        await copy.AssetManager.Wait();
-        ExchangePackFinalConfirmDialogPresenter.Queue(copy).Forget();
-    }
+    public Task ReOpen() =>
+        ExchangeDialogTexts.Requeue<ExchangePackFinalConfirmDialogPresenter, ExchangePackFinalConfirmDialogModel>(
+            createAction()
+        );
 
     public void Dispose()
     {
@@ -279,7 +273,7 @@ public sealed class ExchangePackFinalConfirmDialogModel : DialogModelBase, IDisp
 }
 
 /// <summary>Too few stones of the pack's kind for one: the pack, what is held, and the way to the shop.</summary>
-public sealed class ExchangePackStoneLackDialogModel : DialogModelBase, IDisposable
+public sealed class ExchangePackStoneLackDialogModel : DialogModelBase, IDisposable, IPreparedDialogModel
 {
     readonly CompositeDisposable disposable = [];
     readonly ExchangeIconFactory iconFactory;
@@ -343,19 +337,16 @@ public sealed class ExchangePackStoneLackDialogModel : DialogModelBase, IDisposa
         Close();
     }
 
-    public async Task ReOpen()
-    {
-        var copy = new ExchangePackStoneLackDialogModel(this);
-        copy.Prepare(copy.AssetManager);
-        await copy.AssetManager.Wait();
-        ExchangePackStoneLackDialogPresenter.Queue(copy).Forget();
-    }
+    public Task ReOpen() =>
+        ExchangeDialogTexts.Requeue<ExchangePackStoneLackDialogPresenter, ExchangePackStoneLackDialogModel>(
+            new ExchangePackStoneLackDialogModel(this)
+        );
 
     public void Dispose() => disposable.Dispose();
 }
 
 /// <summary>What the packs gave, and the stones before and after.</summary>
-public sealed class ExchangePackResultDialogModel : DialogModelBase
+public sealed class ExchangePackResultDialogModel : DialogModelBase, IPreparedDialogModel
 {
     readonly Func<ExchangePackResultDialogModel> createAction;
 
@@ -397,13 +388,8 @@ public sealed class ExchangePackResultDialogModel : DialogModelBase
 
     public void Prepare(IAssetManager assetManager) => Card.Prepare(assetManager);
 
-    public async Task ReOpen()
-    {
-        var copy = createAction();
-        copy.Prepare(copy.AssetManager);
-        await copy.AssetManager.Wait();
-        ExchangePackResultDialogPresenter.Queue(copy).Forget();
-    }
+    public Task ReOpen() =>
+        ExchangeDialogTexts.Requeue<ExchangePackResultDialogPresenter, ExchangePackResultDialogModel>(createAction());
 }
 
 /// <summary>The pack card: badge, picture, name, description, price, what is left of it, and its contents.</summary>

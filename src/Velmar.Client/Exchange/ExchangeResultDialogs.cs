@@ -6,7 +6,7 @@ using Velmar.Scroll;
 namespace Velmar.Exchange;
 
 /// <summary>What an exchange gave, with what is held of it and of the price, before and after.</summary>
-public sealed class ExchangeResultDialogModel : DialogModelBase, IDisposable
+public sealed class ExchangeResultDialogModel : DialogModelBase, IDisposable, IPreparedDialogModel
 {
     readonly IReadOnlyList<ExchangedContentDetail> targetContents;
     readonly Content needContent;
@@ -69,19 +69,16 @@ public sealed class ExchangeResultDialogModel : DialogModelBase, IDisposable
     }
 
     /// <summary>Comes back as it was, once a received content's details are left.</summary>
-    public async Task ReOpen()
-    {
-        var copy = new ExchangeResultDialogModel(this);
-        copy.Prepare(copy.AssetManager);
-        await copy.AssetManager.Wait();
-        ExchangeResultDialogPresenter.Queue(copy).Forget();
-    }
+    public Task ReOpen() =>
+        ExchangeDialogTexts.Requeue<ExchangeResultDialogPresenter, ExchangeResultDialogModel>(
+            new ExchangeResultDialogModel(this)
+        );
 
     public void Dispose() => disposable.Dispose();
 }
 
 /// <summary>What the stones bought, with the paid and the free stones that are left.</summary>
-public sealed class ExchangeResultForRaremetalDialogModel : DialogModelBase, IDisposable
+public sealed class ExchangeResultForRaremetalDialogModel : DialogModelBase, IDisposable, IPreparedDialogModel
 {
     readonly ExchangedContentDetail targetContent;
     readonly Content needContent;
@@ -134,13 +131,10 @@ public sealed class ExchangeResultForRaremetalDialogModel : DialogModelBase, IDi
         assetManager.Load<Sprite>(needContent.ImagePath, sprite => NeedContentIcon = sprite);
     }
 
-    public async Task ReOpen()
-    {
-        var copy = new ExchangeResultForRaremetalDialogModel(this);
-        copy.Prepare(copy.AssetManager);
-        await copy.AssetManager.Wait();
-        ExchangeResultForRaremetalDialogPresenter.Queue(copy).Forget();
-    }
+    public Task ReOpen() =>
+        ExchangeDialogTexts.Requeue<ExchangeResultForRaremetalDialogPresenter, ExchangeResultForRaremetalDialogModel>(
+            new ExchangeResultForRaremetalDialogModel(this)
+        );
 
     public void Dispose() => disposable.Dispose();
 }
