@@ -44,11 +44,6 @@ public sealed partial class TutorialBattle : Component
 
     static TutorialManager Tutorial => TutorialManager.Instance;
 
-    RectNode attackButtonRect => (RectNode)attackButtonComponent.Node;
-    RectNode skillButtonRect => (RectNode)skillButtonComponent.Node;
-    RectNode subSkillButtonRect => (RectNode)subSkillButtonComponent.Node;
-    RectNode exSkillButtonRect => (RectNode)exSkillButtonComponent.Node;
-
     ButtonComponent[] GetCommandButtonComponents() =>
         [attackButtonComponent, skillButtonComponent, subSkillButtonComponent, exSkillButtonComponent];
 
@@ -61,33 +56,28 @@ public sealed partial class TutorialBattle : Component
         var tutorial = Tutorial;
         // A skip leaves the battle only while it waits for the player, or once it is over: not while it is moving.
         tutorial.SetLeaveGuard(() => isAwaitingCommand() || locator.PlayerInput?.IsEndGame == true);
-        tutorial.AddCommand(this, BattleAttack, p => BattleButtonCommand(attackButtonComponent, attackButtonRect, p));
-        tutorial.AddCommand(this, BattleSkill, p => BattleButtonCommand(skillButtonComponent, skillButtonRect, p));
-        tutorial.AddCommand(
-            this,
-            BattleSubSkill,
-            p => BattleButtonCommand(subSkillButtonComponent, subSkillButtonRect, p)
-        );
-        tutorial.AddCommand(
-            this,
-            BattleExSkill,
-            p => BattleButtonCommand(exSkillButtonComponent, exSkillButtonRect, p)
-        );
-        tutorial.AddCommand(this, BattleHit, BattleHitCommand);
-        tutorial.AddCommand(this, BattleOrder, BattleOrderCommand);
-        tutorial.AddCommand(this, BattleTarget, BattleTargetCommand);
-        tutorial.AddCommand(this, BattleTargetHeader, BattleTargetHeaderCommand);
-        tutorial.AddCommand(this, BattleTargetSkillView, BattleTargetSkillViewCommand);
-        tutorial.AddCommand(
-            this,
-            BattleAttackHold,
-            p => BattleButtonHoldCommand(attackButtonComponent, attackButtonRect, p)
-        );
-        tutorial.AddCommand(
-            this,
-            BattleSkillHold,
-            p => BattleButtonHoldCommand(skillButtonComponent, skillButtonRect, p)
-        );
+        (TutorialCommandKey Key, Func<string[], Task> Step)[] steps =
+        [
+            (BattleAttack, Press(attackButtonComponent)),
+            (BattleSkill, Press(skillButtonComponent)),
+            (BattleSubSkill, Press(subSkillButtonComponent)),
+            (BattleExSkill, Press(exSkillButtonComponent)),
+            (BattleHit, _ => BattleHitCommand()),
+            (BattleOrder, _ => BattleOrderCommand()),
+            (BattleTarget, BattleTargetCommand),
+            (BattleTargetHeader, BattleTargetHeaderCommand),
+            (BattleTargetSkillView, _ => BattleTargetSkillViewCommand()),
+            (BattleAttackHold, Hold(attackButtonComponent)),
+            (BattleSkillHold, Hold(skillButtonComponent)),
+        ];
+        foreach (var (key, step) in steps)
+            tutorial.AddCommand(this, key, step);
+
+        Func<string[], Task> Press(ButtonComponent button) =>
+            parameters => BattleButtonCommand(button, (RectNode)button.Node, parameters);
+
+        Func<string[], Task> Hold(ButtonComponent button) =>
+            parameters => BattleButtonHoldCommand(button, (RectNode)button.Node, parameters);
     }
 
     protected override void OnDestroy()
