@@ -21,11 +21,9 @@ static class EnhanceQuestBattles
 
         var waves = QuestBattles.RollWaves(player, quest.WaveGroupId);
         var battle = Open(player);
-        (battle.QuestId, battle.AutoPlay, battle.Units) = (quest.QuestId, request.AutoPlayFlg, units);
-        battle.WaveIds = [.. waves.Select(wave => wave.WaveId)];
-        battle.Drops = [.. waves.SelectMany(wave => QuestBattles.RollDrops(player, wave))];
+        var boxes = QuestBattles.Begin(player, battle, quest.QuestId, request.AutoPlayFlg, units, waves);
         player.RecordEnhanceTry(quest.QuestId);
-        return new([.. battle.Drops.Select(drop => drop.ToBox())], [.. battle.WaveIds]);
+        return new(boxes, [.. battle.WaveIds]);
     }
 
     [Endpoint]

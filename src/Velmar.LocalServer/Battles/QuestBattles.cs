@@ -42,11 +42,9 @@ static class QuestBattles
 
         var waves = RollWaves(player, quest.WaveGroupId);
         var battle = player.State<OpenBattle>();
-        (battle.QuestId, battle.AutoPlay, battle.Units) = (quest.QuestId, request.AutoPlayFlg, units);
-        battle.WaveIds = [.. waves.Select(wave => wave.WaveId)];
-        battle.Drops = [.. waves.SelectMany(wave => RollDrops(player, wave))];
+        var boxes = Begin(player, battle, quest.QuestId, request.AutoPlayFlg, units, waves);
         player.RecordTry(quest.QuestId);
-        return new([.. battle.Drops.Select(drop => drop.ToBox())], [.. battle.WaveIds]);
+        return new(boxes, [.. battle.WaveIds]);
     }
 
     [Endpoint]
@@ -120,6 +118,25 @@ static class QuestBattles
             ErrorCode.UnitTwiceInDeck
         );
         return [.. slots.Select(slot => new DeckData(slot.ArvUniqueId, slot.CharacterId))];
+    }
+
+    /// <summary>
+    /// Opens the battle: who fights, the waves in the order they are fought, and the drops of each, rolled now. Answers the
+    /// boxes that the start announces.
+    /// </summary>
+    internal static EnemyDropContentData[] Begin(
+        Player player,
+        OpenBattle battle,
+        int questId,
+        bool autoPlay,
+        List<DeckData> units,
+        List<WaveMaster> waves
+    )
+    {
+        (battle.QuestId, battle.AutoPlay, battle.Units) = (questId, autoPlay, units);
+        battle.WaveIds = [.. waves.Select(wave => wave.WaveId)];
+        battle.Drops = [.. waves.SelectMany(wave => RollDrops(player, wave))];
+        return [.. battle.Drops.Select(drop => drop.ToBox())];
     }
 
     /// <summary>

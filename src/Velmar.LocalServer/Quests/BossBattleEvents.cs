@@ -121,11 +121,9 @@ static class BossBattleEvents
             .Sum(step => step.UpWaveAppearLotteryRatio);
         var waves = QuestBattles.RollWaves(player, quest.WaveGroupId, rareBonus);
         var battle = player.State<OpenEventBattle>().Battle;
-        (battle.QuestId, battle.AutoPlay, battle.Units) = (quest.QuestId, request.AutoPlayFlg, units);
-        battle.WaveIds = [.. waves.Select(wave => wave.WaveId)];
-        battle.Drops = [.. waves.SelectMany(wave => QuestBattles.RollDrops(player, wave))];
+        var boxes = QuestBattles.Begin(player, battle, quest.QuestId, request.AutoPlayFlg, units, waves);
         progress.Status = (QuestState)Math.Max((int)progress.Status, (int)QuestState.Challenged);
-        return new([.. battle.Drops.Select(drop => drop.ToBox())], [.. battle.WaveIds]);
+        return new(boxes, [.. battle.WaveIds]);
     }
 
     /// <summary>The points come with the bonus that the player's event units give at the moment of the win.</summary>

@@ -113,13 +113,11 @@ static class BossBattles
 
         var waves = QuestBattles.RollWaves(player, boss.WaveGroupId);
         var battle = player.State<OpenBossBattle>().Battle;
-        (battle.QuestId, battle.AutoPlay, battle.Units) = (boss.BossBattleId, request.AutoPlayFlg, units);
-        battle.WaveIds = [.. waves.Select(wave => wave.WaveId)];
-        battle.Drops = [.. waves.SelectMany(wave => QuestBattles.RollDrops(player, wave))];
+        var boxes = QuestBattles.Begin(player, battle, boss.BossBattleId, request.AutoPlayFlg, units, waves);
         var progress = Progress(player).FindOrAdd(new() { BossBattleId = boss.BossBattleId });
         progress.Status = (BossState)Math.Max((int)progress.Status, (int)BossState.Challenged);
         UpdateBadge(player);
-        return new([.. battle.Drops.Select(drop => drop.ToBox())], [.. battle.WaveIds]);
+        return new(boxes, [.. battle.WaveIds]);
     }
 
     [Endpoint]
