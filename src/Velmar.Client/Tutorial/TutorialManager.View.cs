@@ -24,11 +24,12 @@ public sealed partial class TutorialManager
                     Box().Fill().Touchable().Pressable(out screenTapButton),
                     Glyph(Glyphs.ArrowDown, Theme.Amber, CursorSize).As(out tutorialCursor),
                     Embed(out tutorialMessage),
-                    // On the right edge, halfway down: headers and the battle keep their buttons along the top,
-                    // screens their main actions at the bottom, and panels stop a margin short of the edge.
+                    // On the right edge, a little above halfway: headers and the battle keep their buttons along
+                    // the top, screens their main actions at the bottom, and panels stop a margin short of the edge;
+                    // halfway itself is where the decks' page arrow stands.
                     Pane(Surface.SmallButton, Glyph(Glyphs.FastForward, Theme.Text))
                         .Square(Theme.FieldHeight)
-                        .At(Anchor.Right)
+                        .At(Anchor.Right, y: 1.5f * Theme.FieldHeight)
                         .Pressable(out skipButton)
                 )
                 .Fill()

@@ -128,4 +128,18 @@ public sealed class PulvoTopTests : IDisposable
         dialog.Max();
         Assert.Equal((most, most * perDraw), (dialog.ExecuteCount.CurrentValue, dialog.UseCount.CurrentValue));
     }
+
+    [Theory]
+    [InlineData(976, 363, 970, 363)]
+    [InlineData(1200, 292, 780, 292)]
+    [InlineData(600, 600, 600, 225)]
+    public void The_appeal_keeps_to_the_banner_fitted_into_its_room(int width, int height, int wide, int high)
+    {
+        var details = new PulvoDetailsPresenter();
+        game.Show(ViewLanguage.Box(details.Node.At(Anchor.Center)).Size(width, height));
+        game.Step();
+
+        var size = details.Node.ScreenRect.Size;
+        Assert.Equal((wide, high), ((int)MathF.Round(size.X), (int)MathF.Round(size.Y)));
+    }
 }

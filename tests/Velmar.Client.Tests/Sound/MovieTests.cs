@@ -31,7 +31,6 @@ public sealed class MovieTests : AssetLibraryTest
             (5, 15u, "Two\nlines", true),
             (movie.FrameNo, movie.GetRemainFrame(), movie.Subtitle.CurrentValue, movie.IsLoading.CurrentValue)
         );
-        Assert.Equal(2f / 3, movie.MovieMaterial.Node.LocalScale.X, 0.001f);
 
         movie.Pause(false);
         Game.StepSeconds(2);
@@ -83,6 +82,28 @@ public sealed class MovieTests : AssetLibraryTest
         Game.Step(2);
 
         Assert.Equal(12, player.FrameNo);
+    }
+
+    [Theory]
+    [InlineData(ImageFit.Contain, 16f / 9)]
+    [InlineData(ImageFit.Stretch, 16f / 9)]
+    [InlineData(ImageFit.Cover, 1200f / 450)]
+    public void A_movie_fitted_to_a_wider_rectangle_keeps_the_shape_of_its_frame(ImageFit fit, float shape)
+    {
+        var white = Picture.Generate("", 32, 18, (_, _) => new(1, 1, 1)).ToPng();
+        movie.Node.Size(1200, 450);
+        movie.MovieMaterial.Fit = fit;
+        movie.SetFile(new Movie(1, [white]).Encode(), Vector3.Zero).Forget();
+        movie.PlayMovie();
+        Game.Step(3);
+
+        using var screen = Screen.Capture();
+        var (width, height) = (
+            Enumerable.Range(0, screen.Width).Count(x => screen[x, screen.Height / 2].R > 0.5f),
+            Enumerable.Range(0, screen.Height).Count(y => screen[screen.Width / 2, y].R > 0.5f)
+        );
+
+        Assert.Equal(shape, (float)width / height, 0.02f);
     }
 
     [Fact]

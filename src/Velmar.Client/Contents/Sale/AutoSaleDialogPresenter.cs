@@ -13,7 +13,7 @@ public sealed partial class AutoSaleDialogPresenter : DialogPresenterBase<AutoSa
     protected override void Run()
     {
         scrollView.UpdateContents(model.RewardModels);
-        (getGameCoin.Text, haveGameCoin.Text) = ($"{model.GetGameCoin}", $"{model.HaveGameCoin}");
+        (getGameCoin.Text, haveGameCoin.Text) = ($"{model.GetGameCoin:N0}", $"{model.HaveGameCoin:N0}");
         close.OnClick.Subscribe(this, model.Close);
     }
 }

@@ -88,6 +88,9 @@ public sealed class PulvoDetailsModel(IPulvoTopRepository repository, IRegulatio
 /// <summary>The appeal picture with the end time over its corner; the panel goes with a gacha that has no picture.</summary>
 public sealed class PulvoDetailsPresenter : RectComponent
 {
+    /// <summary>The banner's own size, whose shape the appeal and its movie keep however the screen sizes the banner.</summary>
+    static readonly Vector2 bannerSize = new(780, 292);
+
     readonly Image appeal;
     readonly Label endTime;
     readonly RectNode endTimePlate;
@@ -107,10 +110,23 @@ public sealed class PulvoDetailsPresenter : RectComponent
                         .At(Anchor.BottomRight, -12, 12)
                         .As(out endTimePlate)
                 )
-                .Size(780, 292)
+                .Size(bannerSize.X, bannerSize.Y)
         );
 
     public void Initialize(PulvoDetailsModel model) => this.model = model;
+
+    /// <summary>
+    /// Grows or shrinks with the banner picture under it, which is fitted whole into the space the screen leaves; so
+    /// on a taller screen the appeal does not sit inside a larger copy of the banner.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (Node.Parent is not RectNode { Rect.Size: var room } || room.X <= 0 || room.Y <= 0)
+            return;
+        var scale = MathF.Min(room.X / bannerSize.X, room.Y / bannerSize.Y);
+        if (Node.LocalScale.X != scale)
+            Node.LocalScale = new(scale, scale, 1);
+    }
 
     public void Run()
     {

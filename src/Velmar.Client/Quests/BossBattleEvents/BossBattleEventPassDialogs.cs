@@ -154,8 +154,8 @@ namespace Velmar.Dialogs
         protected override void Run()
         {
             description.Text = model.DescriptionText;
-            beforeStoneCount.Text = model.BeforeStoneCount.ToString(CultureInfo.InvariantCulture);
-            afterStoneCount.Text = model.AfterStoneCount.ToString(CultureInfo.InvariantCulture);
+            beforeStoneCount.Text = model.BeforeStoneCount.ToString("N0", CultureInfo.InvariantCulture);
+            afterStoneCount.Text = model.AfterStoneCount.ToString("N0", CultureInfo.InvariantCulture);
             stoneCountDetail.Text = model.StoneCountDetail;
             cancelButton.OnClick.Subscribe(this, model.Close);
             decideButton.OnClick.Subscribe(this, model.Decide);

@@ -593,8 +593,12 @@ public sealed class BossBattleEventTopScene : SceneBase
 
     protected override void InitializeCore(object? sceneData)
     {
-        var data = (BossBattleEventTopSceneData)sceneData!;
-        presenter.Initialize(model = new(assetManager, data.eventId));
+        // Reached without an event, as from the debug menu, the screen shows the one that is open.
+        var eventId =
+            (sceneData as BossBattleEventTopSceneData)?.eventId
+            ?? Quests.Tops.EventBannerModel.OpenEvents().FirstOrDefault()?.EventId
+            ?? 0;
+        presenter.Initialize(model = new(assetManager, eventId));
     }
 
     protected override async Task PrepareCore()

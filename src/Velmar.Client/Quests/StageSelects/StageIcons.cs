@@ -134,7 +134,9 @@ public sealed class MainQuestIconPresenter : RectComponent
                 Embed(out noiseCloud).Fill(),
                 Tag(TextOf<QuestText>("QuestTopNew"), Theme.Crimson).At(Anchor.TopRight, 6, 10).As(out newBadge),
                 Tag(TextOf<QuestText>("StageClear"), Theme.Raised).At(Anchor.BottomRight, 4, -10).As(out clear),
-                Glyph(Glyphs.Star, Theme.Amber, 26).At(Anchor.TopRight, -6, -6).As(out complete)
+                // Out on the corner, where the new mark of a stage not yet played stands: inside, the boss mark
+                // of a boss stage would run under it.
+                Glyph(Glyphs.Star, Theme.Amber, 26).At(Anchor.TopRight, 8, 8).As(out complete)
             )
             .Size(120, 120)
             .Pressable(out stageImage, name: "stageImage")

@@ -61,21 +61,23 @@ public class EventBannerModel
 
     public bool EventBannerFilter(EventMaster row) => EventBannerFilterFunc?.Invoke(row) ?? true;
 
-    /// <summary>The banners to show; a screen with banners of its own says which.</summary>
-    protected virtual BannerScrollItemModel[] CreateBannerItemModels()
+    /// <summary>The events whose top is open now: those still running first, then the latest first.</summary>
+    public static IEnumerable<EventMaster> OpenEvents()
     {
         var clock = ServerInfo.Instance;
-        return
+        return DatabaseManager
+            .Instance.EventMasterTable.All.Where(row => clock.ValidTime(row.OpenAt, row.EventTopCloseAt))
+            .OrderBy(row => clock.ValidTime(null, row.CloseAt) ? 0 : 1)
+            .ThenByDescending(row => row.OpenAt, StringComparer.Ordinal);
+    }
+
+    /// <summary>The banners to show; a screen with banners of its own says which.</summary>
+    protected virtual BannerScrollItemModel[] CreateBannerItemModels() =>
         [
-            .. DatabaseManager
-                .Instance.EventMasterTable.All.Where(row =>
-                    clock.ValidTime(row.OpenAt, row.EventTopCloseAt) && EventBannerFilter(row)
-                )
-                .OrderBy(row => clock.ValidTime(null, row.CloseAt) ? 0 : 1)
-                .ThenByDescending(row => row.OpenAt, StringComparer.Ordinal)
+            .. OpenEvents()
+                .Where(EventBannerFilter)
                 .Select(row => new BannerScrollItemModel(
                     new(row.EventId, $"{BannerPathFormat}{row.EventId}", row.OpenAt, row.CloseAt)
                 )),
         ];
-    }
 }

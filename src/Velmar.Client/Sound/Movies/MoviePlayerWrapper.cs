@@ -174,8 +174,12 @@ public sealed class MoviePlayerWrapper : RectComponent
         player.Prepare();
     }
 
-    static Vector3 Fit(Vector2 canvas) =>
-        canvas.X <= 0 || canvas.Y <= 0 ? new(1, 1, 0)
+    /// <summary>
+    /// A graphic that keeps the frame's shape already fits it; scaling that again would squeeze the frame on any
+    /// screen that is not 16:9.
+    /// </summary>
+    Vector3 Fit(Vector2 canvas) =>
+        MovieMaterial.Fit is ImageFit.Contain or ImageFit.Cover || canvas.X <= 0 || canvas.Y <= 0 ? Vector3.One
         : canvas.X / canvas.Y > Aspect ? new(Aspect * canvas.Y / canvas.X, 1, 0)
         : new(1, canvas.X / Aspect / canvas.Y, 0);
 

@@ -15,6 +15,12 @@ public sealed class StorySeriesPresenter : RectComponent
     readonly Label title;
     StorySeriesModel model = null!;
 
+    /// <summary>
+    /// The part of the key art that a narrow card keeps: each series' pilot stands left of the middle, so that on a
+    /// tall card, as at 4:3, the crop holds the face rather than the gap between the pilot and the Arvs.
+    /// </summary>
+    static readonly Vector2 ArtFocus = new(0.25f, 0.5f);
+
     public StorySeriesPresenter(out RectNode badge, RectNode? extra = null)
     {
         Build(
@@ -32,6 +38,7 @@ public sealed class StorySeriesPresenter : RectComponent
                 .Pressable(out lockButtonComponent, name: "Button")
         );
         lockButtonComponent.LockMark = padlock;
+        picture.Alignment = ArtFocus;
     }
 
     public void Initialize(StorySeriesModel seriesModel) => model = seriesModel;
