@@ -12,8 +12,8 @@
 #pragma default _StateColor 0 0 0 0
 
 in vec3 shadowPlace;
-in vec3 shadowNormal;
-in vec3 fillLight;
+in vec3 softLight;
+in float keyFacing;
 #ifdef _VERTEX_RIMLIGHT_ON
 in vec3 rimLight;
 #endif
@@ -55,17 +55,16 @@ vec3 rollOff(vec3 color) {
 
 // The lit colour, and in W how far the surface turns away from the eye.
 vec4 armour() {
-    vec3 normal = normalize(worldNormal);
+    // The vertex stage gives the normal at unit length, and the plate is flat, so it stays so here.
+    vec3 normal = worldNormal;
     vec3 toEye = normalize(_CameraPosition - worldPosition);
     float edge = 1.0 - max(dot(normal, toEye), 0.0);
-    float facing = dot(normal, _LightDirection);
     float gloss = uv.x;
 
-    // The point looked up lies a little out along the normal, whose length the interpolation has changed.
-    float lit = facing > -0.15 ? lightReachingPlace(shadowPlace + shadowNormal * (0.35 / length(worldNormal)), 0.5) : 0.0;
-    vec3 key = _LightColor * lit * smoothstep(-0.15, 0.9, facing);
+    float lit = keyFacing > 0.0 ? lightReachingPlace(shadowPlace, 0.5) : 0.0;
+    vec3 key = _LightColor * (lit * keyFacing);
     // A little light from the camera keeps the side that faces the player readable.
-    vec3 light = ambient(normal) + key * 0.8 + 0.2 * (1.0 - edge) + fillLight;
+    vec3 light = softLight + key * 0.8 + 0.2 * (1.0 - edge);
 
     vec3 color = rollOff(paint.rgb * light);
     // The glint is the half-way cosine to the 28th power, in products: 16 + 8 + 4.

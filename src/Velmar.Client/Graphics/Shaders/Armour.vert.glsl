@@ -1,6 +1,9 @@
 #include "ShadowedVertex.glsl"
-// Armour's vertex, with the terms that change little across a plate worked out here for its corners: the fill lights,
-// and with their switches on, the rim and the place in the reflection picture.
+#include "Light.glsl"
+// Armour's vertex. A plate is flat, so what hangs on its way alone is the same all over it and is worked out here for its
+// corners: the normal at unit length, the soft and fill lights, how squarely it meets the key light, and the point of the
+// shadow map to look up, a little out along the normal. With their switches on, the rim and the place in the reflection
+// picture too, which change little across a plate.
 
 uniform vec4 _AssistanceLightDir[3];
 uniform vec4 _AssistanceLightColor[3];
@@ -9,7 +12,9 @@ uniform vec4 _RimColor;
 uniform float _RimPower;
 uniform mat4 _View;
 
-out vec3 fillLight;
+// The light around and the fill lights, and the share of the key light that the way the plate faces lets in.
+out vec3 softLight;
+out float keyFacing;
 #ifdef _VERTEX_RIMLIGHT_ON
 out vec3 rimLight;
 #endif
@@ -20,9 +25,12 @@ out vec2 matCapPlace;
 void main() {
     placeShadowed();
     vec3 normal = normalize(worldNormal);
-    fillLight = vec3(0.0);
+    shadowPlace += shadowNormal * (0.35 / length(worldNormal));
+    worldNormal = normal;
+    softLight = ambient(normal);
     for (int index = 0; index < 3; index++)
-        fillLight += _AssistanceLightColor[index].rgb * max(dot(normal, _AssistanceLightDir[index].xyz), 0.0);
+        softLight += _AssistanceLightColor[index].rgb * max(dot(normal, _AssistanceLightDir[index].xyz), 0.0);
+    keyFacing = smoothstep(-0.15, 0.9, dot(normal, _LightDirection));
 #ifdef _VERTEX_RIMLIGHT_ON
     float edge = 1.0 - max(dot(normal, normalize(_CameraPosition - worldPosition)), 0.0);
     rimLight = _RimColor.rgb * _RimColor.a * 0.45 * pow(edge, _RimPower) * (normal.y * 0.4 + 0.6);

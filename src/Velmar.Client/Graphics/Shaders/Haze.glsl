@@ -5,7 +5,10 @@
 uniform vec4 _HazeColor;
 uniform vec2 _HazeRange;
 
-vec3 hazed(vec3 color) {
-    float share = clamp((distance(worldPosition, _CameraPosition) - _HazeRange.x) / (_HazeRange.y - _HazeRange.x), 0.0, 1.0);
-    return mix(color, _HazeColor.rgb, _HazeColor.a * share * (2.0 - share));
+// How much of a point's colour the haze takes.
+float hazeAt(vec3 position) {
+    float share = clamp((distance(position, _CameraPosition) - _HazeRange.x) / (_HazeRange.y - _HazeRange.x), 0.0, 1.0);
+    return _HazeColor.a * share * (2.0 - share);
 }
+
+vec3 hazed(vec3 color) { return mix(color, _HazeColor.rgb, hazeAt(worldPosition)); }

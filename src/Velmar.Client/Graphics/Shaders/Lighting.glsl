@@ -2,12 +2,7 @@
 // before it includes this softens its shadows with four reads of the map in place of nine.
 #pragma keywords _GAUSS_TYPE_3X3 _RECEIVE_SHADOWS_OFF
 
-uniform vec3 _LightDirection;
-uniform vec3 _LightColor;
-uniform vec3 _SkyColor;
-uniform vec3 _GroundColor;
-uniform vec3 _gEnvironmentColor;
-uniform float _gEnvironmentBlend;
+#include "Light.glsl"
 
 uniform float _ReceivesShadows;
 uniform sampler2DShadow _gShadowMapTexture;
@@ -16,10 +11,6 @@ uniform vec4 _gShadowTexScale;
 uniform vec4 _gShadowParams;
 uniform float _gShadowBlurDistance;
 uniform float _gShadowBlurWeight[9];
-
-vec3 ambient(vec3 normal) { return mix(_GroundColor, _SkyColor, normal.y * 0.5 + 0.5); }
-
-vec3 tinted(vec3 color) { return color * mix(vec3(1.0), _gEnvironmentColor, _gEnvironmentBlend); }
 
 float covered(vec2 place, float depth) { return 1.0 - textureLod(_gShadowMapTexture, vec3(place, depth), 0.0); }
 
