@@ -28,7 +28,12 @@ public static class Application
         // This holds the frame up for as long as the collection takes, tens of milliseconds: the collector runs
         // without its background mode, which keeps memory small. Left to the collector's own judgement it ran less
         // often but paused as long in all, and left the garbage of the screens before a battle to swell its peak.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
+        // Before a battle the heap is also packed and what that frees handed back to the system: some 20 ms more, and
+        // some 25 MB off the battle's peak, which otherwise kept the regions that the menu screens had filled.
+        if (withDrawingCaches)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        else
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
         if (Gpu.IsMade && withDrawingCaches)
             Gpu.Skia.PurgeUnlockedResources(scratchResourcesOnly: false);
         NativeHeap.ReturnFreePages();

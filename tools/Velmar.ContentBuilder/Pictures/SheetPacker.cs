@@ -13,7 +13,11 @@ static class SheetPacker
     public static SpriteSheet Single(Sprite sprite) =>
         new(((Picture)sprite.Texture).ToPng(), [PartOf(sprite, sprite.Rect)]);
 
-    /// <summary>In shelves, tallest first.</summary>
+    /// <summary>
+    /// Tallest first, each where its top ends lowest on the skyline of those before it, and of such places the
+    /// leftmost. Shelves, one row of sprites at a time, left the room above each shorter one empty: an eighth of the
+    /// common atlas.
+    /// </summary>
     public static SpriteSheet Pack(Sprite[] sprites)
     {
         if (sprites.CountBy(sprite => sprite.Name).FirstOrDefault(name => name.Value > 1).Key is { } repeated)
@@ -21,6 +25,7 @@ static class SheetPacker
 
         var cells = sprites
             .OrderByDescending(sprite => sprite.Texture.Height)
+            .ThenByDescending(sprite => sprite.Texture.Width)
             .Select(sprite =>
                 (
                     Sprite: sprite,
@@ -32,13 +37,16 @@ static class SheetPacker
             cells.Max(cell => cell.Area.Width),
             (int)Math.Sqrt(cells.Sum(cell => 1.1 * cell.Area.Width * cell.Area.Height))
         );
-        var (x, shelfTop, height) = (0, 0, 0);
+        var (skyline, height) = (new List<Stretch>([new(0, 0, width)]), 0);
         foreach (ref var cell in cells.AsSpan())
         {
-            if (x + cell.Area.Width > width)
-                (x, shelfTop) = (0, height);
-            cell.Area.Offset(x, shelfTop);
-            (x, height) = (cell.Area.Right, Math.Max(height, cell.Area.Bottom));
+            var (left, top) = (0, int.MaxValue);
+            for (var index = 0; index < skyline.Count && skyline[index].Left + cell.Area.Width <= width; index++)
+                if (TopOver(skyline, index, cell.Area.Width) is var under && under < top)
+                    (left, top) = (skyline[index].Left, under);
+            cell.Area.Offset(left, top);
+            Raise(skyline, new(left, cell.Area.Bottom, cell.Area.Width));
+            height = Math.Max(height, cell.Area.Bottom);
         }
         if (Math.Max(width, height) > LargestSide)
             throw new InvalidOperationException($"The atlas would be {width} x {height} pixels. Split it.");
@@ -61,6 +69,48 @@ static class SheetPacker
                     )
             )
         );
+    }
+
+    /// <summary>A piece of the skyline: the sprites' lowest edge, counted down from the sheet's top, over its width.</summary>
+    readonly record struct Stretch(int Left, int Top, int Width)
+    {
+        public int Right => Left + Width;
+    }
+
+    /// <summary>The highest part of the skyline under a sprite of that width whose left edge is that stretch's.</summary>
+    static int TopOver(List<Stretch> skyline, int first, int width)
+    {
+        var (top, right) = (0, skyline[first].Left + width);
+        for (var index = first; index < skyline.Count && skyline[index].Left < right; index++)
+            top = Math.Max(top, skyline[index].Top);
+        return top;
+    }
+
+    /// <summary>Lays the sprite's lower edge over the stretches it covers, and joins neighbours that end level.</summary>
+    static void Raise(List<Stretch> skyline, Stretch placed)
+    {
+        var (raised, isIn) = (new List<Stretch>(skyline.Count + 2), false);
+        foreach (var stretch in skyline)
+        {
+            if (stretch.Left < placed.Left)
+                raised.Add(stretch with { Width = Math.Min(stretch.Right, placed.Left) - stretch.Left });
+            if (stretch.Right > placed.Left && !isIn)
+            {
+                raised.Add(placed);
+                isIn = true;
+            }
+            if (stretch.Right > placed.Right)
+            {
+                var left = Math.Max(stretch.Left, placed.Right);
+                raised.Add(new(left, stretch.Top, stretch.Right - left));
+            }
+        }
+        skyline.Clear();
+        foreach (var stretch in raised)
+            if (skyline.Count > 0 && skyline[^1].Top == stretch.Top)
+                skyline[^1] = skyline[^1] with { Width = skyline[^1].Width + stretch.Width };
+            else
+                skyline.Add(stretch);
     }
 
     static void Draw(SKCanvas canvas, Sprite sprite, SKRectI area)

@@ -291,7 +291,11 @@ public partial class BattleLocator : Component
             voice.DetachFromAnalyzer();
     }
 
-    /// <summary>The shadow map's resolution follows the graphic quality in force.</summary>
+    /// <summary>
+    /// The shadow map's resolution follows the graphic quality in force: 512 px at the lowest, 1024 px above it. The map
+    /// is a depth alone, fitted to the field, and its filter softens the edges: at 2048 px it held four times the memory,
+    /// 17 MB, for shadows that look the same.
+    /// </summary>
     public void InitializeShadowMap()
     {
         if (ShadowMapController is not { } shadows)
@@ -299,8 +303,7 @@ public partial class BattleLocator : Component
         shadows.ResolutionType = ScreenController.CurrentGraphicQualitySetting switch
         {
             GraphicQuality.Low => ResolutionType.Medium,
-            GraphicQuality.Medium => ResolutionType.High,
-            GraphicQuality.High or GraphicQuality.VeryHigh => ResolutionType.VeryHigh,
+            GraphicQuality.Medium or GraphicQuality.High or GraphicQuality.VeryHigh => ResolutionType.High,
             _ => shadows.ResolutionType,
         };
         shadows.Initialize();

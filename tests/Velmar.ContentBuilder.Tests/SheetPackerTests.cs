@@ -1,0 +1,43 @@
+namespace Velmar.ContentBuilder.Tests;
+
+public class SheetPackerTests
+{
+    /// <summary>
+    /// A few tall sprites among many small ones, which shelves packed worst, leaving the room above the small ones on
+    /// the tall ones' shelf empty: each sprite must come out whole in its own colour, with a gutter that repeats its
+    /// edge, and little of the sheet is left empty.
+    /// </summary>
+    [Fact]
+    public void Sprites_of_every_shape_pack_closely_and_none_covers_another()
+    {
+        var sizes = Enumerable
+            .Repeat((Width: 12, Height: 200), 3)
+            .Concat(Enumerable.Range(0, 80).Select(index => (Width: 8 + index * 13 % 40, Height: 8 + index * 7 % 30)));
+        var sprites = sizes
+            .Select(
+                (size, index) =>
+                {
+                    var color = Color.FromRgb((uint)(0x102030 + index * 0x020305));
+                    var picture = Picture.Generate($"s{index}", size.Width, size.Height, (_, _) => color);
+                    return new Sprite($"s{index}", picture, new(0, 0, size.Width, size.Height));
+                }
+            )
+            .ToArray();
+
+        var packed = SheetPacker.Pack(sprites);
+        using var sheet = Picture.Decode("sheet", packed.Image, isMipmapped: false);
+
+        foreach (var part in packed.Parts)
+        {
+            var sprite = sprites.Single(sprite => sprite.Name == part.Name);
+            var color = ((Picture)sprite.Texture)[0, 0];
+            var (left, bottom) = ((int)part.Rect.Left, (int)part.Rect.Bottom);
+            Assert.Equal(sprite.Rect.Size, part.Rect.Size);
+            for (var y = bottom - 4; y < bottom + (int)part.Rect.Height + 4; y++)
+            for (var x = left - 4; x < left + (int)part.Rect.Width + 4; x++)
+                Assert.True(sheet[x, y] == color, $"{part.Name} at {x}, {y} is {sheet[x, y]}, not {color}.");
+        }
+        var cells = sprites.Sum(sprite => (sprite.Rect.Width + 8) * (sprite.Rect.Height + 8));
+        Assert.InRange(sheet.Width * sheet.Height, cells, cells * 1.25f);
+    }
+}
