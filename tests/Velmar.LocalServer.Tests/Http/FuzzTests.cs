@@ -1,15 +1,23 @@
 using System.Net;
 using System.Text.Json.Nodes;
 using Velmar.Apis;
+using Velmar.Apis.BossBattle;
 using Velmar.Apis.Contents;
 using Velmar.Apis.Debug.Inventory;
+using Velmar.Apis.Deck;
+using Velmar.Apis.Dungeon.Deck;
+using Velmar.Apis.EnhanceQuest;
 using Velmar.Apis.Event;
+using Velmar.Apis.Event.Type2;
+using Velmar.Apis.Event.Type2.Quest;
 using Velmar.Apis.Exchange;
 using Velmar.Apis.Pulvo;
 using Velmar.Apis.Users;
 using Velmar.Items;
 using Velmar.Records;
 using Velmar.Units;
+using BossBattleStartRequest = Velmar.Apis.BossBattle.Battle.BattleStartRequest;
+using EnhanceQuestStartRequest = Velmar.Apis.EnhanceQuest.Battle.BattleStartRequest;
 using Level = Velmar.Apis.Scenecard.Enhance.Parameter;
 
 namespace Velmar.LocalServer.Tests;
@@ -50,14 +58,24 @@ public sealed class FuzzTests : IDisposable
     /// Requests that the sample world grants, sent in place of the plain sample, so that their numbers reach what they pay
     /// and grant.
     /// </summary>
-    static Dictionary<string, string> Granted(long card) =>
+    static Dictionary<string, string> Granted(long card, DeckData unit) =>
         new IApiRequest<ResponseBase>[]
         {
             new InventoryAddRequest([new((int)ContentCategory.GameCoin, 0, 1)]),
             new StaminaCureRequest(0, (int)ContentCategory.MixStoreCoin, 50),
             new DrawRequest(101, 3, 1),
+            new InfoRequest(101),
+            new ExchangeCategoryListRequest(1013),
             new ExchangeExecutionRequest(1013, 1013001, 1),
             new EventPurchasePassBuyRequest(SampleEvent),
+            new EventTopRequest(SampleEvent),
+            new ListRequest(SampleEvent),
+            new EventPointRewardReceiveRequest(SampleEvent, [2100101]),
+            new BossBattleClearDeckRequest(101),
+            new BossBattleStartRequest(101, [unit], false),
+            new DungeonDeckEditRequest(new() { [1] = unit }),
+            new EnhanceQuestListRequest(11),
+            new EnhanceQuestStartRequest(61101, [unit], false),
             new Level.ByItemRequest(card, [new(ExpItem, 1)]),
         }.ToDictionary(request => request.Path, RecordCodec.ToJson);
 
@@ -145,17 +163,23 @@ public sealed class FuzzTests : IDisposable
     static IEnumerable<(string Path, JsonObject Sample, Dictionary<JsonNode, Type> Types)> Samples(TestClient client)
     {
         long card = 0;
+        DeckData? unit = null;
         client.Arrange(player =>
         {
             card = NewUnits.AddScenecard(player, 50104).ScenecardUniqueId;
+            unit = new(player.Arvs.First().ArvUniqueId, player.Pilots.First().CharacterId);
             player.Grant(new Content((int)ContentCategory.Item, ExpItem, 20));
             player.Stones.OverwriteFrom(new(5000, 5000));
             player.Pay(ContentCategory.Stamina, 0, 50);
             player.Grant(ContentCategory.FreeStoreCoin, 0, 1000);
-            // The Deep opens further on in the story; opened, its requests reach past the lock.
+            // The Deep, the boss battles and the material quests open further on in the story; opened, their requests reach
+            // past the lock.
             player.UnlockIds.Add((int)MainContentsUnlockIds.Dungeon);
+            player.UnlockIds.Add((int)MainContentsUnlockIds.BossBattleQuest);
+            player.UnlockIds.Add((int)MainContentsUnlockIds.EnhanceItemQuest);
+            player.Grant(ContentCategory.EventPoint, SampleEvent, 250);
         });
-        var granted = Granted(card);
+        var granted = Granted(card, unit!);
         foreach (
             var (path, endpoint) in Handlers
                 .Endpoints.OrderBy(pair => pair.Key.StartsWith("debug/", StringComparison.Ordinal))
