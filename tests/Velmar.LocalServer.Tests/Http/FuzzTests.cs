@@ -12,6 +12,10 @@ using Velmar.Apis.Event.Type2;
 using Velmar.Apis.Event.Type2.Quest;
 using Velmar.Apis.Exchange;
 using Velmar.Apis.Pulvo;
+using Velmar.Apis.Pvp;
+using Velmar.Apis.Pvp.Battle;
+using Velmar.Apis.Pvp.Deck;
+using Velmar.Apis.Pvp.Deck.Unit;
 using Velmar.Apis.Users;
 using Velmar.Items;
 using Velmar.Records;
@@ -58,7 +62,7 @@ public sealed class FuzzTests : IDisposable
     /// Requests that the sample world grants, sent in place of the plain sample, so that their numbers reach what they pay
     /// and grant.
     /// </summary>
-    static Dictionary<string, string> Granted(long card, DeckData unit) =>
+    static Dictionary<string, string> Granted(long card, DeckData unit, string opponent) =>
         new IApiRequest<ResponseBase>[]
         {
             new InventoryAddRequest([new((int)ContentCategory.GameCoin, 0, 1)]),
@@ -77,6 +81,7 @@ public sealed class FuzzTests : IDisposable
             new EnhanceQuestListRequest(11),
             new EnhanceQuestStartRequest(61101, [unit], false),
             new Level.ByItemRequest(card, [new(ExpItem, 1)]),
+            new PvpMatchMakeRequest(opponent, [1]),
         }.ToDictionary(request => request.Path, RecordCodec.ToJson);
 
     /// <summary>A scene card's experience item in the sample world.</summary>
@@ -179,7 +184,11 @@ public sealed class FuzzTests : IDisposable
             player.UnlockIds.Add((int)MainContentsUnlockIds.EnhanceItemQuest);
             player.Grant(ContentCategory.EventPoint, SampleEvent, 250);
         });
-        var granted = Granted(card, unit!);
+        // A match is made with an opponent whom matching offered, and a deck that holds a unit.
+        PvpUnitData?[] party = [null, new(unit!.ArvUniqueId, unit.CharacterId), new(), new(), new()];
+        client.Send(new PvpDeckEditRequest(1, party));
+        var opponent = client.Send(new PvpMatchingRequest(false)).Action!.PvpMatchingUserList[0].FriendCode;
+        var granted = Granted(card, unit, opponent);
         foreach (
             var (path, endpoint) in Handlers
                 .Endpoints.OrderBy(pair => pair.Key.StartsWith("debug/", StringComparison.Ordinal))
