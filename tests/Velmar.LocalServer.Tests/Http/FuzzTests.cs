@@ -196,8 +196,9 @@ public sealed class FuzzTests : IDisposable
         )
         {
             var types = new Dictionary<JsonNode, Type>(ReferenceEqualityComparer.Instance);
+            // An endpoint left out would go unfuzzed without a word: one whose request cannot be sampled fails the test.
             if (RequestType(endpoint) is not { } type || SampleOf(type, 0, types) is not JsonObject sample)
-                continue;
+                throw new InvalidOperationException($"{path} takes a request that no sample can be made of");
             if (granted.TryGetValue(path, out var grantable))
                 (sample, types) = Retyped(JsonNode.Parse(grantable)!.AsObject(), types);
             yield return (path, sample, types);
