@@ -87,7 +87,7 @@ public sealed class UnitListPerformer(
         );
         bodyContentsRootObj.AnchoredPosition = place;
         listRoot.IsActive = false;
-        mask?.Fill();
+        mask?.Require<RectMask>().Padding = default;
     }
 
     /// <summary>The body slides in as it shows, then the list is wiped into view from the left.</summary>
@@ -96,7 +96,7 @@ public sealed class UnitListPerformer(
         listRoot.IsActive = true;
         var mask = maskList.FirstOrDefault(node => node.IsActiveInHierarchy);
         var width = mask?.Rect.Width ?? 0;
-        mask?.Fill(new(0, 0, width, 0));
+        mask?.Require<RectMask>().Padding = new(0, 0, width, 0);
         var place = bodyContentsRootObj.AnchoredPosition;
         await Task.WhenAll(
             MoveAnim(bodyContentsRootObj, place + BodyContentsHidePosOffset, place),
@@ -134,9 +134,13 @@ public sealed class UnitListPerformer(
         await node.SlideTo(end, ChangeModeDuration);
     }
 
-    /// <summary>Clips a list that fills its parent by moving its edges in, the four of them together.</summary>
+    /// <summary>
+    /// Clips a list by moving the edges of its clip in, the four of them together. The list keeps its size, so that
+    /// neither its cells nor its empty notice are laid out again as the edges move.
+    /// </summary>
     public static async Task RectMaskAnim(RectNode mask, Insets start, Insets end)
     {
+        var clip = mask.Require<RectMask>();
         float share = 0;
         await Tween
             .To(
@@ -144,13 +148,11 @@ public sealed class UnitListPerformer(
                 value =>
                 {
                     share = value;
-                    mask.Fill(
-                        new(
-                            float.Lerp(start.Left, end.Left, value),
-                            float.Lerp(start.Top, end.Top, value),
-                            float.Lerp(start.Right, end.Right, value),
-                            float.Lerp(start.Bottom, end.Bottom, value)
-                        )
+                    clip.Padding = new(
+                        float.Lerp(start.Left, end.Left, value),
+                        float.Lerp(start.Top, end.Top, value),
+                        float.Lerp(start.Right, end.Right, value),
+                        float.Lerp(start.Bottom, end.Bottom, value)
                     );
                 },
                 1f,
