@@ -36,7 +36,7 @@ public sealed class UnitListTests : IDisposable
         game.Step();
         var notice = list.FindInChildren<TextGraphic>()!;
 
-        var wipe = UnitListPerformer.RectMaskAnim(list, default, new(0, 0, list.Rect.Width, 0));
+        var wipe = UnitListPerformer.RectMaskAnim(list.Require<RectMask>(), default, new(0, 0, list.Rect.Width, 0));
         List<(float, bool)> steps = [];
         while (!wipe.IsCompleted)
         {
@@ -46,6 +46,38 @@ public sealed class UnitListTests : IDisposable
 
         Assert.All(steps, step => Assert.Equal((1200f, false), step));
         Assert.Equal(new(0, 0, 1200, 0), list.Require<RectMask>().Padding);
+    }
+
+    /// <summary>A list whose screen goes in the middle of the change of mode ends its wipe quietly.</summary>
+    [Fact]
+    public void A_list_whose_screen_goes_during_the_wipe_ends_it_quietly()
+    {
+        var list = Box().Clipped().Size(1200, 460);
+        var body = Box(list).Size(1200, 460);
+        game.Show(body);
+        var performer = new UnitListPerformer(
+            body,
+            body.Add(new CanvasGroup()),
+            Box(),
+            body,
+            Box(),
+            [list],
+            [],
+            [],
+            [list],
+            [],
+            Box(),
+            Box(),
+            Box().Add(new CanvasGroup()),
+            Box()
+        );
+
+        var hiding = performer.HideBodyAnim([list], body);
+        game.StepSeconds(UnitListPerformer.ChangeModeDuration * 1.5f);
+        body.Destroy();
+        game.StepSeconds(1);
+
+        Assert.True(hiding.IsCompletedSuccessfully, $"{hiding.Status}: {hiding.Exception?.InnerException?.Message}");
     }
 
     [Fact]
