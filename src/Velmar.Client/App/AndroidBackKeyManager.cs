@@ -11,8 +11,6 @@ namespace Velmar;
 /// </summary>
 public sealed class AndroidBackKeyManager : SingletonComponent<AndroidBackKeyManager>
 {
-    const float ToastSeconds = 2;
-
     readonly SoundComponent soundComponent = KitSounds.Cancel;
     readonly Subject<Unit> onBackKey = new();
     Func<Task<bool>>? onBackAction;
@@ -54,10 +52,10 @@ public sealed class AndroidBackKeyManager : SingletonComponent<AndroidBackKeyMan
 
     async Task HandOver()
     {
-        if (TutorialManager.IsNotNull && TutorialManager.Instance.IsPlaying)
+        if (TutorialManager.IsHoldingScreen)
         {
             PlaySoundEffect();
-            await TextToastPresenter.Create(new(GetText<CommonText>("NotDuringTutorial"), ToastSeconds));
+            await TutorialManager.SayNotDuringTutorial();
             return;
         }
         onBackKey.OnNext(Unit.Default);

@@ -28,6 +28,8 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     readonly RectNode scenarioRoot;
     int defaultCameraDepth;
 
+    const float RefusalToastSeconds = 2;
+
     /// <summary>How many times the overlay has been hidden whole, as a tutorial does when it begins and when it ends.</summary>
     int overlayResets;
     SubTutorialType playContentsUnlockId = SubTutorialType.None;
@@ -62,6 +64,15 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
         isPlayOpeningTutorial || playContentsUnlockId != SubTutorialType.None || isJustOpeningTutorialEnd;
 
     public bool IsPlayContentsUnlockTutorial => playContentsUnlockId != SubTutorialType.None;
+
+    /// <summary>
+    /// Whether a tutorial has the screen, so that nothing but its own steps may lead away from it: the back key, and
+    /// the way to a feature that a notice offers meanwhile, are refused with <see cref="SayNotDuringTutorial"/>.
+    /// </summary>
+    public static bool IsHoldingScreen => IsNotNull && Instance.IsPlaying;
+
+    public static Task SayNotDuringTutorial() =>
+        Toast.TextToastPresenter.Create(new(GetText<CommonText>("NotDuringTutorial"), RefusalToastSeconds));
 
     /// <summary>The feature tutorial that is playing, or none.</summary>
     public SubTutorialType PlayContentsUnlockId => playContentsUnlockId;

@@ -3,6 +3,7 @@ using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Event;
 using Velmar.Apis.Quest.Battle;
 using Velmar.BossBattleEvent;
+using Velmar.Defines;
 using Velmar.Networks;
 using ApiContent = Velmar.Apis.Contents.Content;
 using EventWin = Velmar.Apis.Event.Type2.Battle.BattleWinData;
@@ -245,5 +246,33 @@ public sealed class BossBattleEventTests
         factory = new BossBattleEventMissionGroupFactory(31001);
         factory.Refresh();
         Assert.Empty(factory.GetAllIconData());
+    }
+
+    /// <summary>
+    /// A quest chosen as the screen goes, while the panel fades out for it, does not go on to fill the panel that went
+    /// with the screen.
+    /// </summary>
+    [Fact]
+    public void A_quest_chosen_as_the_screen_goes_leaves_the_gone_panel_alone()
+    {
+        using var online = new OnlineGame();
+        online.LogIn();
+        Scenes.Active = Scenes.Load(nameof(SceneDefine.BossBattleEventQuest));
+        var model = new BossBattleEventQuestModel(
+            BossBattleEventQuestSceneData.Create(Event, 0, false, (int)BossBattleEventQuestType.NormalQuset, -1)
+        );
+        // No pack is served here, so the chosen quest's battle is not fetched ahead.
+        model.QuestDetailModel.CanExecute = () => false;
+        online.Game.Run(model.Prepare(new NullAssetManager()));
+        online.Game.Run(model.FadeInQuestDetail(CancellationToken.None));
+        var quests = model.QuestMenuItems.OfType<BossBattleEventQuestMenuItemModel>().ToArray();
+        var other = quests.First(quest => quest.EventQuestEntity != model.QuestDetailModel.QuestEntity);
+
+        var choosing = model.MenuItemOnClick(other);
+        model.Release();
+        model.QuestDetailModel.Release();
+        online.Game.Run(choosing);
+
+        Assert.Empty(online.Game.TakeErrors());
     }
 }

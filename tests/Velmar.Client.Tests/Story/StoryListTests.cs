@@ -16,6 +16,24 @@ public sealed class StoryListTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    /// <summary>An event story's part announces itself by its story's number, which every event story has.</summary>
+    [Fact]
+    public void Every_event_story_has_the_number_that_its_parts_notice_shows()
+    {
+        var tables = DatabaseManager.Instance;
+
+        var events = tables.StoryMasterTable.All.Where(story => story.EventId != 0).ToArray();
+
+        Assert.NotEmpty(events);
+        Assert.All(
+            events,
+            story =>
+                Assert.True(
+                    tables.StoryTitleTextMasterTable.TryFindByKey($"story_title_{story.StoryId}_storyNo", out _)
+                )
+        );
+    }
+
     [Fact]
     public async Task Rows_follow_the_story_ids_and_the_share_banner_offers_its_own_story()
     {

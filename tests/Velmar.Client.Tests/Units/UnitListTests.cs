@@ -3,8 +3,12 @@ using Velmar.ArvList;
 using Velmar.CharacterLists;
 using Velmar.Items;
 using Velmar.SortAndFilters;
+using Velmar.Ui;
 using Velmar.UnitList;
 using Velmar.Units;
+using static Velmar.Defines.ExternalTextLoader;
+using static Velmar.Engine.ViewLanguage;
+using static Velmar.Ui.Kit;
 
 namespace Velmar.Client.Tests.Units;
 
@@ -18,6 +22,63 @@ public sealed class UnitListTests : IDisposable
     readonly TestGame game = TestContent.StartGame();
 
     public void Dispose() => game.Dispose();
+
+    /// <summary>
+    /// The change of mode wipes a list away by clipping it from the right: the list keeps its width all through the
+    /// wipe, so that what it shows, its empty notice among them, is not laid out again at each step and squeezed out of
+    /// its box.
+    /// </summary>
+    [Fact]
+    public void The_mode_change_wipes_a_list_away_by_clipping_it_at_its_own_width()
+    {
+        var list = Box(Paragraph(TextOf<UnitsText>("NoArvs")).Fill(Theme.Unit)).Clipped().Size(1200, 460);
+        game.Show(list);
+        game.Step();
+        var notice = list.FindInChildren<TextGraphic>()!;
+
+        var wipe = UnitListPerformer.RectMaskAnim(list.Require<RectMask>(), default, new(0, 0, list.Rect.Width, 0));
+        List<(float, bool)> steps = [];
+        while (!wipe.IsCompleted)
+        {
+            game.Step();
+            steps.Add((list.Rect.Width, notice.Overflows));
+        }
+
+        Assert.All(steps, step => Assert.Equal((1200f, false), step));
+        Assert.Equal(new(0, 0, 1200, 0), list.Require<RectMask>().Padding);
+    }
+
+    /// <summary>A list whose screen goes in the middle of the change of mode ends its wipe quietly.</summary>
+    [Fact]
+    public void A_list_whose_screen_goes_during_the_wipe_ends_it_quietly()
+    {
+        var list = Box().Clipped().Size(1200, 460);
+        var body = Box(list).Size(1200, 460);
+        game.Show(body);
+        var performer = new UnitListPerformer(
+            body,
+            body.Add(new CanvasGroup()),
+            Box(),
+            body,
+            Box(),
+            [list],
+            [],
+            [],
+            [list],
+            [],
+            Box(),
+            Box(),
+            Box().Add(new CanvasGroup()),
+            Box()
+        );
+
+        var hiding = performer.HideBodyAnim([list], body);
+        game.StepSeconds(UnitListPerformer.ChangeModeDuration * 1.5f);
+        body.Destroy();
+        game.StepSeconds(1);
+
+        Assert.True(hiding.IsCompletedSuccessfully, $"{hiding.Status}: {hiding.Exception?.InnerException?.Message}");
+    }
 
     [Fact]
     public void Chosen_Arvs_are_numbered_in_the_order_chosen_and_close_up_when_one_is_taken_back()

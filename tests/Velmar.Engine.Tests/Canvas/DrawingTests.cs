@@ -13,6 +13,10 @@ public class DrawingTests
             [(50, 50, "330000")]
         ),
         ["a rect mask clips"] = (() => Box(Pane(red).Square(300)).Clipped(), [(99, 50, "FF0000"), (101, 50, "000000")]),
+        ["a rect mask's padding clips inside it"] = (
+            () => Box(Pane(red).Fill()).With(new RectMask { Padding = new(0, 30, 40, 0) }),
+            [(50, 50, "FF0000"), (70, 50, "000000"), (50, 90, "000000"), (50, 10, "FF0000")]
+        ),
         ["a soft mask fades"] = (
             () => Box(Pane(red).Fill()).Clipped(new(21, 0)),
             [(50, 1, "FF0000"), (10, 50, "800000")]

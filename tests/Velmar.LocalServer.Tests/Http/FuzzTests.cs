@@ -1,15 +1,27 @@
 using System.Net;
 using System.Text.Json.Nodes;
 using Velmar.Apis;
+using Velmar.Apis.BossBattle;
 using Velmar.Apis.Contents;
 using Velmar.Apis.Debug.Inventory;
+using Velmar.Apis.Deck;
+using Velmar.Apis.Dungeon.Deck;
+using Velmar.Apis.EnhanceQuest;
 using Velmar.Apis.Event;
+using Velmar.Apis.Event.Type2;
+using Velmar.Apis.Event.Type2.Quest;
 using Velmar.Apis.Exchange;
 using Velmar.Apis.Pulvo;
+using Velmar.Apis.Pvp;
+using Velmar.Apis.Pvp.Battle;
+using Velmar.Apis.Pvp.Deck;
+using Velmar.Apis.Pvp.Deck.Unit;
 using Velmar.Apis.Users;
 using Velmar.Items;
 using Velmar.Records;
 using Velmar.Units;
+using BossBattleStartRequest = Velmar.Apis.BossBattle.Battle.BattleStartRequest;
+using EnhanceQuestStartRequest = Velmar.Apis.EnhanceQuest.Battle.BattleStartRequest;
 using Level = Velmar.Apis.Scenecard.Enhance.Parameter;
 
 namespace Velmar.LocalServer.Tests;
@@ -50,15 +62,26 @@ public sealed class FuzzTests : IDisposable
     /// Requests that the sample world grants, sent in place of the plain sample, so that their numbers reach what they pay
     /// and grant.
     /// </summary>
-    static Dictionary<string, string> Granted(long card) =>
+    static Dictionary<string, string> Granted(long card, DeckData unit, string opponent) =>
         new IApiRequest<ResponseBase>[]
         {
             new InventoryAddRequest([new((int)ContentCategory.GameCoin, 0, 1)]),
             new StaminaCureRequest(0, (int)ContentCategory.MixStoreCoin, 50),
             new DrawRequest(101, 3, 1),
+            new InfoRequest(101),
+            new ExchangeCategoryListRequest(1013),
             new ExchangeExecutionRequest(1013, 1013001, 1),
             new EventPurchasePassBuyRequest(SampleEvent),
+            new EventTopRequest(SampleEvent),
+            new ListRequest(SampleEvent),
+            new EventPointRewardReceiveRequest(SampleEvent, [2100101]),
+            new BossBattleClearDeckRequest(101),
+            new BossBattleStartRequest(101, [unit], false),
+            new DungeonDeckEditRequest(new() { [1] = unit }),
+            new EnhanceQuestListRequest(11),
+            new EnhanceQuestStartRequest(61101, [unit], false),
             new Level.ByItemRequest(card, [new(ExpItem, 1)]),
+            new PvpMatchMakeRequest(opponent, [1]),
         }.ToDictionary(request => request.Path, RecordCodec.ToJson);
 
     /// <summary>A scene card's experience item in the sample world.</summary>
@@ -145,17 +168,27 @@ public sealed class FuzzTests : IDisposable
     static IEnumerable<(string Path, JsonObject Sample, Dictionary<JsonNode, Type> Types)> Samples(TestClient client)
     {
         long card = 0;
+        DeckData? unit = null;
         client.Arrange(player =>
         {
             card = NewUnits.AddScenecard(player, 50104).ScenecardUniqueId;
+            unit = new(player.Arvs.First().ArvUniqueId, player.Pilots.First().CharacterId);
             player.Grant(new Content((int)ContentCategory.Item, ExpItem, 20));
             player.Stones.OverwriteFrom(new(5000, 5000));
             player.Pay(ContentCategory.Stamina, 0, 50);
             player.Grant(ContentCategory.FreeStoreCoin, 0, 1000);
-            // The Deep opens further on in the story; opened, its requests reach past the lock.
+            // The Deep, the boss battles and the material quests open further on in the story; opened, their requests reach
+            // past the lock.
             player.UnlockIds.Add((int)MainContentsUnlockIds.Dungeon);
+            player.UnlockIds.Add((int)MainContentsUnlockIds.BossBattleQuest);
+            player.UnlockIds.Add((int)MainContentsUnlockIds.EnhanceItemQuest);
+            player.Grant(ContentCategory.EventPoint, SampleEvent, 250);
         });
-        var granted = Granted(card);
+        // A match is made with an opponent whom matching offered, and a deck that holds a unit.
+        PvpUnitData?[] party = [null, new(unit!.ArvUniqueId, unit.CharacterId), new(), new(), new()];
+        client.Send(new PvpDeckEditRequest(1, party));
+        var opponent = client.Send(new PvpMatchingRequest(false)).Action!.PvpMatchingUserList[0].FriendCode;
+        var granted = Granted(card, unit, opponent);
         foreach (
             var (path, endpoint) in Handlers
                 .Endpoints.OrderBy(pair => pair.Key.StartsWith("debug/", StringComparison.Ordinal))
@@ -163,8 +196,9 @@ public sealed class FuzzTests : IDisposable
         )
         {
             var types = new Dictionary<JsonNode, Type>(ReferenceEqualityComparer.Instance);
+            // An endpoint left out would go unfuzzed without a word: one whose request cannot be sampled fails the test.
             if (RequestType(endpoint) is not { } type || SampleOf(type, 0, types) is not JsonObject sample)
-                continue;
+                throw new InvalidOperationException($"{path} takes a request that no sample can be made of");
             if (granted.TryGetValue(path, out var grantable))
                 (sample, types) = Retyped(JsonNode.Parse(grantable)!.AsObject(), types);
             yield return (path, sample, types);

@@ -342,7 +342,12 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
             .Between(from, to, QuestTypeButtonFadeDuration, alpha => questTypeButtonAlpha.Value = alpha)
             .SetEase(FadeEaseType);
 
-    public void Release() => menuItemDisposable.Dispose();
+    /// <summary>The screen goes: a change of the panel still under way stops, for the panel goes with it.</summary>
+    public void Release()
+    {
+        updateCancellation.Cancel();
+        menuItemDisposable.Dispose();
+    }
 }
 
 /// <summary>The tabs and the quests at the left, the stage panel at the right.</summary>

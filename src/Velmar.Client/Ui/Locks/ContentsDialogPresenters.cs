@@ -26,7 +26,16 @@ public abstract class ContentsDialogPresenter<TPresenter, TModel> : DialogPresen
         transition.Node.IsActive =
             !string.IsNullOrEmpty(caption) && (screen is not { } target || TransitionManager.HasScene(target));
         transitionButtonLabel.ApplyRichTag(caption);
-        transition.OnClick.Subscribe(this, () => moveOn().Forget());
+        // A notice that comes up while a tutorial has the screen may not lead away from the tutorial's screen.
+        transition.OnClick.Subscribe(
+            this,
+            () =>
+                (
+                    Tutorials.TutorialManager.IsHoldingScreen
+                        ? Tutorials.TutorialManager.SayNotDuringTutorial()
+                        : moveOn()
+                ).Forget()
+        );
         close.OnClick.Subscribe(this, model.Close);
     }
 }

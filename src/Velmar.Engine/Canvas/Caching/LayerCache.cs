@@ -153,6 +153,8 @@ public sealed class LayerCache : RectComponent
                     break;
                 case RectMask clip:
                     look.Add(clip.Softness);
+                    look.Add(new Vector2(clip.Padding.Left, clip.Padding.Top));
+                    look.Add(new Vector2(clip.Padding.Right, clip.Padding.Bottom));
                     break;
                 case GraphicEcho echo:
                     look.Add(echo.Color);

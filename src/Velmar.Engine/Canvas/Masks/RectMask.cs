@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Velmar.Engine;
 
-/// <summary>Clips its node's children, and touches on them, to its rectangle.</summary>
+/// <summary>Clips its node's children, and touches on them, to its rectangle, less its padding.</summary>
 public sealed class RectMask : RectComponent, IHitFilter
 {
     static readonly CanvasShader fadeShader = CanvasShader.BuiltIn("EdgeFade");
@@ -12,7 +12,19 @@ public sealed class RectMask : RectComponent, IHitFilter
     /// <summary>How far in from the side edges, and from the top and bottom, the children fade out.</summary>
     public Vector2 Softness { get; set; }
 
-    internal SKRect Bounds => SKRect.Create(Node.Rect.Width, Node.Rect.Height);
+    /// <summary>
+    /// How far in from each side the clip stands. The children keep their places and sizes, so a wipe that moves the
+    /// clip's edges shows less of them without laying them out again.
+    /// </summary>
+    public Insets Padding { get; set; }
+
+    internal SKRect Bounds =>
+        new(
+            Padding.Left,
+            Padding.Top,
+            MathF.Max(Padding.Left, Node.Rect.Width - Padding.Right),
+            MathF.Max(Padding.Top, Node.Rect.Height - Padding.Bottom)
+        );
 
     internal SKPaint? EdgeFade
     {
@@ -32,7 +44,12 @@ public sealed class RectMask : RectComponent, IHitFilter
         }
     }
 
-    public bool TakesHitAt(Vector2 screenPoint) => Node.ContainsScreenPoint(screenPoint);
+    public bool TakesHitAt(Vector2 screenPoint)
+    {
+        var rect = Node.Rect;
+        var inner = new Rect(rect.Min + Padding.Min, Vector2.Max(rect.Size - Padding.Total, Vector2.Zero));
+        return inner.Contains(Node.ScreenToLocal(screenPoint));
+    }
 
     protected override void OnDestroy() => fade?.Paint.Dispose();
 }

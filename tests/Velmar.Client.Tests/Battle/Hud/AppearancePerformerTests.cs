@@ -151,4 +151,31 @@ public sealed class AppearancePerformerTests
         Assert.Equal(new Vector2(30, 40), ((RectNode)frame.Node).AnchoredPosition);
         Assert.Equal(state, frame.Node.FindInChildren<Animator>()!.GetState().Name);
     }
+
+    /// <summary>
+    /// An entrance whose view goes while it plays, as when the battle is left during it, ends cancelled and not in a
+    /// fault, which would reach the log as an error.
+    /// </summary>
+    [Theory]
+    [InlineData("QorvIntro")]
+    [InlineData("QorvMain")]
+    [InlineData("BossIntro")]
+    public void AnEntranceWhoseViewGoesWhileItPlaysEndsCancelled(string entrance)
+    {
+        using var bench = new RulesBench();
+        RectComponent view = entrance switch
+        {
+            "QorvIntro" => new QorvAppearIntroAnimation(),
+            "QorvMain" => new QorvAppearMainAnimation(),
+            _ => new BossAppearIntroAnimation(),
+        };
+        Shown(bench, view);
+
+        var playing = view is QorvAppearAnimation qorv ? qorv.RunAsync() : ((BossAppearIntroAnimation)view).RunAsync();
+        bench.Step(1f / 60);
+        view.Node.Destroy();
+        bench.Step(1f / 60);
+
+        Assert.True(playing.IsCanceled, $"{playing.Status}: {playing.Exception?.InnerException?.Message}");
+    }
 }

@@ -38,6 +38,8 @@ public abstract class QorvAppearAnimation : RectComponent
 
     public string animationSoundCueSheet = "SeBattle";
 
+    // Never disposed: disposing completes it, and a run still waiting would fault in place of being cancelled when the
+    // view goes. The run's wait is given up with the view's destruction.
     readonly Subject<Unit> completeAnimationSubject = new();
 
     private protected Animator animator = null!;
@@ -60,8 +62,6 @@ public abstract class QorvAppearAnimation : RectComponent
         if (SoundManager.IsNotNull)
             SoundManager.Instance.GetSeSound().Play(key, cueSheet: animationSoundCueSheet);
     }
-
-    protected override void OnDestroy() => completeAnimationSubject.Dispose();
 }
 
 public sealed partial class QorvAppearIntroAnimation : QorvAppearAnimation;

@@ -76,10 +76,11 @@ public sealed class UnitListPerformer(
     /// <summary>The list is wiped away from the right, then the body slides off as it fades, and is put back.</summary>
     public async Task HideBodyAnim(RectNode[] maskList, RectNode listRoot)
     {
-        var mask = maskList.FirstOrDefault(node => node.IsActiveInHierarchy);
+        // Taken before the first wait: the screen may go during the wipe, and a search then no longer finds the clip.
+        var clip = maskList.FirstOrDefault(node => node.IsActiveInHierarchy)?.Require<RectMask>();
         listRoot.IsActive = true;
-        if (mask is not null)
-            await RectMaskAnim(mask, default, new(0, 0, mask.Rect.Width, 0));
+        if (clip is not null)
+            await RectMaskAnim(clip, default, new(0, 0, clip.Node.Rect.Width, 0));
         var place = bodyContentsRootObj.AnchoredPosition;
         await Task.WhenAll(
             MoveAnim(bodyContentsRootObj, place, place + BodyContentsHidePosOffset),
@@ -87,23 +88,23 @@ public sealed class UnitListPerformer(
         );
         bodyContentsRootObj.AnchoredPosition = place;
         listRoot.IsActive = false;
-        mask?.Fill();
+        clip?.Padding = default;
     }
 
     /// <summary>The body slides in as it shows, then the list is wiped into view from the left.</summary>
     public async Task ShowBodyAnim(RectNode[] maskList, RectNode listRoot)
     {
         listRoot.IsActive = true;
-        var mask = maskList.FirstOrDefault(node => node.IsActiveInHierarchy);
-        var width = mask?.Rect.Width ?? 0;
-        mask?.Fill(new(0, 0, width, 0));
+        var clip = maskList.FirstOrDefault(node => node.IsActiveInHierarchy)?.Require<RectMask>();
+        var width = clip?.Node.Rect.Width ?? 0;
+        clip?.Padding = new(0, 0, width, 0);
         var place = bodyContentsRootObj.AnchoredPosition;
         await Task.WhenAll(
             MoveAnim(bodyContentsRootObj, place + BodyContentsHidePosOffset, place),
             SoftMaskAnim(bodyContentsRootMask, 0, 1)
         );
-        if (mask is not null)
-            await RectMaskAnim(mask, new(0, 0, width, 0), default);
+        if (clip is not null)
+            await RectMaskAnim(clip, new(0, 0, width, 0), default);
     }
 
     public Task ModeChangeButtonAnim(bool isShow) =>
@@ -134,8 +135,11 @@ public sealed class UnitListPerformer(
         await node.SlideTo(end, ChangeModeDuration);
     }
 
-    /// <summary>Clips a list that fills its parent by moving its edges in, the four of them together.</summary>
-    public static async Task RectMaskAnim(RectNode mask, Insets start, Insets end)
+    /// <summary>
+    /// Clips a list by moving the edges of its clip in, the four of them together. The list keeps its size, so that
+    /// neither its cells nor its empty notice are laid out again as the edges move.
+    /// </summary>
+    public static async Task RectMaskAnim(RectMask clip, Insets start, Insets end)
     {
         float share = 0;
         await Tween
@@ -144,19 +148,17 @@ public sealed class UnitListPerformer(
                 value =>
                 {
                     share = value;
-                    mask.Fill(
-                        new(
-                            float.Lerp(start.Left, end.Left, value),
-                            float.Lerp(start.Top, end.Top, value),
-                            float.Lerp(start.Right, end.Right, value),
-                            float.Lerp(start.Bottom, end.Bottom, value)
-                        )
+                    clip.Padding = new(
+                        float.Lerp(start.Left, end.Left, value),
+                        float.Lerp(start.Top, end.Top, value),
+                        float.Lerp(start.Right, end.Right, value),
+                        float.Lerp(start.Bottom, end.Bottom, value)
                     );
                 },
                 1f,
                 ChangeModeDuration
             )
-            .SetLink(mask);
+            .SetLink(clip.Node);
     }
 
     /// <summary>The fade of a group's soft edge: its alpha, written at every step.</summary>

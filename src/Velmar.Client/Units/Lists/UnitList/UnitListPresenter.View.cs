@@ -161,6 +161,7 @@ public sealed partial class UnitListPresenter
                 cachesCells: true
             )
             .Fill()
+            .Clipped()
             .With(out list)
             .Named(name);
 }
