@@ -66,9 +66,12 @@ public sealed partial class TopModel
         await LoadHomeScene();
     }
 
-    public async Task DownloadCatalogItemsRequired() =>
-        await assetManager.DownloadCatalogItemsAsync(
-            await assetManager.GetCatalogItemsAsync((int)DownloadStep.Required, includeDownloadedFile: false)
+    public Task DownloadCatalogItemsRequired() => DownloadCatalogItemsRequired(assetManager);
+
+    /// <summary>What the title downloads before play. A batch that runs finishes before the next looks for what is missing.</summary>
+    public static async Task DownloadCatalogItemsRequired(IAssetManager assets) =>
+        await assets.DownloadCatalogItemsAsync(
+            await assets.GetCatalogItemsAsync((int)DownloadStep.Required, includeDownloadedFile: false)
         );
 
     static Task LoadHomeScene()
