@@ -31,11 +31,13 @@ public sealed partial class TopModel
         Skipped,
     }
 
-    /// <summary>A tap while a run is under way is ignored.</summary>
+    /// <summary>A tap while a run is under way is ignored. The log tells when the title first took one.</summary>
     public void OnStart()
     {
-        if (run.IsCompleted)
-            (run = StartOrStartOver()).Forget();
+        if (!run.IsCompleted)
+            return;
+        Log.Info("The title was tapped: the way in starts.");
+        (run = StartOrStartOver()).Forget();
     }
 
     /// <summary>Damaged files are deleted as they are found, so starting the game over fetches them again.</summary>
