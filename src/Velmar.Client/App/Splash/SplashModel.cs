@@ -1,4 +1,3 @@
-using Stowmere;
 using Velmar.Assets;
 using Velmar.Auth;
 using Velmar.Networks;
@@ -59,13 +58,7 @@ public sealed class SplashModel : SceneModelBase
             using var quietly = AssetDownloadProgressReceiver.Quietly();
             await TopModel.DownloadCatalogItemsRequired(AssetManagerUtility.CreateAssetManager());
         }
-        catch (Exception error)
-            when (error
-                    is OperationCanceledException
-                        or ObjectDisposedException
-                        or AggregateDownloadFailedException
-                        or AggregateFileBrokenException
-            )
+        catch (Exception error) when (AssetDownloadProgressReceiver.EndsFetchAhead(error))
         {
             Log.Info(
                 $"The title's files were not all fetched during the logos; the title fetches them. {error.Message}"
