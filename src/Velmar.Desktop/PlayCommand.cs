@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Velmar.ContentBuilder;
 using Velmar.LocalServer;
 
 namespace Velmar.Desktop;
@@ -32,15 +33,32 @@ static class PlayCommand
         if (scene is not null && !Settings.Current.Debug)
             throw new PlatformException("A test scene opens only with the developer tools on: add --debug.");
         GameLoop.Reset();
-        using var window = new GameWindow(Game.Title, arguments.GetValue(fillsScreen));
         using var data = new DataFolder(arguments.GetValue(DataFolder.Option) ?? DataFolder.Default);
         Log.Written += ReportError;
-        if (ContentCommand.PrepareShowing(window) is not { } pack)
-            return;
+        // With the pack built, the embedded server starts while the window opens, which takes about as long.
+        var serving = ContentBuild.OfWorkingCopy().IsUpToDate()
+            ? Task.Run(() => ServerLink.Open(arguments, data, ContentCommand.Prepare(), keepsCalendar: true))
+            : null;
+        GameWindow window;
+        try
+        {
+            window = new GameWindow(Game.Title, arguments.GetValue(fillsScreen));
+        }
+        catch (PlatformException)
+        {
+            Close(serving);
+            throw;
+        }
+        using var shown = window;
         GameServer? server;
         try
         {
-            server = ServerLink.Open(arguments, data, pack, keepsCalendar: true);
+            if (serving is not null)
+                server = serving.GetAwaiter().GetResult();
+            else if (ContentCommand.PrepareShowing(window) is { } pack)
+                server = ServerLink.Open(arguments, data, pack, keepsCalendar: true);
+            else
+                return;
         }
         catch (ServerStartException failure)
         {
@@ -56,6 +74,16 @@ static class PlayCommand
                 Log.Guard(() => Debugging.TestScenes.Boot(scene).Forget());
             RunUntilClosed(window);
         }
+    }
+
+    /// <summary>Closes the server that started beside a window that could not open, which is the failure to tell.</summary>
+    static void Close(Task<GameServer?>? serving)
+    {
+        try
+        {
+            serving?.GetAwaiter().GetResult()?.Dispose();
+        }
+        catch (Exception error) when (error is ServerStartException or ContentException) { }
     }
 
     static void RunUntilClosed(GameWindow window)

@@ -40,29 +40,39 @@ public static class Http
         Attempt(() => Exchange(request, token), token);
 
     /// <summary>Streams an http(s) or file address into a file. A failure may leave that file partly written.</summary>
+    /// <param name="check">
+    /// Looks at the whole file, still in the background, and names what is wrong with it: that fails the reply. A
+    /// download that is checked so arrives a frame sooner than one checked after it has been handed over.
+    /// </param>
     public static Task<HttpReply> Download(
         string url,
         string path,
         DownloadProgress? progress = null,
-        CancellationToken token = default
+        CancellationToken token = default,
+        Func<string, string?>? check = null
     ) =>
         Attempt(
             async () =>
             {
-                var address = new Uri(url);
-                if (address.IsFile)
-                {
-                    await Save(File.OpenRead(address.LocalPath), path, progress, token);
-                    return new((int)HttpStatusCode.OK, [], new Dictionary<string, string>(), null);
-                }
-                using var response = await ClientFor(address)
-                    .GetAsync(address, HttpCompletionOption.ResponseHeadersRead, token);
-                if (response.IsSuccessStatusCode)
-                    await Save(await response.Content.ReadAsStreamAsync(token), path, progress, token);
-                return ReplyOf(response, []);
+                var reply = await Fetch(new Uri(url), path, progress, token);
+                return reply.IsSuccess && check?.Invoke(path) is { } fault ? reply with { Error = fault } : reply;
             },
             token
         );
+
+    static async Task<HttpReply> Fetch(Uri address, string path, DownloadProgress? progress, CancellationToken token)
+    {
+        if (address.IsFile)
+        {
+            await Save(File.OpenRead(address.LocalPath), path, progress, token);
+            return new((int)HttpStatusCode.OK, [], new Dictionary<string, string>(), null);
+        }
+        using var response = await ClientFor(address)
+            .GetAsync(address, HttpCompletionOption.ResponseHeadersRead, token);
+        if (response.IsSuccessStatusCode)
+            await Save(await response.Content.ReadAsStreamAsync(token), path, progress, token);
+        return ReplyOf(response, []);
+    }
 
     static async Task<HttpReply> Attempt(Func<Task<HttpReply>> exchange, CancellationToken token)
     {

@@ -31,11 +31,13 @@ public sealed partial class TopModel
         Skipped,
     }
 
-    /// <summary>A tap while a run is under way is ignored.</summary>
+    /// <summary>A tap while a run is under way is ignored. The log tells when the title first took one.</summary>
     public void OnStart()
     {
-        if (run.IsCompleted)
-            (run = StartOrStartOver()).Forget();
+        if (!run.IsCompleted)
+            return;
+        Log.Info("The title was tapped: the way in starts.");
+        (run = StartOrStartOver()).Forget();
     }
 
     /// <summary>Damaged files are deleted as they are found, so starting the game over fetches them again.</summary>
@@ -66,9 +68,12 @@ public sealed partial class TopModel
         await LoadHomeScene();
     }
 
-    public async Task DownloadCatalogItemsRequired() =>
-        await assetManager.DownloadCatalogItemsAsync(
-            await assetManager.GetCatalogItemsAsync((int)DownloadStep.Required, includeDownloadedFile: false)
+    public Task DownloadCatalogItemsRequired() => DownloadCatalogItemsRequired(assetManager);
+
+    /// <summary>What the title downloads before play. A batch that runs finishes before the next looks for what is missing.</summary>
+    public static async Task DownloadCatalogItemsRequired(IAssetManager assets) =>
+        await assets.DownloadCatalogItemsAsync(
+            await assets.GetCatalogItemsAsync((int)DownloadStep.Required, includeDownloadedFile: false)
         );
 
     static Task LoadHomeScene()

@@ -26,6 +26,17 @@ public sealed class AssetDownloadProgressReceiver : IDownloadProgressReceiver
         return Disposable.Create(() => quietHolds--);
     }
 
+    /// <summary>
+    /// Whether an error ends a quiet fetch ahead of need and no more: the load that needs the files asks for them again,
+    /// and tells the player what fails.
+    /// </summary>
+    public static bool EndsFetchAhead(Exception error) =>
+        error
+            is OperationCanceledException
+                or ObjectDisposedException
+                or AggregateDownloadFailedException
+                or AggregateFileBrokenException;
+
     public void OnStart(DownloadMethod method, DownloadProgressData data)
     {
         isShown = quietHolds == 0;

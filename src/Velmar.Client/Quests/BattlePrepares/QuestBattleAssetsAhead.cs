@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.Assets;
 using Velmar.Battles;
 using DeckSlot = Velmar.Apis.Deck.DeckData;
 
@@ -93,13 +94,7 @@ public sealed class QuestBattleAssetsAhead(IAssetManager assets)
             await ahead.Fetch(battleData);
             return true;
         }
-        catch (Exception error)
-            when (error
-                    is OperationCanceledException
-                        or ObjectDisposedException
-                        or AggregateDownloadFailedException
-                        or AggregateFileBrokenException
-            )
+        catch (Exception error) when (AssetDownloadProgressReceiver.EndsFetchAhead(error))
         {
             // A screen left meanwhile is the player's doing; only a download that failed is worth a warning.
             var note = $"The battle's files were not all fetched ahead; the start fetches them again. {error.Message}";

@@ -76,9 +76,16 @@ public abstract class HttpDownloader(
                 .Subscribe(_ => Reach(Math.Min((float)arrived.Bytes / size, 1)));
             try
             {
-                var reply = await Http.Download(url, partial, arrived, token);
-                if (reply.IsSuccess && !await Background.Run(() => IsAsCatalogued(partial, data.CatalogItem)))
-                    return reply with { Error = "The file that arrived is not the one that the catalog names." };
+                var reply = await Http.Download(
+                    url,
+                    partial,
+                    arrived,
+                    token,
+                    file =>
+                        IsAsCatalogued(file, data.CatalogItem)
+                            ? null
+                            : "The file that arrived is not the one that the catalog names."
+                );
                 if (reply.IsSuccess)
                     File.Move(partial, data.StorePath, overwrite: true);
                 return reply;
