@@ -189,8 +189,10 @@ public sealed class BossBattleQuestDetailModel : SceneModelBase, IDisposable
 
     public void PreviousCategory() => StepCategory(-1);
 
+    /// <summary>The screen goes: a change of the panel still under way stops, for the panel goes with it.</summary>
     public void Dispose()
     {
+        updateCancellation.Cancel();
         menuItemDisposable.Dispose();
         disposable.Dispose();
     }
