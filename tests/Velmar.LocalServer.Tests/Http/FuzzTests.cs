@@ -5,7 +5,9 @@ using Velmar.Apis.BossBattle;
 using Velmar.Apis.Contents;
 using Velmar.Apis.Debug.Inventory;
 using Velmar.Apis.Deck;
+using Velmar.Apis.Dungeon.Battle;
 using Velmar.Apis.Dungeon.Deck;
+using Velmar.Apis.Dungeon.Reset;
 using Velmar.Apis.EnhanceQuest;
 using Velmar.Apis.Event;
 using Velmar.Apis.Event.Type2;
@@ -40,6 +42,12 @@ public sealed class FuzzTests : IDisposable
     static readonly JsonNode?[] IntegerEdges = [0, -1, int.MinValue, int.MaxValue, long.MaxValue];
 
     /// <summary>
+    /// A PvP battle's turns, as the game counted them: a battle has no limit of turns for the server to hold them to, and
+    /// the match only shows them back on the result, counting nothing with them.
+    /// </summary>
+    static readonly string[] Told = [".ScoreBreakdown.TurnCount"];
+
+    /// <summary>
     /// Each spoiler, the parts it takes (by the type that the handler reads there and the sample node) and what it puts in
     /// their place, each in turn.
     /// </summary>
@@ -62,7 +70,7 @@ public sealed class FuzzTests : IDisposable
     /// Requests that the sample world grants, sent in place of the plain sample, so that their numbers reach what they pay
     /// and grant.
     /// </summary>
-    static Dictionary<string, string> Granted(long card, DeckData unit, string opponent) =>
+    static Dictionary<string, string> Granted(long card, DeckData unit, PvpUnitData?[] party, string opponent) =>
         new IApiRequest<ResponseBase>[]
         {
             new InventoryAddRequest([new((int)ContentCategory.GameCoin, 0, 1)]),
@@ -78,11 +86,67 @@ public sealed class FuzzTests : IDisposable
             new BossBattleClearDeckRequest(101),
             new BossBattleStartRequest(101, [unit], false),
             new DungeonDeckEditRequest(new() { [1] = unit }),
+            new DungeonBattleWinRequest(new() { [unit.ArvUniqueId] = new(100, 100) }, new("1", "1", 1)),
             new EnhanceQuestListRequest(11),
             new EnhanceQuestStartRequest(61101, [unit], false),
             new Level.ByItemRequest(card, [new(ExpItem, 1)]),
+            new PvpDeckEditRequest(1, party),
             new PvpMatchMakeRequest(opponent, [1]),
+            new PvpBattleResultRequest(1, 3, [new((int)unit.ArvUniqueId, 100, 500)]),
         }.ToDictionary(request => request.Path, RecordCodec.ToJson);
+
+    /// <summary>
+    /// What a request needs the account to hold, made afresh before its sample and before each spoilt copy of it, so that
+    /// they reach the request's own checks and not those of what the requests sent before them left: a floor's battle
+    /// wants the deck saved, which is edited after it in the order of the paths; a battle's end wants the battle open; a
+    /// match wants none under way and its opponent on offer, which the match before took away.
+    /// </summary>
+    static Dictionary<string, Action<TestClient>> Setups(DeckData unit, string opponent)
+    {
+        void Deck(TestClient client) => client.Send(new DungeonDeckEditRequest(new() { [1] = unit }));
+        // A won floor uses its units up for the run, so a run begins afresh; the reset is refused while a battle is open,
+        // and the battle opened again.
+        void Floor(TestClient client)
+        {
+            client.Post<ResponseBase>(DungeonResetProgressRequest.ApiPath, "{}");
+            Deck(client);
+            client.Send(new DungeonBattleStartRequest());
+        }
+        void Offered(TestClient client)
+        {
+            client.Post<ResponseBase>(PvpRetireRequest.ApiPath, "{}");
+            client.Arrange(player =>
+            {
+                var standing = PvpSeason.Standing(player);
+                (standing.Candidates, standing.BattlePoints) = ([opponent], Math.Max(standing.BattlePoints, 1));
+            });
+        }
+        void Match(TestClient client)
+        {
+            Offered(client);
+            client.Send(new PvpMatchMakeRequest(opponent, [1]));
+        }
+        void Battle(TestClient client)
+        {
+            Match(client);
+            client.Send(new PvpBattleStartRequest());
+        }
+        return new()
+        {
+            [DungeonBattleStartRequest.ApiPath] = Deck,
+            [DungeonBattleWinRequest.ApiPath] = Floor,
+            [DungeonBattleLoseRequest.ApiPath] = Floor,
+            [PvpMatchMakeRequest.ApiPath] = Offered,
+            [PvpBattleStartRequest.ApiPath] = Match,
+            [PvpBattleResultRequest.ApiPath] = Battle,
+            [PvpRetireRequest.ApiPath] = Match,
+            [PvpResultRequest.ApiPath] = client =>
+            {
+                Battle(client);
+                client.Send(new PvpBattleResultRequest(1, 3, [new((int)unit.ArvUniqueId, 100, 500)]));
+            },
+        };
+    }
 
     /// <summary>A scene card's experience item in the sample world.</summary>
     const int ExpItem = 1001;
@@ -100,14 +164,17 @@ public sealed class FuzzTests : IDisposable
     {
         var client = rig.NewPlayer();
         List<string> faults = [];
-        foreach (var (path, sample, types) in Samples(client))
+        foreach (var (path, sample, types, setup, isValid) in Samples(client))
         {
             foreach (var json in Spoilt(sample, types))
             {
+                setup?.Invoke(client);
                 var before = rig.Server.StateOf(client.FriendCode);
                 var (status, answer) = client.Post<ResponseBase>(path, json);
                 var after = rig.Server.StateOf(client.FriendCode);
                 var code = (ErrorCode?)answer?.ErrorInfo?.ErrorCode;
+                if (isValid && json == sample.ToJsonString() && status != HttpStatusCode.OK)
+                    faults.Add($"{path} {json}: the valid sample was refused ({code})");
                 if (status == HttpStatusCode.InternalServerError || code == ErrorCode.ServerFault)
                     faults.Add($"{path} {json}: {status} {code}\n");
                 else if (status != HttpStatusCode.OK && !before.SequenceEqual(after))
@@ -131,9 +198,10 @@ public sealed class FuzzTests : IDisposable
         var oldToken = client.RetryToken;
         List<string> faults = [];
         HashSet<string> answered = [];
-        foreach (var (path, sample, _) in Samples(client))
+        foreach (var (path, sample, _, setup, _) in Samples(client))
         {
             var json = sample.ToJsonString();
+            setup?.Invoke(client);
             client.RetryToken = oldToken;
             var (status, first) = client.Post<ResponseBase>(path, json);
             if (status != HttpStatusCode.OK)
@@ -162,10 +230,17 @@ public sealed class FuzzTests : IDisposable
     }
 
     /// <summary>
-    /// Each endpoint's sample, with its nodes' types, for a player given what the granted samples spend. The developer
-    /// tools come last, for they fill the account to its caps and would leave nothing for the game's own requests to grant.
+    /// Each endpoint's sample, with its nodes' types and what it needs the account to hold, for a player given what the
+    /// granted samples spend; a granted sample, or one whose needs are met, is valid. The developer tools come last, for
+    /// they fill the account to its caps and would leave nothing for the game's own requests to grant.
     /// </summary>
-    static IEnumerable<(string Path, JsonObject Sample, Dictionary<JsonNode, Type> Types)> Samples(TestClient client)
+    static IEnumerable<(
+        string Path,
+        JsonObject Sample,
+        Dictionary<JsonNode, Type> Types,
+        Action<TestClient>? Setup,
+        bool IsValid
+    )> Samples(TestClient client)
     {
         long card = 0;
         DeckData? unit = null;
@@ -188,7 +263,8 @@ public sealed class FuzzTests : IDisposable
         PvpUnitData?[] party = [null, new(unit!.ArvUniqueId, unit.CharacterId), new(), new(), new()];
         client.Send(new PvpDeckEditRequest(1, party));
         var opponent = client.Send(new PvpMatchingRequest(false)).Action!.PvpMatchingUserList[0].FriendCode;
-        var granted = Granted(card, unit, opponent);
+        var granted = Granted(card, unit, party, opponent);
+        var setups = Setups(unit, opponent);
         foreach (
             var (path, endpoint) in Handlers
                 .Endpoints.OrderBy(pair => pair.Key.StartsWith("debug/", StringComparison.Ordinal))
@@ -199,9 +275,11 @@ public sealed class FuzzTests : IDisposable
             // An endpoint left out would go unfuzzed without a word: one whose request cannot be sampled fails the test.
             if (RequestType(endpoint) is not { } type || SampleOf(type, 0, types) is not JsonObject sample)
                 throw new InvalidOperationException($"{path} takes a request that no sample can be made of");
-            if (granted.TryGetValue(path, out var grantable))
-                (sample, types) = Retyped(JsonNode.Parse(grantable)!.AsObject(), types);
-            yield return (path, sample, types);
+            var isGranted = granted.TryGetValue(path, out var grantable);
+            if (isGranted)
+                (sample, types) = Retyped(JsonNode.Parse(grantable!)!.AsObject(), types);
+            var setup = setups.GetValueOrDefault(path);
+            yield return (path, sample, types, setup, isGranted || setup is not null);
         }
     }
 
@@ -252,14 +330,21 @@ public sealed class FuzzTests : IDisposable
     static bool IsNumber(Type type) =>
         IsInteger(type) || type == typeof(float) || type == typeof(double) || type == typeof(decimal);
 
-    /// <summary>Each number of the account that a request left below zero or at the end of an int, which it was not.</summary>
+    /// <summary>
+    /// Each number of the account that a request left below zero or at the end of an int, which it was not, but for the
+    /// figures that the account only keeps as the game told them.
+    /// </summary>
     static IEnumerable<string> OutOfRange(List<StoredRecord> before, List<StoredRecord> after)
     {
         var earlier = before
             .SelectMany(record => Numbers(record))
             .ToDictionary(pair => pair.Place, pair => pair.Value, StringComparer.Ordinal);
         foreach (var (place, value) in after.SelectMany(record => Numbers(record)))
-            if (Wild(value) && !(earlier.TryGetValue(place, out var was) && Wild(was)))
+            if (
+                Wild(value)
+                && !(earlier.TryGetValue(place, out var was) && Wild(was))
+                && !Told.Any(told => place.EndsWith(told, StringComparison.Ordinal))
+            )
                 yield return $"{place} = {value}";
     }
 
