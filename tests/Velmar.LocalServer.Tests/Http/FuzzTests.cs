@@ -25,6 +25,8 @@ using Velmar.Units;
 using BossBattleStartRequest = Velmar.Apis.BossBattle.Battle.BattleStartRequest;
 using EnhanceQuestStartRequest = Velmar.Apis.EnhanceQuest.Battle.BattleStartRequest;
 using Level = Velmar.Apis.Scenecard.Enhance.Parameter;
+using QuestStartRequest = Velmar.Apis.Quest.Battle.BattleStartRequest;
+using QuestWinRequest = Velmar.Apis.Quest.Battle.BattleWinRequest;
 
 namespace Velmar.LocalServer.Tests;
 
@@ -70,9 +72,10 @@ public sealed class FuzzTests : IDisposable
     /// Requests that the sample world grants, sent in place of the plain sample, so that their numbers reach what they pay
     /// and grant.
     /// </summary>
-    static Dictionary<string, string> Granted(long card, DeckData unit, PvpUnitData?[] party, string opponent) =>
-        new IApiRequest<ResponseBase>[]
-        {
+    static Dictionary<string, string> Granted(long card, DeckData unit, PvpUnitData?[] party, string opponent)
+    {
+        IApiRequest<ResponseBase>[] requests =
+        [
             new InventoryAddRequest([new((int)ContentCategory.GameCoin, 0, 1)]),
             new StaminaCureRequest(0, (int)ContentCategory.MixStoreCoin, 50),
             new DrawRequest(101, 3, 1),
@@ -84,16 +87,46 @@ public sealed class FuzzTests : IDisposable
             new ListRequest(SampleEvent),
             new EventPointRewardReceiveRequest(SampleEvent, [2100101]),
             new BossBattleClearDeckRequest(101),
-            new BossBattleStartRequest(101, [unit], false),
             new DungeonDeckEditRequest(new() { [1] = unit }),
             new DungeonBattleWinRequest(new() { [unit.ArvUniqueId] = new(100, 100) }, new("1", "1", 1)),
             new EnhanceQuestListRequest(11),
-            new EnhanceQuestStartRequest(61101, [unit], false),
             new Level.ByItemRequest(card, [new(ExpItem, 1)]),
             new PvpDeckEditRequest(1, party),
             new PvpMatchMakeRequest(opponent, [1]),
             new PvpBattleResultRequest(1, 3, [new((int)unit.ArvUniqueId, 100, 500)]),
-        }.ToDictionary(request => request.Path, RecordCodec.ToJson);
+            .. Starts(unit).Values,
+        ];
+        var granted = requests.ToDictionary(request => request.Path, RecordCodec.ToJson);
+        // The wins of the quests' battles are of one shape: the unit that fought, at full HP.
+        var win = RecordCodec.ToJson(
+            new QuestWinRequest(
+                new() { [unit.ArvUniqueId] = new(100, 100) },
+                500,
+                3,
+                null,
+                0,
+                false,
+                2,
+                false,
+                0,
+                0,
+                2,
+                null
+            )
+        );
+        foreach (var kind in Starts(unit).Keys)
+            granted[$"{kind}/battle/win"] = win;
+        return granted;
+    }
+
+    /// <summary>A battle's start of each kind of quest that the sample world opens to a new player.</summary>
+    static Dictionary<string, IApiRequest<ResponseBase>> Starts(DeckData unit) =>
+        new()
+        {
+            ["quest"] = new QuestStartRequest(101, [unit], false),
+            ["boss_battle"] = new BossBattleStartRequest(101, [unit], false),
+            ["enhance_quest"] = new EnhanceQuestStartRequest(61101, [unit], false),
+        };
 
     /// <summary>
     /// What a request needs the account to hold, made afresh before its sample and before each spoilt copy of it, so that
@@ -131,7 +164,22 @@ public sealed class FuzzTests : IDisposable
             Match(client);
             client.Send(new PvpBattleStartRequest());
         }
-        return new()
+        Dictionary<string, Action<TestClient>> setups = [];
+        // A quest's battle is opened afresh, with the stamina for it.
+        foreach (var (kind, start) in Starts(unit))
+        foreach (var end in (string[])["win", "lose", "retire"])
+            setups[$"{kind}/battle/{end}"] = client =>
+            {
+                client.Arrange(player =>
+                {
+                    player.Shard.Stamina = Math.Max(player.Shard.Stamina, 100);
+                    // A won material battle uses one of its category's battles of the day; the next day has more.
+                    if (player.EnhancePlaysLeft(MachineShop) == 0)
+                        player.Account.ClockShift += TimeSpan.FromDays(1);
+                });
+                client.Send(start);
+            };
+        return new(setups)
         {
             [DungeonBattleStartRequest.ApiPath] = Deck,
             [DungeonBattleWinRequest.ApiPath] = Floor,
@@ -150,6 +198,9 @@ public sealed class FuzzTests : IDisposable
 
     /// <summary>A scene card's experience item in the sample world.</summary>
     const int ExpItem = 1001;
+
+    /// <summary>The material quests' category of the sample world's quest 61101.</summary>
+    const int MachineShop = 11;
 
     /// <summary>The sample world's running event, whose pass is paid for with paid stones.</summary>
     const int SampleEvent = 21001;
