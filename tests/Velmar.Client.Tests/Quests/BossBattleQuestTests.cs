@@ -114,11 +114,14 @@ public sealed class BossBattleQuestTests
     }
 
     /// <summary>
-    /// A boss chosen as the screen goes, while the panel slides out for it, ends with the screen: it neither waits for
-    /// ever on the slide that went with the panel nor goes on to fill the gone panel.
+    /// A step of the screen's under way as it goes ends with it, whether the panel slides in on arrival or slides out for
+    /// a boss just chosen: it neither waits for ever on the slide that went with the panel nor goes on to fill the gone
+    /// panel.
     /// </summary>
-    [Fact]
-    public void A_boss_chosen_as_the_screen_goes_leaves_the_gone_panel_alone()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_step_under_way_as_the_screen_goes_ends_with_it(bool arriving)
     {
         // The panel's own battle repository is made on the game's requests; the list comes from the fake.
         using var online = new OnlineGame();
@@ -133,13 +136,23 @@ public sealed class BossBattleQuestTests
         screen.Initialize(model);
         game.Run(model.Prepare(new NullAssetManager(), 1, 101));
         screen.Run();
-        model.QuestDetailModel.IsLock = false;
-        game.Run(model.QuestDetailModel.Open());
+        Task step;
+        if (arriving)
+        {
+            step = model.Run();
+            game.Step(2);
+        }
+        else
+        {
+            model.QuestDetailModel.IsLock = false;
+            game.Run(model.QuestDetailModel.Open());
+            step = model.MenuItemOnClick(model.QuestMenuItems.OfType<BossBattleQuestMenuItemModel>().Last());
+        }
 
-        var choosing = model.MenuItemOnClick(model.QuestMenuItems.OfType<BossBattleQuestMenuItemModel>().Last());
         screen.Node.Destroy();
-        game.Run(choosing);
+        game.StepUntil(() => step.IsCompleted);
 
+        Assert.False(step.IsFaulted, step.Exception?.ToString());
         Assert.Empty(game.TakeErrors());
     }
 
