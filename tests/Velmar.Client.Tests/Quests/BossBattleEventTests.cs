@@ -275,4 +275,28 @@ public sealed class BossBattleEventTests
 
         Assert.Empty(online.Game.TakeErrors());
     }
+
+    /// <summary>The screen going as its list slides in ends the arrival, which no longer waits for ever on the gone list.</summary>
+    [Fact]
+    public void The_arrival_ends_with_the_screen_that_goes_during_it()
+    {
+        using var online = new OnlineGame();
+        online.LogIn();
+        Scenes.Active = Scenes.Load(nameof(SceneDefine.BossBattleEventQuest));
+        var model = new BossBattleEventQuestModel(
+            BossBattleEventQuestSceneData.Create(Event, 0, false, (int)BossBattleEventQuestType.NormalQuset, -1)
+        );
+        model.QuestDetailModel.CanExecute = () => false;
+        var screen = online.Game.Spawn(new BossBattleEventQuestPresenter());
+        screen.Initialize(model);
+        online.Game.Run(model.Prepare(new NullAssetManager()));
+
+        var arriving = model.Run();
+        online.Game.Step(2);
+        screen.Node.Destroy();
+        online.Game.StepUntil(() => arriving.IsCompleted);
+
+        Assert.False(arriving.IsFaulted, arriving.Exception?.ToString());
+        Assert.Empty(online.Game.TakeErrors());
+    }
 }
