@@ -8,6 +8,7 @@ using Velmar.Apis.Deck;
 using Velmar.Apis.Dungeon.Battle;
 using Velmar.Apis.Dungeon.Deck;
 using Velmar.Apis.Dungeon.Reset;
+using Velmar.Apis.Dungeon.Scenecard;
 using Velmar.Apis.EnhanceQuest;
 using Velmar.Apis.Event;
 using Velmar.Apis.Event.Type2;
@@ -19,14 +20,18 @@ using Velmar.Apis.Pvp.Battle;
 using Velmar.Apis.Pvp.Deck;
 using Velmar.Apis.Pvp.Deck.Unit;
 using Velmar.Apis.Users;
+using Velmar.Apis.Users.Profile.Edit;
 using Velmar.Items;
 using Velmar.Records;
 using Velmar.Units;
+using ArvLockRequest = Velmar.Apis.Arv.Lock.ChangeRequest;
 using BossBattleStartRequest = Velmar.Apis.BossBattle.Battle.BattleStartRequest;
 using EnhanceQuestStartRequest = Velmar.Apis.EnhanceQuest.Battle.BattleStartRequest;
 using Level = Velmar.Apis.Scenecard.Enhance.Parameter;
 using QuestStartRequest = Velmar.Apis.Quest.Battle.BattleStartRequest;
 using QuestWinRequest = Velmar.Apis.Quest.Battle.BattleWinRequest;
+using ScenecardLockRequest = Velmar.Apis.Scenecard.Lock.LockChangeRequest;
+using ScenecardRecommendRequest = Velmar.Apis.Scenecard.RecommendEquipRequest;
 
 namespace Velmar.LocalServer.Tests;
 
@@ -94,6 +99,12 @@ public sealed class FuzzTests : IDisposable
             new PvpDeckEditRequest(1, party),
             new PvpMatchMakeRequest(opponent, [1]),
             new PvpBattleResultRequest(1, 3, [new((int)unit.ArvUniqueId, 100, 500)]),
+            new DeckEditRequest(1, 1, new() { [1] = unit }),
+            new ArvLockRequest(unit.ArvUniqueId),
+            new ScenecardLockRequest(card),
+            new ScenecardRecommendRequest(unit.CharacterId),
+            new DungeonScenecardRecommendRequest(unit.CharacterId),
+            new UserEditProfileCharacterRequest(unit.CharacterId),
             .. Starts(unit).Values,
         ];
         var granted = requests.ToDictionary(request => request.Path, RecordCodec.ToJson);
