@@ -27,6 +27,7 @@ using Velmar.Units;
 using ArvLockRequest = Velmar.Apis.Arv.Lock.ChangeRequest;
 using BossBattleStartRequest = Velmar.Apis.BossBattle.Battle.BattleStartRequest;
 using EnhanceQuestStartRequest = Velmar.Apis.EnhanceQuest.Battle.BattleStartRequest;
+using EventQuestStartRequest = Velmar.Apis.Event.Type2.Battle.BattleStartRequest;
 using Level = Velmar.Apis.Scenecard.Enhance.Parameter;
 using QuestStartRequest = Velmar.Apis.Quest.Battle.BattleStartRequest;
 using QuestWinRequest = Velmar.Apis.Quest.Battle.BattleWinRequest;
@@ -137,7 +138,13 @@ public sealed class FuzzTests : IDisposable
             ["quest"] = new QuestStartRequest(101, [unit], false),
             ["boss_battle"] = new BossBattleStartRequest(101, [unit], false),
             ["enhance_quest"] = new EnhanceQuestStartRequest(61101, [unit], false),
+            ["event/type2"] = new EventQuestStartRequest(EventQuest, [unit], false),
         };
+
+    /// <summary>
+    /// An event's quest is played once its list has shown it, and the list comes after the battle in the paths' order.
+    /// </summary>
+    static void Shown(TestClient client) => client.Send(new ListRequest(SampleEvent));
 
     /// <summary>
     /// What a request needs the account to hold, made afresh before its sample and before each spoilt copy of it, so that
@@ -188,10 +195,12 @@ public sealed class FuzzTests : IDisposable
                     if (player.EnhancePlaysLeft(MachineShop) == 0)
                         player.Account.ClockShift += TimeSpan.FromDays(1);
                 });
+                Shown(client);
                 client.Send(start);
             };
         return new(setups)
         {
+            [EventQuestStartRequest.ApiPath] = Shown,
             [DungeonBattleStartRequest.ApiPath] = Deck,
             [DungeonBattleWinRequest.ApiPath] = Floor,
             [DungeonBattleLoseRequest.ApiPath] = Floor,
@@ -212,6 +221,9 @@ public sealed class FuzzTests : IDisposable
 
     /// <summary>The material quests' category of the sample world's quest 61101.</summary>
     const int MachineShop = 11;
+
+    /// <summary>The sample event's first quest.</summary>
+    const int EventQuest = 600101;
 
     /// <summary>The sample world's running event, whose pass is paid for with paid stones.</summary>
     const int SampleEvent = 21001;
