@@ -1,23 +1,25 @@
+using Xunit.Sdk;
+using Xunit.v3;
+
 namespace Velmar.Desktop.Tests;
 
 /// <summary>
 /// Runs everything in <c>tests/plays</c>, side by side. A play is a file, or a folder of files that run one after
 /// another, each in a new process, on one data folder (and, when the folder holds a file <c>seed</c>, with that seed).
-/// The plays of most files, then of the longest scripts, start first, so that the run does not end waiting on one long
-/// chain.
+/// Only the plays that the run asks for start: all of them at once, as soon as the first is awaited, those of most
+/// files, then of the longest scripts, first, so that the run does not end waiting on one long chain.
 /// </summary>
+[TestCaseOrderer(typeof(LongestFirst))]
 public class PlayTests
 {
     static readonly string folder = Path.Combine(Sandbox.Repository, "tests", "plays");
-    static readonly Lazy<Dictionary<string, Task>> runs = new(() =>
-        Plays().OrderByDescending(name => Scripts(name).Length).ThenByDescending(Lines).ToDictionary(name => name, Run)
-    );
+    static readonly Lazy<Dictionary<string, Task>> runs = new(() => LongestFirst.Asked.ToDictionary(name => name, Run));
 
     public static TheoryData<string> Names => [.. Plays()];
 
     [Theory]
     [MemberData(nameof(Names))]
-    public Task Play(string name) => runs.Value[name];
+    public Task Play(string name) => runs.Value.TryGetValue(name, out var run) ? run : Run(name);
 
     static IEnumerable<string> Plays() =>
         Directory.GetFileSystemEntries(folder).Select(path => Path.GetFileName(path)).Order();
@@ -40,4 +42,30 @@ public class PlayTests
             foreach (var script in Scripts(name))
                 (await sandbox.Velmar(["drive", script, "--data", "data", .. seeded])).AssertPassed();
         });
+
+    /// <summary>
+    /// Sees, before any play runs, which plays a filtered run kept, and puts them in the order in which they start.
+    /// </summary>
+    public sealed class LongestFirst : ITestCaseOrderer
+    {
+        /// <summary>The plays of this run, in the order in which they start.</summary>
+        public static string[] Asked { get; private set; } = [];
+
+        public IReadOnlyCollection<TTestCase> OrderTestCases<TTestCase>(IReadOnlyCollection<TTestCase> testCases)
+            where TTestCase : notnull, ITestCase
+        {
+            Asked =
+            [
+                .. testCases
+                    .Select(testCase => NameOf(testCase))
+                    .OfType<string>()
+                    .OrderByDescending(name => Scripts(name).Length)
+                    .ThenByDescending(Lines),
+            ];
+            return [.. testCases.OrderBy(testCase => NameOf(testCase) is { } name ? Array.IndexOf(Asked, name) : -1)];
+        }
+
+        static string? NameOf(ITestCase testCase) =>
+            testCase is XunitTestCase { TestMethodArguments: [string name] } ? name : null;
+    }
 }

@@ -256,13 +256,7 @@ public sealed class BossBattleEventTests
     public void A_quest_chosen_as_the_screen_goes_leaves_the_gone_panel_alone()
     {
         using var online = new OnlineGame();
-        online.LogIn();
-        Scenes.Active = Scenes.Load(nameof(SceneDefine.BossBattleEventQuest));
-        var model = new BossBattleEventQuestModel(
-            BossBattleEventQuestSceneData.Create(Event, 0, false, (int)BossBattleEventQuestType.NormalQuset, -1)
-        );
-        // No pack is served here, so the chosen quest's battle is not fetched ahead.
-        model.QuestDetailModel.CanExecute = () => false;
+        var model = QuestScreen(online);
         online.Game.Run(model.Prepare(new NullAssetManager()));
         online.Game.Run(model.FadeInQuestDetail(CancellationToken.None));
         var quests = model.QuestMenuItems.OfType<BossBattleEventQuestMenuItemModel>().ToArray();
@@ -274,5 +268,37 @@ public sealed class BossBattleEventTests
         online.Game.Run(choosing);
 
         Assert.Empty(online.Game.TakeErrors());
+    }
+
+    /// <summary>The screen going as its list slides in ends the arrival, which no longer waits on the gone list.</summary>
+    [Fact]
+    public void The_arrival_ends_with_the_screen_that_goes_during_it()
+    {
+        using var online = new OnlineGame();
+        var model = QuestScreen(online);
+        var screen = online.Game.Spawn(new BossBattleEventQuestPresenter());
+        screen.Initialize(model);
+        online.Game.Run(model.Prepare(new NullAssetManager()));
+
+        var arriving = model.Run();
+        online.Game.Step(2);
+        screen.Node.Destroy();
+        online.Game.StepUntil(() => arriving.IsCompleted);
+
+        Assert.False(arriving.IsFaulted, arriving.Exception?.ToString());
+        Assert.Empty(online.Game.TakeErrors());
+    }
+
+    /// <summary>The model of the event's quest screen on its normal quests, for a player who has logged in.</summary>
+    static BossBattleEventQuestModel QuestScreen(OnlineGame online)
+    {
+        online.LogIn();
+        Scenes.Active = Scenes.Load(nameof(SceneDefine.BossBattleEventQuest));
+        var model = new BossBattleEventQuestModel(
+            BossBattleEventQuestSceneData.Create(Event, 0, false, (int)BossBattleEventQuestType.NormalQuset, -1)
+        );
+        // No pack is served here, so the chosen quest's battle is not fetched ahead.
+        model.QuestDetailModel.CanExecute = () => false;
+        return model;
     }
 }

@@ -113,6 +113,49 @@ public sealed class BossBattleQuestTests
         Assert.Equal(SceneDefine.BossBattleQuestDetail, restored.AfterResultScene());
     }
 
+    /// <summary>
+    /// A step of the screen's under way as it goes ends with it, whether the panel slides in on arrival or slides out for
+    /// a boss just chosen: it neither waits for ever on the slide that went with the panel nor goes on to fill the gone
+    /// panel.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_step_under_way_as_the_screen_goes_ends_with_it(bool arriving)
+    {
+        // The panel's own battle repository is made on the game's requests; the list comes from the fake.
+        using var online = new OnlineGame();
+        var game = online.Game;
+        ServerInfo.Instance.SetServerTime(new(2030, 4, 1, 12, 0, 0));
+        Scenes.Active = Scenes.Load(nameof(SceneDefine.BossBattleQuestDetail));
+        var server = Server(new([new(1, 1)], [new(101, 0, 8101, null), new(102, 3, 8102, null)]));
+        var model = new BossBattleQuestDetailModel(new BossBattleQuestRepository(server));
+        // No pack is served here, so the chosen boss's battle is not fetched ahead.
+        model.QuestDetailModel.CanExecute = () => false;
+        var screen = game.Spawn(new BossBattleQuestDetailPresenter());
+        screen.Initialize(model);
+        game.Run(model.Prepare(new NullAssetManager(), 1, 101));
+        screen.Run();
+        Task step;
+        if (arriving)
+        {
+            step = model.Run();
+            game.Step(2);
+        }
+        else
+        {
+            model.QuestDetailModel.IsLock = false;
+            game.Run(model.QuestDetailModel.Open());
+            step = model.MenuItemOnClick(model.QuestMenuItems.OfType<BossBattleQuestMenuItemModel>().Last());
+        }
+
+        screen.Node.Destroy();
+        game.StepUntil(() => step.IsCompleted);
+
+        Assert.False(step.IsFaulted, step.Exception?.ToString());
+        Assert.Empty(game.TakeErrors());
+    }
+
     static IEnumerable<(int, bool, string)> Lines(IEnumerable<BossBattleQuestCategoryEntity> categories) =>
         categories.Select(category => (category.CategoryId, category.IsUnlocked, category.UnlockCondition));
 

@@ -117,4 +117,53 @@ public sealed class EnhanceQuestTests
                 repository.FirstClearRewardContentGroupId
             );
     }
+
+    /// <summary>
+    /// A quest chosen as the screen goes, while the panel slides out for it, ends with the screen: it neither waits for
+    /// ever on the slide that went with the panel nor goes on to fill the gone panel.
+    /// </summary>
+    [Fact]
+    public void A_quest_chosen_as_the_screen_goes_leaves_the_gone_panel_alone()
+    {
+        using var game = TestContent.StartGame();
+        Scenes.Active = Scenes.Load(nameof(SceneDefine.EnhanceQuestSelect));
+        var server = new FakeServer(
+            (path, _) =>
+                path switch
+                {
+                    "enhance_quest/category" => new EnhanceQuestCategoryResponse
+                    {
+                        Action = new([new(MachineShop, 0, 1)]),
+                    },
+                    "enhance_quest/list" => new EnhanceQuestListResponse
+                    {
+                        Action = new([new(61101, 3, 0, null), new(61102, 1, 0, null)]),
+                    },
+                    _ => null,
+                }
+        );
+        var repository = new EnhanceQuestRepository(server, new EnhanceQuestStageRepository(server), 1);
+        var model = new EnhanceQuestSelectModel(
+            new NullAssetManager(),
+            repository,
+            new EnhanceQuestBattleRepository(server),
+            new(repository),
+            MachineShop,
+            61101
+        );
+        // No pack is served here, so the chosen quest's battle is not fetched ahead.
+        model.QuestDetailModel.CanExecute = () => false;
+        game.Run(repository.Prepare(1));
+        game.Run(model.Prepare());
+        var screen = game.Spawn(new EnhanceQuestSelectPresenter());
+        screen.Initialize(model);
+        screen.Run();
+        game.StepSeconds(1);
+
+        var choosing = model.SelectQuest(61102);
+        screen.Node.Destroy();
+        game.Run(choosing);
+
+        Assert.Empty(game.TakeErrors());
+    }
 }

@@ -45,6 +45,31 @@ public sealed class StageSelectTests
         Assert.True(map.LineModels[^1].Unlocked);
     }
 
+    /// <summary>
+    /// A panel's slide whose view goes before it ends, as when the screen is left while the panel slides, ends cancelled,
+    /// and so does one asked for after: none waits for ever on a slide that will not end, nor goes on as if it had.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_slide_whose_view_goes_ends_cancelled(bool opening)
+    {
+        using var game = TestContent.StartGame();
+        var model = new SlideWindowModel(isOpened: !opening);
+        var view = new SlideWindowPresenter();
+        new RectNode("Window").Add(view);
+        game.Spawn(view).Initialize(model);
+        var sliding = opening ? model.FrameIn(default) : model.FrameOut(default);
+        game.Step(2);
+
+        view.Node.Destroy();
+        game.Step(2);
+        var after = opening ? model.FrameOut(default) : model.FrameIn(default);
+        game.Step(2);
+
+        Assert.Equal((TaskStatus.Canceled, TaskStatus.Canceled), (sliding.Status, after.Status));
+    }
+
     /// <summary>The first stage is cleared and the second open; the rest is locked.</summary>
     static MainQuestEntity[] Stages() =>
         new MainQuestFactory().MainQuestEntities(

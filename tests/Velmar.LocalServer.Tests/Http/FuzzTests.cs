@@ -5,7 +5,10 @@ using Velmar.Apis.BossBattle;
 using Velmar.Apis.Contents;
 using Velmar.Apis.Debug.Inventory;
 using Velmar.Apis.Deck;
+using Velmar.Apis.Dungeon.Battle;
 using Velmar.Apis.Dungeon.Deck;
+using Velmar.Apis.Dungeon.Reset;
+using Velmar.Apis.Dungeon.Scenecard;
 using Velmar.Apis.EnhanceQuest;
 using Velmar.Apis.Event;
 using Velmar.Apis.Event.Type2;
@@ -17,12 +20,19 @@ using Velmar.Apis.Pvp.Battle;
 using Velmar.Apis.Pvp.Deck;
 using Velmar.Apis.Pvp.Deck.Unit;
 using Velmar.Apis.Users;
+using Velmar.Apis.Users.Profile.Edit;
 using Velmar.Items;
 using Velmar.Records;
 using Velmar.Units;
+using ArvLockRequest = Velmar.Apis.Arv.Lock.ChangeRequest;
 using BossBattleStartRequest = Velmar.Apis.BossBattle.Battle.BattleStartRequest;
 using EnhanceQuestStartRequest = Velmar.Apis.EnhanceQuest.Battle.BattleStartRequest;
+using EventQuestStartRequest = Velmar.Apis.Event.Type2.Battle.BattleStartRequest;
 using Level = Velmar.Apis.Scenecard.Enhance.Parameter;
+using QuestStartRequest = Velmar.Apis.Quest.Battle.BattleStartRequest;
+using QuestWinRequest = Velmar.Apis.Quest.Battle.BattleWinRequest;
+using ScenecardLockRequest = Velmar.Apis.Scenecard.Lock.LockChangeRequest;
+using ScenecardRecommendRequest = Velmar.Apis.Scenecard.RecommendEquipRequest;
 
 namespace Velmar.LocalServer.Tests;
 
@@ -38,6 +48,12 @@ public sealed class FuzzTests : IDisposable
 
     /// <summary>Zero, minus one and the ends of an int's range and a long's, which a smaller type refuses.</summary>
     static readonly JsonNode?[] IntegerEdges = [0, -1, int.MinValue, int.MaxValue, long.MaxValue];
+
+    /// <summary>
+    /// A PvP battle's turns, as the game counted them: a battle has no limit of turns for the server to hold them to, and
+    /// the match only shows them back on the result, counting nothing with them.
+    /// </summary>
+    static readonly string[] Told = [".ScoreBreakdown.TurnCount"];
 
     /// <summary>
     /// Each spoiler, the parts it takes (by the type that the handler reads there and the sample node) and what it puts in
@@ -62,9 +78,10 @@ public sealed class FuzzTests : IDisposable
     /// Requests that the sample world grants, sent in place of the plain sample, so that their numbers reach what they pay
     /// and grant.
     /// </summary>
-    static Dictionary<string, string> Granted(long card, DeckData unit, string opponent) =>
-        new IApiRequest<ResponseBase>[]
-        {
+    static Dictionary<string, string> Granted(long card, DeckData unit, PvpUnitData?[] party, string opponent)
+    {
+        IApiRequest<ResponseBase>[] requests =
+        [
             new InventoryAddRequest([new((int)ContentCategory.GameCoin, 0, 1)]),
             new StaminaCureRequest(0, (int)ContentCategory.MixStoreCoin, 50),
             new DrawRequest(101, 3, 1),
@@ -76,16 +93,137 @@ public sealed class FuzzTests : IDisposable
             new ListRequest(SampleEvent),
             new EventPointRewardReceiveRequest(SampleEvent, [2100101]),
             new BossBattleClearDeckRequest(101),
-            new BossBattleStartRequest(101, [unit], false),
             new DungeonDeckEditRequest(new() { [1] = unit }),
+            new DungeonBattleWinRequest(new() { [unit.ArvUniqueId] = new(100, 100) }, new("1", "1", 1)),
             new EnhanceQuestListRequest(11),
-            new EnhanceQuestStartRequest(61101, [unit], false),
             new Level.ByItemRequest(card, [new(ExpItem, 1)]),
+            new PvpDeckEditRequest(1, party),
             new PvpMatchMakeRequest(opponent, [1]),
-        }.ToDictionary(request => request.Path, RecordCodec.ToJson);
+            new PvpBattleResultRequest(1, 3, [new((int)unit.ArvUniqueId, 100, 500)]),
+            new DeckEditRequest(1, 1, new() { [1] = unit }),
+            new ArvLockRequest(unit.ArvUniqueId),
+            new ScenecardLockRequest(card),
+            new ScenecardRecommendRequest(unit.CharacterId),
+            new DungeonScenecardRecommendRequest(unit.CharacterId),
+            new UserEditProfileCharacterRequest(unit.CharacterId),
+            .. Starts(unit).Values,
+        ];
+        var granted = requests.ToDictionary(request => request.Path, RecordCodec.ToJson);
+        // The wins of the quests' battles are of one shape: the unit that fought, at full HP.
+        var win = RecordCodec.ToJson(
+            new QuestWinRequest(
+                new() { [unit.ArvUniqueId] = new(100, 100) },
+                500,
+                3,
+                null,
+                0,
+                false,
+                2,
+                false,
+                0,
+                0,
+                2,
+                null
+            )
+        );
+        foreach (var kind in Starts(unit).Keys)
+            granted[$"{kind}/battle/win"] = win;
+        return granted;
+    }
+
+    /// <summary>A battle's start of each kind of quest that the sample world opens to a new player.</summary>
+    static Dictionary<string, IApiRequest<ResponseBase>> Starts(DeckData unit) =>
+        new()
+        {
+            ["quest"] = new QuestStartRequest(101, [unit], false),
+            ["boss_battle"] = new BossBattleStartRequest(101, [unit], false),
+            ["enhance_quest"] = new EnhanceQuestStartRequest(61101, [unit], false),
+            ["event/type2"] = new EventQuestStartRequest(EventQuest, [unit], false),
+        };
+
+    /// <summary>
+    /// An event's quest is played once its list has shown it, and the list comes after the battle in the paths' order.
+    /// </summary>
+    static void Shown(TestClient client) => client.Send(new ListRequest(SampleEvent));
+
+    /// <summary>
+    /// What a request needs the account to hold, made afresh before its sample and before each spoilt copy of it, so that
+    /// they reach the request's own checks and not those of what the requests sent before them left: a floor's battle
+    /// wants the deck saved, which is edited after it in the order of the paths; a battle's end wants the battle open; a
+    /// match wants none under way and its opponent on offer, which the match before took away.
+    /// </summary>
+    static Dictionary<string, Action<TestClient>> Setups(DeckData unit, string opponent)
+    {
+        void Deck(TestClient client) => client.Send(new DungeonDeckEditRequest(new() { [1] = unit }));
+        // A won floor uses its units up for the run, so a run begins afresh; the reset is refused while a battle is open,
+        // and the battle opened again.
+        void Floor(TestClient client)
+        {
+            client.Post<ResponseBase>(DungeonResetProgressRequest.ApiPath, "{}");
+            Deck(client);
+            client.Send(new DungeonBattleStartRequest());
+        }
+        void Offered(TestClient client)
+        {
+            client.Post<ResponseBase>(PvpRetireRequest.ApiPath, "{}");
+            client.Arrange(player =>
+            {
+                var standing = PvpSeason.Standing(player);
+                (standing.Candidates, standing.BattlePoints) = ([opponent], Math.Max(standing.BattlePoints, 1));
+            });
+        }
+        void Match(TestClient client)
+        {
+            Offered(client);
+            client.Send(new PvpMatchMakeRequest(opponent, [1]));
+        }
+        void Battle(TestClient client)
+        {
+            Match(client);
+            client.Send(new PvpBattleStartRequest());
+        }
+        Dictionary<string, Action<TestClient>> setups = [];
+        // A quest's battle is opened afresh, with the stamina for it.
+        foreach (var (kind, start) in Starts(unit))
+        foreach (var end in (string[])["win", "lose", "retire"])
+            setups[$"{kind}/battle/{end}"] = client =>
+            {
+                client.Arrange(player =>
+                {
+                    player.Shard.Stamina = Math.Max(player.Shard.Stamina, 100);
+                    // A won material battle uses one of its category's battles of the day; the next day has more.
+                    if (player.EnhancePlaysLeft(MachineShop) == 0)
+                        player.Account.ClockShift += TimeSpan.FromDays(1);
+                });
+                Shown(client);
+                client.Send(start);
+            };
+        return new(setups)
+        {
+            [EventQuestStartRequest.ApiPath] = Shown,
+            [DungeonBattleStartRequest.ApiPath] = Deck,
+            [DungeonBattleWinRequest.ApiPath] = Floor,
+            [DungeonBattleLoseRequest.ApiPath] = Floor,
+            [PvpMatchMakeRequest.ApiPath] = Offered,
+            [PvpBattleStartRequest.ApiPath] = Match,
+            [PvpBattleResultRequest.ApiPath] = Battle,
+            [PvpRetireRequest.ApiPath] = Match,
+            [PvpResultRequest.ApiPath] = client =>
+            {
+                Battle(client);
+                client.Send(new PvpBattleResultRequest(1, 3, [new((int)unit.ArvUniqueId, 100, 500)]));
+            },
+        };
+    }
 
     /// <summary>A scene card's experience item in the sample world.</summary>
     const int ExpItem = 1001;
+
+    /// <summary>The material quests' category of the sample world's quest 61101.</summary>
+    const int MachineShop = 11;
+
+    /// <summary>The sample event's first quest.</summary>
+    const int EventQuest = 600101;
 
     /// <summary>The sample world's running event, whose pass is paid for with paid stones.</summary>
     const int SampleEvent = 21001;
@@ -100,14 +238,17 @@ public sealed class FuzzTests : IDisposable
     {
         var client = rig.NewPlayer();
         List<string> faults = [];
-        foreach (var (path, sample, types) in Samples(client))
+        foreach (var (path, sample, types, setup, isValid) in Samples(client))
         {
             foreach (var json in Spoilt(sample, types))
             {
+                setup?.Invoke(client);
                 var before = rig.Server.StateOf(client.FriendCode);
                 var (status, answer) = client.Post<ResponseBase>(path, json);
                 var after = rig.Server.StateOf(client.FriendCode);
                 var code = (ErrorCode?)answer?.ErrorInfo?.ErrorCode;
+                if (isValid && json == sample.ToJsonString() && status != HttpStatusCode.OK)
+                    faults.Add($"{path} {json}: the valid sample was refused ({code})");
                 if (status == HttpStatusCode.InternalServerError || code == ErrorCode.ServerFault)
                     faults.Add($"{path} {json}: {status} {code}\n");
                 else if (status != HttpStatusCode.OK && !before.SequenceEqual(after))
@@ -131,9 +272,10 @@ public sealed class FuzzTests : IDisposable
         var oldToken = client.RetryToken;
         List<string> faults = [];
         HashSet<string> answered = [];
-        foreach (var (path, sample, _) in Samples(client))
+        foreach (var (path, sample, _, setup, _) in Samples(client))
         {
             var json = sample.ToJsonString();
+            setup?.Invoke(client);
             client.RetryToken = oldToken;
             var (status, first) = client.Post<ResponseBase>(path, json);
             if (status != HttpStatusCode.OK)
@@ -162,10 +304,17 @@ public sealed class FuzzTests : IDisposable
     }
 
     /// <summary>
-    /// Each endpoint's sample, with its nodes' types, for a player given what the granted samples spend. The developer
-    /// tools come last, for they fill the account to its caps and would leave nothing for the game's own requests to grant.
+    /// Each endpoint's sample, with its nodes' types and what it needs the account to hold, for a player given what the
+    /// granted samples spend; a granted sample, or one whose needs are met, is valid. The developer tools come last, for
+    /// they fill the account to its caps and would leave nothing for the game's own requests to grant.
     /// </summary>
-    static IEnumerable<(string Path, JsonObject Sample, Dictionary<JsonNode, Type> Types)> Samples(TestClient client)
+    static IEnumerable<(
+        string Path,
+        JsonObject Sample,
+        Dictionary<JsonNode, Type> Types,
+        Action<TestClient>? Setup,
+        bool IsValid
+    )> Samples(TestClient client)
     {
         long card = 0;
         DeckData? unit = null;
@@ -188,7 +337,8 @@ public sealed class FuzzTests : IDisposable
         PvpUnitData?[] party = [null, new(unit!.ArvUniqueId, unit.CharacterId), new(), new(), new()];
         client.Send(new PvpDeckEditRequest(1, party));
         var opponent = client.Send(new PvpMatchingRequest(false)).Action!.PvpMatchingUserList[0].FriendCode;
-        var granted = Granted(card, unit, opponent);
+        var granted = Granted(card, unit, party, opponent);
+        var setups = Setups(unit, opponent);
         foreach (
             var (path, endpoint) in Handlers
                 .Endpoints.OrderBy(pair => pair.Key.StartsWith("debug/", StringComparison.Ordinal))
@@ -199,9 +349,11 @@ public sealed class FuzzTests : IDisposable
             // An endpoint left out would go unfuzzed without a word: one whose request cannot be sampled fails the test.
             if (RequestType(endpoint) is not { } type || SampleOf(type, 0, types) is not JsonObject sample)
                 throw new InvalidOperationException($"{path} takes a request that no sample can be made of");
-            if (granted.TryGetValue(path, out var grantable))
-                (sample, types) = Retyped(JsonNode.Parse(grantable)!.AsObject(), types);
-            yield return (path, sample, types);
+            var isGranted = granted.TryGetValue(path, out var grantable);
+            if (isGranted)
+                (sample, types) = Retyped(JsonNode.Parse(grantable!)!.AsObject(), types);
+            var setup = setups.GetValueOrDefault(path);
+            yield return (path, sample, types, setup, isGranted || setup is not null);
         }
     }
 
@@ -252,14 +404,21 @@ public sealed class FuzzTests : IDisposable
     static bool IsNumber(Type type) =>
         IsInteger(type) || type == typeof(float) || type == typeof(double) || type == typeof(decimal);
 
-    /// <summary>Each number of the account that a request left below zero or at the end of an int, which it was not.</summary>
+    /// <summary>
+    /// Each number of the account that a request left below zero or at the end of an int, which it was not, but for the
+    /// figures that the account only keeps as the game told them.
+    /// </summary>
     static IEnumerable<string> OutOfRange(List<StoredRecord> before, List<StoredRecord> after)
     {
         var earlier = before
             .SelectMany(record => Numbers(record))
             .ToDictionary(pair => pair.Place, pair => pair.Value, StringComparer.Ordinal);
         foreach (var (place, value) in after.SelectMany(record => Numbers(record)))
-            if (Wild(value) && !(earlier.TryGetValue(place, out var was) && Wild(was)))
+            if (
+                Wild(value)
+                && !(earlier.TryGetValue(place, out var was) && Wild(was))
+                && !Told.Any(told => place.EndsWith(told, StringComparison.Ordinal))
+            )
                 yield return $"{place} = {value}";
     }
 

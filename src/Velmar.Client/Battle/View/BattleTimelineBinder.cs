@@ -53,6 +53,8 @@ public partial class BattleTimelineBinder
 /// <summary>Turns two timeline signals, a finish and a voice to play, into streams.</summary>
 public sealed class TimelineSignalReceiver : SignalReceiver
 {
+    // Never disposed: disposing completes it, and a sequence still waiting would fault in place of being cancelled when
+    // the view goes. The wait is given up with the receiver's destruction.
     readonly Subject<Unit> onAnyTimelineFinished = new();
     readonly Subject<int> onPlayVoice = new();
 
@@ -71,7 +73,5 @@ public sealed class TimelineSignalReceiver : SignalReceiver
     public void OnTimelineFinished() => onAnyTimelineFinished.OnNext(Unit.Default);
 
     /// <summary>Only a finish after the call counts.</summary>
-    public Task WaitForNextDirectorFinish() => onAnyTimelineFinished.FirstAsync();
-
-    protected override void OnDestroy() => onAnyTimelineFinished.Dispose();
+    public Task WaitForNextDirectorFinish() => onAnyTimelineFinished.FirstAsync(DestroyToken);
 }

@@ -54,6 +54,7 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
     BossBattleEventQuestEntity? selectedQuestEntity;
     int selectedQuestId;
     CancellationTokenSource updateCancellation = new();
+    readonly CancellationTokenSource lifetime = new();
     IAssetManager assetManager = null!;
     bool isDetailMoving;
     bool isQuestMenuMoving;
@@ -132,12 +133,12 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
     public async Task Run()
     {
         (isDetailMoving, isQuestMenuMoving) = (true, true);
-        await MenuListWindowModel.FrameIn(CancellationToken.None);
+        await MenuListWindowModel.FrameIn(lifetime.Token);
         (isDetailMoving, isQuestMenuMoving) = (false, false);
         await Wait.NextFrame();
         await PlayAllUnlockQuestEffect();
         QuestDetailModel.IsLock = false;
-        await QuestDetailModel.Open();
+        await QuestDetailModel.Open(lifetime.Token);
     }
 
     public async Task PlayAllUnlockQuestEffect()
@@ -201,14 +202,14 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
         {
             FadeOutQuestDetail(CancellationToken.None).Forget();
             FadeOutQuestTypeButtons().Forget();
-            await MenuListWindowModel.FrameOut(CancellationToken.None);
+            await MenuListWindowModel.FrameOut(lifetime.Token);
             selectedQuestType.Value = type;
             await UpdateMenuList(type);
             await UpdateDetail();
             if (isQuestDetailVisible.Value)
                 FadeInQuestDetail(CancellationToken.None).Forget();
             FadeInQuestTypeButtons().Forget();
-            await MenuListWindowModel.FrameIn(CancellationToken.None);
+            await MenuListWindowModel.FrameIn(lifetime.Token);
         }
         finally
         {
@@ -342,9 +343,13 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
             .Between(from, to, QuestTypeButtonFadeDuration, alpha => questTypeButtonAlpha.Value = alpha)
             .SetEase(FadeEaseType);
 
-    /// <summary>The screen goes: a change of the panel still under way stops, for the panel goes with it.</summary>
+    /// <summary>
+    /// The screen goes: the slides of its arrival and of a change of tab, and a change of the panel, still under way stop,
+    /// for the list and the panel go with it.
+    /// </summary>
     public void Release()
     {
+        lifetime.Cancel();
         updateCancellation.Cancel();
         menuItemDisposable.Dispose();
     }

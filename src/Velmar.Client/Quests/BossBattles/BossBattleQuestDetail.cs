@@ -44,6 +44,7 @@ public sealed class BossBattleQuestDetailModel : SceneModelBase, IDisposable
     BossBattleQuestEntity? selectedQuestEntity;
     BossBattleQuestMenuItemModel? selectedItemModel;
     CancellationTokenSource updateCancellation = new();
+    readonly CancellationTokenSource lifetime = new();
     IAssetManager assetManager = null!;
 
     public BossBattleQuestDetailModel(IBossBattleQuestRepository questRepository)
@@ -103,7 +104,7 @@ public sealed class BossBattleQuestDetailModel : SceneModelBase, IDisposable
         await Wait.NextFrame();
         disposable.Add(selectedCategoryOnChanged.Subscribe(category => UpdateMenuList(category, -1).Forget()));
         QuestDetailModel.IsLock = false;
-        await QuestDetailModel.Open();
+        await QuestDetailModel.Open(lifetime.Token);
         await SubTutorialUtility.TryFirstOpen(
             assetManager,
             new SubTutorialRepository(RequestFactory.Instance),
@@ -189,8 +190,13 @@ public sealed class BossBattleQuestDetailModel : SceneModelBase, IDisposable
 
     public void PreviousCategory() => StepCategory(-1);
 
+    /// <summary>
+    /// The screen goes: the panel's first slide, or a change of it, still under way stops, for the panel goes with it.
+    /// </summary>
     public void Dispose()
     {
+        lifetime.Cancel();
+        updateCancellation.Cancel();
         menuItemDisposable.Dispose();
         disposable.Dispose();
     }

@@ -146,8 +146,10 @@ public sealed class EnhanceQuestSelectModel : SceneModelBase
         return CloseDetail(CancellationToken.None);
     }
 
+    /// <summary>The screen goes: a change of list or panel still under way stops, for they go with it.</summary>
     public void Destroy()
     {
+        updateCancellation.Cancel();
         CategoryListModel.Dispose();
         disposable.Dispose();
         categoryDisposable.Dispose();
@@ -155,32 +157,34 @@ public sealed class EnhanceQuestSelectModel : SceneModelBase
 
     public async Task OpenQuestList(int index, int firstQuestId)
     {
-        await ChangePage(index, firstQuestId);
+        if (!await ChangePage(index, firstQuestId))
+            return;
         CategoryListModel.SetActive(false);
         isVisibleQuestList.Value = true;
     }
 
-    public async Task ChangePage(int page, int firstQuestId)
-    {
-        if (page < 0 || page >= CategoryCount)
-            return;
-        await SwitchCategory(page, firstQuestId);
-        viewIndex.Value = page;
-    }
+    public async Task<bool> ChangePage(int page, int firstQuestId) =>
+        page >= 0 && page < CategoryCount && await SwitchCategory(page, firstQuestId);
 
-    public async Task SwitchCategory(int target, int firstQuestId)
+    /// <returns>
+    /// False when a newer change, the way back to the cards or the screen's going stopped it: then it has changed
+    /// nothing, for the lists and the cards may be gone.
+    /// </returns>
+    public async Task<bool> SwitchCategory(int target, int firstQuestId)
     {
         var before = viewIndex.Value;
         updateCancellation.Cancel();
         updateCancellation = new();
-        await UpdateQuestList(target, updateCancellation.Token, firstQuestId);
+        var token = updateCancellation.Token;
+        await UpdateQuestList(target, token, firstQuestId);
+        if (token.IsCancellationRequested)
+            return false;
         if (before >= 0)
             QuestListModels[before].SetActive(false);
-        if (target >= 0)
-        {
-            QuestListModels[target].SetActive(true);
-            QuestDetailModel.SetCategoryId(QuestListModels[target].CategoryId);
-        }
+        QuestListModels[target].SetActive(true);
+        QuestDetailModel.SetCategoryId(QuestListModels[target].CategoryId);
+        viewIndex.Value = target;
+        return true;
     }
 
     public async Task UpdateQuestList(int index, CancellationToken token, int firstQuestId)
@@ -237,7 +241,6 @@ public sealed class EnhanceQuestSelectModel : SceneModelBase
         do index = index - 1 < 0 ? QuestListModels.Count - 1 : index - 1;
         while (!cards[index].IsUnlocked && index != viewIndex.Value);
         await SwitchCategory(index, -1);
-        viewIndex.Value = index;
     }
 
     public async Task Next()
@@ -249,7 +252,6 @@ public sealed class EnhanceQuestSelectModel : SceneModelBase
         while (!cards[index].IsUnlocked && index != viewIndex.Value)
             index = index + 1 >= QuestListModels.Count ? 0 : index + 1;
         await SwitchCategory(index, -1);
-        viewIndex.Value = index;
     }
 
     /// <summary>After a refill: the day's counts afresh, on the entities already held.</summary>

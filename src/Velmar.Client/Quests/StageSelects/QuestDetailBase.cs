@@ -5,7 +5,10 @@ using Velmar.Quests.BattlePrepares;
 
 namespace Velmar.Quests.StageSelects;
 
-/// <summary>A side window that slides in and out. The model changes the state; the view's slide ends the change.</summary>
+/// <summary>
+/// A side window that slides in and out. The model changes the state; the view's slide ends the change. Once the view has
+/// gone, no slide can end, and a slide waited on ends cancelled.
+/// </summary>
 public sealed class SlideWindowModel(bool isOpened)
 {
     public enum WindowAnimationState
@@ -17,6 +20,7 @@ public sealed class SlideWindowModel(bool isOpened)
     readonly ReactiveProperty<WindowAnimationState> animationState = new(
         isOpened ? WindowAnimationState.FrameIn : WindowAnimationState.FrameOut
     );
+    readonly CancellationTokenSource viewGone = new();
 
     public ReadOnlyReactiveProperty<WindowAnimationState> AnimationState => animationState;
 
@@ -32,15 +36,19 @@ public sealed class SlideWindowModel(bool isOpened)
 
     public void OnFrameOutCompleted() => IsTransition = false;
 
+    /// <summary>The view has gone, with the screen that held it.</summary>
+    public void OnViewGone() => viewGone.Cancel();
+
     /// <summary>A window that is already on its way only waits for the slide that runs.</summary>
-    Task Slide(WindowAnimationState target, CancellationToken cancellationToken)
+    async Task Slide(WindowAnimationState target, CancellationToken cancellationToken)
     {
         if (animationState.Value != target)
         {
             IsTransition = true;
             animationState.Value = target;
         }
-        return Wait.While(() => IsTransition, cancellationToken);
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, viewGone.Token);
+        await Wait.While(() => IsTransition, either.Token);
     }
 }
 
@@ -90,6 +98,8 @@ public sealed class SlideWindowPresenter : RectComponent
             model?.OnFrameOutCompleted();
         };
     }
+
+    protected override void OnDestroy() => model?.OnViewGone();
 
     RectNode Rect => (RectNode)Node;
 }

@@ -85,4 +85,28 @@ public sealed class TimelineBinderTests
 
         await waiting;
     }
+
+    /// <summary>
+    /// A sequence waiting on a timeline's finish or notification when the battle's view goes, as when the battle is left
+    /// during a skill, ends cancelled and not in a fault, which would reach the log as an error.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_wait_on_a_timeline_whose_view_goes_ends_cancelled(bool forFinish)
+    {
+        using var game = new TestGame();
+        Component receiver = forFinish ? new TimelineSignalReceiver() : new NotificationReceiver();
+        game.Spawn(receiver);
+        var waiting = receiver switch
+        {
+            TimelineSignalReceiver signals => signals.WaitForNextDirectorFinish(),
+            _ => ((NotificationReceiver)receiver).WaitFor(NotificationType.HitDamage),
+        };
+
+        receiver.Node.Destroy();
+        game.Step(2);
+
+        Assert.True(waiting.IsCanceled, $"{waiting.Status}: {waiting.Exception?.InnerException?.Message}");
+    }
 }

@@ -39,6 +39,8 @@ public sealed class NotificationPlayableBehaviour : ClipBehaviour;
 /// <summary>Turns the notification markers of the timeline that its director plays into a stream.</summary>
 public sealed class NotificationReceiver : Component, IMarkerReceiver
 {
+    // Never disposed: disposing completes it, and a sequence still waiting would fault in place of being cancelled when
+    // the view goes. The wait is given up with the receiver's destruction.
     readonly Subject<NotificationType> notification = new();
 
     public Observable<NotificationType> Notification => notification;
@@ -51,7 +53,5 @@ public sealed class NotificationReceiver : Component, IMarkerReceiver
 
     /// <summary>Completes at the first notification of the type after this call; earlier ones do not count.</summary>
     public Task WaitFor(NotificationType type) =>
-        notification.Where(type, static (got, wanted) => got == wanted).FirstAsync();
-
-    protected override void OnDestroy() => notification.Dispose();
+        notification.Where(type, static (got, wanted) => got == wanted).FirstAsync(DestroyToken);
 }
