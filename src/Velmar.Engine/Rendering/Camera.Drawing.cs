@@ -229,7 +229,10 @@ public sealed partial class Camera
                 place.Queue >= Shader.TransparentQueue == transparent
                 && (replacement ?? renderer.SharedMaterial) is { } material
             )
+            {
                 renderer.Draw(this, material);
+                GraphicsDevice.HandOverDraws();
+            }
     }
 
     /// <summary>Returns where the result is: the last effect draws straight into the final target, if there is one.</summary>
