@@ -157,12 +157,14 @@ public sealed partial class Camera
 
     void Collect(bool onlyCasters)
     {
+        var toClip = View * Projection;
         foreach (var renderer in Renderer.Running)
         {
             if (
                 renderer.SharedMaterial is not { Shader.Queue: var queue }
                 || !Sees(renderer.Node)
                 || (onlyCasters && !renderer.CastsShadows)
+                || (renderer.IsLeftOutOfView && IsOutOfView(renderer.Bounds, toClip))
             )
                 continue;
             var distance = Vector3.DistanceSquared(renderer.Node.Position, Node.Position);
@@ -179,6 +181,35 @@ public sealed partial class Camera
         foreach (var component in Node.Components)
             if (component is IImageEffect { HasWork: true } effect && component.Enabled)
                 effects.Add(effect);
+    }
+
+    /// <summary>
+    /// Whether the box lies wholly outside one side of the view. A side is a plane in clip space, and so in the world, so
+    /// that corners behind the eye need no care.
+    /// </summary>
+    static bool IsOutOfView(Bounds box, in Matrix4x4 toClip)
+    {
+        if (box.IsEmpty)
+            return false;
+        // A bit for each side, set while every corner so far lies beyond it: x, y and z below -w, and above w.
+        var beyondAll = 0b111111;
+        for (var corner = 0; corner < 8 && beyondAll != 0; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? box.Min.X : box.Max.X,
+                (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (corner & 4) == 0 ? box.Min.Z : box.Max.Z
+            );
+            var clip = Vector4.Transform(point, toClip);
+            beyondAll &=
+                (clip.X < -clip.W ? 1 : 0)
+                | (clip.X > clip.W ? 2 : 0)
+                | (clip.Y < -clip.W ? 4 : 0)
+                | (clip.Y > clip.W ? 8 : 0)
+                | (clip.Z < -clip.W ? 16 : 0)
+                | (clip.Z > clip.W ? 32 : 0);
+        }
+        return beyondAll != 0;
     }
 
     void DrawWorld(RenderTexture target, Material? replacement)
@@ -229,7 +260,10 @@ public sealed partial class Camera
                 place.Queue >= Shader.TransparentQueue == transparent
                 && (replacement ?? renderer.SharedMaterial) is { } material
             )
+            {
                 renderer.Draw(this, material);
+                GraphicsDevice.HandOverDraws();
+            }
     }
 
     /// <summary>Returns where the result is: the last effect draws straight into the final target, if there is one.</summary>

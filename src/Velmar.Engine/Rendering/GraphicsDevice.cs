@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Silk.NET.OpenGL;
 
 namespace Velmar.Engine;
@@ -6,7 +7,12 @@ namespace Velmar.Engine;
 public static class GraphicsDevice
 {
     static readonly Lazy<Material> copying = new(() => new(Shader.Find("Hidden/Copy")));
+
+    /// <summary>How long this thread sets up draws before it hands them to software GL's shading threads.</summary>
+    static readonly TimeSpan handOverEvery = TimeSpan.FromMilliseconds(1);
+
     static uint noVertices;
+    static long handedOver;
 
     static GraphicsDevice() => GameLoop.Resetting += static () => (AntiAliasing, InvertsWinding) = (0, false);
 
@@ -55,6 +61,21 @@ public static class GraphicsDevice
             gl.DrawArrays(PrimitiveType.TriangleStrip, 0, 4);
             Blitted?.Invoke(material, index, destination);
         }
+    }
+
+    /// <summary>
+    /// Software GL shades none of a picture's draws until they are handed to its threads, which a change of target or a
+    /// wait does; until then those threads idle while this one works through the vertices of draw after draw. Handed over
+    /// every millisecond, the meshes drawn first are shaded while the next are set up, which takes more than a quarter off
+    /// the battle's frame; handed over after every draw, the driver's work for each hand-over costs more than that wins.
+    /// Nothing changes in the picture.
+    /// </summary>
+    internal static void HandOverDraws()
+    {
+        if (!IsSoftware || Stopwatch.GetElapsedTime(handedOver) < handOverEvery)
+            return;
+        Gpu.Gl.Flush();
+        handedOver = Stopwatch.GetTimestamp();
     }
 
     internal static void DrawInto(RenderTexture target, Rect viewport)

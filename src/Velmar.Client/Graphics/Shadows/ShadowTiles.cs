@@ -89,6 +89,8 @@ public sealed class ShadowTiles : Component
                     CastsShadows = ground.CastsShadows,
                     ReceivesShadows = ground.ReceivesShadows,
                     SortOrder = ground.SortOrder,
+                    // Most of the stage lies behind the cameras or beside their view.
+                    IsLeftOutOfView = true,
                 }
             );
             renderer.Mesh.Name = $"{whole.Name} tile {column} {row}";

@@ -29,6 +29,13 @@ public abstract class Renderer : Component
     /// </summary>
     public bool ReceivesShadows { get; set; } = true;
 
+    /// <summary>
+    /// Whether a camera leaves it out while its <see cref="Bounds"/> lie wholly outside the view. Only for meshes whose
+    /// shaders put each vertex where the mesh has it: software GL works through every vertex of a draw that it is given,
+    /// even of one that it then clips away whole.
+    /// </summary>
+    public bool IsLeftOutOfView { get; set; }
+
     /// <summary>Within a queue, lower ones are drawn first, whatever their distance.</summary>
     public int SortOrder { get; set; }
 
