@@ -53,4 +53,43 @@ public class PictureTests
         Assert.Equal(expected, Corners((x, y) => picture[x, y]));
         Assert.Equal(expected, OnScreen());
     }
+
+    /// <summary>
+    /// Each pixel of a smaller level is the rounded mean of the two by two beneath it, channel by channel; a picture one
+    /// pixel wide or high halves along the other side only, and an odd last column or row is left out.
+    /// </summary>
+    [Theory]
+    [InlineData(4, 2, 2, 1)]
+    [InlineData(5, 3, 2, 1)]
+    [InlineData(1, 4, 1, 2)]
+    [InlineData(4, 1, 2, 1)]
+    [InlineData(1, 1, 1, 1)]
+    public void ALevelOfDetailIsTheMeanOfThePixelsBeneathIt(int width, int height, int smallerWidth, int smallerHeight)
+    {
+        byte Channel(int x, int y, int channel) => (byte)((37 * x + 91 * y + 53 * channel + 7 * x * y) % 256);
+        using var source = Picture.Allocate(width, height);
+        var pixels = source.GetPixelSpan();
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+        for (var channel = 0; channel < 4; channel++)
+            pixels[y * source.RowBytes + 4 * x + channel] = Channel(x, y, channel);
+
+        using var smaller = MipLevel.Below(source);
+
+        Assert.Equal((smallerWidth, smallerHeight), (smaller.Width, smaller.Height));
+        var halved = smaller.GetPixelSpan();
+        for (var y = 0; y < smallerHeight; y++)
+        for (var x = 0; x < smallerWidth; x++)
+        for (var channel = 0; channel < 4; channel++)
+        {
+            var (left, top) = (2 * x, 2 * y);
+            var (right, bottom) = (Math.Min(left + 1, width - 1), Math.Min(top + 1, height - 1));
+            var sum =
+                Channel(left, top, channel)
+                + Channel(right, top, channel)
+                + Channel(left, bottom, channel)
+                + Channel(right, bottom, channel);
+            Assert.Equal((sum + 2) / 4, halved[y * smaller.RowBytes + 4 * x + channel]);
+        }
+    }
 }

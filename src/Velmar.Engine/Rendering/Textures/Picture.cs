@@ -202,8 +202,7 @@ public sealed class Picture : Texture
             );
             if (!isMipmapped || (level.Width == 1 && level.Height == 1))
                 break;
-            var smaller = Allocate(Math.Max(1, level.Width / 2), Math.Max(1, level.Height / 2));
-            level.ScalePixels(smaller, new SKSamplingOptions(SKFilterMode.Linear));
+            var smaller = MipLevel.Below(level);
             if (level != source)
                 level.Dispose();
             level = smaller;
