@@ -35,7 +35,10 @@ public static class Application
         else
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
         if (Gpu.IsMade && withDrawingCaches)
+        {
+            SpareTextures.Drop();
             Gpu.Skia.PurgeUnlockedResources(scratchResourcesOnly: false);
+        }
         NativeHeap.ReturnFreePages();
     }
 

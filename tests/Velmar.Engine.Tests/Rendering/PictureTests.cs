@@ -55,6 +55,32 @@ public class PictureTests
     }
 
     /// <summary>
+    /// A picture made after another of its size was let go is drawn with its own pixels, at its own size and far below
+    /// it, in whatever texture it is given.
+    /// </summary>
+    [Fact]
+    public void APictureAfterOneOfItsSizeShowsItsOwnPixels()
+    {
+        using var game = new TestGame();
+        using var whole = new RenderTexture(8, 8);
+        using var quarter = new RenderTexture(2, 2);
+        string[] Drawn(Picture picture)
+        {
+            GraphicsDevice.Blit(picture, whole);
+            GraphicsDevice.Blit(picture, quarter);
+            using var big = whole.Read();
+            using var small = quarter.Read();
+            return [big[1, 1].ToHex(), big[6, 6].ToHex(), small[0, 0].ToHex(), small[1, 1].ToHex()];
+        }
+        using (var before = Picture.Generate("before", 8, 8, (_, _) => Color.Red))
+            Drawn(before);
+
+        using var after = Picture.Generate("after", 8, 8, (x, y) => x < 4 && y < 4 ? Color.Blue : Color.Green);
+
+        Assert.Equal(["0000FF", "00FF00", "0000FF", "00FF00"], Drawn(after));
+    }
+
+    /// <summary>
     /// Each pixel of a smaller level is the rounded mean of the two by two beneath it, channel by channel; a picture one
     /// pixel wide or high halves along the other side only, and an odd last column or row is left out.
     /// </summary>
