@@ -34,6 +34,7 @@ public static class Application
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         else
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
+        SpareTextures.IsKeeping = !withDrawingCaches;
         if (Gpu.IsMade && withDrawingCaches)
         {
             SpareTextures.Drop();

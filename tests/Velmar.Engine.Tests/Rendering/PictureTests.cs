@@ -81,6 +81,27 @@ public class PictureTests
     }
 
     /// <summary>
+    /// The texture of a picture let go is kept for the next of its size after a menu's release of memory, and deleted at
+    /// once after the release before a battle, until the next menu's.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, -1)]
+    public void ATextureLetGoIsKeptUntilTheReleaseBeforeABattle(bool withDrawingCaches, int deleted)
+    {
+        using var game = new TestGame();
+        using var target = new RenderTexture(4, 4);
+        var picture = Picture.Generate("let go", 4, 4, (_, _) => Color.Red);
+        GraphicsDevice.Blit(picture, target);
+        Application.ReleaseUnusedMemory(withDrawingCaches);
+        var live = Gpu.LiveObjects;
+
+        picture.Dispose();
+
+        Assert.Equal(live + deleted, Gpu.LiveObjects);
+    }
+
+    /// <summary>
     /// Each pixel of a smaller level is the rounded mean of the two by two beneath it, channel by channel; a picture one
     /// pixel wide or high halves along the other side only, and an odd last column or row is left out.
     /// </summary>

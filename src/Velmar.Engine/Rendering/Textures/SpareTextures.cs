@@ -17,7 +17,18 @@ static class SpareTextures
     static readonly List<(uint Handle, int Width, int Height, bool IsMipmapped, long Bytes)> spares = [];
     static long bytes;
 
-    static SpareTextures() => GameLoop.Resetting += Drop;
+    static SpareTextures() =>
+        GameLoop.Resetting += static () =>
+        {
+            Drop();
+            IsKeeping = true;
+        };
+
+    /// <summary>
+    /// Whether textures let go are kept. From the drawing caches' emptying before a battle until the next screen's
+    /// release they are not, or the screen that the battle replaces would leave its textures here while it loads.
+    /// </summary>
+    public static bool IsKeeping { get; set; } = true;
 
     /// <summary>A texture of this size and these levels of detail, taken out of the spares; 0 when there is none.</summary>
     public static uint Take(int width, int height, bool isMipmapped)
@@ -33,10 +44,13 @@ static class SpareTextures
         return spare.Handle;
     }
 
-    /// <summary>Keeps a texture that its picture lets go of, making room by deleting the oldest; one too large is deleted.</summary>
+    /// <summary>
+    /// Keeps a texture that its picture lets go of, making room by deleting the oldest; one too large is deleted, and
+    /// so is any while none are kept.
+    /// </summary>
     public static void Keep(uint handle, int width, int height, bool isMipmapped, long driverBytes)
     {
-        if (driverBytes > MostBytes / 4)
+        if (!IsKeeping || driverBytes > MostBytes / 4)
         {
             Delete(handle);
             return;
