@@ -34,8 +34,12 @@ public static class Application
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         else
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
+        SpareTextures.IsKeeping = !withDrawingCaches;
         if (Gpu.IsMade && withDrawingCaches)
+        {
+            SpareTextures.Drop();
             Gpu.Skia.PurgeUnlockedResources(scratchResourcesOnly: false);
+        }
         NativeHeap.ReturnFreePages();
     }
 

@@ -53,4 +53,90 @@ public class PictureTests
         Assert.Equal(expected, Corners((x, y) => picture[x, y]));
         Assert.Equal(expected, OnScreen());
     }
+
+    /// <summary>
+    /// A picture made after another of its size was let go is drawn with its own pixels, at its own size and far below
+    /// it, in whatever texture it is given.
+    /// </summary>
+    [Fact]
+    public void APictureAfterOneOfItsSizeShowsItsOwnPixels()
+    {
+        using var game = new TestGame();
+        using var whole = new RenderTexture(8, 8);
+        using var quarter = new RenderTexture(2, 2);
+        string[] Drawn(Picture picture)
+        {
+            GraphicsDevice.Blit(picture, whole);
+            GraphicsDevice.Blit(picture, quarter);
+            using var big = whole.Read();
+            using var small = quarter.Read();
+            return [big[1, 1].ToHex(), big[6, 6].ToHex(), small[0, 0].ToHex(), small[1, 1].ToHex()];
+        }
+        using (var before = Picture.Generate("before", 8, 8, (_, _) => Color.Red))
+            Drawn(before);
+
+        using var after = Picture.Generate("after", 8, 8, (x, y) => x < 4 && y < 4 ? Color.Blue : Color.Green);
+
+        Assert.Equal(["0000FF", "00FF00", "0000FF", "00FF00"], Drawn(after));
+    }
+
+    /// <summary>
+    /// The texture of a picture let go is kept for the next of its size after a menu's release of memory, and deleted at
+    /// once after the release before a battle, until the next menu's.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, -1)]
+    public void ATextureLetGoIsKeptUntilTheReleaseBeforeABattle(bool withDrawingCaches, int deleted)
+    {
+        using var game = new TestGame();
+        using var target = new RenderTexture(4, 4);
+        var picture = Picture.Generate("let go", 4, 4, (_, _) => Color.Red);
+        GraphicsDevice.Blit(picture, target);
+        Application.ReleaseUnusedMemory(withDrawingCaches);
+        var live = Gpu.LiveObjects;
+
+        picture.Dispose();
+
+        Assert.Equal(live + deleted, Gpu.LiveObjects);
+    }
+
+    /// <summary>
+    /// Each pixel of a smaller level is the rounded mean of the two by two beneath it, channel by channel; a picture one
+    /// pixel wide or high halves along the other side only, and an odd last column or row is left out.
+    /// </summary>
+    [Theory]
+    [InlineData(4, 2, 2, 1)]
+    [InlineData(5, 3, 2, 1)]
+    [InlineData(1, 4, 1, 2)]
+    [InlineData(4, 1, 2, 1)]
+    [InlineData(1, 1, 1, 1)]
+    public void ALevelOfDetailIsTheMeanOfThePixelsBeneathIt(int width, int height, int smallerWidth, int smallerHeight)
+    {
+        byte Channel(int x, int y, int channel) => (byte)((37 * x + 91 * y + 53 * channel + 7 * x * y) % 256);
+        using var source = Picture.Allocate(width, height);
+        var pixels = source.GetPixelSpan();
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+        for (var channel = 0; channel < 4; channel++)
+            pixels[y * source.RowBytes + 4 * x + channel] = Channel(x, y, channel);
+
+        using var smaller = MipLevel.Below(source);
+
+        Assert.Equal((smallerWidth, smallerHeight), (smaller.Width, smaller.Height));
+        var halved = smaller.GetPixelSpan();
+        for (var y = 0; y < smallerHeight; y++)
+        for (var x = 0; x < smallerWidth; x++)
+        for (var channel = 0; channel < 4; channel++)
+        {
+            var (left, top) = (2 * x, 2 * y);
+            var (right, bottom) = (Math.Min(left + 1, width - 1), Math.Min(top + 1, height - 1));
+            var sum =
+                Channel(left, top, channel)
+                + Channel(right, top, channel)
+                + Channel(left, bottom, channel)
+                + Channel(right, bottom, channel);
+            Assert.Equal((sum + 2) / 4, halved[y * smaller.RowBytes + 4 * x + channel]);
+        }
+    }
 }

@@ -220,17 +220,25 @@ public partial class RuntimeAssetManager
 
     /// <summary>
     /// The assets of a batch of several are decoded on the background's workers, which leaves their delivery little
-    /// to do on the main thread. So is a single template, a model or an effect, whose decoding would hold a frame up
-    /// for longer than the trip to a worker and back; any other single asset is decoded as it is delivered.
+    /// to do on the main thread. So is a single template, a model or an effect, or a single picture, such as a screen's
+    /// background, whose decoding would hold a frame up for longer than the trip to a worker and back (pictures took
+    /// some 10 ms of the main thread in a change to the stage list); any other single asset is decoded as it is
+    /// delivered.
     /// </summary>
     Task DecodeAhead(List<IAssetBundleOrder> assetOrders, Dictionary<string, CatalogItem> items) =>
-        assetOrders.Count == 0 || assetOrders is [{ AssetType: var type }] && type != typeof(Template)
+        assetOrders.Count == 0 || assetOrders is [{ AssetType: var type }] && !IsSlowToDecode(type)
             ? Task.CompletedTask
             : Task.WhenAll(
                 assetOrders
                     .GroupBy(order => assetBundleCache.Get(order.LoadPath))
                     .Select(orders => orders.Key.DecodeAhead(orders.Select(order => items[order.LoadPath].AssetPath)))
             );
+
+    static bool IsSlowToDecode(Type type) =>
+        type == typeof(Template)
+        || type == typeof(Sprite)
+        || type == typeof(SpriteAtlas)
+        || typeof(Texture).IsAssignableFrom(type);
 
     void DeliverAssets(List<IAssetBundleOrder> assetOrders, Dictionary<string, CatalogItem> items, IAssetTimer timer)
     {

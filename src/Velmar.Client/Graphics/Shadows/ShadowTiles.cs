@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace ShaderLib.ShadowMapping;
 
 /// <summary>
@@ -52,38 +54,64 @@ public sealed class ShadowTiles : Component
             return;
         var vertices = whole.Vertices;
         var indices = whole.Indices;
-        Dictionary<(int, int), (List<Vertex> Vertices, List<int> Indices, Dictionary<int, int> Placed)> cut = [];
-        for (var corner = 0; corner + 2 < indices.Length; corner += 3)
+        // Each face's tile first, then the faces of each tile in their order, with a vertex of the ground placed once
+        // in each tile that uses it: arrays in place of a table for each tile, which took milliseconds of each change
+        // to home and of each battle's loading.
+        const int Side = 2 * TilesToEdge;
+        var faces = indices.Length / 3;
+        var tileOf = new int[faces];
+        var starts = new int[Side * Side + 1];
+        for (var face = 0; face < faces; face++)
         {
+            var corner = 3 * face;
             var middle =
                 (
                     vertices[indices[corner]].Position
                     + vertices[indices[corner + 1]].Position
                     + vertices[indices[corner + 2]].Position
                 ) / 3;
-            var key = (Cell(middle.X), Cell(middle.Z));
-            if (!cut.TryGetValue(key, out var tile))
-                cut[key] = tile = ([], [], []);
-            for (var each = corner; each < corner + 3; each++)
-            {
-                var index = indices[each];
-                if (!tile.Placed.TryGetValue(index, out var placed))
-                {
-                    tile.Placed[index] = placed = tile.Vertices.Count;
-                    tile.Vertices.Add(vertices[index]);
-                }
-                tile.Indices.Add(placed);
-            }
+            tileOf[face] = (Cell(middle.X) + TilesToEdge) * Side + Cell(middle.Z) + TilesToEdge;
+            starts[tileOf[face] + 1]++;
         }
+        for (var tile = 0; tile < Side * Side; tile++)
+            starts[tile + 1] += starts[tile];
+        var inOrder = new int[faces];
+        var next = starts[..^1];
+        for (var face = 0; face < faces; face++)
+            inOrder[next[tileOf[face]]++] = face;
 
+        var placedIn = new int[vertices.Length];
+        Array.Fill(placedIn, -1);
+        var placedAt = new int[vertices.Length];
+        List<Vertex> tileVertices = [];
+        List<int> tileIndices = [];
         // The land's faces come near the middle first, where the cameras stand, so that what is near hides what is
         // behind it before that is shaded; the tiles keep that order. Their corners stay where they were, or the seams
         // between tiles could open by a pixel.
-        foreach (var ((column, row), tile) in cut.OrderBy(static each => FromMiddle(each.Key)))
+        var used = Enumerable.Range(0, Side * Side).Where(tile => starts[tile + 1] > starts[tile]);
+        var byDistance = used.OrderBy(tile => FromMiddle((tile / Side - TilesToEdge, tile % Side - TilesToEdge)))
+            .ThenBy(tile => inOrder[starts[tile]]);
+        foreach (var tile in byDistance)
         {
+            var (column, row) = (tile / Side - TilesToEdge, tile % Side - TilesToEdge);
+            tileVertices.Clear();
+            tileIndices.Clear();
+            foreach (var face in inOrder.AsSpan(starts[tile], starts[tile + 1] - starts[tile]))
+                for (var corner = 3 * face; corner < 3 * face + 3; corner++)
+                {
+                    var index = indices[corner];
+                    if (placedIn[index] != tile)
+                    {
+                        (placedIn[index], placedAt[index]) = (tile, tileVertices.Count);
+                        tileVertices.Add(vertices[index]);
+                    }
+                    tileIndices.Add(placedAt[index]);
+                }
             var node = Node.AddChild(new Node($"{Node.Name}_tile_{column}_{row}") { Layer = Node.Layer });
             var renderer = node.Add(
-                new MeshRenderer(new Mesh([.. tile.Vertices], [.. tile.Indices]))
+                new MeshRenderer(
+                    new Mesh(CollectionsMarshal.AsSpan(tileVertices), CollectionsMarshal.AsSpan(tileIndices))
+                )
                 {
                     SharedMaterial = ground.SharedMaterial,
                     CastsShadows = ground.CastsShadows,

@@ -158,8 +158,7 @@ public sealed class Picture : Texture
         LetGoOfPixels();
         if (handle == 0)
             return;
-        Gpu.Gl.DeleteTexture(handle);
-        Gpu.LiveObjects--;
+        SpareTextures.Keep(handle, Width, Height, isMipmapped, DriverBytes);
         Gpu.LetGo(this);
     }
 
@@ -174,13 +173,17 @@ public sealed class Picture : Texture
     /// <summary>
     /// GL reads rows from the bottom, so the bitmap is turned over in place before it is handed over, as it is let go
     /// of afterwards. Each level of detail goes over whole in one call, made here from the one above it: the software
-    /// driver took a call for each row and its own making of the levels some third longer on the main thread.
+    /// driver took a call for each row and its own making of the levels some third longer on the main thread. A spare
+    /// texture of the same size, if there is one, is filled in place of a new one.
     /// </summary>
     unsafe uint Upload()
     {
         var source = Pixels;
-        var (gl, texture) = (Gpu.Gl, Gpu.Gl.GenTexture());
-        Gpu.LiveObjects++;
+        var gl = Gpu.Gl;
+        var spare = SpareTextures.Take(Width, Height, isMipmapped);
+        var texture = spare == 0 ? gl.GenTexture() : spare;
+        if (spare == 0)
+            Gpu.LiveObjects++;
         Gpu.Hold(this);
         gl.BindTexture(TextureTarget.Texture2D, texture);
         raster?.Dispose();
@@ -189,28 +192,41 @@ public sealed class Picture : Texture
         var level = source;
         for (var index = 0; ; index++)
         {
-            gl.TexImage2D(
-                TextureTarget.Texture2D,
-                index,
-                InternalFormat.Rgba8,
-                (uint)level.Width,
-                (uint)level.Height,
-                0,
-                PixelFormat.Rgba,
-                PixelType.UnsignedByte,
-                (void*)level.GetPixels()
-            );
-            if (!isMipmapped || (level.Width == 1 && level.Height == 1))
+            var (width, height) = ((uint)level.Width, (uint)level.Height);
+            if (spare == 0)
+                gl.TexImage2D(
+                    TextureTarget.Texture2D,
+                    index,
+                    InternalFormat.Rgba8,
+                    width,
+                    height,
+                    0,
+                    PixelFormat.Rgba,
+                    PixelType.UnsignedByte,
+                    (void*)level.GetPixels()
+                );
+            else
+                gl.TexSubImage2D(
+                    TextureTarget.Texture2D,
+                    index,
+                    0,
+                    0,
+                    width,
+                    height,
+                    PixelFormat.Rgba,
+                    PixelType.UnsignedByte,
+                    (void*)level.GetPixels()
+                );
+            if (!isMipmapped || (width == 1 && height == 1))
                 break;
-            var smaller = Allocate(Math.Max(1, level.Width / 2), Math.Max(1, level.Height / 2));
-            level.ScalePixels(smaller, new SKSamplingOptions(SKFilterMode.Linear));
+            var smaller = MipLevel.Below(level);
             if (level != source)
                 level.Dispose();
             level = smaller;
         }
         if (level != source)
             level.Dispose();
-        if (!isMipmapped)
+        if (!isMipmapped && spare == 0)
             gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, 0);
         LetGoOfPixels();
         return texture;
