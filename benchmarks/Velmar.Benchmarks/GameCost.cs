@@ -170,9 +170,11 @@ sealed class GameCost : IMeasurement
             Change(before, tap, screen);
         Play(toBattlePrepare + "wait screen BattlePrepare\nwait idle");
         // The battle's peak comes while it loads as often as while it plays, so the mark is set before the tap.
+        PeakBreakdown.CountPrograms("at the mark");
         peakMemory = PeakMemory.Start();
         Change("", "tap startButton", "Battle", atRest: false);
         MeasureBattle();
+        PeakBreakdown.CountPrograms("after the battle");
         if (MemoryOnly)
             return;
         Play("wait screen BattleResult");

@@ -40,8 +40,25 @@ sealed class PeakBreakdown : IDisposable
         poller.Start();
     }
 
-    public static PeakBreakdown? StartIfAsked() =>
-        Environment.GetEnvironmentVariable("VELMAR_BENCH_MEMORY") == "1" && OperatingSystem.IsLinux() ? new() : null;
+    /// <summary>
+    /// The linked GL programs alive now, ours and Skia's, found by asking for every name in turn: they share one run of
+    /// names with shaders, handed out from 1. On the main thread, which holds the context.
+    /// </summary>
+    public static void CountPrograms(string when)
+    {
+        if (!IsAsked)
+            return;
+        var (gl, programs) = (Gpu.Gl, 0);
+        for (var name = 1u; name < 20000; name++)
+            if (gl.IsProgram(name))
+                programs++;
+        Console.Error.WriteLine($"GL programs alive {when}: {programs}");
+    }
+
+    static bool IsAsked =>
+        Environment.GetEnvironmentVariable("VELMAR_BENCH_MEMORY") == "1" && OperatingSystem.IsLinux();
+
+    public static PeakBreakdown? StartIfAsked() => IsAsked ? new() : null;
 
     public void Dispose()
     {
@@ -51,7 +68,9 @@ sealed class PeakBreakdown : IDisposable
         Console.Error.WriteLine($"At the mark, {atMark}");
         Console.Error.WriteLine($"At the peak, {atPeak}");
         Console.Error.WriteLine(large.Report());
-        Console.Error.WriteLine($"Resident MB by second after the mark: {string.Join(' ', timeline)}");
+        Console.Error.WriteLine(
+            $"Resident MB, and the high-water mark, by half second after the mark: {string.Join(' ', timeline)}"
+        );
     }
 
     void Poll()
@@ -61,7 +80,12 @@ sealed class PeakBreakdown : IDisposable
             var resident = Resident();
             var seconds = sinceMark.Elapsed.TotalSeconds;
             if (seconds * 2 >= timeline.Count)
-                timeline.Add(string.Create(CultureInfo.InvariantCulture, $"{seconds:0.0}:{resident / 1e6:0}"));
+                timeline.Add(
+                    string.Create(
+                        CultureInfo.InvariantCulture,
+                        $"{seconds:0.0}:{resident / 1e6:0}/{PeakMemory.HighWaterMark() / 1e6:0}"
+                    )
+                );
             if (atPeak is null || resident > highest + Step)
             {
                 highest = resident;
@@ -113,7 +137,7 @@ sealed class PeakBreakdown : IDisposable
             culture,
             $"  pictures whose pixels are in memory: {pictures.Sum(picture => picture.MemoryBytes) / 1e6:0.0} MB in {pictures.Length}"
         );
-        foreach (var picture in pictures.OrderByDescending(picture => picture.MemoryBytes).Take(8))
+        foreach (var picture in pictures.OrderByDescending(picture => picture.MemoryBytes).Take(20))
             text.AppendLine(
                 culture,
                 $"    {picture.Name} {picture.Width}x{picture.Height}: {picture.MemoryBytes / 1e6:0.0} MB"

@@ -59,7 +59,7 @@ sealed class PeakMemory : IDisposable
     }
 
     /// <summary>The line "VmHWM:  123456 kB".</summary>
-    static long? HighWaterMark()
+    internal static long? HighWaterMark()
     {
         if (!File.Exists(Status))
             return null;

@@ -41,8 +41,9 @@ public class ContentBuildTests
         foreach (var (name, color) in new[] { ("small", Color.FromRgb(0x00FF00)), ("large", Color.FromRgb(0x0000FF)) })
         {
             var (sheet, rect) = ((Picture)atlas.Find(name)!.Texture, atlas.Find(name)!.Rect);
-            Assert.Equal(color, sheet[(int)rect.Left - 4, (int)rect.Bottom - 4]);
-            Assert.Equal(color, sheet[(int)rect.Right + 3, (int)rect.Top + 3]);
+            const int Gutter = SheetPacker.Gutter;
+            Assert.Equal(color, sheet[(int)rect.Left - Gutter, (int)rect.Bottom - Gutter]);
+            Assert.Equal(color, sheet[(int)rect.Right + Gutter - 1, (int)rect.Top + Gutter - 1]);
         }
     }
 

@@ -33,11 +33,13 @@ public class SheetPackerTests
             var color = ((Picture)sprite.Texture)[0, 0];
             var (left, bottom) = ((int)part.Rect.Left, (int)part.Rect.Bottom);
             Assert.Equal(sprite.Rect.Size, part.Rect.Size);
-            for (var y = bottom - 4; y < bottom + (int)part.Rect.Height + 4; y++)
-            for (var x = left - 4; x < left + (int)part.Rect.Width + 4; x++)
+            for (var y = bottom - SheetPacker.Gutter; y < bottom + (int)part.Rect.Height + SheetPacker.Gutter; y++)
+            for (var x = left - SheetPacker.Gutter; x < left + (int)part.Rect.Width + SheetPacker.Gutter; x++)
                 Assert.True(sheet[x, y] == color, $"{part.Name} at {x}, {y} is {sheet[x, y]}, not {color}.");
         }
-        var cells = sprites.Sum(sprite => (sprite.Rect.Width + 8) * (sprite.Rect.Height + 8));
+        var cells = sprites.Sum(sprite =>
+            (sprite.Rect.Width + 2 * SheetPacker.Gutter) * (sprite.Rect.Height + 2 * SheetPacker.Gutter)
+        );
         Assert.InRange(sheet.Width * sheet.Height, cells, cells * 1.25f);
     }
 }

@@ -5,8 +5,13 @@ namespace Velmar.ContentBuilder;
 /// <summary>Lays sprites out on one sheet. Each sprite must be the whole of its picture.</summary>
 static class SheetPacker
 {
-    /// <summary>Each sprite's edge pixels are repeated this far, so that filtering never reaches a neighbour.</summary>
-    const int Gutter = 4;
+    /// <summary>
+    /// Each sprite's edge pixels are repeated this far, so that filtering never reaches a neighbour. Atlases have no
+    /// smaller levels, so a linear sample reaches one pixel past the point it is taken at, and a smoothed edge takes its
+    /// point half a pixel of the screen outside the sprite: two pixels hold for a sprite drawn down to half its size.
+    /// Four made the common atlas 2780 x 2716 pixels in place of 2680 x 2648.
+    /// </summary>
+    internal const int Gutter = 2;
 
     const int LargestSide = 4096;
 

@@ -115,9 +115,14 @@ sealed class DamageNumbers : IRecipe
             $"""<text x="{x}" y="{baseline}" text-anchor="middle" font-size="{size}" font-weight="bold" fill="{Ink}" stroke="{Ink}" stroke-width="{outline}" stroke-linejoin="round">{text}</text><text x="{x}" y="{baseline}" text-anchor="middle" font-size="{size}" font-weight="bold" fill="{fill}">{text}</text>"""
         );
 
+    /// <summary>
+    /// Drawn at half the plan's pixels, which the client reads only as fractions of the sheet: a number over a unit
+    /// stands some 40 pixels high on the screen, a quarter of its 150 px cell, so the full sheets were drawn only
+    /// through their smaller levels, and took 8 MB more.
+    /// </summary>
     static string Svg(Vector2 size, string body) =>
         string.Create(
             CultureInfo.InvariantCulture,
-            $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {size.X} {size.Y}" data-density="1">{body}</svg>"""
+            $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {size.X} {size.Y}" data-density="0.5">{body}</svg>"""
         );
 }
