@@ -99,6 +99,13 @@ public static partial class Script
                 (player, text) => player.WaitUntil(() => Sight.Shows(text), quoted)
             ),
             ["wait", var seconds] => With(Amount(seconds), (player, time) => player.Wait(time)),
+            ["tap", "refused", .. var target] => With(
+                TargetOf(target) with
+                {
+                    Refused = true,
+                },
+                (player, found) => player.Tap(found)
+            ),
             ["tap", .. var target] => With(TargetOf(target), (player, found) => player.Tap(found)),
             ["hold", .. var target] => With(TargetOf(target), (player, found) => player.Hold(found)),
             ["drag", .. var target, var dx, var dy] => With(
