@@ -111,6 +111,19 @@ public abstract class TrevoGridView<TItem>(Scroller scroller, RectNode cellConta
         base.OnLateUpdate();
     }
 
+    /// <summary>
+    /// Waits until the list has been laid out and holds the columns that its width takes: until then a cell that is found
+    /// may give way to a new one, as a screen wider than 16:9 fits more columns.
+    /// </summary>
+    public async Task Settle(CancellationToken token = default)
+    {
+        while (
+            CellContainer.Rect.Size[Context.Across] <= 0
+            || Context.ColumnsAcross(CellContainer.Rect.Size[Context.Across]) != ColumnCount
+        )
+            await Wait.NextFrame(token);
+    }
+
     /// <summary>Takes the columns that the viewport's width now holds; rows of another width need new cells.</summary>
     bool FitColumns()
     {
