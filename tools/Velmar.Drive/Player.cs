@@ -127,6 +127,14 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
 
     internal void Tap(Target target) => Touch(Reach<IPressHandler>(target));
 
+    internal void TapNow(Target target)
+    {
+        if (target.FindPoint<IPressHandler>() is { } point)
+            Touch(point);
+        else
+            Frame();
+    }
+
     internal void Hold(Target target) => Touch(Reach<IPressHandler>(target), seconds: HoldSeconds);
 
     internal void Drag(Target target, Vector2 by)
