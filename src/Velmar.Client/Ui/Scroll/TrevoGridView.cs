@@ -185,9 +185,12 @@ public class TrevoGridViewCellGroup<TItem> : TrevoScrollViewCell<TItem[], TrevoG
     {
         for (var column = 0; column < Cells.Length; column++)
         {
-            Cells[column].Index = Index * Cells.Length + column;
-            // Named after its place in the list, which stays the same however many columns the screen's shape gives.
-            Cells[column].Node.Name = $"cell{Cells[column].Index + 1}";
+            var index = Index * Cells.Length + column;
+            // Named after its place in the list, which stays the same however many columns the screen's shape gives;
+            // a cell that keeps its place keeps its name, and a list that only redraws makes no new one.
+            if (Cells[column].Index != index)
+                Cells[column].Node.Name = $"cell{index + 1}";
+            Cells[column].Index = index;
             Cells[column].SetVisible(column < items.Length);
             if (Cells[column].IsVisible)
                 Cells[column].UpdateContent(items[column]);
