@@ -143,6 +143,45 @@ public class PlayerTests
         Assert.Contains("No screenshot", failure.Message);
     }
 
+    [Fact]
+    public void ARefusedButtonIsTappedOnlyWhereThePlaySaysSo()
+    {
+        using var game = new TestGame();
+        var refuser = new Refuser();
+        game.Show(Box().Square(200).Touchable().With(refuser).Named("no"));
+        // Now taps a button where it stands, refused or not, and passes over one that is not shown.
+        Play(game, "tap refused no\ntap now no\ntap now nowhere");
+        Assert.Equal(2, refuser.Clicks);
+        Assert.Contains("nothing could be tapped", Assert.Throws<PlayFailure>(() => Play(game, "tap no")).Message);
+    }
+
+    [Fact]
+    public void ADragGoesAsFarOverTheCanvasOnAScreenOfAnotherShape()
+    {
+        using var game = new TestGame();
+        var pad = new Pad();
+        game.Show(Box().Fill().Touchable().With(pad).Named("pad"));
+        // At 4:3 a canvas unit is three quarters of a pixel.
+        Play(game, "screen 1000 750\ndrag pad 200 0");
+        Assert.Equal(150, pad.Travel.X, 0.5f);
+    }
+
+    sealed class Refuser : RectComponent, IPressHandler
+    {
+        public int Clicks { get; private set; }
+
+        bool IPressHandler.IsInteractable => false;
+
+        void IPressHandler.OnClick(PointerEvent pointer) => Clicks++;
+    }
+
+    sealed class Pad : RectComponent, IDragHandler
+    {
+        public Vector2 Travel { get; private set; }
+
+        void IDragHandler.OnDrag(PointerEvent pointer) => Travel = pointer.Position - pointer.PressPosition;
+    }
+
     static RectNode Action(string name, Action onClick) =>
         Box()
             .Square(50)

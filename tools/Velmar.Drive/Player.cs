@@ -127,12 +127,35 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
 
     internal void Tap(Target target) => Touch(Reach<IPressHandler>(target));
 
+    internal void TapNow(Target target)
+    {
+        if (target.FindPoint<IPressHandler>() is { } point)
+            Touch(point);
+        else
+            Frame();
+    }
+
     internal void Hold(Target target) => Touch(Reach<IPressHandler>(target), seconds: HoldSeconds);
 
-    internal void Drag(Target target, Vector2 by) => Touch(Reach<IDragHandler>(target), by);
+    internal void Drag(Target target, Vector2 by)
+    {
+        var point = Reach<IDragHandler>(target);
+        Touch(point, InPixels(point, by));
+    }
 
     /// <summary>A drag held still at its end for a moment, so that what it moved loses its speed before the release.</summary>
-    internal void Scroll(Target target, Vector2 by) => Touch(Reach<IDragHandler>(target), by, seconds: RestSeconds);
+    internal void Scroll(Target target, Vector2 by)
+    {
+        var point = Reach<IDragHandler>(target);
+        Touch(point, InPixels(point, by), seconds: RestSeconds);
+    }
+
+    /// <summary>
+    /// A drag goes so far in the units of the canvas that it starts on, which are pixels at 1334 x 750: a finger moves
+    /// a list as far on a screen of any shape or size.
+    /// </summary>
+    static Vector2 InPixels(Vector2 point, Vector2 by) =>
+        by * (Canvas.HitTest(point)?.Node.FindInParents<Canvas>()?.ScaleFactor ?? 1);
 
     /// <summary>Turns the wheel where the pointer is, a notch a frame, and lets what it started settle.</summary>
     internal void Wheel(float notches)

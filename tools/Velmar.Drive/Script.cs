@@ -99,6 +99,22 @@ public static partial class Script
                 (player, text) => player.WaitUntil(() => Sight.Shows(text), quoted)
             ),
             ["wait", var seconds] => With(Amount(seconds), (player, time) => player.Wait(time)),
+            // At once, as a point is tapped, where the target stands, refused or not, and nothing while it is not shown:
+            // a play taps so the buttons of a battle that it presses turn after turn, whichever of them is up.
+            ["tap", "now", .. var target] => With(
+                TargetOf(target) with
+                {
+                    Refused = true,
+                },
+                (player, found) => player.TapNow(found)
+            ),
+            ["tap", "refused", .. var target] => With(
+                TargetOf(target) with
+                {
+                    Refused = true,
+                },
+                (player, found) => player.Tap(found)
+            ),
             ["tap", .. var target] => With(TargetOf(target), (player, found) => player.Tap(found)),
             ["hold", .. var target] => With(TargetOf(target), (player, found) => player.Hold(found)),
             ["drag", .. var target, var dx, var dy] => With(

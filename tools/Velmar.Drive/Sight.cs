@@ -79,7 +79,8 @@ static class Sight
     }
 
     /// <summary>A point of the node at which a touch would reach a handler that belongs to it, or lies behind it.</summary>
-    public static Vector2? TouchPoint<THandler>(RectNode node)
+    /// <param name="refused">Whether a button that refuses its press counts.</param>
+    public static Vector2? TouchPoint<THandler>(RectNode node, bool refused = false)
         where THandler : class
     {
         var box = VisiblePart(node);
@@ -105,7 +106,7 @@ static class Sight
                     return point;
         return null;
 
-        static bool Reacts(Node handler) => handler.Get<THandler>() is not IPressHandler { IsInteractable: false };
+        bool Reacts(Node handler) => refused || handler.Get<THandler>() is not IPressHandler { IsInteractable: false };
     }
 
     /// <summary>Names the node that a tap in the middle of the screen meets, which is what keeps the rest covered.</summary>

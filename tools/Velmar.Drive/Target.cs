@@ -3,6 +3,9 @@ namespace Velmar.Drive;
 /// <summary>What a step touches.</summary>
 public abstract record Target
 {
+    /// <summary>Whether a button that refuses its press will do: a tap on it says why it is refused.</summary>
+    public bool Refused { get; init; }
+
     /// <summary>Where a touch would reach it now; null while it is absent, covered or not ready.</summary>
     internal abstract Vector2? FindPoint<THandler>()
         where THandler : class;
@@ -11,11 +14,11 @@ public abstract record Target
     /// The first of the nodes, in drawing order, that takes the touch. A player aims at the middle: when an unseen
     /// layer takes the touch there, the play fails rather than reach round it at an edge.
     /// </summary>
-    static Vector2? FirstLive<THandler>(IEnumerable<RectNode> nodes)
+    Vector2? FirstLive<THandler>(IEnumerable<RectNode> nodes)
         where THandler : class
     {
         foreach (var node in nodes)
-            if (Sight.TouchPoint<THandler>(node) is { } point)
+            if (Sight.TouchPoint<THandler>(node, Refused) is { } point)
                 return Sight.UnseenCover(node) is { } cover
                     ? throw new PlayFailure($"An unseen {cover.Path} takes the touches meant for {node.Path}.")
                     : point;

@@ -24,17 +24,33 @@ public sealed partial class TutorialManager
                     Box().Fill().Touchable().Pressable(out screenTapButton),
                     Glyph(Glyphs.ArrowDown, Theme.Amber, CursorSize).As(out tutorialCursor),
                     Embed(out tutorialMessage),
-                    // On the right edge, a little above halfway: headers and the battle keep their buttons along
-                    // the top, screens their main actions at the bottom, and panels stop a margin short of the edge;
-                    // halfway itself is where the decks' page arrow stands.
+                    // Where PlaceSkip puts it.
                     Pane(Surface.SmallButton, Glyph(Glyphs.FastForward, Theme.Text))
                         .Square(Theme.FieldHeight)
-                        .At(Anchor.Right, y: 1.5f * Theme.FieldHeight)
                         .Pressable(out skipButton)
                 )
                 .Fill()
                 .With(uiCanvas = new Canvas { SortOrder = CanvasOrder.Tutorial })
         );
+
+    /// <summary>
+    /// Over a header, the skip takes the place of the menu's key, which a tutorial refuses: a screen's panels reach
+    /// to a margin from the edge at every shape, and a skip on the edge stood over them. With no header, as in a
+    /// battle, whose keys run along the top, it stands on the right edge a little above halfway, off the field's
+    /// middle and the commands at the foot.
+    /// </summary>
+    void PlaceSkip(bool overHeader)
+    {
+        var skip = (RectNode)skipButton.Node;
+        if (overHeader)
+            skip.At(
+                Anchor.TopRight,
+                -(MainMenuPresenter.HandleWidth - Theme.FieldHeight) / 2,
+                -(Theme.HeaderHeight - Theme.FieldHeight) / 2
+            );
+        else
+            skip.At(Anchor.Right, y: 1.5f * Theme.FieldHeight);
+    }
 }
 
 /// <summary>The overlay's message box, which a tutorial step puts beside what it points at.</summary>

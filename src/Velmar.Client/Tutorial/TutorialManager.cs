@@ -25,6 +25,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     readonly TutorialMessage tutorialMessage;
     readonly ButtonComponent screenTapButton;
     readonly ButtonComponent skipButton;
+    bool? isSkipOverHeader;
     readonly RectNode scenarioRoot;
     int defaultCameraDepth;
 
@@ -139,6 +140,17 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
             .AddTo(this);
         TutorialGeneralCommand.Initialize(this);
         AddOwnCommands();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!skipButton.Node.IsActive)
+            return;
+        var overHeader = CommonHeaderPresenter.Instance is { IsShown: true };
+        if (overHeader == isSkipOverHeader)
+            return;
+        isSkipOverHeader = overHeader;
+        PlaceSkip(overHeader);
     }
 
     /// <summary>

@@ -116,6 +116,8 @@ public partial class Battle2dPresenter : RectComponent, IUnitPanels
             old.SceneObject.Destroy();
         }
         UnitUiPresenterBase panel = position.IsPlayer() ? new UnitUiPresenter() : new EnemyUnitUiPresenter();
+        // Named after the place that it stands for, wherever the screen's shape puts it.
+        panel.Node.Name = $"{position}";
         var container = position.IsPlayer() ? locator.ArvUiContainer : locator.EnemyArvUiContainer;
         (container ?? Node).AddChild(panel.Node);
         try

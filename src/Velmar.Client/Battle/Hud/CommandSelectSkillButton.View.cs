@@ -68,6 +68,8 @@ public sealed partial class CommandSelectSkillButton
                 )
                 .Size(120, 110)
         );
+        // Named after the command, which stays in its place in the row at every shape of the screen.
+        Node.Name = $"{type}";
         skillName.Text = caption;
         if (type == ECommandSkillType.SkillSupport)
             skillText.Text = SupportTag;

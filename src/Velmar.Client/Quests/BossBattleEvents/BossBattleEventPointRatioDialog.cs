@@ -187,6 +187,7 @@ namespace Velmar.Dialogs
         readonly Header mainHeader;
         readonly Header subHeader;
         readonly RectNode content;
+        readonly RectNode sheet;
         readonly ButtonComponent button;
 
         public BossBattleEventPointRatioDialogPresenter() =>
@@ -210,7 +211,9 @@ namespace Velmar.Dialogs
                                         )
                                         .As(out content, "content")
                                 )
-                                .Size(ScrollWidth, ScrollHeight)
+                                .Size(width: ScrollWidth)
+                                .TallerOnTallScreens(ScrollHeight)
+                                .As(out sheet)
                         )
                         .Gap(12),
                     footer: Row(NegativeButton(out button, TextOf<CommonText>(CommonText.Close)))
@@ -261,6 +264,7 @@ namespace Velmar.Dialogs
                 + 2 * spaceSetting.top
                 + HeaderPadding;
             content.Size(ScrollWidth, height);
+            sheet.Require<TallCanvasHeight>().Most = height;
             var mainY = height / 2 - HeaderPadding;
             Place(mainHeader.root, -ScrollWidth / 2 + spaceSetting.left, mainY);
             var x0 = spaceSetting.left - ScrollWidth / 2;

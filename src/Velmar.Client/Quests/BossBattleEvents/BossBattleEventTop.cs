@@ -440,33 +440,38 @@ public sealed class BossBattleEventTopPresenter : ScenePresenterBase<BossBattleE
                                             .Grow()
                                     )
                                     .Gap(2 * Theme.Unit),
-                                Row(
-                                        Box(Embed(out bannerPresenter).At(Anchor.TopLeft))
-                                            .Size(
-                                                Homes.HomeBannerPresenter.Width,
-                                                Homes.HomeBannerPresenter.Height + 24
-                                            )
-                                            .As(out bannerNode, "bannerNode"),
-                                        Column(
-                                                (pointRatioPresenter = new()).Node.Named("pointRatioButton"),
-                                                (rareWaveBonusPresenter = new()).Node.Named("rareWaveBonusButton"),
-                                                Column(
-                                                        Line(
-                                                            TextOf<QuestText>("EventRewardTimeCaption"),
-                                                            TextLook.SmallCaption
-                                                        ),
-                                                        Line(out limitedTimeText, TextLook.Strong)
-                                                    )
-                                                    .Gap(4)
-                                                    .Padded(new(20, 14))
-                                                    .On(Surface.Card)
-                                                    .As(out limitedTimeRoot)
-                                            )
-                                            .Gap(2 * Theme.Unit)
-                                            .Grow()
-                                    )
-                                    .Gap(2 * Theme.Unit)
-                                    .Size(height: 2 * BonusCardHeight + 2 * Theme.Unit)
+                                // On a taller screen the banner and the bonuses keep to the foot, as the way to the
+                                // quests does: the title's picture would lose its subject to a taller crop.
+                                Column(
+                                    Box().TallerOnTallScreens(0),
+                                    Row(
+                                            Box(Embed(out bannerPresenter).At(Anchor.TopLeft))
+                                                .Size(
+                                                    Homes.HomeBannerPresenter.Width,
+                                                    Homes.HomeBannerPresenter.Height + 24
+                                                )
+                                                .As(out bannerNode, "bannerNode"),
+                                            Column(
+                                                    (pointRatioPresenter = new()).Node.Named("pointRatioButton"),
+                                                    (rareWaveBonusPresenter = new()).Node.Named("rareWaveBonusButton"),
+                                                    Column(
+                                                            Line(
+                                                                TextOf<QuestText>("EventRewardTimeCaption"),
+                                                                TextLook.SmallCaption
+                                                            ),
+                                                            Line(out limitedTimeText, TextLook.Strong)
+                                                        )
+                                                        .Gap(4)
+                                                        .Padded(new(20, 14))
+                                                        .On(Surface.Card)
+                                                        .As(out limitedTimeRoot)
+                                                )
+                                                .Gap(2 * Theme.Unit)
+                                                .Grow()
+                                        )
+                                        .Gap(2 * Theme.Unit)
+                                        .Size(height: 2 * BonusCardHeight + 2 * Theme.Unit)
+                                )
                             )
                             .Gap(2 * Theme.Unit)
                             .Grow(),

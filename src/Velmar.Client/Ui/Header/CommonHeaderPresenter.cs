@@ -29,6 +29,9 @@ public sealed partial class CommonHeaderPresenter : HeaderPresenter
     CommonHeaderModel model = null!;
     Tween? titleScroll;
 
+    /// <summary>Whether the header stands over the screen now, rather than hidden or faded out.</summary>
+    public bool IsShown => rootObject.IsActive && rootCanvasGroup.Alpha > 0;
+
     public static CommonHeaderPresenter Instance =>
         instance.IsAlive ? instance : (instance = Scenes.Find<CommonHeaderPresenter>())!;
 

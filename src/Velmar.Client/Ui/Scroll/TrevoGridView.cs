@@ -111,6 +111,19 @@ public abstract class TrevoGridView<TItem>(Scroller scroller, RectNode cellConta
         base.OnLateUpdate();
     }
 
+    /// <summary>
+    /// Waits until the list has been laid out and holds the columns that its width takes: until then a cell that is found
+    /// may give way to a new one, as a screen wider than 16:9 fits more columns.
+    /// </summary>
+    public async Task Settle(CancellationToken token = default)
+    {
+        while (
+            CellContainer.Rect.Size[Context.Across] <= 0
+            || Context.ColumnsAcross(CellContainer.Rect.Size[Context.Across]) != ColumnCount
+        )
+            await Wait.NextFrame(token);
+    }
+
     /// <summary>Takes the columns that the viewport's width now holds; rows of another width need new cells.</summary>
     bool FitColumns()
     {
@@ -172,7 +185,12 @@ public class TrevoGridViewCellGroup<TItem> : TrevoScrollViewCell<TItem[], TrevoG
     {
         for (var column = 0; column < Cells.Length; column++)
         {
-            Cells[column].Index = Index * Cells.Length + column;
+            var index = Index * Cells.Length + column;
+            // Named after its place in the list, which stays the same however many columns the screen's shape gives;
+            // a cell that keeps its place keeps its name, and a list that only redraws makes no new one.
+            if (Cells[column].Index != index)
+                Cells[column].Node.Name = $"cell{index + 1}";
+            Cells[column].Index = index;
             Cells[column].SetVisible(column < items.Length);
             if (Cells[column].IsVisible)
                 Cells[column].UpdateContent(items[column]);

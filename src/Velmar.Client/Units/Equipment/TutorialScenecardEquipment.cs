@@ -44,6 +44,7 @@ sealed class TutorialScenecardEquipment
         ScenecardList.Scroller.Draggable = false;
         try
         {
+            await ScenecardList.Settle();
             var card = ScenecardList
                 .GetScrollItemCell(index)!
                 .Node.FindInChildren<ScenecardEquipmentEquipableSCScrollItemPresenter>()!

@@ -42,6 +42,8 @@ sealed class ScrollListComponent : RectComponent
             if (index == contentsInfos.Count)
             {
                 var row = createItemPresenter();
+                // Named after its place in the list, as a grid's cells are.
+                row.Node.Name = $"cell{index + 1}";
                 parent.AddChild(row.Node);
                 contentsInfos.Add(row);
                 instanceAction?.Invoke(row);

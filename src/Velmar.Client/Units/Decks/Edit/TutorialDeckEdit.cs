@@ -63,6 +63,7 @@ sealed class TutorialDeckEdit
     async Task ChooseFirstOf(ScrollView list)
     {
         list.Scroller.Draggable = false;
+        await list.Settle();
         var first = list.GetScrollItemCell(0)!.Node.FindInChildren<ButtonComponent>()!;
         first.SetLongTapEnabled(false);
         await PointAt(first);

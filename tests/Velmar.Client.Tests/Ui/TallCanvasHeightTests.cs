@@ -1,0 +1,23 @@
+using Velmar.Ui;
+using static Velmar.Engine.ViewLanguage;
+
+namespace Velmar.Client.Tests.Ui;
+
+public sealed class TallCanvasHeightTests
+{
+    [Theory]
+    [InlineData(1334, 750, 1, 272)]
+    [InlineData(1750, 750, 1, 272)]
+    [InlineData(1000, 750, 1, 400)]
+    [InlineData(1000, 750, 0.2f, 322)]
+    public void A_node_takes_its_share_of_a_taller_canvas_up_to_its_most(int width, int height, float share, float high)
+    {
+        using var game = new TestGame();
+        Screen.NativeSize = (width, height);
+        var sheet = Box().Size(width: 600).TallerOnTallScreens(272, share);
+        sheet.Require<TallCanvasHeight>().Most = 400;
+        game.Show(Column(sheet).At(Anchor.Center));
+        game.Step(2);
+        Assert.Equal(high, sheet.Rect.Height, 0.5f);
+    }
+}
