@@ -18,7 +18,7 @@ public static class Background
 
     /// <summary>
     /// Whether frames still wait for work begun at that timestamp (of <see cref="TimeProvider.System"/>), rather than let
-    /// the clock run on. Work that reports as it goes keeps quiet while so, to be heard the same in every run.
+    /// the clock run on. Work that reports as it goes keeps quiet while they wait, so that every run hears the same.
     /// </summary>
     public static bool HoldsClockSince(long timestamp) => HoldsClockFor > TimeProvider.System.GetElapsedTime(timestamp);
 

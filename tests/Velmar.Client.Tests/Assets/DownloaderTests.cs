@@ -52,6 +52,19 @@ public sealed class DownloaderTests : AssetLibraryTest, IDownloadProgressReceive
     }
 
     [Fact]
+    public void While_frames_wait_for_a_batch_its_files_are_told_in_its_order_not_as_they_end()
+    {
+        var (slow, quick) = (Server.AddText("slow"), Server.AddText("quick, and longer"));
+        Server.Slow(slow);
+        var manager = Connect(new SimpleDownloader(Server.Url, this, maxRetryNumber: 0, parallelDownloadNumber: 2));
+
+        Game.Run(manager.DownloadCatalogItemsAsync([slow, quick]));
+
+        Assert.Equal((float)slow.Size / (slow.Size + quick.Size), reports[0].Progress, tolerance: 1e-6);
+        Assert.Equal(new(2, slow.Size + quick.Size, 1, reports[0].Progress), reports[1]);
+    }
+
+    [Fact]
     public void A_local_repository_serves_like_a_server()
     {
         var repository = Path.Combine(AppPaths.Persistent, "repository");
