@@ -34,24 +34,31 @@ public static class Http
     static readonly HttpClient local = CreateClient(useProxy: false);
 
     public static Task<HttpReply> Get(string url, CancellationToken token = default) =>
-        Attempt(() => Exchange(new(HttpMethod.Get, url), token), token);
+        HandedBack(() => Exchange(new(HttpMethod.Get, url), token), token);
 
     public static Task<HttpReply> Send(HttpRequestMessage request, CancellationToken token = default) =>
-        Attempt(() => Exchange(request, token), token);
+        HandedBack(() => Exchange(request, token), token);
 
-    /// <summary>Streams an http(s) or file address into a file. A failure may leave that file partly written.</summary>
-    /// <param name="check">
-    /// Looks at the whole file, still in the background, and names what is wrong with it: that fails the reply. A
-    /// download that is checked so arrives a frame sooner than one checked after it has been handed over.
-    /// </param>
-    public static Task<HttpReply> Download(
+    /// <summary>
+    /// <see cref="Get"/> for work that is already in the background: the reply is not handed to the main thread, so a
+    /// batch of requests need not wait for a frame between one and the next.
+    /// </summary>
+    public static Task<HttpReply> GetInBackground(string url, CancellationToken token = default) =>
+        Answered(() => Exchange(new(HttpMethod.Get, url), token), token);
+
+    /// <summary>
+    /// Streams an http(s) or file address into a file, from work that is already in the background, like
+    /// <see cref="GetInBackground"/>. A failure may leave that file partly written.
+    /// </summary>
+    /// <param name="check">Looks at the whole file and names what is wrong with it: that fails the reply.</param>
+    public static Task<HttpReply> DownloadInBackground(
         string url,
         string path,
         DownloadProgress? progress = null,
         CancellationToken token = default,
         Func<string, string?>? check = null
     ) =>
-        Attempt(
+        Answered(
             async () =>
             {
                 var reply = await Fetch(new Uri(url), path, progress, token);
@@ -74,11 +81,14 @@ public static class Http
         return ReplyOf(response, []);
     }
 
-    static async Task<HttpReply> Attempt(Func<Task<HttpReply>> exchange, CancellationToken token)
+    static Task<HttpReply> HandedBack(Func<Task<HttpReply>> exchange, CancellationToken token) =>
+        Background.Run(() => Answered(exchange, token));
+
+    static async Task<HttpReply> Answered(Func<Task<HttpReply>> exchange, CancellationToken token)
     {
         try
         {
-            return await Background.Run(exchange);
+            return await exchange();
         }
         catch (Exception error)
             when (error is HttpRequestException or IOException or UriFormatException or NotSupportedException)

@@ -16,6 +16,12 @@ public static class Background
 
     public static bool IsBusy => jobs.Count > 0;
 
+    /// <summary>
+    /// Whether frames still wait for work begun at that timestamp (of <see cref="TimeProvider.System"/>), rather than let
+    /// the clock run on. Work that reports as it goes keeps quiet while they wait, so that every run hears the same.
+    /// </summary>
+    public static bool HoldsClockSince(long timestamp) => HoldsClockFor > TimeProvider.System.GetElapsedTime(timestamp);
+
     public static async Task Run(Action work) => await await Track(Task.Run(work));
 
     public static async Task Run(Func<Task> work) => await await Track(Task.Run(work));

@@ -47,27 +47,40 @@ public sealed class DownloadFlowTests : AppTest
     }
 
     [Fact]
-    public void A_stalled_transfer_times_out_once_and_leaves_no_file()
+    public void Stalled_transfers_time_out_once_leave_no_file_and_the_one_queued_behind_them_has_its_own_time()
     {
-        var stalled = Server.AddText("stalled");
-        Server.Faults[stalled.FileName] = TestAssetServer.Stall;
+        CatalogItem[] stalled = [.. Enumerable.Range(0, 6).Select(number => Server.AddText($"stalled {number}"))];
+        foreach (var item in stalled)
+            Server.Faults[item.FileName] = TestAssetServer.Stall;
+        var queued = Server.AddText("queued");
+        var release = Server.Hold(queued);
         var manager = Connect();
-        var download = manager.DownloadImmediatelyAsync("stalled");
-        Assert.True(SpinWait.SpinUntil(() => Server.RequestsFor(stalled) > 0, TimeSpan.FromSeconds(30)));
+        var download = manager.DownloadCatalogItemsAsync([.. stalled, queued]);
+        Assert.True(
+            SpinWait.SpinUntil(() => stalled.All(item => Server.RequestsFor(item) > 0), TimeSpan.FromSeconds(30))
+        );
 
         var hold = Background.HoldsClockFor;
         Background.HoldsClockFor = null;
         game.StepSeconds(59);
         Assert.False(dialogs.IsShow);
+        Assert.Equal(0, Server.RequestsFor(queued));
         game.StepSeconds(1.1f);
+        Assert.True(SpinWait.SpinUntil(() => Server.RequestsFor(queued) > 0, TimeSpan.FromSeconds(30)));
+        game.StepSeconds(2);
+        release.SetResult();
         Background.HoldsClockFor = hold;
         Await("Download interrupted");
         Answer("cancelButton");
 
         var error = Assert.Throws<AggregateDownloadFailedException>(() => game.Run(download));
-        Assert.Equal("タイムアウトしました", Assert.Single(error.AssetFileBrokenExceptions).Message);
-        Assert.Equal(1, Server.RequestsFor(stalled));
-        Assert.Empty(game.Run(manager.CollectAllAssetFilesAsync()));
+        Assert.Equal(
+            [.. stalled.Select(item => item.FileName)],
+            error.AssetFileBrokenExceptions.Select(failure => failure.DownloadData!.Value.CatalogItem.FileName)
+        );
+        Assert.All(error.AssetFileBrokenExceptions, failure => Assert.Equal("タイムアウトしました", failure.Message));
+        Assert.All(stalled, item => Assert.Equal(1, Server.RequestsFor(item)));
+        Assert.Equal([queued.FileName], game.Run(manager.CollectAllAssetFilesAsync()).Select(file => file.FileName));
     }
 
     [Theory]

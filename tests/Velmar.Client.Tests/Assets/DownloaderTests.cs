@@ -38,17 +38,30 @@ public sealed class DownloaderTests : AssetLibraryTest, IDownloadProgressReceive
     public void No_more_transfers_are_open_than_the_limit_and_progress_adds_up()
     {
         CatalogItem[] items = [.. Enumerable.Range(0, 5).Select(number => Server.AddText($"text {number}"))];
+        Array.ForEach(items, Server.Slow);
         var manager = Connect(new SimpleDownloader(Server.Url, this, maxRetryNumber: 0, parallelDownloadNumber: 2));
         Assert.Equal($"/1/{RuntimeConst.EncryptedCatalogFileName}?v=1", Assert.Single(Server.Requests));
 
-        var download = manager.DownloadCatalogItemsAsync(items);
-        Game.StepUntil(() => reports is [.., { DownloadedCount: > 0 }]);
-        Assert.Equal(2, reports[^1].DownloadedCount);
-        Game.Run(download);
+        Game.Run(manager.DownloadCatalogItemsAsync(items));
 
+        Assert.Equal(2, Server.MostOpen);
+        Assert.Equal([0, 1, 2, 3, 4, 5], reports.Select(report => report.DownloadedCount).Distinct());
         Assert.Equal(1, reports[^2].Progress, tolerance: 1e-5);
         Assert.Equal(new(5, items.Sum(item => item.Size), 5, 1), reports[^1]);
         Assert.Equal(["start 5", "complete"], events);
+    }
+
+    [Fact]
+    public void While_frames_wait_for_a_batch_its_files_are_told_in_its_order_not_as_they_end()
+    {
+        var (slow, quick) = (Server.AddText("slow"), Server.AddText("quick, and longer"));
+        Server.Slow(slow);
+        var manager = Connect(new SimpleDownloader(Server.Url, this, maxRetryNumber: 0, parallelDownloadNumber: 2));
+
+        Game.Run(manager.DownloadCatalogItemsAsync([slow, quick]));
+
+        Assert.Equal((float)slow.Size / (slow.Size + quick.Size), reports[0].Progress, tolerance: 1e-6);
+        Assert.Equal(new(2, slow.Size + quick.Size, 1, reports[0].Progress), reports[1]);
     }
 
     [Fact]

@@ -14,6 +14,8 @@ sealed class TestAssetServer : IDisposable
     readonly WebApplication host;
     readonly Dictionary<string, CatalogItem> items = [];
     readonly ConcurrentDictionary<string, byte[]> files = [];
+    int open;
+    int mostOpen;
 
     public TestAssetServer()
     {
@@ -90,11 +92,37 @@ sealed class TestAssetServer : IDisposable
         return release;
     }
 
+    /// <summary>Serves the item's file a little late, so that its request stays open beside others.</summary>
+    public void Slow(CatalogItem item) =>
+        Faults[item.FileName] = async context =>
+        {
+            await Task.Delay(50);
+            await context.Response.Body.WriteAsync(files[item.FileName]);
+        };
+
+    /// <summary>The most requests that were open at once.</summary>
+    public int MostOpen => Volatile.Read(ref mostOpen);
+
     public int RequestsFor(CatalogItem item) => Requests.Count(request => request.Contains(item.FileName));
 
     public void Dispose() => Task.Run(() => host.DisposeAsync().AsTask()).Wait();
 
-    Task Answer(HttpContext context)
+    async Task Answer(HttpContext context)
+    {
+        var now = Interlocked.Increment(ref open);
+        for (var most = mostOpen; now > most; most = mostOpen)
+            Interlocked.CompareExchange(ref mostOpen, now, most);
+        try
+        {
+            await Serve(context);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref open);
+        }
+    }
+
+    Task Serve(HttpContext context)
     {
         Requests.Enqueue(context.Request.Path + context.Request.QueryString);
         var name = Path.GetFileName(context.Request.Path);
