@@ -126,6 +126,43 @@ public sealed class EnhanceQuestTests
     public void A_quest_chosen_as_the_screen_goes_leaves_the_gone_panel_alone()
     {
         using var game = TestContent.StartGame();
+        var (model, screen) = OpenScreen(game, MachineShop, 61101);
+        game.StepSeconds(1);
+
+        var choosing = model.SelectQuest(61102);
+        screen.Node.Destroy();
+        game.Run(choosing);
+
+        Assert.Empty(game.TakeErrors());
+    }
+
+    /// <summary>
+    /// Over the cards the panel is never shown, not even in the first frames of the screen, and a sortie with no quest
+    /// does nothing.
+    /// </summary>
+    [Fact]
+    public void The_cards_show_no_panel_and_a_sortie_without_a_quest_does_nothing()
+    {
+        using var game = TestContent.StartGame();
+        var (model, screen) = OpenScreen(game, -1, -1);
+        var panel = screen.Node.FindAllInChildren<EnhanceQuestBattleDetailPresenter>(includeInactive: true).Single();
+
+        game.Step();
+        Assert.True(model.IsVisibleCategoryList.CurrentValue);
+        Assert.False(panel.Node.IsActiveInHierarchy);
+        model.QuestDetailModel.CanExecute = model.QuestDetailModel.Challenge;
+        game.Run(model.QuestDetailModel.Execute());
+
+        Assert.Empty(game.TakeErrors());
+    }
+
+    /// <summary>The screen over the machine shop and two other categories, with the first two shop quests open.</summary>
+    static (EnhanceQuestSelectModel, EnhanceQuestSelectPresenter) OpenScreen(
+        TestGame game,
+        int firstCategoryId,
+        int firstQuestId
+    )
+    {
         Scenes.Active = Scenes.Load(nameof(SceneDefine.EnhanceQuestSelect));
         var server = new FakeServer(
             (path, _) =>
@@ -133,7 +170,7 @@ public sealed class EnhanceQuestTests
                 {
                     "enhance_quest/category" => new EnhanceQuestCategoryResponse
                     {
-                        Action = new([new(MachineShop, 0, 1)]),
+                        Action = new([new(MachineShop, 3, 0), new(12, 3, 0), new(13, 3, 0)]),
                     },
                     "enhance_quest/list" => new EnhanceQuestListResponse
                     {
@@ -148,8 +185,8 @@ public sealed class EnhanceQuestTests
             repository,
             new EnhanceQuestBattleRepository(server),
             new(repository),
-            MachineShop,
-            61101
+            firstCategoryId,
+            firstQuestId
         );
         // No pack is served here, so the chosen quest's battle is not fetched ahead.
         model.QuestDetailModel.CanExecute = () => false;
@@ -158,12 +195,6 @@ public sealed class EnhanceQuestTests
         var screen = game.Spawn(new EnhanceQuestSelectPresenter());
         screen.Initialize(model);
         screen.Run();
-        game.StepSeconds(1);
-
-        var choosing = model.SelectQuest(61102);
-        screen.Node.Destroy();
-        game.Run(choosing);
-
-        Assert.Empty(game.TakeErrors());
+        return (model, screen);
     }
 }
