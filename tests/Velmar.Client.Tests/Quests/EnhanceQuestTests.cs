@@ -4,6 +4,7 @@ using Velmar.Apis.Quest;
 using Velmar.Defines;
 using Velmar.EnhanceQuests;
 using Velmar.Networks;
+using Velmar.Quests.StageSelects;
 
 namespace Velmar.Client.Tests.Quests;
 
@@ -126,7 +127,7 @@ public sealed class EnhanceQuestTests
     public void A_quest_chosen_as_the_screen_goes_leaves_the_gone_panel_alone()
     {
         using var game = TestContent.StartGame();
-        var (model, screen) = OpenScreen(game, MachineShop, 61101);
+        var (model, screen, _) = OpenScreen(game, MachineShop, 61101);
         game.StepSeconds(1);
 
         var choosing = model.SelectQuest(61102);
@@ -137,6 +138,42 @@ public sealed class EnhanceQuestTests
     }
 
     /// <summary>
+    /// The refresh after a refill, whose counts come back only once the screen has gone or the player has gone back to
+    /// the cards: the gone screen is left alone, and over the cards the panel stays closed.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_refill_answered_after_the_quests_go_leaves_them_alone(bool isScreenGone)
+    {
+        using var game = TestContent.StartGame();
+        var (model, screen, server) = OpenScreen(game, MachineShop, 61101);
+        game.StepSeconds(1);
+        var answer = new TaskCompletionSource();
+        server.Holding = path => path == "enhance_quest/category" ? answer.Task : null;
+
+        var refreshing = model.Refresh();
+        if (isScreenGone)
+            screen.Node.Destroy();
+        else
+            game.Run(model.Back());
+        game.Step();
+        answer.SetResult();
+        game.Run(refreshing);
+        game.StepSeconds(1);
+
+        Assert.Empty(game.TakeErrors());
+        if (!isScreenGone)
+            Assert.Equal(
+                (true, SlideWindowModel.WindowAnimationState.FrameOut),
+                (
+                    model.IsVisibleCategoryList.CurrentValue,
+                    model.QuestDetailModel.WindowModel.AnimationState.CurrentValue
+                )
+            );
+    }
+
+    /// <summary>
     /// Over the cards the panel is never shown, not even in the first frames of the screen, and a sortie with no quest
     /// does nothing.
     /// </summary>
@@ -144,7 +181,7 @@ public sealed class EnhanceQuestTests
     public void The_cards_show_no_panel_and_a_sortie_without_a_quest_does_nothing()
     {
         using var game = TestContent.StartGame();
-        var (model, screen) = OpenScreen(game, -1, -1);
+        var (model, screen, _) = OpenScreen(game, -1, -1);
         var panel = screen.Node.FindAllInChildren<EnhanceQuestBattleDetailPresenter>(includeInactive: true).Single();
 
         game.Step();
@@ -157,7 +194,7 @@ public sealed class EnhanceQuestTests
     }
 
     /// <summary>The screen over the machine shop and two other categories, with the first two shop quests open.</summary>
-    static (EnhanceQuestSelectModel, EnhanceQuestSelectPresenter) OpenScreen(
+    static (EnhanceQuestSelectModel, EnhanceQuestSelectPresenter, FakeServer) OpenScreen(
         TestGame game,
         int firstCategoryId,
         int firstQuestId
@@ -195,6 +232,6 @@ public sealed class EnhanceQuestTests
         var screen = game.Spawn(new EnhanceQuestSelectPresenter());
         screen.Initialize(model);
         screen.Run();
-        return (model, screen);
+        return (model, screen, server);
     }
 }
