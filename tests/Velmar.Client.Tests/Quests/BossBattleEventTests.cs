@@ -289,6 +289,33 @@ public sealed class BossBattleEventTests
         Assert.Empty(online.Game.TakeErrors());
     }
 
+    /// <summary>
+    /// The screen going while the opening of a quest just opened plays ends the arrival there: the panel is neither
+    /// filled nor let open after it.
+    /// </summary>
+    [Fact]
+    public void The_opening_of_a_new_quest_ends_with_the_screen_that_goes_during_it()
+    {
+        using var online = new OnlineGame();
+        var model = QuestScreen(online);
+        var screen = online.Game.Spawn(new BossBattleEventQuestPresenter());
+        screen.Initialize(model);
+        online.Game.Run(model.Prepare(new NullAssetManager()));
+        // The first quest has just opened, as its first clear before would have opened it.
+        model.QuestMenuItems.OfType<BossBattleEventQuestMenuItemModel>().First().EventQuestEntity.IsUnlock = true;
+
+        var arriving = model.Run();
+        online.Game.StepSeconds(1);
+        Assert.False(arriving.IsCompleted);
+        screen.Node.Destroy();
+        online.Game.Step(2);
+
+        Assert.True(arriving.IsCompleted);
+        Assert.False(arriving.IsFaulted, arriving.Exception?.ToString());
+        Assert.True(model.QuestDetailModel.IsLock);
+        Assert.Empty(online.Game.TakeErrors());
+    }
+
     /// <summary>The model of the event's quest screen on its normal quests, for a player who has logged in.</summary>
     static BossBattleEventQuestModel QuestScreen(OnlineGame online)
     {
