@@ -29,6 +29,9 @@ sealed class FakeServer(Func<string, string, ResponseBase?>? answer = null) : IR
 
     public Func<int, Task>? PostErrorDialogTask { get; set; }
 
+    /// <summary>While set, holds back the answer to a request of the path until the task it gives for it ends.</summary>
+    public Func<string, Task?>? Holding { get; set; }
+
     public IRequest Create() => this;
 
     public Task<T> GetResponse<T>(
@@ -40,13 +43,21 @@ sealed class FakeServer(Func<string, string, ResponseBase?>? answer = null) : IR
         where T : ResponseBase
     {
         Sent.Add((path, body));
+        Task<T> answered;
         try
         {
-            return Task.FromResult((T?)answer?.Invoke(path, body) ?? Activator.CreateInstance<T>());
+            answered = Task.FromResult((T?)answer?.Invoke(path, body) ?? Activator.CreateInstance<T>());
         }
         catch (Exception error)
         {
-            return Task.FromException<T>(error);
+            answered = Task.FromException<T>(error);
+        }
+        return Holding?.Invoke(path) is { } held ? After(held, answered) : answered;
+
+        static async Task<T> After(Task held, Task<T> answer)
+        {
+            await held;
+            return await answer;
         }
     }
 }

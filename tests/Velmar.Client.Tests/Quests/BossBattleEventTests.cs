@@ -270,22 +270,32 @@ public sealed class BossBattleEventTests
         Assert.Empty(online.Game.TakeErrors());
     }
 
-    /// <summary>The screen going as its list slides in ends the arrival, which no longer waits on the gone list.</summary>
-    [Fact]
-    public void The_arrival_ends_with_the_screen_that_goes_during_it()
+    /// <summary>
+    /// The screen going as its list slides in, or as the opening of a quest just opened plays, ends the arrival there:
+    /// it no longer waits on the gone list, nor goes on to fill and open the gone panel.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 2 * TestGame.FrameTime)]
+    [InlineData(true, 1)]
+    public void The_arrival_ends_with_the_screen_that_goes_during_it(bool hasNewQuest, float goneAfterSeconds)
     {
         using var online = new OnlineGame();
         var model = QuestScreen(online);
         var screen = online.Game.Spawn(new BossBattleEventQuestPresenter());
         screen.Initialize(model);
         online.Game.Run(model.Prepare(new NullAssetManager()));
+        // The first quest has just opened, as its first clear before would have opened it.
+        model.QuestMenuItems.OfType<BossBattleEventQuestMenuItemModel>().First().EventQuestEntity.IsUnlock =
+            hasNewQuest;
 
         var arriving = model.Run();
-        online.Game.Step(2);
+        online.Game.StepSeconds(goneAfterSeconds);
+        Assert.False(arriving.IsCompleted);
         screen.Node.Destroy();
-        online.Game.StepUntil(() => arriving.IsCompleted);
+        online.Game.StepUntil(() => arriving.IsCompleted, limitSeconds: 0.1f);
 
         Assert.False(arriving.IsFaulted, arriving.Exception?.ToString());
+        Assert.True(model.QuestDetailModel.IsLock);
         Assert.Empty(online.Game.TakeErrors());
     }
 

@@ -4,6 +4,7 @@ using Velmar.Apis.Quest;
 using Velmar.Defines;
 using Velmar.EnhanceQuests;
 using Velmar.Networks;
+using Velmar.Quests.StageSelects;
 
 namespace Velmar.Client.Tests.Quests;
 
@@ -126,6 +127,79 @@ public sealed class EnhanceQuestTests
     public void A_quest_chosen_as_the_screen_goes_leaves_the_gone_panel_alone()
     {
         using var game = TestContent.StartGame();
+        var (model, screen, _) = OpenScreen(game, MachineShop, 61101);
+        game.StepSeconds(1);
+
+        var choosing = model.SelectQuest(61102);
+        screen.Node.Destroy();
+        game.Run(choosing);
+
+        Assert.Empty(game.TakeErrors());
+    }
+
+    /// <summary>
+    /// The refresh after a refill, whose counts come back only once the screen has gone or the player has gone back to
+    /// the cards: the gone screen is left alone, and over the cards the panel stays closed.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_refill_answered_after_the_quests_go_leaves_them_alone(bool isScreenGone)
+    {
+        using var game = TestContent.StartGame();
+        var (model, screen, server) = OpenScreen(game, MachineShop, 61101);
+        game.StepSeconds(1);
+        var answer = new TaskCompletionSource();
+        server.Holding = path => path == "enhance_quest/category" ? answer.Task : null;
+
+        var refreshing = model.Refresh();
+        if (isScreenGone)
+            screen.Node.Destroy();
+        else
+            game.Run(model.Back());
+        game.Step();
+        answer.SetResult();
+        game.Run(refreshing);
+        game.StepSeconds(1);
+
+        Assert.Empty(game.TakeErrors());
+        if (!isScreenGone)
+            Assert.Equal(
+                (true, SlideWindowModel.WindowAnimationState.FrameOut),
+                (
+                    model.IsVisibleCategoryList.CurrentValue,
+                    model.QuestDetailModel.WindowModel.AnimationState.CurrentValue
+                )
+            );
+    }
+
+    /// <summary>
+    /// Over the cards the panel is never shown, not even in the first frames of the screen, and a sortie with no quest
+    /// does nothing.
+    /// </summary>
+    [Fact]
+    public void The_cards_show_no_panel_and_a_sortie_without_a_quest_does_nothing()
+    {
+        using var game = TestContent.StartGame();
+        var (model, screen, _) = OpenScreen(game, -1, -1);
+        var panel = screen.Node.FindAllInChildren<EnhanceQuestBattleDetailPresenter>(includeInactive: true).Single();
+
+        game.Step();
+        Assert.True(model.IsVisibleCategoryList.CurrentValue);
+        Assert.False(panel.Node.IsActiveInHierarchy);
+        model.QuestDetailModel.CanExecute = model.QuestDetailModel.Challenge;
+        game.Run(model.QuestDetailModel.Execute());
+
+        Assert.Empty(game.TakeErrors());
+    }
+
+    /// <summary>The screen over the machine shop and two other categories, with the first two shop quests open.</summary>
+    static (EnhanceQuestSelectModel, EnhanceQuestSelectPresenter, FakeServer) OpenScreen(
+        TestGame game,
+        int firstCategoryId,
+        int firstQuestId
+    )
+    {
         Scenes.Active = Scenes.Load(nameof(SceneDefine.EnhanceQuestSelect));
         var server = new FakeServer(
             (path, _) =>
@@ -133,7 +207,7 @@ public sealed class EnhanceQuestTests
                 {
                     "enhance_quest/category" => new EnhanceQuestCategoryResponse
                     {
-                        Action = new([new(MachineShop, 0, 1)]),
+                        Action = new([new(MachineShop, 3, 0), new(12, 3, 0), new(13, 3, 0)]),
                     },
                     "enhance_quest/list" => new EnhanceQuestListResponse
                     {
@@ -148,8 +222,8 @@ public sealed class EnhanceQuestTests
             repository,
             new EnhanceQuestBattleRepository(server),
             new(repository),
-            MachineShop,
-            61101
+            firstCategoryId,
+            firstQuestId
         );
         // No pack is served here, so the chosen quest's battle is not fetched ahead.
         model.QuestDetailModel.CanExecute = () => false;
@@ -158,12 +232,6 @@ public sealed class EnhanceQuestTests
         var screen = game.Spawn(new EnhanceQuestSelectPresenter());
         screen.Initialize(model);
         screen.Run();
-        game.StepSeconds(1);
-
-        var choosing = model.SelectQuest(61102);
-        screen.Node.Destroy();
-        game.Run(choosing);
-
-        Assert.Empty(game.TakeErrors());
+        return (model, screen, server);
     }
 }

@@ -143,7 +143,7 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
 
     public async Task PlayAllUnlockQuestEffect()
     {
-        await Wait.While(() => isQuestMenuMoving);
+        await Wait.While(() => isQuestMenuMoving, lifetime.Token);
         var played = await PlayUnlockQuestEffect();
         if (IsUnlockExQuest && selectedQuestType.Value == BossBattleEventQuestType.NormalQuset)
         {
@@ -159,7 +159,10 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
         FadeInQuestDetail(CancellationToken.None).Forget();
     }
 
-    /// <summary>The quests of the tab that have just opened show their opening, the last of them chosen.</summary>
+    /// <summary>
+    /// The quests of the tab that have just opened show their opening, the last of them chosen; the screen's going ends
+    /// it cancelled.
+    /// </summary>
     public async Task<bool> PlayUnlockQuestEffect()
     {
         var opened = QuestMenuItems
@@ -170,10 +173,10 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
             return false;
         SetSelectedMenuItem(opened[^1]);
         selectedQuestItemOnChanged.OnNext(Unit.Default);
-        await Wait.Seconds(UnlockLeadSeconds);
+        await Wait.Seconds(UnlockLeadSeconds, lifetime.Token);
         foreach (var row in opened)
             row.PlayUnlock();
-        await Wait.Seconds(UnlockAfterSeconds);
+        await Wait.Seconds(UnlockAfterSeconds, lifetime.Token);
         return true;
     }
 

@@ -34,6 +34,7 @@ public sealed class EnhanceQuestSelectModel : SceneModelBase
     readonly CompositeDisposable categoryDisposable = [];
     EnhanceQuestEntity? selectedQuestEntity;
     CancellationTokenSource updateCancellation = new();
+    readonly CancellationTokenSource lifetime = new();
 
     public EnhanceQuestSelectModel(
         IAssetManager assetManager,
@@ -149,6 +150,7 @@ public sealed class EnhanceQuestSelectModel : SceneModelBase
     /// <summary>The screen goes: a change of list or panel still under way stops, for they go with it.</summary>
     public void Destroy()
     {
+        lifetime.Cancel();
         updateCancellation.Cancel();
         CategoryListModel.Dispose();
         disposable.Dispose();
@@ -254,23 +256,36 @@ public sealed class EnhanceQuestSelectModel : SceneModelBase
         await SwitchCategory(index, -1);
     }
 
-    /// <summary>After a refill: the day's counts afresh, on the entities already held.</summary>
+    /// <summary>
+    /// After a refill: the day's counts afresh, on the entities already held. The screen's going stops it at once; the
+    /// way back to the cards or a newer change, once the cards have their counts.
+    /// </summary>
     public async Task Refresh()
     {
+        var token = updateCancellation.Token;
         await repository.StageRepository.Prepare(repository.QuestType);
+        if (lifetime.IsCancellationRequested)
+            return;
         BuildCategories();
-        if (CurrentModel is not { } list)
+        if (token.IsCancellationRequested || CurrentModel is not { } list)
             return;
         var rows = list.CreateContents(await GetOrFetchEntities(list.CategoryId));
         foreach (var row in rows)
             row.Prepare(assetManager);
         await assetManager.Wait();
+        if (token.IsCancellationRequested)
+            return;
         var current = QuestDetailModel.CurrentQuestId.CurrentValue;
-        if (await GetOrFetchEntity(list.CategoryId, current) is { } entity)
+        try
         {
-            await QuestDetailModel.SetEntity(entity);
-            await QuestDetailModel.Open();
+            await OpenDetail(await GetOrFetchEntity(list.CategoryId, current), token);
         }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+        if (token.IsCancellationRequested)
+            return;
         list.UpdateContent(rows);
         EnhanceQuestListModel.SetSelectedInEnhanceQuestScrollItemModels(rows, current);
     }

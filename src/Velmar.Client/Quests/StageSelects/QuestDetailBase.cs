@@ -66,11 +66,17 @@ public sealed class SlideWindowPresenter : RectComponent
 
     public Ease ease { get; set; } = Ease.OutQuart;
 
+    /// <summary>
+    /// The window stands at once where its model starts, and slides from then on: a panel that starts closed is not
+    /// in sight, nor in reach, while it would slide out of the view's first frames.
+    /// </summary>
     public void Initialize(SlideWindowModel windowModel)
     {
         model = windowModel;
+        Place(model.AnimationState.CurrentValue);
         model
-            .AnimationState.Subscribe(state =>
+            .AnimationState.Skip(1)
+            .Subscribe(state =>
             {
                 if (state == SlideWindowModel.WindowAnimationState.FrameIn)
                     AnimateFrameIn();
@@ -97,6 +103,18 @@ public sealed class SlideWindowPresenter : RectComponent
             Node.IsActive = false;
             model?.OnFrameOutCompleted();
         };
+    }
+
+    void Place(SlideWindowModel.WindowAnimationState state)
+    {
+        tweenCache?.Kill();
+        var isIn = state == SlideWindowModel.WindowAnimationState.FrameIn;
+        Rect.AnchoredPosition = Rect.AnchoredPosition with { X = isIn ? inPositionX : outPositionX };
+        Node.IsActive = isIn;
+        if (isIn)
+            model?.OnFrameInCompleted();
+        else
+            model?.OnFrameOutCompleted();
     }
 
     protected override void OnDestroy() => model?.OnViewGone();
@@ -169,11 +187,12 @@ public abstract class QuestDetailModelBase
         await WindowModel.FrameOut(cancellationToken);
     }
 
+    /// <summary>Does nothing until a quest is shown.</summary>
     public async Task Execute()
     {
-        if (CanExecute?.Invoke() == false)
+        if (questEntity is null || CanExecute?.Invoke() == false)
             return;
-        onExecute.OnNext(questEntity!);
+        onExecute.OnNext(questEntity);
         await ExecuteCore();
     }
 
