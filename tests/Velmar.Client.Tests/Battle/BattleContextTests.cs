@@ -93,6 +93,25 @@ public class BattleContextTests
         Assert.Equal([EUnitPosition.Player1, EUnitPosition.Player1], published);
     }
 
+    /// <summary>
+    /// An enemy tapped while auto mode was asked for becomes the shared target; auto mode called off again before the
+    /// next turn leaves it standing, and the unit's own target must still move off an enemy that has fallen.
+    /// </summary>
+    [Fact]
+    public void A_shared_auto_target_still_alive_does_not_keep_a_unit_on_a_fallen_enemy()
+    {
+        var battle = new BattleFixture([TestUnit.With()], [TestUnit.With(), TestUnit.With()]);
+        var auto = battle.Context;
+        auto.ToggleAutoMode();
+        auto.SetPlayerAutoTargetEnemy(battle.Locator, EUnitPosition.Player1, EUnitPosition.Enemy2);
+        auto.ToggleAutoMode();
+        battle[EUnitPosition.Enemy1].State.AffectHp(-20000, battle.Locator, false);
+
+        auto.UpdatePlayerAutoTargetEnemy(battle.Locator, EUnitPosition.Player1, false);
+
+        Assert.Equal(EUnitPosition.Enemy2, auto.GetPlayerAutoTargetEnemy(battle.Locator, EUnitPosition.Player1));
+    }
+
     [Fact]
     public void Auto_targets_reset_to_the_first_living_enemy()
     {

@@ -19,6 +19,7 @@ public class BattleLogTests
         {
             StatusEffectId = Cooperation,
             StatusEffectDefineId = 20,
+            CustomizeValue_1 = 5,
             NameTextKey = "Coop",
         },
         new StatusEffectMaster
@@ -60,6 +61,12 @@ public class BattleLogTests
         {
             SkillEffectId = 601,
             ActiveSkillEffectId = (int)EActiveSkillType.DebuffRecovery,
+        },
+        new CommandSkillEffectMaster
+        {
+            SkillEffectId = 602,
+            ActiveSkillEffectId = (int)EActiveSkillType.StatusEffect,
+            CustomizeValue_1 = Cooperation,
         },
         new EnemyActiveSkillEffectMaster { SkillEffectId = 600, ActiveSkillEffectId = (int)EActiveSkillType.Pursuit },
         .. new (string Key, string Value)[]
@@ -202,6 +209,30 @@ public class BattleLogTests
 
         Assert.Equal(3, passive.Value);
         Assert.Equal("Cooperation 3/5", Text(passive));
+    }
+
+    /// <summary>A skill's entries are made while its results are worked out, before the first stack lands.</summary>
+    [Fact]
+    public void A_first_cooperation_reads_against_the_limit_of_the_status_it_gives()
+    {
+        var active = new BattleSkillActiveSkillLog(
+            battle.Locator,
+            EUnitPosition.Player1,
+            EUnitPosition.Enemy1,
+            602,
+            0,
+            ""
+        );
+        active.SetValue(1);
+        var passive = new BattleSkillPassiveSkillLog(
+            battle.Locator,
+            EUnitPosition.Player1,
+            EUnitPosition.Enemy1,
+            500,
+            1
+        );
+
+        Assert.Equal(["Cooperation 1/5", "Cooperation 1/5"], [Text(active), Text(passive)]);
     }
 
     [Fact]

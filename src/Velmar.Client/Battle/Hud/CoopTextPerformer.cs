@@ -6,8 +6,11 @@ namespace Velmar.Battles;
 /// </summary>
 public sealed class CoopTextPerformer : RectComponent
 {
-    const float RestSpacing = 50;
-    const float DrawnSpacing = 3;
+    const float FontSize = 20;
+
+    // The spacings, in hundredths of the font size: the spread word still fits its box at full size.
+    const float RestSpacing = 50 * FontSize / 100;
+    const float DrawnSpacing = 3 * FontSize / 100;
     static readonly Color EffectYellow = new(1, 0.95f, 0);
 
     readonly CanvasGroup mainTextGroup;
@@ -18,7 +21,7 @@ public sealed class CoopTextPerformer : RectComponent
 
     public CoopTextPerformer()
     {
-        var look = new TextLook(20, Theme.Text, IsBold: true, Outline: 2);
+        var look = new TextLook(FontSize, Theme.Text, IsBold: true, Outline: 2);
         Build(
             Box(
                     Line(out mainText, look).Aligned(Anchor.Center).Fill().With(out mainTextGroup),

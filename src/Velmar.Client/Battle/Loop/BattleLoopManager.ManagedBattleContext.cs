@@ -162,8 +162,9 @@ public partial class BattleLoopManager
                     autoModeTarget = null;
                     onUpdateAutoTarget.OnNext(playerUnit);
                 }
-                return;
             }
+            // The shared target serves auto mode alone, and stays when auto mode is called off before the next turn;
+            // the unit's own target, which a turn without auto mode aims at, moves off a fallen enemy all the same.
             if (!isReset && roster.GetArvAtPosition(current) is { } target && !target.State.CheckIsDead())
                 return;
             foreach (var wave in locator.BattleData?.EnemyWaves ?? [])

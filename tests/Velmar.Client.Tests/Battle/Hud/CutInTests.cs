@@ -131,9 +131,10 @@ public sealed class CutInTests
         using var _ = coop.OnEffectStart.Subscribe(_ => lit++);
 
         coop.Run();
+        var rest = coop.MainTextSpacing;
         game.StepSeconds(0.5f);
         coop.Run();
-        Assert.Equal((50, 1), (coop.MainTextSpacing, lit));
+        Assert.Equal((rest, 1), (coop.MainTextSpacing, lit));
         game.StepSeconds(0.9f);
         Assert.Equal(1, lit);
         game.StepSeconds(0.2f);
@@ -141,5 +142,30 @@ public sealed class CutInTests
         game.StepSeconds(0.5f);
         Assert.False(coop.IsRunning);
         Assert.Equal(2, lit);
+    }
+
+    /// <summary>The spread word is not shrunk to fit either: its letters keep their size as they gather.</summary>
+    [Fact]
+    public void TheCooperationWordKeepsInsideItsBoxWhileItsLettersDrawTogether()
+    {
+        using var game = new Velmar.Testing.TestGame();
+        var coop = new CoopTextPerformer();
+        game.Show(coop.Node);
+        coop.Run();
+        var rest = coop.MainTextSpacing;
+        var overflowing = new List<string>();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            game.Step();
+            foreach (var label in coop.Node.FindAllInChildren<TextGraphic>())
+                if (label.Overflows || label.PreferredWidth > label.Node.Rect.Width)
+                    overflowing.Add($"frame {frame}: {label.PreferredWidth:0} of {label.Node.Rect.Width:0}");
+            if (frame == 40)
+                Assert.True(
+                    rest > coop.MainTextSpacing * 5,
+                    $"the letters gather from {rest} to {coop.MainTextSpacing}"
+                );
+        }
+        Assert.Empty(overflowing);
     }
 }

@@ -37,9 +37,15 @@ public static class BattleLogHelper
             _ => StatusEffectName(statusEffectId),
         };
 
-    /// <summary>The stack limit that a cooperation log needs, taken while the status is on the target.</summary>
+    /// <summary>
+    /// The stack limit that a cooperation log needs, taken while the status is on the target; before its first stack
+    /// lands, which is when a skill's entries are made, the limit of the status being given.
+    /// </summary>
     internal static int? CooperationLimit(int statusEffectId, ArvInstanceData? target) =>
-        KindOf(statusEffectId) == ESkillType.Cooperation ? FirstCooperation(target)?.CustomizeValue_1 : null;
+        KindOf(statusEffectId) == ESkillType.Cooperation
+            ? FirstCooperation(target)?.CustomizeValue_1
+                ?? Tables.StatusEffectMasterTable.FindByStatusEffectId(statusEffectId).CustomizeValue_1
+            : null;
 
     internal static string StatusEffectName(int statusEffectId) =>
         GetText<StatusEffectNameText>(Tables.StatusEffectMasterTable.FindByStatusEffectId(statusEffectId).NameTextKey);
