@@ -35,6 +35,7 @@ public static class Application
         else
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
         SpareTextures.IsKeeping = !withDrawingCaches;
+        SpareTextures.Age();
         if (Gpu.IsMade && withDrawingCaches)
         {
             SpareTextures.Drop();

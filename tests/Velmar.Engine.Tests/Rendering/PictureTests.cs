@@ -102,6 +102,31 @@ public class PictureTests
     }
 
     /// <summary>
+    /// A spare is kept through the release of the change it was let go in, for the next screen, and goes at the next
+    /// release if that screen did not want it: the spares do not pile up over a long walk through the menus.
+    /// </summary>
+    [Fact]
+    public void ASpareTheNextScreenDidNotWantGoesAtTheReleaseAfter()
+    {
+        using var game = new TestGame();
+        using var target = new RenderTexture(4, 4);
+        var picture = Picture.Generate("let go", 4, 4, (_, _) => Color.Red);
+        GraphicsDevice.Blit(picture, target);
+        picture.Dispose();
+        var kept = Gpu.LiveObjects;
+
+        int[] left = [.. Enumerable.Range(0, 3).Select(_ => Release())];
+
+        Assert.Equal([kept, kept - 1, kept - 1], left);
+
+        static int Release()
+        {
+            Application.ReleaseUnusedMemory(withDrawingCaches: false);
+            return Gpu.LiveObjects;
+        }
+    }
+
+    /// <summary>
     /// Each pixel of a smaller level is the rounded mean of the two by two beneath it, channel by channel; a picture one
     /// pixel wide or high halves along the other side only, and an odd last column or row is left out.
     /// </summary>

@@ -7,15 +7,18 @@ namespace Velmar.Engine;
 /// Making a texture costs the software driver far more than filling one: it takes fresh memory from the system and
 /// clears it, some 12 ms for a portrait against half a millisecond to copy the same pixels into one already made. Menu
 /// screens share their sizes (backgrounds, banners, cards, icons), so a screen often finds the texture of one that was
-/// left before it: one picture in nine of a walk through the menus. They all go before a battle, with the other
+/// left before it: one picture in nine of a walk through the menus. A spare lasts through the release of memory of the
+/// change that let it go, for the screen that comes next, and goes at the next release if that screen did not want it,
+/// so that the spares do not pile up to their bound over a long walk; they all go before a battle, with the other
 /// drawing caches, so that its peak does not carry them.
 /// </summary>
 static class SpareTextures
 {
     const long MostBytes = 48 << 20;
 
-    static readonly List<(uint Handle, int Width, int Height, bool IsMipmapped, long Bytes)> spares = [];
+    static readonly List<(uint Handle, int Width, int Height, bool IsMipmapped, long Bytes, int Kept)> spares = [];
     static long bytes;
+    static int releases;
 
     static SpareTextures() =>
         GameLoop.Resetting += static () =>
@@ -61,8 +64,21 @@ static class SpareTextures
             bytes -= spares[0].Bytes;
             spares.RemoveAt(0);
         }
-        spares.Add((handle, width, height, isMipmapped, driverBytes));
+        spares.Add((handle, width, height, isMipmapped, driverBytes, releases));
         bytes += driverBytes;
+    }
+
+    /// <summary>A release of memory at a change of screen: the spares kept before the last one go.</summary>
+    public static void Age()
+    {
+        releases++;
+        var stale = spares.FindLastIndex(spare => spare.Kept < releases - 1);
+        for (var index = 0; index <= stale; index++)
+        {
+            Delete(spares[index].Handle);
+            bytes -= spares[index].Bytes;
+        }
+        spares.RemoveRange(0, stale + 1);
     }
 
     /// <summary>Deletes them all, as before a battle, whose peak must not carry them.</summary>
