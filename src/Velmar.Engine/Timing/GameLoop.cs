@@ -35,6 +35,7 @@ public static class GameLoop
         Register(FramePhase.LateUpdates, HookList.LateUpdates.Run);
         Register(FramePhase.EndOfFrame, RunEndOfFrame);
         Register(FramePhase.Destruction, Destructible.DestroyDoomed);
+        Register(FramePhase.Destruction, Texture.ReleaseDropped);
 
         ObservableSystem.DefaultTimeProvider = Time.Scaled;
         ObservableSystem.DefaultFrameProvider = Frames.Update;

@@ -72,7 +72,9 @@ public sealed class Picture : Texture
                 isMipmapped,
                 new GRGlTextureInfo((uint)TextureTarget.Texture2D, Handle, (uint)InternalFormat.Rgba8)
             );
-            return drawn = SKImage.FromTexture(Gpu.Skia, texture, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            return drawn = OnlyDisposed(
+                SKImage.FromTexture(Gpu.Skia, texture, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
+            );
         }
     }
 

@@ -77,7 +77,7 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
                 mipmapped: false,
                 new GRGlTextureInfo((uint)TextureTarget.Texture2D, Handle, (uint)Format)
             );
-            return image = SKImage.FromTexture(Gpu.Skia, texture, GRSurfaceOrigin.BottomLeft, SkiaFormat);
+            return image = OnlyDisposed(SKImage.FromTexture(Gpu.Skia, texture, GRSurfaceOrigin.BottomLeft, SkiaFormat));
         }
     }
 
@@ -99,7 +99,7 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
             if (surface is not null)
                 return surface;
             using var target = new GRBackendRenderTarget(Width, Height, 0, stencilBits: HasDepth ? 8 : 0, info);
-            return surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SkiaFormat);
+            return surface = OnlyDisposed(SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SkiaFormat));
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using SkiaSharp;
 
 namespace Velmar.Engine;
@@ -40,12 +42,47 @@ public abstract class Texture(string name, int width, int height) : IDisposable
 
     internal abstract SKSamplingOptions Sampling { get; }
 
+    /// <summary>Textures dropped undisposed, found by the collector, that wait for the main thread to let them go.</summary>
+    static readonly ConcurrentQueue<Texture> dropped = [];
+
+    /// <summary>
+    /// A texture dropped undisposed is let go on the main thread, at the end of the next frame. Its GL objects would
+    /// otherwise stay in the driver for as long as the game runs, and its Skia objects over GL would be destroyed by
+    /// their own finalizers on the collector's thread, which Skia's GPU caches cannot take while the main thread draws.
+    /// </summary>
+    ~Texture()
+    {
+        if (!IsDisposed)
+            dropped.Enqueue(this);
+    }
+
     public void Dispose()
     {
         if (IsDisposed)
             return;
         IsDisposed = true;
+        GC.SuppressFinalize(this);
         Release();
+    }
+
+    /// <summary>Lets go of the textures dropped undisposed since the last time, on the main thread.</summary>
+    internal static void ReleaseDropped()
+    {
+        while (dropped.TryDequeue(out var texture))
+            texture.Dispose();
+    }
+
+    /// <summary>
+    /// A Skia object over GL made for this texture, which its <see cref="Release"/> disposes: it is never left to its own
+    /// finalizer, which would destroy it on the collector's thread.
+    /// </summary>
+    [return: NotNullIfNotNull(nameof(skia))]
+    private protected static T? OnlyDisposed<T>(T? skia)
+        where T : SKObject
+    {
+        if (skia is not null)
+            GC.SuppressFinalize(skia);
+        return skia;
     }
 
     /// <summary>A shader that shows a part of the texture, given in pixels, over a rectangle of the given size.</summary>
