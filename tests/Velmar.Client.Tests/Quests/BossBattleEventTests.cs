@@ -5,6 +5,7 @@ using Velmar.Apis.Quest.Battle;
 using Velmar.BossBattleEvent;
 using Velmar.Defines;
 using Velmar.Networks;
+using Velmar.Quests.StageSelects;
 using ApiContent = Velmar.Apis.Contents.Content;
 using EventWin = Velmar.Apis.Event.Type2.Battle.BattleWinData;
 
@@ -284,9 +285,11 @@ public sealed class BossBattleEventTests
         var screen = online.Game.Spawn(new BossBattleEventQuestPresenter());
         screen.Initialize(model);
         online.Game.Run(model.Prepare(new NullAssetManager()));
-        // The first quest has just opened, as its first clear before would have opened it.
-        model.QuestMenuItems.OfType<BossBattleEventQuestMenuItemModel>().First().EventQuestEntity.IsUnlock =
-            hasNewQuest;
+        // The first quest has just opened, as its first clear before would have opened it; its row's flash lasts past
+        // the screen's going.
+        var first = model.QuestMenuItems.OfType<BossBattleEventQuestMenuItemModel>().First();
+        first.EventQuestEntity.IsUnlock = hasNewQuest;
+        first.UnlockEffect = () => new TaskCompletionSource().Task;
 
         var arriving = model.Run();
         online.Game.StepSeconds(goneAfterSeconds);
@@ -296,6 +299,45 @@ public sealed class BossBattleEventTests
 
         Assert.False(arriving.IsFaulted, arriving.Exception?.ToString());
         Assert.True(model.QuestDetailModel.IsLock);
+        Assert.Empty(online.Game.TakeErrors());
+    }
+
+    /// <summary>
+    /// The arrival on a quest just opened scrolls to its row and plays its flash, and lets the panel in only once the
+    /// flash is over, with the row's lock gone.
+    /// </summary>
+    [Fact]
+    public void The_panel_comes_in_once_the_flash_of_a_quest_just_opened_is_over()
+    {
+        using var online = new OnlineGame();
+        var model = QuestScreen(online);
+        var screen = online.Game.Spawn(new BossBattleEventQuestPresenter());
+        screen.Initialize(model);
+        online.Game.Run(model.Prepare(new NullAssetManager()));
+        var opened = model.QuestMenuItems.OfType<BossBattleEventQuestMenuItemModel>().Last(row => row.IsLocked);
+        opened.EventQuestEntity.IsUnlock = true;
+
+        int Shown(string name) => screen.Node.Subtree(includeInactive: false).Count(node => node.Name == name);
+        var locksAsItFlashes = -1;
+        screen.Run();
+        online.Game.StepUntil(
+            () =>
+            {
+                if (locksAsItFlashes < 0 && Shown("effect") > 0)
+                    locksAsItFlashes = Shown("lockImage");
+                return !model.QuestDetailModel.IsLock;
+            },
+            limitSeconds: 5
+        );
+
+        Assert.True(locksAsItFlashes > 0);
+        Assert.Equal((0, locksAsItFlashes - 1), (Shown("effect"), Shown("lockImage")));
+        Assert.False(opened.IsLocked);
+        online.Game.StepSeconds(1);
+        Assert.Equal(
+            SlideWindowModel.WindowAnimationState.FrameIn,
+            model.QuestDetailModel.WindowModel.AnimationState.CurrentValue
+        );
         Assert.Empty(online.Game.TakeErrors());
     }
 

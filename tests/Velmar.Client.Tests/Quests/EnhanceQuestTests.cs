@@ -1,3 +1,4 @@
+using Stowmere;
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.EnhanceQuest;
 using Velmar.Apis.Quest;
@@ -174,6 +175,40 @@ public sealed class EnhanceQuestTests
     }
 
     /// <summary>
+    /// The player goes back to the cards while the panel still loads the quest just chosen: that quest is not taken for
+    /// shown, and its list opened again on it brings its panel in.
+    /// </summary>
+    [Fact]
+    public void A_quest_left_as_its_panel_loads_opens_its_panel_when_chosen_again()
+    {
+        using var game = TestContent.StartGame();
+        var assets = new StubAssetManager();
+        var (model, _, _) = OpenScreen(game, MachineShop, 61101, assets);
+        game.StepSeconds(1);
+        var loaded = new TaskCompletionSource();
+        assets.Holding = () => loaded.Task;
+
+        var choosing = model.SelectQuest(61102);
+        game.StepSeconds(1);
+        Assert.False(choosing.IsCompleted);
+        game.Run(model.Back());
+        assets.Holding = null;
+        loaded.SetResult();
+        game.Run(choosing);
+        game.Run(model.OpenQuestList(0, 61102));
+        game.StepSeconds(1);
+
+        Assert.Empty(game.TakeErrors());
+        Assert.Equal(
+            (61102, SlideWindowModel.WindowAnimationState.FrameIn),
+            (
+                model.QuestDetailModel.CurrentQuestId.CurrentValue,
+                model.QuestDetailModel.WindowModel.AnimationState.CurrentValue
+            )
+        );
+    }
+
+    /// <summary>
     /// Over the cards the panel is never shown, not even in the first frames of the screen, and a sortie with no quest
     /// does nothing.
     /// </summary>
@@ -193,11 +228,15 @@ public sealed class EnhanceQuestTests
         Assert.Empty(game.TakeErrors());
     }
 
-    /// <summary>The screen over the machine shop and two other categories, with the first two shop quests open.</summary>
+    /// <summary>
+    /// The screen over the machine shop and two other categories, with the first two shop quests open; the packaged
+    /// pictures stand in for the assets unless others are given.
+    /// </summary>
     static (EnhanceQuestSelectModel, EnhanceQuestSelectPresenter, FakeServer) OpenScreen(
         TestGame game,
         int firstCategoryId,
-        int firstQuestId
+        int firstQuestId,
+        IAssetManager? assets = null
     )
     {
         Scenes.Active = Scenes.Load(nameof(SceneDefine.EnhanceQuestSelect));
@@ -218,7 +257,7 @@ public sealed class EnhanceQuestTests
         );
         var repository = new EnhanceQuestRepository(server, new EnhanceQuestStageRepository(server), 1);
         var model = new EnhanceQuestSelectModel(
-            new NullAssetManager(),
+            assets ?? new NullAssetManager(),
             repository,
             new EnhanceQuestBattleRepository(server),
             new(repository),

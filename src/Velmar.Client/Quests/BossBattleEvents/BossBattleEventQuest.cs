@@ -34,8 +34,6 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
     const float FadeDuration = 0.1f;
     const Ease FadeEaseType = Ease.Linear;
     const float QuestTypeButtonFadeDuration = 0.1f;
-    const float UnlockLeadSeconds = 0.5f;
-    const float UnlockAfterSeconds = 1.5f;
 
     readonly BossBattleEventQuestSceneData sceneData;
     readonly IBossBattleEventQuestRepository questRepository;
@@ -43,7 +41,6 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
     readonly ReactiveProperty<BossBattleEventQuestType> selectedQuestType = new();
     readonly ReactiveProperty<bool> canPlayExQuest = new();
     readonly Subject<Unit> questMenuItemsOnChanged = new();
-    readonly Subject<Unit> selectedQuestItemOnChanged = new();
     readonly ReactiveProperty<float> questDetailAlpha = new(0);
     readonly ReactiveProperty<bool> isQuestDetailVisible = new(false);
     readonly ReactiveProperty<float> questTypeButtonAlpha = new(1);
@@ -91,8 +88,8 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
 
     public Observable<Unit> QuestMenuItemsOnChanged => questMenuItemsOnChanged;
 
-    /// <summary>The list is to scroll to a new selection.</summary>
-    public Observable<Unit> SelectedQuestItemOnChanged => selectedQuestItemOnChanged;
+    /// <summary>Set by the view: scrolls the list to the quest chosen, and ends once it is there.</summary>
+    public Func<Task>? ScrollToSelection { get; set; }
 
     /// <summary>The opacity of the stage panel; it takes touches only when whole.</summary>
     public ReadOnlyReactiveProperty<float> QuestDetailAlpha => questDetailAlpha;
@@ -160,8 +157,8 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
     }
 
     /// <summary>
-    /// The quests of the tab that have just opened show their opening, the last of them chosen; the screen's going ends
-    /// it cancelled.
+    /// The quests of the tab that have just opened show their opening, the last of them chosen and scrolled to first,
+    /// and it ends with their flashes; the screen's going ends it cancelled.
     /// </summary>
     public async Task<bool> PlayUnlockQuestEffect()
     {
@@ -172,11 +169,8 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
         if (opened.Count == 0)
             return false;
         SetSelectedMenuItem(opened[^1]);
-        selectedQuestItemOnChanged.OnNext(Unit.Default);
-        await Wait.Seconds(UnlockLeadSeconds, lifetime.Token);
-        foreach (var row in opened)
-            row.PlayUnlock();
-        await Wait.Seconds(UnlockAfterSeconds, lifetime.Token);
+        await (ScrollToSelection?.Invoke() ?? Task.CompletedTask).WaitAsync(lifetime.Token);
+        await Task.WhenAll(opened.Select(row => row.PlayUnlock())).WaitAsync(lifetime.Token);
         return true;
     }
 
@@ -441,10 +435,13 @@ public sealed class BossBattleEventQuestPresenter : ScenePresenterBase<BossBattl
             questMenuList.ScrollTo(model.SelectedQuestIndex, 0);
     }
 
-    public void ScrollTo()
+    /// <summary>Ends once the list rests on the quest chosen, or once a drag or a jump has taken the list over.</summary>
+    public async Task ScrollTo()
     {
-        if (model.SelectedQuestIndex >= 0)
-            questMenuList.ScrollTo(model.SelectedQuestIndex, 0.5f);
+        if (model.SelectedQuestIndex < 0)
+            return;
+        questMenuList.ScrollTo(model.SelectedQuestIndex, 0.5f);
+        await Wait.While(() => questMenuList.Scroller.IsScrollingTo, DestroyToken);
     }
 
     public void SelectedQuestTypeOnChanged(BossBattleEventQuestType questType)
@@ -460,7 +457,7 @@ public sealed class BossBattleEventQuestPresenter : ScenePresenterBase<BossBattl
         UpdateMenu();
         model.SelectedQuestType.Subscribe(SelectedQuestTypeOnChanged).AddTo(this);
         model.QuestMenuItemsOnChanged.Subscribe(_ => UpdateMenu()).AddTo(this);
-        model.SelectedQuestItemOnChanged.Subscribe(_ => ScrollTo()).AddTo(this);
+        model.ScrollToSelection = ScrollTo;
         model.CanPlayExQuest.Subscribe(exQuestNew.SetActive).AddTo(this);
         model.QuestDetailAlpha.Subscribe(alpha => Fade(questDetailCanvasGroup, alpha)).AddTo(this);
         model.IsQuestDetailVisible.Subscribe(questDetailCanvasGroup.Node.SetActive).AddTo(this);

@@ -300,14 +300,18 @@ public sealed class EnhanceQuestSelectModel : SceneModelBase
         await OpenDetail(entity, token);
     }
 
+    /// <summary>
+    /// The quest counts as shown only once its panel has loaded uncancelled, so that one left while it loads opens
+    /// its panel when chosen again.
+    /// </summary>
     public async Task OpenDetail(EnhanceQuestEntity? entity, CancellationToken token)
     {
         if (entity is null)
             return;
         await QuestDetailModel.SetEntity(entity);
-        selectedQuestEntity = entity;
         if (token.IsCancellationRequested)
             return;
+        selectedQuestEntity = entity;
         await QuestDetailModel.Open(token);
     }
 

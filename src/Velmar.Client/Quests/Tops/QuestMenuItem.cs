@@ -17,7 +17,6 @@ public abstract class QuestMenuItemModelBase(IQuestEntity entity) : ScrollItemMo
     readonly ReactiveProperty<StageMissionIconModel?> missionIconModel = new(
         new([.. entity.Missions.Select(mission => mission.IsComplete)])
     );
-    readonly Subject<Unit> onUnlocked = new();
 
     public IQuestEntity Entity => entity;
 
@@ -31,7 +30,8 @@ public abstract class QuestMenuItemModelBase(IQuestEntity entity) : ScrollItemMo
 
     public ReadOnlyReactiveProperty<StageMissionIconModel?> MissionIconModel => missionIconModel;
 
-    public Observable<Unit> OnUnlocked => onUnlocked;
+    /// <summary>Set by the view that shows the row now: plays its opening to the end.</summary>
+    public Func<Task>? UnlockEffect { get; set; }
 
     /// <summary>The picture of the unit that the row shows.</summary>
     public abstract string ArvImagePath { get; }
@@ -57,11 +57,15 @@ public abstract class QuestMenuItemModelBase(IQuestEntity entity) : ScrollItemMo
 
     public void SetSelected(bool selected) => isSelected.Value = selected;
 
-    /// <summary>The row plays its opening, and the quest counts as open from then on.</summary>
-    public void PlayUnlock()
+    /// <summary>
+    /// The row plays its opening, which ends with the task, and the quest counts as open from then on. A row that no
+    /// view shows has nothing to play.
+    /// </summary>
+    public Task PlayUnlock()
     {
-        onUnlocked.OnNext(Unit.Default);
+        var playing = UnlockEffect?.Invoke() ?? Task.CompletedTask;
         entity.IsUnlocked = true;
+        return playing;
     }
 }
 
@@ -186,12 +190,22 @@ public sealed class QuestMenuItemPresenter : ScrollItemPresenterBase
                     missionIcon.Run();
                 })
         );
-        disposable.Add(model.OnUnlocked.Subscribe(_ => PlayUnlockEffect().Forget()));
+        // The row's opening is this view's only while it shows the row.
+        var shown = model;
+        Func<Task> play = PlayUnlockEffect;
+        shown.UnlockEffect = play;
+        disposable.Add(
+            Disposable.Create(() =>
+            {
+                if (shown.UnlockEffect == play)
+                    shown.UnlockEffect = null;
+            })
+        );
     }
 
     protected override void OnDestroy() => disposable.Dispose();
 
-    /// <summary>Plays once a lock: a row whose lock has gone plays nothing.</summary>
+    /// <summary>Plays once a lock, and ends with its flash: a row whose lock has gone plays nothing.</summary>
     async Task PlayUnlockEffect()
     {
         var effect = questReleaseEffectGroup;

@@ -82,6 +82,9 @@ public sealed class Scroller(RectNode viewport) : RectComponent, IDragHandler, I
 
     public float OneItemScrollSize => toScrollerPosition(1, Alignment.Head);
 
+    /// <summary>Whether a scroll to a place is under way; a drag or a jump ends it.</summary>
+    public bool IsScrollingTo => motion == Motion.Timed;
+
     /// <summary>Writing it stops whatever movement is under way.</summary>
     public float Position
     {

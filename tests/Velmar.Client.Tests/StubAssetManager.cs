@@ -1,0 +1,83 @@
+using Stowmere;
+
+namespace Velmar.Client.Tests;
+
+/// <summary>
+/// The assets of a test, which are none: every load gives nothing at once, or, when it fails, every wait fails.
+/// </summary>
+sealed class StubAssetManager(bool fails = false) : IAssetManager
+{
+    /// <summary>While set, holds back each wait until the task it gives for it ends.</summary>
+    public Func<Task?>? Holding { get; set; }
+
+    public void Load<T>(string loadPath, Action<T?> onAssetLoaded)
+        where T : class
+    {
+        if (!fails)
+            onAssetLoaded(null);
+    }
+
+    public Task Wait()
+    {
+        var waited = fails ? Task.FromException(new IOException("The files are out of reach.")) : Task.CompletedTask;
+        return Holding?.Invoke() is { } held ? After(held, waited) : waited;
+
+        static async Task After(Task held, Task waited)
+        {
+            await held;
+            await waited;
+        }
+    }
+
+    public Task<T?> LoadImmediatelyAsync<T>(string loadPath)
+        where T : class =>
+        fails ? Task.FromException<T?>(new IOException("The files are out of reach.")) : Task.FromResult<T?>(null);
+
+    public void Download(string loadPath) { }
+
+    public void Unload(string loadPath) { }
+
+    public void ClearOrder() { }
+
+    public bool ExistsInCatalog(string loadPath) => false;
+
+    public bool HasDownloaded(string loadPath) => false;
+
+    public void Dispose() { }
+
+    public void LoadRaw(string loadPath, bool withData, Action<RawAsset> onAssetLoaded) =>
+        throw new NotSupportedException();
+
+    public Task<RawAsset?> LoadRawImmediatelyAsync(string loadPath, bool withData) => throw new NotSupportedException();
+
+    public void LoadScene(string loadPath, LoadSceneMode loadSceneMode, Action<Scene> onSceneLoaded) =>
+        throw new NotSupportedException();
+
+    public Task<Scene?> LoadSceneImmediatelyAsync(string loadPath, LoadSceneMode loadSceneMode) =>
+        throw new NotSupportedException();
+
+    public Task DownloadImmediatelyAsync(string loadPath) => throw new NotSupportedException();
+
+    public Task<CatalogItem[]> GetCatalogItemsAsync(int downloadStep, bool includeDownloadedFile) =>
+        throw new NotSupportedException();
+
+    public Task<CatalogItem[]> GetAllCatalogItemsAsync(bool includeDownloadedFile) => throw new NotSupportedException();
+
+    public CatalogItem[] GetAllCatalogItems() => throw new NotSupportedException();
+
+    public IEnumerable<CatalogItem> EnumerateCatalogItems() => throw new NotSupportedException();
+
+    public Task<AssetFileInfo[]> CollectUnusableFilesAsync() => throw new NotSupportedException();
+
+    public Task<AssetFileInfo[]> CollectAllAssetFilesAsync() => throw new NotSupportedException();
+
+    public Task DeleteFilesAsync(AssetFileInfo[] deleteFileInfo) => throw new NotSupportedException();
+
+    public Task DownloadCatalogItemsAsync(CatalogItem[] catalogItems) => throw new NotSupportedException();
+
+    public bool HasVersion() => false;
+
+    public Task UpdateVersion(string version) => throw new NotSupportedException();
+
+    public bool ShouldUpdate(string version) => false;
+}
