@@ -11,7 +11,7 @@ namespace Velmar.Client.Tests.Scenarios;
 
 public sealed class ScenarioPlayerTests : IDisposable
 {
-    readonly TestGame game = new();
+    readonly TestGame game = TestContent.StartGame();
 
     public void Dispose() => game.Dispose();
 
