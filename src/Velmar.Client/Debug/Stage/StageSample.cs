@@ -163,62 +163,24 @@ sealed class StageSample(IAssetManager assets)
 
     sealed record Fighter(int Id, int Weapon, Vector3 Place, float Heading);
 
-    /// <summary>
-    /// Widens the view on a screen narrower than 16:9 so that the lineup keeps its width in the frame, as the battle's
-    /// camera does; the screen is read again at every frame, for a resized window.
-    /// </summary>
-    sealed class WideView : Component
+    /// <summary>Widens the view on a screen narrower than 16:9 so that the lineup keeps its width in the frame.</summary>
+    sealed class WideView : WidenedView
     {
         const float Reference = 1334f / 750;
 
-        Camera camera = null!;
-        float own;
-
         /// <summary>Where a point shows on the screen, through the widened view.</summary>
-        public static Vector3 WorldToScreen(Camera camera, Vector3 world)
-        {
-            var own = camera.FieldOfView;
-            camera.FieldOfView = Widened(camera);
-            try
-            {
-                return camera.WorldToScreen(world);
-            }
-            finally
-            {
-                camera.FieldOfView = own;
-            }
-        }
+        public static Vector3 WorldToScreen(Camera camera, Vector3 world) =>
+            Through(camera, ViewFor(camera), () => camera.WorldToScreen(world));
 
-        protected override void OnStart()
-        {
-            camera = Node.Require<Camera>();
-            camera.Rendering += Widen;
-            camera.Rendered += Restore;
-        }
-
-        protected override void OnDestroy()
-        {
-            if (camera is null)
-                return;
-            camera.Rendering -= Widen;
-            camera.Rendered -= Restore;
-        }
+        protected override float Widened(Camera camera) => ViewFor(camera);
 
         /// <summary>The vertical view, in degrees, that shows as much across as the camera's own does at 16:9.</summary>
-        static float Widened(Camera camera)
+        static float ViewFor(Camera camera)
         {
             if (camera.Aspect >= Reference)
                 return camera.FieldOfView;
             var across = MathF.Tan(camera.FieldOfView * MathF.PI / 360) * Reference;
             return MathF.Atan(across / camera.Aspect) * 360 / MathF.PI;
         }
-
-        void Widen()
-        {
-            own = camera.FieldOfView;
-            camera.FieldOfView = Widened(camera);
-        }
-
-        void Restore() => camera.FieldOfView = own;
     }
 }
