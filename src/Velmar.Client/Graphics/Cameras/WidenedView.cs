@@ -13,6 +13,18 @@ public abstract class WidenedView : Component
     /// <summary>The vertical view, in degrees, that the camera renders with in place of its own.</summary>
     protected abstract float Widened(Camera camera);
 
+    /// <summary>Runs the action with the camera's view set to the one given, then gives the camera its own back.</summary>
+    protected static void Through(Camera camera, float fieldOfView, Action action) =>
+        Through(
+            camera,
+            fieldOfView,
+            () =>
+            {
+                action();
+                return true;
+            }
+        );
+
     /// <summary>Reads something off the camera with its view set to the one given, then gives it its own back.</summary>
     protected static T Through<T>(Camera camera, float fieldOfView, Func<T> read)
     {

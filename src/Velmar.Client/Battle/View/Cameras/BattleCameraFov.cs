@@ -21,20 +21,23 @@ public sealed class BattleCameraFov : WidenedView
     public static void AdjustCameraFov(Camera camera) => camera.FieldOfView *= MultiplierFor(camera.Aspect);
 
     /// <summary>
+    /// Runs the action with the camera's view corrected as it renders, then gives the camera its own back. On a screen
+    /// about as wide as the reference or wider the camera renders its own view, so the action sees that one too.
+    /// </summary>
+    public static void AdjustFovAndPerform(Camera camera, Action action) => Through(camera, Rendered(camera), action);
+
+    /// <summary>
     /// Where a point of the world shows on the screen, in screen pixels, as the camera renders it: through the widened
     /// view, and scaled up when the camera draws into a smaller picture that is stretched over the screen.
     /// </summary>
     public static Vector3 WorldToScreen(Camera camera, Vector3 world)
     {
-        // On a screen about as wide as the reference or wider the camera renders its own view, and is read through it.
-        var point = Through(
-            camera,
-            camera.FieldOfView * RenderedMultiplier(camera.Aspect),
-            () => camera.WorldToScreen(world)
-        );
+        var point = Through(camera, Rendered(camera), () => camera.WorldToScreen(world));
         var drawn = camera.Target is { } target ? new Vector2(target.Width, target.Height) : Screen.Size;
         return new(point.XY * Screen.Size / drawn, point.Z);
     }
+
+    static float Rendered(Camera camera) => camera.FieldOfView * RenderedMultiplier(camera.Aspect);
 
     static float RenderedMultiplier(float aspect) =>
         MultiplierFor(aspect) is var multiplier && multiplier < WideEnough ? 1 : multiplier;
