@@ -73,8 +73,8 @@ sealed class OptionEffectSamples : ISampleSet
         var view = new OptionEffectParameterPresenter();
         view.Initialize(model);
         view.Run();
-        // On its card, as the option tab shows it.
-        return Card(view.Node).Size(width: 560);
+        // On a card as wide as the option tab gives it.
+        return Card(view.Node).Size(width: 400);
     }
 
     static OptionEffectCostMaster Cost(int id) => DatabaseManager.Instance.OptionEffectCostMasterTable.FindByCostId(id);

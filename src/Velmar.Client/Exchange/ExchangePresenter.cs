@@ -25,6 +25,11 @@ public sealed class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
     readonly ReceivePilotPerformer receivePilotPerformer;
     readonly ReceiveScenecardPerformer receiveScenecardPerformer;
 
+    const float ListPadding = 20;
+
+    /// <summary>The room that the list's panel has under the holdings at 16:9.</summary>
+    const float ListHeight = 750 - Theme.BodyTop - Theme.Margin - 52 - Theme.Unit;
+
     public ExchangePresenter() =>
         Build(
             Box(
@@ -41,9 +46,10 @@ public sealed class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
                                                                 Embed(out categoryList).Fill(),
                                                                 Embed(out subCategoryList).Fill()
                                                             )
-                                                            .Fill(new(24, 20))
+                                                            .Fill(new(ListPadding, ListPadding))
                                                     )
-                                                    .Fill()
+                                                    .Along(Anchor.Top)
+                                                    .TallerOnTallScreens(ListHeight)
                                                     .As(out categoryPage),
                                                 Embed(out contentGroupTab).As(out lineupPage)
                                             )
@@ -75,6 +81,14 @@ public sealed class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
         categoryList.Run();
         subCategoryList.Initialize(model.SubCategoryListModel);
         subCategoryList.Run();
+        Observable
+            .Merge(
+                model.CategoryListModel.Models.Select(_ => Unit.Default),
+                model.SubCategoryListModel.Models.Select(_ => Unit.Default),
+                model.SubCategoryListModel.IsVisible.Select(_ => Unit.Default)
+            )
+            .Subscribe(_ => FitList())
+            .AddTo(this);
         model
             .CurrentGroupList.Subscribe(lineup =>
             {
@@ -99,6 +113,20 @@ public sealed class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
             )
             .AddTo(this);
         model.Run();
+    }
+
+    /// <summary>
+    /// The list's panel reaches down as far as its rows, and on a tall screen no further: it has the height of the room
+    /// at 16:9, where more rows scroll.
+    /// </summary>
+    void FitList()
+    {
+        var rows = model.SubCategoryListModel.IsVisible.CurrentValue
+            ? model.SubCategoryListModel.Models.CurrentValue?.Length ?? 0
+            : model.CategoryListModel.Models.CurrentValue.Length;
+        var count = Math.Max(1, rows);
+        categoryPage.Require<TallCanvasHeight>().Most =
+            2 * ListPadding + count * ExchangeCategoryListPresenter.RowHeight + (count - 1) * Theme.Unit;
     }
 
     /// <summary>The pilot's presentation loads its cut ahead, as a draw's does; this ends with the screen's wait.</summary>

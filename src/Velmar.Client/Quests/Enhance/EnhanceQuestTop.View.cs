@@ -2,6 +2,8 @@ namespace Velmar.EnhanceQuests;
 
 public sealed partial class EnhanceQuestTopButtonPresenter
 {
+    const float PictureHeight = 250;
+
     public EnhanceQuestTopButtonPresenter() =>
         Build(
             Column(
@@ -14,16 +16,20 @@ public sealed partial class EnhanceQuestTopButtonPresenter
                                 .As(out campaignLabel)
                         )
                         .With(new Mask { ShowsGraphic = false })
-                        .Size(height: 250),
+                        .Grow(),
                     Column(
                             Line(out typeNameText, TextLook.Title),
                             Paragraph(out descriptionText, TextLook.Caption).Aligned(Anchor.TopLeft).Size(height: 64),
-                            Row(Glyph(Glyphs.Lock, Theme.Amber, 22), Paragraph(out unlockText, TextLook.Caption).Grow())
+                            Row(
+                                    Glyph(Glyphs.Lock, Theme.Amber, 22),
+                                    Paragraph(out unlockText, TextLook.Caption).Aligned(Anchor.Left).Grow()
+                                )
                                 .Gap(Theme.Unit)
                                 .As(out unlockLabel)
                         )
                         .Gap(8)
                         .Padded(new(20, 16))
+                        .Size(height: EnhanceQuestTypeListPresenter.CardHeight - PictureHeight)
                 )
                 .On(Surface.Card)
                 .Fill()
@@ -34,7 +40,7 @@ public sealed partial class EnhanceQuestTopButtonPresenter
 public sealed partial class EnhanceQuestTypeListPresenter
 {
     const float CardWidth = 360;
-    const float CardHeight = 430;
+    public const float CardHeight = 430;
     const float CardGap = 28;
 
     public EnhanceQuestTypeListPresenter() =>

@@ -232,7 +232,8 @@ public sealed partial class EnhanceQuestTypeListPresenter : RectComponent
         foreach (var row in model.ScrollItemModels.Reverse())
         {
             var cell = new EnhanceQuestTopButtonPresenter();
-            content.AddChild(Box(cell.Node).Size(CardWidth, CardHeight));
+            // A taller screen lengthens the cards' pictures.
+            content.AddChild(Box(cell.Node).Size(width: CardWidth).TallerOnTallScreens(CardHeight, 0.5f));
             cell.Initialize();
             cell.UpdateContent(row);
         }

@@ -41,6 +41,9 @@ public sealed class EpisodeSelectItemModel(IMainQuestSelectRepository repository
 /// <summary>An episode's card: its map, its name and its progress; a new one arrives with a sound.</summary>
 public sealed class EpisodeSelectItemPresenter : ScrollItemPresenterBase
 {
+    const float CardSide = 340;
+    const float PictureHeight = 220;
+
     readonly LockButtonComponent button;
     readonly Image image;
     readonly RectNode newBadge;
@@ -64,7 +67,7 @@ public sealed class EpisodeSelectItemPresenter : ScrollItemPresenterBase
                         Glyph(Glyphs.Lock, Theme.Text, 48).At(Anchor.Center).As(out var padlock)
                     )
                     .With(new Mask { ShowsGraphic = false })
-                    .Size(height: 220),
+                    .Grow(),
                 Column(
                         Line(out episodeNumber, TextLook.Caption),
                         Line(out areaName, TextLook.Title),
@@ -73,15 +76,16 @@ public sealed class EpisodeSelectItemPresenter : ScrollItemPresenterBase
                     )
                     .Gap(6)
                     .Padded(new(20, 16))
+                    .Size(height: CardSide - PictureHeight)
             )
             .On(Surface.Card)
-            .Size(340, 340)
             .Pressable(out button, name: "button")
             // A masked map under a card's layers, still while the strip is at rest: kept as one picture.
             .With(new LayerCache());
         button.LockMark = padlock;
         performer = new EpisodeItemPerformer(card);
-        Build(Box(performer.Node.At(Anchor.Center)));
+        // A taller screen lengthens the card's picture.
+        Build(Box(performer.Node.Size(width: CardSide).TallerOnTallScreens(CardSide, 0.6f).At(Anchor.Center)));
     }
 
     public override void Initialize()

@@ -3,9 +3,15 @@ using Velmar.Contents;
 
 namespace Velmar.Units.OptionEffect;
 
-/// <summary>The option tab. It fills its screen, since the draw is shown over all of it.</summary>
+/// <summary>
+/// The option tab: the unit's slots on the left, and on the right what a draw costs, above the combat power that its
+/// owner shows. It fills its screen, since the draw is shown over all of it.
+/// </summary>
 public sealed class OptionEffectPresenter : RectComponent
 {
+    /// <summary>The width of the right-hand column, and of the combat power under it.</summary>
+    public const float SideWidth = 360;
+
     readonly OptionEffectParameterPresenter effects;
     readonly IconListPresenter iconListPresenter = new();
     readonly AddOptionEffectPerformer performer;
@@ -15,14 +21,20 @@ public sealed class OptionEffectPresenter : RectComponent
     public OptionEffectPresenter() =>
         Build(
             Box(
-                Card(
-                        Embed(out effects),
-                        Heading(TextOf<UnitsText>("OptionEffectDrawWith")),
-                        IconStrip(out _, () => new ContentScrollItemPresenter(), mostInSight: 2, name: "costs")
-                            .With(iconListPresenter)
+                Row(
+                        Embed(out effects).Grow(),
+                        Column(
+                                Heading(TextOf<UnitsText>("OptionEffectDrawWith")),
+                                Paragraph(TextOf<UnitsText>("OptionEffectDrawAbout"), TextLook.Caption)
+                                    .Aligned(Anchor.TopLeft),
+                                IconStrip(out _, () => new ContentScrollItemPresenter(), mostInSight: 2, name: "costs")
+                                    .With(iconListPresenter)
+                            )
+                            .Gap(12)
+                            .Size(width: SideWidth)
                     )
-                    .Size(width: 560)
-                    .At(Anchor.Right, -Theme.Margin),
+                    .Gap(Theme.Margin)
+                    .Fill(new(Theme.Margin / 2, Theme.Margin / 2, Theme.Margin, Theme.Margin / 2)),
                 Embed(out performer).Fill()
             )
         );

@@ -18,10 +18,11 @@ public sealed partial class BattleWinPilotResultPerformer
                             Total("CoinsHeld", out textHaveBrisel)
                         )
                         .Gap(16)
-                        .At(Anchor.Center, y: 232)
+                        .At(Anchor.Top, y: -107)
                         .Size(width: 1270)
                         .As(out var totalsRow),
-                    Row([.. pilotResultPerformers.Select(panel => panel.Node)]).Gap(16).At(Anchor.Center, y: -36)
+                    // A taller screen lengthens the panels, which hang under the totals.
+                    Row([.. pilotResultPerformers.Select(panel => panel.Node)]).Gap(16).At(Anchor.Top, y: -195)
                 )
                 .Fill()
         );

@@ -20,4 +20,7 @@ public sealed record PilotResultData(
 )
 {
     public int CharacterId { get; set; }
+
+    /// <summary>The pilot from the head to the chest, for a panel that is taller than it is wide.</summary>
+    public Sprite? TallPilotSprite { get; init; }
 }

@@ -37,7 +37,8 @@ public sealed partial class PilotResultPerformer
                         .Fill()
                         .As(out var card)
                 )
-                .Size(305.5f, 432)
+                .Size(width: 305.5f)
+                .TallerOnTallScreens(432, 2 / 3f)
         );
         animMaxEffect = maxEffect.Add(OneShot(new AnimationClip("Run").Fire(maxFlourish, 0.01f)));
 

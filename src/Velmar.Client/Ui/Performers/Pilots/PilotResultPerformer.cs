@@ -48,6 +48,17 @@ public sealed partial class PilotResultPerformer : Performer
         (imgPilotThumbnail.Sprite, imgGauge.FillAmount) = (data.PilotSprite, data.BeforeGaugeFillAmount);
     }
 
+    /// <summary>A panel that a taller canvas has lengthened shows the pilot down to the chest.</summary>
+    protected override void OnUpdate()
+    {
+        if (data is null)
+            return;
+        var size = ((RectNode)imgPilotThumbnail.Node).Rect.Size;
+        var sprite = data.TallPilotSprite is { } tall && size.Y > size.X * 1.3f ? tall : data.PilotSprite;
+        if (imgPilotThumbnail.Sprite != sprite)
+            imgPilotThumbnail.Sprite = sprite;
+    }
+
     public void Begin()
     {
         if (imgLevelUp.IsActive)

@@ -4,16 +4,20 @@ namespace Performances;
 
 public sealed partial class EpisodeItemPerformer
 {
-    /// <param name="card">The entry as it looks once it is open, with a size of its own.</param>
+    /// <param name="card">
+    /// The entry as it looks once it is open. The performer takes the card's own size, or without one is sized by its
+    /// owner, and the card covers it.
+    /// </param>
     public EpisodeItemPerformer(RectNode card)
     {
+        var (width, height) = (card.Width, card.Height);
         Build(
             Box(
-                    card.At(Anchor.Center),
+                    card.Fill(),
                     Pane(Surface.Hud, Glyph(Glyphs.Lock, Theme.Dim, 56).As(out var padlock)).Fill().As(out var veil),
                     Flourish(Theme.Amber, 180).As(out var flourish)
                 )
-                .Size(card.Width, card.Height)
+                .Size(width, height)
         );
 
         var release = new AnimationClip("Release")

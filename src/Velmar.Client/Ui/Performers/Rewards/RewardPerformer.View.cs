@@ -16,19 +16,22 @@ public sealed partial class RewardPerformer
                             Embed(out missionIconPerformer).At(Anchor.BottomLeft, 24, 24),
                             Embed(out missionConditionsPerformer).At(Anchor.BottomRight, -24, 24).Size(width: 512)
                         )
-                        .At(Anchor.Center, -251, 131)
+                        .At(Anchor.Top, -251, -112)
                         .Size(768, 264)
                         .As(out var missions),
                     Section(
                             "FirstClearSection",
                             Embed(out acquiredRewardIconsPerformer).Fill(new(Theme.Unit, 52, Theme.Unit, 12))
                         )
-                        .At(Anchor.Center, 392, 131)
+                        .At(Anchor.Top, 392, -112)
                         .Size(486, 264)
                         .As(out var firstClear),
+                    // Under the missions, and on a screen taller than 16:9 down to as near the buttons as there, with
+                    // room for more rows of what was salvaged.
                     Section("DropsSection", Embed(out dropRewardsPerformer).Fill(new(20, 52, 20, 12)))
-                        .At(Anchor.Center, 0, -133)
-                        .Size(1270, 232)
+                        .At(Anchor.Top, 0, -392)
+                        .Size(width: 1270)
+                        .TallerOnTallScreens(232)
                         .As(out var drops),
                     buttons.At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)
                 )

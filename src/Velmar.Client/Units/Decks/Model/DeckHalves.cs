@@ -87,7 +87,7 @@ public sealed class DeckPilotData(PilotParameter? parameter, bool isUsed = false
     public string IconPath => ResourcePath.GetPilotUnitImagePath(CharacterId);
 
     /// <summary>The portrait that slot cards show.</summary>
-    public string DeckIconPath => $"2D/Characters/{CharacterId}/character_{CharacterId}_deck";
+    public string DeckIconPath => ResourcePath.GetPilotDeckImagePath(CharacterId);
 
     public int CombatPower { get; private set; }
 
