@@ -217,6 +217,7 @@ sealed class GameCost : IMeasurement
             GC.GetTotalPauseDuration(),
             GC.GetTotalAllocatedBytes()
         );
+        var uploads = Picture.Uploads;
         Play($"{tap}\nwait screen {screen}" + (atRest ? "\nwait idle" : ""));
         var work = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         // What the player waits for ends with the screen on the display: the drawing that the walk leaves out until
@@ -229,6 +230,9 @@ sealed class GameCost : IMeasurement
                 $"{screen, -20} work {work, 6:0} ms, first frame {firstFrame, 6:0} ms "
                     + $"(update {lastUpdate:0}, drawing {firstFrame - lastUpdate:0}), "
                     + $"CPU {(Environment.CpuUsage.TotalTime - cpu).TotalMilliseconds:0} ms, "
+                    + $"compiling {(JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds:0} ms, "
+                    + $"{Picture.Uploads.Made - uploads.Made} textures made and {Picture.Uploads.Filled - uploads.Filled} "
+                    + $"filled in {(Picture.Uploads.Time - uploads.Time).TotalMilliseconds:0} ms, "
                     + $"{GC.CollectionCount(0) - collections} collections "
                     + $"({GC.CollectionCount(GC.MaxGeneration) - full} full) pausing "
                     + $"{(GC.GetTotalPauseDuration() - pauses).TotalMilliseconds:0} ms, "
