@@ -15,7 +15,10 @@ namespace Velmar.Benchmarks;
 /// The walk goes headless at a fixed step, so a screen change costs what its work costs and not the length of its
 /// animations. Each screen, once at rest, is then drawn for a while and run for a while without drawing.
 /// With VELMAR_BENCH_WALK=1 it walks once and stops before the trips, and writes on the error stream each change's
-/// work and first drawn frame apart, with the collections it caused: the quick run for mending changes.
+/// work and first drawn frame apart, with the collections it caused: the quick run for mending changes. Each line
+/// ends with the change's span on the system's monotonic clock, which is perf's with <c>-k CLOCK_MONOTONIC</c>, so
+/// that a recording of the walk can be cut to the changes alone; <c>DOTNET_PerfMapEnabled=1</c> and
+/// <c>DOTNET_EnableWriteXorExecute=0</c> let it name the code compiled as the game runs.
 /// </remarks>
 sealed class GameCost : IMeasurement
 {
@@ -217,6 +220,7 @@ sealed class GameCost : IMeasurement
             GC.GetTotalPauseDuration(),
             GC.GetTotalAllocatedBytes()
         );
+        var uploads = Picture.Uploads;
         Play($"{tap}\nwait screen {screen}" + (atRest ? "\nwait idle" : ""));
         var work = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         // What the player waits for ends with the screen on the display: the drawing that the walk leaves out until
@@ -229,12 +233,16 @@ sealed class GameCost : IMeasurement
                 $"{screen, -20} work {work, 6:0} ms, first frame {firstFrame, 6:0} ms "
                     + $"(update {lastUpdate:0}, drawing {firstFrame - lastUpdate:0}), "
                     + $"CPU {(Environment.CpuUsage.TotalTime - cpu).TotalMilliseconds:0} ms, "
+                    + $"compiling {(JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds:0} ms, "
+                    + $"{Picture.Uploads.Made - uploads.Made} textures made and {Picture.Uploads.Filled - uploads.Filled} "
+                    + $"filled in {(Picture.Uploads.Time - uploads.Time).TotalMilliseconds:0} ms, "
                     + $"{GC.CollectionCount(0) - collections} collections "
                     + $"({GC.CollectionCount(GC.MaxGeneration) - full} full) pausing "
                     + $"{(GC.GetTotalPauseDuration() - pauses).TotalMilliseconds:0} ms, "
                     + $"{(GC.GetTotalAllocatedBytes() - allocated) / 1e6:0.0} MB allocated, "
                     + $"{AssetManagerUtility.KeptBundleBytes / 1e6:0.0} MB kept in bundles, "
-                    + $"{Environment.WorkingSet / 1e6:0} MB resident"
+                    + $"{Environment.WorkingSet / 1e6:0} MB resident, "
+                    + $"from {Seconds(start)} to {Seconds(Stopwatch.GetTimestamp())} s"
             );
         changes.Add(
             (screen, work + firstFrame, (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds)
@@ -261,6 +269,8 @@ sealed class GameCost : IMeasurement
                     node.Components.Any(c => c.GetType().Name.EndsWith("DialogPresenter", StringComparison.Ordinal))
                 );
     }
+
+    static string Seconds(long timestamp) => ((double)timestamp / Stopwatch.Frequency).ToString("0.000000");
 
     void MeasureScreen(string screen)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 using SkiaSharp;
@@ -44,6 +45,12 @@ public sealed class Picture : Texture
     internal override uint Handle => handle == 0 ? handle = Upload() : handle;
 
     internal override bool HasMipmaps => isMipmapped;
+
+    /// <summary>
+    /// The pictures put on the GPU so far, those given a texture of their own and those that filled a spare, and the
+    /// time it took: for the breakdown of a change of screen.
+    /// </summary>
+    internal static (int Made, int Filled, TimeSpan Time) Uploads { get; private set; }
 
     internal static Picture[] InMemory => [.. inMemory.Select(entry => entry.Key)];
 
@@ -180,6 +187,7 @@ public sealed class Picture : Texture
     /// </summary>
     unsafe uint Upload()
     {
+        var start = Stopwatch.GetTimestamp();
         var source = Pixels;
         var gl = Gpu.Gl;
         var spare = SpareTextures.Take(Width, Height, isMipmapped);
@@ -231,6 +239,11 @@ public sealed class Picture : Texture
         if (!isMipmapped && spare == 0)
             gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, 0);
         LetGoOfPixels();
+        Uploads = (
+            Uploads.Made + (spare == 0 ? 1 : 0),
+            Uploads.Filled + (spare == 0 ? 0 : 1),
+            Uploads.Time + Stopwatch.GetElapsedTime(start)
+        );
         return texture;
     }
 
