@@ -175,7 +175,8 @@ sealed class PeakBreakdown : IDisposable
                 part = path switch
                 {
                     _ when start >= managed.Start && start < managed.End => "managed heap",
-                    "" when fields[1].Contains('x') => "anonymous code (software GL's shaders)",
+                    "" when fields[1].Contains('x') =>
+                        "anonymous code (the runtime's compiled code, software GL's shaders)",
                     "" => "anonymous (the C heap's blocks and arenas, stacks, the driver)",
                     "[heap]" => "the C heap's main arena",
                     _ when path.Contains("doublemapper", StringComparison.Ordinal) =>

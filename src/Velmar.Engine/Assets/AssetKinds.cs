@@ -26,7 +26,7 @@ public static class AssetKinds
         [Text] = stored => new TextAsset(stored.Name, stored.ReadText()),
         [Data] = stored => DataAssets.Read(stored.ReadText()),
         [View] = stored => ViewRegistry.Require(stored.ReadText()).CreateAsset(),
-        [Sprite] = stored => SpriteSheet.Decode(stored).Single(),
+        [Sprite] = stored => SpriteSheet.Decode(stored, canBeLetGo: true).Single(),
         [Model] = stored => GltfReader.Read(stored.Name, stored.Bytes),
         [Atlas] = stored => new SpriteAtlas(stored.Name, SpriteSheet.Decode(stored, isMipmapped: false)),
         [Clip] = stored => AnimationClip.Decode(stored.Bytes),

@@ -4,13 +4,19 @@ namespace Velmar.Engine;
 public sealed record SpriteSheet(byte[] Image, IReadOnlyList<SpriteSheet.Part> Parts)
 {
     /// <param name="isMipmapped">Whether the picture carries levels of detail, as the 3D surfaces that it covers need.</param>
-    public static Sprite[] Decode(StoredAsset stored, bool isMipmapped = true)
+    /// <param name="canBeLetGo">
+    /// Whether a large picture keeps its encoded bytes, to let go of its pixels while the screen that shows it is hidden.
+    /// </param>
+    public static Sprite[] Decode(StoredAsset stored, bool isMipmapped = true, bool canBeLetGo = false)
     {
         using var reader = stored.OpenReader();
         var parts = reader.ReadList(() =>
             new Part(reader.ReadString(), reader.ReadValue<Rect>(), reader.ReadValue<Insets>(), reader.ReadSingle())
         );
-        var picture = Picture.Decode(stored.Name, reader.ReadBlock(), isMipmapped);
+        var image = reader.ReadBlock();
+        var picture = canBeLetGo
+            ? Picture.DecodeToLetGoWhileHidden(stored.Name, image, isMipmapped)
+            : Picture.Decode(stored.Name, image, isMipmapped);
         return Array.ConvertAll(parts, part => new Sprite(part.Name, picture, part.Rect, part.Border, part.Density));
     }
 

@@ -164,4 +164,40 @@ public class PictureTests
             Assert.Equal((sum + 2) / 4, halved[y * smaller.RowBytes + 4 * x + channel]);
         }
     }
+
+    /// <summary>
+    /// A large picture let go while hidden gives up its texture and pixels, and is drawn with the same pixels by the
+    /// canvas and by shaders once shown again; a small one, or one decoded to be kept, is not let go.
+    /// </summary>
+    [Theory]
+    [InlineData(512, true, true)]
+    [InlineData(256, true, false)]
+    [InlineData(512, false, false)]
+    public void APictureLetGoWhileHiddenIsDrawnAgainWithItsOwnPixels(int size, bool canBeLetGo, bool isLetGo)
+    {
+        using var game = new TestGame();
+        Color At(int x, int y) => x < size / 2 == y < size / 2 ? Color.Red : Color.Blue;
+        byte[] encoded;
+        using (var made = Picture.Generate("made", size, size, At))
+            encoded = made.ToPng();
+        using var picture = canBeLetGo
+            ? Picture.DecodeToLetGoWhileHidden("quarters", encoded)
+            : Picture.Decode("quarters", encoded);
+        using var target = new RenderTexture(4, 4);
+        string[] Drawn()
+        {
+            GraphicsDevice.Blit(picture, target);
+            using var copy = target.Read();
+            using var capture = Screen.Capture();
+            return [copy[0, 0].ToHex(), copy[3, 0].ToHex(), capture[10, 10].ToHex(), capture[90, 10].ToHex()];
+        }
+        game.Show(Of(new Image { Sprite = new(picture) }).Square(100).At(Anchor.BottomLeft));
+        var before = Drawn();
+        var live = Gpu.LiveObjects;
+
+        Assert.Equal(isLetGo, picture.LetGoWhileHidden());
+        Assert.Equal(isLetGo ? live - 1 : live, Gpu.LiveObjects);
+        Assert.Equal(["FF0000", "0000FF", "FF0000", "0000FF"], before);
+        Assert.Equal(before, Drawn());
+    }
 }

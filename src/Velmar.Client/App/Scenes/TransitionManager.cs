@@ -184,6 +184,8 @@ public sealed partial class TransitionManager
         Hook(root, root.OnScene);
         if (isHistoryReset)
             await Forget(histories.FindAll(entry => entry.SceneDefine != sceneDefine));
+        else if (sceneDefine == SceneDefine.BattlePrepare && isHideScenes)
+            LetGoOfHiddenPictures(root);
         PublishModel();
         HeaderModel?.SetIsShowHeader(sceneDefine != SceneDefine.BlankLoad);
     }
@@ -293,6 +295,27 @@ public sealed partial class TransitionManager
     /// that its peak does not carry them.
     /// </summary>
     static void UnloadUnusedAssets(bool beforeBattle) => Application.ReleaseUnusedMemory(beforeBattle);
+
+    /// <summary>
+    /// The screens that battle preparation hides wait for a step back, which the battle, far more often taken, unloads
+    /// unseen: their large pictures are let go until they are shown again, so that the battle's peak does not carry
+    /// them. A step back decodes them again in its first frame. Those that the preparation shows too are kept.
+    /// </summary>
+    void LetGoOfHiddenPictures(SceneBase shown)
+    {
+        var kept = PicturesOf(shown).ToHashSet();
+        foreach (
+            var picture in histories.Where(entry => entry.Scene != shown).SelectMany(entry => PicturesOf(entry.Scene))
+        )
+            if (!kept.Contains(picture))
+                picture.LetGoWhileHidden();
+
+        static IEnumerable<Picture> PicturesOf(SceneBase screen) =>
+            screen
+                .Node.FindAllInChildren<Image>(includeInactive: true)
+                .Select(image => image.Sprite?.Texture)
+                .OfType<Picture>();
+    }
 
     sealed record HistoryData(SceneDefine SceneDefine, SceneBase Scene, object? SceneData);
 }

@@ -41,4 +41,7 @@ public sealed partial class TopPerformer : RectComponent
             .Join(footerGroup.SlideYTo(0, SlideSeconds).SetEase(Ease.OutCubic))
             .SetLink(this)
             .Ended;
+
+    /// <summary>The title's logo is shown only here, and is read again if the player comes back to the title.</summary>
+    protected override void OnDestroy() => PackagedResources.Release(Logos.Path(Logos.Title));
 }

@@ -14,7 +14,16 @@ public sealed class Picture : Texture
 {
     const long MostPixels = 8192 * 8192;
 
+    /// <summary>
+    /// The least that a picture's pixels take for it to keep its encoded bytes, when it is decoded to be let go while
+    /// hidden: a tenth or so of that, held so that megabytes can go.
+    /// </summary>
+    const long LeastBytesLetGo = 1 << 20;
+
     readonly bool isMipmapped;
+
+    /// <summary>The picture as it was stored, to decode it again after <see cref="LetGoWhileHidden"/>.</summary>
+    byte[]? encoded;
     SKBitmap? pixels;
     SKImage? raster;
     SKImage? drawn;
@@ -106,6 +115,11 @@ public sealed class Picture : Texture
             ObjectDisposedException.ThrowIf(IsDisposed, this);
             if (pixels is not null)
                 return pixels;
+            if (handle == 0 && encoded is not null)
+            {
+                inMemory.AddOrUpdate(this, null);
+                return pixels = DecodePixels(Name, encoded);
+            }
             var bitmap = Allocate(Width, Height);
             if (!Drawn.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0))
             {
@@ -119,7 +133,23 @@ public sealed class Picture : Texture
     }
 
     /// <exception cref="InvalidDataException">The bytes are not a whole PNG, JPEG or WebP picture.</exception>
-    public static Picture Decode(string name, ReadOnlySpan<byte> bytes, bool isMipmapped = true)
+    public static Picture Decode(string name, ReadOnlySpan<byte> bytes, bool isMipmapped = true) =>
+        new(name, DecodePixels(name, bytes), isMipmapped);
+
+    /// <summary>
+    /// Decodes a picture that may be let go of while the screen that shows it is hidden, for as long as it is: one of a
+    /// megabyte or more keeps the bytes, which it takes over, to decode them again.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The bytes are not a whole PNG, JPEG or WebP picture.</exception>
+    public static Picture DecodeToLetGoWhileHidden(string name, byte[] bytes, bool isMipmapped = true)
+    {
+        var picture = Decode(name, bytes, isMipmapped);
+        if (picture.MemoryBytes >= LeastBytesLetGo)
+            picture.encoded = bytes;
+        return picture;
+    }
+
+    static SKBitmap DecodePixels(string name, ReadOnlySpan<byte> bytes)
     {
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
@@ -127,10 +157,40 @@ public sealed class Picture : Texture
         {
             var bitmap = Allocate(codec.Info.Width, codec.Info.Height);
             if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success)
-                return new(name, bitmap, isMipmapped);
+            {
+                bitmap.SetImmutable();
+                return bitmap;
+            }
             bitmap.Dispose();
         }
         throw new InvalidDataException($"The picture '{name}' is damaged.");
+    }
+
+    /// <summary>
+    /// Lets go of the pixels and of the texture, while nothing shows the picture, if it kept its encoded bytes: the next
+    /// draw decodes them again, on the thread that draws.
+    /// </summary>
+    /// <returns>Whether anything was let go.</returns>
+    public bool LetGoWhileHidden()
+    {
+        if (encoded is null || IsDisposed || (pixels is null && handle == 0))
+            return false;
+        if (drawn is not null)
+        {
+            // Skia may still hold draws that read the texture.
+            Gpu.Skia.Flush();
+            drawn.Dispose();
+            drawn = null;
+        }
+        LetGoOfPixels();
+        if (handle != 0)
+        {
+            Gpu.Gl.DeleteTexture(handle);
+            Gpu.LiveObjects--;
+            Gpu.LetGo(this);
+            handle = 0;
+        }
+        return true;
     }
 
     public static Picture Generate(string name, int width, int height, Func<int, int, Color> colorAt)
