@@ -26,8 +26,16 @@ static unsafe class Gpu
     /// <summary>Whether the context exists, so that asking for it would not make one.</summary>
     internal static bool IsMade => context is not null;
 
-    /// <summary>The textures, buffers, framebuffers, programs and samplers made here and not yet deleted.</summary>
-    internal static int LiveObjects { get; set; }
+    static int liveObjects;
+
+    /// <summary>
+    /// The textures, buffers, framebuffers, programs and samplers made here, or on the upload context, and not yet
+    /// deleted.
+    /// </summary>
+    internal static int LiveObjects => Volatile.Read(ref liveObjects);
+
+    /// <summary>Counts objects made, or deleted if negative, on either context.</summary>
+    internal static void CountObjects(int change) => Interlocked.Add(ref liveObjects, change);
 
     /// <summary>
     /// The textures and targets that hold memory in the driver now, for a reckoning of where memory goes. Held weakly:
@@ -93,6 +101,7 @@ static unsafe class Gpu
         skia =
             GRContext.CreateGl(functions) ?? throw new PlatformException("This machine's OpenGL cannot draw the game.");
         skia.SetResourceCacheLimit(SkiaCacheBytes);
+        UploadContext.Open(window, context);
         return window;
     }
 

@@ -55,6 +55,68 @@ public class PictureTests
     }
 
     /// <summary>
+    /// A picture uploaded ahead on the second context reaches shaders and the canvas upright and whole, and reads back
+    /// its pixels, whether the main thread finds its upload done or still to come.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APictureUploadedAheadIsDrawnWithItsOwnPixels(bool uploadIsDone)
+    {
+        using var game = new TestGame();
+        Color At(int x, int y) => y < 10 ? (x < 10 ? Color.Red : Color.Green) : (x < 10 ? Color.Blue : Color.White);
+        var ahead = Picture.Uploads.Ahead;
+        using var picture = Picture.Generate("ahead", 20, 20, At).UploadAhead();
+        if (uploadIsDone)
+            Assert.True(SpinWait.SpinUntil(() => picture.Ahead == UploadContext.State.Done, TimeSpan.FromSeconds(10)));
+        using var target = new RenderTexture(20, 20);
+        string[] Corners(Func<int, int, Color> at) =>
+            [at(2, 2).ToHex(), at(17, 2).ToHex(), at(2, 17).ToHex(), at(17, 17).ToHex()];
+
+        GraphicsDevice.Blit(picture, target);
+        using var copy = target.Read();
+        game.Show(Of(new Image { Sprite = new(picture) }).Square(100).At(Anchor.BottomLeft));
+        using var capture = Screen.Capture();
+
+        string[] expected = ["FF0000", "00FF00", "0000FF", "FFFFFF"];
+        Assert.Equal(expected, Corners((x, y) => copy[x, y]));
+        Assert.Equal(expected, Corners((x, y) => capture[x * 5, y * 5]));
+        Assert.Equal(expected, Corners((x, y) => picture[x, y]));
+        if (uploadIsDone)
+            Assert.Equal(ahead + 1, Picture.Uploads.Ahead);
+    }
+
+    /// <summary>
+    /// Every texture made ahead is the main thread's to delete, whether its picture was drawn, read, let go while its
+    /// upload was under way or before it began: none is left behind in the driver.
+    /// </summary>
+    [Fact]
+    public void NoTextureMadeAheadOutlivesItsPicture()
+    {
+        using var game = new TestGame();
+        using var target = new RenderTexture(4, 4);
+        // The copying shader and its sampler are made once, by the first draw.
+        GraphicsDevice.Blit(Picture.White, target);
+        Application.ReleaseUnusedMemory(withDrawingCaches: true);
+        var live = Gpu.LiveObjects;
+
+        var pictures = Enumerable
+            .Range(0, 40)
+            .Select(index => Picture.Generate($"ahead {index}", 64 + index, 64, (_, _) => Color.Red).UploadAhead())
+            .ToList();
+        foreach (var (picture, index) in pictures.Select((picture, index) => (picture, index)))
+        {
+            if (index % 3 == 0)
+                GraphicsDevice.Blit(picture, target);
+            else if (index % 3 == 1)
+                Assert.Equal("FF0000", picture[1, 1].ToHex());
+            picture.Dispose();
+        }
+
+        Assert.Equal(live, Gpu.LiveObjects);
+    }
+
+    /// <summary>
     /// A picture made after another of its size was let go is drawn with its own pixels, at its own size and far below
     /// it, in whatever texture it is given.
     /// </summary>
