@@ -49,6 +49,12 @@ static unsafe class Gpu
 
     internal static void LetGo(Texture texture) => heldTextures.Remove(texture);
 
+    /// <summary>
+    /// Whether a texture's levels can be made at once, at their final size, before they are filled: without that, the
+    /// driver keeps each level apart until the first draw, and then copies them into one texture.
+    /// </summary>
+    internal static bool HasTextureStorage { get; private set; }
+
     /// <summary>GL itself. Asking for it first has Skia finish what it has begun.</summary>
     public static GL Gl
     {
@@ -101,8 +107,18 @@ static unsafe class Gpu
         skia =
             GRContext.CreateGl(functions) ?? throw new PlatformException("This machine's OpenGL cannot draw the game.");
         skia.SetResourceCacheLimit(SkiaCacheBytes);
+        HasTextureStorage = HasExtension(gl, "GL_ARB_texture_storage");
         UploadContext.Open(window, context);
         return window;
+    }
+
+    static bool HasExtension(GL gl, string name)
+    {
+        var count = gl.GetInteger(GetPName.NumExtensions);
+        for (var index = 0u; index < count; index++)
+            if (gl.GetStringS(StringName.Extensions, index) == name)
+                return true;
+        return false;
     }
 
     /// <summary>Copies a picture over the whole of another, stretched if need be: the cheapest full-screen copy there is.</summary>

@@ -346,11 +346,20 @@ public sealed class Picture : Texture
     /// <param name="isFresh">Whether the texture is new, and not a spare whose levels are already there.</param>
     unsafe void PutLevels(GL gl, SKBitmap source, bool isFresh)
     {
+        var isStored = isFresh && Gpu.HasTextureStorage;
+        if (isStored)
+            gl.TexStorage2D(
+                TextureTarget.Texture2D,
+                isMipmapped ? 1 + (uint)Math.ILogB(Math.Max(Width, Height)) : 1,
+                SizedInternalFormat.Rgba8,
+                (uint)Width,
+                (uint)Height
+            );
         var level = source;
         for (var index = 0; ; index++)
         {
             var (width, height) = ((uint)level.Width, (uint)level.Height);
-            if (isFresh)
+            if (isFresh && !isStored)
                 gl.TexImage2D(
                     TextureTarget.Texture2D,
                     index,
@@ -383,7 +392,7 @@ public sealed class Picture : Texture
         }
         if (level != source)
             level.Dispose();
-        if (!isMipmapped && isFresh)
+        if (!isMipmapped && isFresh && !isStored)
             gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, 0);
     }
 
