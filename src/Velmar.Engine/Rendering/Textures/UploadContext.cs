@@ -22,6 +22,10 @@ static unsafe class UploadContext
     static readonly Queue<Picture> queue = [];
     static readonly object gate = new();
     static volatile bool isOpen;
+    static bool isClosing;
+
+    /// <summary>The picture being uploaded now, if any.</summary>
+    static Picture? current;
 
     internal enum State
     {
@@ -54,6 +58,7 @@ static unsafe class UploadContext
             return;
         }
         isOpen = true;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Close();
         var (surface, shared) = ((nint)window, (nint)context);
         new Thread(() => Run((SDL_Window*)surface, (SDL_GLContextState*)shared))
         {
@@ -105,6 +110,20 @@ static unsafe class UploadContext
         return texture;
     }
 
+    /// <summary>
+    /// Lets an upload under way end, and starts no other, as the process ends: the driver's own clean-up at exit must
+    /// not find this thread inside it.
+    /// </summary>
+    static void Close()
+    {
+        lock (gate)
+        {
+            (isOpen, isClosing) = (false, true);
+            while (current is not null)
+                Monitor.Wait(gate);
+        }
+    }
+
     static void Run(SDL_Window* window, SDL_GLContextState* context)
     {
         if (!SDL_GL_MakeCurrent(window, context))
@@ -123,11 +142,12 @@ static unsafe class UploadContext
             {
                 do
                 {
-                    while (queue.Count == 0)
+                    while (queue.Count == 0 || isClosing)
                         Monitor.Wait(gate);
                     picture = queue.Dequeue();
                 } while (picture.Ahead != State.Asked);
                 picture.Ahead = State.Uploading;
+                current = picture;
             }
             var start = Stopwatch.GetTimestamp();
             var (texture, done) = (0u, false);
@@ -146,6 +166,7 @@ static unsafe class UploadContext
             {
                 (picture.AheadTexture, picture.AheadTicks) = (texture, Stopwatch.GetTimestamp() - start);
                 picture.Ahead = done ? State.Done : State.None;
+                current = null;
                 Monitor.PulseAll(gate);
             }
         }
