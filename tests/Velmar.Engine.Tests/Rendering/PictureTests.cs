@@ -21,16 +21,25 @@ public class PictureTests
 
     /// <summary>
     /// Once on the GPU a picture lets go of its pixels, so each way it is used next must find them: the canvas after a
-    /// shader, a shader after the canvas, and code that reads them back.
+    /// shader, a shader after the canvas, and code that reads them back. So it is for one uploaded ahead on the second
+    /// context, whether the main thread finds that upload done or still to come.
     /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void APictureKeepsItsPixelsWhicheverWayItIsFirstUsed(bool canvasFirst)
+    [InlineData(true, null)]
+    [InlineData(false, null)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void APictureKeepsItsPixelsWhicheverWayItIsFirstUsed(bool canvasFirst, bool? uploadAheadIsDone)
     {
         using var game = new TestGame();
         Color At(int x, int y) => y < 10 ? (x < 10 ? Color.Red : Color.Green) : (x < 10 ? Color.Blue : Color.White);
+        var ahead = Picture.Uploads.Ahead;
         using var picture = Picture.Generate("quarters", 20, 20, At);
+        if (uploadAheadIsDone is not null)
+            picture.UploadAhead();
+        if (uploadAheadIsDone is true)
+            Assert.True(SpinWait.SpinUntil(() => picture.Ahead == UploadContext.State.Done, TimeSpan.FromSeconds(10)));
         using var target = new RenderTexture(20, 20);
         string[] Corners(Func<int, int, Color> at) =>
             [at(2, 2).ToHex(), at(17, 2).ToHex(), at(2, 17).ToHex(), at(17, 17).ToHex()];
@@ -52,37 +61,7 @@ public class PictureTests
         Assert.Equal(expected, canvasFirst ? InShader() : OnScreen());
         Assert.Equal(expected, Corners((x, y) => picture[x, y]));
         Assert.Equal(expected, OnScreen());
-    }
-
-    /// <summary>
-    /// A picture uploaded ahead on the second context reaches shaders and the canvas upright and whole, and reads back
-    /// its pixels, whether the main thread finds its upload done or still to come.
-    /// </summary>
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void APictureUploadedAheadIsDrawnWithItsOwnPixels(bool uploadIsDone)
-    {
-        using var game = new TestGame();
-        Color At(int x, int y) => y < 10 ? (x < 10 ? Color.Red : Color.Green) : (x < 10 ? Color.Blue : Color.White);
-        var ahead = Picture.Uploads.Ahead;
-        using var picture = Picture.Generate("ahead", 20, 20, At).UploadAhead();
-        if (uploadIsDone)
-            Assert.True(SpinWait.SpinUntil(() => picture.Ahead == UploadContext.State.Done, TimeSpan.FromSeconds(10)));
-        using var target = new RenderTexture(20, 20);
-        string[] Corners(Func<int, int, Color> at) =>
-            [at(2, 2).ToHex(), at(17, 2).ToHex(), at(2, 17).ToHex(), at(17, 17).ToHex()];
-
-        GraphicsDevice.Blit(picture, target);
-        using var copy = target.Read();
-        game.Show(Of(new Image { Sprite = new(picture) }).Square(100).At(Anchor.BottomLeft));
-        using var capture = Screen.Capture();
-
-        string[] expected = ["FF0000", "00FF00", "0000FF", "FFFFFF"];
-        Assert.Equal(expected, Corners((x, y) => copy[x, y]));
-        Assert.Equal(expected, Corners((x, y) => capture[x * 5, y * 5]));
-        Assert.Equal(expected, Corners((x, y) => picture[x, y]));
-        if (uploadIsDone)
+        if (uploadAheadIsDone is true)
             Assert.Equal(ahead + 1, Picture.Uploads.Ahead);
     }
 
