@@ -76,7 +76,8 @@ static unsafe class UploadContext
         {
             picture.Ahead = State.Asked;
             queue.Enqueue(picture);
-            Monitor.Pulse(gate);
+            // The main thread may wait on the same gate, for an upload under way.
+            Monitor.PulseAll(gate);
         }
     }
 
