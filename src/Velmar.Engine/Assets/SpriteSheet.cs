@@ -14,11 +14,9 @@ public sealed record SpriteSheet(byte[] Image, IReadOnlyList<SpriteSheet.Part> P
             new Part(reader.ReadString(), reader.ReadValue<Rect>(), reader.ReadValue<Insets>(), reader.ReadSingle())
         );
         var image = reader.ReadBlock();
-        var picture = (
-            canBeLetGo
-                ? Picture.DecodeToLetGoWhileHidden(stored.Name, image, isMipmapped)
-                : Picture.Decode(stored.Name, image, isMipmapped)
-        ).UploadAhead();
+        var picture = canBeLetGo
+            ? Picture.DecodeToLetGoWhileHidden(stored.Name, image, isMipmapped)
+            : Picture.Decode(stored.Name, image, isMipmapped);
         return Array.ConvertAll(parts, part => new Sprite(part.Name, picture, part.Rect, part.Border, part.Density));
     }
 

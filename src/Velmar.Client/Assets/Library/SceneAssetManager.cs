@@ -36,6 +36,15 @@ public sealed class SceneAssetManager : Component, IAssetManager
         manager.Load<T>(loadPath, asset => Deliver(order, asset, onAssetLoaded));
     }
 
+    public void LoadAhead<T>(string loadPath, Action<T?> onAssetLoaded)
+        where T : class
+    {
+        Check(loadPath);
+        ArgumentNullException.ThrowIfNull(onAssetLoaded);
+        var order = Place(loadPath);
+        manager.LoadAhead<T>(loadPath, asset => Deliver(order, asset, onAssetLoaded));
+    }
+
     public Task<T?> LoadImmediatelyAsync<T>(string loadPath)
         where T : class => LoadAndHold(loadPath, () => manager.LoadImmediatelyAsync<T>(loadPath));
 

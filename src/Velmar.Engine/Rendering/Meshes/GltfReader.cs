@@ -260,7 +260,7 @@ public sealed class GltfReader
             material.Set("_Color", Color.FromVector(paint.Color).Srgb);
             if (paint.Texture?.PrimaryImage is { } image)
             {
-                var picture = Picture.Decode(image.Name ?? source.Name, image.Content.Content.Span).UploadAhead();
+                var picture = Picture.Decode(image.Name ?? source.Name, image.Content.Content.Span);
                 picture.Repeats = true;
                 owned.Add(picture);
                 material.Set("_MainTex", picture);
