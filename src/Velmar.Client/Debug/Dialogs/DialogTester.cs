@@ -23,25 +23,31 @@ public sealed class DialogTester : TesterBase
     protected override async Task StartCore()
     {
         await base.StartCore();
-        次に表示するDialogをQueueで生成したときのテスト();
+        OpenFiveOnTap();
         status.Text = "Ready.";
     }
 
-    void 次に表示するDialogをQueueで生成したときのテスト() =>
+    void OpenFiveOnTap() =>
         dialogTest
             .Clicked.Subscribe(_ =>
             {
-                const string Body = "テストダイアログ";
-                var first = new TwoButtonDialogModel("てすと1", Body, "", "", shouldBackgroundClose: true);
-                var second = new OneButtonDialogModel("てすと2", Body, "", buttonType: DialogButtonType.Negative);
-                var third = new ThreeButtonDialogModel("テスト３", Body, "", "", "");
-                var fourth = new MediumOneButtonDialogModel(
-                    "テスト５",
+                // The gallery shows these dialogs by their pictures here, so they read as the game's own would.
+                const string Body = "Each dialog waits in the queue until the one before it closes.";
+                var first = new TwoButtonDialogModel("First of five", Body, "", "", shouldBackgroundClose: true);
+                var second = new OneButtonDialogModel(
+                    "Second of five",
                     Body,
-                    "閉じる",
+                    "",
                     buttonType: DialogButtonType.Negative
                 );
-                var fifth = new MediumTwoButtonDialogModel("テスト６", Body, "確認", "戻る");
+                var third = new ThreeButtonDialogModel("Third of five", Body, "", "", "");
+                var fourth = new MediumOneButtonDialogModel(
+                    "Fourth of five",
+                    Body,
+                    "Close",
+                    buttonType: DialogButtonType.Negative
+                );
+                var fifth = new MediumTwoButtonDialogModel("Last of five", Body, "Confirm", "Back");
                 TwoButtonDialogPresenter.Create(first).Forget();
                 OneButtonDialogPresenter.Queue(second).Forget();
                 ThreeButtonDialogPresenter.Queue(third).Forget();
