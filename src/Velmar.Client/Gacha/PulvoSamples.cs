@@ -47,6 +47,7 @@ sealed class PulvoSamples : ISampleSet
             ),
             Sample.OverBackdrop<PulvoLotteryDetailsDialogPresenter>(Rates, isOverlay: true),
             Sample.OverBackdrop<PulvoPickupListDialogPresenter>(Pickups, isOverlay: true),
+            Sample.OverBackdrop<PulvoProvidingRatioPresenter>(ProvidingRatio, isOverlay: true),
             Sample.OverBackdrop<PulvoWeaponResultPerformer>(() => Weapon(rising: false), isOverlay: true) with
             {
                 BestSeenAfter = 3.5f,
@@ -164,6 +165,21 @@ sealed class PulvoSamples : ISampleSet
         await dialog.Prepare();
         await dialog.AssetManager.Wait();
         await PulvoPickupListDialogPresenter.Create(dialog);
+    }
+
+    /// <summary>The rates of the Arvs' gacha as rows of text, its featured Arvs marked.</summary>
+    static async Task ProvidingRatio()
+    {
+        var repository = new PulvoTopRepository(RequestFactory.Instance);
+        var package = (await repository.GetPulvoInfo(Arvs)).LotteryPackage;
+        int[] pickups = [.. package.ContentLotteryRatioList.Where(row => row.IsPickup).Select(row => row.ContentId)];
+        var presenter = new PulvoProvidingRatioPresenter();
+        presenter.Initialize(new PulvoProvidingRatioModel(pickups, package, repository));
+        presenter.Run();
+        Scenes.Load(
+            nameof(PulvoProvidingRatioPresenter),
+            Pane(Surface.Backdrop, presenter.Node.At(Anchor.Center)).With(new Canvas()).Named("Sample")
+        );
     }
 
     /// <summary>

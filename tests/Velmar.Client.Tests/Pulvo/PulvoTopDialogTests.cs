@@ -168,6 +168,27 @@ public sealed class PulvoTopDialogTests : IDisposable
     }
 
     [Fact]
+    public void The_ratio_panel_grows_with_its_rows_and_marks_each_featured_id_as_often_as_listed()
+    {
+        var package = new LotteryPackage(
+            [.. Enumerable.Range(1, 4).Select(rarity => new RarityLotteryRatio(rarity, 5, 25))],
+            [
+                .. Enumerable
+                    .Range(0, 20)
+                    .Select(index => new ContentLotteryRatio(5, 10101 + index, 1, index == 0 ? 0.5 : 3, false)),
+            ]
+        );
+
+        var panel = new PulvoProvidingRatioModel([10101, 10101], package, repository);
+
+        Assert.Equal(798, panel.Size);
+        Assert.Equal(["1"], panel.CardRatioContent[0][0].Texts);
+        Assert.Equal(["FeaturedFeatured", ".500%"], panel.CardRatioContent[0][1].Texts);
+        Assert.Equal(["", "3.000%"], panel.CardRatioContent[0][2].Texts);
+        Assert.Equal(0, new PulvoProvidingRatioModel([], null, repository).Size);
+    }
+
+    [Fact]
     public void The_featured_list_keeps_units_and_skips_items()
     {
         var factory = new PulvoPickupUnitIconFactory([

@@ -1,0 +1,133 @@
+using Velmar.Apis.Pulvo;
+
+namespace Velmar.Pulvo;
+
+/// <summary>A gacha's rates as rows of text: the rarities, then one group of contents with the featured ones marked.</summary>
+public sealed class PulvoProvidingRatioModel
+{
+    public const float DefaultSize = 176;
+    public const float RaritySize = 42;
+    public const float ContentSize = 29;
+
+    /// <param name="repository">Not read: the rows come from the package alone.</param>
+    public PulvoProvidingRatioModel(int[] pickupIds, LotteryPackage? package, IPulvoTopRepository repository)
+    {
+        _ = repository;
+        if (package is null)
+            return;
+        Size = DefaultSize;
+        foreach (var rarity in package.RarityLotteryRatioList ?? [])
+            RarityRatioContent.Add(new($"{rarity.Rarity}", Percent(rarity.Ratio)));
+        var group = new List<MultiTextModel>();
+        foreach (var content in package.ContentLotteryRatioList ?? [])
+        {
+            if (group.Count == 0)
+            {
+                group.Add(new("1"));
+                Size += RaritySize;
+            }
+            var mark = string.Concat(
+                pickupIds.Where(id => id == content.ContentId).Select(_ => GetText<PulvoText>(PulvoText.ProbabilityUp))
+            );
+            Size += ContentSize;
+            group.Add(new(mark, Percent(content.Ratio)));
+        }
+        CardRatioContent.Add(group);
+    }
+
+    public List<MultiTextModel> RarityRatioContent { get; } = [];
+
+    public List<List<MultiTextModel>> CardRatioContent { get; } = [];
+
+    /// <summary>The panel's height; 0 without a package.</summary>
+    public float Size { get; }
+
+    /// <summary>The leading zero goes, as the format leaves it optional: 0.5 is written .500%.</summary>
+    static string Percent(double ratio) => string.Format("{0:#.000}%", ratio);
+}
+
+/// <summary>The rows of <see cref="PulvoProvidingRatioModel"/>: the rarities beside the contents.</summary>
+public sealed class PulvoProvidingRatioPresenter : RectComponent
+{
+    readonly RectNode rarityContents;
+    readonly RectNode contents;
+    readonly List<MultiTextPresenter> rows = [];
+    PulvoProvidingRatioModel model = null!;
+
+    public PulvoProvidingRatioPresenter() =>
+        Build(
+            Pane(
+                    Surface.Card,
+                    Row(
+                            Column(Heading(TextOf<PulvoText>(PulvoText.RarityOfferRatio)))
+                                .Gap(4)
+                                .As(out rarityContents),
+                            Scrolling(
+                                    out _,
+                                    Column(Heading(TextOf<PulvoText>(PulvoText.AppearanceList))).Gap(4).As(out contents)
+                                )
+                                .Grow()
+                        )
+                        .Gap(Theme.Margin)
+                        .Fill(new(20, 16))
+                )
+                .Size(width: 900)
+        );
+
+    public void Initialize(PulvoProvidingRatioModel model)
+    {
+        this.model = model;
+        Node.Height = model.Size;
+        foreach (var row in model.RarityRatioContent)
+            Add(rarityContents, rarityRatio(), row);
+        foreach (var group in model.CardRatioContent)
+        foreach (var (row, index) in group.Select((row, index) => (row, index)))
+            Add(contents, index == 0 ? rarityLabel() : cardLabel(), row);
+    }
+
+    public void Run()
+    {
+        foreach (var row in rows)
+            row.Run();
+    }
+
+    void Add(RectNode area, (RectNode Node, MultiTextPresenter Texts) view, MultiTextModel texts)
+    {
+        area.AddChild(view.Node);
+        view.Texts.Initialize(texts);
+        rows.Add(view.Texts);
+    }
+
+    /// <summary>A rarity's stars, in words, and its chance.</summary>
+    static (RectNode, MultiTextPresenter) rarityRatio()
+    {
+        var node = Row(
+                Glyph(Glyphs.Star, Theme.Amber, 18),
+                Line(out Label rarity, TextLook.Body),
+                Spacer(),
+                Line(out Label ratio, TextLook.Title)
+            )
+            .Gap(8)
+            .Size(width: 220, height: 34);
+        var texts = new MultiTextPresenter(rarity, ratio);
+        return (node.With(texts), texts);
+    }
+
+    /// <summary>The head of a group: a rule, with the group's number kept out of sight.</summary>
+    static (RectNode, MultiTextPresenter) rarityLabel()
+    {
+        var node = Box(Divider().At(Anchor.Center), Line(out Label heading, TextLook.Caption).Hidden())
+            .Size(height: 12);
+        var texts = new MultiTextPresenter(heading);
+        return (node.With(texts), texts);
+    }
+
+    static (RectNode, MultiTextPresenter) cardLabel()
+    {
+        var node = Row(Line(out Label mark, TextLook.Caption), Spacer(), Line(out Label ratio, TextLook.Body))
+            .Size(height: 25);
+        mark.Color = Theme.Amber;
+        var texts = new MultiTextPresenter(mark, ratio);
+        return (node.With(texts), texts);
+    }
+}
