@@ -23,31 +23,25 @@ public sealed class DialogTester : TesterBase
     protected override async Task StartCore()
     {
         await base.StartCore();
-        OpenFiveOnTap();
+        次に表示するDialogをQueueで生成したときのテスト();
         status.Text = "Ready.";
     }
 
-    void OpenFiveOnTap() =>
+    void 次に表示するDialogをQueueで生成したときのテスト() =>
         dialogTest
             .Clicked.Subscribe(_ =>
             {
-                // The gallery shows these dialogs by their pictures here, so they read as the game's own would.
-                const string Body = "Each dialog waits in the queue until the one before it closes.";
-                var first = new TwoButtonDialogModel("First of five", Body, "", "", shouldBackgroundClose: true);
-                var second = new OneButtonDialogModel(
-                    "Second of five",
-                    Body,
-                    "",
-                    buttonType: DialogButtonType.Negative
-                );
-                var third = new ThreeButtonDialogModel("Third of five", Body, "", "", "");
+                const string Body = "テストダイアログ";
+                var first = new TwoButtonDialogModel("てすと1", Body, "", "", shouldBackgroundClose: true);
+                var second = new OneButtonDialogModel("てすと2", Body, "", buttonType: DialogButtonType.Negative);
+                var third = new ThreeButtonDialogModel("テスト３", Body, "", "", "");
                 var fourth = new MediumOneButtonDialogModel(
-                    "Fourth of five",
+                    "テスト５",
                     Body,
-                    "Close",
+                    "閉じる",
                     buttonType: DialogButtonType.Negative
                 );
-                var fifth = new MediumTwoButtonDialogModel("Last of five", Body, "Confirm", "Back");
+                var fifth = new MediumTwoButtonDialogModel("テスト６", Body, "確認", "戻る");
                 TwoButtonDialogPresenter.Create(first).Forget();
                 OneButtonDialogPresenter.Queue(second).Forget();
                 ThreeButtonDialogPresenter.Queue(third).Forget();

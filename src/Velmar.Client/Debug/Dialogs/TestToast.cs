@@ -38,20 +38,20 @@ public sealed class TestToast : TesterBase
         shortButton.OnClick.Subscribe(this, () => ShowText(0.5f));
         missionClearButton.OnClick.Subscribe(
             this,
-            () => MissionClearToastPresenter.Create(new MissionClearToastModel(1, "Win 2 quest battles", 4.0f)).Forget()
+            () => MissionClearToastPresenter.Create(new MissionClearToastModel(1, "メッセージ", 4.0f)).Forget()
         );
         status.Text = "No toast has closed yet.";
     }
 
     void ShowText(float seconds)
     {
-        var model = new TextToastModel($"A toast of {seconds:0.0} s", seconds);
+        var model = new TextToastModel("テスト", seconds);
         model.OnCloseEnd.Subscribe(
             this,
             () =>
             {
-                Log.Info("A toast has closed");
-                status.Text = $"Toasts closed: {++closed}";
+                Log.Info("終わった");
+                status.Text = $"終わった ({++closed})";
             }
         );
         TextToastPresenter.Create(model).Forget();
