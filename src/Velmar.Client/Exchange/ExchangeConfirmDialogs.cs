@@ -243,7 +243,7 @@ public sealed class ExchangeConfirmDialogModel : DialogModelBase, IDisposable
             ? string.Format(
                 GetText<ExchangeText>("ScenecardLotteryCaution"),
                 string.Join(
-                    ", ",
+                    "、",
                     ExchangeIconModel.EvaluationsType.ActualLotteryType.Select(ScenecardLotEvaluations.GetWord)
                 )
             )

@@ -55,15 +55,15 @@ public readonly struct ScenecardLotEvaluations
 
     public static ScenecardLotEvaluations FromType(ScenecardLotEvaluationsType type) => new(type);
 
-    /// <summary>The name of a single grade, as its icon writes it.</summary>
+    /// <summary>The one-letter word of a single grade.</summary>
     public static string GetWord(ScenecardLotEvaluationsType type) =>
         type switch
         {
-            ScenecardLotEvaluationsType.Ratio1
-            or ScenecardLotEvaluationsType.Ratio2
-            or ScenecardLotEvaluationsType.Ratio3
-            or ScenecardLotEvaluationsType.Ratio4
-            or ScenecardLotEvaluationsType.Ratio5 => $"Grade {(int)type / 10}",
+            ScenecardLotEvaluationsType.Ratio1 => "凡",
+            ScenecardLotEvaluationsType.Ratio2 => "良",
+            ScenecardLotEvaluationsType.Ratio3 => "優",
+            ScenecardLotEvaluationsType.Ratio4 => "秀",
+            ScenecardLotEvaluationsType.Ratio5 => "極",
             _ => throw new ArgumentOutOfRangeException(nameof(type), type, "not a single grade"),
         };
 

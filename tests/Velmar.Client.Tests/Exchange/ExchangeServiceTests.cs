@@ -8,22 +8,14 @@ namespace Velmar.Client.Tests;
 public sealed class ExchangeServiceTests
 {
     [Theory]
-    [InlineData("", ScenecardLotEvaluationsType.Random, "Grade 1, Grade 2, Grade 3, Grade 4, Grade 5")]
-    [InlineData("not json", ScenecardLotEvaluationsType.Random, "Grade 1, Grade 2, Grade 3, Grade 4, Grade 5")]
-    [InlineData(
-        "{\"evaluations\":[5,3,4]}",
-        ScenecardLotEvaluationsType.Ratio3EqualGreater,
-        "Grade 3, Grade 4, Grade 5"
-    )]
-    [InlineData("{\"evaluations\":[3]}", ScenecardLotEvaluationsType.Ratio3, "Grade 3")]
-    [InlineData("{\"evaluations\":[1,3]}", ScenecardLotEvaluationsType.Random, "Grade 1, Grade 3")]
-    [InlineData(
-        "{\"evaluations\":[2,3]}",
-        ScenecardLotEvaluationsType.Ratio2EqualGreater,
-        "Grade 2, Grade 3, Grade 4, Grade 5"
-    )]
-    [InlineData("{\"evaluations\":[4,5,7]}", ScenecardLotEvaluationsType.Ratio4EqualGreater, "Grade 4, Grade 5")]
-    [InlineData("{\"evaluations\":[3,3]}", ScenecardLotEvaluationsType.Random, "Grade 3, Grade 3")]
+    [InlineData("", ScenecardLotEvaluationsType.Random, "凡、良、優、秀、極")]
+    [InlineData("not json", ScenecardLotEvaluationsType.Random, "凡、良、優、秀、極")]
+    [InlineData("{\"evaluations\":[5,3,4]}", ScenecardLotEvaluationsType.Ratio3EqualGreater, "優、秀、極")]
+    [InlineData("{\"evaluations\":[3]}", ScenecardLotEvaluationsType.Ratio3, "優")]
+    [InlineData("{\"evaluations\":[1,3]}", ScenecardLotEvaluationsType.Random, "凡、優")]
+    [InlineData("{\"evaluations\":[2,3]}", ScenecardLotEvaluationsType.Ratio2EqualGreater, "良、優、秀、極")]
+    [InlineData("{\"evaluations\":[4,5,7]}", ScenecardLotEvaluationsType.Ratio4EqualGreater, "秀、極")]
+    [InlineData("{\"evaluations\":[3,3]}", ScenecardLotEvaluationsType.Random, "優、優")]
     public void A_scene_cards_grades_are_read_as_a_fixed_grade_a_grade_or_better_or_a_draw(
         string json,
         ScenecardLotEvaluationsType type,
@@ -32,7 +24,7 @@ public sealed class ExchangeServiceTests
     {
         var evaluations = new ScenecardLotEvaluations(ScenecardLotEvaluationCalculator.JsonToIntArray(json));
         Assert.Equal(type, evaluations.Value);
-        Assert.Equal(words, string.Join(", ", evaluations.ActualLotteryType.Select(ScenecardLotEvaluations.GetWord)));
+        Assert.Equal(words, string.Join("、", evaluations.ActualLotteryType.Select(ScenecardLotEvaluations.GetWord)));
         Assert.Equal((int)type % 10 != 0 || type == ScenecardLotEvaluationsType.Random, evaluations.IsLottery);
     }
 
