@@ -25,8 +25,12 @@ public sealed record ContentBuild(string SourceFolder, PackLayout Pack, string C
     /// </summary>
     public Func<string, Process>? StartRenderer { get; init; }
 
-    /// <summary>How many processes <see cref="StartRenderer"/> starts, when there is enough to render for them.</summary>
-    public int Renderers { get; init; } = Math.Clamp(Environment.ProcessorCount / 3, 1, 4);
+    /// <summary>
+    /// How many processes <see cref="StartRenderer"/> starts, when there is enough to render for them. On a clean build
+    /// the pictures, which render one at a time in each process, are the last to finish unless some three cores in eight
+    /// render.
+    /// </summary>
+    public int Renderers { get; init; } = Math.Clamp(Environment.ProcessorCount * 3 / 8, 1, 5);
 
     internal IEnumerable<IRecipe> Recipes { get; init; } = FindAll<IRecipe>();
 
