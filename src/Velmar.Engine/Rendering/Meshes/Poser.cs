@@ -62,9 +62,15 @@ sealed class Poser
             {
                 if (newIndexOf[corner] == Unused)
                 {
-                    ref var vertex = ref vertices[newIndexOf[corner] = vertexCount++];
-                    vertex = source[corner];
-                    (vertex.Position, vertex.Normal) = (inWorld[corner], normals[corner]);
+                    // Only what the GPU is given: the joints and weights have done their work.
+                    ref readonly var unposed = ref source[corner];
+                    vertices[newIndexOf[corner] = vertexCount++] = new(
+                        inWorld[corner],
+                        normals[corner],
+                        unposed.Color,
+                        unposed.Uv,
+                        Uv2: unposed.Uv2
+                    );
                 }
                 indices[indexCount++] = newIndexOf[corner];
             }
