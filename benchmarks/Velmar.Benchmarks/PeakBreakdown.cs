@@ -11,17 +11,22 @@ namespace Velmar.Benchmarks;
 /// <summary>
 /// What the process held at the mark and at its peak, part by part: the managed heap by generation, the C library's
 /// heap, the driver's textures and targets, Skia's cache, the runtime's compiled code and each mapped file. Large
-/// objects allocated meanwhile are counted by type, and resident memory is logged twice a second.
+/// objects allocated meanwhile are counted by type, and resident memory is logged with a few of those parts, every
+/// 50 ms while the battle loads and twice a second after.
 /// </summary>
 /// <remarks>
 /// With VELMAR_BENCH_MEMORY=1, on Linux. Resident memory is polled, and the parts are read again each time it passes
 /// the highest reading by a step, so that the last reading is within a step of the peak. Reading costs a few
-/// milliseconds and some memory of its own: the peak it reports runs some 10 to 20 MB above a run without it.
+/// milliseconds and some memory of its own: the peak it reports runs some 10 to 20 MB above a run without it. The
+/// poller stops with every other thread while the collector works, so a peak reached during a collection shows only in
+/// the high-water mark of the next entry.
 /// </remarks>
 sealed class PeakBreakdown : IDisposable
 {
     const long Step = 2 << 20;
     const int PageSize = 4096;
+    const int FineEntries = 40;
+    const double FineSeconds = 2;
 
     static readonly string[] generations = ["gen0", "gen1", "gen2", "large", "pinned"];
 
@@ -68,9 +73,7 @@ sealed class PeakBreakdown : IDisposable
         Console.Error.WriteLine($"At the mark, {atMark}");
         Console.Error.WriteLine($"At the peak, {atPeak}");
         Console.Error.WriteLine(large.Report());
-        Console.Error.WriteLine(
-            $"Resident MB, and the high-water mark, by half second after the mark: {string.Join(' ', timeline)}"
-        );
+        Console.Error.WriteLine($"Resident MB, and the high-water mark, after the mark: {string.Join(' ', timeline)}");
     }
 
     void Poll()
@@ -79,13 +82,8 @@ sealed class PeakBreakdown : IDisposable
         {
             var resident = Resident();
             var seconds = sinceMark.Elapsed.TotalSeconds;
-            if (seconds * 2 >= timeline.Count)
-                timeline.Add(
-                    string.Create(
-                        CultureInfo.InvariantCulture,
-                        $"{seconds:0.0}:{resident / 1e6:0}/{PeakMemory.HighWaterMark() / 1e6:0}"
-                    )
-                );
+            if (IsDueInTimeline(seconds))
+                timeline.Add(TimelineEntry(seconds, resident));
             if (atPeak is null || resident > highest + Step)
             {
                 highest = resident;
@@ -95,6 +93,45 @@ sealed class PeakBreakdown : IDisposable
             }
             Thread.Sleep(2);
         }
+    }
+
+    /// <summary>
+    /// Every 50 ms over the first two seconds, where the battle's loading lies and its peak with it, and every half
+    /// second after.
+    /// </summary>
+    bool IsDueInTimeline(double seconds) =>
+        timeline.Count < FineEntries
+            ? seconds * FineEntries / FineSeconds >= timeline.Count
+            : (seconds - FineSeconds) * 2 + FineEntries >= timeline.Count;
+
+    /// <summary>
+    /// "0.35:446/489 m48 c158 a260 f174 g36": seconds, resident and high-water MB, then MB of managed objects, of the
+    /// C heap in use, of anonymous and of file-backed resident pages, and the full collections so far.
+    /// </summary>
+    static string TimelineEntry(double seconds, long resident)
+    {
+        var heap = mallinfo2();
+        var (anonymous, files) = ResidentParts();
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"{seconds:0.00}:{resident / 1e6:0}/{PeakMemory.HighWaterMark() / 1e6:0} m{GC.GetTotalMemory(false) / 1e6:0} "
+                + $"c{(heap.uordblks + heap.hblkhd) / 1e6:0} a{anonymous / 1e6:0} f{files / 1e6:0} g{GC.CollectionCount(2)}"
+        );
+    }
+
+    /// <summary>The lines "RssAnon:  123 kB" and "RssFile:  456 kB", in bytes.</summary>
+    static (long Anonymous, long Files) ResidentParts()
+    {
+        var (anonymous, files) = (0L, 0L);
+        foreach (var line in File.ReadLines("/proc/self/status"))
+            if (line.StartsWith("RssAnon:", StringComparison.Ordinal))
+                anonymous = Kilobytes(line, "RssAnon:") * 1024;
+            else if (line.StartsWith("RssFile:", StringComparison.Ordinal))
+                files = Kilobytes(line, "RssFile:") * 1024;
+        return (anonymous, files);
+
+        static long Kilobytes(string line, string name) =>
+            long.Parse(line[name.Length..^"kB".Length], CultureInfo.InvariantCulture);
     }
 
     static long Resident() =>

@@ -44,8 +44,13 @@ static class ContentCommand
         builder.BeginOutputReadLine();
 
         var scene = Scenes.Load(Name, new ContentProgress(() => fraction).Node);
+        // The gauge moves a hundredth at a time, which ten frames a second show as well as sixty, and each frame drawn
+        // in software takes from the build the cores that it shares.
+        var frameRate = Screen.FrameRateLimit;
+        Screen.FrameRateLimit = 10;
         while (!builder.HasExited && !Application.IsQuitting)
             window.RunFrame();
+        Screen.FrameRateLimit = frameRate;
         Scenes.Unload(scene);
         if (Application.IsQuitting)
             builder.Kill();

@@ -49,6 +49,9 @@ static class GalleryCommand
         Shoot(
             Plays()
                 .Where(_ => named.Length == 0)
+                // A play of the developer tools names a view only where no other play reaches it: its dialogs carry
+                // the tools' own messages, and the header its line about the screen.
+                .OrderBy(play => ScriptsOf(play).Any(script => File.ReadLines(script).Contains(Script.ToolsOn)))
                 .Select(play => new Sitting(
                     scratch,
                     Path.GetFileName(play),

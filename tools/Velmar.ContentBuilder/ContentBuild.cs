@@ -25,8 +25,12 @@ public sealed record ContentBuild(string SourceFolder, PackLayout Pack, string C
     /// </summary>
     public Func<string, Process>? StartRenderer { get; init; }
 
-    /// <summary>How many processes <see cref="StartRenderer"/> starts, when there is enough to render for them.</summary>
-    public int Renderers { get; init; } = Math.Clamp(Environment.ProcessorCount / 3, 1, 4);
+    /// <summary>
+    /// How many processes <see cref="StartRenderer"/> starts, when there is enough to render for them. On a clean build
+    /// the pictures, which render one at a time in each process, are the last to finish unless some three cores in eight
+    /// render.
+    /// </summary>
+    public int Renderers { get; init; } = Math.Clamp(Environment.ProcessorCount * 3 / 8, 1, 5);
 
     internal IEnumerable<IRecipe> Recipes { get; init; } = FindAll<IRecipe>();
 
@@ -81,16 +85,17 @@ public sealed record ContentBuild(string SourceFolder, PackLayout Pack, string C
         if (IsBuiltFrom(stamp))
             return new(Pack, Pack.ReadVersion(), StepsRun: 0);
 
+        var cache = new StepCache(CacheFolder);
+        // A build with nothing in its cache, as on a fresh clone, renders every picture: its helpers start at once and
+        // make their own plans while this one reads the sources and makes its.
+        var crew = cache.IsEmpty ? StartCrew() : null;
         try
         {
             var sources = new Sources(SourceFolder);
-            var runner = new StepRunner(new(CacheFolder), Share(OnProgress));
+            var runner = new StepRunner(cache, Share(OnProgress));
             var steps = Plan(sources);
             // A helper costs a few seconds to start, which a handful of pictures does not repay.
-            using var crew =
-                StartRenderer is { } start && runner.RenderingToDo(steps) >= 4 * Renderers
-                    ? RenderCrew.Start(ClaimFolder, Renderers, start)
-                    : null;
+            crew ??= runner.RenderingToDo(steps) >= 4 * Renderers ? StartCrew() : null;
             var draft = new PackDraft(sources, runner.Run(steps, crew));
             ContentException.ThrowIfAny(Checks.SelectMany(check => Guarded(check, () => check.Check(draft))));
 
@@ -101,9 +106,12 @@ public sealed record ContentBuild(string SourceFolder, PackLayout Pack, string C
         }
         finally
         {
+            crew?.Dispose();
             File.Delete(ProgressFile);
         }
     }
+
+    RenderCrew? StartCrew() => StartRenderer is { } start ? RenderCrew.Start(ClaimFolder, Renderers, start) : null;
 
     /// <summary>Reports progress to this build's listener and to those of the builds waiting for their turn.</summary>
     Action<BuildProgress> Share(Action<BuildProgress>? listener) =>

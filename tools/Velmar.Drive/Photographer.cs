@@ -25,7 +25,10 @@ public sealed partial class Photographer(string folder)
         // unfolded.
         unfolding = overlay is DialogPresenterBase { IsOpen: false } dialog ? dialog : null;
         var subject = overlay?.GetType().Name ?? Sight.ScreenId;
-        if (unfolding is null && !IsComingIn(overlay) && taken.Add(subject))
+        // A play of the developer tools may switch on the header's line about the screen and the account, which a
+        // player never sees: the view is named in a picture without it, from another play.
+        var isPlain = !shown.OfType<HeaderDebugInfo>().Any();
+        if (unfolding is null && isPlain && !IsComingIn(overlay) && taken.Add(subject))
             Sight.SavePicture(Path.Combine(folder, $"{subject}.png"));
         File.AppendAllLines(Path.Combine(folder, SeenFile), shown.Select(part => part.GetType().Name).Where(seen.Add));
     }

@@ -90,6 +90,7 @@ public static class Screen
             view?.Dispose();
             view = null;
         }
+        SkinnedMeshRenderer.PlaceAhead();
         Log.Guard(Drawing);
         Camera.RenderAll(scene);
         if (scene != output)

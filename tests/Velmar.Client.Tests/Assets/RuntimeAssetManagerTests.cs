@@ -246,6 +246,41 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
             };
     }
 
+    /// <summary>The screens left for a battle keep only the battle's files fetched ahead, and only while they are left.</summary>
+    [Fact]
+    public void Screens_left_for_a_battle_keep_only_the_files_fetched_ahead_for_it()
+    {
+        var kept = new KeptBundles();
+        kept.HoldOff();
+        kept.Expect(["model"]);
+        var (model, picture, later) = (Bundle("model"), Bundle("picture"), Bundle("later"));
+
+        using (kept.LeaveForBattle())
+        {
+            kept.Add(Item("model"), model);
+            kept.Add(Item("picture"), picture);
+        }
+        kept.Add(Item("later"), later);
+
+        Assert.True(picture.IsUnloaded);
+        Assert.Same(model, kept.TakeUp(Item("model")));
+        Assert.Same(later, kept.TakeUp(Item("later")));
+        kept.Clear();
+        Assert.Empty(Game.TakeErrors());
+
+        static AssetBundle Bundle(string path) =>
+            AssetBundle.FromBytes(AssetBundle.Pack(new StoredAsset(path, AssetKinds.Text, [1])));
+
+        static CatalogItem Item(string path) =>
+            new()
+            {
+                LoadPath = path,
+                FileName = path,
+                Size = 1,
+                Hash = "h",
+            };
+    }
+
     [Fact]
     public void A_held_raw_file_is_read_again_when_its_data_is_first_wanted_or_has_changed()
     {

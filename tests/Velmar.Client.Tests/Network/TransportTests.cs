@@ -83,13 +83,26 @@ public sealed class TransportTests : IDisposable
         var request = OnlineGame.Request;
         request.OnCloseErrorDialog.Subscribe(_ => closings++);
 
-        var cure = request.Send(new StaminaCureRequest(0, (int)ContentCategory.MixStoreCoin, 50));
-        cure.Forget();
-        online.WaitFor("You do not have enough stones.\nErrorCode : 10016");
-        online.PressBack();
+        List<LogEntry> logged = [];
+        Action<LogEntry> collect = logged.Add;
+        Log.Written += collect;
+        try
+        {
+            var cure = request.Send(new StaminaCureRequest(0, (int)ContentCategory.MixStoreCoin, 50));
+            cure.Forget();
+            online.WaitFor("You do not have enough stones.\nErrorCode : 10016");
+            online.PressBack();
 
-        Assert.Throws<RequestFailedException>(() => Game.Run(cure));
+            Assert.Throws<RequestFailedException>(() => Game.Run(cure));
+        }
+        finally
+        {
+            Log.Written -= collect;
+        }
         Assert.Equal(1, closings);
+        // The player is told; the log notes it as no warning.
+        Assert.Contains(logged, entry => entry is { Level: LogLevel.Info } && entry.Message.Contains("error 10016"));
+        Assert.DoesNotContain(logged, entry => entry.Level > LogLevel.Info);
         AssertOverlayIsBalanced();
     }
 

@@ -28,6 +28,7 @@ public sealed class GltfReaderTests
         Assert.Equal([0, 2, 1, 2, 3, 1], fast.Indices.ToArray());
         Assert.Equal(new Vector3(-4, 5, 6), fast.Vertices[3].Position);
         Assert.Equal(new Vector3(1, 0, 0), fast.Vertices[3].Normal);
+        Assert.Equal(new Bounds(new(-4, 0, 0), new(0, 5, 6)), fast.Bounds);
     }
 
     static Mesh MeshOf(Model model) => model.Prototype.FindInChildren<MeshRenderer>()!.Mesh;

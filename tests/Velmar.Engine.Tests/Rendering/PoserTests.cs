@@ -50,4 +50,48 @@ public sealed class PoserTests : IDisposable
         float[] depths = [.. Enumerable.Range(0, 4).Select(triangle => kept[corners[triangle * 3]].Position.Z)];
         Assert.Equal([10f, 20f, 30f, 50f], depths);
     }
+
+    [Fact]
+    public void Meshes_placed_ahead_on_the_placing_threads_pose_as_a_camera_alone_places_them()
+    {
+        var camera = game.Spawn(new Camera());
+        game.Step();
+        // Several pieces of work each, and vertices between two joints, so that each thread moves vertices of both meshes.
+        static Mesh Strip(float z) =>
+            new(
+                [
+                    .. Enumerable
+                        .Range(0, 3000)
+                        .Select(index => new Vertex(
+                            new(index % 50, index / 50, z),
+                            Vector3.Normalize(new(index % 7, 1, -3)),
+                            Color.White,
+                            Joints: new(0, 1, 0, 0),
+                            Weights: new(index % 3 / 2f, 1 - index % 3 / 2f, 0, 0)
+                        )),
+                ],
+                [.. Enumerable.Range(0, 2998).SelectMany(index => new[] { index, index + 1, index + 2 })]
+            );
+        Matrix4x4[] palette = [Matrix4x4.CreateRotationY(0.4f), Matrix4x4.CreateTranslation(1, 2, 3)];
+        Mesh[] meshes = [Strip(20), Strip(30)];
+        PosedPlaces[] ahead = [new(), new()];
+
+        for (var index = 0; index < meshes.Length; index++)
+        {
+            Assert.False(ahead[index].Follow(meshes[index], palette));
+            PlacingThreads.Add(ahead[index], meshes[index]);
+        }
+        PlacingThreads.Run();
+
+        var poser = new Poser();
+        for (var index = 0; index < meshes.Length; index++)
+        {
+            Assert.True(ahead[index].Follow(meshes[index], palette));
+            var alone = poser.Pose(meshes[index], palette, new(), camera, isMirrored: false, keepsBacks: true);
+            var (expected, expectedCorners) = (alone.Vertices.ToArray(), alone.Indices.ToArray());
+            var placed = poser.Pose(meshes[index], palette, ahead[index], camera, isMirrored: false, keepsBacks: true);
+            Assert.Equal(expected, placed.Vertices.ToArray());
+            Assert.Equal(expectedCorners, placed.Indices.ToArray());
+        }
+    }
 }

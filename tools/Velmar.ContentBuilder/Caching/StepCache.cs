@@ -33,6 +33,9 @@ sealed class StepCache(string folder)
 
     public bool Has(string key) => File.Exists(FileOf(key));
 
+    /// <summary>Whether it holds no result at all, as in a fresh clone.</summary>
+    public bool IsEmpty => !directory.EnumerateFiles("*.step").Any();
+
     public void Keep(string key, Asset[] assets)
     {
         var temporary = FileOf(Path.GetRandomFileName());

@@ -24,19 +24,23 @@ public static class BuildProcesses
             return helper;
         };
 
-    /// <summary>The same program again, with its output and input given to this one.</summary>
+    /// <summary>
+    /// The same program again, with its output and input given to this one. It compiles each new method optimised at once,
+    /// as the content builder's own program does: the game's program, which starts a build in this way, compiles quickly
+    /// first for its own start, which a build that keeps compiling new methods never gets past for its hot ones.
+    /// </summary>
     public static Process StartAgain(Assembly program, params string[] arguments)
     {
         var host = Environment.ProcessPath!;
         string[] prefix = Path.GetFileNameWithoutExtension(host) == "dotnet" ? [program.Location] : [];
-        return Process.Start(
-            new ProcessStartInfo(host, [.. prefix, .. arguments])
-            {
-                RedirectStandardInput = true,
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            }
-        )!;
+        var start = new ProcessStartInfo(host, [.. prefix, .. arguments])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment["DOTNET_TC_QuickJit"] = "0";
+        return Process.Start(start)!;
     }
 
     /// <summary>A helper has nothing to do once the build that started it is gone, which closes its input.</summary>

@@ -14,6 +14,8 @@ sealed class RenderCrew : IDisposable
 
     RenderCrew(string claims, Process[] helpers) => (this.claims, this.helpers) = (claims, helpers);
 
+    public int Count => helpers.Length;
+
     /// <summary>Whether every helper has ended, for better or worse. Whatever it claimed and left undone is still to do.</summary>
     public bool HasEnded => helpers.All(helper => helper.HasExited);
 

@@ -22,12 +22,19 @@ sealed class StepRunner(StepCache cache, Action<BuildProgress>? onProgress)
         var done = 0;
 
         var byThread = Enumerable.Range(0, steps.Count).ToLookup(index => steps[index].Renders);
-        // Steps differ widely in length, so they are handed out one by one.
+        // Steps differ widely in length, so they are handed out one by one. The helpers' cores are left to them, but for
+        // one: a process that renders waits on its driver at times.
         var queue = Partitioner.Create(byThread[false], EnumerablePartitionerOptions.NoBuffering);
         var workers = Task.Run(() =>
             Parallel.ForEach(
                 queue,
-                new() { MaxDegreeOfParallelism = Environment.ProcessorCount },
+                new()
+                {
+                    MaxDegreeOfParallelism = Math.Max(
+                        1,
+                        Environment.ProcessorCount - Math.Max(0, (crew?.Count ?? 0) - 1)
+                    ),
+                },
                 index => Complete(index)
             )
         );

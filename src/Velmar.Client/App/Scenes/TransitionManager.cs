@@ -18,6 +18,9 @@ public sealed partial class TransitionManager
     /// <summary>Counts the flows that have begun, so that one can tell that it has been overtaken.</summary>
     int newestFlow;
 
+    /// <summary>The screen that the newest change forward leads to; null for other changes.</summary>
+    SceneDefine? destination;
+
     public bool IsProcessing { get; private set; }
 
     public SceneDefine CurrentSceneDefine { get; private set; }
@@ -82,6 +85,7 @@ public sealed partial class TransitionManager
             SceneFlow.ThrowIfLeft();
         var caller = SceneFlow.Current;
         var own = ++newestFlow;
+        destination = null;
         IsProcessing = true;
         ClearToast();
         try
@@ -107,6 +111,7 @@ public sealed partial class TransitionManager
         if (!HasScene(sceneDefine))
             throw new ArgumentOutOfRangeException(nameof(sceneDefine), sceneDefine, "This screen has no scene.");
         var (flow, fallback) = (newestFlow, histories.LastOrDefault());
+        destination = sceneDefine;
         // What menu screens keep for their next visit goes on the way to a battle, before the preparation screen
         // decodes the battle's assets ahead, so that the battle's peak does not carry it. A change that resets the
         // history collects it with the screens it leaves.
@@ -255,6 +260,12 @@ public sealed partial class TransitionManager
     async Task Forget(List<HistoryData> entries)
     {
         histories.RemoveAll(entries.Contains);
+        // A reset to a battle unloads the screens before it loads, so what they let go would be kept through its peak;
+        // the files that it takes up again are its own, fetched ahead. A battle left for another keeps its files.
+        using var leaving =
+            destination == SceneDefine.Battle && entries.All(entry => entry.SceneDefine != SceneDefine.Battle)
+                ? AssetManagerUtility.LeaveForBattle()
+                : null;
         await Task.WhenAll([
             .. entries.Select(entry => entry.Scene.Node.Scene).OfType<Scene>().Select(UnloadSceneAsync),
         ]);

@@ -54,6 +54,17 @@ public static class AssetManagerUtility
     public static bool KeepBundlesAcrossScreens(bool keeps) =>
         (assetManagerInstance as Stowmere.RuntimeAssetManager)?.KeepBundlesAcrossScreens(keeps) ?? false;
 
+    /// <summary>The game's manager, once it is made, names the bundles of the battle fetched ahead last.</summary>
+    public static void ExpectForBattle(IEnumerable<string> loadPaths) =>
+        (assetManagerInstance as Stowmere.RuntimeAssetManager)?.ExpectForBattle(loadPaths);
+
+    /// <summary>
+    /// The screens unloaded within the scope are left for a battle: their bundles are not kept, but for the battle's
+    /// own fetched ahead.
+    /// </summary>
+    public static IDisposable? LeaveForBattle() =>
+        (assetManagerInstance as Stowmere.RuntimeAssetManager)?.LeaveForBattle();
+
     /// <summary>What the bundles kept for later screens hold in memory; 0 before the game's manager is made.</summary>
     public static long KeptBundleBytes => (assetManagerInstance as Stowmere.RuntimeAssetManager)?.KeptBytes ?? 0;
 

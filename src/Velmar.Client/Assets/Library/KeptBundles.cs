@@ -5,6 +5,8 @@ namespace Stowmere;
 /// up as it was: home's model, stage and pictures, read and decoded again on every visit, made home the slowest screen
 /// to reach. The bytes kept are bounded; the oldest go first. A battle needs the memory more: everything kept goes on
 /// the way to one, and while it lasts a bundle let go is kept only for a few seconds, enough to cover a screen change.
+/// The screens left for a battle keep nothing but the battle's own files fetched ahead, which the battle takes up as it
+/// loads: their pictures would only swell its peak.
 /// </summary>
 public sealed class KeptBundles(double seconds = KeptBundles.Seconds, long mostBytes = KeptBundles.MostBytes)
 {
@@ -21,6 +23,12 @@ public sealed class KeptBundles(double seconds = KeptBundles.Seconds, long mostB
     bool isSweeping;
     bool isBrief;
 
+    /// <summary>The load paths of the battle fetched ahead last.</summary>
+    HashSet<string> expected = [];
+
+    /// <summary>How many screens are being left for a battle.</summary>
+    int leavingForBattle;
+
     public int Count => entries.Count;
 
     /// <summary>What the bundles kept hold in memory (see <see cref="AssetBundle.Bytes"/>).</summary>
@@ -30,6 +38,11 @@ public sealed class KeptBundles(double seconds = KeptBundles.Seconds, long mostB
     public void Add(CatalogItem item, AssetBundle bundle)
     {
         Drop(item.LoadPath)?.Unload();
+        if (leavingForBattle > 0 && !expected.Contains(item.LoadPath))
+        {
+            bundle.Unload();
+            return;
+        }
         bundle.SetAside();
         var (until, size) = (isBrief ? Time.UnscaledNow + seconds : double.PositiveInfinity, bundle.Bytes);
         byPath[item.LoadPath] = entries.AddLast(new Entry(item.LoadPath, item.Hash, size, bundle, until));
@@ -66,6 +79,19 @@ public sealed class KeptBundles(double seconds = KeptBundles.Seconds, long mostB
         Clear();
         isBrief = true;
         return hadAny;
+    }
+
+    /// <summary>Names the files of a battle fetched ahead, in place of the ones named before.</summary>
+    public void Expect(IEnumerable<string> loadPaths) => expected = [.. loadPaths];
+
+    /// <summary>
+    /// Until the scope ends, keeps of what is let go only the files named by <see cref="Expect"/>, and unloads the rest at
+    /// once.
+    /// </summary>
+    public IDisposable LeaveForBattle()
+    {
+        leavingForBattle++;
+        return new Leaving(this);
     }
 
     /// <summary>Keeps the bundles let go from now on until they are taken up again or crowded out.</summary>
@@ -121,6 +147,18 @@ public sealed class KeptBundles(double seconds = KeptBundles.Seconds, long mostB
             if (entry.Until < (soonest?.Until ?? double.PositiveInfinity))
                 soonest = entry;
         return soonest;
+    }
+
+    sealed class Leaving(KeptBundles kept) : IDisposable
+    {
+        bool isDisposed;
+
+        public void Dispose()
+        {
+            if (!isDisposed)
+                kept.leavingForBattle--;
+            isDisposed = true;
+        }
     }
 
     sealed record Entry(string LoadPath, string Hash, long Size, AssetBundle Bundle, double Until);

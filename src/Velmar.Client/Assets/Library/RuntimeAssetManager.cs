@@ -67,6 +67,13 @@ public partial class RuntimeAssetManager : IAssetManager
         return false;
     }
 
+    /// <summary>Names the bundles of the battle fetched ahead last: the screens left for it keep only these.</summary>
+    public void ExpectForBattle(IEnumerable<string> loadPaths) => kept.Expect(loadPaths);
+
+    /// <summary>While the scope lasts, the bundles let go are unloaded at once, but for those named by
+    /// <see cref="ExpectForBattle"/>.</summary>
+    public IDisposable LeaveForBattle() => kept.LeaveForBattle();
+
     public void Load<T>(string loadPath, Action<T?> onAssetLoaded)
         where T : class
     {

@@ -79,8 +79,13 @@ public abstract class RequestBase(
                 LoadingManager.Instance.Hide(LoadingType.ServerAccess);
             }
 
-            Log.Warning($"The request {path} failed: {reply.Error ?? "its answer cannot be read"}");
-            if (!await AskToRetry(reply))
+            var refusal = RefusalOf(reply);
+            // A refusal with a row to show, such as a code that is no good, is the player's to read, not a fault.
+            if (refusal?.ErrorInfo is { ErrorCode: not 0 } shown)
+                Log.Info($"The server refused the request {path}: error {shown.ErrorCode}");
+            else
+                Log.Warning($"The request {path} failed: {reply.Error ?? "its answer cannot be read"}");
+            if (!await AskToRetry(reply, refusal))
                 throw new RequestFailedException();
             cancellationToken = default;
         }
@@ -155,8 +160,12 @@ public abstract class RequestBase(
         return encryption.Deserialize(FormText.Decode(ByteUtility.GetString(data)));
     }
 
-    Task<bool> AskToRetry(HttpReply reply) =>
-        reply is { IsSuccess: false, IsNetworkError: false } && Decode<ResponseBase>(reply) is { } refusal
+    /// <summary>The server's answer that it will not do what was asked: an error envelope in place of a record.</summary>
+    ResponseBase? RefusalOf(HttpReply reply) =>
+        reply is { IsSuccess: false, IsNetworkError: false } ? Decode<ResponseBase>(reply) : null;
+
+    Task<bool> AskToRetry(HttpReply reply, ResponseBase? refusal) =>
+        refusal is not null
             ? errorHandler.HandleApplicationError(refusal.ErrorInfo, reply.Status, PostErrorDialogTask)
             : errorHandler.HandleNetworkError(
                 reply.Status,

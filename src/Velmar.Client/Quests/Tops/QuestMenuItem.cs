@@ -140,7 +140,16 @@ public sealed class QuestMenuItemPresenter : ScrollItemPresenterBase
                         .Fill()
                         .As(out lockImage),
                     Box(
-                            Pane(Surface.Halo).Fill().With(out CanvasGroup frame),
+                            Pane(
+                                    Surface.Highlight with
+                                    {
+                                        Fill = Theme.Amber.WithAlpha(0.35f),
+                                        Border = Theme.Amber,
+                                        BorderWidth = 3,
+                                    }
+                                )
+                                .Fill()
+                                .With(out CanvasGroup frame),
                             Flourish(Theme.Amber, 90).At(Anchor.Center).With(out CanvasGroup box)
                         )
                         .Fill()
@@ -214,13 +223,16 @@ public sealed class QuestMenuItemPresenter : ScrollItemPresenterBase
         effect.EffectParent.IsActive = true;
         (effect.EffectFrameGroup.Alpha, effect.EffectBoxGroup.Alpha) = (0, 0);
         releaseSound.Play();
+        // The burst is a hidden node whose particles go off when it is shown.
+        var burst = effect.EffectBoxGroup.Node;
         var flash = new Sequence()
             .Insert(0, effect.EffectFrameGroup.FadeTo(1, 0.375f))
+            .InsertCallback(0.225f, () => burst.IsActive = true)
             .Insert(0.225f, effect.EffectBoxGroup.FadeTo(1, 0.525f))
             .AppendCallback(() => lockImage.IsActive = false)
             .Append(effect.EffectFrameGroup.FadeTo(0, 0.75f))
             .Join(effect.EffectBoxGroup.FadeTo(0, 0.75f))
-            .AppendCallback(() => effect.EffectParent.IsActive = false);
+            .AppendCallback(() => (burst.IsActive, effect.EffectParent.IsActive) = (false, false));
         await flash;
         await Wait.NextFrame(DestroyToken);
     }

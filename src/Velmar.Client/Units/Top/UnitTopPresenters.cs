@@ -205,6 +205,9 @@ public sealed class UnitTopPresenter : RectComponent
             // A still tile, its scene masked: kept as one picture in place of its layers drawn again each frame.
             .With(new LayerCache());
 
+    /// <summary>The part of a taller screen's extra height that a growth tile takes, the rest left to the film above.</summary>
+    const float HubTileShare = 0.6f;
+
     internal static RectNode HubTile<T>(
         out T button,
         Contour glyph,
@@ -214,14 +217,15 @@ public sealed class UnitTopPresenter : RectComponent
     )
         where T : ButtonComponent, new() =>
         Column(
-                Box(Glyph(glyph, Theme.Amber, 72)).Size(height: 96),
+                // A taller screen lengthens the tile, its sign keeping the middle of what the words leave.
+                Box(Glyph(glyph, Theme.Amber, 72)).TallerOnTallScreens(96, HubTileShare),
                 Line(TextOf<UnitTopText>(titleKey), TextLook.Title).Aligned(Anchor.Center),
                 Paragraph(TextOf<UnitTopText>(bodyKey)).Aligned(Anchor.Center)
             )
             .Gap(12)
             .Padded(new(24, 32))
             .On(Surface.Hud)
-            .Size(height: 300)
+            .TallerOnTallScreens(300, HubTileShare)
             .Pressable(out button, name: name)
             // Still over the film of the machines.
             .With(new LayerCache());

@@ -160,81 +160,100 @@ public sealed class GltfReader
         };
     }
 
-    /// <summary>Each attribute is decoded once, whole, and straight from its buffer where it lies there as plain values.</summary>
+    /// <summary>
+    /// Each attribute is read straight from its buffer where it lies there as plain values, and the vertices and
+    /// triangles are written once, in the mesh's own memory.
+    /// </summary>
     Mesh ReadMesh(Gltf.MeshPrimitive primitive)
     {
-        var positions = Floats(primitive.GetVertexAccessor("POSITION"), accessor => accessor.AsVector3Array())!;
+        var positions = Floats(primitive.GetVertexAccessor("POSITION"), accessor => accessor.AsVector3Array());
         var normals = Floats(primitive.GetVertexAccessor("NORMAL"), accessor => accessor.AsVector3Array());
         var colors = Floats(primitive.GetVertexAccessor("COLOR_0"), accessor => accessor.AsColorArray());
         var uvs = Floats(primitive.GetVertexAccessor("TEXCOORD_0"), accessor => accessor.AsVector2Array());
-        var joints = Bytes(primitive.GetVertexAccessor("JOINTS_0"));
-        var weights = Bytes(primitive.GetVertexAccessor("WEIGHTS_0"));
-        var vertices = new Vertex[positions.Length];
+        var joints = new Fours(primitive.GetVertexAccessor("JOINTS_0"));
+        var weights = new Fours(primitive.GetVertexAccessor("WEIGHTS_0"));
+        var triangles = Triangles(primitive);
+        var mesh = new Mesh();
+        var vertices = mesh.Rewrite(positions.Length, triangles.Length, out var indices);
         for (var index = 0; index < vertices.Length; index++)
             vertices[index] = new(
                 positions[index] * mirror,
-                normals is null ? Vector3.UnitY : normals[index] * mirror,
-                Color.FromVector(colors is null ? Vector4.One : colors[index]).Srgb,
-                uvs is null ? default : new(uvs[index].X, 1 - uvs[index].Y),
-                joints is null ? default : joints[index],
-                weights is null ? default : weights[index]
+                normals.IsEmpty ? Vector3.UnitY : normals[index] * mirror,
+                Color.FromVector(colors.IsEmpty ? Vector4.One : colors[index]).Srgb,
+                uvs.IsEmpty ? default : new(uvs[index].X, 1 - uvs[index].Y),
+                joints[index],
+                weights[index]
             );
-        var mesh = new Mesh(vertices, Triangles(primitive));
+        triangles.CopyTo(indices);
+        // Each triangle wound the other way, since the mirroring turns it over.
+        for (var corner = 0; corner + 2 < indices.Length; corner += 3)
+            (indices[corner + 1], indices[corner + 2]) = (indices[corner + 2], indices[corner + 1]);
+        mesh.Measure();
         owned.Add(mesh);
         return mesh;
     }
 
-    /// <summary>The values of an accessor of plain floats, or what its own decoder makes of any other.</summary>
-    static T[]? Floats<T>(Gltf.Accessor? accessor, Func<Gltf.Accessor, IList<T>> decode)
+    /// <summary>
+    /// The values of an accessor of plain floats, where they lie in its buffer, or what its own decoder makes of any
+    /// other; none without the accessor.
+    /// </summary>
+    static ReadOnlySpan<T> Floats<T>(Gltf.Accessor? accessor, Func<Gltf.Accessor, IList<T>> decode)
         where T : unmanaged
     {
         if (accessor is null)
-            return null;
+            return default;
         if (
             accessor is { Encoding: Gltf.EncodingType.FLOAT, Normalized: false }
             && accessor.Format.ByteSize == Unsafe.SizeOf<T>()
             && TryPacked(accessor, out var bytes)
         )
-            return MemoryMarshal.Cast<byte, T>(bytes).ToArray();
-        return [.. decode(accessor)];
+            return MemoryMarshal.Cast<byte, T>(bytes);
+        return decode(accessor).ToArray();
     }
 
-    /// <summary>Four bytes to a vertex, as joints and weights are kept, with weights scaled to 1.</summary>
-    static Vector4[]? Bytes(Gltf.Accessor? accessor)
+    /// <summary>
+    /// Four values to a vertex, as joints and weights are kept, read from four bytes where they lie in the buffer, with
+    /// weights scaled to 1; zero without the accessor.
+    /// </summary>
+    readonly ref struct Fours
     {
-        if (accessor is null)
-            return null;
-        if (
-            accessor is not { Encoding: Gltf.EncodingType.UNSIGNED_BYTE, Dimensions: Gltf.DimensionType.VEC4 }
-            || !TryPacked(accessor, out var bytes)
-        )
-            return [.. accessor.AsVector4Array()];
-        var scale = accessor.Normalized ? 1f / byte.MaxValue : 1;
-        var values = new Vector4[accessor.Count];
-        for (var index = 0; index < values.Length; index++)
-            values[index] =
-                new Vector4(bytes[index * 4], bytes[index * 4 + 1], bytes[index * 4 + 2], bytes[index * 4 + 3]) * scale;
-        return values;
+        readonly ReadOnlySpan<byte> packed;
+        readonly Vector4[]? decoded;
+        readonly float scale;
+
+        public Fours(Gltf.Accessor? accessor)
+        {
+            if (accessor is null)
+                return;
+            if (
+                accessor is { Encoding: Gltf.EncodingType.UNSIGNED_BYTE, Dimensions: Gltf.DimensionType.VEC4 }
+                && TryPacked(accessor, out packed)
+            )
+                scale = accessor.Normalized ? 1f / byte.MaxValue : 1;
+            else
+                decoded = [.. accessor.AsVector4Array()];
+        }
+
+        public Vector4 this[int index] =>
+            decoded is not null ? decoded[index]
+            : packed.IsEmpty ? default
+            : new Vector4(packed[index * 4], packed[index * 4 + 1], packed[index * 4 + 2], packed[index * 4 + 3])
+                * scale;
     }
 
-    /// <summary>Each triangle wound the other way, since the mirroring turns it over.</summary>
-    static int[] Triangles(Gltf.MeshPrimitive primitive)
+    /// <summary>The corners of the triangles as the file winds them: where they lie in its buffer as plain indices, or else decoded.</summary>
+    static ReadOnlySpan<int> Triangles(Gltf.MeshPrimitive primitive)
     {
         if (
             primitive is { DrawPrimitiveType: Gltf.PrimitiveType.TRIANGLES, IndexAccessor: { } accessor }
             && accessor.Encoding == Gltf.EncodingType.UNSIGNED_INT
             && TryPacked(accessor, out var bytes)
         )
-        {
-            var indices = MemoryMarshal.Cast<byte, int>(bytes).ToArray();
-            for (var corner = 0; corner + 2 < indices.Length; corner += 3)
-                (indices[corner + 1], indices[corner + 2]) = (indices[corner + 2], indices[corner + 1]);
-            return indices;
-        }
+            return MemoryMarshal.Cast<byte, int>(bytes);
         var decoded = new List<int>();
         foreach (var corners in primitive.GetTriangleIndices())
-            decoded.AddRange(corners.A, corners.C, corners.B);
-        return [.. decoded];
+            decoded.AddRange(corners.A, corners.B, corners.C);
+        return decoded.ToArray();
     }
 
     /// <summary>The accessor's bytes, when its elements follow one another in its buffer with nothing between them.</summary>

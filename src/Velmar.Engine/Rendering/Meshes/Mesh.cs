@@ -121,8 +121,7 @@ public sealed class Mesh : IDisposable
         indices.AddRange(newIndices);
         (isUploaded, Bounds) = (false, Bounds.Empty);
         Version++;
-        foreach (ref readonly var vertex in newVertices)
-            Bounds = Bounds.Including(vertex.Position);
+        Measure();
     }
 
     /// <summary>
@@ -144,6 +143,14 @@ public sealed class Mesh : IDisposable
     {
         CollectionsMarshal.SetCount(vertices, vertexCount);
         CollectionsMarshal.SetCount(indices, indexCount);
+    }
+
+    /// <summary>Takes its bounds from its vertices, once they have been written in place.</summary>
+    internal void Measure()
+    {
+        Bounds = Bounds.Empty;
+        foreach (ref readonly var vertex in Vertices)
+            Bounds = Bounds.Including(vertex.Position);
     }
 
     /// <summary>Frees what it holds on the GPU.</summary>

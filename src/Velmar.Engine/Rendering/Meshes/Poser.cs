@@ -31,15 +31,14 @@ sealed class Poser
     )
     {
         Reserve(mesh);
-        var isPlaced = places.Follow(mesh, palette);
         var source = mesh.Vertices;
-        var inWorld = places.InWorld;
+        if (!places.Follow(mesh, palette))
+            places.Place(source, 0, source.Length);
+        var (inWorld, normals) = (places.InWorld, places.Normals);
         var toClip = camera.View * camera.Projection;
         var (nearest, farthest) = (float.MaxValue, float.MinValue);
         for (var index = 0; index < source.Length; index++)
         {
-            if (!isPlaced)
-                inWorld[index] = Move(source[index], new(source[index].Position, 1), palette);
             var clip = Vector4.Transform(inWorld[index], toClip);
             (inClip[index], newIndexOf[index]) = (new(clip.X, clip.Y, clip.W), Unused);
             (nearest, farthest) = (MathF.Min(nearest, clip.W), MathF.Max(farthest, clip.W));
@@ -63,9 +62,15 @@ sealed class Poser
             {
                 if (newIndexOf[corner] == Unused)
                 {
-                    ref var vertex = ref vertices[newIndexOf[corner] = vertexCount++];
-                    vertex = source[corner];
-                    (vertex.Position, vertex.Normal) = (inWorld[corner], Move(vertex, new(vertex.Normal, 0), palette));
+                    // Only what the GPU is given: the joints and weights have done their work.
+                    ref readonly var unposed = ref source[corner];
+                    vertices[newIndexOf[corner] = vertexCount++] = new(
+                        inWorld[corner],
+                        normals[corner],
+                        unposed.Color,
+                        unposed.Uv,
+                        Uv2: unposed.Uv2
+                    );
                 }
                 indices[indexCount++] = newIndexOf[corner];
             }
@@ -88,17 +93,6 @@ sealed class Poser
             unsorted.AsSpan(triangle * 3, 3).CopyTo(indices[(bandStart[bandOf[triangle]]++ * 3)..]);
     }
 
-    static Vector3 Move(in Vertex vertex, Vector4 point, Matrix4x4[] palette)
-    {
-        var (joints, weights) = (vertex.Joints, vertex.Weights);
-        var moved = Vector4.Transform(point, palette[(int)joints.X]) * weights.X;
-
-        // Armour is rigid, so most vertices are done with one joint.
-        for (var slot = 1; slot < 4 && weights.X < 1; slot++)
-            moved += Vector4.Transform(point, palette[(int)joints[slot]]) * weights[slot];
-        return moved.AsVector3();
-    }
-
     void Reserve(Mesh mesh)
     {
         if (mesh.Vertices.Length is var count && count > inClip.Length)
@@ -109,8 +103,9 @@ sealed class Poser
 }
 
 /// <summary>
-/// A skinned mesh's vertices in the world, as its joints last placed them. The shadow camera and the main one see the
-/// same pose in a frame, so the second is spared moving every vertex again.
+/// A skinned mesh's vertices and normals in the world, as its joints last placed them. The shadow camera and the main
+/// one see the same pose in a frame, so the second is spared moving every vertex again; and the screen has them placed
+/// ahead on threads of their own (<see cref="PlacingThreads"/>).
 /// </summary>
 sealed class PosedPlaces
 {
@@ -119,13 +114,37 @@ sealed class PosedPlaces
 
     public Vector3[] InWorld { get; private set; } = [];
 
+    public Vector3[] Normals { get; private set; } = [];
+
+    /// <summary>Moves the vertices from the first to before the last with the palette that they now follow.</summary>
+    public void Place(ReadOnlySpan<Vertex> vertices, int first, int end)
+    {
+        for (var index = first; index < end; index++)
+        {
+            ref readonly var vertex = ref vertices[index];
+            InWorld[index] = Move(vertex, new(vertex.Position, 1));
+            Normals[index] = Move(vertex, new(vertex.Normal, 0));
+        }
+    }
+
+    Vector3 Move(in Vertex vertex, Vector4 point)
+    {
+        var (joints, weights) = (vertex.Joints, vertex.Weights);
+        var moved = Vector4.Transform(point, palette[(int)joints.X]) * weights.X;
+
+        // Armour is rigid, so most vertices are done with one joint.
+        for (var slot = 1; slot < 4 && weights.X < 1; slot++)
+            moved += Vector4.Transform(point, palette[(int)joints[slot]]) * weights[slot];
+        return moved.AsVector3();
+    }
+
     /// <summary>Whether the places already follow this mesh and palette; if not, makes room for them to be written.</summary>
     public bool Follow(Mesh mesh, Matrix4x4[] palette)
     {
         if (source == (mesh, mesh.Version) && palette.AsSpan().SequenceEqual(this.palette))
             return true;
         if (InWorld.Length != mesh.Vertices.Length)
-            InWorld = new Vector3[mesh.Vertices.Length];
+            (InWorld, Normals) = (new Vector3[mesh.Vertices.Length], new Vector3[mesh.Vertices.Length]);
         if (this.palette.Length != palette.Length)
             this.palette = new Matrix4x4[palette.Length];
         palette.CopyTo(this.palette, 0);

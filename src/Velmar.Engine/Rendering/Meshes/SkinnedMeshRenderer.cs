@@ -31,6 +31,9 @@ public sealed class SkinnedMeshRenderer(Skin skin, IReadOnlyList<Node> bones) : 
     readonly Matrix4x4[] palette = new Matrix4x4[bones.Count];
     readonly PosedPlaces places = new();
 
+    /// <summary>The frame in which a camera last asked for the pose.</summary>
+    long posedFrame = -1;
+
     public Skin Skin => skin;
 
     public IReadOnlyList<Node> Bones => bones;
@@ -54,10 +57,34 @@ public sealed class SkinnedMeshRenderer(Skin skin, IReadOnlyList<Node> bones) : 
     /// </summary>
     protected override Mesh MeshFor(Camera camera)
     {
-        for (var joint = 0; joint < palette.Length; joint++)
-            palette[joint] = skin.InverseBindPoses[joint] * bones[joint].WorldMatrix;
+        FillPalette();
+        posedFrame = Time.FrameCount;
         var keepsBacks = SharedMaterial is { } material && HasTwoSidedPass(material.Shader);
         return poser.Pose(skin.Mesh, palette, places, camera, Node.WorldMatrix.GetDeterminant() < 0, keepsBacks);
+    }
+
+    /// <summary>
+    /// Moves into the world, on the placing threads, the vertices of each skinned mesh that a camera drew in this frame or
+    /// the last, so that the cameras that draw them next find them in place. It must not allocate.
+    /// </summary>
+    internal static void PlaceAhead()
+    {
+        foreach (var renderer in Running)
+            if (
+                renderer is SkinnedMeshRenderer skinned
+                && skinned.posedFrame >= Time.FrameCount - 1
+                && skinned.Skin.Mesh is var mesh
+                && !skinned.places.Follow(mesh, skinned.FillPalette())
+            )
+                PlacingThreads.Add(skinned.places, mesh);
+        PlacingThreads.Run();
+    }
+
+    Matrix4x4[] FillPalette()
+    {
+        for (var joint = 0; joint < palette.Length; joint++)
+            palette[joint] = skin.InverseBindPoses[joint] * bones[joint].WorldMatrix;
+        return palette;
     }
 
     /// <summary>Looked through by hand: this runs for each mesh and camera in every frame, and must not allocate.</summary>

@@ -23,8 +23,15 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
     const double RetryPauseSeconds = 0.02;
 
     /// <summary>
-    /// Several files are read, checked and deciphered on the background's workers side by side. A file that is being
-    /// written meanwhile is read again a moment later.
+    /// Below this a lone file is read, checked and deciphered as it is asked for, quicker than the trip to a worker
+    /// and back. Above it the digest and the cipher held the main thread up by milliseconds: 4 to 9 ms of each change
+    /// to home.
+    /// </summary>
+    const long LargestLoadedInPlace = 256 << 10;
+
+    /// <summary>
+    /// Several files, or a large one, are read, checked and deciphered on the background's workers side by side. A file
+    /// that is being written meanwhile is read again a moment later.
     /// </summary>
     public async Task<byte[][]> LoadBytesAsync(IReadOnlyList<AssetLoadData> loadData)
     {
@@ -34,7 +41,7 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
         for (var attempt = 1; due.Length > 0; attempt++)
         {
             var outcomes =
-                due.Length > 1
+                due.Length > 1 || loadData[due[0]].CatalogItem.Size > LargestLoadedInPlace
                     ? await Task.WhenAll(
                         due.Select(index => Background.RunOnWorkers(() => TryLoadBytes(loadData[index])))
                     )

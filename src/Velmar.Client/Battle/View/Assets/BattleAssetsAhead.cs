@@ -63,6 +63,7 @@ public sealed class BattleAssetsAhead(IAssetManager assets)
                 .Where(item => item.IsAssetBundle && ordered.Contains(item.LoadPath))
                 .Select(item => item.LoadPath),
         ];
+        AssetManagerUtility.ExpectForBattle(bundles);
         foreach (var path in bundles)
             assets.LoadAhead<object>(path, _ => { });
         await assets.Wait();
