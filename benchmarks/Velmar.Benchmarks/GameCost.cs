@@ -236,6 +236,8 @@ sealed class GameCost : IMeasurement
                     + $"compiling {(JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds:0} ms, "
                     + $"{Picture.Uploads.Made - uploads.Made} textures made and {Picture.Uploads.Filled - uploads.Filled} "
                     + $"filled in {(Picture.Uploads.Time - uploads.Time).TotalMilliseconds:0} ms, "
+                    + $"{Picture.Uploads.Ahead - uploads.Ahead} made ahead in "
+                    + $"{(Picture.Uploads.AheadTime - uploads.AheadTime).TotalMilliseconds:0} ms off the main thread, "
                     + $"{GC.CollectionCount(0) - collections} collections "
                     + $"({GC.CollectionCount(GC.MaxGeneration) - full} full) pausing "
                     + $"{(GC.GetTotalPauseDuration() - pauses).TotalMilliseconds:0} ms, "

@@ -17,6 +17,9 @@ sealed class StubAssetManager(bool fails = false) : IAssetManager
             onAssetLoaded(null);
     }
 
+    public void LoadAhead<T>(string loadPath, Action<T?> onAssetLoaded)
+        where T : class => Load(loadPath, onAssetLoaded);
+
     public Task Wait()
     {
         var waited = fails ? Task.FromException(new IOException("The files are out of reach.")) : Task.CompletedTask;

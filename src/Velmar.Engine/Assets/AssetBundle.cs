@@ -3,7 +3,9 @@ namespace Velmar.Engine;
 /// <summary>
 /// Assets by path, each decoded when it is first asked for and kept until the bundle is unloaded. Once decoded, an
 /// asset's stored bytes are let go: nothing decodes it again, and a battle's bundles held their pictures and models
-/// twice, decoded and as they came.
+/// twice, decoded and as they came. The pictures of an asset decoded for the screen being opened go on the GPU at once,
+/// off the main thread; those of one decoded for a later screen wait for their first draw, since a texture with its
+/// smaller levels outweighs the pixels, and the screen in use would carry it beside its own.
 /// </summary>
 public sealed class AssetBundle
 {
@@ -71,6 +73,7 @@ public sealed class AssetBundle
         if (!decoded.TryGetValue(path, out var asset) && stored.TryGetValue(path, out var source))
         {
             asset = AssetKinds.Decode(source);
+            UploadAhead(asset);
             Keep(source, asset);
         }
         return asset switch
@@ -86,7 +89,8 @@ public sealed class AssetBundle
     /// Decodes the assets on the background's workers, all but those of kinds that only the main thread may decode, so
     /// that loading them later takes no time. One that fails to decode is left for its load to report.
     /// </summary>
-    public async Task DecodeAhead(IEnumerable<string> paths)
+    /// <param name="forLater">Those of the paths that a later screen shows, whose pictures wait for their first draw.</param>
+    public async Task DecodeAhead(IEnumerable<string> paths, IReadOnlySet<string>? forLater = null)
     {
         ObjectDisposedException.ThrowIf(IsUnloaded, this);
         StoredAsset[] due =
@@ -98,7 +102,11 @@ public sealed class AssetBundle
                 .OfType<StoredAsset>()
                 .Where(asset => AssetKinds.DecodesAnywhere(asset.Kind)),
         ];
-        var results = await Task.WhenAll(due.Select(asset => Background.RunOnWorkers(() => TryDecode(asset))));
+        var results = await Task.WhenAll(
+            due.Select(asset =>
+                Background.RunOnWorkers(() => TryDecode(asset, isForLater: forLater?.Contains(asset.Path) == true))
+            )
+        );
         foreach (var (asset, result) in due.Zip(results))
         {
             // A load on the main thread may have come first, or the bundle gone meanwhile.
@@ -119,15 +127,36 @@ public sealed class AssetBundle
         stored[source.Path] = source with { Bytes = [] };
     }
 
-    static object? TryDecode(StoredAsset asset)
+    static object? TryDecode(StoredAsset asset, bool isForLater)
     {
         try
         {
-            return AssetKinds.Decode(asset);
+            var result = AssetKinds.Decode(asset);
+            if (!isForLater)
+                UploadAhead(result);
+            return result;
         }
         catch (InvalidDataException)
         {
             return null;
+        }
+    }
+
+    /// <summary>Asks for the pictures of an asset just decoded, before anyone else has it, to go on the GPU.</summary>
+    static void UploadAhead(object asset)
+    {
+        switch (asset)
+        {
+            case Sprite { Texture: Picture picture }:
+                picture.UploadAhead();
+                break;
+            case SpriteAtlas atlas:
+                foreach (var page in atlas.Sprites.Select(sprite => sprite.Texture).OfType<Picture>().Distinct())
+                    page.UploadAhead();
+                break;
+            case Model model:
+                model.UploadAhead();
+                break;
         }
     }
 

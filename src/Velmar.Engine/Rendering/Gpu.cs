@@ -26,8 +26,16 @@ static unsafe class Gpu
     /// <summary>Whether the context exists, so that asking for it would not make one.</summary>
     internal static bool IsMade => context is not null;
 
-    /// <summary>The textures, buffers, framebuffers, programs and samplers made here and not yet deleted.</summary>
-    internal static int LiveObjects { get; set; }
+    static int liveObjects;
+
+    /// <summary>
+    /// The textures, buffers, framebuffers, programs and samplers made here, or on the upload context, and not yet
+    /// deleted.
+    /// </summary>
+    internal static int LiveObjects => Volatile.Read(ref liveObjects);
+
+    /// <summary>Counts objects made, or deleted if negative, on either context.</summary>
+    internal static void CountObjects(int change) => Interlocked.Add(ref liveObjects, change);
 
     /// <summary>
     /// The textures and targets that hold memory in the driver now, for a reckoning of where memory goes. Held weakly:
@@ -40,6 +48,12 @@ static unsafe class Gpu
     internal static void Hold(Texture texture) => heldTextures.AddOrUpdate(texture, null);
 
     internal static void LetGo(Texture texture) => heldTextures.Remove(texture);
+
+    /// <summary>
+    /// Whether a texture's levels can be made at once, at their final size, before they are filled: without that, the
+    /// driver keeps each level apart until the first draw, and then copies them into one texture.
+    /// </summary>
+    internal static bool HasTextureStorage { get; private set; }
 
     /// <summary>GL itself. Asking for it first has Skia finish what it has begun.</summary>
     public static GL Gl
@@ -93,7 +107,18 @@ static unsafe class Gpu
         skia =
             GRContext.CreateGl(functions) ?? throw new PlatformException("This machine's OpenGL cannot draw the game.");
         skia.SetResourceCacheLimit(SkiaCacheBytes);
+        HasTextureStorage = HasExtension(gl, "GL_ARB_texture_storage");
+        UploadContext.Open(window, context);
         return window;
+    }
+
+    static bool HasExtension(GL gl, string name)
+    {
+        var count = gl.GetInteger(GetPName.NumExtensions);
+        for (var index = 0u; index < count; index++)
+            if (gl.GetStringS(StringName.Extensions, index) == name)
+                return true;
+        return false;
     }
 
     /// <summary>Copies a picture over the whole of another, stretched if need be: the cheapest full-screen copy there is.</summary>

@@ -53,6 +53,32 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         Assert.Equal(["Yard", "text", "123", "sequel"], calls);
     }
 
+    /// <summary>
+    /// A batch puts on the GPU ahead the pictures that the screen being opened loads, and leaves to their first draw
+    /// those loaded for a later screen, unless the same batch loads them for now too.
+    /// </summary>
+    [Fact]
+    public void Only_pictures_loaded_for_now_go_on_the_GPU_ahead()
+    {
+        // The upload context opens with the main one.
+        _ = Gpu.Gl;
+        using var dot = Picture.Generate("dot", 2, 2, (_, _) => Color.Red);
+        var sheet = new SpriteSheet(dot.ToPng(), [new("dot", new(0, 0, 2, 2), default, 1)]).Encode();
+        foreach (var path in (string[])["now", "later", "both"])
+            Server.Add(path, AssetBundle.Pack(new StoredAsset(path, AssetKinds.Sprite, sheet)));
+        var manager = Connect();
+        Dictionary<string, Sprite?> loaded = [];
+
+        manager.Load<Sprite>("now", sprite => loaded["now"] = sprite);
+        manager.LoadAhead<Sprite>("later", sprite => loaded["later"] = sprite);
+        manager.LoadAhead<Sprite>("both", _ => { });
+        manager.Load<Sprite>("both", sprite => loaded["both"] = sprite);
+        Game.Run(manager.Wait());
+
+        bool IsAhead(string path) => ((Picture)loaded[path]!.Texture).Ahead != UploadContext.State.None;
+        Assert.Equal((true, false, true), (IsAhead("now"), IsAhead("later"), IsAhead("both")));
+    }
+
     [Fact]
     public void A_wait_covers_orders_that_another_wait_has_taken_up()
     {

@@ -87,6 +87,34 @@ public sealed class AssetBundleTests : IDisposable
         Assert.NotNull(bundle.Load<Lamp>("Views/Lamp"));
     }
 
+    /// <summary>
+    /// A picture decoded for the screen being opened is asked onto the GPU at once; one for a later screen keeps its
+    /// pixels until it is first drawn, and is then drawn whole.
+    /// </summary>
+    [Fact]
+    public void Only_what_is_decoded_for_now_goes_on_the_GPU_ahead()
+    {
+        // The upload context opens with the main one.
+        _ = Gpu.Gl;
+        using var picture = Picture.Generate("dot", 2, 2, (_, _) => Color.Red);
+        var sheet = new SpriteSheet(picture.ToPng(), [new("dot", new(0, 0, 2, 2), default, 2)]);
+        var bundle = AssetBundle.FromBytes(
+            AssetBundle.Pack(
+                new("Sprites/Now", AssetKinds.Sprite, sheet.Encode()),
+                new("Sprites/Later", AssetKinds.Sprite, sheet.Encode())
+            )
+        );
+        game.Run(bundle.DecodeAhead(["Sprites/Now", "Sprites/Later"], new HashSet<string> { "Sprites/Later" }));
+        Picture PictureOf(string path) => (Picture)bundle.Load<Sprite>(path)!.Texture;
+
+        Assert.NotEqual(UploadContext.State.None, PictureOf("Sprites/Now").Ahead);
+        Assert.Equal(UploadContext.State.None, PictureOf("Sprites/Later").Ahead);
+        game.Show(Of(new Image { Sprite = bundle.Load<Sprite>("Sprites/Later") }).Square(20).At(Anchor.BottomLeft));
+        using var capture = Screen.Capture();
+        Assert.Equal("FF0000", capture[10, 10].ToHex());
+        bundle.Unload();
+    }
+
     [Fact]
     public void A_view_loaded_as_a_component_stays_inert_and_gives_live_copies()
     {

@@ -21,16 +21,25 @@ public class PictureTests
 
     /// <summary>
     /// Once on the GPU a picture lets go of its pixels, so each way it is used next must find them: the canvas after a
-    /// shader, a shader after the canvas, and code that reads them back.
+    /// shader, a shader after the canvas, and code that reads them back. So it is for one uploaded ahead on the second
+    /// context, whether the main thread finds that upload done or still to come.
     /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void APictureKeepsItsPixelsWhicheverWayItIsFirstUsed(bool canvasFirst)
+    [InlineData(true, null)]
+    [InlineData(false, null)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void APictureKeepsItsPixelsWhicheverWayItIsFirstUsed(bool canvasFirst, bool? uploadAheadIsDone)
     {
         using var game = new TestGame();
         Color At(int x, int y) => y < 10 ? (x < 10 ? Color.Red : Color.Green) : (x < 10 ? Color.Blue : Color.White);
+        var ahead = Picture.Uploads.Ahead;
         using var picture = Picture.Generate("quarters", 20, 20, At);
+        if (uploadAheadIsDone is not null)
+            picture.UploadAhead();
+        if (uploadAheadIsDone is true)
+            Assert.True(SpinWait.SpinUntil(() => picture.Ahead == UploadContext.State.Done, TimeSpan.FromSeconds(10)));
         using var target = new RenderTexture(20, 20);
         string[] Corners(Func<int, int, Color> at) =>
             [at(2, 2).ToHex(), at(17, 2).ToHex(), at(2, 17).ToHex(), at(17, 17).ToHex()];
@@ -52,6 +61,38 @@ public class PictureTests
         Assert.Equal(expected, canvasFirst ? InShader() : OnScreen());
         Assert.Equal(expected, Corners((x, y) => picture[x, y]));
         Assert.Equal(expected, OnScreen());
+        if (uploadAheadIsDone is true)
+            Assert.Equal(ahead + 1, Picture.Uploads.Ahead);
+    }
+
+    /// <summary>
+    /// Every texture made ahead is the main thread's to delete, whether its picture was drawn, read, let go while its
+    /// upload was under way or before it began: none is left behind in the driver.
+    /// </summary>
+    [Fact]
+    public void NoTextureMadeAheadOutlivesItsPicture()
+    {
+        using var game = new TestGame();
+        using var target = new RenderTexture(4, 4);
+        // The copying shader and its sampler are made once, by the first draw.
+        GraphicsDevice.Blit(Picture.White, target);
+        Application.ReleaseUnusedMemory(withDrawingCaches: true);
+        var live = Gpu.LiveObjects;
+
+        var pictures = Enumerable
+            .Range(0, 40)
+            .Select(index => Picture.Generate($"ahead {index}", 64 + index, 64, (_, _) => Color.Red).UploadAhead())
+            .ToList();
+        foreach (var (picture, index) in pictures.Select((picture, index) => (picture, index)))
+        {
+            if (index % 3 == 0)
+                GraphicsDevice.Blit(picture, target);
+            else if (index % 3 == 1)
+                Assert.Equal("FF0000", picture[1, 1].ToHex());
+            picture.Dispose();
+        }
+
+        Assert.Equal(live, Gpu.LiveObjects);
     }
 
     /// <summary>

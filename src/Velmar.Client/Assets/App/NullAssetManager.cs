@@ -11,6 +11,9 @@ public sealed class NullAssetManager : IAssetManager
     public void Load<T>(string loadPath, Action<T?>? onAssetLoaded)
         where T : class => onAssetLoaded?.Invoke(PackagedResources.Load<T>("PreInstall/" + loadPath));
 
+    public void LoadAhead<T>(string loadPath, Action<T?> onAssetLoaded)
+        where T : class => Load(loadPath, onAssetLoaded);
+
     public Task<T?> LoadImmediatelyAsync<T>(string loadPath)
         where T : class => Task.FromResult<T?>(null);
 

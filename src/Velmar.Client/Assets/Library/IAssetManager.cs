@@ -11,6 +11,13 @@ public interface IAssetManager : IDisposable
     void Load<T>(string loadPath, Action<T?> onAssetLoaded)
         where T : class;
 
+    /// <summary>
+    /// As <see cref="Load"/>, for a screen still to come: the asset is decoded when served, but its pictures go on the
+    /// GPU only when first drawn, so that the screen in use does not carry them as textures beside its own.
+    /// </summary>
+    void LoadAhead<T>(string loadPath, Action<T?> onAssetLoaded)
+        where T : class;
+
     Task<T?> LoadImmediatelyAsync<T>(string loadPath)
         where T : class;
 

@@ -7,10 +7,13 @@ interface IAssetBundleOrder
 
     Type AssetType { get; }
 
+    /// <summary>Whether a later screen shows it, so that its pictures wait for their first draw to go on the GPU.</summary>
+    bool IsForLater { get; }
+
     void OnAssetLoaded(object? asset);
 }
 
-sealed record AssetBundleOrder<T>(string LoadPath, Action<T?> Callback) : IAssetBundleOrder
+sealed record AssetBundleOrder<T>(string LoadPath, Action<T?> Callback, bool IsForLater = false) : IAssetBundleOrder
     where T : class
 {
     public Type AssetType => typeof(T);

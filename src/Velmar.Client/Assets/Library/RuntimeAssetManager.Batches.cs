@@ -223,15 +223,22 @@ public partial class RuntimeAssetManager
     /// to do on the main thread. So is a single template, a model or an effect, or a single picture, such as a screen's
     /// background, whose decoding would hold a frame up for longer than the trip to a worker and back (pictures took
     /// some 10 ms of the main thread in a change to the stage list); any other single asset is decoded as it is
-    /// delivered.
+    /// delivered. So is every asset for a later screen, which the bundle decodes without putting its pictures on the
+    /// GPU, unless the same batch orders it for now too.
     /// </summary>
     Task DecodeAhead(List<IAssetBundleOrder> assetOrders, Dictionary<string, CatalogItem> items) =>
-        assetOrders.Count == 0 || assetOrders is [{ AssetType: var type }] && !IsSlowToDecode(type)
+        assetOrders.Count == 0 || assetOrders is [{ AssetType: var type, IsForLater: false }] && !IsSlowToDecode(type)
             ? Task.CompletedTask
             : Task.WhenAll(
                 assetOrders
                     .GroupBy(order => assetBundleCache.Get(order.LoadPath))
-                    .Select(orders => orders.Key.DecodeAhead(orders.Select(order => items[order.LoadPath].AssetPath)))
+                    .Select(orders =>
+                    {
+                        string PathOf(IAssetBundleOrder order) => items[order.LoadPath].AssetPath;
+                        var forLater = orders.Where(order => order.IsForLater).Select(PathOf).ToHashSet();
+                        forLater.ExceptWith(orders.Where(order => !order.IsForLater).Select(PathOf));
+                        return orders.Key.DecodeAhead(orders.Select(PathOf), forLater);
+                    })
             );
 
     static bool IsSlowToDecode(Type type) =>

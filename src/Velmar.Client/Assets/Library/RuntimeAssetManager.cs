@@ -82,6 +82,14 @@ public partial class RuntimeAssetManager : IAssetManager
         orders.Assets.Add(new AssetBundleOrder<T>(loadPath, onAssetLoaded));
     }
 
+    public void LoadAhead<T>(string loadPath, Action<T?> onAssetLoaded)
+        where T : class
+    {
+        Check(loadPath);
+        ArgumentNullException.ThrowIfNull(onAssetLoaded);
+        orders.Assets.Add(new AssetBundleOrder<T>(loadPath, onAssetLoaded, IsForLater: true));
+    }
+
     public Task<T?> LoadImmediatelyAsync<T>(string loadPath)
         where T : class =>
         ServeOne<T>(loadPath, take => new() { Assets = { new AssetBundleOrder<T>(loadPath, take) } });

@@ -28,13 +28,10 @@ public sealed class SceneAssetManager : Component, IAssetManager
         this.manager = manager ?? throw new ArgumentNullException(nameof(manager));
 
     public void Load<T>(string loadPath, Action<T?> onAssetLoaded)
-        where T : class
-    {
-        Check(loadPath);
-        ArgumentNullException.ThrowIfNull(onAssetLoaded);
-        var order = Place(loadPath);
-        manager.Load<T>(loadPath, asset => Deliver(order, asset, onAssetLoaded));
-    }
+        where T : class => manager.Load(loadPath, Placed(loadPath, onAssetLoaded));
+
+    public void LoadAhead<T>(string loadPath, Action<T?> onAssetLoaded)
+        where T : class => manager.LoadAhead(loadPath, Placed(loadPath, onAssetLoaded));
 
     public Task<T?> LoadImmediatelyAsync<T>(string loadPath)
         where T : class => LoadAndHold(loadPath, () => manager.LoadImmediatelyAsync<T>(loadPath));
@@ -175,6 +172,15 @@ public sealed class SceneAssetManager : Component, IAssetManager
         Hold(loadPath, released: false);
         ThrowIfLeft();
         return loaded;
+    }
+
+    /// <summary>Places an order for an asset, and gives the callback that delivers it.</summary>
+    Action<T?> Placed<T>(string loadPath, Action<T?> onAssetLoaded)
+    {
+        Check(loadPath);
+        ArgumentNullException.ThrowIfNull(onAssetLoaded);
+        var order = Place(loadPath);
+        return asset => Deliver(order, asset, onAssetLoaded);
     }
 
     Order Place(string loadPath)

@@ -23,7 +23,7 @@ sealed partial class ShaderProgram
             Compile(gl, ShaderType.FragmentShader, fragment),
         ];
         handle = gl.CreateProgram();
-        Gpu.LiveObjects++;
+        Gpu.CountObjects(1);
         Array.ForEach(stages, stage => gl.AttachShader(handle, stage));
         gl.LinkProgram(handle);
         Array.ForEach(stages, gl.DeleteShader);
@@ -113,7 +113,7 @@ sealed partial class ShaderProgram
         if (!samplers.TryGetValue(key, out var sampler))
         {
             samplers[key] = sampler = gl.GenSampler();
-            Gpu.LiveObjects++;
+            Gpu.CountObjects(1);
             var (filter, wrap) = (
                 key.IsSmooth ? GLEnum.Linear : GLEnum.Nearest,
                 key.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge

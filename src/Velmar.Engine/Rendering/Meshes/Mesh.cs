@@ -160,7 +160,7 @@ public sealed class Mesh : IDisposable
             return;
         Gpu.Gl.DeleteVertexArray(buffers.Layout);
         Gpu.Gl.DeleteBuffers([buffers.Vertices, buffers.Indices]);
-        Gpu.LiveObjects -= 3;
+        Gpu.CountObjects(-3);
         (buffers, isUploaded) = (default, false);
     }
 
@@ -218,7 +218,7 @@ public sealed class Mesh : IDisposable
     void CreateBuffers(GL gl)
     {
         buffers = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
-        Gpu.LiveObjects += 3;
+        Gpu.CountObjects(3);
         gl.BindVertexArray(buffers.Layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffers.Vertices);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, buffers.Indices);

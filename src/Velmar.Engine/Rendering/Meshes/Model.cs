@@ -30,6 +30,13 @@ public sealed class Model(
             }
         );
 
+    /// <summary>Asks for its pictures to be put on the GPU ahead of their first draw.</summary>
+    internal void UploadAhead()
+    {
+        foreach (var picture in owned.OfType<Picture>())
+            picture.UploadAhead();
+    }
+
     public void Dispose()
     {
         foreach (var resource in owned)

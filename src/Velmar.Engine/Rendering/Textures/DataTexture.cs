@@ -42,7 +42,7 @@ public sealed class DataTexture(string name, int width, int height, int depth = 
         if (handle == 0)
             return;
         Gpu.Gl.DeleteTexture(handle);
-        Gpu.LiveObjects--;
+        Gpu.CountObjects(-1);
     }
 
     void Upload(GL gl)
@@ -51,7 +51,7 @@ public sealed class DataTexture(string name, int width, int height, int depth = 
         if (handle == 0)
         {
             handle = gl.GenTexture();
-            Gpu.LiveObjects++;
+            Gpu.CountObjects(1);
         }
         gl.BindTexture(kind, handle);
         if (IsVolume)

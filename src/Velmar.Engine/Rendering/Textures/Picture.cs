@@ -29,6 +29,12 @@ public sealed class Picture : Texture
     SKImage? drawn;
     uint handle;
 
+    /// <summary>Where its upload on the <see cref="UploadContext"/> stands, guarded there with what follows.</summary>
+    internal volatile UploadContext.State Ahead;
+    internal uint AheadTexture;
+    internal nint AheadFence;
+    internal long AheadTicks;
+
     /// <summary>Takes over the bitmap.</summary>
     /// <param name="isMipmapped">
     /// Whether it carries smaller levels of detail, a third more memory, for drawing far below its size: 3D surfaces
@@ -51,15 +57,16 @@ public sealed class Picture : Texture
     public static Picture Clear { get; } = Generate("clear", 1, 1, (_, _) => Color.Clear);
 
     /// <summary>Its colours are multiplied by their alpha.</summary>
-    internal override uint Handle => handle == 0 ? handle = Upload() : handle;
+    internal override uint Handle => handle != 0 ? handle : Take();
 
     internal override bool HasMipmaps => isMipmapped;
 
     /// <summary>
-    /// The pictures put on the GPU so far, those given a texture of their own and those that filled a spare, and the
-    /// time it took: for the breakdown of a change of screen.
+    /// The pictures put on the GPU so far, for the breakdown of a change of screen: on the main thread, those given a
+    /// texture of their own and those that filled a spare; those made ahead on the <see cref="UploadContext"/>; and the
+    /// time each took, the main thread's with its waits for uploads under way.
     /// </summary>
-    internal static (int Made, int Filled, TimeSpan Time) Uploads { get; private set; }
+    internal static (int Made, int Filled, int Ahead, TimeSpan Time, TimeSpan AheadTime) Uploads { get; private set; }
 
     internal static Picture[] InMemory => [.. inMemory.Select(entry => entry.Key)];
 
@@ -113,6 +120,7 @@ public sealed class Picture : Texture
         get
         {
             ObjectDisposedException.ThrowIf(IsDisposed, this);
+            Settle();
             if (pixels is not null)
                 return pixels;
             if (handle == 0 && encoded is not null)
@@ -173,7 +181,10 @@ public sealed class Picture : Texture
     /// <returns>Whether anything was let go.</returns>
     public bool LetGoWhileHidden()
     {
-        if (encoded is null || IsDisposed || (pixels is null && handle == 0))
+        if (encoded is null || IsDisposed)
+            return false;
+        Settle();
+        if (pixels is null && handle == 0)
             return false;
         if (drawn is not null)
         {
@@ -186,7 +197,7 @@ public sealed class Picture : Texture
         if (handle != 0)
         {
             Gpu.Gl.DeleteTexture(handle);
-            Gpu.LiveObjects--;
+            Gpu.CountObjects(-1);
             Gpu.LetGo(this);
             handle = 0;
         }
@@ -218,6 +229,7 @@ public sealed class Picture : Texture
 
     private protected override void Release()
     {
+        Settle();
         if (drawn is not null)
         {
             // Skia may still hold draws that read the texture.
@@ -240,12 +252,51 @@ public sealed class Picture : Texture
     }
 
     /// <summary>
-    /// GL reads rows from the bottom, so the bitmap is turned over in place before it is handed over, as it is let go
-    /// of afterwards. Each level of detail goes over whole in one call, made here from the one above it: the software
-    /// driver took a call for each row and its own making of the levels some third longer on the main thread. A spare
-    /// texture of the same size, if there is one, is filled in place of a new one.
+    /// Asks for it to be put on the GPU off the main thread, as soon as may be, when there is an upload context: for a
+    /// picture just decoded, before anyone else has it.
     /// </summary>
-    unsafe uint Upload()
+    internal Picture UploadAhead()
+    {
+        UploadContext.Ask(this);
+        return this;
+    }
+
+    /// <summary>The texture, adopted from an upload ahead if there was one, otherwise uploaded here.</summary>
+    uint Take()
+    {
+        Settle();
+        return handle != 0 ? handle : handle = Upload();
+    }
+
+    /// <summary>
+    /// Brings an upload ahead to its end before the main thread touches the pixels or the texture: one not yet begun is
+    /// taken back, one under way waited for, and the texture of one done becomes this thread's.
+    /// </summary>
+    void Settle()
+    {
+        if (Ahead == UploadContext.State.None)
+            return;
+        var start = Stopwatch.GetTimestamp();
+        var texture = UploadContext.Settle(this);
+        if (texture != 0)
+        {
+            handle = texture;
+            Gpu.Hold(this);
+        }
+        Uploads = (
+            Uploads.Made,
+            Uploads.Filled,
+            Uploads.Ahead + (texture == 0 ? 0 : 1),
+            Uploads.Time + Stopwatch.GetElapsedTime(start),
+            Uploads.AheadTime + (texture == 0 ? TimeSpan.Zero : Stopwatch.GetElapsedTime(0, AheadTicks))
+        );
+    }
+
+    /// <summary>
+    /// GL reads rows from the bottom, so the bitmap is turned over in place before it is handed over, as it is let go
+    /// of afterwards. A spare texture of the same size, if there is one, is filled in place of a new one.
+    /// </summary>
+    uint Upload()
     {
         var start = Stopwatch.GetTimestamp();
         var source = Pixels;
@@ -253,17 +304,62 @@ public sealed class Picture : Texture
         var spare = SpareTextures.Take(Width, Height, isMipmapped);
         var texture = spare == 0 ? gl.GenTexture() : spare;
         if (spare == 0)
-            Gpu.LiveObjects++;
+            Gpu.CountObjects(1);
         Gpu.Hold(this);
         gl.BindTexture(TextureTarget.Texture2D, texture);
         raster?.Dispose();
         raster = null;
         TurnOver(source);
+        PutLevels(gl, source, isFresh: spare == 0);
+        LetGoOfPixels();
+        Uploads = (
+            Uploads.Made + (spare == 0 ? 1 : 0),
+            Uploads.Filled + (spare == 0 ? 0 : 1),
+            Uploads.Ahead,
+            Uploads.Time + Stopwatch.GetElapsedTime(start),
+            Uploads.AheadTime
+        );
+        return texture;
+    }
+
+    /// <summary>
+    /// On the upload context's thread, which has the pixels to itself until it is done: a fresh texture, bound there,
+    /// with the pixels turned over into it and let go of.
+    /// </summary>
+    internal uint UploadOn(GL gl)
+    {
+        var source = pixels ?? throw new InvalidOperationException($"'{Name}' was asked to upload with no pixels.");
+        var texture = gl.GenTexture();
+        Gpu.CountObjects(1);
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        TurnOver(source);
+        PutLevels(gl, source, isFresh: true);
+        gl.BindTexture(TextureTarget.Texture2D, 0);
+        LetGoOfPixels();
+        return texture;
+    }
+
+    /// <summary>
+    /// Each level of detail goes over whole in one call into the bound texture, made here from the one above it: the
+    /// software driver took a call for each row and its own making of the levels some third longer.
+    /// </summary>
+    /// <param name="isFresh">Whether the texture is new, and not a spare whose levels are already there.</param>
+    unsafe void PutLevels(GL gl, SKBitmap source, bool isFresh)
+    {
+        var isStored = isFresh && Gpu.HasTextureStorage;
+        if (isStored)
+            gl.TexStorage2D(
+                TextureTarget.Texture2D,
+                isMipmapped ? 1 + (uint)Math.ILogB(Math.Max(Width, Height)) : 1,
+                SizedInternalFormat.Rgba8,
+                (uint)Width,
+                (uint)Height
+            );
         var level = source;
         for (var index = 0; ; index++)
         {
             var (width, height) = ((uint)level.Width, (uint)level.Height);
-            if (spare == 0)
+            if (isFresh && !isStored)
                 gl.TexImage2D(
                     TextureTarget.Texture2D,
                     index,
@@ -296,15 +392,8 @@ public sealed class Picture : Texture
         }
         if (level != source)
             level.Dispose();
-        if (!isMipmapped && spare == 0)
+        if (!isMipmapped && isFresh && !isStored)
             gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, 0);
-        LetGoOfPixels();
-        Uploads = (
-            Uploads.Made + (spare == 0 ? 1 : 0),
-            Uploads.Filled + (spare == 0 ? 0 : 1),
-            Uploads.Time + Stopwatch.GetElapsedTime(start)
-        );
-        return texture;
     }
 
     /// <summary>Swaps the bitmap's rows end for end.</summary>

@@ -140,7 +140,7 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
             return;
         Gpu.Gl.DeleteFramebuffer(framebuffer);
         Gpu.Gl.DeleteTextures([color, depth]);
-        Gpu.LiveObjects -= 1 + (color == 0 ? 0 : 1) + (depth == 0 ? 0 : 1);
+        Gpu.CountObjects(-(1 + (color == 0 ? 0 : 1) + (depth == 0 ? 0 : 1)));
         Gpu.LetGo(this);
         (framebuffer, color, depth, driverBytes) = (0, 0, 0, 0);
     }
@@ -150,7 +150,7 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
         // This may happen while a draw is being set up, whose target must stay bound.
         var bound = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer = gl.GenFramebuffer());
-        Gpu.LiveObjects++;
+        Gpu.CountObjects(1);
         if (Format == TextureFormat.Depth)
         {
             depth = Attach(
@@ -190,7 +190,7 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
             gl.GenTexture(),
             Samples > 1 ? TextureTarget.Texture2DMultisample : TextureTarget.Texture2D
         );
-        Gpu.LiveObjects++;
+        Gpu.CountObjects(1);
         gl.BindTexture(kind, texture);
         if (Samples > 1)
             gl.TexImage2DMultisample(

@@ -95,6 +95,6 @@ static class SpareTextures
     static void Delete(uint handle)
     {
         Gpu.Gl.DeleteTexture(handle);
-        Gpu.LiveObjects--;
+        Gpu.CountObjects(-1);
     }
 }

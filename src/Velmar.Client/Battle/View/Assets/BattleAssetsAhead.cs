@@ -9,7 +9,7 @@ namespace Velmar.Battles;
 /// lets go of what the earlier one alone needed. The views of the battle's big moments are only fetched, as the battle
 /// loads them when they come; the data that tunes the battle's look is loaded too, and so are the pictures and the
 /// stage model that the battle's views order before they are built. Nothing of it shows: the screen stays in use
-/// meanwhile.
+/// meanwhile, and the pictures stay off the GPU until the battle first draws them.
 /// </summary>
 public sealed class BattleAssetsAhead(IAssetManager assets)
 {
@@ -65,7 +65,7 @@ public sealed class BattleAssetsAhead(IAssetManager assets)
         ];
         AssetManagerUtility.ExpectForBattle(bundles);
         foreach (var path in bundles)
-            assets.Load<object>(path, _ => { });
+            assets.LoadAhead<object>(path, _ => { });
         await assets.Wait();
 
         foreach (var path in held)

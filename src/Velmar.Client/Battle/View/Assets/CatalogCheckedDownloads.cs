@@ -27,6 +27,9 @@ public sealed class CatalogCheckedDownloads(IAssetManager assets, Action<string>
     public void Load<T>(string loadPath, Action<T?> onAssetLoaded)
         where T : class => assets.Load(loadPath, onAssetLoaded);
 
+    public void LoadAhead<T>(string loadPath, Action<T?> onAssetLoaded)
+        where T : class => assets.LoadAhead(loadPath, onAssetLoaded);
+
     public Task<T?> LoadImmediatelyAsync<T>(string loadPath)
         where T : class => assets.LoadImmediatelyAsync<T>(loadPath);
 

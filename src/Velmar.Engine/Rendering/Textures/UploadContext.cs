@@ -1,0 +1,175 @@
+using System.Diagnostics;
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Velmar.Engine;
+
+/// <summary>
+/// A second GL context, shared with the main one, on a thread of its own, that puts pictures on the GPU as soon as
+/// they are decoded. Making a texture is the software driver's dearest call, since it takes fresh memory, clears it and
+/// faults it in: on the main thread it was about a quarter of a change of screen's work. Here a screen's pictures are
+/// made while its other assets are still being read, and its first frame finds them there.
+/// </summary>
+/// <remarks>
+/// A texture made here is the main thread's from the moment it adopts it, on the picture's first use, after waiting on
+/// the fence that follows its upload: only the main thread ever deletes it, or wraps it for Skia. A picture the main
+/// thread needs before its turn here is taken back and uploaded there as before; one whose upload is under way is
+/// waited for.
+/// </remarks>
+static unsafe class UploadContext
+{
+    static readonly Queue<Picture> queue = [];
+    static readonly object gate = new();
+    static volatile bool isOpen;
+    static bool isClosing;
+
+    /// <summary>The picture being uploaded now, if any.</summary>
+    static Picture? current;
+
+    internal enum State
+    {
+        None,
+        Asked,
+        Uploading,
+        Done,
+    }
+
+    /// <summary>
+    /// Makes the context, shared with the one current on this thread, and starts its thread. It gets a hidden window of
+    /// its own, since drivers may not let one surface be current on two threads at once. Where the driver will not share,
+    /// pictures are uploaded on the main thread as before.
+    /// </summary>
+    internal static void Open(SDL_Window* mainWindow, SDL_GLContextState* mainContext)
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 1);
+        var window = SDL_CreateWindow("", 1, 1, SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        var context = window is null ? null : SDL_GL_CreateContext(window);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 0);
+        var error = context is null ? SDL_GetError() : null;
+        // Making a context makes it current.
+        if (!SDL_GL_MakeCurrent(mainWindow, mainContext))
+            throw new PlatformException($"The game's OpenGL context was lost: {SDL_GetError()}");
+        if (context is null)
+        {
+            if (window is not null)
+                SDL_DestroyWindow(window);
+            Log.Info($"Pictures are uploaded on the main thread: this driver shares no context ({error}).");
+            return;
+        }
+        isOpen = true;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Close();
+        var (surface, shared) = ((nint)window, (nint)context);
+        new Thread(() => Run((SDL_Window*)surface, (SDL_GLContextState*)shared))
+        {
+            IsBackground = true,
+            Name = "Uploads",
+        }.Start();
+    }
+
+    /// <summary>Queues a picture just decoded, on any thread, before it is handed to anyone.</summary>
+    internal static void Ask(Picture picture)
+    {
+        if (!isOpen)
+            return;
+        lock (gate)
+        {
+            picture.Ahead = State.Asked;
+            queue.Enqueue(picture);
+            // The main thread may wait on the same gate, for an upload under way.
+            Monitor.PulseAll(gate);
+        }
+    }
+
+    /// <summary>
+    /// On the main thread, before it touches the picture's pixels or texture: takes back an upload not yet begun, waits
+    /// for one under way, and adopts the texture of one done.
+    /// </summary>
+    /// <returns>The texture adopted, or 0.</returns>
+    internal static uint Settle(Picture picture)
+    {
+        // Once none, it stays so until asked again, which happens before the picture reaches this thread.
+        if (picture.Ahead == State.None)
+            return 0;
+        uint texture;
+        nint fence;
+        lock (gate)
+        {
+            while (picture.Ahead == State.Uploading)
+                Monitor.Wait(gate);
+            var state = picture.Ahead;
+            picture.Ahead = State.None;
+            if (state != State.Done)
+                return 0;
+            (texture, fence) = (picture.AheadTexture, picture.AheadFence);
+        }
+        var gl = Gpu.Gl;
+        var outcome = gl.ClientWaitSync(fence, SyncObjectMask.Bit, ulong.MaxValue);
+        gl.DeleteSync(fence);
+        if (outcome is GLEnum.WaitFailed)
+            throw new InvalidOperationException($"The upload of '{picture.Name}' could not be waited for.");
+        return texture;
+    }
+
+    /// <summary>
+    /// Lets an upload under way end, and starts no other, as the process ends: the driver's own clean-up at exit must
+    /// not find this thread inside it.
+    /// </summary>
+    static void Close()
+    {
+        lock (gate)
+        {
+            (isOpen, isClosing) = (false, true);
+            while (current is not null)
+                Monitor.Wait(gate);
+        }
+    }
+
+    static void Run(SDL_Window* window, SDL_GLContextState* context)
+    {
+        if (!SDL_GL_MakeCurrent(window, context))
+        {
+            isOpen = false;
+            Log.Info(
+                $"Pictures are uploaded on the main thread: the upload context cannot be used ({SDL_GetError()})."
+            );
+            return;
+        }
+        var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        while (true)
+        {
+            Picture picture;
+            lock (gate)
+            {
+                do
+                {
+                    while (queue.Count == 0 || isClosing)
+                        Monitor.Wait(gate);
+                    picture = queue.Dequeue();
+                } while (picture.Ahead != State.Asked);
+                picture.Ahead = State.Uploading;
+                current = picture;
+            }
+            var start = Stopwatch.GetTimestamp();
+            var (texture, done) = (0u, false);
+            try
+            {
+                texture = picture.UploadOn(gl);
+                picture.AheadFence = gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
+                gl.Flush();
+                done = true;
+            }
+            catch (Exception error)
+            {
+                Log.Error(error, $"Uploading '{picture.Name}'");
+            }
+            lock (gate)
+            {
+                (picture.AheadTexture, picture.AheadTicks) = (texture, Stopwatch.GetTimestamp() - start);
+                picture.Ahead = done ? State.Done : State.None;
+                current = null;
+                Monitor.PulseAll(gate);
+            }
+        }
+    }
+}
