@@ -18,6 +18,9 @@ sealed class QuestSamples : ISampleSet
     const float PanelWidth = 600;
     const float PanelHeight = 640;
 
+    /// <summary>The panels and buttons belong to the quests.</summary>
+    public SceneDefine? Screen => SceneDefine.QuestTop;
+
     public IEnumerable<Sample> Samples =>
         [
             Sample.PlayingSeenOver(
@@ -31,11 +34,7 @@ sealed class QuestSamples : ISampleSet
                         ),
                         Stage(307, MainQuestStatus.Cleared, missionsDone: [1, 2, 3])
                     )
-            ) with
-            {
-                // Over the quests, where a stage's detail is opened.
-                OverScreen = SceneDefine.QuestTop,
-            },
+            ),
             Sample.Playing(
                 () => new QuestMenuItemPresenter(),
                 async row =>

@@ -27,8 +27,14 @@ public sealed record Sample(string Name, Func<Task> Show)
     /// <summary>Whether the gallery draws something behind the view, so that it is seen where it is used.</summary>
     public bool HasScene => Open is not null && (OverScreen is not null || OverSample is not null);
 
-    /// <summary>A sample that is one view, in the middle of a backdrop.</summary>
-    internal static Sample OfView(string name, Func<RectNode> build) =>
+    /// <summary>
+    /// A sample that is one part of a screen: by itself, it stands on a backdrop; in the gallery, it is drawn over the
+    /// screen of its set behind a scrim, so that it is seen among what a player sees around it.
+    /// </summary>
+    internal static Sample OfView(string name, Func<RectNode> build) => SeenOver(name, build);
+
+    /// <summary>A sample that is a page of its own, in the middle of a backdrop and over nothing else.</summary>
+    internal static Sample Alone(string name, Func<RectNode> build) =>
         new(
             name,
             async () =>
@@ -60,19 +66,7 @@ public sealed record Sample(string Name, Func<Task> Show)
 
     /// <summary>A sample that is one view, named after its component, and what is then done with it.</summary>
     internal static Sample Playing<T>(Func<T> build, Func<T, Task> play)
-        where T : RectComponent
-    {
-        T? component = null;
-        var view = OfView(typeof(T).Name, () => (component = build()).Node);
-        return view with
-        {
-            Show = async () =>
-            {
-                await view.Show();
-                await play(component!);
-            },
-        };
-    }
+        where T : RectComponent => PlayingSeenOver(build, play);
 
     /// <summary>
     /// A sample of a view that the game shows over a screen: it is drawn over the set's screen, behind a scrim, as a
@@ -80,7 +74,7 @@ public sealed record Sample(string Name, Func<Task> Show)
     /// </summary>
     internal static Sample SeenOver(string name, Func<RectNode> build, Func<Task>? then = null)
     {
-        var backdrop = OfView(name, () => Box());
+        var backdrop = Alone(name, () => Box());
         return backdrop with
         {
             Show = async () =>
@@ -145,7 +139,7 @@ public sealed record Sample(string Name, Func<Task> Show)
     /// <param name="isOverlay">The view opens over a screen, as a dialog does, and can be opened over a real one.</param>
     internal static Sample OverBackdrop<TPresenter>(Func<Task> open, bool isOverlay = false)
     {
-        var backdrop = OfView(typeof(TPresenter).Name, () => Box());
+        var backdrop = Alone(typeof(TPresenter).Name, () => Box());
         return backdrop with
         {
             Show = async () =>
