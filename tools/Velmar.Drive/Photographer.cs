@@ -16,6 +16,12 @@ public sealed partial class Photographer(string folder)
     /// <summary>A dialog that was looked at while it unfolded, to be taken once it has.</summary>
     DialogPresenterBase? unfolding;
 
+    /// <summary>
+    /// Whether the screen was looked at while a list on it slid, such as the home banner turning its page, to be taken
+    /// once the list rests.
+    /// </summary>
+    bool isSliding;
+
     /// <summary>Call it when the screen has come to rest.</summary>
     internal void Look()
     {
@@ -24,23 +30,25 @@ public sealed partial class Photographer(string folder)
         // A screen that goes on moving, such as a battle, never comes to rest; a dialog over it does, once it has
         // unfolded.
         unfolding = overlay is DialogPresenterBase { IsOpen: false } dialog ? dialog : null;
+        isSliding = Sight.IsAnyListSliding;
         var subject = overlay?.GetType().Name ?? Sight.ScreenId;
         // A play of the developer tools may switch on the header's line about the screen and the account, which a
         // player never sees: the view is named in a picture without it, from another play.
         var isPlain = !shown.OfType<HeaderDebugInfo>().Any();
-        if (unfolding is null && isPlain && !IsComingIn(overlay) && taken.Add(subject))
+        if (unfolding is null && !isSliding && isPlain && !IsComingIn(overlay) && taken.Add(subject))
             Sight.SavePicture(Path.Combine(folder, $"{subject}.png"));
         File.AppendAllLines(Path.Combine(folder, SeenFile), shown.Select(part => part.GetType().Name).Where(seen.Add));
     }
 
-    /// <summary>Call it after each frame: it takes the dialog that was unfolding when it was looked at, once it is open.</summary>
+    /// <summary>
+    /// Call it after each frame: it takes the dialog that was unfolding when it was looked at, once it is open, and the
+    /// screen whose list was sliding, once the list rests.
+    /// </summary>
     internal void Follow()
     {
-        if (unfolding is null)
-            return;
-        if (!unfolding.IsAttached)
+        if (unfolding is { IsAttached: false })
             unfolding = null;
-        else if (unfolding.IsOpen)
+        if (unfolding is { IsOpen: true } || unfolding is null && isSliding && !Sight.IsAnyListSliding)
             Look();
     }
 
