@@ -91,7 +91,12 @@ public sealed record Sample(string Name, Func<Task> Show)
 
         async Task Open()
         {
-            Scenes.Add(Box(Pane(Surface.Scrim).Fill(), build().At(Anchor.Center)).With(new Canvas()).Named("Sample"));
+            // A view of its own size stands in the middle; one that covers its parent, as a performer does, covers the
+            // screen.
+            var view = build();
+            if (view.AnchorMin == view.AnchorMax)
+                view.At(Anchor.Center);
+            Scenes.Add(Box(Pane(Surface.Scrim).Fill(), view).With(new Canvas()).Named("Sample"));
             if (then is not null)
                 await then();
         }
