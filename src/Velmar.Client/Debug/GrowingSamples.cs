@@ -56,7 +56,7 @@ sealed class GrowingSamples : ISampleSet
             {
                 OverScreen = SceneDefine.DeckTop,
             },
-            Sample.Playing(
+            Sample.PlayingSeenOver(
                 () => new CharacterGrowing.TalentAwakeningPerformer(),
                 performer =>
                 {
@@ -70,7 +70,7 @@ sealed class GrowingSamples : ISampleSet
                 BestSeenAfter = 1.8f,
                 OverScreen = SceneDefine.UnitTop,
             },
-            Sample.Playing(
+            Sample.PlayingSeenOver(
                 () => new GrowthPerformer(),
                 performer =>
                 {

@@ -35,7 +35,7 @@ sealed class QuestSamples : ISampleSet
                         Stage(307, MainQuestStatus.Cleared, missionsDone: [1, 2, 3])
                     )
             ),
-            Sample.Playing(
+            Sample.PlayingSeenOver(
                 () => new QuestMenuItemPresenter(),
                 async row =>
                 {
@@ -48,7 +48,7 @@ sealed class QuestSamples : ISampleSet
                     row.UpdateContent(stage);
                 }
             ),
-            Sample.Playing(
+            Sample.PlayingSeenOver(
                 () =>
                     new PvpQuestContentPresenter(
                         "pvp",
@@ -68,7 +68,7 @@ sealed class QuestSamples : ISampleSet
                     button.Run();
                 }
             ),
-            Sample.Playing(
+            Sample.PlayingSeenOver(
                 () => Sized(new QuestStoryDetailPresenter()),
                 panel => Show(panel, new QuestStoryDetailModel(episodeId: 1), Stage(103, MainQuestStatus.Unlocked))
             ),

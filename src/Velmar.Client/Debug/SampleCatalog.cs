@@ -64,9 +64,24 @@ public sealed record Sample(string Name, Func<Task> Show)
             }
         );
 
-    /// <summary>A sample that is one view, named after its component, and what is then done with it.</summary>
+    /// <summary>
+    /// A sample that is one view of its own, named after its component, and what is then done with it: a performance
+    /// that covers the screen, say, which a player sees over nothing else.
+    /// </summary>
     internal static Sample Playing<T>(Func<T> build, Func<T, Task> play)
-        where T : RectComponent => PlayingSeenOver(build, play);
+        where T : RectComponent
+    {
+        T? component = null;
+        var view = Alone(typeof(T).Name, () => (component = build()).Node);
+        return view with
+        {
+            Show = async () =>
+            {
+                await view.Show();
+                await play(component!);
+            },
+        };
+    }
 
     /// <summary>
     /// A sample of a view that the game shows over a screen: it is drawn over the set's screen, behind a scrim, as a
