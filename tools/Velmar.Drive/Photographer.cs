@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Velmar.Debugging;
 using Velmar.Dialogs;
 using Velmar.LoginBonus;
 
@@ -34,7 +35,7 @@ public sealed partial class Photographer(string folder)
         var subject = overlay?.GetType().Name ?? Sight.ScreenId;
         // A play of the developer tools may switch on the header's line about the screen and the account, which a
         // player never sees: the view is named in a picture without it, from another play.
-        var isPlain = !shown.OfType<HeaderDebugInfo>().Any();
+        var isPlain = !shown.OfType<HeaderDebugInfo>().Any() && !IsOverBareSample(overlay, subject);
         if (unfolding is null && !isSliding && isPlain && !IsComingIn(overlay) && taken.Add(subject))
             Sight.SavePicture(Path.Combine(folder, $"{subject}.png"));
         File.AppendAllLines(Path.Combine(folder, SeenFile), shown.Select(part => part.GetType().Name).Where(seen.Add));
@@ -51,6 +52,20 @@ public sealed partial class Photographer(string folder)
         if (unfolding is { IsOpen: true } || unfolding is null && isSliding && !Sight.IsAnyListSliding)
             Look();
     }
+
+    /// <summary>
+    /// Whether a play opened the dialog or toast over a sample's bare backdrop, with no screen behind it. Its picture
+    /// is then taken from its own sample, which the gallery draws over the screen where it opens.
+    /// </summary>
+    static bool IsOverBareSample(Component? overlay, string subject) =>
+        overlay is not null
+        && TestScenes.Current is null
+        && TransitionInstructor.Instance.CurrentSceneDefine is Defines.SceneDefine.Startup
+        && samplesWithScenes.Value.Contains(subject);
+
+    static readonly Lazy<HashSet<string>> samplesWithScenes = new(() =>
+        [.. SampleCatalog.All.Where(sample => sample.HasScene).Select(sample => sample.Name)]
+    );
 
     /// <summary>A login bonus sheet rests while it waits for a tap; before its first, it may not have come in yet.</summary>
     static bool IsComingIn(Component? overlay) =>
