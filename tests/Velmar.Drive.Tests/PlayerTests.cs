@@ -166,6 +166,36 @@ public class PlayerTests
         Assert.Equal(150, pad.Travel.X, 0.5f);
     }
 
+    [Fact]
+    public void AGalleryShotWaitsForAListSlidingByItselfToRest()
+    {
+        using var game = new TestGame();
+        var folder = Directory.CreateTempSubdirectory("velmar-shots-");
+        try
+        {
+            var viewport = Box().Size(400, 200);
+            var carousel = new TrevoScrollView.Scroller(viewport);
+            game.Show(viewport.With(carousel));
+            carousel.Initialize((index, _) => index, position => position, () => 1);
+            carousel.SetTotalCount(3);
+            game.Step();
+            carousel.ScrollTo(2, 0.5f);
+            var turnedAt = Time.UnscaledNow;
+            var player = new Player(() => game.Step(), kill: () => { }, TextWriter.Null, seed: 1)
+            {
+                Photographer = new Photographer(folder.FullName),
+            };
+            player.Play(startGame: () => { }, Script.Parse($"shot {Path.Combine(folder.FullName, "page.png")}"));
+            Assert.False(carousel.IsMoving);
+            Assert.InRange(Time.UnscaledNow - turnedAt, 0.5, 1);
+            Assert.True(File.Exists(Path.Combine(folder.FullName, "page.png")));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     sealed class Refuser : RectComponent, IPressHandler
     {
         public int Clicks { get; private set; }

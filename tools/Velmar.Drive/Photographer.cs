@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Velmar.Debugging;
 using Velmar.Dialogs;
 using Velmar.LoginBonus;
 
@@ -16,6 +17,12 @@ public sealed partial class Photographer(string folder)
     /// <summary>A dialog that was looked at while it unfolded, to be taken once it has.</summary>
     DialogPresenterBase? unfolding;
 
+    /// <summary>
+    /// Whether the screen was looked at while a list on it slid, such as the home banner turning its page, to be taken
+    /// once the list rests.
+    /// </summary>
+    bool isSliding;
+
     /// <summary>Call it when the screen has come to rest.</summary>
     internal void Look()
     {
@@ -24,25 +31,41 @@ public sealed partial class Photographer(string folder)
         // A screen that goes on moving, such as a battle, never comes to rest; a dialog over it does, once it has
         // unfolded.
         unfolding = overlay is DialogPresenterBase { IsOpen: false } dialog ? dialog : null;
+        isSliding = Sight.IsAnyListSliding;
         var subject = overlay?.GetType().Name ?? Sight.ScreenId;
         // A play of the developer tools may switch on the header's line about the screen and the account, which a
         // player never sees: the view is named in a picture without it, from another play.
-        var isPlain = !shown.OfType<HeaderDebugInfo>().Any();
-        if (unfolding is null && isPlain && !IsComingIn(overlay) && taken.Add(subject))
+        var isPlain = !shown.OfType<HeaderDebugInfo>().Any() && !IsOverBareSample(overlay, subject);
+        if (unfolding is null && !isSliding && isPlain && !IsComingIn(overlay) && taken.Add(subject))
             Sight.SavePicture(Path.Combine(folder, $"{subject}.png"));
         File.AppendAllLines(Path.Combine(folder, SeenFile), shown.Select(part => part.GetType().Name).Where(seen.Add));
     }
 
-    /// <summary>Call it after each frame: it takes the dialog that was unfolding when it was looked at, once it is open.</summary>
+    /// <summary>
+    /// Call it after each frame: it takes the dialog that was unfolding when it was looked at, once it is open, and the
+    /// screen whose list was sliding, once the list rests.
+    /// </summary>
     internal void Follow()
     {
-        if (unfolding is null)
-            return;
-        if (!unfolding.IsAttached)
+        if (unfolding is { IsAttached: false })
             unfolding = null;
-        else if (unfolding.IsOpen)
+        if (unfolding is { IsOpen: true } || unfolding is null && isSliding && !Sight.IsAnyListSliding)
             Look();
     }
+
+    /// <summary>
+    /// Whether a play opened the dialog or toast over a sample's bare backdrop, with no screen behind it. Its picture
+    /// is then taken from its own sample, which the gallery draws over the screen where it opens.
+    /// </summary>
+    static bool IsOverBareSample(Component? overlay, string subject) =>
+        overlay is not null
+        && TestScenes.Current is null
+        && TransitionInstructor.Instance.CurrentSceneDefine is Defines.SceneDefine.Startup
+        && samplesWithScenes.Value.Contains(subject);
+
+    static readonly Lazy<HashSet<string>> samplesWithScenes = new(() =>
+        [.. SampleCatalog.All.Where(sample => sample.HasScene).Select(sample => sample.Name)]
+    );
 
     /// <summary>A login bonus sheet rests while it waits for a tap; before its first, it may not have come in yet.</summary>
     static bool IsComingIn(Component? overlay) =>

@@ -19,6 +19,9 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
     /// <summary>The game is idle once nothing has changed for this many frames.</summary>
     const int QuietFrames = 10;
 
+    /// <summary>The seconds that a gallery's shot waits for a sliding list to rest.</summary>
+    const float LongestSlide = 3;
+
     Random monkeyChance = new(seed);
     LogEntry? firstError;
     (int Fingerprint, double Since) standstill;
@@ -186,6 +189,11 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
 
     internal void Shoot(string path)
     {
+        // A gallery shows each view at rest: a carousel behind it turns for half a second every few, and its picture
+        // waits for the turn to end rather than catch the pages half-way. A list that never rests is taken as it is.
+        for (var end = Time.UnscaledNow + LongestSlide; Photographer is not null && Sight.IsAnyListSliding; Frame())
+            if (Time.UnscaledNow > end)
+                break;
         Photographer?.Look();
         Sight.SavePicture(path);
     }

@@ -50,6 +50,12 @@ static class Sight
         where name.EndsWith("DialogPresenter", StringComparison.Ordinal)
         select name;
 
+    /// <summary>Whether a list on the screen is moving by itself, as a carousel does while it turns its page.</summary>
+    public static bool IsAnyListSliding =>
+        Canvas
+            .ShownNodes()
+            .Any(node => node.Get<TrevoScrollView.Scroller>() is { IsActiveAndEnabled: true, IsMoving: true });
+
     /// <summary>Whether the home screen is playing its login bonus sheets, which wait for taps before it shows.</summary>
     public static bool HasLoginBonusSheet =>
         Canvas.ShownNodes().Any(node => node.Get<LoginBonusPresenterBase>() is not null);

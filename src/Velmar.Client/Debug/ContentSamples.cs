@@ -87,7 +87,9 @@ sealed class ContentSamples : ISampleSet
                 (model, assets) => model.Prepare(assets)
             ),
             Sample.SeenOver(nameof(ItemDetailPresenter), DetailPanel),
-            Sample.OfView(nameof(IconCategoryListPresenter), Categories) with
+            // The list is the item screen's own: over that screen it would lie on its twin, so it stands on the
+            // screen's picture.
+            Sample.OnScreenPicture(nameof(IconCategoryListPresenter), BackgroundPathResolver.Common, Categories) with
             {
                 BestSeenAfter = 2,
             },
@@ -153,7 +155,7 @@ sealed class ContentSamples : ISampleSet
         var list = new IconCategoryListPresenter();
         list.Initialize(model);
         list.Run();
-        return list.Node.Size(900, 640);
+        return Box(Pane(Surface.Card).Fill(), list.Node.Fill(new(24, 24, 24, 24))).Size(948, 640);
     }
 
     static RectNode DetailPanel()

@@ -37,13 +37,15 @@ sealed class DeckDialogSamples : ISampleSet
             {
                 BestSeenAfter = 2,
             },
-            new(nameof(ValidateDeckListPresenter), ShowChoice) { BestSeenAfter = 2 },
+            Sample.PlayingSeenOver(() => new ValidateDeckListPresenter(), ShowChoice) with
+            {
+                BestSeenAfter = 2,
+            },
         ];
 
     /// <summary>Two whole units, one that lacks its pilot, and an empty slot.</summary>
-    static async Task ShowChoice()
+    static async Task ShowChoice(ValidateDeckListPresenter view)
     {
-        await Sample.SetStage();
         var (assets, deck) = (AssetManagerUtility.CreateAssetManager(), Deck(1, "", 3));
         deck.DeckUnitData[2].UpdatePilot(DeckUtility.GetEmptyDeckPilotData());
         var source = new DummyDeckRepository(deck, fileDirector: null, enableHistoryDeck: false);
@@ -57,8 +59,6 @@ sealed class DeckDialogSamples : ISampleSet
         );
         model.Prepare(assets);
         await assets.Wait();
-        var view = new ValidateDeckListPresenter();
-        await Sample.OfView(nameof(ValidateDeckListPresenter), () => view.Node).Show();
         view.Run(model);
     }
 

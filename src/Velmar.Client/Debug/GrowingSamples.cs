@@ -46,13 +46,17 @@ sealed class GrowingSamples : ISampleSet
                 return new(new ArvGrowingUnit(1), null);
             }),
             Sample.OfDialog<ArvEnhanceDecisionDialogPresenter, ArvEnhanceDecisionDialogModel>(RareArvConfirmation),
-            Sample.OfView("ArvAwakening", AwakeningPanel),
+            // Growth is reached from the units.
+            Sample.OfView("ArvAwakening", AwakeningPanel) with
+            {
+                OverScreen = SceneDefine.UnitTop,
+            },
             Sample.OfDialog<ArvAwakeningResultDialogPresenter, ArvAwakeningResultDialogModel>(AwakeningResult),
             Sample.SeenOver("CharacterTalentAwakening", TalentAwakeningPanel) with
             {
                 OverScreen = SceneDefine.DeckTop,
             },
-            Sample.Playing(
+            Sample.PlayingSeenOver(
                 () => new CharacterGrowing.TalentAwakeningPerformer(),
                 performer =>
                 {
@@ -64,8 +68,9 @@ sealed class GrowingSamples : ISampleSet
             ) with
             {
                 BestSeenAfter = 1.8f,
+                OverScreen = SceneDefine.UnitTop,
             },
-            Sample.Playing(
+            Sample.PlayingSeenOver(
                 () => new GrowthPerformer(),
                 performer =>
                 {
@@ -75,6 +80,7 @@ sealed class GrowingSamples : ISampleSet
             ) with
             {
                 BestSeenAfter = 1.5f,
+                OverScreen = SceneDefine.UnitTop,
             },
         ];
 

@@ -18,6 +18,9 @@ sealed class QuestSamples : ISampleSet
     const float PanelWidth = 600;
     const float PanelHeight = 640;
 
+    /// <summary>The panels and buttons belong to the quests.</summary>
+    public SceneDefine? Screen => SceneDefine.QuestTop;
+
     public IEnumerable<Sample> Samples =>
         [
             Sample.PlayingSeenOver(
@@ -31,12 +34,8 @@ sealed class QuestSamples : ISampleSet
                         ),
                         Stage(307, MainQuestStatus.Cleared, missionsDone: [1, 2, 3])
                     )
-            ) with
-            {
-                // Over the quests, where a stage's detail is opened.
-                OverScreen = SceneDefine.QuestTop,
-            },
-            Sample.Playing(
+            ),
+            Sample.PlayingSeenOver(
                 () => new QuestMenuItemPresenter(),
                 async row =>
                 {
@@ -49,7 +48,7 @@ sealed class QuestSamples : ISampleSet
                     row.UpdateContent(stage);
                 }
             ),
-            Sample.Playing(
+            Sample.PlayingSeenOver(
                 () =>
                     new PvpQuestContentPresenter(
                         "pvp",
@@ -69,7 +68,7 @@ sealed class QuestSamples : ISampleSet
                     button.Run();
                 }
             ),
-            Sample.Playing(
+            Sample.PlayingSeenOver(
                 () => Sized(new QuestStoryDetailPresenter()),
                 panel => Show(panel, new QuestStoryDetailModel(episodeId: 1), Stage(103, MainQuestStatus.Unlocked))
             ),

@@ -27,8 +27,14 @@ public sealed record Sample(string Name, Func<Task> Show)
     /// <summary>Whether the gallery draws something behind the view, so that it is seen where it is used.</summary>
     public bool HasScene => Open is not null && (OverScreen is not null || OverSample is not null);
 
-    /// <summary>A sample that is one view, in the middle of a backdrop.</summary>
-    internal static Sample OfView(string name, Func<RectNode> build) =>
+    /// <summary>
+    /// A sample that is one part of a screen: by itself, it stands on a backdrop; in the gallery, it is drawn over the
+    /// screen of its set behind a scrim, so that it is seen among what a player sees around it.
+    /// </summary>
+    internal static Sample OfView(string name, Func<RectNode> build) => SeenOver(name, build);
+
+    /// <summary>A sample that is a page of its own, in the middle of a backdrop and over nothing else.</summary>
+    internal static Sample Alone(string name, Func<RectNode> build) =>
         new(
             name,
             async () =>
@@ -58,12 +64,15 @@ public sealed record Sample(string Name, Func<Task> Show)
             }
         );
 
-    /// <summary>A sample that is one view, named after its component, and what is then done with it.</summary>
+    /// <summary>
+    /// A sample that is one view of its own, named after its component, and what is then done with it: a performance
+    /// that covers the screen, say, which a player sees over nothing else.
+    /// </summary>
     internal static Sample Playing<T>(Func<T> build, Func<T, Task> play)
         where T : RectComponent
     {
         T? component = null;
-        var view = OfView(typeof(T).Name, () => (component = build()).Node);
+        var view = Alone(typeof(T).Name, () => (component = build()).Node);
         return view with
         {
             Show = async () =>
@@ -80,7 +89,7 @@ public sealed record Sample(string Name, Func<Task> Show)
     /// </summary>
     internal static Sample SeenOver(string name, Func<RectNode> build, Func<Task>? then = null)
     {
-        var backdrop = OfView(name, () => Box());
+        var backdrop = Alone(name, () => Box());
         return backdrop with
         {
             Show = async () =>
@@ -97,7 +106,12 @@ public sealed record Sample(string Name, Func<Task> Show)
 
         async Task Open()
         {
-            Scenes.Add(Box(Pane(Surface.Scrim).Fill(), build().At(Anchor.Center)).With(new Canvas()).Named("Sample"));
+            // A view of its own size stands in the middle; one that covers its parent, as a performer does, covers the
+            // screen.
+            var view = build();
+            if (view.AnchorMin == view.AnchorMax)
+                view.At(Anchor.Center);
+            Scenes.Add(Box(Pane(Surface.Scrim).Fill(), view).With(new Canvas()).Named("Sample"));
             if (then is not null)
                 await then();
         }
@@ -145,7 +159,7 @@ public sealed record Sample(string Name, Func<Task> Show)
     /// <param name="isOverlay">The view opens over a screen, as a dialog does, and can be opened over a real one.</param>
     internal static Sample OverBackdrop<TPresenter>(Func<Task> open, bool isOverlay = false)
     {
-        var backdrop = OfView(typeof(TPresenter).Name, () => Box());
+        var backdrop = Alone(typeof(TPresenter).Name, () => Box());
         return backdrop with
         {
             Show = async () =>

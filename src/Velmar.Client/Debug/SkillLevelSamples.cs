@@ -9,6 +9,9 @@ sealed class SkillLevelSamples : ISampleSet
     const int Skill = 1001001;
     const int Reached = 2;
 
+    /// <summary>Skills are looked into from the decks.</summary>
+    public SceneDefine? Screen => SceneDefine.DeckTop;
+
     public IEnumerable<Sample> Samples => [Sample.OfView(nameof(SkillLevelDetailsPresenter), Lines)];
 
     static RectNode Lines()

@@ -244,7 +244,7 @@ sealed class UnitGrowthSamples : ISampleSet
                     .Gap(Theme.Unit)
             )
             .Gap(24)
-            .Fill(Theme.Margin);
+            .BelowHeader();
         frameView.Initialize(frame);
         frameView.Run();
         var effects = new PassiveSkillEffectsModel();

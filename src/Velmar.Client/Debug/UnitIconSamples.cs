@@ -6,6 +6,9 @@ namespace Velmar.Debugging;
 
 sealed class UnitIconSamples : ISampleSet
 {
+    /// <summary>Icons are seen in the lists of units.</summary>
+    public SceneDefine? Screen => SceneDefine.UnitList;
+
     public IEnumerable<Sample> Samples =>
         [
             Sample.OfView(nameof(UnitIconPresenter), UnitIcons) with

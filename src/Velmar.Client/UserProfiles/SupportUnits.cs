@@ -120,6 +120,9 @@ public sealed class SupportUnitPresenter : RectComponent
 /// <summary>Two slots: one filled with the first Arv of the tables and its normal skill, and a pilot; one empty.</summary>
 sealed class SupportUnitSamples : Debugging.ISampleSet
 {
+    /// <summary>The slots are shown on the profile.</summary>
+    public SceneDefine? Screen => SceneDefine.UserProfile;
+
     public IEnumerable<Debugging.Sample> Samples =>
         [
             Debugging.Sample.OfView(

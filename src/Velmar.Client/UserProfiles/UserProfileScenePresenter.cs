@@ -27,21 +27,25 @@ public sealed class UserProfileScenePresenter : ScenePresenterBase<UserProfileSc
                                     .At(Anchor.Bottom, 0, 8)
                             )
                             .Size(width: 440),
+                        // The panel is as tall as the open tab, so that a tall screen shows no empty panel.
                         Column(
-                                TabBar(
-                                        out tabListPresenter,
-                                        [TextOf<UserProfileText>("TabProfile"), TextOf<UserProfileText>("TabProgress")]
+                                Column(
+                                        TabBar(
+                                                out tabListPresenter,
+                                                [
+                                                    TextOf<UserProfileText>("TabProfile"),
+                                                    TextOf<UserProfileText>("TabProgress"),
+                                                ]
+                                            )
+                                            .Size(height: Theme.FieldHeight),
+                                        Embed(out profilePresenter).As(out var card),
+                                        Embed(out progressPresenter).As(out var progress)
                                     )
-                                    .Size(height: Theme.FieldHeight),
-                                Box(
-                                        Embed(out profilePresenter).Fill().As(out var card),
-                                        Embed(out progressPresenter).Fill().As(out var progress)
-                                    )
-                                    .Grow()
+                                    .Gap(12)
+                                    .Padded(new(20, 16))
+                                    .On(Surface.Hud),
+                                Box().Grow()
                             )
-                            .Gap(12)
-                            .Padded(new(20, 16))
-                            .On(Surface.Hud)
                             .Grow()
                     )
                     .Gap(16)

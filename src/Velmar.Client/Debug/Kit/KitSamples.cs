@@ -4,11 +4,11 @@ sealed class KitSamples : ISampleSet
 {
     public IEnumerable<Sample> Samples =>
         [
-            Sample.OfView(nameof(KitSample), () => new KitSample().Node),
-            Sample.OfView(nameof(WidgetSample), () => new WidgetSample().Node),
-            Sample.OfView(nameof(ListSample), () => new ListSample().Node),
-            Sample.OfView(nameof(EffectSample), () => new EffectSample().Node),
-            Sample.OfView("CommonAtlas", CommonAtlas),
+            Sample.Alone(nameof(KitSample), () => new KitSample().Node),
+            Sample.Alone(nameof(WidgetSample), () => new WidgetSample().Node),
+            Sample.Alone(nameof(ListSample), () => new ListSample().Node),
+            Sample.Alone(nameof(EffectSample), () => new EffectSample().Node),
+            Sample.Alone("CommonAtlas", CommonAtlas),
         ];
 
     /// <summary>Every glyph, and every sprite of the common atlas.</summary>

@@ -345,6 +345,8 @@ public sealed partial class PvpBattleStartPresenter
                     Column(
                             Line(TextOf<PvpText>("BattleOrderNotice"), TextLook.Caption),
                             sides,
+                            // The main action keeps to the bottom right corner, however tall the screen.
+                            Spacer(),
                             Row(
                                 Spacer(),
                                 PositiveButton(out confirmDeck, TextOf<PvpText>("BattleOrderStart")).Size(width: 260)

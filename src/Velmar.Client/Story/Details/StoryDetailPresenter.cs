@@ -142,7 +142,7 @@ public sealed class StoryDetailPresenter : ScenePresenterBase<StoryDetailModel>
                             .Grow()
                     )
                     .Gap(3 * Theme.Unit)
-                    .BelowHeader(bottom: Theme.Margin + 72)
+                    .BelowHeader()
             )
         );
 

@@ -80,7 +80,7 @@ public sealed class StoryTopPresenter : ScenePresenterBase<StoryTopModel>
                         mainStory.Node.Named("MainStory").Grow()
                     )
                     .Gap(3 * Theme.Unit)
-                    .BelowHeader(bottom: Theme.Margin + 72)
+                    .BelowHeader()
             )
         );
     }

@@ -60,7 +60,7 @@ sealed class SubTutorialViews : IViewSet, ISampleSet
                     return Task.CompletedTask;
                 }
             ),
-            Sample.Playing(
+            Sample.PlayingSeenOver(
                 () => new TutorialBattleTypeCursor(),
                 cursor =>
                 {

@@ -31,14 +31,21 @@ sealed class PerformerSamples : ISampleSet
             {
                 BestSeenAfter = 2,
             },
+            // Stages and episodes are chosen from the quests.
             Sample.OfView(
                 nameof(StageIconPerformer),
                 () => Row([.. Enum.GetValues<StageIconStateName>().Select(StageIcon)]).Gap(96)
-            ),
+            ) with
+            {
+                OverScreen = SceneDefine.QuestTop,
+            },
             Sample.OfView(
                 nameof(EpisodeItemPerformer),
                 () => Row(Episode(1), Episode(2), Episode(3)).Gap(Theme.Margin)
-            ),
+            ) with
+            {
+                OverScreen = SceneDefine.QuestTop,
+            },
         ];
 
     static Task<Sprite?> Load(string path) =>
@@ -52,14 +59,22 @@ sealed class PerformerSamples : ISampleSet
         page.Initialize(
             new(GetExp: 1840, GetBrisel: 1200, HaveBrisel: 127200),
             [
-                new(11, 13, 40, 620, 0.7f, 2.25f, await Portrait(1005001)),
-                new(24, 24, 40, 1310, 0.1f, 0.6f, await Portrait(1002001)),
-                new(39, 40, 40, 0, 0.8f, 1, await Portrait(1003001)),
-                new(40, 40, 40, 0, 0, 0, await Portrait(1001001)),
+                await Pilot(1005001, new(11, 13, 40, 620, 0.7f, 2.25f, null)),
+                await Pilot(1002001, new(24, 24, 40, 1310, 0.1f, 0.6f, null)),
+                await Pilot(1003001, new(39, 40, 40, 0, 0.8f, 1, null)),
+                await Pilot(1001001, new(40, 40, 40, 0, 0, 0, null)),
             ]
         );
         page.Begin();
     }
+
+    /// <summary>A pilot's row with its portrait, and its id, by which a level gained is voiced.</summary>
+    static async Task<PilotResultData> Pilot(int characterId, PilotResultData row) =>
+        row with
+        {
+            PilotSprite = await Portrait(characterId),
+            CharacterId = characterId,
+        };
 
     static async Task ShowRewards(RewardPerformer page)
     {

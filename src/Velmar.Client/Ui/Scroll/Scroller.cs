@@ -85,6 +85,9 @@ public sealed class Scroller(RectNode viewport) : RectComponent, IDragHandler, I
     /// <summary>Whether a scroll to a place is under way; a drag or a jump ends it.</summary>
     public bool IsScrollingTo => motion == Motion.Timed;
 
+    /// <summary>Whether the list moves by itself: a scroll to a place, a coast after a fling, or a spring back.</summary>
+    public bool IsMoving => motion is Motion.Timed or Motion.Coasting or Motion.SpringingBack;
+
     /// <summary>Writing it stops whatever movement is under way.</summary>
     public float Position
     {

@@ -75,7 +75,7 @@ sealed class UnitTopViews : IViewSet, ISampleSet
 
     public IEnumerable<Sample> Samples =>
         [
-            Sample.Playing(() => new MainButtons(), buttons => buttons.Play()) with
+            Sample.PlayingSeenOver(() => new MainButtons(), buttons => buttons.Play()) with
             {
                 Name = nameof(UnitTopMainButtonPresenter),
                 BestSeenAfter = 1,

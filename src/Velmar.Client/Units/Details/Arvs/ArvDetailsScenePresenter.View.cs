@@ -67,6 +67,7 @@ public sealed partial class ArvDetailsScenePresenter
             )
             .Gap(Gap)
             .Grow();
+        // The values' panel is as tall as what it holds, so that a tall screen shows no half-empty panel.
         var mainPanel = Row(stats, skills).Gap(Gap * 2).Padded(new(Gap * 1.5f, Gap)).On(Surface.Hud).Hidden();
         var profilePanel = Column(
                 Line(TextOf<UnitsText>("Profile"), TextLook.Caption),
@@ -92,7 +93,7 @@ public sealed partial class ArvDetailsScenePresenter
                 SpriteImage(out arvBackGroundImage, ImageFit.Cover)
                     .Fill()
                     .Set<Image>(image => image.Color = new(1, 1, 1, 0.12f)),
-                Row(unit, Column(Box(mainPanel.Fill(), profilePanel.Fill()).Grow(), actions).Gap(Gap).Grow())
+                Row(unit, Column(Box(mainPanel.Along(Anchor.Top), profilePanel.Fill()).Grow(), actions).Gap(Gap).Grow())
                     .Gap(Gap * 2)
                     .BelowHeader()
             )

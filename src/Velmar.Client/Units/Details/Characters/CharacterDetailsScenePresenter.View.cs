@@ -65,6 +65,7 @@ public sealed partial class CharacterDetailsScenePresenter
             )
             .Gap(Gap)
             .Grow();
+        // The values' panel is as tall as what it holds, so that a tall screen shows no half-empty panel.
         var mainPanel = Row(stats, skills).Gap(Gap * 2).Padded(new(Gap * 1.5f, Gap)).On(Surface.Hud).Hidden();
         var profilePanel = Column(
                 Line(TextOf<UnitsText>("Profile"), TextLook.Caption),
@@ -98,7 +99,7 @@ public sealed partial class CharacterDetailsScenePresenter
         Build(
             Box(
                 SpriteImage(out backGroundImage, ImageFit.Cover).Fill(),
-                Row(left, Column(Box(mainPanel.Fill(), profilePanel.Fill()).Grow(), actions).Gap(Gap).Grow())
+                Row(left, Column(Box(mainPanel.Along(Anchor.Top), profilePanel.Fill()).Grow(), actions).Gap(Gap).Grow())
                     .Gap(Gap * 2)
                     .BelowHeader(),
                 viewerPanel,

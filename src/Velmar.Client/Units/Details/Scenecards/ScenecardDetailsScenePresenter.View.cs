@@ -69,8 +69,7 @@ public sealed partial class ScenecardDetailsScenePresenter
             )
             .Gap(Gap)
             .Padded(new(Gap * 1.5f, Gap))
-            .On(Surface.Hud)
-            .Grow();
+            .On(Surface.Hud);
         var lockRoot = Embed(out arvDetailsLockButtonPresenter).Hidden();
         var strengthenRoot = PositiveButton(out strengthenButton, TextOf<UnitsText>("Strengthen")).Hidden();
         var actions = Row(
@@ -82,7 +81,8 @@ public sealed partial class ScenecardDetailsScenePresenter
             )
             .Gap(Gap)
             .Aligned(Anchor.Right);
-        var page = Row(art, Column(card, actions).Gap(Gap).Grow()).Gap(Gap * 2).BelowHeader().Hidden();
+        // The card's panel is as tall as what it holds: on a tall screen the picture shows between it and the actions.
+        var page = Row(art, Column(card, Box().Grow(), actions).Gap(Gap).Grow()).Gap(Gap * 2).BelowHeader().Hidden();
         var viewer = Embed(out viewerPresenter).Fill().Hidden();
 
         Build(
