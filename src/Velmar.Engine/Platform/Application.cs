@@ -34,6 +34,16 @@ public static class Application
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         else
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
+        ReleaseUnusedNativeMemory(withDrawingCaches);
+    }
+
+    /// <summary>
+    /// What <see cref="ReleaseUnusedMemory"/> gives back but the managed heap, which it leaves to a collection soon to
+    /// come: the spare textures, the drawing caches when <paramref name="withDrawingCaches"/> is set, and the pages
+    /// that freed native blocks leave behind. These take a millisecond or so, where collecting the heap takes tens.
+    /// </summary>
+    public static void ReleaseUnusedNativeMemory(bool withDrawingCaches = true)
+    {
         SpareTextures.IsKeeping = !withDrawingCaches;
         SpareTextures.Age();
         if (Gpu.IsMade && withDrawingCaches)

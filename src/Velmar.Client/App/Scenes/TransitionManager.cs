@@ -270,8 +270,13 @@ public sealed partial class TransitionManager
             .. entries.Select(entry => entry.Scene.Node.Scene).OfType<Scene>().Select(UnloadSceneAsync),
         ]);
         // The blank screen that a reset passes through leaves too little to be worth a second collection, but for
-        // the garbage of a battle's loading, which would swell the battle's peak.
-        if (
+        // the garbage of a battle's loading, which would swell the battle's peak. That one collection, once the
+        // battle has loaded, takes the garbage of the screens left for it too: collecting the heap here as well cost
+        // the change to a battle some 15 ms more and took nothing off its peak, which comes after its loading. What
+        // those screens leave outside the managed heap still goes before the battle loads.
+        if (destination == SceneDefine.Battle && CurrentSceneDefine == SceneDefine.BlankLoad)
+            Application.ReleaseUnusedNativeMemory(withDrawingCaches: true);
+        else if (
             CurrentSceneDefine == SceneDefine.Battle
             || entries.Any(entry => entry.SceneDefine != SceneDefine.BlankLoad)
         )
