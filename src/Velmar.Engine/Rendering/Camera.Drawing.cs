@@ -217,14 +217,21 @@ public sealed partial class Camera
         PublishView();
         var samples = AllowsMultisampling ? GraphicsDevice.Samples : 1;
         var coversTarget = drawnRect.Size == target.Size;
-        var isDirect =
+        // The world goes straight into a target that it covers, with effects that rework the finished picture: where
+        // they all can work where it lies, there; otherwise from a copy of its colours, which takes half the memory of
+        // a picture of its own with depth, as a blur plays.
+        var isInTarget =
             coversTarget
             && target.HasDepth
             && samples == 1
             && DepthTextureMode == DepthTextureMode.None
-            && (effects.Count == 0 || (target.Format == PictureFormat && effects.TrueForAll(IsInPlace)));
-        var scene = isDirect ? target : Borrow(hasDepth: true, samples);
-        if (!isDirect && ClearColor is null)
+            && (
+                effects.Count == 0
+                || (target.Format == PictureFormat && !effects.Exists(static effect => effect.RunsBeforeTransparent))
+            );
+        var isDirect = isInTarget && effects.TrueForAll(IsInPlace);
+        var scene = isInTarget ? target : Borrow(hasDepth: true, samples);
+        if (!isInTarget && ClearColor is null)
             CopyWhatIsBehind(target, scene);
         GraphicsDevice.DrawInto(scene, new(Vector2.Zero, scene.Size));
         GraphicsDevice.Clear(ClearColor);
@@ -246,6 +253,13 @@ public sealed partial class Camera
         {
             foreach (var effect in effects)
                 effect.ApplyInPlace(target);
+            return;
+        }
+        if (isInTarget)
+        {
+            var picture = Borrow();
+            Gpu.Copy(target, picture);
+            ApplyEffects(picture, early: false, target);
             return;
         }
         var finished = ApplyEffects(plain, early: false, coversTarget ? target : null);

@@ -88,6 +88,30 @@ public sealed class CameraEffectTests : IDisposable
         Assert.Equal(stage.At(before, cubeFace).B, stage.At(after, cubeFace).B, 0.01f);
     }
 
+    /// <summary>
+    /// Behind a blur the bloom still adds its glow where the picture lies: the blur writes the target from a copy of the
+    /// camera's colours, and nothing else is borrowed.
+    /// </summary>
+    [Fact]
+    public void BloomAfterABlurAddsItsGlowInTheTarget()
+    {
+        var (stage, before, blurred, _) = Compare("radial-alone", new RadialBlurController { RadialDegree = 2 });
+        var (_, _, glowing, drawn) = Compare(
+            "radial-bloom",
+            new RadialBlurController { RadialDegree = 2 },
+            new BloomController
+            {
+                Threshold = 0.8f,
+                SoftThreshold = 0.1f,
+                Intensity = 4,
+            }
+        );
+        Assert.Equal("0 0 1 1 1 3 3 3 5", drawn);
+        Assert.True(Sharpness(glowing) < Sharpness(before) * 0.75f);
+        Assert.True(stage.At(glowing, besideLamp).R > stage.At(blurred, besideLamp).R + 0.03f);
+        Assert.Equal(stage.At(blurred, new(9, 0, -6)).R, stage.At(glowing, new(9, 0, -6)).R, 0.02f);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -34,13 +34,21 @@ public abstract class PostProcessPlayerBase(IReadOnlyList<PostProcessBase> effec
         }
     }
 
+    /// <summary>
+    /// Runs the effects from the source into the destination. Those at the end that can work where the picture lies, as
+    /// bloom behind a blur, work in the destination once the others have filled it, which spares a full-screen texture
+    /// between the last of those and them.
+    /// </summary>
     public void OnRenderImagePlay(RenderTexture source, RenderTexture destination)
     {
+        var inPlaceFrom = active.Count;
+        while (inPlaceFrom > 1 && active[inPlaceFrom - 1].WorksInPlace)
+            inPlaceFrom--;
         var picture = source;
-        for (var index = 0; index < active.Count; index++)
+        for (var index = 0; index < inPlaceFrom; index++)
         {
             var output =
-                index == active.Count - 1
+                index == inPlaceFrom - 1
                     ? destination
                     : RenderTexturePool.Take(source.Width, source.Height, source.Format);
             active[index].SetupProperties(isUpdate: true);
@@ -55,6 +63,12 @@ public abstract class PostProcessPlayerBase(IReadOnlyList<PostProcessBase> effec
         if (picture != destination)
             GraphicsDevice.Blit(picture, destination);
         GiveBack(picture);
+        for (var index = inPlaceFrom; index < active.Count; index++)
+        {
+            active[index].SetupProperties(isUpdate: true);
+            active[index].UpdateProperties();
+            active[index].RenderInPlace(destination);
+        }
 
         void GiveBack(RenderTexture texture)
         {
