@@ -176,6 +176,8 @@ public sealed partial class Camera
         if (!onlyCasters)
             foreach (var (renderer, _) in visible)
                 renderer.ReportDrawing(this);
+        // After the hooks, which may have other cameras draw first.
+        SkinnedMeshRenderer.PoseAhead(this, visible);
 
         effects.Clear();
         foreach (var component in Node.Components)

@@ -94,4 +94,64 @@ public sealed class PoserTests : IDisposable
             Assert.Equal(expectedCorners, placed.Indices.ToArray());
         }
     }
+
+    /// <summary>
+    /// Skins that each camera has posed side by side on the placing threads, each into a mesh of its own, show each
+    /// camera their own joints where they stand in that frame.
+    /// </summary>
+    [Fact]
+    public void Skins_posed_side_by_side_show_each_camera_their_own_joints()
+    {
+        Camera[] cameras =
+        [
+            game.Spawn(new Camera { ClearColor = Color.Black, Viewport = new(0, 0, 0.5f, 1) }),
+            game.Spawn(
+                new Camera
+                {
+                    ClearColor = Color.Black,
+                    Viewport = new(0.5f, 0, 0.5f, 1),
+                    Depth = 1,
+                }
+            ),
+        ];
+        cameras[1].Node.Position = new(0, 4, 0);
+        Color[] colors = [Color.Red, Color.Green, Color.Blue];
+        var bones = colors
+            .Select(color =>
+            {
+                var bone = Scenes.Add(new Node("bone"));
+                var skin = new Skin(
+                    new(
+                        [
+                            new(new(-1, -1, 0), -Vector3.UnitZ, color, Weights: Vector4.UnitX),
+                            new(new(1, -1, 0), -Vector3.UnitZ, color, Weights: Vector4.UnitX),
+                            new(new(1, 1, 0), -Vector3.UnitZ, color, Weights: Vector4.UnitX),
+                            new(new(-1, 1, 0), -Vector3.UnitZ, color, Weights: Vector4.UnitX),
+                        ],
+                        [0, 2, 1, 0, 3, 2]
+                    ),
+                    [Matrix4x4.Identity]
+                );
+                game.Spawn(new SkinnedMeshRenderer(skin, [bone]) { SharedMaterial = new(Shader.Find("Unlit/Opaque")) });
+                return bone;
+            })
+            .ToArray();
+        string[] Seen(float height)
+        {
+            for (var index = 0; index < bones.Length; index++)
+                bones[index].Position = new(6 * index - 6, height, 20);
+            game.Step();
+            using var picture = Screen.Capture();
+            string Middle(Camera camera, Node bone)
+            {
+                var at = camera.WorldToScreen(bone.Position);
+                return picture[(int)at.X, (int)at.Y].ToHex();
+            }
+            return [.. cameras.SelectMany(camera => bones.Select(bone => Middle(camera, bone)))];
+        }
+        string[] expected = [.. colors.Select(color => color.ToHex()), .. colors.Select(color => color.ToHex())];
+
+        Assert.Equal(expected, Seen(0));
+        Assert.Equal(expected, Seen(-3));
+    }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
@@ -192,28 +193,34 @@ public sealed class Mesh : IDisposable
         throw new ArgumentOutOfRangeException(nameof(offset), "The GPU is not given that part of a vertex.");
     }
 
-    /// <summary>Writes the vertices' uploaded runs straight into the buffer's own memory, with no copy between.</summary>
+    /// <summary>
+    /// Writes the vertices' uploaded runs straight into the buffer's own memory, with no copy between, a vertex at a
+    /// time as plain moves: a copy call for each run of each vertex took as long as the moves themselves, twice over.
+    /// </summary>
     unsafe void Upload(GL gl)
     {
-        var size = (nuint)(vertices.Count * uploadedWidth * sizeof(float));
+        Debug.Assert(Unsafe.SizeOf<UploadedVertex>() == uploadedWidth * sizeof(float));
+        var size = (nuint)(vertices.Count * Unsafe.SizeOf<UploadedVertex>());
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffers.Vertices);
         gl.BufferData(BufferTargetARB.ArrayBuffer, size, null, BufferUsageARB.DynamicDraw);
         if (size == 0)
             return;
-        var target = new Span<float>(
+        var target = new Span<UploadedVertex>(
             gl.MapBufferRange(BufferTargetARB.ArrayBuffer, 0, size, MapBufferAccessMask.WriteBit),
-            vertices.Count * uploadedWidth
+            vertices.Count
         );
-        var source = MemoryMarshal.Cast<Vertex, float>(Vertices);
-        var whole = Unsafe.SizeOf<Vertex>() / sizeof(float);
-        for (var (from, to) = (0, 0); from < source.Length; from += whole)
-            foreach (var (offset, width) in uploaded)
-            {
-                source.Slice(from + offset, width).CopyTo(target.Slice(to, width));
-                to += width;
-            }
+        var source = Vertices;
+        for (var index = 0; index < source.Length; index++)
+        {
+            ref readonly var vertex = ref source[index];
+            target[index] = new(vertex.Position, vertex.Normal, vertex.Color, vertex.Uv, vertex.Uv2);
+        }
         gl.UnmapBuffer(BufferTargetARB.ArrayBuffer);
     }
+
+    /// <summary>A vertex as the GPU is given it: the runs of <see cref="uploaded"/>, one after the other.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    readonly record struct UploadedVertex(Vector3 Position, Vector3 Normal, Color Color, Vector2 Uv, Vector2 Uv2);
 
     void CreateBuffers(GL gl)
     {

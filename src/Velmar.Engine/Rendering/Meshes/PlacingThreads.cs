@@ -3,9 +3,10 @@ using System.Runtime.ExceptionServices;
 namespace Velmar.Engine;
 
 /// <summary>
-/// A few threads that move the skinned meshes' vertices into the world before the cameras draw, with the main thread
-/// taking its share. On software GL the main thread sets up every draw while the driver's threads wait for it, so the
-/// posing that it is spared shortens the whole frame; and those threads have nothing to shade while it poses.
+/// A few threads that move the skinned meshes' vertices into the world before the cameras draw, and pose them for each
+/// camera before it draws them, with the main thread taking its share. On software GL the main thread sets up every
+/// draw while the driver's threads wait for it, so the posing that it is spared shortens the whole frame; and those
+/// threads have nothing to shade while it poses.
 /// </summary>
 static class PlacingThreads
 {
@@ -13,7 +14,7 @@ static class PlacingThreads
     const int PieceSize = 1024;
 
     static readonly int helperCount = Math.Clamp(Environment.ProcessorCount - 1, 0, 3);
-    static readonly List<(PosedPlaces Places, Mesh Mesh, int First, int End)> pieces = [];
+    static readonly List<(PosedPlaces? Places, Mesh? Mesh, int First, int End, SkinnedMeshRenderer? Posed)> pieces = [];
     static readonly SemaphoreSlim started = new(0);
     static readonly ManualResetEventSlim finished = new(false);
     static int next,
@@ -25,8 +26,11 @@ static class PlacingThreads
     public static void Add(PosedPlaces places, Mesh mesh)
     {
         for (var first = 0; first < mesh.Vertices.Length; first += PieceSize)
-            pieces.Add((places, mesh, first, Math.Min(first + PieceSize, mesh.Vertices.Length)));
+            pieces.Add((places, mesh, first, Math.Min(first + PieceSize, mesh.Vertices.Length), null));
     }
+
+    /// <summary>Has the renderer pose its mesh for the camera that it was readied for, at the next <see cref="Run"/>.</summary>
+    public static void Add(SkinnedMeshRenderer renderer) => pieces.Add((null, null, 0, 0, renderer));
 
     /// <summary>Moves what was added, and returns once all of it is in place.</summary>
     public static void Run()
@@ -57,8 +61,11 @@ static class PlacingThreads
         {
             for (var index = Interlocked.Increment(ref next) - 1; index < pieces.Count; )
             {
-                var (places, mesh, first, end) = pieces[index];
-                places.Place(mesh.Vertices, first, end);
+                var (places, mesh, first, end, posed) = pieces[index];
+                if (posed is not null)
+                    posed.PoseReadied(Poser.OfThread);
+                else
+                    places!.Place(mesh!.Vertices, first, end);
                 index = Interlocked.Increment(ref next) - 1;
             }
         }

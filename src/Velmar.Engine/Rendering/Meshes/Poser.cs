@@ -19,6 +19,10 @@ sealed class Poser
     int[] unsorted = [];
     readonly int[] bandStart = new int[Bands + 1];
 
+    /// <summary>The poser of this thread: the placing threads pose meshes side by side, each with its own.</summary>
+    [field: ThreadStatic]
+    public static Poser OfThread => field ??= new();
+
     /// <param name="places">Where the mesh's vertices were last moved to, reused while the palette is the same.</param>
     /// <param name="isMirrored">Whether the joints turn the mesh inside out.</param>
     public Mesh Pose(
@@ -28,6 +32,20 @@ sealed class Poser
         Camera camera,
         bool isMirrored,
         bool keepsBacks
+    ) => Pose(mesh, palette, places, camera.View * camera.Projection, isMirrored, keepsBacks, posed);
+
+    /// <summary>
+    /// Poses the mesh into another mesh, as seen through a view and projection. It reads neither a camera nor a node,
+    /// so that a placing thread can pose while the main thread sets up draws.
+    /// </summary>
+    public Mesh Pose(
+        Mesh mesh,
+        Matrix4x4[] palette,
+        PosedPlaces places,
+        in Matrix4x4 toClip,
+        bool isMirrored,
+        bool keepsBacks,
+        Mesh posed
     )
     {
         Reserve(mesh);
@@ -35,7 +53,6 @@ sealed class Poser
         if (!places.Follow(mesh, palette))
             places.Place(source, 0, source.Length);
         var (inWorld, normals) = (places.InWorld, places.Normals);
-        var toClip = camera.View * camera.Projection;
         var (nearest, farthest) = (float.MaxValue, float.MinValue);
         for (var index = 0; index < source.Length; index++)
         {
@@ -138,10 +155,14 @@ sealed class PosedPlaces
         return moved.AsVector3();
     }
 
+    /// <summary>Whether the places follow this mesh and palette, without making room for them if not.</summary>
+    public bool Follows(Mesh mesh, Matrix4x4[] palette) =>
+        source == (mesh, mesh.Version) && palette.AsSpan().SequenceEqual(this.palette);
+
     /// <summary>Whether the places already follow this mesh and palette; if not, makes room for them to be written.</summary>
     public bool Follow(Mesh mesh, Matrix4x4[] palette)
     {
-        if (source == (mesh, mesh.Version) && palette.AsSpan().SequenceEqual(this.palette))
+        if (Follows(mesh, palette))
             return true;
         if (InWorld.Length != mesh.Vertices.Length)
             (InWorld, Normals) = (new Vector3[mesh.Vertices.Length], new Vector3[mesh.Vertices.Length]);

@@ -25,14 +25,20 @@ public sealed class Skin
 /// <summary>Draws a mesh that follows bones, wherever its own node is.</summary>
 public sealed class SkinnedMeshRenderer(Skin skin, IReadOnlyList<Node> bones) : Renderer
 {
-    /// <summary>One serves all, since each pose is drawn before the next is made.</summary>
-    static readonly Poser poser = new();
-
     readonly Matrix4x4[] palette = new Matrix4x4[bones.Count];
     readonly PosedPlaces places = new();
 
+    /// <summary>Its mesh as posed for the camera that last drew it, or that is about to.</summary>
+    readonly Mesh posed = new() { Name = "Posed skin" };
+
     /// <summary>The frame in which a camera last asked for the pose.</summary>
     long posedFrame = -1;
+
+    /// <summary>What <see cref="posed"/> was posed for: a camera, its view and projection, and the winding in force.</summary>
+    (Camera? Camera, long Frame, Matrix4x4 ToClip, bool InvertsWinding) posedFor;
+
+    /// <summary>How the pose that a placing thread makes is to be taken, readied on the main thread.</summary>
+    (Matrix4x4 ToClip, bool IsMirrored, bool KeepsBacks) readied;
 
     public Skin Skin => skin;
 
@@ -59,9 +65,56 @@ public sealed class SkinnedMeshRenderer(Skin skin, IReadOnlyList<Node> bones) : 
     {
         FillPalette();
         posedFrame = Time.FrameCount;
-        var keepsBacks = SharedMaterial is { } material && HasTwoSidedPass(material.Shader);
-        return poser.Pose(skin.Mesh, palette, places, camera, Node.WorldMatrix.GetDeterminant() < 0, keepsBacks);
+        var toClip = camera.View * camera.Projection;
+        var wanted = (camera, Time.FrameCount, toClip, GraphicsDevice.InvertsWinding);
+        if (posedFor == wanted && places.Follows(skin.Mesh, palette))
+            return posed;
+        Ready(toClip);
+        PoseReadied(Poser.OfThread);
+        posedFor = wanted;
+        return posed;
     }
+
+    /// <summary>
+    /// Poses, on the placing threads and the main one side by side, the skinned meshes among these renderers for the
+    /// camera that is about to draw them, each into a mesh of its own; the camera then finds them posed. A renderer
+    /// whose joints have moved since, or that another camera posed in between, is posed again as it is drawn.
+    /// </summary>
+    internal static void PoseAhead<T>(Camera camera, List<(Renderer Renderer, T Place)> renderers)
+    {
+        var (toClip, frame, inverts, count) = (
+            camera.View * camera.Projection,
+            Time.FrameCount,
+            GraphicsDevice.InvertsWinding,
+            0
+        );
+        foreach (var (renderer, _) in renderers)
+            count += renderer is SkinnedMeshRenderer ? 1 : 0;
+        // One alone is posed as it is drawn: the threads would only add their hand-over.
+        if (count < 2)
+            return;
+        foreach (var (renderer, _) in renderers)
+            if (renderer is SkinnedMeshRenderer skinned)
+            {
+                skinned.FillPalette();
+                skinned.Ready(toClip);
+                skinned.posedFor = (camera, frame, toClip, inverts);
+                PlacingThreads.Add(skinned);
+            }
+        PlacingThreads.Run();
+    }
+
+    /// <summary>Takes on the main thread what posing needs to know of nodes and materials.</summary>
+    void Ready(in Matrix4x4 toClip) =>
+        readied = (
+            toClip,
+            Node.WorldMatrix.GetDeterminant() < 0,
+            SharedMaterial is { } material && HasTwoSidedPass(material.Shader)
+        );
+
+    /// <summary>Poses the mesh as it was readied; it reads no node, and may run on a placing thread.</summary>
+    internal void PoseReadied(Poser poser) =>
+        poser.Pose(skin.Mesh, palette, places, readied.ToClip, readied.IsMirrored, readied.KeepsBacks, posed);
 
     /// <summary>
     /// Moves into the world, on the placing threads, the vertices of each skinned mesh that a camera drew in this frame or
@@ -79,6 +132,8 @@ public sealed class SkinnedMeshRenderer(Skin skin, IReadOnlyList<Node> bones) : 
                 PlacingThreads.Add(skinned.places, mesh);
         PlacingThreads.Run();
     }
+
+    protected override void OnDestroy() => posed.Dispose();
 
     Matrix4x4[] FillPalette()
     {
