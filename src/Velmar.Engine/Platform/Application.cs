@@ -1,3 +1,4 @@
+using System.Runtime;
 using R3;
 
 namespace Velmar.Engine;
@@ -18,22 +19,28 @@ public static class Application
     public static string Version { get; } = typeof(Application).Assembly.GetName().Version!.ToString(3);
 
     /// <summary>
-    /// Collects what nothing uses any more, managed and native, and the pages that freed memory leaves behind. Meant
+    /// Gives back what nothing uses any more, native and on the GPU, and the pages that freed memory leaves behind. Meant
     /// for a pause in which nothing is shown, such as a change of screen. The drawing caches that nothing holds go too
     /// only when <paramref name="withDrawingCaches"/> is set, as before a battle: the next screen would otherwise make
     /// its glyphs and textures again in its first frame.
     /// </summary>
     public static void ReleaseUnusedMemory(bool withDrawingCaches = true)
     {
-        // This holds the frame up for as long as the collection takes, tens of milliseconds: the collector runs
-        // without its background mode, which keeps memory small. Left to the collector's own judgement it ran less
-        // often but paused as long in all, and left the garbage of the screens before a battle to swell its peak.
-        // Before a battle the heap is also packed and what that frees handed back to the system: some 20 ms more, and
-        // some 25 MB off the battle's peak, which otherwise kept the regions that the menu screens had filled.
+        // Before a battle the heap is collected on this thread, whole, and packed, and what that frees handed back to
+        // the system: some 25 MB off the battle's peak, which otherwise kept the regions that the menu screens had
+        // filled. The battle goes on without the background collector, whose heap runs ahead of it. Between menu
+        // screens the whole heap is collected in the background, as the next screen loads: on this thread it held
+        // each change up by 10 to 25 ms, a mark of the master data and of every screen kept.
         if (withDrawingCaches)
+        {
+            GCSettings.LatencyMode = GCLatencyMode.Batch;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
         else
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
+        {
+            GCSettings.LatencyMode = GCLatencyMode.Interactive;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
+        }
         SpareTextures.IsKeeping = !withDrawingCaches;
         SpareTextures.Age();
         if (Gpu.IsMade && withDrawingCaches)

@@ -300,10 +300,10 @@ public sealed partial class TransitionManager
     }
 
     /// <summary>
-    /// Bundles go by their reference counts; what is left over is garbage, collected behind the overlay: the change
-    /// waits for it, but the screen that follows starts with the memory of the one before given back. The drawing
-    /// caches are kept for the next menu screen, within their own bound, and emptied only on the way to a battle, so
-    /// that its peak does not carry them.
+    /// Bundles go by their reference counts; what is left over is garbage, collected in the background while the next
+    /// menu screen loads, and on the way to a battle collected at once, so that the battle starts with the memory of
+    /// the screens before given back. The drawing caches are kept for the next menu screen, within their own bound,
+    /// and emptied only on the way to a battle, so that its peak does not carry them.
     /// </summary>
     static void UnloadUnusedAssets(bool beforeBattle) => Application.ReleaseUnusedMemory(beforeBattle);
 
