@@ -24,23 +24,22 @@ public static class Application
     /// only when <paramref name="withDrawingCaches"/> is set, as before a battle: the next screen would otherwise make
     /// its glyphs and textures again in its first frame.
     /// </summary>
-    public static void ReleaseUnusedMemory(bool withDrawingCaches = true)
+    /// <param name="inBackground">
+    /// Whether the managed heap may be collected in the background, as the next screen loads, as between menu screens;
+    /// otherwise it is collected at once, as on the way into a battle.
+    /// </param>
+    public static void ReleaseUnusedMemory(bool withDrawingCaches = true, bool inBackground = false)
     {
-        // Before a battle the heap is collected on this thread, whole, and packed, and what that frees handed back to
-        // the system: some 25 MB off the battle's peak, which otherwise kept the regions that the menu screens had
-        // filled. The battle goes on without the background collector, whose heap runs ahead of it. Between menu
-        // screens the whole heap is collected in the background, as the next screen loads: on this thread it held
-        // each change up by 10 to 25 ms, a mark of the master data and of every screen kept.
+        // Between menu screens the whole heap is collected in the background: on this thread it held each change up by
+        // 10 to 25 ms, a mark of the master data and of every screen kept. On the way into a battle, and through it,
+        // it is collected on this thread, which keeps less memory committed than a background collector that lets the
+        // heap run ahead of it; and before the battle it is packed too, and what that frees handed back to the system:
+        // some 25 MB off the battle's peak, which otherwise kept the regions that the menu screens had filled.
+        GCSettings.LatencyMode = inBackground && !withDrawingCaches ? GCLatencyMode.Interactive : GCLatencyMode.Batch;
         if (withDrawingCaches)
-        {
-            GCSettings.LatencyMode = GCLatencyMode.Batch;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        }
         else
-        {
-            GCSettings.LatencyMode = GCLatencyMode.Interactive;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
-        }
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: !inBackground, compacting: false);
         SpareTextures.IsKeeping = !withDrawingCaches;
         SpareTextures.Age();
         if (Gpu.IsMade && withDrawingCaches)
