@@ -10,8 +10,12 @@ public static class Application
     static Subject<Unit> quitting = new();
     static Subject<Unit> lowMemory = new();
 
+    /// <summary>Whether a release between menu screens has left the heap to be collected once its change is over.</summary>
+    static bool isCollectionDue;
+
     static Application() =>
-        GameLoop.Resetting += () => (paused, quitting, lowMemory, IsQuitting) = (new(), new(), new(), false);
+        GameLoop.Resetting += () =>
+            (paused, quitting, lowMemory, IsQuitting, isCollectionDue) = (new(), new(), new(), false, false);
 
     /// <summary>Raised with each address that <see cref="OpenUrl"/> lets through.</summary>
     public static event Action<string>? UrlOpened;
@@ -25,8 +29,8 @@ public static class Application
     /// its glyphs and textures again in its first frame.
     /// </summary>
     /// <param name="inBackground">
-    /// Whether the managed heap may be collected in the background, as the next screen loads, as between menu screens;
-    /// otherwise it is collected at once, as on the way into a battle.
+    /// Whether the managed heap may be collected in the background once the change is over (<see
+    /// cref="CollectReleased"/>), as between menu screens; otherwise it is collected at once, as on the way into a battle.
     /// </param>
     public static void ReleaseUnusedMemory(bool withDrawingCaches = true, bool inBackground = false)
     {
@@ -35,11 +39,12 @@ public static class Application
         // it is collected on this thread, which keeps less memory committed than a background collector that lets the
         // heap run ahead of it; and before the battle it is packed too, and what that frees handed back to the system:
         // some 25 MB off the battle's peak, which otherwise kept the regions that the menu screens had filled.
-        GCSettings.LatencyMode = inBackground && !withDrawingCaches ? GCLatencyMode.Interactive : GCLatencyMode.Batch;
+        isCollectionDue = inBackground && !withDrawingCaches;
+        GCSettings.LatencyMode = isCollectionDue ? GCLatencyMode.Interactive : GCLatencyMode.Batch;
         if (withDrawingCaches)
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        else
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: !inBackground, compacting: false);
+        else if (!inBackground)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
         SpareTextures.IsKeeping = !withDrawingCaches;
         SpareTextures.Age();
         if (Gpu.IsMade && withDrawingCaches)
@@ -48,6 +53,19 @@ public static class Application
             Gpu.Skia.PurgeUnlockedResources(scratchResourcesOnly: false);
         }
         NativeHeap.ReturnFreePages();
+    }
+
+    /// <summary>
+    /// Starts the background collection that a release between menu screens left for the end of its change, once the
+    /// next screen has loaded: the large objects of a screen that loads while a background collection runs wait for it
+    /// to end, which once held a change to home up by some 150 ms.
+    /// </summary>
+    public static void CollectReleased()
+    {
+        if (!isCollectionDue)
+            return;
+        isCollectionDue = false;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
     }
 
     public static bool HasWindow => GameWindow.Current is not null;

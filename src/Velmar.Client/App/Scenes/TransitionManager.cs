@@ -102,7 +102,10 @@ public sealed partial class TransitionManager
         finally
         {
             if (own == newestFlow)
+            {
                 IsProcessing = false;
+                Application.CollectReleased();
+            }
         }
     }
 
@@ -304,8 +307,8 @@ public sealed partial class TransitionManager
     }
 
     /// <summary>
-    /// Bundles go by their reference counts; what is left over is garbage, collected in the background while the next
-    /// menu screen loads, and on the way to a battle collected at once, so that the battle loads with the memory of
+    /// Bundles go by their reference counts; what is left over is garbage, collected in the background once the next
+    /// menu screen has loaded, and on the way to a battle collected at once, so that the battle loads with the memory of
     /// the screens before given back. The drawing caches are kept for the next menu screen, within their own bound,
     /// and emptied only before a battle, so that its peak does not carry them.
     /// </summary>
