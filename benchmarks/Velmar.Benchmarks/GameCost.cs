@@ -15,9 +15,10 @@ namespace Velmar.Benchmarks;
 /// The walk goes headless at a fixed step, so a screen change costs what its work costs and not the length of its
 /// animations. Each screen, once at rest, is then drawn for a while and run for a while without drawing.
 /// With VELMAR_BENCH_WALK=1 it walks once and stops before the trips, and writes on the error stream each change's
-/// work and first drawn frame apart, with the collections it caused: the quick run for mending changes. Each line
-/// ends with the change's span on the system's monotonic clock, which is perf's with <c>-k CLOCK_MONOTONIC</c>, so
-/// that a recording of the walk can be cut to the changes alone; <c>DOTNET_PerfMapEnabled=1</c> and
+/// work and first drawn frame apart, with the collections it caused, and at the end what set each collection off and
+/// what large objects each change made: the quick run for mending changes. Each line ends with the change's span on
+/// the system's monotonic clock, which is perf's with <c>-k CLOCK_MONOTONIC</c>, so that a recording of the walk can
+/// be cut to the changes alone; <c>DOTNET_PerfMapEnabled=1</c> and
 /// <c>DOTNET_EnableWriteXorExecute=0</c> let it name the code compiled as the game runs.
 /// </remarks>
 sealed class GameCost : IMeasurement
@@ -29,6 +30,9 @@ sealed class GameCost : IMeasurement
     const int SettlingTrips = 5;
 
     static readonly bool walkOnly = Environment.GetEnvironmentVariable("VELMAR_BENCH_WALK") == "1";
+
+    /// <summary>On the quick run, the collections of each change and their causes.</summary>
+    readonly Collections? causes = walkOnly ? new() : null;
 
     static readonly string openBar = "tap open\nwait idle\n";
     static readonly string toHome = openBar + "tap \"Home\"";
@@ -188,6 +192,13 @@ sealed class GameCost : IMeasurement
         ReportScreens();
         if (!walkOnly)
             MeasureTrips();
+        else if (causes is not null)
+        {
+            Console.Error.WriteLine("Collections by change:");
+            foreach (var line in causes.Report())
+                Console.Error.WriteLine(line);
+            causes.Dispose();
+        }
     }
 
     /// <summary>Goes to the screen with real taps, timing the work from the last tap until the screen is at rest.</summary>
@@ -209,8 +220,9 @@ sealed class GameCost : IMeasurement
             Play(before);
             CloseNotices();
         }
-        var (start, compiling, cpu) = (
+        var (start, startedAt, compiling, cpu) = (
             Stopwatch.GetTimestamp(),
+            DateTime.UtcNow,
             JitInfo.GetCompilationTime(currentThread: true),
             Environment.CpuUsage.TotalTime
         );
@@ -244,8 +256,10 @@ sealed class GameCost : IMeasurement
                     + $"{(GC.GetTotalAllocatedBytes() - allocated) / 1e6:0.0} MB allocated, "
                     + $"{AssetManagerUtility.KeptBundleBytes / 1e6:0.0} MB kept in bundles, "
                     + $"{Environment.WorkingSet / 1e6:0} MB resident, "
+                    + $"{GC.GetGCMemoryInfo().HeapSizeBytes / 1e6:0} MB in the managed heap after its last collection, "
                     + $"from {Seconds(start)} to {Seconds(Stopwatch.GetTimestamp())} s"
             );
+        causes?.Add(screen, startedAt, DateTime.UtcNow);
         changes.Add(
             (screen, work + firstFrame, (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds)
         );

@@ -1,3 +1,4 @@
+using System.Runtime;
 using R3;
 
 namespace Velmar.Engine;
@@ -9,8 +10,12 @@ public static class Application
     static Subject<Unit> quitting = new();
     static Subject<Unit> lowMemory = new();
 
+    /// <summary>Whether a release between menu screens has left the heap to be collected once its change is over.</summary>
+    static bool isCollectionDue;
+
     static Application() =>
-        GameLoop.Resetting += () => (paused, quitting, lowMemory, IsQuitting) = (new(), new(), new(), false);
+        GameLoop.Resetting += () =>
+            (paused, quitting, lowMemory, IsQuitting, isCollectionDue) = (new(), new(), new(), false, false);
 
     /// <summary>Raised with each address that <see cref="OpenUrl"/> lets through.</summary>
     public static event Action<string>? UrlOpened;
@@ -18,21 +23,27 @@ public static class Application
     public static string Version { get; } = typeof(Application).Assembly.GetName().Version!.ToString(3);
 
     /// <summary>
-    /// Collects what nothing uses any more, managed and native, and the pages that freed memory leaves behind. Meant
+    /// Gives back what nothing uses any more, native and on the GPU, and the pages that freed memory leaves behind. Meant
     /// for a pause in which nothing is shown, such as a change of screen. The drawing caches that nothing holds go too
     /// only when <paramref name="withDrawingCaches"/> is set, as before a battle: the next screen would otherwise make
     /// its glyphs and textures again in its first frame.
     /// </summary>
-    public static void ReleaseUnusedMemory(bool withDrawingCaches = true)
+    /// <param name="inBackground">
+    /// Whether the managed heap may be collected in the background once the change is over (<see
+    /// cref="CollectReleased"/>), as between menu screens; otherwise it is collected at once, as on the way into a battle.
+    /// </param>
+    public static void ReleaseUnusedMemory(bool withDrawingCaches = true, bool inBackground = false)
     {
-        // This holds the frame up for as long as the collection takes, tens of milliseconds: the collector runs
-        // without its background mode, which keeps memory small. Left to the collector's own judgement it ran less
-        // often but paused as long in all, and left the garbage of the screens before a battle to swell its peak.
-        // Before a battle the heap is also packed and what that frees handed back to the system: some 20 ms more, and
+        // Between menu screens the whole heap is collected in the background: on this thread it held each change up by
+        // 10 to 25 ms, a mark of the master data and of every screen kept. On the way into a battle, and through it,
+        // it is collected on this thread, which keeps less memory committed than a background collector that lets the
+        // heap run ahead of it; and before the battle it is packed too, and what that frees handed back to the system:
         // some 25 MB off the battle's peak, which otherwise kept the regions that the menu screens had filled.
+        isCollectionDue = inBackground && !withDrawingCaches;
+        GCSettings.LatencyMode = isCollectionDue ? GCLatencyMode.Interactive : GCLatencyMode.Batch;
         if (withDrawingCaches)
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        else
+        else if (!inBackground)
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
         ReleaseUnusedNativeMemory(withDrawingCaches);
     }
@@ -52,6 +63,19 @@ public static class Application
             Gpu.Skia.PurgeUnlockedResources(scratchResourcesOnly: false);
         }
         NativeHeap.ReturnFreePages();
+    }
+
+    /// <summary>
+    /// Starts the background collection that a release between menu screens left for the end of its change, once the
+    /// next screen has loaded: the large objects of a screen that loads while a background collection runs wait for it
+    /// to end, which once held a change to home up by some 150 ms.
+    /// </summary>
+    public static void CollectReleased()
+    {
+        if (!isCollectionDue)
+            return;
+        isCollectionDue = false;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
     }
 
     public static bool HasWindow => GameWindow.Current is not null;

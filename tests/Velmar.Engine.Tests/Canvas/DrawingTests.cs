@@ -183,8 +183,9 @@ public class DrawingTests
         var withView = Gpu.LiveObjects;
         Screen.RenderScale = 1;
         using var picture = Screen.Capture();
+        Application.ReleaseUnusedMemory(withDrawingCaches: true);
 
-        // The view's framebuffer, colour and depth are let go.
+        // The view's framebuffer, colour and depth are let go, and gone once the spares are.
         Assert.Equal((withView - 3, "0000FF"), (Gpu.LiveObjects, picture[10, 10].ToHex()));
     }
 

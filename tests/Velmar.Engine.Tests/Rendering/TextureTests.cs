@@ -12,6 +12,11 @@ public class TextureTests
     public void ATextureDroppedUndisposedIsLetGoOnTheMainThreadAtTheEndOfTheNextFrame()
     {
         using var game = new TestGame();
+        // What earlier tests dropped goes first; after the release before a battle no spares are kept.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        game.Step();
+        Application.ReleaseUnusedMemory(withDrawingCaches: true);
         var before = Gpu.LiveObjects;
         DrawIntoADroppedTexture();
         GC.Collect();
@@ -21,6 +26,54 @@ public class TextureTests
         game.Step();
 
         Assert.Equal((3, 0), (found, Gpu.LiveObjects - before));
+    }
+
+    /// <summary>
+    /// A render target let go is kept for the next of the same size, format, depth and samples, which takes its GL
+    /// objects and starts clear, with none of the pixels drawn before; a target of another kind makes its own.
+    /// </summary>
+    [Theory]
+    [InlineData(8, 8, true, 0)]
+    [InlineData(8, 4, true, 3)]
+    [InlineData(8, 8, false, 2)]
+    public void ARenderTargetAfterOneOfItsKindStartsClearInItsObjects(int width, int height, bool hasDepth, int made)
+    {
+        using var game = new TestGame();
+        using (var before = new RenderTexture(8, 8))
+        {
+            before.Canvas.Clear(SkiaSharp.SKColors.Red);
+            using var drawn = before.Read();
+            Assert.Equal("FF0000", drawn[4, 2].ToHex());
+        }
+        var live = Gpu.LiveObjects;
+
+        using var after = new RenderTexture(width, height) { HasDepth = hasDepth };
+        using var pixels = after.Read();
+
+        Assert.Equal((made, Color.Clear), (Gpu.LiveObjects - live, pixels[4, 2]));
+    }
+
+    /// <summary>
+    /// A spare render target lasts through three releases of memory at changes of screen, for a screen that is opened
+    /// again after two or three others, and goes at the fourth.
+    /// </summary>
+    [Fact]
+    public void ASpareRenderTargetGoesAtTheFourthRelease()
+    {
+        using var game = new TestGame();
+        using (var target = new RenderTexture(8, 8))
+            target.Canvas.Clear(SkiaSharp.SKColors.Red);
+        var kept = Gpu.LiveObjects;
+
+        int[] left = [.. Enumerable.Range(0, 4).Select(_ => Release())];
+
+        Assert.Equal([kept, kept, kept, kept - 3], left);
+
+        static int Release()
+        {
+            Application.ReleaseUnusedMemory(withDrawingCaches: false);
+            return Gpu.LiveObjects;
+        }
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

@@ -102,7 +102,10 @@ public sealed partial class TransitionManager
         finally
         {
             if (own == newestFlow)
+            {
                 IsProcessing = false;
+                Application.CollectReleased();
+            }
         }
     }
 
@@ -117,7 +120,7 @@ public sealed partial class TransitionManager
         // history collects it with the screens it leaves.
         var isToBattle = sceneDefine is SceneDefine.BattlePrepare or SceneDefine.Battle;
         if (AssetManagerUtility.KeepBundlesAcrossScreens(!isToBattle) && !isHistoryReset)
-            UnloadUnusedAssets(isToBattle);
+            UnloadUnusedAssets(isToBattle, isToBattle);
         if (isHistoryReset && sceneDefine != SceneDefine.BlankLoad && currentScene is not BlankLoadScene)
         {
             HeaderModel?.SetIsShowHeader(false);
@@ -280,7 +283,11 @@ public sealed partial class TransitionManager
             CurrentSceneDefine == SceneDefine.Battle
             || entries.Any(entry => entry.SceneDefine != SceneDefine.BlankLoad)
         )
-            UnloadUnusedAssets(CurrentSceneDefine is SceneDefine.BattlePrepare or SceneDefine.Battle);
+            UnloadUnusedAssets(
+                CurrentSceneDefine is SceneDefine.BattlePrepare or SceneDefine.Battle,
+                destination == SceneDefine.Battle
+                    || CurrentSceneDefine is SceneDefine.BattlePrepare or SceneDefine.Battle
+            );
     }
 
     static async Task<Scene> LoadSceneAsync(SceneDefine sceneDefine)
@@ -305,12 +312,13 @@ public sealed partial class TransitionManager
     }
 
     /// <summary>
-    /// Bundles go by their reference counts; what is left over is garbage, collected behind the overlay: the change
-    /// waits for it, but the screen that follows starts with the memory of the one before given back. The drawing
-    /// caches are kept for the next menu screen, within their own bound, and emptied only on the way to a battle, so
-    /// that its peak does not carry them.
+    /// Bundles go by their reference counts; what is left over is garbage, collected in the background once the next
+    /// menu screen has loaded, and on the way to a battle collected at once, so that the battle loads with the memory of
+    /// the screens before given back. The drawing caches are kept for the next menu screen, within their own bound,
+    /// and emptied only before a battle, so that its peak does not carry them.
     /// </summary>
-    static void UnloadUnusedAssets(bool beforeBattle) => Application.ReleaseUnusedMemory(beforeBattle);
+    static void UnloadUnusedAssets(bool beforeBattle, bool towardsBattle) =>
+        Application.ReleaseUnusedMemory(beforeBattle, inBackground: !towardsBattle);
 
     /// <summary>
     /// The screens that battle preparation hides wait for a step back, which the battle, far more often taken, unloads

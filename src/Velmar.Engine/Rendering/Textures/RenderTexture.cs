@@ -138,17 +138,38 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
         surface?.Dispose();
         if (isWindow)
             return;
-        Gpu.Gl.DeleteFramebuffer(framebuffer);
-        Gpu.Gl.DeleteTextures([color, depth]);
-        Gpu.CountObjects(-(1 + (color == 0 ? 0 : 1) + (depth == 0 ? 0 : 1)));
+        (image, surface) = (null, null);
+        SpareTextures.Keep(Kind, new(framebuffer, color, depth), driverBytes);
         Gpu.LetGo(this);
         (framebuffer, color, depth, driverBytes) = (0, 0, 0, 0);
     }
+
+    SpareTextures.TargetKind Kind => new(Width, Height, Format, HasDepth, Samples);
 
     void Create(GL gl)
     {
         // This may happen while a draw is being set up, whose target must stay bound.
         var bound = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
+        if (SpareTextures.Take(Kind) is { } spare)
+        {
+            // What the driver takes longest over is making the textures, which it clears as it takes their memory.
+            (framebuffer, color, depth, driverBytes) = (
+                spare.Handles.Framebuffer,
+                spare.Handles.Texture,
+                spare.Handles.Depth,
+                spare.Bytes
+            );
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        }
+        else
+            Make(gl);
+        GraphicsDevice.Clear(Color.Clear);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, bound);
+        Gpu.Hold(this);
+    }
+
+    void Make(GL gl)
+    {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer = gl.GenFramebuffer());
         Gpu.CountObjects(1);
         if (Format == TextureFormat.Depth)
@@ -179,9 +200,6 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
                 PixelFormat.DepthStencil,
                 PixelType.UnsignedInt248
             );
-        GraphicsDevice.Clear(Color.Clear);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, bound);
-        Gpu.Hold(this);
     }
 
     unsafe uint Attach(GL gl, FramebufferAttachment place, InternalFormat format, PixelFormat channels, PixelType type)

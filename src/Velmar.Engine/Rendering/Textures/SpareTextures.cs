@@ -12,11 +12,21 @@ namespace Velmar.Engine;
 /// so that the spares do not pile up to their bound over a long walk; they all go before a battle, with the other
 /// drawing caches, so that its peak does not carry them.
 /// </summary>
+/// <remarks>
+/// Render targets are kept too, framebuffer and attachments together, for a target of the same size and
+/// kind: home makes its stage's picture, with depth, some 8 MB, each time it is opened, and its bloom and shadows
+/// borrow theirs again from the pool, which has let them go while the player was away. Making them took some 10 ms of
+/// each change to home.
+/// </remarks>
 static class SpareTextures
 {
     const long MostBytes = 48 << 20;
+    const int TargetReleases = 3;
 
-    static readonly List<(uint Handle, int Width, int Height, bool IsMipmapped, long Bytes, int Kept)> spares = [];
+    /// <summary>What a spare can be taken for: a picture's texture, or a render target and its attachments.</summary>
+    internal readonly record struct TargetKind(int Width, int Height, TextureFormat Format, bool HasDepth, int Samples);
+
+    static readonly List<(object Kind, Handles Handles, long Bytes, int Kept)> spares = [];
     static long bytes;
     static int releases;
 
@@ -34,51 +44,67 @@ static class SpareTextures
     public static bool IsKeeping { get; set; } = true;
 
     /// <summary>A texture of this size and these levels of detail, taken out of the spares; 0 when there is none.</summary>
-    public static uint Take(int width, int height, bool isMipmapped)
-    {
-        var found = spares.FindLastIndex(spare =>
-            (spare.Width, spare.Height, spare.IsMipmapped) == (width, height, isMipmapped)
-        );
-        if (found < 0)
-            return 0;
-        var spare = spares[found];
-        spares.RemoveAt(found);
-        bytes -= spare.Bytes;
-        return spare.Handle;
-    }
+    public static uint Take(int width, int height, bool isMipmapped) =>
+        Take((width, height, isMipmapped)) is { } spare ? spare.Handles.Texture : 0;
+
+    /// <summary>A render target of this kind, taken out of the spares: its framebuffer, colour and depth.</summary>
+    public static (Handles Handles, long Bytes)? Take(TargetKind kind) => Take((object)kind);
 
     /// <summary>
     /// Keeps a texture that its picture lets go of, making room by deleting the oldest; one too large is deleted, and
     /// so is any while none are kept.
     /// </summary>
-    public static void Keep(uint handle, int width, int height, bool isMipmapped, long driverBytes)
+    public static void Keep(uint handle, int width, int height, bool isMipmapped, long driverBytes) =>
+        Keep((width, height, isMipmapped), new(0, handle, 0), driverBytes);
+
+    /// <summary>Keeps a render target that is let go, as <see cref="Keep(uint, int, int, bool, long)"/> keeps a texture.</summary>
+    public static void Keep(TargetKind kind, Handles handles, long driverBytes) =>
+        Keep((object)kind, handles, driverBytes);
+
+    static (Handles Handles, long Bytes)? Take(object kind)
+    {
+        var found = spares.FindLastIndex(spare => spare.Kind.Equals(kind));
+        if (found < 0)
+            return null;
+        var spare = spares[found];
+        spares.RemoveAt(found);
+        bytes -= spare.Bytes;
+        return (spare.Handles, spare.Bytes);
+    }
+
+    static void Keep(object kind, Handles handles, long driverBytes)
     {
         if (!IsKeeping || driverBytes > MostBytes / 4)
         {
-            Delete(handle);
+            Delete(handles);
             return;
         }
         while (bytes + driverBytes > MostBytes)
         {
-            Delete(spares[0].Handle);
+            Delete(spares[0].Handles);
             bytes -= spares[0].Bytes;
             spares.RemoveAt(0);
         }
-        spares.Add((handle, width, height, isMipmapped, driverBytes, releases));
+        spares.Add((kind, handles, driverBytes, releases));
         bytes += driverBytes;
     }
 
-    /// <summary>A release of memory at a change of screen: the spares kept before the last one go.</summary>
+    /// <summary>
+    /// A release of memory at a change of screen: the pictures' spares kept before the last one go, and the render
+    /// targets' kept before the last three. Those are fewer and of fewer sizes, and a screen that draws into them is
+    /// often left for two or three others before it is opened again, as home is.
+    /// </summary>
     public static void Age()
     {
         releases++;
-        var stale = spares.FindLastIndex(spare => spare.Kept < releases - 1);
-        for (var index = 0; index <= stale; index++)
+        spares.RemoveAll(spare =>
         {
-            Delete(spares[index].Handle);
-            bytes -= spares[index].Bytes;
-        }
-        spares.RemoveRange(0, stale + 1);
+            if (releases - spare.Kept <= (spare.Kind is TargetKind ? TargetReleases : 1))
+                return false;
+            Delete(spare.Handles);
+            bytes -= spare.Bytes;
+            return true;
+        });
     }
 
     /// <summary>Deletes them all, as before a battle, whose peak must not carry them.</summary>
@@ -87,14 +113,23 @@ static class SpareTextures
         if (spares.Count == 0)
             return;
         foreach (var spare in spares)
-            Delete(spare.Handle);
+            Delete(spare.Handles);
         spares.Clear();
         bytes = 0;
     }
 
-    static void Delete(uint handle)
+    static void Delete(Handles handles)
     {
-        Gpu.Gl.DeleteTexture(handle);
-        Gpu.CountObjects(-1);
+        var gl = Gpu.Gl;
+        if (handles.Framebuffer != 0)
+            gl.DeleteFramebuffer(handles.Framebuffer);
+        gl.DeleteTextures([handles.Texture, handles.Depth]);
+        Gpu.CountObjects(-handles.Count);
+    }
+
+    /// <summary>The GL objects of a spare: a picture's has its texture alone.</summary>
+    internal readonly record struct Handles(uint Framebuffer, uint Texture, uint Depth)
+    {
+        public int Count => (Framebuffer == 0 ? 0 : 1) + (Texture == 0 ? 0 : 1) + (Depth == 0 ? 0 : 1);
     }
 }
