@@ -147,8 +147,12 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
 
     void Create(GL gl)
     {
-        // This may happen while a draw is being set up, whose target must stay bound.
-        var bound = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
+        // This may happen while a draw or a copy is being set up, whose targets must stay bound: a copy may have bound
+        // its source to be read from before it asks for its destination.
+        var (drawn, read) = (
+            (uint)gl.GetInteger(GetPName.DrawFramebufferBinding),
+            (uint)gl.GetInteger(GetPName.ReadFramebufferBinding)
+        );
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer = gl.GenFramebuffer());
         Gpu.CountObjects(1);
         if (Format == TextureFormat.Depth)
@@ -180,7 +184,8 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
                 PixelType.UnsignedInt248
             );
         GraphicsDevice.Clear(Color.Clear);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, bound);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, drawn);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, read);
         Gpu.Hold(this);
     }
 
