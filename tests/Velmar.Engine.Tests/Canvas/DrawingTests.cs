@@ -172,6 +172,30 @@ public class DrawingTests
         string At((int X, int Y) point) => picture[point.X, point.Y].ToHex();
     }
 
+    /// <summary>
+    /// The first picture at a new size is made while the smaller view is being copied into it: the copy still reads the
+    /// view, and not the texture that a camera drew into last.
+    /// </summary>
+    [Fact]
+    public void TheFirstPictureAtASizeShowsTheViewAfterACameraThatDrawsIntoATexture()
+    {
+        using var game = new TestGame();
+        (Screen.NativeSize, Screen.RenderScale) = ((1003, 601), 0.5f);
+        using var elsewhere = new RenderTexture(8, 8);
+        game.Spawn(new Camera { ClearColor = Color.Blue });
+        game.Spawn(
+            new Camera
+            {
+                ClearColor = Color.Red,
+                Target = elsewhere,
+                Depth = 1,
+            }
+        );
+
+        using var picture = Screen.Capture();
+        Assert.Equal(["0000FF", "0000FF"], new[] { picture[10, 10].ToHex(), picture[900, 500].ToHex() });
+    }
+
     /// <summary>Without a window, a view as large as the screen is drawn straight into the picture, with no copy kept.</summary>
     [Fact]
     public void AFullSizeViewNeedsNoTextureOfItsOwn()

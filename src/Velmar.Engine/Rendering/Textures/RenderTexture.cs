@@ -148,8 +148,12 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
 
     void Create(GL gl)
     {
-        // This may happen while a draw is being set up, whose target must stay bound.
-        var bound = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
+        // This may happen while a draw or a copy is being set up, whose targets must stay bound: a copy may have bound
+        // its source to be read from before it asks for its destination.
+        var (drawn, read) = (
+            (uint)gl.GetInteger(GetPName.DrawFramebufferBinding),
+            (uint)gl.GetInteger(GetPName.ReadFramebufferBinding)
+        );
         if (SpareTextures.Take(Kind) is { } spare)
         {
             // What the driver takes longest over is making the textures, which it clears as it takes their memory.
@@ -164,7 +168,8 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
         else
             Make(gl);
         GraphicsDevice.Clear(Color.Clear);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, bound);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, drawn);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, read);
         Gpu.Hold(this);
     }
 
