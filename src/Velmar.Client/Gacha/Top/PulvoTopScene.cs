@@ -103,7 +103,7 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
 
     readonly Subject<Unit> onChanged = new();
     readonly ReactiveProperty<int> displayPulvoId = new(0);
-    readonly Dictionary<int, byte[]?> movies = [];
+    readonly Dictionary<int, Task<byte[]?>> movies = [];
     readonly Dictionary<int, Sprite?> banners = [];
 
     public override string SceneName => GetText<PulvoText>(PulvoText.PulvoTop);
@@ -171,9 +171,12 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
             assetManager.Load<Sprite>(string.Format(BannerPath, id), sprite => banners[id] = sprite);
         }
         PulvoDetailsModel.Prepare(assetManager, Pulvos.Select(pulvo => repository.GetPulvoAppealId(pulvo.PulvoId)));
-        await assetManager.Wait();
         var wanted = Current?.PulvoId ?? firstPulvoId;
         var shown = Pulvos.FirstOrDefault(pulvo => pulvo.PulvoId == wanted) ?? Pulvos.FirstOrDefault();
+        // The movie of the gacha to be shown comes beside the banners, not after the screen has opened.
+        if (shown is not null)
+            GetMovieData(shown.PulvoId).Forget();
+        await assetManager.Wait();
         SetScrollModels(shown?.PulvoId ?? 0);
         SetupPulvoTop(shown).Forget();
         if (isShowExchangeContentDetail)
@@ -251,19 +254,25 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
     public ReadOnlyReactiveProperty<int> DisplayPulvoId => displayPulvoId;
 
     /// <summary>The bytes of a gacha's movie, loaded once; none where the pack has no such movie.</summary>
-    public async Task<byte[]?> GetMovieData(int pulvoId)
+    public Task<byte[]?> GetMovieData(int pulvoId)
     {
         if (pulvoId == 0)
-            return null;
-        if (movies.TryGetValue(pulvoId, out var known))
-            return known;
-        var path = MoviePathBase + repository.GetMovieName(pulvoId);
+            return Task.FromResult<byte[]?>(null);
+        // A load in flight is shared: the screen asks for the first movie while it is still coming. One that failed
+        // is tried again.
+        if (!movies.TryGetValue(pulvoId, out var movie) || movie.IsFaulted)
+            movies[pulvoId] = movie = LoadMovie(MoviePathBase + repository.GetMovieName(pulvoId));
+        return movie;
+    }
+
+    async Task<byte[]?> LoadMovie(string path)
+    {
         if (!assetManager.ExistsInCatalog(path))
-            return movies[pulvoId] = null;
+            return null;
         byte[]? loaded = null;
         assetManager.LoadRaw(path, withData: true, movie => loaded = movie.Data);
         await assetManager.Wait();
-        return movies[pulvoId] = loaded;
+        return loaded;
     }
 
     public Task ChangePulvo(ApiPulvo? pulvo) => SetupPulvoTop(pulvo);
