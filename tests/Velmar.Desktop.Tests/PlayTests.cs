@@ -41,6 +41,8 @@ public class PlayTests
             string[] seeded = File.Exists(seed) ? ["--seed", File.ReadAllText(seed).Trim()] : [];
             foreach (var script in Scripts(name))
                 (await sandbox.Velmar(["drive", script, "--data", "data", .. seeded])).AssertPassed();
+            // A play that passed keeps its pictures and records, not the pack it downloaded, some 150 MB a play.
+            sandbox.DeleteDownloads("data");
         });
 
     /// <summary>

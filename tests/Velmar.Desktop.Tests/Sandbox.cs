@@ -33,6 +33,14 @@ sealed class Sandbox
 
     public byte[] Read(string file) => File.ReadAllBytes(Path.Combine(Folder, file));
 
+    /// <summary>Deletes the assets that the game downloaded into one of the data folders here.</summary>
+    public void DeleteDownloads(string dataFolder)
+    {
+        var assets = Path.Combine(Folder, dataFolder, "client", "assets");
+        if (Directory.Exists(assets))
+            Directory.Delete(assets, recursive: true);
+    }
+
     public Task<Outcome> Velmar(params string[] arguments) => Run("dotnet", [Executable, .. arguments]);
 
     public async Task<Outcome> Drive(string script, params string[] options)
