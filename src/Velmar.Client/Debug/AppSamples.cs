@@ -13,31 +13,33 @@ sealed class AppSamples : ISampleSet
             Sample.OfDialog<AccountDeleteDialogPresenter, AccountDeleteDialogModel>(() => new("482913057")),
             Sample.OfDialog<AppTrackingDescriptionDialogPresenter, AppTrackingDescriptionDialogModel>(() => new()),
             Sample.OfDialog<AppTrackingTransparencyDialogPresenter, AppTrackingTransparencyDialogModel>(() => new()),
-            Sample.SeenOver(
-                nameof(LoadingTipsPresenter),
-                () =>
-                {
-                    var (model, card) = (
-                        new LoadingTipsModel(AssetManagerUtility.CreateAssetManager(), new LoadingTipsRepository()),
-                        new LoadingTipsPresenter()
-                    );
-                    card.Initialize(model);
-                    card.Run();
-                    model.SetLoadingTipsType(LoadingTipsType.TextTips);
-                    return card.Node;
-                }
-            ),
-            Sample.OverBackdrop<LoadingTipsListPresenter>(() =>
+            // A tip is read while the next screen loads: the single card under a faction's loading card, the pages of
+            // tips on the plain loading cover.
+            OnLoadingView<LoadingTipsPresenter>(() =>
             {
+                var (model, card) = (
+                    new LoadingTipsModel(AssetManagerUtility.CreateAssetManager(), new LoadingTipsRepository()),
+                    new LoadingTipsPresenter()
+                );
+                card.Initialize(model);
+                card.Run();
+                model.SetLoadingTipsType(LoadingTipsType.TextTips);
+                return card.Node.At(Anchor.Bottom, y: Theme.Margin);
+            }) with
+            {
+                OverSample = nameof(SceneLoadingBPerformer),
+            },
+            OnLoadingView<LoadingTipsListPresenter>(() =>
+            {
+                AddOverlay().Show(LoadingTipsType.All, LoadingType.Transition);
                 var (model, list) = (
                     new LoadingTipsListModel(new LoadingTipsRepository(), AssetManagerUtility.CreateAssetManager()),
                     new LoadingTipsListPresenter()
                 );
-                Scenes.Add(Box(list.Node).With(new Canvas()));
                 model.Show();
                 list.Initialize(model);
                 list.Run();
-                return Task.CompletedTask;
+                return list.Node.At(Anchor.Center);
             }),
             Sample.OverBackdrop<BattleResultTipsPresenter>(
                 async () =>
@@ -78,6 +80,18 @@ sealed class AppSamples : ISampleSet
                 OverSample = nameof(SceneLoadingBPerformer),
             },
         ];
+
+    /// <summary>A view of tips, over the loading overlay as a player would read it there.</summary>
+    static Sample OnLoadingView<TView>(Func<RectNode> build) =>
+        Sample.OverBackdrop<TView>(
+            () =>
+            {
+                AddOverlay();
+                Scenes.Add(Box(build()).Fill().With(new Canvas { SortOrder = CanvasOrder.Loading + 1 }));
+                return Task.CompletedTask;
+            },
+            isOverlay: true
+        );
 
     static Sample OfOverlay<TView>(LoadingType type) =>
         Sample.OverBackdrop<TView>(() => AddOverlay().ShowSceneLoadingView(LoadingTipsType.None, type));

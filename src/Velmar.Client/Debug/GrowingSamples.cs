@@ -70,17 +70,27 @@ sealed class GrowingSamples : ISampleSet
                 BestSeenAfter = 1.8f,
                 OverScreen = SceneDefine.UnitTop,
             },
+            // Over the growth screen it plays on, with the Arv that grew in its light, as the screen hands it over.
             Sample.PlayingSeenOver(
-                () => new GrowthPerformer(),
-                performer =>
+                () =>
                 {
-                    performer.Play(new(GrowthShow.Kind.GreatSuccess, 14, () => Task.CompletedTask), null);
-                    return Task.CompletedTask;
+                    // It covers the screen, as the growth screen lays it: its band keeps to the foot.
+                    var performer = new GrowthPerformer();
+                    performer.Node.Fill();
+                    return performer;
+                },
+                async performer =>
+                {
+                    Sprite? image = null;
+                    var assets = AssetManagerUtility.CreateAssetManager();
+                    assets.Load<Sprite>(new ArvGrowingUnit(1, Offline).ImagePath, sprite => image = sprite);
+                    await assets.Wait();
+                    performer.Play(new(GrowthShow.Kind.GreatSuccess, 14, () => Task.CompletedTask), image);
                 }
             ) with
             {
                 BestSeenAfter = 1.5f,
-                OverScreen = SceneDefine.UnitTop,
+                OverSample = "ArvGrowingLevel",
             },
         ];
 

@@ -47,7 +47,10 @@ sealed class UnitIconSamples : ISampleSet
                 columns,
                 [.. factories.SelectMany(factory => IconsOf(factory, columns).Select(Dressed))]
             )
-            .Gap(16);
+            .Gap(16)
+            // On a card of its own: bare, the sheet stood over the list of the screen behind it, out of step with it.
+            .Padded(Theme.Margin / 2)
+            .On(Surface.Card);
 
         static RectNode Dressed(UnitIconModelBase icon, int column)
         {

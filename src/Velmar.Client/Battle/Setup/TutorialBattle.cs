@@ -15,7 +15,7 @@ public sealed partial class TutorialBattle : Component
     const float TargetCursorRise = 150;
     const float TargetMessageRise = 260;
     const float HitSeconds = 2;
-    static readonly Vector2 HitSize = new(250, 450);
+    static readonly Vector2 HitSize = new(400, 600);
 
     /// <summary>The room that a light fitted to what a widget shows leaves around it.</summary>
     const float ShownMargin = 8;
@@ -347,9 +347,10 @@ public sealed partial class TutorialBattle : Component
         var tutorial = Tutorial;
         var canvas = (RectNode)tutorial.GetTutorialCanvas().Node;
         var screen = battleCamera is null ? Vector3.Zero : BattleCameraFov.WorldToScreen(battleCamera, world);
-        // An oval light round the machine, not a bare rectangle: on a bright field such as snow a lit rectangle
-        // reads as a white box.
-        var rect = Pane(new ShapeStyle(Contour.Ellipse, Color.Clear)).Size(HitSize.X, HitSize.Y);
+        // A pool of light that fades out round the machine, drawn by nothing but the hole it cuts: on a bright field
+        // such as snow a hard-edged hole, oval or square, reads as a white shape laid over the field.
+        var rect = AtlasSprite(out var light, "glow", ImageFit.Stretch).Size(HitSize.X, HitSize.Y);
+        light.Color = Color.Clear;
         canvas.AddChild(rect);
         rect.LocalPosition = new(canvas.ScreenToLocal(new(screen.X, screen.Y)), 0);
         tutorial.SetActiveUnmask(true);

@@ -121,7 +121,9 @@ public sealed partial class PvpResultUnitCardPresenter
         out Label value,
         [CallerArgumentExpression(nameof(value))] string name = ""
     ) =>
+        // The gap keeps the longest caption, the opponent's power, apart from its number.
         Row(Line(caption, TextLook.Caption), Spacer(), Line(out value, TextLook.Strong).Named(name))
+            .Gap(2 * Theme.Unit)
             .Aligned(Anchor.Center);
 
     internal static RectNode UnitHalf(out UnitRewardData data)

@@ -82,7 +82,14 @@ public class QuestBattleDetailPresenter : QuestDetailPresenterBase
             )
             .AddTo(this);
         panel.QuestCode.Subscribe(code => questCode.Text = code).AddTo(this);
-        panel.QuestDetail.Subscribe(detail => questDetail.Text = detail).AddTo(this);
+        // A stage with no words of its own, as a boss's, leaves no blank band above its power.
+        panel
+            .QuestDetail.Subscribe(detail =>
+            {
+                questDetail.Text = detail;
+                questDetail.Node.IsActive = !string.IsNullOrEmpty(detail);
+            })
+            .AddTo(this);
         panel.ConditionModels.Subscribe(ShowMissions).AddTo(this);
         panel.MissionComplete.Subscribe(missionComplete.SetActive).AddTo(this);
         panel.BattlePointModel.StaminaShortfall.Subscribe(_ => ShowExecutable()).AddTo(this);

@@ -184,14 +184,12 @@ public sealed class BattleUnitDeckPresenter : RectComponent
         Build(
             Column(
                     Heading(TextOf<DeckText>("EditorSkills")),
-                    Group("EditorCommands", [extraSkillIcon.Node, .. commandSkillIconList.Select(icon => icon.Node)])
-                        .Grow(),
+                    Group("EditorCommands", [extraSkillIcon.Node, .. commandSkillIconList.Select(icon => icon.Node)]),
                     Row(
-                            Group("EditorArv", [.. arvSpecificIcons.Select(icon => icon.Node)]),
-                            Spacer(),
-                            Group("EditorPilot", [.. pilotSpecificIcons.Select(icon => icon.Node)], captionWidth: 44)
-                        )
-                        .Grow()
+                        Group("EditorArv", [.. arvSpecificIcons.Select(icon => icon.Node)]),
+                        Spacer(),
+                        Group("EditorPilot", [.. pilotSpecificIcons.Select(icon => icon.Node)], captionWidth: 44)
+                    )
                 )
                 .Gap(Theme.Unit)
                 .Padded(16)

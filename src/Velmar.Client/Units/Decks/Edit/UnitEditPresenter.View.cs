@@ -6,7 +6,7 @@ public sealed partial class UnitEditPresenter
 
     static readonly Vector2 ListCell = new(146, 204);
 
-    /// <param name="unitPanel">Stands in the overview, between the slot's status and its scene cards.</param>
+    /// <param name="unitPanel">Stands in the overview under the slot's status, as tall as what it holds.</param>
     /// <param name="decisions">The buttons that end a choice.</param>
     public UnitEditPresenter(RectNode unitPanel, RectNode decisions) =>
         Build(
@@ -34,7 +34,10 @@ public sealed partial class UnitEditPresenter
                         Column(
                                 Line(out slotIndex, TextLook.Title),
                                 Embed(out overviewStatus),
-                                unitPanel.Grow(),
+                                unitPanel,
+                                // On a tall screen the scene cards stay level with the buttons under the portraits,
+                                // and the panels above keep to what they hold.
+                                Spacer(),
                                 Column(
                                         Row(
                                                 Heading(Text("EditorScenecards")).Grow(),

@@ -39,7 +39,12 @@ public abstract class GrowingOverLimitTabPresenter : RectComponent
             Box(
                 Row(
                         Column(
-                                Box(overLimitGroupPresenter.Node).On(Surface.Well).Size(StripWidth, StripHeight),
+                                // The well reaches down to the decision, as tall as the page at every shape, and
+                                // the strip keeps its own height in the middle of it.
+                                Box(overLimitGroupPresenter.Node.At(Anchor.Center))
+                                    .On(Surface.Well)
+                                    .Size(width: StripWidth)
+                                    .Grow(),
                                 Embed(out overLimitProgressPresenter).Size(width: StripWidth)
                             )
                             .Gap(Theme.Unit),
@@ -85,6 +90,7 @@ public abstract class GrowingOverLimitTabPresenter : RectComponent
                             .Grow()
                     )
                     .Gap(Theme.Margin / 2)
+                    .Set<LinearLayout>(row => row.Stretches = true)
                     .Fill(new(Theme.Margin / 2, Theme.Margin / 2)),
                 Box().Fill().Touchable().Hidden().As(out overLimitOverlay, "overLimitOverlay")
             )

@@ -33,7 +33,8 @@ public sealed class GrowthPerformer : RectComponent
                         Box(
                                 Motes(Theme.Amber, new(900, 600)).At(Anchor.Center),
                                 AtlasSprite(out glow, "glow").Square(560).At(Anchor.Center),
-                                SpriteImage(out unit, ImageFit.Contain).Square(420).At(Anchor.Center, y: 60),
+                                // Above the band at the foot, which at 16:9 and wider took the machine's feet.
+                                SpriteImage(out unit, ImageFit.Contain).Square(380).At(Anchor.Center, y: 80),
                                 Flourish(Theme.Amber, 320).At(Anchor.Center).As(out burst),
                                 Flourish(Theme.LevelUp, 420).At(Anchor.Center).As(out secondBurst)
                             )
