@@ -57,7 +57,46 @@ sealed class PeakBreakdown : IDisposable
         for (var name = 1u; name < 20000; name++)
             if (gl.IsProgram(name))
                 programs++;
-        Console.Error.WriteLine($"GL programs alive {when}: {programs}");
+        Console.Error.WriteLine($"GL programs alive {when}: {programs}, of which {ShaderProgram.Linked} ours");
+        using var dump = new SkiaResources();
+        Gpu.Skia.DumpMemoryStatistics(dump);
+        Console.Error.WriteLine($"Skia's resources {when}: {dump.Report()}");
+    }
+
+    /// <summary>
+    /// The GPU resources that Skia made itself, by kind, as it reckons them: its atlases, scratch targets and uploaded
+    /// images, but not the textures and targets of ours that it draws with or into.
+    /// </summary>
+    sealed class SkiaResources() : SKTraceMemoryDump(detailedDump: true, dumpWrappedObjects: false)
+    {
+        readonly Dictionary<string, string> kinds = [];
+        readonly Dictionary<string, ulong> sizes = [];
+
+        protected override void OnDumpNumericValue(string dumpName, string valueName, string units, ulong value)
+        {
+            if (valueName == "size")
+                sizes[dumpName] = value;
+        }
+
+        protected override void OnDumpStringValue(string dumpName, string valueName, string value)
+        {
+            if (valueName is "type" or "category")
+                kinds[dumpName] = kinds.TryGetValue(dumpName, out var kind) ? $"{kind}/{value}" : value;
+        }
+
+        public string Report() =>
+            string.Join(
+                ", ",
+                sizes
+                    .GroupBy(entry => kinds.GetValueOrDefault(entry.Key, "?"))
+                    .OrderByDescending(group => group.Sum(entry => (double)entry.Value))
+                    .Select(group =>
+                        string.Create(
+                            CultureInfo.InvariantCulture,
+                            $"{group.Key} {group.Sum(entry => (double)entry.Value) / 1e6:0.0} MB in {group.Count()}"
+                        )
+                    )
+            );
     }
 
     static bool IsAsked =>
@@ -337,4 +376,10 @@ sealed class PeakBreakdown : IDisposable
 
     [DllImport("libc")]
     static extern MallocInfo mallinfo2();
+
+    internal static long HeapInUse()
+    {
+        var heap = mallinfo2();
+        return (long)(heap.uordblks + heap.hblkhd);
+    }
 }

@@ -14,6 +14,9 @@ sealed partial class ShaderProgram
     readonly uint handle;
     readonly Uniform[] uniforms;
 
+    /// <summary>How many have been linked. They live as long as their shader, which is never unloaded.</summary>
+    internal static int Linked { get; private set; }
+
     public ShaderProgram(string name, SourceLine[] vertex, SourceLine[] fragment)
     {
         var gl = Gpu.Gl;
@@ -24,6 +27,7 @@ sealed partial class ShaderProgram
         ];
         handle = gl.CreateProgram();
         Gpu.CountObjects(1);
+        Linked++;
         Array.ForEach(stages, stage => gl.AttachShader(handle, stage));
         gl.LinkProgram(handle);
         Array.ForEach(stages, gl.DeleteShader);
