@@ -204,6 +204,8 @@ public class DrawingTests
         game.Spawn(new Camera { ClearColor = Color.Blue });
         Screen.RenderScale = 0.5f;
         Screen.Capture().Dispose();
+        // The pictures of another size that an earlier test left are among the spares now, and go first.
+        Application.ReleaseUnusedMemory(withDrawingCaches: true);
         var withView = Gpu.LiveObjects;
         Screen.RenderScale = 1;
         using var picture = Screen.Capture();
