@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 
 namespace Velmar.Benchmarks;
 
@@ -26,7 +25,7 @@ static class TripBreakdown
         if (!OperatingSystem.IsLinux())
             return;
         var (heap, code, files, anonymous) = Resident();
-        var info = mallinfo2();
+        var info = PeakBreakdown.mallinfo2();
         var blocks = MappedBlocks();
         var changed = blocks
             .Keys.Union(lastBlocks.Keys)
@@ -110,23 +109,4 @@ static class TripBreakdown
         }
         return bySize;
     }
-
-    /// <summary>glibc's account of its heap, in bytes.</summary>
-    [StructLayout(LayoutKind.Sequential)]
-    struct MallocInfo
-    {
-        public nuint arena;
-        public nuint ordblks;
-        public nuint smblks;
-        public nuint hblks;
-        public nuint hblkhd;
-        public nuint usmblks;
-        public nuint fsmblks;
-        public nuint uordblks;
-        public nuint fordblks;
-        public nuint keepcost;
-    }
-
-    [DllImport("libc")]
-    static extern MallocInfo mallinfo2();
 }
