@@ -20,6 +20,9 @@ namespace Velmar.Benchmarks;
 /// the system's monotonic clock, which is perf's with <c>-k CLOCK_MONOTONIC</c>, so that a recording of the walk can
 /// be cut to the changes alone; <c>DOTNET_PerfMapEnabled=1</c> and
 /// <c>DOTNET_EnableWriteXorExecute=0</c> let it name the code compiled as the game runs.
+/// With VELMAR_BENCH_TRIPS=1 it leaves the walk out and goes from home to one battle, set to play itself, and then
+/// on the trips, writing what each trip's end holds on the error stream: the quick run for mending the memory that
+/// trips leave behind. It reads memory, not time, so it needs no quiet machine.
 /// </remarks>
 sealed class GameCost : IMeasurement
 {
@@ -30,6 +33,7 @@ sealed class GameCost : IMeasurement
     const int SettlingTrips = 5;
 
     static readonly bool walkOnly = Environment.GetEnvironmentVariable("VELMAR_BENCH_WALK") == "1";
+    static readonly bool tripsOnly = Environment.GetEnvironmentVariable("VELMAR_BENCH_TRIPS") == "1";
 
     /// <summary>On the quick run, the collections of each change and their causes.</summary>
     readonly Collections? causes = walkOnly ? new() : null;
@@ -42,6 +46,8 @@ sealed class GameCost : IMeasurement
         + "wait idle\ntap \"The Outer Wall\"\nwait screen StageSelect\nwait idle\n";
     static readonly string openStagePanel = "tap Stage1\nwait idle";
     static readonly string toBattlePrepare = toStageSelect + openStagePanel + "\nwait 1\ntap \"Sortie\"\n";
+    static readonly string fromResultToStageSelect =
+        "wait screen BattleResult\nwait idle\ntap nextButton\nwait idle\ntap nextScene\nwait screen StageSelect\nwait idle";
 
     /// <summary>
     /// The arena and the dungeon open to the account, which the game learns at its next login: back to the title and
@@ -171,6 +177,19 @@ sealed class GameCost : IMeasurement
             new("Game: launch to the first frame, with the pack built", launch ?? double.NaN, "ms", AtMost: 1500)
         );
         isDrawing = false;
+        if (tripsOnly)
+        {
+            CloseNotices();
+            Play(
+                toBattlePrepare
+                    + "wait screen BattlePrepare\nwait idle\ntap startButton\nwait screen Battle\ntap \"AUTO\"\n"
+                    + fromResultToStageSelect
+            );
+            CloseNotices();
+            Play(toHome + "\nwait screen Home\nwait idle");
+            MeasureTrips();
+            return;
+        }
         MeasureScreen("Home");
 
         foreach (var (before, tap, screen) in walk)
@@ -360,8 +379,8 @@ sealed class GameCost : IMeasurement
     {
         var toResult = Script.Parse(
             toBattlePrepare
-                + "wait screen BattlePrepare\nwait idle\ntap startButton\nwait screen Battle\nwait screen BattleResult\n"
-                + "wait idle\ntap nextButton\nwait idle\ntap nextScene\nwait screen StageSelect\nwait idle"
+                + "wait screen BattlePrepare\nwait idle\ntap startButton\nwait screen Battle\n"
+                + fromResultToStageSelect
         );
         var backHome = Script.Parse(toHome + "\nwait screen Home\nwait idle");
         var after = new List<(double Managed, double WorkingSet, double SkiaCache, int Nodes, int GlObjects)>();
@@ -389,6 +408,8 @@ sealed class GameCost : IMeasurement
                     Gpu.LiveObjects
                 )
             );
+            if (tripsOnly)
+                TripBreakdown.Write(count);
         }
         var (first, last) = (after[SettlingTrips - 1], after[^1]);
         var trips = $"trips {SettlingTrips + 1} to {Trips}";

@@ -360,7 +360,7 @@ sealed class PeakBreakdown : IDisposable
 
     /// <summary>glibc's account of its heap, in bytes.</summary>
     [StructLayout(LayoutKind.Sequential)]
-    struct MallocInfo
+    internal struct MallocInfo
     {
         public nuint arena;
         public nuint ordblks;
@@ -375,7 +375,7 @@ sealed class PeakBreakdown : IDisposable
     }
 
     [DllImport("libc")]
-    static extern MallocInfo mallinfo2();
+    internal static extern MallocInfo mallinfo2();
 
     internal static long HeapInUse()
     {

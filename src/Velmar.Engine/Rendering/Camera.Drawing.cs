@@ -81,6 +81,32 @@ public sealed partial class Camera
     }
 
     /// <summary>
+    /// Draws the camera's own view alone, at the screen's size, without what the screen draws over it, and returns the
+    /// pixels. The target is lent by the pool: the software driver holds on to a deleted target's memory for a while,
+    /// and one made and deleted for the picture at each battle's end left a varying number of them, 8 MB each, held
+    /// from one battle to the next, up to 32 MB.
+    /// </summary>
+    public Picture Capture()
+    {
+        var previous = Target;
+        var target = RenderTexturePool.Take(Screen.Width, Screen.Height, hasDepth: true);
+        // What a lent target holds is undefined, and a camera that does not clear draws over it.
+        GraphicsDevice.DrawInto(target, new(Vector2.Zero, target.Size));
+        GraphicsDevice.Clear(Color.Clear);
+        Target = target;
+        try
+        {
+            Render();
+            return target.Read();
+        }
+        finally
+        {
+            Target = previous;
+            RenderTexturePool.Return(target);
+        }
+    }
+
+    /// <summary>
     /// Draws every camera by depth, the screen's over black. The black is left out when the first camera on the screen
     /// paints the whole of it an opaque colour anyway: on software GL each clear of the screen is a pass over every pixel.
     /// </summary>

@@ -152,6 +152,27 @@ public class DrawingTests
     }
 
     /// <summary>
+    /// A camera's view alone is drawn into a target that the pool lends, the same one each time, and cleared first: a
+    /// camera that does not clear shows nothing of the picture before.
+    /// </summary>
+    [Fact]
+    public void ACameraPicturesItsViewInALentTargetThatStartsClear()
+    {
+        using var game = new TestGame();
+        var camera = game.Spawn(new Camera { IsOrthographic = true });
+        var pane = Pane(red).Along(Anchor.Left).Size(width: 400);
+        game.Show(pane).Camera = camera;
+        using (var first = camera.Capture())
+            Assert.Equal("FF0000", first[100, 375].ToHex());
+        var live = Gpu.LiveObjects;
+        pane.IsActive = false;
+
+        using var second = camera.Capture();
+
+        Assert.Equal((0, Color.Clear), (Gpu.LiveObjects - live, second[100, 375]));
+    }
+
+    /// <summary>
     /// A 3D view drawn at a share of the screen is stretched under the canvases that have no camera, which stay sharp; the
     /// camera still measures itself, and the canvas it draws on, in the screen's pixels.
     /// </summary>
@@ -204,6 +225,8 @@ public class DrawingTests
         game.Spawn(new Camera { ClearColor = Color.Blue });
         Screen.RenderScale = 0.5f;
         Screen.Capture().Dispose();
+        // The pictures of another size that an earlier test left are among the spares now, and go first.
+        Application.ReleaseUnusedMemory(withDrawingCaches: true);
         var withView = Gpu.LiveObjects;
         Screen.RenderScale = 1;
         using var picture = Screen.Capture();

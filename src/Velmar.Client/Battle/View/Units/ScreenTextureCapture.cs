@@ -24,23 +24,7 @@ public sealed class ScreenTextureCapture : Component
             await onPostRenderSubject.FirstAsync();
             targetCamera = null;
         }
-        return camera is null ? Screen.Capture() : Alone(camera);
-    }
-
-    static Picture Alone(Camera camera)
-    {
-        var previous = camera.Target;
-        using var target = new RenderTexture(Screen.Width, Screen.Height, "Capture");
-        camera.Target = target;
-        try
-        {
-            camera.Render();
-            return target.Read();
-        }
-        finally
-        {
-            camera.Target = previous;
-        }
+        return camera is null ? Screen.Capture() : camera.Capture();
     }
 
     protected override void OnDestroy()
