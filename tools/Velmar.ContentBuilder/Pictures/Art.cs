@@ -78,9 +78,12 @@ static class Art
         );
 
     /// <summary>The pixels that are not clear lie within this, counted from the top left.</summary>
-    public static SKRectI UsedArea(Texture picture)
+    public static SKRectI UsedArea(Texture picture) => UsedArea(picture.Image);
+
+    /// <inheritdoc cref="UsedArea(Texture)"/>
+    public static SKRectI UsedArea(SKImage picture)
     {
-        using var pixels = picture.Image.PeekPixels();
+        using var pixels = picture.PeekPixels();
         var used = SKRectI.Empty;
         for (var y = 0; y < pixels.Height; y++)
         {

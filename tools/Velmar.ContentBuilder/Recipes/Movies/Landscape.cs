@@ -47,19 +47,44 @@ sealed record Landscape(
         using var distance = Still(DrawDistance);
         using var middle = Still(DrawMiddle);
         using var foreground = Still(DrawForeground);
+        // A frame costs what its layers cover, and most of the middle and the foreground is clear: only the part
+        // that is not is drawn, with a clear pixel around it for the sway's filtering. The far layer covers the
+        // whole frame, so it is copied over the last frame in place of being blended with it.
+        var (middlePart, foregroundPart) = (UsedPart(middle), UsedPart(foreground));
+        using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
         return Film.Shoot(
             seconds: 6,
             framesPerSecond: 20,
             (canvas, time) =>
             {
-                canvas.DrawImage(distance, -Overhang, 0, default(SKSamplingOptions));
+                canvas.DrawImage(distance, -Overhang, 0, default(SKSamplingOptions), copy);
                 DrawSkyMotion(canvas, time);
-                canvas.DrawImage(middle, -Overhang, 0, default(SKSamplingOptions));
+                DrawPart(canvas, middle, middlePart, -Overhang, default);
                 DrawGroundMotion(canvas, time);
-                canvas.DrawImage(foreground, -Overhang + 5 * Wave(time), 0, new SKSamplingOptions(SKFilterMode.Linear));
+                DrawPart(
+                    canvas,
+                    foreground,
+                    foregroundPart,
+                    -Overhang + 5 * Wave(time),
+                    new SKSamplingOptions(SKFilterMode.Linear)
+                );
                 DrawMotes(canvas, time);
             }
         );
+    }
+
+    static SKRect UsedPart(SKImage layer)
+    {
+        var used = SKRect.Inflate(Art.UsedArea(layer), 1, 1);
+        return used.IntersectsWith(SKRect.Create(layer.Width, layer.Height))
+            ? SKRect.Intersect(used, SKRect.Create(layer.Width, layer.Height))
+            : SKRect.Empty;
+    }
+
+    static void DrawPart(SKCanvas canvas, SKImage layer, SKRect part, float x, SKSamplingOptions sampling)
+    {
+        if (!part.IsEmpty)
+            canvas.DrawImage(layer, part, SKRect.Create(x + part.Left, part.Top, part.Width, part.Height), sampling);
     }
 
     static float Wave(float turns) => float.SinPi(2 * turns);
