@@ -56,19 +56,23 @@ sealed class GrowingSamples : ISampleSet
             {
                 OverScreen = SceneDefine.DeckTop,
             },
+            // With the pilot in its light, over the decks where its talent is awakened: without one the light stood empty.
             Sample.PlayingSeenOver(
                 () => new CharacterGrowing.TalentAwakeningPerformer(),
-                performer =>
+                async performer =>
                 {
+                    Sprite? image = null;
+                    var assets = AssetManagerUtility.CreateAssetManager();
+                    assets.Load<Sprite>(new PilotGrowingUnit(Pilot, Offline).ImagePath, sprite => image = sprite);
+                    await assets.Wait();
                     performer.Initialize();
-                    performer.SetData(null, 3, 4);
+                    performer.SetData(image, 3, 4);
                     performer.Run();
-                    return Task.CompletedTask;
                 }
             ) with
             {
                 BestSeenAfter = 1.8f,
-                OverScreen = SceneDefine.UnitTop,
+                OverScreen = SceneDefine.DeckTop,
             },
             // Over the growth screen it plays on, with the Arv that grew in its light, as the screen hands it over.
             Sample.PlayingSeenOver(
