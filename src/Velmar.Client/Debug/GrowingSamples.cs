@@ -61,10 +61,7 @@ sealed class GrowingSamples : ISampleSet
                 () => new CharacterGrowing.TalentAwakeningPerformer(),
                 async performer =>
                 {
-                    Sprite? image = null;
-                    var assets = AssetManagerUtility.CreateAssetManager();
-                    assets.Load<Sprite>(new PilotGrowingUnit(Pilot, Offline).ImagePath, sprite => image = sprite);
-                    await assets.Wait();
+                    var image = await Picture(new PilotGrowingUnit(Pilot, Offline));
                     performer.Initialize();
                     performer.SetData(image, 3, 4);
                     performer.Run();
@@ -85,10 +82,7 @@ sealed class GrowingSamples : ISampleSet
                 },
                 async performer =>
                 {
-                    Sprite? image = null;
-                    var assets = AssetManagerUtility.CreateAssetManager();
-                    assets.Load<Sprite>(new ArvGrowingUnit(1, Offline).ImagePath, sprite => image = sprite);
-                    await assets.Wait();
+                    var image = await Picture(new ArvGrowingUnit(1, Offline));
                     performer.Play(new(GrowthShow.Kind.GreatSuccess, 14, () => Task.CompletedTask), image);
                 }
             ) with
@@ -97,6 +91,16 @@ sealed class GrowingSamples : ISampleSet
                 OverSample = "ArvGrowingLevel",
             },
         ];
+
+    /// <summary>The unit's picture, as its growth screen shows it.</summary>
+    static async Task<Sprite?> Picture(GrowingUnit unit)
+    {
+        Sprite? image = null;
+        var assets = AssetManagerUtility.CreateAssetManager();
+        assets.Load<Sprite>(unit.ImagePath, sprite => image = sprite);
+        await assets.Wait();
+        return image;
+    }
 
     /// <summary>The panel as it would stand with a pilot handed in: the pieces, and the button.</summary>
     static RectNode TalentAwakeningPanel()
