@@ -56,19 +56,20 @@ sealed class GrowingSamples : ISampleSet
             {
                 OverScreen = SceneDefine.DeckTop,
             },
+            // With the pilot in its light, over the decks where its talent is awakened: without one the light stood empty.
             Sample.PlayingSeenOver(
                 () => new CharacterGrowing.TalentAwakeningPerformer(),
-                performer =>
+                async performer =>
                 {
+                    var image = await Picture(new PilotGrowingUnit(Pilot, Offline));
                     performer.Initialize();
-                    performer.SetData(null, 3, 4);
+                    performer.SetData(image, 3, 4);
                     performer.Run();
-                    return Task.CompletedTask;
                 }
             ) with
             {
                 BestSeenAfter = 1.8f,
-                OverScreen = SceneDefine.UnitTop,
+                OverScreen = SceneDefine.DeckTop,
             },
             // Over the growth screen it plays on, with the Arv that grew in its light, as the screen hands it over.
             Sample.PlayingSeenOver(
@@ -81,10 +82,7 @@ sealed class GrowingSamples : ISampleSet
                 },
                 async performer =>
                 {
-                    Sprite? image = null;
-                    var assets = AssetManagerUtility.CreateAssetManager();
-                    assets.Load<Sprite>(new ArvGrowingUnit(1, Offline).ImagePath, sprite => image = sprite);
-                    await assets.Wait();
+                    var image = await Picture(new ArvGrowingUnit(1, Offline));
                     performer.Play(new(GrowthShow.Kind.GreatSuccess, 14, () => Task.CompletedTask), image);
                 }
             ) with
@@ -93,6 +91,16 @@ sealed class GrowingSamples : ISampleSet
                 OverSample = "ArvGrowingLevel",
             },
         ];
+
+    /// <summary>The unit's picture, as its growth screen shows it.</summary>
+    static async Task<Sprite?> Picture(GrowingUnit unit)
+    {
+        Sprite? image = null;
+        var assets = AssetManagerUtility.CreateAssetManager();
+        assets.Load<Sprite>(unit.ImagePath, sprite => image = sprite);
+        await assets.Wait();
+        return image;
+    }
 
     /// <summary>The panel as it would stand with a pilot handed in: the pieces, and the button.</summary>
     static RectNode TalentAwakeningPanel()

@@ -97,6 +97,9 @@ sealed class UnitTopViews : IViewSet, ISampleSet
                     ])
                     .Gap(Theme.Unit)
                     .Aligned(Anchor.Center)
+                    // On a card of its own: bare, the buttons stood over the hub's own cards, out of step with them.
+                    .Padded(Theme.Margin)
+                    .On(Surface.Card)
             );
 
         public Task Play()
@@ -123,7 +126,8 @@ sealed class UnitTopViews : IViewSet, ISampleSet
             button.SetActiveObjects(mark);
             button.Initialize(model);
             buttons.Add(button);
-            return node;
+            // The button slides within a holder of its size, which the column lays out.
+            return Box(node).Size(320, Theme.ButtonHeight);
         }
     }
 }
