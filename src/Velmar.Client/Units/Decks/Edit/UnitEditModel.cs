@@ -226,9 +226,13 @@ public sealed partial class UnitEditModel
             ResetSelectedPilot(icon.IconModel.IconData.CurrentValue.Id);
     }
 
-    /// <summary>Reads the list's units again, for another screen may have changed them.</summary>
+    /// <summary>
+    /// Reads the list's units again, for another screen may have changed them, and the slot's own icons of them with
+    /// it: a unit drawn or received meanwhile is offered by the list, and the slot must find its icon once it is chosen.
+    /// </summary>
     public async Task RefreshList(UnitType type)
     {
+        (type == UnitType.Arv ? repository.ArvIconRepository : repository.PilotIconRepository).Refresh();
         await ChoiceOf(type).List.Refresh(AssetManager);
         await AssetManager.Wait();
     }
