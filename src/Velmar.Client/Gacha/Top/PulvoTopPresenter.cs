@@ -89,7 +89,12 @@ public sealed class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
         await movies.ResetMovieAsync();
         if (model.DisplayPulvoId.CurrentValue != pulvoId)
             return;
-        movies.PlayMovieAsync(await model.GetMovieData(pulvoId)).Forget();
+        var movie = await model.GetMovieData(pulvoId);
+        // The first movie is fetched beside the banners and may be in before the screen is shown, and a hidden
+        // player does not start.
+        await Wait.Until(() => movies.Node.IsActiveInHierarchy, DestroyToken);
+        if (model.DisplayPulvoId.CurrentValue == pulvoId)
+            movies.PlayMovieAsync(movie).Forget();
     }
 
     public override void Initialize(PulvoTopModel sceneModel)
