@@ -109,6 +109,15 @@ sealed class PeakBreakdown : IDisposable
         isStopping = true;
         poller.Join();
         large.Dispose();
+        var full = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        // No full collection comes in a battle, so this one is the battle's own, once it has loaded: what it kept is
+        // what the battle holds, and it varies far less from run to run than the peak does.
+        Console.Error.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"The last full collection, {full.Index}, kept {full.HeapSizeBytes / 1e6:0.0} MB (large objects {full.GenerationInfo[3].SizeAfterBytes / 1e6:0.0}) and {full.TotalCommittedBytes / 1e6:0.0} MB committed"
+            )
+        );
         Console.Error.WriteLine($"At the mark, {atMark}");
         Console.Error.WriteLine($"At the peak, {atPeak}");
         Console.Error.WriteLine(large.Report());

@@ -122,6 +122,8 @@ public sealed class ShadowTiles : Component
                 }
             );
             renderer.Mesh.Name = $"{whole.Name} tile {column} {row}";
+            // Nothing reads a tile's triangles again, and the tiles together copy the whole ground.
+            renderer.Mesh.KeepOnlyOnGpu();
             tiles.Add(renderer);
         }
         ground.Enabled = false;

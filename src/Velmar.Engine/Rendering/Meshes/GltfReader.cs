@@ -126,21 +126,30 @@ public sealed class GltfReader
 
     Part ReadPart(Gltf.Node node)
     {
-        var (name, pose) = (node.Name ?? "Node", node.LocalTransform.GetDecomposed());
-        var layer = Layers.IndexOf((string?)node.Extras?["layer"] ?? "Default");
+        var skin = node.Skin;
         return new(
-            () =>
-                new(name)
-                {
-                    LocalPosition = pose.Translation * mirror,
-                    LocalRotation = Mirrored(pose.Rotation),
-                    LocalScale = pose.Scale,
-                    Layer = layer,
-                },
+            NodeMaker(node.Name ?? "Node", node.LocalTransform.GetDecomposed(), node.Extras),
             node.VisualParent?.LogicalIndex,
-            [.. node.Mesh?.Primitives.Select(primitive => ReadRenderer(primitive, node.Skin)) ?? []],
+            [.. node.Mesh?.Primitives.Select(primitive => ReadRenderer(primitive, skin)) ?? []],
             [.. ReadComponents(node.Extras)]
         );
+    }
+
+    /// <summary>
+    /// Makes a node of the part anew. Apart from <see cref="ReadPart"/>, whose other closure holds the file's node: one
+    /// closure that held both kept the whole file, its buffers too, for as long as the model was loaded.
+    /// </summary>
+    static Func<Node> NodeMaker(string name, SharpGLTF.Transforms.AffineTransform pose, JsonNode? extras)
+    {
+        var layer = Layers.IndexOf((string?)extras?["layer"] ?? "Default");
+        return () =>
+            new(name)
+            {
+                LocalPosition = pose.Translation * mirror,
+                LocalRotation = Mirrored(pose.Rotation),
+                LocalScale = pose.Scale,
+                Layer = layer,
+            };
     }
 
     Func<Node[], Renderer> ReadRenderer(Gltf.MeshPrimitive primitive, Gltf.Skin? rig)

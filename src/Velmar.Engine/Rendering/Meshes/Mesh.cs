@@ -93,20 +93,31 @@ public sealed class Mesh : IDisposable
     (uint Layout, uint Vertices, uint Indices) buffers;
     bool isUploaded;
 
+    /// <summary>What it held when it let its triangles go, to be on the GPU alone (<see cref="KeepOnlyOnGpu"/>).</summary>
+    (int Vertices, int Indices)? onGpuOnly;
+
     public Mesh(ReadOnlySpan<Vertex> vertices = default, ReadOnlySpan<int> indices = default) =>
         Replace(vertices, indices);
 
     /// <summary>About how much memory it takes, its vertices and indices both in memory and on the GPU.</summary>
     internal long Bytes =>
-        vertices.Count * ((long)Unsafe.SizeOf<Vertex>() + uploadedWidth * sizeof(float))
-        + indices.Count * 2L * sizeof(int);
+        onGpuOnly is var (vertexCount, indexCount)
+            ? vertexCount * (long)uploadedWidth * sizeof(float) + indexCount * (long)sizeof(int)
+            : vertices.Count * ((long)Unsafe.SizeOf<Vertex>() + uploadedWidth * sizeof(float))
+                + indices.Count * 2L * sizeof(int);
 
     /// <summary>Says what the mesh is, to someone who looks at it.</summary>
     public string Name { get; set; } = "";
 
-    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+    /// <exception cref="InvalidOperationException">The mesh is kept only on the GPU.</exception>
+    public ReadOnlySpan<Vertex> Vertices =>
+        onGpuOnly is null ? CollectionsMarshal.AsSpan(vertices) : throw KeptOnlyOnGpu();
 
-    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
+    /// <inheritdoc cref="Vertices"/>
+    public ReadOnlySpan<int> Indices => onGpuOnly is null ? CollectionsMarshal.AsSpan(indices) : throw KeptOnlyOnGpu();
+
+    /// <summary>Whether it has no triangles to draw.</summary>
+    public bool IsEmpty => (onGpuOnly?.Indices ?? indices.Count) == 0;
 
     public Bounds Bounds { get; private set; }
 
@@ -120,7 +131,7 @@ public sealed class Mesh : IDisposable
         vertices.AddRange(newVertices);
         indices.Clear();
         indices.AddRange(newIndices);
-        (isUploaded, Bounds) = (false, Bounds.Empty);
+        (isUploaded, Bounds, onGpuOnly) = (false, Bounds.Empty, null);
         Version++;
         Measure();
     }
@@ -134,7 +145,7 @@ public sealed class Mesh : IDisposable
     {
         CollectionsMarshal.SetCount(vertices, vertexCount);
         CollectionsMarshal.SetCount(indices, indexCount);
-        (isUploaded, Bounds) = (false, Bounds.Empty);
+        (isUploaded, Bounds, onGpuOnly) = (false, Bounds.Empty, null);
         newIndices = CollectionsMarshal.AsSpan(indices);
         return CollectionsMarshal.AsSpan(vertices);
     }
@@ -154,7 +165,7 @@ public sealed class Mesh : IDisposable
             Bounds = Bounds.Including(vertex.Position);
     }
 
-    /// <summary>Frees what it holds on the GPU.</summary>
+    /// <summary>Frees what it holds on the GPU. A mesh kept only there is left with no triangles.</summary>
     public void Dispose()
     {
         if (buffers.Layout == 0)
@@ -163,21 +174,63 @@ public sealed class Mesh : IDisposable
         Gpu.Gl.DeleteBuffers([buffers.Vertices, buffers.Indices]);
         Gpu.CountObjects(-3);
         (buffers, isUploaded) = (default, false);
+        if (onGpuOnly is not null)
+            (onGpuOnly, Bounds) = (null, Bounds.Empty);
     }
+
+    /// <summary>
+    /// Puts the triangles on the GPU now and lets go of them here, keeping their bounds: for a mesh that is only ever
+    /// drawn, such as a piece cut from another, which would otherwise hold a copy of what the GPU has for as long as it
+    /// lives. Done before a battle's loading ends, that copy is garbage for the collection that follows, and not held
+    /// through the battle. A mesh whose vertices carry a skin, which is posed from them, or one made while there is no
+    /// GPU, keeps them.
+    /// </summary>
+    public void KeepOnlyOnGpu()
+    {
+        if (!Gpu.IsMade || onGpuOnly is not null || HasSkin())
+            return;
+        Bind(Gpu.Gl);
+        onGpuOnly = (vertices.Count, indices.Count);
+        vertices.Clear();
+        vertices.Capacity = 0;
+        indices.Clear();
+        indices.Capacity = 0;
+    }
+
+    bool HasSkin()
+    {
+        foreach (ref readonly var vertex in Vertices)
+            if (vertex.Weights != Vector4.Zero)
+                return true;
+        return false;
+    }
+
+    static InvalidOperationException KeptOnlyOnGpu() =>
+        new("The mesh keeps its triangles on the GPU alone, where they cannot be read.");
 
     internal unsafe void Draw()
     {
         var gl = Gpu.Gl;
+        Bind(gl);
+        gl.DrawElements(
+            PrimitiveType.Triangles,
+            (uint)(onGpuOnly?.Indices ?? indices.Count),
+            DrawElementsType.UnsignedInt,
+            null
+        );
+    }
+
+    /// <summary>Binds its layout, with its buffers made and filled if they are not yet.</summary>
+    void Bind(GL gl)
+    {
         if (buffers.Layout == 0)
             CreateBuffers(gl);
         gl.BindVertexArray(buffers.Layout);
-        if (!isUploaded)
-        {
-            Upload(gl);
-            gl.BufferData(BufferTargetARB.ElementArrayBuffer, Indices, BufferUsageARB.DynamicDraw);
-            isUploaded = true;
-        }
-        gl.DrawElements(PrimitiveType.Triangles, (uint)indices.Count, DrawElementsType.UnsignedInt, null);
+        if (isUploaded)
+            return;
+        Upload(gl);
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, Indices, BufferUsageARB.DynamicDraw);
+        isUploaded = true;
     }
 
     /// <summary>Where a float of a whole vertex lands in the uploaded one.</summary>

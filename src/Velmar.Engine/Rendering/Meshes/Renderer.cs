@@ -51,7 +51,7 @@ public abstract class Renderer : Component
 
     internal void Draw(Camera camera, Material material)
     {
-        if (MeshFor(camera) is not { Indices.IsEmpty: false } mesh)
+        if (MeshFor(camera) is not { IsEmpty: false } mesh)
             return;
         var toWorld = IsInWorldSpace ? Matrix4x4.Identity : Node.WorldMatrix;
         Shader.Globals.Set("_ObjectToWorld", toWorld);

@@ -1,0 +1,56 @@
+namespace Velmar.Engine.Tests.Rendering;
+
+public sealed class MeshTests : IDisposable
+{
+    readonly TestGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    /// <summary>A square of side 2 about its node, facing the camera, which stands at the origin and looks along +Z.</summary>
+    static Mesh Square(Vector4 weights = default) =>
+        new(
+            [
+                new(new(-1, -1, 0), -Vector3.UnitZ, Color.White, Weights: weights),
+                new(new(1, -1, 0), -Vector3.UnitZ, Color.White, Weights: weights),
+                new(new(1, 1, 0), -Vector3.UnitZ, Color.White, Weights: weights),
+                new(new(-1, 1, 0), -Vector3.UnitZ, Color.White, Weights: weights),
+            ],
+            [0, 2, 1, 0, 3, 2]
+        );
+
+    [Fact]
+    public void A_mesh_kept_only_on_the_GPU_draws_as_before_and_can_no_longer_be_read()
+    {
+        game.Spawn(new Camera { ClearColor = Color.Black, FarClip = 100 });
+        var square = game.Spawn(new MeshRenderer(Square()) { SharedMaterial = new(Shader.Find("Unlit/Opaque")) });
+        square.Node.Position = new(0, 0, 10);
+        var bounds = square.Mesh.Bounds;
+        game.Step();
+        using var before = Screen.Capture();
+
+        square.Mesh.KeepOnlyOnGpu();
+        using var after = Screen.Capture();
+
+        Assert.Equal(Color.White, before[before.Width / 2, before.Height / 2]);
+        Assert.Equal(before[before.Width / 2, before.Height / 2], after[after.Width / 2, after.Height / 2]);
+        Assert.Equal(bounds, square.Mesh.Bounds);
+        Assert.False(square.Mesh.IsEmpty);
+        Assert.Throws<InvalidOperationException>(() => square.Mesh.Vertices.Length);
+
+        // New triangles make it readable again.
+        square.Mesh.Replace(Square().Vertices, Square().Indices);
+        Assert.Equal(4, square.Mesh.Vertices.Length);
+    }
+
+    [Fact]
+    public void A_mesh_whose_vertices_carry_a_skin_keeps_them_to_be_posed()
+    {
+        game.Spawn(new Camera());
+        var skinned = Square(weights: new(1, 0, 0, 0));
+
+        skinned.KeepOnlyOnGpu();
+
+        Assert.Equal(4, skinned.Vertices.Length);
+        skinned.Dispose();
+    }
+}
