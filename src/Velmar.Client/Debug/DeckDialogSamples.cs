@@ -37,11 +37,22 @@ sealed class DeckDialogSamples : ISampleSet
             {
                 BestSeenAfter = 2,
             },
-            Sample.PlayingSeenOver(() => new ValidateDeckListPresenter(), ShowChoice) with
+            Sample.PlayingSeenOver(ChoiceOnCard, ShowChoice) with
             {
                 BestSeenAfter = 2,
             },
         ];
+
+    /// <summary>
+    /// The choice on a card of its own, as the battle preparation's deck list holds it: bare, its slots stood over the
+    /// deck screen's own, out of step with them.
+    /// </summary>
+    static ValidateDeckListPresenter ChoiceOnCard()
+    {
+        var view = new ValidateDeckListPresenter();
+        view.Node.Padded(Theme.Margin / 2).On(Surface.Card);
+        return view;
+    }
 
     /// <summary>Two whole units, one that lacks its pilot, and an empty slot.</summary>
     static async Task ShowChoice(ValidateDeckListPresenter view)

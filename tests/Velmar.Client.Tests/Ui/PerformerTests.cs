@@ -68,6 +68,25 @@ public sealed class PerformerTests : IDisposable
     }
 
     [Fact]
+    public void On_a_wide_screen_the_boxes_take_longer_rows_and_thirteen_never_scroll()
+    {
+        Screen.NativeSize = (1750, 750);
+        var page = Show(new RewardPerformer(Box()));
+        page.InitializeAll(new bool[3], new bool[3], 0, false, [.. Enumerable.Repeat(BoxRarity.Gold, 13)]);
+        page.SetScrollDuration(900);
+        var list = page.Node.FindInChildren<DropRewardsPerformer>()!.Node.FindInChildren<ScrollArea>()!;
+
+        for (var box = 0; box < 13; box++)
+        {
+            page.RunDropRewardsPerformer();
+            game.StepSeconds(1);
+        }
+
+        Assert.Equal(0, list.Progress);
+        Assert.Single(list.Content.Children.OfType<RectNode>().Select(box => box.AnchoredPosition.Y).Distinct());
+    }
+
+    [Fact]
     public void The_experience_page_is_complete_only_when_every_number_has_settled()
     {
         var page = Show(new BattleWinPilotResultPerformer());

@@ -41,7 +41,7 @@ public class QuestBattleDetailPresenter : QuestDetailPresenterBase
                             .Build(
                                 Paragraph(out questDetail, TextLook.Caption).Aligned(Anchor.TopLeft).Size(height: 56)
                             )
-                            .Along(Anchor.Top)
+                            .Fill()
                             .As(out var stage),
                         Embed(out questRewardInfoPresenter).Fill().As(out var rewards),
                         missionPage.Along(Anchor.Top).As(out var missions)

@@ -324,13 +324,20 @@ public sealed class BattleStagePage
                             .Select(wave => Tab(string.Format(GetText<QuestText>("WaveNumber"), wave)).Grow()),
                     ])
                 ),
-                Row([
-                        .. enemyUnitInfoPresenters.Select(
-                            (_, slot) => Embed(out enemyUnitInfoPresenters[slot], $"enemy{slot + 1}")
-                        ),
-                    ])
-                    .Gap(Theme.Unit)
-                    .Aligned(Anchor.Center)
+                // The wave's enemies in a well that takes the panel's room to spare, drawn larger where it is tall,
+                // as at 4:3: they stood small at its top over an empty half.
+                Box(
+                        Row([
+                                .. enemyUnitInfoPresenters.Select(
+                                    (_, slot) => Embed(out enemyUnitInfoPresenters[slot], $"enemy{slot + 1}")
+                                ),
+                            ])
+                            .Gap(Theme.Unit)
+                            .At(Anchor.Center)
+                            .LargerWithRoom(most: 1.4f, margin: 2 * Theme.Unit)
+                    )
+                    .On(Surface.Well)
+                    .Grow()
             )
             .Gap(12);
 

@@ -18,7 +18,7 @@ public sealed partial class WebViewObject
                                 .As(out failureNotice)
                         )
                         .Fill()
-                        .As(out page)
+                        .With(page = new())
                 )
                 .Fill()
         );

@@ -12,7 +12,7 @@ public sealed partial class WebViewObject : RectComponent
 {
     static readonly TimeSpan timeout = TimeSpan.FromSeconds(15);
 
-    readonly RectNode page;
+    readonly CanvasGroup page;
     readonly RectNode content;
     readonly ScrollArea scroll;
     readonly RectNode loadingNotice;
@@ -33,7 +33,15 @@ public sealed partial class WebViewObject : RectComponent
     /// <summary>An address that is not http(s), which is left to the owner.</summary>
     public event Action<string>? Hooked;
 
-    public void SetVisibility(bool isVisible) => page.IsActive = isVisible;
+    /// <summary>What the page holds, laid out at the viewer's width: its height is that of the whole page.</summary>
+    public RectNode PageContent => content;
+
+    /// <summary>
+    /// Hides the page, which is still laid out meanwhile, so that its height is known before it is shown, and it can
+    /// be neither seen nor touched.
+    /// </summary>
+    public void SetVisibility(bool isVisible) =>
+        (page.Alpha, page.BlocksTouches, page.IsInteractable) = (isVisible ? 1 : 0, isVisible, isVisible);
 
     public void LoadUrl(string url)
     {

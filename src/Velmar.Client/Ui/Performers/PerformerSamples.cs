@@ -34,7 +34,13 @@ sealed class PerformerSamples : ISampleSet
             // Stages and episodes are chosen from the quests.
             Sample.OfView(
                 nameof(StageIconPerformer),
-                () => Row([.. Enum.GetValues<StageIconStateName>().Select(StageIcon)]).Gap(96)
+                () =>
+                    Row([.. Enum.GetValues<StageIconStateName>().Select(StageIcon)])
+                        .Gap(96)
+                        // On a card of its own: bare, the rings stood over the quests' tiles, half on one, half on
+                        // another.
+                        .Padded(Theme.Margin)
+                        .On(Surface.Card)
             ) with
             {
                 OverScreen = SceneDefine.QuestTop,

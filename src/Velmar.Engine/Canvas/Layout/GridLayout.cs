@@ -24,7 +24,8 @@ public sealed class GridLayout : LayoutGroup
 
     Vector2 Stride => CellSize + Spacing;
 
-    int ColumnCount =>
+    /// <summary>The columns that the items are laid out in, at the node's width as it was last laid out.</summary>
+    public int ColumnCount =>
         Math.Max(1, Columns ?? (int)((Node.Rect.Width - Padding.Total.X + Spacing.X + 0.01f) / Stride.X));
 
     protected override float MeasureItems(Axis axis)

@@ -15,13 +15,17 @@ sealed class BattlePresentation : IRecipe
     const string Pinch = "Bgm_M015";
     const string Boss = "Bgm_M098";
 
-    /// <summary>The key light of each battlefield, from dawn to dusk: rotation, colour and strength.</summary>
-    static readonly (Vector3 Rotation, Color Color, float Intensity, Color Rim)[] moods =
+    /// <summary>
+    /// The key light of each battlefield, from dawn to dusk: rotation, colour and strength; and where its bloom begins,
+    /// and how softly. The noon light falls on pale ground, salt or snow, which a soft bloom from below the brightest
+    /// would wash out to a flat white that hides its faces and the units' shadows: there only what glows blooms.
+    /// </summary>
+    static readonly (Vector3 Rotation, Color Color, float Intensity, Color Rim, float Bloom, float Knee)[] moods =
     [
-        (new(38, 215, 0), new(1, 0.94f, 0.86f), 1.05f, new(0.55f, 0.8f, 1)),
-        (new(28, 160, 0), new(1, 0.82f, 0.62f), 1.1f, new(1, 0.7f, 0.45f)),
-        (new(52, 240, 0), new(0.86f, 0.92f, 1), 0.95f, new(0.5f, 0.9f, 1)),
-        (new(18, 120, 0), new(1, 0.66f, 0.5f), 0.9f, new(1, 0.55f, 0.4f)),
+        (new(38, 215, 0), new(1, 0.94f, 0.86f), 1.05f, new(0.55f, 0.8f, 1), 0.85f, 0.5f),
+        (new(28, 160, 0), new(1, 0.82f, 0.62f), 1.1f, new(1, 0.7f, 0.45f), 0.85f, 0.5f),
+        (new(52, 240, 0), new(0.86f, 0.92f, 1), 0.95f, new(0.5f, 0.9f, 1), 0.95f, 0.12f),
+        (new(18, 120, 0), new(1, 0.66f, 0.5f), 0.9f, new(1, 0.55f, 0.4f), 0.85f, 0.5f),
     ];
 
     public IEnumerable<Step> Plan(Sources sources)
@@ -74,8 +78,8 @@ sealed class BattlePresentation : IRecipe
             postProcessingSettings = new()
             {
                 bloomIntensity = 0.7f,
-                threshold = 0.85f,
-                softThreshold = 0.5f,
+                threshold = mood.Bloom,
+                softThreshold = mood.Knee,
                 bloomColor = mood.Color,
                 eyeGlowIntensity = 1.2f,
                 eyeGlowIntensityWithAO = 1.5f,

@@ -21,7 +21,7 @@ public sealed partial class DungeonFloorDetailPresenter
                 Heading(out enemyAttribute, out floorDetailInfo, out _),
                 TabBar(out stageInfoTab, [TextOf<QuestText>("TabStage"), TextOf<QuestText>("TabReward")]),
                 Box(
-                        stagePage.Build(Embed(out dungeonDeckLimitPresenter)).Along(Anchor.Top).As(out var stage),
+                        stagePage.Build(Embed(out dungeonDeckLimitPresenter)).Fill().As(out var stage),
                         rewardPage.Along(Anchor.Top).As(out var rewards)
                     )
                     .Grow()

@@ -11,7 +11,10 @@ public sealed partial class WebViewDialogPresenter
         params ReadOnlySpan<RectNode> otherButtons
     )
     {
-        var body = Pane(Surface.Well).Size(height: pageHeight).As(out target);
+        // A page of a few lines takes a well of its size, not the middle of an empty one; a long one scrolls.
+        var body = Pane(Surface.Well)
+            .ShorterForShortContent(out fit, around: 16, least: 120, most: pageHeight)
+            .As(out target);
         var footer = hasClose
             ? Row([.. otherButtons, ModelButton(ButtonLook.Negative, out close, TextOf<CommonText>(CommonText.Close))])
             : null;

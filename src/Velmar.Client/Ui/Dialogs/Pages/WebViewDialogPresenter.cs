@@ -7,6 +7,7 @@ public sealed partial class WebViewDialogPresenter : RectComponent
 {
     readonly Label? title;
     readonly RectNode target;
+    readonly ContentCanvasHeight fit;
     readonly DialogButton? close;
     WebViewObject? webViewObject;
 
@@ -30,6 +31,7 @@ public sealed partial class WebViewDialogPresenter : RectComponent
         viewer.Failed += reason => model.OnError?.Invoke(reason);
         viewer.Refused += status => model.OnHttpError?.Invoke(status);
         target.AddChild(viewer.Node);
+        fit.Content = viewer.PageContent;
         viewer.SetVisibility(false);
         performer.OnStartComplete.Subscribe(viewer, () => viewer.SetVisibility(true));
         performer.OnClose.Subscribe(viewer, () => viewer.SetVisibility(false));

@@ -3,11 +3,12 @@ using static Performances.DropRewardContentPerformer;
 
 namespace Performances;
 
-/// <summary>The treasure boxes of a battle, opened one at a time. The list scrolls by itself past its first row.</summary>
+/// <summary>
+/// The treasure boxes of a battle, opened one at a time, as many to a row as its width holds. The list scrolls by itself
+/// past its first row.
+/// </summary>
 public sealed class DropRewardsPerformer : RectComponent
 {
-    const int BoxesInARow = 10;
-
     /// <summary>The bottom of the list.</summary>
     static readonly Vector2 scrollTweenEndValue = Vector2.Zero;
 
@@ -15,17 +16,21 @@ public sealed class DropRewardsPerformer : RectComponent
     readonly Subject<Unit> onComplete = new();
     readonly Subject<Unit> onCompleteContent = new();
     readonly ScrollArea scrollRect;
+    readonly GridLayout rows;
     Tween? scrollTweener;
     bool isInit;
     int currentIndexDropRewardContent;
 
-    public DropRewardsPerformer() =>
+    public DropRewardsPerformer()
+    {
         Build(
             Scrolling(
                 out scrollRect,
-                Grid(new(104), BoxesInARow).Set<GridLayout>(grid => grid.Spacing = new(18, 32)).Padded(new(14, 32))
+                Grid(new(104), columns: null).Set<GridLayout>(grid => grid.Spacing = new(18, 32)).Padded(new(14, 32))
             )
         );
+        rows = scrollRect.Content.Get<GridLayout>()!;
+    }
 
     /// <summary>The last box has opened.</summary>
     public Observable<Unit> OnComplete => onComplete;
@@ -65,7 +70,7 @@ public sealed class DropRewardsPerformer : RectComponent
             return;
         var index = currentIndexDropRewardContent++;
         listDropRewardContentPerformer[index].Run().Take(1).Subscribe(this, () => ReportOpened(index));
-        if (index == BoxesInARow)
+        if (index == rows.ColumnCount)
             scrollTweener = scrollRect.ScrollTo(scrollTweenEndValue, ScrollDuration).SetEase(Ease.InOutSine);
     }
 

@@ -16,21 +16,23 @@ public sealed partial class RewardPerformer
                             Embed(out missionIconPerformer).At(Anchor.BottomLeft, 24, 24),
                             Embed(out missionConditionsPerformer).At(Anchor.BottomRight, -24, 24).Size(width: 512)
                         )
-                        .At(Anchor.Top, -251, -112)
+                        .At(Anchor.TopLeft, Theme.Margin, -112)
                         .Size(768, 264)
                         .As(out var missions),
                     Section(
                             "FirstClearSection",
                             Embed(out acquiredRewardIconsPerformer).Fill(new(Theme.Unit, 52, Theme.Unit, 12))
                         )
-                        .At(Anchor.Top, 392, -112)
-                        .Size(486, 264)
+                        .At(Anchor.TopRight, -Theme.Margin, -112)
+                        .Size(height: 264)
+                        .WiderOnWideScreens(486)
                         .As(out var firstClear),
                     // Under the missions, and on a screen taller than 16:9 down to as near the buttons as there, with
-                    // room for more rows of what was salvaged.
+                    // room for more rows of what was salvaged; on one wider, from margin to margin, with room for
+                    // longer rows.
                     Section("DropsSection", Embed(out dropRewardsPerformer).Fill(new(20, 52, 20, 12)))
                         .At(Anchor.Top, 0, -392)
-                        .Size(width: 1270)
+                        .WiderOnWideScreens(1270)
                         .TallerOnTallScreens(232)
                         .As(out var drops),
                     buttons.At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)
