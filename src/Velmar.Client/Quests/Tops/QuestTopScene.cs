@@ -25,13 +25,16 @@ public sealed class QuestTopScene : SceneBase
         presenter.Initialize(model = new(repository));
     }
 
-    protected override async Task PrepareCore()
+    /// <summary>The modes' pictures and the movie behind them are read while the server answers.</summary>
+    protected override Task PrepareCore()
     {
-        await repository.QuestTop();
-        model.Prepare(assetManager);
         presenter.Prepare(assetManager);
         presenter.MoviePlayer.Prepare(assetManager, MovieDefine.QuestTop);
-        await assetManager.Wait();
+        return LoadBeside(async () =>
+        {
+            await repository.QuestTop();
+            model.Prepare(assetManager);
+        });
     }
 
     /// <summary>A battle or an auto-round that was cut short is offered as soon as the screen stands.</summary>
