@@ -125,8 +125,23 @@ public sealed partial class HomeModel : SceneModelBase
 
     public IAssetManager AssetManager => assetManager;
 
-    /// <summary>The visit, its login bonus sheets, the news, and the favourites' assets.</summary>
+    /// <summary>
+    /// The visit, its login bonus sheets, the news, and the favourites' assets, which are read while the server
+    /// answers: they were chosen before.
+    /// </summary>
     public async Task Prepare()
+    {
+        await Task.WhenAll(PrepareVisit(), PrepareFavourites());
+        CreateParticle(UserDataCache.Instance.UserData.CommonUserParameter.FavoriteBackgroundId);
+        DownloadCharacterVoice();
+        DownloadBgm();
+        BannerModel.Prepare(assetManager);
+        await MenuModel.Prepare(assetManager);
+        if (!CommonHeaderModel.Instance.IsButtonInteractable())
+            CommonHeaderModel.Instance.SetInteractable(true);
+    }
+
+    async Task PrepareVisit()
     {
         var top = await homeRepository.GetHomeTopData();
         LoginBonusListModel.SetData(top.ReceiveLoginBonus);
@@ -136,15 +151,16 @@ public sealed partial class HomeModel : SceneModelBase
             LoginBonusListModel.IsExistLoginBonus,
             top.CurrentInfoVersion
         );
+    }
 
+    async Task PrepareFavourites()
+    {
         var displayType = DressupData.HomeDisplayType;
         switch ((ViewMode)displayType)
         {
             case ViewMode.ArvPilot:
-                ParameterBundle = await assetManager.LoadImmediatelyAsync<HomeArvParameterBundle>(BundlePath);
-                assetData.Value = await AssetLoad();
-                BackgroundData = assetData.Value.BackgroundData;
-                await HomeSkeletonModel.Prepare(assetManager, DressupData.CharacterId);
+                // The pilot is read beside the Arv and its stage, which it does not need.
+                await Task.WhenAll(LoadArv(), HomeSkeletonModel.Prepare(assetManager, DressupData.CharacterId));
                 HomeSkeletonModel.SetCharacterName(voiceRepository.GetCharacterName(FavoriteCharaId));
                 LoadBackground();
                 break;
@@ -153,14 +169,13 @@ public sealed partial class HomeModel : SceneModelBase
                 break;
         }
         favoriteViewMode.Value = (ViewMode)displayType;
+    }
 
-        CreateParticle(UserDataCache.Instance.UserData.CommonUserParameter.FavoriteBackgroundId);
-        DownloadCharacterVoice();
-        DownloadBgm();
-        BannerModel.Prepare(assetManager);
-        await MenuModel.Prepare(assetManager);
-        if (!CommonHeaderModel.Instance.IsButtonInteractable())
-            CommonHeaderModel.Instance.SetInteractable(true);
+    async Task LoadArv()
+    {
+        ParameterBundle = await assetManager.LoadImmediatelyAsync<HomeArvParameterBundle>(BundlePath);
+        assetData.Value = await AssetLoad();
+        BackgroundData = assetData.Value.BackgroundData;
     }
 
     /// <summary>A return from another screen: a new visit, which may bring new sheets.</summary>

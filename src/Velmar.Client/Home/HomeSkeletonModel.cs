@@ -38,13 +38,17 @@ public sealed class HomeSkeletonModel
     {
         CompositeDisposable.Clear();
         var settingsPath = string.Format(PathFormat, characterId);
-        var settings = assetManager.ExistsInCatalog(settingsPath)
-            ? await assetManager.LoadImmediatelyAsync<SkeletonSettingData>(settingsPath) ?? new()
-            : new SkeletonSettingData();
+        // The settings and the figure are read side by side, and both awaited before either is used.
+        var settingsLoad = assetManager.ExistsInCatalog(settingsPath)
+            ? assetManager.LoadImmediatelyAsync<SkeletonSettingData>(settingsPath)
+            : Task.FromResult<SkeletonSettingData?>(null);
+        var skeletonLoad = assetManager.LoadImmediatelyAsync<Skeleton>(
+            string.Format(Skeletons.SkeletonModel.AssetPath, characterId)
+        );
+        await Task.WhenAll(settingsLoad, skeletonLoad);
+        var settings = await settingsLoad ?? new SkeletonSettingData();
         var skeleton =
-            await assetManager.LoadImmediatelyAsync<Skeleton>(
-                string.Format(Skeletons.SkeletonModel.AssetPath, characterId)
-            ) ?? throw new KeyNotFoundException($"Character {characterId} has no skeleton.");
+            await skeletonLoad ?? throw new KeyNotFoundException($"Character {characterId} has no skeleton.");
         var model = new SkeletonModel(skeleton);
         model.SetEnableEyeAnimation(false);
         model.SetEnableMouseAnimation(false);

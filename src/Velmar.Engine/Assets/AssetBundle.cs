@@ -157,6 +157,9 @@ public sealed class AssetBundle
             case Model model:
                 model.UploadAhead();
                 break;
+            case Skeleton skeleton:
+                skeleton.UploadAhead();
+                break;
         }
     }
 

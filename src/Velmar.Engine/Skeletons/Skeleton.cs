@@ -68,6 +68,18 @@ public sealed class Skeleton : Template, IDisposable
         return node;
     }
 
+    /// <summary>Asks for its pictures to be put on the GPU ahead of their first draw.</summary>
+    internal void UploadAhead()
+    {
+        foreach (
+            var picture in attachments
+                .Values.Select(attachment => attachment.Sprite.Texture)
+                .OfType<Picture>()
+                .Distinct()
+        )
+            picture.UploadAhead();
+    }
+
     public void Dispose()
     {
         foreach (var attachment in attachments.Values)

@@ -80,6 +80,17 @@ public abstract class SceneBase : Component
 
     protected virtual void OnSceneCore() => Node.IsActive = true;
 
+    /// <summary>
+    /// Reads what the screen has ordered so far while <paramref name="request"/> runs, and then what that ordered in
+    /// turn: what a screen shows whatever the server says need not wait for its answer. One after the other, a
+    /// screen's request and its reading each took some 20 to 30 ms of the change to it.
+    /// </summary>
+    protected async Task LoadBeside(Func<Task> request)
+    {
+        await Task.WhenAll(assetManager.Wait(), request());
+        await assetManager.Wait();
+    }
+
     /// <summary>Declares a screen whose whole view lies on one canvas.</summary>
     protected void BuildScreen(RectNode view) => Build(Box(view.Fill()).With(new Canvas()));
 

@@ -241,8 +241,13 @@ public partial class RuntimeAssetManager
                     })
             );
 
+    /// <summary>
+    /// Models, effects and skeletons are templates too, and a component is ordered by its template: a home's pilot,
+    /// ordered alone as a skeleton, was decoded on the main thread, some 13 to 20 ms of the change.
+    /// </summary>
     static bool IsSlowToDecode(Type type) =>
-        type == typeof(Template)
+        type.IsAssignableTo(typeof(Template))
+        || type.IsAssignableTo(typeof(Component))
         || type == typeof(Sprite)
         || type == typeof(SpriteAtlas)
         || typeof(Texture).IsAssignableFrom(type);

@@ -55,12 +55,15 @@ public sealed class PvpTopScene : SceneBase
             (tutorialPvpTop = new(presenter.PartyButton)).Initialize(this);
     }
 
+    /// <summary>The movie behind the screen is read while the server answers.</summary>
     protected override async Task PrepareCore()
     {
-        await pvpTopRepository.PvpTop();
-        model.Prepare(assetManager);
         presenter.MoviePlayer.Prepare(assetManager, MovieDefine.PvpTop, 0);
-        await assetManager.Wait();
+        await LoadBeside(async () =>
+        {
+            await pvpTopRepository.PvpTop();
+            model.Prepare(assetManager);
+        });
         model.ShowDialogsAndToasts().Forget();
     }
 }

@@ -150,14 +150,17 @@ public sealed class StageSelectModel : SceneModelBase, IDisposable
         var episode =
             await mainQuestSelectRepository.GetEpisodeEntity(shownEpisodeId)
             ?? throw new InvalidOperationException($"The server lists no episode {shownEpisodeId}.");
-        var background = await assetManager.LoadImmediatelyAsync<Sprite>(episode.MapBackgroundImagePath);
-        questInfos = [.. await mainQuestSelectRepository.GetQuestEntities(shownEpisodeId)];
-        selectableEpisodeData = mainQuestSelectRepository.SelectableEpisodes ?? [];
+        // The episode's map and the places of its stages are read while the server lists the stages.
         assetManager.Load<StagePositionData>(
             string.Format(PositionDataPathFormat, shownEpisodeId),
             data => StageIconData = data
         );
-        await assetManager.Wait();
+        var map = assetManager.LoadImmediatelyAsync<Sprite>(episode.MapBackgroundImagePath);
+        var quests = mainQuestSelectRepository.GetQuestEntities(shownEpisodeId);
+        await Task.WhenAll(map, quests, assetManager.Wait());
+        var background = await map;
+        questInfos = [.. await quests];
+        selectableEpisodeData = mainQuestSelectRepository.SelectableEpisodes ?? [];
         if (StageIconData is null || StageIconData.Position.Length < questInfos.Length)
             throw new InvalidOperationException($"Episode {shownEpisodeId} has no place for each of its stages.");
         var icons = CreateStageIcon(questInfos, StageIconData);

@@ -74,14 +74,21 @@ public sealed class QuestTopModel : SceneModelBase, IDisposable
 
     public override CampaignType CampaignType => CampaignType.Quest;
 
+    /// <summary>Orders the background and the banners of the open events, which the server's answer does not change.</summary>
     public void Prepare(IAssetManager assetManager)
     {
         this.assetManager = assetManager;
         assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
-        SetDungeonRewardBadgeActive(repository.UnreceivedDungeonReward());
-        ArenaModel.SetPvpStatus(repository.GetOpenPvpStatus());
         EventBannerModel.Prepare(assetManager);
         IsEventBannerVisible = EventBannerModel.BannerItemModels.Count > 0;
+    }
+
+    /// <summary>Takes in the server's answer: the dungeon's reward and the arena's season.</summary>
+    public async Task Fetch()
+    {
+        await repository.QuestTop();
+        SetDungeonRewardBadgeActive(repository.UnreceivedDungeonReward());
+        ArenaModel.SetPvpStatus(repository.GetOpenPvpStatus());
     }
 
     public void UpdateBadge()

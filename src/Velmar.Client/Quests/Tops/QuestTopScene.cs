@@ -12,26 +12,22 @@ namespace Velmar.Quests.Tops;
 public sealed class QuestTopScene : SceneBase
 {
     readonly QuestTopPresenter presenter;
-    IQuestTopRepository repository = null!;
     QuestTopModel model = null!;
 
     public QuestTopScene() => BuildScreen(Embed(out presenter));
 
     public override ISceneModelBase SceneModel => model;
 
-    protected override void InitializeCore(object? sceneData)
-    {
-        repository = new QuestTopRepository(RequestFactory.Instance);
-        presenter.Initialize(model = new(repository));
-    }
+    protected override void InitializeCore(object? sceneData) =>
+        presenter.Initialize(model = new(new QuestTopRepository(RequestFactory.Instance)));
 
-    protected override async Task PrepareCore()
+    /// <summary>The screen's pictures and the movie behind them are read while the server answers.</summary>
+    protected override Task PrepareCore()
     {
-        await repository.QuestTop();
         model.Prepare(assetManager);
         presenter.Prepare(assetManager);
         presenter.MoviePlayer.Prepare(assetManager, MovieDefine.QuestTop);
-        await assetManager.Wait();
+        return LoadBeside(model.Fetch);
     }
 
     /// <summary>A battle or an auto-round that was cut short is offered as soon as the screen stands.</summary>

@@ -263,11 +263,11 @@ public sealed class DungeonTopScene : SceneBase
         presenter.Initialize(model = new(dungeonTopRepository));
     }
 
-    protected override async Task PrepareCore()
+    /// <summary>The movie behind the screen is read while the server answers.</summary>
+    protected override Task PrepareCore()
     {
-        await model.Prepare(assetManager);
         moviePlayer.Prepare(assetManager, MovieDefine.DungeonTop, 0);
-        await assetManager.Wait();
+        return LoadBeside(() => model.Prepare(assetManager));
     }
 
     public override void FromPrevious()
