@@ -98,10 +98,19 @@ public class Shape(ShapeStyle style) : FillableGraphic
     void DrawOutline(SKCanvas surface, Color tint)
     {
         var path = outline.Get((Style, Size), Trace);
+        var isSharp = Style.Contour == Contour.Rectangle && IsUpright(surface);
         if (Style.FillBottom is not null)
-            surface.DrawPath(path, TintingBrush(tint, gradient.Get((Style, Size.Y), CreateGradient)));
+        {
+            var paint = TintingBrush(tint, gradient.Get((Style, Size.Y), CreateGradient));
+            paint.IsAntialias = !isSharp;
+            surface.DrawPath(path, paint);
+        }
         else if (Style.Fill.A > 0)
-            surface.DrawPath(path, Brush(Style.Fill * tint));
+        {
+            var paint = Brush(Style.Fill * tint);
+            paint.IsAntialias = !isSharp;
+            surface.DrawPath(path, paint);
+        }
         if (Style.BorderWidth > 0)
         {
             var pen = Brush(Style.Border * tint);
