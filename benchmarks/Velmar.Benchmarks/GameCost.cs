@@ -132,6 +132,7 @@ sealed class GameCost : IMeasurement
 
     public IEnumerable<Figure> Measure()
     {
+        SkiaPrograms.StartIfAsked();
         var pack = ContentBuild.OfWorkingCopy().Run().Pack;
         AppPaths.Streaming = pack.Streaming;
         GameLoop.Reset();
@@ -252,6 +253,7 @@ sealed class GameCost : IMeasurement
             GC.GetTotalAllocatedBytes()
         );
         var uploads = Picture.Uploads;
+        SkiaPrograms.Screen = screen;
         Play($"{tap}\nwait screen {screen}" + (atRest ? "\nwait idle" : ""));
         var work = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         // What the player waits for ends with the screen on the display: the drawing that the walk leaves out until

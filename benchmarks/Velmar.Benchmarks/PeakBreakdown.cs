@@ -61,6 +61,7 @@ sealed class PeakBreakdown : IDisposable
         using var dump = new SkiaResources();
         Gpu.Skia.DumpMemoryStatistics(dump);
         Console.Error.WriteLine($"Skia's resources {when}: {dump.Report()}");
+        SkiaPrograms.Write(when);
     }
 
     /// <summary>

@@ -30,7 +30,8 @@ sealed class CanvasPainter
         try
         {
             if (canvas.Camera is { } camera)
-                surface.ClipRect(
+                ClipToPixels(
+                    surface,
                     new Rect(camera.PixelRect.Min * scale, camera.PixelRect.Size * scale).ToSkia(target.Height)
                 );
             Paint(canvas.Node, CanvasGroup.AlphaAt(canvas.Node.Parent));
@@ -94,7 +95,7 @@ sealed class CanvasPainter
     void PaintClipped(RectMask clip, float alpha)
     {
         var saved = surface.Save();
-        Enter(clip.Node).ClipRect(clip.Bounds);
+        ClipToPixels(Enter(clip.Node), clip.Bounds);
         var fade = clip.EdgeFade;
         if (fade is not null)
             surface.SaveLayer();
@@ -107,7 +108,7 @@ sealed class CanvasPainter
     void PaintMasked(Graphic shape, float alpha)
     {
         var (saved, firstHole) = (surface.Save(), holes.Count);
-        Enter(shape.Node).ClipRect(shape.Bounds);
+        ClipToPixels(Enter(shape.Node), shape.Bounds);
         surface.SaveLayer();
         PaintChildren(shape.Node, alpha);
         Combine(shape, keepCovered);
@@ -254,6 +255,33 @@ sealed class CanvasPainter
         foreach (var child in node.Children)
             if (child.IsActive)
                 AddReach(child, ref box);
+    }
+
+    /// <summary>
+    /// Clips to a rectangle with hard edges, as the surface's matrix places it. Upright, it keeps the very pixels it
+    /// would, those whose centres lie inside, but on whole pixels: a clip's edge at a half pixel cannot be left to the
+    /// scissor, and would cost every kind of draw inside it another GPU program.
+    /// </summary>
+    static void ClipToPixels(SKCanvas surface, SKRect rect)
+    {
+        var matrix = surface.TotalMatrix;
+        if (matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 })
+        {
+            surface.ClipRect(rect);
+            return;
+        }
+        var onSurface = matrix.MapRect(rect);
+        surface.ResetMatrix();
+        var (left, top) = (MathF.Floor(onSurface.Left + 0.5f), MathF.Floor(onSurface.Top + 0.5f));
+        surface.ClipRect(
+            new(
+                left,
+                top,
+                MathF.Max(left, MathF.Ceiling(onSurface.Right - 0.5f)),
+                MathF.Max(top, MathF.Ceiling(onSurface.Bottom - 0.5f))
+            )
+        );
+        surface.SetMatrix(matrix);
     }
 
     /// <summary>Sets the surface up for drawing a node: the origin at its top-left corner, and Y pointing down.</summary>

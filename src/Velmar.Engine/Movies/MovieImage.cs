@@ -81,7 +81,7 @@ public sealed class MovieImage(MoviePlayer player) : Graphic
             target = target.AspectFit(source.Size);
         else if (Fit == ImageFit.Cover)
             source = source.AspectFit(target.Size);
-        surface.DrawImage(frame.Image, source, target, smooth, TintingBrush(tint));
+        surface.DrawImage(frame.Image, source, target, smooth, RectBrush(surface, tint));
     }
 
     /// <summary>A stretched frame is one shader; a placed one is what <see cref="Draw"/> records.</summary>

@@ -23,6 +23,12 @@ static unsafe class Gpu
 
     static Gpu() => GameLoop.Resetting += Unbind;
 
+    /// <summary>
+    /// Given each GL function's name and address as Skia looks it up, answers the address Skia is to call instead: a
+    /// diagnostic's way to watch what Skia asks of GL. Set before the context is made; unset in the game.
+    /// </summary>
+    internal static Func<string, nint, nint>? SkiaFunctionHook { get; set; }
+
     /// <summary>Whether the context exists, so that asking for it would not make one.</summary>
     internal static bool IsMade => context is not null;
 
@@ -102,7 +108,9 @@ static unsafe class Gpu
         gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         // Given any EGL function, Skia asks EGL for extensions, which crashes when the context is not EGL's.
         var functions = GRGlInterface.CreateOpenGl(name =>
-            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name)
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0
+            : SkiaFunctionHook is { } hook ? hook(name, SDL_GL_GetProcAddress(name))
+            : SDL_GL_GetProcAddress(name)
         );
         skia =
             GRContext.CreateGl(functions) ?? throw new PlatformException("This machine's OpenGL cannot draw the game.");

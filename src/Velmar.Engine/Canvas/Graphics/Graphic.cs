@@ -126,6 +126,25 @@ public abstract class Graphic : RectComponent
         return brush;
     }
 
+    /// <summary>
+    /// Whether a rectangle drawn now keeps its sides along the pixels' rows and columns. Such a rectangle is filled
+    /// without smoothing its edges, which then fall where pixels' centres do: pictures carry soft edges of their own,
+    /// and a smoothed edge costs the GPU a second program for every kind of fill, which the driver holds for good.
+    /// </summary>
+    private protected static bool IsUpright(SKCanvas surface) =>
+        surface.TotalMatrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 };
+
+    /// <summary>
+    /// The shared paint, set to multiply a picture or a shader by a colour, for filling a rectangle: its edges are
+    /// smoothed only when it is turned on the screen.
+    /// </summary>
+    private protected SKPaint RectBrush(SKCanvas surface, Color tint, SKShader? shader = null)
+    {
+        var paint = TintingBrush(tint, shader);
+        paint.IsAntialias = !IsUpright(surface);
+        return paint;
+    }
+
     /// <summary>The shared paint, set to multiply a picture or a shader by a colour.</summary>
     private protected SKPaint TintingBrush(Color tint, SKShader? shader = null)
     {
@@ -171,7 +190,7 @@ public abstract class Graphic : RectComponent
                     : graphic.Material!.CreateShader(source, graphic.Size, graphic.Color);
             }
         );
-        surface.DrawRect(Bounds, TintingBrush(Color.White.WithAlpha(alpha), shader));
+        surface.DrawRect(Bounds, RectBrush(surface, Color.White.WithAlpha(alpha), shader));
     }
 
     void PaintEchoes(SKCanvas surface, GraphicEcho echo, float alpha)

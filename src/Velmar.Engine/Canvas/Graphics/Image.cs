@@ -97,7 +97,7 @@ public class Image : FillableGraphic, ILayoutContent
         if (Sprite is not { Texture: { IsDisposed: false } texture } sprite)
             return;
         var (source, target) = (sprite.Rect.ToSkia(texture.Height), Bounds);
-        var paint = TintingBrush(tint);
+        var paint = RectBrush(surface, tint);
         if (Fit == ImageFit.Sliced)
         {
             DrawSliced(surface, sprite, source, paint);

@@ -33,7 +33,7 @@ public class RawImage : Graphic
         if (Texture is { IsDisposed: false })
             surface.DrawRect(
                 Bounds,
-                TintingBrush(tint, shader.Get((Version, Size), this, static image => image.CreateSource()!))
+                RectBrush(surface, tint, shader.Get((Version, Size), this, static image => image.CreateSource()!))
             );
     }
 

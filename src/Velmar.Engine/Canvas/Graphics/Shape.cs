@@ -71,7 +71,7 @@ public sealed record ShapeStyle(
 public class Shape(ShapeStyle style) : FillableGraphic
 {
     readonly Cached<(ShapeStyle, Vector2), SKPath> outline = new();
-    readonly Cached<(ShapeStyle, float), SKShader> gradient = new();
+    readonly Cached<(ShapeStyle, float, Color), SKShader> gradient = new();
     readonly Cached<(ShapeStyle, Vector2, Vector2, Color), SKImage> picture = new();
 
     /// <summary>In pixels: a larger outline is cheaper to fill than to keep.</summary>
@@ -98,10 +98,22 @@ public class Shape(ShapeStyle style) : FillableGraphic
     void DrawOutline(SKCanvas surface, Color tint)
     {
         var path = outline.Get((Style, Size), Trace);
+        var isSharp = Style.Contour == Contour.Rectangle && IsUpright(surface);
         if (Style.FillBottom is not null)
-            surface.DrawPath(path, TintingBrush(tint, gradient.Get((Style, Size.Y), CreateGradient)));
+        {
+            // The tint's colour goes into the gradient's own, as a plain fill's does: a colour filter over a gradient
+            // would take the GPU another program.
+            var paint = Brush(Color.White.WithAlpha(tint.A));
+            paint.Shader = gradient.Get((Style, Size.Y, tint.WithAlpha(1)), CreateGradient);
+            paint.IsAntialias = !isSharp;
+            surface.DrawPath(path, paint);
+        }
         else if (Style.Fill.A > 0)
-            surface.DrawPath(path, Brush(Style.Fill * tint));
+        {
+            var paint = Brush(Style.Fill * tint);
+            paint.IsAntialias = !isSharp;
+            surface.DrawPath(path, paint);
+        }
         if (Style.BorderWidth > 0)
         {
             var pen = Brush(Style.Border * tint);
@@ -159,11 +171,45 @@ public class Shape(ShapeStyle style) : FillableGraphic
         return of.Style.Contour.Trace(new(inset, inset, of.Size.X - inset, of.Size.Y - inset));
     }
 
-    static SKShader CreateGradient((ShapeStyle Style, float Height) of) =>
-        SKShader.CreateLinearGradient(
+    /// <summary>
+    /// Picks the fill from a strip where the gradient is drawn once, rather than working it out for every pixel: a
+    /// picture is drawn by programs the GPU holds already, where a gradient takes programs of its own for each kind
+    /// of draw it is put in, and more for colours that are not opaque.
+    /// </summary>
+    static SKShader CreateGradient((ShapeStyle Style, float Height, Color Tint) of) =>
+        GradientStrip(of.Style.Fill * of.Tint, of.Style.FillBottom!.Value * of.Tint)
+            .ToShader(
+                SKShaderTileMode.Clamp,
+                SKShaderTileMode.Clamp,
+                new SKSamplingOptions(SKFilterMode.Linear),
+                SKMatrix.CreateScale(1, of.Height / StripLength)
+            );
+
+    /// <summary>Long enough that the steps between its pixels stay under a level of 8-bit colour.</summary>
+    const int StripLength = 256;
+
+    static readonly Dictionary<(Color Top, Color Bottom), SKImage> strips = [];
+
+    static SKImage GradientStrip(Color top, Color bottom)
+    {
+        if (strips.TryGetValue((top, bottom), out var strip))
+            return strip;
+        // A colour tween passes through many gradients that are never seen again; shaders keep their own strips.
+        if (strips.Count > 256)
+        {
+            foreach (var old in strips.Values)
+                old.Dispose();
+            strips.Clear();
+        }
+        using var raster = SKSurface.Create(new SKImageInfo(1, StripLength, SKColorType.Rgba8888, SKAlphaType.Premul))!;
+        using var gradient = SKShader.CreateLinearGradient(
             new(0, 0),
-            new(0, of.Height),
-            [(SKColor)of.Style.Fill.ToSkia(), (SKColor)of.Style.FillBottom!.Value.ToSkia()],
+            new(0, StripLength),
+            [(SKColor)top.ToSkia(), (SKColor)bottom.ToSkia()],
             SKShaderTileMode.Clamp
         );
+        using var paint = new SKPaint { Shader = gradient };
+        raster.Canvas.DrawPaint(paint);
+        return strips[(top, bottom)] = raster.Snapshot();
+    }
 }
