@@ -125,7 +125,7 @@ public sealed class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
             ? model.SubCategoryListModel.Models.CurrentValue?.Length ?? 0
             : model.CategoryListModel.Models.CurrentValue.Length;
         var count = Math.Max(1, rows);
-        categoryPage.Require<TallCanvasHeight>().Most =
+        categoryPage.Require<SpareCanvasRoom>().Most =
             2 * ListPadding + count * ExchangeCategoryListPresenter.RowHeight + (count - 1) * Theme.Unit;
     }
 

@@ -264,7 +264,7 @@ namespace Velmar.Dialogs
                 + 2 * spaceSetting.top
                 + HeaderPadding;
             content.Size(ScrollWidth, height);
-            sheet.Require<TallCanvasHeight>().Most = height;
+            sheet.Require<SpareCanvasRoom>().Most = height;
             var mainY = height / 2 - HeaderPadding;
             Place(mainHeader.root, -ScrollWidth / 2 + spaceSetting.left, mainY);
             var x0 = spaceSetting.left - ScrollWidth / 2;

@@ -3,7 +3,7 @@ using static Velmar.Engine.ViewLanguage;
 
 namespace Velmar.Client.Tests.Ui;
 
-public sealed class TallCanvasHeightTests
+public sealed class SpareCanvasRoomTests
 {
     [Theory]
     [InlineData(1334, 750, 1, 272)]
@@ -15,7 +15,7 @@ public sealed class TallCanvasHeightTests
         using var game = new TestGame();
         Screen.NativeSize = (width, height);
         var sheet = Box().Size(width: 600).TallerOnTallScreens(272, share);
-        sheet.Require<TallCanvasHeight>().Most = 400;
+        sheet.Require<SpareCanvasRoom>().Most = 400;
         game.Show(Column(sheet).At(Anchor.Center));
         game.Step(2);
         Assert.Equal(high, sheet.Rect.Height, 0.5f);

@@ -1,0 +1,43 @@
+namespace Velmar.Ui;
+
+/// <summary>
+/// Gives a node the width or height that it has on a 1334 x 750 canvas, and a share of the more that a wider or taller
+/// canvas has, up to <see cref="Most"/>. A 4:3 screen makes the canvas taller: a sheet that scrolls then shows more rows
+/// and a screen fills its height. A 21:9 screen makes it wider: a row of boxes then holds more of them. At 16:9 each
+/// stays as it was.
+/// </summary>
+/// <param name="axis">The side that grows.</param>
+/// <param name="size">The node's size along that side at 1334 x 750.</param>
+/// <param name="share">How much of the canvas's extra room the node takes: the nodes of one row or column share it out.</param>
+public sealed class SpareCanvasRoom(Axis axis, float size, float share = 1) : RectComponent
+{
+    /// <summary>Past this the node grows no more: the size of all that it shows, say.</summary>
+    public float Most { get; set; } = float.PositiveInfinity;
+
+    protected override void OnLateUpdate()
+    {
+        var canvas = Node.FindInParents<Canvas>();
+        var spare =
+            canvas is null ? 0
+            : axis == Axis.Horizontal ? canvas.Node.Rect.Width - canvas.ReferenceSize.X
+            : canvas.Node.Rect.Height - canvas.ReferenceSize.Y;
+        var wanted = MathF.Min(Most, size + share * MathF.Max(0, spare));
+        if (axis == Axis.Horizontal && Node.Width != wanted)
+            Node.Width = wanted;
+        else if (axis == Axis.Vertical && Node.Height != wanted)
+            Node.Height = wanted;
+    }
+}
+
+public static partial class Kit
+{
+    /// <summary>Sets the height that the node has at 16:9, and lets a taller screen give it more.</summary>
+    /// <param name="share">The part of the extra height that the node takes.</param>
+    public static RectNode TallerOnTallScreens(this RectNode node, float height, float share = 1) =>
+        node.Size(height: height).With(new SpareCanvasRoom(Axis.Vertical, height, share));
+
+    /// <summary>Sets the width that the node has at 16:9, and lets a wider screen give it more.</summary>
+    /// <param name="share">The part of the extra width that the node takes.</param>
+    public static RectNode WiderOnWideScreens(this RectNode node, float width, float share = 1) =>
+        node.Size(width: width).With(new SpareCanvasRoom(Axis.Horizontal, width, share));
+}
