@@ -8,7 +8,7 @@ namespace Velmar.LocalServer;
 
 /// <summary>
 /// What every quest mode's battle does on the server, given the mode's rules: the start checks the quest, the units and
-/// the cost, and rolls the waves and the drops; the win judges the missions, pays,
+/// the cost, and rolls the waves and the drops; the win takes figures that a battle can have, judges the missions, pays,
 /// and closes the open battle, which only the start names. Each mode's endpoints hand their records to these.
 /// </summary>
 static class QuestBattles
@@ -65,6 +65,7 @@ static class QuestBattles
     )
     {
         var battle = RequireOpen(rules.Open(player));
+        RequirePossible(request);
         var quest = rules.Mode.Quest(player.Master, battle.QuestId);
         var fighters = Fighters(player, battle, request.ArvData);
         var missions = StageMissions.Judge(
@@ -97,6 +98,21 @@ static class QuestBattles
 
     /// <summary>A loss or a retirement closes the open battle, and pays nothing.</summary>
     public static void End(Player player, QuestModeRules rules) => Close(RequireOpen(rules.Open(player)));
+
+    /// <summary>
+    /// A won battle lasted a turn at least, and counts nothing below zero. A report that no battle can give is refused,
+    /// before it pays or meets a mission such as "clear within N turns".
+    /// </summary>
+    static void RequirePossible(IBattleWinRequest report) =>
+        Refusal.Unless(
+            report.TurnCount >= 1
+                && report.EnemyTurnCount >= 0
+                && report.MaxDamage >= 0
+                && report.ExtraSkillCount >= 0
+                && report.CommandSkillCount >= 0
+                && report.SupportSkillCount >= 0
+                && report.SeriesSkillCount >= 0
+        );
 
     internal static OpenBattle RequireOpen(OpenBattle battle)
     {
