@@ -13,26 +13,12 @@ static class MainQuestBattles
     static readonly Rules rules = new();
 
     [Endpoint]
-    static BattleStartData Start(Player player, BattleStartRequest request)
-    {
-        var start = QuestBattles.Start(player, rules, request.QuestId, request);
-        return new(start.Boxes, start.WaveIds);
-    }
+    static BattleStartData Start(Player player, BattleStartRequest request) =>
+        QuestBattles.Start(player, rules, request.QuestId, request).Answer<BattleStartData>();
 
     [Endpoint]
-    static BattleWinData Win(Player player, BattleWinRequest request)
-    {
-        var won = QuestBattles.Win(player, rules, request);
-        return new(
-            won.Drops,
-            won.Quest.GetGamecoin,
-            won.Missions,
-            won.PilotExp,
-            won.FirstClear,
-            won.IsSentToBox,
-            isDropContentDelete: false
-        );
-    }
+    static BattleWinData Win(Player player, BattleWinRequest request) =>
+        QuestBattles.Win(player, rules, request).Answer<BattleWinData>();
 
     [Endpoint]
     static void Lose(Player player, BattleLoseRequest request) => QuestBattles.End(player, rules);

@@ -19,7 +19,12 @@ static class QuestBattles
     const int Whole = 10000;
 
     /// <summary>What a start announces: the boxes, and the waves in the order they are fought.</summary>
-    public sealed record Started(EnemyDropContentData[] Boxes, int[] WaveIds);
+    public sealed record Started(EnemyDropContentData[] Boxes, int[] WaveIds)
+    {
+        /// <summary>As the mode's own start answer.</summary>
+        public T Answer<T>()
+            where T : IBattleStartData, new() => new() { EnemyDropContent = Boxes, WaveIds = WaveIds };
+    }
 
     /// <summary>What a win paid, as every mode's answer shows it.</summary>
     public sealed record Won(
@@ -29,7 +34,22 @@ static class QuestBattles
         PilotExpResult[] PilotExp,
         Content[] FirstClear,
         bool IsSentToBox
-    );
+    )
+    {
+        /// <summary>As the mode's own win answer, which may add what the mode pays of its own.</summary>
+        public T Answer<T>()
+            where T : IBattleWinData, new() =>
+            new()
+            {
+                DropContents = Drops,
+                GetGamecoin = Quest.GetGamecoin,
+                MissionData = Missions,
+                PilotExpResult = PilotExp,
+                FirstClearReward = FirstClear,
+                IsDropContentForPresentBox = IsSentToBox,
+                IsDropContentDelete = false,
+            };
+    }
 
     /// <summary>A start of the quest of that id; one that does not exist is a bad request, not a locked one.</summary>
     public static Started Start(Player player, QuestModeRules rules, int questId, IBattleStartRequest request)

@@ -96,29 +96,17 @@ static class BossBattleEvents
     static readonly Rules rules = new();
 
     [Endpoint]
-    static BattleStartData Start(Player player, BattleStartRequest request)
-    {
-        var start = QuestBattles.Start(player, rules, request.QuestId, request);
-        return new(start.Boxes, start.WaveIds);
-    }
+    static BattleStartData Start(Player player, BattleStartRequest request) =>
+        QuestBattles.Start(player, rules, request.QuestId, request).Answer<BattleStartData>();
 
     [Endpoint]
     static BattleWinData Win(Player player, BattleWinRequest request)
     {
         var (won, points) = QuestBattles.Win(player, rules, request, quest => Pay(player, quest.QuestId));
-        return new(
-            won.Drops,
-            won.Quest.GetGamecoin,
-            points.Total - points.Before,
-            points.Total,
-            won.Missions,
-            won.PilotExp,
-            won.FirstClear,
-            won.IsSentToBox,
-            isDropContentDelete: false,
-            isEventPointReward: points.IsRewardReached,
-            isEventPointOverlimit: points.IsOverlimit
-        );
+        var answer = won.Answer<BattleWinData>();
+        (answer.GetEventPoint, answer.TotalEventPoint) = (points.Total - points.Before, points.Total);
+        (answer.IsEventPointReward, answer.IsEventPointOverlimit) = (points.IsRewardReached, points.IsOverlimit);
+        return answer;
     }
 
     /// <summary>

@@ -103,11 +103,8 @@ static class BossBattles
     static readonly Rules rules = new();
 
     [Endpoint]
-    static BattleStartData Start(Player player, BattleStartRequest request)
-    {
-        var start = QuestBattles.Start(player, rules, request.BossBattleId, request);
-        return new(start.Boxes, start.WaveIds);
-    }
+    static BattleStartData Start(Player player, BattleStartRequest request) =>
+        QuestBattles.Start(player, rules, request.BossBattleId, request).Answer<BattleStartData>();
 
     /// <summary>The first win of a game day pays the boss battle's daily reward besides.</summary>
     [Endpoint]
@@ -127,16 +124,9 @@ static class BossBattles
                 )
                 : new Receipt();
         progress.LastDailyClear = today;
-        return new(
-            won.Drops,
-            won.Quest.GetGamecoin,
-            won.Missions,
-            won.PilotExp,
-            won.FirstClear,
-            QuestBattles.AllOf(daily),
-            won.IsSentToBox,
-            isDropContentDelete: false
-        );
+        var answer = won.Answer<BattleWinData>();
+        answer.DailyFirstClearReward = QuestBattles.AllOf(daily);
+        return answer;
     }
 
     [Endpoint]
