@@ -84,7 +84,7 @@ static class DriveCommand
             catch (ServerStartException failure)
             {
                 // A play can look at what the window shows in place of the game.
-                start = () => StartFailure.Show(failure.Message);
+                start = () => StartFailure.Show(failure);
             }
             using (server)
                 run.Play(start, steps, server);

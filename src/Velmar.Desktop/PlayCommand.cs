@@ -62,7 +62,7 @@ static class PlayCommand
         }
         catch (ServerStartException failure)
         {
-            StartFailure.Show(failure.Message);
+            StartFailure.Show(failure);
             RunUntilClosed(window);
             throw;
         }

@@ -75,13 +75,17 @@ public class CommandTests
         File.WriteAllText(file, new string('x', 8192));
 
         var outcome = await sandbox.Drive(
-            $"expect \"The game cannot start\"\nexpect \"{file}, is damaged\"\nshot damaged.png",
+            $"expect \"The game cannot start\"\nexpect \"{file}, is damaged\"\nexpect no \"SQLite\"\nshot damaged.png",
             "--data",
             "data"
         );
 
         outcome.AssertPassed();
         Assert.NotEmpty(sandbox.Read("damaged.png"));
+        Assert.Contains(
+            "file is not a database",
+            File.ReadAllText(Path.Combine(sandbox.Folder, "data/logs/client.log"))
+        );
     }
 
     [Fact]
