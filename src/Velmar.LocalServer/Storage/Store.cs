@@ -29,6 +29,22 @@ sealed class Store : IDisposable
         ("answers", "size", "INTEGER NOT NULL DEFAULT 0"),
     ];
 
+    /// <summary>
+    /// Brings what older files hold up to what the server now keeps; each statement may run again and then changes
+    /// nothing. Sales were once told apart within each account alone, and are now known to the whole server.
+    /// </summary>
+    static readonly (string Sql, object[] Values)[] brought =
+    [
+        (
+            """
+            INSERT OR IGNORE INTO state (owner, kind, key, json)
+            SELECT 0, $1, key, json_object('StoreTransactionId', key, 'PlayerId', owner)
+            FROM state WHERE kind = $2 ORDER BY rowid
+            """,
+            [typeof(Purchases.Sale).FullName!, typeof(Purchases.PurchaseRecord).FullName!]
+        ),
+    ];
+
     /// <summary>SQLite's codes for a file that is damaged, and for one that is no database at all.</summary>
     public const int Corrupt = 11,
         NotADatabase = 26;
@@ -51,6 +67,8 @@ sealed class Store : IDisposable
         foreach (var (table, column, declaration) in added)
             if (Scalar("SELECT count(*) FROM pragma_table_info($1) WHERE name = $2", table, column) is 0L)
                 Execute($"ALTER TABLE {table} ADD COLUMN {column} {declaration}");
+        foreach (var (sql, values) in brought)
+            Execute(sql, values);
     }
 
     static SqliteConnection Open(string path)
