@@ -42,7 +42,7 @@ static class PlayCommand
         GameWindow window;
         try
         {
-            window = new GameWindow(Game.Title, arguments.GetValue(fillsScreen));
+            window = GameWindows.Open(arguments.GetValue(fillsScreen));
         }
         catch (PlatformException)
         {

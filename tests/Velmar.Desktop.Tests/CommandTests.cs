@@ -124,6 +124,30 @@ public class CommandTests
     }
 
     [Fact]
+    public async Task AWindowWithNoSoundOutputSaysOnceThatSoundIsOff()
+    {
+        Assert.SkipUnless(
+            OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd") && File.Exists("/usr/bin/xvfb-run"),
+            "Needs a Linux machine with no sound card, and Xvfb."
+        );
+        var sandbox = new Sandbox("no-sound");
+        await File.WriteAllTextAsync(Path.Combine(sandbox.Folder, "script.play"), "wait 1");
+
+        var outcome = await sandbox.Run(
+            "xvfb-run",
+            "-a",
+            "dotnet",
+            Sandbox.Executable,
+            "drive",
+            "script.play",
+            "--window"
+        );
+
+        outcome.AssertPassed();
+        Assert.Equal("Sound is off: this computer has no sound output that the game can use.\n", outcome.Output);
+    }
+
+    [Fact]
     public async Task A_test_scene_opens_only_with_the_developer_tools_on() =>
         Assert.Equal(
             new(1, "A test scene opens only with the developer tools on: add --debug.\n"),
