@@ -81,6 +81,9 @@ public sealed class DungeonTests
     [InlineData("2030-04-02 04:59:59", "2030-04-02 12:00:00", true)]
     [InlineData("2030-04-01 23:00:00", "2030-04-02 04:00:00", false)]
     [InlineData("2030-04-01 04:00:00", "2030-04-02 04:00:00", true)]
+    [InlineData("2030-04-01 06:00:00", "2030-04-02 04:59:59", false)]
+    [InlineData("2030-04-01 06:00:00", "2030-04-02 05:00:00", true)]
+    [InlineData("2030-04-02 05:00:00", "2030-04-02 05:30:00", true)]
     public void A_reset_of_a_kind_comes_back_when_the_dungeon_day_turns_at_five(
         string? last,
         string now,

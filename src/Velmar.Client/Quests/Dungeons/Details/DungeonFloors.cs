@@ -262,15 +262,8 @@ public sealed class DungeonFloorRepository(IRequestFactory factory) : IDungeonFl
         );
 
     /// <summary>Whether no reset of a kind was made since the latest 05:00, the start of the dungeon's day.</summary>
-    public static bool IsPossibleToReset(DateTime now, string? lastReset)
-    {
-        if (string.IsNullOrEmpty(lastReset))
-            return true;
-        var dayStart = now.Date + DungeonTopRepository.ResetTime;
-        if (now < dayStart)
-            dayStart = dayStart.AddDays(-1);
-        return Timestamps.Parse(lastReset) < dayStart;
-    }
+    public static bool IsPossibleToReset(DateTime now, string? lastReset) =>
+        DungeonDay.IsPossibleToReset(now, lastReset, DungeonTopRepository.ResetTime);
 
     public async Task<DeckSlot[]> GetClearDeck(int questId) =>
         [
