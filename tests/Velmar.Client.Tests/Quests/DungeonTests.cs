@@ -98,6 +98,8 @@ public sealed class DungeonTests
         var second = DungeonFloorEntity.Create(run, 2);
         var condition = new DungeonFloorChallengeCondition(second.ConditionGroupId);
         DeckData[] four = [new(1, 1001001), new(2, 1002001), new(3, 1003001), new(4, 1004001)];
+        UserDataCache.Instance.UserData.UserArvParameters = [.. four.Select(slot => Arv(slot.ArvUniqueId))];
+        UserDataCache.Instance.UserData.UserPilotParameters = [.. four.Select(slot => Pilot(slot.CharacterId))];
 
         Assert.Equal("At most 3 units", second.QuestDetail);
         Assert.True(
@@ -105,6 +107,18 @@ public sealed class DungeonTests
         );
         Assert.False(condition.IsUsableDeck(four));
         Assert.True(condition.IsUsableDeck(four[..3]));
+
+        // Units that the player does not hold never pass, nor do the cards of a pilot not held; an unheld card does.
+        Assert.Equal(
+            (false, false, false, true, false),
+            (
+                condition.IsUsableArv(99),
+                condition.IsUsablePilot(1099001),
+                condition.IsUsableEquippedScenecard(1099001),
+                condition.IsUsableScenecard(99),
+                condition.IsUsableDeck([four[0], new(99, 1099001)])
+            )
+        );
     }
 
     static TopData Top(DungeonUsedUnit? used, int current = 1) =>

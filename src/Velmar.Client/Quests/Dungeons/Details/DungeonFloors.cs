@@ -210,25 +210,28 @@ public sealed class DungeonFloorChallengeCondition(int chllengeConditionGroupId)
     public bool IsUsableUnit(DeckSlot unitData) =>
         IsUsableArv(unitData.ArvUniqueId) && IsUsablePilotWithEquippedScenecard(unitData.CharacterId);
 
+    /// <summary>An Arv that the player does not hold is refused.</summary>
     public bool IsUsableArv(long arvUniqueId) =>
-        Cache.UserData.UserArvParameters?.FirstOrDefault(arv => arv.ArvUniqueId == arvUniqueId) is not { } arv
-        || DungeonConditions.AllowsArv(DatabaseManager.Instance.Database, rows, arv.ArvId);
+        Cache.UserData.UserArvParameters?.FirstOrDefault(arv => arv.ArvUniqueId == arvUniqueId) is { } arv
+        && DungeonConditions.AllowsArv(DatabaseManager.Instance.Database, rows, arv.ArvId);
 
+    /// <summary>A pilot that the player does not hold is refused.</summary>
     public bool IsUsablePilot(long pilotId) =>
-        pilotId == 0 || DungeonConditions.AllowsPilot(DatabaseManager.Instance.Database, rows, (int)pilotId);
+        HeldPilot(pilotId) is not null
+        && DungeonConditions.AllowsPilot(DatabaseManager.Instance.Database, rows, (int)pilotId);
 
+    /// <summary>A card that the player no longer holds, as an empty card slot, is allowed.</summary>
     public bool IsUsableScenecard(long sceneCardUniqueId) =>
         Cache.UserData.UserScenecardParameters?.FirstOrDefault(card => card.ScenecardUniqueId == sceneCardUniqueId)
             is not { } card
         || DungeonConditions.AllowsScenecard(DatabaseManager.Instance.Database, rows, card.ScenecardId);
 
+    /// <summary>A pilot that the player does not hold refuses its cards.</summary>
     public bool IsUsableEquippedScenecard(long pilotId) =>
-        Cache
-            .UserData.UserPilotParameters?.FirstOrDefault(pilot => pilot.CharacterId == pilotId)
-            ?.GetEquippedScenecards()
-            .Where(card => card != 0)
-            .All(IsUsableScenecard)
-        ?? true;
+        HeldPilot(pilotId)?.GetEquippedScenecards().Where(card => card != 0).All(IsUsableScenecard) ?? false;
+
+    static Apis.Users.UserPilotParameter? HeldPilot(long pilotId) =>
+        Cache.UserData.UserPilotParameters?.FirstOrDefault(pilot => pilot.CharacterId == pilotId);
 
     public bool IsUsablePilotWithEquippedScenecard(long pilotId) =>
         IsUsablePilot(pilotId) && IsUsableEquippedScenecard(pilotId);
