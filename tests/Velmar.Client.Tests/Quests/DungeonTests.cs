@@ -121,6 +121,24 @@ public sealed class DungeonTests
         );
     }
 
+    [Fact]
+    public void A_floor_won_shows_each_pilot_s_experience_as_it_stands_since_the_dungeon_gives_none()
+    {
+        using var game = TestContent.StartGame();
+        var pilot = Pilot(1001001);
+        (pilot.Level, pilot.ExpTotal) = (2, 130);
+        UserDataCache.Instance.UserData.UserPilotParameters = [pilot];
+        var deck = new UserDeck();
+        deck.SetSlots([new DeckData(1, 1001001)]);
+
+        var win = new Battles.UnifiedBattleWinData(new([], []), null, deck);
+
+        Assert.Equal(
+            [(130, 130, 2, 2)],
+            win.PilotExpResults.Select(p => (p.BeforeExp, p.AfterExp, p.BeforeLevel, p.AfterLevel))
+        );
+    }
+
     static TopData Top(DungeonUsedUnit? used, int current = 1) =>
         new(1, current, 0, current - 1, 0, false, null, null, [], used, [], [], []);
 
