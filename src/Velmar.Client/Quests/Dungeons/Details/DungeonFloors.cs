@@ -444,9 +444,12 @@ public sealed class DungeonFloorBattleRepository(
     {
         var result = FailedCountResetConfirmationDialogResult.Cancel;
         var dialog = new DungeonFailureCountResetConfirmationDialogModel(shouldBackgroundClose: true);
+        // Stones spent elsewhere while the question was open leave it unanswered.
         var execute = dialog.OnExecute.Subscribe(_ =>
         {
-            result = FailedCountResetConfirmationDialogResult.ExecuteReset;
+            result = dialog.IsPossibleCure
+                ? FailedCountResetConfirmationDialogResult.ExecuteReset
+                : FailedCountResetConfirmationDialogResult.Cancel;
             dialog.Close();
         });
         var notice = dialog.OnClickSpecifiedCommercialCodeButton.Subscribe(_ =>
