@@ -108,7 +108,8 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
 
     public override string SceneName => GetText<PulvoText>(PulvoText.PulvoTop);
 
-    public PulvoButtonGroupModel ButtonGroupModel { get; } = new(repository, assetManager);
+    public PulvoButtonGroupModel ButtonGroupModel { get; } =
+        new(repository, assetManager, new RegulationRepository(RequestFactory.Instance));
 
     public PulvoDetailsModel PulvoDetailsModel { get; } =
         new(repository, new RegulationRepository(RequestFactory.Instance));
