@@ -177,7 +177,7 @@ public static class BattlePointDataSerializer
                     _ => throw new ArgumentOutOfRangeException(
                         nameof(serialized),
                         entry.type,
-                        string.Format("未対応の種類: {0}", (int)entry.type)
+                        string.Format("Unknown kind: {0}", (int)entry.type)
                     ),
                 }
             ),
