@@ -1,0 +1,72 @@
+using Velmar.Contents;
+using Velmar.Enhance;
+using Velmar.Items;
+using Velmar.ScenecardDetails;
+using Velmar.Toast;
+using Velmar.Units;
+
+namespace Velmar.Dialogs;
+
+public sealed class ArvEnhanceDecisionDialogPresenter
+    : DialogPresenterBase<ArvEnhanceDecisionDialogPresenter, ArvEnhanceDecisionDialogModel>
+{
+    readonly IconListPresenter itemList;
+    readonly IconListPresenter cardList;
+    readonly IconListPresenter arvList;
+    readonly ArvEnhanceCheckBoxPresenter checkBoxes;
+    readonly Label getExp;
+    readonly Label beforeCoin;
+    readonly Label afterCoin;
+    readonly ButtonComponent cancel;
+    readonly ButtonComponent decision;
+
+    public ArvEnhanceDecisionDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<UnitsText>("ConfirmStrengthen"),
+                body: Column(
+                        Paragraph(TextOf<UnitsText>("EnhanceBody")),
+                        IconStrip(out _, () => new IconScrollItemPresenter(new ItemIconPresenter()), 5)
+                            .With(out itemList),
+                        IconStrip(out _, () => new IconScrollItemPresenter(new SceneCardIconPresenter()), 5)
+                            .With(out cardList),
+                        IconStrip(out _, () => new ArvMaterialIconScrollItemPresenter(), 5).With(out arvList),
+                        StatRow(TextOf<UnitsText>("ExperienceGained"), out getExp),
+                        BeforeAfterRow(TextOf<UnitsText>("GameCoin"), out beforeCoin, out afterCoin),
+                        Embed(out checkBoxes)
+                    )
+                    .Gap(16),
+                footer: Row(
+                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
+                    PositiveButton(out decision, TextOf<UnitsText>("Enhance"))
+                )
+            )
+        );
+
+    protected override void Run()
+    {
+        getExp.Text = $"{model.GetExp:N0}";
+        (beforeCoin.Text, afterCoin.Text) = ($"{model.BeforeCoin:N0}", $"{model.AfterCoin:N0}");
+        cancel.OnClick.Subscribe(this, model.Close);
+        decision.OnClick.Subscribe(this, model.Decision);
+        if (Tutorials.TutorialManager.Instance is { IsPlaying: true })
+            ArvGrowing.TutorialArvEnhanceDecision.Initialize(decision, Performer);
+        model
+            .CanStart.Subscribe(canStart =>
+                decision.SetEnabledColor(canStart ? ButtonComponent.EnableColor : ButtonComponent.DisableColor)
+            )
+            .AddTo(this);
+        checkBoxes.Initialize(model.ArvEnhanceCheckBoxModel);
+        checkBoxes.Run();
+        var shown =
+            model.IsCards ? cardList
+            : model.IsArvs ? arvList
+            : itemList;
+        foreach (var list in new[] { itemList, cardList, arvList })
+            list.Node.IsActive = list == shown;
+        shown.Initialize(model.MaterialListModel);
+        model.InstantiateIcon().Forget();
+        shown.Run();
+    }
+}
