@@ -151,6 +151,27 @@ public class CommandTests
             ];
     }
 
+    /// <summary>A program slowed down is waited for however long it takes; one that waits on nothing is named.</summary>
+    [Fact]
+    public async Task AProgramIsWaitedForWhileItRunsAndOneThatStallsIsNamedWithWhereItWaits()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The processes are read from /proc.");
+        var sandbox = new Sandbox("stalls") { LongestStall = TimeSpan.FromSeconds(6) };
+
+        // Ten seconds of work, in pieces, by a child of the program.
+        (
+            await sandbox.Run(
+                "bash",
+                "-c",
+                "for n in $(seq 20); do timeout 0.5 sh -c 'while :; do :; done'; done; echo done"
+            )
+        ).AssertPassed();
+        var stall = await Assert.ThrowsAsync<TimeoutException>(() => sandbox.Run("bash", "-c", "sleep 60"));
+
+        Assert.StartsWith("bash -c sleep 60 stalled: for 6 s none of its processes ran.", stall.Message);
+        Assert.Matches(@"\d+ S sleep 60: \w*sleep\w* x1", stall.Message);
+    }
+
     [Fact]
     public async Task WithNoDisplayPlayingEndsWithOneSentence()
     {
