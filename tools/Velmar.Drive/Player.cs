@@ -22,6 +22,9 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
     /// <summary>The seconds that a gallery's shot waits for a sliding list to rest.</summary>
     const float LongestSlide = 3;
 
+    /// <summary>The letters of other scripts that the player typed, which the game may show back.</summary>
+    static readonly HashSet<int> typedLetters = [];
+
     Random monkeyChance = new(seed);
     LogEntry? firstError;
     (int Fingerprint, double Since) standstill;
@@ -176,6 +179,7 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
     internal void Type(string text)
     {
         WaitUntil(() => Input.Focus is not null, "a text field to have the focus");
+        typedLetters.UnionWith(text.EnumerateRunes().Select(letter => letter.Value));
         Input.EnterText(text);
         Frame();
     }
@@ -284,6 +288,17 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
     {
         if (Sight.Labels.FirstOrDefault(label => label.Overflows) is { } label)
             throw new PlayFailure($"\"{Sight.WordsOf(label)}\" overflows its box, {label.Node.Path}.");
+        // The developer tools are no player's; what a player typed is theirs to show in any script.
+        if (Settings.Current.Debug)
+            return;
+        foreach (var shown in Sight.Labels.Where(shown => shown.HasMarkup))
+            if (
+                EnglishText.IndexOfForeign(shown.ShownText) is >= 0 and var foreign
+                && !typedLetters.Contains(char.ConvertToUtf32(shown.ShownText, foreign))
+            )
+                throw new PlayFailure(
+                    $"A text is not English: {EnglishText.Describe(shown.ShownText, foreign)}, {shown.Node.Path}."
+                );
     }
 
     void Run(Step step)

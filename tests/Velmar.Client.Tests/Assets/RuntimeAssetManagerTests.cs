@@ -365,7 +365,7 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         Assert.ThrowsAny<OperationCanceledException>(() => Game.Run(inFlight));
         Assert.Empty(References.Counter);
         Assert.Equal(
-            "すでにDispose済みです。",
+            "This is disposed already.",
             Assert.Throws<ObjectDisposedException>(() => manager.Download("text")).Message
         );
         Assert.IsType<ObjectDisposedException>(manager.Wait().Exception!.InnerException);

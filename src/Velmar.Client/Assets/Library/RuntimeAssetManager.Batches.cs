@@ -125,7 +125,7 @@ public partial class RuntimeAssetManager
         }
         catch (AggregateDownloadFailedException)
         {
-            Log.Warning("ダウンロードエラー");
+            Log.Warning("A download failed.");
             throw;
         }
     }
