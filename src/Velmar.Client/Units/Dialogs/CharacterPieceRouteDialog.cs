@@ -2,7 +2,7 @@ using Velmar.CharacterPieces;
 
 namespace Velmar.Dialogs;
 
-/// <summary>Names a pilot's piece.</summary>
+/// <summary>Names a pilot's piece, and says where pieces come from.</summary>
 public sealed class CharacterPieceRouteDialogModel(MaterialIconModel iconModel) : DialogModelBase
 {
     /// <summary>A text key.</summary>
@@ -24,7 +24,7 @@ public sealed class CharacterPieceRouteDialogPresenter
             DialogFrame(
                 DialogSize.Medium,
                 TextOf<UnitsText>(UnitsText.PilotPiece),
-                body: Embed(out routePresenter),
+                body: Column(Embed(out routePresenter), Paragraph(TextOf<UnitsText>("PilotPieceRoute"))).Gap(16),
                 footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
             )
         );
