@@ -93,6 +93,7 @@ public sealed partial class ScenecardDetailsScenePresenter
     {
         rarityPresenter.Initialize(rarityModel);
         scenecardLevelPresenter.Initialize(scenecardLevelModel);
+        scenecardLevelPresenter.HideLimit();
         scenecardStatusPresenter.Initialize(scenecardStatusModel);
         arvDetailsLockButtonPresenter.Initialize(arvDetailsLockButtonModel);
         viewerPresenter.Initialize(viewerModel);
