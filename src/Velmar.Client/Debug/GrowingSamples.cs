@@ -16,12 +16,17 @@ sealed class GrowingSamples : ISampleSet
     /// <summary>The pilot's growth screen, behind what it carries and opens.</summary>
     internal const string PilotScreen = "CharacterGrowingLevel";
 
+    /// <summary>The Arv's growth screen, behind its dialogs and its awakening.</summary>
+    const string ArvScreen = "ArvGrowingLevel";
+
+    public string? Behind => ArvScreen;
+
     /// <summary>A sample asks nothing of a server: the option tab finds no draw held.</summary>
     static readonly Networks.IRequestFactory Offline = new Networks.DummyRequestFactory();
 
     public IEnumerable<Sample> Samples =>
         [
-            Screen("ArvGrowingLevel", () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level), 101),
+            Screen(ArvScreen, () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level), 101),
             Screen(
                 "ArvGrowingOverLimit",
                 () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.OverLimit),
@@ -52,7 +57,7 @@ sealed class GrowingSamples : ISampleSet
             // Growth is reached from the units.
             Sample.OfView("ArvAwakening", AwakeningPanel) with
             {
-                OverScreen = SceneDefine.UnitTop,
+                OverSample = ArvScreen,
             },
             Sample.OfDialog<ArvAwakeningResultDialogPresenter, ArvAwakeningResultDialogModel>(AwakeningResult),
             // Over the pilot's growth screen, which carries the panel.
