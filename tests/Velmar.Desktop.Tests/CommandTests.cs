@@ -75,13 +75,17 @@ public class CommandTests
         File.WriteAllText(file, new string('x', 8192));
 
         var outcome = await sandbox.Drive(
-            $"expect \"The game cannot start\"\nexpect \"{file}, is damaged\"\nshot damaged.png",
+            $"expect \"The game cannot start\"\nexpect \"{file}, is damaged\"\nexpect no \"SQLite\"\nshot damaged.png",
             "--data",
             "data"
         );
 
         outcome.AssertPassed();
         Assert.NotEmpty(sandbox.Read("damaged.png"));
+        Assert.Contains(
+            "file is not a database",
+            File.ReadAllText(Path.Combine(sandbox.Folder, "data/logs/client.log"))
+        );
     }
 
     [Fact]
@@ -117,6 +121,30 @@ public class CommandTests
             new(1, "There is no display to open a window on.\n"),
             await new Sandbox("no-display").Velmar("play", "--data", "data")
         );
+    }
+
+    [Fact]
+    public async Task AWindowWithNoSoundOutputSaysOnceThatSoundIsOff()
+    {
+        Assert.SkipUnless(
+            OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd") && File.Exists("/usr/bin/xvfb-run"),
+            "Needs a Linux machine with no sound card, and Xvfb."
+        );
+        var sandbox = new Sandbox("no-sound");
+        await File.WriteAllTextAsync(Path.Combine(sandbox.Folder, "script.play"), "wait 1");
+
+        var outcome = await sandbox.Run(
+            "xvfb-run",
+            "-a",
+            "dotnet",
+            Sandbox.Executable,
+            "drive",
+            "script.play",
+            "--window"
+        );
+
+        outcome.AssertPassed();
+        Assert.Equal("Sound is off: this computer has no sound output that the game can use.\n", outcome.Output);
     }
 
     [Fact]

@@ -110,8 +110,8 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
     }
 
     [Theory]
-    [InlineData(0, "ハッシュ")]
-    [InlineData(1, "ファイルサイズ")]
+    [InlineData(0, "hash")]
+    [InlineData(1, "file size")]
     public void A_tampered_file_fails_one_load_and_is_then_fetched_again(int extraBytes, string reason)
     {
         var sound = Server.AddText("sound");
@@ -358,7 +358,7 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         Assert.ThrowsAny<OperationCanceledException>(() => Game.Run(inFlight));
         Assert.Empty(References.Counter);
         Assert.Equal(
-            "すでにDispose済みです。",
+            "This is disposed already.",
             Assert.Throws<ObjectDisposedException>(() => manager.Download("text")).Message
         );
         Assert.IsType<ObjectDisposedException>(manager.Wait().Exception!.InnerException);

@@ -117,7 +117,7 @@ public partial class RuntimeAssetManager
         }
         catch (AggregateDownloadFailedException)
         {
-            Log.Warning("ダウンロードエラー");
+            Log.Warning("A download failed.");
             throw;
         }
     }

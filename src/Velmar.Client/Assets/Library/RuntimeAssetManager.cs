@@ -129,8 +129,7 @@ public partial class RuntimeAssetManager : IAssetManager
         if (!assetBundleCache.Has(loadPath) && !rawCache.Has(loadPath))
         {
             Log.Warning(
-                "キャッシュに存在しないアセットのUnloadが行われました。Unloadを呼び過ぎている可能性があります。 LoadPath:"
-                    + loadPath
+                "An asset that is not cached was unloaded: Unload may be called too often. LoadPath:" + loadPath
             );
             return;
         }

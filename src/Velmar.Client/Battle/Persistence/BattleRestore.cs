@@ -132,7 +132,7 @@ public static class BattleRestoreHelper
         {
             EBattleSceneType.Share => GetText<QuestText>(QuestText.BattleRestoreDialogMessageMulti),
             EBattleSceneType.Pvp => GetText<QuestText>(QuestText.BattleRestoreDialogMessagePvp),
-            EBattleSceneType.Story => throw new InvalidOperationException("物語のバトルに復帰することができません"),
+            EBattleSceneType.Story => throw new InvalidOperationException("A story battle cannot be resumed."),
             _ => (battleData.Repository?.QuestType() ?? QuestType.MainQuest) switch
             {
                 QuestType.MainQuest => string.Format(

@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.Auth;
 using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Networks;
@@ -93,7 +94,7 @@ public sealed class PulvoResultModel : SceneModelBase
     )
     {
         (this.repository, this.results, this.assetManager) = (repository, results, assetManager);
-        ButtonGroupModel = new(repository, assetManager);
+        ButtonGroupModel = new(repository, assetManager, new RegulationRepository(RequestFactory.Instance));
         ButtonGroupModel.ResultSceneData.Subscribe(next => onDrawAgain.OnNext(next));
         Reset(data);
     }

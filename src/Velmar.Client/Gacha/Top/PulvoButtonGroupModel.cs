@@ -1,5 +1,6 @@
 using Stowmere;
 using Velmar.Apis.Pulvo;
+using Velmar.Auth;
 using Velmar.Contents;
 using Velmar.Dialogs;
 using Velmar.Purchases;
@@ -17,6 +18,7 @@ public sealed class PulvoButtonGroupModel
 
     readonly IPulvoTopRepository repository;
     readonly IAssetManager assetManager;
+    readonly IRegulationRepository regulationRepository;
     readonly CompositeDisposable buttonDisposables = [];
     readonly Subject<Unit> onDraw = new();
     readonly Subject<PulvoResultSceneData> resultSceneData = new();
@@ -26,9 +28,17 @@ public sealed class PulvoButtonGroupModel
     int pulvoId;
     int currentPoints;
 
-    public PulvoButtonGroupModel(IPulvoTopRepository repository, IAssetManager assetManager)
+    public PulvoButtonGroupModel(
+        IPulvoTopRepository repository,
+        IAssetManager assetManager,
+        IRegulationRepository regulationRepository
+    )
     {
-        (this.repository, this.assetManager) = (repository, assetManager);
+        (this.repository, this.assetManager, this.regulationRepository) = (
+            repository,
+            assetManager,
+            regulationRepository
+        );
         ButtonModels = [.. Enumerable.Range(0, ButtonCount).Select(_ => new PulvoButtonModel(assetManager))];
     }
 
@@ -143,6 +153,11 @@ public sealed class PulvoButtonGroupModel
             dialog
                 .OnBuyStoreCoin.Subscribe(_ => PurchaseDialogHelper.OpenStoneShop().Forget())
                 .AddTo(dialogDisposables);
+            dialog
+                .OnSpecialCommercialCode.Subscribe(_ =>
+                    OpenSpecialCommercialCode(packageId, pulvoId, data, step).Forget()
+                )
+                .AddTo(dialogDisposables);
             dialog.OnCloseEnd.Subscribe(_ => dialogDisposables.Dispose()).AddTo(dialogDisposables);
             PulvoExecuteDialogPresenter.Create(dialog).Forget();
             return;
@@ -162,6 +177,23 @@ public sealed class PulvoButtonGroupModel
         ticketDialog.OnCloseEnd.Subscribe(_ => dialogDisposables.Dispose()).AddTo(dialogDisposables);
         await assetManager.Wait();
         TicketCountSelectExecuteDialogPresenter.Create(ticketDialog).Forget();
+    }
+
+    /// <summary>
+    /// The notice on purchases, opened once the confirmation has gone; the confirmation then comes back, with the
+    /// holdings of that moment.
+    /// </summary>
+    async Task OpenSpecialCommercialCode(int packageId, int pulvoId, PulvoButtonData data, int step)
+    {
+        var page = new WebViewDialogModel(
+            GetText<CommonText>(CommonText.SpecifiedCommercialCodeTitle),
+            regulationRepository.GetSpecifiedCommercialCodeURL(),
+            shouldBackgroundClose: true,
+            buttonText: ""
+        );
+        await BigWebViewDialogPresenter.Queue(page);
+        await page.OnCloseEnd.WaitAsync();
+        await CreatePulvoExecuteDialog(packageId, pulvoId, data, step);
     }
 
     public async Task Execute(int packageId, int count, bool isCompensationPulvo)

@@ -4,7 +4,10 @@ using Velmar.Tutorials;
 
 namespace Velmar.Pulvo;
 
-/// <summary>What one draw costs, what is held before and after, and the way to the shop when stones run short.</summary>
+/// <summary>
+/// What one draw costs, what is held before and after, the way to the shop when stones run short, and the notice on
+/// purchases.
+/// </summary>
 public sealed class PulvoExecuteDialogModel : DialogModelBase
 {
     public static readonly Color ExecutableColor = new(1 / 255f, 110 / 255f, 202 / 255f, 1);
@@ -14,6 +17,7 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
 
     readonly Subject<Unit> onExecute = new();
     readonly Subject<Unit> onBuyStoreCoin = new();
+    readonly Subject<Unit> onSpecialCommercialCode = new();
 
     public PulvoExecuteDialogModel(
         ContentCategory costCategory,
@@ -28,6 +32,7 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
         : base(shouldBackgroundClose: true)
     {
         HaveCount = $"{haveCount:N0}";
+        CostText = $"{cost:N0} {costName}";
         NextCount = $"{haveCount - cost:N0}";
         CostName = costName;
         CanExecute = haveCount >= cost;
@@ -63,6 +68,9 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
     }
 
     public string HaveCount { get; }
+
+    /// <summary>What one draw takes, which a player short of it still reads.</summary>
+    public string CostText { get; }
     public string NextCount { get; }
     public string CostName { get; }
     public bool CanExecute { get; }
@@ -79,6 +87,7 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
 
     public Observable<Unit> OnExecute => onExecute;
     public Observable<Unit> OnBuyStoreCoin => onBuyStoreCoin;
+    public Observable<Unit> OnSpecialCommercialCode => onSpecialCommercialCode;
 
     public void OnExecuteButton()
     {
@@ -89,6 +98,12 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
     public void OnBuyStoreCoinButton()
     {
         onBuyStoreCoin.OnNext(Unit.Default);
+        Close();
+    }
+
+    public void SpecialCommercialCode()
+    {
+        onSpecialCommercialCode.OnNext(Unit.Default);
         Close();
     }
 }
@@ -112,6 +127,9 @@ public sealed class PulvoExecuteDialogPresenter
     readonly Label nextCount;
     readonly Label stoneCountDetail;
     readonly Label lackHaveCount;
+    readonly Label lackCost;
+    readonly ButtonComponent specialCommercialButton;
+    readonly RectNode specialCommercialRoot;
     readonly RectNode presentBoxWarning;
     readonly RectNode priorityUseWarning;
     readonly RectNode ticketWarning;
@@ -139,12 +157,19 @@ public sealed class PulvoExecuteDialogPresenter
                             )
                             .Gap(Theme.Unit)
                             .As(out defaultRoot),
-                        Column(PlateRow(out _, out lackHaveCount)).As(out lackHaveRoot),
+                        Column(
+                                PlateRow(TextOf<PulvoText>("DrawCost"), out lackCost),
+                                PlateRow(TextOf<PulvoText>("Holding"), out lackHaveCount)
+                            )
+                            .Gap(Theme.Unit)
+                            .As(out lackHaveRoot),
                         Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Right),
-                        AlertLine(TextOf<PulvoText>("PresentBoxWarning")).As(out presentBoxWarning),
-                        AlertLine(TextOf<PulvoText>("PriorityUseWarning")).As(out priorityUseWarning),
+                        NoteLine(TextOf<PulvoText>("PresentBoxWarning")).As(out presentBoxWarning),
+                        NoteLine(TextOf<PulvoText>("PriorityUseWarning")).As(out priorityUseWarning),
                         AlertLine(TextOf<PulvoText>("TicketWarning")).As(out ticketWarning),
-                        AlertLine(TextOf<PulvoText>("StoreCoinWarning")).As(out storeCoinWarning)
+                        AlertLine(TextOf<PulvoText>("StoreCoinWarning")).As(out storeCoinWarning),
+                        Row(Spacer(), SmallButton(out specialCommercialButton, TextOf<PulvoText>("PurchaseNotice")))
+                            .As(out specialCommercialRoot)
                     )
                     .Gap(12),
                 footer: Row(
@@ -180,6 +205,9 @@ public sealed class PulvoExecuteDialogPresenter
         presentBoxWarning.IsActive = model.IsActivePresentBoxWarning;
         defaultRoot.IsActive = !model.IsActiveStoreCoinWarning;
         lackHaveCount.Text = $"{model.HaveCount} {model.CostName}";
+        lackCost.Text = model.CostText;
+        specialCommercialButton.OnClick.Subscribe(this, model.SpecialCommercialCode);
+        specialCommercialRoot.IsActive = model.CanExecute;
         ticketWarning.IsActive = model.IsActiveTicketWarning;
         storeCoinWarning.IsActive = model.IsActiveStoreCoinWarning;
         lackHaveRoot.IsActive = model.IsActiveStoreCoinWarning;
@@ -191,6 +219,16 @@ public sealed class PulvoExecuteDialogPresenter
                 Row(Line(out caption, TextLook.Caption), Spacer(), Line(out value, TextLook.Title)).Fill(new(12, 0))
             )
             .Size(height: 48);
+
+    static RectNode PlateRow(Wording caption, out Label value) =>
+        Pane(
+                Surface.BandRow,
+                Row(Line(caption, TextLook.Caption), Spacer(), Line(out value, TextLook.Title)).Fill(new(12, 0))
+            )
+            .Size(height: 48);
+
+    /// <summary>A plain note of how a draw goes; the red bands are for what stops it.</summary>
+    static RectNode NoteLine(Wording text) => Paragraph(text, TextLook.Caption);
 
     static RectNode AlertLine(Wording text) =>
         Pane(Surface.Alert, Column(Paragraph(text, TextLook.Caption)).Fill(new(10, 2))).Size(height: 40);

@@ -108,7 +108,8 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
 
     public override string SceneName => GetText<PulvoText>(PulvoText.PulvoTop);
 
-    public PulvoButtonGroupModel ButtonGroupModel { get; } = new(repository, assetManager);
+    public PulvoButtonGroupModel ButtonGroupModel { get; } =
+        new(repository, assetManager, new RegulationRepository(RequestFactory.Instance));
 
     public PulvoDetailsModel PulvoDetailsModel { get; } =
         new(repository, new RegulationRepository(RequestFactory.Instance));
@@ -178,6 +179,9 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
             GetMovieData(shown.PulvoId).Forget();
         await assetManager.Wait();
         SetScrollModels(shown?.PulvoId ?? 0);
+        // The banners order their pictures: nothing else may wait on the asset manager after them, as on the way
+        // back from a draw, whose movie is already at hand.
+        await assetManager.Wait();
         SetupPulvoTop(shown).Forget();
         if (isShowExchangeContentDetail)
         {

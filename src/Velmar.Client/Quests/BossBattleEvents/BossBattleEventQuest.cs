@@ -59,11 +59,10 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
     public BossBattleEventQuestModel(BossBattleEventQuestSceneData sceneData)
     {
         this.sceneData = sceneData;
-        selectedQuestType.Value = (BossBattleEventQuestType)sceneData.questType;
-        selectedQuestId = sceneData.questId;
+        selectedQuestType.Value = sceneData.eventQuestType;
+        selectedQuestId = sceneData.eventQuestId;
         questRepository = new BossBattleEventQuestRepository(RequestFactory.Instance);
-        battleRepository = new(RequestFactory.Instance);
-        battleRepository.SetSceneData(sceneData);
+        battleRepository = new(RequestFactory.Instance, sceneData);
         // After a battle the history is gone, and the way back opens the event's top afresh.
         SetBackSceneData(BossBattleEventTopSceneData.Create(sceneData.eventId));
         QuestDetailModel = new(battleRepository, questRepository) { IsLock = true };
@@ -222,7 +221,7 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
     {
         menuItemDisposable.Clear();
         QuestMenuItems.Clear();
-        sceneData.questType = (int)type;
+        sceneData.eventQuestType = type;
         questEntities = [.. allQuestEntities.Where(quest => quest.ViewQuestType == type)];
         List<BossBattleEventQuestMenuItemModel> rows = [];
         foreach (var quest in questEntities)
@@ -309,8 +308,9 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
 
     void WriteSelection(BossBattleEventQuestEntity quest)
     {
-        sceneData.questType = (int)selectedQuestType.Value;
-        sceneData.questId = quest.QuestId;
+        sceneData.eventQuestType = selectedQuestType.Value;
+        sceneData.eventQuestId = quest.QuestId;
+        sceneData.remainBattleCount = quest.RemainBattleCount;
     }
 
     /// <summary>The panel steps aside while the list is dragged, and comes back when it is let go.</summary>

@@ -304,7 +304,7 @@ public sealed class DungeonFloorRepository(IRequestFactory factory) : IDungeonFl
 public sealed class DungeonFloorBattleRepository(
     IRequestFactory factory,
     IDungeonTopRepository? dungeonTopRepository = null
-) : BattleRepository(factory)
+) : BattleRepository(factory, QuestModes.DungeonFloor)
 {
     public enum FailedCountResetConfirmationDialogResult
     {
@@ -320,8 +320,6 @@ public sealed class DungeonFloorBattleRepository(
     public int dungeonId;
 
     public int floorNo;
-
-    public override QuestType QuestType() => Quests.QuestType.DungeonFloor;
 
     public override SceneDefine AfterResultScene() => SceneDefine.DungeonDetail;
 
@@ -363,26 +361,10 @@ public sealed class DungeonFloorBattleRepository(
         TwoButtonDialogPresenter.Queue(confirmation).Forget();
     }
 
-    public override async Task<UnifiedBattleWinData> Win(
-        int questId,
-        UserDeck deck,
-        int maxDamage,
-        int turnCount,
-        QorvResultData? qorvData,
-        int extraSkillCount,
-        bool extraSkillFinishFlg,
-        int commandSkillCount,
-        bool commandSkillFinishFlg,
-        int supportSkillCount,
-        int seriesSkillCount,
-        int enemyTurnCount,
-        int[] arvHpList,
-        int[] arvMaxHpList
-    )
+    /// <summary>Only the Arvs' HP is reported: a floor has no missions to judge.</summary>
+    protected override async Task<UnifiedBattleWinData> Win(UserDeck deck, BattleWinFigures figures)
     {
-        var response = await request.Send(
-            new DungeonBattleWinRequest(GetArvDic(deck, arvHpList, arvMaxHpList), dungeonCheckData: null)
-        );
+        var response = await request.Send(new DungeonBattleWinRequest(figures.ArvData, dungeonCheckData: null));
         BattleRestore.ClearSaveData();
         return new(response.Action!, response.UserData, deck);
     }

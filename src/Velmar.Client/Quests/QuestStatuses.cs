@@ -1,15 +1,5 @@
 namespace Velmar.Quests;
 
-/// <summary>The modes in which a quest is played.</summary>
-public enum QuestType
-{
-    MainQuest = 1,
-    EnhanceQuest = 2,
-    DungeonFloor = 3,
-    BossBattle = 4,
-    BossBattleEventQuest = 5,
-}
-
 /// <summary>The server's word on a main quest or an episode. The server sends no record for a locked one.</summary>
 public enum MainQuestStatus
 {
