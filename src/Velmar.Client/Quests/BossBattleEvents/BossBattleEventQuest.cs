@@ -1,6 +1,7 @@
 using Stowmere;
 using Velmar.Networks;
 using Velmar.Quests;
+using Velmar.Quests.BattlePrepares;
 using Velmar.Quests.StageSelects;
 using Velmar.Scroll;
 using Velmar.Sounds;
@@ -125,13 +126,18 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
         await UpdateDetail();
     }
 
-    /// <summary>The list slides in; then the openings of the quests just opened play, and the panel comes in.</summary>
+    /// <summary>
+    /// The list slides in; then the summary of an auto-round that was retired shows, the openings of the quests just
+    /// opened play, and the panel comes in.
+    /// </summary>
     public async Task Run()
     {
         (isDetailMoving, isQuestMenuMoving) = (true, true);
         await MenuListWindowModel.FrameIn(lifetime.Token);
         (isDetailMoving, isQuestMenuMoving) = (false, false);
         await Wait.NextFrame();
+        if (await AutoRoundResultDialogModel.ShowAfterRetirement(sceneData.IsShowAutoRoundResult))
+            sceneData.IsShowAutoRoundResult = false;
         await PlayAllUnlockQuestEffect();
         QuestDetailModel.IsLock = false;
         await QuestDetailModel.Open(lifetime.Token);
