@@ -15,7 +15,11 @@ public sealed partial class PulvoMaster(
     [References<PulvoBackgroundMaster>] int backgroundId,
     [References<PulvoLotteryVideoMaster>] int lotteryVideoId,
     string pulvoPrecautionsKey,
-    [References<PulvoExchangeShopPriceMaster>, References<PulvoExchangeShopContentMaster>] int exchangeShopId,
+    [
+        References<PulvoExchangeShopPriceMaster>(None = NoRow.Zero),
+        References<PulvoExchangeShopContentMaster>(None = NoRow.Zero)
+    ]
+        int exchangeShopId,
     int compensationPulvoTicketId,
     int infoPulvoPackageId,
     string movieName,
