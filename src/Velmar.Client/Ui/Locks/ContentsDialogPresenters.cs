@@ -14,6 +14,20 @@ public abstract class ContentsDialogPresenter<TPresenter, TModel> : DialogPresen
     protected RectNode Explanation(RectNode emblem) =>
         Message(Row(emblem).Aligned(Anchor.Center), Paragraph(out body, TextLook.Body));
 
+    /// <summary>The same, under a caption that tells where the notice stands in a run of them.</summary>
+    protected RectNode Explanation(RectNode emblem, out Label sequence) =>
+        Message(
+            Line(out sequence, TextLook.Caption).Aligned(Anchor.Center),
+            Row(emblem).Aligned(Anchor.Center),
+            Paragraph(out body, TextLook.Body)
+        );
+
+    protected static void ShowSequence(Label sequence, string text)
+    {
+        sequence.Text = text;
+        sequence.Node.IsActive = text.Length > 0;
+    }
+
     protected RectNode Buttons() =>
         Row(
             NegativeButton(out close, TextOf<CommonText>(CommonText.Close)),
@@ -61,13 +75,22 @@ public sealed class ContentsUnlockDialogPresenter
     : ContentsDialogPresenter<ContentsUnlockDialogPresenter, ContentsUnlockDialogModel>
 {
     readonly Label title;
+    readonly Label sequence;
 
     public ContentsUnlockDialogPresenter() =>
-        Build(DialogFrame(DialogSize.Medium, out title, Explanation(Glyph(Glyphs.Star, Theme.Amber, 64)), Buttons()));
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                out title,
+                Explanation(Glyph(Glyphs.Star, Theme.Amber, 64), out sequence),
+                Buttons()
+            )
+        );
 
     protected override void Run()
     {
         (title.Text, body.Text) = (model.Title, model.Body);
+        ShowSequence(sequence, model.SequenceText);
         BindButtons(model.ButtonLabel, model.Screen, model.ToContentsScene);
     }
 }
@@ -77,13 +100,17 @@ public sealed class ContentsUnlockImageDialogPresenter
     : ContentsDialogPresenter<ContentsUnlockImageDialogPresenter, ContentsUnlockImageDialogModel>
 {
     readonly Image image;
+    readonly Label sequence;
 
     public ContentsUnlockImageDialogPresenter() =>
-        Build(DialogFrame(DialogSize.Medium, Explanation(SpriteImage(out image).Size(592, 296)), Buttons()));
+        Build(
+            DialogFrame(DialogSize.Medium, Explanation(SpriteImage(out image).Size(592, 296), out sequence), Buttons())
+        );
 
     protected override void Run()
     {
         (image.Sprite, body.Text) = (model.Sprite, model.Body);
+        ShowSequence(sequence, model.SequenceText);
         BindButtons(model.ButtonLabel, model.Screen, model.ToContentsScene);
     }
 }
