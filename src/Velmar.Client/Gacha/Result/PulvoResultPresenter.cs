@@ -526,6 +526,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         pointsRoot.IsActive = model.IsDisplayPoints;
         points.Text = $"{model.CurrentPoints:N0} (+{model.PlusPoints:N0})";
         resultList.IsActive = true;
+        model.ShowNotification().Forget();
     }
 
     /// <summary>The drawn contents' large cards, in draw order, filled while the screen prepares.</summary>
