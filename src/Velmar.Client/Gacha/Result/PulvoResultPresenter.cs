@@ -635,5 +635,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
     /// made smaller, so a name wraps onto a second line, for which the grid's cells leave room.
     /// </summary>
     static RectNode Fitted(RectNode line) =>
-        line.Size(width: 128).Aligned(Anchor.Center).Set<Label>(text => text.Fit = TextFit.Wrap);
+        line.Size(width: 128)
+            .Aligned(Anchor.Center)
+            .Set<Label>(text => (text.Fit, text.Color) = (TextFit.Wrap, Theme.Text));
 }
