@@ -37,7 +37,7 @@ static class ExchangeDialogParts
     public static RectNode PriceIcon(out Image image, [CallerArgumentExpression(nameof(image))] string name = "") =>
         SpriteImage(out image, ImageFit.Contain, name).Square(36);
 
-    public static string Held(int count) => string.Format(GetText<ExchangeText>("HeldFormat"), $"{count:N0}");
+    public static string Held(int count) => string.Format(GetText<ExchangeText>("HeldFormat"), Formats.Count(count));
 
     /// <summary>The stones that the price is paid in, held before and after.</summary>
     public static RectNode StonesBeforeAfter(
@@ -153,8 +153,8 @@ public sealed class ExchangeConfirmDialogPresenter
         ExchangeDialogParts.BindCount(useCountSelect, model.Selection, exchangeButton).AddTo(this);
         useCountSelectRoot.IsActive = model.UseSelectVisibility;
         needContentIcon.Sprite = model.NeedContentIcon;
-        beforeCount.Text = $"{model.RequireContentPossession:N0}";
-        model.AfterCount.Subscribe(count => afterCount.Text = $"{count:N0}").AddTo(this);
+        beforeCount.Text = Formats.Count(model.RequireContentPossession);
+        model.AfterCount.Subscribe(count => afterCount.Text = Formats.Count(count)).AddTo(this);
         scenecardLotteryCaution.Node.IsActive = model.ScenecardLotteryCaution is not null;
         scenecardLotteryCaution.Text = model.ScenecardLotteryCaution ?? "";
         Disposable.Create(model.Dispose).AddTo(this);
@@ -227,16 +227,18 @@ public sealed class ExchangeConfirmForRaremetalDialogPresenter
         exchangeContentName.Text = ExchangeDialogParts.Held(model.ExchangeContentCountBefore);
         ExchangeDialogParts.BindCount(exchangeCount, model.Selection, exchangeButton).AddTo(this);
         needContentIcon.Sprite = model.NeedContentIcon;
-        needContentCountBefore.Text = $"{model.RequireContentPossession:N0}";
-        model.NeedContentCountAfter.Subscribe(count => needContentCountAfter.Text = $"{count:N0}").AddTo(this);
+        needContentCountBefore.Text = Formats.Count(model.RequireContentPossession);
+        model.NeedContentCountAfter.Subscribe(count => needContentCountAfter.Text = Formats.Count(count)).AddTo(this);
         stoneCountDetail.Text = model.StoneCountDetail;
-        exchangeContentBefore.Text = $"{model.ExchangeContentCountBefore:N0}";
-        model.ExchangeContentCountAfter.Subscribe(count => exchangeContentAfter.Text = $"{count:N0}").AddTo(this);
+        exchangeContentBefore.Text = Formats.Count(model.ExchangeContentCountBefore);
+        model
+            .ExchangeContentCountAfter.Subscribe(count => exchangeContentAfter.Text = Formats.Count(count))
+            .AddTo(this);
         // An offer without a limit has no count to go down: it says so on both sides.
         var unlimited = model.ExchangeableCount.IsInfinity ? GetText<ExchangeText>("Unlimited") : null;
-        exchangeableCountBefore.Text = unlimited ?? $"{model.ExchangeableCountBefore:N0}";
+        exchangeableCountBefore.Text = unlimited ?? Formats.Count(model.ExchangeableCountBefore);
         model
-            .ExchangeableCountAfter.Subscribe(count => exchangeableCountAfter.Text = unlimited ?? $"{count:N0}")
+            .ExchangeableCountAfter.Subscribe(count => exchangeableCountAfter.Text = unlimited ?? Formats.Count(count))
             .AddTo(this);
         Disposable.Create(model.Selection.Dispose).AddTo(this);
         closeButton.OnClick.Subscribe(this, model.Close);
@@ -294,12 +296,15 @@ public sealed class ExchangeFinalConfirmDialogPresenter
         );
         iconPresenter.Initialize(model.ExchangeIconModel);
         contentName.Text = model.ContentName;
-        exchangeContentName.Text = string.Format(GetText<ExchangeText>("TimesFormat"), $"{model.ExchangeCount:N0}");
+        exchangeContentName.Text = string.Format(
+            GetText<ExchangeText>("TimesFormat"),
+            Formats.Count(model.ExchangeCount)
+        );
         needContentIcon.Sprite = model.NeedContentIcon;
-        needContentCountBefore.Text = $"{model.NeedContentCountBefore:N0}";
-        needContentCountAfter.Text = $"{model.NeedContentCountAfter:N0}";
-        exchangeContentBefore.Text = $"{model.ExchangeContentCountBefore:N0}";
-        exchangeContentAfter.Text = $"{model.ExchangeContentCountAfter:N0}";
+        needContentCountBefore.Text = Formats.Count(model.NeedContentCountBefore);
+        needContentCountAfter.Text = Formats.Count(model.NeedContentCountAfter);
+        exchangeContentBefore.Text = Formats.Count(model.ExchangeContentCountBefore);
+        exchangeContentAfter.Text = Formats.Count(model.ExchangeContentCountAfter);
         stoneCountDetail.Text = model.StoneCountDetail;
         closeButton.OnClick.Subscribe(this, model.Close);
         exchangeButton.OnClick.Subscribe(this, model.Exchange);
@@ -338,7 +343,7 @@ public sealed class ExchangeLackDialogPresenter
     {
         message.Text = model.Message;
         needContentIcon.UpdateContent(model.NeedContentIcon);
-        needContentCount.Text = $"{model.NeedContentPossession:N0}";
+        needContentCount.Text = Formats.Count(model.NeedContentPossession);
         stoneCountDetail.Text = model.StoneCountDetail;
         cancel.OnClick.Subscribe(this, model.Close);
         shop.OnClick.Subscribe(this, () => model.Shop().Forget());

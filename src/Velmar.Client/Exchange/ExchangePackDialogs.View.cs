@@ -43,8 +43,8 @@ public sealed class ExchangePackConfirmDialogPresenter
         message.Text = model.Message;
         card.Show(model.Card);
         ExchangeDialogParts.BindCount(exchangeCount, model.Selection, exchange).AddTo(this);
-        beforeCount.Text = $"{model.Card.NeedContentPossession:N0}";
-        model.AfterCount.Subscribe(count => afterCount.Text = $"{count:N0}").AddTo(this);
+        beforeCount.Text = Formats.Count(model.Card.NeedContentPossession);
+        model.AfterCount.Subscribe(count => afterCount.Text = Formats.Count(count)).AddTo(this);
         stoneCountDetail.Text = model.Card.StoneCountDetail;
         cancel.OnClick.Subscribe(this, model.Close);
         exchange.OnClick.Subscribe(this, () => model.Exchange().Forget());
@@ -88,9 +88,9 @@ public sealed class ExchangePackFinalConfirmDialogPresenter
             () => model.OpenSpecifiedCommercialTransactionsLaw().Forget()
         );
         card.Show(model.Card);
-        countText.Text = string.Format(GetText<ExchangeText>("TimesFormat"), $"{model.ExchangeCount:N0}");
-        beforeCount.Text = $"{model.Card.NeedContentPossession:N0}";
-        afterCount.Text = $"{model.NeedContentAfterCount:N0}";
+        countText.Text = string.Format(GetText<ExchangeText>("TimesFormat"), Formats.Count(model.ExchangeCount));
+        beforeCount.Text = Formats.Count(model.Card.NeedContentPossession);
+        afterCount.Text = Formats.Count(model.NeedContentAfterCount);
         stoneCountDetail.Text = model.Card.StoneCountDetail;
         cancel.OnClick.Subscribe(this, model.Close);
         exchange.OnClick.Subscribe(this, () => model.Exchange().Forget());
@@ -128,7 +128,7 @@ public sealed class ExchangePackStoneLackDialogPresenter
     {
         message.Text = model.Message;
         card.Show(model.Card);
-        beforeCount.Text = $"{model.Card.NeedContentPossession:N0}";
+        beforeCount.Text = Formats.Count(model.Card.NeedContentPossession);
         stoneCountDetail.Text = model.Card.StoneCountDetail;
         cancel.OnClick.Subscribe(this, model.Close);
         shop.OnClick.Subscribe(this, () => model.Shop().Forget());
@@ -169,8 +169,8 @@ public sealed class ExchangePackResultDialogPresenter
     {
         card.Show(model.Card);
         needContentIcon.Sprite = model.Card.NeedContentIcon.IconImage.CurrentValue;
-        needContentCountBefore.Text = $"{model.Card.NeedContentPossession:N0}";
-        needContentCountAfter.Text = $"{model.NeedContentCountAfter:N0}";
+        needContentCountBefore.Text = Formats.Count(model.Card.NeedContentPossession);
+        needContentCountAfter.Text = Formats.Count(model.NeedContentCountAfter);
         stoneCountDetail.Text = model.Card.StoneCountDetail;
         close.OnClick.Subscribe(this, model.Close);
     }

@@ -108,9 +108,9 @@ namespace Velmar.Purchases
                 };
                 if (price is not { } dollars)
                     continue;
-                var date = DateTime
-                    .Parse(history.PurchaseDate, System.Globalization.CultureInfo.InvariantCulture)
-                    .ToString("yyyy/MM/dd HH:mm", System.Globalization.CultureInfo.InvariantCulture);
+                var date = Formats.DateAndTime(
+                    DateTime.Parse(history.PurchaseDate, System.Globalization.CultureInfo.InvariantCulture)
+                );
                 ScrollItemModelList.Add(
                     new PurchaseHistoryScrollItemModel(GetText<PurchaseLineupNameText>(lineup.NameKey), dollars, date)
                 );
@@ -165,9 +165,9 @@ namespace Velmar.Purchases
             scrollView.UpdateContents(model.ScrollItemModelList);
             closeButton.OnClick.Subscribe(this, model.Close);
             (paidStoreCoin.Text, freeStoreCoin.Text, totalStoreCoin.Text) = (
-                $"{model.PaidStoreCoin:N0}",
-                $"{model.FreeStoreCoin:N0}",
-                $"{model.PaidStoreCoin + model.FreeStoreCoin:N0}"
+                Formats.Count(model.PaidStoreCoin),
+                Formats.Count(model.FreeStoreCoin),
+                Formats.Count(model.PaidStoreCoin + model.FreeStoreCoin)
             );
         }
     }
@@ -240,8 +240,8 @@ namespace Velmar.Dialogs
             BeforeStoneCount = AfterStoneCount + consumedStoneCount;
             StoneCountDetail = string.Format(
                 GetText<StaminaCureText>(StaminaCureText.StoneCountDetail),
-                $"{paid:N0}",
-                $"{free:N0}"
+                Formats.Count(paid),
+                Formats.Count(free)
             );
         }
 
@@ -297,8 +297,8 @@ namespace Velmar.Dialogs
                 model.IsOnlyPaid ? StaminaCureText.PaidStoneHaving : StaminaCureText.Having
             );
             (beforeStoneCount.Text, afterStoneCount.Text) = (
-                $"{model.BeforeStoneCount:N0}",
-                $"{model.AfterStoneCount:N0}"
+                Formats.Count(model.BeforeStoneCount),
+                Formats.Count(model.AfterStoneCount)
             );
             stoneCountDetail.Text = model.StoneCountDetail;
             closeButton.OnClick.Subscribe(this, model.Close);

@@ -64,8 +64,7 @@ public sealed class ProfileModel(IUserProfileRepository repository, ProfileEntit
 
     public void SetComment(string text) => comment.Value = text;
 
-    public string CombatPowerText =>
-        MaxCombatPower <= 0 ? "-" : MaxCombatPower.ToString("N0", CultureInfo.InvariantCulture);
+    public string CombatPowerText => MaxCombatPower <= 0 ? "-" : Formats.Count(MaxCombatPower);
 }
 
 /// <summary>

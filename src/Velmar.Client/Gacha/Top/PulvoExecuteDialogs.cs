@@ -27,8 +27,8 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
     )
         : base(shouldBackgroundClose: true)
     {
-        HaveCount = $"{haveCount:N0}";
-        NextCount = $"{haveCount - cost:N0}";
+        HaveCount = Formats.Count(haveCount);
+        NextCount = Formats.Count(haveCount - cost);
         CostName = costName;
         CanExecute = haveCount >= cost;
         IsPaidStoneOnly = costCategory == ContentCategory.PaidStoreCoin;
@@ -43,7 +43,7 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
             : "ExecuteStoreCoinBody";
         ExplainText = string.Format(
             GetText<PulvoText>(key),
-            $"{cost:N0}",
+            Formats.Count(cost),
             costName,
             string.Format(GetText<PulvoText>(pullCount == 1 ? "DrawCount" : "DrawsCount"), pullCount)
         );
@@ -53,7 +53,11 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
             return;
         }
         ShouldBuyPaidStoreCoin = !CanExecute;
-        StoneCountDetail = string.Format(GetText<PulvoText>("BreakdownStone"), $"{paidStone:N0}", $"{freeStone:N0}");
+        StoneCountDetail = string.Format(
+            GetText<PulvoText>("BreakdownStone"),
+            Formats.Count(paidStone),
+            Formats.Count(freeStone)
+        );
         var digits = $"{pullCount}";
         var inner = string.Format(TextTemplate + digits[1..], digits[..1]);
         ExecuteButtonText = string.Format(
@@ -340,7 +344,7 @@ public sealed class TicketCountSelectExecuteDialogPresenter
     {
         itemIconPresenter.UpdateContent(model.ItemIconModel);
         itemNameText.Text = model.TicketName;
-        haveCount.Text = $"{model.HaveCount:N0}";
+        haveCount.Text = Formats.Count(model.HaveCount);
         execute.SetInteractable(model.CanExecute);
         execute.OnClick.Subscribe(this, model.Execute);
         canNotText.IsActive = !model.CanExecute;
@@ -351,7 +355,7 @@ public sealed class TicketCountSelectExecuteDialogPresenter
             this,
             count =>
             {
-                useCount.Text = $"{count:N0}";
+                useCount.Text = Formats.Count(count);
                 plus.SetInteractable(model.GetIsActivePlus());
             }
         );

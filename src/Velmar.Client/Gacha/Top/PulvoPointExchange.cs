@@ -340,7 +340,7 @@ public sealed class PulvoPointExchangeScrollItemPresenter : ScrollItemPresenterB
         contentNameText.Text = row.ContentName;
         contentSubNameText.Text = row.ContentSubName;
         remainingContentsQuantityText.Text = row.RemainingContentsQuantity;
-        needPulvoPointText.Text = string.Format(GetText<PulvoText>("Pt"), $"{row.NeedPulvoPoint:#,0}");
+        needPulvoPointText.Text = string.Format(GetText<PulvoText>("Pt"), Formats.Count(row.NeedPulvoPoint));
         hideContentCoverRootObj.IsActive = row.HideContent;
         alreadyExchangeRootObj.IsActive = row.AlreadyExchanged;
         acquiredText.IsActive = row.IsPilotAcquired;
@@ -396,7 +396,7 @@ public sealed class PulvoPointExchangeDialogPresenter
     {
         model.CurrentPulvoPoint.Follow(
             this,
-            points => currentPulvoPointText.Text = string.Format(GetText<PulvoText>("Pt"), $"{points:#,0}")
+            points => currentPulvoPointText.Text = string.Format(GetText<PulvoText>("Pt"), Formats.Count(points))
         );
         model.PulvoPointExchangeListModel.ItemModels.Follow(this, Fill);
         model
@@ -598,8 +598,8 @@ static class PulvoPointExchangeOutcome
         view.Name.Text = exchange.Name;
         view.SubName.Text = exchange.SubName;
         view.SubName.Node.IsActive = exchange.SubName != "";
-        view.Current.Text = $"{exchange.Current:#,0}";
-        view.Result.Text = $"{exchange.Result:#,0}";
+        view.Current.Text = Formats.Count(exchange.Current);
+        view.Result.Text = Formats.Count(exchange.Result);
         view.Content.UpdateContent(content);
     }
 }
@@ -636,8 +636,8 @@ public sealed class PulvoPointExchangePeriodEndNotificationDialogPresenter
     protected override void Run()
     {
         pulvoNameText.Text = model.PulvoName;
-        currentPulvoPointText.Text = $"{model.CurrentPulvoPoint:#,0}";
-        afterPeriodEndPulvoPointText.Text = $"{model.AfterPeriodEndPulvoPoint:#,0}";
+        currentPulvoPointText.Text = Formats.Count(model.CurrentPulvoPoint);
+        afterPeriodEndPulvoPointText.Text = Formats.Count(model.AfterPeriodEndPulvoPoint);
         closeButton.OnClick.Subscribe(this, model.Close);
     }
 }

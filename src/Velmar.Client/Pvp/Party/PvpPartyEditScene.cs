@@ -94,7 +94,7 @@ public sealed partial class PvpPartyEditPresenter : ScenePresenterBase<PvpPartyE
     {
         disposable.Clear();
         background.Sprite = model.Background;
-        model.TotalPower.Subscribe(power => totalPower.Text = power.ToString("N0")).AddTo(disposable);
+        model.TotalPower.Subscribe(power => totalPower.Text = Formats.Count(power)).AddTo(disposable);
         model.UserRankSpriteName.Subscribe(name => userRank.SetSprite(name)).AddTo(disposable);
         foreach (var party in partyPresenters)
             party.Run();
@@ -132,7 +132,7 @@ public sealed partial class PvpPartyPresenter : RectComponent
     {
         disposable.Clear();
         model.DeckName.Subscribe(name => deckName.Text = name).AddTo(disposable);
-        model.CombatPower.Subscribe(power => combatPower.Text = power.ToString()).AddTo(disposable);
+        model.CombatPower.Subscribe(power => combatPower.Text = Formats.Count(power)).AddTo(disposable);
         model
             .IsLocked.Subscribe(locked =>
             {

@@ -117,8 +117,8 @@ public sealed class PvpPointRefreshCheckDialogModel(
         rareMetalBefore.Value = free + paid;
         stoneCountDetail.Value = string.Format(
             GetText<StaminaCureText>("StoneCountDetail"),
-            paid.ToString("N0", CultureInfo.InvariantCulture),
-            free.ToString("N0", CultureInfo.InvariantCulture)
+            Formats.Count(paid),
+            Formats.Count(free)
         );
         dailyCureLimit = beforeRemainRefreshCount.Value = user.DailyCureBattlePointLimit;
         afterRemainRefreshCount.Value = beforeRemainRefreshCount.Value - recoveryValue.Value;
@@ -290,7 +290,7 @@ public sealed partial class PvpPointRefreshCheckDialogPresenter
         specifiedCommercialCodeButton.OnClick.Subscribe(this, model.OnClickSpecifiedCommercialCode);
     }
 
-    static string Number(int value) => value.ToString("#,0", CultureInfo.InvariantCulture);
+    static string Number(int value) => Formats.Count(value);
 
     void Bind<T>(ReadOnlyReactiveProperty<T> value, Action<T> show) => value.Subscribe(show).AddTo(this);
 }

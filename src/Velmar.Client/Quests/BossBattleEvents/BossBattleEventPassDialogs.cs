@@ -71,13 +71,13 @@ namespace Velmar.Dialogs
             StoneCountDetail = string.Format(
                 CultureInfo.InvariantCulture,
                 GetText<StaminaCureText>(StaminaCureText.StoneCountDetail),
-                (stones?.Product ?? 0).ToString("N0", CultureInfo.InvariantCulture),
-                (stones?.Free ?? 0).ToString("N0", CultureInfo.InvariantCulture)
+                Formats.Count(stones?.Product ?? 0),
+                Formats.Count(stones?.Free ?? 0)
             );
             DescriptionText = string.Format(
                 CultureInfo.InvariantCulture,
                 GetText<QuestText>(QuestText.EventRewardBattlePassNeedStone),
-                consumeStoneCount.ToString("N0", CultureInfo.InvariantCulture)
+                Formats.Count(consumeStoneCount)
             );
         }
 
@@ -154,8 +154,8 @@ namespace Velmar.Dialogs
         protected override void Run()
         {
             description.Text = model.DescriptionText;
-            beforeStoneCount.Text = model.BeforeStoneCount.ToString("N0", CultureInfo.InvariantCulture);
-            afterStoneCount.Text = model.AfterStoneCount.ToString("N0", CultureInfo.InvariantCulture);
+            beforeStoneCount.Text = Formats.Count(model.BeforeStoneCount);
+            afterStoneCount.Text = Formats.Count(model.AfterStoneCount);
             stoneCountDetail.Text = model.StoneCountDetail;
             cancelButton.OnClick.Subscribe(this, model.Close);
             decideButton.OnClick.Subscribe(this, model.Decide);

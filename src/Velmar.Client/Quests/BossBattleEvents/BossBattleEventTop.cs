@@ -554,11 +554,7 @@ public sealed class BossBattleEventTopPresenter : ScenePresenterBase<BossBattleE
             })
             .AddTo(this);
         model.EventDuration.Subscribe(text => eventDurationText.Text = text).AddTo(this);
-        model
-            .EventCoin.Subscribe(coins =>
-                getCoinText.Text = coins.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture)
-            )
-            .AddTo(this);
+        model.EventCoin.Subscribe(coins => getCoinText.Text = Formats.Count(coins)).AddTo(this);
         model
             .EventPoint.Subscribe(text =>
             {

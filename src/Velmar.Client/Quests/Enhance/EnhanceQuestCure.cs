@@ -34,13 +34,13 @@ public sealed class EnhanceQuestCureChallengeDialogModel : DialogModelBase
         AfterCurableCount = BeforeCurableCount - 1;
         ConfirmMessage = string.Format(
             GetText<StaminaCureText>(StaminaCureText.ConfirmCureEnhanceQuestChallengeCountMessage),
-            $"{ConsumeStoneCount:N0}"
+            Formats.Count(ConsumeStoneCount)
         );
         var stones = UserDataCache.Instance.UserData.UserPurchase?.UserPurchasePointQuantity ?? new();
         StoneCountDetail = string.Format(
             GetText<StaminaCureText>(StaminaCureText.StoneCountDetail),
-            $"{stones.Product:N0}",
-            $"{stones.Free:N0}"
+            Formats.Count(stones.Product),
+            Formats.Count(stones.Free)
         );
     }
 
@@ -102,14 +102,14 @@ public sealed partial class EnhanceQuestCureChallengeDialogPresenter
     protected override void Run()
     {
         confirmMessage.Text = model.ConfirmMessage;
-        cureValue.Text = $"{model.CureValue:N0}";
-        consumeCount.Text = $"{model.ConsumeStoneCount:N0}";
-        beforeStoneCount.Text = $"{model.BeforeStoneCount:N0}";
-        afterStoneCount.Text = $"{model.AfterStoneCount:N0}";
-        beforeStamina.Text = $"{model.BeforeChallengeCount:N0}";
-        afterStamina.Text = $"{model.AfterChallengeCount:N0}";
-        beforeCurableCount.Text = $"{model.BeforeCurableCount:N0}";
-        afterCurableCount.Text = $"{model.AfterCurableCount:N0}";
+        cureValue.Text = Formats.Count(model.CureValue);
+        consumeCount.Text = Formats.Count(model.ConsumeStoneCount);
+        beforeStoneCount.Text = Formats.Count(model.BeforeStoneCount);
+        afterStoneCount.Text = Formats.Count(model.AfterStoneCount);
+        beforeStamina.Text = Formats.Count(model.BeforeChallengeCount);
+        afterStamina.Text = Formats.Count(model.AfterChallengeCount);
+        beforeCurableCount.Text = Formats.Count(model.BeforeCurableCount);
+        afterCurableCount.Text = Formats.Count(model.AfterCurableCount);
         stoneCountDetail.Text = model.StoneCountDetail;
         closeButton.OnClick.Subscribe(this, model.Close);
         recoverButton.OnClick.Subscribe(this, () => model.Recover().Forget());

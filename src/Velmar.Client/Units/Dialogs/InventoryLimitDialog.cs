@@ -130,8 +130,8 @@ public sealed class InventoryLimitDialogPresenter
     {
         (heldCaption.Text, haveCount.Text, limitCount.Text) = (
             model.HeldCaption,
-            $"{model.HaveCount:N0}",
-            $"{model.LimitCount:N0}"
+            Formats.Count(model.HaveCount),
+            Formats.Count(model.LimitCount)
         );
         adjustmentButton.OnClick.Subscribe(this, () => model.AdjustMent().Forget());
         extentionButton.OnClick.Subscribe(this, model.Extention);
@@ -186,9 +186,9 @@ public sealed class InventoryLimitContentPresenter : RectComponent
     {
         (inventoryName.Text, haveCount.Text, limitCount.Text, addLimit.Text) = (
             model.Name,
-            $"{model.HaveCount}",
-            $"{model.LimitCount}",
-            $"{model.AddLimit}"
+            Formats.Count(model.HaveCount),
+            Formats.Count(model.LimitCount),
+            Formats.Count(model.AddLimit)
         );
         subscriptions.Clear();
         adjustmentButton.OnClick.Subscribe(_ => model.AdjustMent().Forget()).AddTo(subscriptions);

@@ -68,9 +68,9 @@ public sealed class UnitListExpansionDialogPresenter
     {
         (body.Text, limitRow.Children[0].Require<Label>().Text) = (model.DialogBody, model.DialogTitle);
         (beforeLimit.Text, afterLimit.Text, nowStoreItemCount.Text) = (
-            $"{model.BeforeLimit}",
-            $"{model.AfterLimit}",
-            $"{model.NowStoreItemCount}"
+            Formats.Count(model.BeforeLimit),
+            Formats.Count(model.AfterLimit),
+            Formats.Count(model.NowStoreItemCount)
         );
         (okButton.Node.IsActive, buyStoreItemButton.Node.IsActive) = (model.CanExecute, !model.CanExecute);
         okButton.OnClick.Subscribe(this, model.Execute);
@@ -134,12 +134,12 @@ public sealed class UnitListExpansionResultDialogPresenter
         body.Text = string.Format(GetText<UnitsText>("ExpansionResultBody"), model.UseStoreItemCount, model.UnitName);
         (limitRow.Children[0].Require<Label>().Text, beforeLimit.Text, afterLimit.Text) = (
             string.Format(GetText<UnitsText>("ExpansionLimit"), model.UnitName),
-            $"{model.BeforeLimit}",
-            $"{model.AfterLimit}"
+            Formats.Count(model.BeforeLimit),
+            Formats.Count(model.AfterLimit)
         );
         (beforeStoreItemCount.Text, afterStoreItemCount.Text) = (
             $"{model.UseStoreItemCount + model.AfterStoreItemCount}",
-            $"{model.AfterStoreItemCount}"
+            Formats.Count(model.AfterStoreItemCount)
         );
         closeButton.OnClick.Subscribe(this, model.Close);
     }

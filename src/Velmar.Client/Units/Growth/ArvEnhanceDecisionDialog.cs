@@ -246,8 +246,8 @@ public sealed class ArvEnhanceDecisionDialogPresenter
 
     protected override void Run()
     {
-        getExp.Text = $"{model.GetExp:N0}";
-        (beforeCoin.Text, afterCoin.Text) = ($"{model.BeforeCoin:N0}", $"{model.AfterCoin:N0}");
+        getExp.Text = Formats.Count(model.GetExp);
+        (beforeCoin.Text, afterCoin.Text) = (Formats.Count(model.BeforeCoin), Formats.Count(model.AfterCoin));
         cancel.OnClick.Subscribe(this, model.Close);
         decision.OnClick.Subscribe(this, model.Decision);
         if (Tutorials.TutorialManager.Instance is { IsPlaying: true })

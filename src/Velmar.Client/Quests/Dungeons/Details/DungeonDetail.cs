@@ -131,9 +131,9 @@ public sealed class DungeonDetailModel : SceneModelBase
         var counts = Run.CountUnits(UserDataCache.Instance.UserData);
         freeUnits.Value = string.Format(
             GetText<DungeonText>("FreeUnits"),
-            $"{counts.ArvUnusedNum:#,0}/{counts.ArvNum:#,0}",
-            $"{counts.PilotUnusedNum:#,0}/{counts.PilotNum:#,0}",
-            $"{counts.SceneCardUnusedNum:#,0}/{counts.SceneCardNum:#,0}"
+            $"{Formats.Count(counts.ArvUnusedNum)}/{Formats.Count(counts.ArvNum)}",
+            $"{Formats.Count(counts.PilotUnusedNum)}/{Formats.Count(counts.PilotNum)}",
+            $"{Formats.Count(counts.SceneCardUnusedNum)}/{Formats.Count(counts.SceneCardNum)}"
         );
         isPossibleToReset.Value = Run.CurrentFloor > 1 || Run.isDungeonCopmpleted;
     }
@@ -475,7 +475,7 @@ public sealed partial class DungeonDetailPresenter : ScenePresenterBase<DungeonD
         model.IsEnableAllFloorClearButton.Subscribe(allFloorClearButton.Node.SetActive).AddTo(this);
         currentFloorBackButton.OnClick.Subscribe(this, model.OnClickCurrentFloorBackButton);
         allFloorClearButton.OnClick.Subscribe(this, () => model.ClearStateResetConfirmation().Forget());
-        model.RemainChallengeCount.Subscribe(count => remainChallengeCount.Text = $"{count}").AddTo(this);
+        model.RemainChallengeCount.Subscribe(count => remainChallengeCount.Text = Formats.Count(count)).AddTo(this);
         model.FreeUnits.Subscribe(text => freeUnits.Text = text).AddTo(this);
         model.IsPossibleToReset.Subscribe(on => resetButton.SetInteractable(on)).AddTo(this);
         resetButton.OnClick.Subscribe(this, () => model.ClearStateResetConfirmation().Forget());

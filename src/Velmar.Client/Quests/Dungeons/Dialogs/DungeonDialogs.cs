@@ -14,8 +14,6 @@ static class DungeonDefines
             System.Globalization.CultureInfo.InvariantCulture
         );
 
-    public static string N0(int value) => value.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
-
     /// <summary>The player's stones, paid and free, as they are held now.</summary>
     public static (int Product, int Free) Stones()
     {
@@ -24,7 +22,11 @@ static class DungeonDefines
     }
 
     public static string StoneCountDetail(int product, int free) =>
-        string.Format(GetText<StaminaCureText>(StaminaCureText.StoneCountDetail), N0(product), N0(free));
+        string.Format(
+            GetText<StaminaCureText>(StaminaCureText.StoneCountDetail),
+            Formats.Count(product),
+            Formats.Count(free)
+        );
 }
 
 /// <summary>
@@ -51,7 +53,7 @@ public sealed class DungeonClearStatusResetConfirmationDialogModel : DialogModel
         IsPossibleReset = AfterStoneCount >= 0;
         ConfirmMessage = string.Format(
             GetText<DungeonText>("PaidResetConfirmMessage"),
-            DungeonDefines.N0(ConsumeStoneCount)
+            Formats.Count(ConsumeStoneCount)
         );
         StoneCountDetail = DungeonDefines.StoneCountDetail(product, free);
     }
@@ -102,7 +104,7 @@ public sealed class DungeonFailureCountResetConfirmationDialogModel : DialogMode
         IsPossibleCure = AfterStoneCount >= 0 && AfterTodayCurePossibleCount >= 0;
         ConfirmMessage = string.Format(
             GetText<StaminaCureText>(StaminaCureText.ConfirmCureDungeonChallengeCountMessage),
-            DungeonDefines.N0(ConsumeStoneCount)
+            Formats.Count(ConsumeStoneCount)
         );
         StoneCountDetail = DungeonDefines.StoneCountDetail(product, free);
     }
@@ -283,9 +285,9 @@ public sealed partial class DungeonClearStatusResetConfirmationDialogPresenter
     protected override void Run()
     {
         confirmMessage.Text = model.ConfirmMessage;
-        consumeStoneCount.Text = DungeonDefines.N0(model.ConsumeStoneCount);
-        beforeStoneCount.Text = DungeonDefines.N0(model.BeforeStoneCount);
-        afterStoneCount.Text = DungeonDefines.N0(model.AfterStoneCount);
+        consumeStoneCount.Text = Formats.Count(model.ConsumeStoneCount);
+        beforeStoneCount.Text = Formats.Count(model.BeforeStoneCount);
+        afterStoneCount.Text = Formats.Count(model.AfterStoneCount);
         stoneCountDetail.Text = model.StoneCountDetail;
         (FreeNode.IsActive, PaidNode.IsActive) = (!model.IsPaidClearStatusReset, model.IsPaidClearStatusReset);
         closeButton.OnClick.Subscribe(this, model.Close);
@@ -317,14 +319,14 @@ public sealed partial class DungeonFailureCountResetConfirmationDialogPresenter
     protected override void Run()
     {
         confirmMessage.Text = model.ConfirmMessage;
-        cureValue.Text = DungeonDefines.N0(model.CureValue);
-        consumeStoneCount.Text = DungeonDefines.N0(model.ConsumeStoneCount);
-        beforeStoneCount.Text = DungeonDefines.N0(model.BeforeStoneCount);
-        afterStoneCount.Text = DungeonDefines.N0(model.AfterStoneCount);
-        beforeTodayChallengeCount.Text = DungeonDefines.N0(model.BeforeTodayChallengeCount);
-        afterTodayChallengeCount.Text = DungeonDefines.N0(model.AfterTodayChallengeCount);
-        beforeTodayCurePossibleCount.Text = DungeonDefines.N0(model.BeforeTodayCurePossibleCount);
-        afterTodayCurePossibleCount.Text = DungeonDefines.N0(model.AfterTodayCurePossibleCount);
+        cureValue.Text = Formats.Count(model.CureValue);
+        consumeStoneCount.Text = Formats.Count(model.ConsumeStoneCount);
+        beforeStoneCount.Text = Formats.Count(model.BeforeStoneCount);
+        afterStoneCount.Text = Formats.Count(model.AfterStoneCount);
+        beforeTodayChallengeCount.Text = Formats.Count(model.BeforeTodayChallengeCount);
+        afterTodayChallengeCount.Text = Formats.Count(model.AfterTodayChallengeCount);
+        beforeTodayCurePossibleCount.Text = Formats.Count(model.BeforeTodayCurePossibleCount);
+        afterTodayCurePossibleCount.Text = Formats.Count(model.AfterTodayCurePossibleCount);
         stoneCountDetail.Text = model.StoneCountDetail;
         closeButton.OnClick.Subscribe(this, model.Close);
         decideButton.OnClick.Subscribe(this, model.Execute);
@@ -352,12 +354,12 @@ public sealed partial class DungeonCountResetResultDialogPresenter
             model.IsOnlyPaid ? "DungeonCountResetCompletedByPaidStone" : "DungeonCountResetCompletedByStone"
         );
         havingText.Text = GetText<StaminaCureText>(model.IsOnlyPaid ? "PaidStoneHaving" : "Having");
-        beforeChallengeCount.Text = DungeonDefines.N0(model.BeforeValue);
-        afterChallengeCount.Text = DungeonDefines.N0(model.AfterValue);
-        beforeRemainCureCount.Text = DungeonDefines.N0(model.BeforeRemainCureCount);
-        afterRemainCureCount.Text = DungeonDefines.N0(model.AfterRemainCureCount);
-        beforeStoneCount.Text = DungeonDefines.N0(model.BeforeStoneCount);
-        afterStoneCount.Text = DungeonDefines.N0(model.AfterStoneCount);
+        beforeChallengeCount.Text = Formats.Count(model.BeforeValue);
+        afterChallengeCount.Text = Formats.Count(model.AfterValue);
+        beforeRemainCureCount.Text = Formats.Count(model.BeforeRemainCureCount);
+        afterRemainCureCount.Text = Formats.Count(model.AfterRemainCureCount);
+        beforeStoneCount.Text = Formats.Count(model.BeforeStoneCount);
+        afterStoneCount.Text = Formats.Count(model.AfterStoneCount);
         stoneCountDetail.Text = model.StoneCountDetail;
         closeButton.OnClick.Subscribe(this, model.Close);
     }

@@ -146,8 +146,8 @@ public sealed class DungeonTopModel : SceneModelBase
     public void UpdateEventDate(DateTime openAt, DateTime closeAt) =>
         eventDate.Value = string.Format(
             GetText<DungeonText>(DungeonText.HoldPeriod),
-            openAt.ToString("MM/dd HH:mm", System.Globalization.CultureInfo.InvariantCulture),
-            closeAt.ToString("MM/dd HH:mm", System.Globalization.CultureInfo.InvariantCulture)
+            Formats.DateAndTime(openAt),
+            Formats.DateAndTime(closeAt)
         );
 
     /// <summary>Equal contents, by id and category, are summed, in the order of their first.</summary>
@@ -227,8 +227,8 @@ public sealed partial class DungeonTopPresenter : ScenePresenterBase<DungeonTopM
                 floorMax.Text = string.Format(GetText<DungeonText>(DungeonText.MaxNumber), value)
             )
             .AddTo(this);
-        model.ClearFloorMax.Subscribe(value => clearFloorMax.Text = $"{value}").AddTo(this);
-        model.CurrentFloor.Subscribe(value => currentFloor.Text = $"{value}").AddTo(this);
+        model.ClearFloorMax.Subscribe(value => clearFloorMax.Text = Formats.Count(value)).AddTo(this);
+        model.CurrentFloor.Subscribe(value => currentFloor.Text = Formats.Count(value)).AddTo(this);
         model
             .IsDungeonCompleteOnce.Subscribe(done =>
             {
@@ -236,7 +236,9 @@ public sealed partial class DungeonTopPresenter : ScenePresenterBase<DungeonTopM
                 DungeonComplete.IsActive = done;
             })
             .AddTo(this);
-        model.RemainingChallengeCount.Subscribe(value => RemainingChallengeCount.Text = $"{value}").AddTo(this);
+        model
+            .RemainingChallengeCount.Subscribe(value => RemainingChallengeCount.Text = Formats.Count(value))
+            .AddTo(this);
         dungeonButton.OnClick.Subscribe(this, () => model.GoToDungeonDetail().Forget());
         resetTime.Text = string.Format(GetText<DungeonText>(DungeonText.EveryDayReset), model.DungeonResetHour);
     }
