@@ -189,7 +189,7 @@ namespace Velmar.Dialogs
                     body: Message(Paragraph(TextOf<PvpText>(PvpText.PvpRetireBody))),
                     footer: Row(
                         NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Cancel)),
-                        PositiveButton(out retireButton, TextOf<PvpText>(PvpText.PvpRetireTitle))
+                        DestructiveButton(out retireButton, TextOf<PvpText>(PvpText.PvpRetireTitle))
                     )
                 )
             );
@@ -205,7 +205,7 @@ namespace Velmar.Dialogs
                     body: Message(Paragraph(TextOf<PvpText>("MatchRetireBody"))),
                     footer: Row(
                         NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
-                        PositiveButton(out exec, TextOf<PvpText>("MatchRetireConfirm"))
+                        DestructiveButton(out exec, TextOf<PvpText>("MatchRetireConfirm"))
                     )
                 )
             );
