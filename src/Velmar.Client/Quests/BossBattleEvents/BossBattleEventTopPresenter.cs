@@ -64,11 +64,7 @@ public sealed partial class BossBattleEventTopPresenter : ScenePresenterBase<Bos
             })
             .AddTo(this);
         model.EventDuration.Subscribe(text => eventDurationText.Text = text).AddTo(this);
-        model
-            .EventCoin.Subscribe(coins =>
-                getCoinText.Text = coins.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture)
-            )
-            .AddTo(this);
+        model.EventCoin.Subscribe(coins => getCoinText.Text = Formats.Count(coins)).AddTo(this);
         model
             .EventPoint.Subscribe(text =>
             {

@@ -173,7 +173,7 @@ public sealed class QuestMenuItemPresenter : ScrollItemPresenterBase
         disposable.Clear();
         model = (QuestMenuItemModelBase)item;
         questTitleText.Text = model.QuestTitle;
-        recommendedCombatPower.Text = model.RecommendedCombatPower.ToString("#,0");
+        recommendedCombatPower.Text = Formats.Count(model.RecommendedCombatPower);
         var bundle = SpriteTables.Attribute.GetBundleData(model.Attribute);
         attributeIcon.Sprite = bundle.AttributeIcon;
         arvAttributeBg.Color = Color.Lerp(bundle.Color, Theme.Ink, 0.55f);

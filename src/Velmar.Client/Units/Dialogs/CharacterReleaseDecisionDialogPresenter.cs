@@ -45,8 +45,8 @@ public sealed class CharacterReleaseDecisionDialogPresenter
     {
         tooFewText.Color = CharacterReleaseDecisionDialogModel.NotEnoughItemAttentionColor;
         model.Releasable.Subscribe(SetReleasable).AddTo(this);
-        model.HasShardsNum.Subscribe(held => hasShardsNumText.Text = tooFewText.Text = $"{held:#,0}").AddTo(this);
-        model.ResultShardsNum.Subscribe(left => resultShardsNumText.Text = $"{left:#,0}").AddTo(this);
+        model.HasShardsNum.Subscribe(held => hasShardsNumText.Text = tooFewText.Text = Formats.Count(held)).AddTo(this);
+        model.ResultShardsNum.Subscribe(left => resultShardsNumText.Text = Formats.Count(left)).AddTo(this);
         model.ItemListIconListModel.WhereNotNull().Subscribe(ShowPieces).AddTo(this);
         okButton.OnClick.Subscribe(this, model.Execute);
         cancelButton.OnClick.Subscribe(this, model.Close);

@@ -149,11 +149,12 @@ public sealed class DungeonTopModel : SceneModelBase
     /// <param name="closeAt">None for a season without an end, which says only when it opened.</param>
     public void UpdateEventDate(DateTime openAt, DateTime? closeAt) =>
         eventDate.Value = closeAt is { } close
-            ? string.Format(GetText<DungeonText>(DungeonText.HoldPeriod), Date(openAt), Date(close))
-            : string.Format(GetText<DungeonText>("HoldPeriodFrom"), Date(openAt));
-
-    static string Date(DateTime time) =>
-        time.ToString("MM/dd HH:mm", System.Globalization.CultureInfo.InvariantCulture);
+            ? string.Format(
+                GetText<DungeonText>(DungeonText.HoldPeriod),
+                Formats.DateAndTime(openAt),
+                Formats.DateAndTime(close)
+            )
+            : string.Format(GetText<DungeonText>("HoldPeriodFrom"), Formats.DateAndTime(openAt));
 
     /// <summary>Equal contents, by id and category, are summed, in the order of their first.</summary>
     public void SetupDailyRewardDialog(IReadOnlyList<ServerContent> rewards)
