@@ -80,9 +80,7 @@ public sealed class ExchangeConfirmForRaremetalDialogPresenter
         // An offer without a limit has no count to go down: the row says nothing then, and is left out.
         remainingRow.IsActive = !model.ExchangeableCount.IsInfinity;
         exchangeableCountBefore.Text = Formats.Count(model.ExchangeableCountBefore);
-        model
-            .ExchangeableCountAfter.Subscribe(count => exchangeableCountAfter.Text = Formats.Count(count))
-            .AddTo(this);
+        model.ExchangeableCountAfter.Subscribe(count => exchangeableCountAfter.Text = Formats.Count(count)).AddTo(this);
         Disposable.Create(model.Selection.Dispose).AddTo(this);
         closeButton.OnClick.Subscribe(this, model.Close);
         exchangeButton.OnClick.Subscribe(this, model.DecideExec);
