@@ -23,6 +23,7 @@ public sealed class ExchangeConfirmForRaremetalDialogPresenter
     readonly Label exchangeableCountBefore;
     readonly Label exchangeableCountAfter;
     readonly ButtonComponent closeButton;
+    readonly RectNode remainingRow;
     readonly ButtonComponent exchangeButton;
 
     public ExchangeConfirmForRaremetalDialogPresenter() =>
@@ -45,10 +46,11 @@ public sealed class ExchangeConfirmForRaremetalDialogPresenter
                             out exchangeContentAfter
                         ),
                         BeforeAfterRow(
-                            TextOf<ExchangeText>("Remaining"),
-                            out exchangeableCountBefore,
-                            out exchangeableCountAfter
-                        ),
+                                TextOf<ExchangeText>("Remaining"),
+                                out exchangeableCountBefore,
+                                out exchangeableCountAfter
+                            )
+                            .As(out remainingRow),
                         ExchangeDialogParts.StoneDetail(out stoneCountDetail, out specifiedCommercialCodeButton)
                     )
                     .Gap(12),
@@ -73,12 +75,10 @@ public sealed class ExchangeConfirmForRaremetalDialogPresenter
         stoneCountDetail.Text = model.StoneCountDetail;
         exchangeContentBefore.Text = $"{model.ExchangeContentCountBefore:N0}";
         model.ExchangeContentCountAfter.Subscribe(count => exchangeContentAfter.Text = $"{count:N0}").AddTo(this);
-        // An offer without a limit has no count to go down: it says so on both sides.
-        var unlimited = model.ExchangeableCount.IsInfinity ? GetText<ExchangeText>("Unlimited") : null;
-        exchangeableCountBefore.Text = unlimited ?? $"{model.ExchangeableCountBefore:N0}";
-        model
-            .ExchangeableCountAfter.Subscribe(count => exchangeableCountAfter.Text = unlimited ?? $"{count:N0}")
-            .AddTo(this);
+        // An offer without a limit has no count to go down: the row says nothing then, and is left out.
+        remainingRow.IsActive = !model.ExchangeableCount.IsInfinity;
+        exchangeableCountBefore.Text = $"{model.ExchangeableCountBefore:N0}";
+        model.ExchangeableCountAfter.Subscribe(count => exchangeableCountAfter.Text = $"{count:N0}").AddTo(this);
         Disposable.Create(model.Selection.Dispose).AddTo(this);
         closeButton.OnClick.Subscribe(this, model.Close);
         exchangeButton.OnClick.Subscribe(this, model.DecideExec);

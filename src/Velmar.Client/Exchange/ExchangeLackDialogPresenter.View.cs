@@ -4,12 +4,13 @@ using Velmar.Dialogs;
 
 namespace Velmar.Exchange;
 
-/// <summary>Too few stones: how many are held, and the way to the shop.</summary>
+/// <summary>Too few stones: what one exchange costs, how many are held, and the way to the shop.</summary>
 public sealed class ExchangeLackDialogPresenter
     : DialogPresenterBase<ExchangeLackDialogPresenter, ExchangeLackDialogModel>
 {
     readonly Label message;
     readonly ContentPresenter needContentIcon;
+    readonly Label needContentQuantity;
     readonly Label needContentCount;
     readonly Label stoneCountDetail;
     readonly ButtonComponent cancel;
@@ -22,7 +23,22 @@ public sealed class ExchangeLackDialogPresenter
                 TextOf<ExchangeText>("ExchangeLackTitle"),
                 body: Column(
                         Paragraph(out message, TextLook.Body),
-                        Row(Embed(out needContentIcon), Line(out needContentCount, TextLook.KeyNumber))
+                        Row(
+                                Embed(out needContentIcon),
+                                Column(
+                                        Row(
+                                            Line(TextOf<ExchangeText>("Cost"), TextLook.Caption),
+                                            Spacer(),
+                                            Line(out needContentQuantity, TextLook.Title)
+                                        ),
+                                        Row(
+                                            Line(TextOf<ExchangeText>("Held"), TextLook.Caption),
+                                            Spacer(),
+                                            Line(out needContentCount, TextLook.KeyNumber)
+                                        )
+                                    )
+                                    .Size(width: 220)
+                            )
                             .Gap(16)
                             .Aligned(Anchor.Center),
                         Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Center)
@@ -36,6 +52,7 @@ public sealed class ExchangeLackDialogPresenter
     {
         message.Text = model.Message;
         needContentIcon.UpdateContent(model.NeedContentIcon);
+        needContentQuantity.Text = $"{model.NeedContentQuantity:N0}";
         needContentCount.Text = $"{model.NeedContentPossession:N0}";
         stoneCountDetail.Text = model.StoneCountDetail;
         cancel.OnClick.Subscribe(this, model.Close);

@@ -29,16 +29,10 @@ public abstract class ProfileTextInputDialogPresenter<TPresenter, TModel> : Dial
     protected override void Run()
     {
         (title.Text, message.Text, inputField.MaxLength) = (model.Title, model.Message, model.Limit);
-        inputField.Value = model.Text.CurrentValue;
-        executeButton.SetInteractable(model.Executable(inputField.Value));
-        inputField
-            .OnValueChangedAsObservable()
-            .Subscribe(typed =>
-            {
-                model.SetText(typed);
-                executeButton.SetInteractable(model.Executable(typed));
-            })
-            .AddTo(this);
+        // The field is rewritten only when the trimmed text changes: a space typed at an end stays until then.
+        model.Text.Subscribe(trimmed => inputField.Value = trimmed).AddTo(this);
+        model.Executable.Subscribe(can => executeButton.SetInteractable(can)).AddTo(this);
+        inputField.OnValueChangedAsObservable().Subscribe(typed => model.SetText(typed)).AddTo(this);
         executeButton.OnClick.Subscribe(this, model.Execute);
         cancelButton.OnClick.Subscribe(this, model.Close);
     }

@@ -32,7 +32,7 @@ public sealed class ValidationTests
                 "Unique failed: (HeadingId, SubId), value = (3, 1)",
                 missingHeading,
                 missingHeading,
-                "[PK(UnlockId) = <b><color=#F06060>7</color></b>]: 7のUnlockTypeが1 or 2になっていません。",
+                "[PK(UnlockId) = <b><color=#F06060>7</color></b>]: The UnlockType of 7 is neither 1 nor 2.",
             ],
             result.Failures.Select(failure => failure.Message)
         );

@@ -142,10 +142,6 @@ public sealed class BattleConfirmationRetireDialogModel : DialogModelBase
 
     public bool IsAutoRound() =>
         BattleSceneType == EBattleSceneType.Normal
-        && QuestType
-            is QuestType.MainQuest
-                or QuestType.EnhanceQuest
-                or QuestType.BossBattle
-                or QuestType.BossBattleEventQuest
+        && QuestMode.Find(QuestType) is { OffersAutoRound: true }
         && new AutoRoundSetting(SaveData.Instance).Data.AutoRound;
 }

@@ -13,6 +13,7 @@ public sealed class PulvoBonusLotteryDialogPresenter
     readonly ButtonComponent previous;
     readonly ButtonComponent close;
     readonly RectNode parent;
+    readonly ScrollArea scrollRect;
     readonly List<RectNode> stepContents = [];
 
     const float RowGap = 6;
@@ -31,7 +32,7 @@ public sealed class PulvoBonusLotteryDialogPresenter
                             .Gap(12)
                             .Aligned(Anchor.Center)
                             .As(out step),
-                        Scrolling(out _, Box().As(out parent)).Size(height: 300)
+                        Scrolling(out scrollRect, Box().As(out parent)).Size(height: 300)
                     )
                     .Gap(12),
                 footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
@@ -84,10 +85,13 @@ public sealed class PulvoBonusLotteryDialogPresenter
                 stepText.Text = string.Format(GetText<PulvoText>("StepOf"), current);
                 for (var index = 0; index < stepContents.Count; index++)
                     stepContents[index].IsActive = index == current - 1;
-                // The page's own height, which the list scrolls through when it is the taller.
+                // The page's own height, which the list scrolls through when it is the taller, from its top.
                 parent.Height = model.Size[current - 1];
+                scrollRect.Offset = 0;
             }
         );
         close.OnClick.Subscribe(this, model.Close);
+        // Opened at the top of the first page, whatever the list did while the dialog came in.
+        Performer.OnStartComplete.Take(1).Subscribe(_ => scrollRect.Offset = 0).AddTo(this);
     }
 }

@@ -15,6 +15,9 @@ public sealed class PulvoExecuteDialogPresenter
     readonly Label nextCount;
     readonly Label stoneCountDetail;
     readonly Label lackHaveCount;
+    readonly Label lackCost;
+    readonly ButtonComponent specialCommercialButton;
+    readonly RectNode specialCommercialRoot;
     readonly RectNode presentBoxWarning;
     readonly RectNode priorityUseWarning;
     readonly RectNode ticketWarning;
@@ -42,12 +45,19 @@ public sealed class PulvoExecuteDialogPresenter
                             )
                             .Gap(Theme.Unit)
                             .As(out defaultRoot),
-                        Column(PlateRow(out _, out lackHaveCount)).As(out lackHaveRoot),
+                        Column(
+                                PlateRow(TextOf<PulvoText>("DrawCost"), out lackCost),
+                                PlateRow(TextOf<PulvoText>("Holding"), out lackHaveCount)
+                            )
+                            .Gap(Theme.Unit)
+                            .As(out lackHaveRoot),
                         Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Right),
-                        AlertLine(TextOf<PulvoText>("PresentBoxWarning")).As(out presentBoxWarning),
-                        AlertLine(TextOf<PulvoText>("PriorityUseWarning")).As(out priorityUseWarning),
+                        NoteLine(TextOf<PulvoText>("PresentBoxWarning")).As(out presentBoxWarning),
+                        NoteLine(TextOf<PulvoText>("PriorityUseWarning")).As(out priorityUseWarning),
                         AlertLine(TextOf<PulvoText>("TicketWarning")).As(out ticketWarning),
-                        AlertLine(TextOf<PulvoText>("StoreCoinWarning")).As(out storeCoinWarning)
+                        AlertLine(TextOf<PulvoText>("StoreCoinWarning")).As(out storeCoinWarning),
+                        Row(Spacer(), SmallButton(out specialCommercialButton, TextOf<PulvoText>("PurchaseNotice")))
+                            .As(out specialCommercialRoot)
                     )
                     .Gap(12),
                 footer: Row(
@@ -83,6 +93,9 @@ public sealed class PulvoExecuteDialogPresenter
         presentBoxWarning.IsActive = model.IsActivePresentBoxWarning;
         defaultRoot.IsActive = !model.IsActiveStoreCoinWarning;
         lackHaveCount.Text = $"{model.HaveCount} {model.CostName}";
+        lackCost.Text = model.CostText;
+        specialCommercialButton.OnClick.Subscribe(this, model.SpecialCommercialCode);
+        specialCommercialRoot.IsActive = model.CanExecute;
         ticketWarning.IsActive = model.IsActiveTicketWarning;
         storeCoinWarning.IsActive = model.IsActiveStoreCoinWarning;
         lackHaveRoot.IsActive = model.IsActiveStoreCoinWarning;
@@ -94,6 +107,16 @@ public sealed class PulvoExecuteDialogPresenter
                 Row(Line(out caption, TextLook.Caption), Spacer(), Line(out value, TextLook.Title)).Fill(new(12, 0))
             )
             .Size(height: 48);
+
+    static RectNode PlateRow(Wording caption, out Label value) =>
+        Pane(
+                Surface.BandRow,
+                Row(Line(caption, TextLook.Caption), Spacer(), Line(out value, TextLook.Title)).Fill(new(12, 0))
+            )
+            .Size(height: 48);
+
+    /// <summary>A plain note of how a draw goes; the red bands are for what stops it.</summary>
+    static RectNode NoteLine(Wording text) => Paragraph(text, TextLook.Caption);
 
     static RectNode AlertLine(Wording text) =>
         Pane(Surface.Alert, Column(Paragraph(text, TextLook.Caption)).Fill(new(10, 2))).Size(height: 40);

@@ -4,7 +4,10 @@ using Velmar.Tutorials;
 
 namespace Velmar.Pulvo;
 
-/// <summary>What one draw costs, what is held before and after, and the way to the shop when stones run short.</summary>
+/// <summary>
+/// What one draw costs, what is held before and after, the way to the shop when stones run short, and the notice on
+/// purchases.
+/// </summary>
 public sealed class PulvoExecuteDialogModel : DialogModelBase
 {
     public static readonly Color ExecutableColor = new(1 / 255f, 110 / 255f, 202 / 255f, 1);
@@ -14,6 +17,7 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
 
     readonly Subject<Unit> onExecute = new();
     readonly Subject<Unit> onBuyStoreCoin = new();
+    readonly Subject<Unit> onSpecialCommercialCode = new();
 
     public PulvoExecuteDialogModel(
         ContentCategory costCategory,
@@ -28,6 +32,7 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
         : base(shouldBackgroundClose: true)
     {
         HaveCount = $"{haveCount:N0}";
+        CostText = $"{cost:N0} {costName}";
         NextCount = $"{haveCount - cost:N0}";
         CostName = costName;
         CanExecute = haveCount >= cost;
@@ -63,6 +68,9 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
     }
 
     public string HaveCount { get; }
+
+    /// <summary>What one draw takes, which a player short of it still reads.</summary>
+    public string CostText { get; }
     public string NextCount { get; }
     public string CostName { get; }
     public bool CanExecute { get; }
@@ -79,6 +87,7 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
 
     public Observable<Unit> OnExecute => onExecute;
     public Observable<Unit> OnBuyStoreCoin => onBuyStoreCoin;
+    public Observable<Unit> OnSpecialCommercialCode => onSpecialCommercialCode;
 
     public void OnExecuteButton()
     {
@@ -89,6 +98,12 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
     public void OnBuyStoreCoinButton()
     {
         onBuyStoreCoin.OnNext(Unit.Default);
+        Close();
+    }
+
+    public void SpecialCommercialCode()
+    {
+        onSpecialCommercialCode.OnNext(Unit.Default);
         Close();
     }
 }

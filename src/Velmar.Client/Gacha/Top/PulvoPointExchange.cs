@@ -290,13 +290,16 @@ public sealed class PulvoPointExchangeScrollItemPresenter : ScrollItemPresenterB
     readonly RectNode canExchangedByAcquiringPilot;
     readonly ButtonComponent exchangeButton;
 
-    public PulvoPointExchangeScrollItemPresenter(string buttonName) =>
+    public PulvoPointExchangeScrollItemPresenter(string buttonName)
+    {
         Build(
             Pane(
                     Surface.BandRow,
                     Box(
                             Row(
-                                    Embed(out contentPresenter).Square(72),
+                                    // The icon draws at its own size, so it is scaled to its cell rather than spill
+                                    // over the name beside it.
+                                    Box(Embed(out contentPresenter).At(Anchor.Center)).Square(72),
                                     Column(
                                             Line(out contentNameText, TextLook.Body),
                                             Line(out contentSubNameText, TextLook.Caption),
@@ -313,13 +316,13 @@ public sealed class PulvoPointExchangeScrollItemPresenter : ScrollItemPresenterB
                                     Surface.Hud,
                                     Box(
                                             Tag(TextOf<PulvoText>("Exchanged"), Theme.Dim)
-                                                .At(Anchor.Center)
+                                                .At(Anchor.Right, -Theme.Margin)
                                                 .As(out alreadyExchangeRootObj),
                                             Tag(TextOf<PulvoText>("PilotHeld"), Theme.Dim)
-                                                .At(Anchor.Center)
+                                                .At(Anchor.Right, -Theme.Margin)
                                                 .As(out acquiredText),
                                             Tag(TextOf<PulvoText>("NeedsPilot"), Theme.Dim)
-                                                .At(Anchor.Center)
+                                                .At(Anchor.Right, -Theme.Margin)
                                                 .As(out canExchangedByAcquiringPilot)
                                         )
                                         .Fill()
@@ -331,6 +334,8 @@ public sealed class PulvoPointExchangeScrollItemPresenter : ScrollItemPresenterB
                 )
                 .Size(height: 96)
         );
+        contentPresenter.Node.LocalScale = new(72 / Theme.IconSize);
+    }
 
     public override void UpdateContent(ScrollItemModelBase model)
     {
@@ -342,6 +347,8 @@ public sealed class PulvoPointExchangeScrollItemPresenter : ScrollItemPresenterB
         remainingContentsQuantityText.Text = row.RemainingContentsQuantity;
         needPulvoPointText.Text = string.Format(GetText<PulvoText>("Pt"), $"{row.NeedPulvoPoint:#,0}");
         hideContentCoverRootObj.IsActive = row.HideContent;
+        // A covered row's tag says why in the place of the price and the key that it cannot use.
+        (needPulvoPointText.Node.IsActive, exchangeButton.Node.IsActive) = (!row.HideContent, !row.HideContent);
         alreadyExchangeRootObj.IsActive = row.AlreadyExchanged;
         acquiredText.IsActive = row.IsPilotAcquired;
         canExchangedByAcquiringPilot.IsActive = row.CanExchangedByAcquiringPilot;

@@ -1,6 +1,7 @@
 using Stowmere;
 using Velmar.Networks;
 using Velmar.Quests;
+using Velmar.Quests.BattlePrepares;
 using Velmar.Quests.StageSelects;
 using Velmar.Scroll;
 using Velmar.Sounds;
@@ -59,11 +60,10 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
     public BossBattleEventQuestModel(BossBattleEventQuestSceneData sceneData)
     {
         this.sceneData = sceneData;
-        selectedQuestType.Value = (BossBattleEventQuestType)sceneData.questType;
-        selectedQuestId = sceneData.questId;
+        selectedQuestType.Value = sceneData.eventQuestType;
+        selectedQuestId = sceneData.eventQuestId;
         questRepository = new BossBattleEventQuestRepository(RequestFactory.Instance);
-        battleRepository = new(RequestFactory.Instance);
-        battleRepository.SetSceneData(sceneData);
+        battleRepository = new(RequestFactory.Instance, sceneData);
         // After a battle the history is gone, and the way back opens the event's top afresh.
         SetBackSceneData(BossBattleEventTopSceneData.Create(sceneData.eventId));
         QuestDetailModel = new(battleRepository, questRepository) { IsLock = true };
@@ -126,13 +126,18 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
         await UpdateDetail();
     }
 
-    /// <summary>The list slides in; then the openings of the quests just opened play, and the panel comes in.</summary>
+    /// <summary>
+    /// The list slides in; then the summary of an auto-round that was retired shows, the openings of the quests just
+    /// opened play, and the panel comes in.
+    /// </summary>
     public async Task Run()
     {
         (isDetailMoving, isQuestMenuMoving) = (true, true);
         await MenuListWindowModel.FrameIn(lifetime.Token);
         (isDetailMoving, isQuestMenuMoving) = (false, false);
         await Wait.NextFrame();
+        if (await AutoRoundResultDialogModel.ShowAfterRetirement(sceneData.IsShowAutoRoundResult))
+            sceneData.IsShowAutoRoundResult = false;
         await PlayAllUnlockQuestEffect();
         QuestDetailModel.IsLock = false;
         await QuestDetailModel.Open(lifetime.Token);
@@ -222,7 +227,7 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
     {
         menuItemDisposable.Clear();
         QuestMenuItems.Clear();
-        sceneData.questType = (int)type;
+        sceneData.eventQuestType = type;
         questEntities = [.. allQuestEntities.Where(quest => quest.ViewQuestType == type)];
         List<BossBattleEventQuestMenuItemModel> rows = [];
         foreach (var quest in questEntities)
@@ -309,8 +314,9 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
 
     void WriteSelection(BossBattleEventQuestEntity quest)
     {
-        sceneData.questType = (int)selectedQuestType.Value;
-        sceneData.questId = quest.QuestId;
+        sceneData.eventQuestType = selectedQuestType.Value;
+        sceneData.eventQuestId = quest.QuestId;
+        sceneData.remainBattleCount = quest.RemainBattleCount;
     }
 
     /// <summary>The panel steps aside while the list is dragged, and comes back when it is let go.</summary>

@@ -269,11 +269,8 @@ public sealed class BossBattleQuestDetailScene : SceneBase
     /// <summary>After an auto-round that was retired.</summary>
     async Task ShowAutoRoundResult()
     {
-        if (!data.IsShowAutoRoundResult || !new AutoRoundSetting(SaveData.Instance).Data.AutoRound)
-            return;
-        await Wait.NextFrame();
-        await AutoRoundResultDialogModel.ShowDialog(isClearData: true);
-        data.IsShowAutoRoundResult = false;
+        if (await AutoRoundResultDialogModel.ShowAfterRetirement(data.IsShowAutoRoundResult))
+            data.IsShowAutoRoundResult = false;
     }
 }
 

@@ -445,11 +445,8 @@ public sealed class EnhanceQuestSelectScene : SceneBase
 
     async Task ShowAutoRoundResult()
     {
-        if (!sceneData.IsShowAutoRoundResult || !new AutoRoundSetting(SaveData.Instance).Data.AutoRound)
-            return;
-        await Wait.NextFrame();
-        await AutoRoundResultDialogModel.ShowDialog(isClearData: true);
-        sceneData.IsShowAutoRoundResult = false;
+        if (await AutoRoundResultDialogModel.ShowAfterRetirement(sceneData.IsShowAutoRoundResult))
+            sceneData.IsShowAutoRoundResult = false;
     }
 
     protected override void OnDestroy()

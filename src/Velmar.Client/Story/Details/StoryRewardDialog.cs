@@ -99,7 +99,7 @@ public sealed partial class StoryRewardDialogModel : DialogModelBase
         var title = Markup().Replace(tables.StoryTitleTextMasterTable.FindByKey(story.StoryTitleKey).Value, "");
         title = title.Replace("\r\n", "").Replace("\r", "").Replace("\n", "");
         var part = string.Format(GetText<StoryText>(StoryText.PartName), reward.Oder);
-        return $"{title}\u3000{part}\u3000{GetText<StoryText>(StoryText.ReadReward)}";
+        return $"{title} · {part} · {GetText<StoryText>(StoryText.ReadReward)}";
     }
 
     [GeneratedRegex("<.*?>")]

@@ -11,7 +11,9 @@ public sealed record StatusLineParam(string Title, int ValueEntity, StatusLinePa
         Percentage,
     }
 
-    public string Value => Type == StatusValueType.Percentage ? StatText.Percentage(ValueEntity) : $"{ValueEntity}";
+    /// <summary>Numbers read with separators, as everywhere in the game: 7100 reads "7,100".</summary>
+    public string Value =>
+        Type == StatusValueType.Percentage ? StatText.Percentage(ValueEntity) : StatText.Figure(ValueEntity);
 
     public static StatusLineParam Create(string title, int value, StatusValueType statusValueType, bool isFixed) =>
         new(title, value, statusValueType, isFixed);

@@ -24,10 +24,10 @@ public sealed class CharacterReleaseDecisionDialogPresenter
                 body: Column(
                         IconStrip(out _, () => new IconScrollItemPresenter(new ItemIconPresenter()), mostInSight: 1)
                             .With(out shardsIconListPresenter),
-                        BeforeAfterRow(TextOf<UnitsText>("Held"), out hasShardsNumText, out resultShardsNumText)
+                        BeforeAfterRow(TextOf<UnitsText>("PiecesHeld"), out hasShardsNumText, out resultShardsNumText)
                             .As(out affordableRow),
                         Column(
-                                StatRow(TextOf<UnitsText>("Held"), out tooFewText),
+                                StatRow(TextOf<UnitsText>("PiecesHeld"), out tooFewText),
                                 Paragraph(TextOf<UnitsText>("ReleaseTooFew"), TextLook.Alert)
                             )
                             .Gap(16)

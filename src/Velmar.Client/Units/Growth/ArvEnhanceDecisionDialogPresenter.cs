@@ -12,11 +12,15 @@ public sealed class ArvEnhanceDecisionDialogPresenter
 {
     readonly IconListPresenter itemList;
     readonly IconListPresenter cardList;
-    readonly IconListPresenter arvList;
     readonly ArvEnhanceCheckBoxPresenter checkBoxes;
     readonly Label getExp;
+    readonly Label cost;
+    readonly RectNode costRow;
     readonly Label beforeCoin;
     readonly Label afterCoin;
+    readonly RectNode coinsRow;
+    readonly Label heldCoin;
+    readonly RectNode heldRow;
     readonly ButtonComponent cancel;
     readonly ButtonComponent decision;
 
@@ -31,9 +35,11 @@ public sealed class ArvEnhanceDecisionDialogPresenter
                             .With(out itemList),
                         IconStrip(out _, () => new IconScrollItemPresenter(new SceneCardIconPresenter()), 5)
                             .With(out cardList),
-                        IconStrip(out _, () => new ArvMaterialIconScrollItemPresenter(), 5).With(out arvList),
                         StatRow(TextOf<UnitsText>("ExperienceGained"), out getExp),
-                        BeforeAfterRow(TextOf<UnitsText>("GameCoin"), out beforeCoin, out afterCoin),
+                        // What is paid, and the coins held going down by it; with nothing to pay, only what is held.
+                        StatRow(TextOf<UnitsText>("EnhanceCoinCost"), out cost).As(out costRow),
+                        BeforeAfterRow(TextOf<UnitsText>("GameCoin"), out beforeCoin, out afterCoin).As(out coinsRow),
+                        StatRow(TextOf<UnitsText>("EnhanceCoinsHeld"), out heldCoin).As(out heldRow),
                         Embed(out checkBoxes)
                     )
                     .Gap(16),
@@ -47,7 +53,14 @@ public sealed class ArvEnhanceDecisionDialogPresenter
     protected override void Run()
     {
         getExp.Text = $"{model.GetExp:N0}";
-        (beforeCoin.Text, afterCoin.Text) = ($"{model.BeforeCoin:N0}", $"{model.AfterCoin:N0}");
+        var paid = model.BeforeCoin - model.AfterCoin;
+        (costRow.IsActive, coinsRow.IsActive, heldRow.IsActive) = (paid != 0, paid != 0, paid == 0);
+        cost.Text = $"{paid:N0}";
+        (beforeCoin.Text, afterCoin.Text, heldCoin.Text) = (
+            $"{model.BeforeCoin:N0}",
+            $"{model.AfterCoin:N0}",
+            $"{model.BeforeCoin:N0}"
+        );
         cancel.OnClick.Subscribe(this, model.Close);
         decision.OnClick.Subscribe(this, model.Decision);
         if (Tutorials.TutorialManager.Instance is { IsPlaying: true })
@@ -59,11 +72,8 @@ public sealed class ArvEnhanceDecisionDialogPresenter
             .AddTo(this);
         checkBoxes.Initialize(model.ArvEnhanceCheckBoxModel);
         checkBoxes.Run();
-        var shown =
-            model.IsCards ? cardList
-            : model.IsArvs ? arvList
-            : itemList;
-        foreach (var list in new[] { itemList, cardList, arvList })
+        var shown = model.IsCards ? cardList : itemList;
+        foreach (var list in new[] { itemList, cardList })
             list.Node.IsActive = list == shown;
         shown.Initialize(model.MaterialListModel);
         model.InstantiateIcon().Forget();

@@ -23,9 +23,9 @@ public sealed partial class UnlockMaster(
     public void Validate(RecordValidator validator)
     {
         if (MustUnlockId > 0 && !validator.Rows<UnlockMaster>().Any(unlock => unlock.UnlockId == MustUnlockId))
-            validator.ReportFailure($"{UnlockId}のMustUnlockId{MustUnlockId}が、UnlockMasterに存在しません。");
+            validator.ReportFailure($"The MustUnlockId {MustUnlockId} of {UnlockId} is not in UnlockMaster.");
         if (!Enum.IsDefined((UnlockContentType)UnlockType))
-            validator.ReportFailure($"{UnlockId}のUnlockTypeが1 or 2になっていません。");
+            validator.ReportFailure($"The UnlockType of {UnlockId} is neither 1 nor 2.");
     }
 }
 
@@ -44,7 +44,7 @@ public sealed partial class UnlockConditionGroupMaster(
     public void Validate(RecordValidator validator)
     {
         if (!Enum.IsDefined((UnlockCondition)ConditionType))
-            validator.ReportFailure($"{ConditionGroupId},{SubId}の条件{ConditionType}が定義されていません。");
+            validator.ReportFailure($"The condition {ConditionType} of {ConditionGroupId},{SubId} is not defined.");
     }
 }
 
@@ -64,7 +64,7 @@ public sealed partial class UnlockReleaseMaster(
     public void Validate(RecordValidator validator)
     {
         if (!Enum.IsDefined((UnlockTarget)ReleaseType))
-            validator.ReportFailure($"{ReleaseId} の解放コンテンツ種別{ReleaseType}が定義されていません。");
+            validator.ReportFailure($"The unlocked content type {ReleaseType} of {ReleaseId} is not defined.");
     }
 }
 

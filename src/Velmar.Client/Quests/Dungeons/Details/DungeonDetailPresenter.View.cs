@@ -18,7 +18,14 @@ public sealed partial class DungeonDetailPresenter
                                 SmallButton(out resetButton, TextOf<DungeonText>(DungeonText.ClearStatusReset))
                             )
                             .Gap(12),
-                        Line(out freeUnits, TextLook.Caption),
+                        Row(
+                                Line(out freeUnits, TextLook.Caption).Grow(),
+                                Line(TextOf<DungeonText>("BestFloor"), TextLook.Caption),
+                                Line(out clearFloorMax, TextLook.Strong),
+                                Line(out floorMax, TextLook.Caption)
+                            )
+                            .Gap(Theme.Unit)
+                            .Aligned(Anchor.Center),
                         ScrollList(out _, () => new DungeonFloorScrollItemPresenter(), 120)
                             .With(out floorIconListPresenter)
                             .Grow()

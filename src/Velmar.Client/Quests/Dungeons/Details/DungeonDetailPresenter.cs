@@ -25,6 +25,8 @@ public sealed partial class DungeonDetailPresenter : ScenePresenterBase<DungeonD
     readonly ButtonComponent allFloorClearButton;
     readonly Label remainChallengeCount;
     readonly Label freeUnits;
+    readonly Label clearFloorMax;
+    readonly Label floorMax;
     readonly ButtonComponent resetButton;
     readonly ButtonComponent usedStatusButton;
 
@@ -47,6 +49,10 @@ public sealed partial class DungeonDetailPresenter : ScenePresenterBase<DungeonD
         allFloorClearButton.OnClick.Subscribe(this, () => model.ClearStateResetConfirmation().Forget());
         model.RemainChallengeCount.Subscribe(count => remainChallengeCount.Text = $"{count}").AddTo(this);
         model.FreeUnits.Subscribe(text => freeUnits.Text = text).AddTo(this);
+        model.ClearFloorMax.Subscribe(floor => clearFloorMax.Text = $"{floor}").AddTo(this);
+        model
+            .FloorMax.Subscribe(floors => floorMax.Text = string.Format(GetText<DungeonText>("OfFloorMax"), floors))
+            .AddTo(this);
         model.IsPossibleToReset.Subscribe(on => resetButton.SetInteractable(on)).AddTo(this);
         resetButton.OnClick.Subscribe(this, () => model.ClearStateResetConfirmation().Forget());
         usedStatusButton.OnClick.Subscribe(this, () => model.OnClickUnitUsedStatusButton().Forget());

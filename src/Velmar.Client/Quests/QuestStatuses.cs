@@ -1,15 +1,5 @@
 namespace Velmar.Quests;
 
-/// <summary>The modes in which a quest is played.</summary>
-public enum QuestType
-{
-    MainQuest = 1,
-    EnhanceQuest = 2,
-    DungeonFloor = 3,
-    BossBattle = 4,
-    BossBattleEventQuest = 5,
-}
-
 /// <summary>The server's word on a main quest or an episode. The server sends no record for a locked one.</summary>
 public enum MainQuestStatus
 {
@@ -35,7 +25,7 @@ public static class QuestEntityEx
             _ => throw new ArgumentOutOfRangeException(nameof(entity), entity?.GetType().Name, "no quest mode"),
         };
 
-    /// <summary>Every mode but the dungeon's floors may be repeated by the auto-round.</summary>
+    /// <summary>Whether the entity's mode declares that the auto-round may repeat it.</summary>
     public static bool IsAutoRoundUsableQuestType(this IQuestEntity? entity) =>
-        entity.GetQuestType() != QuestType.DungeonFloor;
+        QuestMode.Of(entity.GetQuestType()).OffersAutoRound;
 }
