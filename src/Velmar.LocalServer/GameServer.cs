@@ -123,6 +123,18 @@ public sealed class GameServer : IDisposable
     public void GiveItem(string friendCode, int itemId, int quantity) =>
         Edit(friendCode, player => player.Grant(ContentCategory.Item, itemId, quantity));
 
+    /// <summary>Gives a player so many more Arvs, of every kind in turn: a collection larger than play gathers.</summary>
+    public void GiveArvs(string friendCode, int count) =>
+        Edit(
+            friendCode,
+            player =>
+            {
+                var kinds = player.Master.ArvParamMasterTable.All;
+                for (var index = 0; index < count; index++)
+                    NewUnits.AddArv(player, kinds[index % kinds.Count].ArvId);
+            }
+        );
+
     /// <summary>Fills the player's PvP parties with their first deck's units and marks the arena's help as read.</summary>
     public void SetUpArena(string friendCode, int pvpClass = 1) =>
         Edit(friendCode, player => PvpDecks.SetUpForPlays(player, pvpClass));

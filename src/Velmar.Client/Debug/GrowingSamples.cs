@@ -45,7 +45,7 @@ sealed class GrowingSamples : ISampleSet
                 Stock();
                 return new(new ArvGrowingUnit(1), null);
             }),
-            Sample.OfDialog<ArvEnhanceDecisionDialogPresenter, ArvEnhanceDecisionDialogModel>(RareArvConfirmation),
+            Sample.OfDialog<ArvEnhanceDecisionDialogPresenter, ArvEnhanceDecisionDialogModel>(ItemConfirmation),
             // Growth is reached from the units.
             Sample.OfView("ArvAwakening", AwakeningPanel) with
             {
@@ -186,21 +186,24 @@ sealed class GrowingSamples : ISampleSet
         );
     }
 
-    /// <summary>A rare and a super rare Arv chosen as material: both boxes must be ticked.</summary>
-    static ArvEnhanceDecisionDialogModel RareArvConfirmation()
+    /// <summary>Two kinds of the Arv's experience items, priced as the level tab prices them.</summary>
+    static ArvEnhanceDecisionDialogModel ItemConfirmation()
     {
-        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.Master));
-        arvs.Refresh();
-        List<ArvMaterialIconModel> chosen =
-        [
-            .. new[] { 10201, 10101 }.Select(id => new ArvMaterialIconModel(
-                (ArvIconData)arvs.GetIconData(id),
-                isDeck: false,
-                isSkillUp: false,
-                isPvpDeck: false
-            )),
-        ];
-        return new(chosen, 240_000, 240_000, 0, arvs, null);
+        Stock();
+        var items = new IconRepository(new Items.ItemIconFactory(ReferenceType.MasterAndUser, true));
+        items.Refresh();
+        var rules = new ArvGrowthRules(DatabaseManager.Instance.Database);
+        (int Id, int Count)[] chosen = [(101, 3), (102, 1)];
+        var gain = chosen.Sum(item => rules.ExpOf(item.Id) * item.Count);
+        const int Coins = 240_000;
+        return new(
+            [.. chosen.Select(item => ((Items.ItemIconModel)items.CreateIconModel(item.Id), item.Count))],
+            Coins,
+            Coins - gain * rules.CoinsPerExp,
+            gain,
+            items,
+            null
+        );
     }
 
     /// <param name="item">An item to choose three of, or 0 for none.</param>

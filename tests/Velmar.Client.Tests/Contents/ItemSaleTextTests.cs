@@ -22,7 +22,7 @@ public sealed class ItemSaleTextTests : OverlayTest
     {
         var detail = new ItemDetailModel(null!, null!, new NullAssetManager());
         detail.SetItem(row);
-        Assert.Equal("＋1,234", detail.GetCoin);
+        Assert.Equal("+1,234", detail.GetCoin);
     }
 
     [Fact]
@@ -31,14 +31,14 @@ public sealed class ItemSaleTextTests : OverlayTest
         var sale = new ItemSaleDialogModel(new NullAssetManager(), row, possessionGameCoin: 0, limitedGameCoin: 0);
         game.Run(ItemSaleDialogPresenter.Create(sale));
         Settle();
-        Assert.Equal("＋1,234", Shown("txtTotalCoin").Require<Label>().Text);
+        Assert.Equal("+1,234", Shown("txtTotalCoin").Require<Label>().Text);
         sale.Close();
         Settle();
 
         game.Run(ItemSaleResultDialogPresenter.Create(new(row, sellNum: 2, resultPrice: 2468, afterCoin: 12468)));
         Settle();
         Assert.Equal(
-            ("＋2,468", "10000", "12468"),
+            ("+2,468", "10000", "12468"),
             (
                 Shown("getCoin").Require<Label>().Text,
                 Shown("beforeCoin").Require<Label>().Text,

@@ -240,13 +240,14 @@ public sealed class GrowingScreenTests : IDisposable
     }
 
     [Fact]
-    public void Rare_arvs_as_material_ask_for_a_tick_for_each_rarity()
+    public void Rare_cards_as_material_ask_for_a_tick_for_each_rarity()
     {
-        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.Master));
-        arvs.Refresh();
-        ArvMaterialIconModel Material(int id) => new((ArvIconData)arvs.GetIconData(id), false, false, false);
-        var dialog = new Dialogs.ArvEnhanceDecisionDialogModel([Material(10201), Material(10101)], 0, 0, 0, arvs, null);
-        var plainOnes = new Dialogs.ArvEnhanceDecisionDialogModel([Material(10103)], 0, 0, 0, arvs, null);
+        var cards = new IconRepository(new SceneCardIconFactory(ReferenceType.Master));
+        cards.Refresh();
+        SceneCardMaterialIconModel Material(int id) => new((SceneCardIconData)cards.GetIconData(id), false);
+        // A super rare card and a rare one, against a plain one.
+        var dialog = new Dialogs.ArvEnhanceDecisionDialogModel([Material(50101), Material(50102)], 0, 0, 0, cards);
+        var plainOnes = new Dialogs.ArvEnhanceDecisionDialogModel([Material(50104)], 0, 0, 0, cards);
         var boxes = dialog.ArvEnhanceCheckBoxModel;
 
         Assert.True((boxes.IsShowSrCheckBox, boxes.IsShowSsrCheckBox, boxes.IsShowCheckBox) == (true, true, false));

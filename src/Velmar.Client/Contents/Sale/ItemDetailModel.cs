@@ -35,7 +35,7 @@ public sealed class ItemDetailModel(
 
     public string GetCoin =>
         Data is null ? ""
-        : Data.IsSale ? "＋" + Data.SalePrice.ToString("#,0")
+        : Data.IsSale ? "+" + Data.SalePrice.ToString("#,0")
         : "0";
 
     ItemListIconData? Data => itemListIconModel.Value?.ItemListIconData;

@@ -17,7 +17,7 @@ public sealed partial class ItemSaleResultDialogPresenter
     protected override void Run()
     {
         itemIconPresenter.UpdateContent(model.ItemIconModel);
-        (message.Text, getCoin.Text) = (model.Message, $"＋{model.GetCoin:#,0}");
+        (message.Text, getCoin.Text) = (model.Message, $"+{model.GetCoin:#,0}");
         (beforeCoin.Text, afterCoin.Text) = ($"{model.BeforeCoin}", $"{model.AfterCoin}");
         close.OnClick.Subscribe(this, model.Close);
     }

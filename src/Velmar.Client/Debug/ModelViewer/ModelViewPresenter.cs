@@ -103,7 +103,7 @@ public sealed partial class ModelViewPresenter : RectComponent
         ];
         viewUiButton.OnClick.Subscribe(_ => model.SetViewUi(!model.IsViewUi.CurrentValue)).AddTo(this);
         model.IsViewUi.Subscribe(isShown => hideUiRoot.IsActive = isShown).AddTo(this);
-        weaponDropdown.Options = ["武器無し", .. model.WeaponDataSet.Select(entry => entry.Name ?? "")];
+        weaponDropdown.Options = ["No weapon", .. model.WeaponDataSet.Select(entry => entry.Name ?? "")];
         backgroundDropdown.Options = [.. model.BackgroundDataSet.Select(entry => entry.Name)];
         if (model.ArvDataSet.Count > 0)
             modelDropdown.Shown.Subscribe(ChooseModel).AddTo(this);

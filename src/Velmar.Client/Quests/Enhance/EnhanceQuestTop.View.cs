@@ -52,14 +52,3 @@ public sealed partial class EnhanceQuestTypeListPresenter
             )
         );
 }
-
-public sealed partial class EnhanceQuestTopPresenter
-{
-    public EnhanceQuestTopPresenter() =>
-        Build(
-            Box(
-                SpriteImage(out backgroundImage, ImageFit.Cover).Fill(),
-                Embed(out questTypeListPresenter).BelowHeader()
-            )
-        );
-}
