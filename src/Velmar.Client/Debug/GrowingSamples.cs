@@ -13,12 +13,20 @@ sealed class GrowingSamples : ISampleSet
     const int Mule = 10203;
     const int Pilot = 1001001;
 
+    /// <summary>The pilot's growth screen, behind what it carries and opens.</summary>
+    internal const string PilotScreen = "CharacterGrowingLevel";
+
+    /// <summary>The Arv's growth screen, behind its dialogs and its awakening.</summary>
+    const string ArvScreen = "ArvGrowingLevel";
+
+    public string? Behind => ArvScreen;
+
     /// <summary>A sample asks nothing of a server: the option tab finds no draw held.</summary>
     static readonly Networks.IRequestFactory Offline = new Networks.DummyRequestFactory();
 
     public IEnumerable<Sample> Samples =>
         [
-            Screen("ArvGrowingLevel", () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level), 101),
+            Screen(ArvScreen, () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level), 101),
             Screen(
                 "ArvGrowingOverLimit",
                 () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.OverLimit),
@@ -30,7 +38,7 @@ sealed class GrowingSamples : ISampleSet
                 0
             ),
             Screen(
-                "CharacterGrowingLevel",
+                PilotScreen,
                 () => new CharacterGrowingModel(new PilotGrowingUnit(Pilot, Offline), GrowingTab.Level),
                 701
             ),
@@ -49,14 +57,15 @@ sealed class GrowingSamples : ISampleSet
             // Growth is reached from the units.
             Sample.OfView("ArvAwakening", AwakeningPanel) with
             {
-                OverScreen = SceneDefine.UnitTop,
+                OverSample = ArvScreen,
             },
             Sample.OfDialog<ArvAwakeningResultDialogPresenter, ArvAwakeningResultDialogModel>(AwakeningResult),
+            // Over the pilot's growth screen, which carries the panel.
             Sample.SeenOver("CharacterTalentAwakening", TalentAwakeningPanel) with
             {
-                OverScreen = SceneDefine.DeckTop,
+                OverSample = PilotScreen,
             },
-            // With the pilot in its light, over the decks where its talent is awakened: without one the light stood empty.
+            // With the pilot in its light, over the growth screen where its talent is awakened.
             Sample.PlayingSeenOver(
                 () => new CharacterGrowing.TalentAwakeningPerformer(),
                 async performer =>
@@ -69,7 +78,7 @@ sealed class GrowingSamples : ISampleSet
             ) with
             {
                 BestSeenAfter = 1.8f,
-                OverScreen = SceneDefine.DeckTop,
+                OverSample = PilotScreen,
             },
             // Over the growth screen it plays on, with the Arv that grew in its light, as the screen hands it over.
             Sample.PlayingSeenOver(
@@ -229,22 +238,20 @@ sealed class GrowingSamples : ISampleSet
                 presenter.Prepare(assets);
                 await assets.Wait();
                 presenter.Run();
-                ShowHeader(model, assets);
+                ShowHeader(model);
                 if (item > 0)
                     model.EnhanceModel.LevelPlan.Add(item, 3);
             }
         );
 
     /// <summary>The header over the screen, with its title, coins and back key, as the screen declares them.</summary>
-    static void ShowHeader(GrowingScreenModel model, Stowmere.IAssetManager assets)
+    static void ShowHeader(GrowingScreenModel model)
     {
-        if (Scenes.Find<CommonHeaderPresenter>() is null)
-            Initializer.LoadHeaderScene(assets);
+        Sample.SetHeader();
         var header = CommonHeaderModel.Instance;
         header.UpdateCurrentSceneModel(model);
         header.SetActive(true);
         header.SetIsShowHeader(true);
-        header.UpdateUserData(UserDataCache.Instance.UserData);
     }
 
     /// <summary>A player a few levels in, with items, the first two limit steps' materials and plenty of coins.</summary>

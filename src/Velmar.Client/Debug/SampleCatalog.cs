@@ -218,6 +218,17 @@ public sealed record Sample(string Name, Func<Task> Show)
         DialogManager.Instance.SetAsset(AssetManagerUtility.CreateAssetManager());
         ToastManager.Instance.SetAsset(AssetManagerUtility.CreateAssetManager());
     }
+
+    /// <summary>
+    /// The header that the title screen loads, following the screens that are opened after this, with the player's
+    /// values: a screen opened alone would stand without its title, back key and coins.
+    /// </summary>
+    internal static void SetHeader()
+    {
+        if (Scenes.Find<CommonHeaderPresenter>() is null)
+            Initializer.LoadHeaderScene(AssetManagerUtility.CreateAssetManager());
+        CommonHeaderModel.Instance.UpdateUserData(UserDataCache.Instance.UserData);
+    }
 }
 
 /// <summary>A feature's samples. Every class that implements this is found by itself.</summary>

@@ -51,8 +51,8 @@ public sealed class ExchangeConfirmDialogPresenter
         ExchangeDialogParts.BindCount(useCountSelect, model.Selection, exchangeButton).AddTo(this);
         useCountSelectRoot.IsActive = model.UseSelectVisibility;
         needContentIcon.Sprite = model.NeedContentIcon;
-        beforeCount.Text = $"{model.RequireContentPossession:N0}";
-        model.AfterCount.Subscribe(count => afterCount.Text = $"{count:N0}").AddTo(this);
+        beforeCount.Text = Formats.Count(model.RequireContentPossession);
+        model.AfterCount.Subscribe(count => afterCount.Text = Formats.Count(count)).AddTo(this);
         scenecardLotteryCaution.Node.IsActive = model.ScenecardLotteryCaution is not null;
         scenecardLotteryCaution.Text = model.ScenecardLotteryCaution ?? "";
         Disposable.Create(model.Dispose).AddTo(this);

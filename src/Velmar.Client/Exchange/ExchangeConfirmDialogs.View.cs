@@ -37,7 +37,7 @@ static class ExchangeDialogParts
     public static RectNode PriceIcon(out Image image, [CallerArgumentExpression(nameof(image))] string name = "") =>
         SpriteImage(out image, ImageFit.Contain, name).Square(36);
 
-    public static string Held(int count) => string.Format(GetText<ExchangeText>("HeldFormat"), $"{count:N0}");
+    public static string Held(int count) => string.Format(GetText<ExchangeText>("HeldFormat"), Formats.Count(count));
 
     /// <summary>The stones that the price is paid in, held before and after.</summary>
     public static RectNode StonesBeforeAfter(

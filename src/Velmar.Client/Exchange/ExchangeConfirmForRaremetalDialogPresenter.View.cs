@@ -22,8 +22,8 @@ public sealed class ExchangeConfirmForRaremetalDialogPresenter
     readonly Label needContentCountAfter;
     readonly Label exchangeableCountBefore;
     readonly Label exchangeableCountAfter;
-    readonly RectNode remainingRow;
     readonly ButtonComponent closeButton;
+    readonly RectNode remainingRow;
     readonly ButtonComponent exchangeButton;
 
     public ExchangeConfirmForRaremetalDialogPresenter() =>
@@ -70,15 +70,17 @@ public sealed class ExchangeConfirmForRaremetalDialogPresenter
         exchangeContentName.Text = ExchangeDialogParts.Held(model.ExchangeContentCountBefore);
         ExchangeDialogParts.BindCount(exchangeCount, model.Selection, exchangeButton).AddTo(this);
         needContentIcon.Sprite = model.NeedContentIcon;
-        needContentCountBefore.Text = $"{model.RequireContentPossession:N0}";
-        model.NeedContentCountAfter.Subscribe(count => needContentCountAfter.Text = $"{count:N0}").AddTo(this);
+        needContentCountBefore.Text = Formats.Count(model.RequireContentPossession);
+        model.NeedContentCountAfter.Subscribe(count => needContentCountAfter.Text = Formats.Count(count)).AddTo(this);
         stoneCountDetail.Text = model.StoneCountDetail;
-        exchangeContentBefore.Text = $"{model.ExchangeContentCountBefore:N0}";
-        model.ExchangeContentCountAfter.Subscribe(count => exchangeContentAfter.Text = $"{count:N0}").AddTo(this);
+        exchangeContentBefore.Text = Formats.Count(model.ExchangeContentCountBefore);
+        model
+            .ExchangeContentCountAfter.Subscribe(count => exchangeContentAfter.Text = Formats.Count(count))
+            .AddTo(this);
         // An offer without a limit has no count to go down: the row says nothing then, and is left out.
         remainingRow.IsActive = !model.ExchangeableCount.IsInfinity;
-        exchangeableCountBefore.Text = $"{model.ExchangeableCountBefore:N0}";
-        model.ExchangeableCountAfter.Subscribe(count => exchangeableCountAfter.Text = $"{count:N0}").AddTo(this);
+        exchangeableCountBefore.Text = Formats.Count(model.ExchangeableCountBefore);
+        model.ExchangeableCountAfter.Subscribe(count => exchangeableCountAfter.Text = Formats.Count(count)).AddTo(this);
         Disposable.Create(model.Selection.Dispose).AddTo(this);
         closeButton.OnClick.Subscribe(this, model.Close);
         exchangeButton.OnClick.Subscribe(this, model.DecideExec);

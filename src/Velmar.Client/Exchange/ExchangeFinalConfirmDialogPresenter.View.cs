@@ -54,12 +54,15 @@ public sealed class ExchangeFinalConfirmDialogPresenter
         );
         iconPresenter.Initialize(model.ExchangeIconModel);
         contentName.Text = model.ContentName;
-        exchangeContentName.Text = string.Format(GetText<ExchangeText>("TimesFormat"), $"{model.ExchangeCount:N0}");
+        exchangeContentName.Text = string.Format(
+            GetText<ExchangeText>("TimesFormat"),
+            Formats.Count(model.ExchangeCount)
+        );
         needContentIcon.Sprite = model.NeedContentIcon;
-        needContentCountBefore.Text = $"{model.NeedContentCountBefore:N0}";
-        needContentCountAfter.Text = $"{model.NeedContentCountAfter:N0}";
-        exchangeContentBefore.Text = $"{model.ExchangeContentCountBefore:N0}";
-        exchangeContentAfter.Text = $"{model.ExchangeContentCountAfter:N0}";
+        needContentCountBefore.Text = Formats.Count(model.NeedContentCountBefore);
+        needContentCountAfter.Text = Formats.Count(model.NeedContentCountAfter);
+        exchangeContentBefore.Text = Formats.Count(model.ExchangeContentCountBefore);
+        exchangeContentAfter.Text = Formats.Count(model.ExchangeContentCountAfter);
         stoneCountDetail.Text = model.StoneCountDetail;
         closeButton.OnClick.Subscribe(this, model.Close);
         exchangeButton.OnClick.Subscribe(this, model.Exchange);

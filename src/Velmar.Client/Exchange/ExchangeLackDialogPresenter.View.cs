@@ -52,8 +52,8 @@ public sealed class ExchangeLackDialogPresenter
     {
         message.Text = model.Message;
         needContentIcon.UpdateContent(model.NeedContentIcon);
-        needContentQuantity.Text = $"{model.NeedContentQuantity:N0}";
-        needContentCount.Text = $"{model.NeedContentPossession:N0}";
+        needContentQuantity.Text = Formats.Count(model.NeedContentQuantity);
+        needContentCount.Text = Formats.Count(model.NeedContentPossession);
         stoneCountDetail.Text = model.StoneCountDetail;
         cancel.OnClick.Subscribe(this, model.Close);
         shop.OnClick.Subscribe(this, () => model.Shop().Forget());

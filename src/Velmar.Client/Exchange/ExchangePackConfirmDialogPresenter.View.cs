@@ -43,8 +43,8 @@ public sealed class ExchangePackConfirmDialogPresenter
         message.Text = model.Message;
         card.Show(model.Card);
         ExchangeDialogParts.BindCount(exchangeCount, model.Selection, exchange).AddTo(this);
-        beforeCount.Text = $"{model.Card.NeedContentPossession:N0}";
-        model.AfterCount.Subscribe(count => afterCount.Text = $"{count:N0}").AddTo(this);
+        beforeCount.Text = Formats.Count(model.Card.NeedContentPossession);
+        model.AfterCount.Subscribe(count => afterCount.Text = Formats.Count(count)).AddTo(this);
         stoneCountDetail.Text = model.Card.StoneCountDetail;
         cancel.OnClick.Subscribe(this, model.Close);
         exchange.OnClick.Subscribe(this, () => model.Exchange().Forget());

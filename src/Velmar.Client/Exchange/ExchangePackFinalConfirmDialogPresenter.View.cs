@@ -40,9 +40,9 @@ public sealed class ExchangePackFinalConfirmDialogPresenter
             () => model.OpenSpecifiedCommercialTransactionsLaw().Forget()
         );
         card.Show(model.Card);
-        countText.Text = string.Format(GetText<ExchangeText>("TimesFormat"), $"{model.ExchangeCount:N0}");
-        beforeCount.Text = $"{model.Card.NeedContentPossession:N0}";
-        afterCount.Text = $"{model.NeedContentAfterCount:N0}";
+        countText.Text = string.Format(GetText<ExchangeText>("TimesFormat"), Formats.Count(model.ExchangeCount));
+        beforeCount.Text = Formats.Count(model.Card.NeedContentPossession);
+        afterCount.Text = Formats.Count(model.NeedContentAfterCount);
         stoneCountDetail.Text = model.Card.StoneCountDetail;
         cancel.OnClick.Subscribe(this, model.Close);
         exchange.OnClick.Subscribe(this, () => model.Exchange().Forget());

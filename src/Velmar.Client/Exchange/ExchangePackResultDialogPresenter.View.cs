@@ -37,8 +37,8 @@ public sealed class ExchangePackResultDialogPresenter
     {
         card.Show(model.Card);
         needContentIcon.Sprite = model.Card.NeedContentIcon.IconImage.CurrentValue;
-        needContentCountBefore.Text = $"{model.Card.NeedContentPossession:N0}";
-        needContentCountAfter.Text = $"{model.NeedContentCountAfter:N0}";
+        needContentCountBefore.Text = Formats.Count(model.Card.NeedContentPossession);
+        needContentCountAfter.Text = Formats.Count(model.NeedContentCountAfter);
         stoneCountDetail.Text = model.Card.StoneCountDetail;
         close.OnClick.Subscribe(this, model.Close);
     }

@@ -34,7 +34,7 @@ public sealed class ExchangePackStoneLackDialogPresenter
     {
         message.Text = model.Message;
         card.Show(model.Card);
-        beforeCount.Text = $"{model.Card.NeedContentPossession:N0}";
+        beforeCount.Text = Formats.Count(model.Card.NeedContentPossession);
         stoneCountDetail.Text = model.Card.StoneCountDetail;
         cancel.OnClick.Subscribe(this, model.Close);
         shop.OnClick.Subscribe(this, () => model.Shop().Forget());

@@ -147,7 +147,11 @@ public sealed class ExchangeScrollItemPresenter : ScrollItemPresenterBase
         Node.Name = $"offer{row.Offer.ExchangeId}";
         icon.Initialize(row.IconModel);
         name.Text = row.Offer.ExchangeContentName;
-        (price.Text, held.Text, remaining.Text) = ($"{row.Offer.NeedContent.Quantity:N0}", row.Held, row.Remaining);
+        (price.Text, held.Text, remaining.Text) = (
+            Formats.Count(row.Offer.NeedContent.Quantity),
+            row.Held,
+            row.Remaining
+        );
         (newTag.IsActive, recommendTag.IsActive) = (row.Offer.IsNew, row.Offer.IsRecommend && !row.Offer.IsNew);
         // A price in stones never dims the button: its press tells of the shortage and leads to the shop.
         button.SetInteractable(row.Offer.ExchangeableCount.Exchangeable);

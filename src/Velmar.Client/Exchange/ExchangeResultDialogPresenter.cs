@@ -68,11 +68,11 @@ public sealed class ExchangeResultDialogPresenter
         else
             iconPresenter.Initialize(rows[0].IconModel);
         contentName.Text = model.ContentName;
-        contentPossessionBefore.Text = $"{model.ContentPossessionBefore:N0}";
-        contentPossessionAfter.Text = $"{model.ContentPossessionAfter:N0}";
+        contentPossessionBefore.Text = Formats.Count(model.ContentPossessionBefore);
+        contentPossessionAfter.Text = Formats.Count(model.ContentPossessionAfter);
         needContentIcon.Sprite = model.NeedContentIcon;
-        needContentPossessionBefore.Text = $"{model.NeedContentPossessionBefore:N0}";
-        needContentPossessionAfter.Text = $"{model.NeedContentPossessionAfter:N0}";
+        needContentPossessionBefore.Text = Formats.Count(model.NeedContentPossessionBefore);
+        needContentPossessionAfter.Text = Formats.Count(model.NeedContentPossessionAfter);
         Disposable.Create(model.Dispose).AddTo(this);
         closeButton.OnClick.Subscribe(this, model.Close);
     }

@@ -60,11 +60,11 @@ public sealed class ExchangeResultForRaremetalDialogPresenter
     {
         iconPresenter.Initialize(model.IconModel);
         contentName.Text = contentPossessionName.Text = model.ContentName;
-        contentPossessionBefore.Text = $"{model.ContentPossessionBefore:N0}";
-        contentPossessionAfter.Text = $"{model.ContentPossessionAfter:N0}";
+        contentPossessionBefore.Text = Formats.Count(model.ContentPossessionBefore);
+        contentPossessionAfter.Text = Formats.Count(model.ContentPossessionAfter);
         needContentIcon.Sprite = model.NeedContentIcon;
-        needContentPossessionBefore.Text = $"{model.NeedContentPossessionBefore:N0}";
-        needContentPossessionAfter.Text = $"{model.NeedContentPossessionAfter:N0}";
+        needContentPossessionBefore.Text = Formats.Count(model.NeedContentPossessionBefore);
+        needContentPossessionAfter.Text = Formats.Count(model.NeedContentPossessionAfter);
         stoneCountDetail.Text = model.StoneCountDetail;
         Disposable.Create(model.Dispose).AddTo(this);
         closeButton.OnClick.Subscribe(this, model.Close);

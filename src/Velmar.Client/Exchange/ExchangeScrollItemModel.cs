@@ -28,14 +28,14 @@ public sealed class ExchangeScrollItemModel(
     public string Name =>
         offer.IsPack
             ? offer.ExchangeContentName
-            : $"{offer.ExchangeContentName} ×{offer.ExchangeContent.Content.Quantity:N0}";
+            : $"{offer.ExchangeContentName} ×{Formats.Count(offer.ExchangeContent.Content.Quantity)}";
 
-    public string Price => $"{offer.NeedContent.Name} {offer.NeedContent.Quantity:N0}";
+    public string Price => $"{offer.NeedContent.Name} {Formats.Count(offer.NeedContent.Quantity)}";
 
     public string Held =>
         string.Format(
             GetText<ExchangeText>("HeldFormat"),
-            $"{screen.Repository.GetContentNum((int)offer.NeedContent.ContentCategory, offer.NeedContent.Id):N0}"
+            Formats.Count(screen.Repository.GetContentNum((int)offer.NeedContent.ContentCategory, offer.NeedContent.Id))
         );
 
     public string Remaining => RemainingText(offer.ExchangeableCount);

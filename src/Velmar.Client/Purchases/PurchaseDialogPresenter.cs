@@ -99,9 +99,9 @@ public sealed class PurchaseDialogPresenter : DialogPresenterBase<PurchaseDialog
         transactionLaw.OnClick.Subscribe(this, model.OpenTransactionLaw);
         purchaseHistory.OnClick.Subscribe(this, () => model.OpenPurchaseHistory().Forget());
         close.OnClick.Subscribe(this, model.Close);
-        model.PaidStoreCoin.Subscribe(count => paidStoreCoin.Text = $"{count:N0}").AddTo(this);
-        model.FreeStoreCoin.Subscribe(count => freeStoreCoin.Text = $"{count:N0}").AddTo(this);
-        model.TotalStoreCoin.Subscribe(count => totalStoreCoin.Text = $"{count:N0}").AddTo(this);
+        model.PaidStoreCoin.Subscribe(count => paidStoreCoin.Text = Formats.Count(count)).AddTo(this);
+        model.FreeStoreCoin.Subscribe(count => freeStoreCoin.Text = Formats.Count(count)).AddTo(this);
+        model.TotalStoreCoin.Subscribe(count => totalStoreCoin.Text = Formats.Count(count)).AddTo(this);
         (storeNotice.Text, storeNotice.Node.IsActive) = (model.StoreNotice, model.StoreNotice != "");
     }
 

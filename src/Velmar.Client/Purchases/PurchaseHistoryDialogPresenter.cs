@@ -53,9 +53,9 @@ public sealed class PurchaseHistoryDialogPresenter
         scrollView.UpdateContents(model.ScrollItemModelList);
         closeButton.OnClick.Subscribe(this, model.Close);
         (paidStoreCoin.Text, freeStoreCoin.Text, totalStoreCoin.Text) = (
-            $"{model.PaidStoreCoin:N0}",
-            $"{model.FreeStoreCoin:N0}",
-            $"{model.PaidStoreCoin + model.FreeStoreCoin:N0}"
+            Formats.Count(model.PaidStoreCoin),
+            Formats.Count(model.FreeStoreCoin),
+            Formats.Count(model.PaidStoreCoin + model.FreeStoreCoin)
         );
     }
 }

@@ -77,9 +77,9 @@ namespace Velmar.Purchases
                 };
                 if (price is not { } dollars)
                     continue;
-                var date = DateTime
-                    .Parse(history.PurchaseDate, System.Globalization.CultureInfo.InvariantCulture)
-                    .ToString("yyyy/MM/dd HH:mm", System.Globalization.CultureInfo.InvariantCulture);
+                var date = Formats.DateAndTime(
+                    DateTime.Parse(history.PurchaseDate, System.Globalization.CultureInfo.InvariantCulture)
+                );
                 ScrollItemModelList.Add(
                     new PurchaseHistoryScrollItemModel(GetText<PurchaseLineupNameText>(lineup.NameKey), dollars, date)
                 );
@@ -123,8 +123,8 @@ namespace Velmar.Dialogs
             BeforeStoneCount = AfterStoneCount + consumedStoneCount;
             StoneCountDetail = string.Format(
                 GetText<StaminaCureText>(StaminaCureText.StoneCountDetail),
-                $"{paid:N0}",
-                $"{free:N0}"
+                Formats.Count(paid),
+                Formats.Count(free)
             );
         }
 

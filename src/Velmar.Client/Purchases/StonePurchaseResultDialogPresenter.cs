@@ -44,7 +44,10 @@ public sealed class StonePurchaseResultDialogPresenter
         havingText.Text = GetText<StaminaCureText>(
             model.IsOnlyPaid ? StaminaCureText.PaidStoneHaving : StaminaCureText.Having
         );
-        (beforeStoneCount.Text, afterStoneCount.Text) = ($"{model.BeforeStoneCount:N0}", $"{model.AfterStoneCount:N0}");
+        (beforeStoneCount.Text, afterStoneCount.Text) = (
+            Formats.Count(model.BeforeStoneCount),
+            Formats.Count(model.AfterStoneCount)
+        );
         stoneCountDetail.Text = model.StoneCountDetail;
         closeButton.OnClick.Subscribe(this, model.Close);
     }

@@ -32,7 +32,7 @@ public sealed partial class BattleConfirmationRetireDialogPresenter
         enhanceQuestTexts.IsActive = !isStory && model.QuestType == QuestType.EnhanceQuest;
         dungeonTexts.IsActive = !isStory && model.QuestType == QuestType.DungeonFloor;
         foreach (var (rarity, count) in model.BattleDrop?.DroppedItems ?? [])
-            dropCountTexts[(int)rarity - 1].Text = $"{count}";
+            dropCountTexts[(int)rarity - 1].Text = Formats.Count(count);
         retireButton.OnClick.Subscribe(this, () => model.Retire().Forget());
         closeButton.OnClick.Subscribe(this, model.Close);
     }

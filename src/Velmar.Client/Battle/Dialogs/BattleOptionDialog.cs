@@ -1,12 +1,21 @@
 using Velmar.Battles;
+using Velmar.Options;
+using Velmar.Saves;
+using static Velmar.Options.OptionKit;
 
 namespace Velmar.Dialogs;
 
-/// <summary>A battle's own option page, which leads back to its menu.</summary>
+/// <summary>
+/// A battle's own option page: the battle settings of the system options, saved as it closes, which leads back to the
+/// battle's menu.
+/// </summary>
 public sealed class BattleOptionDialogModel(BattleLocator locator) : DialogModelBase
 {
+    public SystemOptionModel System { get; } = new(SaveData.Instance);
+
     public override void Close()
     {
+        System.Save();
         BattleMenuDialogPresenter.Queue(new(locator)).Forget();
         base.Close();
     }

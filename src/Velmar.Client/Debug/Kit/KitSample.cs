@@ -28,9 +28,7 @@ sealed partial class KitSample : RectComponent
         Restore();
 
         Observable.Merge(amount.Shown.AsUnitObservable(), doubled.Shown.AsUnitObservable()).Subscribe(_ => ShowCoins());
-        Observable
-            .Merge(tone.Shown.AsUnitObservable(), pilotName.Shown.AsUnitObservable())
-            .Subscribe(_ => ShowWords());
+        Observable.Merge(tone.Shown.AsUnitObservable(), pilotName.Shown.AsUnitObservable()).Subscribe(_ => ShowWords());
         reset.Clicked.Subscribe(_ => Restore());
         receive.Clicked.Subscribe(_ =>
         {

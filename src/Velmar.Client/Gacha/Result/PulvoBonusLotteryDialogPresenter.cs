@@ -85,9 +85,8 @@ public sealed class PulvoBonusLotteryDialogPresenter
                 stepText.Text = string.Format(GetText<PulvoText>("StepOf"), current);
                 for (var index = 0; index < stepContents.Count; index++)
                     stepContents[index].IsActive = index == current - 1;
-                // The page's own height, which the list scrolls through when it is the taller.
+                // The page's own height, which the list scrolls through when it is the taller, from its top.
                 parent.Height = model.Size[current - 1];
-                // Each page comes in at its top, not at the scroll of the page before.
                 scrollRect.Offset = 0;
             }
         );

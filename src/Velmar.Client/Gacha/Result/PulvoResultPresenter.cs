@@ -524,7 +524,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         }
         bonusButton.Node.IsActive = model.IsDisplayBonus;
         pointsRoot.IsActive = model.IsDisplayPoints;
-        points.Text = $"{model.CurrentPoints:N0} (+{model.PlusPoints:N0})";
+        points.Text = $"{Formats.Count(model.CurrentPoints)} (+{Formats.Count(model.PlusPoints)})";
         resultList.IsActive = true;
         model.ShowNotification().Forget();
     }

@@ -31,9 +31,9 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
     )
         : base(shouldBackgroundClose: true)
     {
-        HaveCount = $"{haveCount:N0}";
-        CostText = $"{cost:N0} {costName}";
-        NextCount = $"{haveCount - cost:N0}";
+        HaveCount = Formats.Count(haveCount);
+        CostText = $"{Formats.Count(cost)} {costName}";
+        NextCount = Formats.Count(haveCount - cost);
         CostName = costName;
         CanExecute = haveCount >= cost;
         IsPaidStoneOnly = costCategory == ContentCategory.PaidStoreCoin;
@@ -48,7 +48,7 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
             : "ExecuteStoreCoinBody";
         ExplainText = string.Format(
             GetText<PulvoText>(key),
-            $"{cost:N0}",
+            Formats.Count(cost),
             costName,
             string.Format(GetText<PulvoText>(pullCount == 1 ? "DrawCount" : "DrawsCount"), pullCount)
         );
@@ -58,7 +58,11 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
             return;
         }
         ShouldBuyPaidStoreCoin = !CanExecute;
-        StoneCountDetail = string.Format(GetText<PulvoText>("BreakdownStone"), $"{paidStone:N0}", $"{freeStone:N0}");
+        StoneCountDetail = string.Format(
+            GetText<PulvoText>("BreakdownStone"),
+            Formats.Count(paidStone),
+            Formats.Count(freeStone)
+        );
         var digits = $"{pullCount}";
         var inner = string.Format(TextTemplate + digits[1..], digits[..1]);
         ExecuteButtonText = string.Format(

@@ -345,7 +345,7 @@ public sealed class PulvoPointExchangeScrollItemPresenter : ScrollItemPresenterB
         contentNameText.Text = row.ContentName;
         contentSubNameText.Text = row.ContentSubName;
         remainingContentsQuantityText.Text = row.RemainingContentsQuantity;
-        needPulvoPointText.Text = string.Format(GetText<PulvoText>("Pt"), $"{row.NeedPulvoPoint:#,0}");
+        needPulvoPointText.Text = string.Format(GetText<PulvoText>("Pt"), Formats.Count(row.NeedPulvoPoint));
         hideContentCoverRootObj.IsActive = row.HideContent;
         // A covered row's tag says why in the place of the price and the key that it cannot use.
         (needPulvoPointText.Node.IsActive, exchangeButton.Node.IsActive) = (!row.HideContent, !row.HideContent);
@@ -416,8 +416,8 @@ static class PulvoPointExchangeOutcome
         view.Name.Text = exchange.Name;
         view.SubName.Text = exchange.SubName;
         view.SubName.Node.IsActive = exchange.SubName != "";
-        view.Current.Text = $"{exchange.Current:#,0}";
-        view.Result.Text = $"{exchange.Result:#,0}";
+        view.Current.Text = Formats.Count(exchange.Current);
+        view.Result.Text = Formats.Count(exchange.Result);
         view.Content.UpdateContent(content);
     }
 }

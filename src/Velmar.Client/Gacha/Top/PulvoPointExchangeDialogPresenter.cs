@@ -41,7 +41,7 @@ public sealed class PulvoPointExchangeDialogPresenter
     {
         model.CurrentPulvoPoint.Follow(
             this,
-            points => currentPulvoPointText.Text = string.Format(GetText<PulvoText>("Pt"), $"{points:#,0}")
+            points => currentPulvoPointText.Text = string.Format(GetText<PulvoText>("Pt"), Formats.Count(points))
         );
         model.PulvoPointExchangeListModel.ItemModels.Follow(this, Fill);
         model

@@ -40,8 +40,8 @@ public sealed class PulvoPointExchangePeriodEndNotificationDialogPresenter
     protected override void Run()
     {
         pulvoNameText.Text = model.PulvoName;
-        currentPulvoPointText.Text = $"{model.CurrentPulvoPoint:#,0}";
-        afterPeriodEndPulvoPointText.Text = $"{model.AfterPeriodEndPulvoPoint:#,0}";
+        currentPulvoPointText.Text = Formats.Count(model.CurrentPulvoPoint);
+        afterPeriodEndPulvoPointText.Text = Formats.Count(model.AfterPeriodEndPulvoPoint);
         closeButton.OnClick.Subscribe(this, model.Close);
     }
 }

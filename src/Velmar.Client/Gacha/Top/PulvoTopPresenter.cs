@@ -115,7 +115,10 @@ public sealed class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
             isCompensation => pulvoInfoDetailsPresenter.Node.IsActive = !isCompensation
         );
         model.IsShowPulvoPoint.Follow(this, pointRoot.SetActive);
-        model.HasPulvoPoint.Follow(this, held => points.Text = string.Format(GetText<PulvoText>("Pt"), $"{held:N0}"));
+        model.HasPulvoPoint.Follow(
+            this,
+            held => points.Text = string.Format(GetText<PulvoText>("Pt"), Formats.Count(held))
+        );
         model.ScrollSize.Follow(this, size => scrollRoot.Height = size);
         model.ScrollPositionY.Follow(
             this,

@@ -80,7 +80,7 @@ public sealed class TicketCountSelectExecuteDialogPresenter
     {
         itemIconPresenter.UpdateContent(model.ItemIconModel);
         itemNameText.Text = model.TicketName;
-        haveCount.Text = $"{model.HaveCount:N0}";
+        haveCount.Text = Formats.Count(model.HaveCount);
         execute.SetInteractable(model.CanExecute);
         execute.OnClick.Subscribe(this, model.Execute);
         canNotText.IsActive = !model.CanExecute;
@@ -91,7 +91,7 @@ public sealed class TicketCountSelectExecuteDialogPresenter
             this,
             count =>
             {
-                useCount.Text = $"{count:N0}";
+                useCount.Text = Formats.Count(count);
                 plus.SetInteractable(model.GetIsActivePlus());
             }
         );

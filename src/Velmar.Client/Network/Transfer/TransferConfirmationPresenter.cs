@@ -11,7 +11,13 @@ public abstract class TransferConfirmationPresenter<TPresenter, TModel> : Dialog
     readonly ButtonComponent cancelButton;
     readonly TransferInfoPresenter transferInfoPresenter;
 
-    protected TransferConfirmationPresenter(string titleKey, string bodyKey, string executeKey) =>
+    /// <param name="isDestructive">Whether going on breaks something off, which is then no main action.</param>
+    protected TransferConfirmationPresenter(
+        string titleKey,
+        string bodyKey,
+        string executeKey,
+        bool isDestructive = false
+    ) =>
         Build(
             DialogFrame(
                 DialogSize.Medium,
@@ -22,7 +28,12 @@ public abstract class TransferConfirmationPresenter<TPresenter, TModel> : Dialog
                 ),
                 footer: Row(
                     NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out executeButton, TextOf<TransferText>(executeKey))
+                    CaptionButton(
+                        isDestructive ? ButtonLook.Destructive : ButtonLook.Positive,
+                        out executeButton,
+                        out _,
+                        TextOf<TransferText>(executeKey)
+                    )
                 )
             )
         );

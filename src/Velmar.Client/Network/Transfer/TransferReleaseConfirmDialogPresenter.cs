@@ -7,5 +7,6 @@ public sealed class TransferReleaseConfirmDialogPresenter()
     : TransferConfirmationPresenter<TransferReleaseConfirmDialogPresenter, TransferReleaseConfirmDialogModel>(
         "TransferReleaseConfirmDialogTitle",
         "TransferReleaseConfirmDialogBody",
-        "Release"
+        "Release",
+        isDestructive: true
     );

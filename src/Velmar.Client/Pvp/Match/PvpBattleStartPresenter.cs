@@ -56,8 +56,8 @@ public sealed partial class PvpBattleStartPresenter : ScenePresenterBase<PvpBatt
         compositeDisposable.Clear();
         model.Background.Subscribe(sprite => background.Sprite = sprite).AddTo(compositeDisposable);
         confirmDeck.OnClick.Subscribe(_ => model.StartBattle().Forget()).AddTo(compositeDisposable);
-        opponentTotalCombatPower.Text = model.OpponentTotalPower.ToString("#,0", CultureInfo.InvariantCulture);
-        userTotalCombatPower.Text = model.UserTotalPower.ToString("#,0", CultureInfo.InvariantCulture);
+        opponentTotalCombatPower.Text = Formats.Count(model.OpponentTotalPower);
+        userTotalCombatPower.Text = Formats.Count(model.UserTotalPower);
         (opponentUsername.Text, username.Text) = (model.OpponentName, model.Username);
         opponentUserRank.SetSprite(model.OpponentUserRankSpriteName);
         userRank.SetSprite(model.UserRankSpriteName);

@@ -16,7 +16,7 @@ public sealed partial class PvpConfirmRetireDialogPresenter
                 body: Message(Paragraph(TextOf<PvpText>("MatchRetireBody"))),
                 footer: Row(
                     NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out exec, TextOf<PvpText>("MatchRetireConfirm"))
+                    DestructiveButton(out exec, TextOf<PvpText>("MatchRetireConfirm"))
                 )
             )
         );

@@ -33,7 +33,7 @@ public sealed partial class PvpPartyEditPresenter : ScenePresenterBase<PvpPartyE
     {
         disposable.Clear();
         background.Sprite = model.Background;
-        model.TotalPower.Subscribe(power => totalPower.Text = power.ToString("N0")).AddTo(disposable);
+        model.TotalPower.Subscribe(power => totalPower.Text = Formats.Count(power)).AddTo(disposable);
         model.UserRankSpriteName.Subscribe(name => userRank.SetSprite(name)).AddTo(disposable);
         foreach (var party in partyPresenters)
             party.Run();

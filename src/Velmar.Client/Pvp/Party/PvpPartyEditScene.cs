@@ -93,7 +93,7 @@ public sealed partial class PvpPartyPresenter : RectComponent
     {
         disposable.Clear();
         model.DeckName.Subscribe(name => deckName.Text = name).AddTo(disposable);
-        model.CombatPower.Subscribe(power => combatPower.Text = power.ToString("N0")).AddTo(disposable);
+        model.CombatPower.Subscribe(power => combatPower.Text = Formats.Count(power)).AddTo(disposable);
         model
             .IsLocked.Subscribe(locked =>
             {

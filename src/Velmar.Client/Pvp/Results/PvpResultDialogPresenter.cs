@@ -35,9 +35,9 @@ public sealed partial class PvpResultDialogPresenter
         battleNumberGroup.IsActive = model.BattleStreak < 2;
         for (var index = 0; index < battleNumber.Length; index++)
             battleNumber[index].IsActive = model.BattleNumber == index + 1;
-        pvpScore.Text = model.PvpScore.ToString("#,0", CultureInfo.InvariantCulture);
-        pvpCoinValue.Text = model.PvpCoinValue.ToString("#,0", CultureInfo.InvariantCulture);
-        generalCoinValue.Text = model.GeneralCoinValue.ToString("#,0", CultureInfo.InvariantCulture);
+        pvpScore.Text = Formats.Count(model.PvpScore);
+        pvpCoinValue.Text = Formats.Count(model.PvpCoinValue);
+        generalCoinValue.Text = Formats.Count(model.GeneralCoinValue);
         model.ResultUnitScrollItemModels.Subscribe(cards => unitCardScrollView.UpdateContents(cards)).AddTo(this);
         closeButtons[1].OnClick.Subscribe(this, model.Close);
     }

@@ -117,8 +117,8 @@ public sealed class PvpPointRefreshCheckDialogModel(
         rareMetalBefore.Value = free + paid;
         stoneCountDetail.Value = string.Format(
             GetText<StaminaCureText>("StoneCountDetail"),
-            paid.ToString("N0", CultureInfo.InvariantCulture),
-            free.ToString("N0", CultureInfo.InvariantCulture)
+            Formats.Count(paid),
+            Formats.Count(free)
         );
         dailyCureLimit = beforeRemainRefreshCount.Value = user.DailyCureBattlePointLimit;
         afterRemainRefreshCount.Value = beforeRemainRefreshCount.Value - recoveryValue.Value;

@@ -68,7 +68,7 @@ public sealed partial class PvpPointRefreshCheckDialogPresenter
         specifiedCommercialCodeButton.OnClick.Subscribe(this, model.OnClickSpecifiedCommercialCode);
     }
 
-    static string Number(int value) => value.ToString("#,0", CultureInfo.InvariantCulture);
+    static string Number(int value) => Formats.Count(value);
 
     void Bind<T>(ReadOnlyReactiveProperty<T> value, Action<T> show) => value.Subscribe(show).AddTo(this);
 }

@@ -52,8 +52,8 @@ public sealed class BossBattleEventBuyBattlePassDialogPresenter
     protected override void Run()
     {
         description.Text = model.DescriptionText;
-        beforeStoneCount.Text = model.BeforeStoneCount.ToString("N0", CultureInfo.InvariantCulture);
-        afterStoneCount.Text = model.AfterStoneCount.ToString("N0", CultureInfo.InvariantCulture);
+        beforeStoneCount.Text = Formats.Count(model.BeforeStoneCount);
+        afterStoneCount.Text = Formats.Count(model.AfterStoneCount);
         stoneCountDetail.Text = model.StoneCountDetail;
         cancelButton.OnClick.Subscribe(this, model.Close);
         decideButton.OnClick.Subscribe(this, model.Decide);

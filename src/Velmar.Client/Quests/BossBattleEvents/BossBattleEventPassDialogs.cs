@@ -71,13 +71,13 @@ namespace Velmar.Dialogs
             StoneCountDetail = string.Format(
                 CultureInfo.InvariantCulture,
                 GetText<StaminaCureText>(StaminaCureText.StoneCountDetail),
-                (stones?.Product ?? 0).ToString("N0", CultureInfo.InvariantCulture),
-                (stones?.Free ?? 0).ToString("N0", CultureInfo.InvariantCulture)
+                Formats.Count(stones?.Product ?? 0),
+                Formats.Count(stones?.Free ?? 0)
             );
             DescriptionText = string.Format(
                 CultureInfo.InvariantCulture,
                 GetText<QuestText>(QuestText.EventRewardBattlePassNeedStone),
-                consumeStoneCount.ToString("N0", CultureInfo.InvariantCulture)
+                Formats.Count(consumeStoneCount)
             );
         }
 

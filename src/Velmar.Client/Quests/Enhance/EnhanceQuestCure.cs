@@ -34,13 +34,13 @@ public sealed class EnhanceQuestCureChallengeDialogModel : DialogModelBase
         AfterCurableCount = BeforeCurableCount - 1;
         ConfirmMessage = string.Format(
             GetText<StaminaCureText>(StaminaCureText.ConfirmCureEnhanceQuestChallengeCountMessage),
-            $"{ConsumeStoneCount:N0}"
+            Formats.Count(ConsumeStoneCount)
         );
         var stones = UserDataCache.Instance.UserData.UserPurchase?.UserPurchasePointQuantity ?? new();
         StoneCountDetail = string.Format(
             GetText<StaminaCureText>(StaminaCureText.StoneCountDetail),
-            $"{stones.Product:N0}",
-            $"{stones.Free:N0}"
+            Formats.Count(stones.Product),
+            Formats.Count(stones.Free)
         );
     }
 

@@ -25,14 +25,14 @@ public sealed partial class EnhanceQuestCureChallengeDialogPresenter
     protected override void Run()
     {
         confirmMessage.Text = model.ConfirmMessage;
-        cureValue.Text = $"{model.CureValue:N0}";
-        consumeCount.Text = $"{model.ConsumeStoneCount:N0}";
-        beforeStoneCount.Text = $"{model.BeforeStoneCount:N0}";
-        afterStoneCount.Text = $"{model.AfterStoneCount:N0}";
-        beforeStamina.Text = $"{model.BeforeChallengeCount:N0}";
-        afterStamina.Text = $"{model.AfterChallengeCount:N0}";
-        beforeCurableCount.Text = $"{model.BeforeCurableCount:N0}";
-        afterCurableCount.Text = $"{model.AfterCurableCount:N0}";
+        cureValue.Text = Formats.Count(model.CureValue);
+        consumeCount.Text = Formats.Count(model.ConsumeStoneCount);
+        beforeStoneCount.Text = Formats.Count(model.BeforeStoneCount);
+        afterStoneCount.Text = Formats.Count(model.AfterStoneCount);
+        beforeStamina.Text = Formats.Count(model.BeforeChallengeCount);
+        afterStamina.Text = Formats.Count(model.AfterChallengeCount);
+        beforeCurableCount.Text = Formats.Count(model.BeforeCurableCount);
+        afterCurableCount.Text = Formats.Count(model.AfterCurableCount);
         stoneCountDetail.Text = model.StoneCountDetail;
         closeButton.OnClick.Subscribe(this, model.Close);
         recoverButton.OnClick.Subscribe(this, () => model.Recover().Forget());

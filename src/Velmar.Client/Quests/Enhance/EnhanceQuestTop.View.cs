@@ -40,7 +40,7 @@ public sealed partial class EnhanceQuestTopButtonPresenter
 public sealed partial class EnhanceQuestTypeListPresenter
 {
     const float CardWidth = 360;
-    public const float CardHeight = 430;
+    public const float CardHeight = 470;
     const float CardGap = 28;
 
     public EnhanceQuestTypeListPresenter() =>

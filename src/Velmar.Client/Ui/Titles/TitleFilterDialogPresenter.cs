@@ -46,7 +46,7 @@ public sealed class TitleFilterDialogPresenter : DialogPresenterBase<TitleFilter
         cancel.OnClick.Subscribe(this, model.Cancel);
         clear.OnClick.Subscribe(this, model.Clear);
         max.Text = $"/{model.ItemMax}";
-        model.ItemCount.Subscribe(number => count.Text = $"{number}").AddTo(this);
+        model.ItemCount.Subscribe(number => count.Text = Formats.Count(number)).AddTo(this);
         filterItemList.Initialize(model.FilterSelectorModel);
         filterItemList.Run();
         Disposable.Create(model.OnDestroy).AddTo(this);

@@ -32,7 +32,7 @@ public sealed class CharacterEnhanceDecisionDialogPresenter
 
     protected override void Run()
     {
-        model.GetExp.Subscribe(experience => getExp.Text = $"{experience:N0}").AddTo(this);
+        model.GetExp.Subscribe(experience => getExp.Text = Formats.Count(experience)).AddTo(this);
         cancel.OnClick.Subscribe(this, model.Close);
         decision.OnClick.Subscribe(this, model.Execute);
         itemMaterialIconListPresenter.Initialize(model.ItemIconListModel);

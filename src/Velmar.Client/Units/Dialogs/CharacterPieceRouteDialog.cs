@@ -2,7 +2,7 @@ using Velmar.CharacterPieces;
 
 namespace Velmar.Dialogs;
 
-/// <summary>Names a pilot's piece.</summary>
+/// <summary>Names a pilot's piece, and says where pieces come from.</summary>
 public sealed class CharacterPieceRouteDialogModel(MaterialIconModel iconModel) : DialogModelBase
 {
     /// <summary>A text key.</summary>

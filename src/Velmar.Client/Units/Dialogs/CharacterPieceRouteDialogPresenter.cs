@@ -13,7 +13,7 @@ public sealed class CharacterPieceRouteDialogPresenter
             DialogFrame(
                 DialogSize.Medium,
                 TextOf<UnitsText>(UnitsText.PilotPiece),
-                body: Embed(out routePresenter),
+                body: Column(Embed(out routePresenter), Paragraph(TextOf<UnitsText>("PilotPieceRoute"))).Gap(16),
                 footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
             )
         );

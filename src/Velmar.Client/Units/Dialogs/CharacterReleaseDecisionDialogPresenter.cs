@@ -24,10 +24,10 @@ public sealed class CharacterReleaseDecisionDialogPresenter
                 body: Column(
                         IconStrip(out _, () => new IconScrollItemPresenter(new ItemIconPresenter()), mostInSight: 1)
                             .With(out shardsIconListPresenter),
-                        BeforeAfterRow(TextOf<UnitsText>("Held"), out hasShardsNumText, out resultShardsNumText)
+                        BeforeAfterRow(TextOf<UnitsText>("PiecesHeld"), out hasShardsNumText, out resultShardsNumText)
                             .As(out affordableRow),
                         Column(
-                                StatRow(TextOf<UnitsText>("Held"), out tooFewText),
+                                StatRow(TextOf<UnitsText>("PiecesHeld"), out tooFewText),
                                 Paragraph(TextOf<UnitsText>("ReleaseTooFew"), TextLook.Alert)
                             )
                             .Gap(16)
@@ -45,8 +45,8 @@ public sealed class CharacterReleaseDecisionDialogPresenter
     {
         tooFewText.Color = CharacterReleaseDecisionDialogModel.NotEnoughItemAttentionColor;
         model.Releasable.Subscribe(SetReleasable).AddTo(this);
-        model.HasShardsNum.Subscribe(held => hasShardsNumText.Text = tooFewText.Text = $"{held:#,0}").AddTo(this);
-        model.ResultShardsNum.Subscribe(left => resultShardsNumText.Text = $"{left:#,0}").AddTo(this);
+        model.HasShardsNum.Subscribe(held => hasShardsNumText.Text = tooFewText.Text = Formats.Count(held)).AddTo(this);
+        model.ResultShardsNum.Subscribe(left => resultShardsNumText.Text = Formats.Count(left)).AddTo(this);
         model.ItemListIconListModel.WhereNotNull().Subscribe(ShowPieces).AddTo(this);
         okButton.OnClick.Subscribe(this, model.Execute);
         cancelButton.OnClick.Subscribe(this, model.Close);

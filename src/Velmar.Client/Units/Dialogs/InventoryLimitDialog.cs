@@ -137,9 +137,9 @@ public sealed class InventoryLimitContentPresenter : RectComponent
     {
         (inventoryName.Text, haveCount.Text, limitCount.Text, addLimit.Text) = (
             model.Name,
-            $"{model.HaveCount}",
-            $"{model.LimitCount}",
-            $"{model.AddLimit}"
+            Formats.Count(model.HaveCount),
+            Formats.Count(model.LimitCount),
+            Formats.Count(model.AddLimit)
         );
         subscriptions.Clear();
         adjustmentButton.OnClick.Subscribe(_ => model.AdjustMent().Forget()).AddTo(subscriptions);

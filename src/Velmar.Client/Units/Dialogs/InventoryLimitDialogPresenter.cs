@@ -44,8 +44,8 @@ public sealed class InventoryLimitDialogPresenter
     {
         (heldCaption.Text, haveCount.Text, limitCount.Text) = (
             model.HeldCaption,
-            $"{model.HaveCount:N0}",
-            $"{model.LimitCount:N0}"
+            Formats.Count(model.HaveCount),
+            Formats.Count(model.LimitCount)
         );
         adjustmentButton.OnClick.Subscribe(this, () => model.AdjustMent().Forget());
         extentionButton.OnClick.Subscribe(this, model.Extention);

@@ -35,9 +35,9 @@ public sealed class UnitListExpansionDialogPresenter
     {
         (body.Text, limitRow.Children[0].Require<Label>().Text) = (model.DialogBody, model.DialogTitle);
         (beforeLimit.Text, afterLimit.Text, nowStoreItemCount.Text) = (
-            $"{model.BeforeLimit}",
-            $"{model.AfterLimit}",
-            $"{model.NowStoreItemCount}"
+            Formats.Count(model.BeforeLimit),
+            Formats.Count(model.AfterLimit),
+            Formats.Count(model.NowStoreItemCount)
         );
         (okButton.Node.IsActive, buyStoreItemButton.Node.IsActive) = (model.CanExecute, !model.CanExecute);
         okButton.OnClick.Subscribe(this, model.Execute);

@@ -35,12 +35,12 @@ public sealed class UnitListExpansionResultDialogPresenter
         body.Text = string.Format(GetText<UnitsText>("ExpansionResultBody"), model.UseStoreItemCount, model.UnitName);
         (limitRow.Children[0].Require<Label>().Text, beforeLimit.Text, afterLimit.Text) = (
             string.Format(GetText<UnitsText>("ExpansionLimit"), model.UnitName),
-            $"{model.BeforeLimit}",
-            $"{model.AfterLimit}"
+            Formats.Count(model.BeforeLimit),
+            Formats.Count(model.AfterLimit)
         );
         (beforeStoreItemCount.Text, afterStoreItemCount.Text) = (
             $"{model.UseStoreItemCount + model.AfterStoreItemCount}",
-            $"{model.AfterStoreItemCount}"
+            Formats.Count(model.AfterStoreItemCount)
         );
         closeButton.OnClick.Subscribe(this, model.Close);
     }

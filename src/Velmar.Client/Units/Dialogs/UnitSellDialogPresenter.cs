@@ -36,7 +36,7 @@ public sealed class UnitSellDialogPresenter : DialogPresenterBase<UnitSellDialog
 
     protected override void Run()
     {
-        sellAmount.Text = $"+{model.SellAmount:N0}";
+        sellAmount.Text = $"+{Formats.Count(model.SellAmount)}";
         iconScrollView.UpdateContents(model.ScrollItems);
         okButton.OnClick.Subscribe(this, model.Execute);
         cancelButton.OnClick.Subscribe(this, model.Cancel);

@@ -52,14 +52,14 @@ public sealed class ArvEnhanceDecisionDialogPresenter
 
     protected override void Run()
     {
-        getExp.Text = $"{model.GetExp:N0}";
+        getExp.Text = Formats.Count(model.GetExp);
         var paid = model.BeforeCoin - model.AfterCoin;
         (costRow.IsActive, coinsRow.IsActive, heldRow.IsActive) = (paid != 0, paid != 0, paid == 0);
-        cost.Text = $"{paid:N0}";
+        cost.Text = Formats.Count(paid);
         (beforeCoin.Text, afterCoin.Text, heldCoin.Text) = (
-            $"{model.BeforeCoin:N0}",
-            $"{model.AfterCoin:N0}",
-            $"{model.BeforeCoin:N0}"
+            Formats.Count(model.BeforeCoin),
+            Formats.Count(model.AfterCoin),
+            Formats.Count(model.BeforeCoin)
         );
         cancel.OnClick.Subscribe(this, model.Close);
         decision.OnClick.Subscribe(this, model.Decision);

@@ -60,7 +60,10 @@ public sealed class ArvSkillDecisionDialogPresenter
 
     protected override void Run()
     {
-        (nextCurrency.Text, beforeCurrency.Text) = ($"{model.NextCurrency:#,0}", $"{model.BeforeCurrency:#,0}");
+        (nextCurrency.Text, beforeCurrency.Text) = (
+            Formats.Count(model.NextCurrency),
+            Formats.Count(model.BeforeCurrency)
+        );
         foreach (
             var (view, row) in new[] { skill1StrengthPresenter, skill2StrengthPresenter, skill3StrengthPresenter }.Zip(
                 model.Skills

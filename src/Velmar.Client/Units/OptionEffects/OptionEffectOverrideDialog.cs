@@ -12,8 +12,8 @@ public sealed class OptionEffectOverrideDialogModel(
     IReadOnlyList<OptionEffectData> after
 ) : DialogModelBase(shouldBackgroundClose: false)
 {
-    public string BeforeCombat => $"{beforeCombat:#,0}";
-    public string AfterCombat => $"{afterCombat:#,0}";
+    public string BeforeCombat => Formats.Count(beforeCombat);
+    public string AfterCombat => Formats.Count(afterCombat);
     public int ArrowStatus => afterCombat - beforeCombat;
     public Color ArrowColor =>
         ArrowStatus < 0 ? OptionEffectResultToastModel.DownColor : OptionEffectResultToastModel.UpColor;

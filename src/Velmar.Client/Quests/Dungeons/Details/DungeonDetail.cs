@@ -147,9 +147,9 @@ public sealed class DungeonDetailModel : SceneModelBase
         var counts = Run.CountUnits(UserDataCache.Instance.UserData);
         freeUnits.Value = string.Format(
             GetText<DungeonText>("FreeUnits"),
-            $"{counts.ArvUnusedNum:#,0}/{counts.ArvNum:#,0}",
-            $"{counts.PilotUnusedNum:#,0}/{counts.PilotNum:#,0}",
-            $"{counts.SceneCardUnusedNum:#,0}/{counts.SceneCardNum:#,0}"
+            $"{Formats.Count(counts.ArvUnusedNum)}/{Formats.Count(counts.ArvNum)}",
+            $"{Formats.Count(counts.PilotUnusedNum)}/{Formats.Count(counts.PilotNum)}",
+            $"{Formats.Count(counts.SceneCardUnusedNum)}/{Formats.Count(counts.SceneCardNum)}"
         );
         clearFloorMax.Value = Run.Top.ClearFloorMax;
         floorMax.Value = floorEntities.Count;

@@ -47,7 +47,7 @@ public sealed partial class DungeonDetailPresenter : ScenePresenterBase<DungeonD
         model.IsEnableAllFloorClearButton.Subscribe(allFloorClearButton.Node.SetActive).AddTo(this);
         currentFloorBackButton.OnClick.Subscribe(this, model.OnClickCurrentFloorBackButton);
         allFloorClearButton.OnClick.Subscribe(this, () => model.ClearStateResetConfirmation().Forget());
-        model.RemainChallengeCount.Subscribe(count => remainChallengeCount.Text = $"{count}").AddTo(this);
+        model.RemainChallengeCount.Subscribe(count => remainChallengeCount.Text = Formats.Count(count)).AddTo(this);
         model.FreeUnits.Subscribe(text => freeUnits.Text = text).AddTo(this);
         model.ClearFloorMax.Subscribe(floor => clearFloorMax.Text = $"{floor}").AddTo(this);
         model

@@ -25,9 +25,9 @@ public sealed partial class DungeonClearStatusResetConfirmationDialogPresenter
     protected override void Run()
     {
         confirmMessage.Text = model.ConfirmMessage;
-        consumeStoneCount.Text = DungeonDefines.N0(model.ConsumeStoneCount);
-        beforeStoneCount.Text = DungeonDefines.N0(model.BeforeStoneCount);
-        afterStoneCount.Text = DungeonDefines.N0(model.AfterStoneCount);
+        consumeStoneCount.Text = Formats.Count(model.ConsumeStoneCount);
+        beforeStoneCount.Text = Formats.Count(model.BeforeStoneCount);
+        afterStoneCount.Text = Formats.Count(model.AfterStoneCount);
         stoneCountDetail.Text = model.StoneCountDetail;
         (FreeNode.IsActive, PaidNode.IsActive) = (!model.IsPaidClearStatusReset, model.IsPaidClearStatusReset);
         closeButton.OnClick.Subscribe(this, model.Close);

@@ -25,12 +25,12 @@ public sealed partial class DungeonCountResetResultDialogPresenter
             model.IsOnlyPaid ? "DungeonCountResetCompletedByPaidStone" : "DungeonCountResetCompletedByStone"
         );
         havingText.Text = GetText<StaminaCureText>(model.IsOnlyPaid ? "PaidStoneHaving" : "Having");
-        beforeChallengeCount.Text = DungeonDefines.N0(model.BeforeValue);
-        afterChallengeCount.Text = DungeonDefines.N0(model.AfterValue);
-        beforeRemainCureCount.Text = DungeonDefines.N0(model.BeforeRemainCureCount);
-        afterRemainCureCount.Text = DungeonDefines.N0(model.AfterRemainCureCount);
-        beforeStoneCount.Text = DungeonDefines.N0(model.BeforeStoneCount);
-        afterStoneCount.Text = DungeonDefines.N0(model.AfterStoneCount);
+        beforeChallengeCount.Text = Formats.Count(model.BeforeValue);
+        afterChallengeCount.Text = Formats.Count(model.AfterValue);
+        beforeRemainCureCount.Text = Formats.Count(model.BeforeRemainCureCount);
+        afterRemainCureCount.Text = Formats.Count(model.AfterRemainCureCount);
+        beforeStoneCount.Text = Formats.Count(model.BeforeStoneCount);
+        afterStoneCount.Text = Formats.Count(model.AfterStoneCount);
         stoneCountDetail.Text = model.StoneCountDetail;
         closeButton.OnClick.Subscribe(this, model.Close);
     }

@@ -14,8 +14,6 @@ static class DungeonDefines
             System.Globalization.CultureInfo.InvariantCulture
         );
 
-    public static string N0(int value) => value.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
-
     /// <summary>The player's stones, paid and free, as they are held now.</summary>
     public static (int Product, int Free) Stones()
     {
@@ -24,7 +22,11 @@ static class DungeonDefines
     }
 
     public static string StoneCountDetail(int product, int free) =>
-        string.Format(GetText<StaminaCureText>(StaminaCureText.StoneCountDetail), N0(product), N0(free));
+        string.Format(
+            GetText<StaminaCureText>(StaminaCureText.StoneCountDetail),
+            Formats.Count(product),
+            Formats.Count(free)
+        );
 }
 
 /// <summary>
@@ -51,7 +53,7 @@ public sealed class DungeonClearStatusResetConfirmationDialogModel : DialogModel
         IsPossibleReset = AfterStoneCount >= 0;
         ConfirmMessage = string.Format(
             GetText<DungeonText>("PaidResetConfirmMessage"),
-            DungeonDefines.N0(ConsumeStoneCount)
+            Formats.Count(ConsumeStoneCount)
         );
         StoneCountDetail = DungeonDefines.StoneCountDetail(product, free);
     }
@@ -102,7 +104,7 @@ public sealed class DungeonFailureCountResetConfirmationDialogModel : DialogMode
         IsPossibleCure = AfterStoneCount >= 0 && AfterTodayCurePossibleCount >= 0;
         ConfirmMessage = string.Format(
             GetText<StaminaCureText>(StaminaCureText.ConfirmCureDungeonChallengeCountMessage),
-            DungeonDefines.N0(ConsumeStoneCount)
+            Formats.Count(ConsumeStoneCount)
         );
         StoneCountDetail = DungeonDefines.StoneCountDetail(product, free);
     }

@@ -28,14 +28,14 @@ public sealed partial class DungeonFailureCountResetConfirmationDialogPresenter
     protected override void Run()
     {
         confirmMessage.Text = model.ConfirmMessage;
-        cureValue.Text = DungeonDefines.N0(model.CureValue);
-        consumeStoneCount.Text = DungeonDefines.N0(model.ConsumeStoneCount);
-        beforeStoneCount.Text = DungeonDefines.N0(model.BeforeStoneCount);
-        afterStoneCount.Text = DungeonDefines.N0(model.AfterStoneCount);
-        beforeTodayChallengeCount.Text = DungeonDefines.N0(model.BeforeTodayChallengeCount);
-        afterTodayChallengeCount.Text = DungeonDefines.N0(model.AfterTodayChallengeCount);
-        beforeTodayCurePossibleCount.Text = DungeonDefines.N0(model.BeforeTodayCurePossibleCount);
-        afterTodayCurePossibleCount.Text = DungeonDefines.N0(model.AfterTodayCurePossibleCount);
+        cureValue.Text = Formats.Count(model.CureValue);
+        consumeStoneCount.Text = Formats.Count(model.ConsumeStoneCount);
+        beforeStoneCount.Text = Formats.Count(model.BeforeStoneCount);
+        afterStoneCount.Text = Formats.Count(model.AfterStoneCount);
+        beforeTodayChallengeCount.Text = Formats.Count(model.BeforeTodayChallengeCount);
+        afterTodayChallengeCount.Text = Formats.Count(model.AfterTodayChallengeCount);
+        beforeTodayCurePossibleCount.Text = Formats.Count(model.BeforeTodayCurePossibleCount);
+        afterTodayCurePossibleCount.Text = Formats.Count(model.AfterTodayCurePossibleCount);
         stoneCountDetail.Text = model.StoneCountDetail;
         closeButton.OnClick.Subscribe(this, model.Close);
         decideButton.OnClick.Subscribe(this, model.Execute);

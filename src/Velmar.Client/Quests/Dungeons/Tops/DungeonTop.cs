@@ -109,7 +109,10 @@ public sealed class DungeonTopModel : SceneModelBase
         await LoadTitleImage(dungeon.DungeonNamePath);
         UpdateFloorInfo(floors, dungeonTopData.CurrentFloor, dungeonTopData.ClearFloorMax);
         UpdateRemainingChallengeCount(dungeonTopData.DailyFailedCount);
-        UpdateEventDate(Timestamps.Parse(dungeon.OpenAt), Timestamps.Parse(dungeon.CloseAt));
+        UpdateEventDate(
+            Timestamps.Parse(dungeon.OpenAt),
+            string.IsNullOrEmpty(dungeon.CloseAt) ? null : Timestamps.Parse(dungeon.CloseAt)
+        );
         if (dungeonTopData.DailyReward is { Length: > 0 } rewards)
         {
             SetFromData(new DungeonTopBackSceneData(IsEnableDungeonRewardBadge: false));
@@ -143,12 +146,15 @@ public sealed class DungeonTopModel : SceneModelBase
                 System.Globalization.CultureInfo.InvariantCulture
             ) - failedCount;
 
-    public void UpdateEventDate(DateTime openAt, DateTime closeAt) =>
-        eventDate.Value = string.Format(
-            GetText<DungeonText>(DungeonText.HoldPeriod),
-            openAt.ToString("MM/dd HH:mm", System.Globalization.CultureInfo.InvariantCulture),
-            closeAt.ToString("MM/dd HH:mm", System.Globalization.CultureInfo.InvariantCulture)
-        );
+    /// <param name="closeAt">None for a season without an end, which says only when it opened.</param>
+    public void UpdateEventDate(DateTime openAt, DateTime? closeAt) =>
+        eventDate.Value = closeAt is { } close
+            ? string.Format(
+                GetText<DungeonText>(DungeonText.HoldPeriod),
+                Formats.DateAndTime(openAt),
+                Formats.DateAndTime(close)
+            )
+            : string.Format(GetText<DungeonText>("HoldPeriodFrom"), Formats.DateAndTime(openAt));
 
     /// <summary>Equal contents, by id and category, are summed, in the order of their first.</summary>
     public void SetupDailyRewardDialog(IReadOnlyList<ServerContent> rewards)

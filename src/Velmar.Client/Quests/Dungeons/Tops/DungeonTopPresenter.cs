@@ -39,8 +39,8 @@ public sealed partial class DungeonTopPresenter : ScenePresenterBase<DungeonTopM
                 floorMax.Text = string.Format(GetText<DungeonText>(DungeonText.MaxNumber), value)
             )
             .AddTo(this);
-        model.ClearFloorMax.Subscribe(value => clearFloorMax.Text = $"{value}").AddTo(this);
-        model.CurrentFloor.Subscribe(value => currentFloor.Text = $"{value}").AddTo(this);
+        model.ClearFloorMax.Subscribe(value => clearFloorMax.Text = Formats.Count(value)).AddTo(this);
+        model.CurrentFloor.Subscribe(value => currentFloor.Text = Formats.Count(value)).AddTo(this);
         model
             .IsDungeonCompleteOnce.Subscribe(done =>
             {
@@ -48,7 +48,9 @@ public sealed partial class DungeonTopPresenter : ScenePresenterBase<DungeonTopM
                 DungeonComplete.IsActive = done;
             })
             .AddTo(this);
-        model.RemainingChallengeCount.Subscribe(value => RemainingChallengeCount.Text = $"{value}").AddTo(this);
+        model
+            .RemainingChallengeCount.Subscribe(value => RemainingChallengeCount.Text = Formats.Count(value))
+            .AddTo(this);
         dungeonButton.OnClick.Subscribe(this, () => model.GoToDungeonDetail().Forget());
         resetTime.Text = string.Format(GetText<DungeonText>(DungeonText.EveryDayReset), model.DungeonResetHour);
     }

@@ -67,7 +67,7 @@ public sealed class DungeonStatusConfirmationDialogModel : DialogModelBase
         return Confirm(
             string.Format(
                 GetText<DungeonText>(DungeonText.ClearStatusPaidResetConfirmationDialogBody),
-                price.ToString("N0", System.Globalization.CultureInfo.InvariantCulture)
+                Formats.Count(price)
             ),
             EnhanceQuests.EnhanceQuestBattleRepository.GetUserStone() >= price
         );

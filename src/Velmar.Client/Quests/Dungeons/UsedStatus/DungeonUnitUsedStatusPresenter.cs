@@ -45,7 +45,7 @@ public sealed partial class DungeonUnitUsedStatusPresenter : ScenePresenterBase<
     static void Write(Label now, Label max, int free, int owned)
     {
         var culture = System.Globalization.CultureInfo.InvariantCulture;
-        now.Text = free.ToString("#,0", culture);
-        max.Text = string.Format(culture, GetText<DungeonText>("OwnedNumber"), owned.ToString("#,0", culture));
+        now.Text = Formats.Count(free);
+        max.Text = string.Format(culture, GetText<DungeonText>("OwnedNumber"), Formats.Count(owned));
     }
 }

@@ -51,9 +51,9 @@ public abstract class LackDialogPresenter<TPresenter, TModel> : DialogPresenterB
         Caption(havingRoot, model.HavingKey);
         (consumeStoneRoot.IsActive, consumeStoneCount.Text) = (
             model.IsShowConsumeStoneCount,
-            $"{model.ConsumeStoneCount:N0}"
+            Formats.Count(model.ConsumeStoneCount)
         );
-        (stoneCount.Text, stoneCountDetail.Text) = ($"{model.UserStoneCount:N0}", model.StoneCountDetail);
+        (stoneCount.Text, stoneCountDetail.Text) = (Formats.Count(model.UserStoneCount), model.StoneCountDetail);
         closeButton.OnClick.Subscribe(this, model.Close);
         shopButton.OnClick.Subscribe(this, model.OpenShop);
     }

@@ -12,6 +12,6 @@ public sealed class StaminaCureStoneLackDialogPresenter
     protected override void Run()
     {
         base.Run();
-        cureValue.Text = $"{model.CureValue:N0}";
+        cureValue.Text = Formats.Count(model.CureValue);
     }
 }

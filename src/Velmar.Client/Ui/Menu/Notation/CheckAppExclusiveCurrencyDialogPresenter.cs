@@ -27,9 +27,9 @@ public sealed class CheckAppExclusiveCurrencyDialogPresenter
     {
         base.Run();
         (paid.Text, free.Text, total.Text) = (
-            $"{model.Paid:#,0}",
-            $"{model.Free:#,0}",
-            $"{model.Paid + model.Free:#,0}"
+            Formats.Count(model.Paid),
+            Formats.Count(model.Free),
+            Formats.Count(model.Paid + model.Free)
         );
     }
 }

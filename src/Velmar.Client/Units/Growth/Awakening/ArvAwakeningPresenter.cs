@@ -54,7 +54,7 @@ public sealed class ArvAwakeningPresenter : RectComponent
     {
         awakeningButton.OnClick.Subscribe(this, model.OnAwakening);
         model.AwakeningButtonColor.Subscribe(awakeningButton.SetEnabledColor).AddTo(this);
-        model.Cost.Subscribe(coins => cost.Text = $"{coins:N0}").AddTo(this);
+        model.Cost.Subscribe(coins => cost.Text = Formats.Count(coins)).AddTo(this);
         model.OverCost.Subscribe(isOver => cost.Color = isOver ? Theme.Red : Theme.Text).AddTo(this);
         detailsPresenter.Run();
         treeViewPresenter.Run();
@@ -239,8 +239,8 @@ public sealed class ArvAwakeningDetailsPresenter : RectComponent
         model.NextAwakeningLevel.Subscribe(text => nextAwakeningLevel.Text = text).AddTo(this);
         model.MaxAwakeningLevel.Subscribe(text => maxAwakeningLevel.Text = text).AddTo(this);
         model.AwakeningCompleted.Subscribe(awakeningCompleted.SetActive).AddTo(this);
-        model.UseArvCount.Subscribe(count => useArvCount.Text = $"{count}").AddTo(this);
-        model.HaveArvCount.Subscribe(count => haveArvCount.Text = $"{count}").AddTo(this);
+        model.UseArvCount.Subscribe(count => useArvCount.Text = Formats.Count(count)).AddTo(this);
+        model.HaveArvCount.Subscribe(count => haveArvCount.Text = Formats.Count(count)).AddTo(this);
         ParameterPresenter_1.Run();
         ParameterPresenter_2.Run();
         ShowMaterialIcon().Forget();

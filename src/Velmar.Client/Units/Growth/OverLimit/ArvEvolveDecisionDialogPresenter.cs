@@ -88,7 +88,10 @@ public sealed class ArvEvolveDecisionDialogPresenter
         title.Text = GetText<UnitsText>(model.TitleKey);
         body.Text = GetText<UnitsText>(model.IsEvolve ? "OverLimitConfirmBody" : "LinkLevelConfirmBody");
         decisionText.ApplyRichTag(GetText<UnitsText>(model.DecideButtonTextKey));
-        (beforeCurrency.Text, nextCurrency.Text) = ($"{model.BeforeCurrency:#,0}", $"{model.NextCurrency:#,0}");
+        (beforeCurrency.Text, nextCurrency.Text) = (
+            Formats.Count(model.BeforeCurrency),
+            Formats.Count(model.NextCurrency)
+        );
         (currentMaxLevel.Text, nextMaxLevel.Text) = ($"{model.CurrentLevel}", $"{model.NextLevel}");
         (currentLinkLevel.Text, nextLinkLevel.Text) = ($"{model.CurrentLevel}", $"{model.NextLevel}");
         (overLimitGroup.IsActive, linkLevelGroup.IsActive) = (model.IsEvolve, !model.IsEvolve);

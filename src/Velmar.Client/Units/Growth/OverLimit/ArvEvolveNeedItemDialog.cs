@@ -271,7 +271,7 @@ public sealed class OverLimitNeedItemPresenter : RectComponent
                 PassiveLine(step.IsShowPassiveSkill1, step.PassiveSkill1Description, step.PassiveSkill1Level),
                 PassiveLine(step.IsShowPassiveSkill2, step.PassiveSkill2Description, step.PassiveSkill2Level),
                 step.Coins > 0
-                    ? Line($"{GetText<CommonText>("GameCoinName")} {step.Coins:#,0}", TextLook.Caption)
+                    ? Line($"{GetText<CommonText>("GameCoinName")} {Formats.Count(step.Coins)}", TextLook.Caption)
                     : Spacer()
             )
             .Gap(4)

@@ -57,8 +57,8 @@ public sealed class ArvEvolveSelectUseArvDialogPresenter
     protected override void Run()
     {
         body.Text = GetText<UnitsText>(model.BodyKey);
-        needCount.Text = $"{model.NeedSelectArvCount}";
-        model.SelectArvCount.Subscribe(count => selectCount.Text = $"{count}").AddTo(this);
+        needCount.Text = Formats.Count(model.NeedSelectArvCount);
+        model.SelectArvCount.Subscribe(count => selectCount.Text = Formats.Count(count)).AddTo(this);
         model.IsCanEvolve.Subscribe(isCan => decision.SetInteractable(isCan)).AddTo(this);
         cancel.OnClick.Subscribe(this, model.Cancel);
         decision.OnClick.Subscribe(this, model.Close);

@@ -96,8 +96,10 @@ public sealed class UnitListConvertAutoSelectDialogPresenter
         levelRadioButtonListModel.SelectIndex.Subscribe(model.ApplyFilterLevel).AddTo(disposables);
         evaluationRadioButtonListModel = Start(evaluationRadioButtonListPresenter, 5, model.SelectFilterEvalIdx);
         evaluationRadioButtonListModel.SelectIndex.Skip(1).Subscribe(model.ApplyFilterEval).AddTo(disposables);
-        model.AutoSelectItemCount.Subscribe(count => autoSelectItemCount.Text = $"{count:N0}").AddTo(disposables);
-        model.HaveItemCount.Subscribe(count => haveItemCount.Text = $"{count:N0}").AddTo(disposables);
+        model
+            .AutoSelectItemCount.Subscribe(count => autoSelectItemCount.Text = Formats.Count(count))
+            .AddTo(disposables);
+        model.HaveItemCount.Subscribe(count => haveItemCount.Text = Formats.Count(count)).AddTo(disposables);
         model.ShowEvalCheck.Subscribe(evaluationRoot.SetActive).AddTo(disposables);
     }
 
