@@ -28,6 +28,7 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
     Random monkeyChance = new(seed);
     LogEntry? firstError;
     (int Fingerprint, double Since) standstill;
+    readonly WaitClock waitClock = new(TimeProvider.System);
 
     public GameServer? EmbeddedServer { get; init; }
 
@@ -104,8 +105,8 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
 
     internal void WaitUntil(Func<bool> condition, string what)
     {
-        for (var end = Time.UnscaledNow + LongestWait; !condition(); Frame())
-            if (Time.UnscaledNow > end)
+        for (var end = waitClock.Now + LongestWait; !condition(); Frame())
+            if (waitClock.Now > end)
                 throw new PlayFailure($"Waited {LongestWait} s for {what}.");
     }
 
@@ -343,6 +344,7 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
 
     void Frame()
     {
+        waitClock.Advance();
         watch?.Beat();
         runFrame();
         watch?.Beat();
@@ -387,8 +389,8 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
     {
         var fingerprint = HashCode.Combine(Node.TreeVersion, string.Concat(Sight.Labels.Select(label => label.Text)));
         if (fingerprint != standstill.Fingerprint || Sight.LiveTargets.Any(target => !Sight.IsInHeader(target.Node)))
-            standstill = (fingerprint, Time.UnscaledNow);
-        else if (Time.UnscaledNow - standstill.Since >= LongestStall)
+            standstill = (fingerprint, waitClock.Now);
+        else if (waitClock.Now - standstill.Since >= LongestStall)
             throw new PlayFailure(
                 Sight.LiveTargets.Any()
                     ? $"For {LongestStall} s nothing but the header and the back key could be tapped and nothing changed."

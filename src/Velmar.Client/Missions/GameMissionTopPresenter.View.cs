@@ -70,19 +70,15 @@ public sealed partial class GameMissionTopPresenter
                                             )
                                             .Gap(12)
                                             .Aligned(Anchor.Center),
-                                        Box(
-                                                ScrollList(
-                                                        out var rows,
-                                                        () => new GameMissionScrollItemPresenter(),
-                                                        GameMissionScrollItemPresenter.RowHeight,
-                                                        cachesCells: true
-                                                    )
-                                                    .Fill(),
-                                                Line(TextOf<GameMissionText>("EMPTY"), TextLook.Quiet)
-                                                    .At(Anchor.Center)
-                                                    .As(out var empty)
+                                        ScrollList(
+                                                out var rows,
+                                                () => new GameMissionScrollItemPresenter(),
+                                                GameMissionScrollItemPresenter.RowHeight,
+                                                empty: TextOf<GameMissionText>("EMPTY"),
+                                                cachesCells: true
                                             )
                                             .Grow()
+                                            .As(out var rowsView)
                                     )
                                     .Gap(12)
                                     .Padded(new(20, 16))
@@ -103,7 +99,8 @@ public sealed partial class GameMissionTopPresenter
         defaultMission = new(
             defaultRoot,
             rows,
-            empty,
+            // The list's own line says that it is empty: one sentence, not two over each other.
+            (RectNode)rowsView.DeepFind(EmptyNoticeName)!,
             limitRoot,
             limit,
             allGet,

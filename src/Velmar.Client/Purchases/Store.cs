@@ -98,8 +98,8 @@ public sealed class TestStore(IFileDirector fileDirector)
         data.lastSale++;
         var sale = new Sale
         {
-            // The time keeps the ids apart should this device forget its sales.
-            transactionId = $"test-{Time.DeviceNow:yyyyMMddHHmmss}-{data.lastSale:D6}",
+            // Unique among every buyer's, as a real store's are: the server credits a transaction to one account.
+            transactionId = $"test-{data.lastSale:D6}-{Guid.NewGuid():N}",
             account = Account,
             storeProductId = id,
             purchaseLineupId = product.PurchaseLineupId,

@@ -3,33 +3,50 @@ using Velmar.Dialogs;
 namespace Velmar.UserProfiles;
 
 /// <summary>
-/// A line to type into. Execute lights up for a text that is not empty and differs from what the profile holds now, so
-/// that a dialog reopened after a failed edit, with the text that was typed, can still send it. Others see the text
-/// on labels that read markup, so a text with its marks is not sent: the server refuses it.
+/// A line to type into. The model holds what was typed without the white space at either end, and that is what the
+/// field shows once the trimmed text changes and what Execute sends. Execute lights up for a text that is not empty
+/// and differs from what the profile holds now, so that a dialog reopened after a failed edit, with the text that was
+/// typed, can still send it. Others see the text on labels that read markup, so a text with its marks is not sent:
+/// the server refuses it.
 /// </summary>
-public abstract class ProfileTextInputDialogModel(string current, string stored, int limit) : DialogModelBase
+public abstract class ProfileTextInputDialogModel : DialogModelBase
 {
-    readonly ReactiveProperty<string> text = new(current);
+    readonly ReactiveProperty<string> text;
+    readonly ReactiveProperty<bool> executable = new(false);
     readonly Subject<string> onExecute = new();
+    readonly string stored;
 
+    protected ProfileTextInputDialogModel(string current, string stored, int limit)
+    {
+        this.stored = stored;
+        Limit = limit;
+        text = new(current.Trim());
+        SetText(current);
+    }
+
+    /// <summary>The input after trimming.</summary>
     public ReadOnlyReactiveProperty<string> Text => text;
+
+    public ReadOnlyReactiveProperty<bool> Executable => executable;
 
     public Observable<string> OnExecute => onExecute;
 
-    public int Limit => limit;
+    public int Limit { get; }
 
     public abstract string Title { get; }
 
     public abstract string Message { get; }
 
-    public bool Executable(string typed) =>
-        typed.Trim() != "" && typed.Trim() != stored && WrittenText.ShowsAsItReads(typed);
-
-    public void SetText(string typed) => text.Value = typed;
+    public void SetText(string typed)
+    {
+        var trimmed = typed.Trim();
+        text.Value = trimmed;
+        executable.Value = trimmed != "" && trimmed != stored && WrittenText.ShowsAsItReads(trimmed);
+    }
 
     public void Execute()
     {
-        onExecute.OnNext(text.Value.Trim());
+        onExecute.OnNext(text.Value);
         Close();
     }
 }
@@ -70,51 +87,3 @@ public sealed class UserCommentInputDialogModel(
 
     public void SetNewUserComment(string comment) => SetText(comment);
 }
-
-/// <summary>Shows a name or comment dialog: its message, the field and Execute.</summary>
-public abstract class ProfileTextInputDialogPresenter<TPresenter, TModel> : DialogPresenterBase<TPresenter, TModel>
-    where TPresenter : ProfileTextInputDialogPresenter<TPresenter, TModel>
-    where TModel : ProfileTextInputDialogModel
-{
-    readonly ButtonComponent executeButton;
-    readonly ButtonComponent cancelButton;
-    readonly TextInput inputField;
-    readonly Label message;
-    readonly Label title;
-
-    protected ProfileTextInputDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Medium,
-                out title,
-                Message(Paragraph(out message), TextField(out inputField, "")),
-                footer: Row(
-                    NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out executeButton, TextOf<CommonText>(CommonText.Ok))
-                )
-            )
-        );
-
-    protected override void Run()
-    {
-        (title.Text, message.Text, inputField.MaxLength) = (model.Title, model.Message, model.Limit);
-        inputField.Value = model.Text.CurrentValue;
-        executeButton.SetInteractable(model.Executable(inputField.Value));
-        inputField
-            .OnValueChangedAsObservable()
-            .Subscribe(typed =>
-            {
-                model.SetText(typed);
-                executeButton.SetInteractable(model.Executable(typed));
-            })
-            .AddTo(this);
-        executeButton.OnClick.Subscribe(this, model.Execute);
-        cancelButton.OnClick.Subscribe(this, model.Close);
-    }
-}
-
-public sealed class UserNameInputDialogPresenter
-    : ProfileTextInputDialogPresenter<UserNameInputDialogPresenter, UserNameInputDialogModel>;
-
-public sealed class UserCommentInputDialogPresenter
-    : ProfileTextInputDialogPresenter<UserCommentInputDialogPresenter, UserCommentInputDialogModel>;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Stowmere;
+using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Users.Profile;
 using Velmar.Database;
 using Velmar.Networks;
@@ -53,16 +54,59 @@ public sealed class ProfileModel(IUserProfileRepository repository, ProfileEntit
 
     public async Task ChangeVisible(bool visible) => visibleId.Value = await repository.SetVisibleFriendCode(visible);
 
-    /// <summary>Reads the card again from the cache, after an edit.</summary>
-    public void Refresh(IAssetManager assetManager)
+    /// <summary>Back from the title screen: the card shows the title chosen there, once its plate has loaded.</summary>
+    public async Task UpdateTitle(IAssetManager assetManager)
     {
-        var profile = repository.GetProfile();
-        profile.TitleIconModel.Prepare(assetManager);
-        (title.Value, userName.Value) = (profile.TitleIconModel, profile.UserName);
-        SetComment(profile.UserComment);
+        var fresh = repository.GetProfile().TitleIconModel;
+        fresh.Prepare(assetManager);
+        await assetManager.Wait();
+        title.Value = fresh;
     }
 
-    public void SetComment(string text) => comment.Value = text;
+    /// <summary>
+    /// Sends a new name. The card shows it once the server took it; an empty name, the same name, a refusal or a
+    /// failure shows the name as it was.
+    /// </summary>
+    public async Task SetUserName(string inputUserName, Action? onErrorClose)
+    {
+        if (inputUserName == "" || inputUserName == userName.Value)
+        {
+            userName.ForceNotify();
+            return;
+        }
+        var taken = await Sent(() => repository.ExecuteEditUserName(inputUserName, onErrorClose));
+        Publish(userName, taken ? inputUserName : null);
+    }
+
+    /// <summary>Sends a new comment, which may be empty; as <see cref="SetUserName"/> otherwise.</summary>
+    public async Task SetComment(string inputComment, Action? onErrorClose)
+    {
+        if (inputComment == comment.Value)
+            return;
+        var taken = await Sent(() => repository.ExecuteEditUserComment(inputComment, onErrorClose));
+        Publish(comment, taken ? inputComment : null);
+    }
+
+    static async Task<bool> Sent<T>(Func<Task<T?>> send)
+        where T : ResponseBase
+    {
+        try
+        {
+            return await send() is { } response && response.ErrorInfo is not { ErrorCode: > 0 };
+        }
+        catch (RequestFailedException)
+        {
+            return false;
+        }
+    }
+
+    static void Publish(ReactiveProperty<string> shown, string? taken)
+    {
+        if (taken is null)
+            shown.ForceNotify();
+        else
+            shown.Value = taken;
+    }
 
     public string CombatPowerText => MaxCombatPower <= 0 ? "-" : Formats.Count(MaxCombatPower);
 }
@@ -196,22 +240,8 @@ public sealed class UserProfileSceneModel(IAssetManager assetManager, IUserProfi
     async Task EditName(string typed)
     {
         var dialog = new UserNameInputDialogModel(typed, ProfileModel.UserName.CurrentValue, repository.UserNameLimit);
-        string? chosen = null;
-        using var _ = dialog.OnExecute.Subscribe(name => chosen = name);
-        var closed = dialog.OnCloseEnd.FirstOrDefaultAsync();
-        await UserNameInputDialogPresenter.Create(dialog);
-        await closed;
-        if (chosen is null)
-            return;
-        try
-        {
-            await repository.ExecuteEditUserName(chosen, () => EditName(chosen).Forget());
-        }
-        catch (RequestFailedException)
-        {
-            return;
-        }
-        ProfileModel.Refresh(assetManager);
+        if (await Typed(dialog, typed => UserNameInputDialogPresenter.Create(typed)) is { } chosen)
+            await ProfileModel.SetUserName(chosen, () => EditName(chosen).Forget());
     }
 
     public Task EditUserComment() => EditComment(ProfileModel.Comment.CurrentValue);
@@ -224,22 +254,20 @@ public sealed class UserProfileSceneModel(IAssetManager assetManager, IUserProfi
             repository.UserCommentLimit,
             repository.UserCommentInputDialogMessage ?? ""
         );
+        if (await Typed(dialog, typed => UserCommentInputDialogPresenter.Create(typed)) is { } chosen)
+            await ProfileModel.SetComment(chosen, () => EditComment(chosen).Forget());
+    }
+
+    /// <summary>What the player confirmed, once the dialog has closed; none when it was closed without.</summary>
+    static async Task<string?> Typed<TModel>(TModel dialog, Func<TModel, Task> open)
+        where TModel : ProfileTextInputDialogModel
+    {
         string? chosen = null;
-        using var _ = dialog.OnExecute.Subscribe(comment => chosen = comment);
+        using var _ = dialog.OnExecute.Subscribe(text => chosen = text);
         var closed = dialog.OnCloseEnd.FirstOrDefaultAsync();
-        await UserCommentInputDialogPresenter.Create(dialog);
+        await open(dialog);
         await closed;
-        if (chosen is null)
-            return;
-        try
-        {
-            await repository.ExecuteEditUserComment(chosen, () => EditComment(chosen).Forget());
-        }
-        catch (RequestFailedException)
-        {
-            return;
-        }
-        ProfileModel.Refresh(assetManager);
+        return chosen;
     }
 
     public Task OpenEditTitle() => TransitionInstructor.Instance.LoadScene(SceneDefine.Title);
@@ -270,7 +298,7 @@ public sealed class UserProfileSceneModel(IAssetManager assetManager, IUserProfi
     }
 
     /// <summary>Back from the title screen: the card shows the title chosen there.</summary>
-    public void Returned() => ProfileModel.Refresh(assetManager);
+    public Task Returned() => ProfileModel.UpdateTitle(assetManager);
 }
 
 /// <summary>The profile screen.</summary>
@@ -293,11 +321,7 @@ public sealed class UserProfileScene : SceneBase
 
     public override void FromPrevious() => presenter.Run();
 
-    public override Task FromNext()
-    {
-        model.Returned();
-        return Task.CompletedTask;
-    }
+    public override Task FromNext() => model.Returned();
 }
 
 sealed class UserProfileViews : IViewSet

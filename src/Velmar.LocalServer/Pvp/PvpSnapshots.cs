@@ -8,7 +8,7 @@ namespace Velmar.LocalServer;
 
 /// <summary>
 /// Decks as a battle takes them: every level, option and card of each slot, so that the battle can be fought without
-/// the owner's records. The power of a slot is its Arv's and its pilot's with the cards worn, by the shared rules.
+/// the owner's records. The power of a deck is the deck editor's, by the shared rules.
 /// </summary>
 static class PvpSnapshots
 {
@@ -114,12 +114,17 @@ static class PvpSnapshots
             card.PassiveSkillLv_3
         );
 
+    /// <summary>A deck's power as the deck editor shows it, its slots' passive skills reaching each other.</summary>
     public static int PowerOf(UnitSource source, IEnumerable<PvpBattleUnitData?> units) =>
-        units.OfType<PvpBattleUnitData>().Sum(unit => PowerOf(source, unit));
-
-    public static int PowerOf(UnitSource source, PvpBattleUnitData unit) =>
-        CombatPowerCalculator.CalcArv(new ArvParameterFactory(source).Create(unit.ArvData))
-        + CombatPowerCalculator.CalcPilot(new PilotParameterFactory(source).Create(unit.PilotData));
+        DeckCombatPower.Of([
+            .. units
+                .OfType<PvpBattleUnitData>()
+                .Select(unit => new DeckCombatPower.Slot(
+                    new ArvParameterFactory(source).Create(unit.ArvData),
+                    new PilotParameterFactory(source).Create(unit.PilotData),
+                    source
+                )),
+        ]);
 
     /// <summary>The most HP that a slot can end a battle with: its own with its cards, twice over for what skills add.</summary>
     public static int HpBound(UnitSource source, PvpBattleUnitData unit)

@@ -2,6 +2,7 @@ using Velmar.Database;
 using Velmar.Database.Content;
 using Velmar.Database.Menu;
 using Velmar.Database.Purchase;
+using Velmar.Database.Texts.Menus;
 using Velmar.Database.Unlock;
 
 namespace Velmar.Data.Tests.Database;
@@ -21,7 +22,9 @@ public sealed class ValidationTests
             line,
             line,
             new CopyrightMaster(1, 1, null, "Text"),
-            new CopyrightHeadingMaster(1, "Heading")
+            new CopyrightHeadingMaster(1, "Heading"),
+            new CopyrightTextMaster { Key = "Heading", Value = "Game" },
+            new CopyrightTextMaster { Key = "Text", Value = "All rights reserved" }
         );
 
         Assert.Equal(
@@ -74,11 +77,13 @@ public sealed class ValidationTests
 
     [Theory]
     [InlineData(ContentCategory.Item, "ItemParamMaster.ItemId")]
-    [InlineData(ContentCategory.Weapon)]
+    [InlineData(ContentCategory.Weapon, "WeaponParamMaster.WeaponId")]
+    [InlineData(ContentCategory.GameCoin)]
     [InlineData(ContentCategory.Arv, "ContentCategoryMaster.ContentCategory", "ArvParamMaster.ArvId")]
     public void A_content_needs_its_category_and_for_some_its_id(ContentCategory category, params string[] missing)
     {
         var result = Validate(
+            new ContentCategoryMaster(1),
             new ContentCategoryMaster(2),
             new ContentCategoryMaster(8),
             new PurchaseContentMaster { ContentCategory = (int)category, ContentId = 1 }

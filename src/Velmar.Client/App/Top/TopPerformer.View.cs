@@ -28,9 +28,13 @@ public sealed partial class TopPerformer
             .Animate(logo, Property.Opacity, (0.5f, 0), (1.2f, 1))
             .Animate(logo, Property.X, (0.5f, -LogoShift - 60), (1.4f, -LogoShift, Ease.OutCubic))
             .Raise(1.3f, EndAnimation);
+        // The title stays as its entrance left it while a developer's test scene hides it.
         topPerformerAnimatorController = new(
             new(new AnimatorState(dark), new AnimatorState(entrance).When(Condition.Trigger(PlayIn)))
-        );
+        )
+        {
+            KeepsStateWhenDisabled = true,
+        };
         Build(
             Pane(
                     Surface.Backdrop,

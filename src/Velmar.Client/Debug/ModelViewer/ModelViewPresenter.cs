@@ -103,7 +103,7 @@ public sealed partial class ModelViewPresenter : RectComponent
         ];
         viewUiButton.OnClick.Subscribe(_ => model.SetViewUi(!model.IsViewUi.CurrentValue)).AddTo(this);
         model.IsViewUi.Subscribe(isShown => hideUiRoot.IsActive = isShown).AddTo(this);
-        weaponDropdown.Options = ["武器無し", .. model.WeaponDataSet.Select(entry => entry.Name ?? "")];
+        weaponDropdown.Options = ["No weapon", .. model.WeaponDataSet.Select(entry => entry.Name ?? "")];
         backgroundDropdown.Options = [.. model.BackgroundDataSet.Select(entry => entry.Name)];
         if (model.ArvDataSet.Count > 0)
             modelDropdown.Shown.Subscribe(ChooseModel).AddTo(this);
@@ -180,12 +180,17 @@ public sealed partial class ModelViewPresenter : RectComponent
             Scenes.Unload(previous);
         backgroundScene = null;
         var entry = model.BackgroundDataSet[index];
-        backgroundScene = await assets.LoadSceneImmediatelyAsync(entry.SceneName, LoadSceneMode.Additive);
+        backgroundScene = await assets.LoadSceneImmediatelyAsync(
+            BattleAssetPathResolver.GetBackgroundScenePath(entry.BackgroundId),
+            LoadSceneMode.Additive
+        );
         if (entry.BackgroundData is { } data)
         {
             data.SetLightProperties(mainLight, secondLight);
             data.PostProcessingSettings.ApplyBloomAndAOSettings(mainCamera);
             shadowMapController.SetLightAngle(data.ShadowLightRotation);
+            // The profile kept beside the data, not the copy inside it.
+            data.PostProcessingSettings.postProcessProfile = entry.PostProcessProfile;
             data.PostProcessingSettings.ApplyProfileToCameras([mainCamera]);
         }
         model.SetCurrentBackground(entry.SceneName);

@@ -71,29 +71,3 @@ public sealed class BonusIconScrollPresenter : ScrollItemPresenterBase
         name.Text = $"{content.Content.Name} ×{Formats.Count(content.Content.Quantity)}";
     }
 }
-
-public sealed class PulvoBonusDialogPresenter : DialogPresenterBase<PulvoBonusDialogPresenter, PulvoBonusDialogModel>
-{
-    readonly ButtonComponent close;
-    readonly RectNode rows;
-
-    public PulvoBonusDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Medium,
-                TextOf<PulvoText>("Bonus"),
-                body: Scrolling(out _, Column().Gap(6).As(out rows)).Size(height: 300),
-                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
-            )
-        );
-
-    protected override void Run()
-    {
-        foreach (var bonus in model.BonusIconScrollModels)
-        {
-            rows.AddChild(Embed(out BonusIconScrollPresenter row).Size(height: 84));
-            row.UpdateContent(bonus);
-        }
-        close.OnClick.Subscribe(this, model.Close);
-    }
-}

@@ -110,6 +110,10 @@ public sealed class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
         exchangeButton.OnClick.Subscribe(this, model.OpenPulvoPointExchangeDialog);
         model.OnChanged.Subscribe(this, Show);
         model.IsActivePickUpButton.Follow(this, pickupButton.Node.SetActive);
+        model.IsCompensationPulvo.Follow(
+            this,
+            isCompensation => pulvoInfoDetailsPresenter.Node.IsActive = !isCompensation
+        );
         model.IsShowPulvoPoint.Follow(this, pointRoot.SetActive);
         model.HasPulvoPoint.Follow(
             this,

@@ -44,7 +44,8 @@ public sealed class UserRankRewardScrollItemPresenter : ScrollItemPresenterBase
                     Pane(
                             Surface.Well with
                             {
-                                Fill = Theme.Ink.WithAlpha(0.6f),
+                                // Light enough that a reached rank still reads, beside its tick.
+                                Fill = Theme.Ink.WithAlpha(0.35f),
                             },
                             Glyph(Glyphs.Check, Theme.Green, 32).At(Anchor.Right, -20)
                         )

@@ -377,17 +377,27 @@ namespace Velmar.Dialogs
             var icon = new ArvIconModel(
                 (ArvIconData)arvIconRepository.GetIconData(PvpRankingUserData.UserProfileData.ProfileArvId)
             );
-            icon.SetHideFlags(UnitIconModelBase.IconDecorHideFlags.LinkLevel);
+            icon.SetHideFlags(UnitIconModelBase.IconDecorHideFlags.LinkLevel | UnknownGrowth);
             return icon;
         }
 
-        public PilotIconModel? CreatePilotIcon() =>
-            PvpRankingUserData.UserProfileData.ProfileCharacterId == 0
-                ? null
-                : new(
-                    (PilotIconData)
-                        pilotIconRepository.GetIconData(PvpRankingUserData.UserProfileData.ProfileCharacterId)
-                );
+        public PilotIconModel? CreatePilotIcon()
+        {
+            if (PvpRankingUserData.UserProfileData.ProfileCharacterId == 0)
+                return null;
+            var icon = new PilotIconModel(
+                (PilotIconData)pilotIconRepository.GetIconData(PvpRankingUserData.UserProfileData.ProfileCharacterId)
+            );
+            icon.SetHideFlags(UnknownGrowth);
+            return icon;
+        }
+
+        /// <summary>
+        /// The icons are the master's units, at level 1 and not awakened: the ranking names only which unit a player
+        /// shows, so its level and awakening, which would be the master's and not the player's, are left out.
+        /// </summary>
+        const UnitIconModelBase.IconDecorHideFlags UnknownGrowth =
+            UnitIconModelBase.IconDecorHideFlags.ValueText | UnitIconModelBase.IconDecorHideFlags.AwakeningCount;
     }
 
     public sealed partial class PvpRankingCardPresenter : ScrollItemPresenterBase

@@ -108,61 +108,6 @@ namespace Velmar.Dialogs
         }
     }
 
-    /// <summary>The price over the paid stones before and after, the buy at the bottom right.</summary>
-    public sealed class BossBattleEventBuyBattlePassDialogPresenter
-        : DialogPresenterBase<BossBattleEventBuyBattlePassDialogPresenter, BossBattleEventBuyBattlePassDialogModel>
-    {
-        readonly Label description;
-        readonly Label beforeStoneCount;
-        readonly Label afterStoneCount;
-        readonly Label stoneCountDetail;
-        readonly ButtonComponent cancelButton;
-        readonly ButtonComponent decideButton;
-        readonly ButtonComponent specifiedCommercialTransactionsLawButton;
-
-        public BossBattleEventBuyBattlePassDialogPresenter() =>
-            Build(
-                DialogFrame(
-                    DialogSize.Medium,
-                    TextOf<QuestText>("EventPassDialogTitle"),
-                    body: Message(
-                        Paragraph(out description),
-                        Column(
-                                BeforeAfterRow(
-                                    TextOf<StaminaCureText>(StaminaCureText.PaidStoneHaving),
-                                    out beforeStoneCount,
-                                    out afterStoneCount
-                                ),
-                                Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Right)
-                            )
-                            .Gap(4),
-                        Row(
-                                SmallButton(
-                                    out specifiedCommercialTransactionsLawButton,
-                                    TextOf<StaminaCureText>("PurchaseNotice")
-                                )
-                            )
-                            .Aligned(Anchor.Center)
-                    ),
-                    footer: Row(
-                        NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Cancel)),
-                        PositiveButton(out decideButton, TextOf<QuestText>("EventPassBuy"))
-                    )
-                )
-            );
-
-        protected override void Run()
-        {
-            description.Text = model.DescriptionText;
-            beforeStoneCount.Text = Formats.Count(model.BeforeStoneCount);
-            afterStoneCount.Text = Formats.Count(model.AfterStoneCount);
-            stoneCountDetail.Text = model.StoneCountDetail;
-            cancelButton.OnClick.Subscribe(this, model.Close);
-            decideButton.OnClick.Subscribe(this, model.Decide);
-            specifiedCommercialTransactionsLawButton.OnClick.Subscribe(this, model.OnClickSpecifiedCommercialCode);
-        }
-    }
-
     /// <summary>
     /// The distinct contents among an event's featured rewards. A detail steps it aside, and it comes back once the
     /// detail is left: at once over a unit's screen, and after the detail dialog of anything else.
@@ -246,38 +191,5 @@ namespace Velmar.Dialogs
                 : unit is Units.ArvIconModel ? 396
                 : 0
             );
-    }
-
-    /// <summary>The featured rewards, one row each; a tap on one opens its details.</summary>
-    public sealed class BossBattleEventFeaturePointRewardListDialogPresenter
-        : DialogPresenterBase<
-            BossBattleEventFeaturePointRewardListDialogPresenter,
-            BossBattleEventFeaturePointRewardListDialogModel
-        >
-    {
-        readonly ScrollView scrollView;
-        readonly ButtonComponent close;
-
-        public BossBattleEventFeaturePointRewardListDialogPresenter() =>
-            Build(
-                DialogFrame(
-                    DialogSize.Medium,
-                    TextOf<QuestText>("EventFeatureRewardTitle"),
-                    body: ScrollGrid(
-                            out scrollView,
-                            () => new FeaturePointRewardScrollItemPresenter(),
-                            new(0, Theme.IconSize + 16),
-                            columns: 2
-                        )
-                        .Size(height: 2 * (Theme.IconSize + 16) + Theme.Unit),
-                    footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
-                )
-            );
-
-        protected override void Run()
-        {
-            scrollView.UpdateContents([.. model.ItemModels]);
-            close.OnClick.Subscribe(this, model.Close);
-        }
     }
 }

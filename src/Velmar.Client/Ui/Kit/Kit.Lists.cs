@@ -149,9 +149,15 @@ public static partial class Kit
         return track;
     }
 
+    /// <summary>The name of the line that says that a list is empty, for a screen that shows it too.</summary>
+    public const string EmptyNoticeName = "EmptyNotice";
+
     static RectNode EmptyNotice(ScrollView list, Wording? text)
     {
-        var notice = Paragraph(text ?? TextOf<CommonText>("EmptyList")).Fill(Theme.Unit).Hidden();
+        var notice = Paragraph(text ?? TextOf<CommonText>("EmptyList"))
+            .Fill(Theme.Unit)
+            .Hidden()
+            .Named(EmptyNoticeName);
         list.ContentsUpdated.Subscribe(count => notice.IsActive = count == 0);
         return notice;
     }

@@ -34,6 +34,3 @@ public abstract partial class EvolveResultToastPresenter<TPresenter>
         Performer.OnClose.Subscribe(this, effectPerformer.End);
     }
 }
-
-/// <summary>Reports a broken limit.</summary>
-public sealed class ArvEvolveResultToastPresenter : EvolveResultToastPresenter<ArvEvolveResultToastPresenter>;

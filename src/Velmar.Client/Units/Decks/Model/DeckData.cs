@@ -23,11 +23,7 @@ public sealed class DeckData
     {
         (DeckNo, DeckName, DeckUnitData, AttributeType) = (deckNo, deckName, deckUnitData, attributeType);
         DeckBattleType = BattleTypeOf(deckUnitData);
-        foreach (var slot in deckUnitData)
-            slot.StatusEffectParameterData.Clear();
-        StatusEffectParameterCalculator.ApplyPassiveSkill([
-            .. deckUnitData.Select(slot => slot.StatusEffectParameterData),
-        ]);
+        DeckCombatPower.ApplyDeckPassives(deckUnitData);
         foreach (var slot in deckUnitData)
             slot.UpdateStatus();
     }

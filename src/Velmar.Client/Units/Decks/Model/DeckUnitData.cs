@@ -144,9 +144,7 @@ public sealed class DeckUnitData : IDeckSlot
         AptitudeRank = IsValidateSlot
             ? aptitudeCalculator.Calculate(ArvData.DifficultyRank, PilotData.Technique)
             : AptitudeRank.None;
-        CombatPower = IsValidateSlot
-            ? CombatPowerCalculator.CalcBattleUnit(this, includePassive: true)
-            : ArvData.CombatPower + PilotData.CombatPower;
+        CombatPower = DeckCombatPower.OfSlot(this);
     }
 
     /// <summary>Works the slot out as if it stood alone, until a <see cref="DeckData"/> takes it in.</summary>

@@ -101,6 +101,7 @@ public sealed class UnitDetailsLevelPresenter : RectComponent
     readonly Shape expSlider;
     readonly Label breakLevelLimitText;
     readonly AtlasImage breakLevelLimitBackImage;
+    readonly RectNode limitRoot;
     UnitDetailsLevelModel model = null!;
     (int Min, int Max, int Value) bar = (0, 1, 0);
 
@@ -113,11 +114,19 @@ public sealed class UnitDetailsLevelPresenter : RectComponent
                             Line("/", TextLook.Caption),
                             Line(out maxLevelText, TextLook.Strong),
                             Box().Grow(),
-                            Box(
-                                    AtlasSprite(out breakLevelLimitBackImage).Fill(),
-                                    Line(out breakLevelLimitText, TextLook.Overlaid).Aligned(Anchor.Center).Fill()
+                            // The limit steps taken, named: a bare number in a box said nothing.
+                            Row(
+                                    Line(TextOf<UnitsText>("Overlimit"), TextLook.Caption),
+                                    Box(
+                                            AtlasSprite(out breakLevelLimitBackImage).Fill(),
+                                            Line(out breakLevelLimitText, TextLook.Overlaid)
+                                                .Aligned(Anchor.Center)
+                                                .Fill()
+                                        )
+                                        .Size(56, 40)
                                 )
-                                .Size(56, 40)
+                                .Gap(6)
+                                .As(out limitRoot)
                         )
                         .Gap(6),
                     Gauge(out expSlider, Theme.Cyan),
@@ -134,6 +143,9 @@ public sealed class UnitDetailsLevelPresenter : RectComponent
         );
 
     public void Initialize(UnitDetailsLevelModel levelModel) => model = levelModel;
+
+    /// <summary>For a unit that has no limit to break, as a scene card.</summary>
+    public void HideLimit() => limitRoot.IsActive = false;
 
     public void Run()
     {
