@@ -1,4 +1,3 @@
-using System.Globalization;
 using Velmar.Movies;
 using Velmar.Networks;
 using Velmar.Notices;
