@@ -5,6 +5,7 @@ using Velmar.Apis.Users.Profile;
 using Velmar.Database;
 using Velmar.Networks;
 using Velmar.Titles;
+using Velmar.Tops;
 
 namespace Velmar.UserProfiles;
 
@@ -107,6 +108,9 @@ public sealed class ProfileModel(IUserProfileRepository repository, ProfileEntit
         else
             shown.Value = taken;
     }
+
+    /// <summary>Puts the friend code on the clipboard, shown or hidden, and says so.</summary>
+    public void CopyUserId() => ForumConfirmDialogModel.Copy(UserID);
 
     public string CombatPowerText =>
         MaxCombatPower <= 0 ? "-" : MaxCombatPower.ToString("N0", CultureInfo.InvariantCulture);
@@ -272,8 +276,6 @@ public sealed class UserProfileSceneModel(IAssetManager assetManager, IUserProfi
     }
 
     public Task OpenEditTitle() => TransitionInstructor.Instance.LoadScene(SceneDefine.Title);
-
-    public void CopyFriendCode() => Application.Clipboard = ProfileModel.UserID;
 
     /// <summary>The next of the player's units, Arvs first and then pilots, goes on the profile.</summary>
     public async Task UpdateProfileUnit(ProfileUnitType type, int id)
