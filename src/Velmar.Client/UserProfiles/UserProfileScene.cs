@@ -53,7 +53,15 @@ public sealed class ProfileModel(IUserProfileRepository repository, ProfileEntit
 
     public async Task Prepare() => visibleId.Value = await repository.GetVisibleFriendCode();
 
-    public async Task ChangeVisible(bool visible) => visibleId.Value = await repository.SetVisibleFriendCode(visible);
+    /// <summary>A failed change has been reported by the request; the line keeps what it showed.</summary>
+    public async Task ChangeVisible(bool visible)
+    {
+        try
+        {
+            visibleId.Value = await repository.SetVisibleFriendCode(visible);
+        }
+        catch (RequestFailedException) { }
+    }
 
     /// <summary>Back from the title screen: the card shows the title chosen there, once its plate has loaded.</summary>
     public async Task UpdateTitle(IAssetManager assetManager)
