@@ -64,7 +64,7 @@ static class DriveCommand
         GameLoop.Reset();
         if (arguments.GetValue(ScreenSize) is { } size)
             Screen.NativeSize = size;
-        using var window = arguments.GetValue(inWindow) ? new GameWindow(Game.Title) : null;
+        using var window = arguments.GetValue(inWindow) ? GameWindows.Open() : null;
 
         var given = arguments.GetValue(DataFolder.Option);
         var folder = given ?? Directory.CreateTempSubdirectory("velmar-drive-").FullName;
@@ -84,7 +84,7 @@ static class DriveCommand
             catch (ServerStartException failure)
             {
                 // A play can look at what the window shows in place of the game.
-                start = () => StartFailure.Show(failure.Message);
+                start = () => StartFailure.Show(failure);
             }
             using (server)
                 run.Play(start, steps, server);

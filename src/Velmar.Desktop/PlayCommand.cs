@@ -42,7 +42,7 @@ static class PlayCommand
         GameWindow window;
         try
         {
-            window = new GameWindow(Game.Title, arguments.GetValue(fillsScreen));
+            window = GameWindows.Open(arguments.GetValue(fillsScreen));
         }
         catch (PlatformException)
         {
@@ -62,7 +62,7 @@ static class PlayCommand
         }
         catch (ServerStartException failure)
         {
-            StartFailure.Show(failure.Message);
+            StartFailure.Show(failure);
             RunUntilClosed(window);
             throw;
         }

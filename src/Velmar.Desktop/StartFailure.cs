@@ -1,3 +1,4 @@
+using Velmar.LocalServer;
 using Velmar.Ui;
 using static Velmar.Engine.ViewLanguage;
 using static Velmar.Ui.Kit;
@@ -30,5 +31,11 @@ sealed class StartFailure : Component
         (message.HasMarkup, message.Text) = (false, reason);
     }
 
-    public static void Show(string reason) => Scenes.Load("start-failure", new StartFailure(reason).Node);
+    /// <summary>Shows the sentence for the player; what the server found, in its own terms, goes to the log.</summary>
+    public static void Show(ServerStartException failure)
+    {
+        if (failure.InnerException is { } cause)
+            Log.Warning($"{failure.Message} What was found: {cause.Message}");
+        Scenes.Load("start-failure", new StartFailure(failure.Message).Node);
+    }
 }

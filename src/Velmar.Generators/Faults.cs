@@ -27,6 +27,16 @@ static class Faults
         "The reference of '{0}' must name members of its own row, give When with Is, and compare a Field alone"
     );
 
+    public static readonly DiagnosticDescriptor NamesNothing = Error(
+        10,
+        "'{0}' is declared to name nothing and marked as naming a row"
+    );
+
+    public static readonly DiagnosticDescriptor Validated = Error(
+        11,
+        "'{0}' is declared to be checked by the record's Validate, which it does not have"
+    );
+
     public static Diagnostic At(this DiagnosticDescriptor fault, ISymbol symbol, params object[] arguments) =>
         Diagnostic.Create(fault, symbol.Locations[0], arguments);
 

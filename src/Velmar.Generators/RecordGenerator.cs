@@ -27,8 +27,16 @@ public sealed class RecordGenerator : IIncrementalGenerator
 
         var dataTables = masters
             .Where(master => master.Faults.Count == 0)
-            .Select((master, _) => new TableModel(master.Type, master.Keys.Length, KeyLabel(master.Keys)));
-        var textTables = texts.Select((text, _) => new TableModel(text.Record, KeyCount: 1, KeyLabel: "Key"));
+            .Select(
+                (master, _) =>
+                    new TableModel(
+                        master.Type,
+                        master.Keys.Length,
+                        KeyLabel(master.Keys),
+                        new(master.Members.Where(member => member.IsDeclared).Select(member => member.Property))
+                    )
+            );
+        var textTables = texts.Select((text, _) => new TableModel(text.Record, KeyCount: 1, KeyLabel: "Key", new([])));
         context.RegisterSourceOutput(
             dataTables.Collect().Combine(textTables.Collect()),
             (output, tables) =>

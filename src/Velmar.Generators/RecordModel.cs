@@ -16,7 +16,7 @@ sealed record RecordModel(TypeName Type, ValueList<MemberModel> Members, ValueLi
 
     public MemberModel[] Keys => [.. Members.Where(member => member.IsKey)];
 
-    public bool HasReferences => Members.Any(member => member.References.Count > 0);
+    public bool HasReferences => Members.Any(member => member.References.Count > 0 || member.Content != null);
 }
 
 /// <summary>A wire member; <paramref name="Type"/> carries its nullable annotations, the bare type does not.</summary>
@@ -31,6 +31,18 @@ sealed record MemberModel(
 )
 {
     public string Property => char.ToUpperInvariant(Name[0]) + Name.Substring(1);
+
+    /// <summary>The category member of a content id, as its <c>Content</c> mark names it.</summary>
+    public ContentModel? Content { get; init; }
+
+    /// <summary>Whether the declaration says that the member names no row.</summary>
+    public bool NamesNothing { get; init; }
+
+    /// <summary>Whether the declaration says that the record's own rules check what the member names.</summary>
+    public bool IsValidated { get; init; }
+
+    /// <summary>Whether the declaration says what the member names, or that it names nothing.</summary>
+    public bool IsDeclared => References.Count > 0 || Content != null || NamesNothing || IsValidated;
 
     /// <summary>Whether the name is this member's, as a parameter or as a property.</summary>
     public bool Answers(string name) => name == Name || name == Property;
@@ -48,6 +60,9 @@ sealed record ReferenceModel(
     string? When,
     ValueList<int> Is
 );
+
+/// <summary>The member that holds a content id's category, and the category that names nothing.</summary>
+sealed record ContentModel(string Category, int None);
 
 /// <summary>The secondary order that a table keeps on a member.</summary>
 enum IndexKind

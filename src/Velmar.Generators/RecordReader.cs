@@ -40,7 +40,7 @@ static class RecordReader
     }
 
     static MemberModel ReadMember(IParameterSymbol parameter) =>
-        new(
+        new MemberModel(
             parameter.Name,
             Mark(parameter, "WireKey")?.ConstructorArguments.FirstOrDefault().Value as string
                 ?? WordStart
@@ -53,7 +53,17 @@ static class RecordReader
                 : Mark(parameter, "Index") != null ? IndexKind.Group
                 : IndexKind.None,
             new(parameter.GetAttributes().Where(IsReference).Select(ReadReference))
-        );
+        )
+        {
+            Content = Mark(parameter, "Content") is { } content
+                ? new(
+                    content.ConstructorArguments.FirstOrDefault().Value as string ?? "",
+                    Option(content, "None") as int? ?? 0
+                )
+                : null,
+            NamesNothing = Mark(parameter, "NamesNothing") != null,
+            IsValidated = Mark(parameter, "Validated") != null,
+        };
 
     static bool IsReference(AttributeData mark) =>
         mark.AttributeClass is { Name: "ReferencesAttribute", TypeArguments.Length: 1 };
@@ -124,6 +134,12 @@ static class RecordReader
                 yield return Faults.Index.At(parameter, member.Name);
             foreach (var fault in member.References.SelectMany(reference => CheckReference(model, reference)))
                 yield return fault.At(parameter, member.Name);
+            if (member.Content is { } content && !model.Members.Any(other => other.Answers(content.Category)))
+                yield return Faults.Reference.At(parameter, member.Name);
+            if (member.NamesNothing && (member.References.Count > 0 || member.Content != null))
+                yield return Faults.NamesNothing.At(parameter, member.Name);
+            if (member.IsValidated && !model.HasRules)
+                yield return Faults.Validated.At(parameter, member.Name);
         }
     }
 

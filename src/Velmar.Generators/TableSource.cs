@@ -2,8 +2,11 @@ using static Velmar.Generators.Source;
 
 namespace Velmar.Generators;
 
-/// <summary>An entry of the master catalogue, with its primary key as messages name it: <c>Id</c> or <c>(GroupId, SubId)</c>.</summary>
-sealed record TableModel(TypeName Record, int KeyCount, string KeyLabel)
+/// <summary>
+/// An entry of the master catalogue, with its primary key as messages name it (<c>Id</c> or <c>(GroupId, SubId)</c>)
+/// and the members whose declaration says what row they name, or that they name none.
+/// </summary>
+sealed record TableModel(TypeName Record, int KeyCount, string KeyLabel, ValueList<string> Declared)
 {
     public string Name => Record.Name + "Table";
     public string Full => "global::Velmar.Database.Tables." + Name;
@@ -76,13 +79,16 @@ static class TableSource
             {
                 private static partial TableSchema[] Describe() =>
                 [
-                    {{Lines(2, tables, t => $"new(typeof({t.Record.Full}), {t.KeyCount}, \"{t.KeyLabel}\"),")}}
+                    {{Lines(2, tables, Describe)}}
                 ];
             }
 
             """
         );
     }
+
+    static string Describe(TableModel table) =>
+        $"new(typeof({table.Record.Full}), {table.KeyCount}, \"{table.KeyLabel}\", [{List(table.Declared, name => $"\"{name}\"")}]),";
 
     static string BuildIndex(MemberModel member)
     {

@@ -119,6 +119,22 @@ public sealed class GameServer : IDisposable
     /// <summary>Gives a player one more Arv of a kind, such as a copy to break its limit with.</summary>
     public void GiveArv(string friendCode, int arvId) => Edit(friendCode, player => NewUnits.AddArv(player, arvId));
 
+    /// <summary>Gives a player so many more Arvs, of every kind in turn: a collection larger than play gathers.</summary>
+    public void GiveArvs(string friendCode, int count) =>
+        Edit(
+            friendCode,
+            player =>
+            {
+                var kinds = player.Master.ArvParamMasterTable.All;
+                for (var index = 0; index < count; index++)
+                    NewUnits.AddArv(player, kinds[index % kinds.Count].ArvId);
+            }
+        );
+
+    /// <summary>Gives a player items, as a reward would, which the game sees at its next login.</summary>
+    public void GiveItem(string friendCode, int itemId, int quantity) =>
+        Edit(friendCode, player => player.Grant(ContentCategory.Item, itemId, quantity));
+
     /// <summary>Fills the player's PvP parties with their first deck's units and marks the arena's help as read.</summary>
     public void SetUpArena(string friendCode, int pvpClass = 1) =>
         Edit(friendCode, player => PvpDecks.SetUpForPlays(player, pvpClass));

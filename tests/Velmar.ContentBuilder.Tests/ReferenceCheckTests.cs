@@ -44,9 +44,45 @@ public class ReferenceCheckTests
             "Type.csv:2: Exists failed: [PK(ParamTypeId) is 1] :not found ((ParamType, CalcType, 2) -> (2, 1, 2)) "
                 + "in (ScenecardEnhanceUpRateMaster.(ParamType, CalcType, ParamCategory))",
         ];
-        var faults = error.Faults.Select(fault => fault.ToString()).ToArray();
+        // The fixture's other marked columns are left empty; only these are what the rows are about.
+        string[] columns = ["HeadingId", "PilotId", "CustomizeValue_1", "LoseConditionKey", "(ParamType, CalcType, 2)"];
+        var faults = error
+            .Faults.Select(fault => fault.ToString())
+            .Where(fault => columns.Any(column => fault.Contains($":not found ({column} ->")))
+            .ToArray();
         Assert.Equal(expected.Length, faults.Length);
         Assert.All(expected, line => Assert.Single(faults, fault => fault.EndsWith(line, StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_boss_battle_that_names_a_missing_category_text_and_finish_condition_fails_at_its_line()
+    {
+        const string header = "boss_battle_id,category_id,name_key,battle_finish_condition_id\n";
+        using var workshop = new Workshop(
+            ("tables/BossBattleCategory.csv", "category_id,name_key\n1,BossBattleCategory_1\n"),
+            ("tables/BattleFinishCondition.csv", "battle_finish_condition_id\n1\n"),
+            ("tables/BossBattle.csv", header + "101,1,BossBattleQuest_101,1\n999,77,BossBattleQuest_999,55\n"),
+            ("texts/BossBattleText/bosses.csv", "key,value\nBossBattleCategory_1,Wake\nBossBattleQuest_101,Mouth\n")
+        );
+
+        var error = Assert.Throws<ContentException>(workshop.Build.Run);
+
+        string[] columns = ["CategoryId", "NameKey", "BattleFinishConditionId"];
+        var named = error
+            .Faults.Select(fault => fault.ToString())
+            .Where(fault => columns.Any(column => fault.Contains($":not found ({column} ->")))
+            .Order();
+        Assert.Equal(
+            [
+                "BossBattle.csv:3: Exists failed: [PK(BossBattleId) is 999] "
+                    + ":not found (BattleFinishConditionId -> 55) in (BattleFinishConditionMaster.BattleFinishConditionId)",
+                "BossBattle.csv:3: Exists failed: [PK(BossBattleId) is 999] "
+                    + ":not found (CategoryId -> 77) in (BossBattleCategoryMaster.CategoryId)",
+                "BossBattle.csv:3: Exists failed: [PK(BossBattleId) is 999] "
+                    + ":not found (NameKey -> BossBattleQuest_999) in (BossBattleTextMaster.Key)",
+            ],
+            named.Select(fault => fault[fault.IndexOf("BossBattle.csv", StringComparison.Ordinal)..])
+        );
     }
 
     [Fact]

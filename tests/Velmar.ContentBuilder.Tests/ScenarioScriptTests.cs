@@ -41,7 +41,7 @@ public class ScenarioScriptTests
 
         Assert.Equal(
             [
-                "[2dCharacter id=ilse costume=001]: 2dCharacterコマンドには必ずcharacterIdパラメータを指定して下さい。",
+                "[2dCharacter id=ilse costume=001]: 2dCharacter needs a characterId.",
                 "[dance]: the game has no command 'dance'.",
                 "It names '2D/Nowhere/none', which is no asset.",
             ],

@@ -75,13 +75,55 @@ public class CommandTests
         File.WriteAllText(file, new string('x', 8192));
 
         var outcome = await sandbox.Drive(
-            $"expect \"The game cannot start\"\nexpect \"{file}, is damaged\"\nshot damaged.png",
+            $"expect \"The game cannot start\"\nexpect \"{file}, is damaged\"\nexpect no \"SQLite\"\nshot damaged.png",
             "--data",
             "data"
         );
 
         outcome.AssertPassed();
         Assert.NotEmpty(sandbox.Read("damaged.png"));
+        Assert.Contains(
+            "file is not a database",
+            File.ReadAllText(Path.Combine(sandbox.Folder, "data/logs/client.log"))
+        );
+    }
+
+    /// <summary>Every stored file of the pack cut in half, as a full disk leaves them, or spoilt at its first byte.</summary>
+    [Theory]
+    [InlineData("cut")]
+    [InlineData("spoilt")]
+    public async Task EveryDamagedFileOfThePackIsFetchedAgainBeforeItIsUsed(string damage)
+    {
+        var sandbox = new Sandbox($"damaged-pack-{damage}");
+        (await sandbox.Drive("begin home", "--data", "data")).AssertPassed();
+        foreach (
+            var file in Directory.GetFiles(
+                Path.Combine(sandbox.Folder, "data", "client", "assets"),
+                "*",
+                SearchOption.AllDirectories
+            )
+        )
+        {
+            using var stream = File.Open(file, FileMode.Open);
+            if (damage == "cut")
+                stream.SetLength(stream.Length / 2);
+            else
+            {
+                var first = stream.ReadByte();
+                stream.Position = 0;
+                stream.WriteByte((byte)~first);
+            }
+        }
+
+        (
+            await sandbox.Drive(
+                "begin home\ntap informationButton\nwait dialog InfoList\ntap \"Events\"\n"
+                    + "tap \"A Launch Gift for Every Commander\"\nwait \"VELM-ARGO-2030\"\nshot news.png",
+                "--data",
+                "data"
+            )
+        ).AssertPassed();
+        sandbox.DeleteDownloads("data");
     }
 
     [Fact]
@@ -109,6 +151,27 @@ public class CommandTests
             ];
     }
 
+    /// <summary>A program slowed down is waited for however long it takes; one that waits on nothing is named.</summary>
+    [Fact]
+    public async Task AProgramIsWaitedForWhileItRunsAndOneThatStallsIsNamedWithWhereItWaits()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The processes are read from /proc.");
+        var sandbox = new Sandbox("stalls") { LongestStall = TimeSpan.FromSeconds(6) };
+
+        // Ten seconds of work, in pieces, by a child of the program.
+        (
+            await sandbox.Run(
+                "bash",
+                "-c",
+                "for n in $(seq 20); do timeout 0.5 sh -c 'while :; do :; done'; done; echo done"
+            )
+        ).AssertPassed();
+        var stall = await Assert.ThrowsAsync<TimeoutException>(() => sandbox.Run("bash", "-c", "sleep 60"));
+
+        Assert.StartsWith("bash -c sleep 60 stalled: for 6 s none of its processes ran.", stall.Message);
+        Assert.Matches(@"\d+ S sleep 60: \w*sleep\w* x1", stall.Message);
+    }
+
     [Fact]
     public async Task WithNoDisplayPlayingEndsWithOneSentence()
     {
@@ -117,6 +180,30 @@ public class CommandTests
             new(1, "There is no display to open a window on.\n"),
             await new Sandbox("no-display").Velmar("play", "--data", "data")
         );
+    }
+
+    [Fact]
+    public async Task AWindowWithNoSoundOutputSaysOnceThatSoundIsOff()
+    {
+        Assert.SkipUnless(
+            OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd") && File.Exists("/usr/bin/xvfb-run"),
+            "Needs a Linux machine with no sound card, and Xvfb."
+        );
+        var sandbox = new Sandbox("no-sound");
+        await File.WriteAllTextAsync(Path.Combine(sandbox.Folder, "script.play"), "wait 1");
+
+        var outcome = await sandbox.Run(
+            "xvfb-run",
+            "-a",
+            "dotnet",
+            Sandbox.Executable,
+            "drive",
+            "script.play",
+            "--window"
+        );
+
+        outcome.AssertPassed();
+        Assert.Equal("Sound is off: this computer has no sound output that the game can use.\n", outcome.Output);
     }
 
     [Fact]

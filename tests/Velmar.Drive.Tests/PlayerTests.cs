@@ -144,6 +144,28 @@ public class PlayerTests
     }
 
     [Fact]
+    public void AWaitOnWorkInFlightIsMeasuredInRealTimeThoughFramesRunTheGameClockAhead()
+    {
+        using var game = new TestGame();
+        var answer = Box().Square(50);
+        RectNode? ask = null;
+        async Task Ask()
+        {
+            ask!.Destroy();
+            await Background.Run(() => Thread.Sleep(3000));
+            answer.Named("answered").Touchable().With(new Button());
+        }
+        ask = Action("ask", () => Ask().Forget());
+        game.Show(ask, answer);
+        // Past its hold the work lets the clock run, as a server in another process that is slow to answer does; with
+        // nothing to tap meanwhile, the game's clock runs far past a minute.
+        Background.HoldsClockFor = TimeSpan.FromMilliseconds(100);
+        var before = Time.UnscaledNow;
+        Play(game, "tap ask\ntap answered");
+        Assert.True(Time.UnscaledNow - before > 60, $"The game's clock ran {Time.UnscaledNow - before} s.");
+    }
+
+    [Fact]
     public void ARefusedButtonIsTappedOnlyWhereThePlaySaysSo()
     {
         using var game = new TestGame();

@@ -33,6 +33,12 @@ public sealed class RecordGeneratorTests
         "[Master] partial class RowMaster([Key, References<RowMaster>(Field = \"Id\", AndKey = 1)] int id);",
         "VEL009"
     )]
+    [InlineData("[Master] partial class RowMaster([Key] int id, [Content(\"kind\")] int contentId);", "VEL009")]
+    [InlineData(
+        "[Master] partial class RowMaster([Key] int id, [References<RowMaster>, NamesNothing(\"x\")] int nextId);",
+        "VEL010"
+    )]
+    [InlineData("[Master] partial class RowMaster([Key] int id, [Validated(\"x\")] int nextId);", "VEL011")]
     public void A_wrong_declaration_is_a_diagnostic(string declaration, string id) =>
         Assert.Equal(id, Assert.Single(Run(declaration).Diagnostics).Id);
 
@@ -70,7 +76,11 @@ public sealed class RecordGeneratorTests
                 int kind,
                 [References<RowMaster>(When = nameof(kind), Is = [3, 4]), References<LevelMaster>(When = nameof(kind), Is = [5])] int target,
                 [References<NameTextMaster>(Field = "Key", None = NoRow.Empty)] string? nameKey,
-                [References<RowMaster>] int[] ids
+                [References<RowMaster>] int[] ids,
+                int category,
+                [Content(nameof(category), None = NoRow.Zero)] int contentId,
+                [NamesNothing("a count")] int groupCount,
+                int rewardId
             );
             """,
             "[Texts.NameText] Ok"
@@ -89,10 +99,16 @@ public sealed class RecordGeneratorTests
                 "if (Kind is 5) validator.CheckExists<global::Velmar.Sample.LevelMaster>(Target, \"Target\");",
                 "if (!string.IsNullOrEmpty(NameKey)) validator.CheckExists(NameKey, (NameTextMaster row) => row.Key, \"NameKey\", \"Key\");",
                 "foreach (var item in Ids ?? []) { validator.CheckExists<global::Velmar.Sample.RowMaster>(item, \"Ids\"); }",
+                "if (Category != 0) global::Velmar.Database.ContentValidator.Check(validator, Category, ContentId, \"Category\", \"ContentId\");",
             ],
             Regex
                 .Matches(text, @"^\s*((?:if|validator|foreach).*)$", RegexOptions.Multiline)
                 .Select(m => m.Groups[1].Value.TrimEnd())
+        );
+        // The catalogue tells the content check which members say what they name; RewardId says nothing.
+        Assert.Equal(
+            ["\"SkillId\", \"BaseSkillId\", \"Target\", \"NameKey\", \"Ids\", \"ContentId\", \"GroupCount\""],
+            Find(result, @"typeof\(global::Velmar\.Sample\.RowMaster\), 1, ""Id"", \[(.*)\]")
         );
     }
 

@@ -22,9 +22,13 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
     /// <summary>The seconds that a gallery's shot waits for a sliding list to rest.</summary>
     const float LongestSlide = 3;
 
+    /// <summary>The letters of other scripts that the player typed, which the game may show back.</summary>
+    static readonly HashSet<int> typedLetters = [];
+
     Random monkeyChance = new(seed);
     LogEntry? firstError;
     (int Fingerprint, double Since) standstill;
+    readonly WaitClock waitClock = new(TimeProvider.System);
 
     public GameServer? EmbeddedServer { get; init; }
 
@@ -101,8 +105,8 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
 
     internal void WaitUntil(Func<bool> condition, string what)
     {
-        for (var end = Time.UnscaledNow + LongestWait; !condition(); Frame())
-            if (Time.UnscaledNow > end)
+        for (var end = waitClock.Now + LongestWait; !condition(); Frame())
+            if (waitClock.Now > end)
                 throw new PlayFailure($"Waited {LongestWait} s for {what}.");
     }
 
@@ -175,6 +179,7 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
     internal void Type(string text)
     {
         WaitUntil(() => Input.Focus is not null, "a text field to have the focus");
+        typedLetters.UnionWith(text.EnumerateRunes().Select(letter => letter.Value));
         Input.EnterText(text);
         Frame();
     }
@@ -283,6 +288,17 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
     {
         if (Sight.Labels.FirstOrDefault(label => label.Overflows) is { } label)
             throw new PlayFailure($"\"{Sight.WordsOf(label)}\" overflows its box, {label.Node.Path}.");
+        // The developer tools are no player's; what a player typed is theirs to show in any script.
+        if (Settings.Current.Debug)
+            return;
+        foreach (var shown in Sight.Labels.Where(shown => shown.HasMarkup))
+            if (
+                EnglishText.IndexOfForeign(shown.ShownText) is >= 0 and var foreign
+                && !typedLetters.Contains(char.ConvertToUtf32(shown.ShownText, foreign))
+            )
+                throw new PlayFailure(
+                    $"A text is not English: {EnglishText.Describe(shown.ShownText, foreign)}, {shown.Node.Path}."
+                );
     }
 
     void Run(Step step)
@@ -328,6 +344,7 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
 
     void Frame()
     {
+        waitClock.Advance();
         watch?.Beat();
         runFrame();
         watch?.Beat();
@@ -372,8 +389,8 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
     {
         var fingerprint = HashCode.Combine(Node.TreeVersion, string.Concat(Sight.Labels.Select(label => label.Text)));
         if (fingerprint != standstill.Fingerprint || Sight.LiveTargets.Any(target => !Sight.IsInHeader(target.Node)))
-            standstill = (fingerprint, Time.UnscaledNow);
-        else if (Time.UnscaledNow - standstill.Since >= LongestStall)
+            standstill = (fingerprint, waitClock.Now);
+        else if (waitClock.Now - standstill.Since >= LongestStall)
             throw new PlayFailure(
                 Sight.LiveTargets.Any()
                     ? $"For {LongestStall} s nothing but the header and the back key could be tapped and nothing changed."

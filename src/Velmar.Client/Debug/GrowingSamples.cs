@@ -13,12 +13,20 @@ sealed class GrowingSamples : ISampleSet
     const int Mule = 10203;
     const int Pilot = 1001001;
 
+    /// <summary>The pilot's growth screen, behind what it carries and opens.</summary>
+    internal const string PilotScreen = "CharacterGrowingLevel";
+
+    /// <summary>The Arv's growth screen, behind its dialogs and its awakening.</summary>
+    const string ArvScreen = "ArvGrowingLevel";
+
+    public string? Behind => ArvScreen;
+
     /// <summary>A sample asks nothing of a server: the option tab finds no draw held.</summary>
     static readonly Networks.IRequestFactory Offline = new Networks.DummyRequestFactory();
 
     public IEnumerable<Sample> Samples =>
         [
-            Screen("ArvGrowingLevel", () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level), 101),
+            Screen(ArvScreen, () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level), 101),
             Screen(
                 "ArvGrowingOverLimit",
                 () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.OverLimit),
@@ -30,7 +38,7 @@ sealed class GrowingSamples : ISampleSet
                 0
             ),
             Screen(
-                "CharacterGrowingLevel",
+                PilotScreen,
                 () => new CharacterGrowingModel(new PilotGrowingUnit(Pilot, Offline), GrowingTab.Level),
                 701
             ),
@@ -45,18 +53,19 @@ sealed class GrowingSamples : ISampleSet
                 Stock();
                 return new(new ArvGrowingUnit(1), null);
             }),
-            Sample.OfDialog<ArvEnhanceDecisionDialogPresenter, ArvEnhanceDecisionDialogModel>(RareArvConfirmation),
+            Sample.OfDialog<ArvEnhanceDecisionDialogPresenter, ArvEnhanceDecisionDialogModel>(ItemConfirmation),
             // Growth is reached from the units.
             Sample.OfView("ArvAwakening", AwakeningPanel) with
             {
-                OverScreen = SceneDefine.UnitTop,
+                OverSample = ArvScreen,
             },
             Sample.OfDialog<ArvAwakeningResultDialogPresenter, ArvAwakeningResultDialogModel>(AwakeningResult),
+            // Over the pilot's growth screen, which carries the panel.
             Sample.SeenOver("CharacterTalentAwakening", TalentAwakeningPanel) with
             {
-                OverScreen = SceneDefine.DeckTop,
+                OverSample = PilotScreen,
             },
-            // With the pilot in its light, over the decks where its talent is awakened: without one the light stood empty.
+            // With the pilot in its light, over the growth screen where its talent is awakened.
             Sample.PlayingSeenOver(
                 () => new CharacterGrowing.TalentAwakeningPerformer(),
                 async performer =>
@@ -69,7 +78,7 @@ sealed class GrowingSamples : ISampleSet
             ) with
             {
                 BestSeenAfter = 1.8f,
-                OverScreen = SceneDefine.DeckTop,
+                OverSample = PilotScreen,
             },
             // Over the growth screen it plays on, with the Arv that grew in its light, as the screen hands it over.
             Sample.PlayingSeenOver(
@@ -186,21 +195,24 @@ sealed class GrowingSamples : ISampleSet
         );
     }
 
-    /// <summary>A rare and a super rare Arv chosen as material: both boxes must be ticked.</summary>
-    static ArvEnhanceDecisionDialogModel RareArvConfirmation()
+    /// <summary>Two kinds of the Arv's experience items, priced as the level tab prices them.</summary>
+    static ArvEnhanceDecisionDialogModel ItemConfirmation()
     {
-        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.Master));
-        arvs.Refresh();
-        List<ArvMaterialIconModel> chosen =
-        [
-            .. new[] { 10201, 10101 }.Select(id => new ArvMaterialIconModel(
-                (ArvIconData)arvs.GetIconData(id),
-                isDeck: false,
-                isSkillUp: false,
-                isPvpDeck: false
-            )),
-        ];
-        return new(chosen, 240_000, 240_000, 0, arvs, null);
+        Stock();
+        var items = new IconRepository(new Items.ItemIconFactory(ReferenceType.MasterAndUser, true));
+        items.Refresh();
+        var rules = new ArvGrowthRules(DatabaseManager.Instance.Database);
+        (int Id, int Count)[] chosen = [(101, 3), (102, 1)];
+        var gain = chosen.Sum(item => rules.ExpOf(item.Id) * item.Count);
+        const int Coins = 240_000;
+        return new(
+            [.. chosen.Select(item => ((Items.ItemIconModel)items.CreateIconModel(item.Id), item.Count))],
+            Coins,
+            Coins - gain * rules.CoinsPerExp,
+            gain,
+            items,
+            null
+        );
     }
 
     /// <param name="item">An item to choose three of, or 0 for none.</param>
@@ -226,22 +238,20 @@ sealed class GrowingSamples : ISampleSet
                 presenter.Prepare(assets);
                 await assets.Wait();
                 presenter.Run();
-                ShowHeader(model, assets);
+                ShowHeader(model);
                 if (item > 0)
                     model.EnhanceModel.LevelPlan.Add(item, 3);
             }
         );
 
     /// <summary>The header over the screen, with its title, coins and back key, as the screen declares them.</summary>
-    static void ShowHeader(GrowingScreenModel model, Stowmere.IAssetManager assets)
+    static void ShowHeader(GrowingScreenModel model)
     {
-        if (Scenes.Find<CommonHeaderPresenter>() is null)
-            Initializer.LoadHeaderScene(assets);
+        Sample.SetHeader();
         var header = CommonHeaderModel.Instance;
         header.UpdateCurrentSceneModel(model);
         header.SetActive(true);
         header.SetIsShowHeader(true);
-        header.UpdateUserData(UserDataCache.Instance.UserData);
     }
 
     /// <summary>A player a few levels in, with items, the first two limit steps' materials and plenty of coins.</summary>

@@ -24,6 +24,21 @@ public sealed record Sample(string Name, Func<Task> Show)
     /// <summary>Another sample to be drawn behind the view, where no screen can be reached without a play.</summary>
     public string? OverSample { get; init; }
 
+    /// <summary>
+    /// Makes the player hold the stones that a sample counts, merged as a server's answer would be, so that the
+    /// header behind it shows the same.
+    /// </summary>
+    internal static void HoldStones(int paid, int free) =>
+        UserDataCache.Instance.UserData.UpdateIncremental(
+            new()
+            {
+                UserPurchase = new()
+                {
+                    UserPurchasePointQuantity = new() { Free = free, Product = paid },
+                },
+            }
+        );
+
     /// <summary>Whether the gallery draws something behind the view, so that it is seen where it is used.</summary>
     public bool HasScene => Open is not null && (OverScreen is not null || OverSample is not null);
 
@@ -202,6 +217,17 @@ public sealed record Sample(string Name, Func<Task> Show)
             Scenes.Persistent.Add(new ToastManager().Node);
         DialogManager.Instance.SetAsset(AssetManagerUtility.CreateAssetManager());
         ToastManager.Instance.SetAsset(AssetManagerUtility.CreateAssetManager());
+    }
+
+    /// <summary>
+    /// The header that the title screen loads, following the screens that are opened after this, with the player's
+    /// values: a screen opened alone would stand without its title, back key and coins.
+    /// </summary>
+    internal static void SetHeader()
+    {
+        if (Scenes.Find<CommonHeaderPresenter>() is null)
+            Initializer.LoadHeaderScene(AssetManagerUtility.CreateAssetManager());
+        CommonHeaderModel.Instance.UpdateUserData(UserDataCache.Instance.UserData);
     }
 }
 

@@ -36,6 +36,7 @@ static class SceneCardGrowingSamples
             Owned(4, 50103, level: 1),
             Owned(5, 50104, level: 1),
         ];
+        Sample.SetHeader();
         await TransitionInstructor.Instance.LoadScene(
             SceneDefine.SceneCardGrowing,
             SceneCardGrowingSceneData.Create(1, SceneCardGrowingSceneData.TabType.Enhance),
@@ -46,7 +47,13 @@ static class SceneCardGrowingSamples
     static UserScenecardParameter Owned(long uniqueId, int scenecardId, int level)
     {
         var master = DatabaseManager.Instance.Database;
-        var set = master.ScenecardLotParamMasterTable.All.Take(2).ToArray();
+        // Two bonuses of kinds other than the card's main one, as a draw gives them.
+        var main = master.ScenecardParamMasterTable.FindByScenecardId(scenecardId).MainParamTypeId;
+        var set = master
+            .ScenecardLotParamMasterTable.All.Where(row => row.ParamTypeId != main)
+            .DistinctBy(row => row.ParamTypeId)
+            .Take(2)
+            .ToArray();
         return new UserScenecardParameter
         {
             ScenecardUniqueId = uniqueId,

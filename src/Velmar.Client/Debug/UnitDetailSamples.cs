@@ -80,6 +80,7 @@ sealed class UnitDetailSamples : ISampleSet
                 await Sample.SetStage();
                 if (SoundManager.IsNull)
                     Scenes.Persistent.Add(new SoundManager().Node);
+                Sample.SetHeader();
                 await TransitionInstructor.Instance.LoadScene(screen, sceneData(), isHistoryReset: true);
             }
         );

@@ -41,7 +41,13 @@ sealed class UnitGrowthSamples : ISampleSet
             Sample.OfDialog<UnitListExpansionResultDialogPresenter, UnitListExpansionResultDialogModel>(() =>
                 new(100, 105, 50, 270, "Arv")
             ),
-            Sample.OfDialog<CharacterPieceRouteDialogPresenter, CharacterPieceRouteDialogModel>(() => new(Pieces())),
+            // From the pieces that a pilot's limit steps take, on its growth screen.
+            Sample.OfDialog<CharacterPieceRouteDialogPresenter, CharacterPieceRouteDialogModel>(() =>
+                new(Pieces())
+            ) with
+            {
+                OverSample = GrowingSamples.PilotScreen,
+            },
             Sample.OfDialog<CharacterEnhanceDecisionDialogPresenter, CharacterEnhanceDecisionDialogModel>(() =>
                 new(
                     new Dictionary<ItemIconModel, int> { [Item(701, 20)] = 6, [Item(702, 10)] = 2 },
@@ -70,7 +76,10 @@ sealed class UnitGrowthSamples : ISampleSet
                         new MaterialIconFactory(ReferenceType.MasterAndUser, MaterialCategory.None, isDisplay: false)
                     )
                 )
-            ),
+            ) with
+            {
+                OverSample = GrowingSamples.PilotScreen,
+            },
             Sample.OfDialog<ScenecardLotPassiveSkillConfirmDialogPresenter, ScenecardLotPassiveSkillConfirmDialogModel>(
                 () =>
                     new(Tables.ScenecardParamMasterTable.All.First(card => card.DecidedParamId == 0).ScenecardId)

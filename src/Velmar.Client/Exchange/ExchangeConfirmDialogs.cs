@@ -148,8 +148,8 @@ public static class ExchangeDialogTexts
         var stones = UserDataCache.Instance.UserData.UserPurchase?.UserPurchasePointQuantity;
         return string.Format(
             GetText<ExchangeText>("StoneCountDetailFormat"),
-            $"{stones?.Product ?? 0:N0}",
-            $"{stones?.Free ?? 0:N0}"
+            Formats.Count(stones?.Product ?? 0),
+            Formats.Count(stones?.Free ?? 0)
         );
     }
 
@@ -240,13 +240,7 @@ public sealed class ExchangeConfirmDialogModel : DialogModelBase, IDisposable
     /// <summary>For a scene card drawn among grades: which grades it can come with.</summary>
     public string? ScenecardLotteryCaution =>
         ExchangeIconModel.IsLottery
-            ? string.Format(
-                GetText<ExchangeText>("ScenecardLotteryCaution"),
-                string.Join(
-                    "、",
-                    ExchangeIconModel.EvaluationsType.ActualLotteryType.Select(ScenecardLotEvaluations.GetWord)
-                )
-            )
+            ? string.Format(GetText<ExchangeText>("ScenecardLotteryCaution"), ExchangeIconModel.EvaluationsType.Words)
             : null;
 
     public void Prepare(IAssetManager assetManager)
@@ -504,7 +498,7 @@ public sealed class ExchangeFinalConfirmDialogModel : DialogModelBase, IDisposab
     }
 }
 
-/// <summary>Too few stones for one exchange: how many are held, and the way to the shop.</summary>
+/// <summary>Too few stones for one exchange: what it costs, how many are held, and the way to the shop.</summary>
 public sealed class ExchangeLackDialogModel : DialogModelBase
 {
     readonly ExchangeContentEntity contentEntity;
@@ -529,6 +523,9 @@ public sealed class ExchangeLackDialogModel : DialogModelBase
 
     /// <summary>As held when the lineup was built.</summary>
     public int NeedContentPossession => contentEntity.BeforeNeedContentPossession;
+
+    /// <summary>What one exchange costs of it.</summary>
+    public int NeedContentQuantity => contentEntity.NeedContent.Quantity;
 
     public void Prepare(IAssetManager assetManager) => NeedContentIcon.Prepare(assetManager);
 

@@ -28,10 +28,13 @@ public sealed class ExchangePackCard
         Action onDetailOpen,
         Action onDetailClose,
         CompositeDisposable disposable,
-        bool wiresPriceDetail = true
+        bool wiresPriceDetail = true,
+        int exchangedSince = 0
     )
     {
         ContentEntity = contentEntity;
+        var taken = contentEntity.ExchangeableCount;
+        ExchangeableCount = taken with { ExchangedCount = taken.ExchangedCount + exchangedSince };
         var pack = contentEntity.PackContent!;
         ExchangeBadge = BadgeOf(contentEntity);
         (ExchangeContentName, ExchangeContentDescription) = (pack.PackName, pack.Description);
@@ -69,7 +72,9 @@ public sealed class ExchangePackCard
     public Content NeedContent => ContentEntity.NeedContent;
     public ContentModel NeedContentIcon { get; }
     public int NeedContentPossession => ContentEntity.BeforeNeedContentPossession;
-    public ExchangeableCount ExchangeableCount => ContentEntity.ExchangeableCount;
+
+    /// <summary>The entry's, and on a result with the packs just bought counted, which the entry was read before.</summary>
+    public ExchangeableCount ExchangeableCount { get; }
     public IReadOnlyList<ExchangeContentIconScrollItemModel> ExchangeContents { get; }
     public string StoneCountDetail { get; }
 
@@ -377,7 +382,8 @@ public sealed class ExchangePackResultDialogModel : DialogModelBase, IPreparedDi
             },
             () => ReOpen().Forget(),
             Disposable,
-            wiresPriceDetail: false
+            wiresPriceDetail: false,
+            exchangedSince: exchangeNum
         );
     }
 
@@ -466,7 +472,7 @@ sealed class ExchangePackCardView : RectComponent
         freeLabel.IsActive = card.NeedContent.IsFreeStoreCoin;
         paidLabel.IsActive = card.NeedContent.IsPaidStoreCoin;
         needContentPresenter.Sprite = card.NeedContentIcon.IconImage.CurrentValue;
-        needCount.Text = $"{card.NeedContent.Quantity:N0}";
+        needCount.Text = Formats.Count(card.NeedContent.Quantity);
         (unlimitedRoot.IsActive, limitRoot.IsActive) = (
             card.ExchangeableCount.IsInfinity,
             !card.ExchangeableCount.IsInfinity

@@ -228,11 +228,7 @@ sealed class ExchangeViews : IViewSet, ISampleSet
     static ExchangeIconFactory PackIcons(ExchangeContentEntity offer) =>
         Icons([offer.NeedContent, .. offer.GetExchangeContents().Select(content => content.Content)]);
 
-    static void HoldStones(int free = 240, int paid = 650) =>
-        UserDataCache.Instance.UserData.UserPurchase = new()
-        {
-            UserPurchasePointQuantity = new() { Free = free, Product = paid },
-        };
+    static void HoldStones(int free = 240, int paid = 650) => Sample.HoldStones(paid, free);
 
     static Task Prepared(ExchangeConfirmDialogModel model, IAssetManager assets) => Wait(assets, model.Prepare);
 

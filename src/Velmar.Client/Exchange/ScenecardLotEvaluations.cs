@@ -55,17 +55,23 @@ public readonly struct ScenecardLotEvaluations
 
     public static ScenecardLotEvaluations FromType(ScenecardLotEvaluationsType type) => new(type);
 
-    /// <summary>The one-letter word of a single grade.</summary>
+    /// <summary>
+    /// The one-letter word of a single grade, the letter that a card's grade mark shows, from D for the lowest to S for
+    /// the highest.
+    /// </summary>
     public static string GetWord(ScenecardLotEvaluationsType type) =>
         type switch
         {
-            ScenecardLotEvaluationsType.Ratio1 => "凡",
-            ScenecardLotEvaluationsType.Ratio2 => "良",
-            ScenecardLotEvaluationsType.Ratio3 => "優",
-            ScenecardLotEvaluationsType.Ratio4 => "秀",
-            ScenecardLotEvaluationsType.Ratio5 => "極",
+            ScenecardLotEvaluationsType.Ratio1 => "D",
+            ScenecardLotEvaluationsType.Ratio2 => "C",
+            ScenecardLotEvaluationsType.Ratio3 => "B",
+            ScenecardLotEvaluationsType.Ratio4 => "A",
+            ScenecardLotEvaluationsType.Ratio5 => "S",
             _ => throw new ArgumentOutOfRangeException(nameof(type), type, "not a single grade"),
         };
+
+    /// <summary>The grades that a drawn card can come with, as a line of English reads them.</summary>
+    public string Words => string.Join(", ", ActualLotteryType.Select(GetWord));
 
     static IEnumerable<ScenecardLotEvaluationsType> Grades(int lowest) =>
         Enumerable.Range(lowest, 6 - lowest).Select(grade => (ScenecardLotEvaluationsType)(grade * 10));

@@ -119,7 +119,7 @@ sealed class PulvoSamples : ISampleSet
 
     static PulvoExecuteDialogModel Confirmation(int paid, int free)
     {
-        HoldStones(paid, free);
+        Sample.HoldStones(paid, free);
         var repository = new PulvoTopRepository(RequestFactory.Instance);
         var price = repository.GetCostData(Arvs, 2, 1);
         return new(
@@ -374,10 +374,4 @@ sealed class PulvoSamples : ISampleSet
         (data.DrawnStep, data.NextStep) = (1, 1);
         return data;
     }
-
-    static void HoldStones(int paid, int free) =>
-        UserDataCache.Instance.UserData.UserPurchase = new()
-        {
-            UserPurchasePointQuantity = new() { Free = free, Product = paid },
-        };
 }

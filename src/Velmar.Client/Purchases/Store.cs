@@ -83,7 +83,8 @@ public sealed class TestStore(IFileDirector fileDirector)
 
     static string Account => EnvironmentUserList.Saved.FriendCode;
 
-    public static string PriceText(int dollars) => string.Format(GetText<ShopText>(ShopText.Credit), $"{dollars:N0}");
+    public static string PriceText(int dollars) =>
+        string.Format(GetText<ShopText>(ShopText.Credit), Formats.Count(dollars));
 
     public async Task<StoreSale?> Buy(ProductData product)
     {
@@ -97,8 +98,8 @@ public sealed class TestStore(IFileDirector fileDirector)
         data.lastSale++;
         var sale = new Sale
         {
-            // The time keeps the ids apart should this device forget its sales.
-            transactionId = $"test-{Time.DeviceNow:yyyyMMddHHmmss}-{data.lastSale:D6}",
+            // Unique among every buyer's, as a real store's are: the server credits a transaction to one account.
+            transactionId = $"test-{data.lastSale:D6}-{Guid.NewGuid():N}",
             account = Account,
             storeProductId = id,
             purchaseLineupId = product.PurchaseLineupId,

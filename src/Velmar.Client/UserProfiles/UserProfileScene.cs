@@ -120,8 +120,7 @@ public sealed class ProfileModel(IUserProfileRepository repository, ProfileEntit
     /// <summary>Puts the friend code on the clipboard, shown or hidden, and says so.</summary>
     public void CopyUserId() => ForumConfirmDialogModel.Copy(UserID);
 
-    public string CombatPowerText =>
-        MaxCombatPower <= 0 ? "-" : MaxCombatPower.ToString("N0", CultureInfo.InvariantCulture);
+    public string CombatPowerText => MaxCombatPower <= 0 ? "-" : Formats.Count(MaxCombatPower);
 }
 
 /// <summary>

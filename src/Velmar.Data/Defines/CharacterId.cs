@@ -9,7 +9,7 @@ public record struct CharacterId
     public CharacterId(int personId, int costumeId)
     {
         if (personId < FirstPersonId)
-            throw new ArgumentException($"personIdが正しくありません。 personId:{personId}");
+            throw new ArgumentException($"No such personId: {personId}");
         (PersonId, CostumeId) = (personId, costumeId);
     }
 

@@ -38,10 +38,10 @@ public readonly record struct SubtutorialId
     public SubtutorialId(int no, int eventId)
     {
         if (no is not (-1 or (>= 1 and <= 99)))
-            throw new ArgumentException(string.Format("{0} {1}: 1~99で指定してください.", "no", no));
+            throw new ArgumentException(string.Format("{0} {1}: give 1 to 99.", "no", no));
         if (eventId >= EventIds)
             throw new ArgumentException(
-                string.Format("{0}{1} に8桁以上が指定されました. 7以内を指定してください.", "eventId", eventId)
+                string.Format("{0} {1} has eight digits or more; give seven at most.", "eventId", eventId)
             );
         (TypeNo, EventId) = (no, eventId);
     }

@@ -76,6 +76,40 @@ sealed class ReferencesAttribute<TRow> : Attribute
     public int[]? Is { get; set; }
 }
 
+/// <summary>
+/// Marks the id of a content of the category that another member of the row holds: an item, an Arv, a pilot and so
+/// on. The master data check reports a category that does not exist, and an id that names no row of its category's
+/// table; a category whose content has no table (coins, stamina) takes any id.
+/// </summary>
+[AttributeUsage(AttributeTargets.Parameter)]
+sealed class ContentAttribute(string category) : Attribute
+{
+    public string Category => category;
+
+    /// <summary>The category that names nothing, and is therefore not checked.</summary>
+    public NoRow None { get; set; }
+}
+
+/// <summary>
+/// Declares that a member whose name looks like a reference (an id, a key or a group) names no row of any table, and
+/// says why. The content check fails on such a member that carries neither a mark nor this.
+/// </summary>
+[AttributeUsage(AttributeTargets.Parameter)]
+sealed class NamesNothingAttribute(string why) : Attribute
+{
+    public string Why => why;
+}
+
+/// <summary>
+/// Declares that a member names a row in a way that no mark can say, and that the record's <c>Validate</c> checks it
+/// (a slot whose table its type decides, with a rule of its own), and says how.
+/// </summary>
+[AttributeUsage(AttributeTargets.Parameter)]
+sealed class ValidatedAttribute(string how) : Attribute
+{
+    public string How => how;
+}
+
 /// <summary>Which value of a referencing member names nothing.</summary>
 enum NoRow
 {

@@ -5,6 +5,12 @@ namespace Velmar;
 /// <summary>Times as they travel and as the tables hold them: wall-clock texts with no zone.</summary>
 public static class Timestamps
 {
+    /// <summary>
+    /// The first time that the game goes by. Its rules reckon back from a time (the game day's turnover, the week, the
+    /// month, an age), which near the first of all dates has no earlier time to reach.
+    /// </summary>
+    public static readonly DateTime StartPeriod = new(2000, 1, 1);
+
     /// <summary>An end at or after this date stands for no end.</summary>
     public static readonly DateTime EndPeriod = new(2040, 1, 1);
 

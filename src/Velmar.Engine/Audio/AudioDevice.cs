@@ -23,6 +23,7 @@ sealed unsafe class AudioDevice : IDisposable
             channels = 2,
             freq = AudioClip.SampleRate,
         };
+        QuietenAlsa();
         var stream = SDL_Init(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0)
             : null;
@@ -35,6 +36,25 @@ sealed unsafe class AudioDevice : IDisposable
         SDL_ResumeAudioStreamDevice(stream);
         return new(stream);
     }
+
+    /// <summary>
+    /// ALSA writes each step of a failed search for a sound card to the terminal, eight lines where there is none. Its
+    /// handler is given one that drops them: SDL's own reason is logged, and the player is told once that sound is off.
+    /// </summary>
+    static void QuietenAlsa()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libasound.so.2", out var alsa))
+            return;
+        // The library stays loaded: SDL opens the same one, and the handler is set on it for good.
+        if (NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void>, int>)setHandler)(
+                &IgnoreAlsa
+            );
+    }
+
+    /// <summary>ALSA's handler takes a format's arguments after these, which a caller of C's own convention removes.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void IgnoreAlsa(nint file, int line, nint function, int error, nint format) { }
 
     public void Dispose()
     {

@@ -64,6 +64,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal static GameWindow? Current { get; private set; }
 
+    /// <summary>False where the system has no sound output, and the game plays in silence.</summary>
+    public bool HasSound => audio is not null;
+
     /// <summary>Raised when the window takes another size in pixels, after <see cref="Screen.NativeSize"/> has it.</summary>
     public static event Action? Resized;
 

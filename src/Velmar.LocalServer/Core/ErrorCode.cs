@@ -97,4 +97,5 @@ enum ErrorCode
     PlaysFull = 15023,
     DeckNotAllowed = 15011,
     QuestClosed = 15026,
+    NothingToReset = 47030,
 }

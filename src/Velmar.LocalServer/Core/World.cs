@@ -22,12 +22,20 @@ sealed class World : IDisposable
             if (store.FindDamage() is { } damage)
                 throw new SqliteException(damage, Store.Corrupt);
         }
+        catch (EmptyStoreException error)
+        {
+            throw new ServerStartException(
+                $"The server's file of players, {StoreFile}, is empty: the players it held are lost. {Recovery}",
+                error
+            );
+        }
         catch (SqliteException error) when (error.SqliteErrorCode is Store.Corrupt or Store.NotADatabase)
         {
             store?.Dispose();
+            // SQLite's report names trees, pages and cells; it goes to the log, with the exception.
             throw new ServerStartException(
-                $"The server's file of players, {StoreFile}, is damaged ({Reason(error)}). Move it elsewhere to start "
-                    + "again with no players, or put back a copy of it.",
+                $"The server's file of players, {StoreFile}, is damaged, and the players it holds cannot be read. "
+                    + Recovery,
                 error
             );
         }
@@ -44,6 +52,8 @@ sealed class World : IDisposable
             if (IsNewDamage(place))
                 options.ReportFault?.Invoke(new DamagedDataException(place, new FormatException("It is not JSON.")));
     }
+
+    const string Recovery = "Move it elsewhere to start again with no players, or put back a copy of it.";
 
     /// <summary>The SQLite file, in full.</summary>
     public string StoreFile { get; }

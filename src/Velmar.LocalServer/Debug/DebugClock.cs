@@ -12,8 +12,8 @@ namespace Velmar.LocalServer;
 /// <list type="table">
 /// <item><term>UnknownEndpoint</term><description>while the tools are off</description></item>
 /// <item><term>InvalidRequest</term><description>a time that is not of the form yyyy-MM-dd HH:mm:ss, an impossible date
-/// or time such as the 31st of February or 24:00, and a time at or after the end of the tables' calendar, which stands
-/// for "no end"</description></item>
+/// or time such as the 31st of February or 24:00, a time before the calendar begins (in 2000), which the rules cannot
+/// reckon back from, and a time at or after the end of the tables' calendar, which stands for "no end"</description></item>
 /// </list>
 /// </remarks>
 static class DebugClock
@@ -33,6 +33,11 @@ static class DebugClock
             throw new Refusal(ErrorCode.InvalidRequest, "no such time")
             {
                 Wording = $"'{text}' is not a date and time that exists, in the form {Form}.",
+            };
+        if (time < Timestamps.StartPeriod)
+            throw new Refusal(ErrorCode.InvalidRequest, "before the calendar")
+            {
+                Wording = $"The calendar begins at {Timestamps.StartPeriod.ToTimestamp()}.",
             };
         if (time >= Timestamps.EndPeriod)
             throw new Refusal(ErrorCode.InvalidRequest, "past the calendar")

@@ -244,12 +244,16 @@ static class Dungeons
         QuestBattles.Close(battle);
     }
 
-    /// <summary>Free once a reset day, then for stones. The highest floor ever cleared stays.</summary>
+    /// <summary>
+    /// Free once a reset day, then for stones, and only for a climb that has left the first floor: a run there has
+    /// nothing to give back. The highest floor ever cleared stays.
+    /// </summary>
     [Endpoint]
     static DungeonResetProgressData Progress(Player player, DungeonResetProgressRequest request)
     {
         var run = Run(player);
         Refusal.Unless(!Open(player).IsOpen);
+        Refusal.Unless(run.CurrentFloor > 1 || run.IsCompleted, ErrorCode.NothingToReset);
         if (!IsPossibleToReset(player, run.LastResetDate))
             player.Pay(ContentCategory.MixStoreCoin, 0, Define(player, DungeonDefine.DungeonResetPurchasePointNum));
         Begin(run);
@@ -284,7 +288,14 @@ static class Dungeons
 
     /// <summary>True when no reset of the kind was made since the reset day began.</summary>
     public static bool IsPossibleToReset(Player player, string? lastReset) =>
-        string.IsNullOrEmpty(lastReset) || Day(player, Timestamps.Parse(lastReset)) != Day(player, player.Now);
+        DungeonDay.IsPossibleToReset(
+            player.Now,
+            lastReset,
+            TimeSpan.Parse(
+                player.Master.DungeonDefineMasterTable.FindByKey(DungeonDefine.DungeonResetTime).Value,
+                System.Globalization.CultureInfo.InvariantCulture
+            )
+        );
 
     /// <summary>The player's run of the dungeon held now, begun afresh for a new dungeon or week, its day turned.</summary>
     static DungeonRun Run(Player player)

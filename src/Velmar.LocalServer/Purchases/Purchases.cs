@@ -59,6 +59,10 @@ static class Purchases
             Refusal.Unless(credited.PurchaseLineupId == request.PurchaseLineupId);
             return new(credited.PurchaseLineupId, isNew: false);
         }
+        // A store's transaction is one buyer's: what it sold is credited to one account, once.
+        var sales = Sales(player.Call);
+        Refusal.Unless(!sales.Contains(transaction));
+        sales.Put(new() { StoreTransactionId = transaction, PlayerId = player.Id });
 
         var lineup = player.Master.PurchaseLineupMasterTable.FindByPurchaseLineupId(request.PurchaseLineupId);
         Refusal.Unless(player.Now.IsWithin(lineup.ValidFrom, lineup.ValidTo), ErrorCode.ProductNotOnSale);
@@ -101,6 +105,9 @@ static class Purchases
         );
         return new(lineup.PurchaseLineupId, isNew: true);
     }
+
+    /// <summary>Every transaction credited on this server, by the account it went to.</summary>
+    static Rows<string, Sale> Sales(Call call) => call.Shared.Rows((Sale sale) => sale.StoreTransactionId);
 
     /// <summary><see cref="PurchaseLimits.NoBirthday"/> until a birthday is stored, then the band of its age.</summary>
     static int LimitType(Player player) =>
@@ -166,6 +173,17 @@ static class Purchases
                 .PurchaseContentMasterTable.FindByContentGroupId(groupId)
                 .OrderBy(row => row.DisplayPriority)
                 .Select(row => new Content(row.ContentCategory, row.ContentId, row.Quantity));
+
+    /// <summary>
+    /// Which account a store transaction was credited to. Files from before these were kept are given them as the server
+    /// opens them (<see cref="Store"/>), the first account a transaction went to keeping it.
+    /// </summary>
+    public sealed class Sale
+    {
+        public string StoreTransactionId { get; set; } = "";
+
+        public int PlayerId { get; set; }
+    }
 
     /// <summary>One credited sale.</summary>
     public sealed class PurchaseRecord

@@ -2,6 +2,9 @@ using Microsoft.Data.Sqlite;
 
 namespace Velmar.LocalServer;
 
+/// <summary>A file of players that is there but empty.</summary>
+sealed class EmptyStoreException() : IOException("The file is empty.");
+
 /// <summary>The SQLite file. Statements name their values <c>$1</c>, <c>$2</c> and so on, and are prepared once.</summary>
 sealed class Store : IDisposable
 {
@@ -26,6 +29,22 @@ sealed class Store : IDisposable
         ("answers", "size", "INTEGER NOT NULL DEFAULT 0"),
     ];
 
+    /// <summary>
+    /// Brings what older files hold up to what the server now keeps; each statement may run again and then changes
+    /// nothing. Sales were once told apart within each account alone, and are now known to the whole server.
+    /// </summary>
+    static readonly (string Sql, object[] Values)[] brought =
+    [
+        (
+            """
+            INSERT OR IGNORE INTO state (owner, kind, key, json)
+            SELECT 0, $1, key, json_object('StoreTransactionId', key, 'PlayerId', owner)
+            FROM state WHERE kind = $2 ORDER BY rowid
+            """,
+            [typeof(Purchases.Sale).FullName!, typeof(Purchases.PurchaseRecord).FullName!]
+        ),
+    ];
+
     /// <summary>SQLite's codes for a file that is damaged, and for one that is no database at all.</summary>
     public const int Corrupt = 11,
         NotADatabase = 26;
@@ -34,14 +53,43 @@ sealed class Store : IDisposable
     readonly Dictionary<string, SqliteCommand> prepared = [];
     SqliteTransaction? transaction;
 
+    /// <exception cref="EmptyStoreException">The file is there and holds nothing, not even a header.</exception>
     public Store(string path)
     {
-        connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        connection.Open();
+        // SQLite takes an empty file for a new database. A new one is therefore made beside it and moved in whole,
+        // so that an empty file can only be what a crash or a full disk left of one that held players.
+        if (!File.Exists(path))
+            Create(path);
+        else if (new FileInfo(path).Length == 0)
+            throw new EmptyStoreException();
+        connection = Open(path);
         Execute(Schema);
         foreach (var (table, column, declaration) in added)
             if (Scalar("SELECT count(*) FROM pragma_table_info($1) WHERE name = $2", table, column) is 0L)
                 Execute($"ALTER TABLE {table} ADD COLUMN {column} {declaration}");
+        foreach (var (sql, values) in brought)
+            Execute(sql, values);
+    }
+
+    static SqliteConnection Open(string path)
+    {
+        var connection = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()
+        );
+        connection.Open();
+        return connection;
+    }
+
+    static void Create(string path)
+    {
+        var draft = path + ".new";
+        foreach (var leftover in new[] { draft, draft + "-wal", draft + "-shm" })
+            File.Delete(leftover);
+        using (var fresh = Open(draft))
+        using (var schema = new SqliteCommand(Schema, fresh))
+            schema.ExecuteNonQuery();
+        // Closing the last connection folds the write-ahead log into the file, so the file alone holds the schema.
+        File.Move(draft, path);
     }
 
     /// <summary>What is wrong with the file, in SQLite's words; null when nothing is.</summary>

@@ -17,10 +17,21 @@ static class VeskorPages
 
     /// <summary>Longer than any player's ID, so that a tally's key stays short.</summary>
     const int LongestId = 12;
-    const int WrongPinsPerAccount = 10;
+
+    /// <summary>
+    /// Wrong PINs that one caller may try against one account. A stranger who reaches it is shut out of that account
+    /// alone, so that the owner, elsewhere, still signs in.
+    /// </summary>
+    const int WrongPinsPerAccountAndClient = 10;
 
     /// <summary>A caller may mistype an ID too, but may not try a few PINs on each of many accounts.</summary>
     const int WrongPinsPerClient = 20;
+
+    /// <summary>
+    /// Wrong PINs against one account from all callers together, which keeps guessing slow for one who spreads over
+    /// many addresses: 100 in ten minutes tries one PIN in a million. Reaching it takes ten addresses at once.
+    /// </summary>
+    const int WrongPinsPerAccount = 100;
 
     public static readonly TicketPurpose Visit = Purpose("Veskor visit");
     public static readonly TicketPurpose RegisterCode = Purpose("register code");
@@ -50,8 +61,8 @@ static class VeskorPages
         new(ReleasePage, ("code", call.Tickets.Issue(ReleaseCode, call.Tickets.Check(Visit, query["visit"]).PlayerId)));
 
     /// <summary>
-    /// The player's ID names the account to take over, so that wrong PINs are counted against that account and against
-    /// the caller who tries them, and one guesser locks out nobody else.
+    /// The player's ID names the account to take over, so that wrong PINs are counted against the caller who tries them,
+    /// that caller and account together, and the account from everyone: one guesser locks out nobody else.
     /// </summary>
     [Page(SignInPage, TakesForm = true)]
     static Page SignIn(Call call, IQueryCollection form)
@@ -67,18 +78,21 @@ static class VeskorPages
         var failures = call.Shared.Rows((WrongPinTally wrong) => wrong.Against);
         foreach (var lapsing in failures)
             Tally(failures, lapsing.Against, call.Now);
-        var (account, caller) = (
-            Tally(failures, $"account {friendCode}", call.Now),
-            Tally(failures, $"client {call.Client}", call.Now)
-        );
-        if (account.Times.Count >= WrongPinsPerAccount || caller.Times.Count >= WrongPinsPerClient)
+        WrongPinLimit[] limits =
+        [
+            new($"account {friendCode} client {call.Client}", WrongPinsPerAccountAndClient),
+            new($"client {call.Client}", WrongPinsPerClient),
+            new($"account {friendCode}", WrongPinsPerAccount),
+        ];
+        var tallies = limits.Select(limit => Tally(failures, limit.Against, call.Now)).ToList();
+        if (tallies.Zip(limits).Any(pair => pair.First.Times.Count >= pair.Second.Most))
             return Form(friendCode, "Too many wrong PINs have been tried. Please wait ten minutes.");
         if (
             VeskorLink.All(call).Find(Secrets.Digest(pin)) is { } link
             && call.PlayerOf(link.PlayerId).Account.FriendCode == friendCode
         )
             return new("veskor/signed-in.html", ("code", call.Tickets.Issue(SignInCode, link.PlayerId)));
-        foreach (var tally in new[] { account, caller })
+        foreach (var tally in tallies)
             failures.Put(tally with { Times = [.. tally.Times, call.Now] });
         return Form(friendCode, "No account is linked to that ID and PIN. Please check them and try again.");
     }
@@ -102,6 +116,9 @@ static class VeskorPages
 
     static string Spaced(string pin) => string.Join(" ", pin.AsEnumerable());
 
-    /// <summary>When wrong PINs were tried against one account, or by one caller; named apart from the server-wide count of old.</summary>
+    /// <summary>How many wrong PINs may be remembered against one key of <see cref="WrongPinTally"/>.</summary>
+    readonly record struct WrongPinLimit(string Against, int Most);
+
+    /// <summary>When wrong PINs were tried against one account, by one caller, or by one caller against one account; named apart from the server-wide count of old.</summary>
     internal sealed record WrongPinTally(string Against, List<DateTime> Times);
 }

@@ -78,7 +78,10 @@ public sealed class DownloadFlowTests : AppTest
             [.. stalled.Select(item => item.FileName)],
             error.AssetFileBrokenExceptions.Select(failure => failure.DownloadData!.Value.CatalogItem.FileName)
         );
-        Assert.All(error.AssetFileBrokenExceptions, failure => Assert.Equal("タイムアウトしました", failure.Message));
+        Assert.All(
+            error.AssetFileBrokenExceptions,
+            failure => Assert.Equal("The download timed out.", failure.Message)
+        );
         Assert.All(stalled, item => Assert.Equal(1, Server.RequestsFor(item)));
         Assert.Equal([queued.FileName], game.Run(manager.CollectAllAssetFilesAsync()).Select(file => file.FileName));
     }

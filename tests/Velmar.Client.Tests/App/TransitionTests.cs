@@ -21,6 +21,7 @@ public sealed class TransitionTests : AppTest
         Menu,
         SceneDefine.ArvDetails,
         SceneDefine.ScenecardDetails,
+        SceneDefine.CharacterDetail,
         SceneDefine.SupportEdit,
     ];
     static readonly List<string> hooks = [];
@@ -210,6 +211,49 @@ public sealed class TransitionTests : AppTest
 
         Assert.Equal(new ScenecardDetailsSceneData(expected, 0, 3001), lastSceneData);
         Assert.Equal(endsOnceShown, visit.IsCompleted);
+        navigation.Back();
+        Settle();
+        Assert.True(visit.IsCompletedSuccessfully);
+    }
+
+    public static TheoryData<Func<Task>, SceneDefine, object> OwnedUnits() =>
+        new()
+        {
+            {
+                () => UnitNormalStatusFacade.OpenArv(7, ArvDetailsSceneType.NormalWithoutEnhanceLock),
+                SceneDefine.ArvDetails,
+                new ArvDetailsSceneData(7, ArvDetailsSceneType.NormalWithoutEnhanceLock)
+            },
+            {
+                () => UnitNormalStatusFacade.OpenPilot(1001001),
+                SceneDefine.CharacterDetail,
+                new CharacterDetailSceneData(
+                    1001001,
+                    SceneType: CharacterDetailSceneData.CharacterDetailsSceneType.Normal
+                )
+            },
+            {
+                () => UnitNormalStatusFacade.OpenScenecard(9, ScenecardDetailsSceneType.NormalWithoutEnhanceLock),
+                SceneDefine.ScenecardDetails,
+                CreateByUniqueId(9, ScenecardDetailsSceneType.NormalWithoutEnhanceLock)
+            },
+        };
+
+    // The caller goes on with what it was doing, a confirmation reopened for one, only when the player is back.
+    [Theory]
+    [MemberData(nameof(OwnedUnits))]
+    public void An_owned_units_details_end_only_once_the_player_is_back(
+        Func<Task> open,
+        SceneDefine screen,
+        object sceneData
+    )
+    {
+        var visit = open();
+        game.StepUntil(() => navigation.CurrentSceneDefine == screen);
+        Settle();
+
+        Assert.Equal(sceneData, lastSceneData);
+        Assert.False(visit.IsCompleted);
         navigation.Back();
         Settle();
         Assert.True(visit.IsCompletedSuccessfully);

@@ -232,7 +232,7 @@ public class BattleUnitTests
         Assert.Equal(0, unit.GetEnemySkillMaster(ECommandSkillType.Skill3));
         Assert.Equal(0, unit.GetEnemySkillMaster(ECommandSkillType.Skill10));
         Assert.Equal(
-            "敵はSkillNormalを設定できません",
+            "An enemy cannot have a SkillNormal.",
             Assert.ThrowsAny<Exception>(() => unit.GetSkillData(battle.Locator, ECommandSkillType.SkillNormal)).Message
         );
     }

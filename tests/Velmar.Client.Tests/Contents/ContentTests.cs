@@ -80,6 +80,19 @@ public sealed class ContentTests : IDisposable
     }
 
     [Fact]
+    public void ARowOfOneThingKeepsItsOwnNameAndPicture()
+    {
+        // Two Fine Tuning Kits from two missions, and an Arv received alone.
+        var factory = new ContentReceiveResultIconFactory([new(2, 102, 2), new(2, 102, 3), new(5, 10101, 1)]);
+        factory.Refresh();
+
+        var kits = factory.Icons[0].Content;
+        Assert.Equal((102, 5, "Fine Tuning Kit"), (kits.Id, kits.Quantity, kits.Name));
+        Assert.Equal(ContentFactory.ItemPath(102), kits.ImagePath);
+        Assert.Equal(ContentFactory.GetContent(ContentCategory.Arv, 10101, 1).Name, factory.Icons[1].Content.Name);
+    }
+
+    [Fact]
     public void OnlyTheFirstRefusedCategoryThatIsNotAUnitGoesByTheGeneralWord() =>
         Assert.Equal(
             $"Items, {ContentUtility.GetContentName(ContentCategory.Arv)}, {ContentUtility.GetContentName(ContentCategory.Material)}",
@@ -115,8 +128,8 @@ public sealed class ContentTests : IDisposable
                 [(5, 10101)] = scene(SceneNameText.ArvList),
                 [(14, 5001)] = GetText<PulvoText>(PulvoText.PulvoTop),
                 [(2, 601)] = scene(SceneNameText.QuestTop),
-                // The evolve material goes under the row of everything that grows Arvs.
-                [(2, 101)] = scene(SceneNameText.ArvEnhance),
+                // The evolve material is alone in the row of everything that grows Arvs: it is shown as itself.
+                [(13, 2301)] = scene(SceneNameText.ArvEnhance),
                 [(13, 2501)] = null,
                 [(13, 1001001)] = scene(SceneNameText.CharacterList),
                 [(18, 0)] = null,

@@ -8,14 +8,14 @@ namespace Velmar.Client.Tests;
 public sealed class ExchangeServiceTests
 {
     [Theory]
-    [InlineData("", ScenecardLotEvaluationsType.Random, "凡、良、優、秀、極")]
-    [InlineData("not json", ScenecardLotEvaluationsType.Random, "凡、良、優、秀、極")]
-    [InlineData("{\"evaluations\":[5,3,4]}", ScenecardLotEvaluationsType.Ratio3EqualGreater, "優、秀、極")]
-    [InlineData("{\"evaluations\":[3]}", ScenecardLotEvaluationsType.Ratio3, "優")]
-    [InlineData("{\"evaluations\":[1,3]}", ScenecardLotEvaluationsType.Random, "凡、優")]
-    [InlineData("{\"evaluations\":[2,3]}", ScenecardLotEvaluationsType.Ratio2EqualGreater, "良、優、秀、極")]
-    [InlineData("{\"evaluations\":[4,5,7]}", ScenecardLotEvaluationsType.Ratio4EqualGreater, "秀、極")]
-    [InlineData("{\"evaluations\":[3,3]}", ScenecardLotEvaluationsType.Random, "優、優")]
+    [InlineData("", ScenecardLotEvaluationsType.Random, "D, C, B, A, S")]
+    [InlineData("not json", ScenecardLotEvaluationsType.Random, "D, C, B, A, S")]
+    [InlineData("{\"evaluations\":[5,3,4]}", ScenecardLotEvaluationsType.Ratio3EqualGreater, "B, A, S")]
+    [InlineData("{\"evaluations\":[3]}", ScenecardLotEvaluationsType.Ratio3, "B")]
+    [InlineData("{\"evaluations\":[1,3]}", ScenecardLotEvaluationsType.Random, "D, B")]
+    [InlineData("{\"evaluations\":[2,3]}", ScenecardLotEvaluationsType.Ratio2EqualGreater, "C, B, A, S")]
+    [InlineData("{\"evaluations\":[4,5,7]}", ScenecardLotEvaluationsType.Ratio4EqualGreater, "A, S")]
+    [InlineData("{\"evaluations\":[3,3]}", ScenecardLotEvaluationsType.Random, "B, B")]
     public void A_scene_cards_grades_are_read_as_a_fixed_grade_a_grade_or_better_or_a_draw(
         string json,
         ScenecardLotEvaluationsType type,
@@ -24,7 +24,7 @@ public sealed class ExchangeServiceTests
     {
         var evaluations = new ScenecardLotEvaluations(ScenecardLotEvaluationCalculator.JsonToIntArray(json));
         Assert.Equal(type, evaluations.Value);
-        Assert.Equal(words, string.Join("、", evaluations.ActualLotteryType.Select(ScenecardLotEvaluations.GetWord)));
+        Assert.Equal(words, evaluations.Words);
         Assert.Equal((int)type % 10 != 0 || type == ScenecardLotEvaluationsType.Random, evaluations.IsLottery);
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Velmar.Pulvo;
 
 namespace Velmar.Client.Tests.Pulvo;
@@ -27,5 +28,34 @@ public sealed class PulvoRingTests
         Assert.Equal(0, places[front].Place.X, 3);
         // The front stands below the ring's middle and the back above it, as on a drum seen from a little above.
         Assert.True(places[front].Place.Y < 0 && places[back].Place.Y > 0);
+    }
+
+    /// <summary>At rest, and at every step of a turn, no card of the ten covers another.</summary>
+    [Theory]
+    [InlineData(720f)]
+    [InlineData(738f)]
+    [InlineData(756f)]
+    public void No_two_cards_of_the_ring_overlap(float rotation)
+    {
+        var cards = Enumerable
+            .Range(0, 10)
+            .Select(index => PulvoIntroMoviePerformer.RingPlace(index, rotation))
+            .Select(place =>
+                (
+                    place.Place,
+                    Half: new Vector2(PulvoIntroMoviePerformer.CardWidth, PulvoIntroMoviePerformer.CardHeight)
+                        * place.Scale
+                        / 2
+                )
+            )
+            .ToArray();
+
+        for (var first = 0; first < cards.Length; first++)
+        for (var second = first + 1; second < cards.Length; second++)
+        {
+            var apart = Vector2.Abs(cards[first].Place - cards[second].Place);
+            var reach = cards[first].Half + cards[second].Half;
+            Assert.True(apart.X >= reach.X || apart.Y >= reach.Y, $"cards {first} and {second} overlap");
+        }
     }
 }

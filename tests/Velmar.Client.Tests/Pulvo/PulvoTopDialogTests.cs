@@ -175,7 +175,7 @@ public sealed class PulvoTopDialogTests : IDisposable
             [
                 .. Enumerable
                     .Range(0, 20)
-                    .Select(index => new ContentLotteryRatio(5, 10101 + index, 1, index == 0 ? 0.5 : 3, false)),
+                    .Select(index => new ContentLotteryRatio(5, 10101 + index % 3, 1, index == 0 ? 0.5 : 3, false)),
             ]
         );
 
@@ -183,10 +183,23 @@ public sealed class PulvoTopDialogTests : IDisposable
 
         Assert.Equal(798, panel.Size);
         Assert.Equal(["1"], panel.CardRatioContent[0][0].Texts);
-        Assert.Equal(["FeaturedFeatured", ".500%"], panel.CardRatioContent[0][1].Texts);
-        Assert.Equal(["", "3.000%"], panel.CardRatioContent[0][2].Texts);
+        // Each content named beside its rate, which keeps its leading zero and drops the zeros that say nothing.
+        Assert.Equal(
+            [ContentFactory.GetContent(ContentCategory.Arv, 10101, 1).Name, "FeaturedFeatured", "0.5%"],
+            panel.CardRatioContent[0][1].Texts
+        );
+        Assert.Equal(["", "3%"], panel.CardRatioContent[0][2].Texts.Skip(1));
         Assert.Equal(0, new PulvoProvidingRatioModel([], null, repository).Size);
     }
+
+    [Theory]
+    [InlineData(25.0, "25%")]
+    [InlineData(4.25, "4.25%")]
+    [InlineData(0.42857142, "0.429%")]
+    [InlineData(0.0005, "0.001%")]
+    [InlineData(1.2857142, "1.286%")]
+    public void A_rate_is_written_to_the_thousandth_with_its_leading_zero(double percent, string shown) =>
+        Assert.Equal(shown, PulvoRate.Format(percent));
 
     [Fact]
     public void The_featured_list_keeps_units_and_skips_items()

@@ -92,6 +92,8 @@ public sealed class PulvoTopTests : IDisposable
             (enough.CanExecute, enough.ShouldBuyPaidStoreCoin, enough.IsActivePriorityUseWarning)
         );
         Assert.StartsWith("<size=36><color=#B20714>1</color></size>", enough.ExecuteButtonText);
+        // Short of stones, the dialog still says what the draw takes.
+        Assert.Equal("3,000 Stones", short_.CostText);
     }
 
     [Theory]

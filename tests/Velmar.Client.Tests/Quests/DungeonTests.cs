@@ -81,6 +81,9 @@ public sealed class DungeonTests
     [InlineData("2030-04-02 04:59:59", "2030-04-02 12:00:00", true)]
     [InlineData("2030-04-01 23:00:00", "2030-04-02 04:00:00", false)]
     [InlineData("2030-04-01 04:00:00", "2030-04-02 04:00:00", true)]
+    [InlineData("2030-04-01 06:00:00", "2030-04-02 04:59:59", false)]
+    [InlineData("2030-04-01 06:00:00", "2030-04-02 05:00:00", true)]
+    [InlineData("2030-04-02 05:00:00", "2030-04-02 05:30:00", true)]
     public void A_reset_of_a_kind_comes_back_when_the_dungeon_day_turns_at_five(
         string? last,
         string now,
@@ -95,6 +98,8 @@ public sealed class DungeonTests
         var second = DungeonFloorEntity.Create(run, 2);
         var condition = new DungeonFloorChallengeCondition(second.ConditionGroupId);
         DeckData[] four = [new(1, 1001001), new(2, 1002001), new(3, 1003001), new(4, 1004001)];
+        UserDataCache.Instance.UserData.UserArvParameters = [.. four.Select(slot => Arv(slot.ArvUniqueId))];
+        UserDataCache.Instance.UserData.UserPilotParameters = [.. four.Select(slot => Pilot(slot.CharacterId))];
 
         Assert.Equal("At most 3 units", second.QuestDetail);
         Assert.True(
@@ -102,6 +107,87 @@ public sealed class DungeonTests
         );
         Assert.False(condition.IsUsableDeck(four));
         Assert.True(condition.IsUsableDeck(four[..3]));
+
+        // Units that the player does not hold never pass, nor do the cards of a pilot not held; an unheld card does.
+        Assert.Equal(
+            (false, false, false, true, false),
+            (
+                condition.IsUsableArv(99),
+                condition.IsUsablePilot(1099001),
+                condition.IsUsableEquippedScenecard(1099001),
+                condition.IsUsableScenecard(99),
+                condition.IsUsableDeck([four[0], new(99, 1099001)])
+            )
+        );
+    }
+
+    [Fact]
+    public void A_floor_won_shows_each_pilot_s_experience_as_it_stands_since_the_dungeon_gives_none()
+    {
+        using var game = TestContent.StartGame();
+        var pilot = Pilot(1001001);
+        (pilot.Level, pilot.ExpTotal) = (2, 130);
+        UserDataCache.Instance.UserData.UserPilotParameters = [pilot];
+        var deck = new UserDeck();
+        deck.SetSlots([new DeckData(1, 1001001)]);
+
+        var win = new Battles.UnifiedBattleWinData(new([], []), null, deck);
+
+        Assert.Equal(
+            [(130, 130, 2, 2)],
+            win.PilotExpResults.Select(p => (p.BeforeExp, p.AfterExp, p.BeforeLevel, p.AfterLevel))
+        );
+    }
+
+    [Fact]
+    public void The_floors_screen_asks_for_the_climb_once_and_takes_a_progress_reset_from_its_answer()
+    {
+        using var game = TestContent.StartGame();
+        // The floor panel makes its repositories with the game's request factory; nothing is sent through them.
+        Networks.RequestFactory.Instance.SetRootUrl(new("http://localhost/", "http://localhost/", "", ""));
+        Networks.RequestFactory.Instance.SetErrorHandler(new Networks.NetworkErrorHandler());
+        var server = new CountingTop(Top(used: new([11], [1001001], []), current: 3));
+
+        var opened = new DungeonDetailModel(server, new DungeonData(Top(used: null, current: 2)));
+        game.Run(opened.Prepare(AssetManagerUtility.CreateAssetManager()));
+        var fresh = new DungeonDetailModel(server, null);
+        game.Run(fresh.Prepare(AssetManagerUtility.CreateAssetManager()));
+        Assert.Equal(1, server.Asked);
+        Assert.Equal(
+            (3, 5, true),
+            (fresh.Run.CurrentFloor, fresh.FloorMax.CurrentValue, fresh.IsEnableDungeonResetButton.CurrentValue)
+        );
+
+        game.Run(fresh.DungeonClearReset(new(1, false, "2030-04-01 12:00:00", [new(1, 1)], new([], [], []), [], [])));
+        Assert.Equal(1, server.Asked);
+        Assert.Equal(
+            (1, 2, false, "2030-04-01 12:00:00"),
+            (
+                fresh.Run.CurrentFloor,
+                fresh.ClearFloorMax.CurrentValue,
+                fresh.IsEnableDungeonResetButton.CurrentValue,
+                fresh.Run.Top.LastResetDate
+            )
+        );
+        Assert.Empty(fresh.Run.Top.UsedUnit!.UsedArvUniqueIds);
+    }
+
+    sealed class CountingTop(TopData top) : IDungeonTopRepository
+    {
+        public int Asked { get; private set; }
+
+        public Task<TopData> GetDungeonTopData()
+        {
+            Asked++;
+            return Task.FromResult(top);
+        }
+
+        public Task<Apis.Dungeon.Reset.DungeonResetProgressData> ResetProgress() => throw new NotSupportedException();
+
+        public Task<Apis.Dungeon.Reset.DungeonResetFailedCountData> ResetFailedCount() =>
+            throw new NotSupportedException();
+
+        public TimeSpan DungeonResetTime => DungeonTopRepository.ResetTime;
     }
 
     static TopData Top(DungeonUsedUnit? used, int current = 1) =>

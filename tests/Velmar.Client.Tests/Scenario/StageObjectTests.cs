@@ -31,10 +31,10 @@ public sealed class StageObjectTests : IDisposable
     }
 
     [Theory]
-    [InlineData("[2dAttach]", "2dAttachコマンドにidsは必ず指定して下さい。")]
-    [InlineData("[2dAttach ids=a]", "2dAttachコマンドのidsは二つ必要です")]
-    [InlineData("[2dAttach ids=a,b,c]", "2dAttachコマンドのidsは二つ必要です")]
-    [InlineData("[2dAttach ids=a,x]", "xは存在しません")]
+    [InlineData("[2dAttach]", "2dAttach needs its ids.")]
+    [InlineData("[2dAttach ids=a]", "2dAttach needs two ids.")]
+    [InlineData("[2dAttach ids=a,b,c]", "2dAttach needs two ids.")]
+    [InlineData("[2dAttach ids=a,x]", "x: there is no such object")]
     public void Attaching_needs_two_ids_of_objects_on_the_stage(string line, string error)
     {
         Run(stage.CreateSprite(Parse("[2d id=a]"), Frame("a")));
@@ -151,7 +151,7 @@ public sealed class StageObjectTests : IDisposable
     public void A_mask_on_an_unknown_id_is_refused()
     {
         Assert.Equal(
-            "nobodyは存在しません",
+            "nobody: there is no such object",
             Assert.Throws<ScenarioException>(() => stage.Mask(Parse("[2dMask id=nobody]"))).Message
         );
     }

@@ -136,9 +136,9 @@ public sealed class OpeningTutorialTests : IDisposable
         Assert.Equal(300, TutorialRepository.GetOverLimitCost(rarity: 3, current: 0, next: 1));
         Assert.Equal(300 + 900, TutorialRepository.GetOverLimitCost(rarity: 3, current: 0, next: 2));
         // Copies name the Arv itself whatever the slot says, a material without an id is no cost, and a material named
-        // again is summed where it first came.
+        // again is summed and moves to where it was last named.
         Assert.Equal([(13, 71, 4), (5, 301, 2)], TutorialRepository.GetOverLimitMaterials(301, 0, 1));
-        Assert.Equal([(13, 71, 5), (5, 301, 2), (13, 72, 8)], TutorialRepository.GetOverLimitMaterials(301, 0, 2));
+        Assert.Equal([(5, 301, 2), (13, 72, 8), (13, 71, 5)], TutorialRepository.GetOverLimitMaterials(301, 0, 2));
         Assert.Empty(TutorialRepository.GetOverLimitMaterials(301, 2, 2));
     }
 

@@ -15,9 +15,9 @@ public class SubtutorialIdTests
     }
 
     [Theory]
-    [InlineData(0, 0, "no 0: 1~99で指定してください.")]
-    [InlineData(100, 0, "no 100: 1~99で指定してください.")]
-    [InlineData(1, 10_000_000, "eventId10000000 に8桁以上が指定されました. 7以内を指定してください.")]
+    [InlineData(0, 0, "no 0: give 1 to 99.")]
+    [InlineData(100, 0, "no 100: give 1 to 99.")]
+    [InlineData(1, 10_000_000, "eventId 10000000 has eight digits or more; give seven at most.")]
     public void Numbers_out_of_range_are_refused(int no, int eventId, string message) =>
         Assert.Equal(message, Assert.Throws<ArgumentException>(() => new SubtutorialId(no, eventId)).Message);
 

@@ -82,6 +82,17 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.True(plan.IsCapReached);
     }
 
+    // Every level tab chooses so, the cards' among them: three small items fall short of 600, the one large item that
+    // then tops the choice up reaches it alone, and the small ones are taken back rather than spent for nothing.
+    [Fact]
+    public void The_automatic_choice_takes_back_what_its_last_item_made_needless()
+    {
+        var chosen = GrowingLevelPlan.Choose([(1, 3, 100), (2, 1, 1000)], rarityOf: id => id, need: 600);
+
+        Assert.Equal(new Dictionary<int, int> { [2] = 1 }, chosen);
+        Assert.Empty(GrowingLevelPlan.Choose([(1, 3, 100)], rarityOf: id => id, need: 0));
+    }
+
     [Fact]
     public void The_plans_gauge_starts_where_the_unit_is_stored_and_stands_where_the_plan_ends()
     {
@@ -240,13 +251,14 @@ public sealed class GrowingScreenTests : IDisposable
     }
 
     [Fact]
-    public void Rare_arvs_as_material_ask_for_a_tick_for_each_rarity()
+    public void Rare_cards_as_material_ask_for_a_tick_for_each_rarity()
     {
-        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.Master));
-        arvs.Refresh();
-        ArvMaterialIconModel Material(int id) => new((ArvIconData)arvs.GetIconData(id), false, false, false);
-        var dialog = new Dialogs.ArvEnhanceDecisionDialogModel([Material(10201), Material(10101)], 0, 0, 0, arvs, null);
-        var plainOnes = new Dialogs.ArvEnhanceDecisionDialogModel([Material(10103)], 0, 0, 0, arvs, null);
+        var cards = new IconRepository(new SceneCardIconFactory(ReferenceType.Master));
+        cards.Refresh();
+        SceneCardMaterialIconModel Material(int id) => new((SceneCardIconData)cards.GetIconData(id), false);
+        // A super rare card and a rare one, against a plain one.
+        var dialog = new Dialogs.ArvEnhanceDecisionDialogModel([Material(50101), Material(50102)], 0, 0, 0, cards);
+        var plainOnes = new Dialogs.ArvEnhanceDecisionDialogModel([Material(50104)], 0, 0, 0, cards);
         var boxes = dialog.ArvEnhanceCheckBoxModel;
 
         Assert.True((boxes.IsShowSrCheckBox, boxes.IsShowSsrCheckBox, boxes.IsShowCheckBox) == (true, true, false));
@@ -261,10 +273,10 @@ public sealed class GrowingScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(200, "2.00%")]
+    [InlineData(200, "2%")]
     [InlineData(269, "2.69%")]
-    [InlineData(1230, "12.30%")]
-    [InlineData(0, "0.00%")]
+    [InlineData(1230, "12.3%")]
+    [InlineData(0, "0%")]
     public void A_rate_in_hundredths_of_a_percent_reads_as_a_percentage(int hundredths, string text) =>
         Assert.Equal(text, StatText.Percentage(hundredths));
 

@@ -1,3 +1,4 @@
+using Velmar.Database;
 using Velmar.Enhance;
 using Velmar.Items;
 using Velmar.Units;
@@ -106,7 +107,11 @@ public sealed class UnitLevelTests : IDisposable
     [InlineData(5, 0, 5)]
     [InlineData(5, -1, 4)]
     [InlineData(1, 1_000_000_000, 0)]
-    public void The_Arv_table_gives_the_level_that_a_total_reaches_up_to_the_cap(int level, int offset, int reached)
+    public void The_Arv_table_gives_the_level_that_a_total_reaches_up_to_the_table_top(
+        int level,
+        int offset,
+        int reached
+    )
     {
         var repository = new ArvGrowingRepository();
         var arv = Arv(1).Parameter;
@@ -114,7 +119,9 @@ public sealed class UnitLevelTests : IDisposable
 
         var at = repository.GetArvParamDataOfExp(arv, total);
 
-        Assert.Equal(reached == 0 ? arv.MaxLevel : reached, at.Level);
+        // The Arv's own cap is its callers': they hold the total at the cap's start before asking.
+        var top = LevelCurve.Arv(DatabaseManager.Instance.Database).TopLevel;
+        Assert.Equal(reached == 0 ? top : reached, at.Level);
         Assert.Equal(ArvGrowingRepository.TotalFor(3), repository.GetExpList(arv.MaxLevel)[2]);
     }
 

@@ -27,6 +27,18 @@ public sealed class UserDataTests
     }
 
     [Fact]
+    public void One_response_may_remove_an_entry_and_bring_it_back_or_change_it_twice()
+    {
+        state.UpdateIncremental(new() { UserItemParameters = [Item(1), Item(2), Item(3)] });
+
+        state.UpdateIncremental(
+            new() { UserItemParameters = [Item(1, 0, Deleted), Item(2, 4, ""), Item(1, 7, ""), Item(2, 6, "")] }
+        );
+
+        Assert.Equal([(2, 6), (3, 1), (1, 7)], state.UserItemParameters!.Select(item => (item.ItemId, item.Quantity)));
+    }
+
+    [Fact]
     public void The_deletion_of_something_never_held_leaves_it_unowned()
     {
         state.UpdateIncremental(

@@ -7,6 +7,7 @@ using Velmar.Database.FixedUnit;
 using Velmar.Database.Material;
 using Velmar.Database.Quest;
 using Velmar.Database.Scenecard;
+using Velmar.Database.Texts.Materials;
 
 namespace Velmar.Data.Tests.Database;
 
@@ -19,7 +20,9 @@ public sealed class RecordRuleTests
         new ContentCategoryMaster(5),
         new ContentCategoryMaster(13),
         new MaterialCategoryMaster(0, 0),
-        Row<MaterialParamMaster>("material_id=7"),
+        Row<MaterialParamMaster>($"material_id=7 {Named}"),
+        new MaterialNameTextMaster { Key = "Name", Value = "Gear" },
+        new MaterialDescriptionTextMaster { Key = "Note", Value = "Turns" },
         Row<MainQuestQuestMaster>("quest_id=3"),
         Row<FixedArvParamMaster>("fixed_arv_id=4"),
         Row<ExchangeCategoryMaster>(""),
@@ -48,7 +51,9 @@ public sealed class RecordRuleTests
     [InlineData("obtainable_quest_type_1=2 obtainable_quest_id_1=3", 1)]
     [InlineData("obtainable_quest_id_2=3 obtainable_quest_type_3=4", 2)]
     public void A_route_names_a_quest_of_its_own_kind(string cells, int failures) =>
-        Assert.Equal(failures, Failures<MaterialParamMaster>(cells));
+        Assert.Equal(failures, Failures<MaterialParamMaster>($"{Named} {cells}"));
+
+    const string Named = "name_key=Name description_key=Note";
 
     [Theory]
     [InlineData("", false, false)]

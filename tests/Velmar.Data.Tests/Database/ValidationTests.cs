@@ -2,6 +2,7 @@ using Velmar.Database;
 using Velmar.Database.Content;
 using Velmar.Database.Menu;
 using Velmar.Database.Purchase;
+using Velmar.Database.Texts.Menus;
 using Velmar.Database.Unlock;
 
 namespace Velmar.Data.Tests.Database;
@@ -21,7 +22,9 @@ public sealed class ValidationTests
             line,
             line,
             new CopyrightMaster(1, 1, null, "Text"),
-            new CopyrightHeadingMaster(1, "Heading")
+            new CopyrightHeadingMaster(1, "Heading"),
+            new CopyrightTextMaster { Key = "Heading", Value = "Game" },
+            new CopyrightTextMaster { Key = "Text", Value = "All rights reserved" }
         );
 
         Assert.Equal(
@@ -29,7 +32,7 @@ public sealed class ValidationTests
                 "Unique failed: (HeadingId, SubId), value = (3, 1)",
                 missingHeading,
                 missingHeading,
-                "[PK(UnlockId) = <b><color=#F06060>7</color></b>]: 7のUnlockTypeが1 or 2になっていません。",
+                "[PK(UnlockId) = <b><color=#F06060>7</color></b>]: The UnlockType of 7 is neither 1 nor 2.",
             ],
             result.Failures.Select(failure => failure.Message)
         );
@@ -74,11 +77,13 @@ public sealed class ValidationTests
 
     [Theory]
     [InlineData(ContentCategory.Item, "ItemParamMaster.ItemId")]
-    [InlineData(ContentCategory.Weapon)]
+    [InlineData(ContentCategory.Weapon, "WeaponParamMaster.WeaponId")]
+    [InlineData(ContentCategory.GameCoin)]
     [InlineData(ContentCategory.Arv, "ContentCategoryMaster.ContentCategory", "ArvParamMaster.ArvId")]
     public void A_content_needs_its_category_and_for_some_its_id(ContentCategory category, params string[] missing)
     {
         var result = Validate(
+            new ContentCategoryMaster(1),
             new ContentCategoryMaster(2),
             new ContentCategoryMaster(8),
             new PurchaseContentMaster { ContentCategory = (int)category, ContentId = 1 }

@@ -13,6 +13,7 @@ public class GrowthRulesTests
     const int Pilot = 1001;
     const int Piece = 55;
     const int Alloy = 500;
+    const int Plate = 501;
 
     static readonly MemoryDatabase Master = new(
         MasterFileWriter.Write([
@@ -22,8 +23,8 @@ public class GrowthRulesTests
                 Rarity = 1,
                 OverlimitCostsGroupId = 3,
             },
-            ArvStep(1, (13, Alloy, 10), (5, 0, 1)),
-            ArvStep(2, (13, Alloy, 10), (5, 99, 1), (13, 0, 4)),
+            ArvStep(1, (13, Alloy, 10), (5, 0, 1), (13, Plate, 3)),
+            ArvStep(2, (5, 99, 1), (13, Alloy, 10), (13, 0, 4)),
             new PilotParamMaster { CharacterId = Pilot, OverlimitCostGroupId = 4 },
             new CharacterParamMaster { CharacterId = Pilot, CharacterPieceId = Piece },
             new CharacterOverlimitCostsMaster
@@ -48,12 +49,25 @@ public class GrowthRulesTests
     );
 
     [Fact]
-    public void Steps_list_each_material_once_in_first_order_with_copies_as_the_arv_itself()
+    public void Steps_list_each_material_once_where_it_was_last_named_with_copies_as_the_arv_itself()
     {
         var rules = new ArvGrowthRules(Master);
 
         Assert.Equal(
-            [new(Alloy, 20, (int)ContentCategory.Material), new(Arv, 2, (int)ContentCategory.Arv)],
+            [
+                new(Alloy, 10, (int)ContentCategory.Material),
+                new(Arv, 1, (int)ContentCategory.Arv),
+                new(Plate, 3, (int)ContentCategory.Material),
+            ],
+            rules.OverLimitMaterials(Arv, 0, 1)!
+        );
+        // The second step names the copies and the alloy again: both move behind the plates, which it leaves alone.
+        Assert.Equal(
+            [
+                new(Plate, 3, (int)ContentCategory.Material),
+                new(Arv, 2, (int)ContentCategory.Arv),
+                new(Alloy, 20, (int)ContentCategory.Material),
+            ],
             rules.OverLimitMaterials(Arv, 0, 2)!
         );
         Assert.Null(rules.OverLimitMaterials(Arv, 2, 2));
@@ -63,7 +77,7 @@ public class GrowthRulesTests
     public void A_pilots_piece_slots_name_its_own_piece_whatever_id_they_hold()
     {
         Assert.Equal(
-            [new(Piece, 6, (int)ContentCategory.Material), new(Alloy, 2, (int)ContentCategory.Material)],
+            [new(Alloy, 2, (int)ContentCategory.Material), new(Piece, 6, (int)ContentCategory.Material)],
             new PilotGrowthRules(Master).OverLimitMaterials(Pilot, 0, 1)!
         );
     }

@@ -16,6 +16,19 @@ public class TextTests
     }
 
     [Theory]
+    [InlineData("Power 8,898 × 2 ★★★ — Café naïve, “quoted” → 14%", -1)]
+    [InlineData("", -1)]
+    [InlineData("Items: アイテム不足です", 7)]
+    [InlineData("Grade 優", 6)]
+    [InlineData("Stop。", 4)]
+    [InlineData("＋500", 0)]
+    [InlineData("Привет", 0)]
+    [InlineData("한국어", 0)]
+    [InlineData("Boss 𠀋", 5)]
+    public void EnglishTextTellsTheFirstLetterOfAnotherScript(string text, int foreign) =>
+        Assert.Equal(foreign, EnglishText.IndexOfForeign(text));
+
+    [Theory]
     [InlineData("aaa bbb ccc", "aaa bbb", "aaa bbb |ccc")]
     [InlineData("aaaaaaa", "aaa", "aaa|aaa|a")]
     [InlineData("a\n\nb", "aaa", "a\n|\n|b")]

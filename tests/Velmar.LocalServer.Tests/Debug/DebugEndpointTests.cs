@@ -123,6 +123,8 @@ public sealed class DebugEndpointTests : IDisposable
     [InlineData("tomorrow")]
     [InlineData("")]
     [InlineData("2040-01-01 00:00:00")]
+    [InlineData("0001-01-01 00:00:00")]
+    [InlineData("1999-12-31 23:59:59")]
     public void An_impossible_time_is_refused_with_words_and_the_clock_stays(string text)
     {
         var before = client.Inspect(player => player.Now);

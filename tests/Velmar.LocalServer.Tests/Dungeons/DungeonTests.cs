@@ -110,6 +110,39 @@ public sealed class DungeonTests : IDisposable
     }
 
     [Fact]
+    public void A_reset_made_at_five_belongs_to_the_day_that_ended_then_and_a_paid_one_is_refused_back_on_the_first_floor()
+    {
+        rig.Now = rig.Now.Date.AddDays(1) + TimeSpan.FromHours(5);
+        Clear(Units[0]);
+        client.Send(new DungeonResetProgressRequest());
+        rig.Now += TimeSpan.FromMinutes(30);
+        Clear(Units[0]);
+        client.Send(new DungeonResetProgressRequest());
+        // Floor 1's first clear brought 30 stones; both resets were free.
+        Assert.Equal(330, client.Inspect(player => player.Stones.Free + player.Stones.Product));
+
+        Clear(Units[0]);
+        client.Send(new DungeonResetProgressRequest());
+        Assert.Equal(230, client.Inspect(player => player.Stones.Free + player.Stones.Product));
+        for (var again = 0; again < 3; again++)
+            Assert.Equal(ErrorCode.NothingToReset, client.Refused(new DungeonResetProgressRequest()));
+        Assert.Equal(230, client.Inspect(player => player.Stones.Free + player.Stones.Product));
+    }
+
+    [Fact]
+    public void A_new_season_of_The_Deep_is_a_climb_of_its_own()
+    {
+        Clear(Units[0]);
+        Assert.Equal((1, 2, 1), (Top().DungeonId, Top().CurrentFloor, Top().ClearFloorMax));
+
+        rig.Now = new DateTime(2030, 6, 1, 5, 0, 0);
+        client.Authenticate();
+        var next = Top();
+        Assert.Equal((2, 1, 0), (next.DungeonId, next.CurrentFloor, next.ClearFloorMax));
+        Assert.Empty(next.UsedUnit!.UsedArvUniqueIds);
+    }
+
+    [Fact]
     public void The_built_deck_and_cards_hold_only_what_the_floor_lets_in_and_the_run_has_not_used()
     {
         // The build is kept as the deck, and the floor starts with it.
@@ -171,6 +204,11 @@ public sealed class DungeonTests : IDisposable
                 ErrorCode.DeckNeedsUnit
             ),
             (
+                "a reset of progress on the first floor",
+                () => client.Refused(new DungeonResetProgressRequest()),
+                ErrorCode.NothingToReset
+            ),
+            (
                 "a reset of failures with none",
                 () => client.Refused(new DungeonResetFailedCountRequest()),
                 ErrorCode.PlaysFull
@@ -206,6 +244,7 @@ public sealed class DungeonTests : IDisposable
         ];
         Assert.All(cases, refusal => Assert.True(refusal.Code == refusal.Refused(), refusal.Case));
         Assert.All(Top().Deck.Values, slot => Assert.Equal(0, slot.ArvUniqueId));
+        Assert.Equal(300, client.Inspect(player => player.Stones.Free + player.Stones.Product));
 
         // A win for a unit that did not fight is refused; a second win of the same battle finds none open.
         client.Send(new DungeonDeckEditRequest(Slots(first)));

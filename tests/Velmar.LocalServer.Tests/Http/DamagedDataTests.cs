@@ -8,22 +8,40 @@ public sealed class DamagedDataTests : IDisposable
 
     public void Dispose() => rig.Dispose();
 
-    [Fact]
-    public void A_damaged_file_keeps_the_server_from_starting_and_is_named_with_what_is_wrong()
+    /// <summary>A page overwritten, and a file cut to nothing, as a crash in a copy or a full disk leaves it.</summary>
+    public static TheoryData<string, string> Damages =>
+        new() { { "page", "is damaged, and the players it holds cannot be read." }, { "empty", "is empty:" } };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_file_keeps_the_server_from_starting_is_named_in_plain_words_and_is_kept(
+        string damage,
+        string told
+    )
     {
         rig.NewPlayer().LogIn();
         rig.Server.Dispose();
         var file = Path.Combine(rig.Options.DataFolder, "players.db");
         using (var stream = File.OpenWrite(file))
         {
-            stream.Position = 4096;
-            stream.Write(Enumerable.Repeat((byte)0x5A, 4096).ToArray());
+            if (damage == "empty")
+                stream.SetLength(0);
+            else
+            {
+                stream.Position = 4096;
+                stream.Write(Enumerable.Repeat((byte)0x5A, 4096).ToArray());
+            }
         }
+        var kept = File.ReadAllBytes(file);
 
-        var failure = Assert.Throws<ServerStartException>(() => GameServer.Start(rig.Options)).Message;
+        var failure = Assert.Throws<ServerStartException>(() => GameServer.Start(rig.Options));
 
-        Assert.StartsWith($"The server's file of players, {Path.GetFullPath(file)}, is damaged (", failure);
-        Assert.DoesNotContain("SQLite Error", failure);
+        Assert.StartsWith($"The server's file of players, {Path.GetFullPath(file)}, {told}", failure.Message);
+        Assert.EndsWith("Move it elsewhere to start again with no players, or put back a copy of it.", failure.Message);
+        Assert.DoesNotContain("SQLite", failure.Message);
+        Assert.DoesNotContain("page", failure.Message);
+        Assert.NotNull(failure.InnerException);
+        Assert.Equal(kept, File.ReadAllBytes(file));
     }
 
     [Fact]

@@ -70,7 +70,7 @@ public sealed class PurchaseTests
         client.Send(new PurchaseCreditRequest(Welcome, "sale-1"));
         // Ten: a limit of $50 a month, of which the chest takes $40, so the strongbox's $15 is too much.
         minor.Send(new BirthdayEditRequest("2020-01-01"));
-        minor.Send(new PurchaseCreditRequest(ChestOfStones, "sale-1"));
+        minor.Send(new PurchaseCreditRequest(ChestOfStones, "minor-1"));
         Assert.Equal(2, Lineup(minor).PurchaseLimitType);
 
         (TestClient Client, PurchaseCreditRequest Request, ErrorCode Code)[] cases =
@@ -80,8 +80,11 @@ public sealed class PurchaseTests
             (client, new(999, "sale-2"), ErrorCode.InvalidRequest),
             (client, new(SixtyStones, "sale-1"), ErrorCode.InvalidRequest),
             (client, new(Welcome, "sale-2"), ErrorCode.ProductSoldOut),
-            (unregistered, new(SixtyStones, "sale-1"), ErrorCode.BirthdayRequired),
-            (minor, new(StrongBox, "sale-2"), ErrorCode.OverMonthlyLimit),
+            (unregistered, new(SixtyStones, "sale-5"), ErrorCode.BirthdayRequired),
+            (minor, new(StrongBox, "minor-2"), ErrorCode.OverMonthlyLimit),
+            // Another account's sale, which the store sold once.
+            (minor, new(SixtyStones, "sale-1"), ErrorCode.InvalidRequest),
+            (unregistered, new(ChestOfStones, "minor-1"), ErrorCode.InvalidRequest),
         ];
         var presents = Presents();
         Assert.All(cases, refused => Assert.Equal(refused.Code, refused.Client.Refused(refused.Request)));
@@ -93,9 +96,29 @@ public sealed class PurchaseTests
             player.Authenticate();
         Assert.Equal(ErrorCode.ProductNotOnSale, unregistered.Refused(new PurchaseCreditRequest(Welcome, "sale-3")));
         Assert.DoesNotContain(Lineup(client).AvailablePurchaseLineup, line => line.PurchaseLineupId == Welcome);
-        minor.Send(new PurchaseCreditRequest(StrongBox, "sale-2"));
+        minor.Send(new PurchaseCreditRequest(StrongBox, "minor-2"));
 
         int[] Presents() => [.. new[] { client, unregistered, minor }.Select(c => c.Inspect(p => p.Presents.Count))];
+    }
+
+    [Fact]
+    public void A_file_from_before_sales_were_known_to_the_whole_server_keeps_each_sale_with_its_account()
+    {
+        using var rig = new ServerRig();
+        var (buyer, other) = (rig.NewPlayer(), rig.NewPlayer());
+        foreach (var client in new[] { buyer, other })
+            client.Send(new BirthdayEditRequest("1990-06-01"));
+        buyer.Send(new PurchaseCreditRequest(SixtyStones, "sale-1"));
+        buyer.Arrange(player =>
+            player.Call.Store.Execute("DELETE FROM state WHERE kind = $1", typeof(Purchases.Sale).FullName!)
+        );
+
+        rig.Restart();
+        foreach (var client in new[] { buyer, other })
+            client.Authenticate();
+
+        Assert.Equal(ErrorCode.InvalidRequest, other.Refused(new PurchaseCreditRequest(SixtyStones, "sale-1")));
+        Assert.False(buyer.Send(new PurchaseCreditRequest(SixtyStones, "sale-1")).Action.IsNew);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Text.RegularExpressions;
 using Velmar.Apis.AccountTransfer;
 using Velmar.Apis.AccountTransfer.Veskor;
@@ -52,25 +53,35 @@ public sealed class PageFlowTests : IDisposable
     }
 
     [Fact]
-    public async Task Guessing_pins_locks_out_the_account_and_then_the_guesser_but_nobody_else()
+    public async Task Guessing_pins_shuts_out_the_guesser_and_not_the_owner_and_many_guessers_are_kept_slow()
     {
         var (owner, bystander, thief) = (rig.NewPlayer(), rig.NewPlayer(), rig.NewDevice());
         var (pin, otherPin) = (await Link(owner), await Link(bystander));
         var wrong = $"{(int.Parse(pin) + 1) % 100_000_000:D8}";
+        if (wrong == otherPin)
+            wrong = "00000000";
+        var stranger = From("127.0.0.2");
         for (var guess = 0; guess < 10; guess++)
-            await EnterPin(thief, owner.FriendCode, wrong == otherPin ? "00000000" : wrong);
-        Assert.Contains("Too many", (await EnterPin(thief, owner.FriendCode, pin)).Html);
-        Assert.Contains("Continue", (await EnterPin(thief, bystander.FriendCode, otherPin)).Html);
+            await EnterPin(thief, owner.FriendCode, wrong, stranger);
+        Assert.Contains("Too many", (await EnterPin(thief, owner.FriendCode, pin, stranger)).Html);
+        Assert.Contains("Continue", (await EnterPin(owner, owner.FriendCode, pin)).Html);
+        Assert.Contains("Continue", (await EnterPin(thief, bystander.FriendCode, otherPin, stranger)).Html);
 
-        // Every caller here has the one address, so that the caller's own count is reached too.
         for (var guess = 0; guess < 10; guess++)
-            await EnterPin(thief, $"{100_000_000 + guess}", wrong);
-        Assert.Contains("Too many", (await EnterPin(thief, bystander.FriendCode, otherPin)).Html);
+            await EnterPin(thief, $"{100_000_000 + guess}", wrong, stranger);
+        Assert.Contains("Too many", (await EnterPin(thief, bystander.FriendCode, otherPin, stranger)).Html);
+        Assert.Contains("Continue", (await EnterPin(bystander, bystander.FriendCode, otherPin)).Html);
+
+        // Nine more addresses bring the account's own count to a hundred, which stops everyone.
+        foreach (var address in Enumerable.Range(3, 9).Select(last => From($"127.0.0.{last}")))
+            for (var guess = 0; guess < 10; guess++)
+                await EnterPin(thief, owner.FriendCode, wrong, address);
+        Assert.Contains("Too many", (await EnterPin(owner, owner.FriendCode, pin)).Html);
 
         rig.Now += TimeSpan.FromMinutes(10);
         rig.Server.Ban(owner.FriendCode, "Cheating.", TimeSpan.FromDays(1));
         var found = thief
-            .Send(new SignInRequest((await EnterPin(thief, owner.FriendCode, pin)).Code("Continue")))
+            .Send(new SignInRequest((await EnterPin(thief, owner.FriendCode, pin, stranger)).Code("Continue")))
             .Action;
         Assert.Equal(("Cheating.", ""), (found.BanNoticeText, found.AccessToken));
         Assert.Equal(
@@ -115,19 +126,45 @@ public sealed class PageFlowTests : IDisposable
     }
 
     /// <summary>Fills in the sign-in page's form, and sends it as the page says.</summary>
-    static async Task<WebPage> EnterPin(TestClient client, string friendCode, string pin)
+    static async Task<WebPage> EnterPin(TestClient client, string friendCode, string pin, HttpClient? from = null)
     {
-        var page = await Open(client.Send(new SignInInfoRequest()).Action.LoginUrl);
+        from ??= TestClient.Http;
+        var url = client.Send(new SignInInfoRequest()).Action.LoginUrl;
+        var page = new WebPage(url, await from.GetStringAsync(url));
         var action = new Uri(
             new(page.Url),
             Regex.Match(page.Html, "<form method=\"post\" action=\"([^\"]*)\"").Groups[1].Value
         );
         using var form = new FormUrlEncodedContent([new("id", friendCode), new("pin", pin)]);
-        using var answer = await TestClient.Http.PostAsync(action, form);
+        using var answer = await from.PostAsync(action, form);
         return new(action.AbsoluteUri, await answer.Content.ReadAsStringAsync());
     }
 
     static async Task<WebPage> Open(string url) => new(url, await TestClient.Http.GetStringAsync(url));
+
+    static readonly Dictionary<string, HttpClient> callers = [];
+
+    /// <summary>A caller at another loopback address, as a stranger elsewhere would be.</summary>
+    static HttpClient From(string address)
+    {
+        lock (callers)
+        {
+            if (!callers.TryGetValue(address, out var client))
+                callers[address] = client = new(
+                    new SocketsHttpHandler
+                    {
+                        ConnectCallback = async (context, cancel) =>
+                        {
+                            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                            socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
+                            await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                            return new NetworkStream(socket, ownsSocket: true);
+                        },
+                    }
+                );
+            return client;
+        }
+    }
 
     sealed record WebPage(string Url, string Html)
     {

@@ -12,7 +12,7 @@ public class AssetCache<T>
         ArgumentNullException.ThrowIfNull(asset);
         if (!cache.TryAdd(loadPath, asset))
             throw new InvalidOperationException(
-                $"既にキャッシュに保存されています。 LoadPath:{loadPath}, Type:{typeof(T).FullName}"
+                $"The asset is cached already. LoadPath:{loadPath}, Type:{typeof(T).FullName}"
             );
     }
 
@@ -47,7 +47,7 @@ public class AssetCache<T>
         Has(loadPath)
             ? cache[loadPath]
             : throw new InvalidOperationException(
-                $"キャッシュされていないアセットを取得しようとしました. LoadPath:{loadPath}, Type:{typeof(T).FullName}"
+                $"An asset that is not cached was asked for. LoadPath:{loadPath}, Type:{typeof(T).FullName}"
             );
 
     protected virtual void OnRemove(T asset) { }

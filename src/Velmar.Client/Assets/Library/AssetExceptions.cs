@@ -1,8 +1,7 @@
 namespace Stowmere;
 
 /// <summary>The catalog has no such load path.</summary>
-public sealed class NullAssetException(string loadPath)
-    : Exception("存在しないアセットバンドルが指定されました。" + loadPath)
+public sealed class NullAssetException(string loadPath) : Exception("No such asset bundle: " + loadPath)
 {
     public string LoadPath => loadPath;
 }

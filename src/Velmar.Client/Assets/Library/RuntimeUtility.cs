@@ -25,6 +25,6 @@ public static class RuntimeUtility
     internal static void ThrowIfDisposed(bool isDisposed)
     {
         if (isDisposed)
-            throw new ObjectDisposedException(objectName: null, "すでにDispose済みです。");
+            throw new ObjectDisposedException(objectName: null, "This is disposed already.");
     }
 }

@@ -29,38 +29,32 @@ public static class BattleRepositorySerializer
     }
 
     /// <summary>
-    /// The kinds that a saved battle can name, each with the class it stands for. A battle mode whose repository keeps
-    /// state across a resume adds its row here; the other kinds come with the modes that have them.
+    /// The kinds that a saved battle can name, each with the class it stands for: the story battles' and every quest
+    /// mode's, as the mode declares it.
     /// </summary>
-    static readonly (EBattleRepositoryType Type, Type Class, Func<IRequestFactory, IBattleRepository> Create)[] Kinds =
-    [
-        (EBattleRepositoryType.BattleRepository, typeof(BattleRepository), factory => new BattleRepository(factory)),
-        (
-            EBattleRepositoryType.EmptyRepository,
-            typeof(EmptyBattleRepository),
-            factory => new EmptyBattleRepository(factory)
-        ),
-        (
-            EBattleRepositoryType.DungeonFloorRepository,
-            typeof(Dungeons.DungeonFloorBattleRepository),
-            factory => new Dungeons.DungeonFloorBattleRepository(factory)
-        ),
-        (
-            EBattleRepositoryType.EnhanceQuestRepository,
-            typeof(EnhanceQuests.EnhanceQuestBattleRepository),
-            factory => new EnhanceQuests.EnhanceQuestBattleRepository(factory)
-        ),
-        (
-            EBattleRepositoryType.BossBattleRepository,
-            typeof(Quests.BossBattleQuest.BossBattleQuestBattleRepository),
-            factory => new Quests.BossBattleQuest.BossBattleQuestBattleRepository(factory)
-        ),
-        (
-            EBattleRepositoryType.EventRepository,
-            typeof(BossBattleEvent.BossBattleEventQuestBattleRepository),
-            factory => new BossBattleEvent.BossBattleEventQuestBattleRepository(factory)
-        ),
-    ];
+    static readonly Lazy<(
+        EBattleRepositoryType Type,
+        Type Class,
+        Func<IRequestFactory, IBattleRepository> Create
+    )[]> kinds = new(() =>
+        [
+            (
+                EBattleRepositoryType.EmptyRepository,
+                typeof(EmptyBattleRepository),
+                factory => new EmptyBattleRepository(factory)
+            ),
+            .. QuestModeClient.All.Select(mode =>
+                (
+                    mode.SavedAs,
+                    mode.RepositoryClass,
+                    (Func<IRequestFactory, IBattleRepository>)mode.CreateBattleRepository
+                )
+            ),
+        ]
+    );
+
+    static (EBattleRepositoryType Type, Type Class, Func<IRequestFactory, IBattleRepository> Create)[] Kinds =>
+        kinds.Value;
 
     /// <summary>
     /// A repository of a kind the save does not list is written as the main quest's, and so comes back as one.
@@ -183,7 +177,7 @@ public static class BattlePointDataSerializer
                     _ => throw new ArgumentOutOfRangeException(
                         nameof(serialized),
                         entry.type,
-                        string.Format("未対応の種類: {0}", (int)entry.type)
+                        string.Format("Unknown kind: {0}", (int)entry.type)
                     ),
                 }
             ),

@@ -132,7 +132,7 @@ public static class BattleRestoreHelper
         {
             EBattleSceneType.Share => GetText<QuestText>(QuestText.BattleRestoreDialogMessageMulti),
             EBattleSceneType.Pvp => GetText<QuestText>(QuestText.BattleRestoreDialogMessagePvp),
-            EBattleSceneType.Story => throw new InvalidOperationException("物語のバトルに復帰することができません"),
+            EBattleSceneType.Story => throw new InvalidOperationException("A story battle cannot be resumed."),
             _ => (battleData.Repository?.QuestType() ?? QuestType.MainQuest) switch
             {
                 QuestType.MainQuest => string.Format(
@@ -148,7 +148,8 @@ public static class BattleRestoreHelper
                 QuestType.DungeonFloor => GetText<QuestText>(QuestText.BattleRestoreDialogMessageDungeon),
                 QuestType.BossBattle => GetText<QuestText>(QuestText.BattleRestoreDialogMessageBossBattle),
                 QuestType.BossBattleEventQuest => GetText<QuestText>(QuestText.BattleRestoreDialogMessageEventQuest),
-                _ => "",
+                // A mode that came later says its line in its declaration.
+                var type => QuestMode.Find(type) is { } mode ? GetText<QuestText>(mode.RestoreMessageKey) : "",
             },
         };
         return message + "\n\n" + memo;

@@ -18,7 +18,7 @@ public sealed partial class ExpResultPresenter
                         .Hidden(),
                     Row(
                             Line(out autoRoundTimerText, TextLook.Strong).As(out autoRoundTimerNode).Hidden(),
-                            Box(PositiveButton(out finishDungeonButton, TextOf<BattleResultText>("FinishDungeon")))
+                            PositiveButton(out finishDungeonButton, TextOf<BattleResultText>("FinishDungeon"))
                                 .As(out dungeonNode)
                                 .Hidden(),
                             PositiveButton(out nextButton, TextOf<BattleResultText>("NextPage"))

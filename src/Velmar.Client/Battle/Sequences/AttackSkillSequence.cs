@@ -54,7 +54,7 @@ public partial class AttackSkillSequence(
         weaponType = skillData.WeaponType;
         if (motionType == ESkillMotionType.DEPRECATED_Attack)
             throw new InvalidOperationException(
-                "モーションタイプのデータが古いままです(1)。ダメージ情報から逆算してみますが、いずれはマスター修正してください！"
+                "The motion type data is outdated (1): it is worked out from the damage for now, but the master data needs fixing."
             );
         if (motionSkillType.IsCommandSkill())
             await PlayCommandSkillOpening(locator, unit, skillData);

@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.Apis;
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Quest.Battle;
 using Velmar.Apis.Users;
@@ -15,17 +16,25 @@ using DeckSlot = Velmar.Apis.Deck.DeckData;
 
 namespace Velmar.Battles;
 
-/// <summary>The main quest's side of a battle, and the base of the other quest kinds'.</summary>
+/// <summary>
+/// A quest mode's side of a battle, spoken through the records that its declaration names; as it stands, the main
+/// quest's. The other modes derive from it and say only where they lead after the result and what they keep.
+/// </summary>
 public class BattleRepository : IBattleRepository
 {
     protected readonly IRequest request;
+    readonly QuestMode mode;
     protected bool isMainRootLast;
     protected int episodeId;
     protected bool isWin;
     protected bool isQuestAlreadyCleared;
 
     public BattleRepository(IRequestFactory requestFactory)
+        : this(requestFactory, QuestModes.MainQuest) { }
+
+    protected BattleRepository(IRequestFactory requestFactory, QuestMode mode)
     {
+        this.mode = mode;
         request = requestFactory.Create();
         request.PostErrorDialogTask = PostErrorDialogTask;
     }
@@ -40,6 +49,12 @@ public class BattleRepository : IBattleRepository
 
     public virtual bool IsRetire { get; set; }
 
+    /// <summary>The records of the mode's battles.</summary>
+    QuestBattleWire Wire =>
+        mode.Battles ?? throw new InvalidOperationException($"The {mode.Type} mode's battles speak their own records.");
+
+    IApiSender Sender => new RequestSender(request);
+
     public virtual SceneDefine AfterResultScene() =>
         isMainRootLast && isWin && !isQuestAlreadyCleared ? SceneDefine.EpisodeSelect : SceneDefine.StageSelect;
 
@@ -53,21 +68,27 @@ public class BattleRepository : IBattleRepository
         return data;
     }
 
-    public virtual QuestType QuestType() => Quests.QuestType.MainQuest;
+    public virtual QuestType QuestType() => mode.Type;
 
     public virtual async Task<UnifiedBattleStartData> StartBattle(int questId, DeckSlot[] units, bool isAutoPlay)
     {
         (isWin, IsRetire) = (false, false);
+        OnStart(questId);
+        var (start, _) = await Wire.Start(Sender, questId, units, isAutoPlay);
+        return new(start);
+    }
+
+    /// <summary>What the mode notes of the quest before its battle starts: for the main quest, its episode.</summary>
+    protected virtual void OnStart(int questId)
+    {
         var quests = DatabaseManager.Instance.MainQuestQuestMasterTable;
         var quest = quests.FindByQuestId(questId);
         episodeId = quest.EpisodeId;
         isMainRootLast =
             quests.FindByEpisodeId(episodeId).Where(row => row.MainRouteFlg == 1).Max(row => row.QuestId) == questId;
-        var response = await request.Send(new BattleStartRequest(questId, units, isAutoPlay));
-        return new(response.Action!);
     }
 
-    public virtual async Task<UnifiedBattleWinData> Win(
+    public Task<UnifiedBattleWinData> Win(
         int questId,
         UserDeck deck,
         int maxDamage,
@@ -82,39 +103,54 @@ public class BattleRepository : IBattleRepository
         int enemyTurnCount,
         int[] arvHpList,
         int[] arvMaxHpList
-    )
-    {
-        var response = await request.Send(
-            new BattleWinRequest(
-                GetArvDic(deck, arvHpList, arvMaxHpList),
-                maxDamage,
-                turnCount,
-                qorvData,
-                extraSkillCount,
-                extraSkillFinishFlg,
-                commandSkillCount,
-                commandSkillFinishFlg,
-                supportSkillCount,
-                seriesSkillCount,
-                enemyTurnCount,
-                questCheckData: null
-            )
+    ) =>
+        Win(
+            deck,
+            new BattleWinFigures
+            {
+                ArvData = GetArvDic(deck, arvHpList, arvMaxHpList),
+                MaxDamage = maxDamage,
+                TurnCount = turnCount,
+                QorvData = qorvData,
+                ExtraSkillCount = extraSkillCount,
+                ExtraSkillFinishFlg = extraSkillFinishFlg,
+                CommandSkillCount = commandSkillCount,
+                CommandSkillFinishFlg = commandSkillFinishFlg,
+                SupportSkillCount = supportSkillCount,
+                SeriesSkillCount = seriesSkillCount,
+                EnemyTurnCount = enemyTurnCount,
+            }
         );
-        var win = Reported(response.Action!, response.UserData);
+
+    /// <summary>Reports the win with the battle's figures; the Arvs' HP is already in them.</summary>
+    protected virtual async Task<UnifiedBattleWinData> Win(UserDeck deck, BattleWinFigures figures)
+    {
+        var (win, userData) = await SendWin(figures);
+        return new(win, userData);
+    }
+
+    /// <summary>
+    /// Sends the win in the mode's records, and does what every mode does once the server has it: the battle is never
+    /// resumed, and an auto-round counts what the round gave.
+    /// </summary>
+    protected async Task<(IBattleWinData Win, UserData? UserData)> SendWin(BattleWinFigures figures)
+    {
+        var (win, response) = await Wire.Win(Sender, figures);
+        Reported(win, response.UserData);
         isWin = true;
-        return new(win, response.UserData);
+        return (win, response.UserData);
     }
 
     public virtual async Task<UnifiedBattleLoseData> Lose(int questId, UserDeck deck, int turnCount)
     {
-        var response = await request.Send(new BattleLoseRequest(turnCount));
+        var response = await Wire.Lose(Sender, turnCount);
         ReportedEnd();
         return new(response);
     }
 
     public virtual async Task<UnifiedBattleRetireData> Retire(int questId, UserDeck deck, int turnCount)
     {
-        var response = await request.Send(new BattleRetireRequest(turnCount));
+        var response = await Wire.Retire(Sender, turnCount);
         ReportedEnd();
         return new(response);
     }
@@ -227,6 +263,12 @@ public class BattleRepository : IBattleRepository
     {
         BattleRestore.ClearSaveData();
         UpdateAutoRoundData(this, 0, [], null, null);
+    }
+
+    sealed class RequestSender(IRequest request) : IApiSender
+    {
+        public Task<T> Send<T>(IApiRequest<T> record)
+            where T : ResponseBase => request.Send(record);
     }
 
     /// <summary>The repository's part of the saved battle.</summary>

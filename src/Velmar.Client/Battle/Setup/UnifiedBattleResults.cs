@@ -60,8 +60,9 @@ public sealed class UnifiedBattleWinData
     static PilotExpResult Unchanged(int characterId)
     {
         var pilots = UserDataCache.Instance.UserData.UserPilotParameters ?? [];
-        var level = pilots.FirstOrDefault(pilot => pilot.CharacterId == characterId)?.Level ?? 1;
-        return new(characterId, 0, 0, level, level);
+        var pilot = pilots.FirstOrDefault(pilot => pilot.CharacterId == characterId);
+        var (exp, level) = (pilot?.ExpTotal ?? 0, pilot?.Level ?? 1);
+        return new(characterId, exp, exp, level, level);
     }
 
     public int GetGameCoin { get; }

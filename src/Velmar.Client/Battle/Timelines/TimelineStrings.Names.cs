@@ -56,7 +56,17 @@ public static partial class TimelineStrings
         "Support",
     ];
     static readonly string[] positionSegments = ["P_1", "P_2", "P_3", "P_4", "E_1", "E_2", "E_3", "E_4"];
-    static readonly string[] groupNames = ["味方_1", "味方_2", "味方_3", "味方_4", "敵_1", "敵_2", "敵_3", "敵_4"];
+    static readonly string[] groupNames =
+    [
+        "Allies_1",
+        "Allies_2",
+        "Allies_3",
+        "Allies_4",
+        "Enemies_1",
+        "Enemies_2",
+        "Enemies_3",
+        "Enemies_4",
+    ];
 
     public static string PositionObjectName(EUnitPosition position) => Pick(positionObjectNames, position);
 

@@ -81,20 +81,14 @@ public sealed class ExchangeResultDetail : ContentDetailProxy
         data.Content switch
         {
             { IsUnit: false } item => ItemDetailByPossessionFacade.OpenDetail(item),
-            { ContentCategory: ContentCategory.Arv } => UnitDetailsVisit.Return(
-                SceneDefine.ArvDetails,
-                ArvDetailsSceneData.CreateByUniqueId(data.Id)
+            { ContentCategory: ContentCategory.Arv } => UnitNormalStatusFacade.OpenArv(
+                data.Id,
+                ArvDetailsSceneData.ArvDetailsSceneType.Normal
             ),
-            { ContentCategory: ContentCategory.Pilot } pilot => UnitDetailsVisit.Return(
-                SceneDefine.CharacterDetail,
-                new CharacterDetailSceneData(pilot.Id)
-            ),
-            _ => UnitDetailsVisit.Return(
-                SceneDefine.ScenecardDetails,
-                ScenecardDetails.ScenecardDetailsSceneData.CreateByUniqueId(
-                    data.Id,
-                    ScenecardDetails.ScenecardDetailsSceneData.ScenecardDetailsSceneType.Normal
-                )
+            { ContentCategory: ContentCategory.Pilot } pilot => UnitNormalStatusFacade.OpenPilot(pilot.Id),
+            _ => UnitNormalStatusFacade.OpenScenecard(
+                data.Id,
+                ScenecardDetails.ScenecardDetailsSceneData.ScenecardDetailsSceneType.Normal
             ),
         };
 }

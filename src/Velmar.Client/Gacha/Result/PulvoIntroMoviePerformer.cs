@@ -22,7 +22,12 @@ public sealed class PulvoIntroMoviePerformer : Performer
     const int MostCards = 10;
     const float ANGLE_BETWEEN_CARDS = 36;
     const float RingX = 470;
-    const float RingY = 185;
+
+    /// <summary>Deep enough that the two cards at each side, one above the other, stand clear of each other.</summary>
+    const float RingY = 235;
+
+    internal const float CardWidth = 96;
+    internal const float CardHeight = 136;
     const float BackScale = 0.78f;
     const float FrontScale = 1.06f;
 
@@ -53,13 +58,14 @@ public sealed class PulvoIntroMoviePerformer : Performer
     {
         for (var index = 0; index < MostCards; index++)
             slots[index] = Box(Embed(out pulvoMovieCardIcons[index], name: $"PulvoMovieCardIcon{index}").Fill())
-                .Size(96, 136)
+                .Size(CardWidth, CardHeight)
                 .At(Anchor.Center);
         Build(
             Box(
                     Pane(new ShapeStyle(Contour.Ellipse, Theme.Cyan.WithAlpha(0.16f), Theme.Purple.WithAlpha(0.04f)))
-                        .Size(1100, 360)
-                        .At(Anchor.Center, 0, 40)
+                        // The drum's floor, under the ring and about its middle.
+                        .Size(2 * RingX + 160, 2 * RingY + 120)
+                        .At(Anchor.Center)
                         .As(out cardFloorEffect),
                     Box(slots).Fill().As(out cardParent),
                     Embed(out turnCard).Size(260, 360).At(Anchor.Center)

@@ -1,9 +1,13 @@
 using Stowmere;
 using Velmar.Apis.Pulvo;
+using Velmar.Auth;
 using Velmar.Contents;
 using Velmar.Dialogs;
 using Velmar.Purchases;
+using Velmar.Pvps;
+using Velmar.Saves;
 using Velmar.Sounds;
+using Velmar.Tutorials;
 
 namespace Velmar.Pulvo;
 
@@ -17,6 +21,7 @@ public sealed class PulvoButtonGroupModel
 
     readonly IPulvoTopRepository repository;
     readonly IAssetManager assetManager;
+    readonly IRegulationRepository regulationRepository;
     readonly CompositeDisposable buttonDisposables = [];
     readonly Subject<Unit> onDraw = new();
     readonly Subject<PulvoResultSceneData> resultSceneData = new();
@@ -26,9 +31,17 @@ public sealed class PulvoButtonGroupModel
     int pulvoId;
     int currentPoints;
 
-    public PulvoButtonGroupModel(IPulvoTopRepository repository, IAssetManager assetManager)
+    public PulvoButtonGroupModel(
+        IPulvoTopRepository repository,
+        IAssetManager assetManager,
+        IRegulationRepository regulationRepository
+    )
     {
-        (this.repository, this.assetManager) = (repository, assetManager);
+        (this.repository, this.assetManager, this.regulationRepository) = (
+            repository,
+            assetManager,
+            regulationRepository
+        );
         ButtonModels = [.. Enumerable.Range(0, ButtonCount).Select(_ => new PulvoButtonModel(assetManager))];
     }
 
@@ -143,6 +156,11 @@ public sealed class PulvoButtonGroupModel
             dialog
                 .OnBuyStoreCoin.Subscribe(_ => PurchaseDialogHelper.OpenStoneShop().Forget())
                 .AddTo(dialogDisposables);
+            dialog
+                .OnSpecialCommercialCode.Subscribe(_ =>
+                    OpenSpecialCommercialCode(packageId, pulvoId, data, step).Forget()
+                )
+                .AddTo(dialogDisposables);
             dialog.OnCloseEnd.Subscribe(_ => dialogDisposables.Dispose()).AddTo(dialogDisposables);
             PulvoExecuteDialogPresenter.Create(dialog).Forget();
             return;
@@ -164,10 +182,41 @@ public sealed class PulvoButtonGroupModel
         TicketCountSelectExecuteDialogPresenter.Create(ticketDialog).Forget();
     }
 
+    /// <summary>
+    /// The notice on purchases, opened once the confirmation has gone; the confirmation then comes back, with the
+    /// holdings of that moment.
+    /// </summary>
+    async Task OpenSpecialCommercialCode(int packageId, int pulvoId, PulvoButtonData data, int step)
+    {
+        var page = new WebViewDialogModel(
+            GetText<CommonText>(CommonText.SpecifiedCommercialCodeTitle),
+            regulationRepository.GetSpecifiedCommercialCodeURL(),
+            shouldBackgroundClose: true,
+            buttonText: ""
+        );
+        await BigWebViewDialogPresenter.Queue(page);
+        await page.OnCloseEnd.WaitAsync();
+        await CreatePulvoExecuteDialog(packageId, pulvoId, data, step);
+    }
+
+    /// <summary>
+    /// The units drawn may lift the player's rank, whose rewards the server gives with the draw: the rise waits, as the
+    /// arena's do, for the result to name those rewards.
+    /// </summary>
+    static void NoteRankUp(int rankBefore)
+    {
+        var rankAfter = UserDataCache.Instance.UserData.CommonUserParameter?.Rank ?? 0;
+        // The tutorial's draw tells nothing of its own; its rise waits for the arena, as any other would.
+        if (rankBefore > 0 && rankAfter > rankBefore && !TutorialManager.Instance.IsPlaying)
+            new UserRankUpSaveData(SaveData.Instance).Save(rankBefore, rankAfter, enableUserRankUp: true);
+    }
+
     public async Task Execute(int packageId, int count, bool isCompensationPulvo)
     {
         onDraw.OnNext(Unit.Default);
+        var rankBefore = UserDataCache.Instance.UserData.CommonUserParameter?.Rank ?? 0;
         var draw = await repository.Draw(pulvoId, packageId, count);
+        NoteRankUp(rankBefore);
         SoundManager.Instance.CreatePulvoDrawSoundBundle(draw).LoadAndRegister(assetManager);
         var drawn = draw.ContentPackageList;
         var bonuses = (draw.BonusContentPackageList ?? []).Select(bonus => (IconModelBase)BonusIcon(bonus)).ToArray();

@@ -290,13 +290,16 @@ public sealed class PulvoPointExchangeScrollItemPresenter : ScrollItemPresenterB
     readonly RectNode canExchangedByAcquiringPilot;
     readonly ButtonComponent exchangeButton;
 
-    public PulvoPointExchangeScrollItemPresenter(string buttonName) =>
+    public PulvoPointExchangeScrollItemPresenter(string buttonName)
+    {
         Build(
             Pane(
                     Surface.BandRow,
                     Box(
                             Row(
-                                    Embed(out contentPresenter).Square(72),
+                                    // The icon draws at its own size, so it is scaled to its cell rather than spill
+                                    // over the name beside it.
+                                    Box(Embed(out contentPresenter).At(Anchor.Center)).Square(72),
                                     Column(
                                             Line(out contentNameText, TextLook.Body),
                                             Line(out contentSubNameText, TextLook.Caption),
@@ -313,13 +316,13 @@ public sealed class PulvoPointExchangeScrollItemPresenter : ScrollItemPresenterB
                                     Surface.Hud,
                                     Box(
                                             Tag(TextOf<PulvoText>("Exchanged"), Theme.Dim)
-                                                .At(Anchor.Center)
+                                                .At(Anchor.Right, -Theme.Margin)
                                                 .As(out alreadyExchangeRootObj),
                                             Tag(TextOf<PulvoText>("PilotHeld"), Theme.Dim)
-                                                .At(Anchor.Center)
+                                                .At(Anchor.Right, -Theme.Margin)
                                                 .As(out acquiredText),
                                             Tag(TextOf<PulvoText>("NeedsPilot"), Theme.Dim)
-                                                .At(Anchor.Center)
+                                                .At(Anchor.Right, -Theme.Margin)
                                                 .As(out canExchangedByAcquiringPilot)
                                         )
                                         .Fill()
@@ -331,6 +334,8 @@ public sealed class PulvoPointExchangeScrollItemPresenter : ScrollItemPresenterB
                 )
                 .Size(height: 96)
         );
+        contentPresenter.Node.LocalScale = new(72 / Theme.IconSize);
+    }
 
     public override void UpdateContent(ScrollItemModelBase model)
     {
@@ -340,8 +345,10 @@ public sealed class PulvoPointExchangeScrollItemPresenter : ScrollItemPresenterB
         contentNameText.Text = row.ContentName;
         contentSubNameText.Text = row.ContentSubName;
         remainingContentsQuantityText.Text = row.RemainingContentsQuantity;
-        needPulvoPointText.Text = string.Format(GetText<PulvoText>("Pt"), $"{row.NeedPulvoPoint:#,0}");
+        needPulvoPointText.Text = string.Format(GetText<PulvoText>("Pt"), Formats.Count(row.NeedPulvoPoint));
         hideContentCoverRootObj.IsActive = row.HideContent;
+        // A covered row's tag says why in the place of the price and the key that it cannot use.
+        (needPulvoPointText.Node.IsActive, exchangeButton.Node.IsActive) = (!row.HideContent, !row.HideContent);
         alreadyExchangeRootObj.IsActive = row.AlreadyExchanged;
         acquiredText.IsActive = row.IsPilotAcquired;
         canExchangedByAcquiringPilot.IsActive = row.CanExchangedByAcquiringPilot;
@@ -361,195 +368,6 @@ public sealed class PulvoPointExchangeScrollItemPresenter : ScrollItemPresenterB
     }
 
     protected override void OnDestroy() => disposables.Dispose();
-}
-
-public sealed class PulvoPointExchangeDialogPresenter
-    : DialogPresenterBase<PulvoPointExchangeDialogPresenter, PulvoPointExchangeDialogModel>
-{
-    readonly Label currentPulvoPointText;
-    readonly RectNode exchangeItemScrollView;
-    readonly ButtonComponent importantPointsButton;
-    readonly ButtonComponent closeButton;
-
-    public PulvoPointExchangeDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Large,
-                TextOf<PulvoText>("PointExchange"),
-                body: Column(
-                        Row(
-                                Line(TextOf<PulvoText>("RecruitPoints"), TextLook.Caption),
-                                Line(out currentPulvoPointText, TextLook.Title)
-                            )
-                            .Gap(8),
-                        Scrolling(out _, Column().Gap(6).As(out exchangeItemScrollView)).Size(height: 400)
-                    )
-                    .Gap(10),
-                footer: Row(
-                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)),
-                    NegativeButton(out importantPointsButton, TextOf<PulvoText>(PulvoText.Precautions))
-                )
-            )
-        );
-
-    protected override void Run()
-    {
-        model.CurrentPulvoPoint.Follow(
-            this,
-            points => currentPulvoPointText.Text = string.Format(GetText<PulvoText>("Pt"), $"{points:#,0}")
-        );
-        model.PulvoPointExchangeListModel.ItemModels.Follow(this, Fill);
-        model
-            .PulvoPointExchangeListModel.OnClick.Subscribe(row => OpenPulvoPointExchangeConfirmDialog(row).Forget())
-            .AddTo(this);
-        model.PulvoPointExchangeListModel.OnOpenDetail.Subscribe(this, model.CloseInstant);
-        importantPointsButton.OnClick.Subscribe(this, () => OpenImportantPointsDialog().Forget());
-        closeButton.OnClick.Subscribe(this, model.Close);
-    }
-
-    void Fill(List<PulvoPointExchangeScrollItemModel> rows)
-    {
-        foreach (var child in exchangeItemScrollView.Children.ToArray())
-            child.Destroy();
-        foreach (var row in rows)
-        {
-            var view = new PulvoPointExchangeScrollItemPresenter($"Exchange{row.ExchangeId}");
-            exchangeItemScrollView.AddChild(view.Node.Size(height: 96));
-            view.UpdateContent(row);
-        }
-    }
-
-    /// <summary>Closes the list, asks, exchanges and tells; the list comes back in every case but a failed request.</summary>
-    public async Task OpenPulvoPointExchangeConfirmDialog(PulvoPointExchangeScrollItemModel row)
-    {
-        model.Close();
-        var current = model.CurrentPulvoPoint.CurrentValue;
-        var result = current - row.NeedPulvoPoint;
-        var confirm = new PulvoPointExchangeConfirmDialogModel(row, current, result);
-        var accepted = false;
-        confirm.OnExecute.Subscribe(_ =>
-        {
-            accepted = true;
-            confirm.Close();
-        });
-        var closed = confirm.OnCloseEnd.FirstAsync();
-        await PulvoPointExchangeConfirmDialogPresenter.Queue(confirm);
-        await closed;
-        if (!accepted)
-        {
-            model.OnReOpenDialog();
-            return;
-        }
-        await model.ExchangeApi(model.PulvoPointShopId, row.ExchangeId);
-        await OpenPulvoPointExchangeResultDialog(row, current, result);
-    }
-
-    public async Task OpenPulvoPointExchangeResultDialog(
-        PulvoPointExchangeScrollItemModel row,
-        int currentPulvoPoint,
-        int resultPulvoPoint
-    )
-    {
-        var told = new PulvoPointExchangeResultDialogModel(row, currentPulvoPoint, resultPulvoPoint);
-        var closed = told.OnCloseEnd.FirstAsync();
-        await PulvoPointExchangeResultDialogPresenter.Queue(told);
-        await closed;
-        model.UpdatePulvoPointExchangeInfo(row.ExchangeId, resultPulvoPoint);
-        model.RefreshExchangeContents();
-        model.OnReOpenDialog();
-    }
-
-    public async Task OpenImportantPointsDialog()
-    {
-        model.Close();
-        var notes = LongTextDialogModel.CreateForBodyText(
-            GetText<PulvoText>(PulvoText.Precautions),
-            GetText<PulvoText>(PulvoText.PulvoPointExchangePrecaution),
-            "",
-            buttonType: DialogButtonType.Negative
-        );
-        var closed = notes.OnCloseEnd.FirstAsync();
-        await LongTextDialogPresenter.Queue(notes);
-        await closed;
-        model.OnReOpenDialog();
-    }
-}
-
-public sealed class PulvoPointExchangeConfirmDialogPresenter
-    : DialogPresenterBase<PulvoPointExchangeConfirmDialogPresenter, PulvoPointExchangeConfirmDialogModel>
-{
-    readonly Label contentNameText;
-    readonly Label contentSubNameText;
-    readonly Label currentPulvoPointText;
-    readonly Label resultPulvoPointText;
-    readonly ContentPresenter contentPresenter;
-    readonly ButtonComponent executeButton;
-    readonly ButtonComponent closeButton;
-
-    public PulvoPointExchangeConfirmDialogPresenter() =>
-        Build(
-            PulvoPointExchangeOutcome.Frame(
-                TextOf<PulvoText>("ExchangeConfirmTitle"),
-                TextOf<PulvoText>("ExchangeConfirmBody"),
-                out contentNameText,
-                out contentSubNameText,
-                out currentPulvoPointText,
-                out resultPulvoPointText,
-                out contentPresenter,
-                Row(
-                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out executeButton, TextOf<PulvoText>("PointExchange"))
-                )
-            )
-        );
-
-    protected override void Run()
-    {
-        PulvoPointExchangeOutcome.Show(
-            (contentNameText, contentSubNameText, currentPulvoPointText, resultPulvoPointText, contentPresenter),
-            (model.ContentName, model.ContentSubName, model.CurrentPulvoPoint, model.ResultPulvoPoint),
-            model.ContentModel
-        );
-        // The content's own detail would open under this dialog: it closes first.
-        model.ContentModel.OnOpenDetail.Subscribe(this, model.CloseInstant);
-        executeButton.OnClick.Subscribe(this, model.Execute);
-        closeButton.OnClick.Subscribe(this, model.Close);
-    }
-}
-
-public sealed class PulvoPointExchangeResultDialogPresenter
-    : DialogPresenterBase<PulvoPointExchangeResultDialogPresenter, PulvoPointExchangeResultDialogModel>
-{
-    readonly Label contentNameText;
-    readonly Label contentSubNameText;
-    readonly Label currentPulvoPointText;
-    readonly Label resultPulvoPointText;
-    readonly ContentPresenter contentPresenter;
-    readonly ButtonComponent closeButton;
-
-    public PulvoPointExchangeResultDialogPresenter() =>
-        Build(
-            PulvoPointExchangeOutcome.Frame(
-                TextOf<PulvoText>("ExchangeResultTitle"),
-                TextOf<PulvoText>("ExchangeDone"),
-                out contentNameText,
-                out contentSubNameText,
-                out currentPulvoPointText,
-                out resultPulvoPointText,
-                out contentPresenter,
-                Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
-            )
-        );
-
-    protected override void Run()
-    {
-        PulvoPointExchangeOutcome.Show(
-            (contentNameText, contentSubNameText, currentPulvoPointText, resultPulvoPointText, contentPresenter),
-            (model.ContentName, model.ContentSubName, model.CurrentPulvoPoint, model.ResultPulvoPoint),
-            model.ContentModel
-        );
-        closeButton.OnClick.Subscribe(this, model.Close);
-    }
 }
 
 /// <summary>What the confirmation and the result of one exchange share: the content, and the points it moves.</summary>
@@ -598,46 +416,8 @@ static class PulvoPointExchangeOutcome
         view.Name.Text = exchange.Name;
         view.SubName.Text = exchange.SubName;
         view.SubName.Node.IsActive = exchange.SubName != "";
-        view.Current.Text = $"{exchange.Current:#,0}";
-        view.Result.Text = $"{exchange.Result:#,0}";
+        view.Current.Text = Formats.Count(exchange.Current);
+        view.Result.Text = Formats.Count(exchange.Result);
         view.Content.UpdateContent(content);
-    }
-}
-
-public sealed class PulvoPointExchangePeriodEndNotificationDialogPresenter
-    : DialogPresenterBase<
-        PulvoPointExchangePeriodEndNotificationDialogPresenter,
-        PulvoPointExchangePeriodEndNotificationDialogModel
-    >
-{
-    readonly Label pulvoNameText;
-    readonly Label currentPulvoPointText;
-    readonly Label afterPeriodEndPulvoPointText;
-    readonly ButtonComponent closeButton;
-
-    public PulvoPointExchangePeriodEndNotificationDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Medium,
-                TextOf<PulvoText>("PeriodEndTitle"),
-                body: Column(
-                        Paragraph(out pulvoNameText, TextLook.Body),
-                        BeforeAfterRow(
-                            TextOf<PulvoText>("RecruitPoints"),
-                            out currentPulvoPointText,
-                            out afterPeriodEndPulvoPointText
-                        )
-                    )
-                    .Gap(14),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
-            )
-        );
-
-    protected override void Run()
-    {
-        pulvoNameText.Text = model.PulvoName;
-        currentPulvoPointText.Text = $"{model.CurrentPulvoPoint:#,0}";
-        afterPeriodEndPulvoPointText.Text = $"{model.AfterPeriodEndPulvoPoint:#,0}";
-        closeButton.OnClick.Subscribe(this, model.Close);
     }
 }

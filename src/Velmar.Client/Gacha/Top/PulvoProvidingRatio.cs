@@ -1,8 +1,12 @@
 using Velmar.Apis.Pulvo;
+using Velmar.Contents;
 
 namespace Velmar.Pulvo;
 
-/// <summary>A gacha's rates as rows of text: the rarities, then one group of contents with the featured ones marked.</summary>
+/// <summary>
+/// A gacha's rates as rows of text: the rarities, then one group of contents, each named beside its rate, with the
+/// featured ones marked.
+/// </summary>
 public sealed class PulvoProvidingRatioModel
 {
     public const float DefaultSize = 176;
@@ -17,7 +21,7 @@ public sealed class PulvoProvidingRatioModel
             return;
         Size = DefaultSize;
         foreach (var rarity in package.RarityLotteryRatioList ?? [])
-            RarityRatioContent.Add(new($"{rarity.Rarity}", Percent(rarity.Ratio)));
+            RarityRatioContent.Add(new($"{rarity.Rarity}", PulvoRate.Format(rarity.Ratio)));
         var group = new List<MultiTextModel>();
         foreach (var content in package.ContentLotteryRatioList ?? [])
         {
@@ -30,7 +34,10 @@ public sealed class PulvoProvidingRatioModel
                 pickupIds.Where(id => id == content.ContentId).Select(_ => GetText<PulvoText>(PulvoText.ProbabilityUp))
             );
             Size += ContentSize;
-            group.Add(new(mark, Percent(content.Ratio)));
+            var name = ContentFactory
+                .GetContent((ContentCategory)content.ContentCategory, content.ContentId, content.ContentQuantity)
+                .Name;
+            group.Add(new(name, mark, PulvoRate.Format(content.Ratio)));
         }
         CardRatioContent.Add(group);
     }
@@ -41,9 +48,6 @@ public sealed class PulvoProvidingRatioModel
 
     /// <summary>The panel's height; 0 without a package.</summary>
     public float Size { get; }
-
-    /// <summary>The leading zero goes, as the format leaves it optional: 0.5 is written .500%.</summary>
-    static string Percent(double ratio) => string.Format("{0:#.000}%", ratio);
 }
 
 /// <summary>The rows of <see cref="PulvoProvidingRatioModel"/>: the rarities beside the contents.</summary>
@@ -122,12 +126,19 @@ public sealed class PulvoProvidingRatioPresenter : RectComponent
         return (node.With(texts), texts);
     }
 
+    /// <summary>A content by name, marked when featured, and its chance at the right.</summary>
     static (RectNode, MultiTextPresenter) cardLabel()
     {
-        var node = Row(Line(out Label mark, TextLook.Caption), Spacer(), Line(out Label ratio, TextLook.Body))
+        var node = Row(
+                Line(out Label name, TextLook.Body),
+                Line(out Label mark, TextLook.Caption),
+                Spacer(),
+                Line(out Label ratio, TextLook.Body)
+            )
+            .Gap(12)
             .Size(height: 25);
         mark.Color = Theme.Amber;
-        var texts = new MultiTextPresenter(mark, ratio);
+        var texts = new MultiTextPresenter(name, mark, ratio);
         return (node.With(texts), texts);
     }
 }

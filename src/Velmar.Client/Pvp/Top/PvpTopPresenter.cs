@@ -19,14 +19,8 @@ public sealed partial class PvpTopPresenter : ScenePresenterBase<PvpTopModel>
         model.RefreshValues();
         background.Sprite = model.Background;
         model.IsRaycastBlock.Subscribe(block => raycastBlock.TakesTouches = block).AddTo(disposable);
-        model
-            .PvpCoin.Subscribe(coins => coinAmount.Text = coins.ToString("#,0", CultureInfo.InvariantCulture))
-            .AddTo(disposable);
-        model
-            .DailyBattlePoint.Subscribe(points =>
-                pvpPointsText.Text = points.ToString("#,0", CultureInfo.InvariantCulture)
-            )
-            .AddTo(disposable);
+        model.PvpCoin.Subscribe(coins => coinAmount.Text = Formats.Count(coins)).AddTo(disposable);
+        model.DailyBattlePoint.Subscribe(points => pvpPointsText.Text = Formats.Count(points)).AddTo(disposable);
         model.DailyBattlePointColor.Subscribe(color => pvpPointsText.Color = color).AddTo(disposable);
         var isTopClass = model.CurrentSeasonPvpClass.CurrentValue == 7;
         (isTopClass ? model.ClassKeepScore : model.ClassPromoteScore)
@@ -72,7 +66,7 @@ public sealed partial class PvpTopPresenter : ScenePresenterBase<PvpTopModel>
         model?.Dispose();
     }
 
-    string Points(int score) => string.Format(pointFormat, score.ToString("N0", CultureInfo.InvariantCulture));
+    string Points(int score) => string.Format(pointFormat, Formats.Count(score));
 
     void ShowClassLabel(PvpTopModel.classLabelStateEnum state)
     {

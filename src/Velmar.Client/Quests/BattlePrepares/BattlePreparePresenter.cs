@@ -36,7 +36,7 @@ public sealed partial class BattlePreparePresenter : ScenePresenterBase<BattlePr
 
     public override void Run()
     {
-        recommendCombatPower.Text = model.RecommendCombatPower.ToString("N0");
+        recommendCombatPower.Text = Formats.Count(model.RecommendCombatPower);
         model
             .EnemyAttribute.Subscribe(type =>
                 enemyAttributeImage.Sprite = SpriteTables.Attribute.GetBundleData(type).AttributeIconSmall
@@ -54,21 +54,37 @@ public sealed partial class BattlePreparePresenter : ScenePresenterBase<BattlePr
 
         autoRoundSettingButton.OnClick.Subscribe(this, () => OpenAutoRoundSetting().Forget());
         startButton.OnClick.Subscribe(this, () => model.StartBattle().Forget());
+        // Short of stamina, or with no unit in the deck shown, the start greys; a tap still offers the cure, or says
+        // what the deck lacks.
+        var (shortfall, isDeckEmpty) = (0, false);
+        void ShowStart() =>
+            startButton.SetEnabledColor(
+                shortfall == 0 && !isDeckEmpty ? ButtonComponent.EnableColor : ButtonComponent.DisableColor
+            );
+        IDisposable? deckPower = null;
         model
             .DeckSelectModel.Subscribe(decks =>
             {
                 deckSelectView.Initialize(decks);
                 deckSelectView.Run();
+                deckPower?.Dispose();
+                deckPower = decks.CombatPower.Subscribe(power =>
+                {
+                    isDeckEmpty = decks.GetCurrentDeckData().Length == 0;
+                    ShowStart();
+                });
             })
             .AddTo(this);
+        Disposable.Create(() => deckPower?.Dispose()).AddTo(this);
         deckEditButton.OnClick.Subscribe(this, () => model.ToDeckEdit().Forget());
         recommendAttributeView.Run();
         battlePointView.Run();
-        // Short of stamina the start greys; a tap still offers the cure.
         model
-            .BattlePointModel.StaminaShortfall.Subscribe(shortfall =>
-                startButton.SetEnabledColor(shortfall == 0 ? ButtonComponent.EnableColor : ButtonComponent.DisableColor)
-            )
+            .BattlePointModel.StaminaShortfall.Subscribe(missing =>
+            {
+                shortfall = missing;
+                ShowStart();
+            })
             .AddTo(this);
         autoRoundGroup.IsActive = model.EnableAutoRoundSettingNode;
         battlePointRoot.IsActive = model.EnableBattlePointNode;

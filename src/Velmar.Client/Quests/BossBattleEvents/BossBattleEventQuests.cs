@@ -150,16 +150,26 @@ public sealed class BossBattleEventQuestRepository(IRequestFactory factory) : IB
         IsConsumeStamina(entity) ? QuestUtility.StaminaCureItemCategories : [];
 }
 
-/// <summary>The scene data of the event's quest screen: the event, its bonus, the pass, the tab and the quest shown.</summary>
+/// <summary>
+/// The scene data of the event's quest screen: the event, its bonus, the pass, the tab and the quest shown. The quest
+/// screen, the battle repository and the result share one object, which the battle updates.
+/// </summary>
 public sealed class BossBattleEventQuestSceneData
 {
     public int eventId;
-    public int pointBonusRate;
-    public bool isEventPassPurchased;
-    public int questType = (int)BossBattleEventQuestType.NormalQuset;
+    public BossBattleEventQuestType eventQuestType = BossBattleEventQuestType.NormalQuset;
 
     /// <summary>-1 shows the tab's first quest.</summary>
-    public int questId = -1;
+    public int eventQuestId = -1;
+
+    /// <summary>The selected quest's plays left today; every win lowers it, and only an EX quest's retry reads it.</summary>
+    public int remainBattleCount;
+
+    public int pointBonusRate;
+    public bool isEventPassPurchased;
+
+    /// <summary>Set by a retirement: the quest screen shows the auto-round's summary when it next opens.</summary>
+    public bool IsShowAutoRoundResult { get; set; }
 
     public static BossBattleEventQuestSceneData Create(
         int eventId,
@@ -173,97 +183,60 @@ public sealed class BossBattleEventQuestSceneData
             eventId = eventId,
             pointBonusRate = pointBonusRate,
             isEventPassPurchased = isEventPassPurchased,
-            questType = questType,
-            questId = questId,
+            eventQuestType = (BossBattleEventQuestType)questType,
+            eventQuestId = questId,
         };
 }
 
 /// <summary>
-/// An event quest's side of a battle: the event's start, win, lose and retire, and the way back to the same quest.
+/// An event quest's side of a battle: the way back to the same quest, the scene data that the battle updates, and the
+/// check of a win whose event coins did not all arrive.
 /// </summary>
-public sealed class BossBattleEventQuestBattleRepository(IRequestFactory factory) : BattleRepository(factory)
+public sealed class BossBattleEventQuestBattleRepository(
+    IRequestFactory factory,
+    BossBattleEventQuestSceneData bossBattleEventQuestSceneData
+) : BattleRepository(factory, QuestModes.BossBattleEventQuest)
 {
-    BossBattleEventQuestSceneData sceneData = new();
+    /// <summary>For a battle or an auto-round that is resumed, which reads its scene data back before anything else.</summary>
+    public BossBattleEventQuestBattleRepository(IRequestFactory factory)
+        : this(factory, new BossBattleEventQuestSceneData()) { }
 
-    public void SetSceneData(BossBattleEventQuestSceneData data) => sceneData = data;
-
-    public override QuestType QuestType() => Quests.QuestType.BossBattleEventQuest;
+    public BossBattleEventQuestSceneData BossBattleEventQuestSceneData => bossBattleEventQuestSceneData;
 
     public override SceneDefine AfterResultScene() => SceneDefine.BossBattleEventQuest;
 
-    public override object? AfterResultSceneData() => sceneData;
+    public override object? AfterResultSceneData() => bossBattleEventQuestSceneData;
 
-    public override async Task<UnifiedBattleStartData> StartBattle(int questId, DeckSlot[] units, bool isAutoPlay)
-    {
-        IsRetire = false;
-        sceneData.questId = questId;
-        var response = await request.Send(new EventBattle.BattleStartRequest(questId, units, isAutoPlay));
-        return new(response.Action!);
-    }
+    protected override void OnStart(int questId) => bossBattleEventQuestSceneData.IsShowAutoRoundResult = false;
 
-    public override async Task<UnifiedBattleWinData> Win(
-        int questId,
-        UserDeck deck,
-        int maxDamage,
-        int turnCount,
-        QorvResultData? qorvData,
-        int extraSkillCount,
-        bool extraSkillFinishFlg,
-        int commandSkillCount,
-        bool commandSkillFinishFlg,
-        int supportSkillCount,
-        int seriesSkillCount,
-        int enemyTurnCount,
-        int[] arvHpList,
-        int[] arvMaxHpList
-    )
+    protected override async Task<UnifiedBattleWinData> Win(UserDeck deck, BattleWinFigures figures)
     {
-        var coinsBefore = BossBattleEventUtility.GetUserEventCoin(sceneData.eventId);
-        var response = await request.Send(
-            new EventBattle.BattleWinRequest(
-                GetArvDic(deck, arvHpList, arvMaxHpList),
-                maxDamage,
-                turnCount,
-                qorvData,
-                extraSkillCount,
-                extraSkillFinishFlg,
-                commandSkillCount,
-                commandSkillFinishFlg,
-                supportSkillCount,
-                seriesSkillCount,
-                enemyTurnCount,
-                questCheckData: null
-            )
-        );
-        var win = Reported(response.Action!, response.UserData);
-        return new(win, response.UserData, IsEventCoinOverflow(win, coinsBefore));
-    }
-
-    public override async Task<UnifiedBattleLoseData> Lose(int questId, UserDeck deck, int turnCount)
-    {
-        var response = await request.Send(new EventBattle.BattleLoseRequest(turnCount));
-        ReportedEnd();
-        return new(response);
+        var coinsBefore = BossBattleEventUtility.GetUserEventCoin(bossBattleEventQuestSceneData.eventId);
+        var (win, userData) = await SendWin(figures);
+        bossBattleEventQuestSceneData.remainBattleCount--;
+        var eventWin = (EventBattle.BattleWinData)win;
+        return new(eventWin, userData, IsEventCoinOverflow(eventWin, coinsBefore));
     }
 
     public override async Task<UnifiedBattleRetireData> Retire(int questId, UserDeck deck, int turnCount)
     {
-        var response = await request.Send(new EventBattle.BattleRetireRequest(turnCount));
-        ReportedEnd();
-        return new(response);
+        var retired = await base.Retire(questId, deck, turnCount);
+        bossBattleEventQuestSceneData.IsShowAutoRoundResult = true;
+        return retired;
     }
 
-    bool IsEventCoinOverflow(EventBattle.BattleWinData win, int coinsBefore) =>
+    /// <summary>Whether the player's event coin grew by less than the win awarded, its holding being capped.</summary>
+    public bool IsEventCoinOverflow(EventBattle.BattleWinData data, int prevCoinCount) =>
         IsEventCoinOverflow(
-            BossBattleEventUtility.GetEventCoinItemId(sceneData.eventId),
-            win,
-            coinsBefore,
-            BossBattleEventUtility.GetUserEventCoin(sceneData.eventId)
+            BossBattleEventUtility.GetEventCoinItemId(bossBattleEventQuestSceneData.eventId),
+            data,
+            prevCoinCount,
+            BossBattleEventUtility.GetUserEventCoin(bossBattleEventQuestSceneData.eventId)
         );
 
     /// <summary>
-    /// The coins dropped did not all arrive. Only items are counted as the event's coin: another category's content may
-    /// share the coin's id.
+    /// The coins awarded, as drops and as the first clear's rewards, did not all arrive. Only items are counted as the
+    /// event's coin: a unit or a card may share the coin's id, and counting it would warn of coins never awarded.
     /// </summary>
     public static bool IsEventCoinOverflow(
         int coinItemId,
@@ -274,11 +247,12 @@ public sealed class BossBattleEventQuestBattleRepository(IRequestFactory factory
     {
         if (coinItemId < 0)
             return false;
-        var dropped = win
+        var awarded = win
             .DropContents.SelectMany(drop => drop.DropResult)
+            .Concat(win.FirstClearReward)
             .Where(content => content.ContentCategory == (int)ContentCategory.Item && content.ContentId == coinItemId)
             .Sum(content => content.ContentQuantity);
-        return coinsAfter < coinsBefore + dropped;
+        return coinsAfter - coinsBefore < awarded;
     }
 
     public override string Serialize() =>
@@ -286,34 +260,36 @@ public sealed class BossBattleEventQuestBattleRepository(IRequestFactory factory
             new SerializableEventQuestBattleRepositoryData
             {
                 baseJson = base.Serialize(),
-                eventId = sceneData.eventId,
-                pointBonusRate = sceneData.pointBonusRate,
-                isEventPassPurchased = sceneData.isEventPassPurchased,
-                questType = sceneData.questType,
-                questId = sceneData.questId,
+                eventId = bossBattleEventQuestSceneData.eventId,
+                eventQuestType = (int)bossBattleEventQuestSceneData.eventQuestType,
+                eventQuestId = bossBattleEventQuestSceneData.eventQuestId,
+                isEventPassPurchased = bossBattleEventQuestSceneData.isEventPassPurchased,
+                pointBonusRate = bossBattleEventQuestSceneData.pointBonusRate,
             }
         );
 
+    /// <summary>A scene data of its own: a resumed battle knows no plays left and asks for no summary.</summary>
     public override void Deserialize(string serializedData)
     {
         var saved = FieldJson.Read<SerializableEventQuestBattleRepositoryData>(serializedData) ?? new();
         base.Deserialize(saved.baseJson);
-        sceneData = BossBattleEventQuestSceneData.Create(
+        bossBattleEventQuestSceneData = BossBattleEventQuestSceneData.Create(
             saved.eventId,
             saved.pointBonusRate,
             saved.isEventPassPurchased,
-            saved.questType,
-            saved.questId
+            saved.eventQuestType,
+            saved.eventQuestId
         );
     }
 
+    /// <summary>The repository's part of the saved battle, its keys the field names in this order.</summary>
     public sealed class SerializableEventQuestBattleRepositoryData
     {
         public string baseJson = "";
         public int eventId;
-        public int pointBonusRate;
+        public int eventQuestType;
+        public int eventQuestId;
         public bool isEventPassPurchased;
-        public int questType;
-        public int questId;
+        public int pointBonusRate;
     }
 }

@@ -1,7 +1,5 @@
 using Stowmere;
-using Velmar.Apis.BossBattle.Battle;
 using Velmar.Apis.CommonResponse;
-using Velmar.Apis.Quest.Battle;
 using Velmar.Battles;
 using Velmar.Networks;
 using DeckSlot = Velmar.Apis.Deck.DeckData;
@@ -26,10 +24,10 @@ public sealed class BossBattleQuestDetailSceneData
 }
 
 /// <summary>
-/// A boss battle's side of a battle: the start, win, lose and retire of the boss battles, and the way back to the same
-/// boss battle on its detail screen, whatever the outcome.
+/// A boss battle's side of a battle: the way back to the same boss battle on its detail screen, whatever the outcome.
 /// </summary>
-public sealed class BossBattleQuestBattleRepository(IRequestFactory factory) : BattleRepository(factory)
+public sealed class BossBattleQuestBattleRepository(IRequestFactory factory)
+    : BattleRepository(factory, QuestModes.BossBattle)
 {
     int categoryId;
     int questId;
@@ -37,8 +35,6 @@ public sealed class BossBattleQuestBattleRepository(IRequestFactory factory) : B
     /// <summary>Where the result leads back to; the detail screen says so before it hands the repository on.</summary>
     public void SetBossBattleQuestDetailSceneData(int categoryId, int questId) =>
         (this.categoryId, this.questId) = (categoryId, questId);
-
-    public override QuestType QuestType() => Quests.QuestType.BossBattle;
 
     public override SceneDefine AfterResultScene() => SceneDefine.BossBattleQuestDetail;
 
@@ -50,64 +46,8 @@ public sealed class BossBattleQuestBattleRepository(IRequestFactory factory) : B
         return data;
     }
 
-    public override async Task<UnifiedBattleStartData> StartBattle(int questId, DeckSlot[] units, bool isAutoPlay)
-    {
-        IsRetire = false;
-        var response = await request.Send(new Apis.BossBattle.Battle.BattleStartRequest(questId, units, isAutoPlay));
-        return new(response.Action!);
-    }
-
-    /// <summary>The support skills are not reported: no boss battle judges them.</summary>
-    public override async Task<UnifiedBattleWinData> Win(
-        int questId,
-        UserDeck deck,
-        int maxDamage,
-        int turnCount,
-        QorvResultData? qorvData,
-        int extraSkillCount,
-        bool extraSkillFinishFlg,
-        int commandSkillCount,
-        bool commandSkillFinishFlg,
-        int supportSkillCount,
-        int seriesSkillCount,
-        int enemyTurnCount,
-        int[] arvHpList,
-        int[] arvMaxHpList
-    )
-    {
-        var response = await request.Send(
-            new Apis.BossBattle.Battle.BattleWinRequest(
-                GetArvDic(deck, arvHpList, arvMaxHpList),
-                maxDamage,
-                turnCount,
-                qorvData,
-                extraSkillCount,
-                extraSkillFinishFlg,
-                commandSkillCount,
-                commandSkillFinishFlg,
-                supportSkillCount: 0,
-                seriesSkillCount,
-                enemyTurnCount,
-                questCheckData: null
-            )
-        );
-        var win = Reported(response.Action!, response.UserData);
-        return new(win, response.UserData);
-    }
-
-    public override async Task<UnifiedBattleLoseData> Lose(int questId, UserDeck deck, int turnCount)
-    {
-        var response = await request.Send(new Apis.BossBattle.Battle.BattleLoseRequest(turnCount));
-        ReportedEnd();
-        return new(response);
-    }
-
-    public override async Task<UnifiedBattleRetireData> Retire(int questId, UserDeck deck, int turnCount)
-    {
-        var response = await request.Send(new Apis.BossBattle.Battle.BattleRetireRequest(turnCount));
-        ReportedEnd();
-        return new(response);
-    }
+    /// <summary>The detail is told of the boss battle before it hands the repository on.</summary>
+    protected override void OnStart(int questId) { }
 
     public override string Serialize() =>
         FieldJson.Write(

@@ -1,6 +1,5 @@
 using Stowmere;
 using Velmar.Apis.CommonResponse;
-using Velmar.Apis.EnhanceQuest.Battle;
 using Velmar.Auth;
 using Velmar.Battles;
 using Velmar.Dialogs;
@@ -10,15 +9,15 @@ using Velmar.Quests;
 using Velmar.Quests.BattlePrepares;
 using Velmar.Stamina;
 using DeckSlot = Velmar.Apis.Deck.DeckData;
-using QorvResultData = Velmar.Apis.Quest.Battle.QorvResultData;
 
 namespace Velmar.EnhanceQuests;
 
 /// <summary>
-/// The enhance quests' side of a battle: it starts and reports it under "enhance_quest/battle/", leads back to the select
-/// screen on the same quest, and in place of stamina refills the category's battles of the day for stones.
+/// The enhance quests' side of a battle: it leads back to the select screen on the same quest, and in place of stamina
+/// refills the category's battles of the day for stones.
 /// </summary>
-public sealed class EnhanceQuestBattleRepository(IRequestFactory factory) : BattleRepository(factory)
+public sealed class EnhanceQuestBattleRepository(IRequestFactory factory)
+    : BattleRepository(factory, QuestModes.EnhanceQuest)
 {
     /// <summary>The type of the quest, to show after the result.</summary>
     public int questType;
@@ -36,74 +35,16 @@ public sealed class EnhanceQuestBattleRepository(IRequestFactory factory) : Batt
     public void SetQuestStageInfo(int typeId, int firstViewCategoryId, int firstViewQuestId) =>
         (questType, firstViewCategoryTabIndex, this.firstViewQuestId) = (typeId, firstViewCategoryId, firstViewQuestId);
 
-    public override QuestType QuestType() => Quests.QuestType.EnhanceQuest;
-
     public override SceneDefine AfterResultScene() => SceneDefine.EnhanceQuestSelect;
+
+    /// <summary>The select screen is told of the quest by <see cref="SetQuestStageInfo"/>, not by the start.</summary>
+    protected override void OnStart(int questId) { }
 
     public override object? AfterResultSceneData()
     {
         var data = EnhanceQuestSelectSceneData.Create(questType, firstViewCategoryTabIndex, firstViewQuestId);
         data.IsShowAutoRoundResult = IsRetire;
         return data;
-    }
-
-    public override async Task<UnifiedBattleStartData> StartBattle(int questId, DeckSlot[] units, bool isAutoPlay)
-    {
-        IsRetire = false;
-        var response = await request.Send(new BattleStartRequest(questId, units, isAutoPlay));
-        return new(response.Action!);
-    }
-
-    /// <summary>The server knows the battle it started; the quest and the support skills are not sent.</summary>
-    public override async Task<UnifiedBattleWinData> Win(
-        int questId,
-        UserDeck deck,
-        int maxDamage,
-        int turnCount,
-        QorvResultData? qorvData,
-        int extraSkillCount,
-        bool extraSkillFinishFlg,
-        int commandSkillCount,
-        bool commandSkillFinishFlg,
-        int supportSkillCount,
-        int seriesSkillCount,
-        int enemyTurnCount,
-        int[] arvHpList,
-        int[] arvMaxHpList
-    )
-    {
-        var response = await request.Send(
-            new BattleWinRequest(
-                GetArvDic(deck, arvHpList, arvMaxHpList),
-                maxDamage,
-                turnCount,
-                qorvData,
-                extraSkillCount,
-                extraSkillFinishFlg,
-                commandSkillCount,
-                commandSkillFinishFlg,
-                supportSkillCount: 0,
-                seriesSkillCount,
-                enemyTurnCount,
-                questCheckData: null
-            )
-        );
-        var win = Reported(response.Action!, response.UserData);
-        return new(win, response.UserData);
-    }
-
-    public override async Task<UnifiedBattleLoseData> Lose(int questId, UserDeck deck, int turnCount)
-    {
-        var response = await request.Send(new BattleLoseRequest(turnCount));
-        ReportedEnd();
-        return new(response);
-    }
-
-    public override async Task<UnifiedBattleRetireData> Retire(int questId, UserDeck deck, int turnCount)
-    {
-        var response = await request.Send(new BattleRetireRequest(turnCount));
-        ReportedEnd();
-        return new(response);
     }
 
     /// <summary>The refill of the category's battles; none comes back when nothing was bought.</summary>

@@ -182,7 +182,7 @@ public sealed class CharacterAssetManager(IScenarioAssetManager assetManager) : 
         );
 
     CharacterInfo Info(string id) =>
-        characterInfos.GetValueOrDefault(id) ?? throw new ScenarioException("指定IDが登録されていません id:" + id);
+        characterInfos.GetValueOrDefault(id) ?? throw new ScenarioException("No character is registered with id:" + id);
 
     void RegisterAssets(string id)
     {

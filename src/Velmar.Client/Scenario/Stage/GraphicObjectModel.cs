@@ -213,9 +213,9 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     public IEnumerator ChangeEmoticon(CommandData command, Sprite? picture)
     {
         if (!command.HasId())
-            throw command.Error(command.Name + "コマンドにidは必ず指定して下さい。");
+            throw command.Error(command.Name + " needs an id.");
         if (!command.HasEmoticon())
-            throw command.Error(command.Name + "コマンドにemoticonは必ず指定して下さい。");
+            throw command.Error(command.Name + " needs an emoticon.");
         if (Find<EmoticonModel>(command) is { } emoticon)
         {
             emoticon.ChangeEmoticon(command.GetEmoticon());
@@ -231,12 +231,12 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     public IEnumerator? Attach(CommandData command)
     {
         if (!command.HasIds())
-            throw command.Error(command.Name + "コマンドにidsは必ず指定して下さい。");
+            throw command.Error(command.Name + " needs its ids.");
         var ids = command.GetIds();
         if (ids.Length != 2)
-            throw command.Error(command.Name + "コマンドのidsは二つ必要です");
+            throw command.Error(command.Name + " needs two ids.");
         if (ids.FirstOrDefault(id => !HasId(id)) is { } unknown)
-            throw command.Error(unknown + "は存在しません");
+            throw command.Error(unknown + ": there is no such object");
         var (parent, child) = (GetSpriteModel(ids[0])!, GetSpriteModel(ids[1])!);
         if (child.SceneObject is not { } target)
             return null;
@@ -282,7 +282,7 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     {
         var id = command.GetId();
         if (GetSpriteModel(id) is not { } model)
-            throw command.Error(id + "は存在しません");
+            throw command.Error(id + ": there is no such object");
         if (model.SceneObject is not RectNode node)
             return null;
         node.Clipped();

@@ -36,9 +36,7 @@ class FadeModel : Scenario.Scripts.Commands.FadeModel
             Color = command.HasColor()
                 ? command.GetColor()
                 : Color.Black.WithAlpha(
-                    command.HasAlpha()
-                        ? command.GetAlpha()
-                        : throw command.Error("fadeコマンドにはcolorパラメータかalphaパラメータが必須です")
+                    command.HasAlpha() ? command.GetAlpha() : throw command.Error("fade needs a color or an alpha.")
                 );
         return OnSlide?.Invoke(this);
     }
@@ -268,9 +266,7 @@ class RedFlashModel : ScriptCommandModel<RedFlashModel>
     public IEnumerator? Update(CommandData command)
     {
         Duration = command.HasDuration() ? command.GetDuration() : 0;
-        Alpha = command.HasAlpha()
-            ? command.GetAlpha()
-            : throw command.Error("redFlashコマンドにはalphaパラメータが必須です");
+        Alpha = command.HasAlpha() ? command.GetAlpha() : throw command.Error("redFlash needs an alpha.");
         return OnUpdate?.Invoke(this);
     }
 }

@@ -3,6 +3,7 @@ using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Quest.Battle;
 using Velmar.Battles;
 using Velmar.Networks;
+using Velmar.Quests;
 using Velmar.Quests.BattlePrepares;
 using DeckSlot = Velmar.Apis.Deck.DeckData;
 
@@ -20,22 +21,8 @@ public sealed class EmptyBattleRepository(IRequestFactory requestFactory) : Batt
         return Task.FromResult<UnifiedBattleStartData>(null!);
     }
 
-    public override Task<UnifiedBattleWinData> Win(
-        int questId,
-        UserDeck deck,
-        int maxDamage,
-        int turnCount,
-        QorvResultData? qorvData,
-        int extraSkillCount,
-        bool extraSkillFinishFlg,
-        int commandSkillCount,
-        bool commandSkillFinishFlg,
-        int supportSkillCount,
-        int seriesSkillCount,
-        int enemyTurnCount,
-        int[] arvHpList,
-        int[] arvMaxHpList
-    ) => Task.FromResult<UnifiedBattleWinData>(null!);
+    protected override Task<UnifiedBattleWinData> Win(UserDeck deck, BattleWinFigures figures) =>
+        Task.FromResult<UnifiedBattleWinData>(null!);
 
     public override Task<UnifiedBattleLoseData> Lose(int questId, UserDeck deck, int turnCount) =>
         Task.FromResult<UnifiedBattleLoseData>(null!);

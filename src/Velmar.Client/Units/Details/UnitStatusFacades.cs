@@ -5,6 +5,23 @@ using static Velmar.Units.CharacterDetailSceneData;
 
 namespace Velmar.Units;
 
+/// <summary>The details screens of units that the player owns, as they stand; each ends when the player is back.</summary>
+public static class UnitNormalStatusFacade
+{
+    public static Task OpenArv(long uniqueId, ArvDetailsSceneType sceneType) =>
+        UnitDetailsVisit.Return(SceneDefine.ArvDetails, new ArvDetailsSceneData(uniqueId, sceneType));
+
+    /// <param name="characterId">An owned pilot's; a pilot is owned once, so its character id names it.</param>
+    public static Task OpenPilot(int characterId) =>
+        UnitDetailsVisit.Return(
+            SceneDefine.CharacterDetail,
+            new CharacterDetailSceneData(characterId, SceneType: CharacterDetailsSceneType.Normal)
+        );
+
+    public static Task OpenScenecard(long uniqueId, ScenecardDetailsSceneType sceneType) =>
+        UnitDetailsVisit.Return(SceneDefine.ScenecardDetails, CreateByUniqueId(uniqueId, sceneType));
+}
+
 /// <summary>
 /// Opens a unit's details screen by its master id, at the status that each kind of unit is shown with, and ends when
 /// the player is back.

@@ -8,8 +8,7 @@ using Velmar.Units;
 namespace Velmar.Dialogs;
 
 /// <summary>
-/// The items, Arvs or cards that a unit is about to be levelled with, the experience that they give and the coins before
-/// and after. Rare units, and cards that were grown, must be agreed to with a tick before the level-up may start. The
+/// The items or cards that a unit is about to be levelled with, the experience that they give and what it costs in coins. Rare units, and cards that were grown, must be agreed to with a tick before the level-up may start. The
 /// opener reads <see cref="IsStart"/> once it has closed.
 /// </summary>
 public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
@@ -39,31 +38,6 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
             getExp,
             itemIconRepository,
             new ArvEnhanceCheckBoxModel(false, false, false, true, "", ConvertConfirmAllowFlags.None)
-        ) => this.onCloseDetail = onCloseDetail;
-
-    /// <param name="onCloseDetail">Runs when a detail that took this dialog's place has closed.</param>
-    public ArvEnhanceDecisionDialogModel(
-        IReadOnlyList<ArvMaterialIconModel> iconModels,
-        int beforeCoin,
-        int afterCoin,
-        int getExp,
-        IIconRepository iconRepository,
-        Action? onCloseDetail
-    )
-        : this(
-            [.. iconModels.Select(arv => ((IconDataBase)arv.ArvIconData.CurrentValue, 1))],
-            beforeCoin,
-            afterCoin,
-            getExp,
-            iconRepository,
-            new ArvEnhanceCheckBoxModel(
-                isShowUseUnit: false,
-                iconModels.Any(arv => arv.ArvIconData.CurrentValue.Rarity == Sr),
-                iconModels.Any(arv => arv.ArvIconData.CurrentValue.Rarity == Ssr),
-                isEnhanceMode: true,
-                GetText<UnitsText>("Arv"),
-                ConvertConfirmAllowFlags.None
-            )
         ) => this.onCloseDetail = onCloseDetail;
 
     public ArvEnhanceDecisionDialogModel(
@@ -132,9 +106,6 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
     /// <summary>Whether the materials are scene cards rather than items.</summary>
     public bool IsCards => materials.Any(material => material.Data is SceneCardIconData);
 
-    /// <summary>Whether the materials are Arvs rather than items.</summary>
-    public bool IsArvs => materials.Any(material => material.Data is ArvIconData);
-
     public bool IsStart { get; private set; }
 
     /// <summary>Set when the player left it for a card's details.</summary>
@@ -146,8 +117,6 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
         await AssetManager.Wait();
         MaterialListModel
             .OnIconClick.Merge(MaterialListModel.OnIconLongTap)
-            // An Arv taken as material has no tap of its own here.
-            .Where(data => data is not ArvIconData)
             .Take(1)
             .Subscribe(data => ShowDetail(data).Forget());
     }
@@ -182,9 +151,7 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
                     Count = { Value = materials.First(material => material.Data.Id == item.Id).Count },
                 }
             )
-        : data is ArvIconData arv
-            ? new(new ArvMaterialIconModel(arv, isDeck: false, isSkillUp: false, isPvpDeck: false))
-        : new(new SceneCardIconModel((SceneCardIconData)data));
+            : new(new SceneCardIconModel((SceneCardIconData)data));
 
     async Task ShowDetail(IconDataBase data)
     {
@@ -204,69 +171,5 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
             ((SceneCardIconData)data).UniqueId,
             ScenecardDetailsSceneData.ScenecardDetailsSceneType.NormalWithoutEnhanceLock
         );
-    }
-}
-
-public sealed class ArvEnhanceDecisionDialogPresenter
-    : DialogPresenterBase<ArvEnhanceDecisionDialogPresenter, ArvEnhanceDecisionDialogModel>
-{
-    readonly IconListPresenter itemList;
-    readonly IconListPresenter cardList;
-    readonly IconListPresenter arvList;
-    readonly ArvEnhanceCheckBoxPresenter checkBoxes;
-    readonly Label getExp;
-    readonly Label beforeCoin;
-    readonly Label afterCoin;
-    readonly ButtonComponent cancel;
-    readonly ButtonComponent decision;
-
-    public ArvEnhanceDecisionDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Medium,
-                TextOf<UnitsText>("ConfirmStrengthen"),
-                body: Column(
-                        Paragraph(TextOf<UnitsText>("EnhanceBody")),
-                        IconStrip(out _, () => new IconScrollItemPresenter(new ItemIconPresenter()), 5)
-                            .With(out itemList),
-                        IconStrip(out _, () => new IconScrollItemPresenter(new SceneCardIconPresenter()), 5)
-                            .With(out cardList),
-                        IconStrip(out _, () => new ArvMaterialIconScrollItemPresenter(), 5).With(out arvList),
-                        StatRow(TextOf<UnitsText>("ExperienceGained"), out getExp),
-                        BeforeAfterRow(TextOf<UnitsText>("GameCoin"), out beforeCoin, out afterCoin),
-                        Embed(out checkBoxes)
-                    )
-                    .Gap(16),
-                footer: Row(
-                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out decision, TextOf<UnitsText>("Enhance"))
-                )
-            )
-        );
-
-    protected override void Run()
-    {
-        getExp.Text = $"{model.GetExp:N0}";
-        (beforeCoin.Text, afterCoin.Text) = ($"{model.BeforeCoin:N0}", $"{model.AfterCoin:N0}");
-        cancel.OnClick.Subscribe(this, model.Close);
-        decision.OnClick.Subscribe(this, model.Decision);
-        if (Tutorials.TutorialManager.Instance is { IsPlaying: true })
-            ArvGrowing.TutorialArvEnhanceDecision.Initialize(decision, Performer);
-        model
-            .CanStart.Subscribe(canStart =>
-                decision.SetEnabledColor(canStart ? ButtonComponent.EnableColor : ButtonComponent.DisableColor)
-            )
-            .AddTo(this);
-        checkBoxes.Initialize(model.ArvEnhanceCheckBoxModel);
-        checkBoxes.Run();
-        var shown =
-            model.IsCards ? cardList
-            : model.IsArvs ? arvList
-            : itemList;
-        foreach (var list in new[] { itemList, cardList, arvList })
-            list.Node.IsActive = list == shown;
-        shown.Initialize(model.MaterialListModel);
-        model.InstantiateIcon().Forget();
-        shown.Run();
     }
 }

@@ -41,14 +41,12 @@ public partial class ArvGrowingRepository(IRequestFactory? requestFactory = null
 
     public int GetMaxExp(long uniqueId) => TotalFor(new ArvParameterFactory().Create(Owned(uniqueId)).MaxLevel);
 
-    /// <summary>The Arv at the highest level, up to its cap, that the total reaches.</summary>
-    public ArvParameter GetArvParamDataOfExp(ArvParameter before, int exp)
-    {
-        var level = before.Level;
-        while (level < before.MaxLevel && TotalFor(level + 1) <= exp)
-            level++;
-        return new ArvParameterFactory().Create(before.ArvId, before.Growth with { Level = level });
-    }
+    /// <summary>
+    /// The Arv at the level that the total reaches, up to the top of the table: callers hold the total at
+    /// <see cref="GetMaxExp"/>, so the Arv's own cap is theirs.
+    /// </summary>
+    public ArvParameter GetArvParamDataOfExp(ArvParameter before, int exp) =>
+        new ArvParameterFactory().Create(before.ArvId, before.Growth with { Level = Rules.Curve.LevelOf(exp) });
 
     public int GetMaxOverLimit(int rarity) =>
         Tables

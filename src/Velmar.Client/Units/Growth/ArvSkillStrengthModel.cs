@@ -198,13 +198,16 @@ public sealed class ArvSkillStrengthPresenter : RectComponent
         model.IsUpSkillLevel.Subscribe(value => SetLevel(level, isLevelMax, isUpSkillLevel = value)).AddTo(this);
     }
 
-    /// <summary>A skill that the growth raises shows its next level, marked; any other its own.</summary>
+    /// <summary>
+    /// A skill that the growth raises shows its next level, marked, beside the row that gives its level now; any other
+    /// shows its level on the row alone.
+    /// </summary>
     public void SetLevel(int current, bool isMax, bool isUp)
     {
         var raised = !isMax && isUp;
-        afterSkillLevel.Text = $"{GetText<CommonText>("LevelDot")}{(raised ? current + 1 : current)}";
-        afterSkillLevel.Color = raised ? TextLook.Risen.Color : Theme.Text;
-        upArrow.IsActive = raised;
+        afterSkillLevel.Text = $"{GetText<CommonText>("LevelDot")}{current + 1}";
+        afterSkillLevel.Color = TextLook.Risen.Color;
+        (upArrow.IsActive, afterSkillLevel.Node.IsActive) = (raised, raised);
     }
 
     protected override void OnDestroy() => model?.OnDestroy();

@@ -41,13 +41,13 @@ public class CharacterGrowingRepository(IRequestFactory? requestFactory = null) 
     public long GetUserMaterialQuantity(int materialId) =>
         User.UserMaterialParameters?.FirstOrDefault(stack => stack.MaterialId == materialId)?.Quantity ?? 0;
 
-    /// <summary>The pilot at the highest level, up to its cap, that the total reaches.</summary>
+    /// <summary>The pilot at the level that the total reaches, up to the top of the table; callers hold the total at its cap.</summary>
     public PilotParameter GetPilotParamDataOfExp(PilotParameter before, int exp) =>
         new PilotParameterFactory().Create(
             before.CharacterId,
             before.Growth with
             {
-                Level = Math.Min(Rules.Curve.LevelOf(exp), before.MaxLevel),
+                Level = Rules.Curve.LevelOf(exp),
             },
             before.EquippedSceneCards
         );

@@ -23,6 +23,7 @@ public sealed class CharacterTalentAwakeningModel
     readonly Subject<bool> isRaycastBlock = new();
     readonly ReactiveProperty<bool> isTalentAwakeningLevelMax = new();
     readonly ReactiveProperty<ContentOptionEffectModel?> optionEffectItemModel = new();
+    readonly ReactiveProperty<string> pilotName = new("");
     readonly IIconRepository pilotIconRepository;
     readonly IIconRepository materialIconRepository = new IconRepository(
         new MaterialIconFactory(ReferenceType.MasterAndUser, MaterialCategory.None, isDisplay: false)
@@ -61,6 +62,9 @@ public sealed class CharacterTalentAwakeningModel
 
     /// <summary>The pilot stands at the highest rarity; once set, it stays set.</summary>
     public ReadOnlyReactiveProperty<bool> IsTalentAwakeningLevelMax => isTalentAwakeningLevelMax;
+
+    /// <summary>Whose talent it is, once a pilot has been handed in.</summary>
+    public ReadOnlyReactiveProperty<string> PilotName => pilotName;
 
     /// <summary>The pilot's pieces: how many are held, and how many the next star takes.</summary>
     public ReadOnlyReactiveProperty<ContentOptionEffectModel?> OptionEffectItemModel => optionEffectItemModel;
@@ -139,6 +143,7 @@ public sealed class CharacterTalentAwakeningModel
 
     void Rebuild()
     {
+        pilotName.Value = EnhancePilotData?.Parameter.Name ?? "";
         materialIconRepository.Refresh();
         CreateContentOptionEffectModel();
         UpdateEnableEnhance();
@@ -193,6 +198,7 @@ public sealed class CharacterTalentAwakeningPresenter : RectComponent
     readonly ButtonComponent decision;
     readonly DefinedRichText decisionText;
     readonly RectNode finishLevelup;
+    readonly Label pilotName;
     CharacterTalentAwakeningModel? model;
     Color baseDecisionTextColor;
 
@@ -200,6 +206,7 @@ public sealed class CharacterTalentAwakeningPresenter : RectComponent
         Build(
             Column(
                     Heading(TextOf<UnitsText>("AwakenTitle")),
+                    Line(out pilotName, TextLook.Strong).Aligned(Anchor.Center),
                     Embed(out iconPresenter),
                     Line(TextOf<UnitsText>("TalentAwakeningFinished"), TextLook.Strong).As(out finishLevelup),
                     CaptionButton(ButtonLook.Positive, out decision, out decisionText, TextOf<UnitsText>("Awaken"))
@@ -235,6 +242,13 @@ public sealed class CharacterTalentAwakeningPresenter : RectComponent
             })
             .AddTo(this);
         panel.IsTalentAwakeningLevelMax.Subscribe(finishLevelup.SetActive).AddTo(this);
+        panel
+            .PilotName.Subscribe(name =>
+            {
+                pilotName.Text = name;
+                pilotName.Node.IsActive = name != "";
+            })
+            .AddTo(this);
         decision.OnClick.Subscribe(this, panel.Decision);
     }
 

@@ -48,27 +48,19 @@ public sealed class ItemMaterialIconListModel(
                 .Select(cell => (cell.ItemIconModel, cell.UseCount.CurrentValue)),
         ];
 
-    /// <summary>
-    /// Chooses again from nothing: the items that give most first, as many as fit the experience still missing, then
-    /// the smallest one that covers what is left.
-    /// </summary>
+    /// <summary>Chooses again from nothing for the experience still missing, as every level tab chooses.</summary>
     public void AutoSelect(int needExp)
     {
         SelectClear();
-        var usable = Cells.Where(cell => cell.EffectValue > 0 && cell.Item.Quantity > 0).ToList();
-        var missing = needExp;
-        foreach (var cell in usable.OrderByDescending(cell => cell.EffectValue).ThenBy(cell => cell.Item.Id))
-        {
-            var count = Math.Min(cell.Item.Quantity, missing / cell.EffectValue);
-            if (count > 0)
+        var cells = Cells.ToList();
+        var choice = GrowingLevelPlan.Choose(
+            cells.Select(cell => ((int)cell.Item.Id, cell.Item.Quantity, cell.EffectValue)),
+            itemId => cells.First(cell => cell.Item.Id == itemId).Item.Rarity,
+            needExp
+        );
+        foreach (var cell in cells)
+            if (choice.GetValueOrDefault((int)cell.Item.Id) is > 0 and var count)
                 cell.AddMulti(count);
-            missing -= count * cell.EffectValue;
-        }
-        if (missing <= 0)
-            return;
-        var left = usable.Where(cell => cell.UseCount.CurrentValue < cell.Item.Quantity).ToList();
-        var last = left.OrderBy(cell => cell.EffectValue).FirstOrDefault(cell => cell.EffectValue >= missing);
-        (last ?? left.MaxBy(cell => cell.EffectValue))?.Add();
     }
 
     public override async Task Refresh(IAssetManager assetManager)

@@ -67,8 +67,8 @@ public class SceneCardMaterialIconModel : SceneCardIconModel, ISellable
         OpenDetail(detailsMode).Forget();
     }
 
-    public Task OpenDetail(ScenecardDetailsSceneType mode) =>
-        TransitionInstructor.Instance.LoadScene(SceneDefine.ScenecardDetails, CreateByUniqueId(UniqueId, mode));
+    /// <summary>Ends when the player is back from the card's screen.</summary>
+    public Task OpenDetail(ScenecardDetailsSceneType mode) => UnitNormalStatusFacade.OpenScenecard(UniqueId, mode);
 
     public override void Clear()
     {

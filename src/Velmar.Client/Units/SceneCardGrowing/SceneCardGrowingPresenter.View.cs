@@ -25,26 +25,35 @@ public sealed partial class SceneCardGrowingPresenter
         var passiveUp = new PassiveSkillEnhancementPerformer();
         enhancePresenter = new(levelUp);
         passiveSkillPresenter = new(passiveUp);
+        // The card's art, whole and at the top, with its name under it on as many lines as it takes; the art itself,
+        // dimmed, fills the rest of the column.
         var card = Box(
                 SpriteImage(out sceneCardBackgroundImage, ImageFit.Cover)
                     .Fill()
                     .With(new CanvasGroup { Alpha = 0.25f }),
-                SpriteImage(out sceneCardImage).Fill(new(16, 56, 16, 16)),
-                Row(
-                        AtlasSprite(out rarityImage).Size(height: 32),
-                        Spacer().Grow(),
-                        battleType.Node,
-                        AtlasSprite(out evaluationImage).Square(40)
+                Column(
+                        Row(
+                                AtlasSprite(out rarityImage).Size(height: 32),
+                                Spacer().Grow(),
+                                battleType.Node,
+                                AtlasSprite(out evaluationImage).Square(40)
+                            )
+                            .Gap(Theme.Unit)
+                            .Size(height: 44),
+                        SpriteImage(out sceneCardImage).Size(height: 160),
+                        Box(
+                                Line(out sceneCardName, TextLook.Strong)
+                                    .Aligned(Anchor.Center)
+                                    .Set<Label>(name => name.Fit = TextFit.Wrap)
+                                    .Fill(new(8, 4, 8, 4))
+                            )
+                            .On(Surface.Band)
+                            .Size(height: 72)
+                            .As(out nameBackground)
                     )
                     .Gap(Theme.Unit)
                     .Padded(new(12, 0))
-                    .Along(Anchor.Top)
-                    .Size(height: 44),
-                Box(Line(out sceneCardName, TextLook.Title).Aligned(Anchor.Center).Fill())
-                    .On(Surface.Band)
-                    .Size(height: 48)
-                    .At(Anchor.Bottom, 0, 16)
-                    .As(out nameBackground),
+                    .Fill(),
                 Tag(TextOf<UnitsText>("CampaignRunning"), Theme.Amber)
                     .At(Anchor.TopLeft, 12, -60)
                     .Hidden()

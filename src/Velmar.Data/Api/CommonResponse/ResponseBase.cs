@@ -6,8 +6,15 @@ namespace Velmar.Apis.CommonResponse;
 [ApiRecord]
 public partial class ResponseBase(ServerInfo serverInfo, ErrorInfo? errorInfo, Notice[]? notices, UserData? userData);
 
+/// <summary>An answer read for its payload alone, whatever the endpoint's record: covariant, so a mode's own start
+/// answer is read as any start's.</summary>
+public interface IPayloadResponse<out TPayload>
+{
+    TPayload Action { get; }
+}
+
 /// <summary>An answer that carries its endpoint's payload.</summary>
-public abstract class ResponseBase<TPayload> : ResponseBase
+public abstract class ResponseBase<TPayload> : ResponseBase, IPayloadResponse<TPayload>
 {
     protected ResponseBase() { }
 

@@ -36,25 +36,38 @@ partial class UserData
     {
         if (incoming is null)
             return held;
+        // Where each key stands, so that a response of the whole collection is folded in one pass over it.
         List<T> entries = [.. held ?? []];
+        var isGone = new List<bool>(entries.Count + incoming.Length);
+        var places = new Dictionary<TKey, int>(entries.Count + incoming.Length);
+        for (var index = 0; index < entries.Count; index++)
+        {
+            places.TryAdd(key(entries[index]), index);
+            isGone.Add(false);
+        }
         foreach (var entry in incoming.OfType<T>())
         {
             var identity = key(entry);
-            var index = entries.FindIndex(candidate => key(candidate).Equals(identity));
+            var isHeld = places.TryGetValue(identity, out var index);
             var isDeletion = entry is IDeletable { DeletedAt.Length: > 0 };
-            if (index < 0 && isDeletion)
+            if (!isHeld && isDeletion)
                 continue;
-            if (index < 0)
+            if (!isHeld)
             {
+                places.Add(identity, entries.Count);
                 entries.Add(entry);
+                isGone.Add(false);
                 added?.Invoke(entry);
             }
             else if (isDeletion)
-                entries.RemoveAt(index);
+            {
+                places.Remove(identity);
+                isGone[index] = true;
+            }
             else
                 entries[index] = entry;
         }
-        return [.. entries];
+        return [.. entries.Where((_, index) => !isGone[index])];
     }
 
     /// <summary>The two parameter records keep their identity, so that whoever holds one sees the new values.</summary>

@@ -1,5 +1,11 @@
+using Velmar.Database.Texts.BGM;
+
 namespace Velmar.Database.BGM;
 
 /// <summary>A piece of music; its cue's name is also that of its cue sheet.</summary>
 [Master]
-public sealed partial class BgmParamMaster([Key] int bgmId, string cueName, string nameKey);
+public sealed partial class BgmParamMaster(
+    [Key] int bgmId,
+    string cueName,
+    [References<BgmNameTextMaster>] string nameKey
+);

@@ -1,5 +1,10 @@
+using Velmar.Database.Texts.Backgrounds;
+
 namespace Velmar.Database.Background;
 
 /// <summary>A background that players can own.</summary>
 [Master]
-public sealed partial class BackgroundParamMaster([Key] int backgroundId, string nameKey);
+public sealed partial class BackgroundParamMaster(
+    [Key] int backgroundId,
+    [References<BackgroundTextMaster>] string nameKey
+);

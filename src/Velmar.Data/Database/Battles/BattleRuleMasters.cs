@@ -1,3 +1,5 @@
+using Velmar.Database.Texts.Battles;
+
 namespace Velmar.Database.Battles;
 
 /// <summary>A constant of the battle, by its <see cref="Tables.BattleDefineMasterTableKey"/>.</summary>
@@ -28,7 +30,10 @@ public sealed partial class BattleFinishConditionMaster(
 
 /// <summary>The wording of a condition to win or lose.</summary>
 [Master]
-public sealed partial class BattleFinishConditionTypeMaster([Key] int type, string textKey);
+public sealed partial class BattleFinishConditionTypeMaster(
+    [Key] int type,
+    [References<BattleFinishConditionTextMaster>] string textKey
+);
 
 /// <summary>One <see cref="EBattleType"/>.</summary>
 [Master]

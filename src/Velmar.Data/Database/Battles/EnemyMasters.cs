@@ -1,6 +1,8 @@
+using Velmar.Database.ARV;
 using Velmar.Database.Character;
 using Velmar.Database.QORV;
 using Velmar.Database.Skill;
+using Velmar.Database.Texts.ARV;
 
 namespace Velmar.Database.Battles;
 
@@ -15,9 +17,9 @@ namespace Velmar.Database.Battles;
 [Master]
 public sealed partial class EnemyMaster(
     [Key] int enemyId,
-    string enemyNameKey,
+    [References<ArvNameTextMaster>] string enemyNameKey,
     int enemyType,
-    int arvAssetId,
+    [NamesNothing("the number of an Arv's pictures")] int arvAssetId,
     [References<QorvParamMaster>(None = NoRow.Zero)] int qorvId,
     [References<PilotParamMaster>(None = NoRow.Zero)] int pilotId,
     int attributeOverride,
@@ -32,7 +34,7 @@ public sealed partial class EnemyMaster(
     [References<StatusEffectMaster>(None = NoRow.Zero)] int battleStartEffectId_3,
     int battleStartEffectTurn_3,
     bool isForceWinEnemy,
-    int statusEffectResistanceId
+    [References<StatusEffectResistanceMaster>(None = NoRow.Zero)] int statusEffectResistanceId
 );
 
 /// <summary>An enemy's stats, skills, AI and model. Ratios are in ten-thousandths.</summary>
@@ -63,11 +65,11 @@ public sealed partial class EnemyParamMaster(
     [References<EnemyActiveSkillMaster>(None = NoRow.Zero)] int enemySkillId_8,
     [References<EnemyActiveSkillMaster>(None = NoRow.Zero)] int enemySkillId_9,
     [References<EnemyActiveSkillMaster>(None = NoRow.Zero)] int enemySkillId_10,
-    int aiId,
+    [NamesNothing("the number of an enemy's battle AI, which the AI check follows")] int aiId,
     int gaugeType,
     int unitCategory,
     int unitNo,
-    int frameId,
+    [References<ArvFrameMaster>] int frameId,
     int originalWeapon,
     int normalSkillWeaponType,
     int extraSkillWeaponType
@@ -96,9 +98,9 @@ public static class EnemyParamSkills
 /// <param name="type">0 for immunity; any other lowers the chance by the value, in percent.</param>
 [Master]
 public sealed partial class StatusEffectResistanceMaster(
-    [Key, Index] int groupId,
-    [Key] int subId,
+    [Key, Index, NamesNothing("the group's own id: its rows make up the group")] int groupId,
+    [Key, NamesNothing("its place in its group")] int subId,
     int type,
     int value,
-    int targetStatusEffectDefineId
+    [References<StatusEffectDefineMaster>] int targetStatusEffectDefineId
 );

@@ -1,6 +1,7 @@
 using Velmar.Battles;
 using Velmar.Database.QORV;
 using Velmar.Database.Skill;
+using Velmar.Database.Texts.Battles;
 using Velmar.Database.Weapon;
 
 namespace Velmar.Database.Battles;
@@ -13,7 +14,7 @@ namespace Velmar.Database.Battles;
 [Master]
 public sealed partial class EnemyActiveSkillMaster(
     [Key] int enemySkillId,
-    string enemySkillNameKey,
+    [References<EnemyActiveSkillNameTextMaster>] string enemySkillNameKey,
     int enemySkillMotionType,
     bool alwaysHit,
     int hitCount,
@@ -43,7 +44,7 @@ public sealed partial class EnemyActiveSkillEffectMaster(
     int triggerValue_1,
     int triggerType_2,
     int triggerValue_2,
-    int activeSkillEffectId,
+    [NamesNothing("an EActiveSkillType, the kind of the effect")] int activeSkillEffectId,
     [References<StatusEffectMaster>(When = nameof(activeSkillEffectId), Is = [(int)EActiveSkillType.StatusEffect])]
     [References<QorvSkelkGroupMaster>(
         When = nameof(activeSkillEffectId),

@@ -1,11 +1,18 @@
 using Velmar.Database.Battles;
+using Velmar.Database.Quest;
+using Velmar.Database.Texts.QORV;
 
 namespace Velmar.Database.QORV;
 
 /// <summary>A Qorv, or one of the Skelk drones that a Qorv summons.</summary>
 /// <param name="skelkGroupId">The drones that it brings; 0 makes it a drone itself.</param>
 [Master]
-public sealed partial class QorvParamMaster([Key] int qorvId, string nameKey, string flavorKey, int skelkGroupId);
+public sealed partial class QorvParamMaster(
+    [Key] int qorvId,
+    [References<QorvNameTextMaster>] string nameKey,
+    [References<QorvFlavorTextMaster>] string flavorKey,
+    [References<QorvSkelkGroupMaster>(None = NoRow.Zero)] int skelkGroupId
+);
 
 /// <summary>A Qorv's stats and parts in one encounter; a part of 0 is an empty slot.</summary>
 [Master]
@@ -24,7 +31,7 @@ public sealed partial class QorvVariableParamMaster(
 public sealed partial class QorvPartsParamMaster(
     [Key] int qorvPartsId,
     int partsNo,
-    string nameKey,
+    [References<QorvNameTextMaster>] string nameKey,
     int attribute,
     int hp,
     int defense,
@@ -41,7 +48,7 @@ public sealed partial class QorvPartsParamMaster(
 /// <param name="no">Equals the unit number of the drone's parameters.</param>
 [Master]
 public sealed partial class QorvSkelkGroupMaster(
-    [Key] int skelkGroupId,
+    [Key, NamesNothing("the group's own id: its rows make up the group")] int skelkGroupId,
     [Key] int no,
     [References<EnemyMaster>] int enemyId
 );
@@ -50,16 +57,16 @@ public sealed partial class QorvSkelkGroupMaster(
 [Master]
 public sealed partial class QorvStageMaster(
     [Key] int stageId,
-    [Index] int stageCollectionId,
-    int backgroundId,
+    [Index, NamesNothing("the number of the stage's collection, shown as its chapter")] int stageCollectionId,
+    [NamesNothing("the number of a battle stage's assets")] int backgroundId,
     int orderIndex,
     string openAt,
     int lostStamina,
     int getExp,
     int getArvExp,
     int getGamecoin,
-    int missionGroupId,
-    int waveGroupId,
+    [References<QuestMissionMaster>] int missionGroupId,
+    [References<WaveMaster>(Field = nameof(WaveMaster.WaveGroupId))] int waveGroupId,
     int recommendedCombatPower,
     int recommendedAttributeType
 );

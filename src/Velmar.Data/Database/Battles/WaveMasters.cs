@@ -8,7 +8,7 @@ namespace Velmar.Database.Battles;
 [Master]
 public sealed partial class WaveMaster(
     [Key] int waveId,
-    [Index] int waveGroupId,
+    [Index, NamesNothing("the group's own id: its rows make up the group")] int waveGroupId,
     int waveNo,
     [References<EnemyGroupMaster>] int enemyGroupId,
     int enemyFormation,
@@ -21,7 +21,7 @@ public sealed partial class WaveMaster(
 /// <param name="enemyProfileViewFlg">Not 0 hides the enemy in previews.</param>
 [Master]
 public sealed partial class EnemyGroupMaster(
-    [Key, Index] int enemyGroupId,
+    [Key, Index, NamesNothing("the group's own id: its rows make up the group")] int enemyGroupId,
     [Key] int no,
     [References<EnemyMaster>] int enemyId,
     [References<DropContentMaster>] int dropContentId,

@@ -5,12 +5,15 @@ namespace Velmar.Database;
 /// <summary>A master table as tools see it: its name, its columns and its primary key.</summary>
 public sealed class TableSchema
 {
-    internal TableSchema(Type recordType, int keyCount, string keyLabel)
+    readonly HashSet<string> declared;
+
+    internal TableSchema(Type recordType, int keyCount, string keyLabel, string[] declared)
     {
         RecordType = recordType;
         Record = RecordSchema.Of(recordType)!;
         KeyMembers = [.. Members.Take(keyCount)];
         KeyLabel = keyLabel;
+        this.declared = [.. declared];
     }
 
     /// <summary>The name under which the master file holds the table.</summary>
@@ -22,6 +25,16 @@ public sealed class TableSchema
 
     /// <summary>The primary key's name in messages: <c>Rank</c> or <c>(GroupId, SubId)</c>.</summary>
     public string KeyLabel { get; }
+
+    /// <summary>
+    /// The members whose names look like references (<see cref="ReferenceNames"/>) but whose declaration says neither
+    /// what row they name nor that they name none. A one-member primary key is the row's own name.
+    /// </summary>
+    public IEnumerable<RecordMember> UndeclaredReferences =>
+        from member in Members
+        where ReferenceNames.LooksLikeReference(member.WireKey) || ReferenceNames.LooksLikeReference(member.Name)
+        where !declared.Contains(member.Name) && !(KeyMembers.Count == 1 && KeyMembers[0] == member)
+        select member;
 
     /// <summary>Builds a row from one value a member, in wire order; null stands for 0 and false too.</summary>
     public object CreateRow(params IReadOnlyList<object?> values) => Record.CreateRecord(values);

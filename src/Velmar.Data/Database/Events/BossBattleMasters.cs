@@ -1,3 +1,9 @@
+using Velmar.Database.Battles;
+using Velmar.Database.BGM;
+using Velmar.Database.Event;
+using Velmar.Database.Quest;
+using Velmar.Database.Texts.BossBattle;
+
 namespace Velmar.Database.BossBattle;
 
 /// <summary>A list of permanent boss battles.</summary>
@@ -7,11 +13,11 @@ namespace Velmar.Database.BossBattle;
 public sealed partial class BossBattleCategoryMaster(
     [Key] int categoryId,
     int priority,
-    string nameKey,
-    int eventId,
+    [References<BossBattleTextMaster>] string nameKey,
+    [References<EventMaster>(None = NoRow.BelowOne)] int eventId,
     int difficulty,
-    int leftArvAssetId,
-    int rightArvAssetId
+    [NamesNothing("the number of an Arv's pictures")] int leftArvAssetId,
+    [NamesNothing("the number of an Arv's pictures")] int rightArvAssetId
 );
 
 /// <summary>A permanent boss battle; its id is also its quest id.</summary>
@@ -20,25 +26,25 @@ public sealed partial class BossBattleCategoryMaster(
 [Master]
 public sealed partial class BossBattleMaster(
     [Key] int bossBattleId,
-    int categoryId,
+    [References<BossBattleCategoryMaster>] int categoryId,
     int priority,
-    string nameKey,
-    int battleFinishConditionId,
-    int rewardGroupId,
+    [References<BossBattleTextMaster>] string nameKey,
+    [References<BattleFinishConditionMaster>] int battleFinishConditionId,
+    [References<QuestRewardGroupMaster>] int rewardGroupId,
     int lostStamina,
     int getExp,
     int getPilotExp,
     int getGamecoin,
-    int missionGroupId,
-    int waveGroupId,
-    int backgroundId,
-    int bgmDataId,
+    [References<QuestMissionMaster>] int missionGroupId,
+    [References<WaveMaster>(Field = nameof(WaveMaster.WaveGroupId))] int waveGroupId,
+    [NamesNothing("the number of a battle stage's assets")] int backgroundId,
+    [References<BgmParamMaster>] int bgmDataId,
     int recommendedCombatPower,
     int needCombatPowerFlg,
     int recommendedAttributeType,
     int difficulty,
     int rankingFlg,
-    int dailyClearRewardGroupId,
+    [References<QuestRewardGroupMaster>] int dailyClearRewardGroupId,
     string openAt,
-    int arvAssetId
+    [NamesNothing("the number of an Arv's or a Qorv's pictures")] int arvAssetId
 );

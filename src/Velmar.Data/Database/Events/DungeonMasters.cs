@@ -1,3 +1,7 @@
+using Velmar.Database.Battles;
+using Velmar.Database.BGM;
+using Velmar.Database.Texts.Dungeons;
+
 namespace Velmar.Database.Dungeon;
 
 /// <summary>A tower of floors, open for a period.</summary>
@@ -7,23 +11,23 @@ public sealed partial class DungeonMaster(
     [Key] int dungeonId,
     string openAt,
     string closeAt,
-    string dungeonNameKey,
+    [References<DungeonNameTextMaster>] string dungeonNameKey,
     string dungeonNamePath
 );
 
 /// <summary>One floor of a dungeon; its number is also its quest id.</summary>
 [Master]
 public sealed partial class DungeonFloorMaster(
-    [Key, Index] int dungeonId,
+    [Key, Index, References<DungeonMaster>] int dungeonId,
     [Key] int floorNo,
-    int conditionGroupId,
-    int waveGroupId,
-    int clearRewardGroupId,
-    int dailyRewardGroupId,
-    int battleFinishConditionId,
+    [References<DungeonFloorConditionMaster>(None = NoRow.Zero)] int conditionGroupId,
+    [References<WaveMaster>(Field = nameof(WaveMaster.WaveGroupId))] int waveGroupId,
+    [References<DungeonRewardGroupMaster>(None = NoRow.Zero)] int clearRewardGroupId,
+    [References<DungeonRewardGroupMaster>(None = NoRow.Zero)] int dailyRewardGroupId,
+    [References<BattleFinishConditionMaster>] int battleFinishConditionId,
     int recommendedCombatPower,
-    int backgroundId,
-    int bgmDataId,
+    [NamesNothing("the number of a battle stage's assets")] int backgroundId,
+    [References<BgmParamMaster>] int bgmDataId,
     int appearanceBossFlg
 );
 
@@ -34,8 +38,8 @@ public sealed partial class DungeonFloorMaster(
 /// <param name="operatorType">1 equal, 2 not equal, 3 at least, 4 at most.</param>
 [Master]
 public sealed partial class DungeonFloorConditionMaster(
-    [Key, Index] int conditionGroupId,
-    [Key] int subId,
+    [Key, Index, NamesNothing("the group's own id: its rows make up the group")] int conditionGroupId,
+    [Key, NamesNothing("its place in its group")] int subId,
     int targetType,
     int operatorType,
     int value
@@ -44,10 +48,10 @@ public sealed partial class DungeonFloorConditionMaster(
 /// <summary>One reward of a floor; the highest sub id is shown first.</summary>
 [Master]
 public sealed partial class DungeonRewardGroupMaster(
-    [Key, Index] int rewardGroupId,
-    [Key] int subId,
+    [Key, Index, NamesNothing("the group's own id: its rows make up the group")] int rewardGroupId,
+    [Key, NamesNothing("its place in its group")] int subId,
     int contentCategory,
-    int contentId,
+    [Content(nameof(contentCategory))] int contentId,
     int quantity
 );
 

@@ -1,3 +1,9 @@
+using Velmar.Database.Battles;
+using Velmar.Database.BGM;
+using Velmar.Database.Quest;
+using Velmar.Database.Texts.Event;
+using Velmar.Database.Transition;
+
 namespace Velmar.Database.Event;
 
 /// <summary>A time-limited event.</summary>
@@ -8,7 +14,7 @@ namespace Velmar.Database.Event;
 public sealed partial class EventMaster(
     [Key] int eventId,
     int eventType,
-    string nameKey,
+    [References<EventNameTextMaster>] string nameKey,
     string openAt,
     string closeAt,
     string eventTopCloseAt
@@ -19,21 +25,21 @@ public sealed partial class EventMaster(
 [Master]
 public sealed partial class EventBannerMaster(
     [Key] int bannerId,
-    [Index] int eventId,
+    [Index, References<EventMaster>] int eventId,
     string bannerPath,
     string startTime,
     string endTime,
-    int transitionId,
+    [References<TransitionMaster>(None = NoRow.Zero)] int transitionId,
     int priority
 );
 
 /// <summary>A unit that raises the points gained in an event.</summary>
 [Master]
 public sealed partial class EventBonusContentMaster(
-    [Key] int eventId,
+    [Key, References<EventMaster>] int eventId,
     [Key] int contentCategory,
-    [Key] int contentId,
-    int bonusParamId
+    [Key, Content(nameof(contentCategory))] int contentId,
+    [References<EventBonusParamMaster>] int bonusParamId
 );
 
 /// <summary>The size of a point bonus, in hundredths.</summary>
@@ -51,11 +57,11 @@ public sealed partial class EventDefineMaster([Key] string defineKey, int value)
 [Master]
 public sealed partial class EventPointRewardMaster(
     [Key] int eventRewardId,
-    [Index] int eventId,
+    [Index, References<EventMaster>] int eventId,
     int passFlg,
     int needEventPoint,
     int contentCategory,
-    int contentId,
+    [Content(nameof(contentCategory))] int contentId,
     int contentQuantity,
     int featureFlg
 );
@@ -70,8 +76,8 @@ public sealed partial class EventPointWaveBonusMaster([Key] int needEventPoint, 
 public sealed partial class EventPurchasePassMaster(
     [Key] int eventId,
     int productPurchaseQuantity,
-    string nameKey,
-    string descriptionKey
+    [References<EventPurchasePassNameTextMaster>] string nameKey,
+    [References<EventPurchasePassDescriptionTextMaster>] string descriptionKey
 );
 
 /// <summary>A quest of an event.</summary>
@@ -80,20 +86,20 @@ public sealed partial class EventPurchasePassMaster(
 [Master]
 public sealed partial class EventQuestQuestMaster(
     [Key] int questId,
-    [Index] int eventId,
+    [Index, References<EventMaster>] int eventId,
     int dayLimitCount,
     int questType,
-    int backgroundId,
-    int bgmDataId,
-    string questNameKey,
-    int battleFinishConditionId,
-    int rewardGroupId,
+    [NamesNothing("the number of a battle stage's assets")] int backgroundId,
+    [References<BgmParamMaster>] int bgmDataId,
+    [References<EventQuestTextMaster>] string questNameKey,
+    [References<BattleFinishConditionMaster>] int battleFinishConditionId,
+    [References<QuestRewardGroupMaster>] int rewardGroupId,
     int lostStamina,
     int getPilotExp,
     int getGamecoin,
     int getEventPoint,
-    int missionGroupId,
-    int waveGroupId,
+    [References<QuestMissionMaster>] int missionGroupId,
+    [References<WaveMaster>(Field = nameof(WaveMaster.WaveGroupId))] int waveGroupId,
     int recommendedCombatPower,
     int needCombatPowerFlg,
     int recommendedAttributeType,

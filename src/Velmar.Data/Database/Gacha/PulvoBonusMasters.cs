@@ -6,7 +6,7 @@ namespace Velmar.Database.Pulvo;
 /// <param name="ratio">Shown as it stands, as a percentage.</param>
 [Master]
 public sealed partial class PulvoBonusLotteryDrawingMaster(
-    [Key] int bonusLotteryDrawingId,
+    [Key, NamesNothing("the group's own id: its rows make up the group")] int bonusLotteryDrawingId,
     [Key] int sequenceNumber,
     int ratio,
     [References<PulvoBonusContentPackageMaster>(None = NoRow.BelowOne)] int bonusContentPackageId
@@ -17,7 +17,7 @@ public sealed partial class PulvoBonusLotteryDrawingMaster(
 public sealed partial class PulvoBonusContentPackageMaster(
     [Key] int bonusContentPackageId,
     [References<ContentCategoryMaster>] int contentCategory,
-    int contentId,
+    [Content(nameof(contentCategory))] int contentId,
     int contentQuantity
 );
 
@@ -27,7 +27,7 @@ public sealed partial class PulvoBonusDuplicateMaster(
     [Key] int contentCategory,
     [Key] int rarity,
     int bonusContentCategory,
-    int bonusContentId,
+    [Content(nameof(bonusContentCategory))] int bonusContentId,
     int bonusContentQuantity
 );
 
@@ -37,7 +37,7 @@ public sealed partial class PulvoExtraBonusDuplicateMaster(
     [Key] int id,
     int contentCategory,
     int bonusContentCategory,
-    int bonusContentId,
+    [Content(nameof(bonusContentCategory))] int bonusContentId,
     int bonusContentQuantity,
     string startAt,
     string endAt

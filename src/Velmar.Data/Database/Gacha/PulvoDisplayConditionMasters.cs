@@ -13,7 +13,7 @@ public sealed partial class PulvoDisplayConditionTimeMaster(
 public sealed partial class PulvoDisplayConditionHavingContentMaster(
     [Key, References<PulvoMaster>] int pulvoId,
     int contentCategory,
-    int contentId,
+    [Content(nameof(contentCategory))] int contentId,
     int contentQuantity
 );
 

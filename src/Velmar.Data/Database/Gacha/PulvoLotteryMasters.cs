@@ -10,7 +10,7 @@ public sealed partial class PulvoLotteryPackageMaster(
 /// <summary>A branch of a lottery: one category and rarity, with its weight.</summary>
 [Master]
 public sealed partial class PulvoRarityLotteryDrawingMaster(
-    [Key] int rarityLotteryDrawingId,
+    [Key, NamesNothing("the group's own id: its rows make up the group")] int rarityLotteryDrawingId,
     [Key] int sequenceNumber,
     int contentCategory,
     int rarity,
@@ -22,7 +22,7 @@ public sealed partial class PulvoRarityLotteryDrawingMaster(
 /// <param name="isPickup">Exactly 1 for a featured content.</param>
 [Master]
 public sealed partial class PulvoLotteryDrawingMaster(
-    [Key] int lotteryDrawingId,
+    [Key, NamesNothing("the group's own id: its rows make up the group")] int lotteryDrawingId,
     [Key] int sequenceNumber,
     int ratio,
     [References<PulvoContentPackageMaster>] int pulvoContentPackageId,
@@ -33,6 +33,23 @@ public sealed partial class PulvoLotteryDrawingMaster(
 [Master]
 public sealed partial class PulvoContentPackageMaster(
     [Key] int pulvoContentPackageId,
-    int contentId,
+    [Validated("in the category of each branch whose entries give it")] int contentId,
     int contentQuantity
-);
+)
+{
+    public void Validate(RecordValidator validator)
+    {
+        var drawings = validator
+            .Rows<PulvoLotteryDrawingMaster>()
+            .Where(entry => entry.PulvoContentPackageId == PulvoContentPackageId)
+            .Select(entry => entry.LotteryDrawingId)
+            .ToHashSet();
+        var categories = validator
+            .Rows<PulvoRarityLotteryDrawingMaster>()
+            .Where(branch => drawings.Contains(branch.LotteryDrawingId))
+            .Select(branch => branch.ContentCategory)
+            .Distinct();
+        foreach (var category in categories)
+            ContentValidator.Check(validator, category, ContentId);
+    }
+}

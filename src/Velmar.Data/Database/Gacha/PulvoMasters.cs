@@ -1,3 +1,6 @@
+using Velmar.Database.Item;
+using Velmar.Database.Texts.Pulvos;
+
 namespace Velmar.Database.Pulvo;
 
 /// <summary>One gacha.</summary>
@@ -14,18 +17,22 @@ public sealed partial class PulvoMaster(
     int tabOrderNumber,
     [References<PulvoBackgroundMaster>] int backgroundId,
     [References<PulvoLotteryVideoMaster>] int lotteryVideoId,
-    string pulvoPrecautionsKey,
-    [References<PulvoExchangeShopPriceMaster>, References<PulvoExchangeShopContentMaster>] int exchangeShopId,
-    int compensationPulvoTicketId,
-    int infoPulvoPackageId,
+    [References<PulvoPrecautionsTextMaster>] string pulvoPrecautionsKey,
+    [
+        References<PulvoExchangeShopPriceMaster>(None = NoRow.Zero),
+        References<PulvoExchangeShopContentMaster>(None = NoRow.Zero)
+    ]
+        int exchangeShopId,
+    [References<ItemParamMaster>(None = NoRow.Zero)] int compensationPulvoTicketId,
+    [References<PulvoPackageMaster>(Field = nameof(PulvoPackageMaster.PulvoPackageId))] int infoPulvoPackageId,
     string movieName,
-    int appealImageId
+    [NamesNothing("the number of a picture under the gacha's own folder")] int appealImageId
 );
 
 /// <summary>One draw button of a gacha.</summary>
 [Master]
 public sealed partial class PulvoPackageMaster(
-    [Key] int pulvoId,
+    [Key, References<PulvoMaster>] int pulvoId,
     [Key, References<PulvoGimmickStepMaster>(Field = nameof(PulvoGimmickStepMaster.PulvoPackageId))] int pulvoPackageId,
     [References<PulvoPackageButtonMaster>] int buttonId
 );
@@ -38,7 +45,7 @@ public sealed partial class PulvoPackageButtonMaster(
     [Key] int buttonId,
     int colorType,
     bool isDisplayStep,
-    int labelId,
+    [NamesNothing("the number of a label picture; 0 for none")] int labelId,
     bool isOnlyOnce
 );
 
@@ -47,33 +54,37 @@ public sealed partial class PulvoPackageButtonMaster(
 public sealed partial class PulvoPriceMaster(
     [Key] int priceId,
     int contentCategory,
-    int contentId,
+    [Content(nameof(contentCategory))] int contentId,
     int contentQuantity
 );
 
 /// <summary>One element of a gacha's background.</summary>
 [Master]
 public sealed partial class PulvoBackgroundMaster(
-    [Key] int backgroundId,
+    [Key, NamesNothing("the group's own id: its rows make up the group")] int backgroundId,
     [Key] int order,
     int type,
-    int targetId,
+    [NamesNothing("read by nothing, and its type names no table")] int targetId,
     bool isDetailsDisplay,
-    string appealTextKey,
+    [References<PulvoBackgroundAppealTextMaster>(None = NoRow.Empty)] string appealTextKey,
     bool isAutoTransition
 );
 
 /// <summary>The currency of a gacha's point exchange.</summary>
 [Master]
-public sealed partial class PulvoExchangeShopPriceMaster([Key] int exchangeShopId, int contentCategory, int contentId);
+public sealed partial class PulvoExchangeShopPriceMaster(
+    [Key] int exchangeShopId,
+    int contentCategory,
+    [Content(nameof(contentCategory))] int contentId
+);
 
 /// <summary>One offer of a gacha's point exchange.</summary>
 [Master]
 public sealed partial class PulvoExchangeShopContentMaster(
-    [Key] int exchangeShopId,
-    [Key] int exchangeId,
+    [Key, References<PulvoExchangeShopPriceMaster>] int exchangeShopId,
+    [Key, NamesNothing("its place in its group")] int exchangeId,
     int contentCategory,
-    int contentId,
+    [Content(nameof(contentCategory))] int contentId,
     int contentQuantity,
     int priceQuantity,
     int limitExchangeCount

@@ -21,7 +21,7 @@ public sealed partial class PulvoGimmickStepUpMaster(
     [References<PulvoPriceMaster>] int priceId,
     [References<PulvoLotteryPackageMaster>] int lotteryPackageId,
     int lotteryCount,
-    int additionalLotteryPackageId,
+    [References<PulvoLotteryPackageMaster>(None = NoRow.Zero)] int additionalLotteryPackageId,
     int additionalLotteryCount,
     int limitExecCount,
     [References<PulvoGimmickStepBonusLotteryPackageMaster>(None = NoRow.Zero)] int bonusLotteryPackageId,
@@ -31,7 +31,7 @@ public sealed partial class PulvoGimmickStepUpMaster(
 /// <summary>One content of a step's fixed bonus.</summary>
 [Master]
 public sealed partial class PulvoGimmickStepBonusPackageMaster(
-    [Key] int bonusPackageId,
+    [Key, NamesNothing("the group's own id: its rows make up the group")] int bonusPackageId,
     [Key] int sequenceNumber,
     [References<PulvoBonusContentPackageMaster>] int bonusContentPackageId
 );

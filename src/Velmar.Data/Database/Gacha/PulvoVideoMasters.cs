@@ -5,7 +5,7 @@ namespace Velmar.Database.Pulvo;
 /// <param name="transitionFrame">How many frames before the last movie ends the presentation moves on.</param>
 [Master]
 public sealed partial class PulvoLotteryVideoMaster(
-    [Key] int lotteryVideoId,
+    [Key, NamesNothing("the group's own id: its rows make up the group")] int lotteryVideoId,
     [Key] int rarity,
     [Key] int sequenceNumber,
     bool isPickup,
@@ -18,4 +18,8 @@ public sealed partial class PulvoLotteryVideoMaster(
 
 /// <summary>One of the movies that are played in a row.</summary>
 [Master]
-public sealed partial class PulvoVideoGroupMaster([Key] int videoGroupId, [Key] int order, int videoId);
+public sealed partial class PulvoVideoGroupMaster(
+    [Key, NamesNothing("the group's own id: its rows make up the group")] int videoGroupId,
+    [Key] int order,
+    [NamesNothing("the number of a draw movie")] int videoId
+);

@@ -1,3 +1,5 @@
+using Velmar.Database.Transition;
+
 namespace Velmar.Database.Homes;
 
 /// <summary>The particle effects that the home screen lays over a background, and their colour (0 to 255).</summary>
@@ -18,18 +20,18 @@ public sealed partial class HomeBannerMaster(
     string bannerPath,
     string startTime,
     string endTime,
-    int transitionId,
+    [References<TransitionMaster>(None = NoRow.Zero)] int transitionId,
     int priority,
-    int hideConditionGroupId
+    [References<HomeBannerHideConditionMaster>(None = NoRow.Zero)] int hideConditionGroupId
 );
 
 /// <summary>One condition under which a banner is hidden.</summary>
 [Master]
 public sealed partial class HomeBannerHideConditionMaster(
-    [Key] int hideConditionGroupId,
-    [Key] int subId,
+    [Key, NamesNothing("the group's own id: its rows make up the group")] int hideConditionGroupId,
+    [Key, NamesNothing("its place in its group")] int subId,
     int hideConditionType,
-    int hideConditionTargetId
+    [NamesNothing("read by nothing, and its type names no table")] int hideConditionTargetId
 );
 
 /// <summary>The time of day, both ends included, in which a category of voice lines is spoken.</summary>

@@ -1,3 +1,5 @@
+using Velmar.Database.Transition;
+
 namespace Velmar.Database.Info;
 
 /// <summary>An announcement that opens over the home screen. One with a banner's id shows only with that banner.</summary>
@@ -8,9 +10,9 @@ public sealed partial class InfoPushMaster(
     [Key] int infoPushId,
     int operatingSystem,
     int priority,
-    int imageId,
+    [NamesNothing("the number of its picture under the info folder")] int imageId,
     string? openAt,
     string? closeAt,
-    int transitionId,
+    [References<TransitionMaster>(None = NoRow.BelowOne)] int transitionId,
     int showType
 );

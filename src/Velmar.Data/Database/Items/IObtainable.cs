@@ -62,7 +62,7 @@ public static class ObtainableExtensions
             {
                 case ObtainableQuestType.None:
                     if (questId != 0)
-                        validator.ReportFailure("クエストIDの指定があり、クエストタイプが未指定");
+                        validator.ReportFailure("A quest id is given with no quest type.");
                     break;
                 case ObtainableQuestType.MainQuest:
                     validator.CheckExists<MainQuestQuestMaster>(questId);
@@ -74,7 +74,7 @@ public static class ObtainableExtensions
                     validator.CheckExists<BossBattleMaster>(questId);
                     break;
                 default:
-                    validator.ReportFailure("入手クエストタイプが不正です。", type.ToString());
+                    validator.ReportFailure("No such quest type to obtain from.", type.ToString());
                     break;
             }
         }

@@ -1,3 +1,8 @@
+using Velmar.Database.BossBattle;
+using Velmar.Database.EnhanceQuests;
+using Velmar.Database.Event;
+using Velmar.Database.Quest;
+using Velmar.Database.Texts.Items;
 using Velmar.Items;
 
 namespace Velmar.Database.Item;
@@ -11,9 +16,9 @@ namespace Velmar.Database.Item;
 [Master]
 public sealed partial class ItemParamMaster(
     [Key] int itemId,
-    int eventId,
-    string nameKey,
-    string descriptionKey,
+    [References<EventMaster>(None = NoRow.Zero)] int eventId,
+    [References<ItemNameTextMaster>] string nameKey,
+    [References<ItemDescriptionTextMaster>] string descriptionKey,
     [References<ItemEffectMaster>] int itemEffectId,
     [Index, References<ItemCategoryMaster>] int itemCategory,
     int itemLimitPossessions,
@@ -22,15 +27,15 @@ public sealed partial class ItemParamMaster(
     int useCost,
     int hide,
     int obtainableQuestType_1,
-    int obtainableQuestId_1,
+    [Validated("a quest of the kind that obtainableQuestType_1 says")] int obtainableQuestId_1,
     int obtainableQuestType_2,
-    int obtainableQuestId_2,
+    [Validated("a quest of the kind that obtainableQuestType_2 says")] int obtainableQuestId_2,
     int obtainableQuestType_3,
-    int obtainableQuestId_3,
+    [Validated("a quest of the kind that obtainableQuestType_3 says")] int obtainableQuestId_3,
     int obtainableQuestType_4,
-    int obtainableQuestId_4,
+    [Validated("a quest of the kind that obtainableQuestType_4 says")] int obtainableQuestId_4,
     int obtainableQuestType_5,
-    int obtainableQuestId_5,
+    [Validated("a quest of the kind that obtainableQuestType_5 says")] int obtainableQuestId_5,
     bool isPulvo,
     int isEvent,
     int isExchange
@@ -52,9 +57,9 @@ public sealed partial class ItemParamMaster(
 [Master]
 public sealed partial class LimitedItemMaster(
     [Key] int limitedItemId,
-    string nameKey,
-    string descriptionKey,
-    int itemEffectId,
+    [References<ItemNameTextMaster>] string nameKey,
+    [References<ItemDescriptionTextMaster>] string descriptionKey,
+    [References<ItemEffectMaster>] int itemEffectId,
     [Index] int itemCategory,
     int itemLimitPossessions,
     int rarity,
@@ -63,15 +68,70 @@ public sealed partial class LimitedItemMaster(
     string expireAt,
     int hide,
     int obtainableQuestType_1,
-    int obtainableQuestId_1,
+    [
+        References<MainQuestQuestMaster>(
+            When = nameof(obtainableQuestType_1),
+            Is = [(int)ObtainableQuestType.MainQuest]
+        ),
+        References<EnhanceQuestQuestMaster>(
+            When = nameof(obtainableQuestType_1),
+            Is = [(int)ObtainableQuestType.EnhanceQuest]
+        ),
+        References<BossBattleMaster>(When = nameof(obtainableQuestType_1), Is = [(int)ObtainableQuestType.BossBattle])
+    ]
+        int obtainableQuestId_1,
     int obtainableQuestType_2,
-    int obtainableQuestId_2,
+    [
+        References<MainQuestQuestMaster>(
+            When = nameof(obtainableQuestType_2),
+            Is = [(int)ObtainableQuestType.MainQuest]
+        ),
+        References<EnhanceQuestQuestMaster>(
+            When = nameof(obtainableQuestType_2),
+            Is = [(int)ObtainableQuestType.EnhanceQuest]
+        ),
+        References<BossBattleMaster>(When = nameof(obtainableQuestType_2), Is = [(int)ObtainableQuestType.BossBattle])
+    ]
+        int obtainableQuestId_2,
     int obtainableQuestType_3,
-    int obtainableQuestId_3,
+    [
+        References<MainQuestQuestMaster>(
+            When = nameof(obtainableQuestType_3),
+            Is = [(int)ObtainableQuestType.MainQuest]
+        ),
+        References<EnhanceQuestQuestMaster>(
+            When = nameof(obtainableQuestType_3),
+            Is = [(int)ObtainableQuestType.EnhanceQuest]
+        ),
+        References<BossBattleMaster>(When = nameof(obtainableQuestType_3), Is = [(int)ObtainableQuestType.BossBattle])
+    ]
+        int obtainableQuestId_3,
     int obtainableQuestType_4,
-    int obtainableQuestId_4,
+    [
+        References<MainQuestQuestMaster>(
+            When = nameof(obtainableQuestType_4),
+            Is = [(int)ObtainableQuestType.MainQuest]
+        ),
+        References<EnhanceQuestQuestMaster>(
+            When = nameof(obtainableQuestType_4),
+            Is = [(int)ObtainableQuestType.EnhanceQuest]
+        ),
+        References<BossBattleMaster>(When = nameof(obtainableQuestType_4), Is = [(int)ObtainableQuestType.BossBattle])
+    ]
+        int obtainableQuestId_4,
     int obtainableQuestType_5,
-    int obtainableQuestId_5
+    [
+        References<MainQuestQuestMaster>(
+            When = nameof(obtainableQuestType_5),
+            Is = [(int)ObtainableQuestType.MainQuest]
+        ),
+        References<EnhanceQuestQuestMaster>(
+            When = nameof(obtainableQuestType_5),
+            Is = [(int)ObtainableQuestType.EnhanceQuest]
+        ),
+        References<BossBattleMaster>(When = nameof(obtainableQuestType_5), Is = [(int)ObtainableQuestType.BossBattle])
+    ]
+        int obtainableQuestId_5
 ) : IObtainable
 {
     public void Validate(RecordValidator validator) => BackgroundTypeValidate(validator);

@@ -1,3 +1,5 @@
+using Velmar.Database.Quest;
+using Velmar.Database.Texts.Materials;
 using Velmar.Items;
 
 namespace Velmar.Database.Material;
@@ -14,18 +16,18 @@ public sealed partial class MaterialParamMaster(
     int rarity,
     int backgroundType,
     int materialLimitPossessions,
-    string nameKey,
-    string descriptionKey,
+    [References<MaterialNameTextMaster>] string nameKey,
+    [References<MaterialDescriptionTextMaster>] string descriptionKey,
     int obtainableQuestType_1,
-    int obtainableQuestId_1,
+    [Validated("a quest of the kind that obtainableQuestType_1 says")] int obtainableQuestId_1,
     int obtainableQuestType_2,
-    int obtainableQuestId_2,
+    [Validated("a quest of the kind that obtainableQuestType_2 says")] int obtainableQuestId_2,
     int obtainableQuestType_3,
-    int obtainableQuestId_3,
+    [Validated("a quest of the kind that obtainableQuestType_3 says")] int obtainableQuestId_3,
     int obtainableQuestType_4,
-    int obtainableQuestId_4,
+    [Validated("a quest of the kind that obtainableQuestType_4 says")] int obtainableQuestId_4,
     int obtainableQuestType_5,
-    int obtainableQuestId_5,
+    [Validated("a quest of the kind that obtainableQuestType_5 says")] int obtainableQuestId_5,
     int isPulvo,
     int isEvent,
     int isExchange

@@ -1,29 +1,37 @@
+using Velmar.Database.Texts.Menus;
+
 namespace Velmar.Database.Menu;
 
 /// <summary>One version of the credits.</summary>
 [Master]
-public sealed partial class CreditVersionMaster([Key] int versionId, string versionTextKey);
+public sealed partial class CreditVersionMaster(
+    [Key] int versionId,
+    [References<CreditVersionTextMaster>] string versionTextKey
+);
 
 /// <summary>A block of the credits.</summary>
 /// <param name="companyIds">In the order shown, separated by commas.</param>
 [Master]
 public sealed partial class CreditMaster(
     [Key, Index, References<CreditVersionMaster>] int versionId,
-    [Key] int subId,
-    string categoryTextKey,
+    [Key, NamesNothing("its place in its group")] int subId,
+    [References<CreditCategoryTextMaster>] string categoryTextKey,
     string companyIds
 );
 
 /// <summary>A credited company.</summary>
 [Master]
-public sealed partial class CreditCompanyMaster([Key] int companyId, string companyTextKey);
+public sealed partial class CreditCompanyMaster(
+    [Key] int companyId,
+    [References<CreditCompanyTextMaster>] string companyTextKey
+);
 
 /// <summary>A person credited under a company.</summary>
 [Master]
 public sealed partial class CreditCompanyMemberMaster(
     [Key, Index, References<CreditVersionMaster>] int versionId,
-    [Key] int subId,
+    [Key, NamesNothing("its place in its group")] int subId,
     [Key, References<CreditCompanyMaster>] int companyId,
-    string occupationTextKey,
-    string memberTextKey
+    [References<CreditOccupationTextMaster>] string occupationTextKey,
+    [References<CreditMemberTextMaster>] string memberTextKey
 );

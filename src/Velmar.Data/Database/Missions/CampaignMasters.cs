@@ -1,3 +1,4 @@
+using Velmar.Database.Quest;
 using Velmar.Database.Texts.Campaigns;
 
 namespace Velmar.Database.Campaign;
@@ -6,7 +7,7 @@ namespace Velmar.Database.Campaign;
 [Master]
 public sealed partial class CampaignParamMaster(
     [Key] int campaignId,
-    int featureId,
+    [NamesNothing("a FeatureId: the kind of quest or shop that it changes")] int featureId,
     string openAt,
     string closeAt,
     [References<CampaignEffectMaster>] int campaignEffectId
@@ -29,12 +30,17 @@ public sealed partial class CampaignParamMaster(
 /// <param name="calcType">1 adds the value, 2 subtracts it, 3 takes it as a percentage, 4 puts it in place.</param>
 [Master]
 public sealed partial class CampaignEffectMaster(
-    [Key] int campaignEffectId,
-    [Key] int targetId,
+    [Key, NamesNothing("the group's own id: its rows make up the group")] int campaignEffectId,
+    [Key, Validated("a quest of any mode, or 0 for all")] int targetId,
     int targetType,
     int value,
     int calcType
 )
 {
-    public void Validate(RecordValidator validator) => validator.CheckCondition(CalcType is >= 1 and <= 4);
+    public void Validate(RecordValidator validator)
+    {
+        validator.CheckCondition(CalcType is >= 1 and <= 4);
+        if (TargetId != 0)
+            validator.CheckQuest(TargetId, nameof(TargetId));
+    }
 }

@@ -1,3 +1,7 @@
+using Velmar.Database.Character;
+using Velmar.Database.PresentBox;
+using Velmar.Database.Texts.LoginBonuses;
+
 namespace Velmar.Database.LoginBonus;
 
 /// <summary>A sheet of daily rewards for logging in.</summary>
@@ -13,22 +17,26 @@ public sealed partial class LoginBonusMaster(
     string releaseDate,
     string releaseEndDate,
     int comebackDays,
-    int presentMessageId,
-    string characterTextKey,
+    [References<PresentBoxTextMaster>(None = NoRow.Zero)] int presentMessageId,
+    [References<LoginBonusCharacterVoiceTextMaster>(None = NoRow.Empty)] string characterTextKey,
     string assetsBundlePath,
-    int characterId
+    [References<CharacterParamMaster>(None = NoRow.Zero)] int characterId
 );
 
 /// <summary>One day of a sheet, counted from 1.</summary>
 [Master]
-public sealed partial class LoginBonusDaysMaster([Key, Index] int loginBonusId, [Key] int day, int rewardId);
+public sealed partial class LoginBonusDaysMaster(
+    [Key, Index, References<LoginBonusMaster>] int loginBonusId,
+    [Key] int day,
+    [References<LoginBonusRewardMaster>] int rewardId
+);
 
 /// <summary>The reward of a day.</summary>
 [Master]
 public sealed partial class LoginBonusRewardMaster(
     [Key] int rewardId,
     int contentCategory,
-    int contentId,
+    [Content(nameof(contentCategory))] int contentId,
     int quantity,
     string additionalParam
 );

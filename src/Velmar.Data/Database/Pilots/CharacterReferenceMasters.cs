@@ -8,7 +8,10 @@ public sealed partial class CharacterDefineMaster([Key] string defineKey, int va
 
 /// <summary>An affiliation.</summary>
 [Master]
-public sealed partial class CharacterBelongMaster([Key] int belongId, string belongNameKey);
+public sealed partial class CharacterBelongMaster(
+    [Key] int belongId,
+    [References<CharacterBelongTextMaster>] string belongNameKey
+);
 
 /// <summary>The person behind one or more characters.</summary>
 [Master]
@@ -23,10 +26,13 @@ public sealed partial class CharaSaleMaster(
     [Key] int rarity,
     [Key] int isPulvo,
     int contentCategory,
-    int contentId,
+    [Content(nameof(contentCategory))] int contentId,
     int contentQuantity
 );
 
 /// <summary>The name of a technique rank.</summary>
 [Master]
-public sealed partial class PilotTechniqueRankMaster([Key] int techniqueRank, string techniqueRankNameKey);
+public sealed partial class PilotTechniqueRankMaster(
+    [Key] int techniqueRank,
+    [References<PilotTechniqueRankTextMaster>] string techniqueRankNameKey
+);

@@ -14,7 +14,7 @@ namespace Velmar.Database.Character;
 public sealed partial class CharacterVoiceMaster(
     [Key, Index, References<CharacterParamMaster>] int characterId,
     [Key, References<VoiceCategoryMaster>] int voiceCategory,
-    [Key] int voiceId,
+    [Key, NamesNothing("the voice line's number within its category")] int voiceId,
     [References<CharacterVoiceTextMaster>] string voiceTextKey,
     int timeCategory,
     string startTime,

@@ -13,8 +13,8 @@ public sealed partial class PresentBoxTextMaster([Key] int messageId, string val
 public sealed partial class WelcomePresentMaster(
     [Key] int welcomePresentId,
     int contentCategory,
-    int contentId,
+    [Content(nameof(contentCategory))] int contentId,
     int contentQuantity,
-    int messageId,
+    [References<PresentBoxTextMaster>] int messageId,
     int expiryDays
 );

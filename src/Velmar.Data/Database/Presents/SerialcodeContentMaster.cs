@@ -3,9 +3,9 @@ namespace Velmar.Database.SerialCode;
 /// <summary>One content that a gift code grants.</summary>
 [Master]
 public sealed partial class SerialcodeContentMaster(
-    [Key] int rewardId,
-    [Key] int subId,
+    [Key, NamesNothing("the group's own id: its rows make up the group")] int rewardId,
+    [Key, NamesNothing("its place in its group")] int subId,
     int contentCategory,
-    int contentId,
+    [Content(nameof(contentCategory))] int contentId,
     int contentQuantity
 );

@@ -1,3 +1,5 @@
+using Velmar.Database.Texts.PvP;
+
 namespace Velmar.Database.PvP;
 
 /// <summary>A season of play against other players.</summary>
@@ -11,25 +13,25 @@ public sealed partial class PvpSeasonMaster([Key] int seasonId, string openAt, s
 [Master]
 public sealed partial class PvpClassMaster(
     [Key] int pvpClass,
-    string pvpClassNameKey,
+    [References<PvpClassNameTextMaster>] string pvpClassNameKey,
     int deckNum,
     int pvpClassPromoteRatio,
     int pvpClassKeepRatio,
     int isSecretDeck,
-    int firstPromotionRewardId,
-    int constantRewardId
+    [References<PvpRewardMaster>(None = NoRow.Zero)] int firstPromotionRewardId,
+    [References<PvpRewardMaster>(None = NoRow.Zero)] int constantRewardId
 );
 
 /// <summary>What a battle brings in a class: one reward always, and for a win one of three by weight.</summary>
 [Master]
 public sealed partial class PvpBattleRewardMaster(
     [Key] int pvpClass,
-    int constantRewardId,
-    int winRewardId_1,
+    [References<PvpRewardMaster>(None = NoRow.Zero)] int constantRewardId,
+    [References<PvpRewardMaster>(None = NoRow.Zero)] int winRewardId_1,
     int winRewardRatio_1,
-    int winRewardId_2,
+    [References<PvpRewardMaster>(None = NoRow.Zero)] int winRewardId_2,
     int winRewardRatio_2,
-    int winRewardId_3,
+    [References<PvpRewardMaster>(None = NoRow.Zero)] int winRewardId_3,
     int winRewardRatio_3
 );
 
@@ -37,10 +39,10 @@ public sealed partial class PvpBattleRewardMaster(
 /// <param name="contentType">A <see cref="ContentCategory"/>.</param>
 [Master]
 public sealed partial class PvpRewardMaster(
-    [Key, Index] int rewardId,
-    [Key] int subId,
+    [Key, Index, NamesNothing("the group's own id: its rows make up the group")] int rewardId,
+    [Key, NamesNothing("its place in its group")] int subId,
     int contentType,
-    int contentId,
+    [Content(nameof(contentType))] int contentId,
     int contentQuantity
 );
 
@@ -52,7 +54,7 @@ public sealed partial class PvpRankingRewardMaster(
     [Key] int rankingRewardId,
     int rankingMax,
     int rankingMin,
-    int rewardId
+    [References<PvpRewardMaster>] int rewardId
 );
 
 /// <summary>A named constant of play against other players, as text.</summary>

@@ -1,16 +1,24 @@
+using Velmar.Database.Battles;
+using Velmar.Database.BGM;
+using Velmar.Database.Quest;
+using Velmar.Database.Texts.EnhanceQuests;
+
 namespace Velmar.Database.EnhanceQuests;
 
 /// <summary>An entry of the enhance quests' top screen.</summary>
 /// <param name="nameKey">The same key with "Detail" appended gives its description.</param>
 [Master]
-public sealed partial class EnhanceQuestTypeMaster([Key] int typeId, string nameKey);
+public sealed partial class EnhanceQuestTypeMaster(
+    [Key] int typeId,
+    [References<EnhanceQuestTextMaster>] string nameKey
+);
 
 /// <summary>A list of enhance quests that share one daily limit of battles.</summary>
 [Master]
 public sealed partial class EnhanceQuestCategoryMaster(
     [Key] int categoryId,
-    int typeId,
-    string nameKey,
+    [References<EnhanceQuestTypeMaster>] int typeId,
+    [References<EnhanceQuestTextMaster>] string nameKey,
     int dayLimitCount
 );
 
@@ -20,18 +28,18 @@ public sealed partial class EnhanceQuestCategoryMaster(
 [Master]
 public sealed partial class EnhanceQuestQuestMaster(
     [Key] int questId,
-    int categoryId,
+    [References<EnhanceQuestCategoryMaster>] int categoryId,
     int questNumber,
-    string nameKey,
-    int battleFinishConditionId,
-    int rewardGroupId,
+    [References<EnhanceQuestQuestTextMaster>] string nameKey,
+    [References<BattleFinishConditionMaster>] int battleFinishConditionId,
+    [References<QuestRewardGroupMaster>] int rewardGroupId,
     int getExp,
     int getPilotExp,
     int getGamecoin,
-    int missionGroupId,
-    int waveGroupId,
-    int backgroundId,
-    int bgmDataId,
+    [References<QuestMissionMaster>] int missionGroupId,
+    [References<WaveMaster>(Field = nameof(WaveMaster.WaveGroupId))] int waveGroupId,
+    [NamesNothing("the number of a battle stage's assets")] int backgroundId,
+    [References<BgmParamMaster>] int bgmDataId,
     int recommendedCombatPower,
     int needCombatPowerFlg,
     int recommendedAttributeType,

@@ -1,8 +1,18 @@
+using Velmar.Database.Battles;
+using Velmar.Database.BGM;
+using Velmar.Database.Story;
+using Velmar.Database.Texts.Quests;
+
 namespace Velmar.Database.Quest;
 
 /// <summary>An episode of the main quest: one map of stages.</summary>
 [Master]
-public sealed partial class MainQuestEpisodeMaster([Key] int episodeId, string nameKey, int sortNumber, string openAt);
+public sealed partial class MainQuestEpisodeMaster(
+    [Key] int episodeId,
+    [References<QuestTextMaster>] string nameKey,
+    int sortNumber,
+    string openAt
+);
 
 /// <summary>A stage of the main quest: a battle, or a part of the story.</summary>
 /// <param name="partId">The story part that it plays; 0 for a battle.</param>
@@ -13,21 +23,21 @@ public sealed partial class MainQuestEpisodeMaster([Key] int episodeId, string n
 [Master]
 public sealed partial class MainQuestQuestMaster(
     [Key] int questId,
-    [Index] int episodeId,
-    int backgroundId,
-    int partId,
-    int bgmDataId,
-    string questNameKey,
+    [Index, References<MainQuestEpisodeMaster>] int episodeId,
+    [NamesNothing("the number of a battle stage's assets")] int backgroundId,
+    [References<StoryPartMaster>(None = NoRow.Zero)] int partId,
+    [References<BgmParamMaster>] int bgmDataId,
+    [References<QuestTextMaster>] string questNameKey,
     string questCode,
-    int battleFinishConditionId,
+    [References<BattleFinishConditionMaster>] int battleFinishConditionId,
     string openAt,
-    int rewardGroupId,
+    [References<QuestRewardGroupMaster>(None = NoRow.Zero)] int rewardGroupId,
     int lostStamina,
     int getExp,
     int getPilotExp,
     int getGamecoin,
-    int missionGroupId,
-    int waveGroupId,
+    [References<QuestMissionMaster>(None = NoRow.Zero)] int missionGroupId,
+    [References<WaveMaster>(Field = nameof(WaveMaster.WaveGroupId), None = NoRow.Zero)] int waveGroupId,
     int recommendedCombatPower,
     int needCombatPowerFlg,
     int recommendedAttributeType,

@@ -6,30 +6,30 @@ namespace Velmar.Database.Quest;
 /// <param name="missionDetailValue">The attribute, frame, pilot, Arv or affiliation in its condition.</param>
 [Master]
 public sealed partial class QuestMissionMaster(
-    [Key, Index] int missionGroupId,
-    [Key] int missionId,
+    [Key, Index, NamesNothing("the group's own id: its rows make up the group")] int missionGroupId,
+    [Key, NamesNothing("its place in its group")] int missionId,
     int missionType,
     int missionClearValue,
     int missionDetailValue,
-    int rewardGroupId
+    [References<QuestMissionRewardMaster>] int rewardGroupId
 );
 
 /// <summary>One reward of a stage mission; the item may be a content of any category.</summary>
 [Master]
 public sealed partial class QuestMissionRewardMaster(
-    [Key, Index] int rewardGroupId,
-    [Key] int subId,
+    [Key, Index, NamesNothing("the group's own id: its rows make up the group")] int rewardGroupId,
+    [Key, NamesNothing("its place in its group")] int subId,
     int contentCategory,
-    int itemId,
+    [Content(nameof(contentCategory))] int itemId,
     int itemQuantity
 );
 
 /// <summary>One reward for the first clear of a stage; the highest sub id is shown first.</summary>
 [Master]
 public sealed partial class QuestRewardGroupMaster(
-    [Key, Index] int rewardGroupId,
-    [Key] int subId,
+    [Key, Index, NamesNothing("the group's own id: its rows make up the group")] int rewardGroupId,
+    [Key, NamesNothing("its place in its group")] int subId,
     int contentCategory,
-    int contentId,
+    [Content(nameof(contentCategory))] int contentId,
     int contentQuantity
 );

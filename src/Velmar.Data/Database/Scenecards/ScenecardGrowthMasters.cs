@@ -1,3 +1,5 @@
+using Velmar.Database.Item;
+
 namespace Velmar.Database.Scenecard;
 
 /// <summary>How the cards of a rarity grow, and how likely each grade is.</summary>
@@ -11,7 +13,7 @@ public sealed partial class ScenecardRarityMaster(
     int bonusParamUpMultipleLevel,
     int acquireExpBase,
     int levelBonusExpRatio,
-    int passiveSkillEnhanceItemId,
+    [References<ItemParamMaster>] int passiveSkillEnhanceItemId,
     int evaluationLotRatio_1,
     int evaluationLotRatio_2,
     int evaluationLotRatio_3,

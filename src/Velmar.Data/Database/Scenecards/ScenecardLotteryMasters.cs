@@ -9,19 +9,19 @@ namespace Velmar.Database.Scenecard;
 [Master]
 public sealed partial class ScenecardEvaluationMaster(
     [Key] int evaluation,
-    int lotBonusParamGroupId,
-    int lotBonusParamQuantityGroupId,
-    int lotPassiveSkillGroupIdLong,
-    int lotPassiveSkillGroupIdShort,
-    int lotPassiveSkillGroupIdCombo,
-    int lotPassiveSkillGroupIdBalance,
-    int lotPassiveSkillQuantityGroupId
+    [References<ScenecardLotParamMaster>] int lotBonusParamGroupId,
+    [References<ScenecardLotGrantQuantityMaster>] int lotBonusParamQuantityGroupId,
+    [References<ScenecardLotPassiveSkillMaster>] int lotPassiveSkillGroupIdLong,
+    [References<ScenecardLotPassiveSkillMaster>] int lotPassiveSkillGroupIdShort,
+    [References<ScenecardLotPassiveSkillMaster>] int lotPassiveSkillGroupIdCombo,
+    [References<ScenecardLotPassiveSkillMaster>] int lotPassiveSkillGroupIdBalance,
+    [References<ScenecardLotGrantQuantityMaster>] int lotPassiveSkillQuantityGroupId
 );
 
 /// <summary>A bonus that a lottery can grant: its weight and the values that it can take.</summary>
 [Master]
 public sealed partial class ScenecardLotParamMaster(
-    [Key] int lotParamGroupId,
+    [Key, NamesNothing("the group's own id: its rows make up the group")] int lotParamGroupId,
     [Key, References<ScenecardParamTypeMaster>] int paramTypeId,
     int ratio,
     int minValue,
@@ -32,7 +32,7 @@ public sealed partial class ScenecardLotParamMaster(
 /// <summary>A skill that a lottery can grant, and its chance in ten-thousandths.</summary>
 [Master]
 public sealed partial class ScenecardLotPassiveSkillMaster(
-    [Key] int lotPassiveSkillGroupId,
+    [Key, NamesNothing("the group's own id: its rows make up the group")] int lotPassiveSkillGroupId,
     [Key, References<PassiveSkillMaster>] int passiveSkillId,
     int ratio
 );
@@ -40,7 +40,7 @@ public sealed partial class ScenecardLotPassiveSkillMaster(
 /// <summary>How many bonuses or skills a lottery can grant, and the weight of that count.</summary>
 [Master]
 public sealed partial class ScenecardLotGrantQuantityMaster(
-    [Key] int lotGrantQuantityGroupId,
+    [Key, NamesNothing("the group's own id: its rows make up the group")] int lotGrantQuantityGroupId,
     [Key] int quantity,
     int ratio
 );

@@ -1,5 +1,9 @@
 using Velmar.Database.Battles;
+using Velmar.Database.BossBattle;
+using Velmar.Database.EnhanceQuests;
+using Velmar.Database.Quest;
 using Velmar.Database.Skill;
+using Velmar.Database.Texts.Parameter;
 using Velmar.Database.Texts.Scenecards;
 
 namespace Velmar.Database.Scenecard;
@@ -26,15 +30,70 @@ public sealed partial class ScenecardParamMaster(
     string releasedAt,
     int isPulvo,
     int obtainableQuestType_1,
-    int obtainableQuestId_1,
+    [
+        References<MainQuestQuestMaster>(
+            When = nameof(obtainableQuestType_1),
+            Is = [(int)ObtainableQuestType.MainQuest]
+        ),
+        References<EnhanceQuestQuestMaster>(
+            When = nameof(obtainableQuestType_1),
+            Is = [(int)ObtainableQuestType.EnhanceQuest]
+        ),
+        References<BossBattleMaster>(When = nameof(obtainableQuestType_1), Is = [(int)ObtainableQuestType.BossBattle])
+    ]
+        int obtainableQuestId_1,
     int obtainableQuestType_2,
-    int obtainableQuestId_2,
+    [
+        References<MainQuestQuestMaster>(
+            When = nameof(obtainableQuestType_2),
+            Is = [(int)ObtainableQuestType.MainQuest]
+        ),
+        References<EnhanceQuestQuestMaster>(
+            When = nameof(obtainableQuestType_2),
+            Is = [(int)ObtainableQuestType.EnhanceQuest]
+        ),
+        References<BossBattleMaster>(When = nameof(obtainableQuestType_2), Is = [(int)ObtainableQuestType.BossBattle])
+    ]
+        int obtainableQuestId_2,
     int obtainableQuestType_3,
-    int obtainableQuestId_3,
+    [
+        References<MainQuestQuestMaster>(
+            When = nameof(obtainableQuestType_3),
+            Is = [(int)ObtainableQuestType.MainQuest]
+        ),
+        References<EnhanceQuestQuestMaster>(
+            When = nameof(obtainableQuestType_3),
+            Is = [(int)ObtainableQuestType.EnhanceQuest]
+        ),
+        References<BossBattleMaster>(When = nameof(obtainableQuestType_3), Is = [(int)ObtainableQuestType.BossBattle])
+    ]
+        int obtainableQuestId_3,
     int obtainableQuestType_4,
-    int obtainableQuestId_4,
+    [
+        References<MainQuestQuestMaster>(
+            When = nameof(obtainableQuestType_4),
+            Is = [(int)ObtainableQuestType.MainQuest]
+        ),
+        References<EnhanceQuestQuestMaster>(
+            When = nameof(obtainableQuestType_4),
+            Is = [(int)ObtainableQuestType.EnhanceQuest]
+        ),
+        References<BossBattleMaster>(When = nameof(obtainableQuestType_4), Is = [(int)ObtainableQuestType.BossBattle])
+    ]
+        int obtainableQuestId_4,
     int obtainableQuestType_5,
-    int obtainableQuestId_5,
+    [
+        References<MainQuestQuestMaster>(
+            When = nameof(obtainableQuestType_5),
+            Is = [(int)ObtainableQuestType.MainQuest]
+        ),
+        References<EnhanceQuestQuestMaster>(
+            When = nameof(obtainableQuestType_5),
+            Is = [(int)ObtainableQuestType.EnhanceQuest]
+        ),
+        References<BossBattleMaster>(When = nameof(obtainableQuestType_5), Is = [(int)ObtainableQuestType.BossBattle])
+    ]
+        int obtainableQuestId_5,
     int isEvent,
     int isExchange
 ) : IObtainable
@@ -71,7 +130,7 @@ public sealed partial class ScenecardDecidedParamMaster(
 [Master]
 public sealed partial class ScenecardParamTypeMaster(
     [Key] int paramTypeId,
-    string nameKey,
+    [References<ParameterTextMaster>] string nameKey,
     [
         References<ScenecardEnhanceUpRateMaster>(With = nameof(calcType), AndKey = 1),
         References<ScenecardEnhanceUpRateMaster>(With = nameof(calcType), AndKey = 2)
@@ -88,7 +147,7 @@ public sealed partial class ScenecardParamTypeMaster(
 /// <summary>A step of a series: the skill that a pilot gains by carrying enough of its cards.</summary>
 [Master]
 public sealed partial class ScenecardSeriesMaster(
-    [Key] int seriesId,
+    [Key, NamesNothing("the group's own id: its rows make up the group")] int seriesId,
     [Key] int activateQuantity,
     [References<ScenecardSeriesNameTextMaster>] string nameKey,
     [References<PassiveSkillMaster>(With = nameof(skillLevel))] int passiveSkillId,
@@ -107,6 +166,6 @@ public sealed partial class ScenecardSaleMaster(
     [Key] int rarity,
     [Key] int isPulvo,
     int contentCategory,
-    int contentId,
+    [Content(nameof(contentCategory))] int contentId,
     int contentQuantity
 );

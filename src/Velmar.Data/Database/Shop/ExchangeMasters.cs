@@ -10,12 +10,8 @@ public sealed partial class ExchangeCategoryGroupMaster(
     [Key] int exchangeCategoryGroupId,
     [References<ExchangeButtonTextMaster>] string groupNameKey,
     int iconContentCategory,
-    int iconContentId
-)
-{
-    public void Validate(RecordValidator validator) =>
-        ContentValidator.Validate(validator, IconContentCategory, IconContentId);
-}
+    [Content(nameof(iconContentCategory))] int iconContentId
+);
 
 /// <summary>A category of the exchange shop, with up to three tabs. An empty date is no bound.</summary>
 /// <param name="exchangeType">1 always there, 2 opened by the server for a short time.</param>
@@ -24,13 +20,13 @@ public sealed partial class ExchangeCategoryGroupMaster(
 [Master]
 public sealed partial class ExchangeCategoryMaster(
     [Key] int exchangeCategoryId,
-    int exchangeCategoryGroupId,
+    [References<ExchangeCategoryGroupMaster>(None = NoRow.Zero)] int exchangeCategoryGroupId,
     int exchangeType,
     int exchangeResetType,
     [References<ExchangeButtonTextMaster>] string nameKey,
     int priority,
     int iconContentCategory,
-    int iconContentId,
+    [Content(nameof(iconContentCategory))] int iconContentId,
     string openAt,
     string closeAt,
     string lotContentSetting,
@@ -56,16 +52,16 @@ public sealed partial class ExchangeCategoryMaster(
 [Master]
 public sealed partial class ExchangeContentMaster(
     [Key, Index, References<ExchangeCategoryMaster>] int exchangeCategoryId,
-    [Key] int exchangeId,
-    [Key] int subId,
-    int exchangeGroup,
+    [Key, NamesNothing("its place in its group")] int exchangeId,
+    [Key, NamesNothing("its place in its group")] int subId,
+    [NamesNothing("its tab, from 1")] int exchangeGroup,
     int needContentCategory,
-    int needContentId,
+    [Content(nameof(needContentCategory))] int needContentId,
     int needContentQuantity,
     int exchangeContentCategory,
-    int exchangeContentId,
+    [Content(nameof(exchangeContentCategory))] int exchangeContentId,
     int exchangeContentQuantity,
-    int unitParamId,
+    [References<ExchangeUnitParamMaster>(None = NoRow.Zero)] int unitParamId,
     int priority,
     int exchangeLimitCount,
     string openAt,
@@ -78,8 +74,6 @@ public sealed partial class ExchangeContentMaster(
 {
     public void Validate(RecordValidator validator)
     {
-        ContentValidator.Validate(validator, NeedContentCategory, NeedContentId);
-        ContentValidator.Validate(validator, ExchangeContentCategory, ExchangeContentId);
         validator.CheckDateUnlessEmpty(OpenAt);
         validator.CheckDateUnlessEmpty(CloseAt);
         validator.CheckCondition(ExchangeGroup <= 3);

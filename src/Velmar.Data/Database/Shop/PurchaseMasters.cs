@@ -14,7 +14,12 @@ public sealed partial class PurchaseLineupMaster(
     [Key] int purchaseLineupId,
     [References<PurchaseShopCategoryMaster>] int shopCategory,
     int purchaseType,
-    [UniqueIndex] int purchaseId,
+    [
+        UniqueIndex,
+        References<PurchaseProductMaster>(When = nameof(purchaseType), Is = [1]),
+        References<PurchaseDirectMaster>(When = nameof(purchaseType), Is = [2])
+    ]
+        int purchaseId,
     int stockTermType,
     int initStock,
     string validFrom,
@@ -36,9 +41,9 @@ public sealed partial class PurchaseLineupMaster(
 /// <summary>A quantity of paid stones, as one operating system's store sells it.</summary>
 [Master]
 public sealed partial class PurchaseProductMaster(
-    [Key] int purchaseId,
+    [Key, NamesNothing("the group's own id: its rows make up the group")] int purchaseId,
     [Key] int operatingSystem,
-    [UniqueIndex] string storeProductId,
+    [UniqueIndex, NamesNothing("the store's own name of the product")] string storeProductId,
     int priceJpy,
     int quantity
 );
@@ -48,9 +53,9 @@ public sealed partial class PurchaseProductMaster(
 /// <param name="detailId">The content group of an item pack, or the mission pack.</param>
 [Master]
 public sealed partial class PurchaseDirectMaster(
-    [Key] int purchaseId,
+    [Key, NamesNothing("the group's own id: its rows make up the group")] int purchaseId,
     [Key] int operatingSystem,
-    [UniqueIndex] string storeProductId,
+    [UniqueIndex, NamesNothing("the store's own name of the product")] string storeProductId,
     int priceJpy,
     int effectType,
     [References<PurchaseContentMaster>(When = nameof(effectType), Is = [1])] int detailId
@@ -60,17 +65,14 @@ public sealed partial class PurchaseDirectMaster(
 /// <param name="displayPriority">The lowest comes first.</param>
 [Master]
 public sealed partial class PurchaseContentMaster(
-    [Key, Index] int contentGroupId,
-    [Key] int subId,
+    [Key, Index, NamesNothing("the group's own id: its rows make up the group")] int contentGroupId,
+    [Key, NamesNothing("its place in its group")] int subId,
     int contentCategory,
-    int contentId,
+    [Content(nameof(contentCategory))] int contentId,
     int quantity,
     int displayPriority,
     int isDirect
-)
-{
-    public void Validate(RecordValidator validator) => ContentValidator.Validate(validator, ContentCategory, ContentId);
-}
+);
 
 /// <summary>The most that a player of an age band may spend in a month.</summary>
 [Master]
@@ -83,17 +85,24 @@ public sealed partial class PurchaseLimitTypeMaster(
 
 /// <summary>A tab of the shop.</summary>
 [Master]
-public sealed partial class PurchaseShopCategoryMaster([Key] int shopCategory, string nameKey);
+public sealed partial class PurchaseShopCategoryMaster(
+    [Key] int shopCategory,
+    [References<PurchaseShopCategoryNameTextMaster>] string nameKey
+);
 
 /// <summary>A subscription on sale.</summary>
 [Master]
-public sealed partial class PurchaseSubscriptionMaster([Key] int subscriptionId, string nameKey, string descriptionKey);
+public sealed partial class PurchaseSubscriptionMaster(
+    [Key] int subscriptionId,
+    [References<PurchaseSubscriptionNameTextMaster>] string nameKey,
+    [References<PurchaseSubscriptionDescriptionTextMaster>] string descriptionKey
+);
 
 /// <summary>One benefit of a subscription.</summary>
 [Master]
 public sealed partial class PurchaseSubscriptionServiceMaster(
     [Key, References<PurchaseSubscriptionMaster>] int subscriptionId,
-    [Key] int serviceId,
-    string nameKey,
-    string descriptionKey
+    [Key, NamesNothing("its place in its group")] int serviceId,
+    [References<PurchaseSubscriptionServiceNameTextMaster>] string nameKey,
+    [References<PurchaseSubscriptionServiceDescriptionTextMaster>] string descriptionKey
 );

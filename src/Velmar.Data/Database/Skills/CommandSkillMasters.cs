@@ -1,5 +1,6 @@
 using Velmar.Battles;
 using Velmar.Database.QORV;
+using Velmar.Database.Texts.Skills;
 
 namespace Velmar.Database.Skill;
 
@@ -14,7 +15,7 @@ namespace Velmar.Database.Skill;
 [Master]
 public sealed partial class CommandSkillMaster(
     [Key] int skillId,
-    string skillNameKey,
+    [References<CommandSkillNameTextMaster>] string skillNameKey,
     int skillMotionType,
     bool alwaysHit,
     int hitCount,
@@ -29,7 +30,7 @@ public sealed partial class CommandSkillMaster(
 [Master]
 public sealed partial class CommandSkillLinkSystemParamMaster(
     [Key] int linkSystemSkillId,
-    string skillCommentKey,
+    [References<CommandSkillCommentTextMaster>] string skillCommentKey,
     [References<CommandSkillEffectMaster>] int skillEffectId_1,
     [References<CommandSkillEffectMaster>(None = NoRow.Zero)] int skillEffectId_2,
     [References<CommandSkillEffectMaster>(None = NoRow.Zero)] int skillEffectId_3,
@@ -42,7 +43,7 @@ public sealed partial class CommandSkillLinkSystemParamMaster(
 public sealed partial class CommandSkillEffectMaster(
     [Key] int skillEffectId,
     int targetSelectType,
-    int activeSkillEffectId,
+    [NamesNothing("an EActiveSkillType, the kind of the effect")] int activeSkillEffectId,
     [References<StatusEffectMaster>(When = nameof(activeSkillEffectId), Is = [(int)EActiveSkillType.StatusEffect])]
     [References<QorvSkelkGroupMaster>(
         When = nameof(activeSkillEffectId),

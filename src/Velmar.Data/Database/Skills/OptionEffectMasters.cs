@@ -10,9 +10,9 @@ public sealed partial class OptionEffectCostMaster(
     [Key] int costId,
     int consumeType,
     int contentCategory,
-    int contentId,
+    [Content(nameof(contentCategory))] int contentId,
     int quantity,
-    int optionEffectDrawingGroupId,
+    [References<OptionEffectLotteryDrawingMaster>] int optionEffectDrawingGroupId,
     [WireKey("slot_1_ratio")] int slot_1Ratio,
     [WireKey("slot_2_ratio")] int slot_2Ratio,
     [WireKey("slot_3_ratio")] int slot_3Ratio,
@@ -23,7 +23,7 @@ public sealed partial class OptionEffectCostMaster(
 /// <summary>An option effect that a group can give, and its weight.</summary>
 [Master]
 public sealed partial class OptionEffectLotteryDrawingMaster(
-    [Key] int optionEffectDrawingGroupId,
+    [Key, NamesNothing("the group's own id: its rows make up the group")] int optionEffectDrawingGroupId,
     [Key, References<PassiveSkillEffectMaster>] int passiveSkillEffectId,
     int ratio
 );

@@ -6,7 +6,7 @@ namespace Velmar.Database.Skill;
 /// <summary>One level of a passive skill; its first effect gives it its icon.</summary>
 [Master]
 public sealed partial class PassiveSkillMaster(
-    [Key] int passiveSkillId,
+    [Key, NamesNothing("the group's own id: its rows make up the group")] int passiveSkillId,
     [Key] int level,
     [References<PassiveSkillRankMaster>] int rank,
     [References<PassiveSkillNameTextMaster>] string skillNameKey,
@@ -58,8 +58,8 @@ public sealed partial class PassiveSkillEffectMaster(
     int customizeValue_2,
     int customizeValue_3,
     int customizeValue_4,
-    string effectLogKey,
-    string effectCommentKey,
+    [References<PassiveSkillEffectLogTextMaster>(None = NoRow.Empty)] string effectLogKey,
+    [References<PassiveSkillEffectCommentTextMaster>(None = NoRow.Empty)] string effectCommentKey,
     int evaluationValue
 ) : ISkillEffect;
 
@@ -81,6 +81,6 @@ public sealed partial class PassiveStatusEffectMaster(
     int customizeValue_2,
     int customizeValue_3,
     bool canDispel,
-    string nameTextKey,
-    string detailTextKey
+    [References<StatusEffectNameTextMaster>(None = NoRow.Empty)] string nameTextKey,
+    [References<StatusEffectDetailTextMaster>(None = NoRow.Empty)] string detailTextKey
 ) : IStatusEffectRow;

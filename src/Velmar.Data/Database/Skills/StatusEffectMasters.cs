@@ -1,3 +1,5 @@
+using Velmar.Database.Texts.Skills;
+
 namespace Velmar.Database.Skill;
 
 /// <summary>What a row of a status effect says beside its define, whether a skill or a passive skill gives it.</summary>
@@ -28,8 +30,8 @@ public sealed partial class StatusEffectMaster(
     int customizeValue_2,
     int customizeValue_3,
     bool canDispel,
-    string nameTextKey,
-    string detailTextKey
+    [References<StatusEffectNameTextMaster>(None = NoRow.Empty)] string nameTextKey,
+    [References<StatusEffectDetailTextMaster>(None = NoRow.Empty)] string detailTextKey
 ) : IStatusEffectRow;
 
 /// <summary>How a kind of status effect behaves.</summary>

@@ -5,8 +5,8 @@ namespace Velmar.Database.Story;
 /// <param name="to">Until when, excluded; empty for no bound.</param>
 [Master]
 public sealed partial class MovieGroupMaster(
-    [Key, Index] int groupId,
-    [Key] int subId,
+    [Key, Index, NamesNothing("the group's own id: its rows make up the group")] int groupId,
+    [Key, NamesNothing("its place in its group")] int subId,
     string moviePath,
     string from,
     string to

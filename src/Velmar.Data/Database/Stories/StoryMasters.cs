@@ -1,3 +1,7 @@
+using Velmar.Database.Battles;
+using Velmar.Database.BGM;
+using Velmar.Database.Event;
+using Velmar.Database.FixedUnit;
 using Velmar.Database.Texts.Story;
 
 namespace Velmar.Database.Story;
@@ -9,8 +13,8 @@ namespace Velmar.Database.Story;
 public sealed partial class StorySeriesMaster(
     [Key] int seriesId,
     int storyType,
-    int movieGroupId,
-    string seriesTitleKey
+    [References<MovieGroupMaster>(None = NoRow.Zero)] int movieGroupId,
+    [References<StorySeriesTitleTextMaster>] string seriesTitleKey
 );
 
 /// <summary>One story of a series.</summary>
@@ -21,16 +25,16 @@ public sealed partial class StorySeriesMaster(
 [Master]
 public sealed partial class StoryMaster(
     [Key] int storyId,
-    [Index] int seriesId,
-    int eventId,
+    [Index, References<StorySeriesMaster>] int seriesId,
+    [References<EventMaster>(None = NoRow.Zero)] int eventId,
     string releaseDate,
     string closeDate,
-    string storyTitleKey,
-    string storyStaffJobKey,
-    string storyStaffNameKey,
-    string storyCastJobKey,
-    string storyCastNameKey,
-    string storySummaryKey,
+    [References<StoryTitleTextMaster>] string storyTitleKey,
+    [References<StoryStaffJobTextMaster>(None = NoRow.Empty)] string storyStaffJobKey,
+    [References<StoryStaffNameTextMaster>(None = NoRow.Empty)] string storyStaffNameKey,
+    [References<StoryCastJobTextMaster>(None = NoRow.Empty)] string storyCastJobKey,
+    [References<StoryCastNameTextMaster>(None = NoRow.Empty)] string storyCastNameKey,
+    [References<StorySummaryTextMaster>(None = NoRow.Empty)] string storySummaryKey,
     string storyThumbnailPath
 );
 
@@ -39,10 +43,10 @@ public sealed partial class StoryMaster(
 [Master]
 public sealed partial class StoryPartMaster(
     [Key] int partId,
-    [Index] int storyId,
+    [Index, References<StoryMaster>] int storyId,
     int orderNo,
-    int rewardGroupId,
-    int storyConstitutionId,
+    [References<StoryRewardGroupMaster>(None = NoRow.Zero)] int rewardGroupId,
+    [References<StoryConstitutionMaster>] int storyConstitutionId,
     int isAnimation,
     int isBattle
 );
@@ -52,23 +56,28 @@ public sealed partial class StoryPartMaster(
 /// <param name="scriptPath">The scenario's load path, or the name of a battle's script if it has one.</param>
 [Master]
 public sealed partial class StoryConstitutionMaster(
-    [Key, Index] int storyConstitutionId,
+    [Key, Index, NamesNothing("the group's own id: its rows make up the group")] int storyConstitutionId,
     [Key] int constitutionNo,
     int constitutionType,
     string scriptPath,
-    int constitutionBattleId
+    [References<StoryConstitutionBattleMaster>(
+        None = NoRow.Zero,
+        When = nameof(constitutionType),
+        Is = [(int)Stories.StoryConstitutionType.Battle]
+    )]
+        int constitutionBattleId
 );
 
 /// <summary>A battle within a story, fought with a fixed deck.</summary>
 [Master]
 public sealed partial class StoryConstitutionBattleMaster(
     [Key] int constitutionBattleId,
-    int waveGroupId,
-    int backgroundId,
-    int bgmDataId,
-    int fixedDeckId,
-    int battleStoryId,
-    int rageParametersId,
+    [References<WaveMaster>(Field = nameof(WaveMaster.WaveGroupId))] int waveGroupId,
+    [NamesNothing("the number of a battle stage's assets")] int backgroundId,
+    [References<BgmParamMaster>] int bgmDataId,
+    [References<FixedDeckMaster>(None = NoRow.Zero)] int fixedDeckId,
+    [NamesNothing("read by nothing; always 0")] int battleStoryId,
+    [NamesNothing("read by nothing; always 0")] int rageParametersId,
     [References<StoryConstitutionBattleTextMaster>(None = NoRow.Empty)] string winConditionKey,
     [References<StoryConstitutionBattleTextMaster>(None = NoRow.Empty)] string loseConditionKey
 );
@@ -76,9 +85,9 @@ public sealed partial class StoryConstitutionBattleMaster(
 /// <summary>One reward of a story part.</summary>
 [Master]
 public sealed partial class StoryRewardGroupMaster(
-    [Key, Index] int rewardGroupId,
-    [Key] int subId,
+    [Key, Index, NamesNothing("the group's own id: its rows make up the group")] int rewardGroupId,
+    [Key, NamesNothing("its place in its group")] int subId,
     int contentCategory,
-    int contentId,
+    [Content(nameof(contentCategory))] int contentId,
     int contentQuantity
 );

@@ -6,15 +6,15 @@ public sealed partial class StoryShareMaster(
     [Key] int storyId,
     string shareStartDate,
     string shareEndDate,
-    int shareRewardGroupId,
+    [References<StoryRewardGroupMaster>(None = NoRow.Zero)] int shareRewardGroupId,
     string shareBannerPath,
-    int shareScreenshotGroupId
+    [References<StoryScreenshotGroupMaster>(None = NoRow.Zero)] int shareScreenshotGroupId
 );
 
 /// <summary>One of the screenshots that a share campaign offers.</summary>
 [Master]
 public sealed partial class StoryScreenshotGroupMaster(
-    [Key, Index] int shareScreenshotGroupId,
-    [Key] int subId,
+    [Key, Index, NamesNothing("the group's own id: its rows make up the group")] int shareScreenshotGroupId,
+    [Key, NamesNothing("its place in its group")] int subId,
     string path
 );

@@ -1,3 +1,6 @@
+using Velmar.Database.Texts.Tips;
+using Velmar.Database.Unlock;
+
 namespace Velmar.Database.Tips;
 
 /// <summary>A hint shown while loading.</summary>
@@ -9,9 +12,9 @@ public sealed partial class LoadingTipsMaster(
     [Key] int id,
     int type,
     int sceneType,
-    int unlockId,
-    string titleKey,
-    string contentKey
+    [References<UnlockMaster>(None = NoRow.BelowOne)] int unlockId,
+    [References<LoadingTipsTitleTextMaster>] string titleKey,
+    [References<LoadingTipsContentTextMaster>] string contentKey
 );
 
 /// <summary>A hint shown after a battle.</summary>
@@ -19,8 +22,8 @@ public sealed partial class LoadingTipsMaster(
 [Master]
 public sealed partial class BattleResultTipsMaster(
     [Key] int id,
-    string titleKey,
-    string buttonTextKey,
-    int transitionId,
-    int conditionsId
+    [References<BattleResultTipsTitleTextMaster>] string titleKey,
+    [References<BattleResultTipsButtonTextMaster>] string buttonTextKey,
+    [NamesNothing("a destination of the tip view's own")] int transitionId,
+    [NamesNothing("a condition that the tip view knows by number")] int conditionsId
 );

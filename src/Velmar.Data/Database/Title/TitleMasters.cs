@@ -1,3 +1,5 @@
+using Velmar.Database.Texts.Title;
+
 namespace Velmar.Database.Title;
 
 /// <summary>A title that players earn and wear.</summary>
@@ -6,11 +8,11 @@ namespace Velmar.Database.Title;
 public sealed partial class TitleParamMaster(
     [Key] int titleId,
     int rarity,
-    int categoryId,
-    string nameKey,
-    string abbreviatedNameKey,
-    string descriptionKey,
-    string unlockKey,
+    [NamesNothing("one of the eight categories that the title list filters on")] int categoryId,
+    [References<TitleNameTextMaster>] string nameKey,
+    [References<TitleAbbreviatedNameTextMaster>] string abbreviatedNameKey,
+    [References<TitleDescriptionTextMaster>] string descriptionKey,
+    [References<TitleUnlockTextMaster>] string unlockKey,
     string? nameColor,
     string releaseDate
 );
@@ -18,7 +20,7 @@ public sealed partial class TitleParamMaster(
 /// <summary>What the titles of one category and rarity keep secret.</summary>
 [Master]
 public sealed partial class TitleCategoryMaster(
-    [Key] int categoryId,
+    [Key, NamesNothing("one of the eight categories that the title list filters on")] int categoryId,
     [Key] int rarity,
     int isSecretName,
     int isSecretUnlock,

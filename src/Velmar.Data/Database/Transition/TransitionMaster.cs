@@ -1,3 +1,5 @@
+using Velmar.Database.Texts.SceneNames;
+
 namespace Velmar.Database.Transition;
 
 /// <summary>A screen that banners, missions and notices can lead to.</summary>
@@ -6,8 +8,8 @@ namespace Velmar.Database.Transition;
 [Master]
 public sealed partial class TransitionMaster(
     [Key] int transitionId,
-    int sceneId,
-    string sceneNameKey,
+    [NamesNothing("a SceneId, the screen that it opens")] int sceneId,
+    [References<SceneNameTextMaster>(None = NoRow.Empty)] string sceneNameKey,
     string? sceneClass,
     string? sceneParam
 );

@@ -8,6 +8,6 @@ namespace Velmar.Database.Tutorial;
 public sealed partial class SampleCollectionMaster(
     [Key] int collectionId,
     int contentCategory,
-    int contentId,
+    [Content(nameof(contentCategory))] int contentId,
     int contentQuantity
 );

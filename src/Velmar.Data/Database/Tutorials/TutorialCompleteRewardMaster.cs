@@ -1,3 +1,5 @@
+using Velmar.Database.PresentBox;
+
 namespace Velmar.Database.Tutorial;
 
 /// <summary>A reward for finishing the opening tutorial.</summary>
@@ -5,8 +7,8 @@ namespace Velmar.Database.Tutorial;
 public sealed partial class TutorialCompleteRewardMaster(
     [Key] int completeRewardId,
     int contentCategory,
-    int contentId,
+    [Content(nameof(contentCategory))] int contentId,
     int contentQuantity,
     bool sendPresentBox,
-    int messageId
+    [References<PresentBoxTextMaster>(None = NoRow.Zero)] int messageId
 );

@@ -73,7 +73,7 @@ public sealed partial class ArvParamMaster(
     [References<ArvOverlimitCostsMaster>] int overlimitCostsGroupId,
     int isPulvo,
     [References<ArvNameDescriptionTextMaster>] string nameDescriptionKey,
-    int assetId
+    [NamesNothing("the number of its pictures and movie, which the art check follows")] int assetId
 )
 {
     public void Validate(RecordValidator validator) => ValidateReleasedAt(validator);

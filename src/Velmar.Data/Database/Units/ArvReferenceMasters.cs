@@ -1,4 +1,5 @@
 using Velmar.Database.Skill;
+using Velmar.Database.Texts.ARV;
 
 namespace Velmar.Database.ARV;
 
@@ -6,30 +7,36 @@ namespace Velmar.Database.ARV;
 [Master]
 public sealed partial class ArvAttributeMaster(
     [Key] int type,
-    string nameKey,
+    [References<ArvAttributeTextMaster>] string nameKey,
     int advantageousType,
     int disadvantage,
     int saleContentCategory,
-    int saleContentId
+    [Content(nameof(saleContentCategory))] int saleContentId
 );
 
 /// <summary>A frame: the passive skill that all its Arvs have, and what they convert into.</summary>
 [Master]
 public sealed partial class ArvFrameMaster(
     [Key] int frameId,
-    string frameNameKey,
+    [References<ArvFrameNameTextMaster>] string frameNameKey,
     [References<PassiveSkillMaster>(AndKey = 1)] int passiveSkillId,
     int saleContentCategory,
-    int saleContentId
+    [Content(nameof(saleContentCategory))] int saleContentId
 );
 
 /// <summary>A model family.</summary>
 [Master]
-public sealed partial class ArvCategoryMaster([Key] int categoryId, string nameKey);
+public sealed partial class ArvCategoryMaster(
+    [Key] int categoryId,
+    [References<ArvCategoryNameTextMaster>] string nameKey
+);
 
 /// <summary>The name of a handling difficulty, and of the aptitude rank of the same number.</summary>
 [Master]
-public sealed partial class ArvDifficultyRankMaster([Key] int difficultyRank, string difficultyRankNameKey);
+public sealed partial class ArvDifficultyRankMaster(
+    [Key] int difficultyRank,
+    [References<ArvDifficultyRankTextMaster>] string difficultyRankNameKey
+);
 
 /// <summary>A named constant of the Arv rules.</summary>
 [Master]

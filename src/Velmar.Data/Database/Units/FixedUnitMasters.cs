@@ -1,5 +1,7 @@
 using Velmar.Database.ARV;
 using Velmar.Database.Character;
+using Velmar.Database.Scenecard;
+using Velmar.Database.Skill;
 using Velmar.Units;
 
 namespace Velmar.Database.FixedUnit;
@@ -45,26 +47,30 @@ public sealed partial class FixedPilotParamMaster(
 
 /// <summary>A scene card that a fixed pilot carries.</summary>
 [Master]
-public sealed partial class FixedPilotEquipMaster([Key] int fixedPilotId, [Key] int slotId, int fixedScenecardId);
+public sealed partial class FixedPilotEquipMaster(
+    [Key, References<FixedPilotParamMaster>] int fixedPilotId,
+    [Key, NamesNothing("the slot's number, from 1")] int slotId,
+    [References<FixedScenecardParamMaster>] int fixedScenecardId
+);
 
 /// <summary>A scene card at a fixed level; its sub bonuses are taken as they stand.</summary>
 [Master]
 public sealed partial class FixedScenecardParamMaster(
     [Key] int fixedScenecardId,
-    int scenecardId,
+    [References<ScenecardParamMaster>] int scenecardId,
     int level,
-    int bonusParamTypeId_1,
+    [References<ScenecardParamTypeMaster>(None = NoRow.Zero)] int bonusParamTypeId_1,
     int bonusParamValue_1,
-    int bonusParamTypeId_2,
+    [References<ScenecardParamTypeMaster>(None = NoRow.Zero)] int bonusParamTypeId_2,
     int bonusParamValue_2,
-    int bonusParamTypeId_3,
+    [References<ScenecardParamTypeMaster>(None = NoRow.Zero)] int bonusParamTypeId_3,
     int bonusParamValue_3,
-    int bonusParamTypeId_4,
+    [References<ScenecardParamTypeMaster>(None = NoRow.Zero)] int bonusParamTypeId_4,
     int bonusParamValue_4,
-    int passiveSkillId_1,
+    [References<PassiveSkillMaster>(None = NoRow.Zero)] int passiveSkillId_1,
     int passiveSkillLv_1,
-    int passiveSkillId_2,
+    [References<PassiveSkillMaster>(None = NoRow.Zero)] int passiveSkillId_2,
     int passiveSkillLv_2,
-    int passiveSkillId_3,
+    [References<PassiveSkillMaster>(None = NoRow.Zero)] int passiveSkillId_3,
     int passiveSkillLv_3
 ) : IRolledScenecard;

@@ -1,5 +1,11 @@
+using Velmar.Database.BossBattle;
+using Velmar.Database.EnhanceQuests;
+using Velmar.Database.Event;
 using Velmar.Database.Quest;
 using Velmar.Database.Story;
+using Velmar.Database.Texts.Lock;
+using Velmar.Database.Transition;
+using Velmar.Database.User;
 
 namespace Velmar.Database.Unlock;
 
@@ -9,7 +15,7 @@ namespace Velmar.Database.Unlock;
 public sealed partial class UnlockMaster(
     [Key] int unlockId,
     int unlockType,
-    int mustUnlockId,
+    [References<UnlockMaster>(None = NoRow.Zero)] int mustUnlockId,
     [Index, References<UnlockConditionGroupMaster>(None = NoRow.BelowOne)] int conditionGroupId,
     [Index, References<UnlockReleaseMaster>(None = NoRow.BelowOne)] int releaseId
 )
@@ -17,17 +23,17 @@ public sealed partial class UnlockMaster(
     public void Validate(RecordValidator validator)
     {
         if (MustUnlockId > 0 && !validator.Rows<UnlockMaster>().Any(unlock => unlock.UnlockId == MustUnlockId))
-            validator.ReportFailure($"{UnlockId}のMustUnlockId{MustUnlockId}が、UnlockMasterに存在しません。");
+            validator.ReportFailure($"The MustUnlockId {MustUnlockId} of {UnlockId} is not in UnlockMaster.");
         if (!Enum.IsDefined((UnlockContentType)UnlockType))
-            validator.ReportFailure($"{UnlockId}のUnlockTypeが1 or 2になっていません。");
+            validator.ReportFailure($"The UnlockType of {UnlockId} is neither 1 nor 2.");
     }
 }
 
 /// <summary>One condition of an unlock; its type says what the target and the value mean.</summary>
 [Master]
 public sealed partial class UnlockConditionGroupMaster(
-    [Key, Index] int conditionGroupId,
-    [Key] int subId,
+    [Key, Index, NamesNothing("the group's own id: its rows make up the group")] int conditionGroupId,
+    [Key, NamesNothing("its place in its group")] int subId,
     [Index] int conditionType,
     [References<MainQuestQuestMaster>(When = nameof(conditionType), Is = [(int)UnlockCondition.MainQuestClear])]
     [References<StoryPartMaster>(When = nameof(conditionType), Is = [(int)UnlockCondition.StoryPartClear])]
@@ -38,7 +44,7 @@ public sealed partial class UnlockConditionGroupMaster(
     public void Validate(RecordValidator validator)
     {
         if (!Enum.IsDefined((UnlockCondition)ConditionType))
-            validator.ReportFailure($"{ConditionGroupId},{SubId}の条件{ConditionType}が定義されていません。");
+            validator.ReportFailure($"The condition {ConditionType} of {ConditionGroupId},{SubId} is not defined.");
     }
 }
 
@@ -58,7 +64,7 @@ public sealed partial class UnlockReleaseMaster(
     public void Validate(RecordValidator validator)
     {
         if (!Enum.IsDefined((UnlockTarget)ReleaseType))
-            validator.ReportFailure($"{ReleaseId} の解放コンテンツ種別{ReleaseType}が定義されていません。");
+            validator.ReportFailure($"The unlocked content type {ReleaseType} of {ReleaseId} is not defined.");
     }
 }
 
@@ -66,8 +72,32 @@ public sealed partial class UnlockReleaseMaster(
 [Master]
 public sealed partial class UnlockTriggerMaster(
     [Key, Index] int triggerType,
-    [Key, Index] int unlockId,
-    [Key] int targetId,
+    [Key, Index, References<UnlockMaster>] int unlockId,
+    [
+        Key,
+        References<MainQuestQuestMaster>(
+            When = nameof(triggerType),
+            Is = [(int)UnlockTiming.MainQuestWin],
+            None = NoRow.Zero
+        ),
+        References<EnhanceQuestQuestMaster>(
+            When = nameof(triggerType),
+            Is = [(int)UnlockTiming.EnhanceQuestWin],
+            None = NoRow.Zero
+        ),
+        References<BossBattleMaster>(
+            When = nameof(triggerType),
+            Is = [(int)UnlockTiming.BossBattleQuestWin],
+            None = NoRow.Zero
+        ),
+        References<EventQuestQuestMaster>(
+            When = nameof(triggerType),
+            Is = [(int)UnlockTiming.EventQuestWin],
+            None = NoRow.Zero
+        ),
+        References<UserRankMaster>(When = nameof(triggerType), Is = [(int)UnlockTiming.RankUp], None = NoRow.Zero)
+    ]
+        int targetId,
     string? validFrom,
     string? validTo
 );
@@ -77,17 +107,17 @@ public sealed partial class UnlockTriggerMaster(
 public sealed partial class UnlockNoticeMaster(
     [Key, References<UnlockMaster>] int unlockId,
     int noticeType,
-    string titleKey,
-    string messageKey,
+    [NamesNothing("the text itself, not a key")] string titleKey,
+    [NamesNothing("the text itself, not a key")] string messageKey,
     string? imagePath,
-    int transitionId
+    [References<TransitionMaster>(None = NoRow.Zero)] int transitionId
 );
 
 /// <summary>The dialog that explains a lock, and leads to where it can be lifted.</summary>
 [Master]
 public sealed partial class LockNoticeMaster(
     [Key] int unlockId,
-    string titleTextKey,
-    string buttonTextKey,
-    int transitionId
+    [References<LockDialogTitleTextMaster>] string titleTextKey,
+    [References<LockDialogButtonTextMaster>] string buttonTextKey,
+    [References<TransitionMaster>(None = NoRow.Zero)] int transitionId
 );

@@ -8,8 +8,18 @@ public sealed partial class UserDefineMaster([Key] string defineKey, string valu
 /// <param name="rewardId">0 for a rank without a reward.</param>
 /// <param name="iconName">The sprite's name without its size, "_s" or "_m".</param>
 [Master]
-public sealed partial class UserRankMaster([Key] int rank, int nextRankTotalCombatPower, int rewardId, string iconName);
+public sealed partial class UserRankMaster(
+    [Key] int rank,
+    int nextRankTotalCombatPower,
+    [References<UserRankRewardMaster>(None = NoRow.Zero)] int rewardId,
+    string iconName
+);
 
 /// <summary>The reward for reaching a rank.</summary>
 [Master]
-public sealed partial class UserRankRewardMaster([Key] int rewardId, int contentCategory, int contentId, int quantity);
+public sealed partial class UserRankRewardMaster(
+    [Key] int rewardId,
+    int contentCategory,
+    [Content(nameof(contentCategory))] int contentId,
+    int quantity
+);

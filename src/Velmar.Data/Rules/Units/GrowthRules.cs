@@ -45,7 +45,7 @@ public abstract class GrowthRules(MemoryDatabase master, LevelCurve curve)
     public abstract int LinkCoins { get; }
 
     /// <summary>
-    /// What the steps consume, each material once with its quantities summed, in the order in which they first appear.
+    /// What the steps consume, each material once with its quantities summed, in the order in which each was last named.
     /// None when there is no step to take.
     /// </summary>
     public OverLimitMaterialData[]? OverLimitMaterials(int unitId, int current, int target) =>
@@ -67,17 +67,23 @@ public abstract class GrowthRules(MemoryDatabase master, LevelCurve curve)
 /// <summary>Reads the cost slots of overlimit steps.</summary>
 public static class OverLimitCosts
 {
-    /// <summary>Slots whose id is below 1 name nothing; a material named twice is listed once, where it first came.</summary>
+    /// <summary>
+    /// Slots whose id is below 1 name nothing; a material named again is listed once, with its quantities summed, where it
+    /// was last named, so the list ends with what the last steps ask for.
+    /// </summary>
     public static OverLimitMaterialData[] Merge(IEnumerable<OverLimitMaterialData> slots)
     {
         List<OverLimitMaterialData> merged = [];
         foreach (var slot in slots.Where(slot => slot.Id >= 1))
         {
             var index = merged.FindIndex(entry => entry.Id == slot.Id && entry.Category == slot.Category);
-            if (index < 0)
-                merged.Add(slot);
-            else
-                merged[index] = merged[index] with { Quantity = merged[index].Quantity + slot.Quantity };
+            var quantity = slot.Quantity;
+            if (index >= 0)
+            {
+                quantity += merged[index].Quantity;
+                merged.RemoveAt(index);
+            }
+            merged.Add(slot with { Quantity = quantity });
         }
         return [.. merged];
     }

@@ -46,7 +46,7 @@ public sealed class EncryptorResolver(AssetKeys keys) : IEncryptorResolver
             _ => throw new ArgumentOutOfRangeException(
                 nameof(encryptionType),
                 (int)encryptionType,
-                "EncryptionType以外の数値が指定されました。"
+                "That number is no EncryptionType."
             ),
         };
 }

@@ -44,7 +44,7 @@ public sealed class AppearancePerformerTests
         Assert.Equal([firstAtOnce, secondAtOnce, late], plan);
         Assert.Equal(intro.targetEffectEmitSettings_ARV1.Count, intro.WorkingPlan.Count);
         var failure = Assert.Throws<ArgumentException>(() => intro.SetData(Anchors(5), null, null, true, ""));
-        Assert.Equal("表示するARVのトランスフォームは1〜4個の間の数になります", failure.Message);
+        Assert.Equal("One to four Arv transforms can be shown.", failure.Message);
     }
 
     /// <summary>

@@ -9,7 +9,7 @@ public sealed class TimelineNamesTests
     public void Positions_name_their_slots_tracks_and_markers()
     {
         Assert.Equal(
-            ["Player_1 P_1 味方_1 1 111", "Enemy_2 E_2 敵_2 32 212"],
+            ["Player_1 P_1 Allies_1 1 111", "Enemy_2 E_2 Enemies_2 32 212"],
             new[] { EUnitPosition.Player1, EUnitPosition.Enemy2 }.Select(position =>
                 $"{TimelineStrings.PositionObjectName(position)} {TimelineStrings.StreamNameSegment(position)} "
                 + $"{TimelineStrings.GroupStreamName(position)} {(int)position.RequiredActor()} {position.BasePose()}"

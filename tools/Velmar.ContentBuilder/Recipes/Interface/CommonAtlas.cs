@@ -3,6 +3,7 @@ using System.Xml.Linq;
 using Velmar.Campaigns;
 using Velmar.Contents;
 using Velmar.Defines;
+using Velmar.Exchange;
 using Velmar.Pulvo;
 using Velmar.Rewards;
 using Velmar.Ui;
@@ -263,7 +264,9 @@ sealed class CommonAtlas : IRecipe
         foreach (var lot in Enum.GetValues<ScenecardLotEvaluationsType>().Where(lot => lot >= 0))
         {
             var (grade, orBetter) = Math.DivRem((int)lot, 10);
-            var words = $"Grade {(grade == 0 ? "?" : grade)}{(orBetter > 0 ? "+" : "")}";
+            // The grade by the letter that a card's own mark shows, as the exchange's lines name it.
+            var letter = grade == 0 ? "?" : ScenecardLotEvaluations.GetWord((ScenecardLotEvaluationsType)(grade * 10));
+            var words = $"Grade {letter}{(orBetter > 0 ? "+" : "")}";
             yield return new(
                 $"lot_evaluation_{lot:D}",
                 88,

@@ -1,3 +1,4 @@
+using Velmar.Exchange;
 using Velmar.Ui;
 using static Velmar.ContentBuilder.Interface.Strokes;
 
@@ -9,7 +10,13 @@ static class UnitIconMarks
     const float Side = 24;
     const float MediumSide = 32;
 
-    static readonly string[] grades = ["D", "C", "B", "A", "S"];
+    /// <summary>A scene card's grades by their letters, lowest first.</summary>
+    static readonly string[] grades =
+    [
+        .. Enumerable
+            .Range(1, 5)
+            .Select(grade => ScenecardLotEvaluations.GetWord((ScenecardLotEvaluationsType)(grade * 10))),
+    ];
 
     public static IEnumerable<Drawing> Drawings() =>
         [

@@ -68,7 +68,7 @@ public abstract class HttpDownloader(
             transfers.Select(transfer => transfer.Failure).OfType<DownloadFailedException>().ToArray()
             is [_, ..] failures
         )
-            throw new AggregateDownloadFailedException("ダウンロードに失敗しました。", failures);
+            throw new AggregateDownloadFailedException("The download failed.", failures);
         ReportCompletion();
     }
 
@@ -291,7 +291,7 @@ public abstract class HttpDownloader(
                         var maxRetryNumber = downloader.maxRetries;
                         transfer.Failure = new(
                             transfer.Url,
-                            $"ファイルのダウンロードでエラーが発生しました。リトライ上限に達したためダウンロードを中断します。 Url:{transfer.Url}, リトライ上限{maxRetryNumber},　ErrorMessage:{reply.Error}",
+                            $"A file failed to download and has no retries left, so the download stops. Url:{transfer.Url}, retries:{maxRetryNumber}, ErrorMessage:{reply.Error}",
                             transfer.Data
                         );
                         return;
@@ -317,7 +317,7 @@ public abstract class HttpDownloader(
             {
                 throw new DownloadFailedException(
                     transfer.Url,
-                    "タイムアウトしました",
+                    "The download timed out.",
                     transfer.Data,
                     new TimeoutException()
                 );

@@ -37,7 +37,5 @@ public sealed class SimpleDownloader(
     }
 
     protected override void OnRetry(string url, int attempt, string? error) =>
-        Log.Warning(
-            $"ファイルのダウンロードでエラーが発生しました。リトライします。　Url:{url}, リトライカウント:{attempt}, ErrorMessage:{error}"
-        );
+        Log.Warning($"A file failed to download; retrying. Url:{url}, attempt:{attempt}, ErrorMessage:{error}");
 }

@@ -61,12 +61,12 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
             due = [.. conflicts];
             if (due.Length == 0)
                 break;
-            Log.Warning("ファイルのwriteとreadが競合したのでリトライします。 StorePath:" + loadData[due[0]].StorePath);
+            Log.Warning(
+                "A file was read while it was being written; retrying. StorePath:" + loadData[due[0]].StorePath
+            );
             await Wait.Seconds(attempt * RetryPauseSeconds);
         }
-        return broken.Count == 0
-            ? contents
-            : throw Discard(broken, "アセットファイルが壊れていました。該当ファイルは削除しました。");
+        return broken.Count == 0 ? contents : throw Discard(broken, "The asset file was broken, so it was deleted.");
     }
 
     /// <summary>The content, or why there is none: the file is damaged, or it could not be read just now.</summary>
@@ -100,14 +100,14 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
         if (broken.Count == 0)
             return [.. bundles];
         bundles.ForEach(bundle => bundle.Unload());
-        throw Discard(broken, "アセットバンドルのLoadに失敗しました。該当ファイルは削除しました。");
+        throw Discard(broken, "The asset bundle could not be loaded, so its file was deleted.");
     }
 
     byte[] LoadBytes(AssetLoadData data)
     {
         var stored = LoadFile(data);
         if (RuntimeUtility.BytesToMd5(stored) != data.CatalogItem.Hash)
-            ThrowAssetFileBrokenException(data, "アセットのハッシュがカタログと一致しませんでした。");
+            ThrowAssetFileBrokenException(data, "The asset's hash does not match the catalog.");
         return resolver.GetEncryptor(data.CatalogItem.EncryptionType).Decrypt(stored);
     }
 
@@ -115,7 +115,7 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
     {
         using var file = File.Open(data.StorePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         if (file.Length != data.CatalogItem.Size)
-            ThrowAssetFileBrokenException(data, "アセットのファイルサイズがカタログと一致しませんでした。");
+            ThrowAssetFileBrokenException(data, "The asset's file size does not match the catalog.");
         var buffer = new byte[data.CatalogItem.Size];
         file.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
         return buffer;

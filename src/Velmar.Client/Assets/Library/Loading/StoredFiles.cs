@@ -32,8 +32,8 @@ public sealed class SimpleAssetFileDeleter : IAssetFileDeleter
 {
     public async Task DeleteFiles(AssetFileInfo[] DeleeteAssetFiles)
     {
-        Log.Info($"合計{DeleeteAssetFiles.Sum(file => file.Size):#,0}bytesのファイルを削除します。");
+        Log.Info($"Deleting {Formats.Count(DeleeteAssetFiles.Sum(file => file.Size))} bytes of files.");
         await Background.Run(() => Array.ForEach(DeleeteAssetFiles, file => File.Delete(file.StorePath)));
-        Log.Info("ファイルを削除が完了しました。");
+        Log.Info("The files are deleted.");
     }
 }

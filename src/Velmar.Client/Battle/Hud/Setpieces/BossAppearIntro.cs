@@ -116,7 +116,7 @@ public sealed partial class BossAppearIntroAnimation : RectComponent
             2 => targetEffectEmitSettings_ARV2,
             3 => targetEffectEmitSettings_ARV3,
             4 => targetEffectEmitSettings_ARV4,
-            _ => throw new ArgumentException("表示するARVのトランスフォームは1〜4個の間の数になります"),
+            _ => throw new ArgumentException("One to four Arv transforms can be shown."),
         };
         targetEffectEmitSettings.Clear();
         // A stable sort: markers of the same moment keep their order in the plan.

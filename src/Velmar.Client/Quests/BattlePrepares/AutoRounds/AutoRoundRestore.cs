@@ -52,9 +52,20 @@ public sealed class AutoRoundRestore(IAssetManager assetManager)
         return true;
     }
 
+    /// <summary>
+    /// Starts the round that was next. A start that fails leaves the quest screen as it was, its loading view hidden,
+    /// and says so; the record stays, to be offered again.
+    /// </summary>
     public async Task RestoreAutoRound()
     {
         quest = await CreateQuestEntity();
+        var repository = CreateBattleRepository();
+        // A record of a mode that does not offer auto-rounds cannot be played on: it ends with what it holds.
+        if (quest is null || repository is null)
+        {
+            await ExitAutoRound();
+            return;
+        }
         battlePointModel = await CreateBattlePointModel();
         if (saveData.IsDeckChanged())
         {
@@ -68,21 +79,36 @@ public sealed class AutoRoundRestore(IAssetManager assetManager)
             await ExitAutoRound();
             return;
         }
+        if (await StartRound(quest, repository) is { } battleData)
+            await BattleStartSequence.LoadBattle(battleData);
+    }
+
+    /// <summary>The battle of the round, ready to load; none when its start failed, which the player has been told.</summary>
+    async Task<IBattleData?> StartRound(IQuestEntity quest, IBattleRepository repository)
+    {
         var overlay = LoadingManager.Instance;
         overlay.Show(LoadingTipsType.None, LoadingType.Transition);
-        var deck = saveData.GetUserDeck()!;
-        var units = CreateBattleUnits(deck);
-        var repository =
-            CreateBattleRepository()
-            ?? throw new InvalidOperationException($"No battle repository for quest type {saveData.Data.QuestType}");
-        repository.Deserialize(saveData.Data.SerializedBattleRepository);
-        var start = await repository.StartBattle(quest!.QuestId, units, isAutoPlay: true);
-        var battleData = BattleStartSequence.CreateBattleData(quest, repository, units, start);
-        battleData.BattlePointData = battlePointModel.ConsumeBattlePointData;
-        await assetManager.Wait();
-        new BattleUserDeckSaveData(SaveData.Instance).Save(deck);
-        overlay.Hide(LoadingType.Transition);
-        await BattleStartSequence.LoadBattle(battleData);
+        try
+        {
+            var deck = saveData.GetUserDeck()!;
+            var units = CreateBattleUnits(deck);
+            repository.Deserialize(saveData.Data.SerializedBattleRepository);
+            var start = await repository.StartBattle(quest.QuestId, units, isAutoPlay: true);
+            var battleData = BattleStartSequence.CreateBattleData(quest, repository, units, start);
+            battleData.BattlePointData = battlePointModel!.ConsumeBattlePointData;
+            await assetManager.Wait();
+            new BattleUserDeckSaveData(SaveData.Instance).Save(deck);
+            return battleData;
+        }
+        catch (RequestFailedException)
+        {
+            // The request layer has shown the server's word already.
+            return null;
+        }
+        finally
+        {
+            overlay.Hide(LoadingType.Transition);
+        }
     }
 
     public Task ExitAutoRound() => AutoRoundResultDialogModel.ShowDialog(isClearData: true);
@@ -90,38 +116,16 @@ public sealed class AutoRoundRestore(IAssetManager assetManager)
     /// <summary>Empties the progress record, so that nothing is offered any more.</summary>
     public static void ClearSaveData() => new AutoRoundResultSaveData(SaveData.Instance).Clear();
 
-    /// <summary>The quest of the record, which the round is then played on; only the main quest's are built here.</summary>
+    /// <summary>The quest of the record, which the round is then played on; none for a mode without auto-rounds.</summary>
     public async Task<IQuestEntity?> CreateQuestEntity()
     {
-        quest = (QuestType)saveData.Data.QuestType switch
-        {
-            QuestType.MainQuest => new MainQuestFactory().CreateEntity(
-                DatabaseManager.Instance.MainQuestQuestMasterTable.FindByQuestId(saveData.Data.QuestId),
-                new QuestData(saveData.Data.QuestId, 0, 0, null)
-            ),
-            QuestType.EnhanceQuest => await EnhanceQuestOf(saveData.Data.QuestId),
-            QuestType.BossBattle => new BossBattleQuest.BossBattleQuestFactory().CreateEntity(
-                DatabaseManager.Instance.BossBattleMasterTable.FindByBossBattleId(saveData.Data.QuestId),
-                new Apis.BossBattle.BossBattleData(saveData.Data.QuestId, 0, 0, null)
-            ),
-            _ => null,
-        };
+        quest = Mode() is { } mode ? await mode.CreateQuestEntity(saveData.Data.QuestId) : null;
         return quest;
     }
 
-    /// <summary>An enhance quest with the day's battles of its category as the server has them now.</summary>
-    static async Task<IQuestEntity> EnhanceQuestOf(int questId)
-    {
-        var row = DatabaseManager.Instance.EnhanceQuestQuestMasterTable.FindByQuestId(questId);
-        var type = DatabaseManager.Instance.EnhanceQuestCategoryMasterTable.FindByCategoryId(row.CategoryId).TypeId;
-        var repository = new EnhanceQuests.EnhanceQuestRepository(
-            RequestFactory.Instance,
-            new EnhanceQuests.EnhanceQuestStageRepository(RequestFactory.Instance),
-            type
-        );
-        await repository.Prepare(type);
-        return await repository.GetEntity(row.CategoryId, questId);
-    }
+    /// <summary>The client's half of the record's mode, when the mode offers auto-rounds.</summary>
+    QuestModeClient? Mode() =>
+        QuestModeClient.Find((QuestType)saveData.Data.QuestType) is { Mode.OffersAutoRound: true } mode ? mode : null;
 
     /// <summary>
     /// The cost is the quest's own, as the server will charge it: a resumed round pays like any other, and uses its
@@ -153,15 +157,8 @@ public sealed class AutoRoundRestore(IAssetManager assetManager)
     public Task<bool> AutoRoundStaminaCure(ConsumeBattlePointModel pointModel) =>
         saveData.CureStamina(pointModel, RequestFactory.Instance);
 
-    /// <summary>The other modes' repositories are not built yet; their records yield none.</summary>
-    public IBattleRepository? CreateBattleRepository() =>
-        (QuestType)saveData.Data.QuestType switch
-        {
-            QuestType.MainQuest => new BattleRepository(RequestFactory.Instance),
-            QuestType.EnhanceQuest => new EnhanceQuests.EnhanceQuestBattleRepository(RequestFactory.Instance),
-            QuestType.BossBattle => new BossBattleQuest.BossBattleQuestBattleRepository(RequestFactory.Instance),
-            _ => null,
-        };
+    /// <summary>The repository of the record's mode, to be given its saved state; none for a mode without auto-rounds.</summary>
+    public IBattleRepository? CreateBattleRepository() => Mode()?.CreateBattleRepository(RequestFactory.Instance);
 
     /// <summary>The slots that hold both an Arv and a pilot, in slot order.</summary>
     public static DeckSlot[] CreateBattleUnits(UserDeck userDeck) =>

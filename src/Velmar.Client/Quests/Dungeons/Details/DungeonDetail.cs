@@ -5,6 +5,7 @@ using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Dialogs;
 using Velmar.Networks;
+using Velmar.Notices;
 using Velmar.Quests;
 using Velmar.Quests.BattlePrepares;
 using Velmar.Quests.DungeonBattlePrepares;
@@ -32,6 +33,8 @@ public sealed class DungeonDetailModel : SceneModelBase
     readonly ReactiveProperty<int> remainChallengeCount = new();
     readonly ReactiveProperty<bool> isPossibleToReset = new();
     readonly ReactiveProperty<string> freeUnits = new("");
+    readonly ReactiveProperty<int> clearFloorMax = new();
+    readonly ReactiveProperty<int> floorMax = new();
     readonly IDungeonTopRepository dungeonTopRepository;
     DungeonData? dungeonData;
     IAssetManager assetManager = null!;
@@ -46,8 +49,6 @@ public sealed class DungeonDetailModel : SceneModelBase
     public override string SceneNameKey => SceneNameText.DungeonDetail;
 
     public override SubtutorialId SubtutorialId => SubTutorialType.Dungeon;
-
-    public override CampaignType CampaignType => CampaignType.Dungeon;
 
     public override SceneDefine BackSceneId => SceneDefine.DungeonTop;
 
@@ -72,6 +73,12 @@ public sealed class DungeonDetailModel : SceneModelBase
 
     public ReadOnlyReactiveProperty<int> RemainChallengeCount => remainChallengeCount;
 
+    /// <summary>The best floor ever reached, which no reset takes back.</summary>
+    public ReadOnlyReactiveProperty<int> ClearFloorMax => clearFloorMax;
+
+    /// <summary>The floors of the dungeon.</summary>
+    public ReadOnlyReactiveProperty<int> FloorMax => floorMax;
+
     /// <summary>A reset is offered once the climb has gone past the first floor.</summary>
     public ReadOnlyReactiveProperty<bool> IsPossibleToReset => isPossibleToReset;
 
@@ -86,6 +93,7 @@ public sealed class DungeonDetailModel : SceneModelBase
     /// <summary>The free units of each kind against those owned.</summary>
     public ReadOnlyReactiveProperty<string> FreeUnits => freeUnits;
 
+    /// <summary>Opened without the run, after a floor's battle, the screen asks the server for it, once.</summary>
     public async Task Prepare(IAssetManager assetManager)
     {
         this.assetManager = assetManager;
@@ -105,14 +113,22 @@ public sealed class DungeonDetailModel : SceneModelBase
             .AddTo(disposable);
     }
 
-    /// <summary>The run afresh from the server, the floors rebuilt and marked, the current floor shown.</summary>
-    public async Task UpdateDungeon()
+    /// <summary>
+    /// Back from a later screen: the run afresh, since a buy-back of challenges in preparation changes it, and the deck
+    /// that preparation left for the next one.
+    /// </summary>
+    public async Task FromNext()
     {
         dungeonData = new(await dungeonTopRepository.GetDungeonTopData());
-        CurrentDeck =
-            PreparedSceneData?.UpdateCurrentDeck()
-            ?? [.. Run.Top.Deck.OrderBy(slot => slot.Key).Select(slot => slot.Value)];
-        PreparedSceneData = null;
+        await UpdateDungeon();
+        if (PreparedSceneData is { } prepared)
+            CurrentDeck = prepared.UpdateCurrentDeck();
+    }
+
+    /// <summary>The floors rebuilt and marked on the run as it stands, the current floor shown.</summary>
+    public async Task UpdateDungeon()
+    {
+        CurrentDeck = [.. Run.Top.Deck.OrderBy(slot => slot.Key).Select(slot => slot.Value)];
         floorEntities.Clear();
         foreach (var floor in floorfactory.DungeonFloorEntities(Run))
             floorEntities[floor.FloorNo] = floor;
@@ -131,10 +147,12 @@ public sealed class DungeonDetailModel : SceneModelBase
         var counts = Run.CountUnits(UserDataCache.Instance.UserData);
         freeUnits.Value = string.Format(
             GetText<DungeonText>("FreeUnits"),
-            $"{counts.ArvUnusedNum:#,0}/{counts.ArvNum:#,0}",
-            $"{counts.PilotUnusedNum:#,0}/{counts.PilotNum:#,0}",
-            $"{counts.SceneCardUnusedNum:#,0}/{counts.SceneCardNum:#,0}"
+            $"{Formats.Count(counts.ArvUnusedNum)}/{Formats.Count(counts.ArvNum)}",
+            $"{Formats.Count(counts.PilotUnusedNum)}/{Formats.Count(counts.PilotNum)}",
+            $"{Formats.Count(counts.SceneCardUnusedNum)}/{Formats.Count(counts.SceneCardNum)}"
         );
+        clearFloorMax.Value = Run.Top.ClearFloorMax;
+        floorMax.Value = floorEntities.Count;
         isPossibleToReset.Value = Run.CurrentFloor > 1 || Run.isDungeonCopmpleted;
     }
 
@@ -185,6 +203,14 @@ public sealed class DungeonDetailModel : SceneModelBase
     }
 
     public Task OnClickUnitUsedStatusButton() => OpenUnitUsedStatus();
+
+    /// <summary>The dungeon's help pages, the first time the player climbs.</summary>
+    public Task ShowHelpOnFirstVisit(IAssetManager assetManager) =>
+        SubTutorialUtility.TryFirstOpen(
+            assetManager,
+            new SubTutorialRepository(RequestFactory.Instance),
+            SubtutorialId
+        );
 
     public void Show()
     {
@@ -261,8 +287,24 @@ public sealed class DungeonDetailModel : SceneModelBase
             await ShowClearStatePaidResetConfirmationDialog();
     }
 
-    /// <summary>The run as the reset left it, from the server, and the screen built on it.</summary>
-    public Task DungeonClearReset(DungeonResetProgressData resetProgressData) => UpdateDungeon();
+    /// <summary>
+    /// The run as the reset left it, from the server's answer, and the screen built on it, with the new current floor
+    /// in view. The deck, the best floor and the day's failures are not the reset's.
+    /// </summary>
+    public async Task DungeonClearReset(DungeonResetProgressData resetProgressData)
+    {
+        var top = Run.Top;
+        (top.CurrentFloor, top.Floors, top.DeckHistory, top.UsedUnit, top.LastResetDate, top.IsCompleted) = (
+            resetProgressData.CurrentFloor,
+            resetProgressData.Floors,
+            resetProgressData.DeckHistory,
+            resetProgressData.UsedUnit,
+            resetProgressData.LastResetDate,
+            resetProgressData.IsCompleted
+        );
+        await UpdateDungeon();
+        OnClickCurrentFloorBackButton();
+    }
 
     public static Task ShowClearStatusResetDialog() =>
         ShowMessage(
@@ -313,7 +355,11 @@ public sealed class DungeonDetailModel : SceneModelBase
         while (answer == DungeonFloorBattleRepository.FailedCountResetConfirmationDialogResult.ReopenDialog);
         if (answer == DungeonFloorBattleRepository.FailedCountResetConfirmationDialogResult.Cancel)
             return;
-        await dungeonTopRepository.ResetFailedCount();
+        var reset = await dungeonTopRepository.ResetFailedCount();
+        (Run.Top.LastFailedCountResetDate, Run.Top.DailyFailedCount) = (
+            reset.LastFailedCountResetDate,
+            reset.FailedCount
+        );
         DungeonFailedCountReset().Forget();
         await DungeonFloorBattleRepository.ShowFailureCountResetDialog();
     }
@@ -447,42 +493,6 @@ public sealed class DungeonFloorDetailModel(DungeonDetailModel detail)
     public void UseChallenge() => CanExecute = Challenge;
 }
 
-public sealed partial class DungeonDetailPresenter : ScenePresenterBase<DungeonDetailModel>
-{
-    readonly DungeonFloorIconListPresenter floorIconListPresenter;
-    readonly DungeonFloorDetailPresenter floorDetail;
-    readonly ButtonComponent currentFloorBackButton;
-    readonly ButtonComponent allFloorClearButton;
-    readonly Label remainChallengeCount;
-    readonly Label freeUnits;
-    readonly ButtonComponent resetButton;
-    readonly ButtonComponent usedStatusButton;
-
-    public override void Initialize(DungeonDetailModel sceneModel)
-    {
-        base.Initialize(sceneModel);
-        sceneModel.FloorDetailModel.UseChallenge();
-        floorDetail.Initialize(sceneModel.FloorDetailModel);
-        floorIconListPresenter.Initialize(sceneModel.FloorIconListModel);
-    }
-
-    public override void Run()
-    {
-        base.Run();
-        floorDetail.Run();
-        floorIconListPresenter.Run();
-        model.IsEnableCurrentFloorBackButton.Subscribe(currentFloorBackButton.Node.SetActive).AddTo(this);
-        model.IsEnableAllFloorClearButton.Subscribe(allFloorClearButton.Node.SetActive).AddTo(this);
-        currentFloorBackButton.OnClick.Subscribe(this, model.OnClickCurrentFloorBackButton);
-        allFloorClearButton.OnClick.Subscribe(this, () => model.ClearStateResetConfirmation().Forget());
-        model.RemainChallengeCount.Subscribe(count => remainChallengeCount.Text = $"{count}").AddTo(this);
-        model.FreeUnits.Subscribe(text => freeUnits.Text = text).AddTo(this);
-        model.IsPossibleToReset.Subscribe(on => resetButton.SetInteractable(on)).AddTo(this);
-        resetButton.OnClick.Subscribe(this, () => model.ClearStateResetConfirmation().Forget());
-        usedStatusButton.OnClick.Subscribe(this, () => model.OnClickUnitUsedStatusButton().Forget());
-    }
-}
-
 public sealed class DungeonDetailScene : SceneBase
 {
     readonly DungeonDetailPresenter presenter;
@@ -509,11 +519,13 @@ public sealed class DungeonDetailScene : SceneBase
     {
         presenter.Run();
         model.Show();
+        NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.LimitedExchangeRelease).Forget();
+        model.ShowHelpOnFirstVisit(assetManager).Forget();
     }
 
     public override async Task FromNext()
     {
-        await model.UpdateDungeon();
+        await model.FromNext();
         await assetManager.Wait();
     }
 }

@@ -210,25 +210,28 @@ public sealed class DungeonFloorChallengeCondition(int chllengeConditionGroupId)
     public bool IsUsableUnit(DeckSlot unitData) =>
         IsUsableArv(unitData.ArvUniqueId) && IsUsablePilotWithEquippedScenecard(unitData.CharacterId);
 
+    /// <summary>An Arv that the player does not hold is refused.</summary>
     public bool IsUsableArv(long arvUniqueId) =>
-        Cache.UserData.UserArvParameters?.FirstOrDefault(arv => arv.ArvUniqueId == arvUniqueId) is not { } arv
-        || DungeonConditions.AllowsArv(DatabaseManager.Instance.Database, rows, arv.ArvId);
+        Cache.UserData.UserArvParameters?.FirstOrDefault(arv => arv.ArvUniqueId == arvUniqueId) is { } arv
+        && DungeonConditions.AllowsArv(DatabaseManager.Instance.Database, rows, arv.ArvId);
 
+    /// <summary>A pilot that the player does not hold is refused.</summary>
     public bool IsUsablePilot(long pilotId) =>
-        pilotId == 0 || DungeonConditions.AllowsPilot(DatabaseManager.Instance.Database, rows, (int)pilotId);
+        HeldPilot(pilotId) is not null
+        && DungeonConditions.AllowsPilot(DatabaseManager.Instance.Database, rows, (int)pilotId);
 
+    /// <summary>A card that the player no longer holds, as an empty card slot, is allowed.</summary>
     public bool IsUsableScenecard(long sceneCardUniqueId) =>
         Cache.UserData.UserScenecardParameters?.FirstOrDefault(card => card.ScenecardUniqueId == sceneCardUniqueId)
             is not { } card
         || DungeonConditions.AllowsScenecard(DatabaseManager.Instance.Database, rows, card.ScenecardId);
 
+    /// <summary>A pilot that the player does not hold refuses its cards.</summary>
     public bool IsUsableEquippedScenecard(long pilotId) =>
-        Cache
-            .UserData.UserPilotParameters?.FirstOrDefault(pilot => pilot.CharacterId == pilotId)
-            ?.GetEquippedScenecards()
-            .Where(card => card != 0)
-            .All(IsUsableScenecard)
-        ?? true;
+        HeldPilot(pilotId)?.GetEquippedScenecards().Where(card => card != 0).All(IsUsableScenecard) ?? false;
+
+    static Apis.Users.UserPilotParameter? HeldPilot(long pilotId) =>
+        Cache.UserData.UserPilotParameters?.FirstOrDefault(pilot => pilot.CharacterId == pilotId);
 
     public bool IsUsablePilotWithEquippedScenecard(long pilotId) =>
         IsUsablePilot(pilotId) && IsUsableEquippedScenecard(pilotId);
@@ -262,15 +265,8 @@ public sealed class DungeonFloorRepository(IRequestFactory factory) : IDungeonFl
         );
 
     /// <summary>Whether no reset of a kind was made since the latest 05:00, the start of the dungeon's day.</summary>
-    public static bool IsPossibleToReset(DateTime now, string? lastReset)
-    {
-        if (string.IsNullOrEmpty(lastReset))
-            return true;
-        var dayStart = now.Date + DungeonTopRepository.ResetTime;
-        if (now < dayStart)
-            dayStart = dayStart.AddDays(-1);
-        return Timestamps.Parse(lastReset) < dayStart;
-    }
+    public static bool IsPossibleToReset(DateTime now, string? lastReset) =>
+        DungeonDay.IsPossibleToReset(now, lastReset, DungeonTopRepository.ResetTime);
 
     public async Task<DeckSlot[]> GetClearDeck(int questId) =>
         [
@@ -308,7 +304,7 @@ public sealed class DungeonFloorRepository(IRequestFactory factory) : IDungeonFl
 public sealed class DungeonFloorBattleRepository(
     IRequestFactory factory,
     IDungeonTopRepository? dungeonTopRepository = null
-) : BattleRepository(factory)
+) : BattleRepository(factory, QuestModes.DungeonFloor)
 {
     public enum FailedCountResetConfirmationDialogResult
     {
@@ -324,8 +320,6 @@ public sealed class DungeonFloorBattleRepository(
     public int dungeonId;
 
     public int floorNo;
-
-    public override QuestType QuestType() => Quests.QuestType.DungeonFloor;
 
     public override SceneDefine AfterResultScene() => SceneDefine.DungeonDetail;
 
@@ -367,26 +361,10 @@ public sealed class DungeonFloorBattleRepository(
         TwoButtonDialogPresenter.Queue(confirmation).Forget();
     }
 
-    public override async Task<UnifiedBattleWinData> Win(
-        int questId,
-        UserDeck deck,
-        int maxDamage,
-        int turnCount,
-        QorvResultData? qorvData,
-        int extraSkillCount,
-        bool extraSkillFinishFlg,
-        int commandSkillCount,
-        bool commandSkillFinishFlg,
-        int supportSkillCount,
-        int seriesSkillCount,
-        int enemyTurnCount,
-        int[] arvHpList,
-        int[] arvMaxHpList
-    )
+    /// <summary>Only the Arvs' HP is reported: a floor has no missions to judge.</summary>
+    protected override async Task<UnifiedBattleWinData> Win(UserDeck deck, BattleWinFigures figures)
     {
-        var response = await request.Send(
-            new DungeonBattleWinRequest(GetArvDic(deck, arvHpList, arvMaxHpList), dungeonCheckData: null)
-        );
+        var response = await request.Send(new DungeonBattleWinRequest(figures.ArvData, dungeonCheckData: null));
         BattleRestore.ClearSaveData();
         return new(response.Action!, response.UserData, deck);
     }
@@ -448,9 +426,12 @@ public sealed class DungeonFloorBattleRepository(
     {
         var result = FailedCountResetConfirmationDialogResult.Cancel;
         var dialog = new DungeonFailureCountResetConfirmationDialogModel(shouldBackgroundClose: true);
+        // Stones spent elsewhere while the question was open leave it unanswered.
         var execute = dialog.OnExecute.Subscribe(_ =>
         {
-            result = FailedCountResetConfirmationDialogResult.ExecuteReset;
+            result = dialog.IsPossibleCure
+                ? FailedCountResetConfirmationDialogResult.ExecuteReset
+                : FailedCountResetConfirmationDialogResult.Cancel;
             dialog.Close();
         });
         var notice = dialog.OnClickSpecifiedCommercialCodeButton.Subscribe(_ =>

@@ -88,7 +88,7 @@ sealed class TimelineCommand(TimelineModel model, IScenarioAssetManager assets)
 
     string PathOf(CommandData command)
     {
-        Require(command, command.HasPath(), "コマンドにpathは必ず指定して下さい。");
+        Require(command, command.HasPath(), " needs a path.");
         return command.GetPath();
     }
 }
@@ -100,10 +100,10 @@ sealed class TimelinePositionCommand(TimelineModel model) : GameCommand("timelin
     {
         var game = command.HasGamePosition()
             ? command.GetGamePosition()
-            : throw Missing(command, "コマンドにgamePositionは必ず指定して下さい。");
+            : throw Missing(command, " needs a gamePosition.");
         var timeline = command.HasTimelinePosition()
             ? command.GetTimelinePosition()
-            : throw Missing(command, "コマンドにtimelinePositionは必ず指定して下さい。");
+            : throw Missing(command, " needs a timelinePosition.");
         model.RegisterPositionBinding(game, timeline);
         return null;
     }
@@ -116,7 +116,7 @@ sealed class TimelineStateCommand() : GameCommand("timelineState")
     {
         TimelineContext.Instance.State = command.HasState()
             ? command.GetState()
-            : throw Missing(command, "コマンドにstateは必ず指定して下さい。");
+            : throw Missing(command, " needs a state.");
         return null;
     }
 }
@@ -126,7 +126,7 @@ sealed class TutorialCommand() : GameCommand("tutorial")
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.HasName(), "コマンドにnameは必ず指定して下さい。");
+        Require(command, command.HasName(), " needs a name.");
         var name = command.GetName();
         // Split at every comma and not trimmed: a message cannot hold a comma.
         string[] parameters = command.HasParameters() ? command.GetParameters() : [];
@@ -143,7 +143,7 @@ sealed class StopwatchCommand() : GameCommand("stopwatch")
 
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.HasLabel(), "コマンドにlabelは必ず指定して下さい。");
+        Require(command, command.HasLabel(), " needs a label.");
         var label = command.GetLabel();
         if (label.Contains("start", StringComparison.Ordinal))
             startedAt = Time.Now;

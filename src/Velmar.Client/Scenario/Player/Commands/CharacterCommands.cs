@@ -23,14 +23,12 @@ sealed class TwoCharacterCommand(
 
     public void RegisterLoadInfo(CommandData command)
     {
-        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        Require(command, command.HasId(), " needs an id.");
         var id = command.GetId();
         var characterId = command.HasCharacterId()
             ? command.GetCharacterId()
-            : throw Missing(command, "コマンドには必ずcharacterIdパラメータを指定して下さい。");
-        var costume = command.HasCostume()
-            ? command.GetCostume()
-            : throw Missing(command, "コマンドには必ずcostumeパラメータを指定して下さい。");
+            : throw Missing(command, " needs a characterId.");
+        var costume = command.HasCostume() ? command.GetCostume() : throw Missing(command, " needs a costume.");
         if (IsSkeletal(characterId, costume))
         {
             assets.RegisterLoadInfo(AssetType.Skeleton, CharacterSkeletonModel.GetSkeletonPath(characterId, costume));
@@ -44,12 +42,8 @@ sealed class TwoCharacterCommand(
                 id,
                 characterId,
                 costume,
-                command.HasPose()
-                    ? command.GetPose()
-                    : throw Missing(command, "コマンドには必ずposeパラメータを指定して下さい。"),
-                command.HasFace()
-                    ? command.GetFace()
-                    : throw Missing(command, "コマンドには必ずfaceパラメータを指定して下さい。")
+                command.HasPose() ? command.GetPose() : throw Missing(command, " needs a pose."),
+                command.HasFace() ? command.GetFace() : throw Missing(command, " needs a face.")
             );
         LogIcons.Register(assets, characterId, costume);
     }
@@ -159,11 +153,9 @@ sealed class CostumeCommand(
 
     public void RegisterLoadInfo(CommandData command)
     {
-        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        Require(command, command.HasId(), " needs an id.");
         var id = command.GetId();
-        var costume = command.HasCostume()
-            ? command.GetCostume()
-            : throw Missing(command, "コマンドにCostumeは必ず指定して下さい。");
+        var costume = command.HasCostume() ? command.GetCostume() : throw Missing(command, " needs a Costume.");
         if (model.GetSpriteModel(id) is CharacterSkeletonModel skeletal)
         {
             assets.RegisterLoadInfo(
@@ -184,7 +176,7 @@ sealed class CostumeCommand(
     /// <summary>A skeletal character changes into the new costume's skeleton; a layered one changes its pictures.</summary>
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        Require(command, command.HasId(), " needs an id.");
         var id = command.GetId();
         if (model.GetSpriteModel(id) is CharacterSkeletonModel skeletal)
             return ChangeSkeleton(skeletal, command);
@@ -248,11 +240,9 @@ sealed class FaceCommand(GraphicObjectModel model, ICharacterAssetManager charac
 
     public void RegisterLoadInfo(CommandData command)
     {
-        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        Require(command, command.HasId(), " needs an id.");
         var id = command.GetId();
-        var face = command.HasFace()
-            ? command.GetFace()
-            : throw Missing(command, "コマンドには必ずfaceパラメータを指定して下さい。");
+        var face = command.HasFace() ? command.GetFace() : throw Missing(command, " needs a face.");
         if (characters.ExistsId(id))
             characters.RegisterCharacterFace(id, face);
     }
@@ -279,9 +269,9 @@ sealed class PoseCommand(GraphicObjectModel model, ICharacterAssetManager charac
 {
     public override void Prepare(CommandData command)
     {
-        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        Require(command, command.HasId(), " needs an id.");
         if (!command.HasPose())
-            throw Missing(command, "コマンドには必ずposeパラメータを指定して下さい。");
+            throw Missing(command, " needs a pose.");
     }
 
     public override IEnumerator? Execute(CommandData command)
@@ -308,8 +298,8 @@ abstract class AnimationSpeedCommand(string name, GraphicObjectModel model, bool
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
-        _ = command.HasSpeed() ? command.GetSpeed() : throw Missing(command, "コマンドにspeedは必ず指定して下さい。");
+        Require(command, command.HasId(), " needs an id.");
+        _ = command.HasSpeed() ? command.GetSpeed() : throw Missing(command, " needs a speed.");
         model.CharacterFaceAnimationChange(
             command,
             isEye ? ScenarioDefine.CharacterFaceParts.Eye : ScenarioDefine.CharacterFaceParts.Mouth

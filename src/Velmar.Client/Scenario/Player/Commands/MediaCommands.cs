@@ -58,10 +58,8 @@ sealed class MovieCommand(MovieModel model, IScenarioAssetManager assets, Graphi
 
     public void RegisterLoadInfo(CommandData command)
     {
-        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
-        var path = command.HasPath()
-            ? command.GetPath()
-            : throw Missing(command, "コマンドにpathを必ず指定して下さい。");
+        Require(command, command.HasId(), " needs an id.");
+        var path = command.HasPath() ? command.GetPath() : throw Missing(command, " needs a path.");
         assets.RegisterLoadInfo(AssetType.Movie, GetStoryMoviePath(path));
     }
 
@@ -92,10 +90,10 @@ sealed class MovieCallbackCommand(MovieModel model, ASyncModel async, SubRoutine
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
-        Require(command, command.HasEventName(), "コマンドにeventNameは必ず指定して下さい。");
+        Require(command, command.HasId(), " needs an id.");
+        Require(command, command.HasEventName(), " needs an eventName.");
         var eventName = command.GetEventName();
-        Require(command, command.HasLabel(), "コマンドにlabelは必ず指定して下さい。");
+        Require(command, command.HasLabel(), " needs a label.");
         if (async.HasRegister(command))
             model.SetCuePointCallback(eventName, async.Process(command));
         else if (subroutines.HasRegister(command))
@@ -141,7 +139,7 @@ sealed class FilterShowCommand(FilterModel model) : GameCommand("filterShow")
             ? command.GetFilterType() is var type && Enum.IsDefined(type)
                 ? type
                 : FilterType.Default
-            : throw command.Error(self.CommandName + "コマンドには必ずfilterTypeパラメータを指定して下さい。");
+            : throw command.Error(self.CommandName + " needs a filterType.");
 }
 
 /// <summary>Fades the stage filter out and switches it off.</summary>
@@ -180,9 +178,9 @@ sealed class LogIconCommand(LogIconModel model, IScenarioAssetManager assets)
     public void RegisterLoadInfo(CommandData command)
     {
         if (!command.HasId() && !command.HasIds())
-            throw Missing(command, "コマンドにidまたはidsを必ず指定して下さい。");
+            throw Missing(command, " needs an id or ids.");
         if (!command.HasPath() && !command.HasPaths())
-            throw Missing(command, "コマンドにpathを必ず指定して下さい。");
+            throw Missing(command, " needs a path.");
         foreach (var path in command.HasPath() && command.GetPath() is var one ? [one] : command.GetPaths())
             assets.RegisterLoadInfo(AssetType.LogIcon, path);
     }

@@ -22,11 +22,9 @@ class SpriteCommand(
 
     public virtual void RegisterLoadInfo(CommandData command)
     {
-        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
-        assets.RegisterLoadInfo(type, PathOf(command) ?? throw Missing(command, MissingPath));
+        Require(command, command.HasId(), " needs an id.");
+        assets.RegisterLoadInfo(type, PathOf(command) ?? throw Missing(command, " needs a path."));
     }
-
-    protected virtual string MissingPath => "コマンドにpathを必ず指定して下さい。";
 
     public override IEnumerator? Execute(CommandData command)
     {
@@ -81,8 +79,6 @@ sealed class TwoUpdateCommand(GraphicObjectModel model, IScenarioAssetManager as
 sealed class TwoBackgroundCommand(GraphicObjectModel model, IScenarioAssetManager assets)
     : SpriteCommand(model, assets, "2dBackground", AssetType.Bg)
 {
-    protected override string MissingPath => "コマンドには必ずpathを指定して下さい。";
-
     protected override IEnumerator? Show(CommandData command, Sprite? sprite) =>
         Model.HasId(command.GetId()) ? Model.UpdateSprite(command, sprite) : Model.CreateBackGround(command, sprite);
 }
@@ -90,12 +86,11 @@ sealed class TwoBackgroundCommand(GraphicObjectModel model, IScenarioAssetManage
 /// <summary>Fades an object out.</summary>
 sealed class TwoHideCommand(GraphicObjectModel model) : GameCommand("2dHide")
 {
-    public override void Prepare(CommandData command) =>
-        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+    public override void Prepare(CommandData command) => Require(command, command.HasId(), " needs an id.");
 
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        Require(command, command.HasId(), " needs an id.");
         return model.Hide(command);
     }
 }
@@ -105,7 +100,7 @@ sealed class TwoMaterialCommand(GraphicObjectModel model, IScenarioAssetManager 
 {
     public override void Prepare(CommandData command)
     {
-        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        Require(command, command.HasId(), " needs an id.");
         if (command.HasPath() && command.GetPath() is var path)
             assets.RegisterLoadInfo(AssetType.Material, path);
     }
@@ -140,11 +135,9 @@ abstract class StageObjectCommand(IScenarioAssetManager assets, string name, Ass
 
     public void RegisterLoadInfo(CommandData command)
     {
-        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
-        assets.RegisterLoadInfo(type, command.HasPath() ? command.GetPath() : throw Missing(command, MissingPath));
+        Require(command, command.HasId(), " needs an id.");
+        assets.RegisterLoadInfo(type, command.HasPath() ? command.GetPath() : throw Missing(command, " needs a path."));
     }
-
-    protected virtual string MissingPath => "コマンドにpathを必ず指定して下さい。";
 
     public override IEnumerator? Execute(CommandData command) => Create(command);
 
@@ -180,8 +173,6 @@ sealed class TwoEffectCommand(GraphicObjectModel model, IScenarioAssetManager as
 sealed class TwoAnimationBackgroundCommand(GraphicObjectModel model, IScenarioAssetManager assets)
     : StageObjectCommand(assets, "2dAnimationBackground", AssetType.AnimationBackground)
 {
-    protected override string MissingPath => "コマンドには必ずpathを指定して下さい。";
-
     protected override IEnumerator Create(CommandData command, Template? template) =>
         model.CreateAnimationBackGround(command, model.HasId(command.GetId()) ? null : template?.Instantiate());
 }
@@ -208,7 +199,7 @@ sealed class TwoEmoticonCommand(GraphicObjectModel model, IScenarioAssetManager 
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.HasEmoticon(), "コマンドにemoticonは必ず指定して下さい。");
+        Require(command, command.HasEmoticon(), " needs an emoticon.");
         return base.Execute(command);
     }
 
@@ -227,9 +218,9 @@ abstract class StageObjectAnimationCommand(GraphicObjectModel model, string name
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        Require(command, command.HasId(), " needs an id.");
         var id = command.GetId();
-        Require(command, command.HasAnimationName(), "コマンドにanimationNameを必ず指定して下さい。");
+        Require(command, command.HasAnimationName(), " needs an animationName.");
         var animation = command.GetAnimationName();
         return model.Find<EffectSpriteModel>(id)?.PlayAnimation(animation);
     }
@@ -273,11 +264,9 @@ sealed class TwoEffectSpeedCommand(GraphicObjectModel model) : GameCommand("2dEf
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        Require(command, command.HasId(), " needs an id.");
         var id = command.GetId();
-        var speed = command.HasSpeed()
-            ? command.GetSpeed()
-            : throw Missing(command, "コマンドにspeedを必ず指定して下さい。");
+        var speed = command.HasSpeed() ? command.GetSpeed() : throw Missing(command, " needs a speed.");
         model.Find<EffectSpriteModel>(id)?.SetSpeed(speed);
         return null;
     }
@@ -288,7 +277,7 @@ sealed class TwoMaskCommand(GraphicObjectModel model) : GameCommand("2dMask")
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.HasId(), "コマンドにidを必ず指定して下さい。");
+        Require(command, command.HasId(), " needs an id.");
         return model.Mask(command);
     }
 }
@@ -299,8 +288,8 @@ sealed class TwoCharacterWipeCommand(ICharacterAssetManager characters, GraphicO
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.HasId(), "コマンドにidを必ず指定して下さい。");
-        Require(command, command.HasCharacterId(), "コマンドにcharacterIdを必ず指定して下さい。");
+        Require(command, command.HasId(), " needs an id.");
+        Require(command, command.HasCharacterId(), " needs a characterId.");
         return model.CreateCharacterWipe(command, characters, logIcons);
     }
 }
@@ -310,11 +299,9 @@ sealed class ParticleDurationCommand(GraphicObjectModel model) : GameCommand("pa
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        Require(command, command.HasId(), " needs an id.");
         var id = command.GetId();
-        var duration = command.HasDuration()
-            ? command.GetDuration()
-            : throw Missing(command, "コマンドにdurationは必ず指定して下さい。");
+        var duration = command.HasDuration() ? command.GetDuration() : throw Missing(command, " needs a duration.");
         model.UpdateParticleSystem(id, duration, loops: null);
         return Steps.One();
     }
@@ -325,11 +312,9 @@ sealed class ParticleIsLoopCommand(GraphicObjectModel model) : GameCommand("part
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        Require(command, command.HasId(), " needs an id.");
         var id = command.GetId();
-        var loops = command.HasIsLoop()
-            ? command.GetIsLoop()
-            : throw Missing(command, "コマンドにisLoopは必ず指定して下さい。");
+        var loops = command.HasIsLoop() ? command.GetIsLoop() : throw Missing(command, " needs an isLoop.");
         model.UpdateParticleSystem(id, duration: null, loops);
         return Steps.One();
     }

@@ -16,9 +16,7 @@ class FadeModel : ScriptCommandModel<FadeModel>
         Color = command.HasColor()
             ? command.GetColor()
             : Color.Black.WithAlpha(
-                command.HasAlpha()
-                    ? command.GetAlpha()
-                    : throw command.Error("fadeコマンドにはcolorパラメータかalphaパラメータが必須です")
+                command.HasAlpha() ? command.GetAlpha() : throw command.Error("fade needs a color or an alpha.")
             );
         return OnUpdate?.Invoke(this);
     }

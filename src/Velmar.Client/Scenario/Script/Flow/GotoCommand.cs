@@ -8,7 +8,7 @@ sealed class GotoLabelCommand() : InstantCommand("gotoLabel")
     public override void Prepare(CommandData command)
     {
         if (!command.HasLabel())
-            throw command.Error("gotoLabelコマンドにlabelは必ず指定して下さい。");
+            throw command.Error("gotoLabel needs a label.");
     }
 }
 
@@ -33,13 +33,9 @@ sealed class GotoCommand(ICommandController controller, string labelName) : Scri
 
     int Destination(CommandData command)
     {
-        var label = command.HasLabel()
-            ? command.GetLabel()
-            : throw command.Error("gotoコマンドにはlabelパラメータが必須です。");
+        var label = command.HasLabel() ? command.GetLabel() : throw command.Error("goto needs a label.");
         return GetGotoLabelCommandIndex(label) is >= 0 and var index
             ? index
-            : throw command.Error(
-                "gotoコマンドで指定されているlabelパラメーターがスクリプト内にありません。label: " + label
-            );
+            : throw command.Error("goto: the script has no such label: " + label);
     }
 }

@@ -42,18 +42,14 @@ sealed class SelectionModel(ICommandController controller) : ScriptCommandModel<
     public void StartSelectionText(CommandData command, string name)
     {
         if (!MoveTo(selectedNumber, command, name))
-            throw command.Error(
-                $"{name}コマンドで指定された番号を持つ{name}コマンドが存在しません。スクリプトを確認して下さい。\n選択肢で選ばれた番号：{selectedNumber}"
-            );
+            throw command.Error($"{name}: the script has no {name} of the chosen number, {selectedNumber}.");
     }
 
     /// <summary>Moves to the end of the last branch.</summary>
     public void FinishSelectionText(CommandData command, string name)
     {
         if (!MoveTo(endNumber, command, name))
-            throw command.Error(
-                $"選択肢の終了場所を判断できませんでした。{name}のパラメータと{name}のnumberを確認して下さい。"
-            );
+            throw command.Error($"Where the choice ends is unclear: check the parameters of {name} and its number.");
     }
 
     public override IEnumerator? Release()
@@ -67,10 +63,7 @@ sealed class SelectionModel(ICommandController controller) : ScriptCommandModel<
             .Following()
             .Where(other => other.Name == name)
             .Prepend(command)
-            .Any(mark =>
-                (mark.HasNumber() ? mark.GetNumber() : throw mark.Error(name + "コマンドではnumberの指定が必須です."))
-                == number
-            );
+            .Any(mark => (mark.HasNumber() ? mark.GetNumber() : throw mark.Error(name + " needs a number.")) == number);
 }
 
 /// <summary>One answer of a choice.</summary>

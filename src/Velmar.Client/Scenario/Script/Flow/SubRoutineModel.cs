@@ -53,12 +53,12 @@ sealed class SubRoutineModel(IScriptCommandManager commandManager, ICommandContr
             {
                 // A "skip" line only marks where the menu's skip stops.
                 if (command.Name != MenuSkipModel.SkipCommand)
-                    Log.Warning("未対応コマンド " + command.Name);
+                    Log.Warning("Unsupported command " + command.Name);
             }
             else if (Start(command, running) is { } routine)
                 yield return routine;
             else
-                Log.Info("待機なしコマンド " + command.Name);
+                Log.Debug("Command that is not waited for: " + command.Name);
         }
         (depth, running) = (depth - 1, null);
     }

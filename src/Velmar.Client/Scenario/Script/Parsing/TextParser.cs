@@ -119,7 +119,7 @@ sealed partial class TextParser : IScriptParser
     {
         if (!importedScripts.TryGetValue(path, out var script))
         {
-            Log.Error("ParserのParse時に読み込みが出来ていないimport pathが指定されました。" + path);
+            Log.Error("The script imports what was never loaded: " + path);
             return false;
         }
         ParseText(commands, MinimizeContents(script), depth + 1);
@@ -160,7 +160,7 @@ sealed partial class TextParser : IScriptParser
         var equals = parameterString.IndexOf('=');
         if (equals < 0)
         {
-            Log.Error("該当箇所:" + parameterString);
+            Log.Error("Here: " + parameterString);
             throw Malformed("A parameter has no '='", parameterString, 0);
         }
         key = parameterString[..equals];

@@ -34,13 +34,9 @@ class GraphicObjectModel : ScriptCommandModel<GraphicObjectModel>
         if (layers.Contains(new(layerName, order)))
             return;
         if (layers.ContainsKey(layerName))
-            throw new ScenarioException(
-                "2Dのレイヤーの名前が重複して指定されました。必ずユニークな名前を付けて下さい。layer:" + layerName
-            );
+            throw new ScenarioException("Two 2D layers have one name; each needs its own. layer:" + layerName);
         if (layers.ContainsValue(order))
-            throw new ScenarioException(
-                "2Dのレイヤーのorderが重複して指定されました。必ず重複の内容に指定して下さい。order:" + order
-            );
+            throw new ScenarioException("Two 2D layers have one order; each needs its own. order:" + order);
         layers.Add(layerName, order);
     }
 

@@ -30,12 +30,10 @@ class SpriteCommand(GraphicObjectModel model, IAssetLoader loader, string name =
     {
         var problem = command switch
         {
-            _ when !command.HasId() => "2dコマンドにidは必ず指定して下さい。",
-            _ when !command.HasPath() && !command.HasPathFromRoot() =>
-                "2dコマンドにpathかpathFromRootを必ず指定して下さい。",
-            _ when command.HasPath() && command.HasPathFromRoot() =>
-                "2dコマンドにpathかpathFromRootは、必ずどちらかのみ指定して下さい。",
-            _ when !command.HasLayer() => "2dコマンドにlayerの指定をするか、デフォルトのレイヤー名を指定して下さい。",
+            _ when !command.HasId() => "2d needs an id.",
+            _ when !command.HasPath() && !command.HasPathFromRoot() => "2d needs a path or a pathFromRoot.",
+            _ when command.HasPath() && command.HasPathFromRoot() => "2d takes a path or a pathFromRoot, not both.",
+            _ when !command.HasLayer() => "2d needs a layer, or a default layer name.",
             _ => null,
         };
         if (problem is not null)
@@ -77,7 +75,7 @@ class BgCommand(GraphicObjectModel model, IAssetLoader loader, string name = "bg
     public override void Prepare(CommandData command)
     {
         if (!command.HasPath())
-            Log.Info("2dBackgroundコマンドには必ずpathを指定して下さい。");
+            Log.Info("2dBackground needs a path.");
         base.Prepare(command);
     }
 
@@ -92,9 +90,9 @@ class EmoticonCommand(GraphicObjectModel model, IAssetLoader loader, string name
     {
         var problem = command switch
         {
-            _ when !command.HasId() => "2dEmoticonコマンドにはidパラメーターが必須です。",
-            _ when !command.HasEmoticon() => "2dEmoticonコマンドにはemoticonパラメーターが必須です。",
-            _ when !command.HasPosition2() => "2dEmoticonコマンドにはpositionパラメーターが必須です。",
+            _ when !command.HasId() => "2dEmoticon needs an id.",
+            _ when !command.HasEmoticon() => "2dEmoticon needs an emoticon.",
+            _ when !command.HasPosition2() => "2dEmoticon needs a position.",
             _ => null,
         };
         if (problem is not null)

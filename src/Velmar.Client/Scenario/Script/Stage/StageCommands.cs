@@ -8,9 +8,7 @@ sealed class TwoLayerCommand(GraphicObjectModel model) : ScriptCommand("2dLayer"
     public override void Prepare(CommandData command) =>
         model.PrepareLayer(
             LayerOf(command),
-            command.HasOrder()
-                ? command.GetOrder()
-                : throw command.Error("2dLayerコマンドには必ずorderパラメータを指定して下さい。")
+            command.HasOrder() ? command.GetOrder() : throw command.Error("2dLayer needs an order.")
         );
 
     public override IEnumerator? Execute(CommandData command)
@@ -20,23 +18,21 @@ sealed class TwoLayerCommand(GraphicObjectModel model) : ScriptCommand("2dLayer"
     }
 
     static string LayerOf(CommandData command) =>
-        command.HasLayer()
-            ? command.GetLayer()
-            : throw command.Error("2dLayerコマンドには必ずlayerパラメータを指定して下さい。");
+        command.HasLayer() ? command.GetLayer() : throw command.Error("2dLayer needs a layer.");
 }
 
 /// <summary>Fades an object in.</summary>
 sealed class TwoShowCommand(GraphicObjectModel model) : ScriptCommand("2dShow")
 {
     public override IEnumerator? Execute(CommandData command) =>
-        !command.HasId() ? throw command.Error("2dShowコマンドにidは必ず指定して下さい。") : model.Show(command);
+        !command.HasId() ? throw command.Error("2dShow needs an id.") : model.Show(command);
 }
 
 /// <summary>Fades an object out.</summary>
 sealed class TwoHideCommand(GraphicObjectModel model) : ScriptCommand("2dHide")
 {
     public override IEnumerator? Execute(CommandData command) =>
-        !command.HasId() ? throw command.Error("2dHideコマンドにidは必ず指定して下さい。") : model.Hide(command);
+        !command.HasId() ? throw command.Error("2dHide needs an id.") : model.Hide(command);
 }
 
 /// <summary>Moves an object.</summary>
@@ -45,7 +41,7 @@ sealed class TwoPositionCommand(GraphicObjectModel model) : ScriptCommand("2dPos
     public override IEnumerator? Execute(CommandData command) =>
         command.HasId() && command.GetId() is var id && model.HasId(id)
             ? model.UpdatePosition(command)
-            : throw command.Error("2dPositionで作成されていないIDが指定されました。");
+            : throw command.Error("2dPosition names an id that was never made.");
 }
 
 /// <summary>Resizes an object.</summary>
@@ -54,7 +50,7 @@ sealed class TwoScaleCommand(GraphicObjectModel model) : ScriptCommand("2dScale"
     public override IEnumerator? Execute(CommandData command) =>
         command.HasId() && command.GetId() is var id && model.HasId(id)
             ? model.UpdateScale(command)
-            : throw command.Error("2dScaleで作成されていないIDが指定されました。");
+            : throw command.Error("2dScale names an id that was never made.");
 }
 
 /// <summary>A name that scripts may use, and that only takes a frame.</summary>

@@ -66,7 +66,7 @@ class TextAreaItemModel() : ScriptCommandModel<TextAreaItemModel>
     {
         if (!command.HasText())
         {
-            Log.Info("nameコマンドにはtextパラメータは必須です.");
+            Log.Info("name needs a text.");
             yield break;
         }
         var text = command.GetText();

@@ -28,7 +28,7 @@ public sealed class RadioToggles : RectComponent
     public void SetOn(int index)
     {
         if (index < 0 || index >= toggles.Length)
-            throw new ArgumentOutOfRangeException(nameof(index), "indexが範囲外です。");
+            throw new ArgumentOutOfRangeException(nameof(index), "The index is out of range.");
         selectedIndex.Value = index;
         Refresh();
     }

@@ -28,9 +28,11 @@ static class Growth
         subject.UpdateContent(unit);
     }
 
+    /// <summary>A rise too small to show in the figures, as a rate that moved by less than a hundredth, is no rise.</summary>
     public static void Show(Label before, Label after, Shape? arrow, (string Before, string After) texts, bool rose)
     {
         (before.Text, after.Text) = texts;
+        rose &= texts.Before != texts.After;
         after.Color = rose ? UpColor : Color.White;
         arrow?.Node.IsActive = rose;
     }
@@ -43,5 +45,5 @@ static class Growth
         Show(before, after, arrow, (StatText.Percentage(from), StatText.Percentage(to)), from < to);
 
     public static void Show(Label before, Label after, int from, int to, Shape? arrow = null) =>
-        Show(before, after, arrow, ($"{from:N0}", $"{to:N0}"), from < to);
+        Show(before, after, arrow, (Formats.Count(from), Formats.Count(to)), from < to);
 }

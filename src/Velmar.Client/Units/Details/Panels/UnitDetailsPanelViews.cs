@@ -101,6 +101,7 @@ public sealed class UnitDetailsLevelPresenter : RectComponent
     readonly Shape expSlider;
     readonly Label breakLevelLimitText;
     readonly AtlasImage breakLevelLimitBackImage;
+    readonly RectNode limitRoot;
     UnitDetailsLevelModel model = null!;
     (int Min, int Max, int Value) bar = (0, 1, 0);
 
@@ -113,11 +114,19 @@ public sealed class UnitDetailsLevelPresenter : RectComponent
                             Line("/", TextLook.Caption),
                             Line(out maxLevelText, TextLook.Strong),
                             Box().Grow(),
-                            Box(
-                                    AtlasSprite(out breakLevelLimitBackImage).Fill(),
-                                    Line(out breakLevelLimitText, TextLook.Overlaid).Aligned(Anchor.Center).Fill()
+                            // The limit steps taken, named: a bare number in a box said nothing.
+                            Row(
+                                    Line(TextOf<UnitsText>("Overlimit"), TextLook.Caption),
+                                    Box(
+                                            AtlasSprite(out breakLevelLimitBackImage).Fill(),
+                                            Line(out breakLevelLimitText, TextLook.Overlaid)
+                                                .Aligned(Anchor.Center)
+                                                .Fill()
+                                        )
+                                        .Size(56, 40)
                                 )
-                                .Size(56, 40)
+                                .Gap(6)
+                                .As(out limitRoot)
                         )
                         .Gap(6),
                     Gauge(out expSlider, Theme.Cyan),
@@ -135,26 +144,29 @@ public sealed class UnitDetailsLevelPresenter : RectComponent
 
     public void Initialize(UnitDetailsLevelModel levelModel) => model = levelModel;
 
+    /// <summary>For a unit that has no limit to break, as a scene card.</summary>
+    public void HideLimit() => limitRoot.IsActive = false;
+
     public void Run()
     {
-        model.CurrentLevel.Subscribe(level => currentLevelText.Text = $"{level:00}").AddTo(this);
-        model.MaxLevel.Subscribe(level => maxLevelText.Text = $"{level:00}").AddTo(this);
+        model.CurrentLevel.Subscribe(level => currentLevelText.Text = Formats.Count(level)).AddTo(this);
+        model.MaxLevel.Subscribe(level => maxLevelText.Text = Formats.Count(level)).AddTo(this);
         model.CurrentLevelRequireExp.Subscribe(min => ShowBar(bar with { Min = min })).AddTo(this);
         model
             .NextLevelRequireExp.Subscribe(max =>
             {
-                nextLevelExpText.Text = $"{max}";
+                nextLevelExpText.Text = Formats.Count(max);
                 ShowBar(bar with { Max = max });
             })
             .AddTo(this);
         model
             .CurrentExp.Subscribe(exp =>
             {
-                currentExpText.Text = $"{exp}";
+                currentExpText.Text = Formats.Count(exp);
                 ShowBar(bar with { Value = exp });
             })
             .AddTo(this);
-        model.OverLimitLevel.Subscribe(level => breakLevelLimitText.Text = $"{level}").AddTo(this);
+        model.OverLimitLevel.Subscribe(level => breakLevelLimitText.Text = Formats.Count(level)).AddTo(this);
         model
             .OverLimitLevelStepImageName.Where(text => !string.IsNullOrEmpty(text))
             .Subscribe(breakLevelLimitBackImage.SetSprite)
@@ -196,7 +208,7 @@ public sealed class UnitDetailsLinkLevelPresenter : RectComponent
         strengthenButton.OnClick.Subscribe(_ => model.Click()).AddTo(this);
         strengthenButton.Initialize(model.StrengthenLockPopupModel);
         strengthenButton.SetInteractable(model.StrengthenLockPopupModel.IsUnlocked);
-        model.LinkLevel.Subscribe(level => linkLevelText.Text = $"{level}").AddTo(this);
+        model.LinkLevel.Subscribe(level => linkLevelText.Text = Formats.Count(level)).AddTo(this);
     }
 }
 
@@ -269,7 +281,7 @@ public sealed class UnitDetailsSkillButtonView(
     public void SetLevel(int level)
     {
         if (levelText is not null)
-            levelText.Text = $"{level}";
+            levelText.Text = Formats.Count(level);
     }
 
     public void IsFixed(bool value) => fixedIcon.IsActive = value;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Stowmere;
 using Velmar.ArvDetails;
 using Velmar.Dialogs;
@@ -93,6 +92,7 @@ public sealed partial class ScenecardDetailsScenePresenter
     {
         rarityPresenter.Initialize(rarityModel);
         scenecardLevelPresenter.Initialize(scenecardLevelModel);
+        scenecardLevelPresenter.HideLimit();
         scenecardStatusPresenter.Initialize(scenecardStatusModel);
         arvDetailsLockButtonPresenter.Initialize(arvDetailsLockButtonModel);
         viewerPresenter.Initialize(viewerModel);
@@ -182,7 +182,7 @@ public sealed partial class ScenecardDetailsScenePresenter
                 [(parameter.PassiveSkill1, 1), (parameter.PassiveSkill2, 2), (parameter.PassiveSkill3, 3)]
             )
         );
-        scenecardCombatPowerText.Text = parameter.Combat.ToString("#,0", CultureInfo.InvariantCulture);
+        scenecardCombatPowerText.Text = Formats.Count(parameter.Combat);
     }
 
     protected override void OnShow() => rarityPresenter.Run();
@@ -196,16 +196,22 @@ public sealed partial class ScenecardDetailsScenePresenter
     async Task ShowReward()
     {
         await performer.ShowRewardPage();
-        var random = model.IsRandomParameter;
-        rewardRandomTextRoot.IsActive = random;
-        lotPassiveSkillConfirmationButton.Node.IsActive = random;
-        passiveSkillModel.SetVisible(!random);
+        ShowDrawn(model.IsRandomParameter);
     }
 
-    Task ShowFixed(Func<Task> show)
+    async Task ShowFixed(Func<Task> show)
     {
         HideTitleAndMenu();
-        return show();
+        await show();
+        ShowDrawn(model.IsFixedDrawnCard);
+    }
+
+    /// <summary>A card whose bonuses and skills are drawn on receipt says so, and offers the skills it may draw.</summary>
+    void ShowDrawn(bool isDrawn)
+    {
+        rewardRandomTextRoot.IsActive = isDrawn;
+        lotPassiveSkillConfirmationButton.Node.IsActive = isDrawn;
+        passiveSkillModel.SetVisible(!isDrawn);
     }
 
     public void MainPageRun()

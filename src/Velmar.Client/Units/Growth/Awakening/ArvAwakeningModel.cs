@@ -26,13 +26,13 @@ public sealed class ArvAwakeningModel
         PreviousPoint = 4,
     }
 
-    /// <summary>The refusals, in the words that the awakening itself uses.</summary>
+    /// <summary>The text keys of the refusals; a lack of coins has a dialog of its own.</summary>
     static readonly IReadOnlyDictionary<ToastType, string> ToastTexts = new Dictionary<ToastType, string>
     {
-        [ToastType.Rarity] = "レアリティ不足です",
-        [ToastType.Item] = "アイテム不足です",
-        [ToastType.NextPoint] = "前の段階を覚醒させる必要があります",
-        [ToastType.PreviousPoint] = "覚醒済みの内容です",
+        [ToastType.Rarity] = "AwakeningLowRarity",
+        [ToastType.Item] = "AwakeningNoCopy",
+        [ToastType.NextPoint] = "AwakeningStepBefore",
+        [ToastType.PreviousPoint] = "AwakeningStepDone",
     };
 
     readonly ArvGrowingRepository repository;
@@ -157,7 +157,7 @@ public sealed class ArvAwakeningModel
         if (toastType == ToastType.GameCoin)
             ShowLackGameCoinDialog().Forget();
         else
-            TextToastPresenter.Create(new(ToastTexts[toastType], ToastSeconds)).Forget();
+            TextToastPresenter.Create(new(GetText<UnitsText>(ToastTexts[toastType]), ToastSeconds)).Forget();
     }
 
     /// <summary>Chooses the copies that the point consumes, asks the server, and shows what was reached.</summary>

@@ -6,17 +6,14 @@ using Velmar.Units;
 namespace Velmar.ArvGrowing;
 
 /// <summary>
-/// The Arv's level tab: its items cost coins, its second list offers other Arvs, it is confirmed with the coins before
-/// and after, and its toast compares HP, attack and speed.
+/// The Arv's level tab: its items cost coins, it is confirmed with the coins before and after, and its toast compares HP,
+/// attack and speed. Other Arvs are no material here: they would give no experience, so they are not offered.
 /// </summary>
 public sealed class ArvEnhanceModel : GrowingEnhanceModel
 {
-    readonly GrowingArvMaterials arvMaterials;
-
     public ArvEnhanceModel(GrowingScreenModel screen, ArvGrowingUnit unit)
         : base(screen)
     {
-        arvMaterials = new(unit.UniqueId);
         ParameterModel = new(unit, LevelPlan);
         baseParameterModel = new(unit, null);
     }
@@ -30,10 +27,6 @@ public sealed class ArvEnhanceModel : GrowingEnhanceModel
 
     protected override EnhanceParameterModel BaseParameterModel => baseParameterModel;
 
-    protected override bool HasArvMaterials => true;
-
-    public override GrowingArvMaterials ArvMaterials => arvMaterials;
-
     /// <summary>True while the result toast of a level-up is open; a lesson waits on it.</summary>
     public ReadOnlyReactiveProperty<bool> IsShowArvEnhanceResultToast => IsShowResultToast;
 
@@ -45,15 +38,6 @@ public sealed class ArvEnhanceModel : GrowingEnhanceModel
 
     /// <summary>The presentation is over.</summary>
     public void ResetEnhanceEffect() => ResetEffectStart();
-
-    /// <summary>The other Arvs are chosen in a dialog of their own, within a rarity and a level.</summary>
-    protected override void AutoSelectArvs(int needExp) =>
-        ItemMaterialAutoDialogPresenter
-            .Create(new ItemMaterialAutoDialogModel(arvMaterials.ArvMaterialIconListModel, needExp))
-            .Forget();
-
-    protected override Task ShowDecisionDialogByArv() =>
-        arvMaterials.ShowDecisionDialogByArv(((ArvGrowingUnit)Unit).UniqueId, (int)Unit.Coins);
 
     protected override Task<bool> Confirm(
         IconRepository icons,

@@ -24,7 +24,6 @@ public abstract class GrowingEnhanceModel
     {
         Screen = screen;
         LevelPlan.Reset(screen.Unit);
-        MaterialTabListModel = new([new TabModel(), new TabModel(isLock: !HasArvMaterials)], 0);
     }
 
     public GrowingScreenModel Screen { get; }
@@ -39,17 +38,6 @@ public abstract class GrowingEnhanceModel
 
     /// <summary>The unit as it is stored: what the plan's changes and the result toast compare with.</summary>
     protected abstract EnhanceParameterModel BaseParameterModel { get; }
-
-    /// <summary>The level tab's two lists: items, and, for an Arv, other Arvs.</summary>
-    public TabListModel MaterialTabListModel { get; }
-
-    /// <summary>Whether the tab offers other units as material besides the items.</summary>
-    protected virtual bool HasArvMaterials => false;
-
-    /// <summary>The other Arvs as material; none where the tab has items alone.</summary>
-    public virtual GrowingArvMaterials? ArvMaterials => null;
-
-    public bool IsArvMaterialTab => MaterialTabListModel.TabIndex.CurrentValue == 1;
 
     /// <summary>True while something is chosen.</summary>
     public ReadOnlyReactiveProperty<bool> IsEnableEnhance => isEnableEnhance;
@@ -75,12 +63,9 @@ public abstract class GrowingEnhanceModel
             .Changed.Subscribe(_ =>
             {
                 PlanParameterModel.Refresh();
-                isEnableEnhance.Value = !LevelPlan.IsEmpty || ArvMaterials is { HasChoice: true };
+                isEnableEnhance.Value = !LevelPlan.IsEmpty;
                 overCost.Value = LevelPlan.IsOverCost;
             })
-            .AddTo(disposables);
-        ArvMaterials
-            ?.ArvMaterialIconListModel.HasSelectIcon.Subscribe(has => isEnableEnhance.Value = has || !LevelPlan.IsEmpty)
             .AddTo(disposables);
         Reset();
     }
@@ -91,23 +76,12 @@ public abstract class GrowingEnhanceModel
             effectImage.Value = image;
     }
 
-    /// <summary>Drops the choice of both lists and reads the unit again, as after a growth or a change of tab.</summary>
+    /// <summary>Drops the choice and reads the unit again, as after a growth or a change of tab.</summary>
     public void Reset()
     {
         LevelPlan.Reset(Unit);
-        ArvMaterials?.SelectClear();
         BaseParameterModel.Refresh();
         PlanParameterModel.Refresh();
-    }
-
-    /// <summary>Switches the level tab's list; what either list had chosen is put back.</summary>
-    public void SelectMaterialTab(int index)
-    {
-        if (index == 1 && !HasArvMaterials)
-            return;
-        MaterialTabListModel.SetTabIndex(index);
-        LevelPlan.Clear();
-        ArvMaterials?.SelectClear();
     }
 
     public bool AddItem(int itemId)
@@ -123,17 +97,8 @@ public abstract class GrowingEnhanceModel
 
     public bool SubtractItem(int itemId) => LevelPlan.Subtract(itemId) || GrowingScreenModel.Refuse("InvalidSubItem");
 
-    /// <summary>Chooses items up to the cap; a tab with a second list chooses there in its own way.</summary>
-    public void AutoSelect()
-    {
-        if (IsArvMaterialTab)
-            AutoSelectArvs(Math.Max(0, Unit.Curve.ExpFor(Unit.MaxLevel) - Unit.ExpTotal));
-        else
-            LevelPlan.AutoSelect();
-    }
-
-    /// <summary>Chooses other units as material for the experience still missing.</summary>
-    protected virtual void AutoSelectArvs(int needExp) { }
+    /// <summary>Chooses items up to the cap.</summary>
+    public void AutoSelect() => LevelPlan.AutoSelect();
 
     /// <summary>During a lesson, only the lesson's own choice may be confirmed.</summary>
     bool IsLessonChoice =>
@@ -145,19 +110,15 @@ public abstract class GrowingEnhanceModel
     {
         if (Refusal() is { } key)
             return Refused(key);
-        return IsArvMaterialTab ? ShowDecisionDialogByArv() : ShowDecisionDialog();
+        return ShowDecisionDialog();
     }
 
     /// <summary>Why the choice cannot be confirmed: coins first, then a unit at its cap, then nothing chosen.</summary>
     public string? Refusal() =>
         LevelPlan.IsOverCost ? "NotEnoughGameCoinToastText"
         : LevelPlan.IsStoredAtCap ? "IsLevelMaxSelect"
-        : IsArvMaterialTab ? (ArvMaterials is { HasChoice: true } ? null : "NoneSelectITem")
         : LevelPlan.IsEmpty || !IsLessonChoice ? "NoneSelectITem"
         : null;
-
-    /// <summary>Confirms the other Arvs chosen; only an Arv's tab has them.</summary>
-    protected virtual Task ShowDecisionDialogByArv() => Task.CompletedTask;
 
     /// <summary>
     /// Confirms the chosen items; the details of an item, opened in the dialog's place, bring it back when they close.

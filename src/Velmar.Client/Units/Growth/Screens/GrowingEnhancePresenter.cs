@@ -5,17 +5,11 @@ using Velmar.Units;
 namespace Velmar.Enhance;
 
 /// <summary>
-/// The level tab of a growth screen: the list of experience items (and, for an Arv, a second list of other Arvs) with
-/// auto select and clear on the left, the level panel and the level-up button on the right.
+/// The level tab of a growth screen: the list of experience items with auto select and clear on the left, the level panel
+/// and the level-up button on the right.
 /// </summary>
 public abstract class GrowingEnhancePresenter : RectComponent
 {
-    const int ArvColumns = 4;
-
-    readonly TabListPresenter materialTabs;
-    readonly RectNode itemPage;
-    readonly RectNode arvPage;
-    readonly IconListPresenter arvMaterialList;
     readonly RectNode itemRows;
     readonly RectNode materialColumn;
     readonly RectNode finishedPanel;
@@ -33,28 +27,7 @@ public abstract class GrowingEnhancePresenter : RectComponent
         Build(
             Row(
                     Column(
-                            TabBar(
-                                out materialTabs,
-                                [TextOf<UnitsText>("GrowItemsTab"), TextOf<UnitsText>("GrowArvsTab")]
-                            ),
-                            Box(
-                                    Scrolling(out _, Column().Gap(Theme.Unit).As(out itemRows), name: "items")
-                                        .Fill()
-                                        .As(out itemPage),
-                                    ScrollGrid(
-                                            out _,
-                                            () => new ArvMaterialIconScrollItemPresenter(),
-                                            new(Theme.IconSize),
-                                            ArvColumns,
-                                            empty: TextOf<UnitsText>("NoArvs")
-                                        )
-                                        .With(out arvMaterialList)
-                                        .Named("arvMaterials")
-                                        .Fill()
-                                        .Hidden()
-                                        .As(out arvPage)
-                                )
-                                .Grow(),
+                            Scrolling(out _, Column().Gap(Theme.Unit).As(out itemRows), name: "items").Grow(),
                             Row(
                                     SmallButton(out autoSelect, TextOf<UnitsText>("GrowAutoSelect")).Grow(),
                                     SmallButton(out clear, TextOf<UnitsText>("GrowClear")).Grow()
@@ -86,7 +59,6 @@ public abstract class GrowingEnhancePresenter : RectComponent
                 .Gap(Theme.Margin)
                 .Fill(new(Theme.Margin / 2, Theme.Margin / 2))
         );
-        (materialTabs.Presenters[0].ActiveObjects, materialTabs.Presenters[1].ActiveObjects) = ([itemPage], [arvPage]);
     }
 
     /// <summary>The level panel.</summary>
@@ -116,24 +88,7 @@ public abstract class GrowingEnhancePresenter : RectComponent
         ParameterPresenter.Run();
         model.LevelPlan.Changed.Subscribe(_ => ShowCounts()).AddTo(this);
         autoSelect.OnClick.Subscribe(this, model.AutoSelect);
-        clear.OnClick.Subscribe(
-            this,
-            () =>
-            {
-                model.LevelPlan.Clear();
-                model.ArvMaterials?.SelectClear();
-            }
-        );
-        materialTabs.Initialize(model.MaterialTabListModel);
-        foreach (var (index, tab) in materialTabs.Presenters.Index())
-            tab.TabButton.OnClick.Subscribe(this, () => model.SelectMaterialTab(index));
-        materialTabs.Run();
-        materialTabs.Node.IsActive = model.ArvMaterials is not null;
-        if (model.ArvMaterials is { } arvs)
-        {
-            arvMaterialList.Initialize(arvs.ArvMaterialIconListModel);
-            arvMaterialList.Run();
-        }
+        clear.OnClick.Subscribe(this, model.LevelPlan.Clear);
         enhance.OnClick.Subscribe(this, () => model.Decision().Forget());
         // At the cap with nothing chosen there is nothing to feed: a finished panel takes the lists' place.
         model
@@ -153,8 +108,6 @@ public abstract class GrowingEnhancePresenter : RectComponent
         // The icons' counts are read once a refresh, as the rows' are: after an enhance both show the server's answer.
         items.Refresh();
         BuildItemRows();
-        if (model.ArvMaterials is { } arvs)
-            arvs.Refresh(assetManager).Forget();
         ShowCounts();
     }
 
@@ -205,7 +158,7 @@ public sealed class GrowingItemRow : RectComponent
             Row(
                     Embed(out icon).Square(64),
                     Column(
-                            Line($"+{exp:N0}", TextLook.Strong),
+                            Line($"+{Formats.Count(exp)}", TextLook.Strong),
                             Line(string.Format(GetText<UnitsText>("GrowHeld"), held), TextLook.Caption)
                         )
                         .Gap(2)
@@ -232,7 +185,7 @@ public sealed class GrowingItemRow : RectComponent
 
     public void SetCount(int count)
     {
-        chosen.Text = $"{count}";
+        chosen.Text = Formats.Count(count);
         chosen.Color = count > 0 ? Theme.Amber : Theme.Dim;
     }
 }

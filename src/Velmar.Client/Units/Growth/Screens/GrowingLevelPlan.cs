@@ -142,26 +142,34 @@ public sealed class GrowingLevelPlan
     /// <summary>The order of the automatic choice: rarer items first, and items of one rarity as they are listed.</summary>
     public static int RarityComparison(int rarity, int otherRarity) => otherRarity.CompareTo(rarity);
 
-    /// <summary>
-    /// Chooses again from nothing, for the experience that the cap still takes: as many of each item as fit, the rarest
-    /// first; then one more of the smallest item left, and of the items after it as many back as that overshoots by.
-    /// The choice reaches the cap and wastes less than one of the smallest item that still had copies.
-    /// </summary>
+    /// <summary>Chooses again from nothing, for the experience that the cap still takes (see <see cref="Choose"/>).</summary>
     public void AutoSelect()
     {
         chosen.Clear();
-        var need = (long)curve.ExpFor(maxLevel) - expTotal;
-        if (need > 0)
-            Select(need);
+        foreach (var (itemId, count) in Choose(items, rarityOf, (long)curve.ExpFor(maxLevel) - expTotal))
+            chosen[itemId] = count;
         Publish();
     }
 
-    void Select(long need)
+    /// <summary>
+    /// The automatic choice of every level tab, of Arvs, pilots and cards alike: as many of each item as fit the need,
+    /// the rarest first and items of one rarity as they are listed; then one more of the smallest item left, and of the
+    /// items after it as many back as that overshoots by. The choice reaches the need and wastes less than one of the
+    /// smallest item that still had copies; when all that is held falls short, it is all chosen.
+    /// </summary>
+    public static IReadOnlyDictionary<int, int> Choose(
+        IEnumerable<(int ItemId, int Held, int Exp)> listed,
+        Func<int, int> rarityOf,
+        long need
+    )
     {
-        var ranked = items
-            .Select((item, index) => (Item: item, Index: index))
-            .OrderBy(entry => entry, Comparer<((int ItemId, int Held, int Exp) Item, int Index)>.Create(Ranked))
-            .Select(entry => entry.Item);
+        Dictionary<int, int> chosen = [];
+        if (need <= 0)
+            return chosen;
+        // A stable sort: items of one rarity keep the order in which they are listed.
+        var ranked = listed
+            .Where(item => item.Exp > 0)
+            .OrderBy(item => item.ItemId, Comparer<int>.Create((a, b) => RarityComparison(rarityOf(a), rarityOf(b))));
         long sum = 0;
         List<RemnantItem> remnants = [];
         foreach (var (itemId, held, exp) in ranked)
@@ -174,32 +182,26 @@ public sealed class GrowingLevelPlan
             sum += (long)n * exp;
             remnants.Add(new(itemId, held - n, exp));
             if (sum >= need)
-                return;
+                return chosen;
         }
         if (remnants.All(remnant => remnant.Quantity == 0))
-            return;
+            return chosen;
         var top = remnants.Index().Where(entry => entry.Item.Quantity > 0).MinBy(entry => entry.Item.AddExp);
-        chosen[top.Item.ItemId] = Count(top.Item.ItemId) + 1;
+        chosen[top.Item.ItemId] = chosen.GetValueOrDefault(top.Item.ItemId) + 1;
         sum += top.Item.AddExp;
         foreach (var remnant in remnants.Skip(top.Index + 1))
         {
-            var back = (int)Math.Min((sum - need) / remnant.AddExp, Count(remnant.ItemId));
+            var count = chosen.GetValueOrDefault(remnant.ItemId);
+            var back = (int)Math.Min((sum - need) / remnant.AddExp, count);
             if (back < 1)
                 continue;
-            if (Count(remnant.ItemId) == back)
+            if (count == back)
                 chosen.Remove(remnant.ItemId);
             else
-                chosen[remnant.ItemId] = Count(remnant.ItemId) - back;
+                chosen[remnant.ItemId] = count - back;
             sum -= (long)back * remnant.AddExp;
         }
-
-        int Ranked(
-            ((int ItemId, int Held, int Exp) Item, int Index) a,
-            ((int ItemId, int Held, int Exp) Item, int Index) b
-        ) =>
-            RarityComparison(rarityOf(a.Item.ItemId), rarityOf(b.Item.ItemId)) is var byRarity and not 0
-                ? byRarity
-                : a.Index.CompareTo(b.Index);
+        return chosen;
     }
 
     /// <summary>The choice as the request names it.</summary>

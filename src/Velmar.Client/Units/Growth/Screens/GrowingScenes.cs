@@ -125,7 +125,6 @@ namespace Velmar.Enhance
                 ArvEvolveSelectUseArvDialogPresenter.View("Units/ArvGrowing/ArvEvolveSelectUseArvDialog"),
                 ArvEvolveNeedItemDialogPresenter.View("Units/ArvGrowing/ArvEvolveNeedItemDialog"),
                 ArvAwakeningResultDialogPresenter.View("Units/ArvGrowing/ArvAwakeningResultDialog"),
-                ItemMaterialAutoDialogPresenter.View("Units/ArvGrowing/ItemMaterialAutoDialog"),
             ];
     }
 }

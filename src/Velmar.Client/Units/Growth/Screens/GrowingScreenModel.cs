@@ -324,7 +324,6 @@ public abstract class GrowingScreenModel : SceneModelBase
         try
         {
             Unit.PointAt(id);
-            EnhanceModel.ArvMaterials?.ChangeArv(id);
             EvolveModel.OverLimitGroupModel.ReCreate(Unit);
             unitIcons.Refresh();
             if (assets is { } assetManager)

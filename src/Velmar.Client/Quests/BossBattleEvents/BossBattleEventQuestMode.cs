@@ -1,0 +1,27 @@
+using Velmar.Apis.Event.Type2.Quest;
+using Velmar.Battles;
+using Velmar.Battles.Serialization;
+using Velmar.Database;
+using Velmar.Networks;
+using Velmar.Quests;
+
+namespace Velmar.BossBattleEvent;
+
+sealed class BossBattleEventQuestMode : QuestModeClient<BossBattleEventQuestBattleRepository>
+{
+    public override QuestMode Mode => QuestModes.BossBattleEventQuest;
+
+    public override EBattleRepositoryType SavedAs => EBattleRepositoryType.EventRepository;
+
+    public override IBattleRepository CreateBattleRepository(IRequestFactory factory) =>
+        new BossBattleEventQuestBattleRepository(factory);
+
+    /// <summary>With no plays counted: the round's cost is checked by the server's answer to its start.</summary>
+    public override Task<IQuestEntity?> CreateQuestEntity(int questId) =>
+        Task.FromResult<IQuestEntity?>(
+            new BossBattleEventQuestFactory().CreateEntity(
+                DatabaseManager.Instance.EventQuestQuestMasterTable.FindByQuestId(questId),
+                new Type2QuestData(questId, 0, 0, null, 0)
+            )
+        );
+}

@@ -1,0 +1,25 @@
+using Velmar.Apis.BossBattle;
+using Velmar.Battles;
+using Velmar.Battles.Serialization;
+using Velmar.Database;
+using Velmar.Networks;
+
+namespace Velmar.Quests.BossBattleQuest;
+
+sealed class BossBattleQuestMode : QuestModeClient<BossBattleQuestBattleRepository>
+{
+    public override QuestMode Mode => QuestModes.BossBattle;
+
+    public override EBattleRepositoryType SavedAs => EBattleRepositoryType.BossBattleRepository;
+
+    public override IBattleRepository CreateBattleRepository(IRequestFactory factory) =>
+        new BossBattleQuestBattleRepository(factory);
+
+    public override Task<IQuestEntity?> CreateQuestEntity(int questId) =>
+        Task.FromResult<IQuestEntity?>(
+            new BossBattleQuestFactory().CreateEntity(
+                DatabaseManager.Instance.BossBattleMasterTable.FindByBossBattleId(questId),
+                new BossBattleData(questId, 0, 0, null)
+            )
+        );
+}

@@ -1,0 +1,38 @@
+using Velmar.Quests.StageSelects;
+
+namespace Velmar.Dungeons;
+
+public sealed partial class DungeonDetailPresenter
+{
+    public DungeonDetailPresenter() =>
+        Build(
+            Box(
+                Pane(Surface.Backdrop).Fill(),
+                Column(
+                        Row(
+                                StatRow(TextOf<DungeonText>(DungeonText.ChallengeCount), out remainChallengeCount)
+                                    .Grow(),
+                                SmallButton(out currentFloorBackButton, TextOf<DungeonText>("CurrentFloorBack")),
+                                SmallButton(out allFloorClearButton, TextOf<DungeonText>("AllFloorClearButton")),
+                                SmallButton(out usedStatusButton, TextOf<DungeonText>("UsedStatus")),
+                                SmallButton(out resetButton, TextOf<DungeonText>(DungeonText.ClearStatusReset))
+                            )
+                            .Gap(12),
+                        Row(
+                                Line(out freeUnits, TextLook.Caption).Grow(),
+                                Line(TextOf<DungeonText>("BestFloor"), TextLook.Caption),
+                                Line(out clearFloorMax, TextLook.Strong),
+                                Line(out floorMax, TextLook.Caption)
+                            )
+                            .Gap(Theme.Unit)
+                            .Aligned(Anchor.Center),
+                        ScrollList(out _, () => new DungeonFloorScrollItemPresenter(), 120)
+                            .With(out floorIconListPresenter)
+                            .Grow()
+                    )
+                    .Gap(12)
+                    .Fill(new(Theme.Margin, Theme.HeaderHeight + 16, 660, 16)),
+                Box(Embed(out floorDetail).Along(Anchor.Right)).Fill(new(0, Theme.HeaderHeight + 8, Theme.Margin, 16))
+            )
+        );
+}

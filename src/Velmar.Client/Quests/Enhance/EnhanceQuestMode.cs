@@ -1,0 +1,31 @@
+using Velmar.Battles;
+using Velmar.Battles.Serialization;
+using Velmar.Database;
+using Velmar.Networks;
+using Velmar.Quests;
+
+namespace Velmar.EnhanceQuests;
+
+sealed class EnhanceQuestMode : QuestModeClient<EnhanceQuestBattleRepository>
+{
+    public override QuestMode Mode => QuestModes.EnhanceQuest;
+
+    public override EBattleRepositoryType SavedAs => EBattleRepositoryType.EnhanceQuestRepository;
+
+    public override IBattleRepository CreateBattleRepository(IRequestFactory factory) =>
+        new EnhanceQuestBattleRepository(factory);
+
+    /// <summary>With the day's battles of its category as the server has them now.</summary>
+    public override async Task<IQuestEntity?> CreateQuestEntity(int questId)
+    {
+        var row = DatabaseManager.Instance.EnhanceQuestQuestMasterTable.FindByQuestId(questId);
+        var type = DatabaseManager.Instance.EnhanceQuestCategoryMasterTable.FindByCategoryId(row.CategoryId).TypeId;
+        var repository = new EnhanceQuestRepository(
+            RequestFactory.Instance,
+            new EnhanceQuestStageRepository(RequestFactory.Instance),
+            type
+        );
+        await repository.Prepare(type);
+        return await repository.GetEntity(row.CategoryId, questId);
+    }
+}

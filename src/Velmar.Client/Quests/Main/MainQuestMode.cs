@@ -1,0 +1,25 @@
+using Velmar.Apis.Quest;
+using Velmar.Battles;
+using Velmar.Battles.Serialization;
+using Velmar.Database;
+using Velmar.Networks;
+
+namespace Velmar.Quests;
+
+sealed class MainQuestMode : QuestModeClient<BattleRepository>
+{
+    public override QuestMode Mode => QuestModes.MainQuest;
+
+    public override EBattleRepositoryType SavedAs => EBattleRepositoryType.BattleRepository;
+
+    public override IBattleRepository CreateBattleRepository(IRequestFactory factory) => new BattleRepository(factory);
+
+    /// <summary>With no status, mission group or cleared missions: the round needs only the stage.</summary>
+    public override Task<IQuestEntity?> CreateQuestEntity(int questId) =>
+        Task.FromResult<IQuestEntity?>(
+            new MainQuestFactory().CreateEntity(
+                DatabaseManager.Instance.MainQuestQuestMasterTable.FindByQuestId(questId),
+                new QuestData(questId, 0, 0, null)
+            )
+        );
+}

@@ -1,0 +1,31 @@
+namespace Velmar.Quests;
+
+/// <summary>The server's word on a main quest or an episode. The server sends no record for a locked one.</summary>
+public enum MainQuestStatus
+{
+    Lock = -1,
+    Unlock = 0,
+    Unlocked = 1,
+    Challenged = 2,
+    Cleared = 3,
+}
+
+public static class QuestEntityEx
+{
+    /// <summary>The mode follows from the entity's class.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">No mode has this class.</exception>
+    public static QuestType GetQuestType(this IQuestEntity? entity) =>
+        entity switch
+        {
+            MainQuestEntity => QuestType.MainQuest,
+            EnhanceQuests.EnhanceQuestEntity => QuestType.EnhanceQuest,
+            Dungeons.DungeonFloorEntity => QuestType.DungeonFloor,
+            BossBattleQuest.BossBattleQuestEntity => QuestType.BossBattle,
+            BossBattleEvent.BossBattleEventQuestEntity => QuestType.BossBattleEventQuest,
+            _ => throw new ArgumentOutOfRangeException(nameof(entity), entity?.GetType().Name, "no quest mode"),
+        };
+
+    /// <summary>Whether the entity's mode declares that the auto-round may repeat it.</summary>
+    public static bool IsAutoRoundUsableQuestType(this IQuestEntity? entity) =>
+        QuestMode.Of(entity.GetQuestType()).OffersAutoRound;
+}

@@ -1,0 +1,63 @@
+using System.Reflection;
+using Velmar.Database;
+
+namespace Velmar.Quests;
+
+/// <summary>
+/// A quest mode, said once for the client and the server: its number, the records its battles speak, the row of its
+/// master table that holds a quest, its texts, and whether the auto-round repeats its quests. Each mode is a field of
+/// <see cref="QuestModes"/>, which is gathered by itself, so a mode that is declared is known everywhere.
+/// </summary>
+public sealed class QuestMode
+{
+    static readonly Lazy<Dictionary<QuestType, QuestMode>> declared = new(() =>
+        typeof(QuestModes)
+            .GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(field => field.FieldType == typeof(QuestMode))
+            .Select(field => (QuestMode)field.GetValue(null)!)
+            .ToDictionary(mode => mode.Type)
+    );
+
+    public required QuestType Type { get; init; }
+
+    /// <summary>Whether the auto-round may repeat its quests, and so may be resumed after a restart.</summary>
+    public required bool OffersAutoRound { get; init; }
+
+    /// <summary>The <see cref="QuestText"/> key of the mode's name, put before a quest's own.</summary>
+    public required string TypeNameKey { get; init; }
+
+    /// <summary>The <see cref="QuestText"/> key of the line that offers to resume a battle of the mode.</summary>
+    public required string RestoreMessageKey { get; init; }
+
+    /// <summary>The columns of a quest's master row that every mode shares.</summary>
+    /// <exception cref="KeyNotFoundException">No quest of the mode has that id.</exception>
+    public required Func<MemoryDatabase, int, QuestRow> Quest { get; init; }
+
+    /// <summary>The four exchanges of a battle; none for a mode whose battles speak records of their own shape.</summary>
+    public required QuestBattleWire? Battles { get; init; }
+
+    /// <summary>Every declared mode, in the order of their numbers.</summary>
+    public static IEnumerable<QuestMode> All => declared.Value.Values.OrderBy(mode => mode.Type);
+
+    /// <exception cref="ArgumentOutOfRangeException">No mode has that number.</exception>
+    public static QuestMode Of(QuestType type) =>
+        Find(type) ?? throw new ArgumentOutOfRangeException(nameof(type), type, "no quest mode is declared so");
+
+    public static QuestMode? Find(QuestType type) => declared.Value.GetValueOrDefault(type);
+}
+
+/// <summary>The columns of a quest that every mode's table has, whatever it calls them.</summary>
+/// <param name="LostStamina">What a battle costs; 0 for a mode that charges plays instead.</param>
+public sealed record QuestRow(
+    int QuestId,
+    string NameKey,
+    int WaveGroupId,
+    int MissionGroupId,
+    int RewardGroupId,
+    int BattleFinishConditionId,
+    int BackgroundId,
+    int BgmDataId,
+    int LostStamina,
+    int GetPilotExp,
+    int GetGamecoin
+);

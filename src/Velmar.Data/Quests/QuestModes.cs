@@ -1,0 +1,155 @@
+using Velmar.Database;
+using Velmar.Database.BossBattle;
+using Velmar.Database.EnhanceQuests;
+using Velmar.Database.Event;
+using Velmar.Database.Quest;
+using static Velmar.Defines.ExternalTextLoader;
+using Boss = Velmar.Apis.BossBattle.Battle;
+using Enhance = Velmar.Apis.EnhanceQuest.Battle;
+using Event = Velmar.Apis.Event.Type2.Battle;
+using Main = Velmar.Apis.Quest.Battle;
+
+namespace Velmar.Quests;
+
+/// <summary>
+/// The quest modes. A mode is one field here, in a file of its own if it likes; <see cref="QuestMode.All"/> finds it.
+/// Each keeps the paths of its own records: they are the protocol's, even where two modes' records are alike.
+/// </summary>
+public static partial class QuestModes
+{
+    public static readonly QuestMode MainQuest = new()
+    {
+        Type = QuestType.MainQuest,
+        OffersAutoRound = true,
+        TypeNameKey = QuestText.QuestTypeName_MainQuest,
+        RestoreMessageKey = QuestText.BattleRestoreDialogMessageMainQuest,
+        Quest = (master, id) => Row(master.MainQuestQuestMasterTable.FindByQuestId(id)),
+        Battles = QuestBattleWire.Of(
+            (id, units, auto) => new Main.BattleStartRequest(id, units, auto),
+            figures => BattleWinFigures.Copy(figures, new Main.BattleWinRequest()),
+            turns => new Main.BattleLoseRequest(turns),
+            turns => new Main.BattleRetireRequest(turns)
+        ),
+    };
+
+    /// <summary>Its battles cost plays of the category's day, not stamina.</summary>
+    public static readonly QuestMode EnhanceQuest = new()
+    {
+        Type = QuestType.EnhanceQuest,
+        OffersAutoRound = true,
+        TypeNameKey = "",
+        RestoreMessageKey = QuestText.BattleRestoreDialogMessageEnhanceQuest,
+        Quest = (master, id) => Row(master.EnhanceQuestQuestMasterTable.FindByQuestId(id)),
+        Battles = QuestBattleWire.Of(
+            (id, units, auto) => new Enhance.BattleStartRequest(id, units, auto),
+            figures => BattleWinFigures.Copy(figures, new Enhance.BattleWinRequest(), withSupportSkills: false),
+            turns => new Enhance.BattleLoseRequest(turns),
+            turns => new Enhance.BattleRetireRequest(turns)
+        ),
+    };
+
+    /// <summary>
+    /// A floor of the dungeon: its rows are keyed by dungeon and floor, its battles speak a shape of their own (no
+    /// drops, no missions, a retirement reported as a loss), and the auto-round never repeats it.
+    /// </summary>
+    public static readonly QuestMode DungeonFloor = new()
+    {
+        Type = QuestType.DungeonFloor,
+        OffersAutoRound = false,
+        TypeNameKey = QuestText.QuestTypeName_DungeonFloor,
+        RestoreMessageKey = QuestText.BattleRestoreDialogMessageDungeon,
+        Quest = (_, id) => throw new KeyNotFoundException($"A dungeon floor is found by its dungeon, not by id {id}."),
+        Battles = null,
+    };
+
+    public static readonly QuestMode BossBattle = new()
+    {
+        Type = QuestType.BossBattle,
+        OffersAutoRound = true,
+        TypeNameKey = QuestText.QuestTypeName_BossBattle,
+        RestoreMessageKey = QuestText.BattleRestoreDialogMessageBossBattle,
+        Quest = (master, id) => Row(master.BossBattleMasterTable.FindByBossBattleId(id)),
+        Battles = QuestBattleWire.Of(
+            (id, units, auto) => new Boss.BattleStartRequest(id, units, auto),
+            figures => BattleWinFigures.Copy(figures, new Boss.BattleWinRequest(), withSupportSkills: false),
+            turns => new Boss.BattleLoseRequest(turns),
+            turns => new Boss.BattleRetireRequest(turns)
+        ),
+    };
+
+    /// <summary>An EX quest costs one of the day's plays in place of stamina.</summary>
+    public static readonly QuestMode BossBattleEventQuest = new()
+    {
+        Type = QuestType.BossBattleEventQuest,
+        OffersAutoRound = true,
+        TypeNameKey = QuestText.QuestTypeName_SideStoryEventQuest,
+        RestoreMessageKey = QuestText.BattleRestoreDialogMessageEventQuest,
+        Quest = (master, id) => Row(master.EventQuestQuestMasterTable.FindByQuestId(id)),
+        Battles = QuestBattleWire.Of(
+            (id, units, auto) => new Event.BattleStartRequest(id, units, auto),
+            figures => BattleWinFigures.Copy(figures, new Event.BattleWinRequest()),
+            turns => new Event.BattleLoseRequest(turns),
+            turns => new Event.BattleRetireRequest(turns)
+        ),
+    };
+
+    static QuestRow Row(MainQuestQuestMaster q) =>
+        new(
+            q.QuestId,
+            q.QuestNameKey,
+            q.WaveGroupId,
+            q.MissionGroupId,
+            q.RewardGroupId,
+            q.BattleFinishConditionId,
+            q.BackgroundId,
+            q.BgmDataId,
+            q.LostStamina,
+            q.GetPilotExp,
+            q.GetGamecoin
+        );
+
+    static QuestRow Row(EnhanceQuestQuestMaster q) =>
+        new(
+            q.QuestId,
+            q.NameKey,
+            q.WaveGroupId,
+            q.MissionGroupId,
+            q.RewardGroupId,
+            q.BattleFinishConditionId,
+            q.BackgroundId,
+            q.BgmDataId,
+            LostStamina: 0,
+            q.GetPilotExp,
+            q.GetGamecoin
+        );
+
+    static QuestRow Row(BossBattleMaster q) =>
+        new(
+            q.BossBattleId,
+            q.NameKey,
+            q.WaveGroupId,
+            q.MissionGroupId,
+            q.RewardGroupId,
+            q.BattleFinishConditionId,
+            q.BackgroundId,
+            q.BgmDataId,
+            q.LostStamina,
+            q.GetPilotExp,
+            q.GetGamecoin
+        );
+
+    static QuestRow Row(EventQuestQuestMaster q) =>
+        new(
+            q.QuestId,
+            q.QuestNameKey,
+            q.WaveGroupId,
+            q.MissionGroupId,
+            q.RewardGroupId,
+            q.BattleFinishConditionId,
+            q.BackgroundId,
+            q.BgmDataId,
+            q.LostStamina,
+            q.GetPilotExp,
+            q.GetGamecoin
+        );
+}
