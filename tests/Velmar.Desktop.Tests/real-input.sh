@@ -21,11 +21,11 @@ until [[ -f window.png ]]; do
 done
 window=$(xdotool search --name Velmar)
 xdotool windowfocus --sync "$window"
-xdotool mousemove --window "$window" 500 540 click 1 sleep 1 type Kestrel
+xdotool mousemove --window "$window" 500 570 click 1 sleep 1 type Kestrel
 xdotool mousemove --window "$window" 660 280 click --repeat 10 5
-xdotool mousemove --window "$window" 790 630 click 1
-xdotool mousemove --window "$window" 872 480 click 1
-xdotool mousemove --window "$window" 816 480 click 1
+xdotool mousemove --window "$window" 790 656 click 1
+xdotool mousemove --window "$window" 872 510 click 1
+xdotool mousemove --window "$window" 816 510 click 1
 xdotool windowsize --sync "$window" 1000 750 sleep 1 key Escape
 
 wait $game
