@@ -42,21 +42,29 @@ sealed class LargeCollectionCost : IMeasurement
                 .Range(0, 8)
                 .Select(_ => Sample.Once(() => Sample.Finish(login.UserLogin())))
                 .ToList();
-            var assets = new NullAssetManager();
+            // Pictures are ordered as the game orders them, from the pack as the asset server serves it.
+            Sample.Finish(AssetManagerUtility.ServeFrom(pack));
+            var assets = AssetManagerUtility.CreateAssetManager();
             var model = default(UnitListModel);
-            var opening = Enumerable
-                .Range(0, 8)
-                .Select(_ =>
-                {
-                    model?.Dispose();
-                    return Sample.Once(() =>
+            var opening = new List<double>();
+            var heap = 0.0;
+            for (var run = 0; run < 8; run++)
+            {
+                model?.Dispose();
+                opening.Add(
+                    Sample.Once(() =>
                     {
                         model = new UnitListModel(new UnitListRepository(assets, factory), ListType.ARV);
                         Sample.Finish(model.Prepare(assets));
-                    });
-                })
-                .ToList();
-            var heap = GC.GetTotalMemory(forceFullCollection: true) / 1024.0 / 1024;
+                    })
+                );
+                // What one open screen keeps: later opens order the same pictures again on the same manager.
+                if (run == 0)
+                {
+                    Sample.Finish(assets.Wait());
+                    heap = GC.GetTotalMemory(forceFullCollection: true) / 1024.0 / 1024;
+                }
+            }
             model!.Dispose();
             yield return new($"Large collection: logging in with {Owned:N0} Arvs", Median(logins), "ms", AtMost: 300);
             yield return new($"Large collection: opening the Arvs' list", Median(opening), "ms", AtMost: 100);

@@ -46,5 +46,10 @@ sealed class DataFolder : IDisposable
         log.Dispose();
     }
 
-    void Write(LogEntry entry) => log.WriteLine($"{Time.DeviceNow:yyyy-MM-dd HH:mm:ss.fff} {entry.Level}: {entry}");
+    /// <summary>Details go in only while the developer tools are on, or a first start's log is all load times.</summary>
+    void Write(LogEntry entry)
+    {
+        if (entry.Level != LogLevel.Debug || Settings.Current.Debug)
+            log.WriteLine($"{Time.DeviceNow:yyyy-MM-dd HH:mm:ss.fff} {entry.Level}: {entry}");
+    }
 }

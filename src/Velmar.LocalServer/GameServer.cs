@@ -131,6 +131,10 @@ public sealed class GameServer : IDisposable
             }
         );
 
+    /// <summary>Gives a player items, as a reward would, which the game sees at its next login.</summary>
+    public void GiveItem(string friendCode, int itemId, int quantity) =>
+        Edit(friendCode, player => player.Grant(ContentCategory.Item, itemId, quantity));
+
     /// <summary>Fills the player's PvP parties with their first deck's units and marks the arena's help as read.</summary>
     public void SetUpArena(string friendCode, int pvpClass = 1) =>
         Edit(friendCode, player => PvpDecks.SetUpForPlays(player, pvpClass));

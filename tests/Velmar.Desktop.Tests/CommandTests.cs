@@ -88,6 +88,44 @@ public class CommandTests
         );
     }
 
+    /// <summary>Every stored file of the pack cut in half, as a full disk leaves them, or spoilt at its first byte.</summary>
+    [Theory]
+    [InlineData("cut")]
+    [InlineData("spoilt")]
+    public async Task EveryDamagedFileOfThePackIsFetchedAgainBeforeItIsUsed(string damage)
+    {
+        var sandbox = new Sandbox($"damaged-pack-{damage}");
+        (await sandbox.Drive("begin home", "--data", "data")).AssertPassed();
+        foreach (
+            var file in Directory.GetFiles(
+                Path.Combine(sandbox.Folder, "data", "client", "assets"),
+                "*",
+                SearchOption.AllDirectories
+            )
+        )
+        {
+            using var stream = File.Open(file, FileMode.Open);
+            if (damage == "cut")
+                stream.SetLength(stream.Length / 2);
+            else
+            {
+                var first = stream.ReadByte();
+                stream.Position = 0;
+                stream.WriteByte((byte)~first);
+            }
+        }
+
+        (
+            await sandbox.Drive(
+                "begin home\ntap informationButton\nwait dialog InfoList\ntap \"Events\"\n"
+                    + "tap \"A Launch Gift for Every Commander\"\nwait \"VELM-ARGO-2030\"\nshot news.png",
+                "--data",
+                "data"
+            )
+        ).AssertPassed();
+        sandbox.DeleteDownloads("data");
+    }
+
     [Fact]
     public async Task AnAccountFileOfAnotherPlayerGivesWayToTheCopyAndThePlayerIsTold()
     {
@@ -111,6 +149,27 @@ public class CommandTests
             Directory.GetFiles(Path.Combine(sandbox.Folder, "data", "client", "hydrogen"), "*.last-good").Single()[
                 ..^".last-good".Length
             ];
+    }
+
+    /// <summary>A program slowed down is waited for however long it takes; one that waits on nothing is named.</summary>
+    [Fact]
+    public async Task AProgramIsWaitedForWhileItRunsAndOneThatStallsIsNamedWithWhereItWaits()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The processes are read from /proc.");
+        var sandbox = new Sandbox("stalls") { LongestStall = TimeSpan.FromSeconds(6) };
+
+        // Ten seconds of work, in pieces, by a child of the program.
+        (
+            await sandbox.Run(
+                "bash",
+                "-c",
+                "for n in $(seq 20); do timeout 0.5 sh -c 'while :; do :; done'; done; echo done"
+            )
+        ).AssertPassed();
+        var stall = await Assert.ThrowsAsync<TimeoutException>(() => sandbox.Run("bash", "-c", "sleep 60"));
+
+        Assert.StartsWith("bash -c sleep 60 stalled: for 6 s none of its processes ran.", stall.Message);
+        Assert.Matches(@"\d+ S sleep 60: \w*sleep\w* x1", stall.Message);
     }
 
     [Fact]

@@ -67,6 +67,28 @@ sealed class Sandbox
         }
     }
 
+    /// <summary>
+    /// Waits for the program to end, however slowly a busy machine runs it, unless it stalls: for minutes none of its
+    /// processes ran at all. Then it fails with each of them and what its threads wait in.
+    /// </summary>
+    async Task Watch(Process process, string command)
+    {
+        var (tree, ended) = (new ProcessTree(process), process.WaitForExitAsync());
+        var (ticks, since) = (tree.Ticks, Stopwatch.StartNew());
+        while (await Task.WhenAny(ended, Task.Delay(TimeSpan.FromSeconds(5))) != ended)
+        {
+            if (tree.Ticks is var now && now != ticks)
+                (ticks, since) = (now, Stopwatch.StartNew());
+            else if (since.Elapsed > LongestStall)
+                throw new TimeoutException(
+                    $"{command} stalled: for {LongestStall.TotalSeconds:0} s none of its processes ran.\n{tree.Describe()}"
+                );
+        }
+    }
+
+    /// <summary>How long none of a program's processes may run before it counts as stalled.</summary>
+    public TimeSpan LongestStall { get; init; } = TimeSpan.FromMinutes(3);
+
     /// <summary>Runs a program with no display.</summary>
     public async Task<Outcome> Run(string program, params string[] arguments)
     {
@@ -84,7 +106,7 @@ sealed class Sandbox
         try
         {
             var output = Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
-            await process.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(10));
+            await Watch(process, $"{program} {string.Join(' ', arguments)}");
             return new(process.ExitCode, string.Concat(await output));
         }
         finally

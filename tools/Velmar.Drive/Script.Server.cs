@@ -44,6 +44,9 @@ public static partial class Script
             ["arvs", var text] when int.TryParse(text, out var count) && count > 0 => server =>
                 server.GiveArvs(FriendCode, count),
             ["arv", var text] when int.TryParse(text, out var arvId) => server => server.GiveArv(FriendCode, arvId),
+            ["item", var id, var count]
+                when int.TryParse(id, out var itemId) && int.TryParse(count, out var quantity) && quantity > 0 =>
+                server => server.GiveItem(FriendCode, itemId, quantity),
             ["arena"] => server => server.SetUpArena(FriendCode),
             ["unlock", var text] when int.TryParse(text, out var unlockId) => server =>
                 server.Unlock(FriendCode, unlockId),

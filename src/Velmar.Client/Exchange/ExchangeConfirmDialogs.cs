@@ -148,8 +148,8 @@ public static class ExchangeDialogTexts
         var stones = UserDataCache.Instance.UserData.UserPurchase?.UserPurchasePointQuantity;
         return string.Format(
             GetText<ExchangeText>("StoneCountDetailFormat"),
-            $"{stones?.Product ?? 0:N0}",
-            $"{stones?.Free ?? 0:N0}"
+            Formats.Count(stones?.Product ?? 0),
+            Formats.Count(stones?.Free ?? 0)
         );
     }
 

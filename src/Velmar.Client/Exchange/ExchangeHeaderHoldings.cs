@@ -99,7 +99,7 @@ public sealed class ExchangeItemStatusView : RectComponent
 
     public void SetIcon(Sprite? sprite) => itemIcon.Sprite = sprite;
 
-    public void SetQuantity(int count) => quantity.Text = $"{count:N0}";
+    public void SetQuantity(int count) => quantity.Text = Formats.Count(count);
 
     public void SetActive(bool isActive) => Node.IsActive = isActive;
 }
@@ -133,7 +133,7 @@ public sealed class StoreItemStatusView : RectComponent
 
     public void SetIcon(Sprite? sprite) => stoneIcon.Sprite = sprite;
 
-    public void SetQuantity(int count) => quantity.Text = $"{count:N0}";
+    public void SetQuantity(int count) => quantity.Text = Formats.Count(count);
 
     public void SetActive(bool isActive) => Node.IsActive = isActive;
 

@@ -472,7 +472,7 @@ sealed class ExchangePackCardView : RectComponent
         freeLabel.IsActive = card.NeedContent.IsFreeStoreCoin;
         paidLabel.IsActive = card.NeedContent.IsPaidStoreCoin;
         needContentPresenter.Sprite = card.NeedContentIcon.IconImage.CurrentValue;
-        needCount.Text = $"{card.NeedContent.Quantity:N0}";
+        needCount.Text = Formats.Count(card.NeedContent.Quantity);
         (unlimitedRoot.IsActive, limitRoot.IsActive) = (
             card.ExchangeableCount.IsInfinity,
             !card.ExchangeableCount.IsInfinity

@@ -11,62 +11,8 @@ namespace Velmar.Exchange;
 /// Shows the level of the exchange screen that its model stands at, with the shop hand beside it and the holdings above,
 /// and plays the presentation of a rare unit that an exchange gave.
 /// </summary>
-public sealed class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
+public sealed partial class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
 {
-    readonly Image background;
-    readonly HomeSkeletonPresenter character;
-    readonly ExchangeHeaderItemStatusPresenter headerStatus;
-    readonly RectNode categoryPage;
-    readonly ExchangeCategoryListPresenter categoryList;
-    readonly ExchangeSubCategoryListPresenter subCategoryList;
-    readonly RectNode lineupPage;
-    readonly ExchangeContentGroupTabPresenter contentGroupTab;
-    readonly ReceiveArvPerformer receiveArvPerformer;
-    readonly ReceivePilotPerformer receivePilotPerformer;
-    readonly ReceiveScenecardPerformer receiveScenecardPerformer;
-
-    const float ListPadding = 20;
-
-    /// <summary>The room that the list's panel has under the holdings at 16:9.</summary>
-    const float ListHeight = 750 - Theme.BodyTop - Theme.Margin - 52 - Theme.Unit;
-
-    public ExchangePresenter() =>
-        Build(
-            Box(
-                UnderHeader(
-                        out background,
-                        Row(
-                                Box(Embed(out character).Fill()).Size(width: 400),
-                                Column(
-                                        Row(Spacer(), Embed(out headerStatus)).Size(height: 52),
-                                        Box(
-                                                Pane(
-                                                        Surface.Hud,
-                                                        Box(
-                                                                Embed(out categoryList).Fill(),
-                                                                Embed(out subCategoryList).Fill()
-                                                            )
-                                                            .Fill(new(ListPadding, ListPadding))
-                                                    )
-                                                    .Along(Anchor.Top)
-                                                    .TallerOnTallScreens(ListHeight)
-                                                    .As(out categoryPage),
-                                                Embed(out contentGroupTab).As(out lineupPage)
-                                            )
-                                            .Grow()
-                                    )
-                                    .Gap(Theme.Unit)
-                                    .Grow()
-                            )
-                            .Gap(2 * Theme.Unit)
-                    )
-                    .Fill(),
-                Embed(out receiveArvPerformer).Fill().Hidden(),
-                Embed(out receivePilotPerformer).Fill().Hidden(),
-                Embed(out receiveScenecardPerformer).Fill().Hidden()
-            )
-        );
-
     public override void Run()
     {
         background.Sprite = model.Background;
@@ -98,17 +44,17 @@ public sealed class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
             .AddTo(this);
         contentGroupTab.OnCloseSudden.Subscribe(this, model.ConfirmCloseSudden);
         model
-            .OnPerformArv.Subscribe(data =>
+            .NewUnits.OnPerformArv.Subscribe(data =>
                 Perform(receiveArvPerformer.Node, () => receiveArvPerformer.Play(model.AssetManager, data)).Forget()
             )
             .AddTo(this);
         model
-            .OnPerformPilot.Subscribe(data =>
+            .NewUnits.OnPerformPilot.Subscribe(data =>
                 Perform(receivePilotPerformer.Node, () => receivePilotPerformer.PerformPilot(data)).Forget()
             )
             .AddTo(this);
         model
-            .OnPerformScenecard.Subscribe(data =>
+            .NewUnits.OnPerformScenecard.Subscribe(data =>
                 Perform(receiveScenecardPerformer.Node, () => receiveScenecardPerformer.PerformScenecard(data)).Forget()
             )
             .AddTo(this);
@@ -142,7 +88,7 @@ public sealed class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
         finally
         {
             performer.IsActive = false;
-            model.CompleteExchangePerformer();
+            model.NewUnits.CompleteExchangePerformer();
         }
     }
 }
@@ -201,7 +147,11 @@ public sealed class ExchangeScrollItemPresenter : ScrollItemPresenterBase
         Node.Name = $"offer{row.Offer.ExchangeId}";
         icon.Initialize(row.IconModel);
         name.Text = row.Offer.ExchangeContentName;
-        (price.Text, held.Text, remaining.Text) = ($"{row.Offer.NeedContent.Quantity:N0}", row.Held, row.Remaining);
+        (price.Text, held.Text, remaining.Text) = (
+            Formats.Count(row.Offer.NeedContent.Quantity),
+            row.Held,
+            row.Remaining
+        );
         (newTag.IsActive, recommendTag.IsActive) = (row.Offer.IsNew, row.Offer.IsRecommend && !row.Offer.IsNew);
         // A price in stones never dims the button: its press tells of the shortage and leads to the shop.
         button.SetInteractable(row.Offer.ExchangeableCount.Exchangeable);

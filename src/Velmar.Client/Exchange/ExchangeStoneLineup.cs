@@ -72,9 +72,9 @@ public sealed class StoneCoinPresenter : RectComponent
 
     public void Initialize(StoneCoinModel model)
     {
-        model.PaidStoreCoin.Subscribe(count => paidStoreCoin.Text = $"{count:N0}").AddTo(this);
-        model.FreeStoreCoin.Subscribe(count => freeStoreCoin.Text = $"{count:N0}").AddTo(this);
-        model.TotalStoreCoin.Subscribe(count => totalStoreCoin.Text = $"{count:N0}").AddTo(this);
+        model.PaidStoreCoin.Subscribe(count => paidStoreCoin.Text = Formats.Count(count)).AddTo(this);
+        model.FreeStoreCoin.Subscribe(count => freeStoreCoin.Text = Formats.Count(count)).AddTo(this);
+        model.TotalStoreCoin.Subscribe(count => totalStoreCoin.Text = Formats.Count(count)).AddTo(this);
     }
 }
 
@@ -241,12 +241,12 @@ public sealed class ExchangeStoneContentScrollItemPresenter : ScrollItemPresente
         productName.Text = row.ProductName;
         productImage.Sprite = row.ProductImage;
         needContentPresenter.Sprite = row.NeedContentIcon.IconImage.CurrentValue;
-        needCount.Text = $"{row.NeedContent.Quantity:#,0}";
+        needCount.Text = Formats.Count(row.NeedContent.Quantity);
         needCount.Color = row.NeedContentPossession < row.NeedContent.Quantity ? lackColor : normalColor;
         freeLabel.IsActive = row.NeedContent.ContentCategory == ContentCategory.FreeStoreCoin;
         paidLabel.IsActive = row.NeedContent.ContentCategory == ContentCategory.PaidStoreCoin;
         (unlimitedRoot.IsActive, limitRoot.IsActive) = (row.IsUnlimitedExchange, !row.IsUnlimitedExchange);
-        stockLimit.Text = string.Format(GetText<ExchangeText>("LeftFormat"), $"{row.ExchangeableCount:N0}");
+        stockLimit.Text = string.Format(GetText<ExchangeText>("LeftFormat"), Formats.Count(row.ExchangeableCount));
         (newLabel.IsActive, recommendLabel.IsActive, completeLabel.IsActive) = (
             row.IsNew,
             row.IsRecommend,
@@ -599,38 +599,5 @@ public sealed class ExchangeStoneLineupDialogModel : DialogModelBase, IDisposabl
             OpenLackDialog(iconFactory, entry).Forget();
         else
             OpenConfirmDialog(iconFactory, entry, 1).Forget();
-    }
-}
-
-/// <summary>The stone-paid lineup: its name, the stones held, its tabs and packs.</summary>
-public sealed class ExchangeStoneLineupDialogPresenter
-    : DialogPresenterBase<ExchangeStoneLineupDialogPresenter, ExchangeStoneLineupDialogModel>
-{
-    readonly Label dialogHeaderText;
-    readonly ExchangeStoneLineupGroupTabPresenter groupTabPresenter;
-    readonly StoneCoinPresenter stoneCoinPresenter;
-    readonly ButtonComponent close;
-
-    public ExchangeStoneLineupDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Large,
-                Column(
-                        Line(out dialogHeaderText, TextLook.Title).Aligned(Anchor.Center),
-                        Row(Embed(out stoneCoinPresenter)).Aligned(Anchor.Right),
-                        Box(Embed(out groupTabPresenter)).Size(height: 440)
-                    )
-                    .Gap(12),
-                Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
-            )
-        );
-
-    protected override void Run()
-    {
-        groupTabPresenter.Initialize(model.GroupTabModel);
-        groupTabPresenter.Run();
-        stoneCoinPresenter.Initialize(model.StoneCoin);
-        dialogHeaderText.Text = model.HeaderText;
-        close.OnClick.Subscribe(this, model.Close);
     }
 }

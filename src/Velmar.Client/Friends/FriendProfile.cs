@@ -87,7 +87,7 @@ public sealed class FriendProfilePresenter : RectComponent
         guildName.Text = model.GuildName;
         guildDetailButton.OnClick.Subscribe(this, model.GuildDetail);
         guildRoot.IsActive = model.VisibleGuild;
-        maxCombatPower.Text = model.MaxCombatPower < 1 ? "-" : $"{model.MaxCombatPower:N0}";
+        maxCombatPower.Text = model.MaxCombatPower < 1 ? "-" : Formats.Count(model.MaxCombatPower);
         comment.Text = model.Comment;
     }
 

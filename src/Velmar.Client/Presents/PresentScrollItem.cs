@@ -96,7 +96,7 @@ public sealed class PresentScrollItemIconPresenter : ScrollItemPresenterBase
         itemName.Text = string.Format(
             PresentBoxDefine.PresentNameFormat,
             data.ItemName,
-            data.ContentQuantity.ToString("#,0")
+            Formats.Count(data.ContentQuantity)
         );
         receiveButton.OnClick.Subscribe(_ => present.OnClickReceive()).AddTo(disposable);
         present.PresentIconModel.OnOpenDetail.Subscribe(_ => present.OnLongTapOpenDetail()).AddTo(disposable);

@@ -40,37 +40,6 @@ namespace Velmar.Purchases
             TransitionInstructor.Instance.LoadScene(SceneDefine.GameMissionTop, productData.DetailId);
     }
 
-    public sealed class PurchaseCompleteDialogPresenter
-        : DialogPresenterBase<PurchaseCompleteDialogPresenter, PurchaseCompleteDialogModel>
-    {
-        readonly Label body;
-        readonly Label description;
-        readonly ButtonComponent transitionButton;
-        readonly ButtonComponent closeButton;
-
-        public PurchaseCompleteDialogPresenter() =>
-            Build(
-                DialogFrame(
-                    DialogSize.Medium,
-                    TextOf<PurchaseText>("CompleteTitle"),
-                    body: Message(Paragraph(out body, TextLook.Body), Paragraph(out description, TextLook.Caption)),
-                    footer: Row(
-                        NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)),
-                        PositiveButton(out transitionButton, TextOf<CommonText>(CommonText.Ok))
-                    )
-                )
-            );
-
-        protected override void Run()
-        {
-            body.Text = model.Body ?? "";
-            (description.Text, description.Node.IsActive) = (model.Description, model.Description != "");
-            transitionButton.Node.IsActive = model.ExistTransition;
-            transitionButton.OnClick.Subscribe(this, () => model.ToMission().Forget());
-            closeButton.OnClick.Subscribe(this, model.Close);
-        }
-    }
-
     /// <summary>The player's purchases, newest first, above the stones held.</summary>
     public sealed class PurchaseHistoryDialogModel : DialogModelBase
     {
@@ -108,67 +77,13 @@ namespace Velmar.Purchases
                 };
                 if (price is not { } dollars)
                     continue;
-                var date = DateTime
-                    .Parse(history.PurchaseDate, System.Globalization.CultureInfo.InvariantCulture)
-                    .ToString("yyyy/MM/dd HH:mm", System.Globalization.CultureInfo.InvariantCulture);
+                var date = Formats.DateAndTime(
+                    DateTime.Parse(history.PurchaseDate, System.Globalization.CultureInfo.InvariantCulture)
+                );
                 ScrollItemModelList.Add(
                     new PurchaseHistoryScrollItemModel(GetText<PurchaseLineupNameText>(lineup.NameKey), dollars, date)
                 );
             }
-        }
-    }
-
-    public sealed class PurchaseHistoryDialogPresenter
-        : DialogPresenterBase<PurchaseHistoryDialogPresenter, PurchaseHistoryDialogModel>
-    {
-        readonly RectNode notDisplayItemTextObj;
-        readonly ScrollView scrollView;
-        readonly Label totalStoreCoin;
-        readonly Label paidStoreCoin;
-        readonly Label freeStoreCoin;
-        readonly ButtonComponent closeButton;
-
-        public PurchaseHistoryDialogPresenter() =>
-            Build(
-                DialogFrame(
-                    DialogSize.Large,
-                    TextOf<PurchaseText>("HistoryTitle"),
-                    body: Column(
-                            Box(
-                                    ScrollList(
-                                            out scrollView,
-                                            () => new PurchaseHistoryScrollItemPresenter(),
-                                            PurchaseHistoryScrollItemPresenter.RowHeight
-                                        )
-                                        .Fill(),
-                                    Paragraph(TextOf<PurchaseText>(PurchaseText.PurchaseHistroyNoItem), TextLook.Quiet)
-                                        .Aligned(Anchor.Center)
-                                        .Fill()
-                                        .As(out notDisplayItemTextObj)
-                                )
-                                .Size(height: 360),
-                            Row(
-                                    StatRow(TextOf<MenuText>("NoneFreeStone"), out paidStoreCoin).Grow(),
-                                    StatRow(TextOf<MenuText>("FreeStone"), out freeStoreCoin).Grow(),
-                                    StatRow(TextOf<MenuText>("AllStone"), out totalStoreCoin).Grow()
-                                )
-                                .Gap(Theme.Unit)
-                        )
-                        .Gap(16),
-                    footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
-                )
-            );
-
-        protected override void Run()
-        {
-            notDisplayItemTextObj.IsActive = model.ScrollItemModelList.Count == 0;
-            scrollView.UpdateContents(model.ScrollItemModelList);
-            closeButton.OnClick.Subscribe(this, model.Close);
-            (paidStoreCoin.Text, freeStoreCoin.Text, totalStoreCoin.Text) = (
-                $"{model.PaidStoreCoin:N0}",
-                $"{model.FreeStoreCoin:N0}",
-                $"{model.PaidStoreCoin + model.FreeStoreCoin:N0}"
-            );
         }
     }
 
@@ -183,38 +98,6 @@ namespace Velmar.Purchases
         {
             IsBought = true;
             Close();
-        }
-    }
-
-    public sealed class TestStoreDialogPresenter : DialogPresenterBase<TestStoreDialogPresenter, TestStoreDialogModel>
-    {
-        readonly Label productName;
-        readonly Label price;
-        readonly ButtonComponent cancelButton;
-        readonly ButtonComponent buyButton;
-
-        public TestStoreDialogPresenter() =>
-            Build(
-                DialogFrame(
-                    DialogSize.Medium,
-                    TextOf<PurchaseText>("TestStoreName"),
-                    body: Message(
-                        Row(Line(out productName, TextLook.Headline).Grow(), Line(out price, TextLook.Headline))
-                            .Gap(20),
-                        Paragraph(TextOf<PurchaseText>("TestStoreBody"), TextLook.Body)
-                    ),
-                    footer: Row(
-                        NegativeButton(out cancelButton, TextOf<PurchaseText>(PurchaseText.cancel)),
-                        PositiveButton(out buyButton, TextOf<PurchaseText>("TestStoreBuy"))
-                    )
-                )
-            );
-
-        protected override void Run()
-        {
-            (productName.Text, price.Text) = (model.Product.Name, model.Product.LocalizePrice ?? "");
-            cancelButton.OnClick.Subscribe(this, model.Close);
-            buyButton.OnClick.Take(1).Subscribe(this, model.Buy);
         }
     }
 }
@@ -240,8 +123,8 @@ namespace Velmar.Dialogs
             BeforeStoneCount = AfterStoneCount + consumedStoneCount;
             StoneCountDetail = string.Format(
                 GetText<StaminaCureText>(StaminaCureText.StoneCountDetail),
-                $"{paid:N0}",
-                $"{free:N0}"
+                Formats.Count(paid),
+                Formats.Count(free)
             );
         }
 
@@ -256,52 +139,5 @@ namespace Velmar.Dialogs
         public int AfterStoneCount { get; }
 
         public string StoneCountDetail { get; }
-    }
-
-    public sealed class StonePurchaseResultDialogPresenter
-        : DialogPresenterBase<StonePurchaseResultDialogPresenter, StonePurchaseResultDialogModel>
-    {
-        readonly Label title;
-        readonly Label message;
-        readonly TextGraphic havingText;
-        readonly Label beforeStoneCount;
-        readonly Label afterStoneCount;
-        readonly Label stoneCountDetail;
-        readonly ButtonComponent closeButton;
-
-        public StonePurchaseResultDialogPresenter()
-        {
-            Build(
-                DialogFrame(
-                    DialogSize.Medium,
-                    out title,
-                    body: Message(
-                        Paragraph(out message, TextLook.Body),
-                        Column(
-                                // A plate row, as the stones held are shown in every dialog that spends them.
-                                BeforeAfterRow("", out beforeStoneCount, out afterStoneCount).As(out var stones),
-                                Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Right)
-                            )
-                            .Gap(Theme.Unit)
-                    ),
-                    footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
-                )
-            );
-            havingText = stones.FindInChildren<TextGraphic>()!;
-        }
-
-        protected override void Run()
-        {
-            (title.Text, message.Text) = (model.Title, model.Message);
-            havingText.Text = GetText<StaminaCureText>(
-                model.IsOnlyPaid ? StaminaCureText.PaidStoneHaving : StaminaCureText.Having
-            );
-            (beforeStoneCount.Text, afterStoneCount.Text) = (
-                $"{model.BeforeStoneCount:N0}",
-                $"{model.AfterStoneCount:N0}"
-            );
-            stoneCountDetail.Text = model.StoneCountDetail;
-            closeButton.OnClick.Subscribe(this, model.Close);
-        }
     }
 }

@@ -196,7 +196,7 @@ public sealed class PurchaseHistoryScrollItemPresenter : ScrollItemPresenterBase
         if (content is not PurchaseHistoryScrollItemModel row)
             return;
         itemName.Text = row.ItemName;
-        price.Text = string.Format(GetText<ShopText>(ShopText.Credit), $"{row.Price:N0}");
+        price.Text = string.Format(GetText<ShopText>(ShopText.Credit), Formats.Count(row.Price));
         purchaseDate.Text = row.BuyDate;
         SetVisible(true);
     }

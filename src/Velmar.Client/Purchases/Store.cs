@@ -83,7 +83,8 @@ public sealed class TestStore(IFileDirector fileDirector)
 
     static string Account => EnvironmentUserList.Saved.FriendCode;
 
-    public static string PriceText(int dollars) => string.Format(GetText<ShopText>(ShopText.Credit), $"{dollars:N0}");
+    public static string PriceText(int dollars) =>
+        string.Format(GetText<ShopText>(ShopText.Credit), Formats.Count(dollars));
 
     public async Task<StoreSale?> Buy(ProductData product)
     {

@@ -25,7 +25,7 @@ public static class QuestEntityEx
             _ => throw new ArgumentOutOfRangeException(nameof(entity), entity?.GetType().Name, "no quest mode"),
         };
 
-    /// <summary>Every mode but the dungeon's floors may be repeated by the auto-round.</summary>
+    /// <summary>Whether the entity's mode declares that the auto-round may repeat it.</summary>
     public static bool IsAutoRoundUsableQuestType(this IQuestEntity? entity) =>
-        entity.GetQuestType() != QuestType.DungeonFloor;
+        QuestMode.Of(entity.GetQuestType()).OffersAutoRound;
 }

@@ -108,8 +108,7 @@ public sealed class ProfileModel(IUserProfileRepository repository, ProfileEntit
             shown.Value = taken;
     }
 
-    public string CombatPowerText =>
-        MaxCombatPower <= 0 ? "-" : MaxCombatPower.ToString("N0", CultureInfo.InvariantCulture);
+    public string CombatPowerText => MaxCombatPower <= 0 ? "-" : Formats.Count(MaxCombatPower);
 }
 
 /// <summary>

@@ -2,6 +2,8 @@ namespace Velmar.Engine;
 
 public enum LogLevel
 {
+    /// <summary>A developer's detail, such as how long each load took: an ordinary run leaves it out.</summary>
+    Debug,
     Info,
     Warning,
     Error,
@@ -20,6 +22,8 @@ public static class Log
 {
     /// <summary>Raised on the thread that wrote the entry.</summary>
     public static event Action<LogEntry>? Written;
+
+    public static void Debug(string message) => Written?.Invoke(new(LogLevel.Debug, message));
 
     public static void Info(string message) => Written?.Invoke(new(LogLevel.Info, message));
 

@@ -49,6 +49,13 @@ public static class ViewModifiers
 
         public RectNode Square(float side) => node.Size(side, side);
 
+        /// <summary>Bounds the height with which the node hugs its content.</summary>
+        public RectNode HeightBetween(float least, float most)
+        {
+            node.HeightRange = (least, most);
+            return node;
+        }
+
         /// <summary>Takes a share of the room that is left in its row or column.</summary>
         public RectNode Grow(float share = 1)
         {

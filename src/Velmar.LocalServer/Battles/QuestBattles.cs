@@ -1,16 +1,15 @@
 using Velmar.Apis.Deck;
-using Velmar.Apis.Quest;
 using Velmar.Apis.Quest.Battle;
 using Velmar.Database.Battles;
-using Velmar.Database.Quest;
+using Velmar.Quests;
 using Velmar.Rules;
 
 namespace Velmar.LocalServer;
 
 /// <summary>
-/// The battles of the main quest: the start charges the stamina and rolls the waves and the drops; the win judges the
-/// missions, pays, and reports the clear to the main quest's progress. The win, loss and retirement name no quest: they
-/// close the open battle.
+/// What every quest mode's battle does on the server, given the mode's rules: the start checks the quest, the units and
+/// the cost, and rolls the waves and the drops; the win takes figures that a battle can have, judges the missions, pays,
+/// and closes the open battle, which only the start names. Each mode's endpoints hand their records to these.
 /// </summary>
 static class QuestBattles
 {
@@ -19,81 +18,124 @@ static class QuestBattles
     /// <summary>The tables' ratios are out of this.</summary>
     const int Whole = 10000;
 
-    [Endpoint]
-    static BattleStartData Start(Player player, BattleStartRequest request)
+    /// <summary>What a start announces: the boxes, and the waves in the order they are fought.</summary>
+    public sealed record Started(EnemyDropContentData[] Boxes, int[] WaveIds)
     {
-        // A stage that does not exist is a bad request, not a locked one.
-        player.Master.MainQuestQuestMasterTable.FindByQuestId(request.QuestId);
-        var quest = player.RequireOpenQuest(request.QuestId);
-        // A story stage is played through its story, which reports its own battles.
-        Refusal.Unless(quest.PartId == 0);
-        var units = RequireUnits(player, request.UnitData);
-        player.Pay(
-            ContentCategory.Stamina,
-            0,
-            CampaignRules.StaminaCost(
-                player.Master,
-                CampaignRules.MainQuestFeatureId,
-                quest.QuestId,
-                quest.LostStamina,
-                player.Now
-            )
-        );
+        /// <summary>As the mode's own start answer.</summary>
+        public T Answer<T>()
+            where T : IBattleStartData, new() => new() { EnemyDropContent = Boxes, WaveIds = WaveIds };
+    }
 
-        var waves = RollWaves(player, quest.WaveGroupId);
-        var battle = player.State<OpenBattle>();
-        var boxes = Begin(player, battle, quest.QuestId, request.AutoPlayFlg, units, waves);
-        player.RecordTry(quest.QuestId);
+    /// <summary>What a win paid, as every mode's answer shows it.</summary>
+    public sealed record Won(
+        QuestRow Quest,
+        DropContentData[] Drops,
+        ClearMissionData Missions,
+        PilotExpResult[] PilotExp,
+        Content[] FirstClear,
+        bool IsSentToBox
+    )
+    {
+        /// <summary>As the mode's own win answer, which may add what the mode pays of its own.</summary>
+        public T Answer<T>()
+            where T : IBattleWinData, new() =>
+            new()
+            {
+                DropContents = Drops,
+                GetGamecoin = Quest.GetGamecoin,
+                MissionData = Missions,
+                PilotExpResult = PilotExp,
+                FirstClearReward = FirstClear,
+                IsDropContentForPresentBox = IsSentToBox,
+                IsDropContentDelete = false,
+            };
+    }
+
+    /// <summary>A start of the quest of that id; one that does not exist is a bad request, not a locked one.</summary>
+    public static Started Start(Player player, QuestModeRules rules, int questId, IBattleStartRequest request)
+    {
+        var quest = rules.Mode.Quest(player.Master, questId);
+        rules.Admit(player, quest);
+        var units = RequireUnits(player, request.UnitData);
+        var rareBonus = rules.Charge(player, quest);
+        var battle = rules.Open(player);
+        var boxes = Begin(
+            player,
+            battle,
+            quest.QuestId,
+            request.AutoPlayFlg,
+            units,
+            RollWaves(player, quest.WaveGroupId, rareBonus)
+        );
+        rules.Started(player, quest);
         return new(boxes, [.. battle.WaveIds]);
     }
 
-    [Endpoint]
-    static BattleWinData Win(Player player, BattleWinRequest request)
+    /// <summary>The open battle of the mode, won with the reported figures.</summary>
+    public static Won Win(Player player, QuestModeRules rules, IBattleWinRequest request) =>
+        Win(player, rules, request, _ => 0).Won;
+
+    /// <inheritdoc cref="Win(Player, QuestModeRules, IBattleWinRequest)"/>
+    /// <param name="cleared">What the mode pays of its own once the clear is recorded, before the drops.</param>
+    public static (Won Won, T Paid) Win<T>(
+        Player player,
+        QuestModeRules rules,
+        IBattleWinRequest request,
+        Func<QuestRow, T> cleared
+    )
     {
-        var battle = RequireOpen(player);
-        var quest = player.Master.MainQuestQuestMasterTable.FindByQuestId(battle.QuestId);
+        var battle = RequireOpen(rules.Open(player));
+        RequirePossible(request);
+        var quest = rules.Mode.Quest(player.Master, battle.QuestId);
         var fighters = Fighters(player, battle, request.ArvData);
         var missions = StageMissions.Judge(
             player,
             quest.MissionGroupId,
-            player.AchievedMissions(quest.QuestId),
+            rules.Achieved(player, quest),
             fighters,
             request
         );
-        var isFirstClear = player.RecordWin(quest.QuestId, missions.NowIds);
-        player.RecordClearDeck(quest.QuestId, [.. battle.Units]);
-        player.Raise(new QuestBattleWon(quest.QuestId));
+        var isFirstClear = rules.Cleared(player, quest, battle, missions);
         StageMissions.GrantRewards(player, missions);
+        var paid = cleared(quest);
 
         var dropped = GrantDrops(player, battle.Drops);
         var firstClear = isFirstClear ? GrantRewardGroup(player, quest.RewardGroupId) : new Receipt();
         player.Grant(ContentCategory.GameCoin, 0, quest.GetGamecoin);
         var pilotExp = fighters.Select(fighter => GivePilotExp(player, fighter.Pilot.CharacterId, quest.GetPilotExp));
-
-        Close(battle);
-        Exchanges.OfferSudden(player);
-
-        var sentToBox = dropped.Any(drop => drop.Receipt.SentToBox.Count > 0);
-        return new(
+        var won = new Won(
+            quest,
             DropBoxes(dropped),
-            quest.GetGamecoin,
             new(missions.ShownGroupId, missions.NowIds, missions.BeforeIds),
             [.. pilotExp],
             AllOf(firstClear),
-            sentToBox,
-            isDropContentDelete: false
+            dropped.Any(drop => drop.Receipt.SentToBox.Count > 0)
         );
+        Close(battle);
+        rules.Closed(player);
+        return (won, paid);
     }
 
-    [Endpoint]
-    static void Lose(Player player, BattleLoseRequest request) => Close(RequireOpen(player));
+    /// <summary>A loss or a retirement closes the open battle, and pays nothing.</summary>
+    public static void End(Player player, QuestModeRules rules) => Close(RequireOpen(rules.Open(player)));
 
-    [Endpoint]
-    static void Retire(Player player, BattleRetireRequest request) => Close(RequireOpen(player));
+    /// <summary>
+    /// A won battle lasted a turn at least, and counts nothing below zero. A report that no battle can give is refused,
+    /// before it pays or meets a mission such as "clear within N turns".
+    /// </summary>
+    static void RequirePossible(IBattleWinRequest report) =>
+        Refusal.Unless(
+            report.TurnCount >= 1
+                && report.EnemyTurnCount >= 0
+                && report.MaxDamage >= 0
+                && report.ExtraSkillCount >= 0
+                && report.CommandSkillCount >= 0
+                && report.SupportSkillCount >= 0
+                && report.SeriesSkillCount >= 0
+        );
 
-    static OpenBattle RequireOpen(Player player)
+    internal static OpenBattle RequireOpen(OpenBattle battle)
     {
-        var battle = player.State<OpenBattle>();
         Refusal.Unless(battle.IsOpen, ErrorCode.NoBattle);
         return battle;
     }

@@ -16,6 +16,10 @@ namespace Velmar.LocalServer;
 /// <see cref="LastStep.Loop"/> starts again at the first step, <c>StepLoopCount</c> times (0 for always), and then the
 /// package is spent; <see cref="LastStep.Stay"/> keeps the last step; anything else spends the package. A request may ask
 /// for up to <c>MaxAnyExecCount</c> executions (at least one), and never for more than are left at its step.
+/// <para>
+/// A compensation gacha is one offered only to those who hold its own compensation ticket: each of its packages priced
+/// in paid stones is then a single draw paid with one such ticket instead, as the screens offer it.
+/// </para>
 /// </remarks>
 static class Pulvos
 {
@@ -82,12 +86,8 @@ static class Pulvos
             ErrorCode.DrawLimitReached
         );
 
-        var price = player.Master.PulvoPriceMasterTable.FindByPriceId(step.PriceId);
-        player.Pay(
-            (ContentCategory)price.ContentCategory,
-            price.ContentId,
-            checked(price.ContentQuantity * executions)
-        );
+        var (category, id, quantity) = PriceOf(player, pulvo, step);
+        player.Pay(category, id, checked(quantity * executions));
 
         var drawn = new List<(ContentCategory Category, int Id, int Quantity, int Rarity)>();
         for (var execution = 0; execution < executions; execution++)
@@ -392,6 +392,25 @@ static class Pulvos
         }
     }
 
+    /// <summary>What one execution of a step costs: its price, or for a compensation gacha's paid stones a ticket.</summary>
+    static (ContentCategory Category, int Id, int Quantity) PriceOf(
+        Player player,
+        PulvoMaster pulvo,
+        PulvoGimmickStepUpMaster step
+    )
+    {
+        var price = player.Master.PulvoPriceMasterTable.FindByPriceId(step.PriceId);
+        return IsCompensation(player.Master, pulvo) && (ContentCategory)price.ContentCategory == PaidStoreCoin
+            ? (Item, pulvo.CompensationPulvoTicketId, 1)
+            : ((ContentCategory)price.ContentCategory, price.ContentId, price.ContentQuantity);
+    }
+
+    /// <summary>Whether a gacha is shown only to those who hold its own compensation ticket.</summary>
+    static bool IsCompensation(MemoryDatabase master, PulvoMaster pulvo) =>
+        master.PulvoDisplayConditionHavingContentMasterTable.TryFindByPulvoId(pulvo.PulvoId, out var having)
+        && (ContentCategory)having.ContentCategory == Item
+        && having.ContentId == pulvo.CompensationPulvoTicketId;
+
     /// <summary>The gachas that the player is offered now.</summary>
     static IEnumerable<PulvoMaster> Offered(Player player) =>
         player.Master.PulvoMasterTable.All.Where(pulvo => IsOffered(player, pulvo.PulvoId));
@@ -453,7 +472,7 @@ static class Pulvos
             Points(player).Find(pulvo.PulvoId)?.Points ?? 0,
             pulvo.ExchangeShopId,
             pulvo.ExchangeShopId == 0 ? [] : ExchangeList(player, pulvo.ExchangeShopId),
-            isCompensation: false
+            isCompensation: IsCompensation(player.Master, pulvo)
         );
     }
 

@@ -4,7 +4,7 @@ using Velmar.Apis.Event.Type2;
 using Velmar.Apis.Event.Type2.Battle;
 using Velmar.Apis.Event.Type2.Quest;
 using Velmar.Database.Event;
-using DropContentData = Velmar.Apis.Quest.Battle.DropContentData;
+using Velmar.Quests;
 
 namespace Velmar.LocalServer;
 
@@ -93,55 +93,29 @@ static class BossBattleEvents
         );
     }
 
+    static readonly Rules rules = new();
+
     [Endpoint]
-    static BattleStartData Start(Player player, BattleStartRequest request)
-    {
-        var quest = player.Master.EventQuestQuestMasterTable.FindByQuestId(request.QuestId);
-        var boss = RequireVisible(player, quest.EventId);
-        Refusal.Unless(player.Now.IsWithin(boss.OpenAt, boss.CloseAt), ErrorCode.EventNotOpen);
-        Refusal.Unless(
-            player.HasOpened(UnlockTarget.BossBattleEventQuest, quest.QuestId)
-                && Progress(player).Find(quest.QuestId)?.Status >= QuestState.Seen,
-            ErrorCode.QuestLocked
-        );
-        var units = QuestBattles.RequireUnits(player, request.UnitData);
-        var progress = Progress(player).Find(quest.QuestId)!;
-        if (quest.QuestType == ExQuest)
-        {
-            Refusal.Unless(PlaysLeft(player, quest) > 0, ErrorCode.EventPlaysUsed);
-            (progress.PlayDay, progress.Plays) = (Today(player), PlaysToday(player, progress) + 1);
-        }
-        else
-            player.Pay(ContentCategory.Stamina, 0, quest.LostStamina);
+    static BattleStartData Start(Player player, BattleStartRequest request) =>
+        QuestBattles.Start(player, rules, request.QuestId, request).Answer<BattleStartData>();
 
-        var rareBonus = player
-            .Master.EventPointWaveBonusMasterTable.All.Where(step =>
-                step.NeedEventPoint <= Points(player, boss.EventId)
-            )
-            .Sum(step => step.UpWaveAppearLotteryRatio);
-        var waves = QuestBattles.RollWaves(player, quest.WaveGroupId, rareBonus);
-        var battle = player.State<OpenEventBattle>().Battle;
-        var boxes = QuestBattles.Begin(player, battle, quest.QuestId, request.AutoPlayFlg, units, waves);
-        progress.Status = (QuestState)Math.Max((int)progress.Status, (int)QuestState.Challenged);
-        return new(boxes, [.. battle.WaveIds]);
-    }
-
-    /// <summary>The points come with the bonus that the player's event units give at the moment of the win.</summary>
     [Endpoint]
     static BattleWinData Win(Player player, BattleWinRequest request)
     {
-        var battle = RequireBattle(player);
-        var quest = player.Master.EventQuestQuestMasterTable.FindByQuestId(battle.QuestId);
-        var fighters = QuestBattles.Fighters(player, battle, request.ArvData);
-        var progress = Progress(player).FindOrAdd(new() { QuestId = quest.QuestId });
-        var missions = StageMissions.Judge(player, quest.MissionGroupId, progress.Missions, fighters, request);
-        var isFirstClear = progress.Status != QuestState.Cleared;
-        progress.Status = QuestState.Cleared;
-        progress.ClearDeck = [.. battle.Units];
-        foreach (var id in missions.NowIds)
-            progress.Missions.Add(id);
-        StageMissions.GrantRewards(player, missions);
+        var (won, points) = QuestBattles.Win(player, rules, request, quest => Pay(player, quest.QuestId));
+        var answer = won.Answer<BattleWinData>();
+        (answer.GetEventPoint, answer.TotalEventPoint) = (points.Total - points.Before, points.Total);
+        (answer.IsEventPointReward, answer.IsEventPointOverlimit) = (points.IsRewardReached, points.IsOverlimit);
+        return answer;
+    }
 
+    /// <summary>
+    /// The points come with the bonus that the player's event units give at the moment of the win, and what they
+    /// reach opens with the clear.
+    /// </summary>
+    static EventPoints Pay(Player player, int questId)
+    {
+        var quest = player.Master.EventQuestQuestMasterTable.FindByQuestId(questId);
         var before = Points(player, quest.EventId);
         var gained = (int)((long)quest.GetEventPoint * (Whole + Bonus(player, quest.EventId).Rate) / Whole);
         var room = player.RoomFor(ContentCategory.EventPoint, quest.EventId);
@@ -150,37 +124,78 @@ static class BossBattleEvents
         player.Achieve(UnlockCondition.EventQuestClear, quest.QuestId);
         player.CheckUnlocks(UnlockTiming.EventQuestWin, quest.QuestId);
         player.Raise(new QuestBattleWon(quest.QuestId));
-
-        var dropped = QuestBattles.GrantDrops(player, battle.Drops);
-        var firstClear = isFirstClear ? QuestBattles.GrantRewardGroup(player, quest.RewardGroupId) : new Receipt();
-        player.Grant(ContentCategory.GameCoin, 0, quest.GetGamecoin);
-        var pilotExp = fighters
-            .Select(fighter => QuestBattles.GivePilotExp(player, fighter.Pilot.CharacterId, quest.GetPilotExp))
-            .ToList();
-        Close(battle);
-
         var reached = RewardRows(player, quest.EventId, Standing(player, quest.EventId).HasPass)
             .Any(row => row.NeedEventPoint > before && row.NeedEventPoint <= total);
-        return new(
-            QuestBattles.DropBoxes(dropped),
-            quest.GetGamecoin,
-            total - before,
-            total,
-            new(missions.ShownGroupId, missions.NowIds, missions.BeforeIds),
-            [.. pilotExp],
-            QuestBattles.AllOf(firstClear),
-            dropped.Any(drop => drop.Receipt.SentToBox.Count > 0),
-            isDropContentDelete: false,
-            isEventPointReward: reached,
-            isEventPointOverlimit: gained > room
-        );
+        return new(before, total, reached, gained > room);
     }
 
-    [Endpoint]
-    static void Lose(Player player, BattleLoseRequest request) => Close(RequireBattle(player));
+    sealed record EventPoints(int Before, int Total, bool IsRewardReached, bool IsOverlimit);
 
     [Endpoint]
-    static void Retire(Player player, BattleRetireRequest request) => Close(RequireBattle(player));
+    static void Lose(Player player, BattleLoseRequest request) => QuestBattles.End(player, rules);
+
+    [Endpoint]
+    static void Retire(Player player, BattleRetireRequest request) => QuestBattles.End(player, rules);
+
+    /// <summary>An event quest is fought while its event runs, once it is open and listed; EX quests cost plays.</summary>
+    sealed class Rules : QuestModeRules
+    {
+        public override QuestMode Mode => QuestModes.BossBattleEventQuest;
+
+        public override OpenBattle Open(Player player) => player.State<OpenEventBattle>().Battle;
+
+        public override void Admit(Player player, QuestRow quest)
+        {
+            var boss = RequireVisible(player, Row(player, quest).EventId);
+            Refusal.Unless(player.Now.IsWithin(boss.OpenAt, boss.CloseAt), ErrorCode.EventNotOpen);
+            Refusal.Unless(
+                player.HasOpened(UnlockTarget.BossBattleEventQuest, quest.QuestId)
+                    && Progress(player).Find(quest.QuestId)?.Status >= QuestState.Seen,
+                ErrorCode.QuestLocked
+            );
+        }
+
+        /// <summary>The rare waves come more often as the player's points pass the steps of the bonus table.</summary>
+        public override int Charge(Player player, QuestRow quest)
+        {
+            var row = Row(player, quest);
+            var progress = Progress(player).Find(quest.QuestId)!;
+            if (row.QuestType == ExQuest)
+            {
+                Refusal.Unless(PlaysLeft(player, row) > 0, ErrorCode.EventPlaysUsed);
+                (progress.PlayDay, progress.Plays) = (Today(player), PlaysToday(player, progress) + 1);
+            }
+            else
+                player.Pay(ContentCategory.Stamina, 0, quest.LostStamina);
+            return player
+                .Master.EventPointWaveBonusMasterTable.All.Where(step =>
+                    step.NeedEventPoint <= Points(player, row.EventId)
+                )
+                .Sum(step => step.UpWaveAppearLotteryRatio);
+        }
+
+        public override void Started(Player player, QuestRow quest)
+        {
+            var progress = Progress(player).Find(quest.QuestId)!;
+            progress.Status = (QuestState)Math.Max((int)progress.Status, (int)QuestState.Challenged);
+        }
+
+        public override IEnumerable<int> Achieved(Player player, QuestRow quest) =>
+            Progress(player).Find(quest.QuestId)?.Missions ?? [];
+
+        public override bool Cleared(Player player, QuestRow quest, OpenBattle battle, StageMissions.Outcome missions)
+        {
+            var progress = Progress(player).FindOrAdd(new() { QuestId = quest.QuestId });
+            var isFirstClear = progress.Status != QuestState.Cleared;
+            progress.Status = QuestState.Cleared;
+            progress.ClearDeck = [.. battle.Units];
+            progress.Missions.UnionWith(missions.NowIds);
+            return isFirstClear;
+        }
+
+        static EventQuestQuestMaster Row(Player player, QuestRow quest) =>
+            player.Master.EventQuestQuestMasterTable.FindByQuestId(quest.QuestId);
+    }
 
     /// <summary>Takes the named rewards, each reached and not yet taken; pass rewards only with the pass.</summary>
     [Endpoint]
@@ -279,19 +294,6 @@ static class BossBattleEvents
         Refusal.Unless(boss.EventType == BossBattleEventType);
         Refusal.Unless(player.Now.IsWithin(boss.OpenAt, boss.EventTopCloseAt), ErrorCode.EventNotOpen);
         return boss;
-    }
-
-    static OpenBattle RequireBattle(Player player)
-    {
-        var battle = player.State<OpenEventBattle>().Battle;
-        Refusal.Unless(battle.IsOpen, ErrorCode.NoBattle);
-        return battle;
-    }
-
-    static void Close(OpenBattle battle)
-    {
-        (battle.QuestId, battle.AutoPlay) = (0, false);
-        (battle.Units, battle.WaveIds, battle.Drops) = ([], [], []);
     }
 
     static int Points(Player player, int eventId) => player.Held(ContentCategory.EventPoint, eventId);

@@ -2,8 +2,8 @@ using Velmar.Apis.BossBattle;
 using Velmar.Apis.BossBattle.Battle;
 using Velmar.Apis.Deck;
 using Velmar.Database.BossBattle;
+using Velmar.Quests;
 using Velmar.Rules;
-using DropContentData = Velmar.Apis.Quest.Battle.DropContentData;
 
 namespace Velmar.LocalServer;
 
@@ -100,78 +100,40 @@ static class BossBattles
         );
     }
 
+    static readonly Rules rules = new();
+
     [Endpoint]
-    static BattleStartData Start(Player player, BattleStartRequest request)
-    {
-        var boss = RequireOpen(player, request.BossBattleId);
-        var units = QuestBattles.RequireUnits(player, request.UnitData);
-        player.Pay(
-            ContentCategory.Stamina,
-            0,
-            CampaignRules.StaminaCost(player.Master, CampaignFeatureId, boss.BossBattleId, boss.LostStamina, player.Now)
-        );
+    static BattleStartData Start(Player player, BattleStartRequest request) =>
+        QuestBattles.Start(player, rules, request.BossBattleId, request).Answer<BattleStartData>();
 
-        var waves = QuestBattles.RollWaves(player, boss.WaveGroupId);
-        var battle = player.State<OpenBossBattle>().Battle;
-        var boxes = QuestBattles.Begin(player, battle, boss.BossBattleId, request.AutoPlayFlg, units, waves);
-        var progress = Progress(player).FindOrAdd(new() { BossBattleId = boss.BossBattleId });
-        progress.Status = (BossState)Math.Max((int)progress.Status, (int)BossState.Challenged);
-        UpdateBadge(player);
-        return new(boxes, [.. battle.WaveIds]);
-    }
-
+    /// <summary>The first win of a game day pays the boss battle's daily reward besides.</summary>
     [Endpoint]
     static BattleWinData Win(Player player, BattleWinRequest request)
     {
-        var battle = RequireBattle(player);
-        var boss = player.Master.BossBattleMasterTable.FindByBossBattleId(battle.QuestId);
-        var fighters = QuestBattles.Fighters(player, battle, request.ArvData);
-        var progress = Progress(player).FindOrAdd(new() { BossBattleId = boss.BossBattleId });
-        var missions = StageMissions.Judge(player, boss.MissionGroupId, progress.Missions, fighters, request);
-        var isFirstClear = progress.Status != BossState.Cleared;
-        progress.Status = BossState.Cleared;
-        progress.ClearDeck = [.. battle.Units];
-        foreach (var id in missions.NowIds)
-            progress.Missions.Add(id);
-        StageMissions.GrantRewards(player, missions);
-        player.Achieve(UnlockCondition.BossBattleQuestClear, boss.BossBattleId);
-        player.CheckUnlocks(UnlockTiming.BossBattleQuestWin, boss.BossBattleId);
-
-        var dropped = QuestBattles.GrantDrops(player, battle.Drops);
-        var firstClear = isFirstClear ? QuestBattles.GrantRewardGroup(player, boss.RewardGroupId) : new Receipt();
+        var won = QuestBattles.Win(player, rules, request);
+        var progress = Progress(player).Find(won.Quest.QuestId)!;
         var today = GameDay.Of(
             player.Now,
             player.Master.UserDefineMasterTable.FindByDefineKey(UserDefine.DayUpdateTime).Value
         );
         var daily =
             progress.LastDailyClear != today
-                ? QuestBattles.GrantRewardGroup(player, boss.DailyClearRewardGroupId)
+                ? QuestBattles.GrantRewardGroup(
+                    player,
+                    player.Master.BossBattleMasterTable.FindByBossBattleId(won.Quest.QuestId).DailyClearRewardGroupId
+                )
                 : new Receipt();
         progress.LastDailyClear = today;
-        player.Grant(ContentCategory.GameCoin, 0, boss.GetGamecoin);
-        var pilotExp = fighters
-            .Select(fighter => QuestBattles.GivePilotExp(player, fighter.Pilot.CharacterId, boss.GetPilotExp))
-            .ToList();
-
-        Close(battle);
-        UpdateBadge(player);
-        return new(
-            QuestBattles.DropBoxes(dropped),
-            boss.GetGamecoin,
-            new(missions.ShownGroupId, missions.NowIds, missions.BeforeIds),
-            [.. pilotExp],
-            QuestBattles.AllOf(firstClear),
-            QuestBattles.AllOf(daily),
-            dropped.Any(drop => drop.Receipt.SentToBox.Count > 0),
-            isDropContentDelete: false
-        );
+        var answer = won.Answer<BattleWinData>();
+        answer.DailyFirstClearReward = QuestBattles.AllOf(daily);
+        return answer;
     }
 
     [Endpoint]
-    static void Lose(Player player, BattleLoseRequest request) => Close(RequireBattle(player));
+    static void Lose(Player player, BattleLoseRequest request) => QuestBattles.End(player, rules);
 
     [Endpoint]
-    static void Retire(Player player, BattleRetireRequest request) => Close(RequireBattle(player));
+    static void Retire(Player player, BattleRetireRequest request) => QuestBattles.End(player, rules);
 
     static BossBattleMaster RequireOpen(Player player, int bossBattleId)
     {
@@ -181,17 +143,53 @@ static class BossBattles
         return boss;
     }
 
-    static OpenBattle RequireBattle(Player player)
+    sealed class Rules : QuestModeRules
     {
-        var battle = player.State<OpenBossBattle>().Battle;
-        Refusal.Unless(battle.IsOpen, ErrorCode.NoBattle);
-        return battle;
-    }
+        public override QuestMode Mode => QuestModes.BossBattle;
 
-    static void Close(OpenBattle battle)
-    {
-        (battle.QuestId, battle.AutoPlay) = (0, false);
-        (battle.Units, battle.WaveIds, battle.Drops) = ([], [], []);
+        public override OpenBattle Open(Player player) => player.State<OpenBossBattle>().Battle;
+
+        public override void Admit(Player player, QuestRow quest) => RequireOpen(player, quest.QuestId);
+
+        public override int Charge(Player player, QuestRow quest)
+        {
+            player.Pay(
+                ContentCategory.Stamina,
+                0,
+                CampaignRules.StaminaCost(
+                    player.Master,
+                    CampaignFeatureId,
+                    quest.QuestId,
+                    quest.LostStamina,
+                    player.Now
+                )
+            );
+            return 0;
+        }
+
+        public override void Started(Player player, QuestRow quest)
+        {
+            var progress = Progress(player).FindOrAdd(new() { BossBattleId = quest.QuestId });
+            progress.Status = (BossState)Math.Max((int)progress.Status, (int)BossState.Challenged);
+            UpdateBadge(player);
+        }
+
+        public override IEnumerable<int> Achieved(Player player, QuestRow quest) =>
+            Progress(player).Find(quest.QuestId)?.Missions ?? [];
+
+        public override bool Cleared(Player player, QuestRow quest, OpenBattle battle, StageMissions.Outcome missions)
+        {
+            var progress = Progress(player).FindOrAdd(new() { BossBattleId = quest.QuestId });
+            var isFirstClear = progress.Status != BossState.Cleared;
+            progress.Status = BossState.Cleared;
+            progress.ClearDeck = [.. battle.Units];
+            progress.Missions.UnionWith(missions.NowIds);
+            player.Achieve(UnlockCondition.BossBattleQuestClear, quest.QuestId);
+            player.CheckUnlocks(UnlockTiming.BossBattleQuestWin, quest.QuestId);
+            return isFirstClear;
+        }
+
+        public override void Closed(Player player) => UpdateBadge(player);
     }
 
     static IEnumerable<BossBattleMaster> OpenBosses(Player player) =>

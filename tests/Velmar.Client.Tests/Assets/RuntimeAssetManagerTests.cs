@@ -109,40 +109,45 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         Assert.Equal(0, Server.RequestsFor(known));
     }
 
+    /// <summary>A file cut short is seen by its size before it is read; one of its size, by its digest as it is read.</summary>
     [Theory]
-    [InlineData(0, "hash")]
-    [InlineData(1, "file size")]
-    public void A_tampered_file_fails_one_load_and_is_then_fetched_again(int extraBytes, string reason)
+    [InlineData(0)]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void A_damaged_stored_file_is_fetched_again_before_it_is_used(int extraBytes)
     {
         var sound = Server.AddText("sound");
         var tampered = Server.AddText("tampered", "sound");
         var manager = Connect();
         Game.Run(manager.DownloadImmediatelyAsync("tampered"));
         File.WriteAllBytes(manager.GetStorePath(tampered.FileName), new byte[tampered.Size + extraBytes]);
-
-        var error = Assert.Throws<AggregateFileBrokenException>(() =>
-            Game.Run(manager.LoadImmediatelyAsync<TextAsset>("tampered"))
-        );
-        Assert.Contains(reason, Assert.Single(error.AssetFileBrokenExceptions).Message);
-        Assert.Empty(Game.TakeErrors());
-        Assert.Empty(References.Counter);
+        File.WriteAllBytes(manager.GetStorePath(sound.FileName), []);
 
         Assert.NotNull(Game.Run(manager.LoadImmediatelyAsync<TextAsset>("tampered")));
-        Assert.Equal((2, 1), (Server.RequestsFor(tampered), Server.RequestsFor(sound)));
+
+        Assert.Empty(Game.TakeErrors());
+        Assert.Equal((2, 2), (Server.RequestsFor(tampered), Server.RequestsFor(sound)));
     }
 
     [Fact]
-    public void A_damaged_stored_master_is_left_for_the_one_in_use_and_fetched_again()
+    public void A_damaged_stored_master_is_fetched_again_and_one_that_cannot_be_is_left_for_the_one_in_use()
     {
         var master = Server.Add(AssetManagerUtility.MasterLoadPath, [1, 2, 3]);
         var manager = Connect();
         Game.Run(manager.DownloadImmediatelyAsync(AssetManagerUtility.MasterLoadPath));
         File.WriteAllBytes(manager.GetStorePath(master.FileName), new byte[master.Size]);
 
-        Game.Run(Initializer.LoadMasterData(manager));
-
+        // What the splash reads, before the asset server is known.
+        using (var stored = Open(new Velmar.Assets.StoredFilesOnly()))
+            Game.Run(Initializer.LoadMasterData(stored));
         Assert.Empty(Game.TakeErrors());
         Assert.False(manager.HasDownloaded(AssetManagerUtility.MasterLoadPath));
+        Assert.Equal(1, Server.RequestsFor(master));
+
+        Game.Run(Initializer.LoadMasterData(manager));
+        Assert.Empty(Game.TakeErrors());
+        Assert.True(manager.HasDownloaded(AssetManagerUtility.MasterLoadPath));
+        Assert.Equal(2, Server.RequestsFor(master));
     }
 
     [Fact]
@@ -200,7 +205,8 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         manager.Unload("kept");
         manager.KeepBundlesAcrossScreens(false);
         Assert.Equal(0, manager.KeptBytes);
-        Assert.Throws<AggregateFileBrokenException>(() => Game.Run(manager.LoadImmediatelyAsync<TextAsset>("kept")));
+        // Read from the spoilt file, which is fetched again.
+        Assert.NotSame(first, Game.Run(manager.LoadImmediatelyAsync<TextAsset>("kept")));
 
         var second = Game.Run(manager.LoadImmediatelyAsync<TextAsset>("brief"));
         manager.Unload("brief");
@@ -208,7 +214,8 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         Assert.Same(second, Game.Run(manager.LoadImmediatelyAsync<TextAsset>("brief")));
         manager.Unload("brief");
         Game.Run(Wait.RealSeconds(KeptBundles.Seconds + 0.5));
-        Assert.Throws<AggregateFileBrokenException>(() => Game.Run(manager.LoadImmediatelyAsync<TextAsset>("brief")));
+        Assert.NotSame(second, Game.Run(manager.LoadImmediatelyAsync<TextAsset>("brief")));
+        Assert.Equal((2, 2), (Server.RequestsFor(item), Server.RequestsFor(brief)));
         Assert.Empty(Game.TakeErrors());
 
         void Spoil(CatalogItem spoilt) =>

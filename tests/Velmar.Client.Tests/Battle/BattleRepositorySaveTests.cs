@@ -1,6 +1,7 @@
 using Velmar.Battles;
 using Velmar.Battles.Serialization;
 using Velmar.Networks;
+using Velmar.Quests;
 using Velmar.Stories;
 using Velmar.Tutorials;
 
@@ -51,6 +52,24 @@ public sealed class BattleRepositorySaveTests
 
         Assert.IsType(restored, read);
         Assert.Equal(7, read.FirstClearRewardContentGroupId);
+    }
+
+    /// <summary>Every declared mode has its client half, whose repository reports the mode and survives a save.</summary>
+    [Fact]
+    public void Every_declared_quest_mode_has_a_repository_that_a_saved_battle_brings_back()
+    {
+        Assert.Equal(
+            QuestMode.All.Select(mode => mode.Type),
+            QuestModeClient.All.Select(client => client.Mode.Type).Order()
+        );
+        foreach (var client in QuestModeClient.All)
+        {
+            var repository = client.CreateBattleRepository(RequestFactory.Instance);
+            var read = BattleRepositorySerializer.Deserialize(BattleRepositorySerializer.Serialize(repository));
+
+            Assert.IsType(client.RepositoryClass, read);
+            Assert.Equal(client.Mode.Type, read.QuestType());
+        }
     }
 
     [Fact]

@@ -6,7 +6,7 @@ using static Velmar.Defines.ItemDefine;
 
 namespace Velmar.Client.Tests.Contents;
 
-/// <summary>The coins of a sale: what comes in is marked with a full-width plus, what is held is written plain.</summary>
+/// <summary>The coins of a sale: what comes in is marked with a plus, and every figure has its separators.</summary>
 public sealed class ItemSaleTextTests : OverlayTest
 {
     readonly ItemListIconModel row;
@@ -18,7 +18,7 @@ public sealed class ItemSaleTextTests : OverlayTest
     }
 
     [Fact]
-    public void The_panel_offers_the_price_with_a_full_width_plus()
+    public void The_panel_offers_the_price_with_a_plus()
     {
         var detail = new ItemDetailModel(null!, null!, new NullAssetManager());
         detail.SetItem(row);
@@ -26,7 +26,7 @@ public sealed class ItemSaleTextTests : OverlayTest
     }
 
     [Fact]
-    public void The_sale_and_its_result_mark_the_coins_gained_and_write_the_holdings_plain()
+    public void The_sale_and_its_result_mark_the_coins_gained_and_separate_the_holdings_thousands()
     {
         var sale = new ItemSaleDialogModel(new NullAssetManager(), row, possessionGameCoin: 0, limitedGameCoin: 0);
         game.Run(ItemSaleDialogPresenter.Create(sale));
@@ -38,7 +38,7 @@ public sealed class ItemSaleTextTests : OverlayTest
         game.Run(ItemSaleResultDialogPresenter.Create(new(row, sellNum: 2, resultPrice: 2468, afterCoin: 12468)));
         Settle();
         Assert.Equal(
-            ("+2,468", "10000", "12468"),
+            ("+2,468", "10,000", "12,468"),
             (
                 Shown("getCoin").Require<Label>().Text,
                 Shown("beforeCoin").Require<Label>().Text,

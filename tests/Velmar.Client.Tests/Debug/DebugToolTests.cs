@@ -73,7 +73,7 @@ public sealed class DebugToolTests : IDisposable
             groups[1].Select(entry => entry.Name)
         );
         Assert.Equal("FireTimeAfterSeconds", groups[0].First().Name);
-        Assert.Equal("デバッグ表示", groups[0].Single(entry => entry.Name == "IsDisplayDebugInfo").Meta.Label);
+        Assert.Equal("Debug info", groups[0].Single(entry => entry.Name == "IsDisplayDebugInfo").Meta.Label);
         Assert.True(groups[0].Single(entry => entry.Name == "Resolution").HasRange);
         Assert.All(groups.SelectMany(group => group), entry => Assert.NotEqual("", entry.Meta.Label));
     }
@@ -104,16 +104,16 @@ public sealed class DebugToolTests : IDisposable
         List<string> composed = [];
         model.ChangeDirectInput.Subscribe(composed.Add);
 
-        model.ChangeDropdown("2031年", "02月", "31日", "07時", "08分", "09秒");
+        model.ChangeDropdown("2031", "02", "31", "07 h", "08 min", "09 s");
         model.OnChangeDirectInput("2031023107080");
         var isShortActive = model.ActiveExecuteButton.CurrentValue;
         model.OnChangeDirectInput("20310231070809");
 
-        Assert.Equal(["2029年", "2030年", "2031年", "2032年", "2033年"], model.YearsOptionData);
+        Assert.Equal(["2029", "2030", "2031", "2032", "2033"], model.YearsOptionData);
         Assert.Equal(["20310231070809"], composed);
         Assert.Equal((false, true), (isShortActive, model.ActiveExecuteButton.CurrentValue));
         Assert.Equal(
-            ("01月", "31日", "00時", "59秒"),
+            ("01", "31", "00 h", "59 s"),
             (model.MonthsOptionData[0], model.DaysOptionData[^1], model.HoursOptionData[0], model.SecondsOptionData[^1])
         );
     }

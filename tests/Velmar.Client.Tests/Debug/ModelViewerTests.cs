@@ -1,3 +1,4 @@
+using Velmar.Database;
 using Velmar.Defines;
 using Velmar.Tests;
 
@@ -18,7 +19,7 @@ public sealed class ModelViewerTests : PackServingTests
     }
 
     [Fact]
-    public void The_catalogue_lists_every_arv_weapon_and_backdrop_of_the_catalog_and_counts_every_load()
+    public void The_catalogue_lists_every_arv_and_weapon_of_the_catalog_and_every_background_row_and_counts_every_load()
     {
         var tester = Open();
         var catalogue = tester.Catalogue!;
@@ -40,8 +41,15 @@ public sealed class ModelViewerTests : PackServingTests
         Assert.Equal(weapons, catalogue.WeaponDataSet.Sum(entry => entry.WeaponData.Count));
         Assert.All(catalogue.WeaponDataSet, entry => Assert.Equal($"weapon_{entry.Category:D4}", entry.Name));
         Assert.Contains(catalogue.WeaponDataSet, entry => entry.WeaponData.Count == 2);
-        Assert.NotEmpty(catalogue.BackgroundDataSet);
-        Assert.All(catalogue.BackgroundDataSet, entry => Assert.NotNull(entry.BackgroundData));
+        // One backdrop a row of the background table, named by its key, each with its own post-processing profile.
+        Assert.Equal(
+            DatabaseManager.Instance.BackgroundParamMasterTable.All.Select(row => row.NameKey),
+            catalogue.BackgroundDataSet.Select(entry => entry.SceneName)
+        );
+        Assert.All(
+            catalogue.BackgroundDataSet,
+            entry => Assert.True(entry is { BackgroundData: not null, PostProcessProfile: not null })
+        );
         Assert.Empty(game.TakeErrors());
     }
 

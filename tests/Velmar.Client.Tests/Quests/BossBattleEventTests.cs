@@ -7,6 +7,7 @@ using Velmar.Defines;
 using Velmar.Networks;
 using Velmar.Quests.StageSelects;
 using ApiContent = Velmar.Apis.Contents.Content;
+using EventBattle = Velmar.Apis.Event.Type2.Battle;
 using EventWin = Velmar.Apis.Event.Type2.Battle.BattleWinData;
 
 namespace Velmar.Client.Tests.Quests;
@@ -59,15 +60,18 @@ public sealed class BossBattleEventTests
     }
 
     [Theory]
-    [InlineData("2031-03-15 00:00:00", "2031/03/15 00:00")]
-    [InlineData("2031-03-15 18:30:00", "2031/03/15 18:30")]
+    [InlineData("2031-03-15 00:00:00", "Mar 15, 2031 00:00")]
+    [InlineData("2031-03-15 18:30:00", "Mar 15, 2031 18:30")]
     public void The_rewards_close_on_a_twenty_four_hour_clock(string time, string shown) =>
         Assert.Equal(shown, BossBattleEventPointRewardModel.ConvertTime(time));
 
-    /// <summary>An Arv that shares the coin's id is no coin, and does not make the coins look short.</summary>
+    /// <summary>
+    /// The coins of the drops and of the first clear count together; an Arv that shares the coin's id is no coin, and
+    /// does not make the coins look short.
+    /// </summary>
     [Theory]
-    [InlineData((int)ContentCategory.Item, 6, false)]
-    [InlineData((int)ContentCategory.Item, 4, true)]
+    [InlineData((int)ContentCategory.Item, 10, false)]
+    [InlineData((int)ContentCategory.Item, 8, true)]
     [InlineData((int)ContentCategory.Arv, 4, false)]
     public void Only_items_count_as_the_event_s_coin(int category, int heldAfter, bool isOverflow)
     {
@@ -75,10 +79,91 @@ public sealed class BossBattleEventTests
         var win = new EventWin
         {
             DropContents = [new DropContentData(2, [new ApiContent(category, Coin, 6)])],
-            FirstClearReward = [],
+            FirstClearReward = [new ApiContent(category, Coin, 4)],
         };
 
         Assert.Equal(isOverflow, BossBattleEventQuestBattleRepository.IsEventCoinOverflow(Coin, win, 0, heldAfter));
+    }
+
+    /// <summary>
+    /// The scene data travels with the battle: a win lowers the plays left of any quest, a retirement asks the quest
+    /// screen for the auto-round's summary, and a new start takes the question back.
+    /// </summary>
+    [Fact]
+    public void The_event_quest_s_scene_data_follows_its_battles()
+    {
+        using var game = TestContent.StartGame();
+        var scene = BossBattleEventQuestSceneData.Create(
+            Event,
+            150,
+            true,
+            (int)BossBattleEventQuestType.NormalQuset,
+            701
+        );
+        scene.remainBattleCount = 2;
+        var server = new FakeServer(
+            (path, _) =>
+                path switch
+                {
+                    "event/type2/battle/start" => new EventBattle.BattleStartResponse(new([], [1])),
+                    "event/type2/battle/win" => new EventBattle.BattleWinResponse(
+                        new EventWin
+                        {
+                            DropContents = [],
+                            FirstClearReward = [],
+                            MissionData = new(0, [], []),
+                            PilotExpResult = [],
+                        }
+                    ),
+                    _ => null,
+                }
+        );
+        var repository = new BossBattleEventQuestBattleRepository(server, scene);
+
+        game.Run(repository.StartBattle(701, [], isAutoPlay: false));
+        game.Run(repository.Win(701, new UserDeck(), 0, 1, null, 0, false, 0, false, 0, 0, 0, [], []));
+        Assert.Equal((1, false), (scene.remainBattleCount, scene.IsShowAutoRoundResult));
+        game.Run(repository.Retire(701, new UserDeck(), 1));
+        Assert.True(scene.IsShowAutoRoundResult);
+        game.Run(repository.StartBattle(701, [], isAutoPlay: true));
+        Assert.False(scene.IsShowAutoRoundResult);
+        Assert.Same(scene, repository.AfterResultSceneData());
+        Assert.Equal(
+            [
+                "event/type2/battle/start",
+                "event/type2/battle/win",
+                "event/type2/battle/retire",
+                "event/type2/battle/start",
+            ],
+            server.Paths
+        );
+    }
+
+    /// <summary>The saved form names the scene data's five values in its order; read back, no plays are left.</summary>
+    [Fact]
+    public void A_saved_event_battle_keeps_its_quest_and_knows_no_plays_left()
+    {
+        var scene = BossBattleEventQuestSceneData.Create(7, 150, true, (int)BossBattleEventQuestType.ExQuset, 701);
+        scene.remainBattleCount = 3;
+        var saved = new BossBattleEventQuestBattleRepository(FakeServer.Offline(), scene).Serialize();
+
+        Assert.Matches(
+            """^\{"baseJson":".*","eventId":7,"eventQuestType":2,"eventQuestId":701,"isEventPassPurchased":true,"pointBonusRate":150\}$""",
+            saved
+        );
+        var read = new BossBattleEventQuestBattleRepository(FakeServer.Offline());
+        read.Deserialize(saved);
+        Assert.Equal(
+            (7, BossBattleEventQuestType.ExQuset, 701, true, 150, 0),
+            (
+                read.BossBattleEventQuestSceneData.eventId,
+                read.BossBattleEventQuestSceneData.eventQuestType,
+                read.BossBattleEventQuestSceneData.eventQuestId,
+                read.BossBattleEventQuestSceneData.isEventPassPurchased,
+                read.BossBattleEventQuestSceneData.pointBonusRate,
+                read.BossBattleEventQuestSceneData.remainBattleCount
+            )
+        );
     }
 
     /// <summary>Rare-wave steps at 300 and 600 points: a step exactly reached counts, and the steps add up.</summary>

@@ -139,6 +139,57 @@ public sealed class DungeonTests
         );
     }
 
+    [Fact]
+    public void The_floors_screen_asks_for_the_climb_once_and_takes_a_progress_reset_from_its_answer()
+    {
+        using var game = TestContent.StartGame();
+        // The floor panel makes its repositories with the game's request factory; nothing is sent through them.
+        Networks.RequestFactory.Instance.SetRootUrl(new("http://localhost/", "http://localhost/", "", ""));
+        Networks.RequestFactory.Instance.SetErrorHandler(new Networks.NetworkErrorHandler());
+        var server = new CountingTop(Top(used: new([11], [1001001], []), current: 3));
+
+        var opened = new DungeonDetailModel(server, new DungeonData(Top(used: null, current: 2)));
+        game.Run(opened.Prepare(AssetManagerUtility.CreateAssetManager()));
+        var fresh = new DungeonDetailModel(server, null);
+        game.Run(fresh.Prepare(AssetManagerUtility.CreateAssetManager()));
+        Assert.Equal(1, server.Asked);
+        Assert.Equal(
+            (3, 5, true),
+            (fresh.Run.CurrentFloor, fresh.FloorMax.CurrentValue, fresh.IsEnableDungeonResetButton.CurrentValue)
+        );
+
+        game.Run(fresh.DungeonClearReset(new(1, false, "2030-04-01 12:00:00", [new(1, 1)], new([], [], []), [], [])));
+        Assert.Equal(1, server.Asked);
+        Assert.Equal(
+            (1, 2, false, "2030-04-01 12:00:00"),
+            (
+                fresh.Run.CurrentFloor,
+                fresh.ClearFloorMax.CurrentValue,
+                fresh.IsEnableDungeonResetButton.CurrentValue,
+                fresh.Run.Top.LastResetDate
+            )
+        );
+        Assert.Empty(fresh.Run.Top.UsedUnit!.UsedArvUniqueIds);
+    }
+
+    sealed class CountingTop(TopData top) : IDungeonTopRepository
+    {
+        public int Asked { get; private set; }
+
+        public Task<TopData> GetDungeonTopData()
+        {
+            Asked++;
+            return Task.FromResult(top);
+        }
+
+        public Task<Apis.Dungeon.Reset.DungeonResetProgressData> ResetProgress() => throw new NotSupportedException();
+
+        public Task<Apis.Dungeon.Reset.DungeonResetFailedCountData> ResetFailedCount() =>
+            throw new NotSupportedException();
+
+        public TimeSpan DungeonResetTime => DungeonTopRepository.ResetTime;
+    }
+
     static TopData Top(DungeonUsedUnit? used, int current = 1) =>
         new(1, current, 0, current - 1, 0, false, null, null, [], used, [], [], []);
 

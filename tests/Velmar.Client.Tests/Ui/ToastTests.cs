@@ -1,4 +1,5 @@
 using Velmar.Toast;
+using Velmar.Ui;
 
 namespace Velmar.Client.Tests.Ui;
 
@@ -62,7 +63,7 @@ public sealed class ToastTests : OverlayTest
         );
         game.StepSeconds(60);
         Assert.Equal(
-            [("5", false), ("120.1", true), ("8", false), ("12.50%", true), ("0.00%", false)],
+            [("5", false), ("120.1", true), ("8", false), ("12.5%", true), ("0%", false)],
             new[] { "nextLevel", "nextCombat", "nextStrength", "nextBlow", "nextSlash" }
                 .Select(name => Shown(name).Require<Label>())
                 .Select(label => (label.Text, label.Color != Color.White))
@@ -163,7 +164,7 @@ public sealed class ToastTests : OverlayTest
     [InlineData(12345, 13000, true, 0f)]
     [InlineData(23456, 12000, true, 180f)]
     [InlineData(5000, 5000, false, 0f)]
-    public void AnOptionEffectDrawWritesTheCombatPowerPlainAndPointsTheWayItWent(
+    public void AnOptionEffectDrawWritesTheCombatPowerWithSeparatorsAndPointsTheWayItWent(
         int before,
         int after,
         bool arrowShown,
@@ -178,7 +179,7 @@ public sealed class ToastTests : OverlayTest
             Shown("afterCombatText").Require<Label>()
         );
         var arrow = Canvas.ShownNodes().LastOrDefault(node => node.Name == "Arrow");
-        Assert.Equal(($"{before}", $"{after}"), (shownBefore.Text, shownAfter.Text));
+        Assert.Equal((Formats.Count(before), Formats.Count(after)), (shownBefore.Text, shownAfter.Text));
         Assert.Equal(arrowShown, arrow is not null);
         Assert.Equal(model.CombatStatusColor, shownAfter.Color);
         if (arrow is not null)

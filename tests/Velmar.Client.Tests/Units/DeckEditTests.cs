@@ -303,7 +303,7 @@ public sealed class DeckEditTests : IDisposable
     [Theory]
     [InlineData(StatType.Plain, 1000f, 1500f, "1,500", "(500)", 1)]
     [InlineData(StatType.Plain, 1000f, 1000f, "1,000", "", 0)]
-    [InlineData(StatType.Percent, 12.34f, 10f, "10.00%", "(2.34%)", -1)]
+    [InlineData(StatType.Percent, 12.34f, 10f, "10%", "(2.34%)", -1)]
     [InlineData(StatType.Special, 3f, 2f, "B", "(1)", 1)]
     [InlineData(StatType.Special, 3f, 5f, "E", "(2)", -1)]
     [InlineData(StatType.Plain, -1f, null, "", "", 0)]
@@ -334,7 +334,7 @@ public sealed class DeckEditTests : IDisposable
     [InlineData(false, 1000f, 1500f, "1,500", "(+500)", 1)]
     [InlineData(false, 1500f, 1000f, "1,000", "(-500)", -1)]
     [InlineData(true, 12.3f, 12.34f, "12.34%", "(+0.04)", 1)]
-    [InlineData(true, 15f, 15f, "15.00%", "", 0)]
+    [InlineData(true, 15f, 15f, "15%", "", 0)]
     public void AStatusRowShowsItsDifferenceWithoutUnitOrFloatNoise(
         bool isPercent,
         float before,

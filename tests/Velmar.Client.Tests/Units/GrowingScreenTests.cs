@@ -273,10 +273,10 @@ public sealed class GrowingScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(200, "2.00%")]
+    [InlineData(200, "2%")]
     [InlineData(269, "2.69%")]
-    [InlineData(1230, "12.30%")]
-    [InlineData(0, "0.00%")]
+    [InlineData(1230, "12.3%")]
+    [InlineData(0, "0%")]
     public void A_rate_in_hundredths_of_a_percent_reads_as_a_percentage(int hundredths, string text) =>
         Assert.Equal(text, StatText.Percentage(hundredths));
 

@@ -39,6 +39,23 @@ public class LayoutTests
         Assert.Equal(new(0, 0, width, height), canvas.Node.ScreenRect);
     }
 
+    [Theory]
+    [InlineData(30, 100)] // too little: the least height
+    [InlineData(150, 150)] // it hugs what it holds
+    [InlineData(400, 200)] // too much: the most, and a growing child takes what is left
+    public void AColumnHugsItsContentBetweenItsLeastAndMostHeight(float held, float height)
+    {
+        using var game = new TestGame();
+        game.Show(
+            Column(Box().Size(40, 20), Box().Size(40, held - 20).Grow().As(out var rest))
+                .HeightBetween(100, 200)
+                .At(Anchor.BottomLeft)
+                .As(out var column)
+        );
+        Assert.Equal(height, column.ScreenRect.Height);
+        Assert.Equal(height - 20, rest.ScreenRect.Height);
+    }
+
     [Fact]
     public void ARowSharesWhatIsLeftAndSkipsHiddenChildren()
     {

@@ -211,6 +211,28 @@ public sealed class QuestBattleTests : IDisposable
         Assert.Empty(client.Inspect(player => player.AchievedMissions(Open)));
     }
 
+    /// <summary>
+    /// A battle is won in one turn at least: a report of no turns, or of fewer, is refused before it pays or meets the
+    /// mission to win within five turns, and the battle stays open for a true report.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(-5, 3)]
+    [InlineData(int.MinValue, 3)]
+    [InlineData(3, -1)]
+    public void A_win_with_figures_that_no_battle_has_is_refused_and_pays_nothing(int turns, int enemyTurns)
+    {
+        client.Send(new BattleStartRequest(Open, [Unit], false));
+        var coins = client.Inspect(player => player.Held(ContentCategory.GameCoin));
+        var report = Win(turns, 100);
+        report.EnemyTurnCount = enemyTurns;
+
+        Assert.Equal(ErrorCode.InvalidRequest, client.Refused(report));
+        Assert.Equal(coins, client.Inspect(player => player.Held(ContentCategory.GameCoin)));
+        Assert.Empty(client.Inspect(player => player.AchievedMissions(Open)));
+        Assert.Equal([1, 2, 3], client.Send(Win(1, 100)).Action!.MissionData.ClearMissionIds);
+    }
+
     BattleWinRequest Win(int turns, int hp, long? arvUniqueId = null, int supportSkills = 0, int seriesSkills = 0) =>
         new(
             new() { [arvUniqueId ?? Unit.ArvUniqueId] = new(hp, 100) },

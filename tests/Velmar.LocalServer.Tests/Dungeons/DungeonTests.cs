@@ -130,6 +130,19 @@ public sealed class DungeonTests : IDisposable
     }
 
     [Fact]
+    public void A_new_season_of_The_Deep_is_a_climb_of_its_own()
+    {
+        Clear(Units[0]);
+        Assert.Equal((1, 2, 1), (Top().DungeonId, Top().CurrentFloor, Top().ClearFloorMax));
+
+        rig.Now = new DateTime(2030, 6, 1, 5, 0, 0);
+        client.Authenticate();
+        var next = Top();
+        Assert.Equal((2, 1, 0), (next.DungeonId, next.CurrentFloor, next.ClearFloorMax));
+        Assert.Empty(next.UsedUnit!.UsedArvUniqueIds);
+    }
+
+    [Fact]
     public void The_built_deck_and_cards_hold_only_what_the_floor_lets_in_and_the_run_has_not_used()
     {
         // The build is kept as the deck, and the floor starts with it.

@@ -4,12 +4,17 @@ using static Velmar.ContentCategory;
 
 namespace Velmar.LocalServer.Tests;
 
-/// <summary>The sample world's two gachas: 101 draws Arvs, with a step-up package 3; 102 draws pilots and cards, package 1 by ticket.</summary>
+/// <summary>
+/// The sample world's gachas: 101 draws Arvs, with a step-up package 3; 102 draws pilots and cards, package 1 by
+/// ticket; 103 is the elite recruitment, a compensation gacha offered to holders of its ticket.
+/// </summary>
 public sealed class PulvoTests
 {
     const int Arvs = 101;
     const int PilotsAndCards = 102;
     const int Ticket = 501;
+    const int Elite = 103;
+    const int EliteTicket = 502;
 
     readonly ServerRig rig = new();
 
@@ -149,6 +154,32 @@ public sealed class PulvoTests
             60,
             client.Send(new TopRequest()).Action!.PulvoList.Single(p => p.PulvoId == PilotsAndCards).PulvoPoint
         );
+    }
+
+    [Fact]
+    public void A_compensation_gacha_is_offered_while_its_ticket_is_held_and_takes_the_ticket_for_its_paid_stones()
+    {
+        var client = rig.NewPlayer();
+        client.Arrange(player =>
+        {
+            player.Pay(Item, EliteTicket, player.Held(Item, EliteTicket));
+            player.Stones.OverwriteFrom(new(0, 5000));
+        });
+        Assert.DoesNotContain(client.Send(new TopRequest()).Action!.PulvoList, pulvo => pulvo.PulvoId == Elite);
+        Assert.Equal(ErrorCode.DrawEnded, client.Refused(new DrawRequest(Elite, 1, 1)));
+
+        client.Arrange(player => player.Grant(Item, EliteTicket, 3));
+        var top = client.Send(new TopRequest()).Pulvo(Elite);
+        Assert.True(top.IsCompensation);
+        Assert.False(client.Send(new TopRequest()).Pulvo(Arvs).IsCompensation);
+
+        var draw = client.Send(new DrawRequest(Elite, 1, 2));
+        Assert.Equal(2, draw.Action!.ContentPackageList.Length);
+        Assert.Equal((1, 5000), client.Inspect(player => (player.Held(Item, EliteTicket), player.Stones.Product)));
+        Assert.Equal(ErrorCode.NotEnoughItems, client.Refused(new DrawRequest(Elite, 1, 2)));
+        // The last ticket spent, the gacha is gone with it.
+        client.Send(new DrawRequest(Elite, 1, 1));
+        Assert.DoesNotContain(client.Send(new TopRequest()).Action!.PulvoList, pulvo => pulvo.PulvoId == Elite);
     }
 
     [Fact]

@@ -143,6 +143,8 @@ public sealed class BossBattleTests : IDisposable
         client.Arrange(player => player.Grant(ContentCategory.Stamina, 0, Cost));
         client.Send(new BattleStartRequest(First, [unit], false));
         Assert.Equal(ErrorCode.InvalidRequest, client.Refused(Win(turns: 3, arvUniqueId: unit.ArvUniqueId + 1000)));
+        // Every mode's win takes only the figures that a battle can have.
+        Assert.Equal(ErrorCode.InvalidRequest, client.Refused(Win(turns: 0)));
         Assert.Equal(0, client.Inspect(player => player.Held(ContentCategory.GameCoin)));
 
         client.Arrange(player => player.UnlockIds.Remove((int)MainContentsUnlockIds.BossBattleQuest));

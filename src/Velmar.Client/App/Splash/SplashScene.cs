@@ -21,18 +21,8 @@ public sealed class SplashScene : SceneBase
     /// <summary>Takes up the master data of an earlier run, whose error texts may be needed before the server answers.</summary>
     protected override async Task PrepareCore()
     {
-        // Any address gives the manager that can read the stored files.
-        AssetManagerUtility.ResourceUrl = "temp";
-        try
-        {
-            var stored = AssetManagerUtility.CreateAssetManager();
-            if (stored.HasDownloaded(AssetManagerUtility.MasterLoadPath))
-                await Initializer.LoadMasterData(stored);
-        }
-        finally
-        {
-            AssetManagerUtility.Dispose();
-            AssetManagerUtility.ResourceUrl = "";
-        }
+        using var stored = AssetManagerUtility.ReadStored();
+        if (stored.HasDownloaded(AssetManagerUtility.MasterLoadPath))
+            await Initializer.LoadMasterData(stored);
     }
 }

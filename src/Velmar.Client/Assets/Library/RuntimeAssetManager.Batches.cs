@@ -68,7 +68,7 @@ public partial class RuntimeAssetManager
             try
             {
                 timer.StartAssetBundleAndRawAssetLoad();
-                await Hold(needs);
+                await HoldWhole(needs, files, method);
                 timer.FinishAssetBundleAndRawAssetLoad();
 
                 // A newer catalog may have come meanwhile; these are the items whose files were fetched.
@@ -79,8 +79,16 @@ public partial class RuntimeAssetManager
                 DeliverAssets(batch.Assets, items, timer);
                 DeliverRawAssets(batch.RawAssets, items, timer);
             }
-            // Damaged files have been reported one by one, and deleted, so that the next load fetches them again.
-            catch (Exception error) when (error is not (OperationCanceledException or AggregateFileBrokenException))
+            // Damaged files have been reported one by one, and deleted, so that the next load fetches them again; a
+            // download that failed has been told as any other.
+            catch (Exception error)
+                when (error
+                        is not (
+                            OperationCanceledException
+                            or AggregateFileBrokenException
+                            or AggregateDownloadFailedException
+                        )
+                )
             {
                 Log.Error(error);
                 throw;
@@ -119,6 +127,33 @@ public partial class RuntimeAssetManager
         {
             Log.Warning("A download failed.");
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Holds what the batch needs, from whole files. A file of the catalogued size may still be spoiled, which only its
+    /// digest shows as it is read: it is deleted, and fetched again before anything uses it. A file that is spoiled again
+    /// once fetched is told.
+    /// </summary>
+    async Task HoldWhole(Needs needs, CatalogItem[] files, DownloadMethod method)
+    {
+        HashSet<string> fetchedAgain = [];
+        while (true)
+        {
+            try
+            {
+                await Hold(needs);
+                return;
+            }
+            catch (AggregateFileBrokenException broken)
+                when (!IsDisposed
+                    && broken.AssetFileBrokenExceptions.Count(damage =>
+                        fetchedAgain.Add(damage.AssetLoadData.StorePath)
+                    ) == broken.AssetFileBrokenExceptions.Count
+                )
+            {
+                await DownloadMissing(files, method);
+            }
         }
     }
 

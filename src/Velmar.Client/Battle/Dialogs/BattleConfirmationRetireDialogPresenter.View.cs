@@ -42,7 +42,7 @@ public sealed partial class BattleConfirmationRetireDialogPresenter
                 ),
                 footer: Row(
                     NegativeButton(out closeButton, TextOf<CommonText>("Cancel")),
-                    PositiveButton(out retireButton, TextOf<BattleText>("Retire"))
+                    DestructiveButton(out retireButton, TextOf<BattleText>("Retire"))
                 )
             )
         );

@@ -23,7 +23,7 @@ public sealed partial class BattleMenuDialogPresenter
         ShowConditions();
         ShowMissions(model.QuestMissions);
         foreach (var (rarity, count) in model.BattleDrop?.DroppedItems ?? [])
-            dropCountTexts[(int)rarity - 1].Text = $"{count}";
+            dropCountTexts[(int)rarity - 1].Text = Formats.Count(count);
         retireButton.OnClick.Subscribe(this, model.Retire);
         optionButton.OnClick.Subscribe(this, () => model.Option().Forget());
         closeButton.OnClick.Subscribe(this, model.ResumeClose);

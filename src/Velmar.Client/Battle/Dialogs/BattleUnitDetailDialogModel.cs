@@ -334,7 +334,7 @@ public sealed class BattleUnitDetailParameterContentModel
     {
         RawParameter = currentParameter;
         Parameter =
-            isPercent && showDecimal ? string.Format("{0:0.00}", currentParameter) + "%"
+            isPercent && showDecimal ? Formats.Percent(currentParameter, 2)
             : isPercent ? string.Format("{0}", Math.Min((int)MathF.Ceiling(currentParameter), 100)) + "%"
             : string.Format("{0}", (int)MathF.Ceiling(currentParameter));
         if (!changeEffect)

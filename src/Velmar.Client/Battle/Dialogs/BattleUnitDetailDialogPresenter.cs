@@ -84,7 +84,7 @@ public sealed partial class BattleUnitDetailDialogPresenter
             !(model.IsPlayer || model.IsDeckEditDialog)
         );
         combatPowerRoot.IsActive = model.CombatPower != 0;
-        combatPower.Text = model.CombatPower.ToString("#,0");
+        combatPower.Text = Formats.Count(model.CombatPower);
         closeButton.OnClick.Subscribe(this, model.Close);
         informationButton.OnClick.Subscribe(this, model.OnInformation);
     }

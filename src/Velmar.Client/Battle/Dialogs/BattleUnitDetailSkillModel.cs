@@ -76,7 +76,7 @@ public sealed class BattleUnitDetailSkillModel
         (ExtraSkillIconModel, ActiveSkillIconModel_1, ActiveSkillIconModel_2) = (extra, first, second);
         ActiveSkillCoolTime_1 = CoolTimeText(instanceData.State.FirstActiveSkillCoolTime.CurrentValue);
         ActiveSkillCoolTime_2 = CoolTimeText(instanceData.State.SecondSkillCoolTime.CurrentValue);
-        LinkText = $"{unit.Parameters.LinkSystemLevel}";
+        LinkText = Formats.Count(unit.Parameters.LinkSystemLevel);
 
         var arvRow = Tables.ArvParamMasterTable.FindByArvId(arvId);
         var pilotRow = Tables.PilotParamMasterTable.FindByCharacterId(unit.PilotAssetId);
@@ -169,7 +169,7 @@ public sealed class BattleUnitDetailSkillModel
         );
         ActiveSkillCoolTime_1 = $"{firstSkillData.SkillMaster?.CoolTime ?? 0}";
         ActiveSkillCoolTime_2 = $"{secondSkillData.SkillMaster?.CoolTime ?? 0}";
-        LinkText = $"{deckUnitData.LinkSystemLevel}";
+        LinkText = Formats.Count(deckUnitData.LinkSystemLevel);
         isLinkLevelSystemActive = arv.LinkSystemLevel > 0;
 
         var arvLinks = arv.LinkSystemSkills.Select(skill => passiveSkillFactory.Create(skill, 0)).ToArray();

@@ -183,7 +183,7 @@ public partial class Battle2dPresenter
     /// <summary>Writes the wave and turn counters.</summary>
     public void ShowCounters(int wave, int waves, int turn)
     {
-        waveText.Text = $"{wave}/{waves}";
+        waveText.Text = $"{Formats.Count(wave)}/{Formats.Count(waves)}";
         turnText.Text = turn.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 

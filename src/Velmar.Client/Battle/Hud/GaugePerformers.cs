@@ -51,11 +51,11 @@ public sealed class SlideNumberPerformer : Component
 {
     public TextGraphic numberText = null!;
 
-    public void SetNumber(int number) => numberText.Text = Format(number);
+    public void SetNumber(int number) => numberText.Text = Formats.Count(number);
 
     public async Task SlideText(int from, int to, float duration)
     {
-        numberText.Text = Format(from);
+        numberText.Text = Formats.Count(from);
         if (duration > 0 && from != to)
         {
             var step = (to - from) / duration;
@@ -63,14 +63,12 @@ public sealed class SlideNumberPerformer : Component
             while (from < to ? current < to : current > to)
             {
                 current += Time.Delta * step;
-                numberText.Text = Format((int)MathF.Round(current));
+                numberText.Text = Formats.Count((int)MathF.Round(current));
                 await Wait.NextFrame(DestroyToken);
             }
         }
-        numberText.Text = Format(to);
+        numberText.Text = Formats.Count(to);
     }
-
-    static string Format(int number) => number.ToString("N0", CultureInfo.InvariantCulture);
 }
 
 /// <summary>A percentage whose characters rise into place one after another.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Runtime.CompilerServices;
 
 namespace Velmar.Battles;
@@ -50,9 +49,6 @@ static class HudLook
 
     /// <summary>The mark of a unit's attribute, or nothing for a unit that has none.</summary>
     public static int AttributeIndex(AttributeType attribute) => (int)attribute is >= 1 and <= 6 ? (int)attribute : 6;
-
-    /// <summary>HP, percentages and counts read the same wherever the player is.</summary>
-    public static string Number(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
 
     /// <summary>The letter of an enemy position, as its plate and the turn-order bar show it.</summary>
     public static string PositionLetter(EUnitPosition position) =>

@@ -103,7 +103,7 @@ public sealed partial class TargetUnitSelectPresenter : RectComponent
         nameText.Text = unit.Data.Name;
         nameText.Color = isValid ? Theme.Text : Grey;
         hpDisplay.Text = isPlayer
-            ? HudLook.Number(hp)
+            ? Formats.Count(hp)
             : $"{BattleStatusCalculator.UnitHpRatioTrim(hp, max).ToString(CultureInfo.InvariantCulture)}%";
         hpDisplay.Color =
             !isValid ? Grey

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Velmar.Battles;
 
 /// <summary>The heights of a damage number by how well the blow went in.</summary>
@@ -35,7 +33,7 @@ public sealed partial class TypeWriterPresenter : RectComponent
 
     public async Task Perform(int damage, bool isCritical)
     {
-        var shown = Math.Min(damage, Largest).ToString("N0", CultureInfo.InvariantCulture);
+        var shown = Formats.Count(Math.Min(damage, Largest));
         var set = isCritical ? criticalColorSet : defaultColorSet;
         var sequence = new Sequence();
         for (var digit = 0; digit < shown.Length; digit++)

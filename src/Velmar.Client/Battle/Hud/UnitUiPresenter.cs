@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Velmar.Battles;
 
 /// <summary>
@@ -114,7 +112,7 @@ public sealed partial class UnitUiPresenter : UnitUiPresenterBase
     void ShowHp(int hp)
     {
         var max = Math.Max(1, unitState!.CurrentMaxHp.CurrentValue);
-        hpDisplay.Text = HudLook.Number(hp);
+        hpDisplay.Text = Formats.Count(hp);
         var isAlert = (float)hp / max <= AlertHp;
         hpGaugeFill.Style = isAlert ? HudSprites.AlertGauge : HudSprites.PlayerGauge;
         hpDisplay.Color =

@@ -148,7 +148,8 @@ public static class BattleRestoreHelper
                 QuestType.DungeonFloor => GetText<QuestText>(QuestText.BattleRestoreDialogMessageDungeon),
                 QuestType.BossBattle => GetText<QuestText>(QuestText.BattleRestoreDialogMessageBossBattle),
                 QuestType.BossBattleEventQuest => GetText<QuestText>(QuestText.BattleRestoreDialogMessageEventQuest),
-                _ => "",
+                // A mode that came later says its line in its declaration.
+                var type => QuestMode.Find(type) is { } mode ? GetText<QuestText>(mode.RestoreMessageKey) : "",
             },
         };
         return message + "\n\n" + memo;

@@ -117,8 +117,29 @@ public partial class BattleResultModel : SceneModelBase
 
     public bool CanRetry() => battlePointModel.AfterStamina >= 0 && battlePointModel.AfterCount >= 0;
 
+    /// <summary>
+    /// An EX quest of an event is retried only while a play of the day is left: with none, the game says so and stays
+    /// on the result, for no stamina would buy one.
+    /// </summary>
+    public bool CanRetryBossBattleEvent()
+    {
+        if (
+            battleRepository
+            is not BossBattleEvent.BossBattleEventQuestBattleRepository
+            {
+                BossBattleEventQuestSceneData:
+                { eventQuestType: BossBattleEvent.BossBattleEventQuestType.ExQuset, remainBattleCount: < 1 },
+            }
+        )
+            return true;
+        Toast.TextToastPresenter.Create(new(GetText<QuestText>(QuestText.EventQuestDailyBattleLimitOver), 2)).Forget();
+        return false;
+    }
+
     public async Task Retry()
     {
+        if (battleRepository.QuestType() == QuestType.BossBattleEventQuest && !CanRetryBossBattleEvent())
+            return;
         if (CanRetry())
         {
             await DoRetry(isAutoRound: false);

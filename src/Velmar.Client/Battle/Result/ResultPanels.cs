@@ -82,7 +82,7 @@ public sealed partial class PilotResultPresenter : RectComponent
                 nextLevel.Text = string.Format("Lv{0}", level);
             })
             .AddTo(this);
-        model.NecessaryExp.Subscribe(exp => necessaryExp.Text = exp.ToString("N0")).AddTo(this);
+        model.NecessaryExp.Subscribe(exp => necessaryExp.Text = Formats.Count(exp)).AddTo(this);
     }
 }
 
@@ -129,17 +129,17 @@ public sealed partial class PlayerRankResultPresenter : RectComponent
 
     public void Run()
     {
-        model.AcquireExp.Subscribe(exp => acquireExp.Text = $"{exp:N0}").AddTo(this);
-        beforeRank.Text = $"{model.BeforeRank}";
+        model.AcquireExp.Subscribe(exp => acquireExp.Text = Formats.Count(exp)).AddTo(this);
+        beforeRank.Text = Formats.Count(model.BeforeRank);
         model
             .AfterRank.Subscribe(rank =>
             {
                 var hasRisen = rank != model.BeforeRank;
                 (afterRank.Node.IsActive, arrow.IsActive) = (hasRisen, hasRisen);
-                afterRank.Text = $"{rank}";
+                afterRank.Text = Formats.Count(rank);
             })
             .AddTo(this);
-        model.NecessaryExp.Subscribe(exp => necessaryExp.Text = $"{exp:N0}").AddTo(this);
+        model.NecessaryExp.Subscribe(exp => necessaryExp.Text = Formats.Count(exp)).AddTo(this);
     }
 }
 
@@ -210,7 +210,7 @@ public sealed partial class QuestMissionResultPresenter : RectComponent
 
     public void Run()
     {
-        model.ClearCount.Subscribe(count => clearedMissionCount.Text = $"{count}").AddTo(this);
+        model.ClearCount.Subscribe(count => clearedMissionCount.Text = Formats.Count(count)).AddTo(this);
         foreach (var position in model.ClearedMissionIndices)
             missionIcons[position].SetSprite(model.GetSpriteName(position));
         model.OnSkip.Subscribe(this, Skip);

@@ -20,12 +20,14 @@ sealed class BattleViews : IViewSet
             ViewBuilder.Settings(BattleUnitAnimators.QorvPath, BattleUnitAnimators.Build),
             ViewBuilder.View<WinEffectPerformer>(BattleViewAssetAgent.WinEffectPath),
             ViewBuilder.View<LoseEffectPerformer>(BattleViewAssetAgent.LoseEffectPath),
-            .. battlefields.Select(id =>
-                ViewBuilder
-                    .Scene(BattleAssetPathResolver.GetBackgroundScenePath(id), () => Background(id))
-                    .Needs(BattleAssetPathResolver.GetBackgroundStagePath(id))
-            ),
+            .. battlefields.Select(BackgroundScene),
         ];
+
+    /// <summary>A background's scene, which is built from its stage.</summary>
+    public static ViewBuilder BackgroundScene(int id) =>
+        ViewBuilder
+            .Scene(BattleAssetPathResolver.GetBackgroundScenePath(id), () => Background(id))
+            .Needs(BattleAssetPathResolver.GetBackgroundStagePath(id));
 
     /// <summary>The battlefield's ground and props. Its own lamps stay dark: the battle lights it from its data.</summary>
     static Node Background(int id)

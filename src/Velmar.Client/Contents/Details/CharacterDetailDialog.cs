@@ -31,23 +31,3 @@ public sealed class CharacterDetailDialogModel : UnitDetailDialogModel
     protected override void OrderPicture() =>
         AssetManager.Load<Sprite>(ResourcePath.GetPilotImagePath(pilotId), sprite => CharacterImage = sprite);
 }
-
-public sealed class CharacterDetailDialogPresenter
-    : UnitDetailDialogPresenter<CharacterDetailDialogPresenter, CharacterDetailDialogModel>
-{
-    readonly Label job;
-    readonly Decks.PassiveSkillIconPresenter skillIcon;
-
-    public CharacterDetailDialogPresenter()
-    {
-        marks.AddChild(Line(out job, TextLook.Quiet));
-        skills.AddChild(Embed(out skillIcon));
-    }
-
-    protected override void Run()
-    {
-        base.Run();
-        job.Text = model.Job;
-        skillIcon.UpdateContent(model.PassiveSkillIconModel);
-    }
-}

@@ -34,7 +34,7 @@ public abstract partial class ContentDialogPresenter<TPresenter, TModel> : Dialo
         iconPresenter.UpdateContent(model.IconModel);
         (name.Text, possession.Text, description.Text) = (
             model.Name,
-            string.Format("{0:N0}", model.Possession),
+            Formats.Count(model.Possession),
             model.Description
         );
         description.Node.Parent!.IsActive = model.Description != "";

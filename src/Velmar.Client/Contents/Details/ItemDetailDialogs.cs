@@ -12,11 +12,6 @@ public class ItemDetailDialogModel(Content content, bool showObtainableRoot = fa
     public override Task ReOpen() => ItemDetailDialogPresenter.PrepareAndQueue(new(Content));
 }
 
-public sealed class ItemDetailDialogPresenter : ContentDialogPresenter<ItemDetailDialogPresenter, ItemDetailDialogModel>
-{
-    protected override bool HasObtainingRoot => model.HasObtainableRoot;
-}
-
 /// <summary>The details of an item that is spent in the exchange.</summary>
 public sealed class ItemDetailExchangeItemDialogModel(Content content, bool shouldBackgroundClose = true)
     : ContentDialogModel(content, showObtainableRoot: true, shouldBackgroundClose)
@@ -27,20 +22,4 @@ public sealed class ItemDetailExchangeItemDialogModel(Content content, bool shou
     public Task OpenShop() => LeaveFor(SceneDefine.Exchange);
 
     public override Task ReOpen() => ItemDetailExchangeItemDialogPresenter.PrepareAndQueue(new(Content));
-}
-
-public sealed class ItemDetailExchangeItemDialogPresenter
-    : ContentDialogPresenter<ItemDetailExchangeItemDialogPresenter, ItemDetailExchangeItemDialogModel>
-{
-    readonly ButtonComponent shop;
-
-    public ItemDetailExchangeItemDialogPresenter() =>
-        buttons.AddChild(PositiveButton(out shop, TextOf<ItemListText>("ToExchange")));
-
-    protected override void Run()
-    {
-        base.Run();
-        shop.Node.IsActive = model.IsDisplayShop;
-        shop.OnClick.Subscribe(this, () => model.OpenShop().Forget());
-    }
 }

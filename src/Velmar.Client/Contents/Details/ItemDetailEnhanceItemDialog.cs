@@ -81,22 +81,3 @@ public sealed class ItemDetailEnhanceItemDialogModel : ItemDetailDialogModel
     /// <summary>The tab of a growth screen that uses a category, and the lock that guards it.</summary>
     sealed record Profile(Enum TabType, MainContentsUnlockIds UnlockIds);
 }
-
-public sealed class ItemDetailEnhanceItemDialogPresenter
-    : ContentDialogPresenter<ItemDetailEnhanceItemDialogPresenter, ItemDetailEnhanceItemDialogModel>
-{
-    readonly ButtonComponent enhance;
-
-    public ItemDetailEnhanceItemDialogPresenter() =>
-        buttons.AddChild(PositiveButton(out enhance, TextOf<ItemListText>("ToEnhance")));
-
-    protected override void Run()
-    {
-        base.Run();
-        enhance.OnClick.Subscribe(this, () => model.Enhance().Forget());
-    }
-
-    protected override bool HasObtainingRoot => model.HasObtainableQuest;
-
-    protected override Task OpenObtainingQuest() => model.OpenQuestList();
-}

@@ -56,27 +56,3 @@ public sealed class ItemDetailOverLimitItemDialogModel : ItemDetailDialogModel
 
     public override Task ReOpen() => ItemDetailOverLimitItemDialogPresenter.PrepareAndQueue(new(Content));
 }
-
-public sealed class ItemDetailOverLimitItemDialogPresenter
-    : ContentDialogPresenter<ItemDetailOverLimitItemDialogPresenter, ItemDetailOverLimitItemDialogModel>
-{
-    readonly ButtonComponent overLimit;
-    readonly ButtonComponent upperOverLimit;
-
-    public ItemDetailOverLimitItemDialogPresenter() =>
-        buttons.Holding(
-            PositiveButton(out overLimit, TextOf<ItemListText>("ToRelease")),
-            PositiveButton(out upperOverLimit, TextOf<ItemListText>("ToOverLimit"))
-        );
-
-    protected override void Run()
-    {
-        base.Run();
-        (overLimit.Node.IsActive, upperOverLimit.Node.IsActive) = (
-            !model.IsRelease && model.Releasable,
-            model.IsRelease
-        );
-        overLimit.OnClick.Subscribe(this, () => model.Unlock().Forget());
-        upperOverLimit.OnClick.Subscribe(this, () => model.UpperOverLimit().Forget());
-    }
-}

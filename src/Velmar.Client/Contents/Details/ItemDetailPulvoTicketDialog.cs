@@ -11,18 +11,3 @@ public sealed class ItemDetailPulvoTicketDialogModel(Content content, bool shoul
 
     public override Task ReOpen() => ItemDetailPulvoTicketDialogPresenter.PrepareAndQueue(new(Content));
 }
-
-public sealed class ItemDetailPulvoTicketDialogPresenter
-    : ContentDialogPresenter<ItemDetailPulvoTicketDialogPresenter, ItemDetailPulvoTicketDialogModel>
-{
-    readonly ButtonComponent positive;
-
-    public ItemDetailPulvoTicketDialogPresenter() =>
-        buttons.AddChild(PositiveButton(out positive, TextOf<CommonText>(CommonText.Use)));
-
-    protected override void Run()
-    {
-        base.Run();
-        positive.OnClick.Subscribe(this, () => model.OpenPulvo().Forget());
-    }
-}

@@ -45,7 +45,7 @@ public class ContentPresenter : RectComponent
     public virtual void UpdateContent(ContentModel contentModel)
     {
         ShowIcon(contentModel);
-        UpdateCountText($"{contentModel.Content.Quantity:#,0}");
+        UpdateCountText(Formats.Count(contentModel.Content.Quantity));
         if (contentModel.IsShowContentDetailDialog)
             contentModel.OnLongTap.Subscribe(_ => contentModel.ShowDetail().Forget()).AddTo(disposable);
     }

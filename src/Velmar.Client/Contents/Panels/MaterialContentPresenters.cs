@@ -14,7 +14,7 @@ public abstract class MaterialContentPresenter : ContentPresenter
     public override void UpdateContent(ContentModel contentModel)
     {
         ShowIcon(contentModel);
-        UpdateCountText($"{contentModel.Content.Quantity}");
+        UpdateCountText(Formats.Count(contentModel.Content.Quantity));
         contentModel.IsShowSelectFrame.Subscribe(selectFrame.SetActive).AddTo(disposable);
     }
 }

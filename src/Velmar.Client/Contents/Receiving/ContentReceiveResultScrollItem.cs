@@ -54,7 +54,11 @@ public sealed class ContentReceiveResultScrollItemPresenter : ScrollItemPresente
         var content = row.ContentModel.Content;
         row.ContentModel.SetShowCount(false);
         icon.UpdateContent(row.ContentModel);
-        itemName.Text = string.Format(PresentBoxDefine.PresentNameFormat, content.Name, $"{content.Quantity:#,0}");
+        itemName.Text = string.Format(
+            PresentBoxDefine.PresentNameFormat,
+            content.Name,
+            Formats.Count(content.Quantity)
+        );
         receiveButton.Initialize(row.LockPopupModel);
         receiveButton.SetInteractable(row.LockPopupModel.IsUnlocked);
         binding.Disposable = Disposable.Combine(

@@ -13,7 +13,7 @@ public sealed partial class AutoSaleDialogPresenter : DialogPresenterBase<AutoSa
     protected override void Run()
     {
         scrollView.UpdateContents(model.RewardModels);
-        (getGameCoin.Text, haveGameCoin.Text) = ($"{model.GetGameCoin:N0}", $"{model.HaveGameCoin:N0}");
+        (getGameCoin.Text, haveGameCoin.Text) = (Formats.Count(model.GetGameCoin), Formats.Count(model.HaveGameCoin));
         close.OnClick.Subscribe(this, model.Close);
     }
 }

@@ -30,12 +30,12 @@ public sealed class ItemDetailModel(
 
     public string UseLimit =>
         Data?.ExpireAt is { } expireAt
-            ? string.Format(GetText<ItemListText>(ItemListText.ExpireAt), $"{expireAt:yyyy/MM/dd HH:mm:ss}")
+            ? string.Format(GetText<ItemListText>(ItemListText.ExpireAt), Formats.DateAndTime(expireAt))
             : "";
 
     public string GetCoin =>
         Data is null ? ""
-        : Data.IsSale ? "+" + Data.SalePrice.ToString("#,0")
+        : Data.IsSale ? "+" + Formats.Count(Data.SalePrice)
         : "0";
 
     ItemListIconData? Data => itemListIconModel.Value?.ItemListIconData;

@@ -17,8 +17,8 @@ public sealed partial class ItemSaleResultDialogPresenter
     protected override void Run()
     {
         itemIconPresenter.UpdateContent(model.ItemIconModel);
-        (message.Text, getCoin.Text) = (model.Message, $"+{model.GetCoin:#,0}");
-        (beforeCoin.Text, afterCoin.Text) = ($"{model.BeforeCoin}", $"{model.AfterCoin}");
+        (message.Text, getCoin.Text) = (model.Message, $"+{Formats.Count(model.GetCoin)}");
+        (beforeCoin.Text, afterCoin.Text) = (Formats.Count(model.BeforeCoin), Formats.Count(model.AfterCoin));
         close.OnClick.Subscribe(this, model.Close);
     }
 }

@@ -30,7 +30,7 @@ public sealed class SaleRewardIconPresenter : RewardIconPresenter
     public override void Run()
     {
         base.Run();
-        salePrice.Text = $"{sold.SalePrice}";
+        salePrice.Text = Formats.Count(sold.SalePrice);
     }
 }
 

@@ -34,7 +34,7 @@ public sealed partial class BattleViewTester
         var tabs = Row(
                 SmallButton(out tester.playerCommandButton, "Player", name: "playerCommandButton"),
                 SmallButton(out tester.enemyCommandButton, "Enemy", name: "enemyCommandButton"),
-                LabelledButton(out tester.viewDebugUiButton, out tester.viewDebugUiLabel, "非表示", "viewDebugUiButton")
+                LabelledButton(out tester.viewDebugUiButton, out tester.viewDebugUiLabel, "Hide", "viewDebugUiButton")
             )
             .Gap(Theme.Unit)
             .At(Anchor.TopLeft, Theme.Margin, -Theme.Margin);

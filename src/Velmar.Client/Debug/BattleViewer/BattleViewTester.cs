@@ -136,7 +136,7 @@ public sealed partial class BattleViewTester : BattleScene
             showCommandUi.Subscribe(isShown =>
             {
                 debugUiHideRoot.IsActive = isShown;
-                viewDebugUiLabel.Text = isShown ? "非表示" : "表示";
+                viewDebugUiLabel.Text = isShown ? "Hide" : "Show";
             })
         );
     }

@@ -29,7 +29,11 @@ sealed class ViewerViews : IViewSet
             {
                 Summary = "Every Arv, weapon and backdrop, orbited",
             },
+            .. homeBackgrounds.Select(Battles.BattleViews.BackgroundScene),
         ];
+
+    /// <summary>The rows of the background table, the home's backdrops, whose scenes the model viewer loads.</summary>
+    static readonly int[] homeBackgrounds = [1, 2, 3];
 
     /// <summary>The viewer's scene, which starts itself once it is loaded.</summary>
     static Node Starting(SceneBase scene)

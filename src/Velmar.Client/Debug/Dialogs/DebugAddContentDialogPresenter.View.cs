@@ -7,18 +7,18 @@ public sealed partial class DebugAddContentDialogPresenter
     public DebugAddContentDialogPresenter() =>
         Build(
             DialogFrame(
-                DialogSize.Medium,
-                "コンテンツ付与",
+                DialogSize.Large,
+                "Grant contents",
                 body: Column(
-                        DebugRow("種類", LongDropdownField(out categoryDropdown)),
-                        DebugRow("内容", LongDropdownField(out contentDropdown)),
-                        TextField(out inputQuantity, "個数")
+                        DebugRow("Kind", LongDropdownField(out categoryDropdown)),
+                        DebugRow("Content", LongDropdownField(out contentDropdown)),
+                        TextField(out inputQuantity, "Quantity")
                     )
                     .Gap(16),
                 footer: Row(
-                    NegativeButton(out closeButton, "閉じる"),
-                    NegativeButton(out giveAllButton, "一括付与"),
-                    PositiveButton(out getButton, "付与")
+                    NegativeButton(out closeButton, "Close"),
+                    NegativeButton(out giveAllButton, "Grant all"),
+                    PositiveButton(out getButton, "Grant")
                 )
             )
         );

@@ -53,20 +53,20 @@ public sealed class DebugAddContentsDialogModel : DialogModelBase
 
     public List<DebugCategoryData> CategoryList { get; } =
     [
-        new(GameCoin, "ゲーム内通貨"),
-        new(Item, "消費アイテム"),
-        new(FreeStoreCoin, "無償石"),
-        new(PaidStoreCoin, "有償石"),
+        new(GameCoin, "Coins"),
+        new(Item, "Items"),
+        new(FreeStoreCoin, "Free stones"),
+        new(PaidStoreCoin, "Paid stones"),
         new(Arv, "ARV"),
-        new(Pilot, "パイロット"),
-        new(SceneCard, "シーンカード"),
-        new(UserExperience, "ユーザー経験値"),
-        new(ContentCategory.Stamina, "スタミナ"),
-        new(ContentCategory.Background, "背景"),
-        new(ContentCategory.Material, "素材"),
-        new(LimitedItem, "期限付きアイテム"),
+        new(Pilot, "Pilots"),
+        new(SceneCard, "Scene cards"),
+        new(UserExperience, "Player experience"),
+        new(ContentCategory.Stamina, "Stamina"),
+        new(ContentCategory.Background, "Backgrounds"),
+        new(ContentCategory.Material, "Materials"),
+        new(LimitedItem, "Time-limited items"),
         new(Bgm, "BGM"),
-        new(Title, "称号"),
+        new(Title, "Titles"),
     ];
 
     public List<DebugContentData> ContentList = [];
@@ -88,8 +88,8 @@ public sealed class DebugAddContentsDialogModel : DialogModelBase
         if (name is null)
             return;
         await DebugKit.Report(
-            "デバッグ付与",
-            string.Format(CultureInfo.InvariantCulture, "{0}を\n{1}個　付与しました", name, quantity)
+            "Granted",
+            string.Format(CultureInfo.InvariantCulture, "Granted {1} of\n{0}.", name, quantity)
         );
     }
 
@@ -99,10 +99,7 @@ public sealed class DebugAddContentsDialogModel : DialogModelBase
         await request.Send(new DebugAddArvRequest());
         await request.Send(new DebugAddPilotRequest());
         await request.Send(new DebugAddScenecardRequest());
-        await DebugKit.Report(
-            "一括付与",
-            "下記を一括付与しました\n【アイテム】\n【ARV】\n【パイロット】\n【シーンカード】"
-        );
+        await DebugKit.Report("Grant all", "Granted every kind of\nitem, Arv, pilot and scene card.");
     }
 
     static IEnumerable<DebugContentData> ContentsOf(ContentCategory category)

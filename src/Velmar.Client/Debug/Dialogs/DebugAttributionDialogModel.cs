@@ -67,22 +67,22 @@ public sealed class DebugAttributionDialogModel : DialogModelBase
     }
 
     public Task CreateNonInitializeDialog() =>
-        DebugKit.Report($"{ServiceName} SDK の初期化に失敗", "UserId を設定するために、ゲームにログインしてください");
+        DebugKit.Report($"{ServiceName} could not start", "Log in to the game first, so that it has a user ID.");
 
     public Task CreateTrackTutorialDialog()
     {
         Attribution.TrackTutorialCompletedEvent();
-        return DebugKit.Report("チュートリアルトラッキング", "チュートリアルのトラッキングを行いました");
+        return DebugKit.Report("Track the tutorial", "The tutorial was tracked.");
     }
 
     public Task CreateTrackPurchaseDialog(double price)
     {
         Attribution.TrackPurchaseEvent("test_transaction_id", price);
         return DebugKit.Report(
-            "課金購入トラッキング",
+            "Track a purchase",
             string.Format(
                 System.Globalization.CultureInfo.InvariantCulture,
-                "{0}円の課金購入のトラッキングを行いました",
+                "A purchase of {0} yen was tracked.",
                 price
             )
         );

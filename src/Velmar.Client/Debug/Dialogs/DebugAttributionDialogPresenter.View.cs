@@ -11,14 +11,14 @@ public sealed partial class DebugAttributionDialogPresenter
                         Paragraph(out settingText, TextLook.Caption),
                         Row(
                                 DropdownField(out priceDropdown).Size(width: 200),
-                                SmallButton(out trackPurchaseButton, "課金購入トラッキング"),
-                                SmallButton(out trackTutorialCompletedButton, "チュートリアルトラッキング"),
+                                SmallButton(out trackPurchaseButton, "Track a purchase"),
+                                SmallButton(out trackTutorialCompletedButton, "Track the tutorial"),
                                 SmallButton(out requestATTButton, "ATT")
                             )
                             .Gap(12)
                     )
                     .Gap(16),
-                footer: Row(NegativeButton(out closeButton, "閉じる"))
+                footer: Row(NegativeButton(out closeButton, "Close"))
             )
         );
 }

@@ -36,12 +36,12 @@ public sealed partial class DebugChangeTimeDialogModel : DialogModelBase
     {
         request = requestFactory.Create();
         (StartYear, EndYear) = (NowDateTime.Year - YearsAround, NowDateTime.Year + YearsAround);
-        YearsOptionData = [.. Numbers(StartYear, EndYear, "{0}年")];
-        MonthsOptionData = [.. Numbers(1, EndMonth, "{0:D2}月")];
-        DaysOptionData = [.. Numbers(1, EndDay, "{0:D2}日")];
-        HoursOptionData = [.. Numbers(0, EndHour, "{0:D2}時")];
-        MinutesOptionData = [.. Numbers(0, EndMinute, "{0:D2}分")];
-        SecondsOptionData = [.. Numbers(0, EndSecond, "{0:D2}秒")];
+        YearsOptionData = [.. Numbers(StartYear, EndYear, "{0}")];
+        MonthsOptionData = [.. Numbers(1, EndMonth, "{0:D2}")];
+        DaysOptionData = [.. Numbers(1, EndDay, "{0:D2}")];
+        HoursOptionData = [.. Numbers(0, EndHour, "{0:D2} h")];
+        MinutesOptionData = [.. Numbers(0, EndMinute, "{0:D2} min")];
+        SecondsOptionData = [.. Numbers(0, EndSecond, "{0:D2} s")];
     }
 
     public int StartYear { get; }

@@ -10,27 +10,33 @@ public sealed partial class DebugChangeTimeDialogPresenter
         Build(
             DialogFrame(
                 DialogSize.Large,
-                "時間変更",
+                "Change time",
                 body: Column(
-                        DebugRow("現在時刻", Line(out nowTime, TextLook.Strong)),
-                        DebugRow("サーバー時刻", Line(out serverTime, TextLook.Strong)),
-                        Row(
-                                LongDropdownField(out year).Size(width: PartWidth),
-                                LongDropdownField(out month).Size(width: PartWidth),
-                                LongDropdownField(out day).Size(width: PartWidth)
-                            )
-                            .Gap(12),
-                        Row(
-                                LongDropdownField(out hour).Size(width: PartWidth),
-                                LongDropdownField(out minute).Size(width: PartWidth),
-                                LongDropdownField(out second).Size(width: PartWidth)
-                            )
-                            .Gap(12),
-                        DebugRow("直接入力", TextField(out directInput, "yyyyMMddHHmmss")),
-                        CheckBox(out isTopTransition, "変更後にタイトルへ戻る")
+                        DebugRow("Now", Line(out nowTime, TextLook.Strong)),
+                        DebugRow("Server time", Line(out serverTime, TextLook.Strong)),
+                        DebugRow(
+                            "Date",
+                            Row(
+                                    LongDropdownField(out year).Size(width: PartWidth),
+                                    LongDropdownField(out month).Size(width: PartWidth),
+                                    LongDropdownField(out day).Size(width: PartWidth)
+                                )
+                                .Gap(12)
+                        ),
+                        DebugRow(
+                            "Time",
+                            Row(
+                                    LongDropdownField(out hour).Size(width: PartWidth),
+                                    LongDropdownField(out minute).Size(width: PartWidth),
+                                    LongDropdownField(out second).Size(width: PartWidth)
+                                )
+                                .Gap(12)
+                        ),
+                        DebugRow("Type it", TextField(out directInput, "yyyyMMddHHmmss")),
+                        CheckBox(out isTopTransition, "Return to the title afterwards")
                     )
                     .Gap(14),
-                footer: Row(NegativeButton(out close, "閉じる"), PositiveButton(out execute, "変更"))
+                footer: Row(NegativeButton(out close, "Close"), PositiveButton(out execute, "Change"))
             )
         );
 }

@@ -13,7 +13,7 @@ public sealed class DebugDeckLoadDialogModel : DialogModelBase
     readonly IRequest request = RequestFactory.Instance.Create();
 
     /// <summary>The decks that the server defines: the one it loads into the first deck of every attribute.</summary>
-    public List<DebugTemplateDeckData> DeckData { get; } = [new(1, "定義デッキ")];
+    public List<DebugTemplateDeckData> DeckData { get; } = [new(1, "Defined deck")];
 
     public List<DebugTemplateDeckAttributeData> AttributeData { get; } =
     [
@@ -25,7 +25,7 @@ public sealed class DebugDeckLoadDialogModel : DialogModelBase
     public async Task EditDeck(int deckId, int attribute, int deckNo)
     {
         await request.Send(new DebugDeckEditRequest());
-        await DebugKit.Report("定義デッキ読み込み", "定義デッキを読み込みました。");
+        await DebugKit.Report("Load defined deck", "The defined deck is loaded.");
     }
 
     public sealed class DebugTemplateDeckData(int deckId, string name)

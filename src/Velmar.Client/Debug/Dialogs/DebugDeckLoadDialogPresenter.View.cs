@@ -8,14 +8,14 @@ public sealed partial class DebugDeckLoadDialogPresenter
         Build(
             DialogFrame(
                 DialogSize.Medium,
-                "定義デッキ読み込み",
+                "Load defined deck",
                 body: Column(
-                        DebugRow("デッキ", DropdownField(out deckDropdown)),
-                        DebugRow("属性", DropdownField(out attributeDropdown)),
-                        DebugRow("デッキ番号", TextField(out deckNo, "1"))
+                        DebugRow("Deck", DropdownField(out deckDropdown)),
+                        DebugRow("Attribute", DropdownField(out attributeDropdown)),
+                        DebugRow("Deck number", TextField(out deckNo, "1"))
                     )
                     .Gap(14),
-                footer: Row(NegativeButton(out closeButton, "閉じる"), PositiveButton(out editButton, "読み込み"))
+                footer: Row(NegativeButton(out closeButton, "Close"), PositiveButton(out editButton, "Load"))
             )
         );
 }

@@ -37,9 +37,9 @@ static class DebugKit
         return view.On(Surface.Well).Touchable().Size(height: Theme.FieldHeight).With(dropdown).NamedAfter(name);
     }
 
-    /// <summary>Opens a medium dialog with one button, "閉じる", that only closes it.</summary>
+    /// <summary>Opens a medium dialog with one button, "Close", that only closes it.</summary>
     public static Task Report(string title, string body) =>
         MediumOneButtonDialogPresenter.Create(
-            new MediumOneButtonDialogModel(title, body, "閉じる", buttonType: DialogButtonType.Negative)
+            new MediumOneButtonDialogModel(title, body, "Close", buttonType: DialogButtonType.Negative)
         );
 }

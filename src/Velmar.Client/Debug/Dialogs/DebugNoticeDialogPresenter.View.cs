@@ -7,20 +7,20 @@ public sealed partial class DebugNoticeDialogPresenter
     public DebugNoticeDialogPresenter() =>
         Build(
             DialogFrame(
-                DialogSize.Medium,
-                "通知ダイアログ",
+                DialogSize.Large,
+                "Notice dialog",
                 body: Column(
-                        DebugRow("種類", DropdownField(out noticeTypeDropdown)),
-                        TextField(out titleInputField, "タイトル"),
-                        TextField(out messageInputField, "メッセージ"),
+                        DebugRow("Kind", DropdownField(out noticeTypeDropdown)),
+                        TextField(out titleInputField, "Title"),
+                        TextField(out messageInputField, "Message"),
                         TextField(out idInputField, "ID"),
-                        DebugRow("追加した数", Line(out count, TextLook.Strong))
+                        DebugRow("Added", Line(out count, TextLook.Strong))
                     )
                     .Gap(14),
                 footer: Row(
-                    NegativeButton(out closeButtonComponent, "閉じる"),
-                    NegativeButton(out addButtonComponent, "追加"),
-                    PositiveButton(out showButtonComponent, "表示")
+                    NegativeButton(out closeButtonComponent, "Close"),
+                    NegativeButton(out addButtonComponent, "Add"),
+                    PositiveButton(out showButtonComponent, "Show")
                 )
             )
         );

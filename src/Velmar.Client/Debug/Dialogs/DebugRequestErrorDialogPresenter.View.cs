@@ -6,12 +6,12 @@ public sealed partial class DebugRequestErrorDialogPresenter
         Build(
             DialogFrame(
                 DialogSize.Small,
-                "APIエラー",
+                "Request error",
                 body: Message(
-                    Paragraph("エラーコードを入力してください。", TextLook.Quiet),
+                    Paragraph("Enter an error code.", TextLook.Quiet),
                     TextField(out errorCodeInputField, "9011")
                 ),
-                footer: Row(PositiveButton(out createButton, "表示"))
+                footer: Row(PositiveButton(out createButton, "Show"))
             )
         );
 }

@@ -8,30 +8,27 @@ sealed partial class DebugScenarioDialogPresenter
         Build(
             DialogFrame(
                 DialogSize.Large,
-                "ADVデバッグダイアログ",
+                "Scenario debug dialog",
                 body: Column(
                         Row(
-                                TextField(out commandSearchInputField, "検索").Grow(),
-                                SmallButton(out searchButton, "検索")
+                                TextField(out commandSearchInputField, "Search commands").Grow(),
+                                SmallButton(out searchButton, "Search")
                             )
                             .Gap(12),
-                        DebugRow("検索結果", LongDropdownField(out commandSearchDropdown)),
+                        DebugRow("Results", LongDropdownField(out commandSearchDropdown)),
                         Row(
-                                DebugRow("コマンド", LongDropdownField(out commandSkipDropdown)).Grow(),
-                                SmallButton(out skipButton, "ジャンプ")
+                                DebugRow("Command", LongDropdownField(out commandSkipDropdown)).Grow(),
+                                SmallButton(out skipButton, "Jump")
                             )
                             .Gap(12),
                         Row(
-                                DebugRow("スクリプト", LongDropdownField(out scriptDropdown)).Grow(),
-                                SmallButton(out scriptButton, "再生")
+                                DebugRow("Script", LongDropdownField(out scriptDropdown)).Grow(),
+                                SmallButton(out scriptButton, "Play")
                             )
                             .Gap(12)
                     )
                     .Gap(16),
-                footer: Row(
-                    NegativeButton(out closeButton, "閉じる"),
-                    PositiveButton(out debugButton, "ストーリー(デバッグ)")
-                )
+                footer: Row(NegativeButton(out closeButton, "Close"), PositiveButton(out debugButton, "Story (debug)"))
             )
         );
 }

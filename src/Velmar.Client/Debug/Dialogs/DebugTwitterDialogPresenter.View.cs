@@ -5,16 +5,16 @@ public sealed partial class DebugTwitterDialogPresenter
     public DebugTwitterDialogPresenter() =>
         Build(
             DialogFrame(
-                DialogSize.Medium,
+                DialogSize.Large,
                 "Twitter",
                 body: Message(
-                    Paragraph("投稿はこの端末のデータフォルダーの outbox に書き出されます。", TextLook.Quiet),
-                    TextField(out tweetInputField, "投稿する文")
+                    Paragraph("Posts are written to the outbox in this device's data folder.", TextLook.Quiet),
+                    TextField(out tweetInputField, "Text to post")
                 ),
                 footer: Row(
-                    NegativeButton(out closeButton, "閉じる"),
-                    NegativeButton(out loginButton, "ログイン状態"),
-                    PositiveButton(out tweetButton, "投稿")
+                    NegativeButton(out closeButton, "Close"),
+                    NegativeButton(out loginButton, "Signed in?"),
+                    PositiveButton(out tweetButton, "Post")
                 )
             )
         );

@@ -31,17 +31,17 @@ public sealed class DialogTester : TesterBase
         dialogTest
             .Clicked.Subscribe(_ =>
             {
-                const string Body = "テストダイアログ";
-                var first = new TwoButtonDialogModel("てすと1", Body, "", "", shouldBackgroundClose: true);
-                var second = new OneButtonDialogModel("てすと2", Body, "", buttonType: DialogButtonType.Negative);
-                var third = new ThreeButtonDialogModel("テスト３", Body, "", "", "");
+                const string Body = "A test dialog";
+                var first = new TwoButtonDialogModel("Test 1", Body, "", "", shouldBackgroundClose: true);
+                var second = new OneButtonDialogModel("Test 2", Body, "", buttonType: DialogButtonType.Negative);
+                var third = new ThreeButtonDialogModel("Test 3", Body, "", "", "");
                 var fourth = new MediumOneButtonDialogModel(
-                    "テスト５",
+                    "Test 5",
                     Body,
-                    "閉じる",
+                    "Close",
                     buttonType: DialogButtonType.Negative
                 );
-                var fifth = new MediumTwoButtonDialogModel("テスト６", Body, "確認", "戻る");
+                var fifth = new MediumTwoButtonDialogModel("Test 6", Body, "Confirm", "Back");
                 TwoButtonDialogPresenter.Create(first).Forget();
                 OneButtonDialogPresenter.Queue(second).Forget();
                 ThreeButtonDialogPresenter.Queue(third).Forget();

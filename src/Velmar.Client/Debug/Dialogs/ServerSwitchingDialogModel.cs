@@ -27,7 +27,7 @@ public sealed class ServerSwitchingDialogModel : DialogModelBase
         currentIndex = data.FindIndex(entry => entry.Url == Handler.ServerUrl);
         if (currentIndex < 0)
         {
-            data.Insert(0, new() { Label = "現在のサーバー", Url = Handler.ServerUrl });
+            data.Insert(0, new() { Label = "Current server", Url = Handler.ServerUrl });
             currentIndex = 0;
         }
         currentData = data[currentIndex];

@@ -8,15 +8,15 @@ public sealed partial class ServerSwitchingDialogPresenter
         Build(
             DialogFrame(
                 DialogSize.Large,
-                "サーバー切り替え",
+                "Switch server",
                 body: Column(
-                        DebugRow("現在のサーバー", Line(out currentServerName, TextLook.Strong)),
+                        DebugRow("Current server", Line(out currentServerName, TextLook.Strong)),
                         DebugRow("", Line(out currentServerUrl, TextLook.Caption)),
-                        DebugRow("切り替え先", LongDropdownField(out serverUrlDropdown)),
+                        DebugRow("Switch to", LongDropdownField(out serverUrlDropdown)),
                         DebugRow("", Line(out nextServerName, TextLook.Strong))
                     )
                     .Gap(14),
-                footer: Row(NegativeButton(out cancelButton, "キャンセル"), PositiveButton(out okButton, "切り替え"))
+                footer: Row(NegativeButton(out cancelButton, "Cancel"), PositiveButton(out okButton, "Switch"))
             )
         );
 }

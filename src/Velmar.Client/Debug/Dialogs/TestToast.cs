@@ -38,20 +38,20 @@ public sealed class TestToast : TesterBase
         shortButton.OnClick.Subscribe(this, () => ShowText(0.5f));
         missionClearButton.OnClick.Subscribe(
             this,
-            () => MissionClearToastPresenter.Create(new MissionClearToastModel(1, "メッセージ", 4.0f)).Forget()
+            () => MissionClearToastPresenter.Create(new MissionClearToastModel(1, "Message", 4.0f)).Forget()
         );
         status.Text = "No toast has closed yet.";
     }
 
     void ShowText(float seconds)
     {
-        var model = new TextToastModel("テスト", seconds);
+        var model = new TextToastModel("Test", seconds);
         model.OnCloseEnd.Subscribe(
             this,
             () =>
             {
-                Log.Info("終わった");
-                status.Text = $"終わった ({++closed})";
+                Log.Info("Finished");
+                status.Text = $"Finished ({++closed})";
             }
         );
         TextToastPresenter.Create(model).Forget();

@@ -26,7 +26,7 @@ sealed partial class KitSample
                                 BeforeAfterRow("Coins", out coinsBefore, out coinsAfter),
                                 Row(SliderBar(out amount, 1, 10).Grow(), CheckBox(out doubled, "Double"))
                                     .Gap(Theme.Margin),
-                                Row(TextField(out pilotName, "Pilot name").Grow(2), DropdownField(out language).Grow())
+                                Row(TextField(out pilotName, "Pilot name").Grow(2), DropdownField(out tone).Grow())
                                     .Gap(16)
                             )
                             .Gap(16),

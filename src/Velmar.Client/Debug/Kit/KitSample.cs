@@ -12,7 +12,7 @@ sealed partial class KitSample : RectComponent
     readonly Label coinsBefore;
     readonly Label coinsAfter;
     readonly Slider amount;
-    readonly Dropdown language;
+    readonly Dropdown tone;
     readonly TextInput pilotName;
     readonly Toggle doubled;
     readonly Button reset;
@@ -23,14 +23,12 @@ sealed partial class KitSample : RectComponent
 
     protected override void OnCreate()
     {
-        language.Options = ["English", "日本語"];
+        tone.Options = ["Plain", "Formal"];
         (amount.Step, pilotName.MaxLength) = (1, 16);
         Restore();
 
         Observable.Merge(amount.Shown.AsUnitObservable(), doubled.Shown.AsUnitObservable()).Subscribe(_ => ShowCoins());
-        Observable
-            .Merge(language.Shown.AsUnitObservable(), pilotName.Shown.AsUnitObservable())
-            .Subscribe(_ => ShowWords());
+        Observable.Merge(tone.Shown.AsUnitObservable(), pilotName.Shown.AsUnitObservable()).Subscribe(_ => ShowWords());
         reset.Clicked.Subscribe(_ => Restore());
         receive.Clicked.Subscribe(_ =>
         {
@@ -59,8 +57,8 @@ sealed partial class KitSample : RectComponent
         var name =
             $"<b><color=#{Theme.Text.ToHex()}>{Markup.Escape(pilotName.Value is "" ? "Ilse" : pilotName.Value)}</color></b>";
         (title.Text, message.Text) =
-            language.Value == 0
+            tone.Value == 0
                 ? ("Rewards received", $"These items were added to {name}'s inventory.")
-                : ("報酬を獲得しました", $"以下のアイテムを{name}の所持品に追加しました。");
+                : ("Rewards granted", $"The following items have been placed in {name}'s inventory.");
     }
 }

@@ -64,6 +64,9 @@ sealed class ListSample : RectComponent
             .Subscribe(page => banners.JumpTo(page));
     }
 
+    /// <summary>What an item's tag may say, one for each colour of tag.</summary>
+    static readonly string[] notices = ["New", "Sale", "Event", "Soon", "Bonus", "Held"];
+
     static IconScrollItemModel CreateIcon(int index)
     {
         var row = new IconScrollItemModel(new Icon(index));
@@ -71,7 +74,7 @@ sealed class ListSample : RectComponent
         if (index is 1 or 2)
             row.SetViewSelected(true, index);
         if (index is >= 7 and < 13)
-            row.IconModel.SetNotice((IconModelBase.NoticeType)(index - 6), "In deck");
+            row.IconModel.SetNotice((IconModelBase.NoticeType)(index - 6), notices[index - 7]);
         row.SetCanSelect(index is not (8 or 13));
         return row;
     }
@@ -79,7 +82,22 @@ sealed class ListSample : RectComponent
     /// <summary>A row of a made-up ranking.</summary>
     internal sealed class RankingRow : ScrollItemPresenterBase
     {
+        // Seven given names and eleven family names: no name comes twice within 77 places.
         static readonly string[] names = ["Ilse", "Maren", "Tobin", "Suvi", "Hollis", "Corwin", "Odile"];
+        static readonly string[] families =
+        [
+            "Varrow",
+            "Oake",
+            "Rell",
+            "Adair",
+            "Quill",
+            "Marsh",
+            "Thorne",
+            "Vey",
+            "Calder",
+            "Brisk",
+            "Fenn",
+        ];
 
         readonly Label place;
         readonly Label pilot;
@@ -101,7 +119,7 @@ sealed class ListSample : RectComponent
             var number = ((Entry)model).Number;
             (place.Text, pilot.Text, score.Text) = (
                 $"No. {number:N0}",
-                names[number % names.Length],
+                $"{names[number % names.Length]} {families[number / names.Length % families.Length]}",
                 $"{420_000 - number * 37:N0}"
             );
         }
@@ -113,7 +131,17 @@ sealed class ListSample : RectComponent
 
         public Banner() => Build(Pane(Surface.Frame(Theme.Blue), Line(out title, TextLook.Title)));
 
-        public override void UpdateContent(ScrollItemModelBase model) => title.Text = $"Banner {((Entry)model).Number}";
+        static readonly string[] titles =
+        [
+            "A new arena season",
+            "Into The Deep",
+            "Recruit: Lumen pilots",
+            "Boss battle: the Salt Flats",
+            "Login bonus",
+        ];
+
+        public override void UpdateContent(ScrollItemModelBase model) =>
+            title.Text = titles[(((Entry)model).Number - 1) % titles.Length];
     }
 
     sealed class Entry(int number) : ScrollItemModelBase

@@ -40,6 +40,10 @@ public sealed class WeaponModelViewDataSet : ModelViewDataSet
 /// <summary>A backdrop: its scene, its name, and the lighting and post-processing it gives the models.</summary>
 public sealed class BackgroundModelViewDataSet
 {
+    /// <summary>The row's key, by which its scene is found.</summary>
+    public int BackgroundId;
+
+    /// <summary>The row's name key.</summary>
     public string SceneName = "";
     public string Name = "";
     public BackgroundData? BackgroundData;
@@ -47,7 +51,7 @@ public sealed class BackgroundModelViewDataSet
 }
 
 /// <summary>
-/// The model viewer's catalogue: every Arv model, original weapon and backdrop that the asset catalog holds, each
+/// The model viewer's catalogue: every Arv model and original weapon that the asset catalog holds, and every row of the background table, each
 /// loaded through the asset manager, with a count of the models loaded for the loading view.
 /// </summary>
 public sealed partial class ModelViewModel
@@ -68,7 +72,9 @@ public sealed partial class ModelViewModel
     readonly List<BackgroundModelViewDataSet> backgroundDataSet = [];
     readonly IAssetManager assetManager;
     readonly string[] weaponPaths;
-    readonly string[] backgroundPaths;
+
+    /// <summary>Declared with the others; the backdrops come from their table.</summary>
+    readonly string[] backgroundPaths = [];
     string currentBackgroundSceneName = "";
 
     [GeneratedRegex(@"^3D/Models/ARV/(\d{3})/(\d{2})/arv_\1_\2$", RegexOptions.CultureInvariant)]
@@ -76,9 +82,6 @@ public sealed partial class ModelViewModel
 
     [GeneratedRegex(@"^3D/Models/Weapons/Originals/(\d{4})/weapon_\1_\d{2}$", RegexOptions.CultureInvariant)]
     private static partial Regex WeaponModel();
-
-    [GeneratedRegex(@"^3D/Backgrounds/(\d{4})/background_\1$", RegexOptions.CultureInvariant)]
-    private static partial Regex BackgroundScene();
 
     /// <summary>Lists the models of the catalog, and names the Arvs.</summary>
     public ModelViewModel(IAssetManager assetManager)
@@ -105,7 +108,6 @@ public sealed partial class ModelViewModel
             );
         }
         weaponPaths = [.. paths.Where(path => WeaponModel().IsMatch(path))];
-        backgroundPaths = [.. paths.Where(path => BackgroundScene().IsMatch(path))];
     }
 
     public ReadOnlyReactiveProperty<bool> IsViewUi => isViewUi;
@@ -188,19 +190,22 @@ public sealed partial class ModelViewModel
                 );
             loadingCount.Value++;
         }
-        foreach (var path in backgroundPaths)
+        foreach (var row in Tables.BackgroundParamMasterTable.All)
         {
-            var id = BackgroundScene().Match(path).Groups[1].Value.ToInt();
-            if (!assetManager.ExistsInCatalog(BackgroundData.AssetPath(id)))
-                continue;
-            var data = await assetManager.LoadImmediatelyAsync<BackgroundData>(BackgroundData.AssetPath(id));
+            var data = await assetManager.LoadImmediatelyAsync<BackgroundData>(
+                BackgroundData.AssetPath(row.BackgroundId)
+            );
+            var profile = await assetManager.LoadImmediatelyAsync<PostProcessProfile>(
+                BackgroundData.PostProcessProfilePath(row.BackgroundId)
+            );
             backgroundDataSet.Add(
                 new()
                 {
-                    SceneName = path,
-                    Name = GetText<BackgroundText>(Format("Background_{0:D4}", id)),
+                    BackgroundId = row.BackgroundId,
+                    SceneName = row.NameKey,
+                    Name = GetText<BackgroundText>(row.NameKey),
                     BackgroundData = data,
-                    PostProcessProfile = data?.PostProcessingSettings.postProcessProfile,
+                    PostProcessProfile = profile,
                 }
             );
         }

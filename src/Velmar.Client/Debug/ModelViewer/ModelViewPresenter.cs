@@ -180,12 +180,17 @@ public sealed partial class ModelViewPresenter : RectComponent
             Scenes.Unload(previous);
         backgroundScene = null;
         var entry = model.BackgroundDataSet[index];
-        backgroundScene = await assets.LoadSceneImmediatelyAsync(entry.SceneName, LoadSceneMode.Additive);
+        backgroundScene = await assets.LoadSceneImmediatelyAsync(
+            BattleAssetPathResolver.GetBackgroundScenePath(entry.BackgroundId),
+            LoadSceneMode.Additive
+        );
         if (entry.BackgroundData is { } data)
         {
             data.SetLightProperties(mainLight, secondLight);
             data.PostProcessingSettings.ApplyBloomAndAOSettings(mainCamera);
             shadowMapController.SetLightAngle(data.ShadowLightRotation);
+            // The profile kept beside the data, not the copy inside it.
+            data.PostProcessingSettings.postProcessProfile = entry.PostProcessProfile;
             data.PostProcessingSettings.ApplyProfileToCameras([mainCamera]);
         }
         model.SetCurrentBackground(entry.SceneName);

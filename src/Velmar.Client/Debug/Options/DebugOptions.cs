@@ -35,11 +35,11 @@ public sealed class DebugOptions
 
     public static DebugOptions Instance { get; } = new();
 
-    [DebugOption("FireTimeAfterSeconds")]
+    [DebugOption("Notification delay (s)")]
     public int FireTimeAfterSeconds { get; set; } = 30;
 
     /// <summary>The header's line about the screen and the account follows it.</summary>
-    [DebugOption("デバッグ表示")]
+    [DebugOption("Debug info")]
     public bool IsDisplayDebugInfo
     {
         get;
@@ -50,21 +50,21 @@ public sealed class DebugOptions
         }
     }
 
-    [DebugOption("カメラ解像度", Minimum = 0.5, Maximum = 1.0, Step = 0.1)]
+    [DebugOption("Camera resolution", Minimum = 0.5, Maximum = 1.0, Step = 0.1)]
     public float Resolution
     {
         get => CameraResolution.Instance.Ratio;
         set => CameraResolution.Instance.Ratio = value;
     }
 
-    [DebugOption("画面サイズ")]
+    [DebugOption("Screen size")]
     public EScreenSizeSetting SizeSetting
     {
         get => CurrentScreenSizeSetting;
         set => ApplyScreenSizeSetting(value);
     }
 
-    [DebugOption("クオリティ設定")]
+    [DebugOption("Graphics quality")]
     public GraphicQuality GraphicQuality
     {
         get => CurrentGraphicQualitySetting;
@@ -93,51 +93,51 @@ public sealed class DebugOptions
     }
 
     /// <summary>The rate that battles and downloads return to; the frame rate now is left as it is.</summary>
-    [DebugOption("インゲームFPS")]
+    [DebugOption("In-game frame rate")]
     public ScreenController.GameFps GameFps
     {
         get => (ScreenController.GameFps)InGameFps.Value;
         set => ApplyInGameFpsSetting(Fps.FromGameFps(value));
     }
 
-    [DebugOption("バトル復帰データ破棄")]
+    [DebugOption("Discard battle resume data")]
     public void ClearBattleRestoreData()
     {
         BattleRestore.ClearSaveData();
         AutoRoundRestore.ClearSaveData();
     }
 
-    [DebugOption("強制エラー(SystemException)", Category = Sdk)]
+    [DebugOption("Force an error (SystemException)", Category = Sdk)]
     public void ThrowTestException() => throw new SystemException("Test Exception");
 
-    [DebugOption("強制エラー(int.Parse)", Category = Sdk)]
+    [DebugOption("Force an error (int.Parse)", Category = Sdk)]
     public void ThrowTestException2() =>
         Log.Info($"{int.Parse("aaaa", System.Globalization.CultureInfo.InvariantCulture)}");
 
-    [DebugOption("強制エラー(KeyNotFound)", Category = Sdk)]
+    [DebugOption("Force an error (KeyNotFound)", Category = Sdk)]
     public void ThrowTestException3()
     {
         var values = new Dictionary<int, int> { [0] = 1 };
         for (var key = 0; key < 100; key++)
             Log.Info($"{values[key]}");
-        Log.Info("終了");
+        Log.Info("Finished");
     }
 
-    [DebugOption("強制クラッシュ(FatalError)", Category = Sdk)]
+    [DebugOption("Force a crash (FatalError)", Category = Sdk)]
     public void ThrowTestException4()
     {
-        Log.Info("強制クラッシュ");
-        Application.Crash("強制クラッシュ");
+        Log.Info("Forced crash");
+        Application.Crash("Forced crash");
     }
 
-    [DebugOption("定義デッキ読み込み")]
+    [DebugOption("Load defined deck")]
     public void LoadTemplateDeck() => Send(new DebugDeckEditRequest()).Forget();
 
-    [DebugOption("LocalNotificationTest")]
+    [DebugOption("Test notification")]
     public void LocalNotificationTest() =>
         NotificationManager.Instance.SetNotification(
             NotificationType.RecoveryStamina,
-            new("テストタイトル", "テストメッセージ", Time.DeviceNow.AddSeconds(FireTimeAfterSeconds))
+            new("Test title", "Test message", Time.DeviceNow.AddSeconds(FireTimeAfterSeconds))
         );
 
     [DebugOption(DebugAttributionDialogModel.ServiceName)]
@@ -145,16 +145,16 @@ public sealed class DebugOptions
         DebugAttributionDialogPresenter.Create(new DebugAttributionDialogModel()).Forget();
 
     /// <summary>Asks first: the accounts of every server that this device knows are forgotten.</summary>
-    [DebugOption("ローカルユーザーデータ削除")]
+    [DebugOption("Delete local user data")]
     public void LocalUserDataReset() =>
         Confirmed(
-                "ローカルユーザーデータ削除",
-                "この端末のアカウント情報とローカルデータをすべて削除します。よろしいですか？",
+                "Delete local user data",
+                "This deletes the accounts and all local data on this device. Continue?",
                 ResetLocalUserData
             )
             .Forget();
 
-    [DebugOption("HomeInAnime")]
+    [DebugOption("Home entrance animation")]
     public void HomeInAnimation()
     {
         if (Scenes.Find<HomePerformer>() is not { } performer)
@@ -163,18 +163,18 @@ public sealed class DebugOptions
         performer.StartAnimation();
     }
 
-    [DebugOption("コンテンツ付与")]
+    [DebugOption("Grant contents")]
     public void CreateAddContantDialog() =>
         DebugAddContentDialogPresenter.Create(new DebugAddContentsDialogModel()).Forget();
 
-    [DebugOption("通知ダイアログ")]
+    [DebugOption("Notice dialog")]
     public void OpenNoticeDialog() => DebugNoticeDialogPresenter.Create(new DebugNoticeDialogModel()).Forget();
 
-    [DebugOption("APIエラー")]
+    [DebugOption("Request error")]
     public void CreateDebugRequestErrorDialog() =>
         DebugRequestErrorDialogPresenter.Create(new DebugRequestErrorDialogModel()).Forget();
 
-    [DebugOption("ADVデバッグダイアログ")]
+    [DebugOption("Scenario debug dialog")]
     public void CreateDebugScenarioDialog() =>
         DebugScenarioDialogPresenter
             .Create(
@@ -186,68 +186,68 @@ public sealed class DebugOptions
             )
             .Forget();
 
-    [DebugOption("ステージ全開放")]
+    [DebugOption("Unlock all stages")]
     public void StageAllUnlock() => UnlockAllStages().Forget();
 
-    [DebugOption("ARVステータスMAX")]
+    [DebugOption("Max out Arvs")]
     public void ArvStatusMax() =>
         StatusMax(
-                "所持ARV強化確認",
-                "所持ARVが最大強化されますがよろしいですか？",
-                "所持ARVが最大強化されました。",
+                "Max out owned Arvs",
+                "Every owned Arv will be taken to its maximum. Continue?",
+                "Every owned Arv is at its maximum.",
                 () => ExecuteStatusMax(new ArvMaxStatusRequest())
             )
             .Forget();
 
-    [DebugOption("パイロットステータスMAX")]
+    [DebugOption("Max out pilots")]
     public void PilotStatusMax() =>
         StatusMax(
-                "所持パイロット強化確認",
-                "所持パイロットが最大強化されますがよろしいですか？",
-                "所持パイロットが最大強化されました。",
+                "Max out owned pilots",
+                "Every owned pilot will be taken to its maximum. Continue?",
+                "Every owned pilot is at its maximum.",
                 () => ExecuteStatusMax(new PilotMaxStatusRequest())
             )
             .Forget();
 
-    [DebugOption("シーンカードステータスMAX")]
+    [DebugOption("Max out scene cards")]
     public void SceneCardStatusMax() =>
         StatusMax(
-                "所持シーンカード強化確認",
-                "所持シーンカードが最大強化されますがよろしいですか？",
-                "所持シーンカードが最大強化されました。",
+                "Max out owned scene cards",
+                "Every owned scene card will be taken to its maximum. Continue?",
+                "Every owned scene card is at its maximum.",
                 () => ExecuteStatusMax(new ScenecardMaxStatusRequest())
             )
             .Forget();
 
-    [DebugOption("サブチュートリアルスキップ")]
+    [DebugOption("Skip help pages")]
     public void SkipSubTutorial() => SkipSubTutorials().Forget();
 
-    [DebugOption("時間変更")]
+    [DebugOption("Change time")]
     public void CreateChangeTimeDialog() =>
         DebugChangeTimeDialogPresenter.Create(new DebugChangeTimeDialogModel(RequestFactory.Instance)).Forget();
 
-    [DebugOption("サブチュートリアル")]
+    [DebugOption("Side story help pages")]
     public void ShowSubTutorial() => ShowSideStoryPages().Forget();
 
-    [DebugOption("Twitter")]
+    [DebugOption("Social post")]
     public void CreateDebugTwitterDialog() =>
         DebugTwitterDialogPresenter.Create(new DebugTwitterDialogModel()).Forget();
 
     // The two dialogs below and the cache clear have no opener of their own in the game.
 
-    [DebugOption("定義デッキ読み込みダイアログ")]
+    [DebugOption("Load defined deck dialog")]
     public void CreateDeckLoadDialog() => DebugDeckLoadDialogPresenter.Create(new DebugDeckLoadDialogModel()).Forget();
 
-    [DebugOption("サーバー切り替え")]
+    [DebugOption("Switch server")]
     public void CreateServerSwitchingDialog() =>
         ServerSwitchingDialogPresenter.Create(new ServerSwitchingDialogModel()).Forget();
 
     /// <summary>Asks first: everything downloaded is fetched again on the next start.</summary>
-    [DebugOption("ダウンロードキャッシュ削除")]
+    [DebugOption("Clear download cache")]
     public void ClearDownloadCache() =>
         Confirmed(
-                "ダウンロードキャッシュ削除",
-                "ダウンロード済みのデータをすべて削除します。次の起動時に再ダウンロードされます。よろしいですか？",
+                "Clear download cache",
+                "This deletes all downloaded data, which is downloaded again on the next start. Continue?",
                 () =>
                 {
                     CacheClear.ClearDownloadFile();
@@ -281,7 +281,7 @@ public sealed class DebugOptions
         async Task Run()
         {
             await send();
-            var report = new OneButtonDialogModel("強化完了", done, buttonType: DialogButtonType.Negative);
+            var report = new OneButtonDialogModel("Done", done, buttonType: DialogButtonType.Negative);
             confirm.OnCloseEnd.Subscribe(_ => flow.Dispose()).AddTo(flow);
             await OneButtonDialogPresenter.Create(report);
         }
@@ -289,9 +289,9 @@ public sealed class DebugOptions
 
     static async Task UnlockAllStages()
     {
-        Log.Info("ステージを全て開放します");
+        Log.Info("Unlocking every stage");
         await Send(new UnlockAllRequest());
-        Log.Info("トップ画面に戻ります。");
+        Log.Info("Returning to the title screen.");
         await ReturnToTop();
     }
 
@@ -330,7 +330,7 @@ public sealed class DebugOptions
                 is not { } assets
         )
         {
-            await TextToastPresenter.Create(new("ホーム画面で開いてください", 2));
+            await TextToastPresenter.Create(new("Open this from the home screen.", 2));
             return;
         }
         await SubTutorialUtility.Create(
@@ -343,7 +343,7 @@ public sealed class DebugOptions
 
     static async Task ResetLocalUserData()
     {
-        Log.Info("ローカルユーザーデータ削除");
+        Log.Info("Delete local user data");
         SaveData.Instance.Delete(SaveDataPath.EnvironmentSaveDataPath);
         SaveDataPath.DeleteAllLocalSaveData(SaveData.Instance);
         await ReturnToTop();

@@ -56,7 +56,7 @@ public sealed class DebugCaptureTest : RectComponent
             this,
             () =>
             {
-                Log.Info("キャプチャ");
+                Log.Info("Capture");
                 SetScreenTextureToImage().Forget();
             }
         );
@@ -64,7 +64,7 @@ public sealed class DebugCaptureTest : RectComponent
             this,
             () =>
             {
-                Log.Info("リセット");
+                Log.Info("Reset");
                 ResetScreenTexture();
             }
         );

@@ -65,7 +65,7 @@ public sealed partial class ApiTester : RectComponent
     {
         if (!Preferences.Has(UuidKey))
         {
-            Log.Info("UUIDが保存されていません");
+            Log.Info("No UUID is saved");
             status.Text = "No UUID is saved.";
             return;
         }

@@ -107,7 +107,8 @@ public sealed partial class DebugPanel
     /// <summary>A number with no bounds is typed; what does not read as one puts the value back.</summary>
     static (RectNode, Action) Number(object options, DebugOptionEntry entry)
     {
-        var view = TextField(out var input, entry.Meta.Label, entry.Name).Size(width: FieldWidth);
+        // The label stands beside the field already: its hint only says what it takes.
+        var view = TextField(out var input, "A number", entry.Name).Size(width: FieldWidth);
         void Refresh() => input.Value = Format(entry.Property!.GetValue(options));
         Refresh();
         input

@@ -54,7 +54,7 @@ public sealed class ButtonTestScene : RectComponent
             () =>
             {
                 Report("Click");
-                testButton.SetButtonText("長押しで\nカードリスト表示");
+                testButton.SetButtonText("Hold to show\nthe card list");
                 transformButton.IsActive = true;
                 backButton.Node.IsActive = true;
             }
@@ -77,7 +77,7 @@ public sealed class ButtonTestScene : RectComponent
             {
                 cardList.IsActive = transformButton.IsActive = backButton.Node.IsActive = false;
                 testButton.Node.IsActive = true;
-                testButton.SetButtonText("タップで変形した\nボタン表示");
+                testButton.SetButtonText("Tap to show\nthe changed button");
                 interactableTest.SetInteractable(true);
                 enableTest.Enabled = true;
                 Report("Back to the start");

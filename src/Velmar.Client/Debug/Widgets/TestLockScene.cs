@@ -24,10 +24,13 @@ public sealed class TestLockScene : TesterBase
                 Column(
                         Box(
                                 PositiveButton(out lockButtonComponent, "Link system"),
-                                Pane(Surface.Scrim, Glyph(Glyphs.Lock, Theme.Text, 32).At(Anchor.Center))
+                                // The padlock stands before the label, on a key dimmed until it opens.
+                                Pane(Surface.Scrim, Glyph(Glyphs.Lock, Theme.Text, 28).At(Anchor.Left, 20, 0))
                                     .Fill()
                                     .As(out mark)
                             )
+                            // As wide as the key, so that the scrim and the padlock lie on the key alone.
+                            .Size(240, Theme.ButtonHeight)
                             .With(performer = new TestUnlockPerformer()),
                         NegativeButton(out unlock, "Unlock"),
                         TesterFrame.Status(out status)
@@ -36,21 +39,21 @@ public sealed class TestLockScene : TesterBase
             )
         );
         (lockButtonComponent.LockMark, lockButtonComponent.UnlockPerformer) = (mark, performer);
-        performer.Played += () => status.Text = "ロック解放演出開始";
+        performer.Played += () => status.Text = "Unlock performance started";
     }
 
     protected override async Task StartCore()
     {
         await base.StartCore();
-        var model = new LockDialogModel(false, "ランク10");
+        var model = new LockDialogModel(false, "Rank 10");
         lockButtonComponent.Initialize(model);
         unlock.OnClick.Subscribe(this, () => Unlock(model).Forget());
         lockButtonComponent.OnClick.Subscribe(
             this,
             () =>
             {
-                Log.Info("解放済み");
-                status.Text = "解放済み";
+                Log.Info("Unlocked");
+                status.Text = "Unlocked";
             }
         );
         status.Text = "Locked until rank 10.";
@@ -73,7 +76,7 @@ public sealed class TestUnlockPerformer : UnlockPerformerBase
 
     public override async Task PlayUnlock()
     {
-        Log.Info("ロック解放演出開始");
+        Log.Info("Unlock performance started");
         Played?.Invoke();
         await Wait.Seconds(1);
     }

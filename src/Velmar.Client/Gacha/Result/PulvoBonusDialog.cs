@@ -68,32 +68,6 @@ public sealed class BonusIconScrollPresenter : ScrollItemPresenterBase
             throw new ArgumentOutOfRangeException(nameof(model), row.ContentCategory, "not a bonus of a draw");
         var content = (ContentModel)row.IconModel;
         itemIconPresenter.UpdateContent(content);
-        name.Text = $"{content.Content.Name} ×{content.Content.Quantity:N0}";
-    }
-}
-
-public sealed class PulvoBonusDialogPresenter : DialogPresenterBase<PulvoBonusDialogPresenter, PulvoBonusDialogModel>
-{
-    readonly ButtonComponent close;
-    readonly RectNode rows;
-
-    public PulvoBonusDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Medium,
-                TextOf<PulvoText>("Bonus"),
-                body: Scrolling(out _, Column().Gap(6).As(out rows)).Size(height: 300),
-                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
-            )
-        );
-
-    protected override void Run()
-    {
-        foreach (var bonus in model.BonusIconScrollModels)
-        {
-            rows.AddChild(Embed(out BonusIconScrollPresenter row).Size(height: 84));
-            row.UpdateContent(bonus);
-        }
-        close.OnClick.Subscribe(this, model.Close);
+        name.Text = $"{content.Content.Name} ×{Formats.Count(content.Content.Quantity)}";
     }
 }

@@ -258,7 +258,7 @@ public sealed class PulvoMovieCardIcon : Performer
     /// <summary>Comes into its place once it is shown: a card of a ring that is not yet shown waits for it.</summary>
     public async Task RunAsync()
     {
-        Log.Info(string.Format("Run() name: {0}, active : {1}", Node.Name, Node.IsActiveInHierarchy));
+        Log.Debug(string.Format("Run() name: {0}, active : {1}", Node.Name, Node.IsActiveInHierarchy));
         await Wait.Until(() => Node.IsActiveInHierarchy, DestroyToken);
         Anim.SetTrigger(PlayStart);
     }

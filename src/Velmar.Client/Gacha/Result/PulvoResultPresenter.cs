@@ -185,14 +185,23 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         tapped.OnNext(Unit.Default);
     }
 
-    /// <summary>Skip all: what is playing ends, and only the top rarity is still shown.</summary>
+    /// <summary>
+    /// Skip all: what is playing ends, a card of lower rarity being turned or in its cut-in among it, and only the top
+    /// rarity is still shown. Once pressed it is spent, so it goes.
+    /// </summary>
     public void SkipResultPerformances()
     {
         superSkip = true;
         (skipThisAction, skipCardMovie) = (true, true);
+        (skipButton.Node.IsActive, fullScreenButton.Node.IsActive) = (false, false);
+        pilotPerformer.Hurry();
+        sceneCardPerformer.Hurry();
         superSkipped.OnNext(Unit.Default);
         tapped.OnNext(Unit.Default);
     }
+
+    /// <summary>Whether skip all has passed this card over: only the top rarity is shown after it.</summary>
+    bool IsPassedOver(PulvoResultModel.PulvoResultItem item) => superSkip && item.Rarity < TopRarity;
 
     async Task<bool> OnBackKey()
     {
@@ -224,7 +233,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         for (var index = 0; index < model.Items.Count; index++)
         {
             var item = model.Items[index];
-            if (superSkip && item.Rarity < TopRarity)
+            if (IsPassedOver(item))
                 continue;
             Status = PlayingStatus.TurnCard;
             var turned = introPerformer.OnNextSceneTimingAsObservable.FirstAsync(token);
@@ -238,12 +247,18 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
             // The ring has brought its first card forward as it came to rest.
             else if (index > 0)
                 introPerformer.PlayCardOpen(index);
-            await turned;
+            // Skip all while a lesser card turns passes it over at once, under the white, with no cut-in.
+            await Wait.Until(() => turned.IsCompleted || IsPassedOver(item), token);
             Status = PlayingStatus.BeforeSinglePerformance;
             await Cover(PulvoTransitionPerformer.TransitionType.White, token);
             introPerformer.HideTurnedCard();
+            if (IsPassedOver(item))
+                continue;
             fullScreenButton.Node.IsActive = false;
             await PlayCut(item, token);
+            // An Arv's cut-in that skip all cut short leaves the stage bare: the white covers the way on.
+            if (IsPassedOver(item) && item.Content.ContentCategory == ContentCategory.Arv)
+                await Cover(PulvoTransitionPerformer.TransitionType.White, token);
             fullScreenButton.Node.IsActive = true;
         }
         ShowList();
@@ -275,13 +290,16 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         await ended;
     }
 
-    /// <summary>The ring's spin, which a tap ends at once; either way the first card is then brought forward.</summary>
+    /// <summary>
+    /// The ring's spin, which a tap or skip all ends at once; either way the first card is then brought forward.
+    /// </summary>
     async Task Ring(CancellationToken token)
     {
         var closed = introPerformer.IntroEnd.FirstAsync(token);
         introPerformer.Run();
         PulvoSe.Play(PulvoSeType.PlaceCard);
-        if (await TapOr(() => closed.IsCompleted, token))
+        // Skip all in the opening leaves no spin to watch either.
+        if (superSkip || await TapOr(() => closed.IsCompleted, token))
             introPerformer.SkipAnimation();
     }
 
@@ -506,8 +524,9 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         }
         bonusButton.Node.IsActive = model.IsDisplayBonus;
         pointsRoot.IsActive = model.IsDisplayPoints;
-        points.Text = $"{model.CurrentPoints:N0} (+{model.PlusPoints:N0})";
+        points.Text = $"{Formats.Count(model.CurrentPoints)} (+{Formats.Count(model.PlusPoints)})";
         resultList.IsActive = true;
+        model.ShowNotification().Forget();
     }
 
     /// <summary>The drawn contents' large cards, in draw order, filled while the screen prepares.</summary>
@@ -616,5 +635,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
     /// made smaller, so a name wraps onto a second line, for which the grid's cells leave room.
     /// </summary>
     static RectNode Fitted(RectNode line) =>
-        line.Size(width: 128).Aligned(Anchor.Center).Set<Label>(text => text.Fit = TextFit.Wrap);
+        line.Size(width: 128)
+            .Aligned(Anchor.Center)
+            .Set<Label>(text => (text.Fit, text.Color) = (TextFit.Wrap, Theme.Text));
 }

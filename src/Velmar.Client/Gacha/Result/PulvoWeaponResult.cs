@@ -167,10 +167,15 @@ public sealed class PulvoWeaponResultFrontPerformer : RectComponent
 {
     const int MostStars = 5;
 
-    static readonly Vector2 newIconGroupPos = new(-470, -10);
-    static readonly Vector2 nameGroupPos = new(5, -90);
+    // The plate, its stars and the new mark stand beside the unit, at its right, not over it.
+    static readonly Vector2 newIconGroupPos = new(PlateX, 40);
+    static readonly Vector2 nameGroupPos = new(PlateX, 40);
     static readonly Vector2 textNamePos = new(0, 10);
-    static readonly Vector2 newIconImagePos = new(20, 110);
+    static readonly Vector2 newIconImagePos = new(-PlateWidth / 2 + 60, 70);
+
+    /// <summary>Where the plate's middle stands from the screen's, and how wide it is: within half of a 4:3 screen.</summary>
+    public const float PlateX = 250;
+    public const float PlateWidth = 460;
     static readonly string[] attributeIconSprites = ["attribute_1", "attribute_2", "attribute_3"];
 
     readonly RectNode newIconGroup;
@@ -200,7 +205,7 @@ public sealed class PulvoWeaponResultFrontPerformer : RectComponent
                         .Size(240, 80)
                         .At(Anchor.Center)
                         .As(out newIconGroup),
-                    Box(rarityStarImages).Size(260, 48).At(Anchor.Center, 0, -180).As(out rarityStarGroup),
+                    Box(rarityStarImages).Size(260, 48).At(Anchor.Center, PlateX, -30).As(out rarityStarGroup),
                     Box([
                             .. nameFlareEffects.Select(flare => flare.At(Anchor.Center)),
                             Pane(
@@ -213,11 +218,11 @@ public sealed class PulvoWeaponResultFrontPerformer : RectComponent
                                         .Aligned(Anchor.Center)
                                         .Fill(new(24, 8))
                                 )
-                                .Size(620, 80)
+                                .Size(PlateWidth, 80)
                                 .At(Anchor.Center)
                                 .As(out nameTextNode),
                         ])
-                        .Size(620, 80)
+                        .Size(PlateWidth, 80)
                         .At(Anchor.Center)
                         .As(out nameGroup),
                     Box(
@@ -225,7 +230,7 @@ public sealed class PulvoWeaponResultFrontPerformer : RectComponent
                             SpriteImage(out evolutionPieceImage, ImageFit.Contain).Square(96).At(Anchor.Center)
                         )
                         .Square(120)
-                        .At(Anchor.Center, 420, -200)
+                        .At(Anchor.Center, PlateX, -130)
                         .As(out evolutionPieceGroup)
                 )
                 .Fill()
@@ -372,9 +377,10 @@ public sealed class PulvoWeaponResultPerformer : RectComponent
             Box([
                     Embed(out bgPerformer).Fill(),
                     .. rarityObjects.SelectMany(entry => new[] { entry.NormalEffect, entry.RisingEffect }),
+                    // The unit at the left, its plate beside it at the right.
                     Box(SpriteImage(out weaponImage, ImageFit.Contain).Fill())
-                        .Size(720, 560)
-                        .At(Anchor.Center, 0, 30)
+                        .Size(520, 560)
+                        .At(Anchor.Center, -PulvoWeaponResultFrontPerformer.PlateX + 20, 30)
                         .As(out weaponGroup),
                     Motes(Theme.Dim, new(1334, 750)).Fill().As(out smokeEffectGroup),
                     Pane(Surface.Flat(Theme.Ink)).Fill().As(out bgTransitionImage),

@@ -4,7 +4,10 @@ using Velmar.Auth;
 using Velmar.Contents;
 using Velmar.Dialogs;
 using Velmar.Purchases;
+using Velmar.Pvps;
+using Velmar.Saves;
 using Velmar.Sounds;
+using Velmar.Tutorials;
 
 namespace Velmar.Pulvo;
 
@@ -196,10 +199,24 @@ public sealed class PulvoButtonGroupModel
         await CreatePulvoExecuteDialog(packageId, pulvoId, data, step);
     }
 
+    /// <summary>
+    /// The units drawn may lift the player's rank, whose rewards the server gives with the draw: the rise waits, as the
+    /// arena's do, for the result to name those rewards.
+    /// </summary>
+    static void NoteRankUp(int rankBefore)
+    {
+        var rankAfter = UserDataCache.Instance.UserData.CommonUserParameter?.Rank ?? 0;
+        // The tutorial's draw tells nothing of its own; its rise waits for the arena, as any other would.
+        if (rankBefore > 0 && rankAfter > rankBefore && !TutorialManager.Instance.IsPlaying)
+            new UserRankUpSaveData(SaveData.Instance).Save(rankBefore, rankAfter, enableUserRankUp: true);
+    }
+
     public async Task Execute(int packageId, int count, bool isCompensationPulvo)
     {
         onDraw.OnNext(Unit.Default);
+        var rankBefore = UserDataCache.Instance.UserData.CommonUserParameter?.Rank ?? 0;
         var draw = await repository.Draw(pulvoId, packageId, count);
+        NoteRankUp(rankBefore);
         SoundManager.Instance.CreatePulvoDrawSoundBundle(draw).LoadAndRegister(assetManager);
         var drawn = draw.ContentPackageList;
         var bonuses = (draw.BonusContentPackageList ?? []).Select(bonus => (IconModelBase)BonusIcon(bonus)).ToArray();

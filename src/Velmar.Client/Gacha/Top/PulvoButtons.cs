@@ -101,10 +101,10 @@ public sealed class PulvoButtonModel(IAssetManager assetManager)
         IsTicketPulvo.Value = data.IsTicketPulvo;
         if (data.CostImageName != "")
             CostImageName.Value = data.CostImageName;
-        DrawCountText.Value = $"{data.DrawCount}";
+        DrawCountText.Value = Formats.Count(data.DrawCount);
         IsOnlyOnceText.Value = data.IsOnlyOnceText;
         OptionText.Value = data.OptionText;
-        Cost.Value = $"{data.Cost:N0}";
+        Cost.Value = Formats.Count(data.Cost);
         IsEnable.Value = true;
         Width.Value = data.IsBig ? BigWidth : SmallWidth;
         (Step.Value, IsStep.Value) = (data.CurrentStep, data.IsDisplayStep);

@@ -31,9 +31,9 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
     )
         : base(shouldBackgroundClose: true)
     {
-        HaveCount = $"{haveCount:N0}";
-        CostText = $"{cost:N0} {costName}";
-        NextCount = $"{haveCount - cost:N0}";
+        HaveCount = Formats.Count(haveCount);
+        CostText = $"{Formats.Count(cost)} {costName}";
+        NextCount = Formats.Count(haveCount - cost);
         CostName = costName;
         CanExecute = haveCount >= cost;
         IsPaidStoneOnly = costCategory == ContentCategory.PaidStoreCoin;
@@ -48,7 +48,7 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
             : "ExecuteStoreCoinBody";
         ExplainText = string.Format(
             GetText<PulvoText>(key),
-            $"{cost:N0}",
+            Formats.Count(cost),
             costName,
             string.Format(GetText<PulvoText>(pullCount == 1 ? "DrawCount" : "DrawsCount"), pullCount)
         );
@@ -58,7 +58,11 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
             return;
         }
         ShouldBuyPaidStoreCoin = !CanExecute;
-        StoneCountDetail = string.Format(GetText<PulvoText>("BreakdownStone"), $"{paidStone:N0}", $"{freeStone:N0}");
+        StoneCountDetail = string.Format(
+            GetText<PulvoText>("BreakdownStone"),
+            Formats.Count(paidStone),
+            Formats.Count(freeStone)
+        );
         var digits = $"{pullCount}";
         var inner = string.Format(TextTemplate + digits[1..], digits[..1]);
         ExecuteButtonText = string.Format(
@@ -114,124 +118,6 @@ public sealed class TutorialPulvoExecute : Component
     public PulvoExecuteDialogModel? PulvoExecuteDialogModel { get; private set; }
 
     public void Initialize(PulvoExecuteDialogModel model) => PulvoExecuteDialogModel = model;
-}
-
-public sealed class PulvoExecuteDialogPresenter
-    : DialogPresenterBase<PulvoExecuteDialogPresenter, PulvoExecuteDialogModel>
-{
-    readonly Label explainText;
-    readonly RectNode defaultRoot;
-    readonly RectNode lackHaveRoot;
-    readonly Label haveCaption;
-    readonly Label haveCount;
-    readonly Label nextCount;
-    readonly Label stoneCountDetail;
-    readonly Label lackHaveCount;
-    readonly Label lackCost;
-    readonly ButtonComponent specialCommercialButton;
-    readonly RectNode specialCommercialRoot;
-    readonly RectNode presentBoxWarning;
-    readonly RectNode priorityUseWarning;
-    readonly RectNode ticketWarning;
-    readonly RectNode storeCoinWarning;
-    readonly ButtonComponent cancel;
-    readonly ButtonComponent execute;
-    readonly DefinedRichText executeText;
-    readonly ButtonComponent buyStoreCoin;
-
-    public PulvoExecuteDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Medium,
-                TextOf<PulvoText>("ExecutionConfirmation"),
-                body: Column(
-                        Paragraph(out explainText, TextLook.Body),
-                        Column(
-                                PlateRow(out haveCaption, out haveCount),
-                                Row(
-                                        Line(TextOf<PulvoText>("AfterDraw"), TextLook.Caption),
-                                        Spacer(),
-                                        Line(out nextCount, TextLook.Title)
-                                    )
-                                    .Padded(new(12, 0))
-                            )
-                            .Gap(Theme.Unit)
-                            .As(out defaultRoot),
-                        Column(
-                                PlateRow(TextOf<PulvoText>("DrawCost"), out lackCost),
-                                PlateRow(TextOf<PulvoText>("Holding"), out lackHaveCount)
-                            )
-                            .Gap(Theme.Unit)
-                            .As(out lackHaveRoot),
-                        Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Right),
-                        NoteLine(TextOf<PulvoText>("PresentBoxWarning")).As(out presentBoxWarning),
-                        NoteLine(TextOf<PulvoText>("PriorityUseWarning")).As(out priorityUseWarning),
-                        AlertLine(TextOf<PulvoText>("TicketWarning")).As(out ticketWarning),
-                        AlertLine(TextOf<PulvoText>("StoreCoinWarning")).As(out storeCoinWarning),
-                        Row(Spacer(), SmallButton(out specialCommercialButton, TextOf<PulvoText>("PurchaseNotice")))
-                            .As(out specialCommercialRoot)
-                    )
-                    .Gap(12),
-                footer: Row(
-                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
-                    CaptionButton(ButtonLook.Positive, out execute, out executeText, TextOf<PulvoText>("UseTicket")),
-                    PositiveButton(out buyStoreCoin, TextOf<PulvoText>("BuyStones"))
-                )
-            )
-        );
-
-    protected override void Run()
-    {
-        if (TutorialManager.Instance.IsPlaying)
-            Node.GetOrAdd<TutorialPulvoExecute>().Initialize(model);
-        explainText.Text = model.ExplainText;
-        explainText.Node.IsActive = !model.IsActiveStoreCoinWarning;
-        haveCaption.Text = GetText<PulvoText>(model.IsPaidStoneOnly ? "PaidHolding" : "Holding");
-        executeText.ApplyRichTag(model.ExecuteButtonText);
-        execute.SetInteractable(model.CanExecute);
-        execute.OnClick.Subscribe(this, model.OnExecuteButton);
-        execute.Node.IsActive = model.CanExecute && !model.ShouldBuyPaidStoreCoin;
-        cancel.OnClick.Subscribe(this, model.Close);
-        buyStoreCoin.OnClick.Subscribe(this, model.OnBuyStoreCoinButton);
-        buyStoreCoin.Node.IsActive = model.ShouldBuyPaidStoreCoin;
-        haveCount.Text = $"{model.HaveCount} {model.CostName}";
-        nextCount.Text = model.NextCount;
-        nextCount.Color = model.CanExecute
-            ? PulvoExecuteDialogModel.ExecutableColor
-            : PulvoExecuteDialogModel.NotExecutableColor;
-        stoneCountDetail.Text = model.StoneCountDetail;
-        stoneCountDetail.Node.IsActive = !model.IsTicket;
-        priorityUseWarning.IsActive = model.IsActivePriorityUseWarning;
-        presentBoxWarning.IsActive = model.IsActivePresentBoxWarning;
-        defaultRoot.IsActive = !model.IsActiveStoreCoinWarning;
-        lackHaveCount.Text = $"{model.HaveCount} {model.CostName}";
-        lackCost.Text = model.CostText;
-        specialCommercialButton.OnClick.Subscribe(this, model.SpecialCommercialCode);
-        specialCommercialRoot.IsActive = model.CanExecute;
-        ticketWarning.IsActive = model.IsActiveTicketWarning;
-        storeCoinWarning.IsActive = model.IsActiveStoreCoinWarning;
-        lackHaveRoot.IsActive = model.IsActiveStoreCoinWarning;
-    }
-
-    static RectNode PlateRow(out Label caption, out Label value) =>
-        Pane(
-                Surface.BandRow,
-                Row(Line(out caption, TextLook.Caption), Spacer(), Line(out value, TextLook.Title)).Fill(new(12, 0))
-            )
-            .Size(height: 48);
-
-    static RectNode PlateRow(Wording caption, out Label value) =>
-        Pane(
-                Surface.BandRow,
-                Row(Line(caption, TextLook.Caption), Spacer(), Line(out value, TextLook.Title)).Fill(new(12, 0))
-            )
-            .Size(height: 48);
-
-    /// <summary>A plain note of how a draw goes; the red bands are for what stops it.</summary>
-    static RectNode NoteLine(Wording text) => Paragraph(text, TextLook.Caption);
-
-    static RectNode AlertLine(Wording text) =>
-        Pane(Surface.Alert, Column(Paragraph(text, TextLook.Caption)).Fill(new(10, 2))).Size(height: 40);
 }
 
 /// <summary>How many single draws to make with tickets, up to ten at once.</summary>
@@ -300,103 +186,4 @@ public sealed class TicketCountSelectExecuteDialogModel : DialogModelBase
     void Renew() =>
         executeCountText.Value =
             $"{executeCount.Value}{GetText<PulvoText>(executeCount.Value == 1 ? "TimesOne" : "Times")}";
-}
-
-public sealed class TicketCountSelectExecuteDialogPresenter
-    : DialogPresenterBase<TicketCountSelectExecuteDialogPresenter, TicketCountSelectExecuteDialogModel>
-{
-    readonly ContentPresenter itemIconPresenter;
-    readonly Label itemNameText;
-    readonly Label haveCount;
-    readonly Label executeCount;
-    readonly Label useCount;
-    readonly RectNode canNotText;
-    readonly RectNode presentBoxWarning;
-    readonly ButtonComponent minus;
-    readonly ButtonComponent plus;
-    readonly ButtonComponent max;
-    readonly ButtonComponent close;
-    readonly ButtonComponent execute;
-    readonly DefinedRichText executeText;
-
-    public TicketCountSelectExecuteDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Medium,
-                TextOf<PulvoText>("UseTicket"),
-                body: Column(
-                        Row(
-                                Embed(out itemIconPresenter).Square(96),
-                                Column(
-                                        Line(out itemNameText, TextLook.Title),
-                                        Row(
-                                                Line(TextOf<PulvoText>("Holding"), TextLook.Caption),
-                                                Line(out haveCount, TextLook.Title)
-                                            )
-                                            .Gap(8)
-                                    )
-                                    .Gap(6)
-                            )
-                            .Gap(16),
-                        Row(
-                                IconButton(out minus, Glyphs.Minus),
-                                Line(out executeCount, TextLook.Headline).Size(width: 176).Aligned(Anchor.Center),
-                                IconButton(out plus, Glyphs.Plus),
-                                SmallButton(out max, TextOf<PulvoText>("Max"))
-                            )
-                            .Gap(12)
-                            .Aligned(Anchor.Center),
-                        Row(
-                                Line(TextOf<PulvoText>("TicketsUsed"), TextLook.Caption),
-                                Line(out useCount, TextLook.Title)
-                            )
-                            .Gap(8)
-                            .Aligned(Anchor.Center),
-                        Pane(
-                                Surface.Alert,
-                                Column(Paragraph(TextOf<PulvoText>("TicketWarning"), TextLook.Caption)).Fill(new(10, 2))
-                            )
-                            .Size(height: 40)
-                            .As(out canNotText),
-                        Pane(
-                                Surface.Alert,
-                                Column(Paragraph(TextOf<PulvoText>("PresentBoxWarning"), TextLook.Caption))
-                                    .Fill(new(10, 2))
-                            )
-                            .Size(height: 40)
-                            .As(out presentBoxWarning)
-                    )
-                    .Gap(14),
-                footer: Row(
-                    NegativeButton(out close, TextOf<CommonText>(CommonText.Close)),
-                    CaptionButton(ButtonLook.Positive, out execute, out executeText, TextOf<PulvoText>("UseTicket"))
-                )
-            )
-        );
-
-    protected override void Run()
-    {
-        itemIconPresenter.UpdateContent(model.ItemIconModel);
-        itemNameText.Text = model.TicketName;
-        haveCount.Text = $"{model.HaveCount:N0}";
-        execute.SetInteractable(model.CanExecute);
-        execute.OnClick.Subscribe(this, model.Execute);
-        canNotText.IsActive = !model.CanExecute;
-        executeText.ApplyRichTag(model.ExecuteButtonText);
-        presentBoxWarning.IsActive = model.CanExecute;
-        model.ExecuteCountText.Follow(this, text => executeCount.Text = text);
-        model.UseCount.Follow(
-            this,
-            count =>
-            {
-                useCount.Text = $"{count:N0}";
-                plus.SetInteractable(model.GetIsActivePlus());
-            }
-        );
-        model.ExecuteCount.Follow(this, count => minus.SetInteractable(count > 1));
-        minus.OnClick.Subscribe(this, model.Minus);
-        plus.OnClick.Subscribe(this, model.Plus);
-        max.OnClick.Subscribe(this, model.Max);
-        close.OnClick.Subscribe(this, model.Close);
-    }
 }

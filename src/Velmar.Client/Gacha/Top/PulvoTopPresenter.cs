@@ -110,8 +110,15 @@ public sealed class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
         exchangeButton.OnClick.Subscribe(this, model.OpenPulvoPointExchangeDialog);
         model.OnChanged.Subscribe(this, Show);
         model.IsActivePickUpButton.Follow(this, pickupButton.Node.SetActive);
+        model.IsCompensationPulvo.Follow(
+            this,
+            isCompensation => pulvoInfoDetailsPresenter.Node.IsActive = !isCompensation
+        );
         model.IsShowPulvoPoint.Follow(this, pointRoot.SetActive);
-        model.HasPulvoPoint.Follow(this, held => points.Text = string.Format(GetText<PulvoText>("Pt"), $"{held:N0}"));
+        model.HasPulvoPoint.Follow(
+            this,
+            held => points.Text = string.Format(GetText<PulvoText>("Pt"), Formats.Count(held))
+        );
         model.ScrollSize.Follow(this, size => scrollRoot.Height = size);
         model.ScrollPositionY.Follow(
             this,

@@ -179,7 +179,8 @@ public class PulvoTopRepository(IRequestFactory requestFactory) : IPulvoTopRepos
 
     public string GetPulvoEndTime(int pulvoId) =>
         Tables.PulvoDisplayConditionTimeMasterTable.TryFindByPulvoId(pulvoId, out var time)
-            ? (time.EndTime ?? "").Replace('-', '/')
+        && !string.IsNullOrEmpty(time.EndTime)
+            ? Formats.DateAndTime(Timestamps.Parse(time.EndTime))
             : "";
 
     public virtual async Task<DrawData> Draw(int pulvoId, int pulvoPackageId, int executeCount) =>

@@ -136,6 +136,7 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
     readonly ReactiveProperty<int> hasPulvoPoint = new(0);
     readonly ReactiveProperty<bool> isShowPulvoPoint = new(false);
     readonly ReactiveProperty<bool> isActivePickUpButton = new(false);
+    readonly ReactiveProperty<bool> isCompensationPulvo = new(false);
     DialogModelBase? suspendingDialogModel;
     bool isShowExchangeContentDetail;
 
@@ -145,6 +146,9 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
     public ReadOnlyReactiveProperty<int> HasPulvoPoint => hasPulvoPoint;
 
     public ReadOnlyReactiveProperty<bool> IsShowPulvoPoint => isShowPulvoPoint;
+
+    /// <summary>Whether the shown gacha is a compensation gacha, whose details panel is not shown.</summary>
+    public ReadOnlyReactiveProperty<bool> IsCompensationPulvo => isCompensationPulvo;
 
     /// <summary>Whether the shown gacha's rates feature anything, once they have come.</summary>
     public ReadOnlyReactiveProperty<bool> IsActivePickUpButton => isActivePickUpButton;
@@ -285,6 +289,7 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
     public async Task SetupPulvoTop(ApiPulvo? pulvo)
     {
         Current = pulvo;
+        isCompensationPulvo.Value = pulvo?.IsCompensation ?? false;
         displayPulvoId.Value = pulvo?.PulvoId ?? 0;
         foreach (var item in ScrollModels)
             if (item.PulvoId == pulvo?.PulvoId)

@@ -35,9 +35,10 @@ public sealed class HomeBannerModel : BannerModelBase
     {
         var target = entity.TransitionEntity;
         var sceneData = target.CreateSceneData();
-        if (UnlockUtility.LockedFeatureOf((SceneDefine)target.SceneId, () => sceneData) is { } locked)
+        var unlockIds = MainContentsUnlockIds.None;
+        if (!ConvertInfoUnLockIds(ref unlockIds, (SceneDefine)target.SceneId, sceneData))
         {
-            OpenContentsLockDialog(locked);
+            OpenContentsLockDialog(unlockIds);
             return;
         }
         switch (target.SceneId)
@@ -52,6 +53,23 @@ public sealed class HomeBannerModel : BannerModelBase
                 await TransitionInstructor.Instance.LoadScene((SceneDefine)target.SceneId, sceneData);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Whether a banner's target may be entered; when not, <paramref name="unlockIds"/> names the feature that is
+    /// still locked. Every locked feature is checked, not only the enhance quests' types: a banner must not be a way
+    /// into a screen that the player has not opened.
+    /// </summary>
+    public static bool ConvertInfoUnLockIds(
+        ref MainContentsUnlockIds unlockIds,
+        SceneDefine sceneDefine,
+        object? sceneData
+    )
+    {
+        if (UnlockUtility.LockedFeatureOf(sceneDefine, () => sceneData) is not { } locked)
+            return true;
+        unlockIds = locked;
+        return false;
     }
 
     /// <summary>A feature without a lock notice names its condition in a toast.</summary>

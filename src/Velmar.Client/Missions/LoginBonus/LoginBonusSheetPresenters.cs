@@ -116,7 +116,7 @@ public sealed class NormalLoginBonusPresenter : LoginBonusSheetPresenter
     {
         base.Initialize(sheet);
         var normal = (NormalLoginBonusModel)sheet;
-        txtRemainingDay.Text = $"{normal.RemainingDay}";
+        txtRemainingDay.Text = Formats.Count(normal.RemainingDay);
         remainingDays.IsActive = normal.RemainingDay > 0;
     }
 }

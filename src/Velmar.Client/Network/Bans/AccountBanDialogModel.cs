@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Velmar.Dialogs;
 
 /// <summary>Why the account is banned, and until when.</summary>
@@ -15,7 +13,7 @@ public sealed class AccountBanDialogModel(string body, DateTime? time) : DialogM
     public string Body => body;
 
     public string Time { get; } =
-        time?.ToString("MMM d, yyyy HH:mm", CultureInfo.InvariantCulture) ?? GetText<TopText>("AccountBanUndecided");
+        time is { } until ? Formats.DateAndTime(until) : GetText<TopText>("AccountBanUndecided");
 
     public void Forum() => CloseWith(onForum);
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Stowmere;
 using Velmar.Apis.Pvp;
 using Velmar.Apis.Pvp.Deck;
@@ -43,7 +42,7 @@ public sealed class PvpDeckModel
     {
         arvIconRepository.Refresh();
         assetManager = manager;
-        deckPower.Value = power.ToString("#,0", CultureInfo.InvariantCulture);
+        deckPower.Value = Formats.Count(power);
         for (var index = 0; index < Math.Min(pvpArvData.Length, pvpUnitList.Length); index++)
             if (pvpArvData[index].ArvId != 0)
                 pvpUnitList[index].Value = CreatePvpUnitModel(pvpArvData[index]);

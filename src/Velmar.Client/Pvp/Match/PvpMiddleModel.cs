@@ -223,15 +223,12 @@ public sealed class PvpMiddleModel : SceneModelBase
         var n = isAfterBattle ? results.Length - 1 : results.Length;
         var pvpCoins = results.Take(n).Sum(result => result.PvpBattleReward?.PvpCoinQuantity ?? 0);
         var gameCoins = results.Take(n).Sum(result => result.PvpBattleReward?.GamecoinQuantity ?? 0);
-        (PvpCoin, GameCoin) = (
-            pvpCoins.ToString("#,0", CultureInfo.InvariantCulture),
-            gameCoins.ToString("#,0", CultureInfo.InvariantCulture)
-        );
+        (PvpCoin, GameCoin) = (Formats.Count(pvpCoins), Formats.Count(gameCoins));
         if (!isAfterBattle)
             return;
         var latest = results[n].PvpBattleReward;
         PvpCoinUpdated = (pvpCoins + (latest?.PvpCoinQuantity ?? 0)).ToString(CultureInfo.InvariantCulture);
-        UpdatedGameCoin = (gameCoins + (latest?.GamecoinQuantity ?? 0)).ToString("#,0", CultureInfo.InvariantCulture);
+        UpdatedGameCoin = Formats.Count(gameCoins + (latest?.GamecoinQuantity ?? 0));
     }
 
     void SetScoreLines(int score)

@@ -154,6 +154,7 @@ public sealed partial class PvpMiddlePresenter
             .At(Anchor.Center, 0, 250);
         var intro = Box(
                 Pane(Surface.Scrim).Fill(),
+                Sweep(out leftBandName, out rightBandName),
                 unitLeftIcon,
                 unitRightIcon,
                 Pane(Surface.Highlight).Size(1600, 8).At(Anchor.Center).With(out CanvasGroup longFlash),
@@ -248,6 +249,36 @@ public sealed partial class PvpMiddlePresenter
             // Wide enough for a deck's four icons and its power, and a margin in from either edge.
             .Size(width: 480)
             .At(Anchor.Center, anchor == Anchor.TopLeft ? -395 : 395, 40);
+
+    /// <summary>
+    /// The intro's first two seconds, before the versus flash: the two sides' colours sweep in on a slant, each with
+    /// its name, the player's from the left and below, the opponent's from the right and above, and go with the flash.
+    /// It plays each time the intro is shown.
+    /// </summary>
+    static RectNode Sweep(out Label player, out Label opponent)
+    {
+        var lower = SweepBand(Theme.Blue, out player).At(Anchor.Center, 0, -70);
+        var upper = SweepBand(Theme.Red, out opponent).At(Anchor.Center, 0, 70);
+        var clip = new AnimationClip("Sweep")
+            .Animate(lower, Property.X, (0, -1800), (0.7f, 0, Ease.OutCubic), (1.9f, 60), (2.1f, 1800, Ease.InCubic))
+            .Animate(
+                upper,
+                Property.X,
+                (0.15f, 1800),
+                (0.85f, 0, Ease.OutCubic),
+                (1.9f, -60),
+                (2.1f, -1800, Ease.InCubic)
+            );
+        var sweep = Box(lower, upper).Fill().With(new Animator(new(new AnimatorState(clip))));
+        sweep.LocalEulerAngles = new(0, 0, 8);
+        return sweep;
+    }
+
+    static RectNode SweepBand(Color color, out Label name) =>
+        Row(Line(out name, TextLook.Headline))
+            .Aligned(Anchor.Center)
+            .On(Surface.Flat(color.WithAlpha(0.85f)))
+            .Size(1800, 112);
 
     static RectNode IntroFrame(out Image title, out Label name, out Label total, out AtlasImage rank) =>
         Row(

@@ -25,6 +25,8 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
     readonly ButtonComponent retireButton;
     readonly ButtonComponent endBattleButton;
     readonly ButtonComponent closeBattleStart;
+    readonly Label leftBandName;
+    readonly Label rightBandName;
     readonly RectNode hideDeck;
     readonly Label username;
     readonly Label userTotalCombatPower;
@@ -94,7 +96,7 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
                         : string.Format(
                             CultureInfo.InvariantCulture,
                             pointFormat,
-                            model.PvpCumulativeScore.CurrentValue.ToString("N0", CultureInfo.InvariantCulture)
+                            Formats.Count(model.PvpCumulativeScore.CurrentValue)
                         );
                 WriteClassLine();
                 highScoreLabel.IsActive = false;
@@ -140,12 +142,12 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
                 ? string.Format(
                     CultureInfo.InvariantCulture,
                     classStayFormat,
-                    model.ClassStayScore.CurrentValue.ToString("N0", CultureInfo.InvariantCulture)
+                    Formats.Count(model.ClassStayScore.CurrentValue)
                 )
                 : string.Format(
                     CultureInfo.InvariantCulture,
                     classPromotionFormat,
-                    model.ClassPromotionScore.CurrentValue.ToString("N0", CultureInfo.InvariantCulture)
+                    Formats.Count(model.ClassPromotionScore.CurrentValue)
                 );
 
     public void SetButtonInteractable(bool isInteractable)
@@ -188,8 +190,8 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
         username.Text = model.Username;
         PvpCoinAmount.Text = model.PvpCoin;
         GameCoinAmount.Text = model.GameCoin;
-        userTotalCombatPower.Text = model.UserTotalPower.ToString("#,0", CultureInfo.InvariantCulture);
-        opponentTotalCombatPower.Text = model.OpponentTotalPower.ToString("#,0", CultureInfo.InvariantCulture);
+        userTotalCombatPower.Text = Formats.Count(model.UserTotalPower);
+        opponentTotalCombatPower.Text = Formats.Count(model.OpponentTotalPower);
         userRank.SetSprite(model.UserRankSpriteName);
         opponentUserRank.SetSprite(model.OpponentUserRankSpriteName);
         model
@@ -222,10 +224,10 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
 
     void BattleStartAnimation()
     {
-        unitLeft.userName.Text = model.UnitLeftUserName;
-        unitRight.userName.Text = model.UnitRightUserName;
-        unitLeft.totalScore.Text = model.UnitLeftTotalScore.ToString("#,0", CultureInfo.InvariantCulture);
-        unitRight.totalScore.Text = model.UnitRightTotalScore.ToString("#,0", CultureInfo.InvariantCulture);
+        leftBandName.Text = unitLeft.userName.Text = model.UnitLeftUserName;
+        rightBandName.Text = unitRight.userName.Text = model.UnitRightUserName;
+        unitLeft.totalScore.Text = Formats.Count(model.UnitLeftTotalScore);
+        unitRight.totalScore.Text = Formats.Count(model.UnitRightTotalScore);
         model.UnitLeftIconImage.Subscribe(sprite => unitLeft.unitIcon.Sprite = sprite).AddTo(compositeDisposable);
         model.UnitRightIconImage.Subscribe(sprite => unitRight.unitIcon.Sprite = sprite).AddTo(compositeDisposable);
         model.UnitLeftTitleIconImage.Subscribe(sprite => unitLeft.titleIcon.Sprite = sprite).AddTo(compositeDisposable);

@@ -176,7 +176,7 @@ public sealed partial class PvpOpponentDeckPresenter : RectComponent
     public void Run(bool isDialog)
     {
         var row = model!;
-        totalCombatPower.Text = row.TotalCombatPower.ToString("#,0", CultureInfo.InvariantCulture);
+        totalCombatPower.Text = Formats.Count(row.TotalCombatPower);
         name.Text = row.UserName;
         userRank.SetSprite(row.UserRankSpriteName);
         if (row.TitleIconModel is { } title)
@@ -221,7 +221,7 @@ public sealed partial class PvpMatchDeckPresenter : RectComponent
     public void Run()
     {
         var row = model!;
-        deckPower.Text = row.CombatPower.ToString("#,0", CultureInfo.InvariantCulture);
+        deckPower.Text = Formats.Count(row.CombatPower);
         deckName.Text = row.DeckName;
         lockPartyRoot.IsActive = row.IsLockedDeck;
         unlockClass.Text = row.IsLockedDeck ? row.UnlockClass : "";

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Stowmere;
 using Velmar.Apis.Pvp;
 using Velmar.Networks;
@@ -92,7 +91,7 @@ public sealed partial class PvpOpponentPresenter : RectComponent
             row.PrepareLockedDeck(count, count);
             AddMyRow(row);
         }
-        totalCombatPower.Text = totalCombatPowerValue.ToString("#,0", CultureInfo.InvariantCulture);
+        totalCombatPower.Text = Formats.Count(totalCombatPowerValue);
     }
 
     void AddMyRow(PvpMatchDeckModel row)

@@ -17,7 +17,7 @@ public sealed class UserRankRewardScrollItemModel(
     public string UserRankSpriteName { get; } =
         UserRankDefine.GetSmallIconName(DatabaseManager.Instance.UserRankMasterTable.FindByRank(rank).IconName);
     public string ContentName => contentName;
-    public string Quantity => $"×{(ContentModel.IsUnit ? 1 : ContentModel.Content.Quantity):N0}";
+    public string Quantity => "×" + Formats.Count(ContentModel.IsUnit ? 1 : ContentModel.Content.Quantity);
     public string Condition => condition;
     public bool IsAcquired => isAcquired;
 }
@@ -44,7 +44,8 @@ public sealed class UserRankRewardScrollItemPresenter : ScrollItemPresenterBase
                     Pane(
                             Surface.Well with
                             {
-                                Fill = Theme.Ink.WithAlpha(0.6f),
+                                // Light enough that a reached rank still reads, beside its tick.
+                                Fill = Theme.Ink.WithAlpha(0.35f),
                             },
                             Glyph(Glyphs.Check, Theme.Green, 32).At(Anchor.Right, -20)
                         )

@@ -42,10 +42,10 @@ public sealed partial class PvpResultUnitCardPresenter : ScrollItemPresenterBase
         {
             unitName.Text = GetArvName(unit.ArvId);
             trainingValue.Text = unit.EnhancedCoefficient.ToString(CultureInfo.InvariantCulture);
-            hpScore.Text = unit.HpScore.ToString("#,0", CultureInfo.InvariantCulture);
-            hpPoint.Text = unit.HpPoint.ToString("#,0", CultureInfo.InvariantCulture);
-            damageScore.Text = unit.DamageScore.ToString("#,0", CultureInfo.InvariantCulture);
-            damagePoint.Text = unit.DamagePoint.ToString("#,0", CultureInfo.InvariantCulture);
+            hpScore.Text = Formats.Count(unit.HpScore);
+            hpPoint.Text = Formats.Count(unit.HpPoint);
+            damageScore.Text = Formats.Count(unit.DamageScore);
+            damagePoint.Text = Formats.Count(unit.DamagePoint);
             unitIcon.Node.IsActive = unit.unitModel is not null;
             if (unit.unitModel is { } icon)
             {
@@ -75,10 +75,10 @@ public sealed partial class PvpResultUnitCardPresenter : ScrollItemPresenterBase
         consecWinsRoot.IsActive = card.BattleStreak > 1;
         if (card.IsGeneralBreakdown)
         {
-            totalScore.Text = card.WinLoseScore.ToString("#,0", CultureInfo.InvariantCulture);
-            hpScore.Text = card.HpScore.ToString("#,0", CultureInfo.InvariantCulture);
-            damageScore.Text = card.DamageScore.ToString("#,0", CultureInfo.InvariantCulture);
-            opponentPowerScore.Text = card.OpponentPowerBonus.ToString("#,0", CultureInfo.InvariantCulture);
+            totalScore.Text = Formats.Count(card.WinLoseScore);
+            hpScore.Text = Formats.Count(card.HpScore);
+            damageScore.Text = Formats.Count(card.DamageScore);
+            opponentPowerScore.Text = Formats.Count(card.OpponentPowerBonus);
             consecutiveWinMulti.Text = card.ConsecutiveWinBonus.ToString("#0.00", CultureInfo.InvariantCulture);
             winLoseMulti.Text = card.WinBonus.ToString("#0.00", CultureInfo.InvariantCulture);
             specialMulti.Text = card.SpecialBonus.ToString("#0.00", CultureInfo.InvariantCulture);

@@ -435,7 +435,7 @@ namespace Velmar.Dialogs
             SetTitleIcon(card);
             userName.Text = card.UserName;
             userRank.SetSprite(card.UserRankSpriteName);
-            userTotalPower.Text = card.TotalPower.ToString("#,0", CultureInfo.InvariantCulture);
+            userTotalPower.Text = Formats.Count(card.TotalPower);
             userScore.Text = card.PvpScore.ToString("#,0pt", CultureInfo.InvariantCulture);
             badgePresenter.Run(new(card.PvpClass, card.PvpRank));
             transitionProfileButton.OnClick.Subscribe(_ => card.ProfileClick()).AddTo(disposable);

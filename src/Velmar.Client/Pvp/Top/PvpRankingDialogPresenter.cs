@@ -36,10 +36,7 @@ public sealed partial class PvpRankingDialogPresenter
         Follow(
             model.PlayerRank,
             rank =>
-                currentPlayerRanking.Text =
-                    rank >= 1
-                        ? rank.ToString("#,0", CultureInfo.InvariantCulture)
-                        : GetText<PvpText>(PvpText.PvpEmptyRankTwo)
+                currentPlayerRanking.Text = rank >= 1 ? Formats.Count(rank) : GetText<PvpText>(PvpText.PvpEmptyRankTwo)
         );
         Follow(model.IsNextEnabled, enabled => pages.NextPage.SetInteractable(enabled));
         Follow(model.IsPreviousEnabled, enabled => pages.PreviousPage.SetInteractable(enabled));

@@ -36,7 +36,7 @@ public sealed partial class BattlePreparePresenter : ScenePresenterBase<BattlePr
 
     public override void Run()
     {
-        recommendCombatPower.Text = model.RecommendCombatPower.ToString("N0");
+        recommendCombatPower.Text = Formats.Count(model.RecommendCombatPower);
         model
             .EnemyAttribute.Subscribe(type =>
                 enemyAttributeImage.Sprite = SpriteTables.Attribute.GetBundleData(type).AttributeIconSmall

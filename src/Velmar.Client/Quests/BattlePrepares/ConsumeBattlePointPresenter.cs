@@ -54,10 +54,10 @@ public sealed class ConsumeBattlePointPresenter : RectComponent
     {
         var isShort = model.CurrentStaminaShortfall > 0;
         (staminaCurrent.Text, staminaAfter.Text, staminaAfter.Color) = (
-            $"{model.Stamina.CurrentValue:N0}",
+            Formats.Count(model.Stamina.CurrentValue),
             isShort
                 ? string.Format(GetText<QuestText>("BattlePointStaminaShort"), model.CurrentStaminaShortfall)
-                : $"{model.AfterStamina:N0}",
+                : Formats.Count(model.AfterStamina),
             (isShort ? TextLook.PlateWarning : TextLook.PlateChange).Color
         );
     }
@@ -66,11 +66,11 @@ public sealed class ConsumeBattlePointPresenter : RectComponent
     void ShowCounts()
     {
         var shortfall = -model.AfterCount;
-        var remain = $"{model.RemainCount.CurrentValue:N0}";
+        var remain = Formats.Count(model.RemainCount.CurrentValue);
         var after =
             shortfall > 0
                 ? string.Format(GetText<QuestText>("BattlePointStaminaShort"), shortfall)
-                : $"{model.AfterCount:N0}";
+                : Formats.Count(model.AfterCount);
         var color = (shortfall > 0 ? TextLook.PlateWarning : TextLook.PlateChange).Color;
         (playCountRemain.Text, playCountAfter.Text, playCountAfter.Color) = (remain, after, color);
         (challengeCountRemain.Text, challengeCountAfter.Text, challengeCountAfter.Color) = (remain, after, color);

@@ -46,7 +46,7 @@ public partial class DeckSelectPresenter : RectComponent
         subscriptions.Clear();
         model.EnableLeftArrow.Subscribe(leftArrow.Node.SetActive).AddTo(subscriptions);
         model.EnableRightArrow.Subscribe(rightArrow.Node.SetActive).AddTo(subscriptions);
-        model.CombatPower.Subscribe(power => combatPower.Text = power.ToString("N0")).AddTo(subscriptions);
+        model.CombatPower.Subscribe(power => combatPower.Text = Formats.Count(power)).AddTo(subscriptions);
         model
             .DeckBattleType.Subscribe(type =>
                 battleType.Sprite = SpriteTables
@@ -77,7 +77,7 @@ public partial class DeckSelectPresenter : RectComponent
             .AddTo(subscriptions);
         model.CanClick.Subscribe(canClick => attributeButton.SetInteractable(canClick)).AddTo(subscriptions);
         model
-            .SelectAttributeListModel.CurrentType.Subscribe(type => attributeNumber.Text = $"{(int)type}")
+            .SelectAttributeListModel.CurrentType.Subscribe(type => attributeNumber.Text = Formats.Count((int)type))
             .AddTo(subscriptions);
         deckList.JumpTo(model.DeckIndex.CurrentValue);
         deckList.CurrentGroupIndex.Subscribe(model.SelectDeck).AddTo(subscriptions);

@@ -71,13 +71,13 @@ namespace Velmar.Dialogs
             StoneCountDetail = string.Format(
                 CultureInfo.InvariantCulture,
                 GetText<StaminaCureText>(StaminaCureText.StoneCountDetail),
-                (stones?.Product ?? 0).ToString("N0", CultureInfo.InvariantCulture),
-                (stones?.Free ?? 0).ToString("N0", CultureInfo.InvariantCulture)
+                Formats.Count(stones?.Product ?? 0),
+                Formats.Count(stones?.Free ?? 0)
             );
             DescriptionText = string.Format(
                 CultureInfo.InvariantCulture,
                 GetText<QuestText>(QuestText.EventRewardBattlePassNeedStone),
-                consumeStoneCount.ToString("N0", CultureInfo.InvariantCulture)
+                Formats.Count(consumeStoneCount)
             );
         }
 
@@ -105,61 +105,6 @@ namespace Velmar.Dialogs
         {
             IsClickedSpecifiedCommercialCodeButton = true;
             Close();
-        }
-    }
-
-    /// <summary>The price over the paid stones before and after, the buy at the bottom right.</summary>
-    public sealed class BossBattleEventBuyBattlePassDialogPresenter
-        : DialogPresenterBase<BossBattleEventBuyBattlePassDialogPresenter, BossBattleEventBuyBattlePassDialogModel>
-    {
-        readonly Label description;
-        readonly Label beforeStoneCount;
-        readonly Label afterStoneCount;
-        readonly Label stoneCountDetail;
-        readonly ButtonComponent cancelButton;
-        readonly ButtonComponent decideButton;
-        readonly ButtonComponent specifiedCommercialTransactionsLawButton;
-
-        public BossBattleEventBuyBattlePassDialogPresenter() =>
-            Build(
-                DialogFrame(
-                    DialogSize.Medium,
-                    TextOf<QuestText>("EventPassDialogTitle"),
-                    body: Message(
-                        Paragraph(out description),
-                        Column(
-                                BeforeAfterRow(
-                                    TextOf<StaminaCureText>(StaminaCureText.PaidStoneHaving),
-                                    out beforeStoneCount,
-                                    out afterStoneCount
-                                ),
-                                Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Right)
-                            )
-                            .Gap(4),
-                        Row(
-                                SmallButton(
-                                    out specifiedCommercialTransactionsLawButton,
-                                    TextOf<StaminaCureText>("PurchaseNotice")
-                                )
-                            )
-                            .Aligned(Anchor.Center)
-                    ),
-                    footer: Row(
-                        NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Cancel)),
-                        PositiveButton(out decideButton, TextOf<QuestText>("EventPassBuy"))
-                    )
-                )
-            );
-
-        protected override void Run()
-        {
-            description.Text = model.DescriptionText;
-            beforeStoneCount.Text = model.BeforeStoneCount.ToString("N0", CultureInfo.InvariantCulture);
-            afterStoneCount.Text = model.AfterStoneCount.ToString("N0", CultureInfo.InvariantCulture);
-            stoneCountDetail.Text = model.StoneCountDetail;
-            cancelButton.OnClick.Subscribe(this, model.Close);
-            decideButton.OnClick.Subscribe(this, model.Decide);
-            specifiedCommercialTransactionsLawButton.OnClick.Subscribe(this, model.OnClickSpecifiedCommercialCode);
         }
     }
 
@@ -246,38 +191,5 @@ namespace Velmar.Dialogs
                 : unit is Units.ArvIconModel ? 396
                 : 0
             );
-    }
-
-    /// <summary>The featured rewards, one row each; a tap on one opens its details.</summary>
-    public sealed class BossBattleEventFeaturePointRewardListDialogPresenter
-        : DialogPresenterBase<
-            BossBattleEventFeaturePointRewardListDialogPresenter,
-            BossBattleEventFeaturePointRewardListDialogModel
-        >
-    {
-        readonly ScrollView scrollView;
-        readonly ButtonComponent close;
-
-        public BossBattleEventFeaturePointRewardListDialogPresenter() =>
-            Build(
-                DialogFrame(
-                    DialogSize.Medium,
-                    TextOf<QuestText>("EventFeatureRewardTitle"),
-                    body: ScrollGrid(
-                            out scrollView,
-                            () => new FeaturePointRewardScrollItemPresenter(),
-                            new(0, Theme.IconSize + 16),
-                            columns: 2
-                        )
-                        .Size(height: 2 * (Theme.IconSize + 16) + Theme.Unit),
-                    footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
-                )
-            );
-
-        protected override void Run()
-        {
-            scrollView.UpdateContents([.. model.ItemModels]);
-            close.OnClick.Subscribe(this, model.Close);
-        }
     }
 }

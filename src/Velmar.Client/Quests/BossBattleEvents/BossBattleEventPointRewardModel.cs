@@ -83,11 +83,10 @@ public sealed class BossBattleEventPointRewardModel : SceneModelBase
     public ReactiveProperty<string> EventCloseTime { get; } = new("");
 
     /// <summary>
-    /// A table's time as the player reads it, on a 24-hour clock in the invariant culture: a 12-hour clock with no
-    /// marker would read 15:00 as 03:00.
+    /// A table's time as the player reads it, on a 24-hour clock: a 12-hour clock with no marker would read 15:00 as
+    /// 03:00.
     /// </summary>
-    public static string ConvertTime(string time) =>
-        Timestamps.Parse(time).ToString("yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture);
+    public static string ConvertTime(string time) => Formats.DateAndTime(Timestamps.Parse(time));
 
     /// <summary>Every id sent is received once the server has taken the request, whether or not a state names it.</summary>
     public static void MarkReceived(List<EventPointRewardData> states, IEnumerable<int> ids)

@@ -227,108 +227,6 @@ public sealed class BossBattleQuestDetailModel : SceneModelBase, IDisposable
     }
 }
 
-/// <summary>The category's title and stars between its arrows, its boss battles below, the panel at the right.</summary>
-public sealed class BossBattleQuestDetailPresenter : ScenePresenterBase<BossBattleQuestDetailModel>
-{
-    const float ScrollDuration = 0.5f;
-    const float PanelWidth = 600;
-
-    readonly Image background;
-    readonly ButtonComponent nextCategoryButton;
-    readonly ButtonComponent previousCategoryButton;
-    readonly Label categoryTitleText;
-    readonly Shape categoryPanel;
-    readonly RectNode[] categoryDifficultyStars = new RectNode[BossBattleQuestCategoryMenuItemPresenter.MostStars];
-    readonly QuestBattleDetailPresenter questDetailPresenter;
-    readonly ScrollView questMenuList;
-
-    public BossBattleQuestDetailPresenter()
-    {
-        questDetailPresenter = new();
-        Build(
-            Box(
-                SpriteImage(out background, ImageFit.Cover).Fill(),
-                Column(
-                        Row(
-                                IconButton(out previousCategoryButton, Glyphs.ChevronLeft),
-                                Column(
-                                        Line(out categoryTitleText, TextLook.Title),
-                                        Row([
-                                                .. categoryDifficultyStars.Select(
-                                                    (_, star) =>
-                                                        Glyph(Glyphs.Star, Theme.Amber, 20)
-                                                            .As(out categoryDifficultyStars[star])
-                                                ),
-                                            ])
-                                            .Gap(2)
-                                    )
-                                    .Gap(4)
-                                    .Aligned(Anchor.Center)
-                                    .Grow(),
-                                IconButton(out nextCategoryButton, Glyphs.ChevronRight)
-                            )
-                            .Gap(Theme.Unit)
-                            .Padded(new(12, 8))
-                            .On(new(Contour.Rectangle, Theme.Raised))
-                            .As(out var plate),
-                        ScrollList(
-                                out questMenuList,
-                                () => new QuestMenuItemPresenter(),
-                                132,
-                                empty: TextOf<QuestText>("BossBattleNoQuest")
-                            )
-                            .Grow()
-                    )
-                    .Gap(2 * Theme.Unit)
-                    .BelowHeader(right: Theme.Margin + PanelWidth + 2 * Theme.Unit),
-                Box(questDetailPresenter.Node.Along(Anchor.Right).Named("Panel"))
-                    .Fill(new(0, Theme.HeaderHeight + 8, Theme.Margin, 16))
-            )
-        );
-        categoryPanel = plate.Get<Shape>()!;
-    }
-
-    public override void Initialize(BossBattleQuestDetailModel sceneModel)
-    {
-        base.Initialize(sceneModel);
-        questDetailPresenter.Initialize(model.QuestDetailModel);
-    }
-
-    public override void Run()
-    {
-        background.Sprite = model.Background;
-        questDetailPresenter.Run();
-        questMenuList.UpdateContents(model.QuestMenuItems);
-        if (model.SelectedCategory is { } category)
-            SelectedCategoryOnChanged(category);
-        model.SelectedCategoryOnChanged.Subscribe(SelectedCategoryOnChanged).AddTo(this);
-        model.QuestMenuItemsOnChanged.Subscribe(_ => questMenuList.UpdateContents(model.QuestMenuItems)).AddTo(this);
-        model
-            .QuestMenuListScrollIndex.Where(index => index >= 0)
-            .Subscribe(index => questMenuList.ScrollTo(index, ScrollDuration))
-            .AddTo(this);
-        nextCategoryButton.OnClick.Subscribe(this, model.NextCategory);
-        previousCategoryButton.OnClick.Subscribe(this, model.PreviousCategory);
-        nextCategoryButton.SetInteractable(model.IsCategoryButtonEnabled);
-        previousCategoryButton.SetInteractable(model.IsCategoryButtonEnabled);
-        nextCategoryButton.Node.IsActive = previousCategoryButton.Node.IsActive = model.IsCategoryButtonEnabled;
-    }
-
-    public void SelectedCategoryOnChanged(BossBattleQuestCategoryEntity category)
-    {
-        categoryTitleText.Text = category.Name;
-        categoryPanel.Color = Color.Lerp(
-            SpriteTables.BossBattleQuestCategory.GetBundleData(category.Difficulty).StarLabelColor,
-            Theme.Ink,
-            0.55f
-        );
-        for (var star = 0; star < categoryDifficultyStars.Length; star++)
-            categoryDifficultyStars[star].IsActive = star < category.Difficulty;
-    }
-
-    protected override void OnDestroy() => model?.Dispose();
-}
-
 /// <summary>The boss-battle detail.</summary>
 public sealed class BossBattleQuestDetailScene : SceneBase
 {
@@ -371,11 +269,8 @@ public sealed class BossBattleQuestDetailScene : SceneBase
     /// <summary>After an auto-round that was retired.</summary>
     async Task ShowAutoRoundResult()
     {
-        if (!data.IsShowAutoRoundResult || !new AutoRoundSetting(SaveData.Instance).Data.AutoRound)
-            return;
-        await Wait.NextFrame();
-        await AutoRoundResultDialogModel.ShowDialog(isClearData: true);
-        data.IsShowAutoRoundResult = false;
+        if (await AutoRoundResultDialogModel.ShowAfterRetirement(data.IsShowAutoRoundResult))
+            data.IsShowAutoRoundResult = false;
     }
 }
 

@@ -283,63 +283,6 @@ public sealed class BossBattleQuestCategoryMenuItemPresenter : ScrollItemPresent
     protected override void OnDestroy() => disposable.Dispose();
 }
 
-/// <summary>The cards on a strip over the scene of the boss battles, and the event's banner at the foot.</summary>
-public sealed class BossBattleQuestTopPresenter : ScenePresenterBase<BossBattleQuestTopModel>
-{
-    readonly Image background;
-    readonly BackgroundMoviePlayerPresenter moviePlayer;
-    readonly ScrollView categoryMenuList;
-    readonly RectNode eventNode;
-    readonly ButtonComponent eventBanner;
-
-    public BossBattleQuestTopPresenter()
-    {
-        Build(
-            Box(
-                SpriteImage(out background, ImageFit.Cover).Fill(),
-                Embed(out moviePlayer).Fill(),
-                Column(
-                        ScrollStrip(
-                                out categoryMenuList,
-                                () => new BossBattleQuestCategoryMenuItemPresenter(),
-                                380,
-                                empty: TextOf<QuestText>("BossBattleNoQuest")
-                            )
-                            .Grow(),
-                        Row(
-                                Glyph(Glyphs.Warning, Theme.Amber, 28),
-                                Line(TextOf<QuestText>("BossBattleToEvent"), TextLook.Strong),
-                                Glyph(Glyphs.ChevronRight, Theme.Amber)
-                            )
-                            .Gap(Theme.Unit)
-                            .Padded(new(20, 0))
-                            .On(Surface.SmallButton)
-                            .Size(height: Theme.FieldHeight)
-                            .Pressable(out eventBanner, name: "eventBanner")
-                            .As(out eventNode, "eventBanner")
-                    )
-                    .Gap(2 * Theme.Unit)
-                    .BelowHeader()
-            )
-        );
-        moviePlayer.Cover(background);
-    }
-
-    public BackgroundMoviePlayerPresenter MoviePlayer => moviePlayer;
-
-    public override void Run()
-    {
-        background.Sprite = model.Background;
-        categoryMenuList.UpdateContents(model.CategoryMenuItems);
-        eventNode.IsActive = model.EventEntity is not null;
-        if (model.EventEntity is { } category)
-            eventBanner.OnClick.Subscribe(this, () => model.EventBannerOnClick(category.CategoryId).Forget());
-        model.Run().Forget();
-    }
-
-    protected override void OnDestroy() => model?.Dispose();
-}
-
 /// <summary>The boss-battle top.</summary>
 public sealed class BossBattleQuestTopScene : SceneBase
 {

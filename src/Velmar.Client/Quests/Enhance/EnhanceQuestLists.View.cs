@@ -4,14 +4,18 @@ namespace Velmar.Quests;
 
 public sealed partial class EnhanceQuestCategoryItemPresenter
 {
+    const float IconBlock = 160;
+    const float IconInset = 24;
+
     public EnhanceQuestCategoryItemPresenter()
     {
         Build(
             Box(
                     Pane(Surface.Card).Fill(),
-                    Pane(Surface.Flat(Color.White)).Along(Anchor.Left).Size(width: 220).As(out var tint),
+                    // The category's colour stands behind its icon alone, so that the text beside it stays on the card.
+                    Pane(Surface.Flat(Color.White)).Along(Anchor.Left).Size(width: IconBlock).As(out var tint),
                     Row(
-                            SpriteImage(out icon, ImageFit.Contain).Square(112),
+                            SpriteImage(out icon, ImageFit.Contain).Square(IconBlock - 2 * IconInset),
                             Column(
                                     Line(out categoryName, TextLook.Title),
                                     Row(
@@ -28,8 +32,8 @@ public sealed partial class EnhanceQuestCategoryItemPresenter
                                 .Gap(8)
                                 .Grow()
                         )
-                        .Gap(24)
-                        .Padded(new(24, 12))
+                        .Gap(2 * IconInset)
+                        .Padded(new(IconInset, 12))
                         .Fill(),
                     Row(Glyph(Glyphs.Lock, Theme.Amber, 28), Paragraph(out unlockCondition, TextLook.Caption).Grow())
                         .Gap(Theme.Unit)

@@ -288,8 +288,8 @@ public sealed partial class EnhanceQuestCategoryItemPresenter : ScrollItemPresen
         disposable.Clear();
         if (model is null)
             return;
-        playCount.Text = $"{model.PlayCount}";
-        playLimitCount.Text = $"{model.PlayLimitCount}";
+        playCount.Text = Formats.Count(model.PlayCount);
+        playLimitCount.Text = Formats.Count(model.PlayLimitCount);
         gradation.Color = categoryBundle.TryGetValue(model.CategoryId, out var color) ? color : new(0, 0, 0, 0);
         model.IconImage.Subscribe(sprite => icon.Sprite = sprite).AddTo(disposable);
         categoryName.Text = model.CategoryName;
@@ -372,7 +372,7 @@ public sealed partial class EnhanceQuestScrollItemPresenter : ScrollItemPresente
         clearLabel.IsActive = model.IsClear;
         unlockCondition.Text = model.UnlockCondition;
         stageName.Text = model.StageName;
-        recommendCombatPower.Text = model.RecommendCombatPower.ToString("N0");
+        recommendCombatPower.Text = Formats.Count(model.RecommendCombatPower);
         playCount.Text = string.Format("{0}/{1}", model.PlayCount, model.PlayLimit);
         questReleaseEffectGroup.EffectParent.IsActive = false;
         bossBackground.IsActive = model.IsAppearanceBoss;

@@ -1,39 +1,5 @@
 namespace Velmar.EnhanceQuests;
 
-public sealed partial class EnhanceQuestSelectPresenter
-{
-    public EnhanceQuestSelectPresenter()
-    {
-        BackgroundMoviePlayerPresenter movie;
-        Build(
-            Box(
-                SpriteImage(out backgroundImage, ImageFit.Cover).Fill(),
-                Embed(out movie).Fill().As(out movieCanvas),
-                SpriteImage(out questSelectBackground, ImageFit.Cover).Fill(),
-                Box(Embed(out categoryItemListPresenter).Spanning(0.2f, 0, 0.8f, 1)).BelowHeader(),
-                Box(
-                        Row(
-                                IconButton(out leftArrow, Glyphs.ChevronLeft),
-                                Line(out questCategoryName, TextLook.Title).Aligned(Anchor.Center).Size(width: 300),
-                                IconButton(out rightArrow, Glyphs.ChevronRight)
-                            )
-                            .Gap(Theme.Unit)
-                            .Padded(new(12, 6))
-                            .On(Surface.Hud)
-                            .At(Anchor.TopLeft, Theme.Margin, -(Theme.HeaderHeight + 12)),
-                        Box().Fill(new(Theme.Margin, Theme.HeaderHeight + 84, 640, 16)).As(out questListAnchor)
-                    )
-                    .Fill()
-                    .As(out questListRoot),
-                Box(Embed(out questBattleDetailPresenter).Along(Anchor.Right))
-                    .Fill(new(0, Theme.HeaderHeight + 8, Theme.Margin, 16))
-            )
-        );
-        MoviePlayer = movie;
-        movie.Cover(backgroundImage);
-    }
-}
-
 public sealed partial class EnhanceQuestRewardSamplePresenter
 {
     public EnhanceQuestRewardSamplePresenter() =>

@@ -40,7 +40,7 @@ public sealed partial class EnhanceQuestTopButtonPresenter
 public sealed partial class EnhanceQuestTypeListPresenter
 {
     const float CardWidth = 360;
-    public const float CardHeight = 430;
+    public const float CardHeight = 470;
     const float CardGap = 28;
 
     public EnhanceQuestTypeListPresenter() =>
@@ -49,17 +49,6 @@ public sealed partial class EnhanceQuestTypeListPresenter
                 Box(Row().Gap(CardGap).At(Anchor.Center).As(out content)).Fill(new(72, 0, 72, 0)).Clipped(),
                 IconButton(out previousPage, Glyphs.ChevronLeft).At(Anchor.Left, 8, 0),
                 IconButton(out nextPage, Glyphs.ChevronRight).At(Anchor.Right, -8, 0)
-            )
-        );
-}
-
-public sealed partial class EnhanceQuestTopPresenter
-{
-    public EnhanceQuestTopPresenter() =>
-        Build(
-            Box(
-                SpriteImage(out backgroundImage, ImageFit.Cover).Fill(),
-                Embed(out questTypeListPresenter).BelowHeader()
             )
         );
 }

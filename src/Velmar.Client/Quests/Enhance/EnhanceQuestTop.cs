@@ -253,27 +253,6 @@ public sealed partial class EnhanceQuestTypeListPresenter : RectComponent
     }
 }
 
-/// <summary>The enhance quest top's view: the picture, and the row of cards.</summary>
-public sealed partial class EnhanceQuestTopPresenter : ScenePresenterBase<EnhanceQuestTopModel>
-{
-    readonly Image backgroundImage;
-    readonly EnhanceQuestTypeListPresenter questTypeListPresenter;
-
-    public override void Initialize(EnhanceQuestTopModel sceneModel)
-    {
-        base.Initialize(sceneModel);
-        questTypeListPresenter.Initialize(sceneModel);
-    }
-
-    public override void Run()
-    {
-        base.Run();
-        model.Run(DestroyToken).Forget();
-        model.BacgroundImage.Subscribe(sprite => backgroundImage.Sprite = sprite).AddTo(this);
-        questTypeListPresenter.Run();
-    }
-}
-
 /// <summary>The enhance quest top, which the quest top opens without scene data.</summary>
 public sealed class EnhanceQuestTopScene : SceneBase
 {

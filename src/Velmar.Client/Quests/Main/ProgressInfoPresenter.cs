@@ -27,8 +27,8 @@ public sealed class ProgressInfoPresenter : RectComponent
 
     public void SetProgressInfo(ProgressInfoModel model)
     {
-        stage.Text = $"{model.ClearedStage}/{model.TotalStage}";
-        mission.Text = $"{model.ClearedMission}/{model.TotalMission}";
+        stage.Text = $"{Formats.Count(model.ClearedStage)}/{Formats.Count(model.TotalStage)}";
+        mission.Text = $"{Formats.Count(model.ClearedMission)}/{Formats.Count(model.TotalMission)}";
         progress.Text = model.IsPerfect ? "100%" : string.Format("{0}%", model.Percentage);
         progress.Color = model.IsPerfect ? perfectColor : normalColor;
         perfectIcon.IsActive = model.IsPerfect;

@@ -9,7 +9,3 @@ public sealed class ContentDetailDialogModel(Content content, bool showObtainabl
 {
     public override Task ReOpen() => ContentDetailDialogPresenter.PrepareAndQueue(new(Content));
 }
-
-/// <summary>Shows such details, with no count.</summary>
-public sealed class ContentDetailDialogPresenter()
-    : ContentDialogPresenter<ContentDetailDialogPresenter, ContentDetailDialogModel>(showsPossession: false);

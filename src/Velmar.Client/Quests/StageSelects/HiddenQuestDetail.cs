@@ -167,9 +167,9 @@ public sealed class HiddenQuestDetailPresenter : QuestDetailPresenterBase
         base.Run();
         if (hidden is null)
             return;
-        hidden.NowAchievedNum.Subscribe(value => nowAchievedNum.Text = $"{value}").AddTo(this);
-        hidden.MaxAchievedNum.Subscribe(value => maxAchievedNum.Text = $"{value}").AddTo(this);
-        hidden.Stamina.Subscribe(value => stamina.Text = $"{value}").AddTo(this);
+        hidden.NowAchievedNum.Subscribe(value => nowAchievedNum.Text = Formats.Count(value)).AddTo(this);
+        hidden.MaxAchievedNum.Subscribe(value => maxAchievedNum.Text = Formats.Count(value)).AddTo(this);
+        hidden.Stamina.Subscribe(value => stamina.Text = Formats.Count(value)).AddTo(this);
         hidden.RouteInfoItems.Subscribe(rows => routeInfoScrollView.UpdateContents(rows)).AddTo(this);
     }
 

@@ -354,7 +354,7 @@ public sealed class BattleStagePage
         waveToggles.Run();
         foreach (var enemy in enemyUnitInfoPresenters)
             enemy.Run();
-        panel.RecommendCombatPower.Subscribe(power => recommendCombatPower.Text = power.ToString("N0")).AddTo(owner);
+        panel.RecommendCombatPower.Subscribe(power => recommendCombatPower.Text = Formats.Count(power)).AddTo(owner);
         panel.WinCondition.Subscribe(text => winCondition.Text = text).AddTo(owner);
         panel
             .WaveCount.Subscribe(count =>

@@ -71,11 +71,8 @@ public sealed class StageSelectScene : SceneBase
     /// <summary>After an auto-round that was retired, once any story rewards are out of the way.</summary>
     public async Task ShowAutoRoundResult()
     {
-        if (!data.IsShowAutoRoundResult || !new AutoRoundSetting(SaveData.Instance).Data.AutoRound)
-            return;
-        await Wait.NextFrame();
-        await AutoRoundResultDialogModel.ShowDialog(isClearData: true);
-        data.IsShowAutoRoundResult = false;
+        if (await AutoRoundResultDialogModel.ShowAfterRetirement(data.IsShowAutoRoundResult))
+            data.IsShowAutoRoundResult = false;
     }
 
     public async Task ShowNotice()

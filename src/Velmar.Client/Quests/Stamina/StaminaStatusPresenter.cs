@@ -54,6 +54,6 @@ public sealed class StaminaStatusPresenter : RectComponent
     void UpdatePointGauge()
     {
         var (point, max) = (model.Point.CurrentValue, model.MaxPoint.CurrentValue);
-        (pointGauge.FillAmount, pointText.Text) = (max > 0 ? Math.Min(1, (float)point / max) : 0, $"{point}");
+        (pointGauge.FillAmount, pointText.Text) = (max > 0 ? Math.Min(1, (float)point / max) : 0, Formats.Count(point));
     }
 }

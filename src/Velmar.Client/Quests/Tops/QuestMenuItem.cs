@@ -69,12 +69,13 @@ public abstract class QuestMenuItemModelBase(IQuestEntity entity) : ScrollItemMo
     }
 }
 
-/// <summary>A quest's row, which grows when it is selected and lifts its lock with a flash.</summary>
+/// <summary>
+/// A quest's row, framed when it is selected and lifting its lock with a flash. The rows keep one width, so that the
+/// list stands straight; a locked row says in its text how it opens, in place of its power and missions.
+/// </summary>
 public sealed class QuestMenuItemPresenter : ScrollItemPresenterBase
 {
     static readonly SeComponent releaseSound = new("SeQuest_Difficulty_Release");
-    static readonly Vector3 normalScale = new(0.8f, 0.8f, 1);
-    static readonly Vector3 selectedScale = Vector3.One;
 
     readonly ButtonComponent button;
     readonly Label questTitleText;
@@ -84,6 +85,8 @@ public sealed class QuestMenuItemPresenter : ScrollItemPresenterBase
     readonly RectNode clearBadge;
     readonly RectNode completeBadge;
     readonly RectNode lockImage;
+    readonly RectNode lockLine;
+    readonly RectNode openLines;
     readonly Label unlockConditionText;
     readonly Image arvImage;
     readonly Shape arvAttributeBg;
@@ -116,8 +119,15 @@ public sealed class QuestMenuItemPresenter : ScrollItemPresenterBase
                                             Line(TextOf<QuestText>("RecommendedPower"), TextLook.SmallCaption),
                                             Line(out recommendedCombatPower, TextLook.Strong)
                                         )
-                                        .Gap(Theme.Unit),
-                                    Embed(out missionIcon)
+                                        .Gap(Theme.Unit)
+                                        .As(out openLines),
+                                    Embed(out missionIcon),
+                                    Row(
+                                            Glyph(Glyphs.Lock, Theme.Amber, 22),
+                                            Line(out unlockConditionText, TextLook.Caption).Grow()
+                                        )
+                                        .Gap(Theme.Unit)
+                                        .As(out lockLine)
                                 )
                                 .Gap(6)
                                 .Grow(),
@@ -133,12 +143,7 @@ public sealed class QuestMenuItemPresenter : ScrollItemPresenterBase
                         .Padded(new(12, 8))
                         .On(Surface.Card)
                         .Fill(),
-                    Row(Glyph(Glyphs.Lock, Theme.Text, 28), Line(out unlockConditionText, TextLook.Body))
-                        .Gap(Theme.Unit)
-                        .Aligned(Anchor.Center)
-                        .On(Surface.Scrim)
-                        .Fill()
-                        .As(out lockImage),
+                    Pane(Surface.Flat(Theme.Ink.WithAlpha(0.35f))).Fill().As(out lockImage),
                     Box(
                             Pane(
                                     Surface.Highlight with
@@ -168,7 +173,7 @@ public sealed class QuestMenuItemPresenter : ScrollItemPresenterBase
         disposable.Clear();
         model = (QuestMenuItemModelBase)item;
         questTitleText.Text = model.QuestTitle;
-        recommendedCombatPower.Text = model.RecommendedCombatPower.ToString("#,0");
+        recommendedCombatPower.Text = Formats.Count(model.RecommendedCombatPower);
         var bundle = SpriteTables.Attribute.GetBundleData(model.Attribute);
         attributeIcon.Sprite = bundle.AttributeIcon;
         arvAttributeBg.Color = Color.Lerp(bundle.Color, Theme.Ink, 0.55f);
@@ -180,12 +185,16 @@ public sealed class QuestMenuItemPresenter : ScrollItemPresenterBase
             model.IsLocked
         );
         unlockConditionText.Text = model.UnlockCondition;
+        (lockLine.IsActive, openLines.IsActive, missionIcon.Node.IsActive) = (
+            model.IsLocked,
+            !model.IsLocked,
+            !model.IsLocked
+        );
         questReleaseEffectGroup.EffectParent.IsActive = false;
         disposable.Add(model.ArvSprite.Subscribe(sprite => arvImage.Sprite = sprite));
         disposable.Add(
             model.IsSelected.Subscribe(selected =>
             {
-                Node.LocalScale = selected ? selectedScale : normalScale;
                 selectedNode.IsActive = selected;
             })
         );
@@ -229,7 +238,14 @@ public sealed class QuestMenuItemPresenter : ScrollItemPresenterBase
             .Insert(0, effect.EffectFrameGroup.FadeTo(1, 0.375f))
             .InsertCallback(0.225f, () => burst.IsActive = true)
             .Insert(0.225f, effect.EffectBoxGroup.FadeTo(1, 0.525f))
-            .AppendCallback(() => lockImage.IsActive = false)
+            .AppendCallback(() =>
+                (lockImage.IsActive, lockLine.IsActive, openLines.IsActive, missionIcon.Node.IsActive) = (
+                    false,
+                    false,
+                    true,
+                    true
+                )
+            )
             .Append(effect.EffectFrameGroup.FadeTo(0, 0.75f))
             .Join(effect.EffectBoxGroup.FadeTo(0, 0.75f))
             .AppendCallback(() => (burst.IsActive, effect.EffectParent.IsActive) = (false, false));

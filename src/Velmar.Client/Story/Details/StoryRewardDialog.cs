@@ -136,37 +136,6 @@ public sealed class StoryRewardScrollItemIconPresenter : ScrollItemPresenterBase
     }
 }
 
-public sealed class StoryRewardDialogPresenter : DialogPresenterBase<StoryRewardDialogPresenter, StoryRewardDialogModel>
-{
-    readonly Label title;
-    readonly Label body;
-    readonly ScrollView list;
-    readonly ButtonComponent close;
-
-    public StoryRewardDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Medium,
-                out title,
-                body: Message(
-                    Line(out body, TextLook.Body),
-                    ScrollList(out list, () => new StoryRewardScrollItemIconPresenter(), Theme.IconSize + 16)
-                        .Size(height: 330)
-                ),
-                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
-            )
-        );
-
-    protected override void Run()
-    {
-        model.CompositeDisposable.AddTo(this);
-        title.Text = GetText<StoryText>(StoryText.story_result);
-        body.Text = model.Body;
-        list.UpdateContents(model.Rows);
-        close.OnClick.Subscribe(this, model.Close);
-    }
-}
-
 /// <summary>Who made a story, and who is in it once the story has been read to its end.</summary>
 public sealed class StoryCastStaffDialogModel(
     string? staffJob,
@@ -184,64 +153,4 @@ public sealed class StoryCastStaffDialogModel(
 
     /// <summary>The story has a cast that is kept back until it is completed.</summary>
     public bool IsSecret => isSecret;
-}
-
-public sealed class StoryCastStaffDialogPresenter
-    : DialogPresenterBase<StoryCastStaffDialogPresenter, StoryCastStaffDialogModel>
-{
-    readonly Label title;
-    readonly Label staffJob;
-    readonly Label staffName;
-    readonly RectNode castRoot;
-    readonly RectNode castRows;
-    readonly Label castJob;
-    readonly Label castName;
-    readonly RectNode secret;
-    readonly ButtonComponent close;
-
-    public StoryCastStaffDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Medium,
-                out title,
-                body: Scrolling(
-                        out ScrollArea _,
-                        Column(
-                                Heading(TextOf<StoryText>(StoryText.Staff)),
-                                Row(
-                                        Paragraph(out staffJob, TextLook.Caption).Size(width: 220),
-                                        Paragraph(out staffName, TextLook.Body).Grow()
-                                    )
-                                    .Gap(2 * Theme.Unit),
-                                Column(
-                                        Heading(TextOf<StoryText>(StoryText.Cast)),
-                                        Row(
-                                                Paragraph(out castJob, TextLook.Body).Size(width: 260),
-                                                Paragraph(out castName, TextLook.Caption).Grow()
-                                            )
-                                            .Gap(2 * Theme.Unit)
-                                            .As(out castRows),
-                                        Line(TextOf<StoryText>(StoryText.CastSecret), TextLook.Caption).As(out secret)
-                                    )
-                                    .Gap(12)
-                                    .As(out castRoot)
-                            )
-                            .Gap(16)
-                    )
-                    .Size(height: 340),
-                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
-            )
-        );
-
-    protected override void Run()
-    {
-        title.Text = GetText<StoryText>(StoryText.StaffRoll);
-        (staffJob.Text, staffName.Text) = (model.StaffJob, model.StaffName);
-        castRoot.IsActive = model.ShowCast || model.IsSecret;
-        secret.IsActive = model.IsSecret && !model.ShowCast;
-        castRows.IsActive = model.ShowCast;
-        if (model.ShowCast)
-            (castJob.Text, castName.Text) = (model.CastJob + "\n", model.CastName + "\n");
-        close.OnClick.Subscribe(this, model.Close);
-    }
 }

@@ -20,34 +20,6 @@ public sealed class StoryBattleLoseConfirmDialogModel() : DialogModelBase(should
     public void Cancel() => CloseWith(onCancel);
 }
 
-public sealed class StoryBattleLoseConfirmDialogPresenter
-    : DialogPresenterBase<StoryBattleLoseConfirmDialogPresenter, StoryBattleLoseConfirmDialogModel>
-{
-    readonly Label title;
-    readonly ButtonComponent okButton;
-    readonly ButtonComponent cancelButton;
-
-    public StoryBattleLoseConfirmDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Small,
-                out title,
-                body: Message(Paragraph(TextOf<StoryText>(StoryText.BattleLoseDialogBody))),
-                footer: Row(
-                    NegativeButton(out cancelButton, TextOf<StoryText>(StoryText.BattleLoseGiveUp)),
-                    PositiveButton(out okButton, TextOf<StoryText>(StoryText.BattleLoseRetry))
-                )
-            )
-        );
-
-    protected override void Run()
-    {
-        title.Text = GetText<StoryText>(StoryText.BattleLoseDialogTitle);
-        okButton.OnClick.Subscribe(this, model.Execute);
-        cancelButton.OnClick.Subscribe(this, model.Cancel);
-    }
-}
-
 /// <summary>The quality that story movies come in, kept on this device.</summary>
 public sealed class StoryMovieQualitySettingDialogModel : DialogModelBase
 {
@@ -92,51 +64,5 @@ public sealed class StoryMovieQualitySettingDialogModel : DialogModelBase
         );
         onClose.OnNext(selectType);
         Close();
-    }
-}
-
-public sealed class StoryMovieQualitySettingDialogPresenter
-    : DialogPresenterBase<StoryMovieQualitySettingDialogPresenter, StoryMovieQualitySettingDialogModel>
-{
-    readonly Label dialogTitle;
-    readonly RadioButtonListPresenter typeToggles;
-    readonly Label txtDlSize;
-    readonly ButtonComponent cancel;
-    readonly ButtonComponent decide;
-
-    public StoryMovieQualitySettingDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Small,
-                out dialogTitle,
-                body: Message(
-                    RadioButtons(
-                        out typeToggles,
-                        [
-                            TextOf<StoryText>(StoryText.MovieQualityLow),
-                            TextOf<StoryText>(StoryText.MovieQualityMedium),
-                            TextOf<StoryText>(StoryText.MovieQualityHigh),
-                        ]
-                    ),
-                    Line(out txtDlSize, TextLook.Caption)
-                ),
-                footer: Row(
-                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out decide, TextOf<CommonText>(CommonText.Decide))
-                )
-            )
-        );
-
-    protected override void Run()
-    {
-        var toggles = new RadioButtonListModel(count: 3, firstIndex: model.CurrentType - 1);
-        typeToggles.Initialize(toggles);
-        typeToggles.Run();
-        toggles.SelectIndex.Subscribe(index => model.ToggleValueChanged(index + 1)).AddTo(this);
-        cancel.OnClick.Subscribe(this, model.Close);
-        decide.OnClick.Subscribe(this, model.OnDecide);
-        txtDlSize.Node.IsActive = model.ActiveDlSize;
-        model.DlSize.Subscribe(text => txtDlSize.Text = text).AddTo(this);
-        dialogTitle.Text = model.DialogTitle;
     }
 }

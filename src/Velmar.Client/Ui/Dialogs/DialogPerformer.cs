@@ -66,6 +66,9 @@ public sealed partial class DialogPerformer : DialogPerformerBase
     {
         if (dialogRect is null)
             return;
+        // The lines frame the dialog where it stands, which is below the middle of the screen, clear of the header.
+        if (Node.AnchoredPosition != dialogRect.AnchoredPosition)
+            Node.AnchoredPosition = dialogRect.AnchoredPosition;
         PlaceLengths();
         if (placedReach == Reach)
             return;

@@ -32,7 +32,8 @@ public class IconScrollItemPresenter : ScrollItemPresenterBase
         compositeDisposable.Clear();
         row.IsViewSelected.Subscribe(selected.SetActive).AddTo(compositeDisposable);
         row.IsViewSelectedNumber.Subscribe(selectedNumber.SetActive).AddTo(compositeDisposable);
-        row.SelectedNumber.Subscribe(number => selectedNumberText.Text = $"{number}").AddTo(compositeDisposable);
+        row.SelectedNumber.Subscribe(number => selectedNumberText.Text = Formats.Count(number))
+            .AddTo(compositeDisposable);
         IconPresenter.UpdateContent(row.IconModel);
         SetVisible(true);
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Velmar.Apis.Info;
 using Velmar.Scroll;
 
@@ -102,7 +101,7 @@ public sealed class InfoScrollItemPresenter : ScrollItemPresenterBase
         foreach (var (category, tag) in categories)
             tag.IsActive = (int)category == news.InfoCategory;
         titleText.Text = news.Title;
-        timeText.Text = Timestamps.Parse(news.ViewUpdateAt).ToString("yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture);
+        timeText.Text = Formats.DateAndTime(Timestamps.Parse(news.ViewUpdateAt));
         newIcon.IsActive = row.InfoIconData.IsNew;
         row.Banner.Subscribe(picture => (bannerIcon.Texture, bannerIcon.Node.IsActive) = (picture, picture is not null))
             .AddTo(disposable);

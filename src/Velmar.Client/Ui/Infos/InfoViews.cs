@@ -26,6 +26,17 @@ sealed class InfoViews : IViewSet, ISampleSet
             ),
         ];
 
+    static readonly string[] sampleTitles =
+    [
+        "A launch gift for every commander",
+        "The Deep opens its first floors",
+        "New pilots join the recruitment",
+        "From Bronze to Nova: the ranks explained",
+        "Maintenance is over: thank you for waiting",
+        "Welcome to Velmar",
+    ];
+
+    /// <summary>Dated in the sample world's first morning, newest first, as the list orders them.</summary>
     static InfoData Entry(int id) =>
-        new(id, $"Dispatch {id} from the front", id, id % 3, id, "", "", "", "", $"2026-12-2{id} 12:00:00");
+        new(id, sampleTitles[id - 1], id, id % 3, id, "", "", "", "", $"2030-04-01 {12 - id:D2}:00:00");
 }

@@ -17,6 +17,15 @@ public static partial class Kit
         where T : Component, IPressHandler, new() =>
         CaptionButton(ButtonLook.Positive, out button, out _, caption, name);
 
+    /// <summary>A choice that gives something up or breaks it off (retreat, give up, unlink); never the main action.</summary>
+    public static RectNode DestructiveButton<T>(
+        out T button,
+        Wording caption,
+        [CallerArgumentExpression(nameof(button))] string name = ""
+    )
+        where T : Component, IPressHandler, new() =>
+        CaptionButton(ButtonLook.Destructive, out button, out _, caption, name);
+
     public static RectNode NegativeButton<T>(
         out T button,
         Wording caption,
@@ -110,5 +119,11 @@ public sealed record ButtonLook(ShapeStyle Surface, Color Body, Color Head, SeCo
         Theme.Text,
         RichTextTagDefines.NegativeHeadColor,
         KitSounds.Cancel
+    );
+    public static readonly ButtonLook Destructive = new(
+        Ui.Surface.Destructive,
+        Theme.Text,
+        Color.Lerp(Theme.Red, Color.White, 0.3f),
+        KitSounds.Decide
     );
 }

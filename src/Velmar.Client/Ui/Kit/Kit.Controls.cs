@@ -87,10 +87,10 @@ public static partial class Kit
                 .Clipped()
         );
         var own = input = new(text, caret, selection);
-        Observable
-            .EveryValueChanged(own, field => field.IsFocused || field.Value != "")
-            .Subscribe(isInUse => placeholder.IsActive = !isInUse)
-            .AddTo(own);
+        // A value set by code hides the hint at once, in the frame that shows the value, and not a frame later.
+        void ShowHint() => placeholder.IsActive = !own.IsFocused && own.Value == "";
+        own.Shown.Subscribe(_ => ShowHint()).AddTo(own);
+        Observable.EveryValueChanged(own, field => field.IsFocused).Subscribe(_ => ShowHint()).AddTo(own);
         return Field(view, own, name);
     }
 

@@ -58,9 +58,16 @@ public static partial class Kit
         [CallerArgumentExpression(nameof(button))] string name = ""
     ) => (button = new(look, defaultCaption)).Node.NamedAfter(name);
 
+    /// <summary>
+    /// A dialog is as tall as what it holds, from <see cref="DialogRoom.LeastHeight"/> up to the room between the
+    /// header and the bottom margin, where its body starts to scroll; it stands in the middle of that room.
+    /// </summary>
     static RectNode DialogPanel(DialogSize size, RectNode? titleBar, RectNode body, RectNode? footer)
     {
-        var content = Column(body).Gap(28).Padded(new(size > DialogSize.Medium ? Theme.Margin : 52, 28));
+        var content = Column(DialogRoom.Body(body).Grow())
+            .Gap(28)
+            .Padded(new(size > DialogSize.Medium ? Theme.Margin : 52, 28))
+            .Grow();
         if (footer is not null)
             content.AddChild(footer.Gap(Theme.Margin).Aligned(Anchor.Center));
         return (titleBar is null ? Column(content) : Column(titleBar, content))
@@ -68,6 +75,8 @@ public static partial class Kit
             .On(Surface.Dialog)
             .Touchable()
             .Size(width: (int)size)
+            .At(Anchor.Center, 0, -DialogRoom.BelowMiddle)
+            .With(new DialogRoom())
             .Named("Root");
     }
 

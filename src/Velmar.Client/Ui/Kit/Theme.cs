@@ -146,6 +146,14 @@ public static class Surface
     public static readonly ShapeStyle Badge = new(Contour.Ellipse, Theme.Red, Border: Theme.Ink, BorderWidth: 2);
     public static readonly ShapeStyle CountBadge = Badge with { Contour = Cut(7) };
     public static readonly ShapeStyle Negative = Bordered(12, Theme.Raised);
+
+    /// <summary>A choice that gives something up: never the amber of the main action.</summary>
+    public static readonly ShapeStyle Destructive = new(
+        Cut(12),
+        Color.Lerp(Theme.Raised, Theme.Red, 0.14f),
+        Border: Color.Lerp(Theme.Line, Theme.Red, 0.6f),
+        BorderWidth: Theme.LineWidth
+    );
     public static readonly ShapeStyle Positive = new(
         Cut(12),
         Color.Lerp(Theme.Amber, Color.White, 0.35f),

@@ -30,6 +30,7 @@ public sealed class UnlockNotice(int unlockId, string title, string message, boo
         var dialog = sprite is null
             ? new ContentsUnlockDialogModel(unlockId, title, message, transitionId, buttonLabel)
             : new ContentsUnlockImageDialogModel(unlockId, sprite, message, transitionId, buttonLabel);
+        dialog.Sequence = Sequence;
         await (
             dialog is ContentsUnlockImageDialogModel pictured
                 ? ContentsUnlockImageDialogPresenter.Create(pictured)

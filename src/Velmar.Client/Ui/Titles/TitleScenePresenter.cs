@@ -24,7 +24,7 @@ public sealed partial class TitleScenePresenter : ScenePresenterBase<TitleSceneM
     {
         model.Run(DestroyToken).Forget();
         background.Sprite = model.Background;
-        (possessionCount.Text, titleCount.Text) = ($"{model.TitlePossessionCount}", $"/{model.TitleCount}");
+        (possessionCount.Text, titleCount.Text) = (Formats.Count(model.TitlePossessionCount), $"/{model.TitleCount}");
         model.SetIconModel.Subscribe(icon => Show(icon, iconPresenter, titleNameText)).AddTo(this);
         model.SelectedIconModel.Subscribe(icon => Show(icon, selectedIconPresenter, selectedTitleNameText)).AddTo(this);
         model.Condition.Subscribe(text => conditionText.Text = text).AddTo(this);

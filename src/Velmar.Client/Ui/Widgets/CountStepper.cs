@@ -26,7 +26,7 @@ public sealed class CountStepper : RectComponent
         Action max
     ) =>
         Disposable.Combine(
-            count.Subscribe(value => useCount.Text = $"{value:N0}"),
+            count.Subscribe(value => useCount.Text = Formats.Count(value)),
             BindStep(minusButton, minus.IsAllowed, minus.Step, minus.Hold),
             BindStep(plusButton, plus.IsAllowed, plus.Step, plus.Hold),
             plus.IsAllowed.Subscribe(isAllowed => maxButton.SetInteractable(isAllowed)),

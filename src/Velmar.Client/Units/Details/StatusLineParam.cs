@@ -11,9 +11,8 @@ public sealed record StatusLineParam(string Title, int ValueEntity, StatusLinePa
         Percentage,
     }
 
-    /// <summary>Numbers read with separators, as everywhere in the game: 7100 reads "7,100".</summary>
     public string Value =>
-        Type == StatusValueType.Percentage ? StatText.Percentage(ValueEntity) : StatText.Figure(ValueEntity);
+        Type == StatusValueType.Percentage ? StatText.Percentage(ValueEntity) : Formats.Count(ValueEntity);
 
     public static StatusLineParam Create(string title, int value, StatusValueType statusValueType, bool isFixed) =>
         new(title, value, statusValueType, isFixed);

@@ -90,55 +90,6 @@ public sealed class InventoryLimitDialogModel(
     public void Extention() { }
 }
 
-public sealed class InventoryLimitDialogPresenter
-    : DialogPresenterBase<InventoryLimitDialogPresenter, InventoryLimitDialogModel>
-{
-    readonly Label heldCaption;
-    readonly Label haveCount;
-    readonly Label limitCount;
-    readonly ButtonComponent adjustmentButton;
-    readonly ButtonComponent extentionButton;
-    readonly ButtonComponent close;
-
-    public InventoryLimitDialogPresenter() =>
-        Build(
-            // Three buttons side by side want the large frame's width.
-            DialogFrame(
-                DialogSize.Large,
-                TextOf<UnitsText>("HoldingLimit"),
-                body: Column(
-                        Row(
-                                Line(out heldCaption, TextLook.PlateCaption).Grow(),
-                                Line(out haveCount, TextLook.PlateValue)
-                            )
-                            .Gap(Theme.Unit)
-                            .Padded(new(20, 0))
-                            .On(Surface.Plate)
-                            .Size(height: Theme.FieldHeight),
-                        StatRow(TextOf<UnitsText>("HoldingLimit"), out limitCount)
-                    )
-                    .Gap(Theme.Unit),
-                footer: Row(
-                    NegativeButton(out close, TextOf<CommonText>(CommonText.Close)),
-                    NegativeButton(out extentionButton, TextOf<UnitsText>("RaiseLimit")),
-                    PositiveButton(out adjustmentButton, TextOf<UnitsText>("MakeRoom"))
-                )
-            )
-        );
-
-    protected override void Run()
-    {
-        (heldCaption.Text, haveCount.Text, limitCount.Text) = (
-            model.HeldCaption,
-            $"{model.HaveCount:N0}",
-            $"{model.LimitCount:N0}"
-        );
-        adjustmentButton.OnClick.Subscribe(this, () => model.AdjustMent().Forget());
-        extentionButton.OnClick.Subscribe(this, model.Extention);
-        close.OnClick.Subscribe(this, model.Close);
-    }
-}
-
 /// <summary>The holdings of one category, as a row.</summary>
 public sealed record InventoryLimitContentModel(
     string Name,
@@ -186,9 +137,9 @@ public sealed class InventoryLimitContentPresenter : RectComponent
     {
         (inventoryName.Text, haveCount.Text, limitCount.Text, addLimit.Text) = (
             model.Name,
-            $"{model.HaveCount}",
-            $"{model.LimitCount}",
-            $"{model.AddLimit}"
+            Formats.Count(model.HaveCount),
+            Formats.Count(model.LimitCount),
+            Formats.Count(model.AddLimit)
         );
         subscriptions.Clear();
         adjustmentButton.OnClick.Subscribe(_ => model.AdjustMent().Forget()).AddTo(subscriptions);

@@ -14,30 +14,3 @@ public sealed class ItemRouteDialogModel(ItemIconModel item) : DialogModelBase
         return TransitionInstructor.Instance.LoadScene(SceneDefine.QuestTop);
     }
 }
-
-public sealed class ItemRouteDialogPresenter : DialogPresenterBase<ItemRouteDialogPresenter, ItemRouteDialogModel>
-{
-    readonly ItemRoutePresenter route;
-    readonly ButtonComponent close;
-    readonly ButtonComponent transitionQuestTop;
-
-    public ItemRouteDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Medium,
-                TextOf<UnitsText>("WhereToGet"),
-                body: Embed(out route).Size(height: 120),
-                footer: Row(
-                    NegativeButton(out close, TextOf<CommonText>(CommonText.Close)),
-                    PositiveButton(out transitionQuestTop, TextOf<UnitsText>(UnitsText.TransitionQuestTop))
-                )
-            )
-        );
-
-    protected override void Run()
-    {
-        route.UpdateContent(model.IconRouteModel);
-        close.OnClick.Subscribe(this, model.Close);
-        transitionQuestTop.OnClick.Subscribe(this, () => model.TransitionQuest().Forget());
-    }
-}

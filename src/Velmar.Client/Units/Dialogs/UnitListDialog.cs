@@ -16,33 +16,3 @@ public sealed class UnitListDialogModel(IIconRepository iconRepository) : Dialog
         OnIconClick.Take(1).Subscribe(_ => Close());
     }
 }
-
-public sealed class UnitListDialogPresenter : DialogPresenterBase<UnitListDialogPresenter, UnitListDialogModel>
-{
-    readonly IconListPresenter iconListPresenter;
-    readonly ButtonComponent close;
-
-    public UnitListDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Large,
-                TextOf<UnitsText>("ChooseUnit"),
-                body: ScrollGrid(
-                        out _,
-                        () => new IconScrollItemPresenter(new SceneCardIconPresenter()),
-                        new(Theme.IconSize),
-                        columns: 8
-                    )
-                    .Size(height: 380)
-                    .With(out iconListPresenter),
-                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
-            )
-        );
-
-    protected override void Run()
-    {
-        iconListPresenter.Initialize(model.IconListModel);
-        iconListPresenter.Run();
-        close.OnClick.Subscribe(this, model.Close);
-    }
-}

@@ -79,7 +79,7 @@ public partial class ArvGrowingRepository
         && (type == ArvAwakeningParameterModel.ParameterType.Parameter_1 ? point.HpUp : point.AttackUp)
             is > 0
                 and var up
-            ? $"+{up:N0}"
+            ? $"+{Formats.Count(up)}"
             : "";
 
     /// <summary>The number of the Arv's last point, which the panel shows as the highest level.</summary>

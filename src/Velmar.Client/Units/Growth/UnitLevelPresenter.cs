@@ -34,9 +34,9 @@ public sealed class UnitLevelPresenter : RectComponent
     public void Run()
     {
         expGauge.Initialize(model.GaugeModel);
-        model.CurrentLevel.Subscribe(level => nextLevel.Text = $"{level}").AddTo(this);
-        model.MaxLevel.Subscribe(level => maxLevel.Text = $"{level}").AddTo(this);
-        model.CurrentExp.Subscribe(exp => currentExp.Text = $"{exp:N0}").AddTo(this);
-        model.NextExp.Subscribe(exp => nextExp.Text = $"{exp:N0}").AddTo(this);
+        model.CurrentLevel.Subscribe(level => nextLevel.Text = Formats.Count(level)).AddTo(this);
+        model.MaxLevel.Subscribe(level => maxLevel.Text = Formats.Count(level)).AddTo(this);
+        model.CurrentExp.Subscribe(exp => currentExp.Text = Formats.Count(exp)).AddTo(this);
+        model.NextExp.Subscribe(exp => nextExp.Text = Formats.Count(exp)).AddTo(this);
     }
 }

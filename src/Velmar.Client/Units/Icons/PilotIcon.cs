@@ -85,10 +85,11 @@ public class PilotIconModel : UnitIconModelBase
         valueText.Value = type switch
         {
             ViewValueType.Level => LevelText(pilot.Level),
-            ViewValueType.Strength => $"{pilot.StrengthAddSceneCard}",
-            ViewValueType.Agility => $"{pilot.AgilityAddSceneCard}",
-            ViewValueType.Combat =>
-                $"{(PilotIconData.ApplyCombatSceneCard ? pilot.CombatPower : pilot.SimpleCombatPower):N0}",
+            ViewValueType.Strength => Formats.Count(pilot.StrengthAddSceneCard),
+            ViewValueType.Agility => Formats.Count(pilot.AgilityAddSceneCard),
+            ViewValueType.Combat => Formats.Count(
+                PilotIconData.ApplyCombatSceneCard ? pilot.CombatPower : pilot.SimpleCombatPower
+            ),
             ViewValueType.Technique => GetText<PilotTechniqueRankText>(
                 string.Format("PilotTechniqueRankName_{0}", pilot.TechniqueAddSceneCard.ToString("D5"))
             ),

@@ -52,7 +52,7 @@ public abstract class FixedScrollPresenter<TModel> : IconScrollItemPresenter
     protected void Show(string title, string? description, Observable<int> first, Observable<int> second)
     {
         (name.Text, effect.Text, effect.Node.IsActive) = (title, description, description is not null);
-        first.Subscribe(number => count.Text = $"{number}").AddTo(compositeDisposable);
-        second.Subscribe(number => maxCount.Text = $"{number}").AddTo(compositeDisposable);
+        first.Subscribe(number => count.Text = Formats.Count(number)).AddTo(compositeDisposable);
+        second.Subscribe(number => maxCount.Text = Formats.Count(number)).AddTo(compositeDisposable);
     }
 }

@@ -14,6 +14,8 @@ public abstract class ReceivePerformer : RectComponent
 
     protected readonly Shape white = new() { Alpha = 0 };
 
+    bool isHurried;
+
     private protected ReceivePerformer() =>
         Box(Line(TextOf<PulvoText>("SkipCut"), TextLook.Overlaid).At(Anchor.TopRight, -Theme.Margin, -24))
             .Fill()
@@ -32,13 +34,22 @@ public abstract class ReceivePerformer : RectComponent
 
     protected Task Next(Observable<Unit> signal) => signal.FirstAsync(DestroyToken);
 
-    /// <summary>Whether a tap came before the condition held.</summary>
+    /// <summary>
+    /// Ends each wait of the presentation that plays as a tap would, and every one after it, so that it closes as
+    /// soon as it can: what a draw's skip all does to the cut-in it finds playing.
+    /// </summary>
+    public void Hurry() => isHurried = true;
+
+    /// <summary>A new presentation is not hurried by the one before it.</summary>
+    protected void BeginPerformance() => isHurried = false;
+
+    /// <summary>Whether a tap, or a hurry, came before the condition held.</summary>
     protected async Task<bool> TapOr(Func<bool> condition)
     {
         var isTapped = false;
         using (fullScreenButton.OnClick.Subscribe(_ => isTapped = true))
-            await Wait.Until(() => isTapped || condition(), DestroyToken);
-        return isTapped;
+            await Wait.Until(() => isTapped || isHurried || condition(), DestroyToken);
+        return isTapped || isHurried;
     }
 
     /// <inheritdoc cref="TapOr(Func{bool})"/>

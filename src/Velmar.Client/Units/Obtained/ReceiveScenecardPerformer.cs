@@ -23,6 +23,7 @@ public sealed class ReceiveScenecardPerformer : ReceivePerformer
     /// <summary>Ends when the presentation has closed.</summary>
     public async Task PerformScenecard(ReceiveScenecardPerformData data)
     {
+        BeginPerformance();
         var cut = sceneCardIndividualCutPerformer;
         fullScreenButton.Node.IsActive = true;
         data.Prepare(assetManager);

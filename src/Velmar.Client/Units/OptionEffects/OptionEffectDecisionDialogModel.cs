@@ -61,7 +61,7 @@ public sealed class OptionEffectDecisionDialogModel : StoneDialogModel
     public string GetConsumeStoneText() =>
         string.Format(
             GetText<UnitsText>(UnitsText.GetOptionEffectConsumeMetalMessage),
-            $"{Cost.SubCount.CurrentValue:N0}"
+            Formats.Count(Cost.SubCount.CurrentValue)
         );
 
     public Task Prepare()

@@ -52,7 +52,7 @@ public sealed class OptionEffectDecisionDialogPresenter
         effects.Show(model.Effects);
         (item.Node.IsActive, stones.IsActive) = (!model.IsShowStone, model.IsShowStone);
         item.UpdateContent(model.Cost);
-        (currentStone.Text, payedStone.Text) = ($"{model.UserStoneCount:N0}", $"{model.PayedStone:N0}");
+        (currentStone.Text, payedStone.Text) = (Formats.Count(model.UserStoneCount), Formats.Count(model.PayedStone));
         (consumeStone.Text, stoneDetail.Text) = (model.GetConsumeStoneText(), model.StoneCountDetail);
         specifiedCommercialCode.OnClick.Subscribe(this, () => model.ShowSpecifiedCommercialCode().Forget());
         cancel.OnClick.Subscribe(this, model.Close);

@@ -7,29 +7,3 @@ public sealed class OptionEffectHoldUnitDialogModel(string unitName) : DialogMod
 
     public string UnitName { get; } = string.Format(NameFormat, unitName);
 }
-
-public sealed class OptionEffectHoldUnitDialogPresenter
-    : DialogPresenterBase<OptionEffectHoldUnitDialogPresenter, OptionEffectHoldUnitDialogModel>
-{
-    readonly Label unitName;
-    readonly ButtonComponent button;
-
-    public OptionEffectHoldUnitDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Small,
-                TextOf<UnitsText>("OptionHoldTitle"),
-                body: Message(
-                    Paragraph(out unitName, TextLook.Title),
-                    Paragraph(TextOf<UnitsText>("OptionHoldMessage"), TextLook.Body)
-                ),
-                footer: Row(PositiveButton(out button, TextOf<UnitsText>("OptionNext")))
-            )
-        );
-
-    protected override void Run()
-    {
-        unitName.Text = model.UnitName;
-        button.OnClick.Subscribe(this, model.Close);
-    }
-}

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Velmar.Database;
 using Velmar.Scroll;
 
@@ -51,7 +50,7 @@ public sealed class OptionEffectListModel(int lotteryGroupId, int optionEffectGe
         return rows;
     }
 
-    static string Percent(float value) => value.ToString("F3", CultureInfo.InvariantCulture) + PercentText;
+    static string Percent(float value) => Formats.Percent(value);
 }
 
 /// <summary>One outcome of a draw, and the stripe behind it.</summary>

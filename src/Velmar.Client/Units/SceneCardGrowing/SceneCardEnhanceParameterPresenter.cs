@@ -61,9 +61,9 @@ public sealed class SceneCardEnhanceParameterPresenter : RectComponent
         expGauge.Initialize(level.GaugeModel, level.IsLevelMax);
         level.NextLevel.Subscribe(value => nextLevel.Text = $"{value:D2}").AddTo(this);
         level.MaxLevel.Subscribe(value => rightMaxLevel.Text = $"{value:D2}").AddTo(this);
-        level.SumCost.Subscribe(value => costCurrency.Text = $"{value:#,0}").AddTo(this);
-        level.CurrentExp.Subscribe(value => upExp.Text = $"{value}").AddTo(this);
-        level.NextExp.Subscribe(value => nextExp.Text = $"{value}").AddTo(this);
+        level.SumCost.Subscribe(value => costCurrency.Text = Formats.Count(value)).AddTo(this);
+        level.CurrentExp.Subscribe(value => upExp.Text = Formats.Count(value)).AddTo(this);
+        level.NextExp.Subscribe(value => nextExp.Text = Formats.Count(value)).AddTo(this);
         level
             .IsUpLevel.Subscribe(isUp =>
             {

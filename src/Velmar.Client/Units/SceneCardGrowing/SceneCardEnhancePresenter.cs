@@ -137,7 +137,7 @@ public sealed class SceneCardEnhancePresenter : RectComponent
         model
             .SceneCardMaterialIconListModel.ItemModels.Subscribe(rows => emptySceneCardText.IsActive = rows.Count == 0)
             .AddTo(this);
-        model.Cost.Subscribe(value => cost.Text = $"{value:#,0}").AddTo(this);
+        model.Cost.Subscribe(value => cost.Text = Formats.Count(value)).AddTo(this);
         model.OverCost.Subscribe(isOver => cost.Color = isOver ? new(1, 0, 0) : Color.White).AddTo(this);
         model
             .TabListModel.TabIndex.Subscribe(index =>

@@ -85,7 +85,7 @@ public sealed class SceneCardPassiveSkillPresenter : RectComponent
                 decision.SetEnabledColor(color);
             })
             .AddTo(this);
-        model.Cost.Subscribe(value => cost.Text = $"{value:#,0}").AddTo(this);
+        model.Cost.Subscribe(value => cost.Text = Formats.Count(value)).AddTo(this);
         model.OverCost.Subscribe(isOver => cost.Color = isOver ? new(1, 0, 0) : Color.White).AddTo(this);
         model
             .ParameterModel.IsSkillLevelMax.CombineLatest(

@@ -47,7 +47,7 @@ public sealed class StrengthParameterPresenter : RectComponent
 
     protected override void OnDestroy() => binding.Dispose();
 
-    string Format(float value) => isPersent ? $"{value:F2}%" : MathF.Floor(value).ToString(isCombat ? "#,0" : "0");
+    string Format(float value) => isPersent ? Formats.Percent(value, 2) : Formats.Count(MathF.Floor(value));
 
     void ShowColor(Color color)
     {

@@ -18,7 +18,11 @@ public sealed partial class PulvoMaster(
     [References<PulvoBackgroundMaster>] int backgroundId,
     [References<PulvoLotteryVideoMaster>] int lotteryVideoId,
     [References<PulvoPrecautionsTextMaster>] string pulvoPrecautionsKey,
-    [References<PulvoExchangeShopPriceMaster>, References<PulvoExchangeShopContentMaster>] int exchangeShopId,
+    [
+        References<PulvoExchangeShopPriceMaster>(None = NoRow.Zero),
+        References<PulvoExchangeShopContentMaster>(None = NoRow.Zero)
+    ]
+        int exchangeShopId,
     [References<ItemParamMaster>(None = NoRow.Zero)] int compensationPulvoTicketId,
     [References<PulvoPackageMaster>(Field = nameof(PulvoPackageMaster.PulvoPackageId))] int infoPulvoPackageId,
     string movieName,

@@ -30,6 +30,19 @@ public sealed partial class RectNode
         set => SetOwnSize(ref field, value, Axis.Vertical);
     }
 
+    /// <summary>The least and the most height that the node takes from its content; its own height is not bounded.</summary>
+    public (float Least, float Most) HeightRange
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            InvalidateLayout();
+        }
+    } = (0, float.PositiveInfinity);
+
     /// <summary>Above 0, the node's share of the room that the others leave along its row or column.</summary>
     public float Flex { get; set; }
 
@@ -43,7 +56,8 @@ public sealed partial class RectNode
     public float? OwnSize(Axis axis) => axis == Axis.Horizontal ? Width : Height;
 
     /// <summary>The size that the node asks for: its own, or its content's.</summary>
-    public float PreferredSize(Axis axis) => OwnSize(axis) ?? Content?.Measure(axis) ?? 0;
+    public float PreferredSize(Axis axis) =>
+        OwnSize(axis) ?? (Content is { } content ? Bounded(axis, content.Measure(axis)) : 0);
 
     /// <summary>Has the layout that this node takes part in redone before the frame is drawn.</summary>
     public void InvalidateLayout()
@@ -101,6 +115,9 @@ public sealed partial class RectNode
             InvalidateLayout();
     }
 
+    float Bounded(Axis axis, float measured) =>
+        axis == Axis.Vertical ? MathF.Min(MathF.Max(measured, HeightRange.Least), HeightRange.Most) : measured;
+
     void SetOwnSize(ref float? field, float? value, Axis axis)
     {
         if (field == value)
@@ -117,7 +134,7 @@ public sealed partial class RectNode
         isQueued = false;
         var content = Content;
         if (content is not null && GroupNode is null && OwnSize(axis) is null && AnchorMin[index] == AnchorMax[index])
-            Reshape(ref sizeDelta, sizeDelta.WithElement(index, content.Measure(axis)));
+            Reshape(ref sizeDelta, sizeDelta.WithElement(index, Bounded(axis, content.Measure(axis))));
         (content as LayoutGroup)?.Arrange(axis);
         foreach (var child in Children)
             if (child is RectNode { IsActive: true } shown)

@@ -5,6 +5,7 @@ using Velmar.Database.Item;
 using Velmar.Database.Texts.Commons;
 using Velmar.Database.Texts.Items;
 using Velmar.Database.User;
+using Velmar.Quests;
 using Velmar.Quests.BattlePrepares;
 using Velmar.Saves;
 using ApiContent = Velmar.Apis.Contents.Content;
@@ -181,6 +182,70 @@ public sealed class AutoRoundTests
         record.Save();
 
         Assert.False(game.Run(new AutoRoundRestore(SceneBase.CreateAssetManager()).CheckRestoreAutoRound()));
+    }
+
+    public static TheoryData<QuestType> AutoRoundModes =>
+        [.. QuestMode.All.Where(mode => mode.OffersAutoRound).Select(mode => mode.Type)];
+
+    /// <summary>
+    /// The restore knows every mode that offers auto-rounds, by its declaration: the quest of the record and a
+    /// repository of its mode, read back from the saved state, for the round to start on. The enhance quest's quest
+    /// is the server's, and is not built here.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(AutoRoundModes))]
+    public void A_record_of_every_mode_that_offers_auto_rounds_is_resumed_on_its_quest(QuestType type)
+    {
+        using var game = TestContent.StartGame();
+        // The restore makes its repository with the game's request factory, which needs an address; nothing is sent.
+        Networks.RequestFactory.Instance.SetRootUrl(new("http://localhost/", "http://localhost/", "", ""));
+        Networks.RequestFactory.Instance.SetErrorHandler(new Networks.NetworkErrorHandler());
+        var client = QuestModeClient.Find(type)!;
+        var questId = FirstQuestOf(type);
+        var saved = client.CreateBattleRepository(FakeServer.Offline());
+        saved.FirstClearRewardContentGroupId = 7;
+        new AutoRoundResultSaveData(SaveData.Instance).Initialize(3, [], type, questId, new UserDeck(), saved);
+        var restore = new AutoRoundRestore(SceneBase.CreateAssetManager());
+
+        var repository = restore.CreateBattleRepository()!;
+        repository.Deserialize(new AutoRoundResultSaveData(SaveData.Instance).Data.SerializedBattleRepository);
+
+        Assert.IsType(client.RepositoryClass, repository);
+        Assert.Equal((type, 7), (repository.QuestType(), repository.FirstClearRewardContentGroupId));
+        if (type == QuestType.EnhanceQuest)
+            return;
+        var quest = game.Run(restore.CreateQuestEntity())!;
+        Assert.Equal((type, questId), (quest.GetQuestType(), quest.QuestId));
+    }
+
+    [Fact]
+    public void A_record_of_a_mode_without_auto_rounds_yields_nothing_to_resume()
+    {
+        using var game = TestContent.StartGame();
+        new AutoRoundResultSaveData(SaveData.Instance).Initialize(
+            3,
+            [],
+            QuestType.DungeonFloor,
+            1,
+            new UserDeck(),
+            new Dungeons.DungeonFloorBattleRepository(FakeServer.Offline())
+        );
+        var restore = new AutoRoundRestore(SceneBase.CreateAssetManager());
+
+        Assert.Null(restore.CreateBattleRepository());
+        Assert.Null(game.Run(restore.CreateQuestEntity()));
+    }
+
+    static int FirstQuestOf(QuestType type)
+    {
+        var tables = DatabaseManager.Instance;
+        return type switch
+        {
+            QuestType.MainQuest => tables.MainQuestQuestMasterTable.All.First(quest => quest.PartId == 0).QuestId,
+            QuestType.EnhanceQuest => tables.EnhanceQuestQuestMasterTable.All.First().QuestId,
+            QuestType.BossBattle => tables.BossBattleMasterTable.All.First().BossBattleId,
+            _ => tables.EventQuestQuestMasterTable.All.First().QuestId,
+        };
     }
 
     // Limited items set aside are counted in what the player holds, and a cure that comes to nothing ends the run.

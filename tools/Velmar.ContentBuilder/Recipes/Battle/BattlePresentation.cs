@@ -31,7 +31,13 @@ sealed class BattlePresentation : IRecipe
     public IEnumerable<Step> Plan(Sources sources)
     {
         var quests = sources.Master.MainQuestQuestMasterTable.All;
-        var backgrounds = quests.Select(quest => quest.BackgroundId).Where(id => id > 0).Distinct().Order();
+        // The home backgrounds too, which the model viewer shows its models over.
+        var backgrounds = quests
+            .Select(quest => quest.BackgroundId)
+            .Concat(sources.Master.BackgroundParamMasterTable.All.Select(row => row.BackgroundId))
+            .Where(id => id > 0)
+            .Distinct()
+            .Order();
         var bgms = quests.Select(quest => quest.BgmDataId).Append(1).Where(id => id > 0).Distinct().Order();
         var costumeCues = sources
             .Master.PilotCutinTextMasterTable.All.Select(text => text.Key)
@@ -87,7 +93,14 @@ sealed class BattlePresentation : IRecipe
                 arvRimLightPower = 3.5f,
             },
         };
-        return [Asset.Data(BackgroundData.AssetPath(id), data)];
+        return
+        [
+            Asset.Data(BackgroundData.AssetPath(id), data),
+            Asset.Data(
+                BackgroundData.PostProcessProfilePath(id),
+                data.postProcessingSettings.postProcessProfile ?? new PostProcessProfile()
+            ),
+        ];
     }
 
     /// <summary>A fight opens on its tune, turns tense when the leader is nearly down, and meets its boss with another.</summary>

@@ -14,6 +14,9 @@ sealed class PulvoMovies : IRecipe
 
     static readonly Vector2 center = new(Width / 2f, Height / 2f);
 
+    /// <summary>The width of each wing of the gate: past its half of the frame.</summary>
+    const int GateWing = Width / 2 + 60;
+
     public IEnumerable<Step> Plan(Sources sources) =>
         new Take[]
         {
@@ -61,12 +64,13 @@ sealed class PulvoMovies : IRecipe
             canvas.FillBox(center.X - half, y, 2 * half, 3 + 6 * depth, Theme.Steel);
         }
 
-        // The gate parts from the middle.
+        // The gate parts from the middle. Shut, its wings run past both edges, so that a screen wider than the film,
+        // which shows all of its width, sees a whole gate and no floor beside it.
         var open = take.Id == 1 ? Phase(0.3f, 1.6f) : 1;
         var gap = 200 * open;
-        canvas.FillBox(center.X - 420 - gap, center.Y - 230, 420, 230, Theme.Raised);
-        canvas.FillBox(center.X + gap, center.Y - 230, 420, 230, Theme.Raised);
-        for (var stripe = 0; stripe < 6; stripe++)
+        canvas.FillBox(center.X - GateWing - gap, center.Y - 230, GateWing, 230, Theme.Raised);
+        canvas.FillBox(center.X + gap, center.Y - 230, GateWing, 230, Theme.Raised);
+        for (var stripe = 0; stripe < GateWing / 70; stripe++)
         {
             canvas.FillBox(center.X - 60 - gap - stripe * 70, center.Y - 40, 36, 14, Theme.Amber);
             canvas.FillBox(center.X + gap + 24 + stripe * 70, center.Y - 40, 36, 14, Theme.Amber);

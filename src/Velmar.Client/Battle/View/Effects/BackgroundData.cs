@@ -51,6 +51,10 @@ public sealed class BackgroundData
     public static string AssetPath(int id) =>
         string.Format(CultureInfo.InvariantCulture, "3D/Backgrounds/{0:D4}/BackgroundData_{1:D4}", id, id);
 
+    /// <summary>Where a background's post-processing is kept as an asset of its own, beside its data.</summary>
+    public static string PostProcessProfilePath(int id) =>
+        string.Format(CultureInfo.InvariantCulture, "3D/Backgrounds/{0:D4}/PostProcessProfile_{1:D4}", id, id);
+
     public void SetLightProperties(Light mainLight, Light secondLight)
     {
         (mainLight.Node.LocalEulerAngles, mainLight.Color, mainLight.Intensity) = (
@@ -86,6 +90,7 @@ public sealed class ColorOverride
 }
 
 /// <summary>The depth of field, colour grading and motion blur of a background, handed to the camera controllers.</summary>
+[DataAsset]
 public sealed class PostProcessProfile
 {
     public DepthOfFieldSettings? depthOfField;

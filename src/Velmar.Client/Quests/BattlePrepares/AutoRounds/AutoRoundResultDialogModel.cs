@@ -46,6 +46,19 @@ public sealed class AutoRoundResultDialogModel : DialogModelBase
 
     public int RoundCount => result.RoundResults.Count;
 
+    /// <summary>
+    /// On the screen that a retired auto-round led back to, its summary, when the screen is asked for it and the
+    /// auto-round was on; true once it has been shown, so that the screen stops asking.
+    /// </summary>
+    public static async Task<bool> ShowAfterRetirement(bool isAsked)
+    {
+        if (!isAsked || !new AutoRoundSetting(SaveData.Instance).Data.AutoRound)
+            return false;
+        await Wait.NextFrame();
+        await ShowDialog(isClearData: true);
+        return true;
+    }
+
     /// <summary>Shows the summary, again after each detail opened from it, and then clears the record if asked.</summary>
     public static async Task ShowDialog(bool isClearData)
     {

@@ -50,8 +50,8 @@ public sealed class AutoRoundResultDialogPresenter
 
     protected override void Run()
     {
-        roundCount.Text = $"{model.RoundCount}";
-        gameCoin.Text = $"{model.GetGameCoin:#,0}";
+        roundCount.Text = Formats.Count(model.RoundCount);
+        gameCoin.Text = Formats.Count(model.GetGameCoin);
         rewardList.UpdateContents([.. model.RewardItemModels]);
         usedItemList.UpdateContents([.. model.UseItemModels]);
         closeButton.OnClick.Subscribe(this, model.Close);
@@ -87,6 +87,6 @@ public sealed class AutoRoundUsedItemPresenter : ScrollItemPresenterBase
         background.Sprite = SpriteTables.ItemRarity.GetBundleData(row.Rarity).Background;
         itemImage.Sprite = row.ItemImage;
         itemName.Text = row.ItemName;
-        (before.Text, after.Text) = ($"{row.BeforeQuantity:N0}", $"{row.AfterQuantity:N0}");
+        (before.Text, after.Text) = (Formats.Count(row.BeforeQuantity), Formats.Count(row.AfterQuantity));
     }
 }

@@ -118,7 +118,9 @@ public sealed class AutoRoundSettingDialogPresenter
         model.Stamina.Subscribe(_ => UpdateStamina()).AddTo(this);
         model.CurePoint.Subscribe(_ => UpdateStamina()).AddTo(this);
         model.ConsumePoint.Subscribe(_ => UpdateStamina()).AddTo(this);
-        model.RoundCount.Subscribe(count => roundText.Text = $"{count}/{model.MaxCount}").AddTo(this);
+        model
+            .RoundCount.Subscribe(count => roundText.Text = $"{Formats.Count(count)}/{Formats.Count(model.MaxCount)}")
+            .AddTo(this);
         model.EnableMaxButton.Subscribe(on => maxButton.SetInteractable(on)).AddTo(this);
         model.EnablePlusButton.Subscribe(on => incrementButton.SetInteractable(on)).AddTo(this);
         model.EnableMinusButton.Subscribe(on => decrementButton.SetInteractable(on)).AddTo(this);
@@ -154,8 +156,8 @@ public sealed class AutoRoundSettingDialogPresenter
     void UpdateStamina()
     {
         var covered = model.CurrentPoint + model.CurePoint.CurrentValue;
-        currentPoint.Text = $"{covered:#,0}";
-        consumePoint.Text = $"{model.ConsumePoint.CurrentValue:#,0}";
+        currentPoint.Text = Formats.Count(covered);
+        consumePoint.Text = Formats.Count(model.ConsumePoint.CurrentValue);
         currentPoint.Color = model.CurePoint.CurrentValue >= 1 ? Theme.Cyan : TextLook.PlateValue.Color;
         consumePoint.Color = covered < model.ConsumePoint.CurrentValue ? Theme.Crimson : TextLook.PlateValue.Color;
     }

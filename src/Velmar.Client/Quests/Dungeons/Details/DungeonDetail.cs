@@ -147,9 +147,9 @@ public sealed class DungeonDetailModel : SceneModelBase
         var counts = Run.CountUnits(UserDataCache.Instance.UserData);
         freeUnits.Value = string.Format(
             GetText<DungeonText>("FreeUnits"),
-            $"{counts.ArvUnusedNum:#,0}/{counts.ArvNum:#,0}",
-            $"{counts.PilotUnusedNum:#,0}/{counts.PilotNum:#,0}",
-            $"{counts.SceneCardUnusedNum:#,0}/{counts.SceneCardNum:#,0}"
+            $"{Formats.Count(counts.ArvUnusedNum)}/{Formats.Count(counts.ArvNum)}",
+            $"{Formats.Count(counts.PilotUnusedNum)}/{Formats.Count(counts.PilotNum)}",
+            $"{Formats.Count(counts.SceneCardUnusedNum)}/{Formats.Count(counts.SceneCardNum)}"
         );
         clearFloorMax.Value = Run.Top.ClearFloorMax;
         floorMax.Value = floorEntities.Count;
@@ -491,48 +491,6 @@ public sealed class DungeonFloorDetailModel(DungeonDetailModel detail)
     protected override Task ExecuteCore() => detail.OnClickChallengeButton();
 
     public void UseChallenge() => CanExecute = Challenge;
-}
-
-public sealed partial class DungeonDetailPresenter : ScenePresenterBase<DungeonDetailModel>
-{
-    readonly DungeonFloorIconListPresenter floorIconListPresenter;
-    readonly DungeonFloorDetailPresenter floorDetail;
-    readonly ButtonComponent currentFloorBackButton;
-    readonly ButtonComponent allFloorClearButton;
-    readonly Label remainChallengeCount;
-    readonly Label freeUnits;
-    readonly Label clearFloorMax;
-    readonly Label floorMax;
-    readonly ButtonComponent resetButton;
-    readonly ButtonComponent usedStatusButton;
-
-    public override void Initialize(DungeonDetailModel sceneModel)
-    {
-        base.Initialize(sceneModel);
-        sceneModel.FloorDetailModel.UseChallenge();
-        floorDetail.Initialize(sceneModel.FloorDetailModel);
-        floorIconListPresenter.Initialize(sceneModel.FloorIconListModel);
-    }
-
-    public override void Run()
-    {
-        base.Run();
-        floorDetail.Run();
-        floorIconListPresenter.Run();
-        model.IsEnableCurrentFloorBackButton.Subscribe(currentFloorBackButton.Node.SetActive).AddTo(this);
-        model.IsEnableAllFloorClearButton.Subscribe(allFloorClearButton.Node.SetActive).AddTo(this);
-        currentFloorBackButton.OnClick.Subscribe(this, model.OnClickCurrentFloorBackButton);
-        allFloorClearButton.OnClick.Subscribe(this, () => model.ClearStateResetConfirmation().Forget());
-        model.RemainChallengeCount.Subscribe(count => remainChallengeCount.Text = $"{count}").AddTo(this);
-        model.FreeUnits.Subscribe(text => freeUnits.Text = text).AddTo(this);
-        model.ClearFloorMax.Subscribe(floor => clearFloorMax.Text = $"{floor}").AddTo(this);
-        model
-            .FloorMax.Subscribe(floors => floorMax.Text = string.Format(GetText<DungeonText>("OfFloorMax"), floors))
-            .AddTo(this);
-        model.IsPossibleToReset.Subscribe(on => resetButton.SetInteractable(on)).AddTo(this);
-        resetButton.OnClick.Subscribe(this, () => model.ClearStateResetConfirmation().Forget());
-        usedStatusButton.OnClick.Subscribe(this, () => model.OnClickUnitUsedStatusButton().Forget());
-    }
 }
 
 public sealed class DungeonDetailScene : SceneBase

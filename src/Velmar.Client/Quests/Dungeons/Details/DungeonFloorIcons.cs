@@ -252,10 +252,7 @@ public sealed partial class DungeonFloorIconPresenter : IconPresenterBase
             floor.EnemyAttribute,
             attribute => enemyAttributeIcon.Sprite = SpriteTables.Attribute.GetBundleData(attribute).AttributeIconSmall
         );
-        Follow(
-            floor.RecommendCombatPower,
-            power => recommendCombatPower.Text = power.ToString("N0", System.Globalization.CultureInfo.InvariantCulture)
-        );
+        Follow(floor.RecommendCombatPower, power => recommendCombatPower.Text = Formats.Count(power));
         Follow(floor.ArvBackGroundColor, colour => enemyBackground.Color = colour);
         Follow(floor.ArvImage, sprite => enemyArv.Sprite = sprite);
         Follow(floor.IsBoss, boss.SetActive);

@@ -14,8 +14,6 @@ static class DungeonDefines
             System.Globalization.CultureInfo.InvariantCulture
         );
 
-    public static string N0(int value) => value.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
-
     /// <summary>The player's stones, paid and free, as they are held now.</summary>
     public static (int Product, int Free) Stones()
     {
@@ -24,7 +22,11 @@ static class DungeonDefines
     }
 
     public static string StoneCountDetail(int product, int free) =>
-        string.Format(GetText<StaminaCureText>(StaminaCureText.StoneCountDetail), N0(product), N0(free));
+        string.Format(
+            GetText<StaminaCureText>(StaminaCureText.StoneCountDetail),
+            Formats.Count(product),
+            Formats.Count(free)
+        );
 }
 
 /// <summary>
@@ -51,7 +53,7 @@ public sealed class DungeonClearStatusResetConfirmationDialogModel : DialogModel
         IsPossibleReset = AfterStoneCount >= 0;
         ConfirmMessage = string.Format(
             GetText<DungeonText>("PaidResetConfirmMessage"),
-            DungeonDefines.N0(ConsumeStoneCount)
+            Formats.Count(ConsumeStoneCount)
         );
         StoneCountDetail = DungeonDefines.StoneCountDetail(product, free);
     }
@@ -102,7 +104,7 @@ public sealed class DungeonFailureCountResetConfirmationDialogModel : DialogMode
         IsPossibleCure = AfterStoneCount >= 0 && AfterTodayCurePossibleCount >= 0;
         ConfirmMessage = string.Format(
             GetText<StaminaCureText>(StaminaCureText.ConfirmCureDungeonChallengeCountMessage),
-            DungeonDefines.N0(ConsumeStoneCount)
+            Formats.Count(ConsumeStoneCount)
         );
         StoneCountDetail = DungeonDefines.StoneCountDetail(product, free);
     }
@@ -260,105 +262,5 @@ public sealed class DungeonConfirmationRetireDialogModel : TwoButtonDialogModel
         if (locator is not null)
             BattleMenuDialogPresenter.Queue(new(locator)).Forget();
         base.AndroidBackKeyCore();
-    }
-}
-
-public sealed partial class DungeonClearStatusResetConfirmationDialogPresenter
-    : DialogPresenterBase<
-        DungeonClearStatusResetConfirmationDialogPresenter,
-        DungeonClearStatusResetConfirmationDialogModel
-    >
-{
-    readonly Label confirmMessage;
-    readonly Label consumeStoneCount;
-    readonly Label beforeStoneCount;
-    readonly Label afterStoneCount;
-    readonly Label stoneCountDetail;
-    readonly RectNode FreeNode;
-    readonly RectNode PaidNode;
-    readonly ButtonComponent closeButton;
-    readonly ButtonComponent decideButton;
-    readonly ButtonComponent specifiedCommercialTransactionsLawButton;
-
-    protected override void Run()
-    {
-        confirmMessage.Text = model.ConfirmMessage;
-        consumeStoneCount.Text = DungeonDefines.N0(model.ConsumeStoneCount);
-        beforeStoneCount.Text = DungeonDefines.N0(model.BeforeStoneCount);
-        afterStoneCount.Text = DungeonDefines.N0(model.AfterStoneCount);
-        stoneCountDetail.Text = model.StoneCountDetail;
-        (FreeNode.IsActive, PaidNode.IsActive) = (!model.IsPaidClearStatusReset, model.IsPaidClearStatusReset);
-        closeButton.OnClick.Subscribe(this, model.Close);
-        decideButton.OnClick.Subscribe(this, model.Execute);
-        specifiedCommercialTransactionsLawButton.OnClick.Subscribe(this, model.OnClickSpecifiedCommercialCode);
-    }
-}
-
-public sealed partial class DungeonFailureCountResetConfirmationDialogPresenter
-    : DialogPresenterBase<
-        DungeonFailureCountResetConfirmationDialogPresenter,
-        DungeonFailureCountResetConfirmationDialogModel
-    >
-{
-    readonly Label confirmMessage;
-    readonly Label cureValue;
-    readonly Label consumeStoneCount;
-    readonly Label beforeStoneCount;
-    readonly Label afterStoneCount;
-    readonly Label beforeTodayChallengeCount;
-    readonly Label afterTodayChallengeCount;
-    readonly Label beforeTodayCurePossibleCount;
-    readonly Label afterTodayCurePossibleCount;
-    readonly Label stoneCountDetail;
-    readonly ButtonComponent closeButton;
-    readonly ButtonComponent decideButton;
-    readonly ButtonComponent specifiedCommercialTransactionsLawButton;
-
-    protected override void Run()
-    {
-        confirmMessage.Text = model.ConfirmMessage;
-        cureValue.Text = DungeonDefines.N0(model.CureValue);
-        consumeStoneCount.Text = DungeonDefines.N0(model.ConsumeStoneCount);
-        beforeStoneCount.Text = DungeonDefines.N0(model.BeforeStoneCount);
-        afterStoneCount.Text = DungeonDefines.N0(model.AfterStoneCount);
-        beforeTodayChallengeCount.Text = DungeonDefines.N0(model.BeforeTodayChallengeCount);
-        afterTodayChallengeCount.Text = DungeonDefines.N0(model.AfterTodayChallengeCount);
-        beforeTodayCurePossibleCount.Text = DungeonDefines.N0(model.BeforeTodayCurePossibleCount);
-        afterTodayCurePossibleCount.Text = DungeonDefines.N0(model.AfterTodayCurePossibleCount);
-        stoneCountDetail.Text = model.StoneCountDetail;
-        closeButton.OnClick.Subscribe(this, model.Close);
-        decideButton.OnClick.Subscribe(this, model.Execute);
-        specifiedCommercialTransactionsLawButton.OnClick.Subscribe(this, model.OnClickSpecifiedCommercialCode);
-    }
-}
-
-public sealed partial class DungeonCountResetResultDialogPresenter
-    : DialogPresenterBase<DungeonCountResetResultDialogPresenter, DungeonCountResetResultDialogModel>
-{
-    readonly Label message;
-    readonly Label beforeChallengeCount;
-    readonly Label afterChallengeCount;
-    readonly Label beforeRemainCureCount;
-    readonly Label afterRemainCureCount;
-    readonly TextGraphic havingText;
-    readonly Label beforeStoneCount;
-    readonly Label afterStoneCount;
-    readonly Label stoneCountDetail;
-    readonly ButtonComponent closeButton;
-
-    protected override void Run()
-    {
-        message.Text = GetText<DungeonText>(
-            model.IsOnlyPaid ? "DungeonCountResetCompletedByPaidStone" : "DungeonCountResetCompletedByStone"
-        );
-        havingText.Text = GetText<StaminaCureText>(model.IsOnlyPaid ? "PaidStoneHaving" : "Having");
-        beforeChallengeCount.Text = DungeonDefines.N0(model.BeforeValue);
-        afterChallengeCount.Text = DungeonDefines.N0(model.AfterValue);
-        beforeRemainCureCount.Text = DungeonDefines.N0(model.BeforeRemainCureCount);
-        afterRemainCureCount.Text = DungeonDefines.N0(model.AfterRemainCureCount);
-        beforeStoneCount.Text = DungeonDefines.N0(model.BeforeStoneCount);
-        afterStoneCount.Text = DungeonDefines.N0(model.AfterStoneCount);
-        stoneCountDetail.Text = model.StoneCountDetail;
-        closeButton.OnClick.Subscribe(this, model.Close);
     }
 }

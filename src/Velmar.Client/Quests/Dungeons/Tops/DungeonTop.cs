@@ -109,7 +109,10 @@ public sealed class DungeonTopModel : SceneModelBase
         await LoadTitleImage(dungeon.DungeonNamePath);
         UpdateFloorInfo(floors, dungeonTopData.CurrentFloor, dungeonTopData.ClearFloorMax);
         UpdateRemainingChallengeCount(dungeonTopData.DailyFailedCount);
-        UpdateEventDate(Timestamps.Parse(dungeon.OpenAt), Timestamps.Parse(dungeon.CloseAt));
+        UpdateEventDate(
+            Timestamps.Parse(dungeon.OpenAt),
+            string.IsNullOrEmpty(dungeon.CloseAt) ? null : Timestamps.Parse(dungeon.CloseAt)
+        );
         if (dungeonTopData.DailyReward is { Length: > 0 } rewards)
         {
             SetFromData(new DungeonTopBackSceneData(IsEnableDungeonRewardBadge: false));
@@ -143,12 +146,15 @@ public sealed class DungeonTopModel : SceneModelBase
                 System.Globalization.CultureInfo.InvariantCulture
             ) - failedCount;
 
-    public void UpdateEventDate(DateTime openAt, DateTime closeAt) =>
-        eventDate.Value = string.Format(
-            GetText<DungeonText>(DungeonText.HoldPeriod),
-            openAt.ToString("MM/dd HH:mm", System.Globalization.CultureInfo.InvariantCulture),
-            closeAt.ToString("MM/dd HH:mm", System.Globalization.CultureInfo.InvariantCulture)
-        );
+    /// <param name="closeAt">None for a season without an end, which says only when it opened.</param>
+    public void UpdateEventDate(DateTime openAt, DateTime? closeAt) =>
+        eventDate.Value = closeAt is { } close
+            ? string.Format(
+                GetText<DungeonText>(DungeonText.HoldPeriod),
+                Formats.DateAndTime(openAt),
+                Formats.DateAndTime(close)
+            )
+            : string.Format(GetText<DungeonText>("HoldPeriodFrom"), Formats.DateAndTime(openAt));
 
     /// <summary>Equal contents, by id and category, are summed, in the order of their first.</summary>
     public void SetupDailyRewardDialog(IReadOnlyList<ServerContent> rewards)
@@ -199,49 +205,6 @@ public sealed class DungeonTopModel : SceneModelBase
         );
 
     public void Destroy() => disposable.Dispose();
-}
-
-/// <summary>The dungeon top's view.</summary>
-public sealed partial class DungeonTopPresenter : ScenePresenterBase<DungeonTopModel>
-{
-    readonly Image dungeonTitle;
-    readonly Label eventData;
-    readonly Label floorMax;
-    readonly Label clearFloorMax;
-    readonly Label currentFloor;
-    readonly Label RemainingChallengeCount;
-    readonly ButtonComponent dungeonButton;
-    readonly RectNode DungeonNoComplete;
-    readonly RectNode DungeonComplete;
-    readonly Label resetTime;
-
-    public BackgroundMoviePlayerPresenter MoviePlayer { get; }
-
-    public override void Run()
-    {
-        base.Run();
-        model.TitleImage.Subscribe(sprite => dungeonTitle.Sprite = sprite).AddTo(this);
-        model.EventDate.Subscribe(text => eventData.Text = text).AddTo(this);
-        model
-            .FloorMax.Subscribe(value =>
-                floorMax.Text = string.Format(GetText<DungeonText>(DungeonText.MaxNumber), value)
-            )
-            .AddTo(this);
-        model.ClearFloorMax.Subscribe(value => clearFloorMax.Text = $"{value}").AddTo(this);
-        model.CurrentFloor.Subscribe(value => currentFloor.Text = $"{value}").AddTo(this);
-        model
-            .IsDungeonCompleteOnce.Subscribe(done =>
-            {
-                DungeonNoComplete.IsActive = !done;
-                DungeonComplete.IsActive = done;
-            })
-            .AddTo(this);
-        model.RemainingChallengeCount.Subscribe(value => RemainingChallengeCount.Text = $"{value}").AddTo(this);
-        dungeonButton.OnClick.Subscribe(this, () => model.GoToDungeonDetail().Forget());
-        resetTime.Text = string.Format(GetText<DungeonText>(DungeonText.EveryDayReset), model.DungeonResetHour);
-    }
-
-    protected override void OnDestroy() => model?.Disposable.Dispose();
 }
 
 /// <summary>The dungeon top, which the quest top and the campaign list open without scene data.</summary>

@@ -371,7 +371,5 @@ public sealed partial class DungeonStatusConfirmationPresenter : RectComponent
     }
 
     void Bind(ReadOnlyReactiveProperty<int> count, Label label) =>
-        count
-            .Subscribe(value => label.Text = value.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture))
-            .AddTo(this);
+        count.Subscribe(value => label.Text = Formats.Count(value)).AddTo(this);
 }

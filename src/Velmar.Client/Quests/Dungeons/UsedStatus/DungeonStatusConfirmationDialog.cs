@@ -67,7 +67,7 @@ public sealed class DungeonStatusConfirmationDialogModel : DialogModelBase
         return Confirm(
             string.Format(
                 GetText<DungeonText>(DungeonText.ClearStatusPaidResetConfirmationDialogBody),
-                price.ToString("N0", System.Globalization.CultureInfo.InvariantCulture)
+                Formats.Count(price)
             ),
             EnhanceQuests.EnhanceQuestBattleRepository.GetUserStone() >= price
         );
@@ -110,29 +110,5 @@ public sealed class DungeonStatusConfirmationDialogModel : DialogModelBase
         onClearStatusReset.OnNext(await dungeonTopRepository.ResetProgress());
         await ShowClearStatusResetDialog();
         Close();
-    }
-}
-
-public sealed partial class DungeonStatusConfirmationDialogPresenter
-    : DialogPresenterBase<DungeonStatusConfirmationDialogPresenter, DungeonStatusConfirmationDialogModel>
-{
-    readonly DungeonStatusConfirmationPresenter dungeonStatusConfirmationPresenter;
-    readonly ButtonComponent rewardClearStatusResetButton;
-    readonly ButtonComponent rewardOkButton;
-    readonly ButtonComponent arvCancelButton;
-    readonly ButtonComponent pilotCancelButton;
-    readonly ButtonComponent sceneCardCancelButton;
-
-    protected override void Run()
-    {
-        dungeonStatusConfirmationPresenter.Initialize(model.DungeonStatusConfirmationModel);
-        dungeonStatusConfirmationPresenter.Prepare();
-        model
-            .IsClearStatusResetButtonEnabled.Subscribe(on => rewardClearStatusResetButton.SetInteractable(on))
-            .AddTo(this);
-        rewardClearStatusResetButton.OnClick.Subscribe(this, () => model.OnClickClearStateResetButton().Forget());
-        foreach (var button in new[] { rewardOkButton, arvCancelButton, pilotCancelButton, sceneCardCancelButton })
-            button.OnClick.Subscribe(this, model.Close);
-        dungeonStatusConfirmationPresenter.Run();
     }
 }

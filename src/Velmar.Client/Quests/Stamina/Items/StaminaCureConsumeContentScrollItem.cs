@@ -46,8 +46,8 @@ public sealed class StaminaCureConsumeContentScrollItem : ScrollItemPresenterBas
         icon.UpdateContent(row.IconModel);
         (itemName.Text, beforeCount.Text, afterCount.Text) = (
             row.ItemName,
-            $"{row.BeforeCount:N0}",
-            $"{row.AfterCount:N0}"
+            Formats.Count(row.BeforeCount),
+            Formats.Count(row.AfterCount)
         );
     }
 }

@@ -18,8 +18,11 @@ public sealed partial class StaminaCureItemConfirmationDialogPresenter
     {
         contentPresenter.Initialize(model.ContentModel);
         contentPresenter.Run();
-        (useMaxCount.Text, beforePointCount.Text) = ($"{model.UseMaxCount:N0}", $"{model.CurrentStamina}");
-        model.AfterStamina.Subscribe(stamina => afterPointCount.Text = $"{stamina:N0}").AddTo(this);
+        (useMaxCount.Text, beforePointCount.Text) = (
+            Formats.Count(model.UseMaxCount),
+            Formats.Count(model.CurrentStamina)
+        );
+        model.AfterStamina.Subscribe(stamina => afterPointCount.Text = Formats.Count(stamina)).AddTo(this);
         model.IsOverFlow.Subscribe(overflowText.SetActive).AddTo(this);
 
         var hasChosen = model.UseCount.Select(count => count > 0);

@@ -16,7 +16,10 @@ public sealed partial class StaminaCureResultDialogPresenter
     {
         list.Height = Math.Min(model.Contents.Length, 2.5f) * (StaminaCureConsumeContentScrollItem.Height + Theme.Unit);
         scrollView.UpdateContents(model.Contents);
-        (beforeStamina.Text, afterStamina.Text) = ($"{model.BeforeStamina:N0}", $"{model.AfterStamina:N0}");
+        (beforeStamina.Text, afterStamina.Text) = (
+            Formats.Count(model.BeforeStamina),
+            Formats.Count(model.AfterStamina)
+        );
         closeButton.OnClick.Subscribe(this, model.Close);
     }
 }

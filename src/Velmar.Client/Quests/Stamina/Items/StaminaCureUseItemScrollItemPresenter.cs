@@ -39,7 +39,7 @@ public sealed class StaminaCureUseItemScrollItemPresenter : ScrollItemPresenterB
     {
         var row = (StaminaCureUseItemScrollItemModel)model;
         contentPresenter.UpdateContent(row.IconModel);
-        (itemName.Text, possession.Text) = (row.ItemName, $"{row.Possession:N0}");
+        (itemName.Text, possession.Text) = (row.ItemName, Formats.Count(row.Possession));
         cureValue.Text = string.Format(GetText<StaminaCureText>("RestoresFormat"), row.CureValue);
         binding.Disposable = stepper.Bind(
             row.UseCount,

@@ -24,7 +24,10 @@ public sealed class StaminaCureStoneConfirmDialogModel(
     public override int AfterStoneCount => storeItemCount - ConsumeStoneCount;
     public bool IsOverFlow => AfterValue > cureRepository.GetStaminaLimit();
     public string ConfirmMessage =>
-        string.Format(GetText<StaminaCureText>(StaminaCureText.ConfirmCureStaminaMessage), $"{ConsumeStoneCount:N0}");
+        string.Format(
+            GetText<StaminaCureText>(StaminaCureText.ConfirmCureStaminaMessage),
+            Formats.Count(ConsumeStoneCount)
+        );
 
     /// <summary>Fires once. The dialog is still open, and the opener closes it.</summary>
     public Observable<Unit> OnRecover => onRecover;

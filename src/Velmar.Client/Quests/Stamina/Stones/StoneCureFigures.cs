@@ -27,8 +27,14 @@ public sealed class StoneCureFigures : RectComponent
     public void Show(StoneCureDialogModel cure)
     {
         (cureTargetName.Text, havingText.Text) = (cure.CureTargetName, GetText<StaminaCureText>(cure.HavingKey));
-        (beforeChallengeCount.Text, afterChallengeCount.Text) = ($"{cure.BeforeValue:N0}", $"{cure.AfterValue:N0}");
-        (beforeStoneCount.Text, afterStoneCount.Text) = ($"{cure.BeforeStoneCount:N0}", $"{cure.AfterStoneCount:N0}");
+        (beforeChallengeCount.Text, afterChallengeCount.Text) = (
+            Formats.Count(cure.BeforeValue),
+            Formats.Count(cure.AfterValue)
+        );
+        (beforeStoneCount.Text, afterStoneCount.Text) = (
+            Formats.Count(cure.BeforeStoneCount),
+            Formats.Count(cure.AfterStoneCount)
+        );
         stoneCountDetail.Text = cure.StoneCountDetail;
     }
 }

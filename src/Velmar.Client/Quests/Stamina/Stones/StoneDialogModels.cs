@@ -10,8 +10,8 @@ public abstract class StoneDialogModel : DialogModelBase
         (IsOnlyPaid, UserStoneCount) = (isOnlyPaid, stones.Product + (isOnlyPaid ? 0 : stones.Free));
         StoneCountDetail = string.Format(
             GetText<StaminaCureText>(StaminaCureText.StoneCountDetail),
-            $"{stones.Product:N0}",
-            $"{stones.Free:N0}"
+            Formats.Count(stones.Product),
+            Formats.Count(stones.Free)
         );
     }
 

@@ -58,7 +58,7 @@ sealed class SubRoutineModel(IScriptCommandManager commandManager, ICommandContr
             else if (Start(command, running) is { } routine)
                 yield return routine;
             else
-                Log.Info("Command that is not waited for: " + command.Name);
+                Log.Debug("Command that is not waited for: " + command.Name);
         }
         (depth, running) = (depth - 1, null);
     }

@@ -99,7 +99,7 @@ sealed class ScriptCommandRunner : RuntimeScriptCommandRunner.IScriptCommandRunn
             else if (Start(command, currentCommand) is { } routine)
                 yield return Guarded(routine);
             else
-                Log.Info("Command that is not waited for: " + command.Name);
+                Log.Debug("Command that is not waited for: " + command.Name);
 
             work = (Time.FrameCount, work.Frame == Time.FrameCount ? work.Commands + 1 : 0);
             if (work.Commands > Patience)
@@ -178,7 +178,7 @@ sealed class ScriptCommandRunner : RuntimeScriptCommandRunner.IScriptCommandRunn
         List<Coroutine> started = [];
         foreach (var (command, executor) in noWaitCommandDic)
         {
-            Log.Info(executor.CommandName);
+            Log.Debug(executor.CommandName);
             if (executor.Execute(command) is { } routine)
                 started.Add(
                     (routineHost ?? throw new InvalidOperationException("Nothing runs this script.")).StartCoroutine(

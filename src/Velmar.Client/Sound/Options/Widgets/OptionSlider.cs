@@ -43,7 +43,7 @@ public sealed class OptionSlider : RectComponent
 
     protected override void OnCreate()
     {
-        slider.Shown.Subscribe(value => volumeValue.Text = $"{(int)value}").AddTo(this);
+        slider.Shown.Subscribe(value => volumeValue.Text = Formats.Count((int)value)).AddTo(this);
         OnPointerUp.Subscribe(this, () => sample?.Play());
     }
 }

@@ -22,33 +22,3 @@ public abstract partial class QuestionDialogPresenter<TPresenter, TModel> : Dial
         cancelButton.OnClick.Subscribe(this, model.Cancel);
     }
 }
-
-/// <summary>Asks a question.</summary>
-public sealed class TwoButtonDialogPresenter()
-    : QuestionDialogPresenter<TwoButtonDialogPresenter, TwoButtonDialogModel>(
-        DialogSize.Medium,
-        hasDefaultCaptions: true
-    )
-{
-    protected override void OnDestroy() => model?.OnDestroy();
-}
-
-/// <summary>Asks a longer question.</summary>
-public sealed class MediumTwoButtonDialogPresenter()
-    : QuestionDialogPresenter<MediumTwoButtonDialogPresenter, MediumTwoButtonDialogModel>(DialogSize.Large);
-
-/// <summary>Asks a question with a warning under it.</summary>
-public sealed class TwoButtonAlertDialogPresenter
-    : QuestionDialogPresenter<TwoButtonAlertDialogPresenter, TwoButtonAlertDialogModel>
-{
-    readonly Label alertText;
-
-    public TwoButtonAlertDialogPresenter()
-        : base(DialogSize.Medium) => message.AddChild(AlertLine(out alertText));
-
-    protected override void Run()
-    {
-        base.Run();
-        (alertText.Text, alertText.Node.Parent!.IsActive) = (model.AlertText, model.AlertText is not "");
-    }
-}

@@ -32,23 +32,3 @@ static class SingleButtons
         shown.OnClick.Subscribe(shown, model.Close);
     }
 }
-
-/// <summary>Shows a longer notice.</summary>
-public sealed class MediumOneButtonDialogPresenter()
-    : SingleButtonDialogPresenter<MediumOneButtonDialogPresenter, MediumOneButtonDialogModel>(DialogSize.Large);
-
-/// <summary>Shows a notice with a warning under it.</summary>
-public sealed class OneButtonAlertDialogPresenter
-    : SingleButtonDialogPresenter<OneButtonAlertDialogPresenter, OneButtonAlertDialogModel>
-{
-    readonly Label alertText;
-
-    public OneButtonAlertDialogPresenter()
-        : base(DialogSize.Medium) => message.AddChild(AlertLine(out alertText));
-
-    protected override void Run()
-    {
-        base.Run();
-        (alertText.Text, alertText.Node.Parent!.IsActive) = (model.AlertText, model.AlertText is not "");
-    }
-}

@@ -2,21 +2,3 @@ namespace Velmar.Dialogs;
 
 /// <summary>The page on how much young players may spend.</summary>
 public sealed class PurchaseLimitByAgeDialogModel : DialogModelBase;
-
-/// <inheritdoc cref="PurchaseLimitByAgeDialogModel"/>
-public sealed class PurchaseLimitByAgeDialogPresenter
-    : ClosableDialogPresenter<PurchaseLimitByAgeDialogPresenter, PurchaseLimitByAgeDialogModel>
-{
-    public PurchaseLimitByAgeDialogPresenter() =>
-        Build(
-            DialogSize.Medium,
-            TextOf<MenuText>(MenuText.PurchaseLimitByAge),
-            Message(
-                Paragraph(TextOf<MenuText>("PurchaseDescription"), TextLook.Body),
-                Column(Band("UnderSixteen"), Band("OverSixteen"), Band("OverTwenty")).Gap(Theme.Unit)
-            )
-        );
-
-    static RectNode Band(string key) =>
-        BandRow(BandCaption(TextOf<MenuText>(key)), Line(TextOf<MenuText>($"{key}Description"), TextLook.Strong));
-}

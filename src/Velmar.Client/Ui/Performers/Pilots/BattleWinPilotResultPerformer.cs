@@ -29,8 +29,8 @@ public sealed partial class BattleWinPilotResultPerformer : Performer
         totals = battlePilotResultData;
         (textGetExp.Text, textGetBrisel.Text, textHaveBrisel.Text) = (
             "",
-            $"{totals.GetBrisel:N0}",
-            $"{totals.HaveBrisel:N0}"
+            Formats.Count(totals.GetBrisel),
+            Formats.Count(totals.HaveBrisel)
         );
         foreach (var (index, panel) in pilotResultPerformers.Index())
             panel.Initialize(listPilotResultData[index]);
@@ -45,7 +45,7 @@ public sealed partial class BattleWinPilotResultPerformer : Performer
             DigitReveal.Run(
                 totals.GetExp,
                 text => textGetExp.Text = text,
-                () => textGetExp.Text = $"{totals.GetExp:N0}"
+                () => textGetExp.Text = Formats.Count(totals.GetExp)
             )
         );
 
@@ -57,11 +57,13 @@ public sealed partial class BattleWinPilotResultPerformer : Performer
     {
         for (var elapsed = 0.0; elapsed + Time.Delta <= BriselCountTime; )
         {
-            textHaveBrisel.Text = $"{totals.HaveBrisel + (long)(totals.GetBrisel * elapsed / BriselCountTime):N0}";
+            textHaveBrisel.Text = Formats.Count(
+                totals.HaveBrisel + (long)(totals.GetBrisel * elapsed / BriselCountTime)
+            );
             elapsed += Time.Delta;
             yield return null;
         }
-        textHaveBrisel.Text = $"{(long)totals.HaveBrisel + totals.GetBrisel:N0}";
+        textHaveBrisel.Text = Formats.Count((long)totals.HaveBrisel + totals.GetBrisel);
     }
 
     IEnumerator BeginPilotResults()

@@ -10,7 +10,7 @@ static class DigitReveal
     /// <summary>Ends when the last digit settles; showing the whole number is left to the caller's action.</summary>
     public static IEnumerator Run(int value, Action<string> show, Action finish)
     {
-        var digits = $"{Math.Max(0, value):N0}";
+        var digits = Formats.Count(Math.Max(0, value));
         for (var (settled, timer) = (0, 0f); ; )
         {
             var spinning = Chance.Range(0, 10);

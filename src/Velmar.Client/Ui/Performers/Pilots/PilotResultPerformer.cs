@@ -96,7 +96,7 @@ public sealed partial class PilotResultPerformer : Performer
                 text => textNextLevelPoint.Text = alreadyMax ? "" : text,
                 () =>
                     (textNextLevelPoint.Text, textNextLevel.IsActive) = (
-                        IsAtMax ? "" : $"{data.NextLevelPoint:N0}",
+                        IsAtMax ? "" : Formats.Count(data.NextLevelPoint),
                         !IsAtMax
                     )
             )

@@ -27,7 +27,7 @@ public abstract partial class EnhanceStrengthResultToastPresenter<TPresenter, TM
     {
         performer.SetGreatSuccess(model.IsGreatSuccess);
         (successText.Text, successText.Color) = (model.SuccessText, model.IsGreatSuccess ? Theme.Amber : Theme.Text);
-        prevMaxLevel.Text = nextMaxLevel.Text = $"{model.MaxLevel}";
+        prevMaxLevel.Text = nextMaxLevel.Text = Formats.Count(model.MaxLevel);
         Growth.Show(prevLevel, nextLevel, model.PrevLevel, model.NextLevel, levelArrow);
         Growth.Show(prevCombat, nextCombat, combatArrow, model.CombatPrevValue, model.CombatNextValue);
         Growth.ShowSubject(subject, model.Unit);

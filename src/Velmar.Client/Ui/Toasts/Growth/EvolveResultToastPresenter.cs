@@ -22,15 +22,15 @@ public abstract partial class EvolveResultToastPresenter<TPresenter>
     protected override void Run()
     {
         Growth.ShowSubject(subject, model.Unit);
-        currentLevelText.Text = nextLevelText.Text = $"{model.CurrentLevel}";
+        currentLevelText.Text = nextLevelText.Text = Formats.Count(model.CurrentLevel);
         // The cap is what a broken limit raises, so it is the figure that is marked.
         Growth.Show(currentMaxLevelText, nextMaxLevelText, model.CurrentMaxLevel, model.NextMaxLevel);
-        (currentOverLimitLevel.Text, nextOverLimitLevel.Text) = ($"{model.CurrentOverLimit}", $"{model.NextOverLimit}");
+        (currentOverLimitLevel.Text, nextOverLimitLevel.Text) = (
+            Formats.Count(model.CurrentOverLimit),
+            Formats.Count(model.NextOverLimit)
+        );
         windowButton.OnClick.Subscribe(this, model.Close);
         Performer.OnStartComplete.Subscribe(this, effectPerformer.Begin);
         Performer.OnClose.Subscribe(this, effectPerformer.End);
     }
 }
-
-/// <summary>Reports a broken limit.</summary>
-public sealed class ArvEvolveResultToastPresenter : EvolveResultToastPresenter<ArvEvolveResultToastPresenter>;

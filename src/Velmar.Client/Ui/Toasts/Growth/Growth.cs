@@ -45,5 +45,5 @@ static class Growth
         Show(before, after, arrow, (StatText.Percentage(from), StatText.Percentage(to)), from < to);
 
     public static void Show(Label before, Label after, int from, int to, Shape? arrow = null) =>
-        Show(before, after, arrow, ($"{from:N0}", $"{to:N0}"), from < to);
+        Show(before, after, arrow, (Formats.Count(from), Formats.Count(to)), from < to);
 }

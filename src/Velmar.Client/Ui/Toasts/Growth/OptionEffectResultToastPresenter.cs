@@ -14,7 +14,10 @@ public sealed partial class OptionEffectResultToastPresenter
 
     protected override void Run()
     {
-        (beforeCombatText.Text, afterCombatText.Text) = ($"{model.BeforeCombat}", $"{model.AfterCombat}");
+        (beforeCombatText.Text, afterCombatText.Text) = (
+            Formats.Count(model.BeforeCombat),
+            Formats.Count(model.AfterCombat)
+        );
         afterCombatArrow.Color = afterCombatText.Color = model.CombatStatusColor;
         afterCombatArrow.Node.IsActive = model.AfterCombatStatus != 0;
         afterCombatArrow.Node.LocalEulerAngles = new(0, 0, model.AfterCombatStatus < 0 ? 180 : 0);

@@ -32,9 +32,3 @@ public abstract partial class SkillEnhanceResultToastPresenter<TPresenter>
 
     sealed record SkillRow(RectNode Root, Decks.PassiveSkillIconPresenter Icon, Label Name, Label Before, Label After);
 }
-
-public sealed class ArvSkillEnhanceResultPresenter()
-    : SkillEnhanceResultToastPresenter<ArvSkillEnhanceResultPresenter>(skillCount: 2);
-
-public sealed class SceneCardPassiveSkillEnhanceResultToastPresenter()
-    : SkillEnhanceResultToastPresenter<SceneCardPassiveSkillEnhanceResultToastPresenter>(skillCount: 3);

@@ -27,7 +27,7 @@ public sealed partial class PvpBattleFinalResultToastPresenter
     {
         var isInTopClass = PvpDataCache.Instance.PvpData.PvpUserParam?.CurrentSeasonParam?.PvpClass == TopClass;
         promotionHeadText.SetFromKey(isInTopClass ? PvpText.CurrentStayLineTitle : PvpText.CurrentPromotionLineTitle);
-        promotionText.Text = $"{model.PromotionScore:#,0}";
+        promotionText.Text = Formats.Count(model.PromotionScore);
         promotionRoot.IsActive = model.PromotionScore != 0 || model.PromotionRank != 0;
         highscoreLabel.Node.IsActive = model.IsHighScore;
         performer.SetIsHighScore(model.IsHighScore);
@@ -71,7 +71,7 @@ public sealed partial class PvpBattleFinalResultToastPresenter
             battleScoreIncrement = (int)(
                 model.BattleScore * Math.Min(1, (Time.Now - start) / BattleScoreIncrementTotalTime)
             );
-            scoreText.Text = $"{battleScoreIncrement:#,0}";
+            scoreText.Text = Formats.Count(battleScoreIncrement);
             yield return null;
         }
     }

@@ -13,7 +13,10 @@ public sealed partial class PvpClassChangeToastPresenter
 
     protected override void Run()
     {
-        (seasonPoint.Text, seasonRanking.Text) = ($"{model.SeasonPoint:#,0} pt", $"Rank {model.SeasonRanking:#,0}");
+        (seasonPoint.Text, seasonRanking.Text) = (
+            $"{Formats.Count(model.SeasonPoint)} pt",
+            $"Rank {Formats.Count(model.SeasonRanking)}"
+        );
         (seasonResult.Text, seasonClassName.Text) = (model.SeasonResult, model.SeasonClassName);
         seasonClassBackground.SpriteAtlas = PackagedResources.Require<SpriteAtlas>("Atlases/PvpClasses");
         seasonClassBackground.SetSprite(model.ClassBackgroundImage);

@@ -21,8 +21,8 @@ public sealed partial class UserRankToastPresenter : ToastPresenterBase<UserRank
         userRank.SetSprite(model.UserRankSpriteName);
         rankName.Text = model.RankName;
         (maxTotalCombatPower.Text, nextRankTotalCombatPower.Text) = (
-            $"{model.MaxTotalCombatPower:#,0}",
-            $"{model.NextRankTotalCombatPower:#,0}"
+            Formats.Count(model.MaxTotalCombatPower),
+            Formats.Count(model.NextRankTotalCombatPower)
         );
         (NextRankTotalCombatPowerRoot.IsActive, editButton.Node.IsActive) = (
             !model.IsHighestRank,

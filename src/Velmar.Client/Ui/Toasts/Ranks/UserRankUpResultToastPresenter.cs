@@ -20,7 +20,7 @@ public sealed partial class UserRankUpResultToastPresenter
         afterUserRank.SetSprite(model.AfterUserRankSpriteName);
         (NextRankTotalCombatPowerRoot.IsActive, nextRankTotalCombatPower.Text) = (
             !model.IsHighestRank,
-            $"{model.NextRankTotalCombatPower:#,0}"
+            Formats.Count(model.NextRankTotalCombatPower)
         );
         scrollView.UpdateContents(model.RewardScrollItemModels);
         rewardListButton.Node.IsActive = model.EnableRewardListButton;

@@ -14,7 +14,7 @@ public abstract class GaugePresenterBase : RectComponent
     {
         model.Performer.SetIsRepeatAll(IsRepeatAll);
         binding.Disposable = Disposable.Combine(
-            model.Performer.ViewValue.Subscribe(value => OnViewValue($"{value:#,0}")),
+            model.Performer.ViewValue.Subscribe(value => OnViewValue(Formats.Count(value))),
             model.Performer.ViewRatio.Subscribe(ratio =>
             {
                 var share = ratio > model.TotalMaxRatio - GaugeModel.Tolerance ? 1 : ratio % 1;
@@ -23,8 +23,8 @@ public abstract class GaugePresenterBase : RectComponent
             }),
             model.Performer.ViewGaugeInfo.Subscribe(segment =>
             {
-                OnGaugeMinValue($"{segment.MinValue:#,0}");
-                OnGaugeMaxValue($"{segment.MaxValue:#,0}");
+                OnGaugeMinValue(Formats.Count(segment.MinValue));
+                OnGaugeMaxValue(Formats.Count(segment.MaxValue));
             })
         );
     }

@@ -50,7 +50,7 @@ public sealed class DeckCopyItemPresenter : RectComponent
         (deckNr.Text, deckName.Text, sumCombatPower.Text) = (
             string.Format(GetText<DeckText>("CopyDeckNumber"), item.DeckData.DeckNo),
             item.DeckData.DeckName,
-            $"{item.DeckData.SumCombatPower:#,0}"
+            Formats.Count(item.DeckData.SumCombatPower)
         );
         copyButton.Node.IsActive = !item.IsTargetDeckIndex;
         copyButton.SetInteractable(!item.DeckData.IsEmpty);

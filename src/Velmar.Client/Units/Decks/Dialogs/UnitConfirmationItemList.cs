@@ -59,7 +59,7 @@ public sealed class UnitConfirmationItemPresenter : RectComponent
 
     public void Run()
     {
-        slotIndex.Text = $"{model.SlotIndex}";
+        slotIndex.Text = Formats.Count(model.SlotIndex);
         DeckCopyItemPresenter.Show(arvIcon, model.ArvIconModel);
         DeckCopyItemPresenter.Show(pilotIcon, model.PilotIconModel);
     }

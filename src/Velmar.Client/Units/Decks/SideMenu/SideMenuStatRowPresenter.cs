@@ -31,9 +31,9 @@ public sealed class SideMenuStatRowPresenter(string captionKey) : StatLine(capti
         }
         value.Text = row.StringStatType switch
         {
-            StatType.Percent => $"{row.UpdatedValue:0.00}%",
+            StatType.Percent => Formats.Percent(row.UpdatedValue, 2),
             StatType.Special => DeckRules.NameOf(row.RankOf(row.UpdatedValue)),
-            _ => $"{row.UpdatedValue:#,0}",
+            _ => Formats.Count(row.UpdatedValue),
         };
         SetChangeString(change, row.Change, row.StringStatType, row.DataOrder);
     }
@@ -50,13 +50,13 @@ public sealed class SideMenuStatRowPresenter(string captionKey) : StatLine(capti
     public string GetChangeString(float changeValue, StatType type, int partner, RankDataOrder order) =>
         type switch
         {
-            StatType.Percent => $"({Math.Abs(changeValue):0.00}%)",
+            StatType.Percent => $"({Formats.Percent(Math.Abs(changeValue), 2)})",
             StatType.Special when model is { } row =>
                 $"({CalculateAptitudeRankDifference(
                 RankNameOf(row.Original, partner, order),
                 RankNameOf(row.UpdatedValue, partner, order)
             )})",
-            _ => $"({Math.Abs(changeValue):#,0})",
+            _ => $"({Formats.Count(Math.Abs(changeValue))})",
         };
 
     void SetChangeString(Label label, float changeValue, StatType type, RankDataOrder order)

@@ -24,7 +24,7 @@ public sealed class EditStatusModel(float beforeStatusNum, string format, string
 public sealed class EditStatusListModel(DeckUnitData unitData)
 {
     public const string PercentUnit = "%";
-    public const string PercentFormat = "N2";
+    public const string PercentFormat = "#,0.##";
 
     /// <summary>In the order of <see cref="ParamType"/>.</summary>
     internal static readonly (string CaptionKey, bool IsPercent, Func<DeckUnitData, float> Read)[] Rows =

@@ -77,7 +77,7 @@ public sealed partial class UnitStatusPresenter : RectComponent
         if (model.IsArvSet)
             unitAttributeIcon.Sprite = SpriteTables.Attribute.GetBundleData(model.EditAttributeType).AttributeIcon;
 
-        unitCombatPower.Text = $"{Math.Max(0, model.CombatPower):N0}";
+        unitCombatPower.Text = Formats.Count(Math.Max(0, model.CombatPower));
         combatPowerArrows.Show((int)model.CombatPowerChange, unitCombatPower);
         if (model.CombatPowerChange == StatChange.Neutral)
             unitCombatPower.Color = TextLook.KeyNumber.Color;

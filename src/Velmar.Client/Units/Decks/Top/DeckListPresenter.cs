@@ -96,7 +96,7 @@ public sealed partial class DeckListPresenter : RectComponent
             .AddTo(this);
         model
             .DeckAttributeTypeModel.CurrentType?.Subscribe(type =>
-                slotNumber.Text = $"{model.GetAttributeTypeNr(type)}"
+                slotNumber.Text = Formats.Count(model.GetAttributeTypeNr(type))
             )
             .AddTo(this);
     }
@@ -112,7 +112,7 @@ public sealed partial class DeckListPresenter : RectComponent
 
     void ShowPower(int power)
     {
-        sumCombatPower.Text = power.ToString("N0");
+        sumCombatPower.Text = Formats.Count(power);
         sumCombatPower.Color = model.IsUnderPower ? Theme.Red : Theme.Amber;
         battleType.Node.IsActive = power != 0;
     }

@@ -59,7 +59,7 @@ public sealed class DeckTopPresenter : ScenePresenterBase<DeckTopModelBase>
         nameSelectPresenter.Run();
         dungeonDeckLimitPresenter.Run();
         enemyAttribute.Sprite = SpriteTables.Attribute.GetBundleData(model.EnemyAttribute).AttributeIconSmall;
-        recommendCombatPower.Text = model.RecommendCombatPower.ToString("N0");
+        recommendCombatPower.Text = Formats.Count(model.RecommendCombatPower);
     }
 
     protected override void OnDestroy() => model?.Dispose();

@@ -48,7 +48,7 @@ public sealed partial class DeckUnitPresenter : RectComponent
         var attribute = SpriteTables.Attribute.GetBundleData(model.AttributeType);
         (backgorund.Color, attributeIcon.Sprite) = (attribute.DeckAttributeBgColor, attribute.AttributeIconSmall);
         (arvName.Text, arvLevel.Text, pilotName.Text) = (arv.Name, $"Lv {arv.Level}", pilot.Name);
-        combatPower.Text = model.CombatPower.ToString("N0");
+        combatPower.Text = Formats.Count(model.CombatPower);
         foreach (var (place, frame) in scenecardRarityImage.Index())
             frame.Sprite = pilot.EquippedSceneCards.ElementAtOrDefault(place) is { } card
                 ? Atlases.Sprite($"thm_item_frame_rarity_{card.Rarity}")

@@ -149,24 +149,24 @@ public sealed class UnitDetailsLevelPresenter : RectComponent
 
     public void Run()
     {
-        model.CurrentLevel.Subscribe(level => currentLevelText.Text = $"{level:00}").AddTo(this);
-        model.MaxLevel.Subscribe(level => maxLevelText.Text = $"{level:00}").AddTo(this);
+        model.CurrentLevel.Subscribe(level => currentLevelText.Text = Formats.Count(level)).AddTo(this);
+        model.MaxLevel.Subscribe(level => maxLevelText.Text = Formats.Count(level)).AddTo(this);
         model.CurrentLevelRequireExp.Subscribe(min => ShowBar(bar with { Min = min })).AddTo(this);
         model
             .NextLevelRequireExp.Subscribe(max =>
             {
-                nextLevelExpText.Text = $"{max}";
+                nextLevelExpText.Text = Formats.Count(max);
                 ShowBar(bar with { Max = max });
             })
             .AddTo(this);
         model
             .CurrentExp.Subscribe(exp =>
             {
-                currentExpText.Text = $"{exp}";
+                currentExpText.Text = Formats.Count(exp);
                 ShowBar(bar with { Value = exp });
             })
             .AddTo(this);
-        model.OverLimitLevel.Subscribe(level => breakLevelLimitText.Text = $"{level}").AddTo(this);
+        model.OverLimitLevel.Subscribe(level => breakLevelLimitText.Text = Formats.Count(level)).AddTo(this);
         model
             .OverLimitLevelStepImageName.Where(text => !string.IsNullOrEmpty(text))
             .Subscribe(breakLevelLimitBackImage.SetSprite)
@@ -208,7 +208,7 @@ public sealed class UnitDetailsLinkLevelPresenter : RectComponent
         strengthenButton.OnClick.Subscribe(_ => model.Click()).AddTo(this);
         strengthenButton.Initialize(model.StrengthenLockPopupModel);
         strengthenButton.SetInteractable(model.StrengthenLockPopupModel.IsUnlocked);
-        model.LinkLevel.Subscribe(level => linkLevelText.Text = $"{level}").AddTo(this);
+        model.LinkLevel.Subscribe(level => linkLevelText.Text = Formats.Count(level)).AddTo(this);
     }
 }
 
@@ -281,7 +281,7 @@ public sealed class UnitDetailsSkillButtonView(
     public void SetLevel(int level)
     {
         if (levelText is not null)
-            levelText.Text = $"{level}";
+            levelText.Text = Formats.Count(level);
     }
 
     public void IsFixed(bool value) => fixedIcon.IsActive = value;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Stowmere;
 using Velmar.ArvDetails;
 using Velmar.Dialogs;
@@ -183,7 +182,7 @@ public sealed partial class ScenecardDetailsScenePresenter
                 [(parameter.PassiveSkill1, 1), (parameter.PassiveSkill2, 2), (parameter.PassiveSkill3, 3)]
             )
         );
-        scenecardCombatPowerText.Text = parameter.Combat.ToString("#,0", CultureInfo.InvariantCulture);
+        scenecardCombatPowerText.Text = Formats.Count(parameter.Combat);
     }
 
     protected override void OnShow() => rarityPresenter.Run();

@@ -54,7 +54,7 @@ public sealed class ArvAwakeningPresenter : RectComponent
     {
         awakeningButton.OnClick.Subscribe(this, model.OnAwakening);
         model.AwakeningButtonColor.Subscribe(awakeningButton.SetEnabledColor).AddTo(this);
-        model.Cost.Subscribe(coins => cost.Text = $"{coins:N0}").AddTo(this);
+        model.Cost.Subscribe(coins => cost.Text = Formats.Count(coins)).AddTo(this);
         model.OverCost.Subscribe(isOver => cost.Color = isOver ? Theme.Red : Theme.Text).AddTo(this);
         detailsPresenter.Run();
         treeViewPresenter.Run();
@@ -239,8 +239,8 @@ public sealed class ArvAwakeningDetailsPresenter : RectComponent
         model.NextAwakeningLevel.Subscribe(text => nextAwakeningLevel.Text = text).AddTo(this);
         model.MaxAwakeningLevel.Subscribe(text => maxAwakeningLevel.Text = text).AddTo(this);
         model.AwakeningCompleted.Subscribe(awakeningCompleted.SetActive).AddTo(this);
-        model.UseArvCount.Subscribe(count => useArvCount.Text = $"{count}").AddTo(this);
-        model.HaveArvCount.Subscribe(count => haveArvCount.Text = $"{count}").AddTo(this);
+        model.UseArvCount.Subscribe(count => useArvCount.Text = Formats.Count(count)).AddTo(this);
+        model.HaveArvCount.Subscribe(count => haveArvCount.Text = Formats.Count(count)).AddTo(this);
         ParameterPresenter_1.Run();
         ParameterPresenter_2.Run();
         ShowMaterialIcon().Forget();
@@ -275,83 +275,5 @@ public sealed class ArvAwakeningParameterPresenter : RectComponent
     {
         model.Name.Subscribe(text => name.Text = text).AddTo(this);
         model.Value.Subscribe(text => value.Text = text).AddTo(this);
-    }
-}
-
-/// <summary>The Arv that awakened, the level before and after, the highest, and what the point added.</summary>
-public sealed class ArvAwakeningResultDialogPresenter
-    : DialogPresenterBase<ArvAwakeningResultDialogPresenter, ArvAwakeningResultDialogModel>
-{
-    readonly Label arvName;
-    readonly Label upParameterName_1;
-    readonly Label upParameterValue_1;
-    readonly Label upParameterName_2;
-    readonly Label upParameterValue_2;
-    readonly Label beforeLevel;
-    readonly Label afterLevel;
-    readonly Label maxLevel;
-    readonly ButtonComponent closeButton;
-    readonly UnitIconPresenter iconPresenter;
-    readonly RectNode secondLine;
-
-    public ArvAwakeningResultDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Medium,
-                TextOf<UnitsText>("AwakeningResultTitle"),
-                body: Row(
-                        Embed(out iconPresenter).Square(Theme.IconSize),
-                        Column(
-                                Line(out arvName, TextLook.Title),
-                                Row(
-                                        Line(out beforeLevel, TextLook.KeyNumber with { Color = Theme.Text }),
-                                        Glyph(Glyphs.ChevronRight, Theme.Dim, 24),
-                                        Line(out afterLevel, TextLook.KeyNumber),
-                                        Spacer().Grow(),
-                                        Line(TextOf<UnitsText>("AwakeningMax"), TextLook.Caption),
-                                        Line(out maxLevel, TextLook.Strong)
-                                    )
-                                    .Gap(Theme.Unit * 2),
-                                Row(
-                                        Line(out upParameterName_1, TextLook.Body).Grow(),
-                                        Line(out upParameterValue_1, TextLook.Risen)
-                                    )
-                                    .Padded(new(16, 0))
-                                    .On(Surface.Chip)
-                                    .Size(height: Theme.FieldHeight),
-                                Row(
-                                        Line(out upParameterName_2, TextLook.Body).Grow(),
-                                        Line(out upParameterValue_2, TextLook.Risen)
-                                    )
-                                    .Padded(new(16, 0))
-                                    .On(Surface.Chip)
-                                    .Size(height: Theme.FieldHeight)
-                                    .As(out secondLine)
-                            )
-                            .Gap(Theme.Unit)
-                            .Grow()
-                    )
-                    .Gap(Theme.Unit * 3),
-                footer: Row(PositiveButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
-            )
-        );
-
-    protected override void Run()
-    {
-        arvName.Text = model.Name;
-        (upParameterName_1.Text, upParameterValue_1.Text) = (model.ParameterName_1, model.ParameterValue_1);
-        (upParameterName_2.Text, upParameterValue_2.Text) = (model.ParameterName_2, model.ParameterValue_2);
-        secondLine.IsActive = model.IsActiveParameter_2;
-        (beforeLevel.Text, afterLevel.Text, maxLevel.Text) = (model.BeforeLevel, model.AfterLevel, model.MaxLevel);
-        closeButton.OnClick.Subscribe(this, model.Close);
-        ShowIcon().Forget();
-    }
-
-    /// <summary>The icon's picture, which the opener has usually loaded already.</summary>
-    async Task ShowIcon()
-    {
-        model.IconModel.Prepare(model.AssetManager);
-        await model.AssetManager.Wait();
-        iconPresenter.UpdateContent(model.IconModel);
     }
 }

@@ -82,7 +82,7 @@ public abstract class GrowingLinkLevelPresenter : RectComponent
         model
             .LinkParameterModel.Cost.Subscribe(coins =>
             {
-                cost.Text = $"{coins:N0}";
+                cost.Text = Formats.Count(coins);
                 costRow.IsActive = model.Unit.Rules.LinkCoins > 0;
             })
             .AddTo(this);

@@ -129,7 +129,7 @@ public abstract class GrowingOverLimitTabPresenter : RectComponent
             )
             .AddTo(this);
         costRow.IsActive = model.Unit.PaysCoins;
-        model.Cost.Subscribe(value => cost.Text = $"{value:N0}").AddTo(this);
+        model.Cost.Subscribe(value => cost.Text = Formats.Count(value)).AddTo(this);
         model.OverCost.Subscribe(isOver => cost.Color = isOver ? Theme.Red : costColor).AddTo(this);
         ParameterPresenter.Run();
         overLimitProgressPresenter.Initialize(model.OverLimitProgressModel);

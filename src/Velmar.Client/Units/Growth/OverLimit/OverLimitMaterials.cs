@@ -165,17 +165,17 @@ public sealed class OverLimitMaterialScrollItemIconPresenter : ScrollItemPresent
                 ? GetText<UnitsText>("GrowCopies")
                 : (cell.ContentModel.IconModel.IconData.CurrentValue as ItemIconDataBase)?.Name ?? "";
         cell.ContentModel.OnClick.Subscribe(_ => cell.ShowDetail().Forget()).AddTo(subscriptions);
-        useCount.Text = $"{cell.UseCount:N0}";
+        useCount.Text = Formats.Count(cell.UseCount);
         if (cell.IsShowHaveCount)
         {
-            haveCount.Text = $"{cell.HaveCount:N0}";
+            haveCount.Text = Formats.Count(cell.HaveCount);
             useCount.Color = cell.IsShort ? notEnoughItemFontColor : Color.White;
             symbol.Text = "/";
         }
         else
         {
             symbol.Text = "×";
-            haveCount.Text = $"{cell.UseCount:N0}";
+            haveCount.Text = Formats.Count(cell.UseCount);
         }
         useCount.Node.IsActive = cell.IsShowHaveCount;
     }

@@ -56,8 +56,8 @@ public sealed class OverLimitProgressPresenter : RectComponent
 
     public void Run()
     {
-        model.CurrentLevel.Subscribe(level => currentLevel.Text = $"{level}").AddTo(this);
-        model.MaxLevel.Subscribe(level => maxLevel.Text = $"{level}").AddTo(this);
+        model.CurrentLevel.Subscribe(level => currentLevel.Text = Formats.Count(level)).AddTo(this);
+        model.MaxLevel.Subscribe(level => maxLevel.Text = Formats.Count(level)).AddTo(this);
         model.IsMax.Subscribe(isMax => (currentGroup.IsActive, maxGroup.IsActive) = (!isMax, isMax)).AddTo(this);
     }
 }
@@ -252,7 +252,7 @@ public sealed class OverLimitPassiveSkillPresenter : RectComponent
                 icon.UpdateContent(model.PassiveSkillIconModel);
             })
             .AddTo(this);
-        model.Level.Subscribe(value => level.Text = $"{value}").AddTo(this);
+        model.Level.Subscribe(value => level.Text = Formats.Count(value)).AddTo(this);
         model
             .IsShowArrow.Subscribe(isUp =>
             {

@@ -95,7 +95,7 @@ public abstract class OverLimitParameterPresenter : RectComponent
         model.OnUpdateData.Subscribe(_ => Refresh()).AddTo(this);
         model.OverLimitLevel.Subscribe(ShowOverLimitLevel).AddTo(this);
         model.OverLimitPhaseImage.Where(name => name != "").Subscribe(overLimitPhaseImage.SetSprite).AddTo(this);
-        model.NextMaxLevel.Subscribe(level => maxLevel.Text = $"{level}").AddTo(this);
+        model.NextMaxLevel.Subscribe(level => maxLevel.Text = Formats.Count(level)).AddTo(this);
         model
             .IsShowMaxLevelUpArrow.Subscribe(isShow =>
             {
@@ -119,12 +119,13 @@ public abstract class OverLimitParameterPresenter : RectComponent
     }
 
     /// <summary>The experience labels.</summary>
-    public void Refresh() => (currentExp.Text, maxExp.Text) = ($"{model.CurrentExp:N0}", $"{model.MaxExp:N0}");
+    public void Refresh() =>
+        (currentExp.Text, maxExp.Text) = (Formats.Count(model.CurrentExp), Formats.Count(model.MaxExp));
 
     /// <summary>A previewed level alternates with the unit's own at each turn of the pulse.</summary>
     void ShowOverLimitLevel(int level)
     {
-        overLimitLevel.Text = $"{level}";
+        overLimitLevel.Text = Formats.Count(level);
         if (level > model.CurrentOverLimit)
             overLimitPerformer.StartPerform(() =>
             {
@@ -132,13 +133,13 @@ public abstract class OverLimitParameterPresenter : RectComponent
                 var (shown, image) = isUpAnimation
                     ? (level, model.OverLimitPhaseImage.CurrentValue)
                     : (model.CurrentOverLimit, model.BaseOverLimitPhaseImage);
-                overLimitLevel.Text = $"{shown}";
+                overLimitLevel.Text = Formats.Count(shown);
                 overLimitPhaseImage.SetSprite(image);
             });
         else
             overLimitPerformer.StopPerform(() =>
             {
-                overLimitLevel.Text = $"{level}";
+                overLimitLevel.Text = Formats.Count(level);
                 overLimitPhaseImage.SetSprite(model.OverLimitPhaseImage.CurrentValue);
             });
     }

@@ -51,20 +51,23 @@ public abstract class EnhanceParameterPresenter : RectComponent
     public void Run()
     {
         binding.Clear();
-        model.NextLevel.Subscribe(level => planLevel.Text = $"{level}").AddTo(binding);
-        model.MaxLevel.Subscribe(level => planMax.Text = $"{level}").AddTo(binding);
+        model.NextLevel.Subscribe(level => planLevel.Text = Formats.Count(level)).AddTo(binding);
+        model.MaxLevel.Subscribe(level => planMax.Text = Formats.Count(level)).AddTo(binding);
         model
             .IsUpLevel.Subscribe(isUp => planLevel.Color = isUp ? ArvGrowingModel.UpValueColor : Theme.Text)
             .AddTo(binding);
         model
-            .CurrentExp.CombineLatest(model.NextExp, (into, span) => span > 0 ? $"{into:N0} / {span:N0}" : "MAX")
+            .CurrentExp.CombineLatest(
+                model.NextExp,
+                (into, span) => span > 0 ? $"{Formats.Count(into)} / {Formats.Count(span)}" : "MAX"
+            )
             .Subscribe(text => planExp.Text = text)
             .AddTo(binding);
         model
             .SumCost.CombineLatest(model.UserGameCoin, (cost, coins) => (cost, coins))
             .Subscribe(value =>
             {
-                planCost.Text = $"{value.cost:N0}";
+                planCost.Text = Formats.Count(value.cost);
                 planCost.Color = value.cost > value.coins ? TextLook.PlateWarning.Color : planCostColor;
             })
             .AddTo(binding);

@@ -158,7 +158,7 @@ public sealed class GrowingItemRow : RectComponent
             Row(
                     Embed(out icon).Square(64),
                     Column(
-                            Line($"+{exp:N0}", TextLook.Strong),
+                            Line($"+{Formats.Count(exp)}", TextLook.Strong),
                             Line(string.Format(GetText<UnitsText>("GrowHeld"), held), TextLook.Caption)
                         )
                         .Gap(2)
@@ -185,7 +185,7 @@ public sealed class GrowingItemRow : RectComponent
 
     public void SetCount(int count)
     {
-        chosen.Text = $"{count}";
+        chosen.Text = Formats.Count(count);
         chosen.Color = count > 0 ? Theme.Amber : Theme.Dim;
     }
 }

@@ -252,10 +252,10 @@ public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenM
             organizationIcon.Node.IsActive = true;
         }
         unitName.Text = unit.Name;
-        (level.Text, maxLevel.Text) = ($"{unit.Level}", $"{unit.MaxLevel}");
+        (level.Text, maxLevel.Text) = (Formats.Count(unit.Level), Formats.Count(unit.MaxLevel));
         overLimit.Text = $"{unit.OverLimitLevel} / {unit.MaxOverLimit}";
         link.Text = $"{unit.LinkLevel} / {unit.Rules.LinkLevelMax}";
-        combat.Text = $"{unit.CombatPower:N0}";
+        combat.Text = Formats.Count(unit.CombatPower);
         awakeningOpen.Node.IsActive = model is ArvGrowingModel { AwakeningModel.IsAwakenable: true };
         enhancePresenter.Refresh();
     }

@@ -96,8 +96,8 @@ public sealed class UnitGrowingListPresenter : ScenePresenterBase<UnitGrowingLis
     void ShowCount()
     {
         var (count, limit) = (model.PossessionCount.CurrentValue, model.MaxPossessionCount.CurrentValue);
-        possessionCount.Text = $"{count:N0}";
-        maxPossessionCount.Text = $"{limit:N0}";
+        possessionCount.Text = Formats.Count(count);
+        maxPossessionCount.Text = Formats.Count(limit);
         possessionCount.Color = count >= limit ? new(1, 0, 0, 1) : UnitGrowingListModel.NormalPossessionColor;
     }
 

@@ -230,8 +230,8 @@ public sealed partial class UnitListPresenter : ScenePresenterBase<UnitListModel
     void ShowCount()
     {
         var (count, limit) = (model.PossessionCount.CurrentValue, model.MaxPossessionCount.CurrentValue);
-        possessionCount.Text = $"{count:N0}";
-        maxPossessionCount.Text = $"{limit:N0}";
+        possessionCount.Text = Formats.Count(count);
+        maxPossessionCount.Text = Formats.Count(limit);
         var x = count < limit ? 1f : 0f;
         possessionCount.Color = new(1, x, x, 1);
     }

@@ -1,0 +1,22 @@
+using Microsoft.CodeAnalysis;
+
+namespace Velmar.Analyzers;
+
+/// <summary>The conventions that the build holds every feature to.</summary>
+static class Rules
+{
+    public static readonly DiagnosticDescriptor UnmarkedReference = Error(
+        101,
+        "Unmarked reference",
+        "'{0}' looks like a reference: mark the table it names, or declare that it names nothing (docs/records.md)"
+    );
+
+    public static readonly DiagnosticDescriptor PresenterFile = Error(
+        102,
+        "Presenter outside its own file",
+        "The presenter '{0}' belongs in {0}.cs, and its layout in {0}.View.cs (docs/screens.md)"
+    );
+
+    static DiagnosticDescriptor Error(int number, string title, string message) =>
+        new($"VEL{number:D3}", title, message, "Conventions", DiagnosticSeverity.Error, isEnabledByDefault: true);
+}

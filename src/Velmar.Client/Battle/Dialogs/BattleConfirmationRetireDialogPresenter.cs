@@ -1,0 +1,39 @@
+using Stowmere;
+using Velmar.Battles;
+using Velmar.Quests;
+using Velmar.Quests.BattlePrepares;
+using Velmar.Saves;
+
+namespace Velmar.Dialogs;
+
+public sealed partial class BattleConfirmationRetireDialogPresenter
+    : DialogPresenterBase<BattleConfirmationRetireDialogPresenter, BattleConfirmationRetireDialogModel>
+{
+    readonly RectNode[] storyBattleShowObjects;
+    readonly RectNode[] storyBattleHideObjects;
+    readonly RectNode mainQuestTexts;
+    readonly RectNode enhanceQuestTexts;
+    readonly RectNode dungeonTexts;
+    readonly Label[] dropCountTexts;
+    readonly ButtonComponent retireButton;
+    readonly ButtonComponent closeButton;
+
+    protected override void Run()
+    {
+        var isStory = model.BattleSceneType == EBattleSceneType.Story;
+        foreach (var shown in storyBattleShowObjects)
+            shown.IsActive = isStory;
+        foreach (var hidden in storyBattleHideObjects)
+            hidden.IsActive = !isStory;
+        // A story battle costs no stamina, so the quests' words about it would mislead there.
+        mainQuestTexts.IsActive =
+            !isStory
+            && model.QuestType is QuestType.MainQuest or QuestType.BossBattle or QuestType.BossBattleEventQuest;
+        enhanceQuestTexts.IsActive = !isStory && model.QuestType == QuestType.EnhanceQuest;
+        dungeonTexts.IsActive = !isStory && model.QuestType == QuestType.DungeonFloor;
+        foreach (var (rarity, count) in model.BattleDrop?.DroppedItems ?? [])
+            dropCountTexts[(int)rarity - 1].Text = Formats.Count(count);
+        retireButton.OnClick.Subscribe(this, () => model.Retire().Forget());
+        closeButton.OnClick.Subscribe(this, model.Close);
+    }
+}

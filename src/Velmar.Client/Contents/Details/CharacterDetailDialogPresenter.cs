@@ -1,0 +1,25 @@
+using Velmar.Contents;
+using Velmar.Database;
+using Velmar.PassiveSkillIcon;
+
+namespace Velmar.Rewards;
+
+public sealed class CharacterDetailDialogPresenter
+    : UnitDetailDialogPresenter<CharacterDetailDialogPresenter, CharacterDetailDialogModel>
+{
+    readonly Label job;
+    readonly Decks.PassiveSkillIconPresenter skillIcon;
+
+    public CharacterDetailDialogPresenter()
+    {
+        marks.AddChild(Line(out job, TextLook.Quiet));
+        skills.AddChild(Embed(out skillIcon));
+    }
+
+    protected override void Run()
+    {
+        base.Run();
+        job.Text = model.Job;
+        skillIcon.UpdateContent(model.PassiveSkillIconModel);
+    }
+}

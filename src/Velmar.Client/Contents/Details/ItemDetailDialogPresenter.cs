@@ -1,0 +1,8 @@
+using Velmar.Contents;
+
+namespace Velmar.Rewards;
+
+public sealed class ItemDetailDialogPresenter : ContentDialogPresenter<ItemDetailDialogPresenter, ItemDetailDialogModel>
+{
+    protected override bool HasObtainingRoot => model.HasObtainableRoot;
+}

@@ -1,0 +1,36 @@
+using Velmar.ArvGrowing;
+using Velmar.CharacterGrowing;
+using Velmar.Contents;
+using Velmar.Database;
+using Velmar.Enhance;
+using Velmar.Items;
+using Velmar.Lock;
+using Velmar.Rewards;
+using Velmar.UnitGrowingList;
+using Velmar.UnitList;
+
+namespace Velmar.ItemList;
+
+public sealed class ItemDetailOverLimitItemDialogPresenter
+    : ContentDialogPresenter<ItemDetailOverLimitItemDialogPresenter, ItemDetailOverLimitItemDialogModel>
+{
+    readonly ButtonComponent overLimit;
+    readonly ButtonComponent upperOverLimit;
+
+    public ItemDetailOverLimitItemDialogPresenter() =>
+        buttons.Holding(
+            PositiveButton(out overLimit, TextOf<ItemListText>("ToRelease")),
+            PositiveButton(out upperOverLimit, TextOf<ItemListText>("ToOverLimit"))
+        );
+
+    protected override void Run()
+    {
+        base.Run();
+        (overLimit.Node.IsActive, upperOverLimit.Node.IsActive) = (
+            !model.IsRelease && model.Releasable,
+            model.IsRelease
+        );
+        overLimit.OnClick.Subscribe(this, () => model.Unlock().Forget());
+        upperOverLimit.OnClick.Subscribe(this, () => model.UpperOverLimit().Forget());
+    }
+}

@@ -1,0 +1,19 @@
+using Velmar.Contents;
+using Velmar.Rewards;
+
+namespace Velmar.ItemList;
+
+public sealed class ItemDetailPulvoTicketDialogPresenter
+    : ContentDialogPresenter<ItemDetailPulvoTicketDialogPresenter, ItemDetailPulvoTicketDialogModel>
+{
+    readonly ButtonComponent positive;
+
+    public ItemDetailPulvoTicketDialogPresenter() =>
+        buttons.AddChild(PositiveButton(out positive, TextOf<CommonText>(CommonText.Use)));
+
+    protected override void Run()
+    {
+        base.Run();
+        positive.OnClick.Subscribe(this, () => model.OpenPulvo().Forget());
+    }
+}

@@ -1,0 +1,88 @@
+using System.Runtime.CompilerServices;
+using Velmar.Contents;
+using Velmar.Dialogs;
+
+namespace Velmar.Exchange;
+
+/// <summary>The count of an offer paid in stones: the stones, the offer and the exchanges left, each before and after.</summary>
+public sealed class ExchangeConfirmForRaremetalDialogPresenter
+    : DialogPresenterBase<ExchangeConfirmForRaremetalDialogPresenter, ExchangeConfirmForRaremetalDialogModel>
+{
+    readonly ButtonComponent specifiedCommercialCodeButton;
+    readonly Label message;
+    readonly ExchangeIconPresenter iconPresenter;
+    readonly Label contentName;
+    readonly Label exchangeContentName;
+    readonly Label exchangeContentBefore;
+    readonly Label exchangeContentAfter;
+    readonly Image needContentIcon;
+    readonly CountStepper exchangeCount;
+    readonly Label stoneCountDetail;
+    readonly Label needContentCountBefore;
+    readonly Label needContentCountAfter;
+    readonly Label exchangeableCountBefore;
+    readonly Label exchangeableCountAfter;
+    readonly ButtonComponent closeButton;
+    readonly RectNode remainingRow;
+    readonly ButtonComponent exchangeButton;
+
+    public ExchangeConfirmForRaremetalDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<ExchangeText>("ExchangeConfirmTitle"),
+                body: Column(
+                        Paragraph(out message, TextLook.Body),
+                        ExchangeDialogParts.OfferCard(out iconPresenter, out contentName, out exchangeContentName),
+                        Row(Embed(out exchangeCount)).Aligned(Anchor.Center),
+                        ExchangeDialogParts.StonesBeforeAfter(
+                            out needContentIcon,
+                            out needContentCountBefore,
+                            out needContentCountAfter
+                        ),
+                        BeforeAfterRow(
+                            TextOf<ExchangeText>("Held"),
+                            out exchangeContentBefore,
+                            out exchangeContentAfter
+                        ),
+                        BeforeAfterRow(
+                                TextOf<ExchangeText>("Remaining"),
+                                out exchangeableCountBefore,
+                                out exchangeableCountAfter
+                            )
+                            .As(out remainingRow),
+                        ExchangeDialogParts.StoneDetail(out stoneCountDetail, out specifiedCommercialCodeButton)
+                    )
+                    .Gap(12),
+                footer: ExchangeDialogParts.ExchangeFooter(out closeButton, out exchangeButton)
+            )
+        );
+
+    protected override void Run()
+    {
+        specifiedCommercialCodeButton.OnClick.Subscribe(
+            this,
+            () => model.OpenSpecifiedCommercialTransactionsLaw().Forget()
+        );
+        message.Text = model.Message;
+        iconPresenter.Initialize(model.ExchangeIconModel);
+        contentName.Text = model.ContentName;
+        exchangeContentName.Text = ExchangeDialogParts.Held(model.ExchangeContentCountBefore);
+        ExchangeDialogParts.BindCount(exchangeCount, model.Selection, exchangeButton).AddTo(this);
+        needContentIcon.Sprite = model.NeedContentIcon;
+        needContentCountBefore.Text = Formats.Count(model.RequireContentPossession);
+        model.NeedContentCountAfter.Subscribe(count => needContentCountAfter.Text = Formats.Count(count)).AddTo(this);
+        stoneCountDetail.Text = model.StoneCountDetail;
+        exchangeContentBefore.Text = Formats.Count(model.ExchangeContentCountBefore);
+        model
+            .ExchangeContentCountAfter.Subscribe(count => exchangeContentAfter.Text = Formats.Count(count))
+            .AddTo(this);
+        // An offer without a limit has no count to go down: the row says nothing then, and is left out.
+        remainingRow.IsActive = !model.ExchangeableCount.IsInfinity;
+        exchangeableCountBefore.Text = Formats.Count(model.ExchangeableCountBefore);
+        model.ExchangeableCountAfter.Subscribe(count => exchangeableCountAfter.Text = Formats.Count(count)).AddTo(this);
+        Disposable.Create(model.Selection.Dispose).AddTo(this);
+        closeButton.OnClick.Subscribe(this, model.Close);
+        exchangeButton.OnClick.Subscribe(this, model.DecideExec);
+    }
+}

@@ -1,0 +1,70 @@
+using System.Runtime.CompilerServices;
+using Velmar.Contents;
+using Velmar.Dialogs;
+
+namespace Velmar.Exchange;
+
+/// <summary>What the stones will buy, in all, and the stones left after.</summary>
+public sealed class ExchangeFinalConfirmDialogPresenter
+    : DialogPresenterBase<ExchangeFinalConfirmDialogPresenter, ExchangeFinalConfirmDialogModel>
+{
+    readonly ButtonComponent specifiedCommercialCodeButton;
+    readonly ExchangeIconPresenter iconPresenter;
+    readonly Label contentName;
+    readonly Label exchangeContentName;
+    readonly Label exchangeContentBefore;
+    readonly Label exchangeContentAfter;
+    readonly Image needContentIcon;
+    readonly Label stoneCountDetail;
+    readonly Label needContentCountBefore;
+    readonly Label needContentCountAfter;
+    readonly ButtonComponent closeButton;
+    readonly ButtonComponent exchangeButton;
+
+    public ExchangeFinalConfirmDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<ExchangeText>("FinalConfirmTitle"),
+                body: Column(
+                        Paragraph(TextOf<ExchangeText>("FinalConfirmMessage"), TextLook.Body),
+                        ExchangeDialogParts.OfferCard(out iconPresenter, out contentName, out exchangeContentName),
+                        ExchangeDialogParts.StonesBeforeAfter(
+                            out needContentIcon,
+                            out needContentCountBefore,
+                            out needContentCountAfter
+                        ),
+                        BeforeAfterRow(
+                            TextOf<ExchangeText>("Held"),
+                            out exchangeContentBefore,
+                            out exchangeContentAfter
+                        ),
+                        ExchangeDialogParts.StoneDetail(out stoneCountDetail, out specifiedCommercialCodeButton)
+                    )
+                    .Gap(12),
+                footer: ExchangeDialogParts.ExchangeFooter(out closeButton, out exchangeButton)
+            )
+        );
+
+    protected override void Run()
+    {
+        specifiedCommercialCodeButton.OnClick.Subscribe(
+            this,
+            () => model.OpenSpecifiedCommercialTransactionsLaw().Forget()
+        );
+        iconPresenter.Initialize(model.ExchangeIconModel);
+        contentName.Text = model.ContentName;
+        exchangeContentName.Text = string.Format(
+            GetText<ExchangeText>("TimesFormat"),
+            Formats.Count(model.ExchangeCount)
+        );
+        needContentIcon.Sprite = model.NeedContentIcon;
+        needContentCountBefore.Text = Formats.Count(model.NeedContentCountBefore);
+        needContentCountAfter.Text = Formats.Count(model.NeedContentCountAfter);
+        exchangeContentBefore.Text = Formats.Count(model.ExchangeContentCountBefore);
+        exchangeContentAfter.Text = Formats.Count(model.ExchangeContentCountAfter);
+        stoneCountDetail.Text = model.StoneCountDetail;
+        closeButton.OnClick.Subscribe(this, model.Close);
+        exchangeButton.OnClick.Subscribe(this, model.Exchange);
+    }
+}

@@ -1,0 +1,91 @@
+using Stowmere;
+using Velmar.Contents;
+using Velmar.Database;
+using Velmar.Networks;
+using Velmar.Units;
+
+namespace Velmar.Exchange;
+
+/// <summary>
+/// The presentations of the rare units that an exchange gave, each played in turn by the view while the header steps
+/// aside: a scene card, Arv or pilot of rarity 4 and up that is held now only as the copies just received.
+/// </summary>
+public sealed class ExchangeNewUnits(IAssetManager assetManager) : IDisposable
+{
+    readonly Subject<Unit> onCompleteExchangePerform = new();
+    readonly Subject<ReceiveArvPerformData> onPerformArv = new();
+    readonly Subject<ReceiveScenecardPerformData> onPerformScenecard = new();
+    readonly Subject<ReceivePilotPerformData> onPerformPilot = new();
+
+    /// <summary>The view has ended the presentation it was asked for.</summary>
+    public Observable<Unit> OnCompleteExchangePerform => onCompleteExchangePerform;
+
+    public Observable<ReceiveArvPerformData> OnPerformArv => onPerformArv;
+
+    public Observable<ReceiveScenecardPerformData> OnPerformScenecard => onPerformScenecard;
+
+    public Observable<ReceivePilotPerformData> OnPerformPilot => onPerformPilot;
+
+    /// <summary>Rarity 4 and up, held now only as the copies just received: cards, then Arvs, then pilots.</summary>
+    public async Task PerformNewUnits(IReadOnlyList<ExchangedContentDetail> exchanged)
+    {
+        var player = UserDataCache.Instance.UserData;
+        var tables = DatabaseManager.Instance;
+        foreach (
+            var cards in exchanged.Where(detail => detail.Content.IsSceneCard).GroupBy(detail => detail.Content.Id)
+        )
+        {
+            var owned = player.UserScenecardParameters?.Where(card => card.ScenecardId == cards.Key).ToList() ?? [];
+            if (
+                owned.Count == cards.Count()
+                && tables.ScenecardParamMasterTable.FindByScenecardId(cards.Key).Rarity > 3
+            )
+                await Perform(() => onPerformScenecard.OnNext(new(cards.Key, owned[0].Evaluation, true)));
+            ShowNotification().Forget();
+        }
+        foreach (var arvs in exchanged.Where(detail => detail.Content.IsArv).GroupBy(detail => detail.Content.Id))
+        {
+            var owned = player.UserArvParameters?.Count(arv => arv.ArvId == arvs.Key) ?? 0;
+            if (owned != arvs.Count() || tables.ArvParamMasterTable.FindByArvId(arvs.Key).Rarity <= 3)
+                continue;
+            var performData = new ReceiveArvPerformData(arvs.Key, true);
+            performData.Prepare(assetManager);
+            await assetManager.Wait();
+            await Perform(() => onPerformArv.OnNext(performData));
+        }
+        foreach (var pilots in exchanged.Where(detail => detail.Content.IsPilot).GroupBy(detail => detail.Content.Id))
+        {
+            var owned = player.UserPilotParameters?.Count(pilot => pilot.CharacterId == pilots.Key) ?? 0;
+            if (owned == pilots.Count() && tables.CharacterParamMasterTable.FindByCharacterId(pilots.Key).Rarity > 3)
+                await Perform(() => onPerformPilot.OnNext(new(CharacterId.FromFullID(pilots.Key), true)));
+        }
+    }
+
+    /// <summary>The header steps aside while a presentation plays, until the view says it has ended.</summary>
+    async Task Perform(Action request)
+    {
+        CommonHeaderModel.Instance.SetActive(false);
+        // A screen left meanwhile ends the presentation without a word from the view.
+        var ended = onCompleteExchangePerform.FirstOrDefaultAsync();
+        request();
+        await ended;
+        CommonHeaderModel.Instance.SetActive(true);
+    }
+
+    /// <summary>A presentation that ends after the screen has gone tells nobody.</summary>
+    public void CompleteExchangePerformer()
+    {
+        if (!onCompleteExchangePerform.IsDisposed)
+            onCompleteExchangePerform.OnNext(Unit.Default);
+    }
+
+    Task ShowNotification() => NoticeQueue.Instance.DelayedShowNotice(assetManager, Notices.NoticeType.Favorite);
+
+    public void Dispose()
+    {
+        onCompleteExchangePerform.Dispose();
+        onPerformArv.Dispose();
+        onPerformScenecard.Dispose();
+        onPerformPilot.Dispose();
+    }
+}

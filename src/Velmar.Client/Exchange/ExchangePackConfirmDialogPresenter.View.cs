@@ -1,0 +1,52 @@
+using Velmar.Contents;
+using Velmar.Dialogs;
+
+namespace Velmar.Exchange;
+
+/// <summary>How many of a pack, with the stones before and after.</summary>
+public sealed class ExchangePackConfirmDialogPresenter
+    : DialogPresenterBase<ExchangePackConfirmDialogPresenter, ExchangePackConfirmDialogModel>
+{
+    readonly ButtonComponent specifiedCommercialCodeButton;
+    readonly Label message;
+    readonly ExchangePackCardView card;
+    readonly CountStepper exchangeCount;
+    readonly Label beforeCount;
+    readonly Label afterCount;
+    readonly Label stoneCountDetail;
+    readonly ButtonComponent cancel;
+    readonly ButtonComponent exchange;
+
+    public ExchangePackConfirmDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Large,
+                TextOf<ExchangeText>("ExchangeConfirmTitle"),
+                body: Column(
+                        Paragraph(out message, TextLook.Body),
+                        Embed(out card),
+                        Row(Embed(out exchangeCount)).Aligned(Anchor.Center),
+                        BeforeAfterRow(TextOf<CommonText>(CommonText.StoreCoin), out beforeCount, out afterCount),
+                        ExchangeDialogParts.StoneDetail(out stoneCountDetail, out specifiedCommercialCodeButton)
+                    )
+                    .Gap(12),
+                footer: ExchangeDialogParts.ExchangeFooter(out cancel, out exchange)
+            )
+        );
+
+    protected override void Run()
+    {
+        specifiedCommercialCodeButton.OnClick.Subscribe(
+            this,
+            () => model.OpenSpecifiedCommercialTransactionsLaw().Forget()
+        );
+        message.Text = model.Message;
+        card.Show(model.Card);
+        ExchangeDialogParts.BindCount(exchangeCount, model.Selection, exchange).AddTo(this);
+        beforeCount.Text = Formats.Count(model.Card.NeedContentPossession);
+        model.AfterCount.Subscribe(count => afterCount.Text = Formats.Count(count)).AddTo(this);
+        stoneCountDetail.Text = model.Card.StoneCountDetail;
+        cancel.OnClick.Subscribe(this, model.Close);
+        exchange.OnClick.Subscribe(this, () => model.Exchange().Forget());
+    }
+}

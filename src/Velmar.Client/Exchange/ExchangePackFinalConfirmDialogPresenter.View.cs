@@ -1,0 +1,50 @@
+using Velmar.Contents;
+using Velmar.Dialogs;
+
+namespace Velmar.Exchange;
+
+/// <summary>The packs once more, their contents times the count, and the stones left after.</summary>
+public sealed class ExchangePackFinalConfirmDialogPresenter
+    : DialogPresenterBase<ExchangePackFinalConfirmDialogPresenter, ExchangePackFinalConfirmDialogModel>
+{
+    readonly ButtonComponent specifiedCommercialCodeButton;
+    readonly ExchangePackCardView card;
+    readonly Label countText;
+    readonly Label beforeCount;
+    readonly Label afterCount;
+    readonly Label stoneCountDetail;
+    readonly ButtonComponent cancel;
+    readonly ButtonComponent exchange;
+
+    public ExchangePackFinalConfirmDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Large,
+                TextOf<ExchangeText>("FinalConfirmTitle"),
+                body: Column(
+                        Paragraph(TextOf<ExchangeText>("FinalConfirmMessage"), TextLook.Body),
+                        Embed(out card),
+                        Line(out countText, TextLook.Strong).Aligned(Anchor.Center),
+                        BeforeAfterRow(TextOf<CommonText>(CommonText.StoreCoin), out beforeCount, out afterCount),
+                        ExchangeDialogParts.StoneDetail(out stoneCountDetail, out specifiedCommercialCodeButton)
+                    )
+                    .Gap(12),
+                footer: ExchangeDialogParts.ExchangeFooter(out cancel, out exchange)
+            )
+        );
+
+    protected override void Run()
+    {
+        specifiedCommercialCodeButton.OnClick.Subscribe(
+            this,
+            () => model.OpenSpecifiedCommercialTransactionsLaw().Forget()
+        );
+        card.Show(model.Card);
+        countText.Text = string.Format(GetText<ExchangeText>("TimesFormat"), Formats.Count(model.ExchangeCount));
+        beforeCount.Text = Formats.Count(model.Card.NeedContentPossession);
+        afterCount.Text = Formats.Count(model.NeedContentAfterCount);
+        stoneCountDetail.Text = model.Card.StoneCountDetail;
+        cancel.OnClick.Subscribe(this, model.Close);
+        exchange.OnClick.Subscribe(this, () => model.Exchange().Forget());
+    }
+}

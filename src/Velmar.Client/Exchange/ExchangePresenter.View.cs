@@ -1,0 +1,65 @@
+using Stowmere;
+using Velmar.Contents;
+using Velmar.Dialogs;
+using Velmar.Homes;
+using Velmar.Scroll;
+using Velmar.Units;
+
+namespace Velmar.Exchange;
+
+sealed partial class ExchangePresenter
+{
+    readonly Image background;
+    readonly HomeSkeletonPresenter character;
+    readonly ExchangeHeaderItemStatusPresenter headerStatus;
+    readonly RectNode categoryPage;
+    readonly ExchangeCategoryListPresenter categoryList;
+    readonly ExchangeSubCategoryListPresenter subCategoryList;
+    readonly RectNode lineupPage;
+    readonly ExchangeContentGroupTabPresenter contentGroupTab;
+    readonly ReceiveArvPerformer receiveArvPerformer;
+    readonly ReceivePilotPerformer receivePilotPerformer;
+    readonly ReceiveScenecardPerformer receiveScenecardPerformer;
+
+    const float ListPadding = 20;
+
+    /// <summary>The room that the list's panel has under the holdings at 16:9.</summary>
+    const float ListHeight = 750 - Theme.BodyTop - Theme.Margin - 52 - Theme.Unit;
+
+    public ExchangePresenter() =>
+        Build(
+            Box(
+                UnderHeader(
+                        out background,
+                        Row(
+                                Box(Embed(out character).Fill()).Size(width: 400),
+                                Column(
+                                        Row(Spacer(), Embed(out headerStatus)).Size(height: 52),
+                                        Box(
+                                                Pane(
+                                                        Surface.Hud,
+                                                        Box(
+                                                                Embed(out categoryList).Fill(),
+                                                                Embed(out subCategoryList).Fill()
+                                                            )
+                                                            .Fill(new(ListPadding, ListPadding))
+                                                    )
+                                                    .Along(Anchor.Top)
+                                                    .TallerOnTallScreens(ListHeight)
+                                                    .As(out categoryPage),
+                                                Embed(out contentGroupTab).As(out lineupPage)
+                                            )
+                                            .Grow()
+                                    )
+                                    .Gap(Theme.Unit)
+                                    .Grow()
+                            )
+                            .Gap(2 * Theme.Unit)
+                    )
+                    .Fill(),
+                Embed(out receiveArvPerformer).Fill().Hidden(),
+                Embed(out receivePilotPerformer).Fill().Hidden(),
+                Embed(out receiveScenecardPerformer).Fill().Hidden()
+            )
+        );
+}

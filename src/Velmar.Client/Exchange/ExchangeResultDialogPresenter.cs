@@ -1,0 +1,79 @@
+using Stowmere;
+using Velmar.Contents;
+using Velmar.Dialogs;
+using Velmar.Scroll;
+
+namespace Velmar.Exchange;
+
+/// <summary>One thing received with its name, or a row of them; then the holdings before and after.</summary>
+public sealed class ExchangeResultDialogPresenter
+    : DialogPresenterBase<ExchangeResultDialogPresenter, ExchangeResultDialogModel>
+{
+    readonly RectNode singleRoot;
+    readonly RectNode multiRoot;
+    readonly ExchangeIconPresenter iconPresenter;
+    readonly ScrollView scrollView;
+    readonly Label contentName;
+    readonly Label contentPossessionBefore;
+    readonly Label contentPossessionAfter;
+    readonly Image needContentIcon;
+    readonly Label needContentPossessionBefore;
+    readonly Label needContentPossessionAfter;
+    readonly ButtonComponent closeButton;
+
+    public ExchangeResultDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<ExchangeText>("ResultTitle"),
+                body: Column(
+                        Row(
+                                Embed(out iconPresenter),
+                                Paragraph(out contentName, TextLook.Strong).Aligned(Anchor.Left).Grow()
+                            )
+                            .Gap(20)
+                            .Padded(new(12, 8))
+                            .On(Surface.Hud)
+                            .As(out singleRoot),
+                        Box(ScrollStrip(out scrollView, () => new ExchangeContentIconScrollItemPresenter(), 150).Fill())
+                            .Size(height: 190)
+                            .As(out multiRoot),
+                        BeforeAfterRow(
+                            TextOf<ExchangeText>("Held"),
+                            out contentPossessionBefore,
+                            out contentPossessionAfter
+                        ),
+                        Row(
+                                ExchangeDialogParts.PriceIcon(out needContentIcon),
+                                BeforeAfterRow(
+                                        TextOf<ExchangeText>("Cost"),
+                                        out needContentPossessionBefore,
+                                        out needContentPossessionAfter
+                                    )
+                                    .Grow()
+                            )
+                            .Gap(12)
+                    )
+                    .Gap(16),
+                footer: Row(PositiveButton(out closeButton, TextOf<CommonText>(CommonText.Ok)))
+            )
+        );
+
+    protected override void Run()
+    {
+        var rows = model.IconScrollItemModels;
+        (singleRoot.IsActive, multiRoot.IsActive) = (!model.IsMultiIcon, model.IsMultiIcon);
+        if (model.IsMultiIcon)
+            scrollView.UpdateContents([.. rows]);
+        else
+            iconPresenter.Initialize(rows[0].IconModel);
+        contentName.Text = model.ContentName;
+        contentPossessionBefore.Text = Formats.Count(model.ContentPossessionBefore);
+        contentPossessionAfter.Text = Formats.Count(model.ContentPossessionAfter);
+        needContentIcon.Sprite = model.NeedContentIcon;
+        needContentPossessionBefore.Text = Formats.Count(model.NeedContentPossessionBefore);
+        needContentPossessionAfter.Text = Formats.Count(model.NeedContentPossessionAfter);
+        Disposable.Create(model.Dispose).AddTo(this);
+        closeButton.OnClick.Subscribe(this, model.Close);
+    }
+}

@@ -1,0 +1,72 @@
+using Stowmere;
+using Velmar.Contents;
+using Velmar.Dialogs;
+using Velmar.Scroll;
+
+namespace Velmar.Exchange;
+
+/// <summary>What the stones bought, the holdings before and after, and the paid and free stones left.</summary>
+public sealed class ExchangeResultForRaremetalDialogPresenter
+    : DialogPresenterBase<ExchangeResultForRaremetalDialogPresenter, ExchangeResultForRaremetalDialogModel>
+{
+    readonly ExchangeIconPresenter iconPresenter;
+    readonly Label contentName;
+    readonly Label contentPossessionName;
+    readonly Label contentPossessionBefore;
+    readonly Label contentPossessionAfter;
+    readonly Image needContentIcon;
+    readonly Label needContentPossessionBefore;
+    readonly Label needContentPossessionAfter;
+    readonly Label stoneCountDetail;
+    readonly ButtonComponent closeButton;
+
+    public ExchangeResultForRaremetalDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<ExchangeText>("ResultTitle"),
+                body: Column(
+                        Row(
+                                Embed(out iconPresenter),
+                                Paragraph(out contentName, TextLook.Strong).Aligned(Anchor.Left).Grow()
+                            )
+                            .Gap(20)
+                            .Padded(new(12, 8))
+                            .On(Surface.Hud),
+                        Line(out contentPossessionName, TextLook.Caption),
+                        BeforeAfterRow(
+                            TextOf<ExchangeText>("Held"),
+                            out contentPossessionBefore,
+                            out contentPossessionAfter
+                        ),
+                        Row(
+                                ExchangeDialogParts.PriceIcon(out needContentIcon),
+                                BeforeAfterRow(
+                                        TextOf<CommonText>(CommonText.StoreCoin),
+                                        out needContentPossessionBefore,
+                                        out needContentPossessionAfter
+                                    )
+                                    .Grow()
+                            )
+                            .Gap(12),
+                        Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Center)
+                    )
+                    .Gap(12),
+                footer: Row(PositiveButton(out closeButton, TextOf<CommonText>(CommonText.Ok)))
+            )
+        );
+
+    protected override void Run()
+    {
+        iconPresenter.Initialize(model.IconModel);
+        contentName.Text = contentPossessionName.Text = model.ContentName;
+        contentPossessionBefore.Text = Formats.Count(model.ContentPossessionBefore);
+        contentPossessionAfter.Text = Formats.Count(model.ContentPossessionAfter);
+        needContentIcon.Sprite = model.NeedContentIcon;
+        needContentPossessionBefore.Text = Formats.Count(model.NeedContentPossessionBefore);
+        needContentPossessionAfter.Text = Formats.Count(model.NeedContentPossessionAfter);
+        stoneCountDetail.Text = model.StoneCountDetail;
+        Disposable.Create(model.Dispose).AddTo(this);
+        closeButton.OnClick.Subscribe(this, model.Close);
+    }
+}

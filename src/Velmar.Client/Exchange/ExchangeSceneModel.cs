@@ -1,0 +1,490 @@
+using Stowmere;
+using Velmar.Contents;
+using Velmar.Database;
+using Velmar.Dialogs;
+using Velmar.Homes;
+using Velmar.Networks;
+using Velmar.Scroll;
+using Velmar.Sounds;
+using Velmar.Toast;
+using Velmar.Units;
+using Velmar.Voices;
+
+namespace Velmar.Exchange;
+
+/// <summary>
+/// Where the exchange screen stands, and what each tap and Back does there: the categories, a group's categories, or a
+/// lineup; a pack shop opens over them as a dialog. It turns each exchange's result into what the player sees next.
+/// </summary>
+public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
+{
+    public const int MaxTabs = 3;
+
+    readonly ReactiveProperty<ExchangeCategoryListEntity?> current = new();
+    readonly ReactiveProperty<ExchangeContentGroupListModel?> currentGroupList = new();
+    readonly CompositeDisposable disposable = [];
+    readonly ReactiveProperty<IExchangeCompositeCategory?> openCategory = new();
+    readonly ReactiveProperty<int> selectedCategoryId = new();
+    readonly CompositeDisposable sceneDisposable = [];
+    readonly Dictionary<int, ExchangeCategoryListEntity> listCache = [];
+    readonly IExchangeRepository repository;
+    readonly IAssetManager assetManager;
+    readonly ExchangeSceneData? sceneData;
+    readonly ExchangeDialogHelper dialogHelper;
+    readonly ExchangeService exchangeService;
+    readonly ExchangeShopVoice shopVoice = new();
+
+    public ExchangeSceneModel(IExchangeRepository repository, IAssetManager assetManager, ExchangeSceneData? sceneData)
+    {
+        (this.repository, this.assetManager, this.sceneData) = (repository, assetManager, sceneData);
+        dialogHelper = new(assetManager, repository);
+        NewUnits = new(assetManager);
+        ExchangeItemStatusModel = new(assetManager, repository);
+        CategoryListModel = new(repository);
+        SubCategoryListModel = new(repository);
+        CategoryListModel.OnClick.Subscribe(category => Choose(category).Forget()).AddTo(sceneDisposable);
+        SubCategoryListModel.OnSelect.Subscribe(category => OnSelectCategory(category).Forget()).AddTo(sceneDisposable);
+        CategoryListModel
+            .UnlockToasts.Merge(SubCategoryListModel.UnlockToasts)
+            .Subscribe(ShowUnlockConditionToast)
+            .AddTo(sceneDisposable);
+        HomeSkeletonModel.SetCharacterName(GetText<ExchangeText>("CharacterName"));
+        exchangeService = new(assetManager, repository);
+        exchangeService
+            .OnExchangeResult.Subscribe(result => ExchangeResultSequence(result).Forget())
+            .AddTo(sceneDisposable);
+        exchangeService.OnSuddenTimeLimitClose.Subscribe(_ => ReturnToTop().Forget()).AddTo(sceneDisposable);
+        exchangeService.OnExchangeCategoryClosed.Subscribe(_ => ReturnToTop().Forget()).AddTo(sceneDisposable);
+        UserDataCache
+            .Instance.UserData.OnUpdateUserData.Subscribe(_ =>
+            {
+                currentGroupList.ForceNotify();
+                ExchangeItemStatusModel.Refresh();
+            })
+            .AddTo(sceneDisposable);
+    }
+
+    public override bool IsViewUserParams => false;
+
+    public override string SceneName => GetText<SceneNameText>("Purchase");
+
+    public Sprite? Background { get; private set; }
+
+    public HomeSkeletonModel HomeSkeletonModel { get; } = new();
+
+    public UserExchangeItemStatusModel ExchangeItemStatusModel { get; }
+
+    public ExchangeCategoryListModel CategoryListModel { get; }
+
+    /// <summary>The members of the group that was chosen; empty at the top.</summary>
+    public ExchangeSubCategoryListModel SubCategoryListModel { get; }
+
+    /// <summary>The lineup that is open, if any.</summary>
+    public ReadOnlyReactiveProperty<ExchangeCategoryListEntity?> Current => current;
+
+    /// <summary>The lineup shown, with its tabs and rows.</summary>
+    public ReadOnlyReactiveProperty<ExchangeContentGroupListModel?> CurrentGroupList => currentGroupList;
+
+    /// <summary>One lineup for each category opened during the visit.</summary>
+    public List<ExchangeContentGroupListModel> ContentGroupListModelModels { get; set; } = [];
+
+    public ReadOnlyReactiveProperty<int> SelectedCategoryId => selectedCategoryId;
+
+    /// <summary>The category whose lineup is open; a sudden one can be closed from there.</summary>
+    public ReadOnlyReactiveProperty<IExchangeCompositeCategory?> OpenCategory => openCategory;
+
+    /// <summary>The rare units that an exchange gave for the first time, each presented in turn.</summary>
+    public ExchangeNewUnits NewUnits { get; }
+
+    public IExchangeRepository Repository => repository;
+
+    public IAssetManager AssetManager => assetManager;
+
+    public ExchangeService ExchangeService => exchangeService;
+
+    /// <summary>Every category that a lineup belongs to: the top's own, and the members of its groups.</summary>
+    public IEnumerable<ExchangeCategoryEntity> AllCategories => CategoryListModel.AllCategories;
+
+    public async Task Prepare()
+    {
+        await HomeSkeletonModel.Prepare(assetManager, ExchangeShopVoice.ShopCharacterId);
+        await SetupCategory();
+        await ExchangeItemStatusModel.SetRaremetal();
+        ExchangeItemStatusModel.SetVisible(true);
+        if (sceneData is { IsSpecifyFirstViewExchange: true })
+        {
+            if (
+                DatabaseManager.Instance.ExchangeContentMasterTable.All.FirstOrDefault(row =>
+                    row.ExchangeId == sceneData.FirstViewExchangeId
+                )
+                    is { } row
+                && FindCategory(row.ExchangeCategoryId) is { IsPackShop: false }
+            )
+                await ShowExchangeContent(row.ExchangeCategoryId, row.ExchangeGroup - 1);
+        }
+        else if (
+            sceneData is { IsSpecifyFirstViewCategory: true }
+            && FindCategory(sceneData.FirstViewCategoryId) is { IsPackShop: false } first
+        )
+            await ShowExchangeContent(first.ExchangeCategoryId, 0);
+        SubCategoryListModel.SetVisible(false);
+        shopVoice.Load(assetManager);
+        HomeSkeletonModel.OnClickCharacterMessage.Subscribe(_ => PlayCharacterVoice()).AddTo(sceneDisposable);
+        assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
+    }
+
+    /// <summary>Greets the player once the screen is up.</summary>
+    public void Run() => PlayCharacterVoice();
+
+    /// <summary>A line of the shop hand's, in words beside her and in her voice.</summary>
+    public void PlayCharacterVoice() => shopVoice.Play(HomeSkeletonModel);
+
+    public async Task SetupCategory()
+    {
+        disposable.Clear();
+        await CategoryListModel.Prepare(assetManager);
+        (current.Value, currentGroupList.Value) = (null, null);
+    }
+
+    /// <summary>A group opens its members; a single category, its lineup or its packs.</summary>
+    public async Task Choose(IExchangeCompositeCategory category)
+    {
+        if (category.GetChildren() is { Count: > 0 } children)
+        {
+            await ShowSubCategory(category, children);
+            return;
+        }
+        if (category is ExchangeCategoryEntity entity)
+            await OnSelectCategory(entity);
+    }
+
+    /// <summary>What opens a locked category, for two seconds.</summary>
+    public static void ShowUnlockConditionToast(TextToastModel toast) => TextToastPresenter.Create(toast).Forget();
+
+    async Task ShowSubCategory(IExchangeCompositeCategory parent, IReadOnlyList<IExchangeCompositeCategory> children)
+    {
+        SubCategoryListModel.Update(assetManager, parent, children.OfType<ExchangeCategoryEntity>());
+        await assetManager.Wait();
+        CategoryListModel.SetVisible(false);
+        SubCategoryListModel.SetVisible(true);
+        ExchangeItemStatusModel.SetVisible(false);
+        CommonHeaderModel.Instance.SetHeaderTitle(parent.Name);
+    }
+
+    async Task OnSelectCategory(ExchangeCategoryEntity category)
+    {
+        var now = ServerInfo.Instance.NowTime.CurrentValue;
+        if (category.IsSudden() && category.SuddenCloseAt is { } suddenCloseAt && now >= suddenCloseAt)
+        {
+            await dialogHelper.SuddenTimeLimitOverDialog();
+            await ReturnToTop();
+            return;
+        }
+        if (category.CloseAt is { } closeAt && now >= closeAt)
+        {
+            await dialogHelper.TimeLimitOverDialog();
+            await ReturnToTop();
+            return;
+        }
+        if (category.IsPackShop)
+            OpenStoneCoinLineupDialog(category.ExchangeCategoryId, 0).Forget();
+        else
+            await ShowExchangeContent(category.ExchangeCategoryId, 0);
+        CategoryListModel.RemoveNew(category.ExchangeCategoryId);
+        SubCategoryListModel.RemoveNew(category.ExchangeCategoryId);
+    }
+
+    public async Task ShowExchangeContent(int categoryId, int firstTabIndex)
+    {
+        selectedCategoryId.Value = categoryId;
+        var list = await SetupContent(categoryId);
+        var at = ContentGroupListModelModels.FindIndex(other => other.CategoryId == categoryId);
+        if (at >= 0)
+        {
+            ContentGroupListModelModels[at].Dispose();
+            ContentGroupListModelModels[at] = list;
+        }
+        else
+            ContentGroupListModelModels.Add(list);
+        list.Prepare(assetManager);
+        await assetManager.Wait();
+        openCategory.Value = FindCategory(categoryId);
+        current.Value = listCache[categoryId];
+        currentGroupList.Value = list;
+        await UpdateUserStatus(categoryId, 0);
+        CommonHeaderModel.Instance.SetHeaderTitle(CategoryListModel.GetCategory(categoryId)?.Name ?? SceneName);
+        CategoryListModel.SetVisible(false);
+        SubCategoryListModel.SetVisible(false);
+        list.SetTabIndex(firstTabIndex);
+    }
+
+    /// <summary>A category's lineup, whose tab changes move the holdings above.</summary>
+    public async Task<ExchangeContentGroupListModel> SetupContent(int categoryId)
+    {
+        var category =
+            FindCategory(categoryId) ?? throw new KeyNotFoundException($"Category {categoryId} is not listed.");
+        var lineup = await repository.GetExchangeCategoryListData(category.ExchangeCategoryId);
+        listCache[categoryId] = lineup;
+        var list = new ExchangeContentGroupListModel(categoryId, category, GroupsOf(lineup), category.IsSudden());
+        list.CurrentTabIndex.Skip(1).Subscribe(index => UpdateUserStatus(categoryId, index).Forget()).AddTo(disposable);
+        return list;
+    }
+
+    /// <summary>The header shows what the tab's offers are paid with, those still to be had first.</summary>
+    public async Task UpdateUserStatus(int categoryId, int index)
+    {
+        if (!listCache.TryGetValue(categoryId, out var lineup) || index >= lineup.ExchangeContentGroupEntities.Length)
+            return;
+        var offers = lineup
+            .ExchangeContentGroupEntities[index]
+            .ContentDataEntities.OrderByDescending(offer => offer.ExchangeableCount.Exchangeable)
+            .ToList();
+        await ExchangeItemStatusModel.UpdateStatus([.. offers.Select(offer => offer.NeedContent)]);
+        ExchangeItemStatusModel.SetVisible(offers.Count > 0);
+    }
+
+    /// <summary>The lineup as an exchange left it, standing at its first tab.</summary>
+    public void UpdateGroup(ExchangeCategoryListEntity lineup)
+    {
+        listCache[lineup.ExchangeCategoryId] = lineup;
+        if (ContentGroupListModelModels.Find(list => list.CategoryId == lineup.ExchangeCategoryId) is { } shown)
+        {
+            shown.UpdateContent(GroupsOf(lineup));
+            shown.SetRemainingResetCount(lineup.CanResetCount);
+            shown.Prepare(assetManager);
+        }
+        if (current.Value?.ExchangeCategoryId == lineup.ExchangeCategoryId)
+        {
+            current.Value = lineup;
+            currentGroupList.ForceNotify();
+        }
+    }
+
+    /// <summary>Back leaves a lineup for the group it was opened from, then the group, then the screen.</summary>
+    public override async Task Back()
+    {
+        if (current.Value is not null && SubCategoryListModel.AnyCategory)
+        {
+            ExchangeItemStatusModel.SetVisible(false);
+            (current.Value, currentGroupList.Value, openCategory.Value) = (null, null, null);
+            SubCategoryListModel.SetVisible(true);
+            CommonHeaderModel.Instance.SetHeaderTitle(SubCategoryListModel.ParentCategory?.Name ?? SceneName);
+            return;
+        }
+        if (current.Value is not null)
+        {
+            ExchangeItemStatusModel.SetVisible(false);
+            SwitchToCategoryTop();
+            if (CategoryListModel.Models.CurrentValue.Any(row => row.IsSudden && !row.IsOpen.CurrentValue))
+                await SetupCategory();
+            await ExchangeItemStatusModel.SetRaremetal();
+            ExchangeItemStatusModel.SetVisible(true);
+            await assetManager.Wait();
+            return;
+        }
+        if (SubCategoryListModel.IsVisible.CurrentValue)
+        {
+            SwitchToCategoryTop();
+            await ExchangeItemStatusModel.SetRaremetal();
+            ExchangeItemStatusModel.SetVisible(true);
+            return;
+        }
+        await base.Back();
+    }
+
+    /// <summary>Whether a deeper level was left. A group's list is emptied, so that Back cannot lead into it again.</summary>
+    public bool SwitchToCategoryTop()
+    {
+        var left = SubCategoryListModel.IsVisible.CurrentValue || current.Value is not null;
+        SubCategoryListModel.SetVisible(false);
+        SubCategoryListModel.Clear();
+        (current.Value, currentGroupList.Value, openCategory.Value) = (null, null, null);
+        CategoryListModel.SetVisible(true);
+        ExchangeItemStatusModel.SetVisible(true);
+        if (left)
+            CommonHeaderModel.Instance.SetHeaderTitle(SceneName);
+        return left;
+    }
+
+    /// <summary>Stones open the count and its final word, or say how few are held; anything else, the one count.</summary>
+    public async Task Exchange(ExchangeContentEntity offer)
+    {
+        if (!offer.ExchangeableCount.Exchangeable || openCategory.Value is not ExchangeCategoryEntity category)
+            return;
+        var need = offer.NeedContent;
+        var held = repository.GetContentNum((int)need.ContentCategory, need.Id);
+        if (need.IsStoreCoin)
+        {
+            if (held < need.Quantity)
+            {
+                var iconFactory = new ExchangeIconFactory([need]);
+                iconFactory.Refresh();
+                var lack = new ExchangeLackDialogModel(iconFactory, offer, shouldBackgroundClose: true);
+                lack.Prepare(lack.AssetManager);
+                await lack.AssetManager.Wait();
+                await ExchangeLackDialogPresenter.Create(lack);
+                return;
+            }
+            await exchangeService.OpenConfirmForRaremetalDialog(category, offer, 1);
+            return;
+        }
+        if (held < need.Quantity)
+        {
+            // Only stones can be bought; any other price is earned in play.
+            await OneButtonDialogPresenter.Create(
+                new(
+                    GetText<ExchangeText>("ExchangeLackTitle"),
+                    string.Format(GetText<ExchangeText>("ExchangeLackMessage"), need.Name)
+                )
+            );
+            return;
+        }
+        await exchangeService.OpenConfirmDialog(category, offer);
+    }
+
+    /// <summary>
+    /// The lineup and holdings refresh, a rare unit obtained for the first time is presented, and the result follows;
+    /// a pack's result leads back to its lineup.
+    /// </summary>
+    public async Task ExchangeResultSequence(ExchangeResult result)
+    {
+        var offer = result.ExchangeContent;
+        if (result.ResultType == ExchangeResultType.TimeLimitOver)
+            return;
+        if (result.ResultType == ExchangeResultType.Error)
+        {
+            if (offer.IsPack)
+                OpenStoneCoinLineupDialog(offer.CategoryId, 0).Forget();
+            return;
+        }
+        var response = result.Response!;
+        if (!response.ExchangeCategoryList.ExistsPackContent)
+        {
+            UpdateGroup(response.ExchangeCategoryList);
+            await UpdateUserStatus(response.ExchangeCategoryList.ExchangeCategoryId, 0);
+        }
+        await assetManager.Wait();
+        var exchanged = response.ReceiveContentList;
+        var needContent = offer.NeedContent;
+        if (!offer.IsPack)
+            await NewUnits.PerformNewUnits(exchanged);
+        if (offer.IsPack)
+        {
+            await dialogHelper.ExchangeResultDialogForItemPack(offer, result.SelectCount);
+            OpenStoneCoinLineupDialog(offer.CategoryId, 0).Forget();
+        }
+        else if (exchanged.Count == 0)
+            return;
+        else if (needContent.IsStoreCoin)
+            await dialogHelper.ExchangeResultForRaremetalDialog(
+                exchanged[0],
+                offer.BeforeExchangeContentPossession,
+                needContent,
+                offer.BeforeNeedContentPossession
+            );
+        else
+            await dialogHelper.ExchangeResultDialog(
+                exchanged,
+                offer.BeforeExchangeContentPossession,
+                needContent,
+                offer.BeforeNeedContentPossession
+            );
+    }
+
+    /// <summary>The packs of a category, in stones, over the level that is shown.</summary>
+    public async Task OpenStoneCoinLineupDialog(int categoryId, int firstTabIndex)
+    {
+        if (FindCategory(categoryId) is not { } category)
+            return;
+        var lineup = await repository.GetExchangeCategoryListData(category.ExchangeCategoryId);
+        var dialog = new ExchangeStoneLineupDialogModel(
+            exchangeService,
+            repository,
+            dialogHelper,
+            category,
+            lineup,
+            firstTabIndex,
+            shouldBackgroundClose: true
+        );
+        await dialog.Prepare();
+        ExchangeStoneLineupDialogPresenter.Create(dialog).Forget();
+    }
+
+    /// <summary>Asks before sending the sudden trader away.</summary>
+    public void ConfirmCloseSudden()
+    {
+        if (openCategory.Value is { } category && category.IsSudden())
+            dialogHelper.ConfirmCloseSudden(category.ExchangeCategoryId, id => CloseSudden(id).Forget());
+    }
+
+    /// <summary>One whose time is up only leaves the list; otherwise the server is told, and its list replaces ours.</summary>
+    public async Task CloseSudden(int categoryId)
+    {
+        if (FindCategory(categoryId) is not { } category)
+            return;
+        if (category.SuddenCloseAt is { } closeAt && closeAt <= ServerInfo.Instance.NowTime.CurrentValue)
+        {
+            CategoryListModel.Remove(categoryId);
+            SwitchToCategoryTop();
+            return;
+        }
+        var remaining = await repository.CloseSuddenExchange(categoryId);
+        SwitchToCategoryTop();
+        CategoryListModel.Update(assetManager, [.. remaining]);
+        await ExchangeItemStatusModel.SetRaremetal();
+        await assetManager.Wait();
+    }
+
+    /// <summary>A group's list that stayed would lead Back to a level that is no longer there.</summary>
+    async Task ReturnToTop()
+    {
+        await SetupCategory();
+        await assetManager.Wait();
+        SwitchToCategoryTop();
+        await ExchangeItemStatusModel.SetRaremetal();
+    }
+
+    /// <summary>A group's member is found before the group, which carries its first member's id.</summary>
+    public ExchangeCategoryEntity? FindCategory(int categoryId) =>
+        AllCategories.FirstOrDefault(category => category.ExchangeCategoryId == categoryId);
+
+    /// <summary>One tab for each group, offers that can still be taken first.</summary>
+    ExchangeContentGroupModel[] GroupsOf(ExchangeCategoryListEntity lineup)
+    {
+        var offers = lineup.ExchangeContentGroupEntities.SelectMany(group => group.ContentDataEntities).ToList();
+        var iconFactory = new ExchangeIconFactory([
+            .. offers.Select(offer => offer.NeedContent),
+            .. offers.SelectMany(offer => offer.GetExchangeContents().Select(content => content.Content)),
+        ]);
+        iconFactory.Refresh();
+        return
+        [
+            .. lineup.ExchangeContentGroupEntities.Select(group =>
+            {
+                var model = new ExchangeContentGroupModel(group.TabName);
+                model.UpdateContent(
+                    group
+                        .ContentDataEntities.Select(offer => new ExchangeScrollItemModel(this, offer, iconFactory))
+                        .OrderBy(row => row.IsExchangeLimit)
+                );
+                return model;
+            }),
+        ];
+    }
+
+    /// <summary>Every minute that is left, hours included.</summary>
+    public static int MinutesLeft(DateTime closeAt, DateTime now) =>
+        Math.Max(0, (int)Math.Ceiling((closeAt - now).TotalMinutes));
+
+    public void Dispose()
+    {
+        sceneDisposable.Dispose();
+        disposable.Dispose();
+        foreach (var list in ContentGroupListModelModels)
+            list.Dispose();
+        SubCategoryListModel.Dispose();
+        exchangeService.Dispose();
+        NewUnits.Dispose();
+        shopVoice.Release(assetManager);
+    }
+}

@@ -1,0 +1,56 @@
+using Stowmere;
+using Velmar.Contents;
+using Velmar.Scroll;
+
+namespace Velmar.Exchange;
+
+/// <summary>An offer as a row: what it gives, its price, what is held and how often it can still be taken.</summary>
+public sealed class ExchangeScrollItemModel(
+    ExchangeSceneModel screen,
+    ExchangeContentEntity offer,
+    ExchangeIconFactory iconFactory
+) : ScrollItemModelBase
+{
+    public ExchangeContentEntity Offer => offer;
+
+    /// <summary>What one exchange gives: a pack's first content for a pack.</summary>
+    public Content TargetContent => offer.ExchangeContent.Content;
+
+    /// <summary>Taken as often as its limit allows until the next reset.</summary>
+    public bool IsExchangeLimit => !offer.ExchangeableCount.Exchangeable;
+
+    /// <summary>What the offer gives, with its details at their most grown.</summary>
+    public ExchangeIconModel IconModel { get; } = ExchangeDialogTexts.OfferIcon(iconFactory, offer.ExchangeContent);
+
+    public ExchangeIconModel NeedIconModel { get; } =
+        iconFactory.CreateIconModel(offer.NeedContent, ScenecardLotEvaluations.None);
+
+    public string Name =>
+        offer.IsPack
+            ? offer.ExchangeContentName
+            : $"{offer.ExchangeContentName} ×{Formats.Count(offer.ExchangeContent.Content.Quantity)}";
+
+    public string Price => $"{offer.NeedContent.Name} {Formats.Count(offer.NeedContent.Quantity)}";
+
+    public string Held =>
+        string.Format(
+            GetText<ExchangeText>("HeldFormat"),
+            Formats.Count(screen.Repository.GetContentNum((int)offer.NeedContent.ContentCategory, offer.NeedContent.Id))
+        );
+
+    public string Remaining => RemainingText(offer.ExchangeableCount);
+
+    public void Prepare(IAssetManager assetManager)
+    {
+        IconModel.Prepare(assetManager);
+        NeedIconModel.Prepare(assetManager);
+    }
+
+    /// <summary>An offer without a limit says so, whatever it is paid with.</summary>
+    public static string RemainingText(ExchangeableCount count) =>
+        count.IsInfinity
+            ? GetText<ExchangeText>("Unlimited")
+            : string.Format(GetText<ExchangeText>("RemainingFormat"), Math.Max(0, count.RemainingCount), count.Limit);
+
+    public void OnClick() => screen.Exchange(offer).Forget();
+}

@@ -1,0 +1,97 @@
+using Velmar.Contents;
+using Velmar.Database;
+using Velmar.Dialogs;
+
+namespace Velmar.Pulvo;
+
+public sealed class PulvoBonusLotteryDialogPresenter
+    : DialogPresenterBase<PulvoBonusLotteryDialogPresenter, PulvoBonusLotteryDialogModel>
+{
+    readonly RectNode step;
+    readonly Label stepText;
+    readonly ButtonComponent next;
+    readonly ButtonComponent previous;
+    readonly ButtonComponent close;
+    readonly RectNode parent;
+    readonly ScrollArea scrollRect;
+    readonly List<RectNode> stepContents = [];
+
+    const float RowGap = 6;
+
+    public PulvoBonusLotteryDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<PulvoText>("Bonus"),
+                body: Column(
+                        Row(
+                                IconButton(out previous, Glyphs.ChevronLeft),
+                                Line(out stepText, TextLook.Title).Size(width: 160).Aligned(Anchor.Center),
+                                IconButton(out next, Glyphs.ChevronRight)
+                            )
+                            .Gap(12)
+                            .Aligned(Anchor.Center)
+                            .As(out step),
+                        Scrolling(out scrollRect, Box().As(out parent)).Size(height: 300)
+                    )
+                    .Gap(12),
+                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
+            )
+        );
+
+    protected override void Run()
+    {
+        step.IsActive = model.IsDisplayStep;
+        foreach (var rows in model.BonusData)
+        {
+            var (heading, rowSize, defaultSize) = model.IsNormal
+                ? (
+                    "BonusFixed",
+                    PulvoBonusLotteryDialogModel.NormalContentSize,
+                    PulvoBonusLotteryDialogModel.NormalDefaultSize
+                )
+                : (
+                    "BonusLottery",
+                    PulvoBonusLotteryDialogModel.LotteryContentSize,
+                    PulvoBonusLotteryDialogModel.LotteryDefaultSize
+                );
+            var page = Column(
+                    Paragraph(TextOf<PulvoText>(heading), TextLook.Caption).Size(height: defaultSize - RowGap)
+                )
+                .Gap(RowGap)
+                .Fill();
+            foreach (var (text, rate) in rows)
+            {
+                var row = Pane(
+                        Surface.BandRow,
+                        Row(Line(out Label name, TextLook.Body), Spacer(), Line(out Label chance, TextLook.Title))
+                            .Fill(new(12, 0))
+                    )
+                    .Size(height: rowSize - RowGap);
+                (name.Text, chance.Text, chance.Node.IsActive) = (text, rate, !model.IsNormal);
+                page.AddChild(row);
+            }
+            if (rows.Length == 0)
+                page.AddChild(Paragraph(TextOf<PulvoText>("NoBonus"), TextLook.Caption));
+            parent.AddChild(page);
+            stepContents.Add(page);
+        }
+        next.OnClick.Subscribe(this, model.Next);
+        previous.OnClick.Subscribe(this, model.Previous);
+        model.CurrentStep.Follow(
+            this,
+            current =>
+            {
+                stepText.Text = string.Format(GetText<PulvoText>("StepOf"), current);
+                for (var index = 0; index < stepContents.Count; index++)
+                    stepContents[index].IsActive = index == current - 1;
+                // The page's own height, which the list scrolls through when it is the taller, from its top.
+                parent.Height = model.Size[current - 1];
+                scrollRect.Offset = 0;
+            }
+        );
+        close.OnClick.Subscribe(this, model.Close);
+        // Opened at the top of the first page, whatever the list did while the dialog came in.
+        Performer.OnStartComplete.Take(1).Subscribe(_ => scrollRect.Offset = 0).AddTo(this);
+    }
+}

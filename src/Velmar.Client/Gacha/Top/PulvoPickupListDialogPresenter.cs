@@ -1,0 +1,57 @@
+using Stowmere;
+using Velmar.Contents;
+using Velmar.Dialogs;
+using Velmar.Units;
+
+namespace Velmar.Pulvo;
+
+public sealed class PulvoPickupListDialogPresenter
+    : DialogPresenterBase<PulvoPickupListDialogPresenter, PulvoPickupListDialogModel>
+{
+    const int Columns = 4;
+    const float Gap = 2 * Theme.Unit;
+
+    readonly IconListPresenter iconListPresenter;
+    readonly ButtonComponent closeButton;
+
+    public PulvoPickupListDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<PulvoText>("Pickup"),
+                body: Column(
+                        Paragraph(TextOf<PulvoText>("PickupCaption"), TextLook.Caption),
+                        ScrollGrid(
+                                out _,
+                                () => new IconScrollItemPresenter(new UnitIconPresenter()),
+                                new(Theme.IconSize, Theme.IconSize),
+                                columns: Columns,
+                                gap: Gap
+                            )
+                            .With(out iconListPresenter)
+                    )
+                    .Gap(Theme.Margin),
+                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+            )
+        );
+
+    protected override void Run()
+    {
+        if (model.IconListModel.CurrentValue is { } list)
+        {
+            // As many rows as the units take, up to two, and the rest scrolls.
+            var rows = Math.Clamp((list.Count + Columns - 1) / Columns, 1, 2);
+            iconListPresenter.Node.Height = rows * (Theme.IconSize + Gap) - Gap;
+            iconListPresenter.Initialize(list);
+            iconListPresenter.Run();
+            list.OnIconClick.Subscribe(data => OpenDetails(data).Forget()).AddTo(this);
+        }
+        closeButton.OnClick.Subscribe(this, model.Close);
+    }
+
+    async Task OpenDetails(IconDataBase data)
+    {
+        model.Suspend();
+        await model.OpenUnitDetailsScene(data);
+    }
+}

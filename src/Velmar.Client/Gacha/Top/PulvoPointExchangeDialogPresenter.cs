@@ -1,0 +1,121 @@
+using Stowmere;
+using Velmar.Common;
+using Velmar.Contents;
+using Velmar.Database;
+using Velmar.Dialogs;
+using Velmar.Scroll;
+using ApiPulvo = Velmar.Apis.Pulvo.Pulvo;
+
+namespace Velmar.Pulvo;
+
+public sealed class PulvoPointExchangeDialogPresenter
+    : DialogPresenterBase<PulvoPointExchangeDialogPresenter, PulvoPointExchangeDialogModel>
+{
+    readonly Label currentPulvoPointText;
+    readonly RectNode exchangeItemScrollView;
+    readonly ButtonComponent importantPointsButton;
+    readonly ButtonComponent closeButton;
+
+    public PulvoPointExchangeDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Large,
+                TextOf<PulvoText>("PointExchange"),
+                body: Column(
+                        Row(
+                                Line(TextOf<PulvoText>("RecruitPoints"), TextLook.Caption),
+                                Line(out currentPulvoPointText, TextLook.Title)
+                            )
+                            .Gap(8),
+                        Scrolling(out _, Column().Gap(6).As(out exchangeItemScrollView)).Size(height: 400)
+                    )
+                    .Gap(10),
+                footer: Row(
+                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)),
+                    NegativeButton(out importantPointsButton, TextOf<PulvoText>(PulvoText.Precautions))
+                )
+            )
+        );
+
+    protected override void Run()
+    {
+        model.CurrentPulvoPoint.Follow(
+            this,
+            points => currentPulvoPointText.Text = string.Format(GetText<PulvoText>("Pt"), Formats.Count(points))
+        );
+        model.PulvoPointExchangeListModel.ItemModels.Follow(this, Fill);
+        model
+            .PulvoPointExchangeListModel.OnClick.Subscribe(row => OpenPulvoPointExchangeConfirmDialog(row).Forget())
+            .AddTo(this);
+        model.PulvoPointExchangeListModel.OnOpenDetail.Subscribe(this, model.CloseInstant);
+        importantPointsButton.OnClick.Subscribe(this, () => OpenImportantPointsDialog().Forget());
+        closeButton.OnClick.Subscribe(this, model.Close);
+    }
+
+    void Fill(List<PulvoPointExchangeScrollItemModel> rows)
+    {
+        foreach (var child in exchangeItemScrollView.Children.ToArray())
+            child.Destroy();
+        foreach (var row in rows)
+        {
+            var view = new PulvoPointExchangeScrollItemPresenter($"Exchange{row.ExchangeId}");
+            exchangeItemScrollView.AddChild(view.Node.Size(height: 96));
+            view.UpdateContent(row);
+        }
+    }
+
+    /// <summary>Closes the list, asks, exchanges and tells; the list comes back in every case but a failed request.</summary>
+    public async Task OpenPulvoPointExchangeConfirmDialog(PulvoPointExchangeScrollItemModel row)
+    {
+        model.Close();
+        var current = model.CurrentPulvoPoint.CurrentValue;
+        var result = current - row.NeedPulvoPoint;
+        var confirm = new PulvoPointExchangeConfirmDialogModel(row, current, result);
+        var accepted = false;
+        confirm.OnExecute.Subscribe(_ =>
+        {
+            accepted = true;
+            confirm.Close();
+        });
+        var closed = confirm.OnCloseEnd.FirstAsync();
+        await PulvoPointExchangeConfirmDialogPresenter.Queue(confirm);
+        await closed;
+        if (!accepted)
+        {
+            model.OnReOpenDialog();
+            return;
+        }
+        await model.ExchangeApi(model.PulvoPointShopId, row.ExchangeId);
+        await OpenPulvoPointExchangeResultDialog(row, current, result);
+    }
+
+    public async Task OpenPulvoPointExchangeResultDialog(
+        PulvoPointExchangeScrollItemModel row,
+        int currentPulvoPoint,
+        int resultPulvoPoint
+    )
+    {
+        var told = new PulvoPointExchangeResultDialogModel(row, currentPulvoPoint, resultPulvoPoint);
+        var closed = told.OnCloseEnd.FirstAsync();
+        await PulvoPointExchangeResultDialogPresenter.Queue(told);
+        await closed;
+        model.UpdatePulvoPointExchangeInfo(row.ExchangeId, resultPulvoPoint);
+        model.RefreshExchangeContents();
+        model.OnReOpenDialog();
+    }
+
+    public async Task OpenImportantPointsDialog()
+    {
+        model.Close();
+        var notes = LongTextDialogModel.CreateForBodyText(
+            GetText<PulvoText>(PulvoText.Precautions),
+            GetText<PulvoText>(PulvoText.PulvoPointExchangePrecaution),
+            "",
+            buttonType: DialogButtonType.Negative
+        );
+        var closed = notes.OnCloseEnd.FirstAsync();
+        await LongTextDialogPresenter.Queue(notes);
+        await closed;
+        model.OnReOpenDialog();
+    }
+}

@@ -1,0 +1,37 @@
+using Velmar.GameMissions;
+using Velmar.Scroll;
+
+namespace Velmar.Dialogs;
+
+/// <summary>The opened packs, one a row, and a button that closes.</summary>
+public sealed class SpecialMissionPurchaseCompleteDialogPresenter
+    : DialogPresenterBase<SpecialMissionPurchaseCompleteDialogPresenter, SpecialMissionPurchaseCompleteDialogModel>
+{
+    readonly ScrollView scrollView;
+    readonly ButtonComponent closeButtonComponent;
+
+    public SpecialMissionPurchaseCompleteDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Small,
+                TextOf<GameMissionText>("PACK_OPENED_TITLE"),
+                Column(
+                        Paragraph(TextOf<GameMissionText>("PACK_OPENED_MESSAGE")),
+                        ScrollList(
+                                out scrollView,
+                                () => new GameMissionGroupPresenter(),
+                                GameMissionGroupPresenter.RowHeight
+                            )
+                            .Size(height: 2 * GameMissionGroupPresenter.RowHeight + Theme.Unit)
+                    )
+                    .Gap(16),
+                Row(PositiveButton(out closeButtonComponent, TextOf<CommonText>(CommonText.Close)))
+            )
+        );
+
+    protected override void Run()
+    {
+        scrollView.UpdateContents(model.IconScrollItemModels);
+        closeButtonComponent.OnClick.Subscribe(this, () => model.Close());
+    }
+}

@@ -1,0 +1,32 @@
+using System.Globalization;
+using Velmar.Battles;
+using Velmar.Database;
+using Velmar.Options;
+using Velmar.Pvps;
+
+namespace Velmar.Dialogs;
+
+public sealed partial class PvpBattleMenuDialogPresenter
+    : DialogPresenterBase<PvpBattleMenuDialogPresenter, PvpBattleMenuDialogModel>
+{
+    readonly Label battleClass;
+    readonly Label battleCount;
+    readonly ButtonComponent closeButton;
+    readonly ButtonComponent optionsButton;
+    readonly ButtonComponent retireButton;
+
+    protected override void Run()
+    {
+        retireButton.OnClick.Subscribe(this, model.Retire);
+        optionsButton.OnClick.Subscribe(this, () => model.Option().Forget());
+        closeButton.OnClick.Subscribe(this, model.ResumeClose);
+        battleCount.Text = model.CurrentBattleCount.CurrentValue.ToString(CultureInfo.InvariantCulture);
+        battleClass.Text = model.CurrentBattleClass.CurrentValue;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        model?.Dispose();
+    }
+}

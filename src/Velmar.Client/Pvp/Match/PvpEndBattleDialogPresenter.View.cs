@@ -1,0 +1,23 @@
+using System.Globalization;
+using Velmar.Battles;
+using Velmar.Database;
+using Velmar.Options;
+using Velmar.Pvps;
+
+namespace Velmar.Dialogs;
+
+public sealed partial class PvpEndBattleDialogPresenter
+{
+    public PvpEndBattleDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Small,
+                TextOf<PvpText>(PvpText.PvpRetireHead),
+                body: Message(Paragraph(TextOf<PvpText>(PvpText.PvpRetireBody))),
+                footer: Row(
+                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Cancel)),
+                    DestructiveButton(out retireButton, TextOf<PvpText>(PvpText.PvpRetireTitle))
+                )
+            )
+        );
+}

@@ -1,0 +1,37 @@
+using System.Globalization;
+using Stowmere;
+using Velmar.Apis.Pvp;
+using Velmar.Apis.Pvp.Battle;
+using Velmar.Dialogs;
+using Velmar.Networks;
+using Velmar.Pvps;
+using Velmar.Titles;
+
+namespace Velmar.Dialogs;
+
+public sealed partial class PvpOpponentConfirmDialogPresenter
+    : DialogPresenterBase<PvpOpponentConfirmDialogPresenter, PvpOpponentConfirmDialogModel>
+{
+    readonly ButtonComponent closeButton;
+    readonly ButtonComponent okButton;
+    readonly Label beforeStamina;
+    readonly Label afterStamina;
+    readonly PvpOpponentDeckPresenter presenter;
+
+    protected override void Run()
+    {
+        beforeStamina.Text = model.CurrentStamina.ToString(CultureInfo.InvariantCulture);
+        afterStamina.Text = (model.CurrentStamina - 1).ToString(CultureInfo.InvariantCulture);
+        closeButton.OnClick.Subscribe(this, model.Close);
+        okButton.OnClick.Subscribe(this, () => model.OnClickOK().Forget());
+        presenter.SelectOpponentButton.SetClickEnabled(false);
+        presenter.Initialize(model.OpponentDeckModel);
+        presenter.Run(isDialog: true);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        model?.OnDispose();
+    }
+}

@@ -1,0 +1,74 @@
+using System.Globalization;
+using Stowmere;
+using Velmar.Apis.Pvp;
+using Velmar.Apis.Pvp.Battle;
+using Velmar.Database;
+using Velmar.Dialogs;
+using Velmar.Pvps;
+using Velmar.Scroll;
+using Velmar.Units;
+
+namespace Velmar.Dialogs;
+
+public sealed partial class PvpResultDialogPresenter
+{
+    public PvpResultDialogPresenter()
+    {
+        winLoseGraphics = new RectNode[2];
+        battleNumber = new RectNode[3];
+        var close = new ButtonComponent[2];
+        Build(
+            DialogFrame(
+                DialogSize.Large,
+                TextOf<PvpText>("BattleDetailsTitle"),
+                body: Row(
+                        Column(
+                                Box(
+                                    Tag(TextOf<PvpText>("BattleWin"), Theme.Amber).As(out winLoseGraphics[0]),
+                                    Tag(TextOf<PvpText>("BattleLose"), Theme.Crimson).As(out winLoseGraphics[1])
+                                ),
+                                Box(
+                                        Line(TextOf<PvpText>("BattleNumber1"), TextLook.Title).As(out battleNumber[0]),
+                                        Line(TextOf<PvpText>("BattleNumber2"), TextLook.Title).As(out battleNumber[1]),
+                                        Line(TextOf<PvpText>("BattleNumber3"), TextLook.Title).As(out battleNumber[2])
+                                    )
+                                    .As(out battleNumberGroup),
+                                Row(
+                                        Line(out battleStreak, TextLook.KeyNumber),
+                                        Line(TextOf<PvpText>("BattleStreakWins"), TextLook.Caption),
+                                        Line(out battleStreakBonus, TextLook.Strong)
+                                    )
+                                    .Gap(Theme.Unit)
+                                    .Aligned(Anchor.Center)
+                                    .As(out battleStreakGroup),
+                                Row(
+                                        Line(TextOf<PvpText>("ScoreBattle"), TextLook.Caption),
+                                        Spacer(),
+                                        Line(out pvpScore, TextLook.KeyNumber)
+                                    )
+                                    .Aligned(Anchor.Center),
+                                Row(
+                                    Line(TextOf<PvpText>("MatchMedals"), TextLook.Caption),
+                                    Spacer(),
+                                    Line(out pvpCoinValue, TextLook.Strong)
+                                ),
+                                Row(
+                                    Line(TextOf<PvpText>("MatchCoins"), TextLook.Caption),
+                                    Spacer(),
+                                    Line(out generalCoinValue, TextLook.Strong)
+                                )
+                            )
+                            .Gap(12)
+                            .Size(width: 280),
+                        ScrollList(out unitCardScrollView, () => new PvpResultUnitCardPresenter(), 236).Size(620, 420)
+                    )
+                    .Gap(16),
+                footer: Row(
+                    SmallButton(out close[0], TextOf<PvpText>("BattleDetailsHelp")).Hidden(),
+                    NegativeButton(out close[1], TextOf<CommonText>(CommonText.Close))
+                )
+            )
+        );
+        closeButtons = [.. close];
+    }
+}

@@ -1,0 +1,74 @@
+using System.Globalization;
+using Stowmere;
+using Velmar.Apis.Pvp;
+using Velmar.Auth;
+using Velmar.Battles;
+using Velmar.Database;
+using Velmar.Dialogs;
+using Velmar.Networks;
+using Velmar.Purchases;
+using Velmar.Stamina;
+
+namespace Velmar.Pvps;
+
+public sealed partial class PvpPointRefreshCheckDialogPresenter
+    : DialogPresenterBase<PvpPointRefreshCheckDialogPresenter, PvpPointRefreshCheckDialogModel>
+{
+    readonly Label confirmMessage;
+    readonly Label refreshPoints;
+    readonly Label consumeStoneCount;
+    readonly Label exchangeCount;
+    readonly Label beforeStoneCount;
+    readonly Label afterStoneCount;
+    readonly Label stoneCountDetail;
+    readonly Label beforePvpPoints;
+    readonly Label afterPvpPoints;
+    readonly Label beforeRemainRefreshCount;
+    readonly Label afterRemainRefreshCount;
+    readonly ButtonComponent increment;
+    readonly ButtonComponent decrement;
+    readonly ButtonComponent maxButton;
+    readonly ButtonComponent specifiedCommercialCodeButton;
+    readonly ButtonComponent close;
+    readonly ButtonComponent decide;
+
+    protected override void Run()
+    {
+        Bind(model.StoneCountDetail, text => stoneCountDetail.Text = text);
+        Bind(model.RecoveryValue, value => refreshPoints.Text = exchangeCount.Text = Number(value));
+        Bind(model.BeforeRemainRefreshCount, value => beforeRemainRefreshCount.Text = Number(value));
+        Bind(model.AfterRemainRefreshCount, value => afterRemainRefreshCount.Text = Number(value));
+        Bind(model.PointsBefore, value => beforePvpPoints.Text = Number(value));
+        Bind(model.PointsAfter, value => afterPvpPoints.Text = Number(value));
+        Bind(model.RareMetalBefore, value => beforeStoneCount.Text = Number(value));
+        Bind(model.RareMetalAfter, value => afterStoneCount.Text = Number(value));
+        Bind(
+            model.ConsumeStoneCount,
+            value =>
+            {
+                consumeStoneCount.Text = Number(value);
+                confirmMessage.Text = string.Format(GetText<PvpText>(PvpText.PointRefreshConfirm), Number(value));
+            }
+        );
+        Bind(model.EnableRecoverButton, enabled => decide.SetInteractable(enabled));
+        Bind(
+            model.EnablePlusButton,
+            enabled =>
+            {
+                increment.SetInteractable(enabled);
+                maxButton.SetInteractable(enabled);
+            }
+        );
+        Bind(model.EnableMinusButton, enabled => decrement.SetInteractable(enabled));
+        increment.OnClick.Subscribe(this, model.Increase);
+        decrement.OnClick.Subscribe(this, model.Decrease);
+        maxButton.OnClick.Subscribe(this, model.OnClickMaxButton);
+        decide.OnClick.Subscribe(this, model.Decide);
+        close.OnClick.Subscribe(this, model.OnClickCancel);
+        specifiedCommercialCodeButton.OnClick.Subscribe(this, model.OnClickSpecifiedCommercialCode);
+    }
+
+    static string Number(int value) => Formats.Count(value);
+
+    void Bind<T>(ReadOnlyReactiveProperty<T> value, Action<T> show) => value.Subscribe(show).AddTo(this);
+}

@@ -1,0 +1,117 @@
+using Stowmere;
+using Velmar.GameMissions;
+using Velmar.Networks;
+using Velmar.Scroll;
+
+namespace Velmar.BossBattleEvent;
+
+/// <summary>The tabs, the missions of the chosen one and the button that receives them all.</summary>
+public sealed class BossBattleEventMissionPresenter : GameMissionTopPresenterBase
+{
+    readonly ButtonComponent[] tabs = new ButtonComponent[2];
+
+    /// <summary>The tabs themselves, one a kind, shown only while a group of that kind of the event runs.</summary>
+    public RectNode[] TabNodes { get; } = new RectNode[2];
+    readonly RectNode[] selected = new RectNode[2];
+    readonly ScrollView missionList;
+    readonly ButtonComponent allGetButton;
+    readonly RectNode emptyMessage;
+    BossBattleEventMissionModel? screen;
+
+    public BossBattleEventMissionPresenter()
+    {
+        Build(
+            UnderHeader(
+                out background,
+                Row(
+                        Box(Embed(out Homes.HomeSkeletonPresenter character).Fill()).Size(width: 420),
+                        Column(
+                                Row(
+                                        TabOf(
+                                            0,
+                                            TextOf<GameMissionText>("EVENT_DAILY_MISSION_GROUP_TITLE"),
+                                            "dailyTab"
+                                        ),
+                                        TabOf(
+                                            1,
+                                            TextOf<GameMissionText>("EVENT_NORMAL_MISSION_GROUP_TITLE"),
+                                            "normalTab"
+                                        )
+                                    )
+                                    .Gap(Theme.Unit),
+                                Box(
+                                        ScrollList(
+                                                out missionList,
+                                                () => new GameMissionScrollItemPresenter(),
+                                                GameMissionScrollItemPresenter.RowHeight
+                                            )
+                                            .Fill(),
+                                        Line(TextOf<GameMissionText>("EVENT_MISSION_EMPTY"), TextLook.Caption)
+                                            .At(Anchor.Center)
+                                            .As(out emptyMessage)
+                                    )
+                                    .Grow(),
+                                Row(Spacer(), PositiveButton(out allGetButton, TextOf<GameMissionText>("RECEIVE_ALL")))
+                            )
+                            .Gap(12)
+                            .Padded(new(20, 16))
+                            .On(Surface.Hud)
+                            .Grow()
+                    )
+                    .Gap(16)
+                    .With(canvasGroup = new())
+            )
+        );
+        homeSkeletonPresenter = character;
+    }
+
+    RectNode TabOf(int index, Wording caption, string name) =>
+        Box(
+                Pane(Surface.Highlight).Fill().As(out selected[index]),
+                Row(Line(caption, TextLook.SmallButton)).Aligned(Anchor.Center).Padded(new(16, 0))
+            )
+            .On(Surface.SmallButton)
+            .Size(height: Theme.FieldHeight)
+            .Grow()
+            .Pressable(out tabs[index], name: name)
+            .As(out TabNodes[index], name);
+
+    public override void Initialize(GameMissionTopModelBase model)
+    {
+        base.Initialize(model);
+        screen = model as BossBattleEventMissionModel;
+    }
+
+    public override void Run()
+    {
+        base.Run();
+        if (screen is not { } model)
+            return;
+        var shown = model.TabVisibility;
+        for (var tab = 0; tab < tabs.Length; tab++)
+        {
+            var type = BossBattleEventMissionModel.TabTypes[tab];
+            TabNodes[tab].IsActive = shown[tab];
+            tabs[tab].OnClick.Subscribe(this, () => model.SetTab(type).Forget());
+        }
+        model
+            .SelectedType.Subscribe(type =>
+            {
+                for (var tab = 0; tab < tabs.Length; tab++)
+                    selected[tab].IsActive = BossBattleEventMissionModel.TabTypes[tab] == type;
+            })
+            .AddTo(this);
+        model
+            .GameMissionIconListModel.ItemModels.Subscribe(rows =>
+            {
+                foreach (var row in rows)
+                    ((GameMissionIconModel)row.IconModel).SetInteractable(true);
+                emptyMessage.IsActive = rows.Count == 0;
+                missionList.UpdateContents(rows);
+            })
+            .AddTo(this);
+        model.EnableAllGetButton.Subscribe(can => allGetButton.SetInteractable(can)).AddTo(this);
+        allGetButton.OnClick.Subscribe(this, () => model.OnAllGet().Forget());
+        model.CompositeDisposable.AddTo(this);
+    }
+}

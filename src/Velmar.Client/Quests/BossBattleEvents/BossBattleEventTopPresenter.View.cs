@@ -1,0 +1,131 @@
+using Stowmere;
+using Velmar.Apis.Event.Type2;
+using Velmar.Common;
+using Velmar.Contents;
+using Velmar.Dialogs;
+using Velmar.Networks;
+using Velmar.Quests;
+using Velmar.SubTutorials;
+using Velmar.Toast;
+
+namespace Velmar.BossBattleEvent;
+
+public sealed partial class BossBattleEventTopPresenter
+{
+    public BossBattleEventTopPresenter() =>
+        Build(
+            Box(
+                SpriteImage(out background, ImageFit.Cover).Fill(),
+                Row(
+                        Column(
+                                Pane(
+                                        Surface.CardHead,
+                                        // The title picture is wider than any pane: it fills the height and keeps
+                                        // its lettered left end, so the whole title shows at every ratio.
+                                        SpriteImage(out titleImage, ImageFit.Cover).Fill()
+                                    )
+                                    .With(new Mask { ShowsGraphic = false })
+                                    .Size(height: 200),
+                                Row(
+                                        Stat(TextOf<QuestText>("EventPointCaption"), out getEventPointText1)
+                                            .As(out eventPointNode1, "eventPointNode1")
+                                            .Grow(),
+                                        Stat(TextOf<QuestText>("EventFinalPointCaption"), out getEventPointText2)
+                                            .As(out eventPointNode2, "eventPointNode2")
+                                            .Grow(),
+                                        Stat(TextOf<QuestText>("EventTimeCaption"), out eventDurationText).Grow(),
+                                        Stat(TextOf<QuestText>("EventCoinCaption"), out getCoinText)
+                                            .Pressable(out shopButton, name: "shopButton")
+                                            .Grow()
+                                    )
+                                    .Gap(2 * Theme.Unit),
+                                // On a taller screen the banner and the bonuses keep to the foot, as the way to the
+                                // quests does: the title's picture would lose its subject to a taller crop.
+                                Column(
+                                    Box().TallerOnTallScreens(0),
+                                    Row(
+                                            Box(Embed(out bannerPresenter).At(Anchor.TopLeft))
+                                                .Size(
+                                                    Homes.HomeBannerPresenter.Width,
+                                                    Homes.HomeBannerPresenter.Height + 24
+                                                )
+                                                .As(out bannerNode, "bannerNode"),
+                                            Column(
+                                                    (pointRatioPresenter = new()).Node.Named("pointRatioButton"),
+                                                    (rareWaveBonusPresenter = new()).Node.Named("rareWaveBonusButton"),
+                                                    Column(
+                                                            Line(
+                                                                TextOf<QuestText>("EventRewardTimeCaption"),
+                                                                TextLook.SmallCaption
+                                                            ),
+                                                            Line(out limitedTimeText, TextLook.Strong)
+                                                        )
+                                                        .Gap(4)
+                                                        .Padded(new(20, 14))
+                                                        .On(Surface.Card)
+                                                        .As(out limitedTimeRoot)
+                                                )
+                                                .Gap(2 * Theme.Unit)
+                                                .Grow()
+                                        )
+                                        .Gap(2 * Theme.Unit)
+                                        .Size(height: 2 * BonusCardHeight + 2 * Theme.Unit)
+                                )
+                            )
+                            .Gap(2 * Theme.Unit)
+                            .Grow(),
+                        Column(
+                                (
+                                    rewardButtonPresenter = new(
+                                        TextOf<QuestText>("EventPointRewardButton"),
+                                        Glyphs.Star,
+                                        TextOf<QuestText>("EventRewardCompleted"),
+                                        "rewardButton"
+                                    )
+                                ).Node.Named("rewardButton"),
+                                (
+                                    storyButtonPresenter = new(
+                                        TextOf<QuestText>("EventStoryButton"),
+                                        Glyphs.Book,
+                                        TextOf<QuestText>("EventStoryCompleted"),
+                                        "storyButton"
+                                    )
+                                ).Node.Named("storyButton"),
+                                Row(
+                                        Glyph(Glyphs.Check, Theme.Amber, 36),
+                                        Line(TextOf<QuestText>("EventMissionButton"), TextLook.Title)
+                                    )
+                                    .Gap(12)
+                                    .Padded(new(20, 16))
+                                    .On(Surface.Card)
+                                    .Holding(BadgeDot().At(Anchor.TopRight, -8, -8).As(out eventMissionInfoBadge))
+                                    .Pressable(out eventMissionButton, name: "eventMissionButton"),
+                                Row(
+                                        Glyph(Glyphs.Info, Theme.Cyan, 36),
+                                        Line(TextOf<QuestText>("EventHelpButton"), TextLook.Title)
+                                    )
+                                    .Gap(12)
+                                    .Padded(new(20, 16))
+                                    .On(Surface.Card)
+                                    .Pressable(out helpButton, name: "helpButton"),
+                                Spacer(),
+                                Row(
+                                    Spacer(),
+                                    PositiveButton(out goToQuestButton, TextOf<QuestText>("EventQuestButton"))
+                                        .Holding(Pane(Surface.Scrim).Fill().As(out goToQuestMask, "goToQuestMask"))
+                                )
+                            )
+                            .Gap(2 * Theme.Unit)
+                            .Size(width: 400)
+                    )
+                    .Gap(2 * Theme.Unit)
+                    .BelowHeader()
+            )
+        );
+
+    static RectNode Stat(Wording caption, out Label value) =>
+        Column(Line(caption, TextLook.SmallCaption), Line(out value, TextLook.KeyNumber))
+            .Gap(4)
+            .Padded(new(20, 14))
+            .On(Surface.Card);
+}

@@ -1,0 +1,93 @@
+using Stowmere;
+using Velmar.Apis.Event.Type2;
+using Velmar.Common;
+using Velmar.Contents;
+using Velmar.Dialogs;
+using Velmar.Networks;
+using Velmar.Quests;
+using Velmar.SubTutorials;
+using Velmar.Toast;
+
+namespace Velmar.BossBattleEvent;
+
+/// <summary>
+/// The event's title over its standing and its banners at the left, its ways on at the right, the quests the main one.
+/// </summary>
+public sealed partial class BossBattleEventTopPresenter : ScenePresenterBase<BossBattleEventTopModel>
+{
+    const float BonusCardHeight = 96;
+
+    readonly Image background;
+    readonly Image titleImage;
+    readonly Label eventDurationText;
+    readonly RectNode eventPointNode1;
+    readonly Label getEventPointText1;
+    readonly RectNode eventPointNode2;
+    readonly Label getEventPointText2;
+    readonly BossBattleEventPointRatioPresenter pointRatioPresenter;
+    readonly BossBattleEventRareWaveBonusPresenter rareWaveBonusPresenter;
+    readonly RectNode limitedTimeRoot;
+    readonly Label limitedTimeText;
+    readonly ButtonComponent goToQuestButton;
+    readonly RectNode goToQuestMask;
+    readonly BossBattleEventButtonAndPointPresenter rewardButtonPresenter;
+    readonly BossBattleEventButtonAndPointPresenter storyButtonPresenter;
+    readonly ButtonComponent helpButton;
+    readonly ButtonComponent eventMissionButton;
+    readonly RectNode eventMissionInfoBadge;
+    readonly Label getCoinText;
+    readonly ButtonComponent shopButton;
+    readonly RectNode bannerNode;
+    readonly Homes.HomeBannerPresenter bannerPresenter;
+
+    public override void Run()
+    {
+        background.Sprite = model.Background;
+        titleImage.Alignment = new(0, 0.5f);
+        titleImage.Sprite = model.TitleSprite;
+        pointRatioPresenter.Initialize(model.PointRatioModel);
+        pointRatioPresenter.Run();
+        rareWaveBonusPresenter.Initialize(model.RareWaveBonusModel);
+        rareWaveBonusPresenter.Run();
+        rewardButtonPresenter.Initialize(model.RewardButtonModel);
+        rewardButtonPresenter.Run();
+        storyButtonPresenter.Initialize(model.ScenarioButtonModel);
+        storyButtonPresenter.Run();
+        storyButtonPresenter.Node.IsActive = model.HasStory;
+        bannerPresenter.Initialize(model.BannerModel);
+        model
+            .BannerModel.IsViewBanner.Subscribe(shown =>
+            {
+                bannerNode.IsActive = shown;
+                if (shown)
+                    bannerPresenter.Run();
+            })
+            .AddTo(this);
+        model.EventDuration.Subscribe(text => eventDurationText.Text = text).AddTo(this);
+        model.EventCoin.Subscribe(coins => getCoinText.Text = Formats.Count(coins)).AddTo(this);
+        model
+            .EventPoint.Subscribe(text =>
+            {
+                getEventPointText1.Text = text;
+                getEventPointText2.Text = text;
+            })
+            .AddTo(this);
+        model.IsShowEventMissionBadge.Subscribe(shown => eventMissionInfoBadge.IsActive = shown).AddTo(this);
+        model.EventFinishedLimitedTime.Subscribe(text => limitedTimeText.Text = text).AddTo(this);
+        model
+            .IsFinishEvent.Subscribe(finished =>
+            {
+                pointRatioPresenter.Node.IsActive = rareWaveBonusPresenter.Node.IsActive = !finished;
+                eventPointNode1.IsActive = !finished;
+                goToQuestMask.IsActive = limitedTimeRoot.IsActive = eventPointNode2.IsActive = finished;
+            })
+            .AddTo(this);
+        goToQuestButton.OnClick.Subscribe(this, () => model.GotoQuest().Forget());
+        shopButton.OnClick.Subscribe(this, () => model.ShowShop().Forget());
+        eventMissionButton.OnClick.Subscribe(this, () => model.ShowEventMission().Forget());
+        helpButton.OnClick.Subscribe(this, () => model.ShowHelp().Forget());
+        model.Run().Forget();
+    }
+
+    protected override void OnDestroy() => model?.Release();
+}

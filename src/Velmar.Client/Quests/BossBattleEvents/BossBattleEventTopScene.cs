@@ -1,0 +1,50 @@
+using Stowmere;
+using Velmar.Apis.Event.Type2;
+using Velmar.Common;
+using Velmar.Contents;
+using Velmar.Dialogs;
+using Velmar.Networks;
+using Velmar.Quests;
+using Velmar.SubTutorials;
+using Velmar.Toast;
+
+namespace Velmar.BossBattleEvent;
+
+/// <summary>The top of a boss-battle event.</summary>
+public sealed class BossBattleEventTopScene : SceneBase
+{
+    readonly BossBattleEventTopPresenter presenter;
+    BossBattleEventTopModel? model;
+
+    public BossBattleEventTopScene() => BuildScreen(Embed(out presenter));
+
+    public override ISceneModelBase? SceneModel => model;
+
+    protected override void InitializeCore(object? sceneData)
+    {
+        // Reached without an event, as from the debug menu, the screen shows the one that is open.
+        var eventId =
+            (sceneData as BossBattleEventTopSceneData)?.eventId
+            ?? Quests.Tops.EventBannerModel.OpenEvents().FirstOrDefault()?.EventId
+            ?? 0;
+        presenter.Initialize(model = new(assetManager, eventId));
+    }
+
+    protected override async Task PrepareCore()
+    {
+        await model!.Prepare(assetManager);
+        await assetManager.Wait();
+    }
+
+    public override void FromPrevious() => presenter.Run();
+
+    public override Task FromNext(object fromData) => model!.FromNext(fromData as BossBattleEventTopBackSceneData);
+
+    public override Task FromNext() => model!.FromNext(null);
+
+    public override void OffScene()
+    {
+        base.OffScene();
+        model?.StopTopCloseTimer();
+    }
+}

@@ -1,0 +1,32 @@
+using Stowmere;
+using Velmar.Apis.Dungeon;
+using Velmar.Apis.Dungeon.Reset;
+using Velmar.Database;
+using Velmar.Dialogs;
+using Velmar.Networks;
+
+namespace Velmar.Dungeons;
+
+public sealed partial class DungeonStatusConfirmationDialogPresenter
+    : DialogPresenterBase<DungeonStatusConfirmationDialogPresenter, DungeonStatusConfirmationDialogModel>
+{
+    readonly DungeonStatusConfirmationPresenter dungeonStatusConfirmationPresenter;
+    readonly ButtonComponent rewardClearStatusResetButton;
+    readonly ButtonComponent rewardOkButton;
+    readonly ButtonComponent arvCancelButton;
+    readonly ButtonComponent pilotCancelButton;
+    readonly ButtonComponent sceneCardCancelButton;
+
+    protected override void Run()
+    {
+        dungeonStatusConfirmationPresenter.Initialize(model.DungeonStatusConfirmationModel);
+        dungeonStatusConfirmationPresenter.Prepare();
+        model
+            .IsClearStatusResetButtonEnabled.Subscribe(on => rewardClearStatusResetButton.SetInteractable(on))
+            .AddTo(this);
+        rewardClearStatusResetButton.OnClick.Subscribe(this, () => model.OnClickClearStateResetButton().Forget());
+        foreach (var button in new[] { rewardOkButton, arvCancelButton, pilotCancelButton, sceneCardCancelButton })
+            button.OnClick.Subscribe(this, model.Close);
+        dungeonStatusConfirmationPresenter.Run();
+    }
+}

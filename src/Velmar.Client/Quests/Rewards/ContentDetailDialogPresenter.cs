@@ -1,0 +1,8 @@
+using Velmar.Contents;
+using Velmar.Rewards;
+
+namespace Velmar.Quests.Rewards;
+
+/// <summary>Shows such details, with no count.</summary>
+public sealed class ContentDetailDialogPresenter()
+    : ContentDialogPresenter<ContentDetailDialogPresenter, ContentDetailDialogModel>(showsPossession: false);

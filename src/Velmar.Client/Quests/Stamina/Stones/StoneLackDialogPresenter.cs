@@ -1,0 +1,3 @@
+namespace Velmar.Dialogs;
+
+public sealed class StoneLackDialogPresenter : LackDialogPresenter<StoneLackDialogPresenter, StoneLackDialogModel>;

@@ -1,0 +1,35 @@
+using Scenario.Scripts.Commands;
+
+namespace Velmar.Scenarios;
+
+/// <summary>Shows the stage while the script is shown; sending the game to the background opens the menu.</summary>
+public sealed class ScenarioPresenter : ScenePresenterBase<ScenarioModel>
+{
+    readonly CanvasGroup canvasGroup;
+    readonly ScriptCommandManager scriptCommandManager = new();
+
+    public ScenarioPresenter()
+    {
+        Build(Box(scriptCommandManager.Stage).Fill().With(out canvasGroup));
+        scriptCommandManager.Stage.Add(scriptCommandManager);
+    }
+
+    internal ScriptCommandManager CommandManager => scriptCommandManager;
+
+    public override void Run()
+    {
+        model
+            .IsView.Subscribe(shown => (canvasGroup.Alpha, canvasGroup.BlocksTouches) = (shown ? 1 : 0, shown))
+            .AddTo(this);
+        Application
+            .Paused.Where(paused => paused)
+            .Subscribe(_ =>
+            {
+                if (!LoadingManager.Instance.IsLoading && model.IsView.CurrentValue)
+                    model.Back().Forget();
+            })
+            .AddTo(this);
+    }
+
+    public void SetActiveCameras(bool isActive) => Node.IsActive = isActive;
+}

@@ -1,0 +1,70 @@
+using System.Text.RegularExpressions;
+using Stowmere;
+using Velmar.Contents;
+using Velmar.Database;
+using Velmar.Dialogs;
+using Velmar.Quests.Rewards;
+using Velmar.Scenarios;
+using Velmar.Scroll;
+
+namespace Velmar.StoryDetail;
+
+public sealed class StoryCastStaffDialogPresenter
+    : DialogPresenterBase<StoryCastStaffDialogPresenter, StoryCastStaffDialogModel>
+{
+    readonly Label title;
+    readonly Label staffJob;
+    readonly Label staffName;
+    readonly RectNode castRoot;
+    readonly RectNode castRows;
+    readonly Label castJob;
+    readonly Label castName;
+    readonly RectNode secret;
+    readonly ButtonComponent close;
+
+    public StoryCastStaffDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                out title,
+                body: Scrolling(
+                        out ScrollArea _,
+                        Column(
+                                Heading(TextOf<StoryText>(StoryText.Staff)),
+                                Row(
+                                        Paragraph(out staffJob, TextLook.Caption).Size(width: 220),
+                                        Paragraph(out staffName, TextLook.Body).Grow()
+                                    )
+                                    .Gap(2 * Theme.Unit),
+                                Column(
+                                        Heading(TextOf<StoryText>(StoryText.Cast)),
+                                        Row(
+                                                Paragraph(out castJob, TextLook.Body).Size(width: 260),
+                                                Paragraph(out castName, TextLook.Caption).Grow()
+                                            )
+                                            .Gap(2 * Theme.Unit)
+                                            .As(out castRows),
+                                        Line(TextOf<StoryText>(StoryText.CastSecret), TextLook.Caption).As(out secret)
+                                    )
+                                    .Gap(12)
+                                    .As(out castRoot)
+                            )
+                            .Gap(16)
+                    )
+                    .Size(height: 340),
+                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
+            )
+        );
+
+    protected override void Run()
+    {
+        title.Text = GetText<StoryText>(StoryText.StaffRoll);
+        (staffJob.Text, staffName.Text) = (model.StaffJob, model.StaffName);
+        castRoot.IsActive = model.ShowCast || model.IsSecret;
+        secret.IsActive = model.IsSecret && !model.ShowCast;
+        castRows.IsActive = model.ShowCast;
+        if (model.ShowCast)
+            (castJob.Text, castName.Text) = (model.CastJob + "\n", model.CastName + "\n");
+        close.OnClick.Subscribe(this, model.Close);
+    }
+}

@@ -1,0 +1,56 @@
+using Velmar.Dialogs;
+
+namespace Velmar.Tutorials;
+
+/// <summary>Shows a <see cref="TutorialUserNameInputDialogModel"/>.</summary>
+public sealed class TutorialUserNameInputDialogPresenter
+    : DialogPresenterBase<TutorialUserNameInputDialogPresenter, TutorialUserNameInputDialogModel>
+{
+    readonly ButtonComponent executeButton;
+    readonly TextInput userNameInputField;
+    readonly Label message;
+
+    public TutorialUserNameInputDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<TutorialText>(TutorialText.TutorialUserNameInputTitle),
+                body: Message(
+                    Paragraph(out message),
+                    TextField(out userNameInputField, TextOf<UserProfileText>(UserProfileText.UserNameInputDialogTitle))
+                ),
+                footer: Row(PositiveButton(out executeButton, TextOf<CommonText>(CommonText.Ok)))
+            )
+        );
+
+    /// <summary>A name the server takes: not empty, and with no markup for the labels that show it to read.</summary>
+    static bool IsSendable(string name) => name != "" && WrittenText.ShowsAsItReads(name);
+
+    protected override void Run()
+    {
+        userNameInputField.MaxLength = model.UserNameLimit;
+        message.Text = model.Message;
+        model
+            .UserName.Subscribe(name =>
+            {
+                if (userNameInputField.Value != name)
+                    userNameInputField.Value = name;
+                executeButton.SetInteractable(IsSendable(name));
+            })
+            .AddTo(this);
+        userNameInputField.EditEnded.Subscribe(text => model.SetNewUserName(text.Trim())).AddTo(this);
+        // A name typed but not yet ended counts too, so that the button lights up as the player types.
+        userNameInputField
+            .OnValueChangedAsObservable()
+            .Subscribe(text => executeButton.SetInteractable(IsSendable(text.Trim())))
+            .AddTo(this);
+        executeButton.OnClick.Subscribe(
+            this,
+            () =>
+            {
+                model.SetNewUserName(userNameInputField.Value.Trim());
+                model.Execute();
+            }
+        );
+    }
+}

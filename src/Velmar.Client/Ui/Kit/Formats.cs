@@ -1,0 +1,35 @@
+using System.Globalization;
+
+namespace Velmar.Ui;
+
+/// <summary>
+/// How the game writes its figures, one style everywhere: counts with separators, levels as counted, rates to the
+/// places they have, and dates as a player reads them.
+/// </summary>
+public static class Formats
+{
+    static readonly CultureInfo invariant = CultureInfo.InvariantCulture;
+
+    /// <summary>A count, an amount or a stat: "8,898".</summary>
+    public static string Count(long value) => value.ToString("#,0", invariant);
+
+    /// <summary>A figure that is worked out in fractions and shown whole: "8,898".</summary>
+    public static string Count(double value) => value.ToString("#,0", invariant);
+
+    /// <summary>A gain or a loss, with its sign: "+1,234", "-50", "0".</summary>
+    public static string Signed(long value) => value.ToString("+#,0;-#,0;0", invariant);
+
+    /// <summary>A rate in per cent, to the places it has and <paramref name="places"/> at most: "14%", "0.429%".</summary>
+    public static string Percent(double percent, int places = 3) =>
+        Math.Round(percent, places, MidpointRounding.AwayFromZero).ToString("#,0." + new string('#', places), invariant)
+        + "%";
+
+    /// <summary>A day: "Apr 8, 2030".</summary>
+    public static string Date(DateTime time) => time.ToString("MMM d, yyyy", invariant);
+
+    /// <summary>A moment: "Apr 8, 2030 12:00".</summary>
+    public static string DateAndTime(DateTime time) => time.ToString("MMM d, yyyy HH:mm", invariant);
+
+    /// <summary>A time of day: "05:00".</summary>
+    public static string TimeOfDay(DateTime time) => time.ToString("HH:mm", invariant);
+}

@@ -1,0 +1,61 @@
+using Velmar.Menus;
+
+namespace Velmar.Dialogs;
+
+/// <summary>Lists the credits of the version that is chosen.</summary>
+public sealed class CreditDialogPresenter : ClosableDialogPresenter<CreditDialogPresenter, CreditDialogModel>
+{
+    readonly RectNode parent = Column().Gap(20);
+    readonly Dropdown dropdown;
+    readonly ScrollArea scrollRect;
+
+    public CreditDialogPresenter() =>
+        Build(
+            DialogSize.Large,
+            TextOf<MenuText>(MenuText.Credit),
+            Column(
+                    Row(Spacer(), DropdownField(out dropdown).Size(width: 280)),
+                    Scrolling(out scrollRect, parent).Size(height: 360)
+                )
+                .Gap(16)
+        );
+
+    protected override void Run()
+    {
+        base.Run();
+        dropdown.Options = model.DropdownNameList;
+        dropdown.SetWithoutNotify(model.CurrentIndex);
+        CreateScrollItem();
+        dropdown
+            .Changed.Subscribe(index =>
+            {
+                model.UpdateView(index);
+                CreateScrollItem();
+            })
+            .AddTo(this);
+    }
+
+    static RectNode CompanyRows(CreditCompanyItemModel company) =>
+        Column([
+                Line(company.CompanyName, TextLook.Strong),
+                .. company.OccupationItemModels.Select(item =>
+                    Row(
+                        Paragraph(item.Occupation).Aligned(Anchor.TopLeft).Grow(),
+                        Paragraph(item.MemberNames.TrimEnd(), TextLook.Body).Aligned(Anchor.TopLeft).Grow(2)
+                    )
+                ),
+            ])
+            .Gap(Theme.Unit)
+            .Padded(new(20, 0, 0, 0));
+
+    void CreateScrollItem()
+    {
+        foreach (var row in parent.Children.ToArray())
+            row.Destroy();
+        foreach (var heading in model.HeadingTextModelList)
+            parent.AddChild(
+                Column([Heading(heading.Heading), .. heading.CompanyItemModels.Select(CompanyRows)]).Gap(12)
+            );
+        scrollRect.Offset = 0;
+    }
+}

@@ -1,0 +1,6 @@
+using Velmar.Items;
+
+namespace Velmar.Toast;
+
+public sealed class BossBattleEventResultToastPresenter
+    : EventResultToastPresenter<BossBattleEventResultToastPresenter>;

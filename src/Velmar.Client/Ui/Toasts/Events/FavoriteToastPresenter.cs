@@ -1,0 +1,6 @@
+namespace Velmar.Toast;
+
+public sealed class FavoriteToastPresenter : NoticeToastPresenter<FavoriteToastPresenter, FavoriteToastModel>
+{
+    protected override string IconName => "notice_favorite";
+}

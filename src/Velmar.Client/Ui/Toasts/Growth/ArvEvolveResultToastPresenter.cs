@@ -1,0 +1,6 @@
+using Velmar.Units;
+
+namespace Velmar.Toast;
+
+/// <summary>Reports a broken limit.</summary>
+public sealed class ArvEvolveResultToastPresenter : EvolveResultToastPresenter<ArvEvolveResultToastPresenter>;

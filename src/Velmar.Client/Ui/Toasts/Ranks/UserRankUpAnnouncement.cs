@@ -1,0 +1,28 @@
+using Stowmere;
+using Velmar.Database;
+using Velmar.Pvps;
+
+namespace Velmar.Toast;
+
+/// <summary>A rise in rank that waits to be told, told once with the rewards of every rank passed.</summary>
+public static class UserRankUpAnnouncement
+{
+    /// <summary>Ends when the toast has closed, or at once when no rise waits; the record is cleared as it opens.</summary>
+    public static async Task ShowPending(UserRankUpSaveData pending, IAssetManager assetManager)
+    {
+        var rise = pending.GetUserRankUpData();
+        if (!rise.EnableUserRankUp || rise.AfterUserRank <= rise.BeforeUserRank)
+            return;
+        var ranks = DatabaseManager.Instance.UserRankMasterTable;
+        var toast = new UserRankUpResultToastModel(
+            rise.BeforeUserRank,
+            rise.AfterUserRank,
+            ranks.TryFindByRank(rise.AfterUserRank, out var after) ? after.NextRankTotalCombatPower : 0,
+            UserRankUpRewards.Collect(rise.BeforeUserRank, rise.AfterUserRank)
+        );
+        await toast.Prepare(assetManager);
+        pending.Save(rise.AfterUserRank, rise.AfterUserRank, enableUserRankUp: false);
+        await UserRankUpResultToastPresenter.Create(toast);
+        await toast.OnCloseEnd.WaitAsync();
+    }
+}

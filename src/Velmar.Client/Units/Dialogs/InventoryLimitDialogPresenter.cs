@@ -1,0 +1,54 @@
+using Velmar.Apis.CommonResponse;
+using Velmar.Contents;
+using Velmar.UnitList;
+
+namespace Velmar.Dialogs;
+
+public sealed class InventoryLimitDialogPresenter
+    : DialogPresenterBase<InventoryLimitDialogPresenter, InventoryLimitDialogModel>
+{
+    readonly Label heldCaption;
+    readonly Label haveCount;
+    readonly Label limitCount;
+    readonly ButtonComponent adjustmentButton;
+    readonly ButtonComponent extentionButton;
+    readonly ButtonComponent close;
+
+    public InventoryLimitDialogPresenter() =>
+        Build(
+            // Three buttons side by side want the large frame's width.
+            DialogFrame(
+                DialogSize.Large,
+                TextOf<UnitsText>("HoldingLimit"),
+                body: Column(
+                        Row(
+                                Line(out heldCaption, TextLook.PlateCaption).Grow(),
+                                Line(out haveCount, TextLook.PlateValue)
+                            )
+                            .Gap(Theme.Unit)
+                            .Padded(new(20, 0))
+                            .On(Surface.Plate)
+                            .Size(height: Theme.FieldHeight),
+                        StatRow(TextOf<UnitsText>("HoldingLimit"), out limitCount)
+                    )
+                    .Gap(Theme.Unit),
+                footer: Row(
+                    NegativeButton(out close, TextOf<CommonText>(CommonText.Close)),
+                    NegativeButton(out extentionButton, TextOf<UnitsText>("RaiseLimit")),
+                    PositiveButton(out adjustmentButton, TextOf<UnitsText>("MakeRoom"))
+                )
+            )
+        );
+
+    protected override void Run()
+    {
+        (heldCaption.Text, haveCount.Text, limitCount.Text) = (
+            model.HeldCaption,
+            Formats.Count(model.HaveCount),
+            Formats.Count(model.LimitCount)
+        );
+        adjustmentButton.OnClick.Subscribe(this, () => model.AdjustMent().Forget());
+        extentionButton.OnClick.Subscribe(this, model.Extention);
+        close.OnClick.Subscribe(this, model.Close);
+    }
+}

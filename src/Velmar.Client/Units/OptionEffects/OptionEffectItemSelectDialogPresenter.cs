@@ -1,0 +1,57 @@
+using Stowmere;
+using Velmar.ArvGrowing;
+using Velmar.Contents;
+using Velmar.Database;
+using Velmar.Database.OptionEffect;
+using Velmar.Networks;
+using Velmar.Scroll;
+using Velmar.Toast;
+using Velmar.Tutorials;
+using Velmar.Units.OptionEffect;
+
+namespace Velmar.Dialogs;
+
+public sealed class OptionEffectItemSelectDialogPresenter
+    : DialogPresenterBase<OptionEffectItemSelectDialogPresenter, OptionEffectItemSelectDialogModel>
+{
+    const float RowHeight = Theme.IconSize + 2 * Theme.Unit;
+
+    readonly Label title;
+    readonly Label message;
+    readonly ScrollView costs;
+    readonly RectNode list;
+    readonly ButtonComponent cancel;
+    readonly ButtonComponent decision;
+
+    public OptionEffectItemSelectDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Large,
+                out title,
+                body: Column(
+                        Paragraph(out message),
+                        ScrollList(out costs, () => new ContentOptionEffectSelectItemScrollIconPresenter(), RowHeight)
+                            .As(out list)
+                    )
+                    .Gap(16),
+                footer: Row(
+                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
+                    PositiveButton(out decision, TextOf<UnitsText>("OptionNext"))
+                )
+            )
+        );
+
+    protected override void Run()
+    {
+        (title.Text, message.Text) = (model.Title, model.Message);
+        list.Height = Math.Min(model.OptionEffectIconListModel.Count, 2.5f) * (RowHeight + Theme.Unit);
+        model.OptionEffectIconListModel.ItemModels.Subscribe(costs.UpdateContents).AddTo(this);
+        model.OptionEffectIconListModel.AddTo(this);
+        model.IsEnableEnhance.Subscribe(canAfford => decision.SetInteractable(canAfford)).AddTo(this);
+        decision.OnClick.Take(1).Subscribe(this, () => model.OnClickExecuteButton().Forget());
+        decision.OnClickNoInteractable.Subscribe(this, model.ShowInvalid);
+        cancel.OnClick.Subscribe(this, model.Close);
+        if (TutorialManager.Instance is { IsPlaying: true })
+            new TutorialOptionEffectSelectItem(decision, costs).Initialize(this);
+    }
+}

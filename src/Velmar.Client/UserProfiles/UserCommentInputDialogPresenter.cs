@@ -1,0 +1,6 @@
+using Velmar.Dialogs;
+
+namespace Velmar.UserProfiles;
+
+public sealed class UserCommentInputDialogPresenter
+    : ProfileTextInputDialogPresenter<UserCommentInputDialogPresenter, UserCommentInputDialogModel>;

@@ -1,0 +1,101 @@
+using System.Collections.Immutable;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.Diagnostics;
+
+namespace Velmar.Analyzers.Tests;
+
+public sealed class ConventionAnalyzerTests
+{
+    const string Bases = """
+        namespace Velmar;
+        public abstract class ScenePresenterBase<TModel>;
+        public abstract class DialogPresenterBase;
+        public abstract class DialogPresenterBase<TPresenter, TModel> : DialogPresenterBase;
+        public abstract class ToastPresenterBase<TPresenter, TModel>;
+        """;
+
+    [Theory]
+    // A reference-looking member says what it names; the whole key is the row's own name.
+    [InlineData(
+        "Rows.cs",
+        "[Master] partial class RowMaster([Key] int rowId, int rewardGroupId, int count);",
+        "VEL101"
+    )]
+    [InlineData("Rows.cs", "[Master] partial class RowMaster([Key] int rowId, string nameKey);", "VEL101")]
+    [InlineData("Rows.cs", "[Master] partial class RowMaster([Key] int groupId, [Key] int subId);", "VEL101 VEL101")]
+    [InlineData(
+        "Rows.cs",
+        "[Master] partial class RowMaster([Key] int rowId, [WireKey(\"target_id\")] int target);",
+        "VEL101"
+    )]
+    [InlineData(
+        "Rows.cs",
+        """
+            [Master] partial class RowMaster(
+                [Key] int rowId,
+                [References<RowMaster>(None = NoRow.Zero)] int nextId,
+                int category,
+                [Content(nameof(category))] int contentId,
+                [NamesNothing("its picture")] int imageId,
+                [Validated("by its rule")] int targetId,
+                int validFrom
+            );
+            """,
+        ""
+    )]
+    [InlineData("Rows.cs", "[ApiRecord] partial class Data(int rewardGroupId);", "")]
+    // A presenter lives in files named after it.
+    [InlineData("MenuScene.cs", "sealed class MenuPresenter : ScenePresenterBase<int>;", "VEL102")]
+    [InlineData("MenuPresenter.cs", "sealed partial class MenuPresenter : ScenePresenterBase<int>;", "")]
+    [InlineData("MenuPresenter.View.cs", "sealed partial class MenuPresenter : ScenePresenterBase<int>;", "")]
+    [InlineData("MenuPresenter.Stage.cs", "sealed partial class MenuPresenter : ScenePresenterBase<int>;", "")]
+    [InlineData(
+        "Dialogs.cs",
+        "abstract class Lack<P, M> : DialogPresenterBase<P, M>; sealed class Stone : Lack<Stone, int>;",
+        "VEL102 VEL102"
+    )]
+    [InlineData(
+        "AnyDialog.cs",
+        "sealed class AnyDialogModel; sealed class AnyDialogPresenter : DialogPresenterBase<AnyDialogPresenter, AnyDialogModel>;",
+        "VEL102"
+    )]
+    [InlineData("Toasts.cs", "sealed class NewToast : ToastPresenterBase<NewToast, int>;", "VEL102")]
+    [InlineData("MenuScene.cs", "sealed class MenuModel; sealed class MenuScene;", "")]
+    [InlineData("Pvp/Top/PvpTopScene.cs", "sealed class PvpTopPresenter : ScenePresenterBase<int>;", "")]
+    [InlineData("Other/PvpTopScene.cs", "sealed class PvpTopPresenter : ScenePresenterBase<int>;", "VEL102")]
+    public async Task A_convention_is_a_build_error(string file, string declarations, string expected)
+    {
+        var diagnostics = await Analyze(file, declarations);
+
+        Assert.Equal(expected, string.Join(" ", diagnostics.Select(diagnostic => diagnostic.Id)));
+    }
+
+    static async Task<ImmutableArray<Diagnostic>> Analyze(string file, string declarations)
+    {
+        using var attributes = new StreamReader(
+            typeof(ConventionAnalyzerTests).Assembly.GetManifestResourceStream("Attributes.cs")!
+        );
+        SyntaxTree[] trees =
+        [
+            CSharpSyntaxTree.ParseText(attributes.ReadToEnd(), path: "Attributes.cs"),
+            // The generic dialog base derives from the plain one, beside it in its file.
+            CSharpSyntaxTree.ParseText(Bases, path: "/src/DialogPresenterBase.cs"),
+            CSharpSyntaxTree.ParseText(
+                $"global using System; using Velmar.Records; namespace Velmar; {declarations}",
+                path: "/src/" + file
+            ),
+        ];
+        var compilation = CSharpCompilation.Create(
+            "Sample",
+            trees,
+            [MetadataReference.CreateFromFile(typeof(object).Assembly.Location)],
+            new(OutputKind.DynamicallyLinkedLibrary)
+        );
+        var compiled = compilation.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error).ToArray();
+        Assert.Empty(compiled);
+        return await compilation
+            .WithAnalyzers([new ReferenceMarkAnalyzer(), new PresenterFileAnalyzer()])
+            .GetAnalyzerDiagnosticsAsync();
+    }
+}

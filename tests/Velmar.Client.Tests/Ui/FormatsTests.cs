@@ -1,0 +1,40 @@
+using Velmar.Ui;
+
+namespace Velmar.Client.Tests.Ui;
+
+public class FormatsTests
+{
+    [Fact]
+    public void Figures_read_one_way_everywhere()
+    {
+        var moment = new DateTime(2030, 4, 8, 9, 5, 0);
+        Assert.Equal(
+            ["0", "7", "8,898", "-1,200", "1,234,568", "+1,234", "-50", "0"],
+            [
+                Formats.Count(0),
+                Formats.Count(7),
+                Formats.Count(8898),
+                Formats.Count(-1200),
+                Formats.Count(1234567.5),
+                Formats.Signed(1234),
+                Formats.Signed(-50),
+                Formats.Signed(0),
+            ]
+        );
+        Assert.Equal(
+            ["14%", "0.429%", "1.5%", "12.35%", "0%", "1,250%"],
+            [
+                Formats.Percent(14),
+                Formats.Percent(0.4286),
+                Formats.Percent(1.5000001),
+                Formats.Percent(12.345, 2),
+                Formats.Percent(0.0004),
+                Formats.Percent(1250),
+            ]
+        );
+        Assert.Equal(
+            ["Apr 8, 2030", "Apr 8, 2030 09:05", "09:05"],
+            [Formats.Date(moment), Formats.DateAndTime(moment), Formats.TimeOfDay(moment)]
+        );
+    }
+}
