@@ -62,15 +62,12 @@ public sealed class ConsumeBattlePointPresenter : RectComponent
         );
     }
 
-    /// <summary>Plays and challenges fall short as stamina does: told as what is missing, as a warning.</summary>
+    /// <summary>Plays and challenges, which a battle takes one at a time, fall short as none left, as a warning.</summary>
     void ShowCounts()
     {
         var shortfall = -model.AfterCount;
         var remain = Formats.Count(model.RemainCount.CurrentValue);
-        var after =
-            shortfall > 0
-                ? string.Format(GetText<QuestText>("BattlePointStaminaShort"), shortfall)
-                : Formats.Count(model.AfterCount);
+        var after = shortfall > 0 ? GetText<QuestText>("BattlePointNoneLeft") : Formats.Count(model.AfterCount);
         var color = (shortfall > 0 ? TextLook.PlateWarning : TextLook.PlateChange).Color;
         (playCountRemain.Text, playCountAfter.Text, playCountAfter.Color) = (remain, after, color);
         (challengeCountRemain.Text, challengeCountAfter.Text, challengeCountAfter.Color) = (remain, after, color);
