@@ -28,7 +28,10 @@ public sealed class OptionEffectPresenter : RectComponent
                                 Paragraph(TextOf<UnitsText>("OptionEffectDrawAbout"), TextLook.Caption)
                                     .Aligned(Anchor.TopLeft),
                                 IconStrip(out _, () => new ContentScrollItemPresenter(), mostInSight: 2, name: "costs")
-                                    .With(iconListPresenter)
+                                    .With(iconListPresenter),
+                                // The costs are the way to a draw: a tap opens what one takes, with its key.
+                                Paragraph(TextOf<UnitsText>("OptionEffectDrawTap"), TextLook.Caption)
+                                    .Aligned(Anchor.TopLeft)
                             )
                             .Gap(12)
                             .Size(width: SideWidth)

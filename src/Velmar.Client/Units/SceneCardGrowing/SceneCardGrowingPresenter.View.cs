@@ -8,7 +8,6 @@ public sealed partial class SceneCardGrowingPresenter
     readonly SceneCardEnhancePresenter enhancePresenter;
     readonly SceneCardPassiveSkillPresenter passiveSkillPresenter;
     readonly Label sceneCardName;
-    readonly RectNode nameBackground;
     readonly TabListPresenter tabListPresenter;
     readonly RectNode enhanceCampaignLabel;
     readonly AtlasImage rarityImage;
@@ -49,7 +48,6 @@ public sealed partial class SceneCardGrowingPresenter
                             )
                             .On(Surface.Band)
                             .Size(height: 72)
-                            .As(out nameBackground)
                     )
                     .Gap(Theme.Unit)
                     .Padded(new(12, 0))

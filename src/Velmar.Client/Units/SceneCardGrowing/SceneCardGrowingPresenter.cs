@@ -21,8 +21,8 @@ public sealed partial class SceneCardGrowingPresenter : ScenePresenterBase<Scene
         passiveSkillPresenter.Run();
         tabListPresenter.Run();
         model.IsRaycastBlock.Subscribe(raycastBlock.SetActive).AddTo(this);
+        // The plate spans the card's column and the name wraps on it: sized to the name, a long one ran off both sides.
         sceneCardName.Text = model.Name;
-        nameBackground.Width = model.Name.Length * sceneCardName.FontSize;
         model
             .SceneCardImage.Subscribe(sprite =>
                 (sceneCardImage.Sprite, sceneCardBackgroundImage.Sprite) = (sprite, sprite)

@@ -44,10 +44,20 @@ public sealed class CharacterEnhanceStrengthResultToastPresenter
                 out nextAgility,
                 out agilityArrow
             ),
-            ChangeRow(BandCaption(TextOf<UnitsText>("ResultBlow")), out prevBlow, out nextBlow, out blowArrow),
-            ChangeRow(BandCaption(TextOf<UnitsText>("ResultSlash")), out prevSlash, out nextSlash, out slashArrow),
-            ChangeRow(BandCaption(TextOf<UnitsText>("ResultShoot")), out prevShoot, out nextShoot, out shootArrow),
-            ChangeRow(BandCaption(TextOf<UnitsText>("ResultBomb")), out prevBomb, out nextBomb, out bombArrow),
+            ChangeRow(BandCaption(TextOf<UnitsText>("ResultBlowAptitude")), out prevBlow, out nextBlow, out blowArrow),
+            ChangeRow(
+                BandCaption(TextOf<UnitsText>("ResultSlashAptitude")),
+                out prevSlash,
+                out nextSlash,
+                out slashArrow
+            ),
+            ChangeRow(
+                BandCaption(TextOf<UnitsText>("ResultShootAptitude")),
+                out prevShoot,
+                out nextShoot,
+                out shootArrow
+            ),
+            ChangeRow(BandCaption(TextOf<UnitsText>("ResultBombAptitude")), out prevBomb, out nextBomb, out bombArrow),
             ChangeRow(
                 BandCaption(TextOf<UnitsText>("ResultCritical")),
                 out prevCritical,

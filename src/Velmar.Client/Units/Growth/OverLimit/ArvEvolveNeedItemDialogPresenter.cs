@@ -32,7 +32,8 @@ public sealed class ArvEvolveNeedItemDialogPresenter
                             .Padded(new(20, 0))
                             .On(Surface.Chip)
                             .Size(height: 48),
-                        steps.Node.Size(height: 380)
+                        // Low enough that the dialog stays clear of the header; the steps scroll.
+                        steps.Node.Size(height: 300)
                     )
                     .Gap(12),
                 footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
