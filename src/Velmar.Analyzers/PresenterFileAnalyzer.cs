@@ -15,17 +15,6 @@ public sealed class PresenterFileAnalyzer : DiagnosticAnalyzer
 {
     static readonly string[] Bases = ["ScenePresenterBase", "DialogPresenterBase", "ToastPresenterBase"];
 
-    /// <summary>
-    /// Scene files that still hold their presenters and models. Their features' engineers split them on their own
-    /// branches; each name goes from here when its file does.
-    /// </summary>
-    static readonly string[] Pending =
-    [
-        "Pvp/Top/PvpTopScene.cs",
-        "Exchange/ExchangeScene.cs",
-        "Quests/BossBattleEvents/BossBattleEventTop.cs",
-    ];
-
     public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => [Rules.PresenterFile];
 
     public override void Initialize(AnalysisContext context)
@@ -44,7 +33,7 @@ public sealed class PresenterFileAnalyzer : DiagnosticAnalyzer
         {
             var path = location.SourceTree!.FilePath.Replace('\\', '/');
             var isOwn = Path.GetFileName(path).StartsWith(type.Name + ".", System.StringComparison.Ordinal);
-            if (!isOwn && !Pending.Any(file => path.EndsWith("/" + file, System.StringComparison.Ordinal)))
+            if (!isOwn)
                 context.ReportDiagnostic(Diagnostic.Create(Rules.PresenterFile, location, type.Name));
         }
     }

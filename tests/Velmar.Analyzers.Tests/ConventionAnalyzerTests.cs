@@ -62,8 +62,6 @@ public sealed class ConventionAnalyzerTests
     )]
     [InlineData("Toasts.cs", "sealed class NewToast : ToastPresenterBase<NewToast, int>;", "VEL102")]
     [InlineData("MenuScene.cs", "sealed class MenuModel; sealed class MenuScene;", "")]
-    [InlineData("Pvp/Top/PvpTopScene.cs", "sealed class PvpTopPresenter : ScenePresenterBase<int>;", "")]
-    [InlineData("Other/PvpTopScene.cs", "sealed class PvpTopPresenter : ScenePresenterBase<int>;", "VEL102")]
     public async Task A_convention_is_a_build_error(string file, string declarations, string expected)
     {
         var diagnostics = await Analyze(file, declarations);

@@ -63,7 +63,7 @@ public sealed class PurchaseDialogPresenter : DialogPresenterBase<PurchaseDialog
                                     .Fill()
                                     .As(out noProduct)
                             )
-                            .Size(height: 400),
+                            .Size(height: 272),
                         Paragraph(out storeNotice, TextLook.Caption)
                     )
                     .Gap(12),

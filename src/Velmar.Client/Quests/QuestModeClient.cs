@@ -45,8 +45,18 @@ public abstract class QuestModeClient
 }
 
 /// <inheritdoc />
-public abstract class QuestModeClient<TRepository> : QuestModeClient
+public abstract class QuestModeClient<TRepository>(
+    QuestMode mode,
+    EBattleRepositoryType savedAs,
+    Func<IRequestFactory, TRepository> create
+) : QuestModeClient
     where TRepository : IBattleRepository
 {
+    public override QuestMode Mode => mode;
+
+    public override EBattleRepositoryType SavedAs => savedAs;
+
     public override Type RepositoryClass => typeof(TRepository);
+
+    public override IBattleRepository CreateBattleRepository(IRequestFactory factory) => create(factory);
 }

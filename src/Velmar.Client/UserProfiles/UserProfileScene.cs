@@ -5,6 +5,7 @@ using Velmar.Apis.Users.Profile;
 using Velmar.Database;
 using Velmar.Networks;
 using Velmar.Titles;
+using Velmar.Tops;
 
 namespace Velmar.UserProfiles;
 
@@ -52,7 +53,15 @@ public sealed class ProfileModel(IUserProfileRepository repository, ProfileEntit
 
     public async Task Prepare() => visibleId.Value = await repository.GetVisibleFriendCode();
 
-    public async Task ChangeVisible(bool visible) => visibleId.Value = await repository.SetVisibleFriendCode(visible);
+    /// <summary>A failed change has been reported by the request; the line keeps what it showed.</summary>
+    public async Task ChangeVisible(bool visible)
+    {
+        try
+        {
+            visibleId.Value = await repository.SetVisibleFriendCode(visible);
+        }
+        catch (RequestFailedException) { }
+    }
 
     /// <summary>Back from the title screen: the card shows the title chosen there, once its plate has loaded.</summary>
     public async Task UpdateTitle(IAssetManager assetManager)
@@ -107,6 +116,9 @@ public sealed class ProfileModel(IUserProfileRepository repository, ProfileEntit
         else
             shown.Value = taken;
     }
+
+    /// <summary>Puts the friend code on the clipboard, shown or hidden, and says so.</summary>
+    public void CopyUserId() => ForumConfirmDialogModel.Copy(UserID);
 
     public string CombatPowerText => MaxCombatPower <= 0 ? "-" : Formats.Count(MaxCombatPower);
 }
@@ -271,8 +283,6 @@ public sealed class UserProfileSceneModel(IAssetManager assetManager, IUserProfi
     }
 
     public Task OpenEditTitle() => TransitionInstructor.Instance.LoadScene(SceneDefine.Title);
-
-    public void CopyFriendCode() => Application.Clipboard = ProfileModel.UserID;
 
     /// <summary>The next of the player's units, Arvs first and then pilots, goes on the profile.</summary>
     public async Task UpdateProfileUnit(ProfileUnitType type, int id)

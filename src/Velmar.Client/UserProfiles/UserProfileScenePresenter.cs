@@ -172,7 +172,7 @@ public sealed class ProfilePresenter : RectComponent
         editTitleButton.OnClick.Subscribe(this, () => screen.OpenEditTitle().Forget());
         editUserNameButton.OnClick.Subscribe(this, () => screen.EditUserName().Forget());
         editCommentButton.OnClick.Subscribe(this, () => screen.EditUserComment().Forget());
-        copyButton.OnClick.Subscribe(this, screen.CopyFriendCode);
+        copyButton.OnClick.Subscribe(this, card.CopyUserId);
         hideButton.OnClick.Subscribe(this, () => card.ChangeVisible(false).Forget());
         showButton.OnClick.Subscribe(this, () => card.ChangeVisible(true).Forget());
     }

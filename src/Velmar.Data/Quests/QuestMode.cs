@@ -31,7 +31,7 @@ public sealed class QuestMode
 
     /// <summary>The columns of a quest's master row that every mode shares.</summary>
     /// <exception cref="KeyNotFoundException">No quest of the mode has that id.</exception>
-    public required Func<MemoryDatabase, int, QuestRow> Quest { get; init; }
+    public required Func<MemoryDatabase, int, IQuestRow> Quest { get; init; }
 
     /// <summary>The four exchanges of a battle; none for a mode whose battles speak records of their own shape.</summary>
     public required QuestBattleWire? Battles { get; init; }
@@ -46,18 +46,32 @@ public sealed class QuestMode
     public static QuestMode? Find(QuestType type) => declared.Value.GetValueOrDefault(type);
 }
 
-/// <summary>The columns of a quest that every mode's table has, whatever it calls them.</summary>
-/// <param name="LostStamina">What a battle costs; 0 for a mode that charges plays instead.</param>
-public sealed record QuestRow(
-    int QuestId,
-    string NameKey,
-    int WaveGroupId,
-    int MissionGroupId,
-    int RewardGroupId,
-    int BattleFinishConditionId,
-    int BackgroundId,
-    int BgmDataId,
-    int LostStamina,
-    int GetPilotExp,
-    int GetGamecoin
-);
+/// <summary>
+/// The columns of a quest that every mode's table has, whatever it calls them: each mode's master row answers it, in a
+/// partial declaration beside the mode's.
+/// </summary>
+public interface IQuestRow
+{
+    int QuestId { get; }
+
+    string NameKey { get; }
+
+    int WaveGroupId { get; }
+
+    int MissionGroupId { get; }
+
+    int RewardGroupId { get; }
+
+    int BattleFinishConditionId { get; }
+
+    int BackgroundId { get; }
+
+    int BgmDataId { get; }
+
+    /// <summary>What a battle costs; 0 for a mode that charges plays instead.</summary>
+    int LostStamina { get; }
+
+    int GetPilotExp { get; }
+
+    int GetGamecoin { get; }
+}

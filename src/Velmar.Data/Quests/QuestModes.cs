@@ -1,8 +1,3 @@
-using Velmar.Database;
-using Velmar.Database.BossBattle;
-using Velmar.Database.EnhanceQuests;
-using Velmar.Database.Event;
-using Velmar.Database.Quest;
 using static Velmar.Defines.ExternalTextLoader;
 using Boss = Velmar.Apis.BossBattle.Battle;
 using Enhance = Velmar.Apis.EnhanceQuest.Battle;
@@ -23,7 +18,7 @@ public static partial class QuestModes
         OffersAutoRound = true,
         TypeNameKey = QuestText.QuestTypeName_MainQuest,
         RestoreMessageKey = QuestText.BattleRestoreDialogMessageMainQuest,
-        Quest = (master, id) => Row(master.MainQuestQuestMasterTable.FindByQuestId(id)),
+        Quest = (master, id) => master.MainQuestQuestMasterTable.FindByQuestId(id),
         Battles = QuestBattleWire.Of(
             (id, units, auto) => new Main.BattleStartRequest(id, units, auto),
             figures => BattleWinFigures.Copy(figures, new Main.BattleWinRequest()),
@@ -39,7 +34,7 @@ public static partial class QuestModes
         OffersAutoRound = true,
         TypeNameKey = "",
         RestoreMessageKey = QuestText.BattleRestoreDialogMessageEnhanceQuest,
-        Quest = (master, id) => Row(master.EnhanceQuestQuestMasterTable.FindByQuestId(id)),
+        Quest = (master, id) => master.EnhanceQuestQuestMasterTable.FindByQuestId(id),
         Battles = QuestBattleWire.Of(
             (id, units, auto) => new Enhance.BattleStartRequest(id, units, auto),
             figures => BattleWinFigures.Copy(figures, new Enhance.BattleWinRequest(), withSupportSkills: false),
@@ -68,7 +63,7 @@ public static partial class QuestModes
         OffersAutoRound = true,
         TypeNameKey = QuestText.QuestTypeName_BossBattle,
         RestoreMessageKey = QuestText.BattleRestoreDialogMessageBossBattle,
-        Quest = (master, id) => Row(master.BossBattleMasterTable.FindByBossBattleId(id)),
+        Quest = (master, id) => master.BossBattleMasterTable.FindByBossBattleId(id),
         Battles = QuestBattleWire.Of(
             (id, units, auto) => new Boss.BattleStartRequest(id, units, auto),
             figures => BattleWinFigures.Copy(figures, new Boss.BattleWinRequest(), withSupportSkills: false),
@@ -84,7 +79,7 @@ public static partial class QuestModes
         OffersAutoRound = true,
         TypeNameKey = QuestText.QuestTypeName_SideStoryEventQuest,
         RestoreMessageKey = QuestText.BattleRestoreDialogMessageEventQuest,
-        Quest = (master, id) => Row(master.EventQuestQuestMasterTable.FindByQuestId(id)),
+        Quest = (master, id) => master.EventQuestQuestMasterTable.FindByQuestId(id),
         Battles = QuestBattleWire.Of(
             (id, units, auto) => new Event.BattleStartRequest(id, units, auto),
             figures => BattleWinFigures.Copy(figures, new Event.BattleWinRequest()),
@@ -92,64 +87,4 @@ public static partial class QuestModes
             turns => new Event.BattleRetireRequest(turns)
         ),
     };
-
-    static QuestRow Row(MainQuestQuestMaster q) =>
-        new(
-            q.QuestId,
-            q.QuestNameKey,
-            q.WaveGroupId,
-            q.MissionGroupId,
-            q.RewardGroupId,
-            q.BattleFinishConditionId,
-            q.BackgroundId,
-            q.BgmDataId,
-            q.LostStamina,
-            q.GetPilotExp,
-            q.GetGamecoin
-        );
-
-    static QuestRow Row(EnhanceQuestQuestMaster q) =>
-        new(
-            q.QuestId,
-            q.NameKey,
-            q.WaveGroupId,
-            q.MissionGroupId,
-            q.RewardGroupId,
-            q.BattleFinishConditionId,
-            q.BackgroundId,
-            q.BgmDataId,
-            LostStamina: 0,
-            q.GetPilotExp,
-            q.GetGamecoin
-        );
-
-    static QuestRow Row(BossBattleMaster q) =>
-        new(
-            q.BossBattleId,
-            q.NameKey,
-            q.WaveGroupId,
-            q.MissionGroupId,
-            q.RewardGroupId,
-            q.BattleFinishConditionId,
-            q.BackgroundId,
-            q.BgmDataId,
-            q.LostStamina,
-            q.GetPilotExp,
-            q.GetGamecoin
-        );
-
-    static QuestRow Row(EventQuestQuestMaster q) =>
-        new(
-            q.QuestId,
-            q.QuestNameKey,
-            q.WaveGroupId,
-            q.MissionGroupId,
-            q.RewardGroupId,
-            q.BattleFinishConditionId,
-            q.BackgroundId,
-            q.BgmDataId,
-            q.LostStamina,
-            q.GetPilotExp,
-            q.GetGamecoin
-        );
 }

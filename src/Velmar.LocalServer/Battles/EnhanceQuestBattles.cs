@@ -31,20 +31,20 @@ static class EnhanceQuestBattles
 
         public override OpenBattle Open(Player player) => player.State<OpenEnhanceBattle>().Battle;
 
-        public override void Admit(Player player, QuestRow quest) =>
+        public override void Admit(Player player, IQuestRow quest) =>
             Refusal.Unless(
                 player.EnhancePlaysLeft(player.RequireOpenEnhanceQuest(quest.QuestId).CategoryId) > 0,
                 ErrorCode.NoPlaysLeft
             );
 
-        public override int Charge(Player player, QuestRow quest) => 0;
+        public override int Charge(Player player, IQuestRow quest) => 0;
 
-        public override void Started(Player player, QuestRow quest) => player.RecordEnhanceTry(quest.QuestId);
+        public override void Started(Player player, IQuestRow quest) => player.RecordEnhanceTry(quest.QuestId);
 
-        public override IEnumerable<int> Achieved(Player player, QuestRow quest) =>
+        public override IEnumerable<int> Achieved(Player player, IQuestRow quest) =>
             player.AchievedEnhanceMissions(quest.QuestId);
 
-        public override bool Cleared(Player player, QuestRow quest, OpenBattle battle, StageMissions.Outcome missions)
+        public override bool Cleared(Player player, IQuestRow quest, OpenBattle battle, StageMissions.Outcome missions)
         {
             player.UseEnhancePlay(player.Master.EnhanceQuestQuestMasterTable.FindByQuestId(quest.QuestId).CategoryId);
             return player.RecordEnhanceWin(quest.QuestId, missions.NowIds, [.. battle.Units]);

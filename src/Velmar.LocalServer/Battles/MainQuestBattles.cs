@@ -33,10 +33,10 @@ static class MainQuestBattles
         public override OpenBattle Open(Player player) => player.State<OpenBattle>();
 
         /// <summary>A story stage is played through its story, which reports its own battles.</summary>
-        public override void Admit(Player player, QuestRow quest) =>
+        public override void Admit(Player player, IQuestRow quest) =>
             Refusal.Unless(player.RequireOpenQuest(quest.QuestId).PartId == 0);
 
-        public override int Charge(Player player, QuestRow quest)
+        public override int Charge(Player player, IQuestRow quest)
         {
             player.Pay(
                 ContentCategory.Stamina,
@@ -52,12 +52,12 @@ static class MainQuestBattles
             return 0;
         }
 
-        public override void Started(Player player, QuestRow quest) => player.RecordTry(quest.QuestId);
+        public override void Started(Player player, IQuestRow quest) => player.RecordTry(quest.QuestId);
 
-        public override IEnumerable<int> Achieved(Player player, QuestRow quest) =>
+        public override IEnumerable<int> Achieved(Player player, IQuestRow quest) =>
             player.AchievedMissions(quest.QuestId);
 
-        public override bool Cleared(Player player, QuestRow quest, OpenBattle battle, StageMissions.Outcome missions)
+        public override bool Cleared(Player player, IQuestRow quest, OpenBattle battle, StageMissions.Outcome missions)
         {
             var isFirstClear = player.RecordWin(quest.QuestId, missions.NowIds);
             player.RecordClearDeck(quest.QuestId, [.. battle.Units]);

@@ -28,7 +28,7 @@ static class QuestBattles
 
     /// <summary>What a win paid, as every mode's answer shows it.</summary>
     public sealed record Won(
-        QuestRow Quest,
+        IQuestRow Quest,
         DropContentData[] Drops,
         ClearMissionData Missions,
         PilotExpResult[] PilotExp,
@@ -81,7 +81,7 @@ static class QuestBattles
         Player player,
         QuestModeRules rules,
         IBattleWinRequest request,
-        Func<QuestRow, T> cleared
+        Func<IQuestRow, T> cleared
     )
     {
         var battle = RequireOpen(rules.Open(player));

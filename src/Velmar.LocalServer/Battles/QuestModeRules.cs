@@ -15,21 +15,21 @@ abstract class QuestModeRules
     public abstract OpenBattle Open(Player player);
 
     /// <summary>Refuses a quest that may not be fought now, and changes nothing.</summary>
-    public abstract void Admit(Player player, QuestRow quest);
+    public abstract void Admit(Player player, IQuestRow quest);
 
     /// <summary>Charges the battle, once its units are known to be good.</summary>
     /// <returns>What the rare waves' appearance ratios are raised by.</returns>
-    public abstract int Charge(Player player, QuestRow quest);
+    public abstract int Charge(Player player, IQuestRow quest);
 
     /// <summary>A battle of the quest has begun.</summary>
-    public abstract void Started(Player player, QuestRow quest);
+    public abstract void Started(Player player, IQuestRow quest);
 
     /// <summary>The missions of the quest that the player had achieved before.</summary>
-    public abstract IEnumerable<int> Achieved(Player player, QuestRow quest);
+    public abstract IEnumerable<int> Achieved(Player player, IQuestRow quest);
 
     /// <summary>Records the clear, with the missions it achieved, and what it opens.</summary>
     /// <returns>Whether this was the quest's first clear.</returns>
-    public abstract bool Cleared(Player player, QuestRow quest, OpenBattle battle, StageMissions.Outcome missions);
+    public abstract bool Cleared(Player player, IQuestRow quest, OpenBattle battle, StageMissions.Outcome missions);
 
     /// <summary>After the win has paid and the battle is closed.</summary>
     public virtual void Closed(Player player) { }

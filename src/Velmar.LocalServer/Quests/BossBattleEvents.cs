@@ -144,7 +144,7 @@ static class BossBattleEvents
 
         public override OpenBattle Open(Player player) => player.State<OpenEventBattle>().Battle;
 
-        public override void Admit(Player player, QuestRow quest)
+        public override void Admit(Player player, IQuestRow quest)
         {
             var boss = RequireVisible(player, Row(player, quest).EventId);
             Refusal.Unless(player.Now.IsWithin(boss.OpenAt, boss.CloseAt), ErrorCode.EventNotOpen);
@@ -156,7 +156,7 @@ static class BossBattleEvents
         }
 
         /// <summary>The rare waves come more often as the player's points pass the steps of the bonus table.</summary>
-        public override int Charge(Player player, QuestRow quest)
+        public override int Charge(Player player, IQuestRow quest)
         {
             var row = Row(player, quest);
             var progress = Progress(player).Find(quest.QuestId)!;
@@ -174,16 +174,16 @@ static class BossBattleEvents
                 .Sum(step => step.UpWaveAppearLotteryRatio);
         }
 
-        public override void Started(Player player, QuestRow quest)
+        public override void Started(Player player, IQuestRow quest)
         {
             var progress = Progress(player).Find(quest.QuestId)!;
             progress.Status = (QuestState)Math.Max((int)progress.Status, (int)QuestState.Challenged);
         }
 
-        public override IEnumerable<int> Achieved(Player player, QuestRow quest) =>
+        public override IEnumerable<int> Achieved(Player player, IQuestRow quest) =>
             Progress(player).Find(quest.QuestId)?.Missions ?? [];
 
-        public override bool Cleared(Player player, QuestRow quest, OpenBattle battle, StageMissions.Outcome missions)
+        public override bool Cleared(Player player, IQuestRow quest, OpenBattle battle, StageMissions.Outcome missions)
         {
             var progress = Progress(player).FindOrAdd(new() { QuestId = quest.QuestId });
             var isFirstClear = progress.Status != QuestState.Cleared;
@@ -193,7 +193,7 @@ static class BossBattleEvents
             return isFirstClear;
         }
 
-        static EventQuestQuestMaster Row(Player player, QuestRow quest) =>
+        static EventQuestQuestMaster Row(Player player, IQuestRow quest) =>
             player.Master.EventQuestQuestMasterTable.FindByQuestId(quest.QuestId);
     }
 

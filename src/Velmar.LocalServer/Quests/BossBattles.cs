@@ -149,9 +149,9 @@ static class BossBattles
 
         public override OpenBattle Open(Player player) => player.State<OpenBossBattle>().Battle;
 
-        public override void Admit(Player player, QuestRow quest) => RequireOpen(player, quest.QuestId);
+        public override void Admit(Player player, IQuestRow quest) => RequireOpen(player, quest.QuestId);
 
-        public override int Charge(Player player, QuestRow quest)
+        public override int Charge(Player player, IQuestRow quest)
         {
             player.Pay(
                 ContentCategory.Stamina,
@@ -167,17 +167,17 @@ static class BossBattles
             return 0;
         }
 
-        public override void Started(Player player, QuestRow quest)
+        public override void Started(Player player, IQuestRow quest)
         {
             var progress = Progress(player).FindOrAdd(new() { BossBattleId = quest.QuestId });
             progress.Status = (BossState)Math.Max((int)progress.Status, (int)BossState.Challenged);
             UpdateBadge(player);
         }
 
-        public override IEnumerable<int> Achieved(Player player, QuestRow quest) =>
+        public override IEnumerable<int> Achieved(Player player, IQuestRow quest) =>
             Progress(player).Find(quest.QuestId)?.Missions ?? [];
 
-        public override bool Cleared(Player player, QuestRow quest, OpenBattle battle, StageMissions.Outcome missions)
+        public override bool Cleared(Player player, IQuestRow quest, OpenBattle battle, StageMissions.Outcome missions)
         {
             var progress = Progress(player).FindOrAdd(new() { BossBattleId = quest.QuestId });
             var isFirstClear = progress.Status != BossState.Cleared;

@@ -192,15 +192,6 @@ public sealed class PulvoTopDialogTests : IDisposable
         Assert.Equal(0, new PulvoProvidingRatioModel([], null, repository).Size);
     }
 
-    [Theory]
-    [InlineData(25.0, "25%")]
-    [InlineData(4.25, "4.25%")]
-    [InlineData(0.42857142, "0.429%")]
-    [InlineData(0.0005, "0.001%")]
-    [InlineData(1.2857142, "1.286%")]
-    public void A_rate_is_written_to_the_thousandth_with_its_leading_zero(double percent, string shown) =>
-        Assert.Equal(shown, PulvoRate.Format(percent));
-
     [Fact]
     public void The_featured_list_keeps_units_and_skips_items()
     {

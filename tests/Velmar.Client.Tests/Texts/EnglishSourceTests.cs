@@ -30,9 +30,7 @@ public class EnglishSourceTests
     /// <summary>Texts that are being put into English with the views that show them; each drops out as it is.</summary>
     static readonly (string File, string Text)[] beingTranslated =
     [
-        ("src/Velmar.Client/Exchange/ExchangeConfirmDialogs.cs", "、"),
         ("src/Velmar.Client/Exchange/ExchangeRepository.cs", "シーンカード"),
-        .. "凡良優秀極".Select(grade => ("src/Velmar.Client/Exchange/ScenecardLotEvaluations.cs", grade.ToString())),
         ("src/Velmar.Client/Gacha/Result/PulvoMovieCardIcon.cs", "該当するランクオブジェクトが設定されていません。"),
         (
             "src/Velmar.Client/Gacha/Result/PulvoMovieCardIcon.cs",
@@ -47,10 +45,6 @@ public class EnglishSourceTests
         ("src/Velmar.Client/Missions/GameMissionTopRepositoryTest.cs", "達成"),
         ("src/Velmar.Client/Quests/Dungeons/Decks/DungeonDecks.cs", "ダンジョン 1階層目"),
         ("src/Velmar.Client/Quests/Enhance/EnhanceQuestEntities.cs", "解放条件未設定"),
-        ("src/Velmar.Client/Units/Growth/Awakening/ArvAwakeningModel.cs", "レアリティ不足です"),
-        ("src/Velmar.Client/Units/Growth/Awakening/ArvAwakeningModel.cs", "アイテム不足です"),
-        ("src/Velmar.Client/Units/Growth/Awakening/ArvAwakeningModel.cs", "前の段階を覚醒させる必要があります"),
-        ("src/Velmar.Client/Units/Growth/Awakening/ArvAwakeningModel.cs", "覚醒済みの内容です"),
     ];
 
     static readonly SyntaxKind[] texts =

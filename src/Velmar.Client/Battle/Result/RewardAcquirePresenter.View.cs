@@ -14,7 +14,7 @@ public sealed partial class RewardAcquirePresenter
                         performer = new RewardPerformer(
                             Row(
                                     Line(out autoRoundTimerText, TextLook.Strong).As(out autoRoundTimerNode).Hidden(),
-                                    Card(Embed(out battlePointPresenter)).Size(width: 320),
+                                    Card(Embed(out battlePointPresenter)).Size(width: 320).As(out battlePointCard),
                                     Row(
                                             NegativeButton(out nextScene, TextOf<BattleResultText>("LeaveResult")),
                                             PositiveButton(out retry, TextOf<BattleResultText>("Retry"))

@@ -25,6 +25,7 @@ public sealed partial class RewardAcquirePresenter : RectComponent
     readonly RectNode normalButtons;
     readonly ButtonComponent retry;
     readonly ConsumeBattlePointPresenter battlePointPresenter;
+    readonly RectNode battlePointCard;
     readonly ButtonComponent nextScene;
     readonly RectNode autoRoundNode;
     readonly ButtonComponent nextRound;
@@ -73,6 +74,16 @@ public sealed partial class RewardAcquirePresenter : RectComponent
     {
         var rewards = model!;
         battlePointPresenter.Run();
+        // A battle that cost nothing, as the tutorial's, leaves no empty card beside the keys.
+        var points = rewards.BattlePointModel;
+        points
+            .ShouldViewStamina.CombineLatest(
+                points.ShouldViewRemainCount,
+                points.ShouldViewRemainChallengeCount,
+                (stamina, plays, challenges) => stamina || plays || challenges
+            )
+            .Subscribe(battlePointCard.SetActive)
+            .AddTo(this);
         retry.OnClick.Subscribe(this, rewards.Retry);
         nextScene.OnClick.Subscribe(this, rewards.ToNext);
         nextRound.OnClick.Subscribe(this, rewards.NextRound);

@@ -12,9 +12,11 @@ public sealed partial class DebugAddContentDialogPresenter
                 body: Column(
                         DebugRow("Kind", LongDropdownField(out categoryDropdown)),
                         DebugRow("Content", LongDropdownField(out contentDropdown)),
-                        TextField(out inputQuantity, "Quantity")
+                        DebugRow("Quantity", TextField(out inputQuantity, "1 or more"))
                     )
-                    .Gap(16),
+                    .Gap(16)
+                    // Three rows: the frame measures the text field's row as empty, and would clip it.
+                    .Size(height: 3 * Theme.FieldHeight + 2 * 16),
                 footer: Row(
                     NegativeButton(out closeButton, "Close"),
                     NegativeButton(out giveAllButton, "Grant all"),

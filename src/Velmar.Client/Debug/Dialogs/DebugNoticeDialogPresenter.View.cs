@@ -11,9 +11,9 @@ public sealed partial class DebugNoticeDialogPresenter
                 "Notice dialog",
                 body: Column(
                         DebugRow("Kind", DropdownField(out noticeTypeDropdown)),
-                        TextField(out titleInputField, "Title"),
-                        TextField(out messageInputField, "Message"),
-                        TextField(out idInputField, "ID"),
+                        DebugRow("Title", TextField(out titleInputField, "A title")),
+                        DebugRow("Message", TextField(out messageInputField, "A message")),
+                        DebugRow("ID", TextField(out idInputField, "A number")),
                         DebugRow("Added", Line(out count, TextLook.Strong))
                     )
                     .Gap(14),

@@ -1,3 +1,5 @@
+using static Velmar.Debugs.DebugKit;
+
 namespace Velmar.Debugs;
 
 public sealed partial class DebugRequestErrorDialogPresenter
@@ -9,7 +11,7 @@ public sealed partial class DebugRequestErrorDialogPresenter
                 "Request error",
                 body: Message(
                     Paragraph("Enter an error code.", TextLook.Quiet),
-                    TextField(out errorCodeInputField, "9011")
+                    DebugRow("Error code", TextField(out errorCodeInputField, "9011"))
                 ),
                 footer: Row(PositiveButton(out createButton, "Show"))
             )

@@ -1,3 +1,5 @@
+using static Velmar.Debugs.DebugKit;
+
 namespace Velmar.Debugs;
 
 public sealed partial class DebugTwitterDialogPresenter
@@ -6,10 +8,10 @@ public sealed partial class DebugTwitterDialogPresenter
         Build(
             DialogFrame(
                 DialogSize.Large,
-                "Twitter",
+                "Social post",
                 body: Message(
                     Paragraph("Posts are written to the outbox in this device's data folder.", TextLook.Quiet),
-                    TextField(out tweetInputField, "Text to post")
+                    DebugRow("Post", TextField(out tweetInputField, "Text to post"))
                 ),
                 footer: Row(
                     NegativeButton(out closeButton, "Close"),

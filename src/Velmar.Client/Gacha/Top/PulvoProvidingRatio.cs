@@ -21,7 +21,7 @@ public sealed class PulvoProvidingRatioModel
             return;
         Size = DefaultSize;
         foreach (var rarity in package.RarityLotteryRatioList ?? [])
-            RarityRatioContent.Add(new($"{rarity.Rarity}", PulvoRate.Format(rarity.Ratio)));
+            RarityRatioContent.Add(new($"{rarity.Rarity}", Formats.Percent(rarity.Ratio)));
         var group = new List<MultiTextModel>();
         foreach (var content in package.ContentLotteryRatioList ?? [])
         {
@@ -37,7 +37,7 @@ public sealed class PulvoProvidingRatioModel
             var name = ContentFactory
                 .GetContent((ContentCategory)content.ContentCategory, content.ContentId, content.ContentQuantity)
                 .Name;
-            group.Add(new(name, mark, PulvoRate.Format(content.Ratio)));
+            group.Add(new(name, mark, Formats.Percent(content.Ratio)));
         }
         CardRatioContent.Add(group);
     }

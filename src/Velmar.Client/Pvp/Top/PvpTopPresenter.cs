@@ -1,10 +1,4 @@
 using System.Globalization;
-using Velmar.Movies;
-using Velmar.Networks;
-using Velmar.Notices;
-using Velmar.Saves;
-using Velmar.SubTutorials;
-using Velmar.Tutorials;
 
 namespace Velmar.Pvps;
 

@@ -1,8 +1,3 @@
-using System.Globalization;
-using Velmar.Movies;
-using Velmar.Networks;
-using Velmar.Notices;
-using Velmar.Saves;
 using Velmar.SubTutorials;
 using Velmar.Tutorials;
 

@@ -7,15 +7,13 @@ using Velmar.Quests;
 
 namespace Velmar.BossBattleEvent;
 
-sealed class BossBattleEventQuestMode : QuestModeClient<BossBattleEventQuestBattleRepository>
+sealed class BossBattleEventQuestMode()
+    : QuestModeClient<BossBattleEventQuestBattleRepository>(
+        QuestModes.BossBattleEventQuest,
+        EBattleRepositoryType.EventRepository,
+        factory => new(factory)
+    )
 {
-    public override QuestMode Mode => QuestModes.BossBattleEventQuest;
-
-    public override EBattleRepositoryType SavedAs => EBattleRepositoryType.EventRepository;
-
-    public override IBattleRepository CreateBattleRepository(IRequestFactory factory) =>
-        new BossBattleEventQuestBattleRepository(factory);
-
     /// <summary>With no plays counted: the round's cost is checked by the server's answer to its start.</summary>
     public override Task<IQuestEntity?> CreateQuestEntity(int questId) =>
         Task.FromResult<IQuestEntity?>(

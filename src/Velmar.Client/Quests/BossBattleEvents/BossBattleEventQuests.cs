@@ -66,7 +66,7 @@ public sealed class BossBattleEventQuestFactory
             IsCleared = data is { Status: (int)MainQuestStatus.Cleared },
             QuestId = quest.QuestId,
             QuestName = name,
-            DetailedQuestName = $"{GetText<QuestText>(QuestText.QuestTypeName_SideStoryEventQuest)} {name}",
+            DetailedQuestName = $"{GetText<QuestText>(QuestModes.BossBattleEventQuest.TypeNameKey)} {name}",
             BackgroundId = quest.BackgroundId,
             BgmDataId = quest.BgmDataId,
             LostPoint = quest.LostStamina,

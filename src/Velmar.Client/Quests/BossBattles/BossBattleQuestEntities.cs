@@ -113,7 +113,7 @@ public sealed class BossBattleQuestFactory
             IsCleared = questData is { Status: (int)MainQuestStatus.Cleared },
             QuestId = questMaster.BossBattleId,
             QuestName = name,
-            DetailedQuestName = $"{GetText<QuestText>(QuestText.QuestTypeName_BossBattle)} {name}",
+            DetailedQuestName = $"{GetText<QuestText>(QuestModes.BossBattle.TypeNameKey)} {name}",
             BackgroundId = questMaster.BackgroundId,
             BgmDataId = questMaster.BgmDataId,
             LostPoint = questMaster.LostStamina,

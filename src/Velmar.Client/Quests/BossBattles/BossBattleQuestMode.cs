@@ -6,15 +6,13 @@ using Velmar.Networks;
 
 namespace Velmar.Quests.BossBattleQuest;
 
-sealed class BossBattleQuestMode : QuestModeClient<BossBattleQuestBattleRepository>
+sealed class BossBattleQuestMode()
+    : QuestModeClient<BossBattleQuestBattleRepository>(
+        QuestModes.BossBattle,
+        EBattleRepositoryType.BossBattleRepository,
+        factory => new(factory)
+    )
 {
-    public override QuestMode Mode => QuestModes.BossBattle;
-
-    public override EBattleRepositoryType SavedAs => EBattleRepositoryType.BossBattleRepository;
-
-    public override IBattleRepository CreateBattleRepository(IRequestFactory factory) =>
-        new BossBattleQuestBattleRepository(factory);
-
     public override Task<IQuestEntity?> CreateQuestEntity(int questId) =>
         Task.FromResult<IQuestEntity?>(
             new BossBattleQuestFactory().CreateEntity(

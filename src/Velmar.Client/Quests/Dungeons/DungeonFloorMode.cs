@@ -5,16 +5,14 @@ using Velmar.Quests;
 
 namespace Velmar.Dungeons;
 
-sealed class DungeonFloorMode : QuestModeClient<DungeonFloorBattleRepository>
+/// <summary>The dungeon's floors; a resumed floor's repository makes its own dungeon top when it needs one.</summary>
+sealed class DungeonFloorMode()
+    : QuestModeClient<DungeonFloorBattleRepository>(
+        QuestModes.DungeonFloor,
+        EBattleRepositoryType.DungeonFloorRepository,
+        factory => new(factory)
+    )
 {
-    public override QuestMode Mode => QuestModes.DungeonFloor;
-
-    public override EBattleRepositoryType SavedAs => EBattleRepositoryType.DungeonFloorRepository;
-
-    /// <summary>With no dungeon top of its own: the floors' screen makes one when it is needed.</summary>
-    public override IBattleRepository CreateBattleRepository(IRequestFactory factory) =>
-        new DungeonFloorBattleRepository(factory);
-
     /// <summary>A floor is never played by the auto-round.</summary>
     public override Task<IQuestEntity?> CreateQuestEntity(int questId) => Task.FromResult<IQuestEntity?>(null);
 }

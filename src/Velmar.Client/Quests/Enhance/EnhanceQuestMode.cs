@@ -6,15 +6,13 @@ using Velmar.Quests;
 
 namespace Velmar.EnhanceQuests;
 
-sealed class EnhanceQuestMode : QuestModeClient<EnhanceQuestBattleRepository>
+sealed class EnhanceQuestMode()
+    : QuestModeClient<EnhanceQuestBattleRepository>(
+        QuestModes.EnhanceQuest,
+        EBattleRepositoryType.EnhanceQuestRepository,
+        factory => new(factory)
+    )
 {
-    public override QuestMode Mode => QuestModes.EnhanceQuest;
-
-    public override EBattleRepositoryType SavedAs => EBattleRepositoryType.EnhanceQuestRepository;
-
-    public override IBattleRepository CreateBattleRepository(IRequestFactory factory) =>
-        new EnhanceQuestBattleRepository(factory);
-
     /// <summary>With the day's battles of its category as the server has them now.</summary>
     public override async Task<IQuestEntity?> CreateQuestEntity(int questId)
     {

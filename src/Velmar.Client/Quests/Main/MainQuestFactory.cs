@@ -40,7 +40,7 @@ public sealed class MainQuestFactory
             QuestDetail = GetText<BattleStageDetailText>(EStageDetailPrefix.MainQuest.GetKey(questMaster.QuestId)),
             QuestCode = questMaster.QuestCode,
             QuestName = questMaster.QuestCode,
-            DetailedQuestName = $"{GetText<QuestText>(QuestText.QuestTypeName_MainQuest)} {questMaster.QuestCode}",
+            DetailedQuestName = $"{GetText<QuestText>(QuestModes.MainQuest.TypeNameKey)} {questMaster.QuestCode}",
             StoryPartId = questMaster.PartId,
             EpisodeId = questMaster.EpisodeId,
             LostPoint = questMaster.LostStamina,

@@ -6,14 +6,13 @@ using Velmar.Networks;
 
 namespace Velmar.Quests;
 
-sealed class MainQuestMode : QuestModeClient<BattleRepository>
+sealed class MainQuestMode()
+    : QuestModeClient<BattleRepository>(
+        QuestModes.MainQuest,
+        EBattleRepositoryType.BattleRepository,
+        factory => new(factory)
+    )
 {
-    public override QuestMode Mode => QuestModes.MainQuest;
-
-    public override EBattleRepositoryType SavedAs => EBattleRepositoryType.BattleRepository;
-
-    public override IBattleRepository CreateBattleRepository(IRequestFactory factory) => new BattleRepository(factory);
-
     /// <summary>With no status, mission group or cleared missions: the round needs only the stage.</summary>
     public override Task<IQuestEntity?> CreateQuestEntity(int questId) =>
         Task.FromResult<IQuestEntity?>(

@@ -12,17 +12,7 @@ public sealed partial class OptionDialogPresenter
                 Heading(Text("GraphicsHeading")),
                 Embed(out graphics),
                 Heading(Text("BattleHeading")),
-                Setting("InheritAuto", OnOff(out inheritAuto)),
-                Setting("InheritSpeed", OnOff(out inheritSpeed)),
-                Setting("DisplayAttributeCompatibility", OnOff(out displayAttributeCompatibility)),
-                Setting(OptionText.SkipSelectTarget, OnOff(out skipSelectTarget)),
-                Setting(
-                    "SkipExtraSkill",
-                    Row(
-                        CheckBox(out skipExtraSkillForPlayer, Text("Allies")).Grow(),
-                        CheckBox(out skipExtraSkillForEnemy, Text("Enemies")).Grow()
-                    )
-                )
+                Embed(out battle)
             ),
             Page(
                 Setting("AllSound", OnOff(out allSoundActive)),

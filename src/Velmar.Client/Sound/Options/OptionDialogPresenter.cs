@@ -10,14 +10,9 @@ public sealed partial class OptionDialogPresenter : DialogPresenterBase<OptionDi
     readonly ScrollArea scroll;
     readonly RectNode[] pages;
     readonly GraphicsToggles graphics;
-    readonly RadioToggles inheritAuto;
-    readonly RadioToggles inheritSpeed;
-    readonly RadioToggles displayAttributeCompatibility;
-    readonly RadioToggles skipSelectTarget;
+    readonly BattleToggles battle;
     readonly RadioToggles allSoundActive;
     readonly RadioToggles cureStamina;
-    readonly Toggle skipExtraSkillForPlayer;
-    readonly Toggle skipExtraSkillForEnemy;
     readonly OptionSlider bgmSlider;
     readonly OptionSlider seSlider;
     readonly OptionSlider voiceSlider;
@@ -58,21 +53,7 @@ public sealed partial class OptionDialogPresenter : DialogPresenterBase<OptionDi
             this,
             () => TextToastPresenter.Create(new(GetText<OptionText>(OptionText.CannotChanged))).Forget()
         );
-        inheritAuto.Bind(system.InheritAuto, system.SetInheritAuto);
-        inheritSpeed.Bind(system.InheritSpeed, system.SetInheritSpeed);
-        displayAttributeCompatibility.Bind(
-            system.DisplayAttributeCompatibility,
-            system.SetDisplayAttributeCompatibility
-        );
-        skipSelectTarget.Bind(system.SkipSelectTarget, system.SetSkipSelectTarget);
-        BindToggle(skipExtraSkillForPlayer, system.SkipExtraSkillForPlayer, system.SetSkipExtraSkillForAlly);
-        BindToggle(skipExtraSkillForEnemy, system.SkipExtraSkillForEnemy, system.SetSkipExtraSkillForEnemy);
-    }
-
-    void BindToggle(Toggle toggle, Observable<bool> option, Action<bool> set)
-    {
-        option.Subscribe(toggle.SetWithoutNotify).AddTo(this);
-        toggle.Changed.Subscribe(set).AddTo(this);
+        battle.Bind(system);
     }
 
     void BindSound(SoundOptionModel sound)

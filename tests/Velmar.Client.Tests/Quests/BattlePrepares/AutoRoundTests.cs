@@ -236,6 +236,35 @@ public sealed class AutoRoundTests
         Assert.Null(game.Run(restore.CreateQuestEntity()));
     }
 
+    /// <summary>
+    /// A resumed round whose start comes to nothing takes its loading view down, over the quest screen it stays on,
+    /// and keeps the record to be offered again. An EX quest of the event costs no stamina, so the round gets that far.
+    /// </summary>
+    [Fact]
+    public void A_resumed_round_whose_start_fails_takes_its_loading_view_down()
+    {
+        using var game = TestContent.StartGame();
+        game.Spawn(new LoadingManager());
+        var server = FakeServer.Refusing();
+        var exQuest = DatabaseManager.Instance.EventQuestQuestMasterTable.All.First(quest => quest.QuestType == 2);
+        var record = new AutoRoundResultSaveData(SaveData.Instance);
+        record.Initialize(
+            3,
+            [],
+            QuestType.BossBattleEventQuest,
+            exQuest.QuestId,
+            new UserDeck { DeckNo = 1, AttributeType = 1 },
+            new BossBattleEvent.BossBattleEventQuestBattleRepository(server)
+        );
+
+        game.Run(new AutoRoundRestore(SceneBase.CreateAssetManager(), server).RestoreAutoRound());
+        game.Step(2);
+
+        Assert.Equal(["event/type2/battle/start"], server.Paths);
+        Assert.False(LoadingManager.Instance.IsLoading);
+        Assert.Equal(3, new AutoRoundResultSaveData(SaveData.Instance).Data.TotalRoundCount);
+    }
+
     static int FirstQuestOf(QuestType type)
     {
         var tables = DatabaseManager.Instance;

@@ -11,8 +11,11 @@ using DeckSlot = Velmar.Apis.Deck.DeckData;
 namespace Velmar.Quests.BattlePrepares;
 
 /// <summary>Finds an auto-round that was interrupted between two rounds, and resumes it or ends it, as the player says.</summary>
-public sealed class AutoRoundRestore(IAssetManager assetManager)
+/// <param name="requests">The way to the server of the round's repository and cures; the game's, but for a test.</param>
+public sealed class AutoRoundRestore(IAssetManager assetManager, IRequestFactory? requests = null)
 {
+    readonly IRequestFactory requests = requests ?? RequestFactory.Instance;
+
     readonly AutoRoundResultSaveData saveData = new(SaveData.Instance);
     IQuestEntity? quest;
     ConsumeBattlePointModel? battlePointModel;
@@ -155,10 +158,10 @@ public sealed class AutoRoundRestore(IAssetManager assetManager)
 
     /// <summary>Uses the items set aside, limited ones as they come, until stamina covers the round.</summary>
     public Task<bool> AutoRoundStaminaCure(ConsumeBattlePointModel pointModel) =>
-        saveData.CureStamina(pointModel, RequestFactory.Instance);
+        saveData.CureStamina(pointModel, requests);
 
     /// <summary>The repository of the record's mode, to be given its saved state; none for a mode without auto-rounds.</summary>
-    public IBattleRepository? CreateBattleRepository() => Mode()?.CreateBattleRepository(RequestFactory.Instance);
+    public IBattleRepository? CreateBattleRepository() => Mode()?.CreateBattleRepository(requests);
 
     /// <summary>The slots that hold both an Arv and a pilot, in slot order.</summary>
     public static DeckSlot[] CreateBattleUnits(UserDeck userDeck) =>

@@ -17,18 +17,27 @@ sealed class StorySamples : ISampleSet
                 new(["120 MB", "240 MB", "480 MB"])
             ),
             Sample.OfDialog<TwitterLoginDialogPresenter, TwitterLoginDialogModel>(() => new()),
-            Sample.OverBackdrop<StoryShareScreenshotSelectDialogPresenter>(async () =>
-            {
-                DialogManager.Instance.AddCacheDialog(StoryShareScreenshotSelectDialogPresenter.Prototype);
-                await StoryShareScreenshotSelectDialogPresenter.Create(new(await Screenshots()));
-            }),
-            Sample.OverBackdrop<StoryShareConfirmDialogPresenter>(async () =>
-            {
-                DialogManager.Instance.AddCacheDialog(StoryShareConfirmDialogPresenter.Prototype);
-                var dialog = new StoryShareConfirmDialogModel(OutboxSocialClient.ScreenName, (await Screenshots())[0]);
-                dialog.SetMessage("The fog turned gold tonight.");
-                await StoryShareConfirmDialogPresenter.Create(dialog);
-            }),
+            Sample.OverBackdrop<StoryShareScreenshotSelectDialogPresenter>(
+                async () =>
+                {
+                    DialogManager.Instance.AddCacheDialog(StoryShareScreenshotSelectDialogPresenter.Prototype);
+                    await StoryShareScreenshotSelectDialogPresenter.Create(new(await Screenshots()));
+                },
+                isOverlay: true
+            ),
+            Sample.OverBackdrop<StoryShareConfirmDialogPresenter>(
+                async () =>
+                {
+                    DialogManager.Instance.AddCacheDialog(StoryShareConfirmDialogPresenter.Prototype);
+                    var dialog = new StoryShareConfirmDialogModel(
+                        OutboxSocialClient.ScreenName,
+                        (await Screenshots())[0]
+                    );
+                    dialog.SetMessage("The fog turned gold tonight.");
+                    await StoryShareConfirmDialogPresenter.Create(dialog);
+                },
+                isOverlay: true
+            ),
         ];
 
     /// <summary>The share campaign's own pictures, as the sample world has them.</summary>

@@ -22,7 +22,7 @@ sealed class UnitGrowthSamples : ISampleSet
     public IEnumerable<Sample> Samples =>
         new[]
         {
-            Sample.OfView("MaterialCells", Cells),
+            Sample.Alone("MaterialCells", Cells),
             Sample.OfView("UnitLevelPanel", LevelPanel),
             Sample.OfDialog<ItemRouteDialogPresenter, ItemRouteDialogModel>(() => new(Item(101, 12))),
             Sample.OfDialog<ArvEvolveSuccessDialogPresenter, ArvEvolveSuccessDialogModel>(Evolved),

@@ -15,7 +15,7 @@ sealed class UnitIconSamples : ISampleSet
             {
                 BestSeenAfter = 3,
             },
-            Sample.OfView(nameof(SkillIconPresenter), SkillIcons),
+            Sample.Alone(nameof(SkillIconPresenter), SkillIcons),
         ];
 
     /// <summary>The icons of a factory's first units, with their pictures on the way.</summary>

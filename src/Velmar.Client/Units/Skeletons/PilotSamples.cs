@@ -21,7 +21,7 @@ sealed class PilotSamples : ISampleSet
                         figure.SetAnimation(1, $"{face}_mouth_open", loops: false);
                 }
             }),
-            Sample.PlayingSeenOver(() => new SkeletonFadePresenter(), ChangePose),
+            Sample.Playing(() => new SkeletonFadePresenter(), ChangePose),
         ];
 
     static async Task ChangePose(SkeletonFadePresenter view)

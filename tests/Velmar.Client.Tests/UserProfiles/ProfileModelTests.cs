@@ -1,0 +1,61 @@
+using Velmar.Titles;
+using Velmar.UserProfiles;
+
+namespace Velmar.Client.Tests.UserProfiles;
+
+public sealed class ProfileModelTests
+{
+    static ProfileModel Card(FakeServer server) =>
+        new(
+            new UserProfileRepository(new StubAssetManager(), server),
+            new(
+                new(new TitleEntity(1, 1, 1, "Fresh Recruit", "", "", "", IsNew: false, IsLock: false), false),
+                0,
+                0,
+                "358965183",
+                "Ilse",
+                1,
+                "Good to fly with you!",
+                "",
+                0,
+                VisibleId: true
+            )
+        );
+
+    [Theory]
+    [InlineData("", "Ilse", 0)]
+    [InlineData("Ilse", "Ilse", 0)]
+    [InlineData("Wren", "Wren", 1)]
+    public void A_name_that_is_empty_or_unchanged_is_not_sent_and_a_rename_keeps_the_title(
+        string typed,
+        string shown,
+        int sent
+    )
+    {
+        using var game = TestContent.StartGame();
+        var server = new FakeServer();
+        var card = Card(server);
+        var (title, notified) = (card.Title.CurrentValue, 0);
+        card.UserName.Subscribe(_ => notified++);
+
+        game.Run(card.SetUserName(typed, onErrorClose: null));
+
+        // The name is published again either way, so that the field shows what the card holds.
+        Assert.Equal((shown, sent, 2), (card.UserName.CurrentValue, server.Sent.Count, notified));
+        // A rename leaves the title's badge as it was, loaded.
+        Assert.Same(title, card.Title.CurrentValue);
+    }
+
+    [Fact]
+    public void A_refused_visibility_change_keeps_the_line_as_it_was_and_fails_nothing()
+    {
+        using var game = TestContent.StartGame();
+        var card = Card(FakeServer.Refusing());
+        var title = card.Title.CurrentValue;
+
+        game.Run(card.ChangeVisible(false));
+
+        Assert.True(card.VisibleId.CurrentValue);
+        Assert.Same(title, card.Title.CurrentValue);
+    }
+}
