@@ -166,6 +166,40 @@ public sealed class BossBattleEventTests
         );
     }
 
+    /// <summary>
+    /// The Outer Nest (normal) and the EX quest of three plays a day, as the server lists them: an EX quest listed with
+    /// no play left is shut for the day and says so, a quest not listed has no count, a normal quest has no limit.
+    /// </summary>
+    [Theory]
+    [InlineData(600112, 3, 0, false, true, 0)]
+    [InlineData(600112, 3, 2, true, false, 2)]
+    [InlineData(600112, null, 0, false, false, -1)]
+    [InlineData(600101, 3, 0, true, false, 0)]
+    public void An_ex_quest_with_no_play_left_today_is_shut_with_its_reason(
+        int questId,
+        int? status,
+        int playsLeft,
+        bool isUnlocked,
+        bool isDayLimitOver,
+        int remain
+    )
+    {
+        using var game = TestContent.StartGame();
+        var master = Velmar.Database.DatabaseManager.Instance.EventQuestQuestMasterTable.FindByQuestId(questId);
+        var data = status is { } state
+            ? new Apis.Event.Type2.Quest.Type2QuestData(questId, state, 0, [], playsLeft)
+            : null;
+
+        var quest = new BossBattleEventQuestFactory().CreateEntity(master, data);
+
+        Assert.Equal(
+            (isUnlocked, isDayLimitOver, remain),
+            (quest.IsUnlocked, quest.IsDayLimitOver, quest.RemainBattleCount)
+        );
+        if (isDayLimitOver)
+            Assert.Equal("No plays of this EX quest are left today.", quest.UnlockCondition);
+    }
+
     /// <summary>Rare-wave steps at 300 and 600 points: a step exactly reached counts, and the steps add up.</summary>
     [Theory]
     [InlineData(299, 0f, new[] { false, false })]

@@ -67,6 +67,24 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
         // After a battle the history is gone, and the way back opens the event's top afresh.
         SetBackSceneData(BossBattleEventTopSceneData.Create(sceneData.eventId));
         QuestDetailModel = new(battleRepository, questRepository) { IsLock = true };
+        QuestDetailModel.CanExecute = CanExecute;
+    }
+
+    /// <summary>
+    /// A shut quest can be looked at but not started: a toast says that the day's EX plays are spent, or what opens
+    /// it.
+    /// </summary>
+    bool CanExecute()
+    {
+        if (QuestDetailModel.QuestEntity is not BossBattleEventQuestEntity quest)
+            return false;
+        if (quest.IsUnlocked)
+            return true;
+        var text = quest.IsDayLimitOver
+            ? GetText<QuestText>(QuestText.EventQuestDailyBattleLimitOver)
+            : LockedText(quest.UnlockCondition);
+        TextToastPresenter.Create(new(text, ToastTime)).Forget();
+        return false;
     }
 
     public override string SceneName => GetText<QuestText>(QuestText.EventQuestSceneTitleText);
@@ -179,6 +197,13 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
         return true;
     }
 
+    static string LockedText(string? condition) =>
+        string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            GetText<QuestText>(QuestText.EventExQuestLockedToastText),
+            condition ?? ""
+        );
+
     /// <summary>The EX tab opens only once an EX quest has; a tap while a tab or the panel moves is ignored.</summary>
     public Task SetQuestType(BossBattleEventQuestType type)
     {
@@ -186,9 +211,10 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
             return Task.CompletedTask;
         if (type == BossBattleEventQuestType.ExQuset && !canPlayExQuest.Value)
         {
-            TextToastPresenter
-                .Create(new(GetText<QuestText>(QuestText.EventExQuestLockedToastText), ToastTime))
-                .Forget();
+            var firstEx = allQuestEntities.FirstOrDefault(quest =>
+                quest.ViewQuestType == BossBattleEventQuestType.ExQuset
+            );
+            TextToastPresenter.Create(new(LockedText(firstEx?.UnlockCondition), ToastTime)).Forget();
             return Task.CompletedTask;
         }
         selectedQuestId = -1;

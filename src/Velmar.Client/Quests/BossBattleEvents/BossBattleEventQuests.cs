@@ -27,8 +27,8 @@ public sealed class BossBattleEventQuestEntity : QuestEntityBase
     /// <summary>The medium picture of the quest's boss, for its row.</summary>
     public string ArvImagePath { get; set; } = "";
 
-    /// <summary>An EX quest with no play left today.</summary>
-    public bool IsDayLimitOver => ViewQuestType == BossBattleEventQuestType.ExQuset && RemainBattleCount <= 0;
+    /// <summary>An EX quest that the server lists with no play left today: it is shut until the day turns.</summary>
+    public bool IsDayLimitOver { get; init; }
 }
 
 /// <summary>Builds an event quest from its master row and the server's record of it.</summary>
@@ -43,6 +43,8 @@ public sealed class BossBattleEventQuestFactory
         var waves = waveFactory.CreateWaveEntities(quest.WaveGroupId).ToArray<IWaveEntity>();
         var unlocks = UnlockUtility.CreateUnlockEntities(UnlockTarget.BossBattleEventQuest, quest.QuestId).ToList();
         var name = GetText<EventQuestText>(quest.QuestNameKey);
+        var isDayLimitOver =
+            quest.QuestType == (int)BossBattleEventQuestType.ExQuset && data is { DayBattleCount: < 1 };
         return new()
         {
             Missions = [.. stageMissionFactory.CreateStageMissions(quest.MissionGroupId, data?.ClearMissionData)],
@@ -52,11 +54,15 @@ public sealed class BossBattleEventQuestFactory
             Waves = waves,
             WaveGroupId = quest.WaveGroupId,
             BattleFinishCondition = BattleFinishConditionFactory.Create(quest.BattleFinishConditionId),
-            UnlockCondition = unlocks.Count > 0 ? unlocks[0].GetUnlockCondition() : null,
+            UnlockCondition =
+                isDayLimitOver ? GetText<QuestText>(QuestText.EventQuestDailyBattleLimitOver)
+                : unlocks.Count > 0 ? unlocks[0].GetUnlockCondition()
+                : null,
             IsUnlock = data is { Status: (int)MainQuestStatus.Unlock },
             IsNew = data is { Status: (int)MainQuestStatus.Unlock or (int)MainQuestStatus.Unlocked },
             // A quest that has just opened is played only once its row has shown the opening.
-            IsUnlocked = data is { Status: > (int)MainQuestStatus.Unlock },
+            IsUnlocked = data is { Status: > (int)MainQuestStatus.Unlock } && !isDayLimitOver,
+            IsDayLimitOver = isDayLimitOver,
             IsCleared = data is { Status: (int)MainQuestStatus.Cleared },
             QuestId = quest.QuestId,
             QuestName = name,
@@ -64,7 +70,8 @@ public sealed class BossBattleEventQuestFactory
             BackgroundId = quest.BackgroundId,
             BgmDataId = quest.BgmDataId,
             LostPoint = quest.LostStamina,
-            RemainBattleCount = data?.DayBattleCount ?? 0,
+            // A quest that the server does not list has no count of its own.
+            RemainBattleCount = data?.DayBattleCount ?? -1,
             MaxBattleCount = quest.DayLimitCount,
             RecommendCombatPower = quest.RecommendedCombatPower,
             RecommendAttribute = (AttributeType)quest.RecommendedAttributeType,

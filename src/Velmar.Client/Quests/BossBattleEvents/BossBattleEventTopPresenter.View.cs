@@ -39,10 +39,9 @@ public sealed partial class BossBattleEventTopPresenter
                                             .Grow()
                                     )
                                     .Gap(2 * Theme.Unit),
-                                // On a taller screen the banner and the bonuses keep to the foot, as the way to the
-                                // quests does: the title's picture would lose its subject to a taller crop.
+                                // On a taller screen the banner and the bonuses stay under the event's figures, and the
+                                // hangar's floor shows below them: kept to the foot, they left a bare band between.
                                 Column(
-                                    Box().TallerOnTallScreens(0),
                                     Row(
                                             Box(Embed(out bannerPresenter).At(Anchor.TopLeft))
                                                 .Size(

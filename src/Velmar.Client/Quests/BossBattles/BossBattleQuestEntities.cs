@@ -36,9 +36,10 @@ public sealed class BossBattleQuestCategoryEntity(
 
     public int Difficulty => categoryMaster.Difficulty;
 
-    public string LeftArvImagePath => ResourcePath.GetArvUnitImagePath(categoryMaster.LeftArvAssetId);
+    /// <summary>The card's pictures follow its boss battles': a Qorv's, unless an enemy Arv carries the asset id.</summary>
+    public string LeftArvImagePath => BossBattleQuestEntity.MachineImagePath(categoryMaster.LeftArvAssetId);
 
-    public string RightArvImagePath => ResourcePath.GetArvUnitImagePath(categoryMaster.RightArvAssetId);
+    public string RightArvImagePath => BossBattleQuestEntity.MachineImagePath(categoryMaster.RightArvAssetId);
 
     /// <summary>Some boss battle of the category is open.</summary>
     public bool IsUnlocked => isUnlocked;
@@ -69,6 +70,12 @@ public sealed class BossBattleQuestEntity : QuestEntityBase
 
     /// <summary>The boss's picture: an Arv's when an enemy wears that asset, else a Qorv's.</summary>
     public string ArvImagePath { get; set; } = "";
+
+    /// <summary>The medium picture of a machine of the boss lists: an Arv's when an enemy wears it, else a Qorv's.</summary>
+    public static string MachineImagePath(int assetId) =>
+        DatabaseManager.Instance.EnemyMasterTable.All.Any(enemy => enemy.ArvAssetId == assetId)
+            ? ResourcePath.GetArvUnitImagePath(assetId)
+            : ResourcePath.GetQorvUnitImagePath(assetId);
 }
 
 /// <summary>Builds a boss battle from its master row and the server's record of it.</summary>
@@ -114,11 +121,7 @@ public sealed class BossBattleQuestFactory
             RecommendAttribute = (AttributeType)questMaster.RecommendedAttributeType,
             BossBattleCategoryId = questMaster.CategoryId,
             Difficulty = questMaster.Difficulty,
-            ArvImagePath = DatabaseManager.Instance.EnemyMasterTable.All.Any(enemy =>
-                enemy.ArvAssetId == questMaster.ArvAssetId
-            )
-                ? ResourcePath.GetArvUnitImagePath(questMaster.ArvAssetId)
-                : ResourcePath.GetQorvUnitImagePath(questMaster.ArvAssetId),
+            ArvImagePath = BossBattleQuestEntity.MachineImagePath(questMaster.ArvAssetId),
         };
     }
 }

@@ -47,6 +47,8 @@ public sealed class BossBattleQuestTopPresenter : ScenePresenterBase<BossBattleQ
             )
         );
         moviePlayer.Cover(background);
+        // Two or three lines of bosses would otherwise leave one side of the hangar bare.
+        categoryMenuList.CentresShortContent = true;
     }
 
     public BackgroundMoviePlayerPresenter MoviePlayer => moviePlayer;

@@ -28,6 +28,9 @@ public abstract class TrevoScrollRect<TItem, TContext> : TrevoScrollView<TItem, 
 
     public float Spacing { get; set; }
 
+    /// <summary>Cells that all fit stand in the middle of the viewport, not at its head.</summary>
+    public bool CentresShortContent { get; set; }
+
     public override bool Loop
     {
         set
@@ -122,7 +125,9 @@ public abstract class TrevoScrollRect<TItem, TContext> : TrevoScrollView<TItem, 
     }
 
     float ToListPosition(float position) =>
-        position / ScrollerRange * MathF.Max(0, MaxScrollPosition) - PaddingHeadLength;
+        position / ScrollerRange * MathF.Max(0, MaxScrollPosition)
+        - PaddingHeadLength
+        - (CentresShortContent ? MathF.Max(0, -MaxScrollPosition) / 2 : 0);
 
     float FromListPosition(float position)
     {

@@ -9,6 +9,7 @@ namespace Velmar.Database.BossBattle;
 /// <summary>A list of permanent boss battles.</summary>
 /// <param name="priority">The lowest comes first.</param>
 /// <param name="eventId">Above 0, the category is also offered as an event banner.</param>
+/// <param name="leftArvAssetId">A picture on its card: an Arv's when some enemy has this asset id, else a Qorv's.</param>
 [Master]
 public sealed partial class BossBattleCategoryMaster(
     [Key] int categoryId,
@@ -16,8 +17,8 @@ public sealed partial class BossBattleCategoryMaster(
     [References<BossBattleTextMaster>] string nameKey,
     [References<EventMaster>(None = NoRow.BelowOne)] int eventId,
     int difficulty,
-    [NamesNothing("the number of an Arv's pictures")] int leftArvAssetId,
-    [NamesNothing("the number of an Arv's pictures")] int rightArvAssetId
+    [NamesNothing("the number of a machine's pictures")] int leftArvAssetId,
+    [NamesNothing("the number of a machine's pictures")] int rightArvAssetId
 );
 
 /// <summary>A permanent boss battle; its id is also its quest id.</summary>

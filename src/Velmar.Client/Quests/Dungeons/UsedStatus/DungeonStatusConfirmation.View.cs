@@ -37,7 +37,8 @@ public sealed partial class DungeonStatusConfirmationPresenter
                             Counts(out pilotUnusedNum, out pilotNum).As(out var pilotCounts),
                             Counts(out sceneCardUnusedNum, out sceneCardNum).As(out var cardCounts)
                         )
-                        .Size(height: Theme.FieldHeight),
+                        .Size(height: Theme.FieldHeight)
+                        .As(out counts),
                     Pane(
                             Surface.Hud,
                             Page(out arvUsedStatusListPresenter, "NoArvs").As(out var arvs),
@@ -60,6 +61,11 @@ public sealed partial class DungeonStatusConfirmationPresenter
         var presenter = tabListPresenter.Presenters[(int)tab];
         presenter.ActiveObjects = [.. presenter.ActiveObjects, node];
     }
+
+    /// <summary>
+    /// Leaves the counts of the shown kind out, for a holder that writes the counts of all three kinds itself.
+    /// </summary>
+    public void HideCounts() => counts.IsActive = false;
 
     static RectNode Counts(out Label free, out Label owned) =>
         Row(

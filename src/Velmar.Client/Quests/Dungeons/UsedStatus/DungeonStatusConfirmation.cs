@@ -326,6 +326,7 @@ public sealed partial class DungeonStatusConfirmationPresenter : RectComponent
     readonly IconListPresenter sceneCardUsedStatusListPresenter;
     readonly Label sceneCardUnusedNum;
     readonly Label sceneCardNum;
+    readonly RectNode counts;
     DungeonStatusConfirmationModel model = null!;
 
     public void Initialize(DungeonStatusConfirmationModel statusModel) => model = statusModel;

@@ -2,7 +2,8 @@ namespace Velmar.Dungeons;
 
 public sealed partial class DungeonUnitUsedStatusPresenter
 {
-    public DungeonUnitUsedStatusPresenter() =>
+    public DungeonUnitUsedStatusPresenter()
+    {
         Build(
             Box(
                 Pane(Surface.Backdrop).Fill(),
@@ -25,6 +26,9 @@ public sealed partial class DungeonUnitUsedStatusPresenter
                     .BelowHeader()
             )
         );
+        // The foot counts every kind at once; the status view's count of the shown kind would only repeat one of them.
+        dungeonStatusConfirmationPresenter.HideCounts();
+    }
 
     static RectNode Summary(Wording kind, out Label now, out Label max) =>
         Row(Line(kind, TextLook.Caption), Line(out now, TextLook.Title), Line(out max, TextLook.Caption))
