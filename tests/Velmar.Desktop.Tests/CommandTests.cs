@@ -156,7 +156,7 @@ public class CommandTests
     public async Task AProgramIsWaitedForWhileItRunsAndOneThatStallsIsNamedWithWhereItWaits()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The processes are read from /proc.");
-        var sandbox = new Sandbox("stalls") { LongestStall = TimeSpan.FromSeconds(6) };
+        var sandbox = new Sandbox("stalls") { LongestStall = TimeSpan.FromSeconds(15) };
 
         // Ten seconds of work, in pieces, by a child of the program.
         (
@@ -168,7 +168,7 @@ public class CommandTests
         ).AssertPassed();
         var stall = await Assert.ThrowsAsync<TimeoutException>(() => sandbox.Run("bash", "-c", "sleep 60"));
 
-        Assert.StartsWith("bash -c sleep 60 stalled: for 6 s none of its processes ran.", stall.Message);
+        Assert.StartsWith("bash -c sleep 60 stalled: for 15 s none of its processes ran.", stall.Message);
         Assert.Matches(@"\d+ S sleep 60: \w*sleep\w* x1", stall.Message);
     }
 

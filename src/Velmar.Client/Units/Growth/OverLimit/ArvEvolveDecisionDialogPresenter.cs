@@ -50,10 +50,24 @@ public sealed class ArvEvolveDecisionDialogPresenter
                             .As(out overLimitGroup),
                         BeforeAfterRow(TextOf<UnitsText>("ResultLinkLevel"), out currentLinkLevel, out nextLinkLevel)
                             .As(out linkLevelGroup),
-                        CaptionedBeforeAfter(out passiveSkill1Caption, out currentPassiveSkill1, out nextPassiveSkill1)
-                            .As(out passiveSkill1Group),
-                        CaptionedBeforeAfter(out passiveSkill2Caption, out currentPassiveSkill2, out nextPassiveSkill2)
-                            .As(out passiveSkill2Group),
+                        // The two skills side by side, so that the tick box below stays in sight.
+                        Row(
+                                CaptionedBeforeAfter(
+                                        out passiveSkill1Caption,
+                                        out currentPassiveSkill1,
+                                        out nextPassiveSkill1
+                                    )
+                                    .Grow()
+                                    .As(out passiveSkill1Group),
+                                CaptionedBeforeAfter(
+                                        out passiveSkill2Caption,
+                                        out currentPassiveSkill2,
+                                        out nextPassiveSkill2
+                                    )
+                                    .Grow()
+                                    .As(out passiveSkill2Group)
+                            )
+                            .Gap(12),
                         BeforeAfterRow(TextOf<UnitsText>("GameCoin"), out beforeCurrency, out nextCurrency)
                             .As(out currencyGroup),
                         CheckBox(out checkBox, TextOf<UnitsText>("OverLimitUseEnhancedArv")).As(out checkBoxRoot)
