@@ -185,6 +185,12 @@ static unsafe class Gpu
         }
     }
 
+    /// <summary>
+    /// Lets go of the context if this thread holds it, so that another thread may draw: a worker that touched a picture
+    /// would otherwise keep it for as long as the worker lives.
+    /// </summary>
+    public static void LetGo() => Unbind();
+
     /// <summary>Lets go of the context, so that the next run may be on another thread.</summary>
     static void Unbind()
     {

@@ -10,7 +10,7 @@ namespace Velmar.Client.Tests.Network;
 
 public sealed class ServiceTests : IDisposable
 {
-    readonly TestGame game = new();
+    readonly TestGame game = TestContent.StartGame();
 
     public void Dispose() => game.Dispose();
 

@@ -35,7 +35,17 @@ sealed class StepRunner(StepCache cache, Action<BuildProgress>? onProgress)
                         Environment.ProcessorCount - Math.Max(0, (crew?.Count ?? 0) - 1)
                     ),
                 },
-                index => Complete(index)
+                index =>
+                {
+                    try
+                    {
+                        Complete(index);
+                    }
+                    finally
+                    {
+                        Gpu.LetGo();
+                    }
+                }
             )
         );
         List<(int Index, string Key)> claimedElsewhere = [];
