@@ -21,7 +21,7 @@ public sealed class StoryShareConfirmDialogPresenter
                 DialogSize.Medium,
                 out title,
                 body: Message(
-                    Box(SpriteImage(out picture, ImageFit.Cover).Fill()).Clipped().Size(height: 200),
+                    Box(SpriteImage(out picture, ImageFit.Cover).Fill()).Clipped().Size(height: 160),
                     Line(out description, TextLook.Caption),
                     TextField(out messageInputField, TextOf<StoryText>(StoryText.ShareMessageHint))
                         .Size(height: Theme.FieldHeight),
