@@ -102,8 +102,7 @@ public sealed partial class UnitListModel : SceneModelBase
         SceneCardIconListModel = new(
             repository.SceneCardListRepository.ConvertSceneCardIconRepository,
             CreateSceneCardMaterialRow,
-            [0],
-            SceneCardMaterialIconListModel.ConvertMaxSelectCount
+            [0]
         )
         {
             SortComparer = sceneCardKey,
