@@ -505,6 +505,39 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.Throws<ArgumentOutOfRangeException>(() => screen.ChangeSubTutorialType(tabIndex));
     }
 
+    [Fact]
+    public void Each_tab_of_a_pilots_growth_has_its_own_title()
+    {
+        Cache.UserPilotParameters =
+        [
+            new()
+            {
+                CharacterId = 1001001,
+                Level = 1,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+        ];
+        var screen = new CharacterGrowingModel(
+            new PilotGrowingUnit(1001001, FakeServer.Refusing()),
+            GrowingTab.OverLimit
+        );
+
+        Assert.Equal(
+            [
+                Defines.ExternalTextLoader.GetText<Defines.ExternalTextLoader.SceneNameText>("CharacterEnhance"),
+                Defines.ExternalTextLoader.GetText<Defines.ExternalTextLoader.CharacterSceneText>(
+                    Defines.ExternalTextLoader.CharacterSceneText.CharacterOverLimit
+                ),
+                Defines.ExternalTextLoader.GetText<Defines.ExternalTextLoader.SceneNameText>("LinkEnhance"),
+                Defines.ExternalTextLoader.GetText<Defines.ExternalTextLoader.SceneNameText>("OptionEffect"),
+            ],
+            Enumerable.Range(0, 4).Select(screen.ChangeTitle)
+        );
+        Assert.Equal(screen.ChangeTitle(1), screen.SceneName);
+        Assert.Equal(11, screen.SubtutorialId.TypeNo);
+    }
+
     /// <summary>An Arv experience item that gives 500.</summary>
     const int TuningKit = 101;
 }
