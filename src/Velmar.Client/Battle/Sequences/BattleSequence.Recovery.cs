@@ -102,17 +102,11 @@ public abstract partial class BattleSequence
     protected static void StatusLog(BattleLocator locator, EUnitPosition position, StatusEffect effect, int value = 0)
     {
         var context = locator.BattleContext!;
-        context.AddBattleLog(
+        context.AddActionLog(
             locator,
-            new BattleActionLog(
-                EBattleLogType.Skill,
-                context.Wave,
-                context.Turn,
-                position,
-                [new BattleStatusEffectSkillLog(position, effect, value, null, null)],
-                0,
-                0
-            )
+            EBattleLogType.Skill,
+            position,
+            [new BattleStatusEffectSkillLog(position, effect, value, null, null)]
         );
     }
 
@@ -137,17 +131,11 @@ public abstract partial class BattleSequence
                 .GetEnemySkillEffectMasters(locator, acting, skill)
                 .First(row => row.ActiveSkillEffectId == 1 && row.CustomizeValue_2 > 0)
                 .SkillEffectId;
-        context.AddBattleLog(
+        context.AddActionLog(
             locator,
-            new BattleActionLog(
-                EBattleLogType.Skill,
-                context.Wave,
-                context.Turn,
-                acting,
-                [new BattleSkillActiveSkillLog(locator, acting, acting, effectId, drain, "")],
-                0,
-                0
-            )
+            EBattleLogType.Skill,
+            acting,
+            [new BattleSkillActiveSkillLog(locator, acting, acting, effectId, drain, "")]
         );
         return drain;
     }
