@@ -43,47 +43,9 @@ public partial class BattleLoopManager
             }
         );
 
-        var usesCommandSkill = BattleContextHelper.UsesCommandSkills(locator, acting);
-        int hitCount;
-        bool isSkillEffect;
-        if (usesCommandSkill)
-        {
-            var master = BattleContextHelper.CurrentCommandSkillMaster(locator);
-            BattleSequence.SetText(battleLocator.SkillName, GetText<CommandSkillNameText>(master.SkillNameKey));
-            hitCount = Math.Max(1, master.HitCount);
-            isSkillEffect = ((ESkillMotionType)master.SkillMotionType).IsSkillEffectMotion();
-            if (master.TriggerType == (int)EActiveSkillTriggerType.RageCost)
-                unit.RageState.AffectDirectRageValue(-master.TriggerValue, locator);
-        }
-        else
-        {
-            var master = BattleContextHelper.CurrentEnemyCommandSkillMaster(locator);
-            BattleSequence.SetText(
-                battleLocator.SkillName,
-                GetText<EnemyActiveSkillNameText>(master.EnemySkillNameKey)
-            );
-            hitCount = Math.Max(1, master.HitCount);
-            isSkillEffect = ((ESkillMotionType)master.EnemySkillMotionType).IsSkillEffectMotion();
-        }
-
-        // A fear that takes hold cancels the action before anything of it is computed.
-        if (
-            unit.State.CurrentStatuses.FirstOrDefault(status =>
-                status.SkillType == ESkillType.Fear && StatusEffectCalculator.CheckFear(status)
-            ) is
-            { } fear
-        )
-        {
-            context.IsNoAction = true;
-            await new FearTurnSequence(fear).Play(locator);
-            ResumeIdleEffects(unit);
-            if (shouldTurnEnd)
-            {
-                locator.Presenter2d?.ReSetCanReAction();
-                await EndTurn();
-            }
+        var (hitCount, isSkillEffect) = AnnounceSkill(unit);
+        if (await LoseTurnToFear(unit, shouldTurnEnd))
             return;
-        }
 
         locator.BattleBgmData?.CheckBgm(locator, acting, beforeAction: true);
         var recovery = BattleRecoveryCalculator.Calculate(locator, acting, command.SkillType);
@@ -123,6 +85,45 @@ public partial class BattleLoopManager
         ResumeIdleEffects(unit);
         if (shouldTurnEnd && context.AttackResult != EAttackResultState.PlayerVictory)
             await EndTurn();
+    }
+
+    /// <summary>
+    /// Names the skill of the acting unit's command on the HUD and pays its rage cost; how many hits it makes, and
+    /// whether its motion is a skill effect's rather than an attack's.
+    /// </summary>
+    (int HitCount, bool IsSkillEffect) AnnounceSkill(ArvInstanceData unit)
+    {
+        var locator = battleLocator;
+        if (!BattleContextHelper.UsesCommandSkills(locator, battleContext.ActingArv))
+        {
+            var enemy = BattleContextHelper.CurrentEnemyCommandSkillMaster(locator);
+            BattleSequence.SetText(locator.SkillName, GetText<EnemyActiveSkillNameText>(enemy.EnemySkillNameKey));
+            return (Math.Max(1, enemy.HitCount), ((ESkillMotionType)enemy.EnemySkillMotionType).IsSkillEffectMotion());
+        }
+        var master = BattleContextHelper.CurrentCommandSkillMaster(locator);
+        BattleSequence.SetText(locator.SkillName, GetText<CommandSkillNameText>(master.SkillNameKey));
+        if (master.TriggerType == (int)EActiveSkillTriggerType.RageCost)
+            unit.RageState.AffectDirectRageValue(-master.TriggerValue, locator);
+        return (Math.Max(1, master.HitCount), ((ESkillMotionType)master.SkillMotionType).IsSkillEffectMotion());
+    }
+
+    /// <summary>A fear that takes hold cancels the action before anything of it is computed; whether one did.</summary>
+    async Task<bool> LoseTurnToFear(ArvInstanceData unit, bool shouldTurnEnd)
+    {
+        var fear = unit.State.CurrentStatuses.FirstOrDefault(status =>
+            status.SkillType == ESkillType.Fear && StatusEffectCalculator.CheckFear(status)
+        );
+        if (fear is null)
+            return false;
+        battleContext.IsNoAction = true;
+        await new FearTurnSequence(fear).Play(battleLocator);
+        ResumeIdleEffects(unit);
+        if (shouldTurnEnd)
+        {
+            battleLocator.Presenter2d?.ReSetCanReAction();
+            await EndTurn();
+        }
+        return true;
     }
 
     /// <summary>
