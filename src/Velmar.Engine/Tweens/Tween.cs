@@ -19,7 +19,9 @@ public enum TweenClock
 
 /// <summary>
 /// A change over time. It plays by itself from the next tween update, even when it has no length, and whether or not
-/// its target is hidden. Completing it runs its callbacks; killing it does not. Awaiting it ends on either.
+/// its target is hidden. Completing it runs its callbacks; killing it does not. Awaiting it ends on either. It belongs
+/// to the flow that made it: once that flow's view or scene has gone, it is killed, and awaiting it ends with a
+/// cancellation.
 /// </summary>
 public abstract partial class Tween
 {
@@ -38,6 +40,8 @@ public abstract partial class Tween
         GameLoop.Register(FramePhase.Tweens, static () => AdvanceAll(manualSeconds: null));
         GameLoop.Resetting += playing.Clear;
     }
+
+    readonly SceneFlow.Owner? flow = SceneFlow.Current;
 
     private protected Tween() => playing.Add(this);
 
@@ -68,7 +72,10 @@ public abstract partial class Tween
 
     public Action? Completed { get; set; }
 
-    public Task Ended => IsActive ? (ending ??= new()).Task : Task.CompletedTask;
+    public Task Ended =>
+        IsActive ? (ending ??= new()).Task
+        : !hasReachedEnd && flow is { HasEnded: true } ? Task.FromCanceled(flow.Ended().CancellationToken)
+        : Task.CompletedTask;
 
     internal float Delay { get; set; }
 
@@ -128,6 +135,14 @@ public abstract partial class Tween
         IsActive = false;
         (var waiting, ending) = (ending, null);
         waiting?.SetResult();
+    }
+
+    /// <summary>Kills this for a flow that has gone, which ends whoever awaits it there.</summary>
+    void Abandon()
+    {
+        IsActive = false;
+        (var waiting, ending) = (ending, null);
+        waiting?.SetCanceled(flow!.Ended().CancellationToken);
     }
 
     /// <summary>Applies the state at a time since the start, and says whether that is the end.</summary>
@@ -193,6 +208,8 @@ public abstract partial class Tween
             var tween = playing[index];
             if (tween.Owner is { IsDestroyed: true })
                 tween.Kill();
+            else if (tween.flow is { HasEnded: true } && !tween.IsMember)
+                tween.Abandon();
             else if (
                 tween is { IsPlaying: true, IsMember: false }
                 && (tween.Clock == TweenClock.Manual) == manualSeconds.HasValue
