@@ -20,8 +20,8 @@ public enum TweenClock
 /// <summary>
 /// A change over time. It plays by itself from the next tween update, even when it has no length, and whether or not
 /// its target is hidden. Completing it runs its callbacks; killing it does not. Awaiting it ends on either. It belongs
-/// to the flow that made it: once that flow's view or scene has gone, it is killed, and awaiting it ends with a
-/// cancellation.
+/// to its linked owner, or else to the flow that made it; when that flow's view or scene has gone by the time the tween
+/// is killed for its owner, awaiting it ends with a cancellation.
 /// </summary>
 public abstract partial class Tween
 {
@@ -137,12 +137,20 @@ public abstract partial class Tween
         waiting?.SetResult();
     }
 
-    /// <summary>Kills this for a flow that has gone, which ends whoever awaits it there.</summary>
-    void Abandon()
+    /// <summary>
+    /// Kills this once what it belongs to has gone: its linked owner, or else the flow that made it. When that flow has
+    /// gone too, whoever awaits the tween there ends with it.
+    /// </summary>
+    void EndWithOwner()
     {
+        if (flow is not { HasEnded: true })
+        {
+            Kill();
+            return;
+        }
         IsActive = false;
         (var waiting, ending) = (ending, null);
-        waiting?.SetCanceled(flow!.Ended().CancellationToken);
+        waiting?.SetCanceled(flow.Ended().CancellationToken);
     }
 
     /// <summary>Applies the state at a time since the start, and says whether that is the end.</summary>
@@ -206,10 +214,8 @@ public abstract partial class Tween
         for (int index = 0, count = playing.Count; index < count && index < playing.Count; index++)
         {
             var tween = playing[index];
-            if (tween.Owner is { IsDestroyed: true })
-                tween.Kill();
-            else if (tween.flow is { HasEnded: true } && !tween.IsMember)
-                tween.Abandon();
+            if (tween.Owner is { IsDestroyed: true } || tween is { Owner: null, flow.HasEnded: true, IsMember: false })
+                tween.EndWithOwner();
             else if (
                 tween is { IsPlaying: true, IsMember: false }
                 && (tween.Clock == TweenClock.Manual) == manualSeconds.HasValue
