@@ -38,7 +38,7 @@ public sealed class ExchangePackConfirmDialogPresenter
     {
         specifiedCommercialCodeButton.OnClick.Subscribe(
             this,
-            () => model.OpenSpecifiedCommercialTransactionsLaw().Forget()
+            () => Scope.Current.Start(() => model.OpenSpecifiedCommercialTransactionsLaw())
         );
         message.Text = model.Message;
         card.Show(model.Card);
@@ -47,6 +47,6 @@ public sealed class ExchangePackConfirmDialogPresenter
         model.AfterCount.Subscribe(count => afterCount.Text = Formats.Count(count)).AddTo(this);
         stoneCountDetail.Text = model.Card.StoneCountDetail;
         cancel.OnClick.Subscribe(this, model.Close);
-        exchange.OnClick.Subscribe(this, () => model.Exchange().Forget());
+        exchange.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Exchange()));
     }
 }

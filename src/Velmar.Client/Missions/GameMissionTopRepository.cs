@@ -125,7 +125,7 @@ public class GameMissionTopRepository : IGameMissionTopRepository
         var transitioned = false;
         using var watch = dialog.OnTransition.Subscribe(_ => transitioned = true);
         var closed = dialog.OnCloseEnd.FirstOrDefaultAsync();
-        ContentReceiveResultDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => ContentReceiveResultDialogPresenter.Create(dialog));
         await closed;
         return transitioned;
     }
@@ -158,7 +158,7 @@ public class GameMissionTopRepository : IGameMissionTopRepository
             return false;
         var complete = new SpecialMissionPurchaseCompleteDialogModel(rows);
         var done = complete.OnCloseEnd.FirstOrDefaultAsync();
-        SpecialMissionPurchaseCompleteDialogPresenter.Create(complete).Forget();
+        Scope.Current.Start(() => SpecialMissionPurchaseCompleteDialogPresenter.Create(complete));
         await done;
         return true;
     }

@@ -50,7 +50,7 @@ public sealed class StatusEffectIconTester : TesterBase
     {
         await base.StartCore();
         addButton.OnClick.Subscribe(this, Add);
-        removeButton.OnClick.Subscribe(this, () => Remove().Forget());
+        removeButton.OnClick.Subscribe(this, () => Start(() => Remove()));
         resetButton.OnClick.Subscribe(this, Reset);
         Show();
     }

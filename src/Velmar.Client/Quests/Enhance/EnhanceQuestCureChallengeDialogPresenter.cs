@@ -35,7 +35,7 @@ public sealed partial class EnhanceQuestCureChallengeDialogPresenter
         afterCurableCount.Text = Formats.Count(model.AfterCurableCount);
         stoneCountDetail.Text = model.StoneCountDetail;
         closeButton.OnClick.Subscribe(this, model.Close);
-        recoverButton.OnClick.Subscribe(this, () => model.Recover().Forget());
+        recoverButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Recover()));
         specifiedCommercialTransactionsLawButton.OnClick.Subscribe(this, model.OnClickSpecifiedCommercialCode);
     }
 }

@@ -145,7 +145,7 @@ public sealed class StoryListPresenter : ScenePresenterBase<StoryListModel>
         model.IsCampaign.Subscribe(on => campaignButton.IsActive = on).AddTo(this);
         campaign.OnClick.Subscribe(this, model.Campaign);
         model.IsShareCampaign.Subscribe(on => shareButtonRoot.IsActive = on).AddTo(this);
-        share.OnClick.Subscribe(this, () => model.OpenStoryShareDialog().Forget());
+        share.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OpenStoryShareDialog()));
         var banners = model.EventBannerModel;
         var first = banners.BannerItemModels.FirstOrDefault();
         shareBannerRoot.IsActive = first is not null;

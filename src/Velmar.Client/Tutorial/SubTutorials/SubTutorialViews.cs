@@ -46,8 +46,8 @@ sealed class SubTutorialViews : IViewSet, ISampleSet
                     var tutorial = TutorialManager.IsNotNull
                         ? TutorialManager.Instance
                         : Scenes.Persistent.Add(new TutorialManager().Node).Require<TutorialManager>();
-                    tutorial
-                        .Spotlight(
+                    Scope.Current.Start(() =>
+                        tutorial.Spotlight(
                             (RectNode)
                                 sample
                                     .Node.FindAllInChildren<ButtonComponent>()
@@ -56,7 +56,7 @@ sealed class SubTutorialViews : IViewSet, ISampleSet
                             () => new TaskCompletionSource().Task,
                             GetText<TutorialText>(TutorialText.HomeQuestMessage)
                         )
-                        .Forget();
+                    );
                     return Task.CompletedTask;
                 }
             ),
