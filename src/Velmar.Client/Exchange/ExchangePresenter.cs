@@ -60,7 +60,7 @@ public sealed partial class ExchangePresenter : ScenePresenterBase<ExchangeScene
                 )
             )
             .AddTo(this);
-        model.Run();
+        Scope.Current.Start(() => model.Run());
     }
 
     /// <summary>
