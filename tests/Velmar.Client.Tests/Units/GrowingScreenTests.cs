@@ -508,20 +508,7 @@ public sealed class GrowingScreenTests : IDisposable
     [Fact]
     public void Each_tab_of_a_pilots_growth_has_its_own_title()
     {
-        Cache.UserPilotParameters =
-        [
-            new()
-            {
-                CharacterId = 1001001,
-                Level = 1,
-                PassiveSkillLevel_1 = 1,
-                PassiveSkillLevel_2 = 1,
-            },
-        ];
-        var screen = new CharacterGrowingModel(
-            new PilotGrowingUnit(1001001, FakeServer.Refusing()),
-            GrowingTab.OverLimit
-        );
+        var screen = PilotScreen(GrowingTab.OverLimit);
 
         Assert.Equal(
             [
@@ -536,6 +523,33 @@ public sealed class GrowingScreenTests : IDisposable
         );
         Assert.Equal(screen.ChangeTitle(1), screen.SceneName);
         Assert.Equal(11, screen.SubtutorialId.TypeNo);
+    }
+
+    // The screen underneath reads the unit again only on the record of its own growth screen.
+    [Fact]
+    public void Growth_hands_back_the_records_that_the_screens_underneath_read()
+    {
+        Cache.UserArvParameters = [Owned(1)];
+        var arv = new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.Level);
+
+        Assert.Equal(ArvGrowing.ArvGrowingBackSceneData.Create(true), arv.BackData(true));
+        Assert.False(Assert.IsType<ArvGrowing.ArvGrowingBackSceneData>(arv.BackData(false)).NeedRefresh);
+        Assert.Equal(CharacterGrowing.CharacterGrowingBackSceneData.Create(true), PilotScreen().BackData(true));
+    }
+
+    static CharacterGrowingModel PilotScreen(GrowingTab firstTab = GrowingTab.Level)
+    {
+        Cache.UserPilotParameters =
+        [
+            new()
+            {
+                CharacterId = 1001001,
+                Level = 1,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+        ];
+        return new(new PilotGrowingUnit(1001001, FakeServer.Refusing()), firstTab);
     }
 
     /// <summary>An Arv experience item that gives 500.</summary>
