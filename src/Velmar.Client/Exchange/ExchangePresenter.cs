@@ -58,7 +58,7 @@ public sealed partial class ExchangePresenter : ScenePresenterBase<ExchangeScene
                 Perform(receiveScenecardPerformer.Node, () => receiveScenecardPerformer.PerformScenecard(data)).Forget()
             )
             .AddTo(this);
-        model.Run();
+        model.Run().Forget();
     }
 
     /// <summary>

@@ -6,6 +6,7 @@ using Velmar.Homes;
 using Velmar.Networks;
 using Velmar.Scroll;
 using Velmar.Sounds;
+using Velmar.SubTutorials;
 using Velmar.Toast;
 using Velmar.Units;
 using Velmar.Voices;
@@ -67,6 +68,8 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
     public override bool IsViewUserParams => false;
 
     public override string SceneName => GetText<SceneNameText>("Purchase");
+
+    public override SubtutorialId SubtutorialId => SubTutorialType.Exchange;
 
     public Sprite? Background { get; private set; }
 
@@ -133,8 +136,16 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
         assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
     }
 
-    /// <summary>Greets the player once the screen is up.</summary>
-    public void Run() => PlayCharacterVoice();
+    /// <summary>The shop's help pages on the first visit, then the shop hand's greeting.</summary>
+    public async Task Run()
+    {
+        await SubTutorialUtility.TryFirstOpen(
+            assetManager,
+            new SubTutorialRepository(RequestFactory.Instance),
+            SubtutorialId
+        );
+        PlayCharacterVoice();
+    }
 
     /// <summary>A line of the shop hand's, in words beside her and in her voice.</summary>
     public void PlayCharacterVoice() => shopVoice.Play(HomeSkeletonModel);

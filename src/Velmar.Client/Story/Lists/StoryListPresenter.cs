@@ -132,6 +132,7 @@ public sealed class StoryListPresenter : ScenePresenterBase<StoryListModel>
 
     public override void Run()
     {
+        model.Run().Forget();
         bg.Sprite = model.Bg;
         (logo.Sprite, logo.Node.IsActive) = (model.Logo, model.Logo is not null);
         seriesTitle.Text = model.StoryCountText;

@@ -62,6 +62,8 @@ public sealed class UnitConvertConfirmDialogModel : DialogModelBase
         {
             SortComparer = new ArvIconDataOrderComparer(),
         };
+        // In the order chosen, first to last.
+        ArvMaterialIconListModel.SetDescending(false);
         Start();
     }
 
@@ -123,6 +125,8 @@ public sealed class UnitConvertConfirmDialogModel : DialogModelBase
         {
             SortComparer = new SceneCardIconDataOrderComparer(),
         };
+        // In the order chosen, first to last.
+        SceneCardMaterialIconListModel.SetDescending(false);
         Start();
     }
 

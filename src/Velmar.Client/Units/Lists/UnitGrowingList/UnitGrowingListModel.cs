@@ -216,8 +216,11 @@ public sealed class UnitGrowingListModel : SceneModelBase, IDisposable
         (
             ListType switch
             {
-                ListType.ARV => Open(SceneDefine.ArvDetails, new ArvDetailsSceneData(data.Id)),
-                ListType.Pilot => Open(SceneDefine.CharacterDetail, new CharacterDetailSceneData((int)data.Id)),
+                ListType.ARV => Open(SceneDefine.ArvDetails, ArvDetailsSceneData.CreateByUniqueId(data.Id)),
+                ListType.Pilot => Open(
+                    SceneDefine.CharacterDetail,
+                    CharacterDetailSceneData.Create(data.Id, CharacterDetailSceneData.CharacterDetailsSceneType.Normal)
+                ),
                 _ => Open(
                     SceneDefine.ScenecardDetails,
                     ScenecardDetailsSceneData.CreateByUniqueId(

@@ -102,8 +102,7 @@ public sealed partial class UnitListModel : SceneModelBase
         SceneCardIconListModel = new(
             repository.SceneCardListRepository.ConvertSceneCardIconRepository,
             CreateSceneCardMaterialRow,
-            [0],
-            SceneCardMaterialIconListModel.ConvertMaxSelectCount
+            [0]
         )
         {
             SortComparer = sceneCardKey,
@@ -569,12 +568,12 @@ public sealed partial class UnitListModel : SceneModelBase
     Task OpenDetails(IconDataBase data) =>
         CurrentSelectListType switch
         {
-            ListType.ARV => Open(SceneDefine.ArvDetails, new ArvDetailsSceneData(data.Id)),
+            ListType.ARV => Open(SceneDefine.ArvDetails, ArvDetailsSceneData.CreateByUniqueId(data.Id)),
             ListType.Pilot => Open(
                 SceneDefine.CharacterDetail,
-                new CharacterDetailSceneData(
-                    (int)data.Id,
-                    SceneType: data is CharacterListPilotIconData { IsRelease: true }
+                CharacterDetailSceneData.Create(
+                    data.Id,
+                    data is CharacterListPilotIconData { IsRelease: true }
                         ? CharacterDetailSceneData.CharacterDetailsSceneType.Normal
                         : CharacterDetailSceneData.CharacterDetailsSceneType.Release
                 )
