@@ -304,16 +304,7 @@ public sealed class GrowingScreenTests : IDisposable
     [Fact]
     public void A_pilots_growth_figures_read_as_its_details_do()
     {
-        Cache.UserPilotParameters =
-        [
-            new()
-            {
-                CharacterId = 1001001,
-                Level = 1,
-                PassiveSkillLevel_1 = 1,
-                PassiveSkillLevel_2 = 1,
-            },
-        ];
+        OwnPilot();
         var unit = new PilotGrowingUnit(1001001);
         var pilot = unit.Parameter;
         string[] details =
@@ -539,8 +530,13 @@ public sealed class GrowingScreenTests : IDisposable
 
     static CharacterGrowingModel PilotScreen(GrowingTab firstTab = GrowingTab.Level)
     {
-        Cache.UserPilotParameters =
-        [
+        OwnPilot();
+        return new(new PilotGrowingUnit(1001001, FakeServer.Refusing()), firstTab);
+    }
+
+    /// <summary>The player holds one pilot, at level 1.</summary>
+    static void OwnPilot() =>
+        Cache.UserPilotParameters = [
             new()
             {
                 CharacterId = 1001001,
@@ -549,8 +545,6 @@ public sealed class GrowingScreenTests : IDisposable
                 PassiveSkillLevel_2 = 1,
             },
         ];
-        return new(new PilotGrowingUnit(1001001, FakeServer.Refusing()), firstTab);
-    }
 
     /// <summary>An Arv experience item that gives 500.</summary>
     const int TuningKit = 101;
