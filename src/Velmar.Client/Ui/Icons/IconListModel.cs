@@ -63,7 +63,7 @@ public class IconListModel(IIconRepository repository, Func<IconDataBase, IconSc
 
     /// <summary>With models made when shown: the rows from the top whose models are made at once, more than a screen
     /// holds, so that their pictures come with the wait that follows a refresh.</summary>
-    protected virtual int RowsMadeAhead => 40;
+    protected virtual int RowsMadeAhead => 100;
 
     /// <summary>Pictures are only ordered, and fill in when the asset manager is waited for.</summary>
     public virtual Task RefreshCore(IEnumerable<IconDataBase> iconData, IAssetManager assetManager)
