@@ -254,6 +254,26 @@ public sealed class CameraEffectTests : IDisposable
         Assert.Equal(0, RenderTexturePool.LentCount);
     }
 
+    /// <summary>A map drawn on every other frame shows its caster where it stood on the last frame that drew it.</summary>
+    [Fact]
+    public void AShadowDrawnEveryOtherFrameFollowsItsCasterAFrameLate()
+    {
+        var (stage, before, _, _) = Compare("unshadowed");
+        var shadows = game!.Spawn(new ShadowMapController { LightAngle = null, FramesPerDraw = 2 });
+        shadows.SetMainLight(stage.Light);
+        shadows.Initialize();
+        var shadowed = Screen.Capture();
+        stage.Unit.LocalPosition -= new Vector3(14, 0, 0);
+        game.Step();
+        var late = Screen.Capture();
+        game.Step();
+        var caughtUp = Screen.Capture();
+
+        Assert.True(stage.At(shadowed, inShadow).R < stage.At(before, inShadow).R * 0.6f);
+        AssertNear(stage.At(shadowed, inShadow), stage.At(late, inShadow));
+        AssertNear(stage.At(before, inShadow), stage.At(caughtUp, inShadow));
+    }
+
     /// <summary>
     /// Cut into tiles, a ground looks as it did whole, shadow and all, while the tiles that no shadow can reach read no
     /// shadow map.
