@@ -122,7 +122,7 @@ sealed class GrowingSamples : ISampleSet
         view.Initialize(model);
         model.Prepare((PilotIconData)pilots.GetIconData(Pilot), AssetManagerUtility.CreateAssetManager()).Forget();
         view.Run();
-        return view.Node.Size(width: 420);
+        return view.Node;
     }
 
     /// <summary>The Mule's points, the first reached, with the copies and coins of the second.</summary>
