@@ -31,8 +31,10 @@ public sealed class StatusEffectIconTester : TesterBase
                 "A unit's row of statuses, in pages that take turns",
                 Column(
                         // The row at the size of a unit's plate is too small to judge: it is shown at a few times that.
-                        Box(Embed(out presenter).Size(260, 48).At(Anchor.Center))
-                            .Size(260 * RowScale, 48 * RowScale)
+                        Column(
+                                Box(Embed(out presenter).Size(260, 48).At(Anchor.Center))
+                                    .Size(260 * RowScale, 48 * RowScale)
+                            )
                             .Padded(Theme.Margin)
                             .On(Surface.Card),
                         Row(
