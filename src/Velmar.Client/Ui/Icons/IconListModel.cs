@@ -115,7 +115,7 @@ public class IconListModel(IIconRepository repository, Func<IconDataBase, IconSc
             ScrollItemInitialize(row);
             row.IconModel.Prepare(assetManager);
             if (!isFilling)
-                assetManager.Wait().Forget();
+                Scope.Current.Start(() => assetManager.Wait());
         }
     }
 
