@@ -86,14 +86,14 @@ public sealed class EnhanceQuestCureService(IEnhanceQuestRepository repository) 
         dialog.OnRecover.Subscribe(_ =>
         {
             dialog.Close();
-            CureChallengeCount(questEntity, cureValue).Forget();
+            Scope.Current.Start(() => CureChallengeCount(questEntity, cureValue));
         });
         dialog.OnClickSpecifiedCommercialCodeButton.Subscribe(_ =>
         {
             dialog.Close();
-            AskAgain().Forget();
+            Scope.Current.Start(() => AskAgain());
         });
-        EnhanceQuestCureChallengeDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => EnhanceQuestCureChallengeDialogPresenter.Create(dialog));
 
         async Task AskAgain()
         {
@@ -107,8 +107,8 @@ public sealed class EnhanceQuestCureService(IEnhanceQuestRepository repository) 
         var before = GetUserStone();
         var notice = new EnhanceQuestCureData(enhanceQuestEntity.CategoryId, 0, cureCount);
         await repository.CureChallengeCount(enhanceQuestEntity.CategoryId);
-        StoneCureResultDialogPresenter
-            .Create(
+        Scope.Current.Start(() =>
+            StoneCureResultDialogPresenter.Create(
                 new(
                     GetText<EnhanceQuestText>(EnhanceQuestText.ChallengeCount),
                     0,
@@ -118,7 +118,7 @@ public sealed class EnhanceQuestCureService(IEnhanceQuestRepository repository) 
                     shouldBackgroundClose: true
                 )
             )
-            .Forget();
+        );
         onCure.OnNext(notice);
     }
 

@@ -170,7 +170,7 @@ public sealed class DungeonConfirmationRetireDialogModel : TwoButtonDialogModel
     {
         repository = battleData.Repository ?? throw new InvalidOperationException("The battle has no repository.");
         this.currentTurn = currentTurn;
-        OnExecute.Subscribe(_ => Retire().Forget()).AddTo(disposable);
+        OnExecute.Subscribe(_ => Scope.Current.Start(() => Retire())).AddTo(disposable);
         OnCancel.Subscribe(_ => Exit()).AddTo(disposable);
         OnCloseEnd.Subscribe(_ => disposable.Dispose()).AddTo(disposable);
     }
@@ -202,13 +202,13 @@ public sealed class DungeonConfirmationRetireDialogModel : TwoButtonDialogModel
     public void Exit()
     {
         if (locator is not null)
-            BattleMenuDialogPresenter.Queue(new(locator)).Forget();
+            Scope.Current.Start(() => BattleMenuDialogPresenter.Queue(new(locator)));
     }
 
     public override void AndroidBackKeyCore()
     {
         if (locator is not null)
-            BattleMenuDialogPresenter.Queue(new(locator)).Forget();
+            Scope.Current.Start(() => BattleMenuDialogPresenter.Queue(new(locator)));
         base.AndroidBackKeyCore();
     }
 }
