@@ -162,25 +162,7 @@ public partial class BattleLoopManager
         var command = context.CurrentCommand;
         var status = BattleStatusCalculator.Calculate(locator, hitCount);
         var skillData = unit.Data.GetSkillData(locator, command.SkillType);
-        var tables = DatabaseManager.Instance;
-        int activeSkillType;
-        int targetType;
-        Database.Battles.EnemyActiveSkillEffectMaster? enemyEffect = null;
-        if (BattleContextHelper.UsesCommandSkills(locator, acting))
-        {
-            var skill = tables.CommandSkillMasterTable.FindBySkillId(skillData.SkillId);
-            var variant = tables.CommandSkillLinkSystemParamMasterTable.FindByLinkSystemSkillId(
-                unit.LinkSystemState!.GetSkillIdLinkLevel(skill)
-            );
-            var effect = tables.CommandSkillEffectMasterTable.FindBySkillEffectId(variant.SkillEffectId_1);
-            (activeSkillType, targetType) = (effect.ActiveSkillEffectId, effect.TargetSelectType);
-        }
-        else
-        {
-            var skill = tables.EnemyActiveSkillMasterTable.FindByEnemySkillId(skillData.SkillId);
-            enemyEffect = tables.EnemyActiveSkillEffectMasterTable.FindBySkillEffectId(skill.EnemySkillEffectId_1);
-            (activeSkillType, targetType) = (enemyEffect.ActiveSkillEffectId, enemyEffect.TargetSelectType);
-        }
+        var (activeSkillType, targetType, enemyEffect) = FirstEffectOf(unit, skillData);
         if (unit.Data.PilotAssetId != 0 && locator.CommandSkillPerformer is { } cutIn)
             await cutIn.Play(locator, acting, (EActiveSkillType)activeSkillType);
 
@@ -230,6 +212,30 @@ public partial class BattleLoopManager
                 break;
         }
         await new SkillEffectSequence(status, recovery, rage, [], addedStatusDelay).Play(locator);
+    }
+
+    /// <summary>
+    /// What the first effect of the acting unit's skill does and whom it aims at, at the unit's link level; an enemy's
+    /// effect row itself too, which its summons read.
+    /// </summary>
+    (int ActiveSkillType, int TargetType, Database.Battles.EnemyActiveSkillEffectMaster? Enemy) FirstEffectOf(
+        ArvInstanceData unit,
+        SkillData skillData
+    )
+    {
+        var tables = DatabaseManager.Instance;
+        if (!BattleContextHelper.UsesCommandSkills(battleLocator, battleContext.ActingArv))
+        {
+            var enemySkill = tables.EnemyActiveSkillMasterTable.FindByEnemySkillId(skillData.SkillId);
+            var enemy = tables.EnemyActiveSkillEffectMasterTable.FindBySkillEffectId(enemySkill.EnemySkillEffectId_1);
+            return (enemy.ActiveSkillEffectId, enemy.TargetSelectType, enemy);
+        }
+        var skill = tables.CommandSkillMasterTable.FindBySkillId(skillData.SkillId);
+        var variant = tables.CommandSkillLinkSystemParamMasterTable.FindByLinkSystemSkillId(
+            unit.LinkSystemState!.GetSkillIdLinkLevel(skill)
+        );
+        var effect = tables.CommandSkillEffectMasterTable.FindBySkillEffectId(variant.SkillEffectId_1);
+        return (effect.ActiveSkillEffectId, effect.TargetSelectType, null);
     }
 
     async Task<EAttackResultState> PlayAttack(

@@ -27,23 +27,17 @@ public abstract partial class BattleSequence
             await ApplyHpRecovery(entry, amount, withBonuses: true);
         }
 
-        foreach (var position in cured)
-            ApplyPassives(locator, [position], ESkillTriggerType.StatusEffectRecovery);
-        foreach (var position in self)
-            ApplyPassives(locator, [position], ESkillTriggerType.SelfCommandSkillRecovery);
-        foreach (var position in other)
-            ApplyPassives(locator, [position], ESkillTriggerType.OtherCommandSkillRecovery);
-        foreach (var position in givers)
-            ApplyPassives(locator, [position], ESkillTriggerType.GiveRecovery);
-
-        foreach (var entry in recoveryInfo.StatusesRecovery)
-        {
-            var target = roster.GetArvAtPosition(entry.TargetPosition)!;
-            if (entry.Log is { } log)
-                locator.BattleContext!.AddBattleLog(locator, log);
-            target.State.RemoveStatusesOfType(locator, entry.StatusEffect, isShowLog: true);
-            await Glow(locator, EUnitStatus.DebuffRecovery, target);
-        }
+        (List<EUnitPosition> Units, ESkillTriggerType Trigger)[] passives =
+        [
+            (cured, ESkillTriggerType.StatusEffectRecovery),
+            (self, ESkillTriggerType.SelfCommandSkillRecovery),
+            (other, ESkillTriggerType.OtherCommandSkillRecovery),
+            (givers, ESkillTriggerType.GiveRecovery),
+        ];
+        foreach (var (units, trigger) in passives)
+        foreach (var position in units)
+            ApplyPassives(locator, [position], trigger);
+        await RecoverStatuses(recoveryInfo, locator);
 
         async Task ApplyHpRecovery(HpRecoveryData entry, int amount, bool withBonuses)
         {
@@ -92,6 +86,19 @@ public abstract partial class BattleSequence
                 skill.SetValue(value);
             }
             locator.BattleContext!.AddBattleLog(locator, log);
+        }
+    }
+
+    /// <summary>Takes off the status effects that a recovery cures, each with its log and its glow.</summary>
+    static async Task RecoverStatuses(BattleRecovery recoveryInfo, BattleLocator locator)
+    {
+        foreach (var entry in recoveryInfo.StatusesRecovery)
+        {
+            var target = locator.CharacterManager.GetArvAtPosition(entry.TargetPosition)!;
+            if (entry.Log is { } log)
+                locator.BattleContext!.AddBattleLog(locator, log);
+            target.State.RemoveStatusesOfType(locator, entry.StatusEffect, isShowLog: true);
+            await Glow(locator, EUnitStatus.DebuffRecovery, target);
         }
     }
 
