@@ -111,7 +111,7 @@ public sealed class ArvSkillDecisionDialogModel : DialogModelBase
         await AssetManager.Wait();
         MaterialListModel
             .OnIconClick.Merge(MaterialListModel.OnIconLongTap)
-            .Subscribe(data => ShowMaterialDetail(data).Forget())
+            .Subscribe(data => Scope.Current.Start(() => ShowMaterialDetail(data)))
             .AddTo(disposables);
         isInitialized.Value = true;
     }

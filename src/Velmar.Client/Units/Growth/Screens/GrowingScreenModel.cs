@@ -180,7 +180,7 @@ public abstract class GrowingScreenModel : SceneModelBase
         }
         EnhanceModel.Reset();
         UpdateStrengthParameter(index);
-        OfferSubTutorial().Forget();
+        Scope.Current.Start(() => OfferSubTutorial());
     }
 
     /// <summary>
@@ -285,7 +285,7 @@ public abstract class GrowingScreenModel : SceneModelBase
             })
             .AddTo(disposables);
         options.IsRaycastBlock.Subscribe(isBlocked => isRaycastBlock.Value = isBlocked).AddTo(disposables);
-        ChangeUnitView.Subscribe(id => ChangeUnit(id).Forget()).AddTo(disposables);
+        ChangeUnitView.Subscribe(id => Scope.Current.Start(() => ChangeUnit(id))).AddTo(disposables);
         EnhanceModel.Run();
         LinkLevelModel.Run();
         TabListModel.TabIndex.Subscribe(OnTabChanged).AddTo(disposables);
@@ -368,7 +368,7 @@ public abstract class GrowingScreenModel : SceneModelBase
         OptionModel.SetIconData(UnitIconData);
         // The option tab's combat power is read from the unit as it now stands, once the tab has its assets.
         if (isOptionPrepared)
-            OptionModel.OptionEffectModel.Refresh().Forget();
+            Scope.Current.Start(() => OptionModel.OptionEffectModel.Refresh());
         RefreshCore();
         refreshed.OnNext(default);
     }
@@ -453,7 +453,7 @@ public abstract class GrowingScreenModel : SceneModelBase
 
     internal static bool Refuse(string key)
     {
-        TextToastPresenter.Create(new(GetText<UnitsText>(key), RefusalSeconds)).Forget();
+        Scope.Current.Start(() => TextToastPresenter.Create(new(GetText<UnitsText>(key), RefusalSeconds)));
         return false;
     }
 
