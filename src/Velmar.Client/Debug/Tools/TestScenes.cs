@@ -91,7 +91,10 @@ public static class TestScenes
     /// scene whose root is a <see cref="SceneBase"/> is handed the data, prepared under the loading overlay, and then
     /// shown and started. Over the game, the game is hidden first; closing unloads the whole history.
     /// </summary>
-    public static async Task Go(string name, object? sceneData = null, bool isHistoryReset = false)
+    public static Task Go(string name, object? sceneData = null, bool isHistoryReset = false) =>
+        AsNoScenes(() => GoCore(name, sceneData, isHistoryReset));
+
+    static async Task GoCore(string name, object? sceneData, bool isHistoryReset)
     {
         var declared = Require(name);
         if (Current is { } left)
@@ -117,7 +120,9 @@ public static class TestScenes
     public static bool CanBack => history.Count > 0;
 
     /// <summary>Unloads the test scene that is loaded and shows again the one it was opened from, as it was left.</summary>
-    public static async Task Back()
+    public static Task Back() => AsNoScenes(BackCore);
+
+    static async Task BackCore()
     {
         if (Current is not { } left || history.Count == 0)
             return;
@@ -166,6 +171,12 @@ public static class TestScenes
         screen.FromPrevious();
         screen.Node.IsActive = true;
     }
+
+    /// <summary>
+    /// A move unloads the scene that asked for it, and then goes on, as the game's own navigation does: it is no
+    /// scene's, so that leaving the scene does not end it.
+    /// </summary>
+    static Task AsNoScenes(Func<Task> move) => SceneFlow.Run(null, move);
 
     static SceneBase? Screen(Scene scene) =>
         scene.Roots.Select(root => root.Get<SceneBase>()).OfType<SceneBase>().FirstOrDefault();
