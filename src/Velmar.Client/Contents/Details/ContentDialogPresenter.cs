@@ -39,7 +39,8 @@ public abstract partial class ContentDialogPresenter<TPresenter, TModel> : Dialo
         );
         description.Node.Parent!.IsActive = model.Description != "";
         obtainingRoot.Node.IsActive = HasObtainingRoot;
-        obtainingRoot.OnClick.Subscribe(this, () => Start(() => OpenObtainingQuest()));
+        // The routes stand in for this dialog, and bring it back when they close: the flow outlives this view.
+        obtainingRoot.OnClick.Subscribe(this, () => Scope.Current.Start(OpenObtainingQuest));
         close.OnClick.Subscribe(this, model.Close);
     }
 
