@@ -25,8 +25,18 @@ public sealed class ExchangePackConfirmDialogPresenter
                 body: Column(
                         Paragraph(out message, TextLook.Body),
                         Embed(out card),
-                        Row(Embed(out exchangeCount)).Aligned(Anchor.Center),
-                        BeforeAfterRow(TextOf<CommonText>(CommonText.StoreCoin), out beforeCount, out afterCount),
+                        // The count beside what it costs, so that the stones' row stays in the frame.
+                        Row(
+                                Embed(out exchangeCount),
+                                BeforeAfterRow(
+                                        TextOf<CommonText>(CommonText.StoreCoin),
+                                        out beforeCount,
+                                        out afterCount
+                                    )
+                                    .Grow()
+                            )
+                            .Gap(24)
+                            .Aligned(Anchor.Center),
                         ExchangeDialogParts.StoneDetail(out stoneCountDetail, out specifiedCommercialCodeButton)
                     )
                     .Gap(12),

@@ -430,9 +430,41 @@ sealed class ExchangePackCardView : RectComponent
     readonly Label limitCount;
     readonly ScrollView scrollView;
 
+    /// <remarks>
+    /// The name and the price read across the top, and the picture stands beside what the pack holds: stacked, the
+    /// card left its dialogs too little room, and their last row scrolled under the frame's edge.
+    /// </remarks>
     public ExchangePackCardView() =>
         Build(
             Column(
+                    Row(
+                            Column(
+                                    Paragraph(out exchangeContentName, TextLook.Strong).Aligned(Anchor.Left),
+                                    Paragraph(out exchangeContentDescription, TextLook.Caption).Aligned(Anchor.Left)
+                                )
+                                .Gap(4)
+                                .Grow(),
+                            Column(
+                                    Row(
+                                            SpriteImage(out needContentPresenter, ImageFit.Contain).Square(40),
+                                            Line(out needCount, TextLook.KeyNumber),
+                                            Tag(TextOf<ExchangeText>("Free"), Theme.Green).As(out freeLabel),
+                                            Tag(TextOf<ExchangeText>("Paid"), Theme.Amber).As(out paidLabel)
+                                        )
+                                        .Gap(8)
+                                        .Aligned(Anchor.Right),
+                                    Box(
+                                            Line(TextOf<ExchangeText>("Unlimited"), TextLook.Caption)
+                                                .At(Anchor.Right)
+                                                .As(out unlimitedRoot),
+                                            Line(out limitCount, TextLook.Caption).At(Anchor.Right).As(out limitRoot)
+                                        )
+                                        .Size(height: 24)
+                                )
+                                .Gap(2)
+                                .Aligned(Anchor.TopRight)
+                        )
+                        .Gap(16),
                     Row(
                             Box(
                                     SpriteImage(out exchangeContentImage, ImageFit.Cover).Fill(),
@@ -444,31 +476,12 @@ sealed class ExchangePackCardView : RectComponent
                                         .At(Anchor.TopLeft)
                                 )
                                 .Size(width: 240, height: 135),
-                            Column(
-                                    Paragraph(out exchangeContentName, TextLook.Strong).Aligned(Anchor.Left),
-                                    Paragraph(out exchangeContentDescription, TextLook.Caption).Aligned(Anchor.Left),
-                                    Row(
-                                            SpriteImage(out needContentPresenter, ImageFit.Contain).Square(40),
-                                            Line(out needCount, TextLook.KeyNumber),
-                                            Tag(TextOf<ExchangeText>("Free"), Theme.Green).As(out freeLabel),
-                                            Tag(TextOf<ExchangeText>("Paid"), Theme.Amber).As(out paidLabel)
-                                        )
-                                        .Gap(8),
-                                    Box(
-                                            Line(TextOf<ExchangeText>("Unlimited"), TextLook.Caption)
-                                                .At(Anchor.Left)
-                                                .As(out unlimitedRoot),
-                                            Line(out limitCount, TextLook.Caption).At(Anchor.Left).As(out limitRoot)
-                                        )
-                                        .Size(height: 24)
-                                )
-                                .Gap(6)
-                                .Aligned(Anchor.TopLeft)
+                            ScrollStrip(out scrollView, () => new ExchangeContentIconScrollItemPresenter(), 130)
+                                .Size(height: 146)
                                 .Grow()
                         )
-                        .Gap(16),
-                    ScrollStrip(out scrollView, () => new ExchangeContentIconScrollItemPresenter(), 130)
-                        .Size(height: 146)
+                        .Gap(16)
+                        .Aligned(Anchor.Center)
                 )
                 .Gap(8)
                 .Padded(new(12, 8))

@@ -91,8 +91,12 @@ public static class TestScenes
     /// scene whose root is a <see cref="SceneBase"/> is handed the data, prepared under the loading overlay, and then
     /// shown and started. Over the game, the game is hidden first; closing unloads the whole history.
     /// </summary>
+    /// <remarks>
+    /// The way to the next scene belongs to no scene: the one that asked for it may be unloaded on the way, with the
+    /// history, and that must not end it.
+    /// </remarks>
     public static Task Go(string name, object? sceneData = null, bool isHistoryReset = false) =>
-        AsNoScenes(() => GoCore(name, sceneData, isHistoryReset));
+        SceneFlow.Run(null, () => GoCore(name, sceneData, isHistoryReset));
 
     static async Task GoCore(string name, object? sceneData, bool isHistoryReset)
     {
@@ -120,9 +124,7 @@ public static class TestScenes
     public static bool CanBack => history.Count > 0;
 
     /// <summary>Unloads the test scene that is loaded and shows again the one it was opened from, as it was left.</summary>
-    public static Task Back() => AsNoScenes(BackCore);
-
-    static async Task BackCore()
+    public static async Task Back()
     {
         if (Current is not { } left || history.Count == 0)
             return;
@@ -171,12 +173,6 @@ public static class TestScenes
         screen.FromPrevious();
         screen.Node.IsActive = true;
     }
-
-    /// <summary>
-    /// A move unloads the scene that asked for it, and then goes on, as the game's own navigation does: it is no
-    /// scene's, so that leaving the scene does not end it.
-    /// </summary>
-    static Task AsNoScenes(Func<Task> move) => SceneFlow.Run(null, move);
 
     static SceneBase? Screen(Scene scene) =>
         scene.Roots.Select(root => root.Get<SceneBase>()).OfType<SceneBase>().FirstOrDefault();

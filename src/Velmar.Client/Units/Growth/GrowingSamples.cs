@@ -124,7 +124,7 @@ sealed class GrowingSamples : ISampleSet
             model.Prepare((PilotIconData)pilots.GetIconData(Pilot), AssetManagerUtility.CreateAssetManager())
         );
         view.Run();
-        return view.Node.Size(width: 420);
+        return view.Node;
     }
 
     /// <summary>The Mule's points, the first reached, with the copies and coins of the second.</summary>
