@@ -1,44 +1,12 @@
-using Stowmere;
-using Velmar.Battles;
-using Velmar.Database;
-using Velmar.Quests;
-
 namespace Velmar.Dialogs;
 
-public sealed partial class DungeonFailureCountResetConfirmationDialogPresenter
-    : DialogPresenterBase<
+public sealed class DungeonFailureCountResetConfirmationDialogPresenter()
+    : ChallengeCureDialogPresenter<
         DungeonFailureCountResetConfirmationDialogPresenter,
         DungeonFailureCountResetConfirmationDialogModel
-    >
-{
-    readonly Label confirmMessage;
-    readonly Label cureValue;
-    readonly Label consumeStoneCount;
-    readonly Label beforeStoneCount;
-    readonly Label afterStoneCount;
-    readonly Label beforeTodayChallengeCount;
-    readonly Label afterTodayChallengeCount;
-    readonly Label beforeTodayCurePossibleCount;
-    readonly Label afterTodayCurePossibleCount;
-    readonly Label stoneCountDetail;
-    readonly ButtonComponent closeButton;
-    readonly ButtonComponent decideButton;
-    readonly ButtonComponent specifiedCommercialTransactionsLawButton;
-
-    protected override void Run()
-    {
-        confirmMessage.Text = model.ConfirmMessage;
-        cureValue.Text = Formats.Count(model.CureValue);
-        consumeStoneCount.Text = Formats.Count(model.ConsumeStoneCount);
-        beforeStoneCount.Text = Formats.Count(model.BeforeStoneCount);
-        afterStoneCount.Text = Formats.Count(model.AfterStoneCount);
-        beforeTodayChallengeCount.Text = Formats.Count(model.BeforeTodayChallengeCount);
-        afterTodayChallengeCount.Text = Formats.Count(model.AfterTodayChallengeCount);
-        beforeTodayCurePossibleCount.Text = Formats.Count(model.BeforeTodayCurePossibleCount);
-        afterTodayCurePossibleCount.Text = Formats.Count(model.AfterTodayCurePossibleCount);
-        stoneCountDetail.Text = model.StoneCountDetail;
-        closeButton.OnClick.Subscribe(this, model.Close);
-        decideButton.OnClick.Subscribe(this, model.Execute);
-        specifiedCommercialTransactionsLawButton.OnClick.Subscribe(this, model.OnClickSpecifiedCommercialCode);
-    }
-}
+    >(
+        TextOf<DungeonText>(DungeonText.ChallengeCount),
+        TextOf<DungeonText>(DungeonText.ChallengeCount),
+        TextOf<DungeonText>("TodayCuerPossibleCount"),
+        "decideButton"
+    );
