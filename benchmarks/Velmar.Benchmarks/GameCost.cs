@@ -122,6 +122,9 @@ sealed class GameCost : IMeasurement
     double? stagePanelFrame;
     bool isDrawing = true;
     PeakMemory? peakMemory;
+
+    /// <summary>The most that the walk held before the battle's mark set the kernel's mark back, where there is one.</summary>
+    long? walkPeak;
     Player player = null!;
 
     /// <summary>
@@ -173,6 +176,7 @@ sealed class GameCost : IMeasurement
 
     void Walk()
     {
+        walkPeak = PeakMemory.RestartMark();
         Play("begin home");
         figures.Add(
             new("Game: launch to the first frame, with the pack built", launch ?? double.NaN, "ms", AtMost: 1500)
@@ -198,6 +202,7 @@ sealed class GameCost : IMeasurement
         Play(toBattlePrepare + "wait screen BattlePrepare\nwait idle");
         // The battle's peak comes while it loads as often as while it plays, so the mark is set before the tap.
         PeakBreakdown.CountPrograms("at the mark");
+        walkPeak = PeakMemory.HighWaterMark() is { } held ? Math.Max(walkPeak ?? 0, held) : null;
         peakMemory = PeakMemory.Start();
         Change("", "tap startButton", "Battle", atRest: false);
         MeasureBattle();
@@ -209,6 +214,15 @@ sealed class GameCost : IMeasurement
         MeasureScreen("BattleResult");
         Change("tap nextButton\nwait idle", "tap nextScene", "StageSelect");
         Change("", toHome, "Home");
+        if (walkPeak is { } beforeTheBattle && PeakMemory.HighWaterMark() is { } since)
+            figures.Add(
+                new(
+                    "Game: peak memory over the walk, from the title through every screen and a battle",
+                    Math.Max(beforeTheBattle, since) / 1e6,
+                    "MB",
+                    AtMost: 400
+                )
+            );
         ReportScreens();
         if (!walkOnly)
             MeasureTrips();

@@ -24,6 +24,12 @@ sealed class PeakMemory : IDisposable
     /// <summary>Forgets the mark left by what came before, such as building the pack, and starts a new one.</summary>
     public static PeakMemory Start() => new();
 
+    /// <summary>
+    /// The kernel's mark alone, set back to what the process holds now, with no sampler or breakdown; null where there
+    /// is no such mark to set back.
+    /// </summary>
+    public static long? RestartMark() => CanReset() ? HighWaterMark() : null;
+
     public long Bytes => sampler is null ? HighWaterMark() ?? 0 : Math.Max(Interlocked.Read(ref sampled), Now());
 
     public void Dispose()
