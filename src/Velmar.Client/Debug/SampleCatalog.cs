@@ -273,18 +273,19 @@ public static class SampleCatalog
         select sample;
 
     public static void Show(string name) =>
-        (
-            All.FirstOrDefault(sample => sample.Name == name)
-            ?? throw new KeyNotFoundException($"There is no sample '{name}'.")
-        )
-            .Show()
-            .Forget();
+        Scope.Current.Start(() =>
+            (
+                All.FirstOrDefault(sample => sample.Name == name)
+                ?? throw new KeyNotFoundException($"There is no sample '{name}'.")
+            ).Show()
+        );
 
     /// <summary>Opens a dialog's or a toast's sample over the screen that is shown.</summary>
     public static void Open(string name) =>
-        (
-            All.FirstOrDefault(sample => sample.Name == name)?.Open
-            ?? throw new KeyNotFoundException($"There is no sample '{name}' that opens over a screen.")
-        )()
-            .Forget();
+        Scope.Current.Start(() =>
+            (
+                All.FirstOrDefault(sample => sample.Name == name)?.Open
+                ?? throw new KeyNotFoundException($"There is no sample '{name}' that opens over a screen.")
+            )()
+        );
 }

@@ -48,7 +48,7 @@ public sealed class ExchangePackConfirmDialogPresenter
     {
         specifiedCommercialCodeButton.OnClick.Subscribe(
             this,
-            () => model.OpenSpecifiedCommercialTransactionsLaw().Forget()
+            () => Scope.Current.Start(() => model.OpenSpecifiedCommercialTransactionsLaw())
         );
         message.Text = model.Message;
         card.Show(model.Card);
@@ -57,6 +57,6 @@ public sealed class ExchangePackConfirmDialogPresenter
         model.AfterCount.Subscribe(count => afterCount.Text = Formats.Count(count)).AddTo(this);
         stoneCountDetail.Text = model.Card.StoneCountDetail;
         cancel.OnClick.Subscribe(this, model.Close);
-        exchange.OnClick.Subscribe(this, () => model.Exchange().Forget());
+        exchange.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Exchange()));
     }
 }

@@ -130,7 +130,14 @@ public sealed class ExchangePackConfirmDialogModel : DialogModelBase, IDisposabl
             exchangeService,
             createAction
         );
-        Card = new(iconFactory, contentEntity, 1, DetailDeparture, () => ReOpen().Forget(), disposable);
+        Card = new(
+            iconFactory,
+            contentEntity,
+            1,
+            DetailDeparture,
+            () => Scope.Current.Start(() => ReOpen()),
+            disposable
+        );
         RequireContentCount = contentEntity.NeedContent.Quantity;
         Selection = new(Card.NeedContentPossession, RequireContentCount, Card.ExchangeableCount, initialSelectNum);
         Message = string.Format(
@@ -227,7 +234,14 @@ public sealed class ExchangePackFinalConfirmDialogModel : DialogModelBase, IDisp
             createAction,
             selectNum
         );
-        Card = new(iconFactory, contentEntity, selectNum, DetailDeparture, () => ReOpen().Forget(), disposable);
+        Card = new(
+            iconFactory,
+            contentEntity,
+            selectNum,
+            DetailDeparture,
+            () => Scope.Current.Start(() => ReOpen()),
+            disposable
+        );
         RequireContentCount = contentEntity.NeedContent.Quantity;
         NeedContentAfterCount = Card.NeedContentPossession - RequireContentCount * ExchangeCount;
     }
@@ -311,7 +325,7 @@ public sealed class ExchangePackStoneLackDialogModel : DialogModelBase, IDisposa
                 IsReturnClose = false;
                 Close();
             },
-            () => ReOpen().Forget(),
+            () => Scope.Current.Start(() => ReOpen()),
             disposable
         );
     }
@@ -380,7 +394,7 @@ public sealed class ExchangePackResultDialogModel : DialogModelBase, IPreparedDi
                 IsReturnClose = false;
                 Close();
             },
-            () => ReOpen().Forget(),
+            () => Scope.Current.Start(() => ReOpen()),
             Disposable,
             wiresPriceDetail: false,
             exchangedSince: exchangeNum

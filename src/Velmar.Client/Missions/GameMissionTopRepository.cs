@@ -26,7 +26,24 @@ public interface IGameMissionTopRepository
     Task<GameMissionReceiveResponse> ExecuteGetReward(int[] missionIds);
 
     /// <summary>True when the player went on from the dialog to the screen of something received.</summary>
-    Task<bool> OpenReceivedDialog(GameMissionReceiveResponse response);
+    async Task<bool> OpenReceivedDialog(GameMissionReceiveResponse response)
+    {
+        if (response.Action?.ReceiveContentList is not { Length: > 0 } contents)
+            return false;
+        var dialog = new ContentReceiveResultDialogModel(
+            GetText<GameMissionText>(GameMissionText.MISSION_RECEIVE),
+            contents,
+            response.Action.IsSendPresentBox
+        );
+        await dialog.Prepare();
+        await AssetManager.Wait();
+        var transitioned = false;
+        using var watch = dialog.OnTransition.Subscribe(_ => transitioned = true);
+        var closed = dialog.OnCloseEnd.FirstOrDefaultAsync();
+        Scope.Current.Start(() => ContentReceiveResultDialogPresenter.Create(dialog));
+        await closed;
+        return transitioned;
+    }
 
     /// <summary>True when a pack became active.</summary>
     Task<bool> BuySpecialMission();
@@ -111,25 +128,6 @@ public class GameMissionTopRepository : IGameMissionTopRepository
         }
     }
 
-    public async Task<bool> OpenReceivedDialog(GameMissionReceiveResponse response)
-    {
-        if (response.Action?.ReceiveContentList is not { Length: > 0 } contents)
-            return false;
-        var dialog = new ContentReceiveResultDialogModel(
-            GetText<GameMissionText>(GameMissionText.MISSION_RECEIVE),
-            contents,
-            response.Action.IsSendPresentBox
-        );
-        await dialog.Prepare();
-        await AssetManager.Wait();
-        var transitioned = false;
-        using var watch = dialog.OnTransition.Subscribe(_ => transitioned = true);
-        var closed = dialog.OnCloseEnd.FirstOrDefaultAsync();
-        ContentReceiveResultDialogPresenter.Create(dialog).Forget();
-        await closed;
-        return transitioned;
-    }
-
     public async Task<bool> BuySpecialMission()
     {
         var before = (UserDataCache.Instance.UserData.UserGameMissionGroups ?? [])
@@ -158,7 +156,7 @@ public class GameMissionTopRepository : IGameMissionTopRepository
             return false;
         var complete = new SpecialMissionPurchaseCompleteDialogModel(rows);
         var done = complete.OnCloseEnd.FirstOrDefaultAsync();
-        SpecialMissionPurchaseCompleteDialogPresenter.Create(complete).Forget();
+        Scope.Current.Start(() => SpecialMissionPurchaseCompleteDialogPresenter.Create(complete));
         await done;
         return true;
     }

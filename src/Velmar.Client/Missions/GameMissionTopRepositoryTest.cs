@@ -149,30 +149,13 @@ public class GameMissionTopRepositoryTest : IGameMissionTopRepository
         foreach (var row in rows)
         {
             var data = row.GameMissionIconData;
-            MissionClearToastPresenter
-                .Create(new(data.GameMissionGroupMaster.MissionType, data.MissionName + "達成", 4))
-                .Forget();
+            Scope.Current.Start(() =>
+                MissionClearToastPresenter.Create(
+                    new(data.GameMissionGroupMaster.MissionType, data.MissionName + "達成", 4)
+                )
+            );
         }
         return Task.FromResult(response);
-    }
-
-    public async Task<bool> OpenReceivedDialog(GameMissionReceiveResponse response)
-    {
-        if (response.Action?.ReceiveContentList is not { Length: > 0 } contents)
-            return false;
-        var dialog = new ContentReceiveResultDialogModel(
-            GetText<GameMissionText>(GameMissionText.MISSION_RECEIVE),
-            contents,
-            response.Action.IsSendPresentBox
-        );
-        await dialog.Prepare();
-        await AssetManager.Wait();
-        var transitioned = false;
-        using var watch = dialog.OnTransition.Subscribe(_ => transitioned = true);
-        var closed = dialog.OnCloseEnd.FirstOrDefaultAsync();
-        ContentReceiveResultDialogPresenter.Create(dialog).Forget();
-        await closed;
-        return transitioned;
     }
 
     /// <summary>The chosen packs are owned from now on; their tabs are told of.</summary>
@@ -191,7 +174,7 @@ public class GameMissionTopRepositoryTest : IGameMissionTopRepository
         {
             var complete = new SpecialMissionPurchaseCompleteDialogModel([.. bought]);
             var done = complete.OnCloseEnd.FirstOrDefaultAsync();
-            SpecialMissionPurchaseCompleteDialogPresenter.Create(complete).Forget();
+            Scope.Current.Start(() => SpecialMissionPurchaseCompleteDialogPresenter.Create(complete));
             await done;
         }
         return true;

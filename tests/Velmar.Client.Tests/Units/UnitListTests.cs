@@ -117,6 +117,23 @@ public sealed class UnitListTests : IDisposable
         Assert.Equal([1L, 2L], list.GetSelectIconModelIds());
     }
 
+    /// <summary>A list given no key of its own shows the rarest first, and either kind lets 99 be chosen.</summary>
+    [Fact]
+    public void Material_lists_start_rarest_first_and_let_99_be_chosen()
+    {
+        var (arvs, _) = Arvs([Arv(1, Plain), Arv(2, Rare), Arv(3, Plain)]);
+        var cards = Cards();
+        game.Run(cards.Refresh(AssetManagerUtility.CreateAssetManager()));
+
+        Assert.Equal(2L, arvs.ItemModels.CurrentValue[0].IconModel.IconData.CurrentValue.Id);
+        var rarities = cards
+            .ItemModels.CurrentValue.Select(row => ((SceneCardIconData)row.IconModel.IconData.CurrentValue).Rarity)
+            .ToList();
+        Assert.True(rarities.Distinct().Count() > 1);
+        Assert.Equal(rarities.OrderDescending(), rarities);
+        Assert.Equal((99, 99), (arvs.MaxSelectCount, cards.MaxSelectCount));
+    }
+
     [Fact]
     public void Auto_select_takes_the_plainest_free_Arvs_first_keeping_list_order_among_equals_and_keeps_the_cap()
     {

@@ -59,7 +59,7 @@ public partial class AttackSkillSequence(
         if (motionSkillType.IsCommandSkill())
             await PlayCommandSkillOpening(locator, unit, skillData);
         else if (context.IsCurrentAutoMode && source.IsPlayer())
-            locator.FreeCamera?.SetPrimaryReference(source, locator, 0, false).Forget();
+            Scope.Current.Start(() => locator.FreeCamera?.SetPrimaryReference(source, locator, 0, false));
         TimelineContext.Instance.AttackerWeaponType = weaponType;
         if (IsBattleEnding)
             locator.Presenter2d?.HideHud();
@@ -146,7 +146,7 @@ public partial class AttackSkillSequence(
             locator.CharacterManager.ShowUnit(source);
         }
         unit.Controller?.ToggleVisibleWeapon(locator, slot, true);
-        locator.FreeCamera?.SetPrimaryReference(source, locator, 0, false).Forget();
+        Scope.Current.Start(() => locator.FreeCamera?.SetPrimaryReference(source, locator, 0, false));
     }
 
     /// <summary>Each hit in the order the attack lands them, and the drain of the attack.</summary>

@@ -23,7 +23,7 @@ public sealed class ItemDetailEnhanceItemDialogPresenter
     protected override void Run()
     {
         base.Run();
-        enhance.OnClick.Subscribe(this, () => model.Enhance().Forget());
+        enhance.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Enhance()));
     }
 
     protected override bool HasObtainingRoot => model.HasObtainableQuest;

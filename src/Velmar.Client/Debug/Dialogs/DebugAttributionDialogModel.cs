@@ -25,7 +25,7 @@ public sealed class DebugAttributionDialogModel : DialogModelBase
         attributionSettings =
             PackagedResources.Load<AttributionSettings>(AttributionDefines.AttributionSettingsPath) ?? new();
         userId = EnvironmentUserList.SavedUuid ?? "";
-        StartAttribution().Forget();
+        Scope.Current.Start(() => StartAttribution());
     }
 
     public string UserId => userId;

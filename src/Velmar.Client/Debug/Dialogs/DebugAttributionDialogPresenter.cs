@@ -23,7 +23,10 @@ public sealed partial class DebugAttributionDialogPresenter
     {
         RefreshDropdownInfo();
         priceDropdown.Options = priceChoices;
-        trackTutorialCompletedButton.OnClick.Subscribe(this, () => model.CreateTrackTutorialDialog().Forget());
+        trackTutorialCompletedButton.OnClick.Subscribe(
+            this,
+            () => Scope.Current.Start(() => model.CreateTrackTutorialDialog())
+        );
         trackPurchaseButton.OnClick.Subscribe(
             this,
             () =>
@@ -36,12 +39,15 @@ public sealed partial class DebugAttributionDialogPresenter
                         out var price
                     )
                 )
-                    model.CreateTrackPurchaseDialog(price).Forget();
+                    Scope.Current.Start(() => model.CreateTrackPurchaseDialog(price));
             }
         );
         // The request is the other system's; it stays hidden here.
         requestATTButton.Node.IsActive = false;
-        requestATTButton.OnClick.Subscribe(this, () => model.RequestAppTrackingTransparency().Forget());
+        requestATTButton.OnClick.Subscribe(
+            this,
+            () => Scope.Current.Start(() => model.RequestAppTrackingTransparency())
+        );
         closeButton.OnClick.Subscribe(this, model.Close);
     }
 

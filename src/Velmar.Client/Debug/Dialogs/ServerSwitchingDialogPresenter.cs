@@ -25,7 +25,7 @@ public sealed partial class ServerSwitchingDialogPresenter
         serverUrlDropdown.Options = [.. model.Choices];
         model.NextIndex.Subscribe(serverUrlDropdown.SetWithoutNotify).AddTo(this);
         serverUrlDropdown.Shown.Subscribe(model.SetIndex).AddTo(this);
-        okButton.OnClick.Subscribe(this, () => model.Switch().Forget());
+        okButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Switch()));
         cancelButton.OnClick.Subscribe(this, model.Close);
     }
 }

@@ -78,7 +78,7 @@ public sealed partial class SkeletonTester : RectComponent
         characters = [new(left, leftCharacter, leftAnimation), new(right, rightCharacter, rightAnimation)];
     }
 
-    protected override void OnStart() => Begin().Forget();
+    protected override void OnStart() => Start(() => Begin());
 
     async Task Begin()
     {
@@ -102,7 +102,7 @@ public sealed partial class SkeletonTester : RectComponent
             character.homeSkeletonPresenter.Initialize(model);
             character.characterDropdown.Options = [.. skeletonList.Select(PilotName)];
             character
-                .characterDropdown.Changed.Subscribe(index => Choose(model, character, index).Forget())
+                .characterDropdown.Changed.Subscribe(index => Start(() => Choose(model, character, index)))
                 .AddTo(this);
             character
                 .animationDropdown.Changed.Subscribe(index =>
@@ -123,7 +123,7 @@ public sealed partial class SkeletonTester : RectComponent
                     ResourcePath.GetArvBattleDetailImagePath(arvList[index]),
                     sprite => arvImage.Sprite = sprite
                 );
-                assetManager.Wait().Forget();
+                Start(() => assetManager.Wait());
             })
             .AddTo(this);
         uiToggle

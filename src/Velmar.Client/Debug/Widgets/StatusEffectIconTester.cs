@@ -57,7 +57,7 @@ public sealed class StatusEffectIconTester : TesterBase
     {
         await base.StartCore();
         addButton.OnClick.Subscribe(this, Add);
-        removeButton.OnClick.Subscribe(this, () => Remove().Forget());
+        removeButton.OnClick.Subscribe(this, () => Start(() => Remove()));
         resetButton.OnClick.Subscribe(this, Reset);
         // It opens with a few on, so that the row shows what it is for before the first tap.
         for (var index = 0; index < FirstShown; index++)

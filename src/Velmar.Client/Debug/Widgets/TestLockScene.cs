@@ -48,7 +48,7 @@ public sealed class TestLockScene : TesterBase
         await base.StartCore();
         var model = new LockDialogModel(false, "Rank 10");
         lockButtonComponent.Initialize(model);
-        unlock.OnClick.Subscribe(this, () => Unlock(model).Forget());
+        unlock.OnClick.Subscribe(this, () => Start(() => Unlock(model)));
         lockButtonComponent.OnClick.Subscribe(
             this,
             () =>

@@ -91,9 +91,9 @@ public sealed class PvpPartyEditModel : SceneModelBase
         try
         {
             var toast = userRankToastModel = new(userRank, maxTotalCombatPower, nextRankTotalCombatPower);
-            toast.ReOpen.Subscribe(_ => ShowUserRankToast().Forget()).AddTo(disposable);
+            toast.ReOpen.Subscribe(_ => Scope.Current.Start(() => ShowUserRankToast())).AddTo(disposable);
             await toast.Prepare(assetManager);
-            UserRankToastPresenter.Create(toast).Forget();
+            Scope.Current.Start(() => UserRankToastPresenter.Create(toast));
             await toast.OnCloseEnd.WaitAsync();
         }
         finally
@@ -119,7 +119,7 @@ public sealed class PvpPartyEditModel : SceneModelBase
                 rewards
             );
             await toast.Prepare(assetManager);
-            UserRankUpResultToastPresenter.Create(toast).Forget();
+            Scope.Current.Start(() => UserRankUpResultToastPresenter.Create(toast));
             toast.OnCloseEnd.Subscribe(_ => Release()).AddTo(disposable);
             userRankUpSaveData.Save(rise.AfterUserRank, rise.AfterUserRank, enableUserRankUp: false);
             closed = true;
@@ -143,8 +143,8 @@ public sealed class PvpPartyEditModel : SceneModelBase
         {
             var deck = (data.PvpDeckList ?? []).FirstOrDefault(party => party is not null && party.DeckNo == index + 1);
             PvpPartyModels[index].Prepare(assetManager, index + 1, deck);
-            if (index < (row?.DeckNum ?? 1))
-                PvpPartyModels[index].SetIsLocked(false);
+            // A class lost at a season's end closes again the parties it had opened.
+            PvpPartyModels[index].SetIsLocked(index >= (row?.DeckNum ?? 1));
         }
         totalPower.Value = PvpPartyModels.Sum(party => party.CombatPower.CurrentValue);
         var user = UserDataCache.Instance.UserData;
@@ -207,8 +207,7 @@ public sealed class PvpPartyModel(IPvpPartyEditRepository pvpPartyEditRepository
         slotTaps.Clear();
         for (var slot = 0; slot < slots.Length; slot++)
             pvpUnitModels[slot].Value = CreateUnitModel(slots[slot]);
-        if (isLocked.Value)
-            unlockText.Value = UnlockTextOf(decknumber);
+        unlockText.Value = UnlockTextOf(decknumber);
     }
 
     public void SetIsLocked(bool locked) => isLocked.Value = locked;
@@ -275,14 +274,14 @@ public sealed class PvpPartyModel(IPvpPartyEditRepository pvpPartyEditRepository
             .OnArvIconLongTap.Subscribe(slot =>
             {
                 if (slot.ArvIconModel.CurrentValue?.ArvIconData.CurrentValue is { } arv)
-                    OpenArvDetail(arv.UniqueId).Forget();
+                    Scope.Current.Start(() => OpenArvDetail(arv.UniqueId));
             })
             .AddTo(slotTaps);
         model
             .OnPilotIconLongTap.Subscribe(slot =>
             {
                 if (slot.PilotIconModel.CurrentValue?.IconData.CurrentValue is { } pilot)
-                    OpenPilotDetail(pilot.Id).Forget();
+                    Scope.Current.Start(() => OpenPilotDetail(pilot.Id));
             })
             .AddTo(slotTaps);
         return model;

@@ -275,8 +275,8 @@ public sealed class PvpBattleResultModel : SceneModelBase
         var top = await new PvpTopRepository(RequestFactory.Instance).PvpTop();
         if (!top.IsAggregate)
         {
-            TransitionInstructor
-                .Instance.LoadScene(
+            Scope.Current.Start(() =>
+                TransitionInstructor.Instance.LoadScene(
                     SceneDefine.PvpMiddle,
                     new PvpMiddleScene.PvpMiddleSceneData
                     {
@@ -287,7 +287,7 @@ public sealed class PvpBattleResultModel : SceneModelBase
                     LoadingTipsType.All,
                     isSceneLoading: true
                 )
-                .Forget();
+            );
             return;
         }
         var notice = new OneButtonAlertDialogModel(
@@ -357,7 +357,7 @@ public sealed partial class PvpBattleResultPresenter : RectComponent
             () =>
             {
                 performer.StopCountUpSound();
-                model.OnOK().Forget();
+                Scope.Current.Start(() => model.OnOK());
             }
         );
         model

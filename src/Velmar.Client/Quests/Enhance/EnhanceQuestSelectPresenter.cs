@@ -47,8 +47,8 @@ public sealed partial class EnhanceQuestSelectPresenter : ScenePresenterBase<Enh
         rightArrow.SetInteractable(hasNext);
         leftArrow.Node.IsActive = hasPrevious;
         rightArrow.Node.IsActive = hasNext;
-        leftArrow.OnClick.Subscribe(this, () => model.Previous().Forget());
-        rightArrow.OnClick.Subscribe(this, () => model.Next().Forget());
+        leftArrow.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Previous()));
+        rightArrow.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Next()));
         model.BackgroundImage.Subscribe(sprite => backgroundImage.Sprite = sprite).AddTo(this);
         model.QuestSelectBackground.Subscribe(sprite => questSelectBackground.Sprite = sprite).AddTo(this);
         model

@@ -1,8 +1,10 @@
 using System.Globalization;
 using Stowmere;
+using Velmar.Networks;
 using Velmar.Scenarios;
 using Velmar.Scroll;
 using Velmar.Stories;
+using Velmar.SubTutorials;
 
 namespace Velmar.StoryLists;
 
@@ -107,8 +109,19 @@ public sealed class StoryListModel(
             scrollItemModels.Value.Length
         );
 
+    /// <summary>Each series has help pages of its own; one that has none shows none.</summary>
+    public SubTutorialType SubTutorialType =>
+        (TargetSeriesId / 100) switch
+        {
+            1 => SubTutorialType.Brakmere,
+            2 => SubTutorialType.SideStories,
+            3 => SubTutorialType.Quorinth,
+            _ => SubTutorialType.None,
+        };
+
     public override bool IsViewUserParams => false;
     public override string SceneName => SeriesTitle;
+    public override SubtutorialId SubtutorialId => SubTutorialType;
     public override SceneDefine BackSceneId => SceneDefine.StoryTop;
     public override LoadingType LoadingType => StoryConstitutionData.GetLoadingType(TargetSeriesId);
 
@@ -133,7 +146,7 @@ public sealed class StoryListModel(
         {
             var row = new StoryListScrollItemModel(entity);
             await row.Prepare(assetManager);
-            row.OnClick.Subscribe(story => Select(story).Forget()).AddTo(disposable);
+            row.OnClick.Subscribe(story => Scope.Current.Start(() => Select(story))).AddTo(disposable);
             rows.Add(row);
         }
         rows.Sort((a, b) => a.StoryEntity.StoryId.CompareTo(b.StoryEntity.StoryId));
@@ -146,7 +159,7 @@ public sealed class StoryListModel(
         EventBannerModel = new([.. rows.Select(row => row.StoryEntity)]);
         EventBannerModel.Prepare(assetManager);
         EventBannerModel
-            .OnClickBannerItem.Subscribe(banner => OpenBanner(banner.Entity.BannerId).Forget())
+            .OnClickBannerItem.Subscribe(banner => Scope.Current.Start(() => OpenBanner(banner.Entity.BannerId)))
             .AddTo(disposable);
         LatestIndex = Math.Max(0, rows.FindIndex(row => !row.StoryEntity.IsCompleted));
         scrollItemModels.Value = [.. rows];
@@ -172,16 +185,36 @@ public sealed class StoryListModel(
     {
         if (bannerId == StoryListEventBannerModel.ShareBannerId && EventBannerModel.ShareStory is { } story)
             return StoryShareDialog.Open(assetManager, story.StoryId, story.IsCompleted);
-        return bannerId != StoryListEventBannerModel.ShareBannerId
-            ? TransitionInstructor.Instance.LoadScene(
-                SceneDefine.BossBattleEventTop,
-                BossBattleEvent.BossBattleEventTopSceneData.Create(bannerId)
-            )
-            : Task.CompletedTask;
+        return bannerId != StoryListEventBannerModel.ShareBannerId ? GoToEvent(bannerId) : Task.CompletedTask;
     }
 
-    /// <summary>The campaign has no page of its own yet.</summary>
-    public void Campaign() => Log.Info("Campaign");
+    /// <summary>The event's top: the one in the history when there is one, else a new one.</summary>
+    public Task GoToEvent(int eventId)
+    {
+        var data = BossBattleEvent.BossBattleEventTopSceneData.Create(eventId);
+        return TransitionInstructor.Instance.HistorySceneDefines.Contains(SceneDefine.BossBattleEventTop)
+            ? TransitionInstructor.Instance.BackTo(SceneDefine.BossBattleEventTop, data, LoadingType)
+            : TransitionInstructor.Instance.LoadScene(
+                SceneDefine.BossBattleEventTop,
+                data,
+                isHistoryReset: false,
+                tipsType: LoadingTipsType.All,
+                loadingType: LoadingType
+            );
+    }
+
+    /// <summary>The series' help pages, shown by themselves on the first visit.</summary>
+    public Task Run() =>
+        SubtutorialId == SubtutorialId.None
+            ? Task.CompletedTask
+            : SubTutorialUtility.TryFirstOpen(
+                assetManager,
+                new SubTutorialRepository(RequestFactory.Instance),
+                SubtutorialId
+            );
+
+    /// <summary>The campaign has no page of its own.</summary>
+    public void Campaign() => Log.Debug("Campaign");
 
     /// <summary>After a story the history is gone, so the way back is made anew.</summary>
     public override Task Back() =>

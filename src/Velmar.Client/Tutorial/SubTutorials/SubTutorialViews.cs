@@ -51,7 +51,8 @@ sealed class SubTutorialViews : IViewSet, ISampleSet
     {
         if (TutorialManager.IsNull)
             Scenes.Persistent.Add(new TutorialManager().Node);
-        Scenes.Find<Homes.HomePresenter>()?.TutorialHome.HomeQuestCommand().Forget();
+        if (Scenes.Find<Homes.HomePresenter>() is { } home)
+            Scope.Current.Start(home.TutorialHome.HomeQuestCommand);
         return Task.CompletedTask;
     }
 }

@@ -43,6 +43,10 @@ public sealed record CharacterDetailSceneData(
         FixedInitialStatus,
         FixedMaxStatus,
     }
+
+    /// <summary>A pilot by its full character id, which the screen holds in 32 bits.</summary>
+    public static CharacterDetailSceneData Create(long id, CharacterDetailsSceneType sceneType) =>
+        new((int)id, SceneType: sceneType);
 }
 
 public sealed record ArvDetailsBackSceneData(bool NeedRefresh)

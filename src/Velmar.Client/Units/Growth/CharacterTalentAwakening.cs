@@ -95,7 +95,7 @@ public sealed class CharacterTalentAwakeningModel
     {
         if (isEnableEnhance.Value)
         {
-            ShowDecisionDialog().Forget();
+            Scope.Current.Start(() => ShowDecisionDialog());
             return;
         }
         var key =
@@ -104,7 +104,7 @@ public sealed class CharacterTalentAwakeningModel
             : isTalentAwakeningLevelMax.Value ? "LinkLevelStrengthMaxToastText"
             : null;
         if (key is not null)
-            TextToastPresenter.Create(new(GetText<UnitsText>(key), ToastSeconds)).Forget();
+            Scope.Current.Start(() => TextToastPresenter.Create(new(GetText<UnitsText>(key), ToastSeconds)));
     }
 
     /// <summary>What an awakening does here: it reads the pilot again, and lets go of the screen.</summary>

@@ -120,7 +120,9 @@ sealed class GrowingSamples : ISampleSet
         var model = new CharacterGrowing.CharacterTalentAwakeningModel(Pilot, new CharacterGrowingRepository(), pilots);
         var view = new CharacterGrowing.CharacterTalentAwakeningPresenter();
         view.Initialize(model);
-        model.Prepare((PilotIconData)pilots.GetIconData(Pilot), AssetManagerUtility.CreateAssetManager()).Forget();
+        Scope.Current.Start(() =>
+            model.Prepare((PilotIconData)pilots.GetIconData(Pilot), AssetManagerUtility.CreateAssetManager())
+        );
         view.Run();
         return view.Node;
     }

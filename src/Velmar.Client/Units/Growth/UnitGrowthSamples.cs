@@ -171,7 +171,7 @@ sealed class UnitGrowthSamples : ISampleSet
     {
         var assets = AssetManagerUtility.CreateAssetManager();
         icon.Prepare(assets);
-        assets.Wait().Forget();
+        Scope.Current.Start(() => assets.Wait());
         return icon;
     }
 

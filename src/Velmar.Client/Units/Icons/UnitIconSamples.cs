@@ -31,7 +31,7 @@ sealed class UnitIconSamples : ISampleSet
             .. factory.GetAllIconData().Take(count).Select(factory.CreateIconModel).Cast<UnitIconModelBase>(),
         ];
         icons.Foreach(icon => icon.Prepare(assets));
-        assets.Wait().Forget();
+        Scope.Current.Start(() => assets.Wait());
         return icons;
     }
 

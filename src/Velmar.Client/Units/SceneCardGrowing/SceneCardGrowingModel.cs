@@ -120,12 +120,15 @@ public sealed class SceneCardGrowingModel : SceneModelBase
 
     public void Run()
     {
-        EnhanceModel.OnRefresh.Merge(PassiveSkillModel.OnRefresh).Subscribe(_ => Refresh().Forget()).AddTo(disposables);
+        EnhanceModel
+            .OnRefresh.Merge(PassiveSkillModel.OnRefresh)
+            .Subscribe(_ => Scope.Current.Start(() => Refresh()))
+            .AddTo(disposables);
         EnhanceModel
             .IsRaycastBlock.Merge(PassiveSkillModel.IsRaycastBlock)
             .Subscribe(isRaycastBlock.OnNext)
             .AddTo(disposables);
-        TabListModel.TabIndex.Subscribe(index => ChangeTab(index).Forget()).AddTo(disposables);
+        TabListModel.TabIndex.Subscribe(index => Scope.Current.Start(() => ChangeTab(index))).AddTo(disposables);
         EnhanceModel.Run();
         PassiveSkillModel.Run();
         refreshCombatParameter.OnNext(TabListModel.TabIndex.CurrentValue);

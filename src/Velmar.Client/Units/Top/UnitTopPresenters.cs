@@ -132,16 +132,12 @@ public sealed class UnitTopPresenter : RectComponent
     }
 
     /// <summary>Orders the buttons' scenes; until they come, each button stays plain.</summary>
-    public void PreparePictures(IAssetManager assetManager)
+    public void PreparePictures(IAssetManager assetManager) =>
+        LoadPictures(assetManager, (decksPicture, "decks"), (listPicture, "collection"), (growthPicture, "growth"));
+
+    internal static void LoadPictures(IAssetManager assetManager, params (Image Picture, string Name)[] pictures)
     {
-        foreach (
-            var (picture, name) in new[]
-            {
-                (decksPicture, "decks"),
-                (listPicture, "collection"),
-                (growthPicture, "growth"),
-            }
-        )
+        foreach (var (picture, name) in pictures)
             assetManager.Load<Sprite>(string.Format(PicturePathFormat, name), sprite => picture.Sprite = sprite);
     }
 
@@ -149,8 +145,8 @@ public sealed class UnitTopPresenter : RectComponent
     {
         disposable.Disposable = Disposable.Combine(
             strengthenButton.OnClick.Subscribe(_ => sceneModel.SwitchStrengthenTopPage(isSkip: false)),
-            deckListButton.OnClick.Subscribe(_ => sceneModel.LoadDeckEditScene().Forget()),
-            saleButton.OnClick.Subscribe(_ => sceneModel.LoadUnitListScene().Forget())
+            deckListButton.OnClick.Subscribe(_ => Scope.Current.Start(() => sceneModel.LoadDeckEditScene())),
+            saleButton.OnClick.Subscribe(_ => Scope.Current.Start(() => sceneModel.LoadUnitListScene()))
         );
         strengthenButton.LockMark = padlock;
         strengthenButton.Initialize(sceneModel.StrengthenLockPopupModel);
@@ -172,7 +168,7 @@ public sealed class UnitTopPresenter : RectComponent
     protected override void OnDestroy() => disposable.Dispose();
 
     /// <summary>A hub button over a scene of what it opens, its sign in the corner and its name at its foot.</summary>
-    static RectNode PictureTile<T>(
+    internal static RectNode PictureTile<T>(
         out T button,
         out Image picture,
         Contour glyph,
@@ -204,31 +200,6 @@ public sealed class UnitTopPresenter : RectComponent
             .Pressable(out button, name: name)
             // A still tile, its scene masked: kept as one picture in place of its layers drawn again each frame.
             .With(new LayerCache());
-
-    /// <summary>The part of a taller screen's extra height that a growth tile takes, the rest left to the film above.</summary>
-    const float HubTileShare = 0.6f;
-
-    internal static RectNode HubTile<T>(
-        out T button,
-        Contour glyph,
-        string titleKey,
-        string bodyKey,
-        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(button))] string name = ""
-    )
-        where T : ButtonComponent, new() =>
-        Column(
-                // A taller screen lengthens the tile, its sign keeping the middle of what the words leave.
-                Box(Glyph(glyph, Theme.Amber, 72)).TallerOnTallScreens(96, HubTileShare),
-                Line(TextOf<UnitTopText>(titleKey), TextLook.Title).Aligned(Anchor.Center),
-                Paragraph(TextOf<UnitTopText>(bodyKey)).Aligned(Anchor.Center)
-            )
-            .Gap(12)
-            .Padded(new(24, 32))
-            .On(Surface.Hud)
-            .TallerOnTallScreens(300, HubTileShare)
-            .Pressable(out button, name: name)
-            // Still over the film of the machines.
-            .With(new LayerCache());
 }
 
 /// <summary>The strengthen page: a growing list for each kind of unit, over a film of the machines.</summary>
@@ -240,6 +211,9 @@ public sealed class StrengthenTopPresenter : RectComponent
     readonly NormalBadgePresenter arvStrengthCampaignBadge;
     readonly ButtonComponent sceneCardStrengthButton;
     readonly NormalBadgePresenter scenecardStrengthCampaignBadge;
+    readonly Image arvPicture;
+    readonly Image pilotPicture;
+    readonly Image cardPicture;
     readonly MoviePlayerWrapper movie = new() { Loops = true, HasBlank = false };
     readonly SerialDisposable disposable = new();
     UnitTopSceneModel sceneModel = null!;
@@ -253,15 +227,33 @@ public sealed class StrengthenTopPresenter : RectComponent
                     Pane(Surface.Shade).Fill(),
                     Row(
                             UnitTopPresenter
-                                .HubTile(out arvStrengthButton, Glyphs.Shield, "ArvTitle", "ArvBody")
+                                .PictureTile(
+                                    out arvStrengthButton,
+                                    out arvPicture,
+                                    Glyphs.Shield,
+                                    "ArvTitle",
+                                    "ArvBody"
+                                )
                                 .Badged(out arvStrengthCampaignBadge)
                                 .Grow(),
                             UnitTopPresenter
-                                .HubTile(out pilotStrengthButton, Glyphs.Person, "PilotTitle", "PilotBody")
+                                .PictureTile(
+                                    out pilotStrengthButton,
+                                    out pilotPicture,
+                                    Glyphs.Person,
+                                    "PilotTitle",
+                                    "PilotBody"
+                                )
                                 .Badged(out pilotStrengthCampaignBadge)
                                 .Grow(),
                             UnitTopPresenter
-                                .HubTile(out sceneCardStrengthButton, Glyphs.Star, "CardTitle", "CardBody")
+                                .PictureTile(
+                                    out sceneCardStrengthButton,
+                                    out cardPicture,
+                                    Glyphs.Star,
+                                    "CardTitle",
+                                    "CardBody"
+                                )
                                 .Badged(out scenecardStrengthCampaignBadge)
                                 .Grow()
                         )
@@ -295,9 +287,22 @@ public sealed class StrengthenTopPresenter : RectComponent
 
     public void Run() =>
         disposable.Disposable = Disposable.Combine(
-            arvStrengthButton.OnClick.Subscribe(_ => sceneModel.LoadArvStrengthenScene().Forget()),
-            pilotStrengthButton.OnClick.Subscribe(_ => sceneModel.LoadPilotStrengthenScene().Forget()),
-            sceneCardStrengthButton.OnClick.Subscribe(_ => sceneModel.LoadSceneCardStrengthenScene().Forget())
+            arvStrengthButton.OnClick.Subscribe(_ => Scope.Current.Start(() => sceneModel.LoadArvStrengthenScene())),
+            pilotStrengthButton.OnClick.Subscribe(_ =>
+                Scope.Current.Start(() => sceneModel.LoadPilotStrengthenScene())
+            ),
+            sceneCardStrengthButton.OnClick.Subscribe(_ =>
+                Scope.Current.Start(() => sceneModel.LoadSceneCardStrengthenScene())
+            )
+        );
+
+    /// <summary>Orders the scene of each kind of growth; until they come, each button stays plain.</summary>
+    public void PreparePictures(IAssetManager assetManager) =>
+        UnitTopPresenter.LoadPictures(
+            assetManager,
+            (arvPicture, "arv_growth"),
+            (pilotPicture, "pilot_growth"),
+            (cardPicture, "card_growth")
         );
 
     public void Show()
@@ -327,7 +332,7 @@ public sealed class StrengthenTopPresenter : RectComponent
         if (movie.IsPlaying.CurrentValue)
             return;
         movie.Initialize();
-        movie.SetFile(data, Vector3.One).Forget();
+        Start(() => movie.SetFile(data, Vector3.One));
         movie.PlayMovie();
     }
 }
@@ -362,8 +367,10 @@ public sealed class UnitTopScenePresenter : RectComponent
         model.StartSceneSubject.Subscribe(_ => StartFromUnitTopPage()).AddTo(this);
         model.ShowUnitTopPageSubject.Subscribe(_ => unitTopPresenter.Show()).AddTo(this);
         model.ShowStrengthenTopPageSubject.Subscribe(_ => strengthenTopPresenter.Show()).AddTo(this);
-        model.SwitchUnitTopPageSubject.Subscribe(_ => SwitchUnitTopPageAsync().Forget()).AddTo(this);
-        model.SwitchStrengthenTopPageSubject.Subscribe(skip => SwitchStrengthTopPageAsync(skip).Forget()).AddTo(this);
+        model.SwitchUnitTopPageSubject.Subscribe(_ => Start(() => SwitchUnitTopPageAsync())).AddTo(this);
+        model
+            .SwitchStrengthenTopPageSubject.Subscribe(skip => Start(() => SwitchStrengthTopPageAsync(skip)))
+            .AddTo(this);
         model.ResumeUnitTopSubject.Subscribe(_ => unitTopPresenter.Run()).AddTo(this);
         model.ResumeStrengthenTopPageSubject.Subscribe(_ => strengthenTopPresenter.Run()).AddTo(this);
         model.Particle.Subscribe(ReplaceParticle).AddTo(this);
@@ -385,7 +392,7 @@ public sealed class UnitTopScenePresenter : RectComponent
         await strengthenTopPresenter.OnShowAsync(isSkip);
         sceneModel.SetBackCallback(sceneModel.SwitchUnitTopPage);
         strengthenTopPresenter.Run();
-        TutorialManager.Instance.PlayUnitGrowingSubTutorialADV(isTransitionScene: false).Forget();
+        Start(() => TutorialManager.Instance.PlayUnitGrowingSubTutorialADV(isTransitionScene: false));
     }
 
     public async Task SwitchUnitTopPageAsync()

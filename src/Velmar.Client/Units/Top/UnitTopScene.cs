@@ -50,6 +50,7 @@ public sealed class UnitTopScene : SceneBase
     {
         sceneModel.Prepare(assetManager);
         scenePresenter.UnitTopPresenter.PreparePictures(assetManager);
+        scenePresenter.StrengthenTopPresenter.PreparePictures(assetManager);
         moviePlayer.Prepare(assetManager, MovieDefine.UnitTop, MovieSubId);
         await assetManager.Wait();
     }

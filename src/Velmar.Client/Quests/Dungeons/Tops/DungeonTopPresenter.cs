@@ -51,7 +51,7 @@ public sealed partial class DungeonTopPresenter : ScenePresenterBase<DungeonTopM
         model
             .RemainingChallengeCount.Subscribe(value => RemainingChallengeCount.Text = Formats.Count(value))
             .AddTo(this);
-        dungeonButton.OnClick.Subscribe(this, () => model.GoToDungeonDetail().Forget());
+        dungeonButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.GoToDungeonDetail()));
         resetTime.Text = string.Format(GetText<DungeonText>(DungeonText.EveryDayReset), model.DungeonResetHour);
     }
 

@@ -52,7 +52,7 @@ public sealed class TapEffectManager : SingletonComponent<TapEffectManager>
     protected override void OnUpdate()
     {
         if (Input.WasPointerPressed)
-            Burst(Input.PointerPosition).Forget();
+            Start(() => Burst(Input.PointerPosition));
     }
 
     protected override void OnDestroy()

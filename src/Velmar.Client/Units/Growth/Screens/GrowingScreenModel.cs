@@ -186,7 +186,7 @@ public abstract class GrowingScreenModel : SceneModelBase
         }
         EnhanceModel.Reset();
         UpdateStrengthParameter(index);
-        OfferSubTutorial().Forget();
+        Scope.Current.Start(() => OfferSubTutorial());
     }
 
     /// <summary>
@@ -290,7 +290,7 @@ public abstract class GrowingScreenModel : SceneModelBase
             })
             .AddTo(disposables);
         options.IsRaycastBlock.Subscribe(isBlocked => isRaycastBlock.Value = isBlocked).AddTo(disposables);
-        ChangeUnitView.Subscribe(id => ChangeUnit(id).Forget()).AddTo(disposables);
+        ChangeUnitView.Subscribe(id => Scope.Current.Start(() => ChangeUnit(id))).AddTo(disposables);
         EnhanceModel.Run();
         LinkLevelModel.Run();
         TabListModel.TabIndex.Subscribe(OnTabChanged).AddTo(disposables);
@@ -373,7 +373,7 @@ public abstract class GrowingScreenModel : SceneModelBase
         OptionModel.SetIconData(UnitIconData);
         // The option tab's combat power is read from the unit as it now stands, once the tab has its assets.
         if (isOptionPrepared)
-            OptionModel.OptionEffectModel.Refresh().Forget();
+            Scope.Current.Start(() => OptionModel.OptionEffectModel.Refresh());
         RefreshCore();
         refreshed.OnNext(default);
     }
@@ -458,7 +458,7 @@ public abstract class GrowingScreenModel : SceneModelBase
 
     internal static bool Refuse(string key)
     {
-        TextToastPresenter.Create(new(GetText<UnitsText>(key), RefusalSeconds)).Forget();
+        Scope.Current.Start(() => TextToastPresenter.Create(new(GetText<UnitsText>(key), RefusalSeconds)));
         return false;
     }
 
@@ -635,7 +635,8 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
     public override string ChangeTitle(int tabIndex) =>
         (TabType)tabIndex switch
         {
-            TabType.Enhance or TabType.Evolve => GetText<SceneNameText>("CharacterEnhance"),
+            TabType.Enhance => GetText<SceneNameText>("CharacterEnhance"),
+            TabType.Evolve => GetText<CharacterSceneText>(CharacterSceneText.CharacterOverLimit),
             TabType.Link => GetText<SceneNameText>("LinkEnhance"),
             TabType.Option => GetText<SceneNameText>("OptionEffect"),
             _ => throw new ArgumentOutOfRangeException(nameof(tabIndex), tabIndex, null),

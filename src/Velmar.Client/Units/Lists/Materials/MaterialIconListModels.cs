@@ -177,8 +177,11 @@ public sealed class ArvMaterialIconListModel : SelectableMaterialIconListModel<A
         Func<IconDataBase, IconScrollItemModel>? createModel,
         IEnumerable<long> ignoreUnitIds
     )
-        : base(iconRepository, createModel, ignoreUnitIds, DefaultMaxSelectCount) =>
+        : base(iconRepository, createModel, ignoreUnitIds, DefaultMaxSelectCount)
+    {
         SortComparer = UnitSort.Instance.GetComparer(SortKeyType.ArvRarity);
+        SetDescending(true);
+    }
 
     /// <summary>
     /// Chooses the plainest Arvs within the bounds, lowest rarity and level first. Any need above 0 only switches it
@@ -223,7 +226,9 @@ public sealed class ArvMaterialIconListModel : SelectableMaterialIconListModel<A
             Chose();
             if (!IsSelectOver())
                 return;
-            TextToastPresenter.Create(new(GetText<UnitsText>("IsSelectOver"), OverToastSeconds)).Forget();
+            Scope.Current.Start(() =>
+                TextToastPresenter.Create(new(GetText<UnitsText>("IsSelectOver"), OverToastSeconds))
+            );
             icon.Click();
         });
         icon.OnSubtract.Subscribe(_ => Chose());
@@ -259,26 +264,27 @@ public sealed class ArvMaterialIconListModel : SelectableMaterialIconListModel<A
 }
 
 /// <summary>Owned scene cards to feed to another card or to convert, with the choices that fill a level or clear out.</summary>
-public sealed class SceneCardMaterialIconListModel(
-    IIconRepository iconRepository,
-    Func<IconDataBase, IconScrollItemModel>? createModel,
-    IEnumerable<long> ignoreUnitIds,
-    int maxSelectCount = SceneCardMaterialIconListModel.DefaultMaxSelectCount,
-    bool isDownEquipSort = false,
-    long[]? sortUnitIds = null
-)
-    : SelectableMaterialIconListModel<SceneCardMaterialIconModel>(
-        iconRepository,
-        createModel,
-        ignoreUnitIds,
-        maxSelectCount
-    )
+public sealed class SceneCardMaterialIconListModel : SelectableMaterialIconListModel<SceneCardMaterialIconModel>
 {
-    /// <summary>What a card's growth may spend at once.</summary>
-    public const int DefaultMaxSelectCount = 20;
+    public const int DefaultMaxSelectCount = 99;
 
-    /// <summary>What a conversion may take at once.</summary>
-    public const int ConvertMaxSelectCount = 99;
+    readonly bool isDownEquipSort;
+    readonly long[]? sortUnitIds;
+
+    public SceneCardMaterialIconListModel(
+        IIconRepository iconRepository,
+        Func<IconDataBase, IconScrollItemModel>? createModel,
+        IEnumerable<long> ignoreUnitIds,
+        int maxSelectCount = DefaultMaxSelectCount,
+        bool isDownEquipSort = false,
+        long[]? sortUnitIds = null
+    )
+        : base(iconRepository, createModel, ignoreUnitIds, maxSelectCount)
+    {
+        (this.isDownEquipSort, this.sortUnitIds) = (isDownEquipSort, sortUnitIds);
+        SortComparer = UnitSort.Instance.GetComparer(SortKeyType.SceneCardRarity);
+        SetDescending(true);
+    }
 
     public override int Compare(IconModelBase a, IconModelBase b) =>
         isDownEquipSort && IsWorn(a) != IsWorn(b) ? (IsWorn(a) ? 1 : -1) : base.Compare(a, b);

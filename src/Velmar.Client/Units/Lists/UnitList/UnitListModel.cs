@@ -102,8 +102,7 @@ public sealed partial class UnitListModel : SceneModelBase
         SceneCardIconListModel = new(
             repository.SceneCardListRepository.ConvertSceneCardIconRepository,
             CreateSceneCardMaterialRow,
-            [0],
-            SceneCardMaterialIconListModel.ConvertMaxSelectCount
+            [0]
         )
         {
             SortComparer = sceneCardKey,
@@ -212,8 +211,10 @@ public sealed partial class UnitListModel : SceneModelBase
             .HasSelectIcon.Subscribe(has => canConvert.Value = has)
             .AddTo(disposables);
         SceneCardIconListModel.HasSelectIcon.Subscribe(has => canConvert.Value = has).AddTo(disposables);
-        SortAndFilterPanelModel.OnClickSortButton.Subscribe(_ => Sort().Forget()).AddTo(disposables);
-        SortAndFilterPanelModel.OnClickOrderButton.Subscribe(_ => Order().Forget()).AddTo(disposables);
+        SortAndFilterPanelModel.OnClickSortButton.Subscribe(_ => Scope.Current.Start(() => Sort())).AddTo(disposables);
+        SortAndFilterPanelModel
+            .OnClickOrderButton.Subscribe(_ => Scope.Current.Start(() => Order()))
+            .AddTo(disposables);
     }
 
     /// <summary>Which help pages go with the tab and mode.</summary>
@@ -329,9 +330,9 @@ public sealed partial class UnitListModel : SceneModelBase
                     SortAndFilterPanelModel.SetFilterText(
                         SortAndFilterPanelModel.GetFilterCaption(pieces.FilterSelectorModel.IsFiltering)
                     );
-                    RefreshAndReselect().Forget();
+                    Scope.Current.Start(() => RefreshAndReselect());
                 });
-            FilterDialogPresenter.Create(pieces).Forget();
+            Scope.Current.Start(() => FilterDialogPresenter.Create(pieces));
             await pieces.OnCloseEnd.WaitAsync();
             return;
         }
@@ -354,9 +355,9 @@ public sealed partial class UnitListModel : SceneModelBase
                 }
                 SortAndFilterPanelModel.SetFilterText(SortAndFilterPanelModel.GetFilterCaption(filter.IsFiltering));
                 SortAndFilterPanelModel.SetSortText(SortAndFilterPanelModel.GetSortCaption(keys.CurrentComparerName));
-                RefreshAndReselect().Forget();
+                Scope.Current.Start(() => RefreshAndReselect());
             });
-        SortAndFilterDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => SortAndFilterDialogPresenter.Create(dialog));
         await dialog.OnCloseEnd.WaitAsync();
     }
 
@@ -512,7 +513,7 @@ public sealed partial class UnitListModel : SceneModelBase
         CharacterListPieceMaterialIconListModel.SelectClear();
         SceneCardIconListModel.SelectClear();
         if (!(IsConvertMode ? convertListsRead : thumbnailListsRead).Contains(type))
-            ReadList(type).Forget();
+            Scope.Current.Start(() => ReadList(type));
         UpdateCounts(type);
         HasHaveCount.Value = type != ListType.Pilot || !IsConvertMode;
         PointAutoSelectAt(type);
@@ -556,9 +557,13 @@ public sealed partial class UnitListModel : SceneModelBase
     }
 
     void ShowHelpPages() =>
-        SubTutorialUtility
-            .TryFirstOpen(assetManager, new SubTutorialRepository(RequestFactory.Instance), SubtutorialId)
-            .Forget();
+        Scope.Current.Start(() =>
+            SubTutorialUtility.TryFirstOpen(
+                assetManager,
+                new SubTutorialRepository(RequestFactory.Instance),
+                SubtutorialId
+            )
+        );
 
     async Task RefreshAndReselect()
     {
@@ -569,12 +574,12 @@ public sealed partial class UnitListModel : SceneModelBase
     Task OpenDetails(IconDataBase data) =>
         CurrentSelectListType switch
         {
-            ListType.ARV => Open(SceneDefine.ArvDetails, new ArvDetailsSceneData(data.Id)),
+            ListType.ARV => Open(SceneDefine.ArvDetails, ArvDetailsSceneData.CreateByUniqueId(data.Id)),
             ListType.Pilot => Open(
                 SceneDefine.CharacterDetail,
-                new CharacterDetailSceneData(
-                    (int)data.Id,
-                    SceneType: data is CharacterListPilotIconData { IsRelease: true }
+                CharacterDetailSceneData.Create(
+                    data.Id,
+                    data is CharacterListPilotIconData { IsRelease: true }
                         ? CharacterDetailSceneData.CharacterDetailsSceneType.Normal
                         : CharacterDetailSceneData.CharacterDetailsSceneType.Release
                 )
