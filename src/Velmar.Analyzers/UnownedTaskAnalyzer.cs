@@ -41,7 +41,11 @@ public sealed class UnownedTaskAnalyzer : DiagnosticAnalyzer
     static void Forgotten(OperationAnalysisContext context)
     {
         var method = ((IInvocationOperation)context.Operation).TargetMethod;
-        if (method.Name == "Forget" && method.ContainingType is { Name: "Tasks" } tasks && IsEngine(tasks.ContainingNamespace))
+        if (
+            method.Name == "Forget"
+            && method.ContainingType is { Name: "Tasks" } tasks
+            && IsEngine(tasks.ContainingNamespace)
+        )
             Report(context, context.Operation.Syntax);
     }
 

@@ -18,8 +18,7 @@ public static class SceneFlow
     public static Owner? Current => current.Value;
 
     /// <summary>Cancelled when the running flow's view is destroyed, or its scene unloaded.</summary>
-    public static CancellationToken Token =>
-        current.Value?.View?.Token ?? Scene?.UnloadToken ?? CancellationToken.None;
+    public static CancellationToken Token => current.Value?.View?.Token ?? Scene?.UnloadToken ?? CancellationToken.None;
 
     public static bool HasLeft => current.Value is { HasEnded: true };
 

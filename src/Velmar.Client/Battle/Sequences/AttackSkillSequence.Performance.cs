@@ -526,7 +526,6 @@ public partial class AttackSkillSequence
         bool sameTarget
     )
     {
-        var context = locator.BattleContext!;
         var target = locator.CharacterManager.GetArvAtPosition(damageInfo.DamagedUnit)!;
         var (hitNumber, hitCount) = (0, 0);
         foreach (var damage in damageInfos.Where(damage => damage.DamagedUnit == damageInfo.DamagedUnit))
@@ -548,25 +547,7 @@ public partial class AttackSkillSequence
             hitCount,
             barrierBroken || damageInfo.IsCritical
         );
-        var logs = new List<IBattleCommonLogData>();
-        ApplySingleDamage(damageInfo, locator, sameTarget, logs);
-        foreach (var entry in logs.OfType<BattleStatusEffectSkillLog>())
-            context.AddBattleLog(
-                locator,
-                new BattleActionLog(
-                    EBattleLogType.StatusEffect,
-                    context.Wave,
-                    context.Turn,
-                    entry.DisplayUnit,
-                    [entry],
-                    0,
-                    0
-                )
-            );
-        logData.Add(new BattleDamageLog(damageInfo, isCounterAttack));
-        if (target.State.CheckIsDead())
-            logData.Add(new BattleDieLog(damageInfo.DamagedUnit));
-        var died = target.State.CheckDidDie() && target.Data is not QorvPartsBattleUnit;
+        var died = LandHit(locator, damageInfo, target, sameTarget);
         if (damageInfo.HitType != DamageHitType.Hit && !barrierBroken)
             return;
         locator.BattleTime?.HitSlow(0, variation.HitSlowDuration, variation.HitSlowCurve);

@@ -1,15 +1,4 @@
-using Stowmere;
-using Velmar.Battles;
-using Velmar.Campaigns;
-using Velmar.Movies;
-using Velmar.Networks;
-using Velmar.Notices;
 using Velmar.Quests;
-using Velmar.Quests.BattlePrepares;
-using Velmar.Quests.StageSelects;
-using Velmar.Saves;
-using Velmar.Scroll;
-using Velmar.SubTutorials;
 
 namespace Velmar.EnhanceQuests;
 

@@ -52,7 +52,7 @@ sealed class SubTutorialViews : IViewSet, ISampleSet
         if (TutorialManager.IsNull)
             Scenes.Persistent.Add(new TutorialManager().Node);
         if (Scenes.Find<Homes.HomePresenter>() is { } home)
-            Scope.Current.Start(home.TutorialHome.HomeQuestCommand);
+            Scope.Current.Start(() => home.TutorialHome.HomeQuestCommand());
         return Task.CompletedTask;
     }
 }

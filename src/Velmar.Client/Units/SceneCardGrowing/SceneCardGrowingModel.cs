@@ -60,6 +60,13 @@ public sealed class SceneCardGrowingModel : SceneModelBase
         EnhanceCampaignBadge.Update();
     }
 
+    /// <summary>The screen's tabs, numbered as its opening data numbers them.</summary>
+    public enum TabType
+    {
+        Enhance = 0,
+        Skill = 1,
+    }
+
     public override string SceneName => sceneName;
 
     public override CampaignType CampaignType => CampaignType.ScenecardEnhance;
@@ -148,10 +155,10 @@ public sealed class SceneCardGrowingModel : SceneModelBase
     }
 
     public SubTutorialType ChangeSubTutorial(int tabIndex) =>
-        subTutorialType = tabIndex switch
+        subTutorialType = (TabType)tabIndex switch
         {
-            0 => SubTutorialType.UnitEnhance,
-            1 => SubTutorialType.SceneCardPassiveEnhance,
+            TabType.Enhance => SubTutorialType.UnitEnhance,
+            TabType.Skill => SubTutorialType.SceneCardPassiveEnhance,
             _ => throw new ArgumentOutOfRangeException(nameof(tabIndex)),
         };
 
@@ -162,7 +169,7 @@ public sealed class SceneCardGrowingModel : SceneModelBase
         PassiveSkillModel.MightReopenDecisionDialog();
         if (fromData is not ScenecardDetailsBackSceneData { NeedRefresh: true })
             return;
-        if (TabListModel.TabIndex.CurrentValue == 0)
+        if (TabListModel.TabIndex.CurrentValue == (int)TabType.Enhance)
             await EnhanceModel.RefreshCards();
         else
             await PassiveSkillModel.Refresh();

@@ -1,16 +1,3 @@
-using Stowmere;
-using Velmar.Apis.Dungeon;
-using Velmar.Apis.Dungeon.Reset;
-using Velmar.Campaigns;
-using Velmar.Contents;
-using Velmar.Database;
-using Velmar.Dialogs;
-using Velmar.Movies;
-using Velmar.Networks;
-using Velmar.Rewards;
-using Velmar.SubTutorials;
-using ServerContent = Velmar.Apis.Contents.Content;
-
 namespace Velmar.Dungeons;
 
 /// <summary>The dungeon top's view.</summary>

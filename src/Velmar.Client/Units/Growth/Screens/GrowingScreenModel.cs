@@ -22,12 +22,6 @@ public enum GrowingTab
     OptionEffect,
 }
 
-/// <summary>What the Arv growth screen hands back: whether its Arv changed.</summary>
-public sealed record ArvGrowingBackSceneData(bool NeedRefresh);
-
-/// <summary>What the pilot growth screen hands back: whether its pilot changed.</summary>
-public sealed record CharacterGrowingBackSceneData(bool NeedRefresh);
-
 /// <summary>
 /// A growth screen: one unit, a tab to level it by items, one to break its limit and one to raise its link level. Each
 /// growth blocks the screen, asks the server, plays its presentation (a tap skips it), shows its result toast and only
@@ -254,7 +248,8 @@ public abstract class GrowingScreenModel : SceneModelBase
 
     public override Task Back() => Back(BackData(needBackSceneRefresh));
 
-    protected abstract object BackData(bool needRefresh);
+    /// <summary>What the screen underneath is handed on Back; it reads the unit again when it says so.</summary>
+    protected internal abstract object BackData(bool needRefresh);
 
     public async Task Prepare(IAssetManager assetManager)
     {
@@ -574,7 +569,7 @@ public sealed class ArvGrowingModel : GrowingScreenModel
             _ => throw new ArgumentOutOfRangeException(nameof(tabIndex), tabIndex, null),
         };
 
-    protected override object BackData(bool needRefresh) => new ArvGrowingBackSceneData(needRefresh);
+    protected internal override object BackData(bool needRefresh) => ArvGrowingBackSceneData.Create(needRefresh);
 }
 
 /// <summary>The pilot growth screen's model.</summary>
@@ -642,5 +637,6 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
             _ => throw new ArgumentOutOfRangeException(nameof(tabIndex), tabIndex, null),
         };
 
-    protected override object BackData(bool needRefresh) => new CharacterGrowingBackSceneData(needRefresh);
+    protected internal override object BackData(bool needRefresh) =>
+        CharacterGrowing.CharacterGrowingBackSceneData.Create(needRefresh);
 }
