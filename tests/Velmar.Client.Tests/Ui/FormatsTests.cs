@@ -33,6 +33,16 @@ public class FormatsTests
             ]
         );
         Assert.Equal(
+            ["x1.05", "x1.1", "x1.0", "x0.0", "x12.35"],
+            [
+                Formats.Multiplier(1.05f),
+                Formats.Multiplier(1.1),
+                Formats.Multiplier(1),
+                Formats.Multiplier(0),
+                Formats.Multiplier(12.345),
+            ]
+        );
+        Assert.Equal(
             ["Apr 8, 2030", "Apr 8, 2030 09:05", "09:05"],
             [Formats.Date(moment), Formats.DateAndTime(moment), Formats.TimeOfDay(moment)]
         );

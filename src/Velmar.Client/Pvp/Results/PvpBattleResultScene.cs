@@ -376,11 +376,7 @@ public sealed partial class PvpBattleResultPresenter : RectComponent
                 wins.Text = streak.ToString(CultureInfo.InvariantCulture);
             })
             .AddTo(this);
-        model
-            .BattleStreakBonus.Subscribe(bonus =>
-                battleStreakBonus.Text = bonus.ToString("0.0", CultureInfo.InvariantCulture)
-            )
-            .AddTo(this);
+        model.BattleStreakBonus.Subscribe(bonus => battleStreakBonus.Text = Formats.Multiplier(bonus)).AddTo(this);
         model.ResultScrollItemModels.Subscribe(rows => resultsScrollView.UpdateContents(rows)).AddTo(this);
         performer.ScoreSlideInAnimation();
         performer.StartCountUp(earningsAmount, model.GameCoin.CurrentValue, "#,0", 0.5f, 3.5f);

@@ -79,9 +79,9 @@ public sealed partial class PvpResultUnitCardPresenter : ScrollItemPresenterBase
             hpScore.Text = Formats.Count(card.HpScore);
             damageScore.Text = Formats.Count(card.DamageScore);
             opponentPowerScore.Text = Formats.Count(card.OpponentPowerBonus);
-            consecutiveWinMulti.Text = card.ConsecutiveWinBonus.ToString("#0.00", CultureInfo.InvariantCulture);
-            winLoseMulti.Text = card.WinBonus.ToString("#0.00", CultureInfo.InvariantCulture);
-            specialMulti.Text = card.SpecialBonus.ToString("#0.00", CultureInfo.InvariantCulture);
+            consecutiveWinMulti.Text = Formats.Multiplier(card.ConsecutiveWinBonus);
+            winLoseMulti.Text = Formats.Multiplier(card.WinBonus);
+            specialMulti.Text = Formats.Multiplier(card.SpecialBonus);
         }
         unitRoot.IsActive = card.IsUnit_1;
         if (card.UnitBreakdown_1 is { } first)
@@ -105,7 +105,7 @@ public sealed partial class PvpResultUnitCardPresenter
                 Divider(),
                 Figure(TextOf<PvpText>("ScoreBattle"), out totalScore)
             )
-            .Gap(4)
+            .Gap(2)
             .As(out generalScoreBreakdown);
         var units = Row(
                 UnitHalf(out unitData_1).As(out unitScoreBreakdown_1).Grow(),
@@ -113,7 +113,7 @@ public sealed partial class PvpResultUnitCardPresenter
             )
             .Gap(12)
             .As(out unitRoot);
-        Build(Box(general.Padded(12), units.Padded(12)).On(Surface.Card).As(out root));
+        Build(Box(general.Padded(new(12, 8)), units.Padded(new(12, 8))).On(Surface.Card).As(out root));
     }
 
     static RectNode Figure(
@@ -122,29 +122,38 @@ public sealed partial class PvpResultUnitCardPresenter
         [CallerArgumentExpression(nameof(value))] string name = ""
     ) =>
         // The gap keeps the longest caption, the opponent's power, apart from its number.
-        Row(Line(caption, TextLook.Caption), Spacer(), Line(out value, TextLook.Strong).Named(name))
+        Row(Line(caption, TextLook.Caption), Spacer(), Line(out value, TextLook.Strong).NamedAfter(name))
             .Gap(2 * Theme.Unit)
             .Aligned(Anchor.Center);
 
+    /// <summary>
+    /// A unit's name and training, over a small table: what it kept and dealt, and the points each earned, under
+    /// their headings.
+    /// </summary>
     internal static RectNode UnitHalf(out UnitRewardData data)
     {
+        const float figureWidth = 64;
+        static RectNode Heading(string key) =>
+            Line(TextOf<PvpText>(key), TextLook.SmallCaption).Aligned(Anchor.Right).Size(width: figureWidth);
+        static RectNode Number(RectNode line) => line.Aligned(Anchor.Right).Size(width: figureWidth);
         var node = Row(
                 Embed(out UnitIconPresenter icon).Square(72),
                 Column(
                         Line(out Label name, TextLook.Strong),
                         Figure(TextOf<PvpText>("ScoreTraining"), out Label training),
+                        Row(Spacer(), Heading("ScoreFigureHeading"), Heading("ScorePointsHeading")).Gap(8),
                         Row(
                                 Line(TextOf<PvpText>("ScoreHpLeft"), TextLook.SmallCaption),
                                 Spacer(),
-                                Line(out Label hp, TextLook.Body),
-                                Line(out Label hpPoint, TextLook.Strong)
+                                Number(Line(out Label hp, TextLook.Body)),
+                                Number(Line(out Label hpPoint, TextLook.Strong))
                             )
                             .Gap(8),
                         Row(
                                 Line(TextOf<PvpText>("ScoreMaxDamage"), TextLook.SmallCaption),
                                 Spacer(),
-                                Line(out Label damage, TextLook.Body),
-                                Line(out Label damagePoint, TextLook.Strong)
+                                Number(Line(out Label damage, TextLook.Body)),
+                                Number(Line(out Label damagePoint, TextLook.Strong))
                             )
                             .Gap(8)
                     )

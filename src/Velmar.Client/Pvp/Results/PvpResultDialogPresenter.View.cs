@@ -12,6 +12,9 @@ namespace Velmar.Dialogs;
 
 public sealed partial class PvpResultDialogPresenter
 {
+    /// <summary>The height of a card, at which the list shows the first two whole, the general card and a pair of units.</summary>
+    const float CardHeight = 200;
+
     public PvpResultDialogPresenter()
     {
         winLoseGraphics = new RectNode[2];
@@ -23,11 +26,13 @@ public sealed partial class PvpResultDialogPresenter
                 TextOf<PvpText>("BattleDetailsTitle"),
                 body: Row(
                         Column(
-                                Box(
+                                // Rows, not boxes: a box stretches what it holds to its own size, which a column
+                                // leaves at nothing, and the tag then showed as a sliver.
+                                Row(
                                     Tag(TextOf<PvpText>("BattleWin"), Theme.Amber).As(out winLoseGraphics[0]),
                                     Tag(TextOf<PvpText>("BattleLose"), Theme.Crimson).As(out winLoseGraphics[1])
                                 ),
-                                Box(
+                                Row(
                                         Line(TextOf<PvpText>("BattleNumber1"), TextLook.Title).As(out battleNumber[0]),
                                         Line(TextOf<PvpText>("BattleNumber2"), TextLook.Title).As(out battleNumber[1]),
                                         Line(TextOf<PvpText>("BattleNumber3"), TextLook.Title).As(out battleNumber[2])
@@ -60,7 +65,8 @@ public sealed partial class PvpResultDialogPresenter
                             )
                             .Gap(12)
                             .Size(width: 280),
-                        ScrollList(out unitCardScrollView, () => new PvpResultUnitCardPresenter(), 236).Size(620, 420)
+                        ScrollList(out unitCardScrollView, () => new PvpResultUnitCardPresenter(), CardHeight)
+                            .Size(620, 2 * CardHeight + Theme.Unit)
                     )
                     .Gap(16),
                 footer: Row(
