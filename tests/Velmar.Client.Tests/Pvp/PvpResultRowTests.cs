@@ -18,7 +18,7 @@ public sealed class PvpResultRowTests
 
         string Shown(string name) => view.Node.Subtree().First(node => node.Name == name).Get<Label>()!.Text;
         Assert.Equal(
-            ["1,240", "498", "218", "x1.0", "x0.0", "x1.05", "1,893 pt"],
+            ["1,240", "498", "218", "x1.0", "x0.0", "x1.05", "1,893pt"],
             new[]
             {
                 "hpScore",
