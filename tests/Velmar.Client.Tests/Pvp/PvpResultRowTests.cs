@@ -33,6 +33,23 @@ public sealed class PvpResultRowTests
     }
 
     [Fact]
+    public void A_first_showing_counts_each_figure_up_to_the_figure_itself()
+    {
+        using var game = TestContent.StartGame();
+        var view = new PvpResultScrollItemPresenter();
+        game.Spawn(view);
+
+        view.UpdateContent(new PvpResultScrollItemModel(true, 1893, 6, 1240, 498, 218, 1f, 1.25f, 0f, 1893, 3));
+        game.StepSeconds(5);
+
+        string Shown(string name) => view.Node.Subtree().First(node => node.Name == name).Get<Label>()!.Text;
+        Assert.Equal(
+            ["1,240", "x1.0", "x1.25", "1,893pt"],
+            new[] { "hpScore", "winBonus", "consecutiveWinBonus", "totalScore" }.Select(Shown)
+        );
+    }
+
+    [Fact]
     public void A_unit_row_stands_at_its_own_size_and_gives_its_view_back_whole_to_the_general_row()
     {
         using var game = TestContent.StartGame();
