@@ -1,3 +1,5 @@
+using Velmar.Apis.Pvp;
+using Velmar.Apis.Pvp.Battle;
 using Velmar.Apis.Pvp.Deck;
 using Velmar.Apis.Pvp.Deck.Unit;
 using Velmar.Battles;
@@ -48,5 +50,25 @@ public sealed class PvpBattleDataTests
         Assert.True(
             ((ArvBattleUnit)wave.EnemyUnits[0]).parameters.Hp > ((ArvBattleUnit)data.PlayerUnits[1]!).parameters.Hp
         );
+    }
+
+    [Fact]
+    public void The_match_requests_that_carry_nothing_go_with_an_empty_body()
+    {
+        using var game = TestContent.StartGame();
+        var server = new FakeServer(
+            (path, _) =>
+                path switch
+                {
+                    "pvp/battle/start" => new PvpBattleStartResponse(new PvpBattleStartData()),
+                    "pvp/result" => new PvpResultResponse(new PvpResultData()),
+                    _ => null,
+                }
+        );
+
+        game.Run(new PvpBattleRepository(null!, server).PvpStart());
+        game.Run(new PvpResultRepository(server).PvpResult());
+
+        Assert.Equal(["pvp/battle/start ", "pvp/result "], server.Lines);
     }
 }
