@@ -5,6 +5,7 @@ using Velmar.Apis.Pvp.Deck.Unit;
 using Velmar.Battles;
 using Velmar.Database;
 using Velmar.Pvps;
+using Velmar.Units;
 
 namespace Velmar.Client.Tests.Pvp;
 
@@ -70,5 +71,28 @@ public sealed class PvpBattleDataTests
         game.Run(new PvpResultRepository(server).PvpResult());
 
         Assert.Equal(["pvp/battle/start ", "pvp/result "], server.Lines);
+    }
+
+    [Fact]
+    public void A_slot_speaks_for_the_icon_it_shows_and_shows_the_empty_frame_when_handed_an_empty_slot()
+    {
+        using var game = TestContent.StartGame();
+        ArvIconModel Icon() => new(new(new ArvParameterFactory().Create(10101, new()), 1));
+        var (first, second) = (Icon(), Icon());
+        var unit = new PvpUnitModel(10101);
+        var taps = 0;
+        using var _ = unit.OnArvIconLongTap.Subscribe(_ => taps++);
+        var view = game.Spawn(new PvpUnitPresenter());
+        RectNode Part(string name) => view.Node.Subtree().OfType<RectNode>().First(node => node.Name == name);
+
+        unit.SetArvIconModel(first);
+        view.UpdateContent(unit);
+        unit.SetArvIconModel(second);
+        first.LongTap();
+        second.LongTap();
+        Assert.Equal(1, taps);
+
+        view.UpdateContent(null);
+        Assert.Equal((false, true), (Part("arvIcon").IsActive, Part("emptyArvIcon").IsActive));
     }
 }
