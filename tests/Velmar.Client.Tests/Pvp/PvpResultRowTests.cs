@@ -18,7 +18,7 @@ public sealed class PvpResultRowTests
 
         string Shown(string name) => view.Node.Subtree().First(node => node.Name == name).Get<Label>()!.Text;
         Assert.Equal(
-            ["1,240", "498", "218", "x1.0", "x0.0", "x1.05", "1,893pt"],
+            ["1,240", "498", "218", "×1.00", "×0.00", "×1.05", "1,893 pt"],
             new[]
             {
                 "hpScore",
@@ -44,7 +44,7 @@ public sealed class PvpResultRowTests
 
         string Shown(string name) => view.Node.Subtree().First(node => node.Name == name).Get<Label>()!.Text;
         Assert.Equal(
-            ["1,240", "x1.0", "x1.25", "1,893pt"],
+            ["1,240", "×1.00", "×1.25", "1,893 pt"],
             new[] { "hpScore", "winBonus", "consecutiveWinBonus", "totalScore" }.Select(Shown)
         );
     }
@@ -70,7 +70,7 @@ public sealed class PvpResultRowTests
         Assert.Equal(new(550, 203), card.SizeDelta);
         string Shown(string name) => view.Node.Subtree().First(node => node.Name == name).Get<Label>()!.Text;
         Assert.Equal(
-            ["1.25", "900", "420", "1,234", "310"],
+            ["×1.25", "900", "420 pt", "1,234", "310 pt"],
             new[] { "training", "hp", "hpPoint", "damage", "damagePoint" }.Select(Shown)
         );
 

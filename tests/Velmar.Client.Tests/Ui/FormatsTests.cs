@@ -32,14 +32,15 @@ public class FormatsTests
                 Formats.Percent(1250),
             ]
         );
+        // A bonus worked out in single precision still reads to its hundredth, as the breakdown beside it does.
         Assert.Equal(
-            ["x1.05", "x1.1", "x1.0", "x0.0", "x12.35"],
+            ["×1.05", "×1.00", "×0.95", "420 pt", "12,345 pt"],
             [
-                Formats.Multiplier(1.05f),
-                Formats.Multiplier(1.1),
-                Formats.Multiplier(1),
-                Formats.Multiplier(0),
-                Formats.Multiplier(12.345),
+                Formats.Factor(1.05f),
+                Formats.Factor(1),
+                Formats.Factor(0.949999f),
+                Formats.Points(420),
+                Formats.Points(12345),
             ]
         );
         Assert.Equal(

@@ -39,7 +39,7 @@ public abstract partial class ContentDialogPresenter<TPresenter, TModel> : Dialo
         );
         description.Node.Parent!.IsActive = model.Description != "";
         obtainingRoot.Node.IsActive = HasObtainingRoot;
-        obtainingRoot.OnClick.Subscribe(this, () => OpenObtainingQuest().Forget());
+        obtainingRoot.OnClick.Subscribe(this, () => Start(() => OpenObtainingQuest()));
         close.OnClick.Subscribe(this, model.Close);
     }
 

@@ -275,8 +275,8 @@ public sealed class PvpBattleResultModel : SceneModelBase
         var top = await new PvpTopRepository(RequestFactory.Instance).PvpTop();
         if (!top.IsAggregate)
         {
-            TransitionInstructor
-                .Instance.LoadScene(
+            Scope.Current.Start(() =>
+                TransitionInstructor.Instance.LoadScene(
                     SceneDefine.PvpMiddle,
                     new PvpMiddleScene.PvpMiddleSceneData
                     {
@@ -287,7 +287,7 @@ public sealed class PvpBattleResultModel : SceneModelBase
                     LoadingTipsType.All,
                     isSceneLoading: true
                 )
-                .Forget();
+            );
             return;
         }
         var notice = new OneButtonAlertDialogModel(
@@ -357,7 +357,7 @@ public sealed partial class PvpBattleResultPresenter : RectComponent
             () =>
             {
                 performer.StopCountUpSound();
-                model.OnOK().Forget();
+                Scope.Current.Start(() => model.OnOK());
             }
         );
         model
@@ -376,12 +376,19 @@ public sealed partial class PvpBattleResultPresenter : RectComponent
                 wins.Text = streak.ToString(CultureInfo.InvariantCulture);
             })
             .AddTo(this);
-        model.BattleStreakBonus.Subscribe(bonus => battleStreakBonus.Text = Formats.Multiplier(bonus)).AddTo(this);
+        model.BattleStreakBonus.Subscribe(bonus => battleStreakBonus.Text = Formats.Factor(bonus)).AddTo(this);
         model.ResultScrollItemModels.Subscribe(rows => resultsScrollView.UpdateContents(rows)).AddTo(this);
         performer.ScoreSlideInAnimation();
         performer.StartCountUp(earningsAmount, model.GameCoin.CurrentValue, "#,0", 0.5f, 3.5f);
         performer.StartCountUp(coinsAmount, model.PvpCoin.CurrentValue, "#,0", 0.5f, 3.5f);
-        performer.StartCountUp(score, model.TotalScore.CurrentValue, "#,0pt", 0.5f, 3.5f);
+        // The score reads as its row in the list below writes it.
+        performer.StartCountUp(
+            score,
+            model.TotalScore.CurrentValue,
+            GetText<PvpText>("BattleResultTotalScoreFormat"),
+            0.5f,
+            3.5f
+        );
     }
 
     public void UpdateScrollView()

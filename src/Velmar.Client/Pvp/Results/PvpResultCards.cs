@@ -41,11 +41,11 @@ public sealed partial class PvpResultUnitCardPresenter : ScrollItemPresenterBase
         public void Fill(UnitScoreBreakdown unit)
         {
             unitName.Text = GetArvName(unit.ArvId);
-            trainingValue.Text = unit.EnhancedCoefficient.ToString(CultureInfo.InvariantCulture);
+            trainingValue.Text = Formats.Factor(unit.EnhancedCoefficient);
             hpScore.Text = Formats.Count(unit.HpScore);
-            hpPoint.Text = Formats.Count(unit.HpPoint);
+            hpPoint.Text = Formats.Points(unit.HpPoint);
             damageScore.Text = Formats.Count(unit.DamageScore);
-            damagePoint.Text = Formats.Count(unit.DamagePoint);
+            damagePoint.Text = Formats.Points(unit.DamagePoint);
             unitIcon.Node.IsActive = unit.unitModel is not null;
             if (unit.unitModel is { } icon)
             {
@@ -79,9 +79,9 @@ public sealed partial class PvpResultUnitCardPresenter : ScrollItemPresenterBase
             hpScore.Text = Formats.Count(card.HpScore);
             damageScore.Text = Formats.Count(card.DamageScore);
             opponentPowerScore.Text = Formats.Count(card.OpponentPowerBonus);
-            consecutiveWinMulti.Text = Formats.Multiplier(card.ConsecutiveWinBonus);
-            winLoseMulti.Text = Formats.Multiplier(card.WinBonus);
-            specialMulti.Text = Formats.Multiplier(card.SpecialBonus);
+            consecutiveWinMulti.Text = Formats.Factor(card.ConsecutiveWinBonus);
+            winLoseMulti.Text = Formats.Factor(card.WinBonus);
+            specialMulti.Text = Formats.Factor(card.SpecialBonus);
         }
         unitRoot.IsActive = card.IsUnit_1;
         if (card.UnitBreakdown_1 is { } first)
@@ -105,7 +105,7 @@ public sealed partial class PvpResultUnitCardPresenter
                 Divider(),
                 Figure(TextOf<PvpText>("ScoreBattle"), out totalScore)
             )
-            .Gap(2)
+            .Gap(4)
             .As(out generalScoreBreakdown);
         var units = Row(
                 UnitHalf(out unitData_1).As(out unitScoreBreakdown_1).Grow(),
@@ -113,7 +113,10 @@ public sealed partial class PvpResultUnitCardPresenter
             )
             .Gap(12)
             .As(out unitRoot);
-        Build(Box(general.Padded(new(12, 8)), units.Padded(new(12, 8))).On(Surface.Card).As(out root));
+        // Each card reads from its top, as the figures on the left do, not from the middle of its row.
+        Build(
+            Box(general.Padded(16).Along(Anchor.Top), units.Padded(16).Along(Anchor.Top)).On(Surface.Card).As(out root)
+        );
     }
 
     static RectNode Figure(
@@ -126,34 +129,25 @@ public sealed partial class PvpResultUnitCardPresenter
             .Gap(2 * Theme.Unit)
             .Aligned(Anchor.Center);
 
-    /// <summary>
-    /// A unit's name and training, over a small table: what it kept and dealt, and the points each earned, under
-    /// their headings.
-    /// </summary>
     internal static RectNode UnitHalf(out UnitRewardData data)
     {
-        const float figureWidth = 64;
-        static RectNode Heading(string key) =>
-            Line(TextOf<PvpText>(key), TextLook.SmallCaption).Aligned(Anchor.Right).Size(width: figureWidth);
-        static RectNode Number(RectNode line) => line.Aligned(Anchor.Right).Size(width: figureWidth);
         var node = Row(
                 Embed(out UnitIconPresenter icon).Square(72),
                 Column(
                         Line(out Label name, TextLook.Strong),
                         Figure(TextOf<PvpText>("ScoreTraining"), out Label training),
-                        Row(Spacer(), Heading("ScoreFigureHeading"), Heading("ScorePointsHeading")).Gap(8),
                         Row(
                                 Line(TextOf<PvpText>("ScoreHpLeft"), TextLook.SmallCaption),
                                 Spacer(),
-                                Number(Line(out Label hp, TextLook.Body)),
-                                Number(Line(out Label hpPoint, TextLook.Strong))
+                                Line(out Label hp, TextLook.Body),
+                                Line(out Label hpPoint, TextLook.Strong)
                             )
                             .Gap(8),
                         Row(
                                 Line(TextOf<PvpText>("ScoreMaxDamage"), TextLook.SmallCaption),
                                 Spacer(),
-                                Number(Line(out Label damage, TextLook.Body)),
-                                Number(Line(out Label damagePoint, TextLook.Strong))
+                                Line(out Label damage, TextLook.Body),
+                                Line(out Label damagePoint, TextLook.Strong)
                             )
                             .Gap(8)
                     )

@@ -12,9 +12,6 @@ namespace Velmar.Dialogs;
 
 public sealed partial class PvpResultDialogPresenter
 {
-    /// <summary>The height of a card, at which the list shows the first two whole, the general card and a pair of units.</summary>
-    const float CardHeight = 200;
-
     public PvpResultDialogPresenter()
     {
         winLoseGraphics = new RectNode[2];
@@ -65,8 +62,8 @@ public sealed partial class PvpResultDialogPresenter
                             )
                             .Gap(12)
                             .Size(width: 280),
-                        ScrollList(out unitCardScrollView, () => new PvpResultUnitCardPresenter(), CardHeight)
-                            .Size(620, 2 * CardHeight + Theme.Unit)
+                        // Short enough that the outcome above the figures on the left stays in the frame, unscrolled.
+                        ScrollList(out unitCardScrollView, () => new PvpResultUnitCardPresenter(), 236).Size(620, 380)
                     )
                     .Gap(16),
                 footer: Row(

@@ -83,7 +83,7 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
         var text = quest.IsDayLimitOver
             ? GetText<QuestText>(QuestText.EventQuestDailyBattleLimitOver)
             : LockedText(quest.UnlockCondition);
-        TextToastPresenter.Create(new(text, ToastTime)).Forget();
+        Scope.Current.Start(() => TextToastPresenter.Create(new(text, ToastTime)));
         return false;
     }
 
@@ -176,7 +176,7 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
             await UpdateDetail();
         questDetailAlpha.Value = 0;
         isQuestDetailVisible.Value = true;
-        FadeInQuestDetail(CancellationToken.None).Forget();
+        Scope.Current.Start(() => FadeInQuestDetail(CancellationToken.None));
     }
 
     /// <summary>
@@ -214,7 +214,7 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
             var firstEx = allQuestEntities.FirstOrDefault(quest =>
                 quest.ViewQuestType == BossBattleEventQuestType.ExQuset
             );
-            TextToastPresenter.Create(new(LockedText(firstEx?.UnlockCondition), ToastTime)).Forget();
+            Scope.Current.Start(() => TextToastPresenter.Create(new(LockedText(firstEx?.UnlockCondition), ToastTime)));
             return Task.CompletedTask;
         }
         selectedQuestId = -1;
@@ -228,15 +228,15 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
         (isQuestMenuMoving, isDetailMoving) = (true, true);
         try
         {
-            FadeOutQuestDetail(CancellationToken.None).Forget();
-            FadeOutQuestTypeButtons().Forget();
+            Scope.Current.Start(() => FadeOutQuestDetail(CancellationToken.None));
+            Scope.Current.Start(() => FadeOutQuestTypeButtons());
             await MenuListWindowModel.FrameOut(lifetime.Token);
             selectedQuestType.Value = type;
             await UpdateMenuList(type);
             await UpdateDetail();
             if (isQuestDetailVisible.Value)
-                FadeInQuestDetail(CancellationToken.None).Forget();
-            FadeInQuestTypeButtons().Forget();
+                Scope.Current.Start(() => FadeInQuestDetail(CancellationToken.None));
+            Scope.Current.Start(() => FadeInQuestTypeButtons());
             await MenuListWindowModel.FrameIn(lifetime.Token);
         }
         finally
@@ -260,7 +260,9 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
         {
             var row = new BossBattleEventQuestMenuItemModel(quest);
             row.Prepare(assetManager);
-            row.OnClick.Subscribe(item => MenuItemOnClick((BossBattleEventQuestMenuItemModel)item).Forget())
+            row.OnClick.Subscribe(item =>
+                    Scope.Current.Start(() => MenuItemOnClick((BossBattleEventQuestMenuItemModel)item))
+                )
                 .AddTo(menuItemDisposable);
             rows.Add(row);
         }
@@ -346,9 +348,9 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
     }
 
     /// <summary>The panel steps aside while the list is dragged, and comes back when it is let go.</summary>
-    public void BeginDragMenuList() => FadeOutQuestDetail(CancellationToken.None).Forget();
+    public void BeginDragMenuList() => Scope.Current.Start(() => FadeOutQuestDetail(CancellationToken.None));
 
-    public void EndDragMenuList() => FadeInQuestDetail(CancellationToken.None).Forget();
+    public void EndDragMenuList() => Scope.Current.Start(() => FadeInQuestDetail(CancellationToken.None));
 
     public Task FadeInQuestDetail(CancellationToken token) => FadeQuestDetail(0, 1, FadeDuration, token);
 

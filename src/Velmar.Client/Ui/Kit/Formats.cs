@@ -24,12 +24,11 @@ public static class Formats
         Math.Round(percent, places, MidpointRounding.AwayFromZero).ToString("#,0." + new string('#', places), invariant)
         + "%";
 
-    /// <summary>
-    /// A multiplier, to the hundredth it has and at least one place: "x1.05", "x1.1", "x1.0"; every view of one
-    /// multiplier then reads the same.
-    /// </summary>
-    public static string Multiplier(double factor) =>
-        "x" + Math.Round(factor, 2, MidpointRounding.AwayFromZero).ToString("0.0#", invariant);
+    /// <summary>A multiplier, to the hundredth that bonuses are set in: "×1.05", "×1.00".</summary>
+    public static string Factor(double factor) => "×" + factor.ToString("0.00", invariant);
+
+    /// <summary>Points earned: "420 pt".</summary>
+    public static string Points(long points) => Count(points) + " pt";
 
     /// <summary>A day: "Apr 8, 2030".</summary>
     public static string Date(DateTime time) => time.ToString("MMM d, yyyy", invariant);

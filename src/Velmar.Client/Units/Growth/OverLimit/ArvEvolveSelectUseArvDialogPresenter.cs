@@ -63,7 +63,7 @@ public sealed class ArvEvolveSelectUseArvDialogPresenter
         cancel.OnClick.Subscribe(this, model.Cancel);
         decision.OnClick.Subscribe(this, model.Close);
         list.Initialize(model.ArvMaterialIconListModel);
-        RunWhenFilled().Forget();
+        Start(() => RunWhenFilled());
     }
 
     async Task RunWhenFilled()

@@ -164,7 +164,7 @@ public sealed class OverLimitMaterialScrollItemIconPresenter : ScrollItemPresent
             cell.ContentModel.Content.ContentCategory == ContentCategory.Arv
                 ? GetText<UnitsText>("GrowCopies")
                 : (cell.ContentModel.IconModel.IconData.CurrentValue as ItemIconDataBase)?.Name ?? "";
-        cell.ContentModel.OnClick.Subscribe(_ => cell.ShowDetail().Forget()).AddTo(subscriptions);
+        cell.ContentModel.OnClick.Subscribe(_ => Start(() => cell.ShowDetail())).AddTo(subscriptions);
         useCount.Text = Formats.Count(cell.UseCount);
         if (cell.IsShowHaveCount)
         {
