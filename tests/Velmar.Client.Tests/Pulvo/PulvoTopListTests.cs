@@ -1,3 +1,4 @@
+using Velmar.Apis.Pulvo;
 using Velmar.Pulvo;
 
 namespace Velmar.Client.Tests.Pulvo;
@@ -25,5 +26,35 @@ public sealed class PulvoTopListTests : IDisposable
         Assert.Equal(5 + 85 * 2, model.ScrollSize.CurrentValue);
         Assert.Equal([0, 85, 85, 0], positions);
         Assert.Equal(0, model.ScrollCount.CurrentValue);
+    }
+
+    /// <summary>The sample world sorts 101 above 102 above 103; the server lists them the other way round.</summary>
+    [Theory]
+    [InlineData(0, 101)]
+    [InlineData(102, 102)]
+    [InlineData(999, 103)]
+    public void The_screen_opens_on_the_gacha_asked_for_else_the_highest_sort_and_an_ended_one_on_the_first_listed(
+        int firstViewId,
+        int shown
+    )
+    {
+        static Velmar.Apis.Pulvo.Pulvo Gacha(int id) => new(id, "", [], [], 0, 0, [], false);
+        var server = new FakeServer(
+            (path, _) => path == "pulvo/top" ? new TopResponse(new([Gacha(103), Gacha(102), Gacha(101)], [])) : null
+        )
+        {
+            // The rates are not what this is about.
+            Holding = path => path == "pulvo/info" ? new TaskCompletionSource().Task : null,
+        };
+        var model = new PulvoTopModel(
+            new PulvoTopRepository(server),
+            AssetManagerUtility.CreateAssetManager(),
+            firstViewId
+        );
+
+        game.Run(model.Prepare());
+
+        Assert.Equal(shown, model.DisplayPulvoId.CurrentValue);
+        Assert.Equal([101, 102, 103], model.ScrollModels.Select(row => row.PulvoId));
     }
 }

@@ -108,6 +108,11 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
 
     public override string SceneName => GetText<PulvoText>(PulvoText.PulvoTop);
 
+    // The gacha's own costs and points stand on the screen; the header keeps only the stones.
+    public override bool IsViewStamina => false;
+    public override bool IsHeaderTitleRoot => false;
+    public override bool IsViewCoin => false;
+
     public PulvoButtonGroupModel ButtonGroupModel { get; } =
         new(repository, assetManager, new RegulationRepository(RequestFactory.Instance));
 
@@ -176,8 +181,9 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
             assetManager.Load<Sprite>(string.Format(BannerPath, id), sprite => banners[id] = sprite);
         }
         PulvoDetailsModel.Prepare(assetManager, Pulvos.Select(pulvo => repository.GetPulvoAppealId(pulvo.PulvoId)));
-        var wanted = Current?.PulvoId ?? firstPulvoId;
-        var shown = Pulvos.FirstOrDefault(pulvo => pulvo.PulvoId == wanted) ?? Pulvos.FirstOrDefault();
+        var wanted = Current?.PulvoId ?? (firstPulvoId != 0 ? firstPulvoId : HighestSortId(top));
+        // A gacha that has ended since, or none asked for, falls back to the first the server lists.
+        var shown = Pulvos.FirstOrDefault(pulvo => pulvo.PulvoId == wanted) ?? top.PulvoList.FirstOrDefault();
         // The movie of the gacha to be shown comes beside the banners, not after the screen has opened.
         if (shown is not null)
             Scope.Current.Start(() => GetMovieData(shown.PulvoId));
@@ -192,6 +198,16 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
             isShowExchangeContentDetail = false;
             OpenPulvoPointExchangeDialog();
         }
+    }
+
+    /// <summary>The first of the gachas of the highest sort above 0; 0 where none has one.</summary>
+    int HighestSortId(TopData top)
+    {
+        var (id, highest) = (0, 0);
+        foreach (var pulvo in top.PulvoList)
+            if (repository.GetSort(pulvo.PulvoId) is var sort && sort > highest)
+                (id, highest) = (pulvo.PulvoId, sort);
+        return id;
     }
 
     /// <summary>The banners of the list, in tab order; choosing one shows its gacha and lets the others go.</summary>
