@@ -1,5 +1,6 @@
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Users;
+using Velmar.Auth;
 using Velmar.Contents;
 using Velmar.Networks;
 using Velmar.Pulvo;
@@ -59,6 +60,19 @@ public sealed class PulvoTopTests : IDisposable
             (repository.GetPullCount(Arvs, 3, 9), repository.GetCostData(Arvs, 3, 9).ContentQuantity)
         );
         Assert.ThrowsAny<KeyNotFoundException>(() => repository.GetButtonData(Arvs, 3, 9));
+    }
+
+    [Fact]
+    public void The_end_time_comes_with_slashes_and_is_shown_to_the_minute()
+    {
+        var details = new PulvoDetailsModel(repository, new RegulationRepository(FakeServer.Offline()));
+
+        Assert.Equal(
+            ("2030/04/19 11:59:59", ""),
+            (repository.GetPulvoEndTime(PilotsAndCards), repository.GetPulvoEndTime(103))
+        );
+        details.UpdatePulvo(PilotsAndCards, repository.GetPulvoEndTime(PilotsAndCards), 0);
+        Assert.Equal("2030/04/19 11:59", details.EndTime.CurrentValue);
     }
 
     [Fact]

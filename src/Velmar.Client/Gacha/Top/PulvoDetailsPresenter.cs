@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stowmere;
 using Velmar.Auth;
 using Velmar.Dialogs;
@@ -128,12 +129,18 @@ public sealed class PulvoDetailsPresenter : RectComponent
             Node.LocalScale = new(scale, scale, 1);
     }
 
+    /// <summary>The end time in the game's own way of writing a date; a text that is no date stands as it came.</summary>
+    static string Shown(string endTime) =>
+        DateTime.TryParse(endTime, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time)
+            ? Formats.DateAndTime(time)
+            : endTime;
+
     public void Run()
     {
         model
             .EndTime.Subscribe(text =>
             {
-                endTime.Text = text.Length == 0 ? "" : string.Format(GetText<PulvoText>("EndTime"), text);
+                endTime.Text = text.Length == 0 ? "" : string.Format(GetText<PulvoText>("EndTime"), Shown(text));
                 endTimePlate.IsActive = text.Length > 0;
             })
             .AddTo(this);

@@ -177,10 +177,10 @@ public class PulvoTopRepository(IRequestFactory requestFactory) : IPulvoTopRepos
 
     public int GetPulvoAppealId(int pulvoId) => Tables.PulvoMasterTable.FindByPulvoId(pulvoId).AppealImageId;
 
+    /// <summary>The stored end time with slashes for dashes, seconds and all; empty without one.</summary>
     public string GetPulvoEndTime(int pulvoId) =>
         Tables.PulvoDisplayConditionTimeMasterTable.TryFindByPulvoId(pulvoId, out var time)
-        && !string.IsNullOrEmpty(time.EndTime)
-            ? Formats.DateAndTime(Timestamps.Parse(time.EndTime))
+            ? (time.EndTime ?? "").Replace('-', '/')
             : "";
 
     public virtual async Task<DrawData> Draw(int pulvoId, int pulvoPackageId, int executeCount) =>

@@ -317,7 +317,7 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
         if (pulvo is not null)
             PulvoDetailsModel.UpdatePulvo(
                 pulvo.PulvoId,
-                repository.GetPulvoEndTime(pulvo.PulvoId).Replace('-', '/'),
+                (pulvo.EndTime ?? "").Replace('-', '/'),
                 repository.GetPulvoAppealId(pulvo.PulvoId)
             );
         if (pulvo is not null)
