@@ -263,7 +263,7 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
                         item.InactiveSelectObject();
                         return;
                     }
-                    foreach (var other in ScrollModels.Where(other => other != item && other.IsSelect.CurrentValue))
+                    foreach (var other in ScrollModels.Where(other => other != item))
                         other.Deselection();
                     Scope.Current.Start(() =>
                         ChangePulvo(Pulvos.FirstOrDefault(pulvo => pulvo.PulvoId == item.PulvoId))
