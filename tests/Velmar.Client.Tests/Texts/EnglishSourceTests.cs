@@ -31,17 +31,6 @@ public class EnglishSourceTests
     static readonly (string File, string Text)[] beingTranslated =
     [
         ("src/Velmar.Client/Exchange/ExchangeRepository.cs", "シーンカード"),
-        ("src/Velmar.Client/Gacha/Result/PulvoMovieCardIcon.cs", "該当するランクオブジェクトが設定されていません。"),
-        (
-            "src/Velmar.Client/Gacha/Result/PulvoMovieCardIcon.cs",
-            "該当するカードタイプオブジェクトが設定されていません。"
-        ),
-        ("src/Velmar.Client/Gacha/Result/PulvoResultLergeIcon.cs", "ターゲットのオブジェクトが見つかりませんでした。"),
-        ("src/Velmar.Client/Gacha/Result/PulvoResultRepository.cs", "進化素材"),
-        ("src/Velmar.Client/Gacha/Result/PulvoResultRepository.cs", "強化素材"),
-        ("src/Velmar.Client/Gacha/Top/LocalTestPulvoTopRepository.cs", "有償石"),
-        ("src/Velmar.Client/Gacha/Top/LocalTestPulvoTopRepository.cs", "サブネーム"),
-        ("src/Velmar.Client/Gacha/Top/LocalTestPulvoTopRepository.cs", "テストシーンカード名"),
         ("src/Velmar.Client/Missions/GameMissionTopRepositoryTest.cs", "達成"),
     ];
 

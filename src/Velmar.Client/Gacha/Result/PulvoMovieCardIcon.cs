@@ -218,7 +218,7 @@ public sealed class PulvoMovieCardIcon : Performer
         var shownObject = rankObjects.Find(candidate => candidate.Rank == Math.Clamp(shown, LowestRank, MaxRank));
         var maxRankObject = rankObjects.Find(candidate => candidate.Rank == MaxRank);
         if (shownObject is null || maxRankObject is null)
-            throw new InvalidOperationException("該当するランクオブジェクトが設定されていません。");
+            throw new InvalidOperationException("No rank object is set for this rarity.");
         cardBackSprite.Style = cardBackSprite.Style with { Border = shownObject.CardBack };
         cardBackEmblem.Style = cardBackEmblem.Style with { Fill = shownObject.CardBack };
         cardBackMaxRankSprite.Style = cardBackMaxRankSprite.Style with { Border = maxRankObject.CardBack };
@@ -237,7 +237,7 @@ public sealed class PulvoMovieCardIcon : Performer
     {
         var found =
             cardTypeObjects.Find(candidate => candidate.PulvoCardType == pulvoCardType)
-            ?? throw new InvalidOperationException("該当するカードタイプオブジェクトが設定されていません。");
+            ?? throw new InvalidOperationException("No card type object is set for this category.");
         foreach (var typeObject in cardTypeObjects)
             typeObject.IconHilightEffect.IsActive = false;
         found.IconHilightEffect.IsActive = true;

@@ -136,7 +136,7 @@ public sealed class PulvoResultLergeIcon : RectComponent
         };
         targetIconObjects =
             frames.FirstOrDefault(frame => frame.Rarity == rarity)
-            ?? throw new InvalidOperationException("ターゲットのオブジェクトが見つかりませんでした。");
+            ?? throw new InvalidOperationException("The target object was not found.");
         targetIconObjects.IconPresenter.UpdateContent(modelBase);
         SetDuplicateItemGroup(pilotPieceData, rarity);
         SetPresentPointGroup(duplicateBonusContentPackageList);

@@ -284,7 +284,7 @@ public sealed class LocalTestPulvoResultRepository : IPulvoResultRepository
     public (int[] Ids, bool IsNormal) GetBonusDrawingData(int pulvoId, int[] packages) => ([1], false);
 
     public (string Text, string Rate)[] GetBonusDrawingData(int id, bool isNormal) =>
-        [("進化素材", "10%"), ("強化素材", "90%")];
+        [("Evolution Material", "10%"), ("Enhancement Material", "90%")];
 
     public bool GetIsDisplayBonus(int pulvoId) => false;
 }

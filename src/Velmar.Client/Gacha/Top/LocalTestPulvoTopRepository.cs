@@ -15,7 +15,7 @@ public sealed class LocalTestPulvoTopRepository : IPulvoTopRepository
 
     static readonly int[] drawCounts = [1, 1, 10];
     static readonly int[] costs = [10, 10, 100];
-    static readonly string[] optionTexts = ["有償石", "", ""];
+    static readonly string[] optionTexts = ["Paid", "", ""];
 
     /// <summary>For package 0, 1 or 2; any other is out of range.</summary>
     public PulvoButtonData GetButtonData(int pulvoId, int packageId, int step) =>
@@ -136,12 +136,12 @@ public sealed class LocalTestPulvoTopRepository : IPulvoTopRepository
     public LotteryContentData GetContentData(ContentCategory category, int id) =>
         category switch
         {
-            ContentCategory.Arv => new(category, 1, 1, 1, "Test Arv", "サブネーム"),
-            ContentCategory.Pilot => new(category, 1, 1, 1, "Test Pilot", "サブネーム"),
+            ContentCategory.Arv => new(category, 1, 1, 1, "Test Arv", "Sub Name"),
+            ContentCategory.Pilot => new(category, 1, 1, 1, "Test Pilot", "Sub Name"),
             _ => throw new ArgumentOutOfRangeException(nameof(category), category, null),
         };
 
-    public SceneCardData GetSceneCardData(int id) => new("テストシーンカード名", 3, 3);
+    public SceneCardData GetSceneCardData(int id) => new("Test Scene Card", 3, 3);
 
     public Task PulvoPointExchange(int exchangeShopId, int exchangeId) => Task.CompletedTask;
 
