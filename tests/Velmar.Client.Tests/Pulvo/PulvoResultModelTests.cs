@@ -66,6 +66,21 @@ public sealed class PulvoResultModelTests : IDisposable
     }
 
     [Fact]
+    public void Now_and_then_a_top_rarity_card_opens_a_rank_lower_to_be_promoted_and_a_lower_one_never_does()
+    {
+        Chance.Seed(5);
+        var model = Result([
+            .. Enumerable.Repeat((ContentCategory.Pilot, Renzo, false), 40),
+            (ContentCategory.Pilot, 1005001, false),
+        ]);
+        game.Run(model.Prepare());
+
+        var promoted = model.PulvoResultCardData.Take(40).Count(card => card.IsRankUp);
+        Assert.InRange(promoted, 1, 12);
+        Assert.False(model.PulvoResultCardData[^1].IsRankUp);
+    }
+
+    [Fact]
     public void A_draw_of_a_kind_that_cannot_be_drawn_is_refused()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => Result((ContentCategory.FreeStoreCoin, 0, false)));

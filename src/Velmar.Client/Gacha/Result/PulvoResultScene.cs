@@ -109,6 +109,10 @@ public sealed class PulvoResultModel : SceneModelBase
 
     public override bool IsViewMainMenu => false;
 
+    public override bool IsViewBackButton => false;
+
+    public override string SceneName => GetText<PulvoText>(PulvoText.PulvoResult);
+
     public override SceneDefine BackSceneId => SceneDefine.Pulvo;
 
     public PulvoResultSceneData PulvoData { get; private set; } = null!;
@@ -242,10 +246,19 @@ public sealed class PulvoResultModel : SceneModelBase
         // A new list each draw, so that the opening of the draw before keeps its own cards.
         pulvoResultCardData = [];
         foreach (var item in Items)
-            UpdatePulvoResultCardData(item, isPromotionEffect: false);
+            UpdatePulvoResultCardData(item, IsPromoted(item));
     }
 
     List<PulvoResultCardData> pulvoResultCardData = [];
+
+    /// <summary>
+    /// One top-rarity card in ten turns up a rank lower and is promoted as the player watches; never in the tutorial,
+    /// whose draw is the same for everyone.
+    /// </summary>
+    static bool IsPromoted(PulvoResultItem item) =>
+        item.Rarity == TopRarity
+        && !(TutorialManager.IsNotNull && TutorialManager.Instance.IsPlaying)
+        && Chance.Range(0, 10) == 0;
 
     /// <summary>Records what the opening's card of one drawn content shows: its rank, its unit and its promotion.</summary>
     void UpdatePulvoResultCardData(PulvoResultItem pulvoResultItem, bool isPromotionEffect) =>
