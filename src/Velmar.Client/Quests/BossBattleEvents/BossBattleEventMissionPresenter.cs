@@ -13,6 +13,9 @@ public sealed class BossBattleEventMissionPresenter : GameMissionTopPresenterBas
     /// <summary>The tabs themselves, one a kind, shown only while a group of that kind of the event runs.</summary>
     public RectNode[] TabNodes { get; } = new RectNode[2];
     readonly RectNode[] selected = new RectNode[2];
+    readonly Badge[] badges = new Badge[2];
+    readonly RectNode limitTimeRoot;
+    readonly Label limitTimeText;
     readonly ScrollView missionList;
     readonly ButtonComponent allGetButton;
     readonly RectNode emptyMessage;
@@ -51,7 +54,17 @@ public sealed class BossBattleEventMissionPresenter : GameMissionTopPresenterBas
                                             .As(out emptyMessage)
                                     )
                                     .Grow(),
-                                Row(Spacer(), PositiveButton(out allGetButton, TextOf<GameMissionText>("RECEIVE_ALL")))
+                                Row(
+                                        Row(
+                                                Glyph(Glyphs.Clock, Theme.Cyan, 20),
+                                                Line(out limitTimeText, TextLook.Caption)
+                                            )
+                                            .Gap(6)
+                                            .As(out limitTimeRoot, "limitTimeRoot"),
+                                        Spacer(),
+                                        PositiveButton(out allGetButton, TextOf<GameMissionText>("RECEIVE_ALL"))
+                                    )
+                                    .Aligned(Anchor.Center)
                             )
                             .Gap(12)
                             .Padded(new(20, 16))
@@ -65,16 +78,21 @@ public sealed class BossBattleEventMissionPresenter : GameMissionTopPresenterBas
         homeSkeletonPresenter = character;
     }
 
-    RectNode TabOf(int index, Wording caption, string name) =>
-        Box(
+    RectNode TabOf(int index, Wording caption, string name)
+    {
+        var (badgeNode, badge) = CountBadge();
+        badges[index] = badge;
+        return Box(
                 Pane(Surface.Highlight).Fill().As(out selected[index]),
                 Row(Line(caption, TextLook.SmallButton)).Aligned(Anchor.Center).Padded(new(16, 0))
             )
             .On(Surface.SmallButton)
             .Size(height: Theme.FieldHeight)
             .Grow()
+            .Holding(badgeNode.At(Anchor.TopRight, -6, -6))
             .Pressable(out tabs[index], name: name)
             .As(out TabNodes[index], name);
+    }
 
     public override void Initialize(GameMissionTopModelBase model)
     {
@@ -111,6 +129,14 @@ public sealed class BossBattleEventMissionPresenter : GameMissionTopPresenterBas
             })
             .AddTo(this);
         model.EnableAllGetButton.Subscribe(can => allGetButton.SetInteractable(can)).AddTo(this);
+        model
+            .LimitTime.Subscribe(text =>
+            {
+                limitTimeRoot.IsActive = text != "";
+                limitTimeText.Text = text;
+            })
+            .AddTo(this);
+        FollowTabBadges(model.GameMissionGroupListModel, BossBattleEventMissionModel.TabTypes, badges);
         allGetButton.OnClick.Subscribe(this, () => model.OnAllGet().Forget());
         model.CompositeDisposable.AddTo(this);
     }
