@@ -129,6 +129,7 @@ public sealed class BossBattleEventMissionScene : SceneBase
                 BossBattleEventMissionModel.TabTypes,
                 data.GameMissionGroupId
             );
+        eventId = data.EventId;
         model = new(
             new BossBattleEventMissionRepository(assetManager, RequestFactory.Instance, data, data.EventId),
             data.EventId
@@ -136,7 +137,20 @@ public sealed class BossBattleEventMissionScene : SceneBase
         presenter.Initialize(model);
     }
 
-    protected override Task PrepareCore() => model.Prepare();
+    int eventId;
+
+    protected override async Task PrepareCore()
+    {
+        await model.Prepare();
+        presenter.MoviePlayer.TryPrepare(assetManager, Movies.MovieDefine.EventTop, eventId);
+        await assetManager.Wait();
+    }
+
+    protected override void OnSceneCore()
+    {
+        base.OnSceneCore();
+        presenter.MoviePlayer.Play();
+    }
 
     public override void FromPrevious() => presenter.Run();
 

@@ -21,11 +21,16 @@ public sealed class BossBattleEventMissionPresenter : GameMissionTopPresenterBas
     readonly RectNode emptyMessage;
     BossBattleEventMissionModel? screen;
 
+    /// <summary>The event's own movie behind its missions, as behind its top.</summary>
+    public BackgroundMoviePlayerPresenter MoviePlayer { get; }
+
     public BossBattleEventMissionPresenter()
     {
+        BackgroundMoviePlayerPresenter movie;
         Build(
-            UnderHeader(
-                out background,
+            Box(
+                SpriteImage(out background, ImageFit.Cover).Fill(),
+                Embed(out movie).Fill(),
                 Row(
                         Box(Embed(out Homes.HomeSkeletonPresenter character).Fill()).Size(width: 420),
                         Column(
@@ -73,9 +78,12 @@ public sealed class BossBattleEventMissionPresenter : GameMissionTopPresenterBas
                     )
                     .Gap(16)
                     .With(canvasGroup = new())
+                    .BelowHeader()
             )
         );
         homeSkeletonPresenter = character;
+        MoviePlayer = movie;
+        movie.Cover(background);
     }
 
     RectNode TabOf(int index, Wording caption, string name)

@@ -56,6 +56,8 @@ public sealed class BossBattleEventTopModel : SceneModelBase
         SubtutorialId = new SubtutorialId((int)SubTutorialType.Event, eventId);
     }
 
+    public int EventId => eventId;
+
     public override SceneDefine BackSceneId => SceneDefine.QuestTop;
 
     public override bool IsViewStamina => false;

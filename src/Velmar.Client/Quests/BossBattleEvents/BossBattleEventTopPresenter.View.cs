@@ -13,10 +13,12 @@ namespace Velmar.BossBattleEvent;
 
 public sealed partial class BossBattleEventTopPresenter
 {
-    public BossBattleEventTopPresenter() =>
+    public BossBattleEventTopPresenter()
+    {
         Build(
             Box(
                 SpriteImage(out background, ImageFit.Cover).Fill(),
+                Embed(out moviePlayer).Fill(),
                 Row(
                         Column(
                                 Pane(
@@ -122,6 +124,8 @@ public sealed partial class BossBattleEventTopPresenter
                     .BelowHeader()
             )
         );
+        moviePlayer.Cover(background);
+    }
 
     // The coin's count beside its icon, which says which of the player's items the shop takes.
     static RectNode CoinStat(out ItemIconPresenter icon, out Label value) =>

@@ -20,6 +20,7 @@ public sealed partial class BossBattleEventTopPresenter : ScenePresenterBase<Bos
     const float CoinIconSize = 64;
 
     readonly Image background;
+    readonly BackgroundMoviePlayerPresenter moviePlayer;
     readonly Image titleImage;
     readonly Label eventDurationText;
     readonly RectNode eventPointNode1;
@@ -42,6 +43,9 @@ public sealed partial class BossBattleEventTopPresenter : ScenePresenterBase<Bos
     readonly ButtonComponent shopButton;
     readonly RectNode bannerNode;
     readonly Homes.HomeBannerPresenter bannerPresenter;
+
+    /// <summary>The event's own movie behind the top, over its still.</summary>
+    public BackgroundMoviePlayerPresenter MoviePlayer => moviePlayer;
 
     public override void Run()
     {
