@@ -17,6 +17,12 @@ static class Rules
         "The presenter '{0}' belongs in {0}.cs, and its layout in {0}.View.cs (docs/screens.md)"
     );
 
+    public static readonly DiagnosticDescriptor UnownedTask = Error(
+        103,
+        "Task outside a scope",
+        "Nobody awaits '{0}': await it, or start it in a scope, Start(() => ...) in a view or Scope.Current.Start(() => ...) elsewhere (docs/views.md)"
+    );
+
     static DiagnosticDescriptor Error(int number, string title, string message) =>
         new($"VEL{number:D3}", title, message, "Conventions", DiagnosticSeverity.Error, isEnabledByDefault: true);
 }

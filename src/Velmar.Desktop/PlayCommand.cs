@@ -71,7 +71,7 @@ static class PlayCommand
             if (scene is null)
                 Game.Start();
             else
-                Log.Guard(() => Debugging.TestScenes.Boot(scene).Forget());
+                Log.Guard(() => Scope.App.Start(() => Debugging.TestScenes.Boot(scene)));
             RunUntilClosed(window);
         }
     }

@@ -15,6 +15,14 @@ public sealed class ConventionAnalyzerTests
         public abstract class ToastPresenterBase<TPresenter, TModel>;
         """;
 
+    const string Engine = """
+        namespace Velmar.Engine;
+        public static class Tasks { public static void Forget(this System.Threading.Tasks.Task task) { } }
+        public sealed class Scope { public void Start(System.Func<System.Threading.Tasks.Task?> work) { } }
+        """;
+
+    const string Work = "System.Threading.Tasks.Task Work() => System.Threading.Tasks.Task.CompletedTask;";
+
     [Theory]
     // A reference-looking member says what it names; the whole key is the row's own name.
     [InlineData(
@@ -62,9 +70,23 @@ public sealed class ConventionAnalyzerTests
     )]
     [InlineData("Toasts.cs", "sealed class NewToast : ToastPresenterBase<NewToast, int>;", "VEL102")]
     [InlineData("MenuScene.cs", "sealed class MenuModel; sealed class MenuScene;", "")]
+    // A task that nobody awaits is started in a scope.
+    [InlineData("Flow.cs", "void Go() { Work(); }", "VEL103")]
+    [InlineData("Flow.cs", "void Go() { _ = Work(); }", "VEL103")]
+    [InlineData("Flow.cs", "void Go() => Work().Forget();", "VEL103")]
+    [InlineData("Flow.cs", "void Go(Action<int> then) => Go(_ => Work());", "VEL103")]
+    [InlineData(
+        "Flow.cs",
+        "async System.Threading.Tasks.Task Go() { await Work(); var later = Work(); await later; }",
+        ""
+    )]
+    [InlineData("Flow.cs", "void Go(Scope scope) => scope.Start(() => Work());", "")]
     public async Task A_convention_is_a_build_error(string file, string declarations, string expected)
     {
-        var diagnostics = await Analyze(file, declarations);
+        var diagnostics = await Analyze(
+            file,
+            file == "Flow.cs" ? $"sealed class Flows {{ {declarations} {Work} }}" : declarations
+        );
 
         Assert.Equal(expected, string.Join(" ", diagnostics.Select(diagnostic => diagnostic.Id)));
     }
@@ -79,8 +101,9 @@ public sealed class ConventionAnalyzerTests
             CSharpSyntaxTree.ParseText(attributes.ReadToEnd(), path: "Attributes.cs"),
             // The generic dialog base derives from the plain one, beside it in its file.
             CSharpSyntaxTree.ParseText(Bases, path: "/src/DialogPresenterBase.cs"),
+            CSharpSyntaxTree.ParseText(Engine, path: "/src/Scope.cs"),
             CSharpSyntaxTree.ParseText(
-                $"global using System; using Velmar.Records; namespace Velmar; {declarations}",
+                $"global using System; using Velmar.Engine; using Velmar.Records; namespace Velmar; {declarations}",
                 path: "/src/" + file
             ),
         ];
@@ -93,7 +116,7 @@ public sealed class ConventionAnalyzerTests
         var compiled = compilation.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error).ToArray();
         Assert.Empty(compiled);
         return await compilation
-            .WithAnalyzers([new ReferenceMarkAnalyzer(), new PresenterFileAnalyzer()])
+            .WithAnalyzers([new ReferenceMarkAnalyzer(), new PresenterFileAnalyzer(), new UnownedTaskAnalyzer()])
             .GetAnalyzerDiagnosticsAsync();
     }
 }

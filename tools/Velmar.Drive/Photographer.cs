@@ -23,20 +23,27 @@ public sealed partial class Photographer(string folder)
     /// </summary>
     bool isSliding;
 
+    /// <summary>
+    /// Whether the screen was looked at while something passed that a view at rest does not show: the burst of a tap,
+    /// or a toast on its way in or out, which lets what lies behind it show through.
+    /// </summary>
+    bool isPassing;
+
     /// <summary>Call it when the screen has come to rest.</summary>
     internal void Look()
     {
-        Component[] shown = [.. Canvas.ShownNodes().SelectMany(node => node.Components)];
-        var overlay = shown.LastOrDefault(part => Overlay().IsMatch(part.GetType().Name));
+        var shown = Shown();
+        var overlay = Overlay(shown);
         // A screen that goes on moving, such as a battle, never comes to rest; a dialog over it does, once it has
         // unfolded.
         unfolding = overlay is DialogPresenterBase { IsOpen: false } dialog ? dialog : null;
         isSliding = Sight.IsAnyListSliding;
+        isPassing = IsPassing(overlay);
         var subject = overlay?.GetType().Name ?? Sight.ScreenId;
         // A play of the developer tools may switch on the header's line about the screen and the account, which a
         // player never sees: the view is named in a picture without it, from another play.
         var isPlain = !shown.OfType<HeaderDebugInfo>().Any() && !IsOverBareSample(overlay, subject);
-        if (unfolding is null && !isSliding && isPlain && !IsComingIn(overlay) && taken.Add(subject))
+        if (unfolding is null && !isSliding && !isPassing && isPlain && !IsComingIn(overlay) && taken.Add(subject))
             Sight.SavePicture(Path.Combine(folder, $"{subject}.png"));
         File.AppendAllLines(Path.Combine(folder, SeenFile), shown.Select(part => part.GetType().Name).Where(seen.Add));
     }
@@ -49,9 +56,17 @@ public sealed partial class Photographer(string folder)
     {
         if (unfolding is { IsAttached: false })
             unfolding = null;
-        if (unfolding is { IsOpen: true } || unfolding is null && isSliding && !Sight.IsAnyListSliding)
+        if (
+            unfolding is { IsOpen: true }
+            || unfolding is null && isSliding && !Sight.IsAnyListSliding
+            || unfolding is null && !isSliding && isPassing && !IsPassing(Overlay(Shown()))
+        )
             Look();
     }
+
+    static bool IsPassing(Component? overlay) =>
+        TapEffectManager.IsAnyShown
+        || overlay is Toast.ToastPresenterBase toast && (toast.Performer.IsStarting || toast.Performer.IsClosing);
 
     /// <summary>
     /// Whether a play opened the dialog or toast over a sample's bare backdrop, with no screen behind it. Its picture
@@ -66,6 +81,10 @@ public sealed partial class Photographer(string folder)
     static readonly Lazy<HashSet<string>> samplesWithScenes = new(() =>
         [.. SampleCatalog.All.Where(sample => sample.HasScene).Select(sample => sample.Name)]
     );
+
+    static Component[] Shown() => [.. Canvas.ShownNodes().SelectMany(node => node.Components)];
+
+    static Component? Overlay(Component[] shown) => shown.LastOrDefault(part => Overlay().IsMatch(part.GetType().Name));
 
     /// <summary>A login bonus sheet rests while it waits for a tap; before its first, it may not have come in yet.</summary>
     static bool IsComingIn(Component? overlay) =>

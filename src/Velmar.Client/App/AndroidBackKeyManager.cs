@@ -45,7 +45,7 @@ public sealed class AndroidBackKeyManager : SingletonComponent<AndroidBackKeyMan
     {
         var isTouching = Input.IsPointerHeld || Input.WasPointerPressed || Input.WasPointerReleased;
         if (Input.WasPressed(Key.Back) && !LoadingManager.Instance.IsLoading && !isTouching)
-            HandOver().Forget();
+            Start(() => HandOver());
     }
 
     static async Task<bool> Handles(Func<Task<bool>>? action) => action is not null && !await action();

@@ -150,8 +150,8 @@ sealed class ContentSamples : ISampleSet
         ];
         var assets = AssetManagerUtility.CreateAssetManager();
         var model = new ItemCategoryListModel(new(assets, new ItemListRepository().ItemIconRepository));
-        model.Refresh(assets).Forget();
-        assets.Wait().Forget();
+        Scope.Current.Start(() => model.Refresh(assets));
+        Scope.Current.Start(() => assets.Wait());
         var list = new IconCategoryListPresenter();
         list.Initialize(model);
         list.Run();
@@ -165,7 +165,7 @@ sealed class ContentSamples : ISampleSet
             new ItemDetailModel(new(assets, repository), repository, assets),
             new ItemDetailPresenter()
         );
-        Prepare(assets, row).Forget();
+        Scope.Current.Start(() => Prepare(assets, row));
         model.SetItem(row);
         panel.Initialize(model);
         return panel.Node;

@@ -121,11 +121,11 @@ public sealed record Sample(string Name, Func<Task> Show)
 
         async Task Open()
         {
-            // A view of its own size stands in the middle; one that covers its parent, as a performer does, covers the
-            // screen.
+            // A view of its own size stands in the middle of the room under the header, as a dialog does; one that covers
+            // its parent, as a performer does, covers the screen.
             var view = build();
             if (view.AnchorMin == view.AnchorMax)
-                view.At(Anchor.Center);
+                view.At(Anchor.Center, 0, -DialogRoom.BelowMiddle);
             Scenes.Add(Box(Pane(Surface.Scrim).Fill(), view).With(new Canvas()).Named("Sample"));
             if (then is not null)
                 await then();
@@ -273,18 +273,19 @@ public static class SampleCatalog
         select sample;
 
     public static void Show(string name) =>
-        (
-            All.FirstOrDefault(sample => sample.Name == name)
-            ?? throw new KeyNotFoundException($"There is no sample '{name}'.")
-        )
-            .Show()
-            .Forget();
+        Scope.Current.Start(() =>
+            (
+                All.FirstOrDefault(sample => sample.Name == name)
+                ?? throw new KeyNotFoundException($"There is no sample '{name}'.")
+            ).Show()
+        );
 
     /// <summary>Opens a dialog's or a toast's sample over the screen that is shown.</summary>
     public static void Open(string name) =>
-        (
-            All.FirstOrDefault(sample => sample.Name == name)?.Open
-            ?? throw new KeyNotFoundException($"There is no sample '{name}' that opens over a screen.")
-        )()
-            .Forget();
+        Scope.Current.Start(() =>
+            (
+                All.FirstOrDefault(sample => sample.Name == name)?.Open
+                ?? throw new KeyNotFoundException($"There is no sample '{name}' that opens over a screen.")
+            )()
+        );
 }

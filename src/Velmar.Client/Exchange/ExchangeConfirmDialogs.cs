@@ -139,7 +139,7 @@ public static class ExchangeDialogTexts
     {
         copy.Prepare(copy.AssetManager);
         await copy.AssetManager.Wait();
-        DialogPresenterBase<TPresenter, TModel>.Queue(copy).Forget();
+        Scope.Current.Start(() => DialogPresenterBase<TPresenter, TModel>.Queue(copy));
     }
 
     /// <summary>The paid and the free stones, as the player holds them now.</summary>
@@ -162,7 +162,7 @@ public static class ExchangeDialogTexts
             shouldBackgroundClose: true,
             buttonText: ""
         );
-        BigWebViewDialogPresenter.Queue(page).Forget();
+        Scope.Current.Start(() => BigWebViewDialogPresenter.Queue(page));
         await page.OnCloseStart.WaitAsync();
     }
 
@@ -204,7 +204,9 @@ public sealed class ExchangeConfirmDialogModel : DialogModelBase, IDisposable
         ExchangeIconModel = ExchangeDialogTexts.OfferIcon(iconFactory, offered);
         // The offer's details take this dialog's place, and it comes back at the same count.
         ExchangeIconModel.OnOpenDetail.Subscribe(_ => Close()).AddTo(disposable);
-        ExchangeIconModel.OnCloseDetail.Subscribe(_ => service.OpenConfirmDialog(this).Forget()).AddTo(disposable);
+        ExchangeIconModel
+            .OnCloseDetail.Subscribe(_ => Scope.Current.Start(() => service.OpenConfirmDialog(this)))
+            .AddTo(disposable);
         RequireContentCount = need.Quantity;
         ContentPossession = repository.GetContentNum((int)offered.Content.ContentCategory, offered.Content.Id);
         RequireContentPossession = repository.GetContentNum((int)need.ContentCategory, need.Id);
@@ -304,7 +306,7 @@ public sealed class ExchangeConfirmForRaremetalDialogModel : DialogModelBase, ID
         iconFactory.Refresh();
         ExchangeIconModel = ExchangeDialogTexts.OfferIcon(iconFactory, offered);
         ExchangeIconModel.OnOpenDetail.Subscribe(_ => Close()).AddTo(Disposable);
-        ExchangeIconModel.OnCloseDetail.Subscribe(_ => ReOpen().Forget()).AddTo(Disposable);
+        ExchangeIconModel.OnCloseDetail.Subscribe(_ => Scope.Current.Start(() => ReOpen())).AddTo(Disposable);
         Message = string.Format(GetText<ExchangeText>("ExchangeConfirmMessage"), need.Name, offered.Content.Name);
         RequireContentCount = need.Quantity;
         ContentPossession = repository.GetContentNum((int)offered.Content.ContentCategory, offered.Content.Id);
@@ -437,7 +439,7 @@ public sealed class ExchangeFinalConfirmDialogModel : DialogModelBase, IDisposab
                 Close();
             })
             .AddTo(Disposable);
-        ExchangeIconModel.OnCloseDetail.Subscribe(_ => ReOpen().Forget()).AddTo(Disposable);
+        ExchangeIconModel.OnCloseDetail.Subscribe(_ => Scope.Current.Start(() => ReOpen())).AddTo(Disposable);
         RequireContentCount = need.Quantity;
         NeedContentCountBefore = repository.GetContentNum((int)need.ContentCategory, need.Id);
         NeedContentCountAfter = NeedContentCountBefore - RequireContentCount * ExchangeCount;

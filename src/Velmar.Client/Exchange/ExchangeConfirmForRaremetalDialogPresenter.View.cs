@@ -62,7 +62,7 @@ public sealed class ExchangeConfirmForRaremetalDialogPresenter
     {
         specifiedCommercialCodeButton.OnClick.Subscribe(
             this,
-            () => model.OpenSpecifiedCommercialTransactionsLaw().Forget()
+            () => Scope.Current.Start(() => model.OpenSpecifiedCommercialTransactionsLaw())
         );
         message.Text = model.Message;
         iconPresenter.Initialize(model.ExchangeIconModel);

@@ -17,7 +17,7 @@ public sealed class ExchangeDialogHelper(IAssetManager assetManager, IExchangeRe
             buttonType: DialogButtonType.Negative
         );
         using var closed = dialog.OnCloseEnd.Subscribe(_ => onClose?.Invoke());
-        OneButtonDialogPresenter.Queue(dialog).Forget();
+        Scope.Current.Start(() => OneButtonDialogPresenter.Queue(dialog));
         await dialog.OnCloseEnd.WaitAsync();
     }
 
@@ -30,7 +30,7 @@ public sealed class ExchangeDialogHelper(IAssetManager assetManager, IExchangeRe
             "",
             buttonType: DialogButtonType.Negative
         );
-        OneButtonDialogPresenter.Queue(dialog).Forget();
+        Scope.Current.Start(() => OneButtonDialogPresenter.Queue(dialog));
         await dialog.OnCloseEnd.WaitAsync();
     }
 
@@ -48,7 +48,7 @@ public sealed class ExchangeDialogHelper(IAssetManager assetManager, IExchangeRe
         dialog.OnExecute.Subscribe(_ => onExecute(categoryId)).AddTo(answers);
         dialog.OnCancel.Subscribe(_ => onCancel?.Invoke()).AddTo(answers);
         dialog.OnCloseEnd.Subscribe(_ => answers.Dispose()).AddTo(answers);
-        TwoButtonDialogPresenter.Queue(dialog).Forget();
+        Scope.Current.Start(() => TwoButtonDialogPresenter.Queue(dialog));
     }
 
     /// <summary>What came and how the holdings moved; ends at its first close.</summary>
@@ -73,7 +73,7 @@ public sealed class ExchangeDialogHelper(IAssetManager assetManager, IExchangeRe
         );
         model.Prepare(assetManager);
         await assetManager.Wait();
-        ExchangeResultDialogPresenter.Queue(model).Forget();
+        Scope.Current.Start(() => ExchangeResultDialogPresenter.Queue(model));
         await model.OnCloseEnd.WaitAsync();
     }
 
@@ -97,7 +97,7 @@ public sealed class ExchangeDialogHelper(IAssetManager assetManager, IExchangeRe
         );
         model.Prepare(assetManager);
         await assetManager.Wait();
-        ExchangeResultForRaremetalDialogPresenter.Queue(model).Forget();
+        Scope.Current.Start(() => ExchangeResultForRaremetalDialogPresenter.Queue(model));
         await model.OnCloseEnd.WaitAsync();
     }
 
@@ -121,7 +121,7 @@ public sealed class ExchangeDialogHelper(IAssetManager assetManager, IExchangeRe
         var first = Create();
         first.Prepare(assetManager);
         await assetManager.Wait();
-        ExchangePackResultDialogPresenter.Queue(first).Forget();
+        Scope.Current.Start(() => ExchangePackResultDialogPresenter.Queue(first));
         await Wait.Until(() => dismissed);
     }
 }

@@ -50,7 +50,7 @@ public sealed class ExchangeFinalConfirmDialogPresenter
     {
         specifiedCommercialCodeButton.OnClick.Subscribe(
             this,
-            () => model.OpenSpecifiedCommercialTransactionsLaw().Forget()
+            () => Scope.Current.Start(() => model.OpenSpecifiedCommercialTransactionsLaw())
         );
         iconPresenter.Initialize(model.ExchangeIconModel);
         contentName.Text = model.ContentName;

@@ -22,7 +22,7 @@ public sealed class UserExchangeItemModel(Content content, int possession)
 
     public void UpdateCount(int count) => possessionCount.Value = count;
 
-    public void OpenDetail() => rewardContentDetail.OpenDetail(new ContentData(content)).Forget();
+    public void OpenDetail() => Scope.Current.Start(() => rewardContentDetail.OpenDetail(new ContentData(content)));
 }
 
 /// <summary>
@@ -126,7 +126,7 @@ public sealed class StoreItemStatusView : RectComponent
                 .Size(height: 48)
                 .Pressable(out button)
         );
-        addButton.OnClick.Subscribe(_ => OpenStoreItemShop().Forget()).AddTo(this);
+        addButton.OnClick.Subscribe(_ => Start(() => OpenStoreItemShop())).AddTo(this);
     }
 
     public Observable<Unit> OnLongTap => button.OnLongTap;

@@ -56,6 +56,6 @@ public sealed class ExchangeLackDialogPresenter
         needContentCount.Text = Formats.Count(model.NeedContentPossession);
         stoneCountDetail.Text = model.StoneCountDetail;
         cancel.OnClick.Subscribe(this, model.Close);
-        shop.OnClick.Subscribe(this, () => model.Shop().Forget());
+        shop.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Shop()));
     }
 }

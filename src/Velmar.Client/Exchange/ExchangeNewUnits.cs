@@ -41,7 +41,7 @@ public sealed class ExchangeNewUnits(IAssetManager assetManager) : IDisposable
                 && tables.ScenecardParamMasterTable.FindByScenecardId(cards.Key).Rarity > 3
             )
                 await Perform(() => onPerformScenecard.OnNext(new(cards.Key, owned[0].Evaluation, true)));
-            ShowNotification().Forget();
+            Scope.Current.Start(() => ShowNotification());
         }
         foreach (var arvs in exchanged.Where(detail => detail.Content.IsArv).GroupBy(detail => detail.Content.Id))
         {

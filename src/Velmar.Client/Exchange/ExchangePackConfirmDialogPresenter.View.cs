@@ -25,8 +25,18 @@ public sealed class ExchangePackConfirmDialogPresenter
                 body: Column(
                         Paragraph(out message, TextLook.Body),
                         Embed(out card),
-                        Row(Embed(out exchangeCount)).Aligned(Anchor.Center),
-                        BeforeAfterRow(TextOf<CommonText>(CommonText.StoreCoin), out beforeCount, out afterCount),
+                        // The count beside what it costs, so that the stones' row stays in the frame.
+                        Row(
+                                Embed(out exchangeCount),
+                                BeforeAfterRow(
+                                        TextOf<CommonText>(CommonText.StoreCoin),
+                                        out beforeCount,
+                                        out afterCount
+                                    )
+                                    .Grow()
+                            )
+                            .Gap(24)
+                            .Aligned(Anchor.Center),
                         ExchangeDialogParts.StoneDetail(out stoneCountDetail, out specifiedCommercialCodeButton)
                     )
                     .Gap(12),
@@ -38,7 +48,7 @@ public sealed class ExchangePackConfirmDialogPresenter
     {
         specifiedCommercialCodeButton.OnClick.Subscribe(
             this,
-            () => model.OpenSpecifiedCommercialTransactionsLaw().Forget()
+            () => Scope.Current.Start(() => model.OpenSpecifiedCommercialTransactionsLaw())
         );
         message.Text = model.Message;
         card.Show(model.Card);
@@ -47,6 +57,6 @@ public sealed class ExchangePackConfirmDialogPresenter
         model.AfterCount.Subscribe(count => afterCount.Text = Formats.Count(count)).AddTo(this);
         stoneCountDetail.Text = model.Card.StoneCountDetail;
         cancel.OnClick.Subscribe(this, model.Close);
-        exchange.OnClick.Subscribe(this, () => model.Exchange().Forget());
+        exchange.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Exchange()));
     }
 }

@@ -130,7 +130,14 @@ public sealed class ExchangePackConfirmDialogModel : DialogModelBase, IDisposabl
             exchangeService,
             createAction
         );
-        Card = new(iconFactory, contentEntity, 1, DetailDeparture, () => ReOpen().Forget(), disposable);
+        Card = new(
+            iconFactory,
+            contentEntity,
+            1,
+            DetailDeparture,
+            () => Scope.Current.Start(() => ReOpen()),
+            disposable
+        );
         RequireContentCount = contentEntity.NeedContent.Quantity;
         Selection = new(Card.NeedContentPossession, RequireContentCount, Card.ExchangeableCount, initialSelectNum);
         Message = string.Format(
@@ -227,7 +234,14 @@ public sealed class ExchangePackFinalConfirmDialogModel : DialogModelBase, IDisp
             createAction,
             selectNum
         );
-        Card = new(iconFactory, contentEntity, selectNum, DetailDeparture, () => ReOpen().Forget(), disposable);
+        Card = new(
+            iconFactory,
+            contentEntity,
+            selectNum,
+            DetailDeparture,
+            () => Scope.Current.Start(() => ReOpen()),
+            disposable
+        );
         RequireContentCount = contentEntity.NeedContent.Quantity;
         NeedContentAfterCount = Card.NeedContentPossession - RequireContentCount * ExchangeCount;
     }
@@ -311,7 +325,7 @@ public sealed class ExchangePackStoneLackDialogModel : DialogModelBase, IDisposa
                 IsReturnClose = false;
                 Close();
             },
-            () => ReOpen().Forget(),
+            () => Scope.Current.Start(() => ReOpen()),
             disposable
         );
     }
@@ -380,7 +394,7 @@ public sealed class ExchangePackResultDialogModel : DialogModelBase, IPreparedDi
                 IsReturnClose = false;
                 Close();
             },
-            () => ReOpen().Forget(),
+            () => Scope.Current.Start(() => ReOpen()),
             Disposable,
             wiresPriceDetail: false,
             exchangedSince: exchangeNum
@@ -416,9 +430,41 @@ sealed class ExchangePackCardView : RectComponent
     readonly Label limitCount;
     readonly ScrollView scrollView;
 
+    /// <remarks>
+    /// The name and the price read across the top, and the picture stands beside what the pack holds: stacked, the
+    /// card left its dialogs too little room, and their last row scrolled under the frame's edge.
+    /// </remarks>
     public ExchangePackCardView() =>
         Build(
             Column(
+                    Row(
+                            Column(
+                                    Paragraph(out exchangeContentName, TextLook.Strong).Aligned(Anchor.Left),
+                                    Paragraph(out exchangeContentDescription, TextLook.Caption).Aligned(Anchor.Left)
+                                )
+                                .Gap(4)
+                                .Grow(),
+                            Column(
+                                    Row(
+                                            SpriteImage(out needContentPresenter, ImageFit.Contain).Square(40),
+                                            Line(out needCount, TextLook.KeyNumber),
+                                            Tag(TextOf<ExchangeText>("Free"), Theme.Green).As(out freeLabel),
+                                            Tag(TextOf<ExchangeText>("Paid"), Theme.Amber).As(out paidLabel)
+                                        )
+                                        .Gap(8)
+                                        .Aligned(Anchor.Right),
+                                    Box(
+                                            Line(TextOf<ExchangeText>("Unlimited"), TextLook.Caption)
+                                                .At(Anchor.Right)
+                                                .As(out unlimitedRoot),
+                                            Line(out limitCount, TextLook.Caption).At(Anchor.Right).As(out limitRoot)
+                                        )
+                                        .Size(height: 24)
+                                )
+                                .Gap(2)
+                                .Aligned(Anchor.TopRight)
+                        )
+                        .Gap(16),
                     Row(
                             Box(
                                     SpriteImage(out exchangeContentImage, ImageFit.Cover).Fill(),
@@ -430,31 +476,12 @@ sealed class ExchangePackCardView : RectComponent
                                         .At(Anchor.TopLeft)
                                 )
                                 .Size(width: 240, height: 135),
-                            Column(
-                                    Paragraph(out exchangeContentName, TextLook.Strong).Aligned(Anchor.Left),
-                                    Paragraph(out exchangeContentDescription, TextLook.Caption).Aligned(Anchor.Left),
-                                    Row(
-                                            SpriteImage(out needContentPresenter, ImageFit.Contain).Square(40),
-                                            Line(out needCount, TextLook.KeyNumber),
-                                            Tag(TextOf<ExchangeText>("Free"), Theme.Green).As(out freeLabel),
-                                            Tag(TextOf<ExchangeText>("Paid"), Theme.Amber).As(out paidLabel)
-                                        )
-                                        .Gap(8),
-                                    Box(
-                                            Line(TextOf<ExchangeText>("Unlimited"), TextLook.Caption)
-                                                .At(Anchor.Left)
-                                                .As(out unlimitedRoot),
-                                            Line(out limitCount, TextLook.Caption).At(Anchor.Left).As(out limitRoot)
-                                        )
-                                        .Size(height: 24)
-                                )
-                                .Gap(6)
-                                .Aligned(Anchor.TopLeft)
+                            ScrollStrip(out scrollView, () => new ExchangeContentIconScrollItemPresenter(), 130)
+                                .Size(height: 146)
                                 .Grow()
                         )
-                        .Gap(16),
-                    ScrollStrip(out scrollView, () => new ExchangeContentIconScrollItemPresenter(), 130)
-                        .Size(height: 146)
+                        .Gap(16)
+                        .Aligned(Anchor.Center)
                 )
                 .Gap(8)
                 .Padded(new(12, 8))

@@ -37,7 +37,7 @@ public sealed class ExchangePackFinalConfirmDialogPresenter
     {
         specifiedCommercialCodeButton.OnClick.Subscribe(
             this,
-            () => model.OpenSpecifiedCommercialTransactionsLaw().Forget()
+            () => Scope.Current.Start(() => model.OpenSpecifiedCommercialTransactionsLaw())
         );
         card.Show(model.Card);
         countText.Text = string.Format(GetText<ExchangeText>("TimesFormat"), Formats.Count(model.ExchangeCount));
@@ -45,6 +45,6 @@ public sealed class ExchangePackFinalConfirmDialogPresenter
         afterCount.Text = Formats.Count(model.NeedContentAfterCount);
         stoneCountDetail.Text = model.Card.StoneCountDetail;
         cancel.OnClick.Subscribe(this, model.Close);
-        exchange.OnClick.Subscribe(this, () => model.Exchange().Forget());
+        exchange.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Exchange()));
     }
 }

@@ -37,6 +37,6 @@ public sealed class ExchangePackStoneLackDialogPresenter
         beforeCount.Text = Formats.Count(model.Card.NeedContentPossession);
         stoneCountDetail.Text = model.Card.StoneCountDetail;
         cancel.OnClick.Subscribe(this, model.Close);
-        shop.OnClick.Subscribe(this, () => model.Shop().Forget());
+        shop.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Shop()));
     }
 }

@@ -45,20 +45,22 @@ public sealed partial class ExchangePresenter : ScenePresenterBase<ExchangeScene
         contentGroupTab.OnCloseSudden.Subscribe(this, model.ConfirmCloseSudden);
         model
             .NewUnits.OnPerformArv.Subscribe(data =>
-                Perform(receiveArvPerformer.Node, () => receiveArvPerformer.Play(model.AssetManager, data)).Forget()
+                Start(() => Perform(receiveArvPerformer.Node, () => receiveArvPerformer.Play(model.AssetManager, data)))
             )
             .AddTo(this);
         model
             .NewUnits.OnPerformPilot.Subscribe(data =>
-                Perform(receivePilotPerformer.Node, () => receivePilotPerformer.PerformPilot(data)).Forget()
+                Start(() => Perform(receivePilotPerformer.Node, () => receivePilotPerformer.PerformPilot(data)))
             )
             .AddTo(this);
         model
             .NewUnits.OnPerformScenecard.Subscribe(data =>
-                Perform(receiveScenecardPerformer.Node, () => receiveScenecardPerformer.PerformScenecard(data)).Forget()
+                Start(() =>
+                    Perform(receiveScenecardPerformer.Node, () => receiveScenecardPerformer.PerformScenecard(data))
+                )
             )
             .AddTo(this);
-        model.Run().Forget();
+        Scope.Current.Start(() => model.Run());
     }
 
     /// <summary>

@@ -73,7 +73,9 @@ public sealed class ExchangeLimitedExchangeReleaseDialogModel : DialogModelBase,
     public void Exchange()
     {
         // Not among the subscriptions that the close ends: those go first.
-        OnCloseEnd.Take(1).Subscribe(_ => TransitionInstructor.Instance.LoadScene(SceneDefine.Exchange).Forget());
+        OnCloseEnd
+            .Take(1)
+            .Subscribe(_ => Scope.Current.Start(() => TransitionInstructor.Instance.LoadScene(SceneDefine.Exchange)));
         Close();
     }
 

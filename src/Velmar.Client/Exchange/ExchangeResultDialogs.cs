@@ -35,7 +35,7 @@ public sealed class ExchangeResultDialogModel : DialogModelBase, IDisposable, IP
                 {
                     var icon = (ExchangeIconModel)icons.CreateIconModel(data);
                     icon.OnOpenDetail.Subscribe(_ => Close()).AddTo(disposable);
-                    icon.OnCloseDetail.Subscribe(_ => ReOpen().Forget()).AddTo(disposable);
+                    icon.OnCloseDetail.Subscribe(_ => Scope.Current.Start(() => ReOpen())).AddTo(disposable);
                     return new ExchangeContentIconScrollItemModel(icon);
                 }),
         ];
@@ -101,7 +101,7 @@ public sealed class ExchangeResultForRaremetalDialogModel : DialogModelBase, IDi
         icons.Refresh();
         IconModel = (ExchangeIconModel)icons.CreateIconModel(0);
         IconModel.OnOpenDetail.Subscribe(_ => Close()).AddTo(disposable);
-        IconModel.OnCloseDetail.Subscribe(_ => ReOpen().Forget()).AddTo(disposable);
+        IconModel.OnCloseDetail.Subscribe(_ => Scope.Current.Start(() => ReOpen())).AddTo(disposable);
         ContentName = targetContent.Content.Name;
         StoneCountDetail = ExchangeDialogTexts.StoneCountDetail();
     }

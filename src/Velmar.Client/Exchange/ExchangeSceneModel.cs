@@ -43,8 +43,12 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
         ExchangeItemStatusModel = new(assetManager, repository);
         CategoryListModel = new(repository);
         SubCategoryListModel = new(repository);
-        CategoryListModel.OnClick.Subscribe(category => Choose(category).Forget()).AddTo(sceneDisposable);
-        SubCategoryListModel.OnSelect.Subscribe(category => OnSelectCategory(category).Forget()).AddTo(sceneDisposable);
+        CategoryListModel
+            .OnClick.Subscribe(category => Scope.Current.Start(() => Choose(category)))
+            .AddTo(sceneDisposable);
+        SubCategoryListModel
+            .OnSelect.Subscribe(category => Scope.Current.Start(() => OnSelectCategory(category)))
+            .AddTo(sceneDisposable);
         CategoryListModel
             .UnlockToasts.Merge(SubCategoryListModel.UnlockToasts)
             .Subscribe(ShowUnlockConditionToast)
@@ -52,10 +56,14 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
         HomeSkeletonModel.SetCharacterName(GetText<ExchangeText>("CharacterName"));
         exchangeService = new(assetManager, repository);
         exchangeService
-            .OnExchangeResult.Subscribe(result => ExchangeResultSequence(result).Forget())
+            .OnExchangeResult.Subscribe(result => Scope.Current.Start(() => ExchangeResultSequence(result)))
             .AddTo(sceneDisposable);
-        exchangeService.OnSuddenTimeLimitClose.Subscribe(_ => ReturnToTop().Forget()).AddTo(sceneDisposable);
-        exchangeService.OnExchangeCategoryClosed.Subscribe(_ => ReturnToTop().Forget()).AddTo(sceneDisposable);
+        exchangeService
+            .OnSuddenTimeLimitClose.Subscribe(_ => Scope.Current.Start(() => ReturnToTop()))
+            .AddTo(sceneDisposable);
+        exchangeService
+            .OnExchangeCategoryClosed.Subscribe(_ => Scope.Current.Start(() => ReturnToTop()))
+            .AddTo(sceneDisposable);
         UserDataCache
             .Instance.UserData.OnUpdateUserData.Subscribe(_ =>
             {
@@ -170,7 +178,8 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
     }
 
     /// <summary>What opens a locked category, for two seconds.</summary>
-    public static void ShowUnlockConditionToast(TextToastModel toast) => TextToastPresenter.Create(toast).Forget();
+    public static void ShowUnlockConditionToast(TextToastModel toast) =>
+        Scope.Current.Start(() => TextToastPresenter.Create(toast));
 
     async Task ShowSubCategory(IExchangeCompositeCategory parent, IReadOnlyList<IExchangeCompositeCategory> children)
     {
@@ -198,7 +207,7 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
             return;
         }
         if (category.IsPackShop)
-            OpenStoneCoinLineupDialog(category.ExchangeCategoryId, 0).Forget();
+            Scope.Current.Start(() => OpenStoneCoinLineupDialog(category.ExchangeCategoryId, 0));
         else
             await ShowExchangeContent(category.ExchangeCategoryId, 0);
         CategoryListModel.RemoveNew(category.ExchangeCategoryId);
@@ -237,7 +246,9 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
         var lineup = await repository.GetExchangeCategoryListData(category.ExchangeCategoryId);
         listCache[categoryId] = lineup;
         var list = new ExchangeContentGroupListModel(categoryId, category, GroupsOf(lineup), category.IsSudden());
-        list.CurrentTabIndex.Skip(1).Subscribe(index => UpdateUserStatus(categoryId, index).Forget()).AddTo(disposable);
+        list.CurrentTabIndex.Skip(1)
+            .Subscribe(index => Scope.Current.Start(() => UpdateUserStatus(categoryId, index)))
+            .AddTo(disposable);
         return list;
     }
 
@@ -365,7 +376,7 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
         if (result.ResultType == ExchangeResultType.Error)
         {
             if (offer.IsPack)
-                OpenStoneCoinLineupDialog(offer.CategoryId, 0).Forget();
+                Scope.Current.Start(() => OpenStoneCoinLineupDialog(offer.CategoryId, 0));
             return;
         }
         var response = result.Response!;
@@ -382,7 +393,7 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
         if (offer.IsPack)
         {
             await dialogHelper.ExchangeResultDialogForItemPack(offer, result.SelectCount);
-            OpenStoneCoinLineupDialog(offer.CategoryId, 0).Forget();
+            Scope.Current.Start(() => OpenStoneCoinLineupDialog(offer.CategoryId, 0));
         }
         else if (exchanged.Count == 0)
             return;
@@ -418,14 +429,17 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
             shouldBackgroundClose: true
         );
         await dialog.Prepare();
-        ExchangeStoneLineupDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => ExchangeStoneLineupDialogPresenter.Create(dialog));
     }
 
     /// <summary>Asks before sending the sudden trader away.</summary>
     public void ConfirmCloseSudden()
     {
         if (openCategory.Value is { } category && category.IsSudden())
-            dialogHelper.ConfirmCloseSudden(category.ExchangeCategoryId, id => CloseSudden(id).Forget());
+            dialogHelper.ConfirmCloseSudden(
+                category.ExchangeCategoryId,
+                id => Scope.Current.Start(() => CloseSudden(id))
+            );
     }
 
     /// <summary>One whose time is up only leaves the list; otherwise the server is told, and its list replaces ours.</summary>

@@ -52,5 +52,5 @@ public sealed class ExchangeScrollItemModel(
             ? GetText<ExchangeText>("Unlimited")
             : string.Format(GetText<ExchangeText>("RemainingFormat"), Math.Max(0, count.RemainingCount), count.Limit);
 
-    public void OnClick() => screen.Exchange(offer).Forget();
+    public void OnClick() => Scope.Current.Start(() => screen.Exchange(offer));
 }

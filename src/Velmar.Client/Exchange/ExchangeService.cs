@@ -98,7 +98,9 @@ public sealed class ExchangeService(IAssetManager assetManager, IExchangeReposit
                 Create,
                 count
             );
-            model.OnExchange.Subscribe(chosen => Decided(model, chosen).Forget()).AddTo(model.Disposable);
+            model
+                .OnExchange.Subscribe(chosen => Scope.Current.Start(() => Decided(model, chosen)))
+                .AddTo(model.Disposable);
             return model;
         }
 
@@ -111,7 +113,7 @@ public sealed class ExchangeService(IAssetManager assetManager, IExchangeReposit
         var dialog = Create(initialSelectNum);
         dialog.Prepare(assetManager);
         await assetManager.Wait();
-        ExchangeConfirmForRaremetalDialogPresenter.Queue(dialog).Forget();
+        Scope.Current.Start(() => ExchangeConfirmForRaremetalDialogPresenter.Queue(dialog));
     }
 
     /// <summary>A copy of the count that exchanges at once, with no final word.</summary>
@@ -121,9 +123,9 @@ public sealed class ExchangeService(IAssetManager assetManager, IExchangeReposit
         copy.Prepare(assetManager);
         await assetManager.Wait();
         using var decided = copy.OnExchange.Subscribe(count =>
-            Exchange(copy.CategoryEntity, copy.ContentEntity, count).Forget()
+            Scope.Current.Start(() => Exchange(copy.CategoryEntity, copy.ContentEntity, count))
         );
-        ExchangeConfirmForRaremetalDialogPresenter.Queue(copy).Forget();
+        Scope.Current.Start(() => ExchangeConfirmForRaremetalDialogPresenter.Queue(copy));
         await copy.OnCloseEnd.WaitAsync();
     }
 
@@ -147,14 +149,16 @@ public sealed class ExchangeService(IAssetManager assetManager, IExchangeReposit
                 .OnExchange.Subscribe(_ =>
                 {
                     model.Close();
-                    Exchange(categoryEntity, contentEntity, model.ExchangeCount).Forget();
+                    Scope.Current.Start(() => Exchange(categoryEntity, contentEntity, model.ExchangeCount));
                 })
                 .AddTo(model.Disposable);
             model
                 .OnCloseStart.Subscribe(_ =>
                 {
                     if (model.IsReturnClose)
-                        OpenConfirmForRaremetalDialog(categoryEntity, contentEntity, model.ExchangeCount).Forget();
+                        Scope.Current.Start(() =>
+                            OpenConfirmForRaremetalDialog(categoryEntity, contentEntity, model.ExchangeCount)
+                        );
                 })
                 .AddTo(model.Disposable);
             return model;
@@ -163,7 +167,7 @@ public sealed class ExchangeService(IAssetManager assetManager, IExchangeReposit
         var dialog = Create();
         dialog.Prepare(assetManager);
         await assetManager.Wait();
-        ExchangeFinalConfirmDialogPresenter.Queue(dialog).Forget();
+        Scope.Current.Start(() => ExchangeFinalConfirmDialogPresenter.Queue(dialog));
     }
 
     public async Task<ExchangeResult> Exchange(
@@ -206,7 +210,7 @@ public sealed class ExchangeService(IAssetManager assetManager, IExchangeReposit
         if (ContentLimitOver(contentEntity, selectNum, out var overLimitCategories))
         {
             var over = new OverUpperLimitDialogModel(overLimitCategories);
-            OverUpperLimitDialogPresenter.Queue(over).Forget();
+            Scope.Current.Start(() => OverUpperLimitDialogPresenter.Queue(over));
             await over.OnCloseEnd.WaitAsync();
             return ExchangeResult.CreateError(contentEntity, selectNum);
         }
@@ -275,9 +279,9 @@ public sealed class ExchangeService(IAssetManager assetManager, IExchangeReposit
         model.Prepare(assetManager);
         await assetManager.Wait();
         using var decided = model.OnDecide.Subscribe(count =>
-            Exchange(model.CategoryEntity, model.ContentEntity, count).Forget()
+            Scope.Current.Start(() => Exchange(model.CategoryEntity, model.ContentEntity, count))
         );
-        ExchangeConfirmDialogPresenter.Queue(model).Forget();
+        Scope.Current.Start(() => ExchangeConfirmDialogPresenter.Queue(model));
         await model.OnCloseEnd.WaitAsync();
     }
 }

@@ -482,13 +482,13 @@ public sealed class ExchangeStoneLineupDialogModel : DialogModelBase, IDisposabl
                 count,
                 true
             );
-            model.OnExchange.Subscribe(_ => Confirmed(model).Forget()).AddTo(wiring);
+            model.OnExchange.Subscribe(_ => Scope.Current.Start(() => Confirmed(model))).AddTo(wiring);
             model
                 .OnCloseStart.Subscribe(_ =>
                 {
                     wiring.Dispose();
                     if (model.IsReturnClose)
-                        ReOpen().Forget();
+                        Scope.Current.Start(() => ReOpen());
                 })
                 .AddTo(wiring);
             return model;
@@ -503,7 +503,7 @@ public sealed class ExchangeStoneLineupDialogModel : DialogModelBase, IDisposabl
         var dialog = Create(initialSelectNum);
         dialog.Prepare(dialog.AssetManager);
         await dialog.AssetManager.Wait();
-        ExchangePackConfirmDialogPresenter.Queue(dialog).Forget();
+        Scope.Current.Start(() => ExchangePackConfirmDialogPresenter.Queue(dialog));
         Close();
     }
 
@@ -530,14 +530,14 @@ public sealed class ExchangeStoneLineupDialogModel : DialogModelBase, IDisposabl
                 .OnExchange.Subscribe(_ =>
                 {
                     model.Close();
-                    exchangeService.Exchange(categoryEntity, entry, model.ExchangeCount).Forget();
+                    Scope.Current.Start(() => exchangeService.Exchange(categoryEntity, entry, model.ExchangeCount));
                 })
                 .AddTo(wiring);
             model
                 .OnCloseStart.Subscribe(_ =>
                 {
                     if (model.IsReturnClose)
-                        OpenConfirmDialog(iconFactory, entry, model.ExchangeCount).Forget();
+                        Scope.Current.Start(() => OpenConfirmDialog(iconFactory, entry, model.ExchangeCount));
                 })
                 .AddTo(wiring);
             model.OnCloseEnd.Subscribe(_ => wiring.Dispose()).AddTo(wiring);
@@ -547,7 +547,7 @@ public sealed class ExchangeStoneLineupDialogModel : DialogModelBase, IDisposabl
         var dialog = Create();
         dialog.Prepare(dialog.AssetManager);
         await dialog.AssetManager.Wait();
-        ExchangePackFinalConfirmDialogPresenter.Queue(dialog).Forget();
+        Scope.Current.Start(() => ExchangePackFinalConfirmDialogPresenter.Queue(dialog));
     }
 
     public async Task OpenLackDialog(ExchangeIconFactory iconFactory, ExchangeContentEntity entry)
@@ -566,12 +566,12 @@ public sealed class ExchangeStoneLineupDialogModel : DialogModelBase, IDisposabl
             {
                 wiring.Dispose();
                 if (model.IsReturnClose)
-                    ReOpen().Forget();
+                    Scope.Current.Start(() => ReOpen());
             })
             .AddTo(wiring);
         model.Prepare(model.AssetManager);
         await model.AssetManager.Wait();
-        ExchangePackStoneLackDialogPresenter.Create(model).Forget();
+        Scope.Current.Start(() => ExchangePackStoneLackDialogPresenter.Create(model));
         Close();
     }
 
@@ -580,7 +580,7 @@ public sealed class ExchangeStoneLineupDialogModel : DialogModelBase, IDisposabl
         var copy = new ExchangeStoneLineupDialogModel(this);
         await copy.Prepare();
         await copy.AssetManager.Wait();
-        ExchangeStoneLineupDialogPresenter.Queue(copy).Forget();
+        Scope.Current.Start(() => ExchangeStoneLineupDialogPresenter.Queue(copy));
     }
 
     /// <summary>Closes, and lets go of the stones and of the exchange.</summary>
@@ -596,8 +596,8 @@ public sealed class ExchangeStoneLineupDialogModel : DialogModelBase, IDisposabl
     {
         var need = entry.NeedContent;
         if (repository.GetContentNum((int)need.ContentCategory, need.Id) < need.Quantity)
-            OpenLackDialog(iconFactory, entry).Forget();
+            Scope.Current.Start(() => OpenLackDialog(iconFactory, entry));
         else
-            OpenConfirmDialog(iconFactory, entry, 1).Forget();
+            Scope.Current.Start(() => OpenConfirmDialog(iconFactory, entry, 1));
     }
 }

@@ -297,7 +297,8 @@ sealed class PulvoSamples : ISampleSet
             2,
             ContentCategory.Arv,
             [10201, 10301, 10103, 10202, 10402, 10203, 10303, 10201, 10301, 10103],
-            [true, true, true, false, false, false, false, true, false, false]
+            // The second copy of a unit drawn new is held by then, as the server counts them.
+            [true, true, true, false, false, false, false, false, false, false]
         );
 
     static PulvoResultSceneData PilotDraw() =>

@@ -25,7 +25,7 @@ public sealed class HomeHeaderModel : HeaderModel
         (this.repository, this.dressupRepository) = (repository, dressupRepository);
         RankModel = new(Rank);
         RankModel.Prepare(assetManager);
-        RankModel.OnClickRankModel.Subscribe(_ => OpenUserRankToast().Forget()).AddTo(disposable);
+        RankModel.OnClickRankModel.Subscribe(_ => Scope.Current.Start(() => OpenUserRankToast())).AddTo(disposable);
         CampaignModel.Update(CampaignType.All);
         Initialize(assetManager);
     }
@@ -77,7 +77,7 @@ public sealed class HomeHeaderModel : HeaderModel
             MaxTotalCombatPower.CurrentValue,
             NextRankTotalCombatPower.CurrentValue
         );
-        toast.ReOpen.Subscribe(_ => OpenUserRankToast().Forget()).AddTo(toastDisposables);
+        toast.ReOpen.Subscribe(_ => Scope.Current.Start(() => OpenUserRankToast())).AddTo(toastDisposables);
         await toast.Prepare(assetManager);
         toast.OnCloseEnd.Subscribe(_ => enablePlayerRankToast.Value = false).AddTo(toastDisposables);
         enablePlayerRankToast.Value = true;

@@ -63,11 +63,11 @@ public sealed class HomeHeaderPresenter : HeaderPresenter
         rankPresenter.Run();
         staminaStatusPresenter.Run();
         Follow(fullScreenButton.OnClick, _ => model.EnableFullScreen(true));
-        Follow(favoriteSelectButton.OnClick, _ => model.DressupEdit().Forget());
+        Follow(favoriteSelectButton.OnClick, _ => Scope.Current.Start(() => model.DressupEdit()));
         Follow(model.IsFullScreen, fullScreenTapButton.Node);
         Follow(fullScreenTapButton.OnClick, _ => model.EnableFullScreen(false));
         Follow(model.CampaignModel.Available, campaignButton.Node);
-        Follow(campaignButton.OnClick, _ => model.Campaign().Forget());
+        Follow(campaignButton.OnClick, _ => Scope.Current.Start(() => model.Campaign()));
         Follow(model.EnablePlayerRankToast, toastBackTapButton.Node);
         Follow(toastBackTapButton.OnClick, _ => model.ClosePlayerRankToast());
         // A name is shown as it was typed: any markup in it is text.

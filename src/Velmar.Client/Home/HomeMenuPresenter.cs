@@ -184,7 +184,7 @@ public sealed class HomeMenuPresenter : RectComponent
     }
 
     void Bind(ButtonComponent button, Func<Task> operation) =>
-        button.OnClick.Subscribe(this, () => operation().Forget());
+        button.OnClick.Subscribe(this, () => Start(() => operation()));
 
     static RectNode Tile(out ButtonComponent button, Contour glyph, string captionKey, out CountBadgePresenter badge) =>
         Box(

@@ -216,7 +216,8 @@ public sealed partial class HomeModel : SceneModelBase
         return Task.FromResult(true);
     }
 
-    public static void OpenConfirmReturnTitleDialog() => BackToTitleDialogPresenter.Create(new()).Forget();
+    public static void OpenConfirmReturnTitleDialog() =>
+        Scope.Current.Start(() => BackToTitleDialogPresenter.Create(new()));
 
     public override Task Back()
     {

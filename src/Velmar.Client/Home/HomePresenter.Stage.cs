@@ -135,7 +135,7 @@ public sealed partial class HomePresenter
             return;
         moviePlayer.Node.IsActive = true;
         moviePlayer.Initialize(0);
-        moviePlayer.SetFile(bytes, Vector3.One).Forget();
+        Start(() => moviePlayer.SetFile(bytes, Vector3.One));
         moviePlayer.SetVolume(SoundOptionVolume());
         moviePlayer.PlayMovie(onEnd: OnEndSceneCardMovie);
     }
@@ -170,7 +170,7 @@ public sealed partial class HomePresenter
         // Taken at the canvas's shape, it is fitted whole and not stretched, so that on any screen it lies over the
         // live stage's own view of the same place; where it does not reach, the live stage shows through.
         backgroundMovie.HasBlank = false;
-        backgroundMovie.SetFile(bytes, Vector3.Zero).Forget();
+        Start(() => backgroundMovie.SetFile(bytes, Vector3.Zero));
         backgroundMovie.PlayMovie(onEnd: OnEndBackgroundMovie);
         // The view of the stage dissolves into the live one, in which the Arv stands.
         var dissolve = backgroundMovie.Node.Get<CanvasGroup>() ?? backgroundMovie.Node.Add(new CanvasGroup());

@@ -60,7 +60,7 @@ public sealed partial class HomePresenter : ScenePresenterBase<HomeModel>
 
     public async Task Prepare()
     {
-        model.StartAnimation.Subscribe(_ => PlayPerform().Forget()).AddTo(this);
+        model.StartAnimation.Subscribe(_ => Start(() => PlayPerform())).AddTo(this);
         model.LoginBonusListModel.LoginBonusPremiumDialogOpen.Subscribe(OpenPremiumDialog).AddTo(this);
         if (model.IsArvPilotViewMode)
             await PrepareArvAsset(model.AssetData.CurrentValue);
@@ -117,7 +117,7 @@ public sealed partial class HomePresenter : ScenePresenterBase<HomeModel>
                 PlaySceneCardMovie();
             })
             .AddTo(this);
-        model.Run(DestroyToken).Forget();
+        Scope.Current.Start(() => model.Run(DestroyToken));
     }
 
     public void EnabledParticle(bool isShown)

@@ -59,7 +59,7 @@ public sealed class HomeScene : SceneBase
     {
         base.OnSceneCore();
         presenter.EnabledParticle(true);
-        StartBgm().Forget();
+        Start(() => StartBgm());
     }
 
     public override async Task FromNext()
@@ -70,7 +70,7 @@ public sealed class HomeScene : SceneBase
         await assetManager.Wait();
         model.MenuModel.UpdateBadgeModels();
         presenter.PerformInitialize();
-        model.Run(DestroyToken).Forget();
+        Scope.Current.Start(() => model.Run(DestroyToken));
     }
 
     public override Task FromNext(object fromData) => FromNext();

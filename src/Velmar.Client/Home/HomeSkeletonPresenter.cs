@@ -41,7 +41,7 @@ public sealed class HomeSkeletonPresenter : RectComponent
         model.SkeletonModel.Subscribe(ChangeSkeletonModel).AddTo(this);
         model.IsViewUI.Subscribe(talkMessageWindow.SetVisible).AddTo(this);
         model.CharacterName.Subscribe(talkMessageWindow.SetSpeakerName).AddTo(this);
-        model.CharacterMessage.Subscribe(message => Talk(message).Forget()).AddTo(this);
+        model.CharacterMessage.Subscribe(message => Start(() => Talk(message))).AddTo(this);
         touchButton.OnClick.Subscribe(this, model.ClickCharacterMessage);
         talkMessageWindow.OnClick.Subscribe(this, model.ClickCharacterMessage);
         model.CompositeDisposable.AddTo(this);

@@ -241,9 +241,9 @@ public class GameMissionIconListModel(IIconRepository repository) : IconListMode
 
     public override async Task Refresh(IAssetManager assetManager)
     {
-        RefreshBefore().Forget();
+        Scope.Current.Start(() => RefreshBefore());
         await base.Refresh(assetManager);
-        RefreshAfter().Forget();
+        Scope.Current.Start(() => RefreshAfter());
     }
 
     public override bool Contents(IconModelBase model) =>

@@ -71,7 +71,7 @@ public class GameMissionTopModelBase : SceneModelBase, IDisposable
         foreach (var tab in GameMissionGroupListModel.GameMissionGroupModels)
         {
             var data = tab.GameMissionGroupData;
-            tab.OnClick.Subscribe(_ => OnClick(data).Forget()).AddTo(CompositeDisposable);
+            tab.OnClick.Subscribe(_ => Scope.Current.Start(() => OnClick(data))).AddTo(CompositeDisposable);
             if (data.GameMissionGroupId == GameMissionIconListModel.MissionGroupId)
                 await OnClick(data);
         }
@@ -208,7 +208,7 @@ public class GameMissionTopModelBase : SceneModelBase, IDisposable
             line = lines.OrderBy(other => other.VoiceId).FirstOrDefault();
             var greeting = new CancellationTokenSource();
             Disposable.Create(greeting.Cancel).AddTo(CompositeDisposable);
-            PlayCharacterAnimation(greeting).Forget();
+            Scope.Current.Start(() => PlayCharacterAnimation(greeting));
         }
         if (line is null)
             return;
@@ -247,7 +247,9 @@ public class GameMissionTopModelBase : SceneModelBase, IDisposable
     }
 
     public void SetupGameMissionIconModel(GameMissionIconModel? gameMissionIconModel) =>
-        gameMissionIconModel?.OnButton.Subscribe(data => OnMission(data).Forget()).AddTo(CompositeDisposable);
+        gameMissionIconModel
+            ?.OnButton.Subscribe(data => Scope.Current.Start(() => OnMission(data)))
+            .AddTo(CompositeDisposable);
 
     public virtual void Dispose()
     {

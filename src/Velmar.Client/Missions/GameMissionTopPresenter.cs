@@ -42,7 +42,10 @@ public sealed partial class GameMissionTopPresenter : GameMissionTopPresenterBas
 
     void RunTop(GameMissionTopModel screen)
     {
-        top.DefaultMissionButton.OnClick.Subscribe(this, () => screen.ChangeDefaultMission().Forget());
+        top.DefaultMissionButton.OnClick.Subscribe(
+            this,
+            () => Scope.Current.Start(() => screen.ChangeDefaultMission())
+        );
         top.SpecialMissionButton.OnClick.Subscribe(this, screen.ChangeSpecialMissionTop);
         screen.DefaultMissionBadgeCount.Subscribe(count => Show(top.DefaultMissionTotalBadge, count)).AddTo(this);
         screen.SpecialMissionBadgeCount.Subscribe(count => Show(top.SpecialMissionTotalBadge, count)).AddTo(this);
@@ -53,7 +56,7 @@ public sealed partial class GameMissionTopPresenter : GameMissionTopPresenterBas
     {
         screen.EnableAllGetButton.Subscribe(can => defaultMission.AllGetButton.SetInteractable(can)).AddTo(this);
         packsButton.OnClick.Subscribe(this, screen.ChangeSpecialMissionTop);
-        defaultMission.AllGetButton.OnClick.Subscribe(this, () => screen.OnAllGet().Forget());
+        defaultMission.AllGetButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => screen.OnAllGet()));
         screen
             .LimitTime.Subscribe(text =>
             {
@@ -84,7 +87,9 @@ public sealed partial class GameMissionTopPresenter : GameMissionTopPresenterBas
                     defaultMission.Tabs[tab].ActiveDefinedRichText.IsActive = isChosen;
                     defaultMission.Tabs[tab].DeactiveDefinedRichText.IsActive = !isChosen;
                 }
-                screen.OnClick(screen.GameMissionGroupListModel.GetGameMissionGroupData(chosen)).Forget();
+                Scope.Current.Start(() =>
+                    screen.OnClick(screen.GameMissionGroupListModel.GetGameMissionGroupData(chosen))
+                );
             })
             .AddTo(this);
         defaultMission.TabListPresenter.Initialize(screen.TabListModel);
@@ -95,7 +100,7 @@ public sealed partial class GameMissionTopPresenter : GameMissionTopPresenterBas
     void RunSpecialMission(GameMissionTopModel screen)
     {
         screen.EnableAllGetButton.Subscribe(can => specialMission.AllGetButton.SetInteractable(can)).AddTo(this);
-        specialMission.AllGetButton.OnClick.Subscribe(this, () => screen.OnAllGet().Forget());
+        specialMission.AllGetButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => screen.OnAllGet()));
         screen
             .GameMissionGroupListModel.ItemModels.Subscribe(rows =>
             {
@@ -131,7 +136,7 @@ public sealed partial class GameMissionTopPresenter : GameMissionTopPresenterBas
             })
             .AddTo(this);
         specialMission.ListButton.OnClick.Subscribe(this, screen.ChangeSpecialMissionTop);
-        specialMission.BuyButton.OnClick.Subscribe(this, () => screen.BuySpecialMission().Forget());
+        specialMission.BuyButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => screen.BuySpecialMission()));
         screen
             .SpecialMissionIndex.Subscribe(step =>
             {
@@ -155,13 +160,13 @@ public sealed partial class GameMissionTopPresenter : GameMissionTopPresenterBas
                             .Where(data => data.IsSpecialMission)
                             .ToList();
                         if (step.Index < packs.Count)
-                            screen.OnClick(packs[step.Index]).Forget();
+                            Scope.Current.Start(() => screen.OnClick(packs[step.Index]));
                     }
                 );
             })
             .AddTo(this);
-        specialMission.BannerLeftButton.OnClick.Subscribe(this, () => screen.BackBanner().Forget());
-        specialMission.BannerRightButton.OnClick.Subscribe(this, () => screen.NextBanner().Forget());
+        specialMission.BannerLeftButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => screen.BackBanner()));
+        specialMission.BannerRightButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => screen.NextBanner()));
     }
 
     sealed record Top(

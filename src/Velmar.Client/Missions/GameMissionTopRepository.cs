@@ -40,7 +40,7 @@ public interface IGameMissionTopRepository
         var transitioned = false;
         using var watch = dialog.OnTransition.Subscribe(_ => transitioned = true);
         var closed = dialog.OnCloseEnd.FirstOrDefaultAsync();
-        ContentReceiveResultDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => ContentReceiveResultDialogPresenter.Create(dialog));
         await closed;
         return transitioned;
     }
@@ -156,7 +156,7 @@ public class GameMissionTopRepository : IGameMissionTopRepository
             return false;
         var complete = new SpecialMissionPurchaseCompleteDialogModel(rows);
         var done = complete.OnCloseEnd.FirstOrDefaultAsync();
-        SpecialMissionPurchaseCompleteDialogPresenter.Create(complete).Forget();
+        Scope.Current.Start(() => SpecialMissionPurchaseCompleteDialogPresenter.Create(complete));
         await done;
         return true;
     }

@@ -149,9 +149,11 @@ public class GameMissionTopRepositoryTest : IGameMissionTopRepository
         foreach (var row in rows)
         {
             var data = row.GameMissionIconData;
-            MissionClearToastPresenter
-                .Create(new(data.GameMissionGroupMaster.MissionType, data.MissionName + "達成", 4))
-                .Forget();
+            Scope.Current.Start(() =>
+                MissionClearToastPresenter.Create(
+                    new(data.GameMissionGroupMaster.MissionType, data.MissionName + "達成", 4)
+                )
+            );
         }
         return Task.FromResult(response);
     }
@@ -172,7 +174,7 @@ public class GameMissionTopRepositoryTest : IGameMissionTopRepository
         {
             var complete = new SpecialMissionPurchaseCompleteDialogModel([.. bought]);
             var done = complete.OnCloseEnd.FirstOrDefaultAsync();
-            SpecialMissionPurchaseCompleteDialogPresenter.Create(complete).Forget();
+            Scope.Current.Start(() => SpecialMissionPurchaseCompleteDialogPresenter.Create(complete));
             await done;
         }
         return true;

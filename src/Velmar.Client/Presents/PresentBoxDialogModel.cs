@@ -72,7 +72,7 @@ public sealed class PresentBoxDialogModel : DialogModelBase
         assetManager = assets;
         sortAndFilterPanelModel.SetSortButtonText(GetText<CommonText>(CommonText.Filter));
         sortAndFilterPanelModel.OnClickSortButton.Subscribe(_ => OnClickFilter()).AddTo(disposable);
-        sortAndFilterPanelModel.OnClickOrderButton.Subscribe(_ => Sort().Forget()).AddTo(disposable);
+        sortAndFilterPanelModel.OnClickOrderButton.Subscribe(_ => Scope.Current.Start(() => Sort())).AddTo(disposable);
         LimitedPresentItemListModel = ListOf(presentBoxRepository.LimitedPresentIconRepository, PresentType.Limited);
         UnlimitedPresentItemListModel = ListOf(
             presentBoxRepository.UnlimitedPresentIconRepository,

@@ -23,8 +23,8 @@ public sealed partial class PresentBoxDialogPresenter
 
     protected override void Run()
     {
-        pageNextButton.OnClick.Subscribe(this, () => model.OnClickPage(1).Forget());
-        pagePrevButton.OnClick.Subscribe(this, () => model.OnClickPage(-1).Forget());
+        pageNextButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnClickPage(1)));
+        pagePrevButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnClickPage(-1)));
         bulkReceiveButton.OnClick.Subscribe(this, model.OnClickBulkReceive);
         receiveLogButton.OnClick.Subscribe(this, model.OnClickReceiveLog);
         closeButton.OnClick.Subscribe(this, model.Close);

@@ -69,13 +69,21 @@ public sealed class PresentBoxModel
         await dialog.Prepare(assetManager);
 
         Task Reopen() => CreatePresentBoxDialog(contentFilter, isFiltering);
-        dialog.ShowReceiveLogDialog.Subscribe(_ => ShowReceiveLogDialog(repository, Reopen).Forget()).AddTo(Disposable);
         dialog
-            .ShowFilterDialog.Subscribe(filter => ShowFilter(filter, contentFilter, isFiltering).Forget())
+            .ShowReceiveLogDialog.Subscribe(_ => Scope.Current.Start(() => ShowReceiveLogDialog(repository, Reopen)))
             .AddTo(Disposable);
-        dialog.OnLimitedReceive.Subscribe(presents => ExecutePresentReceive(presents).Forget()).AddTo(Disposable);
         dialog
-            .OnUnlimitedReceive.Subscribe(presents => ExecutePresentBoxUnlimitedReceive(presents).Forget())
+            .ShowFilterDialog.Subscribe(filter =>
+                Scope.Current.Start(() => ShowFilter(filter, contentFilter, isFiltering))
+            )
+            .AddTo(Disposable);
+        dialog
+            .OnLimitedReceive.Subscribe(presents => Scope.Current.Start(() => ExecutePresentReceive(presents)))
+            .AddTo(Disposable);
+        dialog
+            .OnUnlimitedReceive.Subscribe(presents =>
+                Scope.Current.Start(() => ExecutePresentBoxUnlimitedReceive(presents))
+            )
             .AddTo(Disposable);
         dialog.OnOpenDetail = present =>
         {
@@ -85,7 +93,7 @@ public sealed class PresentBoxModel
         dialog.OnCloseDetail = () =>
         {
             if (reOpenDialog == ReOpenDialog.None)
-                Reopen().Forget();
+                Scope.Current.Start(() => Reopen());
         };
         await assetManager.Wait();
         if (lastRequest == ReOpenDialog.ReceiveLog)
@@ -109,9 +117,9 @@ public sealed class PresentBoxModel
         log.OnCloseDetail = () =>
         {
             if (reOpenDialog == ReOpenDialog.None)
-                ShowReceiveLogDialog(presentBoxRepository, onClose).Forget();
+                Scope.Current.Start(() => ShowReceiveLogDialog(presentBoxRepository, onClose));
         };
-        log.OnClose.Subscribe(_ => onClose().Forget()).AddTo(Disposable);
+        log.OnClose.Subscribe(_ => Scope.Current.Start(() => onClose())).AddTo(Disposable);
         await PresentReceiveLogDialogPresenter.Create(log);
     }
 

@@ -24,7 +24,7 @@ public sealed class PresentBoxPresenter : RectComponent
     public void Run()
     {
         badge.Run();
-        presentBoxButton.OnClick.Subscribe(this, () => model!.Run().Forget());
+        presentBoxButton.OnClick.Subscribe(this, () => Start(() => model!.Run()));
     }
 
     protected override void OnDestroy() => model?.Disposable.Clear();

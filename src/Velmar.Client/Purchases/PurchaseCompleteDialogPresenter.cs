@@ -32,7 +32,7 @@ public sealed class PurchaseCompleteDialogPresenter
         body.Text = model.Body ?? "";
         (description.Text, description.Node.IsActive) = (model.Description, model.Description != "");
         transitionButton.Node.IsActive = model.ExistTransition;
-        transitionButton.OnClick.Subscribe(this, () => model.ToMission().Forget());
+        transitionButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.ToMission()));
         closeButton.OnClick.Subscribe(this, model.Close);
     }
 }

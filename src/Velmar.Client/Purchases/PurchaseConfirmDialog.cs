@@ -125,8 +125,8 @@ public sealed class PurchaseConfirmDialogModel : DialogModelBase
             CloseWith(onPurchase);
             return;
         }
-        OneButtonDialogPresenter
-            .Create(
+        Scope.Current.Start(() =>
+            OneButtonDialogPresenter.Create(
                 new(
                     GetText<PurchaseText>(PurchaseText.CantPurchase),
                     GetText<PurchaseText>(PurchaseText.ProductSoldOut),
@@ -134,7 +134,7 @@ public sealed class PurchaseConfirmDialogModel : DialogModelBase
                     buttonType: DialogButtonType.Negative
                 )
             )
-            .Forget();
+        );
     }
 
     public Task OpenSettlementLaw() => CloseThen(onOpenSettlementLaw);

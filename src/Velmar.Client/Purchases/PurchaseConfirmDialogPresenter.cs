@@ -99,7 +99,7 @@ public sealed class PurchaseConfirmDialogPresenter
         }
         var product = model.ProductModel;
         (productName.Text, productImage.Sprite) = (product.ProductName, product.ProductImage);
-        ToTopNextFrame().Forget();
+        Start(() => ToTopNextFrame());
         foreach (var (index, label) in labels.Index())
             label.IsActive = index == (int)product.LabelType - 1;
         unlimitedLabel.IsActive = string.IsNullOrEmpty(product.StockText) && string.IsNullOrEmpty(product.LeftTimeText);
@@ -114,8 +114,8 @@ public sealed class PurchaseConfirmDialogPresenter
         (price.Text, itemDescription.Text) = (product.LocalizePrice ?? "", model.ItemDescription);
         purchaseButton.OnClick.Subscribe(this, model.OnClickPurchase);
         cancelButton.OnClick.Subscribe(this, model.Close);
-        settlementLaw.OnClick.Subscribe(this, () => model.OpenSettlementLaw().Forget());
-        transactionLaw.OnClick.Subscribe(this, () => model.OpenTransactionLaw().Forget());
+        settlementLaw.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OpenSettlementLaw()));
+        transactionLaw.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OpenTransactionLaw()));
     }
 
     /// <summary>Once the rows have been laid out.</summary>

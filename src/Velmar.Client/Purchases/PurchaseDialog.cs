@@ -42,7 +42,7 @@ public sealed class PurchaseDialogModel : DialogModelBase, IDisposable
         var userData = UserDataCache.Instance.UserData;
         userData.OnUpdateUserData.WhereNotNull().Subscribe(UpdateUserData).AddTo(disposable);
         UpdateUserData(userData);
-        purchaseExecutor.OnPurchaseSucceeded.Subscribe(_ => Refresh().Forget()).AddTo(disposable);
+        purchaseExecutor.OnPurchaseSucceeded.Subscribe(_ => Scope.Current.Start(() => Refresh())).AddTo(disposable);
     }
 
     public ReadOnlyReactiveProperty<string> DialogHeaderText => dialogHeaderText;
@@ -121,17 +121,18 @@ public sealed class PurchaseDialogModel : DialogModelBase, IDisposable
         OpenPage(GetText<CommonText>(CommonText.FundSettlementTitle), regulationRepository.GetFundSettlementURL());
 
     public void OpenTransactionLaw() =>
-        OpenPage(
+        Scope.Current.Start(() =>
+            OpenPage(
                 GetText<CommonText>(CommonText.SpecifiedCommercialCodeTitle),
                 regulationRepository.GetSpecifiedCommercialCodeURL()
             )
-            .Forget();
+        );
 
     /// <summary>Opens once the history has come; a failed request leaves the shop as it was.</summary>
     public async Task OpenPurchaseHistory()
     {
         var history = await purchaseExecutor.Repository.PurchaseHistory();
-        PurchaseHistoryDialogPresenter.Create(new(history, purchaseExecutor.Repository)).Forget();
+        Scope.Current.Start(() => PurchaseHistoryDialogPresenter.Create(new(history, purchaseExecutor.Repository)));
     }
 
     public void Dispose()

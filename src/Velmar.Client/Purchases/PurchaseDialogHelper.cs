@@ -106,7 +106,7 @@ public sealed class PurchaseDialogHelper(IRegulationRepository regulationReposit
                 )
             )
             .AddTo(disposable);
-        BirthdayEditDialogPresenter.Create(edit).Forget();
+        Scope.Current.Start(() => BirthdayEditDialogPresenter.Create(edit));
     }
 
     /// <summary>From the table's earliest date, and before the server's present moment.</summary>
@@ -124,11 +124,13 @@ public sealed class PurchaseDialogHelper(IRegulationRepository regulationReposit
     {
         disposable.Clear();
         var confirm = new BirthdayConfirmDialogModel(editBirthday);
-        confirm.OnConfirm.Subscribe(_ => Register(confirm, editBirthday, doneAction).Forget()).AddTo(disposable);
+        confirm
+            .OnConfirm.Subscribe(_ => Scope.Current.Start(() => Register(confirm, editBirthday, doneAction)))
+            .AddTo(disposable);
         confirm
             .OnCancel.Subscribe(_ => AfterClosed(confirm, () => ShowBirthdayEditDialog(doneAction)))
             .AddTo(disposable);
-        BirthdayConfirmDialogPresenter.Create(confirm).Forget();
+        Scope.Current.Start(() => BirthdayConfirmDialogPresenter.Create(confirm));
     }
 
     public void ShowBirthdayErrorDialog(Action closeAction)
@@ -136,13 +138,13 @@ public sealed class PurchaseDialogHelper(IRegulationRepository regulationReposit
         disposable.Clear();
         var error = new BirthdayErrorDialogModel();
         AfterClosed(error, closeAction);
-        BirthdayErrorDialogPresenter.Create(error).Forget();
+        Scope.Current.Start(() => BirthdayErrorDialogPresenter.Create(error));
     }
 
     public void ShowLimitPurchaseAmountDialog()
     {
         disposable.Clear();
-        LimitPurchaseAmountDialogPresenter.Create(new()).Forget();
+        Scope.Current.Start(() => LimitPurchaseAmountDialogPresenter.Create(new()));
     }
 
     public void ShowParentsAgreeConfirmDialog(Action doneAction)
@@ -152,10 +154,10 @@ public sealed class PurchaseDialogHelper(IRegulationRepository regulationReposit
         agree.OnAgree.Subscribe(_ => AfterClosed(agree, doneAction)).AddTo(disposable);
         agree
             .ShowAgreeRequest.Subscribe(request =>
-                AfterClosed(agree, () => OneButtonDialogPresenter.Create(request).Forget())
+                AfterClosed(agree, () => Scope.Current.Start(() => OneButtonDialogPresenter.Create(request)))
             )
             .AddTo(disposable);
-        ParentsAgreeConfirmDialogPresenter.Create(agree).Forget();
+        Scope.Current.Start(() => ParentsAgreeConfirmDialogPresenter.Create(agree));
     }
 
     public async Task ShowPurchaseConfirmDialog(
@@ -178,14 +180,14 @@ public sealed class PurchaseDialogHelper(IRegulationRepository regulationReposit
             )
             .AddTo(disposable);
         await confirm.Prepare();
-        PurchaseConfirmDialogPresenter.Create(confirm).Forget();
+        Scope.Current.Start(() => PurchaseConfirmDialogPresenter.Create(confirm));
     }
 
     public void ShowPurchaseCompleteDialog(ProductData productData, Action closeAction)
     {
         var complete = new PurchaseCompleteDialogModel(productData);
         complete.OnCloseEnd.Subscribe(_ => closeAction());
-        PurchaseCompleteDialogPresenter.Create(complete).Forget();
+        Scope.Current.Start(() => PurchaseCompleteDialogPresenter.Create(complete));
     }
 
     public void ShowLaunchBrowserDialog(string url, Action? cancelAction)
@@ -193,7 +195,7 @@ public sealed class PurchaseDialogHelper(IRegulationRepository regulationReposit
         disposable.Clear();
         var launch = new LaunchBrowserDialogModel(url);
         AfterClosed(launch, () => cancelAction?.Invoke());
-        LaunchBrowserDialogPresenter.Create(launch).Forget();
+        Scope.Current.Start(() => LaunchBrowserDialogPresenter.Create(launch));
     }
 
     public Task OpenSettlementLaw() =>
@@ -227,7 +229,7 @@ public sealed class PurchaseDialogHelper(IRegulationRepository regulationReposit
     }
 
     /// <summary>Runs the action a frame after the dialog has finished closing.</summary>
-    static void AfterClosed(DialogModelBase dialog, Action action) => Closed(dialog, action).Forget();
+    static void AfterClosed(DialogModelBase dialog, Action action) => Scope.Current.Start(() => Closed(dialog, action));
 
     static async Task Closed(DialogModelBase dialog, Action action)
     {
@@ -236,7 +238,7 @@ public sealed class PurchaseDialogHelper(IRegulationRepository regulationReposit
         action();
     }
 
-    static void Then(Task first, Func<Task> next) => Chain(first, next).Forget();
+    static void Then(Task first, Func<Task> next) => Scope.Current.Start(() => Chain(first, next));
 
     static async Task Chain(Task first, Func<Task> next)
     {

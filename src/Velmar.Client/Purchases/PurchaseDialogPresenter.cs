@@ -95,9 +95,9 @@ public sealed class PurchaseDialogPresenter : DialogPresenterBase<PurchaseDialog
             .AddTo(this);
         model.ItemScrollModels.WhereNotNull().Subscribe(rows => itemPackScrollView.UpdateContents(rows)).AddTo(this);
         model.AnyProducts.Subscribe(any => noProduct.IsActive = !any).AddTo(this);
-        settlementLaw.OnClick.Subscribe(this, () => model.OpenSettlementLaw().Forget());
+        settlementLaw.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OpenSettlementLaw()));
         transactionLaw.OnClick.Subscribe(this, model.OpenTransactionLaw);
-        purchaseHistory.OnClick.Subscribe(this, () => model.OpenPurchaseHistory().Forget());
+        purchaseHistory.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OpenPurchaseHistory()));
         close.OnClick.Subscribe(this, model.Close);
         model.PaidStoreCoin.Subscribe(count => paidStoreCoin.Text = Formats.Count(count)).AddTo(this);
         model.FreeStoreCoin.Subscribe(count => freeStoreCoin.Text = Formats.Count(count)).AddTo(this);

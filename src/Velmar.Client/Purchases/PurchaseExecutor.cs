@@ -89,10 +89,10 @@ public sealed class PurchaseExecutor(IPurchaseRepository repository, IPurchaseDi
                 repository.SetLimitType(limitType);
                 if (repository.HasLimitedCharges())
                     dialogHelper.ShowParentsAgreeConfirmDialog(() =>
-                        StartPurchase(productModel, product, isAgreed: true).Forget()
+                        Scope.Current.Start(() => StartPurchase(productModel, product, isAgreed: true))
                     );
                 else
-                    StartPurchase(productModel, product, isAgreed: true).Forget();
+                    Scope.Current.Start(() => StartPurchase(productModel, product, isAgreed: true));
             });
             return;
         }
@@ -102,9 +102,13 @@ public sealed class PurchaseExecutor(IPurchaseRepository repository, IPurchaseDi
             return;
         }
         if (!repository.HasLimitedCharges() || isAgreed)
-            await dialogHelper.ShowPurchaseConfirmDialog(productModel, product, () => Buy(product).Forget());
+            await dialogHelper.ShowPurchaseConfirmDialog(
+                productModel,
+                product,
+                () => Scope.Current.Start(() => Buy(product))
+            );
         else
-            dialogHelper.ShowParentsAgreeConfirmDialog(() => Buy(product).Forget());
+            dialogHelper.ShowParentsAgreeConfirmDialog(() => Scope.Current.Start(() => Buy(product)));
     }
 
     public void Dispose()

@@ -58,7 +58,7 @@ public sealed class PurchaseScrollItemModel : ScrollItemModelBase
     }
 
     public void ShowPurchaseConfirmDialog() =>
-        purchaseExecutor.StartPurchase(this, productData, isAgreed: true).Forget();
+        Scope.Current.Start(() => purchaseExecutor.StartPurchase(this, productData, isAgreed: true));
 
     /// <summary>The stock left in red, of the stock of a period.</summary>
     const string StockFormat = "<color=#c5000f>{0}</color>/{1}";

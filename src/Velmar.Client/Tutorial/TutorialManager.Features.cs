@@ -122,7 +122,7 @@ public sealed partial class TutorialManager
             );
             await OneButtonDialogPresenter.Create(confirm);
             await confirm.OnCloseEnd.WaitAsync();
-            PlayContentsUnlockTutorial(type, TransitionOf(type)).Forget();
+            Start(() => PlayContentsUnlockTutorial(type, TransitionOf(type)));
             return true;
         }
         return false;
@@ -136,7 +136,7 @@ public sealed partial class TutorialManager
         foreach (var (type, unlockId) in tutorialDataArray)
             if (IsContentsUnlockTutorial(type, unlockId))
             {
-                PlayContentsUnlockTutorial(type, null).Forget();
+                Start(() => PlayContentsUnlockTutorial(type, null));
                 return;
             }
     }

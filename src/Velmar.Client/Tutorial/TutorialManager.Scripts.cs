@@ -22,7 +22,7 @@ public sealed partial class TutorialManager
         try
         {
             if (!isForceEnd)
-                scenario.Play(assetManager, scriptPath, enableMenu: false, enableSkip, isSkipStart).Forget();
+                Start(() => scenario.Play(assetManager, scriptPath, enableMenu: false, enableSkip, isSkipStart));
             await Wait.Until(() =>
             {
                 if (CurrentScene is SceneDefine.Top or SceneDefine.Splash)

@@ -129,7 +129,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
         base.OnCreate();
         defaultCameraDepth = uiCanvas.SortOrder;
         InitializeView();
-        skipButton.OnClick.Subscribe(_ => OnSkipButton().Forget()).AddTo(this);
+        skipButton.OnClick.Subscribe(_ => Start(() => OnSkipButton())).AddTo(this);
         // Once the name step is stored, a skip could only name the player for them: the button goes.
         UserDataCache
             .Instance.UserData.OnUpdateUserData.Subscribe(_ =>

@@ -147,7 +147,7 @@ sealed class SupportUnitSamples : Debugging.ISampleSet
                     arv.Prepare(assets);
                     pilot.Prepare(assets);
                     skill.Prepare(assets);
-                    assets.Wait().Forget();
+                    Scope.Current.Start(() => assets.Wait());
                     filled.SetArvIconModelAndSkillIconModel(arv, skill);
                     filled.SetPilotIconModel(pilot);
                     var full = new SupportUnitPresenter();

@@ -253,7 +253,7 @@ public sealed class UserProfileSceneModel(IAssetManager assetManager, IUserProfi
     {
         var dialog = new UserNameInputDialogModel(typed, ProfileModel.UserName.CurrentValue, repository.UserNameLimit);
         if (await Typed(dialog, typed => UserNameInputDialogPresenter.Create(typed)) is { } chosen)
-            await ProfileModel.SetUserName(chosen, () => EditName(chosen).Forget());
+            await ProfileModel.SetUserName(chosen, () => Scope.Current.Start(() => EditName(chosen)));
     }
 
     public Task EditUserComment() => EditComment(ProfileModel.Comment.CurrentValue);
@@ -267,7 +267,7 @@ public sealed class UserProfileSceneModel(IAssetManager assetManager, IUserProfi
             repository.UserCommentInputDialogMessage ?? ""
         );
         if (await Typed(dialog, typed => UserCommentInputDialogPresenter.Create(typed)) is { } chosen)
-            await ProfileModel.SetComment(chosen, () => EditComment(chosen).Forget());
+            await ProfileModel.SetComment(chosen, () => Scope.Current.Start(() => EditComment(chosen)));
     }
 
     /// <summary>What the player confirmed, once the dialog has closed; none when it was closed without.</summary>

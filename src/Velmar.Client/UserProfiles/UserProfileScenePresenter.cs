@@ -67,7 +67,10 @@ public sealed class UserProfileScenePresenter : ScenePresenterBase<UserProfileSc
         profilePresenter.Run(model);
         progressPresenter.Initialize(model.ProgressModel);
         progressPresenter.Run();
-        profileUnitEditButton.OnClick.Subscribe(this, () => model.OpenProfileUnitSelectDialog().Forget());
+        profileUnitEditButton.OnClick.Subscribe(
+            this,
+            () => Scope.Current.Start(() => model.OpenProfileUnitSelectDialog())
+        );
     }
 
     static void Show(Image image, Sprite? sprite)
@@ -169,12 +172,12 @@ public sealed class ProfilePresenter : RectComponent
                 showButton.Node.IsActive = !visible;
             })
             .AddTo(this);
-        editTitleButton.OnClick.Subscribe(this, () => screen.OpenEditTitle().Forget());
-        editUserNameButton.OnClick.Subscribe(this, () => screen.EditUserName().Forget());
-        editCommentButton.OnClick.Subscribe(this, () => screen.EditUserComment().Forget());
+        editTitleButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => screen.OpenEditTitle()));
+        editUserNameButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => screen.EditUserName()));
+        editCommentButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => screen.EditUserComment()));
         copyButton.OnClick.Subscribe(this, card.CopyUserId);
-        hideButton.OnClick.Subscribe(this, () => card.ChangeVisible(false).Forget());
-        showButton.OnClick.Subscribe(this, () => card.ChangeVisible(true).Forget());
+        hideButton.OnClick.Subscribe(this, () => Start(() => card.ChangeVisible(false)));
+        showButton.OnClick.Subscribe(this, () => Start(() => card.ChangeVisible(true)));
     }
 }
 

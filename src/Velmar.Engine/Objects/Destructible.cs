@@ -7,7 +7,7 @@ public abstract class Destructible
 {
     static readonly Queue<Destructible> doomed = [];
 
-    CancellationTokenSource? lifetime;
+    Scope? scope;
     bool isDoomed;
 
     private protected Destructible() { }
@@ -17,8 +17,23 @@ public abstract class Destructible
     /// <summary>True from the moment that this, or what holds it, is told to go. Searches skip such objects.</summary>
     public bool IsDestroyPending => isDoomed || IsDestroyed || Holder is { IsDestroyPending: true };
 
+    /// <summary>Ends when this is destroyed: what this starts in it, and what it owns, end with it.</summary>
+    public Scope Scope
+    {
+        get
+        {
+            if (scope is null)
+            {
+                scope = Scope.Of(this);
+                if (IsDestroyed)
+                    scope.End();
+            }
+            return scope;
+        }
+    }
+
     /// <summary>Cancelled when this is destroyed.</summary>
-    public CancellationToken DestroyToken => IsDestroyed ? new(canceled: true) : (lifetime ??= new()).Token;
+    public CancellationToken DestroyToken => IsDestroyed ? new(canceled: true) : Scope.Token;
 
     /// <summary>Signals once, when this is destroyed, and completes.</summary>
     public Observable<Unit> Destroyed =>
@@ -31,6 +46,9 @@ public abstract class Destructible
         );
 
     private protected bool IsDoomedItself => isDoomed;
+
+    /// <summary>Runs the work now, up to its first wait, as this one's own flow, which ends when this is destroyed.</summary>
+    protected void Start(Func<Task?> work) => Scope.Start(work);
 
     private protected abstract Destructible? Holder { get; }
 
@@ -56,14 +74,7 @@ public abstract class Destructible
         isDoomed = true;
         TearDown();
         IsDestroyed = true;
-        try
-        {
-            lifetime?.Cancel();
-        }
-        catch (AggregateException error)
-        {
-            Log.Error(error);
-        }
+        scope?.End();
     }
 
     private protected abstract void TearDown();

@@ -13,9 +13,5 @@ public static class Lifetimes
 
     /// <summary>Disposes this when the owner is destroyed.</summary>
     public static T AddTo<T>(this T disposable, Destructible owner)
-        where T : IDisposable
-    {
-        owner.DestroyToken.Register(static state => ((IDisposable)state!).Dispose(), disposable);
-        return disposable;
-    }
+        where T : IDisposable => owner.Scope.Own(disposable);
 }

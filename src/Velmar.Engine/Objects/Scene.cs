@@ -3,16 +3,21 @@ namespace Velmar.Engine;
 /// <summary>A named group of root nodes that are loaded and unloaded together.</summary>
 public sealed class Scene
 {
-    internal Scene(string name) => Name = name;
+    internal Scene(string name)
+    {
+        Name = name;
+        Scope = Scope.Of(this);
+    }
 
     public string Name { get; }
 
-    readonly CancellationTokenSource unloading = new();
-
     public bool IsLoaded { get; private set; } = true;
 
+    /// <summary>Ends when the scene is unloaded, before its nodes go.</summary>
+    public Scope Scope { get; }
+
     /// <summary>Cancelled when the scene is unloaded, before its nodes go.</summary>
-    public CancellationToken UnloadToken => unloading.Token;
+    public CancellationToken UnloadToken => Scope.Token;
 
     public ReadOnlyList<Node> Roots => new(RootList);
 
@@ -30,7 +35,7 @@ public sealed class Scene
     internal void MarkUnloaded()
     {
         IsLoaded = false;
-        Log.Guard(unloading.Cancel);
+        Scope.End();
     }
 
     public override string ToString() => Name;

@@ -64,6 +64,24 @@ public static class GraphicsDevice
     }
 
     /// <summary>
+    /// Draws a pass over the whole destination as a grid of tiles, one a texel of the mask, and leaves out those whose
+    /// texel is black: the pass's vertex stage is <c>BlitTiles.vert.glsl</c>. Software GL then shades none of their pixels.
+    /// </summary>
+    public static void BlitTiles(Texture source, RenderTexture destination, Material material, int pass, Texture mask)
+    {
+        var (columns, rows) = (mask.Width, mask.Height);
+        material.Set("_MainTex", source);
+        material.Set("_TileMask", mask);
+        material.Set("_Tiles", new Vector4(columns, rows, 0, 0));
+        DrawInto(destination, new(Vector2.Zero, destination.Size));
+        material.Shader.Passes[pass].Use(material, overrides: null);
+        var gl = Gpu.Gl;
+        gl.BindVertexArray(noVertices == 0 ? noVertices = gl.GenVertexArray() : noVertices);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)(columns * rows * 6));
+        Blitted?.Invoke(material, pass, destination);
+    }
+
+    /// <summary>
     /// Software GL shades none of a picture's draws until they are handed to its threads, which a change of target or a
     /// wait does; until then those threads idle while this one works through the vertices of draw after draw. Handed over
     /// every millisecond, the meshes drawn first are shaded while the next are set up, which takes more than a quarter off

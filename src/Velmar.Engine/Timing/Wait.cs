@@ -4,7 +4,8 @@ namespace Velmar.Engine;
 
 /// <summary>
 /// Waits on the engine's clock. Each lasts at least until the next frame, even when it is already satisfied, and goes on
-/// whether or not anything is hidden. A cancelled wait ends with a cancellation in place of being looked at again.
+/// whether or not anything is hidden. A cancelled wait ends with a cancellation in place of being looked at again, and
+/// so does one of a flow whose view or scene has gone.
 /// </summary>
 public static class Wait
 {
@@ -43,12 +44,16 @@ public static class Wait
     {
         if (token.IsCancellationRequested)
             return Task.FromCanceled(token);
-        var waiter = new Waiter(condition, token);
+        if (SceneFlow.HasLeft)
+            return Task.FromCanceled(SceneFlow.Left().CancellationToken);
+        var waiter = new Waiter(condition, token, SceneFlow.Current);
         frames.Register(waiter);
         return waiter.Task;
     }
 
-    sealed class Waiter(Func<bool> condition, CancellationToken token) : TaskCompletionSource, IFrameRunnerWorkItem
+    sealed class Waiter(Func<bool> condition, CancellationToken token, SceneFlow.Owner? flow)
+        : TaskCompletionSource,
+            IFrameRunnerWorkItem
     {
         public bool MoveNext(long frameCount)
         {
@@ -56,6 +61,8 @@ public static class Wait
             {
                 if (token.IsCancellationRequested)
                     SetCanceled(token);
+                else if (flow is { HasEnded: true })
+                    SetCanceled(flow.Ended().CancellationToken);
                 else if (condition())
                     SetResult();
             }

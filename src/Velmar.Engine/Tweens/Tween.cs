@@ -19,7 +19,9 @@ public enum TweenClock
 
 /// <summary>
 /// A change over time. It plays by itself from the next tween update, even when it has no length, and whether or not
-/// its target is hidden. Completing it runs its callbacks; killing it does not. Awaiting it ends on either.
+/// its target is hidden. Completing it runs its callbacks; killing it does not. Awaiting it ends on either. It belongs
+/// to its linked owner, or else to the flow that made it; when that flow's view or scene has gone by the time the tween
+/// is killed for its owner, awaiting it ends with a cancellation.
 /// </summary>
 public abstract partial class Tween
 {
@@ -38,6 +40,8 @@ public abstract partial class Tween
         GameLoop.Register(FramePhase.Tweens, static () => AdvanceAll(manualSeconds: null));
         GameLoop.Resetting += playing.Clear;
     }
+
+    readonly SceneFlow.Owner? flow = SceneFlow.Current;
 
     private protected Tween() => playing.Add(this);
 
@@ -68,7 +72,10 @@ public abstract partial class Tween
 
     public Action? Completed { get; set; }
 
-    public Task Ended => IsActive ? (ending ??= new()).Task : Task.CompletedTask;
+    public Task Ended =>
+        IsActive ? (ending ??= new()).Task
+        : !hasReachedEnd && flow is { HasEnded: true } ? Task.FromCanceled(flow.Ended().CancellationToken)
+        : Task.CompletedTask;
 
     internal float Delay { get; set; }
 
@@ -128,6 +135,22 @@ public abstract partial class Tween
         IsActive = false;
         (var waiting, ending) = (ending, null);
         waiting?.SetResult();
+    }
+
+    /// <summary>
+    /// Kills this once what it belongs to has gone: its linked owner, or else the flow that made it. When that flow has
+    /// gone too, whoever awaits the tween there ends with it.
+    /// </summary>
+    void EndWithOwner()
+    {
+        if (flow is not { HasEnded: true })
+        {
+            Kill();
+            return;
+        }
+        IsActive = false;
+        (var waiting, ending) = (ending, null);
+        waiting?.SetCanceled(flow.Ended().CancellationToken);
     }
 
     /// <summary>Applies the state at a time since the start, and says whether that is the end.</summary>
@@ -191,8 +214,8 @@ public abstract partial class Tween
         for (int index = 0, count = playing.Count; index < count && index < playing.Count; index++)
         {
             var tween = playing[index];
-            if (tween.Owner is { IsDestroyed: true })
-                tween.Kill();
+            if (tween.Owner is { IsDestroyed: true } || tween is { Owner: null, flow.HasEnded: true, IsMember: false })
+                tween.EndWithOwner();
             else if (
                 tween is { IsPlaying: true, IsMember: false }
                 && (tween.Clock == TweenClock.Manual) == manualSeconds.HasValue

@@ -17,6 +17,8 @@ sealed class Call
         Tickets = new(store, Now);
     }
 
+    public World World => world;
+
     public Store Store { get; }
 
     /// <summary>The server's address as the caller knows it, with no closing slash.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 
 namespace Velmar.LocalServer;
@@ -65,6 +66,9 @@ sealed class World : IDisposable
     public LivePack Pack { get; }
 
     public Conditions Conditions { get; } = new();
+
+    /// <summary>Each player's total combat power as last measured, by player id.</summary>
+    public ConcurrentDictionary<int, MeasuredTotal> MeasuredTotals { get; } = [];
 
     /// <summary>In whole seconds, which is all that a timestamp keeps.</summary>
     public DateTime Now => new(Options.Clock.GetLocalNow().Ticks / TimeSpan.TicksPerSecond * TimeSpan.TicksPerSecond);

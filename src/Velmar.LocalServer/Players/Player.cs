@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Velmar.LocalServer;
 
 /// <summary>
@@ -65,6 +67,15 @@ sealed partial class Player(Call call, int id) : Ledger(call.Store, id)
     public void SetBadge(BadgeType type, int number) => Badges.Put(new((int)type, number, 0));
 
     /// <summary>Tells every <see cref="ListenerAttribute">listener</see> of this event's type, at once.</summary>
+    /// <summary>Adds what the units and PvP parties hold now to the hash: all that their combat power follows.</summary>
+    public void HashUnits(IncrementalHash hash)
+    {
+        HashContents<UserArvParameter>(hash);
+        HashContents<UserPilotParameter>(hash);
+        HashContents<UserScenecardParameter>(hash);
+        HashContents<PvpLineup>(hash);
+    }
+
     public void Raise(object happening)
     {
         foreach (var listener in Handlers.Listeners[happening.GetType()])

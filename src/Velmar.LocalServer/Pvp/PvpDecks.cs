@@ -63,38 +63,14 @@ static class PvpDecks
     static PvpDeckRecommendData Recommend(Player player, PvpDeckRecommendRequest request)
     {
         var deckNo = Require(player, request.DeckNo);
-        var source = player.Units();
-        var arvs = player
-            .Arvs.Select(owned => (owned.ArvUniqueId, Arv: new ArvParameterFactory(source).Create(owned)))
-            .OrderByDescending(unit => unit.Arv.AttributeType == request.PriorityAttributeType)
-            .ThenByDescending(unit => unit.Arv.BattleType == request.BattleType)
-            .ThenByDescending(unit => unit.Arv.CombatPower)
-            .Take(Math.Min(Slots, player.Pilots.Count()))
-            .ToList();
-        var pilots = player
-            .Pilots.Select(owned => new PilotParameterFactory(source).Create(owned))
-            .OrderByDescending(pilot => pilot.BattleType == request.BattleType)
-            .ThenByDescending(pilot => pilot.CombatPower)
-            .Take(arvs.Count)
-            .ToList();
+        var (arvs, pilots) = Decks.Strongest(player, request.PriorityAttributeType, request.BattleType);
         PvpUnitData[] slots =
         [
             .. arvs.Zip(pilots, (arv, pilot) => new PvpUnitData(arv.ArvUniqueId, pilot.CharacterId)),
             .. Enumerable.Repeat(new PvpUnitData(), Slots - arvs.Count),
         ];
         if (request.ScenecardAutoEquipmentFlg)
-        {
-            HashSet<long> served = [];
-            foreach (var pilot in pilots)
-            {
-                Equipment.WearBest(
-                    player,
-                    player.Pilots.Find(pilot.CharacterId)!,
-                    other => request.ScenecardEquippedTargetFlg && !served.Contains(other)
-                );
-                served.Add(pilot.CharacterId);
-            }
-        }
+            Decks.Equip(player, pilots.Select(pilot => pilot.CharacterId), request.ScenecardEquippedTargetFlg);
         var before = player.Common.Rank;
         Store(player, deckNo, slots);
         var rewards = Ranks.Raise(player);

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Velmar.LocalServer;
 
 /// <summary>
@@ -19,6 +21,10 @@ class Ledger(Store store, int owner)
     /// <summary>Whether records of the type have been saved with changes. A request is saved before <see cref="RequestHandled"/>.</summary>
     public bool HasChanged<T>()
         where T : class => ShelfOf<T>().Changed.Count > 0;
+
+    /// <summary>Adds what the owner's records of the type hold now to the hash.</summary>
+    public void HashContents<T>(IncrementalHash hash)
+        where T : class => ShelfOf<T>().HashContents(hash);
 
     public void Save(DateTime now)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using System.Text.Json;
 
 namespace Velmar.LocalServer;
@@ -122,12 +124,49 @@ sealed class Shelf<T>(Store store, int owner) : IShelf
         }
     }
 
+    /// <summary>
+    /// Adds what the records hold now to the hash, in their order, without reading into records those that nothing
+    /// has asked for: their stored JSON is what they hold.
+    /// </summary>
+    public void HashContents(IncrementalHash hash)
+    {
+        if (!isReadWhole)
+            ReadWhole();
+        foreach (var (key, slot) in slots)
+        {
+            var json = slot.IsRead
+                ? (slot.Value is { } record ? JsonSerializer.Serialize(record, format) : null)
+                : slot.Stored;
+            if (json is null)
+                continue;
+            hash.AppendData(MemoryMarshal.AsBytes(key.AsSpan()));
+            hash.AppendData(MemoryMarshal.AsBytes(json.AsSpan()));
+        }
+    }
+
+    /// <summary>
+    /// A stored record is read from its JSON when first asked for, and only a record that was read can have changed:
+    /// a request that touches a few of many records compares those few when it is saved.
+    /// </summary>
     sealed class Slot(string? stored, string place)
     {
+        T? value;
+
         public string? Stored { get; set; } = stored;
 
-        public T? Value { get; set; } = stored is null ? null : Read(stored, place);
+        public bool IsRead { get; private set; } = stored is null;
 
-        public bool HasChanged => Stored != (Value is null ? null : JsonSerializer.Serialize(Value, format));
+        public T? Value
+        {
+            get
+            {
+                if (!IsRead)
+                    (value, IsRead) = (Read(Stored!, place), true);
+                return value;
+            }
+            set => (this.value, IsRead) = (value, true);
+        }
+
+        public bool HasChanged => IsRead && Stored != (value is null ? null : JsonSerializer.Serialize(value, format));
     }
 }

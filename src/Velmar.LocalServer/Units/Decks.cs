@@ -53,19 +53,7 @@ static class Decks
         if (player.IsInOpening())
             return;
         var deck = Require(player, request.DeckAttributeType, request.DeckNo);
-        var source = player.Units();
-        var arvs = player
-            .Arvs.Select(owned => (owned.ArvUniqueId, Arv: new ArvParameterFactory(source).Create(owned)))
-            .OrderByDescending(unit => unit.Arv.AttributeType == request.PriorityAttributeType)
-            .ThenByDescending(unit => unit.Arv.BattleType == request.BattleType)
-            .ThenByDescending(unit => unit.Arv.CombatPower)
-            .Take(Math.Min(Slots, player.Pilots.Count()))
-            .ToList();
-        var pilots = player
-            .Pilots.Select(owned => new PilotParameterFactory(source).Create(owned))
-            .OrderByDescending(pilot => pilot.BattleType == request.BattleType)
-            .ThenByDescending(pilot => pilot.CombatPower)
-            .Take(arvs.Count);
+        var (arvs, pilots) = Strongest(player, request.PriorityAttributeType, request.BattleType);
 
         // The hardest Arv goes to the pilot with the best technique, which is the lowest rank.
         var pilotOf = arvs.OrderByDescending(unit => unit.Arv.DifficultyRank)
@@ -76,8 +64,35 @@ static class Decks
             Equip(player, arvs.Select(unit => pilotOf[unit.ArvUniqueId]), request.ScenecardEquippedTargetFlg);
     }
 
+    /// <summary>
+    /// The units that a recommendation fields: the strongest Arvs, those of the favoured attribute and battle type first,
+    /// as many as there are slots and pilots; and as many pilots, those of the battle type first.
+    /// </summary>
+    public static (List<(long ArvUniqueId, ArvParameter Arv)> Arvs, List<PilotParameter> Pilots) Strongest(
+        Player player,
+        int priorityAttributeType,
+        int battleType
+    )
+    {
+        var source = player.Units();
+        var arvs = player
+            .Arvs.Select(owned => (owned.ArvUniqueId, Arv: new ArvParameterFactory(source).Create(owned)))
+            .OrderByDescending(unit => unit.Arv.AttributeType == priorityAttributeType)
+            .ThenByDescending(unit => unit.Arv.BattleType == battleType)
+            .ThenByDescending(unit => unit.Arv.CombatPower)
+            .Take(Math.Min(Slots, player.Pilots.Count()))
+            .ToList();
+        var pilots = player
+            .Pilots.Select(owned => new PilotParameterFactory(source).Create(owned))
+            .OrderByDescending(pilot => pilot.BattleType == battleType)
+            .ThenByDescending(pilot => pilot.CombatPower)
+            .Take(arvs.Count)
+            .ToList();
+        return (arvs, pilots);
+    }
+
     /// <summary>The leader chooses first, and nobody loses a card to a pilot further back.</summary>
-    static void Equip(Player player, IEnumerable<int> pilotIds, bool mayTakeWorn)
+    public static void Equip(Player player, IEnumerable<int> pilotIds, bool mayTakeWorn)
     {
         HashSet<long> served = [];
         foreach (var id in pilotIds)

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Velmar.Apis.Contents;
 using Velmar.Units;
 
@@ -46,11 +47,33 @@ static class Ranks
         return given;
     }
 
-    /// <summary>A pilot who stands in a PvP party counts with the cards worn, as the party fights.</summary>
+    /// <summary>
+    /// A login measures every unit again, since the server's own tools change units outside any request, and so does
+    /// a new release's tables. What it measured last is kept with a digest of what it measured it from, so that a
+    /// login with nothing changed since reads the units' stored JSON but works out no unit's power.
+    /// </summary>
     static int TotalCombatPower(Player player)
     {
         if (player.Master.UserRankMasterTable.Count == 0)
             return 0;
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        player.HashUnits(hash);
+        var digest = hash.GetHashAndReset();
+        var totals = player.Call.World.MeasuredTotals;
+        if (
+            totals.TryGetValue(player.Id, out var measured)
+            && measured.Release == player.Call.Release
+            && measured.Digest.AsSpan().SequenceEqual(digest)
+        )
+            return measured.Total;
+        var total = Measure(player);
+        totals[player.Id] = new(player.Call.Release, digest, total);
+        return total;
+    }
+
+    /// <summary>A pilot who stands in a PvP party counts with the cards worn, as the party fights.</summary>
+    static int Measure(Player player)
+    {
         var source = player.Units();
         var inParty = player
             .PvpDecks.SelectMany(PvpSnapshots.Units)
@@ -65,3 +88,6 @@ static class Ranks
             );
     }
 }
+
+/// <summary>A player's total combat power, and the release and digest of the units that it was measured from.</summary>
+sealed record MeasuredTotal(Release Release, byte[] Digest, int Total);

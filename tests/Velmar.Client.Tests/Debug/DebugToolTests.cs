@@ -181,7 +181,7 @@ public sealed class DebugToolTests : IDisposable
         model.SetIndex(5);
 
         Assert.Equal(("B", 1, false), opened);
-        Assert.Equal(("A", true), chosen);
+        Assert.Equal(("Switches to http://a.", true), chosen);
         Assert.Equal(0, model.NextIndex.CurrentValue);
     }
 
@@ -195,6 +195,8 @@ public sealed class DebugToolTests : IDisposable
         var model = new ServerSwitchingDialogModel();
 
         Assert.Equal(["http://elsewhere"], model.Urls);
+        Assert.Equal(["Unlisted server (http://elsewhere)"], model.Choices);
+        Assert.Equal("This is the server in use.", model.NextServerName.CurrentValue);
         Assert.False(model.CanSwitch.CurrentValue);
     }
 }

@@ -25,8 +25,8 @@ public sealed class CameraEffectTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, "0 1 1 1 3 3 3 5")]
-    [InlineData(false, "0 1 1 1 2 2 2 5")]
+    [InlineData(true, "0 1 1 1 6 3 3 3 5")]
+    [InlineData(false, "0 1 1 1 6 2 2 2 5")]
     public void BloomSpillsLightAroundWhatIsBright(bool antiFlicker, string passes)
     {
         var (stage, before, after, drawn) = Compare(
@@ -58,7 +58,7 @@ public sealed class CameraEffectTests : IDisposable
         var (_, _, inPlace, drawn) = Compare("bloom-in-place", Bloom());
         var added = Pixels(inPlace);
         var (_, _, copied, drawnOverCopy) = Compare("bloom-over-copy", new Copy(), Bloom());
-        Assert.Equal(("0 1 1 1 3 3 3 5", "0 1 1 1 3 3 3 4"), (drawn, drawnOverCopy));
+        Assert.Equal(("0 1 1 1 6 3 3 3 5", "0 1 1 1 3 3 3 4"), (drawn, drawnOverCopy));
         var step = added.Zip(Pixels(copied), (first, second) => Vector4.Distance(first, second)).Max();
         Assert.InRange(step, 0, 2.5f / 255);
 
@@ -106,7 +106,7 @@ public sealed class CameraEffectTests : IDisposable
                 Intensity = 4,
             }
         );
-        Assert.Equal("0 0 1 1 1 3 3 3 5", drawn);
+        Assert.Equal("0 0 1 1 1 6 3 3 3 5", drawn);
         Assert.True(Sharpness(glowing) < Sharpness(before) * 0.75f);
         Assert.True(stage.At(glowing, besideLamp).R > stage.At(blurred, besideLamp).R + 0.03f);
         Assert.Equal(stage.At(blurred, new(9, 0, -6)).R, stage.At(glowing, new(9, 0, -6)).R, 0.02f);
@@ -252,6 +252,26 @@ public sealed class CameraEffectTests : IDisposable
         shadows.UnInitialize();
         AssertNear(stage.At(before, inShadow), stage.At(Screen.Capture(), inShadow));
         Assert.Equal(0, RenderTexturePool.LentCount);
+    }
+
+    /// <summary>A map drawn on every other frame shows its caster where it stood on the last frame that drew it.</summary>
+    [Fact]
+    public void AShadowDrawnEveryOtherFrameFollowsItsCasterAFrameLate()
+    {
+        var (stage, before, _, _) = Compare("unshadowed");
+        var shadows = game!.Spawn(new ShadowMapController { LightAngle = null, FramesPerDraw = 2 });
+        shadows.SetMainLight(stage.Light);
+        shadows.Initialize();
+        var shadowed = Screen.Capture();
+        stage.Unit.LocalPosition -= new Vector3(14, 0, 0);
+        game.Step();
+        var late = Screen.Capture();
+        game.Step();
+        var caughtUp = Screen.Capture();
+
+        Assert.True(stage.At(shadowed, inShadow).R < stage.At(before, inShadow).R * 0.6f);
+        AssertNear(stage.At(shadowed, inShadow), stage.At(late, inShadow));
+        AssertNear(stage.At(before, inShadow), stage.At(caughtUp, inShadow));
     }
 
     /// <summary>

@@ -220,6 +220,9 @@ public sealed class PvpDialogTests
     {
         using var game = TestContent.StartGame();
 
-        Assert.Equal(["Unlocks on reaching Class F", "Unlocks on reaching Class E"], new[] { 2, 3 }.Select(PvpPartyModel.UnlockTextOf));
+        Assert.Equal(
+            ["Unlocks on reaching Class F", "Unlocks on reaching Class E"],
+            new[] { 2, 3 }.Select(PvpPartyModel.UnlockTextOf)
+        );
     }
 }

@@ -32,6 +32,17 @@ public class FormatsTests
                 Formats.Percent(1250),
             ]
         );
+        // A bonus worked out in single precision still reads to its hundredth, as the breakdown beside it does.
+        Assert.Equal(
+            ["×1.05", "×1.00", "×0.95", "420 pt", "12,345 pt"],
+            [
+                Formats.Factor(1.05f),
+                Formats.Factor(1),
+                Formats.Factor(0.949999f),
+                Formats.Points(420),
+                Formats.Points(12345),
+            ]
+        );
         Assert.Equal(
             ["Apr 8, 2030", "Apr 8, 2030 09:05", "09:05"],
             [Formats.Date(moment), Formats.DateAndTime(moment), Formats.TimeOfDay(moment)]

@@ -304,16 +304,7 @@ public sealed class GrowingScreenTests : IDisposable
     [Fact]
     public void A_pilots_growth_figures_read_as_its_details_do()
     {
-        Cache.UserPilotParameters =
-        [
-            new()
-            {
-                CharacterId = 1001001,
-                Level = 1,
-                PassiveSkillLevel_1 = 1,
-                PassiveSkillLevel_2 = 1,
-            },
-        ];
+        OwnPilot();
         var unit = new PilotGrowingUnit(1001001);
         var pilot = unit.Parameter;
         string[] details =
@@ -508,20 +499,7 @@ public sealed class GrowingScreenTests : IDisposable
     [Fact]
     public void Each_tab_of_a_pilots_growth_has_its_own_title()
     {
-        Cache.UserPilotParameters =
-        [
-            new()
-            {
-                CharacterId = 1001001,
-                Level = 1,
-                PassiveSkillLevel_1 = 1,
-                PassiveSkillLevel_2 = 1,
-            },
-        ];
-        var screen = new CharacterGrowingModel(
-            new PilotGrowingUnit(1001001, FakeServer.Refusing()),
-            GrowingTab.OverLimit
-        );
+        var screen = PilotScreen(GrowingTab.OverLimit);
 
         Assert.Equal(
             [
@@ -537,6 +515,36 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.Equal(screen.ChangeTitle(1), screen.SceneName);
         Assert.Equal(11, screen.SubtutorialId.TypeNo);
     }
+
+    // The screen underneath reads the unit again only on the record of its own growth screen.
+    [Fact]
+    public void Growth_hands_back_the_records_that_the_screens_underneath_read()
+    {
+        Cache.UserArvParameters = [Owned(1)];
+        var arv = new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.Level);
+
+        Assert.Equal(ArvGrowing.ArvGrowingBackSceneData.Create(true), arv.BackData(true));
+        Assert.False(Assert.IsType<ArvGrowing.ArvGrowingBackSceneData>(arv.BackData(false)).NeedRefresh);
+        Assert.Equal(CharacterGrowing.CharacterGrowingBackSceneData.Create(true), PilotScreen().BackData(true));
+    }
+
+    static CharacterGrowingModel PilotScreen(GrowingTab firstTab = GrowingTab.Level)
+    {
+        OwnPilot();
+        return new(new PilotGrowingUnit(1001001, FakeServer.Refusing()), firstTab);
+    }
+
+    /// <summary>The player holds one pilot, at level 1.</summary>
+    static void OwnPilot() =>
+        Cache.UserPilotParameters = [
+            new()
+            {
+                CharacterId = 1001001,
+                Level = 1,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+        ];
 
     /// <summary>An Arv experience item that gives 500.</summary>
     const int TuningKit = 101;

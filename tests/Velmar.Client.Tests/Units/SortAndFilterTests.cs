@@ -7,15 +7,21 @@ using static Velmar.Defines.FilterDefine;
 
 namespace Velmar.Client.Tests.Units;
 
-public sealed class SortAndFilterTests : OverlayTest
+/// <summary>Each case runs on a list that makes every row's model, and again on one that makes them when shown.</summary>
+public class SortAndFilterTests : OverlayTest
 {
     // Kestrel: red, four stars. Sparrow: yellow, two. Bulwark: blue, three. Anvil: red, three.
     static readonly (int ArvId, int Level)[] hangar = [(10103, 9), (10201, 5), (10101, 1), (10202, 7), (10201, 5)];
 
-    readonly IconListModel list = new(new IconRepository(new Hangar()));
+    protected readonly IconListModel list;
     SortAndFilterPanelModel panel = null!;
 
-    string Order => string.Concat(list.ItemModels.CurrentValue.Select(row => row.IconModel.IconData.CurrentValue.Id));
+    public SortAndFilterTests()
+        : this(new IconListModel(new IconRepository(new Hangar()))) { }
+
+    protected SortAndFilterTests(IconListModel list) => this.list = list;
+
+    string Order => string.Concat(list.ItemModels.CurrentValue.Select(row => row.IconData.Id));
 
     [Theory]
     [InlineData(SortKeyType.ArvRarity, "03142", "23140")]
@@ -144,7 +150,7 @@ public sealed class SortAndFilterTests : OverlayTest
         );
     }
 
-    ArvSortAndFilterModel Open(ArvSceneType scene = ArvSceneType.DeckEditScene)
+    protected ArvSortAndFilterModel Open(ArvSceneType scene = ArvSceneType.DeckEditScene)
     {
         var sorter = new ArvSortAndFilterModel(list, panel = new(), scene);
         sorter.Prepare(new NullAssetManager());
@@ -163,11 +169,41 @@ public sealed class SortAndFilterTests : OverlayTest
         }
     }
 
-    sealed class Hangar() : ArvIconFactory(ReferenceType.Master)
+    protected sealed class Hangar() : ArvIconFactory(ReferenceType.Master)
     {
         protected override IEnumerable<ArvIconData> EveryRow() =>
             hangar.Select(
                 (arv, id) => new ArvIconData(new ArvParameterFactory().Create(arv.ArvId, new(arv.Level)), id)
             );
+    }
+}
+
+public sealed class ShownRowsSortAndFilterTests() : SortAndFilterTests(new ShownRows(new IconRepository(new Hangar())))
+{
+    /// <summary>
+    /// Models come for the rows ahead and for a row when it is first asked for, as a cell asks when the row comes into
+    /// view, and then hear taps as the others do.
+    /// </summary>
+    [Fact]
+    public void Only_the_rows_ahead_and_those_asked_for_have_models_and_a_late_one_is_heard()
+    {
+        Open();
+        var rows = list.ItemModels.CurrentValue;
+        Assert.Equal([true, true, false, false, false], rows.Select(row => row.IsModelMade));
+        List<long> tapped = [];
+        list.OnIconClick.Subscribe(data => tapped.Add(data.Id));
+
+        rows[4].IconModel.Click();
+        rows[0].IconModel.Click();
+
+        Assert.Equal([rows[4].IconData.Id, rows[0].IconData.Id], tapped);
+        Assert.Equal([true, true, false, false, true], rows.Select(row => row.IsModelMade));
+    }
+
+    sealed class ShownRows(IIconRepository repository) : IconListModel(repository)
+    {
+        protected override bool MakesModelsWhenShown => true;
+
+        protected override int RowsMadeAhead => 2;
     }
 }

@@ -16,8 +16,22 @@ public sealed class PoserTests : IDisposable
             [0, 1, 2]
         );
 
+    /// <summary>The corners that the camera keeps, and the places that they then have in the world.</summary>
+    static (int[] Corners, Vector3[] Places) Pose(
+        Poser poser,
+        Mesh mesh,
+        Matrix4x4[] palette,
+        PosedPlaces places,
+        Camera camera
+    )
+    {
+        var view = new SkinBuffers().ViewFor(camera);
+        poser.Pose(mesh, palette, places, camera.View * camera.Projection, isMirrored: false, keepsBacks: true, view);
+        return (view.Indices[..view.Count], places.InWorld);
+    }
+
     static Vector3 FirstCorner(Poser poser, Mesh mesh, Matrix4x4 joint, PosedPlaces places, Camera camera) =>
-        poser.Pose(mesh, [joint], places, camera, isMirrored: false, keepsBacks: true).Vertices[0].Position;
+        Pose(poser, mesh, [joint], places, camera) is var (corners, inWorld) ? inWorld[corners[0]] : default;
 
     [Fact]
     public void Cameras_share_a_pose_until_the_joints_or_the_mesh_change()
@@ -44,10 +58,9 @@ public sealed class PoserTests : IDisposable
         Vertex[] vertices = [.. new[] { 30f, 10f, 50f, 20f }.SelectMany(static z => Triangle(z).Vertices.ToArray())];
         var mesh = new Mesh(vertices, [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11]);
 
-        var posed = new Poser().Pose(mesh, [Matrix4x4.Identity], new(), camera, isMirrored: false, keepsBacks: true);
-        var (kept, corners) = (posed.Vertices.ToArray(), posed.Indices.ToArray());
+        var (corners, kept) = Pose(new Poser(), mesh, [Matrix4x4.Identity], new(), camera);
 
-        float[] depths = [.. Enumerable.Range(0, 4).Select(triangle => kept[corners[triangle * 3]].Position.Z)];
+        float[] depths = [.. Enumerable.Range(0, 4).Select(triangle => kept[corners[triangle * 3]].Z)];
         Assert.Equal([10f, 20f, 30f, 50f], depths);
     }
 
@@ -87,11 +100,10 @@ public sealed class PoserTests : IDisposable
         for (var index = 0; index < meshes.Length; index++)
         {
             Assert.True(ahead[index].Follow(meshes[index], palette));
-            var alone = poser.Pose(meshes[index], palette, new(), camera, isMirrored: false, keepsBacks: true);
-            var (expected, expectedCorners) = (alone.Vertices.ToArray(), alone.Indices.ToArray());
-            var placed = poser.Pose(meshes[index], palette, ahead[index], camera, isMirrored: false, keepsBacks: true);
-            Assert.Equal(expected, placed.Vertices.ToArray());
-            Assert.Equal(expectedCorners, placed.Indices.ToArray());
+            var (expectedCorners, expected) = Pose(poser, meshes[index], palette, new(), camera);
+            var (corners, placed) = Pose(poser, meshes[index], palette, ahead[index], camera);
+            Assert.Equal(expected, placed);
+            Assert.Equal(expectedCorners, corners);
         }
     }
 

@@ -39,7 +39,7 @@ public sealed class MovieLoadingPerformer : RectComponent, ISceneLoadingPerforme
         assetManager.Unload(moviePath);
         loading = true;
         movieWrapper.SetCuePointCallback(PauseCuePoint, Hold());
-        movieWrapper.SetFile(bytes, Vector3.Zero).Forget();
+        Start(() => movieWrapper.SetFile(bytes, Vector3.Zero));
         // A movie without the cue point, or a damaged one, must not hold up the screen for ever.
         movieWrapper.PlayMovie(onEnd: () => loading = false);
         await Wait.While(() => loading && IsActiveAndEnabled);

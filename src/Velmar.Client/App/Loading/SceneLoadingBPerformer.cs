@@ -73,7 +73,7 @@ public sealed partial class SceneLoadingBPerformer : RectComponent, ISceneLoadin
     {
         ResetAnimation();
         (rootCanvasGroup.Alpha, imageScreenNoise.Enabled, transLine.IsActive) = (1, true, false);
-        FlipBlood().Forget();
+        Start(() => FlipBlood());
         foreach (var (part, seconds) in logoChars.Zip(durations))
         {
             part.Alpha = 1;

@@ -61,12 +61,12 @@ public sealed class TransitionInstructor
     public void Back(object? fromData = null, bool forceBack = false, LoadingType loadingType = LoadingType.Transition)
     {
         if (CanSceneBack && (forceBack || !SceneFlow.HasLeft))
-            Overlay.Cover(() => transitionManager.Back(fromData, forceBack), loadingType).Forget();
+            Scope.Current.Start(() => Overlay.Cover(() => transitionManager.Back(fromData, forceBack), loadingType));
     }
 
     public void SetHeaderModel(CommonHeaderModel header) => transitionManager.HeaderModel = header;
 
-    public void BackToTop(bool forceBack = false) => transitionManager.BackToTop(forceBack).Forget();
+    public void BackToTop(bool forceBack = false) => Scope.Current.Start(() => transitionManager.BackToTop(forceBack));
 
     public Task BackTo(
         SceneDefine sceneDefine,

@@ -118,7 +118,7 @@ public static class ScreenController
     public static void LoadSavedSetting()
     {
         using var saved = new SystemOptionModel(SaveData.Instance);
-        InitializeScreenSize(saved.ActualScreenSize, saved.ActualFps).Forget();
+        Scope.Current.Start(() => InitializeScreenSize(saved.ActualScreenSize, saved.ActualFps));
         ApplyGraphicQualitySetting(saved.ActualGraphicQuality);
         SetScreenProperties();
     }

@@ -35,7 +35,7 @@ public sealed class SplashModel : SceneModelBase
         if (!RequestFactory.Instance.CanCreate || reachingServer is not null)
             return;
         reachingServer = new LoginRepository(RequestFactory.Instance).GetUrlInfo();
-        FetchRequiredAhead(reachingServer).Forget();
+        Scope.Current.Start(() => FetchRequiredAhead(reachingServer));
     }
 
     /// <summary>

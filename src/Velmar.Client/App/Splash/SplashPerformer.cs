@@ -28,7 +28,7 @@ public sealed class SplashPerformer : RectComponent
 
     public Observable<Unit> OnTap => touchArea.OnClick;
 
-    public void Run() => StartSequence(cancellationTokenSource.Token).Forget();
+    public void Run() => Start(() => StartSequence(cancellationTokenSource.Token));
 
     public async Task StartSequence(CancellationToken token)
     {

@@ -10,7 +10,7 @@ public sealed partial class SplashPresenter : ScenePresenterBase<SplashModel>
 
     public override void Run()
     {
-        performer.OnComplete.Merge(retry.OnClick).Subscribe(this, () => Proceed().Forget());
+        performer.OnComplete.Merge(retry.OnClick).Subscribe(this, () => Start(() => Proceed()));
         model.ReachServer();
         performer.Run();
     }

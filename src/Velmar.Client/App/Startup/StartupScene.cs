@@ -3,7 +3,7 @@ namespace Velmar;
 /// <summary>The first scene: it brings up what every other one needs, and gives way to the splash.</summary>
 public sealed class StartupScene : Component
 {
-    protected override void OnStart() => Run().Forget();
+    protected override void OnStart() => Start(() => Run());
 
     async Task Run()
     {

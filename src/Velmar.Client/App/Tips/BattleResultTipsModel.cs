@@ -77,7 +77,7 @@ public sealed class BattleResultTipsModel(IAssetManager assetManager, IBattleRes
     {
         if (Screen != SceneDefine.UnitGrowingList)
         {
-            TransitionInstructor.Instance.LoadScene(Screen).Forget();
+            Scope.Current.Start(() => TransitionInstructor.Instance.LoadScene(Screen));
             return;
         }
         var data = new UnitGrowingListSceneData(UnitGrowingListSceneData.ListType.ARV);
@@ -86,6 +86,6 @@ public sealed class BattleResultTipsModel(IAssetManager assetManager, IBattleRes
                 ? ArvGrowingSceneData.TabType.OverLimit
                 : ArvGrowingSceneData.TabType.Enhance
         );
-        GrowingEntry.Open(data).Forget();
+        Scope.Current.Start(() => GrowingEntry.Open(data));
     }
 }

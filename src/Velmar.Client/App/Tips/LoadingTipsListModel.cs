@@ -22,7 +22,7 @@ public sealed class LoadingTipsListModel(ILoadingTipsRepository repository, IAss
     {
         ContentModels = Array.ConvertAll(repository.GetTipsMasters(), tip => new LoadingTipsContentModel(tip));
         SetIndex(0);
-        Array.ForEach(ContentModels, page => page.Prepare(assetManager).Forget());
+        Array.ForEach(ContentModels, page => Scope.Current.Start(() => page.Prepare(assetManager)));
         isActive.Value = true;
     }
 

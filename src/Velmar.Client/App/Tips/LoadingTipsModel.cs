@@ -38,7 +38,7 @@ public sealed class LoadingTipsModel(IAssetManager assetManager, ILoadingTipsRep
         Next();
     }
 
-    public void Next() => ShowNext().Forget();
+    public void Next() => Scope.Current.Start(() => ShowNext());
 
     /// <summary>Stops the changing; the texts stay.</summary>
     public void Hide() => timer.Disposable = null;

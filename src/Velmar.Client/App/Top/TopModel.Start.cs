@@ -37,7 +37,7 @@ public sealed partial class TopModel
         if (!run.IsCompleted)
             return;
         Log.Info("The title was tapped: the way in starts.");
-        (run = StartOrStartOver()).Forget();
+        Scope.Current.Start(() => (run = StartOrStartOver()));
     }
 
     /// <summary>Damaged files are deleted as they are found, so starting the game over fetches them again.</summary>
@@ -114,7 +114,7 @@ public sealed partial class TopModel
     {
         var choice = await TransferUtility.OpenNewGameConfirmDialog();
         if (choice == TransferUtility.ContinueType.Transfer)
-            TransferUtility.OpenTransferCautionDialog().Forget();
+            Scope.Current.Start(() => TransferUtility.OpenTransferCautionDialog());
         return choice == TransferUtility.ContinueType.NewGame;
     }
 

@@ -72,7 +72,7 @@ public sealed partial class TopModel : SceneModelBase
     public static void LaunchBrowser(string url) => Application.OpenUrl(url);
 
     public static void ConfirmQuitDialog() =>
-        ApplicationQuitDialogPresenter.Create(new(shouldBackgroundClose: true)).Forget();
+        Scope.Current.Start(() => ApplicationQuitDialogPresenter.Create(new(shouldBackgroundClose: true)));
 
     public void Prepare(IAssetManager manager)
     {
@@ -100,8 +100,8 @@ public sealed partial class TopModel : SceneModelBase
 
     /// <summary>The game would otherwise start as a new player's, with no word of the account that it lost.</summary>
     static void TellAccount(string titleKey, string messageKey) =>
-        OneButtonDialogPresenter
-            .Queue(
+        Scope.Current.Start(() =>
+            OneButtonDialogPresenter.Queue(
                 new OneButtonDialogModel(
                     GetText<TopText>(titleKey),
                     GetText<TopText>(messageKey),
@@ -109,7 +109,7 @@ public sealed partial class TopModel : SceneModelBase
                     buttonType: DialogButtonType.Negative
                 )
             )
-            .Forget();
+        );
 
     public override Task Back()
     {
@@ -124,7 +124,7 @@ public sealed partial class TopModel : SceneModelBase
         menu.ShowForumDialog.Subscribe(_ => Forum());
         menu.ShowCacheDeleteDialog.Subscribe(dialog =>
         {
-            dialog.OnExecute.Subscribe(_ => CacheDelete().Forget());
+            dialog.OnExecute.Subscribe(_ => Scope.Current.Start(() => CacheDelete()));
             dialog.OnCancel.Subscribe(_ => Menu());
             showMediumTwoButtonDialog.OnNext(dialog);
         });
@@ -141,7 +141,7 @@ public sealed partial class TopModel : SceneModelBase
         var dialog = new ForumConfirmDialogModel(FriendCode, shouldBackgroundClose: true);
         dialog.OnCancel.Subscribe(_ => Menu());
         dialog.OnCopyUserId.Subscribe(_ => Forum());
-        ForumConfirmDialogPresenter.Queue(dialog).Forget();
+        Scope.Current.Start(() => ForumConfirmDialogPresenter.Queue(dialog));
     }
 
     /// <summary>Deletes every downloaded file, and starts the game over.</summary>

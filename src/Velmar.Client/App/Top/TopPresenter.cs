@@ -23,19 +23,19 @@ public sealed partial class TopPresenter : ScenePresenterBase<TopModel>
         menu.OnClick.Subscribe(this, model.Menu);
         model
             .ShowBatchDownloadConfirmationDialog.Subscribe(dialog =>
-                BatchDownloadConfirmationDialogPresenter.Queue(dialog).Forget()
+                Start(() => BatchDownloadConfirmationDialogPresenter.Queue(dialog))
             )
             .AddTo(this);
-        model.ShowTopMenuDialog.Subscribe(dialog => TopMenuDialogPresenter.Queue(dialog).Forget()).AddTo(this);
+        model.ShowTopMenuDialog.Subscribe(dialog => Start(() => TopMenuDialogPresenter.Queue(dialog))).AddTo(this);
         model
-            .ShowMediumTwoButtonDialog.Subscribe(dialog => MediumTwoButtonDialogPresenter.Queue(dialog).Forget())
+            .ShowMediumTwoButtonDialog.Subscribe(dialog => Start(() => MediumTwoButtonDialogPresenter.Queue(dialog)))
             .AddTo(this);
-        model.ShowOneButtonDialog.Subscribe(dialog => OneButtonDialogPresenter.Queue(dialog).Forget()).AddTo(this);
+        model.ShowOneButtonDialog.Subscribe(dialog => Start(() => OneButtonDialogPresenter.Queue(dialog))).AddTo(this);
 
         version.Text = "Ver." + Application.Version;
         userId.Node.IsActive = model.ExistFriendCode;
         userId.Text = "ID:" + model.FriendCode;
         performer.SetBgSprite(model.Background);
-        performer.RunAsync().Forget();
+        Start(() => performer.RunAsync());
     }
 }

@@ -63,7 +63,7 @@ public sealed class AssetDownloadProgressReceiver : IDownloadProgressReceiver
     public void OnError()
     {
         End();
-        StartOver().Forget();
+        Scope.Current.Start(() => StartOver());
     }
 
     public void End()

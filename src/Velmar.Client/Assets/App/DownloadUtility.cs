@@ -15,7 +15,7 @@ public static class DownloadUtility
             : ConvertToReadableSize(size / standard, scale + 1, standard);
 
     public static void ShowConfirmBatchDownloadDialog() =>
-        BatchDownloadConfirmationDialogPresenter.Queue(new()).Forget();
+        Scope.Current.Start(() => BatchDownloadConfirmationDialogPresenter.Queue(new()));
 
     /// <summary>Ends when the dialog has closed.</summary>
     public static async Task ShowCompleteBatchDownloadDialog()

@@ -53,7 +53,7 @@ public sealed class BattleConfirmationRetireDialogModel : DialogModelBase
 
     /// <summary>Opens the confirmation as soon as the dialog layer is free.</summary>
     public static void Queue(BattleLocator locator) =>
-        BattleConfirmationRetireDialogPresenter.Queue(new(locator)).Forget();
+        Scope.Current.Start(() => BattleConfirmationRetireDialogPresenter.Queue(new(locator)));
 
     /// <summary>The saved battle goes only once the server has closed it: a failed exchange leaves the dialog open.</summary>
     public async Task Retire()
@@ -117,7 +117,7 @@ public sealed class BattleConfirmationRetireDialogModel : DialogModelBase
     public void AddQueueMenuDialog()
     {
         if (locator is not null)
-            BattleMenuDialogPresenter.Queue(new(locator)).Forget();
+            Scope.Current.Start(() => BattleMenuDialogPresenter.Queue(new(locator)));
     }
 
     public async Task AutoTransition()

@@ -33,7 +33,7 @@ public sealed partial class BattleConfirmationRetireDialogPresenter
         dungeonTexts.IsActive = !isStory && model.QuestType == QuestType.DungeonFloor;
         foreach (var (rarity, count) in model.BattleDrop?.DroppedItems ?? [])
             dropCountTexts[(int)rarity - 1].Text = Formats.Count(count);
-        retireButton.OnClick.Subscribe(this, () => model.Retire().Forget());
+        retireButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Retire()));
         closeButton.OnClick.Subscribe(this, model.Close);
     }
 }

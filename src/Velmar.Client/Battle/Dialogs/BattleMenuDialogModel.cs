@@ -75,9 +75,11 @@ public sealed class BattleMenuDialogModel : DialogModelBase
     {
         var assets = locator.AssetManager?.BaseAssetManager ?? SceneBase.CreateAssetManager();
         var options = new OptionDialogModel(assets, OptionTabType.System, SystemOptionModel.DisableGraphicsOption);
-        options.OnCloseEnd.Take(1).Subscribe(_ => BattleMenuDialogPresenter.Create(new(locator)).Forget());
+        options
+            .OnCloseEnd.Take(1)
+            .Subscribe(_ => Scope.Current.Start(() => BattleMenuDialogPresenter.Create(new(locator))));
         await options.Prepare(assets);
-        OptionDialogPresenter.Queue(options).Forget();
+        Scope.Current.Start(() => OptionDialogPresenter.Queue(options));
         Close();
     }
 

@@ -25,7 +25,7 @@ public sealed partial class BattleMenuDialogPresenter
         foreach (var (rarity, count) in model.BattleDrop?.DroppedItems ?? [])
             dropCountTexts[(int)rarity - 1].Text = Formats.Count(count);
         retireButton.OnClick.Subscribe(this, model.Retire);
-        optionButton.OnClick.Subscribe(this, () => model.Option().Forget());
+        optionButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Option()));
         closeButton.OnClick.Subscribe(this, model.ResumeClose);
     }
 

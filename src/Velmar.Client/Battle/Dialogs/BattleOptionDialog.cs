@@ -16,7 +16,7 @@ public sealed class BattleOptionDialogModel(BattleLocator locator) : DialogModel
     public override void Close()
     {
         System.Save();
-        BattleMenuDialogPresenter.Queue(new(locator)).Forget();
+        Scope.Current.Start(() => BattleMenuDialogPresenter.Queue(new(locator)));
         base.Close();
     }
 }

@@ -197,9 +197,9 @@ public sealed class BattleUnitDetailDialogModel : DialogModelBase
         var chart = new AttributeInfoDialogModel(() =>
         {
             RecreateSubjects();
-            BattleUnitDetailDialogPresenter.Queue(this).Forget();
+            Scope.Current.Start(() => BattleUnitDetailDialogPresenter.Queue(this));
         });
-        AttributeInfoDialogPresenter.Queue(chart).Forget();
+        Scope.Current.Start(() => AttributeInfoDialogPresenter.Queue(chart));
         base.Close();
     }
 }

@@ -143,7 +143,7 @@ public sealed partial class BattleUnitDetailSkillPresenter : RectComponent
     void Open<TPresenter, TArgs>(BattleUnitDetailSkillModel model, Observable<TArgs> taps)
         where TPresenter : DialogPresenterBase<TPresenter, SkillDetailsDialogModel>
         where TArgs : IOpenInfoDetailsArgs? =>
-        taps.Subscribe(args => Show<TPresenter>(model, args).Forget()).AddTo(this);
+        taps.Subscribe(args => Start(() => Show<TPresenter>(model, args))).AddTo(this);
 
     static async Task Show<TPresenter>(BattleUnitDetailSkillModel model, IOpenInfoDetailsArgs? args)
         where TPresenter : DialogPresenterBase<TPresenter, SkillDetailsDialogModel>

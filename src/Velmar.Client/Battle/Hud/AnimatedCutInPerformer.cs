@@ -47,9 +47,9 @@ public abstract partial class AnimatedCutInPerformer : RectComponent
         var next = events.Where(name => name == NextActionEvent).FirstAsync(DestroyToken);
         content.IsActive = true;
         elements.RootObject.IsActive = true;
-        ReturnCommandPanel(locator).Forget();
+        Start(() => ReturnCommandPanel(locator));
         await next;
-        Close(locator, events.Where(name => name == CompletedEvent).FirstAsync(DestroyToken)).Forget();
+        Start(() => Close(locator, events.Where(name => name == CompletedEvent).FirstAsync(DestroyToken)));
     }
 
     async Task ReturnCommandPanel(BattleLocator locator)

@@ -85,7 +85,7 @@ public partial class Battle2dPresenter : RectComponent, IUnitPanels
         }
         locator.SceneReset?.RegisterPreResetHandler(HandleReset);
         attributeButton
-            .OnClick.Subscribe(_ => AttributeInfoDialogPresenter.Create(new()).Forget())
+            .OnClick.Subscribe(_ => Start(() => AttributeInfoDialogPresenter.Create(new())))
             .AddTo(subscriptions);
         locator
             .BattleContext?.IsInputStandby.Subscribe(standby => attributeButton.Enabled = standby)
@@ -161,8 +161,8 @@ public partial class Battle2dPresenter : RectComponent, IUnitPanels
     /// </summary>
     public async Task AnimateAppearArvPresenters()
     {
-        (locator.UnitUiPerformer?.FadeIn() ?? Task.CompletedTask).Forget();
-        (locator.EnemyUiPerformer?.FadeIn() ?? Task.CompletedTask).Forget();
+        Start(() => (locator.UnitUiPerformer?.FadeIn() ?? Task.CompletedTask));
+        Start(() => (locator.EnemyUiPerformer?.FadeIn() ?? Task.CompletedTask));
         foreach (var panel in Panels())
             await panel.Appear();
         await BattleTime.Delay(0.4f);

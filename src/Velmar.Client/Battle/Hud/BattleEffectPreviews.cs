@@ -37,8 +37,8 @@ public abstract class BattleEffectPreview : RectComponent
 
     protected void Connect(Func<Task> begin, Func<Task> end)
     {
-        beginBtn.OnClick.Subscribe(_ => Swap(beginBtn, endBtn, begin).Forget()).AddTo(this);
-        endBtn.OnClick.Subscribe(_ => Swap(endBtn, beginBtn, end).Forget()).AddTo(this);
+        beginBtn.OnClick.Subscribe(_ => Start(() => Swap(beginBtn, endBtn, begin))).AddTo(this);
+        endBtn.OnClick.Subscribe(_ => Start(() => Swap(endBtn, beginBtn, end))).AddTo(this);
     }
 
     static async Task Swap(ButtonComponent pressed, ButtonComponent next, Func<Task> run)

@@ -247,7 +247,7 @@ public sealed class StartEffectPerformer : RectComponent
     }
 
     /// <summary>After the delay of battle time, fades the caption to the alpha; nobody waits for it.</summary>
-    public void SerifFade(int alpha, float delay) => FadeAfter(alpha, delay).Forget();
+    public void SerifFade(int alpha, float delay) => Start(() => FadeAfter(alpha, delay));
 
     async Task FadeAfter(int alpha, float delay)
     {

@@ -69,7 +69,7 @@ sealed class BattleHudSamples : ISampleSet
         locator.CommandSelect?.Hide();
         hud.HideHud();
         await Wait.Seconds(0.6f);
-        locator.NextWavePerformer!.PlayAnimationAsync(2, 3).Forget();
+        Scope.Current.Start(() => locator.NextWavePerformer!.PlayAnimationAsync(2, 3));
     }
 
     /// <summary>The Watch's lead pilot cutting in for its extra skill, once the battle's pictures are held.</summary>
@@ -83,7 +83,9 @@ sealed class BattleHudSamples : ISampleSet
         context.TargetArv = [EUnitPosition.Enemy1];
         // The band names the skill of the command in hand, as it does in a battle.
         context.CurrentCommand = new([EUnitPosition.Enemy1], ECommandSkillType.SkillExtra, 0, EWeaponAttribute.None);
-        locator.ExSkillPerformer!.Play(locator, EUnitPosition.Player1, EActiveSkillType.Damage).Forget();
+        Scope.Current.Start(() =>
+            locator.ExSkillPerformer!.Play(locator, EUnitPosition.Player1, EActiveSkillType.Damage)
+        );
     }
 
     /// <summary>The lead pilot striking back, its band in.</summary>
@@ -92,7 +94,7 @@ sealed class BattleHudSamples : ISampleSet
         var (hud, locator) = await Show(choosing: false);
         locator.CommandSelect?.Hide();
         hud.HideHud();
-        locator.CounterAttackPerformer!.Play(locator, EUnitPosition.Player1).Forget();
+        Scope.Current.Start(() => locator.CounterAttackPerformer!.Play(locator, EUnitPosition.Player1));
     }
 
     /// <summary>The battle won: the lead strikes its pose on the field, under the victory overlay.</summary>

@@ -81,7 +81,7 @@ public sealed partial class BattleLogController : RectComponent
                     _ = sequence.OnComplete(() =>
                     {
                         isInstantiating = false;
-                        Dequeue(locator).Forget();
+                        Start(() => Dequeue(locator));
                     });
                 }
                 logPresenters.Add(view);
@@ -93,7 +93,7 @@ public sealed partial class BattleLogController : RectComponent
             if (!handedOver)
             {
                 isInstantiating = false;
-                Dequeue(locator).Forget();
+                Start(() => Dequeue(locator));
             }
         }
     }

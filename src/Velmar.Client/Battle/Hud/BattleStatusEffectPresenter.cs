@@ -47,7 +47,7 @@ public sealed class BattleStatusEffectPresenter : RectComponent
         foreach (var effect in state.CurrentStatuses.ToList())
             AddStatus(effect);
         state.StatusAdded.Subscribe(AddStatus).AddTo(disposable);
-        state.StatusRemoved.Subscribe(effect => RemoveStatus(effect).Forget()).AddTo(disposable);
+        state.StatusRemoved.Subscribe(effect => Start(() => RemoveStatus(effect))).AddTo(disposable);
         beaconWatch?.Dispose();
         beaconWatch = state.BeaconCount.Subscribe(count => ChangeBeaconCount(locator, state.Beacon, count));
     }
@@ -132,7 +132,7 @@ public sealed class BattleStatusEffectPresenter : RectComponent
         if (count < 1)
         {
             if (shown is not null)
-                RemoveStatus(shown.StatusEffect).Forget();
+                Start(() => RemoveStatus(shown.StatusEffect));
             return;
         }
         if (beacon is null)

@@ -174,7 +174,7 @@ public sealed class SpecialAttackGaugeMaxPerformer : RectComponent
     public ColorType? Playing => colorTypeObjects.Find(entry => entry.MainEffect.IsActive)?.ColorType;
 
     /// <summary>Starts once the button is on screen; a button that stays hidden for a second plays nothing.</summary>
-    public void Play(ColorType color) => PlayWhenShown(color).Forget();
+    public void Play(ColorType color) => Start(() => PlayWhenShown(color));
 
     async Task PlayWhenShown(ColorType color)
     {

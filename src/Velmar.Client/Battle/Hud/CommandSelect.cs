@@ -50,8 +50,8 @@ public partial class CommandSelect : RectComponent
     {
         foreach (var button in skillButtons)
         {
-            button.OnClick.Subscribe(_ => OnTap(button).Forget()).AddTo(buttonSubscriptions);
-            button.OnLongTap.Subscribe(_ => LongTapHandler(button).Forget()).AddTo(buttonSubscriptions);
+            button.OnClick.Subscribe(_ => Start(() => OnTap(button))).AddTo(buttonSubscriptions);
+            button.OnLongTap.Subscribe(_ => Start(() => LongTapHandler(button))).AddTo(buttonSubscriptions);
             button
                 .ShouldViewSkillDetail.Skip(1)
                 .Subscribe(shows => ShowSkillDetail(button, shows))
@@ -177,10 +177,10 @@ public partial class CommandSelect : RectComponent
             return;
         content.IsActive = false;
         ShowReady = false;
-        locator?.TargetUnitSelect?.Hide().Forget();
+        Start(() => locator?.TargetUnitSelect?.Hide());
     }
 
-    public void Show(bool shouldUnitUiFadeIn) => ShowAsync(shouldUnitUiFadeIn).Forget();
+    public void Show(bool shouldUnitUiFadeIn) => Start(() => ShowAsync(shouldUnitUiFadeIn));
 
     async Task ShowAsync(bool shouldUnitUiFadeIn)
     {
@@ -238,7 +238,7 @@ public partial class CommandSelect : RectComponent
         {
             confirmHandler?.Dispose();
             confirmHandler = locator.TargetUnitSelect?.ConfirmedPosition.Subscribe(positions =>
-                OnConfirmTarget(positions, false).Forget()
+                Start(() => OnConfirmTarget(positions, false))
             );
             await OnSkillButton(button);
         }
@@ -253,7 +253,7 @@ public partial class CommandSelect : RectComponent
             return;
         battle.Sounds.PlaySound(EBattleSound.SelectCommand, 0);
         confirmHandler?.Dispose();
-        confirmHandler = select.ConfirmedPosition.Subscribe(positions => OnConfirmTarget(positions, true).Forget());
+        confirmHandler = select.ConfirmedPosition.Subscribe(positions => Start(() => OnConfirmTarget(positions, true)));
         var context = battle.BattleContext!;
         var targetType = BattleContextHelper
             .CheckTargetAndMotionType(battle, context.ActingArv, button.SkillType)
@@ -261,8 +261,8 @@ public partial class CommandSelect : RectComponent
         await select.Setup(battle, context.ActingArv, button.SkillType, targetType);
         await performer.FadeOut();
         select.ShowUnitSelect();
-        (battle.UnitUiPerformer?.FadeOut() ?? Task.CompletedTask).Forget();
-        (battle.EnemyUiPerformer?.FadeOut() ?? Task.CompletedTask).Forget();
+        Start(() => (battle.UnitUiPerformer?.FadeOut() ?? Task.CompletedTask));
+        Start(() => (battle.EnemyUiPerformer?.FadeOut() ?? Task.CompletedTask));
         content.IsActive = false;
         ShowReady = false;
         battle.ArvUiContainer?.IsActive = false;
@@ -313,12 +313,12 @@ public partial class CommandSelect : RectComponent
         context.SetInputStandby(false);
         TargetPositions.Clear();
         battle.Sounds.PlaySound(EBattleSound.DecideCommand, 0);
-        (battle.TargetUnitSelect?.Hide() ?? Task.CompletedTask).Forget();
+        Start(() => (battle.TargetUnitSelect?.Hide() ?? Task.CompletedTask));
         battle.BattleUiTarget?.Hide();
         if (shouldShowUnitUi)
         {
-            (battle.UnitUiPerformer?.FadeIn() ?? Task.CompletedTask).Forget();
-            (battle.EnemyUiPerformer?.FadeIn() ?? Task.CompletedTask).Forget();
+            Start(() => (battle.UnitUiPerformer?.FadeIn() ?? Task.CompletedTask));
+            Start(() => (battle.EnemyUiPerformer?.FadeIn() ?? Task.CompletedTask));
         }
         battle.Presenter3d?.Layout?.HideAllDangerIcons();
         foreach (var position in positions)

@@ -77,10 +77,10 @@ public sealed partial class CutInCommandSkillPerformer : RectComponent
         elements.SerifText.Text = serif;
         (isPlayerSide ? playerSkillName : enemySkillName).Text = SkillNameOf(unit, locator);
         Arrive(elements, isPlayerSide);
-        PlaySerif(locator, elements).Forget();
+        Start(() => PlaySerif(locator, elements));
 
         await BattleTime.Delay(waitDuration);
-        Close(locator).Forget();
+        Start(() => Close(locator));
     }
 
     /// <summary>A recovery for the own side has its own line; otherwise the side that the skill aims at decides.</summary>
@@ -132,7 +132,7 @@ public sealed partial class CutInCommandSkillPerformer : RectComponent
     {
         var group = elements.SerifGroup;
         group.Node.IsActive = false;
-        FadeSerif(group, 1, visibleAfter: true).Forget();
+        Start(() => FadeSerif(group, 1, visibleAfter: true));
         await BattleTime.Delay(voiceDelay);
         var cue = locator.Sounds.GetVoiceCueInfo();
         var shown = cue is null
@@ -144,7 +144,7 @@ public sealed partial class CutInCommandSkillPerformer : RectComponent
                 elements.serifDisplayMaxTime
             );
         await BattleTime.Delay(shown);
-        FadeSerif(group, 0, visibleAfter: false).Forget();
+        Start(() => FadeSerif(group, 0, visibleAfter: false));
     }
 
     /// <summary>The voice's length and the margin, held between the limits; below the least, the least wins.</summary>

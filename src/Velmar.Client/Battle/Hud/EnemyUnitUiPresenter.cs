@@ -97,7 +97,7 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
         strongBossGauges[1].SetImmediately(Math.Min(1, a * 2), 0);
     }
 
-    protected override void UpdateHpCore((int Previous, int Current) change) => UpdateStrongBoss(change).Forget();
+    protected override void UpdateHpCore((int Previous, int Current) change) => Start(() => UpdateStrongBoss(change));
 
     protected override void SetValidUiCore(bool isAlert, bool isDead)
     {
@@ -197,7 +197,7 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
         var (upper, lower) = (strongBossGauges[0], strongBossGauges[1]);
         var (previous, current) = change;
         if (previous > half && current > half)
-            upper.AnimateChange(current == previous ? 0 : (float)(current - previous) / half).Forget();
+            Start(() => upper.AnimateChange(current == previous ? 0 : (float)(current - previous) / half));
         else if (previous > half)
         {
             var highlight = lower.SetHighlight((float)(current - half) / half, lower.DefaultAnimationDuration * 0.5f);
@@ -205,18 +205,18 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
             highlight.Play();
         }
         else if (current <= half)
-            lower
-                .AnimateChange(
+            Start(() =>
+                lower.AnimateChange(
                     current == 0 ? -lower.fillAmount
                     : current == previous ? 0
                     : (float)(current - previous) / half
                 )
-                .Forget();
+            );
         else
         {
             // A heal across the middle fills the lower half first, then the upper one.
             await lower.AnimateChange(1 - lower.fillAmount, lower.DefaultAnimationDuration * 0.5f);
-            upper.AnimateChange((float)(current - half) / half, upper.DefaultAnimationDuration * 0.5f).Forget();
+            Start(() => upper.AnimateChange((float)(current - half) / half, upper.DefaultAnimationDuration * 0.5f));
         }
     }
 

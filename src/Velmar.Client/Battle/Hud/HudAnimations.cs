@@ -18,7 +18,7 @@ public sealed class TimedUiPerformer : Component
         Node.IsActive = true;
         await BattleTime.Delay(waitDuration);
         shouldDisable = true;
-        DelayedDisable().Forget();
+        Start(() => DelayedDisable());
     }
 
     public async Task DelayedDisable()

@@ -124,7 +124,8 @@ public sealed class NumberPerformer3D : Component
             var digits = model.amount.SplitDigits(parameters.minimumDigits);
             var renderers = meshComponents[slot];
             var start = model.delay + parameters.numbersAppearDelay;
-            Animate(
+            Start(() =>
+                Animate(
                     renderers.textRenderer,
                     model.delay + parameters.textAppearDelay,
                     parameters.textAppearDuration * 1.6f,
@@ -133,8 +134,9 @@ public sealed class NumberPerformer3D : Component
                     token,
                     () => BuildTags(model, digits.Length, offset, isPursuit)
                 )
-                .Forget();
-            Animate(
+            );
+            Start(() =>
+                Animate(
                     renderers.lettersRenderer,
                     start,
                     parameters.numbersAppearDuration,
@@ -143,8 +145,9 @@ public sealed class NumberPerformer3D : Component
                     token,
                     () => BuildLetters(model, offset)
                 )
-                .Forget();
-            Animate(
+            );
+            Start(() =>
+                Animate(
                     renderers.numbersRenderer,
                     start,
                     parameters.numbersAppearDuration * (digits.Length / 5f),
@@ -153,7 +156,7 @@ public sealed class NumberPerformer3D : Component
                     token,
                     () => BuildNumbers(model, digits, offset)
                 )
-                .Forget();
+            );
         }
     }
 

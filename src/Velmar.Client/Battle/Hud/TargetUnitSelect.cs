@@ -126,7 +126,7 @@ public sealed partial class TargetUnitSelect : RectComponent
     public void ShowUnitSelect()
     {
         root.IsActive = true;
-        FadeIn().Forget();
+        Start(() => FadeIn());
         backButton.Enabled = true;
     }
 
@@ -144,7 +144,7 @@ public sealed partial class TargetUnitSelect : RectComponent
         if (isSelected || !backLayer.IsActive)
             return;
         backLayer.IsActive = false;
-        Hide().Forget();
+        Start(() => Hide());
         locator.ArvUiContainer?.IsActive = true;
         if (locator.EnemyArvUiCanvasGroup is { } enemies)
             (enemies.Alpha, enemies.IsInteractable) = (1, true);

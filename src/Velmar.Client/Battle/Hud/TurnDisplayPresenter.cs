@@ -75,7 +75,7 @@ public partial class TurnDisplayPresenter : RectComponent
             icon.Node.IsActive = i < orderedPositions.Length;
             if (i >= orderedPositions.Length)
                 continue;
-            icon.Setup(locator, orderedPositions[i]).Forget();
+            Start(() => icon.Setup(locator, orderedPositions[i]));
             iconsByPosition.Add(new(orderedPositions[i], icon));
         }
         currentArvIndex = -1;
@@ -103,7 +103,7 @@ public partial class TurnDisplayPresenter : RectComponent
     /// </summary>
     public void DisplayResumedTurn(EUnitPosition[] orderedPositions, BattleLocator locator)
     {
-        DisplayNextTurn(orderedPositions, locator).Forget();
+        Start(() => DisplayNextTurn(orderedPositions, locator));
         currentTween?.Complete();
         OverrideIndex(0);
     }

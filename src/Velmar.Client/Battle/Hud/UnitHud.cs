@@ -95,12 +95,12 @@ public sealed partial class UnitHud : RectComponent
     }
 
     void UpdateHpDisplay((int Previous, int Current) hpChange, int maxValue) =>
-        shaderGauge.AnimateChange(CalculateGaugeValue(hpChange, Math.Max(1, maxValue))).Forget();
+        Start(() => shaderGauge.AnimateChange(CalculateGaugeValue(hpChange, Math.Max(1, maxValue))));
 
     void UpdateRageDisplay(float previous, float current)
     {
         rageGauge.SetImmediately(previous, 0);
-        rageGauge.AnimateChange(current - previous).Forget();
+        Start(() => rageGauge.AnimateChange(current - previous));
     }
 
     /// <summary>The card drops into place from one card's height above, over a second.</summary>

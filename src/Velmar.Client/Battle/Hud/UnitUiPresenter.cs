@@ -91,7 +91,7 @@ public sealed partial class UnitUiPresenter : UnitUiPresenterBase
         var amount = change.Current - change.Previous;
         if (amount == 0)
             return;
-        rageGauge.AnimateChange(amount).Forget();
+        Start(() => rageGauge.AnimateChange(amount));
     }
 
     public void UpdateRageEffect(float fill) => isRageMaxEffectPlaying = fill * 100 >= 100;
@@ -134,7 +134,7 @@ public sealed partial class UnitUiPresenter : UnitUiPresenterBase
         constEffect.IsActive = false;
     }
 
-    public override void PlayComboText(ComboTextData data) => RunComboStep(data).Forget();
+    public override void PlayComboText(ComboTextData data) => Start(() => RunComboStep(data));
 
     /// <summary>Every step of an attack's combo, each after its own delay.</summary>
     public void PlayComboText(IEnumerable<ComboTextData> steps)

@@ -136,7 +136,9 @@ public abstract partial class UnitUiPresenterBase : RectComponent, IUnitUiPresen
         button.SetLongTapEnabled(true);
         button
             .OnLongTap.Subscribe(_ =>
-                CreateDetailDialog(position, () => CreateDetailDialog(position, null, true).Forget(), false).Forget()
+                Start(() =>
+                    CreateDetailDialog(position, () => Start(() => CreateDetailDialog(position, null, true)), false)
+                )
             )
             .AddTo(disposable);
         statusEffectPresenter.Initialize(locator, position);
@@ -327,7 +329,7 @@ public abstract partial class UnitUiPresenterBase : RectComponent, IUnitUiPresen
             change.Current == 0 ? -hpGauge.fillAmount
             : change.Current == change.Previous ? 0
             : (float)(change.Current - change.Previous) / Math.Max(1, state.CurrentMaxHp.CurrentValue);
-        hpGauge.AnimateChange(amount).Forget();
+        Start(() => hpGauge.AnimateChange(amount));
         UpdateHpCore(change);
         if (change.Current < change.Previous)
             damagePerformer?.Play(change.Current > 0);

@@ -24,7 +24,7 @@ public partial class BattleLoopManager
         if (await BeginAction(next.NextUnitPosition, isWaveStart) is not { } unit)
             return;
         if (await ObtainCommand(next.NextUnitPosition, unit, token))
-            ExecuteContext(true).Forget();
+            Scope.Current.Start(() => ExecuteContext(true));
     }
 
     /// <summary>
@@ -40,7 +40,7 @@ public partial class BattleLoopManager
         await check.Play(locator);
         if (check.PlayersAlive == 0)
         {
-            new LoseSequence().Play(locator).Forget();
+            Scope.Current.Start(() => new LoseSequence().Play(locator));
             return false;
         }
         if (context.AttackResult == EAttackResultState.PlayerVictory)
@@ -59,7 +59,7 @@ public partial class BattleLoopManager
         return !await manipulator.OnAfterBattleLoop(locator);
     }
 
-    void StartWin() => new WinSequence(WinPosePosition()).Play(battleLocator).Forget();
+    void StartWin() => Scope.Current.Start(() => new WinSequence(WinPosePosition()).Play(battleLocator));
 
     /// <summary>Sets the next wave out; its sequence asks for the next step when it ends.</summary>
     async Task StartNextWave()
@@ -76,9 +76,9 @@ public partial class BattleLoopManager
         await locator.CharacterManager.SetupEnemiesForCurrentWave();
         // The wave's sequence asks for the next step when it ends, which can be at once: the turn order and the
         // result must be the new wave's before it starts.
-        turnManager.OnNextWave(locator).Forget();
+        Scope.Current.Start(() => turnManager.OnNextWave(locator));
         context.AttackResult = EAttackResultState.NoUnitsDefeated;
-        new NextWaveSequence().Play(locator).Forget();
+        Scope.Current.Start(() => new NextWaveSequence().Play(locator));
     }
 
     /// <summary>Frames the next unit, does a wave's opening work once, and draws the unit that acts next.</summary>
@@ -97,7 +97,7 @@ public partial class BattleLoopManager
         // whose saves were all made after that work; its later waves start as any other.
         if (context.TurnInWave == 0 && !IsResumedWave())
         {
-            (locator.Presenter2d?.AnimateAppearArvPresenters() ?? Task.CompletedTask).Forget();
+            Scope.Current.Start(() => (locator.Presenter2d?.AnimateAppearArvPresenters() ?? Task.CompletedTask));
             ApplyPassives(locator.CharacterManager.AllPlayersAndEnemiesPosition(), ESkillTriggerType.StartWave);
             UpdateWaveNumberDisplay();
             isWaveStart = true;
@@ -144,7 +144,7 @@ public partial class BattleLoopManager
         // A forced action can have felled the unit that was drawn to act; its turn is then over.
         if (unit is null || unit.State.CheckIsDead())
         {
-            AdvanceBattle(Unit.Default).Forget();
+            Scope.Current.Start(() => AdvanceBattle(Unit.Default));
             return null;
         }
         context.ActingArv = position;
@@ -181,7 +181,7 @@ public partial class BattleLoopManager
                 && roster.GetArvAtPosition(enemy.Position) is { } qorv
                 && !qorv.State.CheckIsDead()
             )
-                qorv.Controller?.ToggleIdleEffects(true, 0).Forget();
+                Scope.Current.Start(() => qorv.Controller?.ToggleIdleEffects(true, 0));
         // Every turn brings the HUD back, also after a new turn's presentation, which leaves it hidden.
         locator.Presenter2d?.ShowHud();
         return unit;
@@ -265,7 +265,7 @@ public partial class BattleLoopManager
         {
             ChangeButtonState(unit);
             context.SetInputStandby(true);
-            (locator.TurnDisplay?.Show() ?? Task.CompletedTask).Forget();
+            Scope.Current.Start(() => (locator.TurnDisplay?.Show() ?? Task.CompletedTask));
             // A screen without its command choice, as headless, lets the automatic player answer for the player.
             var command = locator.CommandSelect is { } select
                 ? await select.GetNextCommand(locator)

@@ -18,13 +18,13 @@ public partial class BattleLoopManager
         await check.Play(locator);
         if (check.PlayersAlive == 0)
         {
-            new LoseSequence().Play(locator).Forget();
+            Scope.Current.Start(() => new LoseSequence().Play(locator));
             return;
         }
         if (check.EnemiesAlive == 0 || context.AttackResult == EAttackResultState.WaveCompleted)
             if (context.Wave == battleData.EnemyWaves.Length)
             {
-                new WinSequence(WinPosePosition()).Play(locator).Forget();
+                Scope.Current.Start(() => new WinSequence(WinPosePosition()).Play(locator));
                 return;
             }
 
@@ -58,7 +58,7 @@ public partial class BattleLoopManager
             turnManager.GetOneMoreTurn(acting, locator);
             await CheckAiForceAction(false);
             if (!IsBattleOver)
-                AdvanceBattle(Unit.Default).Forget();
+                Scope.Current.Start(() => AdvanceBattle(Unit.Default));
             return;
         }
 
@@ -85,7 +85,7 @@ public partial class BattleLoopManager
             await CheckAiForceAction(false);
         if (IsBattleOver)
             return;
-        AdvanceBattle(Unit.Default).Forget();
+        Scope.Current.Start(() => AdvanceBattle(Unit.Default));
         BattleSequence.SetText(locator.SkillName, "");
     }
 

@@ -19,13 +19,15 @@ public partial class BattleLoopManager
         if (context.ActingArv.IsPlayer())
             manipulator.UpdateSaveData(locator);
         await manipulator.OnAfterCommandSelect(locator);
-        (locator.TurnDisplay?.Translucent() ?? Task.CompletedTask).Forget();
+        Scope.Current.Start(() => (locator.TurnDisplay?.Translucent() ?? Task.CompletedTask));
         var command = context.CurrentCommand;
         if (command.SkillType.IsSupport())
         {
             context.ActingArv = EUnitPosition.Support;
             locator.Sounds.PlaySound(EBattleSound.Support, 0);
-            (locator.ReliefPerformer?.Play(locator, EUnitPosition.Support) ?? Task.CompletedTask).Forget();
+            Scope.Current.Start(() =>
+                (locator.ReliefPerformer?.Play(locator, EUnitPosition.Support) ?? Task.CompletedTask)
+            );
         }
         // The acting enemy, and a support unit that has just come in, change the shots that the camera frames.
         locator.CameraDriver?.UpdateProperties(locator);
@@ -33,7 +35,7 @@ public partial class BattleLoopManager
         var unit = roster.GetArvAtPosition(acting)!;
         if (acting.IsPlayerAndSupport())
             ApplyPassives(roster.AllPlayersPosition(), ESkillTriggerType.ActionPlayer);
-        unit.Controller?.ToggleIdleEffects(false, 0).Forget();
+        Scope.Current.Start(() => unit.Controller?.ToggleIdleEffects(false, 0));
         battleData.History.AddEntry(
             new SkillHistory
             {
@@ -132,7 +134,7 @@ public partial class BattleLoopManager
     static void ResumeIdleEffects(ArvInstanceData unit)
     {
         if (!unit.State.CheckIsDead())
-            unit.Controller?.ToggleIdleEffects(true, 0).Forget();
+            Scope.Current.Start(() => unit.Controller?.ToggleIdleEffects(true, 0));
     }
 
     /// <summary>The support unit goes once it has acted; the win pose of a blow that ends the battle keeps it.</summary>
@@ -210,13 +212,13 @@ public partial class BattleLoopManager
         {
             case ESkillTargetType.ActingArv:
                 addedStatusDelay = singleStatusDelay;
-                unit.Controller?.PlayReadyStanceMotion(0).Forget();
+                Scope.Current.Start(() => unit.Controller?.PlayReadyStanceMotion(0));
                 break;
             case ESkillTargetType.AllPlayers:
                 locator.CharacterManager.ShowAllPlayers();
                 locator.CharacterManager.ShowAllEnemies();
                 addedStatusDelay = singleStatusDelay;
-                unit.Controller?.PlayReadyStanceMotion(0).Forget();
+                Scope.Current.Start(() => unit.Controller?.PlayReadyStanceMotion(0));
                 locator.CameraDriver?.ChangeState(ECameraState.PlayersBuff);
                 break;
             default:
@@ -322,8 +324,8 @@ public partial class BattleLoopManager
             var counterRage = BattleSkillRageCalculator.Calculate(locator, counterer, skill);
             ApplyPassives(roster.AllPlayersPosition(), ESkillTriggerType.CounterAttack);
             locator.Sounds.PlaySound(EBattleSound.CounterAttack, 0);
-            (locator.CounterAttackPerformer?.Play(locator, counterer) ?? Task.CompletedTask).Forget();
-            locator.FreeCamera?.SetPrimaryReference(counterer, locator, 0, false).Forget();
+            Scope.Current.Start(() => (locator.CounterAttackPerformer?.Play(locator, counterer) ?? Task.CompletedTask));
+            Scope.Current.Start(() => locator.FreeCamera?.SetPrimaryReference(counterer, locator, 0, false));
             var counter = new AttackSkillSequence(
                 counterer,
                 skill,

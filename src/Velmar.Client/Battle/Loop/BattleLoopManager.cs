@@ -95,9 +95,13 @@ public partial class BattleLoopManager : IDisposable
             unit.State.ApplyRestoreData();
         UpdateWaveNumberDisplay();
 
-        disposable.Add(BattleSequence.OnAdvanceBattle.Subscribe(signal => AdvanceBattle(signal).Forget()));
+        disposable.Add(
+            BattleSequence.OnAdvanceBattle.Subscribe(signal => Scope.Current.Start(() => AdvanceBattle(signal)))
+        );
         disposable.Add(BattleSequence.OnEndAction.Subscribe(_ => TurnEndCore()));
-        disposable.Add(manipulator.OnAdvanceBattle.Subscribe(signal => AdvanceBattle(signal).Forget()));
+        disposable.Add(
+            manipulator.OnAdvanceBattle.Subscribe(signal => Scope.Current.Start(() => AdvanceBattle(signal)))
+        );
 
         locator.DropItemCountPerformer?.Initialize(locator);
         battleContext.CheckBossWave(locator);
@@ -105,7 +109,7 @@ public partial class BattleLoopManager : IDisposable
             return;
         disposable.Add(
             battleContext.NoticeBattleLog.Subscribe(log =>
-                (locator.LogController?.Instantiate(locator, log) ?? Task.CompletedTask).Forget()
+                Scope.Current.Start(() => (locator.LogController?.Instantiate(locator, log) ?? Task.CompletedTask))
             )
         );
         locator.CharacterManager.HideSupport();
@@ -128,7 +132,7 @@ public partial class BattleLoopManager : IDisposable
                 foreach (var unit in locator.CharacterManager.AllValidArv().ToArray())
                     effects.PlayLoopStatusEffectsForPosition(unit.Position);
             locator.Presenter2d?.Restore();
-            (locator.Presenter2d?.AnimateAppearArvPresenters() ?? Task.CompletedTask).Forget();
+            Scope.Current.Start(() => (locator.Presenter2d?.AnimateAppearArvPresenters() ?? Task.CompletedTask));
             if (battleContext.ActingArv.IsPlayer())
                 locator.CharacterManager.TurnEnemiesToFaceActivePlayer(locator);
             manipulator.UpdateSaveData(locator);

@@ -39,10 +39,10 @@ public sealed class BattlePlayerInput : Component
 
     protected override void OnCreate()
     {
-        Subscribe(menuButton, () => OnMenuButton().Forget());
+        Subscribe(menuButton, () => Start(() => OnMenuButton()));
         Subscribe(speedButton, OnSpeedButton);
         Subscribe(autoplayButton, OnAutoplayButton);
-        Subscribe(logListButton, () => OnLogListButton().Forget());
+        Subscribe(logListButton, () => Start(() => OnLogListButton()));
         subscriptions.Add(Application.Paused.Where(isPaused => isPaused).Subscribe(_ => OnApplicationPause()));
         AndroidBackKeyManager.Instance?.SetBackKeyAction(OnBackKey);
     }
@@ -109,7 +109,7 @@ public sealed class BattlePlayerInput : Component
         if (locator.BattleData?.SceneType == EBattleSceneType.Pvp)
         {
             locator.BattleTime?.Suspend();
-            Dialogs.PvpBattleMenuDialogPresenter.Create(new Dialogs.PvpBattleMenuDialogModel(locator)).Forget();
+            Start(() => Dialogs.PvpBattleMenuDialogPresenter.Create(new Dialogs.PvpBattleMenuDialogModel(locator)));
             return;
         }
         if (locator.ScenarioModel is { IsView.CurrentValue: true } scenario)
@@ -176,7 +176,7 @@ public sealed class BattlePlayerInput : Component
             || isEndGame
         )
             return;
-        OnMenuButton().Forget();
+        Start(() => OnMenuButton());
     }
 
     /// <summary>An automatic round turns auto on for good, and plays at the round's speed.</summary>

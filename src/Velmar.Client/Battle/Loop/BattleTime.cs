@@ -58,7 +58,7 @@ public class BattleTime : Component
     public void Resume() => PauseMultiplier = 1;
 
     /// <summary>Slows the battle along the curve for a while of ordinary time, after a delay of battle time.</summary>
-    public void HitSlow(float delay, float duration, Curve curve) => RunHitSlow(delay, duration, curve).Forget();
+    public void HitSlow(float delay, float duration, Curve curve) => Start(() => RunHitSlow(delay, duration, curve));
 
     async Task RunHitSlow(float delay, float duration, Curve curve)
     {

@@ -108,7 +108,7 @@ public class BattleTurnManager : ITurnManager
                     locator.Presenter3d?.EffectManager?.PlayLoopStatusEffectsForPosition(value.Position);
                 }
                 progressTurn.Value++;
-                AdvanceTurn(locator).Forget();
+                Scope.Current.Start(() => AdvanceTurn(locator));
                 isNewTurn = true;
             }
             var head = currentTurnOrder[0];
@@ -124,13 +124,13 @@ public class BattleTurnManager : ITurnManager
                 {
                     var advancing = bar.AdvanceUnit(locator);
                     if (returnImmediately)
-                        advancing.Forget();
+                        Scope.Current.Start(() => advancing);
                     else
                         await advancing;
                 }
                 continue;
             }
-            locator.TurnDisplay?.AdvanceUnit(locator).Forget();
+            Scope.Current.Start(() => locator.TurnDisplay?.AdvanceUnit(locator));
             currentTurnOrder.RemoveAt(0);
             isPreviousOneMoreTurn = isOneMoreTurn;
             var oneMore = isOneMoreTurn;

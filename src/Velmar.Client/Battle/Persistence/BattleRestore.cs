@@ -57,11 +57,11 @@ public static class BattleRestore
             dialog.OnButtonRight.Subscribe(_ =>
             {
                 holder.Dispose();
-                RestoreBattle(assetManager, battle).Forget();
+                Scope.Current.Start(() => RestoreBattle(assetManager, battle));
             })
         );
         holder.Add(dialog.OnButtonCenter.Subscribe(_ => holder.Dispose()));
-        ThreeButtonDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => ThreeButtonDialogPresenter.Create(dialog));
         return true;
     }
 
@@ -79,10 +79,10 @@ public static class BattleRestore
                 retreat.OnCancel.Subscribe(_ =>
                 {
                     holder.Dispose();
-                    CheckRestoreBattle(assetManager).Forget();
+                    Scope.Current.Start(() => CheckRestoreBattle(assetManager));
                 })
             );
-            TwoButtonDialogPresenter.Queue(retreat).Forget();
+            Scope.Current.Start(() => TwoButtonDialogPresenter.Queue(retreat));
             return;
         }
         var confirmation = new BattleConfirmationRetireDialogModel(battle, assetManager);
@@ -90,10 +90,10 @@ public static class BattleRestore
             confirmation.OnCancel.Subscribe(_ =>
             {
                 holder.Dispose();
-                CheckRestoreBattle(assetManager).Forget();
+                Scope.Current.Start(() => CheckRestoreBattle(assetManager));
             })
         );
-        BattleConfirmationRetireDialogPresenter.Queue(confirmation).Forget();
+        Scope.Current.Start(() => BattleConfirmationRetireDialogPresenter.Queue(confirmation));
     }
 
     /// <summary>Loads the battle screen on the saved battle, which starts from where it was saved.</summary>

@@ -88,9 +88,9 @@ public partial class BattleResultModel
         var closing = toast.OnCloseStart.WaitAsync();
         var closed = toast.OnCloseEnd.WaitAsync();
         if (isShowStoryButton || isShowGetRewardButton)
-            Toast.BossBattleEventNewContentResultToastPresenter.Create(toast).Forget();
+            Scope.Current.Start(() => Toast.BossBattleEventNewContentResultToastPresenter.Create(toast));
         else
-            Toast.BossBattleEventResultToastPresenter.Create(toast).Forget();
+            Scope.Current.Start(() => Toast.BossBattleEventResultToastPresenter.Create(toast));
         await opened;
         using (onClickScreen.Subscribe(_ => toast.Close()))
             await closing;

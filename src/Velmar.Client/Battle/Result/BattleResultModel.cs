@@ -76,17 +76,21 @@ public partial class BattleResultModel : SceneModelBase
         {
             win.Prepare(assets);
             var rewards = win.RewardAcquireModel;
-            rewards.OnExitAutoRound.Subscribe(_ => ExitAutoRound().Forget()).AddTo(Disposable);
-            rewards.OnNextRound.Subscribe(_ => NextRound().Forget()).AddTo(Disposable);
-            win.ExpResultModel.OnFinishDungeonBattle.Subscribe(_ => FinishDungeonBattle().Forget()).AddTo(Disposable);
-            rewards.OnExit.Subscribe(_ => Exit().Forget()).AddTo(Disposable);
-            rewards.OnCompleted.Take(1).Subscribe(_ => OnCompletedWinResult().Forget()).AddTo(Disposable);
+            rewards.OnExitAutoRound.Subscribe(_ => Scope.Current.Start(() => ExitAutoRound())).AddTo(Disposable);
+            rewards.OnNextRound.Subscribe(_ => Scope.Current.Start(() => NextRound())).AddTo(Disposable);
+            win.ExpResultModel.OnFinishDungeonBattle.Subscribe(_ => Scope.Current.Start(() => FinishDungeonBattle()))
+                .AddTo(Disposable);
+            rewards.OnExit.Subscribe(_ => Scope.Current.Start(() => Exit())).AddTo(Disposable);
+            rewards
+                .OnCompleted.Take(1)
+                .Subscribe(_ => Scope.Current.Start(() => OnCompletedWinResult()))
+                .AddTo(Disposable);
         }
         else if (LoseResultModel is { } lose)
         {
             lose.Prepare(assets);
-            lose.OnExitAutoRound.Subscribe(_ => ExitAutoRound().Forget()).AddTo(Disposable);
-            lose.OnRetry.Subscribe(_ => Retry().Forget()).AddTo(Disposable);
+            lose.OnExitAutoRound.Subscribe(_ => Scope.Current.Start(() => ExitAutoRound())).AddTo(Disposable);
+            lose.OnRetry.Subscribe(_ => Scope.Current.Start(() => Retry())).AddTo(Disposable);
         }
         autoRoundResultSaveData = new AutoRoundResultSaveData(SaveData.Instance);
         TotalRound = autoRoundResultSaveData.Data.TotalRoundCount;
@@ -103,7 +107,7 @@ public partial class BattleResultModel : SceneModelBase
             prevBattleData.DeckDatas ?? [],
             prevBattleData.WaveGroupId
         );
-        WinResultModel.OnRetry.Subscribe(_ => Retry().Forget()).AddTo(Disposable);
+        WinResultModel.OnRetry.Subscribe(_ => Scope.Current.Start(() => Retry())).AddTo(Disposable);
     }
 
     /// <summary>A loss brings nothing that the screen shows.</summary>
@@ -132,7 +136,9 @@ public partial class BattleResultModel : SceneModelBase
             }
         )
             return true;
-        Toast.TextToastPresenter.Create(new(GetText<QuestText>(QuestText.EventQuestDailyBattleLimitOver), 2)).Forget();
+        Scope.Current.Start(() =>
+            Toast.TextToastPresenter.Create(new(GetText<QuestText>(QuestText.EventQuestDailyBattleLimitOver), 2))
+        );
         return false;
     }
 

@@ -55,7 +55,7 @@ public sealed partial class ExpResultPresenter : RectComponent
         }
         else
             (nextButton.Node.IsActive, dungeonNode.IsActive, autoRoundTimerNode.IsActive) = (true, false, false);
-        PerformerStart().Forget();
+        Start(() => PerformerStart());
     }
 
     public async Task PerformerStart()

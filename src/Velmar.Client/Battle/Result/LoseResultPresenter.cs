@@ -39,13 +39,13 @@ public sealed partial class LoseResultPresenter : RectComponent
         }
         else
         {
-            finishButton.OnClick.Subscribe(this, () => model.ToNext().Forget());
+            finishButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.ToNext()));
             retryButton.OnClick.Subscribe(this, model.Retry);
         }
-        gotoButton.OnClick.Subscribe(this, () => model.GoToButtonClicked().Forget());
+        gotoButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.GoToButtonClicked()));
         battlePointPresenter.Run();
         performer.SetTipsSprite(model.TipsSprite);
-        Perform().Forget();
+        Start(() => Perform());
     }
 
     async Task Perform()

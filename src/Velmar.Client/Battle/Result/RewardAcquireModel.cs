@@ -212,7 +212,7 @@ public sealed class RewardAcquireModel
     public void PerformerComplete()
     {
         if (assetManager is not null)
-            ShowNotification().Forget();
+            Scope.Current.Start(() => ShowNotification());
         IsPerformerCompleted = true;
         onCompleted.OnNext(Unit.Default);
     }
@@ -439,8 +439,8 @@ public sealed class RewardAcquireModel
         model.SetShowContentDetailDialog(false);
         if (!isInteractable)
             return;
-        model.OnClick.Subscribe(_ => ShowContentDetail(model).Forget()).AddTo(disposable);
-        model.OnLongTap.Subscribe(_ => ShowContentDetail(model).Forget()).AddTo(disposable);
+        model.OnClick.Subscribe(_ => Scope.Current.Start(() => ShowContentDetail(model))).AddTo(disposable);
+        model.OnLongTap.Subscribe(_ => Scope.Current.Start(() => ShowContentDetail(model))).AddTo(disposable);
     }
 
     async Task ShowNotification()

@@ -111,7 +111,7 @@ public sealed partial class RewardAcquirePresenter : RectComponent
             else
                 row.Node.IsActive = false;
         performer.OnCompleteDropRewards.Subscribe(this, () => isPerformerCompleted = true);
-        StartWhenShown().Forget();
+        Start(() => StartWhenShown());
     }
 
     async Task StartWhenShown()
@@ -147,7 +147,7 @@ public sealed partial class RewardAcquirePresenter : RectComponent
         }
         foreach (var (icon, content) in performer.FirstRewardIconPresenters.Zip(rewards.FirstRewardContentModels))
             icon.UpdateContent(content);
-        performer.BeginFirstHalf(OnFirstRewardReceived).Take(1).Subscribe(this, () => StartDropBox().Forget());
+        performer.BeginFirstHalf(OnFirstRewardReceived).Take(1).Subscribe(this, () => Start(() => StartDropBox()));
     }
 
     public Task OnFirstRewardReceived(int index) =>

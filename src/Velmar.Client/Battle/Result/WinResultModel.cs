@@ -94,7 +94,7 @@ public sealed class WinResultModel
             );
     }
 
-    public void Run() => ShowDungeonRewards().Forget();
+    public void Run() => Scope.Current.Start(() => ShowDungeonRewards());
 
     public async Task ShowDungeonRewards()
     {

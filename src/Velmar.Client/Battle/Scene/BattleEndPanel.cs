@@ -27,7 +27,7 @@ public sealed class BattleEndPanel : RectComponent
     protected override void OnStart()
     {
         leaveButton.Node.IsActive = false;
-        leaveButton.Clicked.Subscribe(_ => Leave().Forget());
+        leaveButton.Clicked.Subscribe(_ => Start(() => Leave()));
     }
 
     protected override void OnUpdate()

@@ -102,6 +102,7 @@ public partial class BattleScene
                 LightAngle = null,
                 ShadowThreshold = 0.8f,
                 ResolutionType = ResolutionType.High,
+                FramesPerDraw = 2,
             }
         );
         shadows.SetMainLight(main);

@@ -98,7 +98,7 @@ public partial class BattleScene : SceneBase
     protected override void OnSceneCore()
     {
         base.OnSceneCore();
-        battleLoopManager?.OnStart().Forget();
+        Start(() => battleLoopManager?.OnStart());
     }
 
     public override void FromPrevious()
@@ -131,7 +131,7 @@ public partial class BattleScene : SceneBase
         await battleLoopManager.Initialize();
         await InitializePresenters(isReset: true);
         battleLoopManager.InitializeShadowMap();
-        battleLoopManager.OnStart().Forget();
+        Start(() => battleLoopManager.OnStart());
     }
 
     public override async Task ToNext()

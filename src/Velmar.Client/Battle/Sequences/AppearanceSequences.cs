@@ -52,7 +52,7 @@ public sealed class BossAppearanceSequence(List<EUnitPosition> bossPositions) : 
                 .Zip(EnumHelper.AllPlayerPositions)
         )
             timeline.RegisterPositionBinding(unit.Position, slot);
-        timeline.Play(locator).Forget();
+        Scope.Current.Start(() => timeline.Play(locator));
 
         var agent = locator.AssetManager?.ViewAssetAgent;
         var intro = agent is null ? null : await agent.LoadBossIntroPerformer(locator);

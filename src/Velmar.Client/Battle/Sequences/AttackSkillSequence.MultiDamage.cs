@@ -50,7 +50,8 @@ public partial class AttackSkillSequence
                 SoundManager.Instance.GetSeSound().Play(multiHit.SoundEffectKey);
             var anchor = layout.PoseForPosition(damage.DamagedUnit).HitEffectPosition;
             var offset = multiHit.GetOffset(index);
-            PlayAfterDelayAndCleanup(
+            Scope.Current.Start(() =>
+                PlayAfterDelayAndCleanup(
                     locator,
                     multiHit.EffectView,
                     anchor,
@@ -58,10 +59,11 @@ public partial class AttackSkillSequence
                     damage.CombinedCompatibilityType,
                     multiHit.EffectPlayDelay
                 )
-                .Forget();
+            );
             unit?.Controller?.PlayDamageMotion(locator, defeated);
             if (damage.IsCritical)
-                PlayAfterDelayAndCleanup(
+                Scope.Current.Start(() =>
+                    PlayAfterDelayAndCleanup(
                         locator,
                         multiHit.CriticalEffectView,
                         anchor,
@@ -69,7 +71,7 @@ public partial class AttackSkillSequence
                         damage.CombinedCompatibilityType,
                         multiHit.EffectPlayDelay
                     )
-                    .Forget();
+                );
         }
         await BattleTime.Delay(multiHit.FullDuration - time);
         // The shots only show; what follows must find every hit applied.

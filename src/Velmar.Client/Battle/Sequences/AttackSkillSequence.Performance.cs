@@ -150,7 +150,9 @@ public partial class AttackSkillSequence
         if (!IsAllTargets(targetType))
         {
             if (source.IsEnemy())
-                locator.FreeCamera?.SetPrimaryReference(damageInfos[0].DamagedUnit, locator, 0, true).Forget();
+                Scope.Current.Start(() =>
+                    locator.FreeCamera?.SetPrimaryReference(damageInfos[0].DamagedUnit, locator, 0, true)
+                );
         }
         else if (source.IsEnemy())
         {
@@ -364,14 +366,14 @@ public partial class AttackSkillSequence
             if (damage.Guts is not null)
                 ExtraModels(damage.DamagedUnit).Add(NumberPerformerModel.CreateGuts(model.delay));
             if (damage.Guts is not null && locator.Presenter3d?.EffectManager is { } effects)
-                effects
-                    .PlayStatusEffect(
+                Scope.Current.Start(() =>
+                    effects.PlayStatusEffect(
                         EUnitStatus.HpGuts,
                         damage.DamagedUnit,
                         target.Controller?.effectScaleAdjustment ?? 1,
                         hitTime + damageNumberDelay
                     )
-                    .Forget();
+                );
             landings.Add(PlaySingleDamageAfterDelay(locator, damage, hitTime, isSingleTarget, taken, sameTarget));
             // A script may hold the battle between one hit's start and the next; each hit counts from its own start.
             await WaitManipulator(locator);
@@ -391,7 +393,7 @@ public partial class AttackSkillSequence
             && damageInfos.Any(damage => damage.HitType is DamageHitType.Hit or DamageHitType.Barrier)
             && !isCounterAttack
         )
-            PlayReAction(locator, reActionDelay, reAction).Forget();
+            Scope.Current.Start(() => PlayReAction(locator, reActionDelay, reAction));
         await Task.WhenAll(landings);
 
         List<NumberPerformerModel> ExtraModels(EUnitPosition target) =>
@@ -464,7 +466,7 @@ public partial class AttackSkillSequence
         if (context.ActingArv.IsPlayer())
         {
             locator.Sounds.PlaySound(EBattleSound.ReAction, 0);
-            locator.ReActionPerformer?.Play(locator, context.ActingArv).Forget();
+            Scope.Current.Start(() => locator.ReActionPerformer?.Play(locator, context.ActingArv));
         }
         context.AddBattleLog(locator, reAction);
     }
@@ -524,7 +526,6 @@ public partial class AttackSkillSequence
         bool sameTarget
     )
     {
-        var context = locator.BattleContext!;
         var target = locator.CharacterManager.GetArvAtPosition(damageInfo.DamagedUnit)!;
         var (hitNumber, hitCount) = (0, 0);
         foreach (var damage in damageInfos.Where(damage => damage.DamagedUnit == damageInfo.DamagedUnit))
@@ -546,25 +547,7 @@ public partial class AttackSkillSequence
             hitCount,
             barrierBroken || damageInfo.IsCritical
         );
-        var logs = new List<IBattleCommonLogData>();
-        ApplySingleDamage(damageInfo, locator, sameTarget, logs);
-        foreach (var entry in logs.OfType<BattleStatusEffectSkillLog>())
-            context.AddBattleLog(
-                locator,
-                new BattleActionLog(
-                    EBattleLogType.StatusEffect,
-                    context.Wave,
-                    context.Turn,
-                    entry.DisplayUnit,
-                    [entry],
-                    0,
-                    0
-                )
-            );
-        logData.Add(new BattleDamageLog(damageInfo, isCounterAttack));
-        if (target.State.CheckIsDead())
-            logData.Add(new BattleDieLog(damageInfo.DamagedUnit));
-        var died = target.State.CheckDidDie() && target.Data is not QorvPartsBattleUnit;
+        var died = LandHit(locator, damageInfo, target, sameTarget);
         if (damageInfo.HitType != DamageHitType.Hit && !barrierBroken)
             return;
         locator.BattleTime?.HitSlow(0, variation.HitSlowDuration, variation.HitSlowCurve);

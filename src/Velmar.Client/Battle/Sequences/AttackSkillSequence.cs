@@ -59,7 +59,7 @@ public partial class AttackSkillSequence(
         if (motionSkillType.IsCommandSkill())
             await PlayCommandSkillOpening(locator, unit, skillData);
         else if (context.IsCurrentAutoMode && source.IsPlayer())
-            locator.FreeCamera?.SetPrimaryReference(source, locator, 0, false).Forget();
+            Scope.Current.Start(() => locator.FreeCamera?.SetPrimaryReference(source, locator, 0, false));
         TimelineContext.Instance.AttackerWeaponType = weaponType;
         if (IsBattleEnding)
             locator.Presenter2d?.HideHud();
@@ -146,7 +146,35 @@ public partial class AttackSkillSequence(
             locator.CharacterManager.ShowUnit(source);
         }
         unit.Controller?.ToggleVisibleWeapon(locator, slot, true);
-        locator.FreeCamera?.SetPrimaryReference(source, locator, 0, false).Forget();
+        Scope.Current.Start(() => locator.FreeCamera?.SetPrimaryReference(source, locator, 0, false));
+    }
+
+    /// <summary>
+    /// Applies one hit and logs it, with the status effects that it gave; whether it felled a unit that has a death to
+    /// play, which a Qorv's part has not.
+    /// </summary>
+    bool LandHit(BattleLocator locator, BattleDamage damage, ArvInstanceData target, bool sameTarget)
+    {
+        var context = locator.BattleContext!;
+        var logs = new List<IBattleCommonLogData>();
+        ApplySingleDamage(damage, locator, sameTarget, logs);
+        foreach (var entry in logs.OfType<BattleStatusEffectSkillLog>())
+            context.AddBattleLog(
+                locator,
+                new BattleActionLog(
+                    EBattleLogType.StatusEffect,
+                    context.Wave,
+                    context.Turn,
+                    entry.DisplayUnit,
+                    [entry],
+                    0,
+                    0
+                )
+            );
+        logData.Add(new BattleDamageLog(damage, isCounterAttack));
+        if (target.State.CheckIsDead())
+            logData.Add(new BattleDieLog(damage.DamagedUnit));
+        return target.State.CheckDidDie() && target.Data is not QorvPartsBattleUnit;
     }
 
     /// <summary>Each hit in the order the attack lands them, and the drain of the attack.</summary>
@@ -165,25 +193,7 @@ public partial class AttackSkillSequence(
                 await ApplyDrain(locator, damage.HpDamageAmount);
             if (!target.State.IsValid)
                 continue;
-            var logs = new List<IBattleCommonLogData>();
-            ApplySingleDamage(damage, locator, !landed.Add(damage.DamagedUnit), logs);
-            foreach (var entry in logs.OfType<BattleStatusEffectSkillLog>())
-                context.AddBattleLog(
-                    locator,
-                    new BattleActionLog(
-                        EBattleLogType.StatusEffect,
-                        context.Wave,
-                        context.Turn,
-                        entry.DisplayUnit,
-                        [entry],
-                        0,
-                        0
-                    )
-                );
-            logData.Add(new BattleDamageLog(damage, isCounterAttack));
-            if (target.State.CheckIsDead())
-                logData.Add(new BattleDieLog(damage.DamagedUnit));
-            var died = target.State.CheckDidDie() && target.Data is not QorvPartsBattleUnit;
+            var died = LandHit(locator, damage, target, !landed.Add(damage.DamagedUnit));
             if (died && !await locator.Manipulator!.OnBeforeArvDefeated(locator))
             {
                 await DieMotion(locator, target);

@@ -52,7 +52,7 @@ public abstract partial class BattleSequence
             EBarrierActivity.BetaBarrierDestroyed => barrier.EndBetaBarrier(),
             _ => throw new ArgumentOutOfRangeException(nameof(barrierActivity), barrierActivity, null),
         };
-        shown.Forget();
+        Scope.Current.Start(() => shown);
     }
 
     /// <summary>Writes one computed hit into its target: HP, gauge, history, and the passives that a hit sets off.</summary>

@@ -33,7 +33,7 @@ public sealed class CheckDeadUnitsSequence : BattleSequence
                     EnemiesAlive++;
             }
             else
-                locator.TurnDisplay?.DestroyAtPosition(unit.Position).Forget();
+                Scope.Current.Start(() => locator.TurnDisplay?.DestroyAtPosition(unit.Position));
             if (!unit.State.CheckDidDie())
                 continue;
             if (unit.State.DidDiedUnderAttack)
@@ -81,14 +81,14 @@ public sealed class CheckDeadUnitsSequence : BattleSequence
         var blast = locator.AssetManager?.BackgroundData?.DeathEffectView;
         // A fallen unit no longer stands on its flames.
         foreach (var unit in units)
-            unit.Controller?.ToggleIdleEffects(false, 0).Forget();
+            Scope.Current.Start(() => unit.Controller?.ToggleIdleEffects(false, 0));
         foreach (var unit in units.Where(Explodes))
         {
             if (layout is not null && effects is not null && blast is not null)
             {
                 layout.DeathEffectRoot.IsActive = true;
                 var instance = effects.GetEffectInstance(blast, layout.DeathEffectRoot);
-                effects.RegisterDeathEffect(instance, unit.Position.IsPlayerAndSupport(), 5).Forget();
+                Scope.Current.Start(() => effects.RegisterDeathEffect(instance, unit.Position.IsPlayerAndSupport(), 5));
                 instance.FindInChildren<ParticleSystem>(includeInactive: true)?.Play();
                 instance.Position = layout.PoseForPosition(unit.Position).Node.Position + Vector3.UnitY * BlastHeight;
             }
@@ -154,7 +154,9 @@ public sealed class QorvDeadSequence(EUnitPosition[] source, bool isFinish) : Ba
         if (locator.Presenter3d is not { Layout: { } layout } presenter)
             return;
         TimelineContext.Instance.SoundSourceArv = body;
-        locator.CharacterManager.GetArvAtPosition(body)?.Controller?.ToggleIdleEffects(false, 0).Forget();
+        Scope.Current.Start(() =>
+            locator.CharacterManager.GetArvAtPosition(body)?.Controller?.ToggleIdleEffects(false, 0)
+        );
         if (locator.CharacterManager.GetArvAtPosition(body)?.InstanceObject is { } model)
             model.SetParent(layout.PoseForPosition(body).Node);
         locator.CameraDriver?.ChangeState(ECameraState.FreeCamera);

@@ -233,7 +233,8 @@ public abstract partial class BattleSequence
         foreach (var (index, damage) in damageInfos.Index())
         {
             hits[damage.DamagedUnit] = hits.GetValueOrDefault(damage.DamagedUnit) + 1;
-            DamagePerformance(
+            Scope.Current.Start(() =>
+                DamagePerformance(
                     locator,
                     damage,
                     hits[damage.DamagedUnit],
@@ -243,7 +244,7 @@ public abstract partial class BattleSequence
                     director,
                     isFirstHit: index == 0
                 )
-                .Forget();
+            );
         }
         ApplyDamageInfo(damageInfos, locator, logData);
         voice?.PlayVoice(voiced, locator, EBattleVoice.ReceiveDamage, 0);

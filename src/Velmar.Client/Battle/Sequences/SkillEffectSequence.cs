@@ -55,7 +55,7 @@ public class SkillEffectSequence(
             await PlayStatusEffectsTogether(locator, group);
 
         locator.CameraDriver?.ChangeState(ECameraState.FreeCamera);
-        locator.FreeCamera?.SetPrimaryReference(actor, locator, 1.0f, false).Forget();
+        Scope.Current.Start(() => locator.FreeCamera?.SetPrimaryReference(actor, locator, 1.0f, false));
 
         if (!actor.IsPlayerAndSupport() && locator.BattleData!.SceneType != EBattleSceneType.Pvp)
             return;
@@ -323,9 +323,9 @@ public class SkillEffectSequence(
         {
             var barrierDelay = locator.Presenter3d?.Layout?.CameraParameters.exSkillBarrierActivateDelay ?? 0;
             if (effect.SkillType == ESkillType.AttackBarrier)
-                unit.Controller?.BarrierPerformer?.ShowAlphaBarrier(barrierDelay).Forget();
+                Scope.Current.Start(() => unit.Controller?.BarrierPerformer?.ShowAlphaBarrier(barrierDelay));
             else if (effect.SkillType == ESkillType.DamageBarrier)
-                unit.Controller?.BarrierPerformer?.ShowBetaBarrier(barrierDelay).Forget();
+                Scope.Current.Start(() => unit.Controller?.BarrierPerformer?.ShowBetaBarrier(barrierDelay));
         }
     }
 

@@ -50,7 +50,9 @@ public class SummonSkelkSequence(EUnitPosition source, SkillData skillData, Enem
         );
         await PlaySummonTimeline(locator, [.. filled.Take(3)]);
         foreach (var position in filled)
-            locator.CharacterManager.GetArvAtPosition(position)?.Controller?.PlayReadyStanceMotion(0).Forget();
+            Scope.Current.Start(() =>
+                locator.CharacterManager.GetArvAtPosition(position)?.Controller?.PlayReadyStanceMotion(0)
+            );
         locator.Presenter2d?.SortEnemyUiPresenter();
     }
 

@@ -198,12 +198,12 @@ public sealed class NextWaveSequence : BattleSequence
         var roster = locator.CharacterManager;
         foreach (var unit in roster.AllValidArv())
             unit.Controller?.PlayIdleMotionImmediately();
-        ResetPlayerStances(locator).Forget();
+        Scope.Current.Start(() => ResetPlayerStances(locator));
         foreach (var (position, delay) in EnumHelper.AllEnemyPositions.Zip(stanceDelays))
         {
             if (!isSkip)
                 await BattleTime.Delay(delay);
-            roster.GetArvAtPosition(position)?.Controller?.PlayReadyStanceMotion(0).Forget();
+            Scope.Current.Start(() => roster.GetArvAtPosition(position)?.Controller?.PlayReadyStanceMotion(0));
         }
     }
 
@@ -314,10 +314,14 @@ public sealed class GetTurnSequence(EUnitPosition[]? positions = null) : BattleS
         if (locator.FreeCamera is { } camera)
         {
             camera.ClearPrimaryReference();
-            camera.SetPrimaryReference(acting, locator, CAMERA_FOCUS_MOVEMENT_DURATION, false).Forget();
+            Scope.Current.Start(() =>
+                camera.SetPrimaryReference(acting, locator, CAMERA_FOCUS_MOVEMENT_DURATION, false)
+            );
         }
         if (locator.Presenter3d?.Layout is { } layout)
-            unit?.Controller?.ToggleIdleEffects(true, layout.CameraParameters.turnThrusterDelay).Forget();
+            Scope.Current.Start(() =>
+                unit?.Controller?.ToggleIdleEffects(true, layout.CameraParameters.turnThrusterDelay)
+            );
         locator.Presenter2d?.UpdateUnitLayoutGroup(true);
         locator.Presenter3d?.EffectManager?.PlayLoopStatusEffectsForPosition(acting);
         if (context is { Wave: > 1, TurnInWave: 1, ActionInTurn: 0 })
@@ -332,7 +336,7 @@ public sealed class GetTurnSequence(EUnitPosition[]? positions = null) : BattleS
                     if (!position.IsPlayer() && panel is EnemyUnitUiPresenter enemy)
                         enemy.SetTargetSelectEnable(context.IsNextTurnAutoMode);
             foreach (var position in Positions.Where(position => !position.IsEnemy()))
-                locator.FreeCamera?.SetPrimaryReference(position, locator, 0, false).Forget();
+                Scope.Current.Start(() => locator.FreeCamera?.SetPrimaryReference(position, locator, 0, false));
             return Task.CompletedTask;
         }
         roster.ShowUnit(acting);
@@ -355,7 +359,9 @@ public sealed class GetTurnSequence(EUnitPosition[]? positions = null) : BattleS
     {
         foreach (var unit in locator.CharacterManager.AllValidArv().Where(unit => unit.Position.IsEnemy()))
             if (isPlayerTurn)
-                unit.Controller?.PlayReadyStanceMotion(afterWaveDelays[unit.Position.PositionNumber() % 4]).Forget();
+                Scope.Current.Start(() =>
+                    unit.Controller?.PlayReadyStanceMotion(afterWaveDelays[unit.Position.PositionNumber() % 4])
+                );
             else
                 unit.Controller?.PlayReadyStanceMotionImmediately(false);
     }
@@ -391,7 +397,9 @@ public sealed class SetupCameraSequence(EUnitPosition nextPosition) : BattleSequ
     {
         var unit = locator.CharacterManager.GetArvAtPosition(position);
         locator.CameraDriver?.ChangeState(ECameraState.FreeCamera);
-        DoAfterDelay(EnemyStanceDelay, () => unit?.Controller?.PlayReadyStanceMotion(0).Forget()).Forget();
+        Scope.Current.Start(() =>
+            DoAfterDelay(EnemyStanceDelay, () => Scope.Current.Start(() => unit?.Controller?.PlayReadyStanceMotion(0)))
+        );
         return Task.CompletedTask;
     }
 

@@ -18,12 +18,12 @@ public sealed class WinSequence(EUnitPosition winPoseUnitPosition) : BattleSeque
         if (isPvp)
             ToPvpResultScene(result);
         else if (result.battleRepository is not null)
-            BattleResultSceneData.LoadResultScene(result).Forget();
+            Scope.Current.Start(() => BattleResultSceneData.LoadResultScene(result));
     }
 
     /// <summary>The PvP result takes the figures that the battle kept for it in the PvP cache.</summary>
     internal static void ToPvpResultScene(BattleResultSceneData result) =>
-        Pvps.PvpBattleResultScene.Load(result.battleData?.StartData?.UserDeckData).Forget();
+        Scope.Current.Start(() => Pvps.PvpBattleResultScene.Load(result.battleData?.StartData?.UserDeckData));
 
     public EUnitPosition WinPoseUnitPosition { get; private set; } = winPoseUnitPosition;
 
@@ -84,7 +84,7 @@ public sealed class WinSequence(EUnitPosition winPoseUnitPosition) : BattleSeque
         director.Time = 0;
         director.Play();
         var effect = locator.AssetManager is { } assets ? await assets.ViewAssetAgent.LoadWinEffect(locator) : null;
-        effect?.Begin(0).Forget();
+        Scope.Current.Start(() => effect?.Begin(0));
         if (locator.BattleData!.SceneType == EBattleSceneType.Pvp)
         {
             await BattleTime.Delay(1.0f);
@@ -93,7 +93,7 @@ public sealed class WinSequence(EUnitPosition winPoseUnitPosition) : BattleSeque
         await BattleTime.Delay(4.0f);
         await WaitForVoice();
         await CaptureForResult(effect, locator.Presenter3d.Layout.TimelineCamera);
-        effect?.End().Forget();
+        Scope.Current.Start(() => effect?.End());
     }
 
     /// <summary>The field behind the overlay, and then the whole picture, for the loading view of the result.</summary>
@@ -160,14 +160,14 @@ public sealed class LoseSequence(bool isRetire = false) : BattleSequence
             { } first
         )
             first.PlayVoice(first.Position, locator, EBattleVoice.Lose, 0);
-        effect?.Begin(0).Forget();
+        Scope.Current.Start(() => effect?.Begin(0));
         if (pvpResult is { } status)
             await locator.SetPvpResultRequest((int)status);
         await BattleTime.Delay(2.0f);
         await WinSequence.WaitForVoice();
         if (locator.CommandCamera is { } command)
             await WinSequence.CaptureForResult(effect, command);
-        effect?.End().Forget();
+        Scope.Current.Start(() => effect?.End());
     }
 
     const string DefeatBgm = "Bgm_M098";

@@ -41,13 +41,13 @@ public static partial class BattleDebugCommandInterpreter
             switch (words[0])
             {
                 case "reset":
-                    locator
-                        .SceneReset!.Reset(
+                    Scope.Current.Start(() =>
+                        locator.SceneReset!.Reset(
                             locator.BattleData!,
                             locator.AssetManager!.BaseAssetManager,
                             LoadingType.BattleTransition
                         )
-                        .Forget();
+                    );
                     return Task.FromResult(true);
                 case "skill":
                     InterpretSkillCommand(locator, parameters);
@@ -134,14 +134,14 @@ public static partial class BattleDebugCommandInterpreter
                 state.RemoveAllStatuses();
             return;
         }
-        locator
-            .Presenter3d?.EffectManager?.PlayStatusEffect(
+        Scope.Current.Start(() =>
+            locator.Presenter3d?.EffectManager?.PlayStatusEffect(
                 skillType.ToStatus(amount),
                 position,
                 unit.Controller?.effectScaleAdjustment ?? 1,
                 0
             )
-            .Forget();
+        );
         var effect = Effect(skillType, amount, isRatio, isBuff: amount > 0, turn, position);
         var context = locator.BattleContext!;
         var log = new BattleActionLog(
@@ -156,9 +156,15 @@ public static partial class BattleDebugCommandInterpreter
         // On the unit first: the sequence then presents it and, by the overwrite rule, takes its place rather than
         // putting a second one beside it.
         state.AddStatus(effect);
-        new SkillEffectSequence(new BattleStatus([([effect], log)], [], []), new BattleRecovery([], [], []), [], [], 0)
-            .Play(locator)
-            .Forget();
+        Scope.Current.Start(() =>
+            new SkillEffectSequence(
+                new BattleStatus([([effect], log)], [], []),
+                new BattleRecovery([], [], []),
+                [],
+                [],
+                0
+            ).Play(locator)
+        );
     }
 
     /// <summary>The elements from start up to end; an end below 0 counts back from the end.</summary>

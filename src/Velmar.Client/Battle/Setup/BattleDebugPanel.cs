@@ -51,7 +51,7 @@ public partial class BattleDebugPanel : Component
     /// <summary>One line of the stack.</summary>
     public sealed record DebugLine(RectNode Node, Label Text, Image Mark);
 
-    protected override void OnStart() => FillLabels().Forget();
+    protected override void OnStart() => Start(() => FillLabels());
 
     async Task FillLabels()
     {

@@ -160,7 +160,7 @@ public class BattleRepository : IBattleRepository
     {
         var confirmation = new BattleConfirmationRetireDialogModel(locator);
         confirmation.OnCloseStart.Take(1).Subscribe(_ => IsRetire = confirmation.IsRetire);
-        BattleConfirmationRetireDialogPresenter.Queue(confirmation).Forget();
+        Scope.Current.Start(() => BattleConfirmationRetireDialogPresenter.Queue(confirmation));
     }
 
     /// <summary>The deck saved when the battle started, else the player's first deck.</summary>

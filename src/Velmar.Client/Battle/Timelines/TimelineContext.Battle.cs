@@ -131,7 +131,7 @@ public sealed partial class TimelineContext
                 controller.PlayIdleMotion(locator, waitForCameraChange: false);
                 break;
             case EUnitControlAction.PlayReadyStanceMotion:
-                controller.PlayReadyStanceMotion(0).Forget();
+                Scope.Current.Start(() => controller.PlayReadyStanceMotion(0));
                 break;
             case EUnitControlAction.PlayDamagedMotion:
                 controller.PlayDamageMotion(locator, died: false);

@@ -78,7 +78,7 @@ public partial class Battle3dPresenter : Component, IBattleField
         if (unit.Controller?.BarrierPerformer is not { } performer)
             return;
         var delay = BarrierDelay(giver);
-        (againstDamage ? performer.ShowBetaBarrier(delay) : performer.ShowAlphaBarrier(delay)).Forget();
+        Start(() => (againstDamage ? performer.ShowBetaBarrier(delay) : performer.ShowAlphaBarrier(delay)));
     }
 
     /// <summary>How long a barrier waits to be shown: it differs for barriers that each side gives.</summary>

@@ -223,9 +223,9 @@ public abstract partial class BattleControllerBase : Component
         Animator?.SetInt(HitCount, hitCount);
         var parameters = locator.Presenter3d?.Layout?.CameraParameters ?? new();
         if (died)
-            PauseAfter(parameters.deathPauseTime, cancellation).Forget();
+            Start(() => PauseAfter(parameters.deathPauseTime, cancellation));
         else
-            ClearHitCountAfterDelay(parameters.reposeAfterSeconds, cancellation).Forget();
+            Start(() => ClearHitCountAfterDelay(parameters.reposeAfterSeconds, cancellation));
     }
 
     public virtual void SetStrongAttackSignMotion(bool isStrongAttack) { }

@@ -36,7 +36,7 @@ public partial class QorvBattleController : BattleControllerBase
         dyingRatio = DatabaseManager.Instance.BattleDefineMasterTable.FindByDefineKey(DyingRatioKey).Value;
         locator
             .CharacterManager.GetArvAtPosition(position)
-            ?.State.CurrentHp.Subscribe(_ => PlayReadyStanceMotion(0).Forget())
+            ?.State.CurrentHp.Subscribe(_ => Start(() => PlayReadyStanceMotion(0)))
             .AddTo(Node);
     }
 

@@ -1,14 +1,4 @@
-using Velmar.Contents;
-using Velmar.Enhance;
-using Velmar.Items;
-using Velmar.Lock;
 using Velmar.Rewards;
-using Velmar.UnitGrowingList;
-using static Velmar.Defines.ItemDefine;
-using static Velmar.MainContentsUnlockIds;
-using ArvTab = Velmar.ArvGrowing.ArvGrowingSceneData.TabType;
-using CardTab = Velmar.SceneCardGrowing.SceneCardGrowingSceneData.TabType;
-using PilotTab = Velmar.CharacterGrowing.CharacterGrowingSceneData.TabType;
 
 namespace Velmar.ItemList;
 
@@ -23,7 +13,7 @@ public sealed class ItemDetailEnhanceItemDialogPresenter
     protected override void Run()
     {
         base.Run();
-        enhance.OnClick.Subscribe(this, () => model.Enhance().Forget());
+        enhance.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Enhance()));
     }
 
     protected override bool HasObtainingRoot => model.HasObtainableQuest;

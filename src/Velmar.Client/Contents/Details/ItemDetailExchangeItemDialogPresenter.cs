@@ -14,6 +14,6 @@ public sealed class ItemDetailExchangeItemDialogPresenter
     {
         base.Run();
         shop.Node.IsActive = model.IsDisplayShop;
-        shop.OnClick.Subscribe(this, () => model.OpenShop().Forget());
+        shop.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OpenShop()));
     }
 }

@@ -30,7 +30,7 @@ public sealed class ItemDetailOverLimitItemDialogPresenter
             !model.IsRelease && model.Releasable,
             model.IsRelease
         );
-        overLimit.OnClick.Subscribe(this, () => model.Unlock().Forget());
-        upperOverLimit.OnClick.Subscribe(this, () => model.UpperOverLimit().Forget());
+        overLimit.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Unlock()));
+        upperOverLimit.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.UpperOverLimit()));
     }
 }

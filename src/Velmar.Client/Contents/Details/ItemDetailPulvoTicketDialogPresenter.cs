@@ -14,6 +14,6 @@ public sealed class ItemDetailPulvoTicketDialogPresenter
     protected override void Run()
     {
         base.Run();
-        positive.OnClick.Subscribe(this, () => model.OpenPulvo().Forget());
+        positive.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OpenPulvo()));
     }
 }

@@ -47,7 +47,9 @@ public class ContentPresenter : RectComponent
         ShowIcon(contentModel);
         UpdateCountText(Formats.Count(contentModel.Content.Quantity));
         if (contentModel.IsShowContentDetailDialog)
-            contentModel.OnLongTap.Subscribe(_ => contentModel.ShowDetail().Forget()).AddTo(disposable);
+            contentModel
+                .OnLongTap.Subscribe(_ => Scope.Current.Start(() => contentModel.ShowDetail()))
+                .AddTo(disposable);
     }
 
     public void UpdateCountText(string text)

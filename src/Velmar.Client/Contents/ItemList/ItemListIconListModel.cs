@@ -20,7 +20,7 @@ public sealed class ItemListIconListModel(
             {
                 model.IconModel.SetCount(model.IconModel.Count.Value - count);
                 if (model.IconModel.Count.Value == 0)
-                    Refresh().Forget();
+                    Scope.Current.Start(() => Refresh());
             }
         );
 
@@ -53,6 +53,6 @@ public sealed class ItemListIconListModel(
             return;
         }
         base.ScrollItemInitialize(new(item.IconModel));
-        item.OnSelect.Subscribe(selected => ViewItemDetail(selected).Forget()).AddTo(disposable);
+        item.OnSelect.Subscribe(selected => Scope.Current.Start(() => ViewItemDetail(selected))).AddTo(disposable);
     }
 }

@@ -52,7 +52,10 @@ public class ContentOptionEffectPresenter : RectComponent
         disposable.Clear();
         icon.UpdateContent(model);
         name.Text = model.Content.Name;
-        model.OnClick.Where(_ => CanShowDetail).Subscribe(_ => model.ShowDetail().Forget()).AddTo(disposable);
+        model
+            .OnClick.Where(_ => CanShowDetail)
+            .Subscribe(_ => Scope.Current.Start(() => model.ShowDetail()))
+            .AddTo(disposable);
         model.IsShowSelectFrame.Subscribe(selectFrame.SetActive).AddTo(disposable);
         model.SubCount.Subscribe(useCount => UpdateCount(useCount, model.Content.Quantity)).AddTo(disposable);
         windowButton.OnClick.Subscribe(_ => model.ClickWindow()).AddTo(disposable);

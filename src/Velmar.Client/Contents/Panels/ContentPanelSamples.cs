@@ -30,7 +30,7 @@ sealed class ContentPanelSamples : ISampleSet
             .ArvIconData.CurrentValue;
         var spare = new ContentModel(new(arv.Content), new ArvMaterialIconModel(arv, false, isSkillUp: true, false));
         spare.SetShowCount(false);
-        ContentSamples.Prepare(AssetManagerUtility.CreateAssetManager(), spare).Forget();
+        Scope.Current.Start(() => ContentSamples.Prepare(AssetManagerUtility.CreateAssetManager(), spare));
         cores.SetShowSelectFrame(true);
         return Column(
                 Row(
@@ -72,7 +72,7 @@ sealed class ContentPanelSamples : ISampleSet
     static ContentModel Icon(ContentCategory category, int id, int quantity)
     {
         var icon = new ContentModelFactory().Create(ContentFactory.GetContent(category, id, quantity));
-        ContentSamples.Prepare(AssetManagerUtility.CreateAssetManager(), icon).Forget();
+        Scope.Current.Start(() => ContentSamples.Prepare(AssetManagerUtility.CreateAssetManager(), icon));
         return icon;
     }
 }

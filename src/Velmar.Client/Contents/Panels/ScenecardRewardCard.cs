@@ -29,7 +29,7 @@ public sealed class ScenecardRewardCard : RectComponent
     }
 
     protected override void OnCreate() =>
-        detailButton.OnClick.Subscribe(this, () => (openDetail ?? ToScenecardDetailScene)().Forget());
+        detailButton.OnClick.Subscribe(this, () => Start(() => (openDetail ?? ToScenecardDetailScene)()));
 
     Task ToScenecardDetailScene() => ToRewardDetailScene(card!.Id);
 

@@ -128,7 +128,7 @@ public sealed class ContentReceiveResultDialogModel : DialogModelBase
     {
         if (row.IsReceiveButtonActive.CurrentValue)
             onTransition.OnNext(Unit.Default);
-        OnClickReceive(row.ContentModel.Content).Forget();
+        Scope.Current.Start(() => OnClickReceive(row.ContentModel.Content));
     }
 
     async Task Receive(ContentDestination? destination)

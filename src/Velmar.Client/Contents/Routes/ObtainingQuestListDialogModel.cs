@@ -30,7 +30,7 @@ public sealed class ObtainingQuestListDialogModel(Content content, bool shouldBa
     {
         ScrollItemModels = [.. routes.Select(route => new ObtainItemScrollItemModel(route))];
         foreach (var row in ScrollItemModels)
-            row.OnClick.Subscribe(_ => Take(row.Route).Forget());
+            row.OnClick.Subscribe(_ => Scope.Current.Start(() => Take(row.Route)));
     }
 
     async Task Take(IObtainingRoute route)

@@ -41,7 +41,7 @@ public abstract class ObtainingRoute : IObtainingRoute
 
     public abstract Task Transition();
 
-    public void LockedAction() => TextToastPresenter.Create(new(LockedText)).Forget();
+    public void LockedAction() => Scope.Current.Start(() => TextToastPresenter.Create(new(LockedText)));
 
     protected static bool IsNow(string from, string to) => ServerInfo.Instance.ValidTime(from, to);
 }
@@ -166,7 +166,8 @@ public sealed class ObtainingRouteMainQuest : IObtainingRouteQuest
             StageSelectSceneData.Create(questEntity.EpisodeId, questEntity.QuestId)
         );
 
-    public void LockedAction() => TextToastPresenter.Create(new(questEntity.UnlockCondition ?? "", 2)).Forget();
+    public void LockedAction() =>
+        Scope.Current.Start(() => TextToastPresenter.Create(new(questEntity.UnlockCondition ?? "", 2)));
 }
 
 /// <summary>An enhance quest, which opens on its category's list.</summary>
@@ -197,7 +198,8 @@ public sealed class ObtainingRouteEnhanceQuest : IObtainingRouteQuest
         );
     }
 
-    public void LockedAction() => TextToastPresenter.Create(new(questEntity.UnlockCondition ?? "", 2)).Forget();
+    public void LockedAction() =>
+        Scope.Current.Start(() => TextToastPresenter.Create(new(questEntity.UnlockCondition ?? "", 2)));
 }
 
 /// <summary>A boss battle, which opens on its category's detail.</summary>

@@ -54,7 +54,7 @@ public sealed class ItemDetailModel(
             itemListRepository.GetGameCoin(),
             itemListRepository.GetLimitedGameCoin()
         );
-        sale.OnDecide.Subscribe(count => Sell(item, count).Forget());
+        sale.OnDecide.Subscribe(count => Scope.Current.Start(() => Sell(item, count)));
         await sale.Prepare();
         await ItemSaleDialogPresenter.Create(sale);
     }

@@ -31,8 +31,8 @@ public sealed class ItemDetailPresenter : RectComponent
     public void Initialize(ItemDetailModel model)
     {
         model.Item.Subscribe(_ => Show(model)).AddTo(this);
-        sellButton.OnClick.Subscribe(this, () => model.OnSell().Forget());
-        routeButton.OnClick.Subscribe(this, () => model.OnRoute().Forget());
+        sellButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnSell()));
+        routeButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnRoute()));
     }
 
     void Show(ItemDetailModel model)

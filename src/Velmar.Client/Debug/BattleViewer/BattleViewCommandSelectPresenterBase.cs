@@ -36,12 +36,12 @@ public abstract class BattleViewCommandSelectPresenterBase : RectComponent
         // The sides as they stand now; the loop's first step may have said so before the panel was listening.
         SetupDropdown();
         unitDropdown.SetWithoutNotify(own.FirstViewUnit);
-        unitDropdown.Changed.Subscribe(index => own.SelectUnit(index).Forget()).AddTo(this);
+        unitDropdown.Changed.Subscribe(index => Start(() => own.SelectUnit(index))).AddTo(this);
         idle.OnClick.Subscribe(_ => own.PlayIdleMotion()).AddTo(this);
-        attackStance.OnClick.Subscribe(_ => own.PlayReadyStance().Forget()).AddTo(this);
+        attackStance.OnClick.Subscribe(_ => Start(() => own.PlayReadyStance())).AddTo(this);
         damage.OnClick.Subscribe(_ => own.PlayDamageMotion()).AddTo(this);
         attackTarget.Changed.Subscribe(own.SetAttackTarget).AddTo(this);
-        actingUnit.Shown.Subscribe(index => own.SwitchActingUnit(index).Forget()).AddTo(this);
+        actingUnit.Shown.Subscribe(index => Start(() => own.SwitchActingUnit(index))).AddTo(this);
         own.OnUpdateUnits.Subscribe(_ => SetupDropdown()).AddTo(this);
         RunCore();
     }

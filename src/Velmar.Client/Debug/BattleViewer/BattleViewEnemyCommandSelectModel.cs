@@ -285,7 +285,7 @@ public sealed class BattleViewEnemyCommandSelectModel : BattleViewCommandSelectM
         if (!unit.Data.IsQorv)
             return;
         showCommandUi.Value = false;
-        (unit.Controller as QorvBattleController)?.PlayDyingMotion(0, forcePlay: true).Forget();
+        Scope.Current.Start(() => (unit.Controller as QorvBattleController)?.PlayDyingMotion(0, forcePlay: true));
     }
 
     public override Task SwitchActingUnit(int index)

@@ -86,8 +86,8 @@ public sealed class BattleViewEnemyCommandSelectPresenter : BattleViewCommandSel
                     var number = i + 1;
                     qorvSkills[i].OnClick.Subscribe(_ => own.PlayQorvSkill(unitDropdown.Value, number)).AddTo(this);
                 }
-                summonSkelk.OnClick.Subscribe(_ => own.SummonSkelk().Forget()).AddTo(this);
-                partsExplosion.OnClick.Subscribe(_ => own.PartsExplosion().Forget()).AddTo(this);
+                summonSkelk.OnClick.Subscribe(_ => Start(() => own.SummonSkelk())).AddTo(this);
+                partsExplosion.OnClick.Subscribe(_ => Start(() => own.PartsExplosion())).AddTo(this);
                 down.OnClick.Subscribe(_ => own.PlayDownMotion()).AddTo(this);
                 // The acting list follows the drones that come and go, and keeps no entry it stood on.
                 own.OnUpdateUnits.Subscribe(_ =>

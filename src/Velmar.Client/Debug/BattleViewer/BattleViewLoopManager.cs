@@ -100,7 +100,7 @@ public sealed class BattleViewLoopManager : BattleLoopManager
         locator.CharacterManager.ShowAllPlayers();
         locator.CharacterManager.ShowAllEnemies();
         PlayAttackStances(locator, false);
-        AdvanceBattle(Unit.Default).Forget();
+        Scope.Current.Start(() => AdvanceBattle(Unit.Default));
     }
 
     public static void ResetPlayerStances(BattleLocator locator)
@@ -126,7 +126,9 @@ public sealed class BattleViewLoopManager : BattleLoopManager
             EUnitPosition.Player3,
         ];
         foreach (var position in order)
-            locator.CharacterManager.GetArvAtPosition(position)?.Controller?.PlayReadyStanceMotion(0).Forget();
+            Scope.Current.Start(() =>
+                locator.CharacterManager.GetArvAtPosition(position)?.Controller?.PlayReadyStanceMotion(0)
+            );
     }
 
     /// <summary>
@@ -160,7 +162,7 @@ public sealed class BattleViewLoopManager : BattleLoopManager
                 && roster.GetArvAtPosition(enemy.Position) is { } qorv
                 && !qorv.State.CheckIsDead()
             )
-                qorv.Controller?.ToggleIdleEffects(true, 0).Forget();
+                Scope.Current.Start(() => qorv.Controller?.ToggleIdleEffects(true, 0));
         locator.Presenter2d?.HideHud();
         var scripted = await manipulator.OnArvTurn(locator);
         context.AdvanceAction();
@@ -168,7 +170,7 @@ public sealed class BattleViewLoopManager : BattleLoopManager
         {
             context.SetSkill(script);
             context.TargetArv = script.TargetPositions;
-            ExecuteContext(true).Forget();
+            Scope.Current.Start(() => ExecuteContext(true));
             return;
         }
         if (unit is not null)
@@ -183,7 +185,7 @@ public sealed class BattleViewLoopManager : BattleLoopManager
         context.TargetArv = chosen.CommandInput.TargetPositions;
         context.ActingArv = chosen.ActingArv;
         EnabledDebugUi(false);
-        ExecuteContext(true).Forget();
+        Scope.Current.Start(() => ExecuteContext(true));
     }
 
     /// <summary>The real results of the command, each hit dealing the flat damage, with nothing taken by a barrier.</summary>
@@ -223,7 +225,7 @@ public sealed class BattleViewLoopManager : BattleLoopManager
             if (acting.IsEnemy() && isStrong)
                 await new StrongAttackMotionSequence(text).Play(locator);
         }
-        AdvanceBattle(Unit.Default).Forget();
+        Scope.Current.Start(() => AdvanceBattle(Unit.Default));
         BattleSequence.SetText(locator.SkillName, "");
     }
 

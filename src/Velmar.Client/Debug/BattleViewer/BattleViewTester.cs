@@ -96,13 +96,13 @@ public sealed partial class BattleViewTester : BattleScene
         playerCommandButton.OnClick.Subscribe(_ => ShowPanel(isPlayer: true)).AddTo(this);
         enemyCommandButton.OnClick.Subscribe(_ => ShowPanel(isPlayer: false)).AddTo(this);
         ShowPanel(isPlayer: true);
-        loop.OnStart().Forget();
+        Start(() => loop.OnStart());
         viewDebugUiButton.OnClick.Subscribe(_ => showCommandUi.Value = !showCommandUi.Value).AddTo(this);
         string[] statuses = [.. Enum.GetValues<EUnitStatus>().Order().Select(status => status.ToString())];
         playerEffectDropdown.Options = statuses;
         enemyEffectDropdown.Options = statuses;
-        playButton.OnClick.Subscribe(_ => PlayStatusEffects().Forget()).AddTo(this);
-        reloadButton.OnClick.Subscribe(_ => ReloadScene().Forget()).AddTo(this);
+        playButton.OnClick.Subscribe(_ => Start(() => PlayStatusEffects())).AddTo(this);
+        reloadButton.OnClick.Subscribe(_ => Start(() => ReloadScene())).AddTo(this);
         BindDebugUi();
         InitializeUnit();
         InitializeBackground();
@@ -156,7 +156,9 @@ public sealed partial class BattleViewTester : BattleScene
         enemyCommandSelectModel = new(battleLocator, loop, EnemyTargetPosition, PlayerTargetPosition, showCommandUi);
         enemyCommandSelectPresenter.Initialize(enemyCommandSelectModel);
         enemyCommandSelectModel
-            .AttackTarget.Subscribe(target => playerCommandSelectModel.SwitchActingUnit((int)target).Forget())
+            .AttackTarget.Subscribe(target =>
+                Scope.Current.Start(() => playerCommandSelectModel.SwitchActingUnit((int)target))
+            )
             .AddTo(this);
     }
 
@@ -202,7 +204,7 @@ public sealed partial class BattleViewTester : BattleScene
         backgroundDropdown.SetWithoutNotify(Math.Max(0, backgroundList.IndexOf(battleData.BackgroundId)));
         backgroundDropdown
             .Changed.Subscribe(index =>
-                battleLocator.SceneReset!.ResetBackground(battleLocator.BattleData!, backgroundList[index]).Forget()
+                Start(() => battleLocator.SceneReset!.ResetBackground(battleLocator.BattleData!, backgroundList[index]))
             )
             .AddTo(this);
     }
@@ -246,7 +248,7 @@ public sealed partial class BattleViewTester : BattleScene
         await InitializePresenters(isReset: true);
         loop.InitializeShadowMap();
         BindDebugUi();
-        loop.OnStart().Forget();
+        Start(() => loop.OnStart());
     }
 
     /// <summary>Rebuilds the battle as it stands, with the units the panels have put in.</summary>

@@ -25,8 +25,8 @@ public sealed partial class DebugAddContentDialogPresenter
                 inputQuantity.Node.IsActive = model.ShouldViewQuantity;
             })
             .AddTo(this);
-        getButton.OnClick.Subscribe(this, () => Get().Forget());
-        giveAllButton.OnClick.Subscribe(this, () => model.GiveAll().Forget());
+        getButton.OnClick.Subscribe(this, () => Start(() => Get()));
+        giveAllButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.GiveAll()));
         closeButton.OnClick.Subscribe(this, model.Close);
     }
 

@@ -1,3 +1,5 @@
+using static Velmar.Debugs.DebugKit;
+
 namespace Velmar.Debugs;
 
 public sealed partial class DebugAttributionDialogPresenter
@@ -8,7 +10,7 @@ public sealed partial class DebugAttributionDialogPresenter
                 DialogSize.Large,
                 DebugAttributionDialogModel.ServiceName,
                 body: Column(
-                        Paragraph(out settingText, TextLook.Caption),
+                        Column().Gap(4).As(out settingRows),
                         Row(
                                 DropdownField(out priceDropdown).Size(width: 200),
                                 SmallButton(out trackPurchaseButton, "Track a purchase"),

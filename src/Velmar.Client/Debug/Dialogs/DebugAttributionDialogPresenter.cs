@@ -1,5 +1,6 @@
 using System.Globalization;
 using Velmar.Dialogs;
+using static Velmar.Debugs.DebugKit;
 
 namespace Velmar.Debugs;
 
@@ -8,7 +9,10 @@ public sealed partial class DebugAttributionDialogPresenter
 {
     static readonly string[] prices = ["120", "610", "1220", "3060"];
 
-    readonly Label settingText;
+    /// <summary>The prices as the list offers them, in the yen that the tracked purchase is in.</summary>
+    static readonly string[] priceChoices = [.. prices.Select(price => $"¥{price}")];
+
+    readonly RectNode settingRows;
     readonly ButtonComponent trackTutorialCompletedButton;
     readonly ButtonComponent trackPurchaseButton;
     readonly ButtonComponent requestATTButton;
@@ -18,8 +22,11 @@ public sealed partial class DebugAttributionDialogPresenter
     protected override void Run()
     {
         RefreshDropdownInfo();
-        priceDropdown.Options = prices;
-        trackTutorialCompletedButton.OnClick.Subscribe(this, () => model.CreateTrackTutorialDialog().Forget());
+        priceDropdown.Options = priceChoices;
+        trackTutorialCompletedButton.OnClick.Subscribe(
+            this,
+            () => Scope.Current.Start(() => model.CreateTrackTutorialDialog())
+        );
         trackPurchaseButton.OnClick.Subscribe(
             this,
             () =>
@@ -32,19 +39,24 @@ public sealed partial class DebugAttributionDialogPresenter
                         out var price
                     )
                 )
-                    model.CreateTrackPurchaseDialog(price).Forget();
+                    Scope.Current.Start(() => model.CreateTrackPurchaseDialog(price));
             }
         );
         // The request is the other system's; it stays hidden here.
         requestATTButton.Node.IsActive = false;
-        requestATTButton.OnClick.Subscribe(this, () => model.RequestAppTrackingTransparency().Forget());
+        requestATTButton.OnClick.Subscribe(
+            this,
+            () => Scope.Current.Start(() => model.RequestAppTrackingTransparency())
+        );
         closeButton.OnClick.Subscribe(this, model.Close);
     }
 
     public void RefreshDropdownInfo()
     {
         model.CreateAttributionInformation();
-        settingText.Text = string.Join("\n", model.SettingContent);
-        Log.Info(settingText.Text);
+        settingRows.DestroyChildren();
+        foreach (var (caption, value) in model.SettingContent)
+            settingRows.AddChild(DebugRow(caption, Line(value, TextLook.Strong)));
+        Log.Info(string.Join("\n", model.SettingContent.Select(row => $"{row.Caption}: {row.Value}")));
     }
 }

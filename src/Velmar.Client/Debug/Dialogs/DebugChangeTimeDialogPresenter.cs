@@ -49,7 +49,7 @@ public sealed partial class DebugChangeTimeDialogPresenter
         directInput.Shown.Subscribe(model.OnChangeDirectInput).AddTo(this);
         foreach (var part in Parts)
             part.Changed.Subscribe(_ => ChangeDropdown()).AddTo(this);
-        execute.OnClick.Subscribe(this, () => Execute().Forget());
+        execute.OnClick.Subscribe(this, () => Start(() => Execute()));
         close.OnClick.Subscribe(this, model.Close);
         model.ChangeDirectInput.Subscribe(text => directInput.Value = text).AddTo(this);
         model.ActiveExecuteButton.Subscribe(isActive => execute.SetInteractable(isActive)).AddTo(this);

@@ -17,7 +17,7 @@ public sealed partial class DebugDeckLoadDialogPresenter
         deckDropdown.Options = [.. model.DeckData.Select(deck => deck.Name)];
         attributeDropdown.Options = [.. model.AttributeData.Select(attribute => attribute.Name)];
         deckNo.Value = "1";
-        editButton.OnClick.Subscribe(this, () => Edit().Forget());
+        editButton.OnClick.Subscribe(this, () => Start(() => Edit()));
         closeButton.OnClick.Subscribe(this, model.Close);
     }
 

@@ -43,6 +43,6 @@ public sealed class DebugNoticeDialogModel : DialogModelBase
             return;
         Close();
         Count = 0;
-        NoticeQueue.Instance.ShowAll(AssetManagerUtility.CreateAssetManager()).Forget();
+        Scope.Current.Start(() => NoticeQueue.Instance.ShowAll(AssetManagerUtility.CreateAssetManager()));
     }
 }

@@ -10,6 +10,6 @@ public sealed class DebugRequestErrorDialogModel : DialogModelBase
     public void OpenErrorDialog(int errorCode)
     {
         Close();
-        ErrorFactory.Create(new ErrorInfo(errorCode, null)).Process().Forget();
+        Scope.Current.Start(() => ErrorFactory.Create(new ErrorInfo(errorCode, null)).Process());
     }
 }

@@ -19,7 +19,7 @@ sealed partial class DebugScenarioDialogPresenter
     protected override void Run()
     {
         closeButton.OnClick.Subscribe(this, model.Close);
-        debugButton.OnClick.Subscribe(this, () => model.TransitionDebugStoryTop().Forget());
+        debugButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.TransitionDebugStoryTop()));
 
         commandSearchInputField.Value = "";
         commandSearchInputField.EditEnded.Subscribe(_ => SearchCommand()).AddTo(this);
@@ -32,12 +32,18 @@ sealed partial class DebugScenarioDialogPresenter
                 (command, index) => DebugScenarioDialogModel.Label(index, command)
             ),
         ];
-        skipButton.OnClick.Subscribe(this, () => model.SkipCommand(commandSkipDropdown.Value).Forget());
+        skipButton.OnClick.Subscribe(
+            this,
+            () => Scope.Current.Start(() => model.SkipCommand(commandSkipDropdown.Value))
+        );
 
         scriptDropdown.Options = model.GetScriptPath();
         scriptButton.OnClick.Subscribe(
             this,
-            () => model.PlayScript(scriptDropdown.Options.ElementAtOrDefault(scriptDropdown.Value)).Forget()
+            () =>
+                Scope.Current.Start(() =>
+                    model.PlayScript(scriptDropdown.Options.ElementAtOrDefault(scriptDropdown.Value))
+                )
         );
     }
 

@@ -12,8 +12,8 @@ public sealed partial class DebugTwitterDialogPresenter
 
     protected override void Run()
     {
-        loginButton.OnClick.Subscribe(this, () => model.Login().Forget());
-        tweetButton.OnClick.Subscribe(this, () => model.Tweet(tweetInputField.Value, null).Forget());
+        loginButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Login()));
+        tweetButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Tweet(tweetInputField.Value, null)));
         closeButton.OnClick.Subscribe(this, model.Close);
     }
 }

@@ -42,11 +42,11 @@ public sealed class DialogTester : TesterBase
                     buttonType: DialogButtonType.Negative
                 );
                 var fifth = new MediumTwoButtonDialogModel("Test 6", Body, "Confirm", "Back");
-                TwoButtonDialogPresenter.Create(first).Forget();
-                OneButtonDialogPresenter.Queue(second).Forget();
-                ThreeButtonDialogPresenter.Queue(third).Forget();
-                MediumOneButtonDialogPresenter.Queue(fourth).Forget();
-                MediumTwoButtonDialogPresenter.Queue(fifth).Forget();
+                Start(() => TwoButtonDialogPresenter.Create(first));
+                Start(() => OneButtonDialogPresenter.Queue(second));
+                Start(() => ThreeButtonDialogPresenter.Queue(third));
+                Start(() => MediumOneButtonDialogPresenter.Queue(fourth));
+                Start(() => MediumTwoButtonDialogPresenter.Queue(fifth));
             })
             .AddTo(this);
 }

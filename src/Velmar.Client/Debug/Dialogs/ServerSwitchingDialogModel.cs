@@ -27,7 +27,7 @@ public sealed class ServerSwitchingDialogModel : DialogModelBase
         currentIndex = data.FindIndex(entry => entry.Url == Handler.ServerUrl);
         if (currentIndex < 0)
         {
-            data.Insert(0, new() { Label = "Current server", Url = Handler.ServerUrl });
+            data.Insert(0, new() { Label = NameOf(Handler.ServerUrl), Url = Handler.ServerUrl });
             currentIndex = 0;
         }
         currentData = data[currentIndex];
@@ -51,6 +51,17 @@ public sealed class ServerSwitchingDialogModel : DialogModelBase
 
     public IEnumerable<string> Urls => data.Select(entry => entry.Url);
 
+    /// <summary>Each server as the list offers it: its name, and where it is unless that is inside the game.</summary>
+    public IEnumerable<string> Choices => data.Select(entry => Described(entry.Label, entry.Url));
+
+    /// <summary>Where the server in use is, or nothing for the one inside the game, whose name says so.</summary>
+    public string CurrentServerPlace => currentData.Url == ServerSettings.EmbeddedUrl ? "" : currentData.Url;
+
+    static string NameOf(string url) => url == ServerSettings.EmbeddedUrl ? "Built-in server" : "Unlisted server";
+
+    static string Described(string label, string url) =>
+        url == ServerSettings.EmbeddedUrl || url == label ? label : $"{label} ({url})";
+
     public string CurrentServerName => currentData.Label;
 
     public string CurrentServerUrl => currentData.Url;
@@ -65,7 +76,12 @@ public sealed class ServerSwitchingDialogModel : DialogModelBase
         CheckButtonEnable();
     }
 
-    public void SetIndexCore(int index) => (nextIndex.Value, nextServerName.Value) = (index, data[index].Label);
+    /// <summary>The note under the choice: that it is the server in use, or where the chosen one is.</summary>
+    public void SetIndexCore(int index) =>
+        (nextIndex.Value, nextServerName.Value) = (
+            index,
+            index == currentIndex ? "This is the server in use." : $"Switches to {data[index].Url}."
+        );
 
     public void CheckButtonEnable() => canSwitch.Value = data.Count > 0 && currentIndex != nextIndex.Value;
 

@@ -10,10 +10,10 @@ public sealed partial class ServerSwitchingDialogPresenter
                 DialogSize.Large,
                 "Switch server",
                 body: Column(
-                        DebugRow("Current server", Line(out currentServerName, TextLook.Strong)),
-                        DebugRow("", Line(out currentServerUrl, TextLook.Caption)),
+                        DebugRow("In use", Line(out currentServerName, TextLook.Strong)),
+                        DebugRow("", Line(out currentServerUrl, TextLook.Caption)).As(out currentServerPlace),
                         DebugRow("Switch to", LongDropdownField(out serverUrlDropdown)),
-                        DebugRow("", Line(out nextServerName, TextLook.Strong))
+                        DebugRow("", Line(out nextServerName, TextLook.Caption))
                     )
                     .Gap(14),
                 footer: Row(NegativeButton(out cancelButton, "Cancel"), PositiveButton(out okButton, "Switch"))

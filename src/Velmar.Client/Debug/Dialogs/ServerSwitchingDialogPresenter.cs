@@ -8,6 +8,7 @@ public sealed partial class ServerSwitchingDialogPresenter
     readonly Dropdown serverUrlDropdown;
     readonly Label currentServerName;
     readonly Label currentServerUrl;
+    readonly RectNode currentServerPlace;
     readonly Label nextServerName;
     readonly ButtonComponent okButton;
     readonly ButtonComponent cancelButton;
@@ -16,13 +17,15 @@ public sealed partial class ServerSwitchingDialogPresenter
 
     protected override void Run()
     {
-        (currentServerName.Text, currentServerUrl.Text) = (model.CurrentServerName, model.CurrentServerUrl);
+        (currentServerName.Text, currentServerUrl.Text) = (model.CurrentServerName, model.CurrentServerPlace);
+        currentServerPlace.IsActive = model.CurrentServerPlace != "";
         model.NextServerName.Subscribe(name => nextServerName.Text = name).AddTo(this);
-        model.CanSwitch.Subscribe(can => okButton.SetInteractable(can)).AddTo(this);
-        serverUrlDropdown.Options = [.. model.Urls];
+        // Staying where one is needs no key of its own: Cancel does it.
+        model.CanSwitch.Subscribe(okButton.Node.SetActive).AddTo(this);
+        serverUrlDropdown.Options = [.. model.Choices];
         model.NextIndex.Subscribe(serverUrlDropdown.SetWithoutNotify).AddTo(this);
         serverUrlDropdown.Shown.Subscribe(model.SetIndex).AddTo(this);
-        okButton.OnClick.Subscribe(this, () => model.Switch().Forget());
+        okButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Switch()));
         cancelButton.OnClick.Subscribe(this, model.Close);
     }
 }

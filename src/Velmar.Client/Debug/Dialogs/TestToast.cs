@@ -38,7 +38,7 @@ public sealed class TestToast : TesterBase
         shortButton.OnClick.Subscribe(this, () => ShowText(0.5f));
         missionClearButton.OnClick.Subscribe(
             this,
-            () => MissionClearToastPresenter.Create(new MissionClearToastModel(1, "Message", 4.0f)).Forget()
+            () => Start(() => MissionClearToastPresenter.Create(new MissionClearToastModel(1, "Message", 4.0f)))
         );
         status.Text = "No toast has closed yet.";
     }
@@ -54,6 +54,6 @@ public sealed class TestToast : TesterBase
                 status.Text = $"Finished ({++closed})";
             }
         );
-        TextToastPresenter.Create(model).Forget();
+        Start(() => TextToastPresenter.Create(model));
     }
 }

@@ -61,7 +61,7 @@ public sealed class BattleDownloadTest : RectComponent
                 )
                 .DistinctBy(row => row.ConstitutionBattleId),
         ];
-        download.OnClick.Subscribe(this, () => Download().Forget());
+        download.OnClick.Subscribe(this, () => Start(() => Download()));
         status.Text = battles.Length == 0 ? "The stories have no battles." : $"Ready: {battles.Length} story battles.";
         fetched.Text = "Nothing fetched yet.";
         download.SetInteractable(battles.Length > 0);

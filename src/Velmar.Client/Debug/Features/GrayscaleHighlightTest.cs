@@ -41,7 +41,7 @@ public sealed class GrayscaleHighlightTest : RectComponent
             )
         );
 
-    protected override void OnStart() => Begin().Forget();
+    protected override void OnStart() => Start(() => Begin());
 
     async Task Begin()
     {

@@ -54,7 +54,7 @@ public sealed class IdleControllerTest : RectComponent
             )
         );
 
-    protected override void OnStart() => Begin().Forget();
+    protected override void OnStart() => Start(() => Begin());
 
     async Task Begin()
     {

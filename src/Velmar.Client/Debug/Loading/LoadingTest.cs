@@ -38,10 +38,10 @@ public sealed class LoadingTest : Test.TesterBase
         await base.StartCore();
         await LoadLoadingScene();
         // The tables, texts and packaged assets that the overlay's views need come with the test scene.
-        loadButton.OnClick.Subscribe(this, () => Load(LoadingType.Transition).Forget());
-        serverAccessLoadButton.OnClick.Subscribe(this, () => Load(LoadingType.ServerAccess).Forget());
-        sceneLoadingButton.OnClick.Subscribe(this, () => SceneLoading().Forget());
-        resourceLoadingButton.OnClick.Subscribe(this, () => ResourceLoading().Forget());
+        loadButton.OnClick.Subscribe(this, () => Start(() => Load(LoadingType.Transition)));
+        serverAccessLoadButton.OnClick.Subscribe(this, () => Start(() => Load(LoadingType.ServerAccess)));
+        sceneLoadingButton.OnClick.Subscribe(this, () => Start(() => SceneLoading()));
+        resourceLoadingButton.OnClick.Subscribe(this, () => Start(() => ResourceLoading()));
         status.Text = "Ready.";
     }
 

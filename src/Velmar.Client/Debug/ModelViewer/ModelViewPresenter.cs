@@ -109,7 +109,7 @@ public sealed partial class ModelViewPresenter : RectComponent
             modelDropdown.Shown.Subscribe(ChooseModel).AddTo(this);
         weaponDropdown.Shown.Subscribe(ChooseWeapon).AddTo(this);
         if (model.BackgroundDataSet.Count > 0)
-            backgroundDropdown.Shown.Subscribe(index => ChooseBackground(index).Forget()).AddTo(this);
+            backgroundDropdown.Shown.Subscribe(index => Start(() => ChooseBackground(index))).AddTo(this);
         gestureController.PinchEnable = true;
         gestureController.SingleSwipe.Subscribe(UpdateCamera).AddTo(this);
         gestureController.Pinch.Subscribe(Zoom).AddTo(this);

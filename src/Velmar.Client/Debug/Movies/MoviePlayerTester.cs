@@ -47,7 +47,7 @@ public sealed class MoviePlayerTester : Test.TesterBase
         var assetManager = AssetManagerUtility.CreateAssetManager();
         assetManager.LoadRaw(loadMoviePath, withData: true, asset => movieData = asset.Data ?? []);
         await assetManager.Wait();
-        play.OnClick.Subscribe(this, () => Play().Forget());
+        play.OnClick.Subscribe(this, () => Start(() => Play()));
         pause.OnClick.Subscribe(this, () => Pause(true));
         restart.OnClick.Subscribe(this, () => Pause(false));
         stop.OnClick.Subscribe(this, Stop);

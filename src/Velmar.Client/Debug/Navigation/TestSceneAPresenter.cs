@@ -22,7 +22,10 @@ public sealed class TestSceneAPresenter : ScenePresenterBase<TestSceneAModel>
         sceneName.Text = model.Text;
         addScene.OnClick.Subscribe(
             this,
-            () => model.AddScene("TestSceneB", new SceneBData("Scene B, from A"), isHistoryReset: false).Forget()
+            () =>
+                Scope.Current.Start(() =>
+                    model.AddScene("TestSceneB", new SceneBData("Scene B, from A"), isHistoryReset: false)
+                )
         );
     }
 }

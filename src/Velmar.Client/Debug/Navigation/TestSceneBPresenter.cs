@@ -31,14 +31,20 @@ public sealed class TestSceneBPresenter : ScenePresenterBase<TestSceneBModel>
     {
         base.Run();
         sceneName.Text = model.Text;
-        backScene.OnClick.Subscribe(this, () => model.Back().Forget());
+        backScene.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Back()));
         addScene.OnClick.Subscribe(
             this,
-            () => model.AddScene("TestSceneC", new SceneCData("Scene C, from B"), isHistoryReset: false).Forget()
+            () =>
+                Scope.Current.Start(() =>
+                    model.AddScene("TestSceneC", new SceneCData("Scene C, from B"), isHistoryReset: false)
+                )
         );
         historyReset.OnClick.Subscribe(
             this,
-            () => model.AddScene("TestSceneC", new SceneCData("Scene C, alone"), isHistoryReset: true).Forget()
+            () =>
+                Scope.Current.Start(() =>
+                    model.AddScene("TestSceneC", new SceneCData("Scene C, alone"), isHistoryReset: true)
+                )
         );
     }
 }

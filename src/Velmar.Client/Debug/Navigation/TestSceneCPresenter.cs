@@ -25,7 +25,7 @@ public sealed class TestSceneCPresenter : ScenePresenterBase<TestSceneCModel>
     {
         base.Run();
         sceneName.Text = model.Text;
-        backScene.OnClick.Subscribe(this, () => model.Back().Forget());
-        topScene.OnClick.Subscribe(this, () => model.履歴を消して最初のシーンに戻る().Forget());
+        backScene.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Back()));
+        topScene.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.履歴を消して最初のシーンに戻る()));
     }
 }

@@ -131,7 +131,7 @@ public sealed class DebugOptions
     }
 
     [DebugOption("Load defined deck")]
-    public void LoadTemplateDeck() => Send(new DebugDeckEditRequest()).Forget();
+    public void LoadTemplateDeck() => Scope.Current.Start(() => Send(new DebugDeckEditRequest()));
 
     [DebugOption("Test notification")]
     public void LocalNotificationTest() =>
@@ -142,17 +142,18 @@ public sealed class DebugOptions
 
     [DebugOption(DebugAttributionDialogModel.ServiceName)]
     public void CreateAttributionDebugDialog() =>
-        DebugAttributionDialogPresenter.Create(new DebugAttributionDialogModel()).Forget();
+        Scope.Current.Start(() => DebugAttributionDialogPresenter.Create(new DebugAttributionDialogModel()));
 
     /// <summary>Asks first: the accounts of every server that this device knows are forgotten.</summary>
     [DebugOption("Delete local user data")]
     public void LocalUserDataReset() =>
-        Confirmed(
+        Scope.Current.Start(() =>
+            Confirmed(
                 "Delete local user data",
                 "This deletes the accounts and all local data on this device. Continue?",
                 ResetLocalUserData
             )
-            .Forget();
+        );
 
     [DebugOption("Home entrance animation")]
     public void HomeInAnimation()
@@ -165,87 +166,95 @@ public sealed class DebugOptions
 
     [DebugOption("Grant contents")]
     public void CreateAddContantDialog() =>
-        DebugAddContentDialogPresenter.Create(new DebugAddContentsDialogModel()).Forget();
+        Scope.Current.Start(() => DebugAddContentDialogPresenter.Create(new DebugAddContentsDialogModel()));
 
     [DebugOption("Notice dialog")]
-    public void OpenNoticeDialog() => DebugNoticeDialogPresenter.Create(new DebugNoticeDialogModel()).Forget();
+    public void OpenNoticeDialog() =>
+        Scope.Current.Start(() => DebugNoticeDialogPresenter.Create(new DebugNoticeDialogModel()));
 
     [DebugOption("Request error")]
     public void CreateDebugRequestErrorDialog() =>
-        DebugRequestErrorDialogPresenter.Create(new DebugRequestErrorDialogModel()).Forget();
+        Scope.Current.Start(() => DebugRequestErrorDialogPresenter.Create(new DebugRequestErrorDialogModel()));
 
     [DebugOption("Scenario debug dialog")]
     public void CreateDebugScenarioDialog() =>
-        DebugScenarioDialogPresenter
-            .Create(
+        Scope.Current.Start(() =>
+            DebugScenarioDialogPresenter.Create(
                 new DebugScenarioDialogModel(
                     DebugScenario.ScenarioModel,
                     DebugScenario.CommandModelStacker,
                     DebugScenario.CommandController
                 )
             )
-            .Forget();
+        );
 
     [DebugOption("Unlock all stages")]
-    public void StageAllUnlock() => UnlockAllStages().Forget();
+    public void StageAllUnlock() => Scope.Current.Start(() => UnlockAllStages());
 
     [DebugOption("Max out Arvs")]
     public void ArvStatusMax() =>
-        StatusMax(
+        Scope.Current.Start(() =>
+            StatusMax(
                 "Max out owned Arvs",
                 "Every owned Arv will be taken to its maximum. Continue?",
                 "Every owned Arv is at its maximum.",
                 () => ExecuteStatusMax(new ArvMaxStatusRequest())
             )
-            .Forget();
+        );
 
     [DebugOption("Max out pilots")]
     public void PilotStatusMax() =>
-        StatusMax(
+        Scope.Current.Start(() =>
+            StatusMax(
                 "Max out owned pilots",
                 "Every owned pilot will be taken to its maximum. Continue?",
                 "Every owned pilot is at its maximum.",
                 () => ExecuteStatusMax(new PilotMaxStatusRequest())
             )
-            .Forget();
+        );
 
     [DebugOption("Max out scene cards")]
     public void SceneCardStatusMax() =>
-        StatusMax(
+        Scope.Current.Start(() =>
+            StatusMax(
                 "Max out owned scene cards",
                 "Every owned scene card will be taken to its maximum. Continue?",
                 "Every owned scene card is at its maximum.",
                 () => ExecuteStatusMax(new ScenecardMaxStatusRequest())
             )
-            .Forget();
+        );
 
     [DebugOption("Skip help pages")]
-    public void SkipSubTutorial() => SkipSubTutorials().Forget();
+    public void SkipSubTutorial() => Scope.Current.Start(() => SkipSubTutorials());
 
     [DebugOption("Change time")]
     public void CreateChangeTimeDialog() =>
-        DebugChangeTimeDialogPresenter.Create(new DebugChangeTimeDialogModel(RequestFactory.Instance)).Forget();
+        Scope.Current.Start(() =>
+            DebugChangeTimeDialogPresenter.Create(new DebugChangeTimeDialogModel(RequestFactory.Instance))
+        );
 
     [DebugOption("Side story help pages")]
-    public void ShowSubTutorial() => ShowSideStoryPages().Forget();
+    public void ShowSubTutorial() => Scope.Current.Start(() => ShowSideStoryPages());
 
     [DebugOption("Social post")]
     public void CreateDebugTwitterDialog() =>
-        DebugTwitterDialogPresenter.Create(new DebugTwitterDialogModel()).Forget();
+        Scope.Current.Start(() => DebugTwitterDialogPresenter.Create(new DebugTwitterDialogModel()));
 
     // The two dialogs below and the cache clear have no opener of their own in the game.
 
     [DebugOption("Load defined deck dialog")]
-    public void CreateDeckLoadDialog() => DebugDeckLoadDialogPresenter.Create(new DebugDeckLoadDialogModel()).Forget();
+    public void CreateDeckLoadDialog() =>
+        Scope.Current.Start(() => DebugDeckLoadDialogPresenter.Create(new DebugDeckLoadDialogModel()));
 
     [DebugOption("Switch server")]
     public void CreateServerSwitchingDialog() =>
-        ServerSwitchingDialogPresenter.Create(new ServerSwitchingDialogModel()).Forget();
+        Scope.Current.Start(() => ServerSwitchingDialogPresenter.Create(new ServerSwitchingDialogModel()));
 
     /// <summary>Asks first: everything downloaded is fetched again on the next start.</summary>
     [DebugOption("Clear download cache")]
     public void ClearDownloadCache() =>
-        Confirmed(
+        Scope.Current.Start(() =>
+            Confirmed(
                 "Clear download cache",
                 "This deletes all downloaded data, which is downloaded again on the next start. Continue?",
                 () =>
@@ -254,7 +263,7 @@ public sealed class DebugOptions
                     return Task.CompletedTask;
                 }
             )
-            .Forget();
+        );
 
     static Task<T> Send<T>(IApiRequest<T> record)
         where T : ResponseBase => RequestFactory.Instance.Create().Send(record);
@@ -266,7 +275,7 @@ public sealed class DebugOptions
     static async Task Confirmed(string title, string body, Func<Task> action)
     {
         var confirm = new TwoButtonDialogModel(title, body);
-        using var subscription = confirm.OnExecute.Subscribe(_ => action().Forget());
+        using var subscription = confirm.OnExecute.Subscribe(_ => Scope.Current.Start(() => action()));
         await TwoButtonDialogPresenter.Create(confirm);
         await confirm.OnCloseEnd.FirstAsync();
     }
@@ -275,7 +284,7 @@ public sealed class DebugOptions
     {
         var confirm = new TwoButtonDialogModel(title, question);
         var flow = new CompositeDisposable();
-        confirm.OnExecute.Subscribe(_ => Run().Forget()).AddTo(flow);
+        confirm.OnExecute.Subscribe(_ => Scope.Current.Start(() => Run())).AddTo(flow);
         await TwoButtonDialogPresenter.Create(confirm);
 
         async Task Run()

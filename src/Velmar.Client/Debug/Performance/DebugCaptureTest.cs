@@ -33,7 +33,7 @@ public sealed class DebugCaptureTest : RectComponent
             )
         );
 
-    protected override void OnStart() => Begin().Forget();
+    protected override void OnStart() => Start(() => Begin());
 
     async Task Begin()
     {
@@ -57,7 +57,7 @@ public sealed class DebugCaptureTest : RectComponent
             () =>
             {
                 Log.Info("Capture");
-                SetScreenTextureToImage().Forget();
+                Start(() => SetScreenTextureToImage());
             }
         );
         resetButton.OnClick.Subscribe(

@@ -97,7 +97,7 @@ public sealed class ModelPerfomanceTest : RectComponent
             )
         );
 
-    protected override void OnStart() => Begin().Forget();
+    protected override void OnStart() => Start(() => Begin());
 
     async Task Begin()
     {

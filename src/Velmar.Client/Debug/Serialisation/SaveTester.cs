@@ -38,7 +38,8 @@ public sealed class SaveTester : RectComponent
         environmentUserSaveData = new(SaveData.Instance);
         saveButton
             .Clicked.Subscribe(_ =>
-                Confirm(
+                Start(() =>
+                    Confirm(
                         "This server's account gets a new UUID, and the account it had cannot be logged into from here.",
                         () =>
                         {
@@ -46,13 +47,14 @@ public sealed class SaveTester : RectComponent
                             status.Text = "Saved a new UUID.";
                         }
                     )
-                    .Forget()
+                )
             )
             .AddTo(this);
         loadButton.Clicked.Subscribe(_ => Read()).AddTo(this);
         deleteButton
             .Clicked.Subscribe(_ =>
-                Confirm(
+                Start(() =>
+                    Confirm(
                         "Every account saved on this device is forgotten.",
                         () =>
                         {
@@ -60,7 +62,7 @@ public sealed class SaveTester : RectComponent
                             status.Text = "Deleted the list.";
                         }
                     )
-                    .Forget()
+                )
             )
             .AddTo(this);
         Read();

@@ -29,7 +29,7 @@ public sealed class SkeletonFadeTester : RectComponent
             )
         );
 
-    protected override void OnStart() => Begin().Forget();
+    protected override void OnStart() => Start(() => Begin());
 
     async Task Begin()
     {

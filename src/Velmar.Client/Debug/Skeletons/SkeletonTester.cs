@@ -47,19 +47,22 @@ public sealed partial class SkeletonTester : RectComponent
                 "Choose a pilot for each place, then one of its animations",
                 Box(
                         SpriteImage(out background, ImageFit.Cover).Fill(),
-                        Row(Embed(out left).Size(380, 540), Embed(out right).Size(380, 540)).Gap(40).At(Anchor.Bottom),
+                        // The pilots keep to the left, clear of the lists on the right.
+                        Row(Embed(out left).Size(380, 540), Embed(out right).Size(380, 540))
+                            .Gap(24)
+                            .At(Anchor.BottomLeft, 16, 0),
                         Column(
                                 Row(
                                         DropdownField(out leftCharacter).Size(200),
-                                        DropdownField(out leftAnimation).Size(240)
+                                        DropdownField(out leftAnimation).Size(200)
                                     )
                                     .Gap(8),
                                 Row(
                                         DropdownField(out rightCharacter).Size(200),
-                                        DropdownField(out rightAnimation).Size(240)
+                                        DropdownField(out rightAnimation).Size(200)
                                     )
                                     .Gap(8),
-                                Row(DropdownField(out arvDropdown).Size(200), SpriteImage(out arvImage).Size(240, 120))
+                                Row(DropdownField(out arvDropdown).Size(200), SpriteImage(out arvImage).Size(200, 120))
                                     .Gap(8),
                                 Row(SwitchToggle(out uiToggle), Line("Home UI", TextLook.Caption)).Gap(8),
                                 Test.TesterFrame.Status(out status)
@@ -69,14 +72,13 @@ public sealed partial class SkeletonTester : RectComponent
                             .On(Surface.Hud)
                             .At(Anchor.TopRight, -16, -16)
                     )
-                    .Fill()
                     .Clipped()
             )
         );
         characters = [new(left, leftCharacter, leftAnimation), new(right, rightCharacter, rightAnimation)];
     }
 
-    protected override void OnStart() => Begin().Forget();
+    protected override void OnStart() => Start(() => Begin());
 
     async Task Begin()
     {
@@ -98,9 +100,9 @@ public sealed partial class SkeletonTester : RectComponent
             model.SetActiveViewUI(uiToggle.Value);
             homeSkeletonModelList.Add(model);
             character.homeSkeletonPresenter.Initialize(model);
-            character.characterDropdown.Options = [.. skeletonList.Select(id => $"{id}")];
+            character.characterDropdown.Options = [.. skeletonList.Select(PilotName)];
             character
-                .characterDropdown.Changed.Subscribe(index => Choose(model, character, index).Forget())
+                .characterDropdown.Changed.Subscribe(index => Start(() => Choose(model, character, index)))
                 .AddTo(this);
             character
                 .animationDropdown.Changed.Subscribe(index =>
@@ -113,7 +115,7 @@ public sealed partial class SkeletonTester : RectComponent
                 })
                 .AddTo(this);
         }
-        arvDropdown.Options = [.. arvList.Select(id => $"{id}")];
+        arvDropdown.Options = [.. arvList.Select(ArvName)];
         arvDropdown
             .Changed.Subscribe(index =>
             {
@@ -121,14 +123,40 @@ public sealed partial class SkeletonTester : RectComponent
                     ResourcePath.GetArvBattleDetailImagePath(arvList[index]),
                     sprite => arvImage.Sprite = sprite
                 );
-                assetManager.Wait().Forget();
+                Start(() => assetManager.Wait());
             })
             .AddTo(this);
         uiToggle
             .Changed.Subscribe(isOn => homeSkeletonModelList.ForEach(model => model.SetActiveViewUI(isOn)))
             .AddTo(this);
+        // It opens on the first pilots and Arv, not on empty lists, so that there is something to look at.
+        foreach (var (character, model, index) in characters.Zip(homeSkeletonModelList, [0, 1]))
+            if (index < skeletonList.Length)
+            {
+                character.characterDropdown.SetWithoutNotify(index);
+                await Choose(model, character, index);
+            }
+        if (arvList.Length > 0)
+        {
+            assetManager.Load<Sprite>(
+                ResourcePath.GetArvBattleDetailImagePath(arvList[0]),
+                sprite => arvImage.Sprite = sprite
+            );
+            await assetManager.Wait();
+        }
         status.Text = $"{skeletonList.Length} pilots, {arvList.Length} Arvs";
     }
+
+    /// <summary>A pilot by the name the player knows, or its id where the tables have no such pilot.</summary>
+    static string PilotName(int id) =>
+        Database.DatabaseManager.Instance.CharacterParamMasterTable.TryFindByCharacterId(id, out var pilot)
+            ? GetText<CharacterNameText>(pilot.NameKey)
+            : $"{id}";
+
+    static string ArvName(int id) =>
+        Database.DatabaseManager.Instance.ArvParamMasterTable.TryFindByArvId(id, out var arv)
+            ? GetText<ArvNameText>(arv.NameKey)
+            : $"{id}";
 
     async Task Choose(HomeSkeletonModel model, Character character, int index)
     {
@@ -136,7 +164,7 @@ public sealed partial class SkeletonTester : RectComponent
         await assetManager!.Wait();
         if (model.SkeletonModel.CurrentValue?.Skeleton.CurrentValue is { } skeleton)
             character.animationDropdown.Options = [.. skeleton.Data.Animations.Select(animation => animation.Name)];
-        status.Text = $"Pilot {skeletonList[index]}";
+        status.Text = $"Pilot {PilotName(skeletonList[index])}";
     }
 
     int[] IdsOf(Regex path) =>

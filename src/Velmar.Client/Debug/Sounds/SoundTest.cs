@@ -30,7 +30,7 @@ public sealed partial class SoundTest : TesterBase
         await base.StartCore();
         assetManager = AssetManagerUtility.CreateAssetManager();
         bundleTestSoundBundle = new();
-        load.OnClick.Subscribe(this, () => Load().Forget());
+        load.OnClick.Subscribe(this, () => Start(() => Load()));
         release.OnClick.Subscribe(
             this,
             () =>

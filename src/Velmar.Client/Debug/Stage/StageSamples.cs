@@ -61,7 +61,7 @@ sealed class StageSamples : ISampleSet
             // lower down over their chests, so that neighbours do not run into each other.
             var height = machine.Position.Z > BackRank ? 34 : 16;
             performer.SetWorldPosition(machine.Position + Vector3.UnitY * height);
-            Repeat(performer, shows[index % shows.Length]).Forget();
+            Scope.Current.Start(() => Repeat(performer, shows[index % shows.Length]));
         }
         return Box();
     }

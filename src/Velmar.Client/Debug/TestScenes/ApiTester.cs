@@ -19,7 +19,7 @@ public sealed partial class ApiTester : RectComponent
     readonly Label status;
     ILoginRepository? repository;
 
-    protected override void OnStart() => Begin().Forget();
+    protected override void OnStart() => Start(() => Begin());
 
     async Task Begin()
     {
@@ -38,7 +38,7 @@ public sealed partial class ApiTester : RectComponent
     /// <summary>Each press starts an exchange of its own; one that fails ends itself, and the buttons go on working.</summary>
     void Report(Func<Task> exchange, string done)
     {
-        Run().Forget();
+        Start(() => Run());
 
         async Task Run()
         {

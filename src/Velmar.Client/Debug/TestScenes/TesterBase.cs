@@ -8,7 +8,7 @@ namespace Velmar.Test;
 /// </summary>
 public abstract class TesterBase : RectComponent
 {
-    protected override void OnStart() => StartCore().Forget();
+    protected override void OnStart() => Start(() => StartCore());
 
     /// <summary>A derived scene that overrides this awaits the base first.</summary>
     protected virtual Task StartCore() => StartLoadScene();
@@ -23,7 +23,7 @@ public abstract class TesterBase : RectComponent
     protected static Task LoadDialogScene() => Ensure(SceneDefine.Dialog);
 
     /// <summary>Registers the common cue sheets; nobody waits for it.</summary>
-    protected static void TestRegisterAcb() => RegisterAcb().Forget();
+    protected static void TestRegisterAcb() => Scope.Current.Start(() => RegisterAcb());
 
     static async Task RegisterAcb()
     {

@@ -64,7 +64,7 @@ public sealed partial class DebugPanel : RectComponent
         open.Clicked.Subscribe(_ =>
         {
             Close();
-            TestScenes.Open(scene.Name).Forget();
+            Scope.Current.Start(() => TestScenes.Open(scene.Name));
         });
         return row;
     }

@@ -6,8 +6,8 @@ namespace Velmar.Tests;
 
 /// <summary>
 /// A unit's row of status-effect icons on its own: "Add" puts on the next status of the tables, "Remove" takes off
-/// the one numbered <see cref="removeId"/> (the oldest shown when there is none such), "Reset" clears the row. Past
-/// five the icons go on a second page, and the pages take turns.
+/// the one numbered <see cref="removeId"/> (the oldest shown when there is none such), "Reset" clears the row. It
+/// opens with three on. Past five the icons go on a second page, and the pages take turns.
 /// </summary>
 public sealed class StatusEffectIconTester : TesterBase
 {
@@ -30,7 +30,13 @@ public sealed class StatusEffectIconTester : TesterBase
                 "Status effects",
                 "A unit's row of statuses, in pages that take turns",
                 Column(
-                        Column(Embed(out presenter).Size(260, 48)).Padded(Theme.Margin).On(Surface.Card),
+                        // The row at the size of a unit's plate is too small to judge: it is shown at a few times that.
+                        Column(
+                                Box(Embed(out presenter).Size(260, 48).At(Anchor.Center))
+                                    .Size(260 * RowScale, 48 * RowScale)
+                            )
+                            .Padded(Theme.Margin)
+                            .On(Surface.Card),
                         Row(
                                 SmallButton(out addButton, "Add"),
                                 SmallButton(out removeButton, "Remove"),
@@ -42,6 +48,7 @@ public sealed class StatusEffectIconTester : TesterBase
                     .Gap(24)
             )
         );
+        presenter.Node.LocalScale = new(RowScale, RowScale, 1);
         // The pages take turns on the battle clock.
         Node.Add(new BattleTime());
     }
@@ -50,10 +57,17 @@ public sealed class StatusEffectIconTester : TesterBase
     {
         await base.StartCore();
         addButton.OnClick.Subscribe(this, Add);
-        removeButton.OnClick.Subscribe(this, () => Remove().Forget());
+        removeButton.OnClick.Subscribe(this, () => Start(() => Remove()));
         resetButton.OnClick.Subscribe(this, Reset);
+        // It opens with a few on, so that the row shows what it is for before the first tap.
+        for (var index = 0; index < FirstShown; index++)
+            Add();
         Show();
     }
+
+    const int FirstShown = 3;
+
+    const float RowScale = 2.5f;
 
     /// <summary>The statuses that a row can show: all but the beacon, whose count the unit's state keeps.</summary>
     static int[] Kinds =>
@@ -99,5 +113,5 @@ public sealed class StatusEffectIconTester : TesterBase
         status.Text =
             presenter.Effects.Count == 0
                 ? "No status."
-                : $"{presenter.Effects.Count} statuses on {presenter.PageCount} pages";
+                : $"{presenter.Effects.Count} statuses on {presenter.PageCount} {(presenter.PageCount == 1 ? "page" : "pages")}";
 }

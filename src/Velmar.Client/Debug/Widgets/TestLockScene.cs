@@ -23,7 +23,8 @@ public sealed class TestLockScene : TesterBase
                 "A feature that opens at rank 10",
                 Column(
                         Box(
-                                PositiveButton(out lockButtonComponent, "Link system"),
+                                // A locked feature is not the page's main action: unlocking it is.
+                                NegativeButton(out lockButtonComponent, "Link system"),
                                 // The padlock stands before the label, on a key dimmed until it opens.
                                 Pane(Surface.Scrim, Glyph(Glyphs.Lock, Theme.Text, 28).At(Anchor.Left, 20, 0))
                                     .Fill()
@@ -32,7 +33,7 @@ public sealed class TestLockScene : TesterBase
                             // As wide as the key, so that the scrim and the padlock lie on the key alone.
                             .Size(240, Theme.ButtonHeight)
                             .With(performer = new TestUnlockPerformer()),
-                        NegativeButton(out unlock, "Unlock"),
+                        PositiveButton(out unlock, "Unlock"),
                         TesterFrame.Status(out status)
                     )
                     .Gap(24)
@@ -47,7 +48,7 @@ public sealed class TestLockScene : TesterBase
         await base.StartCore();
         var model = new LockDialogModel(false, "Rank 10");
         lockButtonComponent.Initialize(model);
-        unlock.OnClick.Subscribe(this, () => Unlock(model).Forget());
+        unlock.OnClick.Subscribe(this, () => Start(() => Unlock(model)));
         lockButtonComponent.OnClick.Subscribe(
             this,
             () =>

@@ -25,7 +25,7 @@ public sealed class PilotIndividualCutPresenter : RectComponent
     {
         disposable.Clear();
         model
-            .StartAnimationSubject.Subscribe(start => PlayAnimationAsync(start.Args, start.OnSerifEnd).Forget())
+            .StartAnimationSubject.Subscribe(start => Start(() => PlayAnimationAsync(start.Args, start.OnSerifEnd)))
             .AddTo(disposable);
         model.OnHide.Subscribe(_ => Hide()).AddTo(disposable);
     }

@@ -177,7 +177,7 @@ public sealed class PulvoIntroMoviePerformer : Performer
         for (var index = 0; index < resultCount; index++)
         {
             var card = pulvoMovieCardIcons[index];
-            sequence.InsertCallback(0.05f + 0.08f * index, () => card.RunAsync().Forget());
+            sequence.InsertCallback(0.05f + 0.08f * index, () => Start(() => card.RunAsync()));
         }
         mainAnimationSequence = sequence
             .AppendInterval(0.5f)

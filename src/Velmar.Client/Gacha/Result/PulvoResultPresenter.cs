@@ -138,10 +138,10 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         movieManager.Initialize(model.Results);
         fullScreenButton.OnClick.Subscribe(this, OnTapFullScreenButton);
         skipButton.OnClick.Subscribe(this, SkipResultPerformances);
-        transitionPulvoTop.OnClick.Subscribe(this, () => model.TransitionPulvoTop().Forget());
-        bonusButton.OnClick.Subscribe(this, () => model.ShowBonusDialog().Forget());
-        bonusItemsButton.OnClick.Subscribe(this, () => model.CheckBonusDialog().Forget());
-        model.OnDrawAgain.Subscribe(data => DrawAgain(data).Forget()).AddTo(this);
+        transitionPulvoTop.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.TransitionPulvoTop()));
+        bonusButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.ShowBonusDialog()));
+        bonusItemsButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.CheckBonusDialog()));
+        model.OnDrawAgain.Subscribe(data => Start(() => DrawAgain(data))).AddTo(this);
     }
 
     public async Task Prepare(IAssetManager assets)
@@ -175,7 +175,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
     public void OnScene()
     {
         AndroidBackKeyManager.Instance.SetBackKeyAction(backKeyAction = OnBackKey);
-        Play(playing.Token).Forget();
+        Start(() => Play(playing.Token));
     }
 
     /// <summary>A tap on the screen ends or shortens the step that plays.</summary>
@@ -419,7 +419,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
             );
             arvIndividualCutPerformerFront.Run();
             arvIndividualCutPerformerFront
-                .OnStartArvAnimation.Subscribe(_ => StartArvAnimation(item.Rarity, token).Forget())
+                .OnStartArvAnimation.Subscribe(_ => Start(() => StartArvAnimation(item.Rarity, token)))
                 .AddTo(flowSubscriptions);
             if (Status == PlayingStatus.End)
             {
@@ -526,7 +526,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         pointsRoot.IsActive = model.IsDisplayPoints;
         points.Text = $"{Formats.Count(model.CurrentPoints)} (+{Formats.Count(model.PlusPoints)})";
         resultList.IsActive = true;
-        model.ShowNotification().Forget();
+        Scope.Current.Start(() => model.ShowNotification());
     }
 
     /// <summary>The drawn contents' large cards, in draw order, filled while the screen prepares.</summary>
@@ -610,7 +610,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         {
             LoadingManager.Instance.Hide(LoadingType.Transition);
         }
-        Play(playing.Token).Forget();
+        Start(() => Play(playing.Token));
     }
 
     async Task<bool> TapOr(Func<bool> condition, CancellationToken token)

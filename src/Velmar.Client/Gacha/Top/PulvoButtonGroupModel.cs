@@ -113,7 +113,7 @@ public sealed class PulvoButtonGroupModel
             var data = entry.Data;
             model
                 .OnClick.Subscribe(_ =>
-                    CreatePulvoExecuteDialog(data.PackageId, pulvoId, data, data.CurrentStep).Forget()
+                    Scope.Current.Start(() => CreatePulvoExecuteDialog(data.PackageId, pulvoId, data, data.CurrentStep))
                 )
                 .AddTo(buttonDisposables);
         }
@@ -151,18 +151,18 @@ public sealed class PulvoButtonGroupModel
                 repository.GetHaveFreeStoreQuantity()
             );
             dialog
-                .OnExecute.Subscribe(_ => Execute(packageId, 1, data.IsCompensationPulvo).Forget())
+                .OnExecute.Subscribe(_ => Scope.Current.Start(() => Execute(packageId, 1, data.IsCompensationPulvo)))
                 .AddTo(dialogDisposables);
             dialog
-                .OnBuyStoreCoin.Subscribe(_ => PurchaseDialogHelper.OpenStoneShop().Forget())
+                .OnBuyStoreCoin.Subscribe(_ => Scope.Current.Start(() => PurchaseDialogHelper.OpenStoneShop()))
                 .AddTo(dialogDisposables);
             dialog
                 .OnSpecialCommercialCode.Subscribe(_ =>
-                    OpenSpecialCommercialCode(packageId, pulvoId, data, step).Forget()
+                    Scope.Current.Start(() => OpenSpecialCommercialCode(packageId, pulvoId, data, step))
                 )
                 .AddTo(dialogDisposables);
             dialog.OnCloseEnd.Subscribe(_ => dialogDisposables.Dispose()).AddTo(dialogDisposables);
-            PulvoExecuteDialogPresenter.Create(dialog).Forget();
+            Scope.Current.Start(() => PulvoExecuteDialogPresenter.Create(dialog));
             return;
         }
         var ticket = icons.Create(ContentFactory.GetContent(category, costId, held), disableContentDetail: true);
@@ -175,11 +175,13 @@ public sealed class PulvoButtonGroupModel
             perDraw
         );
         ticketDialog
-            .OnExecute.Subscribe(count => Execute(packageId, count, data.IsCompensationPulvo).Forget())
+            .OnExecute.Subscribe(count =>
+                Scope.Current.Start(() => Execute(packageId, count, data.IsCompensationPulvo))
+            )
             .AddTo(dialogDisposables);
         ticketDialog.OnCloseEnd.Subscribe(_ => dialogDisposables.Dispose()).AddTo(dialogDisposables);
         await assetManager.Wait();
-        TicketCountSelectExecuteDialogPresenter.Create(ticketDialog).Forget();
+        Scope.Current.Start(() => TicketCountSelectExecuteDialogPresenter.Create(ticketDialog));
     }
 
     /// <summary>

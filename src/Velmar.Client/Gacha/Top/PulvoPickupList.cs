@@ -81,7 +81,7 @@ public sealed class PulvoPickupListDialogModel : DialogModelBase
     {
         var list = new IconListModel(iconRepository);
         await list.Refresh(AssetManager);
-        AssetManager.Wait().Forget();
+        Scope.Current.Start(() => AssetManager.Wait());
         iconListModel.Value = list;
     }
 
@@ -96,7 +96,7 @@ public sealed class PulvoPickupListDialogModel : DialogModelBase
 
     public void Refresh()
     {
-        iconListModel.Value?.Refresh(AssetManager).Forget();
-        AssetManager.Wait().Forget();
+        Scope.Current.Start(() => iconListModel.Value?.Refresh(AssetManager));
+        Scope.Current.Start(() => AssetManager.Wait());
     }
 }

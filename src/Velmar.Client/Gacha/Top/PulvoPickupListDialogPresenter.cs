@@ -44,7 +44,8 @@ public sealed class PulvoPickupListDialogPresenter
             iconListPresenter.Node.Height = rows * (Theme.IconSize + Gap) - Gap;
             iconListPresenter.Initialize(list);
             iconListPresenter.Run();
-            list.OnIconClick.Subscribe(data => OpenDetails(data).Forget()).AddTo(this);
+            // The details take this view away, and the screen's flow brings it back.
+            list.OnIconClick.Subscribe(data => Scope.Current.Start(() => OpenDetails(data))).AddTo(this);
         }
         closeButton.OnClick.Subscribe(this, model.Close);
     }

@@ -180,7 +180,7 @@ public sealed class PulvoPointExchangeDialogModel : DialogModelBase, IDisposable
         PulvoPointShopId = pulvoTopInfo.ExchangeShopId;
         PulvoPointExchangeListModel = new(pulvoTopInfo, AssetManager);
         PulvoPointExchangeListModel.EndDetail.Subscribe(endDetail.OnNext).AddTo(disposables);
-        AssetManager.Wait().Forget();
+        Scope.Current.Start(() => AssetManager.Wait());
     }
 
     public Observable<ApiPulvo> RequestPulvoPointExchangeContentUpdateSubject =>
@@ -212,7 +212,7 @@ public sealed class PulvoPointExchangeDialogModel : DialogModelBase, IDisposable
     public void RefreshExchangeContents()
     {
         PulvoPointExchangeListModel.Refresh(pulvoTopInfo, AssetManager);
-        AssetManager.Wait().Forget();
+        Scope.Current.Start(() => AssetManager.Wait());
     }
 
     public void OnReOpenDialog() => reOpenDialog.OnNext(Unit.Default);
@@ -358,7 +358,7 @@ public sealed class PulvoPointExchangeScrollItemPresenter : ScrollItemPresenterB
             ? PulvoPointExchangeScrollItemModel.ExchangeableColor
             : PulvoPointExchangeScrollItemModel.NotExchangeableColor;
         exchangeButton.OnClick.Subscribe(_ => row.Click()).AddTo(disposables);
-        row.ContentModel.OnLongTap.Subscribe(_ => ShowDetail(row).Forget()).AddTo(disposables);
+        row.ContentModel.OnLongTap.Subscribe(_ => Start(() => ShowDetail(row))).AddTo(disposables);
     }
 
     static async Task ShowDetail(PulvoPointExchangeScrollItemModel row)

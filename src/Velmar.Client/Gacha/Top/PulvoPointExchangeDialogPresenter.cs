@@ -44,11 +44,14 @@ public sealed class PulvoPointExchangeDialogPresenter
             points => currentPulvoPointText.Text = string.Format(GetText<PulvoText>("Pt"), Formats.Count(points))
         );
         model.PulvoPointExchangeListModel.ItemModels.Follow(this, Fill);
+        // These close the list and bring it back afterwards: the flow is the screen's, and outlives this view.
         model
-            .PulvoPointExchangeListModel.OnClick.Subscribe(row => OpenPulvoPointExchangeConfirmDialog(row).Forget())
+            .PulvoPointExchangeListModel.OnClick.Subscribe(row =>
+                Scope.Current.Start(() => OpenPulvoPointExchangeConfirmDialog(row))
+            )
             .AddTo(this);
         model.PulvoPointExchangeListModel.OnOpenDetail.Subscribe(this, model.CloseInstant);
-        importantPointsButton.OnClick.Subscribe(this, () => OpenImportantPointsDialog().Forget());
+        importantPointsButton.OnClick.Subscribe(this, () => Scope.Current.Start(OpenImportantPointsDialog));
         closeButton.OnClick.Subscribe(this, model.Close);
     }
 

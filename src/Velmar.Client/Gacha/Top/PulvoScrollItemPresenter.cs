@@ -83,11 +83,11 @@ public sealed class PulvoScrollItemPresenter : RectComponent
             .OnClick.Subscribe(_ =>
             {
                 model.OnSelect();
-                WaitTimeToReady().Forget();
+                Start(() => WaitTimeToReady());
             })
             .AddTo(disposables);
         model.IsActiveSelectObject.Subscribe(selectObject.SetActive).AddTo(disposables);
-        model.OnDeselectionAsObservable.Subscribe(_ => WaitTimeToReady().Forget()).AddTo(disposables);
+        model.OnDeselectionAsObservable.Subscribe(_ => Start(() => WaitTimeToReady())).AddTo(disposables);
     }
 
     async Task WaitTimeToReady()

@@ -88,7 +88,7 @@ public sealed class PulvoTopMovieManager : RectComponent
                 return hasTurned;
             })
             .Take(1)
-            .Subscribe(_ => Restart(movie).Forget())
+            .Subscribe(_ => Start(() => Restart(movie)))
             .AddTo(disposables);
     }
 
@@ -110,7 +110,7 @@ public sealed class PulvoTopMovieManager : RectComponent
     async Task Restart(byte[] movie)
     {
         await ResetMovieAsync();
-        PlayMovieAsync(movie).Forget();
+        Start(() => PlayMovieAsync(movie));
     }
 
     protected override void OnDestroy()

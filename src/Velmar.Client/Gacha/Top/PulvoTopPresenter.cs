@@ -94,7 +94,7 @@ public sealed class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
         // player does not start.
         await Wait.Until(() => movies.Node.IsActiveInHierarchy, DestroyToken);
         if (model.DisplayPulvoId.CurrentValue == pulvoId)
-            movies.PlayMovieAsync(movie).Forget();
+            Start(() => movies.PlayMovieAsync(movie));
     }
 
     public override void Initialize(PulvoTopModel sceneModel)
@@ -103,10 +103,16 @@ public sealed class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
         buttonGroup.Initialize(model.ButtonGroupModel);
         pulvoInfoDetailsPresenter.Initialize(model.PulvoDetailsModel);
         pulvoInfoDetailsPresenter.MovieManager.Initialize();
-        ratesButton.OnClick.Subscribe(this, () => model.PulvoDetailsModel.OnLotteryDetails().Forget());
-        infoButton.OnClick.Subscribe(this, () => model.PulvoDetailsModel.OnSpecialCommercialCode().Forget());
-        pickupButton.OnClick.Subscribe(this, () => model.OpenPickUpDetailsDialog().Forget());
-        precautionsButton.OnClick.Subscribe(this, () => model.OpenPrecautions().Forget());
+        ratesButton.OnClick.Subscribe(
+            this,
+            () => Scope.Current.Start(() => model.PulvoDetailsModel.OnLotteryDetails())
+        );
+        infoButton.OnClick.Subscribe(
+            this,
+            () => Scope.Current.Start(() => model.PulvoDetailsModel.OnSpecialCommercialCode())
+        );
+        pickupButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OpenPickUpDetailsDialog()));
+        precautionsButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OpenPrecautions()));
         exchangeButton.OnClick.Subscribe(this, model.OpenPulvoPointExchangeDialog);
         model.OnChanged.Subscribe(this, Show);
         model.IsActivePickUpButton.Follow(this, pickupButton.Node.SetActive);
@@ -136,7 +142,7 @@ public sealed class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
             .DisplayPulvoId.Subscribe(id =>
             {
                 movieSwitch = ShowMovie(movieSwitch, id);
-                movieSwitch.Forget();
+                Start(() => movieSwitch);
             })
             .AddTo(this);
         Show();

@@ -43,7 +43,7 @@ public sealed class PulvoTopScene : SceneBase
 
     public override void FromPrevious()
     {
-        model.TryOpenAllPeriodEndNotificationDialog().Forget();
+        Scope.Current.Start(() => model.TryOpenAllPeriodEndNotificationDialog());
         presenter.Run();
     }
 
@@ -156,7 +156,7 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
     public async Task Prepare()
     {
         ButtonGroupModel.ResultSceneData.Subscribe(data =>
-            TransitionInstructor.Instance.LoadScene(SceneDefine.PulvoResult, data).Forget()
+            Scope.Current.Start(() => TransitionInstructor.Instance.LoadScene(SceneDefine.PulvoResult, data))
         );
         assetManager.Load<Sprite>(
             BackgroundPathResolver.GetBackgroundPath(SceneDefine.Pulvo),
@@ -180,13 +180,13 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
         var shown = Pulvos.FirstOrDefault(pulvo => pulvo.PulvoId == wanted) ?? Pulvos.FirstOrDefault();
         // The movie of the gacha to be shown comes beside the banners, not after the screen has opened.
         if (shown is not null)
-            GetMovieData(shown.PulvoId).Forget();
+            Scope.Current.Start(() => GetMovieData(shown.PulvoId));
         await assetManager.Wait();
         SetScrollModels(shown?.PulvoId ?? 0);
         // The banners order their pictures: nothing else may wait on the asset manager after them, as on the way
         // back from a draw, whose movie is already at hand.
         await assetManager.Wait();
-        SetupPulvoTop(shown).Forget();
+        Scope.Current.Start(() => SetupPulvoTop(shown));
         if (isShowExchangeContentDetail)
         {
             isShowExchangeContentDetail = false;
@@ -249,7 +249,9 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
                     }
                     foreach (var other in ScrollModels.Where(other => other != item && other.IsSelect.CurrentValue))
                         other.Deselection();
-                    ChangePulvo(Pulvos.FirstOrDefault(pulvo => pulvo.PulvoId == item.PulvoId)).Forget();
+                    Scope.Current.Start(() =>
+                        ChangePulvo(Pulvos.FirstOrDefault(pulvo => pulvo.PulvoId == item.PulvoId))
+                    );
                 })
                 .AddTo(scrollDisposables);
     }
@@ -356,7 +358,7 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
             return;
         pickup.Resume();
         pickup.Refresh();
-        PulvoPickupListDialogPresenter.CreateInstant(pickup).Forget();
+        Scope.Current.Start(() => PulvoPickupListDialogPresenter.CreateInstant(pickup));
     }
 
     public Task OpenPrecautions() =>
@@ -396,7 +398,7 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
             })
             .AddTo(ExchangeDialogDisposables);
         dialog.ReOpenDialog.Subscribe(_ => OpenPulvoPointExchangeDialog()).AddTo(ExchangeDialogDisposables);
-        PulvoPointExchangeDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => PulvoPointExchangeDialogPresenter.Create(dialog));
     }
 
     /// <summary>The held record takes the new one's values and stays the same object.</summary>

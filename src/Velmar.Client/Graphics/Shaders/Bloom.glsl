@@ -46,6 +46,23 @@ vec3 glow() { return tap(vec2(0.0)) * (_Color == vec3(0.0) ? vec3(1.0) : _Color)
 #pragma pass Final
 void main() { result = texelFetch(_SourceTex, ivec2(uv * vec2(textureSize(_SourceTex, 0))), 0) + vec4(glow(), 0.0); }
 
-// The glow added over the picture where it lies.
+// The glow added over the picture where it lies, in tiles, of which those that no glow reaches are left out.
+#pragma vertex BlitTiles.vert.glsl
 #pragma pass Combine add
 void main() { result = vec4(glow(), 0.0); }
+
+// On the coarsest level, where any glow may reach: the brightest of the texels two around, which is as far as the glow
+// spreads on its way back up the chain.
+#pragma vertex Blit.vert.glsl
+#pragma pass Reach
+void main() {
+    ivec2 last = textureSize(_MainTex, 0) - 1;
+    ivec2 at = ivec2(uv * vec2(last + 1));
+    float brightest = 0.0;
+    for (int y = -2; y <= 2; y++)
+        for (int x = -2; x <= 2; x++) {
+            vec3 color = texelFetch(_MainTex, clamp(at + ivec2(x, y), ivec2(0), last), 0).rgb;
+            brightest = max(brightest, max(color.r, max(color.g, color.b)));
+        }
+    result = vec4(brightest, 0.0, 0.0, 1.0);
+}

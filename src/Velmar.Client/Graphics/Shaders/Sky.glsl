@@ -11,7 +11,7 @@ uniform vec4 _SunColor;
 uniform vec3 _gEnvironmentColor;
 uniform float _gEnvironmentBlend;
 
-#pragma pass Sky two-sided
+#pragma pass Sky
 void main() {
     float away = 1.0 - dot(normalize(worldPosition - _CameraPosition), _SunDirection);
     float sun = 0.55 / (1.0 + away * 90.0) + _SunColor.a * smoothstep(0.0007, 0.0005, away);

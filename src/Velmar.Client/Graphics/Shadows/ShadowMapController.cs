@@ -26,6 +26,9 @@ public class ShadowMapController : Component
     RenderTexture? texture;
     Light? light;
 
+    /// <summary>The frame in which the map was last drawn, and how shaders were told to read it then.</summary>
+    (long Frame, Matrix4x4 WorldToShadow, Vector4 Scale)? drawn;
+
     public enum GaussType
     {
         _None,
@@ -54,6 +57,12 @@ public class ShadowMapController : Component
     /// <summary>False leaves the map to an owner that knows when it has to be drawn again, and calls <see cref="Render"/>.</summary>
     public bool DrawsWithScreen { get; init; } = true;
 
+    /// <summary>
+    /// Draws the map on one frame of this many and lets the frames between read it as it was: casters move a few
+    /// pixels of the map in a frame, and each drawing poses and draws every one of them once more.
+    /// </summary>
+    public int FramesPerDraw { get; init; } = 1;
+
     public int Size => (int)ResolutionType;
 
     public bool NullOrEmpty => meshes.Count == 0;
@@ -62,6 +71,7 @@ public class ShadowMapController : Component
     public virtual void Initialize()
     {
         meshes = ShadowMapUtils.GetShadowMeshArray();
+        drawn = null;
         CreateAssets();
     }
 
@@ -86,7 +96,7 @@ public class ShadowMapController : Component
             // The pool will lend the texture out again, and shaders must not take that picture for shadows.
             Shader.Globals.Set(ShadowMapHashes.Texture, (Texture?)null);
         }
-        (shadowCamera, texture) = (null, null);
+        (shadowCamera, texture, drawn) = (null, null, null);
     }
 
     public void VisibleShadowCamera(bool isVisible) => shadowCamera?.Node.IsActive = isVisible;
@@ -119,7 +129,20 @@ public class ShadowMapController : Component
             ShadowTiles.ShadeWithoutShadows();
             return;
         }
+        var size = texture.Width;
         UpdateRenderTexture();
+        if (
+            drawn is { } last
+            && texture.Width == size
+            && Time.FrameCount - last.Frame is > 0 and var since
+            && since < FramesPerDraw
+        )
+        {
+            // Where its casters stood when it was drawn, for tiles of ground that came since.
+            ShadowTiles.ShadeWhereShadowsFall(CollectionsMarshal.AsSpan(casterBounds), shadowCamera!.Node.Forward);
+            Publish(last.WorldToShadow, last.Scale);
+            return;
+        }
         Fit(shadowCamera!, light.Node);
         shadowCamera!.Render(caster);
         casterBounds.Clear();
@@ -128,13 +151,21 @@ public class ShadowMapController : Component
                 casterBounds.Add(mesh.Bounds);
         ShadowTiles.ShadeWhereShadowsFall(CollectionsMarshal.AsSpan(casterBounds), shadowCamera.Node.Forward);
 
-        var (height, globals) = (2 * shadowCamera.OrthographicSize, Shader.Globals);
-        globals.Set(ShadowMapHashes.Texture, texture);
-        globals.Set(ShadowMapHashes.WorldToShadowMat, shadowCamera.View * shadowCamera.Projection);
-        globals.Set(
-            ShadowMapHashes.TextureScale,
+        var height = 2 * shadowCamera.OrthographicSize;
+        drawn = (
+            Time.FrameCount,
+            shadowCamera.View * shadowCamera.Projection,
             new Vector4(height * shadowCamera.Aspect, height, shadowCamera.FarClip, 1f / Size)
         );
+        Publish(drawn.Value.WorldToShadow, drawn.Value.Scale);
+    }
+
+    void Publish(in Matrix4x4 worldToShadow, Vector4 scale)
+    {
+        var globals = Shader.Globals;
+        globals.Set(ShadowMapHashes.Texture, texture);
+        globals.Set(ShadowMapHashes.WorldToShadowMat, worldToShadow);
+        globals.Set(ShadowMapHashes.TextureScale, scale);
         globals.Set(ShadowMapHashes.BlurDistance, BlurDistance);
         globals.Set(ShadowMapHashes.Params, new Vector4(0, ShadowBias, ShadowThreshold, PCFSpread));
     }

@@ -38,7 +38,7 @@ public abstract class RoutineRunner : Component
     protected void Run(IEnumerator routine, Action? then = null)
     {
         CheckDispose();
-        RunToEnd((running = new()).Token).Forget();
+        Start(() => RunToEnd((running = new()).Token));
 
         async Task RunToEnd(CancellationToken token)
         {

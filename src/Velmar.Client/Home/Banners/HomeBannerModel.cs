@@ -19,7 +19,7 @@ public sealed class HomeBannerModel : BannerModelBase
     public HomeBannerModel(IBannerRepository repository)
     {
         this.repository = repository;
-        OnClickBannerItem.Subscribe(row => Transition(row.Entity).Forget()).AddTo(disposable);
+        OnClickBannerItem.Subscribe(row => Scope.Current.Start(() => Transition(row.Entity))).AddTo(disposable);
     }
 
     /// <summary>Notified after every fill, changed or not.</summary>
@@ -76,7 +76,7 @@ public sealed class HomeBannerModel : BannerModelBase
     public static void OpenContentsLockDialog(MainContentsUnlockIds unlockIds)
     {
         if (UnlockUtility.OpenContentsLockDialog((int)unlockIds, isHistoryReset: false) is null)
-            UnlockUtility.CreateLockPopupModel(unlockIds).PerformanceLockCondition().Forget();
+            Scope.Current.Start(() => UnlockUtility.CreateLockPopupModel(unlockIds).PerformanceLockCondition());
     }
 
     protected override List<BannerScrollItemModel> CreateBannerItemModels()

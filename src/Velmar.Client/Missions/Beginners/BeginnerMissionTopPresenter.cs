@@ -108,7 +108,7 @@ public sealed class BeginnerMissionTopPresenter : GameMissionTopPresenterBase
         screen.OnGetAnimationStart.Subscribe(_ => canvasGroup.BlocksTouches = false).AddTo(this);
         screen.OnGetAnimationEnd.Subscribe(_ => canvasGroup.BlocksTouches = true).AddTo(this);
         screen.CompositeDisposable.AddTo(this);
-        screen.ExecuteCompleteGameMission().Forget();
+        Scope.Current.Start(() => screen.ExecuteCompleteGameMission());
     }
 }
 

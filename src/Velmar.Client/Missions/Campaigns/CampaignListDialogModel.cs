@@ -43,7 +43,7 @@ public sealed class CampaignListDialogModel : DialogModelBase, IDisposable
     {
         clicks.Clear();
         foreach (var row in rows)
-            row.OnClick.Subscribe(clicked => Execute(clicked).Forget()).AddTo(clicks);
+            row.OnClick.Subscribe(clicked => Scope.Current.Start(() => Execute(clicked))).AddTo(clicks);
     }
 
     public async Task Execute(CampaignScrollModel row)
@@ -51,7 +51,7 @@ public sealed class CampaignListDialogModel : DialogModelBase, IDisposable
         var closed = OnCloseEnd.WaitAsync();
         Close();
         await closed;
-        Transition(row.CampaignType).Forget();
+        Scope.Current.Start(() => Transition(row.CampaignType));
     }
 
     public Task Transition(CampaignType type)

@@ -45,7 +45,7 @@ public sealed class HeaderCampaignModel : IDisposable
     }
 
     public void ShowNoCampaignToast() =>
-        TextToastPresenter.Create(new(GetText<CampaignText>("NoCampaign"), ToastSeconds)).Forget();
+        Scope.Current.Start(() => TextToastPresenter.Create(new(GetText<CampaignText>("NoCampaign"), ToastSeconds)));
 
     public void Dispose() => available.Dispose();
 }
@@ -57,5 +57,7 @@ public sealed class CampaignManager(CampaignRepository repository)
 
     /// <summary>Over whatever dialog is open; nothing waits for it.</summary>
     public void OpenCampaignListDialog(CampaignType type) =>
-        CampaignListDialogPresenter.CreateInstant(new(type, repository, isTouchBackgroundClose: true)).Forget();
+        Scope.Current.Start(() =>
+            CampaignListDialogPresenter.CreateInstant(new(type, repository, isTouchBackgroundClose: true))
+        );
 }

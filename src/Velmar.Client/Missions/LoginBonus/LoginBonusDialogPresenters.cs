@@ -72,7 +72,7 @@ public sealed class LoginBonusScrollItemPresenter : ScrollItemPresenterBase
         if (model is not LoginBonusScrollItemModel row)
             return;
         contentPresenter.UpdateContent(row.IconModel);
-        row.InAnimation.Subscribe(_ => Appear(row).Forget()).AddTo(disposable);
+        row.InAnimation.Subscribe(_ => Start(() => Appear(row))).AddTo(disposable);
     }
 
     protected override void OnDestroy() => disposable.Dispose();
@@ -164,13 +164,13 @@ public abstract class LoginBonusDialogPresenterBase<TModel> : RectComponent
     /// <summary>Opens, waits a moment, flashes the rows in, and only then may be closed.</summary>
     public void Run()
     {
-        model.OnCloseStart.Subscribe(_ => CloseAnimation().Forget()).AddTo(this);
+        model.OnCloseStart.Subscribe(_ => Start(() => CloseAnimation())).AddTo(this);
         model.OnCloseEnd.Subscribe(_ => Node.Destroy()).AddTo(this);
         rewardRow.AnchoredPosition = new(RowShift(model.ScrollItemModels.Count), 0);
         scrollView.UpdateContents(model.ScrollItemModels);
         message.Text = model.Message;
         closeButton.OnClick.Subscribe(this, model.Close);
-        OpenAnimation().Forget();
+        Start(() => OpenAnimation());
     }
 
     public void EnableClose()

@@ -96,7 +96,7 @@ public sealed class LoginBonusItemIconPerformer : RectComponent
     public void StampAnimationComplete()
     {
         if (stampSequence is null)
-            StampAnimationStart().Forget();
+            Start(() => StampAnimationStart());
         stampSequence?.Complete();
         stampSequence = null;
     }
@@ -104,7 +104,7 @@ public sealed class LoginBonusItemIconPerformer : RectComponent
     public void NextDayAnimationComplete()
     {
         if (nextDaySequence is null)
-            NextDayAnimationStart().Forget();
+            Start(() => NextDayAnimationStart());
         nextDaySequence?.Complete();
         nextDaySequence = null;
     }

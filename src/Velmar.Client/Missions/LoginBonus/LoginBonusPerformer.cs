@@ -58,7 +58,7 @@ public sealed class LoginBonusPerformer : RectComponent
     public void PlayInAnimationComplete(IReadOnlyList<LoginBonusItemIconPerformer> items)
     {
         if (inSequence is null)
-            PlayInAnimation(items).Forget();
+            Start(() => PlayInAnimation(items));
         inSequence?.Complete();
         inSequence = null;
     }
@@ -83,7 +83,7 @@ public sealed class LoginBonusPerformer : RectComponent
     public void SheetAnimationComplete(IReadOnlyList<LoginBonusItemIconPerformer> items)
     {
         if (sheetSequence is null)
-            StartSheetAnimation(items).Forget();
+            Start(() => StartSheetAnimation(items));
         sheetSequence?.Complete();
         sheetSequence = null;
     }

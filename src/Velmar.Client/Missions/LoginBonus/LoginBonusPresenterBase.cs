@@ -169,10 +169,10 @@ public abstract class LoginBonusPresenterBase : RectComponent
         {
             linked.Cancel();
             complete();
-            animation.Forget();
+            Start(() => animation);
         }
         else
-            tap.Forget();
+            Start(() => tap);
         token.ThrowIfCancellationRequested();
     }
 

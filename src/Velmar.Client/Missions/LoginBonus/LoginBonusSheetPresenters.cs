@@ -17,7 +17,7 @@ public abstract class LoginBonusSheetPresenter : LoginBonusPresenterBase
         (Sheet, receivedDialog) = (sheet, sheet.ReceivedDialogModel);
     }
 
-    protected override void RunCore(CancellationToken token) => Sequence(token).Forget();
+    protected override void RunCore(CancellationToken token) => Start(() => Sequence(token));
 
     protected override void Skip()
     {

@@ -52,7 +52,7 @@ public sealed class AccountBanDialogManager
             () => OpenForumConfirmDialog(() => OpenWarningDialog(taskCompletionSource, message)),
             () => taskCompletionSource?.TrySetResult()
         );
-        MediumTwoButtonDialogPresenter.Queue(dialog).Forget();
+        Scope.Current.Start(() => MediumTwoButtonDialogPresenter.Queue(dialog));
     }
 
     /// <param name="time">When the ban ends. One that is no date is shown as undecided.</param>
@@ -65,14 +65,14 @@ public sealed class AccountBanDialogManager
             () => OpenForumConfirmDialog(() => OpenAccountBanDialog(taskCompletionSource, message, time)),
             () => taskCompletionSource?.TrySetResult()
         );
-        AccountBanDialogPresenter.Queue(dialog).Forget();
+        Scope.Current.Start(() => AccountBanDialogPresenter.Queue(dialog));
     }
 
     public void OpenForumConfirmDialog(Action closeAction)
     {
         var dialog = new ForumConfirmDialogModel(friendCode);
         Follow(dialog, dialog.OnCopyUserId, () => OpenForumConfirmDialog(closeAction), closeAction);
-        ForumConfirmDialogPresenter.Queue(dialog).Forget();
+        Scope.Current.Start(() => ForumConfirmDialogPresenter.Queue(dialog));
     }
 
     /// <summary>Runs one of the two actions: the first if the choice was made, the second if the dialog closed without it.</summary>

@@ -31,7 +31,7 @@ public sealed class ForumConfirmDialogModel(string userId, bool shouldBackground
             GetText<CommonText>(CommonText.Close),
             buttonType: DialogButtonType.Negative
         );
-        OneButtonDialogPresenter.Queue(notice).Forget();
+        Scope.Current.Start(() => OneButtonDialogPresenter.Queue(notice));
     }
 
     public void CopyUserId()

@@ -46,7 +46,7 @@ public static partial class TransferUtility
         if (await NewRepository().IsRegistered())
         {
             var release = new TransferReleaseConfirmDialogModel(OwnAccount);
-            release.OnExecute.Subscribe(_ => OpenReleaseVeskorDialog().Forget());
+            release.OnExecute.Subscribe(_ => Scope.Current.Start(() => OpenReleaseVeskorDialog()));
             await Show(release, TransferReleaseConfirmDialogPresenter.Create);
             return;
         }
@@ -56,7 +56,7 @@ public static partial class TransferUtility
             Text(TransferText.Register),
             GetText<CommonText>(CommonText.Cancel)
         );
-        offer.OnExecute.Subscribe(_ => OpenRegisterDialog().Forget());
+        offer.OnExecute.Subscribe(_ => Scope.Current.Start(() => OpenRegisterDialog()));
         await Show(offer, TwoButtonDialogPresenter.Create);
     }
 
@@ -80,7 +80,7 @@ public static partial class TransferUtility
             return;
         }
         await accountTransferRepository.Register(code);
-        TransferRegisterCompleteDialogPresenter.Create(new(OwnAccount)).Forget();
+        Scope.Current.Start(() => TransferRegisterCompleteDialogPresenter.Create(new(OwnAccount)));
     }
 
     public static async Task OpenReleaseVeskorDialog()
@@ -98,7 +98,7 @@ public static partial class TransferUtility
         if (code is "")
             return;
         await accountTransferRepository.Release(code);
-        TransferReleaseCompleteDialogPresenter.Create(new(OwnAccount)).Forget();
+        Scope.Current.Start(() => TransferReleaseCompleteDialogPresenter.Create(new(OwnAccount)));
     }
 
     /// <summary>Only its two buttons close this question.</summary>
@@ -164,7 +164,7 @@ public static partial class TransferUtility
             .Subscribe(_ =>
             {
                 isExecute = true;
-                CompleteTransfer(fileDirector, accountTransferRepository, found).Forget();
+                Scope.Current.Start(() => CompleteTransfer(fileDirector, accountTransferRepository, found));
             });
         await Show(question, TransferConfirmDialogPresenter.Create);
         if (!isExecute)
@@ -242,14 +242,14 @@ public static partial class TransferUtility
     static Task ShowCaution(Func<Task> goOn)
     {
         var caution = new TransferRegisterCautionDialogModel();
-        caution.OnExecute.Subscribe(_ => goOn().Forget());
+        caution.OnExecute.Subscribe(_ => Scope.Current.Start(() => goOn()));
         return Show(caution, TransferRegisterCautionDialogPresenter.Create);
     }
 
     static void ShowNotice(string titleKey, string bodyKey) =>
-        OneButtonDialogPresenter
-            .Create(new(Text(titleKey), Text(bodyKey), buttonType: DialogButtonType.Negative))
-            .Forget();
+        Scope.Current.Start(() =>
+            OneButtonDialogPresenter.Create(new(Text(titleKey), Text(bodyKey), buttonType: DialogButtonType.Negative))
+        );
 
     static async Task Show<TModel>(TModel dialog, Func<TModel, bool, Task> create)
         where TModel : DialogModelBase

@@ -182,7 +182,7 @@ public abstract class RequestBase(
         ServerInfo.Instance.SetServerTime(Timestamps.Parse(response.ServerInfo.ServerTime));
         AddNotice(response.Notices);
         if (!ignoreNoticeApis.Contains(path))
-            NoticeQueue.Instance.ShowNotice(LiveAssetManager, NoticeType.MissionClear).Forget();
+            Scope.Current.Start(() => NoticeQueue.Instance.ShowNotice(LiveAssetManager, NoticeType.MissionClear));
     }
 
     void AddNotice(Notice[]? notices)

@@ -41,7 +41,7 @@ namespace Velmar.Dialogs
 
         public void Retire()
         {
-            PvpEndBattleDialogPresenter.Create(new PvpEndBattleDialogModel(locator)).Forget();
+            Scope.Current.Start(() => PvpEndBattleDialogPresenter.Create(new PvpEndBattleDialogModel(locator)));
             Close();
         }
 
@@ -50,9 +50,11 @@ namespace Velmar.Dialogs
         {
             var assets = locator.AssetManager?.BaseAssetManager ?? SceneBase.CreateAssetManager();
             var options = new OptionDialogModel(assets, OptionTabType.System, SystemOptionModel.DisableGraphicsOption);
-            options.OnCloseEnd.Take(1).Subscribe(_ => PvpBattleMenuDialogPresenter.Create(new(locator)).Forget());
+            options
+                .OnCloseEnd.Take(1)
+                .Subscribe(_ => Scope.Current.Start(() => PvpBattleMenuDialogPresenter.Create(new(locator))));
             await options.Prepare(assets);
-            OptionDialogPresenter.Queue(options).Forget();
+            Scope.Current.Start(() => OptionDialogPresenter.Queue(options));
             Close();
         }
 
@@ -83,12 +85,12 @@ namespace Velmar.Dialogs
             locator.BattleTime?.Resume();
             foreach (var unit in locator.CharacterManager.PlayerAndEnemyArv())
                 unit.State.Invalidate();
-            new LoseSequence(isRetire: true).PlayLoseSequence(locator).Forget();
+            Scope.Current.Start(() => new LoseSequence(isRetire: true).PlayLoseSequence(locator));
         }
 
         public override void Close()
         {
-            PvpBattleMenuDialogPresenter.Create(new PvpBattleMenuDialogModel(locator)).Forget();
+            Scope.Current.Start(() => PvpBattleMenuDialogPresenter.Create(new PvpBattleMenuDialogModel(locator)));
             base.Close();
         }
 

@@ -18,7 +18,7 @@ public sealed partial class PvpBattleMenuDialogPresenter
     protected override void Run()
     {
         retireButton.OnClick.Subscribe(this, model.Retire);
-        optionsButton.OnClick.Subscribe(this, () => model.Option().Forget());
+        optionsButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Option()));
         closeButton.OnClick.Subscribe(this, model.ResumeClose);
         battleCount.Text = model.CurrentBattleCount.CurrentValue.ToString(CultureInfo.InvariantCulture);
         battleClass.Text = model.CurrentBattleClass.CurrentValue;

@@ -14,9 +14,9 @@ public sealed class PvpBattleModel
     public void Prepare(IAssetManager assetManager, PvpDeck[] pvpDeck)
     {
         for (var index = 0; index < Math.Min(pvpDeck.Length, DeckModels.Count); index++)
-            DeckModels[index]
-                .Prepare(assetManager, pvpDeck[index].ArvDataList ?? [], pvpDeck[index].CombatPower)
-                .Forget();
+            Scope.Current.Start(() =>
+                DeckModels[index].Prepare(assetManager, pvpDeck[index].ArvDataList ?? [], pvpDeck[index].CombatPower)
+            );
     }
 
     public void SetIconGrayscale(int index, bool isGray) => DeckModels[index].SetGrayscale(isGray);
@@ -68,10 +68,10 @@ public sealed class PvpDeckModel
                             arv.ArvUniqueId == record.ArvUniqueId
                         ) == true
                     )
-                        ArvDetail(record.ArvUniqueId).Forget();
+                        Scope.Current.Start(() => ArvDetail(record.ArvUniqueId));
                 }
                 else
-                    ArvDetailMax(record.ArvId).Forget();
+                    Scope.Current.Start(() => ArvDetailMax(record.ArvId));
             })
             .AddTo(disposable);
         icon.Prepare(assetManager!);
@@ -122,7 +122,7 @@ public sealed partial class PvpBattlePresenter : RectComponent
         model = battle;
         for (var index = 0; index < deckPresenters.Length; index++)
             deckPresenters[index].Initialize(battle.DeckModels[index]);
-        Performer?.DecksSlideInAnimation().Forget();
+        Start(() => Performer?.DecksSlideInAnimation());
     }
 
     public void Run()

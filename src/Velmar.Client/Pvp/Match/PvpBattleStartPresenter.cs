@@ -55,7 +55,7 @@ public sealed partial class PvpBattleStartPresenter : ScenePresenterBase<PvpBatt
     {
         compositeDisposable.Clear();
         model.Background.Subscribe(sprite => background.Sprite = sprite).AddTo(compositeDisposable);
-        confirmDeck.OnClick.Subscribe(_ => model.StartBattle().Forget()).AddTo(compositeDisposable);
+        confirmDeck.OnClick.Subscribe(_ => Scope.Current.Start(() => model.StartBattle())).AddTo(compositeDisposable);
         opponentTotalCombatPower.Text = Formats.Count(model.OpponentTotalPower);
         userTotalCombatPower.Text = Formats.Count(model.UserTotalPower);
         (opponentUsername.Text, username.Text) = (model.OpponentName, model.Username);
@@ -71,7 +71,7 @@ public sealed partial class PvpBattleStartPresenter : ScenePresenterBase<PvpBatt
                 button.OnClick.Subscribe(_ => model.SetOrder(row)).AddTo(compositeDisposable);
         }
         model.RefreshButtons();
-        performer.DecksSlideInAnimation().Forget();
+        Start(() => performer.DecksSlideInAnimation());
     }
 
     protected override void OnDestroy() => compositeDisposable.Dispose();

@@ -14,7 +14,7 @@ public sealed partial class PvpConfirmRetireDialogPresenter
 
     protected override void Run()
     {
-        exec.OnClick.Subscribe(this, () => model.Execute().Forget());
+        exec.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Execute()));
         cancel.OnClick.Subscribe(this, model.Close);
     }
 }

@@ -276,11 +276,11 @@ public sealed class PvpMiddleModel : SceneModelBase
         if (PreviousBattleType == battleType.coreBattle)
             AfterBattleScoreUpdate();
         else if (PreviousBattleType == battleType.finalBattle)
-            GetResults().Forget();
+            Scope.Current.Start(() => GetResults());
         var suspension = PvpDataCache.Instance.PvpData.PvpSuspension!;
         opponentInfo.Prepare(assetManager, opponentData.PvpDeckList ?? []);
         userInfo.Prepare(assetManager, suspension.MatchingDeckList ?? []);
-        UpdateARV().Forget();
+        Scope.Current.Start(() => UpdateARV());
     }
 
     void AfterBattleScoreUpdate()
@@ -439,7 +439,9 @@ public sealed class PvpMiddleModel : SceneModelBase
     }
 
     public void RetireBattle() =>
-        Velmar.Dialogs.PvpConfirmRetireDialogPresenter.Create(new PvpConfirmRetireDialogModel(repository)).Forget();
+        Scope.Current.Start(() =>
+            Velmar.Dialogs.PvpConfirmRetireDialogPresenter.Create(new PvpConfirmRetireDialogModel(repository))
+        );
 
     public Task GoBackToPvpTop() =>
         TransitionInstructor.Instance.LoadScene(SceneDefine.PvpTop, null, isHistoryReset: true, LoadingTipsType.All);

@@ -118,7 +118,7 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
         );
         retireButton.Node.IsActive = model.PreviousBattleType != PvpMiddleModel.battleType.finalBattle;
         hideDeck.IsActive = !hasReleasedThirdDeck && model.Active3Deck;
-        endBattleButton.OnClick.Subscribe(this, () => model.GoBackToPvpTop().Forget());
+        endBattleButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.GoBackToPvpTop()));
         performer
             .OnFinishFlash.Subscribe(_ =>
             {
@@ -168,22 +168,24 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
         for (var index = 0; index < startBattleBtn.Length; index++)
         {
             var battle = index;
-            startBattleBtn[index].OnClick.Subscribe(_ => model.StartBattle(battle).Forget()).AddTo(compositeDisposable);
+            startBattleBtn[index]
+                .OnClick.Subscribe(_ => Scope.Current.Start(() => model.StartBattle(battle)))
+                .AddTo(compositeDisposable);
         }
         retireButton.OnClick.Subscribe(_ => model.RetireBattle()).AddTo(compositeDisposable);
         resultDialogButtons
             .battleOneResults.OnClick.Subscribe(_ =>
-                model.OpenResultDialog(PvpMiddleModel.battleSequenceNumber.battle_1).Forget()
+                Scope.Current.Start(() => model.OpenResultDialog(PvpMiddleModel.battleSequenceNumber.battle_1))
             )
             .AddTo(compositeDisposable);
         resultDialogButtons
             .battleTwoResults.OnClick.Subscribe(_ =>
-                model.OpenResultDialog(PvpMiddleModel.battleSequenceNumber.battle_2).Forget()
+                Scope.Current.Start(() => model.OpenResultDialog(PvpMiddleModel.battleSequenceNumber.battle_2))
             )
             .AddTo(compositeDisposable);
         resultDialogButtons
             .battleThreeResults.OnClick.Subscribe(_ =>
-                model.OpenResultDialog(PvpMiddleModel.battleSequenceNumber.battle_3).Forget()
+                Scope.Current.Start(() => model.OpenResultDialog(PvpMiddleModel.battleSequenceNumber.battle_3))
             )
             .AddTo(compositeDisposable);
         opponentUsername.Text = model.OpponentName;

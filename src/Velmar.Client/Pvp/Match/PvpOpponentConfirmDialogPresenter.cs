@@ -23,7 +23,7 @@ public sealed partial class PvpOpponentConfirmDialogPresenter
         beforeStamina.Text = model.CurrentStamina.ToString(CultureInfo.InvariantCulture);
         afterStamina.Text = (model.CurrentStamina - 1).ToString(CultureInfo.InvariantCulture);
         closeButton.OnClick.Subscribe(this, model.Close);
-        okButton.OnClick.Subscribe(this, () => model.OnClickOK().Forget());
+        okButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnClickOK()));
         presenter.SelectOpponentButton.SetClickEnabled(false);
         presenter.Initialize(model.OpponentDeckModel);
         presenter.Run(isDialog: true);

@@ -84,7 +84,7 @@ public sealed class PvpOpponentDeckModel(IPvpMatchMakeRepository matchMakeReposi
                 arvIconRepository,
                 arvData[index],
                 manager,
-                () => ArvDetail(arvId).Forget(),
+                () => Scope.Current.Start(() => ArvDetail(arvId)),
                 disposable
             );
         }
@@ -137,7 +137,7 @@ public sealed class PvpMatchDeckModel(bool isLockedDeck)
                 arvIconRepository,
                 arvDatas[index],
                 manager,
-                () => ArvDetail(uniqueId).Forget(),
+                () => Scope.Current.Start(() => ArvDetail(uniqueId)),
                 disposable
             );
         }
@@ -199,10 +199,10 @@ public sealed partial class PvpOpponentDeckPresenter : RectComponent
     /// </summary>
     void SelectOnAnyTap(PvpOpponentDeckModel row)
     {
-        selectOpponentButton.OnClick.Subscribe(this, () => row.OnSelectOpponent().Forget());
-        row.TitleIconModel?.OnClick.Subscribe(_ => row.OnSelectOpponent().Forget()).AddTo(this);
+        selectOpponentButton.OnClick.Subscribe(this, () => Start(() => row.OnSelectOpponent()));
+        row.TitleIconModel?.OnClick.Subscribe(_ => Start(() => row.OnSelectOpponent())).AddTo(this);
         foreach (var slot in row.PvpUnitList)
-            slot.CurrentValue?.ArvIconModel.CurrentValue?.OnClick.Subscribe(_ => row.OnSelectOpponent().Forget())
+            slot.CurrentValue?.ArvIconModel.CurrentValue?.OnClick.Subscribe(_ => Start(() => row.OnSelectOpponent()))
                 .AddTo(this);
     }
 }

@@ -61,12 +61,12 @@ public sealed partial class PvpOpponentPresenter : RectComponent
     public void Run()
     {
         CreateMyDecks();
-        CreateOpponentDecks().Forget();
+        Start(() => CreateOpponentDecks());
         model.Background.Subscribe(sprite => background.Sprite = sprite).AddTo(disposable);
         userTitleIconPresenter.Run();
         userName.Text = model.UserName;
         model.UserRankSpriteName.Subscribe(name => userRank.SetSprite(name)).AddTo(disposable);
-        refreshButton.OnClick.Subscribe(this, () => Refresh().Forget());
+        refreshButton.OnClick.Subscribe(this, () => Start(() => Refresh()));
         model.IsRefreshButtonActive.Subscribe(active => refreshButton.SetInteractable(active)).AddTo(disposable);
         performer.SlideInAnimationComplete.Subscribe(_ => model.SlideInAnimationComplete()).AddTo(disposable);
     }
@@ -79,7 +79,7 @@ public sealed partial class PvpOpponentPresenter : RectComponent
         foreach (var deck in model.MyDecks.CurrentValue)
         {
             var row = new PvpMatchDeckModel(isLockedDeck: false);
-            row.Prepare(assetManager, deck).Forget();
+            Start(() => row.Prepare(assetManager, deck));
             AddMyRow(row);
             totalCombatPowerValue += deck.CombatPower;
             count++;
@@ -119,7 +119,7 @@ public sealed partial class PvpOpponentPresenter : RectComponent
         }
     }
 
-    public void RunSlideInAnimation() => performer.DecksSlideInAnimation().Forget();
+    public void RunSlideInAnimation() => Start(() => performer.DecksSlideInAnimation());
 
     /// <summary>The rows slide out while the new list is asked for, and the new rows slide in.</summary>
     public async Task Refresh()
@@ -135,7 +135,7 @@ public sealed partial class PvpOpponentPresenter : RectComponent
             row.Destroy();
         await CreateOpponentDecks();
         await assetManager.Wait();
-        performer.DecksSlideInAnimation().Forget();
+        Start(() => performer.DecksSlideInAnimation());
     }
 
     protected override void OnDestroy()

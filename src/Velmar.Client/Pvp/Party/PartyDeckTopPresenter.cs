@@ -1,14 +1,4 @@
-using Stowmere;
 using Velmar.Decks;
-using Velmar.Dungeons;
-using Velmar.Networks;
-using Velmar.Saves;
-using Velmar.ScenecardEquipment;
-using Velmar.Scroll;
-using Velmar.Sounds;
-using Velmar.SubTutorials;
-using Velmar.Tutorials;
-using Velmar.Units;
 
 namespace Velmar.Pvps.Party;
 

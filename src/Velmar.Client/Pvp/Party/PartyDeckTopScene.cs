@@ -81,7 +81,7 @@ public sealed class PartyDeckTopModel : DeckTopModelBase
             deckListModel.CurrentIndex.CurrentValue + 1
         );
         deckListModel.OnReload.Subscribe(onReset.OnNext!).AddTo(disposable);
-        deckListModel.OnBack.Subscribe(_ => base.Back().Forget()).AddTo(disposable);
+        deckListModel.OnBack.Subscribe(_ => Scope.Current.Start(() => base.Back())).AddTo(disposable);
         nameModel = new(repository, defaultAttribute, firstViewIndex);
         deckListModel.CurrentIndex.Subscribe(TurnTo).AddTo(disposable);
         SelectAttributeListModel.CurrentType!.Pairwise().Subscribe(ChangeAttribute).AddTo(disposable);
@@ -145,7 +145,7 @@ public sealed class PartyDeckTopModel : DeckTopModelBase
     void TurnTo(int index)
     {
         if (dirtyDeck)
-            SaveDeck().Forget();
+            Scope.Current.Start(() => SaveDeck());
         nameModel.SetDeckIndex(index);
         nameModel.SetDeckName(repository.GetDeckData(attributeModel.AttributeType.CurrentValue, index + 1).DeckName);
     }
@@ -227,7 +227,7 @@ public sealed class PartyDeckTopScene : SceneBase
                 skillIconBundle,
                 partyEdit
             );
-        model.OnReset.Subscribe(deck => Reload(deck).Forget()).AddTo(this);
+        model.OnReset.Subscribe(deck => Start(() => Reload(deck))).AddTo(this);
         presenter.Initialize(model);
     }
 

@@ -10,7 +10,7 @@ public sealed partial class PvpPartyEditErrorDialogPresenter
 
     protected override void Run()
     {
-        exec.OnClick.Subscribe(this, () => model.Execute().Forget());
+        exec.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Execute()));
         cancel.OnClick.Subscribe(this, model.Close);
     }
 }

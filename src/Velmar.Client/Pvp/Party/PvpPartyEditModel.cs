@@ -91,9 +91,9 @@ public sealed class PvpPartyEditModel : SceneModelBase
         try
         {
             var toast = userRankToastModel = new(userRank, maxTotalCombatPower, nextRankTotalCombatPower);
-            toast.ReOpen.Subscribe(_ => ShowUserRankToast().Forget()).AddTo(disposable);
+            toast.ReOpen.Subscribe(_ => Scope.Current.Start(() => ShowUserRankToast())).AddTo(disposable);
             await toast.Prepare(assetManager);
-            UserRankToastPresenter.Create(toast).Forget();
+            Scope.Current.Start(() => UserRankToastPresenter.Create(toast));
             await toast.OnCloseEnd.WaitAsync();
         }
         finally
@@ -119,7 +119,7 @@ public sealed class PvpPartyEditModel : SceneModelBase
                 rewards
             );
             await toast.Prepare(assetManager);
-            UserRankUpResultToastPresenter.Create(toast).Forget();
+            Scope.Current.Start(() => UserRankUpResultToastPresenter.Create(toast));
             toast.OnCloseEnd.Subscribe(_ => Release()).AddTo(disposable);
             userRankUpSaveData.Save(rise.AfterUserRank, rise.AfterUserRank, enableUserRankUp: false);
             closed = true;
@@ -274,14 +274,14 @@ public sealed class PvpPartyModel(IPvpPartyEditRepository pvpPartyEditRepository
             .OnArvIconLongTap.Subscribe(slot =>
             {
                 if (slot.ArvIconModel.CurrentValue?.ArvIconData.CurrentValue is { } arv)
-                    OpenArvDetail(arv.UniqueId).Forget();
+                    Scope.Current.Start(() => OpenArvDetail(arv.UniqueId));
             })
             .AddTo(slotTaps);
         model
             .OnPilotIconLongTap.Subscribe(slot =>
             {
                 if (slot.PilotIconModel.CurrentValue?.IconData.CurrentValue is { } pilot)
-                    OpenPilotDetail(pilot.Id).Forget();
+                    Scope.Current.Start(() => OpenPilotDetail(pilot.Id));
             })
             .AddTo(slotTaps);
         return model;

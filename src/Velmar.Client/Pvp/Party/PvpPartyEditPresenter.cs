@@ -26,7 +26,7 @@ public sealed partial class PvpPartyEditPresenter : ScenePresenterBase<PvpPartyE
         base.Initialize(sceneModel);
         for (var index = 0; index < partyPresenters.Length; index++)
             partyPresenters[index].Initialize(model.PvpPartyModels[index]);
-        userRankButton.OnClick.Subscribe(this, () => model.ShowUserRankToast().Forget());
+        userRankButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.ShowUserRankToast()));
     }
 
     public override void Run()

@@ -86,7 +86,7 @@ public sealed partial class PvpPartyPresenter : RectComponent
     public void Initialize(PvpPartyModel party)
     {
         model = party;
-        organizeButton.OnClick.Subscribe(this, () => model.ToDeckEdit().Forget());
+        organizeButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.ToDeckEdit()));
     }
 
     public void Run()

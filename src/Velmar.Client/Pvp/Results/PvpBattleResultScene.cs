@@ -275,8 +275,8 @@ public sealed class PvpBattleResultModel : SceneModelBase
         var top = await new PvpTopRepository(RequestFactory.Instance).PvpTop();
         if (!top.IsAggregate)
         {
-            TransitionInstructor
-                .Instance.LoadScene(
+            Scope.Current.Start(() =>
+                TransitionInstructor.Instance.LoadScene(
                     SceneDefine.PvpMiddle,
                     new PvpMiddleScene.PvpMiddleSceneData
                     {
@@ -287,7 +287,7 @@ public sealed class PvpBattleResultModel : SceneModelBase
                     LoadingTipsType.All,
                     isSceneLoading: true
                 )
-                .Forget();
+            );
             return;
         }
         var notice = new OneButtonAlertDialogModel(
@@ -357,7 +357,7 @@ public sealed partial class PvpBattleResultPresenter : RectComponent
             () =>
             {
                 performer.StopCountUpSound();
-                model.OnOK().Forget();
+                Scope.Current.Start(() => model.OnOK());
             }
         );
         model
@@ -376,11 +376,7 @@ public sealed partial class PvpBattleResultPresenter : RectComponent
                 wins.Text = streak.ToString(CultureInfo.InvariantCulture);
             })
             .AddTo(this);
-        model
-            .BattleStreakBonus.Subscribe(bonus =>
-                battleStreakBonus.Text = bonus.ToString("0.0", CultureInfo.InvariantCulture)
-            )
-            .AddTo(this);
+        model.BattleStreakBonus.Subscribe(bonus => battleStreakBonus.Text = Formats.Factor(bonus)).AddTo(this);
         model.ResultScrollItemModels.Subscribe(rows => resultsScrollView.UpdateContents(rows)).AddTo(this);
         performer.ScoreSlideInAnimation();
         performer.StartCountUp(earningsAmount, model.GameCoin.CurrentValue, "#,0", 0.5f, 3.5f);

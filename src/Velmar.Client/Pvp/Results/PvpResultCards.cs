@@ -41,11 +41,11 @@ public sealed partial class PvpResultUnitCardPresenter : ScrollItemPresenterBase
         public void Fill(UnitScoreBreakdown unit)
         {
             unitName.Text = GetArvName(unit.ArvId);
-            trainingValue.Text = unit.EnhancedCoefficient.ToString(CultureInfo.InvariantCulture);
+            trainingValue.Text = Formats.Factor(unit.EnhancedCoefficient);
             hpScore.Text = Formats.Count(unit.HpScore);
-            hpPoint.Text = Formats.Count(unit.HpPoint);
+            hpPoint.Text = Formats.Points(unit.HpPoint);
             damageScore.Text = Formats.Count(unit.DamageScore);
-            damagePoint.Text = Formats.Count(unit.DamagePoint);
+            damagePoint.Text = Formats.Points(unit.DamagePoint);
             unitIcon.Node.IsActive = unit.unitModel is not null;
             if (unit.unitModel is { } icon)
             {
@@ -79,9 +79,9 @@ public sealed partial class PvpResultUnitCardPresenter : ScrollItemPresenterBase
             hpScore.Text = Formats.Count(card.HpScore);
             damageScore.Text = Formats.Count(card.DamageScore);
             opponentPowerScore.Text = Formats.Count(card.OpponentPowerBonus);
-            consecutiveWinMulti.Text = card.ConsecutiveWinBonus.ToString("#0.00", CultureInfo.InvariantCulture);
-            winLoseMulti.Text = card.WinBonus.ToString("#0.00", CultureInfo.InvariantCulture);
-            specialMulti.Text = card.SpecialBonus.ToString("#0.00", CultureInfo.InvariantCulture);
+            consecutiveWinMulti.Text = Formats.Factor(card.ConsecutiveWinBonus);
+            winLoseMulti.Text = Formats.Factor(card.WinBonus);
+            specialMulti.Text = Formats.Factor(card.SpecialBonus);
         }
         unitRoot.IsActive = card.IsUnit_1;
         if (card.UnitBreakdown_1 is { } first)
@@ -113,7 +113,10 @@ public sealed partial class PvpResultUnitCardPresenter
             )
             .Gap(12)
             .As(out unitRoot);
-        Build(Box(general.Padded(12), units.Padded(12)).On(Surface.Card).As(out root));
+        // Each card reads from its top, as the figures on the left do, not from the middle of its row.
+        Build(
+            Box(general.Padded(16).Along(Anchor.Top), units.Padded(16).Along(Anchor.Top)).On(Surface.Card).As(out root)
+        );
     }
 
     static RectNode Figure(

@@ -60,7 +60,8 @@ public sealed partial class PvpResultDialogPresenter
                             )
                             .Gap(12)
                             .Size(width: 280),
-                        ScrollList(out unitCardScrollView, () => new PvpResultUnitCardPresenter(), 236).Size(620, 420)
+                        // Short enough that the outcome above the figures on the left stays in the frame, unscrolled.
+                        ScrollList(out unitCardScrollView, () => new PvpResultUnitCardPresenter(), 236).Size(620, 380)
                     )
                     .Gap(16),
                 footer: Row(

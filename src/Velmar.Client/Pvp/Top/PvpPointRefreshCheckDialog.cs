@@ -136,7 +136,7 @@ public sealed class PvpPointRefreshCheckDialogModel(
 
     public void OnClickMaxButton() => Change(Math.Min(dailyCureLimit, cureLimit));
 
-    public void Decide() => DecideCore().Forget();
+    public void Decide() => Scope.Current.Start(() => DecideCore());
 
     public async Task<bool> ShowFinalConfirmDialog()
     {

@@ -92,8 +92,8 @@ namespace Velmar.Pvps
             );
             ClassImageKey = GetClassBgSpriteName(currentSeasonClass);
             ClassTextKey = GetClassTextKey(currentSeasonClass);
-            TabModel_0 = new(clicked => OnChangeTab(TabType.All).Forget());
-            TabModel_1 = new(clicked => OnChangeTab(TabType.Class).Forget());
+            TabModel_0 = new(clicked => Scope.Current.Start(() => OnChangeTab(TabType.All)));
+            TabModel_1 = new(clicked => Scope.Current.Start(() => OnChangeTab(TabType.Class)));
             TabListModel = new([TabModel_0, TabModel_1], firstViewIndex: 0, isActiveTabReversible: false);
             var rows = rankingData.RankingUserList ?? [];
             isPaginationActive.Value = rows.Length > RowsPerPage;
@@ -258,7 +258,8 @@ namespace Velmar.Pvps
             {
                 var card = new PvpRankingCardModel(row);
                 await card.Prepare(assetManager);
-                card.OnProfileClick.Subscribe(clicked => OnProfileClick(clicked).Forget()).AddTo(disposable);
+                card.OnProfileClick.Subscribe(clicked => Scope.Current.Start(() => OnProfileClick(clicked)))
+                    .AddTo(disposable);
                 cards.Add(card);
             }
             rankCardModels.Value = [.. cards];

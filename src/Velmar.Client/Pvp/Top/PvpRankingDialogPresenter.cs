@@ -45,16 +45,19 @@ public sealed partial class PvpRankingDialogPresenter
         pages.NextPage.OnClick.Subscribe(
             this,
             () =>
-                model
-                    .OnChangePage(PvpRankingDialogModel.PageNavigation.next, model.CurrentPage.CurrentValue + 1)
-                    .Forget()
+                Scope.Current.Start(() =>
+                    model.OnChangePage(PvpRankingDialogModel.PageNavigation.next, model.CurrentPage.CurrentValue + 1)
+                )
         );
         pages.PreviousPage.OnClick.Subscribe(
             this,
             () =>
-                model
-                    .OnChangePage(PvpRankingDialogModel.PageNavigation.previous, model.CurrentPage.CurrentValue - 1)
-                    .Forget()
+                Scope.Current.Start(() =>
+                    model.OnChangePage(
+                        PvpRankingDialogModel.PageNavigation.previous,
+                        model.CurrentPage.CurrentValue - 1
+                    )
+                )
         );
         Follow(model.RankCardModels, cards => scrollView.UpdateContents(cards));
         Follow(model.IsPaginationActive, active => footerRoot.IsActive = active);

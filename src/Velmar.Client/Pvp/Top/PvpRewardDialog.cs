@@ -60,7 +60,7 @@ namespace Velmar.Pvps
             content.SetDetailFactoryByType(UnitDetailType.MaxStatus);
             content
                 .OnOpenDetail.Subscribe(_ =>
-                    new OpenPvpRewardDialogSequence(content, this).PlaySequenceAsync().Forget()
+                    Scope.Current.Start(() => new OpenPvpRewardDialogSequence(content, this).PlaySequenceAsync())
                 )
                 .AddTo(disposable);
             return new(content, 0, isPvpReward: true);

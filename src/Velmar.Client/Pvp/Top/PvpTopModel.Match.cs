@@ -36,7 +36,7 @@ public sealed partial class PvpTopModel
         }
         if (repository.NoDecks())
         {
-            PvpPartyEditErrorDialogPresenter.Create(new PvpPartyEditErrorDialogModel()).Forget();
+            Scope.Current.Start(() => PvpPartyEditErrorDialogPresenter.Create(new PvpPartyEditErrorDialogModel()));
             return;
         }
         if (repository.GetDailyBattlePoint() != 0)
@@ -59,7 +59,7 @@ public sealed partial class PvpTopModel
     public Task GoToPartyEdit() =>
         TransitionInstructor.Instance.LoadScene(SceneDefine.PvpPartyEdit, null, isHistoryReset: false);
 
-    public void ShowPointRefreshCheckDialog() => OpenPointRefreshCheckDialog().Forget();
+    public void ShowPointRefreshCheckDialog() => Scope.Current.Start(() => OpenPointRefreshCheckDialog());
 
     public void ShowStoneLackDialog(int pointCost)
     {
@@ -68,14 +68,14 @@ public sealed partial class PvpTopModel
         dialog.OnShop.Subscribe(_ => ShowPurchaseShopDialog()).AddTo(dialogDisposable);
         var opened = dialogDisposable;
         dialog.OnCloseEnd.Subscribe(_ => opened.Dispose()).AddTo(dialogDisposable);
-        StaminaCureStoneLackDialogPresenter.Queue(dialog).Forget();
+        Scope.Current.Start(() => StaminaCureStoneLackDialogPresenter.Queue(dialog));
     }
 
-    public void ShowPurchaseShopDialog() => OpenShopThenRefresh().Forget();
+    public void ShowPurchaseShopDialog() => Scope.Current.Start(() => OpenShopThenRefresh());
 
     public void ShowCureLimitDialog() =>
-        OneButtonDialogPresenter
-            .Create(
+        Scope.Current.Start(() =>
+            OneButtonDialogPresenter.Create(
                 new OneButtonDialogModel(
                     GetText<PvpText>(PvpText.PointCureLimitOverDialogTitle),
                     GetText<PvpText>(PvpText.PointCureLimitOverDialogBody),
@@ -83,7 +83,7 @@ public sealed partial class PvpTopModel
                     buttonType: DialogButtonType.Negative
                 )
             )
-            .Forget();
+        );
 
     async Task OpenPointRefreshCheckDialog()
     {
@@ -103,11 +103,11 @@ public sealed partial class PvpTopModel
             .OnClickSpecifiedCommercialCodeButton.Subscribe(_ =>
             {
                 opened.Dispose();
-                ShowLegalPageThenRefresh().Forget();
+                Scope.Current.Start(() => ShowLegalPageThenRefresh());
             })
             .AddTo(opened);
         dialog.OnClickCancelButton.Subscribe(_ => opened.Dispose()).AddTo(opened);
-        PvpPointRefreshCheckDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => PvpPointRefreshCheckDialogPresenter.Create(dialog));
     }
 
     async Task ShowLegalPageThenRefresh()

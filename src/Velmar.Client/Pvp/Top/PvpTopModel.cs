@@ -140,7 +140,7 @@ public sealed partial class PvpTopModel : SceneModelBase, IDisposable
     public void Prepare(IAssetManager assetManager)
     {
         this.assetManager = assetManager;
-        BattleRestore.CheckPvpSeasonPeriod(fileDirector).Forget();
+        Scope.Current.Start(() => BattleRestore.CheckPvpSeasonPeriod(fileDirector));
         UpdateSeasonPlayerSaveData();
         RefreshValues();
         isTotalRanking.Value = false;
@@ -335,7 +335,7 @@ public sealed partial class PvpTopModel : SceneModelBase, IDisposable
     {
         var dialog = new PvpRewardDialogModel(repository.GetCurrentSeasonRanking());
         await dialog.Prepare(assetManager);
-        PvpRewardDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => PvpRewardDialogPresenter.Create(dialog));
     }
 
     public async Task OnRanking()
@@ -351,18 +351,18 @@ public sealed partial class PvpTopModel : SceneModelBase, IDisposable
             repository.GetCurrentSeasonPvpClass()
         );
         await dialog.Prepare(assetManager);
-        PvpRankingDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => PvpRankingDialogPresenter.Create(dialog));
     }
 
     public void OnHelp() =>
-        SubTutorialUtility
-            .Create(
+        Scope.Current.Start(() =>
+            SubTutorialUtility.Create(
                 assetManager,
                 new SubTutorialRepository(RequestFactory.Instance),
                 SubTutorialType.PvP,
                 isSave: false
             )
-            .Forget();
+        );
 
     public Task Shop() => TransitionInstructor.Instance.LoadScene(SceneDefine.Exchange, null, isHistoryReset: false);
 

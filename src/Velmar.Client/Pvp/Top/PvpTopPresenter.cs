@@ -49,15 +49,15 @@ public sealed partial class PvpTopPresenter : ScenePresenterBase<PvpTopModel>
         if (!buttonsBound)
         {
             buttonsBound = true;
-            rewardsButton.OnClick.Subscribe(this, () => model.OnRewards().Forget());
-            rankingButton.OnClick.Subscribe(this, () => model.OnRanking().Forget());
+            rewardsButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnRewards()));
+            rankingButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnRanking()));
             rankingsToggleButton.OnClick.Subscribe(this, model.OnToggleRanking);
             helpButton.OnClick.Subscribe(this, model.OnHelp);
-            shopButton.OnClick.Subscribe(this, () => model.Shop().Forget());
-            pvpButton.OnClick.Subscribe(this, () => model.GoToPvp().Forget());
-            partyButton.OnClick.Subscribe(this, () => model.GoToPartyEdit().Forget());
+            shopButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Shop()));
+            pvpButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.GoToPvp()));
+            partyButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.GoToPartyEdit()));
         }
-        model.Run(DestroyToken).Forget();
+        Scope.Current.Start(() => model.Run(DestroyToken));
     }
 
     protected override void OnDestroy()

@@ -24,9 +24,9 @@ public sealed class PvpTopScene : SceneBase
     {
         // The tutorial first, so that the help pages it shows do not also open by themselves on this first visit.
         if (pvpTopRepository is TutorialPvpTopRepository)
-            TutorialManager.Instance.PlayPvPSubTutorialADV(isTransitionScene: false).Forget();
+            Start(() => TutorialManager.Instance.PlayPvPSubTutorialADV(isTransitionScene: false));
         presenter.Run();
-        NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.LimitedExchangeRelease).Forget();
+        Start(() => NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.LimitedExchangeRelease));
     }
 
     public override async Task FromNext()
@@ -63,6 +63,6 @@ public sealed class PvpTopScene : SceneBase
             await pvpTopRepository.PvpTop();
             model.Prepare(assetManager);
         });
-        model.ShowDialogsAndToasts().Forget();
+        Scope.Current.Start(() => model.ShowDialogsAndToasts());
     }
 }

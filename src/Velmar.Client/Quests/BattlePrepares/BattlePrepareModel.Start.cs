@@ -79,7 +79,9 @@ public sealed partial class BattlePrepareModel
     public void FetchBattleAssetsAhead() =>
         subscriptions.Add(
             DeckSelectModel.CurrentValue.DeckIndex.Subscribe(_ =>
-                BattleAssetsAhead.Fetch(questEntity, DeckSelectModel.CurrentValue.GetCurrentDeckData()).Forget()
+                Scope.Current.Start(() =>
+                    BattleAssetsAhead.Fetch(questEntity, DeckSelectModel.CurrentValue.GetCurrentDeckData())
+                )
             )
         );
 
@@ -97,7 +99,7 @@ public sealed partial class BattlePrepareModel
                 BattlePointModel.Update(refilled);
             return false;
         }
-        battleRepository.ShowBattlePointCureDialog(assetManager).Forget();
+        Scope.Current.Start(() => battleRepository.ShowBattlePointCureDialog(assetManager));
         return false;
     }
 
@@ -158,7 +160,7 @@ public sealed partial class BattlePrepareModel
             buttonType: DialogButtonType.Negative
         );
         var closed = dialog.OnCloseEnd.WaitAsync();
-        MediumOneButtonDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => MediumOneButtonDialogPresenter.Create(dialog));
         return closed;
     }
 }

@@ -145,7 +145,7 @@ public sealed partial class BattlePrepareModel : BattlePrepareModelBase
     }
 
     /// <summary>Explains which attribute is strong against which.</summary>
-    public void OnInformation() => AttributeInfoDialogPresenter.Create(new()).Forget();
+    public void OnInformation() => Scope.Current.Start(() => AttributeInfoDialogPresenter.Create(new()));
 
     public void SaveAutoRoundSetting(bool isOn)
     {

@@ -60,10 +60,11 @@ public abstract partial class BattlePrepareModelBase
         );
         using var execute = dialog.OnExecute.Subscribe(_ => answer = true);
         var closed = dialog.OnCloseEnd.WaitAsync();
-        TwoButtonDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => TwoButtonDialogPresenter.Create(dialog));
         await closed;
         return answer;
     }
 
-    protected static void ShowToast(string text) => TextToastPresenter.Create(new(text, ToastSeconds)).Forget();
+    protected static void ShowToast(string text) =>
+        Scope.Current.Start(() => TextToastPresenter.Create(new(text, ToastSeconds)));
 }

@@ -52,8 +52,8 @@ public sealed partial class BattlePreparePresenter : ScenePresenterBase<BattlePr
         autoRoundLock.IsActive = !model.IsAllMissionCompleted;
         autoRoundToggle.Shown.Subscribe(model.SaveAutoRoundSetting).AddTo(this);
 
-        autoRoundSettingButton.OnClick.Subscribe(this, () => OpenAutoRoundSetting().Forget());
-        startButton.OnClick.Subscribe(this, () => model.StartBattle().Forget());
+        autoRoundSettingButton.OnClick.Subscribe(this, () => Start(() => OpenAutoRoundSetting()));
+        startButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.StartBattle()));
         // Short of stamina, or with no unit in the deck shown, the start greys; a tap still offers the cure, or says
         // what the deck lacks.
         var (shortfall, isDeckEmpty) = (0, false);
@@ -76,7 +76,7 @@ public sealed partial class BattlePreparePresenter : ScenePresenterBase<BattlePr
             })
             .AddTo(this);
         Disposable.Create(() => deckPower?.Dispose()).AddTo(this);
-        deckEditButton.OnClick.Subscribe(this, () => model.ToDeckEdit().Forget());
+        deckEditButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.ToDeckEdit()));
         recommendAttributeView.Run();
         battlePointView.Run();
         model

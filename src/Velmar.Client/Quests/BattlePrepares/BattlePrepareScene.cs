@@ -26,7 +26,7 @@ public sealed class BattlePrepareScene : SceneBase
     public override void FromPrevious()
     {
         presenter.Run();
-        model.Run().Forget();
+        Scope.Current.Start(() => model.Run());
     }
 
     public override async Task FromNext()

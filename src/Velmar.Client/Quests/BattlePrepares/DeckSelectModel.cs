@@ -246,8 +246,8 @@ public class DeckSelectModel : IDisposable
         var current = SelectAttributeListModel.CurrentType.CurrentValue;
         var next = current == AttributeType.Gray ? AttributeType.Red : current + 1;
         SelectAttributeListModel.SetSelectType(next);
-        SelectAttribute(next).Forget();
-        ClickOn().Forget();
+        Scope.Current.Start(() => SelectAttribute(next));
+        Scope.Current.Start(() => ClickOn());
     }
 
     public virtual void EnableClearDeck(bool enable)
@@ -292,7 +292,8 @@ public class DeckSelectModel : IDisposable
         clearDeckModel.Value = topModel;
         DeckNameModel.SetDeckName(deck.DeckName);
 
-        static void Toast(string key) => TextToastPresenter.Create(new(GetText<DeckText>(key), ToastSeconds)).Forget();
+        static void Toast(string key) =>
+            Scope.Current.Start(() => TextToastPresenter.Create(new(GetText<DeckText>(key), ToastSeconds)));
     }
 
     public virtual void Dispose() =>

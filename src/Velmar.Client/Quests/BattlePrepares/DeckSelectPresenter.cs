@@ -62,7 +62,7 @@ public partial class DeckSelectPresenter : RectComponent
             .Subscribe(index => deckList.JumpTo(index))
             .AddTo(subscriptions);
         historyDeckButton.SetInteractable(model.EnableHistoryDeck);
-        historyDeckButton.OnClick.Subscribe(_ => model.LoadClearDeck().Forget()).AddTo(subscriptions);
+        historyDeckButton.OnClick.Subscribe(_ => Scope.Current.Start(() => model.LoadClearDeck())).AddTo(subscriptions);
         backFromHistoryButton.OnClick.Subscribe(_ => model.EnableClearDeck(false)).AddTo(subscriptions);
         model.ClearDeckModel.Subscribe(ShowClearDeck).AddTo(subscriptions);
         model.DeckListScrollItemModel.Subscribe(rows => deckList.UpdateContents(rows)).AddTo(subscriptions);

@@ -118,7 +118,7 @@ public sealed class BossBattleEventMissionPresenter : GameMissionTopPresenterBas
         {
             var type = BossBattleEventMissionModel.TabTypes[tab];
             TabNodes[tab].IsActive = shown[tab];
-            tabs[tab].OnClick.Subscribe(this, () => model.SetTab(type).Forget());
+            tabs[tab].OnClick.Subscribe(this, () => Scope.Current.Start(() => model.SetTab(type)));
         }
         model
             .SelectedType.Subscribe(type =>
@@ -145,7 +145,7 @@ public sealed class BossBattleEventMissionPresenter : GameMissionTopPresenterBas
             })
             .AddTo(this);
         FollowTabBadges(model.GameMissionGroupListModel, BossBattleEventMissionModel.TabTypes, badges);
-        allGetButton.OnClick.Subscribe(this, () => model.OnAllGet().Forget());
+        allGetButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnAllGet()));
         model.CompositeDisposable.AddTo(this);
     }
 }

@@ -47,7 +47,7 @@ namespace Velmar.BossBattleEvent
             contentPresenter.UpdateContent(row.ContentModel);
             contentName.HasMarkup = false;
             contentName.Text = row.ContentModel.Content.Name;
-            detailButton.OnClick.Subscribe(_ => row.ContentModel.ShowDetail().Forget()).AddTo(disposable);
+            detailButton.OnClick.Subscribe(_ => Start(() => row.ContentModel.ShowDetail())).AddTo(disposable);
         }
 
         protected override void OnDestroy() => disposable.Dispose();
@@ -170,7 +170,7 @@ namespace Velmar.Dialogs
         public void ReOpen(bool isInstance)
         {
             disposable.Dispose();
-            SceneFlow.Run(owner, () => Again().Forget());
+            SceneFlow.Run(owner, () => Scope.Current.Start(() => Again()));
 
             async Task Again()
             {

@@ -118,7 +118,7 @@ public sealed class BossBattleEventPointRewardModel : SceneModelBase
     }
 
     /// <summary>Each change of the pass rebuilds the rows, once they exist.</summary>
-    public void Run() => IsPurchasePass.Skip(1).Subscribe(_ => Rebuild().Forget()).AddTo(disposable);
+    public void Run() => IsPurchasePass.Skip(1).Subscribe(_ => Scope.Current.Start(() => Rebuild())).AddTo(disposable);
 
     async Task Rebuild()
     {
@@ -191,7 +191,7 @@ public sealed class BossBattleEventPointRewardModel : SceneModelBase
         data =>
         {
             var row = (BossBattleEventPointRewardScrollIconModel)pointRewardFactory!.CreateScrollItemModel(data);
-            row.OnClick.Subscribe(clicked => OnRewardClick(clicked).Forget()).AddTo(rowDisposable);
+            row.OnClick.Subscribe(clicked => Scope.Current.Start(() => OnRewardClick(clicked))).AddTo(rowDisposable);
             return row;
         };
 
@@ -266,10 +266,10 @@ public sealed class BossBattleEventPointRewardModel : SceneModelBase
             .Subscribe(_ =>
             {
                 closing.Dispose();
-                Answer().Forget();
+                Scope.Current.Start(() => Answer());
             })
             .AddTo(closing);
-        BossBattleEventBuyBattlePassDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => BossBattleEventBuyBattlePassDialogPresenter.Create(dialog));
 
         async Task Answer()
         {
@@ -290,8 +290,8 @@ public sealed class BossBattleEventPointRewardModel : SceneModelBase
     }
 
     public void ShowPremiumPassPurchasedDialog() =>
-        StonePurchaseResultDialogPresenter
-            .Create(
+        Scope.Current.Start(() =>
+            StonePurchaseResultDialogPresenter.Create(
                 new(
                     GetText<QuestText>(QuestText.EventRewardBattlePassComplete),
                     GetText<QuestText>(QuestText.EventRewardBattlePassCompleteDescription),
@@ -300,7 +300,7 @@ public sealed class BossBattleEventPointRewardModel : SceneModelBase
                     shouldBackgroundClose: true
                 )
             )
-            .Forget();
+        );
 
     /// <summary>After the shop, the question comes only when the paid stones now cover the price.</summary>
     public void ShowStoneLackDialog()
@@ -312,9 +312,9 @@ public sealed class BossBattleEventPointRewardModel : SceneModelBase
             isShowConsumeStoneCount: true
         );
         var group = new CompositeDisposable();
-        dialog.OnShop.Subscribe(_ => Shop().Forget()).AddTo(group);
+        dialog.OnShop.Subscribe(_ => Scope.Current.Start(() => Shop())).AddTo(group);
         dialog.OnCloseEnd.Subscribe(_ => group.Dispose()).AddTo(group);
-        StoneLackDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => StoneLackDialogPresenter.Create(dialog));
 
         async Task Shop()
         {
@@ -337,7 +337,7 @@ public sealed class BossBattleEventPointRewardModel : SceneModelBase
             .ToArray();
         if (distinct.Length == 1)
         {
-            rewardContentDetail.OpenDetail(new ContentData(distinct[0].Content)).Forget();
+            Scope.Current.Start(() => rewardContentDetail.OpenDetail(new ContentData(distinct[0].Content)));
             return;
         }
         var dialog = new BossBattleEventFeaturePointRewardListDialogModel(

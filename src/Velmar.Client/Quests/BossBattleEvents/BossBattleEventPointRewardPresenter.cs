@@ -31,7 +31,10 @@ public sealed partial class BossBattleEventPointRewardPresenter : ScenePresenter
         eventImage.Sprite = model.EventTitleImage;
         rewardItemImage.Sprite = model.EventRewardImage;
         featureRewardButton.Node.IsActive = model.ExistsFeatureReward();
-        featureRewardButton.OnClick.Subscribe(this, () => model.OpenFeatureRewardContentDetail().Forget());
+        featureRewardButton.OnClick.Subscribe(
+            this,
+            () => Scope.Current.Start(() => model.OpenFeatureRewardContentDetail())
+        );
         model.EventCloseTime.Subscribe(text => eventCloseTime.Text = text).AddTo(this);
         model
             .IsPurchasePass.Subscribe(bought =>
@@ -46,7 +49,7 @@ public sealed partial class BossBattleEventPointRewardPresenter : ScenePresenter
             )
             .AddTo(this);
         premiumButton.OnClick.Subscribe(this, model.BuyPurchasePass);
-        allGetButton.OnClick.Subscribe(this, () => model.GetAllReward().Forget());
+        allGetButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.GetAllReward()));
     }
 
     protected override void OnDestroy() => model?.Release();

@@ -86,7 +86,7 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
         var text = quest.IsDayLimitOver
             ? GetText<QuestText>(QuestText.EventQuestDailyBattleLimitOver)
             : LockedText(quest.UnlockCondition);
-        TextToastPresenter.Create(new(text, ToastTime)).Forget();
+        Scope.Current.Start(() => TextToastPresenter.Create(new(text, ToastTime)));
         return false;
     }
 
@@ -193,7 +193,7 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
             await UpdateDetail();
         questDetailAlpha.Value = 0;
         isQuestDetailVisible.Value = true;
-        FadeInQuestDetail(CancellationToken.None).Forget();
+        Scope.Current.Start(() => FadeInQuestDetail(CancellationToken.None));
         QuestDetailModel.IsLock = false;
         await QuestDetailModel.Open(lifetime.Token);
     }
@@ -241,15 +241,15 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
         (isQuestMenuMoving, isDetailMoving) = (true, true);
         try
         {
-            FadeOutQuestDetail(CancellationToken.None).Forget();
-            FadeOutQuestTypeButtons().Forget();
+            Scope.Current.Start(() => FadeOutQuestDetail(CancellationToken.None));
+            Scope.Current.Start(() => FadeOutQuestTypeButtons());
             await MenuListWindowModel.FrameOut(lifetime.Token);
             selectedQuestType.Value = type;
             await UpdateMenuList(type);
             await UpdateDetail();
             if (isQuestDetailVisible.Value)
-                FadeInQuestDetail(CancellationToken.None).Forget();
-            FadeInQuestTypeButtons().Forget();
+                Scope.Current.Start(() => FadeInQuestDetail(CancellationToken.None));
+            Scope.Current.Start(() => FadeInQuestTypeButtons());
             await MenuListWindowModel.FrameIn(lifetime.Token);
         }
         finally
@@ -275,7 +275,9 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
         {
             var row = new BossBattleEventQuestMenuItemModel(quest);
             row.Prepare(assetManager);
-            row.OnClick.Subscribe(item => MenuItemOnClick((BossBattleEventQuestMenuItemModel)item).Forget())
+            row.OnClick.Subscribe(item =>
+                    Scope.Current.Start(() => MenuItemOnClick((BossBattleEventQuestMenuItemModel)item))
+                )
                 .AddTo(menuItemDisposable);
             rows.Add(row);
         }
@@ -361,9 +363,9 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
     }
 
     /// <summary>The panel steps aside while the list is dragged, and comes back when it is let go.</summary>
-    public void BeginDragMenuList() => FadeOutQuestDetail(CancellationToken.None).Forget();
+    public void BeginDragMenuList() => Scope.Current.Start(() => FadeOutQuestDetail(CancellationToken.None));
 
-    public void EndDragMenuList() => FadeInQuestDetail(CancellationToken.None).Forget();
+    public void EndDragMenuList() => Scope.Current.Start(() => FadeInQuestDetail(CancellationToken.None));
 
     public Task FadeInQuestDetail(CancellationToken token) => FadeQuestDetail(0, 1, FadeDuration, token);
 
@@ -429,9 +431,9 @@ public sealed class BossBattleEventQuestScene : SceneBase
 
     public override void FromPrevious()
     {
-        model.Run().Forget();
+        Scope.Current.Start(() => model.Run());
         presenter.Run();
-        Introduction().Forget();
+        Start(() => Introduction());
     }
 
     async Task Introduction()

@@ -119,8 +119,14 @@ public sealed class BossBattleEventQuestPresenter : ScenePresenterBase<BossBattl
         model.QuestTypeButtonAlpha.Subscribe(alpha => Fade(questTypeButtonCanvasGroup, alpha)).AddTo(this);
         questMenuList.Scroller.OnBeginDrag.Subscribe(_ => model.BeginDragMenuList()).AddTo(this);
         questMenuList.Scroller.OnEndDrag.Subscribe(_ => model.EndDragMenuList()).AddTo(this);
-        normalTab.OnClick.Subscribe(this, () => model.SetQuestType(BossBattleEventQuestType.NormalQuset).Forget());
-        exTab.OnClick.Subscribe(this, () => model.SetQuestType(BossBattleEventQuestType.ExQuset).Forget());
+        normalTab.OnClick.Subscribe(
+            this,
+            () => Scope.Current.Start(() => model.SetQuestType(BossBattleEventQuestType.NormalQuset))
+        );
+        exTab.OnClick.Subscribe(
+            this,
+            () => Scope.Current.Start(() => model.SetQuestType(BossBattleEventQuestType.ExQuset))
+        );
     }
 
     protected override void OnDestroy() => model?.Release();

@@ -144,10 +144,10 @@ public sealed class BossBattleEventTopModel : SceneModelBase
     public async Task Run()
     {
         disposable.Clear();
-        disposable.Add(RewardButtonModel.OnClick.Subscribe(_ => GotoPointReward().Forget()));
-        disposable.Add(ScenarioButtonModel.OnClick.Subscribe(_ => GotoStory().Forget()));
-        disposable.Add(PointRatioModel.OnClick.Subscribe(_ => ShowPointRatioInfo().Forget()));
-        disposable.Add(RareWaveBonusModel.OnClick.Subscribe(_ => ShowRareWaveBonusInfo().Forget()));
+        disposable.Add(RewardButtonModel.OnClick.Subscribe(_ => Scope.Current.Start(() => GotoPointReward())));
+        disposable.Add(ScenarioButtonModel.OnClick.Subscribe(_ => Scope.Current.Start(() => GotoStory())));
+        disposable.Add(PointRatioModel.OnClick.Subscribe(_ => Scope.Current.Start(() => ShowPointRatioInfo())));
+        disposable.Add(RareWaveBonusModel.OnClick.Subscribe(_ => Scope.Current.Start(() => ShowRareWaveBonusInfo())));
         var closeAt = Tables.EventMasterTable.FindByEventId(eventId).CloseAt;
         if (ServerInfo.Instance.NowTime.CurrentValue < Timestamps.Parse(closeAt))
         {
@@ -178,7 +178,7 @@ public sealed class BossBattleEventTopModel : SceneModelBase
         if (isNeedReopenPointRatioDialog)
         {
             isNeedReopenPointRatioDialog = false;
-            ShowPointRatioInfo().Forget();
+            Scope.Current.Start(() => ShowPointRatioInfo());
         }
         SetEventTopCloseTimer();
     }
@@ -267,9 +267,9 @@ public sealed class BossBattleEventTopModel : SceneModelBase
             GetText<QuestText>(QuestText.EventFinishedDialogBody),
             GetText<QuestText>(QuestText.EventFinishedDialogButton)
         );
-        dialog.OnCloseStart.Take(1).Subscribe(_ => GotoHome().Forget());
+        dialog.OnCloseStart.Take(1).Subscribe(_ => Scope.Current.Start(() => GotoHome()));
         DialogManager.Instance.Clear(isAssetManagerDispose: true);
-        OneButtonDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => OneButtonDialogPresenter.Create(dialog));
     }
 
     public void StopTopCloseTimer() => rewardRemainTimeDisposable.Clear();
@@ -279,9 +279,9 @@ public sealed class BossBattleEventTopModel : SceneModelBase
     {
         if (isFinishEvent.Value)
         {
-            TextToastPresenter
-                .Create(new(GetText<QuestText>(QuestText.EventFinishedNotQuestEntry), ToastTime))
-                .Forget();
+            Scope.Current.Start(() =>
+                TextToastPresenter.Create(new(GetText<QuestText>(QuestText.EventFinishedNotQuestEntry), ToastTime))
+            );
             return Task.CompletedTask;
         }
         return Load(

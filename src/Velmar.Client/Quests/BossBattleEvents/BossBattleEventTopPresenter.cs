@@ -92,11 +92,11 @@ public sealed partial class BossBattleEventTopPresenter : ScenePresenterBase<Bos
                 goToQuestMask.IsActive = limitedTimeRoot.IsActive = eventPointNode2.IsActive = finished;
             })
             .AddTo(this);
-        goToQuestButton.OnClick.Subscribe(this, () => model.GotoQuest().Forget());
-        shopButton.OnClick.Subscribe(this, () => model.ShowShop().Forget());
-        eventMissionButton.OnClick.Subscribe(this, () => model.ShowEventMission().Forget());
-        helpButton.OnClick.Subscribe(this, () => model.ShowHelp().Forget());
-        model.Run().Forget();
+        goToQuestButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.GotoQuest()));
+        shopButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.ShowShop()));
+        eventMissionButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.ShowEventMission()));
+        helpButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.ShowHelp()));
+        Scope.Current.Start(() => model.Run());
     }
 
     protected override void OnDestroy() => model?.Release();

@@ -102,7 +102,9 @@ public sealed class BossBattleQuestDetailModel : SceneModelBase, IDisposable
     public async Task Run()
     {
         await Wait.NextFrame();
-        disposable.Add(selectedCategoryOnChanged.Subscribe(category => UpdateMenuList(category, -1).Forget()));
+        disposable.Add(
+            selectedCategoryOnChanged.Subscribe(category => Scope.Current.Start(() => UpdateMenuList(category, -1)))
+        );
         QuestDetailModel.IsLock = false;
         await QuestDetailModel.Open(lifetime.Token);
         await SubTutorialUtility.TryFirstOpen(
@@ -124,7 +126,9 @@ public sealed class BossBattleQuestDetailModel : SceneModelBase, IDisposable
             var row = new BossBattleQuestMenuItemModel(quest);
             row.Prepare(assetManager);
             menuItemDisposable.Add(
-                row.OnClick.Subscribe(item => MenuItemOnClick((BossBattleQuestMenuItemModel)item).Forget())
+                row.OnClick.Subscribe(item =>
+                    Scope.Current.Start(() => MenuItemOnClick((BossBattleQuestMenuItemModel)item))
+                )
             );
             QuestMenuItems.Add(row);
         }
@@ -254,8 +258,8 @@ public sealed class BossBattleQuestDetailScene : SceneBase
     public override void FromPrevious()
     {
         presenter.Run();
-        model.Run().Forget();
-        Arrive().Forget();
+        Scope.Current.Start(() => model.Run());
+        Start(() => Arrive());
     }
 
     async Task Arrive()

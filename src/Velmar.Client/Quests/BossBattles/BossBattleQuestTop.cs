@@ -52,7 +52,7 @@ public sealed class BossBattleQuestTopModel(IAssetManager assetManager, IBossBat
                 [.. await questRepository.GetQuestEntities(category.CategoryId)]
             );
             card.Prepare(sceneAssets);
-            disposable.Add(card.OnClick.Subscribe(item => MenuItemOnClick(item).Forget()));
+            disposable.Add(card.OnClick.Subscribe(item => Scope.Current.Start(() => MenuItemOnClick(item))));
             CategoryMenuItems.Add(card);
         }
         EventEntity = shown.Find(category => category.EventId > 0);
@@ -70,7 +70,7 @@ public sealed class BossBattleQuestTopModel(IAssetManager assetManager, IBossBat
     {
         if (menuItem.IsUnlocked)
             return GoToDetail(menuItem.CategoryId);
-        TextToastPresenter.Create(new(menuItem.UnlockCondition, ToastTime)).Forget();
+        Scope.Current.Start(() => TextToastPresenter.Create(new(menuItem.UnlockCondition, ToastTime)));
         return Task.CompletedTask;
     }
 

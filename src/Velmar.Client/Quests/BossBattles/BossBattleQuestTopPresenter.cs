@@ -59,8 +59,11 @@ public sealed class BossBattleQuestTopPresenter : ScenePresenterBase<BossBattleQ
         categoryMenuList.UpdateContents(model.CategoryMenuItems);
         eventNode.IsActive = model.EventEntity is not null;
         if (model.EventEntity is { } category)
-            eventBanner.OnClick.Subscribe(this, () => model.EventBannerOnClick(category.CategoryId).Forget());
-        model.Run().Forget();
+            eventBanner.OnClick.Subscribe(
+                this,
+                () => Scope.Current.Start(() => model.EventBannerOnClick(category.CategoryId))
+            );
+        Scope.Current.Start(() => model.Run());
     }
 
     protected override void OnDestroy() => model?.Dispose();

@@ -93,14 +93,14 @@ public sealed class EnhanceQuestBattleDetailModel : QuestBattleDetailModel
     public void ShowCureChallengeDialog() => cureService.ShowCureChallengeDialog(enhanceQuestEntity!);
 
     public void ShowStoneLackDialog(int categoryId) =>
-        StaminaCureStoneLackDialogPresenter
-            .Create(
+        Scope.Current.Start(() =>
+            StaminaCureStoneLackDialogPresenter.Create(
                 new EnhanceQuestCureStoneLackDialogModel(
                     enhanceQuestRepository!.GetDayLimitPlayCount(categoryId),
                     enhanceQuestRepository.PurchasePoint
                 )
             )
-            .Forget();
+        );
 
     public static Task OpenShop() =>
         new PurchaseDialogHelper(new RegulationRepository(RequestFactory.Instance)).Show(

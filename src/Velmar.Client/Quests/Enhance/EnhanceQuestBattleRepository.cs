@@ -132,8 +132,8 @@ public sealed class EnhanceQuestBattleRepository(IRequestFactory factory)
 
     public Task ShowCureResultDialog(int beforeStone, int afterStone)
     {
-        StoneCureResultDialogPresenter
-            .Create(
+        Scope.Current.Start(() =>
+            StoneCureResultDialogPresenter.Create(
                 new(
                     GetText<EnhanceQuestText>(EnhanceQuestText.ChallengeCount),
                     0,
@@ -143,7 +143,7 @@ public sealed class EnhanceQuestBattleRepository(IRequestFactory factory)
                     shouldBackgroundClose: true
                 )
             )
-            .Forget();
+        );
         return Task.CompletedTask;
     }
 
@@ -166,8 +166,8 @@ public sealed class EnhanceQuestBattleRepository(IRequestFactory factory)
         [new ConsumePlayCountBattleData(EnhanceQuestRepository!.GetDayLimitPlayCount(CategoryId), 1)];
 
     public static void ShowPlayCountLimitDialog() =>
-        OneButtonDialogPresenter
-            .Create(
+        Scope.Current.Start(() =>
+            OneButtonDialogPresenter.Create(
                 new OneButtonDialogModel(
                     GetText<EnhanceQuestText>(EnhanceQuestText.ChallengeCountLimitTitle),
                     GetText<EnhanceQuestText>(EnhanceQuestText.ChallengeCountLimitBody),
@@ -175,7 +175,7 @@ public sealed class EnhanceQuestBattleRepository(IRequestFactory factory)
                     buttonType: DialogButtonType.Negative
                 )
             )
-            .Forget();
+        );
 
     public override string Serialize() =>
         FieldJson.Write(

@@ -15,7 +15,7 @@ public sealed class EnhanceQuestCureChallengeDialogModel(
     int storeItemCount,
     bool shouldBackgroundClose
 )
-    : StoneSpendDialogModel(
+    : ChallengeCureDialogModel(
         GetText<StaminaCureText>(StaminaCureText.ConfirmCureEnhanceQuestChallengeCountMessage),
         repository.PurchasePoint,
         storeItemCount,
@@ -26,7 +26,7 @@ public sealed class EnhanceQuestCureChallengeDialogModel(
 
     public int CategoryId { get; } = categoryId;
 
-    public int CureValue { get; } = cureValue;
+    public override int CureValue { get; } = cureValue;
 
     /// <summary>A refill is offered once no battle is left.</summary>
     public int BeforeChallengeCount => 0;
@@ -37,6 +37,10 @@ public sealed class EnhanceQuestCureChallengeDialogModel(
 
     public int AfterCurableCount => BeforeCurableCount - 1;
 
+    public override (int Before, int After) Challenges => (BeforeChallengeCount, AfterChallengeCount);
+
+    public override (int Before, int After) CuresLeft => (BeforeCurableCount, AfterCurableCount);
+
     /// <summary>The listener closes the dialog.</summary>
     public Observable<Unit> OnRecover => onRecover;
 
@@ -45,6 +49,8 @@ public sealed class EnhanceQuestCureChallengeDialogModel(
         onRecover.OnNext(Unit.Default);
         return Task.CompletedTask;
     }
+
+    public override void Decide() => onRecover.OnNext(Unit.Default);
 }
 
 /// <summary>A refill that the server has made, for the screen to read its counts again.</summary>
@@ -80,14 +86,14 @@ public sealed class EnhanceQuestCureService(IEnhanceQuestRepository repository) 
         dialog.OnRecover.Subscribe(_ =>
         {
             dialog.Close();
-            CureChallengeCount(questEntity, cureValue).Forget();
+            Scope.Current.Start(() => CureChallengeCount(questEntity, cureValue));
         });
         dialog.OnClickSpecifiedCommercialCodeButton.Subscribe(_ =>
         {
             dialog.Close();
-            AskAgain().Forget();
+            Scope.Current.Start(() => AskAgain());
         });
-        EnhanceQuestCureChallengeDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => EnhanceQuestCureChallengeDialogPresenter.Create(dialog));
 
         async Task AskAgain()
         {
@@ -101,8 +107,8 @@ public sealed class EnhanceQuestCureService(IEnhanceQuestRepository repository) 
         var before = GetUserStone();
         var notice = new EnhanceQuestCureData(enhanceQuestEntity.CategoryId, 0, cureCount);
         await repository.CureChallengeCount(enhanceQuestEntity.CategoryId);
-        StoneCureResultDialogPresenter
-            .Create(
+        Scope.Current.Start(() =>
+            StoneCureResultDialogPresenter.Create(
                 new(
                     GetText<EnhanceQuestText>(EnhanceQuestText.ChallengeCount),
                     0,
@@ -112,7 +118,7 @@ public sealed class EnhanceQuestCureService(IEnhanceQuestRepository repository) 
                     shouldBackgroundClose: true
                 )
             )
-            .Forget();
+        );
         onCure.OnNext(notice);
     }
 

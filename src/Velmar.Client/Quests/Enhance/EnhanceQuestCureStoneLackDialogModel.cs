@@ -13,6 +13,6 @@ public sealed class EnhanceQuestCureStoneLackDialogModel(int dayLimitPlayCount, 
     public override void OpenShop()
     {
         base.OpenShop();
-        PurchaseDialogHelper.OpenShop(new PurchaseDialogData()).Forget();
+        Scope.Current.Start(() => PurchaseDialogHelper.OpenShop(new PurchaseDialogData()));
     }
 }

@@ -64,7 +64,7 @@ public sealed class EnhanceQuestCategoryItemModel : ScrollItemModelBase
         if (IsUnlocked)
             onSelect.OnNext(Unit.Default);
         else
-            lockPopupModel.PerformanceLockCondition().Forget();
+            Scope.Current.Start(() => lockPopupModel.PerformanceLockCondition());
     }
 }
 
@@ -190,7 +190,7 @@ public sealed class EnhanceQuestScrollItemModel : ScrollItemModelBase
     public void SetSelected(bool selected) => isSelected = selected;
 
     public void OpenUnlockConditionToast() =>
-        TextToastPresenter.Create(new TextToastModel(UnlockCondition, 2)).Forget();
+        Scope.Current.Start(() => TextToastPresenter.Create(new TextToastModel(UnlockCondition, 2)));
 }
 
 /// <summary>The quests of one category, in their numbers' order; a chosen open row is the only one selected.</summary>

@@ -89,7 +89,7 @@ public sealed class EnhanceQuestSelectModel : SceneModelBase
         foreach (var category in repository.GetCategoryList().OrderBy(category => category.CategoryId))
         {
             var list = new EnhanceQuestListModel(repository, category.CategoryId);
-            list.OnSelect.Subscribe(questId => SelectQuest(questId).Forget()).AddTo(disposable);
+            list.OnSelect.Subscribe(questId => Scope.Current.Start(() => SelectQuest(questId))).AddTo(disposable);
             var rows = list.CreateContents([]);
             foreach (var row in rows)
                 row.Prepare(assetManager);
@@ -97,7 +97,7 @@ public sealed class EnhanceQuestSelectModel : SceneModelBase
             QuestListModels.Add(list);
         }
         QuestDetailModel.Prepare(assetManager);
-        cureService.OnCure.Subscribe(_ => Refresh().Forget()).AddTo(disposable);
+        cureService.OnCure.Subscribe(_ => Scope.Current.Start(() => Refresh())).AddTo(disposable);
         assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => backgroundImage.Value = sprite);
         assetManager.Load<Sprite>(
             "2D/Quests/EnhanceQuests/bg_quest_01",
@@ -131,7 +131,7 @@ public sealed class EnhanceQuestSelectModel : SceneModelBase
             card.Prepare(assetManager);
         CategoryListModel.UpdateContents(cards);
         CategoryListModel
-            .OnSelect.Subscribe(choice => OpenQuestList(choice.Index, choice.QuestId).Forget())
+            .OnSelect.Subscribe(choice => Scope.Current.Start(() => OpenQuestList(choice.Index, choice.QuestId)))
             .AddTo(categoryDisposable);
     }
 
@@ -214,7 +214,7 @@ public sealed class EnhanceQuestSelectModel : SceneModelBase
         if (await GetOrFetchEntity(list.CategoryId, chosen.QuestId) is { } entity)
         {
             await QuestDetailModel.SetEntity(entity);
-            UpdateDetailView(entity, token).Forget();
+            Scope.Current.Start(() => UpdateDetailView(entity, token));
         }
         list.UpdateContent(rows);
         EnhanceQuestListModel.SetSelectedInEnhanceQuestScrollItemModels(rows, chosen.QuestId);
@@ -371,7 +371,7 @@ public sealed partial class EnhanceQuestRewardSamplePresenter : RectComponent
     {
         model = sampleModel;
         model.RewardImage.Subscribe(sprite => rewardImage.Sprite = sprite).AddTo(this);
-        model.IsVisible.Subscribe(visible => (visible ? Show() : Hide()).Forget()).AddTo(this);
+        model.IsVisible.Subscribe(visible => Start(() => (visible ? Show() : Hide()))).AddTo(this);
     }
 
     public Task Show() => Fade(1);
@@ -434,13 +434,13 @@ public sealed class EnhanceQuestSelectScene : SceneBase
     public override void FromPrevious()
     {
         presenter.Run();
-        Arrive().Forget();
+        Start(() => Arrive());
     }
 
     async Task Arrive()
     {
         await ShowAutoRoundResult();
-        NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.LimitedExchangeRelease).Forget();
+        Start(() => NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.LimitedExchangeRelease));
     }
 
     async Task ShowAutoRoundResult()

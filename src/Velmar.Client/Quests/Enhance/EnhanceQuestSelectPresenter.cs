@@ -1,15 +1,4 @@
-using Stowmere;
-using Velmar.Battles;
-using Velmar.Campaigns;
-using Velmar.Movies;
-using Velmar.Networks;
-using Velmar.Notices;
 using Velmar.Quests;
-using Velmar.Quests.BattlePrepares;
-using Velmar.Quests.StageSelects;
-using Velmar.Saves;
-using Velmar.Scroll;
-using Velmar.SubTutorials;
 
 namespace Velmar.EnhanceQuests;
 
@@ -47,8 +36,8 @@ public sealed partial class EnhanceQuestSelectPresenter : ScenePresenterBase<Enh
         rightArrow.SetInteractable(hasNext);
         leftArrow.Node.IsActive = hasPrevious;
         rightArrow.Node.IsActive = hasNext;
-        leftArrow.OnClick.Subscribe(this, () => model.Previous().Forget());
-        rightArrow.OnClick.Subscribe(this, () => model.Next().Forget());
+        leftArrow.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Previous()));
+        rightArrow.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Next()));
         model.BackgroundImage.Subscribe(sprite => backgroundImage.Sprite = sprite).AddTo(this);
         model.QuestSelectBackground.Subscribe(sprite => questSelectBackground.Sprite = sprite).AddTo(this);
         model

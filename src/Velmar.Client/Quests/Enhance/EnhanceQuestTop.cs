@@ -148,7 +148,7 @@ public sealed class EnhanceQuestTopButtonModel : ScrollItemModelBase
         if (IsUnlock)
             await Transition();
         else
-            TextToastPresenter.Create(new TextToastModel(UnlockText, 2.0f)).Forget();
+            Scope.Current.Start(() => TextToastPresenter.Create(new TextToastModel(UnlockText, 2.0f)));
     }
 
     /// <summary>A type of one category opens on that category's quests.</summary>
@@ -188,7 +188,7 @@ public sealed partial class EnhanceQuestTopButtonPresenter : ScrollItemPresenter
     public override void Initialize()
     {
         base.Initialize();
-        button.OnClick.Subscribe(this, () => model?.Select().Forget());
+        button.OnClick.Subscribe(this, () => Scope.Current.Start(() => model?.Select()));
     }
 
     public override void UpdateContent(ScrollItemModelBase item)

@@ -108,7 +108,7 @@ public sealed class EpisodeSelectScene : SceneBase
     public override void FromPrevious()
     {
         presenter.Run();
-        ShowNotice().Forget();
+        Start(() => ShowNotice());
     }
 
     async Task ShowNotice()

@@ -91,7 +91,7 @@ public sealed class EpisodeSelectItemPresenter : ScrollItemPresenterBase
     public override void Initialize()
     {
         base.Initialize();
-        button.OnClick.Subscribe(this, () => model?.Select().Forget());
+        button.OnClick.Subscribe(this, () => Scope.Current.Start(() => model?.Select()));
     }
 
     public override void UpdateContent(ScrollItemModelBase item)
@@ -110,7 +110,7 @@ public sealed class EpisodeSelectItemPresenter : ScrollItemPresenterBase
         if (!hasBegun)
         {
             hasBegun = true;
-            InitializeAnimate().Forget();
+            Start(() => InitializeAnimate());
         }
     }
 
@@ -124,6 +124,6 @@ public sealed class EpisodeSelectItemPresenter : ScrollItemPresenterBase
     {
         await Wait.Frames(1, DestroyToken);
         performer.Init(!(model?.IsNew ?? false));
-        performer.Begin().Forget();
+        Start(() => performer.Begin());
     }
 }

@@ -135,11 +135,13 @@ public class QuestBattleDetailModel : QuestDetailModelBase
         if (CanExecute?.Invoke() == false || battleAssetsAhead is null)
             return;
         var decks = new BattlePrepareSceneData { QuestEntity = entity }.CreateDeckRepository();
-        battleAssetsAhead.Fetch(entity, DeckSelectModel.FirstDeckData(decks, SaveData.Instance)).Forget();
+        Scope.Current.Start(() =>
+            battleAssetsAhead.Fetch(entity, DeckSelectModel.FirstDeckData(decks, SaveData.Instance))
+        );
     }
 
     /// <summary>Closed, the panel holds no battle; reopened, it fetches afresh.</summary>
-    protected override void OnCancel() => battleAssetsAhead?.Release().Forget();
+    protected override void OnCancel() => Scope.Current.Start(() => battleAssetsAhead?.Release());
 
     /// <summary>
     /// Battle preparation is where the deck is chosen and the cost is checked. It gets the uncorrected cost, and applies
@@ -242,7 +244,7 @@ public class QuestBattleDetailModel : QuestDetailModelBase
 
     public void Release()
     {
-        battleAssetsAhead?.Release().Forget();
+        Scope.Current.Start(() => battleAssetsAhead?.Release());
         QuestRewardInfoModel.Release();
         BattlePointModel.Dispose();
     }

@@ -219,7 +219,7 @@ public abstract class QuestDetailPresenterBase : RectComponent
 
     public virtual void Run()
     {
-        execute.OnClick.Subscribe(this, () => model.Execute().Forget());
+        execute.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Execute()));
         model.OnEntityChanged.Subscribe(OnEntityChanged).AddTo(this);
     }
 
@@ -232,7 +232,7 @@ public abstract class QuestDetailPresenterBase : RectComponent
     protected override void OnEnable()
     {
         if (model is not null)
-            model.Refresh().Forget();
+            Scope.Current.Start(() => model.Refresh());
     }
 
     /// <summary>The panel's frame, sliding in from the right, with its content above an execute button.</summary>
@@ -364,6 +364,6 @@ public sealed class BattleStagePage
             })
             .AddTo(owner);
         panel.SelectedWaveIndex.Where(index => index >= 0).Subscribe(index => waveTabs.SetTabIndex(index)).AddTo(owner);
-        waveTabs.TabIndex.Subscribe(index => panel.SetWaveIndex(index).Forget()).AddTo(owner);
+        waveTabs.TabIndex.Subscribe(index => Scope.Current.Start(() => panel.SetWaveIndex(index))).AddTo(owner);
     }
 }

@@ -70,7 +70,7 @@ public sealed class QuestRewardInfoModel
     }
 
     public void SubscribeOnClick(ContentModel contentModel) =>
-        disposable.Add(contentModel.OnClick.Subscribe(_ => contentModel.ShowDetail().Forget()));
+        disposable.Add(contentModel.OnClick.Subscribe(_ => Scope.Current.Start(() => contentModel.ShowDetail())));
 
     public void Release() => disposable.Dispose();
 }
@@ -209,7 +209,7 @@ public sealed class StoryRewardInfoModel
         ];
 
     public void SubscribeOnClick(ContentModel contentModel) =>
-        disposable.Add(contentModel.OnClick.Subscribe(_ => contentModel.ShowDetail().Forget()));
+        disposable.Add(contentModel.OnClick.Subscribe(_ => Scope.Current.Start(() => contentModel.ShowDetail())));
 
     public void Release() => disposable.Dispose();
 }

@@ -197,7 +197,7 @@ public sealed class MainQuestIconPresenter : RectComponent
         if (missionIcon.Node.IsActive)
             missionIcon.RunPerformer();
         noiseCloud.Node.IsActive = model.IsHidden && (!model.IsUnlocked || model.IsUnlock);
-        AnimateAfterFrame().Forget();
+        Start(() => AnimateAfterFrame());
     }
 
     /// <summary>A newly unlocked stage opens with its sound; an old one simply shows.</summary>
@@ -210,7 +210,7 @@ public sealed class MainQuestIconPresenter : RectComponent
         if (!model.IsUnlock)
             return;
         model.ClearUnlockFlag();
-        performer.Begin(model.IsMainRoute).Forget();
+        Start(() => performer.Begin(model.IsMainRoute));
     }
 
     protected override void OnEnable()

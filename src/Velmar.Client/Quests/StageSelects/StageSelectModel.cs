@@ -189,7 +189,7 @@ public sealed class StageSelectModel : SceneModelBase, IDisposable
             .. questEntities.Select((quest, index) => new MainQuestIconModel(quest, positionData.Position[index])),
         ];
         foreach (var (icon, quest) in icons.Zip(questEntities))
-            disposable.Add(icon.OnSelect.Subscribe(_ => Select(quest).Forget()));
+            disposable.Add(icon.OnSelect.Subscribe(_ => Scope.Current.Start(() => Select(quest))));
         LineModels.Clear();
         for (var index = icons.Length - 1; index >= 1; index--)
         {
@@ -290,7 +290,7 @@ public sealed class StageSelectModel : SceneModelBase, IDisposable
     async Task Page(int step)
     {
         selectEpisodeIndex += step;
-        CloseDetail().Forget();
+        Scope.Current.Start(() => CloseDetail());
         await UpdateStage(selectableEpisodeData[selectEpisodeIndex].EpisodeId);
     }
 

@@ -110,7 +110,7 @@ public sealed class StageSelectPresenter : ScenePresenterBase<StageSelectModel>,
     {
         model.BackgroundImage.Subscribe(sprite => backgroundImage.Sprite = sprite).AddTo(this);
         model.InteractableBackgroundButton.Subscribe(on => backgroundButton.SetInteractable(on)).AddTo(this);
-        backgroundButton.OnClick.Subscribe(this, () => model.CloseDetail().Forget());
+        backgroundButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.CloseDetail()));
         model
             .StageIconModels.Subscribe(iconModels =>
             {
@@ -120,8 +120,8 @@ public sealed class StageSelectPresenter : ScenePresenterBase<StageSelectModel>,
             .AddTo(this);
         model.EnableLeftArrow.Subscribe(shown => leftArrow.Node.IsActive = shown).AddTo(this);
         model.EnableRightArrow.Subscribe(shown => rightArrow.Node.IsActive = shown).AddTo(this);
-        leftArrow.OnClick.Subscribe(this, () => Page(model.ClickLeftArrow).Forget());
-        rightArrow.OnClick.Subscribe(this, () => Page(model.ClickRightArrow).Forget());
+        leftArrow.OnClick.Subscribe(this, () => Start(() => Page(model.ClickLeftArrow)));
+        rightArrow.OnClick.Subscribe(this, () => Start(() => Page(model.ClickRightArrow)));
         model.LeftArrowText.Subscribe(text => prevEpisodeText.Text = text).AddTo(this);
         model.RightArrowText.Subscribe(text => nextEpisodeText.Text = text).AddTo(this);
         model.InitialPosition.Subscribe(position => SetIconRootPosition(position, screenOffset)).AddTo(this);

@@ -39,16 +39,16 @@ public sealed class StageSelectScene : SceneBase
     public override void FromPrevious()
     {
         presenter.Run();
-        model.Run().Forget();
-        NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.MissionClear).Forget();
-        Arrive().Forget();
+        Scope.Current.Start(() => model.Run());
+        Start(() => NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.MissionClear));
+        Start(() => Arrive());
     }
 
     async Task Arrive()
     {
         await ShowStoryRewards(data.StoryRewards);
         await ShowAutoRoundResult();
-        ShowNotice().Forget();
+        Start(() => ShowNotice());
     }
 
     public async Task ShowStoryRewards(StoryRewardData[] storyRewards)

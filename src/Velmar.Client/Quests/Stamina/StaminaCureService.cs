@@ -39,14 +39,16 @@ public sealed class StaminaCureService(
         var hasEnoughStones = GetCurrentStoreItemCount() >= Math.Max(1, staminaCureRepository.GetPurchaseDefine());
         choice.OnSelect.Subscribe(type =>
         {
-            (
-                type == CureType.Item ? StaminaItem()
-                : hasEnoughStones ? StaminaStone()
-                : ShowStoneLackDialog()
-            ).Forget();
+            Scope.Current.Start(() =>
+                (
+                    type == CureType.Item ? StaminaItem()
+                    : hasEnoughStones ? StaminaStone()
+                    : ShowStoneLackDialog()
+                )
+            );
             choice.Close();
         });
-        StaminaCureTypeSelectPresenter.Create(choice).Forget();
+        Scope.Current.Start(() => StaminaCureTypeSelectPresenter.Create(choice));
     }
 
     /// <param name="baseDialogModel">An earlier dialog whose counts are taken over.</param>
@@ -56,14 +58,16 @@ public sealed class StaminaCureService(
             ? new StaminaCureUseMultiItemDialogModel(staminaInfo, staminaCureRepository)
             : new(baseDialogModel);
         dialog.OnRecover.Subscribe(result =>
-            OpenStaminaCureResult(result.BeforeStamina, result.AfterStamina, result.UseItemData).Forget()
+            Scope.Current.Start(() =>
+                OpenStaminaCureResult(result.BeforeStamina, result.AfterStamina, result.UseItemData)
+            )
         );
-        dialog.OnError.Subscribe(_ => Then(ShowOverflowError(), () => StaminaItem()).Forget());
+        dialog.OnError.Subscribe(_ => Scope.Current.Start(() => Then(ShowOverflowError(), () => StaminaItem())));
         dialog.OnOpenDetail.Subscribe(content =>
         {
             var detail = new ContentDetail(showObtainableRoot: false);
-            detail.OnCloseStart.Subscribe(_ => StaminaItem(dialog).Forget());
-            detail.OpenDetail(new(content)).Forget();
+            detail.OnCloseStart.Subscribe(_ => Scope.Current.Start(() => StaminaItem(dialog)));
+            Scope.Current.Start(() => detail.OpenDetail(new(content)));
         });
         dialog.Prepare(assetManager);
         await assetManager.Wait();
@@ -78,12 +82,12 @@ public sealed class StaminaCureService(
             staminaCureRepository,
             GetCurrentStoreItemCount()
         );
-        dialog.OnRecover.Subscribe(_ => SpendStones(dialog).Forget());
-        dialog.OnError.Subscribe(_ => Then(ShowOverflowError(), StaminaStone).Forget());
+        dialog.OnRecover.Subscribe(_ => Scope.Current.Start(() => SpendStones(dialog)));
+        dialog.OnError.Subscribe(_ => Scope.Current.Start(() => Then(ShowOverflowError(), StaminaStone)));
         dialog.OnClickSpecifiedCommercialCodeButton.Subscribe(_ =>
         {
             dialog.Close();
-            Then(ShowSpecifiedCommercialCode(), StaminaStone).Forget();
+            Scope.Current.Start(() => Then(ShowSpecifiedCommercialCode(), StaminaStone));
         });
         return StaminaCureStoneConfirmDialogPresenter.Queue(dialog);
     }
@@ -94,7 +98,7 @@ public sealed class StaminaCureService(
             staminaCureRepository.GetEffectValue(StaminaCureRepository.Stones),
             staminaCureRepository.GetPurchaseDefine()
         );
-        dialog.OnShop.Subscribe(_ => OpenShop().Forget());
+        dialog.OnShop.Subscribe(_ => Scope.Current.Start(() => OpenShop()));
         return StaminaCureStoneLackDialogPresenter.Queue(dialog);
     }
 

@@ -44,13 +44,15 @@ public sealed class QuestTopModel : SceneModelBase, IDisposable
             BadgeType.NewBossBattle,
             CampaignType.BossQuest
         );
-        disposable.Add(MainQuestModel.OnClick.Subscribe(_ => GoToMainQuest().Forget()));
-        disposable.Add(EnhanceQuestModel.OnClick.Subscribe(_ => GoToEnhanceQuest().Forget()));
-        disposable.Add(ArenaModel.OnClick.Subscribe(_ => GoToArenaQuest().Forget()));
-        disposable.Add(DungeonModel.OnClick.Subscribe(_ => GoToDungeon().Forget()));
-        disposable.Add(BossBattleModel.OnClick.Subscribe(_ => GoToBossBattle().Forget()));
+        disposable.Add(MainQuestModel.OnClick.Subscribe(_ => Scope.Current.Start(() => GoToMainQuest())));
+        disposable.Add(EnhanceQuestModel.OnClick.Subscribe(_ => Scope.Current.Start(() => GoToEnhanceQuest())));
+        disposable.Add(ArenaModel.OnClick.Subscribe(_ => Scope.Current.Start(() => GoToArenaQuest())));
+        disposable.Add(DungeonModel.OnClick.Subscribe(_ => Scope.Current.Start(() => GoToDungeon())));
+        disposable.Add(BossBattleModel.OnClick.Subscribe(_ => Scope.Current.Start(() => GoToBossBattle())));
         disposable.Add(
-            EventBannerModel.OnClickBannerItem.Subscribe(entity => GoToEvent(entity.Entity.BannerId).Forget())
+            EventBannerModel.OnClickBannerItem.Subscribe(entity =>
+                Scope.Current.Start(() => GoToEvent(entity.Entity.BannerId))
+            )
         );
     }
 

@@ -35,13 +35,13 @@ public sealed class QuestTopScene : SceneBase
     {
         presenter.Run();
         model.UpdateBadge();
-        CheckRestore().Forget();
+        Start(() => CheckRestore());
     }
 
     async Task CheckRestore()
     {
         if (!await BattleRestore.CheckPvpSeasonPeriod(SaveData.Instance))
-            BattleRestore.CheckRestoreBattle(assetManager).Forget();
+            Start(() => BattleRestore.CheckRestoreBattle(assetManager));
     }
 
     public override Task FromNext()

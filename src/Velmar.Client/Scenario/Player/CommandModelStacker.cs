@@ -119,7 +119,7 @@ sealed class CommandModelStacker(
             }),
             movie.OnMovieSkip.Subscribe(_ => async.Stop()),
             movie.IsSubtitle.Subscribe(visible => scenarioModel.IsMovieSubtitle = visible),
-            movie.OnBack.Subscribe(_ => BackFromMovie().Forget())
+            movie.OnBack.Subscribe(_ => Scope.Current.Start(() => BackFromMovie()))
         );
         movieBindings.AddTo(parallelRoutine);
         SelectionModel = RegisterModel(new SelectionModel(commandController));

@@ -206,7 +206,8 @@ public sealed class ScenarioModel : SceneModelBase
     }
 
     /// <summary>Ends the script. It runs on its own; a caller that needs its end passes a callback.</summary>
-    public void ScriptEnd(Action? callback, bool isContinueStoryFlow) => End(callback, isContinueStoryFlow).Forget();
+    public void ScriptEnd(Action? callback, bool isContinueStoryFlow) =>
+        Scope.Current.Start(() => End(callback, isContinueStoryFlow));
 
     public async Task ForceRelease()
     {

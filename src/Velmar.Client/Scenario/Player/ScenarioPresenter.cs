@@ -26,7 +26,7 @@ public sealed class ScenarioPresenter : ScenePresenterBase<ScenarioModel>
             .Subscribe(_ =>
             {
                 if (!LoadingManager.Instance.IsLoading && model.IsView.CurrentValue)
-                    model.Back().Forget();
+                    Scope.Current.Start(() => model.Back());
             })
             .AddTo(this);
     }

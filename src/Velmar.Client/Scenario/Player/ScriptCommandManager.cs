@@ -107,7 +107,7 @@ sealed partial class ScriptCommandManager : ParallelRoutine, IScriptCommandManag
                 Application.KeepsScreenAwake = on;
             })
             .AddTo(menuPresenter);
-        menuModel.OnBack.Subscribe(_ => scenarioModel.Exit().Forget()).AddTo(menuPresenter);
+        menuModel.OnBack.Subscribe(_ => Scope.Current.Start(() => scenarioModel.Exit())).AddTo(menuPresenter);
         menuPresenter.Initialize(menuModel);
         filterPresenter.Initialize(m.FilterModel, graphicObjectPresenter.Node);
         vignettePresenter.Initialize(m.VignetteModel);

@@ -24,7 +24,7 @@ class TimelineModel : ScriptCommandModel<TimelineModel>
         positionBindings.Clear();
         sequence.SetTimelinePath(timelinePath);
         if (BattleAccessor.Running("timeline") is { } locator)
-            sequence.Play(locator).Forget();
+            Scope.Current.Start(() => sequence.Play(locator));
         return null;
     }
 }

@@ -138,10 +138,10 @@ class MovieModel : ScriptCommandModel<MovieModel>
         var question = new TwoButtonDialogModel(DialogTitle, DialogBody);
         var answer = question.OnExecute.Subscribe(_ => onMovieSkip.OnNext(Unit.Default));
         question.OnCloseEnd.Take(1).Subscribe(_ => answer.Dispose());
-        TwoButtonDialogPresenter.Create(question).Forget();
+        Scope.Current.Start(() => TwoButtonDialogPresenter.Create(question));
     }
 
-    public void ShowOptionDialog() => OpenOptions().Forget();
+    public void ShowOptionDialog() => Scope.Current.Start(() => OpenOptions());
 
     public void SetCuePointCallback(string key, IEnumerator routine) => onMovieCuePointCallback.OnNext((key, routine));
 
@@ -191,6 +191,6 @@ class MovieModel : ScriptCommandModel<MovieModel>
         );
         options.OnCloseEnd.Take(1).Subscribe(_ => watching.Dispose());
         await options.Prepare(assetManager);
-        OptionDialogPresenter.Create(options).Forget();
+        Scope.Current.Start(() => OptionDialogPresenter.Create(options));
     }
 }

@@ -44,7 +44,7 @@ sealed partial class MoviePresenter : RectComponent, IScriptCommandPresenter
         model
             .MovieData.Skip(1)
             .WhereNotNull()
-            .Subscribe(bytes => Play(() => moviePlayerWrapper.SetFile(bytes, Vector3.Zero).Forget()))
+            .Subscribe(bytes => Play(() => Start(() => moviePlayerWrapper.SetFile(bytes, Vector3.Zero))))
             .AddTo(this);
         model
             .MoviePath.Skip(1)

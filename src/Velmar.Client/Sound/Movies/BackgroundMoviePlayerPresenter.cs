@@ -57,7 +57,7 @@ public sealed class BackgroundMoviePlayerPresenter : RectComponent
         running = movieData;
         moviePlayer.Node.IsActive = true;
         moviePlayer.Initialize();
-        moviePlayer.SetFile(movieData, Vector3.One).Forget();
+        Start(() => moviePlayer.SetFile(movieData, Vector3.One));
         moviePlayer.SeekPosition(moviePosition);
         moviePlayer.PlayMovie();
     }

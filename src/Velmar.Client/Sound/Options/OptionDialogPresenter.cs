@@ -51,7 +51,7 @@ public sealed partial class OptionDialogPresenter : DialogPresenterBase<OptionDi
         graphics.Bind(system);
         graphics.OnRefused.Subscribe(
             this,
-            () => TextToastPresenter.Create(new(GetText<OptionText>(OptionText.CannotChanged))).Forget()
+            () => Start(() => TextToastPresenter.Create(new(GetText<OptionText>(OptionText.CannotChanged))))
         );
         battle.Bind(system);
     }

@@ -203,7 +203,7 @@ public sealed class StoryDetailModel : SceneModelBase
         PartItemModels = [.. parts.Select(part => new StoryPartItemModel(part, entity))];
         Observable
             .Merge(PartItemModels.Select(row => row.OnRead))
-            .Subscribe(part => ToRead([part]).Forget())
+            .Subscribe(part => Scope.Current.Start(() => ToRead([part])))
             .AddTo(disposable);
         LatestIndex = Math.Max(0, Array.FindIndex(PartItemModels, row => !row.IsCleared));
     }
@@ -301,8 +301,8 @@ public sealed class StoryDetailModel : SceneModelBase
 
     /// <summary>The cast is shown once the story is completed; until then the series other than the main story keep it secret.</summary>
     public void OnClickStaffCast() =>
-        StoryCastStaffDialogPresenter
-            .Create(
+        Scope.Current.Start(() =>
+            StoryCastStaffDialogPresenter.Create(
                 new StoryCastStaffDialogModel(
                     entity.StaffJob,
                     entity.StaffName,
@@ -311,7 +311,7 @@ public sealed class StoryDetailModel : SceneModelBase
                     TargetSeriesId != (int)StorySeries.Quorinth
                 )
             )
-            .Forget();
+        );
 
     /// <summary>The campaign has no page of its own yet.</summary>
     public void OpenCampaignDialog() { }
@@ -320,7 +320,7 @@ public sealed class StoryDetailModel : SceneModelBase
     {
         var dialog = new StoryMovieQualitySettingDialogModel();
         dialog.OnCloseEnd.Take(1).Subscribe(_ => { }).AddTo(disposable);
-        StoryMovieQualitySettingDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => StoryMovieQualitySettingDialogPresenter.Create(dialog));
     }
 
     public Task OpenConfirmReward() =>
@@ -338,7 +338,7 @@ public sealed class StoryDetailModel : SceneModelBase
         });
         await dialog.Prepare(assetManager);
         var closed = dialog.OnCloseEnd.WaitAsync();
-        StoryRewardDialogPresenter.Queue(dialog).Forget();
+        Scope.Current.Start(() => StoryRewardDialogPresenter.Queue(dialog));
         await closed;
         if (reopen)
             await OpenReward(storyRewardData, isGetReward, partData);

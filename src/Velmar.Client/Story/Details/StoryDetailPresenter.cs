@@ -168,18 +168,18 @@ public sealed class StoryDetailPresenter : ScenePresenterBase<StoryDetailModel>
         readCaption.Text = GetText<StoryText>(
             model.ButtonSpriteName == StoryDetailModel.AllPlay ? StoryText.ReadAll : StoryText.ReadContinue
         );
-        buttonRead.OnClick.Subscribe(this, () => model.OnClickRead().Forget());
+        buttonRead.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnClickRead()));
         staffCast.OnClick.Subscribe(this, model.OnClickStaffCast);
-        reward.OnClick.Subscribe(this, () => model.OpenConfirmReward().Forget());
+        reward.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OpenConfirmReward()));
         storyMovieQualitySetting.OnClick.Subscribe(this, model.OpenStoryMovieQualitySettingDialog);
         partScrollView.UpdateContents(model.PartItemModels);
         partScrollView.JumpTo(model.LatestIndex);
         var photos = model.StoryDetailPhotoScrollItemModelList;
         photoStrip.UpdateContents(photos);
         if (photos.Count > 1)
-            AdvancePhotos(photos.Count).Forget();
+            Start(() => AdvancePhotos(photos.Count));
         if (haveReward)
-            model.OpenForcedDialog().Forget();
+            Scope.Current.Start(() => model.OpenForcedDialog());
     }
 
     async Task AdvancePhotos(int count)
@@ -240,7 +240,7 @@ public sealed class StoryDetailScene : SceneBase
     public override void FromPrevious()
     {
         presenter.Run();
-        NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.MissionClear).Forget();
+        Start(() => NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.MissionClear));
     }
 }
 

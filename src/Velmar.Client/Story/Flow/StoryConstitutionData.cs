@@ -241,7 +241,9 @@ public sealed class StoryConstitutionData : StoryConstitutionDataBase, IStoryCon
         dialog.OnExecute.Take(1).Subscribe(_ => readOn = true);
         dialog
             .OnCloseEnd.Take(1)
-            .Subscribe(_ => (readOn ? NextStory(next, assetManager) : ToAfterStoryScene(assetManager)).Forget());
+            .Subscribe(_ =>
+                Scope.Current.Start(() => (readOn ? NextStory(next, assetManager) : ToAfterStoryScene(assetManager)))
+            );
         await TwoButtonDialogPresenter.Create(dialog);
     }
 
@@ -298,7 +300,9 @@ public sealed class StoryConstitutionData : StoryConstitutionDataBase, IStoryCon
         {
             if (UnlockUtility.OpenContentsLockDialog(unlock.UnlockId, isHistoryReset: true) is not { } dialog)
                 continue;
-            using var closed = dialog.OnClose.Take(1).Subscribe(_ => ToAfterStoryScene(assetManager).Forget());
+            using var closed = dialog
+                .OnClose.Take(1)
+                .Subscribe(_ => Scope.Current.Start(() => ToAfterStoryScene(assetManager)));
             await dialog.OnCloseEnd.WaitAsync();
             return;
         }

@@ -58,10 +58,10 @@ public static class StoryShareDialog
         await assetManager.Wait();
         var dialog = new StoryShareCampaignDialogModel(banner, isAlreadyRead);
         var subscriptions = new CompositeDisposable(
-            dialog.OnExecute.Subscribe(_ => LogInAndChoose(storyId, [.. screenshots]).Forget())
+            dialog.OnExecute.Subscribe(_ => Scope.Current.Start(() => LogInAndChoose(storyId, [.. screenshots])))
         );
         dialog.OnCloseEnd.Take(1).Subscribe(_ => subscriptions.Dispose());
-        StoryShareCampaignDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => StoryShareCampaignDialogPresenter.Create(dialog));
     }
 
     static void AddLoaded(List<Sprite> sprites, Sprite? sprite)
@@ -90,7 +90,7 @@ public static class StoryShareDialog
             OpenStoryShareConfirmDialog(storyId, TwitterManager.Instance.UserName, index, screenshots)
         );
         dialog.OnCloseEnd.Take(1).Subscribe(_ => subscription.Dispose());
-        StoryShareScreenshotSelectDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => StoryShareScreenshotSelectDialogPresenter.Create(dialog));
     }
 
     public static void OpenStoryShareConfirmDialog(
@@ -103,10 +103,10 @@ public static class StoryShareDialog
         var dialog = new StoryShareConfirmDialogModel(userName, screenshots[screenshotIndex]);
         var subscriptions = new CompositeDisposable(
             dialog.OnCancel.Subscribe(_ => OpenStoryShareScreenshotSelectDialog(storyId, screenshots)),
-            dialog.OnExecute.Subscribe(post => Post(storyId, post.Message, post.Screenshot).Forget())
+            dialog.OnExecute.Subscribe(post => Scope.Current.Start(() => Post(storyId, post.Message, post.Screenshot)))
         );
         dialog.OnCloseEnd.Take(1).Subscribe(_ => subscriptions.Dispose());
-        StoryShareConfirmDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => StoryShareConfirmDialogPresenter.Create(dialog));
     }
 
     /// <summary>Only a post that the network has taken is reported and confirmed; a failed one says so.</summary>

@@ -40,8 +40,8 @@ public sealed class TwitterLoginDialogPresenter
         inputField
             .Changed.Subscribe(text => executeButton.SetInteractable(text != "", isUseEnableColor: true))
             .AddTo(this);
-        createButton.OnClick.Subscribe(this, () => model.Create().Forget());
-        executeButton.OnClick.Subscribe(this, () => model.Execute(inputField.Value).Forget());
+        createButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Create()));
+        executeButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Execute(inputField.Value)));
         model.OnExecute.Subscribe(success => errorMessage.IsActive = !success).AddTo(this);
         closeButton.OnClick.Subscribe(this, model.Close);
     }

@@ -146,7 +146,7 @@ public sealed class StoryListModel(
         {
             var row = new StoryListScrollItemModel(entity);
             await row.Prepare(assetManager);
-            row.OnClick.Subscribe(story => Select(story).Forget()).AddTo(disposable);
+            row.OnClick.Subscribe(story => Scope.Current.Start(() => Select(story))).AddTo(disposable);
             rows.Add(row);
         }
         rows.Sort((a, b) => a.StoryEntity.StoryId.CompareTo(b.StoryEntity.StoryId));
@@ -159,7 +159,7 @@ public sealed class StoryListModel(
         EventBannerModel = new([.. rows.Select(row => row.StoryEntity)]);
         EventBannerModel.Prepare(assetManager);
         EventBannerModel
-            .OnClickBannerItem.Subscribe(banner => OpenBanner(banner.Entity.BannerId).Forget())
+            .OnClickBannerItem.Subscribe(banner => Scope.Current.Start(() => OpenBanner(banner.Entity.BannerId)))
             .AddTo(disposable);
         LatestIndex = Math.Max(0, rows.FindIndex(row => !row.StoryEntity.IsCompleted));
         scrollItemModels.Value = [.. rows];

@@ -132,7 +132,7 @@ public sealed class StoryListPresenter : ScenePresenterBase<StoryListModel>
 
     public override void Run()
     {
-        model.Run().Forget();
+        Scope.Current.Start(() => model.Run());
         bg.Sprite = model.Bg;
         (logo.Sprite, logo.Node.IsActive) = (model.Logo, model.Logo is not null);
         seriesTitle.Text = model.StoryCountText;
@@ -146,7 +146,7 @@ public sealed class StoryListPresenter : ScenePresenterBase<StoryListModel>
         model.IsCampaign.Subscribe(on => campaignButton.IsActive = on).AddTo(this);
         campaign.OnClick.Subscribe(this, model.Campaign);
         model.IsShareCampaign.Subscribe(on => shareButtonRoot.IsActive = on).AddTo(this);
-        share.OnClick.Subscribe(this, () => model.OpenStoryShareDialog().Forget());
+        share.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OpenStoryShareDialog()));
         var banners = model.EventBannerModel;
         var first = banners.BannerItemModels.FirstOrDefault();
         shareBannerRoot.IsActive = first is not null;

@@ -46,7 +46,7 @@ public sealed class StorySeriesPresenter : RectComponent
     public void Run()
     {
         lockButtonComponent.Initialize(model.LockModel);
-        lockButtonComponent.OnClick.Subscribe(this, () => model.OnClick().Forget());
+        lockButtonComponent.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnClick()));
         picture.Sprite = model.ButtonImage;
         picture.Color = model.Entity.Unlocked ? Color.White : LockedTint;
         title.Text = model.Title;

@@ -33,9 +33,12 @@ public sealed class TutorialStoryConstitutionData : StoryConstitutionDataBase, I
             foreach (var part in GetAllStoryInfo())
             foreach (var item in part.StoryInfos)
                 if (item.StoryConstitutionType == StoryConstitutionType.Battle && item.StoryBattleInfo.BattleId > 0)
-                    BattleAssetDownloader
-                        .PreDownload(assetManager, StoryConstitutionData.CreatePreDownloadBattleData(item))
-                        .Forget();
+                    Scope.Current.Start(() =>
+                        BattleAssetDownloader.PreDownload(
+                            assetManager,
+                            StoryConstitutionData.CreatePreDownloadBattleData(item)
+                        )
+                    );
             await new ScriptDownloadCommandManager().LoadScriptFile(assetManager, this);
         }
         finally

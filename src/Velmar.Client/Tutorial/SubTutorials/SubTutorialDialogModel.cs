@@ -111,7 +111,7 @@ public sealed class SubTutorialDialogModel : DialogModelBase
 
     public void Previous() => Turn(-1);
 
-    public override void Close() => CloseAsync().Forget();
+    public override void Close() => Scope.Current.Start(() => CloseAsync());
 
     public override void AndroidBackKeyCore()
     {

@@ -31,35 +31,8 @@ sealed class SubTutorialViews : IViewSet, ISampleSet
                     model.Run();
                 }
             ),
-            Sample.Playing(
-                () =>
-                    Row(
-                            SmallButton(out ButtonComponent _, TextOf<CommonText>(CommonText.Back)),
-                            PositiveButton(out ButtonComponent _, TextOf<CommonText>(CommonText.Next), name: "Target")
-                        )
-                        .Gap(Theme.Unit * 4)
-                        .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)
-                        .With(new TutorialSpotlightSample())
-                        .Get<TutorialSpotlightSample>()!,
-                sample =>
-                {
-                    var tutorial = TutorialManager.IsNotNull
-                        ? TutorialManager.Instance
-                        : Scenes.Persistent.Add(new TutorialManager().Node).Require<TutorialManager>();
-                    tutorial
-                        .Spotlight(
-                            (RectNode)
-                                sample
-                                    .Node.FindAllInChildren<ButtonComponent>()
-                                    .First(button => button.Node.Name == "Target")
-                                    .Node,
-                            () => new TaskCompletionSource().Task,
-                            GetText<TutorialText>(TutorialText.HomeQuestMessage)
-                        )
-                        .Forget();
-                    return Task.CompletedTask;
-                }
-            ),
+            // The overlay over the home screen's quest key, as the opening tutorial points at it.
+            new Sample(SpotlightSample, PointAtQuests) { Open = PointAtQuests, OverScreen = SceneDefine.Home },
             Sample.PlayingSeenOver(
                 () => new TutorialBattleTypeCursor(),
                 cursor =>
@@ -71,5 +44,15 @@ sealed class SubTutorialViews : IViewSet, ISampleSet
         ];
 
     /// <summary>Names the sample of the overlay pointing at a button.</summary>
-    sealed class TutorialSpotlightSample : RectComponent;
+    const string SpotlightSample = "TutorialSpotlightSample";
+
+    /// <summary>Points at the quest key of the home screen that is shown, with the words of that tutorial step.</summary>
+    static Task PointAtQuests()
+    {
+        if (TutorialManager.IsNull)
+            Scenes.Persistent.Add(new TutorialManager().Node);
+        if (Scenes.Find<Homes.HomePresenter>() is { } home)
+            Scope.Current.Start(() => home.TutorialHome.HomeQuestCommand());
+        return Task.CompletedTask;
+    }
 }

@@ -105,7 +105,7 @@ public sealed class CommonHeaderModel : HeaderModel
 
     public void SetSubTutorialType(SubTutorialType type) => SubTutorialId = type;
 
-    public void OpenSubTutorial() => OpenSubTutorialPages().Forget();
+    public void OpenSubTutorial() => Scope.Current.Start(() => OpenSubTutorialPages());
 
     /// <summary>Shows the pages again, without marking them as seen. A screen whose set has no pages shows nothing.</summary>
     async Task OpenSubTutorialPages()

@@ -63,7 +63,7 @@ public sealed partial class CommonHeaderPresenter : HeaderPresenter
         Follow(model.IsShow.Skip(1), isShown => rootCanvasGroup.Alpha = isShown ? 1 : 0);
         Follow(
             backButton.OnClick.Where(_ => !mainMenuPresenter.IsOpeningOrClosingAnimation()),
-            _ => model.OnBack().Forget()
+            _ => Scope.Current.Start(() => model.OnBack())
         );
         Follow(TransitionInstructor.Instance.CurrentSceneModel.WhereNotNull(), model.UpdateCurrentSceneModel);
         mainMenuPresenter.Run();

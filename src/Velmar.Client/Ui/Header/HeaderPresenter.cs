@@ -25,7 +25,7 @@ public abstract class HeaderPresenter : RectComponent
         }
         Follow(model!.Coin, count => coinNum.Text = count.ToString(CountFormat));
         Follow(model.StoreItem, count => storeItemNum.Text = count.ToString(CountFormat));
-        Follow(storeButton.OnClick, _ => model.TransitionStore().Forget());
+        Follow(storeButton.OnClick, _ => Scope.Current.Start(() => model.TransitionStore()));
     }
 
     protected void Follow<T>(Observable<T> source, Action<T> show) => source.Subscribe(show).AddTo(disposable);

@@ -7,3 +7,11 @@ public interface IIconModelComparer<in T>
 
     int DescendCompare(T a, T b);
 }
+
+/// <summary>An order that reads only the icons' records, so that a list can sort items whose models are not made.</summary>
+public interface IIconRecordComparer
+{
+    int CompareRecords(IconDataBase a, IconDataBase b);
+
+    int DescendCompareRecords(IconDataBase a, IconDataBase b);
+}

@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.SortAndFilters;
 using Velmar.SortAndFilters.Comparer;
 using Velmar.TrevoScrollView;
 
@@ -52,25 +53,76 @@ public class IconListModel(IIconRepository repository, Func<IconDataBase, IconSc
         await RefreshCore(repository.GetAllIconData(), assetManager);
     }
 
+    /// <summary>
+    /// Whether each row's model is made only when first asked for, as when the row comes into view, so that a list of
+    /// thousands costs what it shows. A list says so when it neither filters nor orders by anything but the records
+    /// and its own comparer and filter, and its rows are plain items of its repository's models; a filter or comparer
+    /// that reads models makes them all, as before.
+    /// </summary>
+    protected virtual bool MakesModelsWhenShown => false;
+
+    /// <summary>With models made when shown: the rows from the top whose models are made at once, more than a screen
+    /// holds, so that their pictures come with the wait that follows a refresh.</summary>
+    protected virtual int RowsMadeAhead => 100;
+
     /// <summary>Pictures are only ordered, and fill in when the asset manager is waited for.</summary>
     public virtual Task RefreshCore(IEnumerable<IconDataBase> iconData, IAssetManager assetManager)
     {
         disposable.Clear();
         var rows = itemModels.Value;
         rows.Clear();
-        foreach (var data in iconData)
+        if (MakesModelsWhenShown && createModel is null)
+            FillWhenShown(rows, iconData, assetManager);
+        else
         {
-            var row = createModel?.Invoke(data) ?? repository.CreateScrollItemModel(data);
-            ScrollItemInitialize(row);
-            row.IconModel.Prepare(assetManager);
-            rows.Add(row);
+            foreach (var data in iconData)
+            {
+                var row = createModel?.Invoke(data) ?? repository.CreateScrollItemModel(data);
+                ScrollItemInitialize(row);
+                row.IconModel.Prepare(assetManager);
+                rows.Add(row);
+            }
+            rows.RemoveAll(row => !Contents(row.IconModel));
+            Sort(rows);
         }
-        rows.RemoveAll(row => !Contents(row.IconModel));
-        Sort(rows);
         itemModels.ForceNotify();
         UpdateIconModelViewStatus(rows);
         return Task.CompletedTask;
     }
+
+    void FillWhenShown(List<IconScrollItemModel> rows, IEnumerable<IconDataBase> iconData, IAssetManager assetManager)
+    {
+        var isFilling = true;
+        var passes = ContentFilter is null
+            ? _ => true
+            : (ContentFilter.Target as FilterSelectorModelBase)?.RecordFilter;
+        foreach (var data in iconData)
+            if (passes?.Invoke(data) ?? true)
+                rows.Add(new(data, repository.CreateIconModel, Made));
+        if (passes is null)
+            rows.RemoveAll(row => !Contents(row.IconModel));
+        if (SortComparer is null or IIconRecordComparer)
+            rows.Sort((a, b) => CompareRecords(a.IconData, b.IconData));
+        else
+            Sort(rows);
+        foreach (var row in rows.Take(RowsMadeAhead))
+            _ = row.IconModel;
+        isFilling = false;
+
+        // A model made later, as its row scrolls into view, is waited for here: nothing else waits for its picture.
+        void Made(IconScrollItemModel row)
+        {
+            ScrollItemInitialize(row);
+            row.IconModel.Prepare(assetManager);
+            if (!isFilling)
+                Scope.Current.Start(() => assetManager.Wait());
+        }
+    }
+
+    int CompareRecords(IconDataBase a, IconDataBase b) =>
+        SortComparer is not IIconRecordComparer records ? a.Id.CompareTo(b.Id)
+        : isDescending.Value ? records.DescendCompareRecords(a, b)
+        : records.CompareRecords(a, b);
 
     /// <summary>Orders the rows by <see cref="Compare"/>.</summary>
     protected virtual void Sort(List<IconScrollItemModel> rows) =>

@@ -2,16 +2,52 @@ using Velmar.Scroll;
 
 namespace Velmar;
 
-/// <summary>An icon as an item of a list, where it can be selected.</summary>
-public class IconScrollItemModel(IconModelBase model) : ScrollItemModelBase
+/// <summary>
+/// An icon as an item of a list, where it can be selected. Its model may be made only when something first asks for
+/// it, as when the item comes into view: a list of thousands then holds records, and models for what is shown.
+/// </summary>
+public class IconScrollItemModel : ScrollItemModelBase
 {
     readonly ReactiveProperty<bool> isViewSelected = new();
     readonly ReactiveProperty<bool> isViewSelectedNumber = new();
     readonly ReactiveProperty<int> selectedNumber = new();
     readonly Subject<(int Index, Action? OnComplete)> onJumpToIndex = new();
+    readonly IconDataBase data;
+    Func<IconDataBase, IconModelBase>? make;
+    Action<IconScrollItemModel>? made;
+    IconModelBase? model;
     int cellIndex = -1;
 
-    public IconModelBase IconModel => model;
+    public IconScrollItemModel(IconModelBase model) => (this.model, data) = (model, model.IconData.CurrentValue);
+
+    /// <param name="make">Makes the model when it is first asked for.</param>
+    /// <param name="made">Runs once the model is made, before anything else sees it.</param>
+    public IconScrollItemModel(
+        IconDataBase data,
+        Func<IconDataBase, IconModelBase> make,
+        Action<IconScrollItemModel> made
+    ) => (this.data, this.make, this.made) = (data, make, made);
+
+    public IconModelBase IconModel
+    {
+        get
+        {
+            if (model is null)
+            {
+                model = make!(data);
+                var then = made;
+                (make, made) = (null, null);
+                then?.Invoke(this);
+            }
+            return model;
+        }
+    }
+
+    /// <summary>The record that the item shows, read without making its model.</summary>
+    public IconDataBase IconData => model?.IconData.CurrentValue ?? data;
+
+    /// <summary>Whether the model has been asked for.</summary>
+    public bool IsModelMade => model is not null;
 
     public ReadOnlyReactiveProperty<bool> IsViewSelected => isViewSelected;
 
@@ -21,7 +57,7 @@ public class IconScrollItemModel(IconModelBase model) : ScrollItemModelBase
 
     public Observable<(int Index, Action? OnComplete)> OnJumpToIndex => onJumpToIndex;
 
-    public ReadOnlyReactiveProperty<bool> CanSelect => model.CanSelect;
+    public ReadOnlyReactiveProperty<bool> CanSelect => IconModel.CanSelect;
 
     public virtual void SetViewSelected(bool isView) =>
         (isViewSelected.Value, isViewSelectedNumber.Value) = (isView, false);
@@ -29,9 +65,9 @@ public class IconScrollItemModel(IconModelBase model) : ScrollItemModelBase
     public virtual void SetViewSelected(bool isView, int number) =>
         (isViewSelected.Value, isViewSelectedNumber.Value, selectedNumber.Value) = (isView, isView, number);
 
-    public virtual void SetCanSelect(bool canSelect) => model.SetCanSelect(canSelect);
+    public virtual void SetCanSelect(bool canSelect) => IconModel.SetCanSelect(canSelect);
 
-    public virtual void SelectClear() => model.Clear();
+    public virtual void SelectClear() => IconModel.Clear();
 
     public void SetIndex(int index) => cellIndex = index;
 

@@ -86,7 +86,7 @@ public abstract class InfoIconModelBase(InfoIconDataBase data) : IconModelBase(d
     public override void Prepare(IAssetManager loader)
     {
         if (IconData.CurrentValue is InfoIconDataBase { Image: { Length: > 0 } image })
-            Download(image).Forget();
+            Scope.Current.Start(() => Download(image));
     }
 
     /// <summary>A view that still shows the picture is first handed none.</summary>
@@ -136,7 +136,7 @@ public sealed class InfoIconModel(InfoIconData data) : InfoIconModelBase(data)
         var replaced = iconListModel.Value;
         iconListModel.Value = new(new IconRepository(new InfoBannerIconFactory(banners)));
         replaced?.Dispose();
-        iconListModel.Value.Refresh(loader).Forget();
+        Scope.Current.Start(() => iconListModel.Value.Refresh(loader));
     }
 
     /// <summary>Also lets go of the carousel's pages.</summary>

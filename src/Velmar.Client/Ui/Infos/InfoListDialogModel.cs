@@ -26,7 +26,7 @@ public sealed class InfoListDialogModel : DialogModelBase
             .Select(touched => list.GetInfoIconData(touched.Id))
             .WhereNotNull()
             .Take(1)
-            .Subscribe(row => OpenInfoDetailDialog(row.GetHtml()).Forget());
+            .Subscribe(row => Scope.Current.Start(() => OpenInfoDetailDialog(row.GetHtml())));
     }
 
     public TabListModel TabListModel { get; } = new(Enum.GetValues<InfoListType>().Length);

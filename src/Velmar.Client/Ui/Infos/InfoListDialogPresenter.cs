@@ -53,7 +53,7 @@ public sealed class InfoListDialogPresenter : DialogPresenterBase<InfoListDialog
         closeButton.OnClick.Subscribe(this, model.Close);
         foreach (var (index, badge) in badges.Index())
             badge.IsActive = model.InfoIconListModel.IsNew((InfoListType)index);
-        model.TabListModel.TabIndex.Skip(1).Subscribe(index => ShowTab(index).Forget()).AddTo(this);
+        model.TabListModel.TabIndex.Skip(1).Subscribe(index => Start(() => ShowTab(index))).AddTo(this);
         tabListPresenter.Initialize(model.TabListModel);
         tabListPresenter.Run();
         iconListPresenter.Initialize(model.InfoIconListModel);

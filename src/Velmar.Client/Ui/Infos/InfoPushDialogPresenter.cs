@@ -45,7 +45,7 @@ public sealed class InfoPushDialogPresenter : DialogPresenterBase<InfoPushDialog
         var leadsOn = model.InfoPushMaster.TransitionId > 0;
         (closeButton.Node.IsActive, decideButton.Node.IsActive) = (!leadsOn, leadsOn);
         rightUpCloseButton.OnClick.Merge(closeButton.OnClick).Subscribe(this, model.Close);
-        decideButton.OnClick.Subscribe(this, () => model.Decide().Forget());
+        decideButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Decide()));
         banner.Sprite = model.Banner;
         if (model.TransitionMaster.SceneNameKey is { Length: > 0 } key)
             decideButtonDefinedRichText.Text = GetText<SceneNameText>(key);

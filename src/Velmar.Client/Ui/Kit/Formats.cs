@@ -24,6 +24,12 @@ public static class Formats
         Math.Round(percent, places, MidpointRounding.AwayFromZero).ToString("#,0." + new string('#', places), invariant)
         + "%";
 
+    /// <summary>A multiplier, to the hundredth that bonuses are set in: "×1.05", "×1.00".</summary>
+    public static string Factor(double factor) => "×" + factor.ToString("0.00", invariant);
+
+    /// <summary>Points earned: "420 pt".</summary>
+    public static string Points(long points) => Count(points) + " pt";
+
     /// <summary>A day: "Apr 8, 2030".</summary>
     public static string Date(DateTime time) => time.ToString("MMM d, yyyy", invariant);
 

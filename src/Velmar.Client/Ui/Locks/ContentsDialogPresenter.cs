@@ -44,11 +44,13 @@ public abstract class ContentsDialogPresenter<TPresenter, TModel> : DialogPresen
         transition.OnClick.Subscribe(
             this,
             () =>
-                (
-                    Tutorials.TutorialManager.IsHoldingScreen
-                        ? Tutorials.TutorialManager.SayNotDuringTutorial()
-                        : moveOn()
-                ).Forget()
+                Start(() =>
+                    (
+                        Tutorials.TutorialManager.IsHoldingScreen
+                            ? Tutorials.TutorialManager.SayNotDuringTutorial()
+                            : moveOn()
+                    )
+                )
         );
         close.OnClick.Subscribe(this, model.Close);
     }

@@ -32,7 +32,7 @@ public class ContentsUnlockDialogModel(int unlockId, string title, string body, 
     {
         Close();
         await OnCloseEnd.WaitAsync();
-        TransitionInstructor.Instance.LoadSceneFromTransitionMaster(transitionId).Forget();
+        Scope.Current.Start(() => TransitionInstructor.Instance.LoadSceneFromTransitionMaster(transitionId));
     }
 }
 

@@ -33,7 +33,7 @@ public class LockButtonComponent : ButtonComponent, IPressHandler
         if (!isUnlocked)
             SetLongTapEnabled(false);
         SetUnlock(model.IsUnlocked);
-        binding.Disposable = model.OnUnlockPerformance.Subscribe(_ => Open().Forget());
+        binding.Disposable = model.OnUnlockPerformance.Subscribe(_ => Start(() => Open()));
 
         async Task Open()
         {
@@ -60,7 +60,7 @@ public class LockButtonComponent : ButtonComponent, IPressHandler
         }
         PlayDisableSe();
         if (!showingConditions.Value)
-            While(showingConditions, () => model?.PerformanceLockCondition()).Forget();
+            Start(() => While(showingConditions, () => model?.PerformanceLockCondition()));
     }
 
     protected override void OnDestroy() => binding.Dispose();

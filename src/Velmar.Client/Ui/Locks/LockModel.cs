@@ -31,7 +31,7 @@ public sealed class LockPopupModel(bool isUnlocked, string condition) : LockMode
 
     public override Task PerformanceLockCondition()
     {
-        TextToastPresenter.Create(new(Condition, ViewTime)).Forget();
+        Scope.Current.Start(() => TextToastPresenter.Create(new(Condition, ViewTime)));
         return Task.CompletedTask;
     }
 }
@@ -43,7 +43,7 @@ public sealed class LockDialogModel(bool isUnlocked, string condition) : LockMod
     {
         var dialog = new TwoButtonDialogModel(GetText<CommonText>("UnlockConditionTitle"), Condition);
         var closed = dialog.OnCloseEnd.WaitAsync();
-        TwoButtonDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => TwoButtonDialogPresenter.Create(dialog));
         return closed;
     }
 }

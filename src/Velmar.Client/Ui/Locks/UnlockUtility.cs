@@ -157,7 +157,7 @@ public static class UnlockUtility
     {
         var dialog = CreateContentsLockDialogModel(unlockId, isHistoryReset);
         if (dialog is not null)
-            ContentsLockDialogPresenter.Create(dialog).Forget();
+            Scope.Current.Start(() => ContentsLockDialogPresenter.Create(dialog));
         return dialog;
     }
 

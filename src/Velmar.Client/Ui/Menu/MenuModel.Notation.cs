@@ -14,7 +14,7 @@ public sealed partial class MenuModel : IDisposable
     {
         dialogDisposable.Clear();
         var hub = new MenuNotationDialogModel();
-        hub.OnChoose.Subscribe(page => Open(page).Forget()).AddTo(dialogDisposable);
+        hub.OnChoose.Subscribe(page => Scope.Current.Start(() => Open(page))).AddTo(dialogDisposable);
         return MenuNotationDialogPresenter.Create(hub);
     }
 
@@ -82,7 +82,7 @@ public sealed partial class MenuModel : IDisposable
     T Returning<T>(T page)
         where T : DialogModelBase
     {
-        page.OnCloseEnd.Subscribe(_ => Notation().Forget()).AddTo(dialogDisposable);
+        page.OnCloseEnd.Subscribe(_ => Scope.Current.Start(() => Notation())).AddTo(dialogDisposable);
         return page;
     }
 

@@ -40,18 +40,18 @@ public sealed partial class MenuModel(IAssetManager assetManager, IRegulationRep
     {
         var options = new OptionDialogModel(assetManager);
         options.OnReset.Subscribe(_ =>
-            Navigation
-                .LoadScene(
+            Scope.Current.Start(() =>
+                Navigation.LoadScene(
                     SceneDefine.Menu,
                     isHistoryReset: true,
                     tipsType: LoadingTipsType.None,
                     isSceneLoading: true,
                     forceTransition: true
                 )
-                .Forget()
+            )
         );
         await options.Prepare(assetManager);
-        OptionDialogPresenter.Create(options).Forget();
+        Scope.Current.Start(() => OptionDialogPresenter.Create(options));
     }
 
     public Task Help() => HelpUtility.OpenHelpDialog(assetManager, sceneDefine: default);
@@ -59,7 +59,7 @@ public sealed partial class MenuModel(IAssetManager assetManager, IRegulationRep
     public Task Inquiry()
     {
         var inquiry = new ForumConfirmDialogModel(EnvironmentUserList.Saved.FriendCode);
-        inquiry.OnCopyUserId.Subscribe(_ => Inquiry().Forget());
+        inquiry.OnCopyUserId.Subscribe(_ => Scope.Current.Start(() => Inquiry()));
         return ForumConfirmDialogPresenter.Queue(inquiry);
     }
 
@@ -73,7 +73,9 @@ public sealed partial class MenuModel(IAssetManager assetManager, IRegulationRep
             GetText<CommonText>(CommonText.Ok),
             GetText<CommonText>(CommonText.Cancel)
         );
-        question.OnExecute.Subscribe(_ => Navigation.LoadScene(SceneDefine.Top, isHistoryReset: true).Forget());
+        question.OnExecute.Subscribe(_ =>
+            Scope.Current.Start(() => Navigation.LoadScene(SceneDefine.Top, isHistoryReset: true))
+        );
         return TwoButtonDialogPresenter.Create(question);
     }
 

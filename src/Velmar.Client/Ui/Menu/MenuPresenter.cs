@@ -38,7 +38,7 @@ public sealed partial class MenuPresenter : ScenePresenterBase<MenuModel>
             (collectionButton, model.Collection),
         ];
         foreach (var (button, act) in entries)
-            button.OnClick.Subscribe(this, () => act().Forget());
+            button.OnClick.Subscribe(this, () => Start(() => act()));
         downloadButton.OnClick.Subscribe(this, model.Download);
         serialCode.Node.IsActive = !ServerInfo.IsReviewEnvironment;
         Arrive(groups.Children.OfType<RectNode>());

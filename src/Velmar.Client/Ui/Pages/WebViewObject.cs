@@ -47,7 +47,7 @@ public sealed partial class WebViewObject : RectComponent
     {
         Started?.Invoke(url);
         if (WebAddress(url) is { } address)
-            Visit(address).Forget();
+            Start(() => Visit(address));
         else if (Uri.IsWellFormedUriString(url, UriKind.Absolute) && visit is not null)
             Hooked?.Invoke(url);
         else
@@ -61,7 +61,7 @@ public sealed partial class WebViewObject : RectComponent
         var document = new HtmlParser().ParseDocument(html);
         var layout = new PageLayout(
             follow: link => Follow(link, address),
-            loadPicture: (source, frame) => LoadPicture(source, address, frame).Forget(),
+            loadPicture: (source, frame) => Start(() => LoadPicture(source, address, frame)),
             submit: (action, body) => Send(action, address, body)
         );
         content.Holding([.. layout.Blocks((INode?)document.Body ?? document)]);
@@ -78,7 +78,7 @@ public sealed partial class WebViewObject : RectComponent
         if (WebAddress(action, from) is not { } address)
             return;
         Started?.Invoke(address.AbsoluteUri);
-        Visit(address, body).Forget();
+        Start(() => Visit(address, body));
     }
 
     async Task Visit(Uri address, string? form = null)

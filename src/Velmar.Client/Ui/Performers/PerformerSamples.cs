@@ -146,12 +146,12 @@ sealed class PerformerSamples : ISampleSet
                     .At(Anchor.Bottom, y: 4)
             )
             .Square(96);
-        ShowPicture().Forget();
+        Scope.Current.Start(() => ShowPicture());
         var icon = new StageIconPerformer(face);
         var isNew = kind == StageIconStateName.STORY;
         icon.Init(isActive: !isNew, kind);
         if (isNew)
-            icon.Begin(isMainRoute: true).Forget();
+            Scope.Current.Start(() => icon.Begin(isMainRoute: true));
         return icon.Node;
 
         async Task ShowPicture() =>
@@ -171,11 +171,11 @@ sealed class PerformerSamples : ISampleSet
             )
             .Clipped()
             .Size(320, 200);
-        ShowPicture().Forget();
+        Scope.Current.Start(() => ShowPicture());
         var entry = new EpisodeItemPerformer(card);
         entry.Init(isActive: number == 1);
         if (number < 3)
-            entry.Begin().Forget();
+            Scope.Current.Start(() => entry.Begin());
         return entry.Node;
 
         async Task ShowPicture() =>

@@ -72,7 +72,9 @@ public sealed class TitleSceneModel : SceneModelBase
     public async Task OpenFilterDialog()
     {
         var dialog = new TitleFilterDialogModel(repository.GetIconModels());
-        dialog.OnCloseStart.Where(_ => !dialog.IsCancel).Subscribe(_ => Refill(dialog.FilterSelectorModel).Forget());
+        dialog
+            .OnCloseStart.Where(_ => !dialog.IsCancel)
+            .Subscribe(_ => Scope.Current.Start(() => Refill(dialog.FilterSelectorModel)));
         await TitleFilterDialogPresenter.Create(dialog);
     }
 
@@ -82,15 +84,15 @@ public sealed class TitleSceneModel : SceneModelBase
             return;
         if (row.TitleId != SettingTitleId)
             await repository.Set(row.TitleId);
-        OneButtonDialogPresenter
-            .Create(
+        Scope.Current.Start(() =>
+            OneButtonDialogPresenter.Create(
                 new(
                     GetText<TitleText>("SetDialogTitle"),
                     GetText<TitleText>("SetDialogBody"),
                     buttonType: DialogButtonType.Negative
                 )
             )
-            .Forget();
+        );
         var icon = CreateSetIcon();
         icon.Prepare(assetManager);
         await assetManager.Wait();

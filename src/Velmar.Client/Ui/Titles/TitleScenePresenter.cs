@@ -22,7 +22,7 @@ public sealed partial class TitleScenePresenter : ScenePresenterBase<TitleSceneM
 
     public override void Run()
     {
-        model.Run(DestroyToken).Forget();
+        Scope.Current.Start(() => model.Run(DestroyToken));
         background.Sprite = model.Background;
         (possessionCount.Text, titleCount.Text) = (Formats.Count(model.TitlePossessionCount), $"/{model.TitleCount}");
         model.SetIconModel.Subscribe(icon => Show(icon, iconPresenter, titleNameText)).AddTo(this);
@@ -33,8 +33,8 @@ public sealed partial class TitleScenePresenter : ScenePresenterBase<TitleSceneM
         model
             .IsFiltering.Subscribe(isOn => filterStatusLabel.Text = SortAndFilterPanelModel.GetFilterCaption(isOn))
             .AddTo(this);
-        filterButton.OnClick.Subscribe(this, () => model.OpenFilterDialog().Forget());
-        decideButton.OnClick.Subscribe(this, () => model.Decide().Forget());
+        filterButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OpenFilterDialog()));
+        decideButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Decide()));
         Disposable.Create(model.Destroy).AddTo(this);
         Arrive(panels.Children.OfType<RectNode>());
     }

@@ -27,9 +27,9 @@ public abstract class ToastPerformerBase : RectComponent
     /// <summary>Runs before the presenter binds the view, and leaves the toast invisible.</summary>
     public virtual void Initialize() => ToastCanvasGroup.Alpha = 0;
 
-    public void StartToast() => Start().Forget();
+    public void StartToast() => Start(() => Start());
 
-    public void EndToast() => End().Forget();
+    public void EndToast() => Start(() => End());
 
     protected abstract Task InAnimation(float duration, Ease ease);
 

@@ -34,7 +34,7 @@ public sealed class CharacterEnhanceDecisionDialogModel(
         ItemIconListModel
             .OnIconClick.Merge(ItemIconListModel.OnIconLongTap)
             .Take(1)
-            .Subscribe(data => ShowDetail((ItemIconDataBase)data).Forget());
+            .Subscribe(data => Scope.Current.Start(() => ShowDetail((ItemIconDataBase)data)));
         isInitialized.Value = true;
     }
 

@@ -36,7 +36,7 @@ public sealed class CharacterEnhanceDecisionDialogPresenter
         cancel.OnClick.Subscribe(this, model.Close);
         decision.OnClick.Subscribe(this, model.Execute);
         itemMaterialIconListPresenter.Initialize(model.ItemIconListModel);
-        model.InstantiateIcon().Forget();
+        Scope.Current.Start(() => model.InstantiateIcon());
         itemMaterialIconListPresenter.Run();
     }
 }

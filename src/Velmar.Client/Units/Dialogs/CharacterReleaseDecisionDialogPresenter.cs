@@ -67,5 +67,5 @@ public sealed class CharacterReleaseDecisionDialogPresenter
     }
 
     void OpenItemDetailDialog(IconDataBase pieces) =>
-        ItemDetailDialogPresenter.PrepareAndCreate(model.CreateItemDetailDialogModel(pieces)).Forget();
+        Start(() => ItemDetailDialogPresenter.PrepareAndCreate(model.CreateItemDetailDialogModel(pieces)));
 }

@@ -76,7 +76,7 @@ public sealed class CharacterTalentAwakeningDecisionDialogPresenter
     {
         iconListPresenter.Initialize(model.ItemIconListModel);
         model.IsInitialized.Where(ready => ready).Take(1).Subscribe(_ => iconListPresenter.Run()).AddTo(this);
-        model.InstantiateIcon().Forget();
+        Scope.Current.Start(() => model.InstantiateIcon());
         skill1.Initialize(model.Skill1);
         skill1.Run();
         skill2.Initialize(model.Skill2);

@@ -142,7 +142,7 @@ public sealed class InventoryLimitContentPresenter : RectComponent
             Formats.Count(model.AddLimit)
         );
         subscriptions.Clear();
-        adjustmentButton.OnClick.Subscribe(_ => model.AdjustMent().Forget()).AddTo(subscriptions);
+        adjustmentButton.OnClick.Subscribe(_ => Scope.Current.Start(() => model.AdjustMent())).AddTo(subscriptions);
         extentionButton.OnClick.Subscribe(_ => model.Extention()).AddTo(subscriptions);
     }
 

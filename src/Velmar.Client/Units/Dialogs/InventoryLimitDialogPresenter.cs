@@ -47,7 +47,7 @@ public sealed class InventoryLimitDialogPresenter
             Formats.Count(model.HaveCount),
             Formats.Count(model.LimitCount)
         );
-        adjustmentButton.OnClick.Subscribe(this, () => model.AdjustMent().Forget());
+        adjustmentButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.AdjustMent()));
         extentionButton.OnClick.Subscribe(this, model.Extention);
         close.OnClick.Subscribe(this, model.Close);
     }

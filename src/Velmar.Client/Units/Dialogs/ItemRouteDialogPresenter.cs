@@ -26,6 +26,6 @@ public sealed class ItemRouteDialogPresenter : DialogPresenterBase<ItemRouteDial
     {
         route.UpdateContent(model.IconRouteModel);
         close.OnClick.Subscribe(this, model.Close);
-        transitionQuestTop.OnClick.Subscribe(this, () => model.TransitionQuest().Forget());
+        transitionQuestTop.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.TransitionQuest()));
     }
 }

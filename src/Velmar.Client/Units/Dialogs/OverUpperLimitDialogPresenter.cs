@@ -28,6 +28,6 @@ public sealed class OverUpperLimitDialogPresenter
     {
         (description.Text, listButton.Node.IsActive) = (model.DescriptionMessage, model.IsActiveTwoButton);
         closeButton.OnClick.Subscribe(this, model.Close);
-        listButton.OnClick.Subscribe(this, () => model.LoadSceneUnitList().Forget());
+        listButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.LoadSceneUnitList()));
     }
 }

@@ -261,7 +261,7 @@ public sealed class UnitConvertConfirmDialogModel : DialogModelBase
         if (canStart.Value)
             ConvertStart();
         else
-            TextToastPresenter.Create(CreateNotConvertTextModel()).Forget();
+            Scope.Current.Start(() => TextToastPresenter.Create(CreateNotConvertTextModel()));
     }
 
     static UserData UserData => UserDataCache.Instance.UserData;
@@ -288,26 +288,30 @@ public sealed class UnitConvertConfirmDialogModel : DialogModelBase
             case ArvIconData arv:
                 Close();
                 onClickArvIcon.OnNext(Unit.Default);
-                UnitNormalStatusFacade
-                    .OpenArv(arv.UniqueId, ArvDetailsSceneData.ArvDetailsSceneType.NormalWithoutEnhanceLock)
-                    .Forget();
+                Scope.Current.Start(() =>
+                    UnitNormalStatusFacade.OpenArv(
+                        arv.UniqueId,
+                        ArvDetailsSceneData.ArvDetailsSceneType.NormalWithoutEnhanceLock
+                    )
+                );
                 break;
             case SceneCardIconData card:
                 Close();
                 onClickScenecardIcon.OnNext(Unit.Default);
-                UnitNormalStatusFacade
-                    .OpenScenecard(
+                Scope.Current.Start(() =>
+                    UnitNormalStatusFacade.OpenScenecard(
                         card.UniqueId,
                         ScenecardDetailsSceneData.ScenecardDetailsSceneType.NormalWithoutEnhanceLock
                     )
-                    .Forget();
+                );
                 break;
             case MaterialItemIconData piece:
-                ShowContentDetail(
+                Scope.Current.Start(() =>
+                    ShowContentDetail(
                         ContentFactory.GetContent(ContentCategory.Material, (int)piece.Id, piece.Quantity),
                         onClickPilotPiece
                     )
-                    .Forget();
+                );
                 break;
         }
     }
@@ -361,7 +365,8 @@ public sealed class UnitConvertConfirmDialogModel : DialogModelBase
     {
         var content = (ContentData)data;
         var row = new ContentModelFactory().Create(content, disableContentDetail: true);
-        row.OnClick.Subscribe(_ => ShowContentDetail(content.Content, onClickConvertItem).Forget()).AddTo(disposables);
+        row.OnClick.Subscribe(_ => Scope.Current.Start(() => ShowContentDetail(content.Content, onClickConvertItem)))
+            .AddTo(disposables);
         return new(row);
     }
 }

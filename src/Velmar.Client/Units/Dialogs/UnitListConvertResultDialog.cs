@@ -55,7 +55,7 @@ public sealed class UnitListConvertResultDialogModel : DialogModelBase
     IconScrollItemModel Row(ContentModelFactory rows, ContentData data)
     {
         var row = rows.Create(data, disableContentDetail: true);
-        row.OnClick.Subscribe(_ => ShowDetail(data).Forget()).AddTo(disposable);
+        row.OnClick.Subscribe(_ => Scope.Current.Start(() => ShowDetail(data))).AddTo(disposable);
         return new(row);
     }
 

@@ -29,7 +29,7 @@ public sealed class UnitListExpansionDialogModel(
     public void BuyStoreItem()
     {
         Close();
-        Purchases.PurchaseDialogHelper.OpenStoneShop().Forget();
+        Scope.Current.Start(() => Purchases.PurchaseDialogHelper.OpenStoneShop());
     }
 }
 

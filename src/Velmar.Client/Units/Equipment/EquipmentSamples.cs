@@ -52,7 +52,7 @@ sealed class EquipmentSamples : ISampleSet
                 ),
             []
         );
-        list.Refresh(AssetManagerUtility.CreateAssetManager()).Forget();
+        Scope.Current.Start(() => list.Refresh(AssetManagerUtility.CreateAssetManager()));
         return list;
     }
 

@@ -19,9 +19,13 @@ sealed class ScenecardEquipmentScene : SceneBase
     /// <summary>The scene cards' help pages open by themselves on the first visit, over the screen.</summary>
     public override void FromPrevious()
     {
-        SubTutorialUtility
-            .TryFirstOpen(assetManager, new SubTutorialRepository(RequestFactory.Instance), sceneModel.SubtutorialId)
-            .Forget();
+        Start(() =>
+            SubTutorialUtility.TryFirstOpen(
+                assetManager,
+                new SubTutorialRepository(RequestFactory.Instance),
+                sceneModel.SubtutorialId
+            )
+        );
         sceneModel.FromPrevious();
     }
 

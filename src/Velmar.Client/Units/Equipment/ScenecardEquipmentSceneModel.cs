@@ -100,7 +100,8 @@ public sealed class ScenecardEquipmentSceneModel : SceneModelBase
     /// <summary>Whether the slots give anything for the side menu to show.</summary>
     public ReadOnlyReactiveProperty<bool> HasDetails => hasDetails;
 
-    public static void CreateTextToast(string text) => TextToastPresenter.Create(new(text, ToastTime)).Forget();
+    public static void CreateTextToast(string text) =>
+        Scope.Current.Start(() => TextToastPresenter.Create(new(text, ToastTime)));
 
     public static bool IsDefaultScenecard(EquippedScenecardParameter totals) =>
         totals is { PassiveSkills: [], SetSkills: [] } && totals.Lines.All(line => line.ValueEntity == 0);
@@ -180,7 +181,7 @@ public sealed class ScenecardEquipmentSceneModel : SceneModelBase
                 isPulvo ? ScenecardDetailsSceneType.FixedMaxStatus : ScenecardDetailsSceneType.Reward
             )
             : CreateByUniqueId(card.UniqueId, ScenecardDetailsSceneType.Normal);
-        TransitionInstructor.Instance.LoadScene(SceneDefine.ScenecardDetails, details).Forget();
+        Scope.Current.Start(() => TransitionInstructor.Instance.LoadScene(SceneDefine.ScenecardDetails, details));
     }
 
     /// <summary>A card's details may have changed the cards: then the repository takes the server's cards again.</summary>

@@ -49,7 +49,7 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
     public override void Initialize(ScenecardEquipmentSceneModel sceneModel)
     {
         base.Initialize(sceneModel);
-        model.PrepareSubject.Subscribe(loader => OnPrepare(loader).Forget()).AddTo(this);
+        model.PrepareSubject.Subscribe(loader => Start(() => OnPrepare(loader))).AddTo(this);
         model.FromPreviousSubject.Subscribe(_ => Run()).AddTo(this);
         model.FromNextSubject.Subscribe(_ => Run()).AddTo(this);
         autoEquipmentButton.SetInteractable(model.EnableAutoEquip);
@@ -59,7 +59,7 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
     /// <summary>Prepares every part of the screen in turn; the screen opens only once this has ended.</summary>
     public async Task OnPrepare(IAssetManager assetManager)
     {
-        model.RefreshContents.Subscribe(_ => model.UpdateVariableContents().Forget()).AddTo(this);
+        model.RefreshContents.Subscribe(_ => Scope.Current.Start(() => model.UpdateVariableContents())).AddTo(this);
         model.UnitStatusUpdated.Subscribe(scenecardSideMenu.UpdateUnitStatus).AddTo(this);
         model
             .ScenecardSortAndFilterModel.OnExecuteSortAndFilterDialog.Subscribe(_ => model.UpdateScenecardList())
@@ -87,7 +87,7 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
         disposable.Clear();
         SetSkillBackground.Sprite = SideMenuBackground.Sprite = model.SideMenuBackground;
         var list = model.ScenecardListModel;
-        list.OnIconClick.Subscribe(card => ChooseScenecard(card).Forget()).AddTo(disposable);
+        list.OnIconClick.Subscribe(card => Start(() => ChooseScenecard(card))).AddTo(disposable);
         list.OnIconLongTap.Subscribe(GoToScenecardDetailsScene).AddTo(disposable);
         model.EquippedScenecardModel.OnIconLongTap.Subscribe(GoToScenecardDetailsScene).AddTo(disposable);
         model
@@ -98,8 +98,8 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
             })
             .AddTo(disposable);
         autoEquipmentButton.OnClick.Subscribe(_ => OpenAutoEquipmentDialog()).AddTo(disposable);
-        unequipButton.OnClick.Subscribe(_ => Unequip().Forget()).AddTo(disposable);
-        cancelButton.OnClick.Subscribe(_ => model.Back().Forget()).AddTo(disposable);
+        unequipButton.OnClick.Subscribe(_ => Start(() => Unequip())).AddTo(disposable);
+        cancelButton.OnClick.Subscribe(_ => Scope.Current.Start(() => model.Back())).AddTo(disposable);
         decideButton.OnClick.Subscribe(_ => OnClickDecideButton()).AddTo(disposable);
         setSkillButton.OnClick.Subscribe(_ => model.ToggleSetSkill(true)).AddTo(disposable);
         model.IsSideMenuOpen.Subscribe(scenecardSideMenu.Node.SetActive).AddTo(disposable);
@@ -182,15 +182,15 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
     void OnClickDecideButton()
     {
         if (model.ScenecardEquipmentRepository.SameEquipmentScenecardUniqueIdList is [_, ..] taken)
-            OpenEquipmentConfirmDialog(taken).Forget();
+            Start(() => OpenEquipmentConfirmDialog(taken));
         else
-            Decide().Forget();
+            Start(() => Decide());
     }
 
     async Task OpenEquipmentConfirmDialog(long[] taken)
     {
         var question = new ScenecardEquipmentConfirmDialogModel();
-        question.OnYesButton.Subscribe(_ => Decide().Forget());
+        question.OnYesButton.Subscribe(_ => Start(() => Decide()));
         await ScenecardEquipmentConfirmDialogPresenter.Create(question);
         await question.SetData(taken);
     }
@@ -209,8 +209,8 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
             GetText<CommonText>("Yes"),
             GetText<CommonText>("No")
         );
-        question.OnExecute.Subscribe(_ => Recommend().Forget());
-        TwoButtonDialogPresenter.Create(question).Forget();
+        question.OnExecute.Subscribe(_ => Start(() => Recommend()));
+        Start(() => TwoButtonDialogPresenter.Create(question));
     }
 
     async Task Recommend()

@@ -118,7 +118,7 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
         MaterialListModel
             .OnIconClick.Merge(MaterialListModel.OnIconLongTap)
             .Take(1)
-            .Subscribe(data => ShowDetail(data).Forget());
+            .Subscribe(data => Scope.Current.Start(() => ShowDetail(data)));
     }
 
     /// <summary>The decision: the level-up starts once every box shown is ticked, and a toast says so until then.</summary>
@@ -127,7 +127,7 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
         if (canStart.Value)
             StrengthenStart();
         else
-            TextToastPresenter.Create(CreateCheckBoxToastModel()).Forget();
+            Scope.Current.Start(() => TextToastPresenter.Create(CreateCheckBoxToastModel()));
     }
 
     public void StrengthenStart()

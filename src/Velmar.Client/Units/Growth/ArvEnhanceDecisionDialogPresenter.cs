@@ -76,7 +76,7 @@ public sealed class ArvEnhanceDecisionDialogPresenter
         foreach (var list in new[] { itemList, cardList })
             list.Node.IsActive = list == shown;
         shown.Initialize(model.MaterialListModel);
-        model.InstantiateIcon().Forget();
+        Scope.Current.Start(() => model.InstantiateIcon());
         shown.Run();
     }
 }

@@ -5,14 +5,17 @@ public sealed record ArvGrowingSceneData(long Id, ArvGrowingSceneData.TabType Ty
 {
     public enum TabType
     {
-        Enhance,
-        OverLimit,
-        LinkLevel,
-        OptionEffect,
+        Enhance = 0,
+        OverLimit = 1,
+        LinkLevel = 2,
+        OptionEffect = 3,
     }
 
     public static ArvGrowingSceneData Create(long id, TabType tabType) => new(id, tabType);
 }
 
 /// <summary>Tells the screen underneath whether growth changed an Arv.</summary>
-public sealed record ArvGrowingBackSceneData(bool NeedRefresh);
+public sealed record ArvGrowingBackSceneData(bool NeedRefresh)
+{
+    public static ArvGrowingBackSceneData Create(bool needRefresh) => new(needRefresh);
+}

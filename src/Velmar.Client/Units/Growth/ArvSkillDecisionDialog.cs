@@ -1,6 +1,8 @@
 using Velmar.Common;
+using Velmar.Contents;
 using Velmar.Enhance;
 using Velmar.Items;
+using Velmar.ScenecardDetails;
 using Velmar.Units;
 
 namespace Velmar.Dialogs;
@@ -107,7 +109,32 @@ public sealed class ArvSkillDecisionDialogModel : DialogModelBase
     {
         await MaterialListModel.RefreshCore([Material], AssetManager);
         await AssetManager.Wait();
+        MaterialListModel
+            .OnIconClick.Merge(MaterialListModel.OnIconLongTap)
+            .Subscribe(data => Scope.Current.Start(() => ShowMaterialDetail(data)))
+            .AddTo(disposables);
         isInitialized.Value = true;
+    }
+
+    /// <summary>
+    /// An item's details open over the dialog, which stays; a card's own screen takes the dialog's place, and the opener
+    /// opens it again on the way back.
+    /// </summary>
+    async Task ShowMaterialDetail(IconDataBase data)
+    {
+        if (data is ItemIconDataBase item)
+        {
+            await new ContentDetail(showObtainableRoot: false).OpenDetail(
+                new(ContentFactory.GetContent(ContentCategory.Item, (int)item.Id, item.Quantity))
+            );
+            return;
+        }
+        IsReopenDialog = true;
+        Close();
+        await UnitNormalStatusFacade.OpenScenecard(
+            ((SceneCardIconData)data).UniqueId,
+            ScenecardDetailsSceneData.ScenecardDetailsSceneType.NormalWithoutEnhanceLock
+        );
     }
 
     public void StrengthenStart()

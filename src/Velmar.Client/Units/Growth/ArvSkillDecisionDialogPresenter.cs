@@ -76,7 +76,7 @@ public sealed class ArvSkillDecisionDialogPresenter
         cancel.OnClick.Subscribe(this, model.Cancel);
         decision.OnClick.Subscribe(this, model.StrengthenStart);
         skillTitle.Text = model.SkillTitle;
-        model.InstantiateIcon().Forget();
+        Scope.Current.Start(() => model.InstantiateIcon());
         var (shown, hidden) = model.IsCard
             ? (sceneCardMaterialIconListPresenter, itemMaterialIconListPresenter)
             : (itemMaterialIconListPresenter, sceneCardMaterialIconListPresenter);

@@ -111,7 +111,7 @@ public sealed class ArvSkillStrengthModel(int displaySkillNumber, Action? onClos
                     ),
                     0
                 );
-        Open(shown, onCloseDetail).Forget();
+        Scope.Current.Start(() => Open(shown, onCloseDetail));
     }
 
     public void OnDestroy() => disposables.Clear();

@@ -5,14 +5,17 @@ public sealed record CharacterGrowingSceneData(long Id, CharacterGrowingSceneDat
 {
     public enum TabType
     {
-        Enhance,
-        OverLimit,
-        LinkLevel,
-        OptionEffect,
+        Enhance = 0,
+        OverLimit = 1,
+        LinkLevel = 2,
+        OptionEffect = 3,
     }
 
     public static CharacterGrowingSceneData Create(long id, TabType tabType) => new(id, tabType);
 }
 
 /// <summary>Tells the screen underneath whether growth changed the pilot.</summary>
-public sealed record CharacterGrowingBackSceneData(bool NeedRefresh);
+public sealed record CharacterGrowingBackSceneData(bool NeedRefresh)
+{
+    public static CharacterGrowingBackSceneData Create(bool needRefresh) => new(needRefresh);
+}

@@ -95,7 +95,7 @@ public sealed class CharacterTalentAwakeningModel
     {
         if (isEnableEnhance.Value)
         {
-            ShowDecisionDialog().Forget();
+            Scope.Current.Start(() => ShowDecisionDialog());
             return;
         }
         var key =
@@ -104,7 +104,7 @@ public sealed class CharacterTalentAwakeningModel
             : isTalentAwakeningLevelMax.Value ? "LinkLevelStrengthMaxToastText"
             : null;
         if (key is not null)
-            TextToastPresenter.Create(new(GetText<UnitsText>(key), ToastSeconds)).Forget();
+            Scope.Current.Start(() => TextToastPresenter.Create(new(GetText<UnitsText>(key), ToastSeconds)));
     }
 
     /// <summary>What an awakening does here: it reads the pilot again, and lets go of the screen.</summary>
@@ -198,22 +198,28 @@ public sealed class CharacterTalentAwakeningPresenter : RectComponent
     readonly ButtonComponent decision;
     readonly DefinedRichText decisionText;
     readonly RectNode finishLevelup;
+    readonly RectNode footer;
     readonly Label pilotName;
     CharacterTalentAwakeningModel? model;
     Color baseDecisionTextColor;
 
     public CharacterTalentAwakeningPresenter() =>
         Build(
-            Column(
-                    Heading(TextOf<UnitsText>("AwakenTitle")),
+            DialogFrame(
+                DialogSize.Small,
+                TextOf<UnitsText>("AwakenTitle"),
+                body: Message(
                     Line(out pilotName, TextLook.Strong).Aligned(Anchor.Center),
                     Embed(out iconPresenter),
-                    Line(TextOf<UnitsText>("TalentAwakeningFinished"), TextLook.Strong).As(out finishLevelup),
-                    CaptionButton(ButtonLook.Positive, out decision, out decisionText, TextOf<UnitsText>("Awaken"))
-                )
-                .Gap(Theme.Unit * 2)
-                .Padded(new(Theme.Margin / 2, Theme.Margin / 2))
-                .On(Surface.Hud)
+                    Line(TextOf<UnitsText>("TalentAwakeningFinished"), TextLook.Body)
+                        .Aligned(Anchor.Center)
+                        .As(out finishLevelup)
+                ),
+                footer: Row(
+                        CaptionButton(ButtonLook.Positive, out decision, out decisionText, TextOf<UnitsText>("Awaken"))
+                    )
+                    .As(out footer)
+            )
         );
 
     public void Initialize(CharacterTalentAwakeningModel panel)
@@ -241,7 +247,14 @@ public sealed class CharacterTalentAwakeningPresenter : RectComponent
                     iconPresenter.UpdateContent(cell);
             })
             .AddTo(this);
-        panel.IsTalentAwakeningLevelMax.Subscribe(finishLevelup.SetActive).AddTo(this);
+        // With every star earned there is nothing to awaken, and no key to offer it.
+        panel
+            .IsTalentAwakeningLevelMax.Subscribe(isMax =>
+            {
+                finishLevelup.SetActive(isMax);
+                footer.SetActive(!isMax);
+            })
+            .AddTo(this);
         panel
             .PilotName.Subscribe(name =>
             {

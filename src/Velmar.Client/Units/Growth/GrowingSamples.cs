@@ -120,9 +120,11 @@ sealed class GrowingSamples : ISampleSet
         var model = new CharacterGrowing.CharacterTalentAwakeningModel(Pilot, new CharacterGrowingRepository(), pilots);
         var view = new CharacterGrowing.CharacterTalentAwakeningPresenter();
         view.Initialize(model);
-        model.Prepare((PilotIconData)pilots.GetIconData(Pilot), AssetManagerUtility.CreateAssetManager()).Forget();
+        Scope.Current.Start(() =>
+            model.Prepare((PilotIconData)pilots.GetIconData(Pilot), AssetManagerUtility.CreateAssetManager())
+        );
         view.Run();
-        return view.Node.Size(width: 420);
+        return view.Node;
     }
 
     /// <summary>The Mule's points, the first reached, with the copies and coins of the second.</summary>

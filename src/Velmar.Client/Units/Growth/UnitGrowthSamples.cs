@@ -22,7 +22,11 @@ sealed class UnitGrowthSamples : ISampleSet
     public IEnumerable<Sample> Samples =>
         new[]
         {
-            Sample.Alone("MaterialCells", Cells),
+            // On a card over the Arv's growth screen, where such cells are chosen.
+            Sample.OfView("MaterialCells", Cells) with
+            {
+                OverSample = "ArvGrowingLevel",
+            },
             Sample.OfView("UnitLevelPanel", LevelPanel),
             Sample.OfDialog<ItemRouteDialogPresenter, ItemRouteDialogModel>(() => new(Item(101, 12))),
             Sample.OfDialog<ArvEvolveSuccessDialogPresenter, ArvEvolveSuccessDialogModel>(Evolved),
@@ -167,7 +171,7 @@ sealed class UnitGrowthSamples : ISampleSet
     {
         var assets = AssetManagerUtility.CreateAssetManager();
         icon.Prepare(assets);
-        assets.Wait().Forget();
+        Scope.Current.Start(() => assets.Wait());
         return icon;
     }
 
@@ -188,10 +192,10 @@ sealed class UnitGrowthSamples : ISampleSet
 
         var view = Row(
                 Column(
-                        Shown(new MaterialItemPresenter(), new MaterialScrollItemModelBase(Item(101, 12), Items())),
+                        Shown(new MaterialItemPresenter(), new MaterialScrollItemModelBase(Item(101, 20), Items())),
                         Shown(
                             new MaterialScrollItemIconPresenter(),
-                            new MaterialScrollItemModelBase(Item(102, 3), Items())
+                            new MaterialScrollItemModelBase(Item(102, 10), Items())
                         ),
                         Shown(
                             new FixedScrollItemPresenter(),
@@ -210,7 +214,16 @@ sealed class UnitGrowthSamples : ISampleSet
                                 Items()
                             )
                         ),
-                        Shown(new FixedScrollMaterialPresenter(), new FixedScrollMaterialModel(Pieces())),
+                        Shown(new FixedScrollMaterialPresenter(), new FixedScrollMaterialModel(Pieces()))
+                    )
+                    .Gap(Theme.Unit)
+                    .Grow(),
+                Column(
+                        Stat("Power", 13_420, 1, isCombat: true),
+                        Stat("Attack", 812, 1),
+                        Stat("Agility", 140, -1),
+                        Stat("Critical", 12.5f, 0, isPersent: true),
+                        Embed(out PassiveSkillEffectsPresenter effectsView),
                         Row(
                             Shown(new ArvMaterialIconScrollItemPresenter(), new IconScrollItemModel(chosen)).Grow(),
                             Shown(
@@ -242,18 +255,12 @@ sealed class UnitGrowthSamples : ISampleSet
                         )
                     )
                     .Gap(Theme.Unit)
-                    .Grow(),
-                Column(
-                        Stat("Power", 13_420, 1, isCombat: true),
-                        Stat("Attack", 812, 1),
-                        Stat("Agility", 140, -1),
-                        Stat("Critical", 12.5f, 0, isPersent: true),
-                        Embed(out PassiveSkillEffectsPresenter effectsView)
-                    )
-                    .Gap(Theme.Unit)
             )
             .Gap(24)
-            .BelowHeader();
+            // The screen's width within its margins, less the card's own.
+            .Size(width: 1334 - 2 * Theme.Margin - Theme.Margin)
+            .Padded(Theme.Margin / 2)
+            .On(Surface.Card);
         frameView.Initialize(frame);
         frameView.Run();
         var effects = new PassiveSkillEffectsModel();

@@ -1,45 +1,84 @@
 using Velmar.Apis.CommonResponse;
+using Velmar.Apis.Users;
 using Velmar.Contents;
 using Velmar.Database;
+using Velmar.Database.ARV;
 using Velmar.SortAndFilters.Comparer;
 
 namespace Velmar.Units;
 
 /// <summary>An Arv that the player owns, or one of the master data.</summary>
-/// <param name="id">The unique id of an owned Arv; the Arv id of any other.</param>
-public sealed class ArvIconData(
-    ArvParameter parameter,
-    long id,
-    bool isLock = false,
-    long uniqueId = 0,
-    bool isSmallSize = true
-) : UnitIconData(IconType.Arv, isSmallSize), IIconCustomOrder
+public sealed class ArvIconData : UnitIconData, IIconCustomOrder
 {
-    public ArvParameter Parameter => parameter;
+    readonly ArvParamMaster row;
+    readonly long id;
+    readonly bool isLock;
+    readonly long uniqueId;
+    readonly int level;
+    Func<ArvParameter>? make;
+    ArvParameter? parameter;
+
+    /// <param name="id">The unique id of an owned Arv; the Arv id of any other.</param>
+    public ArvIconData(ArvParameter parameter, long id, bool isLock = false, long uniqueId = 0, bool isSmallSize = true)
+        : base(IconType.Arv, isSmallSize) =>
+        (this.parameter, row, this.id, this.isLock, this.uniqueId, level) = (
+            parameter,
+            parameter.ArvParamMaster,
+            id,
+            isLock,
+            uniqueId,
+            parameter.Level
+        );
+
+    /// <summary>
+    /// An owned Arv whose stats are worked out when first asked for: a list of thousands sorted by rarity or level reads
+    /// only the record and its row, and works out the stats of those it shows.
+    /// </summary>
+    public ArvIconData(UserArvParameter owned, ArvParamMaster row, Func<ArvParameter> parameter, bool isSmallSize)
+        : base(IconType.Arv, isSmallSize) =>
+        (make, this.row, id, isLock, uniqueId, level) = (
+            parameter,
+            row,
+            owned.ArvUniqueId,
+            owned.IsLock,
+            owned.ArvUniqueId,
+            owned.Level
+        );
+
+    public ArvParameter Parameter
+    {
+        get
+        {
+            if (parameter is null)
+                (parameter, make) = (make!(), null);
+            return parameter;
+        }
+    }
 
     public override long Id => id;
 
-    public int ArvId => parameter.ArvId;
+    public int ArvId => row.ArvId;
+
+    /// <summary>The level that the stats are at, read without working them out.</summary>
+    public int Level => parameter?.Level ?? level;
 
     /// <summary>0 unless it is owned.</summary>
     public long UniqueId => uniqueId;
 
     public override bool IsLock => isLock;
 
-    public override int Rarity => parameter.Rarity;
+    public override int Rarity => row.Rarity;
 
-    public override int OverLimit => parameter.OverLimitLevel;
+    public override int OverLimit => Parameter.OverLimitLevel;
 
-    public int IsPulvo => parameter.IsPulvo;
+    public int IsPulvo => row.IsPulvo;
 
     public Content Content => field ??= ContentFactory.GetContent(ContentCategory.Arv, ArvId, 1);
 
     public int Order { get; set; }
 
     public override string IconSpritePath =>
-        IsSmallSize
-            ? ResourcePath.GetArvIconPath(parameter.AssetId)
-            : ResourcePath.GetArvUnitImagePath(parameter.AssetId);
+        IsSmallSize ? ResourcePath.GetArvIconPath(row.AssetId) : ResourcePath.GetArvUnitImagePath(row.AssetId);
 }
 
 /// <summary>The icon of an Arv, with one of its figures under the picture.</summary>
@@ -115,15 +154,13 @@ public class ArvIconFactory(ReferenceType type, bool isSmallSize = true) : UnitI
 
     public override IconModelBase CreateIconModel(IconDataBase data) => new ArvIconModel((ArvIconData)data);
 
-    protected override IEnumerable<ArvIconData> Owned(UserData user) =>
-        from owned in user.UserArvParameters ?? []
-        select new ArvIconData(
-            parameters.Create(owned),
-            owned.ArvUniqueId,
-            owned.IsLock,
-            owned.ArvUniqueId,
-            isSmallSize
-        );
+    protected override IEnumerable<ArvIconData> Owned(UserData user)
+    {
+        var source = UnitSource.Current;
+        var (factory, rows) = (new ArvParameterFactory(source), source.Master.ArvParamMasterTable);
+        return from owned in user.UserArvParameters ?? []
+            select new ArvIconData(owned, rows.FindByArvId(owned.ArvId), () => factory.Create(owned), isSmallSize);
+    }
 
     protected override IEnumerable<ArvIconData> EveryRow() =>
         from row in DatabaseManager.Instance.ArvParamMasterTable.All

@@ -15,7 +15,10 @@ sealed class UnitIconSamples : ISampleSet
             {
                 BestSeenAfter = 3,
             },
-            Sample.Alone(nameof(SkillIconPresenter), SkillIcons),
+            Sample.OfView(nameof(SkillIconPresenter), SkillIcons) with
+            {
+                BestSeenAfter = 3,
+            },
         ];
 
     /// <summary>The icons of a factory's first units, with their pictures on the way.</summary>
@@ -28,7 +31,7 @@ sealed class UnitIconSamples : ISampleSet
             .. factory.GetAllIconData().Take(count).Select(factory.CreateIconModel).Cast<UnitIconModelBase>(),
         ];
         icons.Foreach(icon => icon.Prepare(assets));
-        assets.Wait().Forget();
+        Scope.Current.Start(() => assets.Wait());
         return icons;
     }
 
@@ -70,7 +73,11 @@ sealed class UnitIconSamples : ISampleSet
     {
         var factory = new ArvIconFactory(ReferenceType.Master);
         factory.Refresh();
-        return EvenGrid(2, factory.Icons.Take(12).Select(arv => SkillsOf(arv.Parameter)), gap: 24).Size(width: 1270);
+        // On a card of its own, as the unit icons are, over the list of the units whose skills they are.
+        return EvenGrid(2, factory.Icons.Take(12).Select(arv => SkillsOf(arv.Parameter)), gap: 24)
+            .Size(width: 1200)
+            .Padded(Theme.Margin / 2)
+            .On(Surface.Card);
 
         static RectNode SkillsOf(ArvParameter arv)
         {

@@ -33,8 +33,8 @@ public abstract class SortAndFilterModelBase
     {
         assetManager = manager;
         disposable.Clear();
-        panelModel.OnClickSortButton.Subscribe(_ => ShowDialog().Forget()).AddTo(disposable);
-        panelModel.OnClickOrderButton.Subscribe(_ => TurnRound().Forget()).AddTo(disposable);
+        panelModel.OnClickSortButton.Subscribe(_ => Scope.Current.Start(() => ShowDialog())).AddTo(disposable);
+        panelModel.OnClickOrderButton.Subscribe(_ => Scope.Current.Start(() => TurnRound())).AddTo(disposable);
     }
 
     /// <summary>What the panel's sort button runs: the dialog road, under the name each list kind gives it.</summary>
@@ -44,8 +44,8 @@ public abstract class SortAndFilterModelBase
     protected async Task ChooseInDialog()
     {
         var dialog = new SortAndFilterDialogModel(sortKeySelectorModel, filterSelectorModel);
-        dialog.OnCloseStart.Where(_ => !dialog.IsCancel).Take(1).Subscribe(_ => Apply().Forget());
-        SortAndFilterDialogPresenter.Create(dialog).Forget();
+        dialog.OnCloseStart.Where(_ => !dialog.IsCancel).Take(1).Subscribe(_ => Scope.Current.Start(() => Apply()));
+        Scope.Current.Start(() => SortAndFilterDialogPresenter.Create(dialog));
         await dialog.OnCloseEnd.WaitAsync();
         if (!dialog.IsCancel)
             return;

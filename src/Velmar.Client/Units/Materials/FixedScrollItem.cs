@@ -36,5 +36,5 @@ public sealed class FixedScrollItemPresenter() : FixedScrollPresenter<FixedScrol
     protected override void Show(FixedScrollItemModel row) =>
         Show(row.Item.Name, row.Item.EffectText, row.UseCount, row.MaxUseCount);
 
-    protected override void Route(FixedScrollItemModel row) => row.Route().Forget();
+    protected override void Route(FixedScrollItemModel row) => Start(() => row.Route());
 }

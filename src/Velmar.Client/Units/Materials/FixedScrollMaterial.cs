@@ -26,7 +26,8 @@ public sealed class FixedScrollMaterialModel(FixedScrollMaterialIconModel icon) 
 
     public MaterialIconModel ScrollMaterialIconModel { get; } = icon;
 
-    public void Route() => CharacterPieceRouteDialogPresenter.Create(new(ScrollMaterialIconModel)).Forget();
+    public void Route() =>
+        Scope.Current.Start(() => CharacterPieceRouteDialogPresenter.Create(new(ScrollMaterialIconModel)));
 }
 
 public sealed class FixedScrollMaterialPresenter()

@@ -20,7 +20,7 @@ public abstract class MaterialCounterPresenter : IconScrollItemPresenter
     public override void Initialize()
     {
         base.Initialize();
-        route.OnClick.Subscribe(this, () => model?.Route().Forget());
+        route.OnClick.Subscribe(this, () => Scope.Current.Start(() => model?.Route()));
         plus.OnClick.Merge(plus.OnClickNoInteractable).Subscribe(this, () => model?.Add());
         minus.OnClick.Merge(minus.OnClickNoInteractable).Subscribe(this, () => model?.Subtract());
     }
@@ -99,7 +99,7 @@ public sealed class MaterialScrollItemIconPresenter : MaterialCounterPresenter
     {
         base.UpdateContent(item);
         var row = model!;
-        row.IconModel.OnClick.Subscribe(_ => row.Route().Forget()).AddTo(compositeDisposable);
+        row.IconModel.OnClick.Subscribe(_ => Start(() => row.Route())).AddTo(compositeDisposable);
         row.UseCount.CombineLatest(row.HaveItemCount, (used, held) => $"{used}/{held}")
             .Subscribe(text => count.Text = text)
             .AddTo(compositeDisposable);

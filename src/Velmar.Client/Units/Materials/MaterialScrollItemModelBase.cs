@@ -92,7 +92,8 @@ public class MaterialScrollItemModelBase : IconScrollItemModel
             new(ContentFactory.GetContent(ContentCategory.Item, (int)Item.Id, Item.Quantity))
         );
 
-    internal static void Refuse(string key) => TextToastPresenter.Create(new(GetText<UnitsText>(key), 2)).Forget();
+    internal static void Refuse(string key) =>
+        Scope.Current.Start(() => TextToastPresenter.Create(new(GetText<UnitsText>(key), 2)));
 
     protected virtual bool CanAddConditions() => useCount.Value < Item.Quantity && CanSelect.CurrentValue;
 

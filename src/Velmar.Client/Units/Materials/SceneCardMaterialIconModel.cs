@@ -64,7 +64,7 @@ public class SceneCardMaterialIconModel : SceneCardIconModel, ISellable
         if (!IsLongTapOpenDetail)
             return;
         base.LongTap();
-        OpenDetail(detailsMode).Forget();
+        Scope.Current.Start(() => OpenDetail(detailsMode));
     }
 
     /// <summary>Ends when the player is back from the card's screen.</summary>

@@ -54,7 +54,10 @@ public sealed class OptionEffectDecisionDialogPresenter
         item.UpdateContent(model.Cost);
         (currentStone.Text, payedStone.Text) = (Formats.Count(model.UserStoneCount), Formats.Count(model.PayedStone));
         (consumeStone.Text, stoneDetail.Text) = (model.GetConsumeStoneText(), model.StoneCountDetail);
-        specifiedCommercialCode.OnClick.Subscribe(this, () => model.ShowSpecifiedCommercialCode().Forget());
+        specifiedCommercialCode.OnClick.Subscribe(
+            this,
+            () => Scope.Current.Start(() => model.ShowSpecifiedCommercialCode())
+        );
         cancel.OnClick.Subscribe(this, model.Close);
         decision.OnClick.Subscribe(this, model.Decision);
         if (TutorialManager.Instance is { IsPlaying: true })

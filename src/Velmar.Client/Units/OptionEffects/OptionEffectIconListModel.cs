@@ -73,7 +73,7 @@ public sealed class OptionEffectIconListModel(
         var cell = (ContentOptionEffectSelectItemIconModel)row.IconModel;
         cell.OnOpenDetail.Subscribe(_ => OnOpenIconDetail?.Invoke()).AddTo(disposable);
         // This outlives the list: the details replace the dialog, and their closing brings it back.
-        cell.OnCloseDetail.Subscribe(_ => OnCloseIconDetail?.Invoke().Forget());
+        cell.OnCloseDetail.Subscribe(_ => Scope.Current.Start(() => OnCloseIconDetail?.Invoke()));
         cell.OnWindowClick.Merge(cell.OnWindowLongClick).Subscribe(_ => UpdateSelectItem(cell)).AddTo(disposable);
         cell.ShowLotteryConfirm.Subscribe(cost => onShowLotteryConfirm?.Invoke(cost.CostMaster)).AddTo(disposable);
     }

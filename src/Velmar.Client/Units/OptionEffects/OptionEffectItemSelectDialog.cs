@@ -62,12 +62,14 @@ public sealed class OptionEffectItemSelectDialogModel(
             return;
         if (isItem)
         {
-            TextToastPresenter.Create(new(GetText<UnitsText>(UnitsText.NotEnoughMaterialToastText))).Forget();
+            Scope.Current.Start(() =>
+                TextToastPresenter.Create(new(GetText<UnitsText>(UnitsText.NotEnoughMaterialToastText)))
+            );
             return;
         }
         var lack = new StoneLackDialogModel(0, isShowConsumeStoneCount: false);
-        lack.OnShop.Subscribe(_ => Purchases.PurchaseDialogHelper.OpenStoneShop().Forget());
-        StoneLackDialogPresenter.Queue(lack).Forget();
+        lack.OnShop.Subscribe(_ => Scope.Current.Start(() => Purchases.PurchaseDialogHelper.OpenStoneShop()));
+        Scope.Current.Start(() => StoneLackDialogPresenter.Queue(lack));
         Close();
     }
 

@@ -48,7 +48,7 @@ public sealed class OptionEffectItemSelectDialogPresenter
         model.OptionEffectIconListModel.ItemModels.Subscribe(costs.UpdateContents).AddTo(this);
         model.OptionEffectIconListModel.AddTo(this);
         model.IsEnableEnhance.Subscribe(canAfford => decision.SetInteractable(canAfford)).AddTo(this);
-        decision.OnClick.Take(1).Subscribe(this, () => model.OnClickExecuteButton().Forget());
+        decision.OnClick.Take(1).Subscribe(this, () => Scope.Current.Start(() => model.OnClickExecuteButton()));
         decision.OnClickNoInteractable.Subscribe(this, model.ShowInvalid);
         cancel.OnClick.Subscribe(this, model.Close);
         if (TutorialManager.Instance is { IsPlaying: true })

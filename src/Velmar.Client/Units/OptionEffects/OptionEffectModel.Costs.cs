@@ -25,8 +25,8 @@ public sealed partial class OptionEffectModel
         costDialog = new(
             isItem,
             isArv,
-            () => OpenOptionEffectDecisionDialog().Forget(),
-            cost => OpenOptionEffectConfirmDialog(cost).Forget()
+            () => Scope.Current.Start(() => OpenOptionEffectDecisionDialog()),
+            cost => Scope.Current.Start(() => OpenOptionEffectConfirmDialog(cost))
         );
         costDialog.OptionEffectIconListModel.OnOpenIconDetail = costDialog.Close;
         costDialog.OptionEffectIconListModel.OnCloseIconDetail = ReopenOptionEffectSelectItemDialog;
@@ -72,7 +72,7 @@ public sealed partial class OptionEffectModel
         var dialog = new OptionEffectDecisionDialogModel(
             cost,
             OptionEffectParameterModel.Effects,
-            onCloseNextDialog: () => OpenOptionEffectDecisionDialog().Forget()
+            onCloseNextDialog: () => Scope.Current.Start(() => OpenOptionEffectDecisionDialog())
         );
         await dialog.Prepare();
         var view = await OptionEffectDecisionDialogPresenter.GetPresenterAndQueue(dialog);

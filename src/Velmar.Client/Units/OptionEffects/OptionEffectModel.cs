@@ -147,7 +147,7 @@ public sealed partial class OptionEffectModel
     {
         var icon = (UnitIconModelBase)unitIconRepository.CreateIconModel(targetIconData);
         icon.Prepare(assetManager);
-        assetManager.Wait().Forget();
+        Scope.Current.Start(() => assetManager.Wait());
         return icon;
     }
 
@@ -164,7 +164,7 @@ public sealed partial class OptionEffectModel
         var list = new IconListModel(new IconRepository(icons), CreateRow) { SortComparer = new ContentIdCompare() };
         list.SetDescending(true);
         // A tap reports the inner icon's data: the item's own, or the stones' content, whose id is 0.
-        list.OnIconClick.Subscribe(icon => OnClickOptionEffectItem(icon.Id == itemId).Forget());
+        list.OnIconClick.Subscribe(icon => Scope.Current.Start(() => OnClickOptionEffectItem(icon.Id == itemId)));
         return list;
 
         static IconScrollItemModel CreateRow(IconDataBase data)
@@ -188,7 +188,7 @@ public sealed partial class OptionEffectModel
     {
         if (unitIconRepository.GetAllIconData().FirstOrDefault(unit => unit.Id == heldDraw?.UnitId) is not { } holder)
             return false;
-        (holder.Id == targetUniqueId ? ShowOverrideDialog() : ShowHoldUnitDialog(holder)).Forget();
+        Scope.Current.Start(() => (holder.Id == targetUniqueId ? ShowOverrideDialog() : ShowHoldUnitDialog(holder)));
         return true;
     }
 

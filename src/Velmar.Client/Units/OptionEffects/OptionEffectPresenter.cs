@@ -57,7 +57,10 @@ public sealed class OptionEffectPresenter : RectComponent
         iconListPresenter.Run();
         effects.Initialize(model.BaseOptionEffectParameterModel);
         effects.Run();
-        UserDataCache.Instance.UserData.OnUpdateUserData.Skip(1).Subscribe(_ => model.Refresh().Forget()).AddTo(this);
+        UserDataCache
+            .Instance.UserData.OnUpdateUserData.Skip(1)
+            .Subscribe(_ => Scope.Current.Start(() => model.Refresh()))
+            .AddTo(this);
         model.AddOptionEffects.WhereNotNull().Subscribe(performer.SetData).AddTo(this);
         model.StartEffect.Subscribe(this, StartAnimation);
         performer.OnCompleteAnimationAsObservable.Subscribe(this, FinishAnimation);
@@ -80,6 +83,6 @@ public sealed class OptionEffectPresenter : RectComponent
     void FinishAnimation()
     {
         isAnimating = false;
-        model.ShowOverrideDialog().Forget();
+        Scope.Current.Start(() => model.ShowOverrideDialog());
     }
 }

@@ -82,7 +82,7 @@ sealed class OptionEffectSamples : ISampleSet
     static OptionEffectData[] Effects(params int[] ids) => new OptionEffectDataFactory().CreateSlots(ids);
 
     static void ShowRates(OptionEffectCostMaster cost) =>
-        OptionEffectGetConfirmDialogPresenter.Create(new(cost)).Forget();
+        Scope.Current.Start(() => OptionEffectGetConfirmDialogPresenter.Create(new(cost)));
 
     static Sample Decision(int costId, int held, params int[] effectIds) =>
         Sample.OfDialog<OptionEffectDecisionDialogPresenter, OptionEffectDecisionDialogModel>(

@@ -13,7 +13,7 @@ static class GrownSceneCard
         cards.Refresh();
         var icon = (UnitIconModelBase)cards.CreateIconModel(cards.GetIconData(uniqueId));
         icon.Prepare(assets);
-        assets.Wait().Forget();
+        Scope.Current.Start(() => assets.Wait());
         return icon;
     }
 }

@@ -294,7 +294,7 @@ public sealed class SceneCardEnhanceModel
                 isRaycastBlock.OnNext(false);
                 CommonHeaderModel.Instance.SetInteractable(true);
             });
-        SceneCardEnhanceStrengthResultToastPresenter.Create(toast).Forget();
+        Scope.Current.Start(() => SceneCardEnhanceStrengthResultToastPresenter.Create(toast));
     }
 
     public void AutoSelect()
@@ -309,13 +309,15 @@ public sealed class SceneCardEnhanceModel
     }
 
     public void ShowAutoSelectDialog(int missing) =>
-        SceneCardItemMaterialAutoDialogPresenter
-            .Create(new SceneCardItemMaterialAutoDialogModel(SceneCardMaterialIconListModel, missing))
-            .Forget();
+        Scope.Current.Start(() =>
+            SceneCardItemMaterialAutoDialogPresenter.Create(
+                new SceneCardItemMaterialAutoDialogModel(SceneCardMaterialIconListModel, missing)
+            )
+        );
 
     public static void ShowInvalidToast(int type) =>
-        TextToastPresenter
-            .Create(
+        Scope.Current.Start(() =>
+            TextToastPresenter.Create(
                 new(
                     type switch
                     {
@@ -328,7 +330,7 @@ public sealed class SceneCardEnhanceModel
                     2
                 )
             )
-            .Forget();
+        );
 
     public void OnDestroy()
     {
@@ -346,9 +348,9 @@ public sealed class SceneCardEnhanceModel
                 isShowDecisionDialog = false;
                 isMightShowDecisionReopen = dialog.IsReopenDialog;
                 if (dialog.IsStart)
-                    grow().Forget();
+                    Scope.Current.Start(() => grow());
             });
-        ArvEnhanceDecisionDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => ArvEnhanceDecisionDialogPresenter.Create(dialog));
     }
 
     /// <summary>

@@ -60,6 +60,13 @@ public sealed class SceneCardGrowingModel : SceneModelBase
         EnhanceCampaignBadge.Update();
     }
 
+    /// <summary>The screen's tabs, numbered as its opening data numbers them.</summary>
+    public enum TabType
+    {
+        Enhance = 0,
+        Skill = 1,
+    }
+
     public override string SceneName => sceneName;
 
     public override CampaignType CampaignType => CampaignType.ScenecardEnhance;
@@ -120,12 +127,15 @@ public sealed class SceneCardGrowingModel : SceneModelBase
 
     public void Run()
     {
-        EnhanceModel.OnRefresh.Merge(PassiveSkillModel.OnRefresh).Subscribe(_ => Refresh().Forget()).AddTo(disposables);
+        EnhanceModel
+            .OnRefresh.Merge(PassiveSkillModel.OnRefresh)
+            .Subscribe(_ => Scope.Current.Start(() => Refresh()))
+            .AddTo(disposables);
         EnhanceModel
             .IsRaycastBlock.Merge(PassiveSkillModel.IsRaycastBlock)
             .Subscribe(isRaycastBlock.OnNext)
             .AddTo(disposables);
-        TabListModel.TabIndex.Subscribe(index => ChangeTab(index).Forget()).AddTo(disposables);
+        TabListModel.TabIndex.Subscribe(index => Scope.Current.Start(() => ChangeTab(index))).AddTo(disposables);
         EnhanceModel.Run();
         PassiveSkillModel.Run();
         refreshCombatParameter.OnNext(TabListModel.TabIndex.CurrentValue);
@@ -145,10 +155,10 @@ public sealed class SceneCardGrowingModel : SceneModelBase
     }
 
     public SubTutorialType ChangeSubTutorial(int tabIndex) =>
-        subTutorialType = tabIndex switch
+        subTutorialType = (TabType)tabIndex switch
         {
-            0 => SubTutorialType.UnitEnhance,
-            1 => SubTutorialType.SceneCardPassiveEnhance,
+            TabType.Enhance => SubTutorialType.UnitEnhance,
+            TabType.Skill => SubTutorialType.SceneCardPassiveEnhance,
             _ => throw new ArgumentOutOfRangeException(nameof(tabIndex)),
         };
 
@@ -159,7 +169,7 @@ public sealed class SceneCardGrowingModel : SceneModelBase
         PassiveSkillModel.MightReopenDecisionDialog();
         if (fromData is not ScenecardDetailsBackSceneData { NeedRefresh: true })
             return;
-        if (TabListModel.TabIndex.CurrentValue == 0)
+        if (TabListModel.TabIndex.CurrentValue == (int)TabType.Enhance)
             await EnhanceModel.RefreshCards();
         else
             await PassiveSkillModel.Refresh();

@@ -214,9 +214,11 @@ public sealed class SceneCardPassiveSkillModel
                 if (dialog.IsCancel || dialog.IsStart)
                     isCloseSKillDetailReopenDecisionDialog = false;
                 if (dialog.IsStart)
-                    DoneEnhance(SceneCardData.UniqueId, material.Id, material is ConsumptionItemIconData).Forget();
+                    Scope.Current.Start(() =>
+                        DoneEnhance(SceneCardData.UniqueId, material.Id, material is ConsumptionItemIconData)
+                    );
             });
-        ArvSkillDecisionDialogPresenter.Queue(dialog).Forget();
+        Scope.Current.Start(() => ArvSkillDecisionDialogPresenter.Queue(dialog));
     }
 
     public async Task DoneEnhance(long id, long itemId, bool isItem)
@@ -259,7 +261,7 @@ public sealed class SceneCardPassiveSkillModel
                 isRaycastBlock.OnNext(false);
                 CommonHeaderModel.Instance.SetInteractable(true);
             });
-        SceneCardPassiveSkillEnhanceResultToastPresenter.Create(toast).Forget();
+        Scope.Current.Start(() => SceneCardPassiveSkillEnhanceResultToastPresenter.Create(toast));
 
         static PassiveSkillIconModel? Icon(PassiveSkillParameter skill) =>
             skill.HasData ? new(new PassiveSkillIconData(skill)) : null;
@@ -267,7 +269,8 @@ public sealed class SceneCardPassiveSkillModel
 
     public void OnDestroy() => disposables.Clear();
 
-    static void Toast(string key) => TextToastPresenter.Create(new(GetText<UnitsText>(key), 2)).Forget();
+    static void Toast(string key) =>
+        Scope.Current.Start(() => TextToastPresenter.Create(new(GetText<UnitsText>(key), 2)));
 
     /// <summary>Each card row shows another owned copy, in the order the player's cards come.</summary>
     IconScrollItemModel MakeRow(IconDataBase data)

@@ -2,6 +2,10 @@ using Velmar.Skeletons;
 
 namespace Velmar.Debugging;
 
+/// <remarks>
+/// The cross-fade between poses has no sample of its own: its one parent is the pose tester, whose picture shows it as
+/// it is used.
+/// </remarks>
 sealed class PilotSamples : ISampleSet
 {
     /// <summary>Three pilots' skeletons, each in another face; the one in the middle is speaking.</summary>
@@ -21,19 +25,5 @@ sealed class PilotSamples : ISampleSet
                         figure.SetAnimation(1, $"{face}_mouth_open", loops: false);
                 }
             }),
-            Sample.Playing(() => new SkeletonFadePresenter(), ChangePose),
         ];
-
-    static async Task ChangePose(SkeletonFadePresenter view)
-    {
-        var assets = AssetManagerUtility.CreateAssetManager();
-        var model = new SkeletonFadeModel(assets);
-        model.Load(1006001);
-        model.BackSkeletonRenderModel.SkeletonModel.SetPosition(0, -80);
-        model.FrontSkeletonRenderModel.SkeletonModel.SetPosition(0, -80);
-        await assets.Wait();
-        view.Initialize(model);
-        view.Run();
-        model.Play("105", isLoop: false);
-    }
 }

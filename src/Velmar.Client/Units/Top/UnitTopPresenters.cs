@@ -145,8 +145,8 @@ public sealed class UnitTopPresenter : RectComponent
     {
         disposable.Disposable = Disposable.Combine(
             strengthenButton.OnClick.Subscribe(_ => sceneModel.SwitchStrengthenTopPage(isSkip: false)),
-            deckListButton.OnClick.Subscribe(_ => sceneModel.LoadDeckEditScene().Forget()),
-            saleButton.OnClick.Subscribe(_ => sceneModel.LoadUnitListScene().Forget())
+            deckListButton.OnClick.Subscribe(_ => Scope.Current.Start(() => sceneModel.LoadDeckEditScene())),
+            saleButton.OnClick.Subscribe(_ => Scope.Current.Start(() => sceneModel.LoadUnitListScene()))
         );
         strengthenButton.LockMark = padlock;
         strengthenButton.Initialize(sceneModel.StrengthenLockPopupModel);
@@ -287,9 +287,13 @@ public sealed class StrengthenTopPresenter : RectComponent
 
     public void Run() =>
         disposable.Disposable = Disposable.Combine(
-            arvStrengthButton.OnClick.Subscribe(_ => sceneModel.LoadArvStrengthenScene().Forget()),
-            pilotStrengthButton.OnClick.Subscribe(_ => sceneModel.LoadPilotStrengthenScene().Forget()),
-            sceneCardStrengthButton.OnClick.Subscribe(_ => sceneModel.LoadSceneCardStrengthenScene().Forget())
+            arvStrengthButton.OnClick.Subscribe(_ => Scope.Current.Start(() => sceneModel.LoadArvStrengthenScene())),
+            pilotStrengthButton.OnClick.Subscribe(_ =>
+                Scope.Current.Start(() => sceneModel.LoadPilotStrengthenScene())
+            ),
+            sceneCardStrengthButton.OnClick.Subscribe(_ =>
+                Scope.Current.Start(() => sceneModel.LoadSceneCardStrengthenScene())
+            )
         );
 
     /// <summary>Orders the scene of each kind of growth; until they come, each button stays plain.</summary>
@@ -328,7 +332,7 @@ public sealed class StrengthenTopPresenter : RectComponent
         if (movie.IsPlaying.CurrentValue)
             return;
         movie.Initialize();
-        movie.SetFile(data, Vector3.One).Forget();
+        Start(() => movie.SetFile(data, Vector3.One));
         movie.PlayMovie();
     }
 }
@@ -363,8 +367,10 @@ public sealed class UnitTopScenePresenter : RectComponent
         model.StartSceneSubject.Subscribe(_ => StartFromUnitTopPage()).AddTo(this);
         model.ShowUnitTopPageSubject.Subscribe(_ => unitTopPresenter.Show()).AddTo(this);
         model.ShowStrengthenTopPageSubject.Subscribe(_ => strengthenTopPresenter.Show()).AddTo(this);
-        model.SwitchUnitTopPageSubject.Subscribe(_ => SwitchUnitTopPageAsync().Forget()).AddTo(this);
-        model.SwitchStrengthenTopPageSubject.Subscribe(skip => SwitchStrengthTopPageAsync(skip).Forget()).AddTo(this);
+        model.SwitchUnitTopPageSubject.Subscribe(_ => Start(() => SwitchUnitTopPageAsync())).AddTo(this);
+        model
+            .SwitchStrengthenTopPageSubject.Subscribe(skip => Start(() => SwitchStrengthTopPageAsync(skip)))
+            .AddTo(this);
         model.ResumeUnitTopSubject.Subscribe(_ => unitTopPresenter.Run()).AddTo(this);
         model.ResumeStrengthenTopPageSubject.Subscribe(_ => strengthenTopPresenter.Run()).AddTo(this);
         model.Particle.Subscribe(ReplaceParticle).AddTo(this);
@@ -386,7 +392,7 @@ public sealed class UnitTopScenePresenter : RectComponent
         await strengthenTopPresenter.OnShowAsync(isSkip);
         sceneModel.SetBackCallback(sceneModel.SwitchUnitTopPage);
         strengthenTopPresenter.Run();
-        TutorialManager.Instance.PlayUnitGrowingSubTutorialADV(isTransitionScene: false).Forget();
+        Start(() => TutorialManager.Instance.PlayUnitGrowingSubTutorialADV(isTransitionScene: false));
     }
 
     public async Task SwitchUnitTopPageAsync()

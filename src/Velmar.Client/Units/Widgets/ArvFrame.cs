@@ -26,7 +26,7 @@ public sealed class ArvFrameModel
                 new PassiveSkillParameterFactory().Create(frame.PassiveSkillId, 1, 0)
             )
         );
-        FrameDetailDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => FrameDetailDialogPresenter.Create(dialog));
     }
 
     internal static ArvFrameMaster MasterOf(int frameType) =>

@@ -75,7 +75,7 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 }
 
 /// <summary>Triangles. The front of triangle (a, b, c) is the side that <c>Cross(b - a, c - a)</c> points to.</summary>
-public sealed class Mesh : IDisposable
+public sealed class Mesh : IDisposable, IDrawnTriangles
 {
     /// <summary>What shaders see of a vertex, by location: its width and its place, in floats. Skins are posed on the CPU.</summary>
     static readonly (int Width, int Offset)[] attributes = [(3, 0), (3, 3), (4, 6), (2, 10), (2, 20)];
@@ -207,6 +207,8 @@ public sealed class Mesh : IDisposable
 
     static InvalidOperationException KeptOnlyOnGpu() =>
         new("The mesh keeps its triangles on the GPU alone, where they cannot be read.");
+
+    void IDrawnTriangles.Draw() => Draw();
 
     internal unsafe void Draw()
     {

@@ -1,18 +1,16 @@
 namespace Velmar.Engine;
 
-/// <summary>Moves a mesh's vertices with their joints, into a mesh of its own that the next pose replaces.</summary>
+/// <summary>
+/// Works out which triangles of a posed mesh a camera sees, and in what order: a mesh's vertices are placed in the world
+/// once for every camera (<see cref="PosedPlaces"/>), and each camera keeps only the corners of the faces it sees.
+/// </summary>
 sealed class Poser
 {
-    const int Unused = -1;
-
     /// <summary>How finely kept triangles are ordered by distance, nearest first.</summary>
     const int Bands = 64;
 
-    readonly Mesh posed = new();
-
     /// <summary>X, Y and W in clip space, which tell which way a triangle winds on the screen.</summary>
     Vector3[] inClip = [];
-    int[] newIndexOf = [];
 
     // The band of distance from the eye of each kept triangle, and how many triangles lie in the bands before each.
     int[] bandOf = [];
@@ -23,49 +21,40 @@ sealed class Poser
     [field: ThreadStatic]
     public static Poser OfThread => field ??= new();
 
+    /// <summary>
+    /// Poses the mesh for a camera: the corners of the triangles that it sees, as indices of the mesh's vertices, whose
+    /// places in the world are then those of <paramref name="places"/>. It reads neither a camera nor a node, so that a
+    /// placing thread can pose while the main thread sets up draws.
+    /// </summary>
     /// <param name="places">Where the mesh's vertices were last moved to, reused while the palette is the same.</param>
     /// <param name="isMirrored">Whether the joints turn the mesh inside out.</param>
-    public Mesh Pose(
-        Mesh mesh,
-        Matrix4x4[] palette,
-        PosedPlaces places,
-        Camera camera,
-        bool isMirrored,
-        bool keepsBacks
-    ) => Pose(mesh, palette, places, camera.View * camera.Projection, isMirrored, keepsBacks, posed);
-
-    /// <summary>
-    /// Poses the mesh into another mesh, as seen through a view and projection. It reads neither a camera nor a node,
-    /// so that a placing thread can pose while the main thread sets up draws.
-    /// </summary>
-    public Mesh Pose(
+    public void Pose(
         Mesh mesh,
         Matrix4x4[] palette,
         PosedPlaces places,
         in Matrix4x4 toClip,
         bool isMirrored,
         bool keepsBacks,
-        Mesh posed
+        SkinBuffers.View view
     )
     {
         Reserve(mesh);
         var source = mesh.Vertices;
         if (!places.Follow(mesh, palette))
             places.Place(source, 0, source.Length);
-        var (inWorld, normals) = (places.InWorld, places.Normals);
+        var inWorld = places.InWorld;
         var (nearest, farthest) = (float.MaxValue, float.MinValue);
         for (var index = 0; index < source.Length; index++)
         {
             var clip = Vector4.Transform(inWorld[index], toClip);
-            (inClip[index], newIndexOf[index]) = (new(clip.X, clip.Y, clip.W), Unused);
+            inClip[index] = new(clip.X, clip.Y, clip.W);
             (nearest, farthest) = (MathF.Min(nearest, clip.W), MathF.Max(farthest, clip.W));
         }
         var bandsPerUnit = farthest > nearest ? (Bands - 1) / (farthest - nearest) : 0;
         bandStart.AsSpan().Clear();
 
-        // The posed mesh is written in place, which spares a second copy of every vertex that is kept.
-        var vertices = posed.Rewrite(source.Length, mesh.Indices.Length, out var indices);
-        var (vertexCount, indexCount) = (0, 0);
+        var indices = view.Rewrite(mesh, places);
+        var count = 0;
         for (var corners = mesh.Indices; !corners.IsEmpty; corners = corners[3..])
         {
             var (a, b, c) = isMirrored ? (corners[0], corners[2], corners[1]) : (corners[0], corners[1], corners[2]);
@@ -74,27 +63,12 @@ sealed class Poser
                 continue;
             var band = (int)(((inClip[a].Z + inClip[b].Z + inClip[c].Z) / 3 - nearest) * bandsPerUnit);
             bandStart[band + 1]++;
-            bandOf[indexCount / 3] = band;
-            foreach (var corner in (ReadOnlySpan<int>)[a, b, c])
-            {
-                if (newIndexOf[corner] == Unused)
-                {
-                    // Only what the GPU is given: the joints and weights have done their work.
-                    ref readonly var unposed = ref source[corner];
-                    vertices[newIndexOf[corner] = vertexCount++] = new(
-                        inWorld[corner],
-                        normals[corner],
-                        unposed.Color,
-                        unposed.Uv,
-                        Uv2: unposed.Uv2
-                    );
-                }
-                indices[indexCount++] = newIndexOf[corner];
-            }
+            bandOf[count / 3] = band;
+            (indices[count], indices[count + 1], indices[count + 2]) = (a, b, c);
+            count += 3;
         }
-        SortNearestFirst(indices[..indexCount]);
-        posed.Keep(vertexCount, indexCount);
-        return posed;
+        SortNearestFirst(indices[..count]);
+        view.Keep(count);
     }
 
     /// <summary>
@@ -113,7 +87,7 @@ sealed class Poser
     void Reserve(Mesh mesh)
     {
         if (mesh.Vertices.Length is var count && count > inClip.Length)
-            (inClip, newIndexOf) = (new Vector3[count], new int[count]);
+            inClip = new Vector3[count];
         if (mesh.Indices.Length > unsorted.Length)
             (unsorted, bandOf) = (new int[mesh.Indices.Length], new int[mesh.Indices.Length / 3]);
     }
@@ -130,6 +104,9 @@ sealed class PosedPlaces
     Matrix4x4[] palette = [];
 
     public Vector3[] InWorld { get; private set; } = [];
+
+    /// <summary>Counts the times the places were set to be written anew, so that a copy of them can tell it is stale.</summary>
+    public int Placings { get; private set; }
 
     public Vector3[] Normals { get; private set; } = [];
 
@@ -170,6 +147,7 @@ sealed class PosedPlaces
             this.palette = new Matrix4x4[palette.Length];
         palette.CopyTo(this.palette, 0);
         source = (mesh, mesh.Version);
+        Placings++;
         return false;
     }
 }

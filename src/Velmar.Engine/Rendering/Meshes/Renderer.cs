@@ -51,7 +51,7 @@ public abstract class Renderer : Component
 
     internal void Draw(Camera camera, Material material)
     {
-        if (MeshFor(camera) is not { IsEmpty: false } mesh)
+        if (TrianglesFor(camera) is not { IsEmpty: false } triangles)
             return;
         var toWorld = IsInWorldSpace ? Matrix4x4.Identity : Node.WorldMatrix;
         Shader.Globals.Set("_ObjectToWorld", toWorld);
@@ -59,12 +59,15 @@ public abstract class Renderer : Component
         foreach (var pass in material.Shader.Passes)
         {
             pass.Use(material, Overrides, isMirrored: toWorld.GetDeterminant() < 0, ReceivesShadows);
-            mesh.Draw();
+            triangles.Draw();
         }
     }
 
     /// <summary>What to draw for this camera. It is asked only when a picture is made.</summary>
     protected abstract Mesh? MeshFor(Camera camera);
+
+    /// <summary>What a camera draws of it: its mesh, unless it keeps its triangles otherwise.</summary>
+    internal virtual IDrawnTriangles? TrianglesFor(Camera camera) => MeshFor(camera);
 
     protected override void OnEnable() => running.Add(this);
 

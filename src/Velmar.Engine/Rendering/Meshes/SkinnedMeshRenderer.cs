@@ -28,17 +28,14 @@ public sealed class SkinnedMeshRenderer(Skin skin, IReadOnlyList<Node> bones) : 
     readonly Matrix4x4[] palette = new Matrix4x4[bones.Count];
     readonly PosedPlaces places = new();
 
-    /// <summary>Its mesh as posed for the camera that last drew it, or that is about to.</summary>
-    readonly Mesh posed = new() { Name = "Posed skin" };
+    /// <summary>Its vertices on the GPU, and for each camera the triangles it sees.</summary>
+    readonly SkinBuffers buffers = new();
 
     /// <summary>The frame in which a camera last asked for the pose.</summary>
     long posedFrame = -1;
 
-    /// <summary>What <see cref="posed"/> was posed for: a camera, its view and projection, and the winding in force.</summary>
-    (Camera? Camera, long Frame, Matrix4x4 ToClip, bool InvertsWinding) posedFor;
-
     /// <summary>How the pose that a placing thread makes is to be taken, readied on the main thread.</summary>
-    (Matrix4x4 ToClip, bool IsMirrored, bool KeepsBacks) readied;
+    (Matrix4x4 ToClip, bool IsMirrored, bool KeepsBacks, SkinBuffers.View? View) readied;
 
     public Skin Skin => skin;
 
@@ -57,28 +54,33 @@ public sealed class SkinnedMeshRenderer(Skin skin, IReadOnlyList<Node> bones) : 
 
     protected override bool IsInWorldSpace => true;
 
+    protected override Mesh? MeshFor(Camera camera) => null;
+
     /// <summary>
     /// Poses the mesh here, and keeps only the faces that the camera sees from the front. Software GL works through vertices on
-    /// one thread, and takes several times as long to do the same. The cameras of a frame share one pose.
+    /// one thread, and takes several times as long to do the same. The cameras of a frame share the vertices' places,
+    /// on the GPU as here, and each keeps its own list of the faces it sees.
     /// </summary>
-    protected override Mesh MeshFor(Camera camera)
+    internal override IDrawnTriangles TrianglesFor(Camera camera)
     {
         FillPalette();
         posedFrame = Time.FrameCount;
+        var view = buffers.ViewFor(camera);
+        view.MarkUsed();
         var toClip = camera.View * camera.Projection;
-        var wanted = (camera, Time.FrameCount, toClip, GraphicsDevice.InvertsWinding);
-        if (posedFor == wanted && places.Follows(skin.Mesh, palette))
-            return posed;
-        Ready(toClip);
+        var wanted = (Time.FrameCount, toClip, GraphicsDevice.InvertsWinding);
+        if (view.PosedFor == wanted && places.Follows(skin.Mesh, palette))
+            return view;
+        Ready(toClip, view);
         PoseReadied(Poser.OfThread);
-        posedFor = wanted;
-        return posed;
+        view.PosedFor = wanted;
+        return view;
     }
 
     /// <summary>
     /// Poses, on the placing threads and the main one side by side, the skinned meshes among these renderers for the
-    /// camera that is about to draw them, each into a mesh of its own; the camera then finds them posed. A renderer
-    /// whose joints have moved since, or that another camera posed in between, is posed again as it is drawn.
+    /// camera that is about to draw them; the camera then finds them posed. A renderer whose joints have moved since is
+    /// posed again as it is drawn.
     /// </summary>
     internal static void PoseAhead<T>(Camera camera, List<(Renderer Renderer, T Place)> renderers)
     {
@@ -97,24 +99,26 @@ public sealed class SkinnedMeshRenderer(Skin skin, IReadOnlyList<Node> bones) : 
             if (renderer is SkinnedMeshRenderer skinned)
             {
                 skinned.FillPalette();
-                skinned.Ready(toClip);
-                skinned.posedFor = (camera, frame, toClip, inverts);
+                var view = skinned.buffers.ViewFor(camera);
+                skinned.Ready(toClip, view);
+                view.PosedFor = (frame, toClip, inverts);
                 PlacingThreads.Add(skinned);
             }
         PlacingThreads.Run();
     }
 
     /// <summary>Takes on the main thread what posing needs to know of nodes and materials.</summary>
-    void Ready(in Matrix4x4 toClip) =>
+    void Ready(in Matrix4x4 toClip, SkinBuffers.View view) =>
         readied = (
             toClip,
             Node.WorldMatrix.GetDeterminant() < 0,
-            SharedMaterial is { } material && HasTwoSidedPass(material.Shader)
+            SharedMaterial is { } material && HasTwoSidedPass(material.Shader),
+            view
         );
 
     /// <summary>Poses the mesh as it was readied; it reads no node, and may run on a placing thread.</summary>
     internal void PoseReadied(Poser poser) =>
-        poser.Pose(skin.Mesh, palette, places, readied.ToClip, readied.IsMirrored, readied.KeepsBacks, posed);
+        poser.Pose(skin.Mesh, palette, places, readied.ToClip, readied.IsMirrored, readied.KeepsBacks, readied.View!);
 
     /// <summary>
     /// Moves into the world, on the placing threads, the vertices of each skinned mesh that a camera drew in this frame or
@@ -133,7 +137,7 @@ public sealed class SkinnedMeshRenderer(Skin skin, IReadOnlyList<Node> bones) : 
         PlacingThreads.Run();
     }
 
-    protected override void OnDestroy() => posed.Dispose();
+    protected override void OnDestroy() => buffers.Dispose();
 
     Matrix4x4[] FillPalette()
     {

@@ -32,8 +32,8 @@ public sealed class AppTrackingRequester
         var leaving = dialog.OnCloseEnd.Subscribe(_ => result = RequestResult.Pending);
         dialog.OnDetail.Merge(dialog.OnNext).Subscribe(_ => leaving.Dispose());
         dialog.OnDetail.Subscribe(_ => OpenAppTrackingDetailDialog());
-        dialog.OnNext.Subscribe(_ => GoThrough().Forget());
-        AppTrackingDescriptionDialogPresenter.Queue(dialog).Forget();
+        dialog.OnNext.Subscribe(_ => Scope.Current.Start(() => GoThrough()));
+        Scope.Current.Start(() => AppTrackingDescriptionDialogPresenter.Queue(dialog));
 
         async Task GoThrough()
         {
@@ -50,7 +50,7 @@ public sealed class AppTrackingRequester
             WebPages.UrlOf("TrackingDetail")
         );
         page.OnCloseStart.Subscribe(_ => OpenAppTrackingDescriptionDialog());
-        BigWebViewDialogPresenter.Queue(page).Forget();
+        Scope.Current.Start(() => BigWebViewDialogPresenter.Queue(page));
     }
 
     public sealed record RequestResult(bool IsComplete)

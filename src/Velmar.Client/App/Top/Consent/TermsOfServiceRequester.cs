@@ -48,13 +48,13 @@ public sealed class TermsOfServiceRequester(IRegulationRepository regulationRepo
         dialog.ShowGlobalConsentDialog.Subscribe(_ =>
             OpenPage(TopText.GlobalConsent, regulationRepository.GetGlobalConsentURL())
         );
-        TermsOfServiceDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => TermsOfServiceDialogPresenter.Create(dialog));
     }
 
     void OpenPage(string titleKey, string url)
     {
         var page = new WebViewDialogModel(GetText<TopText>(titleKey), url);
         page.OnCloseStart.Subscribe(_ => TermsOfServiceDialog());
-        BigWebViewDialogPresenter.Create(page).Forget();
+        Scope.Current.Start(() => BigWebViewDialogPresenter.Create(page));
     }
 }

@@ -35,13 +35,15 @@ public sealed class BatchDownloadConfirmationDialogModel : DialogModelBase
     {
         if (!isCapacityOver)
         {
-            BatchDownload().Forget();
+            Scope.Current.Start(() => BatchDownload());
             return;
         }
         var body = string.Format(GetText<TopText>(TopText.ShortageCapacityDialogMessage), downloadSize.Value);
-        MediumOneButtonDialogPresenter
-            .Queue(new(Title, body, GetText<CommonText>(CommonText.Close), buttonType: DialogButtonType.Negative))
-            .Forget();
+        Scope.Current.Start(() =>
+            MediumOneButtonDialogPresenter.Queue(
+                new(Title, body, GetText<CommonText>(CommonText.Close), buttonType: DialogButtonType.Negative)
+            )
+        );
     }
 
     /// <summary>Once everything is there, the game starts over.</summary>
@@ -56,11 +58,11 @@ public sealed class BatchDownloadConfirmationDialogModel : DialogModelBase
 
     public void CreateUnnecessaryDownloadDialog()
     {
-        OneButtonDialogPresenter
-            .Queue(
+        Scope.Current.Start(() =>
+            OneButtonDialogPresenter.Queue(
                 new(Title, GetText<TopText>(TopText.UnnecessaryDownloadMessage), buttonType: DialogButtonType.Negative)
             )
-            .Forget();
+        );
         Close();
     }
 

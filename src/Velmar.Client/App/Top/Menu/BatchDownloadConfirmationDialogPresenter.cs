@@ -28,6 +28,6 @@ public sealed partial class BatchDownloadConfirmationDialogPresenter
             .Subscribe(this, model.CreateUnnecessaryDownloadDialog);
         downloadButton.OnClick.Subscribe(this, model.CheckDownload);
         cancelButton.OnClick.Subscribe(this, model.Cancel);
-        Performer.OnStartComplete.Subscribe(this, () => model.Calculation().Forget());
+        Performer.OnStartComplete.Subscribe(this, () => Scope.Current.Start(() => model.Calculation()));
     }
 }

@@ -31,7 +31,7 @@ public sealed class EndStageAction : PlainStoryAction
             Type.Lose => OnLose(locator),
             _ => ExecuteAfterBattle(locator, isWin: true),
         };
-        ending.Forget();
+        Scope.Current.Start(() => ending);
         if (isStop)
         {
             if (type is not (Type.Victory or Type.Lose))

@@ -130,7 +130,7 @@ public sealed class SetOverlayColorAction : PlainStoryAction
         if (waitForAnimation)
             await tint;
         else
-            tint.Forget();
+            Scope.Current.Start(() => tint);
         return false;
     }
 }

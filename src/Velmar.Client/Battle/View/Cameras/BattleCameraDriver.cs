@@ -93,7 +93,7 @@ public sealed class BattleCameraDriver : Component
         ChangeState(currentState);
     }
 
-    public void EnemyDefeatCameraShake(float delay) => ShakeAfter(delay).Forget();
+    public void EnemyDefeatCameraShake(float delay) => Start(() => ShakeAfter(delay));
 
     public Tween CameraLensShiftShakeTween(CameraLensShakeShiftParameters parameters)
     {

@@ -224,7 +224,7 @@ public sealed class FreeCamera : Component
         locator.CameraChangeTiming.OnCameraChanged();
         focusSetting = new FrontalViewCameraSetting(locator, position, pattern);
         if (useMotion)
-            Unit(locator, position).Controller?.PlayReadyStanceMotion(0).Forget();
+            Start(() => Unit(locator, position).Controller?.PlayReadyStanceMotion(0));
         var parameters = Parameters;
         var ease = pattern switch
         {
@@ -312,7 +312,7 @@ public sealed class FreeCamera : Component
             context.GetPlayerAutoTargetEnemy(locator, context.ActingArv)
             ?? (context.TargetArv.Length > 0 ? context.TargetArv[0] : FirstLivingEnemy(locator));
         if (Unit(locator, target).UiTarget is { } point)
-            LookAtPosition(locator, point.Position, false).Forget();
+            Start(() => LookAtPosition(locator, point.Position, false));
     }
 
     public void ResetLerpAmount() { }
@@ -352,7 +352,7 @@ public sealed class FreeCamera : Component
         int vibrato,
         float randomness,
         bool ignoreZAxis
-    ) => Shake(delay, duration, strength, vibrato, ignoreZAxis).Forget();
+    ) => Start(() => Shake(delay, duration, strength, vibrato, ignoreZAxis));
 
     public void ToggleCameraShake(bool enabled)
     {

@@ -209,7 +209,7 @@ public class BattleEffectManager
         var instance = GetEffectInstance(view, anchor);
         instance.LocalScale = new(scale);
         instance.FindInChildren<FrameEffect>(includeInactive: true)?.Start();
-        ReturnEffectInstanceAfterDelay(instance, 5).Forget();
+        Scope.Current.Start(() => ReturnEffectInstanceAfterDelay(instance, 5));
     }
 
     public void PlayLoopStatusEffectsForPosition(EUnitPosition position)
@@ -234,7 +234,7 @@ public class BattleEffectManager
         if (!statusEffectLoopers.Remove(position, out var looper))
             return;
         hideLoopEffectsOnCameraChange.Add(looper);
-        looper.End(locator).Forget();
+        Scope.Current.Start(() => looper.End(locator));
     }
 
     public void HideStatusEffectsForPosition(EUnitPosition position) =>
@@ -271,7 +271,7 @@ public class BattleEffectManager
         var instance = GetEffectInstance(view, layout.DeathEffectRoot);
         var pose = layout.PoseForPosition(position).Node.Position;
         instance.Position = new(pose.X, 1, pose.Z);
-        RegisterDeathEffect(instance, position.IsPlayer(), 10).Forget();
+        Scope.Current.Start(() => RegisterDeathEffect(instance, position.IsPlayer(), 10));
     }
 
     public void HideAfterDeathEffects(bool forPlayer, bool forEnemy)
@@ -287,7 +287,7 @@ public class BattleEffectManager
         }
     }
 
-    public void ToggleSmokeScreenEffect(bool setActive) => ToggleSmokeScreen(setActive).Forget();
+    public void ToggleSmokeScreenEffect(bool setActive) => Scope.Current.Start(() => ToggleSmokeScreen(setActive));
 
     public Task HandleReset()
     {

@@ -125,11 +125,11 @@ public sealed class StatusEffectLooper
                 continue;
             if (group == EStatusEffectHeightGroup.Ungrouped)
                 foreach (var visual in visuals)
-                    visual.Start().Forget();
+                    Scope.Current.Start(() => visual.Start());
             else if (visuals.Count == 1)
-                visuals[0].Start().Forget();
+                Scope.Current.Start(() => visuals[0].Start());
             else
-                PlayLoop(visuals).Forget();
+                Scope.Current.Start(() => PlayLoop(visuals));
         }
     }
 
@@ -147,11 +147,11 @@ public sealed class StatusEffectLooper
             {
                 if (!isPlaying)
                     return;
-                visuals[i].Start().Forget();
+                Scope.Current.Start(() => visuals[i].Start());
                 await BattleTime.Delay(visuals[i].SingleLoopDuration);
                 if (!isPlaying)
                     return;
-                visuals[i].Stop().Forget();
+                Scope.Current.Start(() => visuals[i].Stop());
                 await BattleTime.Delay(visuals[i].EndEffectWaitTime);
                 waited += Math.Max(0, visuals[i].SingleLoopDuration) + Math.Max(0, visuals[i].EndEffectWaitTime);
             }
@@ -181,7 +181,7 @@ public sealed class StatusEffectLooper
         isPlaying = false;
         foreach (var visuals in statusesPerGroup.Values)
         foreach (var visual in visuals)
-            visual.Stop().Forget();
+            Scope.Current.Start(() => visual.Stop());
         List<Node> returning = [.. allEffectInstances];
         allEffectInstances.Clear();
         await BattleTime.Delay(ReturnDelay);

@@ -75,7 +75,8 @@ public sealed class BattleSounds
     };
 
     /// <summary>Plays the event's sound after the delay, on the first free channel.</summary>
-    public void PlaySound(EBattleSound sound, float delay) => PlaySoundAfter(cues[sound], delay).Forget();
+    public void PlaySound(EBattleSound sound, float delay) =>
+        Scope.Current.Start(() => PlaySoundAfter(cues[sound], delay));
 
     static async Task PlaySoundAfter(string cue, float delay)
     {
@@ -140,7 +141,7 @@ public sealed class BattleSounds
         SoundManager.IsNotNull ? SoundManager.Instance.GetBattleSoundBundle() : null;
 
     public void PlayBgm(string cueName, float delay, ChangeType changeType) =>
-        PlayBgmAfter(cueName, delay, changeType).Forget();
+        Scope.Current.Start(() => PlayBgmAfter(cueName, delay, changeType));
 
     /// <summary>
     /// A fade lets the tune that plays now die away; a tune started during the fade is not cut short by it, since the
@@ -154,7 +155,7 @@ public sealed class BattleSounds
     }
 
     public void PlayVoice(string cueSheetName, string cueName, float delay) =>
-        PlayVoiceAfter(cueSheetName, cueName, delay).Forget();
+        Scope.Current.Start(() => PlayVoiceAfter(cueSheetName, cueName, delay));
 
     /// <summary>The voice line that the voice channel plays now, if any.</summary>
     public Cue? GetVoiceCueInfo() =>

@@ -71,25 +71,27 @@ public sealed class ArvPilotEditModel : EditContentModelBase
             .OnIconClick.Subscribe(data => BackGroundIconOnClick((BackGroundIconData)data))
             .AddTo(disposable);
         ArvSortAndFilterPanelModel
-            .OnClickSortButton.Subscribe(_ => ShowArvSortAndFilterDialog().Forget())
+            .OnClickSortButton.Subscribe(_ => Scope.Current.Start(() => ShowArvSortAndFilterDialog()))
             .AddTo(disposable);
         PilotSortAndFilterPanelModel
-            .OnClickSortButton.Subscribe(_ => ShowPilotSortAndFilterDialog().Forget())
+            .OnClickSortButton.Subscribe(_ => Scope.Current.Start(() => ShowPilotSortAndFilterDialog()))
             .AddTo(disposable);
         BackgroundSortAndFilterPanelModel
-            .OnClickSortButton.Subscribe(_ => NextBackgroundSort().Forget())
+            .OnClickSortButton.Subscribe(_ => Scope.Current.Start(() => NextBackgroundSort()))
             .AddTo(disposable);
         ArvSortAndFilterPanelModel
-            .OnClickOrderButton.Subscribe(_ => SetArvSortOrder(!ArvListModel.IsDescending.CurrentValue).Forget())
+            .OnClickOrderButton.Subscribe(_ =>
+                Scope.Current.Start(() => SetArvSortOrder(!ArvListModel.IsDescending.CurrentValue))
+            )
             .AddTo(disposable);
         PilotSortAndFilterPanelModel
             .OnClickOrderButton.Subscribe(_ =>
-                SetPilotSortOrder(!CharacterListModel.IsDescending.CurrentValue).Forget()
+                Scope.Current.Start(() => SetPilotSortOrder(!CharacterListModel.IsDescending.CurrentValue))
             )
             .AddTo(disposable);
         BackgroundSortAndFilterPanelModel
             .OnClickOrderButton.Subscribe(_ =>
-                SetBackgroundSortOrder(!BackgroundListModel.IsDescending.CurrentValue).Forget()
+                Scope.Current.Start(() => SetBackgroundSortOrder(!BackgroundListModel.IsDescending.CurrentValue))
             )
             .AddTo(disposable);
         ArvListModel.IsDescending.Subscribe(ArvSortAndFilterPanelModel.SetDescending).AddTo(disposable);

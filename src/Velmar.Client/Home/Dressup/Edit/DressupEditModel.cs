@@ -174,13 +174,14 @@ public sealed class DressupEditModel : SceneModelBase
             EditModeType.SceneCard => SceneCardEditModel,
             _ => null,
         };
-        page?.ShowConfirmDialog(async () =>
+        Scope.Current.Start(() =>
+            page?.ShowConfirmDialog(async () =>
             {
                 await SaveDressupData();
                 page.ForceStopBgmSample();
                 await PlayBgm();
             })
-            .Forget();
+        );
     }
 
     /// <summary>True when the player took the card.</summary>

@@ -71,14 +71,14 @@ public sealed class DressupEditPresenter : ScenePresenterBase<DressupEditModel>
         base.Run();
         arvPilotButton.OnClick.Subscribe(
             this,
-            () => model.SetEditMode(DressupEditModel.EditModeType.ArvPilot).Forget()
+            () => Scope.Current.Start(() => model.SetEditMode(DressupEditModel.EditModeType.ArvPilot))
         );
         sceneCardButton.OnClick.Subscribe(
             this,
-            () => model.SetEditMode(DressupEditModel.EditModeType.SceneCard).Forget()
+            () => Scope.Current.Start(() => model.SetEditMode(DressupEditModel.EditModeType.SceneCard))
         );
         model.EditMode.Subscribe(Show).AddTo(this);
-        cancelButton.OnClick.Subscribe(this, () => model.Back().Forget());
+        cancelButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Back()));
         okButton.OnClick.Subscribe(this, model.Confirm);
         model.IsEnableOkButton.Subscribe(isEnabled => okButton.SetInteractable(isEnabled)).AddTo(this);
         arvPilotEditPresenter.Run();

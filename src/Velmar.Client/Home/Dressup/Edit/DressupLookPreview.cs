@@ -80,7 +80,7 @@ public sealed class DressupLookPreviewPresenter : RectComponent
             return;
         }
         requested[image] = path;
-        Load(image, path).Forget();
+        Start(() => Load(image, path));
     }
 
     async Task Load(Image image, string path)

@@ -75,9 +75,13 @@ public abstract class EditContentModelBase
         AssetManager = assetManager;
         BgmListModel.OnIconClick.Subscribe(data => BgmIconOnClick((BgmIconData)data)).AddTo(baseDisposable);
         BgmListModel.OnPreviewButtonClick.Subscribe(BgmPreviewButtonOnClick).AddTo(baseDisposable);
-        BgmSortAndFilterPanelModel.OnClickSortButton.Subscribe(_ => NextBgmSort().Forget()).AddTo(baseDisposable);
         BgmSortAndFilterPanelModel
-            .OnClickOrderButton.Subscribe(_ => SetBgmSortOrder(!BgmListModel.IsDescending.CurrentValue).Forget())
+            .OnClickSortButton.Subscribe(_ => Scope.Current.Start(() => NextBgmSort()))
+            .AddTo(baseDisposable);
+        BgmSortAndFilterPanelModel
+            .OnClickOrderButton.Subscribe(_ =>
+                Scope.Current.Start(() => SetBgmSortOrder(!BgmListModel.IsDescending.CurrentValue))
+            )
             .AddTo(baseDisposable);
         BgmListModel.IsDescending.Subscribe(BgmSortAndFilterPanelModel.SetDescending).AddTo(baseDisposable);
         await NextBgmSort();
@@ -102,10 +106,10 @@ public abstract class EditContentModelBase
     public async Task ShowConfirmDialog(Func<Task> onExecute)
     {
         var dialog = new DressupEditConfirmationDialogModel(unitListRepository, beforeDressupData, afterDressupData);
-        dialog.OnExecute.Take(1).Subscribe(_ => onExecute().Forget());
+        dialog.OnExecute.Take(1).Subscribe(_ => Scope.Current.Start(() => onExecute()));
         var closed = dialog.OnCloseEnd.FirstOrDefaultAsync();
         await dialog.Prepare();
-        DressupEditConfirmationDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => DressupEditConfirmationDialogPresenter.Create(dialog));
         await closed;
     }
 
@@ -193,10 +197,10 @@ public abstract class EditContentModelBase
                 panel.SetFilterText(GetFilterCaption(filter.IsFiltering));
                 panel.SetSortText(GetSortCaption(sort.CurrentComparerName));
                 panel.SetSortButtonText(sort.CurrentComparerName);
-                update().Forget();
+                Scope.Current.Start(() => update());
             });
         var closed = dialog.OnCloseEnd.FirstOrDefaultAsync();
-        SortAndFilterDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => SortAndFilterDialogPresenter.Create(dialog));
         await closed;
     }
 
@@ -227,7 +231,7 @@ public abstract class EditContentModelBase
         isPlayingSample = true;
         timerDisposable = Observable
             .Timer(TimeSpan.FromSeconds(SamplePlayTime))
-            .Subscribe(_ => StopBgmSample().Forget());
+            .Subscribe(_ => Scope.Current.Start(() => StopBgmSample()));
     }
 
     public async Task StopBgmSample()

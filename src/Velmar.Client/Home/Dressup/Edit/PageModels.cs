@@ -43,16 +43,16 @@ public sealed class SceneCardEditModel : EditContentModelBase
     {
         await base.Prepare(assetManager);
         SceneCardListModel
-            .OnIconClick.Subscribe(data => SceneCardIconOnClick((SceneCardIconData)data).Forget())
+            .OnIconClick.Subscribe(data => Scope.Current.Start(() => SceneCardIconOnClick((SceneCardIconData)data)))
             .AddTo(disposable);
         SceneCardSortAndFilterPanelModel
             .OnClickOrderButton.Subscribe(_ =>
-                SetSceneCardSortOrder(!SceneCardListModel.IsDescending.CurrentValue).Forget()
+                Scope.Current.Start(() => SetSceneCardSortOrder(!SceneCardListModel.IsDescending.CurrentValue))
             )
             .AddTo(disposable);
         SceneCardListModel.IsDescending.Subscribe(SceneCardSortAndFilterPanelModel.SetDescending).AddTo(disposable);
         SceneCardSortAndFilterPanelModel
-            .OnClickSortButton.Subscribe(_ => ShowSceneCardSortAndFilterDialog().Forget())
+            .OnClickSortButton.Subscribe(_ => Scope.Current.Start(() => ShowSceneCardSortAndFilterDialog()))
             .AddTo(disposable);
         await PrepareSceneCardList();
         Update();

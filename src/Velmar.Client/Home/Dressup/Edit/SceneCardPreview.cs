@@ -131,7 +131,7 @@ public sealed class SceneCardPreviewPresenter : RectComponent
         moviePlayer.Node.IsActive = true;
         moviePlayer.Initialize(0);
         if (model.MovieData.CurrentValue is { } bytes)
-            moviePlayer.SetFile(bytes, Vector3.One).Forget();
+            Start(() => moviePlayer.SetFile(bytes, Vector3.One));
         moviePlayer.PlayMovie(onEnd: model.StopMovie);
     }
 }

@@ -46,7 +46,7 @@ public sealed class AutoRoundRestore(IAssetManager assetManager, IRequestFactory
             dialog.OnButtonLeft.Subscribe(_ => answer = YesNoCancelDialogResultType.No)
         );
         var closed = dialog.OnCloseEnd.WaitAsync();
-        ThreeButtonDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => ThreeButtonDialogPresenter.Create(dialog));
         await closed;
         if (answer == YesNoCancelDialogResultType.Yes)
             await RestoreAutoRound();
@@ -180,7 +180,7 @@ public sealed class AutoRoundRestore(IAssetManager assetManager, IRequestFactory
             buttonType: DialogButtonType.Negative
         );
         var closed = dialog.OnCloseEnd.WaitAsync();
-        OneButtonDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => OneButtonDialogPresenter.Create(dialog));
         return closed;
     }
 }

@@ -131,7 +131,7 @@ public sealed class AutoRoundResultDialogModel : DialogModelBase
     public RewardIconModel CreateRewardIconModel(int category, int id, int quantity, long uniqueId)
     {
         var icon = iconFactory.Create(new ApiContent(category, id, quantity), disableContentDetail: true);
-        icon.OnLongTap.Subscribe(_ => ShowContentDetail(icon, uniqueId).Forget()).AddTo(bindings);
+        icon.OnLongTap.Subscribe(_ => Scope.Current.Start(() => ShowContentDetail(icon, uniqueId))).AddTo(bindings);
         return new(icon);
     }
 
@@ -195,7 +195,7 @@ public sealed class AutoRoundResultDialogModel : DialogModelBase
             buttonType: DialogButtonType.Negative
         );
         var closed = dialog.OnCloseEnd.WaitAsync();
-        OneButtonDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => OneButtonDialogPresenter.Create(dialog));
         return closed;
     }
 

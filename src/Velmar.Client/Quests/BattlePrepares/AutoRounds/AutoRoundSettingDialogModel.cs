@@ -247,7 +247,7 @@ public sealed class AutoRoundSettingDialogModel : DialogModelBase
         row.UseCount.Subscribe(_ => curePoint.Value = CurePointOfRows()).AddTo(bindings);
         // The bindings outlive this close: the detail's own close brings the dialog back.
         row.ItemIconModel.OnOpenDetail.Subscribe(_ => base.Close()).AddTo(bindings);
-        row.ItemIconModel.OnCloseDetail.Subscribe(_ => Reopen().Forget()).AddTo(bindings);
+        row.ItemIconModel.OnCloseDetail.Subscribe(_ => Scope.Current.Start(() => Reopen())).AddTo(bindings);
         return row;
     }
 }

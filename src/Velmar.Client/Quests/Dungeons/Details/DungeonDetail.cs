@@ -108,7 +108,7 @@ public sealed class DungeonDetailModel : SceneModelBase
             .SelectedItem.Subscribe(row =>
             {
                 if (row?.IconModel.IconData.CurrentValue is DungeonFloorIconData floor)
-                    ShowFloorDetail(floor.FloorNo).Forget();
+                    Scope.Current.Start(() => ShowFloorDetail(floor.FloorNo));
             })
             .AddTo(disposable);
     }
@@ -169,7 +169,7 @@ public sealed class DungeonDetailModel : SceneModelBase
             row.SetViewSelected(row.FloorIconModel.FloorId == floorNo);
         await FloorDetailModel.SetEntity(floorEntities[floorNo]);
         if (isShown)
-            FloorDetailModel.Open().Forget();
+            Scope.Current.Start(() => FloorDetailModel.Open());
     }
 
     /// <summary>Brings the current floor to the middle of the list; the panel keeps what it shows.</summary>
@@ -215,7 +215,7 @@ public sealed class DungeonDetailModel : SceneModelBase
     public void Show()
     {
         isShown = true;
-        FloorDetailModel.Open().Forget();
+        Scope.Current.Start(() => FloorDetailModel.Open());
     }
 
     /// <summary>
@@ -360,7 +360,7 @@ public sealed class DungeonDetailModel : SceneModelBase
             reset.LastFailedCountResetDate,
             reset.FailedCount
         );
-        DungeonFailedCountReset().Forget();
+        Scope.Current.Start(() => DungeonFailedCountReset());
         await DungeonFloorBattleRepository.ShowFailureCountResetDialog();
     }
 
@@ -519,8 +519,8 @@ public sealed class DungeonDetailScene : SceneBase
     {
         presenter.Run();
         model.Show();
-        NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.LimitedExchangeRelease).Forget();
-        model.ShowHelpOnFirstVisit(assetManager).Forget();
+        Start(() => NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.LimitedExchangeRelease));
+        Scope.Current.Start(() => model.ShowHelpOnFirstVisit(assetManager));
     }
 
     public override async Task FromNext()

@@ -46,7 +46,10 @@ public sealed partial class DungeonDetailPresenter : ScenePresenterBase<DungeonD
         model.IsEnableCurrentFloorBackButton.Subscribe(currentFloorBackButton.Node.SetActive).AddTo(this);
         model.IsEnableAllFloorClearButton.Subscribe(allFloorClearButton.Node.SetActive).AddTo(this);
         currentFloorBackButton.OnClick.Subscribe(this, model.OnClickCurrentFloorBackButton);
-        allFloorClearButton.OnClick.Subscribe(this, () => model.ClearStateResetConfirmation().Forget());
+        allFloorClearButton.OnClick.Subscribe(
+            this,
+            () => Scope.Current.Start(() => model.ClearStateResetConfirmation())
+        );
         model.RemainChallengeCount.Subscribe(count => remainChallengeCount.Text = Formats.Count(count)).AddTo(this);
         model.FreeUnits.Subscribe(text => freeUnits.Text = text).AddTo(this);
         model.ClearFloorMax.Subscribe(floor => clearFloorMax.Text = $"{floor}").AddTo(this);
@@ -54,7 +57,7 @@ public sealed partial class DungeonDetailPresenter : ScenePresenterBase<DungeonD
             .FloorMax.Subscribe(floors => floorMax.Text = string.Format(GetText<DungeonText>("OfFloorMax"), floors))
             .AddTo(this);
         model.IsPossibleToReset.Subscribe(on => resetButton.SetInteractable(on)).AddTo(this);
-        resetButton.OnClick.Subscribe(this, () => model.ClearStateResetConfirmation().Forget());
-        usedStatusButton.OnClick.Subscribe(this, () => model.OnClickUnitUsedStatusButton().Forget());
+        resetButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.ClearStateResetConfirmation()));
+        usedStatusButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnClickUnitUsedStatusButton()));
     }
 }

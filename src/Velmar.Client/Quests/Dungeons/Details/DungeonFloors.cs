@@ -358,7 +358,7 @@ public sealed class DungeonFloorBattleRepository(
             IsRetire = true;
             subscription?.Dispose();
         });
-        TwoButtonDialogPresenter.Queue(confirmation).Forget();
+        Scope.Current.Start(() => TwoButtonDialogPresenter.Queue(confirmation));
     }
 
     /// <summary>Only the Arvs' HP is reported: a floor has no missions to judge.</summary>

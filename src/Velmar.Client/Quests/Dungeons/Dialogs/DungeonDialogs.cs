@@ -56,7 +56,7 @@ public sealed class DungeonClearStatusResetConfirmationDialogModel(
 
 /// <summary>Whether to buy back the day's challenges, once a dungeon day, for stones.</summary>
 public sealed class DungeonFailureCountResetConfirmationDialogModel(bool shouldBackgroundClose)
-    : StoneSpendDialogModel(
+    : ChallengeCureDialogModel(
         GetText<StaminaCureText>(StaminaCureText.ConfirmCureDungeonChallengeCountMessage),
         DungeonDefines.Get(DungeonDefine.DungeonFailedCountResetPurchasePointNum),
         DungeonDefines.HeldStones(),
@@ -67,7 +67,7 @@ public sealed class DungeonFailureCountResetConfirmationDialogModel(bool shouldB
 
     public int CurePossibleCount => 1;
 
-    public int CureValue { get; } = DungeonDefines.Get(DungeonDefine.DungeonDailyFailedCountMax);
+    public override int CureValue { get; } = DungeonDefines.Get(DungeonDefine.DungeonDailyFailedCountMax);
 
     public int BeforeTodayChallengeCount => 0;
 
@@ -77,12 +77,18 @@ public sealed class DungeonFailureCountResetConfirmationDialogModel(bool shouldB
 
     public int AfterTodayCurePossibleCount => CurePossibleCount - 1;
 
+    public override (int Before, int After) Challenges => (BeforeTodayChallengeCount, AfterTodayChallengeCount);
+
+    public override (int Before, int After) CuresLeft => (BeforeTodayCurePossibleCount, AfterTodayCurePossibleCount);
+
     /// <summary>Whether the stones and the day allow it; the caller sends the reset only then.</summary>
     public bool IsPossibleCure => AfterStoneCount >= 0 && AfterTodayCurePossibleCount >= 0;
 
     public Observable<Unit> OnExecute => onExecute;
 
     public void Execute() => onExecute.OnNext(Unit.Default);
+
+    public override void Decide() => Execute();
 }
 
 /// <summary>The day's challenges after they were bought back, and the stones before and after.</summary>
@@ -164,7 +170,7 @@ public sealed class DungeonConfirmationRetireDialogModel : TwoButtonDialogModel
     {
         repository = battleData.Repository ?? throw new InvalidOperationException("The battle has no repository.");
         this.currentTurn = currentTurn;
-        OnExecute.Subscribe(_ => Retire().Forget()).AddTo(disposable);
+        OnExecute.Subscribe(_ => Scope.Current.Start(() => Retire())).AddTo(disposable);
         OnCancel.Subscribe(_ => Exit()).AddTo(disposable);
         OnCloseEnd.Subscribe(_ => disposable.Dispose()).AddTo(disposable);
     }
@@ -196,13 +202,13 @@ public sealed class DungeonConfirmationRetireDialogModel : TwoButtonDialogModel
     public void Exit()
     {
         if (locator is not null)
-            BattleMenuDialogPresenter.Queue(new(locator)).Forget();
+            Scope.Current.Start(() => BattleMenuDialogPresenter.Queue(new(locator)));
     }
 
     public override void AndroidBackKeyCore()
     {
         if (locator is not null)
-            BattleMenuDialogPresenter.Queue(new(locator)).Forget();
+            Scope.Current.Start(() => BattleMenuDialogPresenter.Queue(new(locator)));
         base.AndroidBackKeyCore();
     }
 }

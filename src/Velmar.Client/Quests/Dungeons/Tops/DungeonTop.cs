@@ -177,7 +177,7 @@ public sealed class DungeonTopModel : SceneModelBase
     public void ShowDailyReward()
     {
         if (dailyRewardDialog is { } dialog)
-            ContentsRewardDialogPresenter.Create(dialog).Forget();
+            Scope.Current.Start(() => ContentsRewardDialogPresenter.Create(dialog));
     }
 
     /// <summary>The help pages the first time, then the day's rewards.</summary>
@@ -235,7 +235,7 @@ public sealed class DungeonTopScene : SceneBase
 
     public override void FromPrevious()
     {
-        model.Run(CancellationToken.None).Forget();
+        Scope.Current.Start(() => model.Run(CancellationToken.None));
         presenter.Run();
     }
 

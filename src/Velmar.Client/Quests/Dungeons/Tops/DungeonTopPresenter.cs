@@ -1,16 +1,3 @@
-using Stowmere;
-using Velmar.Apis.Dungeon;
-using Velmar.Apis.Dungeon.Reset;
-using Velmar.Campaigns;
-using Velmar.Contents;
-using Velmar.Database;
-using Velmar.Dialogs;
-using Velmar.Movies;
-using Velmar.Networks;
-using Velmar.Rewards;
-using Velmar.SubTutorials;
-using ServerContent = Velmar.Apis.Contents.Content;
-
 namespace Velmar.Dungeons;
 
 /// <summary>The dungeon top's view.</summary>
@@ -51,7 +38,7 @@ public sealed partial class DungeonTopPresenter : ScenePresenterBase<DungeonTopM
         model
             .RemainingChallengeCount.Subscribe(value => RemainingChallengeCount.Text = Formats.Count(value))
             .AddTo(this);
-        dungeonButton.OnClick.Subscribe(this, () => model.GoToDungeonDetail().Forget());
+        dungeonButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.GoToDungeonDetail()));
         resetTime.Text = string.Format(GetText<DungeonText>(DungeonText.EveryDayReset), model.DungeonResetHour);
     }
 

@@ -178,7 +178,7 @@ public sealed class DungeonStatusConfirmationModel
             _ => null,
         };
         if (target is var (scene, sceneData))
-            TransitionInstructor.Instance.LoadScene(scene, sceneData).Forget();
+            Scope.Current.Start(() => TransitionInstructor.Instance.LoadScene(scene, sceneData));
     }
 }
 

@@ -104,7 +104,7 @@ public sealed class DungeonStatusConfirmationDialogModel : DialogModelBase
             return;
         if (!canPay)
         {
-            Purchases.PurchaseDialogHelper.OpenStoneShop().Forget();
+            Scope.Current.Start(() => Purchases.PurchaseDialogHelper.OpenStoneShop());
             return;
         }
         onClearStatusReset.OnNext(await dungeonTopRepository.ResetProgress());

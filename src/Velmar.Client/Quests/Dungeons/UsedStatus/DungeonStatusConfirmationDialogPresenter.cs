@@ -24,7 +24,10 @@ public sealed partial class DungeonStatusConfirmationDialogPresenter
         model
             .IsClearStatusResetButtonEnabled.Subscribe(on => rewardClearStatusResetButton.SetInteractable(on))
             .AddTo(this);
-        rewardClearStatusResetButton.OnClick.Subscribe(this, () => model.OnClickClearStateResetButton().Forget());
+        rewardClearStatusResetButton.OnClick.Subscribe(
+            this,
+            () => Scope.Current.Start(() => model.OnClickClearStateResetButton())
+        );
         foreach (var button in new[] { rewardOkButton, arvCancelButton, pilotCancelButton, sceneCardCancelButton })
             button.OnClick.Subscribe(this, model.Close);
         dungeonStatusConfirmationPresenter.Run();

@@ -39,7 +39,7 @@ public sealed partial class DungeonUnitUsedStatusPresenter : ScenePresenterBase<
                 Write(usedSceneCardNow, usedSceneCardMax, counts.SceneCardUnusedNum, counts.SceneCardNum);
             })
             .AddTo(this);
-        closeButton.OnClick.Subscribe(this, () => model.Back().Forget());
+        closeButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Back()));
     }
 
     static void Write(Label now, Label max, int free, int owned)

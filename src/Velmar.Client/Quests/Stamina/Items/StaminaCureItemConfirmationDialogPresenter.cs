@@ -36,7 +36,7 @@ public sealed partial class StaminaCureItemConfirmationDialogPresenter
             )
             .AddTo(this);
         resetButton.OnClick.Subscribe(this, model.Reset);
-        decideButton.OnClick.Subscribe(this, () => model.Decide().Forget());
+        decideButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Decide()));
         cancelButton.OnClick.Subscribe(this, model.Cancel);
     }
 }

@@ -19,6 +19,6 @@ public sealed partial class StaminaCureUseMultiItemDialogPresenter
         model.AfterStamina.Subscribe(stamina => afterStamina.Text = Formats.Count(stamina)).AddTo(this);
         model.AfterStamina.Subscribe(_ => recoverButton.SetInteractable(model.HasChosen)).AddTo(this);
         closeButton.OnClick.Subscribe(this, model.Close);
-        recoverButton.OnClick.Take(1).Subscribe(this, () => model.Recover().Forget());
+        recoverButton.OnClick.Take(1).Subscribe(this, () => Scope.Current.Start(() => model.Recover()));
     }
 }

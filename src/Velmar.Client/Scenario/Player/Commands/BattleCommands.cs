@@ -49,10 +49,10 @@ sealed class BattleEndStageCommand() : GameCommand("battleEndStage")
         };
         if (ending is not null)
         {
-            ending.Forget();
+            Scope.Current.Start(() => ending);
             yield return null;
         }
-        locator.ScenarioModel?.ForceRelease().Forget();
+        Scope.Current.Start(() => locator.ScenarioModel?.ForceRelease());
     }
 }
 
@@ -65,7 +65,7 @@ abstract class ArvVisibilityCommand(ArvModel model, string name, bool show) : Ga
             return null;
         var position = command.GetSourceArv();
         if ((show ? model.UnitShowFunc : model.UnitHideFunc) is { } act)
-            act(position).Forget();
+            Scope.Current.Start(() => act(position));
         return Steps.One();
     }
 }

@@ -127,7 +127,7 @@ sealed class MenuModel
         textAreaModel.SetViewTextArea(!fullScreen);
     }
 
-    public void ShowOptionDialog() => OpenOptions().Forget();
+    public void ShowOptionDialog() => Scope.Current.Start(() => OpenOptions());
 
     public void ShowLogDialog() => logDialog.OnNext(new(logIconModel, soundModel, characterAssetManager));
 

@@ -78,9 +78,9 @@ sealed partial class MenuPresenter : RectComponent
         screenButton.Clicked.Subscribe(_ => model.OnScreen()).AddTo(this);
         backButton.OnClick.Subscribe(this, model.Back);
 
-        model.SkipDialog.Subscribe(dialog => TwoButtonDialogPresenter.Create(dialog).Forget()).AddTo(this);
-        model.LogDialog.Subscribe(dialog => MenuLogDialogPresenter.Create(dialog).Forget()).AddTo(this);
-        model.OptionDialog.Subscribe(dialog => OptionDialogPresenter.Create(dialog).Forget()).AddTo(this);
+        model.SkipDialog.Subscribe(dialog => Start(() => TwoButtonDialogPresenter.Create(dialog))).AddTo(this);
+        model.LogDialog.Subscribe(dialog => Start(() => MenuLogDialogPresenter.Create(dialog))).AddTo(this);
+        model.OptionDialog.Subscribe(dialog => Start(() => OptionDialogPresenter.Create(dialog))).AddTo(this);
 
         model.SetAutoPlay(model.IsAutoPlaying.CurrentValue, updateTextAreas: true);
         skipButton.SetInteractable(model.EnableSkip);

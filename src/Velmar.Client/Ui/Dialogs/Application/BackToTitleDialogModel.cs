@@ -3,7 +3,7 @@ namespace Velmar.Dialogs;
 /// <summary>Whether to return to the title screen. The back key, pressed once more, does.</summary>
 public sealed class BackToTitleDialogModel : DialogModelBase
 {
-    public override void AndroidBackKeyCore() => BackToTitle().Forget();
+    public override void AndroidBackKeyCore() => Scope.Current.Start(() => BackToTitle());
 
     public async Task BackToTitle()
     {

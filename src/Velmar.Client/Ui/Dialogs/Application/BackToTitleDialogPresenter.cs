@@ -9,7 +9,7 @@ public sealed partial class BackToTitleDialogPresenter
 
     protected override void Run()
     {
-        okButton.OnClick.Subscribe(this, () => model.BackToTitle().Forget());
+        okButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.BackToTitle()));
         cancelButton.OnClick.Subscribe(this, model.Close);
     }
 }

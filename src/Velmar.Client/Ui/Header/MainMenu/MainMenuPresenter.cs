@@ -44,7 +44,7 @@ public sealed partial class MainMenuPresenter : SingletonComponent<MainMenuPrese
         Follow(model.InteractableOpen, isOn => open.SetInteractable(isOn));
         Follow(model.OnStatusCheck, _ => UpdateMenuButtonState());
         foreach (var (category, feature) in buttonMap)
-            Follow(feature.Button.OnClick, _ => Transition(category, SceneDataOf(category)).Forget());
+            Follow(feature.Button.OnClick, _ => Start(() => Transition(category, SceneDataOf(category))));
         Follow(model.OnAfterBackKeySceneTransition, _ => ReleaseAndroidBackKey());
         Follow(model.InteractableContentButton, isOn => ContentButtons.Foreach(button => button.SetInteractable(isOn)));
         if (!isStandIn)

@@ -36,8 +36,10 @@ public sealed class SerialCodeInputDialogModel(ISerialCodeRepository repository)
     /// <summary>Closes, and has an empty input dialog open once the other has gone.</summary>
     void StepAsideFor(DialogModelBase other, Task opening)
     {
-        other.OnCloseEnd.Subscribe(_ => SerialCodeInputDialogPresenter.Create(new(repository)).Forget());
-        opening.Forget();
+        other.OnCloseEnd.Subscribe(_ =>
+            Scope.Current.Start(() => SerialCodeInputDialogPresenter.Create(new(repository)))
+        );
+        Scope.Current.Start(() => opening);
         Close();
     }
 }

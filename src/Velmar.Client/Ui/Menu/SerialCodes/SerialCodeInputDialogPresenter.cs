@@ -39,10 +39,12 @@ public sealed class SerialCodeInputDialogPresenter
         disclaimer.OnClick.Subscribe(this, model.Disclaimer);
         execute.OnClick.Subscribe(
             this,
-            () => model.Execute(string.Concat(inputFields.Select(field => field.Value))).Forget()
+            () => Scope.Current.Start(() => model.Execute(string.Concat(inputFields.Select(field => field.Value))))
         );
         close.OnClick.Subscribe(this, model.Close);
-        model.OnReceive.Subscribe(received => SerialCodeReceiveDialogPresenter.Queue(received).Forget()).AddTo(this);
+        model
+            .OnReceive.Subscribe(received => Start(() => SerialCodeReceiveDialogPresenter.Queue(received)))
+            .AddTo(this);
         Observable
             .CombineLatest(inputFields.Select(field => field.Shown))
             .Subscribe(groups => execute.SetInteractable(groups.All(group => group.Length == GroupLength)))

@@ -45,7 +45,7 @@ public sealed class MissionConditionsPerformer : Performer
         }
         else
         {
-            SignalNextFrame(onComplete).Forget();
+            Start(() => SignalNextFrame(onComplete));
         }
         return onComplete;
     }

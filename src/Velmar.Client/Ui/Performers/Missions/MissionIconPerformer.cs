@@ -43,7 +43,7 @@ public sealed partial class MissionIconPerformer : Performer
     public Observable<Unit> Run()
     {
         callbackIndex = Array.LastIndexOf(isActive, true);
-        (isAlreadyMax || callbackIndex < 0 ? SignalNextFrame(onComplete) : LightLamps()).Forget();
+        Start(() => (isAlreadyMax || callbackIndex < 0 ? SignalNextFrame(onComplete) : LightLamps()));
         return onComplete;
     }
 

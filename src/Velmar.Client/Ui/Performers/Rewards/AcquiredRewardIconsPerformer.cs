@@ -43,7 +43,9 @@ public sealed class AcquiredRewardIconsPerformer : RectComponent
     public Observable<Unit> RunGetAnim(Func<int, Task>? waitFunction = null)
     {
         var hasNothingToStamp = isAlreadyAcquired || acquiredRewardIconContentPerformers is [];
-        (hasNothingToStamp ? DelayCompleteCall(cancellationTokenSource.Token) : RunGetAnimCore(waitFunction)).Forget();
+        Start(() =>
+            (hasNothingToStamp ? DelayCompleteCall(cancellationTokenSource.Token) : RunGetAnimCore(waitFunction))
+        );
         return onComplete;
     }
 

@@ -72,7 +72,7 @@ public sealed partial class RewardPerformer : Performer
     /// <inheritdoc cref="AcquiredRewardIconsPerformer.RunGetAnim"/>
     public Observable<Unit> BeginFirstHalf(Func<int, Task>? waitFunction = null)
     {
-        PlayFirstHalf(waitFunction).Forget();
+        Start(() => PlayFirstHalf(waitFunction));
         return onCompleteBeginFirstHalf;
     }
 

@@ -35,19 +35,19 @@ public abstract class TweenComponentGenericBase<T>(TweenAssetGenericBase<T> twee
     /// <summary>The property's value when the component was created.</summary>
     public T Original { get; set; }
 
-    public T Start => tweenAsset.Start;
+    public T StartValue => tweenAsset.Start;
 
-    public T End => tweenAsset.End;
+    public T EndValue => tweenAsset.End;
 
     public abstract T Current { get; }
 
-    public T OriginalPlusStart => add(Original, Start);
+    public T OriginalPlusStart => add(Original, StartValue);
 
-    public T OriginalPlusEnd => add(Original, End);
+    public T OriginalPlusEnd => add(Original, EndValue);
 
-    public T CurrentPlusStart => add(Current, Start);
+    public T CurrentPlusStart => add(Current, StartValue);
 
-    public T CurrentPlusEnd => add(Current, End);
+    public T CurrentPlusEnd => add(Current, EndValue);
 
     public abstract void SetValue(T value);
 
@@ -79,7 +79,7 @@ public abstract class TweenComponentGenericBase<T>(TweenAssetGenericBase<T> twee
             {
                 TweenAssetBase.ValueMode.RelativeOriginal => (OriginalPlusStart, OriginalPlusEnd),
                 TweenAssetBase.ValueMode.RelativeCurrent => (CurrentPlusStart, CurrentPlusEnd),
-                _ => (Start, End),
+                _ => (StartValue, EndValue),
             };
             SetValue(start);
         }
@@ -93,7 +93,7 @@ public abstract class TweenComponentGenericBase<T>(TweenAssetGenericBase<T> twee
     protected override void OnEnable()
     {
         if (PlayOnEnable)
-            PlaySoon().Forget();
+            Start(() => PlaySoon());
     }
 
     protected override void OnDisable() => Kill();

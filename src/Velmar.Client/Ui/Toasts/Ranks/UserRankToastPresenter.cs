@@ -30,8 +30,10 @@ public sealed partial class UserRankToastPresenter : ToastPresenterBase<UserRank
         );
         CreateRewardContent(model.RewardScrollItemModels);
 
-        editButton.OnClick.Subscribe(this, () => model.GoToPartyEdit().Forget());
-        rewardListButton.OnClick.Take(1).Subscribe(this, () => model.ShowPlayerRankRewardListDialog().Forget());
+        editButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.GoToPartyEdit()));
+        rewardListButton
+            .OnClick.Take(1)
+            .Subscribe(this, () => Scope.Current.Start(() => model.ShowPlayerRankRewardListDialog()));
         windowButton.OnClick.Subscribe(this, model.Close);
     }
 

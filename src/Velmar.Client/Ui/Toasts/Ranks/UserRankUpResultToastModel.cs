@@ -37,5 +37,5 @@ public sealed class UserRankUpResultToastModel(
             )),
         ];
 
-    protected override void ComeBack() => ReOpen().Forget();
+    protected override void ComeBack() => Scope.Current.Start(() => ReOpen());
 }

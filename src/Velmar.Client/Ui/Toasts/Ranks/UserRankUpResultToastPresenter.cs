@@ -26,7 +26,9 @@ public sealed partial class UserRankUpResultToastPresenter
         rewardListButton.Node.IsActive = model.EnableRewardListButton;
 
         // A second tap while the toast fades would open a second list, and bring back two toasts.
-        rewardListButton.OnClick.Take(1).Subscribe(this, () => model.ShowPlayerRankRewardListDialog().Forget());
+        rewardListButton
+            .OnClick.Take(1)
+            .Subscribe(this, () => Scope.Current.Start(() => model.ShowPlayerRankRewardListDialog()));
         windowButton.OnClick.Subscribe(this, model.Close);
     }
 }

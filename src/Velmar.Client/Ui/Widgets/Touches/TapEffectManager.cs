@@ -32,6 +32,10 @@ public sealed class TapEffectManager : SingletonComponent<TapEffectManager>
 
     readonly RectNode root = Box().With(new Canvas { SortOrder = CanvasOrder.TapEffect });
     readonly VelmarObjectPool<ParticleSystem> objectPool;
+    readonly List<ParticleSystem> bursting = [];
+
+    /// <summary>Whether a burst still shows a spark: a picture of the screen taken then would keep it.</summary>
+    public static bool IsAnyShown => IsNotNull && Instance.bursting.Exists(effect => effect.ParticleCount > 0);
 
     public TapEffectManager()
     {
@@ -48,7 +52,7 @@ public sealed class TapEffectManager : SingletonComponent<TapEffectManager>
     protected override void OnUpdate()
     {
         if (Input.WasPointerPressed)
-            Burst(Input.PointerPosition).Forget();
+            Start(() => Burst(Input.PointerPosition));
     }
 
     protected override void OnDestroy()
@@ -62,7 +66,15 @@ public sealed class TapEffectManager : SingletonComponent<TapEffectManager>
         var effect = objectPool.Rent();
         effect.Node.LocalPosition = new(root.ScreenToLocal(screenPoint), 0);
         effect.Play();
-        await Wait.RealSeconds(BurstSeconds, DestroyToken);
+        bursting.Add(effect);
+        try
+        {
+            await Wait.RealSeconds(BurstSeconds, DestroyToken);
+        }
+        finally
+        {
+            bursting.Remove(effect);
+        }
         effect.Stop(clear: true);
         objectPool.Return(effect);
         objectPool.Shrink(KeptShare, FewestKept);

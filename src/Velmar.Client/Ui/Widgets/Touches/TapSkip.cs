@@ -32,7 +32,7 @@ sealed class TapSkip : IDisposable
             await run;
             return false;
         }
-        run.Forget();
+        Scope.Current.Start(() => run);
         return true;
     }
 

@@ -98,9 +98,9 @@ public sealed class DeckCopyItemModel(
         question.OnCancel.Subscribe(_ =>
         {
             parentDialogModel.RecreateSubjects();
-            DeckCopyDialogPresenter.Queue(parentDialogModel).Forget();
+            Scope.Current.Start(() => DeckCopyDialogPresenter.Queue(parentDialogModel));
         });
-        TwoButtonAlertDialogPresenter.Queue(question).Forget();
+        Scope.Current.Start(() => TwoButtonAlertDialogPresenter.Queue(question));
         parentDialogModel.Close();
     }
 

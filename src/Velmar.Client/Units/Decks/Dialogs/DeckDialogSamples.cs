@@ -107,7 +107,7 @@ sealed class DeckDialogSamples : ISampleSet
             "First Watch"
         );
         deck.Prepare(assets);
-        assets.Wait().Forget();
+        Scope.Current.Start(() => assets.Wait());
         var view = new UnitConfirmationItemListPresenter();
         view.Initialize(deck);
         view.Run();

@@ -48,7 +48,7 @@ public sealed class DeckEditModel : DeckEditModelBase
         await BattleUnitDeckModel.Prepare(assetManager);
         await UnitEditModel.Prepare(assetManager);
         UnitEditModel.UnitData.Subscribe(slot => BattleUnitDeckModel.Update(assetManager, slot));
-        UnitEditModel.ViewSkillIconModel.Subscribe(icon => ShowSkillWhileHeld(icon).Forget());
+        UnitEditModel.ViewSkillIconModel.Subscribe(icon => Scope.Current.Start(() => ShowSkillWhileHeld(icon)));
         assetManager.Load<Sprite>(
             BackgroundPathResolver.GetBackgroundPath(SceneDefine.DeckEdit),
             sprite => Background = sprite
@@ -174,7 +174,7 @@ public sealed class DeckEditModel : DeckEditModelBase
             return true;
         var dialog = new TwoButtonDialogModel(GetText<CommonText>("Validate"), GetText<UnitsText>(questionKey));
         using var yes = dialog.OnExecute.Subscribe(_ => confirmedMoves.Add(type));
-        TwoButtonDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => TwoButtonDialogPresenter.Create(dialog));
         await dialog.OnCloseEnd.WaitAsync();
         return confirmedMoves.Contains(type);
     }
@@ -184,7 +184,7 @@ public sealed class DeckEditModel : DeckEditModelBase
     async Task OpenUnitReorganizationDialog()
     {
         var dialog = new UnitReorganizationDialogModel();
-        dialog.OnContinue.Take(1).Subscribe(_ => base.Back().Forget());
+        dialog.OnContinue.Take(1).Subscribe(_ => Scope.Current.Start(() => base.Back()));
         await UnitReorganizationDialogPresenter.Create(dialog);
     }
 }

@@ -57,12 +57,12 @@ public sealed class DeckEditPresenter : ScenePresenterBase<DeckEditModelBase>
                 AwaitOperation.Drop
             )
             .AddTo(this);
-        cancel.OnClick.Subscribe(this, () => model.Cancel().Forget());
+        cancel.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Cancel()));
         battleUnitDeckPresenter.Initialize(model.BattleUnitDeckModel);
         battleUnitDeckPresenter.Run();
         model
             .BattleUnitDeckModel.OnClickScenecardEquipmentButtonSubject.Subscribe(_ =>
-                model.UnitEditModel.LoadScenecardEquipmentScene().Forget()
+                Scope.Current.Start(() => model.UnitEditModel.LoadScenecardEquipmentScene())
             )
             .AddTo(this);
         unitEditPresenter.Run(model.UnitEditModel);

@@ -24,7 +24,7 @@ public sealed class DeckEditUnitPresenter : ScenePresenterBase<DeckEditModelBase
     public override void Run()
     {
         background.Sprite = model.Background;
-        decideButton.OnClick.Subscribe(this, () => model.Decide().Forget());
-        cancelButton.OnClick.Subscribe(this, () => model.Cancel().Forget());
+        decideButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Decide()));
+        cancelButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Cancel()));
     }
 }

@@ -120,7 +120,8 @@ public sealed partial class UnitEditModel
             _ => throw new ArgumentOutOfRangeException(nameof(type)),
         };
 
-    internal static void CreateTextToast(string text) => TextToastPresenter.Create(new(text, ToastSeconds)).Forget();
+    internal static void CreateTextToast(string text) =>
+        Scope.Current.Start(() => TextToastPresenter.Create(new(text, ToastSeconds)));
 
     async Task UpdateAfterStatus(DeckUnitData slot)
     {
@@ -167,7 +168,7 @@ public sealed partial class UnitEditModel
     {
         var icon = icons.CreateIconModel(id);
         icon.Prepare(AssetManager);
-        icon.OnLongTap.Subscribe(_ => openDetail(id).Forget()).AddTo(disposable);
+        icon.OnLongTap.Subscribe(_ => Scope.Current.Start(() => openDetail(id))).AddTo(disposable);
         return icon;
     }
 

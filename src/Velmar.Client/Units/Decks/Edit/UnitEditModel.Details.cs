@@ -77,7 +77,7 @@ public sealed partial class UnitEditModel
             AssetManager,
             isShowSkillTab,
             onCloseDialog,
-            onCloseSkillDialog: () => OnDetailDialog(onCloseDialog, isShowSkillTab: true).Forget()
+            onCloseSkillDialog: () => Scope.Current.Start(() => OnDetailDialog(onCloseDialog, isShowSkillTab: true))
         );
     }
 

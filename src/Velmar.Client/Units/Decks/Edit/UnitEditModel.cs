@@ -295,9 +295,11 @@ public sealed partial class UnitEditModel
 
     void Watch(UnitChoice choice)
     {
-        choice.List.OnIconClick.Subscribe(icon => OnSelectIcon(choice.Type, icon).Forget()).AddTo(unitEditDisposable);
         choice
-            .List.OnIconLongTap.Subscribe(icon => OpenDetail(choice.Type, icon.Id).Forget())
+            .List.OnIconClick.Subscribe(icon => Scope.Current.Start(() => OnSelectIcon(choice.Type, icon)))
+            .AddTo(unitEditDisposable);
+        choice
+            .List.OnIconLongTap.Subscribe(icon => Scope.Current.Start(() => OpenDetail(choice.Type, icon.Id)))
             .AddTo(unitEditDisposable);
         choice
             .List.ItemModels.Subscribe(_ =>

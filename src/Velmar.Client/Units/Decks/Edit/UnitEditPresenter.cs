@@ -208,22 +208,22 @@ public sealed partial class UnitEditPresenter : RectComponent
             );
             portrait.Button.OnLongTap.Subscribe(this, () => portrait.Icon?.LongTap());
         }
-        unequipButton.OnClick.Subscribe(this, () => editor.Unequip(editor.ViewType.CurrentValue).Forget());
-        selectClear.OnClick.Subscribe(this, () => editor.Unequip(UnitType.All).Forget());
+        unequipButton.OnClick.Subscribe(this, () => Start(() => editor.Unequip(editor.ViewType.CurrentValue)));
+        selectClear.OnClick.Subscribe(this, () => Start(() => editor.Unequip(UnitType.All)));
         Observable
             .Merge([
                 editScenecardButton.OnClick,
                 editUnitScenecardButton.OnClick,
                 .. editor.ScenecardIconList.Select(place => place.OnClick),
             ])
-            .Subscribe(this, () => editor.LoadScenecardEquipmentScene().Forget());
+            .Subscribe(this, () => Start(() => editor.LoadScenecardEquipmentScene()));
         editor
-            .EquippedScenecardModel.OnIconLongTap.Subscribe(card => editor.LoadScenecardDetailsScene(card).Forget())
+            .EquippedScenecardModel.OnIconLongTap.Subscribe(card => Start(() => editor.LoadScenecardDetailsScene(card)))
             .AddTo(this);
 
         void Bind(UnitType type, ButtonComponent details, params ButtonComponent[] choosers)
         {
-            details.OnClick.Subscribe(this, () => editor.OpenDetail(type, editor.GetUnitId(type)).Forget());
+            details.OnClick.Subscribe(this, () => Start(() => editor.OpenDetail(type, editor.GetUnitId(type))));
             choosers.Select(button => button.OnClick).Merge().Subscribe(this, () => EditUnit(type));
         }
     }
@@ -298,7 +298,7 @@ public sealed partial class UnitEditPresenter : RectComponent
         if (!isCanOpenDetailDialog)
             return;
         isCanOpenDetailDialog = false;
-        Model.OnDetailDialog(() => isCanOpenDetailDialog = true, isShowSkillTab: false).Forget();
+        Start(() => Model.OnDetailDialog(() => isCanOpenDetailDialog = true, isShowSkillTab: false));
     }
 
     /// <summary>From here on, changes are shown against the slot as it is now.</summary>

@@ -8,8 +8,8 @@ namespace Velmar.Decks;
 static class SkillDialogs
 {
     public static void OpenCommands(ArvParameter arv) =>
-        CommandSkillDetailsDialogPresenter
-            .Create(
+        Scope.Current.Start(() =>
+            CommandSkillDetailsDialogPresenter.Create(
                 new(
                     CommandSkillDetailsDialogArgs.Create(
                         arv.ArvId,
@@ -19,27 +19,35 @@ static class SkillDialogs
                     )
                 )
             )
-            .Forget();
+        );
 
     public static void OpenArvPassives(IEnumerable<PassiveSkillParameter> skills) =>
-        CharacteristicSkillDetailsDialogPresenter
-            .Create(Numbered("ARVCharacteristicSkillDetails", "ArvPassiveSkillFormat", skills))
-            .Forget();
+        Scope.Current.Start(() =>
+            CharacteristicSkillDetailsDialogPresenter.Create(
+                Numbered("ARVCharacteristicSkillDetails", "ArvPassiveSkillFormat", skills)
+            )
+        );
 
     public static void OpenPilotPassives(IEnumerable<PassiveSkillParameter> skills) =>
-        CharacteristicSkillDetailsDialogPresenter
-            .Create(Numbered("PilotCharacteristicSkillDetails", "PilotPassiveSkillFormat", skills))
-            .Forget();
+        Scope.Current.Start(() =>
+            CharacteristicSkillDetailsDialogPresenter.Create(
+                Numbered("PilotCharacteristicSkillDetails", "PilotPassiveSkillFormat", skills)
+            )
+        );
 
     public static void OpenScenecardPassives(IEnumerable<PassiveSkillParameter> skills) =>
-        PassiveSkillScrollDialogPresenter
-            .Create(Numbered("PassiveSkillDetails", "ScenecardPassiveSkillFormat", skills))
-            .Forget();
+        Scope.Current.Start(() =>
+            PassiveSkillScrollDialogPresenter.Create(
+                Numbered("PassiveSkillDetails", "ScenecardPassiveSkillFormat", skills)
+            )
+        );
 
     public static void OpenLinkSkills(IEnumerable<PassiveSkillParameter> skills) =>
-        LinkCharacteristicSkillDetailsDialogPresenter
-            .Create(new(LinkCharacteristicSkillDetailsDialogArgs.Create([.. skills])))
-            .Forget();
+        Scope.Current.Start(() =>
+            LinkCharacteristicSkillDetailsDialogPresenter.Create(
+                new(LinkCharacteristicSkillDetailsDialogArgs.Create([.. skills]))
+            )
+        );
 
     /// <summary>Every tier of each series, reached or not. Only a single series is named.</summary>
     public static void OpenSetSkills(params IReadOnlyList<int> seriesIds)
@@ -50,7 +58,7 @@ static class SkillDialogs
             name,
             [.. tiers.Select(tier => (tier.Skill, tier.ActivateQuantity, tier.SeriesId))]
         );
-        SetEffectSkillDetailsDialogPresenter.Create(new(args)).Forget();
+        Scope.Current.Start(() => SetEffectSkillDetailsDialogPresenter.Create(new(args)));
     }
 
     static SkillDetailsDialogModel Numbered(

@@ -14,9 +14,9 @@ public sealed partial class DeckListModel
             currentIndex.Value,
             [.. repository.GetDeckList()]
         );
-        dialog.OnCopy.Subscribe(source => Replace(source.DeckName, source.DeckUnitData).Forget());
+        dialog.OnCopy.Subscribe(source => Scope.Current.Start(() => Replace(source.DeckName, source.DeckUnitData)));
         await dialog.Prepare(assetManager);
-        DeckCopyDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => DeckCopyDialogPresenter.Create(dialog));
     }
 
     public void DeckClear()
@@ -27,8 +27,8 @@ public sealed partial class DeckListModel
             GetText<DeckText>("DeckClear"),
             GetText<CommonText>("Cancel")
         );
-        dialog.OnExecute.Subscribe(_ => Clear().Forget());
-        TwoButtonDialogPresenter.Create(dialog).Forget();
+        dialog.OnExecute.Subscribe(_ => Scope.Current.Start(() => Clear()));
+        Scope.Current.Start(() => TwoButtonDialogPresenter.Create(dialog));
     }
 
     public void ForceDeckClear()
@@ -40,8 +40,8 @@ public sealed partial class DeckListModel
     public void ShowAutoPartyDialog()
     {
         var dialog = new AutoPartyDialogModel(fileDirector);
-        dialog.OnExecute.Subscribe(choice => AutoEdit(choice).Forget());
-        AutoPartyDialogPresenter.Create(dialog).Forget();
+        dialog.OnExecute.Subscribe(choice => Scope.Current.Start(() => AutoEdit(choice)));
+        Scope.Current.Start(() => AutoPartyDialogPresenter.Create(dialog));
     }
 
     public async Task AutoEdit(AutoPartySortData autoPartySortData)

@@ -162,7 +162,7 @@ public sealed partial class DeckListModel : IDeckListModel
             Summarize();
         });
         currentIndex.Subscribe(RefreshScroll);
-        attribute.Skip(1).Subscribe(_ => UpdateDeckList().Forget());
+        attribute.Skip(1).Subscribe(_ => Scope.Current.Start(() => UpdateDeckList()));
     }
 
     async Task UpdateDeckList()

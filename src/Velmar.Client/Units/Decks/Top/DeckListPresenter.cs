@@ -71,7 +71,7 @@ public sealed partial class DeckListPresenter : RectComponent
     void BindButtons()
     {
         Offer(skillButton, model.EnableSkillButton, model.ShowSkill);
-        Offer(copyButton, model.EnableCopyButton, () => model.DeckCopy().Forget());
+        Offer(copyButton, model.EnableCopyButton, () => Scope.Current.Start(() => model.DeckCopy()));
         Offer(deckClearButton, model.EnableResetButton, model.DeckClear);
         Offer(autoPartyButton, model.EnableAutoEditButton, model.ShowAutoPartyDialog);
         slotToggle.OnClick.Subscribe(this, model.ChangeSlot);

@@ -50,7 +50,7 @@ public sealed class DeckNameModel(IDeckRepository repository, AttributeType curr
             repository.GetDeckNameLengthMax(),
             GetText<DeckText>("EditDeckNameBody")
         );
-        dialog.OnExecute.TakeUntil(dialog.OnCloseEnd).Subscribe(name => Save(name).Forget());
+        dialog.OnExecute.TakeUntil(dialog.OnCloseEnd).Subscribe(name => Scope.Current.Start(() => Save(name)));
         deckRenameDialog.OnNext(dialog);
     }
 

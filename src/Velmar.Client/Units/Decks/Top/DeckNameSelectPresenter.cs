@@ -25,7 +25,7 @@ public sealed class DeckNameSelectPresenter : RectComponent
     {
         disposable.Clear();
         model.DeckName.Subscribe(name => deckName.Text = name).AddTo(disposable);
-        model.OnDeckRename.Subscribe(dialog => DeckRenameDialogPresenter.Create(dialog).Forget()).AddTo(disposable);
+        model.OnDeckRename.Subscribe(dialog => Start(() => DeckRenameDialogPresenter.Create(dialog))).AddTo(disposable);
         model.EnableRename.Subscribe(isOffered => renameButton.Node.IsActive = isOffered).AddTo(disposable);
         renameButton.OnClick.Subscribe(_ => model.Rename()).AddTo(disposable);
     }

@@ -35,9 +35,10 @@ sealed class DeckPageFactory(
             new(deck.AttributeType, slotIndex, deck, UnitType.Arv),
             isEdit
         );
-        card.OnEdit.Where(_ => IsEditMode).Subscribe(unitType => OpenEditor(deck, slotIndex, unitType).Forget());
+        card.OnEdit.Where(_ => IsEditMode)
+            .Subscribe(unitType => Scope.Current.Start(() => OpenEditor(deck, slotIndex, unitType)));
         card.UnitDetailDialog.Subscribe(_ => ShowDetails(card, slot, isShowSkillTab: false));
-        card.ViewSkillIconModel.Subscribe(icon => ShowSkillEffect(icon).Forget());
+        card.ViewSkillIconModel.Subscribe(icon => Scope.Current.Start(() => ShowSkillEffect(icon)));
         return card;
     }
 
@@ -50,8 +51,8 @@ sealed class DeckPageFactory(
     void ShowDetails(DeckUnitModel card, DeckUnitData slot, bool isShowSkillTab)
     {
         card.IsCanShowUnitDetail = false;
-        DeckUtility
-            .ShowUnitDetail(
+        Scope.Current.Start(() =>
+            DeckUtility.ShowUnitDetail(
                 slot,
                 skillIconBundle,
                 assetManager,
@@ -59,7 +60,7 @@ sealed class DeckPageFactory(
                 onCloseDialog: () => card.IsCanShowUnitDetail = true,
                 onCloseSkillDialog: () => ShowDetails(card, slot, isShowSkillTab: true)
             )
-            .Forget();
+        );
     }
 
     async Task ShowSkillEffect(SkillIconModel icon)

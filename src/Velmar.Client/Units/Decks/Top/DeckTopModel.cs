@@ -40,7 +40,7 @@ public sealed class DeckTopModel : QuestDeckTopModelBase
         nameModel.EnableEdit(deckRepository.EnableEditDeckNameButton);
 
         DeckListModel.OnReload.WhereNotNull().Subscribe(onReset.OnNext).AddTo(disposable);
-        DeckListModel.OnBack.Subscribe(_ => Back().Forget()).AddTo(disposable);
+        DeckListModel.OnBack.Subscribe(_ => Scope.Current.Start(() => Back())).AddTo(disposable);
         DeckListModel.CurrentIndex.Subscribe(ShowName).AddTo(disposable);
         SelectAttributeListModel.CurrentType.Pairwise().Subscribe(ChangeAttribute).AddTo(disposable);
     }

@@ -93,5 +93,5 @@ public abstract class QuestDeckTopModelBase(IDeckRepository deckRepository, IQue
         return DeckListModel.Prepare(controller);
     }
 
-    public override void OnInformation() => AttributeInfoDialogPresenter.Create(new()).Forget();
+    public override void OnInformation() => Scope.Current.Start(() => AttributeInfoDialogPresenter.Create(new()));
 }

@@ -58,7 +58,7 @@ public sealed class DeckTopScene : SceneBase
             ? new TutorialDeckRepository(RequestFactory.Instance)
             : data?.DeckRepository ?? new DeckRepository(RequestFactory.Instance);
         model = data?.TopModelBase ?? CreateModel(data);
-        model.OnReset.Subscribe(deck => Reload(deck.AttributeType, deck.DeckNo).Forget()).AddTo(this);
+        model.OnReset.Subscribe(deck => Start(() => Reload(deck.AttributeType, deck.DeckNo))).AddTo(this);
         presenter.Initialize(model);
         if (isTutorial)
             new TutorialDeckTop(presenter.DeckListPresenter.ScrollView).Initialize(this, model);

@@ -82,7 +82,9 @@ public sealed partial class DeckUnitPresenter : RectComponent
         ShowWhile(model.IsUsedScenecard, usedScenecardRoot);
         ShowWhile(model.IsUnusableScenecard, unusableScenecardRoot);
         showDetailsButton.OnClick.Subscribe(_ => model.ShowUnitDetail()).AddTo(disposable);
-        scenecardButton.OnClick.Subscribe(_ => model.LoadScenecardEquipmentScene().Forget()).AddTo(disposable);
+        scenecardButton
+            .OnClick.Subscribe(_ => Scope.Current.Start(() => model.LoadScenecardEquipmentScene()))
+            .AddTo(disposable);
 
         void ShowWhile(Observable<bool> flag, RectNode node) =>
             flag.Subscribe(isShown => node.IsActive = isShown).AddTo(disposable);

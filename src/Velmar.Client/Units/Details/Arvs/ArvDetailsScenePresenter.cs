@@ -194,7 +194,7 @@ public sealed partial class ArvDetailsScenePresenter : DetailsScenePresenterBase
 
     public void MainPageRun()
     {
-        arvDetailsLockButtonModel.ClickLockButtonSubject.Subscribe(_ => ToggleLock().Forget()).AddTo(disposable);
+        arvDetailsLockButtonModel.ClickLockButtonSubject.Subscribe(_ => Start(() => ToggleLock())).AddTo(disposable);
         Bind(arvProfileButton, SwitchMainToProfilePage);
         BindStrengthen(strengthenButton, model.LoadArvStrengthenScene);
         MainPage();
@@ -246,7 +246,7 @@ public sealed partial class ArvDetailsScenePresenter : DetailsScenePresenterBase
     {
         Bind(arvViewerButton, model.LoadArvViewerScene);
         Bind(arvPerformanceButton, toMain);
-        EndPage(() => toMain().Forget());
+        EndPage(() => Start(() => toMain()));
     }
 
     public Task SwitchMainToProfilePage() =>

@@ -121,7 +121,9 @@ public sealed class CharacterDetailsVoiceActorModel
     }
 
     public static void ShowNoReleasePlayVoiceToast() =>
-        TextToastPresenter.Create(new(GetText<UnitsText>("NoReleasePlayVoiceCautionToastMessage"), 2)).Forget();
+        Scope.Current.Start(() =>
+            TextToastPresenter.Create(new(GetText<UnitsText>("NoReleasePlayVoiceCautionToastMessage"), 2))
+        );
 }
 
 public sealed class CharacterDetailsVoiceActorPresenter : RectComponent

@@ -154,7 +154,7 @@ public sealed partial class CharacterDetailsScenePresenter
         characterReleaseButton.SetEnabledColor(
             record.HasShardsNum >= record.RequireShardsNum ? ButtonComponent.EnableColor : ButtonComponent.DisableColor
         );
-        receivePilotPerformer.Prepare(assetManager).Forget();
+        Start(() => receivePilotPerformer.Prepare(assetManager));
     }
 
     /// <summary>A pilot's voice may be heard once the pilot is the player's own.</summary>
@@ -240,10 +240,12 @@ public sealed partial class CharacterDetailsScenePresenter
         Bind(characterProfileButton, SwitchMainToProfile);
         BindSkills();
         equippedSceneCardInfoModel
-            .ClickEquippedSceneCardSubject.Subscribe(_ => model.LoadSceneCardEquipmentScene().Forget())
+            .ClickEquippedSceneCardSubject.Subscribe(_ =>
+                Scope.Current.Start(() => model.LoadSceneCardEquipmentScene())
+            )
             .AddTo(disposable);
         unitDetailsOptionModel
-            .ClickSubject.Subscribe(_ => model.LoadCharacterOptionStrengthenScene().Forget())
+            .ClickSubject.Subscribe(_ => Scope.Current.Start(() => model.LoadCharacterOptionStrengthenScene()))
             .AddTo(disposable);
         BindStrengthen(strengthenButton, model.LoadCharacterStrengthenScene);
         EndPage(onBack: null);
@@ -257,7 +259,7 @@ public sealed partial class CharacterDetailsScenePresenter
         EndPage(onBack: null);
     }
 
-    public void ViewerPageRun() => EndPage(() => SwitchViewerToProfile().Forget());
+    public void ViewerPageRun() => EndPage(() => Start(() => SwitchViewerToProfile()));
 
     public void ReleasePageRun()
     {
@@ -281,7 +283,8 @@ public sealed partial class CharacterDetailsScenePresenter
         EndPage(onBack: null);
     }
 
-    public void FixedInitialStatusViewerPageRun() => EndPage(() => SwitchFixedInitialStatusViewerToProfile().Forget());
+    public void FixedInitialStatusViewerPageRun() =>
+        EndPage(() => Start(() => SwitchFixedInitialStatusViewerToProfile()));
 
     public void FixedMaxStatusMainPageRun()
     {
@@ -356,9 +359,9 @@ public sealed partial class CharacterDetailsScenePresenter
     {
         var dialog = new CharacterReleaseDecisionDialogModel();
         var bindings = new CompositeDisposable();
-        dialog.OnExecute.Subscribe(_ => Release(dialog).Forget()).AddTo(bindings);
+        dialog.OnExecute.Subscribe(_ => Start(() => Release(dialog))).AddTo(bindings);
         dialog.OnCloseStart.Subscribe(_ => bindings.Dispose()).AddTo(bindings);
-        CharacterReleaseDecisionDialogPresenter.Create(dialog).Forget();
+        Start(() => CharacterReleaseDecisionDialogPresenter.Create(dialog));
         var record = model.CharacterDetailRepository.GetCharacterDetailsParameter();
         await dialog.SetData(record.ReleaseShardsItemId, record.HasShardsNum, record.RequireShardsNum);
     }
@@ -403,11 +406,11 @@ public sealed partial class CharacterDetailsScenePresenter
             .GotoUnitTopSubject.Subscribe(_ =>
             {
                 dialog.Close();
-                model.LoadUnitTopScene().Forget();
+                Scope.Current.Start(() => model.LoadUnitTopScene());
             })
             .AddTo(bindings);
         dialog.OnCloseStart.Subscribe(_ => bindings.Dispose()).AddTo(bindings);
-        CharacterReleaseCompleteDialogPresenter.Create(dialog).Forget();
+        Start(() => CharacterReleaseCompleteDialogPresenter.Create(dialog));
         await dialog.SetData(model.CharacterId);
     }
 }

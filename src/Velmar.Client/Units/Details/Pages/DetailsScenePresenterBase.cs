@@ -28,7 +28,7 @@ public abstract class DetailsScenePresenterBase<TModel, TPage> : ScenePresenterB
         model.FromPreviousSubject.Subscribe(_ => OnFromPreviousScene()).AddTo(this);
         model.FromNextSubject.Subscribe(_ => OnFromNextScene()).AddTo(this);
         foreach (var (page, show) in PageShows)
-            model.ShowPageSubjectOf(page).Subscribe(_ => show().Forget()).AddTo(this);
+            model.ShowPageSubjectOf(page).Subscribe(_ => Start(() => show())).AddTo(this);
         foreach (var (page, run) in PageRuns)
             model
                 .PageRunSubjectOf(page)
@@ -80,11 +80,11 @@ public abstract class DetailsScenePresenterBase<TModel, TPage> : ScenePresenterB
 
     /// <inheritdoc cref="Bind(ButtonComponent, Action)"/>
     protected void Bind(ButtonComponent button, Func<Task> onClick) =>
-        button.OnClick.Subscribe(_ => onClick().Forget()).AddTo(disposable);
+        button.OnClick.Subscribe(_ => Start(() => onClick())).AddTo(disposable);
 
     /// <summary>Opens a skill's dialog with the arguments of the tapped row, without waiting for it.</summary>
     protected void BindSkills(IUnitOpenInfoDetailsModel skills, Func<IOpenInfoDetailsArgs, Task> open) =>
-        skills.OpenSubject.Subscribe(args => open(args).Forget()).AddTo(disposable);
+        skills.OpenSubject.Subscribe(args => Start(() => open(args))).AddTo(disposable);
 
     /// <summary>
     /// Binds the button to the unit's growth screen; the button stays locked, and a tap says why, while growth is.

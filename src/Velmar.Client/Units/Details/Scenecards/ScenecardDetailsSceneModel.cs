@@ -153,9 +153,13 @@ public sealed class ScenecardDetailsSceneModel : DetailsSceneModelBase<Scenecard
     public override void FromPrevious()
     {
         if (CurrentPage == PageType.Main)
-            SubTutorialUtility
-                .TryFirstOpen(AssetManager, new SubTutorialRepository(RequestFactory.Instance), SubtutorialId)
-                .Forget();
+            Scope.Current.Start(() =>
+                SubTutorialUtility.TryFirstOpen(
+                    AssetManager,
+                    new SubTutorialRepository(RequestFactory.Instance),
+                    SubtutorialId
+                )
+            );
         base.FromPrevious();
     }
 
@@ -184,7 +188,7 @@ public sealed class ScenecardDetailsSceneModel : DetailsSceneModelBase<Scenecard
         CommonHeaderModel.Instance.SetInteractable(interactable);
 
     public void OpenObtainingRootListDialog() =>
-        ObtainingRootService.OpenRootListDialog(ContentCategory.SceneCard, ScenecardId).Forget();
+        Scope.Current.Start(() => ObtainingRootService.OpenRootListDialog(ContentCategory.SceneCard, ScenecardId));
 
     /// <summary>Flips the lock on the server; a request that fails leaves everything as it was.</summary>
     public async Task ToggleLockAsync()

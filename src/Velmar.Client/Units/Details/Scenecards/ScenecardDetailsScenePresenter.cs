@@ -258,12 +258,12 @@ public sealed partial class ScenecardDetailsScenePresenter
         EndPage(() =>
         {
             viewerModel.ClickOtherPlayButton();
-            toMain().Forget();
+            Start(() => toMain());
         });
     }
 
     void BindLock() =>
-        arvDetailsLockButtonModel.ClickLockButtonSubject.Subscribe(_ => ToggleLock().Forget()).AddTo(disposable);
+        arvDetailsLockButtonModel.ClickLockButtonSubject.Subscribe(_ => Start(() => ToggleLock())).AddTo(disposable);
 
     async Task ToggleLock()
     {

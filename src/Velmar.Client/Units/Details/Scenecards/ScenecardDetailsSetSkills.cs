@@ -112,7 +112,7 @@ public sealed class ScenecardDetailsSetSkillPresenter : RectComponent
     {
         unitDetailsSkillView.OnClickButton.Subscribe(unitDetailsSkillsModel.OpenSkillDetails).AddTo(this);
         unitDetailsSkillsModel
-            .SkillViewApplySubject.Subscribe(list => unitDetailsSkillView.AddButtons(list).Forget())
+            .SkillViewApplySubject.Subscribe(list => Start(() => unitDetailsSkillView.AddButtons(list)))
             .AddTo(this);
     }
 }

@@ -175,7 +175,7 @@ public sealed class ScenecardDetailsViewerPresenter : RectComponent
         viewerModel.ChangeImageSubject.Subscribe(SetupImage).AddTo(this);
         viewerModel
             .SendMovieDataSubject.Where(data => data is { Length: > 0 })
-            .Subscribe(data => SetupMovieAndPlay(data).Forget())
+            .Subscribe(data => Start(() => SetupMovieAndPlay(data)))
             .AddTo(this);
         playButton.OnClick.Subscribe(_ => viewerModel.ClickPlayButton()).AddTo(this);
         coverButton.OnClick.Subscribe(_ => viewerModel.ClickOtherPlayButton()).AddTo(this);
@@ -193,7 +193,7 @@ public sealed class ScenecardDetailsViewerPresenter : RectComponent
         moviePlayer.Node.IsActive = true;
         await Wait.Until(() => moviePlayer.Node.IsActiveInHierarchy, DestroyToken);
         moviePlayer.Initialize(0);
-        moviePlayer.SetFile(bytes, Vector3.Zero).Forget();
+        Start(() => moviePlayer.SetFile(bytes, Vector3.Zero));
         moviePlayer.PlayMovie(viewerModel.OnMovieReady, viewerModel.OnMovieEnd);
     }
 

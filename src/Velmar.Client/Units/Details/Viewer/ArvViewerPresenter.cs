@@ -76,12 +76,14 @@ public sealed partial class ArvViewerPresenter : ScenePresenterBase<ArvViewerMod
         resetButton.OnClick.Subscribe(_ => ResetView()).AddTo(this);
         infoButton
             .OnClick.Subscribe(_ =>
-                ArvViewInfoDialogPresenter
-                    .Queue(new OneButtonDialogModel("title", "body", "", buttonType: DialogButtonType.Negative))
-                    .Forget()
+                Start(() =>
+                    ArvViewInfoDialogPresenter.Queue(
+                        new OneButtonDialogModel("title", "body", "", buttonType: DialogButtonType.Negative)
+                    )
+                )
             )
             .AddTo(this);
-        limitReleaseEffectButton.OnClick.Subscribe(_ => PlayLimitRelease().Forget()).AddTo(this);
+        limitReleaseEffectButton.OnClick.Subscribe(_ => Start(() => PlayLimitRelease())).AddTo(this);
     }
 
     /// <summary>A sideways swipe turns the Arv; an upward one does nothing.</summary>

@@ -44,9 +44,11 @@ public sealed class ActivatedSetSkillModel
     public void SetActivated(bool activated) => isActivated.Value = activated;
 
     public void OnSetSkillButtonClick() =>
-        PassiveSkillScrollDialogPresenter
-            .Create(new(SetEffectSkillDetailsArgs.Create("SetEffectSkillDetails", details)))
-            .Forget();
+        Scope.Current.Start(() =>
+            PassiveSkillScrollDialogPresenter.Create(
+                new(SetEffectSkillDetailsArgs.Create("SetEffectSkillDetails", details))
+            )
+        );
 }
 
 /// <summary>

@@ -93,10 +93,10 @@ sealed class SetSkillPresenter : RectComponent
         picked.Subscribe(model.UpdateSelectedItem).AddTo(disposable);
         picked.Skip(1).Debounce(selectionSettle).Subscribe(ShowSeries).AddTo(disposable);
         model
-            .SkillEffectScrollItemModels.Subscribe(rows => Show(skillEffectScrollView, rows).Forget())
+            .SkillEffectScrollItemModels.Subscribe(rows => Start(() => Show(skillEffectScrollView, rows)))
             .AddTo(disposable);
         model
-            .ScenecardScrollItemModels.Subscribe(rows => Show(scenecardItemScrollView, rows).Forget())
+            .ScenecardScrollItemModels.Subscribe(rows => Start(() => Show(scenecardItemScrollView, rows)))
             .AddTo(disposable);
         SetFavoriteButtonState(IsFavorite(model.SelectedItem.CurrentValue));
         favoriteButton.OnClick.Merge(resetFavoriteButton.OnClick).Subscribe(_ => ToggleFavorite()).AddTo(disposable);

@@ -151,13 +151,15 @@ public sealed class ArvAwakeningModel
     {
         if (canAwakening.Value)
         {
-            Awakening().Forget();
+            Scope.Current.Start(() => Awakening());
             return;
         }
         if (toastType == ToastType.GameCoin)
-            ShowLackGameCoinDialog().Forget();
+            Scope.Current.Start(() => ShowLackGameCoinDialog());
         else
-            TextToastPresenter.Create(new(GetText<UnitsText>(ToastTexts[toastType]), ToastSeconds)).Forget();
+            Scope.Current.Start(() =>
+                TextToastPresenter.Create(new(GetText<UnitsText>(ToastTexts[toastType]), ToastSeconds))
+            );
     }
 
     /// <summary>Chooses the copies that the point consumes, asks the server, and shows what was reached.</summary>

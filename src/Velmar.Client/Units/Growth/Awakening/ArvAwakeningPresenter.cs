@@ -243,7 +243,7 @@ public sealed class ArvAwakeningDetailsPresenter : RectComponent
         model.HaveArvCount.Subscribe(count => haveArvCount.Text = Formats.Count(count)).AddTo(this);
         ParameterPresenter_1.Run();
         ParameterPresenter_2.Run();
-        ShowMaterialIcon().Forget();
+        Start(() => ShowMaterialIcon());
     }
 
     async Task ShowMaterialIcon()

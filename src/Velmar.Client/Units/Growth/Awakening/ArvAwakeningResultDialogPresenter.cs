@@ -70,7 +70,7 @@ public sealed class ArvAwakeningResultDialogPresenter
         secondLine.IsActive = model.IsActiveParameter_2;
         (beforeLevel.Text, afterLevel.Text, maxLevel.Text) = (model.BeforeLevel, model.AfterLevel, model.MaxLevel);
         closeButton.OnClick.Subscribe(this, model.Close);
-        ShowIcon().Forget();
+        Start(() => ShowIcon());
     }
 
     /// <summary>The icon's picture, which the opener has usually loaded already.</summary>

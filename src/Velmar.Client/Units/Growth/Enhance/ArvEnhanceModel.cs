@@ -51,7 +51,7 @@ public sealed class ArvEnhanceModel : GrowingEnhanceModel
                 (int)(Unit.Coins - LevelPlan.Cost),
                 gain,
                 icons,
-                () => Decision().Forget()
+                () => Scope.Current.Start(() => Decision())
             ),
             dialog => dialog.IsStart
         );

@@ -36,7 +36,7 @@ public sealed class CharacterEnhanceModel : GrowingEnhanceModel
         int gain
     ) =>
         Confirmed<CharacterEnhanceDecisionDialogPresenter, CharacterEnhanceDecisionDialogModel>(
-            new(chosen.ToDictionary(), gain, icons, () => Decision().Forget()),
+            new(chosen.ToDictionary(), gain, icons, () => Scope.Current.Start(() => Decision())),
             dialog => dialog.IsStart
         );
 

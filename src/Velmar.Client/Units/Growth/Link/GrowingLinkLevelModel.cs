@@ -153,7 +153,7 @@ public abstract class GrowingLinkLevelModel
                 rules.LinkMaterialQuantity
             ),
         ];
-        Action reopen = () => Decision().Forget();
+        Action reopen = () => Scope.Current.Start(() => Decision());
         var dialog = Unit.PaysCoins
             ? new ArvEvolveDecisionDialogModel(
                 rows,

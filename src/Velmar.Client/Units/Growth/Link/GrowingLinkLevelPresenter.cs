@@ -87,7 +87,7 @@ public abstract class GrowingLinkLevelPresenter : RectComponent
             })
             .AddTo(this);
         model.IsOverCost.Subscribe(isOver => cost.Color = isOver ? Theme.Red : costColor).AddTo(this);
-        decision.OnClick.Subscribe(this, () => model.Decision().Forget());
+        decision.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Decision()));
         LinkLevelEffect.Initialize();
         model.EffectImage.Subscribe(LinkLevelEffect.SetData).AddTo(this);
         model.EffectStart.Subscribe(Play).AddTo(this);

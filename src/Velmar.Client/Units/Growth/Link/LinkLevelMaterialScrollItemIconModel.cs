@@ -82,7 +82,7 @@ public sealed class LinkLevelMaterialScrollItemIconPresenter : RectComponent
                 count.Color = value.held >= value.use ? Theme.Ink : LinkLevelMaterialScrollItemIconModel.NotEnoughColor;
             })
             .AddTo(binding);
-        detail.OnClick.Subscribe(_ => model.ShowDetailDialog().Forget()).AddTo(binding);
+        detail.OnClick.Subscribe(_ => Scope.Current.Start(() => model.ShowDetailDialog())).AddTo(binding);
     }
 
     protected override void OnDestroy() => binding.Dispose();

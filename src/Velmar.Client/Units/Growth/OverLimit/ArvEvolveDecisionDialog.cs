@@ -210,7 +210,11 @@ public sealed class ArvEvolveDecisionDialogModel : DialogModelBase
             return new(copyModel);
         }
         var model = new ContentModelFactory().Create((ContentData)data, disableContentDetail: true);
-        model.OnClick.Merge(model.OnLongTap).Take(1).Subscribe(_ => ShowDetail(content).Forget()).AddTo(disposables);
+        model
+            .OnClick.Merge(model.OnLongTap)
+            .Take(1)
+            .Subscribe(_ => Scope.Current.Start(() => ShowDetail(content)))
+            .AddTo(disposables);
         return new(model);
     }
 

@@ -111,7 +111,7 @@ public sealed class ArvEvolveDecisionDialogPresenter
         (overLimitGroup.IsActive, linkLevelGroup.IsActive) = (model.IsEvolve, !model.IsEvolve);
         currencyGroup.IsActive = model.IsShowCurrency;
         iconList.Initialize(model.IconListModel);
-        model.InstantiateIcon().Forget();
+        Scope.Current.Start(() => model.InstantiateIcon());
         model.IsInitialized.Where(isReady => isReady).Take(1).Subscribe(_ => iconList.Run()).AddTo(this);
         passiveSkill1Group.IsActive = model.IsShowPassiveSkill1;
         (passiveSkill1Caption.Text, currentPassiveSkill1.Text, nextPassiveSkill1.Text) = (

@@ -93,6 +93,6 @@ public sealed class ArvEvolveModel(
         if (!isReopenDecisionDialog)
             return;
         isReopenDecisionDialog = false;
-        ShowDecisionDialog(useArves).Forget();
+        Scope.Current.Start(() => ShowDecisionDialog(useArves));
     }
 }

@@ -43,9 +43,10 @@ public sealed class ArvEvolveNeedItemDialogModel : DialogModelBase
                 ],
                 unit is ArvGrowingUnit
             );
-            row.IsItemIconClick.Subscribe(content => ShowDetail(content, onCloseItemDetail).Forget())
+            row.IsItemIconClick.Subscribe(content => Scope.Current.Start(() => ShowDetail(content, onCloseItemDetail)))
                 .AddTo(disposables);
-            row.IsArvIconClick.Subscribe(content => ShowArvDetails(content).Forget()).AddTo(disposables);
+            row.IsArvIconClick.Subscribe(content => Scope.Current.Start(() => ShowArvDetails(content)))
+                .AddTo(disposables);
             rows.Add(new(row));
         }
         OverLimitNeedItemListModel = new(rows);

@@ -45,7 +45,7 @@ public sealed class ArvEvolveNeedItemDialogPresenter
         (currentOverLimit.Text, maxOverLimit.Text) = ($"{model.CurrentOverLimit}", $"{model.MaxOverLimit}");
         close.OnClick.Subscribe(this, model.Close);
         model.IsDialogClose.Subscribe(_ => model.Close()).AddTo(this);
-        FillWhenLoaded().Forget();
+        Start(() => FillWhenLoaded());
     }
 
     async Task FillWhenLoaded()

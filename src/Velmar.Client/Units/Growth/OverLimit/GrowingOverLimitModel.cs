@@ -55,7 +55,9 @@ public abstract class GrowingOverLimitModel
         OverLimitMaterialIconListModel = new(null, unit.MaxOverLimit, CreateModel);
         OverLimitGroupModel = new(unit, bundle);
         performer = new(OverLimitGroupModel);
-        performer.OnFinishAnimation.Subscribe(_ => ShowEvolveResultToast().Forget()).AddTo(disposables);
+        performer
+            .OnFinishAnimation.Subscribe(_ => Scope.Current.Start(() => ShowEvolveResultToast()))
+            .AddTo(disposables);
     }
 
     /// <summary>The node opening to restore when the player comes back to the screen.</summary>
@@ -142,7 +144,7 @@ public abstract class GrowingOverLimitModel
             .OnClickNodeNotice.Subscribe(notice =>
             {
                 fromBackSceneCache = new(true, notice);
-                OnClickNodeNotice(notice).Forget();
+                Scope.Current.Start(() => OnClickNodeNotice(notice));
             })
             .AddTo(disposables);
 
@@ -284,18 +286,23 @@ public abstract class GrowingOverLimitModel
         return cell;
     }
 
+    /// <summary>Why a jump cannot be made, the last step first; with none of these, no step has been opened.</summary>
+    public static string RefusalOf(bool isFinish, bool isOverCost, bool isShort) =>
+        (isFinish, isOverCost, isShort) switch
+        {
+            (true, _, _) => "OverLimitFinishToastText",
+            (_, true, true) => "OverLimitNoneCoinAndItem",
+            (_, true, false) => "NotEnoughGameCoinToastText",
+            (_, false, true) => "NotEnoughMaterialToastText",
+            _ => "SelectOverLimitNode",
+        };
+
     /// <summary>Commits the previewed jump, after the checks that the server would make too.</summary>
     public async Task Decision()
     {
         if (!isEnableEvolve.Value || !IsLessonChoice)
         {
-            ShowToast(
-                isFinishOverLimit.Value ? "OverLimitFinishToastText"
-                : overCost.Value && isNotEnoughMaterial ? "OverLimitNoneCoinAndItem"
-                : overCost.Value ? "NotEnoughGameCoinToastText"
-                : isNotEnoughMaterial ? "NotEnoughMaterialToastText"
-                : "SelectOverLimitNode"
-            );
+            ShowToast(RefusalOf(isFinishOverLimit.Value, overCost.Value, isNotEnoughMaterial));
             return;
         }
         long[] copies = [];
@@ -354,7 +361,7 @@ public abstract class GrowingOverLimitModel
                 second.Level,
                 skill2.Level.CurrentValue
             ),
-            () => ShowDecisionDialog(copies).Forget()
+            () => Scope.Current.Start(() => ShowDecisionDialog(copies))
         );
         await ArvEvolveDecisionDialogPresenter.Create(dialog);
         await dialog.OnCloseEnd.WaitAsync();
@@ -506,7 +513,7 @@ public abstract class GrowingOverLimitModel
         if (isShowNeedItemDialog)
             return;
         isShowNeedItemDialog = true;
-        var dialog = new ArvEvolveNeedItemDialogModel(Unit, () => ShowNeedItemDialog().Forget());
+        var dialog = new ArvEvolveNeedItemDialogModel(Unit, () => Scope.Current.Start(() => ShowNeedItemDialog()));
         dialog
             .OnCloseEnd.Take(1)
             .Subscribe(_ =>
@@ -539,7 +546,8 @@ public abstract class GrowingOverLimitModel
         OverLimitGroupModel.OnDestroy();
     }
 
-    static void ShowToast(string key) => TextToastPresenter.Create(new(GetText<UnitsText>(key), ToastSeconds)).Forget();
+    static void ShowToast(string key) =>
+        Scope.Current.Start(() => TextToastPresenter.Create(new(GetText<UnitsText>(key), ToastSeconds)));
 }
 
 /// <summary>The tab with its panel typed for its kind of unit.</summary>

@@ -120,7 +120,7 @@ public abstract class GrowingOverLimitTabPresenter : RectComponent
 
     public void Run()
     {
-        decision.OnClick.Subscribe(this, () => model.Decision().Forget());
+        decision.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Decision()));
         model
             .IsEnableEvolve.CombineLatest(model.IsFinishOverLimit, (isEnable, isFinish) => isEnable && !isFinish)
             .Subscribe(isEnable =>
@@ -147,7 +147,7 @@ public abstract class GrowingOverLimitTabPresenter : RectComponent
         model.TapDescriptionText.Subscribe(text => tapDescription.Text = text).AddTo(this);
         model.IsFinishOverLimit.Subscribe(isFinish => selectMaxOverLimit.SetInteractable(!isFinish)).AddTo(this);
         selectMaxOverLimit.OnClick.Subscribe(this, model.SelectMaxOverLimit);
-        needItemListButton.OnClick.Subscribe(this, () => model.ShowNeedItemDialog().Forget());
+        needItemListButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.ShowNeedItemDialog()));
         model
             .EffectStart.Subscribe(_ =>
             {

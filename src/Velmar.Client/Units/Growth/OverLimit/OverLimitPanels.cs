@@ -269,7 +269,7 @@ public sealed class OverLimitPassiveSkillPresenter : RectComponent
                     performer.StopPerform();
             })
             .AddTo(this);
-        model.PassiveSkillIconModel.OnClick.Subscribe(_ => ShowDetails().Forget()).AddTo(this);
+        model.PassiveSkillIconModel.OnClick.Subscribe(_ => Start(() => ShowDetails())).AddTo(this);
     }
 
     async Task ShowDetails()

@@ -39,7 +39,7 @@ public sealed class OverLimitUpEffectPerformer(OverLimitGroupModel model)
             .Subscribe(_ =>
             {
                 if (!isReset)
-                    LoopAnimation(beforeLevel, afterLevel).Forget();
+                    Scope.Current.Start(() => LoopAnimation(beforeLevel, afterLevel));
             })
             .AddTo(disposables);
         model.OverLimitListModels[list].PlayOverLimitNodeStartEffect(slot);

@@ -89,7 +89,7 @@ public abstract class GrowingEnhancePresenter : RectComponent
         model.LevelPlan.Changed.Subscribe(_ => ShowCounts()).AddTo(this);
         autoSelect.OnClick.Subscribe(this, model.AutoSelect);
         clear.OnClick.Subscribe(this, model.LevelPlan.Clear);
-        enhance.OnClick.Subscribe(this, () => model.Decision().Forget());
+        enhance.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Decision()));
         // At the cap with nothing chosen there is nothing to feed: a finished panel takes the lists' place.
         model
             .PlanParameterModel.IsLevelMax.CombineLatest(model.IsEnableEnhance, (isMax, isChosen) => isMax && !isChosen)
@@ -124,7 +124,7 @@ public abstract class GrowingEnhancePresenter : RectComponent
             icon.Prepare(assetManager);
             var row = new GrowingItemRow(itemId, held, exp);
             itemRows.Holding(row.Node);
-            ShowWhenLoaded(row, icon).Forget();
+            Start(() => ShowWhenLoaded(row, icon));
             row.Add.OnClick.Subscribe(_ => model.AddItem(itemId)).AddTo(rows);
             row.Subtract.OnClick.Subscribe(_ => model.SubtractItem(itemId)).AddTo(rows);
         }

@@ -22,12 +22,6 @@ public enum GrowingTab
     OptionEffect,
 }
 
-/// <summary>What the Arv growth screen hands back: whether its Arv changed.</summary>
-public sealed record ArvGrowingBackSceneData(bool NeedRefresh);
-
-/// <summary>What the pilot growth screen hands back: whether its pilot changed.</summary>
-public sealed record CharacterGrowingBackSceneData(bool NeedRefresh);
-
 /// <summary>
 /// A growth screen: one unit, a tab to level it by items, one to break its limit and one to raise its link level. Each
 /// growth blocks the screen, asks the server, plays its presentation (a tap skips it), shows its result toast and only
@@ -186,7 +180,7 @@ public abstract class GrowingScreenModel : SceneModelBase
         }
         EnhanceModel.Reset();
         UpdateStrengthParameter(index);
-        OfferSubTutorial().Forget();
+        Scope.Current.Start(() => OfferSubTutorial());
     }
 
     /// <summary>
@@ -254,7 +248,8 @@ public abstract class GrowingScreenModel : SceneModelBase
 
     public override Task Back() => Back(BackData(needBackSceneRefresh));
 
-    protected abstract object BackData(bool needRefresh);
+    /// <summary>What the screen underneath is handed on Back; it reads the unit again when it says so.</summary>
+    protected internal abstract object BackData(bool needRefresh);
 
     public async Task Prepare(IAssetManager assetManager)
     {
@@ -290,7 +285,7 @@ public abstract class GrowingScreenModel : SceneModelBase
             })
             .AddTo(disposables);
         options.IsRaycastBlock.Subscribe(isBlocked => isRaycastBlock.Value = isBlocked).AddTo(disposables);
-        ChangeUnitView.Subscribe(id => ChangeUnit(id).Forget()).AddTo(disposables);
+        ChangeUnitView.Subscribe(id => Scope.Current.Start(() => ChangeUnit(id))).AddTo(disposables);
         EnhanceModel.Run();
         LinkLevelModel.Run();
         TabListModel.TabIndex.Subscribe(OnTabChanged).AddTo(disposables);
@@ -373,7 +368,7 @@ public abstract class GrowingScreenModel : SceneModelBase
         OptionModel.SetIconData(UnitIconData);
         // The option tab's combat power is read from the unit as it now stands, once the tab has its assets.
         if (isOptionPrepared)
-            OptionModel.OptionEffectModel.Refresh().Forget();
+            Scope.Current.Start(() => OptionModel.OptionEffectModel.Refresh());
         RefreshCore();
         refreshed.OnNext(default);
     }
@@ -458,7 +453,7 @@ public abstract class GrowingScreenModel : SceneModelBase
 
     internal static bool Refuse(string key)
     {
-        TextToastPresenter.Create(new(GetText<UnitsText>(key), RefusalSeconds)).Forget();
+        Scope.Current.Start(() => TextToastPresenter.Create(new(GetText<UnitsText>(key), RefusalSeconds)));
         return false;
     }
 
@@ -574,7 +569,7 @@ public sealed class ArvGrowingModel : GrowingScreenModel
             _ => throw new ArgumentOutOfRangeException(nameof(tabIndex), tabIndex, null),
         };
 
-    protected override object BackData(bool needRefresh) => new ArvGrowingBackSceneData(needRefresh);
+    protected internal override object BackData(bool needRefresh) => ArvGrowingBackSceneData.Create(needRefresh);
 }
 
 /// <summary>The pilot growth screen's model.</summary>
@@ -642,5 +637,6 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
             _ => throw new ArgumentOutOfRangeException(nameof(tabIndex), tabIndex, null),
         };
 
-    protected override object BackData(bool needRefresh) => new CharacterGrowingBackSceneData(needRefresh);
+    protected internal override object BackData(bool needRefresh) =>
+        CharacterGrowing.CharacterGrowingBackSceneData.Create(needRefresh);
 }

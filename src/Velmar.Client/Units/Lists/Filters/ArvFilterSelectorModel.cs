@@ -52,8 +52,11 @@ public sealed class ArvFilterSelectorModel : FilterSelectorModelBase<ArvFilterSe
             FilterType.Attribute => On<ArvIconData>(ValueToggles(type, 1, 5), AttributeFilter),
             FilterType.AwakeningStatus => On<ArvIconData>(new AwakeningStatusFilterItemModel(), AwakeningStatusFilter),
             FilterType.WeaponCategory => On<ArvIconData>(ValueToggles(type, 1, 5), WeaponCategoryFilter),
-            FilterType.StoryCategory => new(new StoryCategoryFilterItemModel(isShowStory_3: true), StoryCategoryFilter),
-            FilterType.IsEventEffect => new(new AvailabilityFilterScrollItemModel(type), IsEventEffectFilter),
+            FilterType.StoryCategory => OnRecords(
+                new StoryCategoryFilterItemModel(isShowStory_3: true),
+                StoryCategoryFilter
+            ),
+            FilterType.IsEventEffect => OnRecords(new AvailabilityFilterScrollItemModel(type), IsEventEffectFilter),
             FilterType.Rarity => On<ArvIconData>(ValueToggles(type, 2, 4), RarityFilter),
             FilterType.BattleType => On<ArvIconData>(ValueToggles(type, 1, 4), BattleTypeFilter),
             FilterType.Frame => On<ArvIconData>(ValueToggles(type, 1, 5), FrameFilter),
@@ -74,11 +77,11 @@ public sealed class ArvFilterSelectorModel : FilterSelectorModelBase<ArvFilterSe
         AttributeOf(arv.Parameter.NormalWeaponType) == value || AttributeOf(arv.Parameter.ExtraWeaponType) == value;
 
     /// <summary>Unlike the other tests, an icon that is no Arv fails it.</summary>
-    static bool StoryCategoryFilter(IconModelBase icon, int value) =>
-        icon.IconData.CurrentValue is ArvIconData arv && arv.Parameter.StorySeries == value;
+    static bool StoryCategoryFilter(IconDataBase icon, int value) =>
+        icon is ArvIconData arv && arv.Parameter.StorySeries == value;
 
     // No table says which Arvs have an event effect, so none has.
-    static bool IsEventEffectFilter(IconModelBase icon, int value) => false;
+    static bool IsEventEffectFilter(IconDataBase icon, int value) => false;
 
     static bool RarityFilter(ArvIconData arv, int value) => arv.Rarity == value;
 

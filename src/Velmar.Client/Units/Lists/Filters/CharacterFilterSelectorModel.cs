@@ -33,7 +33,10 @@ public sealed class CharacterFilterSelectorModel : FilterSelectorModelBase<Chara
     FilterRule? RuleOf(FilterType type) =>
         type switch
         {
-            FilterType.StoryCategory => new(new StoryCategoryFilterItemModel(isShowStory_3: true), StoryCategoryFilter),
+            FilterType.StoryCategory => OnRecords(
+                new StoryCategoryFilterItemModel(isShowStory_3: true),
+                StoryCategoryFilter
+            ),
             FilterType.Rarity => On<PilotIconData>(ValueToggles(type, 2, 4), RarityFilter),
             FilterType.BattleType => On<PilotIconData>(ValueToggles(type, 1, 4), BattleTypeFilter),
             FilterType.LinkLevel => On<PilotIconData>(ValueToggles(type, 0, 3), LinkLevelFilter),
@@ -43,9 +46,9 @@ public sealed class CharacterFilterSelectorModel : FilterSelectorModelBase<Chara
         };
 
     /// <summary>Only the pilot lists that show stories test it; elsewhere, and for any other icon, it fails.</summary>
-    bool StoryCategoryFilter(IconModelBase icon, int value) =>
+    bool StoryCategoryFilter(IconDataBase icon, int value) =>
         sceneType is CharacterSceneType.PilotListScene or CharacterSceneType.PilotEnhanceScene
-        && icon.IconData.CurrentValue is PilotIconData pilot
+        && icon is PilotIconData pilot
         && pilot.Parameter.StorySeries == value;
 
     static bool RarityFilter(PilotIconData pilot, int value) => pilot.Rarity == value;

@@ -9,7 +9,11 @@ namespace Velmar.SortAndFilters;
 /// </summary>
 public abstract class FilterSelectorModelBase
 {
-    readonly Dictionary<FilterType, Dictionary<int, Func<IconModelBase, bool>>> contentsData = [];
+    readonly Dictionary<
+        FilterType,
+        Dictionary<int, (Func<IconModelBase, bool> OnModel, Func<IconDataBase, bool>? OnRecord)>
+    > contentsData = [];
+    bool isOnRecords = true;
     readonly List<FilterScrollItemModelBase> scrollItemModelList = [];
     readonly CompositeDisposable disposable = [];
 
@@ -19,7 +23,16 @@ public abstract class FilterSelectorModelBase
     /// <summary>It follows the toggles at once, applied or not.</summary>
     public Func<IconModelBase, bool> FilterFunction => Passes;
 
-    public IReadOnlyDictionary<FilterType, Dictionary<int, Func<IconModelBase, bool>>> ContentsData => contentsData;
+    public IReadOnlyDictionary<
+        FilterType,
+        Dictionary<int, (Func<IconModelBase, bool> OnModel, Func<IconDataBase, bool>? OnRecord)>
+    > ContentsData => contentsData;
+
+    /// <summary>
+    /// The same test on the records alone, when every rule reads only those: a list then filters items whose models
+    /// are not made. Null when some rule reads a model.
+    /// </summary>
+    public Func<IconDataBase, bool>? RecordFilter => isOnRecords ? PassesRecord : null;
 
     public IReadOnlyList<FilterScrollItemModelBase> ScrollItemModelList => scrollItemModelList;
 
@@ -71,8 +84,20 @@ public abstract class FilterSelectorModelBase
     protected void SetUp(IEnumerable<FilterRule?> rules)
     {
         Load();
-        foreach (var (group, matches) in rules.OfType<FilterRule>())
-            AddFilterItem(group, value => AddContents(group.Type, value, icon => matches(icon, value)));
+        foreach (var rule in rules.OfType<FilterRule>())
+        {
+            var (group, matches, onRecord) = (rule.Group, rule.Matches, rule.MatchesRecord);
+            isOnRecords &= onRecord is not null;
+            AddFilterItem(
+                group,
+                value =>
+                    AddContents(
+                        group.Type,
+                        value,
+                        (icon => matches(icon, value), onRecord is null ? null : data => onRecord(data, value))
+                    )
+            );
+        }
         CreateFilterContentsData();
     }
 
@@ -84,24 +109,37 @@ public abstract class FilterSelectorModelBase
     }
 
     /// <summary>Switches a value on, or off if it is on.</summary>
-    void AddContents(FilterType type, int value, Func<IconModelBase, bool> func)
+    void AddContents(
+        FilterType type,
+        int value,
+        (Func<IconModelBase, bool> OnModel, Func<IconDataBase, bool>? OnRecord) test
+    )
     {
         contentsData.TryAdd(type, []);
         if (!contentsData[type].Remove(value))
-            contentsData[type].Add(value, func);
+            contentsData[type].Add(value, test);
     }
 
     bool Passes(IconModelBase icon) =>
-        contentsData.Values.All(tests => tests.Count == 0 || tests.Values.Any(test => test(icon)));
+        contentsData.Values.All(tests => tests.Count == 0 || tests.Values.Any(test => test.OnModel(icon)));
+
+    bool PassesRecord(IconDataBase data) =>
+        contentsData.Values.All(tests => tests.Count == 0 || tests.Values.Any(test => test.OnRecord!(data)));
 }
 
 /// <summary>A group of a filter, and whether an icon matches one of its values.</summary>
 public sealed record FilterRule(FilterScrollItemModelBase Group, Func<IconModelBase, int, bool> Matches)
 {
+    /// <summary>The same test on the record alone, for a rule that reads nothing else.</summary>
+    public Func<IconDataBase, int, bool>? MatchesRecord { get; init; }
+
     /// <summary>A rule about one kind of icon, which every other kind passes.</summary>
     public static FilterRule On<TData>(FilterScrollItemModelBase group, Func<TData, int, bool> matches)
-        where TData : IconDataBase =>
-        new(group, (icon, value) => icon.IconData.CurrentValue is not TData data || matches(data, value));
+        where TData : IconDataBase => OnRecords(group, (icon, value) => icon is not TData data || matches(data, value));
+
+    /// <summary>A rule that reads only the icon's record.</summary>
+    public static FilterRule OnRecords(FilterScrollItemModelBase group, Func<IconDataBase, int, bool> matches) =>
+        new(group, (icon, value) => matches(icon.IconData.CurrentValue, value)) { MatchesRecord = matches };
 
     /// <summary>A group of toggles for a run of numbers.</summary>
     public static ToggleListFilterScrollItemModel ValueToggles(FilterType type, int first, int last) =>

@@ -109,7 +109,7 @@ public sealed class CharacterListPieceMaterialIconListModel(
             SetSelectModel(icon);
             return;
         }
-        row.JumpToIndex(() => OpenAfterFrame(icon).Forget());
+        row.JumpToIndex(() => Scope.Current.Start(() => OpenAfterFrame(icon)));
     }
 
     static async Task OpenAfterFrame(CharacterPieceMaterialIconModel icon)

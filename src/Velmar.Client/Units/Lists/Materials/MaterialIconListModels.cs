@@ -226,7 +226,9 @@ public sealed class ArvMaterialIconListModel : SelectableMaterialIconListModel<A
             Chose();
             if (!IsSelectOver())
                 return;
-            TextToastPresenter.Create(new(GetText<UnitsText>("IsSelectOver"), OverToastSeconds)).Forget();
+            Scope.Current.Start(() =>
+                TextToastPresenter.Create(new(GetText<UnitsText>("IsSelectOver"), OverToastSeconds))
+            );
             icon.Click();
         });
         icon.OnSubtract.Subscribe(_ => Chose());

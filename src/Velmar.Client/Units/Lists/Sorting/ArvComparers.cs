@@ -8,7 +8,7 @@ public abstract class ArvIconModelComparerBase(Comparison<ArvIconData> key, ArvI
     : IconModelComparerBase<ArvIconData>(
         key,
         Falling(icon => icon.Rarity),
-        Falling(icon => icon.Parameter.Level),
+        Falling(icon => icon.Level),
         Rising(icon => icon.ArvId),
         Rising(icon => icon.Id)
     )
@@ -23,7 +23,7 @@ public sealed class ArvObtainedDateComparer() : ArvIconModelComparerBase(Rising(
 
 public sealed class ArvRarityComparer() : ArvIconModelComparerBase(Rising(icon => icon.Rarity));
 
-public sealed class ArvLevelComparer() : ArvIconModelComparerBase(Rising(icon => icon.Parameter.Level));
+public sealed class ArvLevelComparer() : ArvIconModelComparerBase(Rising(icon => icon.Level));
 
 public sealed class ArvAttributeComparer() : ArvIconModelComparerBase(Falling(icon => icon.Parameter.AttributeType));
 

@@ -2,12 +2,17 @@ namespace Velmar.SortAndFilters.Comparer;
 
 /// <summary>Orders icons by a key, and equal ones by a chain of tie-breaks, which a descending list does not reverse.</summary>
 public abstract class IconModelComparerBase<T>(Comparison<T> key, params Comparison<T>[] ties)
-    : IIconModelComparer<IconModelBase>
+    : IIconModelComparer<IconModelBase>,
+        IIconRecordComparer
     where T : IconDataBase
 {
-    public int Compare(IconModelBase a, IconModelBase b) => OrTie(CompareIconData(DataOf(a), DataOf(b)), a, b);
+    public int Compare(IconModelBase a, IconModelBase b) => CompareRecords(DataOf(a), DataOf(b));
 
-    public int DescendCompare(IconModelBase a, IconModelBase b) => OrTie(CompareIconData(DataOf(b), DataOf(a)), a, b);
+    public int DescendCompare(IconModelBase a, IconModelBase b) => DescendCompareRecords(DataOf(a), DataOf(b));
+
+    public int CompareRecords(IconDataBase a, IconDataBase b) => OrTie(CompareIconData((T)a, (T)b), (T)a, (T)b);
+
+    public int DescendCompareRecords(IconDataBase a, IconDataBase b) => OrTie(CompareIconData((T)b, (T)a), (T)a, (T)b);
 
     protected static Comparison<T> Rising<TKey>(Func<T, TKey> keyOf)
         where TKey : IComparable<TKey> => (a, b) => keyOf(a).CompareTo(keyOf(b));
@@ -30,7 +35,7 @@ public abstract class IconModelComparerBase<T>(Comparison<T> key, params Compari
 
     static T DataOf(IconModelBase icon) => (T)icon.IconData.CurrentValue;
 
-    int OrTie(int order, IconModelBase a, IconModelBase b) => order != 0 ? order : DefaultCompare(DataOf(a), DataOf(b));
+    int OrTie(int order, T a, T b) => order != 0 ? order : DefaultCompare(a, b);
 }
 
 /// <summary>The order that a list has given its icons by hand.</summary>

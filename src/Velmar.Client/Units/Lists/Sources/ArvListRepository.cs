@@ -180,8 +180,12 @@ public sealed class ArvListIconListModel(
         rowSubscriptions.Dispose();
     }
 
+    /// <summary>Its filters and orders read the records, so a collection of thousands makes models only for what is shown.</summary>
+    protected override bool MakesModelsWhenShown => true;
+
     protected override void ScrollItemInitialize(IconScrollItemModel row)
     {
+        ShowSortValue(row);
         row.IconModel.OnClick.Subscribe(data => Tap(row, data, onIconClick)).AddTo(rowSubscriptions);
         row.IconModel.OnLongTap.Subscribe(data => Tap(row, data, onIconLongTap)).AddTo(rowSubscriptions);
         isSellMode
@@ -196,11 +200,17 @@ public sealed class ArvListIconListModel(
             .AddTo(rowSubscriptions);
     }
 
+    /// <summary>Rows whose models are not made yet show the value when they are.</summary>
     protected override void UpdateIconModelViewStatus(List<IconScrollItemModel> rows)
     {
-        if (SortComparer is not SortAndFilters.Comparer.ArvIconModelComparerBase comparer)
-            return;
         foreach (var row in rows)
+            if (row.IsModelMade)
+                ShowSortValue(row);
+    }
+
+    void ShowSortValue(IconScrollItemModel row)
+    {
+        if (SortComparer is SortAndFilters.Comparer.ArvIconModelComparerBase comparer)
             ((ArvIconModel)row.IconModel).ChangeViewValue(comparer.ViewValueType);
     }
 

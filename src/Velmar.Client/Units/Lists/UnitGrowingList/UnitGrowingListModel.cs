@@ -133,9 +133,11 @@ public sealed class UnitGrowingListModel : SceneModelBase, IDisposable
     {
         SetPossessionCount();
         disposable.Clear();
-        SortAndFilterPanelModel.OnClickSortButton.Subscribe(_ => Sort().Forget()).AddTo(disposable);
+        SortAndFilterPanelModel.OnClickSortButton.Subscribe(_ => Scope.Current.Start(() => Sort())).AddTo(disposable);
         SortAndFilterPanelModel
-            .OnClickOrderButton.Subscribe(_ => SetOrder(!SortAndFilterPanelModel.IsDescending.CurrentValue).Forget())
+            .OnClickOrderButton.Subscribe(_ =>
+                Scope.Current.Start(() => SetOrder(!SortAndFilterPanelModel.IsDescending.CurrentValue))
+            )
             .AddTo(disposable);
     }
 
@@ -163,9 +165,9 @@ public sealed class UnitGrowingListModel : SceneModelBase, IDisposable
                 IconListModel.ContentFilter = filter.FilterFunction;
                 SortAndFilterPanelModel.SetFilterText(GetFilterCaption(filter.IsFiltering));
                 SortAndFilterPanelModel.SetSortText(GetSortCaption(keys.CurrentComparerName));
-                UpdateArvListSortAndFilter().Forget();
+                Scope.Current.Start(() => UpdateArvListSortAndFilter());
             });
-        SortAndFilterDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => SortAndFilterDialogPresenter.Create(dialog));
         await dialog.OnCloseEnd.WaitAsync();
     }
 
@@ -184,52 +186,59 @@ public sealed class UnitGrowingListModel : SceneModelBase, IDisposable
 
     /// <summary>A tap opens the kind's growth screen on the tab the opener asked for, or on its first.</summary>
     public void SelectIcon(IconDataBase data) =>
-        (
-            ListType switch
-            {
-                ListType.ARV => Open(
-                    SceneDefine.ArvGrowing,
-                    ArvGrowingSceneData.Create(
-                        data.Id,
-                        sceneData?.DefaultArvGrowingTab ?? ArvGrowingSceneData.TabType.Enhance
-                    )
-                ),
-                ListType.Pilot => Open(
-                    SceneDefine.CharacterGrowing,
-                    CharacterGrowingSceneData.Create(
-                        data.Id,
-                        sceneData?.DefaultCharacterGrowingTab ?? CharacterGrowingSceneData.TabType.Enhance
-                    )
-                ),
-                _ => Open(
-                    SceneDefine.SceneCardGrowing,
-                    SceneCardGrowingSceneData.Create(
-                        data.Id,
-                        sceneData?.DefaultScenecardGrowingTab ?? SceneCardGrowingSceneData.TabType.Enhance
-                    )
-                ),
-            }
-        ).Forget();
+        Scope.Current.Start(() =>
+            (
+                ListType switch
+                {
+                    ListType.ARV => Open(
+                        SceneDefine.ArvGrowing,
+                        ArvGrowingSceneData.Create(
+                            data.Id,
+                            sceneData?.DefaultArvGrowingTab ?? ArvGrowingSceneData.TabType.Enhance
+                        )
+                    ),
+                    ListType.Pilot => Open(
+                        SceneDefine.CharacterGrowing,
+                        CharacterGrowingSceneData.Create(
+                            data.Id,
+                            sceneData?.DefaultCharacterGrowingTab ?? CharacterGrowingSceneData.TabType.Enhance
+                        )
+                    ),
+                    _ => Open(
+                        SceneDefine.SceneCardGrowing,
+                        SceneCardGrowingSceneData.Create(
+                            data.Id,
+                            sceneData?.DefaultScenecardGrowingTab ?? SceneCardGrowingSceneData.TabType.Enhance
+                        )
+                    ),
+                }
+            )
+        );
 
     /// <summary>A long tap opens the unit's details.</summary>
     public void LongSelectIcon(IconDataBase data) =>
-        (
-            ListType switch
-            {
-                ListType.ARV => Open(SceneDefine.ArvDetails, ArvDetailsSceneData.CreateByUniqueId(data.Id)),
-                ListType.Pilot => Open(
-                    SceneDefine.CharacterDetail,
-                    CharacterDetailSceneData.Create(data.Id, CharacterDetailSceneData.CharacterDetailsSceneType.Normal)
-                ),
-                _ => Open(
-                    SceneDefine.ScenecardDetails,
-                    ScenecardDetailsSceneData.CreateByUniqueId(
-                        data.Id,
-                        ScenecardDetailsSceneData.ScenecardDetailsSceneType.Normal
-                    )
-                ),
-            }
-        ).Forget();
+        Scope.Current.Start(() =>
+            (
+                ListType switch
+                {
+                    ListType.ARV => Open(SceneDefine.ArvDetails, ArvDetailsSceneData.CreateByUniqueId(data.Id)),
+                    ListType.Pilot => Open(
+                        SceneDefine.CharacterDetail,
+                        CharacterDetailSceneData.Create(
+                            data.Id,
+                            CharacterDetailSceneData.CharacterDetailsSceneType.Normal
+                        )
+                    ),
+                    _ => Open(
+                        SceneDefine.ScenecardDetails,
+                        ScenecardDetailsSceneData.CreateByUniqueId(
+                            data.Id,
+                            ScenecardDetailsSceneData.ScenecardDetailsSceneType.Normal
+                        )
+                    ),
+                }
+            )
+        );
 
     public void Dispose() => OnDestroy();
 

@@ -28,7 +28,7 @@ public sealed class UnitGrowingListScene : SceneBase
     {
         model.Run();
         presenter.Run();
-        TutorialManager.Instance.PlayUnitGrowingSubTutorialADV(isTransitionScene: true).Forget();
+        Start(() => TutorialManager.Instance.PlayUnitGrowingSubTutorialADV(isTransitionScene: true));
     }
 
     public override Task FromNext() => Return(null);

@@ -117,10 +117,10 @@ public sealed partial class UnitListModel
         var dialog = new UnitListConvertResultDialogModel(
             IsConvertResultDialogShowOverItemCaution,
             [.. ConvertResultDialogContentList],
-            () => OpenUnitListConvertResultDialog().Forget()
+            () => Scope.Current.Start(() => OpenUnitListConvertResultDialog())
         );
         await dialog.Prepare(assetManager);
-        UnitListConvertResultDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => UnitListConvertResultDialogPresenter.Create(dialog));
     }
 
     public TextToastModel CreateNotCanConvertToastModel() =>

@@ -31,7 +31,7 @@ public sealed partial class UnitListModel
             })
             .AddTo(openingSubscriptions);
         MountSelectModel
-            .RequestOpenDetailsSubject.Subscribe(_ => ShowItemDetailsDialog(data).Forget())
+            .RequestOpenDetailsSubject.Subscribe(_ => Scope.Current.Start(() => ShowItemDetailsDialog(data)))
             .AddTo(openingSubscriptions);
     }
 
@@ -45,7 +45,7 @@ public sealed partial class UnitListModel
         if (CreateItemDetailDialogModel(data) is not { } dialog)
             return;
         await dialog.Prepare();
-        ItemDetailDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => ItemDetailDialogPresenter.Create(dialog));
     }
 
     IconScrollItemModel CreatePieceRow(IconDataBase data)

@@ -211,8 +211,10 @@ public sealed partial class UnitListModel : SceneModelBase
             .HasSelectIcon.Subscribe(has => canConvert.Value = has)
             .AddTo(disposables);
         SceneCardIconListModel.HasSelectIcon.Subscribe(has => canConvert.Value = has).AddTo(disposables);
-        SortAndFilterPanelModel.OnClickSortButton.Subscribe(_ => Sort().Forget()).AddTo(disposables);
-        SortAndFilterPanelModel.OnClickOrderButton.Subscribe(_ => Order().Forget()).AddTo(disposables);
+        SortAndFilterPanelModel.OnClickSortButton.Subscribe(_ => Scope.Current.Start(() => Sort())).AddTo(disposables);
+        SortAndFilterPanelModel
+            .OnClickOrderButton.Subscribe(_ => Scope.Current.Start(() => Order()))
+            .AddTo(disposables);
     }
 
     /// <summary>Which help pages go with the tab and mode.</summary>
@@ -328,9 +330,9 @@ public sealed partial class UnitListModel : SceneModelBase
                     SortAndFilterPanelModel.SetFilterText(
                         SortAndFilterPanelModel.GetFilterCaption(pieces.FilterSelectorModel.IsFiltering)
                     );
-                    RefreshAndReselect().Forget();
+                    Scope.Current.Start(() => RefreshAndReselect());
                 });
-            FilterDialogPresenter.Create(pieces).Forget();
+            Scope.Current.Start(() => FilterDialogPresenter.Create(pieces));
             await pieces.OnCloseEnd.WaitAsync();
             return;
         }
@@ -353,9 +355,9 @@ public sealed partial class UnitListModel : SceneModelBase
                 }
                 SortAndFilterPanelModel.SetFilterText(SortAndFilterPanelModel.GetFilterCaption(filter.IsFiltering));
                 SortAndFilterPanelModel.SetSortText(SortAndFilterPanelModel.GetSortCaption(keys.CurrentComparerName));
-                RefreshAndReselect().Forget();
+                Scope.Current.Start(() => RefreshAndReselect());
             });
-        SortAndFilterDialogPresenter.Create(dialog).Forget();
+        Scope.Current.Start(() => SortAndFilterDialogPresenter.Create(dialog));
         await dialog.OnCloseEnd.WaitAsync();
     }
 
@@ -511,7 +513,7 @@ public sealed partial class UnitListModel : SceneModelBase
         CharacterListPieceMaterialIconListModel.SelectClear();
         SceneCardIconListModel.SelectClear();
         if (!(IsConvertMode ? convertListsRead : thumbnailListsRead).Contains(type))
-            ReadList(type).Forget();
+            Scope.Current.Start(() => ReadList(type));
         UpdateCounts(type);
         HasHaveCount.Value = type != ListType.Pilot || !IsConvertMode;
         PointAutoSelectAt(type);
@@ -555,9 +557,13 @@ public sealed partial class UnitListModel : SceneModelBase
     }
 
     void ShowHelpPages() =>
-        SubTutorialUtility
-            .TryFirstOpen(assetManager, new SubTutorialRepository(RequestFactory.Instance), SubtutorialId)
-            .Forget();
+        Scope.Current.Start(() =>
+            SubTutorialUtility.TryFirstOpen(
+                assetManager,
+                new SubTutorialRepository(RequestFactory.Instance),
+                SubtutorialId
+            )
+        );
 
     async Task RefreshAndReselect()
     {

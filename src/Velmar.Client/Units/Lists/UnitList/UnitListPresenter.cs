@@ -92,14 +92,20 @@ public sealed partial class UnitListPresenter : ScenePresenterBase<UnitListModel
             }
         )
         {
-            list.OnIconClick.Subscribe(data => model.OnTapIcon(data).Forget()).AddTo(this);
-            list.OnIconLongTap.Subscribe(data => model.OnLongTapIcon(data).Forget()).AddTo(this);
+            list.OnIconClick.Subscribe(data => Scope.Current.Start(() => model.OnTapIcon(data))).AddTo(this);
+            list.OnIconLongTap.Subscribe(data => Scope.Current.Start(() => model.OnLongTapIcon(data))).AddTo(this);
         }
-        model.ArvIconListModel.OnIconLongTap.Subscribe(data => model.OnLongTapIcon(data).Forget()).AddTo(this);
-        model.SceneCardIconListModel.OnIconLongTap.Subscribe(data => model.OnLongTapIcon(data).Forget()).AddTo(this);
+        model
+            .ArvIconListModel.OnIconLongTap.Subscribe(data => Scope.Current.Start(() => model.OnLongTapIcon(data)))
+            .AddTo(this);
+        model
+            .SceneCardIconListModel.OnIconLongTap.Subscribe(data =>
+                Scope.Current.Start(() => model.OnLongTapIcon(data))
+            )
+            .AddTo(this);
         model
             .CharacterListPieceMaterialIconListModel.OnIconLongTap.Subscribe(data =>
-                model.ShowItemDetailsDialog(data).Forget()
+                Scope.Current.Start(() => model.ShowItemDetailsDialog(data))
             )
             .AddTo(this);
 
@@ -110,9 +116,9 @@ public sealed partial class UnitListPresenter : ScenePresenterBase<UnitListModel
                 (maxPossessionCount.Node.IsActive, slashObject.IsActive) = (hasLimit, hasLimit)
             )
             .AddTo(this);
-        model.HasHaveCount.Subscribe(shown => SetHaveCountObjectActive(shown).Forget()).AddTo(this);
+        model.HasHaveCount.Subscribe(shown => Start(() => SetHaveCountObjectActive(shown))).AddTo(this);
         modeChangeButton.OnClick.Subscribe(this, model.ChangeListMode);
-        model.CurrentListMode.Skip(1).Subscribe(mode => ChangeListMode(mode).Forget()).AddTo(this);
+        model.CurrentListMode.Skip(1).Subscribe(mode => Start(() => ChangeListMode(mode))).AddTo(this);
         model.ChangeListTypeSubject.Subscribe(unitListPerformer.ChangeListType).AddTo(this);
         model.EnableAutoSelect.Subscribe(autoSelectCheckMarkObject.SetActive).AddTo(this);
         model.ModeChangeButtonText.Where(text => text is not "").Subscribe(modeChangeButton.SetButtonText).AddTo(this);
@@ -122,21 +128,21 @@ public sealed partial class UnitListPresenter : ScenePresenterBase<UnitListModel
             .AddTo(this);
         autoSelectButton.OnClick.Subscribe(this, model.ToggleEnableAuto);
         autoSelectSettingButton.OnClick.Subscribe(this, ShowAutoSelectSettingDialog);
-        convertDecideButton.OnClick.Subscribe(this, () => ShowConvertConfirmDialog().Forget());
+        convertDecideButton.OnClick.Subscribe(this, () => Start(() => ShowConvertConfirmDialog()));
         model
             .CanConvert.Subscribe(can =>
                 convertDecideButton.SetEnabledColor(can ? ButtonComponent.EnableColor : ButtonComponent.DisableColor)
             )
             .AddTo(this);
         model
-            .IsSelectOver.Subscribe(_ => TextToastPresenter.Create(model.CreateSelectOverToastModel()).Forget())
+            .IsSelectOver.Subscribe(_ => Start(() => TextToastPresenter.Create(model.CreateSelectOverToastModel())))
             .AddTo(this);
         model
             .OnFromScene.Where(_ => IsReopenConvertConfirmDialog)
             .Subscribe(_ =>
             {
                 IsReopenConvertConfirmDialog = false;
-                ShowConvertConfirmDialog().Forget();
+                Start(() => ShowConvertConfirmDialog());
             })
             .AddTo(this);
     }
@@ -170,10 +176,12 @@ public sealed partial class UnitListPresenter : ScenePresenterBase<UnitListModel
             ShowNotCanConvertToast();
             return;
         }
-        if (model.CreateUnitConvertConfirmDialogModel(() => ShowConvertConfirmDialog().Forget()) is not { } dialog)
+        if (model.CreateUnitConvertConfirmDialogModel(() => Start(() => ShowConvertConfirmDialog())) is not { } dialog)
             return;
         var subscriptions = new CompositeDisposable();
-        dialog.StartConvertSubject.Subscribe(_ => model.Convert(dialog).Forget()).AddTo(subscriptions);
+        dialog
+            .StartConvertSubject.Subscribe(_ => Scope.Current.Start(() => model.Convert(dialog)))
+            .AddTo(subscriptions);
         dialog
             .OnClickConvertItem.Merge(dialog.OnClickPilotPiece)
             .Subscribe(_ => SaveConvertDialogSetting(dialog))
@@ -194,7 +202,7 @@ public sealed partial class UnitListPresenter : ScenePresenterBase<UnitListModel
                     model.SetConvertConFirmAllowFlags(false, false, false);
                 subscriptions.Dispose();
             });
-        UnitConvertConfirmDialogPresenter.Create(dialog).Forget();
+        Start(() => UnitConvertConfirmDialogPresenter.Create(dialog));
         await dialog.PreparesAsync();
     }
 
@@ -204,14 +212,15 @@ public sealed partial class UnitListPresenter : ScenePresenterBase<UnitListModel
         model.SetConvertConFirmAllowFlags(flags.IsSrAllowed, flags.IsSsrAllowed, flags.IsGrownAllowed);
     }
 
-    public void ShowNotCanConvertToast() => TextToastPresenter.Create(model.CreateNotCanConvertToastModel()).Forget();
+    public void ShowNotCanConvertToast() =>
+        Start(() => TextToastPresenter.Create(model.CreateNotCanConvertToastModel()));
 
     public void ShowAutoSelectSettingDialog()
     {
         var dialog = model.AutoSelectDialogModel;
         dialog.Prepare();
         dialog.OnCloseEnd.Take(1).Subscribe(_ => model.OnCloseAutoSelectDialog());
-        UnitListConvertAutoSelectDialogPresenter.Create(dialog).Forget();
+        Start(() => UnitListConvertAutoSelectDialogPresenter.Create(dialog));
     }
 
     protected override void OnDestroy() => model?.Dispose();

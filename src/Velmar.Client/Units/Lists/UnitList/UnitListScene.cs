@@ -86,7 +86,7 @@ sealed class UnitListViews : IViewSet, ISampleSet
             data => new(new SceneCardMaterialIconModel((SceneCardIconData)data, isEquipped: false)),
             []
         );
-        list.Refresh(AssetManagerUtility.CreateAssetManager()).Forget();
+        Scope.Current.Start(() => list.Refresh(AssetManagerUtility.CreateAssetManager()));
         var dialog = new UnitListConvertAutoSelectDialogModel();
         dialog.Initialize();
         dialog.SetListModel(null, list);
