@@ -248,6 +248,37 @@ public sealed class BossBattleEventTests
         Assert.NotEmpty(repository.GetConsumePointCureItemCategories(normal[1]));
     }
 
+    /// <summary>
+    /// The top's way to the missions carries the mission screen's own choices, daily first; a banner's row names the
+    /// event alone, and its scene data still reaches the screen as the mission screen's.
+    /// </summary>
+    [Fact]
+    public void The_event_s_mission_screen_data_is_the_mission_screen_s_with_its_event()
+    {
+        using var game = TestContent.StartGame();
+        var fromTop = BossBattleEventMissionSceneData.Create(
+            Event,
+            GameMissions.MissionType.SideStoryDaily,
+            BossBattleEventMissionModel.TabTypes,
+            0
+        );
+        var row = Database.DatabaseManager.Instance.TransitionMasterTable.FindByTransitionId(2100112);
+
+        var fromBanner = TypeGetter.CreateSceneData(row.SceneClass, row.SceneParam);
+
+        Assert.Equal(
+            (Event, GameMissions.MissionType.SideStoryDaily, 0),
+            (fromTop.EventId, fromTop.CurrentMissionType, fromTop.GameMissionGroupId)
+        );
+        Assert.Equal(
+            [GameMissions.MissionType.SideStoryDaily, GameMissions.MissionType.SideStoryNormal],
+            fromTop.ShowMissionTypes
+        );
+        var banner = Assert.IsType<BossBattleEventMissionSceneData>(fromBanner);
+        Assert.IsAssignableFrom<GameMissions.GameMissionTopSceneData>(banner);
+        Assert.Equal(Event, banner.EventId);
+    }
+
     /// <summary>Rare-wave steps at 300 and 600 points: a step exactly reached counts, and the steps add up.</summary>
     [Theory]
     [InlineData(299, 0f, new[] { false, false })]
