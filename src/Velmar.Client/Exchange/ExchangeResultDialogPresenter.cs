@@ -17,6 +17,7 @@ public sealed class ExchangeResultDialogPresenter
     readonly Label contentPossessionBefore;
     readonly Label contentPossessionAfter;
     readonly Image needContentIcon;
+    readonly Label needContentName;
     readonly Label needContentPossessionBefore;
     readonly Label needContentPossessionAfter;
     readonly ButtonComponent closeButton;
@@ -46,7 +47,7 @@ public sealed class ExchangeResultDialogPresenter
                         Row(
                                 ExchangeDialogParts.PriceIcon(out needContentIcon),
                                 BeforeAfterRow(
-                                        TextOf<ExchangeText>("Cost"),
+                                        out needContentName,
                                         out needContentPossessionBefore,
                                         out needContentPossessionAfter
                                     )
@@ -71,6 +72,7 @@ public sealed class ExchangeResultDialogPresenter
         contentPossessionBefore.Text = Formats.Count(model.ContentPossessionBefore);
         contentPossessionAfter.Text = Formats.Count(model.ContentPossessionAfter);
         needContentIcon.Sprite = model.NeedContentIcon;
+        needContentName.Text = model.NeedContentName;
         needContentPossessionBefore.Text = Formats.Count(model.NeedContentPossessionBefore);
         needContentPossessionAfter.Text = Formats.Count(model.NeedContentPossessionAfter);
         Disposable.Create(model.Dispose).AddTo(this);
