@@ -73,13 +73,7 @@ public static partial class Kit
         out Label after,
         [CallerArgumentExpression(nameof(before))] string beforeName = "",
         [CallerArgumentExpression(nameof(after))] string afterName = ""
-    ) =>
-        PlateRow(
-            caption,
-            Line(out before, TextLook.PlateValue, beforeName),
-            Glyph(Glyphs.ChevronRight, Theme.Ink, 14),
-            Line(out after, TextLook.PlateChange, afterName)
-        );
+    ) => PlateRow(caption, Change(out before, out after, beforeName, afterName));
 
     /// <summary>A caption that names what the row counts, written as it is shown, a value and what it will become.</summary>
     public static RectNode BeforeAfterRow(
@@ -92,10 +86,15 @@ public static partial class Kit
     ) =>
         PlateRow(
             Line(out caption, TextLook.PlateCaption, captionName),
+            Change(out before, out after, beforeName, afterName)
+        );
+
+    static RectNode[] Change(out Label before, out Label after, string beforeName, string afterName) =>
+        [
             Line(out before, TextLook.PlateValue, beforeName),
             Glyph(Glyphs.ChevronRight, Theme.Ink, 14),
-            Line(out after, TextLook.PlateChange, afterName)
-        );
+            Line(out after, TextLook.PlateChange, afterName),
+        ];
 
     static RectNode PlateRow(Wording caption, params ReadOnlySpan<RectNode> values) =>
         PlateRow(Line(caption, TextLook.PlateCaption), values);
