@@ -89,6 +89,25 @@ public sealed class RecordRuleTests
         Assert.Equal(failures, Failures<ExchangeContentMaster>(cells));
     }
 
+    [Fact]
+    public void A_pilot_needs_its_character_but_a_character_may_have_no_pilot()
+    {
+        var database = new MemoryDatabase(
+            MasterFileWriter.Write([
+                .. world,
+                Row<CharacterParamMaster>("character_id=2001"),
+                Row<PilotParamMaster>("character_id=3001"),
+            ])
+        );
+        var failures = database.Validate().Failures;
+
+        Assert.DoesNotContain(failures, failure => failure.Message.Contains(nameof(PilotParamMaster)));
+        Assert.Single(
+            failures,
+            failure => failure.Record is PilotParamMaster && failure.Message.Contains(nameof(CharacterParamMaster))
+        );
+    }
+
     static int Failures<T>(string cells)
         where T : class
     {
