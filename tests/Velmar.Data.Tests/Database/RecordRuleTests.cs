@@ -4,6 +4,7 @@ using Velmar.Database.Character;
 using Velmar.Database.Content;
 using Velmar.Database.Exchange;
 using Velmar.Database.FixedUnit;
+using Velmar.Database.Item;
 using Velmar.Database.Material;
 using Velmar.Database.Quest;
 using Velmar.Database.Scenecard;
@@ -69,6 +70,30 @@ public sealed class RecordRuleTests
                 Row<ScenecardParamMaster>(cells).ExistsObtainableRoot()
             )
         );
+
+    [Theory]
+    [InlineData("", false, false)]
+    [InlineData("obtainable_quest_type_4=7", true, true)]
+    [InlineData("obtainable_quest_type_2=2 obtainable_quest_id_2=0", true, true)]
+    [InlineData("obtainable_quest_id_1=1001", false, false)]
+    [InlineData("is_pulvo=true", true, false)]
+    [InlineData("is_event=-1 is_exchange=-1", false, false)]
+    [InlineData("is_event=3", true, false)]
+    public void A_time_limited_item_is_had_only_from_quests(string cells, bool item, bool limited) =>
+        Assert.Equal(
+            (item, limited),
+            (Row<ItemParamMaster>(cells).ExistsObtainableRoot(), Row<LimitedItemMaster>(cells).ExistsObtainableRoot())
+        );
+
+    [Fact]
+    public void Quest_columns_are_read_from_one_to_five()
+    {
+        var card = Row<ScenecardParamMaster>("obtainable_quest_type_5=3 obtainable_quest_id_5=44");
+
+        Assert.Equal((3, 44), (card.GetObtainableQuestType(5), card.GetObtainableQuestId(5)));
+        Assert.Throws<ArgumentException>(() => card.GetObtainableQuestId(0));
+        Assert.Throws<ArgumentException>(() => card.GetObtainableQuestType(6));
+    }
 
     [Theory]
     [InlineData("fixed_arv_id_1=4", 0)]
