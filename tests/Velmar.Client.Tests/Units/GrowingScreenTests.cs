@@ -334,6 +334,29 @@ public sealed class GrowingScreenTests : IDisposable
                 .Value;
     }
 
+    [Fact]
+    public void Each_growth_screen_asks_the_header_for_the_campaigns_of_its_own_growth()
+    {
+        Cache.UserArvParameters = [Owned(1)];
+        Cache.UserPilotParameters =
+        [
+            new()
+            {
+                CharacterId = 1001001,
+                Level = 1,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+        ];
+        var requests = new Networks.DummyRequestFactory();
+
+        var arv = new ArvGrowingModel(new ArvGrowingUnit(1, requests), GrowingTab.Level);
+        var pilot = new CharacterGrowingModel(new PilotGrowingUnit(1001001, requests), GrowingTab.Level);
+
+        Assert.Equal(Campaigns.CampaignType.ArvEnhance, arv.CampaignType);
+        Assert.Equal(Campaigns.CampaignType.PilotEnhance, pilot.CampaignType);
+    }
+
     [Theory]
     [InlineData(1002001, true)]
     [InlineData(1001001, false)]
