@@ -1,8 +1,11 @@
+using Velmar.Scroll;
+using Velmar.TrevoScrollView;
+
 namespace Velmar.Ui;
 
 /// <summary>
 /// Keeps a dialog frame between its least height and the room that the screen has below the header, and lets its body
-/// scroll, clipped, only when what it holds is taller than that.
+/// scroll, clipped, only when what it holds is taller than that and a list in it has given up what room it can.
 /// </summary>
 public sealed class DialogRoom : RectComponent
 {
@@ -31,21 +34,56 @@ public sealed class DialogRoom : RectComponent
             .With(new Scroller(content))
             .Named("Body");
 
+    /// <summary>The least height that a list in a body keeps when it gives way: two rows of the usual size.</summary>
+    const float LeastListHeight = 160;
+
+    /// <remarks>
+    /// A vertical list of a height of its own gives way first, down to <see cref="LeastListHeight"/>: it scrolls by
+    /// itself, and a body that scrolled around it would hide what stands above or below it under the fade. The body
+    /// asks for the list's own height, so that the list has it again wherever the screen has the room.
+    /// </remarks>
     sealed class Scroller(RectNode content) : RectComponent, ILayoutContent
     {
         RectMask mask = null!;
         ScrollArea area = null!;
+        (RectNode Node, float Own)[] lists = [];
 
-        public float Measure(Axis axis) => content.PreferredSize(axis);
+        public float Measure(Axis axis) =>
+            content.PreferredSize(axis)
+            + (axis == Axis.Vertical ? lists.Sum(list => list.Own - (list.Node.Height ?? list.Own)) : 0);
 
         protected override void OnCreate()
         {
             (mask, area) = (Node.Require<RectMask>(), Node.Require<ScrollArea>());
             (mask.Enabled, area.Enabled) = (false, false);
+            lists =
+            [
+                .. content
+                    .Subtree()
+                    .OfType<RectNode>()
+                    .Where(node =>
+                        node.Get<ScrollView>() is { } list && list.Scroller.ScrollDirection == ScrollDirection.Vertical
+                    )
+                    .Select(viewport => viewport.Parent as RectNode)
+                    .OfType<RectNode>()
+                    .Where(box => box.Height is > LeastListHeight)
+                    .Select(box => (box, box.Height!.Value)),
+            ];
         }
 
         protected override void OnLateUpdate()
         {
+            var spare = Node.Rect.Height - content.Rect.Height;
+            if (Math.Abs(spare) > 0.5f)
+                foreach (var (list, own) in lists)
+                {
+                    var height = list.Height!.Value;
+                    var given = Math.Clamp(height + spare, Math.Min(LeastListHeight, own), own);
+                    if (given == height)
+                        continue;
+                    list.Height = given;
+                    spare -= given - height;
+                }
             var overflows = content.Rect.Height > Node.Rect.Height + 0.5f;
             if (mask.Enabled == overflows)
                 return;
