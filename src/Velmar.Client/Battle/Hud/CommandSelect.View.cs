@@ -28,13 +28,7 @@ public partial class CommandSelect
                             // of the acting unit, whom the command camera frames left of the row, and of the gauge's
                             // share over the last button. Its plate meets the row's, so that the call reads as a key
                             // of the console rather than one left over the field.
-                            Box(
-                                    Pane(Surface.Hud).Fill(new(-PlateMargin, -PlateMargin, -PlateMargin, -ButtonGap)),
-                                    support.Node.Fill()
-                                )
-                                .Size(ButtonWidth, 110)
-                                .With(new CanvasGroup())
-                                .At(Anchor.BottomRight, -24 - (ButtonWidth + ButtonGap), 140),
+                            Group(support.Node).At(Anchor.BottomRight, -24 - (ButtonWidth + ButtonGap), 140),
                             Row(
                                     Glyph(HudGlyphs.Bolt, Theme.Cyan, 16),
                                     Line(out rageText, HudLook.SmallNumber),
@@ -78,10 +72,10 @@ public partial class CommandSelect
     }
 
     const int ButtonWidth = 120;
-    const int ButtonGap = 10;
+    internal const int ButtonGap = 10;
 
     /// <summary>How far the console's plate reaches past its keys.</summary>
-    const int PlateMargin = 12;
+    internal const int PlateMargin = 12;
 
     static RectNode Group(RectNode button) => Box(button.Fill()).Size(ButtonWidth, 110).With(new CanvasGroup());
 }
