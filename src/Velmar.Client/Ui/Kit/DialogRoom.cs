@@ -46,7 +46,7 @@ public sealed class DialogRoom : RectComponent
     {
         RectMask mask = null!;
         ScrollArea area = null!;
-        (RectNode Node, float Own)[] lists = [];
+        YieldingList[] lists = [];
 
         public float Measure(Axis axis) =>
             content.PreferredSize(axis)
@@ -66,30 +66,48 @@ public sealed class DialogRoom : RectComponent
                     )
                     .Select(viewport => viewport.Parent as RectNode)
                     .OfType<RectNode>()
-                    .Where(box => box.Height is > LeastListHeight)
-                    .Select(box => (box, box.Height!.Value)),
+                    .Where(box => box.Height is not null)
+                    .Select(box => new YieldingList(box)),
             ];
         }
 
         protected override void OnLateUpdate()
         {
             var spare = Node.Rect.Height - content.Rect.Height;
-            if (Math.Abs(spare) > 0.5f)
-                foreach (var (list, own) in lists)
-                {
-                    var height = list.Height!.Value;
-                    var given = Math.Clamp(height + spare, Math.Min(LeastListHeight, own), own);
-                    if (given == height)
-                        continue;
-                    list.Height = given;
-                    spare -= given - height;
-                }
+            foreach (var list in lists)
+                spare = list.Give(spare);
             var overflows = content.Rect.Height > Node.Rect.Height + 0.5f;
             if (mask.Enabled == overflows)
                 return;
             (mask.Enabled, area.Enabled) = (overflows, overflows);
             if (!overflows)
                 area.Offset = 0;
+        }
+    }
+
+    /// <summary>A list and the height that its view gave it, which it yields from and comes back to.</summary>
+    sealed class YieldingList(RectNode node)
+    {
+        float given = node.Height!.Value;
+
+        public RectNode Node => node;
+
+        public float Own { get; private set; } = node.Height!.Value;
+
+        /// <summary>Takes what room is spare, or gives what is short, and says what is left to settle.</summary>
+        public float Give(float spare)
+        {
+            // A view that sets the height again, as one that fits its rows does, sets what the list comes back to.
+            if (node.Height is not { } height)
+                return spare;
+            if (height != given)
+                (Own, given) = (height, height);
+            if (Math.Abs(spare) <= 0.5f)
+                return spare;
+            var least = Math.Min(LeastListHeight, Own);
+            given = Math.Clamp(height + spare, least, Own);
+            node.Height = given;
+            return spare - (given - height);
         }
     }
 }
