@@ -14,6 +14,9 @@
 in vec3 shadowPlace;
 in vec3 softLight;
 in float keyFacing;
+in float edge;
+in float glintCosine;
+in vec3 skyReflected;
 #ifdef _VERTEX_RIMLIGHT_ON
 in vec3 rimLight;
 #endif
@@ -32,7 +35,7 @@ uniform float _StateWaveAmount;
 uniform float _StateAnimationSpeed;
 
 // A status effect: bands of its colour that climb the body.
-vec3 statusGlow(float edge) {
+vec3 statusGlow() {
     if (_StateColor.a == 0.0)
         return vec3(0.0);
     float wave = sin((worldPosition.y + _StateOffset) * _StateFraction * _StateWaveAmount * 6.0 - _StateAnimationSpeed * 12.0);
@@ -57,8 +60,6 @@ vec3 rollOff(vec3 color) {
 vec4 armour() {
     // The vertex stage gives the normal at unit length, and the plate is flat, so it stays so here.
     vec3 normal = worldNormal;
-    vec3 toEye = normalize(_CameraPosition - worldPosition);
-    float edge = 1.0 - max(dot(normal, toEye), 0.0);
     float gloss = uv.x;
 
     float lit = keyFacing > 0.0 ? lightReachingPlace(shadowPlace, 0.5) : 0.0;
@@ -68,7 +69,7 @@ vec4 armour() {
 
     vec3 color = rollOff(paint.rgb * light);
     // The glint is the half-way cosine to the 28th power, in products: 16 + 8 + 4.
-    float glint = max(dot(normal, normalize(_LightDirection + toEye)), 0.0);
+    float glint = glintCosine;
     float glint4 = glint * glint * glint * glint;
     float glint8 = glint4 * glint4;
     color += key * gloss * 0.32 * glint8 * glint8 * glint8 * glint4;
@@ -77,11 +78,11 @@ vec4 armour() {
 #else
     vec3 reflected = matCap(normal);
 #endif
-    color += gloss * (0.08 + 0.4 * edge * edge) * ambient(reflect(-toEye, normal)) + gloss * reflected;
+    color += gloss * (0.08 + 0.4 * edge * edge) * skyReflected + gloss * reflected;
 #ifdef _VERTEX_RIMLIGHT_ON
     color += rimLight;
 #else
     color += _RimColor.rgb * _RimColor.a * 0.45 * pow(edge, _RimPower) * (normal.y * 0.4 + 0.6);
 #endif
-    return vec4(mix(paint.rgb * 1.6, color, paint.a) + statusGlow(edge), edge);
+    return vec4(mix(paint.rgb * 1.6, color, paint.a) + statusGlow(), edge);
 }
