@@ -9,7 +9,7 @@ namespace Velmar.Benchmarks;
 
 /// <summary>
 /// The whole game as a player meets it: launched with its pack already built, then walked by taps through every menu
-/// screen, into a battle, and 50 times from home to a battle and home again, drawn at 1334 x 750.
+/// screen, into a battle, through a draw, and 50 times from home to a battle and home again, drawn at 1334 x 750.
 /// </summary>
 /// <remarks>
 /// The walk goes headless at a fixed step, so a screen change costs what its work costs and not the length of its
@@ -46,6 +46,12 @@ sealed class GameCost : IMeasurement
         + "wait idle\ntap \"The Outer Wall\"\nwait screen StageSelect\nwait idle\n";
     static readonly string openStagePanel = "tap Stage1\nwait idle";
     static readonly string toBattlePrepare = toStageSelect + openStagePanel + "\nwait 1\ntap \"Sortie\"\n";
+
+    /// <summary>From home, ten Arvs drawn with the opening movie skipped, to the list of what came.</summary>
+    static readonly string draw =
+        "tap \"Recruit\"\nwait screen Pulvo\nwait idle\ntap \"300\"\nwait dialog PulvoExecuteDialog\ntap execute\n"
+        + "wait screen PulvoResult\nwait 1\ntap skipButton\nwait \"Recruitment results\"\nwait idle";
+
     static readonly string fromResultToStageSelect =
         "wait screen BattleResult\nwait idle\ntap nextButton\nwait idle\ntap nextScene\nwait screen StageSelect\nwait idle";
 
@@ -123,8 +129,9 @@ sealed class GameCost : IMeasurement
     bool isDrawing = true;
     PeakMemory? peakMemory;
 
-    /// <summary>The most that the walk held before the battle's mark set the kernel's mark back, where there is one.</summary>
-    long? walkPeak;
+    /// <summary>From the launch on: the battle's own mark, set later, leaves it to be read before and after.</summary>
+    PeakMemory? tourMemory;
+    long tourPeak;
     Player player = null!;
 
     /// <summary>
@@ -176,7 +183,7 @@ sealed class GameCost : IMeasurement
 
     void Walk()
     {
-        walkPeak = PeakMemory.RestartMark();
+        tourMemory = MemoryOnly || tripsOnly ? null : PeakMemory.Start(isBrokenDown: false);
         Play("begin home");
         figures.Add(
             new("Game: launch to the first frame, with the pack built", launch ?? double.NaN, "ms", AtMost: 1500)
@@ -202,7 +209,7 @@ sealed class GameCost : IMeasurement
         Play(toBattlePrepare + "wait screen BattlePrepare\nwait idle");
         // The battle's peak comes while it loads as often as while it plays, so the mark is set before the tap.
         PeakBreakdown.CountPrograms("at the mark");
-        walkPeak = PeakMemory.HighWaterMark() is { } held ? Math.Max(walkPeak ?? 0, held) : null;
+        tourPeak = tourMemory?.Bytes ?? 0;
         peakMemory = PeakMemory.Start();
         Change("", "tap startButton", "Battle", atRest: false);
         MeasureBattle();
@@ -214,15 +221,7 @@ sealed class GameCost : IMeasurement
         MeasureScreen("BattleResult");
         Change("tap nextButton\nwait idle", "tap nextScene", "StageSelect");
         Change("", toHome, "Home");
-        if (walkPeak is { } beforeTheBattle && PeakMemory.HighWaterMark() is { } since)
-            figures.Add(
-                new(
-                    "Game: peak memory over the walk, from the title through every screen and a battle",
-                    Math.Max(beforeTheBattle, since) / 1e6,
-                    "MB",
-                    AtMost: 400
-                )
-            );
+        MeasureTour();
         ReportScreens();
         if (!walkOnly)
             MeasureTrips();
@@ -305,6 +304,32 @@ sealed class GameCost : IMeasurement
     }
 
     /// <summary>
+    /// Ends the tour with a draw of ten and the way home, and reads the most memory it held: the menus, the battle with
+    /// its result, and the draw's movie and cards.
+    /// </summary>
+    void MeasureTour()
+    {
+        Play(draw);
+        // New Arvs may lift the commander's rank, whose notice over the results goes with a tap.
+        for (var count = 0; count < 3 && IsShown("UserRankUpResultToastPresenter"); count++)
+            Play("tap windowButton\nwait idle");
+        Play("tap \"Back\"\nwait screen Pulvo\nwait idle");
+        CloseNotices();
+        Play(toHome + "\nwait screen Home\nwait idle");
+        CloseNotices();
+        using (tourMemory)
+            tourPeak = Math.Max(tourPeak, tourMemory!.Bytes);
+        figures.Add(
+            new(
+                "Game: peak memory over a tour: title, home, quests, a battle and its result, a draw, the unit list",
+                tourPeak / 1e6,
+                "MB",
+                AtMost: 400
+            )
+        );
+    }
+
+    /// <summary>
     /// A won battle may bring the wandering trader, whose notice opens over the next screen and holds it until it is
     /// closed: a player closes it, and so does the walk, as it does any other notice that comes.
     /// </summary>
@@ -320,6 +345,9 @@ sealed class GameCost : IMeasurement
                     node.Components.Any(c => c.GetType().Name.EndsWith("DialogPresenter", StringComparison.Ordinal))
                 );
     }
+
+    static bool IsShown(string presenter) =>
+        Canvas.ShownNodes().Any(node => node.Components.Any(component => component.GetType().Name == presenter));
 
     static string Seconds(long timestamp) => ((double)timestamp / Stopwatch.Frequency).ToString("0.000000");
 

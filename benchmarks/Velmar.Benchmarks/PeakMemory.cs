@@ -12,17 +12,19 @@ sealed class PeakMemory : IDisposable
     const string ClearRefs = "/proc/self/clear_refs";
 
     readonly Timer? sampler;
-    readonly PeakBreakdown? breakdown = PeakBreakdown.StartIfAsked();
+    readonly PeakBreakdown? breakdown;
     long sampled;
 
-    PeakMemory()
+    PeakMemory(bool isBrokenDown)
     {
+        breakdown = isBrokenDown ? PeakBreakdown.StartIfAsked() : null;
         if (!CanReset())
             sampler = new(_ => Sample(), null, TimeSpan.Zero, TimeSpan.FromMilliseconds(10));
     }
 
     /// <summary>Forgets the mark left by what came before, such as building the pack, and starts a new one.</summary>
-    public static PeakMemory Start() => new();
+    /// <param name="isBrokenDown">Whether the parts are read too, when they are asked for: for one mark of a run.</param>
+    public static PeakMemory Start(bool isBrokenDown = true) => new(isBrokenDown);
 
     /// <summary>
     /// The kernel's mark alone, set back to what the process holds now, with no sampler or breakdown; null where there

@@ -117,7 +117,7 @@ public sealed partial class HomePresenter : ScenePresenterBase<HomeModel>
                 PlaySceneCardMovie();
             })
             .AddTo(this);
-        Scope.Current.Start(() => model.Run(DestroyToken));
+        Start(() => model.Run(DestroyToken));
     }
 
     public void EnabledParticle(bool isShown)

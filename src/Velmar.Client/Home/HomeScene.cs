@@ -70,7 +70,7 @@ public sealed class HomeScene : SceneBase
         await assetManager.Wait();
         model.MenuModel.UpdateBadgeModels();
         presenter.PerformInitialize();
-        Scope.Current.Start(() => model.Run(DestroyToken));
+        Start(() => model.Run(DestroyToken));
     }
 
     public override Task FromNext(object fromData) => FromNext();

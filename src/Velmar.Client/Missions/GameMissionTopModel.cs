@@ -428,7 +428,15 @@ public static class GameMissionUtility
 
     /// <summary>A boss-battle event's own missions, daily and otherwise.</summary>
     public static Task OpenSideStoryMissionTop(int eventId) =>
-        Open(SceneDefine.BossBattleEventMission, BossBattleEvent.BossBattleEventMissionSceneData.Create(eventId));
+        Open(
+            SceneDefine.BossBattleEventMission,
+            BossBattleEvent.BossBattleEventMissionSceneData.Create(
+                eventId,
+                MissionType.SideStoryDaily,
+                BossBattleEvent.BossBattleEventMissionModel.TabTypes,
+                0
+            )
+        );
 
     static Task Open(SceneDefine target, object sceneData) =>
         TransitionInstructor.Instance.LoadScene(

@@ -113,16 +113,6 @@ public sealed partial class GameMissionTopPresenter
 
     readonly ButtonComponent packsButton;
 
-    (RectNode Node, Badge Badge) CountBadge()
-    {
-        var node = Row(Line(out Label count, TextLook.Tag))
-            .Padded(new(8, 0))
-            .On(Surface.Tag(Theme.Crimson))
-            .Size(height: 26)
-            .Hidden();
-        return (node, new(node, count));
-    }
-
     static RectNode TopView(
         out RectNode root,
         out Image picture,

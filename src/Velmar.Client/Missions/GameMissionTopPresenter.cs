@@ -94,23 +94,7 @@ public sealed partial class GameMissionTopPresenter : GameMissionTopPresenterBas
             .AddTo(this);
         defaultMission.TabListPresenter.Initialize(screen.TabListModel);
         defaultMission.TabListPresenter.Run();
-        screen
-            .GameMissionGroupListModel.ItemModels.Subscribe(rows =>
-            {
-                for (var tab = 0; tab < GameMissionTopModel.DefaultTabs.Length; tab++)
-                {
-                    var type = GameMissionTopModel.DefaultTabs[tab];
-                    Show(
-                        defaultMission.Badges[tab],
-                        rows.Select(row => ((GameMissionGroupModel)row.IconModel).GameMissionGroupData)
-                            .Where(data =>
-                                !data.IsSpecialMission && data.UserGameMissionGroup.IsActive && data.MissionType == type
-                            )
-                            .Sum(data => data.UserGameMissionGroup.UnreceivedCount)
-                    );
-                }
-            })
-            .AddTo(this);
+        FollowTabBadges(screen.GameMissionGroupListModel, GameMissionTopModel.DefaultTabs, defaultMission.Badges);
     }
 
     void RunSpecialMission(GameMissionTopModel screen)
@@ -183,12 +167,6 @@ public sealed partial class GameMissionTopPresenter : GameMissionTopPresenterBas
             .AddTo(this);
         specialMission.BannerLeftButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => screen.BackBanner()));
         specialMission.BannerRightButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => screen.NextBanner()));
-    }
-
-    static void Show(Badge badge, int count)
-    {
-        badge.Root.IsActive = count > 0;
-        badge.SetCount(count);
     }
 
     sealed record Top(

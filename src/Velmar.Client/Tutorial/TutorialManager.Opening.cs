@@ -42,7 +42,7 @@ public sealed partial class TutorialManager
         if (IsEndOpeningTutorial || isPlayOpeningTutorial)
             return;
         // The steps take the player through screens that others open and leave, so they belong to none of them.
-        Start(() => SceneFlow.Run(null, () => Live(() => RunOpeningTutorial(isSkipStart))));
+        Scope.App.Start(() => Live(() => RunOpeningTutorial(isSkipStart)));
     }
 
     async Task RunOpeningTutorial(bool isSkipStart)

@@ -13,6 +13,9 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     const float FrontAlpha = 0.5f;
     internal const float CursorSize = 56;
 
+    /// <summary>The downward cursor turned a quarter clockwise, to point left at a hole beside it.</summary>
+    static readonly Quaternion pointingLeft = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
+
     readonly Dictionary<string, Func<string[], Task>> commandDictionary = [];
     readonly List<UnMask> unmaskList = [];
     readonly Canvas uiCanvas;
@@ -365,6 +368,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
         var hole = GetUnmask(widget);
         GetCursor(hole);
         var hasMessage = !string.IsNullOrEmpty(message);
+        var isInDialog = widget.FindInParents<Dialogs.DialogPresenterBase>() is not null;
         if (hasMessage)
         {
             tutorialMessage.SetMessage(message!);
@@ -377,9 +381,9 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
             .Subscribe(_ =>
             {
                 PlaceOver(hole, widget);
-                PlacePointer(hole, hasMessage);
+                PlacePointer(hole, hasMessage, isInDialog);
             });
-        PlacePointer(hole, hasMessage);
+        PlacePointer(hole, hasMessage, isInDialog);
         try
         {
             await until(token).WaitAsync(token);
@@ -399,16 +403,28 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
         }
     }
 
-    /// <summary>The cursor just above the hole, and the message above the cursor, kept on the screen.</summary>
-    void PlacePointer(RectNode hole, bool hasMessage)
+    /// <summary>
+    /// The cursor just above the hole, and the message above the cursor, kept on the screen. A key of a dialog, on a
+    /// step with no message, is pointed at from its right where the screen has room there: the figures that it acts
+    /// on stand just above it, which a cursor from above would cover.
+    /// </summary>
+    void PlacePointer(RectNode hole, bool hasMessage, bool isInDialog)
     {
+        var room = ((RectNode)Node).Rect.Size / 2 - new Vector2(Theme.Margin);
         var top = hole.LocalPosition.Y + hole.SizeDelta.Y / 2;
-        var cursor = new Vector3(hole.LocalPosition.X, top + CursorSize * 0.6f, 0);
+        var right = hole.LocalPosition.X + hole.SizeDelta.X / 2;
+        var isBeside = isInDialog && !hasMessage && right + CursorSize * 1.2f <= room.X;
+        var cursor = isBeside
+            ? new Vector3(right + CursorSize * 0.6f, hole.LocalPosition.Y, 0)
+            : new Vector3(hole.LocalPosition.X, top + CursorSize * 0.6f, 0);
+        var turn = isBeside ? pointingLeft : Quaternion.Identity;
         if (tutorialCursor.LocalPosition != cursor)
             tutorialCursor.LocalPosition = cursor;
+        if (tutorialCursor.LocalRotation != turn)
+            tutorialCursor.LocalRotation = turn;
         if (!hasMessage)
             return;
-        var (box, room) = (tutorialMessage.Node.SizeDelta, ((RectNode)Node).Rect.Size / 2 - new Vector2(Theme.Margin));
+        var box = tutorialMessage.Node.SizeDelta;
         var reach = Vector2.Max(room - box / 2, Vector2.Zero);
         var at = new Vector3(
             Math.Clamp(cursor.X, -reach.X, reach.X),

@@ -91,7 +91,7 @@ sealed class Shelf<T>(Store store, int owner) : IShelf
     {
         const string find = "SELECT json FROM state WHERE owner = $1 AND kind = $2 AND key = $3";
         if (!slots.TryGetValue(key, out var slot))
-            slots[key] = slot = new(isReadWhole ? null : (string?)store.Scalar(find, owner, kind, key), PlaceOf(key));
+            slots[key] = slot = new(isReadWhole ? null : (string?)store.Scalar(find, owner, kind, key), this, key);
         return slot;
     }
 
@@ -99,7 +99,11 @@ sealed class Shelf<T>(Store store, int owner) : IShelf
     {
         var stored = store.Query(
             "SELECT key, json FROM state WHERE owner = $1 AND kind = $2 ORDER BY rowid",
-            row => KeyValuePair.Create(row.GetString(0), new Slot(row.GetString(1), PlaceOf(row.GetString(0)))),
+            row =>
+            {
+                var key = row.GetString(0);
+                return KeyValuePair.Create(key, new Slot(row.GetString(1), this, key));
+            },
             owner,
             kind
         );
@@ -148,7 +152,8 @@ sealed class Shelf<T>(Store store, int owner) : IShelf
     /// A stored record is read from its JSON when first asked for, and only a record that was read can have changed:
     /// a request that touches a few of many records compares those few when it is saved.
     /// </summary>
-    sealed class Slot(string? stored, string place)
+    /// <param name="key">Names the row, with its shelf, when its JSON is damaged.</param>
+    sealed class Slot(string? stored, Shelf<T> shelf, string key)
     {
         T? value;
 
@@ -161,7 +166,7 @@ sealed class Shelf<T>(Store store, int owner) : IShelf
             get
             {
                 if (!IsRead)
-                    (value, IsRead) = (Read(Stored!, place), true);
+                    (value, IsRead) = (Read(Stored!, shelf.PlaceOf(key)), true);
                 return value;
             }
             set => (this.value, IsRead) = (value, true);

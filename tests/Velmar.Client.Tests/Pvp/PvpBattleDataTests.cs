@@ -1,8 +1,11 @@
+using Velmar.Apis.Pvp;
+using Velmar.Apis.Pvp.Battle;
 using Velmar.Apis.Pvp.Deck;
 using Velmar.Apis.Pvp.Deck.Unit;
 using Velmar.Battles;
 using Velmar.Database;
 using Velmar.Pvps;
+using Velmar.Units;
 
 namespace Velmar.Client.Tests.Pvp;
 
@@ -48,5 +51,48 @@ public sealed class PvpBattleDataTests
         Assert.True(
             ((ArvBattleUnit)wave.EnemyUnits[0]).parameters.Hp > ((ArvBattleUnit)data.PlayerUnits[1]!).parameters.Hp
         );
+    }
+
+    [Fact]
+    public void The_match_requests_that_carry_nothing_go_with_an_empty_body()
+    {
+        using var game = TestContent.StartGame();
+        var server = new FakeServer(
+            (path, _) =>
+                path switch
+                {
+                    "pvp/battle/start" => new PvpBattleStartResponse(new PvpBattleStartData()),
+                    "pvp/result" => new PvpResultResponse(new PvpResultData()),
+                    _ => null,
+                }
+        );
+
+        game.Run(new PvpBattleRepository(null!, server).PvpStart());
+        game.Run(new PvpResultRepository(server).PvpResult());
+
+        Assert.Equal(["pvp/battle/start ", "pvp/result "], server.Lines);
+    }
+
+    [Fact]
+    public void A_slot_speaks_for_the_icon_it_shows_and_shows_the_empty_frame_when_handed_an_empty_slot()
+    {
+        using var game = TestContent.StartGame();
+        ArvIconModel Icon() => new(new(new ArvParameterFactory().Create(10101, new()), 1));
+        var (first, second) = (Icon(), Icon());
+        var unit = new PvpUnitModel(10101);
+        var taps = 0;
+        using var _ = unit.OnArvIconLongTap.Subscribe(_ => taps++);
+        var view = game.Spawn(new PvpUnitPresenter());
+        RectNode Part(string name) => view.Node.Subtree().OfType<RectNode>().First(node => node.Name == name);
+
+        unit.SetArvIconModel(first);
+        view.UpdateContent(unit);
+        unit.SetArvIconModel(second);
+        first.LongTap();
+        second.LongTap();
+        Assert.Equal(1, taps);
+
+        view.UpdateContent(null);
+        Assert.Equal((false, true), (Part("arvIcon").IsActive, Part("emptyArvIcon").IsActive));
     }
 }

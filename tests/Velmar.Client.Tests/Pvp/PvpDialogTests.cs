@@ -197,6 +197,10 @@ public sealed class PvpDialogTests
 
         Assert.Equal(12, model.RankingContentModels.CurrentValue[0].SeasonRanking.CurrentValue);
         Assert.Equal("1st", model.RankingContentModels.CurrentValue[1].ClassLabel);
+
+        var win = top[^1];
+        win.Prepare(AssetManagerUtility.CreateAssetManager(), false, true, 1000, 3000);
+        Assert.Equal("1,000 ~ 3,000", win.RangeText);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class PvpResultRowTests
 
         string Shown(string name) => view.Node.Subtree().First(node => node.Name == name).Get<Label>()!.Text;
         Assert.Equal(
-            ["1,240", "498", "218", "x1.0", "x0.0", "x1.1", "1,893 pt"],
+            ["1,240", "498", "218", "×1.00", "×0.00", "×1.05", "1,893 pt"],
             new[]
             {
                 "hpScore",
@@ -30,5 +30,52 @@ public sealed class PvpResultRowTests
                 "totalScore",
             }.Select(Shown)
         );
+    }
+
+    [Fact]
+    public void A_first_showing_counts_each_figure_up_to_the_figure_itself()
+    {
+        using var game = TestContent.StartGame();
+        var view = new PvpResultScrollItemPresenter();
+        game.Spawn(view);
+
+        view.UpdateContent(new PvpResultScrollItemModel(true, 1893, 6, 1240, 498, 218, 1f, 1.25f, 0f, 1893, 3));
+        game.StepSeconds(5);
+
+        string Shown(string name) => view.Node.Subtree().First(node => node.Name == name).Get<Label>()!.Text;
+        Assert.Equal(
+            ["1,240", "×1.00", "×1.25", "1,893 pt"],
+            new[] { "hpScore", "winBonus", "consecutiveWinBonus", "totalScore" }.Select(Shown)
+        );
+    }
+
+    [Fact]
+    public void A_unit_row_stands_at_its_own_size_and_gives_its_view_back_whole_to_the_general_row()
+    {
+        using var game = TestContent.StartGame();
+        var unit = new UnitScoreBreakdown
+        {
+            ArvId = 10101,
+            EnhancedCoefficient = 1.25,
+            HpScore = 900,
+            HpPoint = 420,
+            DamageScore = 1234,
+            DamagePoint = 310,
+        };
+        var view = new PvpResultScrollItemPresenter();
+        game.Spawn(view);
+        var card = view.Node.Subtree().OfType<RectNode>().First(node => node.Name == "root");
+
+        view.UpdateContent(new PvpResultScrollItemModel(unit));
+        Assert.Equal(new(550, 203), card.SizeDelta);
+        string Shown(string name) => view.Node.Subtree().First(node => node.Name == name).Get<Label>()!.Text;
+        Assert.Equal(
+            ["×1.25", "900", "420 pt", "1,234", "310 pt"],
+            new[] { "training", "hp", "hpPoint", "damage", "damagePoint" }.Select(Shown)
+        );
+
+        view.UpdateContent(new PvpResultScrollItemModel(false, 0, 1, 0, 0, 0, 1f, 1f, 0f, 0, 1));
+        Assert.Equal((Vector2.Zero, Vector2.One, Vector2.Zero), (card.AnchorMin, card.AnchorMax, card.SizeDelta));
+        Assert.False(view.Node.Subtree().First(node => node.Name == "consecutiveWinRoot").IsActive);
     }
 }

@@ -200,6 +200,85 @@ public sealed class BossBattleEventTests
             Assert.Equal("No plays of this EX quest are left today.", quest.UnlockCondition);
     }
 
+    /// <summary>
+    /// One load serves both tabs: the Outer Nest (normal, the event's first and open whatever the server says), the
+    /// Spire Gate (normal) and the EX quest of three plays a day. An EX quest offers its one play or none, never the
+    /// day's count, and asks nothing of stamina.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 3, true, true, 1)]
+    [InlineData(2, 3, true, false, 1)]
+    [InlineData(2, 0, false, false, 0)]
+    [InlineData(null, 0, false, false, 1)]
+    public void The_event_s_quests_load_once_for_both_tabs_and_an_ex_quest_offers_one_play(
+        int? exStatus,
+        int exPlaysLeft,
+        bool canPlayEx,
+        bool isUnlockEx,
+        int exCurrentPoint
+    )
+    {
+        using var game = TestContent.StartGame();
+        Apis.Event.Type2.Quest.Type2QuestData[] listed =
+        [
+            new(600101, 0, 0, [], 0),
+            new(600102, 2, 0, [], 0),
+            .. exStatus is { } status
+                ? [new Apis.Event.Type2.Quest.Type2QuestData(600112, status, 0, [], exPlaysLeft)]
+                : Array.Empty<Apis.Event.Type2.Quest.Type2QuestData>(),
+        ];
+        var server = new FakeServer(
+            (_, _) => new Apis.Event.Type2.Quest.ListResponse { Action = new(listed, 250, 150) }
+        );
+        var repository = new BossBattleEventQuestRepository(server, Event);
+
+        var normal = game.Run(repository.GetQuestEntities(BossBattleEventQuestType.NormalQuset)).ToList();
+        game.Run(repository.ViewQuestType(BossBattleEventQuestType.ExQuset));
+        var ex = game.Run(repository.GetQuestEntities(BossBattleEventQuestType.ExQuset)).Single();
+
+        Assert.Equal(["event/type2/quest/list"], server.Paths);
+        Assert.Equal([600101, 600102], normal.Select(quest => quest.QuestId));
+        Assert.Equal((false, true), (normal[0].IsUnlock, normal[0].IsUnlocked));
+        Assert.Equal((250, 150), (repository.UserEventPoint, repository.EventBonusParam));
+        Assert.Equal((canPlayEx, isUnlockEx), (repository.CanPlayExQuest, repository.IsUnlockExQuest));
+        Assert.Equal((exCurrentPoint, 1), (repository.GetCurrentPoint(ex), repository.GetConsumePoint(ex)));
+        Assert.False(repository.IsConsumeStamina(ex));
+        Assert.Empty(repository.GetConsumePointCureItemCategories(ex));
+        Assert.True(repository.IsConsumeStamina(normal[1]));
+        Assert.NotEmpty(repository.GetConsumePointCureItemCategories(normal[1]));
+    }
+
+    /// <summary>
+    /// The top's way to the missions carries the mission screen's own choices, daily first; a banner's row names the
+    /// event alone, and its scene data still reaches the screen as the mission screen's.
+    /// </summary>
+    [Fact]
+    public void The_event_s_mission_screen_data_is_the_mission_screen_s_with_its_event()
+    {
+        using var game = TestContent.StartGame();
+        var fromTop = BossBattleEventMissionSceneData.Create(
+            Event,
+            GameMissions.MissionType.SideStoryDaily,
+            BossBattleEventMissionModel.TabTypes,
+            0
+        );
+        var row = Database.DatabaseManager.Instance.TransitionMasterTable.FindByTransitionId(2100112);
+
+        var fromBanner = TypeGetter.CreateSceneData(row.SceneClass, row.SceneParam);
+
+        Assert.Equal(
+            (Event, GameMissions.MissionType.SideStoryDaily, 0),
+            (fromTop.EventId, fromTop.CurrentMissionType, fromTop.GameMissionGroupId)
+        );
+        Assert.Equal(
+            [GameMissions.MissionType.SideStoryDaily, GameMissions.MissionType.SideStoryNormal],
+            fromTop.ShowMissionTypes
+        );
+        var banner = Assert.IsType<BossBattleEventMissionSceneData>(fromBanner);
+        Assert.IsAssignableFrom<GameMissions.GameMissionTopSceneData>(banner);
+        Assert.Equal(Event, banner.EventId);
+    }
+
     /// <summary>Rare-wave steps at 300 and 600 points: a step exactly reached counts, and the steps add up.</summary>
     [Theory]
     [InlineData(299, 0f, new[] { false, false })]
@@ -410,7 +489,7 @@ public sealed class BossBattleEventTests
         first.EventQuestEntity.IsUnlock = hasNewQuest;
         first.UnlockEffect = () => new TaskCompletionSource().Task;
 
-        var arriving = model.Run();
+        var arriving = Task.WhenAll(model.Run(), model.Introduction());
         online.Game.StepSeconds(goneAfterSeconds);
         Assert.False(arriving.IsCompleted);
         screen.Node.Destroy();
@@ -439,6 +518,8 @@ public sealed class BossBattleEventTests
         int Shown(string name) => screen.Node.Subtree(includeInactive: false).Count(node => node.Name == name);
         var locksAsItFlashes = -1;
         screen.Run();
+        model.Run().Forget();
+        model.Introduction().Forget();
         online.Game.StepUntil(
             () =>
             {

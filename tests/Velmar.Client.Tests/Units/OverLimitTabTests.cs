@@ -163,6 +163,15 @@ public sealed class OverLimitTabTests : IDisposable
         Assert.Equal(ratio, OverLimitUpEffectPerformer.GetSpeedRatio(number, length));
 
     [Theory]
+    [InlineData(true, true, true, "OverLimitFinishToastText")]
+    [InlineData(false, true, true, "OverLimitNoneCoinAndItem")]
+    [InlineData(false, true, false, "NotEnoughGameCoinToastText")]
+    [InlineData(false, false, true, "NotEnoughMaterialToastText")]
+    [InlineData(false, false, false, "SelectOverLimitNode")]
+    public void A_refused_jump_says_why_the_last_step_first(bool isFinish, bool isOverCost, bool isShort, string key) =>
+        Assert.Equal(key, GrowingOverLimitModel.RefusalOf(isFinish, isOverCost, isShort));
+
+    [Theory]
     [InlineData(true, false, false, "UnReleaseOverLimit")]
     [InlineData(true, false, true, "DoneOverLimitNodeDescription")]
     [InlineData(true, true, true, "MaxOverLimitText")]

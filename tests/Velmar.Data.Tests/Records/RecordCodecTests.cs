@@ -2,6 +2,7 @@ using System.Text;
 using MessagePack;
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Pulvo;
+using Velmar.Apis.Pvp.Battle;
 using Velmar.Apis.Tutorial;
 using Velmar.Apis.Users;
 using Velmar.Records;
@@ -42,6 +43,9 @@ public sealed class RecordCodecTests
             (new UserBadge(200, -200, 70_000), "83 'badge_type' ccc8 'number' d1ff38 'image_target_id' ce00011170"),
             (new UserTutorial(-1, []), "82 'tutorial_step' ff 'subtutorial_complete_data' 90"),
             (new UserPvpDeck(), "84 'unit_data_1' c0 'unit_data_2' c0 'unit_data_3' c0 'unit_data_4' c0"),
+            (new PvpMatchMakeRequest("abc", [2, 1, 3]), "82 'opponent_friend_code' 'abc' 'match_deck_nos' 93 02 01 03"),
+            (new PvpMatchMakeRequest(), "82 'opponent_friend_code' c0 'match_deck_nos' c0"),
+            (new PvpBattleStartRequest(), "90"),
             (new StaminaCureResponse(), "84 'server_info' c0 'error_info' c0 'notices' c0 'user_data' c0"),
             (
                 new UserNonceResponse(new("n")),

@@ -118,7 +118,7 @@ public static class ScreenController
     public static void LoadSavedSetting()
     {
         using var saved = new SystemOptionModel(SaveData.Instance);
-        Scope.Current.Start(() => InitializeScreenSize(saved.ActualScreenSize, saved.ActualFps));
+        Scope.App.Start(() => InitializeScreenSize(saved.ActualScreenSize, saved.ActualFps));
         ApplyGraphicQualitySetting(saved.ActualGraphicQuality);
         SetScreenProperties();
     }

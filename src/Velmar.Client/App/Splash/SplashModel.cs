@@ -35,7 +35,8 @@ public sealed class SplashModel : SceneModelBase
         if (!RequestFactory.Instance.CanCreate || reachingServer is not null)
             return;
         reachingServer = new LoginRepository(RequestFactory.Instance).GetUrlInfo();
-        Scope.Current.Start(() => FetchRequiredAhead(reachingServer));
+        // The title finds what arrived, whichever screen the player has reached by then.
+        Scope.App.Start(() => FetchRequiredAhead(reachingServer));
     }
 
     /// <summary>

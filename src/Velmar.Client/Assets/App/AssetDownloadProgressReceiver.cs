@@ -63,7 +63,7 @@ public sealed class AssetDownloadProgressReceiver : IDownloadProgressReceiver
     public void OnError()
     {
         End();
-        Scope.Current.Start(() => StartOver());
+        Scope.App.Start(() => StartOver());
     }
 
     public void End()

@@ -50,7 +50,7 @@ public sealed class KeptBundles(double seconds = KeptBundles.Seconds, long mostB
         while (bytes > mostBytes && entries.First is { } oldest)
             Drop(oldest.Value.LoadPath)?.Unload();
         if (isBrief && !isSweeping)
-            Scope.Current.Start(() => Sweep());
+            Scope.App.Start(Sweep);
     }
 
     /// <summary>The bundle let go under the item's path, brought back, when it holds the file that the item names.</summary>

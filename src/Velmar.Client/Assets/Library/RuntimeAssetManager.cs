@@ -144,7 +144,7 @@ public partial class RuntimeAssetManager : IAssetManager
         if (serving is not null)
             return serving.Task;
         var outcome = serving = new();
-        Scope.Current.Start(() => ServeOrders(outcome));
+        Scope.App.Start(() => ServeOrders(outcome));
         return outcome.Task;
     }
 

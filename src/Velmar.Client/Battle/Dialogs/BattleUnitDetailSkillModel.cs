@@ -120,20 +120,11 @@ public sealed class BattleUnitDetailSkillModel
                     (framePassiveSkillParameter, FramePassiveIconModel, _) = Passive(passive);
                     break;
                 case >= EPassiveSkillType.FirstScenecard_1 and <= EPassiveSkillType.FourthScenecard_3:
-                {
-                    var (parameter, icon, level) = Passive(passive);
-                    scenecardPassiveSkillParameters.Add(parameter);
-                    icon.OnClick.Subscribe(_ => OnOpenScenecardPassiveDialog()).AddTo(disposables);
-                    ScenecardIcons.Add((icon, level));
+                    AddScenecardSkill(Passive(passive));
                     break;
-                }
                 case EPassiveSkillType.SetEffect when passive is SetEffectData set:
-                {
-                    var (_, icon, level) = Passive(passive);
-                    icon.OnClick.Subscribe(_ => OnOpenSetEffectDialog(set.SeriesId)).AddTo(disposables);
-                    SetEffectIcons.Add((icon, level));
+                    AddSetEffect(set.SeriesId, Passive(passive));
                     break;
-                }
             }
         ContentSize = MeasureContent();
         SubscribeTaps(() => OnOpenFramePassiveSkillDialog(), -1);
@@ -194,44 +185,10 @@ public sealed class BattleUnitDetailSkillModel
         if (framePassiveSkillParameter.HasData)
             FramePassiveIconModel = IconOf(framePassiveSkillParameter);
 
-        var seriesCounts = new OrderedDictionary<int, int>();
-        foreach (var card in pilot.EquippedSceneCards)
-        {
-            foreach (var skill in new[] { card.PassiveSkill1, card.PassiveSkill2, card.PassiveSkill3 })
-            {
-                if (skill is not { HasData: true })
-                    continue;
-                scenecardPassiveSkillParameters.Add(skill);
-                var icon = IconOf(skill);
-                icon.OnClick.Subscribe(_ => OnOpenScenecardPassiveDialog()).AddTo(disposables);
-                ScenecardIcons.Add((icon, skill.PassiveSkillMaster!.Level));
-            }
-            foreach (var series in new[] { card.SeriesId1, card.SeriesId2, card.SeriesId3, card.SeriesId4 })
-                if (series != 0)
-                    seriesCounts[series] = seriesCounts.GetValueOrDefault(series) + 1;
-        }
-        foreach (var (seriesId, count) in seriesCounts)
-        {
-            var kept = Tables
-                .ScenecardSeriesMasterTable.FindRangeBySeriesIdAndActivateQuantity(
-                    (seriesId, int.MinValue),
-                    (seriesId, int.MaxValue)
-                )
-                .Where(row => row.ActivateQuantity <= count)
-                .ToArray();
-            if (kept.Length == 0)
-                continue;
-            var chosen = kept.First(row => row.ActivateQuantity == kept.Max(other => other.ActivateQuantity));
-            var icon = new PassiveSkillIconModel(
-                new PassiveSkillIconData(
-                    Tables.PassiveSkillMasterTable.FindByPassiveSkillIdAndLevel(
-                        (chosen.PassiveSkillId, chosen.SkillLevel)
-                    )
-                )
-            );
-            icon.OnClick.Subscribe(_ => OnOpenSetEffectDialog(seriesId)).AddTo(disposables);
-            SetEffectIcons.Add((icon, kept.Length));
-        }
+        foreach (var skill in pilot.EquippedSceneCards.SelectMany(Passives))
+            AddScenecardSkill((skill, IconOf(skill), skill.PassiveSkillMaster!.Level));
+        foreach (var (seriesId, skill, steps) in SetEffectsOf(pilot.EquippedSceneCards))
+            AddSetEffect(seriesId, (skill, new PassiveSkillIconModel(new PassiveSkillIconData(skill)), steps));
         ContentSize = MeasureContent();
         SubscribeTaps(() => OnOpenFramePassiveSkillDialogDeckEdit(framePassiveSkillParameter, frameId), arv.ArvId);
 
@@ -415,6 +372,59 @@ public sealed class BattleUnitDetailSkillModel
     static string CoolTimeText(int coolTime) => coolTime == 0 ? "" : $"{coolTime}";
 
     static PassiveSkillIconModel IconOf(PassiveSkillParameter skill) => new(new PassiveSkillIconData(skill));
+
+    /// <summary>A scene card's passive on the effects page; a tap shows the cards' passives.</summary>
+    void AddScenecardSkill((PassiveSkillParameter Parameter, PassiveSkillIconModel Icon, int Level) skill)
+    {
+        scenecardPassiveSkillParameters.Add(skill.Parameter);
+        skill.Icon.OnClick.Subscribe(_ => OnOpenScenecardPassiveDialog()).AddTo(disposables);
+        ScenecardIcons.Add((skill.Icon, skill.Level));
+    }
+
+    /// <summary>A series' set effect on the effects page, with its number; a tap shows the series' effects.</summary>
+    void AddSetEffect<T>(int seriesId, (T, PassiveSkillIconModel Icon, int Number) effect)
+    {
+        effect.Icon.OnClick.Subscribe(_ => OnOpenSetEffectDialog(seriesId)).AddTo(disposables);
+        SetEffectIcons.Add((effect.Icon, effect.Number));
+    }
+
+    static IEnumerable<PassiveSkillParameter> Passives(ScenecardParameter card) =>
+        new[] { card.PassiveSkill1, card.PassiveSkill2, card.PassiveSkill3 }
+            .OfType<PassiveSkillParameter>()
+            .Where(skill => skill.HasData);
+
+    /// <summary>
+    /// The set effect of each series that the cards share, in the order the series first appear: the highest step
+    /// that their number reaches, and how many steps that number reaches.
+    /// </summary>
+    static IEnumerable<(int SeriesId, PassiveSkillMaster Skill, int Steps)> SetEffectsOf(
+        IEnumerable<ScenecardParameter> cards
+    )
+    {
+        var seriesCounts = new OrderedDictionary<int, int>();
+        foreach (var card in cards)
+        foreach (var series in new[] { card.SeriesId1, card.SeriesId2, card.SeriesId3, card.SeriesId4 })
+            if (series != 0)
+                seriesCounts[series] = seriesCounts.GetValueOrDefault(series) + 1;
+        foreach (var (seriesId, count) in seriesCounts)
+        {
+            var kept = Tables
+                .ScenecardSeriesMasterTable.FindRangeBySeriesIdAndActivateQuantity(
+                    (seriesId, int.MinValue),
+                    (seriesId, int.MaxValue)
+                )
+                .Where(row => row.ActivateQuantity <= count)
+                .ToArray();
+            if (kept.Length == 0)
+                continue;
+            var chosen = kept.First(row => row.ActivateQuantity == kept.Max(other => other.ActivateQuantity));
+            yield return (
+                seriesId,
+                Tables.PassiveSkillMasterTable.FindByPassiveSkillIdAndLevel((chosen.PassiveSkillId, chosen.SkillLevel)),
+                kept.Length
+            );
+        }
+    }
 
     static CharacteristicSkillDetailsDialogArgs Numbered(
         string headerKey,

@@ -34,19 +34,13 @@ public sealed partial class BattleUnitDetailSkillPresenter : RectComponent
 
     public void Initialize(BattleUnitDetailSkillModel model)
     {
-        SkillIconPresenter[] commands =
+        (SkillIconPresenter Presenter, SkillIconModel? Icon)[] commands =
         [
-            extraSkillIconPresenter,
-            activeSkillIconPresenter_1,
-            activeSkillIconPresenter_2,
+            (extraSkillIconPresenter, model.ExtraSkillIconModel),
+            (activeSkillIconPresenter_1, model.ActiveSkillIconModel_1),
+            (activeSkillIconPresenter_2, model.ActiveSkillIconModel_2),
         ];
-        foreach (
-            var (presenter, icon) in commands.Zip([
-                model.ExtraSkillIconModel,
-                model.ActiveSkillIconModel_1,
-                model.ActiveSkillIconModel_2,
-            ])
-        )
+        foreach (var (presenter, icon) in commands)
         {
             presenter.Node.IsActive = icon is not null;
             if (icon is not null)
@@ -93,13 +87,7 @@ public sealed partial class BattleUnitDetailSkillPresenter : RectComponent
         Open<PassiveSkillScrollDialogPresenter, IOpenInfoDetailsArgs>(model, model.OpenScenecardPassiveDialog);
 
         content.Height = model.ContentSize;
-        foreach (
-            var (presenter, icon) in commands.Zip([
-                model.ExtraSkillIconModel,
-                model.ActiveSkillIconModel_1,
-                model.ActiveSkillIconModel_2,
-            ])
-        )
+        foreach (var (presenter, icon) in commands)
             if (icon is not null)
                 presenter.Run();
 

@@ -332,7 +332,7 @@ public partial class BattleLocator : Component
     {
         if (PvpDataCache.Instance.PvpData.PvpDeckList is { Length: > 0 })
             return;
-        var response = await RequestFactory.Instance.Create().Send(new PvpTopRequest());
+        var response = await RequestFactory.Instance.Create().SendEmpty<PvpTopResponse>(PvpTopRequest.ApiPath);
         PvpDataCache.Instance.PvpData = response.Action;
     }
 

@@ -191,17 +191,11 @@ public partial class BattleLoopManager
     async Task LoseTurn(EUnitPosition position, ArvInstanceData unit)
     {
         var context = battleContext;
-        context.AddBattleLog(
+        context.AddActionLog(
             battleLocator,
-            new BattleActionLog(
-                EBattleLogType.Skill,
-                context.Wave,
-                context.Turn,
-                position,
-                [new BattleStatusEffectSkillLog(position, unit.State.GetCantActionStatusEffect()!, 0, null, null)],
-                0,
-                0
-            )
+            EBattleLogType.Skill,
+            position,
+            [new BattleStatusEffectSkillLog(position, unit.State.GetCantActionStatusEffect()!, 0, null, null)]
         );
         context.IsNoAction = true;
         await EndTurn();

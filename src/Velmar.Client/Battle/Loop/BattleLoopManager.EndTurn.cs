@@ -169,18 +169,7 @@ public partial class BattleLoopManager
                 null
             )),
         ];
-        battleContext.AddBattleLog(
-            battleLocator,
-            new BattleActionLog(
-                EBattleLogType.Skill,
-                battleContext.Wave,
-                battleContext.Turn,
-                unit.Position,
-                entries,
-                0,
-                0
-            )
-        );
+        battleContext.AddActionLog(battleLocator, EBattleLogType.Skill, unit.Position, entries);
     }
 
     /// <summary>Lowers the acting unit's cool times, unless it is about to act again at once.</summary>

@@ -45,47 +45,9 @@ public partial class BattleLoopManager
             }
         );
 
-        var usesCommandSkill = BattleContextHelper.UsesCommandSkills(locator, acting);
-        int hitCount;
-        bool isSkillEffect;
-        if (usesCommandSkill)
-        {
-            var master = BattleContextHelper.CurrentCommandSkillMaster(locator);
-            BattleSequence.SetText(battleLocator.SkillName, GetText<CommandSkillNameText>(master.SkillNameKey));
-            hitCount = Math.Max(1, master.HitCount);
-            isSkillEffect = ((ESkillMotionType)master.SkillMotionType).IsSkillEffectMotion();
-            if (master.TriggerType == (int)EActiveSkillTriggerType.RageCost)
-                unit.RageState.AffectDirectRageValue(-master.TriggerValue, locator);
-        }
-        else
-        {
-            var master = BattleContextHelper.CurrentEnemyCommandSkillMaster(locator);
-            BattleSequence.SetText(
-                battleLocator.SkillName,
-                GetText<EnemyActiveSkillNameText>(master.EnemySkillNameKey)
-            );
-            hitCount = Math.Max(1, master.HitCount);
-            isSkillEffect = ((ESkillMotionType)master.EnemySkillMotionType).IsSkillEffectMotion();
-        }
-
-        // A fear that takes hold cancels the action before anything of it is computed.
-        if (
-            unit.State.CurrentStatuses.FirstOrDefault(status =>
-                status.SkillType == ESkillType.Fear && StatusEffectCalculator.CheckFear(status)
-            ) is
-            { } fear
-        )
-        {
-            context.IsNoAction = true;
-            await new FearTurnSequence(fear).Play(locator);
-            ResumeIdleEffects(unit);
-            if (shouldTurnEnd)
-            {
-                locator.Presenter2d?.ReSetCanReAction();
-                await EndTurn();
-            }
+        var (hitCount, isSkillEffect) = AnnounceSkill(unit);
+        if (await LoseTurnToFear(unit, shouldTurnEnd))
             return;
-        }
 
         locator.BattleBgmData?.CheckBgm(locator, acting, beforeAction: true);
         var recovery = BattleRecoveryCalculator.Calculate(locator, acting, command.SkillType);
@@ -128,6 +90,45 @@ public partial class BattleLoopManager
     }
 
     /// <summary>
+    /// Names the skill of the acting unit's command on the HUD and pays its rage cost; how many hits it makes, and
+    /// whether its motion is a skill effect's rather than an attack's.
+    /// </summary>
+    (int HitCount, bool IsSkillEffect) AnnounceSkill(ArvInstanceData unit)
+    {
+        var locator = battleLocator;
+        if (!BattleContextHelper.UsesCommandSkills(locator, battleContext.ActingArv))
+        {
+            var enemy = BattleContextHelper.CurrentEnemyCommandSkillMaster(locator);
+            BattleSequence.SetText(locator.SkillName, GetText<EnemyActiveSkillNameText>(enemy.EnemySkillNameKey));
+            return (Math.Max(1, enemy.HitCount), ((ESkillMotionType)enemy.EnemySkillMotionType).IsSkillEffectMotion());
+        }
+        var master = BattleContextHelper.CurrentCommandSkillMaster(locator);
+        BattleSequence.SetText(locator.SkillName, GetText<CommandSkillNameText>(master.SkillNameKey));
+        if (master.TriggerType == (int)EActiveSkillTriggerType.RageCost)
+            unit.RageState.AffectDirectRageValue(-master.TriggerValue, locator);
+        return (Math.Max(1, master.HitCount), ((ESkillMotionType)master.SkillMotionType).IsSkillEffectMotion());
+    }
+
+    /// <summary>A fear that takes hold cancels the action before anything of it is computed; whether one did.</summary>
+    async Task<bool> LoseTurnToFear(ArvInstanceData unit, bool shouldTurnEnd)
+    {
+        var fear = unit.State.CurrentStatuses.FirstOrDefault(status =>
+            status.SkillType == ESkillType.Fear && StatusEffectCalculator.CheckFear(status)
+        );
+        if (fear is null)
+            return false;
+        battleContext.IsNoAction = true;
+        await new FearTurnSequence(fear).Play(battleLocator);
+        ResumeIdleEffects(unit);
+        if (shouldTurnEnd)
+        {
+            battleLocator.Presenter2d?.ReSetCanReAction();
+            await EndTurn();
+        }
+        return true;
+    }
+
+    /// <summary>
     /// A unit that has done its action stands idle again with its thrusters burning, rather than going without them
     /// until its next turn comes round; one that fell in the action stays as it fell.
     /// </summary>
@@ -161,25 +162,7 @@ public partial class BattleLoopManager
         var command = context.CurrentCommand;
         var status = BattleStatusCalculator.Calculate(locator, hitCount);
         var skillData = unit.Data.GetSkillData(locator, command.SkillType);
-        var tables = DatabaseManager.Instance;
-        int activeSkillType;
-        int targetType;
-        Database.Battles.EnemyActiveSkillEffectMaster? enemyEffect = null;
-        if (BattleContextHelper.UsesCommandSkills(locator, acting))
-        {
-            var skill = tables.CommandSkillMasterTable.FindBySkillId(skillData.SkillId);
-            var variant = tables.CommandSkillLinkSystemParamMasterTable.FindByLinkSystemSkillId(
-                unit.LinkSystemState!.GetSkillIdLinkLevel(skill)
-            );
-            var effect = tables.CommandSkillEffectMasterTable.FindBySkillEffectId(variant.SkillEffectId_1);
-            (activeSkillType, targetType) = (effect.ActiveSkillEffectId, effect.TargetSelectType);
-        }
-        else
-        {
-            var skill = tables.EnemyActiveSkillMasterTable.FindByEnemySkillId(skillData.SkillId);
-            enemyEffect = tables.EnemyActiveSkillEffectMasterTable.FindBySkillEffectId(skill.EnemySkillEffectId_1);
-            (activeSkillType, targetType) = (enemyEffect.ActiveSkillEffectId, enemyEffect.TargetSelectType);
-        }
+        var (activeSkillType, targetType, enemyEffect) = FirstEffectOf(unit, skillData);
         if (unit.Data.PilotAssetId != 0 && locator.CommandSkillPerformer is { } cutIn)
             await cutIn.Play(locator, acting, (EActiveSkillType)activeSkillType);
 
@@ -229,6 +212,30 @@ public partial class BattleLoopManager
                 break;
         }
         await new SkillEffectSequence(status, recovery, rage, [], addedStatusDelay).Play(locator);
+    }
+
+    /// <summary>
+    /// What the first effect of the acting unit's skill does and whom it aims at, at the unit's link level; an enemy's
+    /// effect row itself too, which its summons read.
+    /// </summary>
+    (int ActiveSkillType, int TargetType, Database.Battles.EnemyActiveSkillEffectMaster? Enemy) FirstEffectOf(
+        ArvInstanceData unit,
+        SkillData skillData
+    )
+    {
+        var tables = DatabaseManager.Instance;
+        if (!BattleContextHelper.UsesCommandSkills(battleLocator, battleContext.ActingArv))
+        {
+            var enemySkill = tables.EnemyActiveSkillMasterTable.FindByEnemySkillId(skillData.SkillId);
+            var enemy = tables.EnemyActiveSkillEffectMasterTable.FindBySkillEffectId(enemySkill.EnemySkillEffectId_1);
+            return (enemy.ActiveSkillEffectId, enemy.TargetSelectType, enemy);
+        }
+        var skill = tables.CommandSkillMasterTable.FindBySkillId(skillData.SkillId);
+        var variant = tables.CommandSkillLinkSystemParamMasterTable.FindByLinkSystemSkillId(
+            unit.LinkSystemState!.GetSkillIdLinkLevel(skill)
+        );
+        var effect = tables.CommandSkillEffectMasterTable.FindBySkillEffectId(variant.SkillEffectId_1);
+        return (effect.ActiveSkillEffectId, effect.TargetSelectType, null);
     }
 
     async Task<EAttackResultState> PlayAttack(

@@ -81,17 +81,12 @@ public partial class AttackSkillSequence(
             await ApplyHits(locator);
 
         if (logData.Count > 0)
-            context.AddBattleLog(
+            context.AddActionLog(
                 locator,
-                new BattleActionLog(
-                    isCounterAttack ? EBattleLogType.CounterAttack : EBattleLogType.Damage,
-                    context.Wave,
-                    context.Turn,
-                    context.ActingArv,
-                    [.. logData],
-                    isCounterAttack ? 0 : skillData.SkillId,
-                    0
-                )
+                isCounterAttack ? EBattleLogType.CounterAttack : EBattleLogType.Damage,
+                context.ActingArv,
+                [.. logData],
+                isCounterAttack ? 0 : skillData.SkillId
             );
         logData.Clear();
         var targets = damageInfos.Select(damage => damage.DamagedUnit).ToArray();
@@ -103,18 +98,7 @@ public partial class AttackSkillSequence(
 
         var deadEnemies = CreditKills(locator, aliveBefore);
         if (!IsBattleEnding && logData.Count > 0)
-            context.AddBattleLog(
-                locator,
-                new BattleActionLog(
-                    EBattleLogType.Damage,
-                    context.Wave,
-                    context.Turn,
-                    context.ActingArv,
-                    [.. logData],
-                    skillData.SkillId,
-                    0
-                )
-            );
+            context.AddActionLog(locator, EBattleLogType.Damage, context.ActingArv, [.. logData], skillData.SkillId);
         context.BattleDrop.CheckDrop(locator, deadEnemies);
         if (AttackResult == EAttackResultState.PlayerVictory)
             await new WinSequence(source).Play(locator);
@@ -159,18 +143,7 @@ public partial class AttackSkillSequence(
         var logs = new List<IBattleCommonLogData>();
         ApplySingleDamage(damage, locator, sameTarget, logs);
         foreach (var entry in logs.OfType<BattleStatusEffectSkillLog>())
-            context.AddBattleLog(
-                locator,
-                new BattleActionLog(
-                    EBattleLogType.StatusEffect,
-                    context.Wave,
-                    context.Turn,
-                    entry.DisplayUnit,
-                    [entry],
-                    0,
-                    0
-                )
-            );
+            context.AddActionLog(locator, EBattleLogType.StatusEffect, entry.DisplayUnit, [entry]);
         logData.Add(new BattleDamageLog(damage, isCounterAttack));
         if (target.State.CheckIsDead())
             logData.Add(new BattleDieLog(damage.DamagedUnit));

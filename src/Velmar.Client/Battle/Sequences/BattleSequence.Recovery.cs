@@ -27,23 +27,17 @@ public abstract partial class BattleSequence
             await ApplyHpRecovery(entry, amount, withBonuses: true);
         }
 
-        foreach (var position in cured)
-            ApplyPassives(locator, [position], ESkillTriggerType.StatusEffectRecovery);
-        foreach (var position in self)
-            ApplyPassives(locator, [position], ESkillTriggerType.SelfCommandSkillRecovery);
-        foreach (var position in other)
-            ApplyPassives(locator, [position], ESkillTriggerType.OtherCommandSkillRecovery);
-        foreach (var position in givers)
-            ApplyPassives(locator, [position], ESkillTriggerType.GiveRecovery);
-
-        foreach (var entry in recoveryInfo.StatusesRecovery)
-        {
-            var target = roster.GetArvAtPosition(entry.TargetPosition)!;
-            if (entry.Log is { } log)
-                locator.BattleContext!.AddBattleLog(locator, log);
-            target.State.RemoveStatusesOfType(locator, entry.StatusEffect, isShowLog: true);
-            await Glow(locator, EUnitStatus.DebuffRecovery, target);
-        }
+        (List<EUnitPosition> Units, ESkillTriggerType Trigger)[] passives =
+        [
+            (cured, ESkillTriggerType.StatusEffectRecovery),
+            (self, ESkillTriggerType.SelfCommandSkillRecovery),
+            (other, ESkillTriggerType.OtherCommandSkillRecovery),
+            (givers, ESkillTriggerType.GiveRecovery),
+        ];
+        foreach (var (units, trigger) in passives)
+        foreach (var position in units)
+            ApplyPassives(locator, [position], trigger);
+        await RecoverStatuses(recoveryInfo, locator);
 
         async Task ApplyHpRecovery(HpRecoveryData entry, int amount, bool withBonuses)
         {
@@ -95,6 +89,19 @@ public abstract partial class BattleSequence
         }
     }
 
+    /// <summary>Takes off the status effects that a recovery cures, each with its log and its glow.</summary>
+    static async Task RecoverStatuses(BattleRecovery recoveryInfo, BattleLocator locator)
+    {
+        foreach (var entry in recoveryInfo.StatusesRecovery)
+        {
+            var target = locator.CharacterManager.GetArvAtPosition(entry.TargetPosition)!;
+            if (entry.Log is { } log)
+                locator.BattleContext!.AddBattleLog(locator, log);
+            target.State.RemoveStatusesOfType(locator, entry.StatusEffect, isShowLog: true);
+            await Glow(locator, EUnitStatus.DebuffRecovery, target);
+        }
+    }
+
     static StatusEffect? FirstActive(ArvInstanceData unit, ESkillType type) =>
         unit.State.ActiveStatusEffects.FirstOrDefault(status => status.SkillType == type);
 
@@ -102,17 +109,11 @@ public abstract partial class BattleSequence
     protected static void StatusLog(BattleLocator locator, EUnitPosition position, StatusEffect effect, int value = 0)
     {
         var context = locator.BattleContext!;
-        context.AddBattleLog(
+        context.AddActionLog(
             locator,
-            new BattleActionLog(
-                EBattleLogType.Skill,
-                context.Wave,
-                context.Turn,
-                position,
-                [new BattleStatusEffectSkillLog(position, effect, value, null, null)],
-                0,
-                0
-            )
+            EBattleLogType.Skill,
+            position,
+            [new BattleStatusEffectSkillLog(position, effect, value, null, null)]
         );
     }
 
@@ -137,17 +138,11 @@ public abstract partial class BattleSequence
                 .GetEnemySkillEffectMasters(locator, acting, skill)
                 .First(row => row.ActiveSkillEffectId == 1 && row.CustomizeValue_2 > 0)
                 .SkillEffectId;
-        context.AddBattleLog(
+        context.AddActionLog(
             locator,
-            new BattleActionLog(
-                EBattleLogType.Skill,
-                context.Wave,
-                context.Turn,
-                acting,
-                [new BattleSkillActiveSkillLog(locator, acting, acting, effectId, drain, "")],
-                0,
-                0
-            )
+            EBattleLogType.Skill,
+            acting,
+            [new BattleSkillActiveSkillLog(locator, acting, acting, effectId, drain, "")]
         );
         return drain;
     }

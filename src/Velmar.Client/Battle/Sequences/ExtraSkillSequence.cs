@@ -276,17 +276,12 @@ public abstract partial class BattleSequence
                 deadEnemies.Add(damage.DamagedUnit);
         }
         if (logData.Count > 0)
-            context.AddBattleLog(
+            context.AddActionLog(
                 locator,
-                new BattleActionLog(
-                    EBattleLogType.Damage,
-                    context.Wave,
-                    context.Turn,
-                    context.ActingArv,
-                    [.. logData],
-                    actor.Data.GetSkillData(locator, skillType).SkillId,
-                    0
-                )
+                EBattleLogType.Damage,
+                context.ActingArv,
+                [.. logData],
+                actor.Data.GetSkillData(locator, skillType).SkillId
             );
         logData.Clear();
         var targets = damageInfos.Select(damage => damage.DamagedUnit).ToArray();

@@ -103,10 +103,7 @@ public class SkillEffectSequence(
             }
         }
         if (entries.Count > 0)
-            context.AddBattleLog(
-                locator,
-                new BattleActionLog(EBattleLogType.Skill, context.Wave, context.Turn, actor, [.. entries], 0, 0)
-            );
+            context.AddActionLog(locator, EBattleLogType.Skill, actor, [.. entries]);
     }
 
     /// <summary>Effects that one unit gives alike to several allies are shown as one.</summary>

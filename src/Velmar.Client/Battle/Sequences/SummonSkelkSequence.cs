@@ -36,18 +36,7 @@ public class SummonSkelkSequence(EUnitPosition source, SkillData skillData, Enem
         // Fewer free positions than drones to call: those that came are shown and logged all the same, so that the
         // step ends as every summon does.
         var context = locator.BattleContext!;
-        context.AddBattleLog(
-            locator,
-            new BattleActionLog(
-                EBattleLogType.Skill,
-                context.Wave,
-                context.Turn,
-                source,
-                [.. entries],
-                skillData.SkillId,
-                0
-            )
-        );
+        context.AddActionLog(locator, EBattleLogType.Skill, source, [.. entries], skillData.SkillId);
         await PlaySummonTimeline(locator, [.. filled.Take(3)]);
         foreach (var position in filled)
             Scope.Current.Start(() =>

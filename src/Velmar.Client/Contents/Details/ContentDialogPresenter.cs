@@ -39,7 +39,8 @@ public abstract partial class ContentDialogPresenter<TPresenter, TModel> : Dialo
         );
         description.Node.Parent!.IsActive = model.Description != "";
         obtainingRoot.Node.IsActive = HasObtainingRoot;
-        obtainingRoot.OnClick.Subscribe(this, () => Start(() => OpenObtainingQuest()));
+        // The way to the routes closes this dialog, and opens it again when the list is closed without a choice.
+        obtainingRoot.OnClick.Subscribe(this, () => Scope.Current.Start(() => OpenObtainingQuest()));
         close.OnClick.Subscribe(this, model.Close);
     }
 

@@ -8,7 +8,7 @@ public sealed partial class DebugNoticeDialogPresenter
         Build(
             DialogFrame(
                 DialogSize.Large,
-                "Notice dialog",
+                "Server notices",
                 body: Column(
                         DebugRow("Kind", DropdownField(out noticeTypeDropdown)),
                         DebugRow("Title", TextField(out titleInputField, "A title")),

@@ -15,7 +15,7 @@ public sealed partial class DebugTwitterDialogPresenter
                 ),
                 footer: Row(
                     NegativeButton(out closeButton, "Close"),
-                    NegativeButton(out loginButton, "Signed in?"),
+                    NegativeButton(out loginButton, "Check sign-in"),
                     PositiveButton(out tweetButton, "Post")
                 )
             )

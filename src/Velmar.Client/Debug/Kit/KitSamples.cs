@@ -11,22 +11,31 @@ sealed class KitSamples : ISampleSet
             Sample.Alone("CommonAtlas", CommonAtlas),
         ];
 
-    /// <summary>Every glyph, and every sprite of the common atlas.</summary>
+    /// <summary>
+    /// Every glyph, and every sprite of the common atlas, under a heading and large enough to tell apart; the grid
+    /// scrolls where the screen ends.
+    /// </summary>
     static RectNode CommonAtlas() =>
-        Grid(
-                new(36),
-                columns: null,
-                [
-                    .. typeof(Glyphs)
-                        .GetFields()
-                        .Select(field => field.GetValue(null))
-                        .OfType<Contour>()
-                        .Select(glyph => Box(Glyph(glyph, Theme.Text, 28))),
-                    .. Atlases
-                        .Common.Sprites.OrderBy(sprite => sprite.Name, StringComparer.Ordinal)
-                        .Select(sprite => AtlasSprite(sprite.Name)),
-                ]
+        Test.TesterFrame.Page(
+            "Interface atlas",
+            "Every glyph and every sprite that the screens are drawn with",
+            Scrolling(
+                out _,
+                Grid(
+                        new(56),
+                        columns: null,
+                        [
+                            .. typeof(Glyphs)
+                                .GetFields()
+                                .Select(field => field.GetValue(null))
+                                .OfType<Contour>()
+                                .Select(glyph => Box(Glyph(glyph, Theme.Text, 40))),
+                            .. Atlases
+                                .Common.Sprites.OrderBy(sprite => sprite.Name, StringComparer.Ordinal)
+                                .Select(sprite => AtlasSprite(sprite.Name)),
+                        ]
+                    )
+                    .Gap(8)
             )
-            .Gap(4)
-            .Fill(Theme.Unit);
+        );
 }

@@ -15,34 +15,37 @@ sealed class ListSample : RectComponent
 
     public ListSample() =>
         Build(
-            Row(
-                    ScrollList(out ranking, () => new RankingRow(), rowHeight: 72).Size(width: 420),
-                    Column(
-                            ScrollGrid(
-                                    out icons,
-                                    () => new IconScrollItemPresenter(new PlainIconPresenter()),
-                                    new(Theme.IconSize),
-                                    columns: 7
-                                )
-                                .Grow(),
-                            Row(
-                                    Column(
-                                            Carousel(out banners, () => new Banner(), loops: true).Grow(),
-                                            Embed(out dots)
-                                        )
-                                        .Grow(),
-                                    ScrollList(out nothing, () => new RankingRow(), rowHeight: 72)
-                                        .On(Surface.Well)
-                                        .Grow()
-                                )
-                                .Gap(16)
-                                .Size(height: 220)
-                        )
-                        .Gap(24)
-                        .Grow()
-                )
-                .Gap(Theme.Margin)
-                .Fill(Theme.Margin)
+            Test.TesterFrame.Page(
+                "Lists",
+                "A ranking of ten thousand, a grid of items to pick, banners that page, and an empty list",
+                Row(
+                        ScrollList(out ranking, () => new RankingRow(), rowHeight: 72).Size(width: 420),
+                        Column(
+                                ScrollGrid(
+                                        out icons,
+                                        () => new IconScrollItemPresenter(new PlainIconPresenter()),
+                                        new(Theme.IconSize),
+                                        columns: 7
+                                    )
+                                    .Grow(),
+                                Row(
+                                        Column(
+                                                Carousel(out banners, () => new Banner(), loops: true).Grow(),
+                                                Embed(out dots)
+                                            )
+                                            .Grow(),
+                                        ScrollList(out nothing, () => new RankingRow(), rowHeight: 72)
+                                            .On(Surface.Well)
+                                            .Grow()
+                                    )
+                                    .Gap(16)
+                                    .Size(height: 220)
+                            )
+                            .Gap(24)
+                            .Grow()
+                    )
+                    .Gap(Theme.Margin)
+            )
         );
 
     public static IEnumerable<ScrollItemModelBase> Entries(int count) =>
@@ -82,8 +85,24 @@ sealed class ListSample : RectComponent
     /// <summary>A row of a made-up ranking.</summary>
     internal sealed class RankingRow : ScrollItemPresenterBase
     {
-        // Seven given names and eleven family names: no name comes twice within 77 places.
-        static readonly string[] names = ["Ilse", "Maren", "Tobin", "Suvi", "Hollis", "Corwin", "Odile"];
+        // Thirteen given names and eleven family names, each turning with every place: no given name comes twice within
+        // a screen of rows, and no whole name twice within 143 places.
+        static readonly string[] names =
+        [
+            "Ilse",
+            "Maren",
+            "Tobin",
+            "Suvi",
+            "Hollis",
+            "Corwin",
+            "Odile",
+            "Renzo",
+            "Dagny",
+            "Noor",
+            "Talia",
+            "Bram",
+            "Wren",
+        ];
         static readonly string[] families =
         [
             "Varrow",
@@ -114,13 +133,16 @@ sealed class ListSample : RectComponent
                     .On(Surface.Card)
             );
 
+        /// <summary>Falls with every place, by uneven steps of 9 to 65 points, as scores that players made do.</summary>
+        static int Score(int place) => 420_000 - place * 37 - place * place * 13 % 29;
+
         public override void UpdateContent(ScrollItemModelBase model)
         {
             var number = ((Entry)model).Number;
             (place.Text, pilot.Text, score.Text) = (
-                $"No. {number:N0}",
-                $"{names[number % names.Length]} {families[number / names.Length % families.Length]}",
-                $"{420_000 - number * 37:N0}"
+                $"No. {Formats.Count(number)}",
+                $"{names[number % names.Length]} {families[number % families.Length]}",
+                Formats.Count(Score(number))
             );
         }
     }

@@ -272,9 +272,10 @@ public sealed class DebugOptions
         where T : ResponseBase => Send(record);
 
     /// <summary>Runs the action only once the player has said yes; no or a touch beside the dialog leaves all as it was.</summary>
+    /// <summary>Asks before something is deleted, on the destructive key.</summary>
     static async Task Confirmed(string title, string body, Func<Task> action)
     {
-        var confirm = new TwoButtonDialogModel(title, body);
+        var confirm = new TwoButtonDialogModel(title, body) { IsDestructive = true };
         using var subscription = confirm.OnExecute.Subscribe(_ => Scope.Current.Start(() => action()));
         await TwoButtonDialogPresenter.Create(confirm);
         await confirm.OnCloseEnd.FirstAsync();

@@ -11,19 +11,17 @@ public static class TesterFrame
         RectNode body,
         RectNode? over = null,
         bool overWorld = false
-    ) =>
-        Box(
-                Pane(
-                        overWorld ? new(Contour.Rectangle, Color.Clear) : Surface.Backdrop,
-                        Column(Heading(title, summary, overWorld), body.Grow())
-                            .Gap(24)
-                            .Fill(new Insets(Theme.Margin, Theme.Margin))
-                    )
-                    .Fill(),
-                over ?? Box()
+    ) => Box(Page(title, summary, body, overWorld), over ?? Box()).Fill().With(new Canvas());
+
+    /// <summary>The heading and the body within the margins, for a page that another canvas holds.</summary>
+    public static RectNode Page(string title, string summary, RectNode body, bool overWorld = false) =>
+        Pane(
+                overWorld ? new(Contour.Rectangle, Color.Clear) : Surface.Backdrop,
+                Column(Heading(title, summary, overWorld), body.Grow())
+                    .Gap(24)
+                    .Fill(new Insets(Theme.Margin, Theme.Margin))
             )
-            .Fill()
-            .With(new Canvas());
+            .Fill();
 
     /// <summary>Over a world, on a plate of its own, so that a bright sky does not wash it out.</summary>
     static RectNode Heading(string title, string summary, bool overWorld)

@@ -69,12 +69,23 @@ public sealed partial class DebugPanel
         var type = entry.Property!.PropertyType;
         var values = Enum.GetValues(type).Cast<object>().ToArray();
         var view = DropdownField(out var dropdown, entry.Name).Size(width: FieldWidth);
-        dropdown.Options = [.. values.Select(value => Enum.GetName(type, value)!.TrimStart('_'))];
+        dropdown.Options = [.. values.Select(value => Words(Enum.GetName(type, value)!.TrimStart('_')))];
         void Refresh() => dropdown.SetWithoutNotify(Array.IndexOf(values, entry.Property.GetValue(options)));
         Refresh();
         dropdown.Changed.Subscribe(index => entry.Property.SetValue(options, values[index])).AddTo(dropdown);
         return (view, Refresh);
     }
+
+    /// <summary>A value's name as words, "VeryHigh" as "Very high", as the panel's other captions read.</summary>
+    static string Words(string name) =>
+        string.Concat(
+            name.Select(
+                (letter, index) =>
+                    index > 0 && char.IsUpper(letter) && char.IsLower(name[index - 1])
+                        ? " " + char.ToLowerInvariant(letter)
+                        : letter.ToString()
+            )
+        );
 
     static (RectNode, Action) Range(object options, DebugOptionEntry entry)
     {

@@ -91,7 +91,14 @@ public static class TestScenes
     /// scene whose root is a <see cref="SceneBase"/> is handed the data, prepared under the loading overlay, and then
     /// shown and started. Over the game, the game is hidden first; closing unloads the whole history.
     /// </summary>
-    public static async Task Go(string name, object? sceneData = null, bool isHistoryReset = false)
+    /// <remarks>
+    /// The way to the next scene belongs to no scene: the one that asked for it may be unloaded on the way, with the
+    /// history, and that must not end it.
+    /// </remarks>
+    public static Task Go(string name, object? sceneData = null, bool isHistoryReset = false) =>
+        SceneFlow.Run(null, () => GoCore(name, sceneData, isHistoryReset));
+
+    static async Task GoCore(string name, object? sceneData, bool isHistoryReset)
     {
         var declared = Require(name);
         if (Current is { } left)

@@ -32,7 +32,7 @@ public sealed class MaintenanceError(string title, string baseMessage, int error
                 )
                 : new(title, baseMessage, ErrorDefine.CLoseText)
         );
-        dialog.OnCloseEnd.Subscribe(_ => Scope.Current.Start(() => StartOver()));
+        dialog.OnCloseEnd.Subscribe(_ => Scope.App.Start(StartOver));
         await MediumOneButtonDialogPresenter.Queue(dialog, isErrorRoot: true);
         await dialog.OnCloseEnd.WaitAsync();
     }
@@ -42,7 +42,7 @@ public sealed class MaintenanceError(string title, string baseMessage, int error
         var page = new WebViewDialogModel(GetText<ErrorText>(ErrorText.ERROR_MAINTENANCE_WEBVIEW_TITLE), link);
         // The splash has nothing to tap, so the player could never try again from there.
         if (entrance == SPLASH_SCENE_NAME)
-            page.OnCloseEnd.Subscribe(_ => Scope.Current.Start(() => StartOver()));
+            page.OnCloseEnd.Subscribe(_ => Scope.App.Start(StartOver));
         return BigWebViewDialogPresenter.Create(page);
     }
 }

@@ -21,7 +21,7 @@ public sealed class RebootTopError(
             new OneButtonDialogModel(title, message, buttonText, buttonType: buttonType),
             takesBackKey: false
         );
-        dialog.OnCloseStart.Subscribe(_ => Scope.Current.Start(() => RebootAfterPostTask(SceneDefine.Top)));
+        dialog.OnCloseStart.Subscribe(_ => Scope.App.Start(() => RebootAfterPostTask(SceneDefine.Top)));
         await Open(dialog);
         await dialog.OnCloseEnd.WaitAsync();
     }

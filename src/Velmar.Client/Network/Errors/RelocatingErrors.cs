@@ -12,7 +12,7 @@ public abstract class RelocatingError(string title, string message, int errorCod
     public override Task Process()
     {
         var dialog = Reported(new OneButtonDialogModel(title, Body, buttonText, buttonType: DialogButtonType.Negative));
-        dialog.OnCloseStart.Subscribe(_ => Scope.Current.Start(() => Relocate()));
+        dialog.OnCloseStart.Subscribe(_ => Scope.App.Start(Relocate));
         return Open(dialog);
     }
 

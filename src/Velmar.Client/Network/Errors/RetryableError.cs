@@ -26,7 +26,7 @@ public sealed class RetryableError(
     {
         var dialog = Reported(new TwoButtonDialogModel(title, message, positiveText, negativeText));
         dialog.OnExecute.Take(1).Subscribe(onRetry.OnNext);
-        dialog.OnCancel.Take(1).Subscribe(_ => Scope.Current.Start(() => GoToTitle()));
+        dialog.OnCancel.Take(1).Subscribe(_ => Scope.App.Start(GoToTitle));
         await TwoButtonDialogPresenter.Create(dialog, isErrorRoot: true);
         LoadingManager.Instance.Initialize();
         await dialog.OnCloseEnd.WaitAsync();

@@ -56,4 +56,10 @@ public static class RequestExtensions
     )
         where T : ResponseBase =>
         request.GetResponse<T>(record.Path, JsonConverter.ToJson(record), isPostConnect: true, cancellationToken);
+
+    /// <summary>
+    /// A request of the arena that has no fields: its peer takes an empty body, not the text of an empty record.
+    /// </summary>
+    public static Task<T> SendEmpty<T>(this IRequest request, string path)
+        where T : ResponseBase => request.GetResponse<T>(path, "", isPostConnect: true);
 }

@@ -36,12 +36,12 @@ public sealed class PvpBattleRepository(IAssetManager assetBundleLoader, IReques
     public Task Prepare() => Task.CompletedTask;
 
     public async Task<UnifiedBattleStartData> PvpStart() =>
-        new((await request.Send(new PvpBattleStartRequest())).Action);
+        new((await request.SendEmpty<PvpBattleStartResponse>(PvpBattleStartRequest.ApiPath)).Action);
 
     /// <summary>The running battle saved on this device goes with the match, once the server has agreed.</summary>
     public async Task<PvpRetireData> RetireBattle()
     {
-        var action = (await request.Send(new PvpRetireRequest())).Action;
+        var action = (await request.SendEmpty<PvpRetireResponse>(PvpRetireRequest.ApiPath)).Action;
         var copy = new PvpRetireData(action.TotalScore, action.IsHighScore, action.BattleResultList);
         BattleRestore.ClearSaveData();
         return copy;

@@ -171,8 +171,6 @@ public sealed class PvpOpponentPerformer : PvpResultPerformerBase
     {
         SlideGroupContainer.Alpha = 0;
         await Wait.NextFrame();
-        if (Node.IsDestroyed)
-            return;
         InitChildren();
         var sequence = new Sequence().AppendCallback(() => SlideGroupContainer.Alpha = 1).AppendInterval(0.5f);
         foreach (var child in slideGroup)

@@ -28,25 +28,33 @@ public sealed partial class PvpUnitPresenter : RectComponent
     readonly UnitIconPresenter arvIcon;
     readonly RectNode emptyArvIcon;
     readonly CompositeDisposable disposable = [];
+
+    /// <summary>The long tap of the icon shown now: one that the slot has replaced no longer speaks for it.</summary>
+    readonly SerialDisposable iconLongTap = new();
+
     PvpUnitModel? model;
 
     public void UpdateContent(PvpUnitModel? unit)
     {
         disposable.Clear();
+        iconLongTap.Disposable = null;
         model = unit;
         arvIcon.Node.IsActive = false;
+        // A view that a list hands on from a filled slot to an empty one shows the empty frame again.
+        emptyArvIcon.IsActive = true;
         if (unit is null)
             return;
         unit.ArvIconModel.Subscribe(icon =>
             {
                 arvIcon.Node.IsActive = icon is not null;
                 emptyArvIcon.IsActive = icon is null;
+                iconLongTap.Disposable = null;
                 if (icon is null)
                     return;
                 arvIcon.Initialize();
                 arvIcon.Button.SetLongTapEnabled(true);
                 arvIcon.UpdateContent(icon);
-                icon.OnLongTap.Subscribe(_ => unit.ArvIconLongTap()).AddTo(disposable);
+                iconLongTap.Disposable = icon.OnLongTap.Subscribe(_ => unit.ArvIconLongTap());
             })
             .AddTo(disposable);
     }
@@ -54,7 +62,11 @@ public sealed partial class PvpUnitPresenter : RectComponent
     /// <summary>A switched-off slot takes no press, click or long tap.</summary>
     public void SetInteractable(bool isInteractable) => arvIcon.Button.Enabled = isInteractable;
 
-    protected override void OnDestroy() => disposable.Dispose();
+    protected override void OnDestroy()
+    {
+        disposable.Dispose();
+        iconLongTap.Dispose();
+    }
 }
 
 public sealed partial class PvpUnitPresenter

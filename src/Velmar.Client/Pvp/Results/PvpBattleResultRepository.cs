@@ -120,5 +120,6 @@ public sealed class PvpResultRepository(IRequestFactory requestFactory) : IPvpRe
 {
     readonly IRequest request = requestFactory.Create();
 
-    public async Task<PvpResultData> PvpResult() => (await request.Send(new PvpResultRequest())).Action;
+    public async Task<PvpResultData> PvpResult() =>
+        (await request.SendEmpty<PvpResultResponse>(PvpResultRequest.ApiPath)).Action;
 }

@@ -381,7 +381,14 @@ public sealed partial class PvpBattleResultPresenter : RectComponent
         performer.ScoreSlideInAnimation();
         performer.StartCountUp(earningsAmount, model.GameCoin.CurrentValue, "#,0", 0.5f, 3.5f);
         performer.StartCountUp(coinsAmount, model.PvpCoin.CurrentValue, "#,0", 0.5f, 3.5f);
-        performer.StartCountUp(score, model.TotalScore.CurrentValue, "#,0pt", 0.5f, 3.5f);
+        // The score reads as its row in the list below writes it.
+        performer.StartCountUp(
+            score,
+            model.TotalScore.CurrentValue,
+            GetText<PvpText>("BattleResultTotalScoreFormat"),
+            0.5f,
+            3.5f
+        );
     }
 
     public void UpdateScrollView()

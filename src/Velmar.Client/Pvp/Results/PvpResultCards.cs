@@ -125,7 +125,7 @@ public sealed partial class PvpResultUnitCardPresenter
         [CallerArgumentExpression(nameof(value))] string name = ""
     ) =>
         // The gap keeps the longest caption, the opponent's power, apart from its number.
-        Row(Line(caption, TextLook.Caption), Spacer(), Line(out value, TextLook.Strong).Named(name))
+        Row(Line(caption, TextLook.Caption), Spacer(), Line(out value, TextLook.Strong).NamedAfter(name))
             .Gap(2 * Theme.Unit)
             .Aligned(Anchor.Center);
 

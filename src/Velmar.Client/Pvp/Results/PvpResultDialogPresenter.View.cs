@@ -23,11 +23,13 @@ public sealed partial class PvpResultDialogPresenter
                 TextOf<PvpText>("BattleDetailsTitle"),
                 body: Row(
                         Column(
-                                Box(
+                                // Rows, not boxes: a box stretches what it holds to its own size, which a column
+                                // leaves at nothing, and the tag then showed as a sliver.
+                                Row(
                                     Tag(TextOf<PvpText>("BattleWin"), Theme.Amber).As(out winLoseGraphics[0]),
                                     Tag(TextOf<PvpText>("BattleLose"), Theme.Crimson).As(out winLoseGraphics[1])
                                 ),
-                                Box(
+                                Row(
                                         Line(TextOf<PvpText>("BattleNumber1"), TextLook.Title).As(out battleNumber[0]),
                                         Line(TextOf<PvpText>("BattleNumber2"), TextLook.Title).As(out battleNumber[1]),
                                         Line(TextOf<PvpText>("BattleNumber3"), TextLook.Title).As(out battleNumber[2])

@@ -130,6 +130,9 @@ public abstract class PvpResultPerformerBase : RectComponent
             countUpText.Text = (currentValue / factor).ToString(format, CultureInfo.InvariantCulture);
             yield return null;
         }
+        // The steps stop at the last whole step: 1.25 counted in tenths reaches 1.2, which would then stand beside a
+        // 1.25 written elsewhere. The count ends on the value itself.
+        countUpText.Text = finalValue.ToString(format, CultureInfo.InvariantCulture);
         StopCue(shouldPlaySound);
     }
 

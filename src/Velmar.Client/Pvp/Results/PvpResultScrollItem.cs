@@ -83,7 +83,11 @@ namespace Velmar.Pvps
 
     public sealed partial class PvpResultScrollItemPresenter : ScrollItemPresenterBase
     {
+        /// <summary>The size of a unit's row, which stands a little inside the list's width and row height.</summary>
+        static readonly Vector2 UnitRowSize = new(550, 203);
+
         readonly PvpResultScrollItemPerformer performer;
+        readonly RectNode root;
         readonly RectNode unitObject;
         readonly RectNode generalBreakdown;
         readonly PvpResultUnitCardPresenter.UnitRewardData unitBreakdown;
@@ -119,13 +123,25 @@ namespace Velmar.Pvps
                 row.SetHasRun();
             }
             else
+            {
+                ResizeForUnit();
                 SetUnitScore();
+            }
         }
 
         void SetVisibility()
         {
             generalBreakdown.IsActive = model!.IsGeneralBreakdown;
             unitObject.IsActive = model.IsUnitBreakdown;
+            // A list hands a row's view on to other rows: one that held a unit's line fills its row again.
+            if (model.IsGeneralBreakdown)
+                root.Fill();
+        }
+
+        void ResizeForUnit()
+        {
+            (root.AnchorMin, root.AnchorMax, root.AnchoredPosition) = (Anchor.Center, Anchor.Center, Vector2.Zero);
+            root.SizeDelta = UnitRowSize;
         }
 
         void CheckStreak() => consecutiveWinRoot.IsActive = model!.StreakCount > 1;
@@ -206,9 +222,13 @@ namespace Velmar.Pvps
             var unit = PvpResultUnitCardPresenter.UnitHalf(out unitBreakdown).As(out unitObject);
             performer = new() { slideInGroup = figures };
             Build(
-                Box(general.Padded(12), unit.Padded(new(24, 16)).Aligned(Anchor.TopLeft).Fill())
-                    .On(Surface.Card)
-                    .With(performer)
+                Box(
+                    Box(general.Padded(12), unit.Padded(new(24, 16)).Aligned(Anchor.TopLeft).Fill())
+                        .On(Surface.Card)
+                        .Fill()
+                        .As(out root)
+                        .With(performer)
+                )
             );
         }
     }

@@ -290,8 +290,8 @@ namespace Velmar.Dialogs
             Prepare(assetManager);
         }
 
-        /// <summary>"100 ~ 300" for a win's range; empty for a fixed quantity.</summary>
+        /// <summary>"100 ~ 300", "1,000 ~ 3,000" for a win's range; empty for a fixed quantity.</summary>
         public string RangeText =>
-            MinQuantity != MaxQuantity ? string.Format("{0} ~ {1}", MinQuantity, MaxQuantity) : "";
+            MinQuantity != MaxQuantity ? $"{Formats.Count(MinQuantity)} ~ {Formats.Count(MaxQuantity)}" : "";
     }
 }

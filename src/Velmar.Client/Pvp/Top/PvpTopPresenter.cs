@@ -57,7 +57,7 @@ public sealed partial class PvpTopPresenter : ScenePresenterBase<PvpTopModel>
             pvpButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.GoToPvp()));
             partyButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.GoToPartyEdit()));
         }
-        Scope.Current.Start(() => model.Run(DestroyToken));
+        Start(() => model.Run(DestroyToken));
     }
 
     protected override void OnDestroy()

@@ -85,7 +85,7 @@ public class PvpTopRepository : IPvpTopRepository
 
     public virtual async Task<PvpTopData> PvpTop()
     {
-        var response = await request.GetResponse<PvpTopResponse>(PvpTopRequest.ApiPath, "", isPostConnect: true);
+        var response = await request.SendEmpty<PvpTopResponse>(PvpTopRequest.ApiPath);
         var data = pvpTopData = response.Action;
         PvpDataCache.Instance.PvpData = data;
         PvpDataCache.Instance.PvpOpponentDeck = data.PvpSuspension?.MatchingOpponentData ?? new();

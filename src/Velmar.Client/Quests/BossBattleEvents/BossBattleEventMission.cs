@@ -5,13 +5,32 @@ using Velmar.Scroll;
 
 namespace Velmar.BossBattleEvent;
 
-/// <summary>The scene data of an event's missions.</summary>
+/// <summary>The scene data of an event's missions: the mission screen's, and the event whose groups are its tabs.</summary>
 [SceneData]
-public sealed class BossBattleEventMissionSceneData
+public sealed class BossBattleEventMissionSceneData : GameMissionTopSceneData
 {
+    // A master row's parameter names the event alone, by this field.
     public int eventId;
 
-    public static BossBattleEventMissionSceneData Create(int eventId) => new() { eventId = eventId };
+    public int EventId => eventId;
+
+    public static BossBattleEventMissionSceneData Create(
+        int eventId,
+        MissionType current,
+        MissionType[] shown,
+        int missionGroupId
+    )
+    {
+        var data = new BossBattleEventMissionSceneData();
+        data.Initialize(eventId, current, shown, missionGroupId);
+        return data;
+    }
+
+    public void Initialize(int eventId, MissionType current, MissionType[] shown, int missionGroupId)
+    {
+        this.eventId = eventId;
+        Initialize(current, shown, missionGroupId);
+    }
 }
 
 /// <summary>The mission groups of one event that may be its tabs: its daily and its other side-story groups.</summary>
@@ -55,11 +74,14 @@ public sealed class BossBattleEventMissionModel(IGameMissionTopRepository reposi
     public override async Task Prepare()
     {
         SetBackSceneData(BossBattleEventTopSceneData.Create(eventId));
-        SetFromData(BossBattleEventTopBackSceneData.Create(BossBattleEventTopBackSceneData.BackScene.Mission));
         await base.Prepare();
         var first = TabTypes.FirstOrDefault(type => GroupOf(type) is not null, MissionType.SideStoryDaily);
         await SetTab(first);
     }
+
+    /// <summary>The top hears where the player comes from, and refreshes its mission badge.</summary>
+    public override Task Back() =>
+        base.Back(BossBattleEventTopBackSceneData.Create(BossBattleEventTopBackSceneData.BackScene.Mission));
 
     public async Task SetTab(MissionType type)
     {
@@ -86,18 +108,62 @@ public sealed class BossBattleEventMissionScene : SceneBase
 
     public override ISceneModelBase SceneModel => model;
 
+    // The event that the screen shows when it is opened with no scene data at all.
+    const int DefaultEventId = 200;
+
     protected override void InitializeCore(object? sceneData)
     {
-        var eventId = (sceneData as BossBattleEventMissionSceneData)?.eventId ?? 0;
-        var data = GameMissionTopSceneData.Create(MissionType.SideStoryDaily, BossBattleEventMissionModel.TabTypes, 0);
+        var data =
+            sceneData as BossBattleEventMissionSceneData
+            ?? BossBattleEventMissionSceneData.Create(
+                DefaultEventId,
+                MissionType.SideStoryNormal,
+                [MissionType.SideStoryNormal, MissionType.SideStoryDaily],
+                0
+            );
+        // A banner's row names only the event: the screen opens on its daily missions.
+        if (data.ShowMissionTypes.Length == 0)
+            data.Initialize(
+                data.EventId,
+                MissionType.SideStoryDaily,
+                BossBattleEventMissionModel.TabTypes,
+                data.GameMissionGroupId
+            );
+        eventId = data.EventId;
         model = new(
-            new BossBattleEventMissionRepository(assetManager, RequestFactory.Instance, data, eventId),
-            eventId
+            new BossBattleEventMissionRepository(assetManager, RequestFactory.Instance, data, data.EventId),
+            data.EventId
         );
         presenter.Initialize(model);
     }
 
-    protected override Task PrepareCore() => model.Prepare();
+    int eventId;
+
+    protected override async Task PrepareCore()
+    {
+        await model.Prepare();
+        presenter.MoviePlayer.TryPrepare(assetManager, Movies.MovieDefine.EventTop, eventId);
+        await assetManager.Wait();
+    }
+
+    protected override void OnSceneCore()
+    {
+        base.OnSceneCore();
+        presenter.MoviePlayer.Play();
+    }
 
     public override void FromPrevious() => presenter.Run();
+
+    /// <summary>Back from a mission's own screen, the missions are fetched anew.</summary>
+    public override async Task FromNext()
+    {
+        await base.FromNext();
+        await model.Prepare();
+    }
+
+    public override async Task FromNext(object fromData)
+    {
+        await base.FromNext(fromData);
+        await model.Prepare();
+    }
 }

@@ -13,16 +13,24 @@ public sealed class BossBattleEventMissionPresenter : GameMissionTopPresenterBas
     /// <summary>The tabs themselves, one a kind, shown only while a group of that kind of the event runs.</summary>
     public RectNode[] TabNodes { get; } = new RectNode[2];
     readonly RectNode[] selected = new RectNode[2];
+    readonly Badge[] badges = new Badge[2];
+    readonly RectNode limitTimeRoot;
+    readonly Label limitTimeText;
     readonly ScrollView missionList;
     readonly ButtonComponent allGetButton;
     readonly RectNode emptyMessage;
     BossBattleEventMissionModel? screen;
 
+    /// <summary>The event's own movie behind its missions, as behind its top.</summary>
+    public BackgroundMoviePlayerPresenter MoviePlayer { get; }
+
     public BossBattleEventMissionPresenter()
     {
+        BackgroundMoviePlayerPresenter movie;
         Build(
-            UnderHeader(
-                out background,
+            Box(
+                SpriteImage(out background, ImageFit.Cover).Fill(),
+                Embed(out movie).Fill(),
                 Row(
                         Box(Embed(out Homes.HomeSkeletonPresenter character).Fill()).Size(width: 420),
                         Column(
@@ -51,7 +59,17 @@ public sealed class BossBattleEventMissionPresenter : GameMissionTopPresenterBas
                                             .As(out emptyMessage)
                                     )
                                     .Grow(),
-                                Row(Spacer(), PositiveButton(out allGetButton, TextOf<GameMissionText>("RECEIVE_ALL")))
+                                Row(
+                                        Row(
+                                                Glyph(Glyphs.Clock, Theme.Cyan, 20),
+                                                Line(out limitTimeText, TextLook.Caption)
+                                            )
+                                            .Gap(6)
+                                            .As(out limitTimeRoot, "limitTimeRoot"),
+                                        Spacer(),
+                                        PositiveButton(out allGetButton, TextOf<GameMissionText>("RECEIVE_ALL"))
+                                    )
+                                    .Aligned(Anchor.Center)
                             )
                             .Gap(12)
                             .Padded(new(20, 16))
@@ -60,21 +78,29 @@ public sealed class BossBattleEventMissionPresenter : GameMissionTopPresenterBas
                     )
                     .Gap(16)
                     .With(canvasGroup = new())
+                    .BelowHeader()
             )
         );
         homeSkeletonPresenter = character;
+        MoviePlayer = movie;
+        movie.Cover(background);
     }
 
-    RectNode TabOf(int index, Wording caption, string name) =>
-        Box(
+    RectNode TabOf(int index, Wording caption, string name)
+    {
+        var (badgeNode, badge) = CountBadge();
+        badges[index] = badge;
+        return Box(
                 Pane(Surface.Highlight).Fill().As(out selected[index]),
                 Row(Line(caption, TextLook.SmallButton)).Aligned(Anchor.Center).Padded(new(16, 0))
             )
             .On(Surface.SmallButton)
             .Size(height: Theme.FieldHeight)
             .Grow()
+            .Holding(badgeNode.At(Anchor.TopRight, -6, -6))
             .Pressable(out tabs[index], name: name)
             .As(out TabNodes[index], name);
+    }
 
     public override void Initialize(GameMissionTopModelBase model)
     {
@@ -111,6 +137,14 @@ public sealed class BossBattleEventMissionPresenter : GameMissionTopPresenterBas
             })
             .AddTo(this);
         model.EnableAllGetButton.Subscribe(can => allGetButton.SetInteractable(can)).AddTo(this);
+        model
+            .LimitTime.Subscribe(text =>
+            {
+                limitTimeRoot.IsActive = text != "";
+                limitTimeText.Text = text;
+            })
+            .AddTo(this);
+        FollowTabBadges(model.GameMissionGroupListModel, BossBattleEventMissionModel.TabTypes, badges);
         allGetButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnAllGet()));
         model.CompositeDisposable.AddTo(this);
     }

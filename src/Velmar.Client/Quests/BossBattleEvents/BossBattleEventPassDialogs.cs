@@ -120,7 +120,7 @@ namespace Velmar.Dialogs
 
         // The screen that opened the list: a unit's screen, which the list stepped aside for, ends the flows of its
         // own visit, and the list comes back on behalf of the screen it belongs to.
-        readonly Engine.Scene? owner = SceneFlow.Scene;
+        readonly Scope owner = Scope.Current;
 
         public BossBattleEventFeaturePointRewardListDialogModel(
             FeatureRewardContent[] contents,
@@ -170,7 +170,7 @@ namespace Velmar.Dialogs
         public void ReOpen(bool isInstance)
         {
             disposable.Dispose();
-            SceneFlow.Run(owner, () => Scope.Current.Start(() => Again()));
+            owner.Start(Again);
 
             async Task Again()
             {

@@ -221,14 +221,15 @@ public sealed class BossBattleEventPointRewardModel : SceneModelBase
         var answer = (await repository.GetRewards(eventId, ids)).Action!;
         if (answer.ReceiveContentList.Length > 0)
         {
-            var dialog = new ContentsRewardDialogModel(
+            // It says so when what did not fit went to the present box.
+            var dialog = new ContentReceiveResultDialogModel(
                 GetText<QuestText>(QuestText.EventGetReward),
-                answer.ReceiveContentList.Select(ContentFactory.GetContent)
+                answer.ReceiveContentList,
+                answer.IsDropContentForPresentBox
             );
-            dialog.Prepare(assetManager);
-            await assetManager.Wait();
+            await dialog.Prepare();
             var closed = dialog.OnCloseEnd.WaitAsync();
-            await ContentsRewardDialogPresenter.Create(dialog);
+            await ContentReceiveResultDialogPresenter.Create(dialog);
             await closed;
         }
         MarkReceived(rewardData, ids);

@@ -1,5 +1,6 @@
 using Stowmere;
 using Velmar.Networks;
+using Velmar.Notices;
 using Velmar.Quests;
 using Velmar.Quests.BattlePrepares;
 using Velmar.Quests.StageSelects;
@@ -27,7 +28,7 @@ public sealed class BossBattleEventQuestMenuItemModel : QuestMenuItemModelBase
 
 /// <summary>
 /// The event's quests under two tabs, normal and EX, with the stage panel of the chosen one. A quest that has just
-/// opened shows its opening before it can be played; the EX tab stays shut while no EX quest is open.
+/// opened shows its opening before it can be played. The EX tab always opens, and its rows say what opens them.
 /// </summary>
 public sealed class BossBattleEventQuestModel : SceneModelBase
 {
@@ -35,6 +36,8 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
     const float FadeDuration = 0.1f;
     const Ease FadeEaseType = Ease.Linear;
     const float QuestTypeButtonFadeDuration = 0.1f;
+    const float UnlockLeadTime = 0.5f;
+    const float UnlockHoldTime = 1.5f;
 
     readonly BossBattleEventQuestSceneData sceneData;
     readonly IBossBattleEventQuestRepository questRepository;
@@ -42,11 +45,11 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
     readonly ReactiveProperty<BossBattleEventQuestType> selectedQuestType = new();
     readonly ReactiveProperty<bool> canPlayExQuest = new();
     readonly Subject<Unit> questMenuItemsOnChanged = new();
+    readonly Subject<Unit> selectedQuestItemOnChanged = new();
     readonly ReactiveProperty<float> questDetailAlpha = new(0);
     readonly ReactiveProperty<bool> isQuestDetailVisible = new(false);
     readonly ReactiveProperty<float> questTypeButtonAlpha = new(1);
     readonly CompositeDisposable menuItemDisposable = [];
-    IReadOnlyList<BossBattleEventQuestEntity> allQuestEntities = [];
     BossBattleEventQuestEntity[] questEntities = [];
     BossBattleEventQuestMenuItemModel? selectedMenuItem;
     BossBattleEventQuestEntity? selectedQuestEntity;
@@ -62,7 +65,7 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
         this.sceneData = sceneData;
         selectedQuestType.Value = sceneData.eventQuestType;
         selectedQuestId = sceneData.eventQuestId;
-        questRepository = new BossBattleEventQuestRepository(RequestFactory.Instance);
+        questRepository = new BossBattleEventQuestRepository(RequestFactory.Instance, sceneData.eventId);
         battleRepository = new(RequestFactory.Instance, sceneData);
         // After a battle the history is gone, and the way back opens the event's top afresh.
         SetBackSceneData(BossBattleEventTopSceneData.Create(sceneData.eventId));
@@ -106,8 +109,8 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
 
     public Observable<Unit> QuestMenuItemsOnChanged => questMenuItemsOnChanged;
 
-    /// <summary>Set by the view: scrolls the list to the quest chosen, and ends once it is there.</summary>
-    public Func<Task>? ScrollToSelection { get; set; }
+    /// <summary>A quest was chosen for its opening: the list scrolls to it.</summary>
+    public Observable<Unit> SelectedQuestItemOnChanged => selectedQuestItemOnChanged;
 
     /// <summary>The opacity of the stage panel; it takes touches only when whole.</summary>
     public ReadOnlyReactiveProperty<float> QuestDetailAlpha => questDetailAlpha;
@@ -121,8 +124,7 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
     public ReadOnlyReactiveProperty<bool> CanPlayExQuest => canPlayExQuest;
 
     /// <summary>Some EX quest has just opened, and has its opening still to show.</summary>
-    public bool IsUnlockExQuest =>
-        allQuestEntities.Any(quest => quest.ViewQuestType == BossBattleEventQuestType.ExQuset && quest.IsUnlock);
+    public bool IsUnlockExQuest => questRepository.IsUnlockExQuest;
 
     /// <summary>Where the quest chosen stands in the tab's list; -1 for none.</summary>
     public int SelectedQuestIndex => Array.FindLastIndex(questEntities, quest => quest.QuestId == selectedQuestId);
@@ -131,34 +133,49 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
     {
         assetManager = sceneAssets;
         QuestDetailModel.Prepare(sceneAssets);
-        allQuestEntities = await questRepository.GetQuestEntities(sceneData.eventId);
+        await questRepository.Prepare();
         sceneAssets.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
         sceneData.pointBonusRate = questRepository.EventBonusParam;
-        canPlayExQuest.Value = allQuestEntities.Any(quest =>
-            quest.ViewQuestType == BossBattleEventQuestType.ExQuset && (quest.IsUnlocked || quest.IsUnlock)
-        );
-        // The EX tab opens only once an EX quest has.
-        if (selectedQuestType.Value == BossBattleEventQuestType.ExQuset && !canPlayExQuest.Value)
-            selectedQuestType.Value = BossBattleEventQuestType.NormalQuset;
         await UpdateMenuList(selectedQuestType.Value);
         await UpdateDetail();
     }
 
-    /// <summary>
-    /// The list slides in; then the summary of an auto-round that was retired shows, the openings of the quests just
-    /// opened play, and the panel comes in.
-    /// </summary>
+    /// <summary>The list slides in; no tab changes meanwhile.</summary>
     public async Task Run()
     {
         (isDetailMoving, isQuestMenuMoving) = (true, true);
         await MenuListWindowModel.FrameIn(lifetime.Token);
         (isDetailMoving, isQuestMenuMoving) = (false, false);
+    }
+
+    /// <summary>
+    /// What the screen has to say on arrival, in its order: the summary of a retired auto-round, the server's notices,
+    /// then the openings of the quests just opened, after which the panel comes in.
+    /// </summary>
+    public async Task Introduction()
+    {
+        await ShowAutoRoundResult();
+        await ShowNotice();
+        await Wait.NextFrame();
+        await PlayAllUnlockQuestEffect();
+    }
+
+    /// <summary>
+    /// The summary of an auto-round that was retired, while the auto-round stays switched on; with it off the question
+    /// stays for the next battle's start to take back.
+    /// </summary>
+    public async Task ShowAutoRoundResult()
+    {
         await Wait.NextFrame();
         if (await AutoRoundResultDialogModel.ShowAfterRetirement(sceneData.IsShowAutoRoundResult))
             sceneData.IsShowAutoRoundResult = false;
-        await PlayAllUnlockQuestEffect();
-        QuestDetailModel.IsLock = false;
-        await QuestDetailModel.Open(lifetime.Token);
+    }
+
+    /// <summary>The exchange's new offers, then the stories that the event's points have opened.</summary>
+    async Task ShowNotice()
+    {
+        await NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.LimitedExchangeRelease);
+        await NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.StoryUnlock);
     }
 
     public async Task PlayAllUnlockQuestEffect()
@@ -177,11 +194,13 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
         questDetailAlpha.Value = 0;
         isQuestDetailVisible.Value = true;
         Scope.Current.Start(() => FadeInQuestDetail(CancellationToken.None));
+        QuestDetailModel.IsLock = false;
+        await QuestDetailModel.Open(lifetime.Token);
     }
 
     /// <summary>
-    /// The quests of the tab that have just opened show their opening, the last of them chosen and scrolled to first,
-    /// and it ends with their flashes; the screen's going ends it cancelled.
+    /// The quests of the tab that have just opened show their opening: the last of them is chosen and the list scrolls
+    /// to it, then all open together and stay a moment in view. The screen's going ends it cancelled.
     /// </summary>
     public async Task<bool> PlayUnlockQuestEffect()
     {
@@ -192,8 +211,10 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
         if (opened.Count == 0)
             return false;
         SetSelectedMenuItem(opened[^1]);
-        await (ScrollToSelection?.Invoke() ?? Task.CompletedTask).WaitAsync(lifetime.Token);
+        selectedQuestItemOnChanged.OnNext(Unit.Default);
+        await Wait.Seconds(UnlockLeadTime, lifetime.Token);
         await Task.WhenAll(opened.Select(row => row.PlayUnlock())).WaitAsync(lifetime.Token);
+        await Wait.Seconds(UnlockHoldTime, lifetime.Token);
         return true;
     }
 
@@ -204,19 +225,11 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
             condition ?? ""
         );
 
-    /// <summary>The EX tab opens only once an EX quest has; a tap while a tab or the panel moves is ignored.</summary>
+    /// <summary>The new tab chooses its last open quest; a tap while a tab or the panel moves is ignored.</summary>
     public Task SetQuestType(BossBattleEventQuestType type)
     {
         if (type == selectedQuestType.Value)
             return Task.CompletedTask;
-        if (type == BossBattleEventQuestType.ExQuset && !canPlayExQuest.Value)
-        {
-            var firstEx = allQuestEntities.FirstOrDefault(quest =>
-                quest.ViewQuestType == BossBattleEventQuestType.ExQuset
-            );
-            Scope.Current.Start(() => TextToastPresenter.Create(new(LockedText(firstEx?.UnlockCondition), ToastTime)));
-            return Task.CompletedTask;
-        }
         selectedQuestId = -1;
         return SetQuestTypeCore(type);
     }
@@ -254,7 +267,9 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
         menuItemDisposable.Clear();
         QuestMenuItems.Clear();
         sceneData.eventQuestType = type;
-        questEntities = [.. allQuestEntities.Where(quest => quest.ViewQuestType == type)];
+        questEntities = [.. await questRepository.GetQuestEntities(type)];
+        canPlayExQuest.Value = questRepository.CanPlayExQuest;
+        await questRepository.ViewQuestType(type);
         List<BossBattleEventQuestMenuItemModel> rows = [];
         foreach (var quest in questEntities)
         {
@@ -390,9 +405,18 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
 public sealed class BossBattleEventQuestScene : SceneBase
 {
     readonly BossBattleEventQuestPresenter presenter;
+
+    // Nothing is pressed while the screen introduces itself: the summary, the notices and the quests' openings.
+    readonly TouchArea raycastBlock;
     BossBattleEventQuestModel model = null!;
 
-    public BossBattleEventQuestScene() => BuildScreen(Embed(out presenter));
+    public BossBattleEventQuestScene() =>
+        BuildScreen(
+            Box(
+                Embed(out presenter).Fill(),
+                Of(raycastBlock = new TouchArea { TakesTouches = true }, nameof(raycastBlock)).Fill()
+            )
+        );
 
     public override ISceneModelBase SceneModel => model;
 
@@ -405,7 +429,24 @@ public sealed class BossBattleEventQuestScene : SceneBase
         await assetManager.Wait();
     }
 
-    public override void FromPrevious() => presenter.Run();
+    public override void FromPrevious()
+    {
+        Scope.Current.Start(() => model.Run());
+        presenter.Run();
+        Start(() => Introduction());
+    }
+
+    async Task Introduction()
+    {
+        try
+        {
+            await model.Introduction();
+        }
+        finally
+        {
+            raycastBlock.TakesTouches = false;
+        }
+    }
 }
 
 sealed class BossBattleEventViews : IViewSet, Debugging.ISampleSet

@@ -92,13 +92,11 @@ public sealed class BossBattleEventQuestPresenter : ScenePresenterBase<BossBattl
             questMenuList.ScrollTo(model.SelectedQuestIndex, 0);
     }
 
-    /// <summary>Ends once the list rests on the quest chosen, or once a drag or a jump has taken the list over.</summary>
-    public async Task ScrollTo()
+    /// <summary>To the quest chosen for its opening, in half a second.</summary>
+    public void ScrollTo()
     {
-        if (model.SelectedQuestIndex < 0)
-            return;
-        questMenuList.ScrollTo(model.SelectedQuestIndex, 0.5f);
-        await Wait.While(() => questMenuList.Scroller.IsScrollingTo, DestroyToken);
+        if (model.SelectedQuestIndex >= 0)
+            questMenuList.ScrollTo(model.SelectedQuestIndex, 0.5f);
     }
 
     public void SelectedQuestTypeOnChanged(BossBattleEventQuestType questType)
@@ -114,7 +112,7 @@ public sealed class BossBattleEventQuestPresenter : ScenePresenterBase<BossBattl
         UpdateMenu();
         model.SelectedQuestType.Subscribe(SelectedQuestTypeOnChanged).AddTo(this);
         model.QuestMenuItemsOnChanged.Subscribe(_ => UpdateMenu()).AddTo(this);
-        model.ScrollToSelection = ScrollTo;
+        model.SelectedQuestItemOnChanged.Subscribe(_ => ScrollTo()).AddTo(this);
         model.CanPlayExQuest.Subscribe(exQuestNew.SetActive).AddTo(this);
         model.QuestDetailAlpha.Subscribe(alpha => Fade(questDetailCanvasGroup, alpha)).AddTo(this);
         model.IsQuestDetailVisible.Subscribe(questDetailCanvasGroup.Node.SetActive).AddTo(this);
@@ -129,7 +127,6 @@ public sealed class BossBattleEventQuestPresenter : ScenePresenterBase<BossBattl
             this,
             () => Scope.Current.Start(() => model.SetQuestType(BossBattleEventQuestType.ExQuset))
         );
-        Scope.Current.Start(() => model.Run());
     }
 
     protected override void OnDestroy() => model?.Release();

@@ -75,7 +75,7 @@ public sealed class BossBattleEventQuestFactory
             MaxBattleCount = quest.DayLimitCount,
             RecommendCombatPower = quest.RecommendedCombatPower,
             RecommendAttribute = (AttributeType)quest.RecommendedAttributeType,
-            IsAppearanceBoss = quest.AppearanceBossFlg != 0 || waves.Any(wave => wave.IsAppearanceBoss),
+            IsAppearanceBoss = quest.AppearanceBossFlg == 1,
             EventId = quest.EventId,
             ViewQuestType = (BossBattleEventQuestType)quest.QuestType,
             DayLimitCount = quest.DayLimitCount,
@@ -99,25 +99,49 @@ public sealed class BossBattleEventQuestFactory
 /// <summary>The quests of one event, as the server lists them, and their costs for battle preparation.</summary>
 public interface IBossBattleEventQuestRepository : IQuestRepository
 {
-    Task<IReadOnlyList<BossBattleEventQuestEntity>> GetQuestEntities(int eventId);
-
+    /// <summary>The player's event points at the last load.</summary>
     int UserEventPoint { get; }
 
+    /// <summary>The player's point bonus at the last load, in hundredths.</summary>
     int EventBonusParam { get; }
+
+    /// <summary>Some EX quest is open, or has just opened.</summary>
+    bool CanPlayExQuest { get; }
+
+    /// <summary>Some EX quest has just opened, and has its opening still to show.</summary>
+    bool IsUnlockExQuest { get; }
+
+    /// <summary>Loads the event's quests and replaces the ones kept.</summary>
+    Task Prepare();
+
+    /// <summary>The kept quests of a kind, by rising id; loads first when none are kept.</summary>
+    Task<IEnumerable<BossBattleEventQuestEntity>> GetQuestEntities(BossBattleEventQuestType questType);
+
+    /// <summary>Nothing is told to the server of the kind looked at.</summary>
+    Task ViewQuestType(BossBattleEventQuestType questType);
 }
 
 /// <inheritdoc cref="IBossBattleEventQuestRepository"/>
-public sealed class BossBattleEventQuestRepository(IRequestFactory factory) : IBossBattleEventQuestRepository
+public sealed class BossBattleEventQuestRepository(IRequestFactory factory, int eventId)
+    : IBossBattleEventQuestRepository
 {
     readonly IRequest request = factory.Create();
     readonly BossBattleEventQuestFactory questFactory = new();
+    List<BossBattleEventQuestEntity>? questEntities;
 
     public int UserEventPoint { get; private set; }
 
     public int EventBonusParam { get; private set; }
 
-    /// <summary>Every quest of the event in the table's order; those the server did not list are locked.</summary>
-    public async Task<IReadOnlyList<BossBattleEventQuestEntity>> GetQuestEntities(int eventId)
+    public bool CanPlayExQuest { get; private set; }
+
+    public bool IsUnlockExQuest { get; private set; }
+
+    /// <summary>
+    /// Every quest of the event in the table's order; those the server did not list are locked. What is kept changes
+    /// only once the answer is in, so a failed load leaves the last one.
+    /// </summary>
+    public async Task Prepare()
     {
         var list = (await request.Send(new ListRequest(eventId))).Action!;
         (UserEventPoint, EventBonusParam) = (list.UserEventPoint, list.EventBonusParam);
@@ -133,8 +157,21 @@ public sealed class BossBattleEventQuestRepository(IRequestFactory factory) : IB
         // The event's first quest is open from the start, whatever the server says, and has no opening to show.
         if (quests.Count > 0)
             (quests[0].IsUnlock, quests[0].IsUnlocked) = (false, true);
-        return quests;
+        questEntities = quests;
+        var ex = quests.Where(quest => quest.ViewQuestType == BossBattleEventQuestType.ExQuset).ToList();
+        CanPlayExQuest = ex.Any(quest => quest.IsUnlocked || quest.IsUnlock);
+        IsUnlockExQuest = ex.Any(quest => quest.IsUnlock);
     }
+
+    public async Task<IEnumerable<BossBattleEventQuestEntity>> GetQuestEntities(BossBattleEventQuestType questType)
+    {
+        if (questEntities is not { Count: > 0 })
+            await Prepare();
+        var kept = questEntities!;
+        return kept.Where(quest => quest.ViewQuestType == questType);
+    }
+
+    public Task ViewQuestType(BossBattleEventQuestType questType) => Task.CompletedTask;
 
     public async Task<DeckData[]> GetClearDeck(int questId) =>
         (await request.Send(new EventBattleClearDeckRequest(questId))).Action!.ClearDeckData;
@@ -148,10 +185,15 @@ public sealed class BossBattleEventQuestRepository(IRequestFactory factory) : IB
     public bool IsConsumeStamina(IQuestEntity entity) =>
         entity is not BossBattleEventQuestEntity { ViewQuestType: BossBattleEventQuestType.ExQuset };
 
+    /// <summary>An EX quest has its one play or none: the server keeps the day's count, and checks it at the start.</summary>
     public int GetCurrentPoint(IQuestEntity entity) =>
-        IsConsumeStamina(entity) ? QuestUtility.GetCurrentStamina() : entity.RemainBattleCount;
+        IsConsumeStamina(entity) ? QuestUtility.GetCurrentStamina()
+        : entity is BossBattleEventQuestEntity { IsDayLimitOver: true } ? 0
+        : 1;
 
-    public int GetConsumePoint(IQuestEntity entity) => IsConsumeStamina(entity) ? entity.LostPoint : 1;
+    /// <summary>A normal quest's stamina after the running campaign; an EX quest takes one play.</summary>
+    public int GetConsumePoint(IQuestEntity entity) =>
+        IsConsumeStamina(entity) ? QuestUtility.GetConsumeStamina(entity) : 1;
 
     public IReadOnlyList<int> GetConsumePointCureItemCategories(IQuestEntity entity) =>
         IsConsumeStamina(entity) ? QuestUtility.StaminaCureItemCategories : [];

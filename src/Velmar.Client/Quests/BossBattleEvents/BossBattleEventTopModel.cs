@@ -3,6 +3,7 @@ using Velmar.Apis.Event.Type2;
 using Velmar.Common;
 using Velmar.Contents;
 using Velmar.Dialogs;
+using Velmar.Items;
 using Velmar.Networks;
 using Velmar.Quests;
 using Velmar.SubTutorials;
@@ -55,6 +56,8 @@ public sealed class BossBattleEventTopModel : SceneModelBase
         SubtutorialId = new SubtutorialId((int)SubTutorialType.Event, eventId);
     }
 
+    public int EventId => eventId;
+
     public override SceneDefine BackSceneId => SceneDefine.QuestTop;
 
     public override bool IsViewStamina => false;
@@ -68,6 +71,9 @@ public sealed class BossBattleEventTopModel : SceneModelBase
     public Sprite? Background { get; private set; }
 
     public Sprite? TitleSprite { get; private set; }
+
+    /// <summary>The icon of the event's coin, beside the count the player holds; none for an event without a coin.</summary>
+    public IconModelBase? EventCoinIconModel { get; private set; }
 
     public ReadOnlyReactiveProperty<string> EventDuration => eventDuration;
 
@@ -120,7 +126,19 @@ public sealed class BossBattleEventTopModel : SceneModelBase
                 + string.Format("event_bossbattle_title_{0}", eventId),
             sprite => TitleSprite = sprite
         );
+        PrepareCoinIcon(sceneAssets);
         BannerModel.Prepare(sceneAssets);
+    }
+
+    void PrepareCoinIcon(IAssetManager sceneAssets)
+    {
+        var coinItemId = BossBattleEventUtility.GetEventCoinItemId(eventId);
+        if (coinItemId < 0)
+            return;
+        var items = new ItemIconFactory(ReferenceType.Master, isDisplay: false);
+        items.Refresh();
+        EventCoinIconModel = items.CreateIconModel(items.GetIconData(coinItemId));
+        EventCoinIconModel.Prepare(sceneAssets);
     }
 
     public async Task Run()
@@ -204,15 +222,16 @@ public sealed class BossBattleEventTopModel : SceneModelBase
         if (storyEntity is not { } story)
             return Task.CompletedTask;
         var data = StoryLists.StoryListSceneData.Create(story.SeriesId, isDebug: false, isShared: false);
+        // The series' own loading view covers the move either way, as every road into a story's list shows it.
+        var loading = Stories.StoryConstitutionData.GetLoadingType(story.SeriesId);
         return TransitionInstructor.Instance.HistorySceneDefines.Contains(SceneDefine.StoryList)
-            ? TransitionInstructor.Instance.BackTo(SceneDefine.StoryList, data)
-            : Load(SceneDefine.StoryList, data);
+            ? TransitionInstructor.Instance.BackTo(SceneDefine.StoryList, data, loading)
+            : Load(SceneDefine.StoryList, data, loading);
     }
 
     public void SetupMissionBadge() => isShowEventMissionBadge.Value = eventTopRepository.HasGetMission();
 
-    public Task ShowEventMission() =>
-        Load(SceneDefine.BossBattleEventMission, BossBattleEventMissionSceneData.Create(eventId));
+    public Task ShowEventMission() => GameMissions.GameMissionUtility.OpenSideStoryMissionTop(eventId);
 
     public void OnEventTimeUp()
     {
@@ -370,7 +389,7 @@ public sealed class BossBattleEventTopModel : SceneModelBase
         rewardRemainTimeDisposable.Dispose();
     }
 
-    static Task Load(SceneDefine screen, object data) =>
+    static Task Load(SceneDefine screen, object data, LoadingType loading = LoadingType.Transition) =>
         TransitionInstructor.Instance.LoadScene(
             screen,
             data,
@@ -379,6 +398,6 @@ public sealed class BossBattleEventTopModel : SceneModelBase
             isSceneLoading: false,
             forceTransition: false,
             loadingEndAction: null,
-            LoadingType.Transition
+            loading
         );
 }

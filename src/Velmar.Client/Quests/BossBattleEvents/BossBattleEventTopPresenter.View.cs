@@ -3,6 +3,7 @@ using Velmar.Apis.Event.Type2;
 using Velmar.Common;
 using Velmar.Contents;
 using Velmar.Dialogs;
+using Velmar.Items;
 using Velmar.Networks;
 using Velmar.Quests;
 using Velmar.SubTutorials;
@@ -12,10 +13,12 @@ namespace Velmar.BossBattleEvent;
 
 public sealed partial class BossBattleEventTopPresenter
 {
-    public BossBattleEventTopPresenter() =>
+    public BossBattleEventTopPresenter()
+    {
         Build(
             Box(
                 SpriteImage(out background, ImageFit.Cover).Fill(),
+                Embed(out moviePlayer).Fill(),
                 Row(
                         Column(
                                 Pane(
@@ -34,7 +37,7 @@ public sealed partial class BossBattleEventTopPresenter
                                             .As(out eventPointNode2, "eventPointNode2")
                                             .Grow(),
                                         Stat(TextOf<QuestText>("EventTimeCaption"), out eventDurationText).Grow(),
-                                        Stat(TextOf<QuestText>("EventCoinCaption"), out getCoinText)
+                                        CoinStat(out eventCoinIcon, out getCoinText)
                                             .Pressable(out shopButton, name: "shopButton")
                                             .Grow()
                                     )
@@ -121,6 +124,23 @@ public sealed partial class BossBattleEventTopPresenter
                     .BelowHeader()
             )
         );
+        moviePlayer.Cover(background);
+    }
+
+    // The coin's count beside its icon, which says which of the player's items the shop takes.
+    static RectNode CoinStat(out ItemIconPresenter icon, out Label value) =>
+        Row(
+                Embed(out icon).Square(CoinIconSize),
+                Column(
+                        Line(TextOf<QuestText>("EventCoinCaption"), TextLook.SmallCaption),
+                        Line(out value, TextLook.KeyNumber)
+                    )
+                    .Gap(4)
+                    .Grow()
+            )
+            .Gap(12)
+            .Padded(new(20, 14))
+            .On(Surface.Card);
 
     static RectNode Stat(Wording caption, out Label value) =>
         Column(Line(caption, TextLook.SmallCaption), Line(out value, TextLook.KeyNumber))

@@ -3,6 +3,7 @@ using Velmar.Apis.Event.Type2;
 using Velmar.Common;
 using Velmar.Contents;
 using Velmar.Dialogs;
+using Velmar.Items;
 using Velmar.Networks;
 using Velmar.Quests;
 using Velmar.SubTutorials;
@@ -16,8 +17,10 @@ namespace Velmar.BossBattleEvent;
 public sealed partial class BossBattleEventTopPresenter : ScenePresenterBase<BossBattleEventTopModel>
 {
     const float BonusCardHeight = 96;
+    const float CoinIconSize = 64;
 
     readonly Image background;
+    readonly BackgroundMoviePlayerPresenter moviePlayer;
     readonly Image titleImage;
     readonly Label eventDurationText;
     readonly RectNode eventPointNode1;
@@ -36,15 +39,22 @@ public sealed partial class BossBattleEventTopPresenter : ScenePresenterBase<Bos
     readonly ButtonComponent eventMissionButton;
     readonly RectNode eventMissionInfoBadge;
     readonly Label getCoinText;
+    readonly ItemIconPresenter eventCoinIcon;
     readonly ButtonComponent shopButton;
     readonly RectNode bannerNode;
     readonly Homes.HomeBannerPresenter bannerPresenter;
+
+    /// <summary>The event's own movie behind the top, over its still.</summary>
+    public BackgroundMoviePlayerPresenter MoviePlayer => moviePlayer;
 
     public override void Run()
     {
         background.Sprite = model.Background;
         titleImage.Alignment = new(0, 0.5f);
         titleImage.Sprite = model.TitleSprite;
+        eventCoinIcon.Node.IsActive = model.EventCoinIconModel is not null;
+        if (model.EventCoinIconModel is { } coinIcon)
+            eventCoinIcon.UpdateContent(coinIcon);
         pointRatioPresenter.Initialize(model.PointRatioModel);
         pointRatioPresenter.Run();
         rareWaveBonusPresenter.Initialize(model.RareWaveBonusModel);

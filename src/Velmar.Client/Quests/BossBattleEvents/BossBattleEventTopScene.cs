@@ -33,7 +33,14 @@ public sealed class BossBattleEventTopScene : SceneBase
     protected override async Task PrepareCore()
     {
         await model!.Prepare(assetManager);
+        presenter.MoviePlayer.TryPrepare(assetManager, Movies.MovieDefine.EventTop, model.EventId);
         await assetManager.Wait();
+    }
+
+    protected override void OnSceneCore()
+    {
+        base.OnSceneCore();
+        presenter.MoviePlayer.Play();
     }
 
     public override void FromPrevious() => presenter.Run();

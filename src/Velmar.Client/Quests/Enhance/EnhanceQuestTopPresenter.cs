@@ -23,7 +23,7 @@ public sealed partial class EnhanceQuestTopPresenter : ScenePresenterBase<Enhanc
     public override void Run()
     {
         base.Run();
-        Scope.Current.Start(() => model.Run(DestroyToken));
+        Start(() => model.Run(DestroyToken));
         model.BacgroundImage.Subscribe(sprite => backgroundImage.Sprite = sprite).AddTo(this);
         questTypeListPresenter.Run();
     }

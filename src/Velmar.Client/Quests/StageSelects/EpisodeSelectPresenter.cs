@@ -41,7 +41,7 @@ public sealed class EpisodeSelectPresenter : ScenePresenterBase<EpisodeSelectMod
 
     public override void Run()
     {
-        Scope.Current.Start(() => model.Run(DestroyToken));
+        Start(() => model.Run(DestroyToken));
         background.Sprite = model.Background;
         backgroundDecoration.Sprite = model.BackgroundDecoration;
         backgroundDecoration.Color = Color.White.WithAlpha(0.35f);

@@ -31,6 +31,20 @@ public sealed class BackgroundMoviePlayerPresenter : RectComponent
             subId != 0 ? MovieUtility.GetMoviePath(groupId, subId) : MovieUtility.GetRandomMoviePath(groupId)
         );
 
+    /// <summary>Orders the group's movie with that sub id when the group has one; tells whether it did.</summary>
+    public bool TryPrepare(IAssetManager assetManager, int groupId, int subId)
+    {
+        if (
+            !Database.DatabaseManager.Instance.MovieGroupMasterTable.TryFindByGroupIdAndSubId(
+                (groupId, subId),
+                out var row
+            )
+        )
+            return false;
+        Prepare(assetManager, row.MoviePath);
+        return true;
+    }
+
     public void Prepare(IAssetManager assetManager, string path) =>
         assetManager.LoadRaw(path, withData: true, asset => movieData = asset.Data);
 

@@ -184,12 +184,10 @@ public sealed class StoryDetailPresenter : ScenePresenterBase<StoryDetailModel>
 
     async Task AdvancePhotos(int count)
     {
-        var index = 0;
-        while (Node.IsAlive)
+        // The wait ends this with the view.
+        for (var index = 0; ; )
         {
             await Wait.Seconds(IntervalTime);
-            if (!Node.IsAlive)
-                return;
             index = (index + 1) % count;
             photoStrip.ScrollTo(index, DurationTime);
         }

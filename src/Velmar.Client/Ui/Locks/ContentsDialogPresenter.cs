@@ -43,8 +43,9 @@ public abstract class ContentsDialogPresenter<TPresenter, TModel> : DialogPresen
         // A notice that comes up while a tutorial has the screen may not lead away from the tutorial's screen.
         transition.OnClick.Subscribe(
             this,
+            // The way on is the model's, and leaves this dialog behind.
             () =>
-                Start(() =>
+                Scope.Current.Start(() =>
                     (
                         Tutorials.TutorialManager.IsHoldingScreen
                             ? Tutorials.TutorialManager.SayNotDuringTutorial()

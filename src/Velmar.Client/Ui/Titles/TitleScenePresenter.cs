@@ -22,7 +22,7 @@ public sealed partial class TitleScenePresenter : ScenePresenterBase<TitleSceneM
 
     public override void Run()
     {
-        Scope.Current.Start(() => model.Run(DestroyToken));
+        Start(() => model.Run(DestroyToken));
         background.Sprite = model.Background;
         (possessionCount.Text, titleCount.Text) = (Formats.Count(model.TitlePossessionCount), $"/{model.TitleCount}");
         model.SetIconModel.Subscribe(icon => Show(icon, iconPresenter, titleNameText)).AddTo(this);

@@ -14,6 +14,12 @@ public sealed class PassiveSkillEnhancementPerformer : RectComponent
     readonly RectNode ring;
     readonly Label level;
     readonly Subject<Unit> onComplete = new();
+
+    /// <summary>Seconds from the start: the light, the heartbeat and the burst.</summary>
+    const float PlayAt = 0.3f,
+        HeartbeatAt = PlayAt + 0.36f,
+        DiffusionAt = HeartbeatAt + 3.58f;
+
     Sequence? sequence;
     int nextLevel;
 
@@ -49,16 +55,24 @@ public sealed class PassiveSkillEnhancementPerformer : RectComponent
 
     public void SetLevel(int level) => nextLevel = level;
 
+    /// <summary>
+    /// A beat after it starts the picture gathers light, its heart beats, and the ring bursts as the skills rise. A reset
+    /// drops the sounds still to come with the rest.
+    /// </summary>
     public void Run()
     {
         Stop();
         (root.IsActive, rootGroup.Alpha) = (true, 0);
-        level.Text = $"Lv {nextLevel - 1}  >  Lv {nextLevel}";
-        new SeComponent("SeUnit_Strengthening_Heartbeat").Play();
+        var levelDot = GetText<CommonText>("LevelDot");
+        level.Text = $"{levelDot}{Formats.Count(nextLevel - 1)}  >  {levelDot}{Formats.Count(nextLevel)}";
         sequence = new Sequence()
+            .AppendInterval(PlayAt)
             .Append(rootGroup.FadeTo(1, 0.25f))
-            .Join(ring.ScaleTo(1.2f, 0.9f).From(new(0.2f)).SetEase(Ease.OutCubic))
-            .AppendInterval(1.2f)
+            .Join(ring.ScaleTo(0.6f, 0.9f).From(new(0.2f)).SetEase(Ease.OutCubic))
+            .InsertCallback(HeartbeatAt, () => new SeComponent("SeUnit_Strengthening_Heartbeat").Play())
+            .InsertCallback(DiffusionAt, () => new SeComponent("SeUnit_Strengthening_Diffusion").Play())
+            .Insert(DiffusionAt, ring.ScaleTo(1.3f, 0.4f).SetEase(Ease.OutBack))
+            .AppendInterval(0.3f)
             .Append(rootGroup.FadeTo(0, 0.25f));
         sequence.Completed = () =>
         {

@@ -177,8 +177,9 @@ public sealed class SceneCardPassiveSkillParameterPresenter : RectComponent
         passiveSkill1.Run();
         passiveSkill2.Run();
         passiveSkill3.Run();
-        model.CurrentLevelProperty.Subscribe(level => beforeLevel.Text = $"Lv {level}").AddTo(this);
-        model.TargetLevel.Subscribe(level => afterLevel.Text = $"Lv {level}").AddTo(this);
+        var levelDot = GetText<CommonText>("LevelDot");
+        model.CurrentLevelProperty.Subscribe(level => beforeLevel.Text = levelDot + Formats.Count(level)).AddTo(this);
+        model.TargetLevel.Subscribe(level => afterLevel.Text = levelDot + Formats.Count(level)).AddTo(this);
         model.IsViewSkillEffect.Subscribe(fullScreenBlack.SetActive).AddTo(this);
     }
 

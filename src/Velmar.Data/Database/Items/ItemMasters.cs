@@ -1,7 +1,4 @@
-using Velmar.Database.BossBattle;
-using Velmar.Database.EnhanceQuests;
 using Velmar.Database.Event;
-using Velmar.Database.Quest;
 using Velmar.Database.Texts.Items;
 using Velmar.Items;
 
@@ -68,73 +65,22 @@ public sealed partial class LimitedItemMaster(
     string expireAt,
     int hide,
     int obtainableQuestType_1,
-    [
-        References<MainQuestQuestMaster>(
-            When = nameof(obtainableQuestType_1),
-            Is = [(int)ObtainableQuestType.MainQuest]
-        ),
-        References<EnhanceQuestQuestMaster>(
-            When = nameof(obtainableQuestType_1),
-            Is = [(int)ObtainableQuestType.EnhanceQuest]
-        ),
-        References<BossBattleMaster>(When = nameof(obtainableQuestType_1), Is = [(int)ObtainableQuestType.BossBattle])
-    ]
-        int obtainableQuestId_1,
+    [Validated("a quest of the kind that obtainableQuestType_1 says")] int obtainableQuestId_1,
     int obtainableQuestType_2,
-    [
-        References<MainQuestQuestMaster>(
-            When = nameof(obtainableQuestType_2),
-            Is = [(int)ObtainableQuestType.MainQuest]
-        ),
-        References<EnhanceQuestQuestMaster>(
-            When = nameof(obtainableQuestType_2),
-            Is = [(int)ObtainableQuestType.EnhanceQuest]
-        ),
-        References<BossBattleMaster>(When = nameof(obtainableQuestType_2), Is = [(int)ObtainableQuestType.BossBattle])
-    ]
-        int obtainableQuestId_2,
+    [Validated("a quest of the kind that obtainableQuestType_2 says")] int obtainableQuestId_2,
     int obtainableQuestType_3,
-    [
-        References<MainQuestQuestMaster>(
-            When = nameof(obtainableQuestType_3),
-            Is = [(int)ObtainableQuestType.MainQuest]
-        ),
-        References<EnhanceQuestQuestMaster>(
-            When = nameof(obtainableQuestType_3),
-            Is = [(int)ObtainableQuestType.EnhanceQuest]
-        ),
-        References<BossBattleMaster>(When = nameof(obtainableQuestType_3), Is = [(int)ObtainableQuestType.BossBattle])
-    ]
-        int obtainableQuestId_3,
+    [Validated("a quest of the kind that obtainableQuestType_3 says")] int obtainableQuestId_3,
     int obtainableQuestType_4,
-    [
-        References<MainQuestQuestMaster>(
-            When = nameof(obtainableQuestType_4),
-            Is = [(int)ObtainableQuestType.MainQuest]
-        ),
-        References<EnhanceQuestQuestMaster>(
-            When = nameof(obtainableQuestType_4),
-            Is = [(int)ObtainableQuestType.EnhanceQuest]
-        ),
-        References<BossBattleMaster>(When = nameof(obtainableQuestType_4), Is = [(int)ObtainableQuestType.BossBattle])
-    ]
-        int obtainableQuestId_4,
+    [Validated("a quest of the kind that obtainableQuestType_4 says")] int obtainableQuestId_4,
     int obtainableQuestType_5,
-    [
-        References<MainQuestQuestMaster>(
-            When = nameof(obtainableQuestType_5),
-            Is = [(int)ObtainableQuestType.MainQuest]
-        ),
-        References<EnhanceQuestQuestMaster>(
-            When = nameof(obtainableQuestType_5),
-            Is = [(int)ObtainableQuestType.EnhanceQuest]
-        ),
-        References<BossBattleMaster>(When = nameof(obtainableQuestType_5), Is = [(int)ObtainableQuestType.BossBattle])
-    ]
-        int obtainableQuestId_5
+    [Validated("a quest of the kind that obtainableQuestType_5 says")] int obtainableQuestId_5
 ) : IObtainable
 {
-    public void Validate(RecordValidator validator) => BackgroundTypeValidate(validator);
+    public void Validate(RecordValidator validator)
+    {
+        validator.CheckObtainableQuests(this);
+        BackgroundTypeValidate(validator);
+    }
 
     void BackgroundTypeValidate(RecordValidator validator) =>
         validator.CheckCondition(Enum.IsDefined((IconBackgroundType)BackgroundType));

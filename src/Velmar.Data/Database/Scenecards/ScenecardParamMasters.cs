@@ -1,7 +1,4 @@
 using Velmar.Database.Battles;
-using Velmar.Database.BossBattle;
-using Velmar.Database.EnhanceQuests;
-using Velmar.Database.Quest;
 using Velmar.Database.Skill;
 using Velmar.Database.Texts.Parameter;
 using Velmar.Database.Texts.Scenecards;
@@ -30,75 +27,24 @@ public sealed partial class ScenecardParamMaster(
     string releasedAt,
     int isPulvo,
     int obtainableQuestType_1,
-    [
-        References<MainQuestQuestMaster>(
-            When = nameof(obtainableQuestType_1),
-            Is = [(int)ObtainableQuestType.MainQuest]
-        ),
-        References<EnhanceQuestQuestMaster>(
-            When = nameof(obtainableQuestType_1),
-            Is = [(int)ObtainableQuestType.EnhanceQuest]
-        ),
-        References<BossBattleMaster>(When = nameof(obtainableQuestType_1), Is = [(int)ObtainableQuestType.BossBattle])
-    ]
-        int obtainableQuestId_1,
+    [Validated("a quest of the kind that obtainableQuestType_1 says")] int obtainableQuestId_1,
     int obtainableQuestType_2,
-    [
-        References<MainQuestQuestMaster>(
-            When = nameof(obtainableQuestType_2),
-            Is = [(int)ObtainableQuestType.MainQuest]
-        ),
-        References<EnhanceQuestQuestMaster>(
-            When = nameof(obtainableQuestType_2),
-            Is = [(int)ObtainableQuestType.EnhanceQuest]
-        ),
-        References<BossBattleMaster>(When = nameof(obtainableQuestType_2), Is = [(int)ObtainableQuestType.BossBattle])
-    ]
-        int obtainableQuestId_2,
+    [Validated("a quest of the kind that obtainableQuestType_2 says")] int obtainableQuestId_2,
     int obtainableQuestType_3,
-    [
-        References<MainQuestQuestMaster>(
-            When = nameof(obtainableQuestType_3),
-            Is = [(int)ObtainableQuestType.MainQuest]
-        ),
-        References<EnhanceQuestQuestMaster>(
-            When = nameof(obtainableQuestType_3),
-            Is = [(int)ObtainableQuestType.EnhanceQuest]
-        ),
-        References<BossBattleMaster>(When = nameof(obtainableQuestType_3), Is = [(int)ObtainableQuestType.BossBattle])
-    ]
-        int obtainableQuestId_3,
+    [Validated("a quest of the kind that obtainableQuestType_3 says")] int obtainableQuestId_3,
     int obtainableQuestType_4,
-    [
-        References<MainQuestQuestMaster>(
-            When = nameof(obtainableQuestType_4),
-            Is = [(int)ObtainableQuestType.MainQuest]
-        ),
-        References<EnhanceQuestQuestMaster>(
-            When = nameof(obtainableQuestType_4),
-            Is = [(int)ObtainableQuestType.EnhanceQuest]
-        ),
-        References<BossBattleMaster>(When = nameof(obtainableQuestType_4), Is = [(int)ObtainableQuestType.BossBattle])
-    ]
-        int obtainableQuestId_4,
+    [Validated("a quest of the kind that obtainableQuestType_4 says")] int obtainableQuestId_4,
     int obtainableQuestType_5,
-    [
-        References<MainQuestQuestMaster>(
-            When = nameof(obtainableQuestType_5),
-            Is = [(int)ObtainableQuestType.MainQuest]
-        ),
-        References<EnhanceQuestQuestMaster>(
-            When = nameof(obtainableQuestType_5),
-            Is = [(int)ObtainableQuestType.EnhanceQuest]
-        ),
-        References<BossBattleMaster>(When = nameof(obtainableQuestType_5), Is = [(int)ObtainableQuestType.BossBattle])
-    ]
-        int obtainableQuestId_5,
+    [Validated("a quest of the kind that obtainableQuestType_5 says")] int obtainableQuestId_5,
     int isEvent,
     int isExchange
 ) : IObtainable
 {
-    public void Validate(RecordValidator validator) => ValidateReleasedAt(validator);
+    public void Validate(RecordValidator validator)
+    {
+        validator.CheckObtainableQuests(this);
+        ValidateReleasedAt(validator);
+    }
 
     void ValidateReleasedAt(RecordValidator validator) => validator.CheckDateUnlessEmpty(ReleasedAt);
 }

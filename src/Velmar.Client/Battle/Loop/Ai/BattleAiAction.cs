@@ -129,46 +129,10 @@ public sealed class BattleAiAction
         {
             var candidates = ValidOf(group!.Value);
             foreach (var detail in search.targetSearchDetails)
-                switch (detail.targetSearchType)
-                {
-                    case EBattleAiTargetSearchType.Random:
-                        candidates = CommandSelect.RandomSample(locator, candidates, targetCount) ?? [];
-                        break;
-                    case EBattleAiTargetSearchType.FixedPosition:
-                        candidates = FindArvAtPosition(locator, detail.targetValue, group.Value, candidates) is { } one
-                            ? [one]
-                            : [];
-                        break;
-                    case EBattleAiTargetSearchType.HP_LessThanValue
-                    or EBattleAiTargetSearchType.HP_GreaterThanValue
-                    or EBattleAiTargetSearchType.HP_LessThanPercent
-                    or EBattleAiTargetSearchType.HP_GreaterThanPercent
-                    or EBattleAiTargetSearchType.HasAttackBuff
-                    or EBattleAiTargetSearchType.HasAttackDebuff
-                    or EBattleAiTargetSearchType.HasDefenseBuff
-                    or EBattleAiTargetSearchType.HasDefenseDebuff:
-                        candidates =
-                        [
-                            .. FindByStatusValue(locator, detail.targetSearchType, detail.targetValue, group.Value),
-                        ];
-                        break;
-                    case EBattleAiTargetSearchType.SameAttribute:
-                        candidates = [.. FindByAttribute(locator, ECompatibilityType.Normal, candidates)];
-                        break;
-                    case EBattleAiTargetSearchType.WeakAttribute:
-                        candidates = [.. FindByAttribute(locator, ECompatibilityType.Weak, candidates)];
-                        break;
-                    case EBattleAiTargetSearchType.ResistAttribute:
-                        candidates = [.. FindByAttribute(locator, ECompatibilityType.Resist, candidates)];
-                        break;
-                    case EBattleAiTargetSearchType.NoneUnitPosition:
-                        return FindByNoneUnitPosition(locator);
-                    default:
-                        throw new ArgumentException(
-                            $"Unsupported target search {detail.targetSearchType}",
-                            nameof(targets)
-                        );
-                }
+                if (Narrow(locator, detail, group!.Value, candidates, targetCount) is { } narrowed)
+                    candidates = narrowed;
+                else
+                    return FindByNoneUnitPosition(locator);
             if (candidates.Length > 0)
                 retained.Add((search.weight, candidates));
         }
@@ -178,16 +142,59 @@ public sealed class BattleAiAction
             case EBattleTurnSelectMethod.First:
                 return retained.Count > 0 ? retained[0].Positions : null;
             default:
-                var draw = BattleRandom.Next(0, retained.Sum(search => search.Weight) + 1);
-                foreach (var (weight, positions) in retained)
-                {
-                    draw -= weight;
-                    if (draw <= 0)
-                        return positions;
-                }
-                return null;
+                var drawn = BattleRandom.Weighted(
+                    retained,
+                    search => search.Weight,
+                    BattleRandom.Next(0, retained.Sum(search => search.Weight) + 1)
+                );
+                return drawn >= 0 ? retained[drawn].Positions : null;
         }
     }
+
+    /// <summary>
+    /// The candidates that one detail of a search keeps; none for a search of the free positions, whose answer is those
+    /// positions whatever came before.
+    /// </summary>
+    static EUnitPosition[]? Narrow(
+        BattleLocator locator,
+        TargetSearchDetails detail,
+        EBattleAiTargetSearchGroup group,
+        EUnitPosition[] candidates,
+        int targetCount
+    ) =>
+        detail.targetSearchType switch
+        {
+            EBattleAiTargetSearchType.Random => CommandSelect.RandomSample(locator, candidates, targetCount) ?? [],
+            EBattleAiTargetSearchType.FixedPosition => FindArvAtPosition(locator, detail.targetValue, group, candidates)
+                is { } one
+                ? [one]
+                : [],
+            EBattleAiTargetSearchType.HP_LessThanValue
+            or EBattleAiTargetSearchType.HP_GreaterThanValue
+            or EBattleAiTargetSearchType.HP_LessThanPercent
+            or EBattleAiTargetSearchType.HP_GreaterThanPercent
+            or EBattleAiTargetSearchType.HasAttackBuff
+            or EBattleAiTargetSearchType.HasAttackDebuff
+            or EBattleAiTargetSearchType.HasDefenseBuff
+            or EBattleAiTargetSearchType.HasDefenseDebuff =>
+            [
+                .. FindByStatusValue(locator, detail.targetSearchType, detail.targetValue, group),
+            ],
+            EBattleAiTargetSearchType.SameAttribute =>
+            [
+                .. FindByAttribute(locator, ECompatibilityType.Normal, candidates),
+            ],
+            EBattleAiTargetSearchType.WeakAttribute =>
+            [
+                .. FindByAttribute(locator, ECompatibilityType.Weak, candidates),
+            ],
+            EBattleAiTargetSearchType.ResistAttribute =>
+            [
+                .. FindByAttribute(locator, ECompatibilityType.Resist, candidates),
+            ],
+            EBattleAiTargetSearchType.NoneUnitPosition => null,
+            _ => throw new ArgumentException($"Unsupported target search {detail.targetSearchType}", nameof(detail)),
+        };
 
     public static EUnitPosition? FindArvAtPosition(
         BattleLocator locator,

@@ -102,14 +102,10 @@ public sealed class BattleAiActionSet
             return AvailableOptionsCache[0].action.GetCommandInput(locator);
         if (AvailableOptionsCache.Count >= 2 && sum == 0)
             return FirstAvailableAction(locator, position);
-        var draw = BattleRandom.Next(0, sum);
-        foreach (var option in AvailableOptionsCache)
-        {
-            draw -= option.weight;
-            if (draw <= 0)
-                return option.action.GetCommandInput(locator);
-        }
-        return FallbackCommand(locator, this);
+        var drawn = BattleRandom.Weighted(AvailableOptionsCache, option => option.weight, BattleRandom.Next(0, sum));
+        return drawn >= 0
+            ? AvailableOptionsCache[drawn].action.GetCommandInput(locator)
+            : FallbackCommand(locator, this);
     }
 
     /// <summary>A plain attack on the first valid opponent, for when no option of a set can be used.</summary>

@@ -124,13 +124,7 @@ public sealed class PvpEnemyAi : CommandChoosingAi, IBattleAi
     )
     {
         var scores = valid.Select(target => Evaluate(locator, position, target)).ToArray();
-        var draw = BattleRandom.Next(0, scores.Sum() + 1);
-        foreach (var (index, score) in scores.Index())
-        {
-            draw -= score;
-            if (draw <= 0)
-                return valid[index];
-        }
-        return null;
+        var drawn = BattleRandom.Weighted(scores, score => score, BattleRandom.Next(0, scores.Sum() + 1));
+        return drawn >= 0 ? valid[drawn] : null;
     }
 }

@@ -62,3 +62,16 @@ public sealed class BattleDropLog(EBattleLogType logType, int wave, int turn, IB
 
     public IBattleCommonLogData[] LogData { get; } = logData;
 }
+
+/// <summary>The logging of a unit's action at the wave and turn that the battle has reached.</summary>
+public static class BattleActionLogs
+{
+    public static void AddActionLog(
+        this IBattleContext context,
+        BattleLocator locator,
+        EBattleLogType type,
+        EUnitPosition unit,
+        IBattleCommonLogData[] logs,
+        int skillId = 0
+    ) => context.AddBattleLog(locator, new BattleActionLog(type, context.Wave, context.Turn, unit, logs, skillId, 0));
+}

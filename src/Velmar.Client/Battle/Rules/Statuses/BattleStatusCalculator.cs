@@ -189,22 +189,8 @@ public static class BattleStatusCalculator
                 actionArv.Position,
                 position
             )!;
-            var resistance = 1f;
-            if (
-                !effect.IsBuff
-                && target
-                    .Data.StatusEffectResistanceData?.Where(entry =>
-                        entry.StatusEffectDefineId == effect.StatusEffectDefineMasterId
-                    )
-                    .Select(entry => (StatusEffectResistanceData?)entry)
-                    .FirstOrDefault()
-                    is { } entry
-            )
-            {
-                if (entry.IsInvalid)
-                    continue;
-                resistance = 1 - entry.Value / 100f;
-            }
+            if (Resistance(target, effect) is not { } resistance)
+                continue;
             List<IBattleCommonLogData> blocks = [];
             List<StatusEffect> resists = [];
             StatusEffect? rankedResist = null;
@@ -231,23 +217,9 @@ public static class BattleStatusCalculator
             }
             var resist = 0;
             if (rankedResist is not null)
-            {
-                resist = rankedResist.Amount;
-                rankedResist.UseCount.Value++;
-                if (rankedResist.Amount >= 10000)
-                    StatusEffectResistLog(locator, logs, position, rankedResist, effect);
-                if (rankedResist.UseCount.Value >= rankedResist.CustomizeValue_1)
-                    target.State.RemoveStatusesOfType(locator, rankedResist, isShowLog: false);
-            }
+                resist = UseResist(locator, logs, target, position, rankedResist, effect, isShowLog: false);
             foreach (var held in resists)
-            {
-                resist += held.Amount;
-                held.UseCount.Value++;
-                if (held.Amount >= 10000)
-                    StatusEffectResistLog(locator, logs, position, held, effect);
-                if (held.UseCount.Value >= held.CustomizeValue_1)
-                    target.State.RemoveStatusesOfType(locator, held, isShowLog: true);
-            }
+                resist += UseResist(locator, logs, target, position, held, effect, isShowLog: true);
             var chance = resistance * ((bonus + ratio) * (resist / -10000f + 1));
             var stacks = effect.SkillType is ESkillType.Beacon or ESkillType.Cooperation;
             for (var hit = hitCount; hit >= 1; hit--)
@@ -259,6 +231,43 @@ public static class BattleStatusCalculator
                     break;
             }
         }
+    }
+
+    /// <summary>The share of a debuff that gets past the target's resistance to its kind; none when it is immune.</summary>
+    static float? Resistance(ArvInstanceData target, StatusEffect effect) =>
+        effect.IsBuff
+        || target
+            .Data.StatusEffectResistanceData?.Where(entry =>
+                entry.StatusEffectDefineId == effect.StatusEffectDefineMasterId
+            )
+            .Select(entry => (StatusEffectResistanceData?)entry)
+            .FirstOrDefault()
+            is not { } entry
+            ? 1f
+        : entry.IsInvalid ? null
+        : 1 - entry.Value / 100f;
+
+    /// <summary>
+    /// A resist of the target is spent on the effect: it is logged when it stops the effect whole, and goes once it has
+    /// been used up. What it takes off the effect's chance, in ten-thousandths.
+    /// </summary>
+    static int UseResist(
+        BattleLocator locator,
+        List<IBattleCommonLog> logs,
+        ArvInstanceData target,
+        EUnitPosition position,
+        StatusEffect held,
+        StatusEffect effect,
+        bool isShowLog
+    )
+    {
+        var amount = held.Amount;
+        held.UseCount.Value++;
+        if (amount >= 10000)
+            StatusEffectResistLog(locator, logs, position, held, effect);
+        if (held.UseCount.Value >= held.CustomizeValue_1)
+            target.State.RemoveStatusesOfType(locator, held, isShowLog);
+        return amount;
     }
 
     /// <summary>

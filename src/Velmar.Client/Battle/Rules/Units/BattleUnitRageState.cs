@@ -57,17 +57,11 @@ public sealed class BattleUnitRageState : IDisposable
         if (amount > 0 && rageSealed is not null)
         {
             if (locator.BattleContext is { } context)
-                context.AddBattleLog(
+                context.AddActionLog(
                     locator,
-                    new BattleActionLog(
-                        EBattleLogType.Skill,
-                        context.Wave,
-                        context.Turn,
-                        unit.Position,
-                        [new BattleStatusEffectSkillLog(unit.Position, rageSealed, 0, targetEffect: null)],
-                        0,
-                        0
-                    )
+                    EBattleLogType.Skill,
+                    unit.Position,
+                    [new BattleStatusEffectSkillLog(unit.Position, rageSealed, 0, targetEffect: null)]
                 );
             return;
         }

@@ -432,10 +432,7 @@ public sealed class BattleUnitState : IDisposable
     {
         if (locator.BattleContext is not { } context)
             return;
-        context.AddBattleLog(
-            locator,
-            new BattleActionLog(type, context.Wave, context.Turn, actingUnit ?? unit.Position, [entry], 0, 0)
-        );
+        context.AddActionLog(locator, type, actingUnit ?? unit.Position, [entry]);
     }
 
     public void Dispose()

@@ -31,7 +31,7 @@ public sealed class BattleSaveData() : SaveDataBase<RestorableBattleData>(Flushe
         var isFirstOfFrame = pending is null;
         pending = new() { serializedBattleData = BattleStateSerializer.Serialize(locator) };
         if (isFirstOfFrame)
-            Scope.Current.Start(() => WriteAtEndOfFrame());
+            Scope.App.Start(WriteAtEndOfFrame);
     }
 
     static async Task WriteAtEndOfFrame()

@@ -43,7 +43,11 @@ public sealed class ArvEvolveSelectUseArvDialogModel : DialogModelBase
         };
         ArvMaterialIconListModel.SetDescending(true);
         NeedSelectArvCount = needSelectArvCount;
+        CopyCount = eligible.Count;
     }
+
+    /// <summary>How many copies the list holds, chosen or not.</summary>
+    public int CopyCount { get; }
 
     /// <summary>The text that says what the copies are spent on.</summary>
     public string BodyKey { get; }

@@ -10,6 +10,11 @@ public sealed class ArvEvolveSelectUseArvDialogPresenter
     : DialogPresenterBase<ArvEvolveSelectUseArvDialogPresenter, ArvEvolveSelectUseArvDialogModel>
 {
     const int Columns = 5;
+    const int RowsShown = 2;
+    const float CellSide = 128;
+    const float RowHeight = CellSide + 2 * Theme.Unit;
+
+    readonly RectNode copies;
 
     readonly IconListPresenter list;
     readonly Label body;
@@ -28,13 +33,14 @@ public sealed class ArvEvolveSelectUseArvDialogPresenter
                         ScrollGrid(
                                 out _,
                                 () => new ArvMaterialIconScrollItemPresenter(),
-                                new(128),
+                                new(CellSide),
                                 Columns,
                                 empty: TextOf<UnitsText>("NoArvs")
                             )
                             .With(out list)
                             .Named("copies")
-                            .Size(height: 280),
+                            .Size(height: RowsShown * RowHeight)
+                            .As(out copies),
                         Row(
                                 Line(TextOf<UnitsText>("OverLimitSelectArvCount"), TextLook.Caption).Grow(),
                                 Line(out selectCount, TextLook.Strong),
@@ -62,6 +68,9 @@ public sealed class ArvEvolveSelectUseArvDialogPresenter
         model.IsCanEvolve.Subscribe(isCan => decision.SetInteractable(isCan)).AddTo(this);
         cancel.OnClick.Subscribe(this, model.Cancel);
         decision.OnClick.Subscribe(this, model.Close);
+        // The grid is as tall as the copies need, up to two rows, so that one copy does not stand over a bare half.
+        var rows = Math.Clamp((model.CopyCount + Columns - 1) / Columns, 1, RowsShown);
+        copies.Height = rows * RowHeight;
         list.Initialize(model.ArvMaterialIconListModel);
         Start(() => RunWhenFilled());
     }

@@ -286,18 +286,23 @@ public abstract class GrowingOverLimitModel
         return cell;
     }
 
+    /// <summary>Why a jump cannot be made, the last step first; with none of these, no step has been opened.</summary>
+    public static string RefusalOf(bool isFinish, bool isOverCost, bool isShort) =>
+        (isFinish, isOverCost, isShort) switch
+        {
+            (true, _, _) => "OverLimitFinishToastText",
+            (_, true, true) => "OverLimitNoneCoinAndItem",
+            (_, true, false) => "NotEnoughGameCoinToastText",
+            (_, false, true) => "NotEnoughMaterialToastText",
+            _ => "SelectOverLimitNode",
+        };
+
     /// <summary>Commits the previewed jump, after the checks that the server would make too.</summary>
     public async Task Decision()
     {
         if (!isEnableEvolve.Value || !IsLessonChoice)
         {
-            ShowToast(
-                isFinishOverLimit.Value ? "OverLimitFinishToastText"
-                : overCost.Value && isNotEnoughMaterial ? "OverLimitNoneCoinAndItem"
-                : overCost.Value ? "NotEnoughGameCoinToastText"
-                : isNotEnoughMaterial ? "NotEnoughMaterialToastText"
-                : "SelectOverLimitNode"
-            );
+            ShowToast(RefusalOf(isFinishOverLimit.Value, overCost.Value, isNotEnoughMaterial));
             return;
         }
         long[] copies = [];

@@ -119,8 +119,8 @@ public sealed class OverLimitMaterialScrollItemIconModel : IconScrollItemModel
 }
 
 /// <summary>
-/// A material cell: its icon and name, and "held / used" with the use in red where the player holds too few; without the
-/// held count, "× used".
+/// A material cell: its icon and name, and "used / held", as the link material reads, with the use in red where the
+/// player holds too few; without the held count, "× used".
 /// </summary>
 public sealed class OverLimitMaterialScrollItemIconPresenter : ScrollItemPresenterBase
 {
@@ -139,9 +139,9 @@ public sealed class OverLimitMaterialScrollItemIconPresenter : ScrollItemPresent
             Row(
                     Box(Embed(out icon).At(Anchor.Center)).Square(IconSide),
                     Line(out name, TextLook.Body).Grow(),
-                    Line(out haveCount, TextLook.Strong),
+                    Line(out useCount, TextLook.Strong),
                     Line(out symbol, TextLook.Quiet),
-                    Line(out useCount, TextLook.Body)
+                    Line(out haveCount, TextLook.Body)
                 )
                 .Gap(Theme.Unit)
                 .Padded(new(12, 4))
