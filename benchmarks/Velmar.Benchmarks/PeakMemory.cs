@@ -26,12 +26,6 @@ sealed class PeakMemory : IDisposable
     /// <param name="isBrokenDown">Whether the parts are read too, when they are asked for: for one mark of a run.</param>
     public static PeakMemory Start(bool isBrokenDown = true) => new(isBrokenDown);
 
-    /// <summary>
-    /// The kernel's mark alone, set back to what the process holds now, with no sampler or breakdown; null where there
-    /// is no such mark to set back.
-    /// </summary>
-    public static long? RestartMark() => CanReset() ? HighWaterMark() : null;
-
     public long Bytes => sampler is null ? HighWaterMark() ?? 0 : Math.Max(Interlocked.Read(ref sampled), Now());
 
     public void Dispose()

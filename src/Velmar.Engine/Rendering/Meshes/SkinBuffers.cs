@@ -25,7 +25,7 @@ sealed class SkinBuffers : IDisposable
 
     readonly List<View> views = [];
     (uint Layout, uint Places, uint Normals, uint Unposed) buffers;
-    (Mesh? Mesh, int Version) restFor;
+    (Mesh? Mesh, int Version) unposedFor;
     int placesGiven = -1;
 
     /// <summary>The triangles that this camera last saw, to be posed anew or drawn as they are.</summary>
@@ -55,7 +55,7 @@ sealed class SkinBuffers : IDisposable
         gl.DeleteVertexArray(buffers.Layout);
         gl.DeleteBuffers([buffers.Places, buffers.Normals, buffers.Unposed]);
         Gpu.CountObjects(-4);
-        (buffers, restFor, placesGiven) = (default, default, -1);
+        (buffers, unposedFor, placesGiven) = (default, default, -1);
     }
 
     /// <summary>Binds the layout, with the mesh's colours and the places given anew where they are stale.</summary>
@@ -64,15 +64,10 @@ sealed class SkinBuffers : IDisposable
         if (buffers.Layout == 0)
             CreateBuffers(gl);
         gl.BindVertexArray(buffers.Layout);
-        if (restFor != (mesh, mesh.Version))
+        if (unposedFor != (mesh, mesh.Version))
         {
-            var vertices = mesh.Vertices;
-            var rest = new Rest[vertices.Length];
-            for (var index = 0; index < vertices.Length; index++)
-                rest[index] = new(vertices[index].Color, vertices[index].Uv, vertices[index].Uv2);
-            gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffers.Unposed);
-            gl.BufferData<Rest>(BufferTargetARB.ArrayBuffer, rest, BufferUsageARB.StaticDraw);
-            restFor = (mesh, mesh.Version);
+            GiveUnposed(gl, mesh.Vertices);
+            unposedFor = (mesh, mesh.Version);
         }
         if (placesGiven == places.Placings)
             return;
@@ -81,6 +76,23 @@ sealed class SkinBuffers : IDisposable
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffers.Normals);
         gl.BufferData<Vector3>(BufferTargetARB.ArrayBuffer, places.Normals, BufferUsageARB.StreamDraw);
         placesGiven = places.Placings;
+    }
+
+    /// <summary>Writes what posing leaves alone straight into the buffer's memory, with no copy of it between.</summary>
+    unsafe void GiveUnposed(GL gl, ReadOnlySpan<Vertex> vertices)
+    {
+        var size = (nuint)(vertices.Length * sizeof(Unposed));
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffers.Unposed);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, size, null, BufferUsageARB.StaticDraw);
+        if (size == 0)
+            return;
+        var target = new Span<Unposed>(
+            gl.MapBufferRange(BufferTargetARB.ArrayBuffer, 0, size, MapBufferAccessMask.WriteBit),
+            vertices.Length
+        );
+        for (var index = 0; index < vertices.Length; index++)
+            target[index] = new(vertices[index].Color, vertices[index].Uv, vertices[index].Uv2);
+        gl.UnmapBuffer(BufferTargetARB.ArrayBuffer);
     }
 
     void CreateBuffers(GL gl)
@@ -112,7 +124,7 @@ sealed class SkinBuffers : IDisposable
 
     /// <summary>What a vertex carries that posing does not change.</summary>
     [StructLayout(LayoutKind.Sequential)]
-    readonly record struct Rest(Color Color, Vector2 Uv, Vector2 Uv2);
+    readonly record struct Unposed(Color Color, Vector2 Uv, Vector2 Uv2);
 
     /// <summary>The triangles of the skin that one camera sees, nearest first, as indices of the mesh's vertices.</summary>
     internal sealed class View(SkinBuffers owner) : IDrawnTriangles, IDisposable
