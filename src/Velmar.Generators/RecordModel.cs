@@ -79,7 +79,7 @@ sealed record EndpointModel(string Path, TypeName Response, string? Payload);
 sealed record TypeName(string Namespace, string Name)
 {
     public string Full => $"global::{Namespace}.{Name}";
-    public string FormatterNamespace => "Velmar.Formatters" + Namespace.Substring("Velmar".Length);
+    public string FormatterNamespace => "MessagePack.Formatters." + Namespace;
     public string Formatter => $"global::{FormatterNamespace}.{Name}Formatter";
 
     /// <summary>Splits a name at its last dot; one without a dot lies in the given namespace.</summary>

@@ -12,6 +12,7 @@ public sealed class ExchangeConfirmDialogPresenter
     readonly Label contentName;
     readonly Label contentPossession;
     readonly Label exchangeLimitCount;
+    readonly Label needContentName;
     readonly Label beforeCount;
     readonly Label afterCount;
     readonly Label scenecardLotteryCaution;
@@ -32,7 +33,7 @@ public sealed class ExchangeConfirmDialogPresenter
                         Row(Embed(out useCountSelect)).Aligned(Anchor.Center).As(out useCountSelectRoot),
                         Row(
                                 ExchangeDialogParts.PriceIcon(out needContentIcon),
-                                BeforeAfterRow(TextOf<ExchangeText>("Held"), out beforeCount, out afterCount).Grow()
+                                BeforeAfterRow(out needContentName, out beforeCount, out afterCount).Grow()
                             )
                             .Gap(12),
                         Paragraph(out scenecardLotteryCaution, TextLook.Alert)
@@ -51,6 +52,7 @@ public sealed class ExchangeConfirmDialogPresenter
         ExchangeDialogParts.BindCount(useCountSelect, model.Selection, exchangeButton).AddTo(this);
         useCountSelectRoot.IsActive = model.UseSelectVisibility;
         needContentIcon.Sprite = model.NeedContentIcon;
+        needContentName.Text = model.NeedContentName;
         beforeCount.Text = Formats.Count(model.RequireContentPossession);
         model.AfterCount.Subscribe(count => afterCount.Text = Formats.Count(count)).AddTo(this);
         scenecardLotteryCaution.Node.IsActive = model.ScenecardLotteryCaution is not null;

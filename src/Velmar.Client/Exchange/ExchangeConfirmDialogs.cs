@@ -235,6 +235,9 @@ public sealed class ExchangeConfirmDialogModel : DialogModelBase, IDisposable
     public Sprite? NeedContentIcon { get; set; }
     public ExchangeableCount ExchangeableCount => ContentEntity.ExchangeableCount;
     public string ContentName => ContentEntity.ExchangeContent.Content.Name;
+
+    /// <summary>What the price is paid in, named over its holding.</summary>
+    public string NeedContentName => ContentEntity.NeedContent.Name;
     public ReadOnlyReactiveProperty<int> UseCount => Selection.UseCount;
     public ReadOnlyReactiveProperty<int> AfterCount => Selection.AfterCount;
     public Observable<int> OnDecide => onDecide;

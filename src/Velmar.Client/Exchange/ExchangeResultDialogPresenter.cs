@@ -5,7 +5,10 @@ using Velmar.Scroll;
 
 namespace Velmar.Exchange;
 
-/// <summary>One thing received with its name, or a row of them; then the holdings before and after.</summary>
+/// <summary>
+/// One thing received with its name, or a row of them; then the holdings before and after, of the first thing received
+/// and of the price, each named.
+/// </summary>
 public sealed class ExchangeResultDialogPresenter
     : DialogPresenterBase<ExchangeResultDialogPresenter, ExchangeResultDialogModel>
 {
@@ -14,9 +17,11 @@ public sealed class ExchangeResultDialogPresenter
     readonly ExchangeIconPresenter iconPresenter;
     readonly ScrollView scrollView;
     readonly Label contentName;
+    readonly Label contentPossessionName;
     readonly Label contentPossessionBefore;
     readonly Label contentPossessionAfter;
     readonly Image needContentIcon;
+    readonly Label needContentName;
     readonly Label needContentPossessionBefore;
     readonly Label needContentPossessionAfter;
     readonly ButtonComponent closeButton;
@@ -39,14 +44,14 @@ public sealed class ExchangeResultDialogPresenter
                             .Size(height: 190)
                             .As(out multiRoot),
                         BeforeAfterRow(
-                            TextOf<ExchangeText>("Held"),
+                            out contentPossessionName,
                             out contentPossessionBefore,
                             out contentPossessionAfter
                         ),
                         Row(
                                 ExchangeDialogParts.PriceIcon(out needContentIcon),
                                 BeforeAfterRow(
-                                        TextOf<ExchangeText>("Cost"),
+                                        out needContentName,
                                         out needContentPossessionBefore,
                                         out needContentPossessionAfter
                                     )
@@ -67,10 +72,12 @@ public sealed class ExchangeResultDialogPresenter
             scrollView.UpdateContents([.. rows]);
         else
             iconPresenter.Initialize(rows[0].IconModel);
-        contentName.Text = model.ContentName;
+        // The row of icons names none of them, so the holding says whose it is.
+        contentName.Text = contentPossessionName.Text = model.ContentName;
         contentPossessionBefore.Text = Formats.Count(model.ContentPossessionBefore);
         contentPossessionAfter.Text = Formats.Count(model.ContentPossessionAfter);
         needContentIcon.Sprite = model.NeedContentIcon;
+        needContentName.Text = model.NeedContentName;
         needContentPossessionBefore.Text = Formats.Count(model.NeedContentPossessionBefore);
         needContentPossessionAfter.Text = Formats.Count(model.NeedContentPossessionAfter);
         Disposable.Create(model.Dispose).AddTo(this);

@@ -54,6 +54,9 @@ public sealed class ExchangeResultDialogModel : DialogModelBase, IDisposable, IP
 
     public Sprite? NeedContentIcon { get; set; }
     public string ContentName { get; }
+
+    /// <summary>What the price was paid in, named over its holding.</summary>
+    public string NeedContentName => needContent.Name;
     public int ContentPossessionBefore { get; }
     public int ContentPossessionAfter { get; }
     public int NeedContentPossessionBefore { get; }

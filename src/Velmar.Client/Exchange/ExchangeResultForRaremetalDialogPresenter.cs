@@ -33,9 +33,8 @@ public sealed class ExchangeResultForRaremetalDialogPresenter
                             .Gap(20)
                             .Padded(new(12, 8))
                             .On(Surface.Hud),
-                        Line(out contentPossessionName, TextLook.Caption),
                         BeforeAfterRow(
-                            TextOf<ExchangeText>("Held"),
+                            out contentPossessionName,
                             out contentPossessionBefore,
                             out contentPossessionAfter
                         ),

@@ -149,10 +149,9 @@ public class GameMissionTopRepositoryTest : IGameMissionTopRepository
         foreach (var row in rows)
         {
             var data = row.GameMissionIconData;
+            // The toast says that it is cleared; its line is the mission's name, as in the server's notice.
             Scope.Current.Start(() =>
-                MissionClearToastPresenter.Create(
-                    new(data.GameMissionGroupMaster.MissionType, data.MissionName + "達成", 4)
-                )
+                MissionClearToastPresenter.Create(new(data.GameMissionGroupMaster.MissionType, data.MissionName, 4))
             );
         }
         return Task.FromResult(response);

@@ -7,6 +7,9 @@ namespace Velmar.Dialogs;
 public sealed class SpecialMissionPurchaseCompleteDialogPresenter
     : DialogPresenterBase<SpecialMissionPurchaseCompleteDialogPresenter, SpecialMissionPurchaseCompleteDialogModel>
 {
+    const float TallestList = 2 * GameMissionGroupPresenter.RowHeight + Theme.Unit;
+
+    readonly RectNode packs;
     readonly ScrollView scrollView;
     readonly ButtonComponent closeButtonComponent;
 
@@ -22,7 +25,8 @@ public sealed class SpecialMissionPurchaseCompleteDialogPresenter
                                 () => new GameMissionGroupPresenter(),
                                 GameMissionGroupPresenter.RowHeight
                             )
-                            .Size(height: 2 * GameMissionGroupPresenter.RowHeight + Theme.Unit)
+                            .Size(height: TallestList)
+                            .As(out packs)
                     )
                     .Gap(16),
                 Row(PositiveButton(out closeButtonComponent, TextOf<CommonText>(CommonText.Close)))
@@ -32,6 +36,7 @@ public sealed class SpecialMissionPurchaseCompleteDialogPresenter
     protected override void Run()
     {
         scrollView.UpdateContents(model.IconScrollItemModels);
+        FitToRows(packs, model.IconScrollItemModels.Length, GameMissionGroupPresenter.RowHeight, TallestList);
         closeButtonComponent.OnClick.Subscribe(this, () => model.Close());
     }
 }

@@ -39,16 +39,33 @@ static class NewUnits
     public static UserScenecardParameter AddScenecard(Player player, int scenecardId)
     {
         var kind = player.Master.ScenecardParamMasterTable.FindByScenecardId(scenecardId);
-        var (evaluation, bonuses, skills) =
-            kind.DecidedParamId == 0 ? Roll(player, kind) : Decided(player.Master, kind);
         var card = new UserScenecardParameter
         {
             ScenecardUniqueId = player.NewUniqueId(),
             ScenecardId = scenecardId,
             Level = 1,
-            Evaluation = evaluation,
             IsNew = Discover(player, ContentCategory.SceneCard, scenecardId),
         };
+        Apply(card, kind.DecidedParamId == 0 ? Roll(player, kind, []) : Decided(player.Master, kind));
+        return player.Scenecards.Put(card);
+    }
+
+    /// <summary>
+    /// Draws a new card's grade again among those that an offer promised, with the bonuses and skills of that grade. A
+    /// card whose traits are fixed, or a promise of any grade, leaves the card as it was drawn.
+    /// </summary>
+    public static void Regrade(Player player, UserScenecardParameter card, IReadOnlyCollection<int> grades)
+    {
+        var kind = player.Master.ScenecardParamMasterTable.FindByScenecardId(card.ScenecardId);
+        if (kind.DecidedParamId != 0 || grades.Count == 0 || grades.Contains(card.Evaluation))
+            return;
+        Apply(card, Roll(player, kind, grades));
+    }
+
+    static void Apply(UserScenecardParameter card, CardTraits traits)
+    {
+        var (evaluation, bonuses, skills) = traits;
+        card.Evaluation = evaluation;
         (card.BonusParamTypeId_1, card.BonusParamValue_1) = bonuses.ElementAtOrDefault(0);
         (card.BonusParamTypeId_2, card.BonusParamValue_2) = bonuses.ElementAtOrDefault(1);
         (card.BonusParamTypeId_3, card.BonusParamValue_3) = bonuses.ElementAtOrDefault(2);
@@ -56,7 +73,6 @@ static class NewUnits
         (card.PassiveSkillId_1, card.PassiveSkillLv_1) = Skill(0);
         (card.PassiveSkillId_2, card.PassiveSkillLv_2) = Skill(1);
         (card.PassiveSkillId_3, card.PassiveSkillLv_3) = Skill(2);
-        return player.Scenecards.Put(card);
 
         (int Id, int Level) Skill(int slot) => skills.ElementAtOrDefault(slot) is > 0 and var id ? (id, 1) : default;
     }
@@ -84,7 +100,9 @@ static class NewUnits
         );
     }
 
-    static CardTraits Roll(Player player, ScenecardParamMaster kind)
+    /// <param name="grades">The grades that may come, or none for any; among them the rarity's chances hold, and where
+    /// the rarity gives none of them a chance, each is as likely as the others.</param>
+    static CardTraits Roll(Player player, ScenecardParamMaster kind, IReadOnlyCollection<int> grades)
     {
         var (master, random) = (player.Master, player.Random);
         var rarity = master.ScenecardRarityMasterTable.FindByRarity(kind.Rarity);
@@ -96,6 +114,20 @@ static class NewUnits
             rarity.EvaluationLotRatio_4,
             rarity.EvaluationLotRatio_5,
         ];
+        if (grades.Count > 0)
+        {
+            bool Allowed(int index) => grades.Contains(index + 1);
+            var anyChance = chances.Index().Any(chance => Allowed(chance.Index) && chance.Item > 0);
+            chances =
+            [
+                .. chances.Select(
+                    (chance, index) =>
+                        !Allowed(index) ? 0
+                        : anyChance ? chance
+                        : 1
+                ),
+            ];
+        }
         var grade = master.ScenecardEvaluationMasterTable.FindByEvaluation(
             random.Draw(chances.Index(), chance => chance.Item).Index + 1
         );

@@ -76,6 +76,7 @@ static class Exchanges
             checked(head.NeedContentQuantity * times)
         );
         var receipt = player.Grant(contents);
+        GradeAsOffered(player, rows, times, receipt);
         Record(player, category, head.ExchangeId, taken + times);
         return new(Lineup(player, category), Details(receipt));
     }
@@ -197,6 +198,23 @@ static class Exchanges
                 .Where(row => row.ExchangeId == exchangeId)
                 .OrderBy(row => row.SubId),
         ];
+
+    /// <summary>
+    /// A scene card comes with one of the grades that its row promises, as the offer tells the player. The cards are in
+    /// the receipt in the order of the rows that gave them.
+    /// </summary>
+    static void GradeAsOffered(Player player, List<ExchangeContentMaster> rows, int times, Receipt receipt)
+    {
+        var cards = new Queue<UserScenecardParameter>(receipt.Scenecards);
+        foreach (
+            var row in rows.Where(row => (ContentCategory)row.ExchangeContentCategory == ContentCategory.SceneCard)
+        )
+        {
+            var grades = row.GetEvaluations();
+            for (var copy = 0; copy < row.ExchangeContentQuantity * times && cards.TryDequeue(out var card); copy++)
+                NewUnits.Regrade(player, card, grades);
+        }
+    }
 
     /// <summary>A pilot who is owned arrives as pieces, so only the pieces need room.</summary>
     static bool Fits(Player player, Content content)

@@ -153,6 +153,37 @@ public sealed class ScreenFlowTests : AppTest
         Assert.Equal([Menu], navigation.HistorySceneDefines);
     }
 
+    [Fact]
+    public void A_views_own_flow_ends_with_the_view_and_one_it_hands_on_goes_on_with_the_screen()
+    {
+        var answer = new TaskCompletionSource();
+        var view = new Node("Panel");
+        flowOf = screen =>
+        {
+            screen.Node.AddChild(view);
+            view.Scope.Start(async () =>
+            {
+                Scope.Current.Start(async () =>
+                {
+                    await answer.Task;
+                    await TextToastPresenter.Create(new("the screen's", 9));
+                });
+                await answer.Task;
+                await TextToastPresenter.Create(new("the view's", 9));
+            });
+            return Task.CompletedTask;
+        };
+        game.Run(navigation.LoadScene(QuestTop));
+        view.Destroy();
+        Settle();
+        answer.SetResult();
+        Settle();
+
+        Assert.Contains("the screen's", Texts);
+        Assert.DoesNotContain("the view's", Texts);
+        Assert.Equal([Home, QuestTop], navigation.HistorySceneDefines);
+    }
+
     sealed class Titled : SceneModelBase
     {
         public const string Title = "Left behind";

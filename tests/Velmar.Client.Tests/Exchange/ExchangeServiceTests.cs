@@ -13,7 +13,7 @@ public sealed class ExchangeServiceTests
     [InlineData("{\"evaluations\":[5,3,4]}", ScenecardLotEvaluationsType.Ratio3EqualGreater, "B, A, S")]
     [InlineData("{\"evaluations\":[3]}", ScenecardLotEvaluationsType.Ratio3, "B")]
     [InlineData("{\"evaluations\":[1,3]}", ScenecardLotEvaluationsType.Random, "D, B")]
-    [InlineData("{\"evaluations\":[2,3]}", ScenecardLotEvaluationsType.Ratio2EqualGreater, "C, B, A, S")]
+    [InlineData("{\"evaluations\":[2,3]}", ScenecardLotEvaluationsType.Ratio2EqualGreater, "C, B")]
     [InlineData("{\"evaluations\":[4,5,7]}", ScenecardLotEvaluationsType.Ratio4EqualGreater, "A, S")]
     [InlineData("{\"evaluations\":[3,3]}", ScenecardLotEvaluationsType.Random, "B, B")]
     public void A_scene_cards_grades_are_read_as_a_fixed_grade_a_grade_or_better_or_a_draw(
@@ -32,6 +32,10 @@ public sealed class ExchangeServiceTests
     public void A_grade_statement_made_from_a_kind_alone_lists_nothing_and_only_single_grades_have_words()
     {
         Assert.Empty(ScenecardLotEvaluations.FromType(ScenecardLotEvaluationsType.Random).ActualLotteryType);
+        Assert.Equal(
+            "C, B, A, S",
+            ScenecardLotEvaluations.FromType(ScenecardLotEvaluationsType.Ratio2EqualGreater).Words
+        );
         Assert.False(ScenecardLotEvaluations.None.IsLottery);
         Assert.Equal(ScenecardLotEvaluationsType.Ratio4, new ScenecardLotEvaluations(4).Value);
         Assert.Throws<ArgumentOutOfRangeException>(() =>

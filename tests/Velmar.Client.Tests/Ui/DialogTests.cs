@@ -194,15 +194,35 @@ public sealed class DialogTests : OverlayTest
 
     [Theory]
     [InlineData(1, 120)]
-    [InlineData(3, 3 * 120 + 2 * 8)]
-    [InlineData(7, 400)]
-    public void AListOfWhatWasReceivedIsAsTallAsItsRowsUpToALimit(int rows, float height)
+    [InlineData(2, 2 * 120 + 8)]
+    public void AListOfWhatWasReceivedIsAsTallAsItsRows(int rows, float height)
+    {
+        OpenReceived(rows);
+        Assert.Equal(height, Shown("iconListPresenter").ScreenRect.Height, 0.1f);
+        Assert.False(Shown("Body").Require<RectMask>().Enabled);
+    }
+
+    /// <summary>
+    /// Three rows and more ask for more than the frame has under the header at 1334 x 750: the list gives way, and
+    /// scrolls by itself, where the body scrolling around it would hide the line above it under the fade.
+    /// </summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void AListOfWhatWasReceivedGivesWayBeforeTheDialogScrolls(int rows)
+    {
+        OpenReceived(rows);
+        var list = Shown("iconListPresenter").ScreenRect.Height;
+        Assert.InRange(list, 160, Math.Min(rows * 128 - 8, 400) - 1);
+        Assert.False(Shown("Body").Require<RectMask>().Enabled);
+    }
+
+    void OpenReceived(int rows)
     {
         var model = new ContentReceiveResultDialogModel("received", Contents.ContentTests.ReceivedOfEveryKind[..rows]);
         game.Run(model.Prepare());
         game.Run(ContentReceiveResultDialogPresenter.CreateInstant(model));
-        game.Step(2);
-        Assert.Equal(height, Shown("iconListPresenter").ScreenRect.Height, 0.1f);
+        game.Step(3);
     }
 
     [Theory]

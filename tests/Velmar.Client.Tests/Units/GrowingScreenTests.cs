@@ -334,6 +334,34 @@ public sealed class GrowingScreenTests : IDisposable
                 .Value;
     }
 
+    [Fact]
+    public void Each_growth_screen_asks_for_the_campaigns_of_its_own_growth_and_no_other()
+    {
+        Cache.UserArvParameters = [Owned(1)];
+        Cache.UserPilotParameters =
+        [
+            new()
+            {
+                CharacterId = 1001001,
+                Level = 1,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+        ];
+        var requests = new Networks.DummyRequestFactory();
+        // The sample world's one campaign, on the main quest, runs then.
+        ServerInfo.Instance.SetServerTime(new DateTime(2027, 1, 1));
+        Assert.True(new Campaigns.CampaignRepository().ExistsCampaign(Campaigns.CampaignType.All, new(2027, 1, 1)));
+
+        var arv = new ArvGrowingModel(new ArvGrowingUnit(1, requests), GrowingTab.Level);
+        var pilot = new CharacterGrowingModel(new PilotGrowingUnit(1001001, requests), GrowingTab.Level);
+
+        Assert.Equal(Campaigns.CampaignType.ArvEnhance, arv.CampaignType);
+        Assert.Equal(Campaigns.CampaignType.PilotEnhance, pilot.CampaignType);
+        Assert.False(arv.EnhanceCampaignBadge.IsVisible.CurrentValue);
+        Assert.False(pilot.EnhanceCampaignBadge.IsVisible.CurrentValue);
+    }
+
     [Theory]
     [InlineData(1002001, true)]
     [InlineData(1001001, false)]

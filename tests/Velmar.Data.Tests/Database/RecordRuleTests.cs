@@ -4,6 +4,7 @@ using Velmar.Database.Character;
 using Velmar.Database.Content;
 using Velmar.Database.Exchange;
 using Velmar.Database.FixedUnit;
+using Velmar.Database.Item;
 using Velmar.Database.Material;
 using Velmar.Database.Quest;
 using Velmar.Database.Scenecard;
@@ -71,6 +72,30 @@ public sealed class RecordRuleTests
         );
 
     [Theory]
+    [InlineData("", false, false)]
+    [InlineData("obtainable_quest_type_4=7", true, true)]
+    [InlineData("obtainable_quest_type_2=2 obtainable_quest_id_2=0", true, true)]
+    [InlineData("obtainable_quest_id_1=1001", false, false)]
+    [InlineData("is_pulvo=true", true, false)]
+    [InlineData("is_event=-1 is_exchange=-1", false, false)]
+    [InlineData("is_event=3", true, false)]
+    public void A_time_limited_item_is_had_only_from_quests(string cells, bool item, bool limited) =>
+        Assert.Equal(
+            (item, limited),
+            (Row<ItemParamMaster>(cells).ExistsObtainableRoot(), Row<LimitedItemMaster>(cells).ExistsObtainableRoot())
+        );
+
+    [Fact]
+    public void Quest_columns_are_read_from_one_to_five()
+    {
+        var card = Row<ScenecardParamMaster>("obtainable_quest_type_5=3 obtainable_quest_id_5=44");
+
+        Assert.Equal((3, 44), (card.GetObtainableQuestType(5), card.GetObtainableQuestId(5)));
+        Assert.Throws<ArgumentException>(() => card.GetObtainableQuestId(0));
+        Assert.Throws<ArgumentException>(() => card.GetObtainableQuestType(6));
+    }
+
+    [Theory]
     [InlineData("fixed_arv_id_1=4", 0)]
     [InlineData("fixed_arv_id_4=5 fixed_pilot_id_1=4", 2)]
     public void Only_the_filled_slots_of_a_fixed_deck_are_checked(string cells, int failures) =>
@@ -87,6 +112,25 @@ public sealed class RecordRuleTests
 
         Assert.Equal(grades, Row<ExchangeContentMaster>(cells).GetEvaluations());
         Assert.Equal(failures, Failures<ExchangeContentMaster>(cells));
+    }
+
+    [Fact]
+    public void A_pilot_needs_its_character_but_a_character_may_have_no_pilot()
+    {
+        var database = new MemoryDatabase(
+            MasterFileWriter.Write([
+                .. world,
+                Row<CharacterParamMaster>("character_id=2001"),
+                Row<PilotParamMaster>("character_id=3001"),
+            ])
+        );
+        var failures = database.Validate().Failures;
+
+        Assert.DoesNotContain(failures, failure => failure.Message.Contains(nameof(PilotParamMaster)));
+        Assert.Single(
+            failures,
+            failure => failure.Record is PilotParamMaster && failure.Message.Contains(nameof(CharacterParamMaster))
+        );
     }
 
     static int Failures<T>(string cells)

@@ -2,6 +2,7 @@ using Velmar.Apis;
 using Velmar.Apis.Exchange;
 using Velmar.Database.Character;
 using Velmar.Database.Exchange;
+using Velmar.Database.Scenecard;
 using Velmar.Database.User;
 
 namespace Velmar.LocalServer.Tests;
@@ -15,6 +16,8 @@ public sealed class ExchangeTests
     const int PilotOffer = 2;
     const int Pack = 3;
     const int EndedOffer = 4;
+    const int GradedCard = 5;
+    const int AnyCard = 6;
     const int NewPilot = 1002;
 
     static IEnumerable<object> World() =>
@@ -43,6 +46,16 @@ public sealed class ExchangeTests
                 closeAt: "2030-03-01 00:00:00"
             ),
             Offer(Sudden, 1, 1, ContentCategory.Material, SmallWorld.Piece, 1, price: 1, limit: 1),
+            Offer(Daily, GradedCard, 1, ContentCategory.SceneCard, SmallWorld.Card, 2, 1, 0, grades: "[4]"),
+            Offer(Daily, AnyCard, 1, ContentCategory.SceneCard, SmallWorld.Card, 1, price: 1, limit: 0),
+            new ScenecardEvaluationMaster
+            {
+                Evaluation = 4,
+                LotBonusParamGroupId = 1,
+                LotBonusParamQuantityGroupId = 1,
+                LotPassiveSkillGroupIdLong = 8,
+                LotPassiveSkillQuantityGroupId = 1,
+            },
         ];
 
     [Fact]
@@ -83,6 +96,27 @@ public sealed class ExchangeTests
         Assert.Equal(500 - 10 - 20 - 100, client.Inspect(player => player.Held(ContentCategory.GameCoin)));
         // A pack is one offer in the lineup, however many contents it has.
         Assert.Single(List(client, Daily).Single().ExchangeContentData, offer => offer.ExchangeId == Pack);
+    }
+
+    [Fact]
+    public void A_scene_card_comes_with_a_grade_that_its_offer_promises_and_else_as_its_rarity_draws()
+    {
+        using var rig = new ServerRig(World());
+        var client = rig.NewPlayer();
+        client.Arrange(player => player.Grant(ContentCategory.GameCoin, 0, 10));
+
+        // The card's rarity draws only grade 2; the offer promises grade 4, and both copies keep the promise, each
+        // with the skill of its grade.
+        var graded = client.Send(new ExchangeExecutionRequest(Daily, GradedCard, 1)).Action!;
+        var any = client.Send(new ExchangeExecutionRequest(Daily, AnyCard, 1)).Action!;
+        var cards = client.Inspect(player =>
+            player.Scenecards.ToDictionary(
+                card => card.ScenecardUniqueId,
+                card => (card.Evaluation, card.PassiveSkillId_1)
+            )
+        );
+        Assert.Equal([(4, 80), (4, 80)], graded.ContentDetails.Select(detail => cards[detail.ContentUniqueId]));
+        Assert.Equal([(2, 70)], any.ContentDetails.Select(detail => cards[detail.ContentUniqueId]));
     }
 
     [Fact]
@@ -170,7 +204,8 @@ public sealed class ExchangeTests
         int quantity,
         int price,
         int limit,
-        string closeAt = ""
+        string closeAt = "",
+        string grades = ""
     ) =>
         new(
             category,
@@ -191,7 +226,7 @@ public sealed class ExchangeTests
             0,
             0,
             0,
-            ""
+            grades.Length == 0 ? "" : $"{{\"evaluations\":{grades}}}"
         );
 }
 

@@ -18,12 +18,16 @@ public partial class CommandSelect
                         .As(out blockRaycast)
                         .Hidden(),
                     Box(
+                            // The row stands on a plate of its own, as one console, with the keys where they were.
                             Row(Group(normal.Node), Group(first.Node), Group(second.Node), Group(extra.Node))
                                 .Gap(ButtonGap)
-                                .At(Anchor.BottomRight, -24, 20),
+                                .Padded(new(PlateMargin, PlateMargin))
+                                .On(Surface.Hud)
+                                .At(Anchor.BottomRight, -24 + PlateMargin, 20 - PlateMargin),
                             // The support unit's call stands over the row's third button: clear of the unit panels,
                             // of the acting unit, whom the command camera frames left of the row, and of the gauge's
-                            // share over the last button.
+                            // share over the last button. Its plate meets the row's, so that the call reads as a key
+                            // of the console rather than one left over the field.
                             Group(support.Node).At(Anchor.BottomRight, -24 - (ButtonWidth + ButtonGap), 140),
                             Row(
                                     Glyph(HudGlyphs.Bolt, Theme.Cyan, 16),
@@ -68,7 +72,10 @@ public partial class CommandSelect
     }
 
     const int ButtonWidth = 120;
-    const int ButtonGap = 10;
+    internal const int ButtonGap = 10;
+
+    /// <summary>How far the console's plate reaches past its keys.</summary>
+    internal const int PlateMargin = 12;
 
     static RectNode Group(RectNode button) => Box(button.Fill()).Size(ButtonWidth, 110).With(new CanvasGroup());
 }

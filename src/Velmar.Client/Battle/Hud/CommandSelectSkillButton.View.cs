@@ -29,6 +29,18 @@ public sealed partial class CommandSelectSkillButton
         SpecialAttackGaugeMaxPerformer? full = isExtra ? new() : null;
         Build(
             Box(
+                    // The support call's own share of the console's plate, which comes and goes with the call.
+                    type == ECommandSkillType.SkillSupport
+                        ? Pane(Surface.Hud)
+                            .Fill(
+                                new(
+                                    -CommandSelect.PlateMargin,
+                                    -CommandSelect.PlateMargin,
+                                    -CommandSelect.PlateMargin,
+                                    -CommandSelect.ButtonGap
+                                )
+                            )
+                        : Box(),
                     Pane(
                             isExtra ? ExtraFace : Face,
                             Box(Glyph(IconOf(type), ink, 40)).Size(40, 40).At(Anchor.Top, 0, -28).As(out kindIcon),

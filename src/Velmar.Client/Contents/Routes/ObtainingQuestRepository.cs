@@ -1,5 +1,8 @@
 using Velmar.Apis.Inventory;
 using Velmar.Database;
+using Velmar.Database.Item;
+using Velmar.Database.Material;
+using Velmar.Database.Scenecard;
 using Velmar.Networks;
 using Velmar.ObtainableRoot;
 
@@ -9,14 +12,22 @@ namespace Velmar.ItemList;
 public sealed class ObtainingQuestRepository(IRequest request)
 {
     /// <summary>By the tables alone, so a content can pass and still have no route that is open.</summary>
-    public static bool HasObtainableQuest(ContentCategory contentCategory, int contentId) =>
-        MarksOf(contentCategory, contentId) is { } marks
-        && (
-            marks.Quests.Any()
-            || marks.EventId > 0
-            || marks.ExchangeId > 0
-            || (contentCategory == ContentCategory.Material ? marks.PulvoId == ObtainingRoute.Any : marks.PulvoId > 0)
-        );
+    public static bool HasObtainableQuest(ContentCategory contentCategory, int contentId)
+    {
+        var master = DatabaseManager.Instance.Database;
+        return contentCategory switch
+        {
+            ContentCategory.Item => master.ItemParamMasterTable.TryFindByItemId(contentId, out var item)
+                && item.ExistsObtainableRoot(),
+            ContentCategory.LimitedItem => master.LimitedItemMasterTable.TryFindByLimitedItemId(contentId, out var item)
+                && item.ExistsObtainableRoot(),
+            ContentCategory.Material => master.MaterialParamMasterTable.TryFindByMaterialId(contentId, out var material)
+                && material.ExistsObtainableRoot(),
+            ContentCategory.SceneCard => master.ScenecardParamMasterTable.TryFindByScenecardId(contentId, out var card)
+                && card.ExistsObtainableRoot(),
+            _ => false,
+        };
+    }
 
     public async Task<ObtainableQuestData[]> GetObtainableQuestList(ContentCategory contentCategory, int contentId) =>
         (await request.Send(new ObtainableQuestListRequest((int)contentCategory, contentId)))

@@ -110,6 +110,9 @@ public sealed partial class DialogPerformer : DialogPerformerBase
             .OnComplete(() =>
             {
                 fade.Node.IsActive = false;
+                // The blocks mark where the lines met while the body unfolds; left standing on its corners, they read
+                // as the handles of something selected.
+                ShowBlocks(false);
                 OnStartCompleteDialog();
             });
     }

@@ -73,18 +73,32 @@ public static partial class Kit
         out Label after,
         [CallerArgumentExpression(nameof(before))] string beforeName = "",
         [CallerArgumentExpression(nameof(after))] string afterName = ""
+    ) => PlateRow(caption, Change(out before, out after, beforeName, afterName));
+
+    /// <summary>A caption that names what the row counts, written as it is shown, a value and what it will become.</summary>
+    public static RectNode BeforeAfterRow(
+        out Label caption,
+        out Label before,
+        out Label after,
+        [CallerArgumentExpression(nameof(caption))] string captionName = "",
+        [CallerArgumentExpression(nameof(before))] string beforeName = "",
+        [CallerArgumentExpression(nameof(after))] string afterName = ""
     ) =>
         PlateRow(
-            caption,
-            Line(out before, TextLook.PlateValue, beforeName),
-            Glyph(Glyphs.ChevronRight, Theme.Ink, 14),
-            Line(out after, TextLook.PlateChange, afterName)
+            Line(out caption, TextLook.PlateCaption, captionName),
+            Change(out before, out after, beforeName, afterName)
         );
 
+    static RectNode[] Change(out Label before, out Label after, string beforeName, string afterName) =>
+        [
+            Line(out before, TextLook.PlateValue, beforeName),
+            Glyph(Glyphs.ChevronRight, Theme.Ink, 14),
+            Line(out after, TextLook.PlateChange, afterName),
+        ];
+
     static RectNode PlateRow(Wording caption, params ReadOnlySpan<RectNode> values) =>
-        Row([Line(caption, TextLook.PlateCaption).Grow(), .. values])
-            .Gap(Theme.Unit)
-            .Padded(new(20, 0))
-            .On(Surface.Plate)
-            .Size(height: 48);
+        PlateRow(Line(caption, TextLook.PlateCaption), values);
+
+    static RectNode PlateRow(RectNode caption, params ReadOnlySpan<RectNode> values) =>
+        Row([caption.Grow(), .. values]).Gap(Theme.Unit).Padded(new(20, 0)).On(Surface.Plate).Size(height: 48);
 }

@@ -1,9 +1,6 @@
 using Velmar.Database.BossBattle;
 using Velmar.Database.EnhanceQuests;
-using Velmar.Database.Item;
-using Velmar.Database.Material;
 using Velmar.Database.Quest;
-using Velmar.Database.Scenecard;
 
 namespace Velmar.Database;
 
@@ -42,18 +39,6 @@ public static class ObtainableExtensions
     /// <summary>The index counts from 1.</summary>
     public static int GetObtainableQuestId(this IObtainable master, int index) => Quest(master, index).Id;
 
-    public static bool ExistsObtainableRoot(this ItemParamMaster master) =>
-        NamesQuest(master) || master.IsPulvo || master.IsEvent > 0 || master.IsExchange > 0;
-
-    public static bool ExistsObtainableRoot(this LimitedItemMaster master) => NamesQuest(master);
-
-    /// <summary>Only gachas in general count as a material's route; one gacha's id does not.</summary>
-    public static bool ExistsObtainableRoot(this MaterialParamMaster master) =>
-        NamesQuest(master) || master.IsPulvo == 1 || master.IsEvent > 0 || master.IsExchange > 0;
-
-    public static bool ExistsObtainableRoot(this ScenecardParamMaster master) =>
-        NamesQuest(master) || master.IsPulvo > 0 || master.IsExchange > 0 || master.IsEvent > 0;
-
     internal static void CheckObtainableQuests(this RecordValidator validator, IObtainable master)
     {
         foreach (var (type, questId) in master.ObtainableQuests())
@@ -80,7 +65,9 @@ public static class ObtainableExtensions
         }
     }
 
-    static bool NamesQuest(IObtainable master) => master.ObtainableQuests().Any(quest => quest.Type != 0);
+    /// <summary>A column with a quest type counts, whatever its id says.</summary>
+    public static bool NamesObtainableQuest(this IObtainable master) =>
+        master.ObtainableQuests().Any(quest => quest.Type != 0);
 
     /// <summary>The five quest columns in their order, empty ones too.</summary>
     public static IEnumerable<(int Type, int Id)> ObtainableQuests(this IObtainable master) =>

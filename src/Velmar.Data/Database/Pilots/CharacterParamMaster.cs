@@ -11,7 +11,7 @@ namespace Velmar.Database.Character;
 /// <param name="releasedAt">From when the pilot can be obtained; empty for never.</param>
 [Master]
 public sealed partial class CharacterParamMaster(
-    [Key, References<PilotParamMaster>] int characterId,
+    [Key] int characterId,
     [References<CharacterNameTextMaster>] string nameKey,
     [References<CharacterPersonMaster>] int personId,
     [References<StorySeriesMaster>(Field = nameof(StorySeriesMaster.StoryType))] int storySeriesId,

@@ -15,10 +15,12 @@ public sealed partial class BeginnerMissionCompleteToastPresenter
         foreach (var (index, icon) in contentPresenters.Index())
             icon.Node.IsActive = index < model.ContentModels.Length;
         foreach (var (icon, reward) in contentPresenters.Zip(model.ContentModels))
-        {
             icon.UpdateContent(reward);
-            message.Text = reward.Content.Name;
-        }
+        // The icons show no counts here, so the line names every reward with its count.
+        message.Text = string.Join(
+            ", ",
+            model.ContentModels.Select(reward => $"{reward.Content.Name} ×{Formats.Count(reward.Content.Quantity)}")
+        );
         buttonComponent.OnClick.SkipUntil(Performer.OnStartComplete).Subscribe(this, model.Close);
     }
 }

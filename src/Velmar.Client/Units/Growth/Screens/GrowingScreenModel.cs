@@ -241,7 +241,8 @@ public abstract class GrowingScreenModel : SceneModelBase
     /// <summary>A presentation to play; the view ends it when it is over or tapped.</summary>
     public Observable<GrowthShow> Presentation => presentation;
 
-    public override CampaignType CampaignType => Unit is ArvGrowingUnit ? CampaignType.ArvEnhance : CampaignType.None;
+    public override CampaignType CampaignType =>
+        Unit is ArvGrowingUnit ? CampaignType.ArvEnhance : CampaignType.PilotEnhance;
 
     /// <summary>Levels, links and limits of a pilot cost no coins, so the header leaves them out.</summary>
     public override bool IsViewCoin => Unit.PaysCoins;
