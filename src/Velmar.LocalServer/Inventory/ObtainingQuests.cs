@@ -26,6 +26,6 @@ static class ObtainingQuests
             ObtainableQuestType.BossBattle => player.IsBossBattleOpen(
                 player.Master.BossBattleMasterTable.FindByBossBattleId(id)
             ),
-            _ => player.Master.EnhanceQuestQuestMasterTable.TryFindByQuestId(id, out _),
+            _ => player.IsEnhanceQuestOpen(id),
         };
 }

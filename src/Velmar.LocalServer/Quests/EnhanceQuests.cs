@@ -24,6 +24,12 @@ static class EnhanceQuests
             return quest;
         }
 
+        /// <summary>Whether the player may play the quest now: what <see cref="RequireOpenEnhanceQuest"/> lets by.</summary>
+        public bool IsEnhanceQuestOpen(int questId) =>
+            player.Master.EnhanceQuestQuestMasterTable.TryFindByQuestId(questId, out var quest)
+            && player.UnlockIds.Contains(TypeUnlockId(CategoryOf(player, quest!.CategoryId).TypeId))
+            && player.HasOpened(UnlockTarget.EnhanceQuestStage, questId);
+
         /// <summary>The battles that the quest's category still allows today.</summary>
         public int EnhancePlaysLeft(int categoryId) => PlaysLeft(player, Today(player, categoryId));
 
@@ -123,7 +129,9 @@ static class EnhanceQuests
     }
 
     static void RequireType(Player player, int typeId) =>
-        player.RequireUnlocked((MainContentsUnlockIds)Velmar.Defines.EnhanceQuestDefine.GetQuestTypeUnlockId(typeId));
+        player.RequireUnlocked((MainContentsUnlockIds)TypeUnlockId(typeId));
+
+    static int TypeUnlockId(int typeId) => Velmar.Defines.EnhanceQuestDefine.GetQuestTypeUnlockId(typeId);
 
     static EnhanceQuestCategoryMaster CategoryOf(Player player, int categoryId) =>
         player.Master.EnhanceQuestCategoryMasterTable.FindByCategoryId(categoryId);

@@ -13,12 +13,6 @@ static class QuestTop
     static QuestTopData Top(Player player, QuestTopRequest request)
     {
         var master = player.Master;
-        int[] campaigns =
-        [
-            .. from campaign in master.CampaignParamMasterTable.All
-            where player.Now.IsWithin(campaign.OpenAt, campaign.CloseAt)
-            select campaign.CampaignId,
-        ];
         var seasons = master.PvpSeasonMasterTable.All.ToList();
         var running = seasons.Find(season => player.Now.IsWithin(season.OpenAt, season.CloseAt));
         var seen = player.State<LastSeason>();
@@ -31,8 +25,16 @@ static class QuestTop
                 status.Add(NewSeason);
             seen.SeasonId = running.SeasonId;
         }
-        return new(campaigns, [.. status]);
+        return new(OpenCampaignIds(player), [.. status]);
     }
+
+    /// <summary>The campaigns running now, which the quest top and the unit top both announce.</summary>
+    public static int[] OpenCampaignIds(Player player) =>
+        [
+            .. from campaign in player.Master.CampaignParamMasterTable.All
+            where player.Now.IsWithin(campaign.OpenAt, campaign.CloseAt)
+            select campaign.CampaignId,
+        ];
 
     sealed class LastSeason
     {

@@ -49,6 +49,25 @@ static class Stories
         var part = RequireOpenPart(player, request.PartId);
         var progress = Progress(player).FindOrAdd(new() { PartId = part.PartId, Status = Unplayed });
         progress.Status = Math.Max(progress.Status, Played);
+        Follow(player, part, request.IsContinuousPlay);
+    }
+
+    /// <summary>
+    /// A continuous play is announced with its first part; each part started after it, the next of the same story,
+    /// carries it on, and any other start ends it. The story reports the part that the play has reached.
+    /// </summary>
+    static void Follow(Player player, StoryPartMaster part, bool startsContinuousPlay)
+    {
+        var reached = player.State<ContinuousPlays>().PartByStory;
+        if (
+            startsContinuousPlay
+            || reached.TryGetValue(part.StoryId, out var last)
+                && player.Master.StoryPartMasterTable.TryFindByPartId(last, out var lastPart)
+                && NextPart(player, lastPart!)?.PartId == part.PartId
+        )
+            reached[part.StoryId] = part.PartId;
+        else
+            reached.Remove(part.StoryId);
     }
 
     /// <summary>
@@ -68,10 +87,18 @@ static class Stories
         player.Grant(rewards.Select(row => new Content(row.ContentCategory, row.ContentId, row.ContentQuantity)));
         if (NextPart(player, part) is { } next)
             Progress(player).FindOrAdd(new() { PartId = next.PartId, Status = Unplayed });
+        var releasedBefore = ReleasedStories(player).ToHashSet();
+        // A story may be held back until a part of another one has been read; the moment names the part that ended.
+        player.Achieve(UnlockCondition.StoryPartClear, part.PartId);
+        player.CheckUnlocks(UnlockTiming.StoryEnd, part.PartId);
         UpdateBadge(player);
         return new(
             new(part.PartId, Cleared),
-            [],
+            [
+                .. from story in ReleasedStories(player)
+                where !releasedBefore.Contains(story)
+                select Describe(player, story),
+            ],
             [
                 .. rewards.Select(row => new PartRewardContent(
                     part.PartId,
@@ -114,7 +141,7 @@ static class Stories
             false,
             states.Length > 0 && states.All(part => part.Status == Cleared),
             Shared(player).Contains(story.StoryId),
-            0,
+            player.State<ContinuousPlays>().PartByStory.GetValueOrDefault(story.StoryId),
             [.. states.Where(part => part.Status != Lock)]
         );
     }
@@ -146,6 +173,9 @@ static class Stories
 
     static int? QuestOf(Player player, int partId) =>
         player.Master.MainQuestQuestMasterTable.All.FirstOrDefault(quest => quest.PartId == partId)?.QuestId;
+
+    static IEnumerable<StoryMaster> ReleasedStories(Player player) =>
+        player.Master.StoryMasterTable.All.Where(story => IsReleased(player, story));
 
     static bool IsReleased(Player player, StoryMaster story) =>
         player.Now.IsWithin(story.ReleaseDate, story.CloseDate) && player.HasOpened(UnlockTarget.Story, story.StoryId);
@@ -181,5 +211,10 @@ static class Stories
     sealed class SharedStories
     {
         public SortedSet<int> Ids { get; set; } = [];
+    }
+
+    sealed class ContinuousPlays
+    {
+        public Dictionary<int, int> PartByStory { get; set; } = [];
     }
 }

@@ -245,6 +245,20 @@ public sealed class BattleSaveTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => BattleRestoreHelper.GetBattleRestoreDialogMessage(story));
     }
 
+    [Fact]
+    public void A_battle_given_up_at_start_up_is_retired_from_its_resume_turn_and_a_refusal_stops_nothing()
+    {
+        RuntimeBattleSceneData Battle(FakeServer server) =>
+            new(1, 0, 0, 1, new BattleRepository(server), "", "", 1, null, null, null) { RestoredFromTurn = 3 };
+        var server = new FakeServer();
+
+        game.Run(BattleRestore.RetireGivenUp(Battle(server)));
+        game.Run(BattleRestore.RetireGivenUp(Battle(FakeServer.Refusing())));
+        game.Run(BattleRestore.RetireGivenUp(null));
+
+        Assert.Equal(["quest/battle/retire {\"turn_count\":3}"], server.Lines);
+    }
+
     [Theory]
     [InlineData("not a battle")]
     [InlineData("{\"battleParameters\":{\"sceneType\":1}}")]

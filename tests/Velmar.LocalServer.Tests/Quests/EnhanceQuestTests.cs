@@ -34,6 +34,8 @@ public sealed class EnhanceQuestTests : IDisposable
     CategoryListData Shop() =>
         client.Send(new EnhanceQuestCategoryRequest(Drills)).Action!.CategoryList.Single(row => row.CategoryId == 11);
 
+    static bool Routes(Player player) => player.IsEnhanceQuestOpen(LoadTrial);
+
     [Fact]
     public void The_first_quest_of_a_category_is_listed_new_once_and_its_clear_opens_the_next()
     {
@@ -41,9 +43,12 @@ public sealed class EnhanceQuestTests : IDisposable
         var again = client.Send(new EnhanceQuestListRequest(MachineShop)).Action!.QuestLists;
         Assert.Equal([(BenchTest, 0)], first.Select(quest => (quest.QuestId, quest.Status)));
         Assert.Equal([(BenchTest, 1)], again.Select(quest => (quest.QuestId, quest.Status)));
+        // An item's route to a quest is open as the list is.
+        Assert.Equal((true, false), client.Inspect(player => (player.IsEnhanceQuestOpen(BenchTest), Routes(player))));
 
         client.Send(new BattleStartRequest(BenchTest, [Unit], autoPlayFlg: false));
         var won = client.Send(Win()).Action!;
+        Assert.True(client.Inspect(Routes));
 
         Assert.NotEmpty(won.FirstClearReward);
         Assert.Contains(won.DropContents.SelectMany(box => box.DropResult), drop => drop.ContentId == TuningKit);

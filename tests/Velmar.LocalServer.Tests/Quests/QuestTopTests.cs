@@ -1,5 +1,7 @@
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Quest;
+using Velmar.Apis.Unit;
+using Velmar.Database.Campaign;
 using Velmar.Database.PvP;
 
 namespace Velmar.LocalServer.Tests;
@@ -11,6 +13,9 @@ public sealed class QuestTopTests : IDisposable
         .. SmallWorld.Rows(),
         new PvpSeasonMaster(1, "2030-01-01 00:00:00", "2030-02-01 00:00:00"),
         new PvpSeasonMaster(2, "2030-02-02 00:00:00", "2030-03-01 00:00:00"),
+        new CampaignParamMaster(7, 1001, "2030-01-05 00:00:00", "2030-01-20 00:00:00", 1),
+        new CampaignParamMaster(8, 1001, "2030-01-15 00:00:00", "2030-02-20 00:00:00", 1),
+        new CampaignEffectMaster(1, 0, targetType: 3, value: 50, calcType: 3),
     ]);
 
     public void Dispose() => rig.Dispose();
@@ -28,6 +33,20 @@ public sealed class QuestTopTests : IDisposable
     }
 
     [Theory]
+    [InlineData("2030-01-01", new int[0])]
+    [InlineData("2030-01-16", new[] { 7, 8 })]
+    [InlineData("2030-02-01", new[] { 8 })]
+    public void The_quest_top_and_the_unit_top_name_the_campaigns_running_now(string at, int[] running)
+    {
+        var client = rig.NewPlayer();
+        rig.Now = DateTime.Parse(at, System.Globalization.CultureInfo.InvariantCulture);
+
+        Assert.Equal(running, client.Send(new QuestTopRequest()).Action!.OpenCampaignIds);
+        Assert.Equal(running, client.Send(new UnitTopRequest()).Action!.OpenCampaignIds);
+    }
+
+    [Theory]
+    [InlineData("unit/top")]
     [InlineData("quest/top")]
     [InlineData("quest/episode")]
     public void A_request_without_members_may_come_with_an_empty_body(string path)

@@ -1,4 +1,6 @@
 using Velmar.Apis.Story;
+using Velmar.Database.Story;
+using Velmar.Database.Unlock;
 
 namespace Velmar.LocalServer.Tests;
 
@@ -51,6 +53,52 @@ public sealed class StoriesTests : IDisposable
         Assert.Empty(client.Send(new StoryPartEndRequest(FirstPart)).Action!.ClearRewardContents);
         Assert.Equal(stones + 30, Stones());
     }
+
+    [Fact]
+    public void A_continuous_play_reaches_each_next_part_started_and_ends_at_any_other_start()
+    {
+        client.Send(new StoryPartStartRequest(FirstPart, true));
+        Assert.Equal(FirstPart, Listed().ContinuousPlayingPartId);
+        client.Send(new StoryPartEndRequest(FirstPart));
+        client.Send(new StoryPartStartRequest(SecondPart, false));
+        Assert.Equal(SecondPart, Listed().ContinuousPlayingPartId);
+
+        client.Send(new StoryPartStartRequest(FirstPart, false));
+        Assert.Equal(0, Listed().ContinuousPlayingPartId);
+    }
+
+    [Fact]
+    public void Ending_a_part_releases_the_stories_held_back_for_it_and_names_them()
+    {
+        using var world = new ServerRig([
+            .. SmallWorld.Rows(),
+            new StorySeriesMaster(1, 1, 0, "StorySeriesTitle_1"),
+            HeldStory(11),
+            HeldStory(12),
+            new StoryPartMaster(111, 11, 1, 0, 1, 0, 0),
+            new StoryPartMaster(121, 12, 1, 0, 1, 0, 0),
+            new UnlockReleaseMaster(1, (int)UnlockTarget.Story, 12, null, null),
+            new UnlockMaster(1, 0, 0, 1, 1),
+            new UnlockConditionGroupMaster(1, 1, (int)UnlockCondition.StoryPartClear, 111, 0),
+            new UnlockTriggerMaster((int)UnlockTiming.StoryEnd, 1, 111, null, null),
+        ]);
+        var reader = world.NewPlayer();
+        Assert.Equal([11], reader.Send(new StoryListRequest(1)).Action!.ReleaseStories.Select(story => story.StoryId));
+
+        reader.Send(new StoryPartStartRequest(111, false));
+        var released = reader.Send(new StoryPartEndRequest(111)).Action!.NewReleaseStories;
+
+        Assert.Equal([(12, true)], released.Select(story => (story.StoryId, story.IsNew)));
+        Assert.Equal(
+            [11, 12],
+            reader.Send(new StoryListRequest(1)).Action!.ReleaseStories.Select(story => story.StoryId)
+        );
+        reader.Send(new StoryPartStartRequest(111, false));
+        Assert.Empty(reader.Send(new StoryPartEndRequest(111)).Action!.NewReleaseStories);
+    }
+
+    static StoryMaster HeldStory(int id) =>
+        new(id, 1, 0, "2020-01-01 00:00:00", "", $"StoryTitle_{id}", "", "", "", "", "", "");
 
     [Fact]
     public void A_locked_part_or_one_never_started_cannot_be_ended()

@@ -4,6 +4,7 @@ using Velmar.Apis.Users;
 using Velmar.Apis.Vantrel;
 using Velmar.Assets;
 using Velmar.Auth;
+using Velmar.Battles;
 using Velmar.Dialogs;
 using Velmar.Homes;
 using Velmar.Options;
@@ -219,6 +220,7 @@ public sealed partial class TopModel
             && (isOtherVersion || battleSaveData.Data.IsForceDelete || updatedAssetStatus.Data.IsUpdated)
         )
         {
+            await BattleRestore.RetireGivenUp(battleSaveData.Load());
             battleSaveData.Clear();
             updatedAssetStatus.SaveParameter(false);
             var notice = new OneButtonDialogModel(

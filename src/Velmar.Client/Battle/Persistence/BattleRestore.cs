@@ -3,6 +3,7 @@ using Velmar.Battles.Serialization;
 using Velmar.Database;
 using Velmar.Defines;
 using Velmar.Dialogs;
+using Velmar.Networks;
 using Velmar.Quests;
 using Velmar.Quests.BattlePrepares;
 using Velmar.Saves;
@@ -37,6 +38,25 @@ public static class BattleRestore
     /// client plays no such battles, so a saved one is never of a closed season.
     /// </summary>
     public static Task<bool> CheckPvpSeasonPeriod(IFileDirector fileDirector) => Task.FromResult(false);
+
+    /// <summary>
+    /// Closes a saved battle that is given up unoffered on the server too, from the turn it would have resumed at, so
+    /// that the server does not hold it open. The caller clears the save whatever the answer: a battle that cannot be
+    /// read, or that the server refuses to close, is given up all the same.
+    /// </summary>
+    public static async Task RetireGivenUp(IBattleData? battle)
+    {
+        if (battle is not { Repository: { } repository } || battle.SceneType == EBattleSceneType.Pvp)
+            return;
+        try
+        {
+            await repository.Retire(0, repository.GetBattleDeck() ?? new(), battle.RestoredFromTurn);
+        }
+        catch (RequestFailedException)
+        {
+            // The player has been told, and the save goes all the same.
+        }
+    }
 
     /// <summary>True when a saved battle or an interrupted auto-round was found and offered to the player.</summary>
     public static async Task<bool> CheckRestoreBattle(IAssetManager assetManager)
