@@ -73,7 +73,7 @@ public sealed class ArvIndividualCutPerformer : CutPerformer
         if (bgSprite is not null)
         {
             bgPerformer.Node.IsActive = true;
-            bgPerformer.SetData(rarity, bgSprite);
+            bgPerformer.SetData(Math.Max(rarity, 1), bgSprite);
         }
         plate.Show(
             rarity,
