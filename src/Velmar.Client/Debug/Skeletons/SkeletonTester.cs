@@ -107,9 +107,13 @@ public sealed partial class SkeletonTester : RectComponent
             character
                 .animationDropdown.Changed.Subscribe(index =>
                 {
-                    if (model.SkeletonModel.CurrentValue is not { } skeleton)
+                    // The names are the loaded skeleton's own, not the list's, which a pilot still loading may not match.
+                    if (
+                        model.SkeletonModel.CurrentValue is not { } skeleton
+                        || skeleton.Skeleton.CurrentValue?.Data.Animations.ElementAtOrDefault(index)?.Name
+                            is not { } name
+                    )
                         return;
-                    var name = character.animationDropdown.Options[index];
                     skeleton.PlayAnimation(name, false);
                     status.Text = $"Playing {name}";
                 })
