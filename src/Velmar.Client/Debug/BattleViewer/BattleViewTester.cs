@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 using Velmar.Battles;
 using Velmar.Timelines;
 
@@ -162,22 +161,12 @@ public sealed partial class BattleViewTester : BattleScene
             .AddTo(this);
     }
 
-    [GeneratedRegex(@"^3D/Backgrounds/(\d{4})/background_\1$", RegexOptions.CultureInvariant)]
-    private static partial Regex BackgroundScene();
-
-    /// <summary>Every battlefield whose scene and lighting the catalog holds, by id.</summary>
+    /// <summary>Every battlefield of the background table, in the table's order.</summary>
     void InitializeBackground()
     {
         backgroundList.Clear();
         backgroundList.AddRange(
-            assetManager
-                .EnumerateCatalogItems()
-                .Select(item => BackgroundScene().Match(item.LoadPath))
-                .Where(match => match.Success)
-                .Select(match => int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture))
-                .Where(id => assetManager.ExistsInCatalog(BackgroundData.AssetPath(id)))
-                .Distinct()
-                .Order()
+            Database.DatabaseManager.Instance.BackgroundParamMasterTable.All.Select(row => row.BackgroundId)
         );
         backgroundDropdown.Options =
         [
