@@ -208,7 +208,10 @@ public sealed class BattleViewEnemyCommandSelectModel : BattleViewCommandSelectM
         battleViewLoopManager.ForceUpdateUnits();
     }
 
-    /// <summary>The drone that the big enemy's first summoning skill calls: the first member of its group.</summary>
+    /// <summary>
+    /// The drone that the big enemy's first summoning effect with a drone group calls: the first member of that group. An
+    /// effect whose group has no member calls nothing, and the next one is asked.
+    /// </summary>
     public static IBattleUnit? CreateSkelkData(QorvBattleUnit? qorv)
     {
         foreach (var skillId in qorv?.EnemySkillMasterIds ?? [])
@@ -237,7 +240,7 @@ public sealed class BattleViewEnemyCommandSelectModel : BattleViewCommandSelectM
                     )
                     is not QorvSkelkGroupMaster first
                 )
-                    return null;
+                    continue;
                 var enemy = Tables.EnemyMasterTable.FindByEnemyId(first.EnemyId);
                 var variable = Tables.QorvVariableParamMasterTable.FindByParamId(enemy.QorvVariableParamId);
                 return BattleSceneDataFactory.GetEnemyBattleUnit(
