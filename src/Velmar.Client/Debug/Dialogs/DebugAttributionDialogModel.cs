@@ -90,8 +90,8 @@ public sealed class DebugAttributionDialogModel : DialogModelBase
 
     /// <summary>
     /// The rows of the dialog, each a caption and its state in words. The account's UUID, the signature's numbers and
-    /// the advertising IDs are never shown: whether each is there is what the developer asks. What only a phone of the
-    /// other system has is left out.
+    /// the advertising IDs are never shown: whether each is there is what the developer asks. The last two rows are kept
+    /// for the phones, where the client has them; on a computer they say so.
     /// </summary>
     public void CreateAttributionInformation()
     {
@@ -105,6 +105,8 @@ public sealed class DebugAttributionDialogModel : DialogModelBase
             ("App signature", attributionSettings.AndroidSignature.IsValid ? "Complete" : "Incomplete"),
             ("Device ID", Attribution.GetAdid() is "" ? "Not assigned yet" : "Assigned"),
             ("Advertising ID", googleAdid is "" ? "None on this computer" : "Received"),
+            ("IDFA", "---- (phones only)"),
+            ("Tracking", "(phones only)"),
         ]);
     }
 
