@@ -1,4 +1,3 @@
-using System.Globalization;
 using Velmar;
 using Velmar.Test;
 
@@ -91,11 +90,8 @@ public sealed class FlashMeterTester : RectComponent
             diagram.InputPoint(luminanceLine, new(Step, param.Luminance / 12.5f));
         if (jumpLine is not null)
             diagram.InputPoint(jumpLine, new(Step, Math.Abs(param.Luminance - param.PrevLuminance) / 12.5f));
-        var red = float.IsNaN(param.BrightnessR) ? "–" : $"{param.BrightnessR:0}%";
-        values.Text = string.Create(
-            CultureInfo.InvariantCulture,
-            $"Luminance {param.Luminance:0}% · red share {red} · {state}"
-        );
+        var red = float.IsNaN(param.BrightnessR) ? "–" : Formats.Percent(param.BrightnessR, 0);
+        values.Text = $"Luminance {Formats.Percent(param.Luminance, 0)} · red share {red} · {state}";
         counts.Text = $"Warnings counted {param.LuminanceCountWarm} · alerts counted {param.LuminanceCountAlert}";
     }
 

@@ -44,9 +44,12 @@ public sealed class MoviePlayerTester : Test.TesterBase
     protected override async Task StartCore()
     {
         await base.StartCore();
-        var assetManager = AssetManagerUtility.CreateAssetManager();
-        assetManager.LoadRaw(loadMoviePath, withData: true, asset => movieData = asset.Data ?? []);
-        await assetManager.Wait();
+        // The movie is read while the loading view is up, as a screen's preparation would be, so that nothing can be
+        // pressed before there is something to play.
+        if (LoadingManager.IsNotNull)
+            await LoadingManager.Instance.Cover(LoadMovie);
+        else
+            await LoadMovie();
         play.OnClick.Subscribe(this, () => Start(() => Play()));
         pause.OnClick.Subscribe(this, () => Pause(true));
         restart.OnClick.Subscribe(this, () => Pause(false));
@@ -62,10 +65,17 @@ public sealed class MoviePlayerTester : Test.TesterBase
                 else
                 {
                     moviePlayerForUI.StopMovie();
-                    status.Text = $"Stopped. {movieData.Length:N0} bytes are loaded.";
+                    status.Text = $"Stopped. {Formats.Count(movieData.Length)} bytes are loaded.";
                 }
             })
             .AddTo(this);
+    }
+
+    async Task LoadMovie()
+    {
+        var assetManager = AssetManagerUtility.CreateAssetManager();
+        assetManager.LoadRaw(loadMoviePath, withData: true, asset => movieData = asset.Data ?? []);
+        await assetManager.Wait();
     }
 
     async Task Play()

@@ -271,8 +271,10 @@ public sealed class DebugOptions
     static Task ExecuteStatusMax<T>(IApiRequest<T> record)
         where T : ResponseBase => Send(record);
 
-    /// <summary>Runs the action only once the player has said yes; no or a touch beside the dialog leaves all as it was.</summary>
-    /// <summary>Asks before something is deleted, on the destructive key.</summary>
+    /// <summary>
+    /// Asks before something is deleted, on the destructive key, and runs the action only once the player has said yes;
+    /// no, or a touch beside the dialog, leaves all as it was.
+    /// </summary>
     static async Task Confirmed(string title, string body, Func<Task> action)
     {
         var confirm = new TwoButtonDialogModel(title, body) { IsDestructive = true };
@@ -291,7 +293,7 @@ public sealed class DebugOptions
         async Task Run()
         {
             await send();
-            var report = new OneButtonDialogModel("Done", done, buttonType: DialogButtonType.Negative);
+            var report = new OneButtonDialogModel("Enhancement complete", done, buttonType: DialogButtonType.Negative);
             confirm.OnCloseEnd.Subscribe(_ => flow.Dispose()).AddTo(flow);
             await OneButtonDialogPresenter.Create(report);
         }

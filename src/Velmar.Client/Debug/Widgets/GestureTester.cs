@@ -56,7 +56,7 @@ public sealed class GestureTester : RectComponent
 
     void Report() =>
         status.Text =
-            $"Picture at {image.AnchoredPosition.X:0}, {image.AnchoredPosition.Y:0}, {image.SizeDelta.X:0} wide";
+            $"Picture at {Formats.Count(image.AnchoredPosition.X)}, {Formats.Count(image.AnchoredPosition.Y)}, {Formats.Count(image.SizeDelta.X)} wide";
 }
 
 /// <summary>Takes drags over the area, so that nothing behind it does; the detector reads the pointer itself.</summary>

@@ -41,15 +41,10 @@ public sealed class HeaderTester : RectComponent
         model.SetParameter(rank, exp, nextExp, coin, storeItem);
         presenter.Initialize(model);
         presenter.Run();
-        status.Text = string.Format(
-            System.Globalization.CultureInfo.InvariantCulture,
-            "Rank {0}, {1:#,0} of {2:#,0} combat power, {3:#,0} coins, {4:#,0} stones.",
-            model.Rank.CurrentValue,
-            model.MaxTotalCombatPower.CurrentValue,
-            model.NextRankTotalCombatPower.CurrentValue,
-            model.Coin.CurrentValue,
-            model.StoreItem.CurrentValue
-        );
+        status.Text =
+            $"Rank {model.Rank.CurrentValue}, {Formats.Count(model.MaxTotalCombatPower.CurrentValue)} of "
+            + $"{Formats.Count(model.NextRankTotalCombatPower.CurrentValue)} combat power, "
+            + $"{Formats.Count(model.Coin.CurrentValue)} coins, {Formats.Count(model.StoreItem.CurrentValue)} stones.";
     }
 
     /// <summary>Holds the values it is given: the player's own, which every answer of the server brings, pass it by.</summary>

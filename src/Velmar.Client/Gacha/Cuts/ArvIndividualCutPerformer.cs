@@ -46,6 +46,7 @@ public sealed class ArvIndividualCutPerformer : CutPerformer
         if (isInitialize)
             return;
         isInitialize = true;
+        bgPerformer.Initialize();
         OnNextActionTiming.Subscribe(this, bgPerformer.PerformerReset);
         bgPerformerCanvasGroup.Alpha = performerType == PerformerType.ForeGround ? 0 : 1;
         anchorGroup.Alpha = performerType == PerformerType.BackGround ? 0 : 1;
@@ -73,7 +74,7 @@ public sealed class ArvIndividualCutPerformer : CutPerformer
         if (bgSprite is not null)
         {
             bgPerformer.Node.IsActive = true;
-            bgPerformer.SetData(rarity, bgSprite);
+            bgPerformer.SetData(Math.Max(rarity, 1), bgSprite);
         }
         plate.Show(
             rarity,

@@ -67,12 +67,7 @@ public sealed class PilotIndividualCutPerformer : CutPerformer
 
         var (figure, data) = (pilotSkeletonAnimation, pilot.Skeleton.Data);
         (figure.Skeleton, figure.Node.SizeDelta, figure.Node.Pivot) = (pilot.Skeleton, data.Size, data.Pivot);
-        if (
-            pilot.Skeleton.FindAnimation(
-                string.Format(SkeletonModel.BodyLoopAnimationNameFormat, data.StartingAnimation)
-            ) is
-            { } loop
-        )
+        if (data.StartingAnimation is { } starting && pilot.Skeleton.FindAnimation(LoopNameOf(starting)) is { } loop)
             figure.SetAnimation(SkeletonModel.BodyTrack, loop.Name, loops: true);
         plate.Show(
             pilot.Rarity,
@@ -82,6 +77,12 @@ public sealed class PilotIndividualCutPerformer : CutPerformer
             $"battle_type_{pilot.Attribute}"
         );
     }
+
+    /// <summary>The figure stands in the loop of its starting pose; a pose that is a loop already is kept.</summary>
+    public static string LoopNameOf(string startingAnimation) =>
+        startingAnimation.Contains("_loop")
+            ? startingAnimation
+            : string.Format(SkeletonModel.BodyLoopAnimationNameFormat, startingAnimation);
 
     /// <summary>Starts with the line, if there is one.</summary>
     public void Run() => characterSerifPerformer.Run();

@@ -23,10 +23,12 @@ public sealed class PulvoTransitionPerformer : RectComponent
 
     public void Initialize() => Reset();
 
+    /// <summary>Clear and out of the way: a cover that is not running is not drawn at all.</summary>
     public void Reset()
     {
         animationSequence?.Kill();
         cover.Alpha = 0;
+        cover.Node.IsActive = false;
     }
 
     public void Run(
@@ -39,10 +41,16 @@ public sealed class PulvoTransitionPerformer : RectComponent
         Reset();
         cover.Color = (transitionType == TransitionType.White ? Color.White : Color.Black).WithAlpha(0);
         animationSequence = new Sequence()
+            .OnStart(() => cover.Node.IsActive = true)
             .Append(cover.FadeTo(1, isFadeOutOnly ? 0 : preTransitionTime))
             .AppendCallback(() => nextActionTimingSubject.OnNext(Unit.Default))
             .AppendInterval(transitionWaitTime)
             .Append(cover.FadeTo(0, preTransitionTime))
-            .OnComplete(() => completeAnimationSubject.OnNext(Unit.Default));
+            .OnComplete(() =>
+            {
+                completeAnimationSubject.OnNext(Unit.Default);
+                Reset();
+            })
+            .SetLink(this);
     }
 }

@@ -21,16 +21,11 @@ public sealed class PulvoBonusDialogModel : DialogModelBase
 
     public IReadOnlyList<BonusIconScrollModel> BonusIconScrollModels { get; }
 
-    /// <summary>Items, materials and limited items are all shown as items.</summary>
     static ContentCategory CategoryOf(IconModelBase icon) =>
         icon is ContentModel { Content.ContentCategory: var category }
-            ? category switch
-            {
-                ContentCategory.Item or ContentCategory.Material or ContentCategory.LimitedItem => ContentCategory.Item,
-                ContentCategory.Arv => ContentCategory.Arv,
-                ContentCategory.Pilot => ContentCategory.Pilot,
-                _ => throw new ArgumentOutOfRangeException(nameof(icon), category, "not a bonus of a draw"),
-            }
+            ? BonusIconScrollPresenter.Shows(category)
+                ? category
+                : throw new ArgumentOutOfRangeException(nameof(icon), category, "not a bonus of a draw")
             : throw new ArgumentOutOfRangeException(nameof(icon), icon.GetType().Name, "not a content's icon");
 }
 
@@ -61,10 +56,19 @@ public sealed class BonusIconScrollPresenter : ScrollItemPresenterBase
         itemIconPresenter.Node.LocalScale = new(IconSide / Theme.IconSize);
     }
 
+    /// <summary>Items, materials and limited items are shown as items; an Arv or a pilot by its unit icon.</summary>
+    public static bool Shows(ContentCategory category) =>
+        category
+            is ContentCategory.Item
+                or ContentCategory.Material
+                or ContentCategory.LimitedItem
+                or ContentCategory.Arv
+                or ContentCategory.Pilot;
+
     public override void UpdateContent(ScrollItemModelBase model)
     {
         var row = (BonusIconScrollModel)model;
-        if (row.ContentCategory is not (ContentCategory.Item or ContentCategory.Arv or ContentCategory.Pilot))
+        if (!Shows(row.ContentCategory))
             throw new ArgumentOutOfRangeException(nameof(model), row.ContentCategory, "not a bonus of a draw");
         var content = (ContentModel)row.IconModel;
         itemIconPresenter.UpdateContent(content);

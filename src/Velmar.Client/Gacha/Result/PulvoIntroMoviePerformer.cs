@@ -228,7 +228,11 @@ public sealed class PulvoIntroMoviePerformer : Performer
         var target = ANGLE_BETWEEN_CARDS * displayCardIndex;
         mainAnimationSequence = new Sequence()
             .OnStart(() => cardParentRotation = target - ANGLE_BETWEEN_CARDS)
-            .Append(Tween.To(() => cardParentRotation, rotation => cardParentRotation = rotation, target, 0.25f))
+            .Append(
+                Tween
+                    .To(() => cardParentRotation, rotation => cardParentRotation = rotation, target, 0.25f)
+                    .SetEase(Ease.OutSine)
+            )
             .AppendCallback(() => TurnOver(displayCardIndex))
             .OnComplete(() => cardParentRotation = target)
             .SetLink(this);

@@ -434,7 +434,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         }
         catch (OperationCanceledException) when (flow.IsCancellationRequested && !playing.IsCancellationRequested)
         {
-            Log.Info("An Arv's cut-in was skipped.");
+            Log.Warning("An Arv's cut-in was skipped.");
         }
         finally
         {

@@ -84,7 +84,6 @@ public sealed class PulvoWeaponResultBackgroundPerformer : RectComponent
                 bgImageGroup.Opacity = 0;
                 targetRarityObjects?.EffectBgGroup.SetActive(true);
                 (line01Image.Node.LocalAngle, line02Image.Node.LocalAngle) = (-2, 2);
-                PlayBgEffects();
                 bgImageGroup.Opacity = 1;
             })
             .Append(line01Image.Node.TweenOf(Property.Angle, -17, 7))
