@@ -137,7 +137,8 @@ public sealed class StoreItemStatusView : RectComponent
 
     public void SetActive(bool isActive) => Node.IsActive = isActive;
 
-    public static Task OpenStoreItemShop() => PurchaseDialogHelper.OpenStoneShop(isWaitClose: false);
+    /// <summary>The shop on its stone tab; ends once it has closed.</summary>
+    public static Task OpenStoreItemShop() => PurchaseDialogHelper.OpenStoneShop(isWaitClose: true);
 }
 
 /// <summary>Shows the strip of holdings, one view for each, made anew when what is shown changes.</summary>

@@ -160,7 +160,8 @@ public sealed class ExchangeContentGroupTabPresenter : RectComponent
             tab.SetTabName(groups[index].TabName);
             tab.OnClick.Subscribe(_ => lineup.SetTabIndex(position)).AddTo(disposable);
         }
-        SetResetType(lineup.ResetType);
+        // A sudden category closes before any of its counts could begin again.
+        SetResetType(lineup.IsSudden ? ResetType.None : lineup.ResetType);
         closeSuddenButton.Node.IsActive = remainingTime.Node.IsActive = lineup.IsSudden;
         lineup.RemainingTimeText.Subscribe(text => remainingTime.Text = text ?? "").AddTo(disposable);
         lineup

@@ -21,10 +21,14 @@ public enum ExchangeBadgeType
 /// </summary>
 public sealed class ExchangePackCard
 {
+    /// <param name="multiplier">
+    /// Packs bought, by which each content's quantity is multiplied into a plain content; none keeps the pack's own
+    /// contents, with their unit parameters and lottery evaluations.
+    /// </param>
     public ExchangePackCard(
         ExchangeIconFactory iconFactory,
         ExchangeContentEntity contentEntity,
-        int multiplier,
+        int? multiplier,
         Action onDetailOpen,
         Action onDetailClose,
         CompositeDisposable disposable,
@@ -46,16 +50,15 @@ public sealed class ExchangePackCard
         [
             .. pack.Contents.Select(content =>
             {
-                var shown =
-                    multiplier == 1
-                        ? content
-                        : new ExchangeContent(
-                            ContentFactory.GetContent(
-                                content.Content.ContentCategory,
-                                content.Content.Id,
-                                content.Content.Quantity * multiplier
-                            )
-                        );
+                var shown = multiplier is { } times
+                    ? new ExchangeContent(
+                        ContentFactory.GetContent(
+                            content.Content.ContentCategory,
+                            content.Content.Id,
+                            content.Content.Quantity * times
+                        )
+                    )
+                    : content;
                 var icon = iconFactory.CreateIconModel(shown);
                 Wire(icon, onDetailOpen, onDetailClose, disposable);
                 return new ExchangeContentIconScrollItemModel(icon);
@@ -133,7 +136,7 @@ public sealed class ExchangePackConfirmDialogModel : DialogModelBase, IDisposabl
         Card = new(
             iconFactory,
             contentEntity,
-            1,
+            null,
             DetailDeparture,
             () => Scope.Current.Start(() => ReOpen()),
             disposable
@@ -319,7 +322,7 @@ public sealed class ExchangePackStoneLackDialogModel : DialogModelBase, IDisposa
         Card = new(
             iconFactory,
             contentEntity,
-            1,
+            null,
             () =>
             {
                 IsReturnClose = false;

@@ -24,8 +24,18 @@ public sealed class ExchangePackFinalConfirmDialogPresenter
                 body: Column(
                         Paragraph(TextOf<ExchangeText>("FinalConfirmMessage"), TextLook.Body),
                         Embed(out card),
-                        Line(out countText, TextLook.Strong).Aligned(Anchor.Center),
-                        BeforeAfterRow(TextOf<CommonText>(CommonText.StoreCoin), out beforeCount, out afterCount),
+                        // The count stands beside the stones, as the selector does in the first step: on a line of
+                        // its own it pushed the stone detail under the footer.
+                        Row(
+                                Line(out countText, TextLook.Strong).Size(width: 240),
+                                BeforeAfterRow(
+                                        TextOf<CommonText>(CommonText.StoreCoin),
+                                        out beforeCount,
+                                        out afterCount
+                                    )
+                                    .Grow()
+                            )
+                            .Gap(24),
                         ExchangeDialogParts.StoneDetail(out stoneCountDetail, out specifiedCommercialCodeButton)
                     )
                     .Gap(12),

@@ -22,7 +22,6 @@ public sealed partial class ExchangePresenter : ScenePresenterBase<ExchangeScene
         receiveArvPerformer.Initialize();
         receivePilotPerformer.Initialize();
         receiveScenecardPerformer.Initialize();
-        receiveScenecardPerformer.Prepare(model.AssetManager);
         categoryList.Initialize(model.CategoryListModel);
         categoryList.Run();
         subCategoryList.Initialize(model.SubCategoryListModel);
@@ -77,8 +76,15 @@ public sealed partial class ExchangePresenter : ScenePresenterBase<ExchangeScene
             2 * ListPadding + count * ExchangeCategoryListPresenter.RowHeight + (count - 1) * Theme.Unit;
     }
 
-    /// <summary>The pilot's presentation loads its cut ahead, as a draw's does; this ends with the screen's wait.</summary>
-    public Task PreparePerformers(IAssetManager assets) => receivePilotPerformer.Prepare(assets);
+    /// <summary>
+    /// The card's presentation loads with the screen's assets, and the pilot's loads its cut ahead, as a draw's does; this
+    /// ends with the screen's wait.
+    /// </summary>
+    public Task PreparePerformers(IAssetManager assets)
+    {
+        receiveScenecardPerformer.Prepare(assets);
+        return receivePilotPerformer.Prepare(assets);
+    }
 
     async Task Perform(RectNode performer, Func<Task> play)
     {

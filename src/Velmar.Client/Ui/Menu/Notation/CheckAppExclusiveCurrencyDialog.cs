@@ -1,15 +1,25 @@
 namespace Velmar.Dialogs;
 
-/// <summary>The player's stones, paid and free.</summary>
+/// <summary>The player's stones, paid, free and all, each with its counter word, as they stood when it opened.</summary>
 public sealed class CheckAppExclusiveCurrencyDialogModel : DialogModelBase
 {
-    readonly Apis.Users.UserPurchasePointQuantity? stones = UserDataCache
-        .Instance
-        .UserData
-        .UserPurchase
-        ?.UserPurchasePointQuantity;
+    public CheckAppExclusiveCurrencyDialogModel()
+        : base(shouldBackgroundClose: true)
+    {
+        var stones = UserDataCache.Instance.UserData.UserPurchase?.UserPurchasePointQuantity;
+        var (paid, free) = (stones?.Product ?? 0, stones?.Free ?? 0);
+        CountFormat = GetText<CommonText>("CountFormat");
+        (NoneFreeStone, FreeStone, AllStone) = (Counted(paid), Counted(free), Counted((long)paid + free));
+    }
 
-    public int Paid => stones?.Product ?? 0;
+    public string NoneFreeStone { get; }
 
-    public int Free => stones?.Free ?? 0;
+    public string FreeStone { get; }
+
+    public string AllStone { get; }
+
+    /// <summary>The counter word after each count.</summary>
+    public string CountFormat { get; }
+
+    string Counted(long count) => Formats.Count(count) + CountFormat;
 }

@@ -26,10 +26,6 @@ public sealed class CheckAppExclusiveCurrencyDialogPresenter
     protected override void Run()
     {
         base.Run();
-        (paid.Text, free.Text, total.Text) = (
-            Formats.Count(model.Paid),
-            Formats.Count(model.Free),
-            Formats.Count(model.Paid + model.Free)
-        );
+        (paid.Text, free.Text, total.Text) = (model.NoneFreeStone, model.FreeStone, model.AllStone);
     }
 }
