@@ -103,7 +103,7 @@ public sealed class ScrollTestScene : RectComponent
 
     void ScrollTo(int index)
     {
-        Log.Error($"select index{index}");
+        Log.Info($"select index{index}");
         activeView.ScrollTo(index, 0.5f, Alignment.Head);
         status.Text = $"Scrolled to row {index + 1}";
     }
