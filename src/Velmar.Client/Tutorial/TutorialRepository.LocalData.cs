@@ -153,6 +153,7 @@ public sealed partial class TutorialRepository
             new ArvGrowingRepository().GetEnhanceItemCost(new ConsumptionItemIconData(effect, item, quantity: 1))
             * quantity;
         AddItem(item.ItemId, quantity);
+        Cache.NotifyLocalChange();
     }
 
     /// <summary>
@@ -171,6 +172,7 @@ public sealed partial class TutorialRepository
         foreach (var (category, id, quantity) in materials)
             if (category == MaterialCategory)
                 AddMaterial(id, quantity);
+        Cache.NotifyLocalChange();
     }
 
     /// <summary>The coins of the overlimit steps after <paramref name="current"/> up to <paramref name="next"/>.</summary>
@@ -204,6 +206,7 @@ public sealed partial class TutorialRepository
             .MinBy(row => row.CostId);
         if (cost is not null)
             AddItem(item.ItemId, cost.Quantity);
+        Cache.NotifyLocalChange();
     }
 
     static void AddItem(int itemId, int quantity)

@@ -42,6 +42,12 @@ public sealed partial class UserData(
     /// <summary>Null until the first merge; then this instance, published again by every merge.</summary>
     public ReadOnlyReactiveProperty<UserData?> OnUpdateUserData => onUpdateUserData;
 
+    /// <summary>
+    /// Tells the observers of a change that the client made to this state itself, with no answer to merge: a lesson's
+    /// grant of what it is about to spend. Without it the header would go on showing the coins held before.
+    /// </summary>
+    public void NotifyLocalChange() => onUpdateUserData.OnNext(this);
+
     /// <summary>Whether the player allows the advertising id to be read.</summary>
     public bool PermitGetIdfa { get; set; }
 
