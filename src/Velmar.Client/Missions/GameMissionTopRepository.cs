@@ -26,7 +26,24 @@ public interface IGameMissionTopRepository
     Task<GameMissionReceiveResponse> ExecuteGetReward(int[] missionIds);
 
     /// <summary>True when the player went on from the dialog to the screen of something received.</summary>
-    Task<bool> OpenReceivedDialog(GameMissionReceiveResponse response);
+    async Task<bool> OpenReceivedDialog(GameMissionReceiveResponse response)
+    {
+        if (response.Action?.ReceiveContentList is not { Length: > 0 } contents)
+            return false;
+        var dialog = new ContentReceiveResultDialogModel(
+            GetText<GameMissionText>(GameMissionText.MISSION_RECEIVE),
+            contents,
+            response.Action.IsSendPresentBox
+        );
+        await dialog.Prepare();
+        await AssetManager.Wait();
+        var transitioned = false;
+        using var watch = dialog.OnTransition.Subscribe(_ => transitioned = true);
+        var closed = dialog.OnCloseEnd.FirstOrDefaultAsync();
+        ContentReceiveResultDialogPresenter.Create(dialog).Forget();
+        await closed;
+        return transitioned;
+    }
 
     /// <summary>True when a pack became active.</summary>
     Task<bool> BuySpecialMission();
@@ -109,25 +126,6 @@ public class GameMissionTopRepository : IGameMissionTopRepository
                 Log.Warning($"Mission receive failed: {failure.Message}");
             return new() { Action = new([], [], [], false) };
         }
-    }
-
-    public async Task<bool> OpenReceivedDialog(GameMissionReceiveResponse response)
-    {
-        if (response.Action?.ReceiveContentList is not { Length: > 0 } contents)
-            return false;
-        var dialog = new ContentReceiveResultDialogModel(
-            GetText<GameMissionText>(GameMissionText.MISSION_RECEIVE),
-            contents,
-            response.Action.IsSendPresentBox
-        );
-        await dialog.Prepare();
-        await AssetManager.Wait();
-        var transitioned = false;
-        using var watch = dialog.OnTransition.Subscribe(_ => transitioned = true);
-        var closed = dialog.OnCloseEnd.FirstOrDefaultAsync();
-        ContentReceiveResultDialogPresenter.Create(dialog).Forget();
-        await closed;
-        return transitioned;
     }
 
     public async Task<bool> BuySpecialMission()

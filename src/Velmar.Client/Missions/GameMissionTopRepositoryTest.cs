@@ -156,25 +156,6 @@ public class GameMissionTopRepositoryTest : IGameMissionTopRepository
         return Task.FromResult(response);
     }
 
-    public async Task<bool> OpenReceivedDialog(GameMissionReceiveResponse response)
-    {
-        if (response.Action?.ReceiveContentList is not { Length: > 0 } contents)
-            return false;
-        var dialog = new ContentReceiveResultDialogModel(
-            GetText<GameMissionText>(GameMissionText.MISSION_RECEIVE),
-            contents,
-            response.Action.IsSendPresentBox
-        );
-        await dialog.Prepare();
-        await AssetManager.Wait();
-        var transitioned = false;
-        using var watch = dialog.OnTransition.Subscribe(_ => transitioned = true);
-        var closed = dialog.OnCloseEnd.FirstOrDefaultAsync();
-        ContentReceiveResultDialogPresenter.Create(dialog).Forget();
-        await closed;
-        return transitioned;
-    }
-
     /// <summary>The chosen packs are owned from now on; their tabs are told of.</summary>
     public async Task<bool> BuySpecialMission()
     {

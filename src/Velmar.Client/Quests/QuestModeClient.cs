@@ -45,10 +45,15 @@ public abstract class QuestModeClient
 }
 
 /// <inheritdoc />
+/// <param name="entityOf">
+/// The quest of an auto-round's record, where the master alone makes it; none for a mode with no auto-rounds, or one
+/// that asks the server (which overrides <see cref="CreateQuestEntity"/>).
+/// </param>
 public abstract class QuestModeClient<TRepository>(
     QuestMode mode,
     EBattleRepositoryType savedAs,
-    Func<IRequestFactory, TRepository> create
+    Func<IRequestFactory, TRepository> create,
+    Func<int, IQuestEntity>? entityOf = null
 ) : QuestModeClient
     where TRepository : IBattleRepository
 {
@@ -59,4 +64,7 @@ public abstract class QuestModeClient<TRepository>(
     public override Type RepositoryClass => typeof(TRepository);
 
     public override IBattleRepository CreateBattleRepository(IRequestFactory factory) => create(factory);
+
+    public override Task<IQuestEntity?> CreateQuestEntity(int questId) =>
+        Task.FromResult(entityOf is null ? null : entityOf(questId));
 }

@@ -21,4 +21,11 @@ public static class QuestScreens
             Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
             Tips = tips,
         };
+
+    /// <summary>The screens of one quest feature, which lie in one folder and share a music and a set of tips.</summary>
+    public sealed record Folder(string Path, SceneBgm Bgm, SceneType Tips = SceneType.All)
+    {
+        public SceneDeclaration Of<T>(SceneDefine id, Func<T> build)
+            where T : Destructible => QuestScreens.Of(id, $"{Path}/{id}", build, Bgm, Tips);
+    }
 }

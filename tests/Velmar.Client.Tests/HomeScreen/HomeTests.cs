@@ -67,6 +67,29 @@ public sealed class HomeTests : IDisposable
         Assert.Equal(["https://velmar.example/news"], opened);
     }
 
+    [Theory]
+    [InlineData("2020-01-01 00:00:00", new[] { 2100101, 101, 102, 103 })]
+    [InlineData("2031-03-01 00:00:00", new[] { 101, 102, 103 })]
+    [InlineData("2019-12-31 23:59:59", new int[0])]
+    public void The_home_banners_are_those_in_their_window_highest_priority_first(string now, int[] shown)
+    {
+        // The event's banner ends on the first of March 2031, the others in 2040; all begin in 2020.
+        var server = new FakeServer(
+            (path, _) =>
+                path == "home/top"
+                    ? new Apis.Home.HomeTopResponse
+                    {
+                        Action = new(null, 0, [new(103), new(2100101), new(102), new(101)]),
+                    }
+                    : null
+        );
+        var home = new HomeRepository(server, HomeSceneData.Create(false));
+        game.Run(home.GetHomeTopData());
+        ServerInfo.Instance.SetServerTime(Timestamps.Parse(now));
+
+        Assert.Equal(shown, new HomeBannerRepository(home).GetBannerEntities().Select(banner => banner.BannerId));
+    }
+
     [Fact]
     public void An_empty_carousel_shows_nothing_and_has_no_page_to_turn_to()
     {

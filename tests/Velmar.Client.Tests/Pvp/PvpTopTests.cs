@@ -165,6 +165,32 @@ public sealed class PvpPartyEditModelTests
         Assert.False(model.IsRaycastBlock.CurrentValue);
         Assert.False(model.IsShowUserRankUpResultToast);
     }
+
+    [Fact]
+    public void The_parties_open_with_the_class_and_close_again_when_it_is_lost()
+    {
+        using var game = TestContent.StartGame();
+        game.Spawn(new LoadingManager());
+        PvpDataCache.Instance.PvpData = new()
+        {
+            PvpUserParam = new()
+            {
+                CurrentSeasonParam = new() { PvpClass = 2 },
+                PrevSeasonParam = new(),
+            },
+            PvpDeckList = [],
+        };
+        var model = new PvpPartyEditModel(null!, null!);
+        model.Reload(deckData: new object());
+        Assert.Equal([false, false, true], model.PvpPartyModels.Select(party => party.IsLocked.CurrentValue));
+        Assert.Equal("Unlocks on reaching Class E", model.PvpPartyModels[2].UnlockText.CurrentValue);
+
+        // A season's end that demotes the player to the first class closes the second party again.
+        PvpDataCache.Instance.PvpData.PvpUserParam.CurrentSeasonParam.PvpClass = 1;
+        model.Reload(deckData: new object());
+        Assert.Equal([false, true, true], model.PvpPartyModels.Select(party => party.IsLocked.CurrentValue));
+        Assert.Equal("Unlocks on reaching Class F", model.PvpPartyModels[1].UnlockText.CurrentValue);
+    }
 }
 
 public sealed class PartyDeckTopTests

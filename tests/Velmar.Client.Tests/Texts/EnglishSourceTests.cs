@@ -43,8 +43,6 @@ public class EnglishSourceTests
         ("src/Velmar.Client/Gacha/Top/LocalTestPulvoTopRepository.cs", "サブネーム"),
         ("src/Velmar.Client/Gacha/Top/LocalTestPulvoTopRepository.cs", "テストシーンカード名"),
         ("src/Velmar.Client/Missions/GameMissionTopRepositoryTest.cs", "達成"),
-        ("src/Velmar.Client/Quests/Dungeons/Decks/DungeonDecks.cs", "ダンジョン 1階層目"),
-        ("src/Velmar.Client/Quests/Enhance/EnhanceQuestEntities.cs", "解放条件未設定"),
     ];
 
     static readonly SyntaxKind[] texts =

@@ -58,7 +58,7 @@ public sealed class ToastTests : OverlayTest
         // A pilot's aptitudes come in hundredths of a percent, as its details read them: 1250 is 12.50%.
         game.Run(
             CharacterEnhanceStrengthResultToastPresenter.Create(
-                new(false, 5, 5, 40, 100, 120.1f, 9, 8, 1, 1, 0, 1250, 0, 0, 0, 0, 0, 0, 0, 0)
+                new(false, 40, new(5, 100, [9, 1, 0, 0, 0, 0, 0]), new(5, 120.1f, [8, 1, 1250, 0, 0, 0, 0]))
             )
         );
         game.StepSeconds(60);

@@ -93,6 +93,27 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.Empty(GrowingLevelPlan.Choose([(1, 3, 100)], rarityOf: id => id, need: 0));
     }
 
+    // Items are listed rarest first; each case gives (held, experience) per item and the copies chosen of each.
+    [Theory]
+    [InlineData(250, new[] { 5, 100, 1, 50 }, new[] { 2, 1 })] // met exactly by the greedy pass
+    [InlineData(230, new[] { 5, 100, 1, 50 }, new[] { 2, 1 })] // topped up by the one smaller item, nothing to trim
+    [InlineData(260, new[] { 5, 100, 1, 50 }, new[] { 3, 0 })] // a third large one makes the small one needless
+    [InlineData(120, new[] { 1, 100, 2, 30 }, new[] { 1, 1 })] // the rarer runs out, one of the cheaper tops it up
+    [InlineData(150, new[] { 1, 50, 5, 100, 3, 10 }, new[] { 1, 1, 0 })] // rarity, not size, sets the order
+    [InlineData(900, new[] { 1, 100, 0, 50 }, new[] { 1, 0 })] // all that is held falls short; unheld stay unchosen
+    public void The_automatic_choice_meets_the_need_and_wastes_less_than_one_of_the_smallest_item_left(
+        int need,
+        int[] heldAndExp,
+        int[] expected
+    )
+    {
+        var items = heldAndExp.Chunk(2).Select((pair, index) => (ItemId: index + 1, Held: pair[0], Exp: pair[1]));
+
+        var chosen = GrowingLevelPlan.Choose([.. items], rarityOf: id => -id, need);
+
+        Assert.Equal(expected, expected.Select((_, index) => chosen.GetValueOrDefault(index + 1)));
+    }
+
     [Fact]
     public void The_plans_gauge_starts_where_the_unit_is_stored_and_stands_where_the_plan_ends()
     {
@@ -482,6 +503,39 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.Equal(12, screen.SubtutorialId.TypeNo);
         Assert.Throws<ArgumentOutOfRangeException>(() => screen.ChangeTitle(tabIndex));
         Assert.Throws<ArgumentOutOfRangeException>(() => screen.ChangeSubTutorialType(tabIndex));
+    }
+
+    [Fact]
+    public void Each_tab_of_a_pilots_growth_has_its_own_title()
+    {
+        Cache.UserPilotParameters =
+        [
+            new()
+            {
+                CharacterId = 1001001,
+                Level = 1,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+        ];
+        var screen = new CharacterGrowingModel(
+            new PilotGrowingUnit(1001001, FakeServer.Refusing()),
+            GrowingTab.OverLimit
+        );
+
+        Assert.Equal(
+            [
+                Defines.ExternalTextLoader.GetText<Defines.ExternalTextLoader.SceneNameText>("CharacterEnhance"),
+                Defines.ExternalTextLoader.GetText<Defines.ExternalTextLoader.CharacterSceneText>(
+                    Defines.ExternalTextLoader.CharacterSceneText.CharacterOverLimit
+                ),
+                Defines.ExternalTextLoader.GetText<Defines.ExternalTextLoader.SceneNameText>("LinkEnhance"),
+                Defines.ExternalTextLoader.GetText<Defines.ExternalTextLoader.SceneNameText>("OptionEffect"),
+            ],
+            Enumerable.Range(0, 4).Select(screen.ChangeTitle)
+        );
+        Assert.Equal(screen.ChangeTitle(1), screen.SceneName);
+        Assert.Equal(11, screen.SubtutorialId.TypeNo);
     }
 
     /// <summary>An Arv experience item that gives 500.</summary>

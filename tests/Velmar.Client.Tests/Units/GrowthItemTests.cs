@@ -26,7 +26,7 @@ public sealed class GrowthItemTests : IDisposable
         cell.OnSubtract.Subscribe(taken.Add);
 
         cell.Max();
-        Assert.Equal((3, 900, 900), (cell.UseCount.CurrentValue, exp.Sum(), coins.Sum()));
+        Assert.Equal((3, 900, 900, 3), (cell.UseCount.CurrentValue, exp.Sum(), coins.Sum(), coins.Count));
 
         cell.SubtractMulti(2);
         Assert.Equal((1, 300), (cell.UseCount.CurrentValue, exp.Sum()));

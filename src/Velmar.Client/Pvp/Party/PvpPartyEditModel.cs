@@ -143,8 +143,8 @@ public sealed class PvpPartyEditModel : SceneModelBase
         {
             var deck = (data.PvpDeckList ?? []).FirstOrDefault(party => party is not null && party.DeckNo == index + 1);
             PvpPartyModels[index].Prepare(assetManager, index + 1, deck);
-            if (index < (row?.DeckNum ?? 1))
-                PvpPartyModels[index].SetIsLocked(false);
+            // A class lost at a season's end closes again the parties it had opened.
+            PvpPartyModels[index].SetIsLocked(index >= (row?.DeckNum ?? 1));
         }
         totalPower.Value = PvpPartyModels.Sum(party => party.CombatPower.CurrentValue);
         var user = UserDataCache.Instance.UserData;
@@ -207,8 +207,7 @@ public sealed class PvpPartyModel(IPvpPartyEditRepository pvpPartyEditRepository
         slotTaps.Clear();
         for (var slot = 0; slot < slots.Length; slot++)
             pvpUnitModels[slot].Value = CreateUnitModel(slots[slot]);
-        if (isLocked.Value)
-            unlockText.Value = UnlockTextOf(decknumber);
+        unlockText.Value = UnlockTextOf(decknumber);
     }
 
     public void SetIsLocked(bool locked) => isLocked.Value = locked;

@@ -408,6 +408,12 @@ public sealed class BossBattleEventQuestScene : SceneBase
 
 sealed class BossBattleEventViews : IViewSet, Debugging.ISampleSet
 {
+    static readonly QuestScreens.Folder screens = new(
+        "Scenes/Quests/BossBattleEvents",
+        SceneBgm.Favorite,
+        SceneType.QuestAll
+    );
+
     public IEnumerable<Debugging.Sample> Samples =>
         [
             Debugging.Sample.OfDialog<
@@ -462,20 +468,8 @@ sealed class BossBattleEventViews : IViewSet, Debugging.ISampleSet
             Dialogs.BossBattleEventFeaturePointRewardListDialogPresenter.View(
                 "Quests/BossBattleEvents/BossBattleEventFeaturePointRewardListDialog"
             ),
-            QuestScreens.Of(
-                SceneDefine.BossBattleEventTop,
-                "Scenes/Quests/BossBattleEvents/BossBattleEventTop",
-                () => new BossBattleEventTopScene(),
-                SceneBgm.Favorite,
-                SceneType.QuestAll
-            ),
-            QuestScreens.Of(
-                SceneDefine.BossBattleEventQuest,
-                "Scenes/Quests/BossBattleEvents/BossBattleEventQuest",
-                () => new BossBattleEventQuestScene(),
-                SceneBgm.Favorite,
-                SceneType.QuestAll
-            ),
+            screens.Of(SceneDefine.BossBattleEventTop, () => new BossBattleEventTopScene()),
+            screens.Of(SceneDefine.BossBattleEventQuest, () => new BossBattleEventQuestScene()),
             TransitionManager.SceneOf(
                 SceneDefine.BossBattleEventMission,
                 "Scenes/Quests/BossBattleEvents/BossBattleEventMission",

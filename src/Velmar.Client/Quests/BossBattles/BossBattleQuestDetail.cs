@@ -276,21 +276,15 @@ public sealed class BossBattleQuestDetailScene : SceneBase
 
 sealed class BossBattleQuestViews : IViewSet
 {
+    static readonly QuestScreens.Folder screens = new(
+        "Scenes/Quests/BossBattles",
+        SceneBgm.Favorite,
+        SceneType.QuestAll
+    );
+
     public IEnumerable<ViewBuilder> Views =>
         [
-            QuestScreens.Of(
-                SceneDefine.BossBattleQuestTop,
-                "Scenes/Quests/BossBattles/BossBattleQuestTop",
-                () => new BossBattleQuestTopScene(),
-                SceneBgm.Favorite,
-                SceneType.QuestAll
-            ),
-            QuestScreens.Of(
-                SceneDefine.BossBattleQuestDetail,
-                "Scenes/Quests/BossBattles/BossBattleQuestDetail",
-                () => new BossBattleQuestDetailScene(),
-                SceneBgm.Favorite,
-                SceneType.QuestAll
-            ),
+            screens.Of(SceneDefine.BossBattleQuestTop, () => new BossBattleQuestTopScene()),
+            screens.Of(SceneDefine.BossBattleQuestDetail, () => new BossBattleQuestDetailScene()),
         ];
 }

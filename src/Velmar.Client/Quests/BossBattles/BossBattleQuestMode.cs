@@ -10,14 +10,10 @@ sealed class BossBattleQuestMode()
     : QuestModeClient<BossBattleQuestBattleRepository>(
         QuestModes.BossBattle,
         EBattleRepositoryType.BossBattleRepository,
-        factory => new(factory)
-    )
-{
-    public override Task<IQuestEntity?> CreateQuestEntity(int questId) =>
-        Task.FromResult<IQuestEntity?>(
+        factory => new(factory),
+        questId =>
             new BossBattleQuestFactory().CreateEntity(
                 DatabaseManager.Instance.BossBattleMasterTable.FindByBossBattleId(questId),
                 new BossBattleData(questId, 0, 0, null)
             )
-        );
-}
+    );

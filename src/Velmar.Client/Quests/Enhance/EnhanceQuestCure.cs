@@ -8,77 +8,43 @@ namespace Velmar.EnhanceQuests;
 /// The question before a category's battles of the day are refilled for stones: the battles, the stones and the refills
 /// left, each before and after. Its figures are taken once, when it is made.
 /// </summary>
-public sealed class EnhanceQuestCureChallengeDialogModel : DialogModelBase
+public sealed class EnhanceQuestCureChallengeDialogModel(
+    int categoryId,
+    IEnhanceQuestRepository repository,
+    int cureValue,
+    int storeItemCount,
+    bool shouldBackgroundClose
+)
+    : StoneSpendDialogModel(
+        GetText<StaminaCureText>(StaminaCureText.ConfirmCureEnhanceQuestChallengeCountMessage),
+        repository.PurchasePoint,
+        storeItemCount,
+        shouldBackgroundClose
+    )
 {
     readonly Subject<Unit> onRecover = new();
-    readonly Subject<Unit> onClickSpecifiedCommercialCodeButton = new();
 
-    /// <param name="cureValue">The battles that a refill gives: the category's daily limit after campaigns.</param>
-    /// <param name="storeItemCount">The player's stones, free and paid together.</param>
-    public EnhanceQuestCureChallengeDialogModel(
-        int categoryId,
-        IEnhanceQuestRepository repository,
-        int cureValue,
-        int storeItemCount,
-        bool shouldBackgroundClose
-    )
-        : base(shouldBackgroundClose)
-    {
-        CategoryId = categoryId;
-        CureValue = cureValue;
-        ConsumeStoneCount = repository.PurchasePoint;
-        BeforeStoneCount = storeItemCount;
-        AfterStoneCount = storeItemCount - ConsumeStoneCount;
-        AfterChallengeCount = cureValue;
-        BeforeCurableCount = repository.CureMaxCount - repository.CureCount(categoryId);
-        AfterCurableCount = BeforeCurableCount - 1;
-        ConfirmMessage = string.Format(
-            GetText<StaminaCureText>(StaminaCureText.ConfirmCureEnhanceQuestChallengeCountMessage),
-            Formats.Count(ConsumeStoneCount)
-        );
-        var stones = UserDataCache.Instance.UserData.UserPurchase?.UserPurchasePointQuantity ?? new();
-        StoneCountDetail = string.Format(
-            GetText<StaminaCureText>(StaminaCureText.StoneCountDetail),
-            Formats.Count(stones.Product),
-            Formats.Count(stones.Free)
-        );
-    }
+    public int CategoryId { get; } = categoryId;
 
-    public int CategoryId { get; }
-
-    public int CureValue { get; }
-
-    public int ConsumeStoneCount { get; }
-
-    public int BeforeStoneCount { get; }
-
-    public int AfterStoneCount { get; }
+    public int CureValue { get; } = cureValue;
 
     /// <summary>A refill is offered once no battle is left.</summary>
     public int BeforeChallengeCount => 0;
 
-    public int AfterChallengeCount { get; }
+    public int AfterChallengeCount => CureValue;
 
-    public int BeforeCurableCount { get; }
+    public int BeforeCurableCount { get; } = repository.CureMaxCount - repository.CureCount(categoryId);
 
-    public int AfterCurableCount { get; }
-
-    public string ConfirmMessage { get; }
-
-    public string StoneCountDetail { get; }
+    public int AfterCurableCount => BeforeCurableCount - 1;
 
     /// <summary>The listener closes the dialog.</summary>
     public Observable<Unit> OnRecover => onRecover;
-
-    public Observable<Unit> OnClickSpecifiedCommercialCodeButton => onClickSpecifiedCommercialCodeButton;
 
     public Task Recover()
     {
         onRecover.OnNext(Unit.Default);
         return Task.CompletedTask;
     }
-
-    public void OnClickSpecifiedCommercialCode() => onClickSpecifiedCommercialCodeButton.OnNext(Unit.Default);
 }
 
 /// <summary>A refill that the server has made, for the screen to read its counts again.</summary>

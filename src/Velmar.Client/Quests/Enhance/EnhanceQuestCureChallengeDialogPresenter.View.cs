@@ -9,7 +9,6 @@ public sealed partial class EnhanceQuestCureChallengeDialogPresenter
                 TextOf<EnhanceQuestText>(EnhanceQuestText.CureChallengeTitle),
                 body: Column([
                         Paragraph(out confirmMessage, TextLook.Body),
-                        StoneConsumptionRow(out consumeCount),
                         Row(
                                 Line(TextOf<EnhanceQuestText>(EnhanceQuestText.ChallengeCount), TextLook.Caption)
                                     .Grow(),
@@ -27,12 +26,7 @@ public sealed partial class EnhanceQuestCureChallengeDialogPresenter
                             out beforeCurableCount,
                             out afterCurableCount
                         ),
-                        .. StonesHeldRows(
-                            out beforeStoneCount,
-                            out afterStoneCount,
-                            out stoneCountDetail,
-                            out specifiedCommercialTransactionsLawButton
-                        ),
+                        Embed(out stones),
                     ])
                     .Gap(12),
                 footer: Row(

@@ -1,6 +1,5 @@
 using Stowmere;
 using Velmar.Dialogs;
-using Velmar.Stamina;
 
 namespace Velmar.EnhanceQuests;
 
@@ -10,32 +9,28 @@ public sealed partial class EnhanceQuestCureChallengeDialogPresenter
 {
     readonly Label confirmMessage;
     readonly Label cureValue;
-    readonly Label consumeCount;
-    readonly Label beforeStoneCount;
-    readonly Label afterStoneCount;
-    readonly Label stoneCountDetail;
     readonly Label beforeStamina;
     readonly Label afterStamina;
     readonly Label beforeCurableCount;
     readonly Label afterCurableCount;
+    readonly StoneSpendFigures stones;
     readonly ButtonComponent closeButton;
     readonly ButtonComponent recoverButton;
-    readonly ButtonComponent specifiedCommercialTransactionsLawButton;
 
     protected override void Run()
     {
         confirmMessage.Text = model.ConfirmMessage;
         cureValue.Text = Formats.Count(model.CureValue);
-        consumeCount.Text = Formats.Count(model.ConsumeStoneCount);
-        beforeStoneCount.Text = Formats.Count(model.BeforeStoneCount);
-        afterStoneCount.Text = Formats.Count(model.AfterStoneCount);
-        beforeStamina.Text = Formats.Count(model.BeforeChallengeCount);
-        afterStamina.Text = Formats.Count(model.AfterChallengeCount);
-        beforeCurableCount.Text = Formats.Count(model.BeforeCurableCount);
-        afterCurableCount.Text = Formats.Count(model.AfterCurableCount);
-        stoneCountDetail.Text = model.StoneCountDetail;
+        (beforeStamina.Text, afterStamina.Text) = (
+            Formats.Count(model.BeforeChallengeCount),
+            Formats.Count(model.AfterChallengeCount)
+        );
+        (beforeCurableCount.Text, afterCurableCount.Text) = (
+            Formats.Count(model.BeforeCurableCount),
+            Formats.Count(model.AfterCurableCount)
+        );
+        stones.Show(model);
         closeButton.OnClick.Subscribe(this, model.Close);
         recoverButton.OnClick.Subscribe(this, () => model.Recover().Forget());
-        specifiedCommercialTransactionsLawButton.OnClick.Subscribe(this, model.OnClickSpecifiedCommercialCode);
     }
 }

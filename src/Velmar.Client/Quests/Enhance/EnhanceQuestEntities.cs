@@ -42,7 +42,7 @@ public sealed class EnhanceQuestCategoryEntity(int categoryId, int typeId, strin
 public sealed class EnhanceQuestFactory
 {
     /// <summary>The condition shown for a quest that no unlock names.</summary>
-    public const string NoUnlockCondition = "解放条件未設定";
+    public const string NoUnlockCondition = "No unlock condition is set";
 
     readonly RewardContentFactory rewardContentFactory = new();
     readonly BattleWaveFactory battleWaveFactory = new();

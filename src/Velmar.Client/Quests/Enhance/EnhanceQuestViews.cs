@@ -7,25 +7,19 @@ namespace Velmar.EnhanceQuests;
 
 sealed class EnhanceQuestViews : IViewSet, ISampleSet
 {
+    static readonly QuestScreens.Folder screens = new(
+        "Scenes/Quests/EnhanceQuests",
+        "Bgm_M015",
+        SceneType.EnhanceQuest
+    );
+
     /// <summary>The machine shop of the sample world: three battles a day.</summary>
     const int MachineShop = 11;
 
     public IEnumerable<ViewBuilder> Views =>
         [
-            QuestScreens.Of(
-                SceneDefine.EnhanceQuestTop,
-                "Scenes/Quests/EnhanceQuests/EnhanceQuestTop",
-                () => new EnhanceQuestTopScene(),
-                "Bgm_M015",
-                SceneType.EnhanceQuest
-            ),
-            QuestScreens.Of(
-                SceneDefine.EnhanceQuestSelect,
-                "Scenes/Quests/EnhanceQuests/EnhanceQuestSelect",
-                () => new EnhanceQuestSelectScene(),
-                "Bgm_M015",
-                SceneType.EnhanceQuest
-            ),
+            screens.Of(SceneDefine.EnhanceQuestTop, () => new EnhanceQuestTopScene()),
+            screens.Of(SceneDefine.EnhanceQuestSelect, () => new EnhanceQuestSelectScene()),
             EnhanceQuestCureChallengeDialogPresenter.View("EnhanceQuests/EnhanceQuestCureChallengeDialog"),
         ];
 

@@ -6,19 +6,15 @@ using Velmar.Networks;
 
 namespace Velmar.Quests;
 
+/// <summary>An auto-round's stage has no status, mission group or cleared missions: it needs only the stage.</summary>
 sealed class MainQuestMode()
     : QuestModeClient<BattleRepository>(
         QuestModes.MainQuest,
         EBattleRepositoryType.BattleRepository,
-        factory => new(factory)
-    )
-{
-    /// <summary>With no status, mission group or cleared missions: the round needs only the stage.</summary>
-    public override Task<IQuestEntity?> CreateQuestEntity(int questId) =>
-        Task.FromResult<IQuestEntity?>(
+        factory => new(factory),
+        questId =>
             new MainQuestFactory().CreateEntity(
                 DatabaseManager.Instance.MainQuestQuestMasterTable.FindByQuestId(questId),
                 new QuestData(questId, 0, 0, null)
             )
-        );
-}
+    );

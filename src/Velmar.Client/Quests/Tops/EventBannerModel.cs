@@ -61,13 +61,16 @@ public class EventBannerModel
 
     public bool EventBannerFilter(EventMaster row) => EventBannerFilterFunc?.Invoke(row) ?? true;
 
-    /// <summary>The events whose top is open now: those still running first, then the latest first.</summary>
+    /// <summary>
+    /// The events whose top is open now: those not past their end first (the closing moment itself counts as not past),
+    /// then the latest opened first.
+    /// </summary>
     public static IEnumerable<EventMaster> OpenEvents()
     {
         var clock = ServerInfo.Instance;
         return DatabaseManager
             .Instance.EventMasterTable.All.Where(row => clock.ValidTime(row.OpenAt, row.EventTopCloseAt))
-            .OrderBy(row => clock.ValidTime(null, row.CloseAt) ? 0 : 1)
+            .OrderBy(row => clock.ValidOverTime(row.CloseAt) ? 0 : 1)
             .ThenByDescending(row => row.OpenAt, StringComparer.Ordinal);
     }
 

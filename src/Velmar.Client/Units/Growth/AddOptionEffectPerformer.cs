@@ -154,7 +154,7 @@ public sealed class AddOptionEffectPerformer : RectComponent
         {
             line.Text = effect.Name;
             ShowIcon(index, effect);
-            var start = 0.1f + index * LineStagger;
+            var start = index * LineStagger;
             sequence
                 .Insert(start, rows[index].SlideXTo(0, SlideSeconds).From(200))
                 .Insert(start, rowGroups[index].FadeTo(1, SlideSeconds));

@@ -161,6 +161,7 @@ public sealed class ArvSkillStrengthPresenter : RectComponent
     readonly PassiveSkillRowPresenter skill;
     readonly Label afterSkillLevel;
     readonly RectNode upArrow;
+    readonly RectNode fixedIcon;
     ArvSkillStrengthModel model = null!;
     int level;
     bool isLevelMax;
@@ -170,7 +171,9 @@ public sealed class ArvSkillStrengthPresenter : RectComponent
         Build(
             Column(
                     Row(
-                            Line(out number, TextLook.Caption).Grow(),
+                            Line(out number, TextLook.Caption),
+                            Glyph(Glyphs.Lock, Theme.Line, 16).As(out fixedIcon),
+                            Spacer().Grow(),
                             Glyph(Glyphs.ArrowUp, TextLook.Risen.Color, 16).As(out upArrow),
                             Line(out afterSkillLevel, TextLook.Strong)
                         )
@@ -193,6 +196,8 @@ public sealed class ArvSkillStrengthPresenter : RectComponent
             })
             .AddTo(this);
         model.IsIgnoreSkill.Subscribe(isIgnored => Node.IsActive = !isIgnored).AddTo(this);
+        // A skill that the card has settled for good is marked as the bonuses that it has settled are.
+        model.IsFixed.Subscribe(fixedIcon.SetActive).AddTo(this);
         model.Level.Subscribe(value => SetLevel(level = value, isLevelMax, isUpSkillLevel)).AddTo(this);
         model.IsLevelMax.Subscribe(value => SetLevel(level, isLevelMax = value, isUpSkillLevel)).AddTo(this);
         model.IsUpSkillLevel.Subscribe(value => SetLevel(level, isLevelMax, isUpSkillLevel = value)).AddTo(this);

@@ -58,9 +58,9 @@ public sealed class EnhanceEffectGaugePresenter : RectComponent
             model.AnimationGaugeRatio.Subscribe(ratio => animationGaugeImage.FillAmount = ratio),
             model.BaseGaugeRatio.Subscribe(ratio => baseGaugeImage.FillAmount = ratio),
             model.IsShowArrow.Subscribe(isShow => arrow.IsActive = isShow),
-            model.CurrentLevel.Subscribe(level => currentLevel.Text = $"{level:D2}"),
+            model.CurrentLevel.Subscribe(level => currentLevel.Text = Formats.Count(level)),
             model.LevelColor.Subscribe(color => currentLevel.Color = color),
-            model.MaxLevel.Subscribe(level => maxLevel.Text = $"{level:D2}"),
+            model.MaxLevel.Subscribe(level => maxLevel.Text = Formats.Count(level)),
             model.StartEffect.Subscribe(_ => animationGaugeImage.Node.IsActive = true)
         );
     }

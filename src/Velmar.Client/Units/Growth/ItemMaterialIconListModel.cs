@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.Database;
 using Velmar.Items;
 using Velmar.Units;
 using static Velmar.Defines.ItemDefine;
@@ -13,15 +14,17 @@ public sealed class ItemMaterialIconListModel(
 ) : IconListModel(iconRepository, createModel)
 {
     readonly ReactiveProperty<int> selectCount = new();
+    Func<IconDataBase, bool> listed = Listing(type);
 
+    /// <summary>Which items a growth lists.</summary>
     public enum EnhanceType
     {
-        ArvNormal,
-        ArvLinkLevel,
-        ArvSkill,
-        CharacterNormal,
-        CharacterLinkLevel,
-        SceneCardNormal,
+        ArvNormal = 0,
+        ArvSkill = 1,
+        ArvLinkLevel = 2,
+        CharacterNormal = 3,
+        CharacterLinkLevel = 4,
+        SceneCardNormal = 5,
     }
 
     public EnhanceType Type => type;
@@ -66,22 +69,33 @@ public sealed class ItemMaterialIconListModel(
     public override async Task Refresh(IAssetManager assetManager)
     {
         selectCount.Value = 0;
+        listed = Listing(type);
         await base.Refresh(assetManager);
     }
 
-    public override bool Contents(IconModelBase model) =>
-        model.IconData.CurrentValue is ConsumptionItemIconData item
-        && item.ItemCategory == (int)CategoryOf(type)
-        && !item.IsHide
-        && base.Contents(model);
+    public override bool Contents(IconModelBase model) => listed(model.IconData.CurrentValue) && base.Contents(model);
 
-    static ItemCategory CategoryOf(EnhanceType type) =>
+    /// <summary>
+    /// What each kind lists: the experience items of its unit, the skill items that are held, or the one material that a
+    /// link step takes.
+    /// </summary>
+    static Func<IconDataBase, bool> Listing(EnhanceType type) =>
         type switch
         {
-            EnhanceType.ArvNormal => ItemCategory.ArvExp,
-            EnhanceType.ArvSkill => ItemCategory.ArvSkill,
-            EnhanceType.CharacterNormal => ItemCategory.CharacterExp,
-            EnhanceType.SceneCardNormal => ItemCategory.SceneCardExp,
-            _ => throw new ArgumentOutOfRangeException(nameof(type), type, "Link materials are not items."),
+            EnhanceType.ArvNormal => data => IsItemOf(data, ItemCategory.ArvExp),
+            EnhanceType.ArvSkill => data =>
+                IsItemOf(data, ItemCategory.ArvSkill) && ((ConsumptionItemIconData)data).Quantity != 0,
+            EnhanceType.ArvLinkLevel => IsOne(new ArvGrowthRules(DatabaseManager.Instance.Database).LinkMaterialId),
+            EnhanceType.CharacterNormal => data => IsItemOf(data, ItemCategory.CharacterExp),
+            EnhanceType.CharacterLinkLevel => IsOne(
+                new PilotGrowthRules(DatabaseManager.Instance.Database).LinkMaterialId
+            ),
+            EnhanceType.SceneCardNormal => data => IsItemOf(data, ItemCategory.SceneCardExp),
+            _ => throw new ArgumentOutOfRangeException(nameof(type), type, "No growth lists such items."),
         };
+
+    static bool IsItemOf(IconDataBase data, ItemCategory category) =>
+        data is ConsumptionItemIconData item && item.ItemCategory == (int)category && !item.IsHide;
+
+    static Func<IconDataBase, bool> IsOne(int materialId) => data => data.Id == materialId;
 }

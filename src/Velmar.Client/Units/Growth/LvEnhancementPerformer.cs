@@ -18,6 +18,11 @@ public sealed class LvEnhancementPerformer : RectComponent
     readonly Label title;
     readonly Subject<Unit> onCompleteFirstAnimation = new();
     readonly Subject<Unit> onCompleteAnimation = new();
+
+    /// <summary>The picture gathers its light in this time, and gives it up in the other.</summary>
+    const float RiseSeconds = 0.5f,
+        FadeSeconds = 0.5f;
+
     Sequence? sequence;
     bool isGreatSuccess;
 
@@ -75,22 +80,23 @@ public sealed class LvEnhancementPerformer : RectComponent
         title.Color = isGreatSuccess ? Theme.LevelUp : Theme.Text;
         new SeComponent("SeUnit_Strengthening_Increase").Play();
         sequence = new Sequence()
-            .Append(rootGroup.FadeTo(1, 0.25f))
-            .Join(pictureRoot.ScaleTo(1, 0.6f).From(new(0.7f)).SetEase(Ease.OutCubic));
+            .Append(rootGroup.FadeTo(1, RiseSeconds))
+            .Join(pictureRoot.ScaleTo(1, RiseSeconds).From(new(0.7f)).SetEase(Ease.OutCubic));
         sequence.Completed = () => onCompleteFirstAnimation.OnNext(Unit.Default);
     }
 
     /// <summary>Holds the result a moment, with a burst when a level was gained, and ends.</summary>
     public void PlayEndAnimaiton(bool isPlayLevelUpEffect)
     {
-        sequence = new Sequence();
+        var isRunning = IsPlaying;
+        Stop();
+        burst.IsActive = isPlayLevelUpEffect;
+        sequence = new Sequence().Append(rootGroup.FadeTo(0, FadeSeconds));
         if (isPlayLevelUpEffect)
-        {
-            burst.IsActive = true;
+            sequence.Join(burst.ScaleTo(1.3f, FadeSeconds).From(new(0.3f)).SetEase(Ease.OutBack));
+        // A presentation already cut short makes no sound of its end.
+        if (isRunning && isPlayLevelUpEffect)
             new SeComponent("SeUnit_Strengthening_Diffusion").Play();
-            sequence.Append(burst.ScaleTo(1.3f, 0.5f).From(new(0.3f)).SetEase(Ease.OutBack));
-        }
-        sequence.AppendInterval(1.0f).Append(rootGroup.FadeTo(0, 0.25f));
         sequence.Completed = () =>
         {
             root.IsActive = false;

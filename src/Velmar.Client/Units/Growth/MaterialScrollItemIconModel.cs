@@ -67,7 +67,13 @@ public sealed class MaterialScrollItemIconModel(
         var missing = expParameterModel.MaxParam - expParameterModel.CurrentParam;
         if (EffectValue <= 0 || missing <= 0)
             return 0;
-        var added = AddMultiCore((int)Math.Ceiling(missing / (double)EffectValue));
+        var added = Math.Clamp((int)MathF.Ceiling(missing / (float)EffectValue), 0, Item.Quantity - useCount.Value);
+        if (added > 0)
+            onChangeExp.OnNext(added * EffectValue);
+        // The price is told a unit at a time, as each unit is added.
+        if (getEnhanceItemCost is not null)
+            for (var unit = 0; unit < added; unit++)
+                onChangeCost.OnNext(getEnhanceItemCost(Consumption));
         useCount.Value += added;
         return added;
     }

@@ -59,8 +59,8 @@ public sealed class SceneCardEnhanceParameterPresenter : RectComponent
         model.Run();
         var level = model.UnitLevelModel;
         expGauge.Initialize(level.GaugeModel, level.IsLevelMax);
-        level.NextLevel.Subscribe(value => nextLevel.Text = $"{value:D2}").AddTo(this);
-        level.MaxLevel.Subscribe(value => rightMaxLevel.Text = $"{value:D2}").AddTo(this);
+        level.NextLevel.Subscribe(value => nextLevel.Text = Formats.Count(value)).AddTo(this);
+        level.MaxLevel.Subscribe(value => rightMaxLevel.Text = Formats.Count(value)).AddTo(this);
         level.SumCost.Subscribe(value => costCurrency.Text = Formats.Count(value)).AddTo(this);
         level.CurrentExp.Subscribe(value => upExp.Text = Formats.Count(value)).AddTo(this);
         level.NextExp.Subscribe(value => nextExp.Text = Formats.Count(value)).AddTo(this);

@@ -76,12 +76,16 @@ public sealed class SceneCardPassiveSkillParameterModel
         );
         var grown = target == level ? card : repository.GetTargetPassiveSkillParameter(card, target);
         CombatParameterModel.Refresh(grown.Combat, grown.Combat - card.Combat);
+        // The rows give each skill's level now, and the level it rises to when a material is chosen.
         foreach (
             var (row, skill) in new[] { PassiveSkill1Model, PassiveSkill2Model, PassiveSkill3Model }.Zip(
-                grown.PassiveSkills
+                card.PassiveSkills
             )
         )
-            row.Refresh(skill.PassiveSkillMaster, isSkillLevelMax.Value);
+        {
+            row.Refresh(skill, isSkillLevelMax.Value, target > level);
+            row.SetFixed(skill.IsFixed);
+        }
     }
 
     public void SetViewSkill(bool isView) => isViewSkillEffect.Value = isView;

@@ -238,7 +238,7 @@ public sealed class DungeonDeckRepository : IDeckRepository
 public sealed class DungeonDeckEditRepository : DeckEditRepository
 {
     /// <summary>The name the device's record takes when the deck is saved from the slot editor.</summary>
-    const string EditorDeckName = "ダンジョン 1階層目";
+    const string EditorDeckName = "Dungeon floor 1";
 
     readonly IRequest request;
     readonly DungeonDeckDataFactory dungeonDeckDataFactory;

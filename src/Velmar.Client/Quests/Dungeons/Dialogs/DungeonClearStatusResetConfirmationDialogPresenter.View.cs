@@ -15,16 +15,7 @@ public sealed partial class DungeonClearStatusResetConfirmationDialogPresenter
                                 )
                             )
                             .As(out FreeNode),
-                        Column([
-                                Paragraph(out confirmMessage, TextLook.Body),
-                                StoneConsumptionRow(out consumeStoneCount),
-                                .. StonesHeldRows(
-                                    out beforeStoneCount,
-                                    out afterStoneCount,
-                                    out stoneCountDetail,
-                                    out specifiedCommercialTransactionsLawButton
-                                ),
-                            ])
+                        Column([Paragraph(out confirmMessage, TextLook.Body), Embed(out stones)])
                             .Gap(12)
                             .As(out PaidNode)
                     )

@@ -1,7 +1,4 @@
 using Stowmere;
-using Velmar.Battles;
-using Velmar.Database;
-using Velmar.Quests;
 
 namespace Velmar.Dialogs;
 
@@ -12,26 +9,18 @@ public sealed partial class DungeonClearStatusResetConfirmationDialogPresenter
     >
 {
     readonly Label confirmMessage;
-    readonly Label consumeStoneCount;
-    readonly Label beforeStoneCount;
-    readonly Label afterStoneCount;
-    readonly Label stoneCountDetail;
+    readonly StoneSpendFigures stones;
     readonly RectNode FreeNode;
     readonly RectNode PaidNode;
     readonly ButtonComponent closeButton;
     readonly ButtonComponent decideButton;
-    readonly ButtonComponent specifiedCommercialTransactionsLawButton;
 
     protected override void Run()
     {
         confirmMessage.Text = model.ConfirmMessage;
-        consumeStoneCount.Text = Formats.Count(model.ConsumeStoneCount);
-        beforeStoneCount.Text = Formats.Count(model.BeforeStoneCount);
-        afterStoneCount.Text = Formats.Count(model.AfterStoneCount);
-        stoneCountDetail.Text = model.StoneCountDetail;
+        stones.Show(model);
         (FreeNode.IsActive, PaidNode.IsActive) = (!model.IsPaidClearStatusReset, model.IsPaidClearStatusReset);
         closeButton.OnClick.Subscribe(this, model.Close);
         decideButton.OnClick.Subscribe(this, model.Execute);
-        specifiedCommercialTransactionsLawButton.OnClick.Subscribe(this, model.OnClickSpecifiedCommercialCode);
     }
 }

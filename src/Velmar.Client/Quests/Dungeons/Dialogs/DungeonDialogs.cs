@@ -21,126 +21,68 @@ static class DungeonDefines
         return (stones?.Product ?? 0, stones?.Free ?? 0);
     }
 
-    public static string StoneCountDetail(int product, int free) =>
-        string.Format(
-            GetText<StaminaCureText>(StaminaCureText.StoneCountDetail),
-            Formats.Count(product),
-            Formats.Count(free)
-        );
+    public static int HeldStones() => Stones() is var (product, free) ? product + free : 0;
 }
 
 /// <summary>
-/// Whether to begin the climb anew: free once a dungeon day, else for stones. Its figures are taken once, when it is
-/// made; it only answers, and the opener sends the reset.
+/// Whether to begin the climb anew: free once a dungeon day, else for stones. It only answers, and the opener sends the
+/// reset.
 /// </summary>
-public sealed class DungeonClearStatusResetConfirmationDialogModel : DialogModelBase
+public sealed class DungeonClearStatusResetConfirmationDialogModel(
+    bool isPaidClearStatusReset,
+    bool isAllFloorCleared,
+    bool shouldBackgroundClose
+)
+    : StoneSpendDialogModel(
+        GetText<DungeonText>("PaidResetConfirmMessage"),
+        isPaidClearStatusReset ? DungeonDefines.Get(DungeonDefine.DungeonResetPurchasePointNum) : 0,
+        DungeonDefines.HeldStones(),
+        shouldBackgroundClose
+    )
 {
     readonly Subject<Unit> onExecute = new();
-    readonly Subject<Unit> onClickSpecifiedCommercialCodeButton = new();
-
-    public DungeonClearStatusResetConfirmationDialogModel(
-        bool isPaidClearStatusReset,
-        bool isAllFloorCleared,
-        bool shouldBackgroundClose
-    )
-        : base(shouldBackgroundClose)
-    {
-        (IsPaidClearStatusReset, IsAllFloorCleared) = (isPaidClearStatusReset, isAllFloorCleared);
-        ConsumeStoneCount = isPaidClearStatusReset ? DungeonDefines.Get(DungeonDefine.DungeonResetPurchasePointNum) : 0;
-        var (product, free) = DungeonDefines.Stones();
-        BeforeStoneCount = product + free;
-        AfterStoneCount = BeforeStoneCount - ConsumeStoneCount;
-        IsPossibleReset = AfterStoneCount >= 0;
-        ConfirmMessage = string.Format(
-            GetText<DungeonText>("PaidResetConfirmMessage"),
-            Formats.Count(ConsumeStoneCount)
-        );
-        StoneCountDetail = DungeonDefines.StoneCountDetail(product, free);
-    }
-
-    public string ConfirmMessage { get; }
-
-    public int ConsumeStoneCount { get; }
-
-    public int BeforeStoneCount { get; }
-
-    public int AfterStoneCount { get; }
-
-    public string StoneCountDetail { get; }
 
     /// <summary>Whether the stones suffice; the dialog itself refuses nothing.</summary>
-    public bool IsPossibleReset { get; }
+    public bool IsPossibleReset => AfterStoneCount >= 0;
 
-    public bool IsPaidClearStatusReset { get; }
+    public bool IsPaidClearStatusReset { get; } = isPaidClearStatusReset;
 
-    public bool IsAllFloorCleared { get; }
+    public bool IsAllFloorCleared { get; } = isAllFloorCleared;
 
     public Observable<Unit> OnExecute => onExecute;
 
-    public Observable<Unit> OnClickSpecifiedCommercialCodeButton => onClickSpecifiedCommercialCodeButton;
-
     public void Execute() => onExecute.OnNext(Unit.Default);
-
-    public void OnClickSpecifiedCommercialCode() => onClickSpecifiedCommercialCodeButton.OnNext(Unit.Default);
 }
 
 /// <summary>Whether to buy back the day's challenges, once a dungeon day, for stones.</summary>
-public sealed class DungeonFailureCountResetConfirmationDialogModel : DialogModelBase
+public sealed class DungeonFailureCountResetConfirmationDialogModel(bool shouldBackgroundClose)
+    : StoneSpendDialogModel(
+        GetText<StaminaCureText>(StaminaCureText.ConfirmCureDungeonChallengeCountMessage),
+        DungeonDefines.Get(DungeonDefine.DungeonFailedCountResetPurchasePointNum),
+        DungeonDefines.HeldStones(),
+        shouldBackgroundClose
+    )
 {
     readonly Subject<Unit> onExecute = new();
-    readonly Subject<Unit> onClickSpecifiedCommercialCodeButton = new();
 
-    public DungeonFailureCountResetConfirmationDialogModel(bool shouldBackgroundClose)
-        : base(shouldBackgroundClose)
-    {
-        CurePossibleCount = 1;
-        CureValue = DungeonDefines.Get(DungeonDefine.DungeonDailyFailedCountMax);
-        ConsumeStoneCount = DungeonDefines.Get(DungeonDefine.DungeonFailedCountResetPurchasePointNum);
-        (BeforeTodayChallengeCount, AfterTodayChallengeCount) = (0, CureValue);
-        (BeforeTodayCurePossibleCount, AfterTodayCurePossibleCount) = (CurePossibleCount, CurePossibleCount - 1);
-        var (product, free) = DungeonDefines.Stones();
-        BeforeStoneCount = product + free;
-        AfterStoneCount = BeforeStoneCount - ConsumeStoneCount;
-        IsPossibleCure = AfterStoneCount >= 0 && AfterTodayCurePossibleCount >= 0;
-        ConfirmMessage = string.Format(
-            GetText<StaminaCureText>(StaminaCureText.ConfirmCureDungeonChallengeCountMessage),
-            Formats.Count(ConsumeStoneCount)
-        );
-        StoneCountDetail = DungeonDefines.StoneCountDetail(product, free);
-    }
+    public int CurePossibleCount => 1;
 
-    public string ConfirmMessage { get; }
+    public int CureValue { get; } = DungeonDefines.Get(DungeonDefine.DungeonDailyFailedCountMax);
 
-    public int CurePossibleCount { get; }
+    public int BeforeTodayChallengeCount => 0;
 
-    public int CureValue { get; }
+    public int AfterTodayChallengeCount => CureValue;
 
-    public int ConsumeStoneCount { get; }
+    public int BeforeTodayCurePossibleCount => CurePossibleCount;
 
-    public int BeforeStoneCount { get; }
-
-    public int AfterStoneCount { get; }
-
-    public string StoneCountDetail { get; }
-
-    public int BeforeTodayChallengeCount { get; }
-
-    public int AfterTodayChallengeCount { get; }
-
-    public int BeforeTodayCurePossibleCount { get; }
-
-    public int AfterTodayCurePossibleCount { get; }
+    public int AfterTodayCurePossibleCount => CurePossibleCount - 1;
 
     /// <summary>Whether the stones and the day allow it; the caller sends the reset only then.</summary>
-    public bool IsPossibleCure { get; }
+    public bool IsPossibleCure => AfterStoneCount >= 0 && AfterTodayCurePossibleCount >= 0;
 
     public Observable<Unit> OnExecute => onExecute;
 
-    public Observable<Unit> OnClickSpecifiedCommercialCodeButton => onClickSpecifiedCommercialCodeButton;
-
     public void Execute() => onExecute.OnNext(Unit.Default);
-
-    public void OnClickSpecifiedCommercialCode() => onClickSpecifiedCommercialCodeButton.OnNext(Unit.Default);
 }
 
 /// <summary>The day's challenges after they were bought back, and the stones before and after.</summary>
@@ -161,7 +103,7 @@ public sealed class DungeonCountResetResultDialogModel : DialogModelBase
         var (product, free) = DungeonDefines.Stones();
         AfterStoneCount = product + (isOnlyPaid ? 0 : free);
         BeforeStoneCount = AfterStoneCount + consumeStoneCount;
-        StoneCountDetail = DungeonDefines.StoneCountDetail(product, free);
+        StoneCountDetail = StoneSpendDialogModel.Detail(product, free);
     }
 
     public bool IsOnlyPaid { get; }

@@ -9,7 +9,6 @@ public sealed partial class DungeonFailureCountResetConfirmationDialogPresenter
                 TextOf<DungeonText>(DungeonText.ChallengeCount),
                 body: Column([
                         Paragraph(out confirmMessage, TextLook.Body),
-                        StoneConsumptionRow(out consumeStoneCount),
                         Row(
                                 Line(TextOf<DungeonText>(DungeonText.ChallengeCount), TextLook.Caption).Grow(),
                                 Line(out cureValue, TextLook.Strong)
@@ -26,12 +25,7 @@ public sealed partial class DungeonFailureCountResetConfirmationDialogPresenter
                             out beforeTodayCurePossibleCount,
                             out afterTodayCurePossibleCount
                         ),
-                        .. StonesHeldRows(
-                            out beforeStoneCount,
-                            out afterStoneCount,
-                            out stoneCountDetail,
-                            out specifiedCommercialTransactionsLawButton
-                        ),
+                        Embed(out stones),
                     ])
                     .Gap(12),
                 footer: Row(

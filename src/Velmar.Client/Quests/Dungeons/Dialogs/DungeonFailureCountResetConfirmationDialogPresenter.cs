@@ -1,7 +1,4 @@
 using Stowmere;
-using Velmar.Battles;
-using Velmar.Database;
-using Velmar.Quests;
 
 namespace Velmar.Dialogs;
 
@@ -13,32 +10,28 @@ public sealed partial class DungeonFailureCountResetConfirmationDialogPresenter
 {
     readonly Label confirmMessage;
     readonly Label cureValue;
-    readonly Label consumeStoneCount;
-    readonly Label beforeStoneCount;
-    readonly Label afterStoneCount;
     readonly Label beforeTodayChallengeCount;
     readonly Label afterTodayChallengeCount;
     readonly Label beforeTodayCurePossibleCount;
     readonly Label afterTodayCurePossibleCount;
-    readonly Label stoneCountDetail;
+    readonly StoneSpendFigures stones;
     readonly ButtonComponent closeButton;
     readonly ButtonComponent decideButton;
-    readonly ButtonComponent specifiedCommercialTransactionsLawButton;
 
     protected override void Run()
     {
         confirmMessage.Text = model.ConfirmMessage;
         cureValue.Text = Formats.Count(model.CureValue);
-        consumeStoneCount.Text = Formats.Count(model.ConsumeStoneCount);
-        beforeStoneCount.Text = Formats.Count(model.BeforeStoneCount);
-        afterStoneCount.Text = Formats.Count(model.AfterStoneCount);
-        beforeTodayChallengeCount.Text = Formats.Count(model.BeforeTodayChallengeCount);
-        afterTodayChallengeCount.Text = Formats.Count(model.AfterTodayChallengeCount);
-        beforeTodayCurePossibleCount.Text = Formats.Count(model.BeforeTodayCurePossibleCount);
-        afterTodayCurePossibleCount.Text = Formats.Count(model.AfterTodayCurePossibleCount);
-        stoneCountDetail.Text = model.StoneCountDetail;
+        (beforeTodayChallengeCount.Text, afterTodayChallengeCount.Text) = (
+            Formats.Count(model.BeforeTodayChallengeCount),
+            Formats.Count(model.AfterTodayChallengeCount)
+        );
+        (beforeTodayCurePossibleCount.Text, afterTodayCurePossibleCount.Text) = (
+            Formats.Count(model.BeforeTodayCurePossibleCount),
+            Formats.Count(model.AfterTodayCurePossibleCount)
+        );
+        stones.Show(model);
         closeButton.OnClick.Subscribe(this, model.Close);
         decideButton.OnClick.Subscribe(this, model.Execute);
-        specifiedCommercialTransactionsLawButton.OnClick.Subscribe(this, model.OnClickSpecifiedCommercialCode);
     }
 }

@@ -4,26 +4,13 @@ namespace Velmar.Dungeons;
 
 sealed class DungeonViews : IViewSet
 {
+    static readonly QuestScreens.Folder screens = new("Scenes/Quests/Dungeons", "Bgm_M015");
+
     public IEnumerable<ViewBuilder> Views =>
         [
-            QuestScreens.Of(
-                SceneDefine.DungeonTop,
-                "Scenes/Quests/Dungeons/DungeonTop",
-                () => new DungeonTopScene(),
-                "Bgm_M015"
-            ),
-            QuestScreens.Of(
-                SceneDefine.DungeonDetail,
-                "Scenes/Quests/Dungeons/DungeonDetail",
-                () => new DungeonDetailScene(),
-                "Bgm_M015"
-            ),
-            QuestScreens.Of(
-                SceneDefine.DungeonUnitUsedStatus,
-                "Scenes/Quests/Dungeons/DungeonUnitUsedStatus",
-                () => new DungeonUnitUsedStatusScene(),
-                "Bgm_M015"
-            ),
+            screens.Of(SceneDefine.DungeonTop, () => new DungeonTopScene()),
+            screens.Of(SceneDefine.DungeonDetail, () => new DungeonDetailScene()),
+            screens.Of(SceneDefine.DungeonUnitUsedStatus, () => new DungeonUnitUsedStatusScene()),
             DungeonStatusConfirmationDialogPresenter.View("Quests/Dungeons/DungeonStatusConfirmationDialog"),
             Dialogs.DungeonClearStatusResetConfirmationDialogPresenter.View(
                 "Quests/Dungeons/DungeonClearStatusResetConfirmationDialog"

@@ -1,30 +1,22 @@
 namespace Velmar.Toast;
 
-/// <summary>An Arv's figures before and after an enhancement.</summary>
+/// <summary>An Arv's figures before and after an enhancement: HP, attack and speed.</summary>
 public sealed class ArvEnhanceStrengthResultToastModel(
     bool isGreatSuccess,
-    int prevLevel,
-    int nextLevel,
     int maxLevel,
-    float combatPrevValue,
-    float combatNextValue,
-    float hpPrevValue,
-    float hpNextValue,
-    float attackPrevValue,
-    float attackNextValue,
-    float speedPrevValue,
-    float speedNextValue
-) : EnhanceStrengthResultToastModel(isGreatSuccess, prevLevel, nextLevel, maxLevel, combatPrevValue, combatNextValue)
+    StrengthFigures before,
+    StrengthFigures after
+) : StatsEnhanceResultToastModel(isGreatSuccess, maxLevel, before, after)
 {
-    public float HpPrevValue => hpPrevValue;
-    public float HpNextValue => hpNextValue;
-    public bool IsShowHpArrow => hpPrevValue < hpNextValue;
+    public float HpPrevValue => Prev(0);
+    public float HpNextValue => Next(0);
+    public bool IsShowHpArrow => IsUp(0);
 
-    public float AttackPrevValue => attackPrevValue;
-    public float AttackNextValue => attackNextValue;
-    public bool IsShowAttackArrow => attackPrevValue < attackNextValue;
+    public float AttackPrevValue => Prev(1);
+    public float AttackNextValue => Next(1);
+    public bool IsShowAttackArrow => IsUp(1);
 
-    public float SpeedPrevValue => speedPrevValue;
-    public float SpeedNextValue => speedNextValue;
-    public bool IsShowSpeedArrow => speedPrevValue < speedNextValue;
+    public float SpeedPrevValue => Prev(2);
+    public float SpeedNextValue => Next(2);
+    public bool IsShowSpeedArrow => IsUp(2);
 }

@@ -1,54 +1,41 @@
 namespace Velmar.Toast;
 
-/// <summary>A pilot's figures before and after an enhancement; its aptitudes and critical rate in hundredths of a percent.</summary>
+/// <summary>
+/// A pilot's figures before and after an enhancement: strength, agility, the four aptitudes and the critical rate,
+/// these last in hundredths of a percent.
+/// </summary>
 public sealed class CharacterEnhanceStrengthResultToastModel(
     bool isGreatSuccess,
-    int prevLevel,
-    int nextLevel,
     int maxLevel,
-    float combatPrevValue,
-    float combatNextValue,
-    float strengthPrevValue,
-    float strengthNextValue,
-    float agilityPrevValue,
-    float agilityNextValue,
-    float blowPrevValue,
-    float blowNextValue,
-    float slashPrevValue,
-    float slashNextValue,
-    float shootPrevValue,
-    float shootNextValue,
-    float bombPrevValue,
-    float bombNextValue,
-    float criticalPrevValue,
-    float criticalNextValue
-) : EnhanceStrengthResultToastModel(isGreatSuccess, prevLevel, nextLevel, maxLevel, combatPrevValue, combatNextValue)
+    StrengthFigures before,
+    StrengthFigures after
+) : StatsEnhanceResultToastModel(isGreatSuccess, maxLevel, before, after)
 {
-    public float StrengthPrevValue => strengthPrevValue;
-    public float StrengthNextValue => strengthNextValue;
-    public bool IsShowStrengthArrow => strengthPrevValue < strengthNextValue;
+    public float StrengthPrevValue => Prev(0);
+    public float StrengthNextValue => Next(0);
+    public bool IsShowStrengthArrow => IsUp(0);
 
-    public float AgilityPrevValue => agilityPrevValue;
-    public float AgilityNextValue => agilityNextValue;
-    public bool IsShowAgilityArrow => agilityPrevValue < agilityNextValue;
+    public float AgilityPrevValue => Prev(1);
+    public float AgilityNextValue => Next(1);
+    public bool IsShowAgilityArrow => IsUp(1);
 
-    public float BlowPrevValue => blowPrevValue;
-    public float BlowNextValue => blowNextValue;
-    public bool IsShowBlowArrow => blowPrevValue < blowNextValue;
+    public float BlowPrevValue => Prev(2);
+    public float BlowNextValue => Next(2);
+    public bool IsShowBlowArrow => IsUp(2);
 
-    public float SlashPrevValue => slashPrevValue;
-    public float SlashNextValue => slashNextValue;
-    public bool IsShowSlashArrow => slashPrevValue < slashNextValue;
+    public float SlashPrevValue => Prev(3);
+    public float SlashNextValue => Next(3);
+    public bool IsShowSlashArrow => IsUp(3);
 
-    public float ShootPrevValue => shootPrevValue;
-    public float ShootNextValue => shootNextValue;
-    public bool IsShowShootArrow => shootPrevValue < shootNextValue;
+    public float ShootPrevValue => Prev(4);
+    public float ShootNextValue => Next(4);
+    public bool IsShowShootArrow => IsUp(4);
 
-    public float BombPrevValue => bombPrevValue;
-    public float BombNextValue => bombNextValue;
-    public bool IsShowBombArrow => bombPrevValue < bombNextValue;
+    public float BombPrevValue => Prev(5);
+    public float BombNextValue => Next(5);
+    public bool IsShowBombArrow => IsUp(5);
 
-    public float CriticalPrevValue => criticalPrevValue;
-    public float CriticalNextValue => criticalNextValue;
-    public bool IsShowCriticalArrow => criticalPrevValue < criticalNextValue;
+    public float CriticalPrevValue => Prev(6);
+    public float CriticalNextValue => Next(6);
+    public bool IsShowCriticalArrow => IsUp(6);
 }

@@ -29,3 +29,32 @@ public abstract class EnhanceStrengthResultToastModel(
     public float CombatNextValue => combatNextValue;
     public bool IsShowCombatArrow => combatPrevValue < combatNextValue;
 }
+
+/// <summary>A unit's level, combat power and rows of figures at one moment, for a toast to compare.</summary>
+public readonly record struct StrengthFigures(int Level, float CombatPower, float[] Stats);
+
+/// <summary>
+/// An enhancement whose rows are plain figures, each compared with its value before: an Arv's or a pilot's, whose rows
+/// stand in the order of its level panel.
+/// </summary>
+public abstract class StatsEnhanceResultToastModel(
+    bool isGreatSuccess,
+    int maxLevel,
+    StrengthFigures before,
+    StrengthFigures after
+)
+    : EnhanceStrengthResultToastModel(
+        isGreatSuccess,
+        before.Level,
+        after.Level,
+        maxLevel,
+        before.CombatPower,
+        after.CombatPower
+    )
+{
+    protected float Prev(int row) => before.Stats[row];
+
+    protected float Next(int row) => after.Stats[row];
+
+    protected bool IsUp(int row) => before.Stats[row] < after.Stats[row];
+}

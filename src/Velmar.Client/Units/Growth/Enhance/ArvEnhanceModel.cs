@@ -56,22 +56,14 @@ public sealed class ArvEnhanceModel : GrowingEnhanceModel
             dialog => dialog.IsStart
         );
 
-    protected override Task ShowEnhanceResultToast(bool isGreat, PanelValues before, int maxLevel, PanelValues after) =>
+    protected override Task ShowEnhanceResultToast(
+        bool isGreat,
+        StrengthFigures before,
+        int maxLevel,
+        StrengthFigures after
+    ) =>
         ShowResultToast<ArvEnhanceStrengthResultToastPresenter, ArvEnhanceStrengthResultToastModel>(
-            new(
-                isGreat,
-                before.Level,
-                after.Level,
-                maxLevel,
-                (int)before.CombatPower,
-                (int)after.CombatPower,
-                before.Stats[0],
-                after.Stats[0],
-                before.Stats[1],
-                after.Stats[1],
-                before.Stats[2],
-                after.Stats[2]
-            )
+            new(isGreat, maxLevel, before, after)
         );
 }
 

@@ -52,30 +52,14 @@ public sealed class CharacterEnhanceModel : GrowingEnhanceModel
         voice.Play(cue, cueSheet: sheet);
     }
 
-    protected override Task ShowEnhanceResultToast(bool isGreat, PanelValues before, int maxLevel, PanelValues after) =>
+    protected override Task ShowEnhanceResultToast(
+        bool isGreat,
+        StrengthFigures before,
+        int maxLevel,
+        StrengthFigures after
+    ) =>
         ShowResultToast<CharacterEnhanceStrengthResultToastPresenter, CharacterEnhanceStrengthResultToastModel>(
-            new(
-                isGreat,
-                before.Level,
-                after.Level,
-                maxLevel,
-                (int)before.CombatPower,
-                (int)after.CombatPower,
-                before.Stats[0],
-                after.Stats[0],
-                before.Stats[1],
-                after.Stats[1],
-                before.Stats[2],
-                after.Stats[2],
-                before.Stats[3],
-                after.Stats[3],
-                before.Stats[4],
-                after.Stats[4],
-                before.Stats[5],
-                after.Stats[5],
-                before.Stats[6],
-                after.Stats[6]
-            )
+            new(isGreat, maxLevel, before, after)
         );
 }
 

@@ -185,9 +185,7 @@ public abstract class GrowingEnhanceModel
     }
 
     /// <summary>The level and the rows of a panel as they stand, for a toast to compare.</summary>
-    protected readonly record struct PanelValues(int Level, float CombatPower, float[] Stats);
-
-    static PanelValues Snapshot(EnhanceParameterModel panel) =>
+    static StrengthFigures Snapshot(EnhanceParameterModel panel) =>
         new(
             panel.NextLevel.CurrentValue,
             panel.CombatPowerModel.Parameter.CurrentValue,
@@ -211,7 +209,12 @@ public abstract class GrowingEnhanceModel
     protected virtual void PlayVoice(bool isLevelUp) { }
 
     /// <summary>Shows the result toast, and waits until the player has closed it.</summary>
-    protected abstract Task ShowEnhanceResultToast(bool isGreat, PanelValues before, int maxLevel, PanelValues after);
+    protected abstract Task ShowEnhanceResultToast(
+        bool isGreat,
+        StrengthFigures before,
+        int maxLevel,
+        StrengthFigures after
+    );
 
     /// <summary>Shows a result toast beside the unit's icon, and waits until the player has closed it.</summary>
     protected async Task ShowResultToast<TPresenter, TModel>(TModel toast)

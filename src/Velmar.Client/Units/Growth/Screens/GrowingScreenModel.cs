@@ -635,7 +635,8 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
     public override string ChangeTitle(int tabIndex) =>
         (TabType)tabIndex switch
         {
-            TabType.Enhance or TabType.Evolve => GetText<SceneNameText>("CharacterEnhance"),
+            TabType.Enhance => GetText<SceneNameText>("CharacterEnhance"),
+            TabType.Evolve => GetText<CharacterSceneText>(CharacterSceneText.CharacterOverLimit),
             TabType.Link => GetText<SceneNameText>("LinkEnhance"),
             TabType.Option => GetText<SceneNameText>("OptionEffect"),
             _ => throw new ArgumentOutOfRangeException(nameof(tabIndex), tabIndex, null),

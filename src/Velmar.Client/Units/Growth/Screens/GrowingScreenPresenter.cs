@@ -30,6 +30,8 @@ public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenM
     readonly RectNode optionPage;
     readonly OptionPresenter optionPresenter;
     readonly RectNode campaignLabel;
+    readonly RectNode levelRow;
+    readonly RectNode overLimitRow;
     readonly CharacterGrowing.CharacterTalentAwakeningPresenter talentAwakening;
     readonly ArvGrowing.ArvAwakeningPresenter awakening;
     readonly RectNode awakeningPage;
@@ -66,8 +68,9 @@ public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenM
                         AtlasSprite(out fitnessTypeIcon).Square(28),
                         Line(out fitnessTypeName, TextLook.Caption)
                     )
-                    .Gap(6),
-                StatRow(TextOf<UnitsText>("Overlimit"), out overLimit),
+                    .Gap(6)
+                    .As(out levelRow),
+                StatRow(TextOf<UnitsText>("Overlimit"), out overLimit).As(out overLimitRow),
                 StatRow(TextOf<UnitsText>("LinkSkills"), out link),
                 StatRow(TextOf<UnitsText>("CombatPower"), out combat),
                 SmallButton(out awakeningOpen, TextOf<UnitsText>("AwakeningOpen")).Hidden()
@@ -205,6 +208,8 @@ public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenM
             tab.TabButton.OnClick.Subscribe(this, () => model.SelectTab((GrowingTab)index));
         tabs.Run();
         model.IsRaycastBlock.Subscribe(blocker.SetActive).AddTo(this);
+        // The option effects change neither level nor limit, so their tab leaves those rows out.
+        model.IsOptionEffect.Subscribe(isOption => levelRow.IsActive = overLimitRow.IsActive = !isOption).AddTo(this);
         model.FitnessTypeImage.Subscribe(fitnessTypeIcon.SetSprite).AddTo(this);
         model.FitnessTypeName.Subscribe(name => fitnessTypeName.Text = name).AddTo(this);
         model.RefreshCombatParameter.Subscribe(RefreshCombatParameter).AddTo(this);
