@@ -33,6 +33,18 @@ static class ExchangeDialogParts
             .Padded(new(12, 8))
             .On(Surface.Hud);
 
+    /// <summary>What an exchange gave, one thing: its icon beside its name.</summary>
+    public static RectNode Received(
+        out ExchangeIconPresenter icon,
+        out Label name,
+        [CallerArgumentExpression(nameof(icon))] string iconName = "",
+        [CallerArgumentExpression(nameof(name))] string nameName = ""
+    ) =>
+        Row(Embed(out icon, iconName), Paragraph(out name, TextLook.Strong, nameName).Aligned(Anchor.Left).Grow())
+            .Gap(20)
+            .Padded(new(12, 8))
+            .On(Surface.Hud);
+
     /// <summary>The price's own picture, before a figure.</summary>
     public static RectNode PriceIcon(out Image image, [CallerArgumentExpression(nameof(image))] string name = "") =>
         SpriteImage(out image, ImageFit.Contain, name).Square(36);

@@ -32,14 +32,7 @@ public sealed class ExchangeResultDialogPresenter
                 DialogSize.Medium,
                 TextOf<ExchangeText>("ResultTitle"),
                 body: Column(
-                        Row(
-                                Embed(out iconPresenter),
-                                Paragraph(out contentName, TextLook.Strong).Aligned(Anchor.Left).Grow()
-                            )
-                            .Gap(20)
-                            .Padded(new(12, 8))
-                            .On(Surface.Hud)
-                            .As(out singleRoot),
+                        ExchangeDialogParts.Received(out iconPresenter, out contentName).As(out singleRoot),
                         Box(ScrollStrip(out scrollView, () => new ExchangeContentIconScrollItemPresenter(), 150).Fill())
                             .Size(height: 190)
                             .As(out multiRoot),

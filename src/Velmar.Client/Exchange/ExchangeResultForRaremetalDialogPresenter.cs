@@ -26,28 +26,17 @@ public sealed class ExchangeResultForRaremetalDialogPresenter
                 DialogSize.Medium,
                 TextOf<ExchangeText>("ResultTitle"),
                 body: Column(
-                        Row(
-                                Embed(out iconPresenter),
-                                Paragraph(out contentName, TextLook.Strong).Aligned(Anchor.Left).Grow()
-                            )
-                            .Gap(20)
-                            .Padded(new(12, 8))
-                            .On(Surface.Hud),
+                        ExchangeDialogParts.Received(out iconPresenter, out contentName),
                         BeforeAfterRow(
                             out contentPossessionName,
                             out contentPossessionBefore,
                             out contentPossessionAfter
                         ),
-                        Row(
-                                ExchangeDialogParts.PriceIcon(out needContentIcon),
-                                BeforeAfterRow(
-                                        TextOf<CommonText>(CommonText.StoreCoin),
-                                        out needContentPossessionBefore,
-                                        out needContentPossessionAfter
-                                    )
-                                    .Grow()
-                            )
-                            .Gap(12),
+                        ExchangeDialogParts.StonesBeforeAfter(
+                            out needContentIcon,
+                            out needContentPossessionBefore,
+                            out needContentPossessionAfter
+                        ),
                         Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Center)
                     )
                     .Gap(12),
