@@ -65,6 +65,8 @@ public sealed class BattlePlayerInput : Component
 
     public void SetAutoMode(bool isAutoMode)
     {
+        // A battle on auto plays on with nobody touching the screen, which must not go to sleep meanwhile.
+        Application.KeepsScreenAwake = isAutoMode;
         autoModeState.Value = isAutoMode;
         autoplayButtonImageSwapper?.SetImage(isAutoMode);
         if (locator.BattleData is not null && !IsStory)
