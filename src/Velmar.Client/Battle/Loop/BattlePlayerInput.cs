@@ -125,6 +125,7 @@ public sealed class BattlePlayerInput : Component
 
     public void OnSpeedButton()
     {
+        locator.Sounds.PlaySound(EBattleSound.SystemTap, 0);
         var time = locator.BattleTime!;
         var next = time.CurrentSpeedSetting.NextSpeedSetting();
         time.ChangeSpeedSetting(next, true);
@@ -140,6 +141,7 @@ public sealed class BattlePlayerInput : Component
     {
         if (Context is not { } context)
             return;
+        locator.Sounds.PlaySound(EBattleSound.SystemTap, 0);
         context.ToggleAutoMode();
         SetAutoMode(context.IsNextTurnAutoMode);
     }
