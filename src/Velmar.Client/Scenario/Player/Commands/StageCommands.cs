@@ -46,7 +46,8 @@ class SpriteCommand(
         : command.HasPathFromRoot() ? command.GetPathFromRoot()
         : null;
 
-    static IEnumerator Both(IEnumerator first, Func<IEnumerator?> then)
+    /// <summary>Runs the first to its end, and only then asks for the second.</summary>
+    protected static IEnumerator Both(IEnumerator? first, Func<IEnumerator?> then)
     {
         yield return first;
         yield return then();
@@ -65,12 +66,13 @@ sealed class TwoUpdateCommand(GraphicObjectModel model, IScenarioAssetManager as
     {
         if (command.HasCostume())
             costume.Prepare(command);
-        else if (command.HasPath() && command.GetPath() is var path)
+        if (command.HasPath() && command.GetPath() is var path)
             Assets.RegisterLoadInfo(AssetType.Sprite, path);
     }
 
+    /// <summary>A change of costume is worn first; the picture, place, size and colour change after it.</summary>
     public override IEnumerator? Execute(CommandData command) =>
-        command.HasCostume() ? costume.Execute(command) : base.Execute(command);
+        command.HasCostume() ? Both(costume.Execute(command), () => base.Execute(command)) : base.Execute(command);
 
     protected override IEnumerator? Show(CommandData command, Sprite? sprite) => Model.UpdateSprite(command, sprite);
 }
