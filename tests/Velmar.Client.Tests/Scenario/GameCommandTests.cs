@@ -4,6 +4,7 @@ using Scenario.Scripts.Commands;
 using Stowmere;
 using Velmar.Scenarios;
 using Velmar.Scenarios.Commands;
+using Velmar.Sounds;
 using AssetType = Velmar.Defines.ScenarioDefine.AssetType;
 using GraphicObjectModel = Velmar.Scenarios.GraphicObjectModel;
 using TextAreaController = Velmar.Scenarios.TextAreaController;
@@ -114,6 +115,20 @@ public sealed class GameCommandTests : IDisposable
         Run(command.Execute(Parse("[name id=ilse]")));
 
         Assert.Equal(("ilse", "ilse"), (areas.ItemModels[areas.FocusedId].SpeakerId, ScenarioLogger.SpeakerId));
+    }
+
+    [Fact]
+    public void A_movie_that_never_arrived_is_reported_and_a_voice_without_a_sound_service_is_neither_played_nor_kept()
+    {
+        Prepare("[movie id=film path=Movies/none]");
+        var error = Assert.Throws<ScenarioException>(() =>
+            Run(table.GetCommand("movie")!.Execute(Parse("[movie id=film path=Movies/none]")))
+        );
+        Assert.Equal("movie has no movie at: Movies/none", error.Message);
+
+        Assert.True(SoundManager.IsNull);
+        Assert.Null(table.GetCommand("voice")!.Execute(Parse("[voice cueSheetName=Voices cueName=ilse_01]")));
+        Assert.Equal("", ScenarioLogger.VoicePath);
     }
 
     void Prepare(string line) => table.GetCommand(Parse(line).Name)!.Prepare(Parse(line));
