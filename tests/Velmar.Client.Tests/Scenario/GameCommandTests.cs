@@ -1,10 +1,10 @@
-using System.Collections;
 using Scenario.Scripts;
 using Scenario.Scripts.Commands;
 using Stowmere;
 using Velmar.Scenarios;
 using Velmar.Scenarios.Commands;
 using Velmar.Sounds;
+using static Velmar.Client.Tests.Scenarios.StageObjectTests;
 using AssetType = Velmar.Defines.ScenarioDefine.AssetType;
 using GraphicObjectModel = Velmar.Scenarios.GraphicObjectModel;
 using TextAreaController = Velmar.Scenarios.TextAreaController;
@@ -134,22 +134,6 @@ public sealed class GameCommandTests : IDisposable
     void Prepare(string line) => table.GetCommand(Parse(line).Name)!.Prepare(Parse(line));
 
     static CommandData Parse(string line) => new TextParser().Parse(line)[0];
-
-    /// <summary>Runs a routine and those it yields to their end, as fast-forwarding does.</summary>
-    static void Run(IEnumerator? routine)
-    {
-        var stack = new Stack<IEnumerator>();
-        if (routine is not null)
-            stack.Push(routine);
-        for (var steps = 0; stack.TryPeek(out var top); steps++)
-        {
-            Assert.True(steps < 10_000, "The routine does not end.");
-            if (!top.MoveNext())
-                stack.Pop();
-            else if (top.Current is IEnumerator nested)
-                stack.Push(nested);
-        }
-    }
 
     /// <summary>A catalog with the skeleton of character 1002 in every costume, its settings and one face of each.</summary>
     sealed class Assets : IScenarioAssetManager
