@@ -111,6 +111,41 @@ public sealed class SkillEffectSequenceTests
     }
 }
 
+public sealed class SkillRageTests
+{
+    /// <summary>
+    /// The camera frames the side the first gauge change lands on: one player alone, all the players, or the enemies,
+    /// whatever follows; the gauges change at once and the view then holds for two seconds of battle time.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { Player1 }, ECameraState.PlayerSingleBuff)]
+    [InlineData(new[] { Player1, Player2 }, ECameraState.PlayersBuff)]
+    [InlineData(new[] { Enemy1, Player1 }, ECameraState.EnemyBuff)]
+    public void TheFirstChangedGaugeChoosesTheShot(EUnitPosition[] targets, ECameraState shot)
+    {
+        using var bench = new RulesBench();
+        foreach (var position in new[] { Player1, Player2, Enemy1 })
+            bench.Place(position, RulesBench.Unit());
+        var content = new Node("Content3d");
+        var (driver, free, _) = BattleCameraRig.Build(content);
+        Scenes.Add(content);
+        (bench.Locator.CameraDriver, bench.Locator.FreeCamera) = (driver, free);
+        var rage = targets.ToDictionary(target => target, target => new SkillRageData(target, 30, null!));
+
+        var playing = BattleSequence.ApplyRage(rage, bench.Locator);
+
+        Assert.Equal(shot, driver.CurrentState);
+        Assert.All(targets, target => Assert.Equal(30, Rage(bench, target)));
+        bench.Step(1.9f);
+        Assert.False(playing.IsCompleted);
+        bench.Step(0.2f);
+        Assert.True(playing.IsCompleted);
+    }
+
+    static int Rage(RulesBench bench, EUnitPosition position) =>
+        bench.Locator.CharacterManager.GetArvAtPosition(position)!.RageState.CurrentRage.CurrentValue;
+}
+
 public sealed class QorvSpecialSkillEffectTests
 {
     const int Special = 500;
