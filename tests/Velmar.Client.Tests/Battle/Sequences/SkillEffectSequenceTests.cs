@@ -146,6 +146,35 @@ public sealed class SkillRageTests
         bench.Locator.CharacterManager.GetArvAtPosition(position)!.RageState.CurrentRage.CurrentValue;
 }
 
+public sealed class AutoRecoveryTests
+{
+    /// <summary>
+    /// At the end of its turn a unit recovers its share of its maximum HP, rounded down, in the free camera's view,
+    /// whatever shot the turn ended on.
+    /// </summary>
+    [Fact]
+    public void AUnitRecoversItsShareOfItsMaximumHpInTheFreeCameraView()
+    {
+        using var bench = new RulesBench();
+        var unit = bench.Place(Player1, RulesBench.Unit(stats => stats with { Hp = 12345 }));
+        unit.State.AffectHp(-5000, bench.Locator, isAlreadyApplyDamageHp: false);
+        bench.Context.ActingArv = Player1;
+        var content = new Node("Content3d");
+        var (driver, free, _) = BattleCameraRig.Build(content);
+        Scenes.Add(content);
+        (bench.Locator.CameraDriver, bench.Locator.FreeCamera) = (driver, free);
+        driver.ChangeState(ECameraState.EnemyBuff);
+        var recovery = RulesBench.Status(ESkillType.ContinueHpRecovery, 500, give: Player1, target: Player1);
+
+        bench.Run(new AutoRecoverySequence(unit, [recovery]).Play(bench.Locator));
+
+        Assert.Equal(
+            (ECameraState.FreeCamera, 12345 - 5000 + 617),
+            (driver.CurrentState, unit.State.CurrentHp.CurrentValue)
+        );
+    }
+}
+
 public sealed class QorvSpecialSkillEffectTests
 {
     const int Special = 500;
