@@ -126,10 +126,7 @@ public sealed class SkillRageTests
         using var bench = new RulesBench();
         foreach (var position in new[] { Player1, Player2, Enemy1 })
             bench.Place(position, RulesBench.Unit());
-        var content = new Node("Content3d");
-        var (driver, free, _) = BattleCameraRig.Build(content);
-        Scenes.Add(content);
-        (bench.Locator.CameraDriver, bench.Locator.FreeCamera) = (driver, free);
+        var driver = bench.InstallCameras();
         var rage = targets.ToDictionary(target => target, target => new SkillRageData(target, 30, null!));
 
         var playing = BattleSequence.ApplyRage(rage, bench.Locator);
@@ -159,10 +156,7 @@ public sealed class AutoRecoveryTests
         var unit = bench.Place(Player1, RulesBench.Unit(stats => stats with { Hp = 12345 }));
         unit.State.AffectHp(-5000, bench.Locator, isAlreadyApplyDamageHp: false);
         bench.Context.ActingArv = Player1;
-        var content = new Node("Content3d");
-        var (driver, free, _) = BattleCameraRig.Build(content);
-        Scenes.Add(content);
-        (bench.Locator.CameraDriver, bench.Locator.FreeCamera) = (driver, free);
+        var driver = bench.InstallCameras();
         driver.ChangeState(ECameraState.EnemyBuff);
         var recovery = RulesBench.Status(ESkillType.ContinueHpRecovery, 500, give: Player1, target: Player1);
 
