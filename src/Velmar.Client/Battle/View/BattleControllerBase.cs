@@ -191,6 +191,10 @@ public abstract partial class BattleControllerBase : Component
     {
         var mover = locator.Presenter3d?.Layout?.PoseForPosition(position).Node ?? Node;
         var home = mover.Position;
+        // An enemy turns to the one it strikes, and back to its own facing once it has retreated.
+        var facing = Node.Rotation;
+        var turns = position.IsEnemy();
+        LookAtPosition(position, target);
         // The unit lunges across the field by the share of the way, and sinks by that share towards the ground,
         // whatever the height of the point on the target that it aims at.
         var reach = new Vector3(
@@ -202,16 +206,24 @@ public abstract partial class BattleControllerBase : Component
             .AppendInterval(timing.BeforeAdvanceWaitDuration)
             .Append(Tween.To(() => mover.Position, value => mover.Position = value, reach, timing.AdvanceDuration));
         // After the battle's last blow the unit stays where the blow took it.
+        void TurnBack()
+        {
+            if (turns && !Node.IsDestroyed)
+                Node.Rotation = facing;
+        }
         if (!battleEnded)
             advance
                 .AppendInterval(timing.AttackMotionDuration)
                 .Append(Tween.To(() => mover.Position, value => mover.Position = value, home, timing.RetreatDuration))
-                .AppendInterval(timing.EndWaitDuration);
+                .AppendInterval(timing.EndWaitDuration)
+                .OnComplete(TurnBack);
         advance.SetClock(TweenClock.Manual);
         return () =>
         {
             advance.Kill();
             mover.Position = battleEnded ? reach : home;
+            if (!battleEnded)
+                TurnBack();
         };
     }
 
