@@ -102,11 +102,16 @@ public abstract partial class BattleControllerBase : Component
             Node.Add(new Animator(controller) { KeepsStateWhenDisabled = true });
     }
 
-    /// <summary>The model follows the battle's speed and pause, until a death has frozen it.</summary>
+    /// <summary>
+    /// The model follows the battle's speed and pause, until a death has frozen it. Its rim light and matcap are
+    /// written again each frame: a timeline track that lets go of a renderer clears all its overrides, these too.
+    /// </summary>
     protected override void OnLateUpdate()
     {
         if (!didStopAnimator && Animator is { } animator)
             animator.Speed = BattleTime.CurrentSpeed;
+        foreach (var renderer in renderers)
+            ApplyMaterialData(renderer);
     }
 
     protected virtual void InitializeCore(BattleLocator locator, EUnitPosition position) { }
@@ -325,12 +330,15 @@ public abstract partial class BattleControllerBase : Component
         foreach (
             var renderer in renderers.Count > 0 ? renderers : Node.FindAllInChildren<Renderer>(includeInactive: true)
         )
-        {
-            renderer.Overrides.Set("_RimColor", rimColor);
-            renderer.Overrides.Set("_RimPower", rimPower);
-            if (matCap is not null)
-                renderer.Overrides.Set("_MatCap", matCap);
-        }
+            ApplyMaterialData(renderer);
+    }
+
+    void ApplyMaterialData(Renderer renderer)
+    {
+        renderer.Overrides.Set("_RimColor", rimColor);
+        renderer.Overrides.Set("_RimPower", rimPower);
+        if (matCap is not null)
+            renderer.Overrides.Set("_MatCap", matCap);
     }
 
     void ResetHitCount()
