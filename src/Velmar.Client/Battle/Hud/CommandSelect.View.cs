@@ -37,18 +37,22 @@ public partial class CommandSelect
                                 .Gap(2)
                                 .At(Anchor.BottomRight, -30, 136)
                                 .As(out rageRoot),
-                            Column(
-                                    Line(out skillName, TextLook.Strong with { Color = Theme.Amber }),
-                                    Paragraph(out skillDetailText, TextLook.Body).Size(420, 64),
-                                    Row(
-                                            Glyph(Glyphs.Clock, Theme.Dim, 18),
-                                            Line(out coolTime, TextLook.Strong),
-                                            Line("turns to recharge", TextLook.Caption)
+                            Row(
+                                    Embed(out skillIcon),
+                                    Column(
+                                            Line(out skillName, TextLook.Strong with { Color = Theme.Amber }),
+                                            Paragraph(out skillDetailText, TextLook.Body).Size(420, 64),
+                                            Row(
+                                                    Glyph(Glyphs.Clock, Theme.Dim, 18),
+                                                    Line(out coolTime, TextLook.Strong),
+                                                    Line("turns to recharge", TextLook.Caption)
+                                                )
+                                                .Gap(8)
+                                                .As(out coolTimeRoot)
                                         )
-                                        .Gap(8)
-                                        .As(out coolTimeRoot)
+                                        .Gap(6)
                                 )
-                                .Gap(6)
+                                .Gap(16)
                                 .Padded(new(18, 14))
                                 .On(Surface.Hud)
                                 .At(Anchor.BottomRight, -24, 150)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Velmar.Decks;
 using Velmar.Timelines;
 
 namespace Velmar.Battles;
@@ -28,6 +29,7 @@ public partial class CommandSelect : RectComponent
     protected RectNode rageRoot = null!;
     protected Label rageText = null!;
     protected RectNode skillDetail = null!;
+    protected SkillIconPresenter skillIcon = null!;
     protected Label skillName = null!;
     protected Label skillDetailText = null!;
     protected RectNode coolTimeRoot = null!;
@@ -368,6 +370,7 @@ public partial class CommandSelect : RectComponent
             if (skill.SkillId < 1)
                 return;
             var lookup = SkillLookup.Of(unit, skill.SkillId);
+            lookup.ShowIcon(skillIcon, unit, skill.Type);
             skillName.Text = lookup.Name;
             skillDetailText.Text = lookup.Comment;
             var hasCoolTime = skill.Type is ECommandSkillType.SkillFirst or ECommandSkillType.SkillSecond;

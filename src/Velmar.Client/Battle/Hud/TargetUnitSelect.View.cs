@@ -1,3 +1,5 @@
+using Velmar.Decks;
+
 namespace Velmar.Battles;
 
 public sealed partial class TargetUnitSelect
@@ -7,6 +9,7 @@ public sealed partial class TargetUnitSelect
     readonly TargetUnitSelectPresenter[] unitSelectPresenters;
     readonly ButtonComponent backButton;
     readonly UnitUiPresenter unitUiPresenter;
+    readonly SkillIconPresenter skillIcon;
     readonly Label skillName;
     readonly Label skillDetail;
     readonly RectNode coolTimeRoot;
@@ -34,8 +37,9 @@ public sealed partial class TargetUnitSelect
                         .At(Anchor.Top, 0, -36),
                     Row(
                             Embed(out unitUiPresenter).Size(170, 90),
+                            Embed(out skillIcon),
                             Column(
-                                    Paragraph(out skillDetail, TextLook.Body).Size(560, 60),
+                                    Paragraph(out skillDetail, TextLook.Body).Size(440, 60),
                                     Row(
                                             Glyph(Glyphs.Clock, Theme.Dim, 20),
                                             Line(out coolTime, TextLook.Strong),
@@ -46,10 +50,11 @@ public sealed partial class TargetUnitSelect
                                 )
                                 .Gap(6)
                         )
-                        .Gap(24)
+                        .Gap(16)
                         .Padded(new(16, 12))
                         .On(Surface.Hud)
-                        .At(Anchor.Bottom, 90, 24),
+                        // Between the back button and the all-target button, clear of both.
+                        .At(Anchor.Bottom, 0, 24),
                     PositiveButton(out targetAllButton, "Confirm").At(Anchor.BottomRight, -Theme.Margin, 36).Hidden(),
                     NegativeButton(out backButton, "Back").At(Anchor.BottomLeft, Theme.Margin, 36)
                 )
