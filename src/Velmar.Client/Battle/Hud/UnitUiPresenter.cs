@@ -26,7 +26,7 @@ public sealed partial class UnitUiPresenter : UnitUiPresenterBase
 
     public UnitIconComboTextPerformer ComboText => comboTextPerformer;
 
-    protected override float ActingMoveY => 10;
+    protected override float ActingMoveY => 20;
 
     public bool IsRageMaxEffectPlaying => isRageMaxEffectPlaying;
 
