@@ -138,6 +138,32 @@ public sealed class TargetSelectionTests
         Assert.Equal((0f, 0f, 0f, 1f), panel.BarrierAlphas);
     }
 
+    [Theory]
+    [InlineData(1000, 1f, 1f)]
+    [InlineData(600, 0.2f, 1f)]
+    [InlineData(500, 0f, 1f)]
+    [InlineData(200, 0f, 0.4f)]
+    [InlineData(0, 0f, 0f)]
+    public void AStrongBossesTargetPanelSplitsItsHpIntoTwoHalves(int hp, float upper, float lower)
+    {
+        var boss = TestUnit.With(hp: 1000);
+        boss.battleGaugeType = EBattleGaugeType.BossStrong;
+        using var fixture = new Fixture(enemies: [boss, TestUnit.With()]);
+        fixture[Enemy1].State.AffectHp(hp - 1000, fixture.Locator, false);
+        var (strong, plain) = (
+            fixture.Spawn(new TargetUnitSelectPresenter()),
+            fixture.Spawn(new TargetUnitSelectPresenter())
+        );
+
+        fixture.Run(strong.Setup(fixture.Locator, Enemy1, ESkillTargetType.SingleEnemy));
+        fixture.Run(plain.Setup(fixture.Locator, Enemy2, ESkillTargetType.SingleEnemy));
+
+        var fills = strong.StrongFills;
+        Assert.Equal(upper, fills.Upper, 3);
+        Assert.Equal(lower, fills.Lower, 3);
+        Assert.Equal((0f, 0f), plain.StrongFills);
+    }
+
     [Fact]
     public void ASkillThatIsNeitherForAllNorRandomHasNoDraw() =>
         Assert.Throws<ArgumentOutOfRangeException>(() =>
