@@ -35,6 +35,7 @@ public partial class CommandSelect : RectComponent
     protected RectNode coolTimeRoot = null!;
     protected Label coolTime = null!;
     protected CommandSelectPerformer performer = null!;
+    protected Director appearDirector = null!;
     protected RectNode blockRaycast = null!;
 
     public bool ShowReady { get; private set; }
@@ -89,6 +90,8 @@ public partial class CommandSelect : RectComponent
         ShowReady = true;
         if (!(locator.TurnManager?.PreviousTurnIsOneMoreTurn() == true && locator.ReActionPerformer?.IsPlaying == true))
             Show(true);
+        RewindAppearance();
+        appearDirector.Play();
         unit.RageState.CurrentRage.Subscribe(_ => UpdateRage(unit)).AddTo(turnDisposable);
         var extra = skillButtons.First(button => button.SkillType == ECommandSkillType.SkillExtra);
         if (unit.RageState.IsMaxFirstTurn)
@@ -277,6 +280,8 @@ public partial class CommandSelect : RectComponent
     {
         if (!button.IsIntaractable || locator is not { } battle)
             return;
+        RewindAppearance();
+        appearDirector.Stop();
         selectedButton = button;
         var context = battle.BattleContext!;
         var acting = context.ActingArv;
@@ -351,6 +356,16 @@ public partial class CommandSelect : RectComponent
             each.StopCompatibilityAnimation();
         taskCompletionSource?.TrySetResult(command);
     }
+
+    /// <summary>Back to the appearance's first frame, which shows nothing of it.</summary>
+    void RewindAppearance()
+    {
+        appearDirector.Time = 0;
+        appearDirector.Evaluate();
+    }
+
+    /// <summary>Whether the console's arrival is under way.</summary>
+    internal bool IsAppearing => appearDirector.IsPlaying;
 
     void ShowRage(ArvInstanceData unit)
     {

@@ -1,5 +1,9 @@
 using Velmar.Battles;
 using Velmar.Client.Tests.Battle.Rules;
+using Velmar.Database.ARV;
+using Velmar.Database.Skill;
+using Velmar.Database.Weapon;
+using Velmar.Defines;
 using Velmar.Testing;
 using static Velmar.Battles.EUnitPosition;
 
@@ -368,6 +372,70 @@ public sealed class SkillButtonTests
     }
 
     [Fact]
+    public async Task TheConsolesArrivalPlaysWithEachCommandAndADirectTapEndsIt()
+    {
+        // An Arv of the tables with a plain attack on one enemy.
+        var arv = TestUnit.With();
+        (arv.Id, arv.NormalSkillId, arv.NormalSkillWeaponType) = (1, 10, (int)WeaponType.Mace);
+        object[] rows =
+        [
+            new ArvParamMaster
+            {
+                ArvId = 1,
+                NormalSkillWeaponType = (int)WeaponType.Mace,
+                ExtraSkillWeaponType = (int)WeaponType.Mace,
+            },
+            new WeaponCategoryMaster { WeaponCategory = (int)WeaponType.Mace, Attribute = (int)EWeaponAttribute.Blow },
+            // The skill buttons without a skill still weigh their weapon against the target.
+            new WeaponParamMaster
+            {
+                NameKey = "",
+                DescriptionKey = "",
+                WeaponType = (int)WeaponType.Mace,
+            },
+            // Every unit here is of no attribute, which is neither strong nor weak against itself.
+            new ArvAttributeMaster { NameKey = "" },
+            new CommandSkillMaster
+            {
+                SkillId = 10,
+                SkillNameKey = "",
+                HitCount = 1,
+                SkillIdLinkLevel_0 = 10,
+            },
+            new CommandSkillLinkSystemParamMaster
+            {
+                LinkSystemSkillId = 10,
+                SkillCommentKey = "",
+                SkillEffectId_1 = 100,
+            },
+            new CommandSkillEffectMaster
+            {
+                SkillEffectId = 100,
+                TargetSelectType = (int)ESkillTargetType.SingleEnemy,
+                ActiveSkillEffectId = (int)EActiveSkillType.Damage,
+            },
+        ];
+        using var fixture = new Fixture(playerUnits: [arv], rows: rows);
+        var (context, panel) = (fixture.Context, fixture.Locator.CommandSelect!);
+        (context.ActingArv, context.ActionInTurn) = (Player1, 2);
+        context.SetPlayerAutoTargetEnemy(fixture.Locator, Player1, Enemy1);
+        var normal = panel.ButtonOf(ECommandSkillType.SkillNormal);
+
+        var command = panel.GetNextCommand(fixture.Locator);
+        Assert.True(panel.IsAppearing);
+        fixture.Step(1);
+        Assert.False(panel.IsAppearing);
+
+        command = panel.GetNextCommand(fixture.Locator);
+        Assert.True(panel.IsAppearing);
+        fixture.Run(panel.OnSkillButton(normal));
+
+        Assert.False(panel.IsAppearing);
+        fixture.Run(command);
+        Assert.Equal([Enemy1], (await command).TargetPositions);
+    }
+
+    [Fact]
     public void AnOverrideOutsideTheStatesIsRefused()
     {
         using var fixture = new Fixture(players: 1);
@@ -387,11 +455,17 @@ sealed class Fixture : IDisposable
     readonly TestGame game = TestContent.StartGame();
     readonly BattleFixture battle;
 
-    public Fixture(int players = 4, IBattleUnit?[]? playerUnits = null, IBattleUnit[]? enemies = null)
+    public Fixture(
+        int players = 4,
+        IBattleUnit?[]? playerUnits = null,
+        IBattleUnit[]? enemies = null,
+        IEnumerable<object>? rows = null
+    )
     {
         battle = new(
             playerUnits ?? [.. Enumerable.Range(0, players).Select(_ => (IBattleUnit?)TestUnit.With())],
-            enemies ?? [TestUnit.With(), TestUnit.With(), TestUnit.With()]
+            enemies ?? [TestUnit.With(), TestUnit.With(), TestUnit.With()],
+            rows: rows
         );
         Hud = new Battle2dPresenter();
         Hud.Attach(Locator);
