@@ -2,6 +2,7 @@ using Velmar.Battles;
 using Velmar.Client.Tests.Battle.Rules;
 using Velmar.Database.ARV;
 using Velmar.Database.Skill;
+using Velmar.Database.Texts.Battles;
 using Velmar.Database.Weapon;
 using Velmar.Defines;
 using Velmar.Testing;
@@ -166,6 +167,35 @@ public sealed class TargetSelectionTests
         Assert.Equal(upper, fills.Upper, 3);
         Assert.Equal(lower, fills.Lower, 3);
         Assert.Equal((0f, 0f), plain.StrongFills);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(2, 2)]
+    [InlineData(5, 3)]
+    public void ARandomSampleDrawsAtLeastOneAndEachLivingTargetAtMostOnce(int maxUnits, int drawn)
+    {
+        using var fixture = new Fixture(enemies: [TestUnit.With(), TestUnit.With(), TestUnit.With(), TestUnit.With()]);
+        fixture[Enemy2].State.AffectHp(-100000, fixture.Locator, false);
+        var before = BattleRandom.RandomUsageCount;
+
+        var targets = CommandSelect.RandomSample(fixture.Locator, [Enemy1, Enemy2, Enemy3, Enemy4], maxUnits);
+
+        Assert.Equal(drawn, targets.Length);
+        Assert.Equal(drawn, targets.Distinct().Count());
+        Assert.DoesNotContain(Enemy2, targets);
+        Assert.Equal(before + drawn, BattleRandom.RandomUsageCount);
+    }
+
+    [Fact]
+    public void ARandomSampleAmongTheDeadIsEmptyAndDrawsNothing()
+    {
+        using var fixture = new Fixture(enemies: [TestUnit.With(), TestUnit.With()]);
+        fixture[Enemy1].State.AffectHp(-100000, fixture.Locator, false);
+        var before = BattleRandom.RandomUsageCount;
+
+        Assert.Empty(CommandSelect.RandomSample(fixture.Locator, [Enemy1, Enemy3], 2));
+        Assert.Equal(before, BattleRandom.RandomUsageCount);
     }
 
     [Fact]
@@ -371,10 +401,9 @@ public sealed class SkillButtonTests
             );
     }
 
-    [Fact]
-    public async Task TheConsolesArrivalPlaysWithEachCommandAndADirectTapEndsIt()
+    /// <summary>An Arv of the tables whose plain attack aims as given, with the rows that its command reads.</summary>
+    static (TestUnit Arv, object[] Rows) ArvWithAttack(ESkillTargetType targets, int targetCount = 1)
     {
-        // An Arv of the tables with a plain attack on one enemy.
         var arv = TestUnit.With();
         (arv.Id, arv.NormalSkillId, arv.NormalSkillWeaponType) = (1, 10, (int)WeaponType.Mace);
         object[] rows =
@@ -411,10 +440,44 @@ public sealed class SkillButtonTests
             new CommandSkillEffectMaster
             {
                 SkillEffectId = 100,
-                TargetSelectType = (int)ESkillTargetType.SingleEnemy,
+                TargetSelectType = (int)targets,
+                TargetSelectValue = targetCount,
                 ActiveSkillEffectId = (int)EActiveSkillType.Damage,
             },
         ];
+        return (arv, rows);
+    }
+
+    [Fact]
+    public async Task ARandomSkillConfirmedOnTheTargetScreenDrawsEachTargetAndTheCommandKeepsEachOnce()
+    {
+        var (arv, attack) = ArvWithAttack(ESkillTargetType.RandomEnemy, targetCount: 3);
+        object[] rows = [.. attack, new BattleTextMaster { Key = "TargetRandom", Value = "Random targets" }];
+        using var fixture = new Fixture(playerUnits: [arv], enemies: [TestUnit.With()], rows: rows);
+        fixture.Hud.Node.Add(new Canvas());
+        var (context, panel) = (fixture.Context, fixture.Locator.CommandSelect!);
+        (context.ActingArv, context.ActionInTurn) = (Player1, 2);
+        var command = panel.GetNextCommand(fixture.Locator);
+        fixture.Step(0.5f);
+
+        fixture.Run(panel.LongTapHandler(panel.ButtonOf(ECommandSkillType.SkillNormal)));
+        fixture.Step(0.5f);
+        var select = fixture.Locator.TargetUnitSelect!;
+        Assert.True(select.IsShown);
+        var before = BattleRandom.RandomUsageCount;
+        fixture.Tap(select.AllTargetButton.Node);
+        fixture.Run(command);
+
+        // Three draws of the one enemy, which the command holds once.
+        Assert.Equal(before + 3, BattleRandom.RandomUsageCount);
+        Assert.Equal([Enemy1], (await command).TargetPositions);
+        Assert.False(panel.ShowReady);
+    }
+
+    [Fact]
+    public async Task TheConsolesArrivalPlaysWithEachCommandAndADirectTapEndsIt()
+    {
+        var (arv, rows) = ArvWithAttack(ESkillTargetType.SingleEnemy);
         using var fixture = new Fixture(playerUnits: [arv], rows: rows);
         var (context, panel) = (fixture.Context, fixture.Locator.CommandSelect!);
         (context.ActingArv, context.ActionInTurn) = (Player1, 2);
@@ -487,6 +550,8 @@ sealed class Fixture : IDisposable
     public void Run(Task task, float limitSeconds = 120) => game.Run(task, limitSeconds);
 
     public void Step(float seconds) => game.StepSeconds(seconds);
+
+    public void Tap(Node node) => game.Tap(node);
 
     public T Spawn<T>(T component)
         where T : Component => game.Spawn(component);
