@@ -334,6 +334,29 @@ public sealed class HudPresenterTests
         Assert.True(players.Node.IsActive && enemies.Node.IsActive);
     }
 
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    public void TheTargetMarkerShowsOnlyWhileThePlayerChoosesByHand(bool isInputStandby, bool isAuto, bool isShown)
+    {
+        using var fixture = new Fixture(players: 1);
+        var hud = fixture.Hud;
+        fixture.Run(hud.Initialize(false));
+        fixture.Run(hud.CreateArvUi(Enemy1));
+        var context = fixture.Context;
+        (context.ActingArv, context.IsCurrentAutoMode) = (Player1, isAuto);
+        context.SetInputStandby(isInputStandby);
+        context.SetPlayerAutoTargetEnemy(fixture.Locator, Player1, Enemy1);
+
+        hud.UpdateAutoTarget(true);
+        fixture.Step(0.05f);
+
+        var marker = fixture.Locator.BattleUiTarget!;
+        Assert.Equal(isShown, marker.Node.IsActive);
+        Assert.Equal(isShown ? Enemy1 : null, marker.Target);
+    }
+
     [Fact]
     public void TheTargetMarkerGoesWithAFallenTarget()
     {
@@ -342,6 +365,7 @@ public sealed class HudPresenterTests
         fixture.Run(hud.Initialize(false));
         fixture.Run(hud.CreateArvUi(Enemy1));
         fixture.Context.ActingArv = Player1;
+        fixture.Context.SetInputStandby(true);
         fixture.Context.SetPlayerAutoTargetEnemy(fixture.Locator, Player1, Enemy1);
         hud.UpdateAutoTarget(true);
         var marker = fixture.Locator.BattleUiTarget!;
