@@ -51,7 +51,8 @@ public sealed partial class TargetUnitSelect
                                 .Gap(6)
                         )
                         .Gap(16)
-                        .Padded(new(16, 12))
+                        // Room over the acting unit's panel for its raised frame.
+                        .Padded(new(16, 12 + 20, 16, 12))
                         .On(Surface.Hud)
                         // Between the back button and the all-target button, clear of both.
                         .At(Anchor.Bottom, 0, 24),
