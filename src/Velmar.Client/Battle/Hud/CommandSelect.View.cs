@@ -42,7 +42,7 @@ public partial class CommandSelect
                                     Embed(out skillIcon),
                                     Column(
                                             Line(out skillName, TextLook.Strong with { Color = Theme.Amber }),
-                                            Paragraph(out skillDetailText, TextLook.Body).Size(420, 64),
+                                            Paragraph(out skillDetailText, TextLook.Body).Size(440, 90),
                                             Row(
                                                     Glyph(Glyphs.Clock, Theme.Dim, 18),
                                                     Line(out coolTime, TextLook.Strong),
@@ -56,7 +56,7 @@ public partial class CommandSelect
                                 .Gap(16)
                                 .Padded(new(18, 14))
                                 .On(Surface.Hud)
-                                .At(Anchor.BottomRight, -24, 150)
+                                .At(Anchor.BottomRight, -24, 162)
                                 .As(out skillDetail)
                                 .Hidden()
                         )
