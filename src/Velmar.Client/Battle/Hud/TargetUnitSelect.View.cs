@@ -39,7 +39,7 @@ public sealed partial class TargetUnitSelect
                             Embed(out unitUiPresenter).Size(170, 90),
                             Embed(out skillIcon),
                             Column(
-                                    Paragraph(out skillDetail, TextLook.Body).Size(440, 60),
+                                    Paragraph(out skillDetail, TextLook.Body).Size(440, 90),
                                     Row(
                                             Glyph(Glyphs.Clock, Theme.Dim, 20),
                                             Line(out coolTime, TextLook.Strong),
