@@ -42,14 +42,7 @@ public partial class CommandSelect
                                     Embed(out skillIcon),
                                     Column(
                                             Line(out skillName, TextLook.Strong with { Color = Theme.Amber }),
-                                            Paragraph(out skillDetailText, TextLook.Body).Size(440, 90),
-                                            Row(
-                                                    Glyph(Glyphs.Clock, Theme.Dim, 18),
-                                                    Line(out coolTime, TextLook.Strong),
-                                                    Line("turns to recharge", TextLook.Caption)
-                                                )
-                                                .Gap(8)
-                                                .As(out coolTimeRoot)
+                                            HudLook.SkillComment(out skillDetailText, out coolTime, out coolTimeRoot)
                                         )
                                         .Gap(6)
                                 )

@@ -38,17 +38,7 @@ public sealed partial class TargetUnitSelect
                     Row(
                             Embed(out unitUiPresenter).Size(170, 90),
                             Embed(out skillIcon),
-                            Column(
-                                    Paragraph(out skillDetail, TextLook.Body).Size(440, 90),
-                                    Row(
-                                            Glyph(Glyphs.Clock, Theme.Dim, 20),
-                                            Line(out coolTime, TextLook.Strong),
-                                            Line("turns to recharge", TextLook.Caption)
-                                        )
-                                        .Gap(8)
-                                        .As(out coolTimeRoot)
-                                )
-                                .Gap(6)
+                            HudLook.SkillComment(out skillDetail, out coolTime, out coolTimeRoot)
                         )
                         .Gap(16)
                         // Room over the acting unit's panel for its raised frame.
