@@ -381,6 +381,26 @@ public sealed class HudPresenterTests
     }
 
     [Fact]
+    public void TheWaitButtonComesWithItsCaptionAndGoesAtItsFirstPress()
+    {
+        using var fixture = new Fixture(players: 1);
+        fixture.Hud.Node.Add(new Canvas());
+        var button = fixture.Locator.WaitButton!;
+
+        var wait = button.NextClick("Go on");
+        fixture.Step(0.1f);
+        Assert.True(button.Node.IsActive);
+        Assert.Equal("Go on", button.Node.FindInChildren<TextGraphic>()!.Text);
+        fixture.Tap(button.Node);
+        fixture.Run(wait);
+
+        Assert.False(button.Node.IsActive);
+        // A press with nothing waiting for it changes nothing.
+        button.OnButton();
+        Assert.False(button.Node.IsActive);
+    }
+
+    [Fact]
     public void AHudShownRightAfterItWasHiddenEndsShown()
     {
         using var fixture = new Fixture(players: 1);
