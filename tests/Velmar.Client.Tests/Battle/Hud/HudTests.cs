@@ -459,6 +459,9 @@ public sealed class SkillButtonTests
                 ExtraSkillWeaponType = (int)WeaponType.Mace,
             },
             new WeaponCategoryMaster { WeaponCategory = (int)WeaponType.Mace, Attribute = (int)EWeaponAttribute.Blow },
+            // What the target screen says over its panels.
+            new BattleTextMaster { Key = "TargetSelect", Value = "Choose a target" },
+            new BattleTextMaster { Key = "TargetRandom", Value = "Random targets" },
             // The skill buttons without a skill still weigh their weapon against the target.
             new WeaponParamMaster
             {
@@ -495,8 +498,7 @@ public sealed class SkillButtonTests
     [Fact]
     public async Task ARandomSkillConfirmedOnTheTargetScreenDrawsEachTargetAndTheCommandKeepsEachOnce()
     {
-        var (arv, attack) = ArvWithAttack(ESkillTargetType.RandomEnemy, targetCount: 3);
-        object[] rows = [.. attack, new BattleTextMaster { Key = "TargetRandom", Value = "Random targets" }];
+        var (arv, rows) = ArvWithAttack(ESkillTargetType.RandomEnemy, targetCount: 3);
         using var fixture = new Fixture(playerUnits: [arv], enemies: [TestUnit.With()], rows: rows);
         fixture.Hud.Node.Add(new Canvas());
         var (context, panel) = (fixture.Context, fixture.Locator.CommandSelect!);
@@ -515,6 +517,35 @@ public sealed class SkillButtonTests
         // Three draws of the one enemy, which the command holds once.
         Assert.Equal(before + 3, BattleRandom.RandomUsageCount);
         Assert.Equal([Enemy1], (await command).TargetPositions);
+        Assert.False(panel.ShowReady);
+    }
+
+    [Fact]
+    public async Task AForcedCommandWhileTheTargetScreenIsOpenClosesItAndALateConfirmationIsDropped()
+    {
+        var (arv, rows) = ArvWithAttack(ESkillTargetType.SingleEnemy);
+        using var fixture = new Fixture(playerUnits: [arv], rows: rows);
+        fixture.Hud.Node.Add(new Canvas());
+        var (context, panel) = (fixture.Context, fixture.Locator.CommandSelect!);
+        (context.ActingArv, context.ActionInTurn) = (Player1, 2);
+        var command = panel.GetNextCommand(fixture.Locator);
+        fixture.Step(0.5f);
+        fixture.Run(panel.LongTapHandler(panel.ButtonOf(ECommandSkillType.SkillNormal)));
+        fixture.Step(0.5f);
+        var select = fixture.Locator.TargetUnitSelect!;
+        Assert.True(select.IsShown);
+        var chosen = select.Panels.First(target => target.Position == Enemy2);
+
+        panel.AttemptForceInput(new([Enemy3], ECommandSkillType.SkillNormal, 0, EWeaponAttribute.None));
+        fixture.Tap(chosen.Node);
+        fixture.Run(command);
+        fixture.Step(0.5f);
+
+        // Automatic play's command stands; the screen went with it, and the tap came too late to count.
+        Assert.Equal([Enemy3], (await command).TargetPositions);
+        Assert.Equal(Enemy2, context.GetPlayerAutoTargetEnemy(fixture.Locator, Player1));
+        Assert.False(select.IsShown);
+        Assert.False(panel.IsShown);
         Assert.False(panel.ShowReady);
     }
 
