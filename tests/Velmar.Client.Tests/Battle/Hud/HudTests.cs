@@ -550,6 +550,34 @@ public sealed class SkillButtonTests
     }
 
     [Fact]
+    public async Task BackingOutOfTheTargetScreenShowsTheKeysAgainAndTheCommandStillWaits()
+    {
+        var (arv, rows) = ArvWithAttack(ESkillTargetType.SingleEnemy);
+        using var fixture = new Fixture(playerUnits: [arv], rows: rows);
+        fixture.Hud.Node.Add(new Canvas());
+        var (context, panel) = (fixture.Context, fixture.Locator.CommandSelect!);
+        (context.ActingArv, context.ActionInTurn) = (Player1, 2);
+        var normal = panel.ButtonOf(ECommandSkillType.SkillNormal);
+        var select = fixture.Locator.TargetUnitSelect!;
+        var command = panel.GetNextCommand(fixture.Locator);
+        fixture.Step(0.5f);
+        fixture.Run(panel.LongTapHandler(normal));
+        fixture.Step(0.5f);
+
+        fixture.Tap(select.BackButton.Node);
+        fixture.Step(0.5f);
+
+        Assert.False(select.IsShown);
+        Assert.True(panel.IsShown);
+        Assert.False(command.IsCompleted);
+        fixture.Run(panel.LongTapHandler(normal));
+        fixture.Step(0.5f);
+        fixture.Tap(select.Panels.First(target => target.Position == Enemy1).Node);
+        fixture.Run(command);
+        Assert.Equal([Enemy1], (await command).TargetPositions);
+    }
+
+    [Fact]
     public async Task TheConsolesArrivalPlaysWithEachCommandAndADirectTapEndsIt()
     {
         var (arv, rows) = ArvWithAttack(ESkillTargetType.SingleEnemy);
