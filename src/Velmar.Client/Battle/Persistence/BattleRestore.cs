@@ -52,13 +52,7 @@ public static class BattleRestore
         if (!ServerInfo.Instance.ValidUnderTime(season.CloseAt))
             return false;
         ClearSaveData();
-        var notice = new OneButtonDialogModel(
-            GetText<PvpText>(PvpText.SeasonPeriodDialogTitle),
-            GetText<PvpText>(PvpText.SeasonPeriodDialogBody),
-            "",
-            buttonType: DialogButtonType.Negative
-        );
-        Scope.Current.Start(() => OneButtonDialogPresenter.Queue(notice));
+        var notice = QueueNotice(PvpText.SeasonPeriodDialogTitle, PvpText.SeasonPeriodDialogBody);
         await notice.OnCloseEnd.FirstAsync();
         return true;
     }
@@ -194,15 +188,20 @@ public static class BattleRestore
     }
 
     /// <summary>Tells the player that the saved PvP battle was given up.</summary>
-    public static void OpenDestroyedDataCompletetDialog()
+    public static void OpenDestroyedDataCompletetDialog() =>
+        QueueNotice(PvpText.PvpRetireHead, PvpText.PvpRetireComplete);
+
+    /// <summary>A notice of the arena's texts with the dialog's own button, opened once the dialog layer is free.</summary>
+    static OneButtonDialogModel QueueNotice(string titleKey, string bodyKey)
     {
         var notice = new OneButtonDialogModel(
-            GetText<PvpText>(PvpText.PvpRetireHead),
-            GetText<PvpText>(PvpText.PvpRetireComplete),
+            GetText<PvpText>(titleKey),
+            GetText<PvpText>(bodyKey),
             "",
             buttonType: DialogButtonType.Negative
         );
         Scope.Current.Start(() => OneButtonDialogPresenter.Queue(notice));
+        return notice;
     }
 
     /// <summary>
