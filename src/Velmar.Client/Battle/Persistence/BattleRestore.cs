@@ -100,7 +100,7 @@ public static class BattleRestore
             })
         );
         holder.Add(dialog.OnButtonCenter.Subscribe(_ => holder.Dispose()));
-        Scope.Current.Start(() => ThreeButtonDialogPresenter.Create(dialog));
+        Scope.Current.Start(() => ThreeButtonDialogPresenter.Queue(dialog));
         return true;
     }
 
