@@ -170,7 +170,11 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         await assets.Wait();
     }
 
-    public override void Run() => buttonGroupPresenter.Run();
+    public override void Run()
+    {
+        buttonGroupPresenter.Run();
+        model.Run();
+    }
 
     public void OnScene()
     {

@@ -195,11 +195,13 @@ public sealed class PulvoResultModel : SceneModelBase
                     items.Add(icons.Create(content, disableContentDetail: false));
                     break;
                 case ContentCategory.Arv or ContentCategory.Pilot or ContentCategory.SceneCard:
+                    var card = icons.Create(content, disableContentDetail: false);
+                    card.SetDetailFactory(new PulvoResultCardDetail());
                     cards.Add(
                         new(
                             index,
                             content,
-                            icons.Create(content, disableContentDetail: false),
+                            card,
                             data.IsNew[index],
                             results.IsPickUp(data.PulvoId, data.DrawPackageId, data.DrawnStep, data.ContentIds[index]),
                             data.ConversionContentPackages.ElementAtOrDefault(index) is { } conversion
@@ -232,6 +234,20 @@ public sealed class PulvoResultModel : SceneModelBase
             false
         );
     }
+
+    /// <summary>A tap on a drawn unit's card opens its screen, at the status it was drawn with.</summary>
+    public void Run()
+    {
+        disposables.Clear();
+        foreach (var item in Items)
+        {
+            var icon = item.Icon;
+            icon.SetCanSelect(true);
+            icon.OnClick.Subscribe(_ => Scope.Current.Start(() => icon.ShowDetail())).AddTo(disposables);
+        }
+    }
+
+    readonly CompositeDisposable disposables = [];
 
     public async Task Prepare()
     {
