@@ -43,11 +43,14 @@ public sealed class PulvoResultScene : SceneBase
         base.OnSceneCore();
         if (fromPreviouse)
             presenter.OnScene();
+        else
+            presenter.OnReturn();
     }
 
     public override void OffScene()
     {
         base.OffScene();
+        presenter.OffScene();
         fromPreviouse = false;
     }
 
@@ -287,7 +290,13 @@ public sealed class PulvoResultModel : SceneModelBase
     public (string[] Paths, bool IsHighRarityTransition, int TransitionFrame, uint MaximumChunkSize) GetMovieData() =>
         results.GetMovieData(PulvoData.PulvoId, BestRarity, Items.Any(item => item.IsPickup));
 
-    public Task TransitionPulvoTop() => Back();
+    /// <summary>The gacha screen, on the gacha just drawn from; the result was entered with its history reset.</summary>
+    public Task TransitionPulvoTop() =>
+        TransitionInstructor.Instance.BackTo(
+            SceneDefine.Pulvo,
+            PulvoTopSceneData.Create(PulvoData.PulvoId),
+            LoadingType
+        );
 
     /// <summary>Whether the package drawn gives bonuses with its steps.</summary>
     public bool IsDisplayBonus =>
