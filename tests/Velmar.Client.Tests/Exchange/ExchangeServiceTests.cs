@@ -298,6 +298,36 @@ public sealed class ExchangeServiceTests
     }
 
     [Fact]
+    public void A_category_is_over_from_its_close_time_and_a_sudden_one_also_from_its_own()
+    {
+        using var game = TestContent.StartGame();
+        var now = new DateTime(2030, 4, 1, 12, 0, 0);
+        Assert.Equal(
+            [false, true, true, false, true, false],
+            new (DateTime? CloseAt, DateTime? SuddenCloseAt, bool IsSudden)[]
+            {
+                (null, null, false),
+                (now, null, false),
+                (now.AddSeconds(-1), null, false),
+                (null, now.AddMinutes(5), true),
+                (now.AddMinutes(-5), now.AddMinutes(5), true),
+                (now.AddMinutes(5), null, true),
+            }.Select(category =>
+                ExchangeSceneModel.IsOver(
+                    Member(
+                        1002,
+                        false,
+                        category.CloseAt,
+                        category.IsSudden ? category.SuddenCloseAt ?? now.AddDays(1) : null
+                    ),
+                    now
+                )
+            )
+        );
+        Assert.True(ExchangeSceneModel.IsOver(Member(1002, false, null, now), now));
+    }
+
+    [Fact]
     public void A_groups_rows_keep_the_groups_order_whatever_their_priorities()
     {
         using var game = TestContent.StartGame();
