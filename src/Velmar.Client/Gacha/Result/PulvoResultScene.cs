@@ -157,7 +157,8 @@ public sealed class PulvoResultModel : SceneModelBase
 
     public IReadOnlyList<PulvoResultCardData> PulvoResultCardData => pulvoResultCardData;
 
-    public bool IsDisplayPoints => repository.GetIsShowPulvoPoint(PulvoData.PulvoId);
+    /// <summary>Only a gacha with a point exchange gives points, so a draw that gave none shows no points.</summary>
+    public bool IsDisplayPoints => PulvoData.Points > 0;
 
     public int CurrentPoints => PulvoData.Points;
 
