@@ -457,15 +457,15 @@ sealed class PulvoViews : IViewSet
                 Bgm = "Bgm_M048",
                 Sounds = [SoundBundleNeed.Of<PulvoSoundBundle>()],
             },
-            PulvoExecuteDialogPresenter.View("Pulvos/PulvoExecuteDialog"),
-            TicketCountSelectExecuteDialogPresenter.View("Pulvos/TicketCountSelectExecuteDialog"),
-            PulvoLotteryDetailsDialogPresenter.View("Pulvos/PulvoLotteryDetailsDialog"),
-            PulvoPointExchangeDialogPresenter.View("Pulvos/PulvoPointExchangeDialog"),
-            PulvoPointExchangeConfirmDialogPresenter.View("Pulvos/PulvoPointExchangeConfirmDialog"),
-            PulvoPointExchangeResultDialogPresenter.View("Pulvos/PulvoPointExchangeResultDialog"),
+            PulvoExecuteDialogPresenter.View("Pulvo/PulvoExecuteDialog"),
+            TicketCountSelectExecuteDialogPresenter.View("Pulvo/TicketCountSelectExecuteDialog"),
+            PulvoLotteryDetailsDialogPresenter.View("Pulvo/PulvoLotteryDetailDialog"),
+            PulvoPointExchangeDialogPresenter.View("Pulvo/PulvoPointExchangeDialog"),
+            PulvoPointExchangeConfirmDialogPresenter.View("Pulvo/PulvoPointExchangeConfirmDialog"),
+            PulvoPointExchangeResultDialogPresenter.View("Pulvo/PulvoPointExchangeResultDialog"),
             PulvoPointExchangePeriodEndNotificationDialogPresenter.View(
-                "Pulvos/PulvoPointExchangePeriodEndNotificationDialog"
+                "Pulvo/PulvoPointExchangePeriodEndNotificationDialog"
             ),
-            PulvoPickupListDialogPresenter.View("Pulvos/PulvoPickupListDialog"),
+            PulvoPickupListDialogPresenter.View("Pulvo/PulvoPickupListDialog"),
         ];
 }
