@@ -104,6 +104,7 @@ public sealed class DownloadFlowTests : AppTest
     }
 
     [Theory]
+    [InlineData(0, "0 B")]
     [InlineData(1024, "1024 B")]
     [InlineData(1025, "1 KB")]
     [InlineData(1536, "1.5 KB")]
