@@ -44,18 +44,38 @@ public static class BattleRestore
     /// that the server does not hold it open. The caller clears the save whatever the answer: a battle that cannot be
     /// read, or that the server refuses to close, is given up all the same.
     /// </summary>
-    public static async Task RetireGivenUp(IBattleData? battle)
+    /// <param name="requests">Where a match's retirement goes; a quest's goes through the battle's own repository.</param>
+    public static async Task RetireGivenUp(IBattleData? battle, IRequestFactory? requests = null)
     {
-        if (battle is not { Repository: { } repository } || battle.SceneType == EBattleSceneType.Pvp)
-            return;
         try
         {
-            await repository.Retire(0, repository.GetBattleDeck() ?? new(), battle.RestoredFromTurn);
+            if (battle?.SceneType == EBattleSceneType.Pvp)
+                await RetirePvp(battle, battle.RestoredFromTurn, requests);
+            else if (battle is { Repository: { } repository })
+                await repository.Retire(0, repository.GetBattleDeck() ?? new(), battle.RestoredFromTurn);
         }
         catch (RequestFailedException)
         {
             // The player has been told, and the save goes all the same.
         }
+    }
+
+    /// <summary>
+    /// A PvP battle given up is a lost battle of its match: the server hears of a retirement at that turn, with the
+    /// player's units, and the save goes once it has.
+    /// </summary>
+    public static Task RetirePvp(IBattleData battle, int turn, IRequestFactory? requests = null)
+    {
+        var units = (
+            battle.StartData?.UserDeckData is { } deck
+                ? new[] { deck.BattleUnitData_1, deck.BattleUnitData_2, deck.BattleUnitData_3, deck.BattleUnitData_4 }
+                : []
+        )
+            .OfType<Apis.Pvp.Deck.Unit.PvpBattleUnitData>()
+            .Select(unit => new Apis.Pvp.Battle.PvpResultUnitData(unit.ArvData.ArvUniqueId, 0, 0));
+        return new Pvps.PvpBattleResultRepository(requests ?? RequestFactory.Instance).PvpBattleResult(
+            new((int)EPvpResultStatus.Retirement, Math.Max(0, turn), [.. units])
+        );
     }
 
     /// <summary>True when a saved battle or an interrupted auto-round was found and offered to the player.</summary>
