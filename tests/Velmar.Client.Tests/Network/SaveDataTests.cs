@@ -44,6 +44,22 @@ public sealed class SaveDataTests : IDisposable
     [InlineData(typeof(SaveUpdatedAssetStatusData), """{"IsUpdated":false}""")]
     [InlineData(typeof(RestorableBattleData), """{"serializedBattleData":"","IsForceDelete":false}""")]
     [InlineData(typeof(Saves.Consent.ConsentData), """{"regulationVersion":-1}""")]
+    [InlineData(typeof(EnvironmentUserList), """{"environmentData":[]}""")]
+    [InlineData(typeof(SelectedSortKeyOptionData), """{"selectedSortKey":0}""")]
+    [InlineData(typeof(EnhanceMaterialItemAutoSelectOptionData), """{"useSkillItem":false,"highPriority":false}""")]
+    [InlineData(typeof(UnitConvertAutoSelectOptionData), """{"unitAutoSelectOptionDataList":[]}""")]
+    [InlineData(
+        typeof(ArvFilterSelectOptionData),
+        """{"listFilterSelectOptionDataList":[],"enhanceFilterSelectOptionDataList":[],"evolveFilterSelectOptionDataList":[],"awakingFilterSelectOptionDataList":[],"supportEditFilterSelectOptionDataList":[],"deckEditFilterSelectOptionDataList":[],"homeSettingFilterSelectOptionDataList":[]}"""
+    )]
+    [InlineData(
+        typeof(CharacterFilterSelectOptionData),
+        """{"pilotListFilterSelectOptionDataList":[],"pilotEnhanceFilterTypeSelectOptionDataList":[],"supportEditFilterSelectOptionDataList":[],"deckEditFilterSelectOptionDataList":[],"homeSettingFilterSelectOptionDataList":[]}"""
+    )]
+    [InlineData(
+        typeof(QuestDeckFilterSelectOptionData),
+        """{"arvListFilterSelectOptionDataList":[],"pilotListFilterSelectOptionDataList":[],"mainWeaponFilterSelectOptionDataList":[],"subWeaponFilterSelectOptionDataList":[]}"""
+    )]
     public void A_new_record_holds_its_defaults_under_its_field_names(Type record, string json) =>
         Assert.Equal(json, FieldJson.Write(Activator.CreateInstance(record)));
 
