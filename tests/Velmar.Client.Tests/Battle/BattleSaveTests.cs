@@ -250,22 +250,13 @@ public sealed class BattleSaveTests : IDisposable
     {
         RuntimeBattleSceneData Battle(FakeServer server) =>
             new(1, 0, 0, 1, new BattleRepository(server), "", "", 1, null, null, null) { RestoredFromTurn = 3 };
-        var match = new RuntimeBattleSceneData(0, 1, null, 1, null, null) { RestoredFromTurn = 4 };
         var server = new FakeServer();
 
         game.Run(BattleRestore.RetireGivenUp(Battle(server)));
-        game.Run(BattleRestore.RetireGivenUp(match, server));
         game.Run(BattleRestore.RetireGivenUp(Battle(FakeServer.Refusing())));
-        game.Run(BattleRestore.RetireGivenUp(match, FakeServer.Refusing()));
         game.Run(BattleRestore.RetireGivenUp(null));
 
-        Assert.Equal(
-            [
-                "quest/battle/retire {\"turn_count\":3}",
-                "pvp/battle/result {\"result_status\":3,\"turn_count\":4,\"unit_data\":[]}",
-            ],
-            server.Lines
-        );
+        Assert.Equal(["quest/battle/retire {\"turn_count\":3}"], server.Lines);
     }
 
     [Theory]

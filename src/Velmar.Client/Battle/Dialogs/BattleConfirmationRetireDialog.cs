@@ -77,9 +77,19 @@ public sealed class BattleConfirmationRetireDialogModel : DialogModelBase
             await AutoTransition();
     }
 
+    /// <summary>A saved PvP battle given up is a lost battle of its match: the server hears of a retirement.</summary>
     async Task RetirePvp()
     {
-        await BattleRestore.RetirePvp(battleData, currentTurn);
+        var units = (
+            battleData.StartData?.UserDeckData is { } deck
+                ? new[] { deck.BattleUnitData_1, deck.BattleUnitData_2, deck.BattleUnitData_3, deck.BattleUnitData_4 }
+                : []
+        )
+            .OfType<Apis.Pvp.Deck.Unit.PvpBattleUnitData>()
+            .Select(unit => new Apis.Pvp.Battle.PvpResultUnitData(unit.ArvData.ArvUniqueId, 0, 0));
+        await new Pvps.PvpBattleResultRepository(Networks.RequestFactory.Instance).PvpBattleResult(
+            new((int)EPvpResultStatus.Retirement, Math.Max(0, currentTurn), [.. units])
+        );
         base.Close();
         await OnCloseEnd.FirstAsync();
         await ShowRetireCompleteDialog();
@@ -122,7 +132,7 @@ public sealed class BattleConfirmationRetireDialogModel : DialogModelBase
     {
         var notice = new OneButtonDialogModel(
             GetText<BattleText>("Retire"),
-            GetText<BattleText>("RetireComplete"),
+            GetText<BattleText>(BattleText.BattleRetire),
             "",
             buttonType: DialogButtonType.Negative
         );
