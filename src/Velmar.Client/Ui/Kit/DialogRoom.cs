@@ -25,14 +25,23 @@ public sealed class DialogRoom : RectComponent
         Node.HeightRange = (LeastHeight, screen - Theme.BodyTop - Theme.Margin);
     }
 
-    /// <summary>The body of a frame: it asks for its content's height, and scrolls it when it is given less.</summary>
-    internal static RectNode Body(RectNode content) =>
-        Box(content.Along(Anchor.Top))
+    /// <summary>
+    /// The body of a frame: it asks for its content's height, and scrolls it when it is given less, with a bar beside it
+    /// that tells how much more there is.
+    /// </summary>
+    internal static RectNode Body(RectNode content)
+    {
+        var area = new ScrollArea(content);
+        var body = Box(content.Along(Anchor.Top))
+            .Fill()
             .Clipped(new(0, ScrollFade))
             .Touchable()
-            .With(new ScrollArea(content))
-            .With(new Scroller(content))
+            .With(area)
             .Named("Body");
+        var bar = Kit.SideBar(out var scrollbar);
+        scrollbar.Follow(area);
+        return Box(body, bar).With(new Scroller(content, body)).Named("BodyRoom");
+    }
 
     /// <summary>The least height that a list in a body keeps when it gives way: two rows of the usual size.</summary>
     const float LeastListHeight = 160;
@@ -42,7 +51,7 @@ public sealed class DialogRoom : RectComponent
     /// itself, and a body that scrolled around it would hide what stands above or below it under the fade. The body
     /// asks for the list's own height, so that the list has it again wherever the screen has the room.
     /// </remarks>
-    sealed class Scroller(RectNode content) : RectComponent, ILayoutContent
+    sealed class Scroller(RectNode content, RectNode body) : RectComponent, ILayoutContent
     {
         RectMask mask = null!;
         ScrollArea area = null!;
@@ -54,21 +63,39 @@ public sealed class DialogRoom : RectComponent
 
         protected override void OnCreate()
         {
-            (mask, area) = (Node.Require<RectMask>(), Node.Require<ScrollArea>());
+            (mask, area) = (body.Require<RectMask>(), body.Require<ScrollArea>());
             (mask.Enabled, area.Enabled) = (false, false);
             lists =
             [
                 .. content
                     .Subtree()
                     .OfType<RectNode>()
-                    .Where(node =>
-                        node.Get<ScrollView>() is { } list && list.Scroller.ScrollDirection == ScrollDirection.Vertical
+                    .Select(viewport => (viewport, length: LengthOf(viewport)))
+                    .Where(found => found.length is not null)
+                    .Select(found =>
+                        OwnHeight(found.viewport, content) is { } box
+                            ? new YieldingList(box, found.viewport, found.length!)
+                            : null
                     )
-                    .Select(viewport => viewport.Parent as RectNode)
-                    .OfType<RectNode>()
-                    .Where(box => box.Height is not null)
-                    .Select(box => new YieldingList(box)),
+                    .OfType<YieldingList>(),
             ];
+        }
+
+        /// <summary>How long what a vertical list or scrolling area holds is, for the node that clips it.</summary>
+        static Func<float?>? LengthOf(RectNode viewport) =>
+            viewport.Get<ScrollView>() is { Scroller.ScrollDirection: ScrollDirection.Vertical } list
+                ? () => list.RowsLength
+            : viewport.Get<ScrollArea>() is { Axis: Axis.Vertical } area ? () => area.Content.Rect.Height
+            : null;
+
+        /// <summary>The box around a list, up to the body's content, whose height the view set.</summary>
+        static RectNode? OwnHeight(RectNode viewport, RectNode content)
+        {
+            // A node that fills its parent has a height of 0, which is only what it adds to the parent's.
+            for (var node = viewport.Parent; node is RectNode box && node != content; node = node.Parent)
+                if (box.Height is > 0)
+                    return box;
+            return null;
         }
 
         protected override void OnLateUpdate()
@@ -77,18 +104,27 @@ public sealed class DialogRoom : RectComponent
             foreach (var list in lists)
                 spare = list.Give(spare);
             var overflows = content.Rect.Height > Node.Rect.Height + 0.5f;
+            // A body that the least height makes taller than what it holds keeps it in the middle, not over a band.
+            if (!overflows)
+                content.AnchoredPosition = content.AnchoredPosition with
+                {
+                    Y = -MathF.Max(0, Node.Rect.Height - content.Rect.Height) / 2,
+                };
             if (mask.Enabled == overflows)
                 return;
             (mask.Enabled, area.Enabled) = (overflows, overflows);
-            if (!overflows)
-                area.Offset = 0;
+            area.Offset = 0;
         }
     }
 
-    /// <summary>A list and the height that its view gave it, which it yields from and comes back to.</summary>
-    sealed class YieldingList(RectNode node)
+    /// <summary>
+    /// A list and the height that its view gave it, which it yields from and comes back to; a list of fewer rows than
+    /// that height holds is no taller than its rows, so that a dialog with a row or two does not stand half empty.
+    /// </summary>
+    sealed class YieldingList(RectNode node, RectNode viewport, Func<float?> length)
     {
         float given = node.Height!.Value;
+        float set = node.Height!.Value;
 
         public RectNode Node => node;
 
@@ -101,13 +137,18 @@ public sealed class DialogRoom : RectComponent
             if (node.Height is not { } height)
                 return spare;
             if (height != given)
-                (Own, given) = (height, height);
-            if (Math.Abs(spare) <= 0.5f)
-                return spare;
+                (set, given) = (height, height);
+            Own = Math.Min(set, Needed() ?? set);
             var least = Math.Min(LeastListHeight, Own);
-            given = Math.Clamp(height + spare, least, Own);
-            node.Height = given;
-            return spare - (given - height);
+            var target = Math.Clamp(height + spare, least, Own);
+            if (Math.Abs(target - height) <= 0.5f)
+                return spare;
+            (given, node.Height) = (target, target);
+            return spare - (target - height);
         }
+
+        /// <summary>What the list holds, and what stands around its viewport in the box whose height the view set.</summary>
+        float? Needed() =>
+            length() is { } rows && viewport.Rect.Height > 0 ? rows + node.Rect.Height - viewport.Rect.Height : null;
     }
 }
