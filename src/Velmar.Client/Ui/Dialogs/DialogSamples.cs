@@ -58,6 +58,7 @@ sealed class DialogSamples : ISampleSet
     const string Update = """
         <h1>Update Velmar</h1>
         <p>A newer version of the game is ready. Fetch it and start again; your account will be waiting.</p>
+        <a class="button" href="receiver.html?update=yes">Get the update</a>
         """;
 
     const string PrivacyOptions = """
