@@ -166,6 +166,9 @@ public partial class Battle2dPresenter
     {
         input.autoplayButton = autoButton;
         input.speedButton = speedButton;
+        // Auto and speed answer with the battle's own tap, which the input plays.
+        autoButton.SetSoundComponent(null);
+        speedButton.SetSoundComponent(null);
         input.logListButton = logButton;
         input.menuButton = menuButton;
         input.speedButtonImageSwapper = speedButton.Node.Add(new BattleSpeedButtonImageSwapper { label = speedLabel });
