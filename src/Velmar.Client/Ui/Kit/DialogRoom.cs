@@ -59,7 +59,11 @@ public sealed class DialogRoom : RectComponent
 
         public float Measure(Axis axis) =>
             content.PreferredSize(axis)
-            + (axis == Axis.Vertical ? lists.Sum(list => list.Own - (list.Node.Height ?? list.Own)) : 0);
+            + (
+                axis == Axis.Vertical
+                    ? lists.Where(list => list.IsShown).Sum(list => list.Own - (list.Node.Height ?? list.Own))
+                    : 0
+            );
 
         protected override void OnCreate()
         {
@@ -72,11 +76,11 @@ public sealed class DialogRoom : RectComponent
                     .OfType<RectNode>()
                     .Select(viewport => (viewport, length: LengthOf(viewport)))
                     .Where(found => found.length is not null)
-                    .Select(found =>
-                        OwnHeight(found.viewport, content) is { } box
-                            ? new YieldingList(box, found.viewport, found.length!)
-                            : null
-                    )
+                    .Select(found => (box: OwnHeight(found.viewport, content), found.viewport, found.length!))
+                    .Where(found => found.box is not null)
+                    // The pages of one box, as a tab bar's, share it: the one shown says how tall it is.
+                    .GroupBy(found => found.box!)
+                    .Select(box => new YieldingList(box.Key, [.. box.Select(page => (page.viewport, page.Item3))]))
                     .OfType<YieldingList>(),
             ];
         }
@@ -121,24 +125,29 @@ public sealed class DialogRoom : RectComponent
     /// A list and the height that its view gave it, which it yields from and comes back to; a list of fewer rows than
     /// that height holds is no taller than its rows, so that a dialog with a row or two does not stand half empty.
     /// </summary>
-    sealed class YieldingList(RectNode node, RectNode viewport, Func<float?> length)
+    sealed class YieldingList(RectNode node, (RectNode Viewport, Func<float?> Length)[] pages)
     {
         float given = node.Height!.Value;
         float set = node.Height!.Value;
 
         public RectNode Node => node;
 
+        public bool IsShown => Shown.Viewport is not null;
+
         public float Own { get; private set; } = node.Height!.Value;
+
+        /// <summary>The page shown, or none: a tuple of nulls.</summary>
+        (RectNode Viewport, Func<float?> Length) Shown => Array.Find(pages, page => page.Viewport.IsActiveInHierarchy);
 
         /// <summary>Takes what room is spare, or gives what is short, and says what is left to settle.</summary>
         public float Give(float spare)
         {
             // A view that sets the height again, as one that fits its rows does, sets what the list comes back to.
-            if (node.Height is not { } height)
+            if (node.Height is not { } height || Shown is not ({ } viewport, { } length))
                 return spare;
             if (height != given)
                 (set, given) = (height, height);
-            Own = Math.Min(set, Needed() ?? set);
+            Own = Math.Min(set, Needed(viewport, length) ?? set);
             var least = Math.Min(LeastListHeight, Own);
             var target = Math.Clamp(height + spare, least, Own);
             if (Math.Abs(target - height) <= 0.5f)
@@ -148,7 +157,7 @@ public sealed class DialogRoom : RectComponent
         }
 
         /// <summary>What the list holds, and what stands around its viewport in the box whose height the view set.</summary>
-        float? Needed() =>
+        float? Needed(RectNode viewport, Func<float?> length) =>
             length() is { } rows && viewport.Rect.Height > 0 ? rows + node.Rect.Height - viewport.Rect.Height : null;
     }
 }
