@@ -92,11 +92,11 @@ public sealed class DialogRoom : RectComponent
             : viewport.Get<ScrollArea>() is { Axis: Axis.Vertical } area ? () => area.Content.Rect.Height
             : null;
 
-        /// <summary>The box around a list, up to the body's content, whose height the view set.</summary>
+        /// <summary>The box around a list, up to the body's content itself, whose height the view set.</summary>
         static RectNode? OwnHeight(RectNode viewport, RectNode content)
         {
             // A node that fills its parent has a height of 0, which is only what it adds to the parent's.
-            for (var node = viewport.Parent; node is RectNode box && node != content; node = node.Parent)
+            for (var node = viewport.Parent; node is RectNode box && node != content.Parent; node = node.Parent)
                 if (box.Height is > 0)
                     return box;
             return null;
