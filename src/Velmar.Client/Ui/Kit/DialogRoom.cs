@@ -56,6 +56,7 @@ public sealed class DialogRoom : RectComponent
         RectMask mask = null!;
         ScrollArea area = null!;
         YieldingList[] lists = [];
+        float lastAsked;
 
         public float Measure(Axis axis) =>
             content.PreferredSize(axis)
@@ -89,7 +90,8 @@ public sealed class DialogRoom : RectComponent
         static Func<float?>? LengthOf(RectNode viewport) =>
             viewport.Get<ScrollView>() is { Scroller.ScrollDirection: ScrollDirection.Vertical } list
                 ? () => list.RowsLength
-            : viewport.Get<ScrollArea>() is { Axis: Axis.Vertical } area ? () => area.Content.Rect.Height
+            : viewport.Get<ScrollArea>() is { Axis: Axis.Vertical } area
+                ? () => area.Content.Rect.Height is > 0 and var height ? height : null
             : null;
 
         /// <summary>The box around a list, up to the body's content itself, whose height the view set.</summary>
@@ -107,6 +109,13 @@ public sealed class DialogRoom : RectComponent
             var spare = Node.Rect.Height - content.Rect.Height;
             foreach (var list in lists)
                 spare = list.Give(spare);
+            // What the lists ask for follows what they hold, which the frame's layout does not watch by itself.
+            var asked = lists.Where(list => list.IsShown).Sum(list => list.Own);
+            if (asked != lastAsked)
+            {
+                lastAsked = asked;
+                Node.InvalidateLayout();
+            }
             var overflows = content.Rect.Height > Node.Rect.Height + 0.5f;
             // A body that the least height makes taller than what it holds keeps it in the middle, not over a band.
             if (!overflows)
