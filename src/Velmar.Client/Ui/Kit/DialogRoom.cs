@@ -40,7 +40,7 @@ public sealed class DialogRoom : RectComponent
             .Named("Body");
         var bar = Kit.SideBar(out var scrollbar);
         scrollbar.Follow(area);
-        return Box(body, bar).With(new Scroller(content, body)).Named("BodyRoom");
+        return Box(body, bar).With(new Scroller(content, body, bar)).Named("BodyRoom");
     }
 
     /// <summary>The least height that a list in a body keeps when it gives way: two rows of the usual size.</summary>
@@ -51,7 +51,7 @@ public sealed class DialogRoom : RectComponent
     /// itself, and a body that scrolled around it would hide what stands above or below it under the fade. The body
     /// asks for the list's own height, so that the list has it again wherever the screen has the room.
     /// </remarks>
-    sealed class Scroller(RectNode content, RectNode body) : RectComponent, ILayoutContent
+    sealed class Scroller(RectNode content, RectNode body, RectNode bar) : RectComponent, ILayoutContent
     {
         RectMask mask = null!;
         ScrollArea area = null!;
@@ -69,7 +69,7 @@ public sealed class DialogRoom : RectComponent
         protected override void OnCreate()
         {
             (mask, area) = (body.Require<RectMask>(), body.Require<ScrollArea>());
-            (mask.Enabled, area.Enabled) = (false, false);
+            (mask.Enabled, area.Enabled, bar.IsActive) = (false, false, false);
             lists =
             [
                 .. content
@@ -125,7 +125,8 @@ public sealed class DialogRoom : RectComponent
                 };
             if (mask.Enabled == overflows)
                 return;
-            (mask.Enabled, area.Enabled) = (overflows, overflows);
+            // A body that fits to within a fraction of a unit neither scrolls nor shows a bar.
+            (mask.Enabled, area.Enabled, bar.IsActive) = (overflows, overflows, overflows);
             area.Offset = 0;
         }
     }
