@@ -41,7 +41,7 @@ public sealed class DownloadFlowTests : AppTest
 
         Assert.Throws<AggregateDownloadFailedException>(() => game.Run(download));
         Assert.Equal(16, Server.RequestsFor(dead));
-        Await("Something Went Wrong");
+        Await("Something went wrong");
         Input.PressKey(Key.Back);
         game.StepUntil(() => TransitionInstructor.Instance.CurrentSceneDefine == SceneDefine.Splash);
     }

@@ -49,7 +49,7 @@ sealed class DialogSamples : ISampleSet
         """;
 
     const string Stones = """
-        <h1>About Stones</h1>
+        <h1>About stones</h1>
         <p>Stones are the game's premium currency.</p>
         <ul><li>Stones do not expire.<li>Free stones are spent before paid ones.<li>Stones cannot be refunded, or given to another commander.</ul>
         <p>Your balance is shown at the top of the screen.</p>
@@ -58,6 +58,7 @@ sealed class DialogSamples : ISampleSet
     const string Update = """
         <h1>Update Velmar</h1>
         <p>A newer version of the game is ready. Fetch it and start again; your account will be waiting.</p>
+        <a class="button" href="receiver.html?update=yes">Get the update</a>
         """;
 
     const string PrivacyOptions = """
@@ -106,7 +107,7 @@ sealed class DialogSamples : ISampleSet
             OfPage<MediumWebViewDialogPresenter>("Copyright", Copyright),
             OfPage<BigWebViewDialogPresenter>("Terms of Service", Terms),
             OfPage<NoButtonBigWebViewDialogPresenter>("Maintenance", Maintenance),
-            OfPage<NoTitleExtraBigWebViewDialogPresenter>("About Stones", Stones),
+            OfPage<NoTitleExtraBigWebViewDialogPresenter>("About stones", Stones),
             OfPage<NoTitleAndButtonExtraBigWebViewDialogPresenter>("Update Velmar", Update),
             WithPage(
                 Sample.OfDialog<PrivacyOptionDialogPresenter, PrivacyOptionDialogModel>(() =>
