@@ -36,57 +36,59 @@ static class GalleryCommand
     {
         var gallery = Directory.CreateDirectory(arguments.GetRequiredValue(target).FullName);
         ContentCommand.Prepare();
-        var scratch = Directory.CreateTempSubdirectory("velmar-gallery-");
-        Dictionary<string, string> pictures = [];
-        HashSet<string> seen = [];
-        var hasFailed = false;
         string[] drawing = arguments.GetValue(screen) is { } size
             ? [DriveCommand.ScreenSize.Name, $"{size.Width}x{size.Height}"]
             : [];
-
         string[] named = arguments.GetValue(only) ?? [];
+        bool IsAsked(string name) => named.Length == 0 || named.Contains(name);
+        var shots = new Shots(Directory.CreateTempSubdirectory("velmar-gallery-"), drawing);
 
-        Shoot(
+        shots.Take(
             Plays()
                 .Where(_ => named.Length == 0)
                 // A play of the developer tools names a view only where no other play reaches it: its dialogs carry
                 // the tools' own messages, and the header its line about the screen.
                 .OrderBy(play => ScriptsOf(play).Any(script => File.ReadLines(script).Contains(Script.ToolsOn)))
-                .Select(play => new Sitting(
-                    scratch,
-                    Path.GetFileName(play),
-                    ScriptsOf(play),
-                    [.. drawing, .. SeedOf(play)]
-                ))
+                .Select(shots.OfPlay)
         );
-        Shoot(
-            SampleCatalog
-                .All.Where(sample => !pictures.ContainsKey($"{sample.Name}.png"))
-                .Where(sample => named.Length == 0 || named.Contains(sample.Name))
-                .Select(SittingFor)
+        shots.Take(
+            SampleCatalog.All.Where(sample => !shots.Has(sample.Name) && IsAsked(sample.Name)).Select(shots.OfSample)
         );
-        Shoot(
-            TestScenes
-                .Registered.Where(test => !pictures.ContainsKey($"{test.Name}.png"))
-                .Where(test => named.Length == 0 || named.Contains(test.Name))
-                .Select(SittingForTest)
+        shots.Take(
+            TestScenes.Registered.Where(test => !shots.Has(test.Name) && IsAsked(test.Name)).Select(shots.OfTest)
         );
-        foreach (var (name, file) in pictures)
-            File.Copy(file, Path.Combine(gallery.FullName, name), overwrite: true);
-        Console.WriteLine($"{pictures.Count} pictures in {gallery.FullName}");
-        foreach (
-            var view in ViewRegistry
-                .All.Where(view => view.Type.IsAssignableTo(typeof(Component)))
-                .OrderBy(view => view.Path)
-        )
-            if (named.Length == 0 && !seen.Contains(view.Type.Name))
-                Console.WriteLine($"not shown: {view.Path}");
-        // A run that failed leaves its folder, for the log and the screenshot.
-        if (!hasFailed)
-            scratch.Delete(recursive: true);
-        return hasFailed ? 1 : 0;
 
-        void Shoot(IEnumerable<Sitting> planned)
+        shots.CopyTo(gallery);
+        Console.WriteLine($"{shots.Count} pictures in {gallery.FullName}");
+        if (named.Length == 0)
+            foreach (
+                var view in ViewRegistry
+                    .All.Where(view => view.Type.IsAssignableTo(typeof(Component)) && !shots.HasSeen(view.Type.Name))
+                    .OrderBy(view => view.Path)
+            )
+                Console.WriteLine($"not shown: {view.Path}");
+        shots.Finish();
+        return shots.HasFailed ? 1 : 0;
+    }
+
+    /// <summary>The pictures of a gallery as its sittings take them: the first of a name wins.</summary>
+    /// <param name="scratch">Where the sittings run; dropped at the end unless one of them failed.</param>
+    /// <param name="drawing">The drive command's options of the size to draw at.</param>
+    sealed class Shots(DirectoryInfo scratch, string[] drawing)
+    {
+        readonly Dictionary<string, string> pictures = [];
+        readonly HashSet<string> seen = [];
+
+        public bool HasFailed { get; private set; }
+
+        public int Count => pictures.Count;
+
+        public bool Has(string name) => pictures.ContainsKey($"{name}.png");
+
+        /// <summary>Whether a picture showed a view of that type, even where it is not the picture's subject.</summary>
+        public bool HasSeen(string typeName) => seen.Contains(typeName);
+
+        public void Take(IEnumerable<Sitting> planned)
         {
             Sitting[] sittings = [.. planned];
             Parallel.ForEach(
@@ -96,37 +98,65 @@ static class GalleryCommand
             );
             foreach (var sitting in sittings)
             {
-                hasFailed |= sitting.HasFailed;
+                HasFailed |= sitting.HasFailed;
                 seen.UnionWith(sitting.Seen);
                 foreach (var picture in sitting.Pictures)
                     pictures.TryAdd(Path.GetFileName(picture), picture);
             }
         }
 
-        // A test scene that no play reaches, started by itself with the developer tools on.
-        Sitting SittingForTest(TestSceneDeclaration test)
+        public void CopyTo(DirectoryInfo gallery)
         {
-            var script = Path.Combine(scratch.FullName, $"{test.Name}.test");
-            File.WriteAllLines(
-                script,
-                [Script.ToolsOn, $"begin test {test.Name}", "wait idle", $"shot pictures/{test.Name}.png"]
-            );
-            return new(scratch, test.Name, [script], drawing, test.Name);
+            foreach (var (name, file) in pictures)
+                File.Copy(file, Path.Combine(gallery.FullName, name), overwrite: true);
         }
 
-        Sitting SittingFor(Sample sample)
+        /// <summary>Drops the scratch folder; a run that failed leaves it, for the log and the screenshot.</summary>
+        public void Finish()
         {
-            var script = Path.Combine(scratch.FullName, $"{sample.Name}.sample");
-            File.WriteAllLines(
-                script,
-                [
-                    .. sample.HasScene ? Behind(sample) : [$"begin sample {sample.Name}"],
-                    .. sample.ReadyWhenShown is { } text ? [$"wait \"{text}\""] : Array.Empty<string>(),
-                    $"wait {Moment(sample)}",
-                    $"shot pictures/{sample.Name}.png",
-                ]
+            if (!HasFailed)
+                scratch.Delete(recursive: true);
+        }
+
+        public Sitting OfPlay(string play) =>
+            new(scratch, Path.GetFileName(play), ScriptsOf(play), [.. drawing, .. SeedOf(play)]);
+
+        /// <summary>A test scene that no play reaches, started by itself with the developer tools on.</summary>
+        public Sitting OfTest(TestSceneDeclaration test) =>
+            new(
+                scratch,
+                test.Name,
+                [Write($"{test.Name}.test", [Script.ToolsOn, $"begin test {test.Name}", "wait idle", Shot(test.Name)])],
+                drawing,
+                test.Name
             );
-            return new(scratch, sample.Name, [script], drawing, sample.Name);
+
+        public Sitting OfSample(Sample sample) =>
+            new(
+                scratch,
+                sample.Name,
+                [
+                    Write(
+                        $"{sample.Name}.sample",
+                        [
+                            .. sample.HasScene ? Behind(sample) : [$"begin sample {sample.Name}"],
+                            .. sample.ReadyWhenShown is { } text ? [$"wait \"{text}\""] : Array.Empty<string>(),
+                            $"wait {Moment(sample)}",
+                            Shot(sample.Name),
+                        ]
+                    ),
+                ],
+                drawing,
+                sample.Name
+            );
+
+        static string Shot(string name) => $"shot pictures/{name}.png";
+
+        string Write(string file, string[] lines)
+        {
+            var script = Path.Combine(scratch.FullName, file);
+            File.WriteAllLines(script, lines);
+            return script;
         }
     }
 

@@ -10,11 +10,18 @@ sealed class StubAssetManager(bool fails = false) : IAssetManager
     /// <summary>While set, holds back each wait until the task it gives for it ends.</summary>
     public Func<Task?>? Holding { get; set; }
 
+    /// <summary>What a load of each path gives, where a test wants something.</summary>
+    public Dictionary<string, object> Provided { get; } = [];
+
+    /// <summary>Each load, download and unload, as "load PATH" and so on, in the order asked for.</summary>
+    public List<string> Requests { get; } = [];
+
     public void Load<T>(string loadPath, Action<T?> onAssetLoaded)
         where T : class
     {
+        Requests.Add("load " + loadPath);
         if (!fails)
-            onAssetLoaded(null);
+            onAssetLoaded(Provided.GetValueOrDefault(loadPath) as T);
     }
 
     public void LoadAhead<T>(string loadPath, Action<T?> onAssetLoaded)
@@ -36,9 +43,9 @@ sealed class StubAssetManager(bool fails = false) : IAssetManager
         where T : class =>
         fails ? Task.FromException<T?>(new IOException("The files are out of reach.")) : Task.FromResult<T?>(null);
 
-    public void Download(string loadPath) { }
+    public void Download(string loadPath) => Requests.Add("download " + loadPath);
 
-    public void Unload(string loadPath) { }
+    public void Unload(string loadPath) => Requests.Add("unload " + loadPath);
 
     public void ClearOrder() { }
 
@@ -68,7 +75,7 @@ sealed class StubAssetManager(bool fails = false) : IAssetManager
 
     public CatalogItem[] GetAllCatalogItems() => throw new NotSupportedException();
 
-    public IEnumerable<CatalogItem> EnumerateCatalogItems() => throw new NotSupportedException();
+    public IEnumerable<CatalogItem> EnumerateCatalogItems() => [];
 
     public Task<AssetFileInfo[]> CollectUnusableFilesAsync() => throw new NotSupportedException();
 

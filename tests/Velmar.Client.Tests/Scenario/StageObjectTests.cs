@@ -185,7 +185,7 @@ public sealed class StageObjectTests : IDisposable
     Sprite Frame(string name) => new(name, picture, new(0, 0, 2, 2));
 
     /// <summary>Runs a routine and those it yields to their end, as fast-forwarding does.</summary>
-    static void Run(IEnumerator? routine)
+    internal static void Run(IEnumerator? routine)
     {
         Stack<IEnumerator> stack = new(routine is null ? [] : [routine]);
         for (var steps = 0; stack.TryPeek(out var top); steps++)

@@ -23,57 +23,22 @@ static class TimelineTrackSample
         var blast = (await stage.Load<Template>("3D/Effects/Battle/eff_explosion")).Instantiate(stage.Root);
         blast.Position = fallen.Position + new Vector3(0, 12, 0);
 
-        var (shake, bloom, effect, eye, signals) = (
-            new CameraShakeTrack { Name = TimelineStrings.CameraShakeStreamName },
-            new BloomTrack { Name = TimelineStrings.BloomStreamName },
-            new EffectTrack { Name = "ef_impact" },
-            new EyeTrack { Name = TimelineStrings.EyeStreamName(Battles.EUnitPosition.Player1) },
-            new NotificationTrack { Name = TimelineStrings.NotificationStreamName }
-        );
-        eye.Clips =
-        [
-            new(0.2, Impact - 0.1, new EyeClip { doIntensity = true, intensityCurve = Curve.Smooth(0.7f, 3f) })
-            {
-                EaseOut = 0.3,
-            },
-        ];
-        effect.Clips = [new(Impact - 0.05, 0.5, new EffectClip { scale = Vector3.One })];
+        var (shake, bloom, eye) = (Shake(), Bloom(), Eye());
+        var effect = new EffectTrack
+        {
+            Name = "ef_impact",
+            Clips = [new(Impact - 0.05, 0.5, new EffectClip { scale = Vector3.One })],
+        };
         var explosion = new EffectTrack
         {
             Name = "ef_explosion",
             Clips = [new(Impact + 0.1, Length - Impact - 0.15, new EffectClip { scale = Vector3.One })],
         };
-        bloom.Clips =
-        [
-            new(
-                Impact - 0.05,
-                0.45,
-                new BloomClip
-                {
-                    overrideIntensity = true,
-                    intensity = 1.2f,
-                    overrideThreshold = true,
-                    threshold = 0.9f,
-                }
-            )
-            {
-                EaseOut = 0.35,
-            },
-        ];
-        shake.Clips =
-        [
-            new(
-                Impact,
-                0.4,
-                new CameraShakeClip
-                {
-                    strength = 0.012f,
-                    vibrato = 13,
-                    fadeOut = true,
-                }
-            ),
-        ];
-        signals.Markers = [new NotificationMarker(Impact, NotificationType.HitDamage)];
+        var signals = new NotificationTrack
+        {
+            Name = TimelineStrings.NotificationStreamName,
+            Markers = [new NotificationMarker(Impact, NotificationType.HitDamage)],
+        };
 
         var director = stage.Root.Add(
             new Director
@@ -101,4 +66,62 @@ static class TimelineTrackSample
         director.Play();
         return Box();
     }
+
+    /// <summary>The first machine's visor, brightening up to the blow and easing off after it.</summary>
+    static EyeTrack Eye() =>
+        new()
+        {
+            Name = TimelineStrings.EyeStreamName(Battles.EUnitPosition.Player1),
+            Clips =
+            [
+                new(0.2, Impact - 0.1, new EyeClip { doIntensity = true, intensityCurve = Curve.Smooth(0.7f, 3f) })
+                {
+                    EaseOut = 0.3,
+                },
+            ],
+        };
+
+    /// <summary>A flash of bloom on the blow.</summary>
+    static BloomTrack Bloom() =>
+        new()
+        {
+            Name = TimelineStrings.BloomStreamName,
+            Clips =
+            [
+                new(
+                    Impact - 0.05,
+                    0.45,
+                    new BloomClip
+                    {
+                        overrideIntensity = true,
+                        intensity = 1.2f,
+                        overrideThreshold = true,
+                        threshold = 0.9f,
+                    }
+                )
+                {
+                    EaseOut = 0.35,
+                },
+            ],
+        };
+
+    /// <summary>A short shake of the picture as the blow lands, fading out.</summary>
+    static CameraShakeTrack Shake() =>
+        new()
+        {
+            Name = TimelineStrings.CameraShakeStreamName,
+            Clips =
+            [
+                new(
+                    Impact,
+                    0.4,
+                    new CameraShakeClip
+                    {
+                        strength = 0.012f,
+                        vibrato = 13,
+                        fadeOut = true,
+                    }
+                ),
+            ],
+        };
 }

@@ -345,7 +345,6 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         var flowSubscriptions = new CompositeDisposable();
         // A flow that starts while all is being skipped runs to its end: it is a top Arv's.
         var skipSubscriptions = new CompositeDisposable(superSkipped.Subscribe(_ => flow.Cancel()));
-        Sequence? sequence = null;
         try
         {
             var token = flow.Token;
@@ -362,46 +361,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
             (arvCutRoot.IsActive, arvIndividualCutIntroductionPerformer.Node.IsActive) = (true, true);
             arvIndividualCutIntroductionPerformer.Reset();
             if (item.Rarity == TopRarity)
-            {
-                var introductionFinished = false;
-                arvIndividualCutIntroductionPerformer
-                    .OnNextActionTiming.Subscribe(_ => introductionFinished = true)
-                    .AddTo(flowSubscriptions);
-                arvIndividualCutIntroductionPerformer.SetData(arv.FrameType, arv.Figure);
-                await Wait.NextFrame(token);
-                arvIndividualCutIntroductionPerformer.Run();
-                await Wait.Seconds(0.4, token);
-                sequence = FadeWhite(0);
-                await Wait.Seconds(0.5, token);
-                sequence.Kill(complete: true);
-                skipThisAction = false;
-                await Wait.Until(() => introductionFinished || skipThisAction, token);
-                var movieFinished = false;
-                flowSubscriptions.Clear();
-                movieManager.OnCardMovieFinish.Subscribe(_ => movieFinished = true).AddTo(flowSubscriptions);
-                fullScreenButton.Node.IsActive = false;
-                if (item.IsNew)
-                {
-                    movieManager.Node.IsActive = true;
-                    movieManager.PlayCardMovie(cardIndex);
-                    for (var frame = 0; frame < 10; frame++)
-                        await Wait.NextFrame(token);
-                    arvIndividualCutIntroductionPerformer.Node.IsActive = false;
-                    skipCardMovie = false;
-                    while (!movieFinished && !skipCardMovie)
-                    {
-                        // A movie whose end went unreported is over once its frames have run out.
-                        var total = movieManager.GetTotalFramePerFile();
-                        if (total >= 1 && total < movieManager.GetDisplayedFrameNo - 15)
-                            movieFinished = true;
-                        await Wait.NextFrame(token);
-                    }
-                    fullScreenButton.Node.IsActive = true;
-                }
-                sequence = FadeWhite(1);
-                await Wait.Seconds(0.5, token);
-                sequence.Kill(complete: true);
-            }
+                await TopArvOpening(cardIndex, arv, flowSubscriptions, token);
             await Wait.Until(() => timelinePrepared, token);
             movieManager.Node.IsActive = false;
             arvIndividualCutPerformerFront.Node.IsActive = true;
@@ -440,7 +400,6 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         {
             flowSubscriptions.Dispose();
             skipSubscriptions.Dispose();
-            sequence?.Kill(complete: true);
             white.Color = Color.White.WithAlpha(0);
             timelineManager.DestroyModel();
             arvOnlyObject.Node.IsActive = false;
@@ -451,6 +410,65 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
             arvIndividualCutIntroductionPerformer.StopSe();
             arvCutRoot.IsActive = false;
             isPlayingArvCutFlow = false;
+        }
+    }
+
+    /// <summary>
+    /// A top Arv's opening: its analysis to the end or a tap, a white flash, and, when it is new, its card movie until it
+    /// ends or is skipped.
+    /// </summary>
+    async Task TopArvOpening(
+        int cardIndex,
+        ReceiveArvPerformData arv,
+        CompositeDisposable flowSubscriptions,
+        CancellationToken token
+    )
+    {
+        var item = model.Items[cardIndex];
+        Sequence? sequence = null;
+        try
+        {
+            var introductionFinished = false;
+            arvIndividualCutIntroductionPerformer
+                .OnNextActionTiming.Subscribe(_ => introductionFinished = true)
+                .AddTo(flowSubscriptions);
+            arvIndividualCutIntroductionPerformer.SetData(arv.FrameType, arv.Figure);
+            await Wait.NextFrame(token);
+            arvIndividualCutIntroductionPerformer.Run();
+            await Wait.Seconds(0.4, token);
+            sequence = FadeWhite(0);
+            await Wait.Seconds(0.5, token);
+            sequence.Kill(complete: true);
+            skipThisAction = false;
+            await Wait.Until(() => introductionFinished || skipThisAction, token);
+            var movieFinished = false;
+            flowSubscriptions.Clear();
+            movieManager.OnCardMovieFinish.Subscribe(_ => movieFinished = true).AddTo(flowSubscriptions);
+            fullScreenButton.Node.IsActive = false;
+            if (item.IsNew)
+            {
+                movieManager.Node.IsActive = true;
+                movieManager.PlayCardMovie(cardIndex);
+                for (var frame = 0; frame < 10; frame++)
+                    await Wait.NextFrame(token);
+                arvIndividualCutIntroductionPerformer.Node.IsActive = false;
+                skipCardMovie = false;
+                while (!movieFinished && !skipCardMovie)
+                {
+                    // A movie whose end went unreported is over once its frames have run out.
+                    var total = movieManager.GetTotalFramePerFile();
+                    if (total >= 1 && total < movieManager.GetDisplayedFrameNo - 15)
+                        movieFinished = true;
+                    await Wait.NextFrame(token);
+                }
+                fullScreenButton.Node.IsActive = true;
+            }
+            sequence = FadeWhite(1);
+            await Wait.Seconds(0.5, token);
+        }
+        finally
+        {
+            sequence?.Kill(complete: true);
         }
     }
 

@@ -178,6 +178,39 @@ sealed class UnitGrowthSamples : ISampleSet
     static RectNode Cells()
     {
         var arvs = Arvs(3).Select(icon => (ArvIconData)icon.IconData.CurrentValue).ToArray();
+        return Row(MaterialRows().Grow(), IconsAndStats(arvs))
+            .Gap(24)
+            // The screen's width within its margins, less the card's own.
+            .Size(width: 1334 - 2 * Theme.Margin - Theme.Margin)
+            .Padded(Theme.Margin / 2)
+            .On(Surface.Card);
+    }
+
+    /// <summary>The rows of the material lists: items by count, by icon, fixed ones and pieces.</summary>
+    static RectNode MaterialRows() =>
+        Column(
+                Shown(new MaterialItemPresenter(), new MaterialScrollItemModelBase(Item(101, 20), Items())),
+                Shown(new MaterialScrollItemIconPresenter(), new MaterialScrollItemModelBase(Item(102, 10), Items())),
+                Shown(
+                    new FixedScrollItemPresenter(),
+                    new FixedScrollItemModel(
+                        Loading(
+                            new FixedScrollItemIconModel(
+                                new(new() { Quantity = 5 }, null, Tables.ItemParamMasterTable.FindByItemId(501), 2),
+                                isDisplay: false
+                            )
+                        ),
+                        Items()
+                    )
+                ),
+                Shown(new FixedScrollMaterialPresenter(), new FixedScrollMaterialModel(Pieces()))
+            )
+            .Gap(Theme.Unit)
+            .Grow();
+
+    /// <summary>Changed figures, an Arv's passive effects, and the material icons in each of their states.</summary>
+    static RectNode IconsAndStats(ArvIconData[] arvs)
+    {
         var chosen = Loading(new ArvMaterialIconModel(arvs[0], isDeck: false, isSkillUp: true, isPvpDeck: false));
         chosen.ToggleSelect();
         var pieces = Loading(
@@ -189,78 +222,37 @@ sealed class UnitGrowthSamples : ISampleSet
         pieces.SetSelectMount(30);
         var frame = new ArvFrameModel();
         frame.Prepare(1);
-
-        var view = Row(
-                Column(
-                        Shown(new MaterialItemPresenter(), new MaterialScrollItemModelBase(Item(101, 20), Items())),
-                        Shown(
-                            new MaterialScrollItemIconPresenter(),
-                            new MaterialScrollItemModelBase(Item(102, 10), Items())
-                        ),
-                        Shown(
-                            new FixedScrollItemPresenter(),
-                            new FixedScrollItemModel(
+        var view = Column(
+                Stat("Power", 13_420, 1, isCombat: true),
+                Stat("Attack", 812, 1),
+                Stat("Agility", 140, -1),
+                Stat("Critical", 12.5f, 0, isPersent: true),
+                Embed(out PassiveSkillEffectsPresenter effectsView),
+                Row(
+                    Shown(new ArvMaterialIconScrollItemPresenter(), new IconScrollItemModel(chosen)).Grow(),
+                    Shown(
+                            new ArvMaterialIconScrollItemPresenter(),
+                            new IconScrollItemModel(
                                 Loading(
-                                    new FixedScrollItemIconModel(
-                                        new(
-                                            new() { Quantity = 5 },
-                                            null,
-                                            Tables.ItemParamMasterTable.FindByItemId(501),
-                                            2
-                                        ),
-                                        isDisplay: false
-                                    )
-                                ),
-                                Items()
+                                    new ArvMaterialIconModel(arvs[1], isDeck: true, isSkillUp: false, isPvpDeck: false)
+                                )
                             )
-                        ),
-                        Shown(new FixedScrollMaterialPresenter(), new FixedScrollMaterialModel(Pieces()))
-                    )
-                    .Gap(Theme.Unit)
-                    .Grow(),
-                Column(
-                        Stat("Power", 13_420, 1, isCombat: true),
-                        Stat("Attack", 812, 1),
-                        Stat("Agility", 140, -1),
-                        Stat("Critical", 12.5f, 0, isPersent: true),
-                        Embed(out PassiveSkillEffectsPresenter effectsView),
-                        Row(
-                            Shown(new ArvMaterialIconScrollItemPresenter(), new IconScrollItemModel(chosen)).Grow(),
-                            Shown(
-                                    new ArvMaterialIconScrollItemPresenter(),
-                                    new IconScrollItemModel(
-                                        Loading(
-                                            new ArvMaterialIconModel(
-                                                arvs[1],
-                                                isDeck: true,
-                                                isSkillUp: false,
-                                                isPvpDeck: false
-                                            )
-                                        )
-                                    )
-                                )
-                                .Grow(),
-                            Shown(new CharacterPieceMaterialIconScrollItemPresenter(), new IconScrollItemModel(pieces))
-                                .Grow(),
-                            Shown(
-                                    new UnitEnhanceIconPresenter(),
-                                    new UnitEnhanceIconModel(
-                                        Loading(new ArvIconModel(arvs[2])),
-                                        EnhanceUnitType.Arv,
-                                        isUsed: true
-                                    )
-                                )
-                                .Grow(),
-                            Embed(out ArvFramePresenter frameView)
                         )
-                    )
-                    .Gap(Theme.Unit)
+                        .Grow(),
+                    Shown(new CharacterPieceMaterialIconScrollItemPresenter(), new IconScrollItemModel(pieces)).Grow(),
+                    Shown(
+                            new UnitEnhanceIconPresenter(),
+                            new UnitEnhanceIconModel(
+                                Loading(new ArvIconModel(arvs[2])),
+                                EnhanceUnitType.Arv,
+                                isUsed: true
+                            )
+                        )
+                        .Grow(),
+                    Embed(out ArvFramePresenter frameView)
+                )
             )
-            .Gap(24)
-            // The screen's width within its margins, less the card's own.
-            .Size(width: 1334 - 2 * Theme.Margin - Theme.Margin)
-            .Padded(Theme.Margin / 2)
-            .On(Surface.Card);
+            .Gap(Theme.Unit);
         frameView.Initialize(frame);
         frameView.Run();
         var effects = new PassiveSkillEffectsModel();

@@ -150,14 +150,67 @@ public static class BattleDamageCalculator
     )
     {
         List<IBattleCommonLog> logs = [];
-        var context = locator.BattleContext!;
         var source = Unit(locator, sourceArvPosition);
         var target = Unit(locator, targetArvPosition);
-        var (attacker, defender) = (source.Data.Parameters, target.Data.Parameters);
         var skillId = source.Data.GetSkillData(locator, skill).SkillId;
         var alwaysHit = BattleContextHelper.UsesCommandSkills(locator, sourceArvPosition)
             ? DatabaseManager.Instance.CommandSkillMasterTable.FindBySkillId(skillId).AlwaysHit
             : DatabaseManager.Instance.EnemyActiveSkillMasterTable.FindByEnemySkillId(skillId).AlwaysHit;
+        var (baseDamage, critical, compatibility, weapon) = BaseDamage(
+            locator,
+            sourceArvPosition,
+            targetArvPosition,
+            skill,
+            isCounterAttack
+        );
+        var damage = SkillDamage(
+            locator,
+            sourceArvPosition,
+            targetArvPosition,
+            skill,
+            critical,
+            compatibility,
+            baseDamage
+        );
+        var result = Attenuate(source, SkillKind(skill).Attenuation, damage);
+        var (amount, hitType, activity, absorbed) = Land(locator, target, source, alwaysHit, result);
+
+        var gutsStatus = target.State.ActiveStatusEffects.FirstOrDefault(effect =>
+            effect.SkillType == ESkillType.HpGuts
+        );
+        var final = StatusEffectCalculator.CheckHpGuts(locator, amount, target);
+        var guts = final != amount ? gutsStatus : null;
+        var weaponCompatibility = BattleCompatibility.GetWeaponCompatibility(locator, weapon, targetArvPosition);
+        var isHit = hitType == DamageHitType.Hit;
+        return new BattleDamageCalculationResult(
+            final,
+            isHit && critical,
+            hitType,
+            guts,
+            isHit ? compatibility : ECompatibilityType.Normal,
+            isHit ? weaponCompatibility : ECompatibilityType.Normal,
+            activity,
+            logs,
+            absorbed
+        );
+    }
+
+    /// <summary>
+    /// The hit's base before the skill: attack over defence, by attribute and weapon, bonuses and resistances, the
+    /// critical roll and the variance, the two draws in that order.
+    /// </summary>
+    static (float BaseDamage, bool Critical, ECompatibilityType Compatibility, EWeaponAttribute Weapon) BaseDamage(
+        BattleLocator locator,
+        EUnitPosition sourceArvPosition,
+        EUnitPosition targetArvPosition,
+        ECommandSkillType skill,
+        bool isCounterAttack
+    )
+    {
+        var context = locator.BattleContext!;
+        var source = Unit(locator, sourceArvPosition);
+        var target = Unit(locator, targetArvPosition);
+        var (attacker, defender) = (source.Data.Parameters, target.Data.Parameters);
         var attackerConstant = Define(BattleDefineMasterTableKey.AttackerConstant);
         var defenderConstant = Define(BattleDefineMasterTableKey.DefenderConstant);
 
@@ -183,6 +236,47 @@ public static class BattleDamageCalculator
             _ => 1f,
         };
         var weapon = context.CurrentCommand.AttackWeaponAttribute;
+        var (weaponPower, weak) = WeaponPower(source, target, weapon);
+        var superWeak =
+            compatibility == ECompatibilityType.Weak && weak
+                ? Define(BattleDefineMasterTableKey.WeaponResistRatio) / 10000f
+                : 1f;
+        var damageUp =
+            1
+            + Status(source, ESkillType.Damage, 1)
+            + ScenecardParameterRatio(source, ScenecardBonusParameterType.Damage, 1)
+            + PassiveSkillCalculator.GetDamageUpToType(locator, sourceArvPosition, targetArvPosition)
+            + (isCounterAttack ? Status(source, ESkillType.CounterAttackDamage, 1) : 0);
+        var damageResist =
+            1
+            - Status(target, ESkillType.DamageResist, 1)
+            - ScenecardParameterRatio(target, DamageResist, 1)
+            - PassiveSkillCalculator.GetDamageDecreaseWhenDebuffValue(locator, sourceArvPosition, targetArvPosition);
+
+        var (critical, criticalMultiplier) = Critical(locator, source, sourceArvPosition, targetArvPosition, skill);
+        var varianceFactor = BattleRandom.Next(0, 100) * 0.001f + 0.95f;
+
+        var baseDamage =
+            attackerConstant
+            / 10000f
+            * MathF.Max(1, cooperation * (hpUp * (debuffCountUp * (attackDelta + attack))))
+            / (defenderConstant / 10000f * MathF.Max(1, defense + defenseDelta))
+            * compatibilityRatio
+            * MathF.Max(WEAPON_POWER_DAMAGE_LIMIT_RATIO, weaponPower)
+            * superWeak
+            * MathF.Max(ATTRIBUTE_LIMIT_RATIO, damageUp)
+            * MathF.Max(ATTRIBUTE_LIMIT_RATIO, damageResist)
+            * criticalMultiplier
+            * varianceFactor;
+        return (baseDamage, critical, compatibility, weapon);
+    }
+
+    /// <summary>
+    /// The power of the weapon's attribute on the attacker, at least its floor, and whether the defender is weak to it.
+    /// </summary>
+    static (float Power, bool Weak) WeaponPower(ArvInstanceData source, ArvInstanceData target, EWeaponAttribute weapon)
+    {
+        var (attacker, defender) = (source.Data.Parameters, target.Data.Parameters);
         var (power, powerStatus, damageStatus, cardType, weak) = weapon switch
         {
             EWeaponAttribute.Blow => (
@@ -230,22 +324,19 @@ public static class BattleDamageCalculator
             + (weapon == EWeaponAttribute.Beam ? 0 : ScenecardParameterRatio(source, cardType, 1));
         if (weaponPower < WEAPON_POWER_PARAMETER_LIMIT_RATIO)
             weaponPower = WEAPON_POWER_PARAMETER_LIMIT_RATIO;
-        var superWeak =
-            compatibility == ECompatibilityType.Weak && weak
-                ? Define(BattleDefineMasterTableKey.WeaponResistRatio) / 10000f
-                : 1f;
-        var damageUp =
-            1
-            + Status(source, ESkillType.Damage, 1)
-            + ScenecardParameterRatio(source, ScenecardBonusParameterType.Damage, 1)
-            + PassiveSkillCalculator.GetDamageUpToType(locator, sourceArvPosition, targetArvPosition)
-            + (isCounterAttack ? Status(source, ESkillType.CounterAttackDamage, 1) : 0);
-        var damageResist =
-            1
-            - Status(target, ESkillType.DamageResist, 1)
-            - ScenecardParameterRatio(target, DamageResist, 1)
-            - PassiveSkillCalculator.GetDamageDecreaseWhenDebuffValue(locator, sourceArvPosition, targetArvPosition);
+        return (weaponPower, weak);
+    }
 
+    /// <summary>Whether the hit is critical, drawn from the battle stream first, and by how much.</summary>
+    static (bool Critical, float Multiplier) Critical(
+        BattleLocator locator,
+        ArvInstanceData source,
+        EUnitPosition sourceArvPosition,
+        EUnitPosition targetArvPosition,
+        ECommandSkillType skill
+    )
+    {
+        var attacker = source.Data.Parameters;
         var roll = BattleRandom.NextFloat(false);
         var critical =
             ActiveSkillCalculator.IsAbsolutelyCritical(locator, targetArvPosition, skill)
@@ -277,8 +368,26 @@ public static class BattleDamageCalculator
             if (criticalMultiplier < CRITICAL_DAMAGE_LIMIT_RATIO)
                 criticalMultiplier = CRITICAL_DAMAGE_LIMIT_RATIO;
         }
-        var varianceFactor = BattleRandom.Next(0, 100) * 0.001f + 0.95f;
+        return (critical, criticalMultiplier);
+    }
 
+    /// <summary>
+    /// The damage of the skill on the hit's base: the skill's ratios and bonuses, the defender's non-advantage
+    /// resistance, fixed damage, the skill's power, a sleeping or bound target, debuffs and the arena's ratio.
+    /// </summary>
+    static float SkillDamage(
+        BattleLocator locator,
+        EUnitPosition sourceArvPosition,
+        EUnitPosition targetArvPosition,
+        ECommandSkillType skill,
+        bool critical,
+        ECompatibilityType compatibility,
+        float baseDamage
+    )
+    {
+        var context = locator.BattleContext!;
+        var source = Unit(locator, sourceArvPosition);
+        var target = Unit(locator, targetArvPosition);
         var skillDamageRatio = BattleContextHelper.GetSkillDamageRatio(
             locator,
             sourceArvPosition,
@@ -307,21 +416,9 @@ public static class BattleDamageCalculator
             Status(source, ESkillType.FixedAttack, 1)
             + ScenecardParameterRatio(source, DamageFixed, 1)
             - (Status(target, ESkillType.FixedDefense, 1) + ScenecardParameterRatio(target, DamageResistFixed, 1));
-        var (attenuation, skillPowerStatus, skillPowerCard) = SkillKind(skill);
+        var (_, skillPowerStatus, skillPowerCard) = SkillKind(skill);
         var skillPower = Status(source, skillPowerStatus, 1) + 1 + ScenecardParameterRatio(source, skillPowerCard, 1);
 
-        var baseDamage =
-            attackerConstant
-            / 10000f
-            * MathF.Max(1, cooperation * (hpUp * (debuffCountUp * (attackDelta + attack))))
-            / (defenderConstant / 10000f * MathF.Max(1, defense + defenseDelta))
-            * compatibilityRatio
-            * MathF.Max(WEAPON_POWER_DAMAGE_LIMIT_RATIO, weaponPower)
-            * superWeak
-            * MathF.Max(ATTRIBUTE_LIMIT_RATIO, damageUp)
-            * MathF.Max(ATTRIBUTE_LIMIT_RATIO, damageResist)
-            * criticalMultiplier
-            * varianceFactor;
         var sleepUp = 1f;
         foreach (var effect in target.State.ActiveStatusEffects)
             if (effect.SkillType is ESkillType.Sleep or ESkillType.Restraint or ESkillType.Fainted)
@@ -339,8 +436,21 @@ public static class BattleDamageCalculator
                 * debuffUp
                 * pvp;
 
-        var result = Attenuate(source, attenuation, damage);
+        return damage;
+    }
 
+    /// <summary>
+    /// Where the hit lands: a miss or an avoidance, each drawn from the battle stream, or into a barrier, which takes
+    /// what it can hold and may break; a hit that lands does at least 1.
+    /// </summary>
+    static (int Amount, DamageHitType HitType, EBarrierActivity Activity, int Absorbed) Land(
+        BattleLocator locator,
+        ArvInstanceData target,
+        ArvInstanceData source,
+        bool alwaysHit,
+        float result
+    )
+    {
         StatusEffect? barrier = null;
         var activity = EBarrierActivity.NoBarrier;
         var avoidance = 0;
@@ -405,24 +515,7 @@ public static class BattleDamageCalculator
         if (hitType == DamageHitType.Hit && amount < 1)
             amount = 1;
 
-        var gutsStatus = target.State.ActiveStatusEffects.FirstOrDefault(effect =>
-            effect.SkillType == ESkillType.HpGuts
-        );
-        var final = StatusEffectCalculator.CheckHpGuts(locator, amount, target);
-        var guts = final != amount ? gutsStatus : null;
-        var weaponCompatibility = BattleCompatibility.GetWeaponCompatibility(locator, weapon, targetArvPosition);
-        var isHit = hitType == DamageHitType.Hit;
-        return new BattleDamageCalculationResult(
-            final,
-            isHit && critical,
-            hitType,
-            guts,
-            isHit ? compatibility : ECompatibilityType.Normal,
-            isHit ? weaponCompatibility : ECompatibilityType.Normal,
-            activity,
-            logs,
-            absorbed
-        );
+        return (amount, hitType, activity, absorbed);
     }
 
     /// <summary>
@@ -455,7 +548,9 @@ public static class BattleDamageCalculator
         return result;
     }
 
-    static (EDamageAttenuationType, ESkillType, ScenecardBonusParameterType) SkillKind(ECommandSkillType skill) =>
+    static (EDamageAttenuationType Attenuation, ESkillType Power, ScenecardBonusParameterType Card) SkillKind(
+        ECommandSkillType skill
+    ) =>
         skill switch
         {
             ECommandSkillType.SkillNormal => (EDamageAttenuationType.Normal, ESkillType.NormalSKillPower, DamageNormal),

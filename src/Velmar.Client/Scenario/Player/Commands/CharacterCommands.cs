@@ -38,13 +38,11 @@ sealed class TwoCharacterCommand(
                 assets.RegisterLoadInfo(AssetType.SkeletonSetting, setting);
         }
         else
-            characters.RegisterCharacterInfo(
-                id,
-                characterId,
-                costume,
-                command.HasPose() ? command.GetPose() : throw Missing(command, " needs a pose."),
-                command.HasFace() ? command.GetFace() : throw Missing(command, " needs a face.")
-            );
+        {
+            var face = command.HasFace() ? command.GetFace() : throw Missing(command, " needs a face.");
+            var pose = command.HasPose() ? command.GetPose() : throw Missing(command, " needs a pose.");
+            characters.RegisterCharacterInfo(id, characterId, costume, pose, face);
+        }
         LogIcons.Register(assets, characterId, costume);
     }
 
@@ -76,7 +74,7 @@ sealed class TwoCharacterCommand(
             if (skeleton is null)
                 throw Missing(command, $"Cannot load the skeleton for the command. characterId:{characterId}");
             yield return model.CreateCharacterSkeleton(command, skeleton, setting ?? new());
-            yield return LogIcons.Load(assets, logIcons, characterId, costume);
+            yield return LogIcons.Load(assets, logIcons, characterId, costume, together: true);
         }
 
         IEnumerator Layered()
@@ -104,7 +102,7 @@ sealed class TwoCharacterCommand(
                 facePosition.Result,
                 isPreparedPresenter: false
             );
-            yield return LogIcons.Load(assets, logIcons, characterId, costume);
+            yield return LogIcons.Load(assets, logIcons, characterId, costume, together: true);
         }
     }
 
@@ -119,25 +117,41 @@ static class LogIcons
 {
     public static void Register(IScenarioAssetManager assets, int characterId, string costume)
     {
-        foreach (var path in PathsOf(assets, characterId, costume))
-            assets.RegisterLoadInfo(AssetType.LogIcon, path);
+        var basePath = ScenarioAssetManager.GetLogIconBasePath(characterId, costume);
+        foreach (var item in assets.GetLogIconCatalogItems().Where(item => item.LoadPath.Contains(basePath)))
+            assets.RegisterLoadInfo(AssetType.LogIcon, item.LoadPath);
     }
 
-    public static IEnumerator Load(IScenarioAssetManager assets, LogIconModel logIcons, int characterId, string costume)
+    /// <summary>
+    /// Hands the backlog every face of the costume that the script fetched, each under its path. Together, they are
+    /// asked for at once and awaited as a group, except while the script is hurried, which takes them in turn.
+    /// </summary>
+    public static IEnumerator Load(
+        IScenarioAssetManager assets,
+        LogIconModel logIcons,
+        int characterId,
+        string costume,
+        bool together = false
+    )
     {
-        foreach (var path in PathsOf(assets, characterId, costume))
+        var basePath = ScenarioAssetManager.GetLogIconBasePath(characterId, costume);
+        string[] paths = [.. assets.GetResourceInfoPaths(AssetType.LogIcon).Where(path => path.Contains(basePath))];
+        if (together && !RuntimeScriptCommandRunner.IsSkipping())
+        {
+            var tasks = paths.Select(path => (path, task: assets.GetResource(AssetType.LogIcon, path))).ToArray();
+            while (!tasks.All(each => each.task.IsCompleted))
+                yield return null;
+            foreach (var (path, task) in tasks)
+                logIcons.AddLogIcon(task.Result as Sprite, path);
+            yield break;
+        }
+        foreach (var path in paths)
         {
             var task = assets.GetResource(AssetType.LogIcon, path);
             while (!task.IsCompleted)
                 yield return null;
-            logIcons.AddLogIcon(task.Result as Sprite, path[(path.LastIndexOf('/') + 1)..]);
+            logIcons.AddLogIcon(task.Result as Sprite, path);
         }
-    }
-
-    static IEnumerable<string> PathsOf(IScenarioAssetManager assets, int characterId, string costume)
-    {
-        var basePath = ScenarioAssetManager.GetLogIconBasePath(characterId, costume);
-        return assets.GetLogIconCatalogItems().Select(item => item.LoadPath).Where(path => path.Contains(basePath));
     }
 }
 
@@ -151,26 +165,37 @@ sealed class CostumeCommand(
 {
     public override void Prepare(CommandData command) => RegisterLoadInfo(command);
 
+    /// <summary>
+    /// A skeletal character needs only the costume; a layered one, or one that no line has put on the stage yet, also
+    /// its face and pose, which the costume's pictures are chosen by.
+    /// </summary>
     public void RegisterLoadInfo(CommandData command)
     {
         Require(command, command.HasId(), " needs an id.");
         var id = command.GetId();
-        var costume = command.HasCostume() ? command.GetCostume() : throw Missing(command, " needs a Costume.");
         if (model.GetSpriteModel(id) is CharacterSkeletonModel skeletal)
         {
+            var costume = command.HasCostume() ? command.GetCostume() : throw Missing(command, " needs a Costume.");
             assets.RegisterLoadInfo(
                 AssetType.Skeleton,
                 CharacterSkeletonModel.GetSkeletonPath(skeletal.CharacterId, costume)
             );
+            var setting = CharacterSkeletonModel.GetSkeletonSettingPath(skeletal.CharacterId, costume);
+            if (assets.ExistsInCatalog(setting))
+                assets.RegisterLoadInfo(AssetType.SkeletonSetting, setting);
             LogIcons.Register(assets, skeletal.CharacterId, costume);
+            return;
         }
-        else if (characters.ExistsId(id))
-        {
-            Require(command, command.HasPose(), "The command needs a pose.");
-            Require(command, command.HasFace(), "The command needs a face.");
-            characters.RegisterCharacterCostume(id, costume, command.GetPose(), command.GetFace());
-            LogIcons.Register(assets, characters.GetCharacterInfo(id)!.CharacterId, costume);
-        }
+        var (layeredCostume, face, pose) = (
+            command.HasCostume() ? command.GetCostume() : throw Missing(command, " needs a costume."),
+            command.HasFace() ? command.GetFace() : throw Missing(command, " needs a face."),
+            command.HasPose() ? command.GetPose() : throw Missing(command, " needs a pose.")
+        );
+        // A character that only a later line brings on has nothing to change yet.
+        if (!characters.ExistsId(id))
+            return;
+        characters.RegisterCharacterCostume(id, layeredCostume, pose, face);
+        LogIcons.Register(assets, characters.GetCharacterInfo(id)!.CharacterId, layeredCostume);
     }
 
     /// <summary>A skeletal character changes into the new costume's skeleton; a layered one changes its pictures.</summary>
@@ -296,15 +321,23 @@ sealed class PoseCommand(GraphicObjectModel model, ICharacterAssetManager charac
 /// <summary>How fast a layered character blinks or moves its mouth.</summary>
 abstract class AnimationSpeedCommand(string name, GraphicObjectModel model, bool isEye) : GameCommand(name)
 {
+    /// <summary>A line without an id or a speed is reported before the script plays, and again when it is reached.</summary>
+    public override void Prepare(CommandData command) => Check(command);
+
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.HasId(), " needs an id.");
-        _ = command.HasSpeed() ? command.GetSpeed() : throw Missing(command, " needs a speed.");
+        Check(command);
         model.CharacterFaceAnimationChange(
             command,
             isEye ? ScenarioDefine.CharacterFaceParts.Eye : ScenarioDefine.CharacterFaceParts.Mouth
         );
         return null;
+    }
+
+    void Check(CommandData command)
+    {
+        Require(command, command.HasId(), " needs an id.");
+        Require(command, command.HasSpeed(), " needs a speed.");
     }
 }
 

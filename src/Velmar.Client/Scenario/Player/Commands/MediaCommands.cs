@@ -2,6 +2,7 @@ using System.Collections;
 using Scenario.Scripts;
 using Scenario.Scripts.Commands;
 using Stowmere;
+using Velmar.Sounds;
 using AssetType = Velmar.Defines.ScenarioDefine.AssetType;
 
 namespace Velmar.Scenarios.Commands;
@@ -41,9 +42,9 @@ sealed class SeCommand(SoundModel model) : ModelCommand("se", command => Steps.L
 sealed class SeStopCommand(SoundModel model)
     : ModelCommand("seStop", command => Steps.Later(() => model.StopSe(command)));
 
-/// <summary>Plays a spoken line.</summary>
+/// <summary>Plays a spoken line. Without a sound service there is nothing to hear, nor to replay from the backlog.</summary>
 sealed class VoiceCommand(SoundModel model)
-    : ModelCommand("voice", command => Steps.Later(() => model.PlayVoice(command)));
+    : ModelCommand("voice", command => SoundManager.IsNull ? null : Steps.Later(() => model.PlayVoice(command)));
 
 /// <summary>Stops the spoken line.</summary>
 sealed class VoiceStopCommand(SoundModel model)
@@ -66,19 +67,27 @@ sealed class MovieCommand(MovieModel model, IScenarioAssetManager assets, Graphi
     public override IEnumerator? Execute(CommandData command) =>
         RuntimeScriptCommandRunner.IsSkipping()
             ? null
-            : Play(GetStoryMoviePath(command.GetPath()), command.HasIsStreaming() && command.GetIsStreaming());
+            : Play(command, GetStoryMoviePath(command.GetPath()), command.HasIsStreaming() && command.GetIsStreaming());
 
     /// <summary>A story's movies are named by their asset path as it stands.</summary>
     static string GetStoryMoviePath(string path) => path;
 
     public override void OnInput() => model.OnInput();
 
-    IEnumerator Play(string path, bool isStreaming)
+    /// <summary>
+    /// A movie that could not be had is a script error, which the reader taps past: asking again would never end, as
+    /// the asset manager has already tried and reported why.
+    /// </summary>
+    IEnumerator Play(CommandData command, string path, bool isStreaming)
     {
         stage.SetCameraActive(false);
         RawAsset? movie = null;
-        while (movie is null)
-            yield return Fetch<RawAsset>(assets, AssetType.Movie, path, loaded => movie = loaded);
+        yield return Fetch<RawAsset>(assets, AssetType.Movie, path, loaded => movie = loaded);
+        if (movie is null)
+        {
+            stage.SetCameraActive(true);
+            throw Missing(command, " has no movie at: " + path);
+        }
         yield return Await(isStreaming ? model.PlayMovieByStreaming(movie.AbsolutePath) : model.PlayMovie(movie.Data!));
         stage.SetCameraActive(true);
     }

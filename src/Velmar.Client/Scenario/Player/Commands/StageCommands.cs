@@ -41,12 +41,11 @@ class SpriteCommand(
     protected virtual IEnumerator? Show(CommandData command, Sprite? sprite) =>
         model.HasId(command.GetId()) ? model.UpdateSprite(command, sprite) : model.CreateSprite(command, sprite);
 
-    protected virtual string? PathOf(CommandData command) =>
-        command.HasPath() ? command.GetPath()
-        : command.HasPathFromRoot() ? command.GetPathFromRoot()
-        : null;
+    /// <summary>The picture is always named by "path": the game reads no "pathFromRoot".</summary>
+    protected virtual string? PathOf(CommandData command) => command.HasPath() ? command.GetPath() : null;
 
-    static IEnumerator Both(IEnumerator first, Func<IEnumerator?> then)
+    /// <summary>Runs the first to its end, and only then asks for the second.</summary>
+    protected static IEnumerator Both(IEnumerator? first, Func<IEnumerator?> then)
     {
         yield return first;
         yield return then();
@@ -65,12 +64,13 @@ sealed class TwoUpdateCommand(GraphicObjectModel model, IScenarioAssetManager as
     {
         if (command.HasCostume())
             costume.Prepare(command);
-        else if (command.HasPath() && command.GetPath() is var path)
+        if (command.HasPath() && command.GetPath() is var path)
             Assets.RegisterLoadInfo(AssetType.Sprite, path);
     }
 
+    /// <summary>A change of costume is worn first; the picture, place, size and colour change after it.</summary>
     public override IEnumerator? Execute(CommandData command) =>
-        command.HasCostume() ? costume.Execute(command) : base.Execute(command);
+        command.HasCostume() ? Both(costume.Execute(command), () => base.Execute(command)) : base.Execute(command);
 
     protected override IEnumerator? Show(CommandData command, Sprite? sprite) => Model.UpdateSprite(command, sprite);
 }
@@ -141,7 +141,7 @@ abstract class StageObjectCommand(IScenarioAssetManager assets, string name, Ass
 
     public override IEnumerator? Execute(CommandData command) => Create(command);
 
-    protected abstract IEnumerator Create(CommandData command, Template? template);
+    protected abstract IEnumerator? Create(CommandData command, Template? template);
 
     /// <summary>The animator of a fresh copy of the template, on its root or else below it.</summary>
     protected static Animator? AnimatorOf(Template? template) =>
@@ -157,16 +157,12 @@ abstract class StageObjectCommand(IScenarioAssetManager assets, string name, Ass
     }
 }
 
-/// <summary>An effect, whose animator plays "animationName" when it is given.</summary>
+/// <summary>An effect, whose animations "2dEffectAnimation" plays.</summary>
 sealed class TwoEffectCommand(GraphicObjectModel model, IScenarioAssetManager assets)
     : StageObjectCommand(assets, "2dEffect", AssetType.Effect)
 {
-    protected override IEnumerator Create(CommandData command, Template? template)
-    {
-        yield return model.CreateEffect(command, model.HasId(command.GetId()) ? null : AnimatorOf(template));
-        if (command.HasAnimationName())
-            model.Find<EffectSpriteModel>(command)?.PlayAnimation(command.GetAnimationName());
-    }
+    protected override IEnumerator? Create(CommandData command, Template? template) =>
+        model.CreateEffect(command, model.HasId(command.GetId()) ? null : AnimatorOf(template));
 }
 
 /// <summary>A background that moves by itself.</summary>

@@ -17,19 +17,16 @@ sealed class TextCommand(TextAreaModel model, GraphicObjectModel stage) : GameCo
     public override void OnInput() => model.OnInput();
 }
 
-/// <summary>Names the speaker, and shows the speaker's face in a face-icon window.</summary>
+/// <summary>
+/// Names the speaker, and shows the speaker's face in a face-icon window. A line without "text" still names the
+/// speaker by "id", and only the log hears of the missing name.
+/// </summary>
 sealed class NameCommand(TextAreaModel model, LogIconModel logIcons) : GameCommand("name")
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.HasText(), "The command needs a text.");
-        return Both();
-
-        IEnumerator Both()
-        {
-            yield return model.UpdateName(command);
-            yield return model.UpdateCharacter(logIcons);
-        }
+        yield return model.UpdateName(command);
+        yield return model.UpdateCharacter(logIcons);
     }
 
     public override void OnInput() => model.OnInput();

@@ -43,6 +43,9 @@ sealed partial class MenuPresenter : RectComponent
             {
                 menuViewIcon.SetSprite(MenuViewOff);
                 performer.HideMenu(done);
+                // Auto-play rests while the menu is open, and so does its mark; once closed, both go on.
+                if (model.IsAutoPlaying.CurrentValue)
+                    performer.PlayAuto();
             })
             .AddTo(this);
         model.OnScreenRay.Subscribe(on => screenButton.Node.IsActive = on).AddTo(this);
@@ -117,10 +120,10 @@ sealed class MenuPerformer : RectComponent
 
     public void Initialize(bool isAutoPlaying)
     {
-        if (isAutoPlaying)
-            PlayAuto();
         EnableButtons(false);
         HideMenu(null, isInstant: true);
+        if (isAutoPlaying)
+            PlayAuto();
     }
 
     public void ShowMenu(Action? done, bool isInstant = false) => Slide(true, done, isInstant);
@@ -142,6 +145,8 @@ sealed class MenuPerformer : RectComponent
     void Slide(bool show, Action? done, bool isInstant)
     {
         var time = isInstant ? 0 : AnimationTime;
+        // The mark ends the turn that it is in.
+        autoPerformer.Get<AutoRotatePerformer>()?.Stop();
         sequence?.Kill();
         sequence = new Sequence();
         EnableButtons(false);

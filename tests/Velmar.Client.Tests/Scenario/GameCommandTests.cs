@@ -1,0 +1,183 @@
+using Scenario.Scripts;
+using Scenario.Scripts.Commands;
+using Stowmere;
+using Velmar.Scenarios;
+using Velmar.Scenarios.Commands;
+using Velmar.Sounds;
+using static Velmar.Client.Tests.Scenarios.StageObjectTests;
+using AssetType = Velmar.Defines.ScenarioDefine.AssetType;
+using GraphicObjectModel = Velmar.Scenarios.GraphicObjectModel;
+using TextAreaController = Velmar.Scenarios.TextAreaController;
+using TextAreaModel = Velmar.Scenarios.TextAreaModel;
+
+namespace Velmar.Client.Tests.Scenarios;
+
+/// <summary>
+/// The game's character, stage and text commands as the table builds them: what a line must hold, what it asks for,
+/// and what it changes. Character 1002 has a skeleton in costume 01; character 1001 is drawn in layers.
+/// </summary>
+public sealed class GameCommandTests : IDisposable
+{
+    readonly TestGame game = TestContent.StartGame();
+    readonly Assets assets = new();
+    readonly CommandController controller = new([]);
+    readonly CommandStacker table;
+    readonly GraphicObjectModel stage;
+    readonly CharacterAssetManager characters;
+
+    public GameCommandTests()
+    {
+        characters = new(assets);
+        var models = new EmptyCommandModelStacker(new Manager(this), controller);
+        stage = models.GraphicObjectModel!;
+        table = new(models, controller, assets, characters, isCharacterHighQuality: true);
+        table.Initialize();
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    // A layered character's pictures are chosen by face and pose, asked for in that order.
+    [InlineData("", "[2dCharacter id=a characterId=1001 costume=01 pose=1]", "2dCharacter needs a face.")]
+    [InlineData("", "[2dCharacter id=a characterId=1001 costume=01 face=1]", "2dCharacter needs a pose.")]
+    [InlineData("", "[2dCharacter id=s characterId=1002 costume=01]", null)]
+    // A skeleton needs only its costume; any other character the costume, face and pose, also before it is shown.
+    [InlineData("[2dCharacter id=s characterId=1002 costume=01]", "[costume id=s]", "costume needs a Costume.")]
+    [InlineData("[2dCharacter id=s characterId=1002 costume=01]", "[costume id=s costume=02]", null)]
+    [InlineData("", "[costume id=a]", "costume needs a costume.")]
+    [InlineData("", "[costume id=a costume=02 pose=1]", "costume needs a face.")]
+    [InlineData(
+        "[2dCharacter id=a characterId=1001 costume=01 pose=1 face=1]",
+        "[costume id=a costume=02 face=1]",
+        "costume needs a pose."
+    )]
+    [InlineData("", "[eyeSpeedChange id=a]", "eyeSpeedChange needs a speed.")]
+    [InlineData("", "[mouthSpeedChange speed=0.1]", "mouthSpeedChange needs an id.")]
+    public void A_line_without_what_its_character_needs_is_refused_before_the_script_plays(
+        string before,
+        string line,
+        string? refusal
+    )
+    {
+        if (before != "")
+            Prepare(before);
+
+        Assert.Equal(refusal, Record.Exception(() => Prepare(line))?.Message);
+    }
+
+    [Fact]
+    public void A_skeleton_that_changes_costume_asks_for_the_new_skeleton_its_settings_and_its_backlog_faces()
+    {
+        Prepare("[2dCharacter id=s characterId=1002 costume=01]");
+        Prepare("[costume id=s costume=02]");
+
+        Assert.Equal(
+            [
+                (AssetType.Skeleton, "2D/Skeletons/100202/Skeleton_100202"),
+                (AssetType.SkeletonSetting, "Views/Scenarios/Settings/SkeletonSetting_100202"),
+                (AssetType.LogIcon, "2D/Scenarios/Log/character_face_100202_101"),
+            ],
+            assets.Registered.Where(entry => entry.Path.Contains("100202"))
+        );
+    }
+
+    [Fact]
+    public void The_faces_of_a_costume_that_the_script_fetched_reach_the_backlog_together()
+    {
+        const string face = "2D/Scenarios/Log/character_face_100201_101";
+        using var picture = Velmar.Engine.Picture.Generate("face", 2, 2, (_, _) => Color.White);
+        assets.Loaded[face] = new Sprite("character_face_100201_101", picture, new(0, 0, 2, 2));
+        var icons = new LogIconModel();
+        LogIcons.Register(assets, 1002, "01");
+
+        Run(LogIcons.Load(assets, icons, 1002, "01", together: true));
+        Assert.Same(assets.Loaded[face], icons.GetLogIconSprite(1002, "01", "101"));
+    }
+
+    [Fact]
+    public void An_update_that_changes_a_costume_still_moves_and_recolours_the_object()
+    {
+        Run(stage.CreateSprite(Parse("[2d id=card]"), null));
+
+        Run(table.GetCommand("2dUpdate")!.Execute(Parse("[2dUpdate id=card costume=02 position=10,20 color=#FF0000]")));
+
+        var card = stage.GetSpriteModel("card")!;
+        Assert.Equal((new Vector2(10, 20), Color.Red), (card.Position, card.Color));
+    }
+
+    [Fact]
+    public void A_name_line_without_a_name_still_names_the_speaker_of_the_next_message()
+    {
+        var areas = new TextAreaModel("Jo", new TextAreaController(new ScenarioSettingData()), null, null, null);
+        areas.CreateDefaultTextAreaItem(default);
+        var command = new Velmar.Scenarios.Commands.NameCommand(areas, new LogIconModel());
+
+        Run(command.Execute(Parse("[name id=ilse]")));
+
+        Assert.Equal(("ilse", "ilse"), (areas.ItemModels[areas.FocusedId].SpeakerId, ScenarioLogger.SpeakerId));
+    }
+
+    [Fact]
+    public void A_movie_that_never_arrived_is_reported_and_a_voice_without_a_sound_service_is_neither_played_nor_kept()
+    {
+        Prepare("[movie id=film path=Movies/none]");
+        var error = Assert.Throws<ScenarioException>(() =>
+            Run(table.GetCommand("movie")!.Execute(Parse("[movie id=film path=Movies/none]")))
+        );
+        Assert.Equal("movie has no movie at: Movies/none", error.Message);
+
+        Assert.True(SoundManager.IsNull);
+        Assert.Null(table.GetCommand("voice")!.Execute(Parse("[voice cueSheetName=Voices cueName=ilse_01]")));
+        Assert.Equal("", ScenarioLogger.VoicePath);
+    }
+
+    void Prepare(string line) => table.GetCommand(Parse(line).Name)!.Prepare(Parse(line));
+
+    static CommandData Parse(string line) => new TextParser().Parse(line)[0];
+
+    /// <summary>A catalog with the skeleton of character 1002 in every costume, its settings and one face of each.</summary>
+    sealed class Assets : IScenarioAssetManager
+    {
+        public List<(AssetType Type, string Path)> Registered { get; } = [];
+        public Dictionary<string, object> Loaded { get; } = [];
+
+        public string[] GetResourceInfoPaths(AssetType assetType) =>
+            [.. Registered.Where(entry => entry.Type == assetType).Select(entry => entry.Path)];
+
+        public void RegisterLoadInfo(AssetType assetType, string path)
+        {
+            if (!Registered.Contains((assetType, path)))
+                Registered.Add((assetType, path));
+        }
+
+        public Task Download() => Task.CompletedTask;
+
+        public Task Load() => Task.CompletedTask;
+
+        public Task<object?> GetResource(AssetType assetType, string path) =>
+            Task.FromResult(Registered.Contains((assetType, path)) ? Loaded.GetValueOrDefault(path) : null);
+
+        public void AllRelease() => Registered.Clear();
+
+        public bool ExistsInCatalog(string path) => path.Contains("1002");
+
+        public CatalogItem[] GetAllCatalogItems() => [];
+
+        public CatalogItem[] GetLogIconCatalogItems() =>
+            [
+                .. new[] { "01", "02" }.Select(costume => new CatalogItem
+                {
+                    LoadPath = $"{ScenarioAssetManager.LogIconHeadPath}1002{costume}_101",
+                    FileName = costume,
+                }),
+            ];
+    }
+
+    /// <summary>The host that blocks and sub-routines look commands up in.</summary>
+    sealed class Manager(GameCommandTests tests) : IScriptCommandManager
+    {
+        public IReadOnlyDictionary<int, IScriptCommand> Commands => tests.table.Commands;
+
+        public IScriptCommand? GetCommand(string? name) => tests.table.GetCommand(name);
+    }
+}
