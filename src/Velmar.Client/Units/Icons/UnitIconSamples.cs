@@ -6,16 +6,31 @@ namespace Velmar.Debugging;
 
 sealed class UnitIconSamples : ISampleSet
 {
-    /// <summary>Icons are seen in the lists of units.</summary>
-    public SceneDefine? Screen => SceneDefine.UnitList;
-
+    // Sheets of every kind and state of icon, each a page of its own: over a list of the player's units they would
+    // stand for units that the list beside them does not hold.
     public IEnumerable<Sample> Samples =>
         [
-            Sample.OfView(nameof(UnitIconPresenter), UnitIcons) with
+            Sample.Alone(
+                nameof(UnitIconPresenter),
+                () =>
+                    Test.TesterFrame.Page(
+                        "Unit icons",
+                        "Arvs small and large, pilots and scene cards: link levels 0 to 3, greyed, filtered, in a deck, and sharing a skill",
+                        UnitIcons()
+                    )
+            ) with
             {
                 BestSeenAfter = 3,
             },
-            Sample.OfView(nameof(SkillIconPresenter), SkillIcons) with
+            Sample.Alone(
+                nameof(SkillIconPresenter),
+                () =>
+                    Test.TesterFrame.Page(
+                        "Skill icons",
+                        "The four command skills and the first trait of twelve Arvs, as the deck and the details show them",
+                        SkillIcons()
+                    )
+            ) with
             {
                 BestSeenAfter = 3,
             },
@@ -51,9 +66,7 @@ sealed class UnitIconSamples : ISampleSet
                 [.. factories.SelectMany(factory => IconsOf(factory, columns).Select(Dressed))]
             )
             .Gap(16)
-            // On a card of its own: bare, the sheet stood over the list of the screen behind it, out of step with it.
-            .Padded(Theme.Margin / 2)
-            .On(Surface.Card);
+            .Aligned(Anchor.Top);
 
         static RectNode Dressed(UnitIconModelBase icon, int column)
         {
@@ -73,11 +86,7 @@ sealed class UnitIconSamples : ISampleSet
     {
         var factory = new ArvIconFactory(ReferenceType.Master);
         factory.Refresh();
-        // On a card of its own, as the unit icons are, over the list of the units whose skills they are.
-        return EvenGrid(2, factory.Icons.Take(12).Select(arv => SkillsOf(arv.Parameter)), gap: 24)
-            .Size(width: 1200)
-            .Padded(Theme.Margin / 2)
-            .On(Surface.Card);
+        return EvenGrid(2, factory.Icons.Take(12).Select(arv => SkillsOf(arv.Parameter)), gap: 24).Aligned(Anchor.Top);
 
         static RectNode SkillsOf(ArvParameter arv)
         {
