@@ -1,12 +1,13 @@
 using Stowmere;
+using Velmar.Common;
 using Velmar.Scroll;
 using Velmar.Toast;
 
 namespace Velmar.Exchange;
 
 /// <summary>
-/// A category, or a group of them, as a row: its picture and name, its reset, the minutes a sudden one has left, and
-/// its lock. A tap on a locked row asks for the toast that tells why.
+/// A category, or a group of them, as a row: its picture and name, the day it closes, the time a sudden one has left,
+/// and its lock. A tap on a locked row asks for the toast that tells why.
 /// </summary>
 public sealed class ExchangeCategoryScrollItemModel : ScrollItemModelBase, IDisposable
 {
@@ -18,6 +19,7 @@ public sealed class ExchangeCategoryScrollItemModel : ScrollItemModelBase, IDisp
     readonly Subject<Unit> onClick = new();
     readonly IExchangeCompositeCategory entity;
     readonly DateTime? closeTime;
+    readonly RemainingTime? remainingTime;
     readonly CompositeDisposable disposable = [];
 
     public ExchangeCategoryScrollItemModel(
@@ -34,14 +36,17 @@ public sealed class ExchangeCategoryScrollItemModel : ScrollItemModelBase, IDisp
             entity.IsSudden()
         );
         IconModel = iconFactory.CreateIconModel(entity.ThumbnailContent, ScenecardLotEvaluations.None);
+        IconModel.SetShowContentDetailDialog(true);
         IconModel.SetShowCount(false);
         isOpen.Value = entity.IsOpen;
-        remainingText.Value =
-            entity.ResetType == ResetType.None ? null : GetText<ExchangeText>($"ResetType_{(int)entity.ResetType}");
-        if (IsSudden && entity.SuddenCloseAt is { } closeAt)
+        if (entity.CloseAt is { } closeAt)
+            remainingText.Value = CloseDateText(closeAt);
+        if (IsSudden && entity.SuddenCloseAt is { } suddenCloseAt)
         {
-            closeTime = closeAt;
-            ServerInfo.Instance.NowTime.Subscribe(CountDown).AddTo(disposable);
+            closeTime = suddenCloseAt;
+            remainingTime = new(suddenCloseAt, RemainingTime.RemainingTimeType.HourMinuteSecond);
+            remainingTime.RemainingTimeText.Subscribe(text => remainingCloseTime.Value = text).AddTo(disposable);
+            remainingTime.OnTimeUp.Subscribe(_ => isOpen.Value = false).AddTo(disposable);
         }
         Update();
     }
@@ -49,6 +54,9 @@ public sealed class ExchangeCategoryScrollItemModel : ScrollItemModelBase, IDisp
     public int CategoryId { get; }
 
     public IExchangeCompositeCategory Entity => entity;
+
+    /// <summary>When a sudden category leaves; none for the others.</summary>
+    public DateTime? CloseTime => closeTime;
 
     public ReadOnlyReactiveProperty<string?> RemainingText => remainingText;
 
@@ -91,18 +99,16 @@ public sealed class ExchangeCategoryScrollItemModel : ScrollItemModelBase, IDisp
     public void Dispose()
     {
         disposable.Dispose();
+        remainingTime?.Dispose();
         onClick.Dispose();
         onUnlockConditionToast.Dispose();
     }
 
-    /// <summary>Every minute that is left, hours included; at the end the row is closed.</summary>
-    void CountDown(DateTime now)
-    {
-        var minutes = ExchangeSceneModel.MinutesLeft(closeTime!.Value, now);
-        remainingCloseTime.Value = string.Format(GetText<ExchangeText>("MinutesLeft"), minutes);
-        if (now >= closeTime)
-            isOpen.Value = false;
-    }
+    /// <summary>A close time at or past the end of the calendar means the category stays; it shows no date.</summary>
+    public static string CloseDateText(DateTime closeAt) =>
+        closeAt < ServerInfo.EndPeriod
+            ? string.Format(GetText<ExchangeText>("TimeFormat"), Formats.DateAndTime(closeAt))
+            : "";
 }
 
 /// <summary>The top-level categories, sudden ones first; a group's members are found through it as well.</summary>
@@ -222,12 +228,14 @@ public sealed class ExchangeSubCategoryListModel(IExchangeRepository repository)
     {
         disposable.Clear();
         ParentCategory = parent;
-        categoryList = [.. categoryEntities.OrderBy(category => category.Priority)];
-        var iconFactory = new ExchangeIconFactory([.. categoryList.Select(category => category.ThumbnailContent)]);
+        // The rows keep the group's own order, which is the server's; only the look-ups go by priority.
+        ExchangeCategoryEntity[] members = [.. categoryEntities];
+        categoryList = [.. members.OrderBy(category => category.Priority)];
+        var iconFactory = new ExchangeIconFactory([.. members.Select(category => category.ThumbnailContent)]);
         iconFactory.Refresh();
         ExchangeCategoryScrollItemModel[] rows =
         [
-            .. categoryList.Select(category =>
+            .. members.Select(category =>
             {
                 var row = new ExchangeCategoryScrollItemModel(category.ExchangeCategoryId, category, iconFactory);
                 row.OnClick.Subscribe(_ => onSelect.OnNext(category)).AddTo(disposable);
@@ -338,15 +346,15 @@ public sealed class ExchangeCategoryScrollItemPresenter : ScrollItemPresenterBas
         binding.Disposable = Disposable.Combine(
             row.RemainingText.Subscribe(text =>
             {
-                remainingRoot.IsActive = !row.IsSudden && !row.IsLock && !string.IsNullOrEmpty(text);
+                remainingRoot.IsActive = !string.IsNullOrEmpty(text);
                 remaining.Text = text ?? "";
             }),
             row.RemainingCloseTime.Subscribe(text =>
             {
-                suddenCloseRemainingTimeRoot.IsActive = row.IsSudden && text is not null;
+                suddenCloseRemainingTimeRoot.IsActive = !string.IsNullOrEmpty(text);
                 suddenCloseRemainingTime.Text = text ?? "";
             }),
-            row.IsNew.Subscribe(isNew => newBadge.IsActive = isNew && !row.IsLock),
+            row.IsNew.Subscribe(isNew => newBadge.IsActive = isNew),
             buttonComponent.OnClick.Subscribe(_ => row.Click())
         );
     }

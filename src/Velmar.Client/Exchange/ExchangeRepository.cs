@@ -108,23 +108,6 @@ public static class ExchangeRepositoryRules
         };
     }
 
-    /// <summary>The features that open the dungeon's and the duels' shops.</summary>
-    public static bool IsOpenCondition(ExchangeSceneData.ExchangeCategoryType categoryType)
-    {
-        var unlocked = UserDataCache.Instance.UserData.UserFeatureUnlockIds ?? [];
-        return categoryType switch
-        {
-            ExchangeSceneData.ExchangeCategoryType.StoreCoin
-            or ExchangeSceneData.ExchangeCategoryType.Coin
-            or ExchangeSceneData.ExchangeCategoryType.SaleCoin
-            or ExchangeSceneData.ExchangeCategoryType.Event
-            or ExchangeSceneData.ExchangeCategoryType.Pulvo => true,
-            ExchangeSceneData.ExchangeCategoryType.Dungeon => unlocked.Contains(400),
-            ExchangeSceneData.ExchangeCategoryType.Pvp => unlocked.Contains(100),
-            _ => unlocked.Contains(0),
-        };
-    }
-
     /// <summary>The icon of the content's own kind, as every list of contents shows it.</summary>
     public static ExchangeIconData CreateIconData(Content content, ScenecardLotEvaluations? evaluations = null)
     {
@@ -151,10 +134,35 @@ public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepos
     public InventoryData GetInventoryData(int inventoryType) =>
         ExchangeRepositoryRules.GetInventoryData(inventoryType, -1);
 
+    /// <summary>The dungeon's and the duels' shops wait for their features; an event's shop is never asked for here.</summary>
     public bool IsOpenCondition(ExchangeSceneData.ExchangeCategoryType categoryType) =>
-        ExchangeRepositoryRules.IsOpenCondition(categoryType);
+        categoryType switch
+        {
+            ExchangeSceneData.ExchangeCategoryType.StoreCoin
+            or ExchangeSceneData.ExchangeCategoryType.Coin
+            or ExchangeSceneData.ExchangeCategoryType.SaleCoin
+            or ExchangeSceneData.ExchangeCategoryType.Pulvo => true,
+            ExchangeSceneData.ExchangeCategoryType.Dungeon => UserDataCache.Instance.UserData.IsUnlockContents(
+                MainContentsUnlockIds.Dungeon
+            ),
+            ExchangeSceneData.ExchangeCategoryType.Pvp => UserDataCache.Instance.UserData.IsUnlockContents(
+                MainContentsUnlockIds.PvPBattle
+            ),
+            _ => false,
+        };
 
-    public ExchangeIconData? CreateIconData(Content content) => ExchangeRepositoryRules.CreateIconData(content);
+    /// <summary>Coins, stones, items, units and materials have icons here; a scene card and the rest have none.</summary>
+    public ExchangeIconData? CreateIconData(Content content) =>
+        content.ContentCategory
+            is ContentCategory.GameCoin
+                or ContentCategory.FreeStoreCoin
+                or ContentCategory.PaidStoreCoin
+                or ContentCategory.Item
+                or ContentCategory.Arv
+                or ContentCategory.Pilot
+                or ContentCategory.Material
+            ? ExchangeRepositoryRules.CreateIconData(content)
+            : null;
 
     public async Task<IReadOnlyList<IExchangeCompositeCategory>> CloseSuddenExchange(int categoryId) =>
         GroupingCategory((await Request.Send(new ExchangeCloseRequest())).Action!.ExchangeCategoryData);

@@ -193,17 +193,18 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
 
     async Task OnSelectCategory(ExchangeCategoryEntity category)
     {
-        var now = ServerInfo.Instance.NowTime.CurrentValue;
-        if (category.IsSudden() && category.SuddenCloseAt is { } suddenCloseAt && now >= suddenCloseAt)
+        if (IsOver(category, ServerInfo.Instance.NowTime.CurrentValue))
         {
+            // A sudden category tells of the trader's leaving, whichever of its times ran out; the list is rebuilt
+            // where the player stands, and the category keeps its new mark.
+            if (!category.IsSudden())
+            {
+                await TimeLimitOverDialog();
+                return;
+            }
             await dialogHelper.SuddenTimeLimitOverDialog();
-            await ReturnToTop();
-            return;
-        }
-        if (category.CloseAt is { } closeAt && now >= closeAt)
-        {
-            await dialogHelper.TimeLimitOverDialog();
-            await ReturnToTop();
+            await SetupCategory();
+            await assetManager.Wait();
             return;
         }
         if (category.IsPackShop)
@@ -212,6 +213,14 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
             await ShowExchangeContent(category.ExchangeCategoryId, 0);
         CategoryListModel.RemoveNew(category.ExchangeCategoryId);
         SubCategoryListModel.RemoveNew(category.ExchangeCategoryId);
+    }
+
+    /// <summary>The notice that a category's time is over, then the categories as the server now lists them.</summary>
+    public async Task TimeLimitOverDialog()
+    {
+        await dialogHelper.TimeLimitOverDialog();
+        await SetupCategory();
+        await assetManager.Wait();
     }
 
     public async Task ShowExchangeContent(int categoryId, int firstTabIndex)
@@ -468,6 +477,11 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
         SwitchToCategoryTop();
         await ExchangeItemStatusModel.SetRaremetal();
     }
+
+    /// <summary>A category is over once its close time, or for a sudden one its own close time, has come.</summary>
+    public static bool IsOver(ExchangeCategoryEntity category, DateTime now) =>
+        category.CloseAt is { } closeAt && now >= closeAt
+        || category.IsSudden() && category.SuddenCloseAt is { } suddenCloseAt && now >= suddenCloseAt;
 
     /// <summary>A group's member is found before the group, which carries its first member's id.</summary>
     public ExchangeCategoryEntity? FindCategory(int categoryId) =>

@@ -86,8 +86,22 @@ public sealed class LocalExchangeRepository(IRequestFactory factory) : IExchange
     public InventoryData GetInventoryData(int inventoryType) =>
         ExchangeRepositoryRules.GetInventoryData(inventoryType, 0);
 
-    public bool IsOpenCondition(ExchangeSceneData.ExchangeCategoryType categoryType) =>
-        ExchangeRepositoryRules.IsOpenCondition(categoryType);
+    /// <summary>Read from the feature ids alone: an event's shop is always open, and an unknown kind waits for feature 0.</summary>
+    public bool IsOpenCondition(ExchangeSceneData.ExchangeCategoryType categoryType)
+    {
+        var unlocked = UserDataCache.Instance.UserData.UserFeatureUnlockIds ?? [];
+        return categoryType switch
+        {
+            ExchangeSceneData.ExchangeCategoryType.StoreCoin
+            or ExchangeSceneData.ExchangeCategoryType.Coin
+            or ExchangeSceneData.ExchangeCategoryType.SaleCoin
+            or ExchangeSceneData.ExchangeCategoryType.Event
+            or ExchangeSceneData.ExchangeCategoryType.Pulvo => true,
+            ExchangeSceneData.ExchangeCategoryType.Dungeon => unlocked.Contains(400),
+            ExchangeSceneData.ExchangeCategoryType.Pvp => unlocked.Contains(100),
+            _ => unlocked.Contains(0),
+        };
+    }
 
     /// <summary>Only coins, items, stones and units have icons here.</summary>
     public ExchangeIconData? CreateIconData(Content content) =>

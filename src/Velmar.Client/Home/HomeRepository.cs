@@ -21,7 +21,7 @@ public sealed class HomeRepository(IRequestFactory requestFactory, HomeSceneData
     static UserData User => UserDataCache.Instance.UserData;
 
     public async Task<HomeFavoriteListData> GetDressupList() =>
-        (await request.Send(new HomeFavoriteListRequest())).Action;
+        (await request.SendEmpty(new HomeFavoriteListRequest())).Action;
 
     public Task EditDressup(DressupData data) => DressupRepository.Edit(request, data);
 

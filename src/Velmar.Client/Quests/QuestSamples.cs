@@ -1,6 +1,7 @@
 using Velmar.Apis.Quest;
 using Velmar.Battles;
 using Velmar.Campaigns;
+using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Networks;
 using Velmar.Quests;
@@ -34,6 +35,25 @@ sealed class QuestSamples : ISampleSet
                         ),
                         Stage(307, MainQuestStatus.Cleared, missionsDone: [1, 2, 3])
                     )
+            ),
+            // The sample world's stages drop no scene card; this one is given one, to show its card among the drops.
+            Sample.PlayingSeenOver(
+                () => new QuestRewardInfoPresenter(),
+                async view =>
+                {
+                    view.Node.Size(PanelWidth - 48, 500).On(Surface.Dialog);
+                    var stage = Stage(101, MainQuestStatus.Unlocked);
+                    stage.DropRewards =
+                    [
+                        ContentFactory.GetContent(ContentCategory.SceneCard, 50101, 1),
+                        .. stage.DropRewards,
+                    ];
+                    var rewards = new QuestRewardInfoModel();
+                    rewards.Prepare(AssetManagerUtility.CreateAssetManager());
+                    view.Initialize(rewards);
+                    view.Run();
+                    await rewards.UpdateReward(stage);
+                }
             ),
             Sample.PlayingSeenOver(
                 () => new QuestMenuItemPresenter(),

@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -43,13 +44,14 @@ sealed class AnswerMemory
         )
             return null;
         using var cipher = CreateCipher();
-        return cipher.DecryptCbc(kept, singleUseVector);
+        var answer = cipher.DecryptCbc(kept, singleUseVector);
+        return answer is [Deflated, ..] ? Inflate(answer.AsSpan(1)) : answer;
     }
 
     public void Keep(byte[] answer)
     {
         using var cipher = CreateCipher();
-        var sealedAnswer = cipher.EncryptCbc(answer, singleUseVector);
+        var sealedAnswer = cipher.EncryptCbc(Deflate(answer), singleUseVector);
         store.Execute(
             "INSERT INTO answers (owner, fingerprint, answer, kept, size) VALUES ($1, $2, $3, $4, $5)",
             owner,
@@ -72,6 +74,30 @@ sealed class AnswerMemory
             owner,
             owner == 0 ? BytesWithoutLogin : BytesPerPlayer
         );
+    }
+
+    /// <summary>
+    /// Marks an answer kept deflated. No envelope begins with it, as an envelope is a map: answers kept whole before
+    /// are recalled as they are.
+    /// </summary>
+    const byte Deflated = 0;
+
+    /// <summary>A login's answer carries every unit the player owns, and deflated takes a fraction of the room.</summary>
+    static byte[] Deflate(byte[] answer)
+    {
+        var packed = new MemoryStream(answer.Length / 4 + 16);
+        packed.WriteByte(Deflated);
+        using (var deflate = new DeflateStream(packed, CompressionLevel.Fastest, leaveOpen: true))
+            deflate.Write(answer);
+        return packed.ToArray();
+    }
+
+    static byte[] Inflate(ReadOnlySpan<byte> packed)
+    {
+        using var inflate = new DeflateStream(new MemoryStream(packed.ToArray()), CompressionMode.Decompress);
+        var answer = new MemoryStream();
+        inflate.CopyTo(answer);
+        return answer.ToArray();
     }
 
     Aes CreateCipher()

@@ -2,6 +2,8 @@ using System.Text;
 using Stowmere;
 using Velmar.Contents;
 using Velmar.Defines;
+using Velmar.Networks;
+using Velmar.Quests.Tops;
 using Velmar.ScenecardDetails;
 using Velmar.Tips;
 using Velmar.Units;
@@ -23,6 +25,7 @@ public sealed class TransitionTests : AppTest
         SceneDefine.ScenecardDetails,
         SceneDefine.CharacterDetail,
         SceneDefine.SupportEdit,
+        BossBattleEventTop,
     ];
     static readonly List<string> hooks = [];
     static object? lastSceneData;
@@ -83,6 +86,18 @@ public sealed class TransitionTests : AppTest
 
         game.Run(navigation.LoadScene(StageSelect, isHistoryReset: true));
         AssertHistory(StageSelect);
+    }
+
+    /// <summary>An event is a road of its own: taken from the quest top's banner, it leaves no history behind it.</summary>
+    [Fact]
+    public void An_event_s_banner_on_the_quest_top_leaves_the_history_behind()
+    {
+        Open(QuestTop);
+        using var questTop = new QuestTopModel(new QuestTopRepository(new DummyRequestFactory()));
+
+        game.Run(questTop.GoToEvent(21001));
+
+        AssertHistory(BossBattleEventTop);
     }
 
     [Theory]

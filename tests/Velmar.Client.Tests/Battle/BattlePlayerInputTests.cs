@@ -46,7 +46,7 @@ public sealed class BattlePlayerInputTests : IDisposable
     [Theory]
     [InlineData(EBattleSceneType.Normal, 0)]
     [InlineData(EBattleSceneType.Story, -1)]
-    public void The_auto_button_pressed_twice_is_off_again_and_a_story_battle_stores_nothing(
+    public void The_auto_button_pressed_twice_is_off_again_keeps_the_screen_awake_meanwhile_and_a_story_battle_stores_nothing(
         EBattleSceneType sceneType,
         int stored
     )
@@ -56,9 +56,12 @@ public sealed class BattlePlayerInputTests : IDisposable
         using var watch = input.AutoModeState.Subscribe(states.Add);
 
         input.OnAutoplayButton();
+        var keptAwake = Application.KeepsScreenAwake;
         input.OnAutoplayButton();
 
         Assert.Equal([false, true, false], states);
+        // Auto mode holds off the screen's sleep, and gives it back when it is switched off.
+        Assert.Equal((true, false), (keptAwake, Application.KeepsScreenAwake));
         Assert.Equal(stored, Preferences.Get(BattlePlayerInput.SAVED_AUTO_SETTING_KEY, -1));
     }
 }

@@ -1,3 +1,5 @@
+using Velmar.Contents;
+using Velmar.Defines;
 using Velmar.Exchange;
 using Velmar.Networks;
 
@@ -62,5 +64,31 @@ public sealed class ExchangeRepositoryTests
         // A limit of 0 is none, whatever the offer is paid with; it never shows as a count below zero.
         Assert.Equal("No limit", ExchangeScrollItemModel.RemainingText(ExchangeableCount.Unlimited(7)));
         Assert.Equal("0 of 3 left", ExchangeScrollItemModel.RemainingText(new(4, 3)));
+    }
+
+    [Fact]
+    public void The_servers_repository_opens_only_what_the_player_reached_and_draws_no_scene_card_icon()
+    {
+        using var game = TestContent.StartGame();
+        var exchange = new ExchangeRepository(FakeServer.Offline());
+        var player = UserDataCache.Instance.UserData;
+        player.UserFeatureUnlockIds = [];
+        Assert.Equal(
+            [true, false, false, false],
+            new[]
+            {
+                ExchangeSceneData.ExchangeCategoryType.Coin,
+                ExchangeSceneData.ExchangeCategoryType.Pvp,
+                ExchangeSceneData.ExchangeCategoryType.Dungeon,
+                ExchangeSceneData.ExchangeCategoryType.Event,
+            }.Select(exchange.IsOpenCondition)
+        );
+        player.UserFeatureUnlockIds = [(int)MainContentsUnlockIds.PvPBattle];
+        Assert.True(exchange.IsOpenCondition(ExchangeSceneData.ExchangeCategoryType.Pvp));
+
+        Assert.Null(exchange.CreateIconData(ContentFactory.GetContent(ContentCategory.SceneCard, 50101, 1)));
+        var stones = exchange.CreateIconData(ContentFactory.GetContent(ContentCategory.FreeStoreCoin, 0, 300));
+        Assert.Equal((ContentCategory.FreeStoreCoin, 300), (stones!.Content.ContentCategory, stones.Content.Quantity));
+        Assert.NotNull(exchange.CreateIconData(ContentFactory.GetContent(ContentCategory.Material, 2601, 1)));
     }
 }

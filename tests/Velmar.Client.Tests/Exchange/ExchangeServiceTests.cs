@@ -270,11 +270,86 @@ public sealed class ExchangeServiceTests
         screen.Dispose();
     }
 
-    static ExchangeCategoryEntity Member(int id, bool isNew) =>
+    [Fact]
+    public void A_row_shows_its_close_date_and_a_sudden_one_counts_down_to_its_close_in_seconds()
+    {
+        using var game = TestContent.StartGame();
+        var now = ServerInfo.Instance.NowTime.CurrentValue;
+        var factory = new ExchangeIconFactory([ContentFactory.GetContent(ContentCategory.GameCoin, 0, 1)]);
+        factory.Refresh();
+        ExchangeCategoryScrollItemModel Row(DateTime? closeAt, DateTime? suddenCloseAt = null) =>
+            new(1002, Member(1002, isNew: false, closeAt, suddenCloseAt), factory);
+
+        Assert.Equal(
+            ["Until Mar 1, 2031 12:00", "", null],
+            new DateTime?[] { new DateTime(2031, 3, 1, 12, 0, 0), ServerInfo.EndPeriod, null }.Select(at =>
+                Row(at).RemainingText.CurrentValue
+            )
+        );
+
+        var sudden = Row(null, now.AddMinutes(65));
+        Assert.Equal("01:05:00 left", sudden.RemainingCloseTime.CurrentValue);
+        game.StepSeconds(2);
+        Assert.StartsWith("01:04:5", sudden.RemainingCloseTime.CurrentValue);
+        Assert.True(sudden.IsOpen.CurrentValue);
+        game.StepSeconds(65 * 60);
+        Assert.False(sudden.IsOpen.CurrentValue);
+        sudden.Dispose();
+    }
+
+    [Fact]
+    public void A_category_is_over_from_its_close_time_and_a_sudden_one_also_from_its_own()
+    {
+        using var game = TestContent.StartGame();
+        var now = new DateTime(2030, 4, 1, 12, 0, 0);
+        Assert.Equal(
+            [false, true, true, false, true, false],
+            new (DateTime? CloseAt, DateTime? SuddenCloseAt, bool IsSudden)[]
+            {
+                (null, null, false),
+                (now, null, false),
+                (now.AddSeconds(-1), null, false),
+                (null, now.AddMinutes(5), true),
+                (now.AddMinutes(-5), now.AddMinutes(5), true),
+                (now.AddMinutes(5), null, true),
+            }.Select(category =>
+                ExchangeSceneModel.IsOver(
+                    Member(
+                        1002,
+                        false,
+                        category.CloseAt,
+                        category.IsSudden ? category.SuddenCloseAt ?? now.AddDays(1) : null
+                    ),
+                    now
+                )
+            )
+        );
+        Assert.True(ExchangeSceneModel.IsOver(Member(1002, false, null, now), now));
+    }
+
+    [Fact]
+    public void A_groups_rows_keep_the_groups_order_whatever_their_priorities()
+    {
+        using var game = TestContent.StartGame();
+        var (late, early) = (Member(1003, isNew: false, priority: 9), Member(1002, isNew: false, priority: 1));
+        var list = new ExchangeSubCategoryListModel(new FakeExchange());
+        list.Update(AssetManagerUtility.CreateAssetManager(), late, [late, early]);
+        Assert.Equal([1003, 1002], list.Models.CurrentValue!.Select(row => row.CategoryId));
+        Assert.Equal([1002, 1003], list.CategoryList.Select(category => category.ExchangeCategoryId));
+        list.Dispose();
+    }
+
+    static ExchangeCategoryEntity Member(
+        int id,
+        bool isNew,
+        DateTime? closeAt = null,
+        DateTime? suddenCloseAt = null,
+        int priority = 1
+    ) =>
         new(
             7,
-            1,
-            1,
+            priority,
+            suddenCloseAt is null ? 1 : 2,
             id,
             ContentFactory.GetContent(ContentCategory.GameCoin, 0, 1),
             $"Trader {id}",
@@ -282,8 +357,8 @@ public sealed class ExchangeServiceTests
             true,
             ResetType.None,
             null,
-            null,
-            null,
+            closeAt,
+            suddenCloseAt,
             "",
             false
         );

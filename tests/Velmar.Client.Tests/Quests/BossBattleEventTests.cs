@@ -487,7 +487,7 @@ public sealed class BossBattleEventTests
         // the screen's going.
         var first = model.QuestMenuItems.OfType<BossBattleEventQuestMenuItemModel>().First();
         first.EventQuestEntity.IsUnlock = hasNewQuest;
-        first.UnlockEffect = () => new TaskCompletionSource().Task;
+        using var flash = first.OnUnlocked.Subscribe(_ => first.PlayingUnlockEffect(new TaskCompletionSource().Task));
 
         var arriving = Task.WhenAll(model.Run(), model.Introduction());
         online.Game.StepSeconds(goneAfterSeconds);

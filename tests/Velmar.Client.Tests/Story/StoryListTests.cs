@@ -55,7 +55,7 @@ public sealed class StoryListTests : IDisposable
         Assert.Equal(10102, model.EventBannerModel.ShareStory?.StoryId);
         Assert.Equal(
             [(StoryListEventBannerModel.ShareBannerId, "2D/Banners/Stories/banner_twitter_share")],
-            model.EventBannerModel.BannerItemModels.Select(banner => (banner.Entity.BannerId, banner.Entity.BannerPath))
+            model.EventBannerModel.Banners.Select(banner => (banner.Entity.BannerId, banner.Entity.BannerPath))
         );
         Assert.Equal(
             [false, true, false],

@@ -1,6 +1,7 @@
 using System.Text;
 using MessagePack;
 using Velmar.Apis.CommonResponse;
+using Velmar.Apis.Contents;
 using Velmar.Apis.Pulvo;
 using Velmar.Apis.Pvp.Battle;
 using Velmar.Apis.Tutorial;
@@ -62,6 +63,14 @@ public sealed class RecordCodecTests
             (new PvpMatchMakeRequest("abc", [2, 1, 3]), "82 'opponent_friend_code' 'abc' 'match_deck_nos' 93 02 01 03"),
             (new PvpMatchMakeRequest(), "82 'opponent_friend_code' c0 'match_deck_nos' c0"),
             (new PvpBattleStartRequest(), "90"),
+            (new Content(3, 0, 100), "83 'content_category' 03 'content_id' 00 'content_quantity' 64"),
+            (new Content(5, 141011, 300), "83 'content_category' 05 'content_id' ce000226d3 'content_quantity' cd012c"),
+            (new Content(2, 1, -1), "83 'content_category' 02 'content_id' 01 'content_quantity' ff"),
+            (new Content(2, 1, -100), "83 'content_category' 02 'content_id' 01 'content_quantity' d09c"),
+            (
+                new AutoSaleContent(13, 7, 2, 50),
+                "84 'content_category' 0d 'content_id' 07 'sale_quantity' 02 'sale_price' 32"
+            ),
             (new StaminaCureResponse(), "84 'server_info' c0 'error_info' c0 'notices' c0 'user_data' c0"),
             (
                 new UserNonceResponse(new("n")),

@@ -48,11 +48,42 @@ public sealed class ExternalTextLoaderTests : IDisposable
     }
 
     [Theory]
+    [InlineData(typeof(CommandSkillNameText), 232)]
+    [InlineData(typeof(CommandSkillCommentText), 232)]
     [InlineData(typeof(PassiveSkillNameText), 832)]
+    [InlineData(typeof(PassiveSkillCommentText), 823)]
     [InlineData(typeof(PassiveSkillEffectCommentText), 4_514)]
+    [InlineData(typeof(PassiveSkillEffectLogText), 17)]
+    [InlineData(typeof(StatusEffectNameText), 113)]
     [InlineData(typeof(StatusEffectDetailText), 4_196)]
     public void Range_lists_give_a_constant_for_each_key(Type loader, int count) =>
         Assert.Equal(count, loader.GetFields().Count(field => field.Name.Equals(field.GetValue(null))));
+
+    /// A key names one table: the command and passive skills share the prefixes of their names and comments, but no key.
+    [Fact]
+    public void No_key_of_the_skill_tables_stands_in_two_of_them()
+    {
+        Type[] skills =
+        [
+            typeof(CommandSkillNameText),
+            typeof(CommandSkillCommentText),
+            typeof(PassiveSkillNameText),
+            typeof(PassiveSkillCommentText),
+            typeof(PassiveSkillEffectCommentText),
+            typeof(PassiveSkillEffectLogText),
+            typeof(StatusEffectNameText),
+            typeof(StatusEffectDetailText),
+        ];
+        var shared = skills
+            .SelectMany(loader => loader.GetFields().Select(field => field.Name))
+            .GroupBy(name => name)
+            .Where(names => names.Count() > 1)
+            .Select(names => names.Key);
+
+        Assert.Empty(shared);
+        Assert.NotNull(typeof(CommandSkillNameText).GetField("SkillName_10101010"));
+        Assert.Null(typeof(StatusEffectNameText).GetField("StatusEffectName_69"));
+    }
 
     static void Load(params (string Key, string Value)[] texts) =>
         DatabaseManager.Instance.Preload(

@@ -132,7 +132,7 @@ public sealed class BattleConfirmationRetireDialogModel : DialogModelBase
     {
         var notice = new OneButtonDialogModel(
             GetText<BattleText>("Retire"),
-            GetText<BattleText>("RetireComplete"),
+            GetText<BattleText>(BattleText.BattleRetire),
             "",
             buttonType: DialogButtonType.Negative
         );

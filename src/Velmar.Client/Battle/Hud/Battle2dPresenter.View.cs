@@ -30,6 +30,7 @@ public partial class Battle2dPresenter
     readonly BattleLogController logController;
     readonly DropItemCountPerformer drops;
     readonly StartEffectPerformer startEffect;
+    readonly AwaitableButton waitButton;
     readonly CutInCommandSkillPerformer commandSkillCutIn = new(isExtraSkill: false);
     readonly CutInCommandSkillPerformer extraSkillCutIn = new(isExtraSkill: true);
     readonly CounterAttackPerformer counterAttackCutIn;
@@ -110,7 +111,12 @@ public partial class Battle2dPresenter
                     extraSkillCutIn.Node.Fill().Named("ExtraSkillCutIn"),
                     Embed(out crushEffect).Fill(),
                     Embed(out uiTarget).At(Anchor.BottomLeft),
-                    Embed(out targetUnitSelect).Fill()
+                    Embed(out targetUnitSelect).Fill(),
+                    // A scripted step's "go on", waited for with a caption of its own.
+                    PositiveButton(out ButtonComponent waitPress, "Next")
+                        .At(Anchor.Bottom, 0, 200)
+                        .With(out waitButton)
+                        .Hidden()
                 )
                 .Fill()
                 .As(out uiCanvas)
@@ -125,6 +131,7 @@ public partial class Battle2dPresenter
         playerPerformer.canvasGroup = playerGroup;
         enemyPerformer.canvasGroup = enemyGroup;
         uiTarget.Node.IsActive = false;
+        waitPress.OnClick.Subscribe(_ => waitButton.OnButton());
     }
 
     /// <summary>Hands the HUD's parts to the battle scene's locator, which the battle reaches them through.</summary>
@@ -153,6 +160,7 @@ public partial class Battle2dPresenter
         locator.LogController = logController;
         locator.DropItemCountPerformer = drops;
         locator.StartEffect = startEffect;
+        locator.WaitButton = waitButton;
         locator.UiRoot = uiCanvas;
         locator.CommandSkillPerformer = commandSkillCutIn;
         locator.ExSkillPerformer = extraSkillCutIn;
@@ -166,6 +174,9 @@ public partial class Battle2dPresenter
     {
         input.autoplayButton = autoButton;
         input.speedButton = speedButton;
+        // Auto and speed answer with the battle's own tap, which the input plays.
+        autoButton.SetSoundComponent(null);
+        speedButton.SetSoundComponent(null);
         input.logListButton = logButton;
         input.menuButton = menuButton;
         input.speedButtonImageSwapper = speedButton.Node.Add(new BattleSpeedButtonImageSwapper { label = speedLabel });

@@ -10,8 +10,20 @@ public sealed partial class BattleUiTarget : RectComponent
 
     public EUnitPosition? Target { get; private set; }
 
+    /// <summary>
+    /// Marks the target while the player chooses a command by hand; during an action, or on auto, there is nothing to
+    /// choose, and the marker goes.
+    /// </summary>
     public void DisplayOnTarget(BattleLocator locator, EUnitPosition position)
     {
+        if (
+            locator.BattleContext is not { IsCurrentAutoMode: false, IsInputStandby.CurrentValue: true }
+            || locator.CharacterManager.GetArvAtPosition(position) is null
+        )
+        {
+            Hide();
+            return;
+        }
         this.locator = locator;
         Target = position;
         Node.IsActive = true;
@@ -24,6 +36,7 @@ public sealed partial class BattleUiTarget : RectComponent
     {
         Target = null;
         Node.IsActive = false;
+        canvasGroup.Alpha = 0;
     }
 
     protected override void OnUpdate() => Follow();

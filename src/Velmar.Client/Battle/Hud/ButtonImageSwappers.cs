@@ -31,6 +31,13 @@ public sealed class AtlasBinaryImageSwapper : Component
         IsOn = isOn;
         if (face is not null && (isOn ? onStyle : offStyle) is { } style)
             face.Style = style;
-        label?.Color = isOn ? Theme.Ink : Theme.Text;
+        if (label is null)
+            return;
+        // The button shades its label as it is pressed, which is when the image swaps: the label's colour is the button's.
+        var color = isOn ? Theme.Ink : Theme.Text;
+        if (Node.Get<ButtonComponent>() is { } button)
+            button.SetOriginalColor(label, color);
+        else
+            label.Color = color;
     }
 }

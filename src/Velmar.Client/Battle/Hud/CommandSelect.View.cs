@@ -23,6 +23,7 @@ public partial class CommandSelect
                                 .Gap(ButtonGap)
                                 .Padded(new(PlateMargin, PlateMargin))
                                 .On(Surface.Hud)
+                                .Holding(Box(Glint(out var glint)).Fill().Clipped())
                                 .At(Anchor.BottomRight, -24 + PlateMargin, 20 - PlateMargin),
                             // The support unit's call stands over the row's third button: clear of the unit panels,
                             // of the acting unit, whom the command camera frames left of the row, and of the gauge's
@@ -37,21 +38,18 @@ public partial class CommandSelect
                                 .Gap(2)
                                 .At(Anchor.BottomRight, -30, 136)
                                 .As(out rageRoot),
-                            Column(
-                                    Line(out skillName, TextLook.Strong with { Color = Theme.Amber }),
-                                    Paragraph(out skillDetailText, TextLook.Body).Size(420, 64),
-                                    Row(
-                                            Glyph(Glyphs.Clock, Theme.Dim, 18),
-                                            Line(out coolTime, TextLook.Strong),
-                                            Line("turns to recharge", TextLook.Caption)
+                            Row(
+                                    Embed(out skillIcon),
+                                    Column(
+                                            Line(out skillName, TextLook.Strong with { Color = Theme.Amber }),
+                                            HudLook.SkillComment(out skillDetailText, out coolTime, out coolTimeRoot)
                                         )
-                                        .Gap(8)
-                                        .As(out coolTimeRoot)
+                                        .Gap(6)
                                 )
-                                .Gap(6)
+                                .Gap(16)
                                 .Padded(new(18, 14))
                                 .On(Surface.Hud)
-                                .At(Anchor.BottomRight, -24, 150)
+                                .At(Anchor.BottomRight, -24, 162)
                                 .As(out skillDetail)
                                 .Hidden()
                         )
@@ -69,7 +67,47 @@ public partial class CommandSelect
                 .Select(button => button.Node.Parent!.Get<CanvasGroup>()!),
         ];
         performer.supportButton = support.Node.Parent!.Get<CanvasGroup>();
+        appearDirector = Appearance(glint, rageRoot);
     }
+
+    /// <summary>A slanted streak of light that runs across the console as it comes in.</summary>
+    static RectNode Glint(out RectNode glint) =>
+        glint = Pane(new(new Contour.Path("M12 0H24L12 24H0Z"), Color.White.WithAlpha(0.3f)))
+            .Size(width: GlintWidth)
+            .Along(Anchor.Left)
+            .With(new CanvasGroup { Alpha = 0 });
+
+    const float GlintWidth = 64;
+
+    /// <summary>
+    /// The console's arrival: the streak of light crosses the keys while they slide in, and the gauge's reading swells
+    /// and settles. Every track stands at rest at its start and end, so that a rewind leaves nothing showing.
+    /// </summary>
+    Director Appearance(RectNode glint, RectNode gauge)
+    {
+        var across = 4 * ButtonWidth + 3 * ButtonGap + 2 * PlateMargin + GlintWidth;
+        var clip = new AnimationClip("CommandSelectAppear")
+            .Animate(glint, Property.X, (0, -GlintWidth), (AppearSeconds, across, Ease.InOutSine))
+            .Animate(glint, Property.Opacity, (0, 0), (0.08f, 1), (AppearSeconds - 0.12f, 1), (AppearSeconds, 0))
+            .Animate(gauge, Property.Zoom, (0, 1), (0.12f, 1.3f, Ease.OutCubic), (0.34f, 1, Ease.InOutSine));
+        var track = new AnimationTrack
+        {
+            Name = "Appear",
+            HoldsPose = false,
+            Clips = [new(0, AppearSeconds, new AnimationClipAsset { Embedded = clip })],
+        };
+        var director = Node.Add(
+            new Director
+            {
+                Timeline = new Timeline("CommandSelectAppear") { Tracks = [track] },
+                Ending = TimelineEnding.Stop,
+            }
+        );
+        director.Bind(track, content);
+        return director;
+    }
+
+    const float AppearSeconds = 0.45f;
 
     const int ButtonWidth = 120;
     internal const int ButtonGap = 10;

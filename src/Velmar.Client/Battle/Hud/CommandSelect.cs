@@ -1,4 +1,5 @@
 using System.Globalization;
+using Velmar.Decks;
 using Velmar.Timelines;
 
 namespace Velmar.Battles;
@@ -28,11 +29,13 @@ public partial class CommandSelect : RectComponent
     protected RectNode rageRoot = null!;
     protected Label rageText = null!;
     protected RectNode skillDetail = null!;
+    protected SkillIconPresenter skillIcon = null!;
     protected Label skillName = null!;
     protected Label skillDetailText = null!;
     protected RectNode coolTimeRoot = null!;
     protected Label coolTime = null!;
     protected CommandSelectPerformer performer = null!;
+    protected Director appearDirector = null!;
     protected RectNode blockRaycast = null!;
 
     public bool ShowReady { get; private set; }
@@ -87,6 +90,8 @@ public partial class CommandSelect : RectComponent
         ShowReady = true;
         if (!(locator.TurnManager?.PreviousTurnIsOneMoreTurn() == true && locator.ReActionPerformer?.IsPlaying == true))
             Show(true);
+        RewindAppearance();
+        appearDirector.Play();
         unit.RageState.CurrentRage.Subscribe(_ => UpdateRage(unit)).AddTo(turnDisposable);
         var extra = skillButtons.First(button => button.SkillType == ECommandSkillType.SkillExtra);
         if (unit.RageState.IsMaxFirstTurn)
@@ -275,6 +280,8 @@ public partial class CommandSelect : RectComponent
     {
         if (!button.IsIntaractable || locator is not { } battle)
             return;
+        RewindAppearance();
+        appearDirector.Stop();
         selectedButton = button;
         var context = battle.BattleContext!;
         var acting = context.ActingArv;
@@ -350,6 +357,16 @@ public partial class CommandSelect : RectComponent
         taskCompletionSource?.TrySetResult(command);
     }
 
+    /// <summary>Back to the appearance's first frame, which shows nothing of it.</summary>
+    void RewindAppearance()
+    {
+        appearDirector.Time = 0;
+        appearDirector.Evaluate();
+    }
+
+    /// <summary>Whether the console's arrival is under way.</summary>
+    internal bool IsAppearing => appearDirector.IsPlaying;
+
     void ShowRage(ArvInstanceData unit)
     {
         rageText.Text = unit.RageState.CurrentRage.CurrentValue.ToString(CultureInfo.InvariantCulture);
@@ -368,6 +385,7 @@ public partial class CommandSelect : RectComponent
             if (skill.SkillId < 1)
                 return;
             var lookup = SkillLookup.Of(unit, skill.SkillId);
+            lookup.ShowIcon(skillIcon, unit, skill.Type);
             skillName.Text = lookup.Name;
             skillDetailText.Text = lookup.Comment;
             var hasCoolTime = skill.Type is ECommandSkillType.SkillFirst or ECommandSkillType.SkillSecond;

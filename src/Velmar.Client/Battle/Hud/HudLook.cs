@@ -47,6 +47,28 @@ static class HudLook
             .NamedAfter(name);
     }
 
+    /// <summary>
+    /// A command skill's comment, with room for three lines, over the turns it takes to recharge: the command panel's
+    /// box of a held skill and the target screen show it so.
+    /// </summary>
+    public static RectNode SkillComment(
+        out Label comment,
+        out Label coolTime,
+        out RectNode coolTimeRoot,
+        [CallerArgumentExpression(nameof(comment))] string commentName = ""
+    ) =>
+        Column(
+                Paragraph(out comment, TextLook.Body, commentName).Size(440, 90),
+                Row(
+                        Glyph(Glyphs.Clock, Theme.Dim, 18),
+                        Line(out coolTime, TextLook.Strong),
+                        Line("turns to recharge", TextLook.Caption)
+                    )
+                    .Gap(8)
+                    .As(out coolTimeRoot)
+            )
+            .Gap(6);
+
     /// <summary>The mark of a unit's attribute, or nothing for a unit that has none.</summary>
     public static int AttributeIndex(AttributeType attribute) => (int)attribute is >= 1 and <= 6 ? (int)attribute : 6;
 

@@ -1,5 +1,6 @@
 using Velmar.Database;
 using Velmar.Database.Skill;
+using Velmar.Decks;
 
 namespace Velmar.Battles;
 
@@ -24,4 +25,19 @@ readonly record struct SkillLookup(
     public string Name => GetText<CommandSkillNameText>(Master.SkillNameKey);
 
     public string Comment => GetText<CommandSkillCommentText>(Link.SkillCommentKey);
+
+    /// <summary>
+    /// Shows the icon of the skill at the unit's link level, to look at: it takes no presses. Only an Arv of the tables
+    /// has the parts that an icon is put together from; for any other unit the icon stays hidden.
+    /// </summary>
+    public void ShowIcon(SkillIconPresenter presenter, ArvInstanceData unit, ECommandSkillType skillType)
+    {
+        var arvId = unit.Data is BattleUnitBase arv ? arv.Id : 0;
+        var isArv = DatabaseManager.Instance.ArvParamMasterTable.TryFindByArvId(arvId, out _);
+        presenter.Node.IsActive = isArv;
+        if (!isArv)
+            return;
+        presenter.Initialize(new(SpriteTables.SkillIcon, arvId, skillType, Link, Master.HitCount, false));
+        presenter.Run();
+    }
 }

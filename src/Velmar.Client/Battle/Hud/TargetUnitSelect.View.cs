@@ -1,3 +1,5 @@
+using Velmar.Decks;
+
 namespace Velmar.Battles;
 
 public sealed partial class TargetUnitSelect
@@ -7,6 +9,7 @@ public sealed partial class TargetUnitSelect
     readonly TargetUnitSelectPresenter[] unitSelectPresenters;
     readonly ButtonComponent backButton;
     readonly UnitUiPresenter unitUiPresenter;
+    readonly SkillIconPresenter skillIcon;
     readonly Label skillName;
     readonly Label skillDetail;
     readonly RectNode coolTimeRoot;
@@ -34,22 +37,15 @@ public sealed partial class TargetUnitSelect
                         .At(Anchor.Top, 0, -36),
                     Row(
                             Embed(out unitUiPresenter).Size(170, 90),
-                            Column(
-                                    Paragraph(out skillDetail, TextLook.Body).Size(560, 60),
-                                    Row(
-                                            Glyph(Glyphs.Clock, Theme.Dim, 20),
-                                            Line(out coolTime, TextLook.Strong),
-                                            Line("turns to recharge", TextLook.Caption)
-                                        )
-                                        .Gap(8)
-                                        .As(out coolTimeRoot)
-                                )
-                                .Gap(6)
+                            Embed(out skillIcon),
+                            HudLook.SkillComment(out skillDetail, out coolTime, out coolTimeRoot)
                         )
-                        .Gap(24)
-                        .Padded(new(16, 12))
+                        .Gap(16)
+                        // Room over the acting unit's panel for its raised frame.
+                        .Padded(new(16, 12 + 20, 16, 12))
                         .On(Surface.Hud)
-                        .At(Anchor.Bottom, 90, 24),
+                        // Between the back button and the all-target button, clear of both.
+                        .At(Anchor.Bottom, 0, 24),
                     PositiveButton(out targetAllButton, "Confirm").At(Anchor.BottomRight, -Theme.Margin, 36).Hidden(),
                     NegativeButton(out backButton, "Back").At(Anchor.BottomLeft, Theme.Margin, 36)
                 )

@@ -22,6 +22,8 @@ public sealed partial class TargetUnitSelectPresenter
     readonly ShaderGaugePerformer damageBarrierGauge;
     readonly Label damageBarrierDisplay;
     readonly ShaderGaugePerformer hpGauge;
+    readonly RectNode strongHpGaugeRoot;
+    readonly ShaderGaugePerformer[] strongHpGauges;
     readonly RectNode rageRoot;
     readonly ShaderGaugePerformer rageGauge;
     readonly RectNode validThumbnail;
@@ -96,6 +98,16 @@ public sealed partial class TargetUnitSelectPresenter
                                 .At(Anchor.Top, 0, -166)
                                 .With(out barrierRoot),
                             HudLook.Bar(out hpGauge, Theme.Green, 10).Size(164).At(Anchor.Top, 0, -200),
+                            // A strong boss's HP in two halves, the upper one above the lower, in the bar's place.
+                            Column(
+                                    HudLook.Bar(out var upperHalf, Theme.Purple, 4),
+                                    HudLook.Bar(out var lowerHalf, Theme.Red, 4)
+                                )
+                                .Gap(2)
+                                .Size(164, 10)
+                                .At(Anchor.Top, 0, -200)
+                                .As(out strongHpGaugeRoot)
+                                .Hidden(),
                             Box(HudLook.Bar(out rageGauge, Theme.Cyan, 6).Fill())
                                 .Size(164, 6)
                                 .At(Anchor.Top, 0, -216)
@@ -131,6 +143,7 @@ public sealed partial class TargetUnitSelectPresenter
                 .With(out baseGroup)
                 .Pressable(out button)
         );
+        strongHpGauges = [upperHalf, lowerHalf];
         markerPerformer = marker.Add(
             new AttackTargetUnitPerformer
             {

@@ -115,6 +115,12 @@ public sealed partial class TargetUnitSelectPresenter : RectComponent
             : unit.Data.BattleGaugeType == EBattleGaugeType.Normal ? HudSprites.EnemyGauge
             : HudSprites.BossGauge;
         hpGauge.SetImmediately((float)hp / max, 0);
+        var isStrong = !isPlayer && unit.Data.BattleGaugeType == EBattleGaugeType.BossStrong;
+        hpGauge.Node.IsActive = !isStrong;
+        strongHpGaugeRoot.IsActive = isStrong;
+        var (upper, lower) = StrongHalves(hp, state.CurrentMaxHp.CurrentValue);
+        strongHpGauges[0].SetImmediately(upper, 0);
+        strongHpGauges[1].SetImmediately(lower, 0);
         rageRoot.IsActive = isPlayer;
         rageGauge.SetImmediately(unit.RageState.CurrentRageNormalized, 0);
         rageGauge.Fill!.Color = Color.White.WithAlpha(isValid ? 1 : 0.5f);
@@ -125,6 +131,22 @@ public sealed partial class TargetUnitSelectPresenter : RectComponent
         statusEffectPresenter.Initialize(locator, position);
         selectRoot.Alpha = isValid && targetType.IsTargetSingleOnly() ? 1 : 0;
     }
+
+    /// <summary>
+    /// How full the two halves of a strong boss's HP bar are: the upper one holds what lies above half the maximum HP,
+    /// the lower one the rest.
+    /// </summary>
+    public static (float Upper, float Lower) StrongHalves(int hp, int maxHp)
+    {
+        var half = maxHp / 2;
+        return half < 1
+            ? (0, hp > 0 ? 1 : 0)
+            : (Math.Clamp((float)(hp - half) / half, 0, 1), Math.Clamp((float)hp / half, 0, 1));
+    }
+
+    /// <summary>The fills of the strong boss's two halves, upper first; both empty on a panel of another kind.</summary>
+    public (float Upper, float Lower) StrongFills =>
+        strongHpGaugeRoot.IsActive ? (strongHpGauges[0].fillAmount, strongHpGauges[1].fillAmount) : (0, 0);
 
     public void SetupEnableUi(BattleLocator locator, ESkillTargetType targetType)
     {

@@ -22,7 +22,23 @@ public sealed partial class UnitUiPresenter
                                                     pilotThumbnail = new ImageWithOriginalUv { Fit = ImageFit.Cover },
                                                     nameof(pilotThumbnail)
                                                 )
-                                                .Fill(new(3, 3))
+                                                .Fill(new(3, 3)),
+                                            // The machine the pilot flies, in the portrait's corner.
+                                            Pane(
+                                                    HudLook.Portrait,
+                                                    Of(
+                                                            arvThumbnail = new ImageWithOriginalUv
+                                                            {
+                                                                Fit = ImageFit.Cover,
+                                                            },
+                                                            nameof(arvThumbnail)
+                                                        )
+                                                        .Fill(new(2, 2))
+                                                )
+                                                .Clipped()
+                                                .Square(30)
+                                                .At(Anchor.BottomRight, -2, 2)
+                                                .As(out arvFrame)
                                         )
                                         .Clipped()
                                         .Square(70)
@@ -71,7 +87,9 @@ public sealed partial class UnitUiPresenter
                 .Pressable(out button)
         );
         frameImage = frame.Get<Shape>()!;
-        damagePerformer = Node.Add(new UnitUiDamagePerformer { pilotThumbnail = pilotThumbnail });
+        damagePerformer = Node.Add(
+            new UnitUiDamagePerformer { pilotThumbnail = pilotThumbnail, unitThumbnail = arvThumbnail }
+        );
         hpGaugeFill = hpGauge.Fill!;
         rageGaugeFill = rageGauge.Fill!;
         hpNumberGroup = hpNumber.Get<CanvasGroup>()!;

@@ -12,6 +12,7 @@ public sealed partial class UnitUiPresenter : UnitUiPresenterBase
     readonly Shape rageGaugeFill;
     readonly RectNode rageGaugeUpEffect;
     readonly RectNode constEffect;
+    readonly RectNode arvFrame;
     readonly CanvasGroup rageAddEffectGroup;
     readonly UnitIconComboTextPerformer comboTextPerformer;
     readonly CoopTextPerformer coopTextPerformer;
@@ -26,12 +27,15 @@ public sealed partial class UnitUiPresenter : UnitUiPresenterBase
 
     public UnitIconComboTextPerformer ComboText => comboTextPerformer;
 
-    protected override float ActingMoveY => 10;
+    protected override float ActingMoveY => 20;
 
     public bool IsRageMaxEffectPlaying => isRageMaxEffectPlaying;
 
     protected override async Task LoadThumbnail(ArvInstanceData unit)
     {
+        var arv = EBattleSprite.UnitStatusArvThumbnail.GetSpritePath(unit.Data.Resource2dAssetId);
+        await UnitHud.TrySetImageSprite(locator!, arvThumbnail!, arv);
+        arvFrame.IsActive = arvThumbnail!.Node.IsActive;
         var pilot = unit.Data.PilotAssetId;
         pilotThumbnail.Sprite = pilot > 0 ? await HudSprites.PilotThumbnail(locator!, pilot) : null;
         pilotThumbnail.Node.IsActive = pilotThumbnail.Sprite is not null;

@@ -86,6 +86,9 @@ public abstract partial class UnitUiPresenterBase : RectComponent, IUnitUiPresen
     protected Graphic frameImage = null!;
     protected RectNode attributeMark = null!;
     protected Image pilotThumbnail = null!;
+
+    /// <summary>The machine's picture, on a panel that shows one.</summary>
+    protected Image? arvThumbnail;
     protected Label statusEffectText = null!;
     protected CanvasGroup statusEffectTextGroup = null!;
     protected BattleStatusEffectPresenter statusEffectPresenter = null!;
@@ -265,6 +268,7 @@ public abstract partial class UnitUiPresenterBase : RectComponent, IUnitUiPresen
             isDead ? DeadColor
             : isAlert ? AlertColor
             : Color.White;
+        arvThumbnail?.Color = pilotThumbnail.Color;
         statusEffectText.Node.IsActive = !isDead;
         statusEffectPresenter.Node.IsActive = !isDead;
         button.Enabled = !isDead;

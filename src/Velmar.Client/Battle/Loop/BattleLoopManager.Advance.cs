@@ -35,6 +35,8 @@ public partial class BattleLoopManager
     {
         var locator = battleLocator;
         var context = battleContext;
+        // The last action's timelines hid the status visuals of every unit; the field shows them again between actions.
+        locator.Presenter3d?.EffectManager?.ShowAllStatusLoops();
         locator.CharacterManager.ResetEnemiesFacingTarget();
         var check = new CheckDeadUnitsSequence();
         await check.Play(locator);

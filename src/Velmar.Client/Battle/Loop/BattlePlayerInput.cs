@@ -65,6 +65,8 @@ public sealed class BattlePlayerInput : Component
 
     public void SetAutoMode(bool isAutoMode)
     {
+        // A battle on auto plays on with nobody touching the screen, which must not go to sleep meanwhile.
+        Application.KeepsScreenAwake = isAutoMode;
         autoModeState.Value = isAutoMode;
         autoplayButtonImageSwapper?.SetImage(isAutoMode);
         if (locator.BattleData is not null && !IsStory)
@@ -123,6 +125,7 @@ public sealed class BattlePlayerInput : Component
 
     public void OnSpeedButton()
     {
+        locator.Sounds.PlaySound(EBattleSound.SystemTap, 0);
         var time = locator.BattleTime!;
         var next = time.CurrentSpeedSetting.NextSpeedSetting();
         time.ChangeSpeedSetting(next, true);
@@ -138,6 +141,7 @@ public sealed class BattlePlayerInput : Component
     {
         if (Context is not { } context)
             return;
+        locator.Sounds.PlaySound(EBattleSound.SystemTap, 0);
         context.ToggleAutoMode();
         SetAutoMode(context.IsNextTurnAutoMode);
     }

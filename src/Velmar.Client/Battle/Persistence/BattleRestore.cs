@@ -1,9 +1,12 @@
 using Stowmere;
+using Velmar.Apis.Pvp;
+using Velmar.Apis.Pvp.Battle;
 using Velmar.Battles.Serialization;
 using Velmar.Database;
 using Velmar.Defines;
 using Velmar.Dialogs;
 using Velmar.Networks;
+using Velmar.Pvps;
 using Velmar.Quests;
 using Velmar.Quests.BattlePrepares;
 using Velmar.Saves;
@@ -16,6 +19,9 @@ namespace Velmar.Battles;
 /// </summary>
 public static class BattleRestore
 {
+    /// <summary>What each unit of a saved PvP battle is reported with when the battle is given up.</summary>
+    const int RetiredHp = 100;
+
     /// <summary>Saves the running battle; a story battle is never saved.</summary>
     public static void UpdateSaveData(BattleLocator locator)
     {
@@ -34,10 +40,22 @@ public static class BattleRestore
     public static IBattleData? GetRestoreBattleData() => new BattleSaveData().Load();
 
     /// <summary>
-    /// True when a player-against-player battle of a season that has closed was saved, cleared and reported. This
-    /// client plays no such battles, so a saved one is never of a closed season.
+    /// True when the saved battle was a PvP battle of a season that has closed: it is deleted, and the answer comes once
+    /// the player has closed the notice that says so.
     /// </summary>
-    public static Task<bool> CheckPvpSeasonPeriod(IFileDirector fileDirector) => Task.FromResult(false);
+    public static async Task<bool> CheckPvpSeasonPeriod(IFileDirector fileDirector)
+    {
+        var seasonId = new SavePvpSeasonData(fileDirector, SaveDataPath.PvpSeasonDataSavePath).Data.SeasonId;
+        if (seasonId == 0 || GetRestoreBattleData() is not { SceneType: EBattleSceneType.Pvp })
+            return false;
+        var season = DatabaseManager.Instance.PvpSeasonMasterTable.FindBySeasonId(seasonId);
+        if (!ServerInfo.Instance.ValidUnderTime(season.CloseAt))
+            return false;
+        ClearSaveData();
+        var notice = QueueNotice(PvpText.SeasonPeriodDialogTitle, PvpText.SeasonPeriodDialogBody);
+        await notice.OnCloseEnd.FirstAsync();
+        return true;
+    }
 
     /// <summary>
     /// Closes a saved battle that is given up unoffered on the server too, from the turn it would have resumed at, so
@@ -46,11 +64,12 @@ public static class BattleRestore
     /// </summary>
     public static async Task RetireGivenUp(IBattleData? battle)
     {
-        if (battle is not { Repository: { } repository } || battle.SceneType == EBattleSceneType.Pvp)
-            return;
         try
         {
-            await repository.Retire(0, repository.GetBattleDeck() ?? new(), battle.RestoredFromTurn);
+            if (battle?.SceneType == EBattleSceneType.Pvp)
+                await RetirePvp(battle);
+            else if (battle?.Repository is { } repository)
+                await repository.Retire(0, repository.GetBattleDeck() ?? new(), battle.RestoredFromTurn);
         }
         catch (RequestFailedException)
         {
@@ -81,7 +100,7 @@ public static class BattleRestore
             })
         );
         holder.Add(dialog.OnButtonCenter.Subscribe(_ => holder.Dispose()));
-        Scope.Current.Start(() => ThreeButtonDialogPresenter.Create(dialog));
+        Scope.Current.Start(() => ThreeButtonDialogPresenter.Queue(dialog));
         return true;
     }
 
@@ -91,6 +110,11 @@ public static class BattleRestore
     /// </summary>
     static void Abandon(IAssetManager assetManager, IBattleData battle, CompositeDisposable holder)
     {
+        if (battle.SceneType == EBattleSceneType.Pvp)
+        {
+            OpenPvpRetire(assetManager, battle);
+            return;
+        }
         // A dungeon floor asks with its own question, for a retreat costs one of the day's challenges.
         if (battle.Repository is Dungeons.DungeonFloorBattleRepository)
         {
@@ -114,6 +138,103 @@ public static class BattleRestore
             })
         );
         Scope.Current.Start(() => BattleConfirmationRetireDialogPresenter.Queue(confirmation));
+    }
+
+    /// <summary>
+    /// Asks whether to give up a saved PvP battle, which then counts as lost; cancelling brings the offer to resume back.
+    /// </summary>
+    public static void OpenPvpRetire(IAssetManager assetManager, IBattleData battle)
+    {
+        var holder = new CompositeDisposable();
+        var dialog = new TwoButtonAlertDialogModel(
+            GetText<QuestText>(QuestText.BattleRestoreDialogTitle),
+            GetText<PvpText>(PvpText.PvpRetireTitle),
+            GetText<PvpText>(PvpText.PvpRetireBody),
+            GetText<BattleText>("Retire"),
+            GetText<CommonText>(CommonText.Cancel)
+        )
+        {
+            IsDestructive = true,
+        };
+        holder.Add(
+            dialog.OnExecute.Subscribe(_ =>
+                Scope.Current.Start(async () =>
+                {
+                    try
+                    {
+                        await RetirePvp(battle);
+                    }
+                    catch (RequestFailedException)
+                    {
+                        // The player has been told; the save stays, to be offered again.
+                        return;
+                    }
+                    dialog.Close();
+                    OpenDestroyedDataCompletetDialog();
+                })
+            )
+        );
+        holder.Add(
+            dialog.OnCancel.Subscribe(_ =>
+                Scope.Current.Start(async () =>
+                {
+                    await CheckRestoreBattle(assetManager);
+                    holder.Dispose();
+                })
+            )
+        );
+        holder.Add(dialog.OnCloseEnd.Subscribe(_ => holder.Dispose()));
+        Scope.Current.Start(() => TwoButtonAlertDialogPresenter.Queue(dialog));
+    }
+
+    /// <summary>Tells the player that the saved PvP battle was given up.</summary>
+    public static void OpenDestroyedDataCompletetDialog() =>
+        QueueNotice(PvpText.PvpRetireHead, PvpText.PvpRetireComplete);
+
+    /// <summary>A notice of the arena's texts with the dialog's own button, opened once the dialog layer is free.</summary>
+    static OneButtonDialogModel QueueNotice(string titleKey, string bodyKey)
+    {
+        var notice = new OneButtonDialogModel(
+            GetText<PvpText>(titleKey),
+            GetText<PvpText>(bodyKey),
+            "",
+            buttonType: DialogButtonType.Negative
+        );
+        Scope.Current.Start(() => OneButtonDialogPresenter.Queue(notice));
+        return notice;
+    }
+
+    /// <summary>
+    /// Reports a saved PvP battle as given up, with each of the player's units whole and one turn played; the answer
+    /// joins the match's results while the PvP top is showing them.
+    /// </summary>
+    public static async Task RetirePvp(IBattleData battleData)
+    {
+        var deck = battleData.StartData?.UserDeckData;
+        PvpResultUnitData[] units =
+        [
+            .. new[] { deck?.BattleUnitData_1, deck?.BattleUnitData_2, deck?.BattleUnitData_3, deck?.BattleUnitData_4 }
+                .Where(slot => slot?.ArvData is { ArvUniqueId: > 0 })
+                .Select(slot => new PvpResultUnitData(slot!.ArvData.ArvUniqueId, RetiredHp, 0)),
+        ];
+        var result = await new PvpBattleResultRepository(RequestFactory.Instance).PvpBattleResult(
+            new((int)EPvpResultStatus.Retirement, 1, units)
+        );
+        if (TransitionInstructor.Instance.CurrentSceneDefine == SceneDefine.PvpTop)
+            AddBattleResult(result);
+    }
+
+    /// <summary>Appends a battle's result to the match that the PvP top holds.</summary>
+    public static void AddBattleResult(PvpBattleResultData battleResult)
+    {
+        var suspension = PvpDataCache.Instance.PvpData.PvpSuspension;
+        if (suspension is null)
+            return;
+        suspension.BattleResultList =
+        [
+            .. suspension.BattleResultList ?? [],
+            new PvpBattleResult(battleResult.BattleResultData, battleResult.PvpBattleReward),
+        ];
     }
 
     /// <summary>Loads the battle screen on the saved battle, which starts from where it was saved.</summary>

@@ -79,8 +79,16 @@ public sealed class BattleResultSceneData
         );
         data.TurnCount = locator.BattleContext?.Turn ?? 0;
         if (!isWin)
+        {
+            // A lost battle reports its hardest blow all the same.
+            data.MaxDamage = battle.History.MostDamageDealtToEnemy();
             return data;
+        }
         data.QorvResultData = locator.BattleContext?.BreakQorvPartsData;
+        // What the winning action was: the result reports a battle finished by an extra or a command skill.
+        var finisher = locator.BattleContext?.CurrentCommand.SkillType;
+        data.ExtraSkillFinishFlg = finisher == ECommandSkillType.SkillExtra;
+        data.CommandSkillFinishFlg = finisher is ECommandSkillType.SkillFirst or ECommandSkillType.SkillSecond;
         // One entry for each occupied slot, in slot order, the fallen ones too.
         var players = EnumHelper
             .AllPlayerPositions.Select(locator.CharacterManager.GetArvAtPosition)

@@ -1,10 +1,13 @@
 using Stowmere;
 using Velmar.Apis.Contents;
 using Velmar.Contents;
+using Velmar.Database;
 using Velmar.Dialogs;
+using Velmar.Dungeons;
 using Velmar.Quests.BattlePrepares;
 using Velmar.Rewards;
 using Velmar.Sounds;
+using ApiContent = Velmar.Apis.Contents.Content;
 using DeckSlot = Velmar.Apis.Deck.DeckData;
 
 namespace Velmar.Battles;
@@ -57,13 +60,29 @@ public sealed class WinResultModel
                 winData.DungeonClearReward,
                 message: ""
             );
-        // A floor's daily rewards need the dungeon's own tables, which come with the dungeon screens.
         if (winData.DungeonDailyReward.Length > 0)
             dungeonDailyRewardDialogModel = new(
                 GetText<DungeonText>("DailyReward"),
-                winData.DungeonDailyReward,
+                OrderDailyRewards((DungeonFloorBattleRepository)battleRepository, winData.DungeonDailyReward),
                 GetText<DungeonText>("DailyRewardMessage")
             );
+    }
+
+    /// <summary>
+    /// A floor's daily rewards as its reward group lists them: the highest sub id first, then by content id. A reward
+    /// that the group does not hold is an error.
+    /// </summary>
+    public static ApiContent[] OrderDailyRewards(DungeonFloorBattleRepository floor, ApiContent[] rewards)
+    {
+        var tables = DatabaseManager.Instance;
+        var group = tables
+            .DungeonFloorMasterTable.FindByDungeonIdAndFloorNo((floor.dungeonId, floor.floorNo))
+            .DailyRewardGroupId;
+        var rows = tables.DungeonRewardGroupMasterTable.FindByRewardGroupId(group).ToDictionary(row => row.ContentId);
+        return
+        [
+            .. rewards.OrderByDescending(reward => rows[reward.ContentId].SubId).ThenBy(reward => reward.ContentId),
+        ];
     }
 
     public Sprite? Background { get; private set; }

@@ -147,12 +147,15 @@ public partial class AttackSkillSequence
         var unit = roster.GetArvAtPosition(source)!;
         var skillData = unit.Data.GetSkillData(locator, skillType);
         var hitEffectTarget = GetHitEffectTarget(locator, targetType);
+        // Where an enemy's ranged blow on several of the players is aimed, from the first target's pose.
+        var multiHitCameraOffset = Vector3.Zero;
         if (!IsAllTargets(targetType))
         {
+            var first = damageInfos[0].DamagedUnit;
             if (source.IsEnemy())
-                Scope.Current.Start(() =>
-                    locator.FreeCamera?.SetPrimaryReference(damageInfos[0].DamagedUnit, locator, 0, true)
-                );
+                Scope.Current.Start(() => locator.FreeCamera?.SetPrimaryReference(first, locator, 0, true));
+            var pose = layout.PoseForPosition(first);
+            multiHitCameraOffset = pose.Node.InverseTransformPoint(pose.multiHitCameraOffset) - pose.Node.Position;
         }
         else if (source.IsEnemy())
         {
@@ -259,6 +262,7 @@ public partial class AttackSkillSequence
             );
             roster.ShowAllPlayers();
             roster.SetMultiAttackOffsetPositions(true);
+            layout.HitEffectRoot.Position += multiHitCameraOffset;
         }
 
         // A script that takes the blow over is left the view as it stands.

@@ -97,6 +97,9 @@ public partial class AttackSkillSequence(
         }
 
         var deadEnemies = CreditKills(locator, aliveBefore);
+        // A command skill's own timeline hid every unit's looping status visuals; they come back with the battle.
+        if (!IsBattleEnding && motionSkillType.IsCommandSkill())
+            locator.Presenter3d?.EffectManager?.ShowAllStatusLoops();
         if (!IsBattleEnding && logData.Count > 0)
             context.AddActionLog(locator, EBattleLogType.Damage, context.ActingArv, [.. logData], skillData.SkillId);
         context.BattleDrop.CheckDrop(locator, deadEnemies);

@@ -164,7 +164,10 @@ public abstract partial class BattleSequence
             );
     }
 
-    /// <summary>Applies a skill's gauge changes, then holds for the view's two seconds of battle time.</summary>
+    /// <summary>
+    /// Applies a skill's gauge changes with their glow, frames the side the first of them lands on, then holds for the
+    /// view's two seconds of battle time.
+    /// </summary>
     public static async Task ApplyRage(Dictionary<EUnitPosition, SkillRageData> rageInfo, BattleLocator locator)
     {
         if (rageInfo.Count == 0)
@@ -181,7 +184,23 @@ public abstract partial class BattleSequence
             if (rage.Rage == 0)
                 continue;
             unit.RageState.AffectDirectRageValue(rage.Rage, locator);
+            if (locator.Presenter3d?.EffectManager is { } effects)
+                Scope.Current.Start(() =>
+                    effects.PlayStatusEffect(
+                        rage.Rage >= 1 ? EUnitStatus.RageUp : EUnitStatus.RageDown,
+                        position,
+                        unit.Controller?.effectScaleAdjustment ?? 1,
+                        0
+                    )
+                );
         }
+        var first = rageInfo.Keys.First();
+        if (!first.IsPlayer())
+            locator.CameraDriver?.ChangeState(ECameraState.EnemyBuff);
+        else if (rageInfo.Count == 1)
+            locator.FreeCamera?.SinglePlayerBuffCamera(locator, first);
+        else
+            locator.CameraDriver?.ChangeState(ECameraState.PlayersBuff);
         await BattleTime.Delay(2.0f);
     }
 

@@ -177,6 +177,9 @@ public sealed class AutoRecoverySequence(ArvInstanceData arvInstanceData, List<S
 {
     public override Task Play(BattleLocator locator)
     {
+        // The units come back from wherever the turn left them, and the free camera shows the recovery.
+        ReturnUnitsToTheirPoses(locator);
+        locator.CameraDriver?.ChangeState(ECameraState.FreeCamera);
         var position = arvInstanceData.Position;
         var context = locator.BattleContext!;
         var entries = new List<HpRecoveryData>();

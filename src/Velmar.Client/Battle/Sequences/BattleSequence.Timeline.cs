@@ -190,23 +190,33 @@ public abstract partial class BattleSequence
                 anchor.Node.Position = pose.position;
                 anchor.Node.EulerAngles = pose.eulerAngles;
             }
-            foreach (var value in locator.CharacterManager.AllValidArv().ToArray())
-            {
-                // The support unit stays off the field but while it acts.
-                if (value.Position.IsSupport() && locator.BattleContext?.ActingArv != EUnitPosition.Support)
-                    continue;
-                value.Data.ResetRootPosition();
-                value.Controller?.SetVisibility(true);
-                locator.CharacterManager.ShowUnit(value.Position);
-                if (value.Data is QorvPartsBattleUnit)
-                    continue;
-                if (value.InstanceObject is { } model)
-                    model.LocalPosition = Vector3.Zero;
-                value.Controller?.ToggleVisibleWeapon(locator, 1, false);
-            }
+            ReturnUnitsToTheirPoses(locator, makeVisible: true);
         }
         EndNotificationWait();
         TimelineContext.Instance.SoundSourceArv = null;
+    }
+
+    /// <summary>
+    /// Seats every valid unit on its own pose again, with its first weapon in hand. The parts of a Qorv keep their
+    /// places on the body.
+    /// </summary>
+    protected static void ReturnUnitsToTheirPoses(BattleLocator locator, bool makeVisible = false)
+    {
+        foreach (var value in locator.CharacterManager.AllValidArv().ToArray())
+        {
+            // The support unit stays off the field but while it acts.
+            if (value.Position.IsSupport() && locator.BattleContext?.ActingArv != EUnitPosition.Support)
+                continue;
+            value.Data.ResetRootPosition();
+            if (makeVisible)
+                value.Controller?.SetVisibility(true);
+            locator.CharacterManager.ShowUnit(value.Position);
+            if (value.Data is QorvPartsBattleUnit)
+                continue;
+            if (value.InstanceObject is { } model)
+                model.LocalPosition = Vector3.Zero;
+            value.Controller?.ToggleVisibleWeapon(locator, 1, false);
+        }
     }
 
     /// <summary>Ends an attack of the free camera: the command camera and the HUD come back, the units stay where they are.</summary>

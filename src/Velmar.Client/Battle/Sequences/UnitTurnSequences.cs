@@ -13,6 +13,9 @@ public sealed class SlipDamageSequence(ArvInstanceData arvInstanceData, int hpDa
         var position = unit.Position;
         var roster = locator.CharacterManager;
         var context = locator.BattleContext!;
+        // The tick is seen on the field as it stands after the turn, through the free camera.
+        ReturnUnitsToTheirPoses(locator);
+        locator.CameraDriver?.ChangeState(ECameraState.FreeCamera);
         unit.State.SetDidDiedUnderAttack(false);
         var guts = unit.State.ActiveStatusEffects.FirstOrDefault(effect => effect.SkillType == ESkillType.HpGuts);
         var damage = StatusEffectCalculator.CheckHpGuts(locator, hpDamage, unit);

@@ -102,11 +102,16 @@ public abstract partial class BattleControllerBase : Component
             Node.Add(new Animator(controller) { KeepsStateWhenDisabled = true });
     }
 
-    /// <summary>The model follows the battle's speed and pause, until a death has frozen it.</summary>
+    /// <summary>
+    /// The model follows the battle's speed and pause, until a death has frozen it. Its rim light and matcap are
+    /// written again each frame: a timeline track that lets go of a renderer clears all its overrides, these too.
+    /// </summary>
     protected override void OnLateUpdate()
     {
         if (!didStopAnimator && Animator is { } animator)
             animator.Speed = BattleTime.CurrentSpeed;
+        foreach (var renderer in renderers)
+            ApplyMaterialData(renderer);
     }
 
     protected virtual void InitializeCore(BattleLocator locator, EUnitPosition position) { }
@@ -191,6 +196,10 @@ public abstract partial class BattleControllerBase : Component
     {
         var mover = locator.Presenter3d?.Layout?.PoseForPosition(position).Node ?? Node;
         var home = mover.Position;
+        // An enemy turns to the one it strikes, and back to its own facing once it has retreated.
+        var facing = Node.Rotation;
+        var turns = position.IsEnemy();
+        LookAtPosition(position, target);
         // The unit lunges across the field by the share of the way, and sinks by that share towards the ground,
         // whatever the height of the point on the target that it aims at.
         var reach = new Vector3(
@@ -202,16 +211,24 @@ public abstract partial class BattleControllerBase : Component
             .AppendInterval(timing.BeforeAdvanceWaitDuration)
             .Append(Tween.To(() => mover.Position, value => mover.Position = value, reach, timing.AdvanceDuration));
         // After the battle's last blow the unit stays where the blow took it.
+        void TurnBack()
+        {
+            if (turns && !Node.IsDestroyed)
+                Node.Rotation = facing;
+        }
         if (!battleEnded)
             advance
                 .AppendInterval(timing.AttackMotionDuration)
                 .Append(Tween.To(() => mover.Position, value => mover.Position = value, home, timing.RetreatDuration))
-                .AppendInterval(timing.EndWaitDuration);
+                .AppendInterval(timing.EndWaitDuration)
+                .OnComplete(TurnBack);
         advance.SetClock(TweenClock.Manual);
         return () =>
         {
             advance.Kill();
             mover.Position = battleEnded ? reach : home;
+            if (!battleEnded)
+                TurnBack();
         };
     }
 
@@ -313,12 +330,15 @@ public abstract partial class BattleControllerBase : Component
         foreach (
             var renderer in renderers.Count > 0 ? renderers : Node.FindAllInChildren<Renderer>(includeInactive: true)
         )
-        {
-            renderer.Overrides.Set("_RimColor", rimColor);
-            renderer.Overrides.Set("_RimPower", rimPower);
-            if (matCap is not null)
-                renderer.Overrides.Set("_MatCap", matCap);
-        }
+            ApplyMaterialData(renderer);
+    }
+
+    void ApplyMaterialData(Renderer renderer)
+    {
+        renderer.Overrides.Set("_RimColor", rimColor);
+        renderer.Overrides.Set("_RimPower", rimPower);
+        if (matCap is not null)
+            renderer.Overrides.Set("_MatCap", matCap);
     }
 
     void ResetHitCount()

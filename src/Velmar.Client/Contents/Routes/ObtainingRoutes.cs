@@ -4,6 +4,7 @@ using Velmar.EnhanceQuests;
 using Velmar.Exchange;
 using Velmar.Pulvo;
 using Velmar.Quests;
+using Velmar.Quests.BossBattleQuest;
 using Velmar.Quests.StageSelects;
 using Velmar.Toast;
 
@@ -35,7 +36,8 @@ public abstract class ObtainingRoute : IObtainingRoute
 
     protected static DatabaseManager Tables => DatabaseManager.Instance;
 
-    protected abstract string LockedText { get; }
+    /// <summary>What a tap on the closed route says.</summary>
+    public abstract string LockedText { get; }
 
     public abstract string GetRouteName();
 
@@ -56,7 +58,7 @@ public sealed class ObtainingRoutePulvo(int pulvoId) : ObtainingRoute
             && IsNow(shown.StartTime, shown.EndTime)
         );
 
-    protected override string LockedText => GetText<PulvoText>(PulvoText.NotHeld);
+    public override string LockedText => GetText<PulvoText>(PulvoText.NotHeld);
 
     public override string GetRouteName() =>
         pulvoId == Any ? GetText<ItemListText>(ItemListText.TransitionPulvo)
@@ -76,7 +78,7 @@ public sealed class ObtainingRouteEvent(int eventId) : ObtainingRoute
     public override bool IsUnlock { get; } =
         Tables.EventMasterTable.TryFindByEventId(eventId, out var row) && IsNow(row.OpenAt, row.CloseAt);
 
-    protected override string LockedText => GetText<QuestText>(QuestText.EventOutOfRange);
+    public override string LockedText => GetText<QuestText>(QuestText.EventOutOfRange);
 
     public override string GetRouteName() =>
         eventId == Any
@@ -118,7 +120,7 @@ public sealed class ObtainingRouteExchange : ObtainingRoute
 
     public override bool IsUnlock { get; }
 
-    protected override string LockedText => GetText<ExchangeText>(ExchangeText.NotHeld);
+    public override string LockedText => GetText<ExchangeText>(ExchangeText.NotHeld);
 
     public override string GetRouteName() =>
         exchangeId == Any ? GetText<ItemListText>(ItemListText.TransitionShop) : categoryName;
@@ -130,91 +132,94 @@ public sealed class ObtainingRouteExchange : ObtainingRoute
         );
 }
 
-/// <inheritdoc cref="IObtainingRouteQuest"/>
-public abstract class ObtainingRouteQuest(string name, bool isReleased) : ObtainingRoute, IObtainingRouteQuest
+/// <summary>
+/// A quest that drops it, built from the tables alone, without the player's progress: its name and what opens it are
+/// the quest's own.
+/// </summary>
+public abstract class ObtainingRouteQuest(IQuestEntity questEntity, bool isReleased)
+    : ObtainingRoute,
+        IObtainingRouteQuest
 {
     public override bool IsUnlock => isReleased;
 
-    protected override string LockedText => GetText<ItemListText>("QuestNotOpen");
+    /// <summary>A quest that no unlock names still says that it is closed, rather than showing an empty toast.</summary>
+    public override string LockedText =>
+        questEntity.UnlockCondition is { Length: > 0 } condition ? condition : GetText<ItemListText>("QuestNotOpen");
 
-    public override string GetRouteName() => name;
+    public override string GetRouteName() => questEntity.DetailedQuestName;
 }
 
 /// <summary>A stage of the main quest, which opens on its map.</summary>
-public sealed class ObtainingRouteMainQuest : IObtainingRouteQuest
+public sealed class ObtainingRouteMainQuest : ObtainingRouteQuest
 {
-    readonly MainQuestFactory mainQuestFactory = new();
     readonly MainQuestEntity questEntity;
 
-    /// <summary>The stage is built from the tables alone, without the player's progress.</summary>
     public ObtainingRouteMainQuest(int questId, bool isReleased)
-    {
-        questEntity = mainQuestFactory.CreateEntity(
-            DatabaseManager.Instance.MainQuestQuestMasterTable.FindByQuestId(questId),
-            questData: null
-        );
-        IsUnlock = isReleased;
-    }
+        : this(
+            new MainQuestFactory().CreateEntity(
+                Tables.MainQuestQuestMasterTable.FindByQuestId(questId),
+                questData: null
+            ),
+            isReleased
+        ) { }
 
-    public bool IsUnlock { get; }
+    ObtainingRouteMainQuest(MainQuestEntity questEntity, bool isReleased)
+        : base(questEntity, isReleased) => this.questEntity = questEntity;
 
-    public string GetRouteName() => questEntity.DetailedQuestName;
-
-    public Task Transition() =>
+    public override Task Transition() =>
         TransitionInstructor.Instance.LoadScene(
             SceneDefine.StageSelect,
             StageSelectSceneData.Create(questEntity.EpisodeId, questEntity.QuestId)
         );
-
-    public void LockedAction() =>
-        Scope.Current.Start(() => TextToastPresenter.Create(new(questEntity.UnlockCondition ?? "", 2)));
 }
 
 /// <summary>An enhance quest, which opens on its category's list.</summary>
-public sealed class ObtainingRouteEnhanceQuest : IObtainingRouteQuest
+public sealed class ObtainingRouteEnhanceQuest : ObtainingRouteQuest
 {
-    readonly EnhanceQuestFactory enhanceQuestFactory = new();
     readonly EnhanceQuestEntity questEntity;
 
-    /// <summary>The quest is built from the tables alone, without the player's progress.</summary>
     public ObtainingRouteEnhanceQuest(int questId, bool isReleased)
+        : this(
+            new EnhanceQuestFactory().CreateEntity(questData: null, questId, playCount: 0, maxPlayCount: 0),
+            isReleased
+        ) { }
+
+    ObtainingRouteEnhanceQuest(EnhanceQuestEntity questEntity, bool isReleased)
+        : base(questEntity, isReleased) => this.questEntity = questEntity;
+
+    public override Task Transition()
     {
-        questEntity = enhanceQuestFactory.CreateEntity(questData: null, questId, playCount: 0, maxPlayCount: 0);
-        IsUnlock = isReleased;
-    }
-
-    public bool IsUnlock { get; }
-
-    public string GetRouteName() => questEntity.DetailedQuestName;
-
-    public Task Transition()
-    {
-        var category = DatabaseManager.Instance.EnhanceQuestCategoryMasterTable.FindByCategoryId(
-            questEntity.CategoryId
-        );
+        var category = Tables.EnhanceQuestCategoryMasterTable.FindByCategoryId(questEntity.CategoryId);
         return TransitionInstructor.Instance.LoadScene(
             SceneDefine.EnhanceQuestSelect,
             EnhanceQuestSelectSceneData.Create(category.TypeId, category.CategoryId, questEntity.QuestId)
         );
     }
-
-    public void LockedAction() =>
-        Scope.Current.Start(() => TextToastPresenter.Create(new(questEntity.UnlockCondition ?? "", 2)));
 }
 
 /// <summary>A boss battle, which opens on its category's detail.</summary>
-public sealed class ObtainingRouteBossBattle(int bossBattleId, bool isReleased)
-    : ObtainingRouteQuest(
-        GetText<BossBattleText>(Tables.BossBattleMasterTable.FindByBossBattleId(bossBattleId).NameKey),
-        isReleased
-    )
+public sealed class ObtainingRouteBossBattle : ObtainingRouteQuest
 {
+    readonly BossBattleQuestEntity questEntity;
+
+    public ObtainingRouteBossBattle(int bossBattleId, bool isReleased)
+        : this(
+            new BossBattleQuestFactory().CreateEntity(
+                Tables.BossBattleMasterTable.FindByBossBattleId(bossBattleId),
+                questData: null
+            ),
+            isReleased
+        ) { }
+
+    ObtainingRouteBossBattle(BossBattleQuestEntity questEntity, bool isReleased)
+        : base(questEntity, isReleased) => this.questEntity = questEntity;
+
     public override Task Transition() =>
         TransitionInstructor.Instance.LoadScene(
             SceneDefine.BossBattleQuestDetail,
-            Quests.BossBattleQuest.BossBattleQuestDetailSceneData.Create(
-                Tables.BossBattleMasterTable.FindByBossBattleId(bossBattleId).CategoryId,
-                bossBattleId
+            BossBattleQuestDetailSceneData.Create(
+                Tables.BossBattleCategoryMasterTable.FindByCategoryId(questEntity.BossBattleCategoryId).CategoryId,
+                questEntity.QuestId
             )
         );
 }

@@ -95,10 +95,10 @@ public sealed class DebugAddContentsDialogModel : DialogModelBase
 
     public async Task GiveAll()
     {
-        await request.Send(new DebugAddItemRequest());
-        await request.Send(new DebugAddArvRequest());
-        await request.Send(new DebugAddPilotRequest());
-        await request.Send(new DebugAddScenecardRequest());
+        await request.SendEmpty(new DebugAddItemRequest());
+        await request.SendEmpty(new DebugAddArvRequest());
+        await request.SendEmpty(new DebugAddPilotRequest());
+        await request.SendEmpty(new DebugAddScenecardRequest());
         await DebugKit.Report("Grant all", "Granted every kind of\nitem, Arv, pilot and scene card.");
     }
 

@@ -24,7 +24,7 @@ public sealed class DebugDeckLoadDialogModel : DialogModelBase
 
     public async Task EditDeck(int deckId, int attribute, int deckNo)
     {
-        await request.Send(new DebugDeckEditRequest());
+        await request.SendEmpty(new DebugDeckEditRequest());
         await DebugKit.Report("Load defined deck", "The defined deck is loaded.");
     }
 

@@ -5,11 +5,14 @@ using Velmar.Movies;
 namespace Velmar.Tests;
 
 /// <summary>
-/// The movie player by itself: one movie file, loaded as bytes while the scene starts, with play, pause, resume and
-/// stop, and its subtitles under it. When it ends, the player is stopped, which frees the movie.
+/// The movie player by itself, as a screen: one movie file, loaded as bytes while the loading view is up, with play,
+/// pause, resume and stop, and its subtitles under it. When it ends, the player is stopped, which frees the movie.
 /// </summary>
-public sealed class MoviePlayerTester : Test.TesterBase
+public sealed class MoviePlayerTester : SceneBase
 {
+    /// <summary>The screen asks nothing of the header: it has no screen model of its own.</summary>
+    readonly ISceneModelBase? sceneModel = null;
+
     public string loadMoviePath = "Movies/Pulvo/pulvo_video_1";
     readonly ButtonComponent play;
     readonly ButtonComponent pause;
@@ -21,7 +24,7 @@ public sealed class MoviePlayerTester : Test.TesterBase
     byte[] movieData = [];
 
     public MoviePlayerTester() =>
-        Build(
+        BuildScreen(
             Test.TesterFrame.Screen(
                 "Movie player",
                 "One movie file: play, pause, resume and stop it",
@@ -41,19 +44,29 @@ public sealed class MoviePlayerTester : Test.TesterBase
             )
         );
 
-    protected override async Task StartCore()
+    public override ISceneModelBase? SceneModel => sceneModel;
+
+    /// <summary>The movie is read while the loading view is up, so that nothing can be pressed before it is there.</summary>
+    protected override async Task PrepareCore()
     {
-        await base.StartCore();
-        // The movie is read while the loading view is up, as a screen's preparation would be, so that nothing can be
-        // pressed before there is something to play.
-        if (LoadingManager.IsNotNull)
-            await LoadingManager.Instance.Cover(LoadMovie);
-        else
-            await LoadMovie();
+        await base.PrepareCore();
+        assetManager.LoadRaw(loadMoviePath, withData: true, asset => movieData = asset.Data ?? []);
+        await assetManager.Wait();
+    }
+
+    public override void FromPrevious()
+    {
+        base.FromPrevious();
         play.OnClick.Subscribe(this, () => Start(() => Play()));
         pause.OnClick.Subscribe(this, () => Pause(true));
         restart.OnClick.Subscribe(this, () => Pause(false));
         stop.OnClick.Subscribe(this, Stop);
+    }
+
+    /// <summary>The player starts stopped: its playing state says false at once, which stops it.</summary>
+    protected override void OnSceneCore()
+    {
+        base.OnSceneCore();
         moviePlayerForUI.Node.IsActive = true;
         moviePlayerForUI.Initialize(0);
         moviePlayerForUI.Subtitle.Subscribe(SetSubTitle).AddTo(this);
@@ -69,13 +82,6 @@ public sealed class MoviePlayerTester : Test.TesterBase
                 }
             })
             .AddTo(this);
-    }
-
-    async Task LoadMovie()
-    {
-        var assetManager = AssetManagerUtility.CreateAssetManager();
-        assetManager.LoadRaw(loadMoviePath, withData: true, asset => movieData = asset.Data ?? []);
-        await assetManager.Wait();
     }
 
     async Task Play()

@@ -265,8 +265,9 @@ public sealed class DebugOptions
             )
         );
 
+    /// <summary>The debug endpoints here take no fields, and an empty body.</summary>
     static Task<T> Send<T>(IApiRequest<T> record)
-        where T : ResponseBase => RequestFactory.Instance.Create().Send(record);
+        where T : ResponseBase => RequestFactory.Instance.Create().SendEmpty(record);
 
     static Task ExecuteStatusMax<T>(IApiRequest<T> record)
         where T : ResponseBase => Send(record);

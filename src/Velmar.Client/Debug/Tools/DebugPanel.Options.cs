@@ -25,6 +25,12 @@ public sealed partial class DebugPanel
     RectNode ActionButton(object options, DebugOptionEntry entry, MethodInfo action)
     {
         var button = SmallButton(out Button run, entry.Meta.Label, name: entry.Name);
+        // Two keys share a row, so a long caption is made smaller to fit its half rather than cut at both ends.
+        if (button.FindInChildren<TextGraphic>(includeInactive: true) is { } caption)
+        {
+            (caption.Fit, caption.Alignment) = (TextFit.Shrink, Anchor.Center);
+            ((RectNode)caption.Node).Grow();
+        }
         run.Clicked.Subscribe(_ =>
             {
                 // What the action opens or where it leads is seen better without the panel.

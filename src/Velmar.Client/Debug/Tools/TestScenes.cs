@@ -171,7 +171,7 @@ public static class TestScenes
         await LoadingManager.Instance.Cover(() => screen.Prepare(TransitionInstructor.Instance.CurrentSceneDefine));
         screen.SetupAssetManager();
         screen.FromPrevious();
-        screen.Node.IsActive = true;
+        screen.OnScene();
     }
 
     static SceneBase? Screen(Scene scene) =>

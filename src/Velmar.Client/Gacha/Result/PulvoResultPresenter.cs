@@ -170,12 +170,26 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         await assets.Wait();
     }
 
-    public override void Run() => buttonGroupPresenter.Run();
+    public override void Run()
+    {
+        buttonGroupPresenter.Run();
+        model.Run();
+    }
 
     public void OnScene()
     {
         AndroidBackKeyManager.Instance.SetBackKeyAction(backKeyAction = OnBackKey);
         Start(() => Play(playing.Token));
+    }
+
+    /// <summary>Back from a unit's screen: the back key is the result's again, and nothing plays anew.</summary>
+    public void OnReturn() => AndroidBackKeyManager.Instance.SetBackKeyAction(backKeyAction ??= OnBackKey);
+
+    /// <summary>A unit's screen over the result has a back key of its own, which leads back here.</summary>
+    public void OffScene()
+    {
+        if (backKeyAction is not null && AndroidBackKeyManager.IsNotNull)
+            AndroidBackKeyManager.Instance.ClearBackKeyAction(backKeyAction);
     }
 
     /// <summary>A tap on the screen ends or shortens the step that plays.</summary>
@@ -203,13 +217,14 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
     /// <summary>Whether skip all has passed this card over: only the top rarity is shown after it.</summary>
     bool IsPassedOver(PulvoResultModel.PulvoResultItem item) => superSkip && item.Rarity < TopRarity;
 
+    /// <summary>Answers false: the key is spent here, and the common back must not follow on the gacha screen.</summary>
     async Task<bool> OnBackKey()
     {
         if (Status == PlayingStatus.End)
             await model.TransitionPulvoTop();
         else
             SkipResultPerformances();
-        return true;
+        return false;
     }
 
     async Task Play(CancellationToken token)

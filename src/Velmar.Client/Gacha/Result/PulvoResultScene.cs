@@ -43,11 +43,14 @@ public sealed class PulvoResultScene : SceneBase
         base.OnSceneCore();
         if (fromPreviouse)
             presenter.OnScene();
+        else
+            presenter.OnReturn();
     }
 
     public override void OffScene()
     {
         base.OffScene();
+        presenter.OffScene();
         fromPreviouse = false;
     }
 
@@ -154,7 +157,8 @@ public sealed class PulvoResultModel : SceneModelBase
 
     public IReadOnlyList<PulvoResultCardData> PulvoResultCardData => pulvoResultCardData;
 
-    public bool IsDisplayPoints => repository.GetIsShowPulvoPoint(PulvoData.PulvoId);
+    /// <summary>Only a gacha with a point exchange gives points, so a draw that gave none shows no points.</summary>
+    public bool IsDisplayPoints => PulvoData.Points > 0;
 
     public int CurrentPoints => PulvoData.Points;
 
@@ -195,11 +199,13 @@ public sealed class PulvoResultModel : SceneModelBase
                     items.Add(icons.Create(content, disableContentDetail: false));
                     break;
                 case ContentCategory.Arv or ContentCategory.Pilot or ContentCategory.SceneCard:
+                    var card = icons.Create(content, disableContentDetail: false);
+                    card.SetDetailFactory(new PulvoResultCardDetail());
                     cards.Add(
                         new(
                             index,
                             content,
-                            icons.Create(content, disableContentDetail: false),
+                            card,
                             data.IsNew[index],
                             results.IsPickUp(data.PulvoId, data.DrawPackageId, data.DrawnStep, data.ContentIds[index]),
                             data.ConversionContentPackages.ElementAtOrDefault(index) is { } conversion
@@ -232,6 +238,20 @@ public sealed class PulvoResultModel : SceneModelBase
             false
         );
     }
+
+    /// <summary>A tap on a drawn unit's card opens its screen, at the status it was drawn with.</summary>
+    public void Run()
+    {
+        disposables.Clear();
+        foreach (var item in Items)
+        {
+            var icon = item.Icon;
+            icon.SetCanSelect(true);
+            icon.OnClick.Subscribe(_ => Scope.Current.Start(() => icon.ShowDetail())).AddTo(disposables);
+        }
+    }
+
+    readonly CompositeDisposable disposables = [];
 
     public async Task Prepare()
     {
@@ -271,7 +291,13 @@ public sealed class PulvoResultModel : SceneModelBase
     public (string[] Paths, bool IsHighRarityTransition, int TransitionFrame, uint MaximumChunkSize) GetMovieData() =>
         results.GetMovieData(PulvoData.PulvoId, BestRarity, Items.Any(item => item.IsPickup));
 
-    public Task TransitionPulvoTop() => Back();
+    /// <summary>The gacha screen, on the gacha just drawn from; the result was entered with its history reset.</summary>
+    public Task TransitionPulvoTop() =>
+        TransitionInstructor.Instance.BackTo(
+            SceneDefine.Pulvo,
+            PulvoTopSceneData.Create(PulvoData.PulvoId),
+            LoadingType
+        );
 
     /// <summary>Whether the package drawn gives bonuses with its steps.</summary>
     public bool IsDisplayBonus =>

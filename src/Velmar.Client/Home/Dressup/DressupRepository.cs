@@ -21,7 +21,7 @@ public sealed class DressupRepository(IRequestFactory requestFactory) : IDressup
     readonly IRequest request = requestFactory.Create();
 
     public async Task<HomeFavoriteListData> GetDressupList() =>
-        (await request.Send(new HomeFavoriteListRequest())).Action;
+        (await request.SendEmpty(new HomeFavoriteListRequest())).Action;
 
     public Task EditDressup(DressupData data) => Edit(request, data);
 

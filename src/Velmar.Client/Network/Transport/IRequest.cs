@@ -58,8 +58,14 @@ public static class RequestExtensions
         request.GetResponse<T>(record.Path, JsonConverter.ToJson(record), isPostConnect: true, cancellationToken);
 
     /// <summary>
-    /// A request of the arena that has no fields: its peer takes an empty body, not the text of an empty record.
+    /// A request that has no fields and whose endpoint takes an empty body, not the text of an empty record: the
+    /// arena's, the progress of the player's own profile, the titles seen, the home's favourites and the debug grants.
     /// </summary>
     public static Task<T> SendEmpty<T>(this IRequest request, string path)
         where T : ResponseBase => request.GetResponse<T>(path, "", isPostConnect: true);
+
+    /// <inheritdoc cref="SendEmpty{T}(IRequest, string)"/>
+    /// <param name="record">Names the endpoint and its answer; it is not sent.</param>
+    public static Task<T> SendEmpty<T>(this IRequest request, IApiRequest<T> record)
+        where T : ResponseBase => request.SendEmpty<T>(record.Path);
 }

@@ -208,7 +208,7 @@ namespace Velmar.Pvps
             entity.TitleIconModel.Prepare(assetManager);
             var progress =
                 profile.FriendCode == EnvironmentUserList.Saved.FriendCode
-                    ? (await Request.Send(new UserProgressRequest())).Action.ProgressData
+                    ? (await Request.SendEmpty(new UserProgressRequest())).Action.ProgressData
                     : (await Request.Send(new FriendProgressRequest(profile.FriendCode))).Action.ProgressData;
             var progressModel = new ProgressModel();
             progressModel.UpdateContent(progress);

@@ -14,12 +14,26 @@ public partial class DeckSelectPresenter
                                     Line(TextOf<QuestText>("DeckSelectAttribute"), TextLook.SmallCaption),
                                     Row(
                                             Glyph(Glyphs.Refresh, Theme.Text, 20),
+                                            // The number alone does not say which attribute it is: its mark does.
+                                            Box([
+                                                    .. Enumerable
+                                                        .Range(1, attributeMarks.Length)
+                                                        .Select(attribute =>
+                                                            AttributeMark(attribute, 24)
+                                                                .As(
+                                                                    out attributeMarks[attribute - 1],
+                                                                    $"attribute{attribute}"
+                                                                )
+                                                                .At(Anchor.Center)
+                                                        ),
+                                                ])
+                                                .Square(24),
                                             Line(out attributeNumber, TextLook.SmallButton)
                                         )
                                         .Gap(6)
                                         .Aligned(Anchor.Center)
                                         .On(Surface.SmallButton)
-                                        .Size(68, Theme.FieldHeight)
+                                        .Size(96, Theme.FieldHeight)
                                         .Pressable(out attributeButton, KitSounds.Switch)
                                 )
                                 .Gap(Theme.Unit)

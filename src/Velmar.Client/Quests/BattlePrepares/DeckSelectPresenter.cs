@@ -22,6 +22,7 @@ public partial class DeckSelectPresenter : RectComponent
     readonly DummyDeckPresenter historyDeckView;
     readonly ButtonComponent attributeButton;
     readonly Label attributeNumber;
+    readonly RectNode[] attributeMarks = new RectNode[6];
     readonly RectNode attributeGroup;
     readonly RectNode deckStatusGroup;
     readonly CompositeDisposable subscriptions = [];
@@ -77,7 +78,12 @@ public partial class DeckSelectPresenter : RectComponent
             .AddTo(subscriptions);
         model.CanClick.Subscribe(canClick => attributeButton.SetInteractable(canClick)).AddTo(subscriptions);
         model
-            .SelectAttributeListModel.CurrentType.Subscribe(type => attributeNumber.Text = Formats.Count((int)type))
+            .SelectAttributeListModel.CurrentType.Subscribe(type =>
+            {
+                attributeNumber.Text = Formats.Count((int)type);
+                for (var index = 0; index < attributeMarks.Length; index++)
+                    attributeMarks[index].IsActive = index + 1 == (int)type;
+            })
             .AddTo(subscriptions);
         deckList.JumpTo(model.DeckIndex.CurrentValue);
         deckList.CurrentGroupIndex.Subscribe(model.SelectDeck).AddTo(subscriptions);

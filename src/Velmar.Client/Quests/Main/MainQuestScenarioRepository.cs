@@ -16,7 +16,12 @@ public sealed class MainQuestScenarioRepository(IRequestFactory requestFactory, 
 
     public override async Task Start() => await request.Send(new StartRequest(questId));
 
-    public override async Task<object?> Result() => (await request.Send(new ResultRequest(questId))).Action;
+    public override async Task<object?> Result()
+    {
+        var data = (await request.Send(new ResultRequest(questId))).Action;
+        MoveToNextPart();
+        return data;
+    }
 
     public override PartRewardContent[] GetRewards(object? result) => (result as ResultData)?.ClearRewardContents ?? [];
 }

@@ -1,5 +1,6 @@
 using Stowmere;
 using Velmar.Battles;
+using Velmar.BossBattleEvent;
 using Velmar.Contents;
 using Velmar.Dungeons;
 using Velmar.Quests.BattlePrepares;
@@ -72,6 +73,7 @@ public class QuestBattleDetailModel : QuestDetailModelBase
 
     public ReadOnlyReactiveProperty<AttributeType> EnemyAttribute => enemyAttribute;
 
+    /// <summary>The stage's code on the map; empty in the modes that have no map.</summary>
     public ReadOnlyReactiveProperty<string> QuestCode => questCode;
 
     public ReadOnlyReactiveProperty<string> QuestName => questName;
@@ -112,7 +114,7 @@ public class QuestBattleDetailModel : QuestDetailModelBase
 
     protected override async Task SetEntityCore(IQuestEntity entity)
     {
-        questCode.Value = entity is MainQuestEntity main ? main.QuestCode : entity.QuestName;
+        questCode.Value = entity is MainQuestEntity main ? main.QuestCode : "";
         enemyAttribute.Value = entity.RecommendAttribute;
         SetAttributeBackGroundColor(entity.RecommendAttribute);
         winCondition.Value = entity.BattleFinishCondition.GetWinText() ?? "";
@@ -162,13 +164,20 @@ public class QuestBattleDetailModel : QuestDetailModelBase
         return TransitionInstructor.Instance.LoadScene(SceneDefine.BattlePrepare, sceneData);
     }
 
-    /// <summary>One stamina entry for every quest but the boss-battle event's, which have no entity here yet.</summary>
+    /// <summary>
+    /// A boss-battle event's EX quest costs one of the day's plays, and has it unless the day's limit is reached; every
+    /// other quest costs its stamina.
+    /// </summary>
     public virtual void SetupBattlePoint()
     {
+        ConsumeBattlePointData cost = questEntity
+            is BossBattleEventQuestEntity { ViewQuestType: BossBattleEventQuestType.ExQuset } ex
+            ? new ConsumePlayCountBattleData(ex.IsDayLimitOver ? 0 : 1, lostPoint: 1)
+            : new ConsumeBattlePointData(questEntity!.LostPoint);
         BattlePointModel.ChangeCalculator(
             new CampaignConsumePointCalculator(questEntity.GetQuestType(), questEntity!.QuestId)
         );
-        BattlePointModel.Update([new ConsumeBattlePointData(questEntity.LostPoint)]);
+        BattlePointModel.Update([cost]);
     }
 
     public async Task SetWaveInfo(IWaveEntity[] waves)

@@ -81,7 +81,11 @@ public class QuestBattleDetailPresenter : QuestDetailPresenterBase
                 attribute.Sprite = SpriteTables.Attribute.GetBundleData(type).AttributeIconSmall
             )
             .AddTo(this);
-        panel.QuestCode.Subscribe(code => questCode.Text = code).AddTo(this);
+        // A stage of the map is titled by its code, which is its name; a quest of another mode by its name.
+        panel
+            .QuestCode.CombineLatest(panel.QuestName, (code, name) => code.Length > 0 ? code : name)
+            .Subscribe(title => questCode.Text = title)
+            .AddTo(this);
         // A stage with no words of its own, as a boss's, leaves no blank band above its power.
         panel
             .QuestDetail.Subscribe(detail =>

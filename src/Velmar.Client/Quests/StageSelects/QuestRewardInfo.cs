@@ -10,7 +10,8 @@ namespace Velmar.Quests.StageSelects;
 /// <summary>What a battle stage gives: its first-clear rewards, ticked once cleared, and its possible drops.</summary>
 public sealed class QuestRewardInfoModel
 {
-    readonly ReactiveProperty<IReadOnlyList<RewardIconModel>> scenecardDropScrollItemModels = new([]);
+    readonly ReactiveProperty<IReadOnlyList<ContentScenecardDetailScrollItemModel>> scenecardDropScrollItemModels =
+        new([]);
     readonly ReactiveProperty<IReadOnlyList<RewardIconModel>> itemDropScrollItemModels = new([]);
     readonly ReactiveProperty<IReadOnlyList<AcquiredRewardIconModel>> firstClearScrollItemModels = new([]);
     readonly ReactiveProperty<bool> isRewardNothing = new();
@@ -18,8 +19,10 @@ public sealed class QuestRewardInfoModel
     readonly CompositeDisposable disposable = [];
     IAssetManager assetManager = null!;
 
-    public ReadOnlyReactiveProperty<IReadOnlyList<RewardIconModel>> ScenecardDropScrollItemModels =>
-        scenecardDropScrollItemModels;
+    /// <summary>Each as a card with its details, beside the icons of the other drops.</summary>
+    public ReadOnlyReactiveProperty<
+        IReadOnlyList<ContentScenecardDetailScrollItemModel>
+    > ScenecardDropScrollItemModels => scenecardDropScrollItemModels;
 
     public ReadOnlyReactiveProperty<IReadOnlyList<RewardIconModel>> ItemDropScrollItemModels =>
         itemDropScrollItemModels;
@@ -51,13 +54,21 @@ public sealed class QuestRewardInfoModel
             {
                 var icon = CreateContentModel(content);
                 icon.SetShowCount(false);
-                return (content.IsSceneCard, Icon: new RewardIconModel(icon));
+                return (content.IsSceneCard, Icon: icon);
             })
             .ToList();
         await assetManager.Wait();
         firstClearScrollItemModels.Value = firstClear;
-        scenecardDropScrollItemModels.Value = [.. drops.Where(drop => drop.IsSceneCard).Select(drop => drop.Icon)];
-        itemDropScrollItemModels.Value = [.. drops.Where(drop => !drop.IsSceneCard).Select(drop => drop.Icon)];
+        scenecardDropScrollItemModels.Value =
+        [
+            .. drops
+                .Where(drop => drop.IsSceneCard)
+                .Select(drop => new ContentScenecardDetailScrollItemModel(drop.Icon)),
+        ];
+        itemDropScrollItemModels.Value =
+        [
+            .. drops.Where(drop => !drop.IsSceneCard).Select(drop => new RewardIconModel(drop.Icon)),
+        ];
         isRewardNothing.Value = firstClear.Length == 0 && drops.Count == 0;
     }
 
@@ -103,7 +114,12 @@ public sealed class QuestRewardInfoPresenter : RectComponent
                                     .As(out firstClearHeading),
                                 Section(TextOf<QuestText>(QuestText.DropReward), out itemDropContents)
                                     .As(out itemDropHeading),
-                                Section(TextOf<QuestText>("DropScenecard"), out scenecardDropContents)
+                                Section(
+                                        TextOf<QuestText>("DropScenecard"),
+                                        out scenecardDropContents,
+                                        ScenecardRewardCard.Size,
+                                        ColumnCount / 2
+                                    )
                                     .As(out scenecardDropHeading)
                             )
                             .Gap(2 * Theme.Unit)
@@ -125,8 +141,13 @@ public sealed class QuestRewardInfoPresenter : RectComponent
 
     public void ResetScrollPosition() => scroll.Offset = 0;
 
-    public void UpdateScenecardDropRewardScrollItem(RewardIconModel[] rows) =>
-        Fill(scenecardDropRewardScrollItemCells, scenecardDropContents, rows, () => new RewardScrollIconPresenter());
+    public void UpdateScenecardDropRewardScrollItem(ContentScenecardDetailScrollItemModel[] rows) =>
+        Fill(
+            scenecardDropRewardScrollItemCells,
+            scenecardDropContents,
+            rows,
+            () => new ContentScenecardDetailScrollItemPresenter()
+        );
 
     public void UpdateItemDropRewardScrollItem(RewardIconModel[] rows) =>
         Fill(ItemDropRewardScrollItemCells, itemDropContents, rows, () => new RewardScrollIconPresenter());
@@ -137,10 +158,11 @@ public sealed class QuestRewardInfoPresenter : RectComponent
 
     protected override void OnDestroy() => model?.Release();
 
-    static RectNode Section(Wording title, out RectNode contents) =>
+    /// <param name="cell">An icon's square unless said: a scene card's card is two icons wide.</param>
+    static RectNode Section(Wording title, out RectNode contents, Vector2? cell = null, int columns = ColumnCount) =>
         Column(
                 Heading(title),
-                Grid(new(Theme.IconSize), ColumnCount)
+                Grid(cell ?? new(Theme.IconSize), columns)
                     .Set<GridLayout>(grid => grid.Spacing = new(2 * Theme.Unit))
                     .As(out contents)
             )

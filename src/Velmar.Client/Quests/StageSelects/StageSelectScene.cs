@@ -1,10 +1,9 @@
 using Velmar.Battles;
-using Velmar.Contents;
 using Velmar.Networks;
 using Velmar.Notices;
 using Velmar.Quests.BattlePrepares;
-using Velmar.Rewards;
 using Velmar.Saves;
+using Velmar.StoryDetail;
 
 namespace Velmar.Quests.StageSelects;
 
@@ -51,20 +50,15 @@ public sealed class StageSelectScene : SceneBase
         Start(() => ShowNotice());
     }
 
+    /// <summary>The rewards of the story stage just read, in the story's own reward list, with the parts that gave them.</summary>
     public async Task ShowStoryRewards(StoryRewardData[] storyRewards)
     {
         if (storyRewards.Length == 0)
             return;
-        var dialog = new ContentsRewardDialogModel(
-            GetText<StoryText>(StoryText.ReadReward),
-            storyRewards.Select(reward =>
-                ContentFactory.GetContent(reward.ContentCategory, reward.ContentId, reward.ContentQuantity)
-            )
-        );
-        dialog.Prepare(assetManager);
-        await assetManager.Wait();
+        var dialog = new StoryRewardDialogModel(storyRewards, isGetReward: true, partData: null);
+        await dialog.Prepare(dialog.AssetManager);
         var closed = dialog.OnCloseEnd.WaitAsync();
-        await ContentsRewardDialogPresenter.Create(dialog);
+        await StoryRewardDialogPresenter.Create(dialog);
         await closed;
     }
 

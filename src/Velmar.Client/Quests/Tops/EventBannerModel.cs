@@ -1,63 +1,33 @@
-using Stowmere;
+using Velmar.Banners;
 using Velmar.Database;
 using Velmar.Database.Event;
-using Velmar.Scroll;
 
 namespace Velmar.Quests.Tops;
 
-/// <summary>An event's banner, and the window in which it is shown.</summary>
-public sealed record EventBannerEntity(int BannerId, string BannerPath, string OpenAt, string CloseAt);
-
-/// <summary>One banner of the carousel.</summary>
-public sealed class BannerScrollItemModel(EventBannerEntity entity) : ScrollItemModelBase
+/// <summary>An event's banner, and the window in which it is shown; it leads to the event's own top.</summary>
+public sealed class EventBannerEntity(int bannerId, string bannerPath, string openAt, string closeAt)
+    : BannerEntity(bannerId, bannerPath, NoTransition)
 {
-    readonly Subject<BannerScrollItemModel> onClick = new();
+    static readonly TransitionEntity NoTransition = new(0, null, null);
 
-    public EventBannerEntity Entity => entity;
+    public string OpenAt => openAt;
 
-    public Sprite? Image { get; private set; }
-
-    public Observable<BannerScrollItemModel> OnClick => onClick;
-
-    public void Prepare(IAssetManager assetManager) =>
-        assetManager.Load<Sprite>(entity.BannerPath, sprite => Image = sprite);
-
-    public void Click() => onClick.OnNext(this);
+    public string CloseAt => closeAt;
 }
 
 /// <summary>
 /// The banners of the events that are on, from their opening until their top screen closes: the running ones first,
 /// the latest opened first.
 /// </summary>
-public class EventBannerModel
+public class EventBannerModel : BannerModelBase
 {
     const string BannerPathFormat = "2D/Banners/Event/event_banner_";
-
-    readonly Subject<BannerScrollItemModel> onClickBannerItem = new();
-    readonly SerialDisposable rows = new();
 
     /// <summary>Set by a screen that shows only some events.</summary>
     public Func<EventMaster, bool>? EventBannerFilterFunc { get; set; }
 
-    public Observable<BannerScrollItemModel> OnClickBannerItem => onClickBannerItem;
-
-    public IReadOnlyList<BannerScrollItemModel> BannerItemModels { get; private set; } = [];
-
-    public ReactiveProperty<int> BannerIndex { get; } = new();
-
-    public bool AnyBanner => BannerItemModels.Count > 0;
-
-    public void Prepare(IAssetManager assetManager)
-    {
-        BannerItemModels = CreateBannerItemModels();
-        rows.Disposable = Disposable.Combine([
-            .. BannerItemModels.Select(row => row.OnClick.Subscribe(onClickBannerItem.OnNext)),
-        ]);
-        foreach (var row in BannerItemModels)
-            row.Prepare(assetManager);
-    }
-
-    public void Destroy() => rows.Dispose();
+    /// <summary>The banners of the last fill; none before the first.</summary>
+    public IReadOnlyList<BannerScrollItemModel> Banners => BannerItemModels.CurrentValue ?? [];
 
     public bool EventBannerFilter(EventMaster row) => EventBannerFilterFunc?.Invoke(row) ?? true;
 
@@ -75,12 +45,12 @@ public class EventBannerModel
     }
 
     /// <summary>The banners to show; a screen with banners of its own says which.</summary>
-    protected virtual BannerScrollItemModel[] CreateBannerItemModels() =>
+    protected override List<BannerScrollItemModel> CreateBannerItemModels() =>
         [
             .. OpenEvents()
                 .Where(EventBannerFilter)
                 .Select(row => new BannerScrollItemModel(
-                    new(row.EventId, $"{BannerPathFormat}{row.EventId}", row.OpenAt, row.CloseAt)
+                    new EventBannerEntity(row.EventId, $"{BannerPathFormat}{row.EventId}", row.OpenAt, row.CloseAt)
                 )),
         ];
 }

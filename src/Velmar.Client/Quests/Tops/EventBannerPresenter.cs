@@ -1,49 +1,70 @@
+using Velmar.Banners;
 using Velmar.Common;
-using Velmar.Scroll;
+using Velmar.Homes;
 
 namespace Velmar.Quests.Tops;
 
-/// <summary>The events' banners, one at a time, turning every few seconds, with the time that each has left.</summary>
-public sealed class EventBannerPresenter : RectComponent
+/// <summary>
+/// The events' banners, one at a time, turning every few seconds, with the time that each has left. Several banners
+/// sit in a frame with a dot for each; a lone banner has a plain frame and no dots.
+/// </summary>
+public sealed class EventBannerPresenter : BannerPresenterBase
 {
-    const float IntervalTime = 5;
-
-    readonly ScrollView scrollView;
+    readonly RectNode multiBannerFrame;
+    readonly RectNode singleBannerFrame;
     readonly RectNode availableNode;
     readonly RectNode finishedNode;
     readonly Label remainText;
     readonly string eventBannerLabelRemainTextFormat = GetText<QuestText>(QuestText.EventBannerLabelAvalableFormat);
-    EventBannerModel model = null!;
+    EventBannerModel? eventBannerModel;
 
     public EventBannerPresenter() =>
         Build(
             Box(
-                Carousel(out scrollView, () => new EventBannerScrollItem(), loops: true).Fill(),
+                Carousel(out scrollView, () => new BannerScrollItemPresenter(), loops: true).Fill(),
+                Pane(new(FrameContour, default, null, Theme.Line, Theme.LineWidth)).Fill().As(out singleBannerFrame),
+                Box(
+                        Pane(new(FrameContour, default, null, Theme.Amber, Theme.LineWidth)).Fill(),
+                        Box(Pane(Surface.FootShade).Fill(), Embed(out indexListPresenter).Fill(new(0, 4, 0, 4)))
+                            .Size(height: 28)
+                            .Along(Anchor.Bottom)
+                    )
+                    .Fill()
+                    .As(out multiBannerFrame),
                 Badge(Line(out remainText, TextLook.Overlaid)).As(out availableNode),
                 Badge(Line(TextOf<QuestText>(QuestText.EventFinishedText), TextLook.Overlaid)).As(out finishedNode)
             )
         );
 
+    static Contour FrameContour => new Contour.CutCorners(14, 0, 14, 0);
+
     /// <summary>A plate in the banner's corner, as wide as its words.</summary>
     static RectNode Badge(RectNode words) =>
         Row(words).Padded(new(12, 4)).On(Surface.Hud).At(Anchor.BottomRight, -Theme.Unit, Theme.Unit);
 
-    public void Initialize(EventBannerModel bannerModel) => model = bannerModel;
-
-    public void Run()
+    public override void Initialize(BannerModelBase bannerModel)
     {
-        scrollView.UpdateContents(model.BannerItemModels);
-        scrollView.CurrentGroupIndex.Subscribe(index => model.BannerIndex.Value = index).AddTo(this);
-        model.BannerIndex.Subscribe(UpdateLabel).AddTo(this);
-        if (model.BannerItemModels.Count > 1)
-            Observable.Interval(TimeSpan.FromSeconds(IntervalTime)).Subscribe(_ => scrollView.NextPage()).AddTo(this);
+        base.Initialize(bannerModel);
+        eventBannerModel = bannerModel as EventBannerModel;
     }
 
+    public override void Run()
+    {
+        base.Run();
+        model!.BannerIndex.Subscribe(UpdateLabel).AddTo(this);
+        var isMulti = model.IndexListModel.IndexModels.CurrentValue.Count > 1;
+        (multiBannerFrame.IsActive, singleBannerFrame.IsActive) = (isMulti, !isMulti);
+    }
+
+    /// <summary>Said when the banner comes round, and not counted down while it shows.</summary>
     void UpdateLabel(int index)
     {
-        if (index < 0 || index >= model.BannerItemModels.Count)
+        var banners = eventBannerModel?.Banners ?? [];
+        if (index < 0 || index >= banners.Count || banners[index].Entity is not EventBannerEntity banner)
+        {
+            (availableNode.IsActive, finishedNode.IsActive) = (false, false);
             return;
-        var banner = model.BannerItemModels[index].Entity;
+        }
         var isOn = ServerInfo.Instance.ValidTime(null, banner.CloseAt);
         (availableNode.IsActive, finishedNode.IsActive) = (isOn, !isOn);
         if (isOn)
@@ -56,23 +77,5 @@ public sealed class EventBannerPresenter : RectComponent
             );
             remainText.Text = left.RemainingTimeText.CurrentValue;
         }
-    }
-
-    sealed class EventBannerScrollItem : ScrollItemPresenterBase
-    {
-        readonly Image banner;
-        readonly ButtonComponent button;
-        BannerScrollItemModel? row;
-
-        public EventBannerScrollItem() =>
-            Build(Box(SpriteImage(out banner, ImageFit.Cover).Fill()).On(Surface.Card).Pressable(out button));
-
-        public override void UpdateContent(ScrollItemModelBase item)
-        {
-            row = (BannerScrollItemModel)item;
-            banner.Sprite = row.Image;
-        }
-
-        protected override void OnCreate() => button.OnClick.Subscribe(this, () => row?.Click());
     }
 }

@@ -12,6 +12,8 @@ namespace Velmar.Quests;
 public abstract class QuestMenuItemModelBase(IQuestEntity entity) : ScrollItemModelBase
 {
     readonly Subject<QuestMenuItemModelBase> onClick = new();
+    readonly Subject<Unit> onUnlocked = new();
+    Task? unlockEffect;
     readonly ReactiveProperty<Sprite?> arvSprite = new();
     readonly ReactiveProperty<bool> isSelected = new();
     readonly ReactiveProperty<StageMissionIconModel?> missionIconModel = new(
@@ -30,8 +32,8 @@ public abstract class QuestMenuItemModelBase(IQuestEntity entity) : ScrollItemMo
 
     public ReadOnlyReactiveProperty<StageMissionIconModel?> MissionIconModel => missionIconModel;
 
-    /// <summary>Set by the view that shows the row now: plays its opening to the end.</summary>
-    public Func<Task>? UnlockEffect { get; set; }
+    /// <summary>The row's opening is to play; the view that shows the row now plays it, and says so.</summary>
+    public Observable<Unit> OnUnlocked => onUnlocked;
 
     /// <summary>The picture of the unit that the row shows.</summary>
     public abstract string ArvImagePath { get; }
@@ -63,10 +65,14 @@ public abstract class QuestMenuItemModelBase(IQuestEntity entity) : ScrollItemMo
     /// </summary>
     public Task PlayUnlock()
     {
-        var playing = UnlockEffect?.Invoke() ?? Task.CompletedTask;
+        unlockEffect = null;
+        onUnlocked.OnNext(Unit.Default);
         entity.IsUnlocked = true;
-        return playing;
+        return unlockEffect ?? Task.CompletedTask;
     }
+
+    /// <summary>Told by the view, as <see cref="OnUnlocked"/> reaches it, of the opening it has begun.</summary>
+    public void PlayingUnlockEffect(Task effect) => unlockEffect = effect;
 }
 
 /// <summary>
@@ -208,15 +214,14 @@ public sealed class QuestMenuItemPresenter : ScrollItemPresenterBase
                     missionIcon.Run();
                 })
         );
-        // The row's opening is this view's only while it shows the row.
+        // The row's opening is this view's only while it shows the row; its owner may wait for it to end.
         var shown = model;
-        Func<Task> play = PlayUnlockEffect;
-        shown.UnlockEffect = play;
         disposable.Add(
-            Disposable.Create(() =>
+            shown.OnUnlocked.Subscribe(_ =>
             {
-                if (shown.UnlockEffect == play)
-                    shown.UnlockEffect = null;
+                var playing = PlayUnlockEffect();
+                shown.PlayingUnlockEffect(playing);
+                Start(() => playing);
             })
         );
     }

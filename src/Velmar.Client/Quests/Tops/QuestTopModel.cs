@@ -82,7 +82,7 @@ public sealed class QuestTopModel : SceneModelBase, IDisposable
         this.assetManager = assetManager;
         assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
         EventBannerModel.Prepare(assetManager);
-        IsEventBannerVisible = EventBannerModel.BannerItemModels.Count > 0;
+        IsEventBannerVisible = EventBannerModel.AnyBanner;
     }
 
     /// <summary>Takes in the server's answer: the dungeon's reward and the arena's season.</summary>
@@ -118,10 +118,12 @@ public sealed class QuestTopModel : SceneModelBase, IDisposable
 
     public Task GoToBossBattle() => GoTo(SceneDefine.BossBattleQuestTop);
 
+    /// <summary>An event is a road of its own: the quest top leaves the history, and the event's back leads to it.</summary>
     public Task GoToEvent(int eventId) =>
         TransitionInstructor.Instance.LoadScene(
             SceneDefine.BossBattleEventTop,
-            BossBattleEvent.BossBattleEventTopSceneData.Create(eventId)
+            BossBattleEvent.BossBattleEventTopSceneData.Create(eventId),
+            isHistoryReset: true
         );
 
     public void Dispose() => disposable.Dispose();

@@ -35,8 +35,9 @@ public sealed class BattleFinishCondition(int winType, int winDetail, int loseTy
 
     public string? GetLoseText() => TextOf(LoseType);
 
+    /// <summary>A type whose key has no text shows the key, as every text does.</summary>
     static string? TextOf(int type) =>
-        FindText<BattleFinishConditionText>(
+        GetText<BattleFinishConditionText>(
             DatabaseManager.Instance.BattleFinishConditionTypeMasterTable.FindByType(type).TextKey
         );
 }

@@ -154,9 +154,12 @@ public class ScenarioRepository(IRequestFactory requestFactory, int[] partIds) :
     public virtual async Task<object?> Result()
     {
         var data = (await request.Send(new StoryPartEndRequest(partIds[currentIndex]))).Action;
-        currentIndex++;
+        MoveToNextPart();
         return data;
     }
+
+    /// <summary>A variant that reports its parts its own way moves on as the base does, once the server has answered.</summary>
+    protected void MoveToNextPart() => currentIndex++;
 
     public int GetOderNumber(int partId) => DatabaseManager.Instance.StoryPartMasterTable.FindByPartId(partId).OrderNo;
 

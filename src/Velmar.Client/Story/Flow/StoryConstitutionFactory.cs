@@ -1,4 +1,3 @@
-using System.Globalization;
 using Velmar.Battles;
 using Velmar.Database;
 using Velmar.Database.Story;
@@ -9,8 +8,6 @@ namespace Velmar.Stories;
 /// <summary>Turns the master data of story parts into story flows: each row of a part's sequence becomes an item.</summary>
 public sealed class StoryConstitutionFactory
 {
-    const string StageDetailKeyFormat = "StoryStageDetail_{0}";
-
     /// <summary>A flow of these parts, in this order.</summary>
     public StoryConstitutionData Create(
         int seriesId,
@@ -95,7 +92,7 @@ public sealed class StoryConstitutionFactory
         var battle = DatabaseManager.Instance.StoryConstitutionBattleMasterTable.FindByConstitutionBattleId(battleId);
         return new(
             battleId,
-            GetText<BattleStageDetailText>(string.Format(CultureInfo.InvariantCulture, StageDetailKeyFormat, battleId)),
+            GetText<BattleStageDetailText>(EStageDetailPrefix.StoryQuest.GetKey(battleId)),
             battle.WaveGroupId,
             battle.BackgroundId,
             battle.BgmDataId,

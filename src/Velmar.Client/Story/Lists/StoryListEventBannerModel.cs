@@ -1,4 +1,5 @@
 using System.Globalization;
+using Velmar.Banners;
 using Velmar.Database.Event;
 using Velmar.Quests.Tops;
 using Velmar.Scenarios;
@@ -30,7 +31,7 @@ public sealed class StoryListEventBannerModel : EventBannerModel
 
     bool IsEventOfTheseStories(EventMaster row) => storyEntities.Any(story => story.EventId == row.EventId);
 
-    protected override BannerScrollItemModel[] CreateBannerItemModels()
+    protected override List<BannerScrollItemModel> CreateBannerItemModels()
     {
         ShareStory = null;
         if (storyEntities.Count == 0)
@@ -47,7 +48,7 @@ public sealed class StoryListEventBannerModel : EventBannerModel
                     "yyyy-MM-dd HH:mm:ss",
                     CultureInfo.InvariantCulture
                 );
-                return [new(new(ShareBannerId, ShareBannerPath, share.ShareStartDate, now))];
+                return [new(new EventBannerEntity(ShareBannerId, ShareBannerPath, share.ShareStartDate, now))];
             case StorySeries.SideStory:
                 return base.CreateBannerItemModels();
             default:

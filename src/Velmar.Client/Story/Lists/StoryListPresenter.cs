@@ -148,10 +148,10 @@ public sealed class StoryListPresenter : ScenePresenterBase<StoryListModel>
         model.IsShareCampaign.Subscribe(on => shareButtonRoot.IsActive = on).AddTo(this);
         share.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OpenStoryShareDialog()));
         var banners = model.EventBannerModel;
-        var first = banners.BannerItemModels.FirstOrDefault();
+        var first = banners.Banners.FirstOrDefault();
         shareBannerRoot.IsActive = first is not null;
-        shareBanner.Sprite = first?.Image;
-        shareBannerButton.OnClick.Subscribe(this, () => first?.Click());
+        first?.BannerImage.Subscribe(sprite => shareBanner.Sprite = sprite).AddTo(this);
+        shareBannerButton.OnClick.Subscribe(this, () => first?.OnClickBanner());
     }
 
     protected override void OnDestroy() => model?.Dispose();

@@ -21,6 +21,16 @@ public abstract partial class IconPresenterBase
             Of(noticeFrameImage = new Shape(Surface.HollowTag)).Fill().Hidden(),
             Line<RichLabel>(out noticeText, TextLook.Tag).Aligned(Anchor.Center).Fill(new(4, 0))
         );
-        return Box(face, notice.Size(Theme.IconSize - 12, 26)).Square(Theme.IconSize);
+        return Box(face, NoticePlace(notice)).Square(Theme.IconSize);
     }
+
+    /// <summary>
+    /// Where a word across an icon goes: under the rarity stars, over the hair, so that a pilot's eyes and mouth and a
+    /// machine's visor stay in sight. Every icon that carries such a word puts it here.
+    /// </summary>
+    public static RectNode NoticePlace(RectNode plate) =>
+        plate.Size(Theme.IconSize - 12, NoticeHeight).At(Anchor.Top, 0, -NoticeTop);
+
+    const float NoticeHeight = 22;
+    const float NoticeTop = 21;
 }

@@ -71,7 +71,7 @@ public sealed class TitleRepository(IRequestFactory factory) : TitleRepositoryBa
 
     public override Task Set(int titleId) => request.Send(new TitleEditRequest(titleId));
 
-    public override Task Checked() => request.Send(new TitleCheckedRequest());
+    public override Task Checked() => request.SendEmpty(new TitleCheckedRequest());
 }
 
 /// <summary>For test scenes: it sends nothing.</summary>

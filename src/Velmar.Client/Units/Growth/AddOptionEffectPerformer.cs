@@ -12,6 +12,8 @@ public sealed class AddOptionEffectPerformer : RectComponent
     const float SlideSeconds = 0.3f;
     const float BandHeight = 480;
     const float RowWidth = 600;
+    const float TapTextRise = 70;
+    const float TapTextHeight = 28;
 
     readonly RectNode anchor;
     readonly CanvasGroup anchorGroup = new();
@@ -26,6 +28,7 @@ public sealed class AddOptionEffectPerformer : RectComponent
     readonly AtlasImage[] icons = new AtlasImage[OptionEffectDataFactory.SlotCount];
     readonly AtlasImage[] iconPlates = new AtlasImage[OptionEffectDataFactory.SlotCount];
     readonly CanvasGroup tapText;
+    readonly RectNode tapTextLine;
     readonly ButtonComponent tapButton;
     readonly Subject<Unit> onCompleteAnimation = new();
     IReadOnlyList<OptionEffectData> effects = [];
@@ -49,9 +52,15 @@ public sealed class AddOptionEffectPerformer : RectComponent
                                         Headline(TextOf<UnitsText>("OptionEffectDrawn")).Aligned(Anchor.Center),
                                         Pane(Surface.Flat(Theme.Amber)).Size(160, 2),
                                         Column([.. Enumerable.Range(0, lines.Length).Select(RowOf)]).Gap(Theme.Unit),
-                                        Line(TextOf<UnitsText>("OptionEffectTap"), TextLook.Caption)
-                                            .Aligned(Anchor.Center)
-                                            .With(out tapText)
+                                        // A slot of its own, in which the prompt can rise without the column
+                                        // laying it out again.
+                                        Box(
+                                                Line(TextOf<UnitsText>("OptionEffectTap"), TextLook.Caption)
+                                                    .At(Anchor.Center)
+                                                    .With(out tapText)
+                                                    .As(out tapTextLine)
+                                            )
+                                            .Size(width: RowWidth, height: TapTextHeight)
                                     )
                                     .Gap(20)
                                     .Padded(new(0, Theme.Margin))
@@ -161,6 +170,8 @@ public sealed class AddOptionEffectPerformer : RectComponent
         }
 
         var promptTime = effects.Count * LineStagger + SlideSeconds + 0.4f;
+        // The prompt rises into place below the names as it fades in.
+        sequence.Insert(promptTime, tapTextLine.SlideYTo(0, SlideSeconds).From(TapTextRise));
         sequence.Insert(promptTime, tapText.FadeTo(1, SlideSeconds)).Completed = () => tapButton.Node.IsActive = true;
     }
 

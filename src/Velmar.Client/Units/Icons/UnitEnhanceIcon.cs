@@ -56,13 +56,15 @@ public sealed class UnitEnhanceIconPresenter : IconScrollItemPresenter
             Box(
                 Selectable(new SceneCardIconPresenter())
                     .Holding(
-                        Pane(
-                                Surface.Tag(IconModelBase.IconStatusBlue),
-                                Line(out useText, TextOf<UnitsText>(UnitsText.InDeck), TextLook.Tag)
-                                    .Aligned(Anchor.Center)
-                                    .Fill(new(4, 0))
+                        IconPresenterBase
+                            .NoticePlace(
+                                Pane(
+                                    Surface.Tag(IconModelBase.IconStatusBlue),
+                                    Line(out useText, TextOf<UnitsText>(UnitsText.InDeck), TextLook.Tag)
+                                        .Aligned(Anchor.Center)
+                                        .Fill(new(4, 0))
+                                )
                             )
-                            .Size(Theme.IconSize - 12, 24)
                             .As(out usePlate),
                         Embed(out pilotIcon).At(Anchor.TopLeft, -3, 3).With(new CanvasGroup { BlocksTouches = false })
                     )

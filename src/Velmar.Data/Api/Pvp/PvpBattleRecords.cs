@@ -25,8 +25,14 @@ public sealed partial class PvpBattleStartData(PvpBattleDeck userDeckData, PvpBa
 
 /// <summary>Closes the open battle.</summary>
 /// <param name="resultStatus">1 won, 2 lost, 3 given up.</param>
+/// <param name="pvpCheckData">Values by which a server may check the result; none are sent, as with a quest's win.</param>
 [Request<PvpBattleResultData>("pvp/battle/result")]
-public sealed partial class PvpBattleResultRequest(int resultStatus, int turnCount, PvpResultUnitData[] unitData);
+public sealed partial class PvpBattleResultRequest(
+    int resultStatus,
+    int turnCount,
+    PvpResultUnitData[] unitData,
+    Quest.Battle.DozuzAruzaRodoz? pvpCheckData = null
+);
 
 /// <summary>One of the player's units at the end of a battle.</summary>
 /// <param name="maxDamage">The most that it dealt in one action.</param>

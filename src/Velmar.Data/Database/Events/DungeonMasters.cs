@@ -16,6 +16,7 @@ public sealed partial class DungeonMaster(
 );
 
 /// <summary>One floor of a dungeon; its number is also its quest id.</summary>
+/// <param name="battleFinishConditionId">Below 2 the floor is fought under condition 1, the one every battle falls back on.</param>
 [Master]
 public sealed partial class DungeonFloorMaster(
     [Key, Index, References<DungeonMaster>] int dungeonId,
@@ -24,7 +25,7 @@ public sealed partial class DungeonFloorMaster(
     [References<WaveMaster>(Field = nameof(WaveMaster.WaveGroupId))] int waveGroupId,
     [References<DungeonRewardGroupMaster>(None = NoRow.Zero)] int clearRewardGroupId,
     [References<DungeonRewardGroupMaster>(None = NoRow.Zero)] int dailyRewardGroupId,
-    [References<BattleFinishConditionMaster>] int battleFinishConditionId,
+    [References<BattleFinishConditionMaster>(None = NoRow.BelowOne)] int battleFinishConditionId,
     int recommendedCombatPower,
     [NamesNothing("the number of a battle stage's assets")] int backgroundId,
     [References<BgmParamMaster>] int bgmDataId,

@@ -1,5 +1,10 @@
 using Velmar.Battles;
 using Velmar.Client.Tests.Battle.Rules;
+using Velmar.Database.ARV;
+using Velmar.Database.Skill;
+using Velmar.Database.Texts.Battles;
+using Velmar.Database.Weapon;
+using Velmar.Defines;
 using Velmar.Testing;
 using static Velmar.Battles.EUnitPosition;
 
@@ -138,6 +143,61 @@ public sealed class TargetSelectionTests
         Assert.Equal((0f, 0f, 0f, 1f), panel.BarrierAlphas);
     }
 
+    [Theory]
+    [InlineData(1000, 1f, 1f)]
+    [InlineData(600, 0.2f, 1f)]
+    [InlineData(500, 0f, 1f)]
+    [InlineData(200, 0f, 0.4f)]
+    [InlineData(0, 0f, 0f)]
+    public void AStrongBossesTargetPanelSplitsItsHpIntoTwoHalves(int hp, float upper, float lower)
+    {
+        var boss = TestUnit.With(hp: 1000);
+        boss.battleGaugeType = EBattleGaugeType.BossStrong;
+        using var fixture = new Fixture(enemies: [boss, TestUnit.With()]);
+        fixture[Enemy1].State.AffectHp(hp - 1000, fixture.Locator, false);
+        var (strong, plain) = (
+            fixture.Spawn(new TargetUnitSelectPresenter()),
+            fixture.Spawn(new TargetUnitSelectPresenter())
+        );
+
+        fixture.Run(strong.Setup(fixture.Locator, Enemy1, ESkillTargetType.SingleEnemy));
+        fixture.Run(plain.Setup(fixture.Locator, Enemy2, ESkillTargetType.SingleEnemy));
+
+        var fills = strong.StrongFills;
+        Assert.Equal(upper, fills.Upper, 3);
+        Assert.Equal(lower, fills.Lower, 3);
+        Assert.Equal((0f, 0f), plain.StrongFills);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(2, 2)]
+    [InlineData(5, 3)]
+    public void ARandomSampleDrawsAtLeastOneAndEachLivingTargetAtMostOnce(int maxUnits, int drawn)
+    {
+        using var fixture = new Fixture(enemies: [TestUnit.With(), TestUnit.With(), TestUnit.With(), TestUnit.With()]);
+        fixture[Enemy2].State.AffectHp(-100000, fixture.Locator, false);
+        var before = BattleRandom.RandomUsageCount;
+
+        var targets = CommandSelect.RandomSample(fixture.Locator, [Enemy1, Enemy2, Enemy3, Enemy4], maxUnits);
+
+        Assert.Equal(drawn, targets.Length);
+        Assert.Equal(drawn, targets.Distinct().Count());
+        Assert.DoesNotContain(Enemy2, targets);
+        Assert.Equal(before + drawn, BattleRandom.RandomUsageCount);
+    }
+
+    [Fact]
+    public void ARandomSampleAmongTheDeadIsEmptyAndDrawsNothing()
+    {
+        using var fixture = new Fixture(enemies: [TestUnit.With(), TestUnit.With()]);
+        fixture[Enemy1].State.AffectHp(-100000, fixture.Locator, false);
+        var before = BattleRandom.RandomUsageCount;
+
+        Assert.Empty(CommandSelect.RandomSample(fixture.Locator, [Enemy1, Enemy3], 2));
+        Assert.Equal(before, BattleRandom.RandomUsageCount);
+    }
+
     [Fact]
     public void ASkillThatIsNeitherForAllNorRandomHasNoDraw() =>
         Assert.Throws<ArgumentOutOfRangeException>(() =>
@@ -274,6 +334,29 @@ public sealed class HudPresenterTests
         Assert.True(players.Node.IsActive && enemies.Node.IsActive);
     }
 
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    public void TheTargetMarkerShowsOnlyWhileThePlayerChoosesByHand(bool isInputStandby, bool isAuto, bool isShown)
+    {
+        using var fixture = new Fixture(players: 1);
+        var hud = fixture.Hud;
+        fixture.Run(hud.Initialize(false));
+        fixture.Run(hud.CreateArvUi(Enemy1));
+        var context = fixture.Context;
+        (context.ActingArv, context.IsCurrentAutoMode) = (Player1, isAuto);
+        context.SetInputStandby(isInputStandby);
+        context.SetPlayerAutoTargetEnemy(fixture.Locator, Player1, Enemy1);
+
+        hud.UpdateAutoTarget(true);
+        fixture.Step(0.05f);
+
+        var marker = fixture.Locator.BattleUiTarget!;
+        Assert.Equal(isShown, marker.Node.IsActive);
+        Assert.Equal(isShown ? Enemy1 : null, marker.Target);
+    }
+
     [Fact]
     public void TheTargetMarkerGoesWithAFallenTarget()
     {
@@ -282,6 +365,7 @@ public sealed class HudPresenterTests
         fixture.Run(hud.Initialize(false));
         fixture.Run(hud.CreateArvUi(Enemy1));
         fixture.Context.ActingArv = Player1;
+        fixture.Context.SetInputStandby(true);
         fixture.Context.SetPlayerAutoTargetEnemy(fixture.Locator, Player1, Enemy1);
         hud.UpdateAutoTarget(true);
         var marker = fixture.Locator.BattleUiTarget!;
@@ -294,6 +378,26 @@ public sealed class HudPresenterTests
 
         Assert.Null(marker.Target);
         Assert.False(marker.Node.IsActive);
+    }
+
+    [Fact]
+    public void TheWaitButtonComesWithItsCaptionAndGoesAtItsFirstPress()
+    {
+        using var fixture = new Fixture(players: 1);
+        fixture.Hud.Node.Add(new Canvas());
+        var button = fixture.Locator.WaitButton!;
+
+        var wait = button.NextClick("Go on");
+        fixture.Step(0.1f);
+        Assert.True(button.Node.IsActive);
+        Assert.Equal("Go on", button.Node.FindInChildren<TextGraphic>()!.Text);
+        fixture.Tap(button.Node);
+        fixture.Run(wait);
+
+        Assert.False(button.Node.IsActive);
+        // A press with nothing waiting for it changes nothing.
+        button.OnButton();
+        Assert.False(button.Node.IsActive);
     }
 
     [Fact]
@@ -341,6 +445,162 @@ public sealed class SkillButtonTests
             );
     }
 
+    /// <summary>An Arv of the tables whose plain attack aims as given, with the rows that its command reads.</summary>
+    static (TestUnit Arv, object[] Rows) ArvWithAttack(ESkillTargetType targets, int targetCount = 1)
+    {
+        var arv = TestUnit.With();
+        (arv.Id, arv.NormalSkillId, arv.NormalSkillWeaponType) = (1, 10, (int)WeaponType.Mace);
+        object[] rows =
+        [
+            new ArvParamMaster
+            {
+                ArvId = 1,
+                NormalSkillWeaponType = (int)WeaponType.Mace,
+                ExtraSkillWeaponType = (int)WeaponType.Mace,
+            },
+            new WeaponCategoryMaster { WeaponCategory = (int)WeaponType.Mace, Attribute = (int)EWeaponAttribute.Blow },
+            // What the target screen says over its panels.
+            new BattleTextMaster { Key = "TargetSelect", Value = "Choose a target" },
+            new BattleTextMaster { Key = "TargetRandom", Value = "Random targets" },
+            // The skill buttons without a skill still weigh their weapon against the target.
+            new WeaponParamMaster
+            {
+                NameKey = "",
+                DescriptionKey = "",
+                WeaponType = (int)WeaponType.Mace,
+            },
+            // Every unit here is of no attribute, which is neither strong nor weak against itself.
+            new ArvAttributeMaster { NameKey = "" },
+            new CommandSkillMaster
+            {
+                SkillId = 10,
+                SkillNameKey = "",
+                HitCount = 1,
+                SkillIdLinkLevel_0 = 10,
+            },
+            new CommandSkillLinkSystemParamMaster
+            {
+                LinkSystemSkillId = 10,
+                SkillCommentKey = "",
+                SkillEffectId_1 = 100,
+            },
+            new CommandSkillEffectMaster
+            {
+                SkillEffectId = 100,
+                TargetSelectType = (int)targets,
+                TargetSelectValue = targetCount,
+                ActiveSkillEffectId = (int)EActiveSkillType.Damage,
+            },
+        ];
+        return (arv, rows);
+    }
+
+    [Fact]
+    public async Task ARandomSkillConfirmedOnTheTargetScreenDrawsEachTargetAndTheCommandKeepsEachOnce()
+    {
+        var (arv, rows) = ArvWithAttack(ESkillTargetType.RandomEnemy, targetCount: 3);
+        using var fixture = new Fixture(playerUnits: [arv], enemies: [TestUnit.With()], rows: rows);
+        fixture.Hud.Node.Add(new Canvas());
+        var (context, panel) = (fixture.Context, fixture.Locator.CommandSelect!);
+        (context.ActingArv, context.ActionInTurn) = (Player1, 2);
+        var command = panel.GetNextCommand(fixture.Locator);
+        fixture.Step(0.5f);
+
+        fixture.Run(panel.LongTapHandler(panel.ButtonOf(ECommandSkillType.SkillNormal)));
+        fixture.Step(0.5f);
+        var select = fixture.Locator.TargetUnitSelect!;
+        Assert.True(select.IsShown);
+        var before = BattleRandom.RandomUsageCount;
+        fixture.Tap(select.AllTargetButton.Node);
+        fixture.Run(command);
+
+        // Three draws of the one enemy, which the command holds once.
+        Assert.Equal(before + 3, BattleRandom.RandomUsageCount);
+        Assert.Equal([Enemy1], (await command).TargetPositions);
+        Assert.False(panel.ShowReady);
+    }
+
+    [Fact]
+    public async Task AForcedCommandWhileTheTargetScreenIsOpenClosesItAndALateConfirmationIsDropped()
+    {
+        var (arv, rows) = ArvWithAttack(ESkillTargetType.SingleEnemy);
+        using var fixture = new Fixture(playerUnits: [arv], rows: rows);
+        fixture.Hud.Node.Add(new Canvas());
+        var (context, panel) = (fixture.Context, fixture.Locator.CommandSelect!);
+        (context.ActingArv, context.ActionInTurn) = (Player1, 2);
+        var command = panel.GetNextCommand(fixture.Locator);
+        fixture.Step(0.5f);
+        fixture.Run(panel.LongTapHandler(panel.ButtonOf(ECommandSkillType.SkillNormal)));
+        fixture.Step(0.5f);
+        var select = fixture.Locator.TargetUnitSelect!;
+        Assert.True(select.IsShown);
+        var chosen = select.Panels.First(target => target.Position == Enemy2);
+
+        panel.AttemptForceInput(new([Enemy3], ECommandSkillType.SkillNormal, 0, EWeaponAttribute.None));
+        fixture.Tap(chosen.Node);
+        fixture.Run(command);
+        fixture.Step(0.5f);
+
+        // Automatic play's command stands; the screen went with it, and the tap came too late to count.
+        Assert.Equal([Enemy3], (await command).TargetPositions);
+        Assert.Equal(Enemy2, context.GetPlayerAutoTargetEnemy(fixture.Locator, Player1));
+        Assert.False(select.IsShown);
+        Assert.False(panel.IsShown);
+        Assert.False(panel.ShowReady);
+    }
+
+    [Fact]
+    public async Task BackingOutOfTheTargetScreenShowsTheKeysAgainAndTheCommandStillWaits()
+    {
+        var (arv, rows) = ArvWithAttack(ESkillTargetType.SingleEnemy);
+        using var fixture = new Fixture(playerUnits: [arv], rows: rows);
+        fixture.Hud.Node.Add(new Canvas());
+        var (context, panel) = (fixture.Context, fixture.Locator.CommandSelect!);
+        (context.ActingArv, context.ActionInTurn) = (Player1, 2);
+        var normal = panel.ButtonOf(ECommandSkillType.SkillNormal);
+        var select = fixture.Locator.TargetUnitSelect!;
+        var command = panel.GetNextCommand(fixture.Locator);
+        fixture.Step(0.5f);
+        fixture.Run(panel.LongTapHandler(normal));
+        fixture.Step(0.5f);
+
+        fixture.Tap(select.BackButton.Node);
+        fixture.Step(0.5f);
+
+        Assert.False(select.IsShown);
+        Assert.True(panel.IsShown);
+        Assert.False(command.IsCompleted);
+        fixture.Run(panel.LongTapHandler(normal));
+        fixture.Step(0.5f);
+        fixture.Tap(select.Panels.First(target => target.Position == Enemy1).Node);
+        fixture.Run(command);
+        Assert.Equal([Enemy1], (await command).TargetPositions);
+    }
+
+    [Fact]
+    public async Task TheConsolesArrivalPlaysWithEachCommandAndADirectTapEndsIt()
+    {
+        var (arv, rows) = ArvWithAttack(ESkillTargetType.SingleEnemy);
+        using var fixture = new Fixture(playerUnits: [arv], rows: rows);
+        var (context, panel) = (fixture.Context, fixture.Locator.CommandSelect!);
+        (context.ActingArv, context.ActionInTurn) = (Player1, 2);
+        context.SetPlayerAutoTargetEnemy(fixture.Locator, Player1, Enemy1);
+        var normal = panel.ButtonOf(ECommandSkillType.SkillNormal);
+
+        var command = panel.GetNextCommand(fixture.Locator);
+        Assert.True(panel.IsAppearing);
+        fixture.Step(1);
+        Assert.False(panel.IsAppearing);
+
+        command = panel.GetNextCommand(fixture.Locator);
+        Assert.True(panel.IsAppearing);
+        fixture.Run(panel.OnSkillButton(normal));
+
+        Assert.False(panel.IsAppearing);
+        fixture.Run(command);
+        Assert.Equal([Enemy1], (await command).TargetPositions);
+    }
+
     [Fact]
     public void AnOverrideOutsideTheStatesIsRefused()
     {
@@ -361,11 +621,17 @@ sealed class Fixture : IDisposable
     readonly TestGame game = TestContent.StartGame();
     readonly BattleFixture battle;
 
-    public Fixture(int players = 4, IBattleUnit?[]? playerUnits = null, IBattleUnit[]? enemies = null)
+    public Fixture(
+        int players = 4,
+        IBattleUnit?[]? playerUnits = null,
+        IBattleUnit[]? enemies = null,
+        IEnumerable<object>? rows = null
+    )
     {
         battle = new(
             playerUnits ?? [.. Enumerable.Range(0, players).Select(_ => (IBattleUnit?)TestUnit.With())],
-            enemies ?? [TestUnit.With(), TestUnit.With(), TestUnit.With()]
+            enemies ?? [TestUnit.With(), TestUnit.With(), TestUnit.With()],
+            rows: rows
         );
         Hud = new Battle2dPresenter();
         Hud.Attach(Locator);
@@ -387,6 +653,8 @@ sealed class Fixture : IDisposable
     public void Run(Task task, float limitSeconds = 120) => game.Run(task, limitSeconds);
 
     public void Step(float seconds) => game.StepSeconds(seconds);
+
+    public void Tap(Node node) => game.Tap(node);
 
     public T Spawn<T>(T component)
         where T : Component => game.Spawn(component);

@@ -189,6 +189,24 @@ public sealed class ExpResultTests
 
         Assert.Equal([9, 1, 2, 3], page.PilotExpResults.Select(pilot => pilot.CharacterId));
     }
+
+    [Fact]
+    public void A_floor_s_daily_rewards_are_listed_by_their_group_s_highest_sub_id_first()
+    {
+        using var game = TestContent.StartGame();
+        var floor = new Velmar.Dungeons.DungeonFloorBattleRepository(FakeServer.Offline())
+        {
+            dungeonId = 1,
+            floorNo = 5,
+        };
+        ApiContent coins = new((int)ContentCategory.GameCoin, 0, 2500);
+        ApiContent item = new((int)ContentCategory.Item, 102, 1);
+
+        Assert.Equal([item, coins], WinResultModel.OrderDailyRewards(floor, [coins, item]));
+        Assert.Throws<KeyNotFoundException>(() =>
+            WinResultModel.OrderDailyRewards(floor, [coins, new((int)ContentCategory.Item, 999, 1)])
+        );
+    }
 }
 
 public sealed class RewardAcquireTests

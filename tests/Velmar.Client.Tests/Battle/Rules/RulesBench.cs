@@ -106,6 +106,16 @@ sealed class RulesBench : IDisposable
         };
     }
 
+    /// <summary>The battle's cameras, the driver and the free camera, as the battle view builds them.</summary>
+    public BattleCameraDriver InstallCameras()
+    {
+        var content = new Node("Content3d");
+        var (driver, free, _) = BattleCameraRig.Build(content);
+        Scenes.Add(content);
+        (Locator.CameraDriver, Locator.FreeCamera) = (driver, free);
+        return driver;
+    }
+
     /// <summary>Places the unit. Outside PvP an enemy has no command skills, so the tests let enemies only be targets.</summary>
     public ArvInstanceData Place(EUnitPosition position, ArvBattleUnit unit)
     {

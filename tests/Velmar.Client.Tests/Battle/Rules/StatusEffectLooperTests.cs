@@ -161,10 +161,14 @@ public sealed class StatusEffectLooperTests
 
         public int Returned { get; private set; }
 
+        /// <summary>Every effect object taken, in order.</summary>
+        public List<Node> Instances { get; } = [];
+
         public override Node GetEffectInstance(Template view, Node? parent)
         {
             Taken++;
             var node = view.Build();
+            Instances.Add(node);
             parent?.AddChild(node);
             return node;
         }

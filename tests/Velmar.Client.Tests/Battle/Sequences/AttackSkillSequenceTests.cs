@@ -1,6 +1,8 @@
 using Velmar.Battles;
 using Velmar.Client.Tests.Battle.Rules;
 using Velmar.Database.Tables;
+using Velmar.Database.Weapon;
+using Velmar.Defines;
 using Velmar.Timelines;
 using static Velmar.Battles.EUnitPosition;
 using TestView = Velmar.Client.Tests.Battle.Rules.StatusEffectLooperTests.View;
@@ -95,6 +97,47 @@ public sealed class AttackSkillSequenceTests
         // 0.12 s of battle time at least; each hit's slow-down stretches the next gap.
         Assert.All(landings.Zip(landings.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 7));
         Assert.Equal(10000 - hits.Sum(hit => hit.HpDamageAmount), hp);
+    }
+
+    /// <summary>
+    /// A command skill's own timeline hides the looping status visuals of every unit; they are shown again once the
+    /// skill's other results are in. A normal attack leaves them as its timeline did.
+    /// </summary>
+    [Theory]
+    [InlineData(ECommandSkillType.SkillFirst, true)]
+    [InlineData(ECommandSkillType.SkillNormal, false)]
+    public void ACommandSkillShowsTheLoopingStatusVisualsAgain(ECommandSkillType motion, bool shownAfter)
+    {
+        using var bench = new RulesBench([
+            RulesBench.Define(BattleDefineMasterTableKey.DamageRageRatio, 100),
+            RulesBench.Define(BattleDefineMasterTableKey.NormalAttackRageRatio, 10),
+            RulesBench.Define(BattleDefineMasterTableKey.CommandSkillRageRatio, 10),
+            new WeaponParamMaster { WeaponId = 0, WeaponType = (int)WeaponType.Mace },
+        ]);
+        var view = TestView.Install(bench.Locator, ESkillType.Attack);
+        bench.Locator.Node.AddChild(view.Node);
+        var attacker = bench.Place(Player1, RulesBench.Unit());
+        attacker.State.AddStatus(RulesBench.Status(ESkillType.Attack, 100, target: Player1));
+        bench.Place(Enemy1, RulesBench.Unit());
+        bench.Command(Player1, Enemy1);
+        view.Effects.PlayLoopStatusEffectsForPosition(Player1);
+        var loop = view.Effects.Instances.Single(effect => effect.Name == "loop");
+        var attack = new AttackSkillSequence(
+            Player1,
+            ECommandSkillType.SkillNormal,
+            motion,
+            BattleDamageCalculator.Calculate(bench.Locator, hitCount: 1, isCounterAttack: false),
+            new BattleStatus([], [], []),
+            new BattleRecovery([], [], []),
+            [],
+            isCounterAttack: false
+        );
+        bench.Step(0);
+
+        bench.Run(attack.Play(bench.Locator));
+
+        Assert.NotEmpty(bench.TakeErrors());
+        Assert.Equal(shownAfter, loop.IsActive);
     }
 
     /// <summary>A player's three-hit normal attack on one enemy, with the 3D view in place, ready to play.</summary>

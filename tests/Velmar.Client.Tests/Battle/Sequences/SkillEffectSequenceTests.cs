@@ -111,6 +111,64 @@ public sealed class SkillEffectSequenceTests
     }
 }
 
+public sealed class SkillRageTests
+{
+    /// <summary>
+    /// The camera frames the side the first gauge change lands on: one player alone, all the players, or the enemies,
+    /// whatever follows; the gauges change at once and the view then holds for two seconds of battle time.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { Player1 }, ECameraState.PlayerSingleBuff)]
+    [InlineData(new[] { Player1, Player2 }, ECameraState.PlayersBuff)]
+    [InlineData(new[] { Enemy1, Player1 }, ECameraState.EnemyBuff)]
+    public void TheFirstChangedGaugeChoosesTheShot(EUnitPosition[] targets, ECameraState shot)
+    {
+        using var bench = new RulesBench();
+        foreach (var position in new[] { Player1, Player2, Enemy1 })
+            bench.Place(position, RulesBench.Unit());
+        var driver = bench.InstallCameras();
+        var rage = targets.ToDictionary(target => target, target => new SkillRageData(target, 30, null!));
+
+        var playing = BattleSequence.ApplyRage(rage, bench.Locator);
+
+        Assert.Equal(shot, driver.CurrentState);
+        Assert.All(targets, target => Assert.Equal(30, Rage(bench, target)));
+        bench.Step(1.9f);
+        Assert.False(playing.IsCompleted);
+        bench.Step(0.2f);
+        Assert.True(playing.IsCompleted);
+    }
+
+    static int Rage(RulesBench bench, EUnitPosition position) =>
+        bench.Locator.CharacterManager.GetArvAtPosition(position)!.RageState.CurrentRage.CurrentValue;
+}
+
+public sealed class AutoRecoveryTests
+{
+    /// <summary>
+    /// At the end of its turn a unit recovers its share of its maximum HP, rounded down, in the free camera's view,
+    /// whatever shot the turn ended on.
+    /// </summary>
+    [Fact]
+    public void AUnitRecoversItsShareOfItsMaximumHpInTheFreeCameraView()
+    {
+        using var bench = new RulesBench();
+        var unit = bench.Place(Player1, RulesBench.Unit(stats => stats with { Hp = 12345 }));
+        unit.State.AffectHp(-5000, bench.Locator, isAlreadyApplyDamageHp: false);
+        bench.Context.ActingArv = Player1;
+        var driver = bench.InstallCameras();
+        driver.ChangeState(ECameraState.EnemyBuff);
+        var recovery = RulesBench.Status(ESkillType.ContinueHpRecovery, 500, give: Player1, target: Player1);
+
+        bench.Run(new AutoRecoverySequence(unit, [recovery]).Play(bench.Locator));
+
+        Assert.Equal(
+            (ECameraState.FreeCamera, 12345 - 5000 + 617),
+            (driver.CurrentState, unit.State.CurrentHp.CurrentValue)
+        );
+    }
+}
+
 public sealed class QorvSpecialSkillEffectTests
 {
     const int Special = 500;

@@ -44,18 +44,22 @@ public sealed class UnitTurnSequenceTests
         Assert.Equal((0, "STUN".Length), Shown(view));
     }
 
+    /// <summary>The tick is seen through the free camera, whatever shot the turn ended on.</summary>
     [Fact]
     public void ASlipTickShowsItsDamageOverTheUnit()
     {
         var (bench, view) = Battle();
         using var _ = bench;
         var unit = bench.Locator.CharacterManager.GetArvAtPosition(Enemy1)!;
+        var driver = bench.InstallCameras();
+        driver.ChangeState(ECameraState.PlayersBuff);
 
         bench.Run(new SlipDamageSequence(unit, 750).Play(bench.Locator));
         bench.Step(0.3f);
 
         Assert.Equal(9250, unit.State.CurrentHp.CurrentValue);
         Assert.Equal(3, Shown(view).Digits);
+        Assert.Equal(ECameraState.FreeCamera, driver.CurrentState);
     }
 
     /// <summary>The HP that a command costs goes at once; the turn goes on once the portrait has shaken and its mark is out.</summary>

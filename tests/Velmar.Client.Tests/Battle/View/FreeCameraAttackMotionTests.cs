@@ -92,6 +92,31 @@ public sealed class FreeCameraAttackMotionTests : IDisposable
         AssertNear(new(5, 1, 10), model.Position);
     }
 
+    /// <summary>An enemy faces the one it strikes while it attacks, and turns back to its own facing once it has retreated.</summary>
+    [Fact]
+    public void AnEnemyTurnsToItsFoeAndBackOnceItHasRetreated()
+    {
+        var model = game.Add(new Node("Model") { Position = new(0, 2, 0) });
+        var controller = model.Add<ArvBattleController>();
+        game.Step();
+        var facing = model.Forward;
+
+        controller.FreeCameraAttackMotion(
+            new BattleLocator(),
+            EUnitPosition.Enemy1,
+            new(10, 7, 20),
+            Timing,
+            0.5f,
+            battleEnded: false
+        );
+        game.Step();
+        Tween.AdvanceManual(1);
+        AssertNear(Vector3.Normalize(new(10, 0, 20)), model.Forward);
+
+        Tween.AdvanceManual(3.5f);
+        AssertNear(facing, model.Forward);
+    }
+
     static void AssertNear(Vector3 expected, Vector3 actual)
     {
         Assert.Equal(expected.X, actual.X, 3);

@@ -52,4 +52,60 @@ public sealed class ShownBattleTests : IDisposable
             $"Seed {seed} against {SampleBattles.Featured[seed % SampleBattles.Featured.Length].EnemyId}{(ended ? "" : " stalled")}:\n{string.Join("\n", errors)}"
         );
     }
+
+    /// <summary>
+    /// The cinematics of an action hide every looping status visual of the field; the loop's next step shows them
+    /// again, before it looks at who fell.
+    /// </summary>
+    [Fact]
+    public void The_next_step_of_the_loop_shows_again_the_status_visuals_that_an_action_hid()
+    {
+        var data = SampleBattles.Create(1);
+        data.BackgroundId = ShownBattleGame.Battlefield;
+        var scene = shown.Prepare(data);
+        var locator = scene.battleLocator;
+        locator.LoopStatusEffects = new LoopStatusEffectBundle
+        {
+            data =
+            [
+                new StatusEffectViewSet
+                {
+                    type = ESkillType.Attack,
+                    isBuff = true,
+                    startEffect = Effect("start"),
+                    loopEffect = Effect("loop"),
+                    endEffect = Effect("end"),
+                    singleLoopDuration = 1,
+                },
+            ],
+        };
+        locator
+            .CharacterManager.GetArvAtPosition(EUnitPosition.Player1)!
+            .State.AddStatus(Rules.RulesBench.Status(ESkillType.Attack, 100, target: EUnitPosition.Player1));
+        var effects = locator.Presenter3d!.EffectManager!;
+        var pose = locator.Presenter3d.Layout!.PoseForPosition(EUnitPosition.Player1).Node;
+        Node[] Visuals() => [.. pose.Children.Where(child => child.Name is "start" or "loop" or "end")];
+        effects.PlayLoopStatusEffectsForPosition(EUnitPosition.Player1);
+        effects.HideAllStatusLoops();
+        Assert.Equal(3, Visuals().Length);
+        Assert.All(Visuals(), visual => Assert.False(visual.IsActive));
+        // The rest of the step may hide them again for its own cinematics; what counts is that they came back.
+        var showings = Visuals().Select(visual => visual.Add<Shown>()).ToArray();
+
+        scene.Loop!.AdvanceBattle(Unit.Default).Forget();
+
+        Assert.All(showings, visual => Assert.True(visual.Count > 0));
+        scene.Node.Destroy();
+        game.Step();
+
+        static Template Effect(string name) => new EffectTemplate(name, new ParticleEffect(1), EffectForm.Frames);
+    }
+
+    /// <summary>Counts the times its object is shown.</summary>
+    sealed class Shown : Component
+    {
+        public int Count { get; private set; }
+
+        protected override void OnEnable() => Count++;
+    }
 }

@@ -47,6 +47,18 @@ public sealed class ButtonTests : IDisposable
         Assert.Equal((rest, Color.White.WithAlpha(0.5f)), (button.Node.ScreenRect, face.Color));
     }
 
+    /// <summary>A face that changes as the button is tapped, as auto's does, keeps its new colour once the press is over.</summary>
+    [Fact]
+    public void A_colour_given_to_its_label_during_a_press_outlives_the_press()
+    {
+        var label = new Label { Color = Color.White };
+        button.Node.AddChild(new RectNode("label").Add(label).Node);
+        Hold(0.5f);
+        button.SetOriginalColor(label, Color.Black);
+        Release();
+        Assert.Equal(Color.Black, label.Color);
+    }
+
     [Fact]
     public void Refusing_a_held_button_ends_its_press()
     {

@@ -105,12 +105,15 @@ public partial class BattleAssetManager
 
     /// <summary>
     /// The agents of the battle's objects that exist in this scene, then the manager's own. The cut-ins hold the
-    /// pilots' pictures, so that a cut-in shows at once.
+    /// pilots' pictures, so that a cut-in shows at once. The unit panels hold nothing of their own from the start.
     /// </summary>
     IEnumerable<IBattleAssetAgent> SceneAgents(BattleLocator locator)
     {
         if (locator.CharacterManager?.AssetAgent is { } characters)
             yield return characters;
+        // The turn order's icons are held from the start, so that the bar never waits on one of them.
+        if (locator.TurnDisplay is { } turnOrder)
+            yield return turnOrder.AssetAgent;
         if (locator.ExSkillPerformer is { } extraSkill)
             yield return extraSkill.AssetAgent;
         if (locator.StartEffect is { } start)

@@ -40,43 +40,80 @@ public enum EBattleSound
 /// <summary>The battle's music, voices and sounds, played on the app's sound service after delays of battle time.</summary>
 public sealed class BattleSounds
 {
-    static readonly Dictionary<EBattleSound, string> cues = new()
-    {
-        [EBattleSound.ActionOrder] = "SeBattle_Target",
-        [EBattleSound.SystemTap] = "SeBattle_Decide",
-        [EBattleSound.CutInActiveSkill] = "SeBattle_CutIn",
-        [EBattleSound.ReAction] = "SeBattle_CutIn",
-        [EBattleSound.Support] = "SeBattle_CutIn",
-        [EBattleSound.CounterAttack] = "SeBattle_Warning",
-        [EBattleSound.Explosion] = "SeArv_Explosion",
-        [EBattleSound.TurnStart] = "SeBattle_Turn",
-        [EBattleSound.WaveStart] = "SeBattle_NextWave",
-        [EBattleSound.CutInEx] = "SeBattle_CutIn",
-        [EBattleSound.CutInActiveSkill] = "SeBattle_CutIn",
-        [EBattleSound.StrongAttack] = "SeBattle_Warning",
-        [EBattleSound.ForcedAttack] = "SeBattle_Warning",
-        [EBattleSound.DamageHp] = "SeBattle_StateEffect_Damage",
-        [EBattleSound.HpRecovery] = "SeBattle_StateEffect_Recovery",
-        [EBattleSound.RageDecrease] = "SeBattle_StateEffect_Debuff",
-        [EBattleSound.HitRateDecrease] = "SeBattle_StateEffect_Debuff",
-        [EBattleSound.Sleep] = "SeBattle_StateEffect_Stun",
-        [EBattleSound.Fear] = "SeBattle_StateEffect_Stun",
-        [EBattleSound.Restraint] = "SeBattle_StateEffect_Stun",
-        [EBattleSound.Fainted] = "SeBattle_StateEffect_Stun",
-        [EBattleSound.DamageWhenRecovery] = "SeBattle_StateEffect_Damage",
-        [EBattleSound.FixedDamageHp] = "SeBattle_StateEffect_Damage",
-        [EBattleSound.Buff] = "SeBattle_StateEffect_Buff",
-        [EBattleSound.Debuff] = "SeBattle_StateEffect_Debuff",
-        [EBattleSound.SelectCommand] = "SeBattle_Target",
-        [EBattleSound.DecideCommand] = "SeBattle_Decide",
-        [EBattleSound.ExtraSkillReady] = "SeBattle_GaugeFull",
-        [EBattleSound.ItemDrop] = "SeBattle_Drop",
-        [EBattleSound.ItemDropRainbow] = "SeBattle_GaugeFull",
-    };
+    // The cue of each sound event, in the order of the events' fields.
+    public string actionOrder = "SeBattle_Target";
+    public string waveStart = "SeBattle_NextWave";
+    public string selectCommand = "SeBattle_Target";
+    public string decideCommand = "SeBattle_Decide";
+    public string cutInEx = "SeBattle_CutIn";
+    public string explosion = "SeArv_Explosion";
+    public string systemTap = "SeBattle_Decide";
+    public string turnStart = "SeBattle_Turn";
+    public string cutInActiveSkill = "SeBattle_CutIn";
+    public string extraSkillReady = "SeBattle_GaugeFull";
+    public string reAction = "SeBattle_CutIn";
+    public string support = "SeBattle_CutIn";
+    public string counterAttack = "SeBattle_Warning";
+    public string itemDrop = "SeBattle_Drop";
+    public string itemDropRainbow = "SeBattle_GaugeFull";
+    public string buff = "SeBattle_StateEffect_Buff";
+    public string debuff = "SeBattle_StateEffect_Debuff";
+    public string hpRecovery = "SeBattle_StateEffect_Recovery";
+    public string strongAttack = "SeBattle_Warning";
+    public string forcedAttack = "SeBattle_Warning";
+    public string sleep = "SeBattle_StateEffect_Stun";
+    public string fear = "SeBattle_StateEffect_Stun";
+    public string restraint = "SeBattle_StateEffect_Stun";
+    public string fainted = "SeBattle_StateEffect_Stun";
+    public string hitRateDecrease = "SeBattle_StateEffect_Debuff";
+    public string damageHp = "SeBattle_StateEffect_Damage";
+    public string fixedDamageHp = "SeBattle_StateEffect_Damage";
+    public string rageDecrease = "SeBattle_StateEffect_Debuff";
+    public string damageWhenRecovery = "SeBattle_StateEffect_Damage";
+
+    /// <summary>The cue that the event plays.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">A value that names no event.</exception>
+    public string CueOf(EBattleSound sound) =>
+        sound switch
+        {
+            EBattleSound.ActionOrder => actionOrder,
+            EBattleSound.Explosion => explosion,
+            EBattleSound.SystemTap => systemTap,
+            EBattleSound.TurnStart => turnStart,
+            EBattleSound.WaveStart => waveStart,
+            EBattleSound.SelectCommand => selectCommand,
+            EBattleSound.DecideCommand => decideCommand,
+            EBattleSound.CutInActiveSkill => cutInActiveSkill,
+            EBattleSound.CutInEx => cutInEx,
+            EBattleSound.ExtraSkillReady => extraSkillReady,
+            EBattleSound.ReAction => reAction,
+            EBattleSound.Support => support,
+            EBattleSound.CounterAttack => counterAttack,
+            EBattleSound.ItemDrop => itemDrop,
+            EBattleSound.ItemDropRainbow => itemDropRainbow,
+            EBattleSound.Buff => buff,
+            EBattleSound.Debuff => debuff,
+            EBattleSound.HpRecovery => hpRecovery,
+            EBattleSound.StrongAttack => strongAttack,
+            EBattleSound.ForcedAttack => forcedAttack,
+            EBattleSound.Sleep => sleep,
+            EBattleSound.Fear => fear,
+            EBattleSound.Restraint => restraint,
+            EBattleSound.Fainted => fainted,
+            EBattleSound.HitRateDecrease => hitRateDecrease,
+            EBattleSound.DamageHp => damageHp,
+            EBattleSound.FixedDamageHp => fixedDamageHp,
+            EBattleSound.RageDecrease => rageDecrease,
+            EBattleSound.DamageWhenRecovery => damageWhenRecovery,
+            _ => throw new ArgumentOutOfRangeException(nameof(sound), sound, null),
+        };
 
     /// <summary>Plays the event's sound after the delay, on the first free channel.</summary>
-    public void PlaySound(EBattleSound sound, float delay) =>
-        Scope.Current.Start(() => PlaySoundAfter(cues[sound], delay));
+    public void PlaySound(EBattleSound sound, float delay)
+    {
+        if (SoundManager.IsNotNull)
+            Scope.Current.Start(() => PlaySoundAfter(CueOf(sound), delay));
+    }
 
     static async Task PlaySoundAfter(string cue, float delay)
     {

@@ -99,6 +99,8 @@ public sealed class AutoRoundRestore(IAssetManager assetManager, IRequestFactory
             var start = await repository.StartBattle(quest.QuestId, units, isAutoPlay: true);
             var battleData = BattleStartSequence.CreateBattleData(quest, repository, units, start);
             battleData.BattlePointData = battlePointModel!.ConsumeBattlePointData;
+            // After a restart nothing of the battle may be in: its files are ordered here, as for any start.
+            await BattleAssetDownloader.PreDownload(assetManager, battleData);
             await assetManager.Wait();
             new BattleUserDeckSaveData(SaveData.Instance).Save(deck);
             return battleData;

@@ -60,8 +60,9 @@ public sealed class AutoRoundSettingDialogPresenter
                                         Line(TextOf<QuestText>("AutoRoundRemainCount"), TextLook.PlateCaption)
                                             .As(out remainCountLabel),
                                         Line(out currentPoint, TextLook.PlateValue).Grow().Aligned(Anchor.Right),
+                                        // Held beside needed, not one becoming the other: no arrow between them.
                                         Row(
-                                                Glyph(Glyphs.ChevronRight, Theme.Ink, 14),
+                                                Box().Size(width: Theme.Unit * 2),
                                                 Line(TextOf<QuestText>("AutoRoundConsume"), TextLook.PlateCaption),
                                                 Line(out consumePoint, TextLook.PlateValue)
                                             )
@@ -74,7 +75,7 @@ public sealed class AutoRoundSettingDialogPresenter
                                     .Size(height: 48)
                             )
                             .Gap(Theme.Unit)
-                            .Aligned(Anchor.Left)
+                            .Aligned(Anchor.TopLeft)
                             .Size(width: 560),
                         Column(
                                 Line(TextOf<QuestText>("AutoRoundItems"), TextLook.Caption),

@@ -87,6 +87,9 @@ public sealed class DungeonFloorEntity : QuestEntityBase
     /// <summary>Paid by the first clear of each dungeon day.</summary>
     public Content[] DailyRewards { get; set; } = [];
 
+    /// <summary>The condition of a floor that names none of its own.</summary>
+    const int FallbackFinishCondition = 1;
+
     /// <summary>The floor's rows of its master, with the run's state.</summary>
     public static DungeonFloorEntity Create(DungeonData run, int floorNo)
     {
@@ -125,7 +128,7 @@ public sealed class DungeonFloorEntity : QuestEntityBase
             Waves = waves,
             RecommendAttribute = leader?.Attribute ?? AttributeType.Gray,
             WaveGroupId = floor.WaveGroupId,
-            BattleFinishCondition = finishes.Create(floor.BattleFinishConditionId),
+            BattleFinishCondition = finishes.Create(Math.Max(floor.BattleFinishConditionId, FallbackFinishCondition)),
             IsAppearanceBoss = floor.AppearanceBossFlg == 1,
         };
     }

@@ -187,7 +187,7 @@ public sealed class DungeonConfirmationRetireDialogModel : TwoButtonDialogModel
         BattleRestore.ClearSaveData();
         var notice = new OneButtonDialogModel(
             GetText<BattleText>("Retire"),
-            GetText<BattleText>("RetireComplete"),
+            GetText<BattleText>(BattleText.BattleRetire),
             "",
             buttonType: DialogButtonType.Negative
         );

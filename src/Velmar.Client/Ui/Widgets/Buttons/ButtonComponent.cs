@@ -90,6 +90,17 @@ public class ButtonComponent : RectComponent, IPressHandler
 
     public void SetDisabledColor(Color color) => disabledColor = color;
 
+    /// <summary>
+    /// Gives one of the button's graphics a colour of its own, which its press and refusal shades multiply from now on:
+    /// a colour set on it directly is undone by the next shade, which goes back to the colour that it had before.
+    /// </summary>
+    public void SetOriginalColor(Graphic graphic, Color color)
+    {
+        if (originalGraphicColors?.ContainsKey(graphic) == true)
+            originalGraphicColors[graphic] = color;
+        graphic.Color = IsInteractable ? color : color * disabledColor;
+    }
+
     /// <summary>Multiplies the colours that the shown graphics had at the first call.</summary>
     public void SetGraphicColor(Color color)
     {

@@ -1,0 +1,32 @@
+using Velmar.Contents;
+using Velmar.ScenecardDetails;
+using Velmar.Units;
+
+namespace Velmar.Pulvo;
+
+/// <summary>
+/// A drawn unit's screen, at the status in which it was drawn. A card's screen is told that it comes from a draw, so
+/// that it offers no growth campaign for the copy just received.
+/// </summary>
+public sealed class PulvoResultCardDetail : ContentDetailProxy
+{
+    readonly UnitInitialStatusFacade facade = new();
+
+    /// <summary>Ends when the player is back on the result.</summary>
+    protected override Task Show(ContentData data) =>
+        data.Content.ContentCategory switch
+        {
+            ContentCategory.Arv => facade.OpenArv(data.Content.Id),
+            ContentCategory.Pilot => facade.OpenPilot(data.Content.Id),
+            ContentCategory.SceneCard => UnitDetailsVisit.Return(
+                SceneDefine.ScenecardDetails,
+                ScenecardDetailsSceneData
+                    .CreateByScenecardId(
+                        data.Content.Id,
+                        ScenecardDetailsSceneData.ScenecardDetailsSceneType.FixedInitialStatus
+                    )
+                    .SetIsPulvoResult(true)
+            ),
+            _ => throw new ArgumentOutOfRangeException(nameof(data), data.Content.ContentCategory, "not a drawn card"),
+        };
+}

@@ -1,0 +1,29 @@
+using Velmar.ObtainableRoot;
+
+namespace Velmar.Client.Tests.Contents;
+
+/// <summary>The quest routes of an item, built from the tables alone.</summary>
+public sealed class ObtainingRouteTests
+{
+    /// <summary>
+    /// A quest route is named as lists that mix modes name it, and a closed one says what opens it; a quest that
+    /// nothing opens still says that it is closed.
+    /// </summary>
+    [Fact]
+    public void A_quest_route_is_named_by_its_mode_and_says_what_opens_it()
+    {
+        using var game = TestContent.StartGame();
+        var unconditioned = new ObtainingRouteBossBattle(101, isReleased: false);
+        var conditioned = new ObtainingRouteBossBattle(102, isReleased: false);
+        var stage = new ObtainingRouteMainQuest(103, isReleased: true);
+
+        Assert.Equal(
+            ("Boss battle The Trench Mouth", "Boss battle Gravemaw Unbound", "Main quest 1-3"),
+            (unconditioned.GetRouteName(), conditioned.GetRouteName(), stage.GetRouteName())
+        );
+        Assert.Equal("This quest is not open yet.", unconditioned.LockedText);
+        Assert.NotEqual(unconditioned.LockedText, conditioned.LockedText);
+        Assert.False(string.IsNullOrEmpty(conditioned.LockedText));
+        Assert.True(stage.IsUnlock);
+    }
+}

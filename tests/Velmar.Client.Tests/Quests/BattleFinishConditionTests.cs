@@ -1,0 +1,52 @@
+using Velmar.Database;
+using Velmar.Database.Battles;
+using Velmar.Defines;
+using Velmar.Dungeons;
+
+namespace Velmar.Client.Tests.Quests;
+
+public sealed class BattleFinishConditionTests
+{
+    [Fact]
+    public void A_dungeon_floor_that_names_no_condition_is_fought_under_the_first()
+    {
+        using var game = TestContent.StartGame();
+        var first = DatabaseManager.Instance.BattleFinishConditionMasterTable.FindByBattleFinishConditionId(1);
+        var run = new DungeonData(new(1, 1, 0, 0, 0, false, null, null, [], null, [], [], []));
+
+        // The sample world's first floor names condition 0, which has no row.
+        var condition = DungeonFloorEntity.Create(run, 1).BattleFinishCondition;
+
+        Assert.Equal((first.WinType, first.LoseType), (condition.WinType, condition.LoseType));
+    }
+
+    [Fact]
+    public void A_condition_type_whose_key_has_no_text_shows_the_key()
+    {
+        using var game = new TestGame();
+        DatabaseManager.Instance.Preload(
+            MasterFileWriter.Write([
+                new BattleFinishConditionTypeMaster { Type = 1, TextKey = "BattleFinishConditionText_0" },
+                new BattleFinishConditionTypeMaster { Type = 2, TextKey = "BattleFinishConditionText_9" },
+                new Database.Texts.Battles.BattleFinishConditionTextMaster
+                {
+                    Key = "BattleFinishConditionText_0",
+                    Value = "All your units are destroyed",
+                },
+            ])
+        );
+        ExternalTextLoader.Reset();
+        ExternalTextLoader.Initialize();
+        DataErrors.SendToLog();
+
+        var condition = new Velmar.Quests.BattleFinishCondition(2, 0, 1, 0);
+
+        Assert.Equal(
+            ("BattleFinishConditionText_9", "All your units are destroyed"),
+            (condition.GetWinText(), condition.GetLoseText())
+        );
+        Assert.Contains("BattleFinishConditionText_9", Assert.Single(game.TakeErrors()).Message);
+        // A type with no row at all is a fault of the data, which is not hidden.
+        Assert.Throws<KeyNotFoundException>(() => new Velmar.Quests.BattleFinishCondition(3, 0, 1, 0).GetWinText());
+    }
+}

@@ -1,0 +1,51 @@
+using Velmar.Battles;
+using Velmar.BossBattleEvent;
+using Velmar.Networks;
+using Velmar.Quests.BattlePrepares;
+using Velmar.Quests.StageSelects;
+
+namespace Velmar.Client.Tests.Quests;
+
+/// <summary>The battle-stage panel of the boss-battle event's quests, on the sample world's Broodspire Incursion.</summary>
+public sealed class QuestBattleDetailTests : PackServingTests
+{
+    /// <summary>
+    /// The Outer Nest costs its stamina; the EX quest one of the day's plays, which it has unless the day's limit is
+    /// reached. The panel hands that cost on to battle preparation as it is.
+    /// </summary>
+    [Theory]
+    [InlineData(600101, 0, false, 0)]
+    [InlineData(600112, 2, true, 1)]
+    [InlineData(600112, 0, true, 0)]
+    public void An_ex_quest_costs_one_of_the_day_s_plays_and_a_normal_quest_its_stamina(
+        int questId,
+        int playsLeft,
+        bool isPlayCount,
+        int remain
+    )
+    {
+        var master = Velmar.Database.DatabaseManager.Instance.EventQuestQuestMasterTable.FindByQuestId(questId);
+        var quest = new BossBattleEventQuestFactory().CreateEntity(
+            master,
+            new Apis.Event.Type2.Quest.Type2QuestData(questId, 3, 0, [], playsLeft)
+        );
+        var panel = new QuestBattleDetailModel(
+            new BattleRepository(new DummyRequestFactory()),
+            new BossBattleEventQuestRepository(new DummyRequestFactory(), 21001)
+        )
+        {
+            CanExecute = () => false,
+        };
+        panel.Prepare(assets);
+
+        game.Run(panel.SetEntity(quest));
+
+        var cost = Assert.Single(panel.BattlePointModel.ConsumeBattlePointData);
+        Assert.Equal(isPlayCount, cost is ConsumePlayCountBattleData);
+        Assert.Equal(
+            (remain, isPlayCount ? 1 : master.LostStamina),
+            ((cost as ConsumePlayCountBattleData)?.RemainPlayCount ?? 0, cost.LostPoint)
+        );
+        panel.Release();
+    }
+}
