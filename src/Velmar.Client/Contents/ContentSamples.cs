@@ -75,7 +75,7 @@ sealed class ContentSamples : ISampleSet
                 (model, assets) => Prepare(assets, model.ItemIconModel)
             ),
             Sample.OfDialog<ItemSaleResultDialogPresenter, ItemSaleResultDialogModel>(
-                () => new(Row(401), 3, 360, 128_400),
+                () => new(Row(401), 3, 360, UserDataCache.Instance.UserData.ShardUserParameter.Gamecoin),
                 (model, assets) => Prepare(assets, model.ItemIconModel)
             ),
             Sample.OfDialog<AutoSaleDialogPresenter, AutoSaleDialogModel>(
@@ -132,11 +132,9 @@ sealed class ContentSamples : ISampleSet
         return dialog;
     }
 
-    static AutoSaleDialogModel AutoSale()
-    {
-        UserDataCache.Instance.UserData.ShardUserParameter = new() { Gamecoin = 128_400 };
-        return new([Item(101, 3) with { SalePriceBase = 20 }, Item(401, 1) with { SalePriceBase = 100 }]);
-    }
+    /// <summary>What did not fit among the rewards, sold for the coins that the header already counts.</summary>
+    static AutoSaleDialogModel AutoSale() =>
+        new([Item(101, 3) with { SalePriceBase = 20 }, Item(401, 1) with { SalePriceBase = 100 }]);
 
     /// <summary>What a commander holds a few weeks in: two kinds of item, in the counts that play hands out.</summary>
     static readonly (int Item, int Quantity)[] Held = [(501, 9), (502, 1), (601, 5), (602, 2)];

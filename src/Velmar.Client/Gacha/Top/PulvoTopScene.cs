@@ -385,8 +385,8 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
             );
 
     /// <summary>
-    /// The shown gacha's point exchange, over the record the screen holds. It follows the exchange's points while it
-    /// is open, and opens anew when the exchange asks: at once, or for a unit's details when the screen comes back.
+    /// The shown gacha's point exchange, over the record the screen holds. It follows the exchange's points, and opens
+    /// anew when the exchange asks: at once, or for a unit's details when the screen comes back.
     /// </summary>
     public void OpenPulvoPointExchangeDialog()
     {
@@ -394,16 +394,18 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
         if (Pulvos.FirstOrDefault(pulvo => pulvo.PulvoId == displayPulvoId.Value) is not { } shown)
             return;
         var dialog = new PulvoPointExchangeDialogModel(shown, repository);
-        var whileOpen = new CompositeDisposable();
+        // The list closes while an exchange is asked and told, which is still its exchange: the screen follows it
+        // until the list opens anew.
         dialog
             .CurrentPulvoPoint.Subscribe(points =>
             {
                 hasPulvoPoint.Value = points;
                 ButtonGroupModel.UpdatePulvoPointInfo(points);
             })
-            .AddTo(whileOpen);
-        dialog.RequestPulvoPointExchangeContentUpdateSubject.Subscribe(UpdatePulvoInfo).AddTo(whileOpen);
-        dialog.OnCloseStart.Merge(dialog.OnCloseStartInstant).Subscribe(_ => whileOpen.Dispose()).AddTo(whileOpen);
+            .AddTo(ExchangeDialogDisposables);
+        dialog
+            .RequestPulvoPointExchangeContentUpdateSubject.Subscribe(UpdatePulvoInfo)
+            .AddTo(ExchangeDialogDisposables);
         dialog
             .EndDetail.Subscribe(category =>
             {

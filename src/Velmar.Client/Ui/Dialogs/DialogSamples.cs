@@ -25,8 +25,7 @@ sealed class DialogSamples : ISampleSet
         """;
 
     const string Copyright = """
-        <h1>Copyright</h1>
-        <p>The machines, pilots, stories and music of Velmar are the work of the Velmar authors.</p>
+        <p>The machines, pilots, stories and music of Velmar are © Saltflat Works.</p>
         <h2>Typefaces</h2>
         <ul><li>Play, under the SIL Open Font License 1.1.<li>BIZ UDPGothic, under the SIL Open Font License 1.1.</ul>
         """;
@@ -43,13 +42,12 @@ sealed class DialogSamples : ISampleSet
         """;
 
     const string Maintenance = """
-        <h1>Maintenance</h1>
         <p>The hangar is closed while we work on it, from 13:00 to 15:00. Your progress is safe.</p>
         <p>Stamina keeps recovering, and rewards you have earned will be waiting in your present box.</p>
         """;
 
     const string Stones = """
-        <h1>About stones</h1>
+        <h1>About Stones</h1>
         <p>Stones are the game's premium currency.</p>
         <ul><li>Stones do not expire.<li>Free stones are spent before paid ones.<li>Stones cannot be refunded, or given to another commander.</ul>
         <p>Your balance is shown at the top of the screen.</p>
@@ -58,7 +56,7 @@ sealed class DialogSamples : ISampleSet
     const string Update = """
         <h1>Update Velmar</h1>
         <p>A newer version of the game is ready. Fetch it and start again; your account will be waiting.</p>
-        <a class="button" href="receiver.html?update=yes">Get the update</a>
+        <a class="button" href="update.html">Fetch the update</a>
         """;
 
     const string PrivacyOptions = """
@@ -107,7 +105,7 @@ sealed class DialogSamples : ISampleSet
             OfPage<MediumWebViewDialogPresenter>("Copyright", Copyright),
             OfPage<BigWebViewDialogPresenter>("Terms of Service", Terms),
             OfPage<NoButtonBigWebViewDialogPresenter>("Maintenance", Maintenance),
-            OfPage<NoTitleExtraBigWebViewDialogPresenter>("About stones", Stones),
+            OfPage<NoTitleExtraBigWebViewDialogPresenter>("About Stones", Stones),
             OfPage<NoTitleAndButtonExtraBigWebViewDialogPresenter>("Update Velmar", Update),
             WithPage(
                 Sample.OfDialog<PrivacyOptionDialogPresenter, PrivacyOptionDialogModel>(() =>
