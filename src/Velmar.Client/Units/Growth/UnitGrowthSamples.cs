@@ -34,7 +34,8 @@ sealed class UnitGrowthSamples : ISampleSet
             },
             Sample.OfDialog<ItemRouteDialogPresenter, ItemRouteDialogModel>(() => new(Item(101, 12))),
             Sample.OfDialog<ArvEvolveSuccessDialogPresenter, ArvEvolveSuccessDialogModel>(Evolved),
-            Sample.OfDialog<InventoryLimitDialogPresenter, InventoryLimitDialogModel>(() => new(87, 100)),
+            // The hangar full, which is what brings the dialog up.
+            Sample.OfDialog<InventoryLimitDialogPresenter, InventoryLimitDialogModel>(() => new(100, 100)),
             Sample.OfDialog<OverUpperLimitDialogPresenter, OverUpperLimitDialogModel>(() =>
                 new([(int)ContentCategory.Arv, (int)ContentCategory.Material])
             ),
