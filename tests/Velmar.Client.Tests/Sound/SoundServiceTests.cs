@@ -74,6 +74,29 @@ public sealed class SoundServiceTests : AssetLibraryTest
         Assert.Null(Mixer.FindSheet("Bgm_M046"));
     }
 
+    /// <summary>The unit screens load and keep the unit effects and the pilots' growth lines alike.</summary>
+    [Theory]
+    [InlineData(SceneDefine.DeckEdit)]
+    [InlineData(SceneDefine.DeckTop)]
+    [InlineData(SceneDefine.ArvDetails)]
+    [InlineData(SceneDefine.UnitTop)]
+    [InlineData(SceneDefine.CharacterDetail)]
+    [InlineData(SceneDefine.ArvGrowing)]
+    [InlineData(SceneDefine.UnitGrowingList)]
+    [InlineData(SceneDefine.ArvViewer)]
+    [InlineData(SceneDefine.CharacterGrowing)]
+    [InlineData(SceneDefine.UnitList)]
+    [InlineData(SceneDefine.SceneCardGrowing)]
+    [InlineData(SceneDefine.ScenecardEquipment)]
+    public void Every_unit_screen_needs_the_unit_and_growth_bundles(SceneDefine screen)
+    {
+        var needs = SceneDeclaration.Find(screen)!.Sounds.Select(need => need.Bundle);
+        Assert.Superset(
+            new HashSet<Type> { typeof(UnitSoundBundle), typeof(CharacterGrowingSoundBundle) },
+            needs.ToHashSet()
+        );
+    }
+
     [Fact]
     public void A_damaged_sheet_stays_silent_and_is_deleted_to_be_fetched_again_while_the_load_goes_on()
     {

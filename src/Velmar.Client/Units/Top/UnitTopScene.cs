@@ -70,7 +70,7 @@ sealed class UnitTopViews : IViewSet, ISampleSet
             TransitionManager.SceneOf(SceneDefine.UnitTop, "Scenes/Units/UnitTop", () => new UnitTopScene()) with
             {
                 Background = BackgroundPathResolver.Common,
-                Sounds = [SoundBundleNeed.Of<UnitSoundBundle>()],
+                Sounds = SoundBundleNeed.UnitScreen,
             },
         ];
 
