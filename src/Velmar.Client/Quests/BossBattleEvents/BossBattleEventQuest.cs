@@ -451,11 +451,10 @@ public sealed class BossBattleEventQuestScene : SceneBase
 
 sealed class BossBattleEventViews : IViewSet, Debugging.ISampleSet
 {
-    static readonly QuestScreens.Folder screens = new(
-        "Scenes/Quests/BossBattleEvents",
-        SceneBgm.Favorite,
-        SceneType.QuestAll
-    );
+    /// <summary>Every screen of the event plays the event's own music.</summary>
+    const string EventBgm = "Bgm_M053";
+
+    static readonly QuestScreens.Folder screens = new("Scenes/Quests/BossBattleEvents", EventBgm, SceneType.QuestAll);
 
     public IEnumerable<Debugging.Sample> Samples =>
         [
@@ -520,13 +519,14 @@ sealed class BossBattleEventViews : IViewSet, Debugging.ISampleSet
             ) with
             {
                 Background = BackgroundPathResolver.Common,
-                Bgm = SceneBgm.Favorite,
+                Bgm = EventBgm,
+                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
             },
             QuestScreens.Of(
                 SceneDefine.BossBattleEventPointReward,
                 "Scenes/Quests/BossBattleEvents/BossBattleEventPointReward",
                 () => new BossBattleEventPointRewardScene(),
-                SceneBgm.Favorite
+                EventBgm
             ),
         ];
 }

@@ -70,6 +70,7 @@ sealed class UnitTopViews : IViewSet, ISampleSet
             TransitionManager.SceneOf(SceneDefine.UnitTop, "Scenes/Units/UnitTop", () => new UnitTopScene()) with
             {
                 Background = BackgroundPathResolver.Common,
+                Bgm = SceneBgm.Favorite,
                 Sounds = SoundBundleNeed.UnitScreen,
             },
         ];
