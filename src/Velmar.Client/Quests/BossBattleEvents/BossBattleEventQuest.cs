@@ -454,7 +454,11 @@ sealed class BossBattleEventViews : IViewSet, Debugging.ISampleSet
     /// <summary>Every screen of the event plays the event's own music.</summary>
     const string EventBgm = "Bgm_M053";
 
-    static readonly QuestScreens.Folder screens = new("Scenes/Quests/BossBattleEvents", EventBgm, SceneType.QuestAll);
+    static readonly QuestScreens.Folder screens = new(
+        "Scenes/Quests/BossBattleEventQuests",
+        EventBgm,
+        SceneType.QuestAll
+    );
 
     public IEnumerable<Debugging.Sample> Samples =>
         [
@@ -514,7 +518,7 @@ sealed class BossBattleEventViews : IViewSet, Debugging.ISampleSet
             screens.Of(SceneDefine.BossBattleEventQuest, () => new BossBattleEventQuestScene()),
             TransitionManager.SceneOf(
                 SceneDefine.BossBattleEventMission,
-                "Scenes/Quests/BossBattleEvents/BossBattleEventMission",
+                "Scenes/Quests/BossBattleEventQuests/BossBattleEventMission",
                 () => new BossBattleEventMissionScene()
             ) with
             {
@@ -524,7 +528,7 @@ sealed class BossBattleEventViews : IViewSet, Debugging.ISampleSet
             },
             QuestScreens.Of(
                 SceneDefine.BossBattleEventPointReward,
-                "Scenes/Quests/BossBattleEvents/BossBattleEventPointReward",
+                "Scenes/Quests/BossBattleEventQuests/BossBattleEventPointReward",
                 () => new BossBattleEventPointRewardScene(),
                 EventBgm
             ),
