@@ -179,9 +179,16 @@ static class GalleryCommand
                 yield return $"go screen {screen}";
                 yield return "wait idle";
             }
+            else
+                // Home's pilot greets the player with a line typed a letter at a time, for longer than the game takes
+                // to come to rest: it is read whole, or has faded, before a dialog is opened over it.
+                yield return $"wait {HomeLineSeconds}";
         }
         yield return $"open sample {sample.Name}";
     }
+
+    /// <summary>Long enough for the longest of home's lines to be typed out.</summary>
+    const int HomeLineSeconds = 15;
 
     static string Moment(Sample sample) => sample.BestSeenAfter?.ToString(CultureInfo.InvariantCulture) ?? "idle";
 

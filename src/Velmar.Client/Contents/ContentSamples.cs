@@ -75,7 +75,7 @@ sealed class ContentSamples : ISampleSet
                 (model, assets) => Prepare(assets, model.ItemIconModel)
             ),
             Sample.OfDialog<ItemSaleResultDialogPresenter, ItemSaleResultDialogModel>(
-                () => new(Row(401), 3, 360, 128_400),
+                () => new(Row(401), 3, 360, UserDataCache.Instance.UserData.ShardUserParameter.Gamecoin),
                 (model, assets) => Prepare(assets, model.ItemIconModel)
             ),
             Sample.OfDialog<AutoSaleDialogPresenter, AutoSaleDialogModel>(
@@ -132,21 +132,18 @@ sealed class ContentSamples : ISampleSet
         return dialog;
     }
 
-    static AutoSaleDialogModel AutoSale()
-    {
-        UserDataCache.Instance.UserData.ShardUserParameter = new() { Gamecoin = 128_400 };
-        return new([Item(101, 3) with { SalePriceBase = 20 }, Item(401, 1) with { SalePriceBase = 100 }]);
-    }
+    /// <summary>What did not fit among the rewards, sold for the coins that the header already counts.</summary>
+    static AutoSaleDialogModel AutoSale() =>
+        new([Item(101, 3) with { SalePriceBase = 20 }, Item(401, 1) with { SalePriceBase = 100 }]);
+
+    /// <summary>What a commander holds a few weeks in: two kinds of item, in the counts that play hands out.</summary>
+    static readonly (int Item, int Quantity)[] Held = [(501, 9), (502, 1), (601, 5), (602, 2)];
 
     static RectNode Categories()
     {
         UserDataCache.Instance.UserData.UserItemParameters =
         [
-            .. DatabaseManager.Instance.ItemParamMasterTable.All.Select(item => new UserItemParameter
-            {
-                ItemId = item.ItemId,
-                Quantity = 12,
-            }),
+            .. Held.Select(held => new UserItemParameter { ItemId = held.Item, Quantity = held.Quantity }),
         ];
         var assets = AssetManagerUtility.CreateAssetManager();
         var model = new ItemCategoryListModel(new(assets, new ItemListRepository().ItemIconRepository));
@@ -155,7 +152,11 @@ sealed class ContentSamples : ISampleSet
         var list = new IconCategoryListPresenter();
         list.Initialize(model);
         list.Run();
-        return Box(Pane(Surface.Card).Fill(), list.Node.Fill(new(24, 24, 24, 24))).Size(948, 640);
+        return Column(Heading(TextOf<ItemListText>("ItemsTab")), list.Node.Grow())
+            .Gap(Theme.Unit * 2)
+            .Padded(new(24, 24))
+            .On(Surface.Card)
+            .Size(948, 560);
     }
 
     static RectNode DetailPanel()

@@ -126,7 +126,7 @@ public sealed record Sample(string Name, Func<Task> Show)
             var view = build();
             if (view.AnchorMin == view.AnchorMax)
                 view.At(Anchor.Center, 0, -DialogRoom.BelowMiddle);
-            Scenes.Add(Box(Pane(Surface.Scrim).Fill(), view).With(new Canvas()).Named("Sample"));
+            Scenes.Add(Box(Pane(Surface.LiftedScrim).Fill(), view).With(new Canvas()).Named("Sample"));
             if (then is not null)
                 await then();
         }

@@ -31,11 +31,12 @@ public sealed class ExchangeConfirmDialogPresenter
                         ExchangeDialogParts.OfferCard(out iconPresenter, out contentName, out contentPossession),
                         StatRow(TextOf<ExchangeText>("Remaining"), out exchangeLimitCount),
                         Row(Embed(out useCountSelect)).Aligned(Anchor.Center).As(out useCountSelectRoot),
-                        Row(
-                                ExchangeDialogParts.PriceIcon(out needContentIcon),
-                                BeforeAfterRow(out needContentName, out beforeCount, out afterCount).Grow()
-                            )
-                            .Gap(12),
+                        ExchangeDialogParts.PriceBeforeAfter(
+                            out needContentIcon,
+                            out needContentName,
+                            out beforeCount,
+                            out afterCount
+                        ),
                         Paragraph(out scenecardLotteryCaution, TextLook.Alert)
                     )
                     .Gap(16),

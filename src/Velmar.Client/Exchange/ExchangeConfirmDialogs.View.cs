@@ -47,7 +47,29 @@ static class ExchangeDialogParts
 
     /// <summary>The price's own picture, before a figure.</summary>
     public static RectNode PriceIcon(out Image image, [CallerArgumentExpression(nameof(image))] string name = "") =>
-        SpriteImage(out image, ImageFit.Contain, name).Square(36);
+        SpriteImage(out image, ImageFit.Contain, name).Square(30);
+
+    /// <summary>
+    /// What the price is paid in, held before and after, with its picture inside the row before its name: the row
+    /// then lines up with the rows above it.
+    /// </summary>
+    public static RectNode PriceBeforeAfter(
+        out Image icon,
+        out Label caption,
+        out Label before,
+        out Label after,
+        [CallerArgumentExpression(nameof(icon))] string iconName = "",
+        [CallerArgumentExpression(nameof(caption))] string captionName = "",
+        [CallerArgumentExpression(nameof(before))] string beforeName = "",
+        [CallerArgumentExpression(nameof(after))] string afterName = ""
+    ) =>
+        BeforeAfterRow(
+            Row(PriceIcon(out icon, iconName), Line(out caption, TextLook.PlateCaption, captionName)).Gap(10),
+            out before,
+            out after,
+            beforeName,
+            afterName
+        );
 
     public static string Held(int count) => string.Format(GetText<ExchangeText>("HeldFormat"), Formats.Count(count));
 
@@ -60,12 +82,14 @@ static class ExchangeDialogParts
         [CallerArgumentExpression(nameof(before))] string beforeName = "",
         [CallerArgumentExpression(nameof(after))] string afterName = ""
     ) =>
-        Row(
-                PriceIcon(out icon, iconName),
-                BeforeAfterRow(TextOf<CommonText>(CommonText.StoreCoin), out before, out after, beforeName, afterName)
-                    .Grow()
-            )
-            .Gap(12);
+        BeforeAfterRow(
+            Row(PriceIcon(out icon, iconName), Line(TextOf<CommonText>(CommonText.StoreCoin), TextLook.PlateCaption))
+                .Gap(10),
+            out before,
+            out after,
+            beforeName,
+            afterName
+        );
 
     /// <summary>The paid and the free stones, beside the way to the notice of commercial transactions.</summary>
     public static RectNode StoneDetail(

@@ -41,16 +41,12 @@ public sealed class ExchangeResultDialogPresenter
                             out contentPossessionBefore,
                             out contentPossessionAfter
                         ),
-                        Row(
-                                ExchangeDialogParts.PriceIcon(out needContentIcon),
-                                BeforeAfterRow(
-                                        out needContentName,
-                                        out needContentPossessionBefore,
-                                        out needContentPossessionAfter
-                                    )
-                                    .Grow()
-                            )
-                            .Gap(12)
+                        ExchangeDialogParts.PriceBeforeAfter(
+                            out needContentIcon,
+                            out needContentName,
+                            out needContentPossessionBefore,
+                            out needContentPossessionAfter
+                        )
                     )
                     .Gap(16),
                 footer: Row(PositiveButton(out closeButton, TextOf<CommonText>(CommonText.Ok)))
@@ -65,8 +61,9 @@ public sealed class ExchangeResultDialogPresenter
             scrollView.UpdateContents([.. rows]);
         else
             iconPresenter.Initialize(rows[0].IconModel);
-        // The row of icons names none of them, so the holding says whose it is.
-        contentName.Text = contentPossessionName.Text = model.ContentName;
+        // The row of icons names none of them, so the holding says whose it is; one icon has its name beside it.
+        contentName.Text = model.ContentName;
+        contentPossessionName.Text = model.IsMultiIcon ? model.ContentName : GetText<ExchangeText>("Held");
         contentPossessionBefore.Text = Formats.Count(model.ContentPossessionBefore);
         contentPossessionAfter.Text = Formats.Count(model.ContentPossessionAfter);
         needContentIcon.Sprite = model.NeedContentIcon;

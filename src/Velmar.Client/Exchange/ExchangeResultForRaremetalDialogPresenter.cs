@@ -11,7 +11,6 @@ public sealed class ExchangeResultForRaremetalDialogPresenter
 {
     readonly ExchangeIconPresenter iconPresenter;
     readonly Label contentName;
-    readonly Label contentPossessionName;
     readonly Label contentPossessionBefore;
     readonly Label contentPossessionAfter;
     readonly Image needContentIcon;
@@ -28,7 +27,7 @@ public sealed class ExchangeResultForRaremetalDialogPresenter
                 body: Column(
                         ExchangeDialogParts.Received(out iconPresenter, out contentName),
                         BeforeAfterRow(
-                            out contentPossessionName,
+                            TextOf<ExchangeText>("Held"),
                             out contentPossessionBefore,
                             out contentPossessionAfter
                         ),
@@ -47,7 +46,7 @@ public sealed class ExchangeResultForRaremetalDialogPresenter
     protected override void Run()
     {
         iconPresenter.Initialize(model.IconModel);
-        contentName.Text = contentPossessionName.Text = model.ContentName;
+        contentName.Text = model.ContentName;
         contentPossessionBefore.Text = Formats.Count(model.ContentPossessionBefore);
         contentPossessionAfter.Text = Formats.Count(model.ContentPossessionAfter);
         needContentIcon.Sprite = model.NeedContentIcon;

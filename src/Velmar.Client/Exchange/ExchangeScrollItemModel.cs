@@ -28,7 +28,7 @@ public sealed class ExchangeScrollItemModel(
     public string Name =>
         offer.IsPack
             ? offer.ExchangeContentName
-            : $"{offer.ExchangeContentName} ×{Formats.Count(offer.ExchangeContent.Content.Quantity)}";
+            : Formats.Named(offer.ExchangeContentName, offer.ExchangeContent.Content.Quantity);
 
     public string Price => $"{offer.NeedContent.Name} {Formats.Count(offer.NeedContent.Quantity)}";
 

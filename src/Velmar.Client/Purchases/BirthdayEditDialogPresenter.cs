@@ -23,7 +23,7 @@ public sealed class BirthdayEditDialogPresenter
                     Row(SmallButton(out termsOfServiceButton, TextOf<PurchaseText>(PurchaseText.TermsOfService)))
                 ),
                 footer: Row(
-                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)),
+                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Cancel)),
                     PositiveButton(out editButton, TextOf<PurchaseText>("Decide"))
                 )
             )

@@ -73,7 +73,9 @@ public sealed class PurchaseConfirmDialogPresenter
                                 out scrollRect,
                                 Column(
                                         Paragraph(out itemDescription, TextLook.Body),
-                                        Column().Gap(12).Aligned(Anchor.Left).As(out contentsRoot)
+                                        // The contents and the bonus side by side: stacked, the bonus fell under
+                                        // the foot of the scrolling area.
+                                        Row().Gap(Theme.Margin).Aligned(Anchor.TopLeft).As(out contentsRoot)
                                     )
                                     .Gap(12)
                             )

@@ -105,8 +105,8 @@ public sealed class PurchaseDialogModel : DialogModelBase, IDisposable
         };
         if (category is null)
             return;
-        dialogHeaderText.Value =
-            GetText<PurchaseShopCategoryNameText>(category) + GetText<PurchaseText>(PurchaseText.Purchase);
+        // Each tab's title is written whole: a title pieced from a name and the key's "Buy" took the key's capital.
+        dialogHeaderText.Value = GetText<PurchaseShopCategoryNameText>(category);
         anyProducts.Value = rows is null || rows.Length > 0;
     }
 

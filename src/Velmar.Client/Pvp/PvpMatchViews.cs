@@ -79,39 +79,57 @@ sealed class PvpMatchViews : IViewSet, ISampleSet
             ),
             Sample.OfDialog<PvpResultDialogPresenter, PvpResultDialogModel>(
                 () =>
-                    new(
+                {
+                    PvpUnitScoreBreakdown[] units =
+                    [
+                        .. SampleArvs()
+                            .Take(3)
+                            .Select(
+                                (arvId, index) =>
+                                    new PvpUnitScoreBreakdown(
+                                        arvId,
+                                        8,
+                                        1.14,
+                                        900 - 200 * index,
+                                        420 - 90 * index,
+                                        1400 + 300 * index,
+                                        140 + 30 * index
+                                    )
+                            ),
+                    ];
+                    // The battle's parts are its units' parts added up, as the server adds them.
+                    var (hp, damage, opponent) = (
+                        units.Sum(unit => unit.HpScore),
+                        units.Sum(unit => unit.DamageScore),
+                        218
+                    );
+                    return new(
                         AssetManagerUtility.CreateAssetManager(),
                         2,
                         true,
                         24,
                         1500,
                         2,
-                        1893,
-                        new(6, 1240, 498, 1f, 218),
-                        [
-                            .. SampleArvs()
-                                .Take(3)
-                                .Select(
-                                    (arvId, index) =>
-                                        new PvpUnitScoreBreakdown(
-                                            arvId,
-                                            8,
-                                            1.14,
-                                            900 - 200 * index,
-                                            420 - 90 * index,
-                                            1400 + 300 * index,
-                                            140 + 30 * index
-                                        )
-                                ),
-                        ],
+                        SampleScore(hp, damage, opponent, streak: 2),
+                        new(6, hp, damage, 1f, opponent),
+                        units,
                         []
-                    ),
+                    );
+                },
                 (model, _) => model.Prepare()
             ),
             Sample.OfDialog<PvpConfirmRetireDialogPresenter, PvpConfirmRetireDialogModel>(() =>
                 new(new PvpBattleRepository(AssetManagerUtility.CreateAssetManager(), RequestFactory.Instance))
             ),
         ];
+
+    /// <summary>A won battle's score as the server adds it up, so that the breakdown beside it sums to it.</summary>
+    static int SampleScore(int hp, int damage, int opponent, int streak) =>
+        (int)(
+            (hp + damage + opponent)
+            * (PvpResultDialogModel.Define("win_coefficient_ratio") / 10000)
+            * PvpResultDialogModel.StreakBonus(streak)
+        );
 
     static IEnumerable<int> SampleArvs() => DatabaseManager.Instance.ArvParamMasterTable.All.Select(arv => arv.ArvId);
 

@@ -41,7 +41,7 @@ public sealed class DownloadFlowTests : AppTest
 
         Assert.Throws<AggregateDownloadFailedException>(() => game.Run(download));
         Assert.Equal(16, Server.RequestsFor(dead));
-        Await("Something Went Wrong");
+        Await("Something went wrong");
         Input.PressKey(Key.Back);
         game.StepUntil(() => TransitionInstructor.Instance.CurrentSceneDefine == SceneDefine.Splash);
     }
@@ -104,6 +104,7 @@ public sealed class DownloadFlowTests : AppTest
     }
 
     [Theory]
+    [InlineData(0, "0 B")]
     [InlineData(1024, "1024 B")]
     [InlineData(1025, "1 KB")]
     [InlineData(1536, "1.5 KB")]

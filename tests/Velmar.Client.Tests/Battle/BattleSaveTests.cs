@@ -243,6 +243,15 @@ public sealed class BattleSaveTests : IDisposable
         var story = Battle(quest.QuestId);
         story.SceneType = EBattleSceneType.Story;
         Assert.Throws<InvalidOperationException>(() => BattleRestoreHelper.GetBattleRestoreDialogMessage(story));
+        // An arena battle spends no stamina, so giving it up cannot lose any.
+        var arena = Battle(quest.QuestId);
+        arena.SceneType = EBattleSceneType.Pvp;
+        Assert.Contains("stamina", known, StringComparison.Ordinal);
+        Assert.DoesNotContain(
+            "stamina",
+            BattleRestoreHelper.GetBattleRestoreDialogMessage(arena),
+            StringComparison.Ordinal
+        );
     }
 
     [Fact]

@@ -28,6 +28,6 @@ public sealed class FriendDialogTests
         Assert.Equal(SortKeyType.PlayerRank, executed.SortKeySelectorModel.SelectedSortKey);
         executed.Load();
         Assert.Equal(SortKeyType.DeckCombatPower, executed.SortKeySelectorModel.SelectedSortKey);
-        Assert.Equal("Best Deck", executed.SortKeySelectorModel.CaptionOf(SortKeyType.DeckCombatPower));
+        Assert.Equal("Best deck", executed.SortKeySelectorModel.CaptionOf(SortKeyType.DeckCombatPower));
     }
 }

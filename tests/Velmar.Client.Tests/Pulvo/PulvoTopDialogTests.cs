@@ -135,7 +135,7 @@ public sealed class PulvoTopDialogTests : IDisposable
         var tab = new LotteryScrollModel(101, package, repository);
 
         var rarities = tab.BigRarityLotteryModel.LotteryContentModels;
-        Assert.Equal([(4, "3.00"), (3, "12.00")], rarities.Select(row => (row.RarityModel.Rarity, row.RatioText)));
+        Assert.Equal([(4, "3.000%"), (3, "12.000%")], rarities.Select(row => (row.RarityModel.Rarity, row.RatioText)));
         Assert.Equal("Arv&Pilot", tab.BigRarityLotteryModel.ContentName);
         Assert.Equal(
             [
@@ -144,7 +144,7 @@ public sealed class PulvoTopDialogTests : IDisposable
             ],
             tab.UnitLotteryModels.Select(block => block.UnitLotteryContentModels.Select(row => row.ContentId))
         );
-        Assert.Equal("0.001", tab.UnitLotteryModels[0].UnitLotteryContentModels[3].RatioText);
+        Assert.Equal("0.001%", tab.UnitLotteryModels[0].UnitLotteryContentModels[3].RatioText);
         // 43 + 2 × 48 above the contents; then 43, and the blocks of 4 and 1 rows.
         Assert.Equal((139f, 139 + 43 + 395 + 155f), (tab.UnitLotteryPositionY, tab.WarningPositionY));
         Assert.False(new LotteryScrollModel(101, null, repository).HaveData);
@@ -183,12 +183,12 @@ public sealed class PulvoTopDialogTests : IDisposable
 
         Assert.Equal(798, panel.Size);
         Assert.Equal(["1"], panel.CardRatioContent[0][0].Texts);
-        // Each content named beside its rate, which keeps its leading zero and drops the zeros that say nothing.
+        // Each content named beside its rate, with its leading zero and the places of the finest rate of the page.
         Assert.Equal(
             [ContentFactory.GetContent(ContentCategory.Arv, 10101, 1).Name, "FeaturedFeatured", "0.5%"],
             panel.CardRatioContent[0][1].Texts
         );
-        Assert.Equal(["", "3%"], panel.CardRatioContent[0][2].Texts.Skip(1));
+        Assert.Equal(["", "3.0%"], panel.CardRatioContent[0][2].Texts.Skip(1));
         Assert.Equal(0, new PulvoProvidingRatioModel([], null, repository).Size);
     }
 

@@ -217,6 +217,34 @@ public sealed class DialogTests : OverlayTest
         Assert.False(Shown("Body").Require<RectMask>().Enabled);
     }
 
+    /// <summary>
+    /// A list that its view gives a height for four rows is only as tall as the rows that it holds, and the frame
+    /// hugs it: a dialog of one way to get an item stands no taller than that way.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void AListOfAFixedHeightShrinksToItsRows(int rows)
+    {
+        var model = new ItemLists.ObtainingQuestListDialogModel(
+            Velmar.Contents.ContentFactory.GetContent(ContentCategory.Item, 502, 1)
+        );
+        model.List([
+            .. new ObtainableRoot.IObtainingRoute[]
+            {
+                new ObtainableRoot.ObtainingRoutePulvo(ObtainableRoot.ObtainingRoute.Any),
+                new ObtainableRoot.ObtainingRouteExchange(ObtainableRoot.ObtainingRoute.Any),
+                new ObtainableRoot.ObtainingRouteEvent(ObtainableRoot.ObtainingRoute.Any),
+            }[..rows],
+        ]);
+        game.Run(ItemLists.ObtainingQuestListDialogPresenter.CreateInstant(model));
+        game.Step(3);
+        var (list, body) = (Shown("scrollView").ScreenRect, Shown("Body"));
+        Assert.Equal(rows * (Theme.ButtonHeight + Theme.Unit) - Theme.Unit, list.Height, 0.5f);
+        Assert.False(body.Require<RectMask>().Enabled);
+        Assert.Equal(body.ScreenRect.Bottom, list.Bottom, 0.5f);
+    }
+
     void OpenReceived(int rows)
     {
         var model = new ContentReceiveResultDialogModel("received", Contents.ContentTests.ReceivedOfEveryKind[..rows]);

@@ -106,7 +106,7 @@ public sealed class PerformerTests : IDisposable
 
         Assert.Equal(("345", "99,999,997"), (TextOf(page, "textGetExp"), TextOf(page, "textHaveBrisel")));
         Assert.Equal(
-            [("MAX", "", 1f), ("MAX", "", 1f), ("Lv3", "62,000", 0.25f)],
+            [("MAX", "", 1f), ("MAX", "", 1f), ("Lv 3", "62,000", 0.25f)],
             from panel in page.Node.FindAllInChildren<PilotResultPerformer>()
             select (
                 TextOf(panel, "textAfterLevel"),

@@ -9,9 +9,10 @@ public static class DownloadUtility
     static readonly string[] units = ["B", "KB", "MB", "GB"];
 
     /// <param name="scale">The unit that the size is given in: 0 for bytes.</param>
+    /// <remarks>Nothing left to fetch reads "0 B": the size keeps its leading zero.</remarks>
     public static string ConvertToReadableSize(double size, int scale = 0, int standard = 1024) =>
         scale == units.Length - 1 || size <= standard
-            ? $"{size:.##} {units[scale]}"
+            ? $"{size:0.##} {units[scale]}"
             : ConvertToReadableSize(size / standard, scale + 1, standard);
 
     public static void ShowConfirmBatchDownloadDialog() =>

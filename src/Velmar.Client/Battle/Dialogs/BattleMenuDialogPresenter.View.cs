@@ -25,16 +25,26 @@ public sealed partial class BattleMenuDialogPresenter
                             )
                             .Gap(Theme.Unit)
                             .As(out conditions),
-                        Card([
-                                Heading(TextOf<BattleText>("MenuMissions")),
-                                .. Enumerable.Range(0, MissionRows).Select(MissionRow),
-                            ])
-                            .Gap(Theme.Unit)
-                            .As(out missions),
-                        Card(Line(TextOf<BattleText>("MenuNoMissions"), TextLook.Caption)).As(out noMissions).Hidden(),
-                        Card(
-                                Heading(TextOf<BattleText>("MenuDrops")),
-                                Row([.. Enumerable.Range(0, DropRarities).Select(DropCount)]).Gap(Theme.Margin)
+                        // The missions and what was salvaged stand side by side, so that the menu fits a
+                        // battle's screen whole and nothing of it hides under the fade of a body that scrolls.
+                        Row(
+                                Card([
+                                        Heading(TextOf<BattleText>("MenuMissions")),
+                                        .. Enumerable.Range(0, MissionRows).Select(MissionRow),
+                                    ])
+                                    .Gap(Theme.Unit)
+                                    .As(out missions)
+                                    .Grow(),
+                                Card(Line(TextOf<BattleText>("MenuNoMissions"), TextLook.Caption))
+                                    .As(out noMissions)
+                                    .Hidden()
+                                    .Grow(),
+                                Card(
+                                        Heading(TextOf<BattleText>("MenuDrops")),
+                                        Grid(new(120, 40), 2, [.. Enumerable.Range(0, DropRarities).Select(DropCount)])
+                                            .Gap(Theme.Unit)
+                                    )
+                                    .Gap(Theme.Unit)
                             )
                             .Gap(Theme.Unit)
                     )

@@ -268,7 +268,12 @@ public static class BattleRestoreHelper
     /// <exception cref="InvalidOperationException">A story battle, which is never resumed.</exception>
     public static string GetBattleRestoreDialogMessage(IBattleData battleData)
     {
-        var memo = GetText<QuestText>(QuestText.BattleRestoreDialogMessageMemo);
+        // An arena battle spends no stamina: giving it up loses that one battle of the match.
+        var memo = GetText<QuestText>(
+            battleData.SceneType == EBattleSceneType.Pvp
+                ? QuestText.BattleRestoreDialogMessageMemoPvp
+                : QuestText.BattleRestoreDialogMessageMemo
+        );
         var message = battleData.SceneType switch
         {
             EBattleSceneType.Share => GetText<QuestText>(QuestText.BattleRestoreDialogMessageMulti),

@@ -73,13 +73,13 @@ public sealed partial class PilotResultPresenter : RectComponent
     public void Run()
     {
         pilotImage.Sprite = model.PilotImage;
-        beforeLevel.Text = string.Format("Lv{0}", model.BeforeLevel);
+        beforeLevel.Text = $"Lv {Formats.Count(model.BeforeLevel)}";
         model
             .NextLevel.Subscribe(level =>
             {
                 var hasRisen = level != model.BeforeLevel;
                 (nextLevel.Node.IsActive, arrow.IsActive) = (hasRisen, hasRisen);
-                nextLevel.Text = string.Format("Lv{0}", level);
+                nextLevel.Text = $"Lv {Formats.Count(level)}";
             })
             .AddTo(this);
         model.NecessaryExp.Subscribe(exp => necessaryExp.Text = Formats.Count(exp)).AddTo(this);

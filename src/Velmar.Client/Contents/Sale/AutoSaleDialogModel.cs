@@ -17,7 +17,11 @@ public sealed class AutoSaleDialogModel : DialogModelBase
 
     public int GetGameCoin { get; }
 
-    public int HaveGameCoin => UserDataCache.Instance.UserData.ShardUserParameter.Gamecoin + GetGameCoin;
+    /// <summary>
+    /// The coins held now, the sale's among them: the answer that sold the items is merged before this is shown, and
+    /// the header beside it shows the same.
+    /// </summary>
+    public int HaveGameCoin => UserDataCache.Instance.UserData.ShardUserParameter.Gamecoin;
 
     public void Prepare(IAssetManager loader)
     {

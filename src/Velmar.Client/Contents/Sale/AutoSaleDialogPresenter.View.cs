@@ -9,7 +9,10 @@ public sealed partial class AutoSaleDialogPresenter
                 TextOf<QuestText>("AutoSaleDialogTitle"),
                 body: Column(
                         Paragraph(TextOf<QuestText>("AutoSaleDialogBody")),
-                        IconStrip(out scrollView, () => new SaleRewardScrollIconPresenter(), mostInSight: 5),
+                        // A strip of icons as tall as an icon and the price under it.
+                        ScrollStrip(out scrollView, () => new SaleRewardScrollIconPresenter(), Theme.IconSize)
+                            .Size(StripWidth(MostInSight), Theme.IconSize + SaleRewardIconPresenter.PriceHeight + 4)
+                            .As(out strip),
                         Column(
                                 StatRow(TextOf<ItemListText>("CoinsGained"), out getGameCoin),
                                 StatRow(TextOf<ItemListText>("CoinsHeld"), out haveGameCoin)
@@ -20,4 +23,8 @@ public sealed partial class AutoSaleDialogPresenter
                 footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
             )
         );
+
+    const int MostInSight = 5;
+
+    static float StripWidth(int icons) => icons * (Theme.IconSize + 2 * Theme.Unit) - 2 * Theme.Unit;
 }

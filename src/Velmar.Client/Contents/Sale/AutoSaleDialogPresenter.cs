@@ -6,6 +6,7 @@ namespace Velmar.Dialogs;
 public sealed partial class AutoSaleDialogPresenter : DialogPresenterBase<AutoSaleDialogPresenter, AutoSaleDialogModel>
 {
     readonly ScrollView scrollView;
+    readonly RectNode strip;
     readonly Label getGameCoin;
     readonly Label haveGameCoin;
     readonly ButtonComponent close;
@@ -13,6 +14,7 @@ public sealed partial class AutoSaleDialogPresenter : DialogPresenterBase<AutoSa
     protected override void Run()
     {
         scrollView.UpdateContents(model.RewardModels);
+        strip.Width = StripWidth(Math.Clamp(model.RewardModels.Length, 1, MostInSight));
         (getGameCoin.Text, haveGameCoin.Text) = (Formats.Count(model.GetGameCoin), Formats.Count(model.HaveGameCoin));
         close.OnClick.Subscribe(this, model.Close);
     }

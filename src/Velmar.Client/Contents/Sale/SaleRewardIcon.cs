@@ -10,9 +10,11 @@ public sealed class SaleRewardIconModel(ContentModel reward) : RewardIconModel(r
     public int SalePrice => Content.SalePriceBase;
 }
 
-/// <summary>Shows that price on a tag at the top of the icon.</summary>
+/// <summary>Shows that price on a tag under the icon, clear of its picture.</summary>
 public sealed class SaleRewardIconPresenter : RewardIconPresenter
 {
+    public const float PriceHeight = 26;
+
     readonly Label salePrice;
     SaleRewardIconModel sold = null!;
 
@@ -22,7 +24,7 @@ public sealed class SaleRewardIconPresenter : RewardIconPresenter
                 .Gap(4)
                 .Padded(new(6, 2))
                 .On(Surface.Tag(Theme.Ink))
-                .At(Anchor.TopRight, -3, -3)
+                .At(Anchor.Bottom, 0, -PriceHeight)
         );
 
     public void Initialize(SaleRewardIconModel reward) => base.Initialize(sold = reward);
@@ -34,11 +36,12 @@ public sealed class SaleRewardIconPresenter : RewardIconPresenter
     }
 }
 
+/// <summary>The icon at the top of its cell, and its price under it.</summary>
 public sealed class SaleRewardScrollIconPresenter : ScrollItemPresenterBase
 {
     readonly SaleRewardIconPresenter reward;
 
-    public SaleRewardScrollIconPresenter() => Build(Box(Embed(out reward)));
+    public SaleRewardScrollIconPresenter() => Build(Box(Embed(out reward).Square(Theme.IconSize).At(Anchor.Top)));
 
     public override void UpdateContent(ScrollItemModelBase model)
     {

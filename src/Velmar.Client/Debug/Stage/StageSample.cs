@@ -10,13 +10,14 @@ sealed class StageSample(IAssetManager assets)
 {
     const float HeadHeight = 22.5f;
 
+    // Kestrel and Raider stand a blade's length apart: their swords meet rather than pass through each other.
     static readonly Fighter[] fighters =
     [
-        new(10101, 3, new(-5, 0, -8), 48),
+        new(10101, 3, new(-8, 0, -10), 48),
         new(10201, 5, new(-28, 0, 4), 58),
         new(10401, 4, new(-23, 0, 34), 70),
         new(10102, 2, new(-52, 0, 34), 74),
-        new(20101, 3, new(10, 0, 10), 232),
+        new(20101, 3, new(14, 0, 5), 232),
         new(20201, 5, new(31, 0, 12), 240),
         new(20501, 3, new(27, 0, 44), 212),
         new(20302, 6, new(54, 0, 38), 226),

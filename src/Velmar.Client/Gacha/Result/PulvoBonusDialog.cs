@@ -72,6 +72,6 @@ public sealed class BonusIconScrollPresenter : ScrollItemPresenterBase
             throw new ArgumentOutOfRangeException(nameof(model), row.ContentCategory, "not a bonus of a draw");
         var content = (ContentModel)row.IconModel;
         itemIconPresenter.UpdateContent(content);
-        name.Text = $"{content.Content.Name} ×{Formats.Count(content.Content.Quantity)}";
+        name.Text = Formats.Named(content.Content.Name, content.Content.Quantity);
     }
 }

@@ -232,7 +232,7 @@ public sealed class PulvoResultLergeIcon : RectComponent
             background.AtlasImage.IsActive = false;
         if (pieces.BgObjects.FirstOrDefault(background => background.Rarity == rarity) is { } shown)
             shown.AtlasImage.IsActive = true;
-        pieces.CountText.Text = string.Format("×{0}", pilotPieceData.Count);
+        pieces.CountText.Text = Formats.Times(pilotPieceData.Count);
     }
 
     public void SetPresentPointGroup(ContentPackage[] list)
@@ -246,7 +246,7 @@ public sealed class PulvoResultLergeIcon : RectComponent
             slot.RootObject.IsActive = index < list.Length;
             if (index >= list.Length)
                 continue;
-            slot.CountText.Text = string.Format("×{0}", list[index].ContentQuantity);
+            slot.CountText.Text = Formats.Times(list[index].ContentQuantity);
             slot.CountText.FontSize = list.Length == 1 ? 22 : 18;
             slot.RootRectTransform.Size(width: list.Length == 1 ? 60 : 50);
         }

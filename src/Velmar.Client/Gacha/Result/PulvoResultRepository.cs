@@ -238,7 +238,7 @@ public class PulvoResultRepository : IPulvoResultRepository
     {
         var bonus = Tables.PulvoBonusContentPackageMasterTable.FindByBonusContentPackageId(bonusContentPackageId);
         var name = ContentFactory.GetContent(bonus.ContentCategory, bonus.ContentId, 1).Name;
-        return string.Format("{0}×{1}", name, bonus.ContentQuantity);
+        return Formats.Named(name, bonus.ContentQuantity);
     }
 }
 

@@ -344,7 +344,7 @@ sealed class PulvoResultViews : IViewSet
                 Bgm = "Bgm_M124",
                 Sounds = [SoundBundleNeed.Of<PulvoSoundBundle>()],
             },
-            PulvoBonusLotteryDialogPresenter.View("Pulvos/PulvoBonusLotteryDialog"),
-            PulvoBonusDialogPresenter.View("Pulvos/PulvoBonusDialog"),
+            PulvoBonusLotteryDialogPresenter.View("Pulvo/BonusLotteryDialog"),
+            PulvoBonusDialogPresenter.View("Pulvo/PulvoBonusDialog"),
         ];
 }

@@ -34,17 +34,8 @@ public sealed class PulvoExecuteDialogPresenter
                 TextOf<PulvoText>("ExecutionConfirmation"),
                 body: Column(
                         Paragraph(out explainText, TextLook.Body),
-                        Column(
-                                PlateRow(out haveCaption, out haveCount),
-                                Row(
-                                        Line(TextOf<PulvoText>("AfterDraw"), TextLook.Caption),
-                                        Spacer(),
-                                        Line(out nextCount, TextLook.Title)
-                                    )
-                                    .Padded(new(12, 0))
-                            )
-                            .Gap(Theme.Unit)
-                            .As(out defaultRoot),
+                        // What is held, before the draw and after it, in one row as every other spend shows it.
+                        BeforeAfterRow(out haveCaption, out haveCount, out nextCount).As(out defaultRoot),
                         Column(
                                 PlateRow(TextOf<PulvoText>("DrawCost"), out lackCost),
                                 PlateRow(TextOf<PulvoText>("Holding"), out lackHaveCount)
@@ -74,7 +65,7 @@ public sealed class PulvoExecuteDialogPresenter
             Node.GetOrAdd<TutorialPulvoExecute>().Initialize(model);
         explainText.Text = model.ExplainText;
         explainText.Node.IsActive = !model.IsActiveStoreCoinWarning;
-        haveCaption.Text = GetText<PulvoText>(model.IsPaidStoneOnly ? "PaidHolding" : "Holding");
+        haveCaption.Text = model.IsPaidStoneOnly ? GetText<PulvoText>("PaidHolding") : model.CostName;
         executeText.ApplyRichTag(model.ExecuteButtonText);
         execute.SetInteractable(model.CanExecute);
         execute.OnClick.Subscribe(this, model.OnExecuteButton);
@@ -82,11 +73,9 @@ public sealed class PulvoExecuteDialogPresenter
         cancel.OnClick.Subscribe(this, model.Close);
         buyStoreCoin.OnClick.Subscribe(this, model.OnBuyStoreCoinButton);
         buyStoreCoin.Node.IsActive = model.ShouldBuyPaidStoreCoin;
-        haveCount.Text = $"{model.HaveCount} {model.CostName}";
-        nextCount.Text = model.NextCount;
-        nextCount.Color = model.CanExecute
-            ? PulvoExecuteDialogModel.ExecutableColor
-            : PulvoExecuteDialogModel.NotExecutableColor;
+        (haveCount.Text, nextCount.Text) = (model.HaveCount, model.NextCount);
+        if (!model.CanExecute)
+            nextCount.Color = PulvoExecuteDialogModel.NotExecutableColor;
         stoneCountDetail.Text = model.StoneCountDetail;
         stoneCountDetail.Node.IsActive = !model.IsTicket;
         priorityUseWarning.IsActive = model.IsActivePriorityUseWarning;

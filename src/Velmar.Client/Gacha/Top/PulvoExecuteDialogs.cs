@@ -10,7 +10,6 @@ namespace Velmar.Pulvo;
 /// </summary>
 public sealed class PulvoExecuteDialogModel : DialogModelBase
 {
-    public static readonly Color ExecutableColor = new(1 / 255f, 110 / 255f, 202 / 255f, 1);
     public static readonly Color NotExecutableColor = new(1, 0, 0, 1);
     public const string TextTemplate = "<color=#B20714>{0}</color>";
     public const string PullTextTemplate = "<size=36>{0}</size>";

@@ -19,8 +19,8 @@ public sealed class RarityLotteryContentModel
     public ContentCategory Category { get; }
     public double Ratio { get; }
 
-    /// <summary>Rounded at the third place, away from zero, and written with two.</summary>
-    public string RatioText => Math.Round(Ratio, 3, MidpointRounding.AwayFromZero).ToString("F2");
+    /// <summary>Written with the places of every rate of its tab, which sets it.</summary>
+    public string RatioText { get; internal set; } = "";
 }
 
 /// <summary>The block of the chances by rarity, highest first, under the names of the categories they cover.</summary>
@@ -59,8 +59,8 @@ public sealed class UnitLotteryContentModel(int contentId, LotteryContentData da
     public string SubNameText => data.SubName;
     public int Rarity => data.Rarity;
 
-    /// <summary>Rounded at the third place, away from zero, and written with three.</summary>
-    public string RatioText => Math.Round(Ratio, 3, MidpointRounding.AwayFromZero).ToString("F3");
+    /// <summary>Written with the places of every rate of its tab, which sets it.</summary>
+    public string RatioText { get; internal set; } = "";
 }
 
 /// <summary>The contents of one rarity, under that rarity's total.</summary>
@@ -122,6 +122,14 @@ public sealed class LotteryScrollModel
                 ))
                 .OrderByDescending(block => block.RarityModel.RarityModel.Rarity),
         ];
+        // The rarities' totals and each content's rate read down one column: one number of places for all of them.
+        RarityLotteryContentModel[] totals = [.. rarities.Values];
+        UnitLotteryContentModel[] contents = [.. UnitLotteryModels.SelectMany(block => block.UnitLotteryContentModels)];
+        var rates = Formats.Rates([.. totals.Select(row => row.Ratio), .. contents.Select(row => row.Ratio)]);
+        foreach (var (row, rate) in totals.Zip(rates))
+            row.RatioText = rate;
+        foreach (var (row, rate) in contents.Zip(rates.Skip(totals.Length)))
+            row.RatioText = rate;
         Warning = repository.GetPrecautionsBody(pulvoId);
         UnitLotteryPositionY = BigRarityLotteryModel.Size;
         WarningPositionY = UnitLotteryPositionY + UnitLotteryDefaultSize + UnitLotteryModels.Sum(block => block.Size);
@@ -221,7 +229,7 @@ public sealed class RarityLotteryContentPresenter : RectComponent
         rarity.Initialize(model.RarityModel);
         rarity.Run();
         category.Text = caption;
-        ratio.Text = $"{model.RatioText}%";
+        ratio.Text = model.RatioText;
     }
 }
 
@@ -298,7 +306,7 @@ public sealed class UnitLotteryContentPresenter : RectComponent
         subNameText.Text = model.SubNameText;
         subNameText.Node.IsActive = model.SubNameText != "";
         pickUp.IsActive = model.IsPickUp;
-        ratio.Text = $"{model.RatioText}%";
+        ratio.Text = model.RatioText;
     }
 }
 

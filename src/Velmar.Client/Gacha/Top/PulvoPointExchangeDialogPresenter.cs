@@ -89,6 +89,8 @@ public sealed class PulvoPointExchangeDialogPresenter
             return;
         }
         await model.ExchangeApi(model.PulvoPointShopId, row.ExchangeId);
+        // The screen behind counts the points that are left while the result is read.
+        model.UpdatePulvoPointExchangeInfo(row.ExchangeId, result);
         await OpenPulvoPointExchangeResultDialog(row, current, result);
     }
 
@@ -102,7 +104,6 @@ public sealed class PulvoPointExchangeDialogPresenter
         var closed = told.OnCloseEnd.FirstAsync();
         await PulvoPointExchangeResultDialogPresenter.Queue(told);
         await closed;
-        model.UpdatePulvoPointExchangeInfo(row.ExchangeId, resultPulvoPoint);
         model.RefreshExchangeContents();
         model.OnReOpenDialog();
     }

@@ -20,8 +20,15 @@ public sealed class PulvoProvidingRatioModel
         if (package is null)
             return;
         Size = DefaultSize;
+        // Every rate of the page is written with the places of the finest, so that its columns line up.
+        var rates = new Queue<string>(
+            Formats.Rates([
+                .. (package.RarityLotteryRatioList ?? []).Select(rarity => rarity.Ratio),
+                .. (package.ContentLotteryRatioList ?? []).Select(content => content.Ratio),
+            ])
+        );
         foreach (var rarity in package.RarityLotteryRatioList ?? [])
-            RarityRatioContent.Add(new($"{rarity.Rarity}", Formats.Percent(rarity.Ratio)));
+            RarityRatioContent.Add(new($"{rarity.Rarity}", rates.Dequeue()));
         var group = new List<MultiTextModel>();
         foreach (var content in package.ContentLotteryRatioList ?? [])
         {
@@ -37,7 +44,7 @@ public sealed class PulvoProvidingRatioModel
             var name = ContentFactory
                 .GetContent((ContentCategory)content.ContentCategory, content.ContentId, content.ContentQuantity)
                 .Name;
-            group.Add(new(name, mark, Formats.Percent(content.Ratio)));
+            group.Add(new(name, mark, rates.Dequeue()));
         }
         CardRatioContent.Add(group);
     }

@@ -385,8 +385,8 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
             );
 
     /// <summary>
-    /// The shown gacha's point exchange, over the record the screen holds. It follows the exchange's points while it
-    /// is open, and opens anew when the exchange asks: at once, or for a unit's details when the screen comes back.
+    /// The shown gacha's point exchange, over the record the screen holds. It follows the exchange's points, and opens
+    /// anew when the exchange asks: at once, or for a unit's details when the screen comes back.
     /// </summary>
     public void OpenPulvoPointExchangeDialog()
     {
@@ -394,16 +394,18 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
         if (Pulvos.FirstOrDefault(pulvo => pulvo.PulvoId == displayPulvoId.Value) is not { } shown)
             return;
         var dialog = new PulvoPointExchangeDialogModel(shown, repository);
-        var whileOpen = new CompositeDisposable();
+        // The list closes while an exchange is asked and told, which is still its exchange: the screen follows it
+        // until the list opens anew.
         dialog
             .CurrentPulvoPoint.Subscribe(points =>
             {
                 hasPulvoPoint.Value = points;
                 ButtonGroupModel.UpdatePulvoPointInfo(points);
             })
-            .AddTo(whileOpen);
-        dialog.RequestPulvoPointExchangeContentUpdateSubject.Subscribe(UpdatePulvoInfo).AddTo(whileOpen);
-        dialog.OnCloseStart.Merge(dialog.OnCloseStartInstant).Subscribe(_ => whileOpen.Dispose()).AddTo(whileOpen);
+            .AddTo(ExchangeDialogDisposables);
+        dialog
+            .RequestPulvoPointExchangeContentUpdateSubject.Subscribe(UpdatePulvoInfo)
+            .AddTo(ExchangeDialogDisposables);
         dialog
             .EndDetail.Subscribe(category =>
             {
@@ -457,15 +459,15 @@ sealed class PulvoViews : IViewSet
                 Bgm = "Bgm_M048",
                 Sounds = [SoundBundleNeed.Of<PulvoSoundBundle>()],
             },
-            PulvoExecuteDialogPresenter.View("Pulvos/PulvoExecuteDialog"),
-            TicketCountSelectExecuteDialogPresenter.View("Pulvos/TicketCountSelectExecuteDialog"),
-            PulvoLotteryDetailsDialogPresenter.View("Pulvos/PulvoLotteryDetailsDialog"),
-            PulvoPointExchangeDialogPresenter.View("Pulvos/PulvoPointExchangeDialog"),
-            PulvoPointExchangeConfirmDialogPresenter.View("Pulvos/PulvoPointExchangeConfirmDialog"),
-            PulvoPointExchangeResultDialogPresenter.View("Pulvos/PulvoPointExchangeResultDialog"),
+            PulvoExecuteDialogPresenter.View("Pulvo/PulvoExecuteDialog"),
+            TicketCountSelectExecuteDialogPresenter.View("Pulvo/TicketCountSelectExecuteDialog"),
+            PulvoLotteryDetailsDialogPresenter.View("Pulvo/PulvoLotteryDetailDialog"),
+            PulvoPointExchangeDialogPresenter.View("Pulvo/PulvoPointExchangeDialog"),
+            PulvoPointExchangeConfirmDialogPresenter.View("Pulvo/PulvoPointExchangeConfirmDialog"),
+            PulvoPointExchangeResultDialogPresenter.View("Pulvo/PulvoPointExchangeResultDialog"),
             PulvoPointExchangePeriodEndNotificationDialogPresenter.View(
-                "Pulvos/PulvoPointExchangePeriodEndNotificationDialog"
+                "Pulvo/PulvoPointExchangePeriodEndNotificationDialog"
             ),
-            PulvoPickupListDialogPresenter.View("Pulvos/PulvoPickupListDialog"),
+            PulvoPickupListDialogPresenter.View("Pulvo/PulvoPickupListDialog"),
         ];
 }

@@ -20,8 +20,8 @@ public static class ErrorDefine
     public const string ApplicationVersionErrorDefineMessage =
         "A newer version of the game is available.\nPlease update it from the store.";
     public const string CLoseText = "Close";
-    public const string GoToTitleText = "To Title";
-    public const string OpenStoreText = "To Store";
+    public const string GoToTitleText = "To title";
+    public const string OpenStoreText = "To store";
 
     /// <summary>How an error is handled, as its row of the error table gives it.</summary>
     public enum ErrorDialogType

@@ -246,7 +246,7 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
             return;
         WriteClassLine();
         highScoreLabel.IsActive = model.IsHighScore.CurrentValue;
-        performer.StartCountUp(highScoreText, newPvpScore, "#,0pt", 1.4f, 0.25f, oldPvpScore, shouldPlaySound: true);
+        performer.StartCountUp(highScoreText, newPvpScore, "#,0 pt", 1.4f, 0.25f, oldPvpScore, shouldPlaySound: true);
         MarkLatest();
         performer.RunAfterBattle(model.BattleResultScoreData[R - 1].BattleResultScoreData?.WinFlg == true);
         if (R == 2)
@@ -261,7 +261,7 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
         if (!isStart)
             return;
         MarkLatest();
-        highScoreText.Text = model.PvpCumulativeScore.CurrentValue.ToString("#,0pt", CultureInfo.InvariantCulture);
+        highScoreText.Text = Formats.Points(model.PvpCumulativeScore.CurrentValue);
         WriteClassLine();
         highScoreLabel.IsActive = model.IsHighScore.CurrentValue;
         performer.RunAfterToast();

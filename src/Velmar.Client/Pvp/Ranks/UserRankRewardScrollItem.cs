@@ -17,7 +17,7 @@ public sealed class UserRankRewardScrollItemModel(
     public string UserRankSpriteName { get; } =
         UserRankDefine.GetSmallIconName(DatabaseManager.Instance.UserRankMasterTable.FindByRank(rank).IconName);
     public string ContentName => contentName;
-    public string Quantity => "×" + Formats.Count(ContentModel.IsUnit ? 1 : ContentModel.Content.Quantity);
+    public string Quantity => Formats.Times(ContentModel.IsUnit ? 1 : ContentModel.Content.Quantity);
     public string Condition => condition;
     public bool IsAcquired => isAcquired;
 }

@@ -137,19 +137,19 @@ public sealed partial class PvpResultUnitCardPresenter
                         Line(out Label name, TextLook.Strong),
                         Figure(TextOf<PvpText>("ScoreTraining"), out Label training),
                         Row(
-                                Line(TextOf<PvpText>("ScoreHpLeft"), TextLook.SmallCaption),
+                                Line(TextOf<PvpText>("ScoreHpLeft"), TextLook.Caption),
                                 Spacer(),
                                 Line(out Label hp, TextLook.Body),
                                 Line(out Label hpPoint, TextLook.Strong)
                             )
-                            .Gap(8),
+                            .Gap(2 * Theme.Unit),
                         Row(
-                                Line(TextOf<PvpText>("ScoreMaxDamage"), TextLook.SmallCaption),
+                                Line(TextOf<PvpText>("ScoreMaxDamage"), TextLook.Caption),
                                 Spacer(),
                                 Line(out Label damage, TextLook.Body),
                                 Line(out Label damagePoint, TextLook.Strong)
                             )
-                            .Gap(8)
+                            .Gap(2 * Theme.Unit)
                     )
                     .Gap(2)
                     .Grow()

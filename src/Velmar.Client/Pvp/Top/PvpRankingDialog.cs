@@ -437,7 +437,7 @@ namespace Velmar.Dialogs
             userName.Text = card.UserName;
             userRank.SetSprite(card.UserRankSpriteName);
             userTotalPower.Text = Formats.Count(card.TotalPower);
-            userScore.Text = card.PvpScore.ToString("#,0pt", CultureInfo.InvariantCulture);
+            userScore.Text = Formats.Points(card.PvpScore);
             badgePresenter.Run(new(card.PvpClass, card.PvpRank));
             transitionProfileButton.OnClick.Subscribe(_ => card.ProfileClick()).AddTo(disposable);
         }

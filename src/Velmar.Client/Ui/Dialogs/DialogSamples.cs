@@ -25,8 +25,7 @@ sealed class DialogSamples : ISampleSet
         """;
 
     const string Copyright = """
-        <h1>Copyright</h1>
-        <p>The machines, pilots, stories and music of Velmar are the work of the Velmar authors.</p>
+        <p>The machines, pilots, stories and music of Velmar are © Saltflat Works.</p>
         <h2>Typefaces</h2>
         <ul><li>Play, under the SIL Open Font License 1.1.<li>BIZ UDPGothic, under the SIL Open Font License 1.1.</ul>
         """;
@@ -43,7 +42,6 @@ sealed class DialogSamples : ISampleSet
         """;
 
     const string Maintenance = """
-        <h1>Maintenance</h1>
         <p>The hangar is closed while we work on it, from 13:00 to 15:00. Your progress is safe.</p>
         <p>Stamina keeps recovering, and rewards you have earned will be waiting in your present box.</p>
         """;
@@ -58,6 +56,7 @@ sealed class DialogSamples : ISampleSet
     const string Update = """
         <h1>Update Velmar</h1>
         <p>A newer version of the game is ready. Fetch it and start again; your account will be waiting.</p>
+        <a class="button" href="update.html">Fetch the update</a>
         """;
 
     const string PrivacyOptions = """

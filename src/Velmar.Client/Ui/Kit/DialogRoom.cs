@@ -25,14 +25,23 @@ public sealed class DialogRoom : RectComponent
         Node.HeightRange = (LeastHeight, screen - Theme.BodyTop - Theme.Margin);
     }
 
-    /// <summary>The body of a frame: it asks for its content's height, and scrolls it when it is given less.</summary>
-    internal static RectNode Body(RectNode content) =>
-        Box(content.Along(Anchor.Top))
+    /// <summary>
+    /// The body of a frame: it asks for its content's height, and scrolls it when it is given less, with a bar beside it
+    /// that tells how much more there is.
+    /// </summary>
+    internal static RectNode Body(RectNode content)
+    {
+        var area = new ScrollArea(content);
+        var body = Box(content.Along(Anchor.Top))
+            .Fill()
             .Clipped(new(0, ScrollFade))
             .Touchable()
-            .With(new ScrollArea(content))
-            .With(new Scroller(content))
+            .With(area)
             .Named("Body");
+        var bar = Kit.SideBar(out var scrollbar);
+        scrollbar.Follow(area);
+        return Box(body, bar).With(new Scroller(content, body, bar)).Named("BodyRoom");
+    }
 
     /// <summary>The least height that a list in a body keeps when it gives way: two rows of the usual size.</summary>
     const float LeastListHeight = 160;
@@ -42,33 +51,57 @@ public sealed class DialogRoom : RectComponent
     /// itself, and a body that scrolled around it would hide what stands above or below it under the fade. The body
     /// asks for the list's own height, so that the list has it again wherever the screen has the room.
     /// </remarks>
-    sealed class Scroller(RectNode content) : RectComponent, ILayoutContent
+    sealed class Scroller(RectNode content, RectNode body, RectNode bar) : RectComponent, ILayoutContent
     {
         RectMask mask = null!;
         ScrollArea area = null!;
         YieldingList[] lists = [];
+        float lastAsked;
 
         public float Measure(Axis axis) =>
             content.PreferredSize(axis)
-            + (axis == Axis.Vertical ? lists.Sum(list => list.Own - (list.Node.Height ?? list.Own)) : 0);
+            + (
+                axis == Axis.Vertical
+                    ? lists.Where(list => list.IsShown).Sum(list => list.Own - (list.Node.Height ?? list.Own))
+                    : 0
+            );
 
         protected override void OnCreate()
         {
-            (mask, area) = (Node.Require<RectMask>(), Node.Require<ScrollArea>());
-            (mask.Enabled, area.Enabled) = (false, false);
+            (mask, area) = (body.Require<RectMask>(), body.Require<ScrollArea>());
+            (mask.Enabled, area.Enabled, bar.IsActive) = (false, false, false);
             lists =
             [
                 .. content
                     .Subtree()
                     .OfType<RectNode>()
-                    .Where(node =>
-                        node.Get<ScrollView>() is { } list && list.Scroller.ScrollDirection == ScrollDirection.Vertical
-                    )
-                    .Select(viewport => viewport.Parent as RectNode)
-                    .OfType<RectNode>()
-                    .Where(box => box.Height is not null)
-                    .Select(box => new YieldingList(box)),
+                    .Select(viewport => (viewport, length: LengthOf(viewport)))
+                    .Where(found => found.length is not null)
+                    .Select(found => (box: OwnHeight(found.viewport, content), found.viewport, found.length!))
+                    .Where(found => found.box is not null)
+                    // The pages of one box, as a tab bar's, share it: the one shown says how tall it is.
+                    .GroupBy(found => found.box!)
+                    .Select(box => new YieldingList(box.Key, [.. box.Select(page => (page.viewport, page.Item3))]))
+                    .OfType<YieldingList>(),
             ];
+        }
+
+        /// <summary>How long what a vertical list or scrolling area holds is, for the node that clips it.</summary>
+        static Func<float?>? LengthOf(RectNode viewport) =>
+            viewport.Get<ScrollView>() is { Scroller.ScrollDirection: ScrollDirection.Vertical } list
+                ? () => list.RowsLength
+            : viewport.Get<ScrollArea>() is { Axis: Axis.Vertical } area
+                ? () => area.Content.Rect.Height is > 0 and var height ? height : null
+            : null;
+
+        /// <summary>The box around a list, up to the body's content itself, whose height the view set.</summary>
+        static RectNode? OwnHeight(RectNode viewport, RectNode content)
+        {
+            // A node that fills its parent has a height of 0, which is only what it adds to the parent's.
+            for (var node = viewport.Parent; node is RectNode box && node != content.Parent; node = node.Parent)
+                if (box.Height is > 0)
+                    return box;
+            return null;
         }
 
         protected override void OnLateUpdate()
@@ -76,38 +109,65 @@ public sealed class DialogRoom : RectComponent
             var spare = Node.Rect.Height - content.Rect.Height;
             foreach (var list in lists)
                 spare = list.Give(spare);
+            // What the lists ask for follows what they hold, which the frame's layout does not watch by itself.
+            var asked = lists.Where(list => list.IsShown).Sum(list => list.Own);
+            if (asked != lastAsked)
+            {
+                lastAsked = asked;
+                Node.InvalidateLayout();
+            }
             var overflows = content.Rect.Height > Node.Rect.Height + 0.5f;
+            // A body that the least height makes taller than what it holds keeps it in the middle, not over a band.
+            if (!overflows)
+                content.AnchoredPosition = content.AnchoredPosition with
+                {
+                    Y = -MathF.Max(0, Node.Rect.Height - content.Rect.Height) / 2,
+                };
             if (mask.Enabled == overflows)
                 return;
-            (mask.Enabled, area.Enabled) = (overflows, overflows);
-            if (!overflows)
-                area.Offset = 0;
+            // A body that fits to within a fraction of a unit neither scrolls nor shows a bar.
+            (mask.Enabled, area.Enabled, bar.IsActive) = (overflows, overflows, overflows);
+            area.Offset = 0;
         }
     }
 
-    /// <summary>A list and the height that its view gave it, which it yields from and comes back to.</summary>
-    sealed class YieldingList(RectNode node)
+    /// <summary>
+    /// A list and the height that its view gave it, which it yields from and comes back to; a list of fewer rows than
+    /// that height holds is no taller than its rows, so that a dialog with a row or two does not stand half empty.
+    /// </summary>
+    sealed class YieldingList(RectNode node, (RectNode Viewport, Func<float?> Length)[] pages)
     {
         float given = node.Height!.Value;
+        float set = node.Height!.Value;
 
         public RectNode Node => node;
 
+        public bool IsShown => Shown.Viewport is not null;
+
         public float Own { get; private set; } = node.Height!.Value;
+
+        /// <summary>The page shown, or none: a tuple of nulls.</summary>
+        (RectNode Viewport, Func<float?> Length) Shown => Array.Find(pages, page => page.Viewport.IsActiveInHierarchy);
 
         /// <summary>Takes what room is spare, or gives what is short, and says what is left to settle.</summary>
         public float Give(float spare)
         {
             // A view that sets the height again, as one that fits its rows does, sets what the list comes back to.
-            if (node.Height is not { } height)
+            if (node.Height is not { } height || Shown is not ({ } viewport, { } length))
                 return spare;
             if (height != given)
-                (Own, given) = (height, height);
-            if (Math.Abs(spare) <= 0.5f)
-                return spare;
+                (set, given) = (height, height);
+            Own = Math.Min(set, Needed(viewport, length) ?? set);
             var least = Math.Min(LeastListHeight, Own);
-            given = Math.Clamp(height + spare, least, Own);
-            node.Height = given;
-            return spare - (given - height);
+            var target = Math.Clamp(height + spare, least, Own);
+            if (Math.Abs(target - height) <= 0.5f)
+                return spare;
+            (given, node.Height) = (target, target);
+            return spare - (target - height);
         }
+
+        /// <summary>What the list holds, and what stands around its viewport in the box whose height the view set.</summary>
+        float? Needed(RectNode viewport, Func<float?> length) =>
+            length() is { } rows && viewport.Rect.Height > 0 ? rows + node.Rect.Height - viewport.Rect.Height : null;
     }
 }

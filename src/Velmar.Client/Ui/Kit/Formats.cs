@@ -24,8 +24,31 @@ public static class Formats
         Math.Round(percent, places, MidpointRounding.AwayFromZero).ToString("#,0." + new string('#', places), invariant)
         + "%";
 
+    /// <summary>
+    /// The rates of one list, each written with as many places as the finest of them needs and
+    /// <paramref name="places"/> at most, so that a column of rates lines up: "3.000%", "0.429%".
+    /// </summary>
+    public static string[] Rates(IReadOnlyList<double> percents, int places = 3)
+    {
+        var rounded = percents.Select(percent => Math.Round(percent, places, MidpointRounding.AwayFromZero)).ToArray();
+        var needed = rounded.Select(PlacesOf).DefaultIfEmpty(0).Max();
+        var format = needed == 0 ? "#,0" : "#,0." + new string('0', needed);
+        return [.. rounded.Select(rate => rate.ToString(format, invariant) + "%")];
+
+        int PlacesOf(double rate) =>
+            Enumerable
+                .Range(0, places)
+                .FirstOrDefault(place => Math.Abs(Math.Round(rate, place) - rate) < 1e-9, places);
+    }
+
     /// <summary>A multiplier, to the hundredth that bonuses are set in: "×1.05", "×1.00".</summary>
     public static string Factor(double factor) => "×" + factor.ToString("0.00", invariant);
+
+    /// <summary>How many of a thing, after its name or picture: "×1,200".</summary>
+    public static string Times(long quantity) => "×" + Count(quantity);
+
+    /// <summary>A thing and how many of it: "Recruit Ticket ×3", one style for every list of contents.</summary>
+    public static string Named(string name, long quantity) => $"{name} {Times(quantity)}";
 
     /// <summary>Points earned: "420 pt".</summary>
     public static string Points(long points) => Count(points) + " pt";

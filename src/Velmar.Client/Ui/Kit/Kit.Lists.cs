@@ -102,8 +102,15 @@ public static partial class Kit
         [CallerArgumentExpression(nameof(area))] string name = ""
     )
     {
+        var scrolled = area = new(content);
         var view = Box(
-            Box(content.Along(Anchor.Top)).Fill().Touchable().Clipped().With(area = new(content)).NamedAfter(name),
+            Box(content.Along(Anchor.Top))
+                .Fill()
+                .Touchable()
+                .Clipped()
+                .With(scrolled)
+                .With(new EdgeFade(() => scrolled.VisibleShare < 1))
+                .NamedAfter(name),
             SideBar(out var bar)
         );
         bar.Follow(area);
@@ -129,13 +136,31 @@ public static partial class Kit
     {
         var viewport = Box().Touchable().Clipped().NamedAfter(name);
         var scroller = new Scroller(viewport) { ScrollDirection = direction, SnapEnabled = false };
-        list = create(scroller, viewport);
+        var made = list = create(scroller, viewport);
         list.Spacing = gap;
-        return viewport.With(scroller).With(list);
+        viewport.With(scroller).With(list);
+        // Pages and strips show whole cells; a list of rows shows that it goes on past an edge that cuts one.
+        return direction == ScrollDirection.Vertical ? viewport.With(new EdgeFade(() => made.Scrollable)) : viewport;
+    }
+
+    /// <summary>How far the clipped ends of a list that scrolls fade out.</summary>
+    public const float ListFade = 20;
+
+    /// <summary>
+    /// Fades the top and bottom of a clipped view while what it holds runs past them, so that a row cut by an edge
+    /// reads as one that scrolls into view; a view that shows all it holds keeps its edges sharp.
+    /// </summary>
+    sealed class EdgeFade(Func<bool> overflows) : RectComponent
+    {
+        RectMask mask = null!;
+
+        protected override void OnCreate() => mask = Node.Require<RectMask>();
+
+        protected override void OnLateUpdate() => mask.Softness = overflows() ? new(0, ListFade) : Vector2.Zero;
     }
 
     /// <summary>Stands just outside its parent, and is wider to the touch than to the eye.</summary>
-    static RectNode SideBar(out Scrollbar bar)
+    internal static RectNode SideBar(out Scrollbar bar)
     {
         const float width = 20;
         var handle = Box(Pane(Surface.Flat(Theme.Dim)).Fill(new(8, 0))).Fill();

@@ -89,6 +89,15 @@ public static partial class Kit
             Change(out before, out after, beforeName, afterName)
         );
 
+    /// <summary>The same with a caption of its own making, such as a currency's picture before its name.</summary>
+    public static RectNode BeforeAfterRow(
+        RectNode caption,
+        out Label before,
+        out Label after,
+        [CallerArgumentExpression(nameof(before))] string beforeName = "",
+        [CallerArgumentExpression(nameof(after))] string afterName = ""
+    ) => PlateRow(caption, Change(out before, out after, beforeName, afterName));
+
     static RectNode[] Change(out Label before, out Label after, string beforeName, string afterName) =>
         [
             Line(out before, TextLook.PlateValue, beforeName),

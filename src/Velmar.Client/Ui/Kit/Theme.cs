@@ -101,6 +101,12 @@ public static class Surface
     );
     public static readonly ShapeStyle Scrim = new(Contour.Rectangle, Color.Black.WithAlpha(0.65f));
 
+    /// <summary>
+    /// Behind a panel lifted over a screen as dark as most of the game's: the screen's own panels must fall back far
+    /// enough that the lifted one is plainly the one to read.
+    /// </summary>
+    public static readonly ShapeStyle LiftedScrim = new(Contour.Rectangle, Theme.Ink.WithAlpha(0.82f));
+
     /// <summary>Darkens the foot of a picture, so that a caption reads over it.</summary>
     public static readonly ShapeStyle FootShade = new(
         Contour.Rectangle,

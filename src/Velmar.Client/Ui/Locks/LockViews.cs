@@ -22,7 +22,7 @@ sealed class LockViews : IViewSet, ISampleSet
                 OverScreen = SceneDefine.Home,
             },
             Sample.OfDialog<ContentsUnlockDialogPresenter, ContentsUnlockDialogModel>(() =>
-                new(400, "The Deep Unlocked", "Climb as high as your hangar can take you.", 50, "Go")
+                new(400, "The Deep is open", "Climb as high as your hangar can take you.", 50, "Go")
             ),
         ];
 

@@ -46,6 +46,15 @@ public abstract class TrevoGridView<TItem>(Scroller scroller, RectNode cellConta
     public override float CellSize =>
         Context.CellSize[Context.Along] is > 0 and var length ? length : Scroller.ViewportSize;
 
+    /// <summary>
+    /// How long all the rows are along the list, with its padding, a row kept for an empty list's notice; null for a
+    /// list of pages, whose cells are as long as the viewport.
+    /// </summary>
+    public float? RowsLength =>
+        Context.CellSize[Context.Along] > 0
+            ? Math.Max(RowCount, 1) * (CellSize + Spacing) - Spacing + PaddingHead + PaddingTail
+            : null;
+
     /// <summary>The number of items, not of rows.</summary>
     public int DataCount { get; private set; }
 
@@ -65,6 +74,8 @@ public abstract class TrevoGridView<TItem>(Scroller scroller, RectNode cellConta
     }
 
     public int CalculateGroupIndex(int index) => index / ColumnCount;
+
+    int RowCount => (DataCount + ColumnCount - 1) / Math.Max(ColumnCount, 1);
 
     public override void JumpTo(int index, Alignment alignment = Alignment.Center) =>
         base.JumpTo(CalculateGroupIndex(index), alignment);

@@ -45,7 +45,7 @@ public sealed class TitleFilterDialogPresenter : DialogPresenterBase<TitleFilter
         close.OnClick.Subscribe(this, model.Execute);
         cancel.OnClick.Subscribe(this, model.Cancel);
         clear.OnClick.Subscribe(this, model.Clear);
-        max.Text = $"/{model.ItemMax}";
+        max.Text = $"/ {Formats.Count(model.ItemMax)}";
         model.ItemCount.Subscribe(number => count.Text = Formats.Count(number)).AddTo(this);
         filterItemList.Initialize(model.FilterSelectorModel);
         filterItemList.Run();

@@ -24,7 +24,10 @@ public sealed partial class TitleScenePresenter : ScenePresenterBase<TitleSceneM
     {
         Start(() => model.Run(DestroyToken));
         background.Sprite = model.Background;
-        (possessionCount.Text, titleCount.Text) = (Formats.Count(model.TitlePossessionCount), $"/{model.TitleCount}");
+        (possessionCount.Text, titleCount.Text) = (
+            Formats.Count(model.TitlePossessionCount),
+            $"/ {Formats.Count(model.TitleCount)}"
+        );
         model.SetIconModel.Subscribe(icon => Show(icon, iconPresenter, titleNameText)).AddTo(this);
         model.SelectedIconModel.Subscribe(icon => Show(icon, selectedIconPresenter, selectedTitleNameText)).AddTo(this);
         model.Condition.Subscribe(text => conditionText.Text = text).AddTo(this);

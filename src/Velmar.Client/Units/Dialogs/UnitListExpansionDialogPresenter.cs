@@ -8,6 +8,10 @@ public sealed class UnitListExpansionDialogPresenter
     readonly Label beforeLimit;
     readonly Label afterLimit;
     readonly Label nowStoreItemCount;
+    readonly RectNode heldRow;
+    readonly RectNode spendRow;
+    readonly Label beforeStoreItemCount;
+    readonly Label afterStoreItemCount;
     readonly ButtonComponent okButton;
     readonly ButtonComponent buyStoreItemButton;
     readonly ButtonComponent cancelButton;
@@ -20,7 +24,14 @@ public sealed class UnitListExpansionDialogPresenter
                 body: Column(
                         Message(Paragraph(out body)),
                         BeforeAfterRow("", out beforeLimit, out afterLimit).As(out limitRow),
-                        StatRow(TextOf<CommonText>(CommonText.PaidStoreCoinName), out nowStoreItemCount)
+                        // The stones before and after, where there are enough; else only those held.
+                        BeforeAfterRow(
+                                TextOf<CommonText>(CommonText.PaidStoreCoinName),
+                                out beforeStoreItemCount,
+                                out afterStoreItemCount
+                            )
+                            .As(out spendRow),
+                        StatRow(TextOf<CommonText>(CommonText.PaidStoreCoinName), out nowStoreItemCount).As(out heldRow)
                     )
                     .Gap(Theme.Unit),
                 footer: Row(
@@ -39,6 +50,11 @@ public sealed class UnitListExpansionDialogPresenter
             Formats.Count(model.AfterLimit),
             Formats.Count(model.NowStoreItemCount)
         );
+        (beforeStoreItemCount.Text, afterStoreItemCount.Text) = (
+            Formats.Count(model.NowStoreItemCount),
+            Formats.Count(model.NowStoreItemCount - model.UseStoreItemCount)
+        );
+        (spendRow.IsActive, heldRow.IsActive) = (model.CanExecute, !model.CanExecute);
         (okButton.Node.IsActive, buyStoreItemButton.Node.IsActive) = (model.CanExecute, !model.CanExecute);
         okButton.OnClick.Subscribe(this, model.Execute);
         buyStoreItemButton.OnClick.Subscribe(this, model.BuyStoreItem);

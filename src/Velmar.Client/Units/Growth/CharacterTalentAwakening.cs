@@ -196,6 +196,7 @@ public sealed class CharacterTalentAwakeningPresenter : RectComponent
 {
     readonly ContentOptionEffectPresenter iconPresenter;
     readonly ButtonComponent decision;
+    readonly ButtonComponent close;
     readonly DefinedRichText decisionText;
     readonly RectNode finishLevelup;
     readonly RectNode footer;
@@ -216,9 +217,10 @@ public sealed class CharacterTalentAwakeningPresenter : RectComponent
                         .As(out finishLevelup)
                 ),
                 footer: Row(
-                        CaptionButton(ButtonLook.Positive, out decision, out decisionText, TextOf<UnitsText>("Awaken"))
-                    )
-                    .As(out footer)
+                    NegativeButton(out close, TextOf<CommonText>(CommonText.Close)),
+                    CaptionButton(ButtonLook.Positive, out decision, out decisionText, TextOf<UnitsText>("Awaken"))
+                        .As(out footer)
+                )
             )
         );
 
@@ -247,7 +249,7 @@ public sealed class CharacterTalentAwakeningPresenter : RectComponent
                     iconPresenter.UpdateContent(cell);
             })
             .AddTo(this);
-        // With every star earned there is nothing to awaken, and no key to offer it.
+        // With every star earned there is nothing to awaken, and no key to offer it: only the one that puts it away.
         panel
             .IsTalentAwakeningLevelMax.Subscribe(isMax =>
             {
@@ -263,6 +265,7 @@ public sealed class CharacterTalentAwakeningPresenter : RectComponent
             })
             .AddTo(this);
         decision.OnClick.Subscribe(this, panel.Decision);
+        close.OnClick.Subscribe(this, () => Node.IsActive = false);
     }
 
     protected override void OnDestroy() => model?.OnDestroy();

@@ -142,7 +142,7 @@ sealed class GrowingSamples : ISampleSet
         model.Prepare(AssetManagerUtility.CreateAssetManager());
         model.Run();
         view.Run();
-        return Box(view.Node).Size(820, 560).On(Surface.Card);
+        return Box(view.Node).Size(820, 500).On(Surface.Card);
     }
 
     /// <summary>The Mule at its first point.</summary>

@@ -11,7 +11,9 @@ sealed class UnitIconSamples : ISampleSet
 
     public IEnumerable<Sample> Samples =>
         [
-            Sample.OfView(nameof(UnitIconPresenter), UnitIcons) with
+            // A sheet of every kind of icon belongs to no one list: over the collection it stood under the tab and the
+            // count of one kind, so it stands on the picture that the lists have behind them.
+            Sample.OnScreenPicture(nameof(UnitIconPresenter), BackgroundPathResolver.Common, UnitIcons) with
             {
                 BestSeenAfter = 3,
             },
@@ -38,20 +40,24 @@ sealed class UnitIconSamples : ISampleSet
     static RectNode UnitIcons()
     {
         const int columns = 10;
-        IIconFactory[] factories =
+        (Wording Kind, IIconFactory Factory)[] kinds =
         [
-            new ArvIconFactory(ReferenceType.Master),
-            new ArvIconFactory(ReferenceType.Master, isSmallSize: false),
-            new PilotIconFactory(ReferenceType.Master),
-            new SceneCardIconFactory(ReferenceType.Master),
+            (TextOf<SceneNameText>("ArvList"), new ArvIconFactory(ReferenceType.Master)),
+            (TextOf<UnitsText>("LargeArvIcons"), new ArvIconFactory(ReferenceType.Master, isSmallSize: false)),
+            (TextOf<SceneNameText>("CharacterList"), new PilotIconFactory(ReferenceType.Master)),
+            (TextOf<SceneNameText>("ScenecardList"), new SceneCardIconFactory(ReferenceType.Master)),
         ];
-        return Grid(
-                new(Theme.IconSize),
-                columns,
-                [.. factories.SelectMany(factory => IconsOf(factory, columns).Select(Dressed))]
-            )
-            .Gap(16)
-            // On a card of its own: bare, the sheet stood over the list of the screen behind it, out of step with it.
+        return Column([
+                .. kinds.Select(kind =>
+                    Column(
+                            Heading(kind.Kind),
+                            Grid(new(Theme.IconSize), columns, [.. IconsOf(kind.Factory, columns).Select(Dressed)])
+                                .Gap(16)
+                        )
+                        .Gap(Theme.Unit)
+                ),
+            ])
+            .Gap(Theme.Unit * 2)
             .Padded(Theme.Margin / 2)
             .On(Surface.Card);
 

@@ -60,7 +60,7 @@ sealed class SceneCardGrowingViews : IViewSet
                 Sounds = SoundBundleNeed.UnitScreen,
                 Sample = Debugging.SceneCardGrowingSamples.Screen,
             },
-            ArvEnhanceDecisionDialogPresenter.View("Units/Growth/ArvEnhanceDecisionDialog"),
+            ArvEnhanceDecisionDialogPresenter.View("Units/ArvGrowing/ArvEnhanceDecisionDialog"),
             ArvSkillDecisionDialogPresenter.View("Units/ArvGrowing/ArvSkillDecisionDialog"),
         ];
 }

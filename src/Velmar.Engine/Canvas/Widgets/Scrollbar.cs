@@ -7,6 +7,9 @@ public sealed class Scrollbar(RectNode handle, Axis axis = Axis.Vertical) : Valu
 {
     const float SmallestHandle = 0.08f;
 
+    /// <summary>The share of the content in view from which everything counts as in view.</summary>
+    const float HiddenFrom = 0.995f;
+
     ScrollArea? area;
 
     /// <summary>The handle's share of the track.</summary>
@@ -47,7 +50,8 @@ public sealed class Scrollbar(RectNode handle, Axis axis = Axis.Vertical) : Valu
             SetWithoutNotify(area.Progress);
         }
         var start = (axis == Axis.Horizontal ? Value : 1 - Value) * (1 - HandleShare);
-        handle.IsActive = Size < 1;
+        // Content that runs past its view by a rounding's fraction has nothing to scroll to, and shows no handle.
+        handle.IsActive = Size < HiddenFrom;
         handle.AnchorMin = handle.AnchorMin.WithElement((int)axis, start);
         handle.AnchorMax = handle.AnchorMax.WithElement((int)axis, start + HandleShare);
     }

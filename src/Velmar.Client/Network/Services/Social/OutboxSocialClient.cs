@@ -4,7 +4,7 @@ namespace Velmar;
 public sealed class OutboxSocialClient : ISocialClient
 {
     public const string Channel = "social";
-    public const string ScreenName = "this_computer";
+    public const string ScreenName = "velmar_outbox";
 
     const string LoginPage = "social/authorize.html";
 

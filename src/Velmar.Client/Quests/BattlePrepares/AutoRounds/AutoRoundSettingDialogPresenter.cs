@@ -91,6 +91,8 @@ public sealed class AutoRoundSettingDialogPresenter
                             .Grow()
                     )
                     .Gap(Theme.Unit * 3)
+                    // Both columns start under the top edge, their captions on one line.
+                    .Aligned(Anchor.TopLeft)
                     .Size(height: 430),
                 footer: Row(
                     NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Cancel)),

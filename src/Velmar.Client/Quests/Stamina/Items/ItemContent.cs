@@ -54,6 +54,6 @@ public sealed class ItemContentPresenter : RectComponent
         model.Sprite.Subscribe(sprite => itemIcon.Sprite = sprite).AddTo(this);
         background.SetSprite(SpriteTables.ItemRarity.GetBundleData(model.Rarity).Background);
         (itemName.Text, itemDescription.Text) = (model.ItemName, model.ItemDescription);
-        (haveCount.Text, haveCount.Node.IsActive) = ($"x{Formats.Count(model.HaveCount)}", model.IsViewCont);
+        (haveCount.Text, haveCount.Node.IsActive) = (Formats.Times(model.HaveCount), model.IsViewCont);
     }
 }

@@ -8,6 +8,7 @@ public sealed class GraphicsToggles : RectComponent
     readonly RadioToggles graphicQuality;
     readonly RadioToggles resolution;
     readonly RadioToggles targetFrameRate;
+    readonly RectNode elsewhere;
 
     public GraphicsToggles() =>
         Build(
@@ -31,7 +32,9 @@ public sealed class GraphicsToggles : RectComponent
                 Setting(
                     OptionText.TargetFrameRate,
                     Choices(out targetFrameRate, [OptionText.FpsLow, OptionText.FpsHigh])
-                )
+                ),
+                // Greyed choices say why, where the player sees them, not only after a refused tap.
+                Line(TextOf<OptionText>("GraphicsSetElsewhere"), TextLook.Caption).Hidden().As(out elsewhere)
             )
         );
 
@@ -61,5 +64,6 @@ public sealed class GraphicsToggles : RectComponent
         graphicQuality.SetActive(!hidden.HasFlag(SystemOptionDisableFlag.GraphicQuality));
         resolution.SetActive(!hidden.HasFlag(SystemOptionDisableFlag.Resolution));
         targetFrameRate.SetActive(!hidden.HasFlag(SystemOptionDisableFlag.TargetFrameRate));
+        elsewhere.IsActive = hidden != SystemOptionDisableFlag.None;
     }
 }

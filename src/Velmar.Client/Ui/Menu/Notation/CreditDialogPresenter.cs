@@ -7,6 +7,7 @@ public sealed class CreditDialogPresenter : ClosableDialogPresenter<CreditDialog
 {
     readonly RectNode parent = Column().Gap(20);
     readonly Dropdown dropdown;
+    readonly RectNode versions;
     readonly ScrollArea scrollRect;
 
     public CreditDialogPresenter() =>
@@ -14,7 +15,7 @@ public sealed class CreditDialogPresenter : ClosableDialogPresenter<CreditDialog
             DialogSize.Large,
             TextOf<MenuText>(MenuText.Credit),
             Column(
-                    Row(Spacer(), DropdownField(out dropdown).Size(width: 280)),
+                    Row(Spacer(), DropdownField(out dropdown).Size(width: 280)).As(out versions),
                     Scrolling(out scrollRect, parent).Size(height: 360)
                 )
                 .Gap(16)
@@ -24,6 +25,8 @@ public sealed class CreditDialogPresenter : ClosableDialogPresenter<CreditDialog
     {
         base.Run();
         dropdown.Options = model.DropdownNameList;
+        // A choice of one version is no choice.
+        versions.SetActive(model.DropdownNameList.Count > 1);
         dropdown.SetWithoutNotify(model.CurrentIndex);
         CreateScrollItem();
         dropdown

@@ -81,7 +81,7 @@ public sealed partial class PilotResultPerformer : Performer
 
     static void ShowLevel(Label label, int level, bool isMax, bool isGained)
     {
-        label.Text = isMax ? Max : $"Lv{level}";
+        label.Text = isMax ? Max : $"Lv {Formats.Count(level)}";
         label.Color =
             isMax ? Theme.MaxLevel
             : isGained ? Theme.LevelUp

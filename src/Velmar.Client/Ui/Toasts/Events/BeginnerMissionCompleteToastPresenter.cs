@@ -19,7 +19,7 @@ public sealed partial class BeginnerMissionCompleteToastPresenter
         // The icons show no counts here, so the line names every reward with its count.
         message.Text = string.Join(
             ", ",
-            model.ContentModels.Select(reward => $"{reward.Content.Name} ×{Formats.Count(reward.Content.Quantity)}")
+            model.ContentModels.Select(reward => Formats.Named(reward.Content.Name, reward.Content.Quantity))
         );
         buttonComponent.OnClick.SkipUntil(Performer.OnStartComplete).Subscribe(this, model.Close);
     }

@@ -17,6 +17,10 @@ public sealed class UserRankUpResultToastModel(
 
     public string AfterUserRankSpriteName { get; } = SpriteNameOf(afterRank);
 
+    public string BeforeRankName { get; } = GetText<UserProfileText>($"UserRank_{beforeRank}");
+
+    public string AfterRankName { get; } = GetText<UserProfileText>($"UserRank_{afterRank}");
+
     public bool EnableRewardListButton { get; } = TutorialManager.Instance is not { IsPlaying: true };
 
     public bool EnableRewardIconLongTap => EnableRewardListButton;

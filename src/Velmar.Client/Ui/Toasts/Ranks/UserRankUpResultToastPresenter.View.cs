@@ -7,14 +7,24 @@ public sealed partial class UserRankUpResultToastPresenter
     public UserRankUpResultToastPresenter()
     {
         var body = Column(
+                // Each badge with the rank's name under it: the badges alone do not say which ranks they are.
                 Row(
-                        AtlasSprite(out beforeUserRank).Square(112),
-                        Glyph(Glyphs.ChevronRight, Theme.Dim),
-                        Box(
-                                AtlasSprite("rank_halo").Square(300).As(out var halo),
-                                AtlasSprite(out afterUserRank).Square(160)
+                        Column(
+                                AtlasSprite(out beforeUserRank).Square(112),
+                                Line(out beforeRankName, TextLook.Caption).Aligned(Anchor.Center)
                             )
-                            .Square(160)
+                            .Gap(8),
+                        Glyph(Glyphs.ChevronRight, Theme.Dim),
+                        Column(
+                                Box(
+                                        AtlasSprite("rank_halo").Square(300).As(out var halo),
+                                        AtlasSprite(out afterUserRank).Square(160)
+                                    )
+                                    .Square(160),
+                                Line(out afterRankName, TextLook.Strong with { Color = Theme.Amber })
+                                    .Aligned(Anchor.Center)
+                            )
+                            .Gap(8)
                     )
                     .Gap(40)
                     .Aligned(Anchor.Center),

@@ -8,6 +8,8 @@ public sealed partial class UserRankUpResultToastPresenter
 {
     readonly AtlasImage beforeUserRank;
     readonly AtlasImage afterUserRank;
+    readonly Label beforeRankName;
+    readonly Label afterRankName;
     readonly RectNode NextRankTotalCombatPowerRoot;
     readonly Label nextRankTotalCombatPower;
     readonly ScrollView scrollView;
@@ -18,6 +20,7 @@ public sealed partial class UserRankUpResultToastPresenter
     {
         beforeUserRank.SetSprite(model.BeforeUserRankSpriteName);
         afterUserRank.SetSprite(model.AfterUserRankSpriteName);
+        (beforeRankName.Text, afterRankName.Text) = (model.BeforeRankName, model.AfterRankName);
         (NextRankTotalCombatPowerRoot.IsActive, nextRankTotalCombatPower.Text) = (
             !model.IsHighestRank,
             Formats.Count(model.NextRankTotalCombatPower)

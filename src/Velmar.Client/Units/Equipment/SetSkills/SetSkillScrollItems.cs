@@ -114,6 +114,9 @@ public sealed class SkillEffectScrollItemModel(int level, ScenecardSeriesMaster 
 
     public string Name => IconModel.IconData!.SkillName;
 
+    /// <summary>Whether the skill bears the name of its series, which the page already shows above the tiers.</summary>
+    public bool IsNamedAfterSeries => Name == GetText<ScenecardSeriesNameText>(tier.NameKey);
+
     public string EffectText => IconModel.IconData!.SkillDescription;
 }
 
@@ -153,8 +156,10 @@ sealed class SkillEffectScrollItemPresenter : ScrollItemPresenterBase
     {
         var tier = (SkillEffectScrollItemModel)model;
         skillPresenter.UpdateContent(tier.IconModel);
-        (title.Text, description.Text) = (tier.Name, tier.EffectText);
-        level.Text = string.Format(GetText<UnitsText>("SetEffectSkillLevelFormat"), tier.Level);
+        var levelText = string.Format(GetText<UnitsText>("SetEffectSkillLevelFormat"), tier.Level);
+        // A tier is named by its level where its skill's name only repeats the series'.
+        (title.Text, level.Text) = tier.IsNamedAfterSeries ? (levelText, "") : (tier.Name, levelText);
+        description.Text = tier.EffectText;
         rule.Text = string.Format(GetText<UnitsText>("SetEffectSkillActivateQuantityFormat"), tier.ActivateQuantity);
     }
 }
