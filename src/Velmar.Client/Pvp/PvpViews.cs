@@ -21,7 +21,7 @@ sealed class PvpTopViews : IViewSet, ISampleSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.PvpTop, "Scenes/Pvps/PvpTop", () => new PvpTopScene()) with
+            TransitionManager.SceneOf(SceneDefine.PvpTop, "Scenes/Pvps/Tops/PvpTop", () => new PvpTopScene()) with
             {
                 Background = PvpBackgrounds.Top,
                 Bgm = PvpBackgrounds.Bgm,
@@ -119,7 +119,7 @@ sealed class PvpPartyViews : IViewSet, ISampleSet
         [
             TransitionManager.SceneOf(
                 SceneDefine.PvpPartyEdit,
-                "Scenes/Pvps/PvpPartyEdit",
+                "Scenes/Pvps/Party/PvpPartyEdit",
                 () => new PvpPartyEditScene()
             ) with
             {

@@ -286,6 +286,69 @@ public sealed class TransitionTests : AppTest
         Assert.Equal("", BackgroundPathResolver.GetBackgroundPath(SceneDefine.FriendList));
     }
 
+    /// <summary>The catalog files each downloaded screen under its load path, whose last segment is its scene name.</summary>
+    [Fact]
+    public void Every_downloaded_screen_has_its_fixed_load_path_in_id_order()
+    {
+        string[] expected =
+        [
+            "Scenes/Quests/BattlePrepares/BattlePrepare",
+            "Scenes/Battles/BattleResult",
+            "Scenes/Decks/DeckEdit",
+            "Scenes/Decks/DeckTop",
+            "Scenes/Home/Home",
+            "Scenes/ArvDetails/ArvDetails",
+            "Scenes/Quests/Tops/QuestTop",
+            "Scenes/Stories/Scenarios/Scenario",
+            "Scenes/Quests/StageSelects/StageSelect",
+            "Scenes/UnitTop",
+            "Scenes/CharacterDetail/CharacterDetail",
+            "Scenes/Stories/StoryTop",
+            "Scenes/Stories/StoryList",
+            "Scenes/Pulvo/Pulvo",
+            "Scenes/UserProfile/UserProfile",
+            "Scenes/Battles/Battle",
+            "Scenes/Title/Title",
+            "Scenes/Menu",
+            "Scenes/PulvoResult/PulvoResult",
+            "Scenes/ArvGrowing/ArvGrowing",
+            "Scenes/Exchange/Exchange",
+            "Scenes/Stories/StoryDetail",
+            "Scenes/Quests/EnhanceQuests/EnhanceQuestTop",
+            "Scenes/Quests/EnhanceQuests/EnhanceQuestSelect",
+            "Scenes/GameMissionTop/GameMissionTop",
+            "Scenes/BeginnerMissionTop/BeginnerMissionTop",
+            "Scenes/ItemLists/ItemList",
+            "Scenes/Quests/StageSelects/EpisodeSelect",
+            "Scenes/UnitGrowingList",
+            "Scenes/ArvDetails/ArvViewer",
+            "Scenes/CharacterGrowing/CharacterGrowing",
+            "Scenes/ScenecardDetails/ScenecardDetails",
+            "Scenes/UnitList",
+            "Scenes/SceneCardGrowing/SceneCardGrowing",
+            "Scenes/ScenecardEquipment/ScenecardEquipment",
+            "Scenes/DressupEdit",
+            "Scenes/Quests/BossBattleQuests/BossBattleQuestTop",
+            "Scenes/Quests/BossBattleQuests/BossBattleQuestDetail",
+            "Scenes/Quests/Dungeons/DungeonTop",
+            "Scenes/Quests/Dungeons/DungeonDetail",
+            "Scenes/Quests/Dungeons/DungeonUnitUsedStatus",
+            "Scenes/Pvps/Battles/PvpBattleResult",
+            "Scenes/Pvps/Battles/PvpBattleStart",
+            "Scenes/Pvps/Battles/PvpMiddle",
+            "Scenes/Pvps/Battles/PvpOpponent",
+            "Scenes/Pvps/Party/Deck/PvpPartyDeckTop",
+            "Scenes/Pvps/Party/PvpPartyEdit",
+            "Scenes/Pvps/Tops/PvpTop",
+            "Scenes/Quests/BossBattleEventQuests/BossBattleEventTop",
+            "Scenes/Quests/BossBattleEventQuests/BossBattleEventPointReward",
+            "Scenes/Quests/BossBattleEventQuests/BossBattleEventMission",
+            "Scenes/Quests/BossBattleEventQuests/BossBattleEventQuest",
+        ];
+
+        Assert.Equal(expected, TransitionManager.GetScenePaths().Where(path => !path.StartsWith("Probes/")));
+    }
+
     [Fact]
     public void Master_rows_can_name_only_classes_that_are_scene_data()
     {

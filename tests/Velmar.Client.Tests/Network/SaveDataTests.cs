@@ -26,6 +26,43 @@ public sealed class SaveDataTests : IDisposable
         Assert.Equal("""{"staminaCure":true}""", PlainText(SaveDataPath.BattleDeckData));
     }
 
+    /// <summary>A first run's settings, as files written by earlier versions of the game hold them.</summary>
+    [Theory]
+    [InlineData(
+        typeof(SoundOptionData),
+        """{"masterActive":true,"musicOption":{"volume":0.5,"isMute":false},"seOption":{"volume":0.5,"isMute":false},"voiceOption":{"volume":0.5,"isMute":false}}"""
+    )]
+    [InlineData(
+        typeof(SystemSettings),
+        """{"graphicQuality":3,"resolution":2,"targetFrameRate":1,"inheritAuto":true,"inheritSpeed":true,"displayAttributeCompatibility":true,"skipSelectTarget":true,"skipExtraSkillForPlayer":false,"skipExtraSkillForEnemy":false}"""
+    )]
+    [InlineData(typeof(ScenarioOptionData), """{"TextSpeedIndex":5}""")]
+    [InlineData(typeof(StoryMovieQualityData), """{"type":0}""")]
+    [InlineData(typeof(InfoVersionData), """{"infoVersion":0,"isNotShowToday":false,"showPushInfoDictionary":[]}""")]
+    [InlineData(typeof(PvpSeasonData), """{"SeasonId":0,"CurrentSeasonToastSeen":""}""")]
+    [InlineData(typeof(SaveApplicationVersionData), """{"ApplicationVersion":""}""")]
+    [InlineData(typeof(SaveUpdatedAssetStatusData), """{"IsUpdated":false}""")]
+    [InlineData(typeof(RestorableBattleData), """{"serializedBattleData":"","IsForceDelete":false}""")]
+    [InlineData(typeof(Saves.Consent.ConsentData), """{"regulationVersion":-1}""")]
+    [InlineData(typeof(EnvironmentUserList), """{"environmentData":[]}""")]
+    [InlineData(typeof(SelectedSortKeyOptionData), """{"selectedSortKey":0}""")]
+    [InlineData(typeof(EnhanceMaterialItemAutoSelectOptionData), """{"useSkillItem":false,"highPriority":false}""")]
+    [InlineData(typeof(UnitConvertAutoSelectOptionData), """{"unitAutoSelectOptionDataList":[]}""")]
+    [InlineData(
+        typeof(ArvFilterSelectOptionData),
+        """{"listFilterSelectOptionDataList":[],"enhanceFilterSelectOptionDataList":[],"evolveFilterSelectOptionDataList":[],"awakingFilterSelectOptionDataList":[],"supportEditFilterSelectOptionDataList":[],"deckEditFilterSelectOptionDataList":[],"homeSettingFilterSelectOptionDataList":[]}"""
+    )]
+    [InlineData(
+        typeof(CharacterFilterSelectOptionData),
+        """{"pilotListFilterSelectOptionDataList":[],"pilotEnhanceFilterTypeSelectOptionDataList":[],"supportEditFilterSelectOptionDataList":[],"deckEditFilterSelectOptionDataList":[],"homeSettingFilterSelectOptionDataList":[]}"""
+    )]
+    [InlineData(
+        typeof(QuestDeckFilterSelectOptionData),
+        """{"arvListFilterSelectOptionDataList":[],"pilotListFilterSelectOptionDataList":[],"mainWeaponFilterSelectOptionDataList":[],"subWeaponFilterSelectOptionDataList":[]}"""
+    )]
+    public void A_new_record_holds_its_defaults_under_its_field_names(Type record, string json) =>
+        Assert.Equal(json, FieldJson.Write(Activator.CreateInstance(record)));
+
     [Fact]
     public void Filters_are_saved_by_field_and_a_later_edit_does_not_leak_into_the_record()
     {

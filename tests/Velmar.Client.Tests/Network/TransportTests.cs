@@ -136,6 +136,20 @@ public sealed class TransportTests : IDisposable
     public void A_code_has_the_kind_of_its_row(int code, Type kind) =>
         Assert.IsType(kind, ErrorFactory.Create(new(code, null)));
 
+    [Fact]
+    public void A_code_that_the_table_lacks_is_told_as_a_message_and_ends_the_call()
+    {
+        var handling = new NetworkErrorHandler().HandleApplicationError(
+            new(99999, "The arena is closed tonight."),
+            400,
+            null
+        );
+        online.WaitFor("The arena is closed tonight.\nErrorCode : 99999");
+        online.PressBack();
+
+        Assert.False(Game.Run(handling));
+    }
+
     /// <summary>With its count at zero, the overlay stays up until the last of two users has gone.</summary>
     void AssertOverlayIsBalanced()
     {

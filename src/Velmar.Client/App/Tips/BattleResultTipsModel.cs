@@ -62,22 +62,23 @@ public sealed class BattleResultTipsModel(IAssetManager assetManager, IBattleRes
         transitionScene = (TransitionScene)tip.TransitionId;
     }
 
-    /// <summary>Where the tip's button leads.</summary>
-    public SceneDefine Screen =>
+    /// <summary>Where the tip's button leads; null for the weapons, which have no screen, and the button is not shown.</summary>
+    public SceneDefine? Screen =>
         transitionScene switch
         {
             TransitionScene.ArvEnhance or TransitionScene.ArvEvolve or TransitionScene.ArvAwakening =>
                 SceneDefine.UnitGrowingList,
             TransitionScene.UnitTop => SceneDefine.UnitTop,
-            _ => throw new ArgumentOutOfRangeException(nameof(transitionScene)),
+            _ => null,
         };
 
     /// <summary>The Arv tips open the growth of an Arv on the tab that they speak of.</summary>
     public void OnButtonClick()
     {
-        if (Screen != SceneDefine.UnitGrowingList)
+        if (Screen is not SceneDefine.UnitGrowingList)
         {
-            Scope.Current.Start(() => TransitionInstructor.Instance.LoadScene(Screen));
+            if (Screen is { } screen)
+                Scope.Current.Start(() => TransitionInstructor.Instance.LoadScene(screen));
             return;
         }
         var data = new UnitGrowingListSceneData(UnitGrowingListSceneData.ListType.ARV);

@@ -26,6 +26,7 @@ public sealed class BattleResultTipsPresenter : RectComponent
     public void Run()
     {
         (image.Sprite, buttonText.Text, title.Text) = (model.Sprite, model.ButtonText, model.Title);
+        button.Node.IsActive = model.Screen is not null;
         button.OnClick.Subscribe(this, model.OnButtonClick);
     }
 }

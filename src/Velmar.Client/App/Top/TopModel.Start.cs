@@ -220,9 +220,16 @@ public sealed partial class TopModel
             && (isOtherVersion || battleSaveData.Data.IsForceDelete || updatedAssetStatus.Data.IsUpdated)
         )
         {
-            await BattleRestore.RetireGivenUp(battleSaveData.Load());
-            battleSaveData.Clear();
-            updatedAssetStatus.SaveParameter(false);
+            // A battle that cannot be closed is given up all the same, or it would be offered at every start.
+            try
+            {
+                await BattleRestore.RetireGivenUp(battleSaveData.Load());
+            }
+            finally
+            {
+                battleSaveData.Clear();
+                updatedAssetStatus.SaveParameter(false);
+            }
             var notice = new OneButtonDialogModel(
                 GetText<CommonText>(CommonText.Information),
                 GetText<CommonText>(CommonText.AppUpdateBattleDataText),

@@ -163,7 +163,8 @@ public static class TestScenes
     /// <summary>Drives a scene whose root is a screen through what the navigation does for a screen it opens.</summary>
     static async Task Arrive(Scene scene, object? sceneData)
     {
-        if (Screen(scene) is not { } screen)
+        // A viewer brings its own screen up, once the sound is there; shown twice, it would run two battle loops.
+        if (Screen(scene) is not { } screen || screen.Node.FindInChildren<Tests.ViewerStart>() is not null)
             return;
         screen.OffScene();
         screen.Initialize(sceneData);

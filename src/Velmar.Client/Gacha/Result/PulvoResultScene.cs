@@ -337,7 +337,7 @@ sealed class PulvoResultViews : IViewSet
         [
             TransitionManager.SceneOf(
                 SceneDefine.PulvoResult,
-                "Scenes/Pulvos/PulvoResult",
+                "Scenes/PulvoResult/PulvoResult",
                 () => new PulvoResultScene()
             ) with
             {

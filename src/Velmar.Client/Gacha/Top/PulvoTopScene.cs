@@ -451,7 +451,7 @@ sealed class PulvoViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.Pulvo, "Scenes/Pulvos/Pulvo", () => new PulvoTopScene()) with
+            TransitionManager.SceneOf(SceneDefine.Pulvo, "Scenes/Pulvo/Pulvo", () => new PulvoTopScene()) with
             {
                 Background = "2D/Pulvos/Backgrounds/pulvo_top",
                 Bgm = "Bgm_M048",

@@ -12,11 +12,16 @@ public static class ErrorFactory
     const string negativeButtonKeyFormat = "ERROR_BUTTON_CANCEL_TEXT_{0:D4}";
     const string TitleKeyFormat = "ERROR_HEADER_{0}";
 
-    /// <exception cref="KeyNotFoundException">The table has no row for the code.</exception>
+    /// <summary>
+    /// A code that the table lacks, such as one of a server newer than this game's data, is shown as a message: the
+    /// player learns that the request failed, and what the server said, and the call ends.
+    /// </summary>
     public static ErrorBase Create(ErrorInfo errorInfo)
     {
         var code = errorInfo.ErrorCode;
-        var type = (ErrorDialogType)DatabaseManager.Instance.ErrorMasterTable.FindByErrorId(code).DialogType;
+        var type = DatabaseManager.Instance.ErrorMasterTable.TryFindByErrorId(code, out var row)
+            ? (ErrorDialogType)row.DialogType
+            : ErrorDialogType.Close;
         var title =
             FindText<ErrorText>(string.Format(TitleKeyFormat, code)) ?? GetText<ErrorText>(ErrorText.ERROR_HEADER);
         var message = errorInfo.ErrorMessage is { Length: > 0 } wording ? wording : GetErrorMessage(code);

@@ -289,7 +289,7 @@ sealed class PartyDeckTopViews : IViewSet
         [
             TransitionManager.SceneOf(
                 SceneDefine.PvpPartyDeckTop,
-                "Scenes/Pvps/PvpPartyDeckTop",
+                "Scenes/Pvps/Party/Deck/PvpPartyDeckTop",
                 () => new PartyDeckTopScene()
             ) with
             {

@@ -452,7 +452,7 @@ public sealed class BossBattleEventQuestScene : SceneBase
 sealed class BossBattleEventViews : IViewSet, Debugging.ISampleSet
 {
     static readonly QuestScreens.Folder screens = new(
-        "Scenes/Quests/BossBattleEvents",
+        "Scenes/Quests/BossBattleEventQuests",
         SceneBgm.Favorite,
         SceneType.QuestAll
     );
@@ -515,7 +515,7 @@ sealed class BossBattleEventViews : IViewSet, Debugging.ISampleSet
             screens.Of(SceneDefine.BossBattleEventQuest, () => new BossBattleEventQuestScene()),
             TransitionManager.SceneOf(
                 SceneDefine.BossBattleEventMission,
-                "Scenes/Quests/BossBattleEvents/BossBattleEventMission",
+                "Scenes/Quests/BossBattleEventQuests/BossBattleEventMission",
                 () => new BossBattleEventMissionScene()
             ) with
             {
@@ -524,7 +524,7 @@ sealed class BossBattleEventViews : IViewSet, Debugging.ISampleSet
             },
             QuestScreens.Of(
                 SceneDefine.BossBattleEventPointReward,
-                "Scenes/Quests/BossBattleEvents/BossBattleEventPointReward",
+                "Scenes/Quests/BossBattleEventQuests/BossBattleEventPointReward",
                 () => new BossBattleEventPointRewardScene(),
                 SceneBgm.Favorite
             ),

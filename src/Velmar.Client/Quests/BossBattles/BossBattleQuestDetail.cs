@@ -281,7 +281,7 @@ public sealed class BossBattleQuestDetailScene : SceneBase
 sealed class BossBattleQuestViews : IViewSet
 {
     static readonly QuestScreens.Folder screens = new(
-        "Scenes/Quests/BossBattles",
+        "Scenes/Quests/BossBattleQuests",
         SceneBgm.Favorite,
         SceneType.QuestAll
     );

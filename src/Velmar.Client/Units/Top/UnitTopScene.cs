@@ -67,7 +67,7 @@ sealed class UnitTopViews : IViewSet, ISampleSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.UnitTop, "Scenes/Units/UnitTop", () => new UnitTopScene()) with
+            TransitionManager.SceneOf(SceneDefine.UnitTop, "Scenes/UnitTop", () => new UnitTopScene()) with
             {
                 Background = BackgroundPathResolver.Common,
                 Sounds = [SoundBundleNeed.Of<UnitSoundBundle>()],

@@ -36,7 +36,7 @@ sealed class CharacterDetailViews : IViewSet
         [
             TransitionManager.SceneOf(
                 SceneDefine.CharacterDetail,
-                "Scenes/CharacterDetails/CharacterDetail",
+                "Scenes/CharacterDetail/CharacterDetail",
                 () => new CharacterDetailScene()
             ) with
             {

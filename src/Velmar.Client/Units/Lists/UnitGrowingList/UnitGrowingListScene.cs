@@ -76,7 +76,7 @@ sealed class UnitGrowingListViews : IViewSet
         [
             TransitionManager.SceneOf(
                 SceneDefine.UnitGrowingList,
-                "Scenes/Units/UnitGrowingList",
+                "Scenes/UnitGrowingList",
                 () => new UnitGrowingListScene()
             ) with
             {

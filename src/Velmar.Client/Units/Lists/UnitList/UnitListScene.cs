@@ -56,7 +56,7 @@ sealed class UnitListViews : IViewSet, ISampleSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.UnitList, "Scenes/Units/UnitList", () => new UnitListScene()) with
+            TransitionManager.SceneOf(SceneDefine.UnitList, "Scenes/UnitList", () => new UnitListScene()) with
             {
                 Background = BackgroundPathResolver.Common,
                 Sounds = [SoundBundleNeed.Of<UnitSoundBundle>()],
