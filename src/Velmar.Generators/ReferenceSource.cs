@@ -78,7 +78,7 @@ static class ReferenceSource
     {
         var category = Property(record, content.Category);
         var call =
-            $"global::Velmar.Database.ContentValidator.Check(validator, {category}, {member.Property}, {Quote(category)}, {Quote(member.Property)});";
+            $"global::Velmar.Database.ContentValidator.Validate(validator, {category}, {member.Property}, {Quote(category)}, {Quote(member.Property)});";
         return content.None switch
         {
             1 => $"if ({category} != 0) {call}",

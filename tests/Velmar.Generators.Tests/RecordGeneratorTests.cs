@@ -99,7 +99,7 @@ public sealed class RecordGeneratorTests
                 "if (Kind is 5) validator.CheckExists<global::Velmar.Sample.LevelMaster>(Target, \"Target\");",
                 "if (!string.IsNullOrEmpty(NameKey)) validator.CheckExists(NameKey, (NameTextMaster row) => row.Key, \"NameKey\", \"Key\");",
                 "foreach (var item in Ids ?? []) { validator.CheckExists<global::Velmar.Sample.RowMaster>(item, \"Ids\"); }",
-                "if (Category != 0) global::Velmar.Database.ContentValidator.Check(validator, Category, ContentId, \"Category\", \"ContentId\");",
+                "if (Category != 0) global::Velmar.Database.ContentValidator.Validate(validator, Category, ContentId, \"Category\", \"ContentId\");",
             ],
             Regex
                 .Matches(text, @"^\s*((?:if|validator|foreach).*)$", RegexOptions.Multiline)

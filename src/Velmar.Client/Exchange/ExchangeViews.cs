@@ -12,7 +12,7 @@ sealed class ExchangeViews : IViewSet, ISampleSet
             TransitionManager.SceneOf(SceneDefine.Exchange, "Scenes/Exchange/Exchange", () => new ExchangeScene()) with
             {
                 Background = BackgroundPathResolver.Common,
-                Bgm = SceneBgm.Favorite,
+                Bgm = "Bgm_M001",
             },
             ExchangeConfirmDialogPresenter.View("Exchange/ExchangeConfirmDialog"),
             ExchangeConfirmForRaremetalDialogPresenter.View("Exchange/ExchangeConfirmForRaremetalDialog"),

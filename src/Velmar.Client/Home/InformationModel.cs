@@ -14,10 +14,6 @@ namespace Velmar.Homes;
 /// </summary>
 public sealed class InformationModel(IAssetManager assetManager, IInfoRepository infoRepository)
 {
-    /// <summary>How a pop-up repeats.</summary>
-    const int Once = 1;
-    const int OnceADay = 2;
-
     /// <summary>Written back to the second, and readable as a calendar day.</summary>
     const string DateFormat = "yyyy/MM/dd HH:mm:ss";
 
@@ -117,10 +113,10 @@ public sealed class InformationModel(IAssetManager assetManager, IInfoRepository
     static bool IsDue(InfoPushMaster push, InfoVersionData record, DateTime now, string turnover)
     {
         var entry = record.showPushInfoDictionary.Find(shown => shown.Id == push.InfoPushId);
-        return push.ShowType switch
+        return (PushInfoShowType)push.ShowType switch
         {
-            Once => entry is null,
-            OnceADay => entry is null || now >= NextDayStart(entry.Date, turnover),
+            PushInfoShowType.OncePeriod => entry is null,
+            PushInfoShowType.OnceDay => entry is null || now >= NextDayStart(entry.Date, turnover),
             _ => true,
         };
     }

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Collections.Concurrent;
+using System.Reflection;
 using MessagePack;
 using MessagePack.Internal;
 
@@ -15,9 +16,22 @@ public abstract class RecordSchema(RecordMember[] members, bool isAlwaysMap)
     /// <summary>False for a record without members, which travels as an empty array.</summary>
     internal bool IsMap => isAlwaysMap || members.Length > 0;
 
-    /// <summary>The schema of a record type, or null for any other type.</summary>
+    static readonly MethodInfo CachedFormatter = typeof(GeneratedResolver).GetMethod(
+        nameof(GeneratedResolver.GetFormatter)
+    )!;
+
+    /// <summary>
+    /// The schema of a record type, or null for any other type: the resolver's own formatter, so that each record type
+    /// has one formatter and builds its key tables once.
+    /// </summary>
     public static RecordSchema? Of(Type type) =>
-        Known.GetOrAdd(type, key => GeneratedResolverGetFormatterHelper.GetFormatter(key) as RecordSchema);
+        Known.GetOrAdd(
+            type,
+            key =>
+                key.IsClass && !key.IsArray && !key.ContainsGenericParameters
+                    ? CachedFormatter.MakeGenericMethod(key).Invoke(GeneratedResolver.Instance, null) as RecordSchema
+                    : null
+        );
 
     /// <summary>Builds a record from one value a member, in wire order; null stands for 0 and false too.</summary>
     public object CreateRecord(IReadOnlyList<object?> values) =>

@@ -74,6 +74,73 @@ public sealed class SoundServiceTests : AssetLibraryTest
         Assert.Null(Mixer.FindSheet("Bgm_M046"));
     }
 
+    /// <summary>The unit screens load and keep the unit effects and the pilots' growth lines alike.</summary>
+    [Theory]
+    [InlineData(SceneDefine.DeckEdit)]
+    [InlineData(SceneDefine.DeckTop)]
+    [InlineData(SceneDefine.ArvDetails)]
+    [InlineData(SceneDefine.UnitTop)]
+    [InlineData(SceneDefine.CharacterDetail)]
+    [InlineData(SceneDefine.ArvGrowing)]
+    [InlineData(SceneDefine.UnitGrowingList)]
+    [InlineData(SceneDefine.ArvViewer)]
+    [InlineData(SceneDefine.CharacterGrowing)]
+    [InlineData(SceneDefine.UnitList)]
+    [InlineData(SceneDefine.SceneCardGrowing)]
+    [InlineData(SceneDefine.ScenecardEquipment)]
+    public void Every_unit_screen_needs_the_unit_and_growth_bundles(SceneDefine screen)
+    {
+        var needs = SceneDeclaration.Find(screen)!.Sounds.Select(need => need.Bundle);
+        Assert.Superset(
+            new HashSet<Type> { typeof(UnitSoundBundle), typeof(CharacterGrowingSoundBundle) },
+            needs.ToHashSet()
+        );
+    }
+
+    /// <summary>The music each screen starts when it becomes current; "*" is the player's favourite, "" none.</summary>
+    [Theory]
+    [InlineData(SceneDefine.QuestTop, "*")]
+    [InlineData(SceneDefine.UnitTop, "*")]
+    [InlineData(SceneDefine.UserProfile, "*")]
+    [InlineData(SceneDefine.Title, "*")]
+    [InlineData(SceneDefine.Menu, "*")]
+    [InlineData(SceneDefine.GameMissionTop, "*")]
+    [InlineData(SceneDefine.BeginnerMissionTop, "*")]
+    [InlineData(SceneDefine.StageSelect, "Bgm_M015")]
+    [InlineData(SceneDefine.EnhanceQuestTop, "Bgm_M015")]
+    [InlineData(SceneDefine.EnhanceQuestSelect, "Bgm_M015")]
+    [InlineData(SceneDefine.EpisodeSelect, "Bgm_M015")]
+    [InlineData(SceneDefine.Top, "Bgm_M117")]
+    [InlineData(SceneDefine.StoryTop, "Bgm_M046")]
+    [InlineData(SceneDefine.StoryList, "Bgm_M046")]
+    [InlineData(SceneDefine.StoryDetail, "Bgm_M046")]
+    [InlineData(SceneDefine.Pulvo, "Bgm_M048")]
+    [InlineData(SceneDefine.Exchange, "Bgm_M001")]
+    [InlineData(SceneDefine.BossBattleQuestTop, "Bgm_M043")]
+    [InlineData(SceneDefine.BossBattleQuestDetail, "Bgm_M043")]
+    [InlineData(SceneDefine.DungeonTop, "Bgm_M078")]
+    [InlineData(SceneDefine.DungeonDetail, "Bgm_M078")]
+    [InlineData(SceneDefine.DungeonUnitUsedStatus, "Bgm_M078")]
+    [InlineData(SceneDefine.PvpBattleStart, "Bgm_M037")]
+    [InlineData(SceneDefine.PvpMiddle, "Bgm_M037")]
+    [InlineData(SceneDefine.PvpOpponent, "Bgm_M037")]
+    [InlineData(SceneDefine.PvpPartyDeckTop, "Bgm_M037")]
+    [InlineData(SceneDefine.PvpPartyEdit, "Bgm_M037")]
+    [InlineData(SceneDefine.PvpTop, "Bgm_M037")]
+    [InlineData(SceneDefine.BossBattleEventTop, "Bgm_M053")]
+    [InlineData(SceneDefine.BossBattleEventPointReward, "Bgm_M053")]
+    [InlineData(SceneDefine.BossBattleEventMission, "Bgm_M053")]
+    [InlineData(SceneDefine.BossBattleEventQuest, "Bgm_M053")]
+    [InlineData(SceneDefine.Home, "")]
+    [InlineData(SceneDefine.BattlePrepare, "")]
+    [InlineData(SceneDefine.Battle, "")]
+    [InlineData(SceneDefine.ArvDetails, "")]
+    public void Each_screen_starts_its_own_music(SceneDefine screen, string cue)
+    {
+        var bgm = SceneDeclaration.Find(screen)?.Bgm ?? default;
+        Assert.Equal(cue, bgm.IsFavorite ? "*" : bgm.CueName);
+    }
+
     [Fact]
     public void A_damaged_sheet_stays_silent_and_is_deleted_to_be_fetched_again_while_the_load_goes_on()
     {

@@ -9,6 +9,7 @@ using Velmar.Database.Material;
 using Velmar.Database.Quest;
 using Velmar.Database.Scenecard;
 using Velmar.Database.Texts.Materials;
+using Velmar.Database.Unlock;
 
 namespace Velmar.Data.Tests.Database;
 
@@ -132,6 +133,16 @@ public sealed class RecordRuleTests
             failure => failure.Record is PilotParamMaster && failure.Message.Contains(nameof(CharacterParamMaster))
         );
     }
+
+    [Theory]
+    [InlineData("unlock_id=5 unlock_type=1", 0)]
+    [InlineData("unlock_id=5 unlock_type=2 must_unlock_id=5", 0)]
+    [InlineData("unlock_id=5 unlock_type=1 must_unlock_id=-3 condition_group_id=-1 release_id=-2", 0)]
+    [InlineData("unlock_id=5 unlock_type=1 must_unlock_id=9", 1)]
+    [InlineData("unlock_id=5 unlock_type=0", 1)]
+    [InlineData("unlock_id=5 unlock_type=3 must_unlock_id=9 release_id=4", 3)]
+    public void An_unlock_names_what_must_open_first_once(string cells, int failures) =>
+        Assert.Equal(failures, Failures<UnlockMaster>(cells));
 
     static int Failures<T>(string cells)
         where T : class

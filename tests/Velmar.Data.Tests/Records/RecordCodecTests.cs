@@ -38,17 +38,16 @@ public sealed class RecordCodecTests
     [InlineData(typeof(Velmar.Database.ARV.ArvParamMaster))]
     [InlineData(typeof(Velmar.Database.Texts.Characters.CharacterNameTextMaster))]
     [InlineData(typeof(UserCreateResponse))]
-    public void Each_record_has_a_codec_of_its_own_name_beside_the_records_namespace(Type record) =>
-        Assert.Equal(
-            $"MessagePack.Formatters.{record.Namespace}.{record.Name}Formatter",
-            GeneratedResolver
-                .Instance.GetType()
-                .GetMethod("GetFormatter")!
-                .MakeGenericMethod(record)
-                .Invoke(GeneratedResolver.Instance, null)!
-                .GetType()
-                .FullName
-        );
+    public void Each_record_has_one_codec_of_its_own_name_beside_the_records_namespace(Type record)
+    {
+        var formatter = GeneratedResolver
+            .Instance.GetType()
+            .GetMethod("GetFormatter")!
+            .MakeGenericMethod(record)
+            .Invoke(GeneratedResolver.Instance, null)!;
+        Assert.Equal($"MessagePack.Formatters.{record.Namespace}.{record.Name}Formatter", formatter.GetType().FullName);
+        Assert.Same(formatter, RecordSchema.Of(record));
+    }
 
     [Fact]
     public void Records_are_written_as_peers_expect()

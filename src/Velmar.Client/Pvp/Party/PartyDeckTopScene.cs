@@ -295,7 +295,7 @@ sealed class PartyDeckTopViews : IViewSet
             {
                 Background = PvpBackgrounds.Party,
                 Bgm = PvpBackgrounds.Bgm,
-                Sounds = [SoundBundleNeed.Of<UnitSoundBundle>(), SoundBundleNeed.Of<CharacterGrowingSoundBundle>()],
+                Sounds = [SoundBundleNeed.Of<PvpSoundBundle>(), .. SoundBundleNeed.UnitScreen],
             },
         ];
 }

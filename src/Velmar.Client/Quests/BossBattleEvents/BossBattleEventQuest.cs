@@ -451,9 +451,12 @@ public sealed class BossBattleEventQuestScene : SceneBase
 
 sealed class BossBattleEventViews : IViewSet, Debugging.ISampleSet
 {
+    /// <summary>Every screen of the event plays the event's own music.</summary>
+    const string EventBgm = "Bgm_M053";
+
     static readonly QuestScreens.Folder screens = new(
         "Scenes/Quests/BossBattleEventQuests",
-        SceneBgm.Favorite,
+        EventBgm,
         SceneType.QuestAll
     );
 
@@ -520,13 +523,14 @@ sealed class BossBattleEventViews : IViewSet, Debugging.ISampleSet
             ) with
             {
                 Background = BackgroundPathResolver.Common,
-                Bgm = SceneBgm.Favorite,
+                Bgm = EventBgm,
+                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
             },
             QuestScreens.Of(
                 SceneDefine.BossBattleEventPointReward,
                 "Scenes/Quests/BossBattleEventQuests/BossBattleEventPointReward",
                 () => new BossBattleEventPointRewardScene(),
-                SceneBgm.Favorite
+                EventBgm
             ),
         ];
 }

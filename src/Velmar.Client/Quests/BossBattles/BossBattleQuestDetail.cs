@@ -280,11 +280,7 @@ public sealed class BossBattleQuestDetailScene : SceneBase
 
 sealed class BossBattleQuestViews : IViewSet
 {
-    static readonly QuestScreens.Folder screens = new(
-        "Scenes/Quests/BossBattleQuests",
-        SceneBgm.Favorite,
-        SceneType.QuestAll
-    );
+    static readonly QuestScreens.Folder screens = new("Scenes/Quests/BossBattleQuests", "Bgm_M043", SceneType.QuestAll);
 
     public IEnumerable<ViewBuilder> Views =>
         [

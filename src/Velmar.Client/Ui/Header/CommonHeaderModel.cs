@@ -75,9 +75,15 @@ public sealed class CommonHeaderModel : HeaderModel
     /// <summary>Where both the back button and the back key end.</summary>
     public async Task OnBack()
     {
-        if (!isView.Value || !isViewBackButton.Value || !interactable.Value)
+        // Before any screen has become current there is nothing to go back from.
+        if (
+            !isView.Value
+            || !isViewBackButton.Value
+            || !interactable.Value
+            || TransitionInstructor.Instance.CurrentSceneModel.CurrentValue is not { } screen
+        )
             return;
-        await TransitionInstructor.Instance.CurrentSceneModel.CurrentValue!.Back();
+        await screen.Back();
         MainMenuModel.AfterBackKeySceneTransition();
     }
 

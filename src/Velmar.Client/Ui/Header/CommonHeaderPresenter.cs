@@ -1,3 +1,5 @@
+using Velmar.Tutorials;
+
 namespace Velmar;
 
 /// <summary>The common header, with the main menu: the root of the resident header scene.</summary>
@@ -8,6 +10,10 @@ public sealed partial class CommonHeaderPresenter : HeaderPresenter
     const float SecondsPerLetter = 0.5f;
     const float PauseAtStart = 2;
     const float PauseAtEnd = 3;
+
+    /// <summary>How the tutorial's hole and cursor sit around the back button.</summary>
+    const float BackHoleGrowth = 5;
+    const float BackCursorDrop = 150;
 
     static CommonHeaderPresenter? instance;
 
@@ -66,6 +72,7 @@ public sealed partial class CommonHeaderPresenter : HeaderPresenter
             _ => Scope.Current.Start(() => model.OnBack())
         );
         Follow(TransitionInstructor.Instance.CurrentSceneModel.WhereNotNull(), model.UpdateCurrentSceneModel);
+        TutorialManager.Instance.AddCommand(this, TutorialCommandKey.HeaderBackKey, HeaderBackKeyCommand);
         mainMenuPresenter.Run();
     }
 
@@ -75,6 +82,32 @@ public sealed partial class CommonHeaderPresenter : HeaderPresenter
             button.SetInteractable(isInteractable);
         model.MainMenuModel.SetInteractableOpen(isInteractable);
         staminaStatusPresenter.SetInteractable(isInteractable);
+    }
+
+    /// <summary>
+    /// Points at the back button until it is pressed; the press goes back as it always does.
+    /// </summary>
+    async Task HeaderBackKeyCommand()
+    {
+        var tutorial = TutorialManager.Instance;
+        tutorial.SetActiveUnmask(true);
+        var hole = tutorial.GetUnmask((RectNode)backButton.Node);
+        hole.SizeDelta += new Vector2(BackHoleGrowth, BackHoleGrowth);
+        var cursor = tutorial.GetCursor(hole);
+        cursor.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        cursor.LocalPosition -= new Vector3(0, BackCursorDrop, 0);
+        var clicked = false;
+        var watch = backButton.OnClick.Subscribe(_ => clicked = true);
+        try
+        {
+            await Wait.Until(() => clicked, DestroyToken);
+        }
+        finally
+        {
+            watch.Dispose();
+            tutorial.SetActiveUnmask(false);
+            cursor.SetActive(false);
+        }
     }
 
     void ShowTitle(string title)

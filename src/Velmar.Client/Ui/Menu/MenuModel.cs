@@ -10,6 +10,7 @@ using Velmar.Saves;
 using Velmar.SerialCodes;
 using Velmar.Tops;
 using Velmar.Transfer;
+using Velmar.UserProfiles;
 
 namespace Velmar.Menus;
 
@@ -30,7 +31,7 @@ public sealed partial class MenuModel(IAssetManager assetManager, IRegulationRep
 
     public Task Collection() => Title();
 
-    public Task UserProfile() => Navigation.LoadScene(SceneDefine.UserProfile);
+    public Task UserProfile() => Navigation.LoadScene(SceneDefine.UserProfile, UserProfileSceneData.Create());
 
     public Task Exchange() => Navigation.LoadScene(SceneDefine.Exchange);
 

@@ -77,7 +77,7 @@ sealed class EquipmentViews : IViewSet
             ) with
             {
                 Background = BackgroundPathResolver.Common,
-                Sounds = [SoundBundleNeed.Of<UnitSoundBundle>(), SoundBundleNeed.Of<CharacterGrowingSoundBundle>()],
+                Sounds = SoundBundleNeed.UnitScreen,
             },
             ScenecardEquipmentConfirmDialogPresenter.View("Units/ScenecardEquipment/ScenecardEquipmentConfirmDialog"),
         ];

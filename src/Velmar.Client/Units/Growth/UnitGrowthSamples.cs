@@ -27,10 +27,15 @@ sealed class UnitGrowthSamples : ISampleSet
             {
                 OverSample = "ArvGrowingLevel",
             },
-            Sample.OfView("UnitLevelPanel", LevelPanel),
+            // Over the Arv's growth screen, about the Mule that it grows there.
+            Sample.OfView("UnitLevelPanel", LevelPanel) with
+            {
+                OverSample = "ArvGrowingLevel",
+            },
             Sample.OfDialog<ItemRouteDialogPresenter, ItemRouteDialogModel>(() => new(Item(101, 12))),
             Sample.OfDialog<ArvEvolveSuccessDialogPresenter, ArvEvolveSuccessDialogModel>(Evolved),
-            Sample.OfDialog<InventoryLimitDialogPresenter, InventoryLimitDialogModel>(() => new(87, 100)),
+            // The hangar full, which is what brings the dialog up.
+            Sample.OfDialog<InventoryLimitDialogPresenter, InventoryLimitDialogModel>(() => new(100, 100)),
             Sample.OfDialog<OverUpperLimitDialogPresenter, OverUpperLimitDialogModel>(() =>
                 new([(int)ContentCategory.Arv, (int)ContentCategory.Material])
             ),
@@ -263,22 +268,26 @@ sealed class UnitGrowthSamples : ISampleSet
         return view;
     }
 
-    /// <summary>An Arv of the player's a little into level 12, with enough chosen to take it to level 14.</summary>
+    /// <summary>The Mule of the growth screen, with what the screen has chosen taking it to level 12.</summary>
     static RectNode LevelPanel()
     {
         const long Owned = 1;
-        UserDataCache.Instance.UserData.UserArvParameters =
-        [
-            new()
+        const int Mule = 10203;
+        // The Arv of the screen behind, as that screen holds it; by itself the panel makes the Mule up.
+        var owned = UserDataCache.Instance.UserData.UserArvParameters?.FirstOrDefault(arv => arv.ArvUniqueId == Owned);
+        if (owned is null)
+        {
+            owned = new()
             {
                 ArvUniqueId = Owned,
-                ArvId = Tables.ArvParamMasterTable.All.First().ArvId,
-                Level = 12,
-                ExpTotal = ArvGrowingRepository.TotalFor(12) + 40,
+                ArvId = Mule,
+                Level = 6,
+                ExpTotal = ArvGrowingRepository.TotalFor(6) + 40,
                 PassiveSkillLevel_1 = 1,
                 PassiveSkillLevel_2 = 1,
-            },
-        ];
+            };
+            UserDataCache.Instance.UserData.UserArvParameters = [owned];
+        }
         var arvs = new IconRepository(new ArvIconFactory(ReferenceType.User));
         arvs.Refresh();
         var panel = new UnitLevelModel(new ArvGrowingRepository(), arvs, Owned);
@@ -289,7 +298,11 @@ sealed class UnitGrowthSamples : ISampleSet
         panel.UpdateParameter.Subscribe(update =>
             preview.Refresh(update.Parameter is ArvParameter arv ? arv.Level : 0, 0)
         );
-        panel.AddExp(ArvGrowingRepository.TotalFor(14) - ArvGrowingRepository.TotalFor(12), forceUpdate: false);
+        // The three kits that the screen behind has chosen, which take the Mule to level 12.
+        panel.AddExp(
+            ArvGrowingRepository.TotalFor(12) - ArvGrowingRepository.TotalFor(owned.Level),
+            forceUpdate: false
+        );
         var row = new StrengthParameterPresenter(TextOf<UnitsText>("PreviewLevel"));
         var view = Card(Heading(TextOf<UnitsText>("GrowthLevel")), Embed(out UnitLevelPresenter levels), row.Node)
             .Size(width: 560);

@@ -57,7 +57,7 @@ sealed class SceneCardGrowingViews : IViewSet
             ) with
             {
                 Background = BackgroundPathResolver.Common,
-                Sounds = [SoundBundleNeed.Of<UnitSoundBundle>(), SoundBundleNeed.Of<CharacterGrowingSoundBundle>()],
+                Sounds = SoundBundleNeed.UnitScreen,
                 Sample = Debugging.SceneCardGrowingSamples.Screen,
             },
             ArvEnhanceDecisionDialogPresenter.View("Units/ArvGrowing/ArvEnhanceDecisionDialog"),

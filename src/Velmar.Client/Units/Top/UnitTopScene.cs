@@ -70,7 +70,8 @@ sealed class UnitTopViews : IViewSet, ISampleSet
             TransitionManager.SceneOf(SceneDefine.UnitTop, "Scenes/UnitTop", () => new UnitTopScene()) with
             {
                 Background = BackgroundPathResolver.Common,
-                Sounds = [SoundBundleNeed.Of<UnitSoundBundle>()],
+                Bgm = SceneBgm.Favorite,
+                Sounds = SoundBundleNeed.UnitScreen,
             },
         ];
 

@@ -50,6 +50,6 @@ public sealed partial class PulvoContentPackageMaster(
             .Select(branch => branch.ContentCategory)
             .Distinct();
         foreach (var category in categories)
-            ContentValidator.Check(validator, category, ContentId);
+            ContentValidator.Validate(validator, category, ContentId);
     }
 }

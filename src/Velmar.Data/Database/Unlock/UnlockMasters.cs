@@ -15,11 +15,12 @@ namespace Velmar.Database.Unlock;
 public sealed partial class UnlockMaster(
     [Key] int unlockId,
     int unlockType,
-    [References<UnlockMaster>(None = NoRow.Zero)] int mustUnlockId,
+    [Validated("an unlock of this table; below 1 none")] int mustUnlockId,
     [Index, References<UnlockConditionGroupMaster>(None = NoRow.BelowOne)] int conditionGroupId,
     [Index, References<UnlockReleaseMaster>(None = NoRow.BelowOne)] int releaseId
 )
 {
+    /// <remarks>The unlock that must come first is checked here alone, so that a missing one is one failure.</remarks>
     public void Validate(RecordValidator validator)
     {
         if (MustUnlockId > 0 && !validator.Rows<UnlockMaster>().Any(unlock => unlock.UnlockId == MustUnlockId))

@@ -18,12 +18,12 @@ public static class ContentValidator
     /// <summary>The table whose key names each category's content; a category that is not here takes any id.</summary>
     static readonly Dictionary<ContentCategory, Action<RecordValidator, int, string>> Tables = new()
     {
-        [ContentCategory.Item] = (validator, id, source) => validator.CheckExists<ItemParamMaster>(id, source),
+        [ContentCategory.Item] = ValidateItem,
         [ContentCategory.LimitedItem] = (validator, id, source) => validator.CheckExists<LimitedItemMaster>(id, source),
         [ContentCategory.Material] = (validator, id, source) => validator.CheckExists<MaterialParamMaster>(id, source),
-        [ContentCategory.Arv] = (validator, id, source) => validator.CheckExists<ArvParamMaster>(id, source),
-        [ContentCategory.Pilot] = (validator, id, source) => validator.CheckExists<PilotParamMaster>(id, source),
-        [ContentCategory.Weapon] = (validator, id, source) => validator.CheckExists<WeaponParamMaster>(id, source),
+        [ContentCategory.Arv] = ValidateArv,
+        [ContentCategory.Pilot] = ValidatePilot,
+        [ContentCategory.Weapon] = ValidateWeapon,
         [ContentCategory.SceneCard] = (validator, id, source) =>
             validator.CheckExists<ScenecardParamMaster>(id, source),
         [ContentCategory.Title] = (validator, id, source) => validator.CheckExists<TitleParamMaster>(id, source),
@@ -34,7 +34,7 @@ public static class ContentValidator
     };
 
     /// <summary>The category must exist, and so must the id in its category's table.</summary>
-    public static void Check(
+    public static void Validate(
         RecordValidator validator,
         int category,
         int id,
@@ -46,4 +46,16 @@ public static class ContentValidator
         if (Tables.TryGetValue((ContentCategory)category, out var check))
             check(validator, id, idSource);
     }
+
+    public static void ValidateItem(RecordValidator validator, int contentId, string source = "contentId") =>
+        validator.CheckExists<ItemParamMaster>(contentId, source);
+
+    public static void ValidateArv(RecordValidator validator, int contentId, string source = "contentId") =>
+        validator.CheckExists<ArvParamMaster>(contentId, source);
+
+    public static void ValidatePilot(RecordValidator validator, int contentId, string source = "contentId") =>
+        validator.CheckExists<PilotParamMaster>(contentId, source);
+
+    public static void ValidateWeapon(RecordValidator validator, int contentId, string source = "contentId") =>
+        validator.CheckExists<WeaponParamMaster>(contentId, source);
 }

@@ -4,7 +4,7 @@ namespace Velmar.Dungeons;
 
 sealed class DungeonViews : IViewSet
 {
-    static readonly QuestScreens.Folder screens = new("Scenes/Quests/Dungeons", "Bgm_M015");
+    static readonly QuestScreens.Folder screens = new("Scenes/Quests/Dungeons", "Bgm_M078");
 
     public IEnumerable<ViewBuilder> Views =>
         [

@@ -22,10 +22,18 @@ public sealed partial class OptionEffectResultToastPresenter
             )
         );
 
+    /// <summary>
+    /// A slot named at the left, and its effect before and after side by side at the right, as the other change rows
+    /// stand: apart at the two ends of the row, the two effects read as unrelated.
+    /// </summary>
     RectNode SlotRow(int index) =>
         BandRow(
-            Line(out slots[index].Before, TextLook.Quiet),
-            Glyph(Glyphs.ChevronRight, Theme.Dim, 14),
-            Line(out slots[index].After, TextLook.Strong).Aligned(Anchor.Right).Grow()
+            BandCaption(TextOf<UnitsText>($"OptionSlot{index + 1}")),
+            Line(out slots[index].Before, TextLook.Quiet).Aligned(Anchor.Right).Size(width: EffectWidth),
+            Box(Glyph(Glyphs.ChevronRight, Theme.Dim, 14)).Size(width: Theme.Margin),
+            Line(out slots[index].After, TextLook.Strong).Aligned(Anchor.Right).Size(width: EffectWidth)
         );
+
+    /// <summary>Room for the longest effect's name and figure.</summary>
+    const float EffectWidth = 300;
 }

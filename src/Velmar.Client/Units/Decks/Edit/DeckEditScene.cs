@@ -75,12 +75,7 @@ sealed class DeckEditViews : IViewSet
             TransitionManager.SceneOf(SceneDefine.DeckEdit, "Scenes/Decks/DeckEdit", () => new DeckEditScene()) with
             {
                 Background = BackgroundPathResolver.Common,
-                Sounds =
-                [
-                    SoundBundleNeed.Of<DeckSoundBundle>(),
-                    SoundBundleNeed.Of<UnitSoundBundle>(),
-                    SoundBundleNeed.Of<CharacterGrowingSoundBundle>(),
-                ],
+                Sounds = [SoundBundleNeed.Of<DeckSoundBundle>(), .. SoundBundleNeed.UnitScreen],
                 Tips = SceneType.Edit,
             },
             UnitReorganizationDialogPresenter.View("Decks/ReorganizationConfirmDialog"),

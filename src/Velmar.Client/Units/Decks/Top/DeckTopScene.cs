@@ -94,7 +94,7 @@ sealed class DeckTopViews : IViewSet
             TransitionManager.SceneOf(SceneDefine.DeckTop, "Scenes/Decks/DeckTop", () => new DeckTopScene()) with
             {
                 Background = BackgroundPathResolver.Common,
-                Sounds = [SoundBundleNeed.Of<UnitSoundBundle>(), SoundBundleNeed.Of<CharacterGrowingSoundBundle>()],
+                Sounds = SoundBundleNeed.UnitScreen,
             },
         ];
 }

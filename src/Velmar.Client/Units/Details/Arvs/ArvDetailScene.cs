@@ -34,7 +34,7 @@ sealed class ArvDetailViews : IViewSet
             ) with
             {
                 Background = BackgroundPathResolver.Common,
-                Sounds = [SoundBundleNeed.Of<UnitSoundBundle>()],
+                Sounds = SoundBundleNeed.UnitScreen,
                 Sample = Debugging.UnitDetailSamples.Arv,
             },
             TransitionManager.SceneOf(
@@ -44,7 +44,7 @@ sealed class ArvDetailViews : IViewSet
             ) with
             {
                 Background = BackgroundPathResolver.Common,
-                Sounds = [SoundBundleNeed.Of<UnitSoundBundle>()],
+                Sounds = SoundBundleNeed.UnitScreen,
                 Sample = Debugging.UnitDetailSamples.Viewer,
             },
             ArvViewInfoDialogPresenter.View("Units/ArvViewInfoDialog"),

@@ -41,7 +41,7 @@ sealed class CharacterDetailViews : IViewSet
             ) with
             {
                 Background = BackgroundPathResolver.Common,
-                Sounds = [SoundBundleNeed.Of<UnitSoundBundle>(), SoundBundleNeed.Of<HomeSoundBundle>()],
+                Sounds = [SoundBundleNeed.Of<HomeSoundBundle>(), .. SoundBundleNeed.UnitScreen],
                 Sample = Debugging.UnitDetailSamples.Pilot,
             },
         ];

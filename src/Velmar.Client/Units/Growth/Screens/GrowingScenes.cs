@@ -110,7 +110,7 @@ namespace Velmar.Enhance
                 ) with
                 {
                     Background = BackgroundPathResolver.Common,
-                    Sounds = [SoundBundleNeed.Of<UnitSoundBundle>()],
+                    Sounds = SoundBundleNeed.UnitScreen,
                 },
                 TransitionManager.SceneOf(
                     SceneDefine.CharacterGrowing,
@@ -119,7 +119,7 @@ namespace Velmar.Enhance
                 ) with
                 {
                     Background = BackgroundPathResolver.Common,
-                    Sounds = [SoundBundleNeed.Of<UnitSoundBundle>(), SoundBundleNeed.Of<CharacterGrowingSoundBundle>()],
+                    Sounds = SoundBundleNeed.UnitScreen,
                 },
                 ArvEvolveDecisionDialogPresenter.View("Units/ArvGrowing/ArvEvolveDecisionDialog"),
                 ArvEvolveSelectUseArvDialogPresenter.View("Units/ArvGrowing/ArvEvolveSelectUseArvDialog"),

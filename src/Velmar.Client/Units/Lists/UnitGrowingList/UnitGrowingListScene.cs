@@ -81,7 +81,7 @@ sealed class UnitGrowingListViews : IViewSet
             ) with
             {
                 Background = BackgroundPathResolver.Common,
-                Sounds = [SoundBundleNeed.Of<UnitSoundBundle>()],
+                Sounds = SoundBundleNeed.UnitScreen,
             },
         ];
 }

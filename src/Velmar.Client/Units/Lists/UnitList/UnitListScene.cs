@@ -59,7 +59,7 @@ sealed class UnitListViews : IViewSet, ISampleSet
             TransitionManager.SceneOf(SceneDefine.UnitList, "Scenes/UnitList", () => new UnitListScene()) with
             {
                 Background = BackgroundPathResolver.Common,
-                Sounds = [SoundBundleNeed.Of<UnitSoundBundle>()],
+                Sounds = SoundBundleNeed.UnitScreen,
             },
             UnitListConvertAutoSelectDialogPresenter.View("Units/UnitListConvertAutoSelectDialog"),
         ];

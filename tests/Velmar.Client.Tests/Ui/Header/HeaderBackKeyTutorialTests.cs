@@ -1,0 +1,51 @@
+using Velmar.Tutorials;
+
+namespace Velmar.Client.Tests.Ui.Header;
+
+/// <summary>The tutorial's step that teaches the header's back button.</summary>
+public sealed class HeaderBackKeyTutorialTests : IDisposable
+{
+    readonly TestGame game = TestContent.StartGame();
+    readonly TutorialManager tutorial;
+    readonly CommonHeaderPresenter header;
+    readonly List<string> presses = [];
+
+    public HeaderBackKeyTutorialTests()
+    {
+        tutorial = game.Spawn(new TutorialManager());
+        var model = CommonHeaderModel.Instance;
+        model.Initialize(new StubAssetManager());
+        header = game.Spawn(new CommonHeaderPresenter());
+        header.Initialize(model);
+        header.Run();
+        model.UpdateCurrentSceneModel(new SceneModelBase());
+        BackButton.Get<ButtonComponent>()!.OnClick.Subscribe(_ => presses.Add("back"));
+        game.Step();
+    }
+
+    public void Dispose() => game.Dispose();
+
+    /// <summary>The first button of the strip.</summary>
+    RectNode BackButton => (RectNode)header.Node.FindAllInChildren<ButtonComponent>().First().Node;
+
+    RectNode[] LitHoles() => [.. tutorial.Node.FindAllInChildren<UnMask>().Select(hole => (RectNode)hole.Node)];
+
+    [Fact]
+    public void It_lights_the_back_button_a_little_wider_and_ends_with_the_press_that_goes_back()
+    {
+        var step = tutorial.ExecuteCommand(TutorialCommandKey.HeaderBackKey);
+        game.Step();
+        var hole = Assert.Single(LitHoles()).ScreenRect;
+        var button = BackButton.ScreenRect;
+        Assert.Equal(button.Width + 5, hole.Width, 0.5f);
+        Assert.Equal(button.Height + 5, hole.Height, 0.5f);
+
+        game.Touch(new Vector2(667, 375));
+        Assert.False(step.IsCompleted);
+        game.Tap(BackButton);
+        game.Run(step);
+
+        Assert.Empty(LitHoles());
+        Assert.Equal(["back"], presses);
+    }
+}
