@@ -237,6 +237,32 @@ public sealed class CameraEffectTests : IDisposable
     }
 
     [Fact]
+    public void AConverterReducesTheCameraItIsGivenRatherThanItsOwn()
+    {
+        game = new();
+        var (own, other) = (new Camera(), new Camera());
+        Scenes.Add(new Node("own")).Add(own);
+        Scenes.Add(new Node("other")).Add(other);
+        var converter = own.Node.Add(new ResolutionConverter { TargetCamera = other });
+        converter.Apply(0.5f);
+        Assert.Equal((true, false), (other.Target is not null, own.Target is not null));
+        converter.Node.Destroy();
+        game.Step();
+        Assert.Null(other.Target);
+    }
+
+    [Fact]
+    public void AnEffectWhereThereIsNoCameraIsMadeAndSkippedOnlyByItsOwnTests()
+    {
+        game = new();
+        var blur = Scenes.Add(new Node("no camera")).Add(new MotionBlurController());
+        blur.UpdateProperties();
+        Assert.True(blur.IsEnabledAndSupported());
+        blur.SetPropertiesManual(0, 10);
+        Assert.False(blur.IsEnabledAndSupported());
+    }
+
+    [Fact]
     public void AUnitCastsAShadowUntilTheControllerStops()
     {
         var (stage, before, _, _) = Compare("unshadowed");

@@ -63,6 +63,7 @@ public sealed class BloomController() : PostProcessBase("Hidden/Corbelry/Bloom")
 
     public override void UpdateProperties()
     {
+        base.UpdateProperties();
         var knee = GetKnee() * SoftThreshold;
         Material.Keywords.Set("ANTI_FLICKER", AntiFlicker);
         Material.Set(FILTER_PROP_ID, new Vector4(Threshold, Threshold - knee, 2 * knee, 0.25f / (knee + 0.00001f)));

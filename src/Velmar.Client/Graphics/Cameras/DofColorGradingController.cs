@@ -37,6 +37,7 @@ public sealed class DofColorGradingController() : DepthOfFieldController("Hidden
 
     public override void UpdateProperties()
     {
+        base.UpdateProperties();
         if (!EnableColorGrading || !isLutStale)
             return;
         lut.Bake(Material, FirstGradingPass + (int)ColorGradingController.Pass.LutGenHDR2D);

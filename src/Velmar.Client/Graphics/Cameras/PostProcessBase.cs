@@ -10,9 +10,10 @@ public abstract class PostProcessBase(string? shaderName) : GraphicsQualityBase
 
     protected Material Material { get; private set; } = null!;
 
+    /// <summary>The camera beside it; an effect that needs none may sit where there is none.</summary>
     protected Camera Camera { get; private set; } = null!;
 
-    public void Initialize() => Camera ??= Node.Require<Camera>();
+    public void Initialize() => Camera ??= Node.Get<Camera>()!;
 
     public virtual void CheckAndCreateMaterial()
     {
@@ -27,8 +28,12 @@ public abstract class PostProcessBase(string? shaderName) : GraphicsQualityBase
     /// <summary>Reads the stored settings: every frame, and once more, with false, when settings are handed in.</summary>
     public virtual void SetupProperties(bool isUpdate) { }
 
-    /// <summary>Passes what was read on to the material.</summary>
-    public virtual void UpdateProperties() { }
+    /// <summary>Passes what was read on to the material; the base makes sure that camera and material are there.</summary>
+    public virtual void UpdateProperties()
+    {
+        Initialize();
+        CheckAndCreateMaterial();
+    }
 
     public virtual void PreRender() { }
 

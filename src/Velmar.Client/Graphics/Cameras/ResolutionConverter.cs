@@ -11,6 +11,9 @@ public sealed class ResolutionConverter : Component
     /// <summary>The last rate that was asked for.</summary>
     public float ResolutionRate { get; set; } = 1;
 
+    /// <summary>The camera whose picture is reduced; the one beside the converter when not set.</summary>
+    public Camera? TargetCamera { get; set; }
+
     /// <summary>Applies <see cref="ResolutionRate"/> by itself when it is created.</summary>
     public bool IsDebug { get; init; }
 
@@ -45,7 +48,7 @@ public sealed class ResolutionConverter : Component
             return;
         }
         Release();
-        var camera = Node.Require<Camera>();
+        var camera = TargetCamera ??= Node.Require<Camera>();
         camera.Target = renderTexture = texture ?? CreateRenderTexture(rate, depthBits: 24);
         CreateCommandBuffer(subCamera = CreateCamera(camera), renderTexture);
     }
@@ -58,7 +61,7 @@ public sealed class ResolutionConverter : Component
 
     protected override void OnDestroy()
     {
-        Node.Get<Camera>()?.Target = null;
+        (TargetCamera ?? Node.Get<Camera>())?.Target = null;
         Release();
     }
 

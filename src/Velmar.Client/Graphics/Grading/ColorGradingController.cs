@@ -31,6 +31,7 @@ public sealed class ColorGradingController() : PostProcessBase("Hidden/Corbelry/
 
     public override void UpdateProperties()
     {
+        base.UpdateProperties();
         if (isLutStale)
             lut.Bake(Material, (int)Pass.LutGenHDR2D);
         isLutStale = false;
