@@ -43,7 +43,17 @@ public sealed partial class Photographer(string folder)
         // A play of the developer tools may switch on the header's line about the screen and the account, which a
         // player never sees: the view is named in a picture without it, from another play.
         var isPlain = !shown.OfType<HeaderDebugInfo>().Any() && !IsOverBareSample(overlay, subject);
-        if (unfolding is null && !isSliding && !isPassing && isPlain && !IsComingIn(overlay) && taken.Add(subject))
+        // A screen still loading under the overlay is at rest too, but what shows is the overlay, not the screen.
+        var isLoading = LoadingManager.IsNotNull && LoadingManager.Instance.IsLoading;
+        if (
+            unfolding is null
+            && !isSliding
+            && !isPassing
+            && isPlain
+            && !isLoading
+            && !IsComingIn(overlay)
+            && taken.Add(subject)
+        )
             Sight.SavePicture(Path.Combine(folder, $"{subject}.png"));
         File.AppendAllLines(Path.Combine(folder, SeenFile), shown.Select(part => part.GetType().Name).Where(seen.Add));
     }

@@ -61,7 +61,7 @@ public sealed class ExchangeIconModel : ContentModel
         : base(iconData, contentModel.IconModel)
     {
         var quantity = iconData.Content.Quantity;
-        (IsActiveCount, Num) = (quantity != 1, quantity.ToString(CultureInfo.InvariantCulture));
+        (IsActiveCount, Num) = (quantity != 1, Formats.Count(quantity));
         EvaluationsType = iconData.Content.IsSceneCard ? iconData.LotEvaluationsType : ScenecardLotEvaluations.None;
     }
 

@@ -22,7 +22,7 @@ namespace Velmar.BossBattleEvent
             IsShowGrayout = quantity < 1;
             (CountText, TextColor) = IsShowGrayout
                 ? (GetText<QuestText>(QuestText.EventNoneTargetUnit), NoneTargetUnitColor)
-                : (string.Format(CultureInfo.InvariantCulture, "×{0}", quantity), Color.White);
+                : (Formats.Times(quantity), Color.White);
             contentModel.SetShowCount(false);
             if (contentModel.IconModel is UnitIconModelBase unit)
                 unit.SetHideFlags(
