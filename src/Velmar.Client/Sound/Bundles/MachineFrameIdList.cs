@@ -1,3 +1,5 @@
+using Stowmere;
+
 namespace Velmar;
 
 /// <summary>The Arv frames and categories whose sound effects every battle loads.</summary>
@@ -5,6 +7,10 @@ namespace Velmar;
 public sealed class MachineFrameIdList
 {
     public const string LoadPath = "Views/Battles/MachineFrameIdList";
+
+    /// <summary>Loads the list at once; null when the pack lacks it.</summary>
+    public static Task<MachineFrameIdList?> Load(IAssetManager assetManager) =>
+        assetManager.LoadImmediatelyAsync<MachineFrameIdList>(LoadPath);
 
     [Stored]
     int[] categoryIds = [];

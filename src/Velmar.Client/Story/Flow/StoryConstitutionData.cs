@@ -335,7 +335,7 @@ public sealed class StoryConstitutionData : StoryConstitutionDataBase, IStoryCon
                         BattleAssetPathResolver.BgmDataAssetPath(data.BgmDataId)
                     ) ?? throw new InvalidOperationException("The battle's music could not be loaded.");
                 var frames =
-                    await assetManager.LoadImmediatelyAsync<MachineFrameIdList>(MachineFrameIdList.LoadPath)
+                    await MachineFrameIdList.Load(assetManager)
                     ?? throw new InvalidOperationException("The frame list of the battle sounds could not be loaded.");
                 await sounds.CreateBattleSoundBundle(
                     BattleSceneReset.CastOf(data),

@@ -66,6 +66,9 @@ public static partial class SpriteTables
             )
         );
 
+    public static EquippedScenecardBandle EquippedScenecard =>
+        field ??= new([.. Rarities.Prepend(0).Select(rarity => Sprite($"thm_item_frame_rarity_{rarity}"))]);
+
     public static ItemRarityBundle ItemRarity =>
         field ??= new(
             Rarities

@@ -59,6 +59,13 @@ public sealed class WeaponAttributeBundle(params IEnumerable<WeaponAttributeBund
     public WeaponAttributeBundleData? GetBundle(EWeaponAttribute type) => Find(type);
 }
 
+/// <summary>The mark of a card worn by a pilot, by the card's rarity: the list's position is the rarity.</summary>
+public sealed class EquippedScenecardBandle(params IReadOnlyList<Sprite?> rarityIconList)
+{
+    /// <summary>Null for a rarity that the list does not reach.</summary>
+    public Sprite? GetBundleData(int rarity) => rarityIconList.ElementAtOrDefault(rarity);
+}
+
 /// <summary>One constellation of the over-limit screen: its lines, and where its points lie.</summary>
 /// <param name="Points">Ten node positions, bottom first, rising, in the strip's units from the list's foot.</param>
 public sealed record OverLimitSettingBundleData(

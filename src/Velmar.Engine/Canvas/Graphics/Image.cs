@@ -51,7 +51,8 @@ public class Image : FillableGraphic, ILayoutContent
     public void SetNativeSize() => Node.SizeDelta = Sprite?.Size ?? Node.SizeDelta;
 
     /// <summary>How opaque the sprite is under a point of the screen; null when it has no pixels to read.</summary>
-    public float? AlphaAt(Vector2 screenPoint)
+    /// <param name="outside">What a point beside the sprite counts as, as in the margin around a contained one.</param>
+    public float? AlphaAt(Vector2 screenPoint, float outside = 0)
     {
         if (Sprite is not { Texture: Picture { IsDisposed: false } picture } sprite)
             return null;
@@ -71,7 +72,7 @@ public class Image : FillableGraphic, ILayoutContent
                 : Fit == ImageFit.Contain ? (point - (Size - sprite.Rect.Size * scale) * Alignment) / scale
                 : (point - Size / 2) / scale + sprite.Rect.Size / 2
             );
-        return sprite.Rect.Contains(texel) ? picture[(int)texel.X, (int)texel.Y].A : 0;
+        return sprite.Rect.Contains(texel) ? picture[(int)texel.X, (int)texel.Y].A : outside;
 
         float Unslice(int axis)
         {

@@ -96,6 +96,15 @@ public sealed class IconTests : IDisposable
     ) => Assert.Equal((status, isBuff), (kind.ToStatus(amount), status.IsBuff()));
 
     [Fact]
+    public void A_table_by_position_has_nothing_past_its_end()
+    {
+        var marks = SpriteTables.EquippedScenecard;
+        Assert.Equal("thm_item_frame_rarity_3", marks.GetBundleData(3)?.Name);
+        Assert.Null(marks.GetBundleData(SpriteTables.HighestRarity + 1));
+        Assert.Null(marks.GetBundleData(-1));
+    }
+
+    [Fact]
     public void A_manual_atlas_measures_from_its_origin()
     {
         var atlas = new ManualSpriteAtlas(

@@ -94,6 +94,31 @@ public sealed class TouchTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(50, 50, false)]
+    [InlineData(50, 90, false)]
+    [InlineData(10, 50, true)]
+    [InlineData(150, 50, true)]
+    public void A_hole_is_closed_only_by_its_clear_pixels(float x, float y, bool isCaught)
+    {
+        // A wide sprite contained in a square hole: clear on its left quarter, with margins above and below it.
+        var wide = Picture.Generate("Wide", 40, 20, (column, _) => column < 10 ? Color.Clear : Color.White);
+        var (hole, filter) = (new UnMask(), new UnmaskRaycastFilter());
+        filter.UnMaskList.Add(hole);
+        game.Show(
+            Box(
+                    Of(new Image { Sprite = new Sprite(wide), Fit = ImageFit.Contain })
+                        .Square(100)
+                        .At(Anchor.BottomLeft)
+                        .With(hole)
+                )
+                .Fill()
+                .Touchable()
+                .With(filter)
+        );
+        Assert.Equal(isCaught, Canvas.HitTest(new(x, y)) is not null);
+    }
+
     [Fact]
     public void Each_tap_has_a_burst_of_its_own_for_a_second()
     {

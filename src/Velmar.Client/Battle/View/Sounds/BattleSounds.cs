@@ -164,7 +164,7 @@ public sealed class BattleSounds
         IAssetManager assetManager
     )
     {
-        var frames = await assetManager.LoadImmediatelyAsync<MachineFrameIdList>(MachineFrameIdList.LoadPath);
+        var frames = await MachineFrameIdList.Load(assetManager);
         return await SoundManager.Instance.CreateBattleSoundBundle(
             BattleSceneReset.CastOf(battleData),
             bgm?.GetAllBgmPaths ?? [],

@@ -35,13 +35,16 @@ public sealed class UnmaskRaycastFilter : RectComponent, IHitFilter
     /// <summary>A pixel of a hole's sprite counts as hole when it is more opaque than this.</summary>
     public float Alpha { get; init; }
 
-    /// <summary>True when the overlay takes the touch.</summary>
+    /// <summary>
+    /// True when the overlay takes the touch. Within a hole's rectangle only a pixel of its sprite as clear as
+    /// <see cref="Alpha"/> closes it; beside the sprite, or with no pixels to read, the rectangle alone decides.
+    /// </summary>
     public bool IsRaycastLocationValid(Vector2 screenPoint) =>
         !IsActiveAndEnabled
         || !UnMaskList.Exists(hole =>
             hole.IsActiveAndEnabled
             && hole.Node.ContainsScreenPoint(screenPoint)
-            && (hole.Node.Get<Image>()?.AlphaAt(screenPoint) ?? 1) > Alpha
+            && (hole.Node.Get<Image>()?.AlphaAt(screenPoint, outside: 1) ?? 1) > Alpha
         );
 
     bool IHitFilter.TakesHitAt(Vector2 screenPoint) => IsRaycastLocationValid(screenPoint);

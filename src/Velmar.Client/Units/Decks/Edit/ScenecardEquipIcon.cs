@@ -76,6 +76,6 @@ public sealed class ScenecardEquipIconPresenter : RectComponent
     void UpdateIcon(SceneCardEquipIconData? card)
     {
         frame.Node.IsActive = card is not null;
-        frame.Sprite = card is null ? null : Atlases.Sprite($"thm_item_frame_rarity_{card.Rarity}");
+        frame.Sprite = card is null ? null : SpriteTables.EquippedScenecard.GetBundleData(card.Rarity);
     }
 }
