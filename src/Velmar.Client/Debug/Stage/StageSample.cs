@@ -10,17 +10,27 @@ sealed class StageSample(IAssetManager assets)
 {
     const float HeadHeight = 22.5f;
 
-    // Kestrel and Raider stand a blade's length apart: their swords meet rather than pass through each other.
+    /// <summary>Past this depth a machine stands in the back rank of its side.</summary>
+    public const float BackRank = 20;
+
+    /// <summary>
+    /// How much higher a back-rank name stands than a front-rank one: on the screen the ranks alternate, and a name
+    /// over a head behind would otherwise run into its neighbour's in front.
+    /// </summary>
+    const float BackRankRise = 40;
+
+    // Kestrel and Raider stand more than a blade's length apart: at the height of their blows their swords meet
+    // rather than pass through each other's bodies.
     static readonly Fighter[] fighters =
     [
         new(10101, 3, new(-8, 0, -10), 48),
-        new(10201, 5, new(-28, 0, 4), 58),
+        new(10201, 5, new(-26, 0, -2), 58),
         new(10401, 4, new(-23, 0, 34), 70),
-        new(10102, 2, new(-52, 0, 34), 74),
-        new(20101, 3, new(14, 0, 5), 232),
-        new(20201, 5, new(31, 0, 12), 240),
-        new(20501, 3, new(27, 0, 44), 212),
-        new(20302, 6, new(54, 0, 38), 226),
+        new(10102, 2, new(-57, 0, 42), 74),
+        new(20101, 3, new(20, 0, 5), 232),
+        new(20201, 5, new(35, 0, 12), 240),
+        new(20501, 3, new(22, 0, 44), 212),
+        new(20302, 6, new(58, 0, 40), 226),
     ];
 
     static readonly ParticleEffect sparks = new(
@@ -122,10 +132,11 @@ sealed class StageSample(IAssetManager assets)
                 let pixels = WideView.WorldToScreen(camera, fighter.Place + Vector3.UnitY * HeadHeight).XY
                 // The canvas is 750 high, or 1334 wide on a narrower screen.
                 let spot = (pixels - Screen.Size / 2) / MathF.Min(Screen.Size.X / 1334, Screen.Size.Y / 750)
+                let rise = fighter.Place.Z > BackRank ? BackRankRise : 0
                 select Row(Line(GetText<ArvNameText>($"ARVName_{fighter.Id}"), TextLook.Overlaid))
                     .Padded(new(14, 4))
                     .On(Surface.Hud)
-                    .At(Anchor.Center, spot.X, spot.Y),
+                    .At(Anchor.Center, spot.X, spot.Y + rise),
             ])
             .Fill();
 

@@ -11,9 +11,6 @@ sealed class StageSamples : ISampleSet
     const string Stinger = "3D/Models/QORV/303/01/qorv_303_01";
     const string Mender = "3D/Models/QORV/303/02/qorv_303_02";
 
-    /// <summary>Past this depth a machine stands in the back rank of its side.</summary>
-    const float BackRank = 20;
-
     public IEnumerable<Sample> Samples =>
         [
             Of(nameof(StageSample), 101),
@@ -59,7 +56,7 @@ sealed class StageSamples : ISampleSet
             // The heads of both ranks line up at the camera's height, and numbers come no higher on the screen than
             // the enemies' panels let them: the back rank's stand over their heads, the front rank's, between them,
             // lower down over their chests, so that neighbours do not run into each other.
-            var height = machine.Position.Z > BackRank ? 34 : 16;
+            var height = machine.Position.Z > StageSample.BackRank ? 34 : 16;
             performer.SetWorldPosition(machine.Position + Vector3.UnitY * height);
             Scope.Current.Start(() => Repeat(performer, shows[index % shows.Length]));
         }
