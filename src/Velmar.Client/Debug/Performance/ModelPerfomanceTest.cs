@@ -107,8 +107,10 @@ public sealed class ModelPerfomanceTest : RectComponent
         foreach (var root in (Node[])[arvRoot, backgroundRoot, effetRoot])
             world.AddChild(root);
         arvRoot.LocalPosition = new(-20, 0, 0);
+        // The machines stand with their transforms reset, facing down the grid's depth: the camera looks back at them
+        // from beyond its last row, so that they face it.
         var lens = world.AddChild(
-            new Node("Camera") { LocalPosition = new(0, 30, -80), LocalEulerAngles = new(12, 0, 0) }
+            new Node("Camera") { LocalPosition = new(0, 30, 108), LocalEulerAngles = new(12, 180, 0) }
         );
         lens.Add(
             new Camera
