@@ -25,6 +25,7 @@ public sealed class AddOptionEffectPerformer : RectComponent
     readonly RectNode[] rows = new RectNode[OptionEffectDataFactory.SlotCount];
     readonly CanvasGroup[] rowGroups = new CanvasGroup[OptionEffectDataFactory.SlotCount];
     readonly Label[] lines = new Label[OptionEffectDataFactory.SlotCount];
+    readonly Label[] values = new Label[OptionEffectDataFactory.SlotCount];
     readonly AtlasImage[] icons = new AtlasImage[OptionEffectDataFactory.SlotCount];
     readonly AtlasImage[] iconPlates = new AtlasImage[OptionEffectDataFactory.SlotCount];
     readonly CanvasGroup tapText;
@@ -38,7 +39,8 @@ public sealed class AddOptionEffectPerformer : RectComponent
         Build(
             Box(
                 Box(
-                        Box().On(Surface.Flat(Theme.Ink)).Fill().Touchable().With(out backgroundGroup),
+                        // The tab stays in sight, dimmed, so that the draw is seen landing on its unit.
+                        Box().On(Surface.LiftedScrim).Fill().Touchable().With(out backgroundGroup),
                         Box(
                                 Motes(Theme.Cyan, new(900, 600)).At(Anchor.Center),
                                 AtlasSprite("glow").Square(520).Tinted(Theme.Cyan).At(Anchor.Center),
@@ -119,7 +121,8 @@ public sealed class AddOptionEffectPerformer : RectComponent
                                         AtlasSprite(out icons[index]).Fill(new(4, 4))
                                     )
                                     .Square(Theme.FieldHeight - 12),
-                                Line(out lines[index], TextLook.Strong, "Effect").Grow()
+                                Line(out lines[index], TextLook.Strong, "Effect").Grow(),
+                                Line(out values[index], TextLook.Strong).Aligned(Anchor.Right)
                             )
                             .Gap(Theme.Unit)
                             .Aligned(Anchor.Left)
@@ -161,7 +164,7 @@ public sealed class AddOptionEffectPerformer : RectComponent
         var sequence = new Sequence().Append(bandGroup.FadeTo(1, 0.2f));
         foreach (var (index, (line, effect)) in lines.Zip(effects).Index())
         {
-            line.Text = effect.Name;
+            (line.Text, values[index].Text) = NameAndAmount(effect.Name);
             ShowIcon(index, effect);
             var start = index * LineStagger;
             sequence
@@ -173,6 +176,18 @@ public sealed class AddOptionEffectPerformer : RectComponent
         // The prompt rises into place below the names as it fades in.
         sequence.Insert(promptTime, tapTextLine.SlideYTo(0, SlideSeconds).From(TapTextRise));
         sequence.Insert(promptTime, tapText.FadeTo(1, SlideSeconds)).Completed = () => tapButton.Node.IsActive = true;
+    }
+
+    /// <summary>
+    /// An effect's text ends in its signed amount, as in "Attack +6%": the amount stands in a column of its own at the
+    /// row's right, where the amounts of the rows line up.
+    /// </summary>
+    internal static (string Name, string Amount) NameAndAmount(string text)
+    {
+        var space = text.LastIndexOf(' ');
+        return space > 0 && text[(space + 1)..] is [('+' or '-' or >= '0' and <= '9'), ..] amount
+            ? (text[..space], amount)
+            : (text, "");
     }
 
     /// <summary>The same icon as the effect's own everywhere else: its sign on a plate of its colour.</summary>
