@@ -14,11 +14,20 @@ public sealed partial class ContentsRewardDialogPresenter
 
     protected override void Run()
     {
-        (title.Text, message.Text, message.Node.IsActive) = (
-            model.Title,
-            model.Message,
-            !model.Message.IsNullOrEmpty()
-        );
+        // The icons carry only their counts: the message names what they are, after what the dialog says of them.
+        string[] lines =
+        [
+            .. model.Message.IsNullOrEmpty() ? [] : new[] { model.Message },
+            string.Join(
+                ", ",
+                model.RewardIconModels.Select(reward =>
+                    Formats.Named(reward.ContentModel.Content.Name, reward.ContentModel.Content.Quantity)
+                )
+            ),
+        ];
+        title.Text = model.Title;
+        message.Text = string.Join("\n", lines.Where(line => line.Length > 0));
+        message.Node.IsActive = message.Text.Length > 0;
         scrollView.UpdateContents(model.RewardIconModels);
         close.OnClick.Subscribe(this, model.Close);
     }
