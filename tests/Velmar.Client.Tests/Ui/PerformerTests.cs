@@ -117,6 +117,24 @@ public sealed class PerformerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(5, 5, "Lv 5", false)]
+    [InlineData(5, 6, "Lv 5", true)]
+    public void A_pilot_shows_its_level_as_a_change_only_when_it_rose(
+        int before,
+        int after,
+        string shown,
+        bool showsChange
+    )
+    {
+        var panel = Show(new PilotResultPerformer());
+        panel.Initialize(new(before, after, 40, 100, 0.2f, 0.4f, null));
+
+        Assert.Equal(shown, TextOf(panel, "textBeforeLevel"));
+        Assert.Equal(showsChange, Named(panel, "textAfterLevel").IsActiveInHierarchy);
+        Assert.Equal(showsChange, Named(panel, "levelArrow").IsActiveInHierarchy);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Map_icons_and_episodes_report_their_end(bool isActive)

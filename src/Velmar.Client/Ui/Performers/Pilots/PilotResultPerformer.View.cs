@@ -15,7 +15,7 @@ public sealed partial class PilotResultPerformer
                                 .Fill(new(10, 10, 10, 140)),
                             Row(
                                     Line(out textBeforeLevel, TextLook.Title),
-                                    Glyph(Glyphs.ChevronRight, Theme.Dim, 18),
+                                    Glyph(Glyphs.ChevronRight, Theme.Dim, 18).As(out levelArrow),
                                     Line(out textAfterLevel, TextLook.Title)
                                 )
                                 .Gap(16)

@@ -13,6 +13,7 @@ public sealed partial class PilotResultPerformer : Performer
     readonly Animator animMaxEffect;
     readonly Label textBeforeLevel;
     readonly Label textAfterLevel;
+    readonly RectNode levelArrow;
     readonly Label textNextLevelPoint;
     readonly RectNode textNextLevel;
     readonly Shape imgGauge;
@@ -44,6 +45,8 @@ public sealed partial class PilotResultPerformer : Performer
         imgLevelUp.IsActive = !alreadyMax && data.AfterLevel > data.BeforeLevel;
         ShowLevel(textBeforeLevel, data.BeforeLevel, alreadyMax, isGained: false);
         ShowLevel(textAfterLevel, data.AfterLevel, IsAtMax, isGained: imgLevelUp.IsActive);
+        // A level that stays as it was stands alone, not as a change to itself.
+        levelArrow.IsActive = textAfterLevel.Node.IsActive = data.AfterLevel != data.BeforeLevel;
         (textNextLevelPoint.Text, textNextLevel.IsActive) = ("", !alreadyMax);
         (imgPilotThumbnail.Sprite, imgGauge.FillAmount) = (data.PilotSprite, data.BeforeGaugeFillAmount);
     }
