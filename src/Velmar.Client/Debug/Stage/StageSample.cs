@@ -26,11 +26,11 @@ sealed class StageSample(IAssetManager assets)
         new(10101, 3, new(-8, 0, -10), 48),
         new(10201, 5, new(-26, 0, -2), 58),
         new(10401, 4, new(-23, 0, 34), 70),
-        new(10102, 2, new(-57, 0, 42), 74),
+        new(10102, 2, new(-55, 0, 42), 74),
         new(20101, 3, new(20, 0, 5), 232),
         new(20201, 5, new(35, 0, 12), 240),
         new(20501, 3, new(22, 0, 44), 212),
-        new(20302, 6, new(58, 0, 40), 226),
+        new(20302, 6, new(55, 0, 40), 226),
     ];
 
     static readonly ParticleEffect sparks = new(
