@@ -90,7 +90,11 @@ public sealed class ModelPerfomanceTest : RectComponent
                                 SmallButton(out highFps, "60 fps")
                             )
                             .Gap(12),
-                        Row(Line(out fps, TextLook.Strong), Test.TesterFrame.Status(out status)).Gap(24)
+                        // On a plate of its own: the readout stands over the stage's floor, as pale as it is.
+                        Row(Line(out fps, TextLook.Strong), Test.TesterFrame.Status(out status))
+                            .Gap(24)
+                            .Padded(new(14, 4))
+                            .On(Surface.Hud)
                     )
                     .Gap(16),
                 overWorld: true
