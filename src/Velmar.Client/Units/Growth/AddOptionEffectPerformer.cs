@@ -29,6 +29,7 @@ public sealed class AddOptionEffectPerformer : RectComponent
     readonly AtlasImage[] icons = new AtlasImage[OptionEffectDataFactory.SlotCount];
     readonly AtlasImage[] iconPlates = new AtlasImage[OptionEffectDataFactory.SlotCount];
     readonly CanvasGroup tapText;
+    readonly Label unitName;
     readonly RectNode tapTextLine;
     readonly ButtonComponent tapButton;
     readonly Subject<Unit> onCompleteAnimation = new();
@@ -52,6 +53,7 @@ public sealed class AddOptionEffectPerformer : RectComponent
                                 Surface.Band,
                                 Column(
                                         Headline(TextOf<UnitsText>("OptionEffectDrawn")).Aligned(Anchor.Center),
+                                        Line(out unitName, TextLook.Caption).Aligned(Anchor.Center),
                                         Pane(Surface.Flat(Theme.Amber)).Size(160, 2),
                                         Column([.. Enumerable.Range(0, lines.Length).Select(RowOf)]).Gap(Theme.Unit),
                                         // A slot of its own, in which the prompt can rise without the column
@@ -85,6 +87,9 @@ public sealed class AddOptionEffectPerformer : RectComponent
     public Observable<Unit> OnCompleteAnimationAsObservable => onCompleteAnimation;
 
     public void SetData(IReadOnlyList<OptionEffectData> drawn) => effects = drawn;
+
+    /// <summary>Names the unit that gained the effects, under the title.</summary>
+    public void SetUnitName(string name) => (unitName.Text, unitName.Node.IsActive) = (name, name.Length > 0);
 
     public void Run()
     {

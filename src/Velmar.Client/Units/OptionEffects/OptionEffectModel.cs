@@ -192,11 +192,15 @@ public sealed partial class OptionEffectModel
         return true;
     }
 
+    /// <summary>The name of the unit that the draws are for, which the draw shows under its title.</summary>
+    public string TargetName => NameOf(targetIconData);
+
+    static string NameOf(IconDataBase unit) =>
+        unit is ArvIconData arv ? arv.Parameter.Name : ((PilotIconData)unit).Parameter.Name;
+
     async Task ShowHoldUnitDialog(IconDataBase holder)
     {
-        var dialog = new OptionEffectHoldUnitDialogModel(
-            holder is ArvIconData arv ? arv.Parameter.Name : ((PilotIconData)holder).Parameter.Name
-        );
+        var dialog = new OptionEffectHoldUnitDialogModel(NameOf(holder));
         await OptionEffectHoldUnitDialogPresenter.Create(dialog);
         await dialog.OnCloseEnd.WaitAsync();
         targetUniqueId = (int)holder.Id;

@@ -77,6 +77,7 @@ public sealed class OptionEffectPresenter : RectComponent
     void StartAnimation()
     {
         isAnimating = true;
+        performer.SetUnitName(model.TargetName);
         performer.Run();
     }
 

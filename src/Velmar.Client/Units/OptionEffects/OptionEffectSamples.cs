@@ -57,6 +57,7 @@ sealed class OptionEffectSamples : ISampleSet
         Scenes.Persistent.Add(new Node().Add(new AndroidBackKeyManager()).Node);
         performer.Node.Fill();
         performer.SetData(Effects(91013, 91042, 91051, 91031));
+        performer.SetUnitName("Kestrel");
         performer.Run();
         return Task.CompletedTask;
     }
