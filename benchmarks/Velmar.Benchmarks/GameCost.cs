@@ -60,7 +60,7 @@ sealed class GameCost : IMeasurement
     /// in again, past the news.
     /// </summary>
     static readonly string unlockArenaAndDungeon =
-        "server unlock 100\nserver unlock 400\ntap menuButton\nwait screen Menu\nwait idle\ntap \"To Title\"\n"
+        "server unlock 100\nserver unlock 400\ntap menuButton\nwait screen Menu\nwait idle\ntap \"To title\"\n"
         + "wait \"Return to the title screen?\"\ntap \"OK\"\nwait screen Top\nwait idle\ntap start\nwait screen Home\n"
         + "wait dialog InfoList\ntap \"Close\"\nwait idle\n";
 

@@ -305,26 +305,35 @@ sealed class PulvoSamples : ISampleSet
         Draw(PilotsAndCards, 1, ContentCategory.Pilot, [1002001, 1004001, 1006001], [true, false, true]);
 
     /// <summary>
-    /// Units held before: a pilot who comes as his pieces, and Arvs and a scene card with the items that a duplicate
-    /// brings, two for one of them.
+    /// Ten draws of units held before and new: pilots who come as their pieces, and scene cards with the items that a
+    /// duplicate brings, two for one of them.
     /// </summary>
     static PulvoResultSceneData DrawnBefore()
     {
         Apis.Pulvo.ContentPackage Item(int id, int quantity) =>
             new((int)ContentCategory.Item, id, quantity, 0, false, null, []);
+        Apis.Pulvo.ContentPackage Pieces(int pilot, int quantity) =>
+            new((int)ContentCategory.Material, pilot, quantity, 0, false, null, []);
+        var (pilot, card) = (ContentCategory.Pilot, ContentCategory.SceneCard);
         return Draw(
             PilotsAndCards,
-            1,
-            [ContentCategory.Pilot, ContentCategory.SceneCard, ContentCategory.Pilot, ContentCategory.SceneCard],
-            [1004001, 50103, 1002001, 50302],
-            [false, false, true, false],
+            2,
+            [pilot, card, pilot, card, pilot, pilot, pilot, pilot, pilot, pilot],
+            [1004001, 50103, 1002001, 50302, 1001001, 1003001, 1006001, 1005001, 1007001, 1008001],
+            [false, false, true, false, true, false, true, true, false, true],
             [
                 [],
                 [Item(1102, 1)],
                 [],
                 [Item(1102, 1), Item(101, 2)],
+                [],
+                [],
+                [],
+                [],
+                [],
+                [],
             ],
-            [new((int)ContentCategory.Material, 1004001, 20, 0, false, null, []), null, null, null]
+            [Pieces(1004001, 20), null, null, null, null, Pieces(1003001, 20), null, null, Pieces(1007001, 20), null]
         );
     }
 

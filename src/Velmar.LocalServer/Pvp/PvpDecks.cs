@@ -80,26 +80,39 @@ static class PvpDecks
     /// <summary>The arena's sub-tutorial, as the game numbers its completion.</summary>
     const int ArenaHelp = 80_000_000;
 
-    /// <summary>Each party the first deck's units, and the arena's help read, as a play that is not about them wants.</summary>
+    /// <summary>
+    /// The first party the first deck's units, each further party the next four units the player holds that no party
+    /// fields yet, and the arena's help read, as a play that is not about them wants. A player who holds too few fields
+    /// the first deck's units again, so that every party can fight.
+    /// </summary>
     /// <param name="pvpClass">The class to stand in, which decides how many parties fight.</param>
     public static void SetUpForPlays(Player player, int pvpClass)
     {
         player.Master.PvpClassMasterTable.FindByPvpClass(pvpClass);
         var standing = player.State<PvpStanding>();
         (standing.PvpClass, standing.BestClass) = (pvpClass, Math.Max(standing.BestClass, pvpClass));
-        var units = player.Decks.Find((1, 1))?.GetSlots() ?? [];
-        PvpUnitData[] slots =
+        PvpUnitData[] first =
         [
-            .. Enumerable
-                .Range(0, Slots)
-                .Select(slot =>
-                    units.ElementAtOrDefault(slot) is { } unit
-                        ? new PvpUnitData(unit.ArvUniqueId, unit.CharacterId)
-                        : new PvpUnitData()
-                ),
+            .. (player.Decks.Find((1, 1))?.GetSlots() ?? [])
+                .Take(Slots)
+                .Select(unit => new PvpUnitData(unit.ArvUniqueId, unit.CharacterId)),
         ];
+        var fielded = first.Where(unit => unit.ArvUniqueId != 0 && unit.CharacterId != 0).ToList();
+        var spareArvs = player
+            .Arvs.Select(arv => arv.ArvUniqueId)
+            .Where(id => fielded.All(unit => unit.ArvUniqueId != id))
+            .ToList();
+        var sparePilots = player
+            .Pilots.Select(pilot => pilot.CharacterId)
+            .Where(id => fielded.All(unit => unit.CharacterId != id))
+            .ToList();
+        var spare = spareArvs.Zip(sparePilots, (arv, pilot) => new PvpUnitData(arv, pilot)).ToList();
         for (var deckNo = 1; deckNo <= MostDecks(player.Master); deckNo++)
-            Store(player, deckNo, slots);
+        {
+            PvpUnitData[] own = deckNo == 1 ? [] : spare.Skip((deckNo - 2) * Slots).Take(Slots).ToArray();
+            var units = own.Length == Slots ? own : first;
+            Store(player, deckNo, [.. units, .. Enumerable.Repeat(new PvpUnitData(), Slots - units.Length)]);
+        }
         var completed = player.Tutorial.SubtutorialCompleteData ?? [];
         if (!completed.Contains(ArenaHelp))
             player.Tutorial.SubtutorialCompleteData = [.. completed, ArenaHelp];

@@ -60,7 +60,8 @@ public sealed class PulvoResultLergeIcon : RectComponent
                         .At(Anchor.Top, 0, -8)
                         .With(out frontGroup)
                         .As(out cardTransform),
-                    duplicateItemObjects.Node.At(Anchor.Top, 0, -(CardSize - 6)),
+                    // Under the card, where a unit that comes as pieces has no bonus items, so that it hides none of the card.
+                    duplicateItemObjects.Node.At(Anchor.Bottom),
                     Row([.. pulvoPointPresentObjects.Select(slot => slot.RootObject)])
                         .Gap(4)
                         .Aligned(Anchor.Center)
@@ -334,7 +335,7 @@ public sealed class PulvoResultLergeIcon : RectComponent
         public void ResetEffect() => OpenFlareEffect.IsActive = PromotionEffect.IsActive = false;
     }
 
-    /// <summary>The pieces of a pilot who was held before, over the card's stars, which it takes turns with.</summary>
+    /// <summary>The pieces of a pilot who was held before, under the card, taking turns with the card's stars.</summary>
     public sealed class DuplicateItemObjects
     {
         public DuplicateItemObjects()

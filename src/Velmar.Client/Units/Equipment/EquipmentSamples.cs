@@ -75,6 +75,10 @@ sealed class EquipmentSamples : ISampleSet
             Box(Embed(out ScenecardEquipmentScenePresenter screen).Fill()).With(new Canvas())
         );
         screen.Initialize(model);
+        // The header as the screen declares it to a transition: its title and the way back.
+        Sample.SetHeader();
+        CommonHeaderModel.Instance.UpdateCurrentSceneModel(model);
+        CommonHeaderModel.Instance.SetActive(true);
         await model.Prepare();
         await model.AssetManager.Wait();
         model.FromPrevious();

@@ -157,8 +157,10 @@ public sealed class ScenecardEquipmentEquipableSCScrollItemPresenter : IconScrol
                                     Surface.Well,
                                     Box(SpriteImage(out wearerImage, ImageFit.Cover).Fill()).Fill(2).Clipped()
                                 )
-                                .Square(40)
-                                .At(Anchor.TopLeft)
+                                // Between the notice across the card's top and its level row, so that it hides
+                                // neither.
+                                .Square(34)
+                                .At(Anchor.Left, 2, -6)
                                 .As(out wearer),
                             Arrow(Glyphs.ArrowUp, Theme.Amber, out increaseArrow).As(out powerIncrease),
                             Arrow(Glyphs.ArrowDown, Theme.Fall, out decreaseArrow).As(out powerDecrease)

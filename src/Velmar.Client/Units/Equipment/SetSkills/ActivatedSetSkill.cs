@@ -77,7 +77,9 @@ sealed class ActivatedSetSkillPresenter : RectComponent
                                 .As(out ActivatedButtonImages[1]),
                             Row(
                                     Line(out skillName, TextLook.Tag).Grow(),
-                                    Line(out ActivatedNumber, TextLook.Tag with { Color = Theme.Dim })
+                                    Line(out ActivatedNumber, TextLook.Tag with { Color = Theme.Dim }),
+                                    // The tiers are counts of the series' cards in the slots.
+                                    Line(TextOf<UnitsText>("SeriesTierCards"), TextLook.Tag with { Color = Theme.Dim })
                                 )
                                 .Gap(4)
                                 .Padded(new(12, 0))
