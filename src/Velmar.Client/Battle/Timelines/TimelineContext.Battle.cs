@@ -63,8 +63,10 @@ public sealed partial class TimelineContext
             return null;
         if (FindHit(targetNumber, damageNumber, out var hitsOnTarget) is not { } hit)
             return locator.HitVariations.DefaultVariation;
+        // A timeline played with no command behind it, as a viewer or a test plays one, lands its hits the default way.
         if (
             locator.BattleContext is not { } context
+            || context.CurrentCommand.SkillType == ECommandSkillType.None
             || locator.CharacterManager.GetArvAtPosition(context.ActingArv) is not { } acting
         )
             return locator.HitVariations.DefaultVariation;
