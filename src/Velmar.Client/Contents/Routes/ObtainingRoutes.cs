@@ -134,12 +134,15 @@ public sealed class ObtainingRouteExchange : ObtainingRoute
 
 /// <summary>
 /// A quest that drops it, built from the tables alone, without the player's progress: its name and what opens it are
-/// the quest's own.
+/// the quest's own. Each kind of quest keeps its own entity, which its screen is opened with.
 /// </summary>
-public abstract class ObtainingRouteQuest(IQuestEntity questEntity, bool isReleased)
+public abstract class ObtainingRouteQuest<TEntity>(TEntity questEntity, bool isReleased)
     : ObtainingRoute,
         IObtainingRouteQuest
+    where TEntity : IQuestEntity
 {
+    protected TEntity Quest => questEntity;
+
     public override bool IsUnlock => isReleased;
 
     /// <summary>A quest that no unlock names still says that it is closed, rather than showing an empty toast.</summary>
@@ -150,76 +153,52 @@ public abstract class ObtainingRouteQuest(IQuestEntity questEntity, bool isRelea
 }
 
 /// <summary>A stage of the main quest, which opens on its map.</summary>
-public sealed class ObtainingRouteMainQuest : ObtainingRouteQuest
+public sealed class ObtainingRouteMainQuest(int questId, bool isReleased)
+    : ObtainingRouteQuest<MainQuestEntity>(
+        new MainQuestFactory().CreateEntity(Tables.MainQuestQuestMasterTable.FindByQuestId(questId), questData: null),
+        isReleased
+    )
 {
-    readonly MainQuestEntity questEntity;
-
-    public ObtainingRouteMainQuest(int questId, bool isReleased)
-        : this(
-            new MainQuestFactory().CreateEntity(
-                Tables.MainQuestQuestMasterTable.FindByQuestId(questId),
-                questData: null
-            ),
-            isReleased
-        ) { }
-
-    ObtainingRouteMainQuest(MainQuestEntity questEntity, bool isReleased)
-        : base(questEntity, isReleased) => this.questEntity = questEntity;
-
     public override Task Transition() =>
         TransitionInstructor.Instance.LoadScene(
             SceneDefine.StageSelect,
-            StageSelectSceneData.Create(questEntity.EpisodeId, questEntity.QuestId)
+            StageSelectSceneData.Create(Quest.EpisodeId, Quest.QuestId)
         );
 }
 
 /// <summary>An enhance quest, which opens on its category's list.</summary>
-public sealed class ObtainingRouteEnhanceQuest : ObtainingRouteQuest
+public sealed class ObtainingRouteEnhanceQuest(int questId, bool isReleased)
+    : ObtainingRouteQuest<EnhanceQuestEntity>(
+        new EnhanceQuestFactory().CreateEntity(questData: null, questId, playCount: 0, maxPlayCount: 0),
+        isReleased
+    )
 {
-    readonly EnhanceQuestEntity questEntity;
-
-    public ObtainingRouteEnhanceQuest(int questId, bool isReleased)
-        : this(
-            new EnhanceQuestFactory().CreateEntity(questData: null, questId, playCount: 0, maxPlayCount: 0),
-            isReleased
-        ) { }
-
-    ObtainingRouteEnhanceQuest(EnhanceQuestEntity questEntity, bool isReleased)
-        : base(questEntity, isReleased) => this.questEntity = questEntity;
-
     public override Task Transition()
     {
-        var category = Tables.EnhanceQuestCategoryMasterTable.FindByCategoryId(questEntity.CategoryId);
+        var category = Tables.EnhanceQuestCategoryMasterTable.FindByCategoryId(Quest.CategoryId);
         return TransitionInstructor.Instance.LoadScene(
             SceneDefine.EnhanceQuestSelect,
-            EnhanceQuestSelectSceneData.Create(category.TypeId, category.CategoryId, questEntity.QuestId)
+            EnhanceQuestSelectSceneData.Create(category.TypeId, category.CategoryId, Quest.QuestId)
         );
     }
 }
 
 /// <summary>A boss battle, which opens on its category's detail.</summary>
-public sealed class ObtainingRouteBossBattle : ObtainingRouteQuest
+public sealed class ObtainingRouteBossBattle(int bossBattleId, bool isReleased)
+    : ObtainingRouteQuest<BossBattleQuestEntity>(
+        new BossBattleQuestFactory().CreateEntity(
+            Tables.BossBattleMasterTable.FindByBossBattleId(bossBattleId),
+            questData: null
+        ),
+        isReleased
+    )
 {
-    readonly BossBattleQuestEntity questEntity;
-
-    public ObtainingRouteBossBattle(int bossBattleId, bool isReleased)
-        : this(
-            new BossBattleQuestFactory().CreateEntity(
-                Tables.BossBattleMasterTable.FindByBossBattleId(bossBattleId),
-                questData: null
-            ),
-            isReleased
-        ) { }
-
-    ObtainingRouteBossBattle(BossBattleQuestEntity questEntity, bool isReleased)
-        : base(questEntity, isReleased) => this.questEntity = questEntity;
-
     public override Task Transition() =>
         TransitionInstructor.Instance.LoadScene(
             SceneDefine.BossBattleQuestDetail,
             BossBattleQuestDetailSceneData.Create(
-                Tables.BossBattleCategoryMasterTable.FindByCategoryId(questEntity.BossBattleCategoryId).CategoryId,
-                questEntity.QuestId
+                Tables.BossBattleCategoryMasterTable.FindByCategoryId(Quest.BossBattleCategoryId).CategoryId,
+                Quest.QuestId
             )
         );
 }
