@@ -134,9 +134,7 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
         // The view is bound before the costume arrives, so that it makes a view for the costume.
         if (!character.IsCreatedPresenter)
             OnCreateCharacterSkeleton?.Invoke(character);
-        character.Attach(skeleton, setting, StageTextureSize);
-        yield return character.UpdateSprite(command, null);
-        yield return character.UpdateFace(command);
+        yield return character.Initialize(command, skeleton, setting, StageTextureSize);
     }
 
     /// <summary>A particle from a copy of its template; a known id is only changed.</summary>
@@ -411,7 +409,9 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
 
     public int CharacterId { get; } = command.HasCharacterId() ? command.GetCharacterId() : 0;
     public string Costume { get; private set; } = command.HasCostume() ? command.GetCostume() : "";
-    public string Pose { get; private set; } = command.HasPose() ? command.GetPose() : "";
+
+    /// <summary>Empty until a line sets one, so that the first costume plays no pose before the pose is taken on.</summary>
+    public string Pose { get; private set; } = "";
     public string FaceName { get; private set; } =
         command.HasFace() ? command.GetFace() : SkeletonModel.AdvIdleAnimationName;
 
@@ -427,8 +427,8 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
     public Vector2 IconFacePosition => Setting.IconFacePosition;
     public Vector2 IconScale => new(Setting.IconScale, Setting.IconScale);
 
-    /// <summary>Whether the character needs drawing: it can be seen, or something shows it elsewhere.</summary>
-    public bool IsActive => Color is { A: > 0 } || isForceSkeletonActive;
+    /// <summary>Whether the character needs drawing: it can be seen, it is not darkened, or something shows it elsewhere.</summary>
+    public bool IsActive => Color is { A: > 0 } || Darkness <= 0 || isForceSkeletonActive;
 
     /// <summary>An object was attached to the character's face.</summary>
     public event Action<Node>? OnAttach;
@@ -442,14 +442,33 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
     public static string GetSkeletonSettingPath(int characterId, string costume) =>
         $"Views/Scenarios/Settings/SkeletonSetting_{characterId}{costume}";
 
-    /// <summary>The first costume, which the character wears from the start, drawn into a picture of that size.</summary>
-    public void Attach(Skeleton skeleton, SkeletonSettingData setting, Vector2 textureSize)
+    /// <summary>
+    /// Puts the character on the stage, or brings it back, in the command's costume: a costume it has not worn yet is
+    /// added, and the command's costume, pose and face are taken on as a change of them would.
+    /// </summary>
+    public IEnumerator Initialize(
+        CommandData command,
+        Skeleton skeleton,
+        SkeletonSettingData setting,
+        Vector2 textureSize
+    )
     {
-        if (scenarioSkeletonModel.Value is not null)
-            return;
-        scenarioSkeletonModel.Value = new((int)textureSize.X, (int)textureSize.Y);
+        scenarioSkeletonModel.Value ??= new((int)textureSize.X, (int)textureSize.Y);
+        Costume = command.HasCostume() ? command.GetCostume() : Costume;
         AddCostume(Costume, skeleton, setting);
-        scenarioSkeletonModel.Value.SetCurrentSkeletonModel(Costume);
+        yield return base.UpdateSprite(command, null);
+        yield return UpdateSprite(command, null);
+    }
+
+    /// <summary>The costume, the pose and the face that the command names, then where and how it stands.</summary>
+    public override IEnumerator? UpdateSprite(CommandData command, Sprite? sprite) => Update(command, sprite);
+
+    IEnumerator Update(CommandData command, Sprite? sprite)
+    {
+        yield return UpdateCostume(command);
+        yield return UpdatePose(command);
+        yield return UpdateFace(command);
+        yield return base.UpdateSprite(command, sprite);
     }
 
     public void Attach(Node target) => OnAttach?.Invoke(target);
@@ -506,8 +525,10 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
     /// <summary>Plays the pose, cross-faded from the one before while the character is drawn.</summary>
     public IEnumerator? UpdatePose(CommandData command)
     {
-        Pose = command.HasPose() ? command.GetPose() : Pose;
-        if (Skeleton is not { } skeleton || Pose == "")
+        if (!command.HasPose())
+            return null;
+        Pose = command.GetPose();
+        if (Skeleton is not { } skeleton)
             return null;
         skeleton.PlayBodyAnimation(Pose, isLoop: false);
         return PlayPose(skeleton, command);
