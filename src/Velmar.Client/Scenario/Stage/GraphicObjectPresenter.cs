@@ -74,6 +74,7 @@ sealed class CharacterSkeletonPresenter : SpritePresenter
     readonly RawImage fadeRawImage = new();
     readonly RawImage rawImage = new();
     readonly RectNode faceRoot;
+    readonly GraphicColorMaterialController attachedTint = new();
     CharacterSkeletonModel? model;
     ScenarioSkeletonPresenter? scenarioSkeletonPresenter;
     RenderTexture? fadeRenderTexture;
@@ -83,7 +84,7 @@ sealed class CharacterSkeletonPresenter : SpritePresenter
         canvasGroup = Node.Add(new CanvasGroup());
         Node.AddChild(Of(fadeRawImage, nameof(fadeRawImage)).At(Anchor.Center)).IsActive = false;
         Node.AddChild(Of(rawImage, nameof(rawImage)).At(Anchor.Center));
-        faceRoot = Node.AddChild(Box().Named("FaceRoot").At(Anchor.Center));
+        faceRoot = Node.AddChild(Box().Named("FaceRoot").At(Anchor.Center).With(attachedTint));
     }
 
     /// <summary>Where objects attached to the character are put.</summary>
@@ -127,12 +128,16 @@ sealed class CharacterSkeletonPresenter : SpritePresenter
 
     protected override void SetSprite(Sprite? sprite) { }
 
-    /// <summary>The whole character fades together with what is attached to it; its colour tints the picture.</summary>
+    /// <summary>
+    /// The whole character fades together with what is attached to it; its colour tints the picture and what is
+    /// attached, which darken together.
+    /// </summary>
     protected override void SetColor(Color tint)
     {
         base.SetColor(tint);
         rawImage.Color = tint.WithAlpha(1);
         canvasGroup.Alpha = rawImage.Texture is null ? 0 : tint.A;
+        attachedTint.SetColor(tint.WithAlpha(1));
     }
 
     /// <summary>An attached object rides on the character, at its centre.</summary>
@@ -144,6 +149,7 @@ sealed class CharacterSkeletonPresenter : SpritePresenter
             Quaternion.Identity,
             Vector3.One
         );
+        attachedTint.Reset(isDefaultColorWhite: true);
     }
 
     /// <summary>The pose before stays on a frozen copy of the picture and gives way to the new one.</summary>
