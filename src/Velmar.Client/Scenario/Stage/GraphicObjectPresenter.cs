@@ -62,10 +62,11 @@ sealed class GraphicObjectPresenter : Scenario.Scripts.GraphicObjectPresenter
 }
 
 /// <summary>
-/// A skeletal character: moves, scales and fades like any picture, darkens when it is not speaking, and shows the
-/// picture that its costume's skeleton is drawn into. A new pose cross-fades from the one before.
+/// A skeletal character: moves, turns, scales and fades like any picture, darkens when it is not speaking, and shows
+/// the picture that its costume's skeleton is drawn into. A new pose cross-fades from the one before. Hidden, it stays
+/// on, so that it can go on drawing for a wipe or a face icon of it.
 /// </summary>
-sealed class CharacterSkeletonPresenter : SpritePresenter
+sealed class CharacterSkeletonPresenter : VelmarSpritePresenter
 {
     /// <summary>The seconds of the cross-fade between poses.</summary>
     const float FadeTime = 0.25f;
@@ -127,6 +128,8 @@ sealed class CharacterSkeletonPresenter : SpritePresenter
     protected override void OnLateUpdate() => scenarioSkeletonPresenter?.Node.IsActive = model?.IsActive ?? false;
 
     protected override void SetSprite(Sprite? sprite) { }
+
+    protected override IEnumerator DisplayAnimation(SpriteModel model) => Fade(model);
 
     /// <summary>
     /// The whole character fades together with what is attached to it; its colour tints the picture and what is
