@@ -1,4 +1,5 @@
 using Velmar.Decks;
+using Velmar.Decks.Edits;
 using Velmar.Defines;
 using Velmar.Networks;
 using static Velmar.Decks.DeckEditIconModel;
@@ -79,6 +80,36 @@ public sealed class DeckEditTests : IDisposable
         Assert.Equal("KI BM SP NS", Saved);
 
         online.Game.Run(Editor.Unequip(UnitType.All));
+        online.Game.Run(model.Decide());
+        Assert.Equal("KI SP NS --", Saved);
+    }
+
+    [Fact]
+    public void TheEmptyCellComesFirstAndEmptiesTheSlotTowardsItsArv()
+    {
+        Open(slotIndex: 1);
+        var empty = new DeckEditIconListModel.EmptyIconModel(new());
+        var list = Editor.ArvIconListModel;
+        Assert.All(
+            list.Rows,
+            row => Assert.Equal((-1, 1), (list.Compare(empty, row.IconModel), list.Compare(row.IconModel, empty)))
+        );
+
+        Editor.ChangeView(UnitType.Pilot);
+        online.Game.Run(Editor.OnSelectIcon(UnitType.Pilot, empty.IconData.CurrentValue));
+        Assert.True(Slot.IsEmpty);
+        Assert.Equal((UnitType.Arv, null), (Editor.ViewType.CurrentValue, Editor.SelectedPilot.CurrentValue));
+    }
+
+    [Fact]
+    public void ClearingStartsTheSlotAgainFromTheStoredDeck()
+    {
+        Open(slotIndex: 1);
+        Choose("Mule");
+        online.Game.Run(Editor.SelectClear(UnitType.Pilot));
+        Assert.Equal(("Bulwark", false), (Slot.Arv!.Name, Slot.PilotData.HasData));
+
+        online.Game.Run(Editor.SelectClear(UnitType.All));
         online.Game.Run(model.Decide());
         Assert.Equal("KI SP NS --", Saved);
     }
@@ -222,6 +253,23 @@ public sealed class DeckEditTests : IDisposable
         Assert.Equal(ChangeMark.ColorOf(Slot.CombatPower - before), power.Color);
         // The plain layout leaves out the link level of each half.
         Assert.False(IsArvLinkShown());
+    }
+
+    [Fact]
+    public void TheSideMenuTakesTheNextSlotAsItsBaseOnceTheEditorSaysSo()
+    {
+        Open(slotIndex: 1);
+        var menu = new UnitSideMenuPresenter();
+        menu.UpdateContent(Editor, new UnitStatusModel(Slot, AttributeType.Gray, EUnitStatusType.Detailed));
+        var hp = menu.Node.FindAllInChildren<SideMenuStatsPresenter>(includeInactive: true).Single().Model.ArvHpRow;
+
+        Choose("Mule");
+        Assert.NotEqual(0, hp.Change);
+        Editor.TriggerToggleResetBooleans();
+        Choose("Kestrel");
+        var (kestrel, change) = (Slot.ArvData.Hp, hp.Change);
+        Choose("Mule");
+        Assert.Equal((0, Slot.ArvData.Hp - kestrel), (change, hp.Change));
     }
 
     [Fact]

@@ -115,6 +115,9 @@ public sealed partial class UnitEditPresenter : RectComponent
     /// <summary>The slot that the player has just decided is what the side menu compares with from now on.</summary>
     public void UpdateAfterDecide() => unitSideMenuPresenter.UpdateAfterDecide(Model.UnitData.CurrentValue);
 
+    /// <summary>The side menu's sections take the slot of their next update as their base.</summary>
+    public void ResetSideMenuBooleans() => unitSideMenuPresenter.ResetRunBooleans();
+
     internal TutorialDeckEdit CreateTutorial(ButtonComponent decide, ButtonComponent cancel) =>
         new()
         {
@@ -209,7 +212,7 @@ public sealed partial class UnitEditPresenter : RectComponent
             portrait.Button.OnLongTap.Subscribe(this, () => portrait.Icon?.LongTap());
         }
         unequipButton.OnClick.Subscribe(this, () => Start(() => editor.Unequip(editor.ViewType.CurrentValue)));
-        selectClear.OnClick.Subscribe(this, () => Start(() => editor.Unequip(UnitType.All)));
+        selectClear.OnClick.Subscribe(this, () => Start(() => editor.SelectClear(UnitType.All)));
         Observable
             .Merge([
                 editScenecardButton.OnClick,
