@@ -85,6 +85,19 @@ public sealed class DeckEditTests : IDisposable
     }
 
     [Fact]
+    public void TappingTheSlotsOwnArvTakesItOutAndLeavesNoRowChosen()
+    {
+        Open(slotIndex: 1);
+        Choose("Bulwark");
+        Assert.Equal((false, null), (Slot.ArvData.HasData, Editor.SelectedArv.CurrentValue));
+        Assert.DoesNotContain(Editor.ArvIconListModel.Rows, row => row.IsViewSelected.CurrentValue);
+
+        Choose("Mule");
+        Assert.Same(Row("Mule"), Editor.SelectedArv.CurrentValue);
+        Assert.Same(Row("Mule"), Editor.ArvIconListModel.Rows.Single(row => row.IsViewSelected.CurrentValue));
+    }
+
+    [Fact]
     public void TheEmptyCellComesFirstAndEmptiesTheSlotTowardsItsArv()
     {
         Open(slotIndex: 1);
@@ -312,7 +325,7 @@ public sealed class DeckEditTests : IDisposable
         var level = LinkLabel(whole);
         Assert.Equal($"{whole.LinkSystemLevel} / 3", level.ShownText);
         // Only the level is set larger and coloured by its change; the most that it can reach is left plain.
-        Assert.Matches($"^<color=#[0-9A-F]{{6}}><size=42>{whole.LinkSystemLevel}</size></color> / 3$", level.Text);
+        Assert.Matches($"^<size=42><color=#[0-9A-F]{{6}}>{whole.LinkSystemLevel}</color></size> / 3$", level.Text);
         Assert.Equal("-- / 3", LinkLabel(new DeckUnitData(1, whole.ArvData, new(null))).ShownText);
     }
 

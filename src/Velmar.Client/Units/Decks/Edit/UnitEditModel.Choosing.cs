@@ -106,12 +106,22 @@ public sealed partial class UnitEditModel
         return refusal is null;
     }
 
-    /// <summary>Empties one half, or both for <see cref="UnitType.All"/>. Like any choice, it holds once it is decided.</summary>
-    public Task Unequip(UnitType type) =>
-        UpdateUnitData(
-            type == UnitType.Pilot ? null : repository.GetEmptyDeckArvData(),
-            type == UnitType.Arv ? null : repository.GetEmptyDeckPilotData()
+    /// <summary>
+    /// Empties one half, or both for <see cref="UnitType.All"/>, and leaves no row of its list chosen. Like any choice,
+    /// it holds once it is decided.
+    /// </summary>
+    public Task Unequip(UnitType type)
+    {
+        var (arv, pilot) = (type != UnitType.Pilot, type != UnitType.Arv);
+        if (arv)
+            selectedArv.Value = null;
+        if (pilot)
+            selectedPilot.Value = null;
+        return UpdateUnitData(
+            arv ? repository.GetEmptyDeckArvData() : null,
+            pilot ? repository.GetEmptyDeckPilotData() : null
         );
+    }
 
     /// <summary>
     /// Starts the slot again from the deck as it is stored, without the given half, or without both for

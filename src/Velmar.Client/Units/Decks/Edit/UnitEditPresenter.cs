@@ -36,6 +36,8 @@ public sealed partial class UnitEditPresenter : RectComponent
     readonly SortAndFilterPanelPresenter pilotFilterPanelPresenter;
     readonly SkillIconPresenter normalSkillIcon;
     readonly SkillIconPresenter extraSkillIcon;
+    readonly Label normalSkillLevel;
+    readonly Label extraSkillLevel;
     readonly ScenecardEquipIconPresenter[] scenecardIcons = [new(), new(), new(), new()];
     readonly TabListPresenter statusTabList;
     readonly UnitStatusPresenter overviewStatus;
@@ -96,8 +98,8 @@ public sealed partial class UnitEditPresenter : RectComponent
             .AddTo(this);
         editor.ArvImage.Subscribe(image => arvPortrait.Picture = editArvPortrait.Picture = image).AddTo(this);
         editor.PilotImage.Subscribe(image => pilotPortrait.Picture = editPilotPortrait.Picture = image).AddTo(this);
-        editor.NormalSkillIconModel.Subscribe(icon => ShowSkill(normalSkillIcon, icon)).AddTo(this);
-        editor.ExtraSkillIconModel.Subscribe(icon => ShowSkill(extraSkillIcon, icon)).AddTo(this);
+        editor.NormalSkillIconModel.Subscribe(icon => ShowSkill(normalSkillIcon, normalSkillLevel, icon)).AddTo(this);
+        editor.ExtraSkillIconModel.Subscribe(icon => ShowSkill(extraSkillIcon, extraSkillLevel, icon)).AddTo(this);
         editor.UnitData.Subscribe(ShowSlot).AddTo(this);
         editor.ViewType.Subscribe(SwitchViewType).AddTo(this);
         editor.IsEditMode.Subscribe(OnSwitchEditMode).AddTo(this);
@@ -170,11 +172,15 @@ public sealed partial class UnitEditPresenter : RectComponent
         model?.Destroy();
     }
 
-    static void ShowSkill(SkillIconPresenter view, SkillIconModel? icon)
+    /// <summary>A command skill has no levels of its own to grow through: a skill that is there is at its first.</summary>
+    static void ShowSkill(SkillIconPresenter view, Label level, SkillIconModel? icon)
     {
-        view.Node.Parent!.IsActive = icon is not null;
+        var place = view.Node.Parent!.Parent!;
+        place.IsActive = icon is not null;
         if (icon is null)
             return;
+        level.Node.IsActive = icon.HasData;
+        level.Text = Formats.Count(1);
         view.Initialize(icon);
         view.Run();
     }
@@ -304,6 +310,13 @@ public sealed partial class UnitEditPresenter : RectComponent
         Start(() => Model.OnDetailDialog(() => isCanOpenDetailDialog = true, isShowSkillTab: false));
     }
 
+    /// <summary>An empty slot has nothing to show in the side menu.</summary>
+    void OpenSideMenu()
+    {
+        if (!Model.UnitData.CurrentValue.IsEmpty)
+            Model.ToggleSideMenu(true);
+    }
+
     /// <summary>From here on, changes are shown against the slot as it is now.</summary>
     void PrepareUnitStatus()
     {
@@ -313,7 +326,7 @@ public sealed partial class UnitEditPresenter : RectComponent
         unitStatusModel.AddBaseData(slot);
         unitStatusModel.Prepare();
         overviewStatus.UpdateContent(unitStatusModel, OpenDetailDialog);
-        editStatus.UpdateContent(unitStatusModel, () => Model.ToggleSideMenu(true));
+        editStatus.UpdateContent(unitStatusModel, OpenSideMenu);
         unitSideMenuPresenter.UpdateContent(Model, unitStatusModel);
     }
 }
