@@ -307,6 +307,20 @@ public sealed class DeckEditTests : IDisposable
     }
 
     [Fact]
+    public void SetSkillsFollowTheOrderInWhichThePilotsCardsNameTheirSeries()
+    {
+        var slot = Deck.DeckUnitData[1];
+        var cards = slot.Pilot!.EquippedSceneCards;
+        cards.Clear();
+        var factory = new Velmar.Units.ScenecardParameterFactory();
+        cards.AddRange([
+            .. new[] { 50201, 50101, 50202, 50102 }.Select(id => factory.CreateByScenecardId(id, 1, false)),
+        ]);
+
+        Assert.Equal([2, 1], new SideMenuSkillModel(slot).SetSkills.Select(set => set.SeriesId));
+    }
+
+    [Fact]
     public void TheLinkLevelShowsItsLevelOnlyForAWholeUnit()
     {
         var whole = Deck.DeckUnitData[1];
