@@ -209,6 +209,15 @@ public sealed class DeckEditTests : IDisposable
 
         Assert.Same(Row("Kestrel"), Editor.ArvIconListModel.Rows.Last());
         Assert.Equal("Bulwark", Slot.Arv!.Name);
+
+        // Its cell has it both in another slot and used: the two marks take turns; one mark alone stays put.
+        var cell = new DeckEditUnitIconPresenter();
+        online.Game.Show(cell.Node.Size(146, 204));
+        var blinker = cell.Node.FindInChildren<Velmar.Units.GraphicBlinker>()!;
+        cell.UpdateContent(Row("Kestrel"));
+        Assert.True(blinker.IsBlink);
+        cell.UpdateContent(Row("Sparrow"));
+        Assert.False(blinker.IsBlink);
     }
 
     [Fact]

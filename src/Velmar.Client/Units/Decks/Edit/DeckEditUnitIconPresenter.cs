@@ -19,8 +19,10 @@ public sealed class DeckEditUnitIconPresenter : ScrollItemPresenterBase
     readonly ButtonComponent releaseButton;
     readonly PowerChangeArrowPerformer riseArrow;
     readonly PowerChangeArrowPerformer fallArrow;
+    readonly GraphicBlinker labelBlinker;
 
-    public DeckEditUnitIconPresenter() =>
+    public DeckEditUnitIconPresenter()
+    {
         Build(
             Box(
                 Embed(out iconPresenter)
@@ -53,6 +55,13 @@ public sealed class DeckEditUnitIconPresenter : ScrollItemPresenterBase
                     .As(out releaseRoot)
             )
         );
+        // The in-deck mark takes turns with the used or barred one, where a unit has both.
+        labelBlinker = Node.Add(
+            new GraphicBlinker(GraphicsOf(settingUp), [.. GraphicsOf(used), .. GraphicsOf(unusable)])
+        );
+
+        static Graphic[] GraphicsOf(RectNode mark) => [.. mark.FindAllInChildren<Graphic>(includeInactive: true)];
+    }
 
     public override void Initialize()
     {
@@ -83,7 +92,12 @@ public sealed class DeckEditUnitIconPresenter : ScrollItemPresenterBase
             row.IsGrayOut
         );
         row.IsCurrent.Subscribe(current.SetActive).AddTo(compositeDisposable);
-        row.IsSetDeck.Subscribe(settingUp.SetActive).AddTo(compositeDisposable);
+        row.IsSetDeck.Subscribe(isSet =>
+            {
+                settingUp.IsActive = isSet;
+                labelBlinker.IsBlink = isSet && (used.IsActive || unusable.IsActive);
+            })
+            .AddTo(compositeDisposable);
         row.IsViewSelected.Subscribe(selected.SetActive).AddTo(compositeDisposable);
         row.PowerChange.Subscribe(ShowArrow).AddTo(compositeDisposable);
     }
