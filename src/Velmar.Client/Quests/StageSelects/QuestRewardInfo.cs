@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Stowmere;
 using Velmar.Contents;
 using Velmar.Quests.Dialogs;
@@ -346,9 +347,17 @@ public sealed class StoryRewardInfoPresenter : RectComponent
 /// <summary>What a stage's and a story part's rewards are laid out in: their lists, scrolled, or a word when there are none.</summary>
 static class RewardInfoLayout
 {
-    public static RectNode Scrolled(out ScrollArea scroll, RectNode lists, out RectNode rewardNothing) =>
+    public static RectNode Scrolled(
+        out ScrollArea scroll,
+        RectNode lists,
+        out RectNode rewardNothing,
+        [CallerArgumentExpression(nameof(scroll))] string scrollName = "",
+        [CallerArgumentExpression(nameof(rewardNothing))] string rewardNothingName = ""
+    ) =>
         Box(
-            Scrolling(out scroll, lists).Fill(),
-            Line(TextOf<QuestText>("RewardNothing"), TextLook.Quiet).At(Anchor.Center).As(out rewardNothing)
+            Scrolling(out scroll, lists, scrollName).Fill(),
+            Line(TextOf<QuestText>("RewardNothing"), TextLook.Quiet)
+                .At(Anchor.Center)
+                .As(out rewardNothing, rewardNothingName)
         );
 }
