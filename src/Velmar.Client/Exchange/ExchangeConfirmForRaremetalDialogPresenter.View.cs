@@ -8,7 +8,6 @@ namespace Velmar.Exchange;
 public sealed class ExchangeConfirmForRaremetalDialogPresenter
     : DialogPresenterBase<ExchangeConfirmForRaremetalDialogPresenter, ExchangeConfirmForRaremetalDialogModel>
 {
-    readonly ButtonComponent specifiedCommercialCodeButton;
     readonly Label message;
     readonly ExchangeIconPresenter iconPresenter;
     readonly Label contentName;
@@ -17,7 +16,7 @@ public sealed class ExchangeConfirmForRaremetalDialogPresenter
     readonly Label exchangeContentAfter;
     readonly Image needContentIcon;
     readonly CountStepper exchangeCount;
-    readonly Label stoneCountDetail;
+    readonly ExchangeStoneDetail stoneDetail;
     readonly Label needContentCountBefore;
     readonly Label needContentCountAfter;
     readonly Label exchangeableCountBefore;
@@ -51,7 +50,7 @@ public sealed class ExchangeConfirmForRaremetalDialogPresenter
                                 out exchangeableCountAfter
                             )
                             .As(out remainingRow),
-                        ExchangeDialogParts.StoneDetail(out stoneCountDetail, out specifiedCommercialCodeButton)
+                        Embed(out stoneDetail)
                     )
                     .Gap(12),
                 footer: ExchangeDialogParts.ExchangeFooter(out closeButton, out exchangeButton)
@@ -60,10 +59,6 @@ public sealed class ExchangeConfirmForRaremetalDialogPresenter
 
     protected override void Run()
     {
-        specifiedCommercialCodeButton.OnClick.Subscribe(
-            this,
-            () => Scope.Current.Start(() => model.OpenSpecifiedCommercialTransactionsLaw())
-        );
         message.Text = model.Message;
         iconPresenter.Initialize(model.ExchangeIconModel);
         contentName.Text = model.ContentName;
@@ -72,7 +67,7 @@ public sealed class ExchangeConfirmForRaremetalDialogPresenter
         needContentIcon.Sprite = model.NeedContentIcon;
         needContentCountBefore.Text = Formats.Count(model.RequireContentPossession);
         model.NeedContentCountAfter.Subscribe(count => needContentCountAfter.Text = Formats.Count(count)).AddTo(this);
-        stoneCountDetail.Text = model.StoneCountDetail;
+        stoneDetail.Show(model.StoneCountDetail, model.OpenSpecifiedCommercialTransactionsLaw);
         exchangeContentBefore.Text = Formats.Count(model.ExchangeContentCountBefore);
         model
             .ExchangeContentCountAfter.Subscribe(count => exchangeContentAfter.Text = Formats.Count(count))

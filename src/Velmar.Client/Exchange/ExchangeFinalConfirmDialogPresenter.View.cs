@@ -8,14 +8,13 @@ namespace Velmar.Exchange;
 public sealed class ExchangeFinalConfirmDialogPresenter
     : DialogPresenterBase<ExchangeFinalConfirmDialogPresenter, ExchangeFinalConfirmDialogModel>
 {
-    readonly ButtonComponent specifiedCommercialCodeButton;
     readonly ExchangeIconPresenter iconPresenter;
     readonly Label contentName;
     readonly Label exchangeContentName;
     readonly Label exchangeContentBefore;
     readonly Label exchangeContentAfter;
     readonly Image needContentIcon;
-    readonly Label stoneCountDetail;
+    readonly ExchangeStoneDetail stoneDetail;
     readonly Label needContentCountBefore;
     readonly Label needContentCountAfter;
     readonly ButtonComponent closeButton;
@@ -39,7 +38,7 @@ public sealed class ExchangeFinalConfirmDialogPresenter
                             out exchangeContentBefore,
                             out exchangeContentAfter
                         ),
-                        ExchangeDialogParts.StoneDetail(out stoneCountDetail, out specifiedCommercialCodeButton)
+                        Embed(out stoneDetail)
                     )
                     .Gap(12),
                 footer: ExchangeDialogParts.ExchangeFooter(out closeButton, out exchangeButton)
@@ -48,10 +47,6 @@ public sealed class ExchangeFinalConfirmDialogPresenter
 
     protected override void Run()
     {
-        specifiedCommercialCodeButton.OnClick.Subscribe(
-            this,
-            () => Scope.Current.Start(() => model.OpenSpecifiedCommercialTransactionsLaw())
-        );
         iconPresenter.Initialize(model.ExchangeIconModel);
         contentName.Text = model.ContentName;
         exchangeContentName.Text = string.Format(
@@ -63,7 +58,7 @@ public sealed class ExchangeFinalConfirmDialogPresenter
         needContentCountAfter.Text = Formats.Count(model.NeedContentCountAfter);
         exchangeContentBefore.Text = Formats.Count(model.ExchangeContentCountBefore);
         exchangeContentAfter.Text = Formats.Count(model.ExchangeContentCountAfter);
-        stoneCountDetail.Text = model.StoneCountDetail;
+        stoneDetail.Show(model.StoneCountDetail, model.OpenSpecifiedCommercialTransactionsLaw);
         closeButton.OnClick.Subscribe(this, model.Close);
         exchangeButton.OnClick.Subscribe(this, model.Exchange);
     }

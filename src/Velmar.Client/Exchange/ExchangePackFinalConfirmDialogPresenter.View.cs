@@ -7,12 +7,11 @@ namespace Velmar.Exchange;
 public sealed class ExchangePackFinalConfirmDialogPresenter
     : DialogPresenterBase<ExchangePackFinalConfirmDialogPresenter, ExchangePackFinalConfirmDialogModel>
 {
-    readonly ButtonComponent specifiedCommercialCodeButton;
     readonly ExchangePackCardView card;
     readonly Label countText;
     readonly Label beforeCount;
     readonly Label afterCount;
-    readonly Label stoneCountDetail;
+    readonly ExchangeStoneDetail stoneDetail;
     readonly ButtonComponent cancel;
     readonly ButtonComponent exchange;
 
@@ -36,7 +35,7 @@ public sealed class ExchangePackFinalConfirmDialogPresenter
                                     .Grow()
                             )
                             .Gap(24),
-                        ExchangeDialogParts.StoneDetail(out stoneCountDetail, out specifiedCommercialCodeButton)
+                        Embed(out stoneDetail)
                     )
                     .Gap(12),
                 footer: ExchangeDialogParts.ExchangeFooter(out cancel, out exchange)
@@ -45,15 +44,11 @@ public sealed class ExchangePackFinalConfirmDialogPresenter
 
     protected override void Run()
     {
-        specifiedCommercialCodeButton.OnClick.Subscribe(
-            this,
-            () => Scope.Current.Start(() => model.OpenSpecifiedCommercialTransactionsLaw())
-        );
         card.Show(model.Card);
         countText.Text = string.Format(GetText<ExchangeText>("TimesFormat"), Formats.Count(model.ExchangeCount));
         beforeCount.Text = Formats.Count(model.Card.NeedContentPossession);
         afterCount.Text = Formats.Count(model.NeedContentAfterCount);
-        stoneCountDetail.Text = model.Card.StoneCountDetail;
+        stoneDetail.Show(model.Card.StoneCountDetail, model.OpenSpecifiedCommercialTransactionsLaw);
         cancel.OnClick.Subscribe(this, model.Close);
         exchange.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Exchange()));
     }
