@@ -12,15 +12,13 @@ public sealed class ExchangeConfirmForRaremetalDialogPresenter
     readonly ExchangeIconPresenter iconPresenter;
     readonly Label contentName;
     readonly Label exchangeContentName;
-    readonly Label exchangeContentBefore;
-    readonly Label exchangeContentAfter;
+    readonly BeforeAfter exchangeContent;
     readonly Image needContentIcon;
     readonly CountStepper exchangeCount;
     readonly ExchangeStoneDetail stoneDetail;
     readonly Label needContentCountBefore;
     readonly Label needContentCountAfter;
-    readonly Label exchangeableCountBefore;
-    readonly Label exchangeableCountAfter;
+    readonly BeforeAfter exchangeableCount;
     readonly ButtonComponent closeButton;
     readonly RectNode remainingRow;
     readonly ButtonComponent exchangeButton;
@@ -39,17 +37,8 @@ public sealed class ExchangeConfirmForRaremetalDialogPresenter
                             out needContentCountBefore,
                             out needContentCountAfter
                         ),
-                        BeforeAfterRow(
-                            TextOf<ExchangeText>("Held"),
-                            out exchangeContentBefore,
-                            out exchangeContentAfter
-                        ),
-                        BeforeAfterRow(
-                                TextOf<ExchangeText>("Remaining"),
-                                out exchangeableCountBefore,
-                                out exchangeableCountAfter
-                            )
-                            .As(out remainingRow),
+                        BeforeAfterRow(TextOf<ExchangeText>("Held"), out exchangeContent),
+                        BeforeAfterRow(TextOf<ExchangeText>("Remaining"), out exchangeableCount).As(out remainingRow),
                         Embed(out stoneDetail)
                     )
                     .Gap(12),
@@ -68,14 +57,10 @@ public sealed class ExchangeConfirmForRaremetalDialogPresenter
         needContentCountBefore.Text = Formats.Count(model.RequireContentPossession);
         model.NeedContentCountAfter.Subscribe(count => needContentCountAfter.Text = Formats.Count(count)).AddTo(this);
         stoneDetail.Show(model.StoneCountDetail, model.OpenSpecifiedCommercialTransactionsLaw);
-        exchangeContentBefore.Text = Formats.Count(model.ExchangeContentCountBefore);
-        model
-            .ExchangeContentCountAfter.Subscribe(count => exchangeContentAfter.Text = Formats.Count(count))
-            .AddTo(this);
+        exchangeContent.Follow(model.ExchangeContentCountBefore, model.ExchangeContentCountAfter).AddTo(this);
         // An offer without a limit has no count to go down: the row says nothing then, and is left out.
         remainingRow.IsActive = !model.ExchangeableCount.IsInfinity;
-        exchangeableCountBefore.Text = Formats.Count(model.ExchangeableCountBefore);
-        model.ExchangeableCountAfter.Subscribe(count => exchangeableCountAfter.Text = Formats.Count(count)).AddTo(this);
+        exchangeableCount.Follow(model.ExchangeableCountBefore, model.ExchangeableCountAfter).AddTo(this);
         Disposable.Create(model.Selection.Dispose).AddTo(this);
         closeButton.OnClick.Subscribe(this, model.Close);
         exchangeButton.OnClick.Subscribe(this, model.DecideExec);

@@ -11,8 +11,7 @@ public sealed class ExchangeFinalConfirmDialogPresenter
     readonly ExchangeIconPresenter iconPresenter;
     readonly Label contentName;
     readonly Label exchangeContentName;
-    readonly Label exchangeContentBefore;
-    readonly Label exchangeContentAfter;
+    readonly BeforeAfter exchangeContent;
     readonly Image needContentIcon;
     readonly ExchangeStoneDetail stoneDetail;
     readonly Label needContentCountBefore;
@@ -33,11 +32,7 @@ public sealed class ExchangeFinalConfirmDialogPresenter
                             out needContentCountBefore,
                             out needContentCountAfter
                         ),
-                        BeforeAfterRow(
-                            TextOf<ExchangeText>("Held"),
-                            out exchangeContentBefore,
-                            out exchangeContentAfter
-                        ),
+                        BeforeAfterRow(TextOf<ExchangeText>("Held"), out exchangeContent),
                         Embed(out stoneDetail)
                     )
                     .Gap(12),
@@ -56,8 +51,7 @@ public sealed class ExchangeFinalConfirmDialogPresenter
         needContentIcon.Sprite = model.NeedContentIcon;
         needContentCountBefore.Text = Formats.Count(model.NeedContentCountBefore);
         needContentCountAfter.Text = Formats.Count(model.NeedContentCountAfter);
-        exchangeContentBefore.Text = Formats.Count(model.ExchangeContentCountBefore);
-        exchangeContentAfter.Text = Formats.Count(model.ExchangeContentCountAfter);
+        exchangeContent.Show(model.ExchangeContentCountBefore, model.ExchangeContentCountAfter);
         stoneDetail.Show(model.StoneCountDetail, model.OpenSpecifiedCommercialTransactionsLaw);
         closeButton.OnClick.Subscribe(this, model.Close);
         exchangeButton.OnClick.Subscribe(this, model.Exchange);

@@ -10,8 +10,7 @@ public sealed class ExchangePackConfirmDialogPresenter
     readonly Label message;
     readonly ExchangePackCardView card;
     readonly CountStepper exchangeCount;
-    readonly Label beforeCount;
-    readonly Label afterCount;
+    readonly BeforeAfter stones;
     readonly ExchangeStoneDetail stoneDetail;
     readonly ButtonComponent cancel;
     readonly ButtonComponent exchange;
@@ -27,12 +26,7 @@ public sealed class ExchangePackConfirmDialogPresenter
                         // The count beside what it costs, so that the stones' row stays in the frame.
                         Row(
                                 Embed(out exchangeCount),
-                                BeforeAfterRow(
-                                        TextOf<CommonText>(CommonText.StoreCoin),
-                                        out beforeCount,
-                                        out afterCount
-                                    )
-                                    .Grow()
+                                BeforeAfterRow(TextOf<CommonText>(CommonText.StoreCoin), out stones).Grow()
                             )
                             .Gap(24)
                             .Aligned(Anchor.Center),
@@ -48,8 +42,7 @@ public sealed class ExchangePackConfirmDialogPresenter
         message.Text = model.Message;
         card.Show(model.Card);
         ExchangeDialogParts.BindCount(exchangeCount, model.Selection, exchange).AddTo(this);
-        beforeCount.Text = Formats.Count(model.Card.NeedContentPossession);
-        model.AfterCount.Subscribe(count => afterCount.Text = Formats.Count(count)).AddTo(this);
+        stones.Follow(model.Card.NeedContentPossession, model.AfterCount).AddTo(this);
         stoneDetail.Show(model.Card.StoneCountDetail, model.OpenSpecifiedCommercialTransactionsLaw);
         cancel.OnClick.Subscribe(this, model.Close);
         exchange.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Exchange()));

@@ -9,8 +9,7 @@ public sealed class ExchangePackFinalConfirmDialogPresenter
 {
     readonly ExchangePackCardView card;
     readonly Label countText;
-    readonly Label beforeCount;
-    readonly Label afterCount;
+    readonly BeforeAfter stones;
     readonly ExchangeStoneDetail stoneDetail;
     readonly ButtonComponent cancel;
     readonly ButtonComponent exchange;
@@ -27,12 +26,7 @@ public sealed class ExchangePackFinalConfirmDialogPresenter
                         // its own it pushed the stone detail under the footer.
                         Row(
                                 Line(out countText, TextLook.Strong).Size(width: 240),
-                                BeforeAfterRow(
-                                        TextOf<CommonText>(CommonText.StoreCoin),
-                                        out beforeCount,
-                                        out afterCount
-                                    )
-                                    .Grow()
+                                BeforeAfterRow(TextOf<CommonText>(CommonText.StoreCoin), out stones).Grow()
                             )
                             .Gap(24),
                         Embed(out stoneDetail)
@@ -46,8 +40,7 @@ public sealed class ExchangePackFinalConfirmDialogPresenter
     {
         card.Show(model.Card);
         countText.Text = string.Format(GetText<ExchangeText>("TimesFormat"), Formats.Count(model.ExchangeCount));
-        beforeCount.Text = Formats.Count(model.Card.NeedContentPossession);
-        afterCount.Text = Formats.Count(model.NeedContentAfterCount);
+        stones.Show(model.Card.NeedContentPossession, model.NeedContentAfterCount);
         stoneDetail.Show(model.Card.StoneCountDetail, model.OpenSpecifiedCommercialTransactionsLaw);
         cancel.OnClick.Subscribe(this, model.Close);
         exchange.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Exchange()));
