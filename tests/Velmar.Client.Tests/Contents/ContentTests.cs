@@ -192,16 +192,41 @@ public sealed class ContentTests : IDisposable
         Assert.Equal(5, User.GetLimitedItemQuantity(5001));
 
         List<string> labels = [];
+        var hasStopped = false;
         (
             (ItemListIconScrollItemModel)model.ConsumptionItemListModel.ItemModels.CurrentValue[^1]
-        ).LimitedLabelText.Subscribe(labels.Add);
+        ).LimitedLabelText.Subscribe(labels.Add, _ => hasStopped = true);
         game.StepSeconds(70);
-        Assert.Equal(["1 min left", "0 s left"], [labels[0], labels[^1]]);
+        Assert.Equal(("1 min left", "0 s left", true), (labels[0], labels[^1], hasStopped));
 
         static IEnumerable<(int, int)> Rows(IconListModel list) =>
             list
                 .ItemModels.CurrentValue.Select(row => ((ItemListIconModel)row.IconModel).ItemListIconData)
                 .Select(data => (data.Content.Id, data.Possession));
+    }
+
+    [Theory]
+    [InlineData(2, 101, "Arv Enhance")]
+    [InlineData(2, 801, "Arv OptionEffect")]
+    [InlineData(2, 201, "none")] // an Arv's skill has no tab of its own
+    [InlineData(2, 1101, "Card LinkLevel")]
+    [InlineData(13, 2401, "Arv OverLimit")]
+    [InlineData(13, 2701, "Pilot LinkLevel")]
+    [InlineData(13, 2801, "Pilot OverLimit")]
+    public void AGrowthItemLeadsToTheTabThatUsesIt(int category, int id, string tab)
+    {
+        var content = ContentFactory.GetContent(category, id, 1);
+        var list = new ItemDetailEnhanceItemDialogModel(content, content.Grows!.Value).SceneData;
+        Assert.Equal(
+            tab,
+            list switch
+            {
+                { DefaultArvGrowingTab: { } arv } => $"Arv {arv}",
+                { DefaultCharacterGrowingTab: { } pilot } => $"Pilot {pilot}",
+                { DefaultScenecardGrowingTab: { } card } => $"Card {card}",
+                _ => "none",
+            }
+        );
     }
 
     [Theory]

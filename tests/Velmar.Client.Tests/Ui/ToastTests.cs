@@ -1,5 +1,6 @@
 using Velmar.Toast;
 using Velmar.Ui;
+using static Velmar.Engine.ViewLanguage;
 
 namespace Velmar.Client.Tests.Ui;
 
@@ -184,6 +185,31 @@ public sealed class ToastTests : OverlayTest
         Assert.Equal(model.CombatStatusColor, shownAfter.Color);
         if (arrow is not null)
             Assert.Equal(arrowTurn, arrow.LocalEulerAngles.Z, 0.01f);
+    }
+
+    [Fact]
+    public void ASlideKeepsTheHostsPaceWhateverItsViewNotes()
+    {
+        var (slowIn, slowOut) = (
+            new CustomToastPerformer.AnimationSettings(new(0, 60), Duration: 5, EaseType: Ease.InQuart),
+            new CustomToastPerformer.AnimationSettings { Duration = 5 }
+        );
+        var performer = new CustomToastPerformer(slowIn, slowOut);
+        game.Show(Box().Size(200, 80).With(performer));
+        performer.Initialize();
+        performer.StartToast();
+        game.StepSeconds(0.55f);
+        Assert.Equal(
+            (new Vector2(0, 60), 1f),
+            (performer.Node.AnchoredPosition, performer.Node.Require<CanvasGroup>().Alpha)
+        );
+
+        performer.EndToast();
+        game.StepSeconds(0.55f);
+        Assert.Equal(
+            (new Vector2(0, 20), 0f),
+            (performer.Node.AnchoredPosition, performer.Node.Require<CanvasGroup>().Alpha)
+        );
     }
 
     static Velmar.Units.OptionEffect.OptionEffectData[] OptionEffects() =>

@@ -1,4 +1,5 @@
 using Velmar.Decks;
+using Velmar.Decks.Edits;
 using Velmar.Defines;
 using Velmar.Networks;
 using static Velmar.Decks.DeckEditIconModel;
@@ -12,6 +13,7 @@ public sealed class DeckEditTests : IDisposable
 {
     readonly OnlineGame online = new();
     DeckEditModel model = null!;
+    DeckEditRepository store = null!;
 
     public DeckEditTests() => online.LogIn();
 
@@ -79,6 +81,60 @@ public sealed class DeckEditTests : IDisposable
         Assert.Equal("KI BM SP NS", Saved);
 
         online.Game.Run(Editor.Unequip(UnitType.All));
+        online.Game.Run(model.Decide());
+        Assert.Equal("KI SP NS --", Saved);
+    }
+
+    [Fact]
+    public void TappingTheSlotsOwnArvTakesItOutAndLeavesNoRowChosen()
+    {
+        Open(slotIndex: 1);
+        Choose("Bulwark");
+        Assert.Equal((false, null), (Slot.ArvData.HasData, Editor.SelectedArv.CurrentValue));
+        Assert.DoesNotContain(Editor.ArvIconListModel.Rows, row => row.IsViewSelected.CurrentValue);
+
+        Choose("Mule");
+        Assert.Same(Row("Mule"), Editor.SelectedArv.CurrentValue);
+        Assert.Same(Row("Mule"), Editor.ArvIconListModel.Rows.Single(row => row.IsViewSelected.CurrentValue));
+    }
+
+    [Fact]
+    public void TheEmptyCellComesFirstAndEmptiesTheSlotTowardsItsArv()
+    {
+        Open(slotIndex: 1);
+        var empty = new DeckEditIconListModel.EmptyIconModel(new());
+        var list = Editor.ArvIconListModel;
+        Assert.All(
+            list.Rows,
+            row => Assert.Equal((-1, 1), (list.Compare(empty, row.IconModel), list.Compare(row.IconModel, empty)))
+        );
+
+        // Its cell offers the removal in place of a unit, and its tap is the icon's own.
+        var cell = new DeckEditUnitIconPresenter();
+        online.Game.Show(cell.Node.Size(146, 204));
+        var row = new DeckEditIconModel(UnitType.Pilot, empty, store, isUsed: false, isUsable: true);
+        cell.UpdateContent(row);
+        IconDataBase? tapped = null;
+        using var taps = empty.OnClick.Subscribe(icon => tapped = icon);
+        online.Game.Step();
+        online.Game.Tap(cell.Node.FindAllInChildren<TextGraphic>().Single(label => label.ShownText == "Remove").Node);
+        Assert.Same(empty.IconData.CurrentValue, tapped);
+
+        Editor.ChangeView(UnitType.Pilot);
+        online.Game.Run(Editor.OnSelectIcon(UnitType.Pilot, tapped!));
+        Assert.True(Slot.IsEmpty);
+        Assert.Equal((UnitType.Arv, null), (Editor.ViewType.CurrentValue, Editor.SelectedPilot.CurrentValue));
+    }
+
+    [Fact]
+    public void ClearingStartsTheSlotAgainFromTheStoredDeck()
+    {
+        Open(slotIndex: 1);
+        Choose("Mule");
+        online.Game.Run(Editor.SelectClear(UnitType.Pilot));
+        Assert.Equal(("Bulwark", false), (Slot.Arv!.Name, Slot.PilotData.HasData));
+
+        online.Game.Run(Editor.SelectClear(UnitType.All));
         online.Game.Run(model.Decide());
         Assert.Equal("KI SP NS --", Saved);
     }
@@ -153,6 +209,15 @@ public sealed class DeckEditTests : IDisposable
 
         Assert.Same(Row("Kestrel"), Editor.ArvIconListModel.Rows.Last());
         Assert.Equal("Bulwark", Slot.Arv!.Name);
+
+        // Its cell has it both in another slot and used: the two marks take turns; one mark alone stays put.
+        var cell = new DeckEditUnitIconPresenter();
+        online.Game.Show(cell.Node.Size(146, 204));
+        var blinker = cell.Node.FindInChildren<Velmar.Units.GraphicBlinker>()!;
+        cell.UpdateContent(Row("Kestrel"));
+        Assert.True(blinker.IsBlink);
+        cell.UpdateContent(Row("Sparrow"));
+        Assert.False(blinker.IsBlink);
     }
 
     [Fact]
@@ -225,6 +290,23 @@ public sealed class DeckEditTests : IDisposable
     }
 
     [Fact]
+    public void TheSideMenuTakesTheNextSlotAsItsBaseOnceTheEditorSaysSo()
+    {
+        Open(slotIndex: 1);
+        var menu = new UnitSideMenuPresenter();
+        menu.UpdateContent(Editor, new UnitStatusModel(Slot, AttributeType.Gray, EUnitStatusType.Detailed));
+        var hp = menu.Node.FindAllInChildren<SideMenuStatsPresenter>(includeInactive: true).Single().Model.ArvHpRow;
+
+        Choose("Mule");
+        Assert.NotEqual(0, hp.Change);
+        Editor.TriggerToggleResetBooleans();
+        Choose("Kestrel");
+        var (kestrel, change) = (Slot.ArvData.Hp, hp.Change);
+        Choose("Mule");
+        Assert.Equal((0, Slot.ArvData.Hp - kestrel), (change, hp.Change));
+    }
+
+    [Fact]
     public void LinkSkillsBelowTheSlotsLinkLevelAreDimmedAndAMissingHalfHasNoSkills()
     {
         var slot = Deck.DeckUnitData[1];
@@ -246,6 +328,20 @@ public sealed class DeckEditTests : IDisposable
     }
 
     [Fact]
+    public void SetSkillsFollowTheOrderInWhichThePilotsCardsNameTheirSeries()
+    {
+        var slot = Deck.DeckUnitData[1];
+        var cards = slot.Pilot!.EquippedSceneCards;
+        cards.Clear();
+        var factory = new Velmar.Units.ScenecardParameterFactory();
+        cards.AddRange([
+            .. new[] { 50201, 50101, 50202, 50102 }.Select(id => factory.CreateByScenecardId(id, 1, false)),
+        ]);
+
+        Assert.Equal([2, 1], new SideMenuSkillModel(slot).SetSkills.Select(set => set.SeriesId));
+    }
+
+    [Fact]
     public void TheLinkLevelShowsItsLevelOnlyForAWholeUnit()
     {
         var whole = Deck.DeckUnitData[1];
@@ -264,7 +360,7 @@ public sealed class DeckEditTests : IDisposable
         var level = LinkLabel(whole);
         Assert.Equal($"{whole.LinkSystemLevel} / 3", level.ShownText);
         // Only the level is set larger and coloured by its change; the most that it can reach is left plain.
-        Assert.Matches($"^<color=#[0-9A-F]{{6}}><size=42>{whole.LinkSystemLevel}</size></color> / 3$", level.Text);
+        Assert.Matches($"^<size=42><color=#[0-9A-F]{{6}}>{whole.LinkSystemLevel}</color></size> / 3$", level.Text);
         Assert.Equal("-- / 3", LinkLabel(new DeckUnitData(1, whole.ArvData, new(null))).ShownText);
     }
 
@@ -371,10 +467,7 @@ public sealed class DeckEditTests : IDisposable
     void Open(int slotIndex, UsedUnitData? used = null)
     {
         var sceneData = new DeckEditSceneData(AttributeType.Red, slotIndex, Deck, UnitType.BattleUnit);
-        var store = new DeckEditRepository(RequestFactory.Instance, sceneData)
-        {
-            UsedUnits = used ?? UsedUnitData.Empty,
-        };
+        store = new DeckEditRepository(RequestFactory.Instance, sceneData) { UsedUnits = used ?? UsedUnitData.Empty };
         model = new(store, sceneData);
         var assets = AssetManagerUtility.CreateAssetManager();
         Dialogs.DialogManager.Instance.SetAsset(assets);

@@ -16,6 +16,17 @@ public sealed class CustomToastPerformer(
             .Join(ToastCanvasGroup.FadeTo(alpha, duration))
             .Ended;
 
-    /// <summary>Where a slide ends.</summary>
-    public sealed record AnimationSettings(Vector2 ToAnchoredPosition);
+    /// <summary>
+    /// Where a slide ends. A view also notes a length and a curve here, but a slide takes both from the toast host, so
+    /// that every toast comes and goes at the same pace.
+    /// </summary>
+    public sealed record AnimationSettings(
+        Vector2 ToAnchoredPosition,
+        float Duration = 0.5f,
+        Ease EaseType = Ease.Linear
+    )
+    {
+        public AnimationSettings()
+            : this(new Vector2(0, 20)) { }
+    }
 }
