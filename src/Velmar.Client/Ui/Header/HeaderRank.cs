@@ -27,8 +27,8 @@ public sealed class RankPresenter : RectComponent
     readonly AtlasImage userRank;
     HeaderRankModel model = null!;
 
-    public RankPresenter() =>
-        Build(Box(AtlasSprite(out userRank).Square(Theme.IconSize).Pressable(out button)).Square(Theme.IconSize));
+    // The badge fills whatever room its host gives it, so a header strip can hold it whole.
+    public RankPresenter() => Build(Box(AtlasSprite(out userRank).Fill().Pressable(out button)).Square(Theme.IconSize));
 
     public void Initialize(HeaderRankModel rank) => model = rank;
 
