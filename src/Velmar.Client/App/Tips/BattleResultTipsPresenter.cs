@@ -14,7 +14,8 @@ public sealed class BattleResultTipsPresenter : RectComponent
             Column(
                     Line(out title, TextLook.Title).Aligned(Anchor.Center),
                     SpriteImage(out image).Size(320, 180),
-                    CaptionButton(ButtonLook.Positive, out button, out buttonText, "")
+                    // Leaving the battle is the page's one main action; the tip's way is an aside.
+                    CaptionButton(ButtonLook.Negative, out button, out buttonText, "")
                 )
                 .Gap(24)
                 .Padded(Theme.Margin)
@@ -25,7 +26,9 @@ public sealed class BattleResultTipsPresenter : RectComponent
 
     public void Run()
     {
-        (image.Sprite, buttonText.Text, title.Text) = (model.Sprite, model.ButtonText, model.Title);
+        (image.Sprite, title.Text) = (model.Sprite, model.Title);
+        // Set as a wording, so that the caption gets the head letter every key has.
+        new Wording(model.ButtonText).ApplyTo(buttonText);
         button.Node.IsActive = model.Screen is not null;
         button.OnClick.Subscribe(this, model.OnButtonClick);
     }
