@@ -12,7 +12,15 @@ public sealed class AutoRoundResultDialogPresenter
     readonly Label gameCoin;
     readonly ScrollView rewardList;
     readonly ScrollView usedItemList;
+    readonly RectNode rewardRoot;
+    readonly RectNode usedItemRoot;
     readonly ButtonComponent closeButton;
+
+    const int RewardColumns = 10;
+    const float UsedItemHeight = 72;
+
+    /// <summary>Past two rows of rewards, or of items, the list scrolls.</summary>
+    const int TallestRows = 2;
 
     public AutoRoundResultDialogPresenter() =>
         Build(
@@ -30,20 +38,20 @@ public sealed class AutoRoundResultDialogPresenter
                                 out rewardList,
                                 () => new RewardScrollIconPresenter(),
                                 new(Theme.IconSize, Theme.IconSize),
-                                columns: 10,
+                                columns: RewardColumns,
                                 empty: TextOf<QuestText>("AutoRoundResultNoReward")
                             )
-                            .Size(height: 120),
+                            .As(out rewardRoot),
                         Line(TextOf<QuestText>("AutoRoundResultUsedItems"), TextLook.Caption),
                         ScrollList(
                                 out usedItemList,
                                 () => new AutoRoundUsedItemPresenter(),
-                                rowHeight: 72,
+                                rowHeight: UsedItemHeight,
                                 empty: TextOf<QuestText>("AutoRoundResultNoItem")
                             )
-                            .Size(height: 168)
+                            .As(out usedItemRoot)
                     )
-                    .Gap(Theme.Unit),
+                    .Gap(Theme.Unit * 2),
                 footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
             )
         );
@@ -52,8 +60,14 @@ public sealed class AutoRoundResultDialogPresenter
     {
         roundCount.Text = Formats.Count(model.RoundCount);
         gameCoin.Text = Formats.Count(model.GetGameCoin);
-        rewardList.UpdateContents([.. model.RewardItemModels]);
-        usedItemList.UpdateContents([.. model.UseItemModels]);
+        ScrollItemModelBase[] rewards = [.. model.RewardItemModels];
+        ScrollItemModelBase[] used = [.. model.UseItemModels];
+        // A list is as tall as what it holds: a round that brought nothing home keeps the dialog short.
+        var rewardRows = (rewards.Length + RewardColumns - 1) / RewardColumns;
+        FitToRows(rewardRoot, rewardRows, Theme.IconSize, TallestRows * (Theme.IconSize + Theme.Unit));
+        FitToRows(usedItemRoot, used.Length, UsedItemHeight, TallestRows * (UsedItemHeight + Theme.Unit));
+        rewardList.UpdateContents(rewards);
+        usedItemList.UpdateContents(used);
         closeButton.OnClick.Subscribe(this, model.Close);
     }
 }
