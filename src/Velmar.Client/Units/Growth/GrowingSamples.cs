@@ -142,7 +142,8 @@ sealed class GrowingSamples : ISampleSet
         model.Prepare(AssetManagerUtility.CreateAssetManager());
         model.Run();
         view.Run();
-        return Box(view.Node).Size(820, 500).On(Surface.Card);
+        // Tall enough for the points, the gains and the key row, as the tab pane that it covers on the screen is.
+        return Box(view.Node).Size(820, 580).On(Surface.Card);
     }
 
     /// <summary>The Mule at its first point.</summary>
