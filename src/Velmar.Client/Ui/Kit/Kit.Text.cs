@@ -98,12 +98,18 @@ public static partial class Kit
         [CallerArgumentExpression(nameof(after))] string afterName = ""
     ) => PlateRow(caption, Change(out before, out after, beforeName, afterName));
 
-    static RectNode[] Change(out Label before, out Label after, string beforeName, string afterName) =>
-        [
+    /// <summary>A value, an arrow and the value it becomes; the arrow and the second go while both read the same.</summary>
+    static RectNode[] Change(out Label before, out Label after, string beforeName, string afterName)
+    {
+        var values = new[]
+        {
             Line(out before, TextLook.PlateValue, beforeName),
             Glyph(Glyphs.ChevronRight, Theme.Ink, 14),
             Line(out after, TextLook.PlateChange, afterName),
-        ];
+        };
+        values[0].With(new ChangeFigure(before, after, values[1], values[2]));
+        return values;
+    }
 
     static RectNode PlateRow(Wording caption, params ReadOnlySpan<RectNode> values) =>
         PlateRow(Line(caption, TextLook.PlateCaption), values);
