@@ -46,14 +46,16 @@ public static partial class Kit
         return Of(label).NamedAfter(name);
     }
 
-    /// <summary>Centred text that wraps.</summary>
+    /// <summary>Centred text that wraps into lines of even length, so that no last word stands alone.</summary>
     public static RectNode Paragraph<T>(
         out T label,
         TextLook? look = null,
         [CallerArgumentExpression(nameof(label))] string name = ""
     )
         where T : TextGraphic, new() =>
-        Line(out label, look ?? TextLook.Quiet, name).Aligned(Anchor.Center).Set<T>(text => text.Fit = TextFit.Wrap);
+        Line(out label, look ?? TextLook.Quiet, name)
+            .Aligned(Anchor.Center)
+            .Set<T>(text => (text.Fit, text.IsBalanced) = (TextFit.Wrap, true));
 
     /// <summary>Centred text that wraps, and never changes.</summary>
     public static RectNode Paragraph(Wording text, TextLook? look = null) =>
