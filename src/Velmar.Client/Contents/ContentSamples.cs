@@ -126,8 +126,8 @@ sealed class ContentSamples : ISampleSet
         var dialog = new ObtainingQuestListDialogModel(Item(502, 1));
         dialog.List(
             new ObtainingRoutePulvo(ObtainingRoute.Any),
-            new ObtainingRouteExchange(ObtainingRoute.Any),
-            new ObtainingRouteEvent(ObtainingRoute.Any)
+            new ObtainingRouteEvent(ObtainingRoute.Any),
+            new ObtainingRouteExchange(ObtainingRoute.Any)
         );
         return dialog;
     }

@@ -18,44 +18,13 @@ sealed class PvpMatchViews : IViewSet, ISampleSet
 
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(
-                SceneDefine.PvpOpponent,
-                "Scenes/Pvps/Battles/PvpOpponent",
-                () => new PvpOpponentScene()
-            ) with
+            Match(SceneDefine.PvpOpponent, () => new PvpOpponentScene()),
+            Match(SceneDefine.PvpBattleStart, () => new PvpBattleStartScene()),
+            Match(SceneDefine.PvpMiddle, () => new PvpMiddleScene()),
+            // The result plays its win or loss over whatever the battle left playing.
+            Match(SceneDefine.PvpBattleResult, () => new PvpBattleResultScene()) with
             {
-                Background = Duel,
-                Bgm = PvpBackgrounds.Bgm,
-                Sounds = [SoundBundleNeed.Of<PvpSoundBundle>()],
-            },
-            TransitionManager.SceneOf(
-                SceneDefine.PvpBattleStart,
-                "Scenes/Pvps/Battles/PvpBattleStart",
-                () => new PvpBattleStartScene()
-            ) with
-            {
-                Background = Duel,
-                Bgm = PvpBackgrounds.Bgm,
-                Sounds = [SoundBundleNeed.Of<PvpSoundBundle>()],
-            },
-            TransitionManager.SceneOf(
-                SceneDefine.PvpMiddle,
-                "Scenes/Pvps/Battles/PvpMiddle",
-                () => new PvpMiddleScene()
-            ) with
-            {
-                Background = Duel,
-                Bgm = PvpBackgrounds.Bgm,
-                Sounds = [SoundBundleNeed.Of<PvpSoundBundle>()],
-            },
-            TransitionManager.SceneOf(
-                SceneDefine.PvpBattleResult,
-                "Scenes/Pvps/Battles/PvpBattleResult",
-                () => new PvpBattleResultScene()
-            ) with
-            {
-                Background = Duel,
-                Sounds = [SoundBundleNeed.Of<PvpSoundBundle>()],
+                Bgm = default,
             },
             PvpOpponentConfirmDialogPresenter.View("Pvps/PvpOpponentConfirmDialog"),
             PvpResultDialogPresenter.View("Pvps/PvpResultDialog"),
@@ -63,6 +32,16 @@ sealed class PvpMatchViews : IViewSet, ISampleSet
             PvpBattleMenuDialogPresenter.View("Pvps/PvpBattleMenuDialog"),
             PvpEndBattleDialogPresenter.View("Pvps/PvpEndBattleDialog"),
         ];
+
+    /// <summary>A screen of the match: on the duelling floor, to the arena's music, with the match's sounds.</summary>
+    static SceneDeclaration Match<T>(SceneDefine id, Func<T> build)
+        where T : Destructible =>
+        TransitionManager.SceneOf(id, $"Scenes/Pvps/Battles/{id}", build) with
+        {
+            Background = Duel,
+            Bgm = PvpBackgrounds.Bgm,
+            Sounds = [SoundBundleNeed.Of<PvpSoundBundle>()],
+        };
 
     public IEnumerable<Sample> Samples =>
         [

@@ -192,11 +192,12 @@ public sealed class ContentTests : IDisposable
         Assert.Equal(5, User.GetLimitedItemQuantity(5001));
 
         List<string> labels = [];
+        var hasStopped = false;
         (
             (ItemListIconScrollItemModel)model.ConsumptionItemListModel.ItemModels.CurrentValue[^1]
-        ).LimitedLabelText.Subscribe(labels.Add);
+        ).LimitedLabelText.Subscribe(labels.Add, _ => hasStopped = true);
         game.StepSeconds(70);
-        Assert.Equal(["1 min left", "0 s left"], [labels[0], labels[^1]]);
+        Assert.Equal(("1 min left", "0 s left", true), (labels[0], labels[^1], hasStopped));
 
         static IEnumerable<(int, int)> Rows(IconListModel list) =>
             list

@@ -1,5 +1,6 @@
 using Velmar.Client.Tests.Ui;
 using Velmar.Contents;
+using Velmar.Database;
 using Velmar.ItemList;
 using Velmar.Items;
 using static Velmar.Defines.ItemDefine;
@@ -23,6 +24,23 @@ public sealed class ItemSaleTextTests : OverlayTest
         var detail = new ItemDetailModel(null!, null!, new NullAssetManager());
         detail.SetItem(row);
         Assert.Equal("+1,234", detail.GetCoin);
+    }
+
+    [Fact]
+    public void A_limited_entry_shows_when_it_expires_to_the_second_and_a_lasting_one_hides_the_line()
+    {
+        var expiring = new LimitedItemIconData(
+            null,
+            DatabaseManager.Instance.LimitedItemMasterTable.FindByLimitedItemId(5001),
+            2,
+            new DateTime(2030, 4, 8, 12, 0, 5).ToTimestamp()
+        );
+        var detail = new ItemDetailModel(null!, null!, new NullAssetManager());
+        detail.SetItem(new(new(0, expiring, ContentCategory.LimitedItem), new(expiring, isDisplay: false)));
+        Assert.Equal((true, "Expires Apr 8, 2030 12:00:05"), (detail.IsViewUseLimit, detail.UseLimit));
+
+        detail.SetItem(row);
+        Assert.Equal((false, ""), (detail.IsViewUseLimit, detail.UseLimit));
     }
 
     [Fact]

@@ -53,6 +53,76 @@ public sealed class ScenarioSkeletonTests : IDisposable
         Assert.Same(costumes.RenderTexture, view.Node.FindInChildren<Camera>()!.Target);
     }
 
+    /// <summary>A second appearance in another costume changes into it, in the pose that the line names.</summary>
+    [Fact]
+    public void A_character_brought_on_again_in_another_costume_wears_it_in_the_lines_pose()
+    {
+        var character = new CharacterSkeletonModel(Line("01", "102"));
+        Run(character.Initialize(Line("01", "102"), Figure("Coat"), new(), new(64, 32)));
+        var coat = character.Skeleton!;
+        Assert.Equal(("01", "102", "102_body"), (character.Costume, character.Pose, coat.AnimationData.Animation));
+
+        Run(character.Initialize(Line("02", "103"), Figure("Suit"), new(), new(64, 32)));
+
+        Assert.NotSame(coat, character.Skeleton);
+        Assert.Equal(("02", "103_body"), (character.Costume, character.Skeleton!.AnimationData.Animation));
+        Assert.Same(coat, character.ScenarioSkeletonModel.CurrentValue!.GetSkeletonModel("01"));
+        character.ScenarioSkeletonModel.CurrentValue!.Dispose();
+    }
+
+    [Theory]
+    // Seen, or the one who speaks, the character is drawn; hidden and darkened it is not, unless it is shown elsewhere.
+    [InlineData(1f, 0.5f, false, true)]
+    [InlineData(0f, 0.5f, false, false)]
+    [InlineData(0f, 0f, false, true)]
+    [InlineData(0f, 0.5f, true, true)]
+    public void A_skeletal_character_is_drawn_while_it_is_seen_speaks_or_is_shown_elsewhere(
+        float alpha,
+        float darkness,
+        bool isForced,
+        bool isActive
+    )
+    {
+        var character = new CharacterSkeletonModel(Line("01", "102"));
+        character.SetColor(Color.White.WithAlpha(alpha));
+        character.SetDarkness(darkness);
+        character.SetIsForceSkeletonActive(isForced);
+
+        Assert.Equal(isActive, character.IsActive);
+    }
+
+    static Scenario.Scripts.Commands.CommandData Line(string costume, string pose) =>
+        new(
+            "2dCharacter",
+            "",
+            new()
+            {
+                ["id"] = "ilse",
+                ["characterId"] = "1001",
+                ["costume"] = costume,
+                ["pose"] = pose,
+            }
+        );
+
+    static Skeleton Figure(string name) =>
+        new(
+            name,
+            new(
+                Vector2.One,
+                [],
+                [],
+                [.. new[] { "102_body", "103_body" }.Select(each => new SkeletonAnimation(each, 1))]
+            ),
+            []
+        );
+
+    static void Run(System.Collections.IEnumerator? routine)
+    {
+        while (routine?.MoveNext() == true)
+            if (routine.Current is System.Collections.IEnumerator nested)
+                Run(nested);
+    }
+
     bool Shown(string key) => costumes.GetSkeletonData(key)!.SkeletonPresenter!.Node.IsActive;
 
     static SkeletonModel Figure() => new((Stowmere.IAssetManager)null!);

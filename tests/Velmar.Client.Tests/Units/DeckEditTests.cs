@@ -1,4 +1,5 @@
 using Velmar.Decks;
+using Velmar.Decks.Edits;
 using Velmar.Defines;
 using Velmar.Networks;
 using static Velmar.Decks.DeckEditIconModel;
@@ -79,6 +80,49 @@ public sealed class DeckEditTests : IDisposable
         Assert.Equal("KI BM SP NS", Saved);
 
         online.Game.Run(Editor.Unequip(UnitType.All));
+        online.Game.Run(model.Decide());
+        Assert.Equal("KI SP NS --", Saved);
+    }
+
+    [Fact]
+    public void TappingTheSlotsOwnArvTakesItOutAndLeavesNoRowChosen()
+    {
+        Open(slotIndex: 1);
+        Choose("Bulwark");
+        Assert.Equal((false, null), (Slot.ArvData.HasData, Editor.SelectedArv.CurrentValue));
+        Assert.DoesNotContain(Editor.ArvIconListModel.Rows, row => row.IsViewSelected.CurrentValue);
+
+        Choose("Mule");
+        Assert.Same(Row("Mule"), Editor.SelectedArv.CurrentValue);
+        Assert.Same(Row("Mule"), Editor.ArvIconListModel.Rows.Single(row => row.IsViewSelected.CurrentValue));
+    }
+
+    [Fact]
+    public void TheEmptyCellComesFirstAndEmptiesTheSlotTowardsItsArv()
+    {
+        Open(slotIndex: 1);
+        var empty = new DeckEditIconListModel.EmptyIconModel(new());
+        var list = Editor.ArvIconListModel;
+        Assert.All(
+            list.Rows,
+            row => Assert.Equal((-1, 1), (list.Compare(empty, row.IconModel), list.Compare(row.IconModel, empty)))
+        );
+
+        Editor.ChangeView(UnitType.Pilot);
+        online.Game.Run(Editor.OnSelectIcon(UnitType.Pilot, empty.IconData.CurrentValue));
+        Assert.True(Slot.IsEmpty);
+        Assert.Equal((UnitType.Arv, null), (Editor.ViewType.CurrentValue, Editor.SelectedPilot.CurrentValue));
+    }
+
+    [Fact]
+    public void ClearingStartsTheSlotAgainFromTheStoredDeck()
+    {
+        Open(slotIndex: 1);
+        Choose("Mule");
+        online.Game.Run(Editor.SelectClear(UnitType.Pilot));
+        Assert.Equal(("Bulwark", false), (Slot.Arv!.Name, Slot.PilotData.HasData));
+
+        online.Game.Run(Editor.SelectClear(UnitType.All));
         online.Game.Run(model.Decide());
         Assert.Equal("KI SP NS --", Saved);
     }
@@ -225,6 +269,23 @@ public sealed class DeckEditTests : IDisposable
     }
 
     [Fact]
+    public void TheSideMenuTakesTheNextSlotAsItsBaseOnceTheEditorSaysSo()
+    {
+        Open(slotIndex: 1);
+        var menu = new UnitSideMenuPresenter();
+        menu.UpdateContent(Editor, new UnitStatusModel(Slot, AttributeType.Gray, EUnitStatusType.Detailed));
+        var hp = menu.Node.FindAllInChildren<SideMenuStatsPresenter>(includeInactive: true).Single().Model.ArvHpRow;
+
+        Choose("Mule");
+        Assert.NotEqual(0, hp.Change);
+        Editor.TriggerToggleResetBooleans();
+        Choose("Kestrel");
+        var (kestrel, change) = (Slot.ArvData.Hp, hp.Change);
+        Choose("Mule");
+        Assert.Equal((0, Slot.ArvData.Hp - kestrel), (change, hp.Change));
+    }
+
+    [Fact]
     public void LinkSkillsBelowTheSlotsLinkLevelAreDimmedAndAMissingHalfHasNoSkills()
     {
         var slot = Deck.DeckUnitData[1];
@@ -246,6 +307,20 @@ public sealed class DeckEditTests : IDisposable
     }
 
     [Fact]
+    public void SetSkillsFollowTheOrderInWhichThePilotsCardsNameTheirSeries()
+    {
+        var slot = Deck.DeckUnitData[1];
+        var cards = slot.Pilot!.EquippedSceneCards;
+        cards.Clear();
+        var factory = new Velmar.Units.ScenecardParameterFactory();
+        cards.AddRange([
+            .. new[] { 50201, 50101, 50202, 50102 }.Select(id => factory.CreateByScenecardId(id, 1, false)),
+        ]);
+
+        Assert.Equal([2, 1], new SideMenuSkillModel(slot).SetSkills.Select(set => set.SeriesId));
+    }
+
+    [Fact]
     public void TheLinkLevelShowsItsLevelOnlyForAWholeUnit()
     {
         var whole = Deck.DeckUnitData[1];
@@ -264,7 +339,7 @@ public sealed class DeckEditTests : IDisposable
         var level = LinkLabel(whole);
         Assert.Equal($"{whole.LinkSystemLevel} / 3", level.ShownText);
         // Only the level is set larger and coloured by its change; the most that it can reach is left plain.
-        Assert.Matches($"^<color=#[0-9A-F]{{6}}><size=42>{whole.LinkSystemLevel}</size></color> / 3$", level.Text);
+        Assert.Matches($"^<size=42><color=#[0-9A-F]{{6}}>{whole.LinkSystemLevel}</color></size> / 3$", level.Text);
         Assert.Equal("-- / 3", LinkLabel(new DeckUnitData(1, whole.ArvData, new(null))).ShownText);
     }
 

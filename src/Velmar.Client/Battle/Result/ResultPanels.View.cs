@@ -4,18 +4,14 @@ public sealed partial class PilotResultPresenter
 {
     public PilotResultPresenter() =>
         Build(
-            Column(
-                    SpriteImage(out pilotImage).Square(96),
-                    Row(
-                            Line(out beforeLevel, TextLook.Strong),
-                            Glyph(Glyphs.ChevronRight, Theme.Amber, 18).As(out arrow),
-                            Line(out nextLevel, TextLook.Strong)
-                        )
-                        .Gap(Theme.Unit),
-                    GaugeBar(out expGauge, Theme.Amber).Size(width: 200),
-                    Line(out necessaryExp, TextLook.Caption)
-                )
-                .Gap(Theme.Unit)
+            Panel(
+                SpriteImage(out pilotImage).Square(96),
+                out beforeLevel,
+                out arrow,
+                out nextLevel,
+                out expGauge,
+                out necessaryExp
+            )
         );
 }
 
@@ -23,19 +19,43 @@ public sealed partial class PlayerRankResultPresenter
 {
     public PlayerRankResultPresenter() =>
         Build(
-            Column(
-                    Line(out acquireExp, TextLook.Strong),
-                    Row(
-                            Line(out beforeRank, TextLook.Strong),
-                            Glyph(Glyphs.ChevronRight, Theme.Amber, 18).As(out arrow),
-                            Line(out afterRank, TextLook.Strong)
-                        )
-                        .Gap(Theme.Unit),
-                    GaugeBar(out expGauge, Theme.Amber).Size(width: 200),
-                    Line(out necessaryExp, TextLook.Caption)
-                )
-                .Gap(Theme.Unit)
+            Panel(
+                Line(out acquireExp, TextLook.Strong),
+                out beforeRank,
+                out arrow,
+                out afterRank,
+                out expGauge,
+                out necessaryExp
+            )
         );
+}
+
+/// <summary>
+/// What a pilot's and the player's gain show alike: under the panel's own head, the figure before and after with an
+/// arrow between, the gauge, and the experience still needed.
+/// </summary>
+public abstract partial class ExpGainPresenter<TModel>
+{
+    protected static RectNode Panel(
+        RectNode head,
+        out Label before,
+        out RectNode arrow,
+        out Label after,
+        out GaugePresenter gauge,
+        out Label necessaryExp
+    ) =>
+        Column(
+                head,
+                Row(
+                        Line(out before, TextLook.Strong),
+                        Glyph(Glyphs.ChevronRight, Theme.Amber, 18).As(out arrow),
+                        Line(out after, TextLook.Strong)
+                    )
+                    .Gap(Theme.Unit),
+                GaugeBar(out gauge, Theme.Amber).Size(width: 200),
+                Line(out necessaryExp, TextLook.Caption)
+            )
+            .Gap(Theme.Unit);
 }
 
 public sealed partial class QuestMissionResultPresenter

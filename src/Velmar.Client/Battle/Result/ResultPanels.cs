@@ -6,7 +6,7 @@ using PilotExpResult = Velmar.Apis.Quest.Battle.PilotExpResult;
 namespace Velmar.Battles;
 
 /// <summary>One pilot's experience gain, its gauge running across the levels it passed.</summary>
-public sealed class PilotResultModel
+public sealed class PilotResultModel : IExpGainModel
 {
     readonly Subject<Unit> onSkip = new();
     readonly ReactiveProperty<int> nextLevel;
@@ -54,7 +54,7 @@ public sealed class PilotResultModel
     public void Skip() => onSkip.OnNext(Unit.Default);
 }
 
-public sealed partial class PilotResultPresenter : RectComponent
+public sealed partial class PilotResultPresenter : ExpGainPresenter<PilotResultModel>
 {
     readonly Image pilotImage;
     readonly Label beforeLevel;
@@ -62,32 +62,23 @@ public sealed partial class PilotResultPresenter : RectComponent
     readonly Label nextLevel;
     readonly Label necessaryExp;
     readonly GaugePresenter expGauge;
-    PilotResultModel model = null!;
+    protected override GaugePresenter Gauge => expGauge;
 
-    public void Initialize(PilotResultModel pilot)
-    {
-        model = pilot;
-        expGauge.Initialize(pilot.GaugeModel);
-    }
-
-    public void Run()
+    public override void Run()
     {
         pilotImage.Sprite = model.PilotImage;
-        beforeLevel.Text = $"Lv {Formats.Count(model.BeforeLevel)}";
-        model
-            .NextLevel.Subscribe(level =>
-            {
-                var hasRisen = level != model.BeforeLevel;
-                (nextLevel.Node.IsActive, arrow.IsActive) = (hasRisen, hasRisen);
-                nextLevel.Text = $"Lv {Formats.Count(level)}";
-            })
-            .AddTo(this);
-        model.NecessaryExp.Subscribe(exp => necessaryExp.Text = Formats.Count(exp)).AddTo(this);
+        Show(
+            (beforeLevel, arrow, nextLevel),
+            model.BeforeLevel,
+            model.NextLevel,
+            level => $"Lv {Formats.Count(level)}"
+        );
+        Show(necessaryExp, model.NecessaryExp);
     }
 }
 
 /// <summary>The player's rank gain; whoever places the panel gives it its gauge and figures.</summary>
-public sealed class PlayerRankResultModel
+public sealed class PlayerRankResultModel : IExpGainModel
 {
     readonly Subject<Unit> onSkip = new();
     readonly ReactiveProperty<int> acquireExp = new();
@@ -111,7 +102,7 @@ public sealed class PlayerRankResultModel
     public void Skip() => onSkip.OnNext(Unit.Default);
 }
 
-public sealed partial class PlayerRankResultPresenter : RectComponent
+public sealed partial class PlayerRankResultPresenter : ExpGainPresenter<PlayerRankResultModel>
 {
     readonly Label acquireExp;
     readonly Label beforeRank;
@@ -119,28 +110,58 @@ public sealed partial class PlayerRankResultPresenter : RectComponent
     readonly Label afterRank;
     readonly GaugePresenter expGauge;
     readonly Label necessaryExp;
-    PlayerRankResultModel model = null!;
+    protected override GaugePresenter Gauge => expGauge;
 
-    public void Initialize(PlayerRankResultModel rank)
+    public override void Run()
     {
-        model = rank;
-        expGauge.Initialize(rank.GaugeModel);
+        Show(acquireExp, model.AcquireExp);
+        Show((beforeRank, arrow, afterRank), model.BeforeRank, model.AfterRank, rank => Formats.Count(rank));
+        Show(necessaryExp, model.NecessaryExp);
+    }
+}
+
+/// <summary>A gain whose panel runs a gauge of experience.</summary>
+public interface IExpGainModel
+{
+    GaugeModel GaugeModel { get; }
+}
+
+public abstract partial class ExpGainPresenter<TModel> : RectComponent
+    where TModel : IExpGainModel
+{
+    protected TModel model = default!;
+
+    protected abstract GaugePresenter Gauge { get; }
+
+    public void Initialize(TModel gain)
+    {
+        model = gain;
+        Gauge.Initialize(gain.GaugeModel);
     }
 
-    public void Run()
+    public abstract void Run();
+
+    /// <summary>The figure before, and the one after only once it differs, with the arrow between.</summary>
+    protected void Show(
+        (Label Before, RectNode Arrow, Label After) figures,
+        int before,
+        Observable<int> after,
+        Func<int, string> format
+    )
     {
-        model.AcquireExp.Subscribe(exp => acquireExp.Text = Formats.Count(exp)).AddTo(this);
-        beforeRank.Text = Formats.Count(model.BeforeRank);
-        model
-            .AfterRank.Subscribe(rank =>
+        figures.Before.Text = format(before);
+        after
+            .Subscribe(value =>
             {
-                var hasRisen = rank != model.BeforeRank;
-                (afterRank.Node.IsActive, arrow.IsActive) = (hasRisen, hasRisen);
-                afterRank.Text = Formats.Count(rank);
+                var hasRisen = value != before;
+                (figures.After.Node.IsActive, figures.Arrow.IsActive) = (hasRisen, hasRisen);
+                figures.After.Text = format(value);
             })
             .AddTo(this);
-        model.NecessaryExp.Subscribe(exp => necessaryExp.Text = Formats.Count(exp)).AddTo(this);
     }
+
+    protected void Show(Label label, Observable<int> exp) =>
+        exp.Subscribe(value => label.Text = Formats.Count(value)).AddTo(this);
 }
 
 /// <summary>The stage's mission lamps: lit for each cleared mission, all gold when the stage has all of them.</summary>

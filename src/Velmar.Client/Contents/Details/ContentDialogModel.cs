@@ -36,13 +36,16 @@ public abstract class ContentDialogModel : DialogModelBase
     /// <summary>Gives way to the list of routes, and comes back after it unless the player takes one of them.</summary>
     public async Task OpenObtainingQuest()
     {
-        var routes = new ObtainingQuestListDialogModel(Content);
+        using var routes = new ObtainingQuestListDialogModel(Content);
         await routes.Prepare();
         await ObtainingQuestListDialogPresenter.Queue(routes);
         Close();
         await routes.OnCloseStart.WaitAsync();
-        if (!routes.IsTransitionClose)
-            await ReOpen();
+        if (routes.IsTransitionClose)
+            return;
+        var closed = routes.OnCloseEnd.WaitAsync();
+        await ReOpen();
+        await closed;
     }
 
     /// <summary>Queues a fresh dialog about the same content.</summary>

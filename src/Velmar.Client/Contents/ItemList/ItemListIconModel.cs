@@ -38,10 +38,17 @@ public sealed class ItemListIconScrollItemModel : IconScrollItemModel
 
     public int ItemCategory => ItemListIconModel.ItemListIconData.ItemCategory;
 
-    /// <summary>The time that a limited item has left. It follows the server's clock only for as long as someone watches.</summary>
+    /// <summary>
+    /// The time that a limited item has left. It follows the server's clock only for as long as someone watches, and
+    /// ends on 0 seconds once the item has expired.
+    /// </summary>
     public Observable<string> LimitedLabelText =>
         ItemListIconModel.ItemListIconData.ExpireAt is { } expireAt
-            ? ServerInfo.Instance.NowTime.Select(now => UpdateRemainingTime(expireAt, now)).DistinctUntilChanged()
+            ? ServerInfo
+                .Instance.NowTime.TakeWhile(now => now < expireAt)
+                .Select(now => UpdateRemainingTime(expireAt, now))
+                .Concat(Observable.Return(UpdateRemainingTime(expireAt, expireAt)))
+                .DistinctUntilChanged()
             : Observable.Empty<string>();
 
     public void OnClick() => ItemListIconModel.OnClickItem();

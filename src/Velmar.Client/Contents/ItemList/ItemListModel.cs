@@ -40,8 +40,11 @@ public sealed class ItemListModel(IAssetManager assetManager, IItemListRepositor
         CheckListEmpty();
     }
 
+    /// <summary>The tab that is shown already stays as it is.</summary>
     public void OnSwitchTab(TabType tabType)
     {
+        if ((int)tabType == TabListModel.TabIndex.CurrentValue)
+            return;
         TabListModel.SetTabIndex((int)tabType);
         CheckListEmpty();
     }

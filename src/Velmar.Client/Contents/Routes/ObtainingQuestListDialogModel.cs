@@ -8,8 +8,11 @@ namespace Velmar.ItemLists;
 
 /// <summary>Every way to get a content. Taking an open one closes the dialog and goes there.</summary>
 public sealed class ObtainingQuestListDialogModel(Content content, bool shouldBackgroundClose = true)
-    : DialogModelBase(shouldBackgroundClose)
+    : DialogModelBase(shouldBackgroundClose),
+        IDisposable
 {
+    readonly CompositeDisposable rowClicks = [];
+
     public string Descriptor =>
         string.Format(GetText<ItemListText>(ItemListText.ObtainingQuestListDescription), content.Name);
 
@@ -28,10 +31,14 @@ public sealed class ObtainingQuestListDialogModel(Content content, bool shouldBa
 
     internal void List(params IEnumerable<IObtainingRoute> routes)
     {
+        rowClicks.Clear();
         ScrollItemModels = [.. routes.Select(route => new ObtainItemScrollItemModel(route))];
         foreach (var row in ScrollItemModels)
-            row.OnClick.Subscribe(_ => Scope.Current.Start(() => Take(row.Route)));
+            row.OnClick.Subscribe(_ => Scope.Current.Start(() => Take(row.Route))).AddTo(rowClicks);
     }
+
+    /// <summary>Stops hearing the rows; an opener calls it once the dialog has closed.</summary>
+    public void Dispose() => rowClicks.Dispose();
 
     async Task Take(IObtainingRoute route)
     {

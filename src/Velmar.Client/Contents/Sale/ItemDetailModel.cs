@@ -30,7 +30,7 @@ public sealed class ItemDetailModel(
 
     public string UseLimit =>
         Data?.ExpireAt is { } expireAt
-            ? string.Format(GetText<ItemListText>(ItemListText.ExpireAt), Formats.DateAndTime(expireAt))
+            ? string.Format(GetText<ItemListText>(ItemListText.ExpireAt), Formats.DateAndSecond(expireAt))
             : "";
 
     public string GetCoin =>

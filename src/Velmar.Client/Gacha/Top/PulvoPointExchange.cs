@@ -231,7 +231,7 @@ public sealed class PulvoPointExchangeConfirmDialogModel(
     PulvoPointExchangeScrollItemModel scrollItemModel,
     int currentPulvoPoint,
     int resultPulvoPoint
-) : DialogModelBase(shouldBackgroundClose: true)
+) : DialogModelBase(shouldBackgroundClose: true), IPulvoPointExchangeOutcome
 {
     readonly Subject<Unit> onExecute = new();
 
@@ -250,7 +250,7 @@ public sealed class PulvoPointExchangeResultDialogModel(
     PulvoPointExchangeScrollItemModel scrollItemModel,
     int currentPulvoPoint,
     int resultPulvoPoint
-) : DialogModelBase(shouldBackgroundClose: true)
+) : DialogModelBase(shouldBackgroundClose: true), IPulvoPointExchangeOutcome
 {
     public string ContentName => scrollItemModel.ContentName;
     public string ContentSubName => scrollItemModel.ContentSubName;
@@ -368,56 +368,4 @@ public sealed class PulvoPointExchangeScrollItemPresenter : ScrollItemPresenterB
     }
 
     protected override void OnDestroy() => disposables.Dispose();
-}
-
-/// <summary>What the confirmation and the result of one exchange share: the content, and the points it moves.</summary>
-static class PulvoPointExchangeOutcome
-{
-    public static RectNode Frame(
-        Wording title,
-        Wording message,
-        out Label contentNameText,
-        out Label contentSubNameText,
-        out Label currentPulvoPointText,
-        out Label resultPulvoPointText,
-        out ContentPresenter contentPresenter,
-        RectNode footer
-    ) =>
-        DialogFrame(
-            DialogSize.Medium,
-            title,
-            body: Column(
-                    Row(
-                            Embed(out contentPresenter).Square(Theme.IconSize),
-                            Column(
-                                    Line(out contentNameText, TextLook.Title),
-                                    Line(out contentSubNameText, TextLook.Caption)
-                                )
-                                .Gap(2)
-                        )
-                        .Gap(16),
-                    BeforeAfterRow(
-                        TextOf<PulvoText>("RecruitPoints"),
-                        out currentPulvoPointText,
-                        out resultPulvoPointText
-                    ),
-                    Paragraph(message, TextLook.Body)
-                )
-                .Gap(14),
-            footer: footer
-        );
-
-    public static void Show(
-        (Label Name, Label SubName, Label Current, Label Result, ContentPresenter Content) view,
-        (string Name, string SubName, int Current, int Result) exchange,
-        ContentModel content
-    )
-    {
-        view.Name.Text = exchange.Name;
-        view.SubName.Text = exchange.SubName;
-        view.SubName.Node.IsActive = exchange.SubName != "";
-        view.Current.Text = Formats.Count(exchange.Current);
-        view.Result.Text = Formats.Count(exchange.Result);
-        view.Content.UpdateContent(content);
-    }
 }

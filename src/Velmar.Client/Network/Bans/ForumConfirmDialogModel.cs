@@ -5,7 +5,8 @@ namespace Velmar.Tops;
 
 /// <summary>Leads to the support page, with the ID that the player will be asked for there.</summary>
 public sealed class ForumConfirmDialogModel(string userId, bool shouldBackgroundClose = true)
-    : DialogModelBase(shouldBackgroundClose)
+    : DialogModelBase(shouldBackgroundClose),
+        IPlayerIdLinkDialogModel
 {
     const string pageKey = "ApplicationTitleTopBaseURL";
 

@@ -104,7 +104,8 @@ namespace Velmar.Pvps
 {
     /// <summary>Gives the whole match up, between its battles, and goes back to the PvP top.</summary>
     public sealed class PvpConfirmRetireDialogModel(IPvpBattleRepository repository)
-        : Velmar.Dialogs.DialogModelBase(shouldBackgroundClose: true)
+        : Velmar.Dialogs.DialogModelBase(shouldBackgroundClose: true),
+            Velmar.Dialogs.IFixedQuestionDialogModel
     {
         public async Task Execute()
         {

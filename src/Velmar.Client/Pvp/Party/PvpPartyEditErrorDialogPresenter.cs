@@ -2,15 +2,10 @@ using Velmar.Dialogs;
 
 namespace Velmar.Pvps;
 
-public sealed partial class PvpPartyEditErrorDialogPresenter
-    : DialogPresenterBase<PvpPartyEditErrorDialogPresenter, PvpPartyEditErrorDialogModel>
-{
-    readonly ButtonComponent exec;
-    readonly ButtonComponent cancel;
-
-    protected override void Run()
-    {
-        exec.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Execute()));
-        cancel.OnClick.Subscribe(this, model.Close);
-    }
-}
+public sealed class PvpPartyEditErrorDialogPresenter()
+    : FixedQuestionDialogPresenter<PvpPartyEditErrorDialogPresenter, PvpPartyEditErrorDialogModel>(
+        TextOf<PvpText>("PartyErrorTitle"),
+        TextOf<PvpText>("PartyErrorNotice"),
+        TextOf<PvpText>("PartyErrorConfirm"),
+        ButtonLook.Positive
+    );

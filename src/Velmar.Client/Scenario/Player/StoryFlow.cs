@@ -111,7 +111,7 @@ public interface IScenarioRepository
     int GetOderNumber(int partId);
     PartRewardContent[] GetRewards(object? result);
 
-    /// <summary>A flow over further parts of a story, with its own repository for those parts.</summary>
+    /// <summary>A flow over further parts of a story, which <see cref="ForParts"/> reports.</summary>
     IStoryConstitutionData CreateStoryConstitutionData(
         int seriesId,
         int storyId,
@@ -121,7 +121,22 @@ public interface IScenarioRepository
         bool isContinuousRead,
         SceneDefine afterStoryScene,
         object? afterStorySceneData
-    );
+    ) =>
+        new StoryConstitutionFactory().Create(
+            seriesId,
+            storyId,
+            partEntities,
+            ForParts(partEntities),
+            battleRepository,
+            rewardData,
+            isContinuousRead,
+            afterStoryScene,
+            afterStorySceneData
+        );
+
+    /// <summary>Who reports those further parts to the server: a repository of their own.</summary>
+    IScenarioRepository ForParts(StoryPartEntity[] partEntities) =>
+        new ScenarioRepository(RequestFactory.Instance, partEntities);
 
     /// <summary>The detail screen of a story, showing these rewards when it opens.</summary>
     StoryDetailSceneData CreateStoryDetailSceneData(StoryEntity? storyEntity, StoryRewardData[] rewards);
@@ -166,28 +181,6 @@ public class ScenarioRepository(IRequestFactory requestFactory, int[] partIds) :
     public virtual PartRewardContent[] GetRewards(object? result) =>
         (result as StoryPartEndData)?.ClearRewardContents ?? [];
 
-    public IStoryConstitutionData CreateStoryConstitutionData(
-        int seriesId,
-        int storyId,
-        StoryPartEntity[] partEntities,
-        IBattleRepository battleRepository,
-        StoryRewardData[] rewardData,
-        bool isContinuousRead,
-        SceneDefine afterStoryScene,
-        object? afterStorySceneData
-    ) =>
-        new StoryConstitutionFactory().Create(
-            seriesId,
-            storyId,
-            partEntities,
-            new ScenarioRepository(RequestFactory.Instance, partEntities),
-            battleRepository,
-            rewardData,
-            isContinuousRead,
-            afterStoryScene,
-            afterStorySceneData
-        );
-
     public StoryDetailSceneData CreateStoryDetailSceneData(StoryEntity? storyEntity, StoryRewardData[] rewards) =>
         storyListRepository.CreateStoryDetailSceneData(storyEntity, rewards);
 }
@@ -208,27 +201,8 @@ public sealed class TestScenarioRepository(IStoryListRepository storyListReposit
 
     public PartRewardContent[] GetRewards(object? result) => (result as StoryPartEndData)?.ClearRewardContents ?? [];
 
-    public IStoryConstitutionData CreateStoryConstitutionData(
-        int seriesId,
-        int storyId,
-        StoryPartEntity[] partEntities,
-        IBattleRepository battleRepository,
-        StoryRewardData[] rewardData,
-        bool isContinuousRead,
-        SceneDefine afterStoryScene,
-        object? afterStorySceneData
-    ) =>
-        new StoryConstitutionFactory().Create(
-            seriesId,
-            storyId,
-            partEntities,
-            this,
-            battleRepository,
-            rewardData,
-            isContinuousRead,
-            afterStoryScene,
-            afterStorySceneData
-        );
+    /// <summary>Further parts are read locally too.</summary>
+    public IScenarioRepository ForParts(StoryPartEntity[] partEntities) => this;
 
     public StoryDetailSceneData CreateStoryDetailSceneData(StoryEntity? storyEntity, StoryRewardData[] rewards) =>
         storyListRepository.CreateStoryDetailSceneData(storyEntity, rewards);

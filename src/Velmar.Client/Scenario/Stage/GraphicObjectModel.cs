@@ -24,15 +24,17 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     readonly SoundModel? soundModel;
     readonly SpeakModel speakModel;
     readonly ReactiveProperty<bool> isCameraActive = new(true);
-    string speakerId = "";
-    int mouthStep;
-    float sinceMouthStep;
+    string currentSpeakerId = "";
+    string currentVoiceName = "";
+    int indexRsmData;
+    float mouseIntervalTimer;
+    CancellationTokenSource? cancellationTokenSource;
 
     public GraphicObjectModel(ITextAreaReceiver receiver, SoundModel? sound, SpeakModel speak)
         : base(receiver)
     {
         (soundModel, speakModel) = (sound, speak);
-        receiver.OnEndMessage += SpeakEnd;
+        receiver.OnEndMessage += EndMessage;
         soundModel?.Rms += OnRms;
     }
 
@@ -132,9 +134,7 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
         // The view is bound before the costume arrives, so that it makes a view for the costume.
         if (!character.IsCreatedPresenter)
             OnCreateCharacterSkeleton?.Invoke(character);
-        character.Attach(skeleton, setting, StageTextureSize);
-        yield return character.UpdateSprite(command, null);
-        yield return character.UpdateFace(command);
+        yield return character.Initialize(command, skeleton, setting, StageTextureSize);
     }
 
     /// <summary>A particle from a copy of its template; a known id is only changed.</summary>
@@ -310,63 +310,91 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     public List<IEnumerator> HideModel() =>
         [.. spriteModels.Values.Select(model => model.DisplayAnimation(isDisplay: false, 0)).OfType<IEnumerator>()];
 
-    protected override void StartMessage(string id) => SpeakStart(id);
-
-    /// <summary>A message begins: without a voice, the speaker's mouth moves until the text is all there.</summary>
-    public void SpeakStart(string id)
+    /// <summary>Every message ends the mouth of the one before and drops the watch on that one's voice.</summary>
+    protected override void StartMessage(string id)
     {
-        // The one who spoke before closes their mouth, whether their voice ran out or was cut short.
-        if (speakerId != id)
-            Find<CharacterModel>(speakerId)?.SpeakEnd();
-        if (speakerId != id && Find<CharacterSkeletonModel>(speakerId)?.Skeleton is { } before)
+        SpeakEnd(currentSpeakerId);
+        cancellationTokenSource?.Cancel();
+        var watch = cancellationTokenSource = new();
+        Scope.Current.Start(() => SpeakStart(id, watch.Token));
+    }
+
+    /// <summary>
+    /// The speaker's mouth follows the voice of this message while it plays, if the voice is the speaker's own;
+    /// without one, the character's own mouth loop runs until the message ends.
+    /// </summary>
+    async Task SpeakStart(string id, CancellationToken token)
+    {
+        if (id == "" || !HasId(id) || !CanSpeak)
+            return;
+        currentSpeakerId = id;
+        var voice = soundModel?.GetSound(SoundModel.SoundType.Voice);
+        if (
+            voice is { CueName: { Length: > 0 } cue }
+            && ScenarioLogger.GetLogs().LastOrDefault() is { } logged
+            && logged.SpeakerId == id
+            && SoundModel.IsVoiceOf(logged.VoicePath, cue)
+        )
         {
-            before.SetEnableMouseAnimation(false);
-            before.PlayMouseClose();
+            currentVoiceName = cue;
+            await Wait.Until(voice.IsPlaying, token);
+            await Wait.While(voice.IsPlaying, token);
+            SpeakEnd(id);
+            return;
         }
-        speakerId = id;
-        (mouthStep, sinceMouthStep) = (0, 0);
-        if (!CanSpeak || soundModel?.IsPlaying(SoundModel.SoundType.Voice) == true)
-            return;
-        Find<CharacterSkeletonModel>(id)?.SpeakStart();
         Find<CharacterModel>(id)?.SpeakStart();
+        Find<CharacterSkeletonModel>(id)?.SpeakStart();
     }
 
-    /// <summary>The message is all there; a voice that still plays keeps the mouth going.</summary>
-    public void SpeakEnd(string id)
+    void SpeakEnd(string id)
     {
-        if (soundModel?.IsPlaying(SoundModel.SoundType.Voice) == true)
-            return;
-        Find<CharacterSkeletonModel>(id)?.SpeakEnd();
+        (currentSpeakerId, currentVoiceName, mouseIntervalTimer, indexRsmData) = ("", "", 0, 0);
         Find<CharacterModel>(id)?.SpeakEnd();
+        Find<CharacterSkeletonModel>(id)?.SpeakEnd();
     }
 
-    /// <summary>One mouth step at most every interval: closed below the threshold, else half open, open, half open, closed.</summary>
+    /// <summary>The message is all there; a voice that is being followed closes the mouth itself when it stops.</summary>
+    void EndMessage(string id)
+    {
+        if (currentVoiceName == "")
+            SpeakEnd(id);
+    }
+
+    /// <summary>
+    /// The level of the voice being followed. A layered speaker runs one cycle of its mouth for each rise of the voice;
+    /// a skeletal one takes a step at most every interval: closed below the threshold, else half open, open, half
+    /// open, closed.
+    /// </summary>
     void OnRms(float level)
     {
-        // A layered speaker runs one cycle of its mouth for each rise of its voice, and none while it is silent.
-        if (CanSpeak && Find<CharacterModel>(speakerId) is { } layered)
+        if (currentSpeakerId == "" || currentVoiceName == "" || GetSpriteModel(currentSpeakerId) is not { } speaker)
+            return;
+        if (speaker is CharacterModel layered)
         {
             var isMoving = layered.MouthAnimationModel.IsAnimation;
             if (level > LayeredSpeakThreshold && !isMoving)
                 layered.SpeakStart();
+            else if (level <= LayeredSpeakThreshold && isMoving)
+                layered.SpeakEnd();
             layered.SpeakEnd();
             return;
         }
-        if (!CanSpeak || Find<CharacterSkeletonModel>(speakerId)?.Skeleton is not { } speaker)
+        if (speaker is not CharacterSkeletonModel { Skeleton: { } skeleton })
             return;
-        if ((sinceMouthStep += Time.Delta) < speakModel.SpeakIntervalTime && level > 0)
-            return;
-        sinceMouthStep = 0;
-        speaker.SetEnableMouseAnimation(false);
-        mouthStep = level < speakModel.SpeakCloseAnimationThreshold ? 0 : (mouthStep + 1) % 4;
-        Action show = mouthStep switch
+        if (mouseIntervalTimer > 0)
         {
-            1 or 3 => speaker.PlayMouseMiddle,
-            2 => speaker.PlayMouseOpen,
-            _ => speaker.PlayMouseClose,
+            mouseIntervalTimer -= Time.Delta;
+            return;
+        }
+        mouseIntervalTimer = speakModel.SpeakIntervalTime;
+        indexRsmData = level < speakModel.SpeakCloseAnimationThreshold ? 0 : (indexRsmData + 1) % 4;
+        Action show = indexRsmData switch
+        {
+            1 or 3 => skeleton.PlayMouseMiddle,
+            2 => skeleton.PlayMouseOpen,
+            _ => skeleton.PlayMouseClose,
         };
-        if (level > LayeredSpeakThreshold || mouthStep == 0)
-            show();
+        show();
     }
 }
 
@@ -381,7 +409,9 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
 
     public int CharacterId { get; } = command.HasCharacterId() ? command.GetCharacterId() : 0;
     public string Costume { get; private set; } = command.HasCostume() ? command.GetCostume() : "";
-    public string Pose { get; private set; } = command.HasPose() ? command.GetPose() : "";
+
+    /// <summary>Empty until a line sets one, so that the first costume plays no pose before the pose is taken on.</summary>
+    public string Pose { get; private set; } = "";
     public string FaceName { get; private set; } =
         command.HasFace() ? command.GetFace() : SkeletonModel.AdvIdleAnimationName;
 
@@ -397,8 +427,8 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
     public Vector2 IconFacePosition => Setting.IconFacePosition;
     public Vector2 IconScale => new(Setting.IconScale, Setting.IconScale);
 
-    /// <summary>Whether the character needs drawing: it can be seen, or something shows it elsewhere.</summary>
-    public bool IsActive => Color is { A: > 0 } || isForceSkeletonActive;
+    /// <summary>Whether the character needs drawing: it can be seen, it is not darkened, or something shows it elsewhere.</summary>
+    public bool IsActive => Color is { A: > 0 } || Darkness <= 0 || isForceSkeletonActive;
 
     /// <summary>An object was attached to the character's face.</summary>
     public event Action<Node>? OnAttach;
@@ -412,14 +442,33 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
     public static string GetSkeletonSettingPath(int characterId, string costume) =>
         $"Views/Scenarios/Settings/SkeletonSetting_{characterId}{costume}";
 
-    /// <summary>The first costume, which the character wears from the start, drawn into a picture of that size.</summary>
-    public void Attach(Skeleton skeleton, SkeletonSettingData setting, Vector2 textureSize)
+    /// <summary>
+    /// Puts the character on the stage, or brings it back, in the command's costume: a costume it has not worn yet is
+    /// added, and the command's costume, pose and face are taken on as a change of them would.
+    /// </summary>
+    public IEnumerator Initialize(
+        CommandData command,
+        Skeleton skeleton,
+        SkeletonSettingData setting,
+        Vector2 textureSize
+    )
     {
-        if (scenarioSkeletonModel.Value is not null)
-            return;
-        scenarioSkeletonModel.Value = new((int)textureSize.X, (int)textureSize.Y);
+        scenarioSkeletonModel.Value ??= new((int)textureSize.X, (int)textureSize.Y);
+        Costume = command.HasCostume() ? command.GetCostume() : Costume;
         AddCostume(Costume, skeleton, setting);
-        scenarioSkeletonModel.Value.SetCurrentSkeletonModel(Costume);
+        yield return base.UpdateSprite(command, null);
+        yield return UpdateSprite(command, null);
+    }
+
+    /// <summary>The costume, the pose and the face that the command names, then where and how it stands.</summary>
+    public override IEnumerator? UpdateSprite(CommandData command, Sprite? sprite) => Update(command, sprite);
+
+    IEnumerator Update(CommandData command, Sprite? sprite)
+    {
+        yield return UpdateCostume(command);
+        yield return UpdatePose(command);
+        yield return UpdateFace(command);
+        yield return base.UpdateSprite(command, sprite);
     }
 
     public void Attach(Node target) => OnAttach?.Invoke(target);
@@ -476,8 +525,10 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
     /// <summary>Plays the pose, cross-faded from the one before while the character is drawn.</summary>
     public IEnumerator? UpdatePose(CommandData command)
     {
-        Pose = command.HasPose() ? command.GetPose() : Pose;
-        if (Skeleton is not { } skeleton || Pose == "")
+        if (!command.HasPose())
+            return null;
+        Pose = command.GetPose();
+        if (Skeleton is not { } skeleton)
             return null;
         skeleton.PlayBodyAnimation(Pose, isLoop: false);
         return PlayPose(skeleton, command);
@@ -491,9 +542,17 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
             yield return null;
     }
 
-    public void SpeakStart() => Skeleton?.SetEnableMouseAnimation(true);
+    public void SpeakStart()
+    {
+        if (IsCreatedPresenter)
+            Skeleton?.SetEnableMouseAnimation(true);
+    }
 
-    public void SpeakEnd() => Skeleton?.SetEnableMouseAnimation(false);
+    public void SpeakEnd()
+    {
+        if (IsCreatedPresenter)
+            Skeleton?.SetEnableMouseAnimation(false);
+    }
 
     /// <summary>The picture goes with the view; a view made later draws into a new one.</summary>
     public override IEnumerator? Release()

@@ -117,6 +117,10 @@ class SoundModel : Scenario.Scripts.Commands.SoundModel, IDisposable
         voice.Play(cue, 0, 0, false, sheet, 1, 0, 0);
     }
 
+    /// <summary>Whether a backlog entry's voice, its sheet and its cue, is that cue.</summary>
+    public static bool IsVoiceOf(string voicePath, string cueName) =>
+        voicePath[(voicePath.LastIndexOf('/') + 1)..] == cueName;
+
     public void StopMusic() => StopSound(SoundType.Music, 0);
 
     public void StopVoice() => StopSound(SoundType.Voice, 0);

@@ -206,7 +206,13 @@ class GameTextAreaItemPresenter : TextAreaItemPresenter
     const string StartStamp = "\"00:00:000\"";
 
     readonly TextAreaType kind;
+
+    /// <summary>The speaker's initial is set apart as the head letter of a caption is.</summary>
+    static readonly TextLook NameHeadLook = TextLook.PlateWarning with { Size = 26 };
+
     readonly Shape sendIcon = new(new ShapeStyle(new Contour.Path("M0 0H24L12 14Z"), Theme.Amber)) { Alpha = 0 };
+    readonly Label nameFirst;
+    readonly Label nameAfterSecond;
     TextAreaItemModel? textAreaItemModel;
 
     public GameTextAreaItemPresenter(TextAreaType kind, bool hasButton)
@@ -214,6 +220,11 @@ class GameTextAreaItemPresenter : TextAreaItemPresenter
     {
         this.kind = kind;
         Node.AddChild(Of(sendIcon).Size(22, 14).At(Anchor.BottomRight, -36, 24));
+        // The name plate shows the name in two parts, its first character and the rest.
+        var plate = nameText.Node.Parent!;
+        nameText.Node.IsActive = false;
+        plate.AddChild(Line(out nameFirst, NameHeadLook));
+        plate.AddChild(Line(out nameAfterSecond, TextLook.PlateValue));
         // Over the whole screen, the speaker's name stands above the text rather than in a corner.
         if (kind == TextAreaType.FullWindow)
             nameBackground.Node.At(Anchor.Center, 0, 110);
@@ -237,10 +248,20 @@ class GameTextAreaItemPresenter : TextAreaItemPresenter
             Node.Fill();
             messageBackground.Alpha = 0.92f;
         }
+        (nameText.Text, nameFirst.Text, nameAfterSecond.Text, sendIcon.Alpha) = ("", "", "", 0);
         textAreaItemModel = model as TextAreaItemModel;
         if (textAreaItemModel is not { } game)
             return;
         game.OnUpdateSendIcon += UpdateSendIcon;
+    }
+
+    /// <summary>The plate is there only for a name; the script's name colour goes to the rest of the name.</summary>
+    protected override IEnumerator? UpdateName(Scenario.Scripts.Commands.TextAreaItemModel model)
+    {
+        var name = model.Name;
+        (nameFirst.Text, nameAfterSecond.Text) = name == "" ? ("", "") : (name[..1], name[1..]);
+        nameAfterSecond.Color = model.NameColor;
+        return base.UpdateName(model);
     }
 
     public void UpdateSendIcon(bool isView) =>
@@ -295,7 +316,7 @@ class GameTextAreaItemPresenter : TextAreaItemPresenter
 
     protected override IEnumerator? Clear(Scenario.Scripts.Commands.TextAreaItemModel model)
     {
-        nameText.Text = "";
+        (nameText.Text, nameFirst.Text, nameAfterSecond.Text) = ("", "", "");
         nameBackground.Node.IsActive = false;
         return base.Clear(model);
     }

@@ -59,6 +59,9 @@ public static class Formats
     /// <summary>A moment: "Apr 8, 2030 12:00".</summary>
     public static string DateAndTime(DateTime time) => time.ToString("MMM d, yyyy HH:mm", invariant);
 
+    /// <summary>A moment to the second, where a thing ends on it: "Apr 8, 2030 12:00:05".</summary>
+    public static string DateAndSecond(DateTime time) => time.ToString("MMM d, yyyy HH:mm:ss", invariant);
+
     /// <summary>A time of day: "05:00".</summary>
     public static string TimeOfDay(DateTime time) => time.ToString("HH:mm", invariant);
 }

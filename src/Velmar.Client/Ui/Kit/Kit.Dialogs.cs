@@ -31,6 +31,14 @@ public static partial class Kit
     public static RectNode DialogFrame(DialogSize size, RectNode body, RectNode? footer = null) =>
         DialogPanel(size, null, body, footer);
 
+    /// <summary>A dialog that asks one thing in words of its own: its title, the question and its keys, the one that declines first.</summary>
+    public static RectNode Question(
+        DialogSize size,
+        Wording title,
+        Wording question,
+        params ReadOnlySpan<RectNode> keys
+    ) => DialogFrame(size, title, Message(Paragraph(question, TextLook.Body)), Row(keys));
+
     /// <summary>The body of a dialog that only says something: its parts in the middle, with room around a short one.</summary>
     public static RectNode Message(params ReadOnlySpan<RectNode> parts) => Column(parts).Gap(20).Padded(new(0, 16));
 

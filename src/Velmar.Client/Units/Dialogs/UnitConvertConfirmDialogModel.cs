@@ -44,20 +44,16 @@ public sealed class UnitConvertConfirmDialogModel : DialogModelBase
             repository,
             [.. selected.Select(arv => arv.ArvIconData.CurrentValue.Id)],
             selected.SelectMany(arv => GetArvConvertResultItemMount(arv.ArvIconData.CurrentValue)),
-            onCloseNextDialog
+            onCloseNextDialog,
+            CheckBoxes(
+                GetText<UnitsText>("Arv"),
+                selected.Select(arv => arv.ArvIconData.CurrentValue),
+                arv => arv.Rarity,
+                arv => arv.Parameter.Level > 1 || arv.Parameter.LinkSystemLevel > 0 || arv.Parameter.AwakeningLevel > 0,
+                convertConfirmAllowFlags
+            )
         )
     {
-        var arvs = selected.Select(arv => arv.ArvIconData.CurrentValue).ToList();
-        ArvEnhanceCheckBoxModel = new(
-            isShowUseUnit: arvs.Any(arv =>
-                arv.Parameter.Level > 1 || arv.Parameter.LinkSystemLevel > 0 || arv.Parameter.AwakeningLevel > 0
-            ),
-            isShowSr: arvs.Any(arv => arv.Rarity == (int)Rarity.SR),
-            isShowSsr: arvs.Any(arv => arv.Rarity == (int)Rarity.SSR),
-            isEnhanceMode: false,
-            GetText<UnitsText>("Arv"),
-            convertConfirmAllowFlags
-        );
         ArvMaterialIconListModel = new(repository, CreateArvMaterialModel, Ignored())
         {
             SortComparer = new ArvIconDataOrderComparer(),
@@ -77,17 +73,16 @@ public sealed class UnitConvertConfirmDialogModel : DialogModelBase
             repository,
             [.. selected.Select(piece => piece.UniqueId)],
             selected.Select(piece => SaleYield.OfPieces(Tables, (int)piece.UniqueId, piece.SelectMount.CurrentValue)),
-            onCloseNextDialog
+            onCloseNextDialog,
+            CheckBoxes(
+                GetText<UnitsText>(UnitsText.PilotPiece),
+                selected,
+                piece => piece.PilotRarity,
+                isGrown: _ => false,
+                convertConfirmAllowFlags
+            )
         )
     {
-        ArvEnhanceCheckBoxModel = new(
-            isShowUseUnit: false,
-            isShowSr: selected.Any(piece => piece.PilotRarity == (int)Rarity.SR),
-            isShowSsr: selected.Any(piece => piece.PilotRarity == (int)Rarity.SSR),
-            isEnhanceMode: false,
-            GetText<UnitsText>(UnitsText.PilotPiece),
-            convertConfirmAllowFlags
-        );
         CharacterListPieceMaterialIconListModel = new(
             repository,
             data => CreateCharacterPieceMaterialModel(data, selected),
@@ -109,18 +104,16 @@ public sealed class UnitConvertConfirmDialogModel : DialogModelBase
             repository,
             [.. selected.Select(card => card.SceneCardIconData.CurrentValue.Id)],
             selected.Select(card => GetScenecardConvertResultItemMount(card.SceneCardIconData.CurrentValue)),
-            onCloseNextDialog
+            onCloseNextDialog,
+            CheckBoxes(
+                GetText<UnitsText>(UnitsText.SceneCard),
+                selected.Select(card => card.SceneCardIconData.CurrentValue),
+                card => card.Rarity,
+                card => card.Parameter.Level >= 2 || card.Parameter.PassiveSkill1.SkillLevel > 1,
+                convertConfirmAllowFlags
+            )
         )
     {
-        var cards = selected.Select(card => card.SceneCardIconData.CurrentValue).ToList();
-        ArvEnhanceCheckBoxModel = new(
-            isShowUseUnit: cards.Any(card => card.Parameter.Level >= 2 || card.Parameter.PassiveSkill1.SkillLevel > 1),
-            isShowSr: cards.Any(card => card.Rarity == (int)Rarity.SR),
-            isShowSsr: cards.Any(card => card.Rarity == (int)Rarity.SSR),
-            isEnhanceMode: false,
-            GetText<UnitsText>(UnitsText.SceneCard),
-            convertConfirmAllowFlags
-        );
         SceneCardMaterialIconListModel = new(repository, CreateSceneCardMaterialModel, Ignored())
         {
             SortComparer = new SceneCardIconDataOrderComparer(),
@@ -134,11 +127,13 @@ public sealed class UnitConvertConfirmDialogModel : DialogModelBase
         IIconRepository repository,
         List<long> selectedIds,
         IEnumerable<ServerContent> yields,
-        Action? onCloseNextDialog
+        Action? onCloseNextDialog,
+        ArvEnhanceCheckBoxModel checkBoxes
     )
         : base(shouldBackgroundClose: true)
     {
         (unitIconRepository, selectModelIdList, this.onCloseNextDialog) = (repository, selectedIds, onCloseNextDialog);
+        ArvEnhanceCheckBoxModel = checkBoxes;
         itemDataList = [];
         foreach (var content in yields)
             AddResultItemList(itemDataList, content);
@@ -149,6 +144,26 @@ public sealed class UnitConvertConfirmDialogModel : DialogModelBase
             SortComparer = new ContentIdCompare(),
         };
         OnTouchBackground.Subscribe(_ => IsCancel = true).AddTo(disposables);
+    }
+
+    /// <summary>A tick for each rare rarity among the units, and one for grown units where any is.</summary>
+    static ArvEnhanceCheckBoxModel CheckBoxes<T>(
+        string unitTypeName,
+        IEnumerable<T> units,
+        Func<T, int> rarity,
+        Func<T, bool> isGrown,
+        ConvertConfirmAllowFlags allowFlags
+    )
+    {
+        var chosen = units.ToList();
+        return new(
+            isShowUseUnit: chosen.Any(isGrown),
+            isShowSr: chosen.Any(unit => rarity(unit) == (int)Rarity.SR),
+            isShowSsr: chosen.Any(unit => rarity(unit) == (int)Rarity.SSR),
+            isEnhanceMode: false,
+            unitTypeName,
+            allowFlags
+        );
     }
 
     public Observable<Unit> StartConvertSubject => startConvertSubject;
@@ -175,7 +190,7 @@ public sealed class UnitConvertConfirmDialogModel : DialogModelBase
 
     public IconListModel ConvertResultIconListModel { get; }
 
-    public ArvEnhanceCheckBoxModel ArvEnhanceCheckBoxModel { get; } = null!;
+    public ArvEnhanceCheckBoxModel ArvEnhanceCheckBoxModel { get; }
 
     /// <summary>The dialog was left without converting, by its button or the background.</summary>
     public bool IsCancel { get; private set; }

@@ -3,12 +3,7 @@ namespace Velmar.Dialogs;
 public sealed class UnitListExpansionResultDialogPresenter
     : DialogPresenterBase<UnitListExpansionResultDialogPresenter, UnitListExpansionResultDialogModel>
 {
-    readonly Label body;
-    readonly RectNode limitRow;
-    readonly Label beforeLimit;
-    readonly Label afterLimit;
-    readonly Label beforeStoreItemCount;
-    readonly Label afterStoreItemCount;
+    readonly UnitListExpansionFigures figures;
     readonly ButtonComponent closeButton;
 
     public UnitListExpansionResultDialogPresenter() =>
@@ -16,31 +11,18 @@ public sealed class UnitListExpansionResultDialogPresenter
             DialogFrame(
                 DialogSize.Medium,
                 TextOf<UnitsText>("HoldingLimit"),
-                body: Column(
-                        Message(Paragraph(out body)),
-                        BeforeAfterRow("", out beforeLimit, out afterLimit).As(out limitRow),
-                        BeforeAfterRow(
-                            TextOf<CommonText>(CommonText.PaidStoreCoinName),
-                            out beforeStoreItemCount,
-                            out afterStoreItemCount
-                        )
-                    )
-                    .Gap(Theme.Unit),
+                body: Embed(out figures),
                 footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
             )
         );
 
     protected override void Run()
     {
-        body.Text = string.Format(GetText<UnitsText>("ExpansionResultBody"), model.UseStoreItemCount, model.UnitName);
-        (limitRow.Children[0].Require<Label>().Text, beforeLimit.Text, afterLimit.Text) = (
+        figures.Show(
+            string.Format(GetText<UnitsText>("ExpansionResultBody"), model.UseStoreItemCount, model.UnitName),
             string.Format(GetText<UnitsText>("ExpansionLimit"), model.UnitName),
-            Formats.Count(model.BeforeLimit),
-            Formats.Count(model.AfterLimit)
-        );
-        (beforeStoreItemCount.Text, afterStoreItemCount.Text) = (
-            $"{model.UseStoreItemCount + model.AfterStoreItemCount}",
-            Formats.Count(model.AfterStoreItemCount)
+            (model.BeforeLimit, model.AfterLimit),
+            (model.UseStoreItemCount + model.AfterStoreItemCount, model.AfterStoreItemCount)
         );
         closeButton.OnClick.Subscribe(this, model.Close);
     }

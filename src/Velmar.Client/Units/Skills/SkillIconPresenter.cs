@@ -50,7 +50,12 @@ public sealed class SkillIconPresenter : RectComponent
         button.IsPress.Subscribe(shown.Press).AddTo(binding);
     }
 
-    public void BlackOut() => button.SetEnabledColor(Color.Gray);
+    /// <summary>Dims the icon, its target and added-effect marks with it.</summary>
+    public void BlackOut()
+    {
+        button.SetEnabledColor(Color.Gray);
+        targetIcon.Color = addEffectIcon.Color = Color.Gray;
+    }
 
     protected override void OnCreate()
     {

@@ -25,14 +25,10 @@ public sealed partial class PvpBattleStartData(PvpBattleDeck userDeckData, PvpBa
 
 /// <summary>Closes the open battle.</summary>
 /// <param name="resultStatus">1 won, 2 lost, 3 given up.</param>
-/// <param name="pvpCheckData">Values by which a server may check the result; none are sent, as with a quest's win.</param>
+/// <param name="turnCount">The turns that the battle took, less one for each wave after the first; at least 1.</param>
+/// <param name="unitData">One for each filled slot of the player's deck, in slot order.</param>
 [Request<PvpBattleResultData>("pvp/battle/result")]
-public sealed partial class PvpBattleResultRequest(
-    int resultStatus,
-    int turnCount,
-    PvpResultUnitData[] unitData,
-    Quest.Battle.DozuzAruzaRodoz? pvpCheckData = null
-);
+public sealed partial class PvpBattleResultRequest(int resultStatus, int turnCount, PvpResultUnitData[] unitData);
 
 /// <summary>One of the player's units at the end of a battle.</summary>
 /// <param name="maxDamage">The most that it dealt in one action.</param>

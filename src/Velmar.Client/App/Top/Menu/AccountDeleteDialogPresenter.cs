@@ -1,21 +1,12 @@
-using Velmar.Dialogs;
-
 namespace Velmar.Tops;
 
 /// <summary>The way to the account-deletion page.</summary>
-public sealed partial class AccountDeleteDialogPresenter
-    : DialogPresenterBase<AccountDeleteDialogPresenter, AccountDeleteDialogModel>
+public sealed class AccountDeleteDialogPresenter()
+    : PlayerIdLinkDialogPresenter<AccountDeleteDialogPresenter, AccountDeleteDialogModel>(
+        TextOf<TopText>("AccountDeleteTitle"),
+        TextOf<TopText>("AccountDeleteBody"),
+        "accountDeleteButton"
+    )
 {
-    readonly Label userId;
-    readonly ButtonComponent copyButton;
-    readonly ButtonComponent accountDeleteButton;
-    readonly ButtonComponent closeButton;
-
-    protected override void Run()
-    {
-        userId.Text = model.UserId;
-        copyButton.OnClick.Subscribe(this, model.CopyUserId);
-        accountDeleteButton.OnClick.Subscribe(this, model.OpenDeleteAccountPage);
-        closeButton.OnClick.Subscribe(this, model.Cancel);
-    }
+    protected override void Open() => model.OpenDeleteAccountPage();
 }

@@ -26,6 +26,9 @@ class SpriteModel : ScriptCommandModel<SpriteModel>
     public Color? Color { get; protected set; } = Velmar.Engine.Color.White;
 
     public Color NonDarkColor { get; private set; } = Velmar.Engine.Color.White;
+
+    /// <summary>How far a listener is darkened while another speaks; 0 for the speaker.</summary>
+    public float Darkness => darkness;
     public bool IsDisplay { get; private set; }
 
     /// <summary>The seconds of the next transition.</summary>

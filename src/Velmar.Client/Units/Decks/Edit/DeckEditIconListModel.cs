@@ -23,8 +23,14 @@ public sealed class DeckEditIconListModel : IconListModel
 
     public IEnumerable<DeckEditIconModel> Rows => itemModels.Value.Cast<DeckEditIconModel>();
 
+    /// <summary>An empty cell comes first; then what may be chosen, then what is barred, with what is used last.</summary>
     public override int Compare(IconModelBase a, IconModelBase b) =>
-        Standing(a).CompareTo(Standing(b)) is var order and not 0 ? order : base.Compare(a, b);
+        (a, b) switch
+        {
+            (EmptyIconModel, _) => -1,
+            (_, EmptyIconModel) => 1,
+            _ => Standing(a).CompareTo(Standing(b)) is var order and not 0 ? order : base.Compare(a, b),
+        };
 
     protected override void UpdateIconModelViewStatus(List<IconScrollItemModel> rows)
     {
@@ -40,4 +46,19 @@ public sealed class DeckEditIconListModel : IconListModel
         var id = icon.IconData.CurrentValue.Id;
         return (isUsed(id) || !isUsable(id), isUsed(id));
     }
+
+    /// <summary>The data of a cell that holds no unit: a tap on it empties the slot.</summary>
+    public sealed class EmptyIconData() : IconDataBase(IconType.Item)
+    {
+        public const long EmptyId = -1;
+
+        public override long Id => EmptyId;
+
+        public override string IconSpritePath => "";
+
+        public override string IconBackgroundSpriteName => "";
+    }
+
+    /// <summary>The icon of a cell that holds no unit.</summary>
+    public sealed class EmptyIconModel(EmptyIconData data) : IconModelBase(data);
 }

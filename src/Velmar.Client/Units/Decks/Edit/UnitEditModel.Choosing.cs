@@ -56,10 +56,19 @@ public sealed partial class UnitEditModel
 
     IEnumerable<ScenecardParameter> Cards => Slot.Pilot?.EquippedSceneCards ?? [];
 
-    /// <summary>Puts the unit in the slot, or takes it out if it is there already.</summary>
+    /// <summary>
+    /// Puts the unit in the slot, or takes it out if it is there already. The empty cell empties the whole slot and
+    /// leads to the Arv, which a slot needs first.
+    /// </summary>
     public async Task OnSelectIcon(UnitType type, IconDataBase data)
     {
-        if (data.Id == GetUnitId(type))
+        if (data.Id < 0)
+        {
+            await UpdateUnitData(repository.GetEmptyDeckArvData(), repository.GetEmptyDeckPilotData());
+            viewType.Value = UnitType.Arv;
+            selectedPilot.Value = null;
+        }
+        else if (data.Id == GetUnitId(type))
             await Unequip(type);
         else if (CheckDeckUnit(type, data.Id))
             if (type == UnitType.Arv)
@@ -97,12 +106,33 @@ public sealed partial class UnitEditModel
         return refusal is null;
     }
 
-    /// <summary>Empties one half, or both for <see cref="UnitType.All"/>. Like any choice, it holds once it is decided.</summary>
-    public Task Unequip(UnitType type) =>
-        UpdateUnitData(
-            type == UnitType.Pilot ? null : repository.GetEmptyDeckArvData(),
-            type == UnitType.Arv ? null : repository.GetEmptyDeckPilotData()
+    /// <summary>
+    /// Empties one half, or both for <see cref="UnitType.All"/>, and leaves no row of its list chosen. Like any choice,
+    /// it holds once it is decided.
+    /// </summary>
+    public Task Unequip(UnitType type)
+    {
+        var (arv, pilot) = (type != UnitType.Pilot, type != UnitType.Arv);
+        if (arv)
+            selectedArv.Value = null;
+        if (pilot)
+            selectedPilot.Value = null;
+        return UpdateUnitData(
+            arv ? repository.GetEmptyDeckArvData() : null,
+            pilot ? repository.GetEmptyDeckPilotData() : null
         );
+    }
+
+    /// <summary>
+    /// Starts the slot again from the deck as it is stored, without the given half, or without both for
+    /// <see cref="UnitType.All"/>. Like any choice, it holds once it is decided.
+    /// </summary>
+    public async Task SelectClear(UnitType type)
+    {
+        repository.EditClear(type);
+        await UpdateAfterStatus(repository.TargetUnitData);
+        await AssetManager.Wait();
+    }
 
     /// <summary>Makes a new slot, which keeps whichever half is not given.</summary>
     public Task UpdateUnitData(DeckArvData? arvData = null, DeckPilotData? pilotData = null)

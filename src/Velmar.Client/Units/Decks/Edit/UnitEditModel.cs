@@ -32,6 +32,7 @@ public sealed partial class UnitEditModel
     readonly ReactiveProperty<bool> isEditMode = new();
     readonly ReactiveProperty<SideViewType> sideView = new();
     readonly ReactiveProperty<bool> isSideMenuOpen = new();
+    readonly ReactiveProperty<bool> toggleResetBooleans = new();
 
     public UnitEditModel(IDeckEditRepository repository)
     {
@@ -99,6 +100,12 @@ public sealed partial class UnitEditModel
     public ReadOnlyReactiveProperty<SideViewType> SideView => sideView;
 
     public ReadOnlyReactiveProperty<bool> IsSideMenuOpen => isSideMenuOpen;
+
+    /// <summary>
+    /// Flips whenever the side menu should forget the bases of its sections: each section then takes the slot of its next
+    /// update as its new base.
+    /// </summary>
+    public ReadOnlyReactiveProperty<bool> ToggleResetBooleans => toggleResetBooleans;
 
     public DeckEditIconListModel ArvIconListModel => arvs.List;
 
@@ -189,6 +196,8 @@ public sealed partial class UnitEditModel
     }
 
     public void ChangeSideView(SideViewType page) => sideView.Value = page;
+
+    public void TriggerToggleResetBooleans() => toggleResetBooleans.Value = !toggleResetBooleans.Value;
 
     public void ToggleSideMenu(bool isOpen)
     {

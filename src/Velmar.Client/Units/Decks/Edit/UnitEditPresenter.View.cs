@@ -15,8 +15,8 @@ public sealed partial class UnitEditPresenter
                         Half(
                                 arvPortrait.Node.Holding(
                                     Row(
-                                            HeldSkill("EditorAttack", Embed(out normalSkillIcon)),
-                                            HeldSkill("EditorSpecial", Embed(out extraSkillIcon))
+                                            HeldSkill("EditorAttack", Embed(out normalSkillIcon), out normalSkillLevel),
+                                            HeldSkill("EditorSpecial", Embed(out extraSkillIcon), out extraSkillLevel)
                                         )
                                         .Gap(12)
                                         .At(Anchor.BottomRight, -20, 18)
@@ -122,8 +122,14 @@ public sealed partial class UnitEditPresenter
             .Gap(10)
             .Size(width: 0);
 
-    static RectNode HeldSkill(string captionKey, RectNode icon) =>
-        Column(icon.Square(56), Line(Text(captionKey), TextLook.SmallCaption).Aligned(Anchor.Center)).Gap(2);
+    /// <param name="level">The skill's level, in the icon's corner.</param>
+    static RectNode HeldSkill(string captionKey, RectNode icon, out Label level) =>
+        Column(
+                Box(icon.Fill(), Line(out level, TextLook.Tag with { Outline = 2 }).At(Anchor.BottomRight, -2, 2))
+                    .Square(56),
+                Line(Text(captionKey), TextLook.SmallCaption).Aligned(Anchor.Center)
+            )
+            .Gap(2);
 
     static RectNode Units() =>
         ScrollGrid(out _, () => new DeckEditUnitIconPresenter(), ListCell, ListColumns, empty: Text("EditorNoMatch"))

@@ -36,6 +36,8 @@ public sealed partial class UnitEditPresenter : RectComponent
     readonly SortAndFilterPanelPresenter pilotFilterPanelPresenter;
     readonly SkillIconPresenter normalSkillIcon;
     readonly SkillIconPresenter extraSkillIcon;
+    readonly Label normalSkillLevel;
+    readonly Label extraSkillLevel;
     readonly ScenecardEquipIconPresenter[] scenecardIcons = [new(), new(), new(), new()];
     readonly TabListPresenter statusTabList;
     readonly UnitStatusPresenter overviewStatus;
@@ -96,8 +98,8 @@ public sealed partial class UnitEditPresenter : RectComponent
             .AddTo(this);
         editor.ArvImage.Subscribe(image => arvPortrait.Picture = editArvPortrait.Picture = image).AddTo(this);
         editor.PilotImage.Subscribe(image => pilotPortrait.Picture = editPilotPortrait.Picture = image).AddTo(this);
-        editor.NormalSkillIconModel.Subscribe(icon => ShowSkill(normalSkillIcon, icon)).AddTo(this);
-        editor.ExtraSkillIconModel.Subscribe(icon => ShowSkill(extraSkillIcon, icon)).AddTo(this);
+        editor.NormalSkillIconModel.Subscribe(icon => ShowSkill(normalSkillIcon, normalSkillLevel, icon)).AddTo(this);
+        editor.ExtraSkillIconModel.Subscribe(icon => ShowSkill(extraSkillIcon, extraSkillLevel, icon)).AddTo(this);
         editor.UnitData.Subscribe(ShowSlot).AddTo(this);
         editor.ViewType.Subscribe(SwitchViewType).AddTo(this);
         editor.IsEditMode.Subscribe(OnSwitchEditMode).AddTo(this);
@@ -114,6 +116,9 @@ public sealed partial class UnitEditPresenter : RectComponent
 
     /// <summary>The slot that the player has just decided is what the side menu compares with from now on.</summary>
     public void UpdateAfterDecide() => unitSideMenuPresenter.UpdateAfterDecide(Model.UnitData.CurrentValue);
+
+    /// <summary>The side menu's sections take the slot of their next update as their base.</summary>
+    public void ResetSideMenuBooleans() => unitSideMenuPresenter.ResetRunBooleans();
 
     internal TutorialDeckEdit CreateTutorial(ButtonComponent decide, ButtonComponent cancel) =>
         new()
@@ -167,11 +172,15 @@ public sealed partial class UnitEditPresenter : RectComponent
         model?.Destroy();
     }
 
-    static void ShowSkill(SkillIconPresenter view, SkillIconModel? icon)
+    /// <summary>A command skill has no levels of its own to grow through: a skill that is there is at its first.</summary>
+    static void ShowSkill(SkillIconPresenter view, Label level, SkillIconModel? icon)
     {
-        view.Node.Parent!.IsActive = icon is not null;
+        var place = view.Node.Parent!.Parent!;
+        place.IsActive = icon is not null;
         if (icon is null)
             return;
+        level.Node.IsActive = icon.HasData;
+        level.Text = Formats.Count(1);
         view.Initialize(icon);
         view.Run();
     }
@@ -209,7 +218,7 @@ public sealed partial class UnitEditPresenter : RectComponent
             portrait.Button.OnLongTap.Subscribe(this, () => portrait.Icon?.LongTap());
         }
         unequipButton.OnClick.Subscribe(this, () => Start(() => editor.Unequip(editor.ViewType.CurrentValue)));
-        selectClear.OnClick.Subscribe(this, () => Start(() => editor.Unequip(UnitType.All)));
+        selectClear.OnClick.Subscribe(this, () => Start(() => editor.SelectClear(UnitType.All)));
         Observable
             .Merge([
                 editScenecardButton.OnClick,
@@ -301,6 +310,13 @@ public sealed partial class UnitEditPresenter : RectComponent
         Start(() => Model.OnDetailDialog(() => isCanOpenDetailDialog = true, isShowSkillTab: false));
     }
 
+    /// <summary>An empty slot has nothing to show in the side menu.</summary>
+    void OpenSideMenu()
+    {
+        if (!Model.UnitData.CurrentValue.IsEmpty)
+            Model.ToggleSideMenu(true);
+    }
+
     /// <summary>From here on, changes are shown against the slot as it is now.</summary>
     void PrepareUnitStatus()
     {
@@ -310,7 +326,7 @@ public sealed partial class UnitEditPresenter : RectComponent
         unitStatusModel.AddBaseData(slot);
         unitStatusModel.Prepare();
         overviewStatus.UpdateContent(unitStatusModel, OpenDetailDialog);
-        editStatus.UpdateContent(unitStatusModel, () => Model.ToggleSideMenu(true));
+        editStatus.UpdateContent(unitStatusModel, OpenSideMenu);
         unitSideMenuPresenter.UpdateContent(Model, unitStatusModel);
     }
 }

@@ -77,14 +77,25 @@ public sealed class SideMenuSkillModel(DeckUnitData slot)
     public PassiveSkillParameter[] ScenecardPassives =>
         [.. Cards.SelectMany(card => card.PassiveSkills).Where(skill => skill.HasData)];
 
-    /// <summary>The highest tier that the cards reach of each series, whose level is the number of tiers reached.</summary>
-    public (int SeriesId, PassiveSkillParameter Skill, int Level)[] SetSkills =>
-        [
-            .. from series in WornSeries.Of(Cards)
-            let tier = series.Reached
-            where tier is not null
-            select (tier.SeriesId, tier.Skill, series.Level),
-        ];
+    /// <summary>
+    /// The highest tier that the cards reach of each series, whose level is the number of tiers reached; in the order in
+    /// which the cards, in their places, first name the series.
+    /// </summary>
+    public (int SeriesId, PassiveSkillParameter Skill, int Level)[] SetSkills
+    {
+        get
+        {
+            var named = Cards.SelectMany(card => card.SeriesIds).Distinct().ToList();
+            return
+            [
+                .. from series in WornSeries.Of(Cards)
+                let tier = series.Reached
+                where tier is not null
+                orderby named.IndexOf(tier.SeriesId)
+                select (tier.SeriesId, tier.Skill, series.Level),
+            ];
+        }
+    }
 
     IEnumerable<ScenecardParameter> Cards => slot.Pilot?.EquippedSceneCards ?? [];
 

@@ -34,8 +34,9 @@ public sealed partial class UnitSideMenuPresenter : RectComponent
         (isBaseArvSet, isBasePilotSet) = (slot.ArvData.HasData, slot.PilotData.HasData);
         background.Sprite = model.SideMenuBackground;
         unitStatus.UpdateContent(statusModel);
-        ResetRunBooleans();
 
+        // The flag's present value arrives at once, so every binding starts from fresh bases.
+        model.ToggleResetBooleans.Subscribe(_ => ResetRunBooleans()).AddTo(bindings);
         statusButton.OnClick.Subscribe(_ => model.ChangeSideView(SideViewType.Status)).AddTo(bindings);
         activeButton.OnClick.Subscribe(_ => model.ChangeSideView(SideViewType.Active)).AddTo(bindings);
         passiveButton.OnClick.Subscribe(_ => model.ChangeSideView(SideViewType.Passive)).AddTo(bindings);

@@ -65,8 +65,7 @@ public sealed partial class UnitStatusPresenter : RectComponent
             return;
         }
         linkLv.Color = Theme.Text;
-        linkLv.Text =
-            RichTextTagConverter.Execute(parts[0], parts[0].Length, LinkLevelFontSize, color) + " / " + parts[1];
+        linkLv.Text = $"<size={LinkLevelFontSize}><color=#{color.ToHex()}>{parts[0]}</color></size> / {parts[1]}";
     }
 
     static string TextOfLevel(int level) => level == Absent ? NoValue : $"{level}";
