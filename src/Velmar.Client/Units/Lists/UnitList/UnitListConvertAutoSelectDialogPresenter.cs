@@ -79,7 +79,8 @@ public sealed class UnitListConvertAutoSelectDialogPresenter
                     .Gap(12),
                 footer: Row(
                     NegativeButton(out resetButton, TextOf<CommonText>(CommonText.Reset)),
-                    PositiveButton(out cancelButton, TextOf<CommonText>(CommonText.Close))
+                    // The choices apply as they are made: closing only leaves, and is no main action to light.
+                    NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Close))
                 )
             )
         );
