@@ -7,16 +7,7 @@ namespace Velmar.LocalServer;
 /// The battles of the enhance quests: the start needs a battle left of the category's day and costs no stamina; the win
 /// uses that battle. A loss uses none.
 /// </summary>
-sealed class EnhanceQuestBattles
-    : QuestBattleEndpoints<
-        EnhanceQuestBattles,
-        BattleStartRequest,
-        BattleStartData,
-        BattleWinRequest,
-        BattleWinData,
-        BattleLoseRequest,
-        BattleRetireRequest
-    >
+sealed class EnhanceQuestBattles : QuestModeRules<BattleStartRequest>
 {
     public override int QuestIdOf(BattleStartRequest request) => request.QuestId;
 

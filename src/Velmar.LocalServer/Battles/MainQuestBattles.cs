@@ -8,16 +8,7 @@ namespace Velmar.LocalServer;
 /// The battles of the main quest: a stage costs its stamina, as a campaign adjusts it, and its clear opens what follows
 /// it, keeps its deck, and may offer a sudden exchange.
 /// </summary>
-sealed class MainQuestBattles
-    : QuestBattleEndpoints<
-        MainQuestBattles,
-        BattleStartRequest,
-        BattleStartData,
-        BattleWinRequest,
-        BattleWinData,
-        BattleLoseRequest,
-        BattleRetireRequest
-    >
+sealed class MainQuestBattles : QuestModeRules<BattleStartRequest>
 {
     public override int QuestIdOf(BattleStartRequest request) => request.QuestId;
 

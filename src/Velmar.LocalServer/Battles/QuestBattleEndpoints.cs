@@ -3,20 +3,17 @@ using Velmar.Apis.Quest.Battle;
 namespace Velmar.LocalServer;
 
 /// <summary>
-/// A quest mode whose battles pay nothing of their own: its rules, and the endpoints of its battles over the records
-/// of its own paths, the start, the win, and a loss or a retirement, which only close the battle.
+/// The battle endpoints of a quest mode whose battles pay nothing of their own, over the records of its own paths and
+/// its rules: the start, the win, and a loss or a retirement, which only close the battle.
 /// </summary>
-abstract class QuestBattleEndpoints<TSelf, TStart, TStartData, TWin, TWinData, TLose, TRetire> : QuestModeRules
-    where TSelf : QuestBattleEndpoints<TSelf, TStart, TStartData, TWin, TWinData, TLose, TRetire>, new()
+abstract class QuestBattleEndpoints<TRules, TStart, TStartData, TWin, TWinData, TLose, TRetire>
+    where TRules : QuestModeRules<TStart>, new()
     where TStart : IBattleStartRequest
     where TStartData : IBattleStartData, new()
     where TWin : IBattleWinRequest
     where TWinData : IBattleWinData, new()
 {
-    static readonly TSelf rules = new();
-
-    /// <summary>The quest that a start names, in the field of the mode's record.</summary>
-    public abstract int QuestIdOf(TStart request);
+    static readonly TRules rules = new();
 
     [Endpoint]
     static TStartData Start(Player player, TStart request) =>
