@@ -18,6 +18,7 @@ sealed class UnitGrowthSamples : ISampleSet
     public SceneDefine? Screen => SceneDefine.DeckTop;
 
     const int Pilot = 1001001;
+    const int Mule = 10203;
 
     public IEnumerable<Sample> Samples =>
         new[] { ArvGrowth, Hangar, PilotGrowth, Conversion }
@@ -37,8 +38,15 @@ sealed class UnitGrowthSamples : ISampleSet
             {
                 OverSample = "ArvGrowingLevel",
             },
-            Sample.OfDialog<ItemRouteDialogPresenter, ItemRouteDialogModel>(() => new(Item(101, 12))),
-            Sample.OfDialog<ArvEvolveSuccessDialogPresenter, ArvEvolveSuccessDialogModel>(Evolved),
+            // Asked of a kit on the Arv's growth screen.
+            Sample.OfDialog<ItemRouteDialogPresenter, ItemRouteDialogModel>(() => new(Item(101, 20))) with
+            {
+                OverSample = "ArvGrowingLevel",
+            },
+            Sample.OfDialog<ArvEvolveSuccessDialogPresenter, ArvEvolveSuccessDialogModel>(Evolved) with
+            {
+                OverSample = "ArvGrowingOverLimit",
+            },
         ];
 
     /// <summary>The hangar: full, over its limit, its list, a sale and its expansion.</summary>
@@ -132,16 +140,17 @@ sealed class UnitGrowthSamples : ISampleSet
     static UnitIconModelBase[] Arvs(int count) => IconsOf(new ArvIconFactory(ReferenceType.Master), count);
 
     /// <summary>The first Arv, at the cap of its first overlimit step, just raised to the second.</summary>
+    /// <summary>The Mule of the limit screen behind, at the level it stands at there, through its first limit.</summary>
     static ArvEvolveSuccessDialogModel Evolved()
     {
-        var first = Tables.ArvParamMasterTable.All.First();
-        var before = new ArvParameterFactory().Create(first.ArvId, new(OverLimitLevel: 1));
+        const int Level = 6;
+        var before = new ArvParameterFactory().Create(Mule, new(Level: Level));
         var after = new ArvParameterFactory().Create(
-            first.ArvId,
-            new(Level: before.MaxLevel, OverLimitLevel: before.OverLimitLevel + 1)
+            Mule,
+            new(Level: Level, OverLimitLevel: before.OverLimitLevel + 1)
         );
         var icon = Loading(new ArvIconModel(new ArvIconData(after, after.ArvId)));
-        return new(before.MaxLevel, before.MaxLevel, before.OverLimitLevel, after.MaxLevel, after.Name, icon);
+        return new(Level, before.MaxLevel, before.OverLimitLevel, after.MaxLevel, after.Name, icon);
     }
 
     static ItemIconModel Item(int id, int held) =>
@@ -292,7 +301,6 @@ sealed class UnitGrowthSamples : ISampleSet
     static RectNode LevelPanel()
     {
         const long Owned = 1;
-        const int Mule = 10203;
         // The Arv of the screen behind, as that screen holds it; by itself the panel makes the Mule up.
         var owned = UserDataCache.Instance.UserData.UserArvParameters?.FirstOrDefault(arv => arv.ArvUniqueId == Owned);
         if (owned is null)
