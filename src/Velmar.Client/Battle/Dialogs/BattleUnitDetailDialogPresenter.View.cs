@@ -22,7 +22,9 @@ public sealed partial class BattleUnitDetailDialogPresenter
                                             .At(Anchor.BottomRight)
                                             .As(out pilotRoot)
                                     )
-                                    .Size(300, 260),
+                                    // Short enough that the names and weaknesses under it fit the room under the
+                                    // battle's bar, rather than scroll under the dialog's foot.
+                                    .Size(300, 216),
                                 Row(
                                         SpriteImage(out attributeIcon).Square(36),
                                         SpriteImage(out frameTypeIcon).Square(36),
