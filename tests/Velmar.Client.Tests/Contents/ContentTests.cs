@@ -206,6 +206,30 @@ public sealed class ContentTests : IDisposable
     }
 
     [Theory]
+    [InlineData(2, 101, "Arv Enhance")]
+    [InlineData(2, 801, "Arv OptionEffect")]
+    [InlineData(2, 201, "none")] // an Arv's skill has no tab of its own
+    [InlineData(2, 1101, "Card LinkLevel")]
+    [InlineData(13, 2401, "Arv OverLimit")]
+    [InlineData(13, 2701, "Pilot LinkLevel")]
+    [InlineData(13, 2801, "Pilot OverLimit")]
+    public void AGrowthItemLeadsToTheTabThatUsesIt(int category, int id, string tab)
+    {
+        var content = ContentFactory.GetContent(category, id, 1);
+        var list = new ItemDetailEnhanceItemDialogModel(content, content.Grows!.Value).SceneData;
+        Assert.Equal(
+            tab,
+            list switch
+            {
+                { DefaultArvGrowingTab: { } arv } => $"Arv {arv}",
+                { DefaultCharacterGrowingTab: { } pilot } => $"Pilot {pilot}",
+                { DefaultScenecardGrowingTab: { } card } => $"Card {card}",
+                _ => "none",
+            }
+        );
+    }
+
+    [Theory]
     [InlineData(1007001, 100_000, false, true)]
     [InlineData(1007001, 1, false, false)]
     [InlineData(1001001, 100_000, true, false)]

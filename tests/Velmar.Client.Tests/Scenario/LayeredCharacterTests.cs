@@ -151,6 +151,27 @@ public sealed class LayeredCharacterTests : IDisposable
     }
 
     [Fact]
+    public void What_is_attached_to_the_face_darkens_and_fades_with_the_character()
+    {
+        var (character, _) = OnStage();
+        var mark = new Image { Color = Color.Red };
+        var held = new RectNode("mark");
+        held.Add(mark);
+        character.Attach(held);
+
+        character.SetDarkness(0.5f);
+        game.Step();
+        Assert.Equal(new Color(0.5f, 0, 0, 1), mark.Material!.GetColor("_Color"));
+
+        // A colour reaches the view with the darkness that is applied again.
+        character.SetColor(Color.White.WithAlpha(0.25f));
+        character.SetDarkness(0);
+        game.Step();
+        Assert.Equal(new Color(1, 0, 0, 0.25f), mark.Material!.GetColor("_Color"));
+        Assert.Equal(Color.Red, mark.Color);
+    }
+
+    [Fact]
     public void A_character_cleared_with_its_scene_blinks_again_when_the_next_one_shows_it()
     {
         var (character, _) = OnStage();

@@ -91,6 +91,23 @@ public sealed class ScenarioSkeletonTests : IDisposable
         Assert.Equal(isActive, character.IsActive);
     }
 
+    [Fact]
+    public void A_skeletal_character_turns_like_any_picture_and_stays_on_while_hidden_to_go_on_drawing()
+    {
+        var character = new CharacterSkeletonModel(Line("01", "102"));
+        var view = game.Spawn(new CharacterSkeletonPresenter());
+        view.Initialize(character);
+        var turn = Line("01", "102");
+        turn.Parameters.Remove("pose");
+        turn.Parameters["rotation"] = "90";
+
+        Run(character.UpdateSprite(turn, null));
+        Run(character.DisplayAnimation(isDisplay: false, 0));
+
+        Assert.Equal(90, view.Node.LocalEulerAngles.Z, 3);
+        Assert.Equal((0f, true), (character.Color!.Value.A, view.Node.IsActive));
+    }
+
     static Scenario.Scripts.Commands.CommandData Line(string costume, string pose) =>
         new(
             "2dCharacter",

@@ -82,6 +82,22 @@ public sealed class SoundCommandTests : IDisposable
         Assert.Equal((new Vector2(x, y), true), (movie.SubtitleAlignment.CurrentValue, movie.IsSubtitle.CurrentValue));
     }
 
+    [Fact]
+    public void The_screen_may_sleep_again_once_a_screen_left_during_a_movie_has_gone()
+    {
+        var movie = new MovieModel(null, null, sounds, isSubtitle: true, true, true, true);
+        var screen = game.Add(new Node("screen"));
+        Application.KeepsScreenAwake = false;
+        screen.Scope.Start(() => movie.PlayMovieByStreaming("Movies/Watch"));
+        game.Step();
+        Assert.True(Application.KeepsScreenAwake);
+
+        screen.Destroy();
+        game.Step(2);
+
+        Assert.False(Application.KeepsScreenAwake);
+    }
+
     /// <summary>Runs the line to its end and counts the frames that it took.</summary>
     int Frames(IScriptCommand command, string line)
     {

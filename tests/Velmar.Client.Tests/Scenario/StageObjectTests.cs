@@ -148,6 +148,19 @@ public sealed class StageObjectTests : IDisposable
     }
 
     [Fact]
+    public void A_second_mask_line_keeps_the_one_mask_and_changes_whether_its_picture_is_drawn()
+    {
+        Run(stage.CreateSprite(Parse("[2d id=a]"), Frame("a")));
+        var node = stage.GetSpriteModel("a")!.SceneObject!;
+
+        stage.Mask(Parse("[2dMask id=a]"));
+        stage.Mask(Parse("[2dMask id=a showMaskGraphic=0]"));
+
+        Assert.Single(node.GetAll<RectMask>());
+        Assert.False(node.FindInChildren<Image>(includeInactive: true)!.Enabled);
+    }
+
+    [Fact]
     public void A_mask_on_an_unknown_id_is_refused()
     {
         Assert.Equal(

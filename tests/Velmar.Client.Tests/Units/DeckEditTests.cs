@@ -13,6 +13,7 @@ public sealed class DeckEditTests : IDisposable
 {
     readonly OnlineGame online = new();
     DeckEditModel model = null!;
+    DeckEditRepository store = null!;
 
     public DeckEditTests() => online.LogIn();
 
@@ -108,8 +109,19 @@ public sealed class DeckEditTests : IDisposable
             row => Assert.Equal((-1, 1), (list.Compare(empty, row.IconModel), list.Compare(row.IconModel, empty)))
         );
 
+        // Its cell offers the removal in place of a unit, and its tap is the icon's own.
+        var cell = new DeckEditUnitIconPresenter();
+        online.Game.Show(cell.Node.Size(146, 204));
+        var row = new DeckEditIconModel(UnitType.Pilot, empty, store, isUsed: false, isUsable: true);
+        cell.UpdateContent(row);
+        IconDataBase? tapped = null;
+        using var taps = empty.OnClick.Subscribe(icon => tapped = icon);
+        online.Game.Step();
+        online.Game.Tap(cell.Node.FindAllInChildren<TextGraphic>().Single(label => label.ShownText == "Remove").Node);
+        Assert.Same(empty.IconData.CurrentValue, tapped);
+
         Editor.ChangeView(UnitType.Pilot);
-        online.Game.Run(Editor.OnSelectIcon(UnitType.Pilot, empty.IconData.CurrentValue));
+        online.Game.Run(Editor.OnSelectIcon(UnitType.Pilot, tapped!));
         Assert.True(Slot.IsEmpty);
         Assert.Equal((UnitType.Arv, null), (Editor.ViewType.CurrentValue, Editor.SelectedPilot.CurrentValue));
     }
@@ -197,6 +209,15 @@ public sealed class DeckEditTests : IDisposable
 
         Assert.Same(Row("Kestrel"), Editor.ArvIconListModel.Rows.Last());
         Assert.Equal("Bulwark", Slot.Arv!.Name);
+
+        // Its cell has it both in another slot and used: the two marks take turns; one mark alone stays put.
+        var cell = new DeckEditUnitIconPresenter();
+        online.Game.Show(cell.Node.Size(146, 204));
+        var blinker = cell.Node.FindInChildren<Velmar.Units.GraphicBlinker>()!;
+        cell.UpdateContent(Row("Kestrel"));
+        Assert.True(blinker.IsBlink);
+        cell.UpdateContent(Row("Sparrow"));
+        Assert.False(blinker.IsBlink);
     }
 
     [Fact]
@@ -446,10 +467,7 @@ public sealed class DeckEditTests : IDisposable
     void Open(int slotIndex, UsedUnitData? used = null)
     {
         var sceneData = new DeckEditSceneData(AttributeType.Red, slotIndex, Deck, UnitType.BattleUnit);
-        var store = new DeckEditRepository(RequestFactory.Instance, sceneData)
-        {
-            UsedUnits = used ?? UsedUnitData.Empty,
-        };
+        store = new DeckEditRepository(RequestFactory.Instance, sceneData) { UsedUnits = used ?? UsedUnitData.Empty };
         model = new(store, sceneData);
         var assets = AssetManagerUtility.CreateAssetManager();
         Dialogs.DialogManager.Instance.SetAsset(assets);

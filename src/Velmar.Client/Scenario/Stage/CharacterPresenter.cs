@@ -16,10 +16,12 @@ sealed class CharacterPresenter : VelmarSpritePresenter
     );
 
     readonly RectNode faceRoot;
+    readonly GraphicColorMaterialController attachedTint = new();
     readonly List<IDisposable> disposables = [];
     CharacterModel? model;
 
-    public CharacterPresenter() => Node.AddChild(Box().Named("FaceRoot").At(Anchor.Center).As(out faceRoot));
+    public CharacterPresenter() =>
+        Node.AddChild(Box().Named("FaceRoot").At(Anchor.Center).With(attachedTint).As(out faceRoot));
 
     /// <summary>Where objects that follow the face are put.</summary>
     public RectNode FaceRoot => faceRoot;
@@ -53,6 +55,13 @@ sealed class CharacterPresenter : VelmarSpritePresenter
         image.Material?.Set("_BodyTex", sprite?.Texture);
     }
 
+    /// <summary>What is attached to the face darkens and fades with the character.</summary>
+    protected override void SetColor(Color color)
+    {
+        base.SetColor(color);
+        attachedTint.SetColor(color);
+    }
+
     /// <summary>An object attached to the face sits at its centre and is tinted with the character.</summary>
     void Attach(Node target)
     {
@@ -60,6 +69,7 @@ sealed class CharacterPresenter : VelmarSpritePresenter
         target.LocalPosition = Vector3.Zero;
         target.LocalRotation = Quaternion.Identity;
         target.LocalScale = Vector3.One;
+        attachedTint.Reset(isDefaultColorWhite: true);
     }
 
     void SetLayer(string texture, string flag, Sprite? frame)

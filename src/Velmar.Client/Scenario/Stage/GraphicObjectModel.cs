@@ -285,7 +285,9 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
             throw command.Error(id + ": there is no such object");
         if (model.SceneObject is not RectNode node)
             return null;
-        node.Clipped();
+        // A second mask line changes whether the picture is drawn, and keeps the one mask.
+        if (node.Get<RectMask>() is null)
+            node.Clipped();
         if (command.HasShowMaskGraphic() && model.Presenter is SpritePresenter view)
             view.ShowMaskGraphic(command.GetShowMaskGraphic());
         return null;

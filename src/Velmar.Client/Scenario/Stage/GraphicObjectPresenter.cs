@@ -62,10 +62,11 @@ sealed class GraphicObjectPresenter : Scenario.Scripts.GraphicObjectPresenter
 }
 
 /// <summary>
-/// A skeletal character: moves, scales and fades like any picture, darkens when it is not speaking, and shows the
-/// picture that its costume's skeleton is drawn into. A new pose cross-fades from the one before.
+/// A skeletal character: moves, turns, scales and fades like any picture, darkens when it is not speaking, and shows
+/// the picture that its costume's skeleton is drawn into. A new pose cross-fades from the one before. Hidden, it stays
+/// on, so that it can go on drawing for a wipe or a face icon of it.
 /// </summary>
-sealed class CharacterSkeletonPresenter : SpritePresenter
+sealed class CharacterSkeletonPresenter : VelmarSpritePresenter
 {
     /// <summary>The seconds of the cross-fade between poses.</summary>
     const float FadeTime = 0.25f;
@@ -74,6 +75,7 @@ sealed class CharacterSkeletonPresenter : SpritePresenter
     readonly RawImage fadeRawImage = new();
     readonly RawImage rawImage = new();
     readonly RectNode faceRoot;
+    readonly GraphicColorMaterialController attachedTint = new();
     CharacterSkeletonModel? model;
     ScenarioSkeletonPresenter? scenarioSkeletonPresenter;
     RenderTexture? fadeRenderTexture;
@@ -83,7 +85,7 @@ sealed class CharacterSkeletonPresenter : SpritePresenter
         canvasGroup = Node.Add(new CanvasGroup());
         Node.AddChild(Of(fadeRawImage, nameof(fadeRawImage)).At(Anchor.Center)).IsActive = false;
         Node.AddChild(Of(rawImage, nameof(rawImage)).At(Anchor.Center));
-        faceRoot = Node.AddChild(Box().Named("FaceRoot").At(Anchor.Center));
+        faceRoot = Node.AddChild(Box().Named("FaceRoot").At(Anchor.Center).With(attachedTint));
     }
 
     /// <summary>Where objects attached to the character are put.</summary>
@@ -127,12 +129,18 @@ sealed class CharacterSkeletonPresenter : SpritePresenter
 
     protected override void SetSprite(Sprite? sprite) { }
 
-    /// <summary>The whole character fades together with what is attached to it; its colour tints the picture.</summary>
+    protected override IEnumerator DisplayAnimation(SpriteModel model) => Fade(model);
+
+    /// <summary>
+    /// The whole character fades together with what is attached to it; its colour tints the picture and what is
+    /// attached, which darken together.
+    /// </summary>
     protected override void SetColor(Color tint)
     {
         base.SetColor(tint);
         rawImage.Color = tint.WithAlpha(1);
         canvasGroup.Alpha = rawImage.Texture is null ? 0 : tint.A;
+        attachedTint.SetColor(tint.WithAlpha(1));
     }
 
     /// <summary>An attached object rides on the character, at its centre.</summary>
@@ -144,6 +152,7 @@ sealed class CharacterSkeletonPresenter : SpritePresenter
             Quaternion.Identity,
             Vector3.One
         );
+        attachedTint.Reset(isDefaultColorWhite: true);
     }
 
     /// <summary>The pose before stays on a frozen copy of the picture and gives way to the new one.</summary>

@@ -97,7 +97,7 @@ sealed class LocationChangePresenter : RectComponent, IScriptCommandPresenter
 
     IEnumerator? UpdateClear(LocationChangeModel caption)
     {
-        (textName.Text, canvasGroup.Alpha) = ("", 0);
+        (textName.Text, textName.VisibleCount, canvasGroup.Alpha) = ("", int.MaxValue, 0);
         return null;
     }
 
@@ -113,23 +113,23 @@ sealed class LocationChangePresenter : RectComponent, IScriptCommandPresenter
         yield return null;
     }
 
+    /// <summary>The whole caption is laid out from the start, so that its plate keeps its size while it types.</summary>
     IEnumerator UpdateMessage(LocationChangeModel caption)
     {
         var text = caption.LocationName;
+        textName.Text = text;
         if (caption.Interval <= 0)
-        {
-            textName.Text = text;
             yield break;
-        }
         var (shown, countdown) = (0, caption.Interval);
+        textName.VisibleCount = 0;
         while (shown < text.Length)
         {
             countdown -= Time.Delta;
             if (countdown < 0)
-                (textName.Text, countdown) = (text[..++shown], caption.Interval);
+                (textName.VisibleCount, countdown) = (++shown, caption.Interval);
             yield return null;
         }
-        textName.Text = text;
+        textName.VisibleCount = int.MaxValue;
     }
 
     IEnumerator UpdateDisplayAnimation(LocationChangeModel caption)

@@ -170,10 +170,17 @@ class MovieModel : ScriptCommandModel<MovieModel>
         Application.KeepsScreenAwake = true;
         ScenarioLogger.Clear();
         start();
-        await Wait.Until(() => !isPlaying);
+        // A screen left while the movie plays ends the wait; the screen may sleep again all the same.
+        try
+        {
+            await Wait.Until(() => !isPlaying);
+        }
+        finally
+        {
+            Application.KeepsScreenAwake = keptAwake;
+        }
         onMovieEnd.OnNext(Unit.Default);
         (movieScale.Value, isView.Value) = (Vector3.Zero, false);
-        Application.KeepsScreenAwake = keptAwake;
     }
 
     async Task OpenOptions()

@@ -59,8 +59,17 @@ class VelmarSpritePresenter : SpritePresenter
             updateTargetDictionary.Remove(target);
     }
 
-    /// <summary>A fade in or out, unless the colour is already moving; it ends with the speaker's darkness applied again.</summary>
+    /// <summary>A fade in or out, unless the colour is already moving; hidden, the object is switched off.</summary>
     protected override IEnumerator DisplayAnimation(SpriteModel model)
+    {
+        if (updateTargetDictionary.ContainsKey(UpdateTarget.Color))
+            yield break;
+        yield return Fade(model);
+        Node.IsActive = model.IsDisplay;
+    }
+
+    /// <summary>A fade in or out that ends with the speaker's darkness applied again.</summary>
+    protected IEnumerator Fade(SpriteModel model)
     {
         if (updateTargetDictionary.ContainsKey(UpdateTarget.Color))
             yield break;
@@ -74,7 +83,6 @@ class VelmarSpritePresenter : SpritePresenter
         yield return fade;
         updateTargetDictionary.Remove(UpdateTarget.Color);
         model.SetColor(model.NonDarkColor.WithAlpha(image.Alpha));
-        Node.IsActive = isDisplay;
     }
 
     IEnumerator UpdatePosition(Vector2 before, Vector2 after, SpriteModel model) =>

@@ -77,6 +77,18 @@ public static partial class Kit
         [CallerArgumentExpression(nameof(after))] string afterName = ""
     ) => PlateRow(caption, Change(out before, out after, beforeName, afterName));
 
+    /// <summary>The same, with both figures in one part that shows them.</summary>
+    public static RectNode BeforeAfterRow(
+        Wording caption,
+        out BeforeAfter figures,
+        [CallerArgumentExpression(nameof(figures))] string name = ""
+    )
+    {
+        var row = BeforeAfterRow(caption, out Label before, out Label after, name + "Before", name + "After");
+        figures = new(before, after);
+        return row;
+    }
+
     /// <summary>A caption that names what the row counts, written as it is shown, a value and what it will become.</summary>
     public static RectNode BeforeAfterRow(
         out Label caption,

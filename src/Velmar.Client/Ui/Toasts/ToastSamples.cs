@@ -11,7 +11,10 @@ sealed class ToastSamples : ISampleSet
 {
     const float Stays = ToastModelBase.UntilClosed;
 
-    public IEnumerable<Sample> Samples =>
+    public IEnumerable<Sample> Samples => [.. Notices, .. Enhancements, .. GrowthResults, .. Ranks, .. Outcomes];
+
+    /// <summary>What the game tells in passing: a locked feature, a mission cleared, a favourite found.</summary>
+    static Sample[] Notices =>
         [
             // What a tap on a locked feature says.
             Sample.OfToast<TextToastPresenter, TextToastModel>(() =>
@@ -23,6 +26,11 @@ sealed class ToastSamples : ISampleSet
             Sample.OfToast<FavoriteToastPresenter, FavoriteToastModel>(() =>
                 new(1, "You found a scene card from one of your favourite series: First Light over Quorinth", Stays)
             ),
+        ];
+
+    /// <summary>What a unit's enhancement gave: an Arv's, a pilot's and a card's.</summary>
+    static Sample[] Enhancements =>
+        [
             Sample.OfToast<ArvEnhanceStrengthResultToastPresenter, ArvEnhanceStrengthResultToastModel>(() =>
                 new(true, 40, new(24, 11480, [5210, 812, 104]), new(31, 13420, [6034, 958, 104])) { Unit = Arv(0) }
             ),
@@ -78,6 +86,11 @@ sealed class ToastSamples : ISampleSet
                     Unit = SceneCard(0),
                 }
             ),
+        ];
+
+    /// <summary>What a unit gained otherwise: a link, an evolution or a skill raised.</summary>
+    static Sample[] GrowthResults =>
+        [
             Sample.OfToast<ArvLinkLevelResultToastPresenter, ArvLinkLevelResultToastModel>(() =>
                 new(2, 3) { Unit = Arv(1) }
             ),
@@ -105,6 +118,11 @@ sealed class ToastSamples : ISampleSet
             {
                 OverSample = nameof(SceneDefine.SceneCardGrowing),
             },
+        ];
+
+    /// <summary>A player's class and rank: in the arena, and as a commander.</summary>
+    static Sample[] Ranks =>
+        [
             Sample.OfToast<PvpClassChangeToastPresenter, PvpClassChangeToastModel>(() =>
                 new(PvpClassChangeToastModel.SeasonResultType.promotion, 48215, 12, "Class A", 4, "img_pvp_class_2_s")
             ) with
@@ -123,6 +141,11 @@ sealed class ToastSamples : ISampleSet
                 () => new(5, 8, 98_000, [new(3, 0, 200), new(2, 501, 3), new(13, 2401, 1)]),
                 (model, assets) => model.Prepare(assets)
             ),
+        ];
+
+    /// <summary>An event battle's score, the beginner missions done, and the option effects drawn.</summary>
+    static Sample[] Outcomes =>
+        [
             // After a battle of the event, on the way back to its top.
             OfEvent<BossBattleEventResultToastPresenter>(bonusRate: 0) with
             {

@@ -27,7 +27,10 @@ sealed class GrowingSamples : ISampleSet
     /// <summary>A sample asks nothing of a server: the option tab finds no draw held.</summary>
     static readonly Networks.IRequestFactory Offline = new Networks.DummyRequestFactory();
 
-    public IEnumerable<Sample> Samples =>
+    public IEnumerable<Sample> Samples => [.. Screens, .. Dialogs, .. Awakenings];
+
+    /// <summary>The growth screens on their tabs.</summary>
+    static Sample[] Screens =>
         [
             Screen(ArvScreen, () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level), 101),
             Screen(LimitScreen, () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.OverLimit), 0),
@@ -41,6 +44,11 @@ sealed class GrowingSamples : ISampleSet
                 () => new CharacterGrowingModel(new PilotGrowingUnit(Pilot, Offline), GrowingTab.Level),
                 701
             ),
+        ];
+
+    /// <summary>The questions of a limit break and of an enhancement.</summary>
+    static Sample[] Dialogs =>
+        [
             // The limit's dialogs, over the limit's tab that opens them.
             Sample.OfDialog<ArvEvolveDecisionDialogPresenter, ArvEvolveDecisionDialogModel>(LimitConfirmation) with
             {
@@ -63,6 +71,11 @@ sealed class GrowingSamples : ISampleSet
                 OverSample = LimitScreen,
             },
             Sample.OfDialog<ArvEnhanceDecisionDialogPresenter, ArvEnhanceDecisionDialogModel>(ItemConfirmation),
+        ];
+
+    /// <summary>Awakenings and the growth's own show, over the screens they play on.</summary>
+    static Sample[] Awakenings =>
+        [
             // Growth is reached from the units.
             Sample.OfView("ArvAwakening", AwakeningPanel) with
             {

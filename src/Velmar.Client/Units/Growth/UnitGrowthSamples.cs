@@ -21,8 +21,13 @@ sealed class UnitGrowthSamples : ISampleSet
     const int Mule = 10203;
 
     public IEnumerable<Sample> Samples =>
-        new[]
-        {
+        new[] { ArvGrowth, Hangar, PilotGrowth, Conversion }
+            .SelectMany(samples => samples)
+            .Select(sample => sample with { BestSeenAfter = 2 });
+
+    /// <summary>An Arv's growth: its materials, its level, where an item is found and an evolution's success.</summary>
+    static Sample[] ArvGrowth =>
+        [
             // On a card over the Arv's growth screen, where such cells are chosen.
             Sample.OfView("MaterialCells", Cells) with
             {
@@ -42,6 +47,11 @@ sealed class UnitGrowthSamples : ISampleSet
             {
                 OverSample = "ArvGrowingOverLimit",
             },
+        ];
+
+    /// <summary>The hangar: full, over its limit, its list, a sale and its expansion.</summary>
+    static Sample[] Hangar =>
+        [
             // The hangar full, which is what brings the dialog up.
             Sample.OfDialog<InventoryLimitDialogPresenter, InventoryLimitDialogModel>(() => new(100, 100)),
             Sample.OfDialog<OverUpperLimitDialogPresenter, OverUpperLimitDialogModel>(() =>
@@ -58,6 +68,11 @@ sealed class UnitGrowthSamples : ISampleSet
             Sample.OfDialog<UnitListExpansionResultDialogPresenter, UnitListExpansionResultDialogModel>(() =>
                 new(100, 105, 50, 270, "Arv")
             ),
+        ];
+
+    /// <summary>A pilot's growth: its pieces, an enhancement, a release and an awakening.</summary>
+    static Sample[] PilotGrowth =>
+        [
             // From the pieces that a pilot's limit steps take, on its growth screen.
             Sample.OfDialog<CharacterPieceRouteDialogPresenter, CharacterPieceRouteDialogModel>(() =>
                 new(Pieces())
@@ -97,6 +112,11 @@ sealed class UnitGrowthSamples : ISampleSet
             {
                 OverSample = GrowingSamples.PilotScreen,
             },
+        ];
+
+    /// <summary>A scene card's skill drawn, and units converted.</summary>
+    static Sample[] Conversion =>
+        [
             Sample.OfDialog<ScenecardLotPassiveSkillConfirmDialogPresenter, ScenecardLotPassiveSkillConfirmDialogModel>(
                 () =>
                     new(Tables.ScenecardParamMasterTable.All.First(card => card.DecidedParamId == 0).ScenecardId)
@@ -109,7 +129,7 @@ sealed class UnitGrowthSamples : ISampleSet
                 () => new(isShowCaution: true, ConvertConfirm().CreateConvertResultContentList(), onCloseDetail: null),
                 (model, _) => model.Prepare(model.AssetManager)
             ),
-        }.Select(sample => sample with { BestSeenAfter = 2 });
+        ];
 
     static DatabaseManager Tables => DatabaseManager.Instance;
 

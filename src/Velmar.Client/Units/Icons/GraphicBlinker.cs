@@ -6,7 +6,7 @@ public sealed class GraphicBlinker(Graphic[] evenGroup, Graphic[] oddGroup) : Co
     static float evenAlpha = 1;
     static Tween? tween;
 
-    /// <summary>Switching it off shows both groups in full.</summary>
+    /// <summary>Switching it on starts the common phase if nothing runs it yet; switching it off shows both groups in full.</summary>
     public bool IsBlink
     {
         get;
@@ -14,6 +14,8 @@ public sealed class GraphicBlinker(Graphic[] evenGroup, Graphic[] oddGroup) : Co
         {
             if (field && !value)
                 Show(even: 1, odd: 1);
+            if (value && tween is not { IsActive: true })
+                StartBlink();
             field = value;
         }
     }

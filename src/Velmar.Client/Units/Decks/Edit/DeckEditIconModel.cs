@@ -26,6 +26,9 @@ public sealed class DeckEditIconModel(
 
     public UnitType UnitType => unitType;
 
+    /// <summary>A cell that holds no unit, whose tap empties the slot.</summary>
+    public bool IsEmpty => IconModel is Edits.DeckEditIconListModel.EmptyIconModel;
+
     /// <summary>It is what the edited slot has stored, whatever has been chosen since.</summary>
     public ReadOnlyReactiveProperty<bool> IsCurrent => isCurrent;
 

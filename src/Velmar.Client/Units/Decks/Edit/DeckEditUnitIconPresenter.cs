@@ -15,10 +15,14 @@ public sealed class DeckEditUnitIconPresenter : ScrollItemPresenterBase
     readonly RectNode used;
     readonly RectNode unusable;
     readonly RectNode grayOut;
+    readonly RectNode releaseRoot;
+    readonly ButtonComponent releaseButton;
     readonly PowerChangeArrowPerformer riseArrow;
     readonly PowerChangeArrowPerformer fallArrow;
+    readonly GraphicBlinker labelBlinker;
 
-    public DeckEditUnitIconPresenter() =>
+    public DeckEditUnitIconPresenter()
+    {
         Build(
             Box(
                 Embed(out iconPresenter)
@@ -36,9 +40,28 @@ public sealed class DeckEditUnitIconPresenter : ScrollItemPresenterBase
                         Pane(Surface.Selection).Fill(-3).As(out selected),
                         Arrow(Glyphs.ArrowUp, Theme.Amber).With(out riseArrow),
                         Arrow(Glyphs.ArrowDown, Theme.Fall).With(out fallArrow)
+                    ),
+                Pane(
+                        Surface.Well,
+                        Column(
+                                Row(Glyph(Glyphs.Minus, Theme.Line, 56)).Aligned(Anchor.Center),
+                                Line(TextOf<DeckText>("EditorRemove"), TextLook.Quiet).Aligned(Anchor.Center)
+                            )
+                            .Gap(Theme.Unit)
+                            .At(Anchor.Center)
                     )
+                    .Fill(4)
+                    .Pressable(out releaseButton)
+                    .As(out releaseRoot)
             )
         );
+        // The in-deck mark takes turns with the used or barred one, where a unit has both.
+        labelBlinker = Node.Add(
+            new GraphicBlinker(GraphicsOf(settingUp), [.. GraphicsOf(used), .. GraphicsOf(unusable)])
+        );
+
+        static Graphic[] GraphicsOf(RectNode mark) => [.. mark.FindAllInChildren<Graphic>(includeInactive: true)];
+    }
 
     public override void Initialize()
     {
@@ -52,11 +75,29 @@ public sealed class DeckEditUnitIconPresenter : ScrollItemPresenterBase
     {
         var row = (DeckEditIconModel)model;
         compositeDisposable.Clear();
-        Node.Name = row.IconModel.IconData.CurrentValue is ArvIconData arv ? $"Arv{arv.ArvId}" : $"Pilot{row.Id}";
-        iconPresenter.UpdateContent(row.IconModel);
-        (used.IsActive, unusable.IsActive, grayOut.IsActive) = (row.IsUsed, !row.IsUsable, row.IsGrayOut);
+        Node.Name = row.IconModel.IconData.CurrentValue switch
+        {
+            ArvIconData arv => $"Arv{arv.ArvId}",
+            _ when row.IsEmpty => "EmptyCell",
+            _ => $"Pilot{row.Id}",
+        };
+        (iconPresenter.Node.IsActive, releaseRoot.IsActive) = (!row.IsEmpty, row.IsEmpty);
+        if (row.IsEmpty)
+            releaseButton.OnClick.Subscribe(_ => row.IconModel.Click()).AddTo(compositeDisposable);
+        else
+            iconPresenter.UpdateContent(row.IconModel);
+        (used.IsActive, unusable.IsActive, grayOut.IsActive) = (
+            row.IsUsed,
+            !row.IsEmpty && !row.IsUsable,
+            row.IsGrayOut
+        );
         row.IsCurrent.Subscribe(current.SetActive).AddTo(compositeDisposable);
-        row.IsSetDeck.Subscribe(settingUp.SetActive).AddTo(compositeDisposable);
+        row.IsSetDeck.Subscribe(isSet =>
+            {
+                settingUp.IsActive = isSet;
+                labelBlinker.IsBlink = isSet && (used.IsActive || unusable.IsActive);
+            })
+            .AddTo(compositeDisposable);
         row.IsViewSelected.Subscribe(selected.SetActive).AddTo(compositeDisposable);
         row.PowerChange.Subscribe(ShowArrow).AddTo(compositeDisposable);
     }

@@ -1,5 +1,6 @@
 using Velmar.Scroll;
 using Velmar.Tutorials;
+using Velmar.Units;
 using static Velmar.Tutorials.TutorialCommandKey;
 
 namespace Velmar.Decks;
@@ -64,7 +65,11 @@ sealed class TutorialDeckEdit
     {
         list.Scroller.Draggable = false;
         await list.Settle();
-        var first = list.GetScrollItemCell(0)!.Node.FindInChildren<ButtonComponent>()!;
+        // The unit's own icon, whatever else the cell may offer a tap on.
+        var first = list.GetScrollItemCell(0)!
+            .Node.FindInChildren<DeckEditUnitIconPresenter>()!
+            .Node.FindInChildren<UnitIconPresenter>()!
+            .Node.FindInChildren<ButtonComponent>()!;
         first.SetLongTapEnabled(false);
         await PointAt(first);
         list.Scroller.Draggable = true;

@@ -14,8 +14,8 @@ public sealed partial class UnitEditModel
     /// <summary>Published on every refresh of a slot with a pilot, also when it is true already.</summary>
     public ReadOnlyReactiveProperty<bool> IsEditEquippedScenecard => isEditEquippedScenecard;
 
-    /// <summary>Whether the "in use" mark of the pilot's cards should catch the eye.</summary>
-    public bool IsPlayScenecardLabelAnimation { get; private set; }
+    /// <summary>Whether the pilot's cards are both used elsewhere and barred here, so that their two marks take turns.</summary>
+    public bool IsPlayScenecardLabelAnimation => !IsUsableEquippedScenecard && IsUsedEquippedScenecard;
 
     /// <summary>Reads the pilot's cards again: another screen, or the choice just decided, may have changed them.</summary>
     public async Task UpdateScenecard()
@@ -26,7 +26,6 @@ public sealed partial class UnitEditModel
             await SetEmptySceneCardData();
             return;
         }
-        IsPlayScenecardLabelAnimation = !IsUsableEquippedScenecards(Cards) && IsUsedEquippedScenecards(Cards);
         if (isEditEquippedScenecard.Value)
             isEditEquippedScenecard.ForceNotify();
         else

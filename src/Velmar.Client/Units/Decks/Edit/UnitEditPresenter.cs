@@ -260,7 +260,7 @@ public sealed partial class UnitEditPresenter : RectComponent
         editPilotPortrait.Show(slot, Model.IsUsedPilot);
         scenecardUsedLabelRoot.IsActive = Model.IsUsedEquippedScenecard;
         scenecardUnusableLabelRoot.IsActive = !Model.IsUsableEquippedScenecard;
-        if (Model.IsUsedEquippedScenecard && !Model.IsUsableEquippedScenecard)
+        if (Model.IsPlayScenecardLabelAnimation)
             PlayLabelAnimation();
         else
             KillLabelAnimation();

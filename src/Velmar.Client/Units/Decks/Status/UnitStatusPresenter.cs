@@ -18,7 +18,8 @@ public sealed partial class UnitStatusPresenter : RectComponent
     /// <summary>The unit's link level stands out from the most that it can reach.</summary>
     const string LinkLevelFormat = "<size=42>{0}</size> / {1}";
 
-    const int LinkLevelFontSize = 42;
+    /// <summary>The level set large in the colour of its change (hex RGB), and the most that it can reach left plain.</summary>
+    const string ColoredLinkLevelFormat = "<size=42><color=#{0}>{1}</color></size> / {2}";
 
     readonly SerialDisposable binding = new();
     readonly AtlasImage unitAttributeIcon;
@@ -65,7 +66,7 @@ public sealed partial class UnitStatusPresenter : RectComponent
             return;
         }
         linkLv.Color = Theme.Text;
-        linkLv.Text = $"<size={LinkLevelFontSize}><color=#{color.ToHex()}>{parts[0]}</color></size> / {parts[1]}";
+        linkLv.Text = string.Format(ColoredLinkLevelFormat, color.ToHex(), parts[0], parts[1]);
     }
 
     static string TextOfLevel(int level) => level == Absent ? NoValue : $"{level}";

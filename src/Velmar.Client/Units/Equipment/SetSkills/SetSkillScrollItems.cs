@@ -64,14 +64,16 @@ public sealed class SetSkillIconPresenter : IconPresenterBase
 /// A series in the list: its name on a plain or a rare plate, with a heart for a favourite. The icon row's own frame
 /// marks the open series.
 /// </summary>
-sealed class SetSkillScrollItemPresenter : IconScrollItemPresenter
+sealed class SetSkillScrollItemPresenter : IconScrollItemPresenter, ISelectableItem
 {
     readonly RectNode favorite;
     readonly RectNode defaultButtonBackground;
     readonly RectNode rareButtonBackground;
+    readonly Graphic[] grayOutImages;
     SetSkillScrollItemModel? row;
 
-    public SetSkillScrollItemPresenter() =>
+    public SetSkillScrollItemPresenter()
+    {
         Build(
             Box(
                 Pane(Surface.Card).Fill().As(out defaultButtonBackground),
@@ -79,9 +81,13 @@ sealed class SetSkillScrollItemPresenter : IconScrollItemPresenter
                     .Fill()
                     .As(out rareButtonBackground),
                 Selectable(new SetSkillIconPresenter()).Fill(),
-                Glyph(Glyphs.Heart, Theme.Red).At(Anchor.Right, -56, 0).As(out favorite)
+                Glyph(Glyphs.Heart, Theme.Red).At(Anchor.Right, -56, 0).As(out favorite),
+                Pane(Surface.Shade).Fill().As(out var grayOut)
             )
         );
+        grayOutImages = [.. grayOut.FindAllInChildren<Graphic>(includeInactive: true)];
+        SetBrightness(1);
+    }
 
     public override void Initialize()
     {
@@ -99,6 +105,13 @@ sealed class SetSkillScrollItemPresenter : IconScrollItemPresenter
 
     /// <summary>The list picks this row.</summary>
     public void OnSelected() => row?.Select();
+
+    /// <summary>A row away from the list's centre is shaded by as much as it is dimmed; a row at the centre is clear.</summary>
+    public void SetBrightness(float brightness)
+    {
+        foreach (var image in grayOutImages)
+            image.Alpha = 1 - brightness;
+    }
 }
 
 /// <summary>One tier of a series' set skill.</summary>
