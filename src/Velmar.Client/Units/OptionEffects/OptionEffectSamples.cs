@@ -46,7 +46,7 @@ sealed class OptionEffectSamples : ISampleSet
             Sample.OfDialog<OptionEffectOverrideDialogPresenter, OptionEffectOverrideDialogModel>(() =>
                 new(MulePower, MulePower + 56, Effects(91012, 91021), Effects(91013, 91042, 91051, 91031))
                 {
-                    Unit = MuleIcon(),
+                    Unit = GrowingSamples.IconOf(GrowingSamples.MuleAt()),
                 }
             ),
             Sample.OfDialog<OptionEffectHoldUnitDialogPresenter, OptionEffectHoldUnitDialogModel>(() => new("Mule")),
@@ -80,16 +80,6 @@ sealed class OptionEffectSamples : ISampleSet
         view.Run();
         // On a card as wide as the option tab gives it.
         return Card(view.Node).Size(width: 400);
-    }
-
-    static ArvIconModel MuleIcon()
-    {
-        var arv = new ArvParameterFactory().Create(Mule, new(Level: 6));
-        var icon = new ArvIconModel(new ArvIconData(arv, Mule));
-        var assets = AssetManagerUtility.CreateAssetManager();
-        icon.Prepare(assets);
-        Scope.Current.Start(() => assets.Wait());
-        return icon;
     }
 
     static OptionEffectCostMaster Cost(int id) => DatabaseManager.Instance.OptionEffectCostMasterTable.FindByCostId(id);
