@@ -29,7 +29,7 @@ public sealed class SpecialMissionPurchaseCompleteDialogPresenter
                             .As(out packs)
                     )
                     .Gap(16),
-                Row(PositiveButton(out closeButtonComponent, TextOf<CommonText>(CommonText.Close)))
+                Row(NegativeButton(out closeButtonComponent, TextOf<CommonText>(CommonText.Close)))
             )
         );
 

@@ -7,26 +7,23 @@ namespace Velmar.LocalServer;
 /// The battles of the enhance quests: the start needs a battle left of the category's day and costs no stamina; the win
 /// uses that battle. A loss uses none.
 /// </summary>
-static class EnhanceQuestBattles
+sealed class EnhanceQuestBattles
+    : QuestBattleEndpoints<
+        EnhanceQuestBattles.Rules,
+        BattleStartRequest,
+        BattleStartData,
+        BattleWinRequest,
+        BattleWinData,
+        BattleLoseRequest,
+        BattleRetireRequest
+    >
 {
-    static readonly Rules rules = new();
+    EnhanceQuestBattles() { }
 
-    [Endpoint]
-    static BattleStartData Start(Player player, BattleStartRequest request) =>
-        QuestBattles.Start(player, rules, request.QuestId, request).Answer<BattleStartData>();
-
-    [Endpoint]
-    static BattleWinData Win(Player player, BattleWinRequest request) =>
-        QuestBattles.Win(player, rules, request).Answer<BattleWinData>();
-
-    [Endpoint]
-    static void Lose(Player player, BattleLoseRequest request) => QuestBattles.End(player, rules);
-
-    [Endpoint]
-    static void Retire(Player player, BattleRetireRequest request) => QuestBattles.End(player, rules);
-
-    sealed class Rules : QuestModeRules
+    internal sealed class Rules : QuestModeRules<BattleStartRequest>
     {
+        public override int QuestIdOf(BattleStartRequest request) => request.QuestId;
+
         public override QuestMode Mode => QuestModes.EnhanceQuest;
 
         public override OpenBattle Open(Player player) => player.State<OpenEnhanceBattle>().Battle;

@@ -8,26 +8,23 @@ namespace Velmar.LocalServer;
 /// The battles of the main quest: a stage costs its stamina, as a campaign adjusts it, and its clear opens what follows
 /// it, keeps its deck, and may offer a sudden exchange.
 /// </summary>
-static class MainQuestBattles
+sealed class MainQuestBattles
+    : QuestBattleEndpoints<
+        MainQuestBattles.Rules,
+        BattleStartRequest,
+        BattleStartData,
+        BattleWinRequest,
+        BattleWinData,
+        BattleLoseRequest,
+        BattleRetireRequest
+    >
 {
-    static readonly Rules rules = new();
+    MainQuestBattles() { }
 
-    [Endpoint]
-    static BattleStartData Start(Player player, BattleStartRequest request) =>
-        QuestBattles.Start(player, rules, request.QuestId, request).Answer<BattleStartData>();
-
-    [Endpoint]
-    static BattleWinData Win(Player player, BattleWinRequest request) =>
-        QuestBattles.Win(player, rules, request).Answer<BattleWinData>();
-
-    [Endpoint]
-    static void Lose(Player player, BattleLoseRequest request) => QuestBattles.End(player, rules);
-
-    [Endpoint]
-    static void Retire(Player player, BattleRetireRequest request) => QuestBattles.End(player, rules);
-
-    sealed class Rules : QuestModeRules
+    internal sealed class Rules : QuestModeRules<BattleStartRequest>
     {
+        public override int QuestIdOf(BattleStartRequest request) => request.QuestId;
+
         public override QuestMode Mode => QuestModes.MainQuest;
 
         public override OpenBattle Open(Player player) => player.State<OpenBattle>();

@@ -34,3 +34,9 @@ abstract class QuestModeRules
     /// <summary>After the win has paid and the battle is closed.</summary>
     public virtual void Closed(Player player) { }
 }
+
+/// <summary>The rules of a mode whose start request names its quest in a field of its own.</summary>
+abstract class QuestModeRules<TStart> : QuestModeRules
+{
+    public abstract int QuestIdOf(TStart request);
+}

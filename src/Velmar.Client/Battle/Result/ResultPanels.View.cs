@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Velmar.Battles;
 
 public sealed partial class PilotResultPresenter
@@ -42,18 +44,23 @@ public abstract partial class ExpGainPresenter<TModel>
         out RectNode arrow,
         out Label after,
         out GaugePresenter gauge,
-        out Label necessaryExp
+        out Label necessaryExp,
+        [CallerArgumentExpression(nameof(before))] string beforeName = "",
+        [CallerArgumentExpression(nameof(arrow))] string arrowName = "",
+        [CallerArgumentExpression(nameof(after))] string afterName = "",
+        [CallerArgumentExpression(nameof(gauge))] string gaugeName = "",
+        [CallerArgumentExpression(nameof(necessaryExp))] string necessaryExpName = ""
     ) =>
         Column(
                 head,
                 Row(
-                        Line(out before, TextLook.Strong),
-                        Glyph(Glyphs.ChevronRight, Theme.Amber, 18).As(out arrow),
-                        Line(out after, TextLook.Strong)
+                        Line(out before, TextLook.Strong, beforeName),
+                        Glyph(Glyphs.ChevronRight, Theme.Amber, 18).As(out arrow, arrowName),
+                        Line(out after, TextLook.Strong, afterName)
                     )
                     .Gap(Theme.Unit),
-                GaugeBar(out gauge, Theme.Amber).Size(width: 200),
-                Line(out necessaryExp, TextLook.Caption)
+                GaugeBar(out gauge, Theme.Amber, gaugeName).Size(width: 200),
+                Line(out necessaryExp, TextLook.Caption, necessaryExpName)
             )
             .Gap(Theme.Unit);
 }

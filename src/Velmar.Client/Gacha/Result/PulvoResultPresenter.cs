@@ -409,7 +409,8 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         }
         catch (OperationCanceledException) when (flow.IsCancellationRequested && !playing.IsCancellationRequested)
         {
-            Log.Warning("An Arv's cut-in was skipped.");
+            // Skip all, tapped while the cut-in played: the player's choice, not a fault.
+            Log.Info("An Arv's cut-in was skipped.");
         }
         finally
         {

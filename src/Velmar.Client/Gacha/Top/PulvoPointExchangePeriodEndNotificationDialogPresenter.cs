@@ -15,8 +15,7 @@ public sealed class PulvoPointExchangePeriodEndNotificationDialogPresenter
     >
 {
     readonly Label pulvoNameText;
-    readonly Label currentPulvoPointText;
-    readonly Label afterPeriodEndPulvoPointText;
+    readonly BeforeAfter pulvoPoints;
     readonly ButtonComponent closeButton;
 
     public PulvoPointExchangePeriodEndNotificationDialogPresenter() =>
@@ -26,11 +25,7 @@ public sealed class PulvoPointExchangePeriodEndNotificationDialogPresenter
                 TextOf<PulvoText>("PeriodEndTitle"),
                 body: Column(
                         Paragraph(out pulvoNameText, TextLook.Body),
-                        BeforeAfterRow(
-                            TextOf<PulvoText>("RecruitPoints"),
-                            out currentPulvoPointText,
-                            out afterPeriodEndPulvoPointText
-                        )
+                        BeforeAfterRow(TextOf<PulvoText>("RecruitPoints"), out pulvoPoints)
                     )
                     .Gap(14),
                 footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
@@ -40,8 +35,7 @@ public sealed class PulvoPointExchangePeriodEndNotificationDialogPresenter
     protected override void Run()
     {
         pulvoNameText.Text = model.PulvoName;
-        currentPulvoPointText.Text = Formats.Count(model.CurrentPulvoPoint);
-        afterPeriodEndPulvoPointText.Text = Formats.Count(model.AfterPeriodEndPulvoPoint);
+        pulvoPoints.Show(model.CurrentPulvoPoint, model.AfterPeriodEndPulvoPoint);
         closeButton.OnClick.Subscribe(this, model.Close);
     }
 }

@@ -32,12 +32,7 @@ public sealed class BossBattleEventPointRatioDialogPresenter
                 DialogSize.Medium,
                 TextOf<QuestText>("EventPointBonusCaption"),
                 body: Column(
-                        Row(
-                                Line(TextOf<QuestText>("EventPointRatioNow"), TextLook.Body),
-                                Line(out pointRatio, TextLook.KeyNumber)
-                            )
-                            .Gap(12)
-                            .Aligned(Anchor.Center),
+                        HeadlineFigure(TextOf<QuestText>("EventPointRatioNow"), out pointRatio),
                         Paragraph(out description, TextLook.Caption),
                         Scrolling(
                                 out scrollRect,

@@ -21,12 +21,7 @@ public sealed class BossBattleEventRareWaveBonusInfoDialogPresenter
                 DialogSize.Medium,
                 TextOf<QuestText>("EventRareWaveCaption"),
                 body: Column(
-                        Row(
-                                Line(TextOf<QuestText>("EventRareWaveNow"), TextLook.Body),
-                                Line(out bonusText, TextLook.KeyNumber)
-                            )
-                            .Gap(12)
-                            .Aligned(Anchor.Center),
+                        HeadlineFigure(TextOf<QuestText>("EventRareWaveNow"), out bonusText),
                         Paragraph(TextOf<QuestText>("EventRareWaveDescription"), TextLook.Caption),
                         Row(
                                 Line(TextOf<QuestText>("EventRareWavePointColumn"), TextLook.SmallCaption).Grow(),

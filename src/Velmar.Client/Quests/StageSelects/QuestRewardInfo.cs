@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Stowmere;
 using Velmar.Contents;
 using Velmar.Quests.Dialogs;
@@ -106,26 +107,22 @@ public sealed class QuestRewardInfoPresenter : RectComponent
 
     public QuestRewardInfoPresenter() =>
         Build(
-            Box(
-                Scrolling(
-                        out scroll,
-                        Column(
-                                Section(TextOf<QuestText>(QuestText.FirsrClearReward), out firstClearContents)
-                                    .As(out firstClearHeading),
-                                Section(TextOf<QuestText>(QuestText.DropReward), out itemDropContents)
-                                    .As(out itemDropHeading),
-                                Section(
-                                        TextOf<QuestText>("DropScenecard"),
-                                        out scenecardDropContents,
-                                        ScenecardRewardCard.Size,
-                                        ColumnCount / 2
-                                    )
-                                    .As(out scenecardDropHeading)
+            RewardInfoLayout.Scrolled(
+                out scroll,
+                Column(
+                        Section(TextOf<QuestText>(QuestText.FirsrClearReward), out firstClearContents)
+                            .As(out firstClearHeading),
+                        Section(TextOf<QuestText>(QuestText.DropReward), out itemDropContents).As(out itemDropHeading),
+                        Section(
+                                TextOf<QuestText>("DropScenecard"),
+                                out scenecardDropContents,
+                                ScenecardRewardCard.Size,
+                                ColumnCount / 2
                             )
-                            .Gap(2 * Theme.Unit)
+                            .As(out scenecardDropHeading)
                     )
-                    .Fill(),
-                Line(TextOf<QuestText>("RewardNothing"), TextLook.Quiet).At(Anchor.Center).As(out rewardNothing)
+                    .Gap(2 * Theme.Unit),
+                out rewardNothing
             )
         );
 
@@ -255,17 +252,14 @@ public sealed class StoryRewardInfoPresenter : RectComponent
 
     public StoryRewardInfoPresenter() =>
         Build(
-            Box(
-                Scrolling(
-                        out scroll,
-                        Column(
-                                Heading(TextOf<StoryText>(StoryText.ReadReward)).As(out heading),
-                                Column().Gap(HorizontalLayoutGroupSpacing).As(out contents)
-                            )
-                            .Gap(Theme.Unit)
+            RewardInfoLayout.Scrolled(
+                out scroll,
+                Column(
+                        Heading(TextOf<StoryText>(StoryText.ReadReward)).As(out heading),
+                        Column().Gap(HorizontalLayoutGroupSpacing).As(out contents)
                     )
-                    .Fill(),
-                Line(TextOf<QuestText>("RewardNothing"), TextLook.Quiet).At(Anchor.Center).As(out rewardNothing)
+                    .Gap(Theme.Unit),
+                out rewardNothing
             )
         );
 
@@ -348,4 +342,22 @@ public sealed class StoryRewardInfoPresenter : RectComponent
         cell.UpdateContent(row);
         return cell;
     }
+}
+
+/// <summary>What a stage's and a story part's rewards are laid out in: their lists, scrolled, or a word when there are none.</summary>
+static class RewardInfoLayout
+{
+    public static RectNode Scrolled(
+        out ScrollArea scroll,
+        RectNode lists,
+        out RectNode rewardNothing,
+        [CallerArgumentExpression(nameof(scroll))] string scrollName = "",
+        [CallerArgumentExpression(nameof(rewardNothing))] string rewardNothingName = ""
+    ) =>
+        Box(
+            Scrolling(out scroll, lists, scrollName).Fill(),
+            Line(TextOf<QuestText>("RewardNothing"), TextLook.Quiet)
+                .At(Anchor.Center)
+                .As(out rewardNothing, rewardNothingName)
+        );
 }

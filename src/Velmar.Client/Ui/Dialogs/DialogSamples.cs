@@ -89,9 +89,13 @@ sealed class DialogSamples : ISampleSet
             Sample.OfDialog<ThreeButtonDialogPresenter, ThreeButtonDialogModel>(() =>
                 new("Unsaved changes", "Save this deck before you leave?", "", "Discard", "Save")
             ),
+            // Where materials are chosen for an Arv's growth.
             Sample.OfDialog<CheckBoxDialogPresenter, CheckBoxDialogModel>(() =>
                 new("Rare material", "A 4★ unit is among the materials. Use it?", "Do not ask again", "Use", "Cancel")
-            ),
+            ) with
+            {
+                OverSample = "ArvGrowingLevel",
+            },
             Sample.OfDialog<LongTextDialogPresenter, LongTextDialogModel>(() =>
                 LongTextDialogModel.CreateForBodyText("Notices", Notices)
             ),

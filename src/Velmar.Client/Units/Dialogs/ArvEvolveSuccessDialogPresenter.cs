@@ -12,6 +12,7 @@ public sealed class ArvEvolveSuccessDialogPresenter
     readonly RarityPresenter currentOverLimit = new(starSize: 24);
     readonly RarityPresenter nextOverLimit = new(starSize: 24);
     readonly ButtonComponent back;
+    readonly RectNode overLimitArrow;
 
     public ArvEvolveSuccessDialogPresenter() =>
         Build(
@@ -25,7 +26,7 @@ public sealed class ArvEvolveSuccessDialogPresenter
                                         Line(out arvName, TextLook.Title),
                                         Row(
                                                 currentOverLimit.Node,
-                                                Glyph(Glyphs.ChevronRight, Theme.Dim, 18),
+                                                Glyph(Glyphs.ChevronRight, Theme.Dim, 18).As(out overLimitArrow),
                                                 nextOverLimit.Node
                                             )
                                             .Gap(12)
@@ -54,6 +55,8 @@ public sealed class ArvEvolveSuccessDialogPresenter
         currentOverLimit.Run();
         nextOverLimit.Initialize(model.NextOverLimitModel);
         nextOverLimit.Run();
+        // A first break has no stars before it: the one it gives stands alone, with no arrow from nothing.
+        currentOverLimit.Node.IsActive = overLimitArrow.IsActive = model.CurrentOverLimit > 0;
         back.OnClick.Subscribe(this, model.Close);
     }
 }

@@ -16,8 +16,7 @@ public sealed class ArvEnhanceDecisionDialogPresenter
     readonly Label getExp;
     readonly Label cost;
     readonly RectNode costRow;
-    readonly Label beforeCoin;
-    readonly Label afterCoin;
+    readonly BeforeAfter coins;
     readonly RectNode coinsRow;
     readonly Label heldCoin;
     readonly RectNode heldRow;
@@ -38,7 +37,7 @@ public sealed class ArvEnhanceDecisionDialogPresenter
                         StatRow(TextOf<UnitsText>("ExperienceGained"), out getExp),
                         // What is paid, and the coins held going down by it; with nothing to pay, only what is held.
                         StatRow(TextOf<UnitsText>("EnhanceCoinCost"), out cost).As(out costRow),
-                        BeforeAfterRow(TextOf<UnitsText>("GameCoin"), out beforeCoin, out afterCoin).As(out coinsRow),
+                        BeforeAfterRow(TextOf<UnitsText>("GameCoin"), out coins).As(out coinsRow),
                         StatRow(TextOf<UnitsText>("EnhanceCoinsHeld"), out heldCoin).As(out heldRow),
                         Embed(out checkBoxes)
                     )
@@ -56,11 +55,8 @@ public sealed class ArvEnhanceDecisionDialogPresenter
         var paid = model.BeforeCoin - model.AfterCoin;
         (costRow.IsActive, coinsRow.IsActive, heldRow.IsActive) = (paid != 0, paid != 0, paid == 0);
         cost.Text = Formats.Count(paid);
-        (beforeCoin.Text, afterCoin.Text, heldCoin.Text) = (
-            Formats.Count(model.BeforeCoin),
-            Formats.Count(model.AfterCoin),
-            Formats.Count(model.BeforeCoin)
-        );
+        coins.Show(model.BeforeCoin, model.AfterCoin);
+        heldCoin.Text = Formats.Count(model.BeforeCoin);
         cancel.OnClick.Subscribe(this, model.Close);
         decision.OnClick.Subscribe(this, model.Decision);
         if (Tutorials.TutorialManager.Instance is { IsPlaying: true })

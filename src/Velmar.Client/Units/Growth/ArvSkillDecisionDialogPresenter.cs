@@ -14,8 +14,7 @@ public sealed class ArvSkillDecisionDialogPresenter
     readonly SceneCardGrowing.SceneCardPassiveSkillStrengthPresenter skill1StrengthPresenter;
     readonly SceneCardGrowing.SceneCardPassiveSkillStrengthPresenter skill2StrengthPresenter;
     readonly SceneCardGrowing.SceneCardPassiveSkillStrengthPresenter skill3StrengthPresenter;
-    readonly Label beforeCurrency;
-    readonly Label nextCurrency;
+    readonly BeforeAfter currency;
     readonly RectNode useUnitCheckboxRoot;
     readonly CheckBoxPresenter useUnitCheckboxPresenter;
     readonly ButtonComponent cancel;
@@ -46,7 +45,7 @@ public sealed class ArvSkillDecisionDialogPresenter
                                     .Grow()
                             )
                             .Gap(Theme.Margin / 2),
-                        BeforeAfterRow(TextOf<UnitsText>("GameCoin"), out beforeCurrency, out nextCurrency),
+                        BeforeAfterRow(TextOf<UnitsText>("GameCoin"), out currency),
                         CheckBox(out useUnitCheckboxPresenter, TextOf<UnitsText>("UseGrownCardCheck"))
                             .As(out useUnitCheckboxRoot)
                     )
@@ -60,10 +59,7 @@ public sealed class ArvSkillDecisionDialogPresenter
 
     protected override void Run()
     {
-        (nextCurrency.Text, beforeCurrency.Text) = (
-            Formats.Count(model.NextCurrency),
-            Formats.Count(model.BeforeCurrency)
-        );
+        currency.Show(model.BeforeCurrency, model.NextCurrency);
         foreach (
             var (view, row) in new[] { skill1StrengthPresenter, skill2StrengthPresenter, skill3StrengthPresenter }.Zip(
                 model.Skills

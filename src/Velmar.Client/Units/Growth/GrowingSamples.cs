@@ -19,19 +19,21 @@ sealed class GrowingSamples : ISampleSet
     /// <summary>The Arv's growth screen, behind its dialogs and its awakening.</summary>
     const string ArvScreen = "ArvGrowingLevel";
 
+    /// <summary>The Arv's growth screen on its limit tab, behind the dialogs of a limit break.</summary>
+    const string LimitScreen = "ArvGrowingOverLimit";
+
     public string? Behind => ArvScreen;
 
     /// <summary>A sample asks nothing of a server: the option tab finds no draw held.</summary>
     static readonly Networks.IRequestFactory Offline = new Networks.DummyRequestFactory();
 
-    public IEnumerable<Sample> Samples =>
+    public IEnumerable<Sample> Samples => [.. Screens, .. Dialogs, .. Awakenings];
+
+    /// <summary>The growth screens on their tabs.</summary>
+    static Sample[] Screens =>
         [
             Screen(ArvScreen, () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level), 101),
-            Screen(
-                "ArvGrowingOverLimit",
-                () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.OverLimit),
-                0
-            ),
+            Screen(LimitScreen, () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.OverLimit), 0),
             Screen(
                 "ArvGrowingOption",
                 () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.OptionEffect),
@@ -42,18 +44,38 @@ sealed class GrowingSamples : ISampleSet
                 () => new CharacterGrowingModel(new PilotGrowingUnit(Pilot, Offline), GrowingTab.Level),
                 701
             ),
-            Sample.OfDialog<ArvEvolveDecisionDialogPresenter, ArvEvolveDecisionDialogModel>(LimitConfirmation),
+        ];
+
+    /// <summary>The questions of a limit break and of an enhancement.</summary>
+    static Sample[] Dialogs =>
+        [
+            // The limit's dialogs, over the limit's tab that opens them.
+            Sample.OfDialog<ArvEvolveDecisionDialogPresenter, ArvEvolveDecisionDialogModel>(LimitConfirmation) with
+            {
+                OverSample = LimitScreen,
+            },
             Sample.OfDialog<ArvEvolveSelectUseArvDialogPresenter, ArvEvolveSelectUseArvDialogModel>(() =>
             {
                 Stock();
                 return new([2, 3], 1, [3], [], Owned());
-            }),
+            }) with
+            {
+                OverSample = LimitScreen,
+            },
             Sample.OfDialog<ArvEvolveNeedItemDialogPresenter, ArvEvolveNeedItemDialogModel>(() =>
             {
                 Stock();
                 return new(new ArvGrowingUnit(1), null);
-            }),
+            }) with
+            {
+                OverSample = LimitScreen,
+            },
             Sample.OfDialog<ArvEnhanceDecisionDialogPresenter, ArvEnhanceDecisionDialogModel>(ItemConfirmation),
+        ];
+
+    /// <summary>Awakenings and the growth's own show, over the screens they play on.</summary>
+    static Sample[] Awakenings =>
+        [
             // Growth is reached from the units.
             Sample.OfView("ArvAwakening", AwakeningPanel) with
             {

@@ -12,14 +12,12 @@ public abstract class AppTrackingDialogPresenter<TPresenter, TModel> : DialogPre
 
     protected AppTrackingDialogPresenter() =>
         Build(
-            DialogFrame(
+            Question(
                 DialogSize.Medium,
                 TextOf<TopText>(TopText.AppTrackingDetailTitle),
-                body: Message(Paragraph(TextOf<TopText>("AppTrackingBody"), TextLook.Body)),
-                footer: Row(
-                    NegativeButton(out detailButton, TextOf<TopText>("Details")),
-                    PositiveButton(out nextButton, TextOf<TopText>("Continue"))
-                )
+                TextOf<TopText>("AppTrackingBody"),
+                NegativeButton(out detailButton, TextOf<TopText>("Details")),
+                PositiveButton(out nextButton, TextOf<TopText>("Continue"))
             )
         );
 

@@ -73,9 +73,10 @@ public sealed class AutoRoundUsedItemPresenter : ScrollItemPresenterBase
                     Box(SpriteImage(out background).Fill(), SpriteImage(out itemImage).Fill(new(6, 6))).Square(56),
                     Line(out itemName, TextLook.Strong).Grow(),
                     Line(out before, TextLook.Body),
-                    Glyph(Glyphs.ChevronRight, Theme.Dim, 14),
+                    Glyph(Glyphs.ChevronRight, Theme.Dim, 14).As(out var arrow),
                     Line(out after, TextLook.Strong with { Color = Theme.Amber })
                 )
+                .With(new ChangeFigure(before, after, arrow, after.Node))
                 .Gap(Theme.Unit * 2)
                 .Padded(new(Theme.Unit * 2, Theme.Unit))
                 .On(Surface.Well)

@@ -51,6 +51,7 @@ public sealed class DeckEditPresenter : ScenePresenterBase<DeckEditModelBase>
             .OnClick.SubscribeAwait(
                 async (_, _) =>
                 {
+                    model.UnitEditModel.ToggleSideMenu(false);
                     unitEditPresenter.UpdateAfterDecide();
                     await model.Decide();
                 },

@@ -8,14 +8,12 @@ public sealed class UnitReorganizationDialogPresenter
 
     public UnitReorganizationDialogPresenter() =>
         Build(
-            DialogFrame(
+            Question(
                 DialogSize.Small,
                 TextOf<DeckText>("EditorUnfinished"),
-                body: Message(Paragraph(TextOf<DeckText>("DeckReorganizationConfirmBody"), TextLook.Body)),
-                footer: Row(
-                    NegativeButton(out cancelReorganize, TextOf<DeckText>("EditorStay")),
-                    PositiveButton(out confirmReorganize, TextOf<DeckText>("EditorLeave"))
-                )
+                TextOf<DeckText>("DeckReorganizationConfirmBody"),
+                NegativeButton(out cancelReorganize, TextOf<DeckText>("EditorStay")),
+                PositiveButton(out confirmReorganize, TextOf<DeckText>("EditorLeave"))
             )
         );
 

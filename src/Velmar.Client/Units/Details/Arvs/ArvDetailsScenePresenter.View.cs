@@ -1,6 +1,7 @@
 using Velmar.Dialogs;
 using Velmar.Lock;
 using Velmar.Units;
+using static Velmar.Units.DetailsLayout;
 
 namespace Velmar.ArvDetails;
 
@@ -33,20 +34,12 @@ public sealed partial class ArvDetailsScenePresenter
 
     public ArvDetailsScenePresenter()
     {
-        const float Gap = 12;
-        rarityPresenter = new(starSize: 22);
+        rarityPresenter = Rarity();
         var unit = Column(
                 Row(Embed(out arvNamePresenter).Grow(), Embed(out arvFramePresenter)).Gap(Gap),
                 Row(rarityPresenter.Node, Box().Grow(), Embed(out unitDetailsBattleTypePresenter)).Gap(Gap),
                 SpriteImage(out arvImage, ImageFit.Contain).Grow(),
-                Row(
-                        Line(TextOf<UnitsText>("CombatPower"), TextLook.Caption),
-                        Line(out arvCombatPowerText, TextLook.KeyNumber),
-                        Box().Grow(),
-                        Line(TextOf<UnitsText>("Difficulty"), TextLook.Caption),
-                        Line(out arvDifficultyText, TextLook.Strong)
-                    )
-                    .Gap(Theme.Unit)
+                CombatPower(out arvCombatPowerText, TextOf<UnitsText>("Difficulty"), out arvDifficultyText)
             )
             .Gap(Gap)
             .Size(width: 480);
@@ -67,20 +60,15 @@ public sealed partial class ArvDetailsScenePresenter
             )
             .Gap(Gap)
             .Grow();
-        // The values' panel is as tall as what it holds, so that a tall screen shows no half-empty panel.
-        var mainPanel = Row(stats, skills).Gap(Gap * 2).Padded(new(Gap * 1.5f, Gap)).On(Surface.Hud).Hidden();
-        var profilePanel = Column(
-                Line(TextOf<UnitsText>("Profile"), TextLook.Caption),
-                Line(out arvProfileText, TextLook.Body)
-                    .Set<Label>(text => text.Fit = TextFit.Wrap)
-                    .Aligned(Anchor.TopLeft)
-                    .Grow(),
-                Row(Box().Grow(), SmallButton(out arvViewerButton, TextOf<UnitsText>("ArvViewer"))).Gap(Gap)
-            )
-            .Gap(Gap)
-            .Padded(new(Gap * 2, Gap * 2))
-            .On(Surface.Hud)
-            .Hidden();
+        var mainPanel = ValuesPanel(stats, skills);
+        var profilePanel = ProfilePanel(
+            Line(out arvProfileText, TextLook.Body)
+                .Set<Label>(text => text.Fit = TextFit.Wrap)
+                .Aligned(Anchor.TopLeft)
+                .Grow(),
+            out arvViewerButton,
+            "ArvViewer"
+        );
         var lockRoot = Embed(out arvDetailsLockButtonPresenter).Hidden();
         var strengthenRoot = PositiveButton(out strengthenButton, TextOf<UnitsText>("Strengthen")).Hidden();
         var profileRoot = NegativeButton(out arvProfileButton, TextOf<UnitsText>("Profile")).Hidden();
@@ -88,15 +76,7 @@ public sealed partial class ArvDetailsScenePresenter
         var actions = Row(Box().Grow(), lockRoot, profileRoot, performanceRoot, strengthenRoot).Gap(Gap);
 
         Build(
-            Box(
-                SpriteImage(out backGroundImage, ImageFit.Cover).Fill(),
-                SpriteImage(out arvBackGroundImage, ImageFit.Cover)
-                    .Fill()
-                    .Set<Image>(image => image.Color = new(1, 1, 1, 0.12f)),
-                Row(unit, Column(Box(mainPanel.Along(Anchor.Top), profilePanel.Fill()).Grow(), actions).Gap(Gap).Grow())
-                    .Gap(Gap * 2)
-                    .BelowHeader()
-            )
+            Box(Backdrop(out backGroundImage, out arvBackGroundImage), Pages(unit, mainPanel, profilePanel, actions))
         );
         Node[] main = [mainPanel, profileRoot];
         performer = new([.. main, lockRoot, strengthenRoot], main, [profilePanel, performanceRoot], main, main);

@@ -1,5 +1,6 @@
 using Velmar.Lock;
 using Velmar.Units;
+using static Velmar.Units.DetailsLayout;
 
 namespace Velmar.CharacterDetails;
 
@@ -35,21 +36,13 @@ public sealed partial class CharacterDetailsScenePresenter
 
     public CharacterDetailsScenePresenter()
     {
-        const float Gap = 12;
-        rarityPresenter = new(starSize: 22);
+        rarityPresenter = Rarity();
         var pilot = Column(
                 Row(Embed(out characterDetailsNamePresenter).Grow(), AtlasSprite(out organizationImage).Square(44))
                     .Gap(Gap),
                 Row(rarityPresenter.Node, Box().Grow(), Embed(out battleTypePresenter)).Gap(Gap),
                 SpriteImage(out characterImage, ImageFit.Contain).Grow(),
-                Row(
-                        Line(TextOf<UnitsText>("CombatPower"), TextLook.Caption),
-                        Line(out characterCombatPowerText, TextLook.KeyNumber),
-                        Box().Grow(),
-                        Line(TextOf<ParameterText>("Technique"), TextLook.Caption),
-                        Line(out arvDifficultyText, TextLook.Strong)
-                    )
-                    .Gap(Theme.Unit),
+                CombatPower(out characterCombatPowerText, TextOf<ParameterText>("Technique"), out arvDifficultyText),
                 Embed(out voiceActorPresenter)
             )
             .Gap(Gap)
@@ -65,17 +58,12 @@ public sealed partial class CharacterDetailsScenePresenter
             )
             .Gap(Gap)
             .Grow();
-        // The values' panel is as tall as what it holds, so that a tall screen shows no half-empty panel.
-        var mainPanel = Row(stats, skills).Gap(Gap * 2).Padded(new(Gap * 1.5f, Gap)).On(Surface.Hud).Hidden();
-        var profilePanel = Column(
-                Line(TextOf<UnitsText>("Profile"), TextLook.Caption),
-                Embed(out detailsProfilePresenter).Grow(),
-                Row(Box().Grow(), SmallButton(out characterViewerButton, TextOf<UnitsText>("CharacterViewer"))).Gap(Gap)
-            )
-            .Gap(Gap)
-            .Padded(new(Gap * 2, Gap * 2))
-            .On(Surface.Hud)
-            .Hidden();
+        var mainPanel = ValuesPanel(stats, skills);
+        var profilePanel = ProfilePanel(
+            Embed(out detailsProfilePresenter).Grow(),
+            out characterViewerButton,
+            "CharacterViewer"
+        );
         var viewerPanel = Box(
                 SpriteImage(out characterBackGroundImage, ImageFit.Contain).Fill(),
                 Pane(Surface.Veil, Embed(out pickupProfilePresenter).Fill(new(24, 16)))
@@ -99,9 +87,7 @@ public sealed partial class CharacterDetailsScenePresenter
         Build(
             Box(
                 SpriteImage(out backGroundImage, ImageFit.Cover).Fill(),
-                Row(left, Column(Box(mainPanel.Along(Anchor.Top), profilePanel.Fill()).Grow(), actions).Gap(Gap).Grow())
-                    .Gap(Gap * 2)
-                    .BelowHeader(),
+                Pages(left, mainPanel, profilePanel, actions),
                 viewerPanel,
                 Embed(out receivePilotPerformer).Fill().Hidden()
             )

@@ -1,6 +1,7 @@
 using Velmar.ArvDetails;
 using Velmar.Lock;
 using Velmar.Units;
+using static Velmar.Units.DetailsLayout;
 
 namespace Velmar.ScenecardDetails;
 
@@ -29,8 +30,7 @@ public sealed partial class ScenecardDetailsScenePresenter
 
     public ScenecardDetailsScenePresenter()
     {
-        const float Gap = 12;
-        rarityPresenter = new(starSize: 22);
+        rarityPresenter = Rarity();
         passiveSkillPresenter = new("CardSkillsHeading");
         var viewerRoot = Row(Box().Grow(), SmallButton(out viewerButton, TextOf<UnitsText>("ScenecardViewer")))
             .Hidden();
@@ -54,11 +54,7 @@ public sealed partial class ScenecardDetailsScenePresenter
                         AtlasSprite(out evaluationImage).Square(44)
                     )
                     .Gap(Gap),
-                Row(
-                        Line(TextOf<UnitsText>("CombatPower"), TextLook.Caption),
-                        Line(out scenecardCombatPowerText, TextLook.KeyNumber)
-                    )
-                    .Gap(Theme.Unit),
+                CombatPower(out scenecardCombatPowerText),
                 Embed(out scenecardLevelPresenter),
                 Embed(out scenecardStatusPresenter),
                 passiveSkillPresenter.Node,
@@ -85,16 +81,7 @@ public sealed partial class ScenecardDetailsScenePresenter
         var page = Row(art, Column(card, Box().Grow(), actions).Gap(Gap).Grow()).Gap(Gap * 2).BelowHeader().Hidden();
         var viewer = Embed(out viewerPresenter).Fill().Hidden();
 
-        Build(
-            Box(
-                SpriteImage(out backGroundImage, ImageFit.Cover).Fill(),
-                SpriteImage(out scenecardBackGroundImage, ImageFit.Cover)
-                    .Fill()
-                    .Set<Image>(image => image.Color = new(1, 1, 1, 0.12f)),
-                page,
-                viewer
-            )
-        );
+        Build(Box(Backdrop(out backGroundImage, out scenecardBackGroundImage), page, viewer));
         Node[] main = [page];
         performer = new(
             [.. main, viewerRoot, lockRoot, strengthenRoot],

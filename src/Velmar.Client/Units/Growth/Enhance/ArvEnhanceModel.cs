@@ -9,10 +9,11 @@ namespace Velmar.ArvGrowing;
 /// The Arv's level tab: its items cost coins, it is confirmed with the coins before and after, and its toast compares HP,
 /// attack and speed. Other Arvs are no material here: they would give no experience, so they are not offered.
 /// </summary>
-public sealed class ArvEnhanceModel : GrowingEnhanceModel
+public sealed class ArvEnhanceModel
+    : GrowingEnhanceModel<ArvEnhanceStrengthResultToastPresenter, ArvEnhanceStrengthResultToastModel>
 {
     public ArvEnhanceModel(GrowingScreenModel screen, ArvGrowingUnit unit)
-        : base(screen)
+        : base(screen, (isGreat, maxLevel, before, after) => new(isGreat, maxLevel, before, after))
     {
         ParameterModel = new(unit, LevelPlan);
         baseParameterModel = new(unit, null);
@@ -54,16 +55,6 @@ public sealed class ArvEnhanceModel : GrowingEnhanceModel
                 () => Scope.Current.Start(() => Decision())
             ),
             dialog => dialog.IsStart
-        );
-
-    protected override Task ShowEnhanceResultToast(
-        bool isGreat,
-        StrengthFigures before,
-        int maxLevel,
-        StrengthFigures after
-    ) =>
-        ShowResultToast<ArvEnhanceStrengthResultToastPresenter, ArvEnhanceStrengthResultToastModel>(
-            new(isGreat, maxLevel, before, after)
         );
 }
 

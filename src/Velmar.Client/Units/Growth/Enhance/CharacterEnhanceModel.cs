@@ -10,12 +10,13 @@ namespace Velmar.CharacterGrowing;
 /// The pilot's level tab: its items cost nothing, it has no second list, and the pilot speaks when its level rose. Its
 /// toast compares strength, agility and the five aptitudes.
 /// </summary>
-public sealed class CharacterEnhanceModel : GrowingEnhanceModel
+public sealed class CharacterEnhanceModel
+    : GrowingEnhanceModel<CharacterEnhanceStrengthResultToastPresenter, CharacterEnhanceStrengthResultToastModel>
 {
     readonly CharacterEnhanceParameterModel baseParameterModel;
 
     public CharacterEnhanceModel(GrowingScreenModel screen, PilotGrowingUnit unit)
-        : base(screen)
+        : base(screen, (isGreat, maxLevel, before, after) => new(isGreat, maxLevel, before, after))
     {
         ParameterModel = new(unit, LevelPlan);
         baseParameterModel = new(unit, null);
@@ -51,16 +52,6 @@ public sealed class CharacterEnhanceModel : GrowingEnhanceModel
             voice.Stop();
         voice.Play(cue, cueSheet: sheet);
     }
-
-    protected override Task ShowEnhanceResultToast(
-        bool isGreat,
-        StrengthFigures before,
-        int maxLevel,
-        StrengthFigures after
-    ) =>
-        ShowResultToast<CharacterEnhanceStrengthResultToastPresenter, CharacterEnhanceStrengthResultToastModel>(
-            new(isGreat, maxLevel, before, after)
-        );
 }
 
 /// <summary>

@@ -52,14 +52,14 @@ public sealed class ArvEvolveDecisionDialogPresenter
                             .As(out linkLevelGroup),
                         // The two skills side by side, so that the tick box below stays in sight.
                         Row(
-                                CaptionedBeforeAfter(
+                                BeforeAfterRow(
                                         out passiveSkill1Caption,
                                         out currentPassiveSkill1,
                                         out nextPassiveSkill1
                                     )
                                     .Grow()
                                     .As(out passiveSkill1Group),
-                                CaptionedBeforeAfter(
+                                BeforeAfterRow(
                                         out passiveSkill2Caption,
                                         out currentPassiveSkill2,
                                         out nextPassiveSkill2
@@ -79,19 +79,6 @@ public sealed class ArvEvolveDecisionDialogPresenter
                 )
             )
         );
-
-    /// <summary>A passive skill's line, whose caption names which of the two it is.</summary>
-    static RectNode CaptionedBeforeAfter(out Label caption, out Label before, out Label after) =>
-        Row(
-                Line(out caption, TextLook.PlateCaption).Grow(),
-                Line(out before, TextLook.PlateValue),
-                Glyph(Glyphs.ChevronRight, Theme.Ink, 14),
-                Line(out after, TextLook.PlateChange)
-            )
-            .Gap(Theme.Unit)
-            .Padded(new(20, 0))
-            .On(Surface.Plate)
-            .Size(height: 48);
 
     protected override void Run()
     {

@@ -83,14 +83,18 @@ public abstract class EnhanceParameterPresenter : RectComponent
             statRows.Holding(ChangeLine(from, to));
     }
 
+    // A figure that the choice leaves as it is stands alone in the column of what the figures become.
     static RectNode ChangeLine(GrowingStat from, GrowingStat to) =>
-        Row(
-                Line(from.Caption, TextLook.Caption).Grow(),
-                Line(from.Text, TextLook.Body),
-                Glyph(Glyphs.ChevronRight, Theme.Dim, 16),
-                Line(to.Text, to.Value > from.Value ? TextLook.Risen : TextLook.Body).Size(width: 110)
-            )
-            .Gap(Theme.Unit);
+        from.Text == to.Text
+            ? Row(Line(from.Caption, TextLook.Caption).Grow(), Line(to.Text, TextLook.Body).Size(width: 110))
+                .Gap(Theme.Unit)
+            : Row(
+                    Line(from.Caption, TextLook.Caption).Grow(),
+                    Line(from.Text, TextLook.Body),
+                    Glyph(Glyphs.ChevronRight, Theme.Dim, 16),
+                    Line(to.Text, to.Value > from.Value ? TextLook.Risen : TextLook.Body).Size(width: 110)
+                )
+                .Gap(Theme.Unit);
 
     protected override void OnDestroy() => binding.Dispose();
 }

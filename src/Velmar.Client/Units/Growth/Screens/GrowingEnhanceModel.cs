@@ -233,3 +233,22 @@ public abstract class GrowingEnhanceModel
         return Task.CompletedTask;
     }
 }
+
+/// <summary>
+/// A level tab whose result toast compares the unit's figures before and after; the twins name only that toast, and
+/// how it is made from the figures.
+/// </summary>
+public abstract class GrowingEnhanceModel<TToast, TToastModel>(
+    GrowingScreenModel screen,
+    Func<bool, int, StrengthFigures, StrengthFigures, TToastModel> toast
+) : GrowingEnhanceModel(screen)
+    where TToast : ToastPresenterBase<TToast, TToastModel>
+    where TToastModel : EnhanceStrengthResultToastModel
+{
+    protected sealed override Task ShowEnhanceResultToast(
+        bool isGreat,
+        StrengthFigures before,
+        int maxLevel,
+        StrengthFigures after
+    ) => ShowResultToast<TToast, TToastModel>(toast(isGreat, maxLevel, before, after));
+}

@@ -27,8 +27,9 @@ public sealed class UnitListConvertAutoSelectDialogPresenter
 
     public UnitListConvertAutoSelectDialogPresenter() =>
         Build(
+            // Wide enough that each bound's choices stand on one line, and the count stays in sight under them.
             DialogFrame(
-                DialogSize.Medium,
+                DialogSize.Large,
                 TextOf<UnitsText>("ConvertAutoTitle"),
                 body: Column(
                         Paragraph(TextOf<UnitsText>("ConvertAutoBody")),
@@ -61,7 +62,7 @@ public sealed class UnitListConvertAutoSelectDialogPresenter
                                         Text("AutoMaterialEvaluationA"),
                                         Text("AutoMaterialEvaluationAll"),
                                     ],
-                                    columns: 3
+                                    columns: 5
                                 )
                             )
                             .As(out evaluationRoot),
@@ -79,7 +80,8 @@ public sealed class UnitListConvertAutoSelectDialogPresenter
                     .Gap(12),
                 footer: Row(
                     NegativeButton(out resetButton, TextOf<CommonText>(CommonText.Reset)),
-                    PositiveButton(out cancelButton, TextOf<CommonText>(CommonText.Close))
+                    // The choices apply as they are made: closing only leaves, and is no main action to light.
+                    NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Close))
                 )
             )
         );

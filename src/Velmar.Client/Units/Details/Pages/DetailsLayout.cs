@@ -1,0 +1,81 @@
+using System.Runtime.CompilerServices;
+
+namespace Velmar.Units;
+
+/// <summary>The pieces that the details screens of an Arv, a pilot and a card lay out alike.</summary>
+public static class DetailsLayout
+{
+    public const float Gap = 12;
+
+    /// <summary>The unit's stars, at the size every details screen shows them.</summary>
+    public static RarityPresenter Rarity() => new(starSize: 22);
+
+    /// <summary>The screen's picture, and the unit's own laid faintly over it.</summary>
+    public static RectNode Backdrop(
+        out Image background,
+        out Image unitBackground,
+        [CallerArgumentExpression(nameof(background))] string backgroundName = "",
+        [CallerArgumentExpression(nameof(unitBackground))] string unitBackgroundName = ""
+    ) =>
+        Box(
+                SpriteImage(out background, ImageFit.Cover, backgroundName).Fill(),
+                SpriteImage(out unitBackground, ImageFit.Cover, unitBackgroundName)
+                    .Fill()
+                    .Set<Image>(image => image.Color = new(1, 1, 1, 0.12f))
+            )
+            .Fill();
+
+    /// <summary>The combat power under its caption.</summary>
+    public static RectNode CombatPower(
+        out Label combatPower,
+        [CallerArgumentExpression(nameof(combatPower))] string name = ""
+    ) => Row(CombatPowerCaption(), Line(out combatPower, TextLook.KeyNumber, name)).Gap(Theme.Unit);
+
+    /// <summary>The combat power at the left, and at the right the other figure that the unit is rated by.</summary>
+    public static RectNode CombatPower(
+        out Label combatPower,
+        Wording ratingCaption,
+        out Label rating,
+        [CallerArgumentExpression(nameof(combatPower))] string name = "",
+        [CallerArgumentExpression(nameof(rating))] string ratingName = ""
+    ) =>
+        Row(
+                CombatPowerCaption(),
+                Line(out combatPower, TextLook.KeyNumber, name),
+                Box().Grow(),
+                Line(ratingCaption, TextLook.Caption),
+                Line(out rating, TextLook.Strong, ratingName)
+            )
+            .Gap(Theme.Unit);
+
+    static RectNode CombatPowerCaption() => Line(TextOf<UnitsText>("CombatPower"), TextLook.Caption);
+
+    /// <summary>
+    /// The values' panel of a main page. It is as tall as what it holds, so that a tall screen shows no half-empty panel.
+    /// </summary>
+    public static RectNode ValuesPanel(RectNode stats, RectNode skills) =>
+        Row(stats, skills).Gap(Gap * 2).Padded(new(Gap * 1.5f, Gap)).On(Surface.Hud).Hidden();
+
+    /// <summary>The profile page's panel: its text, and the way to the unit's viewer.</summary>
+    public static RectNode ProfilePanel(
+        RectNode profile,
+        out ButtonComponent viewerButton,
+        string viewerKey,
+        [CallerArgumentExpression(nameof(viewerButton))] string name = ""
+    ) =>
+        Column(
+                Line(TextOf<UnitsText>("Profile"), TextLook.Caption),
+                profile,
+                Row(Box().Grow(), SmallButton(out viewerButton, TextOf<UnitsText>(viewerKey), name)).Gap(Gap)
+            )
+            .Gap(Gap)
+            .Padded(new(Gap * 2, Gap * 2))
+            .On(Surface.Hud)
+            .Hidden();
+
+    /// <summary>The unit at the left; at the right the main page's values over the profile, and the actions below.</summary>
+    public static RectNode Pages(RectNode unit, RectNode valuesPanel, RectNode profilePanel, RectNode actions) =>
+        Row(unit, Column(Box(valuesPanel.Along(Anchor.Top), profilePanel.Fill()).Grow(), actions).Gap(Gap).Grow())
+            .Gap(Gap * 2)
+            .BelowHeader();
+}
