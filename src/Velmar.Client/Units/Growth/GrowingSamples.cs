@@ -179,17 +179,22 @@ sealed class GrowingSamples : ISampleSet
         model.Prepare(AssetManagerUtility.CreateAssetManager());
         model.Run();
         view.Run();
-        return Box(view.Node).Size(820, 500).On(Surface.Card);
+        // As tall as the points, the gains and the row of coins and key take, inside the card's margin.
+        return Box(view.Node).Size(820, 552).On(Surface.Card);
     }
 
-    /// <summary>The Mule at its first point.</summary>
+    /// <summary>
+    /// The Mule awakened from its first point to the second, which the awakening panel's sample offers, with what that
+    /// point adds as the panel lists it.
+    /// </summary>
     static ArvAwakeningResultDialogModel AwakeningResult()
     {
         Stock();
-        UserDataCache.Instance.UserData.UserArvParameters![0].AwakeningLevel = 1;
-        var arvs = Owned();
-        var icon = (ArvIconModel)arvs.CreateIconModel(arvs.GetIconData(1));
-        return new(icon, new ArvGrowingRepository(Offline), false, 0, 1);
+        UserDataCache.Instance.UserData.UserArvParameters![0].AwakeningLevel = 2;
+        var (arvs, repository) = (Owned(), new ArvGrowingRepository(Offline));
+        var arv = (ArvIconData)arvs.GetIconData(1);
+        var icon = (ArvIconModel)arvs.CreateIconModel(arv);
+        return new(icon, repository, repository.GetIsActiveAwakeningParameter_2(arv.Parameter, 2), 1, 2);
     }
 
     static IIconRepository Owned()
