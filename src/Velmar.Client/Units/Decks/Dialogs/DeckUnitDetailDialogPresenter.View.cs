@@ -15,6 +15,13 @@ public sealed partial class DeckUnitDetailDialogPresenter
     readonly ButtonComponent nextButton;
     readonly ButtonComponent closeButton;
 
+    /// <summary>
+    /// The pictures' height, and the body's with the tabs and names over them: low enough that the body fits the
+    /// room under the header whole, so that the machine stands on its feet rather than scrolling out at the foot.
+    /// </summary>
+    const float PictureHeight = 300,
+        BodyHeight = PictureHeight + 104;
+
     public DeckUnitDetailDialogPresenter() =>
         Build(
             DialogFrame(
@@ -34,10 +41,10 @@ public sealed partial class DeckUnitDetailDialogPresenter
                                 Box(
                                         Row(
                                                 Pane(Surface.Well, SpriteImage(out arvImage, ImageFit.Contain).Fill())
-                                                    .Size(height: 340)
+                                                    .Size(height: PictureHeight)
                                                     .Grow(),
                                                 Pane(Surface.Well, SpriteImage(out pilotImage, ImageFit.Contain).Fill())
-                                                    .Size(height: 340)
+                                                    .Size(height: PictureHeight)
                                                     .Grow()
                                             )
                                             .Gap(16)
@@ -45,7 +52,7 @@ public sealed partial class DeckUnitDetailDialogPresenter
                                             .As(out pictures),
                                         Embed(out statusList).Fill()
                                     )
-                                    .Size(height: 340)
+                                    .Size(height: PictureHeight)
                             )
                             .Gap(12)
                             .Padded(new(72, 0))
@@ -53,7 +60,7 @@ public sealed partial class DeckUnitDetailDialogPresenter
                         IconButton(out previousButton, Glyphs.ChevronLeft).At(Anchor.Left),
                         IconButton(out nextButton, Glyphs.ChevronRight).At(Anchor.Right)
                     )
-                    .Size(height: 450),
+                    .Size(height: BodyHeight),
                 footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
             )
         );

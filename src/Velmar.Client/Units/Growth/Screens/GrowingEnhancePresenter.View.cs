@@ -45,7 +45,9 @@ public abstract partial class GrowingEnhancePresenter
                             PositiveButton(out enhance, TextOf<UnitsText>("Enhance"))
                         )
                         .Gap(Theme.Unit * 1.5f)
-                        .Size(width: 320)
+                        // Half of a wider screen's room, so that the item rows do not take it all and leave their
+                        // steppers far from their names.
+                        .WiderOnWideScreens(320, share: 0.5f)
                 )
                 .Gap(Theme.Margin)
                 .Fill(new(Theme.Margin / 2, Theme.Margin / 2))
