@@ -23,6 +23,12 @@ static class Rules
         "Nobody awaits '{0}': await it, or start it in a scope, Start(() => ...) in a view or Scope.Current.Start(() => ...) elsewhere (docs/views.md)"
     );
 
+    public static readonly DiagnosticDescriptor LongMethod = Error(
+        104,
+        "Method too long",
+        "'{0}' runs {1} lines, over {2}: split it into the steps it is, each a method that says what it does (docs/views.md)"
+    );
+
     static DiagnosticDescriptor Error(int number, string title, string message) =>
         new($"VEL{number:D3}", title, message, "Conventions", DiagnosticSeverity.Error, isEnabledByDefault: true);
 }

@@ -91,6 +91,33 @@ public sealed class ConventionAnalyzerTests
         Assert.Equal(expected, string.Join(" ", diagnostics.Select(diagnostic => diagnostic.Id)));
     }
 
+    [Theory]
+    // Code runs to at most 80 lines, a table in a property as much as a method; {0} stretches the member to its length.
+    [InlineData("Flows.cs", "void Go() {{{0}}}", 80, "")]
+    [InlineData("Flows.cs", "void Go() {{{0}}}", 81, "VEL104")]
+    [InlineData("Flows.cs", "Flows() {{{0}}}", 81, "VEL104")]
+    [InlineData("Flows.cs", "int[] Rows => [{0}1];", 81, "VEL104")]
+    [InlineData("Flows.cs", "int Rows {{ get {{{0}return 0; }} }}", 81, "VEL104")]
+    [InlineData("Flows.cs", "void Go() {{ void Step() {{{0}}} }}", 81, "VEL104")]
+    // A field's table runs no code; a layout reads like its picture, in its layout file or as a listed constructor.
+    [InlineData("Flows.cs", "static readonly int[] Rows = [{0}1];", 200, "")]
+    [InlineData("Flows.View.cs", "Flows() {{{0}}} void Part() {{{0}}}", 200, "")]
+    [InlineData("HomeMenuPresenter.cs", "HomeMenuPresenter() {{{0}}}", 200, "")]
+    [InlineData("HomeMenuPresenter.cs", "void Go() {{{0}}}", 81, "VEL104")]
+    public async Task A_method_runs_to_eighty_lines_outside_a_layout(
+        string file,
+        string member,
+        int lines,
+        string expected
+    )
+    {
+        var type = Path.GetFileName(file).Split('.')[0];
+        var stretched = string.Format(member, new string('\n', lines - 1));
+        var diagnostics = await Analyze(file, $"sealed class {type} {{ {stretched} }}");
+
+        Assert.Equal(expected, string.Join(" ", diagnostics.Select(diagnostic => diagnostic.Id)));
+    }
+
     static async Task<ImmutableArray<Diagnostic>> Analyze(string file, string declarations)
     {
         using var attributes = new StreamReader(
@@ -116,7 +143,12 @@ public sealed class ConventionAnalyzerTests
         var compiled = compilation.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error).ToArray();
         Assert.Empty(compiled);
         return await compilation
-            .WithAnalyzers([new ReferenceMarkAnalyzer(), new PresenterFileAnalyzer(), new UnownedTaskAnalyzer()])
+            .WithAnalyzers([
+                new ReferenceMarkAnalyzer(),
+                new PresenterFileAnalyzer(),
+                new UnownedTaskAnalyzer(),
+                new LongMethodAnalyzer(),
+            ])
             .GetAnalyzerDiagnosticsAsync();
     }
 }

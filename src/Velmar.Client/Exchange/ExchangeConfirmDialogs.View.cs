@@ -91,19 +91,6 @@ static class ExchangeDialogParts
             afterName
         );
 
-    /// <summary>The paid and the free stones, beside the way to the notice of commercial transactions.</summary>
-    public static RectNode StoneDetail(
-        out Label detail,
-        out ButtonComponent law,
-        [CallerArgumentExpression(nameof(detail))] string detailName = "",
-        [CallerArgumentExpression(nameof(law))] string lawName = ""
-    ) =>
-        Row(
-                Line(out detail, TextLook.Caption, detailName).Grow(),
-                SmallButton(out law, TextOf<CommonText>(CommonText.SpecifiedCommercialCodeTitle), lawName)
-            )
-            .Gap(12);
-
     public static RectNode ExchangeFooter(
         out ButtonComponent cancel,
         out ButtonComponent exchange,

@@ -153,6 +153,18 @@ public static class ExchangeDialogTexts
         );
     }
 
+    /// <summary>
+    /// The notice of commercial transactions in the place of a dialog: the dialog leaves as the notice opens, and a
+    /// fresh copy of it comes back once the notice is closed.
+    /// </summary>
+    public static async Task OpenSpecifiedCommercialTransactionsLaw(Action leave, Func<Task> reOpen)
+    {
+        var page = OpenSpecifiedCommercialTransactionsLaw();
+        leave();
+        await page;
+        await reOpen();
+    }
+
     /// <summary>The notice of commercial transactions; ends when it is closed.</summary>
     public static async Task OpenSpecifiedCommercialTransactionsLaw()
     {
@@ -375,13 +387,8 @@ public sealed class ExchangeConfirmForRaremetalDialogModel : DialogModelBase, ID
     public void UpdateSelect() => Selection.UpdateSelect();
 
     /// <summary>The notice takes this dialog's place, and a copy comes back once it is closed.</summary>
-    public async Task OpenSpecifiedCommercialTransactionsLaw()
-    {
-        var page = ExchangeDialogTexts.OpenSpecifiedCommercialTransactionsLaw();
-        Close();
-        await page;
-        await ReOpen();
-    }
+    public Task OpenSpecifiedCommercialTransactionsLaw() =>
+        ExchangeDialogTexts.OpenSpecifiedCommercialTransactionsLaw(Close, ReOpen);
 
     public Task ReOpen() =>
         ExchangeDialogTexts.Requeue<ExchangeConfirmForRaremetalDialogPresenter, ExchangeConfirmForRaremetalDialogModel>(
@@ -484,14 +491,15 @@ public sealed class ExchangeFinalConfirmDialogModel : DialogModelBase, IDisposab
         onExchange.OnNext(ExchangeCount);
     }
 
-    public async Task OpenSpecifiedCommercialTransactionsLaw()
-    {
-        var page = ExchangeDialogTexts.OpenSpecifiedCommercialTransactionsLaw();
-        IsReturnClose = false;
-        Close();
-        await page;
-        await ReOpen();
-    }
+    public Task OpenSpecifiedCommercialTransactionsLaw() =>
+        ExchangeDialogTexts.OpenSpecifiedCommercialTransactionsLaw(
+            () =>
+            {
+                IsReturnClose = false;
+                Close();
+            },
+            ReOpen
+        );
 
     public Task ReOpen() =>
         ExchangeDialogTexts.Requeue<ExchangeFinalConfirmDialogPresenter, ExchangeFinalConfirmDialogModel>(createFunc());

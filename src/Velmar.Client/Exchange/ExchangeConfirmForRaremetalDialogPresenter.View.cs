@@ -8,20 +8,17 @@ namespace Velmar.Exchange;
 public sealed class ExchangeConfirmForRaremetalDialogPresenter
     : DialogPresenterBase<ExchangeConfirmForRaremetalDialogPresenter, ExchangeConfirmForRaremetalDialogModel>
 {
-    readonly ButtonComponent specifiedCommercialCodeButton;
     readonly Label message;
     readonly ExchangeIconPresenter iconPresenter;
     readonly Label contentName;
     readonly Label exchangeContentName;
-    readonly Label exchangeContentBefore;
-    readonly Label exchangeContentAfter;
+    readonly BeforeAfter exchangeContent;
     readonly Image needContentIcon;
     readonly CountStepper exchangeCount;
-    readonly Label stoneCountDetail;
+    readonly ExchangeStoneDetail stoneDetail;
     readonly Label needContentCountBefore;
     readonly Label needContentCountAfter;
-    readonly Label exchangeableCountBefore;
-    readonly Label exchangeableCountAfter;
+    readonly BeforeAfter exchangeableCount;
     readonly ButtonComponent closeButton;
     readonly RectNode remainingRow;
     readonly ButtonComponent exchangeButton;
@@ -40,18 +37,9 @@ public sealed class ExchangeConfirmForRaremetalDialogPresenter
                             out needContentCountBefore,
                             out needContentCountAfter
                         ),
-                        BeforeAfterRow(
-                            TextOf<ExchangeText>("Held"),
-                            out exchangeContentBefore,
-                            out exchangeContentAfter
-                        ),
-                        BeforeAfterRow(
-                                TextOf<ExchangeText>("Remaining"),
-                                out exchangeableCountBefore,
-                                out exchangeableCountAfter
-                            )
-                            .As(out remainingRow),
-                        ExchangeDialogParts.StoneDetail(out stoneCountDetail, out specifiedCommercialCodeButton)
+                        BeforeAfterRow(TextOf<ExchangeText>("Held"), out exchangeContent),
+                        BeforeAfterRow(TextOf<ExchangeText>("Remaining"), out exchangeableCount).As(out remainingRow),
+                        Embed(out stoneDetail)
                     )
                     .Gap(12),
                 footer: ExchangeDialogParts.ExchangeFooter(out closeButton, out exchangeButton)
@@ -60,10 +48,6 @@ public sealed class ExchangeConfirmForRaremetalDialogPresenter
 
     protected override void Run()
     {
-        specifiedCommercialCodeButton.OnClick.Subscribe(
-            this,
-            () => Scope.Current.Start(() => model.OpenSpecifiedCommercialTransactionsLaw())
-        );
         message.Text = model.Message;
         iconPresenter.Initialize(model.ExchangeIconModel);
         contentName.Text = model.ContentName;
@@ -72,15 +56,11 @@ public sealed class ExchangeConfirmForRaremetalDialogPresenter
         needContentIcon.Sprite = model.NeedContentIcon;
         needContentCountBefore.Text = Formats.Count(model.RequireContentPossession);
         model.NeedContentCountAfter.Subscribe(count => needContentCountAfter.Text = Formats.Count(count)).AddTo(this);
-        stoneCountDetail.Text = model.StoneCountDetail;
-        exchangeContentBefore.Text = Formats.Count(model.ExchangeContentCountBefore);
-        model
-            .ExchangeContentCountAfter.Subscribe(count => exchangeContentAfter.Text = Formats.Count(count))
-            .AddTo(this);
+        stoneDetail.Show(model.StoneCountDetail, model.OpenSpecifiedCommercialTransactionsLaw);
+        exchangeContent.Follow(model.ExchangeContentCountBefore, model.ExchangeContentCountAfter).AddTo(this);
         // An offer without a limit has no count to go down: the row says nothing then, and is left out.
         remainingRow.IsActive = !model.ExchangeableCount.IsInfinity;
-        exchangeableCountBefore.Text = Formats.Count(model.ExchangeableCountBefore);
-        model.ExchangeableCountAfter.Subscribe(count => exchangeableCountAfter.Text = Formats.Count(count)).AddTo(this);
+        exchangeableCount.Follow(model.ExchangeableCountBefore, model.ExchangeableCountAfter).AddTo(this);
         Disposable.Create(model.Selection.Dispose).AddTo(this);
         closeButton.OnClick.Subscribe(this, model.Close);
         exchangeButton.OnClick.Subscribe(this, model.DecideExec);

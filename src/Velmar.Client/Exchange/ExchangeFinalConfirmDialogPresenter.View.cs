@@ -8,14 +8,12 @@ namespace Velmar.Exchange;
 public sealed class ExchangeFinalConfirmDialogPresenter
     : DialogPresenterBase<ExchangeFinalConfirmDialogPresenter, ExchangeFinalConfirmDialogModel>
 {
-    readonly ButtonComponent specifiedCommercialCodeButton;
     readonly ExchangeIconPresenter iconPresenter;
     readonly Label contentName;
     readonly Label exchangeContentName;
-    readonly Label exchangeContentBefore;
-    readonly Label exchangeContentAfter;
+    readonly BeforeAfter exchangeContent;
     readonly Image needContentIcon;
-    readonly Label stoneCountDetail;
+    readonly ExchangeStoneDetail stoneDetail;
     readonly Label needContentCountBefore;
     readonly Label needContentCountAfter;
     readonly ButtonComponent closeButton;
@@ -34,12 +32,8 @@ public sealed class ExchangeFinalConfirmDialogPresenter
                             out needContentCountBefore,
                             out needContentCountAfter
                         ),
-                        BeforeAfterRow(
-                            TextOf<ExchangeText>("Held"),
-                            out exchangeContentBefore,
-                            out exchangeContentAfter
-                        ),
-                        ExchangeDialogParts.StoneDetail(out stoneCountDetail, out specifiedCommercialCodeButton)
+                        BeforeAfterRow(TextOf<ExchangeText>("Held"), out exchangeContent),
+                        Embed(out stoneDetail)
                     )
                     .Gap(12),
                 footer: ExchangeDialogParts.ExchangeFooter(out closeButton, out exchangeButton)
@@ -48,10 +42,6 @@ public sealed class ExchangeFinalConfirmDialogPresenter
 
     protected override void Run()
     {
-        specifiedCommercialCodeButton.OnClick.Subscribe(
-            this,
-            () => Scope.Current.Start(() => model.OpenSpecifiedCommercialTransactionsLaw())
-        );
         iconPresenter.Initialize(model.ExchangeIconModel);
         contentName.Text = model.ContentName;
         exchangeContentName.Text = string.Format(
@@ -61,9 +51,8 @@ public sealed class ExchangeFinalConfirmDialogPresenter
         needContentIcon.Sprite = model.NeedContentIcon;
         needContentCountBefore.Text = Formats.Count(model.NeedContentCountBefore);
         needContentCountAfter.Text = Formats.Count(model.NeedContentCountAfter);
-        exchangeContentBefore.Text = Formats.Count(model.ExchangeContentCountBefore);
-        exchangeContentAfter.Text = Formats.Count(model.ExchangeContentCountAfter);
-        stoneCountDetail.Text = model.StoneCountDetail;
+        exchangeContent.Show(model.ExchangeContentCountBefore, model.ExchangeContentCountAfter);
+        stoneDetail.Show(model.StoneCountDetail, model.OpenSpecifiedCommercialTransactionsLaw);
         closeButton.OnClick.Subscribe(this, model.Close);
         exchangeButton.OnClick.Subscribe(this, model.Exchange);
     }

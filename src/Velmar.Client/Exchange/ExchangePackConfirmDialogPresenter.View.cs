@@ -7,13 +7,11 @@ namespace Velmar.Exchange;
 public sealed class ExchangePackConfirmDialogPresenter
     : DialogPresenterBase<ExchangePackConfirmDialogPresenter, ExchangePackConfirmDialogModel>
 {
-    readonly ButtonComponent specifiedCommercialCodeButton;
     readonly Label message;
     readonly ExchangePackCardView card;
     readonly CountStepper exchangeCount;
-    readonly Label beforeCount;
-    readonly Label afterCount;
-    readonly Label stoneCountDetail;
+    readonly BeforeAfter stones;
+    readonly ExchangeStoneDetail stoneDetail;
     readonly ButtonComponent cancel;
     readonly ButtonComponent exchange;
 
@@ -28,16 +26,11 @@ public sealed class ExchangePackConfirmDialogPresenter
                         // The count beside what it costs, so that the stones' row stays in the frame.
                         Row(
                                 Embed(out exchangeCount),
-                                BeforeAfterRow(
-                                        TextOf<CommonText>(CommonText.StoreCoin),
-                                        out beforeCount,
-                                        out afterCount
-                                    )
-                                    .Grow()
+                                BeforeAfterRow(TextOf<CommonText>(CommonText.StoreCoin), out stones).Grow()
                             )
                             .Gap(24)
                             .Aligned(Anchor.Center),
-                        ExchangeDialogParts.StoneDetail(out stoneCountDetail, out specifiedCommercialCodeButton)
+                        Embed(out stoneDetail)
                     )
                     .Gap(12),
                 footer: ExchangeDialogParts.ExchangeFooter(out cancel, out exchange)
@@ -46,16 +39,11 @@ public sealed class ExchangePackConfirmDialogPresenter
 
     protected override void Run()
     {
-        specifiedCommercialCodeButton.OnClick.Subscribe(
-            this,
-            () => Scope.Current.Start(() => model.OpenSpecifiedCommercialTransactionsLaw())
-        );
         message.Text = model.Message;
         card.Show(model.Card);
         ExchangeDialogParts.BindCount(exchangeCount, model.Selection, exchange).AddTo(this);
-        beforeCount.Text = Formats.Count(model.Card.NeedContentPossession);
-        model.AfterCount.Subscribe(count => afterCount.Text = Formats.Count(count)).AddTo(this);
-        stoneCountDetail.Text = model.Card.StoneCountDetail;
+        stones.Follow(model.Card.NeedContentPossession, model.AfterCount).AddTo(this);
+        stoneDetail.Show(model.Card.StoneCountDetail, model.OpenSpecifiedCommercialTransactionsLaw);
         cancel.OnClick.Subscribe(this, model.Close);
         exchange.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Exchange()));
     }

@@ -184,13 +184,8 @@ public sealed class ExchangePackConfirmDialogModel : DialogModelBase, IDisposabl
         return Task.CompletedTask;
     }
 
-    public async Task OpenSpecifiedCommercialTransactionsLaw()
-    {
-        var page = ExchangeDialogTexts.OpenSpecifiedCommercialTransactionsLaw();
-        DetailDeparture();
-        await page;
-        await ReOpen();
-    }
+    public Task OpenSpecifiedCommercialTransactionsLaw() =>
+        ExchangeDialogTexts.OpenSpecifiedCommercialTransactionsLaw(DetailDeparture, ReOpen);
 
     public Task ReOpen() =>
         ExchangeDialogTexts.Requeue<ExchangePackConfirmDialogPresenter, ExchangePackConfirmDialogModel>(
@@ -268,13 +263,8 @@ public sealed class ExchangePackFinalConfirmDialogModel : DialogModelBase, IDisp
         return Task.CompletedTask;
     }
 
-    public async Task OpenSpecifiedCommercialTransactionsLaw()
-    {
-        var page = ExchangeDialogTexts.OpenSpecifiedCommercialTransactionsLaw();
-        DetailDeparture();
-        await page;
-        await ReOpen();
-    }
+    public Task OpenSpecifiedCommercialTransactionsLaw() =>
+        ExchangeDialogTexts.OpenSpecifiedCommercialTransactionsLaw(DetailDeparture, ReOpen);
 
     public Task ReOpen() =>
         ExchangeDialogTexts.Requeue<ExchangePackFinalConfirmDialogPresenter, ExchangePackFinalConfirmDialogModel>(

@@ -7,12 +7,10 @@ namespace Velmar.Exchange;
 public sealed class ExchangePackFinalConfirmDialogPresenter
     : DialogPresenterBase<ExchangePackFinalConfirmDialogPresenter, ExchangePackFinalConfirmDialogModel>
 {
-    readonly ButtonComponent specifiedCommercialCodeButton;
     readonly ExchangePackCardView card;
     readonly Label countText;
-    readonly Label beforeCount;
-    readonly Label afterCount;
-    readonly Label stoneCountDetail;
+    readonly BeforeAfter stones;
+    readonly ExchangeStoneDetail stoneDetail;
     readonly ButtonComponent cancel;
     readonly ButtonComponent exchange;
 
@@ -28,15 +26,10 @@ public sealed class ExchangePackFinalConfirmDialogPresenter
                         // its own it pushed the stone detail under the footer.
                         Row(
                                 Line(out countText, TextLook.Strong).Size(width: 240),
-                                BeforeAfterRow(
-                                        TextOf<CommonText>(CommonText.StoreCoin),
-                                        out beforeCount,
-                                        out afterCount
-                                    )
-                                    .Grow()
+                                BeforeAfterRow(TextOf<CommonText>(CommonText.StoreCoin), out stones).Grow()
                             )
                             .Gap(24),
-                        ExchangeDialogParts.StoneDetail(out stoneCountDetail, out specifiedCommercialCodeButton)
+                        Embed(out stoneDetail)
                     )
                     .Gap(12),
                 footer: ExchangeDialogParts.ExchangeFooter(out cancel, out exchange)
@@ -45,15 +38,10 @@ public sealed class ExchangePackFinalConfirmDialogPresenter
 
     protected override void Run()
     {
-        specifiedCommercialCodeButton.OnClick.Subscribe(
-            this,
-            () => Scope.Current.Start(() => model.OpenSpecifiedCommercialTransactionsLaw())
-        );
         card.Show(model.Card);
         countText.Text = string.Format(GetText<ExchangeText>("TimesFormat"), Formats.Count(model.ExchangeCount));
-        beforeCount.Text = Formats.Count(model.Card.NeedContentPossession);
-        afterCount.Text = Formats.Count(model.NeedContentAfterCount);
-        stoneCountDetail.Text = model.Card.StoneCountDetail;
+        stones.Show(model.Card.NeedContentPossession, model.NeedContentAfterCount);
+        stoneDetail.Show(model.Card.StoneCountDetail, model.OpenSpecifiedCommercialTransactionsLaw);
         cancel.OnClick.Subscribe(this, model.Close);
         exchange.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Exchange()));
     }

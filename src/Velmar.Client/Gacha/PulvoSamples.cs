@@ -20,6 +20,10 @@ sealed class PulvoSamples : ISampleSet
     public SceneDefine? Screen => SceneDefine.Pulvo;
 
     public IEnumerable<Sample> Samples =>
+        [.. DrawDialogs, .. Performers, .. PointExchangeDialogs, .. Bonuses, .. Results];
+
+    /// <summary>Before a draw: its price, a ticket count, its rates, pickups and ratios.</summary>
+    static Sample[] DrawDialogs =>
         [
             Sample.OfDialog<PulvoExecuteDialogPresenter, PulvoExecuteDialogModel>(() =>
                 Confirmation(paid: 5_200, free: 600)
@@ -48,6 +52,11 @@ sealed class PulvoSamples : ISampleSet
             Sample.OverBackdrop<PulvoLotteryDetailsDialogPresenter>(Rates, isOverlay: true),
             Sample.OverBackdrop<PulvoPickupListDialogPresenter>(Pickups, isOverlay: true),
             Sample.OverBackdrop<PulvoProvidingRatioPresenter>(ProvidingRatio, isOverlay: true),
+        ];
+
+    /// <summary>The draw's moments on the way to its result: a weapon's, the darkening, the showcase of cards.</summary>
+    static Sample[] Performers =>
+        [
             Sample.OverBackdrop<PulvoWeaponResultPerformer>(() => Weapon(rising: false), isOverlay: true) with
             {
                 BestSeenAfter = 3.5f,
@@ -65,6 +74,11 @@ sealed class PulvoSamples : ISampleSet
             {
                 BestSeenAfter = 1.5f,
             },
+        ];
+
+    /// <summary>The points that draws gather, exchanged, and their period's end.</summary>
+    static Sample[] PointExchangeDialogs =>
+        [
             Sample.OverBackdrop<PulvoPointExchangeDialogPresenter>(PointExchange, isOverlay: true),
             Sample.OfDialog<PulvoPointExchangeConfirmDialogPresenter, PulvoPointExchangeConfirmDialogModel>(
                 () => new(ExchangeRow(), 1_250, 950),
@@ -78,6 +92,11 @@ sealed class PulvoSamples : ISampleSet
                 PulvoPointExchangePeriodEndNotificationDialogPresenter,
                 PulvoPointExchangePeriodEndNotificationDialogModel
             >(() => new(new PulvoTopRepository(RequestFactory.Instance).GetPulvoName(PilotsAndCards), 1_240, 0)),
+        ];
+
+    /// <summary>A step's bonus lottery and the bonuses it gives.</summary>
+    static Sample[] Bonuses =>
+        [
             Sample.OfDialog<PulvoBonusLotteryDialogPresenter, PulvoBonusLotteryDialogModel>(() =>
                 PulvoBonusLotteryDialogModel.Of(new PulvoResultRepository(), Arvs, StepUp)!
             ),
@@ -102,6 +121,11 @@ sealed class PulvoSamples : ISampleSet
                     await assets.Wait();
                 }
             ),
+        ];
+
+    /// <summary>The result screen at its moments: the ring, the list, the pilots' ball, and a draw seen before.</summary>
+    static Sample[] Results =>
+        [
             Result("PulvoResultRing", ArvDraw(), skip: false) with
             {
                 BestSeenAfter = 4.5f,

@@ -72,8 +72,9 @@ public sealed class PresentScrollItemIconPresenter : ScrollItemPresenterBase
                         .Gap(4)
                         .Aligned(Anchor.Left)
                         .Grow(),
+                    // A row's key is not the box's main one: that is Receive all.
                     CaptionButton(
-                            ButtonLook.Positive,
+                            ButtonLook.Negative,
                             out receiveButton,
                             out receiveButtonText,
                             TextOf<PresentText>(PresentText.Receive)

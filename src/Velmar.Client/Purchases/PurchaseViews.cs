@@ -55,7 +55,11 @@ sealed class PurchaseViews : IViewSet, ISampleSet
             ),
             Sample.OfDialog<BirthdayEditDialogPresenter, BirthdayEditDialogModel>(() => new()),
             Sample.OfDialog<BirthdayConfirmDialogPresenter, BirthdayConfirmDialogModel>(() => new(new(2011, 5, 14))),
-            Sample.OfDialog<BirthdayErrorDialogPresenter, BirthdayErrorDialogModel>(() => new()),
+            // A date that cannot be, typed on the way to buying stones.
+            Sample.OfDialog<BirthdayErrorDialogPresenter, BirthdayErrorDialogModel>(() => new()) with
+            {
+                OverSample = nameof(PurchaseDialogPresenter),
+            },
             Sample.OfDialog<ParentsAgreeConfirmDialogPresenter, ParentsAgreeConfirmDialogModel>(() => new()),
             Sample.OfDialog<LimitPurchaseAmountDialogPresenter, LimitPurchaseAmountDialogModel>(() => new()),
             Sample.OfDialog<PurchaseCompleteDialogPresenter, PurchaseCompleteDialogModel>(() =>

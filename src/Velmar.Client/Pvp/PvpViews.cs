@@ -54,7 +54,7 @@ sealed class PvpTopViews : IViewSet, ISampleSet
                 }
             ),
             Sample.OfDialog<PvpRankingDialogPresenter, PvpRankingDialogModel>(
-                () => new(new SampleRanking(), SampleRanking.Page(1), 1, 4, 2, 3),
+                () => new(new SampleRanking(), SampleRanking.Page(1), 1, 4, 2, 1),
                 (model, assets) => model.Prepare(assets)
             ),
             Sample.OfDialog<PvpRewardDialogPresenter, PvpRewardDialogModel>(

@@ -209,44 +209,37 @@ public sealed partial class TutorialRepository
         Cache.NotifyLocalChange();
     }
 
-    static void AddItem(int itemId, int quantity)
-    {
-        var cache = Cache;
-        if (cache.UserItemParameters?.FirstOrDefault(stack => stack.ItemId == itemId) is { } stack)
-            stack.Quantity += quantity;
-        else
-            cache.UserItemParameters =
-            [
-                .. cache.UserItemParameters ?? [],
-                new()
-                {
-                    ItemId = itemId,
-                    Quantity = quantity,
-                    CreatedAt = "",
-                    UpdatedAt = "",
-                    DeletedAt = "",
-                },
-            ];
-    }
+    static void AddItem(int itemId, int quantity) =>
+        Cache.UserItemParameters = Stacked(
+            Cache.UserItemParameters,
+            stack => stack.ItemId == itemId,
+            quantity,
+            () => new() { ItemId = itemId }
+        );
 
-    static void AddMaterial(int materialId, int quantity)
+    static void AddMaterial(int materialId, int quantity) =>
+        Cache.UserMaterialParameters = Stacked(
+            Cache.UserMaterialParameters,
+            stack => stack.MaterialId == materialId,
+            quantity,
+            () => new() { MaterialId = materialId }
+        );
+
+    /// <summary>
+    /// Adds to the player's stack of a kind where there is one, else gives the stacks with a new one: the tutorial's
+    /// grants are the client's own, and no server dated them.
+    /// </summary>
+    static T[] Stacked<T>(T[]? stacks, Func<T, bool> isOfKind, int quantity, Func<T> create)
+        where T : class, IHeldStack
     {
-        var cache = Cache;
-        if (cache.UserMaterialParameters?.FirstOrDefault(stack => stack.MaterialId == materialId) is { } stack)
+        if (stacks?.FirstOrDefault(isOfKind) is { } stack)
+        {
             stack.Quantity += quantity;
-        else
-            cache.UserMaterialParameters =
-            [
-                .. cache.UserMaterialParameters ?? [],
-                new()
-                {
-                    MaterialId = materialId,
-                    Quantity = quantity,
-                    CreatedAt = "",
-                    UpdatedAt = "",
-                    DeletedAt = "",
-                },
-            ];
+            return stacks;
+        }
+        var added = create();
+        (added.Quantity, added.CreatedAt, added.UpdatedAt, added.DeletedAt) = (quantity, "", "", "");
+        return [.. stacks ?? [], added];
     }
 
     static UserArvParameter CreateArv(Database.FixedUnit.FixedArvParamMaster row, int uniqueId) =>

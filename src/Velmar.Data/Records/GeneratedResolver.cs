@@ -5,19 +5,13 @@ using MessagePack.Formatters;
 namespace Velmar.Records;
 
 /// <summary>Hands out the formatters of records, and of the arrays and dictionaries that API records hold.</summary>
-public sealed class GeneratedResolver : IFormatterResolver
+public sealed class GeneratedResolver : CachingResolver<GeneratedResolver>, IFormatterMaker
 {
     public static readonly GeneratedResolver Instance = new();
 
     GeneratedResolver() { }
 
-    public IMessagePackFormatter<T>? GetFormatter<T>() => FormatterCache<T>.Formatter;
-
-    static class FormatterCache<T>
-    {
-        public static readonly IMessagePackFormatter<T>? Formatter = (IMessagePackFormatter<T>?)
-            GeneratedResolverGetFormatterHelper.GetFormatter(typeof(T));
-    }
+    static object? IFormatterMaker.MakeFormatter(Type type) => GeneratedResolverGetFormatterHelper.GetFormatter(type);
 }
 
 /// <summary>Makes a new formatter for a type that <see cref="GeneratedResolver"/> answers, else nothing.</summary>

@@ -103,6 +103,19 @@ public abstract class TextGraphic : Graphic, ILayoutContent
         set => SetLook(ref field, value);
     } = int.MaxValue;
 
+    /// <summary>Wrapped lines of even length, as many as the width needs, rather than full ones and a short last.</summary>
+    public bool IsBalanced
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            InvalidateLook();
+        }
+    }
+
     /// <summary>The characters shown, spaces and line breaks among them but not tags.</summary>
     public int CharacterCount => Glyphs.Cells.Length;
 
@@ -127,7 +140,7 @@ public abstract class TextGraphic : Graphic, ILayoutContent
     }
 
     private protected TextLayout Lines =>
-        Glyphs.Wrap(Fit == TextFit.Wrap && Size.X > 0 ? Size.X : float.PositiveInfinity);
+        Glyphs.Wrap(Fit == TextFit.Wrap && Size.X > 0 ? Size.X : float.PositiveInfinity, IsBalanced);
 
     TextLayout Glyphs => layout ??= CreateLayout();
 

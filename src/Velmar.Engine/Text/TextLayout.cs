@@ -27,6 +27,8 @@ sealed class TextLayout
 
     readonly List<Line> lines = [];
     float wrapWidth = float.NaN;
+    bool wasBalanced;
+    bool cutsWord;
 
     public TextLayout(TextSource source)
     {
@@ -52,11 +54,33 @@ sealed class TextLayout
     /// <summary>The size as last wrapped.</summary>
     public Vector2 Size { get; private set; }
 
-    public TextLayout Wrap(float width)
+    /// <summary>
+    /// Breaks the text into lines no wider than the width. Balanced, the lines are as many as that width needs but as
+    /// even as they can be made, so that no last word stands alone under a full line.
+    /// </summary>
+    public TextLayout Wrap(float width, bool isBalanced = false)
     {
-        if (width == wrapWidth)
+        if (width == wrapWidth && isBalanced == wasBalanced)
             return this;
-        (wrapWidth, Size) = (width, Vector2.Zero);
+        (wrapWidth, wasBalanced) = (width, isBalanced);
+        Break(width);
+        if (!isBalanced || lines.Count < 2 || !float.IsFinite(width) || cutsWord)
+            return this;
+        // The narrowest width that keeps the count of lines and cuts no word, to within a unit.
+        var (count, narrow, wide) = (lines.Count, width / lines.Count, width);
+        while (wide - narrow > 1)
+        {
+            var middle = (narrow + wide) / 2;
+            Break(middle);
+            (narrow, wide) = lines.Count > count || cutsWord ? (middle, wide) : (narrow, middle);
+        }
+        Break(wide);
+        return this;
+    }
+
+    void Break(float width)
+    {
+        (Size, cutsWord) = (Vector2.Zero, false);
         lines.Clear();
         var (start, lastBreak, indent, hang) = (0, 0, 0f, HangOf(0));
         var used = indent;
@@ -69,6 +93,7 @@ sealed class TextLayout
             if (!isFull && Cells[index].Character.Value != '\n')
                 continue;
             // A word longer than the line is cut where it meets the edge.
+            cutsWord |= isFull && lastBreak <= start;
             var end =
                 !isFull ? index + 1
                 : lastBreak > start ? lastBreak
@@ -79,7 +104,6 @@ sealed class TextLayout
             (start, index, used) = (end, end - 1, indent);
         }
         AddLine(start, Cells.Length, indent);
-        return this;
     }
 
     /// <summary>

@@ -38,12 +38,28 @@ sealed record PageMaker(MethodInvoker Make, bool TakesForm);
 /// <summary>Every marked method of the server, so that a feature never has to register itself.</summary>
 static class Handlers
 {
+    /// <summary>
+    /// The handlers of every type, and of the generic bases that types close over their own records: an open generic
+    /// type's handlers take no records yet, so they are known only through a type that closes it.
+    /// </summary>
     static readonly MethodInfo[] methods =
     [
         .. typeof(Handlers)
             .Assembly.GetTypes()
+            .Where(type => !type.ContainsGenericParameters)
+            .SelectMany(type =>
+                type.BaseType is { IsConstructedGenericType: true } closed
+                && closed.Assembly == typeof(Handlers).Assembly
+                    ? new[] { type, closed }
+                    : [type]
+            )
+            .Distinct()
             .OrderBy(type => type.FullName, StringComparer.Ordinal)
-            .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)),
+            .SelectMany(type =>
+                type.GetMethods(
+                    BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
+                )
+            ),
     ];
 
     public static Dictionary<string, Endpoint> Endpoints { get; } =

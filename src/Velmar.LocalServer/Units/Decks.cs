@@ -66,7 +66,8 @@ static class Decks
 
     /// <summary>
     /// The units that a recommendation fields: the strongest Arvs, those of the favoured attribute and battle type first,
-    /// as many as there are slots and pilots; and as many pilots, those of the battle type first.
+    /// as many as there are slots and pilots; and as many pilots, those of the battle type first. The attribute comes
+    /// counted from 0, so that the one past the last, 6, favours none; the battle type comes counted from 1.
     /// </summary>
     public static (List<(long ArvUniqueId, ArvParameter Arv)> Arvs, List<PilotParameter> Pilots) Strongest(
         Player player,
@@ -77,7 +78,7 @@ static class Decks
         var source = player.Units();
         var arvs = player
             .Arvs.Select(owned => (owned.ArvUniqueId, Arv: new ArvParameterFactory(source).Create(owned)))
-            .OrderByDescending(unit => unit.Arv.AttributeType == priorityAttributeType)
+            .OrderByDescending(unit => unit.Arv.AttributeType == priorityAttributeType + 1)
             .ThenByDescending(unit => unit.Arv.BattleType == battleType)
             .ThenByDescending(unit => unit.Arv.CombatPower)
             .Take(Math.Min(Slots, player.Pilots.Count()))

@@ -2,6 +2,7 @@ using Stowmere;
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Event;
 using Velmar.Apis.Quest.Battle;
+using Velmar.Battles;
 using Velmar.BossBattleEvent;
 using Velmar.Defines;
 using Velmar.Networks;
@@ -118,7 +119,7 @@ public sealed class BossBattleEventTests
                     _ => null,
                 }
         );
-        var repository = new BossBattleEventQuestBattleRepository(server, scene);
+        IBattleRepository repository = new BossBattleEventQuestBattleRepository(server, scene);
 
         game.Run(repository.StartBattle(701, [], isAutoPlay: false));
         game.Run(repository.Win(701, new UserDeck(), 0, 1, null, 0, false, 0, false, 0, 0, 0, [], []));

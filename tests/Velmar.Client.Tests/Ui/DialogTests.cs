@@ -183,11 +183,16 @@ public sealed class DialogTests : OverlayTest
     }
 
     [Fact]
-    public void TheFrameEndsOnTheEdgesOfABodyThatGrewAfterItWasMeasured()
+    public void TheFrameLeavesAnOpenBodyAndClosesFromTheEdgesOfABodyThatGrewAfterItWasMeasured()
     {
-        game.Run(OneButtonDialogPresenter.CreateInstant(new("notice", "1\n2\n3\n4\n5")));
+        var model = new OneButtonDialogModel("notice", "1\n2\n3\n4\n5");
+        game.Run(OneButtonDialogPresenter.CreateInstant(model));
         game.Step(2);
         var body = Shown("Root").ScreenRect;
+        // Open, the body's own border frames it: lines past its cut corners would read as guides left over.
+        Assert.DoesNotContain(Canvas.ShownNodes(), node => node.Name is "horizontalLineTop" or "verticalLineLeft");
+        model.Close();
+        game.Step();
         Assert.Equal(body.Top, Shown("horizontalLineTop").ScreenRect.Center.Y, 0.1f);
         Assert.Equal(body.Left, Shown("verticalLineLeft").ScreenRect.Center.X, 0.1f);
     }

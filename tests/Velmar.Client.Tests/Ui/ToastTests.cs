@@ -64,11 +64,14 @@ public sealed class ToastTests : OverlayTest
         );
         game.StepSeconds(60);
         Assert.Equal(
-            [("5", false), ("120.1", true), ("8", false), ("12.5%", true), ("0%", false)],
-            new[] { "nextLevel", "nextCombat", "nextStrength", "nextBlow", "nextSlash" }
+            [("5", false), ("120.1", true), ("8", false), ("12.5%", true)],
+            new[] { "nextLevel", "nextCombat", "nextStrength", "nextBlow" }
                 .Select(name => Shown(name).Require<Label>())
                 .Select(label => (label.Text, label.Color != Color.White))
         );
+        // A figure that stays is written once, with no arrow to itself.
+        Assert.Equal("0%", Shown("prevSlash").Require<Label>().Text);
+        Assert.DoesNotContain(Canvas.ShownNodes(), node => node.Name == "nextSlash");
         Assert.Equal(2, Canvas.ShownNodes().Count(node => node.Name == "Arrow"));
 
         game.Touch(Screen.Size / 2);
@@ -175,14 +178,17 @@ public sealed class ToastTests : OverlayTest
         var model = new OptionEffectResultToastModel(before, after, OptionEffects(), OptionEffects());
         game.Run(OptionEffectResultToastPresenter.Create(model));
         Settle();
-        var (shownBefore, shownAfter) = (
-            Shown("beforeCombatText").Require<Label>(),
-            Shown("afterCombatText").Require<Label>()
-        );
+        var shownBefore = Shown("beforeCombatText").Require<Label>();
+        var shownAfter = Canvas.ShownNodes().LastOrDefault(node => node.Name == "afterCombatText")?.Require<Label>();
         var arrow = Canvas.ShownNodes().LastOrDefault(node => node.Name == "Arrow");
-        Assert.Equal((Formats.Count(before), Formats.Count(after)), (shownBefore.Text, shownAfter.Text));
+        // A power that stays is written once.
+        Assert.Equal(
+            (Formats.Count(before), before == after ? null : Formats.Count(after)),
+            (shownBefore.Text, shownAfter?.Text)
+        );
         Assert.Equal(arrowShown, arrow is not null);
-        Assert.Equal(model.CombatStatusColor, shownAfter.Color);
+        if (shownAfter is not null)
+            Assert.Equal(model.CombatStatusColor, shownAfter.Color);
         if (arrow is not null)
             Assert.Equal(arrowTurn, arrow.LocalEulerAngles.Z, 0.01f);
     }

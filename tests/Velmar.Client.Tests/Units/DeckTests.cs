@@ -110,6 +110,58 @@ public sealed class DeckTests : IDisposable
             };
     }
 
+    [Fact]
+    public void The_first_deck_of_all_keeps_its_leader_from_a_clear_and_the_list_cycles_and_remembers_its_attribute()
+    {
+        var toggles = new DeckSelectAttributeListModel(AttributeType.Red);
+        var list = List(toggles, recommendCombatPower: 0);
+        Assert.True(list.CanReset.CurrentValue);
+
+        // One unit left: the first deck of Red may not lose it, any other deck may.
+        foreach (var attribute in new[] { AttributeType.Red, AttributeType.Blue })
+            online.Game.Run(
+                decks.SaveDeck(attribute, new(1, "", decks.DeckUnitClear(first[0].CopyTo(0)), attribute), false)
+            );
+        list.SetDeckIndex(0);
+        Assert.False(list.CanReset.CurrentValue);
+        toggles.SetSelectType(AttributeType.Blue);
+        list.SetDeckAttribute((AttributeType.Red, AttributeType.Blue));
+        Assert.True(list.CanReset.CurrentValue);
+        var chosen = decks.GetBattleDeckSaveData(Saves.SaveData.Instance);
+        Assert.Equal((AttributeType.Blue, 0), (chosen.AttributeType, chosen.index));
+
+        toggles.SetSelectType(AttributeType.Gray);
+        list.ChangeSlot();
+        Assert.Equal((AttributeType.Red, false), (toggles.CurrentType.CurrentValue, list.CanClick.CurrentValue));
+        online.Game.StepSeconds(0.45f);
+        Assert.True(list.CanClick.CurrentValue);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void A_deck_is_under_power_below_three_quarters_of_what_the_quest_recommends(int times, bool isUnder)
+    {
+        var power = decks.GetDeckData(AttributeType.Red, 1).SumCombatPower;
+        var list = List(new(AttributeType.Red), recommendCombatPower: power * times);
+        list.SetDeckIndex(0);
+        Assert.Equal(isUnder, list.IsUnderPower);
+    }
+
+    DeckListModel List(DeckSelectAttributeListModel toggles, int recommendCombatPower) =>
+        new(
+            decks,
+            DeckIcons.OwnedArvs(isSmall: true),
+            DeckIcons.OwnedPilots(isSmall: true),
+            new StubAssetManager(),
+            Saves.SaveData.Instance,
+            firstViewIndex: 0,
+            toggles,
+            SpriteTables.SkillIcon,
+            recommendCombatPower
+        );
+
     static IDeckEditRepository Edit(IDeckRepository source, DeckData deck) =>
         DeckEditSceneData.Create(source, deck, slotIndex: 0, UnitType.Arv).DeckEditRepository!;
 

@@ -162,6 +162,23 @@ public sealed class UnitIconTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, AttributeType.None)]
+    [InlineData(2, AttributeType.Red)]
+    [InlineData(7, AttributeType.Gray)]
+    public void Auto_build_favours_the_chosen_attribute_by_its_own_number_and_any_by_none(
+        int chip,
+        AttributeType favoured
+    )
+    {
+        var dialog = new AutoPartyDialogModel(SaveData.Instance);
+        AutoPartySortData? sent = null;
+        dialog.OnExecute.Subscribe(wishes => sent = wishes);
+        dialog.AttributeToggleListModel.ToggleUpdate(chip, true);
+        dialog.Execute();
+        Assert.Equal(favoured, (AttributeType)sent!.Attribute);
+    }
+
+    [Theory]
     [InlineData(" Watch ", false)]
     [InlineData("  ", false)]
     [InlineData("Patrol ", true)]

@@ -49,6 +49,76 @@ public sealed class RecordCodecTests
         Assert.Same(formatter, RecordSchema.Of(record));
     }
 
+    /// <summary>
+    /// The master file's skill tables are read by key, but written in this order; the two skill effect records share
+    /// their fields and not their order.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        typeof(Velmar.Database.Skill.CommandSkillMaster),
+        "skill_id skill_name_key skill_motion_type always_hit hit_count skill_id_link_level_0 cool_time trigger_type "
+            + "trigger_value evaluation_value"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.Skill.CommandSkillLinkSystemParamMaster),
+        "link_system_skill_id skill_comment_key skill_effect_id_1 skill_effect_id_2 skill_effect_id_3 skill_effect_id_4 "
+            + "skill_effect_id_5"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.Skill.CommandSkillEffectMaster),
+        "skill_effect_id target_select_type active_skill_effect_id customize_value_1 customize_value_2 customize_value_3 "
+            + "target_select_value "
+            + Conditions
+            + " "
+            + Triggers
+    )]
+    [InlineData(
+        typeof(Velmar.Database.Battles.EnemyActiveSkillMaster),
+        "enemy_skill_id enemy_skill_name_key enemy_skill_motion_type always_hit hit_count enemy_skill_motion "
+            + "enemy_skill_weapon_type enemy_skill_weapon_id enemy_skill_effect_id_1 enemy_skill_effect_id_2 "
+            + "enemy_skill_effect_id_3 enemy_skill_effect_id_4 enemy_skill_effect_id_5"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.Battles.EnemyActiveSkillEffectMaster),
+        "skill_effect_id target_select_type target_select_value "
+            + Conditions
+            + " "
+            + Triggers
+            + " active_skill_effect_id customize_value_1 customize_value_2 customize_value_3"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.Skill.PassiveSkillEffectMaster),
+        "skill_effect_id target_select_type target_select_value "
+            + Conditions
+            + " "
+            + Triggers
+            + " passive_skill_effect_type customize_value_1 customize_value_2 customize_value_3 customize_value_4 "
+            + "effect_log_key effect_comment_key evaluation_value"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.Skill.PassiveStatusEffectMaster),
+        "passive_status_effect_id status_effect_define_id status_effect_value condition_type_1 condition_value_1 "
+            + "condition_type_2 condition_value_2 customize_value_1 customize_value_2 customize_value_3 can_dispel "
+            + "name_text_key detail_text_key"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.Skill.StatusEffectMaster),
+        "status_effect_id status_effect_define_id status_effect_value customize_value_1 customize_value_2 "
+            + "customize_value_3 can_dispel name_text_key detail_text_key"
+    )]
+    [InlineData(
+        typeof(Velmar.Database.Skill.StatusEffectDefineMaster),
+        "status_effect_id lineage duplicated can_penetrate can_successful is_buff is_multiplier effect_type"
+    )]
+    public void Skill_records_keep_the_master_files_field_order(Type record, string keys) =>
+        Assert.Equal(keys.Split(' '), RecordSchema.Of(record)!.Members.Select(member => member.WireKey));
+
+    const string Conditions =
+        "target_conditions_type_1 target_conditions_value_1 target_conditions_type_2 target_conditions_value_2 "
+        + "target_conditions_type_3 target_conditions_value_3";
+
+    const string Triggers = "trigger_type_1 trigger_value_1 trigger_type_2 trigger_value_2";
+
     [Fact]
     public void Records_are_written_as_peers_expect()
     {

@@ -41,6 +41,29 @@ public class TextTests
         static TextLayout Lay(string text) => new(new(text, 20, false, true, 0, 1));
     }
 
+    [Theory]
+    // The last word no longer stands alone; the lines are as many as before.
+    [InlineData("aaa bbb ccc ddd", "aaa bbb ccc", "aaa bbb |ccc ddd")]
+    [InlineData("aaa bbb ccc ddd eee", "aaa bbb ccc ddd", "aaa bbb |ccc ddd eee")]
+    // One line stays as it is, and so does a text whose words must be cut.
+    [InlineData("aaa bbb", "aaa bbb", "aaa bbb")]
+    [InlineData("aaaaaaa a", "aaa", "aaa|aaa|a a")]
+    public void BalancedLinesAreEvenButNoMoreThanTheWidthNeeds(string text, string roomFor, string lines)
+    {
+        var layout = Lay(text).Wrap(Lay(roomFor).NaturalWidth, isBalanced: true);
+        Assert.Equal(lines, string.Join('|', layout.Lines.Select(line => text[line.Start..line.End])));
+        // Asked again for the same width, unbalanced, it breaks as it always did.
+        Assert.Equal(
+            string.Join(
+                '|',
+                Lay(text).Wrap(Lay(roomFor).NaturalWidth).Lines.Select(line => text[line.Start..line.End])
+            ),
+            string.Join('|', layout.Wrap(Lay(roomFor).NaturalWidth).Lines.Select(line => text[line.Start..line.End]))
+        );
+
+        static TextLayout Lay(string text) => new(new(text, 20, false, true, 0, 1));
+    }
+
     [Fact]
     public void AWrappedItemOfAListHangsUnderItsTextAndTheNextItemStartsAtTheEdge()
     {

@@ -150,9 +150,10 @@ public sealed class FuzzTests : IDisposable
     /// What a request needs the account to hold, made afresh before its sample and before each spoilt copy of it, so that
     /// they reach the request's own checks and not those of what the requests sent before them left: a floor's battle
     /// wants the deck saved, which is edited after it in the order of the paths; a battle's end wants the battle open; a
-    /// match wants none under way and its opponent on offer, which the match before took away.
+    /// match wants none under way, its opponent on offer, which the match before took away, and the party that holds the
+    /// unit, which a recommended party before it replaced.
     /// </summary>
-    static Dictionary<string, Action<TestClient>> Setups(DeckData unit, string opponent)
+    static Dictionary<string, Action<TestClient>> Setups(DeckData unit, PvpUnitData?[] party, string opponent)
     {
         void Deck(TestClient client) => client.Send(new DungeonDeckEditRequest(new() { [1] = unit }));
         // A won floor uses its units up for the run, so a run begins afresh; the reset is refused while a battle is open,
@@ -166,6 +167,7 @@ public sealed class FuzzTests : IDisposable
         void Offered(TestClient client)
         {
             client.Post<ResponseBase>(PvpRetireRequest.ApiPath, "{}");
+            client.Send(new PvpDeckEditRequest(1, party));
             client.Arrange(player =>
             {
                 var standing = PvpSeason.Standing(player);
@@ -338,7 +340,7 @@ public sealed class FuzzTests : IDisposable
         client.Send(new PvpDeckEditRequest(1, party));
         var opponent = client.Send(new PvpMatchingRequest(false)).Action!.PvpMatchingUserList[0].FriendCode;
         var granted = Granted(card, unit, party, opponent);
-        var setups = Setups(unit, opponent);
+        var setups = Setups(unit, party, opponent);
         foreach (
             var (path, endpoint) in Handlers
                 .Endpoints.OrderBy(pair => pair.Key.StartsWith("debug/", StringComparison.Ordinal))

@@ -8,6 +8,10 @@ public sealed class DeckTests
     const int Red = 1;
     const int Blue = 2;
     const int AnyBattleType = 5;
+    const int Gray = 6;
+    const int GrayArv = 10402;
+
+    /// <summary>The attribute to favour goes counted from 0, so this one past the last favours none.</summary>
     const int AnyAttribute = 6;
 
     [Fact]
@@ -59,13 +63,28 @@ public sealed class DeckTests
     {
         using var rig = new ServerRig();
         var client = rig.NewPlayer();
-        var attributeOf = client.Inspect(player =>
-            player.Arvs.ToDictionary(
-                arv => arv.ArvUniqueId,
-                arv => player.Master.ArvParamMasterTable.FindByArvId(arv.ArvId).AttributeType
+
+        // The last attribute's Arv, which "any" must not favour: its number is the one past the last that any is sent as.
+        client.Arrange(player => player.Grant(ContentCategory.Arv, GrayArv, 1));
+        var (attributeOf, powerOf) = client.Inspect(player =>
+            (
+                player.Arvs.ToDictionary(
+                    arv => arv.ArvUniqueId,
+                    arv => player.Master.ArvParamMasterTable.FindByArvId(arv.ArvId).AttributeType
+                ),
+                player.Arvs.ToDictionary(
+                    arv => arv.ArvUniqueId,
+                    arv => new Units.ArvParameterFactory(player.Units()).Create(arv).CombatPower
+                )
             )
         );
-        Assert.All(attributeOf.Values, favoured => Assert.Equal(favoured, attributeOf[Build(favoured)[0].ArvUniqueId]));
+        Assert.Contains(Gray, attributeOf.Values);
+        Assert.All(
+            attributeOf.Values,
+            favoured => Assert.Equal(favoured, attributeOf[Build(favoured - 1)[0].ArvUniqueId])
+        );
+        Assert.Equal(powerOf.Values.Max(), powerOf[Build(AnyAttribute)[0].ArvUniqueId]);
+        Assert.NotEqual(powerOf.Values.Max(), powerOf.Single(arv => attributeOf[arv.Key] == Gray).Value);
 
         var last = Build(AnyAttribute)[3].CharacterId;
         client.Send(new Apis.Scenecard.RecommendEquipRequest(last));

@@ -195,7 +195,7 @@ public sealed partial class TransitionManager
         histories.Add(new(sceneDefine, root, sceneData));
         Hook(root, root.OnScene);
         if (isHistoryReset)
-            await Forget(histories.FindAll(entry => entry.SceneDefine != sceneDefine));
+            await HistoryResetWithoutCurrentScene();
         else if (sceneDefine == SceneDefine.BattlePrepare && isHideScenes)
             LetGoOfHiddenPictures(root);
         PublishModel();
@@ -242,7 +242,7 @@ public sealed partial class TransitionManager
     {
         var flow = newestFlow;
         if (isHistoryReset && sceneDefine.Length > 0)
-            await Forget([.. histories]);
+            await HistoryReset();
         for (var index = 0; index < sceneDefine.Length && flow == newestFlow; index++)
             await TransitionForward(sceneDefine[index], sceneData[index], isHistoryReset: false, isHideScenes: true);
     }
@@ -262,6 +262,13 @@ public sealed partial class TransitionManager
     static Task Hook(SceneBase screen, Func<Task> hook) => SceneFlow.Run(screen.Node.Scene, hook);
 
     void PublishModel() => currentSceneModel.Value = currentScene?.SceneModel;
+
+    /// <summary>Empties the history, the current screen included, and unloads every screen of it.</summary>
+    Task HistoryReset() => Forget([.. histories]);
+
+    /// <summary>Keeps only the entries of the current screen.</summary>
+    Task HistoryResetWithoutCurrentScene() =>
+        Forget(histories.FindAll(entry => entry.SceneDefine != CurrentSceneDefine));
 
     /// <summary>Takes screens out of the history and unloads them.</summary>
     async Task Forget(List<HistoryData> entries)

@@ -139,22 +139,7 @@ public sealed class BattleResultSceneData
         public Task<UnifiedBattleRetireData> Retire(int questId, UserDeck deck, int turnCount) =>
             throw new NotSupportedException("The test repository does not retire.");
 
-        public Task<UnifiedBattleWinData> Win(
-            int questId,
-            UserDeck deck,
-            int maxDamage,
-            int turnCount,
-            QorvResultData? qorvData,
-            int extraSkillCount,
-            bool extraSkillFinishFlg,
-            int commandSkillCount,
-            bool commandSkillFinishFlg,
-            int supportSkillCount,
-            int seriesSkillCount,
-            int enemyTurnCount,
-            int[] arvHpList,
-            int[] arvMaxHpList
-        )
+        public Task<UnifiedBattleWinData> Win(UserDeck deck, BattleWinFigures figures)
         {
             var win = MessagePackSerializer.Deserialize<BattleWinData>(sceneData.winResultDummy ?? []);
             return Task.FromResult(new UnifiedBattleWinData(win, null));

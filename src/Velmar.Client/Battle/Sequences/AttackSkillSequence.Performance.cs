@@ -142,28 +142,54 @@ public partial class AttackSkillSequence
     /// </summary>
     protected async Task FreeCameraPerformance(BattleLocator locator)
     {
-        var layout = locator.Presenter3d!.Layout!;
-        var roster = locator.CharacterManager;
-        var unit = roster.GetArvAtPosition(source)!;
+        var unit = locator.CharacterManager.GetArvAtPosition(source)!;
         var skillData = unit.Data.GetSkillData(locator, skillType);
         var hitEffectTarget = GetHitEffectTarget(locator, targetType);
-        // Where an enemy's ranged blow on several of the players is aimed, from the first target's pose.
-        var multiHitCameraOffset = Vector3.Zero;
+        var multiHitCameraOffset = FrameTheTargets(locator, skillData.WeaponType);
+        var timeline = await PrepareFreeCameraTimeline(locator, unit, skillData, hitEffectTarget);
+        var motion = await StartFreeCameraMotion(
+            locator,
+            unit,
+            skillData.WeaponType,
+            timeline,
+            hitEffectTarget,
+            multiHitCameraOffset
+        );
+        if (await PlayFreeCameraHits(locator, timeline, motion.TimelineDelay))
+            await FinishFreeCameraPerformance(locator, unit, timeline, motion);
+    }
+
+    /// <summary>The attacker's director, bound and at its start, with what its marks say of the motion and the hits.</summary>
+    sealed record FreeCameraTimeline(
+        Director Director,
+        BattleTimelineBinder Binder,
+        BattleFreeCameraAttackTiming Attack,
+        BattleFreeCameraDamageTiming Damage,
+        Vector3 HitPosition
+    );
+
+    /// <summary>What the attack's motion leaves to undo once the hits are over, and how long the timeline waits for it.</summary>
+    readonly record struct FreeCameraMotion(Action? CancelUnit, Action? CancelCamera, float TimelineDelay);
+
+    /// <summary>
+    /// Turns the view to the targets before the timeline is set up, and gives the offset at which an enemy's ranged
+    /// blow on several of the players is aimed, from the first target's pose.
+    /// </summary>
+    Vector3 FrameTheTargets(BattleLocator locator, WeaponType weapon)
+    {
+        var layout = locator.Presenter3d!.Layout!;
+        var roster = locator.CharacterManager;
         if (!IsAllTargets(targetType))
         {
             var first = damageInfos[0].DamagedUnit;
             if (source.IsEnemy())
                 Scope.Current.Start(() => locator.FreeCamera?.SetPrimaryReference(first, locator, 0, true));
             var pose = layout.PoseForPosition(first);
-            multiHitCameraOffset = pose.Node.InverseTransformPoint(pose.multiHitCameraOffset) - pose.Node.Position;
+            return pose.Node.InverseTransformPoint(pose.multiHitCameraOffset) - pose.Node.Position;
         }
-        else if (source.IsEnemy())
+        if (source.IsEnemy())
         {
-            locator.CameraDriver?.ChangeState(
-                skillData.WeaponType == WeaponType.Bazooka
-                    ? ECameraState.PlayerMultiDamageBazooka
-                    : ECameraState.PlayerMultiDamageRanged
-            );
+            locator.CameraDriver?.ChangeState(PlayersUnderMultiDamage(weapon));
             roster.SetMultiAttackOffsetPositions(true);
             roster.ShowAllPlayers();
             for (var number = 1; number <= 4; number++)
@@ -172,6 +198,24 @@ public partial class AttackSkillSequence
                     $"P{number}_HitEffect"
                 );
         }
+        return Vector3.Zero;
+    }
+
+    static ECameraState PlayersUnderMultiDamage(WeaponType weapon) =>
+        weapon == WeaponType.Bazooka ? ECameraState.PlayerMultiDamageBazooka : ECameraState.PlayerMultiDamageRanged;
+
+    /// <summary>
+    /// Sets up the attacker's timeline at the first player's place, each distinct target in an enemy slot, and the hit
+    /// effects' root on the target, then shows its first frame.
+    /// </summary>
+    async Task<FreeCameraTimeline> PrepareFreeCameraTimeline(
+        BattleLocator locator,
+        ArvInstanceData unit,
+        SkillData skillData,
+        Node hitEffectTarget
+    )
+    {
+        var layout = locator.Presenter3d!.Layout!;
         var timelineType = GetTimelineType(locator, skillData);
         var director =
             timelineType == TimelineType.FreeCameraCommand
@@ -183,15 +227,7 @@ public partial class AttackSkillSequence
             unit.PlayVoice(source, locator, EBattleVoice.NormalSkill, 0);
         PrepareArvForTimelineAtPosition([new(source, EUnitPosition.Player1)], binder, locator, allowRepose: false);
         binder.BindAll(layout.Director);
-        var slot = 0;
-        foreach (var damage in damageInfos)
-        {
-            var actor = damage.DamagedUnit.EnemyPositionEquivalent().RequiredActor();
-            if ((TimelineContext.Instance.AvailableActors & actor) != 0)
-                continue;
-            TimelineContext.Instance.AvailableActors |= actor;
-            roster.SetTimelinePosition(damage.DamagedUnit, EnumHelper.AllEnemyPositions[slot++]);
-        }
+        ClaimTargetActors(locator);
         locator.Presenter3d.EffectManager?.RegisterPositionOverride(
             TimelineStrings.PositionObjectName(EUnitPosition.Player1),
             TimelineStrings.PositionObjectName(source)
@@ -203,46 +239,103 @@ public partial class AttackSkillSequence
             await effects.PrepareTimelineEffects(timeline);
         director!.Time = 0;
         director.Evaluate();
+        return new(director, binder, attackTiming, damageTiming, hitPosition);
+    }
 
-        Action? unitMotionCancel = null;
-        Action? cameraMotionCancel = null;
-        var timelineDelay = 0f;
-        var isRanged = IsRangedType(skillData.WeaponType);
-        var parameters = layout.CameraParameters;
-        if (!skillType.IsCommandSkill() || !isRanged)
+    /// <summary>
+    /// Gives each target whose actor the timeline has not yet claimed the next enemy slot: a target hit twice plays
+    /// one slot.
+    /// </summary>
+    void ClaimTargetActors(BattleLocator locator)
+    {
+        var slot = 0;
+        foreach (var damage in damageInfos)
         {
-            var distanceRatio = parameters.GetDistanceRatio(
-                source.IsPlayerAndSupport(),
-                isRanged,
-                IsAllTargets(targetType)
-            );
-            if (source == EUnitPosition.Support)
-                distanceRatio = SupportDistanceRatio(layout, hitPosition, distanceRatio);
-            if (locator.FreeCamera is { } camera)
-                await camera.LookBeforeAttack(locator, skillType.IsCommandSkill());
-            var won = AttackResult == EAttackResultState.PlayerVictory;
-            unitMotionCancel = unit.Controller?.FreeCameraAttackMotion(
-                locator,
-                source,
-                hitPosition,
-                attackTiming,
-                distanceRatio,
-                won
-            );
-            cameraMotionCancel = locator.FreeCamera?.FreeCameraAttackMotion(
-                attackTiming,
-                isRanged,
-                won,
-                parameters.freeCameraAttackZoomAdjust
-            );
+            var actor = damage.DamagedUnit.EnemyPositionEquivalent().RequiredActor();
+            if ((TimelineContext.Instance.AvailableActors & actor) != 0)
+                continue;
+            TimelineContext.Instance.AvailableActors |= actor;
+            locator.CharacterManager.SetTimelinePosition(damage.DamagedUnit, EnumHelper.AllEnemyPositions[slot++]);
         }
-        else if (source.IsPlayerAndSupport())
+    }
+
+    /// <summary>
+    /// A blow that closes in moves the attacker and the free camera on the timeline's marks; a command skill's ranged
+    /// blow shows its targets from a fixed camera instead.
+    /// </summary>
+    async Task<FreeCameraMotion> StartFreeCameraMotion(
+        BattleLocator locator,
+        ArvInstanceData unit,
+        WeaponType weapon,
+        FreeCameraTimeline timeline,
+        Node hitEffectTarget,
+        Vector3 multiHitCameraOffset
+    )
+    {
+        var isRanged = IsRangedType(weapon);
+        if (!skillType.IsCommandSkill() || !isRanged)
+            return await FollowTheAttack(locator, unit, timeline, isRanged);
+        return new(null, null, FrameTheRangedCommand(locator, weapon, hitEffectTarget, multiHitCameraOffset));
+    }
+
+    /// <summary>The attacker advances on the target and the free camera moves with it, each undone once the hits are over.</summary>
+    async Task<FreeCameraMotion> FollowTheAttack(
+        BattleLocator locator,
+        ArvInstanceData unit,
+        FreeCameraTimeline timeline,
+        bool isRanged
+    )
+    {
+        var layout = locator.Presenter3d!.Layout!;
+        var parameters = layout.CameraParameters;
+        var distanceRatio = parameters.GetDistanceRatio(
+            source.IsPlayerAndSupport(),
+            isRanged,
+            IsAllTargets(targetType)
+        );
+        if (source == EUnitPosition.Support)
+            distanceRatio = SupportDistanceRatio(layout, timeline.HitPosition, distanceRatio);
+        if (locator.FreeCamera is { } camera)
+            await camera.LookBeforeAttack(locator, skillType.IsCommandSkill());
+        var won = AttackResult == EAttackResultState.PlayerVictory;
+        var cancelUnit = unit.Controller?.FreeCameraAttackMotion(
+            locator,
+            source,
+            timeline.HitPosition,
+            timeline.Attack,
+            distanceRatio,
+            won
+        );
+        var cancelCamera = locator.FreeCamera?.FreeCameraAttackMotion(
+            timeline.Attack,
+            isRanged,
+            won,
+            parameters.freeCameraAttackZoomAdjust
+        );
+        return new(cancelUnit, cancelCamera, 0f);
+    }
+
+    /// <summary>
+    /// The fixed camera of a command skill's ranged blow: on the enemies for a player's, on the one player or on all of
+    /// them for an enemy's. Gives how long the timeline waits to start.
+    /// </summary>
+    float FrameTheRangedCommand(
+        BattleLocator locator,
+        WeaponType weapon,
+        Node hitEffectTarget,
+        Vector3 multiHitCameraOffset
+    )
+    {
+        var layout = locator.Presenter3d!.Layout!;
+        var roster = locator.CharacterManager;
+        if (source.IsPlayerAndSupport())
+        {
             locator.CameraDriver?.ChangeState(
-                skillData.WeaponType == WeaponType.Bazooka
-                    ? ECameraState.EnemyMultiDamageBazooka
-                    : ECameraState.EnemyMultiDamage
+                weapon == WeaponType.Bazooka ? ECameraState.EnemyMultiDamageBazooka : ECameraState.EnemyMultiDamage
             );
-        else if (targetType.IsTargetSingleOnly())
+            return 0f;
+        }
+        if (targetType.IsTargetSingleOnly())
         {
             locator.CameraDriver?.ChangeState(
                 motionSkillType.IsCommandSkill()
@@ -251,60 +344,77 @@ public partial class AttackSkillSequence
             );
             roster.ShowSinglePlayerUnit(damageInfos[0].DamagedUnit);
             layout.HitEffectRoot.Position = hitEffectTarget.Position;
-            timelineDelay = parameters.enemyAttackDelay;
+            return layout.CameraParameters.enemyAttackDelay;
         }
-        else
-        {
-            locator.CameraDriver?.ChangeState(
-                skillData.WeaponType == WeaponType.Bazooka
-                    ? ECameraState.PlayerMultiDamageBazooka
-                    : ECameraState.PlayerMultiDamageRanged
-            );
-            roster.ShowAllPlayers();
-            roster.SetMultiAttackOffsetPositions(true);
-            layout.HitEffectRoot.Position += multiHitCameraOffset;
-        }
+        locator.CameraDriver?.ChangeState(PlayersUnderMultiDamage(weapon));
+        roster.ShowAllPlayers();
+        roster.SetMultiAttackOffsetPositions(true);
+        layout.HitEffectRoot.Position += multiHitCameraOffset;
+        return 0f;
+    }
 
-        // A script that takes the blow over is left the view as it stands.
+    /// <summary>
+    /// Plays the timeline and lands every hit on it. False when a script takes the blow over, before or after the hits:
+    /// it is left the view as it stands.
+    /// </summary>
+    async Task<bool> PlayFreeCameraHits(BattleLocator locator, FreeCameraTimeline timeline, float timelineDelay)
+    {
         if (locator.Manipulator is { } script && await script.OnBeforeDamagePerformer(locator))
-            return;
-        director.Time = 0;
+            return false;
+        timeline.Director.Time = 0;
         await BattleTime.Delay(timelineDelay);
-        director.Play();
-        var hits = PlayDamage(locator, damageTiming, 0, damageIndexedByPosition: true);
-        await BattleTime.Delay(damageTiming.FinalDamageTime);
+        timeline.Director.Play();
+        var hits = PlayDamage(locator, timeline.Damage, 0, damageIndexedByPosition: true);
+        await BattleTime.Delay(timeline.Damage.FinalDamageTime);
         // The last mark has passed, but a hit may still be on its way (a late offset, a timeline without marks):
         // what follows must find every hit applied.
         await hits;
         await WaitManipulator(locator);
-        if (locator.Manipulator is { } holder && await holder.OnAfterDamagePerformer(locator))
-            return;
+        return !(locator.Manipulator is { } holder && await holder.OnAfterDamagePerformer(locator));
+    }
 
-        if (AttackResult is EAttackResultState.WaveCompleted or EAttackResultState.SomePlayersDefeated)
-            await BattleTime.Delay(2.0f);
-        else if (AttackResult == EAttackResultState.PlayerVictory)
+    /// <summary>
+    /// Pauses as the attack's result asks, then hands the view back; the blow that wins the battle slows it and fells
+    /// its targets instead.
+    /// </summary>
+    async Task FinishFreeCameraPerformance(
+        BattleLocator locator,
+        ArvInstanceData unit,
+        FreeCameraTimeline timeline,
+        FreeCameraMotion motion
+    )
+    {
+        if (AttackResult == EAttackResultState.PlayerVictory)
         {
-            await BattleTime.Delay(0.2f);
-            var speed = director.Node.Get<DirectorBattleSpeed>();
-            speed?.SuperSlowMotion = true;
-            await BattleTime.Delay(2.0f);
-            speed?.SuperSlowMotion = false;
-            await new QorvDeadSequence([.. damageInfos.Select(damage => damage.DamagedUnit)], isFinish: true).Play(
-                locator
-            );
-            EndFreeCameraTimeline(locator);
+            await FellTheLastTargets(locator, timeline.Director);
             return;
         }
+        if (AttackResult is EAttackResultState.WaveCompleted or EAttackResultState.SomePlayersDefeated)
+            await BattleTime.Delay(2.0f);
+        var layout = locator.Presenter3d!.Layout!;
+        var parameters = layout.CameraParameters;
         var pause = source.IsPlayerAndSupport() ? parameters.playerAfterHitDelay : parameters.enemyAfterHitDelay;
         if (locator.TurnManager?.PeekNextPosition(locator) is { } next && source.IsPlayerAndSupport() && next.IsEnemy())
             pause += parameters.additionalDelayBeforeEnemyTurn;
         await BattleTime.Delay(pause);
-        binder.Unbind(layout.Director, TimelineStrings.PositionObjectName(EUnitPosition.Player1));
-        unitMotionCancel?.Invoke();
-        cameraMotionCancel?.Invoke();
+        timeline.Binder.Unbind(layout.Director, TimelineStrings.PositionObjectName(EUnitPosition.Player1));
+        motion.CancelUnit?.Invoke();
+        motion.CancelCamera?.Invoke();
         unit.Controller?.ToggleVisibleWeapon(locator, 1, source.IsEnemy());
         EndFreeCameraTimeline(locator);
-        roster.SetMultiAttackOffsetPositions(false);
+        locator.CharacterManager.SetMultiAttackOffsetPositions(false);
+    }
+
+    /// <summary>The winning blow: the battle slows to a crawl a moment after it lands, and its targets fall.</summary>
+    async Task FellTheLastTargets(BattleLocator locator, Director director)
+    {
+        await BattleTime.Delay(0.2f);
+        var speed = director.Node.Get<DirectorBattleSpeed>();
+        speed?.SuperSlowMotion = true;
+        await BattleTime.Delay(2.0f);
+        speed?.SuperSlowMotion = false;
+        await new QorvDeadSequence([.. damageInfos.Select(damage => damage.DamagedUnit)], isFinish: true).Play(locator);
+        EndFreeCameraTimeline(locator);
     }
 
     /// <summary>
@@ -321,64 +431,31 @@ public partial class AttackSkillSequence
         var roster = locator.CharacterManager;
         var first = damageInfos[0].DamagedUnit;
         var isSingleTarget = damageInfos.All(damage => damage.DamagedUnit == first);
-        var counts = new Dictionary<EUnitPosition, int>();
-        var firstDelays = new Dictionary<EUnitPosition, float>();
-        var lastHitTimes = new Dictionary<EUnitPosition, float>();
+        var offsets = locator.Presenter3d?.Layout?.CameraParameters.multiRangedAttackDamageOffsets ?? [];
+        var clock = new HitClock(
+            damageTiming,
+            damageNumberDelay,
+            damageIndexedByPosition,
+            motionType == ESkillMotionType.RangedAllTargetAttack ? offsets : []
+        );
         var dead = new List<EUnitPosition>();
         var landings = new List<Task>();
-        var (offsetIndex, entryIndex, total, recoveryDelay) = (0, 0, 0, 0f);
-        var offsets = locator.Presenter3d?.Layout?.CameraParameters.multiRangedAttackDamageOffsets ?? [];
+        var (total, recoveryDelay) = (0, 0f);
         var numberModels = NumberPerformerModel.ConvertFromData(damageInfos);
         var extraModels = new Dictionary<EUnitPosition, List<NumberPerformerModel>>();
         foreach (var damage in damageInfos)
         {
             var target = roster.GetArvAtPosition(damage.DamagedUnit)!;
-            var taken = 0;
-            if (target.State.CurrentHp.CurrentValue <= damage.HpDamageAmount)
-            {
-                taken = target.State.CurrentHp.CurrentValue;
+            var hp = target.State.CurrentHp.CurrentValue;
+            if (hp <= damage.HpDamageAmount)
                 dead.Add(damage.DamagedUnit);
-            }
-            var key = DamagePositions[damage.DamagedUnit];
-            var sameTarget = counts.TryGetValue(key, out var count);
-            counts[key] = count + 1;
-            var model = numberModels[damage.DamagedUnit][count];
-            var hitTime = damageTiming.GetHitTime(key, damageIndexedByPosition ? count : entryIndex);
-            entryIndex++;
-            // Past the timeline's last mark for a target its hits would all fall on that mark, and a dodge, a miss
-            // and a blow would show over the unit as one: each such hit follows the one before instead.
-            if (
-                damageIndexedByPosition
-                && lastHitTimes.TryGetValue(damage.DamagedUnit, out var previous)
-                && hitTime <= previous
-            )
-                hitTime = previous + FollowingHitInterval;
-            lastHitTimes[damage.DamagedUnit] = hitTime;
-            firstDelays.TryAdd(damage.DamagedUnit, hitTime);
-            model.delay = hitTime + damageNumberDelay;
-            if (motionType == ESkillMotionType.RangedAllTargetAttack && offsets.Length > 0)
-            {
-                var offset = offsets[offsetIndex];
-                hitTime += offset;
-                model.delay += offset + 0.2f;
-                offsetIndex = (offsetIndex + 1) % offsets.Length;
-            }
-            if (damage.PursuitDamage > 0)
-                ExtraModels(damage.DamagedUnit).Add(NumberPerformerModel.PursuitConvertFromData(damage, model.delay));
-            if (taken < 1)
-                taken = damage.HpDamageAmount;
-            if (damage.Guts is not null)
-                ExtraModels(damage.DamagedUnit).Add(NumberPerformerModel.CreateGuts(model.delay));
-            if (damage.Guts is not null && locator.Presenter3d?.EffectManager is { } effects)
-                Scope.Current.Start(() =>
-                    effects.PlayStatusEffect(
-                        EUnitStatus.HpGuts,
-                        damage.DamagedUnit,
-                        target.Controller?.effectScaleAdjustment ?? 1,
-                        hitTime + damageNumberDelay
-                    )
-                );
-            landings.Add(PlaySingleDamageAfterDelay(locator, damage, hitTime, isSingleTarget, taken, sameTarget));
+            // A felling blow takes what was left, unless nothing was.
+            var taken = hp <= damage.HpDamageAmount && hp >= 1 ? hp : damage.HpDamageAmount;
+            var (hitTime, numberTime, before) = clock.Next(damage.DamagedUnit, DamagePositions[damage.DamagedUnit]);
+            var model = numberModels[damage.DamagedUnit][before];
+            model.delay = numberTime;
+            AddPursuitAndGuts(locator, damage, target, model.delay, hitTime + damageNumberDelay, extraModels);
+            landings.Add(PlaySingleDamageAfterDelay(locator, damage, hitTime, isSingleTarget, taken, before > 0));
             // A script may hold the battle between one hit's start and the next; each hit counts from its own start.
             await WaitManipulator(locator);
             if (recoveryDelay <= 0)
@@ -387,9 +464,86 @@ public partial class AttackSkillSequence
         }
         if (!isSingleTarget)
             landings.Add(DrainAfterDelay(locator, total, recoveryDelay));
-        VoiceTheAttack(locator, dead, firstDelays);
+        VoiceTheAttack(locator, dead, clock.FirstDelays);
         ShowDamageNumbers(locator, numberModels, extraModels);
-        // The last target's numbers say when the attacker goes again, if it does.
+        ReActAfterTheHits(locator, numberModels);
+        await Task.WhenAll(landings);
+    }
+
+    /// <summary>
+    /// When each hit of an attack lands and its number shows, in the order of the attack's damages: on its target's
+    /// mark, or after the hit before it where the marks run out, and spread by the camera's offsets where they apply.
+    /// </summary>
+    sealed class HitClock(IBattleDamageTiming timing, float numberDelay, bool indexedByPosition, float[] offsets)
+    {
+        readonly Dictionary<EUnitPosition, int> counts = [];
+        readonly Dictionary<EUnitPosition, float> lastHitTimes = [];
+        int offsetIndex;
+        int entryIndex;
+
+        /// <summary>Each target's first hit time, before any offset: when its side may voice the blow.</summary>
+        public Dictionary<EUnitPosition, float> FirstDelays { get; } = [];
+
+        /// <summary>The next hit's time, its number's time, and how many hits on the same slot came before it.</summary>
+        public (float HitTime, float NumberTime, int Before) Next(EUnitPosition target, EUnitPosition slot)
+        {
+            counts.TryGetValue(slot, out var before);
+            counts[slot] = before + 1;
+            var hitTime = timing.GetHitTime(slot, indexedByPosition ? before : entryIndex);
+            entryIndex++;
+            // Past the timeline's last mark for a target its hits would all fall on that mark, and a dodge, a miss
+            // and a blow would show over the unit as one: each such hit follows the one before instead.
+            if (indexedByPosition && lastHitTimes.TryGetValue(target, out var previous) && hitTime <= previous)
+                hitTime = previous + FollowingHitInterval;
+            lastHitTimes[target] = hitTime;
+            FirstDelays.TryAdd(target, hitTime);
+            var numberTime = hitTime + numberDelay;
+            if (offsets.Length > 0)
+            {
+                var offset = offsets[offsetIndex];
+                hitTime += offset;
+                numberTime += offset + 0.2f;
+                offsetIndex = (offsetIndex + 1) % offsets.Length;
+            }
+            return (hitTime, numberTime, before);
+        }
+    }
+
+    /// <summary>A pursuit's number and a guts' number beside the hit's, and the guts' effect over the unit as it lands.</summary>
+    static void AddPursuitAndGuts(
+        BattleLocator locator,
+        BattleDamage damage,
+        ArvInstanceData target,
+        float numberTime,
+        float effectTime,
+        Dictionary<EUnitPosition, List<NumberPerformerModel>> extraModels
+    )
+    {
+        if (damage.PursuitDamage > 0)
+            ExtraModels().Add(NumberPerformerModel.PursuitConvertFromData(damage, numberTime));
+        if (damage.Guts is null)
+            return;
+        ExtraModels().Add(NumberPerformerModel.CreateGuts(numberTime));
+        if (locator.Presenter3d?.EffectManager is { } effects)
+            Scope.Current.Start(() =>
+                effects.PlayStatusEffect(
+                    EUnitStatus.HpGuts,
+                    damage.DamagedUnit,
+                    target.Controller?.effectScaleAdjustment ?? 1,
+                    effectTime
+                )
+            );
+
+        List<NumberPerformerModel> ExtraModels() =>
+            extraModels.TryGetValue(damage.DamagedUnit, out var list) ? list : extraModels[damage.DamagedUnit] = [];
+    }
+
+    /// <summary>
+    /// An attacker whose passive lets it act again does so once its last target's numbers show, unless the attack
+    /// wipes a side out, missed everything or answered a blow.
+    /// </summary>
+    void ReActAfterTheHits(BattleLocator locator, Dictionary<EUnitPosition, List<NumberPerformerModel>> numberModels)
+    {
         var reActionDelay = numberModels.Values.LastOrDefault()?[0].delay ?? 0;
         if (
             PassiveSkillCalculator.GetReActionLog(locator, isConfirmation: true) is { } reAction
@@ -398,10 +552,6 @@ public partial class AttackSkillSequence
             && !isCounterAttack
         )
             Scope.Current.Start(() => PlayReAction(locator, reActionDelay, reAction));
-        await Task.WhenAll(landings);
-
-        List<NumberPerformerModel> ExtraModels(EUnitPosition target) =>
-            extraModels.TryGetValue(target, out var list) ? list : extraModels[target] = [];
     }
 
     /// <summary>

@@ -26,6 +26,23 @@ public sealed class ExtraSkillSequence(
         locator.Presenter2d?.HideHud();
         var director = await SetupDirector(locator, source, TimelineType.ExtraSkill, ESkillMotionType.Default);
         var targets = damageInfos.Select(damage => locator.CharacterManager.GetArvAtPosition(damage.DamagedUnit)!);
+        await PlayTheSkill(locator, director, targets);
+        foreach (var damage in damageInfos)
+        foreach (var log in damage.Logs)
+            context.AddBattleLog(locator, log);
+        foreach (var target in targets)
+            target.Controller?.ReleaseOffset();
+        foreach (var position in locator.CharacterManager.AllPlayersAndEnemiesPosition())
+            locator.Presenter2d?.ArvUiPresenterSetDisplay(position, true);
+        await SettleTheBattle(locator);
+    }
+
+    /// <summary>
+    /// The cut-in, then the skill's timeline with its results; a touch before the skip point jumps there, and the
+    /// player's setting may start the timeline there.
+    /// </summary>
+    async Task PlayTheSkill(BattleLocator locator, Director? director, IEnumerable<ArvInstanceData> targets)
+    {
         var (startTime, skipTime) = (0.0, 0.0);
         TapSkip? skip = null;
         Task combat;
@@ -38,31 +55,8 @@ public sealed class ExtraSkillSequence(
                 locator.Sounds.PlaySound(EBattleSound.CutInEx, 0);
                 if (locator.ExSkillPerformer is { } cutIn)
                     await cutIn.Play(locator, source, null);
-                // A touch before the skip point jumps there.
                 skip = new TapSkip(locator.UiRoot, () => director.Time < skipTime);
-                var binder = CreateBinder(locator, isFreeCamera: false);
-                // Every unit that the skill strikes stands in the timeline: the first target alone would leave the
-                // others' sparks and reeling unplayed, and their numbers hanging over the place where they were hidden.
-                PrepareArvForTimelineAtPosition(
-                    TimelinePositionAdjustment.SourceAndTargets(source, StruckTargets(damageInfos)),
-                    binder,
-                    locator,
-                    allowRepose: true
-                );
-                var timelineName = director.Timeline?.Name ?? "";
-                foreach (var target in targets)
-                {
-                    locator.ExSkillOffsetData.GetOffsetData(
-                        target.Data.AssetName,
-                        timelineName,
-                        out var at,
-                        out var turn,
-                        out var scale
-                    );
-                    target.Controller?.SetOffset(at, turn, scale);
-                }
-                binder.BindAll(locator.Presenter3d.Layout.Director);
-                await BeginTimelineView(locator, clearFreeCameraState: true);
+                await StageTheTimeline(locator, director, targets);
                 var skipOption = source.IsPlayer()
                     ? locator.Options?.SkipExtraSkillForPlayer
                     : locator.Options?.SkipExtraSkillForEnemy;
@@ -92,13 +86,42 @@ public sealed class ExtraSkillSequence(
             skip?.Dispose();
         }
         await combat;
-        foreach (var damage in damageInfos)
-        foreach (var log in damage.Logs)
-            context.AddBattleLog(locator, log);
+    }
+
+    /// <summary>
+    /// Puts the attacker and every unit that the skill strikes in the timeline, each at the offset that the timeline
+    /// gives its model, and hands the view to it.
+    /// </summary>
+    async Task StageTheTimeline(BattleLocator locator, Director director, IEnumerable<ArvInstanceData> targets)
+    {
+        var binder = CreateBinder(locator, isFreeCamera: false);
+        // Every unit that the skill strikes stands in the timeline: the first target alone would leave the
+        // others' sparks and reeling unplayed, and their numbers hanging over the place where they were hidden.
+        PrepareArvForTimelineAtPosition(
+            TimelinePositionAdjustment.SourceAndTargets(source, StruckTargets(damageInfos)),
+            binder,
+            locator,
+            allowRepose: true
+        );
+        var timelineName = director.Timeline?.Name ?? "";
         foreach (var target in targets)
-            target.Controller?.ReleaseOffset();
-        foreach (var position in locator.CharacterManager.AllPlayersAndEnemiesPosition())
-            locator.Presenter2d?.ArvUiPresenterSetDisplay(position, true);
+        {
+            locator.ExSkillOffsetData.GetOffsetData(
+                target.Data.AssetName,
+                timelineName,
+                out var at,
+                out var turn,
+                out var scale
+            );
+            target.Controller?.SetOffset(at, turn, scale);
+        }
+        binder.BindAll(locator.Presenter3d!.Layout!.Director);
+        await BeginTimelineView(locator, clearFreeCameraState: true);
+    }
+
+    /// <summary>The felled units go, unless a script takes that over, and a win or a loss that the skill decides begins.</summary>
+    async Task SettleTheBattle(BattleLocator locator)
+    {
         if (AttackResult != EAttackResultState.NoUnitsDefeated)
         {
             if (await locator.Manipulator!.OnBeforeArvDefeated(locator))
@@ -229,6 +252,41 @@ public abstract partial class BattleSequence
         // The hits are applied together at the first hit mark, or at the end without one; each is then felt at its own.
         var hitNotified =
             director is not null && await WaitForPossibleNotification(locator, director, NotificationType.HitDamage);
+        StartEachHit(locator, damageInfos, timing, skillData, director);
+        ApplyDamageInfo(damageInfos, locator, logData);
+        voice?.PlayVoice(voiced, locator, EBattleVoice.ReceiveDamage, 0);
+
+        if (hitNotified)
+            await WaitUntilStop(director!);
+        else if (director is not null)
+            await BattleTime.Delay(2.0f);
+        // Every number of the action ends with its timeline, the attacker's drain among them: the units go back to
+        // their places, and a number still showing would hang in the air where its unit stood.
+        HideNumbers(locator);
+        var deadEnemies = LogTheAction(locator, damageInfos, actor, aliveBefore, skillType);
+        var targets = damageInfos.Select(damage => damage.DamagedUnit).ToArray();
+        if (result == EAttackResultState.PlayerVictory)
+        {
+            await new QorvDeadSequence(targets, isFinish: true).Play(locator);
+            context.BattleDrop.CheckDrop(locator, deadEnemies);
+        }
+        EndTimelineView(locator);
+        if (result is EAttackResultState.PlayerVictory or EAttackResultState.PlayerDefeated)
+            return;
+        await new SkillEffectSequence(statusInfo, recoveryInfo, rageInfo, damageInfos, 0).Play(locator);
+        await new QorvDeadSequence(targets, isFinish: false).Play(locator);
+        context.BattleDrop.CheckDrop(locator, deadEnemies);
+    }
+
+    /// <summary>Each hit is felt at its own mark, counted from one for each target; the first carries the drain.</summary>
+    static void StartEachHit(
+        BattleLocator locator,
+        BattleDamage[] damageInfos,
+        BattleFreeCameraDamageTiming timing,
+        SkillData skillData,
+        Director? director
+    )
+    {
         var hits = new Dictionary<EUnitPosition, int>();
         foreach (var (index, damage) in damageInfos.Index())
         {
@@ -246,23 +304,28 @@ public abstract partial class BattleSequence
                 )
             );
         }
-        ApplyDamageInfo(damageInfos, locator, logData);
-        voice?.PlayVoice(voiced, locator, EBattleVoice.ReceiveDamage, 0);
+    }
 
-        if (hitNotified)
-            await WaitUntilStop(director!);
-        else if (director is not null)
-            await BattleTime.Delay(2.0f);
-        // Every number of the action ends with its timeline, the attacker's drain among them: the units go back to
-        // their places, and a number still showing would hang in the air where its unit stood.
-        HideNumbers(locator);
+    /// <summary>
+    /// Writes the action's log: its critical, each hit and each unit it fells, with the gauge that the attacker gains
+    /// for a unit that was standing before. Gives the enemies it felled, whose drops are then checked.
+    /// </summary>
+    List<EUnitPosition> LogTheAction(
+        BattleLocator locator,
+        BattleDamage[] damageInfos,
+        ArvInstanceData actor,
+        Dictionary<EUnitPosition, bool> aliveBefore,
+        ECommandSkillType skillType
+    )
+    {
+        var context = locator.BattleContext!;
         if (damageInfos.Any(damage => damage.IsCritical))
             logData.Add(new BattleCriticalLog(context.ActingArv));
         var deadEnemies = new List<EUnitPosition>();
         var bonus = Define(BattleDefineMasterTableKey.KillUpRage);
         foreach (var damage in damageInfos)
         {
-            var target = roster.GetArvAtPosition(damage.DamagedUnit)!;
+            var target = locator.CharacterManager.GetArvAtPosition(damage.DamagedUnit)!;
             logData.Add(new BattleDamageLog(damage, false));
             if (!target.State.CheckIsDead())
                 continue;
@@ -284,17 +347,6 @@ public abstract partial class BattleSequence
                 actor.Data.GetSkillData(locator, skillType).SkillId
             );
         logData.Clear();
-        var targets = damageInfos.Select(damage => damage.DamagedUnit).ToArray();
-        if (result == EAttackResultState.PlayerVictory)
-        {
-            await new QorvDeadSequence(targets, isFinish: true).Play(locator);
-            context.BattleDrop.CheckDrop(locator, deadEnemies);
-        }
-        EndTimelineView(locator);
-        if (result is EAttackResultState.PlayerVictory or EAttackResultState.PlayerDefeated)
-            return;
-        await new SkillEffectSequence(statusInfo, recoveryInfo, rageInfo, damageInfos, 0).Play(locator);
-        await new QorvDeadSequence(targets, isFinish: false).Play(locator);
-        context.BattleDrop.CheckDrop(locator, deadEnemies);
+        return deadEnemies;
     }
 }

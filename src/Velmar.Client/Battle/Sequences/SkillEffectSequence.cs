@@ -382,11 +382,8 @@ public sealed class QorvSpecialSkillEffectSequence(
     public async Task SkelkStatusAnimationTogether()
     {
         var master = DatabaseManager.Instance.EnemyActiveSkillMasterTable.FindByEnemySkillId(skillData.SkillId);
-        AddSkelkController(master.EnemySkillEffectId_1);
-        AddSkelkController(master.EnemySkillEffectId_2);
-        AddSkelkController(master.EnemySkillEffectId_3);
-        AddSkelkController(master.EnemySkillEffectId_4);
-        AddSkelkController(master.EnemySkillEffectId_5);
+        foreach (var effectId in master.EnemySkillEffectIds)
+            AddSkelkController(effectId);
         // Another effect of the group may append while this walks: the walk takes the drones listed when it began.
         foreach (var unit in skelkInstance.ToArray())
         {

@@ -88,39 +88,7 @@ public class BattleRepository : IBattleRepository
             quests.FindByEpisodeId(episodeId).Where(row => row.MainRouteFlg == 1).Max(row => row.QuestId) == questId;
     }
 
-    public Task<UnifiedBattleWinData> Win(
-        int questId,
-        UserDeck deck,
-        int maxDamage,
-        int turnCount,
-        QorvResultData? qorvData,
-        int extraSkillCount,
-        bool extraSkillFinishFlg,
-        int commandSkillCount,
-        bool commandSkillFinishFlg,
-        int supportSkillCount,
-        int seriesSkillCount,
-        int enemyTurnCount,
-        int[] arvHpList,
-        int[] arvMaxHpList
-    ) =>
-        Win(
-            deck,
-            new BattleWinFigures
-            {
-                ArvData = GetArvDic(deck, arvHpList, arvMaxHpList),
-                MaxDamage = maxDamage,
-                TurnCount = turnCount,
-                QorvData = qorvData,
-                ExtraSkillCount = extraSkillCount,
-                ExtraSkillFinishFlg = extraSkillFinishFlg,
-                CommandSkillCount = commandSkillCount,
-                CommandSkillFinishFlg = commandSkillFinishFlg,
-                SupportSkillCount = supportSkillCount,
-                SeriesSkillCount = seriesSkillCount,
-                EnemyTurnCount = enemyTurnCount,
-            }
-        );
+    Task<UnifiedBattleWinData> IBattleRepository.Win(UserDeck deck, BattleWinFigures figures) => Win(deck, figures);
 
     /// <summary>Reports the win with the battle's figures; the Arvs' HP is already in them.</summary>
     protected virtual async Task<UnifiedBattleWinData> Win(UserDeck deck, BattleWinFigures figures)
@@ -214,7 +182,11 @@ public class BattleRepository : IBattleRepository
     }
 
     /// <summary>The HP of each occupied slot, by its Arv: the k-th occupied slot takes the k-th entry of the lists.</summary>
-    protected static Dictionary<long, BattleArvData> GetArvDic(UserDeck deck, int[] arvHpList, int[] arvMaxHpList) =>
+    protected internal static Dictionary<long, BattleArvData> GetArvDic(
+        UserDeck deck,
+        int[] arvHpList,
+        int[] arvMaxHpList
+    ) =>
         deck.GetSlots()
             .Where(slot => slot.ArvUniqueId != 0)
             .Select((slot, index) => (slot.ArvUniqueId, Data: new BattleArvData(arvHpList[index], arvMaxHpList[index])))

@@ -219,15 +219,7 @@ public sealed class BattleViewEnemyCommandSelectModel : BattleViewCommandSelectM
             if (skillId == 0)
                 continue;
             var skill = Tables.EnemyActiveSkillMasterTable.FindByEnemySkillId(skillId);
-            int[] effects =
-            [
-                skill.EnemySkillEffectId_1,
-                skill.EnemySkillEffectId_2,
-                skill.EnemySkillEffectId_3,
-                skill.EnemySkillEffectId_4,
-                skill.EnemySkillEffectId_5,
-            ];
-            foreach (var effectId in effects)
+            foreach (var effectId in skill.EnemySkillEffectIds)
             {
                 if (effectId == 0)
                     continue;

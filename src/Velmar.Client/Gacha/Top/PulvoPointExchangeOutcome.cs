@@ -19,8 +19,7 @@ public sealed class PulvoPointExchangeOutcome : RectComponent
 
     readonly Label contentNameText;
     readonly Label contentSubNameText;
-    readonly Label currentPulvoPointText;
-    readonly Label resultPulvoPointText;
+    readonly BeforeAfter pulvoPoints;
     readonly ContentPresenter contentPresenter;
 
     public PulvoPointExchangeOutcome() =>
@@ -35,11 +34,7 @@ public sealed class PulvoPointExchangeOutcome : RectComponent
                                 .Gap(2)
                         )
                         .Gap(16),
-                    BeforeAfterRow(
-                        TextOf<PulvoText>("RecruitPoints"),
-                        out currentPulvoPointText,
-                        out resultPulvoPointText
-                    )
+                    BeforeAfterRow(TextOf<PulvoText>("RecruitPoints"), out pulvoPoints)
                 )
                 .Gap(Gap)
         );
@@ -63,8 +58,7 @@ public sealed class PulvoPointExchangeOutcome : RectComponent
         contentNameText.Text = exchange.ContentName;
         contentSubNameText.Text = exchange.ContentSubName;
         contentSubNameText.Node.IsActive = exchange.ContentSubName != "";
-        currentPulvoPointText.Text = Formats.Count(exchange.CurrentPulvoPoint);
-        resultPulvoPointText.Text = Formats.Count(exchange.ResultPulvoPoint);
+        pulvoPoints.Show(exchange.CurrentPulvoPoint, exchange.ResultPulvoPoint);
         contentPresenter.UpdateContent(exchange.ContentModel);
     }
 }

@@ -8,40 +8,16 @@ using ApiPulvo = Velmar.Apis.Pulvo.Pulvo;
 
 namespace Velmar.Pulvo;
 
-public sealed class PulvoPointExchangePeriodEndNotificationDialogPresenter
+public sealed partial class PulvoPointExchangePeriodEndNotificationDialogPresenter
     : DialogPresenterBase<
         PulvoPointExchangePeriodEndNotificationDialogPresenter,
         PulvoPointExchangePeriodEndNotificationDialogModel
     >
 {
-    readonly Label pulvoNameText;
-    readonly Label currentPulvoPointText;
-    readonly Label afterPeriodEndPulvoPointText;
-    readonly ButtonComponent closeButton;
-
-    public PulvoPointExchangePeriodEndNotificationDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Medium,
-                TextOf<PulvoText>("PeriodEndTitle"),
-                body: Column(
-                        Paragraph(out pulvoNameText, TextLook.Body),
-                        BeforeAfterRow(
-                            TextOf<PulvoText>("RecruitPoints"),
-                            out currentPulvoPointText,
-                            out afterPeriodEndPulvoPointText
-                        )
-                    )
-                    .Gap(14),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
-            )
-        );
-
     protected override void Run()
     {
         pulvoNameText.Text = model.PulvoName;
-        currentPulvoPointText.Text = Formats.Count(model.CurrentPulvoPoint);
-        afterPeriodEndPulvoPointText.Text = Formats.Count(model.AfterPeriodEndPulvoPoint);
+        pulvoPoints.Show(model.CurrentPulvoPoint, model.AfterPeriodEndPulvoPoint);
         closeButton.OnClick.Subscribe(this, model.Close);
     }
 }

@@ -58,7 +58,8 @@ public sealed partial class PvpPartyPresenter
                     )
                     .Aligned(Anchor.Center),
                 slots.Grow(),
-                Row(Spacer(), PositiveButton(out organizeButton, TextOf<PvpText>("PartyEdit")).Size(width: 200))
+                // Each party has one; none of them is the screen's one main action.
+                Row(Spacer(), NegativeButton(out organizeButton, TextOf<PvpText>("PartyEdit")).Size(width: 200))
             )
             .Gap(12)
             .Padded(16)

@@ -55,21 +55,36 @@ sealed class CommandStacker(
 
     public IScriptCommand? GetCommand(string? name) => name is null ? null : commands.GetValueOrDefault(HashOf(name));
 
-    /// <summary>Registers every command, over the models that the model stacker holds now.</summary>
+    /// <summary>
+    /// Registers every command, over the models that the model stacker holds now. The order is the table's: where two
+    /// commands share a name, the first stays.
+    /// </summary>
     public void Initialize()
     {
         commands = [];
+        CreateRoleCommands();
+        var stage = commandModelStacker.GraphicObjectModel!;
+        IScriptCommand[] table =
+        [
+            .. TextCommands(commandModelStacker.TextAreaModel!, stage),
+            .. PictureCommands(stage),
+            .. CharacterCommands(stage),
+            .. ScreenAndSoundCommands(),
+            .. FlowCommands(),
+            .. ShakeAndImageEffectCommands(stage),
+            .. SceneCommands(stage),
+        ];
+        foreach (var command in table)
+            Register(command);
+    }
+
+    /// <summary>The commands that the skip search asks for by role, each one instance for table and search alike.</summary>
+    void CreateRoleCommands()
+    {
         var m = commandModelStacker;
-        var (stage, areas, assets, characters) = (
-            m.GraphicObjectModel!,
-            m.TextAreaModel!,
-            scenarioAssetManager,
-            characterAssetManager
-        );
-        var costume = new CostumeCommand(stage, assets, characters, m.LogIconModel!);
         var label = new GotoLabelCommand();
         (MovieCommand, SelectionCommand, GotoLabelCommand) = (
-            new MovieCommand(m.MovieModel!, assets, stage),
+            new MovieCommand(m.MovieModel!, scenarioAssetManager, m.GraphicObjectModel!),
             new SelectionCommand(m.SelectionModel!),
             label
         );
@@ -84,7 +99,9 @@ sealed class CommandStacker(
             new ASyncStartCommand(m.AsyncModel!),
             new ASyncEndCommand()
         );
-        IScriptCommand[] table =
+    }
+
+    static IScriptCommand[] TextCommands(TextAreaModel areas, GraphicObjectModel stage) =>
         [
             new Commands.TextCommand(areas, stage),
             new TextIntervalCommand(areas),
@@ -96,6 +113,19 @@ sealed class CommandStacker(
             new TextFontSizeCommand(areas),
             new TextAreaBackgroundAlphaCommand(areas),
             new TextAutoPlayingIntervalCommand(areas),
+        ];
+
+    /// <summary>The stage's sprites and characters: their layers, places, looks, emoticons and masks.</summary>
+    IScriptCommand[] PictureCommands(GraphicObjectModel stage)
+    {
+        var (assets, characters, icons) = (
+            scenarioAssetManager,
+            characterAssetManager,
+            commandModelStacker.LogIconModel!
+        );
+        var costume = new CostumeCommand(stage, assets, characters, icons);
+        return
+        [
             new Commands.SpriteCommand(stage, assets),
             new Commands.TwoCommand(stage, assets),
             costume,
@@ -104,7 +134,7 @@ sealed class CommandStacker(
             new TwoShowCommand(stage),
             new Commands.TwoHideCommand(stage),
             new Commands.TwoBackgroundCommand(stage, assets),
-            new Commands.TwoCharacterCommand(stage, assets, characters, m.LogIconModel!, isCharacterHighQuality),
+            new Commands.TwoCharacterCommand(stage, assets, characters, icons, isCharacterHighQuality),
             new TwoScaleCommand(stage),
             new TwoPositionCommand(stage),
             new TwoMaterialCommand(stage, assets),
@@ -114,20 +144,38 @@ sealed class CommandStacker(
             new TwoEmoticonAnimationCommand(stage),
             new TwoSiblingCommand(stage),
             new TwoAnimationBackgroundCommand(stage, assets),
-            new TwoCharacterWipeCommand(characters, stage, m.LogIconModel!),
+            new TwoCharacterWipeCommand(characters, stage, icons),
             new TwoMaskCommand(stage),
             new SpeakerDarknessResetCommand(stage),
-            new SpeakOpenAnimationThresholdCommand(m.SpeakModel!),
-            new SpeakCloseAnimationThresholdCommand(m.SpeakModel!),
-            new SpeakIntervalTimeCommand(m.SpeakModel!),
-            new ParticleCommand(stage, assets),
+        ];
+    }
+
+    /// <summary>How the characters speak and move: mouths, eyes, poses and faces, and the particles about them.</summary>
+    IScriptCommand[] CharacterCommands(GraphicObjectModel stage)
+    {
+        var speak = commandModelStacker.SpeakModel!;
+        return
+        [
+            new SpeakOpenAnimationThresholdCommand(speak),
+            new SpeakCloseAnimationThresholdCommand(speak),
+            new SpeakIntervalTimeCommand(speak),
+            new ParticleCommand(stage, scenarioAssetManager),
             new ParticleDurationCommand(stage),
             new ParticleIsLoopCommand(stage),
-            new PoseCommand(stage, characters),
-            new Commands.FaceCommand(stage, characters),
+            new PoseCommand(stage, characterAssetManager),
+            new Commands.FaceCommand(stage, characterAssetManager),
             new EyeSpeedChangeCommand(stage),
             new MouthSpeedChangeCommand(stage),
-            new Commands.NameCommand(areas, m.LogIconModel!),
+        ];
+    }
+
+    /// <summary>The speaker's name, the fades and flashes over the whole screen, and the music, sounds and voices.</summary>
+    IScriptCommand[] ScreenAndSoundCommands()
+    {
+        var m = commandModelStacker;
+        return
+        [
+            new Commands.NameCommand(m.TextAreaModel!, m.LogIconModel!),
             new FadeSlideShowCommand(m.FadeModel!),
             new FadeSlideHideCommand(m.FadeModel!),
             new FadeCommand(m.FadeModel!),
@@ -139,6 +187,12 @@ sealed class CommandStacker(
             new Commands.SeStopCommand(m.SoundModel!),
             new Commands.VoiceCommand(m.SoundModel!),
             new Commands.VoiceStopCommand(m.SoundModel!),
+        ];
+    }
+
+    /// <summary>What steers the script: parallel blocks, the movie, waits, jumps and choices.</summary>
+    IScriptCommand[] FlowCommands() =>
+        [
             AsyncCommand,
             AsyncStartCommand,
             AsyncEndCommand,
@@ -148,14 +202,34 @@ sealed class CommandStacker(
             GotoLabelCommand,
             GotoCommand,
             SelectionCommand,
-            new SelectionStartCommand(m.SelectionModel!),
-            new SelectionEndCommand(m.SelectionModel!),
-            new ShakeCommand(m.ShakeModel!),
-            new ShakeStopCommand(m.ShakeModel!),
-            new TwoShakeCommand(stage, m.ShakeModel!),
-            new TwoShakeStopCommand(m.ShakeModel!),
+            new SelectionStartCommand(commandModelStacker.SelectionModel!),
+            new SelectionEndCommand(commandModelStacker.SelectionModel!),
+        ];
+
+    IScriptCommand[] ShakeAndImageEffectCommands(GraphicObjectModel stage)
+    {
+        var shake = commandModelStacker.ShakeModel!;
+        return
+        [
+            new ShakeCommand(shake),
+            new ShakeStopCommand(shake),
+            new TwoShakeCommand(stage, shake),
+            new TwoShakeStopCommand(shake),
             new ImageEffectCommand(),
             new ImageEffectOffCommand(),
+        ];
+    }
+
+    /// <summary>
+    /// Subroutines, and what a story shows beside its stage: places, log icons, timelines, the Arvs, filters, effects,
+    /// the movie's callbacks and subtitles, the tutorial and the battle's camera.
+    /// </summary>
+    IScriptCommand[] SceneCommands(GraphicObjectModel stage)
+    {
+        var m = commandModelStacker;
+        var assets = scenarioAssetManager;
+        return
+        [
             SubRoutineCommand,
             SubRoutineStartCommand,
             SubRoutineEndCommand,
@@ -179,8 +253,6 @@ sealed class CommandStacker(
             new BattleCameraShowCommand(),
             new BattleCameraHideCommand(),
         ];
-        foreach (var command in table)
-            Register(command);
     }
 
     void Register(IScriptCommand command) => commands.TryAdd(HashOf(command.CommandName), command);

@@ -98,6 +98,49 @@ public static class FilterDefine
         TitleSelect = 1,
     }
 
+    /// <summary>What an Arv is: its rarity, weapon, battle type, frame, link level and difficulty.</summary>
+    static readonly FilterType[] ArvTraits =
+    [
+        FilterType.Rarity,
+        WeaponCategory,
+        BattleType,
+        Frame,
+        LinkLevel,
+        DifficultyRank,
+    ];
+
+    /// <summary>Where an Arv comes from and what it wields, for growth that takes another Arv.</summary>
+    static readonly FilterType[] ArvOrigins =
+    [
+        FilterType.Attribute,
+        MainWeapon,
+        SubWeapon,
+        AwakeningStatus,
+        StoryCategory,
+        IsEventEffect,
+    ];
+
+    /// <summary>What a pilot is: its rarity, battle type, link level, technique and side.</summary>
+    static readonly FilterType[] PilotTraits = [FilterType.Rarity, BattleType, LinkLevel, ControlTechnique, Belong];
+
+    /// <summary>A weapon by its category and its drawn skill.</summary>
+    static readonly FilterType[] WeaponSkills = [WeaponCategory, IsRandomSkill, RandomSkillEffect];
+
+    /// <summary>A part by its parameters, slot and set effect.</summary>
+    static readonly FilterType[] PartsStats = [MainParameter, SubParameter, Slot, SetEffect];
+
+    /// <summary>A scene card by its rarity, rank, battle type and series.</summary>
+    static readonly FilterType[] SceneCardTraits =
+    [
+        FilterType.Rarity,
+        FilterType.EvaluationRank,
+        BattleType,
+        ScenecardSeries,
+    ];
+
+    /// <summary>A scene card by its rarity and rank.</summary>
+    static readonly FilterType[] SceneCardGrades = [FilterType.Rarity, FilterType.EvaluationRank];
+
     public static readonly IReadOnlyDictionary<ArvSceneType, FilterType[]> ArvSceneFilterData = new Dictionary<
         ArvSceneType,
         FilterType[]
@@ -113,35 +156,11 @@ public static class FilterDefine
             LinkLevel,
             DifficultyRank,
         ],
-        [ArvSceneType.EnhanceScene] = [FilterType.Rarity, WeaponCategory, BattleType, Frame, LinkLevel, DifficultyRank],
-        [ArvSceneType.EvolveScene] =
-        [
-            FilterType.Attribute,
-            MainWeapon,
-            SubWeapon,
-            AwakeningStatus,
-            StoryCategory,
-            IsEventEffect,
-        ],
-        [ArvSceneType.AwakeningScene] =
-        [
-            FilterType.Attribute,
-            MainWeapon,
-            SubWeapon,
-            AwakeningStatus,
-            StoryCategory,
-            IsEventEffect,
-        ],
-        [ArvSceneType.Convert] = [FilterType.Rarity, WeaponCategory, BattleType, Frame, LinkLevel, DifficultyRank],
-        [ArvSceneType.SupportEditScene] =
-        [
-            FilterType.Rarity,
-            WeaponCategory,
-            BattleType,
-            Frame,
-            LinkLevel,
-            DifficultyRank,
-        ],
+        [ArvSceneType.EnhanceScene] = ArvTraits,
+        [ArvSceneType.EvolveScene] = ArvOrigins,
+        [ArvSceneType.AwakeningScene] = ArvOrigins,
+        [ArvSceneType.Convert] = ArvTraits,
+        [ArvSceneType.SupportEditScene] = ArvTraits,
         [ArvSceneType.DeckEditScene] =
         [
             FilterType.Attribute,
@@ -158,25 +177,11 @@ public static class FilterDefine
     public static readonly IReadOnlyDictionary<CharacterSceneType, FilterType[]> CharacterSceneFilterData =
         new Dictionary<CharacterSceneType, FilterType[]>
         {
-            [CharacterSceneType.PilotListScene] = [FilterType.Rarity, BattleType, LinkLevel, ControlTechnique, Belong],
-            [CharacterSceneType.PilotEnhanceScene] =
-            [
-                FilterType.Rarity,
-                BattleType,
-                LinkLevel,
-                ControlTechnique,
-                Belong,
-            ],
+            [CharacterSceneType.PilotListScene] = PilotTraits,
+            [CharacterSceneType.PilotEnhanceScene] = PilotTraits,
             [CharacterSceneType.Convert] = [FilterType.Rarity],
-            [CharacterSceneType.SupportEditScene] =
-            [
-                FilterType.Rarity,
-                BattleType,
-                LinkLevel,
-                ControlTechnique,
-                Belong,
-            ],
-            [CharacterSceneType.DeckEditScene] = [FilterType.Rarity, BattleType, LinkLevel, ControlTechnique, Belong],
+            [CharacterSceneType.SupportEditScene] = PilotTraits,
+            [CharacterSceneType.DeckEditScene] = PilotTraits,
             [CharacterSceneType.HomeSetting] = [FilterType.Rarity],
         };
 
@@ -186,9 +191,9 @@ public static class FilterDefine
     >
     {
         [WeaponSceneType.WeaponListScene] = [WeaponCategory, IsRandomSkill, RandomSkillEffect, IsEventEffect],
-        [WeaponSceneType.WeaponEnhanceScene] = [WeaponCategory, IsRandomSkill, RandomSkillEffect],
-        [WeaponSceneType.RandomSkillExtractScene] = [WeaponCategory, IsRandomSkill, RandomSkillEffect],
-        [WeaponSceneType.RandomSkillTransplantScene] = [WeaponCategory, IsRandomSkill, RandomSkillEffect],
+        [WeaponSceneType.WeaponEnhanceScene] = WeaponSkills,
+        [WeaponSceneType.RandomSkillExtractScene] = WeaponSkills,
+        [WeaponSceneType.RandomSkillTransplantScene] = WeaponSkills,
     };
 
     public static readonly IReadOnlyDictionary<PartsSceneType, FilterType[]> PartsSceneFilterData = new Dictionary<
@@ -196,8 +201,8 @@ public static class FilterDefine
         FilterType[]
     >
     {
-        [PartsSceneType.ListScene] = [MainParameter, SubParameter, Slot, SetEffect],
-        [PartsSceneType.EnhanceScene] = [MainParameter, SubParameter, Slot, SetEffect],
+        [PartsSceneType.ListScene] = PartsStats,
+        [PartsSceneType.EnhanceScene] = PartsStats,
     };
 
     public static readonly IReadOnlyDictionary<QuestDeckSceneType, FilterType[]> QuestDeckSceneFilterData =
@@ -222,22 +227,10 @@ public static class FilterDefine
     public static readonly IReadOnlyDictionary<SceneCardSceneType, FilterType[]> SceneCardSceneFilterData =
         new Dictionary<SceneCardSceneType, FilterType[]>
         {
-            [SceneCardSceneType.ListScene] =
-            [
-                FilterType.Rarity,
-                FilterType.EvaluationRank,
-                BattleType,
-                ScenecardSeries,
-            ],
-            [SceneCardSceneType.EnhanceScene] = [FilterType.Rarity, FilterType.EvaluationRank],
-            [SceneCardSceneType.Convert] = [FilterType.Rarity, FilterType.EvaluationRank],
-            [SceneCardSceneType.Equipment] =
-            [
-                FilterType.Rarity,
-                FilterType.EvaluationRank,
-                BattleType,
-                ScenecardSeries,
-            ],
+            [SceneCardSceneType.ListScene] = SceneCardTraits,
+            [SceneCardSceneType.EnhanceScene] = SceneCardGrades,
+            [SceneCardSceneType.Convert] = SceneCardGrades,
+            [SceneCardSceneType.Equipment] = SceneCardTraits,
             [SceneCardSceneType.HomeSetting] = [FilterType.Rarity],
         };
 

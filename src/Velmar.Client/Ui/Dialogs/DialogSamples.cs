@@ -89,15 +89,20 @@ sealed class DialogSamples : ISampleSet
             Sample.OfDialog<ThreeButtonDialogPresenter, ThreeButtonDialogModel>(() =>
                 new("Unsaved changes", "Save this deck before you leave?", "", "Discard", "Save")
             ),
+            // Where materials are chosen for an Arv's growth.
             Sample.OfDialog<CheckBoxDialogPresenter, CheckBoxDialogModel>(() =>
                 new("Rare material", "A 4★ unit is among the materials. Use it?", "Do not ask again", "Use", "Cancel")
-            ),
+            ) with
+            {
+                OverSample = "ArvGrowingLevel",
+            },
             Sample.OfDialog<LongTextDialogPresenter, LongTextDialogModel>(() =>
                 LongTextDialogModel.CreateForBodyText("Notices", Notices)
             ),
             Sample.OfDialog<ApplicationQuitDialogPresenter, ApplicationQuitDialogModel>(() => new(true)),
             Sample.OfDialog<BackToTitleDialogPresenter, BackToTitleDialogModel>(() => new()),
-            Sample.OfDialog<DownloadConfirmDialogPresenter, DownloadConfirmDialogModel>(() => new(150 << 20)),
+            // Asked for what a screen lacks, a part of the pack: the whole of it is what the title's download-all offers.
+            Sample.OfDialog<DownloadConfirmDialogPresenter, DownloadConfirmDialogModel>(() => new(24 << 20)),
             Sample.OfDialog<UpdateDialogPresenter, UpdateDialogModel>(() =>
                 new("New data is available.\nThe game will now return to the title screen.")
             ),

@@ -42,6 +42,13 @@ public static partial class Kit
     /// <summary>The body of a dialog that only says something: its parts in the middle, with room around a short one.</summary>
     public static RectNode Message(params ReadOnlySpan<RectNode> parts) => Column(parts).Gap(20).Padded(new(0, 16));
 
+    /// <summary>The one figure that a dialog is about, after its caption, in the middle.</summary>
+    public static RectNode HeadlineFigure(
+        Wording caption,
+        out Label value,
+        [CallerArgumentExpression(nameof(value))] string name = ""
+    ) => Row(Line(caption, TextLook.Body), Line(out value, TextLook.KeyNumber, name)).Gap(12).Aligned(Anchor.Center);
+
     /// <summary>A warning, set apart from the message above it.</summary>
     public static RectNode AlertLine(out Label label, [CallerArgumentExpression(nameof(label))] string name = "") =>
         Column(Paragraph(out label, TextLook.Alert, name)).Padded(new(20, 12)).On(Surface.Alert);

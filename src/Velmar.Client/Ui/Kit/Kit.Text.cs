@@ -46,14 +46,16 @@ public static partial class Kit
         return Of(label).NamedAfter(name);
     }
 
-    /// <summary>Centred text that wraps.</summary>
+    /// <summary>Centred text that wraps into lines of even length, so that no last word stands alone.</summary>
     public static RectNode Paragraph<T>(
         out T label,
         TextLook? look = null,
         [CallerArgumentExpression(nameof(label))] string name = ""
     )
         where T : TextGraphic, new() =>
-        Line(out label, look ?? TextLook.Quiet, name).Aligned(Anchor.Center).Set<T>(text => text.Fit = TextFit.Wrap);
+        Line(out label, look ?? TextLook.Quiet, name)
+            .Aligned(Anchor.Center)
+            .Set<T>(text => (text.Fit, text.IsBalanced) = (TextFit.Wrap, true));
 
     /// <summary>Centred text that wraps, and never changes.</summary>
     public static RectNode Paragraph(Wording text, TextLook? look = null) =>
@@ -74,6 +76,18 @@ public static partial class Kit
         [CallerArgumentExpression(nameof(before))] string beforeName = "",
         [CallerArgumentExpression(nameof(after))] string afterName = ""
     ) => PlateRow(caption, Change(out before, out after, beforeName, afterName));
+
+    /// <summary>The same, with both figures in one part that shows them.</summary>
+    public static RectNode BeforeAfterRow(
+        Wording caption,
+        out BeforeAfter figures,
+        [CallerArgumentExpression(nameof(figures))] string name = ""
+    )
+    {
+        var row = BeforeAfterRow(caption, out Label before, out Label after, name + "Before", name + "After");
+        figures = new(before, after);
+        return row;
+    }
 
     /// <summary>A caption that names what the row counts, written as it is shown, a value and what it will become.</summary>
     public static RectNode BeforeAfterRow(
@@ -98,12 +112,18 @@ public static partial class Kit
         [CallerArgumentExpression(nameof(after))] string afterName = ""
     ) => PlateRow(caption, Change(out before, out after, beforeName, afterName));
 
-    static RectNode[] Change(out Label before, out Label after, string beforeName, string afterName) =>
-        [
+    /// <summary>A value, an arrow and the value it becomes; the arrow and the second go while both read the same.</summary>
+    static RectNode[] Change(out Label before, out Label after, string beforeName, string afterName)
+    {
+        var values = new[]
+        {
             Line(out before, TextLook.PlateValue, beforeName),
             Glyph(Glyphs.ChevronRight, Theme.Ink, 14),
             Line(out after, TextLook.PlateChange, afterName),
-        ];
+        };
+        values[0].With(new ChangeFigure(before, after, values[1], values[2]));
+        return values;
+    }
 
     static RectNode PlateRow(Wording caption, params ReadOnlySpan<RectNode> values) =>
         PlateRow(Line(caption, TextLook.PlateCaption), values);

@@ -42,21 +42,16 @@ public static partial class Kit
 
     /// <summary>A row of a band with a value before and after, and room for a mark of the change.</summary>
     public static RectNode ChangeRow(RectNode caption, RectNode before, RectNode after, RectNode? mark = null) =>
-        BandRow(
-            caption,
-            before.Aligned(Anchor.Right).Size(width: ChangeValueWidth),
-            Box(Glyph(Glyphs.ChevronRight, Theme.Dim, 14).At(Anchor.Right)).Size(width: Theme.Margin),
-            after.Aligned(Anchor.Right).Size(width: ChangeValueWidth),
-            (mark is null ? Box() : Box(mark)).Square(18)
-        );
+        ChangeRow(caption, before, ChangeArrow(), after, mark);
 
+    /// <summary>The same with two values of one line each, of which the arrow and the second go while both read the same.</summary>
     public static RectNode ChangeRow(
         RectNode caption,
         out Label before,
         out Label after,
         [CallerArgumentExpression(nameof(before))] string beforeName = "",
         [CallerArgumentExpression(nameof(after))] string afterName = ""
-    ) => ChangeRow(caption, Line(out before, name: beforeName), Line(out after, TextLook.Strong, afterName));
+    ) => ChangingRow(caption, Line(out before, name: beforeName), Line(out after, TextLook.Strong, afterName), null);
 
     /// <summary>The same, with an arrow for the presenter to show when the value rose.</summary>
     public static RectNode ChangeRow(
@@ -67,11 +62,30 @@ public static partial class Kit
         [CallerArgumentExpression(nameof(before))] string beforeName = "",
         [CallerArgumentExpression(nameof(after))] string afterName = ""
     ) =>
-        ChangeRow(
+        ChangingRow(
             caption,
             Line(out before, name: beforeName),
             Line(out after, TextLook.Strong, afterName),
             RiseArrow(out arrow)
+        );
+
+    static RectNode ChangingRow(RectNode caption, RectNode before, RectNode after, RectNode? mark)
+    {
+        var arrow = ChangeArrow();
+        before.With(new ChangeFigure(before.Require<Label>(), after.Require<Label>(), arrow, after));
+        return ChangeRow(caption, before, arrow, after, mark);
+    }
+
+    static RectNode ChangeArrow() =>
+        Box(Glyph(Glyphs.ChevronRight, Theme.Dim, 14).At(Anchor.Right)).Size(width: Theme.Margin);
+
+    static RectNode ChangeRow(RectNode caption, RectNode before, RectNode arrow, RectNode after, RectNode? mark) =>
+        BandRow(
+            caption,
+            before.Aligned(Anchor.Right).Size(width: ChangeValueWidth),
+            arrow,
+            after.Aligned(Anchor.Right).Size(width: ChangeValueWidth),
+            (mark is null ? Box() : Box(mark)).Square(18)
         );
 
     public static RectNode RiseArrow(out Shape arrow) =>

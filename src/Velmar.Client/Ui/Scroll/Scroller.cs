@@ -20,7 +20,7 @@ public sealed class Scroller(RectNode viewport) : RectComponent, IDragHandler, I
     Func<float> getViewItemCount = () => 1;
     Action<float>? onValueChanged;
     Action<int>? onSelectionChanged;
-    TimedScroll? timedScroll;
+    AutoScrollState? autoScrollState;
     Motion motion;
     Vector2 beginDragPointerPosition;
     float scrollStartPosition;
@@ -147,7 +147,7 @@ public sealed class Scroller(RectNode viewport) : RectComponent, IDragHandler, I
             return;
         }
         (motion, velocity) = (Motion.Timed, 0);
-        timedScroll = new(position, end, Time.UnscaledNow, duration, easing, onComplete);
+        autoScrollState = new(position, end, Time.UnscaledNow, duration, easing, onComplete);
         onSelectionChanged?.Invoke(Maths.RoundToInt(Wrap(end)));
     }
 
@@ -210,7 +210,7 @@ public sealed class Scroller(RectNode viewport) : RectComponent, IDragHandler, I
         if (!TakesInput || motion == Motion.Dragged)
             return;
         // Notches that come in quick succession add up.
-        var from = motion == Motion.Timed ? timedScroll!.End : position;
+        var from = motion == Motion.Timed ? autoScrollState!.EndPosition : position;
         var target = SnapEnabled
             ? toScrollerPosition(CentreItemAt(from) - MathF.Sign(notches), Alignment.Center)
             : from - notches * WheelNotchLength * ScrollSensitivity / ViewportSize;
@@ -249,7 +249,7 @@ public sealed class Scroller(RectNode viewport) : RectComponent, IDragHandler, I
         switch (motion)
         {
             case Motion.Timed:
-                AdvanceTimedScroll(timedScroll!);
+                AdvanceAutoScroll(autoScrollState!);
                 break;
             case Motion.SpringingBack:
                 SpringBack(seconds);
@@ -271,16 +271,16 @@ public sealed class Scroller(RectNode viewport) : RectComponent, IDragHandler, I
 
     void Stop() => (motion, velocity) = (Motion.Resting, 0);
 
-    void AdvanceTimedScroll(TimedScroll scroll)
+    void AdvanceAutoScroll(AutoScrollState scroll)
     {
         var progress = Maths.Clamp01((float)(Time.UnscaledNow - scroll.StartTime) / scroll.Duration);
         if (progress < 1 - 1e-4f)
         {
-            UpdatePosition(Maths.LerpUnclamped(scroll.Start, scroll.End, scroll.Easing(progress)));
+            UpdatePosition(Maths.LerpUnclamped(scroll.Start, scroll.EndPosition, scroll.EasingFunction(progress)));
             return;
         }
         // The scroll has ended by the time it reports, so the callback may start another.
-        Position = scroll.End;
+        Position = scroll.EndPosition;
         scroll.OnComplete?.Invoke();
     }
 
@@ -344,12 +344,12 @@ public sealed class Scroller(RectNode viewport) : RectComponent, IDragHandler, I
     /// <param name="VelocityThreshold">In positions a second.</param>
     public sealed record Snap(float VelocityThreshold = 0.5f, float Duration = 0.3f, Ease Easing = Ease.InOutCubic);
 
-    sealed record TimedScroll(
+    sealed record AutoScrollState(
         float Start,
-        float End,
+        float EndPosition,
         double StartTime,
         float Duration,
-        Func<float, float> Easing,
+        Func<float, float> EasingFunction,
         Action? OnComplete
     );
 }

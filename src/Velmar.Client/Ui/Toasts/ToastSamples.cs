@@ -11,7 +11,10 @@ sealed class ToastSamples : ISampleSet
 {
     const float Stays = ToastModelBase.UntilClosed;
 
-    public IEnumerable<Sample> Samples =>
+    public IEnumerable<Sample> Samples => [.. Notices, .. Enhancements, .. GrowthResults, .. Ranks, .. Outcomes];
+
+    /// <summary>What the game tells in passing: a locked feature, a mission cleared, a favourite found.</summary>
+    static Sample[] Notices =>
         [
             // What a tap on a locked feature says.
             Sample.OfToast<TextToastPresenter, TextToastModel>(() =>
@@ -23,6 +26,11 @@ sealed class ToastSamples : ISampleSet
             Sample.OfToast<FavoriteToastPresenter, FavoriteToastModel>(() =>
                 new(1, "You found a scene card from one of your favourite series: First Light over Quorinth", Stays)
             ),
+        ];
+
+    /// <summary>What a unit's enhancement gave: an Arv's, a pilot's and a card's.</summary>
+    static Sample[] Enhancements =>
+        [
             Sample.OfToast<ArvEnhanceStrengthResultToastPresenter, ArvEnhanceStrengthResultToastModel>(() =>
                 new(true, 40, new(24, 11480, [5210, 812, 104]), new(31, 13420, [6034, 958, 104])) { Unit = Arv(0) }
             ),
@@ -78,21 +86,43 @@ sealed class ToastSamples : ISampleSet
                     Unit = SceneCard(0),
                 }
             ),
+        ];
+
+    /// <summary>What a unit gained otherwise: a link, an evolution or a skill raised.</summary>
+    static Sample[] GrowthResults =>
+        [
             Sample.OfToast<ArvLinkLevelResultToastPresenter, ArvLinkLevelResultToastModel>(() =>
                 new(2, 3) { Unit = Arv(1) }
             ),
+            // The Mule of the limit screen behind, through its first limit at the level it stands at there.
             Sample.OfToast<ArvEvolveResultToastPresenter, ArvEvolveResultToastModel>(() =>
-                new(40, 40, 50, 1, 2) { Unit = Arv(2) }
-            ),
+            {
+                var (before, after) = (GrowingSamples.MuleAt(), GrowingSamples.MuleAt(overLimit: 1));
+                return new(before.Level, before.MaxLevel, after.MaxLevel, 0, 1) { Unit = GrowingSamples.IconOf(after) };
+            }) with
+            {
+                OverSample = "ArvGrowingOverLimit",
+            },
             Sample.OfToast<ArvEvolvePassiveSkillUpResultToastPresenter, ArvEvolveResultToastModel>(() =>
                 new(50, 50, 60, 2, 3, 13420, 14100, 1, 2, true, 1, 2, isArv: true) { Unit = Arv(3) }
             ),
             Sample.OfToast<ArvSkillEnhanceResultPresenter, ArvSkillEnhanceResultToastModel>(() =>
-                new(2, Skill(0), Skill(1), false) { Unit = Arv(4) }
-            ),
+                new(2, Skill(0), Skill(1), false) { Unit = GrowingSamples.IconOf(GrowingSamples.MuleAt()) }
+            ) with
+            {
+                OverSample = "ArvGrowingLevel",
+            },
             Sample.OfToast<SceneCardPassiveSkillEnhanceResultToastPresenter, ArvSkillEnhanceResultToastModel>(() =>
                 new(2, Skill(2), Skill(3), false, Skill(4)) { Unit = SceneCard(1) }
-            ),
+            ) with
+            {
+                OverSample = nameof(SceneDefine.SceneCardGrowing),
+            },
+        ];
+
+    /// <summary>A player's class and rank: in the arena, and as a commander.</summary>
+    static Sample[] Ranks =>
+        [
             Sample.OfToast<PvpClassChangeToastPresenter, PvpClassChangeToastModel>(() =>
                 new(PvpClassChangeToastModel.SeasonResultType.promotion, 48215, 12, "Class A", 4, "img_pvp_class_2_s")
             ) with
@@ -111,15 +141,31 @@ sealed class ToastSamples : ISampleSet
                 () => new(5, 8, 98_000, [new(3, 0, 200), new(2, 501, 3), new(13, 2401, 1)]),
                 (model, assets) => model.Prepare(assets)
             ),
-            OfEvent<BossBattleEventResultToastPresenter>(bonusRate: 0),
-            OfEvent<BossBattleEventNewContentResultToastPresenter>(bonusRate: 150),
+        ];
+
+    /// <summary>An event battle's score, the beginner missions done, and the option effects drawn.</summary>
+    static Sample[] Outcomes =>
+        [
+            // After a battle of the event, on the way back to its top.
+            OfEvent<BossBattleEventResultToastPresenter>(bonusRate: 0) with
+            {
+                OverScreen = SceneDefine.BossBattleEventTop,
+            },
+            OfEvent<BossBattleEventNewContentResultToastPresenter>(bonusRate: 150) with
+            {
+                OverScreen = SceneDefine.BossBattleEventTop,
+            },
             Sample.OfToast<BeginnerMissionCompleteToastPresenter, BeginnerMissionCompleteToastModel>(
                 () => new(Icon(ContentCategory.FreeStoreCoin, 0, 500), Icon(ContentCategory.Item, 502, 1)),
                 (model, assets) => ContentSamples.Prepare(assets, model.ContentModels)
             ),
+            // The Mule's, whose power the options screen behind shows as the change has left it.
             Sample.OfToast<OptionEffectResultToastPresenter, OptionEffectResultToastModel>(() =>
-                new(13420, 13180, OptionEffects(skip: 0), OptionEffects(skip: 7))
-            ),
+                new(3190, 3134, OptionEffects(skip: 0), OptionEffects(skip: 7))
+            ) with
+            {
+                OverSample = "ArvGrowingOption",
+            },
         ];
 
     /// <summary>The unit that a growth result is about: one of the sample world's, its picture on the way.</summary>

@@ -11,20 +11,14 @@ public sealed class UnitListExpansionFigures : RectComponent
     readonly Label beforeLimit;
     readonly Label afterLimit;
     readonly RectNode spendRow;
-    readonly Label beforeStoreItemCount;
-    readonly Label afterStoreItemCount;
+    readonly BeforeAfter storeItems;
 
     public UnitListExpansionFigures() =>
         Build(
             Column(
                     Message(Paragraph(out body)),
                     BeforeAfterRow(out limitCaption, out beforeLimit, out afterLimit),
-                    BeforeAfterRow(
-                            TextOf<CommonText>(CommonText.PaidStoreCoinName),
-                            out beforeStoreItemCount,
-                            out afterStoreItemCount
-                        )
-                        .As(out spendRow)
+                    BeforeAfterRow(TextOf<CommonText>(CommonText.PaidStoreCoinName), out storeItems).As(out spendRow)
                 )
                 .Gap(Theme.Unit)
         );
@@ -40,10 +34,7 @@ public sealed class UnitListExpansionFigures : RectComponent
     {
         (body.Text, limitCaption.Text) = (message, limit);
         (beforeLimit.Text, afterLimit.Text) = (Formats.Count(limits.Before), Formats.Count(limits.After));
-        (beforeStoreItemCount.Text, afterStoreItemCount.Text) = (
-            Formats.Count(stones.Before),
-            Formats.Count(stones.After)
-        );
+        storeItems.Show(stones.Before, stones.After);
         spendRow.IsActive = spends;
     }
 }

@@ -32,6 +32,7 @@ sealed class EquipmentSamples : ISampleSet
             ) with
             {
                 BestSeenAfter = 2,
+                OverSample = nameof(SceneDefine.SceneCardGrowing),
             },
         ];
 

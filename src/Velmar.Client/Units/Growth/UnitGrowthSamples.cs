@@ -18,10 +18,16 @@ sealed class UnitGrowthSamples : ISampleSet
     public SceneDefine? Screen => SceneDefine.DeckTop;
 
     const int Pilot = 1001001;
+    const int Mule = 10203;
 
     public IEnumerable<Sample> Samples =>
-        new[]
-        {
+        new[] { ArvGrowth, Hangar, PilotGrowth, Conversion }
+            .SelectMany(samples => samples)
+            .Select(sample => sample with { BestSeenAfter = 2 });
+
+    /// <summary>An Arv's growth: its materials, its level, where an item is found and an evolution's success.</summary>
+    static Sample[] ArvGrowth =>
+        [
             // On a card over the Arv's growth screen, where such cells are chosen.
             Sample.OfView("MaterialCells", Cells) with
             {
@@ -32,8 +38,20 @@ sealed class UnitGrowthSamples : ISampleSet
             {
                 OverSample = "ArvGrowingLevel",
             },
-            Sample.OfDialog<ItemRouteDialogPresenter, ItemRouteDialogModel>(() => new(Item(101, 12))),
-            Sample.OfDialog<ArvEvolveSuccessDialogPresenter, ArvEvolveSuccessDialogModel>(Evolved),
+            // Asked of a kit on the Arv's growth screen.
+            Sample.OfDialog<ItemRouteDialogPresenter, ItemRouteDialogModel>(() => new(Item(101, 20))) with
+            {
+                OverSample = "ArvGrowingLevel",
+            },
+            Sample.OfDialog<ArvEvolveSuccessDialogPresenter, ArvEvolveSuccessDialogModel>(Evolved) with
+            {
+                OverSample = "ArvGrowingOverLimit",
+            },
+        ];
+
+    /// <summary>The hangar: full, over its limit, its list, a sale and its expansion.</summary>
+    static Sample[] Hangar =>
+        [
             // The hangar full, which is what brings the dialog up.
             Sample.OfDialog<InventoryLimitDialogPresenter, InventoryLimitDialogModel>(() => new(100, 100)),
             Sample.OfDialog<OverUpperLimitDialogPresenter, OverUpperLimitDialogModel>(() =>
@@ -50,6 +68,11 @@ sealed class UnitGrowthSamples : ISampleSet
             Sample.OfDialog<UnitListExpansionResultDialogPresenter, UnitListExpansionResultDialogModel>(() =>
                 new(100, 105, 50, 270, "Arv")
             ),
+        ];
+
+    /// <summary>A pilot's growth: its pieces, an enhancement, a release and an awakening.</summary>
+    static Sample[] PilotGrowth =>
+        [
             // From the pieces that a pilot's limit steps take, on its growth screen.
             Sample.OfDialog<CharacterPieceRouteDialogPresenter, CharacterPieceRouteDialogModel>(() =>
                 new(Pieces())
@@ -89,6 +112,11 @@ sealed class UnitGrowthSamples : ISampleSet
             {
                 OverSample = GrowingSamples.PilotScreen,
             },
+        ];
+
+    /// <summary>A scene card's skill drawn, and units converted.</summary>
+    static Sample[] Conversion =>
+        [
             Sample.OfDialog<ScenecardLotPassiveSkillConfirmDialogPresenter, ScenecardLotPassiveSkillConfirmDialogModel>(
                 () =>
                     new(Tables.ScenecardParamMasterTable.All.First(card => card.DecidedParamId == 0).ScenecardId)
@@ -101,7 +129,7 @@ sealed class UnitGrowthSamples : ISampleSet
                 () => new(isShowCaution: true, ConvertConfirm().CreateConvertResultContentList(), onCloseDetail: null),
                 (model, _) => model.Prepare(model.AssetManager)
             ),
-        }.Select(sample => sample with { BestSeenAfter = 2 });
+        ];
 
     static DatabaseManager Tables => DatabaseManager.Instance;
 
@@ -112,16 +140,18 @@ sealed class UnitGrowthSamples : ISampleSet
     static UnitIconModelBase[] Arvs(int count) => IconsOf(new ArvIconFactory(ReferenceType.Master), count);
 
     /// <summary>The first Arv, at the cap of its first overlimit step, just raised to the second.</summary>
+    /// <summary>The Mule of the limit screen behind, at the level it stands at there, through its first limit.</summary>
     static ArvEvolveSuccessDialogModel Evolved()
     {
-        var first = Tables.ArvParamMasterTable.All.First();
-        var before = new ArvParameterFactory().Create(first.ArvId, new(OverLimitLevel: 1));
-        var after = new ArvParameterFactory().Create(
-            first.ArvId,
-            new(Level: before.MaxLevel, OverLimitLevel: before.OverLimitLevel + 1)
+        var (before, after) = (GrowingSamples.MuleAt(), GrowingSamples.MuleAt(overLimit: 1));
+        return new(
+            before.Level,
+            before.MaxLevel,
+            before.OverLimitLevel,
+            after.MaxLevel,
+            after.Name,
+            GrowingSamples.IconOf(after)
         );
-        var icon = Loading(new ArvIconModel(new ArvIconData(after, after.ArvId)));
-        return new(before.MaxLevel, before.MaxLevel, before.OverLimitLevel, after.MaxLevel, after.Name, icon);
     }
 
     static ItemIconModel Item(int id, int held) =>
@@ -227,11 +257,16 @@ sealed class UnitGrowthSamples : ISampleSet
         pieces.SetSelectMount(30);
         var frame = new ArvFrameModel();
         frame.Prepare(1);
+        // The Mule of the screen behind, raised from level 6 to 12 by the kits chosen there, as its own rows say.
+        var (before, after) = (
+            new ArvParameterFactory().Create(Mule, new(Level: 6)),
+            new ArvParameterFactory().Create(Mule, new(Level: 12))
+        );
         var view = Column(
-                Stat("Power", 13_420, 1, isCombat: true),
-                Stat("Attack", 812, 1),
-                Stat("Agility", 140, -1),
-                Stat("Critical", 12.5f, 0, isPersent: true),
+                Stat("Power", after.CombatPower, Math.Sign(after.CombatPower - before.CombatPower), isCombat: true),
+                Stat("HP", after.Hp, Math.Sign(after.Hp - before.Hp)),
+                Stat("Attack", after.Attack, Math.Sign(after.Attack - before.Attack)),
+                Stat("Agility", after.Agility, Math.Sign(after.Agility - before.Agility)),
                 Embed(out PassiveSkillEffectsPresenter effectsView),
                 Row(
                     Shown(new ArvMaterialIconScrollItemPresenter(), new IconScrollItemModel(chosen)).Grow(),
@@ -272,7 +307,6 @@ sealed class UnitGrowthSamples : ISampleSet
     static RectNode LevelPanel()
     {
         const long Owned = 1;
-        const int Mule = 10203;
         // The Arv of the screen behind, as that screen holds it; by itself the panel makes the Mule up.
         var owned = UserDataCache.Instance.UserData.UserArvParameters?.FirstOrDefault(arv => arv.ArvUniqueId == Owned);
         if (owned is null)

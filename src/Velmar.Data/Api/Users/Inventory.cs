@@ -8,7 +8,7 @@ public sealed partial class UserItemParameter(
     string? createdAt,
     string? updatedAt,
     string? deletedAt
-) : IDeletable;
+) : IHeldStack;
 
 /// <summary>The player's stack of one material.</summary>
 [ApiRecord]
@@ -18,7 +18,7 @@ public sealed partial class UserMaterialParameter(
     string? createdAt,
     string? updatedAt,
     string? deletedAt
-) : IDeletable;
+) : IHeldStack;
 
 /// <summary>The player's stack of one time-limited item.</summary>
 /// <param name="expireAt">Empty for never. Only the server drops an expired stack.</param>

@@ -26,7 +26,12 @@ public sealed partial class EnemyActiveSkillMaster(
     [References<EnemyActiveSkillEffectMaster>(None = NoRow.Zero)] int enemySkillEffectId_3,
     [References<EnemyActiveSkillEffectMaster>(None = NoRow.Zero)] int enemySkillEffectId_4,
     [References<EnemyActiveSkillEffectMaster>(None = NoRow.Zero)] int enemySkillEffectId_5
-);
+)
+{
+    /// <summary>The effect slots in order, an unused one 0.</summary>
+    public int[] EnemySkillEffectIds =>
+        [EnemySkillEffectId_1, EnemySkillEffectId_2, EnemySkillEffectId_3, EnemySkillEffectId_4, EnemySkillEffectId_5];
+}
 
 /// <summary>One effect of an enemy's skill.</summary>
 [Master]

@@ -4,19 +4,14 @@ using MessagePack.Formatters;
 namespace Velmar.Database;
 
 /// <summary>Hands out the formatters of the master tables' row arrays, and nothing else.</summary>
-public sealed class MasterRecordResolver : IFormatterResolver
+public sealed class MasterRecordResolver : CachingResolver<MasterRecordResolver>, IFormatterMaker
 {
     public static readonly MasterRecordResolver Instance = new();
 
     MasterRecordResolver() { }
 
-    public IMessagePackFormatter<T>? GetFormatter<T>() => FormatterCache<T>.Formatter;
-
-    static class FormatterCache<T>
-    {
-        public static readonly IMessagePackFormatter<T>? Formatter = (IMessagePackFormatter<T>?)
-            MasterRecordResolverGetFormatterHelper.GetFormatter(typeof(T));
-    }
+    static object? IFormatterMaker.MakeFormatter(Type type) =>
+        MasterRecordResolverGetFormatterHelper.GetFormatter(type);
 }
 
 /// <summary>Makes a new formatter for an array of master records, else nothing.</summary>

@@ -36,7 +36,12 @@ public sealed partial class CommandSkillLinkSystemParamMaster(
     [References<CommandSkillEffectMaster>(None = NoRow.Zero)] int skillEffectId_3,
     [References<CommandSkillEffectMaster>(None = NoRow.Zero)] int skillEffectId_4,
     [References<CommandSkillEffectMaster>(None = NoRow.Zero)] int skillEffectId_5
-);
+)
+{
+    /// <summary>The effect slots in order, an unused one 0.</summary>
+    public int[] SkillEffectIds =>
+        [SkillEffectId_1, SkillEffectId_2, SkillEffectId_3, SkillEffectId_4, SkillEffectId_5];
+}
 
 /// <summary>One effect of a command skill.</summary>
 [Master]

@@ -60,18 +60,11 @@ public sealed class CommandSkillLinkSystemDataFactory(UnitSource? source = null)
         var master = (source ?? UnitSource.Current).Master;
         if (!master.CommandSkillLinkSystemParamMasterTable.TryFindByLinkSystemSkillId(linkSystemSkillId, out var row))
             return default;
-        int[] ids =
-        [
-            row.SkillEffectId_1,
-            row.SkillEffectId_2,
-            row.SkillEffectId_3,
-            row.SkillEffectId_4,
-            row.SkillEffectId_5,
-        ];
         return new(
             row,
             [
-                .. ids.Where(id => id != 0)
+                .. row
+                    .SkillEffectIds.Where(id => id != 0)
                     .Select(id =>
                         master.CommandSkillEffectMasterTable.TryFindBySkillEffectId(id, out var effect) ? effect : new()
                     ),

@@ -120,7 +120,22 @@ public sealed class BattleRepositoryTests
         deck.SetSlots([new(11, 1)]);
 
         await Assert.ThrowsAsync<Sent>(() =>
-            new BattleRepository(server).Win(101, deck, 900, 4, null, 1, true, 3, false, 2, 6, 5, [80], [100])
+            ((IBattleRepository)new BattleRepository(server)).Win(
+                101,
+                deck,
+                900,
+                4,
+                null,
+                1,
+                true,
+                3,
+                false,
+                2,
+                6,
+                5,
+                [80],
+                [100]
+            )
         );
 
         var (path, sent) = Assert.Single(server.Sent);

@@ -76,6 +76,33 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
+    public void A_change_row_shows_its_arrow_and_after_value_only_while_they_differ_from_before()
+    {
+        game.Show(
+            Column(
+                BeforeAfterRow(TextOf<Defines.ExternalTextLoader.CommonText>("Close"), out var before, out var after),
+                ChangeRow(Box(), out Label bandBefore, out Label bandAfter, out Shape _)
+            )
+        );
+        // Shown of the plate row and of the band row: the caption, the values, the arrow and the mark's place.
+        (int, int) Shown() =>
+            (
+                after.Node.Parent!.Children.Count(node => node.IsActive),
+                bandAfter.Node.Parent!.Children.Count(node => node.IsActive)
+            );
+        (before.Text, after.Text, bandBefore.Text, bandAfter.Text) = ("3,799", "3,799", "Lv 2", "Lv 2");
+        game.Step();
+        Assert.Equal((2, 3), Shown());
+        (after.Text, bandAfter.Text) = ("4,100", "Lv 3");
+        game.Step();
+        Assert.Equal((4, 5), Shown());
+        // What the presenter hides for reasons of its own, the row leaves hidden.
+        after.Node.IsActive = false;
+        game.Step();
+        Assert.Equal((3, 5), Shown());
+    }
+
+    [Fact]
     public void Darkening_spares_rich_labels_and_is_undone()
     {
         var (picture, rich, controller) = (

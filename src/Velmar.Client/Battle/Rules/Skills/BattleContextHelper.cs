@@ -66,46 +66,24 @@ public static class BattleContextHelper
         BattleLocator locator,
         EUnitPosition position,
         ECommandSkillType skillType
-    )
-    {
-        var link = LinkRow(locator, position, GetCommandSkillMaster(locator, position, skillType));
-        return
-        [
-            .. new[]
-            {
-                link.SkillEffectId_1,
-                link.SkillEffectId_2,
-                link.SkillEffectId_3,
-                link.SkillEffectId_4,
-                link.SkillEffectId_5,
-            }
-                .Where(id => id != 0)
-                .Select(DatabaseManager.Instance.CommandSkillEffectMasterTable.FindBySkillEffectId),
-        ];
-    }
+    ) =>
+        UsedSlots(
+            LinkRow(locator, position, GetCommandSkillMaster(locator, position, skillType)).SkillEffectIds,
+            DatabaseManager.Instance.CommandSkillEffectMasterTable.FindBySkillEffectId
+        );
 
     /// <summary>The effect rows of the unit's enemy skill, the unused slots left out.</summary>
     public static EnemyActiveSkillEffectMaster[] GetEnemySkillEffectMasters(
         BattleLocator locator,
         EUnitPosition position,
         ECommandSkillType skillType
-    )
-    {
-        var skill = GetEnemySkillMaster(locator, position, skillType);
-        return
-        [
-            .. new[]
-            {
-                skill.EnemySkillEffectId_1,
-                skill.EnemySkillEffectId_2,
-                skill.EnemySkillEffectId_3,
-                skill.EnemySkillEffectId_4,
-                skill.EnemySkillEffectId_5,
-            }
-                .Where(id => id != 0)
-                .Select(DatabaseManager.Instance.EnemyActiveSkillEffectMasterTable.FindBySkillEffectId),
-        ];
-    }
+    ) =>
+        UsedSlots(
+            GetEnemySkillMaster(locator, position, skillType).EnemySkillEffectIds,
+            DatabaseManager.Instance.EnemyActiveSkillEffectMasterTable.FindBySkillEffectId
+        );
+
+    static T[] UsedSlots<T>(int[] effectIds, Func<int, T> find) => [.. effectIds.Where(id => id != 0).Select(find)];
 
     /// <summary>The effect rows of a unit's command under the side rule.</summary>
     public static IActiveSkillEffect[] GetSkillEffectMasters(

@@ -32,16 +32,7 @@ public static class BattleStatusCalculator
             var skill = BattleContextHelper.CurrentCommandSkillMaster(locator);
             var link = BattleContextHelper.LinkRow(locator, actor.Position, skill);
             skillId = skill.SkillId;
-            foreach (
-                var rowId in new[]
-                {
-                    link.SkillEffectId_1,
-                    link.SkillEffectId_2,
-                    link.SkillEffectId_3,
-                    link.SkillEffectId_4,
-                    link.SkillEffectId_5,
-                }
-            )
+            foreach (var rowId in link.SkillEffectIds)
             {
                 var group = new EffectGroup();
                 PopulateSkillEffects(locator, actor, rowId, group, logs, hitCount, skillId);
@@ -52,16 +43,7 @@ public static class BattleStatusCalculator
         {
             var skill = BattleContextHelper.CurrentEnemyCommandSkillMaster(locator);
             skillId = skill.EnemySkillId;
-            foreach (
-                var rowId in new[]
-                {
-                    skill.EnemySkillEffectId_1,
-                    skill.EnemySkillEffectId_2,
-                    skill.EnemySkillEffectId_3,
-                    skill.EnemySkillEffectId_4,
-                    skill.EnemySkillEffectId_5,
-                }
-            )
+            foreach (var rowId in skill.EnemySkillEffectIds)
             {
                 var group = new EffectGroup();
                 PopulateEnemySkillEffects(locator, actor, rowId, group, logs, hitCount, skillId);

@@ -147,16 +147,7 @@ public partial class QorvBattleUnit : BattleUnitBase
             return [];
         var skill = Tables.EnemyActiveSkillMasterTable.FindByEnemySkillId(skillId);
         var ids = new List<int>();
-        foreach (
-            var effectId in new[]
-            {
-                skill.EnemySkillEffectId_1,
-                skill.EnemySkillEffectId_2,
-                skill.EnemySkillEffectId_3,
-                skill.EnemySkillEffectId_4,
-                skill.EnemySkillEffectId_5,
-            }
-        )
+        foreach (var effectId in skill.EnemySkillEffectIds)
         {
             if (effectId == 0)
                 continue;

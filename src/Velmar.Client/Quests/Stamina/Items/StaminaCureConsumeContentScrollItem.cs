@@ -32,9 +32,10 @@ public sealed class StaminaCureConsumeContentScrollItem : ScrollItemPresenterBas
                     Embed(out icon),
                     Line(out itemName, TextLook.Strong).Grow(),
                     Line(out beforeCount),
-                    Glyph(Glyphs.ChevronRight, Theme.Dim, 14),
+                    Glyph(Glyphs.ChevronRight, Theme.Dim, 14).As(out var arrow),
                     Line(out afterCount, TextLook.Strong)
                 )
+                .With(new ChangeFigure(beforeCount, afterCount, arrow, afterCount.Node))
                 .Gap(16)
                 .Padded(new(Theme.Unit, Theme.Unit, 20, Theme.Unit))
                 .On(Surface.Well)

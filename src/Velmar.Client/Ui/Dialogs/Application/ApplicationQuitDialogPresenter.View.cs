@@ -4,14 +4,12 @@ public sealed partial class ApplicationQuitDialogPresenter
 {
     public ApplicationQuitDialogPresenter() =>
         Build(
-            DialogFrame(
+            Question(
                 DialogSize.Small,
                 TextOf<CommonText>("QuitTitle"),
-                body: Message(Paragraph(TextOf<CommonText>("QuitBody"), TextLook.Body)),
-                footer: Row(
-                    NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out quitButton, TextOf<CommonText>("Quit"))
-                )
+                TextOf<CommonText>("QuitBody"),
+                NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Cancel)),
+                PositiveButton(out quitButton, TextOf<CommonText>("Quit"))
             )
         );
 }

@@ -4,14 +4,12 @@ public sealed partial class LaunchBrowserDialogPresenter
 {
     public LaunchBrowserDialogPresenter() =>
         Build(
-            DialogFrame(
+            Question(
                 DialogSize.Small,
                 TextOf<CommonText>("LaunchBrowserTitle"),
-                body: Message(Paragraph(TextOf<CommonText>("LaunchBrowserBody"), TextLook.Body)),
-                footer: Row(
-                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out decide, TextOf<CommonText>("LaunchBrowser"))
-                )
+                TextOf<CommonText>("LaunchBrowserBody"),
+                NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
+                PositiveButton(out decide, TextOf<CommonText>("LaunchBrowser"))
             )
         );
 }

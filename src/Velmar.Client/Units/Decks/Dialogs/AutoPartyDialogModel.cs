@@ -66,7 +66,7 @@ public sealed class AutoPartyDialogModel : DialogModelBase
         fileDirector.Save(SaveDataPath.AutoPartyDialogFileName, chosen);
         onExecute.OnNext(
             new(
-                chosen.Attribute == First ? (int)AttributeType.None : chosen.Attribute,
+                AttributeOf(chosen.Attribute),
                 chosen.BattleType == First ? AnyBattleType : chosen.BattleType,
                 chosen.ScenecardEquip,
                 chosen.UsedScenecardEquip,
@@ -79,6 +79,12 @@ public sealed class AutoPartyDialogModel : DialogModelBase
     }
 
     public void Destory() => disposable.Dispose();
+
+    /// <summary>
+    /// The attribute's own number, for the chips follow "any" in the attributes' order. The position itself would send
+    /// the last attribute's number for "any" as well, and a build for any attribute would favour that one.
+    /// </summary>
+    static int AttributeOf(int position) => position == First ? (int)AttributeType.None : position - First;
 
     static ToggleListModel OneOf(int position) => new([position], canAllOff: false, canMultiOn: false);
 }

@@ -81,7 +81,10 @@ public interface IDeckRepository
     /// <summary>Reads the file anew.</summary>
     BattleDeckData GetBattleDeckSaveData(IFileDirector fileDirector);
 
-    /// <summary>Lets the server build the deck. The priorities are positions among the choices, from 1.</summary>
+    /// <summary>
+    /// Lets the server build the deck. The attribute is the one to favour, or <see cref="AttributeType.None"/> for any;
+    /// the battle type is a position among the choices, from 1, whose first is any.
+    /// </summary>
     Task DeckRecommend(
         AttributeType attributeType,
         int deckIndex,

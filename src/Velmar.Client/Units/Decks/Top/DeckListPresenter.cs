@@ -62,7 +62,8 @@ public sealed partial class DeckListPresenter : RectComponent
         skillEffect.Run();
         indexList.Initialize(model.IndexListModel);
         indexList.Run();
-        indexList.Node.IsActive = model.EnableIndexList;
+        // A single page needs no indicator, whose one dash would only stand alone beside the buttons.
+        indexList.Node.IsActive = model.EnableIndexList && model.IndexListModel.IndexModels.CurrentValue.Count > 1;
         attributeList.Initialize(model.DeckAttributeTypeModel);
         attributeList.Run();
         model.SkillEffectModel.ChangeView.Subscribe(isShown => skillEffectBackground.IsActive = isShown).AddTo(this);

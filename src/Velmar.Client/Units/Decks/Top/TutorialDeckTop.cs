@@ -37,16 +37,21 @@ sealed class TutorialDeckTop(ScrollView deckListScrollView)
             .. cards[1].Node.FindAllInChildren<Graphic>(includeInactive: true),
         ];
         blocked = [.. blocked.Where(graphic => graphic.TakesTouches)];
-        var editButton = (RectNode)
-            cards[0]
-                .Node.FindAllInChildren<ButtonComponent>(includeInactive: true)
-                .First(button => button.Node.Name == "EditButton")
-                .Node;
+
+        // The light falls on the Arv's picture, and a tap there reaches the edit button under the whole card; an empty
+        // slot has no picture, and the light falls on the button itself.
+        var target = cards[0].ArvMask.IsActiveInHierarchy
+            ? cards[0].ArvMask
+            : (RectNode)
+                cards[0]
+                    .Node.FindAllInChildren<ButtonComponent>(includeInactive: true)
+                    .First(button => button.Node.Name == "EditButton")
+                    .Node;
         SetFree(false);
         try
         {
             await TutorialManager.Instance.Spotlight(
-                editButton,
+                target,
                 () =>
                     Observable
                         .EveryUpdate()

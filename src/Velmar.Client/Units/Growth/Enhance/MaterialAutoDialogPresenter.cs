@@ -58,8 +58,11 @@ public abstract class MaterialAutoDialogPresenter<TPresenter, TModel> : DialogPr
         model.HaveItemCount.Subscribe(count => haveItemCountText.Text = Formats.Count(count)).AddTo(this);
         model
             .SelectItemCount.Subscribe(count =>
-                (selectItemCountText.Text, selectItemCountText.Color) = ($"{count}", model.SelectItemColor)
-            )
+            {
+                (selectItemCountText.Text, selectItemCountText.Color) = ($"{count}", model.SelectItemColor);
+                // Bounds that take nothing leave Choose nothing to do.
+                okButton.SetInteractable(count > 0);
+            })
             .AddTo(this);
     }
 

@@ -1,0 +1,48 @@
+using Velmar.Client.Tests.Ui;
+using Velmar.Dialogs;
+
+namespace Velmar.Client.Tests.Units;
+
+/// <summary>The holding limit's question and its result, which show the same figures with their separators.</summary>
+public sealed class UnitListExpansionTests : OverlayTest
+{
+    [Fact]
+    public void The_question_spends_the_stones_when_there_are_enough()
+    {
+        game.Run(UnitListExpansionDialogPresenter.Create(new(100, 105, 50, 1200, "Arvs")));
+        Settle();
+
+        Assert.Equal(("100", "105"), (Text("beforeLimit"), Text("afterLimit")));
+        Assert.Equal(("1,200", "1,150"), (Text("storeItemsBefore"), Text("storeItemsAfter")));
+        Assert.Equal(
+            (false, true, false),
+            (IsShown("nowStoreItemCount"), IsShown("okButton"), IsShown("buyStoreItemButton"))
+        );
+    }
+
+    [Fact]
+    public void The_question_shows_only_the_stones_held_and_the_shop_when_they_are_too_few()
+    {
+        game.Run(UnitListExpansionDialogPresenter.Create(new(100, 105, 50, 30, "Arvs")));
+        Settle();
+
+        Assert.Equal("30", Text("nowStoreItemCount"));
+        Assert.Equal(
+            (false, false, true),
+            (IsShown("storeItemsBefore"), IsShown("okButton"), IsShown("buyStoreItemButton"))
+        );
+    }
+
+    [Fact]
+    public void The_result_separates_the_thousands_of_the_stones_it_took_them_from()
+    {
+        game.Run(UnitListExpansionResultDialogPresenter.Create(new(100, 105, 50, 1200, "Arvs")));
+        Settle();
+
+        Assert.Equal(("1,250", "1,200"), (Text("storeItemsBefore"), Text("storeItemsAfter")));
+    }
+
+    static string Text(string name) => Shown(name).Require<Label>().Text;
+
+    static bool IsShown(string name) => Canvas.ShownNodes().Any(node => node.Name == name);
+}
