@@ -40,6 +40,17 @@ sealed class Shelf<T>(Store store, int owner) : IShelf
         return [.. slots.Values.Select(slot => slot.Value).OfType<T>()];
     }
 
+    /// <summary>
+    /// Oldest first, as they are now, to be read and not changed. A record that nothing has asked for is read apart
+    /// from its slot, which stays unread: the save that follows compares only the records that were asked for.
+    /// </summary>
+    public List<T> Snapshot()
+    {
+        if (!isReadWhole)
+            ReadWhole();
+        return [.. slots.Select(entry => entry.Value.Peek(entry.Key)).OfType<T>()];
+    }
+
     public void Save(DateTime now)
     {
         foreach (var (key, slot) in slots)
@@ -157,6 +168,9 @@ sealed class Shelf<T>(Store store, int owner) : IShelf
             }
             set => (this.value, IsRead) = (value, true);
         }
+
+        /// <summary>The value, read apart when it has not been read yet.</summary>
+        public T? Peek(string key) => IsRead ? value : Read(Stored!, shelf.PlaceOf(key));
 
         public bool HasChanged => IsRead && Stored != (value is null ? null : JsonSerializer.Serialize(value, format));
     }
