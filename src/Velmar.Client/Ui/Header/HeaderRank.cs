@@ -27,8 +27,9 @@ public sealed class RankPresenter : RectComponent
     readonly AtlasImage userRank;
     HeaderRankModel model = null!;
 
-    // The badge fills whatever room its host gives it, so a header strip can hold it whole.
-    public RankPresenter() => Build(Box(AtlasSprite(out userRank).Fill().Pressable(out button)).Square(Theme.IconSize));
+    public RankPresenter() =>
+        // The badge fills the place that its holder gives it: at a size of its own it ran past the header's top.
+        Build(Box(AtlasSprite(out userRank).Fill().Pressable(out button)).Square(Theme.IconSize));
 
     public void Initialize(HeaderRankModel rank) => model = rank;
 

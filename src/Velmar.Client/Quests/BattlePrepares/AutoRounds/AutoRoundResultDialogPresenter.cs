@@ -1,61 +1,12 @@
 using Velmar.Quests.BattlePrepares;
-using Velmar.Quests.Rewards;
 using Velmar.Scroll;
 
 namespace Velmar.Dialogs;
 
 /// <summary>Shows an <see cref="AutoRoundResultDialogModel"/>.</summary>
-public sealed class AutoRoundResultDialogPresenter
+public sealed partial class AutoRoundResultDialogPresenter
     : DialogPresenterBase<AutoRoundResultDialogPresenter, AutoRoundResultDialogModel>
 {
-    readonly Label roundCount;
-    readonly Label gameCoin;
-    readonly ScrollView rewardList;
-    readonly ScrollView usedItemList;
-    readonly RectNode rewardRoot;
-    readonly RectNode usedItemRoot;
-    readonly ButtonComponent closeButton;
-
-    const int RewardColumns = 10;
-    const float UsedItemHeight = 72;
-
-    /// <summary>Past two rows of rewards, or of items, the list scrolls.</summary>
-    const int TallestRows = 2;
-
-    public AutoRoundResultDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.ExtraLarge,
-                TextOf<QuestText>("AutoRoundResultTitle"),
-                body: Column(
-                        Row(
-                                StatRow(TextOf<QuestText>("AutoRoundResultRounds"), out roundCount).Grow(),
-                                StatRow(TextOf<QuestText>("AutoRoundResultCoins"), out gameCoin).Grow()
-                            )
-                            .Gap(Theme.Unit * 2),
-                        Line(TextOf<QuestText>("AutoRoundResultRewards"), TextLook.Caption),
-                        ScrollGrid(
-                                out rewardList,
-                                () => new RewardScrollIconPresenter(),
-                                new(Theme.IconSize, Theme.IconSize),
-                                columns: RewardColumns,
-                                empty: TextOf<QuestText>("AutoRoundResultNoReward")
-                            )
-                            .As(out rewardRoot),
-                        Line(TextOf<QuestText>("AutoRoundResultUsedItems"), TextLook.Caption),
-                        ScrollList(
-                                out usedItemList,
-                                () => new AutoRoundUsedItemPresenter(),
-                                rowHeight: UsedItemHeight,
-                                empty: TextOf<QuestText>("AutoRoundResultNoItem")
-                            )
-                            .As(out usedItemRoot)
-                    )
-                    .Gap(Theme.Unit * 2),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
-            )
-        );
-
     protected override void Run()
     {
         roundCount.Text = Formats.Count(model.RoundCount);
