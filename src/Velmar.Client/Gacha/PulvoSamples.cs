@@ -19,7 +19,8 @@ sealed class PulvoSamples : ISampleSet
 
     public SceneDefine? Screen => SceneDefine.Pulvo;
 
-    public IEnumerable<Sample> Samples => [.. DrawDialogs, .. Performers, .. PointExchangeDialogs, .. Bonuses, .. Results];
+    public IEnumerable<Sample> Samples =>
+        [.. DrawDialogs, .. Performers, .. PointExchangeDialogs, .. Bonuses, .. Results];
 
     /// <summary>Before a draw: its price, a ticket count, its rates, pickups and ratios.</summary>
     static Sample[] DrawDialogs =>

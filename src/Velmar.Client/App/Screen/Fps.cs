@@ -14,12 +14,7 @@ public readonly record struct Fps
     public static implicit operator int(Fps fps) => fps.Value;
 
     public static Fps FromType(TargetFrameRateType type) =>
-        type switch
-        {
-            TargetFrameRateType.Low => FromGameFps(ScreenController.GameFps._30),
-            TargetFrameRateType.High => FromGameFps(ScreenController.GameFps._60),
-            _ => throw new ArgumentOutOfRangeException(nameof(type)),
-        };
+        FromGameFps(SystemOptionModel.TargetFrameRateMap[(int)type]);
 
     public static Fps FromGameFps(ScreenController.GameFps fps) => (int)fps;
 

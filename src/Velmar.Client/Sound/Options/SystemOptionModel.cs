@@ -25,6 +25,13 @@ public sealed class SystemOptionModel : IDisposable
         ScreenController.EScreenSizeSetting.High,
     ];
 
+    /// <summary>By <see cref="TargetFrameRateType"/>.</summary>
+    public static readonly IReadOnlyList<ScreenController.GameFps> TargetFrameRateMap =
+    [
+        ScreenController.GameFps._30,
+        ScreenController.GameFps._60,
+    ];
+
     readonly IFileDirector fileDirector;
     readonly ReactiveProperty<SystemOptionDisableFlag> hideFlag = new();
     readonly ReactiveProperty<GraphicQuality> graphicQuality = new();

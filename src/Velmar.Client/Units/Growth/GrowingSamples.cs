@@ -11,6 +11,7 @@ namespace Velmar.Debugging;
 sealed class GrowingSamples : ISampleSet
 {
     const int Mule = 10203;
+    const int MuleLevel = 6;
     const int Pilot = 1001001;
 
     /// <summary>The pilot's growth screen, behind what it carries and opens.</summary>
@@ -122,6 +123,20 @@ sealed class GrowingSamples : ISampleSet
                 OverSample = "ArvGrowingLevel",
             },
         ];
+
+    /// <summary>The Mule that the growth screens grow, as they hold it, through as many limits as asked.</summary>
+    internal static ArvParameter MuleAt(int overLimit = 0) =>
+        new ArvParameterFactory().Create(Mule, new(Level: MuleLevel, OverLimitLevel: overLimit));
+
+    /// <summary>An Arv's icon, its picture on the way.</summary>
+    internal static ArvIconModel IconOf(ArvParameter arv)
+    {
+        var icon = new ArvIconModel(new ArvIconData(arv, arv.ArvId));
+        var assets = AssetManagerUtility.CreateAssetManager();
+        icon.Prepare(assets);
+        Scope.Current.Start(() => assets.Wait());
+        return icon;
+    }
 
     /// <summary>The unit's picture, as its growth screen shows it.</summary>
     static async Task<Sprite?> Picture(GrowingUnit unit)
@@ -293,8 +308,8 @@ sealed class GrowingSamples : ISampleSet
             {
                 ArvUniqueId = 1,
                 ArvId = Mule,
-                Level = 6,
-                ExpTotal = new ArvGrowthRules(DatabaseManager.Instance.Database).Curve.ExpFor(6) + 40,
+                Level = MuleLevel,
+                ExpTotal = new ArvGrowthRules(DatabaseManager.Instance.Database).Curve.ExpFor(MuleLevel) + 40,
                 PassiveSkillLevel_1 = 1,
                 PassiveSkillLevel_2 = 1,
             },

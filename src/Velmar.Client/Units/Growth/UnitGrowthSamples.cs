@@ -143,14 +143,15 @@ sealed class UnitGrowthSamples : ISampleSet
     /// <summary>The Mule of the limit screen behind, at the level it stands at there, through its first limit.</summary>
     static ArvEvolveSuccessDialogModel Evolved()
     {
-        const int Level = 6;
-        var before = new ArvParameterFactory().Create(Mule, new(Level: Level));
-        var after = new ArvParameterFactory().Create(
-            Mule,
-            new(Level: Level, OverLimitLevel: before.OverLimitLevel + 1)
+        var (before, after) = (GrowingSamples.MuleAt(), GrowingSamples.MuleAt(overLimit: 1));
+        return new(
+            before.Level,
+            before.MaxLevel,
+            before.OverLimitLevel,
+            after.MaxLevel,
+            after.Name,
+            GrowingSamples.IconOf(after)
         );
-        var icon = Loading(new ArvIconModel(new ArvIconData(after, after.ArvId)));
-        return new(Level, before.MaxLevel, before.OverLimitLevel, after.MaxLevel, after.Name, icon);
     }
 
     static ItemIconModel Item(int id, int held) =>

@@ -146,28 +146,39 @@ public abstract class EditContentPresenterBase<TModel> : RectComponent
     {
         DressupEditIconScrollItemModel? configuredItem = null;
         DressupEditIconScrollItemModel? selectedItem = null;
-        configured
-            .Subscribe(data =>
-            {
-                configuredItem?.SetViewConfigured(false);
-                configuredItem = Find(list, data);
-                configuredItem?.SetViewConfigured(true);
-            })
-            .AddTo(this);
-        selected
-            .Subscribe(data =>
-            {
-                selectedItem?.SetViewSelected(false);
-                if (
-                    configuredItem is not null
-                    && data is not null
-                    && ReferenceEquals(configuredItem.IconModel.IconData.CurrentValue, data)
-                )
-                    return;
-                selectedItem = Find(list, data);
-                selectedItem?.SetViewSelected(true);
-            })
-            .AddTo(this);
+        configured.Subscribe(data => UpdateViewConfigured(data, ref configuredItem, list)).AddTo(this);
+        selected.Subscribe(data => UpdateViewSelected(data, ref selectedItem, list, configuredItem)).AddTo(this);
+    }
+
+    /// <summary>Moves the configured mark to the row of <paramref name="data"/>, which becomes the remembered one.</summary>
+    static void UpdateViewConfigured(
+        IconDataBase? data,
+        ref DressupEditIconScrollItemModel? configuredItem,
+        IconListModel list
+    )
+    {
+        configuredItem?.SetViewConfigured(false);
+        configuredItem = Find(list, data);
+        configuredItem?.SetViewConfigured(true);
+    }
+
+    /// <summary>Moves the selection frame; the configured row never takes it.</summary>
+    static void UpdateViewSelected(
+        IconDataBase? data,
+        ref DressupEditIconScrollItemModel? selectedItem,
+        IconListModel list,
+        DressupEditIconScrollItemModel? configuredItem
+    )
+    {
+        selectedItem?.SetViewSelected(false);
+        if (
+            configuredItem is not null
+            && data is not null
+            && ReferenceEquals(configuredItem.IconModel.IconData.CurrentValue, data)
+        )
+            return;
+        selectedItem = Find(list, data);
+        selectedItem?.SetViewSelected(true);
     }
 
     /// <summary>
