@@ -3,8 +3,8 @@ using Velmar.Apis.Quest.Battle;
 namespace Velmar.LocalServer;
 
 /// <summary>
-/// The battle endpoints of a quest mode whose battles pay nothing of their own: the start, the win, and a loss or a
-/// retirement, which only close the battle. Each mode derives one over the records of its own paths and its rules.
+/// The battle endpoints of a quest mode whose battles pay nothing of their own, over the records of its own paths and
+/// its rules: the start, the win, and a loss or a retirement, which only close the battle.
 /// </summary>
 abstract class QuestBattleEndpoints<TRules, TStart, TStartData, TWin, TWinData, TLose, TRetire>
     where TRules : QuestModeRules<TStart>, new()

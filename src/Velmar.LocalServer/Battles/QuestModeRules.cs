@@ -5,7 +5,7 @@ namespace Velmar.LocalServer;
 /// <summary>
 /// What a quest mode's battles do on the server beyond what every mode's do (<see cref="QuestBattles"/>): whether a
 /// quest may be fought, what its battle costs, and what its clear records. Each mode's file holds its own, beside the
-/// endpoints of its paths.
+/// endpoints of its paths, which for a mode of the common shape stand in <see cref="MainQuestBattleEndpoints"/>'s file.
 /// </summary>
 abstract class QuestModeRules
 {
@@ -35,8 +35,9 @@ abstract class QuestModeRules
     public virtual void Closed(Player player) { }
 }
 
-/// <summary>The rules of a mode whose start request names its quest in a field of its own.</summary>
+/// <summary>The rules of a mode whose battles take the common shape, over the records of its own paths.</summary>
 abstract class QuestModeRules<TStart> : QuestModeRules
 {
+    /// <summary>The quest that a start names, in the field of the mode's record.</summary>
     public abstract int QuestIdOf(TStart request);
 }
