@@ -56,6 +56,9 @@ sealed class Call
     /// <summary>Makes the error part of an answer that otherwise succeeds. To fail a request, throw a <see cref="Refusal"/>.</summary>
     public ErrorCode? SoftError { get; set; }
 
+    /// <summary>The players that this call has touched.</summary>
+    public IEnumerable<int> PlayerIds => players.Keys;
+
     public Player PlayerOf(int id) => players.TryGetValue(id, out var player) ? player : players[id] = new(this, id);
 
     public Player? FindByUuid(string? uuid) => Find("uuid_digest", Secrets.Digest(uuid));

@@ -81,10 +81,20 @@ sealed class World : IDisposable
         {
             using var transaction = store.Begin();
             var call = new Call(this, store, rootUrl, client);
-            var result = work(call);
-            call.Save();
-            transaction.Commit();
-            return result;
+            try
+            {
+                var result = work(call);
+                call.Save();
+                transaction.Commit();
+                return result;
+            }
+            catch
+            {
+                // A total measured from what is now rolled back would outlive it.
+                foreach (var id in call.PlayerIds)
+                    MeasuredTotals.TryRemove(id, out _);
+                throw;
+            }
         }
     }
 

@@ -44,7 +44,7 @@ sealed partial class Player
 
         T[]? Many<T>(Report wholeFrom)
             where T : class =>
-            IsDue<T>(wholeFrom) ? [.. Report >= wholeFrom ? ShelfOf<T>().All() : ShelfOf<T>().Changed] : null;
+            IsDue<T>(wholeFrom) ? [.. Report >= wholeFrom ? ShelfOf<T>().Snapshot() : ShelfOf<T>().Changed] : null;
 
         bool IsDue<T>(Report wholeFrom)
             where T : class

@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Velmar.LocalServer;
 
 /// <summary>
@@ -66,16 +64,23 @@ sealed partial class Player(Call call, int id) : Ledger(call.Store, id)
 
     public void SetBadge(BadgeType type, int number) => Badges.Put(new((int)type, number, 0));
 
-    /// <summary>Tells every <see cref="ListenerAttribute">listener</see> of this event's type, at once.</summary>
-    /// <summary>Adds what the units and PvP parties hold now to the hash: all that their combat power follows.</summary>
-    public void HashUnits(IncrementalHash hash)
+    /// <summary>
+    /// Grows whenever the units or PvP parties, all that their combat power follows, are saved with changes; null while
+    /// they hold changes that are not saved yet.
+    /// </summary>
+    public long? UnitsVersion()
     {
-        HashContents<UserArvParameter>(hash);
-        HashContents<UserPilotParameter>(hash);
-        HashContents<UserScenecardParameter>(hash);
-        HashContents<PvpLineup>(hash);
+        (long Writes, bool HasUnsaved)[] kinds =
+        [
+            VersionOf<UserArvParameter>(),
+            VersionOf<UserPilotParameter>(),
+            VersionOf<UserScenecardParameter>(),
+            VersionOf<PvpLineup>(),
+        ];
+        return kinds.Any(kind => kind.HasUnsaved) ? null : kinds.Sum(kind => kind.Writes);
     }
 
+    /// <summary>Tells every <see cref="ListenerAttribute">listener</see> of this event's type, at once.</summary>
     public void Raise(object happening)
     {
         foreach (var listener in Handlers.Listeners[happening.GetType()])

@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Velmar.LocalServer;
 
 /// <summary>
@@ -22,9 +20,12 @@ class Ledger(Store store, int owner)
     public bool HasChanged<T>()
         where T : class => ShelfOf<T>().Changed.Count > 0;
 
-    /// <summary>Adds what the owner's records of the type hold now to the hash.</summary>
-    public void HashContents<T>(IncrementalHash hash)
-        where T : class => ShelfOf<T>().HashContents(hash);
+    /// <summary>
+    /// How many times the owner's records of the type have been saved with changes since the file was opened, and
+    /// whether they now hold changes that are not saved yet.
+    /// </summary>
+    public (long Writes, bool HasUnsaved) VersionOf<T>()
+        where T : class => (ShelfOf<T>().Writes, ShelfOf<T>().HasUnsaved);
 
     public void Save(DateTime now)
     {

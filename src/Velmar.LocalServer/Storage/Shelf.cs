@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using System.Text.Json;
 
 namespace Velmar.LocalServer;
@@ -42,6 +40,17 @@ sealed class Shelf<T>(Store store, int owner) : IShelf
         return [.. slots.Values.Select(slot => slot.Value).OfType<T>()];
     }
 
+    /// <summary>
+    /// Oldest first, as they are now, to be read and not changed. A record that nothing has asked for is read apart
+    /// from its slot, which stays unread: the save that follows compares only the records that were asked for.
+    /// </summary>
+    public List<T> Snapshot()
+    {
+        if (!isReadWhole)
+            ReadWhole();
+        return [.. slots.Select(entry => entry.Value.Peek(entry.Key)).OfType<T>()];
+    }
+
     public void Save(DateTime now)
     {
         foreach (var (key, slot) in slots)
@@ -68,6 +77,7 @@ sealed class Shelf<T>(Store store, int owner) : IShelf
             key,
             slot.Stored
         );
+        store.CountWrite(owner, kind);
         if (!changed.Contains(record))
             changed.Add(record);
     }
@@ -78,6 +88,7 @@ sealed class Shelf<T>(Store store, int owner) : IShelf
         Stamp(record, "DeletedAt", now);
         slot.Stored = null;
         store.Execute("DELETE FROM state WHERE owner = $1 AND kind = $2 AND key = $3", owner, kind, key);
+        store.CountWrite(owner, kind);
         changed.Add(record);
     }
 
@@ -128,25 +139,11 @@ sealed class Shelf<T>(Store store, int owner) : IShelf
         }
     }
 
-    /// <summary>
-    /// Adds what the records hold now to the hash, in their order, without reading into records those that nothing
-    /// has asked for: their stored JSON is what they hold.
-    /// </summary>
-    public void HashContents(IncrementalHash hash)
-    {
-        if (!isReadWhole)
-            ReadWhole();
-        foreach (var (key, slot) in slots)
-        {
-            var json = slot.IsRead
-                ? (slot.Value is { } record ? JsonSerializer.Serialize(record, format) : null)
-                : slot.Stored;
-            if (json is null)
-                continue;
-            hash.AppendData(MemoryMarshal.AsBytes(key.AsSpan()));
-            hash.AppendData(MemoryMarshal.AsBytes(json.AsSpan()));
-        }
-    }
+    /// <summary>How many times these records have been saved with changes since the file was opened.</summary>
+    public long Writes => store.WritesOf(owner, kind);
+
+    /// <summary>Whether a record that was read holds what it was not saved with.</summary>
+    public bool HasUnsaved => slots.Values.Any(slot => slot.HasChanged);
 
     /// <summary>
     /// A stored record is read from its JSON when first asked for, and only a record that was read can have changed:
@@ -171,6 +168,9 @@ sealed class Shelf<T>(Store store, int owner) : IShelf
             }
             set => (this.value, IsRead) = (value, true);
         }
+
+        /// <summary>The value, read apart when it has not been read yet.</summary>
+        public T? Peek(string key) => IsRead ? value : Read(Stored!, shelf.PlaceOf(key));
 
         public bool HasChanged => IsRead && Stored != (value is null ? null : JsonSerializer.Serialize(value, format));
     }

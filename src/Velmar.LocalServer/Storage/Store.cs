@@ -51,6 +51,7 @@ sealed class Store : IDisposable
 
     readonly SqliteConnection connection;
     readonly Dictionary<string, SqliteCommand> prepared = [];
+    readonly Dictionary<(int Owner, string Kind), long> writes = [];
     SqliteTransaction? transaction;
 
     /// <exception cref="EmptyStoreException">The file is there and holds nothing, not even a header.</exception>
@@ -105,6 +106,14 @@ sealed class Store : IDisposable
             "SELECT owner, kind, key FROM state WHERE NOT json_valid(json)",
             row => $"row of state with owner {row.GetInt32(0)}, kind {row.GetString(1)} and key '{row.GetString(2)}'"
         );
+
+    /// <summary>
+    /// How many times rows of one owner's kind have been written or removed since the file was opened. What is worked
+    /// out from those rows holds for as long as this stays, and for as long as nothing that wrote them is rolled back.
+    /// </summary>
+    public long WritesOf(int owner, string kind) => writes.GetValueOrDefault((owner, kind));
+
+    public void CountWrite(int owner, string kind) => writes[(owner, kind)] = WritesOf(owner, kind) + 1;
 
     public SqliteTransaction Begin() => transaction = connection.BeginTransaction();
 

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using Velmar.Apis.Contents;
 using Velmar.Units;
 
@@ -48,26 +47,26 @@ static class Ranks
     }
 
     /// <summary>
-    /// A login measures every unit again, since the server's own tools change units outside any request, and so does
-    /// a new release's tables. What it measured last is kept with a digest of what it measured it from, so that a
-    /// login with nothing changed since reads the units' stored JSON but works out no unit's power.
+    /// What was measured last is kept with the release and the units' version that it was measured from, so that a
+    /// login with nothing changed since works out no unit's power and reads no unit. Every change to units, also by the
+    /// server's own tools, is saved through the player's records and so moves the version on.
     /// </summary>
     static int TotalCombatPower(Player player)
     {
         if (player.Master.UserRankMasterTable.Count == 0)
             return 0;
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        player.HashUnits(hash);
-        var digest = hash.GetHashAndReset();
+        var version = player.UnitsVersion();
         var totals = player.Call.World.MeasuredTotals;
         if (
-            totals.TryGetValue(player.Id, out var measured)
+            version is not null
+            && totals.TryGetValue(player.Id, out var measured)
             && measured.Release == player.Call.Release
-            && measured.Digest.AsSpan().SequenceEqual(digest)
+            && measured.UnitsVersion == version
         )
             return measured.Total;
         var total = Measure(player);
-        totals[player.Id] = new(player.Call.Release, digest, total);
+        if (version is { } saved)
+            totals[player.Id] = new(player.Call.Release, saved, total);
         return total;
     }
 
@@ -89,5 +88,5 @@ static class Ranks
     }
 }
 
-/// <summary>A player's total combat power, and the release and digest of the units that it was measured from.</summary>
-sealed record MeasuredTotal(Release Release, byte[] Digest, int Total);
+/// <summary>A player's total combat power, and the release and version of the units that it was measured from.</summary>
+sealed record MeasuredTotal(Release Release, long UnitsVersion, int Total);

@@ -35,4 +35,28 @@ public sealed class RankTests : IDisposable
 
         int Total() => client.Inspect(player => player.Shard.MaxTotalCombatPower);
     }
+
+    /// <summary>A total measured from changes that are then rolled back must not be what the next login finds.</summary>
+    [Fact]
+    public void A_login_after_work_that_is_rolled_back_measures_the_units_as_they_were()
+    {
+        var client = rig.NewPlayer();
+        client.LogIn();
+        var before = client.Inspect(player => player.Shard.MaxTotalCombatPower);
+
+        Assert.Throws<InvalidOperationException>(() =>
+            client.Arrange(player =>
+            {
+                player.Arvs.First().Level += 5;
+                player.Call.Save();
+                player.Raise(new RequestHandled());
+                Assert.True(player.Shard.MaxTotalCombatPower > before);
+                throw new InvalidOperationException("rolled back");
+            })
+        );
+        client.Arrange(player => player.Shard.MaxTotalCombatPower = 0);
+        client.LogIn();
+
+        Assert.Equal(before, client.Inspect(player => player.Shard.MaxTotalCombatPower));
+    }
 }
