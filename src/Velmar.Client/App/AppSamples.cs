@@ -10,7 +10,10 @@ sealed class AppSamples : ISampleSet
 
     public IEnumerable<Sample> Samples =>
         [
-            Sample.OfDialog<AccountDeleteDialogPresenter, AccountDeleteDialogModel>(() => new("482913057")),
+            // The player's own ID, which the title screen and the profile show too.
+            Sample.OfDialog<AccountDeleteDialogPresenter, AccountDeleteDialogModel>(() =>
+                new(Saves.EnvironmentUserList.Saved.FriendCode)
+            ),
             Sample.OfDialog<AppTrackingDescriptionDialogPresenter, AppTrackingDescriptionDialogModel>(() => new()),
             Sample.OfDialog<AppTrackingTransparencyDialogPresenter, AppTrackingTransparencyDialogModel>(() => new()),
             // A tip is read while the next screen loads: the single card under a faction's loading card, the pages of

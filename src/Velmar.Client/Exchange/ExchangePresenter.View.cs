@@ -32,7 +32,9 @@ sealed partial class ExchangePresenter
                 UnderHeader(
                         out background,
                         Row(
-                                Box(Embed(out character).Fill()).Size(width: 400),
+                                // A wider screen gives its room to the clerk, so that the shop rows keep their
+                                // length and their marks stay beside their names.
+                                Box(Embed(out character).Fill()).WiderOnWideScreens(400),
                                 Column(
                                         Row(Spacer(), Embed(out headerStatus)).Size(height: 52),
                                         Box(

@@ -1,7 +1,6 @@
 using Stowmere;
 using Velmar.Contents;
 using Velmar.Dialogs;
-using Velmar.Scroll;
 
 namespace Velmar.Exchange;
 
@@ -9,50 +8,9 @@ namespace Velmar.Exchange;
 /// One thing received with its name, or a row of them; then the holdings before and after, of the first thing received
 /// and of the price, each named.
 /// </summary>
-public sealed class ExchangeResultDialogPresenter
+public sealed partial class ExchangeResultDialogPresenter
     : DialogPresenterBase<ExchangeResultDialogPresenter, ExchangeResultDialogModel>
 {
-    readonly RectNode singleRoot;
-    readonly RectNode multiRoot;
-    readonly ExchangeIconPresenter iconPresenter;
-    readonly ScrollView scrollView;
-    readonly Label contentName;
-    readonly Label contentPossessionName;
-    readonly Label contentPossessionBefore;
-    readonly Label contentPossessionAfter;
-    readonly Image needContentIcon;
-    readonly Label needContentName;
-    readonly Label needContentPossessionBefore;
-    readonly Label needContentPossessionAfter;
-    readonly ButtonComponent closeButton;
-
-    public ExchangeResultDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Medium,
-                TextOf<ExchangeText>("ResultTitle"),
-                body: Column(
-                        ExchangeDialogParts.Received(out iconPresenter, out contentName).As(out singleRoot),
-                        Box(ScrollStrip(out scrollView, () => new ExchangeContentIconScrollItemPresenter(), 150).Fill())
-                            .Size(height: 190)
-                            .As(out multiRoot),
-                        BeforeAfterRow(
-                            out contentPossessionName,
-                            out contentPossessionBefore,
-                            out contentPossessionAfter
-                        ),
-                        ExchangeDialogParts.PriceBeforeAfter(
-                            out needContentIcon,
-                            out needContentName,
-                            out needContentPossessionBefore,
-                            out needContentPossessionAfter
-                        )
-                    )
-                    .Gap(16),
-                footer: Row(PositiveButton(out closeButton, TextOf<CommonText>(CommonText.Ok)))
-            )
-        );
-
     protected override void Run()
     {
         var rows = model.IconScrollItemModels;

@@ -8,28 +8,9 @@ using Velmar.Scroll;
 namespace Velmar.Exchange;
 
 /// <summary>The stone-paid lineup: its name, the stones held, its tabs and packs.</summary>
-public sealed class ExchangeStoneLineupDialogPresenter
+public sealed partial class ExchangeStoneLineupDialogPresenter
     : DialogPresenterBase<ExchangeStoneLineupDialogPresenter, ExchangeStoneLineupDialogModel>
 {
-    readonly Label dialogHeaderText;
-    readonly ExchangeStoneLineupGroupTabPresenter groupTabPresenter;
-    readonly StoneCoinPresenter stoneCoinPresenter;
-    readonly ButtonComponent close;
-
-    public ExchangeStoneLineupDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Large,
-                Column(
-                        Line(out dialogHeaderText, TextLook.Title).Aligned(Anchor.Center),
-                        Row(Embed(out stoneCoinPresenter)).Aligned(Anchor.Right),
-                        Box(Embed(out groupTabPresenter)).Size(height: 440)
-                    )
-                    .Gap(12),
-                Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
-            )
-        );
-
     protected override void Run()
     {
         groupTabPresenter.Initialize(model.GroupTabModel);

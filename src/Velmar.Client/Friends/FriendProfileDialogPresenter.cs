@@ -1,48 +1,12 @@
 using Stowmere;
 using Velmar.Database;
-using Velmar.Friends;
-using Velmar.UserProfiles;
 
 namespace Velmar.Dialogs;
 
 /// <summary>Another player's profile, with the unit it shows beside the card or the progress.</summary>
-public sealed class FriendProfileDialogPresenter
+public sealed partial class FriendProfileDialogPresenter
     : DialogPresenterBase<FriendProfileDialogPresenter, FriendProfileDialogModel>
 {
-    readonly Image arvImage;
-    readonly Image characterImage;
-    readonly TabListPresenter tabListPresenter;
-    readonly FriendProfilePresenter profilePresenter;
-    readonly ProgressPresenter progressPresenter;
-    readonly ButtonComponent closeButton;
-
-    public FriendProfileDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Large,
-                Row(
-                        Box(
-                                SpriteImage(out arvImage, ImageFit.Contain).Fill().Hidden(),
-                                SpriteImage(out characterImage, ImageFit.Contain).Fill().Hidden()
-                            )
-                            .Size(width: 300, height: 460),
-                        Column(
-                                TabBar(
-                                        out tabListPresenter,
-                                        [TextOf<UserProfileText>("TabProfile"), TextOf<UserProfileText>("TabProgress")]
-                                    )
-                                    .Size(height: Theme.FieldHeight),
-                                Box(Embed(out profilePresenter).Fill(), Embed(out progressPresenter).Fill()).Grow()
-                            )
-                            .Gap(16)
-                            .Grow()
-                    )
-                    .Gap(24)
-                    .Size(height: 480),
-                Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
-            )
-        );
-
     protected override void Run()
     {
         tabListPresenter.Initialize(model.TabListModel);

@@ -4,31 +4,13 @@ using Velmar.Sounds;
 namespace Velmar.Homes;
 
 /// <summary>Shows a <see cref="HomeSkeletonModel"/>: the figure, which can be tapped, and its talk window.</summary>
-public sealed class HomeSkeletonPresenter : RectComponent
+public sealed partial class HomeSkeletonPresenter : RectComponent
 {
     public const float FigureWidth = 380;
     public const float FigureHeight = 540;
 
-    readonly ButtonComponent touchButton;
-    readonly SkeletonPresenter skeletonPresenter;
-    readonly TalkMessageWindow talkMessageWindow;
     readonly CanvasGroup voiceGroup;
     CancellationTokenSource? talkCancelTokenSource;
-
-    public HomeSkeletonPresenter() =>
-        Build(
-            Box(
-                Embed(out skeletonPresenter)
-                    .Size(FigureWidth, FigureHeight)
-                    .At(Anchor.Bottom)
-                    .Pressable(out touchButton),
-                // Above the row of menu tiles, which reaches under the figure once six of them stand there.
-                Box(Embed(out talkMessageWindow).Fill())
-                    .Size(TalkMessageWindow.Width, TalkMessageWindow.Height)
-                    .At(Anchor.Bottom, 0, 160)
-                    .With(voiceGroup = new())
-            )
-        );
 
     public TalkMessageWindow TalkMessageWindow => talkMessageWindow;
 

@@ -1,19 +1,9 @@
 namespace Velmar.Presents;
 
 /// <summary>The home menu's way into the present box, with the number of presents waiting.</summary>
-public sealed class PresentBoxPresenter : RectComponent
+public sealed partial class PresentBoxPresenter : RectComponent
 {
-    readonly CountBadgePresenter badge;
-    readonly ButtonComponent presentBoxButton;
     PresentBoxModel? model;
-
-    public PresentBoxPresenter() =>
-        Build(
-            Box(
-                MenuTile(out presentBoxButton, Glyphs.Gift, TextOf<PresentText>("PresentBoxButton")).Fill(),
-                Embed(out badge).At(Anchor.TopRight, 8, 8)
-            )
-        );
 
     public void Initialize(PresentBoxModel presentBox)
     {

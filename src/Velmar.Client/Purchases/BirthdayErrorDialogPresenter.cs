@@ -3,13 +3,5 @@ using Velmar.Dialogs;
 
 namespace Velmar.Purchases;
 
-public sealed class BirthdayErrorDialogPresenter
-    : ClosableDialogPresenter<BirthdayErrorDialogPresenter, BirthdayErrorDialogModel>
-{
-    public BirthdayErrorDialogPresenter() =>
-        Build(
-            DialogSize.Medium,
-            TextOf<PurchaseText>("BirthdayErrorTitle"),
-            Message(Paragraph(TextOf<PurchaseText>("BirthdayErrorBody")))
-        );
-}
+public sealed partial class BirthdayErrorDialogPresenter
+    : ClosableDialogPresenter<BirthdayErrorDialogPresenter, BirthdayErrorDialogModel> { }

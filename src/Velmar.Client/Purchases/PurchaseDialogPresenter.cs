@@ -1,89 +1,10 @@
 using Velmar.Auth;
 using Velmar.Dialogs;
-using Velmar.Purchases;
-using Velmar.Scroll;
 
 namespace Velmar;
 
-public sealed class PurchaseDialogPresenter : DialogPresenterBase<PurchaseDialogPresenter, PurchaseDialogModel>
+public sealed partial class PurchaseDialogPresenter : DialogPresenterBase<PurchaseDialogPresenter, PurchaseDialogModel>
 {
-    readonly Label dialogHeaderText;
-    readonly TabListPresenter tabListPresenter;
-    readonly ScrollView storeCoinScrollView;
-    readonly ScrollView itemPackScrollView;
-    readonly ButtonComponent settlementLaw;
-    readonly ButtonComponent transactionLaw;
-    readonly ButtonComponent purchaseHistory;
-    readonly Label totalStoreCoin;
-    readonly Label paidStoreCoin;
-    readonly Label freeStoreCoin;
-    readonly RectNode noProduct;
-    readonly Label storeNotice;
-    readonly ButtonComponent close;
-
-    public PurchaseDialogPresenter()
-    {
-        Build(
-            DialogFrame(
-                DialogSize.Large,
-                out dialogHeaderText,
-                body: Column(
-                        Row(
-                                TabGroup(
-                                        out tabListPresenter,
-                                        Row(
-                                            Tab(TextOf<PurchaseText>("StoneTab")).Grow(),
-                                            Tab(TextOf<PurchaseText>("PackTab")).Grow()
-                                        )
-                                    )
-                                    .Size(width: 360),
-                                Spacer(),
-                                Column(
-                                        Row(
-                                                Line(TextOf<MenuText>("AllStone"), TextLook.Caption),
-                                                Line(out totalStoreCoin, TextLook.Strong)
-                                            )
-                                            .Gap(Theme.Unit),
-                                        Row(
-                                                Line(TextOf<MenuText>("NoneFreeStone"), TextLook.Caption),
-                                                Line(out paidStoreCoin, TextLook.Strong),
-                                                Line(TextOf<MenuText>("FreeStone"), TextLook.Caption),
-                                                Line(out freeStoreCoin, TextLook.Strong)
-                                            )
-                                            .Gap(Theme.Unit)
-                                    )
-                                    .Aligned(Anchor.Right)
-                            )
-                            .Aligned(Anchor.Center),
-                        Box(
-                                List(out storeCoinScrollView).As(out var stones),
-                                List(out itemPackScrollView).As(out var packs),
-                                Paragraph(TextOf<PurchaseText>("NoProduct"), TextLook.Quiet)
-                                    .Aligned(Anchor.Center)
-                                    .Fill()
-                                    .As(out noProduct)
-                            )
-                            .Size(height: 272),
-                        Paragraph(out storeNotice, TextLook.Caption)
-                    )
-                    .Gap(12),
-                footer: Row(
-                    NegativeButton(out settlementLaw, TextOf<CommonText>(CommonText.FundSettlementTitle))
-                        .Size(width: 220),
-                    NegativeButton(out transactionLaw, TextOf<CommonText>(CommonText.SpecifiedCommercialCodeTitle))
-                        .Size(width: 220),
-                    Spacer(),
-                    NegativeButton(out purchaseHistory, TextOf<PurchaseText>("History")).Size(width: 176),
-                    NegativeButton(out close, TextOf<CommonText>(CommonText.Close)).Size(width: 176)
-                )
-            )
-        );
-        (tabListPresenter.Presenters[0].ActiveObjects, tabListPresenter.Presenters[1].ActiveObjects) = (
-            [stones],
-            [packs]
-        );
-    }
-
     protected override void Run()
     {
         tabListPresenter.Initialize(model.TabListModel);
@@ -110,11 +31,4 @@ public sealed class PurchaseDialogPresenter : DialogPresenterBase<PurchaseDialog
         model?.Dispose();
         base.OnDestroy();
     }
-
-    static RectNode List(
-        out ScrollView list,
-        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(list))] string name = ""
-    ) =>
-        ScrollList(out list, () => new PurchaseScrollItemPresenter(), PurchaseScrollItemPresenter.RowHeight, name: name)
-            .Fill();
 }

@@ -108,13 +108,7 @@ public sealed partial class TutorialManager
         {
             if (!IsContentsUnlockTutorial(type, unlockId))
                 continue;
-            var database = DatabaseManager.Instance;
-            SubtutorialId id = type;
-            var title = database
-                .SubtutorialTextMasterTable.FindByKey(
-                    database.SubtutorialParamMasterTable.FindBySubtutorialNo(id.Value).TitleNameKey
-                )
-                .Value;
+            var title = Velmar.SubTutorials.SubTutorialRepository.GetTitle(type);
             var confirm = new OneButtonDialogModel(
                 GetText<TutorialText>(TutorialText.TutorialStartConfirmTitle),
                 string.Format(GetText<TutorialText>(TutorialText.TutorialStartConfirmBody), title),

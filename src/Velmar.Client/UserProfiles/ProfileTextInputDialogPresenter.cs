@@ -3,29 +3,11 @@ using Velmar.Dialogs;
 namespace Velmar.UserProfiles;
 
 /// <summary>Shows a name or comment dialog: its message, the field and Execute.</summary>
-public abstract class ProfileTextInputDialogPresenter<TPresenter, TModel> : DialogPresenterBase<TPresenter, TModel>
+public abstract partial class ProfileTextInputDialogPresenter<TPresenter, TModel>
+    : DialogPresenterBase<TPresenter, TModel>
     where TPresenter : ProfileTextInputDialogPresenter<TPresenter, TModel>
     where TModel : ProfileTextInputDialogModel
 {
-    readonly ButtonComponent executeButton;
-    readonly ButtonComponent cancelButton;
-    readonly TextInput inputField;
-    readonly Label message;
-    readonly Label title;
-
-    protected ProfileTextInputDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Medium,
-                out title,
-                Message(Paragraph(out message), TextField(out inputField, "")),
-                footer: Row(
-                    NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out executeButton, TextOf<CommonText>(CommonText.Ok))
-                )
-            )
-        );
-
     protected override void Run()
     {
         (title.Text, message.Text, inputField.MaxLength) = (model.Title, model.Message, model.Limit);

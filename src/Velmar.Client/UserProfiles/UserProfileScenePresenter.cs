@@ -4,59 +4,8 @@ using Velmar.Titles;
 namespace Velmar.UserProfiles;
 
 /// <summary>The profile screen: the unit shown, the card or the progress under two tabs, and the unit edit button.</summary>
-public sealed class UserProfileScenePresenter : ScenePresenterBase<UserProfileSceneModel>
+public sealed partial class UserProfileScenePresenter : ScenePresenterBase<UserProfileSceneModel>
 {
-    readonly Image background;
-    readonly Image characterImage;
-    readonly Image arvImage;
-    readonly TabListPresenter tabListPresenter;
-    readonly ProfilePresenter profilePresenter;
-    readonly ProgressPresenter progressPresenter;
-    readonly ButtonComponent profileUnitEditButton;
-
-    public UserProfileScenePresenter()
-    {
-        Build(
-            UnderHeader(
-                out background,
-                Row(
-                        Box(
-                                SpriteImage(out characterImage, ImageFit.Contain).Fill(),
-                                SpriteImage(out arvImage, ImageFit.Contain).Fill(),
-                                SmallButton(out profileUnitEditButton, TextOf<UserProfileText>("UnitEdit"))
-                                    .At(Anchor.Bottom, 0, 8)
-                            )
-                            .Size(width: 440),
-                        // The panel is as tall as the open tab, so that a tall screen shows no empty panel.
-                        Column(
-                                Column(
-                                        TabBar(
-                                                out tabListPresenter,
-                                                [
-                                                    TextOf<UserProfileText>("TabProfile"),
-                                                    TextOf<UserProfileText>("TabProgress"),
-                                                ]
-                                            )
-                                            .Size(height: Theme.FieldHeight),
-                                        Embed(out profilePresenter).As(out var card),
-                                        Embed(out progressPresenter).As(out var progress)
-                                    )
-                                    .Gap(12)
-                                    .Padded(new(20, 16))
-                                    .On(Surface.Hud),
-                                Box().Grow()
-                            )
-                            .Grow()
-                    )
-                    .Gap(16)
-            )
-        );
-        (tabListPresenter.Presenters[0].ActiveObjects, tabListPresenter.Presenters[1].ActiveObjects) = (
-            [card],
-            [progress]
-        );
-    }
-
     public override void Run()
     {
         background.Sprite = model.Background;

@@ -13,6 +13,9 @@ public static class AssetKinds
     public const string Data = "data";
     public const string View = "view";
     public const string Sprite = "sprite";
+
+    /// <summary>A sprite that fills the screen, drawn at about its own size: it needs no levels of detail.</summary>
+    public const string Backdrop = "backdrop";
     public const string Atlas = "atlas";
     public const string Clip = "clip";
     public const string Overrides = "overrides";
@@ -27,6 +30,7 @@ public static class AssetKinds
         [Data] = stored => DataAssets.Read(stored.ReadText()),
         [View] = stored => ViewRegistry.Require(stored.ReadText()).CreateAsset(),
         [Sprite] = stored => SpriteSheet.Decode(stored, canBeLetGo: true).Single(),
+        [Backdrop] = stored => SpriteSheet.Decode(stored, isMipmapped: false, canBeLetGo: true).Single(),
         [Model] = stored => GltfReader.Read(stored.Name, stored.Bytes),
         [Atlas] = stored => new SpriteAtlas(stored.Name, SpriteSheet.Decode(stored, isMipmapped: false)),
         [Clip] = stored => AnimationClip.Decode(stored.Bytes),
@@ -45,6 +49,7 @@ public static class AssetKinds
         Text,
         Data,
         Sprite,
+        Backdrop,
         Model,
         Atlas,
         Clip,

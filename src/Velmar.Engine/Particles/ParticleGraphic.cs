@@ -28,11 +28,13 @@ public sealed class ParticleGraphic : Graphic
                 if (sprite is null)
                     surface.DrawImage(ParticleShapes.MaskOf(emitter.Shape), unitSquare, sampling, paint);
                 else
+                    // Sampled as the picture is: asked for levels of detail that an atlas lacks, Skia would copy the
+                    // whole atlas to make them.
                     surface.DrawImage(
                         sprite.Texture.Drawn,
                         sprite.Rect.ToSkia(sprite.Texture.Height),
                         unitSquare,
-                        sampling,
+                        sprite.Texture.Sampling,
                         paint
                     );
                 surface.Restore();

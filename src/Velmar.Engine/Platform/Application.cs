@@ -68,10 +68,12 @@ public static class Application
     /// <summary>
     /// Starts the background collection that a release between menu screens left for the end of its change, once the
     /// next screen has loaded: the large objects of a screen that loads while a background collection runs wait for it
-    /// to end, which once held a change to home up by some 150 ms.
+    /// to end, which once held a change to home up by some 150 ms. A few frames on, Skia's cache is cut to what the
+    /// screen reached has drawn, after every change.
     /// </summary>
     public static void CollectReleased()
     {
+        Gpu.TrimSkiaCacheSoon();
         if (!isCollectionDue)
             return;
         isCollectionDue = false;

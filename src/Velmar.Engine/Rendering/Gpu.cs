@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using SDL;
 using Silk.NET.OpenGL;
@@ -13,6 +14,9 @@ namespace Velmar.Engine;
 static unsafe class Gpu
 {
     const long SkiaCacheBytes = 192 << 20;
+
+    /// <summary>The frames that a screen just reached draws before Skia's cache is cut to what they drew.</summary>
+    const int FramesBeforeTrim = 3;
 
     static SDL_Window* window;
     static SDL_GLContextState* context;
@@ -84,6 +88,24 @@ static unsafe class Gpu
             isOutsideSkia = false;
             return skia!;
         }
+    }
+
+    /// <summary>When the last change of screen ended, and how many frames are left to draw before the cache is cut.</summary>
+    static (long At, int Frames) trim;
+
+    /// <summary>
+    /// Marks the end of a change of screen: a few frames on, Skia's cache lets go of all that those frames did not draw,
+    /// so that it holds what the screen shown draws, and not what every screen before it drew, up to its bound.
+    /// </summary>
+    internal static void TrimSkiaCacheSoon() => trim = (Stopwatch.GetTimestamp(), FramesBeforeTrim);
+
+    /// <summary>After each frame drawn: cuts Skia's cache when <see cref="TrimSkiaCacheSoon"/> asked for it.</summary>
+    internal static void AfterFrame()
+    {
+        if (trim.Frames == 0 || --trim.Frames > 0 || skia is null)
+            return;
+        var since = (long)Stopwatch.GetElapsedTime(trim.At).TotalMilliseconds;
+        skia.PurgeUnusedResources(Math.Max(since, 1));
     }
 
     /// <summary>Waits until everything asked of the GPU has been drawn.</summary>

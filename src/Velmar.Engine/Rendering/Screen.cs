@@ -97,6 +97,7 @@ public static class Screen
             Gpu.Copy(scene, output);
         Canvas.DrawAll(camera: null, output);
         Gpu.Skia.Flush();
+        Gpu.AfterFrame();
         RenderTexturePool.DropUnused();
         return output;
     }

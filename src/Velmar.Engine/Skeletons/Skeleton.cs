@@ -54,7 +54,8 @@ public sealed class Skeleton : Template, IDisposable
     {
         using var reader = stored.OpenReader();
         var data = AssetJson.Read<SkeletonData>(reader.ReadBlock());
-        var sprites = SpriteSheet.Decode(stored with { Bytes = reader.ReadBlock() });
+        // A figure is drawn at about the size of its pictures, which levels of detail would only make a third larger.
+        var sprites = SpriteSheet.Decode(stored with { Bytes = reader.ReadBlock() }, isMipmapped: false);
         var corners = reader.ReadList(reader.ReadValue<Vector2>);
         return new(stored.Name, data, sprites.Zip(corners, (sprite, corner) => new Attachment(sprite, corner)));
     }

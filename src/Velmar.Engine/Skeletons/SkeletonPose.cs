@@ -5,8 +5,6 @@ namespace Velmar.Engine;
 /// <summary>Where a skeleton's bones stand and what its slots show. It starts at rest.</summary>
 sealed class SkeletonPose
 {
-    static readonly SKSamplingOptions sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
-
     readonly Skeleton skeleton;
     readonly (Vector2 Move, float Turn, Vector2 Scale)[] bones;
     readonly (string? Attachment, Color Tint)[] slots;
@@ -94,11 +92,12 @@ sealed class SkeletonPose
                 continue;
             surface.Save();
             surface.Concat((flip * TransformOf(skeleton.Data.Slots[index].Bone) * flip).ToSkia());
+            // Sampled as the picture is: asked for levels of detail that it lacks, Skia would copy it to make them.
             surface.DrawImage(
                 sprite.Texture.Drawn,
                 sprite.Rect.ToSkia(sprite.Texture.Height),
                 new Rect(corner, sprite.Size).ToSkia(skeleton.Data.Size.Y),
-                sampling,
+                sprite.Texture.Sampling,
                 brushOf(tint)
             );
             surface.Restore();

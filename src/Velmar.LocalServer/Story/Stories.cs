@@ -111,12 +111,15 @@ static class Stories
         );
     }
 
-    /// <summary>Sharing is rewarded once, while the story's share campaign runs.</summary>
+    /// <summary>
+    /// Sharing is rewarded once, while the story's share campaign runs, and only to a reader who has cleared every part
+    /// of it: the campaign dialog offers sharing to no one else.
+    /// </summary>
     [Endpoint]
     static StoryShareData Share(Player player, StoryShareRequest request)
     {
         var story = player.Master.StoryMasterTable.FindByStoryId(request.StoryId);
-        Refusal.Unless(IsReleased(player, story));
+        Refusal.Unless(IsReleased(player, story) && IsCompleted(States(player, story)));
         Refusal.Unless(
             player.Master.StoryShareMasterTable.TryFindByStoryId(story.StoryId, out var share)
                 && player.Now.IsWithin(share.ShareStartDate, share.ShareEndDate)
@@ -133,18 +136,28 @@ static class Stories
 
     static StoryData Describe(Player player, StoryMaster story)
     {
-        var parts = player.Master.StoryPartMasterTable.FindByStoryId(story.StoryId).OrderBy(part => part.OrderNo);
-        var states = parts.Select(part => new PartData(part.PartId, StatusOf(player, part))).ToArray();
+        var states = States(player, story);
         return new(
             story.StoryId,
             !Seen(player).Contains(story.StoryId),
             false,
-            states.Length > 0 && states.All(part => part.Status == Cleared),
+            IsCompleted(states),
             Shared(player).Contains(story.StoryId),
             player.State<ContinuousPlays>().PartByStory.GetValueOrDefault(story.StoryId),
             [.. states.Where(part => part.Status != Lock)]
         );
     }
+
+    /// <summary>The story's parts in reading order, each with its status.</summary>
+    static PartData[] States(Player player, StoryMaster story) =>
+        [
+            .. player
+                .Master.StoryPartMasterTable.FindByStoryId(story.StoryId)
+                .OrderBy(part => part.OrderNo)
+                .Select(part => new PartData(part.PartId, StatusOf(player, part))),
+        ];
+
+    static bool IsCompleted(PartData[] states) => states.Length > 0 && states.All(part => part.Status == Cleared);
 
     /// <summary>A part never read is open when it is the first of its story, or when its main-quest stage is.</summary>
     static int StatusOf(Player player, StoryPartMaster part)

@@ -253,6 +253,41 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
             };
     }
 
+    /// <summary>
+    /// What the favoured screen held is kept within the whole bound, however many other files come and go after it; the
+    /// others have a smaller bound of their own, and the whole bound still holds over both.
+    /// </summary>
+    [Fact]
+    public void The_favoured_screens_files_outlast_the_others_within_their_own_bound()
+    {
+        var kept = new KeptBundles(mostBytes: 3, mostOthersBytes: 1);
+        kept.Favour(["home", "stage"]);
+        var bundles = new[] { "home", "quest", "stage", "episode", "story" }.ToDictionary(path => path, Bundle);
+
+        foreach (var (path, bundle) in bundles)
+            kept.Add(Item(path), bundle);
+
+        Assert.Equal(["quest", "episode"], bundles.Where(pair => pair.Value.IsUnloaded).Select(pair => pair.Key));
+        kept.Favour(["story", "unit"]);
+        kept.Add(Item("unit"), Bundle("unit"));
+        Assert.True(bundles["home"].IsUnloaded);
+        Assert.Same(bundles["stage"], kept.TakeUp(Item("stage")));
+        Assert.Same(bundles["story"], kept.TakeUp(Item("story")));
+        kept.Clear();
+
+        static AssetBundle Bundle(string path) =>
+            AssetBundle.FromBytes(AssetBundle.Pack(new StoredAsset(path, AssetKinds.Text, [1])));
+
+        static CatalogItem Item(string path) =>
+            new()
+            {
+                LoadPath = path,
+                FileName = path,
+                Size = 1,
+                Hash = "h",
+            };
+    }
+
     /// <summary>The screens left for a battle keep only the battle's files fetched ahead, and only while they are left.</summary>
     [Fact]
     public void Screens_left_for_a_battle_keep_only_the_files_fetched_ahead_for_it()

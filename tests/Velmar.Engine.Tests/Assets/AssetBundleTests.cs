@@ -61,6 +61,38 @@ public sealed class AssetBundleTests : IDisposable
         Assert.Null(AssetBundle.FindLoaded<Sprite>("dot"));
     }
 
+    /// <summary>
+    /// Levels of detail take a third more memory, and only a picture that may be drawn far below its size wants them:
+    /// not a backdrop, an atlas or a figure's sheet, which are drawn at about their own.
+    /// </summary>
+    [Fact]
+    public void Only_a_lone_sprite_carries_levels_of_detail()
+    {
+        using var picture = Picture.Generate("dot", 2, 2, (_, _) => Color.White);
+        var sheet = new SpriteSheet(picture.ToPng(), [new("dot", new(0, 0, 2, 2), default, 1)]);
+        var figure = new SkeletonData(new(2, 2), [new("body", null, default)], [new("dot", "body", "dot")], []);
+        (string Kind, byte[] Bytes, bool HasLevels)[] cases =
+        [
+            (AssetKinds.Sprite, sheet.Encode(), true),
+            (AssetKinds.Backdrop, sheet.Encode(), false),
+            (AssetKinds.Atlas, sheet.Encode(), false),
+            (AssetKinds.Skeleton, Skeleton.Encode(figure, sheet, _ => default), false),
+        ];
+
+        foreach (var (kind, bytes, hasLevels) in cases)
+        {
+            var texture = AssetKinds.Decode(new("dot", kind, bytes)) switch
+            {
+                Sprite sprite => sprite.Texture,
+                SpriteAtlas atlas => atlas.Find("dot")!.Texture,
+                Skeleton skeleton => skeleton.AttachmentNamed("dot").Sprite.Texture,
+                var other => throw new InvalidOperationException($"{kind} gave {other}"),
+            };
+            Assert.Equal((kind, hasLevels), (kind, texture.HasMipmaps));
+            texture.Dispose();
+        }
+    }
+
     [Fact]
     public void Decoding_ahead_keeps_what_loads_give_and_leaves_a_damaged_asset_to_fail_as_it_loads()
     {

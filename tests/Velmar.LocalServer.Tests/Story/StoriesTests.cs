@@ -109,8 +109,16 @@ public sealed class StoriesTests : IDisposable
     }
 
     [Fact]
-    public void Sharing_a_story_during_its_campaign_is_rewarded_once()
+    public void Sharing_a_story_during_its_campaign_is_rewarded_once_to_a_reader_who_has_finished_it()
     {
+        Assert.Equal(ErrorCode.InvalidRequest, client.Refused(new StoryShareRequest(Story)));
+        foreach (var part in new[] { FirstPart, SecondPart })
+        {
+            client.Send(new StoryPartStartRequest(part, false));
+            client.Send(new StoryPartEndRequest(part));
+            if (part == FirstPart)
+                Assert.Equal(ErrorCode.InvalidRequest, client.Refused(new StoryShareRequest(Story)));
+        }
         var stones = Stones();
         Assert.NotEmpty(client.Send(new StoryShareRequest(Story)).Action!.ShareRewardContents);
         Assert.Empty(client.Send(new StoryShareRequest(Story)).Action!.ShareRewardContents);

@@ -40,12 +40,13 @@ sealed record Asset(string Path, string Kind, byte[] Bytes)
         Sprite(path, new Sprite(picture, density));
 
     /// <inheritdoc cref="Sprite(string, Picture, float)"/>
-    public static Asset Sprite(string path, Sprite sprite) =>
-        new(
-            path,
-            AssetKinds.Sprite,
-            SheetPacker.Single(sprite with { Name = System.IO.Path.GetFileName(path) }).Encode()
-        );
+    public static Asset Sprite(string path, Sprite sprite) => Single(path, AssetKinds.Sprite, sprite);
+
+    /// <summary>A picture that fills the screen behind it, which the game draws at about its own size.</summary>
+    public static Asset Backdrop(string path, Sprite sprite) => Single(path, AssetKinds.Backdrop, sprite);
+
+    static Asset Single(string path, string kind, Sprite sprite) =>
+        new(path, kind, SheetPacker.Single(sprite with { Name = System.IO.Path.GetFileName(path) }).Encode());
 
     public static Asset Atlas(string path, IEnumerable<Sprite> sprites) =>
         new(path, AssetKinds.Atlas, SheetPacker.Pack([.. sprites]).Encode());

@@ -1,21 +1,9 @@
 namespace Velmar;
 
 /// <summary>Holds the battle's last frame while the result loads, and then gives way through a flash of one colour.</summary>
-public abstract class BattleEndLoadingPerformer : RectComponent, ISceneLoadingPerformer
+public abstract partial class BattleEndLoadingPerformer : RectComponent, ISceneLoadingPerformer
 {
     const float FadeSeconds = 0.5f;
-
-    readonly RawImage battleBgImage;
-    readonly CanvasGroup rootGroup;
-    readonly CanvasGroup transitionGroup;
-
-    protected BattleEndLoadingPerformer(Color flash) =>
-        Build(
-            Box(
-                Pane(Surface.Flat(Color.Black), Box().Fill().With(out battleBgImage)).Fill().With(out rootGroup),
-                Pane(Surface.Flat(flash)).Fill().With(out transitionGroup)
-            )
-        );
 
     public void SetBattleBg(Texture? texture) =>
         (battleBgImage.Texture, battleBgImage.Color) = (texture, texture is null ? Color.Black : Color.White);

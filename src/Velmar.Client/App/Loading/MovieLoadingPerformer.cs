@@ -5,22 +5,14 @@ using Velmar.Movies;
 namespace Velmar;
 
 /// <summary>A scene-loading view that plays a movie up to its cue point "Pause", and holds that frame.</summary>
-public sealed class MovieLoadingPerformer : RectComponent, ISceneLoadingPerformer
+public sealed partial class MovieLoadingPerformer : RectComponent, ISceneLoadingPerformer
 {
     public const string PauseCuePoint = "Pause";
 
     const float FadeSeconds = 0.5f;
 
-    readonly MoviePlayerWrapper movieWrapper;
-    readonly RectNode background;
     string moviePath = "";
     bool loading;
-
-    public MovieLoadingPerformer()
-    {
-        Build(Box(Pane(Surface.Flat(Theme.Ink)).Fill().As(out background), Embed(out movieWrapper).Fill()));
-        movieWrapper.HasBlank = false;
-    }
 
     public void SetMovieGroup(int movieDefine) => moviePath = MovieUtility.GetRandomMoviePath(movieDefine);
 

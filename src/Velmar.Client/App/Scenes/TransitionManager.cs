@@ -85,6 +85,10 @@ public sealed partial class TransitionManager
             SceneFlow.ThrowIfLeft();
         var caller = SceneFlow.Current;
         var own = ++newestFlow;
+        // Home is the screen that players come back to between all others: what it holds as it is left is what the
+        // bundles kept across screens keep first.
+        if (CurrentSceneDefine == SceneDefine.Home && !IsProcessing)
+            AssetManagerUtility.FavourHeldBundles();
         destination = null;
         IsProcessing = true;
         ClearToast();

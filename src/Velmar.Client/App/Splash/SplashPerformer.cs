@@ -1,28 +1,11 @@
 namespace Velmar.Splashes;
 
 /// <summary>Shows the logo panels one after another. A tap ends a panel's hold, but not its fade.</summary>
-public sealed class SplashPerformer : RectComponent
+public sealed partial class SplashPerformer : RectComponent
 {
-    readonly ButtonComponent touchArea;
     readonly SplashContent[] contents;
     readonly Subject<Unit> onComplete = new();
     readonly CancellationTokenSource cancellationTokenSource = new();
-
-    public SplashPerformer()
-    {
-        RectNode[] panels =
-        [
-            Logos.Show(Logos.Studio),
-            Column(Logos.Show(Logos.Emblem).Size(height: 120), Paragraph(TextOf<TopText>("HealthNotice")))
-                .Gap(Theme.Margin)
-                .Size(width: 760),
-        ];
-        contents = Array.ConvertAll(
-            panels,
-            panel => new SplashContent(panel.At(Anchor.Center).Add<CanvasGroup>(), ViewTime: 1.2f)
-        );
-        Build(Box([.. panels, Box().Fill().Touchable().With(out touchArea)]));
-    }
 
     public Observable<Unit> OnComplete => onComplete;
 

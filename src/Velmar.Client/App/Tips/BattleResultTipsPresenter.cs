@@ -1,25 +1,9 @@
 namespace Velmar.Tips;
 
 /// <summary>A card with a prepared battle-result tip.</summary>
-public sealed class BattleResultTipsPresenter : RectComponent
+public sealed partial class BattleResultTipsPresenter : RectComponent
 {
-    readonly Image image;
-    readonly ButtonComponent button;
-    readonly DefinedRichText buttonText;
-    readonly Label title;
     BattleResultTipsModel model = null!;
-
-    public BattleResultTipsPresenter() =>
-        Build(
-            Column(
-                    Line(out title, TextLook.Title).Aligned(Anchor.Center),
-                    SpriteImage(out image).Size(320, 180),
-                    CaptionButton(ButtonLook.Positive, out button, out buttonText, "")
-                )
-                .Gap(24)
-                .Padded(Theme.Margin)
-                .On(Surface.Card)
-        );
 
     public void Initialize(BattleResultTipsModel tipsModel) => model = tipsModel;
 

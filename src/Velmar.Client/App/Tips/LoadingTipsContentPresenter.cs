@@ -3,31 +3,11 @@ using Velmar.Scroll;
 namespace Velmar.Tips;
 
 /// <summary>A page of the tip list: its title over a picture, a text, or both.</summary>
-public sealed class LoadingTipsContentPresenter : ScrollItemPresenterBase
+public sealed partial class LoadingTipsContentPresenter : ScrollItemPresenterBase
 {
     const int ShortestColouredTitle = 3;
 
-    readonly Label titleText;
-    readonly Label messageText;
-    readonly Image tipsImage;
     readonly CompositeDisposable disposable = [];
-
-    public LoadingTipsContentPresenter() =>
-        Build(
-            Column(
-                    Row(Line(out titleText, TextLook.Title with { Color = Theme.Ink }))
-                        .Padded(new(24, 0))
-                        .On(Surface.Plate)
-                        .Size(height: 56),
-                    Row(SpriteImage(out tipsImage).Size(320, 180), Paragraph(out messageText, TextLook.Body).Grow())
-                        .Gap(Theme.Margin)
-                        .Aligned(Anchor.Center)
-                        .Grow()
-                )
-                .Gap(2 * Theme.Unit)
-                .Padded(Theme.Margin)
-                .On(Surface.Card)
-        );
 
     public override void UpdateContent(ScrollItemModelBase model)
     {

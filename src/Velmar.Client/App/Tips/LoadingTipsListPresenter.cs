@@ -1,33 +1,12 @@
-using Velmar.Scroll;
-
 namespace Velmar.Tips;
 
 /// <summary>Pages of tips between two arrows.</summary>
-public sealed class LoadingTipsListPresenter : RectComponent
+public sealed partial class LoadingTipsListPresenter : RectComponent
 {
     const float ScrollDuration = 0.2f;
 
-    readonly ScrollView scrollView;
-    readonly ButtonComponent prevButton;
-    readonly ButtonComponent nextButton;
-    readonly RectNode parent;
     readonly CompositeDisposable disposable = [];
     LoadingTipsListModel model = null!;
-
-    public LoadingTipsListPresenter() =>
-        Build(
-            Box(
-                    Box(
-                            Carousel(out scrollView, () => new LoadingTipsContentPresenter()).Fill(new(72, 0)),
-                            IconButton(out prevButton, Glyphs.ChevronLeft).At(Anchor.Left),
-                            IconButton(out nextButton, Glyphs.ChevronRight).At(Anchor.Right)
-                        )
-                        .Fill()
-                        .Hidden()
-                        .As(out parent)
-                )
-                .Size(904, 340)
-        );
 
     public void Initialize(LoadingTipsListModel listModel) => model = listModel;
 

@@ -57,6 +57,10 @@ public static class AssetManagerUtility
     public static bool KeepBundlesAcrossScreens(bool keeps) =>
         (assetManagerInstance as Stowmere.RuntimeAssetManager)?.KeepBundlesAcrossScreens(keeps) ?? false;
 
+    /// <summary>The game's manager, once it is made, favours the bundles held now (see its own summary).</summary>
+    public static void FavourHeldBundles() =>
+        (assetManagerInstance as Stowmere.RuntimeAssetManager)?.FavourHeldBundles();
+
     /// <summary>The game's manager, once it is made, names the bundles of the battle fetched ahead last.</summary>
     public static void ExpectForBattle(IEnumerable<string> loadPaths) =>
         (assetManagerInstance as Stowmere.RuntimeAssetManager)?.ExpectForBattle(loadPaths);

@@ -37,6 +37,8 @@ public class AssetCache<T>
         cache.Clear();
     }
 
+    public IEnumerable<string> LoadPaths => cache.Keys;
+
     public bool Has(string loadPath)
     {
         ArgumentNullException.ThrowIfNull(loadPath);

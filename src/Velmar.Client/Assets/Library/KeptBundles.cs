@@ -8,7 +8,16 @@ namespace Stowmere;
 /// The screens left for a battle keep nothing but the battle's own files fetched ahead, which the battle takes up as it
 /// loads: their pictures would only swell its peak.
 /// </summary>
-public sealed class KeptBundles(double seconds = KeptBundles.Seconds, long mostBytes = KeptBundles.MostBytes)
+/// <remarks>
+/// The bound is planned for the screen that players come back to between all others: the bundles that it held when it
+/// was last shown (see <see cref="Favour"/>) are kept within the whole bound, the rest within a smaller one of their own.
+/// Filled by the many screens reached once from home, the whole bound held 85 MB of theirs while home was shown.
+/// </remarks>
+public sealed class KeptBundles(
+    double seconds = KeptBundles.Seconds,
+    long mostBytes = KeptBundles.MostBytes,
+    long mostOthersBytes = KeptBundles.MostOthersBytes
+)
 {
     /// <summary>How long a bundle let go is kept while keeping is held off: long enough to cover a screen change.</summary>
     public const double Seconds = 2;
@@ -16,15 +25,22 @@ public sealed class KeptBundles(double seconds = KeptBundles.Seconds, long mostB
     /// <summary>Of what the bundles hold in memory (see <see cref="AssetBundle.Bytes"/>).</summary>
     public const long MostBytes = 96L << 20;
 
+    /// <summary>Of what the bundles not favoured hold: enough for a screen or two reached from the favoured one.</summary>
+    public const long MostOthersBytes = 24L << 20;
+
     /// <summary>In the order they were let go.</summary>
     readonly LinkedList<Entry> entries = [];
     readonly Dictionary<string, LinkedListNode<Entry>> byPath = [];
     long bytes;
+    long othersBytes;
     bool isSweeping;
     bool isBrief;
 
     /// <summary>The load paths of the battle fetched ahead last.</summary>
     HashSet<string> expected = [];
+
+    /// <summary>The load paths that the screen most returned to held when it was last shown.</summary>
+    HashSet<string> favoured = [];
 
     /// <summary>How many screens are being left for a battle.</summary>
     int leavingForBattle;
@@ -45,10 +61,19 @@ public sealed class KeptBundles(double seconds = KeptBundles.Seconds, long mostB
         }
         bundle.SetAside();
         var (until, size) = (isBrief ? Time.UnscaledNow + seconds : double.PositiveInfinity, bundle.Bytes);
-        byPath[item.LoadPath] = entries.AddLast(new Entry(item.LoadPath, item.Hash, size, bundle, until));
+        var isFavoured = favoured.Contains(item.LoadPath);
+        byPath[item.LoadPath] = entries.AddLast(new Entry(item.LoadPath, item.Hash, size, bundle, until, isFavoured));
         bytes += size;
-        while (bytes > mostBytes && entries.First is { } oldest)
-            Drop(oldest.Value.LoadPath)?.Unload();
+        othersBytes += isFavoured ? 0 : size;
+        for (var oldest = entries.First; othersBytes > mostOthersBytes && oldest is not null; )
+        {
+            var next = oldest.Next;
+            if (!oldest.Value.IsFavoured)
+                Drop(oldest.Value.LoadPath)?.Unload();
+            oldest = next;
+        }
+        while (bytes > mostBytes && entries.First is { } first)
+            Drop(first.Value.LoadPath)?.Unload();
         if (isBrief && !isSweeping)
             Scope.App.Start(Sweep);
     }
@@ -81,6 +106,12 @@ public sealed class KeptBundles(double seconds = KeptBundles.Seconds, long mostB
         return hadAny;
     }
 
+    /// <summary>
+    /// Names the files of the screen that players come back to most, as it holds them while shown, in place of the ones
+    /// named before: once let go, these are kept ahead of all others.
+    /// </summary>
+    public void Favour(IEnumerable<string> loadPaths) => favoured = [.. loadPaths];
+
     /// <summary>Names the files of a battle fetched ahead, in place of the ones named before.</summary>
     public void Expect(IEnumerable<string> loadPaths) => expected = [.. loadPaths];
 
@@ -103,7 +134,7 @@ public sealed class KeptBundles(double seconds = KeptBundles.Seconds, long mostB
             entry.Bundle.Unload();
         entries.Clear();
         byPath.Clear();
-        bytes = 0;
+        (bytes, othersBytes) = (0, 0);
     }
 
     AssetBundle? Drop(string loadPath) => Drop(loadPath, out _);
@@ -115,6 +146,7 @@ public sealed class KeptBundles(double seconds = KeptBundles.Seconds, long mostB
             return null;
         entries.Remove(node);
         bytes -= node.Value.Size;
+        othersBytes -= node.Value.IsFavoured ? 0 : node.Value.Size;
         hash = node.Value.Hash;
         return node.Value.Bundle;
     }
@@ -161,5 +193,5 @@ public sealed class KeptBundles(double seconds = KeptBundles.Seconds, long mostB
         }
     }
 
-    sealed record Entry(string LoadPath, string Hash, long Size, AssetBundle Bundle, double Until);
+    sealed record Entry(string LoadPath, string Hash, long Size, AssetBundle Bundle, double Until, bool IsFavoured);
 }

@@ -67,6 +67,12 @@ public partial class RuntimeAssetManager : IAssetManager
         return false;
     }
 
+    /// <summary>
+    /// Names the bundles held now, by the screen that players come back to most, as the ones kept ahead of all others
+    /// once they are let go.
+    /// </summary>
+    public void FavourHeldBundles() => kept.Favour(assetBundleCache.LoadPaths);
+
     /// <summary>Names the bundles of the battle fetched ahead last: the screens left for it keep only these.</summary>
     public void ExpectForBattle(IEnumerable<string> loadPaths) => kept.Expect(loadPaths);
 

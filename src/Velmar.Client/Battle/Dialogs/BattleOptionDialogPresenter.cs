@@ -1,25 +1,10 @@
 using Velmar.Battles;
-using Velmar.Options;
 
 namespace Velmar.Dialogs;
 
 public sealed partial class BattleOptionDialogPresenter
     : DialogPresenterBase<BattleOptionDialogPresenter, BattleOptionDialogModel>
 {
-    readonly ButtonComponent closeButton;
-    readonly BattleToggles battle;
-
-    public BattleOptionDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Large,
-                TextOf<BattleText>("MenuOptions"),
-                body: Column(Embed(out battle), Paragraph(TextOf<BattleText>("BattleOptionReturn"), TextLook.Caption))
-                    .Gap(Theme.Unit),
-                footer: Row(PositiveButton(out closeButton, TextOf<BattleText>("BattleOptionBack")))
-            )
-        );
-
     protected override void Run()
     {
         battle.Bind(model.System);

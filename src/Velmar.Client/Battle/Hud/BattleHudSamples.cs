@@ -66,8 +66,7 @@ sealed class BattleHudSamples : ISampleSet
     static async Task ShowWave()
     {
         var (hud, locator) = await Show(choosing: false);
-        locator.CommandSelect?.Hide();
-        hud.HideHud();
+        LeaveInput(hud, locator);
         await Wait.Seconds(0.6f);
         Scope.Current.Start(() => locator.NextWavePerformer!.PlayAnimationAsync(2, 3));
     }
@@ -76,8 +75,7 @@ sealed class BattleHudSamples : ISampleSet
     static async Task ShowExtraSkillCutIn()
     {
         var (hud, locator) = await Show(choosing: false);
-        locator.CommandSelect?.Hide();
-        hud.HideHud();
+        LeaveInput(hud, locator);
         var context = (BattleLoopManager.ManagedBattleContext)locator.BattleContext!;
         context.ActingArv = EUnitPosition.Player1;
         context.TargetArv = [EUnitPosition.Enemy1];
@@ -92,8 +90,7 @@ sealed class BattleHudSamples : ISampleSet
     static async Task ShowCounterattackCutIn()
     {
         var (hud, locator) = await Show(choosing: false);
-        locator.CommandSelect?.Hide();
-        hud.HideHud();
+        LeaveInput(hud, locator);
         Scope.Current.Start(() => locator.CounterAttackPerformer!.Play(locator, EUnitPosition.Player1));
     }
 
@@ -121,10 +118,21 @@ sealed class BattleHudSamples : ISampleSet
     static void EndBattle(Battle2dPresenter hud, BattleLocator locator)
     {
         locator.PlayerInput!.EndGame();
-        locator.CommandSelect?.Hide();
-        hud.HideHud();
+        LeaveInput(hud, locator);
         hud.HideButtons();
         hud.HideResultUiGroups();
+    }
+
+    /// <summary>
+    /// What a battle does once a command is chosen: it no longer waits for one, and the command panel, the HUD and the
+    /// marker over the enemy that would be struck go.
+    /// </summary>
+    static void LeaveInput(Battle2dPresenter hud, BattleLocator locator)
+    {
+        ((BattleLoopManager.ManagedBattleContext)locator.BattleContext!).SetInputStandby(false);
+        hud.HideAutoTargetFrame();
+        locator.CommandSelect?.Hide();
+        hud.HideHud();
     }
 
     static void Hurt(BattleLocator locator, EUnitPosition position, float share)

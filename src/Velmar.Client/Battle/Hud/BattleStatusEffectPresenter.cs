@@ -4,7 +4,7 @@ namespace Velmar.Battles;
 /// The row of a unit's status-effect icons, in pages of <see cref="iconLengthMax"/> that take turns when there are
 /// more; beacons, cooperation and consecutive hits carry a count.
 /// </summary>
-public sealed class BattleStatusEffectPresenter : RectComponent
+public sealed partial class BattleStatusEffectPresenter : RectComponent
 {
     public int iconLengthMax = 5;
 
@@ -14,12 +14,6 @@ public sealed class BattleStatusEffectPresenter : RectComponent
     readonly StatusEffectPerformer performer;
     IDisposable? beaconWatch;
     IDisposable? cooperationWatch;
-
-    public BattleStatusEffectPresenter()
-    {
-        Build(Box().Named(nameof(BattleStatusEffectPresenter)));
-        performer = Node.Add(new StatusEffectPerformer(this));
-    }
 
     public IReadOnlyList<StatusEffect> Effects => [.. iconList.Select(icon => icon.StatusEffect)];
 

@@ -4,7 +4,7 @@ namespace Velmar.Battles;
 /// The flash of a player panel when its unit's cooperation count changes: the word draws together, a yellow copy of
 /// it lights up over it, then grows and fades. It runs in engine time and lasts 1.5 s.
 /// </summary>
-public sealed class CoopTextPerformer : RectComponent
+public sealed partial class CoopTextPerformer : RectComponent
 {
     const float FontSize = 20;
 
@@ -13,25 +13,8 @@ public sealed class CoopTextPerformer : RectComponent
     const float DrawnSpacing = 3 * FontSize / 100;
     static readonly Color EffectYellow = new(1, 0.95f, 0);
 
-    readonly CanvasGroup mainTextGroup;
-    readonly RichLabel mainText;
-    readonly RichLabel effectText;
     readonly Subject<Unit> effectStartSubject = new();
     Sequence? mainSequence;
-
-    public CoopTextPerformer()
-    {
-        var look = new TextLook(FontSize, Theme.Text, IsBold: true, Outline: 2);
-        Build(
-            Box(
-                    Line(out mainText, look).Aligned(Anchor.Center).Fill().With(out mainTextGroup),
-                    Line(out effectText, look).Aligned(Anchor.Center).Fill()
-                )
-                .Size(140, 30)
-        );
-        mainText.Text = effectText.Text = "LINK";
-        Initialize();
-    }
 
     /// <summary>Emits once a run has fully lit the yellow word, 1 s into it.</summary>
     public Observable<Unit> OnEffectStart => effectStartSubject;

@@ -5,42 +5,16 @@ using Velmar.Units;
 namespace Velmar.Contents;
 
 /// <summary>Shows a <see cref="ContentModel"/>: its icon, and its quantity in the corner.</summary>
-public class ContentPresenter : RectComponent
+public partial class ContentPresenter : RectComponent
 {
     /// <summary>The subscriptions to the model that is shown.</summary>
     protected readonly CompositeDisposable disposable = [];
 
-    readonly ItemIconPresenter itemIcon;
     readonly UnitIconPresenter unitIcon;
-    readonly Label countText;
     readonly DigitalFontSizeSetter countTextSizeSetter;
 
     public ContentPresenter()
         : this(new UnitIconPresenter()) { }
-
-    protected ContentPresenter(UnitIconPresenter unitIcon) =>
-        Build(
-            Box(
-                    Embed(out itemIcon),
-                    (this.unitIcon = unitIcon).Node.Named(nameof(unitIcon)).Hidden(),
-                    IconCount(out countText)
-                        .With(
-                            countTextSizeSetter = new(
-                                countText,
-                                (1, 20),
-                                (2, 20),
-                                (3, 20),
-                                (4, 20),
-                                (5, 18),
-                                (6, 18),
-                                (7, 16),
-                                (8, 16),
-                                (9, 14)
-                            )
-                        )
-                )
-                .Square(Theme.IconSize)
-        );
 
     public virtual void UpdateContent(ContentModel contentModel)
     {

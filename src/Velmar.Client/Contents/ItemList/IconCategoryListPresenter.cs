@@ -4,12 +4,9 @@ using Velmar.ItemLists;
 namespace Velmar;
 
 /// <summary>Items under the names of their categories, in one scrolling column.</summary>
-public sealed class IconCategoryListPresenter : RectComponent
+public sealed partial class IconCategoryListPresenter : RectComponent
 {
-    readonly RectNode categoryCells;
     ItemCategoryListModel model = null!;
-
-    public IconCategoryListPresenter() => Build(Scrolling(out _, Column().Gap(20).As(out categoryCells), "scrollView"));
 
     public void Initialize(ItemCategoryListModel list) => model = list;
 

@@ -1,14 +1,8 @@
 namespace Velmar.Items;
 
 /// <summary>Shows an <see cref="ItemIconModel"/>.</summary>
-public class ItemIconPresenter : IconPresenterBase
+public partial class ItemIconPresenter : IconPresenterBase
 {
-    readonly AtlasImage frameImage;
-    readonly Label countText;
-
-    public ItemIconPresenter() =>
-        Build(IconView(AtlasSprite(out frameImage, fit: ImageFit.Sliced).Fill(), IconCount(out countText)));
-
     protected virtual string CountFormat => "N0";
 
     public override void UpdateContent(IconModelBase icon)

@@ -4,31 +4,9 @@ using Velmar.Toast;
 namespace Velmar.Test;
 
 /// <summary>A long and a short text toast and a mission-clear toast, each logging when it has closed.</summary>
-public sealed class TestToast : TesterBase
+public sealed partial class TestToast : TesterBase
 {
-    readonly ButtonComponent longButton;
-    readonly ButtonComponent shortButton;
-    readonly ButtonComponent missionClearButton;
-    readonly Label status;
     int closed;
-
-    public TestToast() =>
-        Build(
-            TesterFrame.Screen(
-                "Toasts",
-                "Text toasts of two seconds and of half a second, and a mission cleared",
-                Column(
-                        Row(
-                                SmallButton(out longButton, "Long toast"),
-                                SmallButton(out shortButton, "Short toast"),
-                                SmallButton(out missionClearButton, "Mission cleared")
-                            )
-                            .Gap(16),
-                        TesterFrame.Status(out status)
-                    )
-                    .Gap(24)
-            )
-        );
 
     // The host of toasts comes with a test scene, booted or opened over the game; a second would show each toast twice.
     protected override async Task StartCore()

@@ -7,7 +7,7 @@ namespace Velmar.Test;
 /// One list of generated rows in three lists, vertical, horizontal and page by page, switched by buttons. A tap on a
 /// row scrolls the shown list to it.
 /// </summary>
-public sealed class ScrollTestScene : RectComponent
+public sealed partial class ScrollTestScene : RectComponent
 {
     public enum ScrollType
     {
@@ -16,57 +16,9 @@ public sealed class ScrollTestScene : RectComponent
         Page = 2,
     }
 
-    readonly ScrollView horizontalScrollView;
-    readonly ScrollView verticalScrollView;
-    readonly ScrollView pageScrollView;
-    readonly Button horizontalButton;
-    readonly Button verticalButton;
-    readonly Button pageButton;
-    readonly Button nextButton;
-    readonly Button prevButton;
-    readonly Label status;
-    readonly RectNode horizontalRoot;
-    readonly RectNode verticalRoot;
-    readonly RectNode pageRoot;
     public int createItemCount = 120;
     ScrollView activeView;
     List<ScrollItemModelBase> itemModels = [];
-
-    public ScrollTestScene()
-    {
-        Build(
-            TesterFrame.Screen(
-                "Lists",
-                "The same rows in three lists; tap a row to scroll to it",
-                Column(
-                        Row(
-                                SmallButton(out verticalButton, "Vertical"),
-                                SmallButton(out horizontalButton, "Horizontal"),
-                                SmallButton(out pageButton, "Pages"),
-                                Spacer(),
-                                SmallButton(out prevButton, "Previous page"),
-                                SmallButton(out nextButton, "Next page")
-                            )
-                            .Gap(16),
-                        Box(
-                                ScrollList(out verticalScrollView, () => new TestScrollItemPresenter(), 72)
-                                    .Fill()
-                                    .As(out verticalRoot),
-                                ScrollStrip(out horizontalScrollView, () => new TestScrollItemPresenter(), 220)
-                                    .Fill()
-                                    .As(out horizontalRoot),
-                                Carousel(out pageScrollView, () => new TestScrollItemPresenter())
-                                    .Fill()
-                                    .As(out pageRoot)
-                            )
-                            .Grow(),
-                        TesterFrame.Status(out status)
-                    )
-                    .Gap(16)
-            )
-        );
-        activeView = verticalScrollView;
-    }
 
     protected override void OnStart()
     {

@@ -169,7 +169,7 @@ public sealed class ModelPerfomanceTest : RectComponent
             weaponModels[0].Instantiate(weaponRoot).ResetTransform();
         if (++arvCountX > 4)
             (arvCountX, arvCountY) = (0, arvCountY + 1);
-        status.Text = $"{arvRoot.Children.Count} machines";
+        status.Text = arvRoot.Children.Count == 1 ? "1 machine" : $"{arvRoot.Children.Count} machines";
     }
 
     protected override void OnUpdate()

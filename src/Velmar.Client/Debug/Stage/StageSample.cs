@@ -86,7 +86,11 @@ sealed class StageSample(IAssetManager assets)
     public IReadOnlyList<Node> Machines => machines;
 
     /// <param name="dress">Adds to the stage, and returns a panel to show in place of the names.</param>
-    public async Task Show(string name, int stageId, Func<StageSample, Task<RectNode>>? dress)
+    /// <param name="overPanel">
+    /// Whether that panel stands along the foot of the screen: the camera then looks down a little more, so that the
+    /// front rank's feet stand clear above it.
+    /// </param>
+    public async Task Show(string name, int stageId, Func<StageSample, Task<RectNode>>? dress, bool overPanel = false)
     {
         var stage = Root = (await Load<Template>($"3D/Backgrounds/{stageId:D4}/stage_{stageId:D4}")).Build();
         var scene = Scenes.Load(name, stage);
@@ -96,7 +100,7 @@ sealed class StageSample(IAssetManager assets)
         stage.AddChild(new Node("Dust") { LocalPosition = new(0, 14, 0) }).Add(new ParticleSystem(dust));
 
         var lens = stage.AddChild(
-            new Node("Camera") { LocalPosition = new(0, 23, -74), LocalEulerAngles = new(6, 0, 0) }
+            new Node("Camera") { LocalPosition = new(0, 23, -74), LocalEulerAngles = new(overPanel ? 10 : 6, 0, 0) }
         );
         var camera = lens.Add(
             new Camera

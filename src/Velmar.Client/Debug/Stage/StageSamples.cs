@@ -15,10 +15,10 @@ sealed class StageSamples : ISampleSet
         [
             Of(nameof(StageSample), 101),
             Of("WaterSample", 103),
-            Of("ArmorBreakSample", 104, _ => PanelFor(DebugMode.ArmarBreak)),
-            Of("AbnormalStateSample", 104, Afflict),
-            Of("WireSample", 103, StringWires),
-            Of("SplineSample", 101, LayCourse),
+            Of("ArmorBreakSample", 104, _ => PanelFor(DebugMode.ArmarBreak), overPanel: true),
+            Of("AbnormalStateSample", 104, Afflict, overPanel: true),
+            Of("WireSample", 103, StringWires, overPanel: true),
+            Of("SplineSample", 101, LayCourse, overPanel: true),
             Of("FlockSample", 102, ReleaseFlock),
             Of("PendulumSample", 3, HangPendulum),
             Of("TimelineTrackSample", 102, TimelineTrackSample.Stage),
@@ -72,13 +72,19 @@ sealed class StageSamples : ISampleSet
         }
     }
 
-    static Sample Of(string name, int stageId, Func<StageSample, Task<RectNode>>? dress = null) =>
+    /// <param name="overPanel">Whether the dress's panel stands along the foot of the screen, over the ground.</param>
+    static Sample Of(
+        string name,
+        int stageId,
+        Func<StageSample, Task<RectNode>>? dress = null,
+        bool overPanel = false
+    ) =>
         new(
             name,
             async () =>
             {
                 await Sample.SetStage();
-                await new StageSample(AssetManagerUtility.CreateAssetManager()).Show(name, stageId, dress);
+                await new StageSample(AssetManagerUtility.CreateAssetManager()).Show(name, stageId, dress, overPanel);
             }
         )
         {
@@ -98,11 +104,29 @@ sealed class StageSamples : ISampleSet
     static Task<RectNode> Afflict(StageSample stage)
     {
         Color[] colors = [Theme.Green, Theme.Amber, Theme.Cyan];
-        foreach (var (index, machine) in stage.Machines.Index())
-            machine
-                .FindInChildren<AbnormalStateController>()!
-                .SetParameters(new() { StateColor = colors[index % colors.Length] });
+        var states = stage.Machines.Select(machine => machine.FindInChildren<AbnormalStateController>()!).ToArray();
+        foreach (var (index, state) in states.Index())
+            state.SetParameters(new() { StateColor = colors[index % colors.Length], StateInterval = PulseHalf });
+        Scope.Current.Start(() => Pulse(states));
         return PanelFor(DebugMode.AbnormalState);
+    }
+
+    /// <summary>
+    /// Seconds of a status pulse's fade in, and again of its fade out: slow, so that the colour shows for most of a
+    /// pulse.
+    /// </summary>
+    const float PulseHalf = 1.5f;
+
+    /// <summary>The pulse that the panel's Play key starts, again and again, from the moment the machines stand.</summary>
+    static async Task Pulse(AbnormalStateController[] states)
+    {
+        while (!states[0].IsDestroyed)
+        {
+            await Wait.Seconds(0.25f);
+            foreach (var state in states)
+                state.Play();
+            await Wait.Seconds(PulseHalf * 2);
+        }
     }
 
     /// <summary>From the first machine's free hand to each enemy.</summary>
@@ -116,7 +140,13 @@ sealed class StageSamples : ISampleSet
             wire.Add(new BezierLineRenderer { Amplitude = 0, ControlPoint = new(0, 10, 0) })
                 .SetTarget(enemy.DeepFind("Head"));
         }
-        stage.Machines[0].DeepFind("L_Hand")!.AddChild(reel).Add<WireController>();
+        var wires = stage.Machines[0].DeepFind("L_Hand")!.AddChild(reel).Add<WireController>();
+        // Shot as the panel's Play key shoots them, once the machines stand.
+        Scope.Current.Start(async () =>
+        {
+            await Wait.Seconds(0.5f);
+            wires.Play();
+        });
         return PanelFor(DebugMode.Wire);
     }
 

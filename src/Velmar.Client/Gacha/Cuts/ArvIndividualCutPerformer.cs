@@ -1,33 +1,12 @@
 namespace Velmar.Pulvo;
 
 /// <summary>The cut-in of an Arv: its plate, and a backdrop. The machine itself is the caller's to show between them.</summary>
-public sealed class ArvIndividualCutPerformer : CutPerformer
+public sealed partial class ArvIndividualCutPerformer : CutPerformer
 {
     const float NewMarkSeconds = 1.5f;
 
     readonly Subject<Unit> startArvAnimationSubject = new();
-    readonly PulvoResultBgPerformer bgPerformer;
-    readonly CanvasGroup bgPerformerCanvasGroup;
-    readonly CanvasGroup anchorGroup;
-    readonly CutPlate plate;
     bool isInitialize;
-
-    public ArvIndividualCutPerformer()
-    {
-        Build(
-            Box(
-                    Box(Embed(out bgPerformer).Hidden()).Fill().With(out bgPerformerCanvasGroup),
-                    Box(Embed(out plate).At(Anchor.BottomRight, -Theme.Margin, 64)).Fill().With(out anchorGroup)
-                )
-                .Fill()
-        );
-        var playIn = new AnimationClip("PlayIn")
-            .FadeIn(plate.Node)
-            .Raise(0, nameof(PlayBgPerformerAtAnimator))
-            .Raise(0.1f, nameof(OnStartArvAnimationAtAnimator))
-            .Raise(6, nameof(OnNextActionTimingAtAnimator));
-        AnimateCut(plate.Arrive(playIn, 0.6f, NewMarkSeconds), plate.Node);
-    }
 
     /// <summary>Which layers show.</summary>
     public enum PerformerType

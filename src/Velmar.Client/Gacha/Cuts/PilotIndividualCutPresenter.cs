@@ -4,14 +4,11 @@ using static Velmar.Pulvo.PilotIndividualCutModel;
 namespace Velmar.Pulvo;
 
 /// <summary>Plays a pilot's cut-in whenever its model announces one: the line, the voice, the sounds and the waits.</summary>
-public sealed class PilotIndividualCutPresenter : RectComponent
+public sealed partial class PilotIndividualCutPresenter : RectComponent
 {
-    readonly PilotIndividualCutPerformer performer;
     readonly CompositeDisposable disposable = [];
     PilotIndividualCutModel model = null!;
     CancellationTokenSource shown = new();
-
-    public PilotIndividualCutPresenter() => Build(Box(Embed(out performer).Hidden()).Fill());
 
     static AudioChannel? Voice => SoundManager.IsNull ? null : SoundManager.Instance.GetVoiceSound();
 

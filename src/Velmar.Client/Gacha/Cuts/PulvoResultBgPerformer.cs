@@ -1,38 +1,18 @@
 namespace Velmar.Pulvo;
 
 /// <summary>The backdrop of an Arv's cut-in: a picture, two lines of light that slowly cross, and specks by rarity.</summary>
-public sealed class PulvoResultBgPerformer : RectComponent
+public sealed partial class PulvoResultBgPerformer : RectComponent
 {
     const float SweepSeconds = 7;
     const float SettleSeconds = 2;
 
     readonly Subject<Unit> completedSubject = new();
-    readonly RectNode bgImageGroup;
-    readonly Image bgImage;
-    readonly RectNode line01Image;
-    readonly RectNode line02Image;
     readonly Dictionary<int, RectNode> rarityObjects = Enumerable
         .Range(2, 3)
         .ToDictionary(rarity => rarity, rarity => Motes(Theme.Rarity(rarity), new(1334, 750)));
     Sequence? mainMotionSequence;
     Sprite? bgSprite;
     int rarity;
-
-    public PulvoResultBgPerformer() =>
-        Build(
-            Box(
-                    Box([
-                            SpriteImage(out bgImage, ImageFit.Cover).Fill(),
-                            Beam().As(out line01Image),
-                            Beam().As(out line02Image),
-                            .. rarityObjects.Values,
-                        ])
-                        .Fill()
-                        .Hidden()
-                        .As(out bgImageGroup)
-                )
-                .Fill()
-        );
 
     /// <summary>The backdrop has settled.</summary>
     public Observable<Unit> OnCompletedAsObservable => completedSubject;
@@ -71,9 +51,6 @@ public sealed class PulvoResultBgPerformer : RectComponent
         mainMotionSequence?.Kill();
         bgImageGroup.IsActive = false;
     }
-
-    static RectNode Beam() =>
-        Pane(Surface.Flat(Color.White.WithAlpha(0.5f))).Size(2400, 6).Set<Shape>(beam => beam.IsAdditive = true);
 
     void Show()
     {

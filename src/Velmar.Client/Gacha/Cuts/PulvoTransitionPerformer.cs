@@ -1,14 +1,12 @@
 namespace Velmar.Pulvo;
 
 /// <summary>Fades the whole screen to white or black and back.</summary>
-public sealed class PulvoTransitionPerformer : RectComponent
+public sealed partial class PulvoTransitionPerformer : RectComponent
 {
     readonly Subject<Unit> nextActionTimingSubject = new();
     readonly Subject<Unit> completeAnimationSubject = new();
     readonly Shape cover = new() { Color = Color.Clear };
     Sequence? animationSequence;
-
-    public PulvoTransitionPerformer() => Build(Of(cover).Fill());
 
     public enum TransitionType
     {

@@ -1,5 +1,4 @@
 using Performances;
-using static Velmar.Engine.Condition;
 
 namespace Velmar.Pulvo;
 
@@ -12,7 +11,7 @@ public sealed record SceneCardResultImagePerformerData(
 );
 
 /// <summary>A scene card's whole picture in the frame of its rarity, until the next button closes it.</summary>
-public sealed class SceneCardResultImagePerformer : Performer
+public sealed partial class SceneCardResultImagePerformer : Performer
 {
     /// <summary>The frame of each rarity, from the lowest.</summary>
     public static readonly IReadOnlyList<string> RankFrameNames =
@@ -26,37 +25,6 @@ public sealed class SceneCardResultImagePerformer : Performer
     readonly Subject<Unit> OnCompleteAnimationSubject = new();
     readonly Common.AnimatorController animatorController;
     readonly RawImage sceneImage = new();
-    readonly AtlasImage rankFrameImage;
-    readonly CutPlate plate;
-    readonly ButtonComponent nextButton;
-
-    public SceneCardResultImagePerformer()
-    {
-        Build(
-            Pane(
-                    Surface.Backdrop,
-                    Box(AtlasSprite(out rankFrameImage, fit: ImageFit.Sliced).Fill(), Of(sceneImage).Fill(Theme.Unit))
-                        // Sized to end above the name plate and its stars, which stand at the foot of the screen.
-                        .At(Anchor.Top, y: -Theme.Margin)
-                        .Size(848, 482)
-                        .As(out var picture),
-                    Embed(out plate).At(Anchor.BottomLeft, Theme.Margin, Theme.Margin),
-                    PositiveButton(out nextButton, TextOf<PulvoText>("NextCard"))
-                        .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)
-                )
-                .Fill()
-        );
-        var play = plate.Arrive(new AnimationClip("Play").FadeIn(Node).Pop(picture, 0.1f), 0.4f, markAt: 1.2f);
-        var end = play.Still("End", play.Length)
-            .FadeOut(Node, 0)
-            .Raise(Theme.ArriveSeconds, nameof(animatorController.OnAnimationEvent), "OnComplete");
-        Animate(
-            play.Before("Stay").When(Trigger("Reset")),
-            new AnimatorState(play).When(Trigger("Play")),
-            new AnimatorState(end).When(Trigger("End"))
-        );
-        animatorController = Node.Add(new Common.AnimatorController(Anim));
-    }
 
     public Observable<Unit> OnCompletedAnimationAsObservable => OnCompleteAnimationSubject;
 

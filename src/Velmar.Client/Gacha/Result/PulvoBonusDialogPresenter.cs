@@ -4,21 +4,9 @@ using Velmar.Scroll;
 
 namespace Velmar.Pulvo;
 
-public sealed class PulvoBonusDialogPresenter : DialogPresenterBase<PulvoBonusDialogPresenter, PulvoBonusDialogModel>
+public sealed partial class PulvoBonusDialogPresenter
+    : DialogPresenterBase<PulvoBonusDialogPresenter, PulvoBonusDialogModel>
 {
-    readonly ButtonComponent close;
-    readonly RectNode rows;
-
-    public PulvoBonusDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Medium,
-                TextOf<PulvoText>("Bonus"),
-                body: Scrolling(out _, Column().Gap(6).As(out rows)).Size(height: 300),
-                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
-            )
-        );
-
     protected override void Run()
     {
         foreach (var bonus in model.BonusIconScrollModels)

@@ -4,40 +4,12 @@ using Velmar.Dialogs;
 
 namespace Velmar.Pulvo;
 
-public sealed class PulvoBonusLotteryDialogPresenter
+public sealed partial class PulvoBonusLotteryDialogPresenter
     : DialogPresenterBase<PulvoBonusLotteryDialogPresenter, PulvoBonusLotteryDialogModel>
 {
-    readonly RectNode step;
-    readonly Label stepText;
-    readonly ButtonComponent next;
-    readonly ButtonComponent previous;
-    readonly ButtonComponent close;
-    readonly RectNode parent;
-    readonly ScrollArea scrollRect;
     readonly List<RectNode> stepContents = [];
 
     const float RowGap = 6;
-
-    public PulvoBonusLotteryDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Medium,
-                TextOf<PulvoText>("Bonus"),
-                body: Column(
-                        Row(
-                                IconButton(out previous, Glyphs.ChevronLeft),
-                                Line(out stepText, TextLook.Title).Size(width: 160).Aligned(Anchor.Center),
-                                IconButton(out next, Glyphs.ChevronRight)
-                            )
-                            .Gap(12)
-                            .Aligned(Anchor.Center)
-                            .As(out step),
-                        Scrolling(out scrollRect, Box().As(out parent)).Size(height: 300)
-                    )
-                    .Gap(12),
-                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
-            )
-        );
 
     protected override void Run()
     {

@@ -17,7 +17,7 @@ public enum PulvoIntroMovieType
 /// each card in turn to the front, where it is brought forward and turned over. The ring is a drum seen from a little
 /// above, whose cards grow as they come round to the front; what turns it is a tween, what the cards do their clips.
 /// </summary>
-public sealed class PulvoIntroMoviePerformer : Performer
+public sealed partial class PulvoIntroMoviePerformer : Performer
 {
     const int MostCards = 10;
     const float ANGLE_BETWEEN_CARDS = 36;
@@ -45,50 +45,11 @@ public sealed class PulvoIntroMoviePerformer : Performer
     readonly PulvoMovieCardIcon[] pulvoMovieCardIcons = new PulvoMovieCardIcon[MostCards];
     readonly RectNode[] slots = new RectNode[MostCards];
     readonly int[] depthOrder = new int[MostCards];
-    readonly RectNode cardParent;
-    readonly PulvoMovieCardIcon turnCard;
-    readonly RectNode cardFloorEffect;
     int resultCount;
     float cardParentRotation = endRotate;
     float placedRotation = float.NaN;
     Sequence? mainAnimationSequence;
     IReadOnlyList<PulvoResultCardData> cards = [];
-
-    public PulvoIntroMoviePerformer()
-    {
-        for (var index = 0; index < MostCards; index++)
-            slots[index] = Box(Embed(out pulvoMovieCardIcons[index], name: $"PulvoMovieCardIcon{index}").Fill())
-                .Size(CardWidth, CardHeight)
-                .At(Anchor.Center);
-        Build(
-            Box(
-                    Pane(new ShapeStyle(Contour.Ellipse, Theme.Cyan.WithAlpha(0.16f), Theme.Purple.WithAlpha(0.04f)))
-                        // The drum's floor, under the ring and about its middle.
-                        .Size(2 * RingX + 160, 2 * RingY + 120)
-                        .At(Anchor.Center)
-                        .As(out cardFloorEffect),
-                    Box(slots).Fill().As(out cardParent),
-                    Embed(out turnCard).Size(260, 360).At(Anchor.Center)
-                )
-                .Fill()
-        );
-        turnCard.FaceSize = 236;
-
-        var playIn = new AnimationClip(PlayIn).Animate(cardParent, Property.Opacity, (0, 1f));
-        // The ring steps back while its cards are brought forward one by one.
-        var cardUp = new AnimationClip(CardUp).Animate(
-            cardParent,
-            Property.Opacity,
-            (0, 1f),
-            (0.25f, 0.45f, Ease.OutQuad)
-        );
-        Animate(
-            playIn.Before("Stay").When(Condition.Trigger(Reset1)),
-            new AnimatorState(playIn).When(Condition.Trigger(PlayIn)),
-            new AnimatorState(cardUp).When(Condition.Trigger(CardUp))
-        );
-        turnCard.Node.IsActive = false;
-    }
 
     /// <summary>Where a card of the ring stands, and how large, when the ring has turned by the given degrees.</summary>
     internal static (Vector2 Place, float Scale, float Depth) RingPlace(int index, float rotation)

@@ -7,9 +7,8 @@ namespace Velmar.Pulvo;
 /// The openings of the result screen: the pilots' and cards' gathering of light, whose colours follow what was drawn
 /// with a chance of a late rise, and the white flash that ends either opening.
 /// </summary>
-public sealed class PulvoResultPerformer : RectComponent
+public sealed partial class PulvoResultPerformer : RectComponent
 {
-    readonly SceneCardIntroMoviePerformer scIntroMoviePerformer;
     readonly Shape whiteImage = new() { Color = Color.White.WithAlpha(0) };
     readonly Subject<Unit> pulvoIntroEnd = new();
     readonly CompositeDisposable disposables = [];
@@ -17,9 +16,6 @@ public sealed class PulvoResultPerformer : RectComponent
     IReadOnlyList<UnitIconModelBase> pulvoResultCardModels = [];
     Sequence? flash;
     bool isEnd;
-
-    public PulvoResultPerformer() =>
-        Build(Box(Embed(out scIntroMoviePerformer).Fill(), Of(whiteImage).Fill().Hidden()).Fill());
 
     public Observable<Unit> PulvoIntroEnd => pulvoIntroEnd;
 

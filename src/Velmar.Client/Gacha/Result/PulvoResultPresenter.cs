@@ -11,101 +11,23 @@ namespace Velmar.Pulvo;
 /// then the list. Each step waits on its own movie or animation; a tap ends or shortens it, skip all leaves only the top
 /// rarity to be shown, and the back key does as skip all until the list, and then leaves.
 /// </summary>
-public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
+public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
 {
     const int TopRarity = 4;
     const float RimPower = 3;
 
-    readonly Image background;
-    readonly PulvoResultMovieManager movieManager;
-    readonly PulvoIntroMoviePerformer introPerformer;
-    readonly PulvoResultPerformer performer;
-    readonly RectNode arvCutRoot;
-    readonly Image arvBackground;
     readonly RawImage arvOnlyObject = new();
-    readonly ArvIndividualCutIntroductionPerformer arvIndividualCutIntroductionPerformer;
-    readonly ArvIndividualCutPerformer arvIndividualCutPerformerFront;
     readonly SingleTimelineManager timelineManager = new();
     readonly Shape white = new() { Color = Color.White.WithAlpha(0) };
     readonly Subject<Unit> superSkipped = new();
     bool isPlayingArvCutFlow;
     bool skipThisAction;
     bool skipCardMovie;
-    readonly ReceivePilotPerformer pilotPerformer;
-    readonly ReceiveScenecardPerformer sceneCardPerformer;
-    readonly PulvoTransitionPerformer transitionPerformer;
-    readonly ButtonComponent fullScreenButton;
-    readonly ButtonComponent skipButton;
-    readonly RectNode resultList;
-    readonly RectNode resultGrid;
-    readonly RectNode bonusRow;
-    readonly Label points;
-    readonly RectNode pointsRoot;
-    readonly ButtonComponent transitionPulvoTop;
-    readonly ButtonComponent bonusButton;
-    readonly ButtonComponent bonusItemsButton;
-    readonly PulvoButtonGroupPresenter buttonGroupPresenter;
     readonly Subject<Unit> tapped = new();
     IAssetManager assetManager = null!;
     CancellationTokenSource playing = new();
     Func<Task<bool>>? backKeyAction;
     bool superSkip;
-
-    public PulvoResultPresenter() =>
-        Build(
-            Box(
-                    SpriteImage(out background, ImageFit.Cover).Fill(),
-                    Embed(out introPerformer).Fill(),
-                    Embed(out performer).Fill(),
-                    Embed(out sceneCardPerformer).Fill(),
-                    Embed(out pilotPerformer).Fill(),
-                    Box(
-                            Pane(Surface.Flat(Color.Black)).Fill(),
-                            SpriteImage(out arvBackground, ImageFit.Cover).Fill(),
-                            Of(arvOnlyObject).Fill().Hidden(),
-                            Embed(out arvIndividualCutIntroductionPerformer).Hidden(),
-                            Embed(out arvIndividualCutPerformerFront).Hidden()
-                        )
-                        .Fill()
-                        .Hidden()
-                        .As(out arvCutRoot),
-                    // The card movies play over the Arv's cut, and the opening movie before the ring.
-                    Embed(out movieManager).Fill().Hidden(),
-                    Of(white).Fill(),
-                    Box().Fill().Pressable(out fullScreenButton),
-                    Column(
-                            Line(TextOf<PulvoText>(PulvoText.PulvoResult), TextLook.Headline).Aligned(Anchor.Center),
-                            Grid(new(132, 196), 5).As(out resultGrid).Aligned(Anchor.Center),
-                            Row(Line(TextOf<PulvoText>("Bonus"), TextLook.Caption))
-                                .Gap(8)
-                                .As(out bonusRow)
-                                .Aligned(Anchor.Center)
-                                .Pressable(out bonusItemsButton),
-                            // The way on waits at the bottom, below however many cards were drawn.
-                            Spacer(),
-                            Row(
-                                    Row(
-                                            Line(TextOf<PulvoText>("RecruitPoints"), TextLook.Caption),
-                                            Line(out points, TextLook.Title)
-                                        )
-                                        .Gap(8)
-                                        .As(out pointsRoot),
-                                    Spacer(),
-                                    SmallButton(out bonusButton, TextOf<PulvoText>("Bonus")),
-                                    NegativeButton(out transitionPulvoTop, TextOf<PulvoText>("Back")),
-                                    Embed(out buttonGroupPresenter)
-                                )
-                                .Gap(Theme.Margin)
-                        )
-                        .Gap(Theme.Margin / 2)
-                        .Fill(new(Theme.Margin, 24))
-                        .Hidden()
-                        .As(out resultList),
-                    SmallButton(out skipButton, TextOf<PulvoText>("SkipAll")).At(Anchor.TopLeft, Theme.Margin, -28),
-                    Embed(out transitionPerformer).Fill()
-                )
-                .Fill()
-        );
 
     public enum PlayingStatus
     {

@@ -87,32 +87,15 @@ public sealed class PulvoDetailsModel(IPulvoTopRepository repository, IRegulatio
 }
 
 /// <summary>The appeal picture with the end time over its corner; the panel goes with a gacha that has no picture.</summary>
-public sealed class PulvoDetailsPresenter : RectComponent
+public sealed partial class PulvoDetailsPresenter : RectComponent
 {
     /// <summary>The banner's own size, whose shape the appeal and its movie keep however the screen sizes the banner.</summary>
     static readonly Vector2 bannerSize = new(780, 292);
 
-    readonly Image appeal;
-    readonly Label endTime;
-    readonly RectNode endTimePlate;
-    readonly PulvoTopMovieManager movieManager;
     PulvoDetailsModel model = null!;
 
     /// <summary>The shown gacha's movie, which plays over its appeal.</summary>
     public PulvoTopMovieManager MovieManager => movieManager;
-
-    public PulvoDetailsPresenter() =>
-        Build(
-            Box(
-                    SpriteImage(out appeal, ImageFit.Contain).Fill(),
-                    Embed(out movieManager).Fill(),
-                    Pane(Surface.Hud, Line(out endTime, TextLook.Caption).Aligned(Anchor.Center).Fill(new(12, 4)))
-                        .Size(250, 36)
-                        .At(Anchor.BottomRight, -12, 12)
-                        .As(out endTimePlate)
-                )
-                .Size(bannerSize.X, bannerSize.Y)
-        );
 
     public void Initialize(PulvoDetailsModel model) => this.model = model;
 

@@ -5,38 +5,9 @@ using Velmar.Dialogs;
 
 namespace Velmar.Pulvo;
 
-public sealed class PulvoLotteryDetailsDialogPresenter
+public sealed partial class PulvoLotteryDetailsDialogPresenter
     : DialogPresenterBase<PulvoLotteryDetailsDialogPresenter, PulvoLotteryDetailsDialogModel>
 {
-    readonly Label pulvoName;
-    readonly TabListPresenter tabListPresenter;
-    readonly RectNode tabBar;
-    readonly LotteryScrollPresenter normalLotteryScrollPresenter;
-    readonly LotteryScrollPresenter additiveScrollPresenter;
-    readonly ButtonComponent close;
-
-    public PulvoLotteryDetailsDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Large,
-                TextOf<PulvoText>("Rates"),
-                body: Column(
-                        Line(out pulvoName, TextLook.Title),
-                        TabBar(
-                                out tabListPresenter,
-                                [TextOf<PulvoText>("NormalLottery"), TextOf<PulvoText>("AdditiveLottery")]
-                            )
-                            .Size(height: 48)
-                            .As(out tabBar),
-                        Box(Embed(out normalLotteryScrollPresenter).Fill(), Embed(out additiveScrollPresenter).Fill())
-                            .Grow()
-                    )
-                    .Gap(10)
-                    .Size(height: 480),
-                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
-            )
-        );
-
     protected override void Run()
     {
         pulvoName.Text = model.PulvoName;

@@ -2,26 +2,9 @@ using Velmar.Dialogs;
 
 namespace Velmar.Pulvo;
 
-public sealed class PulvoPointExchangeConfirmDialogPresenter
+public sealed partial class PulvoPointExchangeConfirmDialogPresenter
     : DialogPresenterBase<PulvoPointExchangeConfirmDialogPresenter, PulvoPointExchangeConfirmDialogModel>
 {
-    readonly PulvoPointExchangeOutcome outcome;
-    readonly ButtonComponent executeButton;
-    readonly ButtonComponent closeButton;
-
-    public PulvoPointExchangeConfirmDialogPresenter() =>
-        Build(
-            PulvoPointExchangeOutcome.Frame(
-                TextOf<PulvoText>("ExchangeConfirmTitle"),
-                TextOf<PulvoText>("ExchangeConfirmBody"),
-                out outcome,
-                Row(
-                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out executeButton, TextOf<PulvoText>("PointExchange"))
-                )
-            )
-        );
-
     protected override void Run()
     {
         outcome.Show(model);

@@ -8,35 +8,9 @@ using ApiPulvo = Velmar.Apis.Pulvo.Pulvo;
 
 namespace Velmar.Pulvo;
 
-public sealed class PulvoPointExchangeDialogPresenter
+public sealed partial class PulvoPointExchangeDialogPresenter
     : DialogPresenterBase<PulvoPointExchangeDialogPresenter, PulvoPointExchangeDialogModel>
 {
-    readonly Label currentPulvoPointText;
-    readonly RectNode exchangeItemScrollView;
-    readonly ButtonComponent importantPointsButton;
-    readonly ButtonComponent closeButton;
-
-    public PulvoPointExchangeDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Large,
-                TextOf<PulvoText>("PointExchange"),
-                body: Column(
-                        Row(
-                                Line(TextOf<PulvoText>("RecruitPoints"), TextLook.Caption),
-                                Line(out currentPulvoPointText, TextLook.Title)
-                            )
-                            .Gap(8),
-                        Scrolling(out _, Column().Gap(6).As(out exchangeItemScrollView)).Size(height: 400)
-                    )
-                    .Gap(10),
-                footer: Row(
-                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)),
-                    NegativeButton(out importantPointsButton, TextOf<PulvoText>(PulvoText.Precautions))
-                )
-            )
-        );
-
     protected override void Run()
     {
         model.CurrentPulvoPoint.Follow(

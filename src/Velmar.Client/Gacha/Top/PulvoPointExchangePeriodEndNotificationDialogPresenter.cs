@@ -8,30 +8,12 @@ using ApiPulvo = Velmar.Apis.Pulvo.Pulvo;
 
 namespace Velmar.Pulvo;
 
-public sealed class PulvoPointExchangePeriodEndNotificationDialogPresenter
+public sealed partial class PulvoPointExchangePeriodEndNotificationDialogPresenter
     : DialogPresenterBase<
         PulvoPointExchangePeriodEndNotificationDialogPresenter,
         PulvoPointExchangePeriodEndNotificationDialogModel
     >
 {
-    readonly Label pulvoNameText;
-    readonly BeforeAfter pulvoPoints;
-    readonly ButtonComponent closeButton;
-
-    public PulvoPointExchangePeriodEndNotificationDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Medium,
-                TextOf<PulvoText>("PeriodEndTitle"),
-                body: Column(
-                        Paragraph(out pulvoNameText, TextLook.Body),
-                        BeforeAfterRow(TextOf<PulvoText>("RecruitPoints"), out pulvoPoints)
-                    )
-                    .Gap(14),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
-            )
-        );
-
     protected override void Run()
     {
         pulvoNameText.Text = model.PulvoName;

@@ -2,22 +2,9 @@ using Velmar.Dialogs;
 
 namespace Velmar.Pulvo;
 
-public sealed class PulvoPointExchangeResultDialogPresenter
+public sealed partial class PulvoPointExchangeResultDialogPresenter
     : DialogPresenterBase<PulvoPointExchangeResultDialogPresenter, PulvoPointExchangeResultDialogModel>
 {
-    readonly PulvoPointExchangeOutcome outcome;
-    readonly ButtonComponent closeButton;
-
-    public PulvoPointExchangeResultDialogPresenter() =>
-        Build(
-            PulvoPointExchangeOutcome.Frame(
-                TextOf<PulvoText>("ExchangeResultTitle"),
-                TextOf<PulvoText>("ExchangeDone"),
-                out outcome,
-                Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
-            )
-        );
-
     protected override void Run()
     {
         outcome.Show(model);

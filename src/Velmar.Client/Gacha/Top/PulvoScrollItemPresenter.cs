@@ -45,31 +45,12 @@ public sealed class PulvoScrollItemModel
 }
 
 /// <summary>A banner of the list: a press chooses its gacha, and it takes no other press for a moment after.</summary>
-public sealed class PulvoScrollItemPresenter : RectComponent
+public sealed partial class PulvoScrollItemPresenter : RectComponent
 {
     const float ReadySeconds = 0.3f;
 
-    /// <summary>A row of the list, less the gap under it.</summary>
-    const float Height = PulvoTopModel.OneScrollSize - PulvoTopModel.DefaultScrollSize;
-
-    readonly Image banner;
-    readonly RectNode selectObject;
-    readonly ButtonComponent button;
     readonly CompositeDisposable disposables = new();
     PulvoScrollItemModel model = null!;
-
-    public PulvoScrollItemPresenter() =>
-        Build(
-            Pane(
-                    Surface.Card,
-                    SpriteImage(out banner, ImageFit.Cover).Fill(new(4, 4)),
-                    Pane(new(Contour.Rectangle, Color.Clear, Border: Theme.Amber, BorderWidth: 3))
-                        .Fill()
-                        .As(out selectObject)
-                )
-                .Size(260, Height)
-                .Pressable(out button)
-        );
 
     public PulvoScrollItemModel Model => model;
 

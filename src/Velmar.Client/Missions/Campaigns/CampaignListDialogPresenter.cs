@@ -4,32 +4,11 @@ using Velmar.Scroll;
 namespace Velmar.Dialogs;
 
 /// <summary>Shows a <see cref="CampaignListDialogModel"/>.</summary>
-public sealed class CampaignListDialogPresenter
+public sealed partial class CampaignListDialogPresenter
     : DialogPresenterBase<CampaignListDialogPresenter, CampaignListDialogModel>
 {
     const float RowHeight = 132;
     const float TallestList = 420;
-
-    readonly RectNode campaigns;
-    readonly ScrollView scrollView;
-    readonly ButtonComponent closeButton;
-
-    public CampaignListDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.ExtraLarge,
-                TextOf<CampaignText>("OnGoingCampaign"),
-                body: ScrollList(
-                        out scrollView,
-                        () => new CampaignScrollItemPresenter(),
-                        RowHeight,
-                        empty: TextOf<CampaignText>("NoCampaign")
-                    )
-                    .Size(height: TallestList)
-                    .As(out campaigns),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
-            )
-        );
 
     protected override void Run()
     {

@@ -2,23 +2,9 @@ using Velmar.Decks;
 
 namespace Velmar.Pvps.Party;
 
-public sealed class PartyDeckTopPresenter : ScenePresenterBase<DeckTopModelBase>
+public sealed partial class PartyDeckTopPresenter : ScenePresenterBase<DeckTopModelBase>
 {
-    readonly DeckNameSelectPresenter nameSelectPresenter;
-    readonly Image background;
     readonly DeckListPresenter deckListPresenter;
-
-    public PartyDeckTopPresenter()
-    {
-        var title = Row(Embed(out nameSelectPresenter)).Gap(Theme.Margin);
-        deckListPresenter = new(title, Spacer());
-        Build(
-            Box(
-                SpriteImage(out background, ImageFit.Cover).Fill(),
-                deckListPresenter.Node.BelowHeader(left: 0, right: 0, bottom: 14)
-            )
-        );
-    }
 
     public DeckListPresenter DeckListPresenter => deckListPresenter;
 

@@ -1,35 +1,10 @@
 namespace Velmar.Quests.BattlePrepares;
 
 /// <summary>A battle's cost: stamina, daily plays or challenges, each with what is left after the battle.</summary>
-public sealed class ConsumeBattlePointPresenter : RectComponent
+public sealed partial class ConsumeBattlePointPresenter : RectComponent
 {
-    readonly RectNode playCountGroup;
-    readonly Label playCountRemain;
-    readonly Label playCountAfter;
-    readonly RectNode challengeCountGroup;
-    readonly Label challengeCountRemain;
-    readonly Label challengeCountAfter;
-    readonly RectNode staminaGroup;
-    readonly Label staminaCurrent;
-    readonly Label staminaAfter;
     readonly CompositeDisposable bindings = [];
     ConsumeBattlePointModel model = null!;
-
-    public ConsumeBattlePointPresenter() =>
-        Build(
-            Column(
-                BeforeAfterRow(TextOf<QuestText>("BattlePointStamina"), out staminaCurrent, out staminaAfter)
-                    .As(out staminaGroup),
-                BeforeAfterRow(TextOf<QuestText>("BattlePointPlayCount"), out playCountRemain, out playCountAfter)
-                    .As(out playCountGroup),
-                BeforeAfterRow(
-                        TextOf<QuestText>("BattlePointChallengeCount"),
-                        out challengeCountRemain,
-                        out challengeCountAfter
-                    )
-                    .As(out challengeCountGroup)
-            )
-        );
 
     public void Initialize(ConsumeBattlePointModel battlePointModel) => model = battlePointModel;
 

@@ -10,46 +10,14 @@ using Velmar.Units;
 namespace Velmar.Dialogs;
 
 /// <summary>The bonus and its cap over a scrolling sheet of the main and the sub bonus units.</summary>
-public sealed class BossBattleEventPointRatioDialogPresenter
+public sealed partial class BossBattleEventPointRatioDialogPresenter
     : DialogPresenterBase<BossBattleEventPointRatioDialogPresenter, BossBattleEventPointRatioDialogModel>
 {
     const float ScrollWidth = 620;
-    const float ScrollHeight = 272;
 
     readonly SpaceSetting spaceSetting = new(left: 20, top: 12, bottom: 12, horizontalIconNum: 5, space: 12);
-    readonly ScrollArea scrollRect;
-    readonly Label pointRatio;
-    readonly Label description;
     readonly Header mainHeader;
     readonly Header subHeader;
-    readonly RectNode content;
-    readonly RectNode sheet;
-    readonly ButtonComponent button;
-
-    public BossBattleEventPointRatioDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Medium,
-                TextOf<QuestText>("EventPointBonusCaption"),
-                body: Column(
-                        HeadlineFigure(TextOf<QuestText>("EventPointRatioNow"), out pointRatio),
-                        Paragraph(out description, TextLook.Caption),
-                        Scrolling(
-                                out scrollRect,
-                                Box(
-                                        (mainHeader = new(TextOf<QuestText>("EventPointRatioMain"))).root,
-                                        (subHeader = new(TextOf<QuestText>("EventPointRatioSub"))).root
-                                    )
-                                    .As(out content, "content")
-                            )
-                            .Size(width: ScrollWidth)
-                            .TallerOnTallScreens(ScrollHeight)
-                            .As(out sheet)
-                    )
-                    .Gap(12),
-                footer: Row(NegativeButton(out button, TextOf<CommonText>(CommonText.Close)))
-            )
-        );
 
     /// <summary>The room between the header of the sheet and its top edge.</summary>
     public int HeaderPadding { get; set; } = 15;

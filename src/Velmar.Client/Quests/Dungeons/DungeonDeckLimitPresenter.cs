@@ -3,24 +3,9 @@ using static Velmar.Dungeons.DungeonFloorChallengeConditionData;
 
 namespace Velmar.Dungeons;
 
-public sealed class DungeonDeckLimitPresenter : RectComponent
+public sealed partial class DungeonDeckLimitPresenter : RectComponent
 {
-    readonly ScrollView scrollView;
-    readonly RectNode nothing;
-    readonly Label nothingText;
-    readonly RectNode listRoot;
     DungeonDeckLimitModel model = null!;
-
-    public DungeonDeckLimitPresenter() =>
-        Build(
-            Box(
-                    ScrollStrip(out scrollView, () => new DungeonDeckLimitIconPresenter(), Theme.FieldHeight)
-                        .Fill()
-                        .As(out listRoot),
-                    Line(out nothingText, TextLook.Caption).At(Anchor.Center).As(out nothing)
-                )
-                .Size(4 * (Theme.FieldHeight + Theme.Unit), Theme.FieldHeight)
-        );
 
     public void Initialize(DungeonDeckLimitModel limits) => model = limits;
 

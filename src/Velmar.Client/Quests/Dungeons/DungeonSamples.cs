@@ -6,7 +6,7 @@ namespace Velmar.Debugging;
 
 sealed class DungeonSamples : ISampleSet
 {
-    /// <summary>The climb's units, with the first two Arvs and pilots that the player holds used.</summary>
+    /// <summary>The climb's units, with some of the Arvs and pilots that the player holds used.</summary>
     public SceneDefine? Screen => SceneDefine.QuestTop;
 
     public IEnumerable<Sample> Samples =>
@@ -41,12 +41,12 @@ sealed class DungeonSamples : ISampleSet
     /// <summary>Paid and free stones, enough for either reset.</summary>
     static void Stones() => UserDataCache.Instance.UserData.UserPurchase = new(new(free: 1184, product: 100));
 
-    /// <summary>A player of four Arvs and four pilots, of whom the climb has used two each.</summary>
+    /// <summary>A player of a full row of Arvs and of pilots, of whom the climb has used three Arvs and two pilots.</summary>
     static Apis.Dungeon.DungeonUsedUnit Used()
     {
         var user = UserDataCache.Instance.UserData;
-        int[] arvs = [10101, 10201, 10102, 10301];
-        int[] pilots = [1001001, 1002001, 1003001, 1004001];
+        int[] arvs = [10101, 10201, 10102, 10301, 10401, 10103, 10202, 10501];
+        int[] pilots = [1001001, 1002001, 1003001, 1004001, 1005001, 1006001, 1007001, 1008001];
         user.UserArvParameters =
         [
             .. arvs.Select(
@@ -71,6 +71,6 @@ sealed class DungeonSamples : ISampleSet
                 PassiveSkillLevel_2 = 1,
             }),
         ];
-        return new([2, 4], [pilots[0], pilots[2]], []);
+        return new([2, 4, 7], [pilots[0], pilots[2]], []);
     }
 }

@@ -1,26 +1,12 @@
-using Velmar.Contents;
 using Velmar.Scroll;
 
 namespace Velmar.Quests.Rewards;
 
 /// <summary>Shows a reward, and whether it is selected or sold.</summary>
-public class RewardIconPresenter : RectComponent
+public partial class RewardIconPresenter : RectComponent
 {
-    readonly ContentPresenter contentPresenter;
-    readonly RectNode selectRoot;
-    readonly RectNode soldRoot;
     readonly SerialDisposable binding = new();
     RewardIconModel model = null!;
-
-    public RewardIconPresenter() =>
-        Build(
-            Box(
-                    Embed(out contentPresenter),
-                    Pane(Surface.Selection).Fill().Hidden().As(out selectRoot),
-                    Pane(Surface.Scrim, Tag(TextOf<CommonText>("Sold"), Theme.Crimson)).Fill().Hidden().As(out soldRoot)
-                )
-                .Square(Theme.IconSize)
-        );
 
     public void Initialize(RewardIconModel reward) => model = reward;
 

@@ -1,58 +1,17 @@
 using Velmar.Dungeons;
-using Velmar.Quests.BattlePrepares;
 using Velmar.Quests.Dialogs;
 using Velmar.Units;
 
 namespace Velmar.Quests.StageSelects;
 
 /// <summary>The battle panel: its stage, reward and mission pages under tabs, and the cost beside the start button.</summary>
-public class QuestBattleDetailPresenter : QuestDetailPresenterBase
+public partial class QuestBattleDetailPresenter : QuestDetailPresenterBase
 {
-    readonly TabListPresenter stageInfoTab;
     readonly Shape attributeBackground;
-    readonly AtlasImage attribute;
-    readonly Label questCode;
-    readonly Label questDetail;
     readonly BattleStagePage stagePage = new();
-    readonly QuestRewardInfoPresenter questRewardInfoPresenter;
     readonly QuestMissionConditionPresenter[] conditionPresenters = new QuestMissionConditionPresenter[3];
-    readonly ConsumeBattlePointPresenter battlePointPresenter;
-    readonly RectNode missionComplete;
     readonly RectNode[] pages;
     QuestBattleDetailModel questBattleDetailModel = null!;
-
-    public QuestBattleDetailPresenter()
-    {
-        var missionPage = Column([
-                .. conditionPresenters.Select((_, row) => Embed(out conditionPresenters[row], $"mission{row + 1}")),
-                Row(Glyph(Glyphs.Star, Theme.Amber, 24), Line(TextOf<QuestText>("MissionAllComplete"), TextLook.Strong))
-                    .Gap(Theme.Unit)
-                    .As(out missionComplete),
-            ])
-            .Gap(Theme.Unit);
-        var content = Column(
-                Heading(out attribute, out questCode, out var attributePlate),
-                TabBar(
-                    out stageInfoTab,
-                    [TextOf<QuestText>("TabStage"), TextOf<QuestText>("TabReward"), TextOf<QuestText>("QuestMission")]
-                ),
-                Box(
-                        stagePage
-                            .Build(
-                                Paragraph(out questDetail, TextLook.Caption).Aligned(Anchor.TopLeft).Size(height: 56)
-                            )
-                            .Fill()
-                            .As(out var stage),
-                        Embed(out questRewardInfoPresenter).Fill().As(out var rewards),
-                        missionPage.Along(Anchor.Top).As(out var missions)
-                    )
-                    .Grow()
-            )
-            .Gap(12);
-        Build(SortiePanel(content, out battlePointPresenter));
-        attributeBackground = attributePlate.Get<Shape>()!;
-        pages = [stage, rewards, missions];
-    }
 
     public override void Initialize(QuestDetailModelBase detailModel)
     {

@@ -7,23 +7,10 @@ namespace Velmar.Quests.StageSelects;
 /// their road follows, and their lines,
 /// the marker, the episode's name and progress, the arrows to the other episodes, and the panels at the right.
 /// </summary>
-public sealed class StageSelectPresenter : ScenePresenterBase<StageSelectModel>, IDragHandler
+public sealed partial class StageSelectPresenter : ScenePresenterBase<StageSelectModel>, IDragHandler
 {
-    readonly RectNode backgroundCanvas;
-    readonly Image backgroundImage;
-    readonly ButtonComponent backgroundButton;
-    readonly RectNode iconsRoot;
-    readonly RectNode iconRoot;
-    readonly RectNode lineRoot;
     readonly MapRiver river;
     readonly QuestDetailPresenterBase[] QuestDetailPresenters;
-    readonly ButtonComponent rightArrow;
-    readonly ButtonComponent leftArrow;
-    readonly SelectingPresenter selecting;
-    readonly Label mapName;
-    readonly ProgressInfoPresenter progressInfo;
-    readonly Label nextEpisodeText;
-    readonly Label prevEpisodeText;
     readonly List<MainQuestIconPresenter> icons = [];
     readonly List<ConnectLinePresenter> lines = [];
     float screenOffset;
@@ -34,62 +21,6 @@ public sealed class StageSelectPresenter : ScenePresenterBase<StageSelectModel>,
     Sequence? sequence;
     bool isSwiping;
     Vector2 lastCanvasSize;
-
-    public StageSelectPresenter()
-    {
-        QuestDetailPresenters =
-        [
-            new QuestBattleDetailPresenter(),
-            new HiddenQuestDetailPresenter(),
-            new QuestStoryDetailPresenter(),
-        ];
-        Build(
-            Box(
-                Box(SpriteImage(out backgroundImage, ImageFit.Stretch).At(Anchor.Left).Named("backgroundImage"))
-                    .Fill()
-                    .Clipped()
-                    .As(out backgroundCanvas),
-                Pane(Surface.Flat(Color.Clear))
-                    .Fill()
-                    .Touchable()
-                    .Pressable(out backgroundButton, name: "backgroundButton"),
-                Box(
-                        Of(river = new MapRiver()).At(Anchor.Left).Named("river"),
-                        Box().At(Anchor.Left).As(out lineRoot),
-                        Box().At(Anchor.Left).As(out iconRoot),
-                        Embed(out selecting).At(Anchor.Left)
-                    )
-                    .At(Anchor.Left)
-                    .Size(10, 10)
-                    .As(out iconsRoot),
-                Column(Line(out mapName, TextLook.Title), Embed(out progressInfo))
-                    .Gap(4)
-                    .Padded(new(20, 12))
-                    .On(Surface.Hud)
-                    .At(Anchor.TopLeft, Theme.Margin, -(Theme.HeaderHeight + 16)),
-                Row(Glyph(Glyphs.ChevronLeft, Theme.Amber), Line(out prevEpisodeText, TextLook.Strong))
-                    .Gap(Theme.Unit)
-                    .Padded(new(16, 0))
-                    .On(Surface.SmallButton)
-                    .Size(height: Theme.FieldHeight)
-                    .Pressable(out leftArrow)
-                    .At(Anchor.BottomLeft, Theme.Margin, Theme.Margin),
-                Row(Line(out nextEpisodeText, TextLook.Strong), Glyph(Glyphs.ChevronRight, Theme.Amber))
-                    .Gap(Theme.Unit)
-                    .Padded(new(16, 0))
-                    .On(Surface.SmallButton)
-                    .Size(height: Theme.FieldHeight)
-                    .Pressable(out rightArrow)
-                    .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin),
-                Box([
-                        .. QuestDetailPresenters.Select(
-                            (panel, kind) => panel.Node.Along(Anchor.Right).Named($"Panel{(MainQuestType)kind}")
-                        ),
-                    ])
-                    .Fill(new(0, Theme.HeaderHeight + 8, Theme.Margin, 16))
-            )
-        );
-    }
 
     /// <summary>The width of a stage icon, by which the map stops short of its first and last stage.</summary>
     public int StageIconWidth { get; set; } = 146;

@@ -60,17 +60,23 @@ sealed class StaminaSamples : ISampleSet
 
     static StaminaCureRepository Rules => new(RequestFactory.Instance);
 
-    /// <summary>Makes the player one who is low on stamina, and has canteens and stones.</summary>
+    /// <summary>
+    /// Makes the player one who is low on stamina, and has canteens and stones, merged as a server's answer would be so
+    /// that the header behind the dialog counts the same stamina and stones.
+    /// </summary>
     static StaminaInfo Tired()
     {
-        var user = UserDataCache.Instance.UserData;
+        const int Low = 18;
+        var (user, now) = (UserDataCache.Instance.UserData, ServerInfo.Instance.NowTime.CurrentValue);
         user.UserItemParameters = [new() { ItemId = Canteen, Quantity = 5 }];
-        user.UserPurchase = new()
+        Sample.HoldStones(paid: 1200, free: 34);
+        if (user.ShardUserParameter is { } shard)
         {
-            UserPurchasePointQuantity = new() { Free = 34, Product = 1200 },
-        };
+            (shard.Stamina, shard.StaminaLastUpdatedAt) = (Low, now.ToTimestamp());
+            user.UpdateIncremental(new() { ShardUserParameter = shard });
+        }
         var stamina = new StaminaInfo();
-        stamina.UpdateData(ServerInfo.Instance.NowTime.CurrentValue, 18, 120);
+        stamina.UpdateData(now, Low, 120);
         return stamina;
     }
 }

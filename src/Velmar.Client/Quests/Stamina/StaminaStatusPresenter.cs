@@ -1,36 +1,10 @@
 namespace Velmar;
 
 /// <summary>The stamina gauge. A tap on it says when it will be full.</summary>
-public sealed class StaminaStatusPresenter : RectComponent
+public sealed partial class StaminaStatusPresenter : RectComponent
 {
     readonly CompositeDisposable bindings = [];
-    readonly ButtonComponent buttonComponent;
-    readonly Label pointText;
-    readonly Shape pointGauge;
-    readonly ButtonComponent recoveryButton;
-    readonly StaminaDetailPopupPresenter detailPopupPresenter;
     StaminaStatusModel model = null!;
-
-    public StaminaStatusPresenter() =>
-        Build(
-            Row(
-                    Column(
-                            Row(
-                                Line(TextOf<CommonText>("HeaderStamina"), TextLook.SmallCaption).Grow(),
-                                Line(out pointText, TextLook.SmallButton)
-                            ),
-                            Gauge(out pointGauge, Theme.Green)
-                        )
-                        .Gap(2)
-                        .Aligned(Anchor.Center)
-                        .Size(176, Theme.SmallestTarget)
-                        .Pressable(out buttonComponent),
-                    PlusButton(out recoveryButton),
-                    Embed(out detailPopupPresenter).At(Anchor.TopLeft, 0, -Theme.HeaderHeight)
-                )
-                .Gap(4)
-                .Aligned(Anchor.Center)
-        );
 
     public void Initialize(StaminaStatusModel status) => detailPopupPresenter.Initialize((model = status).PopupModel);
 

@@ -4,76 +4,16 @@ using Velmar.Lock;
 namespace Velmar.Quests.Tops;
 
 /// <summary>A mode's button: greyed while locked, with its new, campaign and reward marks.</summary>
-public class QuestContentPresenter : RectComponent
+public partial class QuestContentPresenter : RectComponent
 {
     /// <summary>Where each mode's scene lies, by the mode's short name.</summary>
     public const string PicturePathFormat = "2D/Quests/Tops/quest_top_{0}";
 
     static readonly Color LockedTint = new(0.5f, 0.5f, 0.5f, 1);
 
-    protected readonly LockButtonComponent buttonComponent;
     readonly Graphic[] contentImages;
-    readonly RectNode campaignRoot;
-    readonly RectNode newQuestRoot;
-    readonly RectNode badgeRoot;
-    readonly Image picture;
-    readonly RectNode pictureFrame;
     readonly string picturePath;
     protected QuestContentModel model = null!;
-
-    /// <param name="pictureName">The mode's short name in <see cref="PicturePathFormat"/>.</param>
-    /// <param name="extra">Labels of the button's own, in the top corner where other modes show their marks.</param>
-    public QuestContentPresenter(
-        string pictureName,
-        Contour glyph,
-        Wording title,
-        Wording caption,
-        bool isLarge,
-        RectNode? extra = null
-    )
-    {
-        picturePath = string.Format(PicturePathFormat, pictureName);
-        var size = isLarge ? 92f : 56;
-        Build(
-            Box(
-                    Pane(Surface.Card).Fill().As(out var plate),
-                    Pane(
-                            Surface.Card,
-                            SpriteImage(out picture, ImageFit.Cover).Fill(),
-                            Pane(Surface.FootShade).Along(Anchor.Bottom).Size(height: isLarge ? 220 : 180)
-                        )
-                        .With(new Mask { ShowsGraphic = false })
-                        .Fill(new(3, 3, 3, 3))
-                        .As(out pictureFrame),
-                    Glyph(glyph, Theme.Amber, size).At(Anchor.TopLeft, 24, -24).As(out var sign),
-                    Column(Line(title, isLarge ? TextLook.Headline : TextLook.Title), Line(caption, TextLook.Caption))
-                        .Gap(4)
-                        .At(Anchor.BottomLeft, 24, 20),
-                    Box(Pane(Surface.Veil).Fill(), Glyph(Glyphs.Lock, Theme.Text, 32).At(Anchor.Center))
-                        .Size(56, 56)
-                        .At(Anchor.TopRight, -16, -16)
-                        .As(out var padlock),
-                    Row(
-                            Tag(TextOf<QuestText>("QuestTopNew"), Theme.Crimson).As(out newQuestRoot),
-                            Tag(TextOf<QuestText>("QuestTopCampaign"), Theme.Amber).As(out campaignRoot),
-                            Tag(TextOf<QuestText>("QuestTopReward"), Theme.Cyan).As(out badgeRoot)
-                        )
-                        .Gap(Theme.Unit)
-                        .At(Anchor.TopRight, -72, -24),
-                    extra?.At(Anchor.TopRight, -24, -24) ?? Spacer()
-                )
-                .Pressable(out buttonComponent, name: "Button")
-                .With(out QuestButtonUnlockPerformer performer)
-                // Still over the screen's movie: kept as a picture, in place of its masked scene and its layers
-                // drawn again each frame.
-                .With(new LayerCache())
-        );
-        buttonComponent.UnlockPerformer = performer;
-        buttonComponent.LockMark = padlock;
-        contentImages = [plate.Get<Graphic>()!, sign.Get<Graphic>()!, picture];
-        padlock.IsActive = false;
-        pictureFrame.IsActive = false;
-    }
 
     /// <summary>Whether the button shows when a campaign of its kind runs.</summary>
     protected virtual bool HasCampaignMark => true;

@@ -3,16 +3,9 @@ using Scenario.Scripts.Commands;
 namespace Velmar.Scenarios;
 
 /// <summary>Shows the stage while the script is shown; sending the game to the background opens the menu.</summary>
-public sealed class ScenarioPresenter : ScenePresenterBase<ScenarioModel>
+public sealed partial class ScenarioPresenter : ScenePresenterBase<ScenarioModel>
 {
-    readonly CanvasGroup canvasGroup;
     readonly ScriptCommandManager scriptCommandManager = new();
-
-    public ScenarioPresenter()
-    {
-        Build(Box(scriptCommandManager.Stage).Fill().With(out canvasGroup));
-        scriptCommandManager.Stage.Add(scriptCommandManager);
-    }
 
     internal ScriptCommandManager CommandManager => scriptCommandManager;
 

@@ -8,7 +8,7 @@ using Velmar.Skeletons;
 namespace Velmar.Scenarios;
 
 /// <summary>The game's message windows: the default one, and one of its kind for each area that a script creates.</summary>
-sealed class TextAreaPresenter : RectComponent, IScriptCommandPresenter
+sealed partial class TextAreaPresenter : RectComponent, IScriptCommandPresenter
 {
     /// <summary>The view of each kind of window that a script may create; a kind without one gets no view.</summary>
     static readonly ViewTextAreaItemPresenter[] viewTextAreaItemPresenter =
@@ -23,20 +23,6 @@ sealed class TextAreaPresenter : RectComponent, IScriptCommandPresenter
     ];
 
     readonly GameTextAreaItemPresenter defaultTextAreaItemPresenter = new(TextAreaType.TextOnly, hasButton: true);
-    readonly RectNode textRoot;
-    readonly Button screenButton;
-    readonly CanvasGroup canvasGroup;
-
-    public TextAreaPresenter() =>
-        Build(
-            Box(
-                    Box().Fill().Touchable().With(out screenButton),
-                    defaultTextAreaItemPresenter.Node.Size(1140, 176).At(Anchor.Bottom, 0, Theme.Margin),
-                    Box().Fill().As(out textRoot)
-                )
-                .Fill()
-                .With(out canvasGroup)
-        );
 
     public Node SceneObject => Node;
 

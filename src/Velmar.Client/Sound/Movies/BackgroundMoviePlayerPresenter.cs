@@ -4,18 +4,12 @@ using Velmar.Movies;
 namespace Velmar;
 
 /// <summary>A looping movie behind a screen. Hidden, it stops; shown again, it goes on from the same frame.</summary>
-public sealed class BackgroundMoviePlayerPresenter : RectComponent
+public sealed partial class BackgroundMoviePlayerPresenter : RectComponent
 {
     readonly MoviePlayerWrapper moviePlayer = new() { Loops = true, HasBlank = false };
     byte[]? movieData;
     byte[]? running;
     int moviePosition;
-
-    public BackgroundMoviePlayerPresenter()
-    {
-        moviePlayer.MovieMaterial.Fit = ImageFit.Cover;
-        Build(Box(moviePlayer.Node.Fill()));
-    }
 
     public bool IsAutoPlay { get; set; } = true;
 

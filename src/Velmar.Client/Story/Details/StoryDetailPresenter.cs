@@ -68,83 +68,12 @@ public sealed class StoryDetailPhotoScrollItemPresenter : ScrollItemPresenterBas
 }
 
 /// <summary>The story's picture and summary beside its parts, and the way to read it.</summary>
-public sealed class StoryDetailPresenter : ScenePresenterBase<StoryDetailModel>
+public sealed partial class StoryDetailPresenter : ScenePresenterBase<StoryDetailModel>
 {
     public float IntervalTime { get; set; } = 5;
     public float DurationTime { get; set; } = 0.5f;
 
-    readonly Image bg;
-    readonly Image logo;
-    readonly Label seriesLabel;
-    readonly Label episode;
-    readonly Label title;
-    readonly Label summary;
-    readonly ScrollView partScrollView;
-    readonly ScrollView photoStrip;
-    readonly LockButtonComponent buttonRead;
-    readonly DefinedRichText readCaption;
-    readonly ButtonComponent staffCast;
-    readonly ButtonComponent reward;
-    readonly ButtonComponent campaign;
-    readonly RectNode campaignButton;
-    readonly ButtonComponent storyMovieQualitySetting;
     bool haveReward;
-
-    public StoryDetailPresenter() =>
-        Build(
-            Box(
-                SpriteImage(out bg, ImageFit.Cover).Fill(),
-                Row(
-                        Column(
-                                Box(
-                                        ScrollStrip(
-                                                out photoStrip,
-                                                () => new StoryDetailPhotoScrollItemPresenter(),
-                                                600,
-                                                0
-                                            )
-                                            .Fill(),
-                                        SpriteImage(out logo).Size(280, 85).At(Anchor.BottomRight, -8, 8).Named("logo")
-                                    )
-                                    .Clipped()
-                                    .Size(600, 290),
-                                Line(out seriesLabel, TextLook.Caption),
-                                Line(out episode, TextLook.Caption),
-                                Line(out title, TextLook.Headline),
-                                Paragraph(out summary, TextLook.Body).Aligned(Anchor.TopLeft).Grow()
-                            )
-                            .Gap(10)
-                            .Size(width: 600),
-                        Column(
-                                Row(
-                                        SmallButton(out reward, TextOf<StoryText>(StoryText.ReadReward)),
-                                        SmallButton(out staffCast, TextOf<StoryText>(StoryText.StaffRoll)),
-                                        SmallButton(
-                                            out storyMovieQualitySetting,
-                                            TextOf<OptionText>(OptionText.RenderSetting)
-                                        ),
-                                        SmallButton(out campaign, TextOf<StoryText>(StoryText.canpaign_detail_button))
-                                            .As(out campaignButton)
-                                    )
-                                    .Gap(Theme.Unit),
-                                ScrollList(out partScrollView, () => new StoryPartItemPresenter(), 84).Grow(),
-                                Row(
-                                        CaptionButton(
-                                            ButtonLook.Positive,
-                                            out buttonRead,
-                                            out readCaption,
-                                            TextOf<StoryText>(StoryText.ReadAll)
-                                        )
-                                    )
-                                    .Aligned(Anchor.Right)
-                            )
-                            .Gap(2 * Theme.Unit)
-                            .Grow()
-                    )
-                    .Gap(3 * Theme.Unit)
-                    .BelowHeader()
-            )
-        );
 
     public void Initialize(StoryDetailModel sceneModel, bool haveReward)
     {

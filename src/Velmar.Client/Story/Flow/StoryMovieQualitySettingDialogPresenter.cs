@@ -6,38 +6,9 @@ using Velmar.Saves;
 
 namespace Velmar.Stories;
 
-public sealed class StoryMovieQualitySettingDialogPresenter
+public sealed partial class StoryMovieQualitySettingDialogPresenter
     : DialogPresenterBase<StoryMovieQualitySettingDialogPresenter, StoryMovieQualitySettingDialogModel>
 {
-    readonly Label dialogTitle;
-    readonly RadioButtonListPresenter typeToggles;
-    readonly Label txtDlSize;
-    readonly ButtonComponent cancel;
-    readonly ButtonComponent decide;
-
-    public StoryMovieQualitySettingDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Small,
-                out dialogTitle,
-                body: Message(
-                    RadioButtons(
-                        out typeToggles,
-                        [
-                            TextOf<StoryText>(StoryText.MovieQualityLow),
-                            TextOf<StoryText>(StoryText.MovieQualityMedium),
-                            TextOf<StoryText>(StoryText.MovieQualityHigh),
-                        ]
-                    ),
-                    Line(out txtDlSize, TextLook.Caption)
-                ),
-                footer: Row(
-                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out decide, TextOf<CommonText>(CommonText.Decide))
-                )
-            )
-        );
-
     protected override void Run()
     {
         var toggles = new RadioButtonListModel(count: 3, firstIndex: model.CurrentType - 1);

@@ -3,33 +3,13 @@ using Velmar.Dialogs;
 
 namespace Velmar.Stories;
 
-public sealed class StoryShareScreenshotSelectDialogPresenter
+public sealed partial class StoryShareScreenshotSelectDialogPresenter
     : DialogPresenterBase<StoryShareScreenshotSelectDialogPresenter, StoryShareScreenshotSelectDialogModel>
 {
     const int ButtonCount = 4;
 
-    readonly Label title;
     readonly ButtonComponent[] screenshotButtons = new ButtonComponent[ButtonCount];
     readonly Image[] pictures = new Image[ButtonCount];
-    readonly ButtonComponent closeButton;
-
-    public StoryShareScreenshotSelectDialogPresenter()
-    {
-        var cells = new RectNode[ButtonCount];
-        for (var index = 0; index < ButtonCount; index++)
-            cells[index] = Box(SpriteImage(out pictures[index], ImageFit.Cover).Fill())
-                .Clipped()
-                .Size(300, 169)
-                .Pressable(out screenshotButtons[index], name: $"Screenshot{index + 1}");
-        Build(
-            DialogFrame(
-                DialogSize.Large,
-                out title,
-                body: Message(EvenGrid(2, cells)),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
-            )
-        );
-    }
 
     protected override void Run()
     {

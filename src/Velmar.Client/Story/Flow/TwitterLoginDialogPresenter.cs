@@ -3,35 +3,9 @@ using Velmar.Dialogs;
 
 namespace Velmar.Stories;
 
-public sealed class TwitterLoginDialogPresenter
+public sealed partial class TwitterLoginDialogPresenter
     : DialogPresenterBase<TwitterLoginDialogPresenter, TwitterLoginDialogModel>
 {
-    readonly Label title;
-    readonly RectNode errorMessage;
-    readonly TextInput inputField;
-    readonly ButtonComponent createButton;
-    readonly ButtonComponent closeButton;
-    readonly ButtonComponent executeButton;
-
-    public TwitterLoginDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Medium,
-                out title,
-                body: Message(
-                    Paragraph(TextOf<StoryText>(StoryText.ShareLoginBody)),
-                    Row(SmallButton(out createButton, TextOf<StoryText>(StoryText.ShareLoginOpenPage))),
-                    TextField(out inputField, TextOf<StoryText>(StoryText.ShareLoginPin))
-                        .Size(height: Theme.FieldHeight),
-                    Line(TextOf<StoryText>(StoryText.ShareLoginFailed), TextLook.Caption).As(out errorMessage)
-                ),
-                footer: Row(
-                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)),
-                    PositiveButton(out executeButton, TextOf<StoryText>(StoryText.ShareLoginButton))
-                )
-            )
-        );
-
     protected override void Run()
     {
         title.Text = GetText<StoryText>(StoryText.ShareLoginTitle);

@@ -78,56 +78,8 @@ public sealed class StoryListScrollItemPresenter : ScrollItemPresenterBase
 }
 
 /// <summary>The series' backdrop and movie behind a list of its stories.</summary>
-public sealed class StoryListPresenter : ScenePresenterBase<StoryListModel>
+public sealed partial class StoryListPresenter : ScenePresenterBase<StoryListModel>
 {
-    readonly Image bg;
-    readonly Image logo;
-    readonly BackgroundMoviePlayerPresenter moviePlayer;
-    readonly ScrollView list;
-    readonly Label seriesTitle;
-    readonly RectNode campaignButton;
-    readonly ButtonComponent campaign;
-    readonly RectNode shareButtonRoot;
-    readonly ButtonComponent share;
-    readonly RectNode shareBannerRoot;
-    readonly Image shareBanner;
-    readonly ButtonComponent shareBannerButton;
-
-    public StoryListPresenter() =>
-        Build(
-            Box(
-                SpriteImage(out bg, ImageFit.Cover).Fill(),
-                Embed(out moviePlayer).Fill().With(new CanvasGroup { Alpha = 0.55f }),
-                SpriteImage(out logo)
-                    .Size(320, 170)
-                    .At(Anchor.TopLeft, Theme.Margin, -(Theme.HeaderHeight + 8))
-                    .Named("logo"),
-                Box(SpriteImage(out shareBanner, ImageFit.Cover).Fill())
-                    .Clipped()
-                    .Size(300, 169)
-                    .At(Anchor.TopLeft, Theme.Margin, -(Theme.HeaderHeight + 190))
-                    .As(out shareBannerRoot)
-                    .Pressable(out shareBannerButton, name: "ShareBanner"),
-                Column(
-                        Row(
-                                Line(out seriesTitle, TextLook.Caption).Grow(),
-                                SmallButton(out share, TextOf<StoryText>(StoryText.ShareButton))
-                                    .As(out shareButtonRoot),
-                                SmallButton(out campaign, TextOf<StoryText>(StoryText.canpaign_detail_button))
-                                    .As(out campaignButton)
-                            )
-                            .Gap(Theme.Unit)
-                            .Size(height: Theme.SmallestTarget)
-                            // The series' backdrop may be light where this line falls.
-                            .Padded(new(16, 0, 0, 0))
-                            .On(Surface.Hud),
-                        ScrollList(out list, () => new StoryListScrollItemPresenter(), 148).Grow()
-                    )
-                    .Gap(2 * Theme.Unit)
-                    .BelowHeader(left: 360, bottom: Theme.Margin + 72)
-            )
-        );
-
     public BackgroundMoviePlayerPresenter MoviePlayer => moviePlayer;
 
     public override void Run()

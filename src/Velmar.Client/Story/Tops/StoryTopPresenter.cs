@@ -54,36 +54,12 @@ public sealed class StorySeriesPresenter : RectComponent
 }
 
 /// <summary>The three series side by side over the screen's backdrop.</summary>
-public sealed class StoryTopPresenter : ScenePresenterBase<StoryTopModel>
+public sealed partial class StoryTopPresenter : ScenePresenterBase<StoryTopModel>
 {
-    readonly Image bg;
     readonly StorySeriesPresenter brakmere;
     readonly StorySeriesPresenter sideStory;
     readonly StorySeriesPresenter mainStory;
-    readonly RectNode brakmereBadgeIcon;
-    readonly RectNode sideStoryBadgeIcon;
-    readonly RectNode mainStoryBadgeIcon;
     readonly RectNode sideStoryEventOpenLabel;
-
-    public StoryTopPresenter()
-    {
-        brakmere = new(out brakmereBadgeIcon);
-        sideStoryEventOpenLabel = Tag(TextOf<CommonText>(CommonText.OpenEvent), Theme.Amber);
-        sideStory = new(out sideStoryBadgeIcon, sideStoryEventOpenLabel);
-        mainStory = new(out mainStoryBadgeIcon);
-        Build(
-            Box(
-                SpriteImage(out bg, ImageFit.Cover).Fill(),
-                Row(
-                        brakmere.Node.Named("Brakmere").Grow(),
-                        sideStory.Node.Named("SideStory").Grow(),
-                        mainStory.Node.Named("MainStory").Grow()
-                    )
-                    .Gap(3 * Theme.Unit)
-                    .BelowHeader()
-            )
-        );
-    }
 
     public override void Initialize(StoryTopModel sceneModel) => base.Initialize(sceneModel);
 

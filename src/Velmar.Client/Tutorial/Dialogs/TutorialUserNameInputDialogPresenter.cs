@@ -3,26 +3,9 @@ using Velmar.Dialogs;
 namespace Velmar.Tutorials;
 
 /// <summary>Shows a <see cref="TutorialUserNameInputDialogModel"/>.</summary>
-public sealed class TutorialUserNameInputDialogPresenter
+public sealed partial class TutorialUserNameInputDialogPresenter
     : DialogPresenterBase<TutorialUserNameInputDialogPresenter, TutorialUserNameInputDialogModel>
 {
-    readonly ButtonComponent executeButton;
-    readonly TextInput userNameInputField;
-    readonly Label message;
-
-    public TutorialUserNameInputDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Medium,
-                TextOf<TutorialText>(TutorialText.TutorialUserNameInputTitle),
-                body: Message(
-                    Paragraph(out message),
-                    TextField(out userNameInputField, TextOf<UserProfileText>(UserProfileText.UserNameInputDialogTitle))
-                ),
-                footer: Row(PositiveButton(out executeButton, TextOf<CommonText>(CommonText.Ok)))
-            )
-        );
-
     /// <summary>A name the server takes: not empty, and with no markup for the labels that show it to read.</summary>
     static bool IsSendable(string name) => name != "" && WrittenText.ShowsAsItReads(name);
 

@@ -39,10 +39,19 @@ public sealed class SubTutorialRepository(IRequestFactory requestFactory) : ISub
                     GetText<SubtutorialText>(row.TextKey)
                 )),
         ];
-        var title = GetText<SubtutorialText>(
-            database.SubtutorialParamMasterTable.FindBySubtutorialNo(id.Value).TitleNameKey
-        );
-        return Task.FromResult(new SubTutorialEntity(title, pages));
+        return Task.FromResult(new SubTutorialEntity(GetTitle(id), pages));
+    }
+
+    /// <summary>The set's title; a set whose title row or text is missing is a fault of the master data.</summary>
+    /// <exception cref="KeyNotFoundException">The set has no title row, or its title key no text.</exception>
+    public static string GetTitle(SubtutorialId id)
+    {
+        var database = DatabaseManager.Instance;
+        return database
+            .SubtutorialTextMasterTable.FindByKey(
+                database.SubtutorialParamMasterTable.FindBySubtutorialNo(id.Value).TitleNameKey
+            )
+            .Value;
     }
 
     public bool IsCompleted(SubtutorialId id) =>

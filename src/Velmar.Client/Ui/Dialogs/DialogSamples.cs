@@ -101,7 +101,8 @@ sealed class DialogSamples : ISampleSet
             ),
             Sample.OfDialog<ApplicationQuitDialogPresenter, ApplicationQuitDialogModel>(() => new(true)),
             Sample.OfDialog<BackToTitleDialogPresenter, BackToTitleDialogModel>(() => new()),
-            Sample.OfDialog<DownloadConfirmDialogPresenter, DownloadConfirmDialogModel>(() => new(150 << 20)),
+            // Asked for what a screen lacks, a part of the pack: the whole of it is what the title's download-all offers.
+            Sample.OfDialog<DownloadConfirmDialogPresenter, DownloadConfirmDialogModel>(() => new(24 << 20)),
             Sample.OfDialog<UpdateDialogPresenter, UpdateDialogModel>(() =>
                 new("New data is available.\nThe game will now return to the title screen.")
             ),

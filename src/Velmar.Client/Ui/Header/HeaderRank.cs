@@ -28,7 +28,8 @@ public sealed class RankPresenter : RectComponent
     HeaderRankModel model = null!;
 
     public RankPresenter() =>
-        Build(Box(AtlasSprite(out userRank).Square(Theme.IconSize).Pressable(out button)).Square(Theme.IconSize));
+        // The badge fills the place that its holder gives it: at a size of its own it ran past the header's top.
+        Build(Box(AtlasSprite(out userRank).Fill().Pressable(out button)).Square(Theme.IconSize));
 
     public void Initialize(HeaderRankModel rank) => model = rank;
 

@@ -1,12 +1,9 @@
 namespace Velmar.Helps;
 
 /// <summary>The help as an accordion. Whatever is opened or closed is scrolled to the top.</summary>
-public sealed class HelpScrollPresenter : RectComponent
+public sealed partial class HelpScrollPresenter : RectComponent
 {
     readonly RectNode content = Column().Gap(Theme.Unit);
-    readonly ScrollArea scrollRect;
-
-    public HelpScrollPresenter() => Build(Scrolling(out scrollRect, content));
 
     public void Initialize(HelpScrollModel help)
     {

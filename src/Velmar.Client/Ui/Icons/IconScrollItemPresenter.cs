@@ -3,7 +3,7 @@ using Velmar.Scroll;
 namespace Velmar;
 
 /// <summary>An icon in a list, with its selection frame and number.</summary>
-public class IconScrollItemPresenter : ScrollItemPresenterBase
+public partial class IconScrollItemPresenter : ScrollItemPresenterBase
 {
     /// <summary>The subscriptions to the item that is shown.</summary>
     protected readonly CompositeDisposable compositeDisposable = [];
@@ -11,9 +11,6 @@ public class IconScrollItemPresenter : ScrollItemPresenterBase
     RectNode selected = null!;
     RectNode selectedNumber = null!;
     Label selectedNumberText = null!;
-
-    /// <summary>A cell that is the icon and nothing more.</summary>
-    public IconScrollItemPresenter(IconPresenterBase icon) => Build(Box(Selectable(icon)));
 
     /// <summary>For a view that lays out more, around <see cref="Selectable"/>.</summary>
     protected IconScrollItemPresenter() { }

@@ -5,17 +5,10 @@ using Velmar.Saves;
 namespace Velmar.Dialogs;
 
 /// <summary>Shows a news page, with a way back to the list.</summary>
-public sealed class InfoDetailDialogPresenter : DialogPresenterBase<InfoDetailDialogPresenter, InfoDetailDialogModel>
+public sealed partial class InfoDetailDialogPresenter
+    : DialogPresenterBase<InfoDetailDialogPresenter, InfoDetailDialogModel>
 {
     readonly WebViewDialogPresenter webViewDialogPresenter;
-    readonly ButtonComponent backButton;
-
-    public InfoDetailDialogPresenter()
-    {
-        var back = NegativeButton(out backButton, TextOf<InfoText>("Back"));
-        webViewDialogPresenter = new(DialogSize.Large, pageHeight: 534, hasTitle: false, hasClose: true, back);
-        Build(webViewDialogPresenter.Node);
-    }
 
     protected override void Run()
     {

@@ -1,52 +1,14 @@
 using Velmar.Common;
 using Velmar.Infos;
-using Velmar.Scroll;
 
 namespace Velmar.Dialogs;
 
 /// <summary>Shows the news under its tabs, each marked while it holds something new.</summary>
-public sealed class InfoListDialogPresenter : DialogPresenterBase<InfoListDialogPresenter, InfoListDialogModel>
+public sealed partial class InfoListDialogPresenter : DialogPresenterBase<InfoListDialogPresenter, InfoListDialogModel>
 {
     static readonly string[] tabKeys = ["UpdateTabTitle", "BugTabTitle", "EventTabTitle"];
 
-    readonly ButtonComponent closeButton;
-    readonly TabListPresenter tabListPresenter;
-    readonly IconListPresenter iconListPresenter;
-    readonly CheckBoxPresenter notShowTodayButton;
     readonly RectNode[] badges = [.. tabKeys.Select(_ => BadgeDot().At(Anchor.TopRight, -6, -6))];
-
-    public InfoListDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Large,
-                TextOf<InfoText>("DialogTitle"),
-                body: Column(
-                        TabGroup(
-                            out tabListPresenter,
-                            Row([
-                                .. tabKeys.Zip(
-                                    badges,
-                                    (key, badge) => Tab(TextOf<InfoText>(key)).Holding(badge).Grow()
-                                ),
-                            ])
-                        ),
-                        ScrollList(
-                                out ScrollView _,
-                                () => new InfoScrollItemPresenter(),
-                                InfoScrollItemPresenter.Height,
-                                TextOf<InfoText>("InfoEmpty"),
-                                name: "news"
-                            )
-                            .Size(height: 308)
-                            .With(out iconListPresenter)
-                    )
-                    .Gap(16),
-                footer: Row(
-                    CheckBox(out notShowTodayButton, TextOf<InfoText>("NotShowToday")).At(Anchor.Left, 32),
-                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close))
-                )
-            )
-        );
 
     protected override void Run()
     {

@@ -4,76 +4,17 @@ using Velmar.Scroll;
 namespace Velmar.Infos;
 
 /// <summary>A row of the news list: an entry, or the carousel of banners.</summary>
-public sealed class InfoScrollItemPresenter : ScrollItemPresenterBase
+public sealed partial class InfoScrollItemPresenter : ScrollItemPresenterBase
 {
     public const float Height = 104;
 
     const float PageSeconds = 5;
     const float TurnSeconds = 0.5f;
 
-    static readonly Dictionary<Info.CategoryType, Color> categoryColors = new()
-    {
-        [Info.CategoryType.Important] = Theme.Crimson,
-        [Info.CategoryType.Campaign] = Theme.Amber,
-        [Info.CategoryType.Event] = Theme.Green,
-        [Info.CategoryType.Pulvo] = Theme.Purple,
-        [Info.CategoryType.Information] = Theme.Cyan,
-        [Info.CategoryType.Other] = Theme.Gray,
-    };
-
     readonly CompositeDisposable disposable = [];
     readonly Dictionary<Info.CategoryType, RectNode> categories;
-    readonly ButtonComponent entry;
     readonly RawImage bannerIcon;
-    readonly Label timeText;
-    readonly Label titleText;
-    readonly RectNode newIcon;
-    readonly RectNode bannerRoot;
-    readonly ScrollView carousel;
-    readonly ScrollViewIndexListPresenter dots;
     readonly ScrollViewIndexListModel pages = new(0);
-
-    public InfoScrollItemPresenter()
-    {
-        categories = categoryColors.ToDictionary(
-            pair => pair.Key,
-            pair => Tag(TextOf<InfoText>($"Category{(int)pair.Key:D2}"), pair.Value)
-        );
-        Build(
-            Box(
-                Row(
-                        Of(bannerIcon = new()).Size(176, 80),
-                        Column(
-                                Row([
-                                        .. categories.Values,
-                                        Line(out timeText, TextLook.Caption),
-                                        Tag(TextOf<InfoText>("New"), Theme.Crimson).As(out newIcon),
-                                    ])
-                                    .Gap(12)
-                                    .Aligned(Anchor.Left),
-                                Line(out titleText, TextLook.Strong)
-                            )
-                            .Gap(Theme.Unit)
-                            .Aligned(Anchor.Left)
-                            .Grow(),
-                        Glyph(Glyphs.ChevronRight, Theme.Amber)
-                    )
-                    .Gap(16)
-                    .Padded(new(16, 0))
-                    .Aligned(Anchor.Center)
-                    .On(Surface.Card)
-                    .Fill()
-                    .Pressable(out entry),
-                Box(
-                        Carousel(out carousel, () => new InfoBannerScrollItemPresenter(), loops: true).Fill(),
-                        Embed(out dots).At(Anchor.BottomRight, -12, -8)
-                    )
-                    .Fill()
-                    .As(out bannerRoot)
-            )
-        );
-        titleText.HasMarkup = false;
-    }
 
     public override void Initialize()
     {

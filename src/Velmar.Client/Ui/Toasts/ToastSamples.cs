@@ -97,8 +97,8 @@ sealed class ToastSamples : ISampleSet
             // The Mule of the limit screen behind, through its first limit at the level it stands at there.
             Sample.OfToast<ArvEvolveResultToastPresenter, ArvEvolveResultToastModel>(() =>
             {
-                var (before, after) = (MuleAt(overLimit: 0), MuleAt(overLimit: 1));
-                return new(before.Level, before.MaxLevel, after.MaxLevel, 0, 1) { Unit = Icon(after) };
+                var (before, after) = (GrowingSamples.MuleAt(), GrowingSamples.MuleAt(overLimit: 1));
+                return new(before.Level, before.MaxLevel, after.MaxLevel, 0, 1) { Unit = GrowingSamples.IconOf(after) };
             }) with
             {
                 OverSample = "ArvGrowingOverLimit",
@@ -107,7 +107,7 @@ sealed class ToastSamples : ISampleSet
                 new(50, 50, 60, 2, 3, 13420, 14100, 1, 2, true, 1, 2, isArv: true) { Unit = Arv(3) }
             ),
             Sample.OfToast<ArvSkillEnhanceResultPresenter, ArvSkillEnhanceResultToastModel>(() =>
-                new(2, Skill(0), Skill(1), false) { Unit = Icon(MuleAt(overLimit: 0)) }
+                new(2, Skill(0), Skill(1), false) { Unit = GrowingSamples.IconOf(GrowingSamples.MuleAt()) }
             ) with
             {
                 OverSample = "ArvGrowingLevel",
@@ -171,19 +171,6 @@ sealed class ToastSamples : ISampleSet
     /// <summary>The unit that a growth result is about: one of the sample world's, its picture on the way.</summary>
     static UnitIconModelBase Arv(int index) =>
         UnitIconSamples.IconsOf(new ArvIconFactory(ReferenceType.Master), index + 1)[index];
-
-    /// <summary>The Mule that the growth screens' samples grow, at the level it stands at there.</summary>
-    static ArvParameter MuleAt(int overLimit) =>
-        new ArvParameterFactory().Create(10203, new(Level: 6, OverLimitLevel: overLimit));
-
-    static UnitIconModelBase Icon(ArvParameter arv)
-    {
-        var icon = new ArvIconModel(new ArvIconData(arv, arv.ArvId));
-        var assets = AssetManagerUtility.CreateAssetManager();
-        icon.Prepare(assets);
-        Scope.Current.Start(() => assets.Wait());
-        return icon;
-    }
 
     static UnitIconModelBase Pilot(int index) =>
         UnitIconSamples.IconsOf(new PilotIconFactory(ReferenceType.Master), index + 1)[index];

@@ -1,33 +1,9 @@
 namespace Velmar.ArvDetails;
 
-public sealed class ArvSkillEffectsPresenter : RectComponent
+public sealed partial class ArvSkillEffectsPresenter : RectComponent
 {
-    readonly Label skillName;
-    readonly Image skillIcon;
-    readonly Label detailText;
-    readonly RectNode right;
     readonly CanvasGroup canvasGroup = new() { Alpha = 0, BlocksTouches = false };
     ArvSkillEffectsModel model = null!;
-
-    public ArvSkillEffectsPresenter() =>
-        Build(
-            Row(
-                    Column(
-                            Row(SpriteImage(out skillIcon).Square(64), Line(out skillName, TextLook.Strong).Grow())
-                                .Gap(2 * Theme.Unit),
-                            Divider(),
-                            Paragraph(out detailText),
-                            Spacer()
-                        )
-                        .Gap(2 * Theme.Unit)
-                        .Grow(),
-                    Column().Gap(Theme.Unit).Grow().As(out right)
-                )
-                .Gap(3 * Theme.Unit)
-                .Padded(new(24, 24))
-                .On(Surface.Dialog)
-                .With(canvasGroup)
-        );
 
     public void Initialize(ArvSkillEffectsModel panel) => model = panel;
 

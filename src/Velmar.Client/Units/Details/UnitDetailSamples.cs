@@ -44,7 +44,7 @@ sealed class UnitDetailSamples : ISampleSet
         [
             Screen(
                 SceneDefine.CharacterDetail,
-                () => new CharacterDetailSceneData(FirstPilot, SceneType: CharacterDetailsSceneType.Release)
+                () => new CharacterDetailSceneData(Unrecruited, SceneType: CharacterDetailsSceneType.Release)
             ) with
             {
                 Name = "CharacterDetailRelease",
@@ -69,6 +69,12 @@ sealed class UnitDetailSamples : ISampleSet
                 Name = "ArvDetailsInitialStatus",
             },
         ];
+
+    /// <summary>
+    /// A pilot to recruit: one of the Ashen Company, whom none of the player's decks fields, where the first pilot is
+    /// the Watch's captain, who leads every deck.
+    /// </summary>
+    const int Unrecruited = 1010001;
 
     static int FirstPilot => DatabaseManager.Instance.CharacterParamMasterTable.All.First().CharacterId;
 

@@ -1,10 +1,9 @@
-using Velmar.Enhance;
 using Velmar.Items;
 using Velmar.Units;
 
 namespace Velmar.Dialogs;
 
-public sealed class CharacterTalentAwakeningDecisionDialogPresenter
+public sealed partial class CharacterTalentAwakeningDecisionDialogPresenter
     : DialogPresenterBase<CharacterTalentAwakeningDecisionDialogPresenter, CharacterTalentAwakeningDecisionDialogModel>
 {
     static readonly (string Caption, bool IsPercent, bool IsCombat)[] rows =
@@ -19,9 +18,6 @@ public sealed class CharacterTalentAwakeningDecisionDialogPresenter
         ("StatCritical", true, false),
     ];
 
-    readonly IconListPresenter iconListPresenter;
-    readonly ArvSkillStrengthPresenter skill1;
-    readonly ArvSkillStrengthPresenter skill2;
     readonly StrengthParameterPresenter[] parameters =
     [
         .. rows.Select(row => new StrengthParameterPresenter(
@@ -32,45 +28,6 @@ public sealed class CharacterTalentAwakeningDecisionDialogPresenter
     ];
     readonly AtlasImage[] beforeRarity = new AtlasImage[CharacterTalentAwakeningDecisionDialogModel.MostStars];
     readonly AtlasImage[] afterRarity = new AtlasImage[CharacterTalentAwakeningDecisionDialogModel.MostStars];
-    readonly ButtonComponent cancel;
-    readonly ButtonComponent decision;
-
-    public CharacterTalentAwakeningDecisionDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Large,
-                TextOf<UnitsText>("AwakenTitle"),
-                body: Row(
-                        Column(
-                                Paragraph(TextOf<UnitsText>("AwakenBody")),
-                                IconStrip(
-                                        out _,
-                                        () => new IconScrollItemPresenter(new ItemIconPresenter()),
-                                        mostInSight: 1,
-                                        name: "materials"
-                                    )
-                                    .With(out iconListPresenter),
-                                Row(
-                                        StarRow(beforeRarity),
-                                        Glyph(Glyphs.ChevronRight, Theme.Dim, 20),
-                                        StarRow(afterRarity)
-                                    )
-                                    .Gap(12)
-                                    .Aligned(Anchor.Center),
-                                Embed(out skill1),
-                                Embed(out skill2)
-                            )
-                            .Gap(12)
-                            .Grow(),
-                        Column([.. parameters.Select(row => row.Node)]).Gap(4).Grow()
-                    )
-                    .Gap(24),
-                footer: Row(
-                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out decision, TextOf<UnitsText>("Awaken"))
-                )
-            )
-        );
 
     protected override void Run()
     {
@@ -92,7 +49,4 @@ public sealed class CharacterTalentAwakeningDecisionDialogPresenter
         cancel.OnClick.Subscribe(this, model.Close);
         decision.OnClick.Subscribe(this, model.Execute);
     }
-
-    static RectNode StarRow(AtlasImage[] stars) =>
-        Row([.. stars.Select((_, index) => AtlasSprite(out stars[index]).Square(20))]).Gap(2);
 }

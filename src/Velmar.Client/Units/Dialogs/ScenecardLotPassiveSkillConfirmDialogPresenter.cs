@@ -1,27 +1,8 @@
-using Velmar.ScenecardDetails;
-
 namespace Velmar.Dialogs;
 
-public sealed class ScenecardLotPassiveSkillConfirmDialogPresenter
+public sealed partial class ScenecardLotPassiveSkillConfirmDialogPresenter
     : DialogPresenterBase<ScenecardLotPassiveSkillConfirmDialogPresenter, ScenecardLotPassiveSkillConfirmDialogModel>
 {
-    readonly ScenecardLotPassiveSkillListPresenter iconEffectListPresenter;
-    readonly ButtonComponent closeButton;
-
-    public ScenecardLotPassiveSkillConfirmDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Large,
-                TextOf<UnitsText>("LotSkillsTitle"),
-                body: Column(
-                        Paragraph(TextOf<UnitsText>("LotSkillsBody")),
-                        Embed(out iconEffectListPresenter).Size(height: 3 * PassiveSkillDetailsCellPresenter.Height)
-                    )
-                    .Gap(12),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
-            )
-        );
-
     protected override void Run()
     {
         iconEffectListPresenter.Initialize(model.ScenecardLotPassiveSkillListModel);

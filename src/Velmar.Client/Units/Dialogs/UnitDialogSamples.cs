@@ -51,9 +51,16 @@ sealed class UnitDialogSamples : ISampleSet
                 return dialog;
             }),
             Sample.OfDialog<AutoPartyDialogPresenter, AutoPartyDialogModel>(() => new(SaveData.Instance)),
+            // About the deck that the screen behind shows first, under the name it shows, as its pencil asks.
             Sample.OfDialog<DeckRenameDialogPresenter, DeckRenameDialogModel>(() =>
-                new("First Watch", 12, GetText<DeckText>(DeckText.EditDeckNameBody))
-            ),
+            {
+                var decks = new DeckRepository(Networks.RequestFactory.Instance);
+                return new(
+                    decks.GetDeckData(AttributeType.Red, 1).DeckName,
+                    decks.GetDeckNameLengthMax(),
+                    GetText<DeckText>(DeckText.EditDeckNameBody)
+                );
+            }),
         ];
 
     internal static IconRepository Icons(IIconFactory factory)

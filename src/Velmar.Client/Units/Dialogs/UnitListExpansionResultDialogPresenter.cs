@@ -1,21 +1,8 @@
 namespace Velmar.Dialogs;
 
-public sealed class UnitListExpansionResultDialogPresenter
+public sealed partial class UnitListExpansionResultDialogPresenter
     : DialogPresenterBase<UnitListExpansionResultDialogPresenter, UnitListExpansionResultDialogModel>
 {
-    readonly UnitListExpansionFigures figures;
-    readonly ButtonComponent closeButton;
-
-    public UnitListExpansionResultDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Medium,
-                TextOf<UnitsText>("HoldingLimit"),
-                body: Embed(out figures),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
-            )
-        );
-
     protected override void Run()
     {
         figures.Show(

@@ -3,34 +3,9 @@ using Velmar.Units;
 namespace Velmar.Dialogs;
 
 /// <summary>Shows each card under the pilot who wears it.</summary>
-public sealed class ScenecardEquipmentConfirmDialogPresenter
+public sealed partial class ScenecardEquipmentConfirmDialogPresenter
     : DialogPresenterBase<ScenecardEquipmentConfirmDialogPresenter, ScenecardEquipmentConfirmDialogModel>
 {
-    readonly RectNode sameEquipmentRoot;
-    readonly ButtonComponent YesButton;
-    readonly ButtonComponent NoButton;
-
-    public ScenecardEquipmentConfirmDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Medium,
-                TextOf<UnitsText>("TakeCardsTitle"),
-                body: Column(
-                        Paragraph(TextOf<UnitsText>("TakeCardsBody")),
-                        Row()
-                            .Gap(16)
-                            .Aligned(Anchor.Center)
-                            .Size(height: 2 * Theme.IconSize + 5 * Theme.Unit)
-                            .As(out sameEquipmentRoot)
-                    )
-                    .Gap(20),
-                footer: Row(
-                    NegativeButton(out NoButton, TextOf<CommonText>("No")),
-                    PositiveButton(out YesButton, TextOf<CommonText>("Yes"))
-                )
-            )
-        );
-
     protected override void Run()
     {
         YesButton.OnClick.Subscribe(this, model.Yes);

@@ -1,10 +1,9 @@
 using Velmar.Units;
-using static Velmar.ScenecardEquipment.ScenecardEquipmentEquippedScenecardModel;
 
 namespace Velmar.ScenecardEquipment;
 
 /// <summary>A pilot's four slots in a row, with a frame on the selected one.</summary>
-public sealed class ScenecardEquipmentEquippedScenecardPresenter : RectComponent
+public sealed partial class ScenecardEquipmentEquippedScenecardPresenter : RectComponent
 {
     readonly CompositeDisposable bindings = [];
     readonly Slot[] slots;
@@ -12,12 +11,6 @@ public sealed class ScenecardEquipmentEquippedScenecardPresenter : RectComponent
 
     public ScenecardEquipmentEquippedScenecardPresenter()
         : this(Theme.IconSize) { }
-
-    public ScenecardEquipmentEquippedScenecardPresenter(float iconSize)
-    {
-        slots = [.. Enumerable.Range(1, EquipableScenecardCount).Select(number => new Slot(number, iconSize))];
-        Build(Row([.. slots.Select(slot => slot.View)]).Gap(Theme.Unit));
-    }
 
     public void Initialize(ScenecardEquipmentEquippedScenecardModel equipped) => model = equipped;
 

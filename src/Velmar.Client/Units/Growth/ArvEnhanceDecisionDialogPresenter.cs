@@ -1,5 +1,4 @@
 using Velmar.Contents;
-using Velmar.Enhance;
 using Velmar.Items;
 using Velmar.ScenecardDetails;
 using Velmar.Toast;
@@ -7,48 +6,9 @@ using Velmar.Units;
 
 namespace Velmar.Dialogs;
 
-public sealed class ArvEnhanceDecisionDialogPresenter
+public sealed partial class ArvEnhanceDecisionDialogPresenter
     : DialogPresenterBase<ArvEnhanceDecisionDialogPresenter, ArvEnhanceDecisionDialogModel>
 {
-    readonly IconListPresenter itemList;
-    readonly IconListPresenter cardList;
-    readonly ArvEnhanceCheckBoxPresenter checkBoxes;
-    readonly Label getExp;
-    readonly Label cost;
-    readonly RectNode costRow;
-    readonly BeforeAfter coins;
-    readonly RectNode coinsRow;
-    readonly Label heldCoin;
-    readonly RectNode heldRow;
-    readonly ButtonComponent cancel;
-    readonly ButtonComponent decision;
-
-    public ArvEnhanceDecisionDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Medium,
-                TextOf<UnitsText>("ConfirmStrengthen"),
-                body: Column(
-                        Paragraph(TextOf<UnitsText>("EnhanceBody")),
-                        IconStrip(out _, () => new IconScrollItemPresenter(new ItemIconPresenter()), 5)
-                            .With(out itemList),
-                        IconStrip(out _, () => new IconScrollItemPresenter(new SceneCardIconPresenter()), 5)
-                            .With(out cardList),
-                        StatRow(TextOf<UnitsText>("ExperienceGained"), out getExp),
-                        // What is paid, and the coins held going down by it; with nothing to pay, only what is held.
-                        StatRow(TextOf<UnitsText>("EnhanceCoinCost"), out cost).As(out costRow),
-                        BeforeAfterRow(TextOf<UnitsText>("GameCoin"), out coins).As(out coinsRow),
-                        StatRow(TextOf<UnitsText>("EnhanceCoinsHeld"), out heldCoin).As(out heldRow),
-                        Embed(out checkBoxes)
-                    )
-                    .Gap(16),
-                footer: Row(
-                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out decision, TextOf<UnitsText>("Enhance"))
-                )
-            )
-        );
-
     protected override void Run()
     {
         getExp.Text = Formats.Count(model.GetExp);

@@ -4,33 +4,13 @@ namespace Velmar.Enhance;
 /// The experience bar of a growth plan: the bar that follows the plan over a base bar that keeps where the unit stands.
 /// The base bar gives way once the plan crosses a level, and is full while the plan sits at the level cap.
 /// </summary>
-public sealed class EnhanceGaugePresenter : RectComponent
+public sealed partial class EnhanceGaugePresenter : RectComponent
 {
     readonly Shape baseGaugeImage;
     readonly Shape gaugeImage;
     readonly SerialDisposable binding = new();
     float startRatio;
     bool isLevelMax;
-
-    public EnhanceGaugePresenter() =>
-        Build(
-            Pane(
-                    Surface.Track,
-                    Of(
-                            baseGaugeImage = new(new(Contour.Rectangle, Color.Lerp(Theme.Cyan, Color.White, 0.55f))),
-                            "BaseGauge"
-                        )
-                        .Fill(),
-                    Of(
-                            gaugeImage = new(
-                                new(Contour.Rectangle, Color.Lerp(Theme.Amber, Color.White, 0.25f), Theme.Amber)
-                            ),
-                            "Gauge"
-                        )
-                        .Fill()
-                )
-                .Size(height: Theme.Unit)
-        );
 
     public void Initialize(GaugeModel gaugeModel, Observable<bool> isLevelMaxChanges)
     {

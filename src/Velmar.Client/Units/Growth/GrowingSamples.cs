@@ -11,6 +11,7 @@ namespace Velmar.Debugging;
 sealed class GrowingSamples : ISampleSet
 {
     const int Mule = 10203;
+    const int MuleLevel = 6;
     const int Pilot = 1001001;
 
     /// <summary>The pilot's growth screen, behind what it carries and opens.</summary>
@@ -123,6 +124,20 @@ sealed class GrowingSamples : ISampleSet
             },
         ];
 
+    /// <summary>The Mule that the growth screens grow, as they hold it, through as many limits as asked.</summary>
+    internal static ArvParameter MuleAt(int overLimit = 0) =>
+        new ArvParameterFactory().Create(Mule, new(Level: MuleLevel, OverLimitLevel: overLimit));
+
+    /// <summary>An Arv's icon, its picture on the way.</summary>
+    internal static ArvIconModel IconOf(ArvParameter arv)
+    {
+        var icon = new ArvIconModel(new ArvIconData(arv, arv.ArvId));
+        var assets = AssetManagerUtility.CreateAssetManager();
+        icon.Prepare(assets);
+        Scope.Current.Start(() => assets.Wait());
+        return icon;
+    }
+
     /// <summary>The unit's picture, as its growth screen shows it.</summary>
     static async Task<Sprite?> Picture(GrowingUnit unit)
     {
@@ -164,17 +179,22 @@ sealed class GrowingSamples : ISampleSet
         model.Prepare(AssetManagerUtility.CreateAssetManager());
         model.Run();
         view.Run();
-        return Box(view.Node).Size(820, 500).On(Surface.Card);
+        // As tall as the points, the gains and the row of coins and key take, inside the card's margin.
+        return Box(view.Node).Size(820, 552).On(Surface.Card);
     }
 
-    /// <summary>The Mule at its first point.</summary>
+    /// <summary>
+    /// The Mule awakened from its first point to the second, which the awakening panel's sample offers, with what that
+    /// point adds as the panel lists it.
+    /// </summary>
     static ArvAwakeningResultDialogModel AwakeningResult()
     {
         Stock();
-        UserDataCache.Instance.UserData.UserArvParameters![0].AwakeningLevel = 1;
-        var arvs = Owned();
-        var icon = (ArvIconModel)arvs.CreateIconModel(arvs.GetIconData(1));
-        return new(icon, new ArvGrowingRepository(Offline), false, 0, 1);
+        UserDataCache.Instance.UserData.UserArvParameters![0].AwakeningLevel = 2;
+        var (arvs, repository) = (Owned(), new ArvGrowingRepository(Offline));
+        var arv = (ArvIconData)arvs.GetIconData(1);
+        var icon = (ArvIconModel)arvs.CreateIconModel(arv);
+        return new(icon, repository, repository.GetIsActiveAwakeningParameter_2(arv.Parameter, 2), 1, 2);
     }
 
     static IIconRepository Owned()
@@ -288,8 +308,8 @@ sealed class GrowingSamples : ISampleSet
             {
                 ArvUniqueId = 1,
                 ArvId = Mule,
-                Level = 6,
-                ExpTotal = new ArvGrowthRules(DatabaseManager.Instance.Database).Curve.ExpFor(6) + 40,
+                Level = MuleLevel,
+                ExpTotal = new ArvGrowthRules(DatabaseManager.Instance.Database).Curve.ExpFor(MuleLevel) + 40,
                 PassiveSkillLevel_1 = 1,
                 PassiveSkillLevel_2 = 1,
             },

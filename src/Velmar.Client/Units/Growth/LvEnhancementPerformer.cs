@@ -7,15 +7,10 @@ namespace Velmar.Enhance;
 /// a burst marks a new level. The caller joins the parts (the gauge plays from its own model), and a tap may cut them
 /// short by <see cref="Reset"/>.
 /// </summary>
-public sealed class LvEnhancementPerformer : RectComponent
+public sealed partial class LvEnhancementPerformer : RectComponent
 {
-    readonly RectNode root;
     readonly CanvasGroup rootGroup = new();
-    readonly Image picture;
-    readonly RectNode pictureRoot;
-    readonly RectNode burst;
     readonly EnhanceEffectGaugePresenter gaugePresenter = new();
-    readonly Label title;
     readonly Subject<Unit> onCompleteFirstAnimation = new();
     readonly Subject<Unit> onCompleteAnimation = new();
 
@@ -25,31 +20,6 @@ public sealed class LvEnhancementPerformer : RectComponent
 
     Sequence? sequence;
     bool isGreatSuccess;
-
-    public LvEnhancementPerformer() =>
-        Build(
-            Box(
-                    Box().On(Surface.Flat(Theme.Ink.WithAlpha(0.86f))).Fill().Touchable(),
-                    Motes(Theme.Amber, new(1000, 640)).At(Anchor.Center),
-                    Column(
-                            Box(
-                                    AtlasSprite("glow").Square(560).Tinted(Theme.Amber).At(Anchor.Center),
-                                    SpriteImage(out picture).Size(300, 420).At(Anchor.Center),
-                                    Flourish(Theme.LevelUp, 300).At(Anchor.Center).Hidden().As(out burst)
-                                )
-                                .Size(560, 440)
-                                .As(out pictureRoot),
-                            Line(out title, TextLook.Headline, "").Aligned(Anchor.Center),
-                            gaugePresenter.Node
-                        )
-                        .Gap(14)
-                        .At(Anchor.Center)
-                )
-                .Fill()
-                .Hidden()
-                .With(rootGroup)
-                .As(out root)
-        );
 
     /// <summary>When the picture has gathered its light: the gauge may start.</summary>
     public Observable<Unit> OnCompleteFirstAnimation => onCompleteFirstAnimation;

@@ -6,13 +6,9 @@ namespace Velmar.Enhance;
 /// The presentation of passive skills rising together: the unit's picture, a ring of light and the new level. It reports
 /// its end only when it was not cut short by <see cref="Reset"/>.
 /// </summary>
-public sealed class PassiveSkillEnhancementPerformer : RectComponent
+public sealed partial class PassiveSkillEnhancementPerformer : RectComponent
 {
-    readonly RectNode root;
     readonly CanvasGroup rootGroup = new();
-    readonly Image picture;
-    readonly RectNode ring;
-    readonly Label level;
     readonly Subject<Unit> onComplete = new();
 
     /// <summary>Seconds from the start: the light, the heartbeat and the burst.</summary>
@@ -22,30 +18,6 @@ public sealed class PassiveSkillEnhancementPerformer : RectComponent
 
     Sequence? sequence;
     int nextLevel;
-
-    public PassiveSkillEnhancementPerformer() =>
-        Build(
-            Box(
-                    Box().On(Surface.Flat(Theme.Ink.WithAlpha(0.86f))).Fill().Touchable(),
-                    Motes(Theme.Cyan, new(1000, 640)).At(Anchor.Center),
-                    Column(
-                            Box(
-                                    AtlasSprite("glow").Square(520).Tinted(Theme.Cyan).At(Anchor.Center),
-                                    SpriteImage(out picture).Size(300, 420).At(Anchor.Center),
-                                    Flourish(Theme.Cyan, 280).At(Anchor.Center).As(out ring)
-                                )
-                                .Size(520, 440),
-                            Line(TextOf<UnitsText>("PassiveSkillUp"), TextLook.Headline).Aligned(Anchor.Center),
-                            Line(out level, TextLook.Title, "").Aligned(Anchor.Center)
-                        )
-                        .Gap(14)
-                        .At(Anchor.Center)
-                )
-                .Fill()
-                .Hidden()
-                .With(rootGroup)
-                .As(out root)
-        );
 
     public Observable<Unit> OnComplete => onComplete;
 

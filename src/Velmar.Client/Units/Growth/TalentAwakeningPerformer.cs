@@ -5,14 +5,13 @@ namespace Velmar.CharacterGrowing;
 /// and those it gains lighting up. Its timeline calls <see cref="OnPlayStarEffect"/> and <see cref="OnEndAnimaiton"/>
 /// where the stars come and where it ends; a skip ends it at once.
 /// </summary>
-public sealed class TalentAwakeningPerformer : RectComponent
+public sealed partial class TalentAwakeningPerformer : RectComponent
 {
     const float StarGap = 0.06f;
     const float LightOnAt = 1.0f;
     const float StarsAt = 0.5f;
     const float Length = 2.6f;
 
-    readonly RectNode root;
     readonly CanvasGroup rootGroup = new();
     readonly List<Image> characterImages = [];
     readonly List<TalentAwakeningStarPerformer> starPerformers = [];
@@ -21,39 +20,6 @@ public sealed class TalentAwakeningPerformer : RectComponent
     Sequence? starAnimationSequence;
     int startRankCount;
     int updateRankCount;
-
-    public TalentAwakeningPerformer()
-    {
-        var stars = Row().Gap(Theme.Unit);
-        for (var index = 0; index < Dialogs.CharacterTalentAwakeningDecisionDialogModel.MostStars; index++)
-        {
-            var star = new TalentAwakeningStarPerformer();
-            starPerformers.Add(star);
-            stars.Holding(star.Node);
-        }
-        Build(
-            Box(
-                    Box().On(Surface.Flat(Theme.Ink.WithAlpha(0.86f))).Fill().Touchable(),
-                    Motes(Theme.Amber, new(1000, 640)).At(Anchor.Center),
-                    Column(
-                            Box(
-                                    AtlasSprite("glow").Square(520).Tinted(Theme.Amber).At(Anchor.Center),
-                                    SpriteImage(out Image picture, ImageFit.Contain).Size(320, 440).At(Anchor.Center)
-                                )
-                                .Size(520, 440),
-                            stars.Aligned(Anchor.Center),
-                            Line(TextOf<UnitsText>("TalentAwakened"), TextLook.Headline).Aligned(Anchor.Center)
-                        )
-                        .Gap(14)
-                        .At(Anchor.Center)
-                )
-                .Fill()
-                .Hidden()
-                .With(rootGroup)
-                .As(out root)
-        );
-        characterImages.Add(picture);
-    }
 
     public Observable<Unit> OnCompleteAnimationAsObservable => completeAnimationSubject;
 

@@ -143,14 +143,15 @@ sealed class UnitGrowthSamples : ISampleSet
     /// <summary>The Mule of the limit screen behind, at the level it stands at there, through its first limit.</summary>
     static ArvEvolveSuccessDialogModel Evolved()
     {
-        const int Level = 6;
-        var before = new ArvParameterFactory().Create(Mule, new(Level: Level));
-        var after = new ArvParameterFactory().Create(
-            Mule,
-            new(Level: Level, OverLimitLevel: before.OverLimitLevel + 1)
+        var (before, after) = (GrowingSamples.MuleAt(), GrowingSamples.MuleAt(overLimit: 1));
+        return new(
+            before.Level,
+            before.MaxLevel,
+            before.OverLimitLevel,
+            after.MaxLevel,
+            after.Name,
+            GrowingSamples.IconOf(after)
         );
-        var icon = Loading(new ArvIconModel(new ArvIconData(after, after.ArvId)));
-        return new(Level, before.MaxLevel, before.OverLimitLevel, after.MaxLevel, after.Name, icon);
     }
 
     static ItemIconModel Item(int id, int held) =>
@@ -256,11 +257,16 @@ sealed class UnitGrowthSamples : ISampleSet
         pieces.SetSelectMount(30);
         var frame = new ArvFrameModel();
         frame.Prepare(1);
+        // The Mule of the screen behind, raised from level 6 to 12 by the kits chosen there, as its own rows say.
+        var (before, after) = (
+            new ArvParameterFactory().Create(Mule, new(Level: 6)),
+            new ArvParameterFactory().Create(Mule, new(Level: 12))
+        );
         var view = Column(
-                Stat("Power", 13_420, 1, isCombat: true),
-                Stat("Attack", 812, 1),
-                Stat("Agility", 140, -1),
-                Stat("Critical", 12.5f, 0, isPersent: true),
+                Stat("Power", after.CombatPower, Math.Sign(after.CombatPower - before.CombatPower), isCombat: true),
+                Stat("HP", after.Hp, Math.Sign(after.Hp - before.Hp)),
+                Stat("Attack", after.Attack, Math.Sign(after.Attack - before.Attack)),
+                Stat("Agility", after.Agility, Math.Sign(after.Agility - before.Agility)),
                 Embed(out PassiveSkillEffectsPresenter effectsView),
                 Row(
                     Shown(new ArvMaterialIconScrollItemPresenter(), new IconScrollItemModel(chosen)).Grow(),

@@ -1,33 +1,9 @@
 namespace Velmar;
 
 /// <summary>The level panel of a growth screen: the level reached, the highest level and the experience gauge.</summary>
-public sealed class UnitLevelPresenter : RectComponent
+public sealed partial class UnitLevelPresenter : RectComponent
 {
-    readonly GaugePresenter expGauge;
-    readonly Label currentExp;
-    readonly Label nextExp;
-    readonly Label nextLevel;
-    readonly Label maxLevel;
     UnitLevelModel model = null!;
-
-    public UnitLevelPresenter() =>
-        Build(
-            Column(
-                    Row(
-                            Line(TextOf<CommonText>("LevelDot"), TextLook.Caption),
-                            Line(out nextLevel, TextLook.KeyNumber),
-                            Line("/", TextLook.Caption),
-                            Line(out maxLevel, TextLook.Strong),
-                            Spacer().Grow(),
-                            Line(out currentExp, TextLook.Strong),
-                            Line("/", TextLook.Caption),
-                            Line(out nextExp, TextLook.Caption)
-                        )
-                        .Gap(6),
-                    GaugeBar(out expGauge, Theme.Amber)
-                )
-                .Gap(Theme.Unit)
-        );
 
     public void Initialize(UnitLevelModel panel) => model = panel;
 

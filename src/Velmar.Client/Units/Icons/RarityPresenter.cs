@@ -1,23 +1,15 @@
 namespace Velmar;
 
 /// <summary>A rarity as one picture, a row of stars.</summary>
-public sealed class RarityPresenter : RectComponent
+public sealed partial class RarityPresenter : RectComponent
 {
     readonly CompositeDisposable binding = [];
-    readonly AtlasImage rarityTextImage;
     readonly bool isAlwaysShown;
     RarityModel? model;
 
     /// <summary>The small form on icons, which shows only while the model asks for it.</summary>
     public RarityPresenter()
         : this(starSize: 15) => isAlwaysShown = false;
-
-    /// <summary>A form that is always shown.</summary>
-    public RarityPresenter(float starSize)
-    {
-        isAlwaysShown = true;
-        Build(Row(AtlasSprite(out rarityTextImage).Size(height: starSize)));
-    }
 
     public void Initialize(RarityModel? rarity) => model = rarity;
 

@@ -1,37 +1,9 @@
 namespace Velmar.SortAndFilters;
 
 /// <summary>The panel above a list: how it is sorted and filtered, a button to change that, and one to turn it round.</summary>
-public sealed class SortAndFilterPanelPresenter : RectComponent
+public sealed partial class SortAndFilterPanelPresenter : RectComponent
 {
-    readonly ButtonComponent sortButton;
-    readonly ButtonComponent ascendingButton;
-    readonly ButtonComponent descendingButton;
-    readonly Label filterText;
-    readonly Label sortText;
-    readonly Label sortButtonText;
     SortAndFilterPanelModel model = null!;
-
-    public SortAndFilterPanelPresenter() =>
-        Build(
-            Row(
-                    Column(
-                            Line(out sortText, TextLook.Caption with { Color = Theme.Text }).Aligned(Anchor.Right),
-                            Line(out filterText, TextLook.SmallCaption).Aligned(Anchor.Right)
-                        )
-                        .Aligned(Anchor.Right)
-                        .Padded(new(Theme.Unit, 0)),
-                    Row(Glyph(Glyphs.Filter, Theme.Text, 20), Line(out sortButtonText, TextLook.SmallButton))
-                        .Gap(Theme.Unit)
-                        .Padded(new(16, 0))
-                        .On(Surface.SmallButton)
-                        .Size(height: Theme.FieldHeight)
-                        .Pressable(out sortButton),
-                    IconButton(out ascendingButton, Glyphs.ArrowUp),
-                    IconButton(out descendingButton, Glyphs.ArrowDown).Hidden()
-                )
-                .Gap(Theme.Unit)
-                .Aligned(Anchor.Right)
-        );
 
     public void Initialize(SortAndFilterPanelModel panel) => model = panel;
 

@@ -3,34 +3,10 @@ using Velmar.Scroll;
 namespace Velmar;
 
 /// <summary>A row of something that is needed: its name, two counts, and a button that says where to get it.</summary>
-public abstract class FixedScrollPresenter<TModel> : IconScrollItemPresenter
+public abstract partial class FixedScrollPresenter<TModel> : IconScrollItemPresenter
     where TModel : IconScrollItemModel
 {
-    readonly Label name;
-    readonly Label effect;
-    readonly Label count;
-    readonly Label maxCount;
-    readonly ButtonComponent route;
     TModel? model;
-
-    protected FixedScrollPresenter(IconPresenterBase icon) =>
-        Build(
-            Row(
-                    Selectable(icon),
-                    Column(
-                            Line(out name, TextLook.Strong),
-                            Paragraph(out effect, TextLook.Caption).Aligned(Anchor.Left)
-                        )
-                        .Aligned(Anchor.Left)
-                        .Grow(),
-                    Row(Line(out count, TextLook.Title), Line("/", TextLook.Quiet), Line(out maxCount, TextLook.Quiet))
-                        .Gap(Theme.Unit),
-                    SmallButton(out route, TextOf<UnitsText>("WhereToGet"))
-                )
-                .Gap(20)
-                .Padded(new(8, 0, 20, 0))
-                .On(Surface.Well)
-        );
 
     public override void Initialize()
     {

@@ -1,24 +1,8 @@
 namespace Velmar.Dialogs;
 
-public sealed class OptionEffectHoldUnitDialogPresenter
+public sealed partial class OptionEffectHoldUnitDialogPresenter
     : DialogPresenterBase<OptionEffectHoldUnitDialogPresenter, OptionEffectHoldUnitDialogModel>
 {
-    readonly Label unitName;
-    readonly ButtonComponent button;
-
-    public OptionEffectHoldUnitDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Small,
-                TextOf<UnitsText>("OptionHoldTitle"),
-                body: Message(
-                    Paragraph(out unitName, TextLook.Title),
-                    Paragraph(TextOf<UnitsText>("OptionHoldMessage"), TextLook.Body)
-                ),
-                footer: Row(PositiveButton(out button, TextOf<UnitsText>("OptionNext")))
-            )
-        );
-
     protected override void Run()
     {
         unitName.Text = model.UnitName;

@@ -1,45 +1,18 @@
 using Stowmere;
 using Velmar.ArvGrowing;
-using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Database.OptionEffect;
 using Velmar.Networks;
-using Velmar.Scroll;
 using Velmar.Toast;
 using Velmar.Tutorials;
 using Velmar.Units.OptionEffect;
 
 namespace Velmar.Dialogs;
 
-public sealed class OptionEffectItemSelectDialogPresenter
+public sealed partial class OptionEffectItemSelectDialogPresenter
     : DialogPresenterBase<OptionEffectItemSelectDialogPresenter, OptionEffectItemSelectDialogModel>
 {
     const float RowHeight = Theme.IconSize + 2 * Theme.Unit;
-
-    readonly Label title;
-    readonly Label message;
-    readonly ScrollView costs;
-    readonly RectNode list;
-    readonly ButtonComponent cancel;
-    readonly ButtonComponent decision;
-
-    public OptionEffectItemSelectDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Large,
-                out title,
-                body: Column(
-                        Paragraph(out message),
-                        ScrollList(out costs, () => new ContentOptionEffectSelectItemScrollIconPresenter(), RowHeight)
-                            .As(out list)
-                    )
-                    .Gap(16),
-                footer: Row(
-                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out decision, TextOf<UnitsText>("OptionNext"))
-                )
-            )
-        );
 
     protected override void Run()
     {

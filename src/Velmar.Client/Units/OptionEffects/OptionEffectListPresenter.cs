@@ -54,13 +54,9 @@ public sealed class OptionEffectScrollView(Scroller scroller, RectNode cellConta
 }
 
 /// <summary>The outcomes of one slot.</summary>
-public sealed class OptionEffectListPresenter : RectComponent
+public sealed partial class OptionEffectListPresenter : RectComponent
 {
-    readonly OptionEffectScrollView scrollView;
     OptionEffectListModel model = null!;
-
-    public OptionEffectListPresenter() =>
-        Build(ScrollGrid(out scrollView, (scroller, cells) => new(scroller, cells), gap: 0).Fill());
 
     public void Initialize(OptionEffectListModel list) => model = list;
 

@@ -11,8 +11,13 @@ namespace Velmar.Debugging;
 
 sealed class OptionEffectSamples : ISampleSet
 {
-    /// <summary>The screen behind the set's dialogs: the units' dialogs open where the units are.</summary>
-    public SceneDefine? Screen => SceneDefine.DeckTop;
+    /// <summary>The option tab of the Arv's growth screen, where effects are drawn, behind the set's dialogs.</summary>
+    public string? Behind => "ArvGrowingOption";
+
+    /// <summary>The Arv of that tab, and its combat power there.</summary>
+    const int Mule = 10203;
+
+    const int MulePower = 3134;
 
     const int ItemCost = 11;
     const int StoneCost = 13;
@@ -39,12 +44,12 @@ sealed class OptionEffectSamples : ISampleSet
                 Name = "OptionEffectDecisionWithStones",
             },
             Sample.OfDialog<OptionEffectOverrideDialogPresenter, OptionEffectOverrideDialogModel>(() =>
-                new(13420, 13980, Effects(91012, 91021), Effects(91013, 91042, 91051, 91031))
+                new(MulePower, MulePower + 56, Effects(91012, 91021), Effects(91013, 91042, 91051, 91031))
                 {
-                    Unit = UnitIconSamples.IconsOf(new ArvIconFactory(ReferenceType.Master), 1)[0],
+                    Unit = GrowingSamples.IconOf(GrowingSamples.MuleAt()),
                 }
             ),
-            Sample.OfDialog<OptionEffectHoldUnitDialogPresenter, OptionEffectHoldUnitDialogModel>(() => new("Kestrel")),
+            Sample.OfDialog<OptionEffectHoldUnitDialogPresenter, OptionEffectHoldUnitDialogModel>(() => new("Mule")),
             Sample.SeenOver(nameof(OptionEffectParameterPresenter), CurrentEffects),
             Sample.PlayingSeenOver(() => new AddOptionEffectPerformer(), Draw) with
             {
@@ -57,20 +62,19 @@ sealed class OptionEffectSamples : ISampleSet
         Scenes.Persistent.Add(new Node().Add(new AndroidBackKeyManager()).Node);
         performer.Node.Fill();
         performer.SetData(Effects(91013, 91042, 91051, 91031));
-        performer.SetUnitName("Kestrel");
+        performer.SetUnitName("Mule");
         performer.Run();
         return Task.CompletedTask;
     }
 
     static RectNode CurrentEffects()
     {
-        var arvId = DatabaseManager.Instance.ArvParamMasterTable.All.First().ArvId;
-        var arv = new ArvParameterFactory().Create(arvId, new(Level: 20, OptionEffectIds: [91012, 91021, 91033]));
+        var arv = new ArvParameterFactory().Create(Mule, new(Level: 6, OptionEffectIds: [91012, 91021, 91033]));
         var model = new OptionEffectParameterModel(
             isArv: true,
             new IconRepository(new ArvIconFactory(ReferenceType.Master))
         );
-        model.Prepare(new ArvIconData(arv, arvId));
+        model.Prepare(new ArvIconData(arv, Mule));
         var view = new OptionEffectParameterPresenter();
         view.Initialize(model);
         view.Run();
@@ -90,10 +94,8 @@ sealed class OptionEffectSamples : ISampleSet
             () =>
             {
                 var cost = Cost(costId);
-                UserDataCache.Instance.UserData.UserPurchase = new()
-                {
-                    UserPurchasePointQuantity = new() { Free = 100, Product = 500 },
-                };
+                // Held as the header behind counts them too.
+                Sample.HoldStones(paid: 500, free: 100);
                 return new(
                     new(cost, new(ContentFactory.GetContent(cost.ContentCategory, cost.ContentId, held))),
                     Effects(effectIds),

@@ -4,15 +4,9 @@ using Velmar.Units;
 namespace Velmar.SceneCardGrowing;
 
 /// <summary>The level, experience and cost of the plan, and the card's power and bonuses with their change.</summary>
-public sealed class SceneCardEnhanceParameterPresenter : RectComponent
+public sealed partial class SceneCardEnhanceParameterPresenter : RectComponent
 {
     readonly EnhanceGaugePresenter expGauge = new();
-    readonly Label upExp;
-    readonly Label nextExp;
-    readonly Label nextLevel;
-    readonly Label rightMaxLevel;
-    readonly Label costCurrency;
-    readonly RectNode levelUpArrow;
     readonly StrengthParameterPresenter combatParameter = new(TextOf<UnitsText>("CombatPower"), isCombat: true);
     readonly StrengthParameterPresenter mainParameter = new("");
     readonly StrengthParameterPresenter sub1Parameter = new("");
@@ -20,37 +14,6 @@ public sealed class SceneCardEnhanceParameterPresenter : RectComponent
     readonly StrengthParameterPresenter sub3Parameter = new("");
     readonly StrengthParameterPresenter sub4Parameter = new("");
     SceneCardEnhanceParameterModel model = null!;
-
-    public SceneCardEnhanceParameterPresenter() =>
-        Build(
-            Column(
-                    Row(
-                            Line(TextOf<CommonText>("LevelDot"), TextLook.Caption),
-                            Line(out nextLevel, TextLook.KeyNumber),
-                            Glyph(Glyphs.ArrowUp, Color.White, 18).Tinted(Theme.Amber).As(out levelUpArrow),
-                            Line("/", TextLook.Caption),
-                            Line(out rightMaxLevel, TextLook.Strong),
-                            Spacer().Grow(),
-                            Line(out upExp, TextLook.Strong),
-                            Line("/", TextLook.Caption),
-                            Line(out nextExp, TextLook.Caption)
-                        )
-                        .Gap(6),
-                    expGauge.Node,
-                    Row(
-                            Line(TextOf<UnitsText>("GameCoinCost"), TextLook.Caption).Grow(),
-                            Line(out costCurrency, TextLook.Strong)
-                        )
-                        .Gap(Theme.Unit),
-                    combatParameter.Node,
-                    mainParameter.Node,
-                    sub1Parameter.Node,
-                    sub2Parameter.Node,
-                    sub3Parameter.Node,
-                    sub4Parameter.Node
-                )
-                .Gap(Theme.Unit)
-        );
 
     public void Initialize(SceneCardEnhanceParameterModel panel) => model = panel;
 

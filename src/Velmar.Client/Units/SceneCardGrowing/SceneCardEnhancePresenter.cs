@@ -5,101 +5,15 @@ using Velmar.Units;
 namespace Velmar.SceneCardGrowing;
 
 /// <summary>The level-up tab's view: the preview, the two material lists and the presentation of the result.</summary>
-public sealed class SceneCardEnhancePresenter : RectComponent
+public sealed partial class SceneCardEnhancePresenter : RectComponent
 {
     readonly SceneCardEnhanceParameterPresenter parameterPresenter = new();
-    readonly IconListPresenter itemIconListPresenter;
-    readonly IconListPresenter sceneCardItemIconListPresenter;
-    readonly RectNode emptySceneCardText;
-    readonly ButtonComponent auto;
-    readonly ButtonComponent decision;
-    readonly Label cost;
-    readonly RectNode expRoot;
-    readonly TabListPresenter tabListPresenter;
     readonly SortAndFilterPanelPresenter sortAndFilterPanelPresenter = new();
-    readonly RectNode finishLevelup;
-    readonly RectNode itemScrollViewRoot;
-    readonly RectNode arvScrollViewRoot;
     readonly LvEnhancementPerformer enhancePerformer;
     SceneCardEnhanceModel model = null!;
     bool isAnimation;
     bool isLevelMax;
     bool isEnableEnhance;
-
-    /// <param name="performer">Drawn over the whole screen, which is why the screen holds it.</param>
-    public SceneCardEnhancePresenter(LvEnhancementPerformer performer)
-    {
-        enhancePerformer = performer;
-        var items = ScrollList(
-                out _,
-                () => new MaterialScrollItemIconPresenter(),
-                MaterialCounterPresenter.Height,
-                name: "items"
-            )
-            .With(out itemIconListPresenter)
-            .Grow();
-        var cards = Column(
-                sortAndFilterPanelPresenter.Node,
-                Box(
-                        ScrollGrid(
-                                out _,
-                                () => new SceneCardMaterialIconScrollItemPresenter(),
-                                new(Theme.IconSize),
-                                columns: 4,
-                                name: "cards"
-                            )
-                            .With(out sceneCardItemIconListPresenter)
-                            .Fill(),
-                        Line(TextOf<UnitsText>("NoScenecards"), TextLook.Caption)
-                            .Aligned(Anchor.Center)
-                            .Fill()
-                            .As(out emptySceneCardText)
-                    )
-                    .Grow()
-            )
-            .Gap(Theme.Unit)
-            .Grow();
-        Build(
-            Row(
-                    Column(parameterPresenter.Node)
-                        .Padded(new(12, 12))
-                        .On(Surface.Hud)
-                        .Size(width: 360)
-                        .As(out expRoot),
-                    Column(
-                            TabBar(out tabListPresenter, [Text("ByItems"), Text("ByCards")]),
-                            Box(
-                                    items.Fill().As(out itemScrollViewRoot),
-                                    cards.Fill().As(out arvScrollViewRoot),
-                                    Column(
-                                            Glyph(Glyphs.Star, Theme.MaxLevel, 48),
-                                            Line(TextOf<UnitsText>("FinishLevelup"), TextLook.Title)
-                                        )
-                                        .Gap(12)
-                                        .At(Anchor.Center)
-                                        .Hidden()
-                                        .As(out finishLevelup)
-                                )
-                                .Grow(),
-                            Row(
-                                    Line(TextOf<UnitsText>("GameCoinCost"), TextLook.Caption),
-                                    Line(out cost, TextLook.Strong),
-                                    Spacer().Grow(),
-                                    SmallButton(out auto, TextOf<UnitsText>("AutoSelect")),
-                                    PositiveButton(out decision, TextOf<UnitsText>("Enhance"))
-                                )
-                                .Gap(12)
-                        )
-                        .Gap(12)
-                        .Padded(new(12, 12))
-                        .On(Surface.Hud)
-                        .Grow()
-                )
-                .Gap(12)
-        );
-
-        static Wording Text(string key) => TextOf<UnitsText>(key);
-    }
 
     public SceneCardEnhanceParameterPresenter ParameterPresenter => parameterPresenter;
 

@@ -1,72 +1,15 @@
-using Velmar.Contents;
 using Velmar.Enhance;
 using Velmar.Units;
 
 namespace Velmar.SceneCardGrowing;
 
 /// <summary>The passive-skill tab's view: the skills after the step, the materials, and the presentation.</summary>
-public sealed class SceneCardPassiveSkillPresenter : RectComponent
+public sealed partial class SceneCardPassiveSkillPresenter : RectComponent
 {
     readonly SceneCardPassiveSkillParameterPresenter parameterPresenter = new();
-    readonly IconListPresenter itemIconListPresenter;
-    readonly ButtonComponent decision;
-    readonly Label cost;
-    readonly RectNode finishSkillLevelup;
-    readonly RectNode emptyScenecardObject;
-    readonly RectNode scrollViewRoot;
     readonly PassiveSkillEnhancementPerformer passiveSkillEffect;
     SceneCardPassiveSkillModel model = null!;
     bool isAnimation;
-
-    /// <param name="performer">Drawn over the whole screen, which is why the screen holds it.</param>
-    public SceneCardPassiveSkillPresenter(PassiveSkillEnhancementPerformer performer)
-    {
-        passiveSkillEffect = performer;
-        Build(
-            Row(
-                    Column(parameterPresenter.Node).Padded(new(12, 12)).On(Surface.Hud).Size(width: 360),
-                    Column(
-                            Line(TextOf<UnitsText>("MaterialList"), TextLook.Strong),
-                            Box(
-                                    ScrollGrid(
-                                            out _,
-                                            () => new ContentSceneCardPassiveSkillIcomModel(),
-                                            new(Theme.IconSize),
-                                            columns: 4,
-                                            name: "materials"
-                                        )
-                                        .With(out itemIconListPresenter)
-                                        .Fill()
-                                        .As(out scrollViewRoot),
-                                    Line(TextOf<UnitsText>("NoPassiveMaterial"), TextLook.Caption)
-                                        .Aligned(Anchor.Center)
-                                        .Fill()
-                                        .As(out emptyScenecardObject),
-                                    Column(
-                                            Glyph(Glyphs.Star, Theme.MaxLevel, 48),
-                                            Line(TextOf<UnitsText>("FinishPassiveSkill"), TextLook.Title)
-                                        )
-                                        .Gap(12)
-                                        .At(Anchor.Center)
-                                        .As(out finishSkillLevelup)
-                                )
-                                .Grow(),
-                            Row(
-                                    Line(TextOf<UnitsText>("GameCoinCost"), TextLook.Caption),
-                                    Line(out cost, TextLook.Strong),
-                                    Spacer().Grow(),
-                                    PositiveButton(out decision, TextOf<UnitsText>("Enhance"))
-                                )
-                                .Gap(12)
-                        )
-                        .Gap(12)
-                        .Padded(new(12, 12))
-                        .On(Surface.Hud)
-                        .Grow()
-                )
-                .Gap(12)
-        );
-    }
 
     public void Initialize(SceneCardPassiveSkillModel tab)
     {

@@ -7,41 +7,10 @@ namespace Velmar.SceneCardGrowing;
 /// A passive skill of a card in the confirmation of a passive-skill step: its icon and level now, and beside them the
 /// level it reaches. A skill at its highest level shows no arrow; a place without a skill shows nothing.
 /// </summary>
-public sealed class SceneCardPassiveSkillStrengthPresenter : RectComponent
+public sealed partial class SceneCardPassiveSkillStrengthPresenter : RectComponent
 {
-    readonly PassiveSkillIcon.PassiveSkillIconPresenter beforePassiveSkillIcon;
-    readonly PassiveSkillIcon.PassiveSkillIconPresenter afterPassiveSkillIcon;
-    readonly Label number;
-    readonly Label beforeSkillLevel;
-    readonly Label afterSkillLevel;
-    readonly RectNode upArrow;
-    readonly RectNode skillRoot;
     readonly RectNode[] hideObjects;
     ArvSkillStrengthModel model = null!;
-
-    public SceneCardPassiveSkillStrengthPresenter()
-    {
-        Build(
-            Column(
-                    Line(out number, TextLook.Caption),
-                    Row(
-                            Embed(out beforePassiveSkillIcon).Square(Theme.SkillIconSize),
-                            Line(out beforeSkillLevel, TextLook.Body),
-                            Glyph(Glyphs.ChevronRight, Theme.Dim, 16),
-                            Embed(out afterPassiveSkillIcon).Square(Theme.SkillIconSize),
-                            Row(
-                                    Glyph(Glyphs.ArrowUp, Theme.Amber, 16).As(out upArrow),
-                                    Line(out afterSkillLevel, TextLook.Risen)
-                                )
-                                .Gap(4)
-                        )
-                        .Gap(Theme.Unit)
-                        .As(out skillRoot)
-                )
-                .Gap(4)
-        );
-        hideObjects = [number.Node];
-    }
 
     public void Initialize(ArvSkillStrengthModel strength)
     {

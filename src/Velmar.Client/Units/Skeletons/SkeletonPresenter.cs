@@ -3,18 +3,15 @@ using static Velmar.Skeletons.SkeletonModel;
 namespace Velmar.Skeletons;
 
 /// <summary>Shows a 2D character: plays its body, and makes it blink and talk.</summary>
-public sealed class SkeletonPresenter : RectComponent
+public sealed partial class SkeletonPresenter : RectComponent
 {
     static readonly TimeSpan blinkInterval = TimeSpan.FromSeconds(2);
     static readonly TimeSpan mouthInterval = TimeSpan.FromMilliseconds(150);
 
-    readonly Image image;
     SkeletonModel model = null!;
     SkeletonGraphic? instantiateObject;
     IDisposable? eyeAnimationDisposable;
     IDisposable? mouseAnimationDisposable;
-
-    public SkeletonPresenter() => Build(Box(SpriteImage(out image).Hidden()));
 
     public void Initialize(SkeletonModel character) => model = character;
 

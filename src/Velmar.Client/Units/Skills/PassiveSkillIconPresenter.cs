@@ -3,33 +3,10 @@ using Velmar.PassiveSkillIcon;
 namespace Velmar.Decks;
 
 /// <summary>Shows a passive skill's icon, at any size. A rare one has a golden rim, and sparkles.</summary>
-public class PassiveSkillIconPresenter : RectComponent
+public partial class PassiveSkillIconPresenter : RectComponent
 {
-    readonly AtlasImage backgroundImage;
-    readonly AtlasImage iconImage;
-    readonly RectNode highRarityEffectGroup;
-    readonly ButtonComponent button;
     PassiveSkillIconModel? model;
     bool isInitialized;
-
-    public PassiveSkillIconPresenter()
-    {
-        Build(
-            Pane(
-                    Surface.Well,
-                    AtlasSprite(out backgroundImage, fit: ImageFit.Sliced).Fill(),
-                    AtlasSprite(out iconImage).Spanning(0.08f, 0.08f, 0.92f, 0.92f),
-                    Box(Motes(Theme.Amber, new(Theme.SkillIconSize)))
-                        .Fill()
-                        .Clipped()
-                        .Hidden()
-                        .As(out highRarityEffectGroup)
-                )
-                .Square(Theme.SkillIconSize)
-                .Pressable(out button)
-        );
-        button.SetLongTapEnabled(true);
-    }
 
     public ButtonComponent Button => button;
 

@@ -1,38 +1,10 @@
 namespace Velmar.Decks;
 
 /// <summary>Shows a <see cref="SkillIconModel"/>, at any size.</summary>
-public sealed class SkillIconPresenter : RectComponent
+public sealed partial class SkillIconPresenter : RectComponent
 {
     readonly CompositeDisposable binding = [];
-    readonly Image background;
-    readonly RectNode parts;
-    readonly Image targetIcon;
-    readonly Image addEffectIcon;
-    readonly Image weapon;
-    readonly Image power;
-    readonly ButtonComponent button;
     SkillIconModel? model;
-
-    public SkillIconPresenter()
-    {
-        Build(
-            Pane(
-                    Surface.Well,
-                    SpriteImage(out background, ImageFit.Sliced).Fill(),
-                    Box(
-                            SpriteImage(out weapon).Spanning(0.12f, 0.14f, 0.88f, 0.9f),
-                            SpriteImage(out power).Spanning(0.14f, 0.04f, 0.8f, 0.26f),
-                            SpriteImage(out targetIcon).Spanning(-0.06f, 0.68f, 0.32f, 1.06f),
-                            SpriteImage(out addEffectIcon).Spanning(0.68f, 0.68f, 1.06f, 1.06f)
-                        )
-                        .Fill()
-                        .As(out parts)
-                )
-                .Square(Theme.SkillIconSize)
-                .Pressable(out button)
-        );
-        button.SetLongTapEnabled(true);
-    }
 
     public void Initialize(SkillIconModel skillIcon) => model = skillIcon;
 

@@ -1,32 +1,11 @@
 namespace Velmar.Units;
 
 /// <summary>A stat on a light plate; or, for combat power, in amber on a dark one.</summary>
-public sealed class StrengthParameterPresenter : RectComponent
+public sealed partial class StrengthParameterPresenter : RectComponent
 {
     readonly CompositeDisposable binding = [];
-    readonly DefinedText parameterTitleText;
-    readonly Label parameterText;
-    readonly RectNode arrow;
-    readonly RectNode fixedIcon;
     readonly bool isPersent;
     readonly bool isCombat;
-
-    public StrengthParameterPresenter(Wording title, bool isPersent = false, bool isCombat = false)
-    {
-        (this.isPersent, this.isCombat) = (isPersent, isCombat);
-        Build(
-            Row(
-                    Line(out parameterTitleText, title, isCombat ? TextLook.Caption : TextLook.PlateCaption).Grow(),
-                    Glyph(Glyphs.Lock, Theme.Line, 16).As(out fixedIcon),
-                    Glyph(Glyphs.ArrowUp, Color.White, 16).Tinted(Theme.Amber).As(out arrow),
-                    Line(out parameterText, TextLook.Strong with { Color = Theme.Amber })
-                )
-                .Gap(Theme.Unit)
-                .Padded(new(20, 0))
-                .On(isCombat ? Surface.Well : Surface.Plate)
-                .Size(height: Theme.SmallestTarget)
-        );
-    }
 
     public void Initialize(StrengthParameterModel model)
     {

@@ -47,6 +47,13 @@ sealed class ScreenBackdrops : IRecipe
         ["Backgrounds/episode_background"] = new Chart(Theme.Amber, Seed: 9),
     };
 
+    /// <summary>Panels and banners are shown well below the screen's size, and keep their levels of detail for it.</summary>
+    static bool IsShownSmaller(string name) =>
+        Path.GetFileName(name) is var file
+        && (
+            file.StartsWith("panel_", StringComparison.Ordinal) || file.StartsWith("banner_", StringComparison.Ordinal)
+        );
+
     public IEnumerable<Step> Plan(Sources sources) => scenery.Keys.Select(name => Step.Of($"2D/{name}", name, Paint));
 
     static IEnumerable<Asset> Paint(string name)
@@ -64,6 +71,6 @@ sealed class ScreenBackdrops : IRecipe
             }
         );
         using (picture.Texture)
-            return [Asset.Sprite($"2D/{name}", picture)];
+            return [IsShownSmaller(name) ? Asset.Sprite($"2D/{name}", picture) : Asset.Backdrop($"2D/{name}", picture)];
     }
 }

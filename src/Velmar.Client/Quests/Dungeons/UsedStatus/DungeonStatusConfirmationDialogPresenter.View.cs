@@ -13,8 +13,12 @@ public sealed partial class DungeonStatusConfirmationDialogPresenter
                     NegativeButton(out arvCancelButton, TextOf<CommonText>(CommonText.Close)),
                     NegativeButton(out pilotCancelButton, TextOf<CommonText>(CommonText.Close)),
                     NegativeButton(out sceneCardCancelButton, TextOf<CommonText>(CommonText.Close)),
-                    SmallButton(out rewardClearStatusResetButton, TextOf<DungeonText>(DungeonText.ClearStatusReset)),
-                    PositiveButton(out rewardOkButton, TextOf<CommonText>(CommonText.Ok))
+                    DestructiveButton(
+                        out rewardClearStatusResetButton,
+                        TextOf<DungeonText>(DungeonText.ClearStatusReset)
+                    ),
+                    // The tab's own Close already closes the dialog: an OK beside it would say the same again.
+                    PositiveButton(out rewardOkButton, TextOf<CommonText>(CommonText.Ok)).Hidden()
                 )
             )
         );

@@ -4,11 +4,9 @@ using Scenario.Scripts.Commands;
 namespace Scenario.Scripts;
 
 /// <summary>Draws the plate that covers the stage, which keeps whatever colour it was last taken to.</summary>
-class FadePresenter : RectComponent, IScriptCommandPresenter
+partial class FadePresenter : RectComponent, IScriptCommandPresenter
 {
     protected readonly Shape image = new(Surface.Flat(Color.White)) { Color = Color.Clear };
-
-    public FadePresenter() => Build(Of(image).Fill());
 
     public Node SceneObject => Node;
 

@@ -4,18 +4,14 @@ using Scenario.Scripts.Extensions;
 namespace Scenario.Scripts;
 
 /// <summary>Shows the answers of a choice over a dimmed stage.</summary>
-sealed class SelectionPresenter : RectComponent, IScriptCommandPresenter
+sealed partial class SelectionPresenter : RectComponent, IScriptCommandPresenter
 {
-    readonly RectNode selectionRoot;
     readonly Shape background = new(Surface.Scrim)
     {
         Alpha = 0.6f,
         TakesTouches = true,
         Enabled = false,
     };
-
-    public SelectionPresenter() =>
-        Build(Box(Of(background).Fill(), Column().Gap(20).At(Anchor.Center, 0, 80).As(out selectionRoot)).Fill());
 
     public Node SceneObject => Node;
 

@@ -3,15 +3,10 @@ using Scenario.Scripts.Commands;
 namespace Scenario.Scripts;
 
 /// <summary>The stage: makes a view for each object that a script puts on it.</summary>
-class GraphicObjectPresenter : RectComponent, IScriptCommandPresenter
+partial class GraphicObjectPresenter : RectComponent, IScriptCommandPresenter
 {
-    protected readonly RectNode imageRoot;
-    protected readonly RectNode backgroundRoot;
     protected readonly Dictionary<string, RectNode> layerAndLayerRootTransforms = [];
     readonly List<int> layerOrders = [];
-
-    public GraphicObjectPresenter() =>
-        Build(Box(Box().Fill().As(out backgroundRoot), Box().Fill().As(out imageRoot)).Fill());
 
     public Node SceneObject => Node;
 

@@ -4,12 +4,10 @@ using Scenario.Scripts.Commands;
 namespace Scenario.Scripts;
 
 /// <summary>Shows one picture of the stage, and turns each change into a steady transition.</summary>
-class SpritePresenter : RectComponent, IScriptCommandPresenter
+partial class SpritePresenter : RectComponent, IScriptCommandPresenter
 {
     protected readonly Image image = new();
     SpriteModel? spriteModel;
-
-    public SpritePresenter() => Build(Of(image).At(Anchor.Center));
 
     public Node SceneObject => Node;
 

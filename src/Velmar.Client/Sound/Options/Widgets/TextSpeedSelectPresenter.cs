@@ -13,16 +13,10 @@ public sealed class TextSpeedButton : RectComponent
 }
 
 /// <summary>A row of buttons to choose the text speed with.</summary>
-public sealed class TextSpeedSelectPresenter : RectComponent
+public sealed partial class TextSpeedSelectPresenter : RectComponent
 {
     readonly TextSpeedButton[] buttons;
     readonly ReactiveProperty<int> selectedIndex = new(3);
-
-    public TextSpeedSelectPresenter(int count = 5)
-    {
-        buttons = [.. Enumerable.Range(1, count).Select(number => new TextSpeedButton(number))];
-        Build(Row([.. buttons.Select(button => button.Node.Grow())]).Gap(Theme.Unit));
-    }
 
     public Observable<int> OnValueChanged => selectedIndex;
 

@@ -3,16 +3,10 @@ using Velmar.Menus;
 namespace Velmar.Dialogs;
 
 /// <summary>Lists the rights notices.</summary>
-public sealed class CopyrightDialogPresenter : ClosableDialogPresenter<CopyrightDialogPresenter, CopyrightDialogModel>
+public sealed partial class CopyrightDialogPresenter
+    : ClosableDialogPresenter<CopyrightDialogPresenter, CopyrightDialogModel>
 {
     readonly RectNode parent = Column().Gap(20);
-
-    public CopyrightDialogPresenter() =>
-        Build(
-            DialogSize.Large,
-            TextOf<MenuText>(MenuText.CopyrightNotation),
-            Scrolling(out _, parent, "scrollRect").Size(height: 400)
-        );
 
     protected override void Run()
     {

@@ -3,23 +3,9 @@ using Velmar.Menus;
 namespace Velmar.Dialogs;
 
 /// <summary>Lists the credits of the version that is chosen.</summary>
-public sealed class CreditDialogPresenter : ClosableDialogPresenter<CreditDialogPresenter, CreditDialogModel>
+public sealed partial class CreditDialogPresenter : ClosableDialogPresenter<CreditDialogPresenter, CreditDialogModel>
 {
     readonly RectNode parent = Column().Gap(20);
-    readonly Dropdown dropdown;
-    readonly RectNode versions;
-    readonly ScrollArea scrollRect;
-
-    public CreditDialogPresenter() =>
-        Build(
-            DialogSize.Large,
-            TextOf<MenuText>(MenuText.Credit),
-            Column(
-                    Row(Spacer(), DropdownField(out dropdown).Size(width: 280)).As(out versions),
-                    Scrolling(out scrollRect, parent).Size(height: 360)
-                )
-                .Gap(16)
-        );
 
     protected override void Run()
     {

@@ -1,19 +1,5 @@
 namespace Velmar.Dialogs;
 
 /// <inheritdoc cref="PurchaseLimitByAgeDialogModel"/>
-public sealed class PurchaseLimitByAgeDialogPresenter
-    : ClosableDialogPresenter<PurchaseLimitByAgeDialogPresenter, PurchaseLimitByAgeDialogModel>
-{
-    public PurchaseLimitByAgeDialogPresenter() =>
-        Build(
-            DialogSize.Medium,
-            TextOf<MenuText>(MenuText.PurchaseLimitByAge),
-            Message(
-                Paragraph(TextOf<MenuText>("PurchaseDescription"), TextLook.Body),
-                Column(Band("UnderSixteen"), Band("OverSixteen"), Band("OverTwenty")).Gap(Theme.Unit)
-            )
-        );
-
-    static RectNode Band(string key) =>
-        BandRow(BandCaption(TextOf<MenuText>(key)), Line(TextOf<MenuText>($"{key}Description"), TextLook.Strong));
-}
+public sealed partial class PurchaseLimitByAgeDialogPresenter
+    : ClosableDialogPresenter<PurchaseLimitByAgeDialogPresenter, PurchaseLimitByAgeDialogModel> { }

@@ -3,7 +3,7 @@ using Velmar.Sounds;
 namespace Performances;
 
 /// <summary>The three lines of a stage's missions. Flags come in mission order.</summary>
-public sealed class MissionConditionsPerformer : Performer
+public sealed partial class MissionConditionsPerformer : Performer
 {
     static readonly SeComponent rewardSound = new("SeBattleResult_MissionComplete_Reward");
 
@@ -11,9 +11,6 @@ public sealed class MissionConditionsPerformer : Performer
     readonly Subject<Unit> onComplete = new();
     bool[] isActive = new bool[3];
     bool isAlreadyMax;
-
-    public MissionConditionsPerformer() =>
-        Build(Column([.. missionConditionPerformers.Select(line => line.Node)]).Gap(Theme.Unit));
 
     public IReadOnlyList<MissionConditionContentPerformer> Lines => missionConditionPerformers;
 

@@ -4,7 +4,7 @@ using Velmar.Sounds;
 namespace Performances;
 
 /// <summary>The row of first-clear rewards, which are stamped one after another.</summary>
-public sealed class AcquiredRewardIconsPerformer : RectComponent
+public sealed partial class AcquiredRewardIconsPerformer : RectComponent
 {
     const float SecondsBetweenIcons = 0.2f;
 
@@ -16,12 +16,6 @@ public sealed class AcquiredRewardIconsPerformer : RectComponent
     CancellationTokenSource cancellationTokenSource = new();
     bool isAlreadyAcquired;
     bool isInitialized;
-
-    public AcquiredRewardIconsPerformer()
-    {
-        scrollRect = new(Row().Gap(12).Padded(new(16, 0)).Along(Anchor.Left), Axis.Horizontal);
-        Build(Box(scrollRect.Content).Touchable().Clipped().With(scrollRect));
-    }
 
     public IReadOnlyList<ContentPresenter> RewardIconPresenters =>
         [.. acquiredRewardIconContentPerformers.Select(icon => icon.ContentIconPresenter)];

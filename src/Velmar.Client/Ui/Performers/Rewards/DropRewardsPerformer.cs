@@ -7,7 +7,7 @@ namespace Performances;
 /// The treasure boxes of a battle, opened one at a time, as many to a row as its width holds. The list scrolls by itself
 /// past its first row.
 /// </summary>
-public sealed class DropRewardsPerformer : RectComponent
+public sealed partial class DropRewardsPerformer : RectComponent
 {
     /// <summary>The bottom of the list.</summary>
     static readonly Vector2 scrollTweenEndValue = Vector2.Zero;
@@ -15,22 +15,10 @@ public sealed class DropRewardsPerformer : RectComponent
     readonly List<DropRewardContentPerformer> listDropRewardContentPerformer = [];
     readonly Subject<Unit> onComplete = new();
     readonly Subject<Unit> onCompleteContent = new();
-    readonly ScrollArea scrollRect;
     readonly GridLayout rows;
     Tween? scrollTweener;
     bool isInit;
     int currentIndexDropRewardContent;
-
-    public DropRewardsPerformer()
-    {
-        Build(
-            Scrolling(
-                out scrollRect,
-                Grid(new(104), columns: null).Set<GridLayout>(grid => grid.Spacing = new(18, 32)).Padded(new(14, 32))
-            )
-        );
-        rows = scrollRect.Content.Get<GridLayout>()!;
-    }
 
     /// <summary>The last box has opened.</summary>
     public Observable<Unit> OnComplete => onComplete;

@@ -1,15 +1,10 @@
 namespace Velmar.Toast;
 
 /// <summary>Shows a notice beside an icon. It stays through a change of screen.</summary>
-public abstract class NoticeToastPresenter<TPresenter, TModel> : ToastPresenterBase<TPresenter, TModel>
+public abstract partial class NoticeToastPresenter<TPresenter, TModel> : ToastPresenterBase<TPresenter, TModel>
     where TPresenter : NoticeToastPresenter<TPresenter, TModel>
     where TModel : NoticeToastModel
 {
-    readonly AtlasImage icon;
-    readonly RichLabel message;
-
-    protected NoticeToastPresenter() => Build(NoticeToast(out icon, out message));
-
     protected abstract string IconName { get; }
 
     protected override void Run()

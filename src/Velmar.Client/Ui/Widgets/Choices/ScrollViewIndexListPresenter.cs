@@ -1,11 +1,9 @@
 namespace Velmar;
 
 /// <summary>The dots under a carousel.</summary>
-public sealed class ScrollViewIndexListPresenter : RectComponent
+public sealed partial class ScrollViewIndexListPresenter : RectComponent
 {
     ScrollViewIndexListModel model = null!;
-
-    public ScrollViewIndexListPresenter() => Build(Row().Aligned(Anchor.Center));
 
     public void Initialize(ScrollViewIndexListModel indexList) => model = indexList;
 

@@ -3,36 +3,8 @@ using Velmar.Scroll;
 namespace Velmar.Dialogs;
 
 /// <summary>Shows a <see cref="DeckCopyDialogModel"/>.</summary>
-public sealed class DeckCopyDialogPresenter : DialogPresenterBase<DeckCopyDialogPresenter, DeckCopyDialogModel>
+public sealed partial class DeckCopyDialogPresenter : DialogPresenterBase<DeckCopyDialogPresenter, DeckCopyDialogModel>
 {
-    readonly TabListPresenter copyTabs;
-    readonly ScrollView scrollView;
-    readonly ButtonComponent cancel;
-
-    public DeckCopyDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.ExtraLarge,
-                TextOf<DeckText>("CopyTitle"),
-                body: Column(
-                        TabGroup(
-                            out copyTabs,
-                            Row([
-                                .. Enumerable
-                                    .Range(1, Glyphs.Attributes.Count)
-                                    .Select(type =>
-                                        Tab(TextOf<ArvAttributeText>($"Attribute_{type}"), AttributeMark(type)).Grow()
-                                    ),
-                            ])
-                        ),
-                        ScrollList(out scrollView, () => new DeckCopyScrollItemPresenter(), rowHeight: 116)
-                            .Size(height: 400)
-                    )
-                    .Gap(16),
-                footer: Row(NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)))
-            )
-        );
-
     protected override void Run()
     {
         copyTabs.Initialize(model.TabListModel);

@@ -4,39 +4,12 @@ using Velmar.Units;
 namespace Velmar.Dialogs;
 
 /// <summary>A deck's name and power, its four pairs, and the button that copies it.</summary>
-public sealed class DeckCopyItemPresenter : RectComponent
+public sealed partial class DeckCopyItemPresenter : RectComponent
 {
-    const float IconScale = 0.8f;
-
-    readonly Label deckNr;
-    readonly Label deckName;
-    readonly Label sumCombatPower;
-    readonly ButtonComponent copyButton;
     readonly UnitIconPresenter[] arvIconPresenters = new UnitIconPresenter[DeckData.SlotCount];
     readonly UnitIconPresenter[] pilotIconPresenters = new UnitIconPresenter[DeckData.SlotCount];
     readonly RectNode[] emptyIcons = new RectNode[DeckData.SlotCount];
     DeckCopyItemModel? model;
-
-    public DeckCopyItemPresenter()
-    {
-        Build(
-            Row(
-                    Column(
-                            Line(out deckNr, TextLook.Caption),
-                            Line(out deckName, TextLook.Strong),
-                            Line(out sumCombatPower, TextLook.Strong with { Color = Theme.Amber })
-                        )
-                        .Aligned(Anchor.Left)
-                        .Grow(),
-                    Row([.. Enumerable.Range(0, DeckData.SlotCount).Select(Pair)]).Gap(12),
-                    Box(SmallButton(out copyButton, TextOf<DeckText>("CopyThis"))).Size(width: 96)
-                )
-                .Gap(16)
-                .Padded(new(20, 0))
-                .On(Surface.Well)
-        );
-        deckName.HasMarkup = false;
-    }
 
     public void UpdateContent(DeckCopyItemModel item)
     {
@@ -63,14 +36,5 @@ public sealed class DeckCopyItemPresenter : RectComponent
         view.Node.IsActive = icon is not null;
         if (icon is not null)
             view.UpdateContent(icon);
-    }
-
-    RectNode Pair(int slot)
-    {
-        var icons = Row(Embed(out arvIconPresenters[slot], "arv"), Embed(out pilotIconPresenters[slot], "pilot"))
-            .Gap(2);
-        icons.LocalScale = new(IconScale);
-        return Box(Pane(Surface.Chip, Glyph(Glyphs.Minus, Theme.Line)).Fill().As(out emptyIcons[slot], "empty"), icons)
-            .Size(2 * Theme.IconSize * IconScale, Theme.IconSize * IconScale);
     }
 }

@@ -29,8 +29,15 @@ sealed class DeckDialogSamples : ISampleSet
                     ),
                 (model, assets) => model.Prepare(assets)
             ),
+            // About the lead pair of the deck that the screen behind shows first, as its details key opens it.
             Sample.OfDialog<DeckUnitDetailDialogPresenter, DeckUnitDetailDialogModel>(
-                () => new(Deck(1, "", 3).DeckUnitData, firstIndex: 1),
+                () =>
+                    new(
+                        new DeckRepository(Networks.RequestFactory.Instance)
+                            .GetDeckData(AttributeType.Red, 1)
+                            .DeckUnitData,
+                        firstIndex: 0
+                    ),
                 (model, assets) => model.Prepare(assets)
             ),
             Sample.OfView(nameof(UnitConfirmationItemListPresenter), Confirmation) with

@@ -1,26 +1,9 @@
 namespace Velmar.Dialogs;
 
 /// <summary>Shows a <see cref="DeckRenameDialogModel"/>.</summary>
-public sealed class DeckRenameDialogPresenter : DialogPresenterBase<DeckRenameDialogPresenter, DeckRenameDialogModel>
+public sealed partial class DeckRenameDialogPresenter
+    : DialogPresenterBase<DeckRenameDialogPresenter, DeckRenameDialogModel>
 {
-    readonly Label body;
-    readonly TextInput input;
-    readonly ButtonComponent execute;
-    readonly ButtonComponent cancel;
-
-    public DeckRenameDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Medium,
-                TextOf<DeckText>("RenameTitle"),
-                body: Message(Paragraph(out body), TextField(out input, TextOf<DeckText>("RenameHint"))),
-                footer: Row(
-                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out execute, TextOf<DeckText>("RenameSave"))
-                )
-            )
-        );
-
     protected override void Run()
     {
         (body.Text, input.Value, input.MaxLength) = (model.Body, model.CurrentDeckName, model.LengthMax);

@@ -1,65 +1,9 @@
-using Velmar.Decks;
-
 namespace Velmar.Dialogs;
 
 /// <summary>Shows a <see cref="DeckUnitDetailDialogModel"/>: the pair's pictures on one tab, its values on the other.</summary>
-public sealed class DeckUnitDetailDialogPresenter
+public sealed partial class DeckUnitDetailDialogPresenter
     : DialogPresenterBase<DeckUnitDetailDialogPresenter, DeckUnitDetailDialogModel>
 {
-    readonly TabListPresenter tabList;
-    readonly Label arvName;
-    readonly Label pilotName;
-    readonly RectNode pictures;
-    readonly Image arvImage;
-    readonly Image pilotImage;
-    readonly EditStatusListPresenter statusList;
-    readonly ButtonComponent previousButton;
-    readonly ButtonComponent nextButton;
-    readonly ButtonComponent closeButton;
-
-    public DeckUnitDetailDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Large,
-                TextOf<DeckText>("PanelDetails"),
-                body: Box(
-                        Column(
-                                TabBar(
-                                    out tabList,
-                                    [TextOf<DeckText>("UnitDetailPair"), TextOf<DeckText>("UnitDetailStatus")]
-                                ),
-                                Row(
-                                        Line(out arvName, TextLook.Strong).Grow(),
-                                        Line(out pilotName, TextLook.Strong).Grow()
-                                    )
-                                    .Gap(16),
-                                Box(
-                                        Row(
-                                                Pane(Surface.Well, SpriteImage(out arvImage, ImageFit.Contain).Fill())
-                                                    .Size(height: 340)
-                                                    .Grow(),
-                                                Pane(Surface.Well, SpriteImage(out pilotImage, ImageFit.Contain).Fill())
-                                                    .Size(height: 340)
-                                                    .Grow()
-                                            )
-                                            .Gap(16)
-                                            .Fill()
-                                            .As(out pictures),
-                                        Embed(out statusList).Fill()
-                                    )
-                                    .Size(height: 340)
-                            )
-                            .Gap(12)
-                            .Padded(new(72, 0))
-                            .Fill(),
-                        IconButton(out previousButton, Glyphs.ChevronLeft).At(Anchor.Left),
-                        IconButton(out nextButton, Glyphs.ChevronRight).At(Anchor.Right)
-                    )
-                    .Size(height: 450),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
-            )
-        );
-
     protected override void Run()
     {
         tabList.Initialize(model.TabListModels);

@@ -44,11 +44,17 @@ public sealed class UnitConfirmationItemPresenter : RectComponent
     readonly Label slotIndex;
     readonly UnitIconPresenter arvIcon;
     readonly UnitIconPresenter pilotIcon;
+    readonly RectNode empty;
     UnitConfirmationItemModel model = null!;
 
     public UnitConfirmationItemPresenter() =>
         Build(
-            Row(Line(out slotIndex, TextLook.KeyNumber).Grow(), Embed(out arvIcon), Embed(out pilotIcon))
+            Row(
+                    Line(out slotIndex, TextLook.KeyNumber).Grow(),
+                    Embed(out arvIcon),
+                    Embed(out pilotIcon),
+                    Line(TextOf<DeckText>("SlotEmpty"), TextLook.Quiet).As(out empty)
+                )
                 .Gap(Theme.Unit)
                 .Padded(new(20, 0, 8, 0))
                 .On(Surface.Well)
@@ -62,6 +68,8 @@ public sealed class UnitConfirmationItemPresenter : RectComponent
         slotIndex.Text = Formats.Count(model.SlotIndex);
         DeckCopyItemPresenter.Show(arvIcon, model.ArvIconModel);
         DeckCopyItemPresenter.Show(pilotIcon, model.PilotIconModel);
+        // A slot with no unit says so, rather than standing as a bare number.
+        empty.IsActive = model is { ArvIconModel: null, PilotIconModel: null };
     }
 }
 

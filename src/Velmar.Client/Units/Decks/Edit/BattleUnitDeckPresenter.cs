@@ -169,9 +169,8 @@ public sealed class BattleUnitDeckModel
 }
 
 /// <summary>The unit panel of the slot editor's overview: the skills of the slot, each opening its details.</summary>
-public sealed class BattleUnitDeckPresenter : RectComponent
+public sealed partial class BattleUnitDeckPresenter : RectComponent
 {
-    const float IconSide = 66;
     const string NoLevel = "-";
 
     readonly SkillIconPresenter extraSkillIcon = new();
@@ -179,22 +178,6 @@ public sealed class BattleUnitDeckPresenter : RectComponent
     readonly DeckPassiveSkillIcon[] arvSpecificIcons = [new(), new()];
     readonly DeckPassiveSkillIcon[] pilotSpecificIcons = [new(), new()];
     BattleUnitDeckModel model = null!;
-
-    public BattleUnitDeckPresenter() =>
-        Build(
-            Column(
-                    Heading(TextOf<DeckText>("EditorSkills")),
-                    Group("EditorCommands", [extraSkillIcon.Node, .. commandSkillIconList.Select(icon => icon.Node)]),
-                    Row(
-                        Group("EditorArv", [.. arvSpecificIcons.Select(icon => icon.Node)]),
-                        Spacer(),
-                        Group("EditorPilot", [.. pilotSpecificIcons.Select(icon => icon.Node)], captionWidth: 44)
-                    )
-                )
-                .Gap(Theme.Unit)
-                .Padded(16)
-                .On(Surface.Card)
-        );
 
     public void Initialize(BattleUnitDeckModel unitDeckModel)
     {
@@ -231,14 +214,6 @@ public sealed class BattleUnitDeckPresenter : RectComponent
             view.LevelText.Text = icon.IconData is { } data ? $"{data.SkillLevel}" : NoLevel;
         }
     }
-
-    static RectNode Group(string captionKey, IEnumerable<RectNode> icons, float captionWidth = 100) =>
-        Row([
-                Line(TextOf<DeckText>(captionKey), TextLook.Caption).Size(width: captionWidth),
-                .. icons.Select(icon => Pane(Surface.Well, icon.Square(IconSide)).Square(IconSide)),
-            ])
-            .Gap(12)
-            .Named(captionKey);
 
     /// <summary>A passive skill's icon with its level in the corner.</summary>
     public sealed class DeckPassiveSkillIcon : RectComponent

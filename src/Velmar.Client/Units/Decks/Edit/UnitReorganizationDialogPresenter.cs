@@ -1,22 +1,8 @@
 namespace Velmar.Dialogs;
 
-public sealed class UnitReorganizationDialogPresenter
+public sealed partial class UnitReorganizationDialogPresenter
     : DialogPresenterBase<UnitReorganizationDialogPresenter, UnitReorganizationDialogModel>
 {
-    readonly ButtonComponent confirmReorganize;
-    readonly ButtonComponent cancelReorganize;
-
-    public UnitReorganizationDialogPresenter() =>
-        Build(
-            Question(
-                DialogSize.Small,
-                TextOf<DeckText>("EditorUnfinished"),
-                TextOf<DeckText>("DeckReorganizationConfirmBody"),
-                NegativeButton(out cancelReorganize, TextOf<DeckText>("EditorStay")),
-                PositiveButton(out confirmReorganize, TextOf<DeckText>("EditorLeave"))
-            )
-        );
-
     protected override void Run()
     {
         confirmReorganize.OnClick.Subscribe(this, model.OnClickContinue);

@@ -80,24 +80,10 @@ public sealed class SideMenuActiveSkillModel
     }
 }
 
-public sealed class SideMenuActiveSkillPresenter : RectComponent
+public sealed partial class SideMenuActiveSkillPresenter : RectComponent
 {
     readonly SkillRow[] rows = [new("EditorSpecialMove"), new("EditorCommand"), new("EditorCommand")];
-    readonly ButtonComponent skillDetailButton;
     SideMenuActiveSkillModel? model;
-
-    public SideMenuActiveSkillPresenter() =>
-        Build(
-            Column([
-                    Row(
-                            Heading(TextOf<DeckText>("EditorCommands")).Grow(),
-                            IconButton(out skillDetailButton, Glyphs.Info).Square(Theme.SmallestTarget)
-                        )
-                        .Gap(Theme.Unit),
-                    .. rows.Select(row => row.Node.Grow()),
-                ])
-                .Gap(Theme.Unit)
-        );
 
     public void UpdateContent(SideMenuActiveSkillModel skills)
     {

@@ -3,13 +3,8 @@ using Velmar.Units;
 namespace Velmar.Decks;
 
 /// <summary>The side menu's page of passive skills: a column each for the Arv, the pilot and the scene cards.</summary>
-public sealed class SideMenuSkillPresenter : RectComponent
+public sealed partial class SideMenuSkillPresenter : RectComponent
 {
-    readonly RectNode skillLayoutRoot;
-
-    public SideMenuSkillPresenter() =>
-        Build(Box(Scrolling(out _, Row().Gap(20).Aligned(Anchor.TopLeft).As(out skillLayoutRoot)).Fill()));
-
     public void UpdateContent(SideMenuSkillModel model)
     {
         skillLayoutRoot.DestroyChildren();

@@ -40,17 +40,12 @@ public sealed class EditStatusPresenter(string captionKey) : StatLine(captionKey
     }
 }
 
-public sealed class EditStatusListPresenter : RectComponent
+public sealed partial class EditStatusListPresenter : RectComponent
 {
     readonly EditStatusPresenter[] statusPresenters =
     [
         .. EditStatusListModel.Rows.Select(row => new EditStatusPresenter(row.CaptionKey)),
     ];
-
-    readonly ScrollArea scroll;
-
-    public EditStatusListPresenter() =>
-        Build(Box(Scrolling(out scroll, Column([.. statusPresenters.Select(row => row.Node)]).Gap(4)).Fill()));
 
     public void Run(EditStatusListModel model)
     {

@@ -2,22 +2,10 @@ using Velmar.Dialogs;
 
 namespace Velmar.Decks;
 
-public sealed class DeckNameSelectPresenter : RectComponent
+public sealed partial class DeckNameSelectPresenter : RectComponent
 {
-    readonly Label deckName;
-    readonly ButtonComponent renameButton;
     readonly CompositeDisposable disposable = [];
     IDeckNameModel model = null!;
-
-    public DeckNameSelectPresenter()
-    {
-        Build(
-            Row(IconButton(out renameButton, Glyphs.Pencil), Line(out deckName, TextLook.Title))
-                .Gap(2 * Theme.Unit)
-                .Aligned(Anchor.Left)
-        );
-        deckName.HasMarkup = false;
-    }
 
     public void Initialize(IDeckNameModel nameModel) => model = nameModel;
 

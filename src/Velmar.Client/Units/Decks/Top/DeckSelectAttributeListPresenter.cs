@@ -1,7 +1,7 @@
 namespace Velmar.Decks;
 
 /// <summary>A button for each attribute's list of decks.</summary>
-public sealed class DeckSelectAttributeListPresenter : RectComponent
+public sealed partial class DeckSelectAttributeListPresenter : RectComponent
 {
     readonly AttributeButton[] buttonList =
     [
@@ -9,9 +9,6 @@ public sealed class DeckSelectAttributeListPresenter : RectComponent
     ];
     readonly CompositeDisposable disposable = [];
     IDeckSelectAttributeListModel model = null!;
-
-    public DeckSelectAttributeListPresenter() =>
-        Build(Row([.. buttonList.Select(entry => entry.Button.Node)]).Gap(Theme.Unit));
 
     public void Initialize(IDeckSelectAttributeListModel toggles) => model = toggles;
 

@@ -1,11 +1,9 @@
 namespace Velmar.Decks;
 
 /// <summary>A deck as a row of compact slots.</summary>
-public sealed class ValidateDeckListPresenter : RectComponent
+public sealed partial class ValidateDeckListPresenter : RectComponent
 {
     readonly ValidateDeckItemPresenter[] itemPresenters = [new(), new(), new(), new()];
-
-    public ValidateDeckListPresenter() => Build(Row([.. itemPresenters.Select(item => item.Node)]).Gap(2 * Theme.Unit));
 
     public void Run(ValidateDeckListModel model)
     {

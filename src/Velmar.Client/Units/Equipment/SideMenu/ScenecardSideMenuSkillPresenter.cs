@@ -5,22 +5,12 @@ using Velmar.Units;
 namespace Velmar.ScenecardEquipment;
 
 /// <summary>The passive skills of the pilot, of the link system and of the cards, each group with its details.</summary>
-sealed class ScenecardSideMenuSkillPresenter : RectComponent
+sealed partial class ScenecardSideMenuSkillPresenter : RectComponent
 {
     readonly SkillGroup pilotSpecial = new("PilotSkills");
     readonly SkillGroup pilotLinkLevel = new("LinkSkills");
     readonly SkillGroup sceneCard = new("CardSkills");
     readonly SerialDisposable cardBinding = new();
-    readonly RectNode skillLayoutRoot;
-
-    public ScenecardSideMenuSkillPresenter() =>
-        Build(
-            Scrolling(
-                out _,
-                Column(sceneCard.Node, pilotSpecial.Node, pilotLinkLevel.Node).Gap(16).As(out skillLayoutRoot),
-                name: "skills"
-            )
-        );
 
     /// <summary>What a row's icon and its group's details open.</summary>
     public enum EDialogType

@@ -9,43 +9,12 @@ namespace Velmar.Enhance;
 /// and held counts (or, at the highest level, a mark that the link is finished), the coins where a step costs any, and
 /// the button that raises it. A refused step is only tinted: a tap tells why.
 /// </summary>
-public abstract class GrowingLinkLevelPresenter : RectComponent
+public abstract partial class GrowingLinkLevelPresenter : RectComponent
 {
     readonly LinkLevelParameterPresenter parameterPresenter;
-    readonly LinkLevelMaterialScrollItemIconPresenter materialPresenter;
-    readonly RectNode scrollViewRoot;
-    readonly RectNode finishLinkLevelRoot;
-    readonly Label cost;
-    readonly RectNode costRow;
-    readonly ButtonComponent decision;
     GrowingLinkLevelModel model = null!;
     GrowthShow? playing;
     Color costColor;
-
-    protected GrowingLinkLevelPresenter(LinkLevelParameterPresenter parameter)
-    {
-        parameterPresenter = parameter;
-        Build(
-            Column(
-                    parameter.Node,
-                    Embed(out materialPresenter).As(out scrollViewRoot),
-                    Row(Line(TextOf<UnitsText>("LinkLevelStrengthMaxToastText"), TextLook.Strong))
-                        .Padded(new(20, 16))
-                        .On(Surface.Well)
-                        .Hidden()
-                        .As(out finishLinkLevelRoot),
-                    StatRow(TextOf<UnitsText>("GrowCost"), out cost).As(out costRow),
-                    Spacer().Grow(),
-                    Row(
-                        Spacer().Grow(),
-                        PositiveButton(out decision, TextOf<UnitsText>("GrowRaiseLink"), name: "raiseLink")
-                            .Size(width: 360)
-                    )
-                )
-                .Gap(Theme.Unit * 2)
-                .Fill(new(Theme.Margin / 2, Theme.Margin / 2))
-        );
-    }
 
     /// <summary>The presentation, which the screen lays over everything.</summary>
     public LinkLvGrowingPerformer LinkLevelEffect { get; } = new();

@@ -9,77 +9,18 @@ namespace Velmar.ArvGrowing;
 /// combat power and the two passive skills. A previewed rise pulses; the overlimit level alternates between the unit's
 /// own and the previewed one at each turn of its pulse.
 /// </summary>
-public abstract class OverLimitParameterPresenter : RectComponent
+public abstract partial class OverLimitParameterPresenter : RectComponent
 {
-    readonly Label maxLevel;
-    readonly RectNode levelUpArrow;
-    readonly Label currentExp;
-    readonly Label maxExp;
-    readonly Label overLimitLevel;
-    readonly AtlasImage overLimitPhaseImage;
-    readonly RectNode commonOverLimit;
-    readonly RectNode overLimitHighlight;
     readonly OverLimitPassiveSkillPresenter passiveSkill1Presenter;
     readonly OverLimitPassiveSkillPresenter passiveSkill2Presenter;
     readonly StrengthParameterPresenter combatParameterPresenter = new(
         TextOf<UnitsText>("CombatPower"),
         isCombat: true
     );
-    readonly OverLimitStatusUpPerformer maxLevelPerformer;
-    readonly OverLimitStatusUpPerformer overLimitPerformer;
     OverLimitParameterModel model = null!;
     bool isEvolveComplete;
     bool isShowUpArrow;
     bool isUpAnimation;
-
-    protected OverLimitParameterPresenter(bool isArv)
-    {
-        passiveSkill1Presenter = new(1, isArv);
-        passiveSkill2Presenter = new(2, isArv);
-        Build(
-            Column(
-                    Row(
-                            Column(
-                                    Line(TextOf<UnitsText>("Overlimit"), TextLook.Caption),
-                                    Box(
-                                            AtlasSprite(out overLimitPhaseImage).Fill(),
-                                            Line(out overLimitLevel, TextLook.Overlaid).Aligned(Anchor.Center).Fill()
-                                        )
-                                        .Size(56, 40)
-                                        .With(out overLimitPerformer)
-                                        .As(out overLimitHighlight)
-                                )
-                                .Gap(4),
-                            Column(
-                                    Line(TextOf<UnitsText>("GrowLevelCap"), TextLook.Caption),
-                                    Row(
-                                            Line(out maxLevel, TextLook.Title),
-                                            Glyph(Glyphs.ArrowUp, Theme.Amber, 18).As(out levelUpArrow)
-                                        )
-                                        .Gap(6)
-                                        .With(out maxLevelPerformer)
-                                )
-                                .Gap(4),
-                            Column(
-                                    Line(TextOf<UnitsText>("GrowExp"), TextLook.Caption),
-                                    Row(
-                                            Line(out currentExp, TextLook.Body),
-                                            Line("/", TextLook.Quiet),
-                                            Line(out maxExp, TextLook.Body)
-                                        )
-                                        .Gap(4)
-                                )
-                                .Gap(4)
-                                .Grow(),
-                            Line(TextOf<UnitsText>("Overlimit"), TextLook.Tag).Hidden().As(out commonOverLimit)
-                        )
-                        .Gap(Theme.Margin / 2),
-                    combatParameterPresenter.Node,
-                    Row(passiveSkill1Presenter.Node.Grow(), passiveSkill2Presenter.Node.Grow()).Gap(Theme.Unit)
-                )
-                .Gap(Theme.Unit)
-        );
-    }
 
     protected void Initialize(OverLimitParameterModel parameter) => model = parameter;
 

@@ -6,35 +6,12 @@ namespace Velmar.Enhance;
 /// The level panel of a level tab: the level reached of the cap, the experience inside it, the gauge, each figure as
 /// stored and as reached, and, where growth costs coins, what the choice costs, in red when the coins fall short.
 /// </summary>
-public abstract class EnhanceParameterPresenter : RectComponent
+public abstract partial class EnhanceParameterPresenter : RectComponent
 {
-    readonly Label planLevel;
-    readonly Label planMax;
-    readonly Label planExp;
     readonly EnhanceGaugePresenter planGauge = new();
-    readonly Label planCost;
-    readonly RectNode planCostRow;
-    readonly RectNode statRows;
     readonly CompositeDisposable binding = [];
     EnhanceParameterModel model = null!;
     Color planCostColor;
-
-    protected EnhanceParameterPresenter() =>
-        Build(
-            Column(
-                    Row(
-                            Line(TextOf<CommonText>("LevelDot"), TextLook.Caption),
-                            LevelOfMax(out planLevel, out planMax, TextLook.Headline),
-                            Spacer().Grow(),
-                            Line(out planExp, TextLook.Caption)
-                        )
-                        .Gap(6),
-                    planGauge.Node,
-                    Column().Gap(4).As(out statRows),
-                    StatRow(TextOf<UnitsText>("GrowCost"), out planCost).As(out planCostRow)
-                )
-                .Gap(Theme.Unit * 1.5f)
-        );
 
     public void Initialize(EnhanceParameterModel panel, GaugeModel gauge, Observable<bool> isCapReached, bool paysCoins)
     {

@@ -8,58 +8,12 @@ namespace Velmar.Enhance;
 /// The level tab of a growth screen: the list of experience items with auto select and clear on the left, the level panel
 /// and the level-up button on the right.
 /// </summary>
-public abstract class GrowingEnhancePresenter : RectComponent
+public abstract partial class GrowingEnhancePresenter : RectComponent
 {
-    readonly RectNode itemRows;
-    readonly RectNode materialColumn;
-    readonly RectNode finishedPanel;
-    readonly ButtonComponent autoSelect;
-    readonly ButtonComponent clear;
-    readonly ButtonComponent enhance;
     readonly CompositeDisposable rows = [];
     readonly IIconRepository items = new IconRepository(new ItemIconFactory(ReferenceType.MasterAndUser, true));
     GrowingEnhanceModel model = null!;
     IAssetManager assetManager = null!;
-
-    protected GrowingEnhancePresenter(EnhanceParameterPresenter parameterPresenter)
-    {
-        ParameterPresenter = parameterPresenter;
-        Build(
-            Row(
-                    Column(
-                            Scrolling(out _, Column().Gap(Theme.Unit).As(out itemRows), name: "items").Grow(),
-                            Row(
-                                    SmallButton(out autoSelect, TextOf<UnitsText>("GrowAutoSelect")).Grow(),
-                                    SmallButton(out clear, TextOf<UnitsText>("GrowClear")).Grow()
-                                )
-                                .Gap(Theme.Unit)
-                        )
-                        .Gap(Theme.Unit)
-                        .Grow()
-                        .As(out materialColumn),
-                    Column(
-                            Spacer().Grow(),
-                            Line(TextOf<UnitsText>("GrowFinishLevel"), TextLook.Strong),
-                            Spacer().Grow()
-                        )
-                        .Padded(new(20, 16))
-                        .On(Surface.Well)
-                        .Grow()
-                        .Named("finishedLevel")
-                        .Hidden()
-                        .As(out finishedPanel),
-                    Column(
-                            parameterPresenter.Node,
-                            Spacer().Grow(),
-                            PositiveButton(out enhance, TextOf<UnitsText>("Enhance"))
-                        )
-                        .Gap(Theme.Unit * 1.5f)
-                        .Size(width: 320)
-                )
-                .Gap(Theme.Margin)
-                .Fill(new(Theme.Margin / 2, Theme.Margin / 2))
-        );
-    }
 
     /// <summary>The level panel.</summary>
     public EnhanceParameterPresenter ParameterPresenter { get; }

@@ -7,61 +7,12 @@ namespace Velmar.Enhance;
 /// The presentation of a growth: the unit glows in a gathering of light, the light bursts and the band names what was
 /// reached. A great success bursts in gold, twice. A tap ends it at once; either way the growth goes on to its toast.
 /// </summary>
-public sealed class GrowthPerformer : RectComponent
+public sealed partial class GrowthPerformer : RectComponent
 {
     const float BurstTime = 1.1f;
 
-    readonly RectNode anchor;
-    readonly CanvasGroup backgroundGroup;
-    readonly RectNode mainEffect;
-    readonly Image unit;
-    readonly AtlasImage glow;
-    readonly RectNode burst;
-    readonly RectNode secondBurst;
-    readonly CanvasGroup bandGroup;
-    readonly Label title;
-    readonly Label reached;
-    readonly ButtonComponent tapButton;
     Sequence? sequence;
     GrowthShow? show;
-
-    public GrowthPerformer() =>
-        Build(
-            Box(
-                Box(
-                        Box().On(Surface.Flat(Theme.Ink.WithAlpha(0.85f))).Fill().With(out backgroundGroup),
-                        Box(
-                                Motes(Theme.Amber, new(900, 600)).At(Anchor.Center),
-                                AtlasSprite(out glow, "glow").Square(560).At(Anchor.Center),
-                                // Above the band at the foot, which at 16:9 and wider took the machine's feet.
-                                SpriteImage(out unit, ImageFit.Contain).Square(380).At(Anchor.Center, y: 80),
-                                Flourish(Theme.Amber, 320).At(Anchor.Center).As(out burst),
-                                Flourish(Theme.LevelUp, 420).At(Anchor.Center).As(out secondBurst)
-                            )
-                            .At(Anchor.Center)
-                            .As(out mainEffect),
-                        Pane(
-                                Surface.Band,
-                                Column(
-                                        Line(out title, TextLook.Headline).Aligned(Anchor.Center),
-                                        Pane(Surface.Flat(Theme.Amber)).Size(160, 2),
-                                        Line(out reached, TextLook.Title).Aligned(Anchor.Center),
-                                        Line(TextOf<UnitsText>("GrowSkip"), TextLook.Caption).Aligned(Anchor.Center)
-                                    )
-                                    .Gap(16)
-                                    .Padded(new(0, 24))
-                                    .At(Anchor.Center)
-                            )
-                            .At(Anchor.Bottom, y: 40)
-                            .Size(1100, 220)
-                            .With(out bandGroup),
-                        Box().Fill().Pressable(out tapButton, name: "growthSkip")
-                    )
-                    .Fill()
-                    .Hidden()
-                    .As(out anchor)
-            )
-        );
 
     protected override void OnCreate() => tapButton.OnClick.Subscribe(this, Skip);
 

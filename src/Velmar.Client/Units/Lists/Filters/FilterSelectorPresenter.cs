@@ -1,12 +1,9 @@
 namespace Velmar.SortAndFilters;
 
 /// <summary>The groups of a filter, one under another.</summary>
-public sealed class FilterSelectorPresenter : RectComponent
+public sealed partial class FilterSelectorPresenter : RectComponent
 {
-    readonly ScrollArea scrollRect;
     FilterSelectorModelBase model = null!;
-
-    public FilterSelectorPresenter() => Build(Scrolling(out scrollRect, Column().Gap(20)));
 
     public ScrollArea ScrollRect => scrollRect;
 

@@ -1,15 +1,12 @@
 namespace Velmar.SortAndFilters;
 
 /// <summary>A chip for each key that a selector offers, named after the key.</summary>
-public sealed class SortKeySelectorPresenter : RectComponent
+public sealed partial class SortKeySelectorPresenter : RectComponent
 {
     const int Columns = 4;
 
-    readonly ScrollArea scrollRect;
     readonly List<SortKeyTogglePair> sortKeyTogglePairs = [];
     SortKeySelectorModelBase model = null!;
-
-    public SortKeySelectorPresenter() => Build(Scrolling(out scrollRect, Column()));
 
     public ScrollArea ScrollRect => scrollRect;
 

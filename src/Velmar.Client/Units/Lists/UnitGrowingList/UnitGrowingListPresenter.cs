@@ -1,60 +1,13 @@
 using Stowmere;
-using Velmar.SortAndFilters;
 using Velmar.Units;
 using static Velmar.UnitGrowingList.UnitGrowingListSceneData;
 
 namespace Velmar.UnitGrowingList;
 
 /// <summary>The growing list's view: the grid of the listed kind, the held count against the limit, and the sort panel.</summary>
-public sealed class UnitGrowingListPresenter : ScenePresenterBase<UnitGrowingListModel>
+public sealed partial class UnitGrowingListPresenter : ScenePresenterBase<UnitGrowingListModel>
 {
-    const int Columns = 8;
-
-    readonly IconListPresenter arvIconList;
-    readonly IconListPresenter pilotIconList;
-    readonly IconListPresenter sceneCardIconList;
-    readonly Label possessionCount;
-    readonly Label maxPossessionCount;
-    readonly RectNode slashText;
-    readonly SortAndFilterPanelPresenter sortAndFilterPresenter;
-    readonly Image background;
     IconListPresenter iconList = null!;
-
-    public UnitGrowingListPresenter() =>
-        Build(
-            UnderHeader(
-                out background,
-                Column(
-                        Row(
-                                Row(
-                                        Line(TextOf<UnitsText>("Held"), TextLook.Caption),
-                                        Line(out possessionCount, TextLook.Title),
-                                        Line("/", TextLook.Title).As(out slashText),
-                                        Line(out maxPossessionCount, TextLook.Title)
-                                    )
-                                    .Gap(6)
-                                    .Aligned(Anchor.Center)
-                                    .Padded(new(16, 0))
-                                    .On(Surface.Chip)
-                                    .Size(height: Theme.FieldHeight),
-                                Spacer(),
-                                Embed(out sortAndFilterPresenter)
-                            )
-                            .Gap(2 * Theme.Unit),
-                        Pane(
-                                Surface.Hud,
-                                Box(
-                                        Grid(out arvIconList, "NoArvs"),
-                                        Grid(out pilotIconList, "NoPilots"),
-                                        Grid(out sceneCardIconList, "NoScenecards")
-                                    )
-                                    .Fill(12)
-                            )
-                            .Grow()
-                    )
-                    .Gap(12)
-            )
-        );
 
     public override void Initialize(UnitGrowingListModel sceneModel)
     {
@@ -100,22 +53,4 @@ public sealed class UnitGrowingListPresenter : ScenePresenterBase<UnitGrowingLis
         maxPossessionCount.Text = Formats.Count(limit);
         possessionCount.Color = count >= limit ? new(1, 0, 0, 1) : UnitGrowingListModel.NormalPossessionColor;
     }
-
-    static RectNode Grid(
-        out IconListPresenter list,
-        string emptyKey,
-        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(list))] string name = ""
-    ) =>
-        ScrollGrid(
-                out _,
-                () => new UnitEnhanceIconPresenter(),
-                new(Theme.IconSize, Theme.IconSize),
-                Columns,
-                empty: TextOf<UnitsText>(emptyKey),
-                widens: true,
-                cachesCells: true
-            )
-            .Fill()
-            .With(out list)
-            .Named(name);
 }

@@ -7,44 +7,13 @@ namespace Velmar.UnitList;
 /// The quantity popup over the tapped piece: the piece again, with minus, plus and max beside it on the side that has
 /// room. A tap on the piece takes it back; a tap beside the popup keeps the quantity shown.
 /// </summary>
-public sealed class UnitListMountSelectPresenter : RectComponent
+public sealed partial class UnitListMountSelectPresenter : RectComponent
 {
     const float ButtonsWidth = 360;
     const float IconSize = 128;
 
-    readonly RectNode backGroundCover;
-    readonly ButtonComponent backGroundCoverButton;
-    readonly ButtonComponent iconButton;
-    readonly RectNode selectIconRootTrans;
-    readonly RectNode buttonsRoot;
-    readonly ButtonComponent minusButton;
-    readonly ButtonComponent plusButton;
-    readonly ButtonComponent maxButton;
-    readonly Label selectMount;
     UnitListMountSelectModel model = null!;
     bool isRightEdge;
-
-    public UnitListMountSelectPresenter() =>
-        Build(
-            Box(
-                Pane(Surface.Scrim).Fill().Touchable().Pressable(out backGroundCoverButton).As(out backGroundCover),
-                Pane(Surface.Selection, Box(Glyph(Glyphs.Cross, Theme.Text, 40)).Fill())
-                    .Square(IconSize)
-                    .Pressable(out iconButton)
-                    .As(out selectIconRootTrans),
-                Row(
-                        IconButton(out minusButton, Glyphs.Minus),
-                        Line(out selectMount, TextLook.KeyNumber).Aligned(Anchor.Center).Size(width: 96),
-                        IconButton(out plusButton, Glyphs.Plus),
-                        SmallButton(out maxButton, TextOf<UnitsText>("UseMost"))
-                    )
-                    .Gap(Theme.Unit)
-                    .Padded(new(12, 10))
-                    .On(Surface.Card)
-                    .Size(width: ButtonsWidth)
-                    .As(out buttonsRoot)
-            )
-        );
 
     public void Initialize(UnitListMountSelectModel mountSelectModel) => model = mountSelectModel;
 

@@ -1,0 +1,23 @@
+namespace Velmar.ResourceLoading;
+
+public sealed partial class ResourceLoadingPresenter
+{
+    readonly GaugePresenter gaugePresenter;
+    readonly GaugePresenter fileCountGaugePresenter;
+
+    public ResourceLoadingPresenter() =>
+        Build(
+            Box(
+                    Column(
+                            GaugeRow(TextOf<CommonText>("Downloading"), out gaugePresenter, Theme.Amber),
+                            GaugeRow(TextOf<CommonText>("DownloadedFiles"), out fileCountGaugePresenter, Theme.Cyan)
+                        )
+                        .Gap(2 * Theme.Unit)
+                        .Padded(new(Theme.Margin, 20))
+                        .On(Surface.Hud)
+                        .Size(width: 760)
+                        .At(Anchor.Bottom, y: 3 * Theme.Margin)
+                )
+                .With(new SlowToAppear())
+        );
+}

@@ -1,0 +1,26 @@
+using Velmar.Scroll;
+
+namespace Velmar.Tips;
+
+public sealed partial class LoadingTipsListPresenter
+{
+    readonly ScrollView scrollView;
+    readonly ButtonComponent prevButton;
+    readonly ButtonComponent nextButton;
+    readonly RectNode parent;
+
+    public LoadingTipsListPresenter() =>
+        Build(
+            Box(
+                    Box(
+                            Carousel(out scrollView, () => new LoadingTipsContentPresenter()).Fill(new(72, 0)),
+                            IconButton(out prevButton, Glyphs.ChevronLeft).At(Anchor.Left),
+                            IconButton(out nextButton, Glyphs.ChevronRight).At(Anchor.Right)
+                        )
+                        .Fill()
+                        .Hidden()
+                        .As(out parent)
+                )
+                .Size(904, 340)
+        );
+}

@@ -1,0 +1,42 @@
+namespace Velmar.Contents;
+
+public partial class ContentOptionEffectPresenter
+{
+    protected readonly RectNode row;
+
+    readonly ContentPresenter icon;
+    readonly Label name;
+    readonly Label countText;
+    readonly RectNode selectFrame;
+    readonly ButtonComponent windowButton;
+
+    public ContentOptionEffectPresenter()
+    {
+        Build(
+            Pane(
+                    Surface.Well,
+                    Row(
+                            Embed(out icon),
+                            Line(out name, TextLook.Strong).Grow(),
+                            // What the figures are, for "1/0" alone does not say which is needed and which held.
+                            Column(
+                                    Line(TextOf<CommonText>("NeededOverHeld"), TextLook.PlateCaption with { Size = 14 })
+                                        .Aligned(Anchor.Center),
+                                    Line(out countText, TextLook.PlateValue).Aligned(Anchor.Center)
+                                )
+                                .Padded(new(0, 2))
+                                .On(Surface.Plate)
+                                .Size(140, Theme.FieldHeight + 8)
+                        )
+                        .Gap(16)
+                        .Padded(Theme.Unit)
+                        .Fill()
+                        .As(out row),
+                    Pane(Surface.Selection).Fill().Hidden().As(out selectFrame)
+                )
+                .Size(height: Theme.IconSize + 2 * Theme.Unit)
+                .Pressable(out windowButton)
+        );
+        windowButton.SetLongTapEnabled(true);
+    }
+}

@@ -1,0 +1,29 @@
+using Velmar.Items;
+
+namespace Velmar.ItemList;
+
+public sealed partial class ItemDetailPresenter
+{
+    readonly ItemIconPresenter itemIcon;
+    readonly Label itemNameText;
+    readonly Label itemDescriptionText;
+    readonly Label useLimitText;
+    readonly RectNode useLimit;
+    readonly Label getCoinText;
+    readonly RectNode sellPrice;
+    readonly ButtonComponent sellButton;
+    readonly ButtonComponent routeButton;
+
+    public ItemDetailPresenter() =>
+        Build(
+            Card(
+                    Row(Embed(out itemIcon), Line(out itemNameText, TextLook.Title).Grow()).Gap(20),
+                    Paragraph(out itemDescriptionText, TextLook.Body).Aligned(Anchor.TopLeft),
+                    AlertLine(out useLimitText).As(out useLimit),
+                    StatRow(TextOf<ItemListText>("SalePrice"), out getCoinText).As(out sellPrice),
+                    NegativeButton(out routeButton, TextOf<ItemListText>("WhereToGet")),
+                    PositiveButton(out sellButton, TextOf<ItemListText>("Sell"))
+                )
+                .Size(width: 480)
+        );
+}

@@ -1,0 +1,21 @@
+namespace Velmar.Test;
+
+public sealed partial class TestSceneCPresenter
+{
+    readonly Label sceneName;
+    readonly ButtonComponent backScene;
+    readonly ButtonComponent topScene;
+
+    public TestSceneCPresenter() =>
+        Build(
+            TesterFrame.Screen(
+                "Scene C",
+                "The last screen: back the way it came",
+                Column(
+                        Line(out sceneName, TextLook.Headline),
+                        Row(NegativeButton(out backScene, "Back"), NegativeButton(out topScene, "To the first")).Gap(16)
+                    )
+                    .Gap(24)
+            )
+        );
+}

@@ -1,0 +1,41 @@
+using Velmar.Friends;
+using Velmar.UserProfiles;
+
+namespace Velmar.Dialogs;
+
+public sealed partial class FriendProfileDialogPresenter
+{
+    readonly Image arvImage;
+    readonly Image characterImage;
+    readonly TabListPresenter tabListPresenter;
+    readonly FriendProfilePresenter profilePresenter;
+    readonly ProgressPresenter progressPresenter;
+    readonly ButtonComponent closeButton;
+
+    public FriendProfileDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Large,
+                Row(
+                        Box(
+                                SpriteImage(out arvImage, ImageFit.Contain).Fill().Hidden(),
+                                SpriteImage(out characterImage, ImageFit.Contain).Fill().Hidden()
+                            )
+                            .Size(width: 300, height: 460),
+                        Column(
+                                TabBar(
+                                        out tabListPresenter,
+                                        [TextOf<UserProfileText>("TabProfile"), TextOf<UserProfileText>("TabProgress")]
+                                    )
+                                    .Size(height: Theme.FieldHeight),
+                                Box(Embed(out profilePresenter).Fill(), Embed(out progressPresenter).Fill()).Grow()
+                            )
+                            .Gap(16)
+                            .Grow()
+                    )
+                    .Gap(24)
+                    .Size(height: 480),
+                Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+            )
+        );
+}

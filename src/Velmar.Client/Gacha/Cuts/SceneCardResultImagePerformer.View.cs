@@ -1,0 +1,38 @@
+using static Velmar.Engine.Condition;
+
+namespace Velmar.Pulvo;
+
+public sealed partial class SceneCardResultImagePerformer
+{
+    readonly AtlasImage rankFrameImage;
+    readonly CutPlate plate;
+    readonly ButtonComponent nextButton;
+
+    public SceneCardResultImagePerformer()
+    {
+        Build(
+            Pane(
+                    Surface.Backdrop,
+                    Box(AtlasSprite(out rankFrameImage, fit: ImageFit.Sliced).Fill(), Of(sceneImage).Fill(Theme.Unit))
+                        // Sized to end above the name plate and its stars, which stand at the foot of the screen.
+                        .At(Anchor.Top, y: -Theme.Margin)
+                        .Size(848, 482)
+                        .As(out var picture),
+                    Embed(out plate).At(Anchor.BottomLeft, Theme.Margin, Theme.Margin),
+                    PositiveButton(out nextButton, TextOf<PulvoText>("NextCard"))
+                        .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)
+                )
+                .Fill()
+        );
+        var play = plate.Arrive(new AnimationClip("Play").FadeIn(Node).Pop(picture, 0.1f), 0.4f, markAt: 1.2f);
+        var end = play.Still("End", play.Length)
+            .FadeOut(Node, 0)
+            .Raise(Theme.ArriveSeconds, nameof(animatorController.OnAnimationEvent), "OnComplete");
+        Animate(
+            play.Before("Stay").When(Trigger("Reset")),
+            new AnimatorState(play).When(Trigger("Play")),
+            new AnimatorState(end).When(Trigger("End"))
+        );
+        animatorController = Node.Add(new Common.AnimatorController(Anim));
+    }
+}

@@ -1,0 +1,33 @@
+namespace Velmar.Pulvo;
+
+public sealed partial class PulvoBonusLotteryDialogPresenter
+{
+    readonly RectNode step;
+    readonly Label stepText;
+    readonly ButtonComponent next;
+    readonly ButtonComponent previous;
+    readonly ButtonComponent close;
+    readonly RectNode parent;
+    readonly ScrollArea scrollRect;
+
+    public PulvoBonusLotteryDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<PulvoText>("Bonus"),
+                body: Column(
+                        Row(
+                                IconButton(out previous, Glyphs.ChevronLeft),
+                                Line(out stepText, TextLook.Title).Size(width: 160).Aligned(Anchor.Center),
+                                IconButton(out next, Glyphs.ChevronRight)
+                            )
+                            .Gap(12)
+                            .Aligned(Anchor.Center)
+                            .As(out step),
+                        Scrolling(out scrollRect, Box().As(out parent)).Size(height: 300)
+                    )
+                    .Gap(12),
+                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
+            )
+        );
+}

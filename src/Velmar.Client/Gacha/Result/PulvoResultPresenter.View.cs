@@ -1,0 +1,85 @@
+using Velmar.Units;
+
+namespace Velmar.Pulvo;
+
+public sealed partial class PulvoResultPresenter
+{
+    readonly Image background;
+    readonly PulvoResultMovieManager movieManager;
+    readonly PulvoIntroMoviePerformer introPerformer;
+    readonly PulvoResultPerformer performer;
+    readonly RectNode arvCutRoot;
+    readonly Image arvBackground;
+    readonly ArvIndividualCutIntroductionPerformer arvIndividualCutIntroductionPerformer;
+    readonly ArvIndividualCutPerformer arvIndividualCutPerformerFront;
+    readonly ReceivePilotPerformer pilotPerformer;
+    readonly ReceiveScenecardPerformer sceneCardPerformer;
+    readonly PulvoTransitionPerformer transitionPerformer;
+    readonly ButtonComponent fullScreenButton;
+    readonly ButtonComponent skipButton;
+    readonly RectNode resultList;
+    readonly RectNode resultGrid;
+    readonly RectNode bonusRow;
+    readonly Label points;
+    readonly RectNode pointsRoot;
+    readonly ButtonComponent transitionPulvoTop;
+    readonly ButtonComponent bonusButton;
+    readonly ButtonComponent bonusItemsButton;
+    readonly PulvoButtonGroupPresenter buttonGroupPresenter;
+
+    public PulvoResultPresenter() =>
+        Build(
+            Box(
+                    SpriteImage(out background, ImageFit.Cover).Fill(),
+                    Embed(out introPerformer).Fill(),
+                    Embed(out performer).Fill(),
+                    Embed(out sceneCardPerformer).Fill(),
+                    Embed(out pilotPerformer).Fill(),
+                    Box(
+                            Pane(Surface.Flat(Color.Black)).Fill(),
+                            SpriteImage(out arvBackground, ImageFit.Cover).Fill(),
+                            Of(arvOnlyObject).Fill().Hidden(),
+                            Embed(out arvIndividualCutIntroductionPerformer).Hidden(),
+                            Embed(out arvIndividualCutPerformerFront).Hidden()
+                        )
+                        .Fill()
+                        .Hidden()
+                        .As(out arvCutRoot),
+                    // The card movies play over the Arv's cut, and the opening movie before the ring.
+                    Embed(out movieManager).Fill().Hidden(),
+                    Of(white).Fill(),
+                    Box().Fill().Pressable(out fullScreenButton),
+                    Column(
+                            Line(TextOf<PulvoText>(PulvoText.PulvoResult), TextLook.Headline).Aligned(Anchor.Center),
+                            Grid(new(132, 196), 5).As(out resultGrid).Aligned(Anchor.Center),
+                            Row(Line(TextOf<PulvoText>("Bonus"), TextLook.Caption))
+                                .Gap(8)
+                                .As(out bonusRow)
+                                .Aligned(Anchor.Center)
+                                .Pressable(out bonusItemsButton),
+                            // The way on waits at the bottom, below however many cards were drawn.
+                            Spacer(),
+                            Row(
+                                    Row(
+                                            Line(TextOf<PulvoText>("RecruitPoints"), TextLook.Caption),
+                                            Line(out points, TextLook.Title)
+                                        )
+                                        .Gap(8)
+                                        .As(out pointsRoot),
+                                    Spacer(),
+                                    SmallButton(out bonusButton, TextOf<PulvoText>("Bonus")),
+                                    NegativeButton(out transitionPulvoTop, TextOf<PulvoText>("Back")),
+                                    Embed(out buttonGroupPresenter)
+                                )
+                                .Gap(Theme.Margin)
+                        )
+                        .Gap(Theme.Margin / 2)
+                        .Fill(new(Theme.Margin, 24))
+                        .Hidden()
+                        .As(out resultList),
+                    SmallButton(out skipButton, TextOf<PulvoText>("SkipAll")).At(Anchor.TopLeft, Theme.Margin, -28),
+                    Embed(out transitionPerformer).Fill()
+                )
+                .Fill()
+        );
+}

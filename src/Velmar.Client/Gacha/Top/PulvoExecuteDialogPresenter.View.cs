@@ -1,0 +1,69 @@
+namespace Velmar.Pulvo;
+
+public sealed partial class PulvoExecuteDialogPresenter
+{
+    readonly Label explainText;
+    readonly RectNode defaultRoot;
+    readonly RectNode lackHaveRoot;
+    readonly Label haveCaption;
+    readonly Label haveCount;
+    readonly Label nextCount;
+    readonly Label stoneCountDetail;
+    readonly Label lackHaveCount;
+    readonly Label lackCost;
+    readonly ButtonComponent specialCommercialButton;
+    readonly RectNode specialCommercialRoot;
+    readonly RectNode presentBoxWarning;
+    readonly RectNode priorityUseWarning;
+    readonly RectNode ticketWarning;
+    readonly RectNode storeCoinWarning;
+    readonly ButtonComponent cancel;
+    readonly ButtonComponent execute;
+    readonly DefinedRichText executeText;
+    readonly ButtonComponent buyStoreCoin;
+
+    public PulvoExecuteDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<PulvoText>("ExecutionConfirmation"),
+                body: Column(
+                        Paragraph(out explainText, TextLook.Body),
+                        // What is held, before the draw and after it, in one row as every other spend shows it.
+                        BeforeAfterRow(out haveCaption, out haveCount, out nextCount).As(out defaultRoot),
+                        Column(
+                                PlateRow(TextOf<PulvoText>("DrawCost"), out lackCost),
+                                PlateRow(TextOf<PulvoText>("Holding"), out lackHaveCount)
+                            )
+                            .Gap(Theme.Unit)
+                            .As(out lackHaveRoot),
+                        Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Right),
+                        NoteLine(TextOf<PulvoText>("PresentBoxWarning")).As(out presentBoxWarning),
+                        NoteLine(TextOf<PulvoText>("PriorityUseWarning")).As(out priorityUseWarning),
+                        AlertLine(TextOf<PulvoText>("TicketWarning")).As(out ticketWarning),
+                        AlertLine(TextOf<PulvoText>("StoreCoinWarning")).As(out storeCoinWarning),
+                        Row(Spacer(), SmallButton(out specialCommercialButton, TextOf<PulvoText>("PurchaseNotice")))
+                            .As(out specialCommercialRoot)
+                    )
+                    .Gap(12),
+                footer: Row(
+                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
+                    CaptionButton(ButtonLook.Positive, out execute, out executeText, TextOf<PulvoText>("UseTicket")),
+                    PositiveButton(out buyStoreCoin, TextOf<PulvoText>("BuyStones"))
+                )
+            )
+        );
+
+    static RectNode PlateRow(Wording caption, out Label value) =>
+        Pane(
+                Surface.BandRow,
+                Row(Line(caption, TextLook.Caption), Spacer(), Line(out value, TextLook.Title)).Fill(new(12, 0))
+            )
+            .Size(height: 48);
+
+    /// <summary>A plain note of how a draw goes; the red bands are for what stops it.</summary>
+    static RectNode NoteLine(Wording text) => Paragraph(text, TextLook.Caption);
+
+    static RectNode AlertLine(Wording text) =>
+        Pane(Surface.Alert, Column(Paragraph(text, TextLook.Caption)).Fill(new(10, 2))).Size(height: 40);
+}

@@ -1,0 +1,76 @@
+namespace Velmar.Pulvo;
+
+public sealed partial class PulvoTopPresenter
+{
+    /// <summary>The gap under each banner, which with it makes up a row of the model's height.</summary>
+    const float TabGap = PulvoTopModel.DefaultScrollSize;
+
+    readonly Image background;
+    readonly Image banner;
+    readonly Label pulvoName;
+    readonly RectNode pointRoot;
+    readonly Label points;
+    readonly RectNode empty;
+    readonly RectNode body;
+    readonly ButtonComponent ratesButton;
+    readonly ButtonComponent pickupButton;
+    readonly ButtonComponent precautionsButton;
+    readonly ButtonComponent exchangeButton;
+    readonly ButtonComponent infoButton;
+    readonly PulvoDetailsPresenter pulvoInfoDetailsPresenter;
+    readonly PulvoButtonGroupPresenter buttonGroup;
+    readonly RectNode scrollRoot;
+
+    public PulvoTopPresenter()
+    {
+        var tabColumn = Scrolling(
+                out _,
+                Column().Gap(TabGap).Padded(new Insets(0, TabGap, 0, 0)).Size(width: 260).As(out scrollRoot)
+            )
+            .Size(width: 260);
+        Build(
+            UnderHeader(
+                out background,
+                Box(
+                        Row(
+                                tabColumn,
+                                Column(
+                                        Line(out pulvoName, TextLook.Headline),
+                                        Box(
+                                                SpriteImage(out banner, ImageFit.Contain).Fill(),
+                                                Embed(out pulvoInfoDetailsPresenter).At(Anchor.Center)
+                                            )
+                                            .Grow(),
+                                        Row(
+                                                SmallButton(out ratesButton, TextOf<PulvoText>("Rates")),
+                                                SmallButton(out pickupButton, TextOf<PulvoText>("Pickup")),
+                                                SmallButton(out precautionsButton, TextOf<PulvoText>("Precaution")),
+                                                SmallButton(out infoButton, TextOf<PulvoText>("PurchaseNotice")),
+                                                Spacer(),
+                                                Row(
+                                                        Line(TextOf<PulvoText>("RecruitPoints"), TextLook.Caption),
+                                                        Line(out points, TextLook.Title),
+                                                        SmallButton(
+                                                            out exchangeButton,
+                                                            TextOf<PulvoText>("PointExchange")
+                                                        )
+                                                    )
+                                                    .Gap(8)
+                                                    .As(out pointRoot)
+                                            )
+                                            .Gap(Theme.Unit),
+                                        Embed(out buttonGroup).Aligned(Anchor.Center)
+                                    )
+                                    .Gap(Theme.Margin)
+                                    .Grow()
+                            )
+                            .Gap(Theme.Margin)
+                            .Fill()
+                            .As(out body),
+                        Paragraph(TextOf<PulvoText>("NoPulvo"), TextLook.Body).At(Anchor.Center).As(out empty)
+                    )
+                    .BelowHeader()
+            )
+        );
+    }
+}

@@ -1,0 +1,30 @@
+using Velmar.Units;
+
+namespace Velmar.DressupEdit;
+
+public sealed partial class DressupEditConfirmationDialogPresenter
+{
+    readonly ButtonComponent executeButton;
+    readonly ButtonComponent cancelButton;
+    readonly DressupEditSettingViewPresenter beforeView;
+    readonly DressupEditSettingViewPresenter afterView;
+
+    public DressupEditConfirmationDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Large,
+                TextOf<DressupText>(DressupText.ConfirmationDialogTitle),
+                body: Column(
+                        Paragraph(TextOf<DressupText>("ConfirmationDialogBody")),
+                        Row(Embed(out beforeView), Glyph(Glyphs.ArrowRight, Theme.Amber, 36), Embed(out afterView))
+                            .Gap(20)
+                            .Aligned(Anchor.Center)
+                    )
+                    .Gap(12),
+                footer: Row(
+                    NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Cancel)),
+                    PositiveButton(out executeButton, TextOf<CommonText>(CommonText.Save))
+                )
+            )
+        );
+}

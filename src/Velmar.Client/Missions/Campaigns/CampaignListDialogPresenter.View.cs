@@ -1,0 +1,27 @@
+using Velmar.Scroll;
+
+namespace Velmar.Dialogs;
+
+public sealed partial class CampaignListDialogPresenter
+{
+    readonly RectNode campaigns;
+    readonly ScrollView scrollView;
+    readonly ButtonComponent closeButton;
+
+    public CampaignListDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.ExtraLarge,
+                TextOf<CampaignText>("OnGoingCampaign"),
+                body: ScrollList(
+                        out scrollView,
+                        () => new CampaignScrollItemPresenter(),
+                        RowHeight,
+                        empty: TextOf<CampaignText>("NoCampaign")
+                    )
+                    .Size(height: TallestList)
+                    .As(out campaigns),
+                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+            )
+        );
+}

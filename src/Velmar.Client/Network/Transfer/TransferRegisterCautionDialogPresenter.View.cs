@@ -1,0 +1,20 @@
+namespace Velmar.Transfer;
+
+public sealed partial class TransferRegisterCautionDialogPresenter
+{
+    readonly ButtonComponent executeButton;
+    readonly ButtonComponent cancelButton;
+
+    public TransferRegisterCautionDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Large,
+                TextOf<TransferText>("TransferRegisterCautionDialogTitle"),
+                body: Scrolling(out _, contentRectTransform, "caution").Size(height: 300),
+                footer: Row(
+                    NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Cancel)),
+                    PositiveButton(out executeButton, TextOf<TransferText>("Continue"))
+                )
+            )
+        );
+}

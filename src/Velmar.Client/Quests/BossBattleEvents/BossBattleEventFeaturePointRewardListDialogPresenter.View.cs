@@ -1,0 +1,26 @@
+using Velmar.BossBattleEvent;
+using Velmar.Scroll;
+
+namespace Velmar.Dialogs;
+
+public sealed partial class BossBattleEventFeaturePointRewardListDialogPresenter
+{
+    readonly ScrollView scrollView;
+    readonly ButtonComponent close;
+
+    public BossBattleEventFeaturePointRewardListDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<QuestText>("EventFeatureRewardTitle"),
+                body: ScrollGrid(
+                        out scrollView,
+                        () => new FeaturePointRewardScrollItemPresenter(),
+                        new(0, Theme.IconSize + 16),
+                        columns: 2
+                    )
+                    .Size(height: 2 * (Theme.IconSize + 16) + Theme.Unit),
+                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
+            )
+        );
+}

@@ -1,0 +1,39 @@
+using Velmar.Units;
+
+namespace Velmar.Dialogs;
+
+public sealed partial class BossBattleEventPointRatioDialogPresenter
+{
+    const float ScrollHeight = 272;
+    readonly ScrollArea scrollRect;
+    readonly Label pointRatio;
+    readonly Label description;
+    readonly RectNode content;
+    readonly RectNode sheet;
+    readonly ButtonComponent button;
+
+    public BossBattleEventPointRatioDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<QuestText>("EventPointBonusCaption"),
+                body: Column(
+                        HeadlineFigure(TextOf<QuestText>("EventPointRatioNow"), out pointRatio),
+                        Paragraph(out description, TextLook.Caption),
+                        Scrolling(
+                                out scrollRect,
+                                Box(
+                                        (mainHeader = new(TextOf<QuestText>("EventPointRatioMain"))).root,
+                                        (subHeader = new(TextOf<QuestText>("EventPointRatioSub"))).root
+                                    )
+                                    .As(out content, "content")
+                            )
+                            .Size(width: ScrollWidth)
+                            .TallerOnTallScreens(ScrollHeight)
+                            .As(out sheet)
+                    )
+                    .Gap(12),
+                footer: Row(NegativeButton(out button, TextOf<CommonText>(CommonText.Close)))
+            )
+        );
+}

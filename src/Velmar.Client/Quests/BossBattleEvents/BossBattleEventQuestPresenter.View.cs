@@ -1,0 +1,63 @@
+using Velmar.Quests;
+using Velmar.Scroll;
+
+namespace Velmar.BossBattleEvent;
+
+public sealed partial class BossBattleEventQuestPresenter
+{
+    const float PanelWidth = 600;
+
+    readonly Image background;
+    readonly ButtonComponent normalTab;
+    readonly ButtonComponent exTab;
+    readonly RectNode normalMark;
+    readonly RectNode exMark;
+    readonly ScrollView questMenuList;
+    readonly CanvasGroup questDetailCanvasGroup;
+    readonly CanvasGroup questTypeButtonCanvasGroup;
+    readonly RectNode exQuestNew;
+
+    public BossBattleEventQuestPresenter() =>
+        Build(
+            Box(
+                SpriteImage(out background, ImageFit.Cover).Fill(),
+                Box(
+                        Column(
+                                Row(
+                                        Tab(
+                                            TextOf<QuestText>("EventNormalQuestTab"),
+                                            out normalTab,
+                                            out normalMark,
+                                            "normalTab"
+                                        ),
+                                        Tab(TextOf<QuestText>("EventExQuestTab"), out exTab, out exMark, "exTab")
+                                            .Holding(
+                                                BadgeDot().At(Anchor.TopRight, -6, -6).As(out exQuestNew, "exQuestNew")
+                                            )
+                                    )
+                                    .Gap(Theme.Unit)
+                                    .With(out questTypeButtonCanvasGroup),
+                                ScrollList(out questMenuList, () => new QuestMenuItemPresenter(), 132).Grow()
+                            )
+                            .Gap(2 * Theme.Unit)
+                            .Fill()
+                            .With(menuListWindowPresenter)
+                            .Named("menuListWindow")
+                    )
+                    .BelowHeader(right: Theme.Margin + PanelWidth + 2 * Theme.Unit),
+                Box(questDetailPresenter.Node.Along(Anchor.Right).Named("Panel"))
+                    .Fill(new(0, Theme.HeaderHeight + 8, Theme.Margin, 16))
+                    .With(out questDetailCanvasGroup)
+            )
+        );
+
+    static RectNode Tab(Wording caption, out ButtonComponent button, out RectNode selected, string name) =>
+        Box(
+                Pane(Surface.Highlight).Fill().As(out selected),
+                Row(Line(caption, TextLook.SmallButton)).Aligned(Anchor.Center).Padded(new(16, 0))
+            )
+            .On(Surface.SmallButton)
+            .Size(height: Theme.FieldHeight)
+            .Grow()
+            .Pressable(out button, name: name);
+}

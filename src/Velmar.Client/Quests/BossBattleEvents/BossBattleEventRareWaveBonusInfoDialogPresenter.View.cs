@@ -1,0 +1,34 @@
+using Velmar.Scroll;
+
+namespace Velmar.Dialogs;
+
+public sealed partial class BossBattleEventRareWaveBonusInfoDialogPresenter
+{
+    readonly Label bonusText;
+    readonly ScrollView scrollView;
+    readonly ButtonComponent closeButton;
+
+    public BossBattleEventRareWaveBonusInfoDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<QuestText>("EventRareWaveCaption"),
+                body: Column(
+                        HeadlineFigure(TextOf<QuestText>("EventRareWaveNow"), out bonusText),
+                        Paragraph(TextOf<QuestText>("EventRareWaveDescription"), TextLook.Caption),
+                        Row(
+                                Line(TextOf<QuestText>("EventRareWavePointColumn"), TextLook.SmallCaption).Grow(),
+                                Line(TextOf<QuestText>("EventRareWaveBonusColumn"), TextLook.SmallCaption)
+                                    .Size(width: 140),
+                                Spacer().Size(width: 140)
+                            )
+                            .Gap(2 * Theme.Unit)
+                            .Padded(new(20, 0)),
+                        ScrollList(out scrollView, () => new BossBattleEventRareWaveBonusInfoListItemPresenter(), 56)
+                            .Size(height: 184)
+                    )
+                    .Gap(12),
+                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+            )
+        );
+}

@@ -1,0 +1,27 @@
+namespace Velmar.Quests;
+
+public sealed partial class ProgressInfoPresenter
+{
+    readonly RectNode perfectIcon;
+    readonly Label progress;
+    readonly Label stage;
+    readonly Label mission;
+
+    public ProgressInfoPresenter() =>
+        Build(
+            Row(
+                    Figure(Glyphs.Flag, out stage, "stage"),
+                    Figure(Glyphs.Star, out mission, "mission"),
+                    Row(
+                            Glyph(Glyphs.Check, Theme.Amber, 20).As(out perfectIcon),
+                            Line(out progress, TextLook.Strong, "progress")
+                        )
+                        .Gap(4)
+                )
+                .Gap(2 * Theme.Unit)
+                .Aligned(Anchor.Left)
+        );
+
+    static RectNode Figure(Contour glyph, out Label value, string name) =>
+        Row(Glyph(glyph, Theme.Dim, 18), Line(out value, TextLook.Caption, name)).Gap(4);
+}

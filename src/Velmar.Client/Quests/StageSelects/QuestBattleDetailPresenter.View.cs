@@ -1,0 +1,48 @@
+using Velmar.Quests.BattlePrepares;
+using Velmar.Units;
+
+namespace Velmar.Quests.StageSelects;
+
+public partial class QuestBattleDetailPresenter
+{
+    readonly TabListPresenter stageInfoTab;
+    readonly AtlasImage attribute;
+    readonly Label questCode;
+    readonly Label questDetail;
+    readonly QuestRewardInfoPresenter questRewardInfoPresenter;
+    readonly ConsumeBattlePointPresenter battlePointPresenter;
+    readonly RectNode missionComplete;
+
+    public QuestBattleDetailPresenter()
+    {
+        var missionPage = Column([
+                .. conditionPresenters.Select((_, row) => Embed(out conditionPresenters[row], $"mission{row + 1}")),
+                Row(Glyph(Glyphs.Star, Theme.Amber, 24), Line(TextOf<QuestText>("MissionAllComplete"), TextLook.Strong))
+                    .Gap(Theme.Unit)
+                    .As(out missionComplete),
+            ])
+            .Gap(Theme.Unit);
+        var content = Column(
+                Heading(out attribute, out questCode, out var attributePlate),
+                TabBar(
+                    out stageInfoTab,
+                    [TextOf<QuestText>("TabStage"), TextOf<QuestText>("TabReward"), TextOf<QuestText>("QuestMission")]
+                ),
+                Box(
+                        stagePage
+                            .Build(
+                                Paragraph(out questDetail, TextLook.Caption).Aligned(Anchor.TopLeft).Size(height: 56)
+                            )
+                            .Fill()
+                            .As(out var stage),
+                        Embed(out questRewardInfoPresenter).Fill().As(out var rewards),
+                        missionPage.Along(Anchor.Top).As(out var missions)
+                    )
+                    .Grow()
+            )
+            .Gap(12);
+        Build(SortiePanel(content, out battlePointPresenter));
+        attributeBackground = attributePlate.Get<Shape>()!;
+        pages = [stage, rewards, missions];
+    }
+}

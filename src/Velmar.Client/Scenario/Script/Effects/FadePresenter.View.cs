@@ -1,0 +1,8 @@
+using Scenario.Scripts.Commands;
+
+namespace Scenario.Scripts;
+
+partial class FadePresenter
+{
+    public FadePresenter() => Build(Of(image).Fill());
+}

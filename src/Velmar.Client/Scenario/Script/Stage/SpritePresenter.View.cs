@@ -1,0 +1,8 @@
+using Scenario.Scripts.Commands;
+
+namespace Scenario.Scripts;
+
+partial class SpritePresenter
+{
+    public SpritePresenter() => Build(Of(image).At(Anchor.Center));
+}

@@ -1,0 +1,27 @@
+namespace Velmar.Stories;
+
+public sealed partial class StoryShareCampaignDialogPresenter
+{
+    readonly Label title;
+    readonly Image banner;
+    readonly RectNode body;
+    readonly ButtonComponent closeButton;
+    readonly ButtonComponent executeButton;
+
+    public StoryShareCampaignDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                out title,
+                body: Message(
+                    Box(SpriteImage(out banner, ImageFit.Cover).Fill()).Clipped().Size(height: 220),
+                    Paragraph(TextOf<StoryText>(StoryText.ShareDialogBody)),
+                    Line(TextOf<StoryText>(StoryText.ShareReadFirst), TextLook.Caption).As(out body)
+                ),
+                footer: Row(
+                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)),
+                    PositiveButton(out executeButton, TextOf<StoryText>(StoryText.ShareButton))
+                )
+            )
+        );
+}

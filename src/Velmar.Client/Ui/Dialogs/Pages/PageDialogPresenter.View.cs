@@ -1,0 +1,6 @@
+namespace Velmar.Dialogs;
+
+public abstract partial class PageDialogPresenter<TPresenter>
+{
+    protected PageDialogPresenter(WebViewDialogPresenter page) => Build((webViewDialogPresenter = page).Node);
+}

@@ -1,0 +1,17 @@
+namespace Velmar.Dialogs;
+
+public sealed partial class PurchaseLimitByAgeDialogPresenter
+{
+    public PurchaseLimitByAgeDialogPresenter() =>
+        Build(
+            DialogSize.Medium,
+            TextOf<MenuText>(MenuText.PurchaseLimitByAge),
+            Message(
+                Paragraph(TextOf<MenuText>("PurchaseDescription"), TextLook.Body),
+                Column(Band("UnderSixteen"), Band("OverSixteen"), Band("OverTwenty")).Gap(Theme.Unit)
+            )
+        );
+
+    static RectNode Band(string key) =>
+        BandRow(BandCaption(TextOf<MenuText>(key)), Line(TextOf<MenuText>($"{key}Description"), TextLook.Strong));
+}

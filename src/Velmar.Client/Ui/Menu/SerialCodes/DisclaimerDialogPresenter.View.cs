@@ -1,0 +1,16 @@
+namespace Velmar.Dialogs.SerialCodes;
+
+public sealed partial class DisclaimerDialogPresenter
+{
+    public DisclaimerDialogPresenter() =>
+        Build(
+            DialogSize.Medium,
+            TextOf<CommonText>("SerialCodeRules"),
+            Scrolling(
+                    out _,
+                    Column(Paragraph(TextOf<CommonText>("SerialCodeDisclaimer"), TextLook.Body).Aligned(Anchor.Left)),
+                    "scrollRect"
+                )
+                .Size(height: 240)
+        );
+}

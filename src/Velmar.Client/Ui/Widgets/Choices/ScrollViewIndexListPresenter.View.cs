@@ -1,0 +1,6 @@
+namespace Velmar;
+
+public sealed partial class ScrollViewIndexListPresenter
+{
+    public ScrollViewIndexListPresenter() => Build(Row().Aligned(Anchor.Center));
+}

@@ -1,0 +1,67 @@
+using Velmar.Decks;
+
+namespace Velmar.Dialogs;
+
+public sealed partial class DeckUnitDetailDialogPresenter
+{
+    readonly TabListPresenter tabList;
+    readonly Label arvName;
+    readonly Label pilotName;
+    readonly RectNode pictures;
+    readonly Image arvImage;
+    readonly Image pilotImage;
+    readonly EditStatusListPresenter statusList;
+    readonly ButtonComponent previousButton;
+    readonly ButtonComponent nextButton;
+    readonly ButtonComponent closeButton;
+
+    /// <summary>
+    /// The pictures' height, and the body's with the tabs and names over them: low enough that the body fits the
+    /// room under the header whole, so that the machine stands on its feet rather than scrolling out at the foot.
+    /// </summary>
+    const float PictureHeight = 300,
+        BodyHeight = PictureHeight + 104;
+
+    public DeckUnitDetailDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Large,
+                TextOf<DeckText>("PanelDetails"),
+                body: Box(
+                        Column(
+                                TabBar(
+                                    out tabList,
+                                    [TextOf<DeckText>("UnitDetailPair"), TextOf<DeckText>("UnitDetailStatus")]
+                                ),
+                                Row(
+                                        Line(out arvName, TextLook.Strong).Grow(),
+                                        Line(out pilotName, TextLook.Strong).Grow()
+                                    )
+                                    .Gap(16),
+                                Box(
+                                        Row(
+                                                Pane(Surface.Well, SpriteImage(out arvImage, ImageFit.Contain).Fill())
+                                                    .Size(height: PictureHeight)
+                                                    .Grow(),
+                                                Pane(Surface.Well, SpriteImage(out pilotImage, ImageFit.Contain).Fill())
+                                                    .Size(height: PictureHeight)
+                                                    .Grow()
+                                            )
+                                            .Gap(16)
+                                            .Fill()
+                                            .As(out pictures),
+                                        Embed(out statusList).Fill()
+                                    )
+                                    .Size(height: PictureHeight)
+                            )
+                            .Gap(12)
+                            .Padded(new(72, 0))
+                            .Fill(),
+                        IconButton(out previousButton, Glyphs.ChevronLeft).At(Anchor.Left),
+                        IconButton(out nextButton, Glyphs.ChevronRight).At(Anchor.Right)
+                    )
+                    .Size(height: BodyHeight),
+                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+            )
+        );
+}

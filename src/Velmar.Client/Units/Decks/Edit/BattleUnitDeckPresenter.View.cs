@@ -1,0 +1,32 @@
+using Velmar.Units;
+
+namespace Velmar.Decks.Edits;
+
+public sealed partial class BattleUnitDeckPresenter
+{
+    const float IconSide = 66;
+
+    public BattleUnitDeckPresenter() =>
+        Build(
+            Column(
+                    Heading(TextOf<DeckText>("EditorSkills")),
+                    Group("EditorCommands", [extraSkillIcon.Node, .. commandSkillIconList.Select(icon => icon.Node)]),
+                    Row(
+                        Group("EditorArv", [.. arvSpecificIcons.Select(icon => icon.Node)]),
+                        Spacer(),
+                        Group("EditorPilot", [.. pilotSpecificIcons.Select(icon => icon.Node)], captionWidth: 44)
+                    )
+                )
+                .Gap(Theme.Unit)
+                .Padded(16)
+                .On(Surface.Card)
+        );
+
+    static RectNode Group(string captionKey, IEnumerable<RectNode> icons, float captionWidth = 100) =>
+        Row([
+                Line(TextOf<DeckText>(captionKey), TextLook.Caption).Size(width: captionWidth),
+                .. icons.Select(icon => Pane(Surface.Well, icon.Square(IconSide)).Square(IconSide)),
+            ])
+            .Gap(12)
+            .Named(captionKey);
+}

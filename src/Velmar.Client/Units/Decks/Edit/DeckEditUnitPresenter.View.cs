@@ -1,0 +1,21 @@
+namespace Velmar.Decks;
+
+public sealed partial class DeckEditUnitPresenter
+{
+    readonly Image background;
+    readonly ButtonComponent decideButton;
+    readonly ButtonComponent cancelButton;
+
+    public DeckEditUnitPresenter() =>
+        Build(
+            UnderHeader(
+                out background,
+                Row(
+                        NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Cancel)),
+                        PositiveButton(out decideButton, TextOf<DeckText>("EditorDecide"))
+                    )
+                    .Gap(16)
+                    .Aligned(Anchor.BottomRight)
+            )
+        );
+}

@@ -1,0 +1,42 @@
+using Velmar.Units;
+
+namespace Velmar.Dialogs;
+
+public sealed partial class ArvEvolveSuccessDialogPresenter
+{
+    readonly UnitIconPresenter icon;
+    readonly Label arvName;
+    readonly Label levelBefore;
+    readonly Label levelAfter;
+    readonly ButtonComponent back;
+    readonly RectNode overLimitArrow;
+
+    public ArvEvolveSuccessDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<UnitsText>("EvolveSuccessTitle"),
+                body: Column(
+                        Row(
+                                Embed(out icon),
+                                Column(
+                                        Line(out arvName, TextLook.Title),
+                                        Row(
+                                                currentOverLimit.Node,
+                                                Glyph(Glyphs.ChevronRight, Theme.Dim, 18).As(out overLimitArrow),
+                                                nextOverLimit.Node
+                                            )
+                                            .Gap(12)
+                                    )
+                                    .Gap(Theme.Unit)
+                                    .Aligned(Anchor.Left)
+                                    .Grow()
+                            )
+                            .Gap(24),
+                        BeforeAfterRow(TextOf<UnitsText>("ResultLevel"), out levelBefore, out levelAfter)
+                    )
+                    .Gap(20),
+                footer: Row(NegativeButton(out back, TextOf<CommonText>(CommonText.Close)))
+            )
+        );
+}

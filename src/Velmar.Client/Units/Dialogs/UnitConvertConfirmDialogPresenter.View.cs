@@ -1,0 +1,68 @@
+using System.Runtime.CompilerServices;
+using Velmar.Contents;
+using Velmar.Enhance;
+using Velmar.Scroll;
+using Velmar.Units;
+
+namespace Velmar.Dialogs;
+
+public sealed partial class UnitConvertConfirmDialogPresenter
+{
+    readonly RectNode arvRoot;
+    readonly RectNode pilotPieceRoot;
+    readonly RectNode scenecardRoot;
+    readonly IconListPresenter arvListPresenter;
+    readonly IconListPresenter pilotPieceListPresenter;
+    readonly IconListPresenter scenecardListPresenter;
+    readonly IconListPresenter convertResultListPresenter;
+    readonly ArvEnhanceCheckBoxPresenter checkBoxPresenter;
+    readonly RectNode caution;
+    readonly Label cautionText;
+    readonly ButtonComponent cancel;
+    readonly ButtonComponent decision;
+
+    public UnitConvertConfirmDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Large,
+                TextOf<UnitsText>("ConvertTitle"),
+                body: Column(
+                        Paragraph(TextOf<UnitsText>("ConvertBody")),
+                        Column(
+                            Selection(
+                                out arvRoot,
+                                out arvListPresenter,
+                                () => new ArvMaterialIconScrollItemPresenter()
+                            ),
+                            Selection(
+                                out pilotPieceRoot,
+                                out pilotPieceListPresenter,
+                                () => new CharacterPieceMaterialIconScrollItemPresenter()
+                            ),
+                            Selection(
+                                out scenecardRoot,
+                                out scenecardListPresenter,
+                                () => new SceneCardMaterialIconScrollItemPresenter()
+                            )
+                        ),
+                        Line(TextOf<UnitsText>("ConvertYield"), TextLook.Caption),
+                        IconStrip(out _, () => new ContentScrollItemPresenter(), mostInSight: 6, name: "convertResult")
+                            .With(out convertResultListPresenter),
+                        AlertLine(out cautionText).As(out caution),
+                        Embed(out checkBoxPresenter)
+                    )
+                    .Gap(12),
+                footer: Row(
+                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
+                    PositiveButton(out decision, TextOf<UnitsText>("Convert"))
+                )
+            )
+        );
+
+    static RectNode Selection(
+        out RectNode root,
+        out IconListPresenter list,
+        Func<ScrollItemPresenterBase> icon,
+        [CallerArgumentExpression(nameof(root))] string name = ""
+    ) => IconStrip(out _, icon, mostInSight: 6, name: name).With(out list).As(out root);
+}

@@ -1,0 +1,28 @@
+using Velmar.Contents;
+using Velmar.Units;
+
+namespace Velmar.Dialogs;
+
+public sealed partial class UnitListConvertResultDialogPresenter
+{
+    readonly IconListPresenter iconListPresenter;
+    readonly RectNode caution;
+    readonly Label cautionText;
+    readonly ButtonComponent close;
+
+    public UnitListConvertResultDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<UnitsText>("ConvertResultTitle"),
+                body: Column(
+                        Paragraph(TextOf<UnitsText>("ConvertResultBody")),
+                        IconStrip(out _, () => new ContentScrollItemPresenter(), mostInSight: 5, name: "contents")
+                            .With(out iconListPresenter),
+                        AlertLine(out cautionText).As(out caution)
+                    )
+                    .Gap(16),
+                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
+            )
+        );
+}

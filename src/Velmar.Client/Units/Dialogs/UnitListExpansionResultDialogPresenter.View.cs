@@ -1,0 +1,17 @@
+namespace Velmar.Dialogs;
+
+public sealed partial class UnitListExpansionResultDialogPresenter
+{
+    readonly UnitListExpansionFigures figures;
+    readonly ButtonComponent closeButton;
+
+    public UnitListExpansionResultDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<UnitsText>("HoldingLimit"),
+                body: Embed(out figures),
+                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+            )
+        );
+}

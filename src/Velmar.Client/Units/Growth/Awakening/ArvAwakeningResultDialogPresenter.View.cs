@@ -1,0 +1,60 @@
+using Velmar.Units;
+
+namespace Velmar.ArvGrowing;
+
+public sealed partial class ArvAwakeningResultDialogPresenter
+{
+    readonly Label arvName;
+    readonly Label upParameterName_1;
+    readonly Label upParameterValue_1;
+    readonly Label upParameterName_2;
+    readonly Label upParameterValue_2;
+    readonly Label beforeLevel;
+    readonly Label afterLevel;
+    readonly Label maxLevel;
+    readonly ButtonComponent closeButton;
+    readonly UnitIconPresenter iconPresenter;
+    readonly RectNode secondLine;
+
+    public ArvAwakeningResultDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<UnitsText>("AwakeningResultTitle"),
+                body: Row(
+                        Embed(out iconPresenter).Square(Theme.IconSize),
+                        Column(
+                                Line(out arvName, TextLook.Title),
+                                Row(
+                                        Line(out beforeLevel, TextLook.KeyNumber with { Color = Theme.Text }),
+                                        Glyph(Glyphs.ChevronRight, Theme.Dim, 24),
+                                        Line(out afterLevel, TextLook.KeyNumber),
+                                        Spacer().Grow(),
+                                        Line(TextOf<UnitsText>("AwakeningMax"), TextLook.Caption),
+                                        Line(out maxLevel, TextLook.Strong)
+                                    )
+                                    .Gap(Theme.Unit * 2),
+                                Row(
+                                        Line(out upParameterName_1, TextLook.Body).Grow(),
+                                        Line(out upParameterValue_1, TextLook.Risen)
+                                    )
+                                    .Padded(new(16, 0))
+                                    .On(Surface.Chip)
+                                    .Size(height: Theme.FieldHeight),
+                                Row(
+                                        Line(out upParameterName_2, TextLook.Body).Grow(),
+                                        Line(out upParameterValue_2, TextLook.Risen)
+                                    )
+                                    .Padded(new(16, 0))
+                                    .On(Surface.Chip)
+                                    .Size(height: Theme.FieldHeight)
+                                    .As(out secondLine)
+                            )
+                            .Gap(Theme.Unit)
+                            .Grow()
+                    )
+                    .Gap(Theme.Unit * 3),
+                footer: Row(PositiveButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+            )
+        );
+}

@@ -1,0 +1,39 @@
+using Velmar.ArvGrowing;
+using Velmar.Units;
+
+namespace Velmar.Enhance;
+
+public abstract partial class GrowingLinkLevelPresenter
+{
+    readonly LinkLevelMaterialScrollItemIconPresenter materialPresenter;
+    readonly RectNode scrollViewRoot;
+    readonly RectNode finishLinkLevelRoot;
+    readonly Label cost;
+    readonly RectNode costRow;
+    readonly ButtonComponent decision;
+
+    protected GrowingLinkLevelPresenter(LinkLevelParameterPresenter parameter)
+    {
+        parameterPresenter = parameter;
+        Build(
+            Column(
+                    parameter.Node,
+                    Embed(out materialPresenter).As(out scrollViewRoot),
+                    Row(Line(TextOf<UnitsText>("LinkLevelStrengthMaxToastText"), TextLook.Strong))
+                        .Padded(new(20, 16))
+                        .On(Surface.Well)
+                        .Hidden()
+                        .As(out finishLinkLevelRoot),
+                    StatRow(TextOf<UnitsText>("GrowCost"), out cost).As(out costRow),
+                    Spacer().Grow(),
+                    Row(
+                        Spacer().Grow(),
+                        PositiveButton(out decision, TextOf<UnitsText>("GrowRaiseLink"), name: "raiseLink")
+                            .Size(width: 360)
+                    )
+                )
+                .Gap(Theme.Unit * 2)
+                .Fill(new(Theme.Margin / 2, Theme.Margin / 2))
+        );
+    }
+}

@@ -1,0 +1,52 @@
+using Velmar.Units;
+
+namespace Velmar.ArvGrowing;
+
+public sealed partial class ArvEvolveSelectUseArvDialogPresenter
+{
+    readonly RectNode copies;
+
+    readonly IconListPresenter list;
+    readonly Label body;
+    readonly Label selectCount;
+    readonly Label needCount;
+    readonly ButtonComponent cancel;
+    readonly ButtonComponent decision;
+
+    public ArvEvolveSelectUseArvDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Large,
+                TextOf<UnitsText>("OverLimitSelectArvTitle"),
+                body: Column(
+                        Paragraph(out body),
+                        ScrollGrid(
+                                out _,
+                                () => new ArvMaterialIconScrollItemPresenter(),
+                                new(CellSide),
+                                Columns,
+                                empty: TextOf<UnitsText>("NoArvs")
+                            )
+                            .With(out list)
+                            .Named("copies")
+                            .Size(height: RowsShown * RowHeight)
+                            .As(out copies),
+                        Row(
+                                Line(TextOf<UnitsText>("OverLimitSelectArvCount"), TextLook.Caption).Grow(),
+                                Line(out selectCount, TextLook.Strong),
+                                Line("/", TextLook.Quiet),
+                                Line(out needCount, TextLook.Body)
+                            )
+                            .Gap(Theme.Unit)
+                            .Padded(new(20, 0))
+                            .On(Surface.Chip)
+                            .Size(height: 48)
+                    )
+                    .Gap(16),
+                footer: Row(
+                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
+                    PositiveButton(out decision, TextOf<CommonText>("Decide"))
+                )
+            )
+        );
+}

@@ -1,0 +1,83 @@
+using Velmar.Units;
+
+namespace Velmar.ArvGrowing;
+
+public abstract partial class GrowingOverLimitTabPresenter
+{
+    readonly OverLimitProgressPresenter overLimitProgressPresenter;
+    readonly OverLimitNodeDescriptionPresenter overLimitNodeDescriptionPresenter;
+    readonly IconListPresenter overLimitNeedItemsIconListPresenter;
+    readonly RectNode needItemsList;
+    readonly Label tapDescription;
+    readonly Label cost;
+    readonly RectNode costRow;
+    readonly ButtonComponent decision;
+    readonly ButtonComponent selectMaxOverLimit;
+    readonly ButtonComponent needItemListButton;
+    readonly RectNode overLimitOverlay;
+
+    protected GrowingOverLimitTabPresenter(OverLimitParameterPresenter parameterPresenter)
+    {
+        ParameterPresenter = parameterPresenter;
+        Build(
+            Box(
+                Row(
+                        Column(
+                                // The well reaches down to the decision, as tall as the page at every shape, and
+                                // the strip keeps its own height in the middle of it.
+                                Box(overLimitGroupPresenter.Node.At(Anchor.Center))
+                                    .On(Surface.Well)
+                                    .Size(width: StripWidth)
+                                    .Grow(),
+                                Embed(out overLimitProgressPresenter).Size(width: StripWidth)
+                            )
+                            .Gap(Theme.Unit),
+                        Column(
+                                parameterPresenter.Node,
+                                Row(
+                                        Heading(TextOf<UnitsText>("MaterialList")).Grow(),
+                                        SmallButton(
+                                            out needItemListButton,
+                                            TextOf<UnitsText>("GrowNeedItems"),
+                                            "needItems"
+                                        ),
+                                        SmallButton(
+                                            out selectMaxOverLimit,
+                                            TextOf<UnitsText>("GrowSelectMax"),
+                                            "selectMax"
+                                        )
+                                    )
+                                    .Gap(Theme.Unit),
+                                Box(
+                                        ScrollList(
+                                                out _,
+                                                () => new OverLimitMaterialScrollItemIconPresenter(),
+                                                76,
+                                                name: "stepCosts"
+                                            )
+                                            .With(out overLimitNeedItemsIconListPresenter)
+                                            .Fill()
+                                            .As(out needItemsList),
+                                        Line(out tapDescription, TextLook.Caption).At(Anchor.TopLeft, 0, -8)
+                                    )
+                                    .Grow(),
+                                Row(
+                                        Embed(out overLimitNodeDescriptionPresenter),
+                                        Spacer().Grow(),
+                                        StatRow(TextOf<UnitsText>("GrowCost"), out cost).As(out costRow),
+                                        PositiveButton(out decision, TextOf<UnitsText>("Overlimit"), "breakLimit")
+                                            .Size(width: 250)
+                                    )
+                                    .Gap(Theme.Unit)
+                            )
+                            .Gap(Theme.Unit * 1.5f)
+                            .Grow()
+                    )
+                    .Gap(Theme.Margin / 2)
+                    .Set<LinearLayout>(row => row.Stretches = true)
+                    .Fill(new(Theme.Margin / 2, Theme.Margin / 2)),
+                Box().Fill().Touchable().Hidden().As(out overLimitOverlay, "overLimitOverlay")
+            )
+        );
+    }
+}

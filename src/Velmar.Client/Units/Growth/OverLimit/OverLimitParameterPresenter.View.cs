@@ -1,0 +1,66 @@
+using Velmar.Units;
+
+namespace Velmar.ArvGrowing;
+
+public abstract partial class OverLimitParameterPresenter
+{
+    readonly Label maxLevel;
+    readonly RectNode levelUpArrow;
+    readonly Label currentExp;
+    readonly Label maxExp;
+    readonly Label overLimitLevel;
+    readonly AtlasImage overLimitPhaseImage;
+    readonly RectNode commonOverLimit;
+    readonly RectNode overLimitHighlight;
+    readonly OverLimitStatusUpPerformer maxLevelPerformer;
+    readonly OverLimitStatusUpPerformer overLimitPerformer;
+
+    protected OverLimitParameterPresenter(bool isArv)
+    {
+        passiveSkill1Presenter = new(1, isArv);
+        passiveSkill2Presenter = new(2, isArv);
+        Build(
+            Column(
+                    Row(
+                            Column(
+                                    Line(TextOf<UnitsText>("Overlimit"), TextLook.Caption),
+                                    Box(
+                                            AtlasSprite(out overLimitPhaseImage).Fill(),
+                                            Line(out overLimitLevel, TextLook.Overlaid).Aligned(Anchor.Center).Fill()
+                                        )
+                                        .Size(56, 40)
+                                        .With(out overLimitPerformer)
+                                        .As(out overLimitHighlight)
+                                )
+                                .Gap(4),
+                            Column(
+                                    Line(TextOf<UnitsText>("GrowLevelCap"), TextLook.Caption),
+                                    Row(
+                                            Line(out maxLevel, TextLook.Title),
+                                            Glyph(Glyphs.ArrowUp, Theme.Amber, 18).As(out levelUpArrow)
+                                        )
+                                        .Gap(6)
+                                        .With(out maxLevelPerformer)
+                                )
+                                .Gap(4),
+                            Column(
+                                    Line(TextOf<UnitsText>("GrowExp"), TextLook.Caption),
+                                    Row(
+                                            Line(out currentExp, TextLook.Body),
+                                            Line("/", TextLook.Quiet),
+                                            Line(out maxExp, TextLook.Body)
+                                        )
+                                        .Gap(4)
+                                )
+                                .Gap(4)
+                                .Grow(),
+                            Line(TextOf<UnitsText>("Overlimit"), TextLook.Tag).Hidden().As(out commonOverLimit)
+                        )
+                        .Gap(Theme.Margin / 2),
+                    combatParameterPresenter.Node,
+                    Row(passiveSkill1Presenter.Node.Grow(), passiveSkill2Presenter.Node.Grow()).Gap(Theme.Unit)
+                )
+                .Gap(Theme.Unit)
+        );
+    }
+}

@@ -1,0 +1,30 @@
+using Velmar.Units;
+
+namespace Velmar.Enhance;
+
+public abstract partial class EnhanceParameterPresenter
+{
+    readonly Label planLevel;
+    readonly Label planMax;
+    readonly Label planExp;
+    readonly Label planCost;
+    readonly RectNode planCostRow;
+    readonly RectNode statRows;
+
+    protected EnhanceParameterPresenter() =>
+        Build(
+            Column(
+                    Row(
+                            Line(TextOf<CommonText>("LevelDot"), TextLook.Caption),
+                            LevelOfMax(out planLevel, out planMax, TextLook.Headline),
+                            Spacer().Grow(),
+                            Line(out planExp, TextLook.Caption)
+                        )
+                        .Gap(6),
+                    planGauge.Node,
+                    Column().Gap(4).As(out statRows),
+                    StatRow(TextOf<UnitsText>("GrowCost"), out planCost).As(out planCostRow)
+                )
+                .Gap(Theme.Unit * 1.5f)
+        );
+}

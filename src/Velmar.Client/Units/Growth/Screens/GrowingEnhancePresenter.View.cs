@@ -1,0 +1,56 @@
+using Velmar.Items;
+using Velmar.Units;
+
+namespace Velmar.Enhance;
+
+public abstract partial class GrowingEnhancePresenter
+{
+    readonly RectNode itemRows;
+    readonly RectNode materialColumn;
+    readonly RectNode finishedPanel;
+    readonly ButtonComponent autoSelect;
+    readonly ButtonComponent clear;
+    readonly ButtonComponent enhance;
+
+    protected GrowingEnhancePresenter(EnhanceParameterPresenter parameterPresenter)
+    {
+        ParameterPresenter = parameterPresenter;
+        Build(
+            Row(
+                    Column(
+                            Scrolling(out _, Column().Gap(Theme.Unit).As(out itemRows), name: "items").Grow(),
+                            Row(
+                                    SmallButton(out autoSelect, TextOf<UnitsText>("GrowAutoSelect")).Grow(),
+                                    SmallButton(out clear, TextOf<UnitsText>("GrowClear")).Grow()
+                                )
+                                .Gap(Theme.Unit)
+                        )
+                        .Gap(Theme.Unit)
+                        .Grow()
+                        .As(out materialColumn),
+                    Column(
+                            Spacer().Grow(),
+                            Line(TextOf<UnitsText>("GrowFinishLevel"), TextLook.Strong),
+                            Spacer().Grow()
+                        )
+                        .Padded(new(20, 16))
+                        .On(Surface.Well)
+                        .Grow()
+                        .Named("finishedLevel")
+                        .Hidden()
+                        .As(out finishedPanel),
+                    Column(
+                            parameterPresenter.Node,
+                            Spacer().Grow(),
+                            PositiveButton(out enhance, TextOf<UnitsText>("Enhance"))
+                        )
+                        .Gap(Theme.Unit * 1.5f)
+                        // Half of a wider screen's room, so that the item rows do not take it all and leave their
+                        // steppers far from their names.
+                        .WiderOnWideScreens(320, share: 0.5f)
+                )
+                .Gap(Theme.Margin)
+                .Fill(new(Theme.Margin / 2, Theme.Margin / 2))
+        );
+    }
+}

@@ -1,0 +1,122 @@
+using Velmar.Items;
+using Velmar.Units;
+
+namespace Velmar.Enhance;
+
+public abstract partial class GrowingScreenPresenter
+{
+    const float PanelWidth = 420;
+
+    readonly Image background;
+    readonly Image unitImage;
+    readonly Label unitName;
+    readonly Label level;
+    readonly Label maxLevel;
+    readonly Label overLimit;
+    readonly Label link;
+    readonly Label combat;
+    readonly AtlasImage fitnessTypeIcon;
+    readonly AtlasImage organizationIcon;
+    readonly Label fitnessTypeName;
+    readonly TabListPresenter tabs;
+    readonly RectNode levelPage;
+    readonly RectNode overLimitPage;
+    readonly RectNode linkPage;
+    readonly RectNode optionPage;
+    readonly OptionPresenter optionPresenter;
+    readonly RectNode campaignLabel;
+    readonly RectNode levelRow;
+    readonly RectNode overLimitRow;
+    readonly CharacterGrowing.CharacterTalentAwakeningPresenter talentAwakening;
+    readonly ArvGrowing.ArvAwakeningPresenter awakening;
+    readonly RectNode awakeningPage;
+    readonly ButtonComponent awakeningOpen;
+
+    readonly RectNode blocker;
+    readonly GrowthPerformer performer;
+
+    /// <param name="enhance">The level tab of the kind of unit.</param>
+    /// <param name="linkLevel">The link tab of the kind of unit.</param>
+    protected GrowingScreenPresenter(GrowingEnhancePresenter enhance, GrowingLinkLevelPresenter linkLevel)
+    {
+        (enhancePresenter, linkPresenter) = (enhance, linkLevel);
+        var unit = Column(
+                Box(
+                        SpriteImage(out unitImage, ImageFit.Contain).Fill(),
+                        Tag(TextOf<UnitsText>("CampaignRunning"), Theme.Amber)
+                            .At(Anchor.TopLeft, 0, 0)
+                            .Hidden()
+                            .As(out campaignLabel)
+                    )
+                    .Grow(),
+                Line(out unitName, TextLook.Title),
+                Row(
+                        Line(TextOf<CommonText>("LevelDot"), TextLook.Caption),
+                        LevelOfMax(out level, out maxLevel, TextLook.Strong),
+                        Spacer().Grow(),
+                        AtlasSprite(out organizationIcon).Square(28).Hidden(),
+                        AtlasSprite(out fitnessTypeIcon).Square(28),
+                        Line(out fitnessTypeName, TextLook.Caption)
+                    )
+                    .Gap(6)
+                    .As(out levelRow),
+                StatRow(TextOf<UnitsText>("Overlimit"), out overLimit).As(out overLimitRow),
+                StatRow(TextOf<UnitsText>("LinkSkills"), out link),
+                StatRow(TextOf<UnitsText>("CombatPower"), out combat),
+                SmallButton(out awakeningOpen, TextOf<UnitsText>("AwakeningOpen")).Hidden()
+            )
+            .Gap(Theme.Unit)
+            .Padded(new(Theme.Margin / 2, Theme.Margin / 2))
+            .On(Surface.Hud)
+            .Size(width: PanelWidth);
+
+        Build(
+            Box(
+                SpriteImage(out background, ImageFit.Cover).Fill(),
+                Row(
+                        unit,
+                        Column(
+                                TabBar(
+                                    out tabs,
+                                    [
+                                        TextOf<UnitsText>("Enhance"),
+                                        TextOf<UnitsText>("Overlimit"),
+                                        TextOf<UnitsText>("LinkSkills"),
+                                        TextOf<UnitsText>("OptionEffectTab"),
+                                    ]
+                                ),
+                                Pane(
+                                        Surface.Hud,
+                                        enhance.Node.Named("levelTab").As(out levelPage),
+                                        Box().Fill().As(out overLimitPage),
+                                        linkLevel.Node.Named("linkTab").As(out linkPage),
+                                        Embed(out optionPresenter).Fill().As(out optionPage),
+                                        // An Arv's awakening covers the tabs while it is open; no tab opens it.
+                                        Box(Embed(out awakening))
+                                            .Fill()
+                                            .On(Surface.Card)
+                                            .Hidden()
+                                            .As(out awakeningPage)
+                                    )
+                                    .Grow()
+                            )
+                            .Gap(Theme.Unit * 2)
+                            .Grow()
+                    )
+                    .Gap(Theme.Margin / 2)
+                    .BelowHeader(),
+                // A pilot's talent awakening is carried by the screen, and shown by none of its tabs.
+                Embed(out talentAwakening).Size(width: 420).At(Anchor.Center).Hidden(),
+                Embed(out performer).Fill(),
+                linkLevel.LinkLevelEffect.Node.Named("linkLevelEffect").Fill(),
+                Box().Fill().Touchable().Hidden().As(out blocker, "blocker")
+            )
+        );
+        (
+            tabs.Presenters[0].ActiveObjects,
+            tabs.Presenters[1].ActiveObjects,
+            tabs.Presenters[2].ActiveObjects,
+            tabs.Presenters[3].ActiveObjects
+        ) = ([levelPage], [overLimitPage], [linkPage], [optionPage]);
+    }
+}

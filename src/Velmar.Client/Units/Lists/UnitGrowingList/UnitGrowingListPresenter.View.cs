@@ -1,0 +1,72 @@
+using Velmar.SortAndFilters;
+using Velmar.Units;
+
+namespace Velmar.UnitGrowingList;
+
+public sealed partial class UnitGrowingListPresenter
+{
+    const int Columns = 8;
+
+    readonly IconListPresenter arvIconList;
+    readonly IconListPresenter pilotIconList;
+    readonly IconListPresenter sceneCardIconList;
+    readonly Label possessionCount;
+    readonly Label maxPossessionCount;
+    readonly RectNode slashText;
+    readonly SortAndFilterPanelPresenter sortAndFilterPresenter;
+    readonly Image background;
+
+    public UnitGrowingListPresenter() =>
+        Build(
+            UnderHeader(
+                out background,
+                Column(
+                        Row(
+                                Row(
+                                        Line(TextOf<UnitsText>("Held"), TextLook.Caption),
+                                        Line(out possessionCount, TextLook.Title),
+                                        Line("/", TextLook.Title).As(out slashText),
+                                        Line(out maxPossessionCount, TextLook.Title)
+                                    )
+                                    .Gap(6)
+                                    .Aligned(Anchor.Center)
+                                    .Padded(new(16, 0))
+                                    .On(Surface.Chip)
+                                    .Size(height: Theme.FieldHeight),
+                                Spacer(),
+                                Embed(out sortAndFilterPresenter)
+                            )
+                            .Gap(2 * Theme.Unit),
+                        Pane(
+                                Surface.Hud,
+                                Box(
+                                        Grid(out arvIconList, "NoArvs"),
+                                        Grid(out pilotIconList, "NoPilots"),
+                                        Grid(out sceneCardIconList, "NoScenecards")
+                                    )
+                                    .Fill(12)
+                            )
+                            .Grow()
+                    )
+                    .Gap(12)
+            )
+        );
+
+    static RectNode Grid(
+        out IconListPresenter list,
+        string emptyKey,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(list))] string name = ""
+    ) =>
+        ScrollGrid(
+                out _,
+                () => new UnitEnhanceIconPresenter(),
+                new(Theme.IconSize, Theme.IconSize),
+                Columns,
+                empty: TextOf<UnitsText>(emptyKey),
+                widens: true,
+                cachesCells: true
+            )
+            .Fill()
+            .With(out list)
+            .Named(name);
+}

@@ -1,0 +1,82 @@
+using Velmar.Common;
+
+namespace Velmar.UnitList;
+
+public sealed partial class UnitListConvertAutoSelectDialogPresenter
+{
+    readonly ButtonComponent resetButton;
+    readonly ButtonComponent cancelButton;
+    readonly RadioButtonListPresenter rarityRadioButtonListPresenter;
+    readonly RadioButtonListPresenter levelRadioButtonListPresenter;
+    readonly RadioButtonListPresenter evaluationRadioButtonListPresenter;
+    readonly RectNode evaluationRoot;
+    readonly Label autoSelectItemCount;
+    readonly Label haveItemCount;
+    readonly Label targetUnitType;
+
+    public UnitListConvertAutoSelectDialogPresenter() =>
+        Build(
+            // Wide enough that each bound's choices stand on one line, and the count stays in sight under them.
+            DialogFrame(
+                DialogSize.Large,
+                TextOf<UnitsText>("ConvertAutoTitle"),
+                body: Column(
+                        Paragraph(TextOf<UnitsText>("ConvertAutoBody")),
+                        Bound(
+                            "AutoMaterialRarity",
+                            RadioButtons(
+                                out rarityRadioButtonListPresenter,
+                                [
+                                    Text("AutoMaterialRarityR"),
+                                    Text("AutoMaterialRaritySR"),
+                                    Text("AutoMaterialRarityAll"),
+                                ]
+                            )
+                        ),
+                        Bound(
+                            "AutoMaterialLevel",
+                            RadioButtons(
+                                out levelRadioButtonListPresenter,
+                                [Text("AutoMaterialLevel1"), Text("AutoMaterialLevelAll")]
+                            )
+                        ),
+                        Bound(
+                                "AutoMaterialEvaluation",
+                                RadioButtons(
+                                    out evaluationRadioButtonListPresenter,
+                                    [
+                                        Text("AutoMaterialEvaluationD"),
+                                        Text("AutoMaterialEvaluationC"),
+                                        Text("AutoMaterialEvaluationB"),
+                                        Text("AutoMaterialEvaluationA"),
+                                        Text("AutoMaterialEvaluationAll"),
+                                    ],
+                                    columns: 5
+                                )
+                            )
+                            .As(out evaluationRoot),
+                        Row(
+                                Line(out targetUnitType, TextLook.PlateCaption).Grow(),
+                                Line(out autoSelectItemCount, TextLook.PlateValue),
+                                Line("/", TextLook.PlateCaption),
+                                Line(out haveItemCount, TextLook.PlateValue)
+                            )
+                            .Gap(6)
+                            .Padded(new(20, 0))
+                            .On(Surface.Plate)
+                            .Size(height: Theme.SmallestTarget)
+                    )
+                    .Gap(12),
+                footer: Row(
+                    NegativeButton(out resetButton, TextOf<CommonText>(CommonText.Reset)),
+                    // The choices apply as they are made: closing only leaves, and is no main action to light.
+                    NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Close))
+                )
+            )
+        );
+
+    static Wording Text(string key) => TextOf<UnitsText>(key);
+
+    static RectNode Bound(string caption, RectNode choices) =>
+        Column(Line(Text(caption), TextLook.Caption), choices).Gap(4);
+}

@@ -1,0 +1,37 @@
+using Velmar.Units.OptionEffect;
+
+namespace Velmar.Dialogs;
+
+public sealed partial class OptionEffectGetConfirmDialogPresenter
+{
+    readonly Label description;
+    readonly TabListPresenter tabListPresenter;
+    readonly ButtonComponent closeButton;
+
+    public OptionEffectGetConfirmDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<UnitsText>("OptionRatesTitle"),
+                body: Column(
+                        Paragraph(out description),
+                        TabBar(
+                            out tabListPresenter,
+                            [
+                                .. Enumerable
+                                    .Range(1, OptionEffectDataFactory.SlotCount)
+                                    .Select(slot => TextOf<UnitsText>($"OptionSlot{slot}")),
+                            ]
+                        ),
+                        Box([
+                                .. Enumerable
+                                    .Range(0, OptionEffectDataFactory.SlotCount)
+                                    .Select(slot => Embed(out rates[slot], name: $"rates{slot + 1}").Fill()),
+                            ])
+                            .Size(height: 6.5f * OptionEffectScrollView.RowHeight)
+                    )
+                    .Gap(16),
+                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+            )
+        );
+}

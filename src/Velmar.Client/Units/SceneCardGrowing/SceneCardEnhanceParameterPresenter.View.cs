@@ -1,0 +1,44 @@
+using Velmar.Units;
+
+namespace Velmar.SceneCardGrowing;
+
+public sealed partial class SceneCardEnhanceParameterPresenter
+{
+    readonly Label upExp;
+    readonly Label nextExp;
+    readonly Label nextLevel;
+    readonly Label rightMaxLevel;
+    readonly Label costCurrency;
+    readonly RectNode levelUpArrow;
+
+    public SceneCardEnhanceParameterPresenter() =>
+        Build(
+            Column(
+                    Row(
+                            Line(TextOf<CommonText>("LevelDot"), TextLook.Caption),
+                            Line(out nextLevel, TextLook.KeyNumber),
+                            Glyph(Glyphs.ArrowUp, Color.White, 18).Tinted(Theme.Amber).As(out levelUpArrow),
+                            Line("/", TextLook.Caption),
+                            Line(out rightMaxLevel, TextLook.Strong),
+                            Spacer().Grow(),
+                            Line(out upExp, TextLook.Strong),
+                            Line("/", TextLook.Caption),
+                            Line(out nextExp, TextLook.Caption)
+                        )
+                        .Gap(6),
+                    expGauge.Node,
+                    Row(
+                            Line(TextOf<UnitsText>("GameCoinCost"), TextLook.Caption).Grow(),
+                            Line(out costCurrency, TextLook.Strong)
+                        )
+                        .Gap(Theme.Unit),
+                    combatParameter.Node,
+                    mainParameter.Node,
+                    sub1Parameter.Node,
+                    sub2Parameter.Node,
+                    sub3Parameter.Node,
+                    sub4Parameter.Node
+                )
+                .Gap(Theme.Unit)
+        );
+}

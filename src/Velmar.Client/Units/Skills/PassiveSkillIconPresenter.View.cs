@@ -1,0 +1,28 @@
+namespace Velmar.Decks;
+
+public partial class PassiveSkillIconPresenter
+{
+    readonly AtlasImage backgroundImage;
+    readonly AtlasImage iconImage;
+    readonly RectNode highRarityEffectGroup;
+    readonly ButtonComponent button;
+
+    public PassiveSkillIconPresenter()
+    {
+        Build(
+            Pane(
+                    Surface.Well,
+                    AtlasSprite(out backgroundImage, fit: ImageFit.Sliced).Fill(),
+                    AtlasSprite(out iconImage).Spanning(0.08f, 0.08f, 0.92f, 0.92f),
+                    Box(Motes(Theme.Amber, new(Theme.SkillIconSize)))
+                        .Fill()
+                        .Clipped()
+                        .Hidden()
+                        .As(out highRarityEffectGroup)
+                )
+                .Square(Theme.SkillIconSize)
+                .Pressable(out button)
+        );
+        button.SetLongTapEnabled(true);
+    }
+}

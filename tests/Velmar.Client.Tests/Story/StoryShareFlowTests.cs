@@ -1,0 +1,44 @@
+using Stowmere;
+using Velmar.Client.Tests.Ui;
+using Velmar.Engine;
+using Velmar.Stories;
+
+namespace Velmar.Client.Tests.Stories;
+
+public sealed class StoryShareFlowTests : OverlayTest
+{
+    const int Story = 10101;
+
+    /// <summary>A dialog takes touches only once it has opened and stood still a moment.</summary>
+    void SettleOpening() => game.StepSeconds(3);
+
+    static string[] ShownScreenshots =>
+        [.. Canvas.ShownNodes().Select(node => node.Name).Where(name => name.StartsWith("Screenshot"))];
+
+    [Theory]
+    [InlineData(2, new[] { "Screenshot1", "Screenshot2" })]
+    [InlineData(5, new[] { "Screenshot1", "Screenshot2", "Screenshot3", "Screenshot4" })]
+    public void Leaving_the_message_brings_the_same_screenshots_back_and_closing_them_ends_the_sharing(
+        int count,
+        string[] offered
+    )
+    {
+        using var picture = Picture.Generate("scene", 4, 4, (_, _) => Color.White);
+        Sprite[] screenshots =
+        [
+            .. Enumerable.Range(0, count).Select(_ => new Sprite("scene", picture, new(0, 0, 4, 4))),
+        ];
+
+        StoryShareDialog.OpenStoryShareConfirmDialog(Story, "velmar_outbox", count - 1, screenshots);
+        SettleOpening();
+        Assert.Empty(ShownScreenshots);
+        game.Tap(Shown("closeButton"));
+        SettleOpening();
+        Assert.Equal(offered, ShownScreenshots);
+
+        game.Tap(Shown("closeButton"));
+        SettleOpening();
+        Assert.Empty(ShownScreenshots);
+        Assert.DoesNotContain(Canvas.ShownNodes(), node => node.Name == "closeButton");
+    }
+}
