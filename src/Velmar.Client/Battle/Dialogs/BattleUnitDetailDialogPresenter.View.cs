@@ -22,8 +22,8 @@ public sealed partial class BattleUnitDetailDialogPresenter
                                             .At(Anchor.BottomRight)
                                             .As(out pilotRoot)
                                     )
-                                    // Short enough that the names and weaknesses under it fit the room under the
-                                    // battle's bar, rather than scroll under the dialog's foot.
+                                    // Low enough that the column with its names and weaknesses fits the room under
+                                    // the header: a taller one made the body scroll, and squeezed the effects beside it.
                                     .Size(300, 216),
                                 Row(
                                         SpriteImage(out attributeIcon).Square(36),
