@@ -11,7 +11,8 @@ namespace Stowmere;
 /// <remarks>
 /// The bound is planned for the screen that players come back to between all others: the bundles that it held when it
 /// was last shown (see <see cref="Favour"/>) are kept within the whole bound, the rest within a smaller one of their own.
-/// Filled by the many screens reached once from home, the whole bound held 85 MB of theirs while home was shown.
+/// At 24 MB that one sent some 40 more pictures a walk of the menus to be read and decoded again, and slowed their
+/// changes by 10 to 20 ms. Filled by the many screens reached once from home, the whole bound held 85 MB of theirs while home was shown.
 /// </remarks>
 public sealed class KeptBundles(
     double seconds = KeptBundles.Seconds,
@@ -25,8 +26,8 @@ public sealed class KeptBundles(
     /// <summary>Of what the bundles hold in memory (see <see cref="AssetBundle.Bytes"/>).</summary>
     public const long MostBytes = 96L << 20;
 
-    /// <summary>Of what the bundles not favoured hold: enough for a screen or two reached from the favoured one.</summary>
-    public const long MostOthersBytes = 24L << 20;
+    /// <summary>Of what the bundles not favoured hold: room for the few screens reached from the favoured one that players open again.</summary>
+    public const long MostOthersBytes = 48L << 20;
 
     /// <summary>In the order they were let go.</summary>
     readonly LinkedList<Entry> entries = [];
