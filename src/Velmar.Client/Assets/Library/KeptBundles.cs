@@ -12,7 +12,8 @@ namespace Stowmere;
 /// The bound is planned for the screen that players come back to between all others: the bundles that it held when it
 /// was last shown (see <see cref="Favour"/>) are kept within the whole bound, the rest within a smaller one of their own.
 /// At 24 MB that one sent some 40 more pictures a walk of the menus to be read and decoded again, and slowed their
-/// changes by 10 to 20 ms. Filled by the many screens reached once from home, the whole bound held 85 MB of theirs while home was shown.
+/// changes by 10 to 20 ms. Filled by the many screens reached once from home, the whole bound held 85 MB of theirs
+/// while home was shown.
 /// </remarks>
 public sealed class KeptBundles(
     double seconds = KeptBundles.Seconds,
@@ -26,7 +27,10 @@ public sealed class KeptBundles(
     /// <summary>Of what the bundles hold in memory (see <see cref="AssetBundle.Bytes"/>).</summary>
     public const long MostBytes = 96L << 20;
 
-    /// <summary>Of what the bundles not favoured hold: room for the few screens reached from the favoured one that players open again.</summary>
+    /// <summary>
+    /// Of what the bundles not favoured hold: room for the few screens reached from the favoured one that players open
+    /// again.
+    /// </summary>
     public const long MostOthersBytes = 48L << 20;
 
     /// <summary>In the order they were let go.</summary>
