@@ -90,12 +90,12 @@ static unsafe class Gpu
         }
     }
 
-    /// <summary>When the last change of screen ended, and how many frames are left to draw before the cache is cut.</summary>
+    /// <summary>When the last change of screen ended, and the frames left to draw before the cache is cut.</summary>
     static (long At, int Frames) trim;
 
     /// <summary>
-    /// Marks the end of a change of screen: a few frames on, Skia's cache lets go of all that those frames did not draw,
-    /// so that it holds what the screen shown draws, and not what every screen before it drew, up to its bound.
+    /// Marks the end of a change of screen: a few frames on, Skia's cache lets go of all that those frames did not
+    /// draw, so that it holds what the screen shown draws, and not what every screen before it drew, up to its bound.
     /// </summary>
     internal static void TrimSkiaCacheSoon() => trim = (Stopwatch.GetTimestamp(), FramesBeforeTrim);
 

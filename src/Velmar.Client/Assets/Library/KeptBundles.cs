@@ -10,8 +10,8 @@ namespace Stowmere;
 /// </summary>
 /// <remarks>
 /// The bound is planned for the screen that players come back to between all others: the bundles that it held when it
-/// was last shown (see <see cref="Favour"/>) are kept within the whole bound, the rest within a smaller one of their own.
-/// At 24 MB that one sent some 40 more pictures a walk of the menus to be read and decoded again, and slowed their
+/// was last shown (see <see cref="Favour"/>) are kept within the whole bound, the rest within a smaller one of their
+/// own. At 24 MB that one sent some 40 more pictures a walk of the menus to be read and decoded again, and slowed their
 /// changes by 10 to 20 ms. Filled by the many screens reached once from home, the whole bound held 85 MB of theirs
 /// while home was shown.
 /// </remarks>
