@@ -53,6 +53,13 @@ public abstract class TextGraphic : Graphic, ILayoutContent
         set => Change(source with { HasMarkup = value });
     }
 
+    /// <summary>Draws all of the text in the graphic's colour, the colours of its tags aside.</summary>
+    public bool IsMonotone
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
+
     /// <summary>Extra canvas units after each character.</summary>
     public float LetterSpacing
     {
@@ -218,7 +225,7 @@ public abstract class TextGraphic : Graphic, ILayoutContent
                 blob,
                 origin.X,
                 origin.Y,
-                Brush((color ?? tint).WithAlpha((alpha ?? color?.A ?? 1) * tint.A))
+                Brush((IsMonotone ? tint : color ?? tint).WithAlpha((alpha ?? color?.A ?? 1) * tint.A))
             );
         if (scale < 1)
             surface.Restore();

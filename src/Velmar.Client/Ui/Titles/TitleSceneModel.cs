@@ -16,6 +16,7 @@ public sealed class TitleSceneModel : SceneModelBase
     readonly ReactiveProperty<TitleIconModel?> selectedIconModel = new();
     readonly ReactiveProperty<string> condition = new("");
     readonly ReactiveProperty<bool> decidable = new();
+    readonly ReactiveProperty<bool> isInUse = new();
     readonly ReactiveProperty<bool> isFiltering = new();
     readonly ReactiveProperty<TitleIconScrollModel[]> titleIconModels = new([]);
     readonly CompositeDisposable scrollItemDisposable = [];
@@ -48,6 +49,9 @@ public sealed class TitleSceneModel : SceneModelBase
     public ReadOnlyReactiveProperty<string> Condition => condition;
 
     public ReadOnlyReactiveProperty<bool> Decidable => decidable;
+
+    /// <summary>Whether the selected title is the one worn already, so that setting it changes nothing.</summary>
+    public ReadOnlyReactiveProperty<bool> IsInUse => isInUse;
 
     public ReadOnlyReactiveProperty<bool> IsFiltering => isFiltering;
 
@@ -134,5 +138,6 @@ public sealed class TitleSceneModel : SceneModelBase
         (selectedTitleScrollItem.Value, selectedIconModel.Value) = (row, row?.IconModel);
         condition.Value = row is null ? "" : repository.GetEntity(row.TitleId).UnlockText;
         decidable.Value = row is { IsLock: false };
+        isInUse.Value = row?.TitleId == SettingTitleId;
     }
 }

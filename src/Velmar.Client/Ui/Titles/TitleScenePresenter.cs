@@ -33,6 +33,12 @@ public sealed partial class TitleScenePresenter : ScenePresenterBase<TitleSceneM
         model.Condition.Subscribe(text => conditionText.Text = text).AddTo(this);
         model.TitleIconModels.Subscribe(ShowList).AddTo(this);
         model.Decidable.Subscribe(can => decideButton.SetInteractable(can)).AddTo(this);
+        // The title worn already is set again only in name: the key goes grey, though a tap still confirms it.
+        model
+            .IsInUse.Subscribe(isInUse =>
+                decideButton.SetEnabledColor(isInUse ? ButtonComponent.DisableColor : ButtonComponent.EnableColor)
+            )
+            .AddTo(this);
         model
             .IsFiltering.Subscribe(isOn => filterStatusLabel.Text = SortAndFilterPanelModel.GetFilterCaption(isOn))
             .AddTo(this);

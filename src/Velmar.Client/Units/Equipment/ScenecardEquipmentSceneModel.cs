@@ -25,6 +25,7 @@ public sealed class ScenecardEquipmentSceneModel : SceneModelBase
     readonly ReactiveProperty<bool> isSetSkillOpen = new();
     readonly ReactiveProperty<SideViewType> sideView = new(SideViewType.Status);
     readonly ReactiveProperty<bool> hasDetails = new();
+    readonly ReactiveProperty<bool> hasEdits = new();
     readonly Subject<IAssetManager> prepareSubject = new();
     readonly Subject<Unit> fromPreviousSubject = new();
     readonly Subject<Unit> fromNextSubject = new();
@@ -35,6 +36,8 @@ public sealed class ScenecardEquipmentSceneModel : SceneModelBase
 
     /// <summary>By slot, what the saved card is worth there. The list's arrows compare with it.</summary>
     int[] userEquippedScenecardCombatPowerList = [];
+
+    long[] savedScenecardUniqueIdList = [];
 
     public ScenecardEquipmentSceneModel(IScenecardEquipmentRepository repository, IAssetManager assetManager)
     {
@@ -99,6 +102,9 @@ public sealed class ScenecardEquipmentSceneModel : SceneModelBase
 
     /// <summary>Whether the slots give anything for the side menu to show.</summary>
     public ReadOnlyReactiveProperty<bool> HasDetails => hasDetails;
+
+    /// <summary>Whether the slots differ from the saved ones, so that equipping has something to save.</summary>
+    public ReadOnlyReactiveProperty<bool> HasEdits => hasEdits;
 
     public static void CreateTextToast(string text) =>
         Scope.Current.Start(() => TextToastPresenter.Create(new(text, ToastTime)));
@@ -248,6 +254,7 @@ public sealed class ScenecardEquipmentSceneModel : SceneModelBase
     /// <summary>Makes the repository's slots what later edits are compared with.</summary>
     void TakeBaseline()
     {
+        savedScenecardUniqueIdList = [.. repository.EquipmentScenecardUniqueIdList];
         userEquippedScenecardCombatPowerList =
         [
             .. repository.EquipmentScenecardUniqueIdList.Select(
@@ -289,6 +296,7 @@ public sealed class ScenecardEquipmentSceneModel : SceneModelBase
         SideMenuModel.UpdateSideMenuContents(cards);
         UpdateActivatedSkillCardList(cards);
         hasDetails.Value = !IsDefaultScenecard(totals);
+        hasEdits.Value = !repository.EquipmentScenecardUniqueIdList.SequenceEqual(savedScenecardUniqueIdList);
         UpdateScenecardList();
     }
 

@@ -105,6 +105,12 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
         model.IsSideMenuOpen.Subscribe(scenecardSideMenu.Node.SetActive).AddTo(disposable);
         model.IsSetSkillOpen.Subscribe(setSkill.Node.SetActive).AddTo(disposable);
         model.HasDetails.Subscribe(has => unitStatusPresenter.UpdateDetailsButtonState(!has)).AddTo(disposable);
+        // Unchanged slots leave nothing to save: the key goes grey, though a tap still saves and leaves as before.
+        model
+            .HasEdits.Subscribe(has =>
+                decideButton.SetEnabledColor(has ? ButtonComponent.EnableColor : ButtonComponent.DisableColor)
+            )
+            .AddTo(disposable);
         model.SideMenuModel.SeriesId.Subscribe(id => searchingRoot.IsActive = id > 0).AddTo(disposable);
         model.SideMenuModel.SeriesName.Subscribe(name => searchingText.Text = name).AddTo(disposable);
     }

@@ -67,7 +67,53 @@ public sealed class ButtonTests : IDisposable
         game.StepSeconds(1);
         Assert.False(button.IsPress.CurrentValue);
         Assert.Empty(heard);
-        Assert.Equal((Vector3.One, new Color(0.6f, 0.6f, 0.6f, 0.5f)), (button.Node.LocalScale, face.Color));
+        Assert.Equal(Vector3.One, button.Node.LocalScale);
+    }
+
+    /// <summary>
+    /// A refused main action must not read as one: its plate loses its amber, its caption its own and its head letter's
+    /// colours; and the look must come undone even when the colours were taken afresh while it was shown.
+    /// </summary>
+    [Fact]
+    public void A_refused_button_goes_grey_and_comes_back_whole()
+    {
+        var amber = new ShapeStyle(Contour.Rectangle, Color.FromRgb(0xFFC000), Border: Color.FromRgb(0xFFE080));
+        face.Style = amber;
+        var caption = new Label { Color = Color.Black, Text = "<color=#B20714>U</color>se" };
+        button.Node.AddChild(new RectNode("caption").Add(caption).Node);
+
+        button.SetInteractable(false);
+        button.ResetButton();
+        button.SetEnabledColor(ButtonComponent.EnableColor);
+
+        Assert.All([face.Style.Fill, face.Style.Border], IsGrey);
+        IsGrey(caption.Color);
+        Assert.True(caption.Color.R > 0.1f, "the caption fades towards the plate's grey");
+        Assert.True(caption.IsMonotone);
+        Assert.Equal(0.5f, face.Color.A);
+
+        button.SetInteractable(true);
+        Assert.Equal((amber, Color.White.WithAlpha(0.5f)), (face.Style, face.Color));
+        Assert.Equal((Color.Black, false), (caption.Color, caption.IsMonotone));
+    }
+
+    [Fact]
+    public void A_button_that_only_looks_refused_still_clicks_and_shades_under_a_press()
+    {
+        face.Style = new(Contour.Rectangle, Color.FromRgb(0xFFC000));
+        button.SetEnabledColor(ButtonComponent.DisableColor);
+        var refused = face.Style;
+        IsGrey(refused.Fill);
+        Hold(0.5f);
+        Assert.Equal((refused, new Color(0.8f, 0.8f, 0.8f, 0.5f)), (face.Style, face.Color));
+        Release();
+        Assert.Equal("decide click", string.Join(' ', heard));
+    }
+
+    static void IsGrey(Color color)
+    {
+        Assert.Equal(color.R, color.G, 0.12);
+        Assert.Equal(color.G, color.B, 0.12);
     }
 
     [Fact]

@@ -2,7 +2,11 @@ using Velmar.Sounds;
 
 namespace Velmar;
 
-/// <summary>The game's button: it shrinks and darkens under a press, makes a sound, and greys out when it is refused.</summary>
+/// <summary>
+/// The game's button: it shrinks and darkens under a press, makes a sound, and goes grey when it is refused. Refused,
+/// its plates lose their colour towards the grey of a lesser key and its captions fade, so that a refused main action
+/// no longer reads as amber.
+/// </summary>
 public class ButtonComponent : RectComponent, IPressHandler
 {
     public const float PressColorRate = 0.8f;
@@ -14,7 +18,9 @@ public class ButtonComponent : RectComponent, IPressHandler
     readonly Subject<Unit> onClickNoInteractable = new();
     readonly Subject<Unit> onLongTap = new();
     readonly ReactiveProperty<bool> isPress = new();
-    Dictionary<Graphic, Color>? originalGraphicColors;
+    readonly Dictionary<Graphic, (Color Own, Color Shown)> graphicColors = [];
+    readonly Dictionary<Shape, (ShapeStyle Own, ShapeStyle Shown)> shapeStyles = [];
+    Graphic[]? shaded;
     Dictionary<CircleOutline, Color> originalOutlineColors = [];
     Color enableColor = EnableColor;
     Color disabledColor = DisableColor;
@@ -96,22 +102,22 @@ public class ButtonComponent : RectComponent, IPressHandler
     /// </summary>
     public void SetOriginalColor(Graphic graphic, Color color)
     {
-        if (originalGraphicColors?.ContainsKey(graphic) == true)
-            originalGraphicColors[graphic] = color;
-        graphic.Color = IsInteractable ? color : color * disabledColor;
+        var isRefused = !IsInteractable && disabledColor == DisableColor;
+        graphic.Color = isRefused
+            ? RefusedLook.Of(graphic, color)
+            : color * (IsInteractable ? EnableColor : disabledColor);
+        graphicColors[graphic] = (color, graphic.Color);
     }
 
-    /// <summary>Multiplies the colours that the shown graphics had at the first call.</summary>
-    public void SetGraphicColor(Color color)
-    {
-        foreach (var (graphic, original) in originalGraphicColors ?? CaptureColors())
-            graphic.SetColorKeepAlpha(original * color);
-        foreach (var (outline, original) in originalOutlineColors)
-            outline.SetColor(original * color);
-    }
+    /// <summary>
+    /// Multiplies the colours that the shown graphics had at the first call; <see cref="DisableColor"/> gives the
+    /// refused look.
+    /// </summary>
+    public void SetGraphicColor(Color color) =>
+        Shade(color == DisableColor ? EnableColor : color, color == DisableColor);
 
     /// <summary>Has the colours captured afresh, after graphics were added, shown or recoloured.</summary>
-    public void ResetButton() => originalGraphicColors = null;
+    public void ResetButton() => shaded = null;
 
     public void SetButtonText(string? name)
     {
@@ -196,15 +202,56 @@ public class ButtonComponent : RectComponent, IPressHandler
         }
     }
 
-    void ShowBrightness(float brightness) =>
-        SetGraphicColor(IsInteractable ? (enableColor * brightness).WithAlpha(enableColor.A) : disabledColor);
-
-    Dictionary<Graphic, Color> CaptureColors()
+    void ShowBrightness(float brightness)
     {
-        var shade = (IsInteractable ? EnableColor : DisableColor).ToVector();
+        var look = IsInteractable ? enableColor : disabledColor;
+        var isRefused = look == DisableColor;
+        Shade((isRefused ? EnableColor : look) * brightness, isRefused);
+    }
+
+    /// <param name="color">Multiplied into the normal colours, or into the refused look.</param>
+    void Shade(Color color, bool isRefused)
+    {
+        color = color.WithAlpha(1);
+        foreach (var graphic in shaded ?? Capture())
+        {
+            if (graphic is Shape shape)
+            {
+                var own = shapeStyles[shape].Own;
+                shape.Style = isRefused ? RefusedLook.Of(own) : own;
+                shapeStyles[shape] = (own, shape.Style);
+            }
+            if (graphic is TextGraphic text)
+                text.IsMonotone = isRefused;
+            var original = graphicColors[graphic].Own;
+            graphic.SetColorKeepAlpha((isRefused ? RefusedLook.Of(graphic, original) : original) * color);
+            graphicColors[graphic] = (original, graphic.Color);
+        }
+        foreach (var (outline, original) in originalOutlineColors)
+            outline.SetColor((isRefused ? RefusedLook.Grey(original) * DisableColor : original) * color);
+    }
+
+    /// <summary>
+    /// Takes each graphic's colour, and each shape's style, as its own, except where it is still what this button last
+    /// gave it: the refused look cannot be undone from what it shows.
+    /// </summary>
+    Graphic[] Capture()
+    {
         originalOutlineColors = Node.FindAllInChildren<CircleOutline>()
             .ToDictionary(outline => outline, outline => outline.EffectColor);
-        return originalGraphicColors = Node.FindAllInChildren<Graphic>()
-            .ToDictionary(graphic => graphic, graphic => Color.FromVector(graphic.Color.ToVector() / shade));
+        shaded = [.. Node.FindAllInChildren<Graphic>()];
+        foreach (var graphic in shaded)
+        {
+            if (!graphicColors.TryGetValue(graphic, out var colors) || !SameShade(colors.Shown, graphic.Color))
+                graphicColors[graphic] = (graphic.Color, graphic.Color);
+            if (
+                graphic is Shape shape
+                && (!shapeStyles.TryGetValue(shape, out var styles) || shape.Style != styles.Shown)
+            )
+                shapeStyles[shape] = (shape.Style, shape.Style);
+        }
+        return shaded;
     }
+
+    static bool SameShade(Color a, Color b) => a.WithAlpha(1) == b.WithAlpha(1);
 }

@@ -44,6 +44,12 @@ public abstract partial class GrowingEnhancePresenter : RectComponent
         autoSelect.OnClick.Subscribe(this, model.AutoSelect);
         clear.OnClick.Subscribe(this, model.LevelPlan.Clear);
         enhance.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Decision()));
+        // With nothing chosen the key goes grey, as the card screen's does; a tap still says what is missing.
+        model
+            .IsEnableEnhance.Subscribe(isChosen =>
+                enhance.SetEnabledColor(isChosen ? ButtonComponent.EnableColor : ButtonComponent.DisableColor)
+            )
+            .AddTo(this);
         // At the cap with nothing chosen there is nothing to feed: a finished panel takes the lists' place.
         model
             .PlanParameterModel.IsLevelMax.CombineLatest(model.IsEnableEnhance, (isMax, isChosen) => isMax && !isChosen)
