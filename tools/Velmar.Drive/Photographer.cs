@@ -25,7 +25,7 @@ public sealed partial class Photographer(string folder)
 
     /// <summary>
     /// Whether the screen was looked at while something passed that a view at rest does not show: the burst of a tap,
-    /// or a toast on its way in or out, which lets what lies behind it show through.
+    /// or a toast on its way in or out, which lets what lies behind it show through, or a pilot's line still being typed.
     /// </summary>
     bool isPassing;
 
@@ -76,7 +76,10 @@ public sealed partial class Photographer(string folder)
 
     static bool IsPassing(Component? overlay) =>
         TapEffectManager.IsAnyShown
-        || overlay is Toast.ToastPresenterBase toast && (toast.Performer.IsStarting || toast.Performer.IsClosing);
+        || overlay is Toast.ToastPresenterBase toast && (toast.Performer.IsStarting || toast.Performer.IsClosing)
+        || IsAnyLineTyping;
+
+    internal static bool IsAnyLineTyping => Shown().OfType<Homes.TalkMessageWindow>().Any(window => window.IsTyping);
 
     /// <summary>
     /// Whether a play opened the dialog or toast over a sample's bare backdrop, with no screen behind it. Its picture

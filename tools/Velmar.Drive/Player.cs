@@ -22,6 +22,9 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
     /// <summary>The seconds that a gallery's shot waits for a sliding list to rest.</summary>
     const float LongestSlide = 3;
 
+    /// <summary>Long enough for the longest of a pilot's lines to be typed out.</summary>
+    const float LongestLine = 15;
+
     /// <summary>The letters of other scripts that the player typed, which the game may show back.</summary>
     static readonly HashSet<int> typedLetters = [];
 
@@ -197,6 +200,14 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
         // A gallery shows each view at rest: a carousel behind it turns for half a second every few, and its picture
         // waits for the turn to end rather than catch the pages half-way. A list that never rests is taken as it is.
         for (var end = Time.UnscaledNow + LongestSlide; Photographer is not null && Sight.IsAnyListSliding; Frame())
+            if (Time.UnscaledNow > end)
+                break;
+        // So does a pilot's line that is still being typed out.
+        for (
+            var end = Time.UnscaledNow + LongestLine;
+            Photographer is not null && Photographer.IsAnyLineTyping;
+            Frame()
+        )
             if (Time.UnscaledNow > end)
                 break;
         Photographer?.Look();

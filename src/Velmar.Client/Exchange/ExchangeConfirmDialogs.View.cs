@@ -73,7 +73,10 @@ static class ExchangeDialogParts
 
     public static string Held(int count) => string.Format(GetText<ExchangeText>("HeldFormat"), Formats.Count(count));
 
-    /// <summary>The stones that the price is paid in, held before and after.</summary>
+    /// <summary>
+    /// The stones that the price is paid in, held before and after. Their picture stands beside the figures, so that
+    /// the caption starts where those of the rows under it, which have none, do.
+    /// </summary>
     public static RectNode StonesBeforeAfter(
         out Image icon,
         out Label before,
@@ -83,7 +86,10 @@ static class ExchangeDialogParts
         [CallerArgumentExpression(nameof(after))] string afterName = ""
     ) =>
         BeforeAfterRow(
-            Row(PriceIcon(out icon, iconName), Line(TextOf<CommonText>(CommonText.StoreCoin), TextLook.PlateCaption))
+            Row(
+                    Line(TextOf<CommonText>(CommonText.StoreCoin), TextLook.PlateCaption).Grow(),
+                    PriceIcon(out icon, iconName)
+                )
                 .Gap(10),
             out before,
             out after,

@@ -34,7 +34,7 @@ public sealed class ExchangeLackDialogPresenter
                                         Row(
                                             Line(TextOf<ExchangeText>("Held"), TextLook.Caption),
                                             Spacer(),
-                                            Line(out needContentCount, TextLook.KeyNumber)
+                                            Line(out needContentCount, TextLook.Short)
                                         )
                                     )
                                     .Size(width: 220)

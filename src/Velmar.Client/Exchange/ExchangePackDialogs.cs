@@ -41,7 +41,11 @@ public sealed class ExchangePackCard
         ExchangeableCount = taken with { ExchangedCount = taken.ExchangedCount + exchangedSince };
         var pack = contentEntity.PackContent!;
         ExchangeBadge = BadgeOf(contentEntity);
-        (ExchangeContentName, ExchangeContentDescription) = (pack.PackName, pack.Description);
+        // The description tells what one pack holds: the name says how many were taken, where it is more than one.
+        (ExchangeContentName, ExchangeContentDescription) = (
+            multiplier is int packs && packs > 1 ? Formats.Named(pack.PackName, packs) : pack.PackName,
+            pack.Description
+        );
         NeedContentIcon = iconFactory.CreateIconModel(contentEntity.NeedContent, ScenecardLotEvaluations.None);
         NeedContentIcon.SetShowCount(false);
         if (wiresPriceDetail)

@@ -9,10 +9,11 @@ public sealed partial class ExchangeStoneLineupDialogPresenter
 
     public ExchangeStoneLineupDialogPresenter() =>
         Build(
+            // The lineup's name stands on the raised title tab, as every dialog's does.
             DialogFrame(
                 DialogSize.Large,
+                out dialogHeaderText,
                 Column(
-                        Line(out dialogHeaderText, TextLook.Title).Aligned(Anchor.Center),
                         Row(Embed(out stoneCoinPresenter)).Aligned(Anchor.Right),
                         Box(Embed(out groupTabPresenter)).Size(height: 440)
                     )

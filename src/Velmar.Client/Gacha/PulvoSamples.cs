@@ -200,9 +200,13 @@ sealed class PulvoSamples : ISampleSet
         var presenter = new PulvoProvidingRatioPresenter();
         presenter.Initialize(new PulvoProvidingRatioModel(pickups, package, repository));
         presenter.Run();
+        // On a scrim over the recruiting screen behind, which the header names, rather than on a plain backdrop
+        // that hid it.
         Scenes.Load(
             nameof(PulvoProvidingRatioPresenter),
-            Pane(Surface.Backdrop, presenter.Node.At(Anchor.Center)).With(new Canvas()).Named("Sample")
+            Pane(Surface.Scrim, presenter.Node.At(Anchor.Center, y: -Theme.BodyTop / 2))
+                .With(new Canvas())
+                .Named("Sample")
         );
     }
 

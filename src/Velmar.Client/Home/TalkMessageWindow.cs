@@ -47,6 +47,9 @@ public sealed class TalkMessageWindow : RectComponent
 
     public bool IsComplete => textViewController.IsComplete.CurrentValue;
 
+    /// <summary>Whether a line stands in it half typed: a picture of it now would cut the line off mid-sentence.</summary>
+    public bool IsTyping => canvasGroup.Alpha > 0 && !IsComplete;
+
     /// <summary>Whether it takes touches; how visible it is stays as it was.</summary>
     public void SetVisible(bool isVisible) =>
         (canvasGroup.IsInteractable, canvasGroup.BlocksTouches) = (isVisible, isVisible);

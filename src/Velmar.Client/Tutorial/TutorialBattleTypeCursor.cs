@@ -1,6 +1,6 @@
 namespace Velmar.Tutorials;
 
-/// <summary>The four battle types side by side, with a pointer that a lesson moves onto one of them.</summary>
+/// <summary>The four battle types side by side, each under its name, with a pointer that a lesson moves onto one.</summary>
 public sealed class TutorialBattleTypeCursor : RectComponent
 {
     const float IconSize = 96;
@@ -23,16 +23,25 @@ public sealed class TutorialBattleTypeCursor : RectComponent
             Box(
                     Row([
                             .. BattleTypes.Select(
-                                (_, i) =>
-                                    Box(
-                                            AtlasSprite(out icons[i]).Fill(),
-                                            // Where the pointer stands: just above the icon, pointing down at it.
-                                            Box()
-                                                .Square(0)
-                                                .At(Anchor.Top, 0, CursorSize * 0.6f)
-                                                .As(out battleTypeIcons[i])
+                                (type, i) =>
+                                    // Each type named under its icon, so that a lesson's pointer lands on a word.
+                                    Column(
+                                            Box(
+                                                    AtlasSprite(out icons[i]).Fill(),
+                                                    // Where the pointer stands: just above the icon, pointing down at it.
+                                                    Box()
+                                                        .Square(0)
+                                                        .At(Anchor.Top, 0, CursorSize * 0.6f)
+                                                        .As(out battleTypeIcons[i])
+                                                )
+                                                .Square(IconSize),
+                                            Line(
+                                                    TextOf<UnitsBattleTypeText>($"BattleType_{(int)type}"),
+                                                    TextLook.Caption
+                                                )
+                                                .Aligned(Anchor.Center)
                                         )
-                                        .Square(IconSize)
+                                        .Gap(Theme.Unit)
                             ),
                         ])
                         .Gap(3 * Theme.Unit)

@@ -117,7 +117,10 @@ public sealed class SupportUnitPresenter : RectComponent
         Box(Glyph(Glyphs.Plus, Theme.Dim, 40)).On(Surface.Well).Fill().Pressable(out button);
 }
 
-/// <summary>Two slots: one filled with the first Arv of the tables and its normal skill, and a pilot; one empty.</summary>
+/// <summary>
+/// Two slots under their heading: one filled with the first Arv of the tables and its normal skill, and a pilot; one
+/// empty.
+/// </summary>
 sealed class SupportUnitSamples : Debugging.ISampleSet
 {
     /// <summary>The slots are shown on the profile.</summary>
@@ -152,10 +155,14 @@ sealed class SupportUnitSamples : Debugging.ISampleSet
                     filled.SetPilotIconModel(pilot);
                     var full = new SupportUnitPresenter();
                     var empty = new SupportUnitPresenter();
-                    var row = Row(full.Node, empty.Node).Gap(40);
                     full.Initialize(filled);
                     empty.Initialize(new(first.Parameter.BattleType + 1));
-                    return row;
+                    // On a card of its own, under its heading: bare, the slots stood over the profile's own rows.
+                    return Card(
+                            Heading(TextOf<UserProfileText>("SupportUnitsHeading")),
+                            Row(full.Node, empty.Node).Gap(40)
+                        )
+                        .Gap(16);
                 }
             ),
         ];

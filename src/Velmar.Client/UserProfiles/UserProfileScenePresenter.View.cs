@@ -18,9 +18,7 @@ public sealed partial class UserProfileScenePresenter
                 Row(
                         Box(
                                 SpriteImage(out characterImage, ImageFit.Contain).Fill(),
-                                SpriteImage(out arvImage, ImageFit.Contain).Fill(),
-                                SmallButton(out profileUnitEditButton, TextOf<UserProfileText>("UnitEdit"))
-                                    .At(Anchor.Bottom, 0, 8)
+                                SpriteImage(out arvImage, ImageFit.Contain).Fill()
                             )
                             .Size(width: 440),
                         // The panel is as tall as the open tab, so that a tall screen shows no empty panel.
@@ -40,8 +38,13 @@ public sealed partial class UserProfileScenePresenter
                                     .Gap(12)
                                     .Padded(new(20, 16))
                                     .On(Surface.Hud),
+                                // Under the panel on the side of the unit it changes, clear of it: on the picture it
+                                // stood across its waist.
+                                Row(SmallButton(out profileUnitEditButton, TextOf<UserProfileText>("UnitEdit")))
+                                    .Aligned(Anchor.Left),
                                 Box().Grow()
                             )
+                            .Gap(12)
                             .Grow()
                     )
                     .Gap(16)

@@ -26,7 +26,10 @@ public sealed class Aes256Encryptor : IAesEncryptor, IDisposable
     public string Serialize(string text) => Serialize(Encoding.UTF8.GetBytes(text));
 
     /// <inheritdoc cref="IEncryption.Serialize"/>
-    public string Serialize(ReadOnlySpan<byte> plain) => Convert.ToBase64String(aes.EncryptCbc(plain, aes.IV));
+    public string Serialize(ReadOnlySpan<byte> plain) => Convert.ToBase64String(Encipher(plain));
+
+    /// <summary>The cipher bytes themselves, before Base64.</summary>
+    public byte[] Encipher(ReadOnlySpan<byte> plain) => aes.EncryptCbc(plain, aes.IV);
 
     /// <summary>Takes the cipher bytes themselves, with the Base64 already undone.</summary>
     public byte[] Deserialize(byte[] data) => aes.DecryptCbc(data, aes.IV);

@@ -1,4 +1,7 @@
+using System.Buffers;
+using System.Buffers.Text;
 using System.Net;
+using System.Text;
 
 namespace Velmar.Networks;
 
@@ -6,6 +9,36 @@ namespace Velmar.Networks;
 public static class FormText
 {
     public static string Escape(string base64) => base64.Replace("+", "%2b").Replace("/", "%2f").Replace("=", "%3d");
+
+    /// <summary>
+    /// The bytes in Base64, escaped, as the body carries them: a large answer is written in one pass, with no text in
+    /// between.
+    /// </summary>
+    public static byte[] Escape(ReadOnlySpan<byte> data)
+    {
+        var base64 = new byte[Base64.GetMaxEncodedToUtf8Length(data.Length)];
+        Base64.EncodeToUtf8(data, base64, out _, out var length);
+        var plain = base64.AsSpan(0, length);
+        var body = new byte[length + 2 * (plain.Count((byte)'+') + plain.Count((byte)'/') + plain.Count((byte)'='))];
+        var at = 0;
+        foreach (var sign in plain)
+        {
+            if (sign is (byte)'+' or (byte)'/' or (byte)'=')
+            {
+                body[at++] = (byte)'%';
+                body[at++] = sign == '=' ? (byte)'3' : (byte)'2';
+                body[at++] = sign switch
+                {
+                    (byte)'+' => (byte)'b',
+                    (byte)'/' => (byte)'f',
+                    _ => (byte)'d',
+                };
+            }
+            else
+                body[at++] = sign;
+        }
+        return body;
+    }
 
     /// <summary>
     /// Unescapes in one pass what is plain ASCII, as Base64 is: a general form decoder took as long over a large
@@ -35,6 +68,41 @@ public static class FormText
             chars[length++] = sign;
         }
         return Convert.FromBase64CharArray(chars, 0, length);
+    }
+
+    /// <summary>
+    /// Reads a body as <see cref="Decode(string)"/> reads its UTF-8 text, without making a text of it: one pass that
+    /// unescapes and leaves out the blanks that Base64 passes over. Anything else goes through the text.
+    /// </summary>
+    /// <exception cref="FormatException">It is not Base64 once unescaped.</exception>
+    public static byte[] Decode(ReadOnlySpan<byte> body)
+    {
+        var data = new byte[body.Length];
+        var length = 0;
+        for (var at = 0; at < body.Length; at++)
+        {
+            var sign = body[at];
+            if (sign >= 0x80)
+                return Decode(Encoding.UTF8.GetString(body));
+            if (
+                sign == '%'
+                && at + 2 < body.Length
+                && HexValue((char)body[at + 1]) is >= 0 and var high
+                && HexValue((char)body[at + 2]) is >= 0 and var low
+            )
+            {
+                if (high >= 8)
+                    return Decode(Encoding.UTF8.GetString(body));
+                (sign, at) = ((byte)(high * 16 + low), at + 2);
+            }
+            else if (sign == '+')
+                continue;
+            if (sign is not ((byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n'))
+                data[length++] = sign;
+        }
+        return Base64.DecodeFromUtf8InPlace(data.AsSpan(0, length), out var written) == OperationStatus.Done
+            ? data[..written]
+            : Decode(Encoding.UTF8.GetString(body));
     }
 
     static int HexValue(char digit) =>

@@ -36,7 +36,7 @@ sealed class ApiServer(World world)
 
         var (status, envelope) = Answer(http.Request, json);
         cipher.UpdateInitialVector("");
-        var body = Encoding.ASCII.GetBytes(FormText.Escape(cipher.Serialize(envelope)));
+        var body = FormText.Escape(cipher.Encipher(envelope));
         (http.Response.StatusCode, http.Response.ContentType, http.Response.ContentLength) = (
             status,
             "text/plain",

@@ -108,8 +108,13 @@ sealed class Shelf<T>(Store store, int owner) : IShelf
 
     void ReadWhole()
     {
+        // The rows are picked by their ids alone first, which come sorted from there: sorting the found rows
+        // themselves would copy every record's JSON once more.
         var stored = store.Query(
-            "SELECT key, json FROM state WHERE owner = $1 AND kind = $2 ORDER BY rowid",
+            """
+            SELECT key, json FROM state
+            WHERE rowid IN (SELECT rowid FROM state WHERE owner = $1 AND kind = $2) ORDER BY rowid
+            """,
             row =>
             {
                 var key = row.GetString(0);

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text;
 using Velmar.Networks;
 
 namespace Velmar.Data.Tests.Wire;
@@ -17,12 +18,15 @@ public sealed class FormTextTests
     [InlineData("QUJD%2")]
     [InlineData("QU%C3%A9JD")]
     [InlineData("")]
+    [InlineData("QU JD\r\n")]
+    [InlineData("QUJ%20D%0a")]
+    [InlineData("QUJ")]
+    [InlineData("Q===")]
     public void A_text_reads_as_the_general_decoder_reads_it(string text)
     {
-        Assert.Equal(
-            Outcome(() => Convert.FromBase64String(WebUtility.UrlDecode(text))),
-            Outcome(() => FormText.Decode(text))
-        );
+        var expected = Outcome(() => Convert.FromBase64String(WebUtility.UrlDecode(text)));
+        Assert.Equal(expected, Outcome(() => FormText.Decode(text)));
+        Assert.Equal(expected, Outcome(() => FormText.Decode(Encoding.UTF8.GetBytes(text))));
 
         static string Outcome(Func<byte[]> decode)
         {
@@ -41,6 +45,10 @@ public sealed class FormTextTests
     public void What_is_escaped_reads_back_whole()
     {
         var bytes = Enumerable.Range(0, 256).Select(value => (byte)value).ToArray();
+        var escaped = FormText.Escape(bytes);
+
+        Assert.Equal(Encoding.ASCII.GetBytes(FormText.Escape(Convert.ToBase64String(bytes))), escaped);
         Assert.Equal(bytes, FormText.Decode(FormText.Escape(Convert.ToBase64String(bytes))));
+        Assert.Equal(bytes, FormText.Decode(escaped));
     }
 }

@@ -12,7 +12,8 @@ public sealed partial class BattleResultTipsPresenter
             Column(
                     Line(out title, TextLook.Title).Aligned(Anchor.Center),
                     SpriteImage(out image).Size(320, 180),
-                    CaptionButton(ButtonLook.Positive, out button, out buttonText, "")
+                    // Leaving the battle is the page's one main action; the tip's way is an aside.
+                    CaptionButton(ButtonLook.Negative, out button, out buttonText, "")
                 )
                 .Gap(24)
                 .Padded(Theme.Margin)

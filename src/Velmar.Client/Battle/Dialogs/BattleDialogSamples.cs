@@ -26,9 +26,11 @@ sealed class BattleDialogSamples : ISampleSet
             {
                 var locator = Battle();
                 await locator.CharacterManager.LoadPlayers();
-                // An attack boost with turns to run, so that the effects page has a row to show.
+                // A few turns into a fight: boosts of its own and an enemy's with turns to run, and a slow from the
+                // enemy, so that the effects page lists what a unit carries by then.
                 var kestrel = locator.CharacterManager.GetArvAtPosition(EUnitPosition.Player1)!;
-                kestrel.State.AddStatus(StatusEffect.Create(1101, 3, EUnitPosition.Player1, EUnitPosition.Player1)!);
+                foreach (var (effect, turns, from) in Effects)
+                    kestrel.State.AddStatus(StatusEffect.Create(effect, turns, from, EUnitPosition.Player1)!);
                 var detail = new BattleUnitDetailDialogModel(
                     locator,
                     EUnitPosition.Player1,
@@ -44,6 +46,15 @@ sealed class BattleDialogSamples : ISampleSet
                 (model, _) => model.Prepare()
             ),
         ];
+
+    /// <summary>Attack Up, Defence Up from the second machine, Keen Eye, and Agility Down from the first enemy.</summary>
+    static readonly (int Effect, int Turns, EUnitPosition From)[] Effects =
+    [
+        (1101, 3, EUnitPosition.Player1),
+        (2101, 2, EUnitPosition.Player2),
+        (4101, 4, EUnitPosition.Player1),
+        (3201, 1, EUnitPosition.Enemy1),
+    ];
 
     /// <summary>The second turn of a first wave, with two machines against two enemies.</summary>
     static BattleLocator Battle()

@@ -22,7 +22,9 @@ public sealed partial class BattleUnitDetailDialogPresenter
                                             .At(Anchor.BottomRight)
                                             .As(out pilotRoot)
                                     )
-                                    .Size(300, 260),
+                                    // Low enough that the column with its names and weaknesses fits the room under
+                                    // the header: a taller one made the body scroll, and squeezed the effects beside it.
+                                    .Size(300, 216),
                                 Row(
                                         SpriteImage(out attributeIcon).Square(36),
                                         SpriteImage(out frameTypeIcon).Square(36),

@@ -94,10 +94,11 @@ sealed class BattleHudSamples : ISampleSet
         Scope.Current.Start(() => locator.CounterAttackPerformer!.Play(locator, EUnitPosition.Player1));
     }
 
-    /// <summary>The battle won: the lead strikes its pose on the field, under the victory overlay.</summary>
+    /// <summary>The battle won: every enemy down, the lead strikes its pose on the field, under the victory overlay.</summary>
     static async Task ShowVictory()
     {
         var (hud, locator) = await Show(choosing: false);
+        await Fell(locator, locator.CharacterManager.AllEnemiesPosition());
         EndBattle(hud, locator);
         await new WinSequence(EUnitPosition.Player1).PlayWinPose(locator);
     }
@@ -106,10 +107,7 @@ sealed class BattleHudSamples : ISampleSet
     static async Task ShowDefeat()
     {
         var (hud, locator) = await Show(choosing: false);
-        foreach (var position in locator.CharacterManager.AllPlayersPosition())
-            Hurt(locator, position, 1);
-        // The fallen blow up and leave the field, as they do in a battle.
-        await new CheckDeadUnitsSequence().Play(locator);
+        await Fell(locator, locator.CharacterManager.AllPlayersPosition());
         EndBattle(hud, locator);
         await LoseSequence.PlayDefeat(locator, pvpResult: null);
     }
@@ -121,6 +119,14 @@ sealed class BattleHudSamples : ISampleSet
         LeaveInput(hud, locator);
         hud.HideButtons();
         hud.HideResultUiGroups();
+    }
+
+    /// <summary>Downs the units at these places; the fallen blow up and leave the field, as they do in a battle.</summary>
+    static async Task Fell(BattleLocator locator, IEnumerable<EUnitPosition> positions)
+    {
+        foreach (var position in positions)
+            Hurt(locator, position, 1);
+        await new CheckDeadUnitsSequence().Play(locator);
     }
 
     /// <summary>

@@ -50,11 +50,20 @@ sealed class BattleSceneSamples : ISampleSet
 
     public IEnumerable<Sample> Samples =>
         [
-            new("StrongFoesBattle", () => Show(StrongFoes, auto: true)) { BestSeenAfter = 8 },
-            new("HandFoughtBattle", () => Show(HandFought, auto: false)) { BestSeenAfter = 8 },
-            new("QorvsBattle", () => Show(Qorvs, auto: true)) { BestSeenAfter = 8 },
-            new("ReActionBattle", () => Show(ReAction, auto: false, fullGauges: false)) { BestSeenAfter = 8 },
+            // Each at a moment that tells its battle: the boss's warning, the Qorv's entrance, the first command
+            // asked for by hand, and the quick cutthroat acting before the players' first turn.
+            new("StrongFoesBattle", () => Show(StrongFoes, auto: true)) { BestSeenAfter = 14 },
+            new("HandFoughtBattle", () => Show(HandFought, auto: false))
+            {
+                BestSeenAfter = 1.5f,
+                ReadyWhenShown = LeadsFirstSkill,
+            },
+            new("QorvsBattle", () => Show(Qorvs, auto: true)) { BestSeenAfter = 14 },
+            new("ReActionBattle", () => Show(ReAction, auto: false, fullGauges: false)) { BestSeenAfter = 26 },
         ];
+
+    /// <summary>The first skill of the hand-fought battle's lead, on the command panel once a command is asked for.</summary>
+    const string LeadsFirstSkill = "Warning Shots";
 
     static EnemyMaster Enemy(int id) => DatabaseManager.Instance.EnemyMasterTable.FindByEnemyId(id);
 

@@ -20,17 +20,19 @@ sealed class StageSample(IAssetManager assets)
     const float BackRankRise = 40;
 
     // Kestrel and Raider stand more than a blade's length apart: at the height of their blows their swords meet
-    // rather than pass through each other's bodies.
+    // rather than pass through each other's bodies. The others stand far enough apart, across a view a little wider
+    // than a battle's, that each back-rank machine shows between two of the front rank rather than behind one, and the
+    // outermost still leave room at the edges for the numbers over them.
     static readonly Fighter[] fighters =
     [
         new(10101, 3, new(-8, 0, -10), 48),
-        new(10201, 5, new(-26, 0, -2), 58),
+        new(10201, 5, new(-27, 0, -2), 58),
         new(10401, 4, new(-23, 0, 34), 70),
-        new(10102, 2, new(-55, 0, 42), 74),
+        new(10102, 2, new(-61, 0, 42), 74),
         new(20101, 3, new(20, 0, 5), 232),
-        new(20201, 5, new(35, 0, 12), 240),
-        new(20501, 3, new(22, 0, 44), 212),
-        new(20302, 6, new(55, 0, 40), 226),
+        new(20201, 5, new(40, 0, 12), 240),
+        new(20501, 3, new(46, 0, 52), 212),
+        new(20302, 6, new(62, 0, 40), 226),
     ];
 
     static readonly ParticleEffect sparks = new(
@@ -105,7 +107,7 @@ sealed class StageSample(IAssetManager assets)
         var camera = lens.Add(
             new Camera
             {
-                FieldOfView = 36,
+                FieldOfView = 40,
                 NearClip = 2,
                 FarClip = 2000,
                 ClearColor = Color.Black,

@@ -30,13 +30,16 @@ public sealed class StatusEffectIconTester : TesterBase
                 "Status effects",
                 "A unit's row of statuses, in pages that take turns",
                 Column(
-                        // The row at the size of a unit's plate is too small to judge: it is shown at a few times that.
-                        Column(
-                                Box(Embed(out presenter).Size(260, 48).At(Anchor.Center))
-                                    .Size(260 * RowScale, 48 * RowScale)
-                            )
-                            .Padded(Theme.Margin)
-                            .On(Surface.Card),
+                        // The row at the size of a unit's plate is too small to judge: it is shown at a few times that,
+                        // on a card as wide as the row, whose icons start at its left as they do on the plate.
+                        Row(
+                            Column(
+                                    Box(Embed(out presenter).Size(260, 48).At(Anchor.Center))
+                                        .Size(260 * RowScale, 48 * RowScale)
+                                )
+                                .Padded(Theme.Margin)
+                                .On(Surface.Card)
+                        ),
                         Row(
                                 SmallButton(out addButton, "Add"),
                                 SmallButton(out removeButton, "Remove"),

@@ -157,7 +157,7 @@ public abstract class RequestBase(
     byte[] Decryption(byte[] data, string? iv)
     {
         encryption.UpdateInitialVector(iv);
-        return encryption.Deserialize(FormText.Decode(ByteUtility.GetString(data)));
+        return encryption.Deserialize(FormText.Decode(data));
     }
 
     /// <summary>The server's answer that it will not do what was asked: an error envelope in place of a record.</summary>

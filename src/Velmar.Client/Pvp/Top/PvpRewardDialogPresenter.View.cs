@@ -42,7 +42,9 @@ namespace Velmar.Dialogs
         }
 
         static RectNode Page(out Scroll.ScrollView list) =>
-            ScrollList(out list, () => new PvpRewardClassGroupPresenter(), rowHeight: 168).Fill();
+            // A row as tall as its icons with their banners: the page shows the intro, a class whole and the next one
+            // fading in as a row that scrolls into view, where a band as tall as a row of icons held the intro alone.
+            ScrollList(out list, () => new PvpRewardClassGroupPresenter(), rowHeight: 144).Fill();
     }
 
     public sealed partial class PvpRewardIconPresenter

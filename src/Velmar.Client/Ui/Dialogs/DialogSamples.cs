@@ -7,6 +7,7 @@ namespace Velmar.Debugging;
 sealed class DialogSamples : ISampleSet
 {
     const string Address = "https://example.org/";
+    const string TermsAddress = "https://example.org/velmar/terms";
     const string Irreversible = "This cannot be undone.";
 
     const string Closure =
@@ -106,7 +107,7 @@ sealed class DialogSamples : ISampleSet
             Sample.OfDialog<UpdateDialogPresenter, UpdateDialogModel>(() =>
                 new("New data is available.\nThe game will now return to the title screen.")
             ),
-            Sample.OfDialog<LaunchBrowserDialogPresenter, LaunchBrowserDialogModel>(() => new(Address)),
+            Sample.OfDialog<LaunchBrowserDialogPresenter, LaunchBrowserDialogModel>(() => new(TermsAddress)),
             OfPage<MediumWebViewDialogPresenter>("Copyright", Copyright),
             OfPage<BigWebViewDialogPresenter>("Terms of Service", Terms),
             OfPage<NoButtonBigWebViewDialogPresenter>("Maintenance", Maintenance),

@@ -16,7 +16,8 @@ public sealed partial class InfoPushDialogPresenter : DialogPresenterBase<InfoPu
         decideButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Decide()));
         banner.Sprite = model.Banner;
         if (model.TransitionMaster.SceneNameKey is { Length: > 0 } key)
-            decideButtonDefinedRichText.Text = GetText<SceneNameText>(key);
+            // As a wording, so that the screen's name gets the head letter every key has.
+            new Wording(GetText<SceneNameText>(key)).ApplyTo(decideButtonDefinedRichText);
         decideButton.Initialize(model.LockPopupModel);
         decideButton.SetInteractable(model.LockPopupModel.IsUnlocked);
     }

@@ -73,6 +73,9 @@ public sealed record TextLook(float Size, Color Color, bool IsBold = false, floa
 
     /// <summary>A figure on a dark surface that has grown: a key number, as the growth bands mark it.</summary>
     public static readonly TextLook Risen = Strong with { Color = Theme.Amber };
+
+    /// <summary>A figure on a dark surface that falls short of what is needed, such as stones held under a price.</summary>
+    public static readonly TextLook Short = Title with { Color = Alert.Color };
     public static readonly TextLook Button = new(24, Theme.Text, IsBold: true);
     public static readonly TextLook SmallButton = Button with { Size = 20 };
 

@@ -26,7 +26,7 @@ sealed class LockViews : IViewSet, ISampleSet
             ),
         ];
 
-    /// <summary>The arena's opening, as home shows it once the arena unlocks.</summary>
+    /// <summary>The arena's opening, as home shows it once the arena unlocks, in the words of its notice.</summary>
     static async Task OpenUnlockImage()
     {
         var picture = await AssetManagerUtility
@@ -34,7 +34,7 @@ sealed class LockViews : IViewSet, ISampleSet
             .LoadImmediatelyAsync<Sprite>("2D/Backgrounds/bg_pvp_duel");
         DialogManager.Instance.AddCacheDialog(ContentsUnlockImageDialogPresenter.Prototype);
         await ContentsUnlockImageDialogPresenter.Create(
-            new(100, picture!, "Test your parties against the drill programs of the arena.", 59, "Go")
+            new(100, picture!, "Test your decks against the drill programs of the base computer.", 59, "Go")
         );
     }
 }

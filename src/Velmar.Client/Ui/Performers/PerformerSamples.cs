@@ -47,7 +47,8 @@ sealed class PerformerSamples : ISampleSet
             },
             Sample.OfView(
                 nameof(EpisodeItemPerformer),
-                () => Row(Episode(1), Episode(2), Episode(3)).Gap(Theme.Margin)
+                // On a card of their own, as the main quest's page holds them, not floating over the quests' tiles.
+                () => Row(Episode(1), Episode(2), Episode(3)).Gap(Theme.Margin).Padded(Theme.Margin).On(Surface.Card)
             ) with
             {
                 OverScreen = SceneDefine.QuestTop,

@@ -78,6 +78,12 @@ public sealed class InventoryLimitDialogModel(
     public string HeldCaption =>
         string.Format(GetText<UnitsText>("HeldOf"), ContentUtility.GetContentsName(contentCategory));
 
+    public bool IsFull => haveCount >= limitCount;
+
+    /// <summary>"You hold as many Arvs as you may. ..."</summary>
+    public string FullReason =>
+        string.Format(GetText<UnitsText>("HoldingLimitReached"), ContentUtility.GetContentsName(contentCategory));
+
     /// <summary>Gives way to the list where room can be made.</summary>
     public async Task AdjustMent()
     {

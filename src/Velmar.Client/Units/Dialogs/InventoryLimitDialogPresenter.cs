@@ -8,6 +8,7 @@ public sealed class InventoryLimitDialogPresenter
     : DialogPresenterBase<InventoryLimitDialogPresenter, InventoryLimitDialogModel>
 {
     readonly Label heldCaption;
+    readonly Label reason;
     readonly Label haveCount;
     readonly Label limitCount;
     readonly ButtonComponent adjustmentButton;
@@ -21,6 +22,7 @@ public sealed class InventoryLimitDialogPresenter
                 DialogSize.Large,
                 TextOf<UnitsText>("HoldingLimit"),
                 body: Column(
+                        Paragraph(out reason, TextLook.Body),
                         Row(
                                 Line(out heldCaption, TextLook.PlateCaption).Grow(),
                                 Line(out haveCount, TextLook.PlateValue)
@@ -47,6 +49,9 @@ public sealed class InventoryLimitDialogPresenter
             Formats.Count(model.HaveCount),
             Formats.Count(model.LimitCount)
         );
+        // The dialog comes up when the holdings are full; it says so rather than leave the player to work it out.
+        reason.Text = model.FullReason;
+        reason.Node.IsActive = model.IsFull;
         adjustmentButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.AdjustMent()));
         extentionButton.OnClick.Subscribe(this, model.Extention);
         close.OnClick.Subscribe(this, model.Close);

@@ -116,20 +116,23 @@ sealed class UnitTopViews : IViewSet, ISampleSet
         RectNode Button(UnitTopMainButtonModel model, string key)
         {
             var button = new UnitTopMainButtonPresenter();
-            var mark = Pane(Surface.Tag(Theme.Amber)).Size(8, 40).At(Anchor.Left, 4, 0);
             var node = Row(Line(TextOf<UnitTopText>(key), TextLook.Strong))
                 .Padded(new(24, 0))
                 .Aligned(Anchor.Center)
                 .On(Surface.Hud)
-                .Size(320, Theme.ButtonHeight)
-                .Holding(mark)
+                .Size(ButtonWidth, Theme.ButtonHeight)
                 .Pressable(out ButtonComponent _)
                 .With(button);
-            button.SetActiveObjects(mark);
+            // Switched on, the button slides left out of the column, and an amber tongue fills the room it leaves at
+            // the right, so that it reads as the tab pulled out of the rail rather than as a button knocked askew.
+            var tongue = Pane(Surface.Tag(Theme.Amber)).Size(-button.selectMoveX, Theme.ButtonHeight).At(Anchor.Right);
+            button.SetActiveObjects(tongue);
             button.Initialize(model);
             buttons.Add(button);
             // The button slides within a holder of its size, which the column lays out.
-            return Box(node).Size(320, Theme.ButtonHeight);
+            return Box(node, tongue).Size(ButtonWidth, Theme.ButtonHeight);
         }
+
+        const float ButtonWidth = 320;
     }
 }

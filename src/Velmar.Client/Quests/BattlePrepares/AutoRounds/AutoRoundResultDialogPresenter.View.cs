@@ -9,7 +9,15 @@ public sealed partial class AutoRoundResultDialogPresenter
     readonly Label gameCoin;
     readonly ScrollView rewardList;
     readonly ScrollView usedItemList;
+    readonly RectNode rewardRoot;
+    readonly RectNode usedItemRoot;
     readonly ButtonComponent closeButton;
+
+    const int RewardColumns = 10;
+    const float UsedItemHeight = 72;
+
+    /// <summary>Past two rows of rewards, or of items, the list scrolls.</summary>
+    const int TallestRows = 2;
 
     public AutoRoundResultDialogPresenter() =>
         Build(
@@ -27,20 +35,20 @@ public sealed partial class AutoRoundResultDialogPresenter
                                 out rewardList,
                                 () => new RewardScrollIconPresenter(),
                                 new(Theme.IconSize, Theme.IconSize),
-                                columns: 10,
+                                columns: RewardColumns,
                                 empty: TextOf<QuestText>("AutoRoundResultNoReward")
                             )
-                            .Size(height: 120),
+                            .As(out rewardRoot),
                         Line(TextOf<QuestText>("AutoRoundResultUsedItems"), TextLook.Caption),
                         ScrollList(
                                 out usedItemList,
                                 () => new AutoRoundUsedItemPresenter(),
-                                rowHeight: 72,
+                                rowHeight: UsedItemHeight,
                                 empty: TextOf<QuestText>("AutoRoundResultNoItem")
                             )
-                            .Size(height: 168)
+                            .As(out usedItemRoot)
                     )
-                    .Gap(Theme.Unit),
+                    .Gap(Theme.Unit * 2),
                 footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
             )
         );

@@ -11,8 +11,14 @@ public sealed partial class AutoRoundResultDialogPresenter
     {
         roundCount.Text = Formats.Count(model.RoundCount);
         gameCoin.Text = Formats.Count(model.GetGameCoin);
-        rewardList.UpdateContents([.. model.RewardItemModels]);
-        usedItemList.UpdateContents([.. model.UseItemModels]);
+        ScrollItemModelBase[] rewards = [.. model.RewardItemModels];
+        ScrollItemModelBase[] used = [.. model.UseItemModels];
+        // A list is as tall as what it holds: a round that brought nothing home keeps the dialog short.
+        var rewardRows = (rewards.Length + RewardColumns - 1) / RewardColumns;
+        FitToRows(rewardRoot, rewardRows, Theme.IconSize, TallestRows * (Theme.IconSize + Theme.Unit));
+        FitToRows(usedItemRoot, used.Length, UsedItemHeight, TallestRows * (UsedItemHeight + Theme.Unit));
+        rewardList.UpdateContents(rewards);
+        usedItemList.UpdateContents(used);
         closeButton.OnClick.Subscribe(this, model.Close);
     }
 }

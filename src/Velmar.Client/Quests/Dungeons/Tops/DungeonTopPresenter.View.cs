@@ -14,35 +14,45 @@ public sealed partial class DungeonTopPresenter
                         Column(
                                 Pane(Surface.CardHead, SpriteImage(out dungeonTitle, ImageFit.Cover).Fill())
                                     .With(new Mask { ShowsGraphic = false })
-                                    .Size(640, 360),
+                                    .Size(680, 383),
                                 Line(out eventData, TextLook.Caption).Aligned(Anchor.Center)
                             )
                             .Gap(12),
+                        // The facts' panel hugs them at the top of its side, however tall the picture beside it.
                         Column(
-                                StatRow(TextOf<DungeonText>(DungeonText.TopCurrentFloor), out currentFloor),
-                                StatRow(TextOf<DungeonText>(DungeonText.FirsrClear), out clearFloorMax),
-                                StatRow(TextOf<DungeonText>("Floors"), out floorMax),
-                                StatRow(TextOf<DungeonText>(DungeonText.ChallengeCount), out RemainingChallengeCount),
-                                Row(
-                                        Glyph(Glyphs.Star, Theme.Amber, 24),
-                                        Line(TextOf<DungeonText>(DungeonText.AllFloorClear), TextLook.Strong)
-                                    )
-                                    .Gap(Theme.Unit)
-                                    .As(out DungeonComplete),
-                                Line(TextOf<DungeonText>("NotYetComplete"), TextLook.Caption).As(out DungeonNoComplete),
-                                Paragraph(out resetTime, TextLook.Caption).Aligned(Anchor.Left),
-                                PositiveButton(out dungeonButton, TextOf<DungeonText>("Enter"))
-                            )
-                            .Gap(12)
-                            .Padded(new(28, 24))
-                            .On(Surface.Dialog)
-                            .Size(width: 520)
+                            Column(
+                                    StatRow(TextOf<DungeonText>(DungeonText.TopCurrentFloor), out currentFloor),
+                                    StatRow(TextOf<DungeonText>(DungeonText.FirsrClear), out clearFloorMax),
+                                    StatRow(TextOf<DungeonText>("Floors"), out floorMax),
+                                    StatRow(
+                                        TextOf<DungeonText>(DungeonText.ChallengeCount),
+                                        out RemainingChallengeCount
+                                    ),
+                                    Row(
+                                            Glyph(Glyphs.Star, Theme.Amber, 24),
+                                            Line(TextOf<DungeonText>(DungeonText.AllFloorClear), TextLook.Strong)
+                                        )
+                                        .Gap(Theme.Unit)
+                                        .As(out DungeonComplete),
+                                    Line(TextOf<DungeonText>("NotYetComplete"), TextLook.Caption)
+                                        .As(out DungeonNoComplete),
+                                    Paragraph(out resetTime, TextLook.Caption).Aligned(Anchor.Left)
+                                )
+                                .Gap(12)
+                                .Padded(new(28, 24))
+                                .On(Surface.Dialog)
+                                .Size(width: 520),
+                            Spacer().Grow()
+                        )
                     )
-                    .Gap(48)
+                    .Gap(40)
                     .Aligned(Anchor.Center)
-                    .At(Anchor.Center, 0, 24)
+                    .At(Anchor.Center, 0, 40)
                     // The panels stand still over the movie: each is kept as one picture.
-                    .With(new LayerCache())
+                    .With(new LayerCache()),
+                // The screen's one main action stands where every other screen has it.
+                PositiveButton(out dungeonButton, TextOf<DungeonText>("Enter"))
+                    .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)
             )
         );
         MoviePlayer = movie;

@@ -10,6 +10,8 @@ public sealed partial class DungeonUnitUsedStatusPresenter
                 Column(
                         Box(Embed(out dungeonStatusConfirmationPresenter).Fill()).Grow(),
                         Row(
+                                // The counts are of what the climb may still field, not of what it has used.
+                                Line(TextOf<DungeonText>("LeftForTheClimb"), TextLook.Caption),
                                 Summary(TextOf<SceneNameText>("ArvList"), out usedArvNow, out usedArvMax),
                                 Summary(TextOf<SceneNameText>("CharacterList"), out usedPilotNow, out usedPilotMax),
                                 Summary(

@@ -9,6 +9,12 @@ public sealed class LaunchBrowserDialogModel(string url) : DialogModelBase
 
     public Observable<Unit> OnCancel => onCancel;
 
+    /// <summary>The address as a player reads it: its host and path, with no scheme and no query.</summary>
+    public string ShownAddress =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address)
+            ? (address.Host + address.AbsolutePath).TrimEnd('/')
+            : url;
+
     public void OnClickDecide()
     {
         Application.OpenUrl(url);

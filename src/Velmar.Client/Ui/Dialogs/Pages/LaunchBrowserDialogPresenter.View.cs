@@ -4,12 +4,17 @@ public sealed partial class LaunchBrowserDialogPresenter
 {
     public LaunchBrowserDialogPresenter() =>
         Build(
-            Question(
+            DialogFrame(
                 DialogSize.Small,
                 TextOf<CommonText>("LaunchBrowserTitle"),
-                TextOf<CommonText>("LaunchBrowserBody"),
-                NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
-                PositiveButton(out decide, TextOf<CommonText>("LaunchBrowser"))
+                Message(
+                    Paragraph(TextOf<CommonText>("LaunchBrowserBody"), TextLook.Body),
+                    Paragraph(out address, TextLook.Quiet)
+                ),
+                Row(
+                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
+                    PositiveButton(out decide, TextOf<CommonText>("LaunchBrowser"))
+                )
             )
         );
 }

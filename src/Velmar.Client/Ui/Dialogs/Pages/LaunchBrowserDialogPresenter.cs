@@ -8,9 +8,12 @@ public sealed partial class LaunchBrowserDialogPresenter
 {
     readonly ButtonComponent decide;
     readonly ButtonComponent cancel;
+    readonly Label address;
 
     protected override void Run()
     {
+        // The player sees where the browser goes before it goes there.
+        address.Text = Markup.Escape(model.ShownAddress);
         decide.OnClick.Subscribe(this, model.OnClickDecide);
         cancel.OnClick.Subscribe(this, model.OnClickCancel);
     }

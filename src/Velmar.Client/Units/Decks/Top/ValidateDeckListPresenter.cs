@@ -14,8 +14,8 @@ public sealed partial class ValidateDeckListPresenter : RectComponent
 
 sealed class ValidateDeckItemPresenter : RectComponent
 {
-    readonly Half arv = new();
-    readonly Half pilot = new();
+    readonly Half arv = new("SlotNeedsArv");
+    readonly Half pilot = new("SlotNeedsPilot");
     readonly Label arvLevel;
     readonly AtlasImage attributeIcon;
     readonly Shape attributeFrame = new(Surface.Flat(Color.White));
@@ -76,7 +76,11 @@ sealed class ValidateDeckItemPresenter : RectComponent
         noEdit.IsActive = sprite is null;
     }
 
-    /// <summary>The Arv or the pilot: a picture, a dash when the slot is empty, or a warning when this half alone is missing.</summary>
+    /// <summary>
+    /// The Arv or the pilot: a picture, a dash when the slot is empty, or, when this half alone is missing, a warning
+    /// that names what the slot needs before it can battle.
+    /// </summary>
+    /// <param name="missing">The text that says what this half's absence asks for.</param>
     sealed class Half : RectComponent
     {
         readonly Image image;
@@ -84,14 +88,20 @@ sealed class ValidateDeckItemPresenter : RectComponent
         readonly RectNode noEdit;
         readonly RectNode alert;
 
-        public Half() =>
+        public Half(string missing) =>
             Build(
                 Pane(
                         Surface.Well,
                         SpriteImage(out image).Fill(new(2, 2)),
                         rarityPresenter.Node.At(Anchor.Bottom, y: 4),
                         Glyph(Glyphs.Minus, Theme.Dim, 32).At(Anchor.Center).As(out noEdit),
-                        Glyph(Glyphs.Warning, Theme.Red, 40).At(Anchor.Center).As(out alert)
+                        Column(
+                                Glyph(Glyphs.Warning, Theme.Red, 36),
+                                Line(TextOf<DeckText>(missing), TextLook.SmallCaption with { Color = Theme.Red })
+                            )
+                            .Gap(4)
+                            .At(Anchor.Center)
+                            .As(out alert)
                     )
                     .Square(Theme.IconSize)
             );
