@@ -16,7 +16,10 @@ public sealed partial class TopPerformer
             footer.Along(Anchor.Bottom),
             invitation
         );
-        var picture = SpriteImage(out backgroundImage, ImageFit.Cover).Fill();
+        // A narrower screen crops the picture mostly from the left, so that the machine on its right stays whole.
+        var picture = SpriteImage(out backgroundImage, ImageFit.Cover)
+            .Set<Image>(image => image.Alignment = new(0.8f, 0.5f))
+            .Fill();
         var logo = Logos.Show(Logos.Title).At(Anchor.Center, -LogoShift, 150);
         var night = Pane(Surface.Flat(Theme.Ink)).Fill();
         var dark = new AnimationClip("Dark")

@@ -44,7 +44,9 @@ public sealed partial class BossBattleEventPointRewardPresenter
                                     .Gap(2 * Theme.Unit)
                             )
                             .Gap(2 * Theme.Unit)
-                            .Size(width: 400),
+                            // Half of a wider screen's room, so that the reward rows keep their marks beside their
+                            // icons; the reward's picture shows the more of itself.
+                            .WiderOnWideScreens(400, share: 0.5f),
                         Column(
                                 Row(
                                         Spacer().Size(width: 150),

@@ -32,22 +32,28 @@ public sealed partial class StoryListPresenter
                     .At(Anchor.TopLeft, Theme.Margin, -(Theme.HeaderHeight + 190))
                     .As(out shareBannerRoot)
                     .Pressable(out shareBannerButton, name: "ShareBanner"),
-                Column(
-                        Row(
-                                Line(out seriesTitle, TextLook.Caption).Grow(),
-                                SmallButton(out share, TextOf<StoryText>(StoryText.ShareButton))
-                                    .As(out shareButtonRoot),
-                                SmallButton(out campaign, TextOf<StoryText>(StoryText.canpaign_detail_button))
-                                    .As(out campaignButton)
+                // A wider screen's room goes to either side of the list, so that its rows keep their length.
+                Row(
+                        Box().WiderOnWideScreens(0, share: 0.3f),
+                        Column(
+                                Row(
+                                        Line(out seriesTitle, TextLook.Caption).Grow(),
+                                        SmallButton(out share, TextOf<StoryText>(StoryText.ShareButton))
+                                            .As(out shareButtonRoot),
+                                        SmallButton(out campaign, TextOf<StoryText>(StoryText.canpaign_detail_button))
+                                            .As(out campaignButton)
+                                    )
+                                    .Gap(Theme.Unit)
+                                    .Size(height: Theme.SmallestTarget)
+                                    // The series' backdrop may be light where this line falls.
+                                    .Padded(new(16, 0, 0, 0))
+                                    .On(Surface.Hud),
+                                ScrollList(out list, () => new StoryListScrollItemPresenter(), 148).Grow()
                             )
-                            .Gap(Theme.Unit)
-                            .Size(height: Theme.SmallestTarget)
-                            // The series' backdrop may be light where this line falls.
-                            .Padded(new(16, 0, 0, 0))
-                            .On(Surface.Hud),
-                        ScrollList(out list, () => new StoryListScrollItemPresenter(), 148).Grow()
+                            .Gap(2 * Theme.Unit)
+                            .Grow(),
+                        Box().WiderOnWideScreens(0, share: 0.3f)
                     )
-                    .Gap(2 * Theme.Unit)
                     .BelowHeader(left: 360, bottom: Theme.Margin + 72)
             )
         );

@@ -6,33 +6,39 @@ public sealed partial class MenuPresenter
         Build(
             UnderHeader(
                 out background,
-                Column(
-                        Group(
-                            "GroupCommander",
-                            MenuTile(out userProfileButton, Glyphs.Person, Caption(MenuText.UserProfile)),
-                            MenuTile(out titleButton, Glyphs.Star, Caption(MenuText.Title)),
-                            MenuTile(out collectionButton, Glyphs.Heart, Caption("Collection")),
-                            MenuTile(out itemButton, Glyphs.Gift, Caption(MenuText.Item)),
-                            MenuTile(out exchangeButton, Glyphs.Exchange, Caption(MenuText.Exchange))
-                        ),
-                        Group(
-                            "GroupGame",
-                            MenuTile(out settingButton, Glyphs.Gear, Caption(MenuText.Setting)),
-                            MenuTile(out helpButton, Glyphs.Book, Caption(MenuText.Help)),
-                            MenuTile(out downloadButton, Glyphs.ArrowDown, Caption(MenuText.Download)),
-                            MenuTile(out serialCode, Glyphs.Pencil, Caption(MenuText.SerialCode))
-                        ),
-                        Group(
-                            "GroupAccount",
-                            MenuTile(out transitionButton, Glyphs.Refresh, Caption(MenuText.Transition)),
-                            MenuTile(out inquiryButton, Glyphs.Info, Caption(MenuText.Inquiry)),
-                            MenuTile(out notationButton, Glyphs.Shield, Caption(MenuText.Notation)),
-                            MenuTile(out topButton, Glyphs.Home, Caption(MenuText.Top))
+                // A wider screen's room goes to either side of the panels, so that their tiles keep their size.
+                Row(
+                    Box().WiderOnWideScreens(0, share: 0.35f),
+                    Column(
+                            Group(
+                                "GroupCommander",
+                                MenuTile(out userProfileButton, Glyphs.Person, Caption(MenuText.UserProfile)),
+                                MenuTile(out titleButton, Glyphs.Star, Caption(MenuText.Title)),
+                                MenuTile(out collectionButton, Glyphs.Heart, Caption("Collection")),
+                                MenuTile(out itemButton, Glyphs.Gift, Caption(MenuText.Item)),
+                                MenuTile(out exchangeButton, Glyphs.Exchange, Caption(MenuText.Exchange))
+                            ),
+                            Group(
+                                "GroupGame",
+                                MenuTile(out settingButton, Glyphs.Gear, Caption(MenuText.Setting)),
+                                MenuTile(out helpButton, Glyphs.Book, Caption(MenuText.Help)),
+                                MenuTile(out downloadButton, Glyphs.ArrowDown, Caption(MenuText.Download)),
+                                MenuTile(out serialCode, Glyphs.Pencil, Caption(MenuText.SerialCode))
+                            ),
+                            Group(
+                                "GroupAccount",
+                                MenuTile(out transitionButton, Glyphs.Refresh, Caption(MenuText.Transition)),
+                                MenuTile(out inquiryButton, Glyphs.Info, Caption(MenuText.Inquiry)),
+                                MenuTile(out notationButton, Glyphs.Shield, Caption(MenuText.Notation)),
+                                MenuTile(out topButton, Glyphs.Home, Caption(MenuText.Top))
+                            )
                         )
-                    )
-                    .Gap(16)
-                    .Aligned(Anchor.Center)
-                    .As(out groups)
+                        .Gap(16)
+                        .Aligned(Anchor.Center)
+                        .As(out groups)
+                        .Grow(),
+                    Box().WiderOnWideScreens(0, share: 0.35f)
+                )
             )
         );
 

@@ -17,7 +17,9 @@ sealed class UnitIconSamples : ISampleSet
             {
                 BestSeenAfter = 3,
             },
-            Sample.OfView(nameof(SkillIconPresenter), SkillIcons) with
+            // So is a sheet of the skills of a dozen Arvs, which over the collection read as a debug sheet on a
+            // player's screen.
+            Sample.OnScreenPicture(nameof(SkillIconPresenter), BackgroundPathResolver.Common, SkillIcons) with
             {
                 BestSeenAfter = 3,
             },
@@ -79,8 +81,12 @@ sealed class UnitIconSamples : ISampleSet
     {
         var factory = new ArvIconFactory(ReferenceType.Master);
         factory.Refresh();
-        // On a card of its own, as the unit icons are, over the list of the units whose skills they are.
-        return EvenGrid(2, factory.Icons.Take(12).Select(arv => SkillsOf(arv.Parameter)), gap: 24)
+        // On a card of its own under its heading, as the unit icons are.
+        return Column(
+                Heading(TextOf<UnitsText>("CommandSkills")),
+                EvenGrid(2, factory.Icons.Take(12).Select(arv => SkillsOf(arv.Parameter)), gap: 24)
+            )
+            .Gap(Theme.Unit)
             .Size(width: 1200)
             .Padded(Theme.Margin / 2)
             .On(Surface.Card);

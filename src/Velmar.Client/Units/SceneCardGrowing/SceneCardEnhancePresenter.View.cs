@@ -55,7 +55,9 @@ public sealed partial class SceneCardEnhancePresenter
                     Column(parameterPresenter.Node)
                         .Padded(new(12, 12))
                         .On(Surface.Hud)
-                        .Size(width: 360)
+                        // Half of a wider screen's room, as the growth screens' figures take, so that the item rows
+                        // keep their steppers beside their names.
+                        .WiderOnWideScreens(360, share: 0.5f)
                         .As(out expRoot),
                     Column(
                             TabBar(out tabListPresenter, [Text("ByItems"), Text("ByCards")]),
