@@ -16,6 +16,7 @@ public sealed partial class FriendProfileDialogPresenter
         Build(
             DialogFrame(
                 DialogSize.Large,
+                TextOf<UserProfileText>("ProfileTitle"),
                 Row(
                         Box(
                                 SpriteImage(out arvImage, ImageFit.Contain).Fill().Hidden(),

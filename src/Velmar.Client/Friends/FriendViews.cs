@@ -15,7 +15,7 @@ sealed class FriendViews : IViewSet, ISampleSet
             SortDialogPresenter.View("Sorts/SortDialog"),
         ];
 
-    /// <summary>A duel rival of the sample world, with the pilot she shows, her id hidden; and the players' sort.</summary>
+    /// <summary>A duel rival of the sample world, with the pilot she shows and her id; and the players' sort.</summary>
     public IEnumerable<Sample> Samples =>
         [
             Sample.OfDialog<FriendProfileDialogPresenter, FriendProfileDialogModel>(
@@ -28,12 +28,12 @@ sealed class FriendViews : IViewSet, ISampleSet
                         10102,
                         1002001,
                         "483 221 907",
-                        "Marta <b>Quill</b>",
+                        "Marta Quill",
                         12,
                         "Looking for a sparring partner on the salt flats.",
                         "",
-                        1_234_567,
-                        VisibleId: false
+                        48_215,
+                        VisibleId: true
                     );
                     return new(1002001, 10102, new(entity), progress);
                 },
