@@ -25,7 +25,7 @@ public interface IPurchaseDialogHelper : IDisposable
 
     void ShowPurchaseCompleteDialog(ProductData productData, Action closeAction);
 
-    void ShowLaunchBrowserDialog(string url, Action? cancelAction);
+    void ShowLaunchBrowserDialog(string url, Action? cancelAction, string? pageName = null);
 
     Task OpenSettlementLaw();
 
@@ -101,7 +101,8 @@ public sealed class PurchaseDialogHelper(IRegulationRepository regulationReposit
                     () =>
                         ShowLaunchBrowserDialog(
                             PurchaseDefine.TermsOfServicePageUrl,
-                            () => ShowBirthdayEditDialog(doneAction)
+                            () => ShowBirthdayEditDialog(doneAction),
+                            GetText<PurchaseText>(PurchaseText.TermsOfService)
                         )
                 )
             )
@@ -190,10 +191,10 @@ public sealed class PurchaseDialogHelper(IRegulationRepository regulationReposit
         Scope.Current.Start(() => PurchaseCompleteDialogPresenter.Create(complete));
     }
 
-    public void ShowLaunchBrowserDialog(string url, Action? cancelAction)
+    public void ShowLaunchBrowserDialog(string url, Action? cancelAction, string? pageName = null)
     {
         disposable.Clear();
-        var launch = new LaunchBrowserDialogModel(url);
+        var launch = new LaunchBrowserDialogModel(url, pageName);
         AfterClosed(launch, () => cancelAction?.Invoke());
         Scope.Current.Start(() => LaunchBrowserDialogPresenter.Create(launch));
     }

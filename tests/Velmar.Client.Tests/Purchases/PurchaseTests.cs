@@ -292,7 +292,7 @@ public sealed class PurchaseTests
             closeAction();
         }
 
-        public void ShowLaunchBrowserDialog(string url, Action? cancelAction) { }
+        public void ShowLaunchBrowserDialog(string url, Action? cancelAction, string? pageName = null) { }
 
         public Task OpenSettlementLaw() => Task.CompletedTask;
 

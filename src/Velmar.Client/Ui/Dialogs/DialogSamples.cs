@@ -1,3 +1,4 @@
+using Velmar.Auth;
 using Velmar.Common;
 using Velmar.Dialogs;
 using Velmar.Ui.Pages;
@@ -7,7 +8,6 @@ namespace Velmar.Debugging;
 sealed class DialogSamples : ISampleSet
 {
     const string Address = "https://example.org/";
-    const string TermsAddress = "https://example.org/velmar/terms";
     const string Irreversible = "This cannot be undone.";
 
     const string Closure =
@@ -107,7 +107,12 @@ sealed class DialogSamples : ISampleSet
             Sample.OfDialog<UpdateDialogPresenter, UpdateDialogModel>(() =>
                 new("New data is available.\nThe game will now return to the title screen.")
             ),
-            Sample.OfDialog<LaunchBrowserDialogPresenter, LaunchBrowserDialogModel>(() => new(TermsAddress)),
+            Sample.OfDialog<LaunchBrowserDialogPresenter, LaunchBrowserDialogModel>(() =>
+                new(
+                    WebPages.UrlOf(RegulationRepositoryBase.TermsOfServiceKey),
+                    GetText<PurchaseText>(PurchaseText.TermsOfService)
+                )
+            ),
             OfPage<MediumWebViewDialogPresenter>("Copyright", Copyright),
             OfPage<BigWebViewDialogPresenter>("Terms of Service", Terms),
             OfPage<NoButtonBigWebViewDialogPresenter>("Maintenance", Maintenance),

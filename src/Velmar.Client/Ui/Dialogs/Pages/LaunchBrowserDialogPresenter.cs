@@ -12,8 +12,8 @@ public sealed partial class LaunchBrowserDialogPresenter
 
     protected override void Run()
     {
-        // The player sees where the browser goes before it goes there.
-        address.Text = Markup.Escape(model.ShownAddress);
+        // The player sees which page the browser opens before it goes there.
+        address.Text = Markup.Escape(model.ShownPage);
         decide.OnClick.Subscribe(this, model.OnClickDecide);
         cancel.OnClick.Subscribe(this, model.OnClickCancel);
     }
