@@ -11,7 +11,11 @@ sealed class ObtainedSamples : ISampleSet
 {
     public IEnumerable<Sample> Samples =>
         [
-            Playing<ReceiveArvPerformer>(10, ShowArv),
+            // Counted from the plate's arrival, which the analysis of a top Arv puts off by a varying time.
+            Playing<ReceiveArvPerformer>(2.5f, ShowArv) with
+            {
+                ReadyWhenShown = "Kestrel",
+            },
             Playing<ReceivePilotPerformer>(7, ShowPilot),
             Playing<ReceiveScenecardPerformer>(7.5f, ShowCard),
             Playing<ArvIndividualCutIntroductionPerformer>(5.2f, ShowAnalysis),
