@@ -22,9 +22,10 @@ sealed class PerformerSamples : ISampleSet
                 ShowRewards
             ) with
             {
-                // The page rests before it begins, while its icons load: its picture is taken once it has come in.
-                ReadyWhenShown = "Rewards",
-                BestSeenAfter = 4,
+                // The page rests before it begins, while its icons load: its picture is taken once everything has
+                // played and its keys have come in.
+                ReadyWhenShown = "Next",
+                BestSeenAfter = 1,
             },
             Sample.Playing(() => new BattleLoseTipsPerformer(), ShowTips),
             Sample.Playing(() => new StoryReleasePerformer(), ShowStory) with
@@ -85,7 +86,7 @@ sealed class PerformerSamples : ISampleSet
 
     static async Task ShowRewards(RewardPerformer page)
     {
-        BoxRarity[] boxes = [.. Enumerable.Range(0, 13).Select(index => (BoxRarity)(index % (int)BoxRarity.Num))];
+        BoxRarity[] boxes = [.. Enumerable.Range(0, 10).Select(index => (BoxRarity)(index % (int)BoxRarity.Num))];
         page.InitializeAll([true, false, false], [false, true, true], 3, isAlreadyAcquiredReward: false, boxes);
         page.SetScrollDuration(900);
         string[] missions = ["Win the battle", "Lose no machines", "Win within 8 turns"];
@@ -110,6 +111,7 @@ sealed class PerformerSamples : ISampleSet
             page.RunDropRewardsPerformer();
             await Wait.Seconds(0.3);
         }
+        await page.BeginCloseButton().FirstAsync();
 
         ContentModel ModelOf(int itemId)
         {
