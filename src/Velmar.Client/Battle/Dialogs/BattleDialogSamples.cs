@@ -22,25 +22,29 @@ sealed class BattleDialogSamples : ISampleSet
             ),
             Sample.OfDialog<BattleOptionDialogPresenter, BattleOptionDialogModel>(() => new(Battle())),
             Sample.OfDialog<AttributeInfoDialogPresenter, AttributeInfoDialogModel>(() => new()),
-            Sample.OverBackdrop<BattleUnitDetailDialogPresenter>(async () =>
-            {
-                var locator = Battle();
-                await locator.CharacterManager.LoadPlayers();
-                // A few turns into a fight: boosts of its own and an enemy's with turns to run, and a slow from the
-                // enemy, so that the effects page lists what a unit carries by then.
-                var kestrel = locator.CharacterManager.GetArvAtPosition(EUnitPosition.Player1)!;
-                foreach (var (effect, turns, from) in Effects)
-                    kestrel.State.AddStatus(StatusEffect.Create(effect, turns, from, EUnitPosition.Player1)!);
-                var detail = new BattleUnitDetailDialogModel(
-                    locator,
-                    EUnitPosition.Player1,
-                    SpriteTables.SkillIcon,
-                    isShowSkillTab: false
-                );
-                await detail.Prepare();
-                DialogManager.Instance.AddCacheDialog(BattleUnitDetailDialogPresenter.Prototype);
-                await BattleUnitDetailDialogPresenter.Create(detail);
-            }),
+            // Opened over the battle, as a long press on a unit opens it there.
+            Sample.OverBackdrop<BattleUnitDetailDialogPresenter>(
+                async () =>
+                {
+                    var locator = Battle();
+                    await locator.CharacterManager.LoadPlayers();
+                    // A few turns into a fight: boosts of its own and an enemy's with turns to run, and a slow from the
+                    // enemy, so that the effects page lists what a unit carries by then.
+                    var kestrel = locator.CharacterManager.GetArvAtPosition(EUnitPosition.Player1)!;
+                    foreach (var (effect, turns, from) in Effects)
+                        kestrel.State.AddStatus(StatusEffect.Create(effect, turns, from, EUnitPosition.Player1)!);
+                    var detail = new BattleUnitDetailDialogModel(
+                        locator,
+                        EUnitPosition.Player1,
+                        SpriteTables.SkillIcon,
+                        isShowSkillTab: false
+                    );
+                    await detail.Prepare();
+                    DialogManager.Instance.AddCacheDialog(BattleUnitDetailDialogPresenter.Prototype);
+                    await BattleUnitDetailDialogPresenter.Create(detail);
+                },
+                isOverlay: true
+            ),
             Sample.OfDialog<BattleLogListDialogPresenter, BattleLogListDialogModel>(
                 () => new(Battle()),
                 (model, _) => model.Prepare()
