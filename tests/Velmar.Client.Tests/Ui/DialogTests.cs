@@ -319,6 +319,12 @@ public sealed class DialogTests : OverlayTest
         Assert.Equal(expected, opened.Count);
     }
 
+    [Theory]
+    [InlineData("https://example.org/velmar/terms.html?lang=en", "Terms of Service", "Terms of Service")]
+    [InlineData("https://example.org/velmar/terms.html?lang=en", null, "example.org/velmar/terms.html")]
+    public void TheDialogNamesAKnownPageAndShowsAnyOtherByItsAddress(string url, string? page, string shown) =>
+        Assert.Equal(shown, new LaunchBrowserDialogModel(url, page).ShownPage);
+
     [Fact]
     public void EveryDialogAndToastOfTheGameHasItsViewRegistered()
     {
