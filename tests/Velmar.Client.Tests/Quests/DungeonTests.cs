@@ -1,6 +1,7 @@
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Deck;
 using Velmar.Apis.Dungeon;
+using Velmar.Apis.Dungeon.Battle;
 using Velmar.Apis.Users;
 using Velmar.Dungeons;
 
@@ -136,6 +137,40 @@ public sealed class DungeonTests
         Assert.Equal(
             [(130, 130, 2, 2)],
             win.PilotExpResults.Select(p => (p.BeforeExp, p.AfterExp, p.BeforeLevel, p.AfterLevel))
+        );
+    }
+
+    /// <summary>
+    /// The deck goes out slot by slot, empty slots too, before a start with an empty record; a loss and a retirement
+    /// both go out as a loss with no body at all.
+    /// </summary>
+    [Fact]
+    public void A_floor_battle_saves_the_deck_then_starts_and_reports_a_retirement_exactly_as_a_loss()
+    {
+        using var game = TestContent.StartGame();
+        var server = new FakeServer(
+            (path, _) =>
+                path == DungeonBattleStartRequest.ApiPath
+                    ? new DungeonBattleStartResponse(new DungeonBattleStartData([101, 102, 103]))
+                    : null
+        );
+        var repository = new DungeonFloorBattleRepository(server);
+
+        var start = game.Run(repository.StartBattle(1, [new DeckData(7, 1001001), new(), new DeckData(9, 0)], false));
+        game.Run(repository.Lose(1, new UserDeck(), 3));
+        game.Run(repository.Retire(1, new UserDeck(), 2));
+
+        Assert.Equal([101, 102, 103], start.WaveIds!);
+        Assert.Equal(
+            [
+                "dungeon/deck/edit {\"deck_data\":{\"1\":{\"arv_unique_id\":7,\"character_id\":1001001},"
+                    + "\"2\":{\"arv_unique_id\":0,\"character_id\":0},\"3\":{\"arv_unique_id\":9,\"character_id\":0},"
+                    + "\"4\":{\"arv_unique_id\":0,\"character_id\":0}}}",
+                "dungeon/battle/start []",
+                "dungeon/battle/lose ",
+                "dungeon/battle/lose ",
+            ],
+            server.Lines
         );
     }
 

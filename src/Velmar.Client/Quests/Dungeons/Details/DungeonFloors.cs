@@ -372,16 +372,17 @@ public sealed class DungeonFloorBattleRepository(
         return new(response.Action!, response.UserData, deck);
     }
 
+    /// <summary>The endpoint takes an empty body, for a loss as for a retirement.</summary>
     public override async Task<UnifiedBattleLoseData> Lose(int questId, UserDeck deck, int turnCount)
     {
-        var response = await request.Send(new DungeonBattleLoseRequest());
+        var response = await request.SendEmpty<DungeonBattleLoseResponse>(DungeonBattleLoseRequest.ApiPath);
         BattleRestore.ClearSaveData();
         return new(response);
     }
 
     public override async Task<UnifiedBattleRetireData> Retire(int questId, UserDeck deck, int turnCount)
     {
-        var response = await request.Send(new DungeonBattleLoseRequest());
+        var response = await request.SendEmpty<DungeonBattleLoseResponse>(DungeonBattleLoseRequest.ApiPath);
         BattleRestore.ClearSaveData();
         return new(response);
     }
