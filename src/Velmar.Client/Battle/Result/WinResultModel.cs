@@ -69,8 +69,9 @@ public sealed class WinResultModel
     }
 
     /// <summary>
-    /// A floor's daily rewards as its reward group lists them: the highest sub id first, then by content id. A reward
-    /// that the group does not hold is an error.
+    /// A floor's daily rewards as its reward group lists them: the highest sub id first, then by content id. Game coins
+    /// and stones share the content id 0, so where the group holds that id more than once, the row of the reward's own
+    /// category places it. A reward that the group does not hold is an error.
     /// </summary>
     public static ApiContent[] OrderDailyRewards(DungeonFloorBattleRepository floor, ApiContent[] rewards)
     {
@@ -78,11 +79,20 @@ public sealed class WinResultModel
         var group = tables
             .DungeonFloorMasterTable.FindByDungeonIdAndFloorNo((floor.dungeonId, floor.floorNo))
             .DailyRewardGroupId;
-        var rows = tables.DungeonRewardGroupMasterTable.FindByRewardGroupId(group).ToDictionary(row => row.ContentId);
-        return
-        [
-            .. rewards.OrderByDescending(reward => rows[reward.ContentId].SubId).ThenBy(reward => reward.ContentId),
-        ];
+        var rows = tables.DungeonRewardGroupMasterTable.FindByRewardGroupId(group).ToLookup(row => row.ContentId);
+        return [.. rewards.OrderByDescending(SubId).ThenBy(reward => reward.ContentId)];
+
+        int SubId(ApiContent reward)
+        {
+            var same = rows[reward.ContentId];
+            var row =
+                same.FirstOrDefault(row => row.ContentCategory == reward.ContentCategory)
+                ?? same.FirstOrDefault()
+                ?? throw new KeyNotFoundException(
+                    $"The daily rewards of group {group} hold no content {reward.ContentId}."
+                );
+            return row.SubId;
+        }
     }
 
     public Sprite? Background { get; private set; }

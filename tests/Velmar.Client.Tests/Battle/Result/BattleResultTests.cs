@@ -1,6 +1,8 @@
 using Velmar.Apis.Quest.Battle;
 using Velmar.Battles;
 using Velmar.Client.Tests.Quests.BattlePrepares;
+using Velmar.Database;
+using Velmar.Database.Dungeon;
 using Velmar.Debugging;
 using Velmar.Dialogs;
 using Velmar.Quests.BattlePrepares;
@@ -206,6 +208,32 @@ public sealed class ExpResultTests
         Assert.Throws<KeyNotFoundException>(() =>
             WinResultModel.OrderDailyRewards(floor, [coins, new((int)ContentCategory.Item, 999, 1)])
         );
+
+        // Coins and stones both have the content id 0: each is placed by its own row.
+        DatabaseManager.Instance.Preload(
+            MasterFileWriter.Write([
+                new DungeonFloorMaster
+                {
+                    DungeonId = 1,
+                    FloorNo = 5,
+                    DailyRewardGroupId = 9,
+                },
+                new DungeonRewardGroupMaster
+                {
+                    RewardGroupId = 9,
+                    SubId = 1,
+                    ContentCategory = (int)ContentCategory.GameCoin,
+                },
+                new DungeonRewardGroupMaster
+                {
+                    RewardGroupId = 9,
+                    SubId = 2,
+                    ContentCategory = (int)ContentCategory.FreeStoreCoin,
+                },
+            ])
+        );
+        ApiContent stones = new((int)ContentCategory.FreeStoreCoin, 0, 30);
+        Assert.Equal([stones, coins], WinResultModel.OrderDailyRewards(floor, [coins, stones]));
     }
 }
 
