@@ -28,7 +28,6 @@ public sealed partial class PvpPointRefreshCheckDialogPresenter
                                 Line(TextOf<PvpText>("PointRefreshCost"), TextLook.Caption).Grow(),
                                 AtlasSprite("icon_stone").Square(28),
                                 Line(out consumeStoneCount, TextLook.Strong),
-                                Line("×", TextLook.Caption),
                                 Line(out exchangeCount, TextLook.Caption)
                             )
                             .Gap(6)
