@@ -25,9 +25,6 @@ public sealed class LongMethodAnalyzer : DiagnosticAnalyzer
         "PulvoMovieCardIcon",
     ];
 
-    /// <summary>Tables still to be split into their steps, by type and member; to be emptied, never added to.</summary>
-    static readonly ImmutableHashSet<string> ToSplit = ["ExchangeViews.Samples"];
-
     public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => [Rules.LongMethod];
 
     public override void Initialize(AnalysisContext context)
@@ -82,8 +79,7 @@ public sealed class LongMethodAnalyzer : DiagnosticAnalyzer
     static bool IsAllowed(MemberDeclarationSyntax member, string name)
     {
         var type = member.Parent is BaseTypeDeclarationSyntax parent ? parent.Identifier.Text : "";
-        return member is ConstructorDeclarationSyntax && LayoutConstructors.Contains(type)
-            || ToSplit.Contains(type + "." + name);
+        return member is ConstructorDeclarationSyntax && LayoutConstructors.Contains(type);
     }
 
     /// <summary>The member's name, not its comment or its attributes.</summary>

@@ -29,7 +29,10 @@ sealed class ExchangeViews : IViewSet, ISampleSet
         ];
 
     /// <summary>The sample world's coin shop, scrap trader and supply crates, with a few stones held.</summary>
-    public IEnumerable<Sample> Samples =>
+    public IEnumerable<Sample> Samples => [.. CoinShopQuestions, .. CoinShopResults, .. SupplyCrateSamples];
+
+    /// <summary>An exchange of the coin shop: its questions and a shortfall.</summary>
+    static Sample[] CoinShopQuestions =>
         [
             Sample.OfDialog<ExchangeConfirmDialogPresenter, ExchangeConfirmDialogModel>(
                 () => new(Category(CoinShop), Offer(CoinShop, ScoutKits), Repository, Service()),
@@ -75,6 +78,11 @@ sealed class ExchangeViews : IViewSet, ISampleSet
                     return assets.Wait();
                 }
             ),
+        ];
+
+    /// <summary>What an exchange of the coin shop gave, and a limited offer opened.</summary>
+    static Sample[] CoinShopResults =>
+        [
             Sample.OfDialog<ExchangeResultDialogPresenter, ExchangeResultDialogModel>(
                 () =>
                 {
@@ -118,6 +126,11 @@ sealed class ExchangeViews : IViewSet, ISampleSet
                 () =>
                     new(1, ServerInfo.Instance.NowTime.CurrentValue.AddMinutes(65).AddSeconds(20))
             ),
+        ];
+
+    /// <summary>A supply crate: its questions, a shortfall, its result and the lineup of crates.</summary>
+    static Sample[] SupplyCrateSamples =>
+        [
             Sample.OfDialog<ExchangePackConfirmDialogPresenter, ExchangePackConfirmDialogModel>(
                 () =>
                 {
