@@ -91,13 +91,9 @@ sealed class PurchaseViews : IViewSet, ISampleSet
 
     /// <summary>
     /// The paid stones of the sample history's welcome stones, strongbox and pack, all received, with free stones from
-    /// play.
+    /// play, merged as a server's answer would be so that the header counts them too.
     /// </summary>
-    static void HoldWhatTheHistoryBought() =>
-        UserDataCache.Instance.UserData.UserPurchase = new()
-        {
-            UserPurchasePointQuantity = new() { Free = 240, Product = 500 + 1150 + 300 },
-        };
+    static void HoldWhatTheHistoryBought() => Sample.HoldStones(paid: 500 + 1150 + 300, free: 240);
 
     static PurchaseLineupData Lineup() =>
         new(

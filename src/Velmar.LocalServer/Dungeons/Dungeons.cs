@@ -350,11 +350,7 @@ static class Dungeons
                 .ConditionGroupId
         );
 
-    static int Define(Player player, string key) =>
-        int.Parse(
-            player.Master.DungeonDefineMasterTable.FindByKey(key).Value,
-            System.Globalization.CultureInfo.InvariantCulture
-        );
+    static int Define(Player player, string key) => player.Master.DungeonDefineMasterTable.FindByKey(key).Number;
 
     static long[] CardsOf(Player player, Apis.Users.UserPilotParameter pilot) =>
         [.. pilot.GetEquippedScenecards().Where(card => card != 0)];

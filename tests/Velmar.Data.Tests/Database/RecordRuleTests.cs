@@ -2,6 +2,7 @@ using Velmar.Database;
 using Velmar.Database.ARV;
 using Velmar.Database.Character;
 using Velmar.Database.Content;
+using Velmar.Database.Dungeon;
 using Velmar.Database.Exchange;
 using Velmar.Database.FixedUnit;
 using Velmar.Database.Item;
@@ -143,6 +144,21 @@ public sealed class RecordRuleTests
     [InlineData("unlock_id=5 unlock_type=3 must_unlock_id=9 release_id=4", 3)]
     public void An_unlock_names_what_must_open_first_once(string cells, int failures) =>
         Assert.Equal(failures, Failures<UnlockMaster>(cells));
+
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData("3", 3)]
+    [InlineData("-2", -2)]
+    public void A_dungeon_constant_reads_as_a_whole_number_and_no_text_as_0(string? text, int number)
+    {
+        const string key = "DUNGEON_DAILY_FAILED_COUNT_MAX";
+        var database = new MemoryDatabase(MasterFileWriter.Write([new DungeonDefineMaster(key, text!)]));
+        Assert.Equal(number, database.DungeonDefineMasterTable.FindByKey(key).Number);
+    }
+
+    [Fact]
+    public void A_dungeon_constant_that_is_no_number_is_a_content_fault() =>
+        Assert.Throws<FormatException>(() => new DungeonDefineMaster("DUNGEON_RESET_PURCHASE_POINT_NUM", "3a").Number);
 
     static int Failures<T>(string cells)
         where T : class

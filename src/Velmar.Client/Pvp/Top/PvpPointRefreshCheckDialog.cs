@@ -92,6 +92,9 @@ public sealed class PvpPointRefreshCheckDialogModel(
 
     public ReadOnlyReactiveProperty<int> ConsumeStoneCount => consumeStoneCount;
 
+    /// <summary>The stones one point costs; the cost above is this times the points.</summary>
+    public int PointCost => pointCost;
+
     public ReadOnlyReactiveProperty<int> BeforeRemainRefreshCount => beforeRemainRefreshCount;
 
     public ReadOnlyReactiveProperty<int> AfterRemainRefreshCount => afterRemainRefreshCount;

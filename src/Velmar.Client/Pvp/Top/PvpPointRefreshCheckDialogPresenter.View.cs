@@ -7,11 +7,11 @@ public sealed partial class PvpPointRefreshCheckDialogPresenter
         var counter = Row(
                 IconButton(out decrement, Glyphs.Minus),
                 Column(
-                        Line(TextOf<PvpText>("PointRefreshCount"), TextLook.SmallCaption),
-                        Line(out refreshPoints, TextLook.KeyNumber)
+                        Line(TextOf<PvpText>("PointRefreshCount"), TextLook.SmallCaption).Aligned(Anchor.Center),
+                        Line(out refreshPoints, TextLook.KeyNumber).Aligned(Anchor.Center)
                     )
                     .Aligned(Anchor.Center)
-                    .Size(width: 160),
+                    .Size(width: 120),
                 IconButton(out increment, Glyphs.Plus),
                 SmallButton(out maxButton, TextOf<PvpText>("PointRefreshMax")).Size(width: 120)
             )
@@ -28,7 +28,6 @@ public sealed partial class PvpPointRefreshCheckDialogPresenter
                                 Line(TextOf<PvpText>("PointRefreshCost"), TextLook.Caption).Grow(),
                                 AtlasSprite("icon_stone").Square(28),
                                 Line(out consumeStoneCount, TextLook.Strong),
-                                Line("×", TextLook.Caption),
                                 Line(out exchangeCount, TextLook.Caption)
                             )
                             .Gap(6)

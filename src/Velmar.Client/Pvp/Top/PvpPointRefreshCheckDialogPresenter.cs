@@ -35,7 +35,16 @@ public sealed partial class PvpPointRefreshCheckDialogPresenter
     protected override void Run()
     {
         Bind(model.StoneCountDetail, text => stoneCountDetail.Text = text);
-        Bind(model.RecoveryValue, value => refreshPoints.Text = exchangeCount.Text = Number(value));
+        // The cost is the total; beside it, what one point costs and how many are bought, so it never reads as a
+        // further multiple.
+        Bind(
+            model.RecoveryValue,
+            value =>
+            {
+                refreshPoints.Text = Number(value);
+                exchangeCount.Text = $"({Number(model.PointCost)} × {Number(value)})";
+            }
+        );
         Bind(model.BeforeRemainRefreshCount, value => beforeRemainRefreshCount.Text = Number(value));
         Bind(model.AfterRemainRefreshCount, value => afterRemainRefreshCount.Text = Number(value));
         Bind(model.PointsBefore, value => beforePvpPoints.Text = Number(value));

@@ -34,7 +34,14 @@ sealed class StaminaSamples : ISampleSet
                 }
             ),
             Sample.OfDialog<StaminaCureResultDialogPresenter, StaminaCureResultDialogModel>(
-                () => new(18, 78, [new(ContentFactory.GetContent(ContentCategory.Item, Canteen, 1), 5, 4)]),
+                () =>
+                {
+                    // The header counts what the cure left: one canteen fewer, the stamina it gave.
+                    Tired();
+                    UserDataCache.Instance.UserData.UserItemParameters = [new() { ItemId = Canteen, Quantity = 4 }];
+                    HaveStamina(78);
+                    return new(18, 78, [new(ContentFactory.GetContent(ContentCategory.Item, Canteen, 1), 5, 4)]);
+                },
                 (model, _) => model.Prepare()
             ),
             Sample.OfDialog<StaminaCureStoneConfirmDialogPresenter, StaminaCureStoneConfirmDialogModel>(() =>
@@ -42,11 +49,9 @@ sealed class StaminaSamples : ISampleSet
             ),
             Sample.OfDialog<StaminaCureStoneLackDialogPresenter, StaminaCureStoneLackDialogModel>(() =>
             {
-                // Too few stones for the cure, as the dialog says.
-                UserDataCache.Instance.UserData.UserPurchase = new()
-                {
-                    UserPurchasePointQuantity = new() { Free = 30, Product = 0 },
-                };
+                // Low on stamina, with too few stones for the cure, as the dialog says.
+                Tired();
+                Sample.HoldStones(paid: 0, free: 30);
                 return new(120, 50);
             }),
             Sample.OfDialog<StoneLackDialogPresenter, StoneLackDialogModel>(() => new(300, isOnlyPaid: true)),
@@ -54,8 +59,12 @@ sealed class StaminaSamples : ISampleSet
                 new("Stamina", Tired().Stamina.CurrentValue, 138, 50)
             ),
             Sample.OfDialog<StoneCureResultDialogPresenter, StoneCureResultDialogModel>(() =>
-                new("Stamina", Tired().Stamina.CurrentValue, 138, 50)
-            ),
+            {
+                // The header counts what the cure left: the stones are spent, the stamina is given.
+                var before = Tired().Stamina.CurrentValue;
+                HaveStamina(138);
+                return new("Stamina", before, 138, 50);
+            }),
         ];
 
     static StaminaCureRepository Rules => new(RequestFactory.Instance);
@@ -70,13 +79,19 @@ sealed class StaminaSamples : ISampleSet
         var (user, now) = (UserDataCache.Instance.UserData, ServerInfo.Instance.NowTime.CurrentValue);
         user.UserItemParameters = [new() { ItemId = Canteen, Quantity = 5 }];
         Sample.HoldStones(paid: 1200, free: 34);
-        if (user.ShardUserParameter is { } shard)
-        {
-            (shard.Stamina, shard.StaminaLastUpdatedAt) = (Low, now.ToTimestamp());
-            user.UpdateIncremental(new() { ShardUserParameter = shard });
-        }
+        HaveStamina(Low);
         var stamina = new StaminaInfo();
         stamina.UpdateData(now, Low, 120);
         return stamina;
+    }
+
+    /// <summary>Gives the player this stamina as of now, merged as a server's answer would be.</summary>
+    static void HaveStamina(int value)
+    {
+        var user = UserDataCache.Instance.UserData;
+        if (user.ShardUserParameter is not { } shard)
+            return;
+        (shard.Stamina, shard.StaminaLastUpdatedAt) = (value, ServerInfo.Instance.NowTime.CurrentValue.ToTimestamp());
+        user.UpdateIncremental(new() { ShardUserParameter = shard });
     }
 }

@@ -394,11 +394,7 @@ public sealed class DungeonDetailModel : SceneModelBase
         await closed;
     }
 
-    static int Define(string key) =>
-        int.Parse(
-            DatabaseManager.Instance.DungeonDefineMasterTable.FindByKey(key).Value,
-            System.Globalization.CultureInfo.InvariantCulture
-        );
+    static int Define(string key) => DatabaseManager.Instance.DungeonDefineMasterTable.FindByKey(key).Number;
 }
 
 /// <summary>

@@ -262,10 +262,7 @@ public sealed class DungeonFloorRepository(IRequestFactory factory) : IDungeonFl
 
     /// <summary>The failed challenges a day allows.</summary>
     public static int DailyChallenges =>
-        int.Parse(
-            DatabaseManager.Instance.DungeonDefineMasterTable.FindByKey(DungeonDefine.DungeonDailyFailedCountMax).Value,
-            System.Globalization.CultureInfo.InvariantCulture
-        );
+        DatabaseManager.Instance.DungeonDefineMasterTable.FindByKey(DungeonDefine.DungeonDailyFailedCountMax).Number;
 
     /// <summary>Whether no reset of a kind was made since the latest 05:00, the start of the dungeon's day.</summary>
     public static bool IsPossibleToReset(DateTime now, string? lastReset) =>
@@ -507,11 +504,7 @@ public sealed class DungeonFloorBattleRepository(
         (dungeonId, floorNo) = (saved.dungeonId, saved.floorNo);
     }
 
-    static int Define(string key) =>
-        int.Parse(
-            DatabaseManager.Instance.DungeonDefineMasterTable.FindByKey(key).Value,
-            System.Globalization.CultureInfo.InvariantCulture
-        );
+    static int Define(string key) => DatabaseManager.Instance.DungeonDefineMasterTable.FindByKey(key).Number;
 
     /// <summary>The repository's part of a saved battle, with the base's own beside it.</summary>
     public sealed class SerializedDungeonFloorBattleRepositoryData

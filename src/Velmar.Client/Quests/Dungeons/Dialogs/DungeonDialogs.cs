@@ -8,11 +8,7 @@ namespace Velmar.Dialogs;
 /// <summary>The dungeon's constants, as whole numbers; a value that is not one is a fault of the content.</summary>
 static class DungeonDefines
 {
-    public static int Get(string key) =>
-        int.Parse(
-            DatabaseManager.Instance.DungeonDefineMasterTable.FindByKey(key).Value,
-            System.Globalization.CultureInfo.InvariantCulture
-        );
+    public static int Get(string key) => DatabaseManager.Instance.DungeonDefineMasterTable.FindByKey(key).Number;
 
     /// <summary>The player's stones, paid and free, as they are held now.</summary>
     public static (int Product, int Free) Stones()

@@ -139,12 +139,8 @@ public sealed class DungeonTopModel : SceneModelBase
     /// <summary>Not clamped: more failures than the day allows show below zero.</summary>
     public void UpdateRemainingChallengeCount(int failedCount) =>
         remainingChallengeCount.Value =
-            int.Parse(
-                DatabaseManager
-                    .Instance.DungeonDefineMasterTable.FindByKey(DungeonDefine.DungeonDailyFailedCountMax)
-                    .Value,
-                System.Globalization.CultureInfo.InvariantCulture
-            ) - failedCount;
+            DatabaseManager.Instance.DungeonDefineMasterTable.FindByKey(DungeonDefine.DungeonDailyFailedCountMax).Number
+            - failedCount;
 
     /// <param name="closeAt">None for a season without an end, which says only when it opened.</param>
     public void UpdateEventDate(DateTime openAt, DateTime? closeAt) =>

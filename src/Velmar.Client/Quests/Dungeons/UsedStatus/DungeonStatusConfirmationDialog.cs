@@ -58,12 +58,9 @@ public sealed class DungeonStatusConfirmationDialogModel : DialogModelBase
 
     public Task ShowClearStatePaidResetConfirmationDialog()
     {
-        var price = int.Parse(
-            DatabaseManager
-                .Instance.DungeonDefineMasterTable.FindByKey(DungeonDefine.DungeonResetPurchasePointNum)
-                .Value,
-            System.Globalization.CultureInfo.InvariantCulture
-        );
+        var price = DatabaseManager
+            .Instance.DungeonDefineMasterTable.FindByKey(DungeonDefine.DungeonResetPurchasePointNum)
+            .Number;
         return Confirm(
             string.Format(
                 GetText<DungeonText>(DungeonText.ClearStatusPaidResetConfirmationDialogBody),

@@ -61,11 +61,21 @@ sealed class DeckDialogSamples : ISampleSet
         return view;
     }
 
-    /// <summary>Two whole units, one that lacks its pilot, and an empty slot.</summary>
+    /// <summary>
+    /// The deck that the screen behind shows first, with the same units and figures, but its third unit's pilot taken
+    /// off so that the check has something to say. A copy, so that the deck the player holds stays whole.
+    /// </summary>
     static async Task ShowChoice(ValidateDeckListPresenter view)
     {
-        var (assets, deck) = (AssetManagerUtility.CreateAssetManager(), Deck(1, "", 3));
+        var held = new DeckRepository(Networks.RequestFactory.Instance).GetDeckData(AttributeType.Red, 1);
+        var deck = new DeckData(
+            held.DeckNo,
+            held.DeckName,
+            [.. held.DeckUnitData.Select(unit => new DeckUnitData(unit.SlotNum, unit.ArvData, unit.PilotData))],
+            held.AttributeType
+        );
         deck.DeckUnitData[2].UpdatePilot(DeckUtility.GetEmptyDeckPilotData());
+        var assets = AssetManagerUtility.CreateAssetManager();
         var source = new DummyDeckRepository(deck, fileDirector: null, enableHistoryDeck: false);
         var model = new ValidateDeckListModel(
             source,
