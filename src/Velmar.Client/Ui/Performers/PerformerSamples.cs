@@ -13,7 +13,14 @@ sealed class PerformerSamples : ISampleSet
 {
     public IEnumerable<Sample> Samples =>
         [
-            Sample.Playing(() => new BattleWinPilotResultPerformer(), ShowPilots),
+            // Each page of a battle's results with the keys that lead on from it, as its page shows them.
+            Sample.Playing(
+                () => new Velmar.Battles.ExpResultPresenter(),
+                page => ShowPilots(page.PilotResultPerformer)
+            ) with
+            {
+                Name = nameof(BattleWinPilotResultPerformer),
+            },
             Sample.Playing(
                 () =>
                     new RewardPerformer(
@@ -27,7 +34,10 @@ sealed class PerformerSamples : ISampleSet
                 ReadyWhenShown = "Next",
                 BestSeenAfter = 1,
             },
-            Sample.Playing(() => new BattleLoseTipsPerformer(), ShowTips),
+            Sample.Playing(() => new Velmar.Battles.LoseResultPresenter(), ShowLoss) with
+            {
+                Name = nameof(BattleLoseTipsPerformer),
+            },
             Sample.Playing(() => new StoryReleasePerformer(), ShowStory) with
             {
                 BestSeenAfter = 2,
@@ -121,11 +131,21 @@ sealed class PerformerSamples : ISampleSet
         }
     }
 
-    static async Task ShowTips(BattleLoseTipsPerformer page)
+    /// <summary>A training battle lost, which a try more costs one of the day's plays.</summary>
+    static async Task ShowLoss(Velmar.Battles.LoseResultPresenter page)
     {
-        page.SetBattleBgImage((await Load("2D/background"))?.Texture);
-        page.SetTipsSprite(await Load(Velmar.Battles.LoseResultModel.TipsPath));
-        page.Begin();
+        var loss = new Velmar.Battles.LoseResultModel(
+            new Velmar.Battles.BattleRepository(new Velmar.Networks.DummyRequestFactory()),
+            new Velmar.Quests.BattlePrepares.ConsumeBattlePointModel(
+                [new Velmar.Quests.BattlePrepares.ConsumePlayCountBattleData(3, 1)],
+                new StaminaInfo(),
+                null
+            )
+        );
+        page.Initialize(loss);
+        page.Performer.SetBattleBgImage((await Load("2D/background"))?.Texture);
+        loss.TipsSprite = await Load(Velmar.Battles.LoseResultModel.TipsPath);
+        page.Run();
     }
 
     static async Task ShowStory(StoryReleasePerformer notice)
