@@ -41,6 +41,9 @@ public static class Formats
                 .FirstOrDefault(place => Math.Abs(Math.Round(rate, place) - rate) < 1e-9, places);
     }
 
+    /// <summary>So many of a whole, spaced as the game writes every share: "4 / 10", "1,200 / 5,000".</summary>
+    public static string OutOf(long part, long whole) => $"{Count(part)} / {Count(whole)}";
+
     /// <summary>A multiplier, to the hundredth that bonuses are set in: "×1.05", "×1.00".</summary>
     public static string Factor(double factor) => "×" + factor.ToString("0.00", invariant);
 
