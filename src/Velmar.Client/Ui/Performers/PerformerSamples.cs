@@ -5,7 +5,6 @@ using Velmar.Debugging;
 using Velmar.Quests;
 using Velmar.Quests.StageSelects;
 using static Performances.DropRewardContentPerformer;
-using static Performances.StageIconPerformer;
 
 namespace Performances;
 
@@ -42,29 +41,24 @@ sealed class PerformerSamples : ISampleSet
             {
                 BestSeenAfter = 2,
             },
-            // Stages and episodes are chosen from the quests.
-            Sample.OfView(
+            // Stages and episodes are chosen on the main quest's pages, where their rings and cards are seen in place.
+            Sample.InPlace(
                 nameof(StageIconPerformer),
+                SceneDefine.QuestTop,
                 () =>
-                    Row([.. Enum.GetValues<StageIconStateName>().Select(StageIcon)])
-                        .Gap(96)
-                        // On a card of its own: bare, the rings stood over the quests' tiles, half on one, half on
-                        // another.
-                        .Padded(Theme.Margin)
-                        .On(Surface.Card)
-            ) with
-            {
-                OverScreen = SceneDefine.QuestTop,
-            },
-            Sample.OfView(
+                    TransitionInstructor.Instance.LoadScene(
+                        SceneDefine.StageSelect,
+                        Velmar.Quests.StageSelects.StageSelectSceneData.Create(FirstEpisode, -1)
+                    )
+            ),
+            Sample.InPlace(
                 nameof(EpisodeItemPerformer),
-                // On a card of their own, as the main quest's page holds them, not floating over the quests' tiles.
-                () => Row(Episode(1), Episode(2), Episode(3)).Gap(Theme.Margin).Padded(Theme.Margin).On(Surface.Card)
-            ) with
-            {
-                OverScreen = SceneDefine.QuestTop,
-            },
+                SceneDefine.QuestTop,
+                () => TransitionInstructor.Instance.LoadScene(SceneDefine.EpisodeSelect)
+            ),
         ];
+
+    const int FirstEpisode = 1;
 
     static Task<Sprite?> Load(string path) =>
         AssetManagerUtility.CreateAssetManager().LoadImmediatelyAsync<Sprite>(path);
@@ -153,55 +147,5 @@ sealed class PerformerSamples : ISampleSet
         notice.Init("Episode 2", "The lights under the salt flats");
         notice.SetSprite(await Load("2D/Scenecard/50303/scene_card_50303_m"));
         await notice.Run();
-    }
-
-    /// <summary>Episode 1's battles, since a story stage has no picture.</summary>
-    static readonly int[] battleStages = [101, 102, 104, 105, 106];
-
-    static RectNode StageIcon(StageIconStateName kind)
-    {
-        var stage = (int)kind + 1;
-        var face = Pane(
-                Surface.Socket,
-                SpriteImage(out Image picture, ImageFit.Cover).Fill(new(4, 4, 4, 4)),
-                Pane(Surface.Scrim, Line($"1-{stage}", TextLook.Strong).At(Anchor.Center))
-                    .Size(88, 28)
-                    .At(Anchor.Bottom, y: 4)
-            )
-            .Square(96);
-        Scope.Current.Start(() => ShowPicture());
-        var icon = new StageIconPerformer(face);
-        var isNew = kind == StageIconStateName.STORY;
-        icon.Init(isActive: !isNew, kind);
-        if (isNew)
-            Scope.Current.Start(() => icon.Begin(isMainRoute: true));
-        return icon.Node;
-
-        async Task ShowPicture() =>
-            picture.Sprite = await Load(
-                string.Format(MainQuestIconModel.PicturePathFormat, 1, battleStages[stage - 1])
-            );
-    }
-
-    /// <summary>The first is open, the second is being released, and the third waits its turn.</summary>
-    static RectNode Episode(int number)
-    {
-        var card = Pane(
-                Surface.Frame(Theme.Blue),
-                SpriteImage(out Image picture, ImageFit.Cover).Fill(new(2, 2, 2, 2)),
-                Pane(Surface.Scrim).Along(Anchor.Bottom).Size(height: 64),
-                Line($"Episode {number}", TextLook.Title).At(Anchor.BottomLeft, 24, 18)
-            )
-            .Clipped()
-            .Size(320, 200);
-        Scope.Current.Start(() => ShowPicture());
-        var entry = new EpisodeItemPerformer(card);
-        entry.Init(isActive: number == 1);
-        if (number < 3)
-            Scope.Current.Start(() => entry.Begin());
-        return entry.Node;
-
-        async Task ShowPicture() =>
-            picture.Sprite = await Load(string.Format(MainQuestEpisodeFactory.EpisodeImageFormat, number));
     }
 }
