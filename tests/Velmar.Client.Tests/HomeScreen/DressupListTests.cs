@@ -1,0 +1,86 @@
+using Velmar.Apis.Home;
+using Velmar.Apis.Home.Favorite;
+using Velmar.DressupEdit;
+using Velmar.Homes;
+using Velmar.SortAndFilters;
+using Velmar.Units;
+
+namespace Velmar.Client.Tests.HomeScreen;
+
+public sealed class DressupListTests : PackServingTests
+{
+    const int Ilse = 1001001;
+
+    [Fact]
+    public void The_unit_lists_keep_when_each_choice_was_obtained_and_sort_by_it()
+    {
+        var lists = Lists();
+
+        // Obtained with no date at all sorts first, as the earliest.
+        Assert.Equal([10103L, 10102, 10101], Sorted(lists.ArvIconRepository, SortKeyType.ArvObtainedDate));
+        Assert.Equal([50103L, 50102, 50101], Sorted(lists.SceneCardIconRepository, SortKeyType.SceneCardObtainedDate));
+        var arv = (ArvIconData)lists.ArvIconRepository.GetIconData(10101);
+        Assert.Equal((1, new DateTime(2030, 3, 1, 10, 0, 0)), (arv.Parameter.Level, arv.Parameter.CreatedAt));
+    }
+
+    [Fact]
+    public void The_unit_icons_of_the_lists_keep_only_the_awakening_count_among_their_marks()
+    {
+        var lists = Lists();
+
+        foreach (
+            var icons in new[] { lists.ArvIconRepository, lists.PilotIconRepository, lists.SceneCardIconRepository }
+        )
+        {
+            var icon = (UnitIconModelBase)icons.CreateIconModel(icons.GetAllIconData()[0]);
+            Assert.Equal(
+                (494, false, false),
+                (
+                    (int)icon.HideFlags,
+                    icon.IsShowNewIcon.CurrentValue,
+                    icon.RarityModel.IsShowRarityTextIcon.CurrentValue
+                )
+            );
+        }
+    }
+
+    static DressupEditUnitListRepository Lists()
+    {
+        UserDataCache.Instance.UserData.UserPilotParameters =
+        [
+            new()
+            {
+                CharacterId = Ilse,
+                Level = 1,
+                OverlimitLevel = 1,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+        ];
+        var lists = new DressupEditUnitListRepository();
+        lists.SetFavoriteListData(
+            new HomeFavoriteListData(
+                [new(10101, "2030-03-01 10:00:00"), new(10102, "2030-01-01 10:00:00"), new(10103, "")],
+                [new(1, "")],
+                [new(1, "")],
+                [new(Ilse, "2030-01-01 10:00:00")],
+                [new(50101, "2030-03-01 10:00:00"), new(50102, "2030-01-01 10:00:00"), new(50103, "")]
+            )
+        );
+        lists.Refresh();
+        return lists;
+    }
+
+    static long[] Sorted(IIconRepository icons, SortKeyType key)
+    {
+        var comparer = UnitSort.Instance.GetComparer(key);
+        return
+        [
+            .. icons
+                .GetAllIconData()
+                .Select(icons.CreateIconModel)
+                .Order(Comparer<IconModelBase>.Create(comparer.Compare))
+                .Select(icon => icon.IconData.CurrentValue.Id),
+        ];
+    }
+}
