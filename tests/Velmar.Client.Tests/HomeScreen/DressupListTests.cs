@@ -3,6 +3,7 @@ using Velmar.Apis.Home.Favorite;
 using Velmar.DressupEdit;
 using Velmar.Homes;
 using Velmar.SortAndFilters;
+using Velmar.Sounds;
 using Velmar.Units;
 
 namespace Velmar.Client.Tests.HomeScreen;
@@ -42,6 +43,29 @@ public sealed class DressupListTests : PackServingTests
                 )
             );
         }
+    }
+
+    [Theory]
+    // The stored tune is what the screen plays: its button does nothing.
+    [InlineData(1, 2, "", 2)]
+    // The chosen tune's button takes the choice back, and plays nothing.
+    [InlineData(2, 2, "", 1)]
+    // Any other is sampled, and the choice stays.
+    [InlineData(10, 2, "Bgm_M010", 2)]
+    public void A_tunes_listen_button_samples_only_a_tune_that_is_neither_stored_nor_chosen(
+        int tapped,
+        int chosen,
+        string sampled,
+        int chosenAfter
+    )
+    {
+        var before = new DressupData(10101, Ilse, 1, 1, 50101, (int)HomeDisplayType.ArvPilot);
+        var after = new DressupData(before) { BgmId = chosen };
+        var page = new ArvPilotEditModel(before, after, new DressupEditUnitListRepository());
+
+        page.BgmPreviewButtonOnClick(new BgmIconData(tapped, "", null));
+
+        Assert.Equal((sampled, chosenAfter), (SoundManager.Instance.GetSampleBgmSound().CueName, after.BgmId));
     }
 
     static DressupEditUnitListRepository Lists()
