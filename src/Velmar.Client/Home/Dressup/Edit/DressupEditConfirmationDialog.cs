@@ -118,9 +118,15 @@ public sealed class DressupEditSettingViewPresenter : RectComponent
                             Row(Embed(out arvIcon), Embed(out pilotIcon), Embed(out backGroundIcon))
                                 .Gap(Theme.Unit)
                                 .As(out icons),
+                            // The picture alone, at its own shape, so that a movie's film holes lie on its edges.
                             Box(
-                                    SpriteImage(out sceneCardImage, ImageFit.Contain).Fill(),
-                                    Glyph(Glyphs.Play, Theme.Text, 28).At(Anchor.TopRight, -6, -6).As(out sprocketHole)
+                                    Box(
+                                            SpriteImage(out sceneCardImage, ImageFit.Cover).Fill(),
+                                            SceneCardIconPresenter.Film().Fill().As(out sprocketHole)
+                                        )
+                                        .Clipped()
+                                        .Size(Theme.IconSize * 16 / 9, Theme.IconSize)
+                                        .At(Anchor.Center)
                                 )
                                 .Size(330, Theme.IconSize)
                         )
