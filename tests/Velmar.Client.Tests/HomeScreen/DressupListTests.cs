@@ -68,6 +68,24 @@ public sealed class DressupListTests : PackServingTests
         Assert.Equal((sampled, chosenAfter), (SoundManager.Instance.GetSampleBgmSound().CueName, after.BgmId));
     }
 
+    [Fact]
+    public void The_tune_list_opens_by_number_and_its_sort_button_goes_between_number_and_date_obtained()
+    {
+        var before = new DressupData(10101, Ilse, 1, 1, 50101, (int)HomeDisplayType.ArvPilot);
+        var page = new ArvPilotEditModel(before, new(before), Lists());
+        game.Run(page.Prepare(assets));
+        Assert.Equal([1L, 2, 10], Shown(page.BgmListModel));
+
+        game.Run(page.NextBgmSort());
+        Assert.Equal([2L, 10, 1], Shown(page.BgmListModel));
+        game.Run(page.SetBgmSortOrder(true));
+        Assert.Equal([1L, 10, 2], Shown(page.BgmListModel));
+        game.Run(page.NextBgmSort());
+        Assert.Equal([10L, 2, 1], Shown(page.BgmListModel));
+        // The marks are found again on the rebuilt rows.
+        Assert.Same(Shown(page.BgmListModel, 1), page.ConfiguredBgmIconData.CurrentValue);
+    }
+
     static DressupEditUnitListRepository Lists()
     {
         UserDataCache.Instance.UserData.UserPilotParameters =
@@ -86,7 +104,7 @@ public sealed class DressupListTests : PackServingTests
             new HomeFavoriteListData(
                 [new(10101, "2030-03-01 10:00:00"), new(10102, "2030-01-01 10:00:00"), new(10103, "")],
                 [new(1, "")],
-                [new(1, "")],
+                [new(10, "2030-01-01 10:00:00"), new(1, "2030-03-01 10:00:00"), new(2, "")],
                 [new(Ilse, "2030-01-01 10:00:00")],
                 [new(50101, "2030-03-01 10:00:00"), new(50102, "2030-01-01 10:00:00"), new(50103, "")]
             )
@@ -94,6 +112,12 @@ public sealed class DressupListTests : PackServingTests
         lists.Refresh();
         return lists;
     }
+
+    static long[] Shown(IconListModel list) =>
+        [.. list.ItemModels.CurrentValue.Select(row => row.IconModel.IconData.CurrentValue.Id)];
+
+    static IconDataBase Shown(IconListModel list, long id) =>
+        list.ItemModels.CurrentValue.Select(row => row.IconModel.IconData.CurrentValue).First(data => data.Id == id);
 
     static long[] Sorted(IIconRepository icons, SortKeyType key)
     {

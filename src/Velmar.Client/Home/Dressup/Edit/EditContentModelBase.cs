@@ -294,11 +294,8 @@ public abstract class EditContentModelBase
     /// <summary>A rebuild makes new icon data, so the marks are found again.</summary>
     public async Task UpdateBgmListSortAndFilter()
     {
-        await BgmListModel.Refresh(AssetManager);
-        await AssetManager.Wait();
-        configuredBgmIconData.Value = GetBgmIconData(beforeDressupData.BgmId);
-        selectedBgmIconData.Value =
-            afterDressupData.BgmId == beforeDressupData.BgmId ? null : GetBgmIconData(afterDressupData.BgmId);
+        await Rebuild(BgmListModel);
+        UpdateBgm();
     }
 
     public static string GetFilterCaption(bool isFilterOn) => SortAndFilterPanelModel.GetFilterCaption(isFilterOn);
