@@ -44,7 +44,7 @@ public sealed class DressupPageTests : IDisposable
         bool isModified
     )
     {
-        var (page, after) = ArvPilotPage(HomeDisplayType.ArvPilot);
+        var (page, after) = ArvPilotPage();
         foreach (var id in taps)
             page.ArvIconOnClick(page.GetArvIconData(id)!);
 
@@ -56,7 +56,7 @@ public sealed class DressupPageTests : IDisposable
     [Fact]
     public void The_lists_open_by_their_saved_keys_descending_and_the_backdrops_by_number_rising_then_by_date()
     {
-        var (page, _) = ArvPilotPage(HomeDisplayType.ArvPilot);
+        var (page, _) = ArvPilotPage();
         Assert.True(page.ArvListModel.IsDescending.CurrentValue);
         Assert.True(page.ArvSortAndFilterPanelModel.IsDescending.CurrentValue);
         Assert.Equal("Sorted by: Rarity", page.ArvSortAndFilterPanelModel.SortText.CurrentValue);
@@ -81,7 +81,7 @@ public sealed class DressupPageTests : IDisposable
     [Fact]
     public void A_filter_that_hides_the_stored_arv_takes_its_mark_away_and_clearing_it_brings_the_mark_back()
     {
-        var (page, _) = ArvPilotPage(HomeDisplayType.ArvPilot);
+        var (page, _) = ArvPilotPage();
         var view = ArvPilotView(page);
         page.ArvIconOnClick(page.GetArvIconData(10102)!);
         game.Step();
@@ -142,9 +142,9 @@ public sealed class DressupPageTests : IDisposable
         Assert.Equal([50102L, 50103], previewed);
     }
 
-    (ArvPilotEditModel Page, DressupData After) ArvPilotPage(HomeDisplayType shown)
+    (ArvPilotEditModel Page, DressupData After) ArvPilotPage()
     {
-        var before = new DressupData(StoredArv, 0, 1, 1, StoredCard, (int)shown);
+        var before = new DressupData(StoredArv, 0, 1, 1, StoredCard, (int)HomeDisplayType.ArvPilot);
         var after = new DressupData(before);
         var page = new ArvPilotEditModel(before, after, lists);
         game.Run(page.Prepare(assets));
