@@ -65,6 +65,9 @@ public sealed class ArvPilotEditModel : EditContentModelBase
     public override async Task Prepare(IAssetManager assetManager)
     {
         await base.Prepare(assetManager);
+        await ArvListModel.Refresh(assetManager);
+        await CharacterListModel.Refresh(assetManager);
+        await BackgroundListModel.Refresh(assetManager);
         ArvListModel.OnIconClick.Subscribe(data => ArvIconOnClick((ArvIconData)data)).AddTo(disposable);
         CharacterListModel.OnIconClick.Subscribe(data => PilotIconOnClick((PilotIconData)data)).AddTo(disposable);
         BackgroundListModel
