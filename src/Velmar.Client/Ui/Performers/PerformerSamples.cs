@@ -37,9 +37,18 @@ sealed class PerformerSamples : ISampleSet
             {
                 Name = nameof(BattleLoseTipsPerformer),
             },
+            // Over the quests, where a cleared stage brings a story in, on the layer of notices as the game lays it.
             Sample.Playing(() => new StoryReleasePerformer(), ShowStory) with
             {
                 BestSeenAfter = 2,
+                OverScreen = SceneDefine.QuestTop,
+                Open = async () =>
+                {
+                    await Sample.SetStage();
+                    var notice = new StoryReleasePerformer();
+                    Velmar.Toast.ToastManager.Instance.Root.AddChild(notice.Node.Fill());
+                    await ShowStory(notice);
+                },
             },
             // Stages and episodes are chosen on the main quest's pages, where their rings and cards are seen in place.
             Sample.InPlace(
@@ -144,7 +153,7 @@ sealed class PerformerSamples : ISampleSet
 
     static async Task ShowStory(StoryReleasePerformer notice)
     {
-        notice.Init("Episode 2", "The lights under the salt flats");
+        notice.Init("Episode 2", "The Lights Under the Salt Flats");
         notice.SetSprite(await Load("2D/Scenecard/50303/scene_card_50303_m"));
         await notice.Run();
     }
