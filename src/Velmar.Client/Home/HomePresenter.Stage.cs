@@ -37,7 +37,8 @@ public sealed partial class HomePresenter
     Node transformRoot = null!;
     Camera renderCamera = null!;
     Director director = null!;
-    Light? mainLight;
+    Light mainLight = null!;
+    Light secondLight = null!;
     ShadowMapController? shadows;
     RenderTexture? renderTexture;
 
@@ -72,7 +73,7 @@ public sealed partial class HomePresenter
         }
         if (asset is null)
             return;
-        BuildStage(asset.BackgroundData);
+        BuildStage(asset.Stage);
         arvInstance = asset.ArvAsset.Instantiate(arvRoot);
         List<Node> weapons = [];
         foreach (var weapon in asset.WeaponData)
@@ -113,20 +114,31 @@ public sealed partial class HomePresenter
                 track.Name switch
                 {
                     "Player_1" => arvInstance,
-                    "MainLight" => mainLight?.Node,
+                    "MainLight" => mainLight.Node,
+                    "SecondLight" => secondLight.Node,
                     _ => null,
                 }
             );
         director.RebuildGraph();
     }
 
-    /// <summary>The stage's key light lights the machine, and its shadows fall on the ground.</summary>
+    /// <summary>
+    /// The background's data sets the stage's two lights, the machine's rim light and matcap, and the lens's bloom;
+    /// the key light then casts the machine's shadow on the ground.
+    /// </summary>
     public void UpdateArvBackgroundData()
     {
-        if (shadows is null || mainLight is null)
+        if (model.BackgroundData is not { } data || stageScene is null)
             return;
-        shadows.SetMainLight(mainLight);
-        shadows.Initialize();
+        var settings = data.PostProcessingSettings;
+        battleController?.SetMaterialData(settings.ArvRimLightColor, settings.ArvRimLightPower, settings.MatCapTexture);
+        data.SetLightProperties(mainLight, secondLight);
+        settings.ApplyBloomAndAOSettings(renderCamera);
+        if (shadows is not null)
+        {
+            shadows.SetMainLight(mainLight);
+            shadows.Initialize();
+        }
     }
 
     public void PlaySceneCardMovie()
@@ -208,7 +220,9 @@ public sealed partial class HomePresenter
         transformRoot = stageRoot.AddChild(new Node("TransformRoot"));
         arvRoot = transformRoot.AddChild(new Node("ArvRoot"));
         director = stageRoot.Add(new Director());
-        mainLight = stageRoot.FindInChildren<Light>();
+        // A stage is modelled under its key light; the fill light only helps out, and is never the key.
+        mainLight = stageRoot.FindInChildren<Light>() ?? stageRoot.AddChild(new Node("MainLight")).Add(new Light());
+        secondLight = stageRoot.AddChild(new Node("SecondLight")).Add(new Light { CanBeKey = false });
         var lens = stageRoot.AddChild(new Node("Camera") { LocalPosition = cameraPosition });
         lens.LocalRotation = Quaternion.Look(cameraTarget - cameraPosition);
         renderTexture = new(Screen.Width, Screen.Height, "HomeStage");
