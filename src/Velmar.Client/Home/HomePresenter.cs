@@ -7,7 +7,8 @@ namespace Velmar.Homes;
 
 /// <summary>
 /// The home screen: its stage, its pilot, header, menu and banners. After the login bonus sheets it plays the screen
-/// in, then shows, one after another, the news, the notices and the pilot's first line, and only then takes the back key.
+/// in, then shows, one after another, the end of the opening tutorial, the news, the notices and the pilot's first
+/// line, and only then takes the back key.
 /// </summary>
 public sealed partial class HomePresenter : ScenePresenterBase<HomeModel>
 {
@@ -184,12 +185,14 @@ public sealed partial class HomePresenter : ScenePresenterBase<HomeModel>
     async Task OpenPerformAfter()
     {
         await model.LoginBonusListModel.ShowPremiumLoginBonusDialog();
-        // What follows belongs to the home, which a pop-up's link is leaving: the tour of a new player's first home, above
-        // all, would point at buttons of a screen no longer shown. It plays on the next visit instead.
+        // The tour of a new player's first home comes before the news, whose links may lead away from the buttons it
+        // points at.
+        await TutorialManager.Instance.OpenTutorialEndDialog();
+        // What follows belongs to the home, which a pop-up's link is leaving: notices and a line would come up over
+        // another screen. They wait for the next visit.
         if (await model.InformationModel.OpenInfo())
             return;
         await model.ShowNotice();
-        await TutorialManager.Instance.OpenTutorialEndDialog();
         model.PlayVoice();
         if (backKeyAction is not null)
             AndroidBackKeyManager.Instance.ClearBackKeyAction(backKeyAction);
