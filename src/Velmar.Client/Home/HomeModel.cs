@@ -237,8 +237,9 @@ public sealed partial class HomeModel : SceneModelBase
         var voice = SoundManager.Instance.GetVoiceSound();
         if (voice.IsPlaying())
             voice.Stop();
-        var sheet = HomeSoundBundle.GetFavoriteCharacterCueSheetName();
-        voice.Play($"VoiceHome_CharacterTap_{line.VoiceId}", cueSheet: sheet);
+        // Without the home's sounds there is no sheet to play from, and the line is only shown.
+        if (SoundManager.Instance.GetHomeSoundBundle() is { } sounds)
+            voice.Play(sounds.GetCueName(line.VoiceId), cueSheet: HomeSoundBundle.GetFavoriteCharacterCueSheetName());
     }
 
     public void Destroy()
