@@ -26,6 +26,7 @@ public sealed partial class HomePresenter
     static readonly Vector3 cameraTarget = new(0, 12.5f, 40);
 
     const float MovieDissolveSeconds = 2.5f;
+    const string PlayerStreamName = "Player_1";
     const float DefaultFieldOfView = 32;
 
     /// <summary>Width over height of the canvas that the stage is framed for.</summary>
@@ -104,21 +105,28 @@ public sealed partial class HomePresenter
         director.Pause();
     }
 
-    /// <summary>The machine's own track drives it; the camera keeps the home framing.</summary>
+    /// <summary>
+    /// The machine's own tracks drive it, and the lights' tracks the stage's lights. The camera keeps the home framing:
+    /// a home timeline's camera swings round the machine as a victory does, away from the view that the background's
+    /// opening picture was taken from.
+    /// </summary>
     public void SetupDirector(Timeline timeline)
     {
         director.Timeline = timeline;
-        foreach (var track in timeline.Outputs)
-            director.Bind(
-                track,
-                track.Name switch
-                {
-                    "Player_1" => arvInstance,
-                    "MainLight" => mainLight.Node,
-                    "SecondLight" => secondLight.Node,
-                    _ => null,
-                }
-            );
+        var binder = new TimelineBinder(director)
+            .RegisterBindingUsingStreamName("MainLight", mainLight.Node)
+            .RegisterBindingUsingStreamName("SecondLight", secondLight.Node);
+        var unit = arvInstance?.DeepFind(TimelineStrings.QorvArvBodyPattern);
+        var eye = arvInstance?.DeepFind("eye_mdl");
+        // The machine's motions name its parts from the model's root, so its track drives the root (or an animator of
+        // the model's own), not the body beneath it.
+        foreach (var track in timeline.Outputs.Where(track => track.Name == PlayerStreamName))
+            director.Bind(track, (object?)arvAnimator ?? arvInstance);
+        if (unit is not null)
+            binder.RegisterBindingUsingStreamName(TimelineStrings.WeaponOffStreamName(EUnitPosition.Player1), unit);
+        if (eye is not null)
+            binder.RegisterBindingUsingStreamName(TimelineStrings.EyeStreamName(EUnitPosition.Player1), eye);
+        binder.BindAll();
         director.RebuildGraph();
     }
 
