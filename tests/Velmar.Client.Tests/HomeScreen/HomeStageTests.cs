@@ -43,4 +43,18 @@ public sealed class HomeStageTests : IDisposable
             Assert.Equal(1, data.MainLightIntensity);
         }
     }
+
+    [Fact]
+    public void Every_home_background_with_effects_finds_both_where_the_home_looks_for_them()
+    {
+        var home = new HomeRepository(new FakeServer(), HomeSceneData.Create(false));
+        var rows = DatabaseManager.Instance.HomeBackgroundMasterTable.All;
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+        foreach (var isFront in new[] { true, false })
+        {
+            var path = home.GetEffectName(HomeModel.EffectRootPath, row.BackgroundId, isFront);
+            Assert.IsType<EffectTemplate>(game.Run(assets.LoadImmediatelyAsync<Template>(path)));
+        }
+    }
 }
