@@ -30,6 +30,7 @@ public sealed partial class HomePresenter : ScenePresenterBase<HomeModel>
     readonly MoviePlayerWrapper moviePlayer;
     readonly ButtonComponent scenecardTapButton;
     readonly Image sceneCardImage;
+    readonly ParticleSystem frontSmoke;
     readonly Shape fade;
     readonly RectNode touchSafeObject;
     readonly TutorialHome tutorialHome;
@@ -121,12 +122,24 @@ public sealed partial class HomePresenter : ScenePresenterBase<HomeModel>
         Start(() => model.Run(DestroyToken));
     }
 
+    /// <summary>The background's effects and the smoke before the stage go and come back with the screen.</summary>
     public void EnabledParticle(bool isShown)
     {
         ShowStage(isShown);
-        foreach (var particle in new[] { frontParticle, backParticle })
-            if (particle is not null)
-                particle.IsActive = isShown;
+        if (frontParticle is null && backParticle is null)
+            return;
+        foreach (var particle in new[] { frontParticle, backParticle, frontSmoke.Node })
+        {
+            if (particle is null)
+                continue;
+            particle.IsActive = isShown;
+            if (particle.FindInChildren<ParticleSystem>() is not { } system)
+                continue;
+            if (isShown)
+                system.Play();
+            else
+                system.Stop();
+        }
     }
 
     public void PlayBgm() => PlayBgm(UserDataCache.Instance.UserData.CommonUserParameter.FavoriteBgmId, 0);
