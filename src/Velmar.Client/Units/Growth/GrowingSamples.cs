@@ -77,11 +77,17 @@ sealed class GrowingSamples : ISampleSet
     /// <summary>Awakenings and the growth's own show, over the screens they play on.</summary>
     static Sample[] Awakenings =>
         [
-            // Growth is reached from the units.
-            Sample.OfView("ArvAwakening", AwakeningPanel) with
-            {
-                OverSample = ArvScreen,
-            },
+            // The awakening stands where a player opens it: over the tabs of the Arv's growth screen, from its key.
+            Screen(
+                "ArvAwakening",
+                () =>
+                {
+                    UserDataCache.Instance.UserData.UserArvParameters![0].AwakeningLevel = 1;
+                    return new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level);
+                },
+                0,
+                OpenAwakening
+            ),
             Sample.OfDialog<ArvAwakeningResultDialogPresenter, ArvAwakeningResultDialogModel>(AwakeningResult),
             // Over the pilot's growth screen, which carries the panel.
             Sample.SeenOver("CharacterTalentAwakening", TalentAwakeningPanel) with
@@ -164,25 +170,6 @@ sealed class GrowingSamples : ISampleSet
         return view.Node;
     }
 
-    /// <summary>The Mule's points, the first reached, with the copies and coins of the second.</summary>
-    static RectNode AwakeningPanel()
-    {
-        Stock();
-        UserDataCache.Instance.UserData.UserArvParameters![0].AwakeningLevel = 1;
-        var model = new ArvAwakeningModel(
-            ArvGrowingSceneData.Create(1, default),
-            new ArvGrowingRepository(Offline),
-            Owned()
-        );
-        var view = new ArvAwakeningPresenter();
-        view.Initialize(model);
-        model.Prepare(AssetManagerUtility.CreateAssetManager());
-        model.Run();
-        view.Run();
-        // As tall as the points, the gains and the row of coins and key take, inside the card's margin.
-        return Box(view.Node).Size(820, 552).On(Surface.Card);
-    }
-
     /// <summary>
     /// The Mule awakened from its first point to the second, which the awakening panel's sample offers, with what that
     /// point adds as the panel lists it.
@@ -259,8 +246,21 @@ sealed class GrowingSamples : ISampleSet
         );
     }
 
+    /// <summary>Taps the awakening's key on the screen's unit panel, as a player opens it.</summary>
+    static void OpenAwakening(GrowingScreenPresenter screen)
+    {
+        var key = screen.Node.Subtree().Single(node => node.Name == "awakeningOpen").Require<ButtonComponent>();
+        ((IPressHandler)key).OnClick(default);
+    }
+
     /// <param name="item">An item to choose three of, or 0 for none.</param>
-    static Sample Screen(string name, Func<GrowingScreenModel> create, int item) =>
+    /// <param name="then">What a player then does on the screen, once it stands.</param>
+    static Sample Screen(
+        string name,
+        Func<GrowingScreenModel> create,
+        int item,
+        Action<GrowingScreenPresenter>? then = null
+    ) =>
         new(
             name,
             async () =>
@@ -285,6 +285,7 @@ sealed class GrowingSamples : ISampleSet
                 ShowHeader(model);
                 if (item > 0)
                     model.EnhanceModel.LevelPlan.Add(item, 3);
+                then?.Invoke(presenter);
             }
         );
 
