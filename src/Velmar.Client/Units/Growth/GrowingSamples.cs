@@ -20,6 +20,9 @@ sealed class GrowingSamples : ISampleSet
     /// <summary>The Arv's growth screen, behind its dialogs and its awakening.</summary>
     const string ArvScreen = "ArvGrowingLevel";
 
+    /// <summary>The Arv's growth screen on its link tab, with the Mule's first link level reached.</summary>
+    internal const string LinkScreen = "ArvGrowingLinkLevel";
+
     /// <summary>The Arv's growth screen on its limit tab, behind the dialogs of a limit break.</summary>
     const string LimitScreen = "ArvGrowingOverLimit";
 
@@ -35,6 +38,16 @@ sealed class GrowingSamples : ISampleSet
         [
             Screen(ArvScreen, () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level), 101),
             Screen(LimitScreen, () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.OverLimit), 0),
+            // Its link tab just after a link was strengthened, behind the result that says so.
+            Screen(
+                LinkScreen,
+                () =>
+                {
+                    UserDataCache.Instance.UserData.UserArvParameters![0].LinkSystemLevel = 1;
+                    return new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.LinkLevel);
+                },
+                0
+            ),
             Screen(
                 "ArvGrowingOption",
                 () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.OptionEffect),
