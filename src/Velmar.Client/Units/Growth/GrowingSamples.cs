@@ -4,6 +4,7 @@ using Velmar.Database;
 using Velmar.Dialogs;
 using Velmar.Enhance;
 using Velmar.Units;
+using Velmar.Units.OptionEffect;
 
 namespace Velmar.Debugging;
 
@@ -51,6 +52,17 @@ sealed class GrowingSamples : ISampleSet
             Screen(
                 "ArvGrowingOption",
                 () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.OptionEffect),
+                0
+            ),
+            // The current effects stand where a player reads them: on the option tab, of a Mule that holds three.
+            Screen(
+                nameof(OptionEffectParameterPresenter),
+                () =>
+                {
+                    var mule = UserDataCache.Instance.UserData.UserArvParameters![0];
+                    (mule.OptionEffectSlot_1, mule.OptionEffectSlot_2, mule.OptionEffectSlot_3) = (91012, 91021, 91033);
+                    return new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.OptionEffect);
+                },
                 0
             ),
             Screen(

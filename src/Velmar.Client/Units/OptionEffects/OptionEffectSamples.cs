@@ -50,7 +50,6 @@ sealed class OptionEffectSamples : ISampleSet
                 }
             ),
             Sample.OfDialog<OptionEffectHoldUnitDialogPresenter, OptionEffectHoldUnitDialogModel>(() => new("Mule")),
-            Sample.SeenOver(nameof(OptionEffectParameterPresenter), CurrentEffects),
             Sample.PlayingSeenOver(() => new AddOptionEffectPerformer(), Draw) with
             {
                 BestSeenAfter = 5,
@@ -65,21 +64,6 @@ sealed class OptionEffectSamples : ISampleSet
         performer.SetUnitName("Mule");
         performer.Run();
         return Task.CompletedTask;
-    }
-
-    static RectNode CurrentEffects()
-    {
-        var arv = new ArvParameterFactory().Create(Mule, new(Level: 6, OptionEffectIds: [91012, 91021, 91033]));
-        var model = new OptionEffectParameterModel(
-            isArv: true,
-            new IconRepository(new ArvIconFactory(ReferenceType.Master))
-        );
-        model.Prepare(new ArvIconData(arv, Mule));
-        var view = new OptionEffectParameterPresenter();
-        view.Initialize(model);
-        view.Run();
-        // On a card as wide as the option tab gives it.
-        return Card(view.Node).Size(width: 400);
     }
 
     static OptionEffectCostMaster Cost(int id) => DatabaseManager.Instance.OptionEffectCostMasterTable.FindByCostId(id);
