@@ -39,9 +39,11 @@ sealed class OptionEffectSamples : ISampleSet
                 new(Cost(ItemCost))
             ),
             Decision(ItemCost, held: 5),
-            Decision(StoneCost, held: 600, 91012, 91021) with
+            // Over the option tab of a Mule that holds these three effects, which the question lists as its own.
+            Decision(StoneCost, held: 600, 91012, 91021, 91033) with
             {
                 Name = "OptionEffectDecisionWithStones",
+                OverSample = nameof(OptionEffectParameterPresenter),
             },
             Sample.OfDialog<OptionEffectOverrideDialogPresenter, OptionEffectOverrideDialogModel>(() =>
                 new(MulePower, MulePower + 56, Effects(91012, 91021), Effects(91013, 91042, 91051, 91031))
