@@ -149,7 +149,7 @@ public sealed class ExchangePackConfirmDialogModel : DialogModelBase, IDisposabl
         Selection = new(Card.NeedContentPossession, RequireContentCount, Card.ExchangeableCount, initialSelectNum);
         Message = string.Format(
             GetText<ExchangeText>("ExchangeConfirmMessage"),
-            contentEntity.NeedContent.Name,
+            contentEntity.NeedContent.NameInSentence,
             Card.ExchangeContentName
         );
     }
@@ -312,7 +312,7 @@ public sealed class ExchangePackStoneLackDialogModel : DialogModelBase, IDisposa
             repository,
             exchangeService
         );
-        Message = string.Format(GetText<ExchangeText>("ExchangeLackMessage"), contentEntity.NeedContent.Name);
+        Message = string.Format(GetText<ExchangeText>("ExchangeLackMessage"), contentEntity.NeedContent.NameInSentence);
         Card = new(
             iconFactory,
             contentEntity,
