@@ -69,9 +69,13 @@ sealed class DialogSamples : ISampleSet
 
     public IEnumerable<Sample> Samples =>
         [
+            // Where a deck is saved.
             Sample.OfDialog<OneButtonDialogPresenter, OneButtonDialogModel>(() =>
                 new("Deck saved", "Your changes to Vanguard were saved.")
-            ),
+            ) with
+            {
+                OverScreen = SceneDefine.DeckTop,
+            },
             Sample.OfDialog<MediumOneButtonDialogPresenter, MediumOneButtonDialogModel>(() =>
                 new("Maintenance", Closure, "To title", buttonType: DialogButtonType.Negative)
             ),
