@@ -42,6 +42,7 @@ public sealed class SceneCardEditModel : EditContentModelBase
     public override async Task Prepare(IAssetManager assetManager)
     {
         await base.Prepare(assetManager);
+        await SceneCardListModel.Refresh(assetManager);
         SceneCardListModel
             .OnIconClick.Subscribe(data => Scope.Current.Start(() => SceneCardIconOnClick((SceneCardIconData)data)))
             .AddTo(disposable);
