@@ -154,6 +154,30 @@ public sealed class TutorialOverlayTests : IDisposable
         Assert.Equal(CanvasOrder.Tutorial, tutorial.GetTutorialCanvas().SortOrder);
     }
 
+    /// <summary>
+    /// A key in a screen's corner, as home's quest key: the screen around it falls back as far as a dialog's scrim
+    /// takes it, the key keeps its light, and the message beside the cursor leaves the keys along that edge free.
+    /// </summary>
+    [Fact]
+    public void A_spotlight_in_a_corner_darkens_the_rest_and_keeps_its_message_off_the_edge()
+    {
+        var corner = Box().Size(260, 112).At(Anchor.BottomRight, -30, 30).Touchable().With(new ButtonComponent());
+        game.Show(Pane(new ShapeStyle(Contour.Rectangle, Color.White)).Fill(), corner);
+        _ = tutorial.Spotlight(
+            corner,
+            () => new TaskCompletionSource().Task,
+            "Quests are where your battles are fought."
+        );
+        game.Step(2);
+
+        using var picture = Screen.Capture();
+        var (inside, outside) = (picture[(int)(corner.ScreenRect.Left + 130), 86], picture[400, 400]);
+        Assert.Equal(Color.White, inside);
+        Assert.True(outside.R <= 1 - Surface.Scrim.Fill.A + 0.01f, $"the screen around the key is {outside}");
+        var message = ((RectNode)tutorial.GetTutorialMessage().Node).ScreenRect;
+        Assert.True(message.Right <= corner.ScreenRect.Left + 131, $"the message reaches {message.Right}");
+    }
+
     [Fact]
     public void A_hole_takes_its_widgets_place_on_the_screen()
     {
