@@ -102,6 +102,7 @@ public sealed class HomeHeaderModel : HeaderModel
         toastDisposables.Dispose();
         isFullScreen.Dispose();
         characterViewType.Dispose();
+        CampaignModel.Dispose();
         RankModel.Dispose();
         onClosePurchaseDialog.Dispose();
     }

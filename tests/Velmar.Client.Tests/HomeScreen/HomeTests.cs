@@ -104,16 +104,33 @@ public sealed class HomeTests : IDisposable
     }
 
     [Fact]
+    public void The_carousel_turns_a_page_an_interval_back_to_the_first_after_the_last_and_a_dot_turns_to_its_own()
+    {
+        var (banners, _) = ThreeBannerCarousel();
+
+        List<int> pages = [];
+        game.StepSeconds(0.8f);
+        for (var turn = 0; turn < 3; turn++)
+        {
+            game.StepSeconds(5);
+            pages.Add(banners.BannerIndex.CurrentValue);
+        }
+        Assert.Equal([1, 2, 0], pages);
+
+        var dots = banners.IndexListModel.IndexModels.CurrentValue;
+        dots[1].Click();
+        game.StepSeconds(0.6f);
+        Assert.Equal(1, banners.BannerIndex.CurrentValue);
+        Assert.Equal([false, true, false], dots.Select(dot => dot.IsActive.CurrentValue));
+        // The pages followed the dot, so the next turn goes on from there, with no new start of its period.
+        game.StepSeconds(4);
+        Assert.Equal(2, banners.BannerIndex.CurrentValue);
+    }
+
+    [Fact]
     public void A_swipe_keeps_its_page_for_a_whole_interval_and_no_turn_comes_while_the_finger_is_down()
     {
-        var banners = new HomeBannerModel(
-            new Banners([.. Enumerable.Range(0, 3).Select(_ => Browser("https://a.example"))])
-        );
-        banners.Prepare(new NullAssetManager());
-        var carousel = new HomeBannerPresenter { IntervalTime = 5 };
-        game.Show((RectNode)carousel.Node);
-        carousel.Initialize(banners);
-        carousel.Run();
+        var (banners, carousel) = ThreeBannerCarousel();
         var centre = ((RectNode)carousel.Node).ScreenRect.Center;
 
         // Pressed a moment before the first turn and held past it, then swiped to the next page.
@@ -283,6 +300,20 @@ public sealed class HomeTests : IDisposable
 
         // Opening the list would use the assets of the screen that is gone, so the flow ends there, quietly.
         Assert.ThrowsAny<OperationCanceledException>(() => game.Run(opening));
+    }
+
+    /// <summary>A carousel of three banners, running, that turns every five seconds.</summary>
+    (HomeBannerModel, HomeBannerPresenter) ThreeBannerCarousel()
+    {
+        var banners = new HomeBannerModel(
+            new Banners([.. Enumerable.Range(0, 3).Select(_ => Browser("https://a.example"))])
+        );
+        banners.Prepare(new NullAssetManager());
+        var carousel = new HomeBannerPresenter { IntervalTime = 5 };
+        game.Show((RectNode)carousel.Node);
+        carousel.Initialize(banners);
+        carousel.Run();
+        return (banners, carousel);
     }
 
     static BannerEntity Browser(string address) =>

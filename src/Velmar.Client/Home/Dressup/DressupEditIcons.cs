@@ -76,7 +76,10 @@ public sealed class DressupEditBgmIconFactory(bool isIconSmall) : DressupEditIco
     public override IconModelBase CreateIconModel(IconDataBase data) => new BgmIconModel(data as BgmIconData);
 }
 
-/// <summary>Every Arv that may be chosen, in its first form, whatever the player's own copy is like.</summary>
+/// <summary>
+/// Every Arv that may be chosen, in its first form, whatever the player's own copy is like; only when it was obtained
+/// comes from the list.
+/// </summary>
 public sealed class DressupEditArvIconFactory(bool isIconSmall) : DressupEditIconFactoryBase<ArvIconData>
 {
     readonly ArvParameterFactory arvParameterFactory = new();
@@ -88,22 +91,18 @@ public sealed class DressupEditArvIconFactory(bool isIconSmall) : DressupEditIco
         {
             var row = DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(entry.ContentId);
             icons[row.ArvId] = new(
-                arvParameterFactory.Create(row.ArvId, new(OverLimitLevel: 1, AwakeningLevel: 1)),
+                arvParameterFactory.Create(
+                    row.ArvId,
+                    new(OverLimitLevel: 1, LinkSystemLevel: 1, AwakeningLevel: 1, CreatedAt: entry.CreatedAt)
+                ),
                 row.ArvId,
                 isSmallSize: isIconSmall
             );
         }
     }
 
-    public override IconModelBase CreateIconModel(IconDataBase data) => Plain(new ArvIconModel((ArvIconData)data));
-
-    /// <summary>Only the awakening count stays among the icon's marks.</summary>
-    internal static T Plain<T>(T icon)
-        where T : UnitIconModelBase
-    {
-        icon.SetHideFlags((UnitIconModelBase.IconDecorHideFlags)494);
-        return icon;
-    }
+    public override IconModelBase CreateIconModel(IconDataBase data) =>
+        DressupEditSettingViewModel.SetHideFlags(new ArvIconModel((ArvIconData)data));
 }
 
 /// <summary>The player's own pilots among those that may be chosen, as they are now; others are left out.</summary>
@@ -129,10 +128,10 @@ public sealed class DressupEditPilotIconFactory(bool isIconSmall) : DressupEditI
     }
 
     public override IconModelBase CreateIconModel(IconDataBase data) =>
-        DressupEditArvIconFactory.Plain(new PilotIconModel((PilotIconData)data));
+        DressupEditSettingViewModel.SetHideFlags(new PilotIconModel((PilotIconData)data));
 }
 
-/// <summary>Every scene card that may be chosen, at its first level.</summary>
+/// <summary>Every scene card that may be chosen, at its first level, obtained when the list says.</summary>
 public sealed class DressupEditSceneCardIconFactory(bool isIconSmall) : DressupEditIconFactoryBase<SceneCardIconData>
 {
     readonly ScenecardParameterFactory parameters = new();
@@ -143,8 +142,19 @@ public sealed class DressupEditSceneCardIconFactory(bool isIconSmall) : DressupE
         foreach (var entry in iconDatas)
         {
             var row = DatabaseManager.Instance.ScenecardParamMasterTable.FindByScenecardId(entry.ContentId);
+            var card = parameters.CreateByScenecardId(row.ScenecardId, level: 1, levelMax: false);
             icons[row.ScenecardId] = new(
-                parameters.CreateByScenecardId(row.ScenecardId, level: 1, levelMax: false),
+                // The same card, obtained when the list says, so that the list can be sorted by that.
+                parameters.Create(
+                    card.ScenecardId,
+                    card.Level,
+                    [.. card.BonusParameters],
+                    [.. card.PassiveSkills],
+                    uniqueId: 0,
+                    equippedCharacterId: 0,
+                    evaluationRank: 0,
+                    UnitSource.ParseObtained(entry.CreatedAt)
+                ),
                 row.ScenecardId,
                 isLock: false,
                 equippedCharacterId: 0,
@@ -155,7 +165,7 @@ public sealed class DressupEditSceneCardIconFactory(bool isIconSmall) : DressupE
     }
 
     public override IconModelBase CreateIconModel(IconDataBase data) =>
-        DressupEditArvIconFactory.Plain(new SceneCardIconModel((SceneCardIconData)data));
+        DressupEditSettingViewModel.SetHideFlags(new SceneCardIconModel((SceneCardIconData)data));
 }
 
 /// <summary>A background's picture.</summary>

@@ -1,3 +1,4 @@
+using Velmar.Banners;
 using Velmar.Database;
 using Velmar.Database.Transition;
 using Velmar.Database.Unlock;

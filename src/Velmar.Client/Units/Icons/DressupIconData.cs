@@ -8,7 +8,7 @@ public abstract class DressupIconData(IconType type, int id, string name, string
 
     public string Name => name;
 
-    public DateTime CreatedAt { get; } = createdAt.IsNullOrEmpty() ? DateTime.MinValue : Timestamps.Parse(createdAt);
+    public DateTime CreatedAt { get; } = Units.UnitSource.ParseObtained(createdAt);
 
     public override string? IconBackgroundSpriteName => null;
 }

@@ -121,7 +121,10 @@ public class SceneCardIconPresenter : UnitIconPresenter
     readonly RectNode splocketHole;
 
     public SceneCardIconPresenter()
-        : this(Box(Perforation().Along(Anchor.Left), Perforation().Along(Anchor.Right)).Hidden()) { }
+        : this(Film().Hidden()) { }
+
+    /// <summary>The holes along both sides of a strip of film, laid over a card's picture.</summary>
+    public static RectNode Film() => Box(Perforation().Along(Anchor.Left), Perforation().Along(Anchor.Right));
 
     SceneCardIconPresenter(RectNode film)
         : base(film) => film.As(out splocketHole);

@@ -32,7 +32,8 @@ public sealed class UnitSource(MemoryDatabase master, Func<UserData> player)
     public UserScenecardParameter OwnedScenecard(long uniqueId) =>
         (player().UserScenecardParameters ?? []).First(card => card.ScenecardUniqueId == uniqueId);
 
-    internal static DateTime ParseObtained(string? text) =>
+    /// <summary>When a unit was obtained; an empty text, which a unit never obtained has, is the earliest time.</summary>
+    public static DateTime ParseObtained(string? text) =>
         string.IsNullOrEmpty(text) ? DateTime.MinValue : Timestamps.Parse(text);
 
     internal PassiveSkillMaster Passive(int id, int level = 1) =>

@@ -36,8 +36,8 @@ public sealed class ArvPilotEditModel : EditContentModelBase
     {
         BackgroundSortSequence =
         [
-            (new DressupIdComparer(), GetText<SortAndFilterText>("IdOrder")),
-            (new DressupObtainedDateComparer(), GetText<SortAndFilterText>(SortAndFilterText.ObtainedDate)),
+            new(new BackgroundIdComparer(), GetText<SortAndFilterText>("IdOrder")),
+            new(new BackgroundObtainedDateComparer(), GetText<SortAndFilterText>(SortAndFilterText.ObtainedDate)),
         ];
         ArvListModel = new(unitListRepository.ArvIconRepository);
         CharacterListModel = new(unitListRepository.PilotIconRepository);
@@ -45,7 +45,7 @@ public sealed class ArvPilotEditModel : EditContentModelBase
     }
 
     /// <summary>The background list's sort button goes between these.</summary>
-    public (IIconModelComparer<IconModelBase> Comparer, string Name)[] BackgroundSortSequence { get; }
+    public IconModelComparerData[] BackgroundSortSequence { get; }
 
     public IconListModel ArvListModel { get; }
     public IconListModel CharacterListModel { get; }
@@ -65,6 +65,9 @@ public sealed class ArvPilotEditModel : EditContentModelBase
     public override async Task Prepare(IAssetManager assetManager)
     {
         await base.Prepare(assetManager);
+        await ArvListModel.Refresh(assetManager);
+        await CharacterListModel.Refresh(assetManager);
+        await BackgroundListModel.Refresh(assetManager);
         ArvListModel.OnIconClick.Subscribe(data => ArvIconOnClick((ArvIconData)data)).AddTo(disposable);
         CharacterListModel.OnIconClick.Subscribe(data => PilotIconOnClick((PilotIconData)data)).AddTo(disposable);
         BackgroundListModel

@@ -23,8 +23,8 @@ public sealed class DressupEditSettingViewModel(DressupEditUnitListRepository re
     public void Prepare(IAssetManager assetManager)
     {
         // The server lists every stored favourite among the choices.
-        ArvIconModel = new((ArvIconData)Find(repository.ArvIconRepository, data.ArvId)!);
-        PilotIconModel = new((PilotIconData)Find(repository.PilotIconRepository, data.CharacterId)!);
+        ArvIconModel = new((ArvIconData)repository.ArvIconRepository.GetIconData(data.ArvId));
+        PilotIconModel = new((PilotIconData)repository.PilotIconRepository.GetIconData(data.CharacterId));
         BackGroundIconModel = new(Find(repository.BackgroundIconRepository, data.BackgroundId) as BackGroundIconData);
         SceneCardIconData = Find(repository.SceneCardIconRepository, data.ScenecardId) as SceneCardIconData;
         BgmIconData = Find(repository.BgmIconRepository, data.BgmId) as BgmIconData;
@@ -34,16 +34,26 @@ public sealed class DressupEditSettingViewModel(DressupEditUnitListRepository re
         PilotIconModel.Prepare(assetManager);
         BackGroundIconModel.Prepare(assetManager);
         if (SceneCardIconData is { } card)
-            assetManager.Load<Sprite>(string.Format(SceneCardPath, card.Id), sprite => sceneCardSprite.Value = sprite);
+            assetManager.Load<Sprite>(
+                string.Format(SceneCardPath, card.SceneCardId),
+                sprite => sceneCardSprite.Value = sprite
+            );
     }
 
-    /// <summary>Every mark but the awakening count is hidden.</summary>
-    public static void SetHideFlags(UnitIconModelBase icon)
+    /// <summary>
+    /// Of all the marks of a unit's icon only the awakening count is kept: the dress-up lists show what a unit looks
+    /// like, not how far it has grown or where it stands.
+    /// </summary>
+    public static T SetHideFlags<T>(T icon)
+        where T : UnitIconModelBase
     {
         icon.SetHideFlags((UnitIconModelBase.IconDecorHideFlags)494);
         icon.HideNewIcon();
+        icon.RarityModel.SetShowRarityTextIcon(false);
+        return icon;
     }
 
+    /// <summary>A side whose choice is not among the lists shows it empty rather than failing to open.</summary>
     static IconDataBase? Find(IIconRepository icons, int id) =>
         Array.Find(icons.GetAllIconData(), data => data.Id == id);
 }
@@ -108,9 +118,15 @@ public sealed class DressupEditSettingViewPresenter : RectComponent
                             Row(Embed(out arvIcon), Embed(out pilotIcon), Embed(out backGroundIcon))
                                 .Gap(Theme.Unit)
                                 .As(out icons),
+                            // The picture alone, at its own shape, so that a movie's film holes lie on its edges.
                             Box(
-                                    SpriteImage(out sceneCardImage, ImageFit.Contain).Fill(),
-                                    Glyph(Glyphs.Play, Theme.Text, 28).At(Anchor.TopRight, -6, -6).As(out sprocketHole)
+                                    Box(
+                                            SpriteImage(out sceneCardImage, ImageFit.Cover).Fill(),
+                                            SceneCardIconPresenter.Film().Fill().As(out sprocketHole)
+                                        )
+                                        .Clipped()
+                                        .Size(Theme.IconSize * 16 / 9, Theme.IconSize)
+                                        .At(Anchor.Center)
                                 )
                                 .Size(330, Theme.IconSize)
                         )

@@ -185,10 +185,11 @@ public abstract class EditContentPresenterBase<TModel> : RectComponent
     /// As wide as its columns and at the left, under the tabs: a grid centres its columns, which a wide screen would
     /// leave standing apart from everything else on the page.
     /// </summary>
+    /// <param name="emptyKey">The text that an empty list shows; none for a list that shows nothing then.</param>
     protected static RectNode Grid(
         out IconListPresenter list,
         Func<IconPresenterBase> icon,
-        string emptyKey,
+        string? emptyKey,
         int columns = GridColumns
     ) =>
         ScrollGrid(
@@ -196,7 +197,7 @@ public abstract class EditContentPresenterBase<TModel> : RectComponent
                 () => new DressupEditIconScrollItemPresenter(icon()),
                 new(Theme.IconSize, Theme.IconSize),
                 columns: columns,
-                empty: TextOf<DressupText>(emptyKey)
+                empty: emptyKey is null ? (Wording?)null : TextOf<DressupText>(emptyKey)
             )
             .With(out list)
             .Along(Anchor.Left)
@@ -232,6 +233,7 @@ public sealed class ArvPilotEditPresenter : EditContentPresenterBase<ArvPilotEdi
     readonly IconListPresenter backGroundListPresenter;
     readonly SortAndFilterPanelPresenter arvSortAndFilterPanelPresenter;
     readonly SortAndFilterPanelPresenter pilotSortAndFilterPanelPresenter;
+    readonly SortAndFilterPanelPresenter backgroundSortAndFilterPanelPresenter;
     readonly DressupLookPreviewPresenter lookPreviewPresenter;
 
     public ArvPilotEditPresenter()
@@ -253,6 +255,7 @@ public sealed class ArvPilotEditPresenter : EditContentPresenterBase<ArvPilotEdi
                         Box(
                                 Embed(out arvSortAndFilterPanelPresenter).As(out var arvPanel),
                                 Embed(out pilotSortAndFilterPanelPresenter).As(out var pilotPanel),
+                                Embed(out backgroundSortAndFilterPanelPresenter).As(out var backgroundPanel),
                                 Embed(out bgmSortAndFilterPanelPresenter).As(out var bgmPanel)
                             )
                             .Size(420, Theme.FieldHeight)
@@ -262,12 +265,8 @@ public sealed class ArvPilotEditPresenter : EditContentPresenterBase<ArvPilotEdi
                                 .As(out var arvs),
                             Grid(out characterListPresenter, () => new UnitIconPresenter(), "NoPilot", ListColumns)
                                 .As(out var pilots),
-                            Grid(
-                                    out backGroundListPresenter,
-                                    () => new BackGroundIconPresenter(),
-                                    "NoBackground",
-                                    ListColumns
-                                )
+                            // Every player is given backdrops at the start, so this list has no notice for none.
+                            Grid(out backGroundListPresenter, () => new BackGroundIconPresenter(), null, ListColumns)
                                 .As(out var backgrounds),
                             TuneList(out bgmListPresenter).As(out var tunes),
                             Embed(out lookPreviewPresenter)
@@ -283,7 +282,7 @@ public sealed class ArvPilotEditPresenter : EditContentPresenterBase<ArvPilotEdi
         (tabs[0].ActiveObjects, tabs[1].ActiveObjects, tabs[2].ActiveObjects, tabs[3].ActiveObjects) = (
             [arvs, arvPanel],
             [pilots, pilotPanel],
-            [backgrounds],
+            [backgrounds, backgroundPanel],
             [tunes, bgmPanel]
         );
         // The tunes take the whole page.
@@ -298,6 +297,7 @@ public sealed class ArvPilotEditPresenter : EditContentPresenterBase<ArvPilotEdi
         backGroundListPresenter.Initialize(model.BackgroundListModel);
         arvSortAndFilterPanelPresenter.Initialize(model.ArvSortAndFilterPanelModel);
         pilotSortAndFilterPanelPresenter.Initialize(model.PilotSortAndFilterPanelModel);
+        backgroundSortAndFilterPanelPresenter.Initialize(model.BackgroundSortAndFilterPanelModel);
         Mark(model.ArvListModel, model.ConfiguredArvIconData, model.SelectedArvIconData);
         Mark(model.CharacterListModel, model.ConfiguredPilotIconData, model.SelectedPilotIconData);
         Mark(model.BackgroundListModel, model.ConfiguredBackGroundIconData, model.SelectedBackGroundIconData);
@@ -312,6 +312,7 @@ public sealed class ArvPilotEditPresenter : EditContentPresenterBase<ArvPilotEdi
         backGroundListPresenter.Run();
         arvSortAndFilterPanelPresenter.Run();
         pilotSortAndFilterPanelPresenter.Run();
+        backgroundSortAndFilterPanelPresenter.Run();
     }
 }
 

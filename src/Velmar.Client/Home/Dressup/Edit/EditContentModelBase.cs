@@ -44,13 +44,13 @@ public abstract class EditContentModelBase
         BgmListModel = new(unitListRepository.BgmIconRepository);
         BgmSortSequence =
         [
-            (new DressupIdComparer(), GetText<SortAndFilterText>("IdOrder")),
-            (new DressupObtainedDateComparer(), GetText<SortAndFilterText>(SortAndFilterText.ObtainedDate)),
+            new(new BgmIdComparer(), GetText<SortAndFilterText>("IdOrder")),
+            new(new BgmObtainedDateComparer(), GetText<SortAndFilterText>(SortAndFilterText.ObtainedDate)),
         ];
     }
 
     /// <summary>The tune list's sort button goes between these; the choice is not saved.</summary>
-    public (IIconModelComparer<IconModelBase> Comparer, string Name)[] BgmSortSequence { get; }
+    public IconModelComparerData[] BgmSortSequence { get; }
 
     public TabListModel TabListModel { get; }
 
@@ -152,10 +152,15 @@ public abstract class EditContentModelBase
         UpdateModified();
     }
 
-    /// <summary>The chosen tune's own button takes the choice back and plays nothing; any other is sampled.</summary>
+    /// <summary>
+    /// The stored tune is what the screen plays, so its own button does nothing; the chosen tune's takes the choice back
+    /// and plays nothing; any other is sampled.
+    /// </summary>
     public void BgmPreviewButtonOnClick(BgmIconData data)
     {
-        if (data.BgmId == afterDressupData.BgmId && data.BgmId != beforeDressupData.BgmId)
+        if (data.BgmId == beforeDressupData.BgmId)
+            return;
+        if (data.BgmId == afterDressupData.BgmId)
             DeselectBgm();
         else
             PlayBgmSample(data);
@@ -289,11 +294,8 @@ public abstract class EditContentModelBase
     /// <summary>A rebuild makes new icon data, so the marks are found again.</summary>
     public async Task UpdateBgmListSortAndFilter()
     {
-        await BgmListModel.Refresh(AssetManager);
-        await AssetManager.Wait();
-        configuredBgmIconData.Value = GetBgmIconData(beforeDressupData.BgmId);
-        selectedBgmIconData.Value =
-            afterDressupData.BgmId == beforeDressupData.BgmId ? null : GetBgmIconData(afterDressupData.BgmId);
+        await Rebuild(BgmListModel);
+        UpdateBgm();
     }
 
     public static string GetFilterCaption(bool isFilterOn) => SortAndFilterPanelModel.GetFilterCaption(isFilterOn);
@@ -301,32 +303,4 @@ public abstract class EditContentModelBase
     public static string GetSortCaption(string sortKeyName) => SortAndFilterPanelModel.GetSortCaption(sortKeyName);
 
     BgmIconData? GetBgmIconData(int bgmId) => FindShown<BgmIconData>(BgmListModel, data => data.BgmId == bgmId);
-}
-
-/// <summary>By id, for the lists that are not units.</summary>
-public sealed class DressupIdComparer : IIconModelComparer<IconModelBase>
-{
-    public int Compare(IconModelBase a, IconModelBase b) =>
-        (a?.IconData.CurrentValue.Id ?? 0).CompareTo(b?.IconData.CurrentValue.Id ?? 0);
-
-    public int DescendCompare(IconModelBase a, IconModelBase b) => Compare(b, a);
-}
-
-/// <summary>By the date obtained, the earliest first; ties by id.</summary>
-public sealed class DressupObtainedDateComparer : IIconModelComparer<IconModelBase>
-{
-    public int Compare(IconModelBase a, IconModelBase b)
-    {
-        var order = DateOf(a).CompareTo(DateOf(b));
-        return order != 0 ? order : (a?.IconData.CurrentValue.Id ?? 0).CompareTo(b?.IconData.CurrentValue.Id ?? 0);
-    }
-
-    public int DescendCompare(IconModelBase a, IconModelBase b)
-    {
-        var order = DateOf(b).CompareTo(DateOf(a));
-        return order != 0 ? order : (a?.IconData.CurrentValue.Id ?? 0).CompareTo(b?.IconData.CurrentValue.Id ?? 0);
-    }
-
-    static DateTime DateOf(IconModelBase? icon) =>
-        (icon?.IconData.CurrentValue as DressupIconData)?.CreatedAt ?? DateTime.MinValue;
 }

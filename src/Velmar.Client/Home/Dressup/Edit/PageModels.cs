@@ -1,5 +1,6 @@
 using Stowmere;
 using Velmar.Homes;
+using Velmar.Saves;
 using Velmar.SortAndFilters;
 using Velmar.Units;
 using static Velmar.Defines.FilterDefine;
@@ -42,6 +43,7 @@ public sealed class SceneCardEditModel : EditContentModelBase
     public override async Task Prepare(IAssetManager assetManager)
     {
         await base.Prepare(assetManager);
+        await SceneCardListModel.Refresh(assetManager);
         SceneCardListModel
             .OnIconClick.Subscribe(data => Scope.Current.Start(() => SceneCardIconOnClick((SceneCardIconData)data)))
             .AddTo(disposable);
@@ -144,7 +146,7 @@ public sealed class DressupEditArvSortKeySelectorModel()
         SavePath
     )
 {
-    public const string SavePath = "DressupEditArvSelectedSortKeyOption";
+    public const string SavePath = SaveDataPath.DressupEditArvSelectedSortKeyOptionSavePath;
 
     public static IconModelComparerData LoadSortKeyData() => LoadSortKeyData(SavePath, SortKeyType.ArvRarity);
 }
@@ -157,7 +159,7 @@ public sealed class DressupEditPilotSortKeySelectorModel()
         SavePath
     )
 {
-    public const string SavePath = "DressupEditCharacterSelectedSortKeyOption";
+    public const string SavePath = SaveDataPath.DressupEditCharacterSelectedSortKeyOptionSavePath;
 
     public static IconModelComparerData LoadSortKeyData() => LoadSortKeyData(SavePath, SortKeyType.PilotRarity);
 }
@@ -170,7 +172,7 @@ public sealed class DressupEditSceneCardSortKeySelectorModel()
         SavePath
     )
 {
-    public const string SavePath = "DressupEditSceneCardSelectedSortKeyOption";
+    public const string SavePath = SaveDataPath.DressupEditSceneCardSelectedSortKeyOptionSavePath;
 
     public static IconModelComparerData LoadSortKeyData() => LoadSortKeyData(SavePath, SortKeyType.SceneCardRarity);
 }

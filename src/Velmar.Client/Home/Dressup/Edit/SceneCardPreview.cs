@@ -32,10 +32,10 @@ public sealed class SceneCardPreviewModel
         return Task.CompletedTask;
     }
 
-    public async Task Load(int id, bool useMovie)
+    public async Task Load(int id, bool isUseMovie)
     {
-        isUseMovie.Value = useMovie;
-        if (useMovie)
+        this.isUseMovie.Value = isUseMovie;
+        if (isUseMovie)
         {
             moviePath = $"Movies/Scenecard/scene_card_ui_{id}";
             assetManager.LoadRaw(moviePath, withData: true, movie => movieData.Value = movie.Data);

@@ -1,4 +1,4 @@
-namespace Velmar;
+namespace Velmar.Banners;
 
 /// <summary>A screen that a table row leads to, and the class and JSON of the data that it is opened with.</summary>
 public sealed record TransitionEntity(int SceneId, string? SceneClass, string? SceneParam)

@@ -1,0 +1,134 @@
+using Velmar.Apis.Home;
+using Velmar.Apis.Home.Favorite;
+using Velmar.DressupEdit;
+using Velmar.Homes;
+using Velmar.SortAndFilters;
+using Velmar.Sounds;
+using Velmar.Units;
+
+namespace Velmar.Client.Tests.HomeScreen;
+
+public sealed class DressupListTests : PackServingTests
+{
+    const int Ilse = 1001001;
+
+    [Fact]
+    public void The_unit_lists_keep_when_each_choice_was_obtained_and_sort_by_it()
+    {
+        var lists = Lists();
+
+        // Obtained with no date at all sorts first, as the earliest.
+        Assert.Equal([10103L, 10102, 10101], Sorted(lists.ArvIconRepository, SortKeyType.ArvObtainedDate));
+        Assert.Equal([50103L, 50102, 50101], Sorted(lists.SceneCardIconRepository, SortKeyType.SceneCardObtainedDate));
+        var arv = (ArvIconData)lists.ArvIconRepository.GetIconData(10101);
+        Assert.Equal((1, new DateTime(2030, 3, 1, 10, 0, 0)), (arv.Parameter.Level, arv.Parameter.CreatedAt));
+    }
+
+    [Fact]
+    public void The_unit_icons_of_the_lists_keep_only_the_awakening_count_among_their_marks()
+    {
+        var lists = Lists();
+
+        foreach (
+            var icons in new[] { lists.ArvIconRepository, lists.PilotIconRepository, lists.SceneCardIconRepository }
+        )
+        {
+            var icon = (UnitIconModelBase)icons.CreateIconModel(icons.GetAllIconData()[0]);
+            Assert.Equal(
+                (494, false, false),
+                (
+                    (int)icon.HideFlags,
+                    icon.IsShowNewIcon.CurrentValue,
+                    icon.RarityModel.IsShowRarityTextIcon.CurrentValue
+                )
+            );
+        }
+    }
+
+    [Theory]
+    // The stored tune is what the screen plays: its button does nothing.
+    [InlineData(1, 2, "", 2)]
+    // The chosen tune's button takes the choice back, and plays nothing.
+    [InlineData(2, 2, "", 1)]
+    // Any other is sampled, and the choice stays.
+    [InlineData(10, 2, "Bgm_M010", 2)]
+    public void A_tunes_listen_button_samples_only_a_tune_that_is_neither_stored_nor_chosen(
+        int tapped,
+        int chosen,
+        string sampled,
+        int chosenAfter
+    )
+    {
+        var before = new DressupData(10101, Ilse, 1, 1, 50101, (int)HomeDisplayType.ArvPilot);
+        var after = new DressupData(before) { BgmId = chosen };
+        var page = new ArvPilotEditModel(before, after, new DressupEditUnitListRepository());
+
+        page.BgmPreviewButtonOnClick(new BgmIconData(tapped, "", null));
+
+        Assert.Equal((sampled, chosenAfter), (SoundManager.Instance.GetSampleBgmSound().CueName, after.BgmId));
+    }
+
+    [Fact]
+    public void The_tune_list_opens_by_number_and_its_sort_button_goes_between_number_and_date_obtained()
+    {
+        var before = new DressupData(10101, Ilse, 1, 1, 50101, (int)HomeDisplayType.ArvPilot);
+        var page = new ArvPilotEditModel(before, new(before), Lists());
+        game.Run(page.Prepare(assets));
+        Assert.Equal([1L, 2, 10], Shown(page.BgmListModel));
+
+        game.Run(page.NextBgmSort());
+        Assert.Equal([2L, 10, 1], Shown(page.BgmListModel));
+        game.Run(page.SetBgmSortOrder(true));
+        Assert.Equal([1L, 10, 2], Shown(page.BgmListModel));
+        game.Run(page.NextBgmSort());
+        Assert.Equal([10L, 2, 1], Shown(page.BgmListModel));
+        // The marks are found again on the rebuilt rows.
+        Assert.Same(Shown(page.BgmListModel, 1), page.ConfiguredBgmIconData.CurrentValue);
+    }
+
+    static DressupEditUnitListRepository Lists()
+    {
+        UserDataCache.Instance.UserData.UserPilotParameters =
+        [
+            new()
+            {
+                CharacterId = Ilse,
+                Level = 1,
+                OverlimitLevel = 1,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+        ];
+        var lists = new DressupEditUnitListRepository();
+        lists.SetFavoriteListData(
+            new HomeFavoriteListData(
+                [new(10101, "2030-03-01 10:00:00"), new(10102, "2030-01-01 10:00:00"), new(10103, "")],
+                [new(1, "")],
+                [new(10, "2030-01-01 10:00:00"), new(1, "2030-03-01 10:00:00"), new(2, "")],
+                [new(Ilse, "2030-01-01 10:00:00")],
+                [new(50101, "2030-03-01 10:00:00"), new(50102, "2030-01-01 10:00:00"), new(50103, "")]
+            )
+        );
+        lists.Refresh();
+        return lists;
+    }
+
+    static long[] Shown(IconListModel list) =>
+        [.. list.ItemModels.CurrentValue.Select(row => row.IconModel.IconData.CurrentValue.Id)];
+
+    static IconDataBase Shown(IconListModel list, long id) =>
+        list.ItemModels.CurrentValue.Select(row => row.IconModel.IconData.CurrentValue).First(data => data.Id == id);
+
+    static long[] Sorted(IIconRepository icons, SortKeyType key)
+    {
+        var comparer = UnitSort.Instance.GetComparer(key);
+        return
+        [
+            .. icons
+                .GetAllIconData()
+                .Select(icons.CreateIconModel)
+                .Order(Comparer<IconModelBase>.Create(comparer.Compare))
+                .Select(icon => icon.IconData.CurrentValue.Id),
+        ];
+    }
+}
