@@ -16,6 +16,9 @@ public static class Formats
     /// <summary>A figure that is worked out in fractions and shown whole: "8,898".</summary>
     public static string Count(double value) => value.ToString("#,0", invariant);
 
+    /// <summary>A count of another, as held of needed or used of held, spaced as a level of its cap: "1,200 / 24".</summary>
+    public static string OutOf(long part, long whole) => $"{Count(part)} / {Count(whole)}";
+
     /// <summary>A gain or a loss, with its sign: "+1,234", "-50", "0".</summary>
     public static string Signed(long value) => value.ToString("+#,0;-#,0;0", invariant);
 
@@ -40,9 +43,6 @@ public static class Formats
                 .Range(0, places)
                 .FirstOrDefault(place => Math.Abs(Math.Round(rate, place) - rate) < 1e-9, places);
     }
-
-    /// <summary>So many of a whole, spaced as the game writes every share: "4 / 10", "1,200 / 5,000".</summary>
-    public static string OutOf(long part, long whole) => $"{Count(part)} / {Count(whole)}";
 
     /// <summary>A multiplier, to the hundredth that bonuses are set in: "×1.05", "×1.00".</summary>
     public static string Factor(double factor) => "×" + factor.ToString("0.00", invariant);
