@@ -19,6 +19,9 @@ sealed class QuestSamples : ISampleSet
     const float PanelWidth = 600;
     const float PanelHeight = 640;
 
+    /// <summary>The first stage of the first episode, open to every player.</summary>
+    const int FirstStage = 101;
+
     /// <summary>The stage card's second tab, after the stage's own.</summary>
     const int RewardsTab = 1;
 
@@ -27,16 +30,14 @@ sealed class QuestSamples : ISampleSet
 
     public IEnumerable<Sample> Samples =>
         [
-            Sample.PlayingSeenOver(
-                () => Sized(new QuestBattleDetailPresenter()),
-                panel =>
-                    Show(
-                        panel,
-                        new QuestBattleDetailModel(
-                            new BattleRepository(new DummyRequestFactory()),
-                            new MainQuestRepository(new DummyRequestFactory())
-                        ),
-                        Stage(307, MainQuestStatus.Cleared, missionsDone: [1, 2, 3])
+            // The stage's card docks at the map's side, where a tap on a stage opens it: there it is drawn.
+            Sample.InPlace(
+                nameof(QuestBattleDetailPresenter),
+                SceneDefine.QuestTop,
+                () =>
+                    TransitionInstructor.Instance.LoadScene(
+                        SceneDefine.StageSelect,
+                        StageSelectSceneData.Create(episodeId: 1, questId: FirstStage)
                     )
             ),
             // The rewards are a page of the stage's card, seen there on its own tab. The sample world's stages drop no
