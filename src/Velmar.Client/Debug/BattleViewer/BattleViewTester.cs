@@ -161,12 +161,29 @@ public sealed partial class BattleViewTester : BattleScene
             .AddTo(this);
     }
 
-    /// <summary>Every battlefield of the background table, in the table's order.</summary>
+    /// <summary>
+    /// Every battlefield, by number: those of the background table, those that the quests are fought on, which the table
+    /// does not list, and the battle's own, so that the list opens on the field that is drawn.
+    /// </summary>
     void InitializeBackground()
     {
+        var tables = Database.DatabaseManager.Instance;
+        IEnumerable<Velmar.Quests.IQuestRow> quests =
+        [
+            .. tables.MainQuestQuestMasterTable.All,
+            .. tables.EnhanceQuestQuestMasterTable.All,
+            .. tables.EventQuestQuestMasterTable.All,
+            .. tables.BossBattleMasterTable.All,
+        ];
         backgroundList.Clear();
         backgroundList.AddRange(
-            Database.DatabaseManager.Instance.BackgroundParamMasterTable.All.Select(row => row.BackgroundId)
+            tables
+                .BackgroundParamMasterTable.All.Select(row => row.BackgroundId)
+                .Concat(quests.Select(quest => quest.BackgroundId))
+                .Append(battleData.BackgroundId)
+                .Where(id => id > 0)
+                .Distinct()
+                .Order()
         );
         backgroundDropdown.Options =
         [
