@@ -344,6 +344,25 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
         }
     }
 
+    /// <summary>
+    /// Until a touch anywhere goes down, or is found held already: it lands on the overlay's tap area, so nothing beneath
+    /// it is pressed, and the step ends without waiting for the finger to lift.
+    /// </summary>
+    public async Task WaitScreenTouch(CancellationToken token = default)
+    {
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(token, StepToken);
+        either.Token.ThrowIfCancellationRequested();
+        screenTapButton.Node.SetActive(true);
+        try
+        {
+            await Wait.Until(() => Input.IsPointerHeld || Input.WasPointerPressed, either.Token);
+        }
+        finally
+        {
+            screenTapButton.Node.SetActive(false);
+        }
+    }
+
     /// <summary>Lifts the overlay over dialogs, for steps that point into one.</summary>
     public void SetCameraDepth(int value)
     {

@@ -1,5 +1,6 @@
 using R3;
 using Velmar.ArvGrowing;
+using Velmar.Homes;
 using Velmar.Tutorials;
 using Velmar.Ui;
 using static Velmar.Engine.ViewLanguage;
@@ -43,6 +44,27 @@ public sealed class TutorialOverlayTests : IDisposable
         game.Run(step);
         game.Tap(right.Node);
         Assert.Equal(["left", "right"], pressed);
+    }
+
+    [Fact]
+    public void A_home_step_ends_on_the_first_touch_down_after_a_second_anywhere_and_presses_nothing()
+    {
+        var step = new TutorialHome(left, right).HomeQuestCommand();
+        game.Step();
+        Assert.False(left.Enabled);
+        game.Tap(left.Node);
+        game.StepSeconds(0.5f);
+        Assert.False(step.IsCompleted);
+
+        // Held from before the second is up, and never lifted, it ends the step as the second ends.
+        Input.MovePointer(new(600, 400));
+        Input.PressPointer();
+        game.StepSeconds(0.6f);
+        Assert.True(step.IsCompleted);
+        Input.ReleasePointer();
+        game.Step();
+        Assert.True(left.Enabled);
+        Assert.Empty(pressed);
     }
 
     [Fact]
