@@ -69,7 +69,11 @@ public sealed record Sample(string Name, Func<Task> Show)
             async () =>
             {
                 await SetStage();
-                var root = Box(SpriteImage(out Image background, ImageFit.Cover).Fill(), build().At(Anchor.Center))
+                // A part of its own size stands in the middle; a page that fills the screen keeps filling it.
+                var view = build();
+                if (view.AnchorMin == view.AnchorMax)
+                    view.At(Anchor.Center);
+                var root = Box(SpriteImage(out Image background, ImageFit.Cover).Fill(), view)
                     .With(new Canvas())
                     .Named("Sample");
                 var assets = AssetManagerUtility.CreateAssetManager();
@@ -78,6 +82,25 @@ public sealed record Sample(string Name, Func<Task> Show)
                 Scenes.Load(name, root);
             }
         );
+
+    /// <summary>
+    /// The same for a page that the game plays over the picture of its screen, such as a battle's result over the
+    /// battle's backdrop.
+    /// </summary>
+    internal static Sample PlayingOnPicture<T>(string picture, Func<T> build, Func<T, Task> play)
+        where T : RectComponent
+    {
+        T? component = null;
+        var view = OnScreenPicture(typeof(T).Name, picture, () => (component = build()).Node);
+        return view with
+        {
+            Show = async () =>
+            {
+                await view.Show();
+                await play(component!);
+            },
+        };
+    }
 
     /// <summary>
     /// A sample that is one view of its own, named after its component, and what is then done with it: a performance

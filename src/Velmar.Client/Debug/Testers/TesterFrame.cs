@@ -24,7 +24,7 @@ public static class TesterFrame
             .Fill();
 
     /// <summary>Over a world, on a plate of its own, so that a bright sky does not wash it out.</summary>
-    static RectNode Heading(string title, string summary, bool overWorld)
+    public static RectNode Heading(string title, string summary, bool overWorld)
     {
         var heading = Column(Line(title, TextLook.Title), Line(summary, TextLook.Quiet)).Gap(4);
         return overWorld ? OnHud(heading) : heading;

@@ -14,7 +14,9 @@ sealed class PerformerSamples : ISampleSet
     public IEnumerable<Sample> Samples =>
         [
             Sample.Playing(() => new BattleWinPilotResultPerformer(), ShowPilots),
-            Sample.Playing(
+            // Over the result screen's backdrop, as a battle's rewards are shown.
+            Sample.PlayingOnPicture(
+                "2D/background",
                 () =>
                     new RewardPerformer(
                         Row(NegativeButton(out Button _, "Again"), PositiveButton(out Button _, "Next")).Gap(16)

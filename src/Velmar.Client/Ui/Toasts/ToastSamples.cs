@@ -134,9 +134,13 @@ sealed class ToastSamples : ISampleSet
                 // Once the new class has come in, the last of its steps.
                 BestSeenAfter = 4,
             },
+            // A match's last result, on the way back to the arena.
             Sample.OfToast<PvpBattleFinalResultToastPresenter, PvpBattleFinalResultToastModel>(() =>
                 new(18450, 24000, 30, isHighScore: true)
-            ),
+            ) with
+            {
+                OverScreen = SceneDefine.PvpTop,
+            },
             Sample.OfToast<UserRankToastPresenter, UserRankToastModel>(
                 () => new(5, 43_415, 50_000),
                 (model, assets) => model.Prepare(assets)
