@@ -205,13 +205,9 @@ public sealed class BattleViewerTests : IDisposable
     public void Choosing_another_battlefield_rebuilds_the_battle_on_it()
     {
         var tester = Open(BattleViewMode.Arv);
-        // Every battlefield of the table is offered, and the battle's own, which the quests' fields add, by number.
-        Assert.Subset(
-            tester.BackgroundList.ToHashSet(),
-            Database.DatabaseManager.Instance.BackgroundParamMasterTable.All.Select(row => row.BackgroundId).ToHashSet()
-        );
+        // Every battlefield is offered, the battle's own among them, and not home's backdrops.
+        Assert.Equal(Battles.BattleViews.Battlefields, tester.BackgroundList);
         Assert.Contains(tester.BattleData.BackgroundId, tester.BackgroundList);
-        Assert.Equal(tester.BackgroundList.Order(), tester.BackgroundList);
         var other = tester.BackgroundList.First(id => id != tester.BattleData.BackgroundId);
         game.Run(tester.battleLocator.SceneReset!.ResetBackground(tester.BattleData, other));
         WaitForCommand(tester);

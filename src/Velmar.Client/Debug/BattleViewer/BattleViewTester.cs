@@ -162,29 +162,13 @@ public sealed partial class BattleViewTester : BattleScene
     }
 
     /// <summary>
-    /// Every battlefield, by number: those of the background table, those that the quests are fought on, which the table
-    /// does not list, and the battle's own, so that the list opens on the field that is drawn.
+    /// Every battlefield that a battle can be fought on: the background table holds home's backdrops, which no battle
+    /// stands on.
     /// </summary>
     void InitializeBackground()
     {
-        var tables = Database.DatabaseManager.Instance;
-        IEnumerable<Velmar.Quests.IQuestRow> quests =
-        [
-            .. tables.MainQuestQuestMasterTable.All,
-            .. tables.EnhanceQuestQuestMasterTable.All,
-            .. tables.EventQuestQuestMasterTable.All,
-            .. tables.BossBattleMasterTable.All,
-        ];
         backgroundList.Clear();
-        backgroundList.AddRange(
-            tables
-                .BackgroundParamMasterTable.All.Select(row => row.BackgroundId)
-                .Concat(quests.Select(quest => quest.BackgroundId))
-                .Append(battleData.BackgroundId)
-                .Where(id => id > 0)
-                .Distinct()
-                .Order()
-        );
+        backgroundList.AddRange(Battles.BattleViews.Battlefields);
         backgroundDropdown.Options =
         [
             .. backgroundList.Select(id =>
