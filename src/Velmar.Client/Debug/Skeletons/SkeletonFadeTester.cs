@@ -25,7 +25,8 @@ public sealed class SkeletonFadeTester : RectComponent
                             .Gap(12)
                             .At(Anchor.BottomRight)
                     )
-                    .Fill()
+                    .Fill(),
+                fills: true
             )
         );
 

@@ -72,7 +72,8 @@ public sealed partial class SkeletonTester : RectComponent
                             .On(Surface.Hud)
                             .At(Anchor.TopRight, -16, -16)
                     )
-                    .Clipped()
+                    .Clipped(),
+                fills: true
             )
         );
         characters = [new(left, leftCharacter, leftAnimation), new(right, rightCharacter, rightAnimation)];
