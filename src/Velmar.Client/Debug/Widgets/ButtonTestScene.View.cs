@@ -20,8 +20,8 @@ public sealed partial class ButtonTestScene
                 Column(
                         Row(
                                 PositiveButton(out testButton, "Tap or hold"),
-                                SmallButton(out interactableTest, "Refuse taps"),
-                                SmallButton(out enableTest, "Switch off")
+                                NegativeButton(out interactableTest, "Refuse taps"),
+                                NegativeButton(out enableTest, "Switch off")
                             )
                             .Gap(16),
                         Row(

@@ -13,7 +13,7 @@ public sealed partial class ButtonTestScene : RectComponent
             () =>
             {
                 Report("Click");
-                testButton.SetButtonText("Hold to show\nthe card list");
+                testButton.SetButtonText("Hold for the cards");
                 transformButton.IsActive = true;
                 backButton.Node.IsActive = true;
             }
@@ -36,7 +36,7 @@ public sealed partial class ButtonTestScene : RectComponent
             {
                 cardList.IsActive = transformButton.IsActive = backButton.Node.IsActive = false;
                 testButton.Node.IsActive = true;
-                testButton.SetButtonText("Tap to show\nthe changed button");
+                testButton.SetButtonText("Tap or hold");
                 interactableTest.SetInteractable(true);
                 enableTest.Enabled = true;
                 Report("Back to the start");
