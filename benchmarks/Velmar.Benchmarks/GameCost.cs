@@ -22,7 +22,8 @@ namespace Velmar.Benchmarks;
 /// <c>DOTNET_EnableWriteXorExecute=0</c> let it name the code compiled as the game runs.
 /// With VELMAR_BENCH_TRIPS=1 it leaves the walk out and goes from home to one battle, set to play itself, and then
 /// on the trips, writing what each trip's end holds on the error stream: the quick run for mending the memory that
-/// trips leave behind. It reads memory, not time, so it needs no quiet machine.
+/// trips leave behind. It reads memory, not time, so it needs no quiet machine. With VELMAR_BENCH_TOUR=1 and
+/// VELMAR_BENCH_MEMORY=1 the tour's peak is broken down as well as the battle's, after it.
 /// </remarks>
 sealed class GameCost : IMeasurement
 {
@@ -34,6 +35,9 @@ sealed class GameCost : IMeasurement
 
     static readonly bool walkOnly = Environment.GetEnvironmentVariable("VELMAR_BENCH_WALK") == "1";
     static readonly bool tripsOnly = Environment.GetEnvironmentVariable("VELMAR_BENCH_TRIPS") == "1";
+
+    /// <summary>Whether the tour's peak is broken down too, beside the battle's; the menus' peak lies above it.</summary>
+    static readonly bool isTourBrokenDown = Environment.GetEnvironmentVariable("VELMAR_BENCH_TOUR") == "1";
 
     /// <summary>On the quick run, the collections of each change and their causes.</summary>
     readonly Collections? causes = walkOnly ? new() : null;
@@ -183,7 +187,7 @@ sealed class GameCost : IMeasurement
 
     void Walk()
     {
-        tourMemory = MemoryOnly || tripsOnly ? null : PeakMemory.Start(isBrokenDown: false);
+        tourMemory = MemoryOnly || tripsOnly ? null : PeakMemory.Start(isBrokenDown: isTourBrokenDown);
         Play("begin home");
         figures.Add(
             new("Game: launch to the first frame, with the pack built", launch ?? double.NaN, "ms", AtMost: 1500)

@@ -211,13 +211,17 @@ sealed class PeakBreakdown : IDisposable
         var textures = Gpu.HeldTextures;
         text.AppendLine(
             culture,
-            $"  driver: {textures.Sum(texture => texture.DriverBytes) / 1e6:0.0} MB in {textures.Length} textures and targets of ours; {SkiaCacheBytes() / 1e6:0.0} MB in Skia's cache"
+            $"  driver: {textures.Sum(texture => texture.DriverBytes) / 1e6:0.0} MB in {textures.Length} textures and targets of ours; {SpareTextures.Bytes / 1e6:0.0} MB in spares; {SkiaCacheBytes() / 1e6:0.0} MB in Skia's cache"
         );
         foreach (var texture in textures.OrderByDescending(texture => texture.DriverBytes).Take(12))
             text.AppendLine(
                 culture,
                 $"    {texture.Name} {texture.Width}x{texture.Height}: {texture.DriverBytes / 1e6:0.0} MB"
             );
+        text.AppendLine(
+            culture,
+            $"  Skia in memory: {SKGraphics.GetResourceCacheTotalBytesUsed() / 1e6:0.0} MB in its cache of decoded pictures and masks, {SKGraphics.GetFontCacheUsed() / 1e6:0.0} MB of glyphs"
+        );
         var pictures = Picture.InMemory;
         text.AppendLine(
             culture,

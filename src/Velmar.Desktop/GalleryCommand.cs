@@ -126,7 +126,12 @@ static class GalleryCommand
             new(
                 scratch,
                 test.Name,
-                [Write($"{test.Name}.test", [Script.ToolsOn, $"begin test {test.Name}", "wait idle", Shot(test.Name)])],
+                [
+                    Write(
+                        $"{test.Name}.test",
+                        [Script.ToolsOn, $"begin test {test.Name}", "wait loaded", Shot(test.Name)]
+                    ),
+                ],
                 drawing,
                 test.Name
             );

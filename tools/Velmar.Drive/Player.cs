@@ -135,6 +135,17 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
         Photographer?.Look();
     }
 
+    /// <summary>
+    /// At rest with no loading screen over the game: a screen that prepares itself behind one comes to rest while it
+    /// is still covered, and only then goes on to show itself.
+    /// </summary>
+    internal void WaitLoaded()
+    {
+        WaitIdle();
+        WaitUntil(() => !LoadingManager.IsNotNull || !LoadingManager.Instance.IsLoading, "the loading screen to go");
+        WaitIdle();
+    }
+
     internal void Tap(Target target) => Touch(Reach<IPressHandler>(target));
 
     internal void TapNow(Target target)

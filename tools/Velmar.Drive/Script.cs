@@ -94,6 +94,7 @@ public static partial class Script
             ["wait", "dialog", var name] => player =>
                 player.WaitUntil(() => Sight.HasDialog(name), $"the dialog {name}"),
             ["wait", "idle"] => player => player.WaitIdle(),
+            ["wait", "loaded"] => player => player.WaitLoaded(),
             ["wait", ['"', ..] quoted] => With(
                 Text(quoted),
                 (player, text) => player.WaitUntil(() => Sight.Shows(text), quoted)

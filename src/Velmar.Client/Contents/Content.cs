@@ -13,6 +13,13 @@ public sealed record Content(ContentCategory ContentCategory, int Id)
     public int Quantity { get; set; }
     public string Name { get; set; } = "Content";
 
+    /// <summary>
+    /// The name as it stands inside a sentence: stones, coins, stamina and experience are common nouns there, while the
+    /// names of items and units keep their capitals.
+    /// </summary>
+    public string NameInSentence =>
+        IsStoreCoin || IsGameCoin || IsStamina || IsUserExperience ? Name.ToLowerInvariant() : Name;
+
     /// <summary>Only Arvs and pilots have one.</summary>
     public string? SubName { get; set; }
 

@@ -155,8 +155,9 @@ sealed class ContentSamples : ISampleSet
         return Column(Heading(TextOf<ItemListText>("ItemsTab")), list.Node.Grow())
             .Gap(Theme.Unit * 2)
             .Padded(new(24, 24))
+            // As wide as a row of four items, and as tall as the two kinds held: a wider card stood two thirds empty.
             .On(Surface.Card)
-            .Size(948, 560);
+            .Size(640, 548);
     }
 
     static RectNode DetailPanel()

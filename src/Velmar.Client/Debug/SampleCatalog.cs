@@ -48,6 +48,18 @@ public sealed record Sample(string Name, Func<Task> Show)
     /// </summary>
     internal static Sample OfView(string name, Func<RectNode> build) => SeenOver(name, build);
 
+    /// <summary>
+    /// A sample of a part that a screen shows in its place: its picture is that screen, which <paramref name="open"/>
+    /// goes to from <paramref name="from"/> as a player goes there, so that the part is seen where it is used, among
+    /// what stands around it, with the data of that screen.
+    /// </summary>
+    internal static Sample InPlace(string name, SceneDefine from, Func<Task> open) =>
+        Alone(name, () => Box()) with
+        {
+            OverScreen = from,
+            Open = open,
+        };
+
     /// <summary>A sample that is a page of its own, in the middle of a backdrop and over nothing else.</summary>
     internal static Sample Alone(string name, Func<RectNode> build) =>
         new(
@@ -69,7 +81,11 @@ public sealed record Sample(string Name, Func<Task> Show)
             async () =>
             {
                 await SetStage();
-                var root = Box(SpriteImage(out Image background, ImageFit.Cover).Fill(), build().At(Anchor.Center))
+                // A part of its own size stands in the middle; a page that fills the screen keeps filling it.
+                var view = build();
+                if (view.AnchorMin == view.AnchorMax)
+                    view.At(Anchor.Center);
+                var root = Box(SpriteImage(out Image background, ImageFit.Cover).Fill(), view)
                     .With(new Canvas())
                     .Named("Sample");
                 var assets = AssetManagerUtility.CreateAssetManager();
@@ -78,6 +94,25 @@ public sealed record Sample(string Name, Func<Task> Show)
                 Scenes.Load(name, root);
             }
         );
+
+    /// <summary>
+    /// The same for a page that the game plays over the picture of its screen, such as a battle's result over the
+    /// battle's backdrop.
+    /// </summary>
+    internal static Sample PlayingOnPicture<T>(string picture, Func<T> build, Func<T, Task> play)
+        where T : RectComponent
+    {
+        T? component = null;
+        var view = OnScreenPicture(typeof(T).Name, picture, () => (component = build()).Node);
+        return view with
+        {
+            Show = async () =>
+            {
+                await view.Show();
+                await play(component!);
+            },
+        };
+    }
 
     /// <summary>
     /// A sample that is one view of its own, named after its component, and what is then done with it: a performance

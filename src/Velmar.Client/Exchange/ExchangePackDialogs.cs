@@ -149,7 +149,7 @@ public sealed class ExchangePackConfirmDialogModel : DialogModelBase, IDisposabl
         Selection = new(Card.NeedContentPossession, RequireContentCount, Card.ExchangeableCount, initialSelectNum);
         Message = string.Format(
             GetText<ExchangeText>("ExchangeConfirmMessage"),
-            contentEntity.NeedContent.Name,
+            contentEntity.NeedContent.NameInSentence,
             Card.ExchangeContentName
         );
     }
@@ -312,7 +312,7 @@ public sealed class ExchangePackStoneLackDialogModel : DialogModelBase, IDisposa
             repository,
             exchangeService
         );
-        Message = string.Format(GetText<ExchangeText>("ExchangeLackMessage"), contentEntity.NeedContent.Name);
+        Message = string.Format(GetText<ExchangeText>("ExchangeLackMessage"), contentEntity.NeedContent.NameInSentence);
         Card = new(
             iconFactory,
             contentEntity,
@@ -381,6 +381,8 @@ public sealed class ExchangePackResultDialogModel : DialogModelBase, IPreparedDi
         iconFactory.Refresh();
         var need = contentEntity.NeedContent;
         NeedContentCountAfter = repository.GetContentNum((int)need.ContentCategory, need.Id);
+        // What is held now is after the exchange; before it, the price of every crate was still held too.
+        NeedContentCountBefore = NeedContentCountAfter + need.Quantity * exchangeNum;
         // The price's details leave the result where it is; a content's close it until they are left.
         Card = new(
             iconFactory,
@@ -399,6 +401,7 @@ public sealed class ExchangePackResultDialogModel : DialogModelBase, IPreparedDi
     }
 
     public ExchangePackCard Card { get; }
+    public int NeedContentCountBefore { get; }
     public int NeedContentCountAfter { get; }
     public bool IsReturnClose { get; private set; } = true;
     internal CompositeDisposable Disposable { get; } = [];

@@ -37,7 +37,7 @@ public sealed class ExchangePackResultDialogPresenter
     {
         card.Show(model.Card);
         needContentIcon.Sprite = model.Card.NeedContentIcon.IconImage.CurrentValue;
-        needContentCountBefore.Text = Formats.Count(model.Card.NeedContentPossession);
+        needContentCountBefore.Text = Formats.Count(model.NeedContentCountBefore);
         needContentCountAfter.Text = Formats.Count(model.NeedContentCountAfter);
         stoneCountDetail.Text = model.Card.StoneCountDetail;
         close.OnClick.Subscribe(this, model.Close);

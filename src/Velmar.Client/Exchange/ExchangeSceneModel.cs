@@ -365,7 +365,7 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
             await OneButtonDialogPresenter.Create(
                 new(
                     GetText<ExchangeText>("ExchangeLackTitle"),
-                    string.Format(GetText<ExchangeText>("ExchangeLackMessage"), need.Name)
+                    string.Format(GetText<ExchangeText>("ExchangeLackMessage"), need.NameInSentence)
                 )
             );
             return;

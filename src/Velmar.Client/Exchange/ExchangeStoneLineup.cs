@@ -133,6 +133,7 @@ public sealed class ExchangeStoneContentScrollItemModel : ScrollItemModelBase
         NeedContentIcon.SetShowCount(false);
         NeedContentPossession = repository.GetContentNum((int)NeedContent.ContentCategory, NeedContent.Id);
         ExchangeableCount = contentEntity.ExchangeableCount.RemainingCount;
+        RemainingText = ExchangeScrollItemModel.RemainingText(contentEntity.ExchangeableCount);
         IsUnlimitedExchange = contentEntity.ExchangeableCount.IsInfinity;
         Exchangeable = contentEntity.ExchangeableCount.Exchangeable;
         ExchangeComplete = !Exchangeable;
@@ -149,6 +150,9 @@ public sealed class ExchangeStoneContentScrollItemModel : ScrollItemModelBase
     public ContentModel NeedContentIcon { get; }
     public int NeedContentPossession { get; }
     public int ExchangeableCount { get; }
+
+    /// <summary>What is left of the stock, said as the crate's own dialogs say it.</summary>
+    public string RemainingText { get; }
     public bool IsUnlimitedExchange { get; }
     public bool IsRecommend { get; }
     public bool ExchangeComplete { get; set; }
@@ -242,17 +246,21 @@ public sealed class ExchangeStoneContentScrollItemPresenter : ScrollItemPresente
         productImage.Sprite = row.ProductImage;
         needContentPresenter.Sprite = row.NeedContentIcon.IconImage.CurrentValue;
         needCount.Text = Formats.Count(row.NeedContent.Quantity);
-        needCount.Color = row.NeedContentPossession < row.NeedContent.Quantity ? lackColor : normalColor;
+        var canPay = row.NeedContentPossession >= row.NeedContent.Quantity;
+        needCount.Color = canPay ? normalColor : lackColor;
         freeLabel.IsActive = row.NeedContent.ContentCategory == ContentCategory.FreeStoreCoin;
         paidLabel.IsActive = row.NeedContent.ContentCategory == ContentCategory.PaidStoreCoin;
         (unlimitedRoot.IsActive, limitRoot.IsActive) = (row.IsUnlimitedExchange, !row.IsUnlimitedExchange);
-        stockLimit.Text = string.Format(GetText<ExchangeText>("LeftFormat"), Formats.Count(row.ExchangeableCount));
+        stockLimit.Text = row.RemainingText;
         (newLabel.IsActive, recommendLabel.IsActive, completeLabel.IsActive) = (
             row.IsNew,
             row.IsRecommend,
             row.ExchangeComplete
         );
         purchase.SetInteractable(row.Exchangeable);
+        // A crate the stones cannot pay for keeps its key, refused, which says what is lacking when tapped.
+        if (row.Exchangeable)
+            purchase.SetEnabledColor(canPay ? ButtonComponent.EnableColor : ButtonComponent.DisableColor);
         binding.Disposable = purchase.OnClick.Subscribe(_ => row.Exchange());
     }
 

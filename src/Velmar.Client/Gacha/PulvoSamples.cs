@@ -162,10 +162,9 @@ sealed class PulvoSamples : ISampleSet
     static async Task Rates()
     {
         var repository = new PulvoTopRepository(RequestFactory.Instance);
-        var info = await repository.GetPulvoInfo(PilotsAndCards);
-        await PulvoLotteryDetailsDialogPresenter.Create(
-            new PulvoLotteryDetailsDialogModel(PilotsAndCards, info, repository)
-        );
+        // The rates of the banner that the recruiting screen behind has chosen.
+        var info = await repository.GetPulvoInfo(Arvs);
+        await PulvoLotteryDetailsDialogPresenter.Create(new PulvoLotteryDetailsDialogModel(Arvs, info, repository));
     }
 
     static async Task PointExchange()
@@ -177,10 +176,10 @@ sealed class PulvoSamples : ISampleSet
         await PulvoPointExchangeDialogPresenter.Create(dialog);
     }
 
-    /// <summary>The featured units of the pilots' gacha, as its rates mark them.</summary>
+    /// <summary>The featured units of the banner chosen behind, as its rates mark them.</summary>
     static async Task Pickups()
     {
-        var info = await new PulvoTopRepository(RequestFactory.Instance).GetPulvoInfo(PilotsAndCards);
+        var info = await new PulvoTopRepository(RequestFactory.Instance).GetPulvoInfo(Arvs);
         var dialog = new PulvoPickupListDialogModel([
             .. info
                 .LotteryPackage.ContentLotteryRatioList.Where(row => row.IsPickup)

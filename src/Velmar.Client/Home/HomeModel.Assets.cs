@@ -1,4 +1,5 @@
 using System.Globalization;
+using Velmar.Battles;
 using Velmar.Database;
 using Velmar.Sounds;
 using Velmar.Timelines;
@@ -21,6 +22,7 @@ public sealed partial class HomeModel
     const string WeaponPath = "3D/Models/Weapons/Originals/{0:D4}/weapon_{1:D4}_{2:D2}";
 
     /// <summary>The data of the shown background's lights and post-processing.</summary>
+    /// <remarks>The battle view reads the same data for the same background.</remarks>
     public string BackgroundDataPath =>
         Format("3D/Backgrounds/{0}/BackgroundData_{0}", $"{DressupData.BackgroundId:D4}");
 
@@ -58,13 +60,18 @@ public sealed partial class HomeModel
         var timeline = Require<Timeline>(
             TimelinePathOf(arv.ArvCategory, arv.ArvNo, arv.OriginalWeapon, entry.timelineType)
         );
+        var background = Require<BackgroundData>(BackgroundDataPath);
         var stage = Require<Template>(StagePathOf(DressupData.BackgroundId));
         // Every load is awaited before any result is read, so that a failure of one leaves none of the others unseen.
-        await Task.WhenAll(second is null ? [model, first, timeline, stage] : [model, first, second, timeline, stage]);
+        await Task.WhenAll(
+            second is null
+                ? [model, first, timeline, background, stage]
+                : [model, first, second, timeline, background, stage]
+        );
         List<HomeArvWeaponData> weapons = [new(await first, EWeaponPosition.R1)];
         if (second is not null)
             weapons.Add(new(await second, EWeaponPosition.L1));
-        return new(await model, weapons, await timeline, await stage);
+        return new(await model, weapons, await timeline, await background, await stage);
     }
 
     public void LoadBackground() =>

@@ -111,8 +111,8 @@ public sealed partial class HomeModel : SceneModelBase
 
     public HomeArvParameterBundle? ParameterBundle { get; private set; }
 
-    /// <summary>The stage of the favourite background, which brings its light.</summary>
-    public Template? BackgroundData { get; private set; }
+    /// <summary>The lights, rim light and bloom of the favourite background, once its ordered load has arrived.</summary>
+    public Battles.BackgroundData? BackgroundData { get; private set; }
 
     public bool IsMovieSceneCard { get; private set; }
 
@@ -175,7 +175,7 @@ public sealed partial class HomeModel : SceneModelBase
     {
         ParameterBundle = await assetManager.LoadImmediatelyAsync<HomeArvParameterBundle>(BundlePath);
         assetData.Value = await AssetLoad();
-        BackgroundData = assetData.Value.BackgroundData;
+        assetManager.Load<Battles.BackgroundData>(BackgroundDataPath, data => BackgroundData = data);
     }
 
     /// <summary>A return from another screen: a new visit, which may bring new sheets.</summary>
@@ -237,8 +237,9 @@ public sealed partial class HomeModel : SceneModelBase
         var voice = SoundManager.Instance.GetVoiceSound();
         if (voice.IsPlaying())
             voice.Stop();
-        var sheet = HomeSoundBundle.GetFavoriteCharacterCueSheetName();
-        voice.Play($"VoiceHome_CharacterTap_{line.VoiceId}", cueSheet: sheet);
+        // Without the home's sounds there is no sheet to play from, and the line is only shown.
+        if (SoundManager.Instance.GetHomeSoundBundle() is { } sounds)
+            voice.Play(sounds.GetCueName(line.VoiceId), cueSheet: HomeSoundBundle.GetFavoriteCharacterCueSheetName());
     }
 
     public void Destroy()

@@ -26,6 +26,7 @@ public sealed partial class HomePresenter
     static readonly Vector3 cameraTarget = new(0, 12.5f, 40);
 
     const float MovieDissolveSeconds = 2.5f;
+    const string PlayerStreamName = "Player_1";
     const float DefaultFieldOfView = 32;
 
     /// <summary>Width over height of the canvas that the stage is framed for.</summary>
@@ -37,7 +38,8 @@ public sealed partial class HomePresenter
     Node transformRoot = null!;
     Camera renderCamera = null!;
     Director director = null!;
-    Light? mainLight;
+    Light mainLight = null!;
+    Light secondLight = null!;
     ShadowMapController? shadows;
     RenderTexture? renderTexture;
 
@@ -72,7 +74,7 @@ public sealed partial class HomePresenter
         }
         if (asset is null)
             return;
-        BuildStage(asset.BackgroundData);
+        BuildStage(asset.Stage);
         arvInstance = asset.ArvAsset.Instantiate(arvRoot);
         List<Node> weapons = [];
         foreach (var weapon in asset.WeaponData)
@@ -103,30 +105,48 @@ public sealed partial class HomePresenter
         director.Pause();
     }
 
-    /// <summary>The machine's own track drives it; the camera keeps the home framing.</summary>
+    /// <summary>
+    /// The machine's own tracks drive it, and the lights' tracks the stage's lights. The camera keeps the home framing:
+    /// a home timeline's camera swings round the machine as a victory does, away from the view that the background's
+    /// opening picture was taken from.
+    /// </summary>
     public void SetupDirector(Timeline timeline)
     {
         director.Timeline = timeline;
-        foreach (var track in timeline.Outputs)
-            director.Bind(
-                track,
-                track.Name switch
-                {
-                    "Player_1" => arvInstance,
-                    "MainLight" => mainLight?.Node,
-                    _ => null,
-                }
-            );
+        var binder = new TimelineBinder(director)
+            .RegisterBindingUsingStreamName("MainLight", mainLight.Node)
+            .RegisterBindingUsingStreamName("SecondLight", secondLight.Node);
+        var unit = arvInstance?.DeepFind(TimelineStrings.QorvArvBodyPattern);
+        var eye = arvInstance?.DeepFind("eye_mdl");
+        // The machine's motions name its parts from the model's root, so its track drives the root (or an animator of
+        // the model's own), not the body beneath it.
+        foreach (var track in timeline.Outputs.Where(track => track.Name == PlayerStreamName))
+            director.Bind(track, (object?)arvAnimator ?? arvInstance);
+        if (unit is not null)
+            binder.RegisterBindingUsingStreamName(TimelineStrings.WeaponOffStreamName(EUnitPosition.Player1), unit);
+        if (eye is not null)
+            binder.RegisterBindingUsingStreamName(TimelineStrings.EyeStreamName(EUnitPosition.Player1), eye);
+        binder.BindAll();
         director.RebuildGraph();
     }
 
-    /// <summary>The stage's key light lights the machine, and its shadows fall on the ground.</summary>
+    /// <summary>
+    /// The background's data sets the stage's two lights, the machine's rim light and matcap, and the lens's bloom;
+    /// the key light then casts the machine's shadow on the ground.
+    /// </summary>
     public void UpdateArvBackgroundData()
     {
-        if (shadows is null || mainLight is null)
+        if (model.BackgroundData is not { } data || stageScene is null)
             return;
-        shadows.SetMainLight(mainLight);
-        shadows.Initialize();
+        var settings = data.PostProcessingSettings;
+        battleController?.SetMaterialData(settings.ArvRimLightColor, settings.ArvRimLightPower, settings.MatCapTexture);
+        data.SetLightProperties(mainLight, secondLight);
+        settings.ApplyBloomAndAOSettings(renderCamera);
+        if (shadows is not null)
+        {
+            shadows.SetMainLight(mainLight);
+            shadows.Initialize();
+        }
     }
 
     public void PlaySceneCardMovie()
@@ -208,7 +228,9 @@ public sealed partial class HomePresenter
         transformRoot = stageRoot.AddChild(new Node("TransformRoot"));
         arvRoot = transformRoot.AddChild(new Node("ArvRoot"));
         director = stageRoot.Add(new Director());
-        mainLight = stageRoot.FindInChildren<Light>();
+        // A stage is modelled under its key light; the fill light only helps out, and is never the key.
+        mainLight = stageRoot.FindInChildren<Light>() ?? stageRoot.AddChild(new Node("MainLight")).Add(new Light());
+        secondLight = stageRoot.AddChild(new Node("SecondLight")).Add(new Light { CanBeKey = false });
         var lens = stageRoot.AddChild(new Node("Camera") { LocalPosition = cameraPosition });
         lens.LocalRotation = Quaternion.Look(cameraTarget - cameraPosition);
         renderTexture = new(Screen.Width, Screen.Height, "HomeStage");

@@ -17,6 +17,7 @@ public sealed partial class HomePresenter
                 Box(
                         Of(arvImage = new RawImage()).Fill(),
                         Embed(out backgroundMovie).Fill(),
+                        Of(frontSmoke = new ParticleSystem(FrontSmoke()), "frontSmoke").At(Anchor.Bottom, 0, 190),
                         Box().Size(240, 470).At(Anchor.Center, 298, 60).Touchable().Pressable(out arvTapButton)
                     )
                     .Fill()
@@ -91,4 +92,29 @@ public sealed partial class HomePresenter
         );
         tutorialHome = new(menuPresenter.QuestButton, menuPresenter.StoryButton);
     }
+
+    /// <summary>A thin haze that rolls over the ground in front of the stage, with a seed of its own.</summary>
+    static ParticleEffect FrontSmoke() =>
+        new(
+            8,
+            new Emitter
+            {
+                Shape = ParticleShape.Smoke,
+                Area = EmitterArea.Box,
+                Extent = new(720, 24, 0),
+                Rate = 3,
+                Lifetime = (6, 9),
+                Speed = (5, 12),
+                Spread = 70,
+                Size = (160, 260),
+                Colors = (Color.White.WithAlpha(0.45f), Color.White.WithAlpha(0.25f)),
+                ColorOverLife = new((0, Color.White.WithAlpha(0)), (0.4f, Color.White), (1, Color.White.WithAlpha(0))),
+                IsAdditive = false,
+            }
+        )
+        {
+            Loops = true,
+            IsPrewarmed = true,
+            Seed = 43,
+        };
 }

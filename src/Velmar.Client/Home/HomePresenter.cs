@@ -7,7 +7,8 @@ namespace Velmar.Homes;
 
 /// <summary>
 /// The home screen: its stage, its pilot, header, menu and banners. After the login bonus sheets it plays the screen
-/// in, then shows, one after another, the news, the notices and the pilot's first line, and only then takes the back key.
+/// in, then shows, one after another, the end of the opening tutorial, the news, the notices and the pilot's first
+/// line, and only then takes the back key.
 /// </summary>
 public sealed partial class HomePresenter : ScenePresenterBase<HomeModel>
 {
@@ -29,6 +30,7 @@ public sealed partial class HomePresenter : ScenePresenterBase<HomeModel>
     readonly MoviePlayerWrapper moviePlayer;
     readonly ButtonComponent scenecardTapButton;
     readonly Image sceneCardImage;
+    readonly ParticleSystem frontSmoke;
     readonly Shape fade;
     readonly RectNode touchSafeObject;
     readonly TutorialHome tutorialHome;
@@ -120,12 +122,24 @@ public sealed partial class HomePresenter : ScenePresenterBase<HomeModel>
         Start(() => model.Run(DestroyToken));
     }
 
+    /// <summary>The background's effects and the smoke before the stage go and come back with the screen.</summary>
     public void EnabledParticle(bool isShown)
     {
         ShowStage(isShown);
-        foreach (var particle in new[] { frontParticle, backParticle })
-            if (particle is not null)
-                particle.IsActive = isShown;
+        if (frontParticle is null && backParticle is null)
+            return;
+        foreach (var particle in new[] { frontParticle, backParticle, frontSmoke.Node })
+        {
+            if (particle is null)
+                continue;
+            particle.IsActive = isShown;
+            if (particle.FindInChildren<ParticleSystem>() is not { } system)
+                continue;
+            if (isShown)
+                system.Play();
+            else
+                system.Stop();
+        }
     }
 
     public void PlayBgm() => PlayBgm(UserDataCache.Instance.UserData.CommonUserParameter.FavoriteBgmId, 0);
@@ -184,12 +198,14 @@ public sealed partial class HomePresenter : ScenePresenterBase<HomeModel>
     async Task OpenPerformAfter()
     {
         await model.LoginBonusListModel.ShowPremiumLoginBonusDialog();
-        // What follows belongs to the home, which a pop-up's link is leaving: the tour of a new player's first home, above
-        // all, would point at buttons of a screen no longer shown. It plays on the next visit instead.
+        // The tour of a new player's first home comes before the news, whose links may lead away from the buttons it
+        // points at.
+        await TutorialManager.Instance.OpenTutorialEndDialog();
+        // What follows belongs to the home, which a pop-up's link is leaving: notices and a line would come up over
+        // another screen. They wait for the next visit.
         if (await model.InformationModel.OpenInfo())
             return;
         await model.ShowNotice();
-        await TutorialManager.Instance.OpenTutorialEndDialog();
         model.PlayVoice();
         if (backKeyAction is not null)
             AndroidBackKeyManager.Instance.ClearBackKeyAction(backKeyAction);

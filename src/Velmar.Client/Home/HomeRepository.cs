@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Home;
 using Velmar.Apis.Home.Favorite;
@@ -30,7 +31,13 @@ public sealed class HomeRepository(IRequestFactory requestFactory, HomeSceneData
     public string GetEffectName(string rootPath, int backgroundId, bool isFront)
     {
         var row = DatabaseManager.Instance.HomeBackgroundMasterTable.FindByBackgroundId(backgroundId);
-        return $"{rootPath}/{backgroundId}/{(isFront ? row.FrontEffectName : row.BackEffectName)}";
+        return string.Format(
+            CultureInfo.InvariantCulture,
+            "{0}/{1}/{2}",
+            rootPath,
+            backgroundId,
+            isFront ? row.FrontEffectName : row.BackEffectName
+        );
     }
 
     public Color GetEffectColor(int backgroundId)

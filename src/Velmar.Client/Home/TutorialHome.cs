@@ -21,7 +21,10 @@ public sealed class TutorialHome(ButtonComponent questTopButtonComponent, Button
     public Task HomeStoryCommand() =>
         PointAt(storyTopButtonComponent, GetText<TutorialText>(TutorialText.HomeStoryMessage));
 
-    /// <summary>A tap in the first second does not count. The tap lands on the overlay, as every touch lands somewhere.</summary>
+    /// <summary>
+    /// A touch in the first second does not count; after it, the next touch ends the step as it goes down, and so does
+    /// one still held from before. The touch lands on the overlay, as every touch lands somewhere.
+    /// </summary>
     static async Task PointAt(ButtonComponent button, string message)
     {
         button.Enabled = false;
@@ -32,7 +35,7 @@ public sealed class TutorialHome(ButtonComponent questTopButtonComponent, Button
                 async () =>
                 {
                     await Wait.Seconds(1);
-                    await TutorialManager.Instance.WaitScreenTap();
+                    await TutorialManager.Instance.WaitScreenTouch();
                 },
                 message
             );

@@ -61,19 +61,21 @@ public sealed partial class PurchaseDialogPresenter
                                     .Fill()
                                     .As(out noProduct)
                             )
-                            .Size(height: 272),
+                            // Two whole rows and the gaps after them: the scroll bar says that more follow.
+                            .Size(height: 2 * (PurchaseScrollItemPresenter.RowHeight + Theme.Unit)),
                         Paragraph(out storeNotice, TextLook.Caption)
                     )
                     .Gap(12),
+                // The two notices are lesser keys at the left, so that History and Close keep their full size inside
+                // the frame's margins.
                 footer: Row(
-                    NegativeButton(out settlementLaw, TextOf<CommonText>(CommonText.FundSettlementTitle))
-                        .Size(width: 220),
-                    NegativeButton(out transactionLaw, TextOf<CommonText>(CommonText.SpecifiedCommercialCodeTitle))
-                        .Size(width: 220),
-                    Spacer(),
-                    NegativeButton(out purchaseHistory, TextOf<PurchaseText>("History")).Size(width: 176),
-                    NegativeButton(out close, TextOf<CommonText>(CommonText.Close)).Size(width: 176)
-                )
+                        SmallButton(out settlementLaw, TextOf<CommonText>(CommonText.FundSettlementTitle)),
+                        SmallButton(out transactionLaw, TextOf<CommonText>(CommonText.SpecifiedCommercialCodeTitle)),
+                        Spacer(),
+                        NegativeButton(out purchaseHistory, TextOf<PurchaseText>("History")).Size(width: 176),
+                        NegativeButton(out close, TextOf<CommonText>(CommonText.Close)).Size(width: 176)
+                    )
+                    .Size(width: (int)DialogSize.Large - 2 * Theme.Margin)
             )
         );
         (tabListPresenter.Presenters[0].ActiveObjects, tabListPresenter.Presenters[1].ActiveObjects) = (

@@ -104,6 +104,7 @@ public sealed class PurchaseScrollItemPresenter : ScrollItemPresenterBase
     readonly RichLabel stockLimit;
     readonly Label timeLimit;
     readonly ButtonComponent purchase;
+    readonly DefinedRichText purchaseCaption;
     PurchaseScrollItemModel? model;
 
     public PurchaseScrollItemPresenter()
@@ -128,7 +129,13 @@ public sealed class PurchaseScrollItemPresenter : ScrollItemPresenterBase
                         .Grow(),
                     Row(
                             Line(out price, TextLook.Strong).Aligned(Anchor.Right).Size(width: 120),
-                            PositiveButton(out purchase, TextOf<PurchaseText>(PurchaseText.Purchase)).Size(width: 176)
+                            CaptionButton(
+                                    ButtonLook.Positive,
+                                    out purchase,
+                                    out purchaseCaption,
+                                    TextOf<PurchaseText>(PurchaseText.Purchase)
+                                )
+                                .Size(width: 176)
                         )
                         .Gap(20)
                 )
@@ -146,14 +153,20 @@ public sealed class PurchaseScrollItemPresenter : ScrollItemPresenterBase
             return;
         model = row;
         (productName.Text, productImage.Sprite) = (row.ProductName, row.ProductImage);
+        // A sold-out row says so on its key, and the time left only matters while there is stock to buy.
+        var isSoldOut = row.Stock <= 0;
         foreach (var (index, label) in labels.Index())
-            label.IsActive = index == (int)row.LabelType - 1;
+            label.IsActive =
+                index == (int)row.LabelType - 1 && !(isSoldOut && row.LabelType == PurchaseBadgeType.Purchased);
         limitRoot.IsActive = !string.IsNullOrEmpty(row.StockText) || !string.IsNullOrEmpty(row.LeftTimeText);
         (stockLimit.Text, stockLimit.Node.IsActive) = (row.StockText ?? "", !string.IsNullOrEmpty(row.StockText));
-        (timeLimit.Text, timeLimit.Node.IsActive) = (row.LeftTimeText ?? "", !string.IsNullOrEmpty(row.LeftTimeText));
-        // A sold-out row still reacts: the confirm dialog says that it is sold out.
-        if (purchase.ButtonImage is { } tint)
-            tint.Color = row.Stock > 0 ? ButtonComponent.EnableColor : ButtonComponent.DisableColor;
+        (timeLimit.Text, timeLimit.Node.IsActive) = (
+            row.LeftTimeText ?? "",
+            !isSoldOut && !string.IsNullOrEmpty(row.LeftTimeText)
+        );
+        // A sold-out row still reacts, with a refused key that says so: the confirm dialog tells why.
+        purchaseCaption.SetFromKey(isSoldOut ? "Purchased" : PurchaseText.Purchase);
+        purchase.SetEnabledColor(isSoldOut ? ButtonComponent.DisableColor : ButtonComponent.EnableColor);
         price.Text = row.LocalizePrice ?? "";
         // Each buy button is named by its lineup, so that a play can tell the rows apart.
         purchase.Node.Name = $"purchase{row.ProductData.PurchaseLineupId}";

@@ -12,15 +12,14 @@ public sealed partial class SortDialogPresenter
     public SortDialogPresenter() =>
         Build(
             DialogFrame(
-                DialogSize.Medium,
+                DialogSize.Large,
                 TextOf<CommonText>(CommonText.Sort),
-                body: Column(
-                        Box(Embed(out sortKeySelectorPresenter).Fill()).Size(height: 90),
-                        Row(Spacer(), SmallButton(out reset, TextOf<CommonText>("Reset")))
-                    )
-                    .Gap(12),
+                body: Box(Embed(out sortKeySelectorPresenter).Fill()).Size(height: 90),
+                // Reset stands with the other keys that end the choice, as the filter's Clear does, not alone under
+                // the sort keys.
                 footer: Row(
                     NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
+                    NegativeButton(out reset, TextOf<CommonText>("Reset")),
                     PositiveButton(out execute, TextOf<CommonText>(CommonText.Decide))
                 )
             )

@@ -10,7 +10,11 @@ namespace Velmar.Tutorials;
 /// </summary>
 public sealed partial class TutorialManager : SingletonComponent<TutorialManager>
 {
-    const float FrontAlpha = 0.5f;
+    /// <summary>
+    /// Darker than a dialog's scrim: a spotlight dims the whole screen, header and bright stage too, and the one key
+    /// left lit must be what the eye goes to. At half, a bright stage still read as undimmed.
+    /// </summary>
+    const float FrontAlpha = 0.72f;
     internal const float CursorSize = 56;
 
     /// <summary>The downward cursor turned a quarter clockwise, to point left at a hole beside it.</summary>
@@ -340,6 +344,25 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
         }
     }
 
+    /// <summary>
+    /// Until a touch anywhere goes down, or is found held already: it lands on the overlay's tap area, so nothing beneath
+    /// it is pressed, and the step ends without waiting for the finger to lift.
+    /// </summary>
+    public async Task WaitScreenTouch(CancellationToken token = default)
+    {
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(token, StepToken);
+        either.Token.ThrowIfCancellationRequested();
+        screenTapButton.Node.SetActive(true);
+        try
+        {
+            await Wait.Until(() => Input.IsPointerHeld || Input.WasPointerPressed, either.Token);
+        }
+        finally
+        {
+            screenTapButton.Node.SetActive(false);
+        }
+    }
+
     /// <summary>Lifts the overlay over dialogs, for steps that point into one.</summary>
     public void SetCameraDepth(int value)
     {
@@ -426,8 +449,11 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
             return;
         var box = tutorialMessage.Node.SizeDelta;
         var reach = Vector2.Max(room - box / 2, Vector2.Zero);
+        // Centred over a cursor near a side, the box would be pushed against that side, over the keys that screens
+        // keep along their edges: it ends at the cursor instead, towards the middle of the screen.
+        var across = Math.Abs(cursor.X) > reach.X ? cursor.X - MathF.Sign(cursor.X) * box.X / 2 : cursor.X;
         var at = new Vector3(
-            Math.Clamp(cursor.X, -reach.X, reach.X),
+            Math.Clamp(across, -reach.X, reach.X),
             Math.Clamp(cursor.Y + CursorSize / 2 + Theme.Unit * 2 + box.Y / 2, -reach.Y, reach.Y),
             0
         );

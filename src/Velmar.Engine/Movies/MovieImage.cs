@@ -8,8 +8,8 @@ namespace Velmar.Engine;
 /// </summary>
 public sealed class MovieImage(MoviePlayer player) : Graphic
 {
-    static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
-
+    /// <summary>The pixels of the frame decoded ahead and of the one going onto the GPU, taken in turn.</summary>
+    readonly PixelPool frames = new(most: 2);
     ReadOnlyMemory<byte> shown;
     Picture? picture;
     (ReadOnlyMemory<byte> Bytes, Task<Picture> Decoding)? ahead;
@@ -38,6 +38,7 @@ public sealed class MovieImage(MoviePlayer player) : Graphic
         base.OnDestroy();
         picture?.Dispose();
         DropAhead();
+        frames.Dispose();
     }
 
     /// <summary>
@@ -81,7 +82,9 @@ public sealed class MovieImage(MoviePlayer player) : Graphic
             target = target.AspectFit(source.Size);
         else if (Fit == ImageFit.Cover)
             source = source.AspectFit(target.Size);
-        surface.DrawImage(frame.Image, source, target, smooth, RectBrush(surface, tint));
+        // The frame's own texture, which takes over the one the frame before let go: drawn from its pixels, each frame
+        // was uploaded again into a texture of Skia's, held in its cache beside the pixels, which stayed in memory.
+        surface.DrawImage(frame.Drawn, source, target, frame.Sampling, RectBrush(surface, tint));
     }
 
     /// <summary>A stretched frame is one shader; a placed one is what <see cref="Draw"/> records.</summary>
@@ -99,7 +102,9 @@ public sealed class MovieImage(MoviePlayer player) : Graphic
         (picture, shown) = (null, bytes);
         try
         {
-            picture = bytes.IsEmpty ? null : TakeAhead(bytes) ?? Picture.Decode(name, bytes.Span, isMipmapped: false);
+            picture = bytes.IsEmpty
+                ? null
+                : TakeAhead(bytes) ?? Picture.Decode(name, bytes.Span, isMipmapped: false, frames);
         }
         catch (InvalidDataException error)
         {
@@ -108,7 +113,10 @@ public sealed class MovieImage(MoviePlayer player) : Graphic
             return null;
         }
         if (player.NextEncodedFrame is { Bytes.IsEmpty: false } next)
-            ahead = (next.Bytes, Task.Run(() => Picture.Decode(next.Name, next.Bytes.Span, isMipmapped: false)));
+            ahead = (
+                next.Bytes,
+                Task.Run(() => Picture.Decode(next.Name, next.Bytes.Span, isMipmapped: false, frames))
+            );
         return picture;
     }
 

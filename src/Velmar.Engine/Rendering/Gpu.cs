@@ -95,17 +95,22 @@ static unsafe class Gpu
 
     /// <summary>
     /// Marks the end of a change of screen: a few frames on, Skia's cache lets go of all that those frames did not
-    /// draw, so that it holds what the screen shown draws, and not what every screen before it drew, up to its bound.
+    /// draw, so that it holds what the screen shown draws, and not what every screen before it drew, up to its bound;
+    /// and the spare textures of pictures that the change let go, and the screen did not take, go too.
     /// </summary>
     internal static void TrimSkiaCacheSoon() => trim = (Stopwatch.GetTimestamp(), FramesBeforeTrim);
 
-    /// <summary>After each frame drawn: cuts Skia's cache when <see cref="TrimSkiaCacheSoon"/> asked for it.</summary>
+    /// <summary>
+    /// After each frame drawn: cuts Skia's cache when <see cref="TrimSkiaCacheSoon"/> asked for it, and deletes the
+    /// spare textures that the screen reached did not take.
+    /// </summary>
     internal static void AfterFrame()
     {
         if (trim.Frames == 0 || --trim.Frames > 0 || skia is null)
             return;
         var since = (long)Stopwatch.GetElapsedTime(trim.At).TotalMilliseconds;
         skia.PurgeUnusedResources(Math.Max(since, 1));
+        SpareTextures.DropPictures();
     }
 
     /// <summary>Waits until everything asked of the GPU has been drawn.</summary>

@@ -330,6 +330,11 @@ public sealed class CameraEffectTests : IDisposable
         Assert.Contains(tiles, tile => !tile.ReceivesShadows && Covers(tile.Bounds, nearGround with { Z = -40 }));
         Assert.True(tiles.Count(tile => tile.ReceivesShadows) < tiles.Count / 4);
 
+        // A second copy of the stage, as home makes on every visit, draws the tiles cut for the first.
+        var copy = Scenes.Add(new Node("land again"));
+        copy.Add(new MeshRenderer(ground.Require<MeshRenderer>().Mesh) { SharedMaterial = tiles[0].SharedMaterial });
+        Assert.Equal(tiles.Select(tile => tile.Mesh), copy.Add(new ShadowTiles()).Tiles.Select(tile => tile.Mesh));
+
         shadows.UnInitialize();
         Screen.Capture();
         Assert.All(tiles, tile => Assert.False(tile.ReceivesShadows));

@@ -106,8 +106,8 @@ public sealed class PulvoTopTests : IDisposable
             (enough.CanExecute, enough.ShouldBuyPaidStoreCoin, enough.IsActivePriorityUseWarning)
         );
         Assert.StartsWith("<size=36><color=#B20714>1</color></size>", enough.ExecuteButtonText);
-        // Short of stones, the dialog still says what the draw takes.
-        Assert.Equal("3,000 Stones", short_.CostText);
+        // Short of stones, the dialog still says what the draw takes, with the stones as a common noun after the count.
+        Assert.Equal("3,000 stones", short_.CostText);
     }
 
     [Theory]

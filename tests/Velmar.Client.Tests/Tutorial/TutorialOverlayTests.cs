@@ -1,5 +1,6 @@
 using R3;
 using Velmar.ArvGrowing;
+using Velmar.Homes;
 using Velmar.Tutorials;
 using Velmar.Ui;
 using static Velmar.Engine.ViewLanguage;
@@ -43,6 +44,27 @@ public sealed class TutorialOverlayTests : IDisposable
         game.Run(step);
         game.Tap(right.Node);
         Assert.Equal(["left", "right"], pressed);
+    }
+
+    [Fact]
+    public void A_home_step_ends_on_the_first_touch_down_after_a_second_anywhere_and_presses_nothing()
+    {
+        var step = new TutorialHome(left, right).HomeQuestCommand();
+        game.Step();
+        Assert.False(left.Enabled);
+        game.Tap(left.Node);
+        game.StepSeconds(0.5f);
+        Assert.False(step.IsCompleted);
+
+        // Held from before the second is up, and never lifted, it ends the step as the second ends.
+        Input.MovePointer(new(600, 400));
+        Input.PressPointer();
+        game.StepSeconds(0.6f);
+        Assert.True(step.IsCompleted);
+        Input.ReleasePointer();
+        game.Step();
+        Assert.True(left.Enabled);
+        Assert.Empty(pressed);
     }
 
     [Fact]
@@ -130,6 +152,30 @@ public sealed class TutorialOverlayTests : IDisposable
         tutorial.SetCameraDepth(CanvasOrder.TutorialOverDialogs);
         tutorial.InitializeView();
         Assert.Equal(CanvasOrder.Tutorial, tutorial.GetTutorialCanvas().SortOrder);
+    }
+
+    /// <summary>
+    /// A key in a screen's corner, as home's quest key: the screen around it falls back as far as a dialog's scrim
+    /// takes it, the key keeps its light, and the message beside the cursor leaves the keys along that edge free.
+    /// </summary>
+    [Fact]
+    public void A_spotlight_in_a_corner_darkens_the_rest_and_keeps_its_message_off_the_edge()
+    {
+        var corner = Box().Size(260, 112).At(Anchor.BottomRight, -30, 30).Touchable().With(new ButtonComponent());
+        game.Show(Pane(new ShapeStyle(Contour.Rectangle, Color.White)).Fill(), corner);
+        _ = tutorial.Spotlight(
+            corner,
+            () => new TaskCompletionSource().Task,
+            "Quests are where your battles are fought."
+        );
+        game.Step(2);
+
+        using var picture = Screen.Capture();
+        var (inside, outside) = (picture[(int)(corner.ScreenRect.Left + 130), 86], picture[400, 400]);
+        Assert.Equal(Color.White, inside);
+        Assert.True(outside.R <= 1 - Surface.Scrim.Fill.A + 0.01f, $"the screen around the key is {outside}");
+        var message = ((RectNode)tutorial.GetTutorialMessage().Node).ScreenRect;
+        Assert.True(message.Right <= corner.ScreenRect.Left + 131, $"the message reaches {message.Right}");
     }
 
     [Fact]

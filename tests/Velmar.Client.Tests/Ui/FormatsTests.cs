@@ -40,6 +40,7 @@ public class FormatsTests
             ["1 line", "0 lines", "1,200 lines"],
             [Formats.Counted(1, "line"), Formats.Counted(0, "line"), Formats.Counted(1200, "line")]
         );
+        Assert.Equal(["0 / 10", "1,200 / 24"], [Formats.OutOf(0, 10), Formats.OutOf(1200, 24)]);
         // A bonus worked out in single precision still reads to its hundredth, as the breakdown beside it does.
         Assert.Equal(
             ["×1.05", "×1.00", "×0.95", "420 pt", "12,345 pt"],

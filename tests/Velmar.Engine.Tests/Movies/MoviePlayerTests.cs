@@ -92,6 +92,29 @@ public sealed class MoviePlayerTests : IDisposable
         Assert.Equal(1, player.Frame!.Value.FrameNoPerFile);
     }
 
+    /// <summary>
+    /// A frame is drawn from a texture of its own, which takes over the one that the frame before let go, and its
+    /// pixels go once they are there: drawn from its pixels, each frame stayed in memory and Skia uploaded a copy of it.
+    /// </summary>
+    [Fact]
+    public void A_frame_drawn_is_held_once_in_the_texture_of_the_frame_before()
+    {
+        player.SetData(movie.Encode(), name: "held once");
+        player.Start();
+        game.Step();
+        Screen.Capture().Dispose();
+        var objects = Gpu.LiveObjects;
+
+        for (var frame = 0; frame < 4; frame++)
+        {
+            GameLoop.Step(0.1f);
+            Screen.Capture().Dispose();
+        }
+
+        Assert.Equal(objects, Gpu.LiveObjects);
+        Assert.Single(Gpu.HeldTextures, texture => texture.Name == "held once");
+    }
+
     [Fact]
     public void A_damaged_frame_after_a_sound_one_is_reported_when_it_is_due()
     {

@@ -53,4 +53,38 @@ public sealed class MeshTests : IDisposable
         Assert.Equal(4, skinned.Vertices.Length);
         skinned.Dispose();
     }
+
+    /// <summary>
+    /// What is made from a mesh is made once for all who ask, made again once the mesh is given new triangles, and
+    /// disposed with the mesh: the old when it is made again, the last when the mesh goes.
+    /// </summary>
+    [Fact]
+    public void What_is_made_from_a_mesh_is_shared_until_its_triangles_change_and_goes_with_it()
+    {
+        var mesh = Square();
+        var made = new List<Counted>();
+        Counted Make(Mesh from)
+        {
+            made.Add(new(from.Vertices.Length));
+            return made[^1];
+        }
+
+        var (first, again) = (mesh.Derived(Make), mesh.Derived(Make));
+        mesh.Replace(Square().Vertices[..3], [0, 2, 1]);
+        var remade = mesh.Derived(Make);
+        mesh.Dispose();
+
+        Assert.Same(first, again);
+        Assert.Equal([(4, true), (3, true)], made.Select(counted => (counted.Vertices, counted.IsDisposed)));
+        Assert.Same(made[1], remade);
+    }
+
+    sealed class Counted(int vertices) : IDisposable
+    {
+        public int Vertices => vertices;
+
+        public bool IsDisposed { get; private set; }
+
+        public void Dispose() => IsDisposed = true;
+    }
 }

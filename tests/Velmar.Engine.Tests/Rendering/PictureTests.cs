@@ -168,6 +168,34 @@ public class PictureTests
     }
 
     /// <summary>
+    /// A spare that the screen a change reached did not take goes once that screen has drawn its first frames, rather
+    /// than stand on top of all that the screen holds for as long as it is shown.
+    /// </summary>
+    [Fact]
+    public void ASpareTheScreenReachedDidNotTakeGoesAfterItsFirstFrames()
+    {
+        using var game = new TestGame();
+        using var target = new RenderTexture(4, 4);
+        var picture = Picture.Generate("let go", 4, 4, (_, _) => Color.Red);
+        GraphicsDevice.Blit(picture, target);
+        Screen.Capture().Dispose();
+        Application.ReleaseUnusedMemory(withDrawingCaches: false);
+        picture.Dispose();
+        var kept = Gpu.LiveObjects;
+
+        Application.CollectReleased();
+        int[] left = [.. Enumerable.Range(0, 3).Select(_ => Frame())];
+
+        Assert.Equal([kept, kept, kept - 1], left);
+
+        static int Frame()
+        {
+            Screen.Capture().Dispose();
+            return Gpu.LiveObjects;
+        }
+    }
+
+    /// <summary>
     /// Each pixel of a smaller level is the rounded mean of the two by two beneath it, channel by channel; a picture one
     /// pixel wide or high halves along the other side only, and an odd last column or row is left out.
     /// </summary>

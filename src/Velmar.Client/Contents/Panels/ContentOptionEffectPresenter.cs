@@ -29,7 +29,7 @@ public partial class ContentOptionEffectPresenter : RectComponent
 
     void UpdateCount(int useCount, int haveCount) =>
         (countText.Text, countText.Color) = (
-            $"{useCount}/{haveCount}",
+            Formats.OutOf(useCount, haveCount),
             haveCount >= useCount ? Theme.Ink : ContentOptionEffectModel.NotEnoughColor
         );
 }

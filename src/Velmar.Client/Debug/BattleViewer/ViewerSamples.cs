@@ -26,7 +26,8 @@ sealed class ViewerSamples : ISampleSet
                 BestSeenAfter = 3,
             },
             new("ModelViewLoading", () => ShowModels(run: false)),
-            new("ModelViewModels", () => ShowModels(run: true)) { ReadyWhenShown = "Backdrop", BestSeenAfter = 1 },
+            // The first machine's name comes into its list only once the catalogue is loaded; the labels show from the start.
+            new("ModelViewModels", () => ShowModels(run: true)) { ReadyWhenShown = "Kestrel", BestSeenAfter = 1 },
         ];
 
     static async Task ShowBattle(BattleViewMode mode, bool enemyPanel)

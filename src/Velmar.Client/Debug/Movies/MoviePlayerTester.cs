@@ -28,19 +28,24 @@ public sealed class MoviePlayerTester : SceneBase
             Test.TesterFrame.Screen(
                 "Movie player",
                 "One movie file: play, pause, resume and stop it",
-                Column(
-                        Box(Embed(out moviePlayerForUI).Fill()).Size(640, 360).On(Surface.Well),
-                        Line(out subtitleTextForUI, TextLook.Body),
-                        Row(
-                                PositiveButton(out play, "Play"),
-                                SmallButton(out pause, "Pause"),
-                                SmallButton(out restart, "Resume"),
-                                NegativeButton(out stop, "Stop")
+                Row(
+                        Column(
+                                Box(Embed(out moviePlayerForUI).Fill()).Size(896, 504).On(Surface.Well),
+                                Line(out subtitleTextForUI, TextLook.Body)
                             )
                             .Gap(16),
-                        Test.TesterFrame.Status(out status)
+                        // The keys in a column beside the picture, each as wide as the others.
+                        Column(
+                                PositiveButton(out play, "Play"),
+                                NegativeButton(out pause, "Pause"),
+                                NegativeButton(out restart, "Resume"),
+                                NegativeButton(out stop, "Stop"),
+                                Test.TesterFrame.Status(out status)
+                            )
+                            .Gap(16)
+                            .Size(width: 240)
                     )
-                    .Gap(16)
+                    .Gap(24)
             )
         );
 
@@ -63,7 +68,10 @@ public sealed class MoviePlayerTester : SceneBase
         stop.OnClick.Subscribe(this, Stop);
     }
 
-    /// <summary>The player starts stopped: its playing state says false at once, which stops it.</summary>
+    /// <summary>
+    /// The movie plays as soon as the screen is shown, so that what the keys act on is there to be seen; its playing
+    /// state says false at once, before it starts, which stops the empty player.
+    /// </summary>
     protected override void OnSceneCore()
     {
         base.OnSceneCore();
@@ -82,6 +90,7 @@ public sealed class MoviePlayerTester : SceneBase
                 }
             })
             .AddTo(this);
+        Start(() => Play());
     }
 
     async Task Play()

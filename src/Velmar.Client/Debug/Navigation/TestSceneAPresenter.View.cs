@@ -10,7 +10,7 @@ public sealed partial class TestSceneAPresenter
             TesterFrame.Screen(
                 "Scene A",
                 "The first of three screens; its data gives the text",
-                Column(Line(out sceneName, TextLook.Headline), PositiveButton(out addScene, "To scene B")).Gap(24)
+                NavigationTestPanel.Of(0, out sceneName, Row(PositiveButton(out addScene, "To scene B")))
             )
         );
 }

@@ -12,16 +12,16 @@ public sealed partial class TestSceneBPresenter
             TesterFrame.Screen(
                 "Scene B",
                 "Goes on to C, with or without the history, or back to A",
-                Column(
-                        Line(out sceneName, TextLook.Headline),
-                        Row(
-                                PositiveButton(out addScene, "To scene C"),
-                                NegativeButton(out historyReset, "To C, history reset"),
-                                NegativeButton(out backScene, "Back")
-                            )
-                            .Gap(16)
-                    )
-                    .Gap(24)
+                NavigationTestPanel.Of(
+                    1,
+                    out sceneName,
+                    Row(
+                            PositiveButton(out addScene, "To scene C"),
+                            NegativeButton(out historyReset, "To C, history reset"),
+                            NegativeButton(out backScene, "Back")
+                        )
+                        .Gap(16)
+                )
             )
         );
 }

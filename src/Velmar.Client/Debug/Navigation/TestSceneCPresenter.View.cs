@@ -11,11 +11,11 @@ public sealed partial class TestSceneCPresenter
             TesterFrame.Screen(
                 "Scene C",
                 "The last screen: back the way it came",
-                Column(
-                        Line(out sceneName, TextLook.Headline),
-                        Row(NegativeButton(out backScene, "Back"), NegativeButton(out topScene, "To the first")).Gap(16)
-                    )
-                    .Gap(24)
+                NavigationTestPanel.Of(
+                    2,
+                    out sceneName,
+                    Row(NegativeButton(out backScene, "Back"), NegativeButton(out topScene, "To the first")).Gap(16)
+                )
             )
         );
 }

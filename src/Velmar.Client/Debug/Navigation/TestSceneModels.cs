@@ -7,7 +7,7 @@ namespace Velmar.Test;
 public abstract class NavigationTestModel(string? text) : SceneModelBase
 {
     /// <summary>Shown when the scene was opened without data of its own kind.</summary>
-    public const string NoData = "(no scene data)";
+    public const string NoData = "No data of its own";
 
     public string Text { get; } = text ?? NoData;
 

@@ -5,7 +5,7 @@ using Velmar.Extensions;
 namespace Velmar;
 
 /// <summary>
-/// Fills a stage with animated machines, each with a weapon, then a backdrop and sparks, one button at a time, and
+/// Fills a stage with animated machines, each with a weapon, over a backdrop, and adds sparks, one button at a time, and
 /// shows the frame rate twice a second at a target of 30 or 60.
 /// </summary>
 public sealed class ModelPerfomanceTest : RectComponent
@@ -78,7 +78,7 @@ public sealed class ModelPerfomanceTest : RectComponent
         Build(
             Test.TesterFrame.Screen(
                 "Model performance",
-                "Add machines, a backdrop and effects, and watch the frame rate",
+                "Add machines and effects over a backdrop, and watch the frame rate",
                 Column(
                         Spacer(),
                         Row(
@@ -145,7 +145,9 @@ public sealed class ModelPerfomanceTest : RectComponent
         );
         normalFps.OnClick.Subscribe(this, () => Screen.FrameRateLimit = 30);
         highFps.OnClick.Subscribe(this, () => Screen.FrameRateLimit = 60);
-        status.Text = "Ready.";
+        // It starts from one machine on the backdrop, the least there is to measure; the keys add to that.
+        backgroundModel.Instantiate(backgroundRoot).ResetTransform();
+        SpawnArv();
     }
 
     static async Task<T> Require<T>(IAssetManager assets, string path)
@@ -181,7 +183,7 @@ public sealed class ModelPerfomanceTest : RectComponent
         var rate = frameCount / (now - prevTime);
         fps.Text = string.Format(
             System.Globalization.CultureInfo.InvariantCulture,
-            "FPS：{0}",
+            "FPS {0}",
             MathF.Truncate(rate * 100) / 100
         );
         frameCount = 0;

@@ -19,20 +19,20 @@ sealed class StageSample(IAssetManager assets)
     /// </summary>
     const float BackRankRise = 40;
 
-    // Kestrel and Raider stand more than a blade's length apart: at the height of their blows their swords meet
-    // rather than pass through each other's bodies. The others stand far enough apart, across a view a little wider
-    // than a battle's, that each back-rank machine shows between two of the front rank rather than behind one, and the
-    // outermost still leave room at the edges for the numbers over them.
+    // Each side spreads across its half of a view a little wider than a battle's, so that every machine shows whole:
+    // a back-rank machine stands between two of the front rank rather than behind one, the heavy ones stand at the
+    // ends, and the outermost still leave room at the edges for the numbers over them. Kestrel and Raider stand out
+    // of each other's reach, so that their blows fall short of the other's blade rather than meet it.
     static readonly Fighter[] fighters =
     [
-        new(10101, 3, new(-8, 0, -10), 48),
-        new(10201, 5, new(-27, 0, -2), 58),
-        new(10401, 4, new(-23, 0, 34), 70),
-        new(10102, 2, new(-61, 0, 42), 74),
-        new(20101, 3, new(20, 0, 5), 232),
-        new(20201, 5, new(40, 0, 12), 240),
-        new(20501, 3, new(46, 0, 52), 212),
-        new(20302, 6, new(62, 0, 40), 226),
+        new(10101, 3, new(-11, 0, -10), 48),
+        new(10201, 5, new(-40, 0, -2), 58),
+        new(10401, 4, new(-37, 0, 34), 70),
+        new(10102, 2, new(-92, 0, 42), 74),
+        new(20101, 3, new(26, 0, 5), 232),
+        new(20201, 5, new(100, 0, 62), 240),
+        new(20501, 3, new(50, 0, 12), 212),
+        new(20302, 6, new(50, 0, 40), 226),
     ];
 
     static readonly ParticleEffect sparks = new(
@@ -81,6 +81,7 @@ sealed class StageSample(IAssetManager assets)
     };
 
     readonly List<Node> machines = [];
+    Camera camera = null!;
 
     public Node Root { get; private set; } = null!;
 
@@ -92,7 +93,14 @@ sealed class StageSample(IAssetManager assets)
     /// Whether that panel stands along the foot of the screen: the camera then looks down a little more, so that the
     /// front rank's feet stand clear above it.
     /// </param>
-    public async Task Show(string name, int stageId, Func<StageSample, Task<RectNode>>? dress, bool overPanel = false)
+    /// <param name="heading">A title and a line of what is shown, at the top left as a tool's are.</param>
+    public async Task Show(
+        string name,
+        int stageId,
+        Func<StageSample, Task<RectNode>>? dress,
+        bool overPanel = false,
+        (string Title, string Summary)? heading = null
+    )
     {
         var stage = Root = (await Load<Template>($"3D/Backgrounds/{stageId:D4}/stage_{stageId:D4}")).Build();
         var scene = Scenes.Load(name, stage);
@@ -104,10 +112,10 @@ sealed class StageSample(IAssetManager assets)
         var lens = stage.AddChild(
             new Node("Camera") { LocalPosition = new(0, 23, -74), LocalEulerAngles = new(overPanel ? 10 : 6, 0, 0) }
         );
-        var camera = lens.Add(
+        camera = lens.Add(
             new Camera
             {
-                FieldOfView = 40,
+                FieldOfView = 54,
                 NearClip = 2,
                 FarClip = 2000,
                 ClearColor = Color.Black,
@@ -128,21 +136,38 @@ sealed class StageSample(IAssetManager assets)
         shadows.SetMainLight(stage.FindInChildren<Light>()!);
 
         var panel = dress is null ? Names(camera) : await dress(this);
-        scene.Add(Box(panel).With(new Canvas()).Named("Sample"));
+        scene.Add(Box(panel, heading is { } words ? Heading(words) : Box()).With(new Canvas()).Named("Sample"));
         shadows.Initialize();
     }
 
+    static RectNode Heading((string Title, string Summary) words) =>
+        Column(Test.TesterFrame.Heading(words.Title, words.Summary, overWorld: true), Spacer())
+            .Fill(new Insets(Theme.Margin, Theme.Margin));
+
+    /// <summary>Each machine's name over its head.</summary>
     static RectNode Names(Camera camera) =>
+        OverHeads(
+            camera,
+            fighter =>
+                Row(Line(GetText<ArvNameText>($"ARVName_{fighter.Id}"), TextLook.Overlaid))
+                    .Padded(new(14, 4))
+                    .On(Surface.Hud)
+        );
+
+    /// <summary>A tag over the head of each machine that has one, by its place in <see cref="Machines"/>.</summary>
+    public RectNode TagsOverHeads(Func<int, RectNode?> tagOf) =>
+        OverHeads(camera, fighter => tagOf(Array.IndexOf(fighters, fighter)));
+
+    static RectNode OverHeads(Camera camera, Func<Fighter, RectNode?> tagOf) =>
         Box([
                 .. from fighter in fighters
+                let tag = tagOf(fighter)
+                where tag is not null
                 let pixels = WideView.WorldToScreen(camera, fighter.Place + Vector3.UnitY * HeadHeight).XY
                 // The canvas is 750 high, or 1334 wide on a narrower screen.
                 let spot = (pixels - Screen.Size / 2) / MathF.Min(Screen.Size.X / 1334, Screen.Size.Y / 750)
                 let rise = fighter.Place.Z > BackRank ? BackRankRise : 0
-                select Row(Line(GetText<ArvNameText>($"ARVName_{fighter.Id}"), TextLook.Overlaid))
-                    .Padded(new(14, 4))
-                    .On(Surface.Hud)
-                    .At(Anchor.Center, spot.X, spot.Y + rise),
+                select tag.At(Anchor.Center, spot.X, spot.Y + rise),
             ])
             .Fill();
 

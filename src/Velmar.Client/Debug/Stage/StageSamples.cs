@@ -14,14 +14,43 @@ sealed class StageSamples : ISampleSet
     public IEnumerable<Sample> Samples =>
         [
             Of(nameof(StageSample), 101),
-            Of("WaterSample", 103),
-            Of("ArmorBreakSample", 104, _ => PanelFor(DebugMode.ArmarBreak), overPanel: true),
+            Of(
+                "WaterSample",
+                103,
+                heading: ("Water", "The drowned city's water stirs and mirrors the sky around the lineup")
+            ),
+            Of("ArmorBreakSample", 104, BreakArmour, overPanel: true),
             Of("AbnormalStateSample", 104, Afflict, overPanel: true),
             Of("WireSample", 103, StringWires, overPanel: true),
-            Of("SplineSample", 101, LayCourse, overPanel: true),
-            Of("FlockSample", 102, ReleaseFlock),
-            Of("PendulumSample", 3, HangPendulum),
-            Of("TimelineTrackSample", 102, TimelineTrackSample.Stage),
+            Of(
+                "SplineSample",
+                101,
+                LayCourse,
+                overPanel: true,
+                ("Spline", "A drone follows a curve through its points over the lineup, at the speed set below")
+            ),
+            Of(
+                "FlockSample",
+                102,
+                ReleaseFlock,
+                heading: ("Flock", "Sixteen Mender drones fly as one swarm over the field, apart yet together")
+            ),
+            Of(
+                "PendulumSample",
+                3,
+                HangPendulum,
+                heading: ("Pendulum", "A Mender drone swings on its line from the dome, under its own weight")
+            ),
+            Of(
+                "TimelineTrackSample",
+                102,
+                TimelineTrackSample.Stage,
+                overPanel: true,
+                heading: (
+                    "Timeline tracks",
+                    "Kestrel's visor, the blow's sparks, bloom and shake and a blast, cued by one timeline"
+                )
+            ),
             Of("DamageNumberSample", 101, LandNumbers),
         ];
 
@@ -73,18 +102,26 @@ sealed class StageSamples : ISampleSet
     }
 
     /// <param name="overPanel">Whether the dress's panel stands along the foot of the screen, over the ground.</param>
+    /// <param name="heading">The title and the line of what the sample shows, where its panel says neither.</param>
     static Sample Of(
         string name,
         int stageId,
         Func<StageSample, Task<RectNode>>? dress = null,
-        bool overPanel = false
+        bool overPanel = false,
+        (string Title, string Summary)? heading = null
     ) =>
         new(
             name,
             async () =>
             {
                 await Sample.SetStage();
-                await new StageSample(AssetManagerUtility.CreateAssetManager()).Show(name, stageId, dress, overPanel);
+                await new StageSample(AssetManagerUtility.CreateAssetManager()).Show(
+                    name,
+                    stageId,
+                    dress,
+                    overPanel,
+                    heading
+                );
             }
         )
         {
@@ -101,14 +138,44 @@ sealed class StageSamples : ISampleSet
             Width = width,
         };
 
-    static Task<RectNode> Afflict(StageSample stage)
+    /// <summary>The enemies' armour broken, as the panel's Play key breaks it, once the machines stand; each says so.</summary>
+    static async Task<RectNode> BreakArmour(StageSample stage)
     {
-        Color[] colors = [Theme.Green, Theme.Amber, Theme.Cyan];
+        var enemies = stage.Machines.Skip(4).Select(machine => machine.FindInChildren<ARVArmorBreakController>()!);
+        Scope.Current.Start(async () =>
+        {
+            await Wait.Seconds(0.5f);
+            foreach (var armour in enemies)
+                armour.Play();
+        });
+        var panel = await PanelFor(DebugMode.ArmarBreak);
+        return Box(stage.TagsOverHeads(index => index >= 4 ? Tag("Armour broken", Theme.Red) : null), panel).Fill();
+    }
+
+    /// <summary>The statuses that the machines suffer in turn, each in its colour, named as a battle names them.</summary>
+    static readonly (int Status, Color Color)[] afflictions =
+    [
+        (1462, Theme.Green),
+        (1022, Theme.Amber),
+        (1052, Theme.Cyan),
+    ];
+
+    static async Task<RectNode> Afflict(StageSample stage)
+    {
         var states = stage.Machines.Select(machine => machine.FindInChildren<AbnormalStateController>()!).ToArray();
         foreach (var (index, state) in states.Index())
-            state.SetParameters(new() { StateColor = colors[index % colors.Length], StateInterval = PulseHalf });
+            state.SetParameters(
+                new() { StateColor = afflictions[index % afflictions.Length].Color, StateInterval = PulseHalf }
+            );
         Scope.Current.Start(() => Pulse(states));
-        return PanelFor(DebugMode.AbnormalState);
+        var panel = await PanelFor(DebugMode.AbnormalState);
+        return Box(stage.TagsOverHeads(AfflictionTag), panel).Fill();
+    }
+
+    static RectNode AfflictionTag(int index)
+    {
+        var (status, color) = afflictions[index % afflictions.Length];
+        return Tag(GetText<StatusEffectNameText>($"StatusName_{status}"), color);
     }
 
     /// <summary>
@@ -150,31 +217,45 @@ sealed class StageSamples : ISampleSet
         return PanelFor(DebugMode.Wire);
     }
 
+    /// <summary>The pieces the course is drawn in, enough for its curves to look smooth.</summary>
+    const int CourseSteps = 96;
+
     static async Task<RectNode> LayCourse(StageSample stage)
     {
         var course = new BezierSpline(
-            new(-44, 30, 30),
-            new(-30, 50, 40),
-            new(-16, 34, 10),
-            new(0, 26, 10),
-            new(16, 18, 10),
-            new(24, 46, 30),
-            new(46, 32, 30)
+            new(-44, 22, 30),
+            new(-30, 42, 40),
+            new(-16, 26, 10),
+            new(0, 18, 10),
+            new(16, 10, 10),
+            new(24, 38, 30),
+            new(46, 24, 30)
         );
         var flier = new Node("Follower") { LocalPosition = course.GetControlPoint(0) };
         var drone = (await stage.Load<Template>(Stinger)).Instantiate(flier);
         (drone.LocalScale, drone.LocalPosition) = (new(0.5f), new(0, -5, 0));
         flier.Add(LineOf(Theme.Cyan, 0.5f));
         var follower = flier.Add(new BezierSplineObject(course));
-        stage.Root.AddChild(new Node("Course")).Add(course);
-        return new BezierSplineDebugController(
-            stage.Root.AddChild(flier).Add(new BezierSplineContainer(course, follower))
-        ).Node;
+        var way = stage.Root.AddChild(new Node("Course"));
+        way.Add(course);
+        // The whole course, faint, under the bright trail that the drone leaves along it.
+        var line = way.AddChild(new Node("Way")).Add(LineOf(Theme.Cyan.WithAlpha(0.5f), 0.25f));
+        line.Points.AddRange(
+            Enumerable.Range(0, CourseSteps + 1).Select(step => course.GetPoint(step / (float)CourseSteps))
+        );
+        var flight = stage.Root.AddChild(flier).Add(new BezierSplineContainer(course, follower));
+        // Set off as the panel's Play key sets it off, once the machines stand.
+        Scope.Current.Start(async () =>
+        {
+            await Wait.Seconds(0.5f);
+            flight.PlayTrigger();
+        });
+        return new BezierSplineDebugController(flight).Node;
     }
 
     static async Task<RectNode> ReleaseFlock(StageSample stage)
     {
-        var drone = await stage.Load<Template>(Stinger);
+        var drone = await stage.Load<Template>(Mender);
         Node CreateBoid()
         {
             var boid = new Node("Boid").Add<Boid>().Node;

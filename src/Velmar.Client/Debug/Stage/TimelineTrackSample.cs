@@ -64,7 +64,17 @@ static class TimelineTrackSample
         actor.FindInChildren<Animator>()?.Play("Ready");
         TimelineContext.Instance.AvailableActors = ERequiredActor.Player1 | ERequiredActor.Enemy1;
         director.Play();
-        return Box();
+        return new TimelineStrip(
+            director,
+            [
+                ("Visor", eye),
+                ("Sparks", effect),
+                ("Blast", explosion),
+                ("Bloom", bloom),
+                ("Shake", shake),
+                ("Hit", signals),
+            ]
+        ).Node;
     }
 
     /// <summary>The first machine's visor, brightening up to the blow and easing off after it.</summary>

@@ -30,7 +30,9 @@ public static class TesterFrame
         bool fills = false
     ) =>
         overWorld
-            ? Column(OnHud(Heading(title, summary)), body.Grow()).Gap(24).Fill(new Insets(Theme.Margin, Theme.Margin))
+            ? Column(Heading(title, summary, overWorld: true), body.Grow())
+                .Gap(24)
+                .Fill(new Insets(Theme.Margin, Theme.Margin))
             : Box(new TesterBackdrop().Node.Fill(), Panel(Heading(title, summary), body, fills)).Fill();
 
     /// <summary>
@@ -44,8 +46,12 @@ public static class TesterFrame
         return fills ? panel.Fill(Room) : Box(panel.At(Anchor.Center)).Fill(Room);
     }
 
-    static RectNode Heading(string title, string summary) =>
-        Column(Line(title, TextLook.Title), Line(summary, TextLook.Quiet)).Gap(4);
+    /// <summary>The title and its line; over a world, on a plate of its own, so that a bright sky does not wash it out.</summary>
+    public static RectNode Heading(string title, string summary, bool overWorld = false)
+    {
+        var heading = Column(Line(title, TextLook.Title), Line(summary, TextLook.Quiet)).Gap(4);
+        return overWorld ? OnHud(heading) : heading;
+    }
 
     /// <summary>Controls over a world, on the left, on a plate of their own as the heading is.</summary>
     public static RectNode OnHud(RectNode content) => Row(content.Padded(new Insets(16, 12)).On(Surface.Hud), Spacer());

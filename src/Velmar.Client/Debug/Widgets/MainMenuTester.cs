@@ -16,7 +16,7 @@ public sealed class MainMenuTester : TesterBase
         Build(
             TesterFrame.Screen(
                 "Main menu",
-                "The bar on a model of the tester's own: a feature is named here, and the game stays where it is",
+                "The header's bar, opened on a model of its own: a tap on a feature is named below, and the game stays put.",
                 Column(
                         Box(
                                 Pane(Surface.Hud).Along(Anchor.Top).Size(height: Theme.HeaderHeight),
@@ -37,6 +37,8 @@ public sealed class MainMenuTester : TesterBase
         model.IsOpen.Subscribe(isOpen => status.Text = isOpen ? "The bar is open." : "The bar is closed.").AddTo(this);
         presenter.Initialize(model);
         presenter.Run();
+        // Shown open, as what there is to try is the bar's keys; its own key closes it, and opens it again.
+        model.SetView(true);
     }
 
     Task Chosen(MainMenuCategory category)

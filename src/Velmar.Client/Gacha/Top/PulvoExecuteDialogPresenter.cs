@@ -29,7 +29,7 @@ public sealed partial class PulvoExecuteDialogPresenter
         priorityUseWarning.IsActive = model.IsActivePriorityUseWarning;
         presentBoxWarning.IsActive = model.IsActivePresentBoxWarning;
         defaultRoot.IsActive = !model.IsActiveStoreCoinWarning;
-        lackHaveCount.Text = $"{model.HaveCount} {model.CostName}";
+        lackHaveCount.Text = $"{model.HaveCount} {model.CountedName}";
         lackCost.Text = model.CostText;
         specialCommercialButton.OnClick.Subscribe(this, model.SpecialCommercialCode);
         specialCommercialRoot.IsActive = model.CanExecute;

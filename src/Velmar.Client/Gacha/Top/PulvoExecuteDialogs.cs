@@ -10,6 +10,9 @@ namespace Velmar.Pulvo;
 /// </summary>
 public sealed class PulvoExecuteDialogModel : DialogModelBase
 {
+    /// <summary>The cost's name as it follows a count.</summary>
+    public string CountedName { get; }
+
     public static readonly Color NotExecutableColor = new(1, 0, 0, 1);
     public const string TextTemplate = "<color=#B20714>{0}</color>";
     public const string PullTextTemplate = "<size=36>{0}</size>";
@@ -31,12 +34,14 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
         : base(shouldBackgroundClose: true)
     {
         HaveCount = Formats.Count(haveCount);
-        CostText = $"{Formats.Count(cost)} {costName}";
         NextCount = Formats.Count(haveCount - cost);
         CostName = costName;
         CanExecute = haveCount >= cost;
         IsPaidStoneOnly = costCategory == ContentCategory.PaidStoreCoin;
         IsTicket = costCategory is ContentCategory.Item or ContentCategory.Material or ContentCategory.LimitedItem;
+        // After a count, stones are a common noun, as in the sentences around them; a ticket keeps its name.
+        CountedName = IsTicket ? costName : costName.ToLowerInvariant();
+        CostText = $"{Formats.Count(cost)} {CountedName}";
         IsActivePresentBoxWarning = CanExecute;
         IsActivePriorityUseWarning = CanExecute && isMixStoreCoin;
         IsActiveTicketWarning = !CanExecute && IsTicket;

@@ -65,21 +65,22 @@ public sealed class PulvoProvidingRatioPresenter : RectComponent
     readonly List<MultiTextPresenter> rows = [];
     PulvoProvidingRatioModel model = null!;
 
+    /// <summary>The margins, the two headings and the row of rarities, with the gaps between them.</summary>
+    const float OwnRoom = 120;
+
     public PulvoProvidingRatioPresenter() =>
         Build(
+            // The rarities read across the top, so that the list of units below has the panel's whole width and
+            // no column stands empty beside it.
             Pane(
                     Surface.Card,
-                    Row(
-                            Column(Heading(TextOf<PulvoText>(PulvoText.RarityOfferRatio)))
-                                .Gap(4)
-                                .As(out rarityContents),
-                            Scrolling(
-                                    out _,
-                                    Column(Heading(TextOf<PulvoText>(PulvoText.AppearanceList))).Gap(4).As(out contents)
-                                )
-                                .Grow()
+                    Column(
+                            Heading(TextOf<PulvoText>(PulvoText.RarityOfferRatio)),
+                            Row().Gap(Theme.Margin * 2).Aligned(Anchor.Left).As(out rarityContents),
+                            Heading(TextOf<PulvoText>(PulvoText.AppearanceList)),
+                            Scrolling(out _, Column().Gap(4).As(out contents)).Grow()
                         )
-                        .Gap(Theme.Margin)
+                        .Gap(12)
                         .Fill(new(20, 16))
                 )
                 .Size(width: 900)
@@ -88,7 +89,9 @@ public sealed class PulvoProvidingRatioPresenter : RectComponent
     public void Initialize(PulvoProvidingRatioModel model)
     {
         this.model = model;
-        Node.Height = model.Size;
+        // The model counts a panel of rows stacked beside the rarities; this one, with the rarities across its top,
+        // takes the same rows in less room above them.
+        Node.Height = model.Size == 0 ? 0 : model.Size - (PulvoProvidingRatioModel.DefaultSize - OwnRoom);
         foreach (var row in model.RarityRatioContent)
             Add(rarityContents, rarityRatio(), row);
         foreach (var group in model.CardRatioContent)

@@ -52,6 +52,47 @@ public sealed class ShadowTiles : Component
     {
         if (Node.Get<MeshRenderer>() is not { Mesh: var whole } ground || whole.Indices.IsEmpty)
             return;
+        foreach (var (column, row, mesh) in whole.Derived(Cut).Pieces)
+        {
+            var node = Node.AddChild(new Node($"{Node.Name}_tile_{column}_{row}") { Layer = Node.Layer });
+            tiles.Add(
+                node.Add(
+                    new MeshRenderer(mesh)
+                    {
+                        SharedMaterial = ground.SharedMaterial,
+                        CastsShadows = ground.CastsShadows,
+                        ReceivesShadows = ground.ReceivesShadows,
+                        SortOrder = ground.SortOrder,
+                        // Most of the stage lies behind the cameras or beside their view.
+                        IsLeftOutOfView = true,
+                    }
+                )
+            );
+        }
+        ground.Enabled = false;
+    }
+
+    protected override void OnEnable() => live.Add(this);
+
+    protected override void OnDisable() => live.Remove(this);
+
+    /// <summary>
+    /// The ground's tiles, cut once for every copy of the stage: home's is made again on every visit, and cutting it
+    /// each time made 5 MB of vertices and took milliseconds of each change to home.
+    /// </summary>
+    sealed class Cuts(List<(int Column, int Row, Mesh Mesh)> pieces) : IDisposable
+    {
+        public List<(int Column, int Row, Mesh Mesh)> Pieces => pieces;
+
+        public void Dispose()
+        {
+            foreach (var (_, _, mesh) in pieces)
+                mesh.Dispose();
+        }
+    }
+
+    static Cuts Cut(Mesh whole)
+    {
         var vertices = whole.Vertices;
         var indices = whole.Indices;
         // Each face's tile first, then the faces of each tile in their order, with a vertex of the ground placed once
@@ -85,6 +126,7 @@ public sealed class ShadowTiles : Component
         var placedAt = new int[vertices.Length];
         List<Vertex> tileVertices = [];
         List<int> tileIndices = [];
+        List<(int, int, Mesh)> pieces = [];
         // The land's faces come near the middle first, where the cameras stand, so that what is near hides what is
         // behind it before that is shaded; the tiles keep that order. Their corners stay where they were, or the seams
         // between tiles could open by a pixel.
@@ -107,36 +149,15 @@ public sealed class ShadowTiles : Component
                     }
                     tileIndices.Add(placedAt[index]);
                 }
-            var node = Node.AddChild(new Node($"{Node.Name}_tile_{column}_{row}") { Layer = Node.Layer });
-            var renderer = node.Add(
-                new MeshRenderer(
-                    new Mesh(CollectionsMarshal.AsSpan(tileVertices), CollectionsMarshal.AsSpan(tileIndices))
-                )
-                {
-                    SharedMaterial = ground.SharedMaterial,
-                    CastsShadows = ground.CastsShadows,
-                    ReceivesShadows = ground.ReceivesShadows,
-                    SortOrder = ground.SortOrder,
-                    // Most of the stage lies behind the cameras or beside their view.
-                    IsLeftOutOfView = true,
-                }
-            );
-            renderer.Mesh.Name = $"{whole.Name} tile {column} {row}";
+            var mesh = new Mesh(CollectionsMarshal.AsSpan(tileVertices), CollectionsMarshal.AsSpan(tileIndices))
+            {
+                Name = $"{whole.Name} tile {column} {row}",
+            };
             // Nothing reads a tile's triangles again, and the tiles together copy the whole ground.
-            renderer.Mesh.KeepOnlyOnGpu();
-            tiles.Add(renderer);
+            mesh.KeepOnlyOnGpu();
+            pieces.Add((column, row, mesh));
         }
-        ground.Enabled = false;
-    }
-
-    protected override void OnEnable() => live.Add(this);
-
-    protected override void OnDisable() => live.Remove(this);
-
-    protected override void OnDestroy()
-    {
-        foreach (var tile in tiles)
-            tile.Mesh.Dispose();
+        return new(pieces);
     }
 
     static float FromMiddle((int Column, int Row) cell) =>

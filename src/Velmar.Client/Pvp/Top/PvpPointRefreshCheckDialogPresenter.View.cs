@@ -47,7 +47,8 @@ public sealed partial class PvpPointRefreshCheckDialogPresenter
                         Row(SmallButton(out specifiedCommercialCodeButton, TextOf<StaminaCureText>("PurchaseNotice")))
                             .Aligned(Anchor.Center)
                     )
-                    .Gap(12),
+                    // Close enough that the notice key stays above the foot of the room at 750 px.
+                    .Gap(Theme.Unit),
                 footer: Row(
                     NegativeButton(out close, TextOf<CommonText>(CommonText.Cancel)),
                     PositiveButton(out decide, TextOf<PvpText>("PointRefreshDecide"))

@@ -10,9 +10,11 @@ public sealed partial class PvpRankingDialogPresenter
     {
         var head = Row(
                 AtlasSprite(out classBg).Square(64),
+                // Under the class, a caption says which list the tab shows; only one of the two is on at a time.
                 Column(
                         Line(out classText, TextLook.Title),
-                        Box(Line(out classTextOn, TextLook.Caption), Line(out classTextOff, TextLook.Caption))
+                        Line(out classTextOn, TextLook.Caption),
+                        Line(out classTextOff, TextLook.Caption)
                     )
                     .Aligned(Anchor.Left)
                     .Grow(),
@@ -89,10 +91,10 @@ public sealed partial class PvpRankingCardPresenter
                         .Size(TitleIconPresenter.PlateSize.X * 0.75f, TitleIconPresenter.PlateSize.Y * 0.75f),
                     Line(out userScore, TextLook.Title with { Color = Theme.Amber })
                         .Aligned(Anchor.Right)
-                        .Size(width: 150),
+                        .Size(width: 136),
                     IconButton(out transitionProfileButton, Glyphs.Info)
                 )
-                .Gap(16)
+                .Gap(12)
                 .Padded(new(16, Theme.Unit))
                 .Aligned(Anchor.Center)
                 .On(Surface.Well)

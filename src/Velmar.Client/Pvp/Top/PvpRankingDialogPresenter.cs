@@ -30,7 +30,7 @@ public sealed partial class PvpRankingDialogPresenter
         classBg.SetSprite(model.ClassImageKey);
         var name = FindText<PvpClassNameText>(model.ClassTextKey) ?? model.ClassTextKey;
         classText.Text = name;
-        classTextOff.Text = string.Format(classTextFormat, name);
+        classTextOff.Text = GetText<PvpText>("RankingTabAll");
         classTextOn.Text = string.Format(classTextFormat, name);
         Follow(model.IsEmpty, empty => emptyText.IsActive = empty);
         Follow(

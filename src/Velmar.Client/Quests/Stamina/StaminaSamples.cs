@@ -12,6 +12,10 @@ sealed class StaminaSamples : ISampleSet
 
     const int Canteen = 601;
 
+    /// <summary>The stones that the exchange samples hold too, so the player is the same one throughout.</summary>
+    const int Paid = 650,
+        Free = 240;
+
     public IEnumerable<Sample> Samples =>
         [
             Sample.OfDialog<StaminaCureTypeSelectPresenter, StaminaCureTypeSelectModel>(() => new()),
@@ -45,7 +49,7 @@ sealed class StaminaSamples : ISampleSet
                 (model, _) => model.Prepare()
             ),
             Sample.OfDialog<StaminaCureStoneConfirmDialogPresenter, StaminaCureStoneConfirmDialogModel>(() =>
-                new(Tired(), Rules, 1234)
+                new(Tired(), Rules, Paid + Free)
             ),
             Sample.OfDialog<StaminaCureStoneLackDialogPresenter, StaminaCureStoneLackDialogModel>(() =>
             {
@@ -78,7 +82,7 @@ sealed class StaminaSamples : ISampleSet
         const int Low = 18;
         var (user, now) = (UserDataCache.Instance.UserData, ServerInfo.Instance.NowTime.CurrentValue);
         user.UserItemParameters = [new() { ItemId = Canteen, Quantity = 5 }];
-        Sample.HoldStones(paid: 1200, free: 34);
+        Sample.HoldStones(Paid, Free);
         HaveStamina(Low);
         var stamina = new StaminaInfo();
         stamina.UpdateData(now, Low, 120);

@@ -57,7 +57,7 @@ sealed class DialogSamples : ISampleSet
     const string Update = """
         <h1>Update Velmar</h1>
         <p>A newer version of the game is ready. Fetch it and start again; your account will be waiting.</p>
-        <a class="button" href="update.html">Fetch the update</a>
+        <a class="button primary" href="update.html">Fetch the update</a>
         """;
 
     const string PrivacyOptions = """
@@ -69,9 +69,13 @@ sealed class DialogSamples : ISampleSet
 
     public IEnumerable<Sample> Samples =>
         [
+            // Where a deck is saved.
             Sample.OfDialog<OneButtonDialogPresenter, OneButtonDialogModel>(() =>
                 new("Deck saved", "Your changes to Vanguard were saved.")
-            ),
+            ) with
+            {
+                OverScreen = SceneDefine.DeckTop,
+            },
             Sample.OfDialog<MediumOneButtonDialogPresenter, MediumOneButtonDialogModel>(() =>
                 new("Maintenance", Closure, "To title", buttonType: DialogButtonType.Negative)
             ),

@@ -16,6 +16,9 @@ public static class Formats
     /// <summary>A figure that is worked out in fractions and shown whole: "8,898".</summary>
     public static string Count(double value) => value.ToString("#,0", invariant);
 
+    /// <summary>A count of another, as held of needed or used of held, spaced as a level of its cap: "1,200 / 24".</summary>
+    public static string OutOf(long part, long whole) => $"{Count(part)} / {Count(whole)}";
+
     /// <summary>A gain or a loss, with its sign: "+1,234", "-50", "0".</summary>
     public static string Signed(long value) => value.ToString("+#,0;-#,0;0", invariant);
 

@@ -77,14 +77,18 @@ public static partial class Kit
     }
 
     static RectNode ChangeArrow() =>
-        Box(Glyph(Glyphs.ChevronRight, Theme.Dim, 14).At(Anchor.Right)).Size(width: Theme.Margin);
+        Box(Glyph(Glyphs.ChevronRight, Theme.Dim, 14).At(Anchor.Center)).Size(width: Theme.Margin);
 
+    /// <remarks>
+    /// The value before ends at the arrow and the one after starts there, so that "2 > 3" reads as one change however
+    /// short its figures are, and the arrows of rows one under another still line up.
+    /// </remarks>
     static RectNode ChangeRow(RectNode caption, RectNode before, RectNode arrow, RectNode after, RectNode? mark) =>
         BandRow(
             caption,
             before.Aligned(Anchor.Right).Size(width: ChangeValueWidth),
             arrow,
-            after.Aligned(Anchor.Right).Size(width: ChangeValueWidth),
+            after.Aligned(Anchor.Left).Size(width: ChangeValueWidth),
             (mark is null ? Box() : Box(mark)).Square(18)
         );
 

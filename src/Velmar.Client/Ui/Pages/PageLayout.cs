@@ -151,13 +151,21 @@ sealed partial class PageLayout(
             )
             .Gap(BlockGap);
 
+    /// <summary>
+    /// A dialog's key in the middle of the page: amber for the page's one main action (<c>class="button primary"</c>),
+    /// a lesser key for any other.
+    /// </summary>
     RectNode ButtonOf(IElement link)
     {
-        var face = SmallButton(out Button button, Markup.Escape(link.TextContent), "Link")
-            .Size(height: Theme.ButtonHeight);
+        var look = link.ClassList.Contains("primary") ? ButtonLook.Positive : ButtonLook.Negative;
+        var face = CaptionButton(look, out Button button, out _, Markup.Escape(link.TextContent), "Link")
+            .Size(width: PageButtonWidth);
         button.Clicked.Subscribe(_ => follow(link.GetAttribute("href") ?? ""));
-        return face;
+        return Row(face).Aligned(Anchor.Center);
     }
+
+    /// <summary>Wider than a dialog's keys, for captions such as "Unlink this account".</summary>
+    const float PageButtonWidth = 320;
 
     static List<RectNode> HiddenField(IElement input, PageForm? form)
     {

@@ -91,9 +91,13 @@ sealed class ToastSamples : ISampleSet
     /// <summary>What a unit gained otherwise: a link, an evolution or a skill raised.</summary>
     static Sample[] GrowthResults =>
         [
+            // The Mule of the link tab behind, whose first link level the tab already shows.
             Sample.OfToast<ArvLinkLevelResultToastPresenter, ArvLinkLevelResultToastModel>(() =>
-                new(2, 3) { Unit = Arv(1) }
-            ),
+                new(0, 1) { Unit = GrowingSamples.IconOf(GrowingSamples.MuleAt()) }
+            ) with
+            {
+                OverSample = GrowingSamples.LinkScreen,
+            },
             // The Mule of the limit screen behind, through its first limit at the level it stands at there.
             Sample.OfToast<ArvEvolveResultToastPresenter, ArvEvolveResultToastModel>(() =>
             {
@@ -130,9 +134,13 @@ sealed class ToastSamples : ISampleSet
                 // Once the new class has come in, the last of its steps.
                 BestSeenAfter = 4,
             },
+            // A match's last result, on the way back to the arena.
             Sample.OfToast<PvpBattleFinalResultToastPresenter, PvpBattleFinalResultToastModel>(() =>
                 new(18450, 24000, 30, isHighScore: true)
-            ),
+            ) with
+            {
+                OverScreen = SceneDefine.PvpTop,
+            },
             Sample.OfToast<UserRankToastPresenter, UserRankToastModel>(
                 () => new(5, 43_415, 50_000),
                 (model, assets) => model.Prepare(assets)

@@ -21,7 +21,9 @@ public sealed partial class ArvEvolveSuccessDialogPresenter
                                 Embed(out icon),
                                 Column(
                                         Line(out arvName, TextLook.Title),
+                                        // Named, so that the stars of the limits broken are not read as the Arv's rarity.
                                         Row(
+                                                Line(TextOf<UnitsText>("Overlimit"), TextLook.Caption),
                                                 currentOverLimit.Node,
                                                 Glyph(Glyphs.ChevronRight, Theme.Dim, 18).As(out overLimitArrow),
                                                 nextOverLimit.Node

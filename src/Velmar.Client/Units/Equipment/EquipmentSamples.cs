@@ -18,6 +18,7 @@ sealed class EquipmentSamples : ISampleSet
         [
             new(nameof(ScenecardEquipmentScenePresenter), ShowScreen) { BestSeenAfter = 1 },
             new(nameof(SetSkillPresenter), ShowSeriesCatalogue) { BestSeenAfter = 1 },
+            // Asked on the equipment screen, of the cards that another pilot of the player's wears.
             Sample.OfDialog<ScenecardEquipmentConfirmDialogPresenter, ScenecardEquipmentConfirmDialogModel>(
                 () => new(),
                 (model, assets) =>
@@ -25,7 +26,10 @@ sealed class EquipmentSamples : ISampleSet
                     model.AssetManager = assets;
                     return model.SetData(GiveEveryCard()[1].GetEquippedScenecards().Where(id => id != 0));
                 }
-            ),
+            ) with
+            {
+                OverSample = nameof(ScenecardEquipmentScenePresenter),
+            },
             Sample.OfDialog<SceneCardItemMaterialAutoDialogPresenter, SceneCardItemMaterialAutoDialogModel>(
                 () => new(CardMaterials(), needExp: 1500),
                 (model, _) => model.AssetManager.Wait()

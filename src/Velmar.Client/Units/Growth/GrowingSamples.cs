@@ -4,6 +4,7 @@ using Velmar.Database;
 using Velmar.Dialogs;
 using Velmar.Enhance;
 using Velmar.Units;
+using Velmar.Units.OptionEffect;
 
 namespace Velmar.Debugging;
 
@@ -20,6 +21,9 @@ sealed class GrowingSamples : ISampleSet
     /// <summary>The Arv's growth screen, behind its dialogs and its awakening.</summary>
     const string ArvScreen = "ArvGrowingLevel";
 
+    /// <summary>The Arv's growth screen on its link tab, with the Mule's first link level reached.</summary>
+    internal const string LinkScreen = "ArvGrowingLinkLevel";
+
     /// <summary>The Arv's growth screen on its limit tab, behind the dialogs of a limit break.</summary>
     const string LimitScreen = "ArvGrowingOverLimit";
 
@@ -35,9 +39,30 @@ sealed class GrowingSamples : ISampleSet
         [
             Screen(ArvScreen, () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level), 101),
             Screen(LimitScreen, () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.OverLimit), 0),
+            // Its link tab just after a link was strengthened, behind the result that says so.
+            Screen(
+                LinkScreen,
+                () =>
+                {
+                    UserDataCache.Instance.UserData.UserArvParameters![0].LinkSystemLevel = 1;
+                    return new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.LinkLevel);
+                },
+                0
+            ),
             Screen(
                 "ArvGrowingOption",
                 () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.OptionEffect),
+                0
+            ),
+            // The current effects stand where a player reads them: on the option tab, of a Mule that holds three.
+            Screen(
+                nameof(OptionEffectParameterPresenter),
+                () =>
+                {
+                    var mule = UserDataCache.Instance.UserData.UserArvParameters![0];
+                    (mule.OptionEffectSlot_1, mule.OptionEffectSlot_2, mule.OptionEffectSlot_3) = (91012, 91021, 91033);
+                    return new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.OptionEffect);
+                },
                 0
             ),
             Screen(
@@ -77,11 +102,17 @@ sealed class GrowingSamples : ISampleSet
     /// <summary>Awakenings and the growth's own show, over the screens they play on.</summary>
     static Sample[] Awakenings =>
         [
-            // Growth is reached from the units.
-            Sample.OfView("ArvAwakening", AwakeningPanel) with
-            {
-                OverSample = ArvScreen,
-            },
+            // The awakening stands where a player opens it: over the tabs of the Arv's growth screen, from its key.
+            Screen(
+                "ArvAwakening",
+                () =>
+                {
+                    UserDataCache.Instance.UserData.UserArvParameters![0].AwakeningLevel = 1;
+                    return new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level);
+                },
+                0,
+                OpenAwakening
+            ),
             Sample.OfDialog<ArvAwakeningResultDialogPresenter, ArvAwakeningResultDialogModel>(AwakeningResult),
             // Over the pilot's growth screen, which carries the panel.
             Sample.SeenOver("CharacterTalentAwakening", TalentAwakeningPanel) with
@@ -115,7 +146,8 @@ sealed class GrowingSamples : ISampleSet
                 async performer =>
                 {
                     var image = await Picture(new ArvGrowingUnit(1, Offline));
-                    performer.Play(new(GrowthShow.Kind.GreatSuccess, 14, () => Task.CompletedTask), image);
+                    // The level that the screen behind foresees for the materials chosen on it.
+                    performer.Play(new(GrowthShow.Kind.GreatSuccess, 12, () => Task.CompletedTask), image);
                 }
             ) with
             {
@@ -162,25 +194,6 @@ sealed class GrowingSamples : ISampleSet
         );
         view.Run();
         return view.Node;
-    }
-
-    /// <summary>The Mule's points, the first reached, with the copies and coins of the second.</summary>
-    static RectNode AwakeningPanel()
-    {
-        Stock();
-        UserDataCache.Instance.UserData.UserArvParameters![0].AwakeningLevel = 1;
-        var model = new ArvAwakeningModel(
-            ArvGrowingSceneData.Create(1, default),
-            new ArvGrowingRepository(Offline),
-            Owned()
-        );
-        var view = new ArvAwakeningPresenter();
-        view.Initialize(model);
-        model.Prepare(AssetManagerUtility.CreateAssetManager());
-        model.Run();
-        view.Run();
-        // As tall as the points, the gains and the row of coins and key take, inside the card's margin.
-        return Box(view.Node).Size(820, 552).On(Surface.Card);
     }
 
     /// <summary>
@@ -259,8 +272,21 @@ sealed class GrowingSamples : ISampleSet
         );
     }
 
+    /// <summary>Taps the awakening's key on the screen's unit panel, as a player opens it.</summary>
+    static void OpenAwakening(GrowingScreenPresenter screen)
+    {
+        var key = screen.Node.Subtree().Single(node => node.Name == "awakeningOpen").Require<ButtonComponent>();
+        ((IPressHandler)key).OnClick(default);
+    }
+
     /// <param name="item">An item to choose three of, or 0 for none.</param>
-    static Sample Screen(string name, Func<GrowingScreenModel> create, int item) =>
+    /// <param name="then">What a player then does on the screen, once it stands.</param>
+    static Sample Screen(
+        string name,
+        Func<GrowingScreenModel> create,
+        int item,
+        Action<GrowingScreenPresenter>? then = null
+    ) =>
         new(
             name,
             async () =>
@@ -285,6 +311,7 @@ sealed class GrowingSamples : ISampleSet
                 ShowHeader(model);
                 if (item > 0)
                     model.EnhanceModel.LevelPlan.Add(item, 3);
+                then?.Invoke(presenter);
             }
         );
 

@@ -100,7 +100,7 @@ public sealed class MaterialScrollItemIconPresenter : MaterialCounterPresenter
         base.UpdateContent(item);
         var row = model!;
         row.IconModel.OnClick.Subscribe(_ => Start(() => row.Route())).AddTo(compositeDisposable);
-        row.UseCount.CombineLatest(row.HaveItemCount, (used, held) => $"{used}/{held}")
+        row.UseCount.CombineLatest(row.HaveItemCount, (used, held) => Formats.OutOf(used, held))
             .Subscribe(text => count.Text = text)
             .AddTo(compositeDisposable);
         row.CanAddSelect.Subscribe(can => new[] { plus, max }.Foreach(button => button.SetInteractable(can)))

@@ -16,8 +16,16 @@ public abstract class ReceivePerformer : RectComponent
 
     bool isHurried;
 
+    // The skip key is a plate that looks like the draw's skip key; the tap that it asks for lands anywhere.
     private protected ReceivePerformer() =>
-        Box(Line(TextOf<PulvoText>("SkipCut"), TextLook.Overlaid).At(Anchor.TopRight, -Theme.Margin, -24))
+        Box(
+                Row(Line(TextOf<PulvoText>("SkipCut"), TextLook.SmallButton))
+                    .Aligned(Anchor.Center)
+                    .Padded(new(20, 0))
+                    .On(Surface.SmallButton)
+                    .Size(height: Theme.SmallestTarget)
+                    .At(Anchor.TopRight, -Theme.Margin, -28)
+            )
             .Fill()
             .Pressable(out fullScreenButton)
             .Hidden();

@@ -12,14 +12,17 @@ public sealed class OptionEffectColumn : RectComponent
         Build(
             Column(
                     Line(caption, TextLook.Caption),
-                    Pane(
-                            Surface.Well,
-                            Column([.. slots.Select((_, index) => Line(out slots[index]).Size(height: LineHeight))])
-                                .Padded(new(20, 12))
-                                .Along(Anchor.Top),
-                            Line(TextOf<UnitsText>("OptionNoneHeld"), TextLook.Quiet).At(Anchor.Center).As(out noneObj)
-                        )
-                        .Size(height: slots.Length * LineHeight + 24)
+                    // As tall as the effects held, or the line that says there are none: sized for every slot, two
+                    // effects stood in the top half of an empty well.
+                    Column([
+                            .. slots.Select((_, index) => Line(out slots[index]).Size(height: LineHeight)),
+                            Line(TextOf<UnitsText>("OptionNoneHeld"), TextLook.Quiet)
+                                .Size(height: LineHeight)
+                                .As(out noneObj),
+                        ])
+                        .Padded(new(20, 12))
+                        .On(Surface.Well)
+                        .Grow()
                 )
                 .Gap(4)
         );

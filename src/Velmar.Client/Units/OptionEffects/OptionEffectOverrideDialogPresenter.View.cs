@@ -18,7 +18,10 @@ public sealed partial class OptionEffectOverrideDialogPresenter
                 DialogSize.Large,
                 TextOf<UnitsText>("OptionOverrideTitle"),
                 body: Column(
-                        Row(before.Node.Grow(), Glyph(Glyphs.ChevronRight, Theme.Dim, 24), after.Node.Grow()).Gap(16),
+                        // The two lists side by side are as tall as the longer.
+                        Row(before.Node.Grow(), Glyph(Glyphs.ChevronRight, Theme.Dim, 24), after.Node.Grow())
+                            .Gap(16)
+                            .Set<LinearLayout>(row => row.Stretches = true),
                         Growth.WithSubject(
                             out subject,
                             ChangeRow(

@@ -39,9 +39,11 @@ sealed class OptionEffectSamples : ISampleSet
                 new(Cost(ItemCost))
             ),
             Decision(ItemCost, held: 5),
-            Decision(StoneCost, held: 600, 91012, 91021) with
+            // Over the option tab of a Mule that holds these three effects, which the question lists as its own.
+            Decision(StoneCost, held: 600, 91012, 91021, 91033) with
             {
                 Name = "OptionEffectDecisionWithStones",
+                OverSample = nameof(OptionEffectParameterPresenter),
             },
             Sample.OfDialog<OptionEffectOverrideDialogPresenter, OptionEffectOverrideDialogModel>(() =>
                 new(MulePower, MulePower + 56, Effects(91012, 91021), Effects(91013, 91042, 91051, 91031))
@@ -50,7 +52,6 @@ sealed class OptionEffectSamples : ISampleSet
                 }
             ),
             Sample.OfDialog<OptionEffectHoldUnitDialogPresenter, OptionEffectHoldUnitDialogModel>(() => new("Mule")),
-            Sample.SeenOver(nameof(OptionEffectParameterPresenter), CurrentEffects),
             Sample.PlayingSeenOver(() => new AddOptionEffectPerformer(), Draw) with
             {
                 BestSeenAfter = 5,
@@ -65,21 +66,6 @@ sealed class OptionEffectSamples : ISampleSet
         performer.SetUnitName("Mule");
         performer.Run();
         return Task.CompletedTask;
-    }
-
-    static RectNode CurrentEffects()
-    {
-        var arv = new ArvParameterFactory().Create(Mule, new(Level: 6, OptionEffectIds: [91012, 91021, 91033]));
-        var model = new OptionEffectParameterModel(
-            isArv: true,
-            new IconRepository(new ArvIconFactory(ReferenceType.Master))
-        );
-        model.Prepare(new ArvIconData(arv, Mule));
-        var view = new OptionEffectParameterPresenter();
-        view.Initialize(model);
-        view.Run();
-        // On a card as wide as the option tab gives it.
-        return Card(view.Node).Size(width: 400);
     }
 
     static OptionEffectCostMaster Cost(int id) => DatabaseManager.Instance.OptionEffectCostMasterTable.FindByCostId(id);

@@ -24,8 +24,9 @@ public sealed partial class SceneCardGrowingPresenter
         var passiveUp = new PassiveSkillEnhancementPerformer();
         enhancePresenter = new(levelUp);
         passiveSkillPresenter = new(passiveUp);
-        // The card's art, whole and at the top, with its name under it on as many lines as it takes; the art itself,
-        // dimmed, fills the rest of the column.
+        // The card's art, whole and at the top, with its name under it on as many lines as it takes and its range under
+        // that; the art itself, dimmed, fills the rest of the column. Stars, range and grade on one row would not fit
+        // the column's width, and the grade was cut at its edge.
         var card = Box(
                 SpriteImage(out sceneCardBackgroundImage, ImageFit.Cover)
                     .Fill()
@@ -34,7 +35,6 @@ public sealed partial class SceneCardGrowingPresenter
                         Row(
                                 AtlasSprite(out rarityImage).Size(height: 32),
                                 Spacer().Grow(),
-                                battleType.Node,
                                 AtlasSprite(out evaluationImage).Square(40)
                             )
                             .Gap(Theme.Unit)
@@ -47,7 +47,8 @@ public sealed partial class SceneCardGrowingPresenter
                                     .Fill(new(8, 4, 8, 4))
                             )
                             .On(Surface.Band)
-                            .Size(height: 72)
+                            .Size(height: 72),
+                        Row(battleType.Node).Aligned(Anchor.Center)
                     )
                     .Gap(Theme.Unit)
                     .Padded(new(12, 0))

@@ -15,12 +15,16 @@ static class SceneCardGrowingSamples
     {
         await Sample.SetStage();
         var user = UserDataCache.Instance.UserData;
+        // The coins and stones of the player that the other screens show, so that the header reads as theirs does:
+        // without a rank, the header reads no player at all, and shows nothing held.
+        user.CommonUserParameter ??= new() { Rank = 5 };
         user.ShardUserParameter = new()
         {
-            Gamecoin = 48_200,
+            Gamecoin = 500_000,
             Stamina = 40,
             StaminaLastUpdatedAt = "2030-01-01 00:00:00",
         };
+        Sample.HoldStones(paid: 0, free: 6_000);
         user.UserItemParameters =
         [
             new UserItemParameter { ItemId = 1001, Quantity = 24 },

@@ -93,6 +93,9 @@ public sealed class Mesh : IDisposable, IDrawnTriangles
     (uint Layout, uint Vertices, uint Indices) buffers;
     bool isUploaded;
 
+    /// <summary>What others made from its triangles (<see cref="Derived"/>), by type, with the version made from.</summary>
+    Dictionary<Type, (int Version, IDisposable Made)>? derived;
+
     /// <summary>What it held when it let its triangles go, to be on the GPU alone (<see cref="KeepOnlyOnGpu"/>).</summary>
     (int Vertices, int Indices)? onGpuOnly;
 
@@ -165,9 +168,33 @@ public sealed class Mesh : IDisposable, IDrawnTriangles
             Bounds = Bounds.Including(vertex.Position);
     }
 
-    /// <summary>Frees what it holds on the GPU. A mesh kept only there is left with no triangles.</summary>
+    /// <summary>
+    /// What <paramref name="make"/> makes from its triangles, made once and shared by every copy of the model that
+    /// holds the mesh, for as long as it lives: made again only once its triangles are given anew, and disposed with it.
+    /// </summary>
+    public T Derived<T>(Func<Mesh, T> make)
+        where T : class, IDisposable
+    {
+        derived ??= [];
+        if (derived.TryGetValue(typeof(T), out var kept) && kept.Version == Version)
+            return (T)kept.Made;
+        kept.Made?.Dispose();
+        var made = make(this);
+        derived[typeof(T)] = (Version, made);
+        return made;
+    }
+
+    /// <summary>
+    /// Frees what it holds on the GPU, and what was made from it. A mesh kept only there is left with no triangles.
+    /// </summary>
     public void Dispose()
     {
+        if (derived is not null)
+        {
+            foreach (var (_, made) in derived.Values)
+                made.Dispose();
+            derived = null;
+        }
         if (buffers.Layout == 0)
             return;
         Gpu.Gl.DeleteVertexArray(buffers.Layout);

@@ -140,9 +140,14 @@ public sealed class Picture : Texture
         }
     }
 
+    /// <param name="pool">Where its pixels are taken from, and go back to once they are on the GPU.</param>
     /// <exception cref="InvalidDataException">The bytes are not a whole PNG, JPEG or WebP picture.</exception>
-    public static Picture Decode(string name, ReadOnlySpan<byte> bytes, bool isMipmapped = true) =>
-        new(name, DecodePixels(name, bytes), isMipmapped);
+    public static Picture Decode(
+        string name,
+        ReadOnlySpan<byte> bytes,
+        bool isMipmapped = true,
+        PixelPool? pool = null
+    ) => new(name, DecodePixels(name, bytes, pool), isMipmapped);
 
     /// <summary>
     /// Decodes a picture that may be let go of while the screen that shows it is hidden, for as long as it is: one of a
@@ -157,13 +162,14 @@ public sealed class Picture : Texture
         return picture;
     }
 
-    static SKBitmap DecodePixels(string name, ReadOnlySpan<byte> bytes)
+    static SKBitmap DecodePixels(string name, ReadOnlySpan<byte> bytes, PixelPool? pool = null)
     {
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
         if (codec is not null && (long)codec.Info.Width * codec.Info.Height <= MostPixels)
         {
-            var bitmap = Allocate(codec.Info.Width, codec.Info.Height);
+            var bitmap =
+                pool?.Take(codec.Info.Width, codec.Info.Height) ?? Allocate(codec.Info.Width, codec.Info.Height);
             if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success)
             {
                 bitmap.SetImmutable();

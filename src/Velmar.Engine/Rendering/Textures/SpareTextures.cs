@@ -43,6 +43,9 @@ static class SpareTextures
     /// </summary>
     public static bool IsKeeping { get; set; } = true;
 
+    /// <summary>What the spares hold in the driver, for a reckoning of where memory goes.</summary>
+    internal static long Bytes => bytes;
+
     /// <summary>A texture of this size and these levels of detail, taken out of the spares; 0 when there is none.</summary>
     public static uint Take(int width, int height, bool isMipmapped) =>
         Take((width, height, isMipmapped)) is { } spare ? spare.Handles.Texture : 0;
@@ -106,6 +109,20 @@ static class SpareTextures
             return true;
         });
     }
+
+    /// <summary>
+    /// Deletes the pictures' spares, once the screen that a change reached has drawn its first frames and so taken
+    /// those it wanted. Render targets stay for their three releases.
+    /// </summary>
+    public static void DropPictures() =>
+        spares.RemoveAll(spare =>
+        {
+            if (spare.Kind is TargetKind)
+                return false;
+            Delete(spare.Handles);
+            bytes -= spare.Bytes;
+            return true;
+        });
 
     /// <summary>Deletes them all, as before a battle, whose peak must not carry them.</summary>
     public static void Drop()

@@ -1,4 +1,5 @@
 using Velmar.Battles;
+using Velmar.ContentBuilder.Modelling;
 using Velmar.Defines;
 using static Velmar.Battles.BattleVoiceData;
 
@@ -32,12 +33,14 @@ sealed class BattlePresentation : IRecipe
     {
         var quests = sources.Master.MainQuestQuestMasterTable.All;
         // The home backgrounds too, which the model viewer shows its models over.
+        var homes = sources.Master.BackgroundParamMasterTable.All.Select(row => row.BackgroundId).ToHashSet();
         var backgrounds = quests
             .Select(quest => quest.BackgroundId)
-            .Concat(sources.Master.BackgroundParamMasterTable.All.Select(row => row.BackgroundId))
+            .Concat(homes)
             .Where(id => id > 0)
             .Distinct()
             .Order();
+        var stages = sources.Files($"{Script.Folder}/stages").Select(file => file.Name).ToHashSet();
         var bgms = quests.Select(quest => quest.BgmDataId).Append(1).Where(id => id > 0).Distinct().Order();
         var costumeCues = sources
             .Master.PilotCutinTextMasterTable.All.Select(text => text.Key)
@@ -45,7 +48,13 @@ sealed class BattlePresentation : IRecipe
             .ToArray();
         return
         [
-            .. backgrounds.Select(id => Step.Of($"Background data {id}", id, Background)),
+            .. backgrounds.Select(id =>
+                Step.Of(
+                    $"Background data {id}",
+                    (id, Stage: homes.Contains(id) && stages.Contains($"{id:D4}") ? StageLight(sources, id) : null),
+                    Background
+                )
+            ),
             .. bgms.Select(id => Step.Of($"Battle music {id}", id, Music)),
             .. sources.Master.PilotParamMasterTable.All.Select(pilot =>
                 Step.Of(
@@ -62,9 +71,20 @@ sealed class BattlePresentation : IRecipe
         ];
     }
 
-    static IEnumerable<Asset> Background(int id)
+    /// <summary>The key light that a home stage was modelled under, and that its opening view was taken in.</summary>
+    static Lighting? StageLight(Sources sources, int id) => Sculptor.Run(Stages.Load(sources, $"{id:D4}")).Lighting;
+
+    /// <summary>
+    /// A home background's data lights the home stage as the stage itself is lit, so that the view of it that opens
+    /// the home screen dissolves into the live stage without a change of light, and blooms as softly as the home's
+    /// lens always has; the machine takes the mood's rim light, as on a battlefield.
+    /// </summary>
+    static IEnumerable<Asset> Background((int Id, Lighting? Stage) background)
     {
+        var (id, stage) = background;
         var mood = moods[id % moods.Length];
+        if (stage is not null)
+            mood = mood with { Rotation = stage.Angles, Color = stage.Key, Intensity = 1 };
         var data = new BackgroundData
         {
             mainLightRotation = mood.Rotation,
@@ -93,6 +113,13 @@ sealed class BattlePresentation : IRecipe
                 arvRimLightPower = 3.5f,
             },
         };
+        if (stage is not null)
+            (
+                data.postProcessingSettings.bloomIntensity,
+                data.postProcessingSettings.threshold,
+                data.postProcessingSettings.softThreshold,
+                data.postProcessingSettings.bloomColor
+            ) = (0.8f, 1, 0.12f, Color.Black);
         return
         [
             Asset.Data(BackgroundData.AssetPath(id), data),

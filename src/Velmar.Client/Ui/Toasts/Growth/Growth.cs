@@ -13,7 +13,10 @@ static class Growth
     {
         var icon = (subject = new SceneCardIconPresenter()).Node.Named("subject").At(Anchor.Center);
         icon.LocalScale = new(SubjectZoom, SubjectZoom, 1);
-        return Row(Box(icon).Square(Theme.IconSize * SubjectZoom), figures).Gap(Theme.Margin).Aligned(Anchor.Center);
+        // A row or two of figures stands level with the middle of the unit, not along its top with a void below.
+        return Row(Box(icon).Square(Theme.IconSize * SubjectZoom), Column(Spacer().Grow(), figures, Spacer().Grow()))
+            .Gap(Theme.Margin)
+            .Aligned(Anchor.Center);
     }
 
     const float SubjectZoom = 1.4f;

@@ -23,15 +23,15 @@ public sealed partial class OptionEffectResultToastPresenter
         );
 
     /// <summary>
-    /// A slot named at the left, and its effect before and after side by side at the right, as the other change rows
-    /// stand: apart at the two ends of the row, the two effects read as unrelated.
+    /// A slot named at the left, and its effect before and after side by side at the right, meeting at the arrow as the
+    /// other change rows do: apart at the two ends of the row, the two effects read as unrelated.
     /// </summary>
     RectNode SlotRow(int index) =>
         BandRow(
             BandCaption(TextOf<UnitsText>($"OptionSlot{index + 1}")),
             Line(out slots[index].Before, TextLook.Quiet).Aligned(Anchor.Right).Size(width: EffectWidth),
             Box(Glyph(Glyphs.ChevronRight, Theme.Dim, 14)).Size(width: Theme.Margin),
-            Line(out slots[index].After, TextLook.Strong).Aligned(Anchor.Right).Size(width: EffectWidth)
+            Line(out slots[index].After, TextLook.Strong).Aligned(Anchor.Left).Size(width: EffectWidth)
         );
 
     /// <summary>Room for the longest effect's name and figure.</summary>

@@ -38,16 +38,30 @@ public sealed partial class ArvDetailsScenePresenter
         var unit = Column(
                 Row(Embed(out arvNamePresenter).Grow(), Embed(out arvFramePresenter)).Gap(Gap),
                 Row(rarityPresenter.Node, Box().Grow(), Embed(out unitDetailsBattleTypePresenter)).Gap(Gap),
-                SpriteImage(out arvImage, ImageFit.Contain).Grow(),
-                CombatPower(out arvCombatPowerText, TextOf<UnitsText>("Difficulty"), out arvDifficultyText)
+                SpriteImage(out arvImage, ImageFit.Contain).Grow()
             )
             .Gap(Gap)
             .Size(width: 480);
 
+        // The ratings close the values, at the foot of their column: under the Arv they floated on the floor, and the
+        // column stood empty below its weaknesses while the skills beside it ran on.
         var stats = Column(
                 Embed(out unitDetailsLevelPresenter),
                 Embed(out arvStatusPresenter),
-                Embed(out arvWeakWeaponPresenter)
+                Embed(out arvWeakWeaponPresenter),
+                Spacer().Grow(),
+                // The power and the handling on a line each: side by side they ran past a narrow column.
+                Column(
+                        CombatPower(out arvCombatPowerText),
+                        Row(
+                                Line(TextOf<UnitsText>("Difficulty"), TextLook.Caption),
+                                Line(out arvDifficultyText, TextLook.Strong)
+                            )
+                            .Gap(Theme.Unit)
+                    )
+                    .Gap(Gap / 2)
+                    .Padded(new(Gap, Gap / 2))
+                    .On(Surface.Chip)
             )
             .Gap(Gap)
             .Grow();

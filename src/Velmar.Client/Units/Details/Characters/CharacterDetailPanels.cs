@@ -312,7 +312,7 @@ public sealed class CharacterDetailsReleaseShardsPresenter : RectComponent
     public CharacterDetailsReleaseShardsPresenter() =>
         Build(
             Row(
-                    Line(TextOf<UnitsText>("PiecesHeld"), TextLook.Caption).Grow(),
+                    Line(TextOf<UnitsText>("PiecesHeld"), TextLook.Caption),
                     Line(out hasShardsText, TextLook.KeyNumber),
                     Line("/", TextLook.Caption),
                     Line(out requireShardsText, TextLook.Strong)

@@ -76,7 +76,8 @@ public sealed partial class CharacterDetailsScenePresenter
         var performanceRoot = NegativeButton(out characterPerformanceButton, TextOf<UnitsText>("Performance")).Hidden();
         var strengthenRoot = PositiveButton(out strengthenButton, TextOf<UnitsText>("Strengthen")).Hidden();
         var releaseRoot = Row(
-                Embed(out releaseShardsPresenter).Size(width: 320),
+                // The pieces held stand by the key they count towards, not across the row from their caption.
+                Embed(out releaseShardsPresenter),
                 PositiveButton(out characterReleaseButton, TextOf<UnitsText>("Recruit"))
             )
             .Gap(Gap * 2)

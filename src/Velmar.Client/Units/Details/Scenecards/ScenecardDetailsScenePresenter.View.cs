@@ -68,10 +68,12 @@ public sealed partial class ScenecardDetailsScenePresenter
             .On(Surface.Hud);
         var lockRoot = Embed(out arvDetailsLockButtonPresenter).Hidden();
         var strengthenRoot = PositiveButton(out strengthenButton, TextOf<UnitsText>("Strengthen")).Hidden();
+        // The keys stand at the foot's right, full height, beside the main one where it shows: small and at the left,
+        // with the main key hidden, they read as left behind.
         var actions = Row(
-                SmallButton(out obtainingRootButton, TextOf<UnitsText>("ObtainingRoutes")),
-                SmallButton(out lotPassiveSkillConfirmationButton, TextOf<UnitsText>("ScenecardLotSkills")).Hidden(),
                 Box().Grow(),
+                NegativeButton(out obtainingRootButton, TextOf<UnitsText>("ObtainingRoutes")),
+                NegativeButton(out lotPassiveSkillConfirmationButton, TextOf<UnitsText>("ScenecardLotSkills")).Hidden(),
                 lockRoot,
                 strengthenRoot
             )

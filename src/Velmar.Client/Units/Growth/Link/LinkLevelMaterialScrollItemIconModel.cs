@@ -78,7 +78,7 @@ public sealed class LinkLevelMaterialScrollItemIconPresenter : RectComponent
             .UseCount.CombineLatest(model.HaveItemCount, (use, held) => (use, held))
             .Subscribe(value =>
             {
-                count.Text = $"{Formats.Count(value.use)}/{Formats.Count(value.held)}";
+                count.Text = Formats.OutOf(value.use, value.held);
                 count.Color = value.held >= value.use ? Theme.Ink : LinkLevelMaterialScrollItemIconModel.NotEnoughColor;
             })
             .AddTo(binding);

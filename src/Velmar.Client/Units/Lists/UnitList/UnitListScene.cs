@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.ArvList;
 using Velmar.Debugging;
 using Velmar.Networks;
 using Velmar.SortAndFilters;
@@ -67,7 +68,7 @@ sealed class UnitListViews : IViewSet, ISampleSet
     public IEnumerable<Sample> Samples =>
         [
             Sample.OfDialog<UnitListConvertAutoSelectDialogPresenter, UnitListConvertAutoSelectDialogModel>(
-                EveryCard,
+                HeldArvs,
                 (dialog, _) =>
                 {
                     dialog.Prepare();
@@ -76,20 +77,32 @@ sealed class UnitListViews : IViewSet, ISampleSet
             ),
         ];
 
-    /// <summary>The bounds over every card there is, as the scene-card tab would count them.</summary>
-    static UnitListConvertAutoSelectDialogModel EveryCard()
+    /// <summary>
+    /// The bounds over the player's own Arvs, as the Arvs tab behind hands them over: those in a deck are counted as
+    /// the list counts them, never chosen.
+    /// </summary>
+    static UnitListConvertAutoSelectDialogModel HeldArvs()
     {
-        var cards = new IconRepository(new SceneCardIconFactory(ReferenceType.Master));
-        cards.Refresh();
-        var list = new SceneCardMaterialIconListModel(
-            cards,
-            data => new(new SceneCardMaterialIconModel((SceneCardIconData)data, isEquipped: false)),
-            []
+        var source = new ArvListRepository(AssetManagerUtility.CreateAssetManager(), ArvListSceneData.ListType.Growing);
+        var arvs = source.ConvertIconRepository;
+        arvs.Refresh();
+        var list = new ArvMaterialIconListModel(
+            arvs,
+            data =>
+                new(
+                    new ArvMaterialIconModel(
+                        (ArvIconData)data,
+                        source.GetIsInDeck(data.Id),
+                        isSkillUp: false,
+                        source.GetIsInPvpDeck(data.Id)
+                    )
+                ),
+            [0]
         );
         Scope.Current.Start(() => list.Refresh(AssetManagerUtility.CreateAssetManager()));
         var dialog = new UnitListConvertAutoSelectDialogModel();
         dialog.Initialize();
-        dialog.SetListModel(null, list);
+        dialog.SetListModel(list, null);
         return dialog;
     }
 }
