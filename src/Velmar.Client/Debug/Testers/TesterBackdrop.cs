@@ -1,5 +1,3 @@
-using Stowmere;
-
 namespace Velmar.Test;
 
 /// <summary>
@@ -9,16 +7,14 @@ namespace Velmar.Test;
 sealed class TesterBackdrop : RectComponent
 {
     readonly Image picture;
-    IAssetManager? assets;
 
     public TesterBackdrop() => Build(Box(SpriteImage(out picture, ImageFit.Cover).Fill(), Pane(Surface.Scrim).Fill()));
 
+    /// <summary>From the game's own manager, which the game holds on to: the tester does not let it go.</summary>
     protected override void OnStart()
     {
-        assets = AssetManagerUtility.CreateAssetManager();
+        var assets = AssetManagerUtility.CreateAssetManager();
         assets.Load<Sprite>(BackgroundPathResolver.Common, sprite => picture.Sprite = sprite);
         Start(() => assets.Wait());
     }
-
-    protected override void OnDestroy() => assets?.Dispose();
 }

@@ -43,7 +43,9 @@ public static class TesterFrame
     static RectNode Panel(RectNode heading, RectNode body, bool fills)
     {
         var panel = Column(heading, Divider(), fills ? body.Grow() : body).Gap(20).Padded(28).On(Surface.Dialog);
-        return fills ? panel.Fill(Room) : Box(panel.At(Anchor.Center)).Fill(Room);
+        // Centred by the layout rather than by an anchor, so that a key that scales about its centre as it is pressed
+        // stays where the press found it.
+        return fills ? panel.Fill(Room) : Column(Spacer(), Row(Spacer(), panel, Spacer()), Spacer()).Fill(Room);
     }
 
     /// <summary>The title and its line; over a world, on a plate of its own, so that a bright sky does not wash it out.</summary>
