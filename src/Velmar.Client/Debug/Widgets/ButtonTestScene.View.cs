@@ -41,6 +41,7 @@ public sealed partial class ButtonTestScene
                         TesterFrame.Status(out status)
                     )
                     .Gap(24)
+                    .Aligned(Anchor.TopLeft)
             )
         );
 }

@@ -12,7 +12,7 @@ public sealed partial class ButtonTestScene : RectComponent
             this,
             () =>
             {
-                Report("Click");
+                Report("Click: the button changed its caption.");
                 testButton.SetButtonText("Hold for the cards");
                 transformButton.IsActive = true;
                 backButton.Node.IsActive = true;
@@ -22,7 +22,7 @@ public sealed partial class ButtonTestScene : RectComponent
             this,
             () =>
             {
-                Report("LongTap");
+                Report("LongTap: the card list is shown.");
                 transformButton.IsActive = false;
                 testButton.Node.IsActive = false;
                 cardList.IsActive = true;
@@ -39,14 +39,14 @@ public sealed partial class ButtonTestScene : RectComponent
                 testButton.SetButtonText("Tap or hold");
                 interactableTest.SetInteractable(true);
                 enableTest.Enabled = true;
-                Report("Back to the start");
+                Report("Back to the start: tap or hold the button.");
             }
         );
         interactableTest.OnClick.Subscribe(
             this,
             () =>
             {
-                Report("press interactable false");
+                Report("Refused: a tap now plays the refusal sound.");
                 interactableTest.SetInteractable(false);
                 backButton.Node.IsActive = true;
             }
@@ -55,7 +55,7 @@ public sealed partial class ButtonTestScene : RectComponent
             this,
             () =>
             {
-                Report("press enabled false");
+                Report("Switched off: the button takes no taps.");
                 enableTest.Enabled = false;
                 backButton.Node.IsActive = true;
             }
