@@ -128,6 +128,8 @@ public sealed class PvpMiddleModel : SceneModelBase
 
     public override bool IsHeaderTitleRoot => false;
 
+    public override string SceneNameKey => "PvpMiddle";
+
     public override bool IsViewBackButton => isViewBackButton;
 
     public override bool IsViewMainMenu => isViewMainMenu;
