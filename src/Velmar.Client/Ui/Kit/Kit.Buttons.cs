@@ -98,6 +98,25 @@ public static partial class Kit
         return face;
     }
 
+    /// <summary>
+    /// Gives a full-size button another look, for a row whose one key is the main action in one state and a lesser
+    /// one in another (Receive, then Go). The caption is to be set again after it, as its head letter takes the look's
+    /// colour when it is written.
+    /// </summary>
+    public static void Wear(this ButtonComponent button, ButtonLook look)
+    {
+        if (button.Node.Get<Shape>() is { } face)
+            face.Style = look.Surface;
+        if (button.ButtonText is { } label)
+        {
+            label.Color = look.Body;
+            if (label.Node.Get<RichTextTagAttachment>() is { } tag)
+                (tag.HeadColor, tag.BodyColor) = (look.Head, look.Body);
+        }
+        button.SetSoundComponent(look.Sound);
+        button.ResetButton();
+    }
+
     static RectNode Captioned(this RectNode face, TextGraphic label)
     {
         face.Get<ButtonComponent>()?.ButtonText = label;
