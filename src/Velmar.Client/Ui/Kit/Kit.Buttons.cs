@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Velmar.Extensions;
 using Velmar.Sounds;
 
 namespace Velmar.Ui;
@@ -99,9 +100,8 @@ public static partial class Kit
     }
 
     /// <summary>
-    /// Gives a full-size button another look, for a row whose one key is the main action in one state and a lesser
-    /// one in another (Receive, then Go). The caption is to be set again after it, as its head letter takes the look's
-    /// colour when it is written.
+    /// Gives a full-size button another look, for a key that is the main action in one state and a lesser one in
+    /// another (Receive, then Go; the half of a pair still to choose). Its caption is written again in the new colours.
     /// </summary>
     public static void Wear(this ButtonComponent button, ButtonLook look)
     {
@@ -111,7 +111,10 @@ public static partial class Kit
         {
             label.Color = look.Body;
             if (label.Node.Get<RichTextTagAttachment>() is { } tag)
+            {
                 (tag.HeadColor, tag.BodyColor) = (look.Head, look.Body);
+                label.ApplyRichTag(RichTextTagConverter.RemoveTags(label.Text));
+            }
         }
         button.SetSoundComponent(look.Sound);
         button.ResetButton();
