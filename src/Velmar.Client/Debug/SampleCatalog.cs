@@ -48,6 +48,18 @@ public sealed record Sample(string Name, Func<Task> Show)
     /// </summary>
     internal static Sample OfView(string name, Func<RectNode> build) => SeenOver(name, build);
 
+    /// <summary>
+    /// A sample of a part that a screen shows in its place: its picture is that screen, which <paramref name="open"/>
+    /// goes to from <paramref name="from"/> as a player goes there, so that the part is seen where it is used, among
+    /// what stands around it, with the data of that screen.
+    /// </summary>
+    internal static Sample InPlace(string name, SceneDefine from, Func<Task> open) =>
+        Alone(name, () => Box()) with
+        {
+            OverScreen = from,
+            Open = open,
+        };
+
     /// <summary>A sample that is a page of its own, in the middle of a backdrop and over nothing else.</summary>
     internal static Sample Alone(string name, Func<RectNode> build) =>
         new(

@@ -19,6 +19,9 @@ sealed class QuestSamples : ISampleSet
     const float PanelWidth = 600;
     const float PanelHeight = 640;
 
+    /// <summary>The stage card's second tab, after the stage's own.</summary>
+    const int RewardsTab = 1;
+
     /// <summary>The panels and buttons belong to the quests.</summary>
     public SceneDefine? Screen => SceneDefine.QuestTop;
 
@@ -36,25 +39,29 @@ sealed class QuestSamples : ISampleSet
                         Stage(307, MainQuestStatus.Cleared, missionsDone: [1, 2, 3])
                     )
             ),
-            // The sample world's stages drop no scene card; this one is given one, to show its card among the drops.
+            // The rewards are a page of the stage's card, seen there on its own tab. The sample world's stages drop no
+            // scene card; this one is given one, to show its card among the drops.
             Sample.PlayingSeenOver(
-                () => new QuestRewardInfoPresenter(),
-                async view =>
+                () => Sized(new QuestBattleDetailPresenter()),
+                async panel =>
                 {
-                    view.Node.Size(PanelWidth - 48, 500).On(Surface.Dialog);
                     var stage = Stage(101, MainQuestStatus.Unlocked);
                     stage.DropRewards =
                     [
                         ContentFactory.GetContent(ContentCategory.SceneCard, 50101, 1),
                         .. stage.DropRewards,
                     ];
-                    var rewards = new QuestRewardInfoModel();
-                    rewards.Prepare(AssetManagerUtility.CreateAssetManager());
-                    view.Initialize(rewards);
-                    view.Run();
-                    await rewards.UpdateReward(stage);
+                    var model = new QuestBattleDetailModel(
+                        new BattleRepository(new DummyRequestFactory()),
+                        new MainQuestRepository(new DummyRequestFactory())
+                    );
+                    await Show(panel, model, stage);
+                    model.StageInfoTabListModel.SetTabIndex(RewardsTab);
                 }
-            ),
+            ) with
+            {
+                Name = nameof(QuestRewardInfoPresenter),
+            },
             Sample.PlayingSeenOver(
                 () => new QuestMenuItemPresenter(),
                 async row =>

@@ -12,7 +12,11 @@ sealed class StorySamples : ISampleSet
 
     public IEnumerable<Sample> Samples =>
         [
-            Sample.OfDialog<StoryBattleLoseConfirmDialogPresenter, StoryBattleLoseConfirmDialogModel>(() => new()),
+            // Asked over the battle just lost, once its defeat has been shown.
+            Sample.OfDialog<StoryBattleLoseConfirmDialogPresenter, StoryBattleLoseConfirmDialogModel>(() => new()) with
+            {
+                OverSample = nameof(Battles.LoseEffectPerformer),
+            },
             Sample.OfDialog<StoryMovieQualitySettingDialogPresenter, StoryMovieQualitySettingDialogModel>(() =>
                 new(["120 MB", "240 MB", "480 MB"])
             ),

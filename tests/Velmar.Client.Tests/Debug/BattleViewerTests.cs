@@ -205,11 +205,9 @@ public sealed class BattleViewerTests : IDisposable
     public void Choosing_another_battlefield_rebuilds_the_battle_on_it()
     {
         var tester = Open(BattleViewMode.Arv);
-        // Every battlefield of the table is offered, in the table's order.
-        Assert.Equal(
-            Database.DatabaseManager.Instance.BackgroundParamMasterTable.All.Select(row => row.BackgroundId),
-            tester.BackgroundList
-        );
+        // Every battlefield is offered, the battle's own among them, and not home's backdrops.
+        Assert.Equal(Battles.BattleViews.Battlefields, tester.BackgroundList);
+        Assert.Contains(tester.BattleData.BackgroundId, tester.BackgroundList);
         var other = tester.BackgroundList.First(id => id != tester.BattleData.BackgroundId);
         game.Run(tester.battleLocator.SceneReset!.ResetBackground(tester.BattleData, other));
         WaitForCommand(tester);

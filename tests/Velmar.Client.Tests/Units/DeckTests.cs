@@ -89,6 +89,14 @@ public sealed class DeckTests : IDisposable
     }
 
     [Fact]
+    public void A_deck_looked_over_numbers_its_slots_from_one()
+    {
+        var deck = decks.GetDeckData(AttributeType.Blue, 2);
+        var list = new Velmar.Dialogs.UnitConfirmationItemListModel(null!, null!, deck, deck.DeckName);
+        Assert.Equal([1, 2, 3, 4], list.ItemModels.Select(slot => slot.SlotNumber));
+    }
+
+    [Fact]
     public void A_compact_slot_shows_the_damage_of_its_Arvs_two_weapons_and_a_slot_without_an_Arv_shows_none()
     {
         var whole = new ValidateDeckItemModel(first[0]);

@@ -9,7 +9,7 @@ public sealed partial class ResourceLoadingPresenter
         Build(
             Box(
                     Column(
-                            GaugeRow(TextOf<CommonText>("Downloading"), out gaugePresenter, Theme.Amber),
+                            PercentGaugeRow(TextOf<CommonText>("Downloading"), out gaugePresenter, Theme.Amber),
                             GaugeRow(TextOf<CommonText>("DownloadedFiles"), out fileCountGaugePresenter, Theme.Cyan)
                         )
                         .Gap(2 * Theme.Unit)

@@ -51,7 +51,7 @@ sealed class BattleDialogSamples : ISampleSet
             ),
         ];
 
-    /// <summary>Attack Up, Defence Up from the second machine, Keen Eye, and Agility Down from the first enemy.</summary>
+    /// <summary>Attack up, defence up from the second machine, keen eye, and agility down from the first enemy.</summary>
     static readonly (int Effect, int Turns, EUnitPosition From)[] Effects =
     [
         (1101, 3, EUnitPosition.Player1),

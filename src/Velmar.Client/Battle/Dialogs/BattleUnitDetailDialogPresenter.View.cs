@@ -16,15 +16,10 @@ public sealed partial class BattleUnitDetailDialogPresenter
                 TextOf<BattleText>("UnitDetailTitle"),
                 body: Row(
                         Column(
-                                Box(
-                                        SpriteImage(out unitThumbnail).Fill(),
-                                        Box(SpriteImage(out pilotThumbnail).Square(120))
-                                            .At(Anchor.BottomRight)
-                                            .As(out pilotRoot)
-                                    )
+                                Box(SpriteImage(out unitThumbnail).Fill())
                                     // Low enough that the column with its names and weaknesses fits the room under
                                     // the header: a taller one made the body scroll, and squeezed the effects beside it.
-                                    .Size(300, 216),
+                                    .Size(300, 180),
                                 Row(
                                         SpriteImage(out attributeIcon).Square(36),
                                         SpriteImage(out frameTypeIcon).Square(36),
@@ -39,7 +34,16 @@ public sealed partial class BattleUnitDetailDialogPresenter
                                     .Gap(Theme.Unit),
                                 Line(out unitName, TextLook.Title),
                                 Line(out subUnitName, TextLook.Caption),
-                                Line(out pilotName, TextLook.Body),
+                                // The pilot's face beside the pilot's name, on a plate of its own, rather than over
+                                // the machine's picture, where it stood between the machine and the list.
+                                Row(
+                                        Pane(Surface.Well, SpriteImage(out pilotThumbnail).Fill())
+                                            .Square(48)
+                                            .Clipped()
+                                            .As(out pilotRoot),
+                                        Line(out pilotName, TextLook.Body)
+                                    )
+                                    .Gap(Theme.Unit),
                                 Row([
                                         Line(TextOf<BattleText>("UnitDetailWeakTo"), TextLook.Caption),
                                         .. Enumerable

@@ -5,7 +5,15 @@ namespace Velmar.Battles;
 public abstract partial class AnimatedCutInPerformer
 {
     static readonly Contour Slant = new Contour.Path("M4 0H24L20 24H0Z");
-    static readonly TextLook CaptionLook = new(44, Theme.Amber, IsBold: true, Outline: 3);
+    static readonly TextLook CaptionLook = new(40, Theme.Amber, IsBold: true, Outline: 3);
+
+    /// <summary>
+    /// The band's reach and its height over the foot of the screen: low on the left, over open ground, clear of the
+    /// enemies at the back and of the acting unit, whom the camera frames right of the middle.
+    /// </summary>
+    const float BandWidth = 740;
+
+    const float BandBottom = 150;
 
     /// <summary>
     /// A slanted band low on the screen with the pilot and the caption on it. The band runs in battle time: it opens,
@@ -21,15 +29,15 @@ public abstract partial class AnimatedCutInPerformer
                             .Fill()
                             .Named("Face")
                     )
-                    .Size(880, 150)
-                    .At(Anchor.Left, 0, 60)
+                    .Size(BandWidth, 150)
+                    .At(Anchor.BottomLeft, 0, BandBottom)
                     .As(out var band),
                 Box(Embed(out elements.CutinCharacter).At(Anchor.Bottom).Named("Pilot"))
                     .Size(480, 150)
-                    .At(Anchor.Left, 10, 60)
+                    .At(Anchor.BottomLeft, 10, BandBottom)
                     .Clipped()
                     .As(out var pilot),
-                Line(caption, CaptionLook).At(Anchor.Left, 420, 40).As(out var title)
+                Line(caption, CaptionLook).At(Anchor.BottomLeft, 376, BandBottom + 50).As(out var title)
             )
             .Fill()
             .Named("View")
@@ -38,9 +46,9 @@ public abstract partial class AnimatedCutInPerformer
         Build(Box(view).Fill());
         var clip = new AnimationClip("CutIn")
             .Animate(root, Property.Opacity, (0, 0), (0.15f, 1), (1.3f, 1), (1.6f, 0))
-            .Animate(band, Property.X, (0, -880), (0.25f, 0, Ease.OutCubic), (1.3f, 0), (1.6f, 200, Ease.InCubic))
+            .Animate(band, Property.X, (0, -BandWidth), (0.25f, 0, Ease.OutCubic), (1.3f, 0), (1.6f, 200, Ease.InCubic))
             .Animate(pilot, Property.X, (0, -480), (0.1f, -480), (0.4f, 10, Ease.OutCubic))
-            .Animate(title, Property.X, (0, 900), (0.2f, 900), (0.45f, 420, Ease.OutCubic), (1.3f, 400))
+            .Animate(title, Property.X, (0, 900), (0.2f, 900), (0.45f, 376, Ease.OutCubic), (1.3f, 356))
             .Raise(0.9f, nameof(AnimatorController.OnAnimationEvent), NextActionEvent)
             .Raise(1.6f, nameof(AnimatorController.OnAnimationEvent), CompletedEvent);
         var animator = root.Add(new Animator(new(new AnimatorState(clip))));

@@ -28,6 +28,7 @@ public partial class Battle2dPresenter
     readonly ForcedActionPerformer forcedAction;
     readonly StrongAttackMotionPresenter strongAttack;
     readonly BattleLogController logController;
+    readonly CanvasGroup logGroup;
     readonly DropItemCountPerformer drops;
     readonly StartEffectPerformer startEffect;
     readonly AwaitableButton waitButton;
@@ -95,7 +96,7 @@ public partial class Battle2dPresenter
                         .Square(48)
                         .At(Anchor.TopRight, -20, -76)
                         .Pressable(out attributeButton),
-                    Embed(out logController).At(Anchor.BottomLeft, 110, 200).With(out CanvasGroup logGroup),
+                    Embed(out logController).At(Anchor.BottomLeft, 110, 200).With(out logGroup),
                     Embed(out drops).At(Anchor.TopRight, -20, -136).With(out CanvasGroup dropGroup),
                     Embed(out commandSelect).Fill(),
                     Embed(out forcedAction).Fill(),

@@ -164,8 +164,9 @@ public sealed class SpecialAttackGaugeMaxPerformer : RectComponent
     {
         Build(
             Box(
-                Pane(Ring(Theme.Red)).Fill(new(-8, -8)).As(out var red).Hidden(),
-                Pane(Ring(Theme.Green)).Fill(new(-8, -8)).As(out var green).Hidden()
+                // On the key's own edge, in place of its border: a ring outside it read as a second frame.
+                Pane(Ring(Theme.Red)).Fill().As(out var red).Hidden(),
+                Pane(Ring(Theme.Green)).Fill().As(out var green).Hidden()
             )
         );
         colorTypeObjects.AddRange([new(ColorType.Red, red), new(ColorType.Green, green)]);
@@ -206,7 +207,7 @@ public sealed class SpecialAttackGaugeMaxPerformer : RectComponent
     }
 
     static ShapeStyle Ring(Color color) =>
-        new(new Contour.CutCorners(16, 0, 16, 0), color.WithAlpha(0.12f), Border: color, BorderWidth: 3);
+        new(new Contour.CutCorners(12, 0, 12, 0), color.WithAlpha(0.12f), Border: color, BorderWidth: 3);
 
     protected override void OnDestroy() => cancellation.Cancel();
 }

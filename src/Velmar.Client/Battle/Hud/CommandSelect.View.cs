@@ -24,19 +24,26 @@ public partial class CommandSelect
                                 .Padded(new(PlateMargin, PlateMargin))
                                 .On(Surface.Hud)
                                 .Holding(Box(Glint(out var glint)).Fill().Clipped())
-                                .At(Anchor.BottomRight, -24 + PlateMargin, 20 - PlateMargin),
-                            // The support unit's call stands over the row's third button: clear of the unit panels,
-                            // of the acting unit, whom the command camera frames left of the row, and of the gauge's
-                            // share over the last button. Its plate meets the row's, so that the call reads as a key
-                            // of the console rather than one left over the field.
-                            Group(support.Node).At(Anchor.BottomRight, -24 - (ButtonWidth + ButtonGap), 140),
+                                .At(Anchor.BottomRight, -KeysRight + PlateMargin, KeysBottom - PlateMargin),
+                            // The support unit's call is the console's upper tier, a bar over the first three keys:
+                            // clear of the unit panels, which leave no room for a fifth key in the row, and of the
+                            // gauge's share over the last key. Its plate meets the row's, so that the console reads as
+                            // one piece rather than a key left over the field.
+                            Box(support.Node.Fill())
+                                .Size(3 * ButtonWidth + 2 * ButtonGap, SupportHeight)
+                                .With(new CanvasGroup())
+                                .At(
+                                    Anchor.BottomRight,
+                                    -KeysRight - (ButtonWidth + ButtonGap),
+                                    KeysBottom + ButtonHeight + ButtonGap
+                                ),
                             Row(
                                     Glyph(HudGlyphs.Bolt, Theme.Cyan, 16),
                                     Line(out rageText, HudLook.SmallNumber),
                                     Line("%", HudLook.SmallNumber)
                                 )
                                 .Gap(2)
-                                .At(Anchor.BottomRight, -30, 136)
+                                .At(Anchor.BottomRight, -KeysRight - 6, KeysBottom + ButtonHeight + 6)
                                 .As(out rageRoot),
                             Row(
                                     Embed(out skillIcon),
@@ -49,7 +56,7 @@ public partial class CommandSelect
                                 .Gap(16)
                                 .Padded(new(18, 14))
                                 .On(Surface.Hud)
-                                .At(Anchor.BottomRight, -24, 162)
+                                .At(Anchor.BottomRight, -KeysRight, KeysBottom + ButtonHeight + 32)
                                 .As(out skillDetail)
                                 .Hidden()
                         )
@@ -110,10 +117,23 @@ public partial class CommandSelect
     const float AppearSeconds = 0.45f;
 
     const int ButtonWidth = 120;
+    const int ButtonHeight = 110;
+
+    /// <summary>The support call's bar, low enough to leave the field in view above the console.</summary>
+    const int SupportHeight = 52;
+
+    /// <summary>
+    /// Where the keys stand from the right and bottom edges: the console's plate then keeps the HUD's margin of 20, as
+    /// the menu's keys and the unit panels do.
+    /// </summary>
+    const int KeysRight = 32;
+
+    const int KeysBottom = 28;
     internal const int ButtonGap = 10;
 
     /// <summary>How far the console's plate reaches past its keys.</summary>
     internal const int PlateMargin = 12;
 
-    static RectNode Group(RectNode button) => Box(button.Fill()).Size(ButtonWidth, 110).With(new CanvasGroup());
+    static RectNode Group(RectNode button) =>
+        Box(button.Fill()).Size(ButtonWidth, ButtonHeight).With(new CanvasGroup());
 }

@@ -18,19 +18,21 @@ public sealed partial class CommandSelectSkillButton
     );
 
     /// <summary>What marks the call of the unit that stands by, whose skill is named below it.</summary>
-    const string SupportTag = "SUPPORT";
+    const string SupportTag = "SUPPORT UNIT";
 
     /// <summary>A button for one command; <paramref name="caption"/> names it until the unit's skill does.</summary>
     public CommandSelectSkillButton(ECommandSkillType type, string caption)
     {
         skillType = type;
         var isExtra = type == ECommandSkillType.SkillExtra;
+        // The support call is a bar, read left to right: its glyph, its tag and the skill's name.
+        var isSupport = type == ECommandSkillType.SkillSupport;
         var ink = isExtra ? Theme.Ink : Theme.Text;
         SpecialAttackGaugeMaxPerformer? full = isExtra ? new() : null;
         Build(
             Box(
                     // The support call's own share of the console's plate, which comes and goes with the call.
-                    type == ECommandSkillType.SkillSupport
+                    isSupport
                         ? Pane(Surface.Hud)
                             .Fill(
                                 new(
@@ -43,15 +45,31 @@ public sealed partial class CommandSelectSkillButton
                         : Box(),
                     Pane(
                             isExtra ? ExtraFace : Face,
-                            Box(Glyph(IconOf(type), ink, 40)).Size(40, 40).At(Anchor.Top, 0, -28).As(out kindIcon),
-                            Line(out skillName, TextLook.SmallButton with { Color = ink, Size = 15 })
-                                .Aligned(Anchor.Center)
-                                .Along(Anchor.Bottom)
-                                .Size(112, 26)
-                                .At(Anchor.Bottom, 0, 8),
-                            Line(out skillText, TextLook.Tag with { Color = isExtra ? Theme.Ink : Theme.Dim })
-                                .At(Anchor.Top, 0, -6),
-                            Box().Square(18).At(Anchor.TopRight, -6, -6).As(out targetIcon),
+                            isSupport
+                                ? Box(Glyph(IconOf(type), ink, 32)).Square(40).At(Anchor.Left, 12).As(out kindIcon)
+                                : Box(Glyph(IconOf(type), ink, 40))
+                                    .Size(40, 40)
+                                    .At(Anchor.Top, 0, -28)
+                                    .As(out kindIcon),
+                            isSupport
+                                ? Line(out skillName, TextLook.SmallButton with { Color = ink, Size = 17 })
+                                    .Aligned(Anchor.Left)
+                                    .Size(150, 26)
+                                    .At(Anchor.Left, 190)
+                                : Line(out skillName, TextLook.SmallButton with { Color = ink, Size = 15 })
+                                    .Aligned(Anchor.Center)
+                                    .Along(Anchor.Bottom)
+                                    .Size(112, 26)
+                                    .At(Anchor.Bottom, 0, 8),
+                            isSupport
+                                ? Line(out skillText, TextLook.Tag with { Color = Theme.Dim }).At(Anchor.Left, 60)
+                                // Clear of the target mark in the top right corner.
+                                : Line(out skillText, TextLook.Tag with { Color = isExtra ? Theme.Ink : Theme.Dim })
+                                    .At(Anchor.Top, -10, -7),
+                            Box()
+                                .Square(18)
+                                .At(isSupport ? Anchor.Right : Anchor.TopRight, -8, isSupport ? 0 : -6)
+                                .As(out targetIcon),
                             Pane(
                                     new(new Contour.CutCorners(12, 0, 12, 0), Theme.Ink.WithAlpha(0.7f)),
                                     Line(out coolTime, TextLook.KeyNumber with { Color = Theme.Text, Size = 44 })
@@ -62,7 +80,8 @@ public sealed partial class CommandSelectSkillButton
                                 .As(out coolTimeRoot)
                                 .Hidden(),
                             Glyph(Glyphs.Lock, Theme.Dim, 34).At(Anchor.Center, 0, 8).As(out var seal).Hidden(),
-                            Embed(out compatibilityPerformer).Square(30).At(Anchor.TopLeft, -8, 8)
+                            // Left of the glyph, clear of the tag above it and of the key's edges.
+                            Embed(out compatibilityPerformer).Square(30).At(Anchor.Left, 4, 12)
                         )
                         .Fill()
                         .With(new CanvasGroup())
@@ -78,7 +97,7 @@ public sealed partial class CommandSelectSkillButton
                     Embed(out skillButtonPerformer).Fill(),
                     full is null ? Box() : full.Node.Fill()
                 )
-                .Size(120, 110)
+                .Size(isSupport ? 380 : 120, isSupport ? 52 : 110)
         );
         // Named after the command, which stays in its place in the row at every shape of the screen.
         Node.Name = $"{type}";

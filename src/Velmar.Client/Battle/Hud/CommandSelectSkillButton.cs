@@ -149,6 +149,9 @@ public sealed partial class CommandSelectSkillButton : ButtonComponent
                 : SkillKind.Recovery;
             ShowKind(kind);
         }
+        // The normal attack says what it is too, as the skills beside it do.
+        if (skillType == ECommandSkillType.SkillNormal)
+            skillText.Text = buttonBundle.AttackSkillText;
         TargetIconName = targetType switch
         {
             ESkillTargetType.RandomEnemy or ESkillTargetType.RandomPlayer or ESkillTargetType.RandomPlayersAndEnemies =>

@@ -4,7 +4,10 @@ public sealed partial class CutInCommandSkillPerformer
 {
     /// <summary>The last stretch of the close, in which the view fades.</summary>
     const float CloseFadeSeconds = 0.3f;
-    const float BandHeight = 240;
+    const float BandHeight = 190;
+
+    /// <summary>How far the skill's name stands over the middle of the band while the pilot's line is under it.</summary>
+    const float NameAboveLine = 38;
     const float BandY = 40;
     const float PilotX = 330;
     const float SerifX = 250;
@@ -82,8 +85,11 @@ public sealed partial class CutInCommandSkillPerformer
                     .Size(height: BandHeight)
                     .Along(Anchor.Center)
                     .As(out var band),
-                Embed(out elements.CutinCharacter)
+                // Framed by the band, so that the bust's own edges never show over the field.
+                Box(Embed(out elements.CutinCharacter).At(Anchor.Center))
+                    .Size(CutinCharacter.PictureSize.X, BandHeight)
                     .At(Anchor.Center, sign * PilotX, BandY)
+                    .Clipped()
                     .With(new CanvasGroup())
                     .As(out var pilot),
                 Pane(
@@ -93,7 +99,7 @@ public sealed partial class CutInCommandSkillPerformer
                             .Fill(new(24, 0))
                     )
                     .Size(560, 64)
-                    .At(Anchor.Center, -sign * SerifX, BandY - 36)
+                    .At(Anchor.Center, -sign * SerifX, BandY - 34)
                     .With(out elements.SerifGroup)
                     .As(out var serif)
                     .Hidden(),
@@ -101,7 +107,7 @@ public sealed partial class CutInCommandSkillPerformer
                 Line(out skillName, Banner.Accent with { Size = 44 })
                     .Aligned(isPlayerSide ? Anchor.Left : Anchor.Right)
                     .Size(560, 56)
-                    .At(Anchor.Center, -sign * (SerifX + 24), BandY + 50)
+                    .At(Anchor.Center, -sign * (SerifX + 24), BandY + NameAboveLine)
             )
             .Fill()
             .Named(isPlayerSide ? "PlayerSide" : "EnemySide");

@@ -68,6 +68,7 @@ public sealed partial class CutInCommandSkillPerformer : RectComponent
         var serif = SoundManager.IsNotNull ? unit.PlayVoice(position, locator, voice, voiceDelay) : "";
 
         BattleSequence.HideNumbers(locator);
+        locator.Presenter2d?.SetLogShown(false);
         content.IsActive = true;
         contentGroup.Alpha = 1;
         var other = isPlayerSide ? enemyEffectElements : playerEffectElements;
@@ -75,7 +76,13 @@ public sealed partial class CutInCommandSkillPerformer : RectComponent
         elements.RootObject.IsActive = true;
         other.RootObject.IsActive = false;
         elements.SerifText.Text = serif;
-        (isPlayerSide ? playerSkillName : enemySkillName).Text = SkillNameOf(unit, locator);
+        var skillName = isPlayerSide ? playerSkillName : enemySkillName;
+        skillName.Text = SkillNameOf(unit, locator);
+        // With no line to speak, the name holds the middle of the band by itself.
+        skillName.Node.AnchoredPosition = skillName.Node.AnchoredPosition with
+        {
+            Y = serif.Length > 0 ? BandY + NameAboveLine : BandY,
+        };
         Arrive(elements, isPlayerSide);
         Start(() => PlaySerif(locator, elements));
 
@@ -181,6 +188,7 @@ public sealed partial class CutInCommandSkillPerformer : RectComponent
         _ = contentGroup.FadeTo(0, closeDuration - fadeAt).SetClock(TweenClock.Manual).SetLink(this);
         await BattleTime.Delay(closeDuration - fadeAt);
         content.IsActive = false;
+        locator.Presenter2d?.SetLogShown(true);
         playerEffectElements.CutinCharacter.CleanupCharacter(locator, AssetAgent);
         enemyEffectElements.CutinCharacter.CleanupCharacter(locator, AssetAgent);
     }

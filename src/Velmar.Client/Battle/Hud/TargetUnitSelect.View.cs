@@ -21,12 +21,20 @@ public sealed partial class TargetUnitSelect
     readonly TargetUnitSelectPerformer performer;
     readonly ButtonComponent backLayerButton;
 
+    /// <summary>More than the screen moves by as it fades in and out.</summary>
+    const float SlideRoom = 32;
+
     public TargetUnitSelect()
     {
         unitSelectPresenters = [new(), new(), new(), new()];
         Build(
             Box(
-                    Pane(Surface.Scrim).Fill().Pressable(out backLayerButton).As(out backLayer),
+                    // Past the top and the foot by more than the screen's slide as it comes in, which otherwise left
+                    // a strip of the field undimmed.
+                    Pane(Surface.Scrim)
+                        .Fill(new(0, -SlideRoom, 0, -SlideRoom))
+                        .Pressable(out backLayerButton)
+                        .As(out backLayer),
                     Row([.. unitSelectPresenters.Select(panel => panel.Node)]).Gap(16).At(Anchor.Center, 0, 40),
                     AllTargetFrame(out var frame).At(Anchor.Center, 0, 40).As(out allTarget).Hidden(),
                     Column(

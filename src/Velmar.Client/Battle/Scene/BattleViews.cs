@@ -9,6 +9,9 @@ sealed class BattleViews : IViewSet
     /// <summary>The battlefields that quests are fought on, and the arena's floor.</summary>
     static readonly int[] battlefields = [6, 101, 102, 103, 104];
 
+    /// <inheritdoc cref="battlefields"/>
+    internal static IReadOnlyList<int> Battlefields => battlefields;
+
     public IEnumerable<ViewBuilder> Views =>
         [
             TransitionManager.SceneOf(SceneDefine.Battle, "Scenes/Battles/Battle", BattleScene.CreateShown) with

@@ -161,13 +161,14 @@ public sealed partial class BattleViewTester : BattleScene
             .AddTo(this);
     }
 
-    /// <summary>Every battlefield of the background table, in the table's order.</summary>
+    /// <summary>
+    /// Every battlefield that a battle can be fought on: the background table holds home's backdrops, which no battle
+    /// stands on.
+    /// </summary>
     void InitializeBackground()
     {
         backgroundList.Clear();
-        backgroundList.AddRange(
-            Database.DatabaseManager.Instance.BackgroundParamMasterTable.All.Select(row => row.BackgroundId)
-        );
+        backgroundList.AddRange(Battles.BattleViews.Battlefields);
         backgroundDropdown.Options =
         [
             .. backgroundList.Select(id =>

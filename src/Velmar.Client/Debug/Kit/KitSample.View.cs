@@ -2,11 +2,16 @@ namespace Velmar.Debugging;
 
 sealed partial class KitSample
 {
-    static readonly Contour[] cubeFaces =
+    /// <summary>What the crates held: the game's own coins, stones, stamina and supply crates, each by its rarity.</summary>
+    static readonly (string Sprite, int Rarity, int Count)[] received =
     [
-        new Contour.Path("M12 1 22 6.5 12 12 2 6.5Z"),
-        new Contour.Path("M2 6.5 12 12V23L2 17.5Z"),
-        new Contour.Path("M22 6.5V17.5L12 23V12Z"),
+        ("icon_coin", 1, 1_200),
+        ("icon_stone", 3, 30),
+        ("icon_ap", 2, 60),
+        ("icon_Chest01", 1, 3),
+        ("icon_Chest02", 2, 2),
+        ("icon_Chest03", 3, 1),
+        ("icon_Chest04", 4, 1),
     ];
 
     public KitSample() =>
@@ -19,14 +24,21 @@ sealed partial class KitSample
                                 Paragraph(out message),
                                 Scrolling(
                                         out var rewards,
-                                        Grid(new(104), columns: 5, [.. Enumerable.Range(0, 20).Select(RewardIcon)])
-                                            .Gap(19)
+                                        Grid(new(104), columns: 5, [.. received.Select(RewardIcon)]).Gap(19)
                                     )
-                                    .Size(height: 180),
+                                    .Size(height: 150),
                                 BeforeAfterRow("Coins", out coinsBefore, out coinsAfter),
-                                Row(SliderBar(out amount, 1, 10).Grow(), CheckBox(out doubled, "Double"))
+                                Row(
+                                        Line("Crates", TextLook.Caption),
+                                        SliderBar(out amount, 1, 10).Grow(),
+                                        CheckBox(out doubled, "Double")
+                                    )
                                     .Gap(Theme.Margin),
-                                Row(TextField(out pilotName, "Pilot name").Grow(2), DropdownField(out tone).Grow())
+                                Row(
+                                        TextField(out commanderName, "Commander name").Grow(2),
+                                        Line("Tone", TextLook.Caption),
+                                        DropdownField(out tone).Grow()
+                                    )
                                     .Gap(16)
                             )
                             .Gap(16),
@@ -36,18 +48,11 @@ sealed partial class KitSample
             )
         );
 
-    static RectNode RewardIcon(int index)
-    {
-        var attribute = index % Glyphs.Attributes.Count + 1;
-        var color = Glyphs.Attributes[attribute - 1].Color;
-        Color[] shades = [Color.Lerp(color, Color.White, 0.4f), color, Color.Lerp(color, Theme.Ink, 0.3f)];
-        return IconFrame(
-            color,
-            Box([.. cubeFaces.Zip(shades, (face, shade) => Glyph(face, shade, 60))]).At(Anchor.Center, y: 6),
-            AttributeMark(attribute).At(Anchor.TopLeft, 2, -2),
-            index % 3 == 0
-                ? Stars(index % 2 + 3).At(Anchor.Bottom, y: 5)
-                : Line($"×{Chance.Range(1, 60) * 25:N0}", TextLook.Overlaid).At(Anchor.BottomRight, -8, 3)
+    static RectNode RewardIcon((string Sprite, int Rarity, int Count) reward) =>
+        IconFrame(
+            Theme.Rarity(reward.Rarity),
+            AtlasSprite(reward.Sprite).Square(64).At(Anchor.Center, y: 6),
+            Stars(reward.Rarity).At(Anchor.Bottom, y: 5),
+            Line(Formats.Times(reward.Count), TextLook.Overlaid).At(Anchor.TopRight, -8, -3)
         );
-    }
 }

@@ -7,7 +7,7 @@ namespace Velmar.Tests;
 /// <summary>
 /// A unit's row of status-effect icons on its own: "Add" puts on the next status of the tables, "Remove" takes off
 /// the one numbered <see cref="removeId"/> (the oldest shown when there is none such), "Reset" clears the row. It
-/// opens with three on. Past five the icons go on a second page, and the pages take turns.
+/// opens with a page of them on, named under the row. Past five the icons go on a second page, and the pages take turns.
 /// </summary>
 public sealed class StatusEffectIconTester : TesterBase
 {
@@ -16,6 +16,7 @@ public sealed class StatusEffectIconTester : TesterBase
     readonly ButtonComponent resetButton;
     readonly BattleStatusEffectPresenter presenter;
     readonly Label status;
+    readonly Label shown;
 
     /// <summary>The table id of the status that "Remove" takes off; 0 takes off the oldest.</summary>
     public int removeId;
@@ -35,8 +36,12 @@ public sealed class StatusEffectIconTester : TesterBase
                         Row(
                             Column(
                                     Box(Embed(out presenter).Size(260, 48).At(Anchor.Center))
-                                        .Size(260 * RowScale, 48 * RowScale)
+                                        .Size(260 * RowScale, 48 * RowScale),
+                                    Divider(),
+                                    // What the icons stand for, as a unit's detail names them.
+                                    Line(out shown, TextLook.Quiet)
                                 )
+                                .Gap(12)
                                 .Padded(Theme.Margin)
                                 .On(Surface.Card)
                         ),
@@ -68,7 +73,8 @@ public sealed class StatusEffectIconTester : TesterBase
         Show();
     }
 
-    const int FirstShown = 3;
+    /// <summary>A page's worth: one more puts the row on two pages.</summary>
+    const int FirstShown = 5;
 
     const float RowScale = 2.5f;
 
@@ -112,9 +118,12 @@ public sealed class StatusEffectIconTester : TesterBase
         Show();
     }
 
-    void Show() =>
+    void Show()
+    {
+        shown.Text = string.Join(", ", presenter.Effects.Select(effect => effect.Name).Distinct());
         status.Text =
             presenter.Effects.Count == 0
                 ? "No status."
                 : $"{presenter.Effects.Count} statuses on {presenter.PageCount} {(presenter.PageCount == 1 ? "page" : "pages")}";
+    }
 }

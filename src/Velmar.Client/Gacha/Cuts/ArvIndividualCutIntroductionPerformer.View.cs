@@ -19,12 +19,19 @@ public sealed partial class ArvIndividualCutIntroductionPerformer
                         )
                         .At(Anchor.Center, y: 56)
                         .As(out var scope),
-                    Box([
-                            .. frameTypeObject.Select(entry =>
-                                Row(entry.ArvFrameImage, entry.ArvFrameNameImage).Gap(16).At(Anchor.Center)
-                            ),
-                        ])
-                        .At(Anchor.Center, y: -192)
+                    // Captioned, so that the works' name is not read as the Arv's own.
+                    Column(
+                            Line(TextOf<PulvoText>("AnalysisOrigin"), TextLook.Caption).Aligned(Anchor.Center),
+                            Box([
+                                    .. frameTypeObject.Select(entry =>
+                                        Row(entry.ArvFrameImage, entry.ArvFrameNameImage).Gap(16).At(Anchor.Center)
+                                    ),
+                                ])
+                                .Size(height: 56)
+                        )
+                        .Gap(4)
+                        .Size(width: 480)
+                        .At(Anchor.Center, y: -180)
                         .As(out var origin),
                     Gauge(out var progress, Theme.Cyan).At(Anchor.Center, y: -244).Size(width: 480),
                     Line(out matchText, TextLook.Strong).At(Anchor.Center, y: -276),

@@ -17,12 +17,16 @@ public sealed partial class ArvIndividualCutIntroductionPerformer : CutPerformer
     AudioChannel? arvAnalysisSound;
     Sequence? count;
 
+    /// <summary>
+    /// The records that the scan has gone through, each group of three figures counting on its own: "183,672,925
+    /// records compared".
+    /// </summary>
     public static string GetDataNumberString(Vector3 ids) =>
         string.Format(
-            "DATA No. {0}.{1}.{2}",
-            Maths.RoundToInt(ids.X),
-            Maths.RoundToInt(ids.Y),
-            Maths.RoundToInt(ids.Z)
+            GetText<PulvoText>("AnalysisRecords"),
+            Formats.Count(
+                Maths.RoundToInt(ids.X) * 1_000_000L + Maths.RoundToInt(ids.Y) * 1_000L + Maths.RoundToInt(ids.Z)
+            )
         );
 
     public void Initialize() => Reset();

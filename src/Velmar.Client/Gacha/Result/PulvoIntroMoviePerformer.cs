@@ -21,10 +21,13 @@ public sealed partial class PulvoIntroMoviePerformer : Performer
 {
     const int MostCards = 10;
     const float ANGLE_BETWEEN_CARDS = 36;
-    const float RingX = 470;
+    const float RingX = 490;
 
-    /// <summary>Deep enough that the two cards at each side, one above the other, stand clear of each other.</summary>
-    const float RingY = 235;
+    /// <summary>
+    /// Deep enough that the two cards at each side, one above the other, stand a clear gap apart, as the cards round
+    /// the rest of the ring do, while the back card keeps clear of the top and the front one of the foot.
+    /// </summary>
+    const float RingY = 262;
 
     internal const float CardWidth = 96;
     internal const float CardHeight = 136;

@@ -16,8 +16,8 @@ sealed class LoginBonusSamples : ISampleSet
                         Scenes.Persistent.Add(new SoundManager().Node);
                     if (AndroidBackKeyManager.IsNull)
                         Scenes.Persistent.Add(new Node().Add(new AndroidBackKeyManager()).Node);
-                    // The premium bonus: a month's pass pays its stones each day.
-                    var dialog = new LoginBonusPremiumDialogModel([new((int)ContentCategory.PaidStoreCoin, 0, 50)]);
+                    // The premium bonus: a month's pass gives its free stones each day; paid stones are only bought.
+                    var dialog = new LoginBonusPremiumDialogModel([new((int)ContentCategory.FreeStoreCoin, 0, 50)]);
                     var assets = AssetManagerUtility.CreateAssetManager();
                     dialog.Prepare(assets);
                     await assets.Wait();

@@ -15,8 +15,9 @@ namespace Velmar.Dialogs
                 Page(out rankingRewardScrollView),
             };
             Build(
+                // As wide as a class's name and its rewards, so that the icons do not fill only half a row.
                 DialogFrame(
-                    DialogSize.ExtraLarge,
+                    DialogSize.Large,
                     TextOf<PvpText>("RewardsDialogTitle"),
                     body: Column(
                             TabBar(

@@ -6,18 +6,27 @@ using Velmar.Scroll;
 
 namespace Velmar.BossBattleEvent
 {
-    /// <summary>A featured reward of an event's point ladder: the reward's id and what it gives.</summary>
-    public sealed class FeatureRewardContent(int rewardId, Content content)
+    /// <summary>
+    /// A featured reward of an event's point ladder: the reward's id, what it gives, and the event points at which it
+    /// is won (0 where that is not known).
+    /// </summary>
+    public sealed class FeatureRewardContent(int rewardId, Content content, int needEventPoint = 0)
     {
         public int RewardId => rewardId;
 
         public Content Content => content;
+
+        public int NeedEventPoint => needEventPoint;
     }
 
     /// <summary>A row of the featured rewards: the content's icon, which opens its details.</summary>
-    public sealed class FeaturePointRewardScrollItemModel(ContentModel contentModel) : ScrollItemModelBase
+    public sealed class FeaturePointRewardScrollItemModel(ContentModel contentModel, int needEventPoint = 0)
+        : ScrollItemModelBase
     {
         public ContentModel ContentModel => contentModel;
+
+        /// <summary>The event points at which the reward is won; 0 where that is not known.</summary>
+        public int NeedEventPoint => needEventPoint;
 
         public void Prepare(IAssetManager assetManager) => contentModel.Prepare(assetManager);
     }
@@ -27,12 +36,19 @@ namespace Velmar.BossBattleEvent
     {
         readonly ContentPresenter contentPresenter;
         readonly Label contentName;
+        readonly Label needPoint;
         readonly ButtonComponent detailButton;
         readonly CompositeDisposable disposable = [];
 
         public FeaturePointRewardScrollItemPresenter() =>
             Build(
-                Row(Embed(out contentPresenter), Line(out contentName, TextLook.Strong).Grow())
+                Row(
+                        Embed(out contentPresenter),
+                        Column(Line(out contentName, TextLook.Strong), Line(out needPoint, TextLook.Caption))
+                            .Gap(4)
+                            .Aligned(Anchor.Left)
+                            .Grow()
+                    )
                     .Gap(2 * Theme.Unit)
                     .Padded(new(16, 8))
                     .On(Surface.Card)
@@ -46,7 +62,10 @@ namespace Velmar.BossBattleEvent
                 return;
             contentPresenter.UpdateContent(row.ContentModel);
             contentName.HasMarkup = false;
-            contentName.Text = row.ContentModel.Content.Name;
+            // The icon hides its count, so the name says how many the reward gives, and the line under it when.
+            var content = row.ContentModel.Content;
+            contentName.Text = content.Quantity > 1 ? Formats.Named(content.Name, content.Quantity) : content.Name;
+            (needPoint.Text, needPoint.Node.IsActive) = (Formats.Points(row.NeedEventPoint), row.NeedEventPoint > 0);
             detailButton.OnClick.Subscribe(_ => Start(() => row.ContentModel.ShowDetail())).AddTo(disposable);
         }
 
@@ -153,7 +172,7 @@ namespace Velmar.Dialogs
                     })
                     .AddTo(disposable);
                 contentModel.OnCloseDetail.Subscribe(_ => ReOpen(isUnit)).AddTo(disposable);
-                scrollItemModels.Add(new(contentModel));
+                scrollItemModels.Add(new(contentModel, feature.NeedEventPoint));
             }
         }
 

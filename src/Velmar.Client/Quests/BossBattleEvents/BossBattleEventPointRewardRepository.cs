@@ -73,7 +73,8 @@ public sealed class BossBattleEventPointRewardRepository(IRequestFactory? factor
                 .OrderBy(row => row.FeatureFlg)
                 .Select(row => new FeatureRewardContent(
                     row.EventRewardId,
-                    ContentFactory.GetContent(row.ContentCategory, row.ContentId, row.ContentQuantity)
+                    ContentFactory.GetContent(row.ContentCategory, row.ContentId, row.ContentQuantity),
+                    row.NeedEventPoint
                 )),
         ];
 }

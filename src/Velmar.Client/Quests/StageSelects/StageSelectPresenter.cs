@@ -17,6 +17,9 @@ public sealed partial class StageSelectPresenter : ScenePresenterBase<StageSelec
     float maxRangeX;
     float minRangeX;
     float bgMoveRange;
+
+    /// <summary>Where the stages stand when their whole road fits the screen, as it is shown on arrival.</summary>
+    float? wholeRoadX;
     float iconMoveRange;
     Sequence? sequence;
     bool isSwiping;
@@ -24,6 +27,9 @@ public sealed partial class StageSelectPresenter : ScenePresenterBase<StageSelec
 
     /// <summary>The width of a stage icon, by which the map stops short of its first and last stage.</summary>
     public int StageIconWidth { get; set; } = 146;
+
+    /// <summary>The smallest that the road is drawn at to fit the screen: its stages stay easy to tap.</summary>
+    const float LeastRoadScale = 0.7f;
 
     /// <summary>How far the first stage may be pushed right of the focus line.</summary>
     public int OffsetX { get; set; } = 200;
@@ -55,14 +61,21 @@ public sealed partial class StageSelectPresenter : ScenePresenterBase<StageSelec
         rightArrow.OnClick.Subscribe(this, () => Start(() => Page(model.ClickRightArrow)));
         model.LeftArrowText.Subscribe(text => prevEpisodeText.Text = text).AddTo(this);
         model.RightArrowText.Subscribe(text => nextEpisodeText.Text = text).AddTo(this);
-        model.InitialPosition.Subscribe(position => SetIconRootPosition(position, screenOffset)).AddTo(this);
+        model
+            .InitialPosition.Subscribe(position =>
+            {
+                // The road's width is the new page's, whichever of the two the model gives first.
+                SetupMoveRange();
+                ShowArrival(position);
+            })
+            .AddTo(this);
         model.OnFocus.Skip(1).Subscribe(AnimateFocus).AddTo(this);
         model.ProgressInfoModel.WhereNotNull().Subscribe(progressInfo.SetProgressInfo).AddTo(this);
         selecting.Run();
         foreach (var panel in QuestDetailPresenters)
             panel.Run();
         SetupMoveRange();
-        SetIconRootPosition(model.InitialPosition.CurrentValue, screenOffset);
+        ShowArrival(model.InitialPosition.CurrentValue);
     }
 
     /// <summary>The map follows a resized window.</summary>
@@ -73,7 +86,19 @@ public sealed partial class StageSelectPresenter : ScenePresenterBase<StageSelec
             return;
         lastCanvasSize = size;
         SetupMoveRange();
-        SetIconRootPosition(model.InitialPosition.CurrentValue, screenOffset);
+        ShowArrival(model.InitialPosition.CurrentValue);
+    }
+
+    /// <summary>
+    /// The whole road where it fits the screen, so that no stage is cut by an edge; otherwise the stage to play next on
+    /// the focus line.
+    /// </summary>
+    void ShowArrival(Vector2 initial)
+    {
+        if (wholeRoadX is { } whole)
+            SetIconRootPosition(initial with { X = whole }, 0);
+        else
+            SetIconRootPosition(initial, screenOffset);
     }
 
     public void SetupMoveRange()
@@ -83,8 +108,16 @@ public sealed partial class StageSelectPresenter : ScenePresenterBase<StageSelec
             ? known
             : [0f];
         screenOffset = width * 0.3f;
-        maxRangeX = screenOffset + OffsetX - xs.Min() - StageIconWidth * 0.5f;
-        minRangeX = width - xs.Max() - StageIconWidth * 0.5f - (width - screenOffset);
+        // A road a little wider than the screen is drawn a little smaller, down to a least size, to be seen whole.
+        var road = xs.Max() - xs.Min() + StageIconWidth;
+        var room = width - 2 * Theme.Margin;
+        var scale = Math.Clamp(room / road, LeastRoadScale, 1);
+        iconsRoot.LocalScale = new(scale, scale, 1);
+        maxRangeX = screenOffset + OffsetX - scale * (xs.Min() + StageIconWidth * 0.5f);
+        minRangeX = screenOffset - scale * (xs.Max() + StageIconWidth * 0.5f);
+        wholeRoadX = scale * road <= room ? width / 2 - scale * (xs.Max() + xs.Min()) / 2 : null;
+        if (wholeRoadX is { } whole)
+            (minRangeX, maxRangeX) = (Math.Min(minRangeX, whole), Math.Max(maxRangeX, whole));
         if (backgroundImage.Sprite is { } map)
         {
             var height = backgroundCanvas.Rect.Height;

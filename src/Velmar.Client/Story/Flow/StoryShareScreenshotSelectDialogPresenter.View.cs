@@ -2,7 +2,7 @@ namespace Velmar.Stories;
 
 public sealed partial class StoryShareScreenshotSelectDialogPresenter
 {
-    static readonly Vector2 ShotSize = new(320, 180);
+    static readonly Vector2 ShotSize = new(272, 153);
 
     readonly Label title;
     readonly ButtonComponent closeButton;
@@ -11,7 +11,11 @@ public sealed partial class StoryShareScreenshotSelectDialogPresenter
     {
         var cells = new RectNode[ButtonCount];
         for (var index = 0; index < ButtonCount; index++)
-            cells[index] = Box(SpriteImage(out pictures[index], ImageFit.Cover).Fill())
+            // Framed as the keys they are: a tap on one takes it on to be shared.
+            cells[index] = Pane(
+                    Surface.Frame(Theme.Line),
+                    SpriteImage(out pictures[index], ImageFit.Cover).Fill(new(2, 2, 2, 2))
+                )
                 .Clipped()
                 .Pressable(out screenshotButtons[index], name: $"Screenshot{index + 1}");
         Build(
@@ -19,7 +23,10 @@ public sealed partial class StoryShareScreenshotSelectDialogPresenter
                 DialogSize.Large,
                 out title,
                 // Every shot at the screen's own shape, two to a row: one stretched across a row of its own was cut.
-                body: Message(Grid(ShotSize, 2, cells).Gap(Theme.Unit).Aligned(Anchor.Center)),
+                body: Message(
+                    Line(TextOf<StoryText>("ShareChooseHint"), TextLook.Caption).Aligned(Anchor.Center),
+                    Grid(ShotSize, 2, cells).Gap(Theme.Unit).Aligned(Anchor.Center)
+                ),
                 footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
             )
         );

@@ -43,6 +43,12 @@ public sealed class DialogRoom : RectComponent
         return Box(body, bar).With(new Scroller(content, body, bar)).Named("BodyRoom");
     }
 
+    /// <summary>
+    /// How far content may pass its body and still count as fitting: the pixel or two that borders and rounding add,
+    /// which otherwise faded the foot of a list shown whole.
+    /// </summary>
+    const float FitSlack = 2;
+
     /// <summary>The least height that a list in a body keeps when it gives way: two rows of the usual size.</summary>
     const float LeastListHeight = 160;
 
@@ -116,7 +122,7 @@ public sealed class DialogRoom : RectComponent
                 lastAsked = asked;
                 Node.InvalidateLayout();
             }
-            var overflows = content.Rect.Height > Node.Rect.Height + 0.5f;
+            var overflows = content.Rect.Height > Node.Rect.Height + FitSlack;
             // A body that the least height makes taller than what it holds keeps it in the middle, not over a band.
             if (!overflows)
                 content.AnchoredPosition = content.AnchoredPosition with
@@ -125,7 +131,7 @@ public sealed class DialogRoom : RectComponent
                 };
             if (mask.Enabled == overflows)
                 return;
-            // A body that fits to within a fraction of a unit neither scrolls nor shows a bar.
+            // A body that fits to within the slack neither scrolls nor shows a bar.
             (mask.Enabled, area.Enabled, bar.IsActive) = (overflows, overflows, overflows);
             area.Offset = 0;
         }

@@ -24,6 +24,29 @@ public static partial class Kit
         [CallerArgumentExpression(nameof(gauge))] string name = ""
     ) => Gauge(out var fill, color).With(gauge = new() { GaugeImage = fill }).NamedAfter(name);
 
+    /// <summary>
+    /// A gauge under its caption and its share done, "65.0%", for a gauge that writes its share with no sign: a
+    /// download's, which counts files or, for one file, hundredths, so that its own figures would name no unit.
+    /// </summary>
+    public static RectNode PercentGaugeRow(
+        Wording caption,
+        out GaugePresenter gauge,
+        Color color,
+        [CallerArgumentExpression(nameof(gauge))] string name = ""
+    ) =>
+        Column(
+                // The sign stands by itself: a download's gauge writes its share without one.
+                Row(
+                    Line(caption, TextLook.Caption).Grow(),
+                    Line(out Label share, TextLook.Strong),
+                    Line("%", TextLook.Strong)
+                ),
+                Gauge(out var fill, color)
+            )
+            .Gap(4)
+            .With(gauge = new() { GaugeImage = fill, PercentText = share })
+            .NamedAfter(name);
+
     /// <summary>Such a bar under a caption, with its value and the end of its segment.</summary>
     public static RectNode GaugeRow(
         Wording caption,

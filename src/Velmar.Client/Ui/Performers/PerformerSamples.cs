@@ -5,7 +5,6 @@ using Velmar.Debugging;
 using Velmar.Quests;
 using Velmar.Quests.StageSelects;
 using static Performances.DropRewardContentPerformer;
-using static Performances.StageIconPerformer;
 
 namespace Performances;
 
@@ -13,7 +12,14 @@ sealed class PerformerSamples : ISampleSet
 {
     public IEnumerable<Sample> Samples =>
         [
-            Sample.Playing(() => new BattleWinPilotResultPerformer(), ShowPilots),
+            // Each page of a battle's results with the keys that lead on from it, as its page shows them.
+            Sample.Playing(
+                () => new Velmar.Battles.ExpResultPresenter(),
+                page => ShowPilots(page.PilotResultPerformer)
+            ) with
+            {
+                Name = nameof(BattleWinPilotResultPerformer),
+            },
             // Over the result screen's backdrop, as a battle's rewards are shown.
             Sample.PlayingOnPicture(
                 "2D/background",
@@ -29,34 +35,41 @@ sealed class PerformerSamples : ISampleSet
                 ReadyWhenShown = "Next",
                 BestSeenAfter = 1,
             },
-            Sample.Playing(() => new BattleLoseTipsPerformer(), ShowTips),
+            Sample.Playing(() => new Velmar.Battles.LoseResultPresenter(), ShowLoss) with
+            {
+                Name = nameof(BattleLoseTipsPerformer),
+            },
+            // Over the quests, where a cleared stage brings a story in, on the layer of notices as the game lays it.
             Sample.Playing(() => new StoryReleasePerformer(), ShowStory) with
             {
                 BestSeenAfter = 2,
+                OverScreen = SceneDefine.QuestTop,
+                Open = async () =>
+                {
+                    await Sample.SetStage();
+                    var notice = new StoryReleasePerformer();
+                    Velmar.Toast.ToastManager.Instance.Root.AddChild(notice.Node.Fill());
+                    await ShowStory(notice);
+                },
             },
-            // Stages and episodes are chosen from the quests.
-            Sample.OfView(
+            // Stages and episodes are chosen on the main quest's pages, where their rings and cards are seen in place.
+            Sample.InPlace(
                 nameof(StageIconPerformer),
+                SceneDefine.QuestTop,
                 () =>
-                    Row([.. Enum.GetValues<StageIconStateName>().Select(StageIcon)])
-                        .Gap(96)
-                        // On a card of its own: bare, the rings stood over the quests' tiles, half on one, half on
-                        // another.
-                        .Padded(Theme.Margin)
-                        .On(Surface.Card)
-            ) with
-            {
-                OverScreen = SceneDefine.QuestTop,
-            },
-            Sample.OfView(
+                    TransitionInstructor.Instance.LoadScene(
+                        SceneDefine.StageSelect,
+                        Velmar.Quests.StageSelects.StageSelectSceneData.Create(FirstEpisode, -1)
+                    )
+            ),
+            Sample.InPlace(
                 nameof(EpisodeItemPerformer),
-                // On a card of their own, as the main quest's page holds them, not floating over the quests' tiles.
-                () => Row(Episode(1), Episode(2), Episode(3)).Gap(Theme.Margin).Padded(Theme.Margin).On(Surface.Card)
-            ) with
-            {
-                OverScreen = SceneDefine.QuestTop,
-            },
+                SceneDefine.QuestTop,
+                () => TransitionInstructor.Instance.LoadScene(SceneDefine.EpisodeSelect)
+            ),
         ];
+
+    const int FirstEpisode = 1;
 
     static Task<Sprite?> Load(string path) =>
         AssetManagerUtility.CreateAssetManager().LoadImmediatelyAsync<Sprite>(path);
@@ -123,67 +136,27 @@ sealed class PerformerSamples : ISampleSet
         }
     }
 
-    static async Task ShowTips(BattleLoseTipsPerformer page)
+    /// <summary>A training battle lost, which a try more costs one of the day's plays.</summary>
+    static async Task ShowLoss(Velmar.Battles.LoseResultPresenter page)
     {
-        page.SetBattleBgImage((await Load("2D/background"))?.Texture);
-        page.SetTipsSprite(await Load(Velmar.Battles.LoseResultModel.TipsPath));
-        page.Begin();
+        var loss = new Velmar.Battles.LoseResultModel(
+            new Velmar.Battles.BattleRepository(new Velmar.Networks.DummyRequestFactory()),
+            new Velmar.Quests.BattlePrepares.ConsumeBattlePointModel(
+                [new Velmar.Quests.BattlePrepares.ConsumePlayCountBattleData(3, 1)],
+                new StaminaInfo(),
+                null
+            )
+        );
+        page.Initialize(loss);
+        page.Performer.SetBattleBgImage((await Load("2D/background"))?.Texture);
+        loss.TipsSprite = await Load(Velmar.Battles.LoseResultModel.TipsPath);
+        page.Run();
     }
 
     static async Task ShowStory(StoryReleasePerformer notice)
     {
-        notice.Init("Episode 2", "The lights under the salt flats");
+        notice.Init("Episode 2", "The Lights Under the Salt Flats");
         notice.SetSprite(await Load("2D/Scenecard/50303/scene_card_50303_m"));
         await notice.Run();
-    }
-
-    /// <summary>Episode 1's battles, since a story stage has no picture.</summary>
-    static readonly int[] battleStages = [101, 102, 104, 105, 106];
-
-    static RectNode StageIcon(StageIconStateName kind)
-    {
-        var stage = (int)kind + 1;
-        var face = Pane(
-                Surface.Socket,
-                SpriteImage(out Image picture, ImageFit.Cover).Fill(new(4, 4, 4, 4)),
-                Pane(Surface.Scrim, Line($"1-{stage}", TextLook.Strong).At(Anchor.Center))
-                    .Size(88, 28)
-                    .At(Anchor.Bottom, y: 4)
-            )
-            .Square(96);
-        Scope.Current.Start(() => ShowPicture());
-        var icon = new StageIconPerformer(face);
-        var isNew = kind == StageIconStateName.STORY;
-        icon.Init(isActive: !isNew, kind);
-        if (isNew)
-            Scope.Current.Start(() => icon.Begin(isMainRoute: true));
-        return icon.Node;
-
-        async Task ShowPicture() =>
-            picture.Sprite = await Load(
-                string.Format(MainQuestIconModel.PicturePathFormat, 1, battleStages[stage - 1])
-            );
-    }
-
-    /// <summary>The first is open, the second is being released, and the third waits its turn.</summary>
-    static RectNode Episode(int number)
-    {
-        var card = Pane(
-                Surface.Frame(Theme.Blue),
-                SpriteImage(out Image picture, ImageFit.Cover).Fill(new(2, 2, 2, 2)),
-                Pane(Surface.Scrim).Along(Anchor.Bottom).Size(height: 64),
-                Line($"Episode {number}", TextLook.Title).At(Anchor.BottomLeft, 24, 18)
-            )
-            .Clipped()
-            .Size(320, 200);
-        Scope.Current.Start(() => ShowPicture());
-        var entry = new EpisodeItemPerformer(card);
-        entry.Init(isActive: number == 1);
-        if (number < 3)
-            Scope.Current.Start(() => entry.Begin());
-        return entry.Node;
-
-        async Task ShowPicture() =>
-            picture.Sprite = await Load(string.Format(MainQuestEpisodeFactory.EpisodeImageFormat, number));
     }
 }

@@ -146,7 +146,8 @@ sealed class GrowingSamples : ISampleSet
                 async performer =>
                 {
                     var image = await Picture(new ArvGrowingUnit(1, Offline));
-                    performer.Play(new(GrowthShow.Kind.GreatSuccess, 14, () => Task.CompletedTask), image);
+                    // The level that the screen behind foresees for the materials chosen on it.
+                    performer.Play(new(GrowthShow.Kind.GreatSuccess, 12, () => Task.CompletedTask), image);
                 }
             ) with
             {

@@ -15,15 +15,45 @@ sealed class PilotSamples : ISampleSet
             {
                 var assets = AssetManagerUtility.CreateAssetManager();
                 var stage = Scenes.Add(Box().With(new Canvas { SortOrder = 1 }));
-                foreach (var (place, (id, face)) in new[] { (1007001, 102), (1001001, 107), (1005001, 105) }.Index())
+                foreach (var (place, (id, face, mood)) in figures.Index())
                 {
                     var skeleton = await assets.LoadImmediatelyAsync<Skeleton>($"2D/Skeletons/{id}/Skeleton_{id}");
                     var figure = skeleton!.Instantiate(stage).Require<SkeletonGraphic>();
-                    figure.Node.At(Anchor.Bottom, (place - 1) * 420).Size(480, 720);
+                    figure.Node.At(Anchor.Bottom, (place - 1) * 420).Size(408, 612);
                     figure.SetAnimation(0, $"{face}_body_loop", loops: true);
                     if (place == 1)
                         figure.SetAnimation(1, $"{face}_mouth_open", loops: false);
                 }
+                // Each named on a plate along the foot, where the figures end, and the whole said at the top.
+                Scenes.Add(
+                    Box(
+                            Test.TesterFrame.Heading(
+                                    "Pilot figures",
+                                    "Three pilots' skeletons, each in another face; the one in the middle speaks",
+                                    overWorld: true
+                                )
+                                .At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
+                            Box([.. figures.Select(NamePlate)]).Fill()
+                        )
+                        .Fill()
+                        .With(new Canvas { SortOrder = 2 })
+                );
             }),
         ];
+
+    static readonly (int Id, int Face, string Mood)[] figures =
+    [
+        (1007001, 102, "Calm"),
+        (1001001, 107, "Speaking"),
+        (1005001, 105, "Laughing"),
+    ];
+
+    static RectNode NamePlate((int Id, int Face, string Mood) figure, int place) =>
+        Column(
+                Line(GetText<CharacterNameText>($"CharacterName_{figure.Id}"), TextLook.Strong),
+                Line(figure.Mood, TextLook.Caption)
+            )
+            .Padded(new(20, 8))
+            .On(Surface.Hud)
+            .At(Anchor.Bottom, (place - 1) * 420, Theme.Margin);
 }

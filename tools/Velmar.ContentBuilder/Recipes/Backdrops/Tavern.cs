@@ -41,8 +41,25 @@ sealed class Tavern : IRecipe
         // The room's warmth, and the dark it fades to at the edges and the floor.
         easel.Glow(lamp.WithAlpha(0.18f), new(700, 330), 900, 420);
         easel.Band(520, Easel.Size.Y, Theme.Ink.WithAlpha(0), Theme.Ink.WithAlpha(0.55f));
-        easel.Block(0, 0, 90, Easel.Size.Y, Theme.Ink.WithAlpha(0.35f), Theme.Ink.WithAlpha(0.5f));
-        easel.Block(Easel.Size.X - 90, 0, 90, Easel.Size.Y, Theme.Ink.WithAlpha(0.35f), Theme.Ink.WithAlpha(0.5f));
+        ShadeSides(easel);
+    }
+
+    /// <summary>
+    /// The dark at the side walls, in steps too fine to see, so that a wide screen, which shows the picture larger,
+    /// finds no seam where it ends.
+    /// </summary>
+    static void ShadeSides(Easel easel)
+    {
+        const int steps = 18;
+        const float reach = 90;
+        for (var step = 0; step < steps; step++)
+        {
+            var share = 1 - (float)step / steps;
+            var (top, bottom) = (Theme.Ink.WithAlpha(0.35f * share), Theme.Ink.WithAlpha(0.5f * share));
+            var x = step * reach / steps;
+            easel.Block(x, 0, reach / steps, Easel.Size.Y, top, bottom);
+            easel.Block(Easel.Size.X - x - reach / steps, 0, reach / steps, Easel.Size.Y, top, bottom);
+        }
     }
 
     static void Solid(Easel easel, Color color, params Vector2[] corners) => easel.Fill(color, color, corners);

@@ -13,6 +13,7 @@ public sealed partial class AutoRoundSettingDialogPresenter
     ];
 
     readonly Label currentPoint;
+    readonly Label curePoint;
     readonly Label consumePoint;
     readonly Label roundText;
     readonly ButtonComponent maxButton;
@@ -56,6 +57,8 @@ public sealed partial class AutoRoundSettingDialogPresenter
                                         Line(TextOf<QuestText>("AutoRoundRemainCount"), TextLook.PlateCaption)
                                             .As(out remainCountLabel),
                                         Line(out currentPoint, TextLook.PlateValue).Grow().Aligned(Anchor.Right),
+                                        // What the chosen items add to the stamina that the header shows.
+                                        Line(out curePoint, TextLook.PlateChange),
                                         // Held beside needed, not one becoming the other: no arrow between them.
                                         Row(
                                                 Box().Size(width: Theme.Unit * 2),
@@ -70,7 +73,8 @@ public sealed partial class AutoRoundSettingDialogPresenter
                                     .On(Surface.Plate)
                                     .Size(height: 48)
                             )
-                            .Gap(Theme.Unit)
+                            // Spaced so that the settings end with the list of items beside them.
+                            .Gap(Theme.Unit * 2)
                             .Aligned(Anchor.TopLeft)
                             .Size(width: 560),
                         Column(

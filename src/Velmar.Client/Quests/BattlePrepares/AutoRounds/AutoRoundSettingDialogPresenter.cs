@@ -28,9 +28,7 @@ public sealed partial class AutoRoundSettingDialogPresenter
         model.Stamina.Subscribe(_ => UpdateStamina()).AddTo(this);
         model.CurePoint.Subscribe(_ => UpdateStamina()).AddTo(this);
         model.ConsumePoint.Subscribe(_ => UpdateStamina()).AddTo(this);
-        model
-            .RoundCount.Subscribe(count => roundText.Text = $"{Formats.Count(count)}/{Formats.Count(model.MaxCount)}")
-            .AddTo(this);
+        model.RoundCount.Subscribe(count => roundText.Text = Formats.OutOf(count, model.MaxCount)).AddTo(this);
         model.EnableMaxButton.Subscribe(on => maxButton.SetInteractable(on)).AddTo(this);
         model.EnablePlusButton.Subscribe(on => incrementButton.SetInteractable(on)).AddTo(this);
         model.EnableMinusButton.Subscribe(on => decrementButton.SetInteractable(on)).AddTo(this);
@@ -62,13 +60,17 @@ public sealed partial class AutoRoundSettingDialogPresenter
         }
     }
 
-    /// <summary>What the items bring shows in the point; a shortage shows in the consumption.</summary>
+    /// <summary>
+    /// The stamina held, as the header shows it, and beside it what the chosen items bring; a shortage shows in the
+    /// consumption.
+    /// </summary>
     void UpdateStamina()
     {
-        var covered = model.CurrentPoint + model.CurePoint.CurrentValue;
-        currentPoint.Text = Formats.Count(covered);
+        var cure = model.CurePoint.CurrentValue;
+        var covered = model.CurrentPoint + cure;
+        currentPoint.Text = Formats.Count(model.CurrentPoint);
+        (curePoint.Text, curePoint.Node.IsActive) = (Formats.Signed(cure), model.IsConsumeStamina && cure >= 1);
         consumePoint.Text = Formats.Count(model.ConsumePoint.CurrentValue);
-        currentPoint.Color = model.CurePoint.CurrentValue >= 1 ? Theme.Cyan : TextLook.PlateValue.Color;
         consumePoint.Color = covered < model.ConsumePoint.CurrentValue ? Theme.Crimson : TextLook.PlateValue.Color;
     }
 }
@@ -76,8 +78,6 @@ public sealed partial class AutoRoundSettingDialogPresenter
 /// <summary>A stamina item: its icon and name, and how many of those held the auto-round may use.</summary>
 public sealed class StaminaRepairItemPresenter : ScrollItemPresenterBase
 {
-    const string CountFormat = "{0:#,0}/{1:#,0}";
-
     readonly ContentPresenter icon;
     readonly Label itemName;
     readonly Label count;
@@ -116,7 +116,7 @@ public sealed class StaminaRepairItemPresenter : ScrollItemPresenterBase
     void Show(StaminaRepairItemModel row)
     {
         var used = row.UseCount.CurrentValue;
-        count.Text = string.Format(CountFormat, used, row.Possession);
+        count.Text = Formats.OutOf(used, row.Possession);
         increaseButton.SetInteractable(used < row.Possession && row.IsIncreaseButtonEnabled.CurrentValue);
         decreaseButton.SetInteractable(used > 0);
     }

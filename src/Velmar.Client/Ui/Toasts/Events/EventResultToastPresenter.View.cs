@@ -43,18 +43,28 @@ public abstract partial class EventResultToastPresenter<TPresenter>
                                     )
                                     .Gap(Theme.Unit)
                                     .Size(width: 480),
-                                Column(
-                                        Embed(out eventCoinIcon),
-                                        BandRow(Caption("EventCoinsGained"), Line(out getCoinText, TextLook.KeyNumber))
-                                            .Size(height: Theme.ButtonHeight),
-                                        BandRow(
-                                            Caption("EventCoinsHeld"),
-                                            AtLimit().As(out coinOverflowCaution),
-                                            Line(out getCoinAllAmount, TextLook.Strong)
-                                        )
+                                // The coin's icon stands beside its rows, so that the two columns are level at
+                                // the top as well as at the foot.
+                                Row(
+                                        Column(Spacer(), Embed(out eventCoinIcon)),
+                                        Column(
+                                                Spacer(),
+                                                BandRow(
+                                                        Caption("EventCoinsGained"),
+                                                        Line(out getCoinText, TextLook.KeyNumber)
+                                                    )
+                                                    .Size(height: Theme.ButtonHeight),
+                                                BandRow(
+                                                    Caption("EventCoinsHeld"),
+                                                    AtLimit().As(out coinOverflowCaution),
+                                                    Line(out getCoinAllAmount, TextLook.Strong)
+                                                )
+                                            )
+                                            .Gap(Theme.Unit)
+                                            .Grow()
                                     )
-                                    .Gap(Theme.Unit)
-                                    .Size(width: 400)
+                                    .Gap(16)
+                                    .Size(width: 520)
                             )
                             .Gap(Theme.Margin)
                             .Aligned(Anchor.Center)

@@ -114,14 +114,16 @@ sealed class DeckDialogSamples : ISampleSet
         );
     }
 
+    /// <summary>The deck that the screen behind shows first, under its own name, with the player's own units.</summary>
     static RectNode Confirmation()
     {
         var assets = AssetManagerUtility.CreateAssetManager();
+        var held = new DeckRepository(Networks.RequestFactory.Instance).GetDeckData(AttributeType.Red, 1);
         var deck = new UnitConfirmationItemListModel(
-            Icons(new ArvIconFactory(ReferenceType.Master)),
-            Icons(new PilotIconFactory(ReferenceType.Master)),
-            Deck(1, "", 3),
-            "First Watch"
+            Icons(new ArvIconFactory(ReferenceType.User)),
+            Icons(new PilotIconFactory(ReferenceType.User)),
+            held,
+            held.DeckName
         );
         deck.Prepare(assets);
         Scope.Current.Start(() => assets.Wait());

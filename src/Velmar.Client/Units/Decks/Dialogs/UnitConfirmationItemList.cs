@@ -9,6 +9,9 @@ public sealed class UnitConfirmationItemModel(IIconRepository arvIcons, IIconRep
 {
     public int SlotIndex { get; } = slot.SlotNum;
 
+    /// <summary>The slot as a player counts it: slots are numbered from 0, and the first was shown as "0".</summary>
+    public int SlotNumber => SlotIndex + 1;
+
     public IconModelBase? ArvIconModel { get; } =
         slot.ArvData.HasData ? arvIcons.CreateIconModel(slot.ArvData.UniqueId) : null;
 
@@ -65,7 +68,7 @@ public sealed class UnitConfirmationItemPresenter : RectComponent
 
     public void Run()
     {
-        slotIndex.Text = Formats.Count(model.SlotIndex);
+        slotIndex.Text = Formats.Count(model.SlotNumber);
         DeckCopyItemPresenter.Show(arvIcon, model.ArvIconModel);
         DeckCopyItemPresenter.Show(pilotIcon, model.PilotIconModel);
         // A slot with no unit says so, rather than standing as a bare number.

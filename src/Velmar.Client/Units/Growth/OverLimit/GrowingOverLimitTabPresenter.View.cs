@@ -58,7 +58,8 @@ public abstract partial class GrowingOverLimitTabPresenter
                                             .With(out overLimitNeedItemsIconListPresenter)
                                             .Fill()
                                             .As(out needItemsList),
-                                        Line(out tapDescription, TextLook.Caption).At(Anchor.TopLeft, 0, -8)
+                                        // With no step chosen the list is empty, and says in its middle what fills it.
+                                        Line(out tapDescription, TextLook.Quiet).At(Anchor.Center)
                                     )
                                     .Grow(),
                                 Row(

@@ -29,20 +29,21 @@ public sealed partial class GrowthPerformer
                             )
                             .At(Anchor.Center)
                             .As(out mainEffect),
+                        // A panel of the game's cut corners, low enough to leave the grown machine whole above it.
                         Pane(
-                                Surface.Band,
+                                Surface.Dialog,
                                 Column(
                                         Line(out title, TextLook.Headline).Aligned(Anchor.Center),
                                         Pane(Surface.Flat(Theme.Amber)).Size(160, 2),
                                         Line(out reached, TextLook.Title).Aligned(Anchor.Center),
                                         Line(TextOf<UnitsText>("GrowSkip"), TextLook.Caption).Aligned(Anchor.Center)
                                     )
-                                    .Gap(16)
-                                    .Padded(new(0, 24))
+                                    .Gap(14)
+                                    .Padded(new(0, 16))
                                     .At(Anchor.Center)
                             )
-                            .At(Anchor.Bottom, y: 40)
-                            .Size(1100, 220)
+                            .At(Anchor.Bottom, y: 24)
+                            .Size(960, 184)
                             .With(out bandGroup),
                         Box().Fill().Pressable(out tapButton, name: "growthSkip")
                     )
