@@ -75,31 +75,48 @@ sealed class QuestSamples : ISampleSet
                     row.UpdateContent(stage);
                 }
             ),
-            Sample.PlayingSeenOver(
-                () =>
-                    new PvpQuestContentPresenter(
-                        "pvp",
-                        Glyphs.Shield,
-                        TextOf<QuestText>("QuestTopPvp"),
-                        TextOf<QuestText>("QuestTopPvpCaption")
-                    ),
-                async button =>
-                {
-                    button.Node.Size(356, 306);
-                    var model = new PvpQuestContentModel(UnlockStatus.Unlocked, "", BadgeType.None, CampaignType.None);
-                    model.SetPvpStatus([1]);
-                    var assets = AssetManagerUtility.CreateAssetManager();
-                    button.Prepare(assets);
-                    await assets.Wait();
-                    button.Initialize(model);
-                    button.Run();
-                }
-            ),
+            ArenaTile(async button =>
+            {
+                button.Node.Size(356, 306);
+                var model = new PvpQuestContentModel(UnlockStatus.Unlocked, "", BadgeType.None, CampaignType.None);
+                model.SetPvpStatus([1]);
+                var assets = AssetManagerUtility.CreateAssetManager();
+                button.Prepare(assets);
+                await assets.Wait();
+                button.Initialize(model);
+                button.Run();
+            }),
             Sample.PlayingSeenOver(
                 () => Sized(new QuestStoryDetailPresenter()),
                 panel => Show(panel, new QuestStoryDetailModel(episodeId: 1), Stage(103, MainQuestStatus.Unlocked))
             ),
         ];
+
+    /// <summary>
+    /// The arena's tile on a card of its own, as a part of the quests' screen is shown over it, rather than laid loose
+    /// across the tiles behind.
+    /// </summary>
+    static Sample ArenaTile(Func<PvpQuestContentPresenter, Task> play)
+    {
+        PvpQuestContentPresenter? tile = null;
+        return Sample.SeenOver(
+            nameof(PvpQuestContentPresenter),
+            () =>
+                Row(
+                        (
+                            tile = new PvpQuestContentPresenter(
+                                "pvp",
+                                Glyphs.Shield,
+                                TextOf<QuestText>("QuestTopPvp"),
+                                TextOf<QuestText>("QuestTopPvpCaption")
+                            )
+                        ).Node
+                    )
+                    .Padded(Theme.Margin)
+                    .On(Surface.Card),
+            () => play(tile!)
+        );
+    }
 
     static T Sized<T>(T panel)
         where T : QuestDetailPresenterBase

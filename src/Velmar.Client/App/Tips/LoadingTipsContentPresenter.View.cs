@@ -13,7 +13,9 @@ public sealed partial class LoadingTipsContentPresenter
                         .Padded(new(24, 0))
                         .On(Surface.Plate)
                         .Size(height: 56),
-                    Row(SpriteImage(out tipsImage).Size(320, 180), Paragraph(out messageText, TextLook.Body).Grow())
+                    // A picture at 16:9, no taller than a few lines of text, so that a tip of words alone does not
+                    // stand apart from its title by a band of nothing.
+                    Row(SpriteImage(out tipsImage).Size(256, 144), Paragraph(out messageText, TextLook.Body).Grow())
                         .Gap(Theme.Margin)
                         .Aligned(Anchor.Center)
                         .Grow()

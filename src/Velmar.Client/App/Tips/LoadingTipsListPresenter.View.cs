@@ -13,7 +13,8 @@ public sealed partial class LoadingTipsListPresenter
         Build(
             Box(
                     Box(
-                            Carousel(out scrollView, () => new LoadingTipsContentPresenter()).Fill(new(72, 0)),
+                            // The arrows stand just outside the card, each beside its edge.
+                            Carousel(out scrollView, () => new LoadingTipsContentPresenter()).Fill(new(60, 0)),
                             IconButton(out prevButton, Glyphs.ChevronLeft).At(Anchor.Left),
                             IconButton(out nextButton, Glyphs.ChevronRight).At(Anchor.Right)
                         )
@@ -21,6 +22,6 @@ public sealed partial class LoadingTipsListPresenter
                         .Hidden()
                         .As(out parent)
                 )
-                .Size(904, 340)
+                .Size(904, 280)
         );
 }

@@ -23,7 +23,12 @@ public sealed class MainMenuTester : TesterBase
                                 ((RectNode)presenter.Node).Fill()
                             )
                             .Size(height: Theme.HeaderHeight + 160),
-                        TesterFrame.Status(out status)
+                        // What the bar last did, on a card of its own: the tester's one result.
+                        Row(
+                            Card(Line("What the bar did", TextLook.Caption), TesterFrame.Status(out status))
+                                .Size(width: 640),
+                            Spacer()
+                        )
                     )
                     .Gap(24)
             )

@@ -105,6 +105,12 @@ public static class Surface
     public static readonly ShapeStyle Scrim = new(Contour.Rectangle, Color.Black.WithAlpha(0.65f));
 
     /// <summary>
+    /// Behind a dialog: dark enough that a bright screen such as home falls back behind it, while its figures and
+    /// keys can still be told apart, so that the player sees where the dialog came from.
+    /// </summary>
+    public static readonly ShapeStyle DialogScrim = new(Contour.Rectangle, Color.Black.WithAlpha(0.75f));
+
+    /// <summary>
     /// Behind a panel lifted over a screen as dark as most of the game's: the screen's own panels must fall back far
     /// enough that the lifted one is plainly the one to read.
     /// </summary>
