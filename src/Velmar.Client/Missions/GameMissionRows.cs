@@ -58,6 +58,9 @@ public sealed class GameMissionIconModel : IconModelBase
 public sealed class GameMissionScrollItemPresenter : ScrollItemPresenterBase
 {
     public const float RowHeight = 124;
+
+    /// <summary>Whether a reward ready to take makes the row's key the amber one: not on a list with a Receive all.</summary>
+    public bool ReceiveLeads { get; init; } = true;
     const int RewardSlots = 3;
 
     readonly CompositeDisposable compositeDisposable = [];
@@ -157,6 +160,8 @@ public sealed class GameMissionScrollItemPresenter : ScrollItemPresenterBase
         missionButton.Node.IsActive =
             status != MissionStatus.Receive
             && !(status == MissionStatus.Progress && data.GameMissionMaster.TransitionId <= 0);
+        // Go is never the main action; Receive is, unless the screen's own Receive all stands for every row.
+        missionButton.Wear(status == MissionStatus.Clear && ReceiveLeads ? ButtonLook.Positive : ButtonLook.Negative);
         missionButtonText.ApplyRichTag(
             GetText<GameMissionText>(status == MissionStatus.Clear ? "BUTTON_RECEIVE" : "BUTTON_CHALLENGE")
         );

@@ -58,10 +58,11 @@ public sealed partial class GameMissionTopPresenter
                                                     .Gap(6)
                                                     .As(out var limitRoot),
                                                 Spacer(),
-                                                SmallButton(
-                                                    out ButtonComponent packs,
-                                                    TextOf<GameMissionText>("TO_PACKS")
-                                                ),
+                                                NegativeButton(
+                                                        out ButtonComponent packs,
+                                                        TextOf<GameMissionText>("TO_PACKS")
+                                                    )
+                                                    .Size(width: 220),
                                                 PositiveButton(
                                                         out ButtonComponent allGet,
                                                         TextOf<GameMissionText>("RECEIVE_ALL")
@@ -72,7 +73,7 @@ public sealed partial class GameMissionTopPresenter
                                             .Aligned(Anchor.Center),
                                         ScrollList(
                                                 out var rows,
-                                                () => new GameMissionScrollItemPresenter(),
+                                                () => new GameMissionScrollItemPresenter { ReceiveLeads = false },
                                                 GameMissionScrollItemPresenter.RowHeight,
                                                 empty: TextOf<GameMissionText>("EMPTY"),
                                                 cachesCells: true
@@ -196,7 +197,7 @@ public sealed partial class GameMissionTopPresenter
                             .Aligned(Anchor.Center),
                         ScrollList(
                                 out var rows,
-                                () => new GameMissionScrollItemPresenter(),
+                                () => new GameMissionScrollItemPresenter { ReceiveLeads = false },
                                 GameMissionScrollItemPresenter.RowHeight,
                                 cachesCells: true
                             )

@@ -175,9 +175,16 @@ public sealed class PulvoButtonPresenter : RectComponent
                     .Padded(new(10, 8))
             )
             .Pressable(out button)
-            .Size(height: 112);
+            // Room for a step-up's three lines with the face's padding under the cost.
+            .Size(height: 124);
         body = face.Get<Shape>()!;
-        Build(Column(SpriteImage(out label).Size(height: 28), face).Gap(4).Size(width: PulvoButtonModel.SmallWidth));
+        // The room of the banner over a step-up button is kept on every button, so that the three faces line up
+        // whichever of them carries one.
+        Build(
+            Column(Box(SpriteImage(out label).Fill()).Size(height: 28), face)
+                .Gap(4)
+                .Size(width: PulvoButtonModel.SmallWidth)
+        );
     }
 
     public ButtonComponent Button => button;

@@ -92,6 +92,8 @@ public sealed class PvpBattleStartModel : SceneModelBase
 
     public override bool IsHeaderTitleRoot => false;
 
+    public override string SceneNameKey => "PvpBattleStart";
+
     public override SceneDefine BackSceneId => SceneDefine.PvpTop;
 
     public ReadOnlyReactiveProperty<Sprite?> Background => background;

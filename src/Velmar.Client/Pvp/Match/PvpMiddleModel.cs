@@ -128,6 +128,8 @@ public sealed class PvpMiddleModel : SceneModelBase
 
     public override bool IsHeaderTitleRoot => false;
 
+    public override string SceneNameKey => "PvpMiddle";
+
     public override bool IsViewBackButton => isViewBackButton;
 
     public override bool IsViewMainMenu => isViewMainMenu;
@@ -217,7 +219,8 @@ public sealed class PvpMiddleModel : SceneModelBase
     {
         if (results.Length == 0)
         {
-            (PvpCoin, GameCoin) = ("--", "--");
+            // Nothing earned yet is nothing, not a figure left out.
+            (PvpCoin, GameCoin) = (Formats.Count(0), Formats.Count(0));
             return;
         }
         var n = isAfterBattle ? results.Length - 1 : results.Length;

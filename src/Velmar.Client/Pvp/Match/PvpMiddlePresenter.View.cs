@@ -138,7 +138,7 @@ public sealed partial class PvpMiddlePresenter
             .On(Surface.Chip)
             .At(Anchor.Center, -440, -305);
         var actions = Box(
-                NegativeButton(out retireButton, TextOf<PvpText>("MatchRetire")).Size(width: 200),
+                DestructiveButton(out retireButton, TextOf<PvpText>("MatchRetire")).Size(width: 200),
                 PositiveButton(out endBattleButton, TextOf<PvpText>("MatchEnd")).Size(width: 200).Hidden()
             )
             .At(Anchor.Center, 440, -305);

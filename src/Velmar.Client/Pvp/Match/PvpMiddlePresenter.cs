@@ -52,7 +52,9 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
     readonly string classPromotionFormat = GetText<PvpText>(PvpText.CurrentPromotionLineTitle) + " " + PointsFormat;
     readonly string classStayFormat = GetText<PvpText>(PvpText.CurrentStayLineTitle) + " " + PointsFormat;
     readonly string pointFormat = PointsFormat;
-    readonly string emptyPoint = GetText<PvpText>(PvpText.PvpEmptyRankTwo);
+
+    // A match with no battle fought yet has scored nothing: it reads 0, as the arena's top does, not a dash.
+    readonly string emptyPoint = GetText<PvpText>(PvpText.PvpEmptyPoint);
 
     /// <summary>The points text's one blank, for a number already written.</summary>
     static string PointsFormat => GetText<PulvoText>("Pt");

@@ -23,14 +23,14 @@ public sealed partial class PvpOpponentPresenter
                 Line(TextOf<PvpText>("OwnDecksTitle"), TextLook.Caption),
                 Column().Gap(Theme.Unit).As(out unitGroupsParent)
             )
-            .Gap(Theme.Unit)
+            .Gap(12)
             .Size(400, 560);
         var opponents = Column(
                 Line(TextOf<PvpText>("OpponentsTitle"), TextLook.Caption),
                 Column().Gap(Theme.Unit).As(out opponentListParent),
                 Paragraph(TextOf<PvpText>("OpponentsEmpty")).As(out emptyOpponents)
             )
-            .Gap(Theme.Unit)
+            .Gap(12)
             .Size(height: 560)
             .Grow();
         var slideGroupContainer = new CanvasGroup();

@@ -55,6 +55,7 @@ public sealed partial class PvpPartyPresenter
                                 Line(out combatPower, TextLook.Title)
                             )
                             .Aligned(Anchor.Right)
+                            .As(out powerRoot)
                     )
                     .Aligned(Anchor.Center),
                 slots.Grow(),

@@ -76,6 +76,7 @@ public sealed partial class PvpPartyPresenter : RectComponent
     readonly PvpUnitPresenter[] presenters;
     readonly Label deckName;
     readonly Label combatPower;
+    readonly RectNode powerRoot;
     readonly Label unlockText;
     readonly LockButtonComponent lockCover;
     readonly CompositeDisposable disposable = [];
@@ -99,6 +100,8 @@ public sealed partial class PvpPartyPresenter : RectComponent
             {
                 lockCover.Node.IsActive = locked;
                 organizeButton.Node.IsActive = !locked;
+                // A party not open yet has no power to show behind its padlock.
+                powerRoot.IsActive = !locked;
                 unlockText.Text = locked ? model.UnlockText.CurrentValue : "";
             })
             .AddTo(disposable);

@@ -121,9 +121,17 @@ public sealed partial class PvpTopPresenter
                             .Aligned(Anchor.Right)
                     )
                     .Gap(16),
+                // What the standing has to say stands in the middle of the card's free room, not under its heading.
+                Spacer(),
                 Column(
                         target,
-                        Paragraph(TextOf<PvpText>("StandingNotStarted"), TextLook.Quiet).As(out notStartedNotice),
+                        Column(
+                                Glyph(Glyphs.Flag, Theme.Dim, 56),
+                                Paragraph(TextOf<PvpText>("StandingNotStarted"), TextLook.Quiet)
+                            )
+                            .Gap(16)
+                            .Aligned(Anchor.Center)
+                            .As(out notStartedNotice),
                         Line(out rewardPointsText, TextLook.Strong)
                     )
                     .Gap(Theme.Unit)
@@ -138,9 +146,7 @@ public sealed partial class PvpTopPresenter
             .Grow()
             .With(new LayerCache());
 
-        // The header leaves this screen without a title, so the screen names itself, left of the purse.
         var purse = Row(
-                Line(TextOf<SceneNameText>(SceneNameText.PvpTop), TextLook.Title),
                 Spacer(),
                 Row(AtlasSprite("icon_coin").Square(28), Line(out coinAmount, TextLook.Strong))
                     .Gap(Theme.Unit)

@@ -37,7 +37,7 @@ public sealed partial class BossBattleEventMissionPresenter
                                 Box(
                                         ScrollList(
                                                 out missionList,
-                                                () => new GameMissionScrollItemPresenter(),
+                                                () => new GameMissionScrollItemPresenter { ReceiveLeads = false },
                                                 GameMissionScrollItemPresenter.RowHeight
                                             )
                                             .Fill(),

@@ -25,6 +25,9 @@ public sealed class EpisodeSelectItemModel(IMainQuestSelectRepository repository
 
     public bool Unlocked => episodeEntity.Unlocked;
 
+    /// <summary>What opens the episode, shown on its card while it is locked.</summary>
+    public string UnlockCondition => episodeEntity.UnlockCondition ?? "";
+
     public int EpisodeId => episodeEntity.EpisodeId;
 
     public void Prepare(IAssetManager assetManager) =>
@@ -52,6 +55,7 @@ public sealed class EpisodeSelectItemPresenter : ScrollItemPresenterBase
     readonly EpisodeItemPerformer performer;
     readonly ProgressInfoPresenter progressInfo;
     readonly Label episodeNumber;
+    readonly Label unlockCondition;
     EpisodeSelectItemModel? model;
     bool hasBegun;
 
@@ -64,7 +68,11 @@ public sealed class EpisodeSelectItemPresenter : ScrollItemPresenterBase
                         Tag(TextOf<QuestText>("QuestTopNew"), Theme.Crimson)
                             .At(Anchor.TopLeft, 12, -12)
                             .As(out newBadge),
-                        Glyph(Glyphs.Lock, Theme.Text, 48).At(Anchor.Center).As(out var padlock)
+                        Glyph(Glyphs.Lock, Theme.Text, 48).At(Anchor.Center, y: 20).As(out var padlock),
+                        // A locked card says what opens it, under its padlock, without a tap to ask.
+                        Paragraph(out unlockCondition, TextLook.Caption with { Color = Theme.Text })
+                            .Size(width: CardSide - 48)
+                            .At(Anchor.Center, y: -36)
                     )
                     .With(new Mask { ShowsGraphic = false })
                     .Grow(),
@@ -103,6 +111,8 @@ public sealed class EpisodeSelectItemPresenter : ScrollItemPresenterBase
         image.Sprite = model.Image;
         image.Color = model.Unlocked ? Color.White : new(0.4f, 0.4f, 0.4f, 1);
         newBadge.IsActive = model.IsNew;
+        unlockCondition.Text = model.Unlocked ? "" : model.UnlockCondition;
+        unlockCondition.Node.IsActive = !model.Unlocked && model.UnlockCondition != "";
         episodeNumber.Text = GetText<QuestText>($"EpisodeNumber_{model.EpisodeId}");
         areaName.Text = model.AreaName;
         subTitle.Text = model.SubTitle;

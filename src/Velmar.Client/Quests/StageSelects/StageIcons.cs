@@ -104,6 +104,7 @@ public sealed class MainQuestIconPresenter : RectComponent
     readonly RectNode storyBattleNode;
     readonly NoiseCloudPresenter noiseCloud;
     readonly RectNode face;
+    readonly RectNode lockMark;
     readonly SerialDisposable disposable = new();
     MainQuestIconModel? model;
 
@@ -131,6 +132,8 @@ public sealed class MainQuestIconPresenter : RectComponent
                     .At(Anchor.Center)
                     .As(out storyNode),
                 Tag(TextOf<UnitsText>("BossMark"), Theme.Crimson).At(Anchor.Top, 12, -8).As(out bossIcon),
+                // A stage not open yet says so with a padlock, not only with a darker frame.
+                Pane(Surface.Tag(Theme.Ink), Glyph(Glyphs.Lock, Theme.Text, 22)).Square(36).As(out lockMark),
                 Embed(out noiseCloud).Fill(),
                 Tag(TextOf<QuestText>("QuestTopNew"), Theme.Crimson).At(Anchor.TopRight, 6, 10).As(out newBadge),
                 Tag(TextOf<QuestText>("StageClear"), Theme.Raised).At(Anchor.BottomRight, 4, -10).As(out clear),
@@ -191,7 +194,10 @@ public sealed class MainQuestIconPresenter : RectComponent
         var tint = model.IsUnlocked ? Color.White : LockedTint;
         (frameImage.Color, gridImage.Color, attributeImage.Color, stageNo.Color) = (tint, tint, tint, tint);
         picture.Color = tint;
-        (storyNo.Color, partNo.Color) = (Theme.Dim * tint, Theme.Text * tint);
+        // The words on a story node stay readable on its darkened frame: a locked one is only quieter.
+        (storyNo.Color, partNo.Color) = (Theme.Dim, model.IsUnlocked ? Theme.Text : Theme.Dim);
+        lockMark.IsActive = !model.IsUnlocked && !model.IsHidden;
+        lockMark.At(isStory ? Anchor.Top : Anchor.Center, y: isStory ? 18 : 8);
         stageImage.ResetButton();
         missionIcon.Node.IsActive = model.IsUnlocked && !isStory;
         if (missionIcon.Node.IsActive)

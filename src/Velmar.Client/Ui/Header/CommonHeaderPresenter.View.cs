@@ -2,6 +2,7 @@ namespace Velmar;
 
 public sealed partial class CommonHeaderPresenter
 {
+    static readonly ShapeStyle titleMark = new(new Contour.Path("M6 0H24L18 24H0Z"), Theme.Amber);
     static readonly ShapeStyle backPlate = new(new Contour.Path("M0 0H24L18.5 24H0Z"), Theme.Raised);
 
     public CommonHeaderPresenter()
@@ -23,11 +24,14 @@ public sealed partial class CommonHeaderPresenter
                                 .Size(104, Theme.HeaderHeight)
                                 .Pressable(out backButton, KitSounds.Cancel),
                             Box().Size(width: Theme.Unit),
+                            // The frame is the screen's to show or leave out; the title itself stands either way, so
+                            // that every screen says in the strip where the player is.
+                            Box(Pane(titleMark).Size(6, 28).At(Anchor.Center).As(out titleTextRoot))
+                                .Size(width: 6, height: Theme.FieldHeight),
                             Box(title)
                                 .Size(340, Theme.FieldHeight)
                                 .Clipped()
-                                .With(titleScrollRect = new(title, Axis.Horizontal))
-                                .As(out titleTextRoot),
+                                .With(titleScrollRect = new(title, Axis.Horizontal)),
                             Spacer(),
                             Row(IconButton(out campaignButton, Glyphs.Gift)).As(out campaignRoot),
                             IconButton(out helpButton, Glyphs.Info),

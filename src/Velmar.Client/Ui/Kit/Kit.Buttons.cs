@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Velmar.Extensions;
 using Velmar.Sounds;
 
 namespace Velmar.Ui;
@@ -96,6 +97,27 @@ public static partial class Kit
             own.SetDisableSoundComponent(KitSounds.Refuse);
         }
         return face;
+    }
+
+    /// <summary>
+    /// Gives a full-size button another look, for a key that is the main action in one state and a lesser one in
+    /// another (Receive, then Go; the half of a pair still to choose). Its caption is written again in the new colours.
+    /// </summary>
+    public static void Wear(this ButtonComponent button, ButtonLook look)
+    {
+        if (button.Node.Get<Shape>() is { } face)
+            face.Style = look.Surface;
+        if (button.ButtonText is { } label)
+        {
+            label.Color = look.Body;
+            if (label.Node.Get<RichTextTagAttachment>() is { } tag)
+            {
+                (tag.HeadColor, tag.BodyColor) = (look.Head, look.Body);
+                label.ApplyRichTag(RichTextTagConverter.RemoveTags(label.Text));
+            }
+        }
+        button.SetSoundComponent(look.Sound);
+        button.ResetButton();
     }
 
     static RectNode Captioned(this RectNode face, TextGraphic label)

@@ -15,6 +15,7 @@ public sealed class TitleSceneModel : SceneModelBase
     readonly ReactiveProperty<TitleIconScrollModel?> selectedTitleScrollItem = new();
     readonly ReactiveProperty<TitleIconModel?> selectedIconModel = new();
     readonly ReactiveProperty<string> condition = new("");
+    readonly ReactiveProperty<string> note = new("");
     readonly ReactiveProperty<bool> decidable = new();
     readonly ReactiveProperty<bool> isInUse = new();
     readonly ReactiveProperty<bool> isFiltering = new();
@@ -47,6 +48,9 @@ public sealed class TitleSceneModel : SceneModelBase
 
     /// <summary>How the selected title is earned.</summary>
     public ReadOnlyReactiveProperty<string> Condition => condition;
+
+    /// <summary>What the screen says of the selected title: how to earn it, or once held, what it stands for.</summary>
+    public ReadOnlyReactiveProperty<string> Note => note;
 
     public ReadOnlyReactiveProperty<bool> Decidable => decidable;
 
@@ -136,7 +140,12 @@ public sealed class TitleSceneModel : SceneModelBase
         selectedTitleScrollItem.Value?.EnabledSelect(false);
         row?.EnabledSelect(true);
         (selectedTitleScrollItem.Value, selectedIconModel.Value) = (row, row?.IconModel);
-        condition.Value = row is null ? "" : repository.GetEntity(row.TitleId).UnlockText;
+        var entity = row is null ? null : repository.GetEntity(row.TitleId);
+        condition.Value = entity?.UnlockText ?? "";
+        note.Value =
+            entity is null ? ""
+            : entity.IsLock ? entity.UnlockText
+            : entity.DescriptionText;
         decidable.Value = row is { IsLock: false };
         isInUse.Value = row?.TitleId == SettingTitleId;
     }

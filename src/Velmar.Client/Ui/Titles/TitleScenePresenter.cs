@@ -30,7 +30,7 @@ public sealed partial class TitleScenePresenter : ScenePresenterBase<TitleSceneM
         );
         model.SetIconModel.Subscribe(icon => Show(icon, iconPresenter, titleNameText)).AddTo(this);
         model.SelectedIconModel.Subscribe(icon => Show(icon, selectedIconPresenter, selectedTitleNameText)).AddTo(this);
-        model.Condition.Subscribe(text => conditionText.Text = text).AddTo(this);
+        model.Note.Subscribe(text => conditionText.Text = text).AddTo(this);
         model.TitleIconModels.Subscribe(ShowList).AddTo(this);
         model.Decidable.Subscribe(can => decideButton.SetInteractable(can)).AddTo(this);
         // The title worn already is set again only in name: the key goes grey, though a tap still confirms it.

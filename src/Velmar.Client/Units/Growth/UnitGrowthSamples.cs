@@ -53,7 +53,7 @@ sealed class UnitGrowthSamples : ISampleSet
     static Sample[] Hangar =>
         [
             // The hangar full, which is what brings the dialog up.
-            Sample.OfDialog<InventoryLimitDialogPresenter, InventoryLimitDialogModel>(() => new(100, 100)),
+            Sample.OfDialog<InventoryLimitDialogPresenter, InventoryLimitDialogModel>(() => new(200, 200)),
             Sample.OfDialog<OverUpperLimitDialogPresenter, OverUpperLimitDialogModel>(() =>
                 new([(int)ContentCategory.Arv, (int)ContentCategory.Material])
             ),
@@ -63,10 +63,11 @@ sealed class UnitGrowthSamples : ISampleSet
             ),
             Sample.OfDialog<UnitSellDialogPresenter, UnitSellDialogModel>(() => new(Arvs(7), 4200)),
             Sample.OfDialog<UnitListExpansionDialogPresenter, UnitListExpansionDialogModel>(() =>
-                new(100, 105, 50, 320, "Arv")
+                // From the limit that the collection shows the sample player, 200 Arvs.
+                new(200, 205, 50, 320, "Arv")
             ),
             Sample.OfDialog<UnitListExpansionResultDialogPresenter, UnitListExpansionResultDialogModel>(() =>
-                new(100, 105, 50, 270, "Arv")
+                new(200, 205, 50, 270, "Arv")
             ),
         ];
 

@@ -5,6 +5,7 @@ public sealed partial class RarityPresenter : RectComponent
 {
     readonly CompositeDisposable binding = [];
     readonly bool isAlwaysShown;
+    readonly bool fitted;
     RarityModel? model;
 
     /// <summary>The small form on icons, which shows only while the model asks for it.</summary>
@@ -29,7 +30,8 @@ public sealed partial class RarityPresenter : RectComponent
     void Show(string spriteName)
     {
         rarityTextImage.SetSprite(spriteName);
-        rarityTextImage.Node.Width =
-            rarityTextImage.Node.Height * rarityTextImage.Sprite?.Size.X / rarityTextImage.Sprite?.Size.Y;
+        if (!fitted)
+            rarityTextImage.Node.Width =
+                rarityTextImage.Node.Height * rarityTextImage.Sprite?.Size.X / rarityTextImage.Sprite?.Size.Y;
     }
 }

@@ -22,7 +22,9 @@ public partial class UnitIconPresenter
                 AtlasSprite(out upperLeftTypeIcon).Square(28).At(Anchor.TopLeft, 1, -1),
                 AtlasSprite(out lowerLeftIcon).Square(24).At(Anchor.BottomLeft, 2, 2),
                 AtlasSprite(out rightTypeIcon).Square(24).At(Anchor.BottomRight, -3, 26),
-                Embed(out rarityPresenter).At(Anchor.TopRight, -4, -4),
+                // The stars keep to the right of the attribute's mark.
+                Box(((RectNode)(rarityPresenter = RarityPresenter.Fitted()).Node).Along(Anchor.Top).Size(height: 15))
+                    .Fill(new(31, 4, 4, 0)),
                 Embed(out linkLevelPresenter).At(Anchor.BottomRight, -5, 27),
                 Mark(Glyphs.Lock, Theme.Text).At(Anchor.BottomLeft, 3, 28).As(out lockIcon),
                 Mark(Glyphs.Check, Theme.Green).At(Anchor.BottomRight, -3, 52).As(out isSameSkillIcon),

@@ -196,7 +196,8 @@ public sealed class UnitTopPresenter : RectComponent
                     .Along(Anchor.Bottom)
             )
             .On(Surface.Hud)
-            .Size(height: 300)
+            // Tall enough that the hub is its tiles, with the scene behind still showing above them.
+            .Size(height: 440)
             .Pressable(out button, name: name)
             // A still tile, its scene masked: kept as one picture in place of its layers drawn again each frame.
             .With(new LayerCache());

@@ -171,8 +171,6 @@ public sealed class BattleUnitDeckModel
 /// <summary>The unit panel of the slot editor's overview: the skills of the slot, each opening its details.</summary>
 public sealed partial class BattleUnitDeckPresenter : RectComponent
 {
-    const string NoLevel = "-";
-
     readonly SkillIconPresenter extraSkillIcon = new();
     readonly SkillIconPresenter[] commandSkillIconList = [new(), new()];
     readonly DeckPassiveSkillIcon[] arvSpecificIcons = [new(), new()];
@@ -211,7 +209,8 @@ public sealed partial class BattleUnitDeckPresenter : RectComponent
         foreach (var (view, icon) in views.Zip(icons))
         {
             view.SkillIcon.UpdateContent(icon);
-            view.LevelText.Text = icon.IconData is { } data ? $"{data.SkillLevel}" : NoLevel;
+            // An empty slot is only its frame: no level, not a dash for one.
+            view.LevelText.Text = icon.IconData is { } data ? $"{data.SkillLevel}" : "";
         }
     }
 

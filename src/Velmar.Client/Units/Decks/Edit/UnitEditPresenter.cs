@@ -266,6 +266,11 @@ public sealed partial class UnitEditPresenter : RectComponent
             KillLabelAnimation();
 
         scenecardIcons.Foreach(marker => marker.Node.IsActive = slot.PilotData.HasData);
+        // The screen's main action is the half of the pair still to choose, if any.
+        editArvButton.Wear(!slot.ArvData.HasData ? ButtonLook.Positive : ButtonLook.Negative);
+        editPilotButton.Wear(
+            slot.ArvData.HasData && !slot.PilotData.HasData ? ButtonLook.Positive : ButtonLook.Negative
+        );
         showArvButton.SetInteractable(slot.ArvData.HasData);
         showPilotButton.SetInteractable(slot.PilotData.HasData);
         editScenecardButton.SetInteractable(slot.PilotData.HasData);

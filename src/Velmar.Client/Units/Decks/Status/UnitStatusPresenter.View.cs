@@ -33,6 +33,14 @@ public sealed partial class UnitStatusPresenter
                         )
                         .Gap(Theme.Unit)
                         .As(out pairFigures),
+                    // Until both halves of the pair are chosen there is no aptitude or link to show.
+                    Row(Glyph(Glyphs.Info, Theme.Dim, 20), Line(TextOf<DeckText>("PanelPairHint"), TextLook.Caption))
+                        .Gap(Theme.Unit)
+                        .Aligned(Anchor.Center)
+                        .Padded(new Insets(12, 0))
+                        .On(Surface.BandRow)
+                        .Size(height: LeadingFigureHeight)
+                        .As(out pairHint),
                     Row(
                             Figure("PanelArvLink", Line(out arvLinkLevel, TextLook.Strong), Box().Square(18)),
                             Figure("PanelPilotLink", Line(out pilotLinkLevel, TextLook.Strong), Box().Square(18))

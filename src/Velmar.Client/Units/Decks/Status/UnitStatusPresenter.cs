@@ -32,6 +32,7 @@ public sealed partial class UnitStatusPresenter : RectComponent
     readonly ChangeMark suitabilityArrows;
     readonly ChangeMark linkArrows;
     readonly RectNode pairFigures;
+    readonly RectNode pairHint;
     readonly RectNode linkLevelSources;
     readonly ButtonComponent detailsButton;
     Action? onDetails;
@@ -92,7 +93,9 @@ public sealed partial class UnitStatusPresenter : RectComponent
         linkArrows.Show((int)model.LinkLevelChange);
         ColorLinkLevel(ChangeMark.ColorOf((int)model.LinkLevelChange));
 
-        pairFigures.IsActive = !IsPowerOnly;
+        var isPaired = model.IsArvSet && model.IsPilotSet;
+        pairFigures.IsActive = !IsPowerOnly && isPaired;
+        pairHint.IsActive = !IsPowerOnly && !isPaired;
         linkLevelSources.IsActive = !IsPowerOnly && model.UnitStatusType == EUnitStatusType.Detailed;
         ShowSource(arvLinkLevel, model.ArvLinkLevel, ELinkLevelChangeOrigin.Arv);
         ShowSource(pilotLinkLevel, model.PilotLinkLevel, ELinkLevelChangeOrigin.Pilot);

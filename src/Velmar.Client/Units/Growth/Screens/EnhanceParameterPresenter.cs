@@ -60,18 +60,20 @@ public abstract partial class EnhanceParameterPresenter : RectComponent
             statRows.Holding(ChangeLine(from, to));
     }
 
-    // A figure that the choice leaves as it is stands alone in the column of what the figures become.
+    // A figure that the choice leaves as it is stands alone in the column of what the figures become, and that
+    // column keeps to the right, as figures do, so that a value stays where it was when a choice changes it.
     static RectNode ChangeLine(GrowingStat from, GrowingStat to) =>
         from.Text == to.Text
-            ? Row(Line(from.Caption, TextLook.Caption).Grow(), Line(to.Text, TextLook.Body).Size(width: 110))
-                .Gap(Theme.Unit)
+            ? Row(Line(from.Caption, TextLook.Caption).Grow(), Figure(to.Text, TextLook.Body)).Gap(Theme.Unit)
             : Row(
                     Line(from.Caption, TextLook.Caption).Grow(),
                     Line(from.Text, TextLook.Body),
                     Glyph(Glyphs.ChevronRight, Theme.Dim, 16),
-                    Line(to.Text, to.Value > from.Value ? TextLook.Risen : TextLook.Body).Size(width: 110)
+                    Figure(to.Text, to.Value > from.Value ? TextLook.Risen : TextLook.Body)
                 )
                 .Gap(Theme.Unit);
+
+    static RectNode Figure(string text, TextLook look) => Line(text, look).Aligned(Anchor.Right).Size(width: 110);
 
     protected override void OnDestroy() => binding.Dispose();
 }
