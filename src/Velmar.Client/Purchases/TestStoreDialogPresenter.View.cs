@@ -12,7 +12,7 @@ public sealed partial class TestStoreDialogPresenter
                 DialogSize.Medium,
                 TextOf<PurchaseText>("TestStoreName"),
                 body: Message(
-                    Line(out productName, TextLook.Headline),
+                    Line(out productName, TextLook.Headline).Aligned(Anchor.Center),
                     Paragraph(TextOf<PurchaseText>("TestStoreBody"), TextLook.Body)
                 ),
                 footer: Row(
