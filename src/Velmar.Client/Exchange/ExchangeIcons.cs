@@ -88,7 +88,8 @@ public sealed class ExchangeIconPresenter : RectComponent
         Build(
             Box(
                     Embed(out contentIcon),
-                    Tag(TextOf<ExchangeText>("Lottery"), Theme.Purple).At(Anchor.TopLeft).As(out lotteryLabel),
+                    // Below the rarity's stars along the top, which it would cover.
+                    Tag(TextOf<ExchangeText>("Lottery"), Theme.Purple).At(Anchor.TopLeft, 0, -28).As(out lotteryLabel),
                     SpriteImage(out evaluationTypeIcon, ImageFit.Contain).Size(88, 26).At(Anchor.BottomLeft, 4, 4),
                     Row(Line(out txtNum, TextLook.Overlaid)).At(Anchor.BottomRight).As(out count)
                 )

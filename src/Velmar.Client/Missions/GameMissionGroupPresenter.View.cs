@@ -15,7 +15,9 @@ public sealed partial class GameMissionGroupPresenter
                     SpriteImage(out icon, ImageFit.Cover).Size(width: 300),
                     Column(
                             Line(out groupName, TextLook.Strong),
-                            Tag(TextOf<GameMissionText>("PACK_BOUGHT"), Theme.Green).As(out buyMessageRoot)
+                            // As wide as its word, not as the column.
+                            Row(Tag(TextOf<GameMissionText>("PACK_BOUGHT"), Theme.Green), Spacer())
+                                .As(out buyMessageRoot)
                         )
                         .Gap(8)
                         .Aligned(Anchor.Left)

@@ -19,6 +19,9 @@ sealed class QuestSamples : ISampleSet
     const float PanelWidth = 600;
     const float PanelHeight = 640;
 
+    /// <summary>The first stage of the first episode, open to every player.</summary>
+    const int FirstStage = 101;
+
     /// <summary>The stage card's second tab, after the stage's own.</summary>
     const int RewardsTab = 1;
 
@@ -27,16 +30,14 @@ sealed class QuestSamples : ISampleSet
 
     public IEnumerable<Sample> Samples =>
         [
-            Sample.PlayingSeenOver(
-                () => Sized(new QuestBattleDetailPresenter()),
-                panel =>
-                    Show(
-                        panel,
-                        new QuestBattleDetailModel(
-                            new BattleRepository(new DummyRequestFactory()),
-                            new MainQuestRepository(new DummyRequestFactory())
-                        ),
-                        Stage(307, MainQuestStatus.Cleared, missionsDone: [1, 2, 3])
+            // The stage's card docks at the map's side, where a tap on a stage opens it: there it is drawn.
+            Sample.InPlace(
+                nameof(QuestBattleDetailPresenter),
+                SceneDefine.QuestTop,
+                () =>
+                    TransitionInstructor.Instance.LoadScene(
+                        SceneDefine.StageSelect,
+                        StageSelectSceneData.Create(episodeId: 1, questId: FirstStage)
                     )
             ),
             // The rewards are a page of the stage's card, seen there on its own tab. The sample world's stages drop no
@@ -75,31 +76,48 @@ sealed class QuestSamples : ISampleSet
                     row.UpdateContent(stage);
                 }
             ),
-            Sample.PlayingSeenOver(
-                () =>
-                    new PvpQuestContentPresenter(
-                        "pvp",
-                        Glyphs.Shield,
-                        TextOf<QuestText>("QuestTopPvp"),
-                        TextOf<QuestText>("QuestTopPvpCaption")
-                    ),
-                async button =>
-                {
-                    button.Node.Size(356, 306);
-                    var model = new PvpQuestContentModel(UnlockStatus.Unlocked, "", BadgeType.None, CampaignType.None);
-                    model.SetPvpStatus([1]);
-                    var assets = AssetManagerUtility.CreateAssetManager();
-                    button.Prepare(assets);
-                    await assets.Wait();
-                    button.Initialize(model);
-                    button.Run();
-                }
-            ),
+            ArenaTile(async button =>
+            {
+                button.Node.Size(356, 306);
+                var model = new PvpQuestContentModel(UnlockStatus.Unlocked, "", BadgeType.None, CampaignType.None);
+                model.SetPvpStatus([1]);
+                var assets = AssetManagerUtility.CreateAssetManager();
+                button.Prepare(assets);
+                await assets.Wait();
+                button.Initialize(model);
+                button.Run();
+            }),
             Sample.PlayingSeenOver(
                 () => Sized(new QuestStoryDetailPresenter()),
                 panel => Show(panel, new QuestStoryDetailModel(episodeId: 1), Stage(103, MainQuestStatus.Unlocked))
             ),
         ];
+
+    /// <summary>
+    /// The arena's tile on a card of its own, as a part of the quests' screen is shown over it, rather than laid loose
+    /// across the tiles behind.
+    /// </summary>
+    static Sample ArenaTile(Func<PvpQuestContentPresenter, Task> play)
+    {
+        PvpQuestContentPresenter? tile = null;
+        return Sample.SeenOver(
+            nameof(PvpQuestContentPresenter),
+            () =>
+                Row(
+                        (
+                            tile = new PvpQuestContentPresenter(
+                                "pvp",
+                                Glyphs.Shield,
+                                TextOf<QuestText>("QuestTopPvp"),
+                                TextOf<QuestText>("QuestTopPvpCaption")
+                            )
+                        ).Node
+                    )
+                    .Padded(Theme.Margin)
+                    .On(Surface.Card),
+            () => play(tile!)
+        );
+    }
 
     static T Sized<T>(T panel)
         where T : QuestDetailPresenterBase

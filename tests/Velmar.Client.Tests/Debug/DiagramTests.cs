@@ -232,6 +232,22 @@ public sealed class DataDiagramTests : IDisposable
     }
 
     [Fact]
+    public void Marks_keep_their_labels_readable_apart_however_fine_the_spacing_asked()
+    {
+        diagram.CentimeterPerMark = 0.2f;
+        axis.RebuildMesh();
+        game.Step(3);
+        var shown = axis
+            .MarkTexts.Where(label => label.Get<Label>()!.Enabled)
+            .Select(label => label.AnchoredPosition.Y)
+            .Order()
+            .ToList();
+
+        Assert.InRange(shown.Count, 3, 8);
+        Assert.All(shown.Zip(shown.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 40));
+    }
+
+    [Fact]
     public void A_line_walks_from_the_left_edge_into_older_points_and_stops_at_the_right()
     {
         var line = diagram.AddLine("speed")!;

@@ -36,6 +36,10 @@ public class FormatsTests
         Assert.Equal(["3.000%", "0.429%", "26.667%", "4.250%"], Formats.Rates([3, 0.4286, 26.6667, 4.25]));
         Assert.Equal(["3%", "17%", "80%"], Formats.Rates([3, 17, 80.0000001]));
         Assert.Equal(["×3", "Recruit Ticket ×1,200"], [Formats.Times(3), Formats.Named("Recruit Ticket", 1200)]);
+        Assert.Equal(
+            ["1 line", "0 lines", "1,200 lines"],
+            [Formats.Counted(1, "line"), Formats.Counted(0, "line"), Formats.Counted(1200, "line")]
+        );
         Assert.Equal(["0 / 10", "1,200 / 24"], [Formats.OutOf(0, 10), Formats.OutOf(1200, 24)]);
         // A bonus worked out in single precision still reads to its hundredth, as the breakdown beside it does.
         Assert.Equal(

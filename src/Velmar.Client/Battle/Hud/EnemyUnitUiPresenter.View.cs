@@ -61,9 +61,10 @@ public sealed partial class EnemyUnitUiPresenter
                                 .Size(height: 18)
                                 .Along(Anchor.Bottom)
                                 .At(Anchor.Bottom, 0, -22),
-                            Line(out statusEffectText, HudLook.StatusName)
+                            // Under the marks it names, in the middle as they stand, large enough to read over the field.
+                            Line(out statusEffectText, HudLook.StatusName with { Size = 16, Color = Theme.Text })
                                 .With(out statusEffectTextGroup)
-                                .At(Anchor.BottomRight, 0, -42)
+                                .At(Anchor.Bottom, 0, -44)
                                 .Hidden(),
                             SpriteImage(out pilotThumbnail).Hidden()
                         )

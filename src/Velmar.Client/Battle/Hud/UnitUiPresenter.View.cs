@@ -23,7 +23,8 @@ public sealed partial class UnitUiPresenter
                                                     nameof(pilotThumbnail)
                                                 )
                                                 .Fill(new(3, 3)),
-                                            // The machine the pilot flies, in the portrait's corner.
+                                            // The machine the pilot flies, in the portrait's corner: small enough to
+                                            // stay off the pilot's chin.
                                             Pane(
                                                     HudLook.Portrait,
                                                     Of(
@@ -36,7 +37,7 @@ public sealed partial class UnitUiPresenter
                                                         .Fill(new(2, 2))
                                                 )
                                                 .Clipped()
-                                                .Square(30)
+                                                .Square(24)
                                                 .At(Anchor.BottomRight, -2, 2)
                                                 .As(out arvFrame)
                                         )

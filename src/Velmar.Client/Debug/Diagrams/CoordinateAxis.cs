@@ -286,10 +286,16 @@ public sealed partial class CoordinateAxis : DiagramDrawGraphic
         );
     }
 
+    /// <summary>
+    /// Marks closer than this crowd their labels into a column that no one reads: on a small screen, a mark a
+    /// centimetre apart gives twenty of them.
+    /// </summary>
+    public const float LeastPixelsPerMark = 80;
+
     /// <summary>The mark values in view and their heights in pixels; none where no step can be found.</summary>
     (List<float> Values, List<float> Positions) Marks(Rect rect)
     {
-        var n = CalcMarkNum(m_PixelPerMark, rect.Height);
+        var n = CalcMarkNum(Math.Max(m_PixelPerMark, LeastPixelsPerMark), rect.Height);
         var level = CalcMarkLevel(MarkIntervalTab, n, coordinateAxisViewSizeY);
         var start = coordinateAxisViewRange.Y;
         var end = start + coordinateAxisViewSizeY;

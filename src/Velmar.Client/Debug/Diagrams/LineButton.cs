@@ -3,13 +3,19 @@ using System.Globalization;
 namespace FPA;
 
 /// <summary>
-/// The button of one plotted line: it shows the line's colour, and its name while the pointer is over it. A click
-/// hides or shows the line; a click with the left Control key held removes line and button.
+/// The button of one plotted line: a swatch of the line's colour beside its name, which also shows below it while the
+/// pointer is over it. A click hides or shows the line; a click with the left Control key held removes line and button.
 /// </summary>
 public sealed class LineButton : RectComponent, IHoverHandler, IPressHandler
 {
     RectNode? line;
     public RectNode? labelGO;
+
+    /// <summary>The swatch in the line's colour, and the name beside it; without them the button itself is the swatch.</summary>
+    public Shape? swatch;
+    public Label? caption;
+
+    Shape? Swatch => swatch ?? Node.Get<Shape>();
 
     public RectNode? Line
     {
@@ -29,8 +35,10 @@ public sealed class LineButton : RectComponent, IHoverHandler, IPressHandler
     public void SetLineButton(DrawGraphicLines lines)
     {
         Node.Name = string.Format(CultureInfo.InvariantCulture, "Button{0}", lines.Node.Name);
-        if (Node.Get<Shape>() is { } image)
+        if (Swatch is { } image)
             image.Color = lines.LineColor;
+        if (caption is not null)
+            caption.Text = lines.lineName;
         SetLabel(lines);
     }
 
@@ -87,8 +95,10 @@ public sealed class LineButton : RectComponent, IHoverHandler, IPressHandler
         }
         lines.InvalidateMesh();
         lines.IsShow = !lines.IsShow;
-        if (Node.Get<Shape>() is { } image)
+        if (Swatch is { } image)
             image.Alpha = lines.IsShow ? 1 : 0.35f;
+        if (caption is not null)
+            caption.Alpha = lines.IsShow ? 1 : 0.5f;
     }
 
     public void OnButtonClickWithCtrl()

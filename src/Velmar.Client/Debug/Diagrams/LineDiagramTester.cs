@@ -19,7 +19,7 @@ public sealed class LineDiagramTester : RectComponent
                     "Drag to move the view, turn the wheel to zoom (with the right button held, only the height)",
                     Column(
                             Row(
-                                    DiagramView.Build(out diagram, out ButtonComponent _, out DragBar _, 1000, 470),
+                                    DiagramView.Build(out diagram, out ButtonComponent _, out DragBar _, 960, 420),
                                     Column(
                                             PositiveButton(out addLine, "Add a line"),
                                             Paragraph(
@@ -33,7 +33,8 @@ public sealed class LineDiagramTester : RectComponent
                                 .Gap(24),
                             TesterFrame.Status(out status)
                         )
-                        .Gap(16)
+                        .Gap(16),
+                    fills: true
                 )
                 .With(driver = new DrawLine())
         );
@@ -46,7 +47,7 @@ public sealed class LineDiagramTester : RectComponent
             () =>
             {
                 driver.AddALine();
-                status.Text = $"{driver.Lines.Count} lines";
+                status.Text = Formats.Counted(driver.Lines.Count, "line");
             }
         );
 
@@ -56,6 +57,6 @@ public sealed class LineDiagramTester : RectComponent
             return;
         var view = axis.ViewRange;
         status.Text =
-            $"{driver.Lines.Count} lines · view from {view.X:0.0} along x, {view.Y:0.0} along y · zoom {view.Width:0.00} x {view.Height:0.00}";
+            $"{Formats.Counted(driver.Lines.Count, "line")} · view from {view.X:0.0} along x, {view.Y:0.0} along y · zoom {view.Width:0.00} x {view.Height:0.00}";
     }
 }

@@ -31,24 +31,27 @@ public sealed class FlashMeterTester : RectComponent
                     "Flash meter",
                     "Each frame's luminance and red share; too many jumps within a second fail a window",
                     Row(
-                            DiagramView.Build(out diagram, out ButtonComponent _, out DragBar _, 820, 470),
-                            Card(
-                                    Heading("This frame"),
-                                    Line(out values, TextLook.Caption),
-                                    Line(out counts, TextLook.Caption),
-                                    Heading("Failures"),
-                                    Paragraph(out failures, TextLook.Caption),
-                                    Row(
-                                            SmallButton(out flashWhite, "Flash white"),
-                                            SmallButton(out flashRed, "Flash red")
-                                        )
-                                        .Gap(12),
-                                    SmallButton(out restart, "Start again")
+                            DiagramView.Build(out diagram, out ButtonComponent _, out DragBar _, 820, 460),
+                            Column(
+                                    Card(
+                                        Heading("This frame"),
+                                        Line(out values, TextLook.Caption),
+                                        Line(out counts, TextLook.Caption),
+                                        Heading("Failures"),
+                                        Paragraph(out failures, TextLook.Caption),
+                                        Row(
+                                                SmallButton(out flashWhite, "Flash white"),
+                                                SmallButton(out flashRed, "Flash red")
+                                            )
+                                            .Gap(12),
+                                        SmallButton(out restart, "Start again")
+                                    )
                                 )
                                 .Grow()
                         )
                         .Gap(24),
-                    Of(flash = new Shape(new(Contour.Rectangle, Color.White))).Fill().Hidden()
+                    Of(flash = new Shape(new(Contour.Rectangle, Color.White))).Fill().Hidden(),
+                    fills: true
                 )
                 .With(meter = new FlashMeter())
         );
@@ -72,6 +75,14 @@ public sealed class FlashMeterTester : RectComponent
         ShowFailures();
     }
 
+    /// <summary>What the window that this frame closes has come to.</summary>
+    static readonly Dictionary<AlertState, string> alertWords = new()
+    {
+        [AlertState.None] = "no alert",
+        [AlertState.Warning] = "warning",
+        [AlertState.Alert] = "alert",
+    };
+
     void Flash(Color color)
     {
         flash.Color = color;
@@ -91,7 +102,7 @@ public sealed class FlashMeterTester : RectComponent
         if (jumpLine is not null)
             diagram.InputPoint(jumpLine, new(Step, Math.Abs(param.Luminance - param.PrevLuminance) / 12.5f));
         var red = float.IsNaN(param.BrightnessR) ? "–" : Formats.Percent(param.BrightnessR, 0);
-        values.Text = $"Luminance {Formats.Percent(param.Luminance, 0)} · red share {red} · {state}";
+        values.Text = $"Luminance {Formats.Percent(param.Luminance, 0)} · red share {red} · {alertWords[state]}";
         counts.Text = $"Warnings counted {param.LuminanceCountWarm} · alerts counted {param.LuminanceCountAlert}";
     }
 

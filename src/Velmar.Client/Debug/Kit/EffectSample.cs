@@ -8,34 +8,38 @@ sealed class EffectSample : RectComponent
 
     public EffectSample() =>
         Build(
-            Grid(
-                    new(240, 260),
-                    columns: 4,
-                    Example(
-                        "Outline",
-                        new CircleOutline
-                        {
-                            Color = Theme.Amber,
-                            EffectDistance = 4,
-                            EffectNumber = 12,
-                        }
-                    ),
-                    Example("Darkened", darkened),
-                    Example("Tinted", tinted),
-                    Example("Glow", new SpriteColorGrowController { GlowAmount = 0.5f }),
-                    Example(
-                        "Glitch",
-                        new SpriteGlitchEffectController { GlitchEffectRatio = 0.6f, RgbShiftRatio = 0.7f }
-                    ),
-                    Example("Dissolve", new SpriteGradationDissolveController()),
-                    Example(
-                        "Mask",
-                        new SpriteMaskController { MaskFade = 0.1f, MaskTextureTiling = new(1, 6) },
-                        Stripes()
-                    ),
-                    Example("Turning", new UiRotate { DegreesPerSecond = 90 })
-                )
-                .Gap(16)
+            Test.TesterFrame.Page(
+                "Picture effects",
+                "One icon under each effect that the screens use; a tap anywhere shows the tap effect",
+                Grid(
+                        new(232, 216),
+                        columns: 4,
+                        Example(
+                            "Outline",
+                            new CircleOutline
+                            {
+                                Color = Theme.Amber,
+                                EffectDistance = 4,
+                                EffectNumber = 12,
+                            }
+                        ),
+                        Example("Darkened", darkened),
+                        Example("Tinted", tinted),
+                        Example("Glow", new SpriteColorGrowController { GlowAmount = 0.5f }),
+                        Example(
+                            "Glitch",
+                            new SpriteGlitchEffectController { GlitchEffectRatio = 0.6f, RgbShiftRatio = 0.7f }
+                        ),
+                        Example("Dissolve", new SpriteGradationDissolveController()),
+                        Example(
+                            "Mask",
+                            new SpriteMaskController { MaskFade = 0.1f, MaskTextureTiling = new(1, 6) },
+                            Stripes()
+                        ),
+                        Example("Turning", new UiRotate { DegreesPerSecond = 90 })
+                    )
+                    .Gap(16)
+            )
         );
 
     protected override void OnCreate()
@@ -49,7 +53,7 @@ sealed class EffectSample : RectComponent
     static RectNode Example(string caption, Component effect, CanvasMaterial? material = null) =>
         Card(
             AtlasSprite(out var image, "icon_stone")
-                .Square(160)
+                .Square(128)
                 .Set<Image>(_ => image.Material = material)
                 .With(effect),
             Line(caption).Aligned(Anchor.Center)

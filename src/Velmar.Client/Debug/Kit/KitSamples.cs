@@ -23,20 +23,29 @@ sealed class KitSamples : ISampleSet
             Scrolling(
                 out _,
                 Grid(
-                        new(56),
+                        new(136, 92),
                         columns: null,
                         [
                             .. typeof(Glyphs)
                                 .GetFields()
-                                .Select(field => field.GetValue(null))
-                                .OfType<Contour>()
-                                .Select(glyph => Box(Glyph(glyph, Theme.Text, 40))),
+                                .Where(field => field.GetValue(null) is Contour)
+                                .Select(field =>
+                                    AtlasCell(Glyph((Contour)field.GetValue(null)!, Theme.Text, 40), field.Name)
+                                ),
                             .. Atlases
                                 .Common.Sprites.OrderBy(sprite => sprite.Name, StringComparer.Ordinal)
-                                .Select(sprite => AtlasSprite(sprite.Name)),
+                                .Select(sprite => AtlasCell(AtlasSprite(sprite.Name), sprite.Name)),
                         ]
                     )
                     .Gap(8)
-            )
+            ),
+            fills: true
         );
+
+    /// <summary>A piece on a well of its own, named under it: a mask or a white shape reads as what it is.</summary>
+    static RectNode AtlasCell(RectNode piece, string name) =>
+        Column(Box(piece.Square(48)).Size(height: 52), Line(name, TextLook.SmallCaption).Aligned(Anchor.Center))
+            .Gap(4)
+            .Padded(6)
+            .On(Surface.Well);
 }

@@ -44,7 +44,8 @@ sealed class ListSample : RectComponent
                             .Gap(24)
                             .Grow()
                     )
-                    .Gap(Theme.Margin)
+                    .Gap(Theme.Margin),
+                fills: true
             )
         );
 
@@ -76,8 +77,9 @@ sealed class ListSample : RectComponent
         row.IconModel.OnClick.Subscribe(_ => row.SetViewSelected(!row.IsViewSelected.CurrentValue));
         if (index is 1 or 2)
             row.SetViewSelected(true, index);
-        if (index is >= 7 and < 13)
-            row.IconModel.SetNotice((IconModelBase.NoticeType)(index - 6), notices[index - 7]);
+        // A notice marks the odd item, as in a real inventory: one a row at most, not a row of them.
+        if (index % 9 == 4 && index / 9 < notices.Length)
+            row.IconModel.SetNotice((IconModelBase.NoticeType)(index / 9 + 1), notices[index / 9]);
         row.SetCanSelect(index is not (8 or 13));
         return row;
     }
@@ -150,20 +152,37 @@ sealed class ListSample : RectComponent
     sealed class Banner : ScrollItemPresenterBase
     {
         readonly Label title;
+        readonly Label period;
+        readonly Image picture;
 
-        public Banner() => Build(Pane(Surface.Frame(Theme.Blue), Line(out title, TextLook.Title)));
+        public Banner() =>
+            Build(
+                Pane(
+                    Surface.Frame(Theme.Blue),
+                    Row(
+                            Column(Line(out title, TextLook.Strong), Line(out period, TextLook.Caption)).Gap(8).Grow(),
+                            SpriteImage(out picture).Square(56)
+                        )
+                        .Gap(16)
+                        .Padded(new Insets(24, 16))
+                )
+            );
 
-        static readonly string[] titles =
+        static readonly (string Title, string Period, string Picture)[] banners =
         [
-            "A new arena season",
-            "Into The Deep",
-            "Recruit: Lumen pilots",
-            "Boss battle: the Salt Flats",
-            "Login bonus",
+            ("A new arena season", "Apr 8 to Apr 30", "icon_stone"),
+            ("Into The Deep", "Every day from 12:00", "icon_ap"),
+            ("Recruit: Lumen pilots", "Until Apr 15", "icon_stone"),
+            ("Boss battle: Salt Flats", "Apr 10 to Apr 20", "icon_ap"),
+            ("Login bonus", "A gift each day you play", "icon_coin"),
         ];
 
-        public override void UpdateContent(ScrollItemModelBase model) =>
-            title.Text = titles[(((Entry)model).Number - 1) % titles.Length];
+        public override void UpdateContent(ScrollItemModelBase model)
+        {
+            var banner = banners[(((Entry)model).Number - 1) % banners.Length];
+            (title.Text, period.Text) = (banner.Title, banner.Period);
+            picture.Sprite = Atlases.Sprite(banner.Picture);
+        }
     }
 
     sealed class Entry(int number) : ScrollItemModelBase

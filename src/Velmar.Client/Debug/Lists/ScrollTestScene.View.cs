@@ -47,7 +47,8 @@ public sealed partial class ScrollTestScene
                             .Grow(),
                         TesterFrame.Status(out status)
                     )
-                    .Gap(16)
+                    .Gap(16),
+                fills: true
             )
         );
         activeView = verticalScrollView;

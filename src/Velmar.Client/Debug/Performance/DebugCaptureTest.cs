@@ -22,8 +22,18 @@ public sealed class DebugCaptureTest : RectComponent
                 "Capture what the camera drew; the copy lies over the screen, a little smaller",
                 Column(
                         Spacer(),
-                        Row(SmallButton(out captureButton, "Capture"), SmallButton(out resetButton, "Reset")).Gap(16),
-                        Velmar.Test.TesterFrame.Status(out status)
+                        // On a plate of their own, as the heading is: the status line reads over a pale floor.
+                        Velmar.Test.TesterFrame.OnHud(
+                            Column(
+                                    Row(
+                                            SmallButton(out captureButton, "Capture"),
+                                            SmallButton(out resetButton, "Reset")
+                                        )
+                                        .Gap(16),
+                                    Velmar.Test.TesterFrame.Status(out status)
+                                )
+                                .Gap(12)
+                        )
                     )
                     .Gap(16),
                 Box(Box(Of(bgImage = new RawImage()).Fill(6)).Fill(new Insets(120, 90)).On(Surface.Frame(Theme.Amber)))

@@ -56,7 +56,9 @@ public sealed class MessagePackTester : RectComponent
                         ),
                         TesterFrame.Status(out result)
                     )
-                    .Gap(16)
+                    .Gap(16),
+                // The packed forms wrap to the width of the room, which a panel hugging them would run past.
+                fills: true
             )
         );
         (array, map) = (new(arrayPack, arrayUnpack), new(mapPack, mapUnpack));

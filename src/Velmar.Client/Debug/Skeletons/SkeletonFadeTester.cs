@@ -25,7 +25,9 @@ public sealed class SkeletonFadeTester : RectComponent
                             .Gap(12)
                             .At(Anchor.BottomRight)
                     )
-                    .Fill()
+                    // The pilot stands in the panel's body, cut at its edges rather than over the heading.
+                    .Clipped(),
+                fills: true
             )
         );
 

@@ -47,10 +47,11 @@ public sealed partial class SkeletonTester : RectComponent
                 "Choose a pilot for each place, then one of its animations",
                 Box(
                         SpriteImage(out background, ImageFit.Cover).Fill(),
-                        // The pilots keep to the left, clear of the lists on the right.
+                        // The pilots keep to the left, clear of the lists on the right, and stand low enough in the
+                        // panel that their heads are whole: the panel cuts them at the chest, as home does.
                         Row(Embed(out left).Size(380, 540), Embed(out right).Size(380, 540))
                             .Gap(24)
-                            .At(Anchor.BottomLeft, 16, 0),
+                            .At(Anchor.BottomLeft, 16, -190),
                         Column(
                                 Row(
                                         DropdownField(out leftCharacter).Size(200),
@@ -72,7 +73,8 @@ public sealed partial class SkeletonTester : RectComponent
                             .On(Surface.Hud)
                             .At(Anchor.TopRight, -16, -16)
                     )
-                    .Clipped()
+                    .Clipped(),
+                fills: true
             )
         );
         characters = [new(left, leftCharacter, leftAnimation), new(right, rightCharacter, rightAnimation)];

@@ -4,21 +4,19 @@ public sealed partial class ApiTester
 {
     public ApiTester() =>
         Build(
-            Pane(
-                    Surface.Backdrop,
-                    Column(
-                            Line("Server requests", TextLook.Headline),
-                            Line(out status, TextLook.Quiet),
-                            Row(
-                                    PositiveButton(out appButton, "App info"),
-                                    PositiveButton(out loginButton, "Log in"),
-                                    NegativeButton(out deleteButton, "Delete UUID")
-                                )
-                                .Gap(Theme.Margin)
-                        )
-                        .Gap(24)
-                        .At(Anchor.Center)
-                )
-                .With(new Canvas())
+            TesterFrame.Screen(
+                "Server requests",
+                "Ask the server for the app's info, log in, or forget this device's UUID",
+                Column(
+                        Line(out status, TextLook.Body),
+                        Row(
+                                PositiveButton(out appButton, "App info"),
+                                NegativeButton(out loginButton, "Log in"),
+                                DestructiveButton(out deleteButton, "Delete UUID")
+                            )
+                            .Gap(16)
+                    )
+                    .Gap(24)
+            )
         );
 }

@@ -20,8 +20,8 @@ public sealed partial class ButtonTestScene
                 Column(
                         Row(
                                 PositiveButton(out testButton, "Tap or hold"),
-                                SmallButton(out interactableTest, "Refuse taps"),
-                                SmallButton(out enableTest, "Switch off")
+                                NegativeButton(out interactableTest, "Refuse taps"),
+                                NegativeButton(out enableTest, "Switch off")
                             )
                             .Gap(16),
                         Row(
@@ -41,6 +41,7 @@ public sealed partial class ButtonTestScene
                         TesterFrame.Status(out status)
                     )
                     .Gap(24)
+                    .Aligned(Anchor.TopLeft)
             )
         );
 }

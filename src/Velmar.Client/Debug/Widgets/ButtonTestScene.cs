@@ -12,8 +12,8 @@ public sealed partial class ButtonTestScene : RectComponent
             this,
             () =>
             {
-                Report("Click");
-                testButton.SetButtonText("Hold to show\nthe card list");
+                Report("Click: the button changed its caption.");
+                testButton.SetButtonText("Hold for the cards");
                 transformButton.IsActive = true;
                 backButton.Node.IsActive = true;
             }
@@ -22,7 +22,7 @@ public sealed partial class ButtonTestScene : RectComponent
             this,
             () =>
             {
-                Report("LongTap");
+                Report("LongTap: the card list is shown.");
                 transformButton.IsActive = false;
                 testButton.Node.IsActive = false;
                 cardList.IsActive = true;
@@ -36,17 +36,17 @@ public sealed partial class ButtonTestScene : RectComponent
             {
                 cardList.IsActive = transformButton.IsActive = backButton.Node.IsActive = false;
                 testButton.Node.IsActive = true;
-                testButton.SetButtonText("Tap to show\nthe changed button");
+                testButton.SetButtonText("Tap or hold");
                 interactableTest.SetInteractable(true);
                 enableTest.Enabled = true;
-                Report("Back to the start");
+                Report("Back to the start: tap or hold the button.");
             }
         );
         interactableTest.OnClick.Subscribe(
             this,
             () =>
             {
-                Report("press interactable false");
+                Report("Refused: a tap now plays the refusal sound.");
                 interactableTest.SetInteractable(false);
                 backButton.Node.IsActive = true;
             }
@@ -55,7 +55,7 @@ public sealed partial class ButtonTestScene : RectComponent
             this,
             () =>
             {
-                Report("press enabled false");
+                Report("Switched off: the button takes no taps.");
                 enableTest.Enabled = false;
                 backButton.Node.IsActive = true;
             }

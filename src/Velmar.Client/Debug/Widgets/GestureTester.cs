@@ -18,6 +18,8 @@ public sealed class GestureTester : RectComponent
                 Column(
                         Box(Box(AtlasSprite("icon_stone").Fill()).Square(160).As(out image))
                             .Grow()
+                            .On(Surface.Well)
+                            .Clipped()
                             .Touchable()
                             .With(new TouchPad())
                             .With(
@@ -30,7 +32,8 @@ public sealed class GestureTester : RectComponent
                             .Named("gestureArea"),
                         TesterFrame.Status(out status)
                     )
-                    .Gap(16)
+                    .Gap(16),
+                fills: true
             )
         );
 

@@ -19,9 +19,9 @@ public sealed class GraphicColorControlTest : RectComponent
                 Column(
                         Card(
                                 Line("Pictures", TextLook.Caption),
-                                Row(AtlasSprite("icon_coin")).Gap(8).As(out imageRoot),
+                                Row(AtlasSprite("icon_coin").Square(64)).Gap(8).As(out imageRoot),
                                 Line("Atlas pictures", TextLook.Caption),
-                                Row(AtlasSprite("icon_stone")).Gap(8).As(out atlasRoot)
+                                Row(AtlasSprite("icon_stone").Square(64)).Gap(8).As(out atlasRoot)
                             )
                             .With(controller = new GraphicColorController())
                             .Size(width: 640),
@@ -42,29 +42,37 @@ public sealed class GraphicColorControlTest : RectComponent
         activeButton.Clicked.Subscribe(_ => Active()).AddTo(this);
         inactiveButton.Clicked.Subscribe(_ => Inactive()).AddTo(this);
         addObject.Clicked.Subscribe(_ => AddObjecct()).AddTo(this);
-        status.Text = "Normal";
+        Report();
     }
 
     public void Active()
     {
         controller.SetControl(true);
-        status.Text = "Normal";
+        isGreyed = false;
+        Report();
     }
 
     public void Inactive()
     {
         controller.SetControl(false);
-        status.Text = "Greyed";
+        isGreyed = true;
+        Report();
     }
+
+    bool isGreyed;
+
+    void Report() =>
+        status.Text =
+            $"{(isGreyed ? "Greyed" : "In its own colours")} · {imageRoot.Children.Count + atlasRoot.Children.Count} pictures";
 
     /// <summary>A plain picture and an atlas picture, each a copy of a template made here.</summary>
     public void AddObjecct()
     {
         Func<RectNode> image = () => Of(new Image { Sprite = Atlases.Sprite("icon_coin") }).Square(64);
-        Func<RectNode> atlas = () => AtlasSprite("icon_stone");
+        Func<RectNode> atlas = () => AtlasSprite("icon_stone").Square(64);
         imageRoot.AddChild(image());
         atlasRoot.AddChild(atlas());
         controller.SetAgain();
-        status.Text = $"{imageRoot.Children.Count + atlasRoot.Children.Count} pictures";
+        Report();
     }
 }

@@ -38,6 +38,7 @@ public sealed class HeaderGaugeTester : RectComponent
                             TesterFrame.Status(out status)
                         )
                         .Gap(24)
+                        .Aligned(Anchor.TopLeft)
                 )
                 .With(controller = new ParallelogramGaugeController(mask, gauge))
         );

@@ -27,10 +27,7 @@ public sealed class HeaderTester : RectComponent
             TesterFrame.Screen(
                 "Header",
                 "A header of the tester's own at fixed values; the game's header keeps its own",
-                Column(
-                        Box(Embed(out presenter).Fill()).Size(height: Theme.HeaderHeight),
-                        TesterFrame.Status(out status)
-                    )
+                Column(Box(Embed(out presenter).Fill()).Size(920, Theme.HeaderHeight), TesterFrame.Status(out status))
                     .Gap(24)
             )
         );

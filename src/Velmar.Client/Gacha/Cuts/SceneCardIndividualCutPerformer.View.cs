@@ -11,7 +11,7 @@ public sealed partial class SceneCardIndividualCutPerformer
             Box(
                     SpriteImage(out cardLargeImage, ImageFit.Cover).Fill(),
                     Motes(Theme.Amber, new(1334, 750)),
-                    Embed(out plate).At(Anchor.BottomRight, -Theme.Margin, 64)
+                    Embed(out plate).At(Anchor.BottomLeft, Theme.Margin, 64)
                 )
                 .Fill()
         );

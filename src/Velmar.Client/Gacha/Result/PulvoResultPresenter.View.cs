@@ -67,7 +67,7 @@ public sealed partial class PulvoResultPresenter
                                         .Gap(8)
                                         .As(out pointsRoot),
                                     Spacer(),
-                                    SmallButton(out bonusButton, TextOf<PulvoText>("Bonus")),
+                                    NegativeButton(out bonusButton, TextOf<PulvoText>("Bonus")),
                                     NegativeButton(out transitionPulvoTop, TextOf<PulvoText>("Back")),
                                     Embed(out buttonGroupPresenter)
                                 )

@@ -194,19 +194,23 @@ public sealed class PulvoTopSceneCardDetailsPresenter : RectComponent
         Build(
             Pane(
                     Surface.Hud,
+                    // The name and stars stand in the middle of the plate, under the card in the middle.
                     Column(
-                            Row(AtlasSprite(out quality).Square(28), Line(out nameText, TextLook.Title)).Gap(10),
+                            Row(AtlasSprite(out quality).Square(28), Line(out nameText, TextLook.Title))
+                                .Gap(10)
+                                .Aligned(Anchor.Center),
                             Row(
                                     AtlasSprite(out rarity).Size(height: 24),
                                     Tag(TextOf<PulvoText>("LimitedTime"), Theme.Crimson).As(out limitTime)
                                 )
                                 .Gap(12)
+                                .Aligned(Anchor.Center)
                         )
                         .Gap(6)
                         .Aligned(Anchor.Center)
                         .Fill(new(24, 10))
                 )
-                .Size(560, 96)
+                .Size(440, 96)
         );
 
     public void Initialize(PulvoTopSceneCardDetailsModel model) => this.model = model;

@@ -95,9 +95,9 @@ public sealed partial class PvpRankingCardPresenter
                     IconButton(out transitionProfileButton, Glyphs.Info)
                 )
                 .Gap(12)
+                // One padding a row: a second would take the place of this one and leave the info key on the border.
                 .Padded(new(16, Theme.Unit))
                 .Aligned(Anchor.Center)
                 .On(Surface.Well)
-                .Padded(new(0, 4))
         );
 }

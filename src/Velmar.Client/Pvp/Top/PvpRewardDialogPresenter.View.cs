@@ -15,9 +15,8 @@ namespace Velmar.Dialogs
                 Page(out rankingRewardScrollView),
             };
             Build(
-                // As wide as a class's name and its rewards, so that the icons do not fill only half a row.
                 DialogFrame(
-                    DialogSize.Large,
+                    DialogSize.ExtraLarge,
                     TextOf<PvpText>("RewardsDialogTitle"),
                     body: Column(
                             TabBar(

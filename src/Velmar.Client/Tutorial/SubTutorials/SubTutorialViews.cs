@@ -33,14 +33,23 @@ sealed class SubTutorialViews : IViewSet, ISampleSet
             ),
             // The overlay over the home screen's quest key, as the opening tutorial points at it.
             new Sample(SpotlightSample, PointAtQuests) { Open = PointAtQuests, OverScreen = SceneDefine.Home },
+            // Over the units, as a lesson on battle types points at one, with the overlay's line that says why.
             Sample.PlayingSeenOver(
                 () => new TutorialBattleTypeCursor(),
                 cursor =>
                 {
                     cursor.SetCursorIndex(1);
+                    var line = new TutorialMessage();
+                    line.SetMessage(
+                        "Long range units strike from the back row. Give your deck one to reach the enemy's snipers."
+                    );
+                    cursor.Node.AddChild(line.Node.At(Anchor.Center, 0, -20));
                     return Task.CompletedTask;
                 }
-            ),
+            ) with
+            {
+                OverScreen = SceneDefine.UnitTop,
+            },
         ];
 
     /// <summary>Names the sample of the overlay pointing at a button.</summary>

@@ -33,7 +33,7 @@ public sealed partial class DialogManager
                 Box(
                         Box(
                                 Of(
-                                        touchPreventionBackground = new(Surface.Scrim)
+                                        touchPreventionBackground = new(Surface.DialogScrim)
                                         {
                                             Enabled = false,
                                             TakesTouches = true,

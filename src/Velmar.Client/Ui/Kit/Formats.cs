@@ -53,6 +53,9 @@ public static class Formats
     /// <summary>A thing and how many of it: "Recruit Ticket ×3", one style for every list of contents.</summary>
     public static string Named(string name, long quantity) => $"{name} {Times(quantity)}";
 
+    /// <summary>"1 line", "3 lines": a count and a noun that takes an s, in the singular for one.</summary>
+    public static string Counted(long count, string noun) => $"{Count(count)} {(count == 1 ? noun : noun + "s")}";
+
     /// <summary>Points earned: "420 pt".</summary>
     public static string Points(long points) => Count(points) + " pt";
 

@@ -105,6 +105,12 @@ public static class Surface
     public static readonly ShapeStyle Scrim = new(Contour.Rectangle, Color.Black.WithAlpha(0.65f));
 
     /// <summary>
+    /// Behind a dialog: dark enough that a bright screen such as home falls back behind it, while its figures and
+    /// keys can still be told apart, so that the player sees where the dialog came from.
+    /// </summary>
+    public static readonly ShapeStyle DialogScrim = new(Contour.Rectangle, Color.Black.WithAlpha(0.75f));
+
+    /// <summary>
     /// Behind a panel lifted over a screen as dark as most of the game's: the screen's own panels must fall back far
     /// enough that the lifted one is plainly the one to read.
     /// </summary>
@@ -133,6 +139,12 @@ public static class Surface
     public static readonly ShapeStyle CardHead = new(new Contour.CutCorners(14, 0, 0, 0), Theme.Steel);
     public static readonly ShapeStyle Well = Bordered(8, Theme.Ink);
     public static readonly ShapeStyle Hud = Bordered(10, Theme.Ink.WithAlpha(0.85f));
+
+    /// <summary>
+    /// Behind a story's lines: all but opaque, since the bust of the one speaking stands right behind it, and a figure
+    /// showing through runs into the text.
+    /// </summary>
+    public static readonly ShapeStyle MessageWindow = Bordered(10, Theme.Ink.WithAlpha(0.96f));
     public static readonly ShapeStyle Plate = new(Cut(10), Theme.Plate);
     public static readonly ShapeStyle Track = Flat(Theme.Raised);
     public static readonly ShapeStyle SmallButton = Bordered(8, Theme.Raised);

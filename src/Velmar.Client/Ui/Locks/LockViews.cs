@@ -26,12 +26,15 @@ sealed class LockViews : IViewSet, ISampleSet
             ),
         ];
 
-    /// <summary>The arena's opening, as home shows it once the arena unlocks, in the words of its notice.</summary>
+    /// <summary>
+    /// The arena's opening, as home shows it once the arena unlocks, in the words of its notice, under the picture that
+    /// the quests show the arena by.
+    /// </summary>
     static async Task OpenUnlockImage()
     {
         var picture = await AssetManagerUtility
             .CreateAssetManager()
-            .LoadImmediatelyAsync<Sprite>("2D/Backgrounds/bg_pvp_duel");
+            .LoadImmediatelyAsync<Sprite>(string.Format(Quests.Tops.QuestContentPresenter.PicturePathFormat, "pvp"));
         DialogManager.Instance.AddCacheDialog(ContentsUnlockImageDialogPresenter.Prototype);
         await ContentsUnlockImageDialogPresenter.Create(
             new(100, picture!, "Test your decks against the drill programs of the base computer.", 59, "Go")

@@ -16,10 +16,13 @@ sealed class ToastSamples : ISampleSet
     /// <summary>What the game tells in passing: a locked feature, a mission cleared, a favourite found.</summary>
     static Sample[] Notices =>
         [
-            // What a tap on a locked feature says.
+            // What a tap on a locked feature says: The Deep, locked on the quests' screen behind.
             Sample.OfToast<TextToastPresenter, TextToastModel>(() =>
                 new(UnlockUtility.CreateLockPopupModel(MainContentsUnlockIds.Dungeon).Condition, Stays)
-            ),
+            ) with
+            {
+                OverScreen = SceneDefine.QuestTop,
+            },
             Sample.OfToast<MissionClearToastPresenter, MissionClearToastModel>(() =>
                 new(2, "Mission cleared: win 3 battles", Stays)
             ),

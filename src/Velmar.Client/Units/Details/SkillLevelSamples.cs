@@ -16,13 +16,14 @@ sealed class SkillLevelSamples : ISampleSet
 
     static RectNode Lines()
     {
-        var lines = Column().Gap(Theme.Unit);
-        foreach (
-            var row in DatabaseManager.Instance.PassiveSkillMasterTable.FindRangeByPassiveSkillIdAndLevel(
-                (Skill, 1),
-                (Skill, int.MaxValue)
-            )
-        )
+        var rows = DatabaseManager.Instance.PassiveSkillMasterTable.FindRangeByPassiveSkillIdAndLevel(
+            (Skill, 1),
+            (Skill, int.MaxValue)
+        );
+        // Under the skill's name, as the skill's panel lists its levels: bare, the lines explained nothing.
+        var lines = Column(Line(GetText<PassiveSkillNameText>(rows.First().SkillNameKey), TextLook.Title), Divider())
+            .Gap(Theme.Unit);
+        foreach (var row in rows)
         {
             var line = new SkillLevelDetailsPresenter();
             lines.Holding(line.Node);

@@ -12,13 +12,14 @@ public sealed partial class UnitListDialogPresenter
             DialogFrame(
                 DialogSize.Large,
                 TextOf<UnitsText>("ChooseUnit"),
+                // Each unit named under its face, so that look-alikes can be told apart.
                 body: ScrollGrid(
                         out _,
-                        () => new IconScrollItemPresenter(new SceneCardIconPresenter()),
-                        new(Theme.IconSize),
+                        () => new NamedUnitScrollItemPresenter(),
+                        new(Theme.IconSize, Theme.IconSize + NamedUnitScrollItemPresenter.NameHeight),
                         columns: 8
                     )
-                    .Size(height: 380)
+                    .Size(height: 3 * (Theme.IconSize + NamedUnitScrollItemPresenter.NameHeight) + 2 * Theme.Unit)
                     .With(out iconListPresenter),
                 footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
             )

@@ -8,7 +8,14 @@ public sealed class ArvMaterialIconPresenter : UnitIconPresenter
 
     public ArvMaterialIconPresenter() =>
         Node.Holding(
-            Tag(TextOf<UnitsText>("SkillUpMark"), Theme.Green).At(Anchor.Center).As(out skillUpFrame),
+            // In the place that every word across an icon takes, clear of the machine's visor.
+            NoticePlace(
+                    Pane(
+                        Surface.Tag(Theme.Green),
+                        Line(TextOf<UnitsText>("SkillUpMark"), TextLook.Tag).Aligned(Anchor.Center).Fill(new(4, 0))
+                    )
+                )
+                .As(out skillUpFrame),
             Pane(Surface.Selection).Fill().As(out select)
         );
 

@@ -9,7 +9,7 @@ partial class TextAreaItemPresenter : RectComponent, IScriptCommandPresenter
     protected readonly CanvasGroup canvasGroup;
     protected readonly Label nameText;
     protected readonly Shape nameBackground = new(Surface.Plate);
-    protected readonly Shape messageBackground = new(Surface.Hud);
+    protected readonly Shape messageBackground = new(Surface.MessageWindow);
     protected readonly ScenarioText messageText;
     Button? button;
 

@@ -42,8 +42,18 @@ public sealed partial class CharacterDetailsScenePresenter
                     .Gap(Gap),
                 Row(rarityPresenter.Node, Box().Grow(), Embed(out battleTypePresenter)).Gap(Gap),
                 SpriteImage(out characterImage, ImageFit.Contain).Grow(),
-                CombatPower(out characterCombatPowerText, TextOf<ParameterText>("Technique"), out arvDifficultyText),
-                Embed(out voiceActorPresenter)
+                // The ratings and the voice on a plate of their own, as an Arv's are, not loose on the floor.
+                Column(
+                        CombatPower(
+                            out characterCombatPowerText,
+                            TextOf<ParameterText>("Technique"),
+                            out arvDifficultyText
+                        ),
+                        Embed(out voiceActorPresenter)
+                    )
+                    .Gap(Gap / 2)
+                    .Padded(new(Gap, Gap / 2))
+                    .On(Surface.Chip)
             )
             .Gap(Gap)
             .Size(width: 460);
