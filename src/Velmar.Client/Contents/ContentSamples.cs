@@ -82,10 +82,14 @@ sealed class ContentSamples : ISampleSet
                 AutoSale,
                 (model, assets) => Prepare(assets, model.RewardModels.Select(reward => reward.ContentModel))
             ),
+            // Ticks up to the player's own rank, over home where the rank toast that opens the list stands.
             Sample.OfDialog<UserRankRewardListDialogPresenter, UserRankRewardListDialogModel>(
-                () => new(rank: 3),
+                () => new(rank: UserDataCache.Instance.UserData.CommonUserParameter?.Rank ?? 0),
                 (model, assets) => model.Prepare(assets)
-            ),
+            ) with
+            {
+                OverScreen = SceneDefine.Home,
+            },
             Sample.SeenOver(nameof(ItemDetailPresenter), DetailPanel),
             // The list is the item screen's own: over that screen it would lie on its twin, so it stands on the
             // screen's picture.

@@ -3,7 +3,6 @@ namespace Velmar.Purchases;
 public sealed partial class TestStoreDialogPresenter
 {
     readonly Label productName;
-    readonly Label price;
     readonly ButtonComponent cancelButton;
     readonly ButtonComponent buyButton;
 
@@ -13,7 +12,7 @@ public sealed partial class TestStoreDialogPresenter
                 DialogSize.Medium,
                 TextOf<PurchaseText>("TestStoreName"),
                 body: Message(
-                    Row(Line(out productName, TextLook.Headline).Grow(), Line(out price, TextLook.Headline)).Gap(20),
+                    Line(out productName, TextLook.Headline).Aligned(Anchor.Center),
                     Paragraph(TextOf<PurchaseText>("TestStoreBody"), TextLook.Body)
                 ),
                 footer: Row(

@@ -11,7 +11,8 @@ public sealed partial class TestStoreDialogPresenter
 {
     protected override void Run()
     {
-        (productName.Text, price.Text) = (model.Product.Name, model.Product.LocalizePrice ?? "");
+        // No price stands here: nothing is charged, and a figure beside the free key would read as one.
+        productName.Text = model.Product.Name;
         cancelButton.OnClick.Subscribe(this, model.Close);
         buyButton.OnClick.Take(1).Subscribe(this, model.Buy);
     }

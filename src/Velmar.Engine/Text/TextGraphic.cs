@@ -110,7 +110,10 @@ public abstract class TextGraphic : Graphic, ILayoutContent
         set => SetLook(ref field, value);
     } = int.MaxValue;
 
-    /// <summary>Wrapped lines of even length, as many as the width needs, rather than full ones and a short last.</summary>
+    /// <summary>
+    /// Wrapped lines of even length, as many as the width needs, rather than full ones and a short last. Only centred
+    /// text is evened: text set against an edge runs to the other, as a reader of a box of words expects.
+    /// </summary>
     public bool IsBalanced
     {
         get;
@@ -147,7 +150,10 @@ public abstract class TextGraphic : Graphic, ILayoutContent
     }
 
     private protected TextLayout Lines =>
-        Glyphs.Wrap(Fit == TextFit.Wrap && Size.X > 0 ? Size.X : float.PositiveInfinity, IsBalanced);
+        Glyphs.Wrap(
+            Fit == TextFit.Wrap && Size.X > 0 ? Size.X : float.PositiveInfinity,
+            IsBalanced && Alignment.X == Anchor.Center.X
+        );
 
     TextLayout Glyphs => layout ??= CreateLayout();
 

@@ -54,9 +54,12 @@ sealed class TextLayout
     /// <summary>The size as last wrapped.</summary>
     public Vector2 Size { get; private set; }
 
+    const float LeastShareOfLongText = 0.8f;
+
     /// <summary>
     /// Breaks the text into lines no wider than the width. Balanced, the lines are as many as that width needs but as
-    /// even as they can be made, so that no last word stands alone under a full line.
+    /// even as they can be made, so that no last word stands alone under a full line; three lines or more stay at least
+    /// four fifths of the width.
     /// </summary>
     public TextLayout Wrap(float width, bool isBalanced = false)
     {
@@ -66,8 +69,10 @@ sealed class TextLayout
         Break(width);
         if (!isBalanced || lines.Count < 2 || !float.IsFinite(width) || cutsWord)
             return this;
-        // The narrowest width that keeps the count of lines and cuts no word, to within a unit.
-        var (count, narrow, wide) = (lines.Count, width / lines.Count, width);
+        // The narrowest width that keeps the count of lines and cuts no word, to within a unit. Lines of a paragraph
+        // of three or more keep most of the width: evened to the last, they stand as a narrow column in their box.
+        var count = lines.Count;
+        var (narrow, wide) = (count < 3 ? width / count : width * LeastShareOfLongText, width);
         while (wide - narrow > 1)
         {
             var middle = (narrow + wide) / 2;

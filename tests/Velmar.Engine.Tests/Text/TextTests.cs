@@ -65,6 +65,25 @@ public class TextTests
     }
 
     [Fact]
+    public void ABalancedParagraphOfThreeLinesKeepsMostOfItsWidthAndNoLoneLastWord()
+    {
+        string[] words =
+        [
+            .. "abcdefghijklmnopqrstuvwxyz".SelectMany(first => "ab".Select(second => $"{first}{second}")),
+        ];
+        var text = string.Join(' ', words[..41]);
+        var width = new TextLayout(new(string.Join(' ', words[..20]), 20, false, true, 0, 1)).NaturalWidth;
+        var layout = new TextLayout(new(text, 20, false, true, 0, 1)).Wrap(width, isBalanced: true);
+        Assert.Equal(3, layout.Lines.Count);
+        // Evened to the last, the lines would stand at two thirds of the width; they keep four fifths, less a word.
+        Assert.All(
+            layout.Lines.SkipLast(1),
+            line => Assert.True(line.Width >= width * 0.75f, $"{line.Width} of {width}")
+        );
+        Assert.Contains(' ', text[layout.Lines[^1].Start..layout.Lines[^1].End].Trim());
+    }
+
+    [Fact]
     public void AWrappedItemOfAListHangsUnderItsTextAndTheNextItemStartsAtTheEdge()
     {
         const string Text = "• aaa bbb\n• ccc";

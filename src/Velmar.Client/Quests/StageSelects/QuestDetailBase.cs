@@ -210,6 +210,7 @@ public abstract class QuestDetailPresenterBase : RectComponent
     protected SlideWindowPresenter windowPresenter = null!;
     protected ButtonComponent execute = null!;
     protected QuestDetailModelBase model = null!;
+    ButtonComponent close = null!;
 
     public virtual void Initialize(QuestDetailModelBase detailModel)
     {
@@ -220,6 +221,7 @@ public abstract class QuestDetailPresenterBase : RectComponent
     public virtual void Run()
     {
         execute.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Execute()));
+        close.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Cancel()));
         model.OnEntityChanged.Subscribe(OnEntityChanged).AddTo(this);
     }
 
@@ -235,13 +237,17 @@ public abstract class QuestDetailPresenterBase : RectComponent
             Scope.Current.Start(() => model.Refresh());
     }
 
-    /// <summary>The panel's frame, sliding in from the right, with its content above an execute button.</summary>
+    /// <summary>
+    /// The panel's frame, sliding in from the right, with its content above an execute button and a key in its corner
+    /// that closes it, as every popup has.
+    /// </summary>
     protected RectNode Panel(RectNode content, RectNode footer, out SlideWindowPresenter window) =>
         Column(content.Grow(), footer)
             .Gap(2 * Theme.Unit)
             .Padded(new(24, 20))
             .On(Surface.Dialog)
             .Touchable()
+            .Holding(IconButton(out close, Glyphs.Cross).At(Anchor.TopRight, -12, -12))
             .With(out window);
 
     /// <summary>A battle's panel: its content above the sortie's cost and button.</summary>

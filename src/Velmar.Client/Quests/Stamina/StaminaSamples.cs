@@ -18,7 +18,12 @@ sealed class StaminaSamples : ISampleSet
 
     public IEnumerable<Sample> Samples =>
         [
-            Sample.OfDialog<StaminaCureTypeSelectPresenter, StaminaCureTypeSelectModel>(() => new()),
+            // Offered only to a player low on stamina, with canteens and stones to cure it.
+            Sample.OfDialog<StaminaCureTypeSelectPresenter, StaminaCureTypeSelectModel>(() =>
+            {
+                Tired();
+                return new();
+            }),
             Sample.OfDialog<StaminaCureUseMultiItemDialogPresenter, StaminaCureUseMultiItemDialogModel>(
                 () => new(Tired(), Rules),
                 (model, assets) =>

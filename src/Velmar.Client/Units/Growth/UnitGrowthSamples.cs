@@ -18,6 +18,15 @@ sealed class UnitGrowthSamples : ISampleSet
     public SceneDefine? Screen => SceneDefine.DeckTop;
 
     const int Pilot = 1001001;
+    const int ExpansionStep = 5;
+    const int ExpansionCost = 50;
+
+    static int ArvLimit => Velmar.UnitList.PossessionLimits.Max(Velmar.UnitList.UnitListSceneData.ListType.ARV);
+
+    /// <summary>The stones of a player who can pay for the raise; together the 6,000 that the header shows.</summary>
+    const int Paid = 320,
+        Free = 5680;
+
     const int Mule = 10203;
 
     public IEnumerable<Sample> Samples =>
@@ -62,13 +71,18 @@ sealed class UnitGrowthSamples : ISampleSet
                 (model, _) => model.Prepare()
             ),
             Sample.OfDialog<UnitSellDialogPresenter, UnitSellDialogModel>(() => new(Arvs(7), 4200)),
+            // The player's own Arv limit, as the Arv list shows it.
             Sample.OfDialog<UnitListExpansionDialogPresenter, UnitListExpansionDialogModel>(() =>
-                // From the limit that the collection shows the sample player, 200 Arvs.
-                new(200, 205, 50, 320, "Arv")
-            ),
+            {
+                Sample.HoldStones(Paid, Free);
+                return new(ArvLimit, ArvLimit + ExpansionStep, ExpansionCost, Paid, "Arv");
+            }),
             Sample.OfDialog<UnitListExpansionResultDialogPresenter, UnitListExpansionResultDialogModel>(() =>
-                new(200, 205, 50, 270, "Arv")
-            ),
+            {
+                // The header counts what the raise left.
+                Sample.HoldStones(Paid - ExpansionCost, Free);
+                return new(ArvLimit, ArvLimit + ExpansionStep, ExpansionCost, Paid - ExpansionCost, "Arv");
+            }),
         ];
 
     /// <summary>A pilot's growth: its pieces, an enhancement, a release and an awakening.</summary>
