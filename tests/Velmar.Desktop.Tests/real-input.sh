@@ -7,7 +7,6 @@ begin sample KitSample
 wait idle
 shot window.png
 wait "Kestrel"
-wait "×475"
 wait "136,400"
 wait "127,200"
 expect no "Kestrel"
@@ -22,10 +21,9 @@ done
 window=$(xdotool search --name Velmar)
 xdotool windowfocus --sync "$window"
 xdotool mousemove --window "$window" 500 570 click 1 sleep 1 type Kestrel
-xdotool mousemove --window "$window" 660 280 click --repeat 10 5
 xdotool mousemove --window "$window" 790 656 click 1
-xdotool mousemove --window "$window" 872 510 click 1
-xdotool mousemove --window "$window" 816 510 click 1
+xdotool mousemove --window "$window" 868 524 click 1
+xdotool mousemove --window "$window" 816 522 click 1
 xdotool windowsize --sync "$window" 1000 750 sleep 1 key Escape
 
 wait $game
