@@ -18,7 +18,7 @@ static class NavigationTestPanel
                         Line(out sceneName, TextLook.Headline),
                         keys
                     )
-                    .Size(width: 640),
+                    .Size(width: 800),
                 Spacer()
             ),
             Spacer()
