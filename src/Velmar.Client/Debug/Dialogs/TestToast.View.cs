@@ -12,16 +12,12 @@ public sealed partial class TestToast
             TesterFrame.Screen(
                 "Toasts",
                 "Text toasts of two seconds and of half a second, and a mission cleared",
-                Column(
-                        Row(
-                                SmallButton(out longButton, "Long toast"),
-                                SmallButton(out shortButton, "Short toast"),
-                                SmallButton(out missionClearButton, "Mission cleared")
-                            )
-                            .Gap(16),
-                        TesterFrame.Status(out status)
-                    )
-                    .Gap(24)
+                TesterFrame.KeysOverStatus(
+                    out status,
+                    SmallButton(out longButton, "Long toast"),
+                    SmallButton(out shortButton, "Short toast"),
+                    SmallButton(out missionClearButton, "Mission cleared")
+                )
             )
         );
 }

@@ -20,16 +20,12 @@ public sealed class SaveTester : RectComponent
             TesterFrame.Screen(
                 "Saved accounts",
                 "The device's list of accounts by server",
-                Column(
-                        Row(
-                                SmallButton(out saveButton, "Save a new UUID"),
-                                SmallButton(out loadButton, "Read"),
-                                SmallButton(out deleteButton, "Delete the list")
-                            )
-                            .Gap(16),
-                        TesterFrame.Status(out status)
-                    )
-                    .Gap(24)
+                TesterFrame.KeysOverStatus(
+                    out status,
+                    SmallButton(out saveButton, "Save a new UUID"),
+                    SmallButton(out loadButton, "Read"),
+                    SmallButton(out deleteButton, "Delete the list")
+                )
             )
         );
 

@@ -58,6 +58,10 @@ public static class TesterFrame
     /// <summary>Controls over a world, on the left, on a plate of their own as the heading is.</summary>
     public static RectNode OnHud(RectNode content) => Row(content.Padded(new Insets(16, 12)).On(Surface.Hud), Spacer());
 
+    /// <summary>A tester's row of keys over the line that says what the last of them did.</summary>
+    public static RectNode KeysOverStatus(out Label status, params RectNode[] keys) =>
+        Column(Row(keys).Gap(16), Status(out status, "status")).Gap(24);
+
     /// <summary>A line that a tester writes what happened on, which plays wait for.</summary>
     public static RectNode Status(
         out Label status,
