@@ -5,8 +5,6 @@ public sealed partial class TutorialManager
     /// <summary>The darkening laid over the screen around the spotlights.</summary>
     static readonly Color Darkness = Color.Black;
 
-    static readonly ShapeStyle SkipPlate = new(new Contour.Path("M5.5 0H24V24H0Z"), Theme.Raised);
-
     public TutorialManager() =>
         Build(
             Box(
@@ -27,24 +25,8 @@ public sealed partial class TutorialManager
                     Glyph(Glyphs.ArrowDown, Theme.Amber, CursorSize).As(out tutorialCursor),
                     Embed(out tutorialMessage),
                     // Where PlaceSkip puts it.
-                    // A key that says what it does, shaped like the menu's handle whose place it takes.
-                    Pane(
-                            SkipPlate,
-                            Column(
-                                    Glyph(Glyphs.FastForward, Theme.Amber, 24),
-                                    Line(
-                                        TextOf<TutorialText>("TutorialSkip"),
-                                        TextLook.SmallCaption with
-                                        {
-                                            Color = Theme.Text,
-                                        }
-                                    )
-                                )
-                                .Gap(2)
-                                .Aligned(Anchor.Center)
-                                .At(Anchor.Center, 6)
-                        )
-                        .Size(MainMenuPresenter.HandleWidth, Theme.HeaderHeight)
+                    Pane(Surface.SmallButton, Glyph(Glyphs.FastForward, Theme.Text))
+                        .Square(Theme.FieldHeight)
                         .Pressable(out skipButton)
                 )
                 .Fill()
@@ -61,7 +43,11 @@ public sealed partial class TutorialManager
     {
         var skip = (RectNode)skipButton.Node;
         if (overHeader)
-            skip.At(Anchor.TopRight);
+            skip.At(
+                Anchor.TopRight,
+                -(MainMenuPresenter.HandleWidth - Theme.FieldHeight) / 2,
+                -(Theme.HeaderHeight - Theme.FieldHeight) / 2
+            );
         else
             skip.At(Anchor.Right, y: 1.5f * Theme.FieldHeight);
     }
