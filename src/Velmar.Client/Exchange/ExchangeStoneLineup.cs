@@ -211,7 +211,7 @@ public sealed class ExchangeStoneContentScrollItemPresenter : ScrollItemPresente
                                     Tag(TextOf<ExchangeText>("Complete"), Theme.Gray).As(out completeLabel)
                                 )
                                 .Gap(4)
-                                .At(Anchor.TopLeft)
+                                .At(Anchor.TopLeft, Theme.Unit, -Theme.Unit)
                         )
                         .Size(width: 200, height: 112),
                     Column(
@@ -254,7 +254,11 @@ public sealed class ExchangeStoneContentScrollItemPresenter : ScrollItemPresente
         needContentPresenter.Sprite = row.NeedContentIcon.IconImage.CurrentValue;
         needCount.Text = Formats.Count(row.NeedContent.Quantity);
         var canPay = row.NeedContentPossession >= row.NeedContent.Quantity;
-        needCount.Color = canPay ? normalColor : lackColor;
+        // A crate sold out is no longer on offer: its price reads as past, not as one to pay or to lack.
+        needCount.Color =
+            row.ExchangeComplete ? Theme.Dim
+            : canPay ? normalColor
+            : lackColor;
         freeLabel.IsActive = row.NeedContent.ContentCategory == ContentCategory.FreeStoreCoin;
         paidLabel.IsActive = row.NeedContent.ContentCategory == ContentCategory.PaidStoreCoin;
         (unlimitedRoot.IsActive, limitRoot.IsActive) = (row.IsUnlimitedExchange, !row.IsUnlimitedExchange);
