@@ -11,13 +11,21 @@ public sealed partial class PulvoPickupListDialogPresenter
     const int Columns = 4;
     const float Gap = 2 * Theme.Unit;
 
+    /// <summary>Wider than an icon, so that a name under it keeps its size.</summary>
+    const float CellWidth = 136;
+    const float CellHeight = Theme.IconSize + NamedUnitScrollItemPresenter.NameHeight;
+
     protected override void Run()
     {
         if (model.IconListModel.CurrentValue is { } list)
         {
             // As many rows as the units take, up to two, and the rest scrolls.
             var rows = Math.Clamp((list.Count + Columns - 1) / Columns, 1, 2);
-            iconListPresenter.Node.Height = rows * (Theme.IconSize + Gap) - Gap;
+            var columns = Math.Clamp(list.Count, 1, Columns);
+            (iconListPresenter.Node.Width, iconListPresenter.Node.Height) = (
+                columns * (CellWidth + Gap) - Gap,
+                rows * (CellHeight + Gap) - Gap
+            );
             iconListPresenter.Initialize(list);
             iconListPresenter.Run();
             // The details take this view away, and the screen's flow brings it back.
