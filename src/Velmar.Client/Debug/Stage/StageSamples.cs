@@ -19,7 +19,8 @@ sealed class StageSamples : ISampleSet
                 103,
                 heading: ("Water", "The drowned city's water stirs and mirrors the sky around the lineup")
             ),
-            Of("ArmorBreakSample", 104, BreakArmour, overPanel: true),
+            // The break runs over an enemy's plates one after another: its picture waits until all four have turned.
+            Of("ArmorBreakSample", 104, BreakArmour, overPanel: true, seenAfter: 8),
             Of("AbnormalStateSample", 104, Afflict, overPanel: true),
             Of("WireSample", 103, StringWires, overPanel: true),
             Of(
@@ -103,12 +104,14 @@ sealed class StageSamples : ISampleSet
 
     /// <param name="overPanel">Whether the dress's panel stands along the foot of the screen, over the ground.</param>
     /// <param name="heading">The title and the line of what the sample shows, where its panel says neither.</param>
+    /// <param name="seenAfter">The seconds after which the sample shows its subject at work.</param>
     static Sample Of(
         string name,
         int stageId,
         Func<StageSample, Task<RectNode>>? dress = null,
         bool overPanel = false,
-        (string Title, string Summary)? heading = null
+        (string Title, string Summary)? heading = null,
+        float seenAfter = 2
     ) =>
         new(
             name,
@@ -125,7 +128,7 @@ sealed class StageSamples : ISampleSet
             }
         )
         {
-            BestSeenAfter = 2,
+            BestSeenAfter = seenAfter,
         };
 
     static Task<RectNode> PanelFor(DebugMode mode) => Task.FromResult(new EffectUIController(mode).Node);
