@@ -52,7 +52,12 @@ sealed class StageSamples : ISampleSet
                     "Kestrel's visor, the blow's sparks, bloom and shake and a blast, cued by one timeline"
                 )
             ),
-            Of("DamageNumberSample", 101, LandNumbers),
+            Of(
+                "DamageNumberSample",
+                101,
+                LandNumbers,
+                heading: ("Damage numbers", "The numbers and words that a battle shows over each unit it strikes")
+            ),
         ];
 
     /// <summary>Over each machine, again and again, one of the kinds of number and word that a battle shows.</summary>
@@ -62,19 +67,21 @@ sealed class StageSamples : ISampleSet
         var materials = new Velmar.Battles.DamageNumberMaterials();
         await materials.Load(AssetManagerUtility.CreateAssetManager());
         var look = Velmar.Battles.DamageNumberSheets.CreateParameters();
+        // By the machines' places: the words of no damage go to the far ends, where a long number would run off the
+        // screen, and the largest number to a machine of the front rank near the middle.
         Velmar.Battles.NumberPerformerModel[][] shows =
         [
             [
                 new()
                 {
-                    amount = 1234,
+                    amount = 1862,
                     style = Velmar.Battles.ENumberStyle.Weak,
                     isCritical = true,
                 },
             ],
-            [new() { hitType = Velmar.Battles.DamageHitType.Miss }],
-            [Velmar.Battles.NumberPerformerModel.CreateForRecovery(860, 0)],
             [new() { amount = 2510, style = Velmar.Battles.ENumberStyle.SuperWeak }],
+            [Velmar.Battles.NumberPerformerModel.CreateForRecovery(860, 0)],
+            [new() { hitType = Velmar.Battles.DamageHitType.Miss }],
             [new() { amount = 312, style = Velmar.Battles.ENumberStyle.Resist }],
             [Velmar.Battles.NumberPerformerModel.CreateGuts(0)],
             [Velmar.Battles.NumberPerformerModel.CreateNoEffect(0)],
@@ -84,9 +91,9 @@ sealed class StageSamples : ISampleSet
         {
             var performer = materials.CreatePerformer(sample.Root, $"Numbers_{index}", 3, look);
             // The heads of both ranks line up at the camera's height, and numbers come no higher on the screen than
-            // the enemies' panels let them: the back rank's stand over their heads, the front rank's, between them,
-            // lower down over their chests, so that neighbours do not run into each other.
-            var height = machine.Position.Z > StageSample.BackRank ? 34 : 16;
+            // the heading lets them: the back rank's stand well over their heads, the front rank's just over theirs,
+            // so that neighbours do not run into each other and no number lies over the machine it names.
+            var height = machine.Position.Z > StageSample.BackRank ? 34 : 25;
             performer.SetWorldPosition(machine.Position + Vector3.UnitY * height);
             Scope.Current.Start(() => Repeat(performer, shows[index % shows.Length]));
         }
