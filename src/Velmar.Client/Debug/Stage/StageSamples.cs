@@ -17,7 +17,8 @@ sealed class StageSamples : ISampleSet
             Of(
                 "WaterSample",
                 103,
-                heading: ("Water", "The drowned city's water stirs and mirrors the sky around the lineup")
+                heading: ("Water", "The drowned city's water stirs and mirrors the sky around the lineup"),
+                overlook: true
             ),
             // The break runs over an enemy's plates one after another: its picture waits until all four have turned.
             Of("ArmorBreakSample", 104, BreakArmour, overPanel: true, seenAfter: 8),
@@ -112,13 +113,15 @@ sealed class StageSamples : ISampleSet
     /// <param name="overPanel">Whether the dress's panel stands along the foot of the screen, over the ground.</param>
     /// <param name="heading">The title and the line of what the sample shows, where its panel says neither.</param>
     /// <param name="seenAfter">The seconds after which the sample shows its subject at work.</param>
+    /// <param name="overlook">Whether the camera looks down on the lineup, for a subject that lies around it.</param>
     static Sample Of(
         string name,
         int stageId,
         Func<StageSample, Task<RectNode>>? dress = null,
         bool overPanel = false,
         (string Title, string Summary)? heading = null,
-        float seenAfter = 2
+        float seenAfter = 2,
+        bool overlook = false
     ) =>
         new(
             name,
@@ -130,7 +133,8 @@ sealed class StageSamples : ISampleSet
                     stageId,
                     dress,
                     overPanel,
-                    heading
+                    heading,
+                    overlook
                 );
             }
         )
