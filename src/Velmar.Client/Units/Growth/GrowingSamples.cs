@@ -376,6 +376,7 @@ sealed class GrowingSamples : ISampleSet
             new() { ItemId = 103, Quantity = 3 },
             new() { ItemId = 701, Quantity = 20 },
             new() { ItemId = 702, Quantity = 10 },
+            new() { ItemId = 703, Quantity = 3 },
         ];
         user.UserMaterialParameters =
         [
