@@ -64,7 +64,13 @@ public sealed partial class PvpTopModel
     public void ShowStoneLackDialog(int pointCost)
     {
         dialogDisposable = [];
-        var dialog = new StaminaCureStoneLackDialogModel(1, pointCost, isOnlyPaid: false, shouldBackgroundClose: true);
+        var dialog = new StaminaCureStoneLackDialogModel(
+            1,
+            pointCost,
+            isOnlyPaid: false,
+            shouldBackgroundClose: true,
+            cured: GetText<PvpText>("PointsToRecover")
+        );
         dialog.OnShop.Subscribe(_ => ShowPurchaseShopDialog()).AddTo(dialogDisposable);
         var opened = dialogDisposable;
         dialog.OnCloseEnd.Subscribe(_ => opened.Dispose()).AddTo(dialogDisposable);

@@ -89,6 +89,16 @@ public static partial class Kit
         [CallerArgumentExpression(nameof(value))] string name = ""
     ) => PlateRow(caption, Line(out value, TextLook.PlateValue, name));
 
+    /// <summary>The same with a caption that the presenter sets, for a row that counts what its opener names.</summary>
+    public static RectNode StatRow<T>(
+        out T caption,
+        out Label value,
+        [CallerArgumentExpression(nameof(caption))] string captionName = "",
+        [CallerArgumentExpression(nameof(value))] string name = ""
+    )
+        where T : TextGraphic, new() =>
+        PlateRow(Line(out caption, TextLook.PlateCaption, captionName), Line(out value, TextLook.PlateValue, name));
+
     /// <summary>A caption, a value, and what that value will become.</summary>
     public static RectNode BeforeAfterRow(
         Wording caption,
