@@ -17,19 +17,15 @@ sealed class DeckDialogSamples : ISampleSet
 
     public IEnumerable<Sample> Samples =>
         [
+            // Opened from the deck that the screen behind shows first, over the decks that the player holds.
             Sample.OfDialog<DeckCopyDialogPresenter, DeckCopyDialogModel>(
                 () =>
                     new(
-                        Icons(new ArvIconFactory(ReferenceType.Master)),
-                        Icons(new PilotIconFactory(ReferenceType.Master)),
+                        Icons(new ArvIconFactory(ReferenceType.User)),
+                        Icons(new PilotIconFactory(ReferenceType.User)),
                         AttributeType.Red,
                         0,
-                        [
-                            Deck(1, "First Watch", 4),
-                            Deck(2, "Night patrol", 3),
-                            Deck(3, "Reserve", 0),
-                            Deck(4, "Salvors", 2),
-                        ]
+                        new DeckRepository(Networks.RequestFactory.Instance).GetDeckList()
                     ),
                 (model, assets) => model.Prepare(assets)
             ),
@@ -74,30 +70,6 @@ sealed class DeckDialogSamples : ISampleSet
             new MainQuestRepository(Networks.RequestFactory.Instance)
         );
         return TransitionInstructor.Instance.LoadScene(SceneDefine.BattlePrepare, scene);
-    }
-
-    static DeckData Deck(int number, string name, int pairs) =>
-        new(
-            number,
-            name,
-            [
-                .. Enumerable
-                    .Range(1, DeckData.SlotCount)
-                    .Select(slot =>
-                        slot <= pairs ? Pair(slot, 2 * number + slot - 3) : DeckUtility.GetEmptyDeckUnitData(slot)
-                    ),
-            ],
-            AttributeType.Red
-        );
-
-    static DeckUnitData Pair(int slot, int index)
-    {
-        var (arv, pilot) = (Arv(index), DatabaseManager.Instance.PilotParamMasterTable.All.ElementAt(index));
-        return new(
-            slot,
-            new(arv.ArvId, arv),
-            new(new PilotParameterFactory().Create(pilot.CharacterId, isMaster: true))
-        );
     }
 
     /// <summary>The deck that the screen behind shows first, under its own name, with the player's own units.</summary>
