@@ -13,7 +13,7 @@ public sealed partial class PulvoPickupListDialogPresenter
 
     /// <summary>Wider than an icon, so that a name under it keeps its size.</summary>
     const float CellWidth = 136;
-    const float CellHeight = Theme.IconSize + NamedUnitScrollItemPresenter.NameHeight;
+    static readonly float CellHeight = Theme.IconSize + NamedUnitScrollItemPresenter.NameHeight;
 
     protected override void Run()
     {
