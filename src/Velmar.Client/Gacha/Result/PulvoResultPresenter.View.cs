@@ -53,6 +53,8 @@ public sealed partial class PulvoResultPresenter
                     Box().Fill().Pressable(out fullScreenButton),
                     Column(
                             Line(TextOf<PulvoText>(PulvoText.PulvoResult), TextLook.Headline).Aligned(Anchor.Center),
+                            // The cards stand in the middle of the room between the title and the way on.
+                            Spacer(),
                             // Cells wide enough that a card's name stands on one line under it, so that ten cards
                             // and the way on fit the screen however their names run.
                             Grid(new(ResultCellWidth, 178), 5).As(out resultGrid).Aligned(Anchor.Center),
