@@ -330,12 +330,14 @@ public sealed class UnitLotteryPresenter : RectComponent
 
     public void Run(UnitLotteryModel model)
     {
-        // The head names its rarity's units, as a heading over them; their total stands in the rarities above.
-        rarityPresenter.Initialize(
-            model.RarityModel,
-            LotteryScrollModel.GetContentName(model.RarityModel.Category),
-            showsRatio: false
-        );
+        // The head names the kinds of its rarity's units, as a heading over them, as the rarities above name theirs;
+        // their total stands in the rarities above.
+        var kinds = model
+            .UnitLotteryContentModels.Select(unit => unit.Category)
+            .Distinct()
+            .Order()
+            .Select(LotteryScrollModel.GetContentName);
+        rarityPresenter.Initialize(model.RarityModel, string.Join(" & ", kinds), showsRatio: false);
         foreach (var row in model.UnitLotteryContentModels)
         {
             unitLotteryContent.AddChild(Embed(out UnitLotteryContentPresenter view));

@@ -8,11 +8,11 @@ namespace Velmar.Pulvo;
 public sealed partial class PulvoPickupListDialogPresenter
     : DialogPresenterBase<PulvoPickupListDialogPresenter, PulvoPickupListDialogModel>
 {
-    const int Columns = 4;
+    const int Columns = 3;
     const float Gap = 2 * Theme.Unit;
 
     /// <summary>Wider than an icon, so that a name under it keeps its size.</summary>
-    const float CellWidth = 136;
+    const float CellWidth = 180;
     static readonly float CellHeight = Theme.IconSize + NamedUnitScrollItemPresenter.NameHeight;
 
     protected override void Run()
