@@ -30,9 +30,9 @@ sealed class TitlePlates : IRecipe
                 $"M{119 - 7 * plate.Stars + 14 * star} 49l1.6 3.6 3.9.4-2.9 2.6.8 3.9-3.4-2-3.4 2 .8-3.9-2.9-2.6 3.9-.4Z"
             );
         if (Art.LetteringWidth(plate.Name, NameSize, isBold: true) > NameRoom)
-            throw new ContentException(
-                [new($"title {plate.Id}", $"The name '{plate.Name}' is wider than its plate; choose a shorter one.")]
-            );
+            throw new ContentException([
+                new($"title {plate.Id}", $"The name '{plate.Name}' is wider than its plate; choose a shorter one."),
+            ]);
         var markup = $"""
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 224 72">
               <linearGradient id="glow" x2="0" y2="1">
