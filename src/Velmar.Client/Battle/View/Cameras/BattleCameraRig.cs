@@ -73,11 +73,9 @@ public static class BattleCameraRig
         [
             Shot(ECameraState.Wave, Framed("Wave", new(0, 34, -104), CommandPosition, CommandRotation(), 2.4f)),
             Shot(ECameraState.FreeCamera, Free("Free", hybrid: false)),
-            // A side's buff is seen from far and high enough for its nearest unit to stand whole and those behind to
-            // show over it.
-            Shot(ECameraState.PlayersBuff, Looking("PlayersBuff", new(6, 30, -70), new(0, 28, -64), playersCenter)),
+            Shot(ECameraState.PlayersBuff, Looking("PlayersBuff", new(10, 22, -52), new(4, 20, -46), playersCenter)),
             Shot(ECameraState.PlayerSingleBuff, Free("PlayerSingleBuff", hybrid: true)),
-            Shot(ECameraState.EnemyBuff, Looking("EnemyBuff", new(-6, 30, -70), new(0, 28, -64), enemiesCenter)),
+            Shot(ECameraState.EnemyBuff, Looking("EnemyBuff", new(-10, 22, -52), new(-4, 20, -46), enemiesCenter)),
             Shot(ECameraState.PlayerDie, Looking("PlayerDie", new(6, 26, -58), new(2, 22, -50), playersCenter)),
             Shot(ECameraState.EnemyMultiDamage, OverShoulder("EnemyMultiDamage", enemiesCenter, -1)),
             Shot(ECameraState.EnemyMultiDamageBazooka, OverShoulder("EnemyMultiDamageBazooka", enemiesCenter, -1)),
