@@ -16,10 +16,10 @@ sealed class AppSamples : ISampleSet
             ),
             Sample.OfDialog<AppTrackingDescriptionDialogPresenter, AppTrackingDescriptionDialogModel>(() => new()),
             Sample.OfDialog<AppTrackingTransparencyDialogPresenter, AppTrackingTransparencyDialogModel>(() => new()),
-            // A tip is read while the next screen loads: the single card under a faction's loading card, the pages of
-            // tips on the plain loading cover.
+            // A tip is read while the next screen loads, on the plain loading cover: a single card, or pages of them.
             OnLoadingView<LoadingTipsPresenter>(() =>
             {
+                AddOverlay().Show(LoadingTipsType.TextTips, LoadingType.Transition);
                 var (model, card) = (
                     new LoadingTipsModel(AssetManagerUtility.CreateAssetManager(), new LoadingTipsRepository()),
                     new LoadingTipsPresenter()
@@ -27,11 +27,8 @@ sealed class AppSamples : ISampleSet
                 card.Initialize(model);
                 card.Run();
                 model.SetLoadingTipsType(LoadingTipsType.TextTips);
-                return card.Node.At(Anchor.Bottom, y: Theme.Margin);
-            }) with
-            {
-                OverSample = nameof(SceneLoadingBPerformer),
-            },
+                return card.Node.At(Anchor.Bottom, y: 3 * Theme.Margin);
+            }),
             OnLoadingView<LoadingTipsListPresenter>(() =>
             {
                 AddOverlay().Show(LoadingTipsType.All, LoadingType.Transition);
@@ -42,7 +39,7 @@ sealed class AppSamples : ISampleSet
                 model.Show();
                 list.Initialize(model);
                 list.Run();
-                return list.Node.At(Anchor.Center);
+                return list.Node.At(Anchor.Bottom, y: 2 * Theme.Margin);
             }),
             Sample.OverBackdrop<BattleResultTipsPresenter>(
                 async () =>
@@ -55,7 +52,9 @@ sealed class AppSamples : ISampleSet
                         new BattleResultTipsPresenter()
                     );
                     await model.Prepare(ConditionsType.MainQuest);
-                    Scenes.Add(Box(card.Node).With(new Canvas()));
+                    // No screen of the game lays the card out yet: it stands behind a scrim over the battle it follows, as
+                    // a part seen over its screen does.
+                    Scenes.Add(Box(Pane(Surface.LiftedScrim).Fill(), card.Node).With(new Canvas()));
                     card.Initialize(model);
                     card.Run();
                 },
@@ -71,17 +70,15 @@ sealed class AppSamples : ISampleSet
             Sample.OverBackdrop<ResourceLoading.ResourceLoadingPresenter>(
                 () =>
                 {
+                    // The whole pack fetched at once, as the title offers it: one batch, whose data and files
+                    // are as far along as each other, on the plain cover.
                     var overlay = AddOverlay();
-                    overlay.ShowBulkResourceLoadingView().Initialize(48, 0, 212);
+                    overlay.ShowBulkResourceLoadingView().Initialize(138, 0, 212);
                     overlay.ShowResourceLoadingView().Initialize(65, 0, 100);
                     return Task.CompletedTask;
                 },
                 isOverlay: true
-            ) with
-            {
-                // Assets are fetched while the next screen loads.
-                OverSample = nameof(SceneLoadingBPerformer),
-            },
+            ),
         ];
 
     /// <summary>A view of tips, over the loading overlay as a player would read it there.</summary>

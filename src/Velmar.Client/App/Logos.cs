@@ -15,4 +15,15 @@ static class Logos
     public static Sprite Find(string name) => PackagedResources.Require<Sprite>(Path(name));
 
     public static string Path(string name) => $"Logos/{name}";
+
+    /// <summary>
+    /// The place that a loading cover shows behind its logo: the game's frontier behind its own, a story's city
+    /// behind its series'. Null in a run without the pack, such as a test of the overlay's logic, which then shows
+    /// the cover's plain colour.
+    /// </summary>
+    public static Sprite? FindScene(string name) => PackagedResources.Load<Sprite>($"Loading/{name}");
+
+    public const string FrontierScene = "frontier";
+    public const string QuorinthScene = "quorinth";
+    public const string BrakmereScene = "brakmere";
 }

@@ -151,7 +151,7 @@ public sealed partial class TutorialManager
         playContentsUnlockId = subTutorialType;
         InitializeView();
         unmaskBackground.SetActive(true);
-        skipButton.Node.SetActive(data.EnableSkip);
+        ShowSkip(data.EnableSkip);
         Assets.SimpleDownloader.IsConfirm = false;
         (isForceEnd, isSkipping) = (false, false);
         try

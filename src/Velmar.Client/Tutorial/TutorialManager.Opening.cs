@@ -420,7 +420,7 @@ public sealed partial class TutorialManager
 
     /// <summary>Shown while skipping is offered; from the name step on it stays hidden.</summary>
     void ShowSkipButtonForStep() =>
-        skipButton.Node.SetActive(!disenableSkipTutorialProgresses.Contains(TutorialProgress) && !IsPastNaming);
+        ShowSkip(!disenableSkipTutorialProgresses.Contains(TutorialProgress) && !IsPastNaming);
 
     bool IsPastNaming => TutorialProgress >= TutorialProgress.Tutorial6_UserName;
 

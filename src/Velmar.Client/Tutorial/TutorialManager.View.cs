@@ -5,6 +5,8 @@ public sealed partial class TutorialManager
     /// <summary>The darkening laid over the screen around the spotlights.</summary>
     static readonly Color Darkness = Color.Black;
 
+    static readonly ShapeStyle SkipPlate = new(new Contour.Path("M5.5 0H24V24H0Z"), Theme.Raised);
+
     public TutorialManager() =>
         Build(
             Box(
@@ -24,9 +26,19 @@ public sealed partial class TutorialManager
                     Box().Fill().Touchable().Pressable(out screenTapButton),
                     Glyph(Glyphs.ArrowDown, Theme.Amber, CursorSize).As(out tutorialCursor),
                     Embed(out tutorialMessage),
-                    // Where PlaceSkip puts it.
-                    Pane(Surface.SmallButton, Glyph(Glyphs.FastForward, Theme.Text))
-                        .Square(Theme.FieldHeight)
+                    // Where PlaceSkip puts it. A key that says what it does, shaped like the menu's handle whose
+                    // place it takes; ShowSkip gives it its caption.
+                    Pane(
+                            SkipPlate,
+                            Column(
+                                    Glyph(Glyphs.FastForward, Theme.Amber, 24),
+                                    Line(out skipCaption, TextLook.SmallCaption with { Color = Theme.Text })
+                                )
+                                .Gap(2)
+                                .Aligned(Anchor.Center)
+                                .At(Anchor.Center, 6)
+                        )
+                        .Size(MainMenuPresenter.HandleWidth, Theme.HeaderHeight)
                         .Pressable(out skipButton)
                 )
                 .Fill()
@@ -43,11 +55,7 @@ public sealed partial class TutorialManager
     {
         var skip = (RectNode)skipButton.Node;
         if (overHeader)
-            skip.At(
-                Anchor.TopRight,
-                -(MainMenuPresenter.HandleWidth - Theme.FieldHeight) / 2,
-                -(Theme.HeaderHeight - Theme.FieldHeight) / 2
-            );
+            skip.At(Anchor.TopRight);
         else
             skip.At(Anchor.Right, y: 1.5f * Theme.FieldHeight);
     }

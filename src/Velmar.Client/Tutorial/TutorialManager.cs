@@ -32,6 +32,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     readonly TutorialMessage tutorialMessage;
     readonly ButtonComponent screenTapButton;
     readonly ButtonComponent skipButton;
+    readonly Label skipCaption;
     bool? isSkipOverHeader;
     readonly RectNode scenarioRoot;
     int defaultCameraDepth;
@@ -224,6 +225,17 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
         ExecuteCommand($"{key}", parameters);
 
     public bool HasCommand(string name) => commandDictionary.ContainsKey(name);
+
+    /// <summary>
+    /// The caption is read as the key is shown, in a running tutorial, and not as the overlay is made: the overlay
+    /// is made before the text tables are loaded.
+    /// </summary>
+    void ShowSkip(bool shown)
+    {
+        if (shown && skipCaption.Text == "")
+            skipCaption.Text = GetText<TutorialText>(TutorialText.TutorialSkip);
+        skipButton.Node.SetActive(shown);
+    }
 
     /// <summary>Hides the whole overlay, and puts it back under the dialogs should a step have lifted it.</summary>
     public void InitializeView()

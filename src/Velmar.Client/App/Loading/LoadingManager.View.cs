@@ -7,7 +7,16 @@ public sealed partial class LoadingManager
             Box(
                     Box().Fill().Touchable().As(out blockBackground),
                     Box(
-                            Pane(Surface.Flat(Theme.Ink)).Fill().With(new SlowToAppear(0)).As(out background),
+                            // The plain cover, between any two screens: the game's own emblem, as the battle's cover
+                            // bears it, over its frontier.
+                            Pane(
+                                    Surface.Flat(Theme.Ink),
+                                    SpriteImage(out coverScene, ImageFit.Cover).Fill(),
+                                    SpriteImage(out coverLogo).Square(160).At(Anchor.Center, 0, 110)
+                                )
+                                .Fill()
+                                .With(new SlowToAppear(0))
+                                .As(out background),
                             Pane(Surface.Backdrop).Fill().With(new SlowToAppear()).As(out resourceLoadingBackground),
                             Embed(out movieLoadingPerformer).Fill(),
                             Embed(out sceneLoadingBPerformer).Fill(),

@@ -20,6 +20,8 @@ public sealed partial class LoadingManager : SingletonComponent<LoadingManager>
     readonly CanvasGroup loadingCanvasGroup;
     readonly RectNode blockBackground;
     readonly RectNode background;
+    readonly Image coverScene;
+    readonly Image coverLogo;
     readonly RectNode resourceLoadingBackground;
     readonly MovieLoadingPerformer movieLoadingPerformer;
     readonly ResourceLoadingPresenter resourceLoadingPresenter;
@@ -174,7 +176,8 @@ public sealed partial class LoadingManager : SingletonComponent<LoadingManager>
         if (gaugeUsers++ > 0 && !withFileCount)
             return;
         resourceLoadingModel.SetActive(true, withFileCount);
-        resourceLoadingBackground.IsActive = !background.IsActive;
+        // Where the plain cover comes up with the gauges, they stand on it.
+        resourceLoadingBackground.IsActive = loadingType != LoadingType.Transition && !background.IsActive;
     }
 
     void Switch(LoadingType loadingType, bool isShow)
@@ -208,6 +211,11 @@ public sealed partial class LoadingManager : SingletonComponent<LoadingManager>
             return;
         background.IsActive =
             isShow && (type == LoadingType.Transition || currentLoadingPerformer is { IsActiveAndEnabled: false });
+        if (background.IsActive && coverScene.Sprite is null)
+            (coverScene.Sprite, coverLogo.Sprite) = (
+                Logos.FindScene(Logos.FrontierScene),
+                PackagedResources.Load<Sprite>(Logos.Path(Logos.Emblem))
+            );
         objLoadingParent.IsActive = isShow && type != LoadingType.Brakmere;
         objStoryBrakmereParent.IsActive = isShow && type == LoadingType.Brakmere;
     }

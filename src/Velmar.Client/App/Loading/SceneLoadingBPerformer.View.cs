@@ -15,6 +15,7 @@ public sealed partial class SceneLoadingBPerformer
             Pane(
                     Surface.Flat(Theme.Ink),
                     [
+                        SpriteImage(out sceneImage, ImageFit.Cover).Fill(),
                         .. bloodCanvasGroup.Select(frame => frame.Node),
                         .. logoChars.Select(part => Of(part).At(Anchor.Center)),
                         Pane(Surface.Flat(Theme.Amber.WithAlpha(0.5f)))

@@ -1,6 +1,6 @@
 namespace Velmar;
 
-/// <summary>A story's logo, which arrives in two halves and then whole, shaking in steps like old film.</summary>
+/// <summary>A story's logo over its place, which arrives in two halves and then whole, shaking in steps like old film.</summary>
 public sealed partial class SceneLoadingBPerformer : RectComponent, ISceneLoadingPerformer
 {
     const float strength = 5;
@@ -18,9 +18,13 @@ public sealed partial class SceneLoadingBPerformer : RectComponent, ISceneLoadin
     static readonly float[] durations = [0.25f, 0.25f, 0.5f];
     static readonly string[] sprites = [Logos.Quorinth, Logos.SideStory];
 
+    /// <summary>The place behind each logo: the city for its own stories, the frontier for the side stories.</summary>
+    static readonly string[] scenes = [Logos.QuorinthScene, Logos.FrontierScene];
+
     readonly CanvasGroup rootCanvasGroup;
     readonly CanvasGroup logoCanvasGroup;
     readonly Image atlasImage;
+    readonly Image sceneImage;
     readonly Image[] logoChars;
     readonly CanvasGroup[] bloodCanvasGroup;
     readonly RectNode transLine;
@@ -38,6 +42,7 @@ public sealed partial class SceneLoadingBPerformer : RectComponent, ISceneLoadin
     public void Initialize(LogoType logoType)
     {
         var logo = atlasImage.Sprite = Logos.Find(sprites[(int)logoType]);
+        sceneImage.Sprite = Logos.FindScene(scenes[(int)logoType]);
         var half = logo.Rect.Size with { X = logo.Rect.Width / 2 };
         foreach (var (index, part) in logoChars.Index())
             part.Sprite = logo with

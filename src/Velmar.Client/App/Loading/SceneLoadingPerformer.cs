@@ -5,9 +5,10 @@ public partial class SceneLoadingPerformer : RectComponent, ISceneLoadingPerform
 {
     readonly Animator animator;
     readonly string logoName;
+    readonly string sceneName;
 
     public SceneLoadingPerformer()
-        : this(Logos.Emblem, Theme.Amber) { }
+        : this(Logos.Emblem, Logos.FrontierScene, Theme.Amber) { }
 
     enum Type
     {
@@ -20,6 +21,7 @@ public partial class SceneLoadingPerformer : RectComponent, ISceneLoadingPerform
     public Task PlayIn()
     {
         logo.Sprite = Logos.Find(logoName);
+        scene.Sprite = Logos.FindScene(sceneName);
         Node.IsActive = true;
         return Play(Type.In);
     }
@@ -38,4 +40,4 @@ public partial class SceneLoadingPerformer : RectComponent, ISceneLoadingPerform
 }
 
 /// <summary>The way into a story of the Brakmere series: the tide comes in.</summary>
-public sealed class SceneLoadingCPerformer() : SceneLoadingPerformer(Logos.Brakmere, Theme.Cyan);
+public sealed class SceneLoadingCPerformer() : SceneLoadingPerformer(Logos.Brakmere, Logos.BrakmereScene, Theme.Cyan);

@@ -22,6 +22,6 @@ public sealed partial class LoadingTipsListPresenter
                         .Hidden()
                         .As(out parent)
                 )
-                .Size(904, 280)
+                .Size(904, 240)
         );
 }

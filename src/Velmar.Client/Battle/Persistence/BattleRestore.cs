@@ -148,9 +148,10 @@ public static class BattleRestore
         var holder = new CompositeDisposable();
         var dialog = new TwoButtonAlertDialogModel(
             GetText<QuestText>(QuestText.BattleRestoreDialogTitle),
-            GetText<PvpText>(PvpText.PvpRetireTitle),
+            GetText<PvpText>(PvpText.PvpRetireQuestion),
             GetText<PvpText>(PvpText.PvpRetireBody),
-            GetText<BattleText>("Retire"),
+            // The verb that the offer's own key used.
+            GetText<PvpText>(PvpText.PvpRetireTitle),
             GetText<CommonText>(CommonText.Cancel)
         )
         {

@@ -113,9 +113,18 @@ public sealed class LoginBonusItemIconPerformer : RectComponent
 /// <summary>One day of a sheet: its reward, the day's number, and the stamp once it is received.</summary>
 public sealed class LoginBonusItemIconPresenter : RectComponent
 {
+    /// <summary>Today's day stands out from the others before and after its stamp, so that the sheet reads at a glance.</summary>
+    static readonly ShapeStyle TodayFrame = Surface.Card with
+    {
+        Fill = Color.Clear,
+        Border = Theme.Amber,
+        BorderWidth = 3,
+    };
+
     readonly ContentPresenter contentPresenter;
     readonly Label day;
     readonly RectNode stamp;
+    readonly RectNode todayFrame;
     readonly LoginBonusItemIconPerformer performer;
     LoginBonusItemIconModel model = null!;
 
@@ -124,7 +133,7 @@ public sealed class LoginBonusItemIconPresenter : RectComponent
         Build(
             Box(
                 Column(
-                        Line(out day, TextLook.SmallCaption with { Color = Theme.Amber })
+                        Line(out day, TextLook.SmallCaption with { Color = Theme.Dim })
                             .Aligned(Anchor.Center)
                             .Size(height: 24),
                         Embed(out contentPresenter).Square(104)
@@ -136,6 +145,8 @@ public sealed class LoginBonusItemIconPresenter : RectComponent
                     .As(out var root)
                     .With(out CanvasGroup group),
                 Pane(Surface.Well with { Fill = Theme.Ink.WithAlpha(0.55f) }).Fill().With(out CanvasGroup received),
+                // Over the darkening of a received day, as today's is once stamped.
+                Pane(TodayFrame).Fill().Hidden().As(out todayFrame),
                 Box(
                         Pane(Surface.Tag(Theme.Crimson), Glyph(Glyphs.Check, Theme.Text, 28))
                             .Square(46)
@@ -173,7 +184,11 @@ public sealed class LoginBonusItemIconPresenter : RectComponent
     {
         model = icon;
         contentPresenter.UpdateContent(icon);
-        day.Text = string.Format(GetText<LoginBonusText>(LoginBonusText.DayCount), icon.Day);
+        day.Text = icon.IsToday
+            ? GetText<LoginBonusText>(LoginBonusText.Today)
+            : string.Format(GetText<LoginBonusText>(LoginBonusText.DayCount), icon.Day);
+        day.Color = icon.IsToday ? Theme.Amber : Theme.Dim;
+        todayFrame.IsActive = icon.IsToday;
         stamp.IsActive = icon.IsReceived;
     }
 

@@ -123,8 +123,9 @@ sealed class DialogSamples : ISampleSet
             OfPage<NoTitleExtraBigWebViewDialogPresenter>("About Stones", Stones),
             OfPage<NoTitleAndButtonExtraBigWebViewDialogPresenter>("Update Velmar", Update),
             WithPage(
+                // As the menu opens it, over home.
                 Sample.OfDialog<PrivacyOptionDialogPresenter, PrivacyOptionDialogModel>(() =>
-                    new("Privacy options", "")
+                    new("Privacy options", "") { IsSkippable = false }
                 ),
                 PrivacyOptions
             ),

@@ -75,7 +75,7 @@ public static partial class Kit
     {
         var view = Box(
             Box(
-                    Line(hint, TextLook.Quiet).Fill().As(out var placeholder),
+                    Line(hint, TextLook.Hint).Fill().As(out var placeholder),
                     Line(out Label text)
                         .Fill()
                         .Holding(

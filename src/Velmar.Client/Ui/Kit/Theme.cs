@@ -65,6 +65,9 @@ public sealed record TextLook(float Size, Color Color, bool IsBold = false, floa
     public static readonly TextLook Body = new(22, Theme.Text);
     public static readonly TextLook Strong = Body with { IsBold = true };
     public static readonly TextLook Quiet = Body with { Color = Theme.Dim };
+
+    /// <summary>What an empty field asks for: fainter than any text, so that the field reads as not yet filled.</summary>
+    public static readonly TextLook Hint = Body with { Color = Theme.Dim.WithAlpha(0.45f) };
     public static readonly TextLook Alert = new(20, Color.Lerp(Theme.Red, Color.White, 0.35f), IsBold: true);
     public static readonly TextLook Headline = new(44, Theme.Text, IsBold: true);
     public static readonly TextLook Caption = new(18, Theme.Dim);

@@ -7,11 +7,11 @@ public sealed partial class PrivacyOptionDialogPresenter
     public PrivacyOptionDialogPresenter()
     {
         // The page is a question and its two answers: the dialog is only as tall as they are, and a longer page
-        // from the server scrolls.
+        // from the server scrolls. The answers are the page's own; where the page may be put off, that is the way on.
         webViewDialogPresenter = new(
             DialogSize.Large,
             pageHeight: 284,
-            otherButtons: NegativeButton(out skip, TextOf<CommonText>("SkipPage"))
+            otherButtons: PositiveButton(out skip, TextOf<CommonText>("SkipPage"))
         );
         Build(webViewDialogPresenter.Node);
     }
