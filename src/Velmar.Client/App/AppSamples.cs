@@ -52,7 +52,9 @@ sealed class AppSamples : ISampleSet
                         new BattleResultTipsPresenter()
                     );
                     await model.Prepare(ConditionsType.MainQuest);
-                    Scenes.Add(Box(card.Node).With(new Canvas()));
+                    // No screen of the game lays the card out yet: it stands behind a scrim over the battle it follows, as
+                    // a part seen over its screen does.
+                    Scenes.Add(Box(Pane(Surface.LiftedScrim).Fill(), card.Node).With(new Canvas()));
                     card.Initialize(model);
                     card.Run();
                 },

@@ -156,12 +156,18 @@ public sealed record Sample(string Name, Func<Task> Show)
 
         async Task Open()
         {
-            // A view of its own size stands in the middle of the room under the header, as a dialog does; one that covers
-            // its parent, as a performer does, covers the screen.
+            // A view of its own size stands in the middle of the room under the header, and over the header too, as a
+            // dialog does, so that its scrim dims all that is behind it; one that covers its parent, as a performer
+            // does, covers the screen under the header.
             var view = build();
-            if (view.AnchorMin == view.AnchorMax)
+            var card = view.AnchorMin == view.AnchorMax;
+            if (card)
                 view.At(Anchor.Center, 0, -DialogRoom.BelowMiddle);
-            Scenes.Add(Box(Pane(Surface.LiftedScrim).Fill(), view).With(new Canvas()).Named("Sample"));
+            Scenes.Add(
+                Box(Pane(Surface.LiftedScrim).Fill(), view)
+                    .With(new Canvas { SortOrder = card ? CanvasOrder.Header + 1 : 0 })
+                    .Named("Sample")
+            );
             if (then is not null)
                 await then();
         }

@@ -48,22 +48,21 @@ public sealed class StoneCoinModel
     }
 }
 
-/// <summary>Shows a <see cref="StoneCoinModel"/>: the total, then paid and free.</summary>
+/// <summary>
+/// Shows a <see cref="StoneCoinModel"/>: the total, then how many are paid and free in the caption that every count
+/// of stones has, "Paid 650, free 240".
+/// </summary>
 public sealed class StoneCoinPresenter : RectComponent
 {
     readonly Label totalStoreCoin;
-    readonly Label paidStoreCoin;
-    readonly Label freeStoreCoin;
+    readonly Label stoneCountDetail;
 
     public StoneCoinPresenter() =>
         Build(
             Row(
                     Line(TextOf<CommonText>(CommonText.StoreCoin), TextLook.Caption),
                     Line(out totalStoreCoin, TextLook.KeyNumber),
-                    Line(TextOf<ExchangeText>("Paid"), TextLook.Caption),
-                    Line(out paidStoreCoin, TextLook.Strong),
-                    Line(TextOf<ExchangeText>("Free"), TextLook.Caption),
-                    Line(out freeStoreCoin, TextLook.Strong)
+                    Line(out stoneCountDetail, TextLook.Caption)
                 )
                 .Gap(12)
                 .Padded(new(16, 6))
@@ -72,9 +71,17 @@ public sealed class StoneCoinPresenter : RectComponent
 
     public void Initialize(StoneCoinModel model)
     {
-        model.PaidStoreCoin.Subscribe(count => paidStoreCoin.Text = Formats.Count(count)).AddTo(this);
-        model.FreeStoreCoin.Subscribe(count => freeStoreCoin.Text = Formats.Count(count)).AddTo(this);
         model.TotalStoreCoin.Subscribe(count => totalStoreCoin.Text = Formats.Count(count)).AddTo(this);
+        model
+            .PaidStoreCoin.CombineLatest(model.FreeStoreCoin, (paid, free) => (paid, free))
+            .Subscribe(stones =>
+                stoneCountDetail.Text = string.Format(
+                    GetText<ExchangeText>("StoneCountDetailFormat"),
+                    Formats.Count(stones.paid),
+                    Formats.Count(stones.free)
+                )
+            )
+            .AddTo(this);
     }
 }
 
@@ -204,7 +211,7 @@ public sealed class ExchangeStoneContentScrollItemPresenter : ScrollItemPresente
                                     Tag(TextOf<ExchangeText>("Complete"), Theme.Gray).As(out completeLabel)
                                 )
                                 .Gap(4)
-                                .At(Anchor.TopLeft)
+                                .At(Anchor.TopLeft, Theme.Unit, -Theme.Unit)
                         )
                         .Size(width: 200, height: 112),
                     Column(
@@ -247,7 +254,11 @@ public sealed class ExchangeStoneContentScrollItemPresenter : ScrollItemPresente
         needContentPresenter.Sprite = row.NeedContentIcon.IconImage.CurrentValue;
         needCount.Text = Formats.Count(row.NeedContent.Quantity);
         var canPay = row.NeedContentPossession >= row.NeedContent.Quantity;
-        needCount.Color = canPay ? normalColor : lackColor;
+        // A crate sold out is no longer on offer: its price reads as past, not as one to pay or to lack.
+        needCount.Color =
+            row.ExchangeComplete ? Theme.Dim
+            : canPay ? normalColor
+            : lackColor;
         freeLabel.IsActive = row.NeedContent.ContentCategory == ContentCategory.FreeStoreCoin;
         paidLabel.IsActive = row.NeedContent.ContentCategory == ContentCategory.PaidStoreCoin;
         (unlimitedRoot.IsActive, limitRoot.IsActive) = (row.IsUnlimitedExchange, !row.IsUnlimitedExchange);

@@ -22,7 +22,7 @@ public sealed partial class FriendProfileDialogPresenter
                                 SpriteImage(out arvImage, ImageFit.Contain).Fill().Hidden(),
                                 SpriteImage(out characterImage, ImageFit.Contain).Fill().Hidden()
                             )
-                            .Size(width: 300, height: 460),
+                            .Size(width: 300, height: 380),
                         Column(
                                 TabBar(
                                         out tabListPresenter,
@@ -34,8 +34,8 @@ public sealed partial class FriendProfileDialogPresenter
                             .Gap(16)
                             .Grow()
                     )
-                    .Gap(24)
-                    .Size(height: 480),
+                    // As tall as the unit's picture or the open tab: the frame hugs it, with no band under it.
+                    .Gap(24),
                 Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
             )
         );

@@ -51,7 +51,7 @@ sealed class PulvoSamples : ISampleSet
             ),
             Sample.OverBackdrop<PulvoLotteryDetailsDialogPresenter>(Rates, isOverlay: true),
             Sample.OverBackdrop<PulvoPickupListDialogPresenter>(Pickups, isOverlay: true),
-            Sample.OverBackdrop<PulvoProvidingRatioPresenter>(ProvidingRatio, isOverlay: true),
+            Sample.PlayingSeenOver<PulvoProvidingRatioPresenter>(() => new(), ProvidingRatio),
         ];
 
     /// <summary>The draw's moments on the way to its result: a weapon's, the darkening, the showcase of cards.</summary>
@@ -190,23 +190,14 @@ sealed class PulvoSamples : ISampleSet
         await PulvoPickupListDialogPresenter.Create(dialog);
     }
 
-    /// <summary>The rates of the Arvs' gacha as rows of text, its featured Arvs marked.</summary>
-    static async Task ProvidingRatio()
+    /// <summary>The rates of the Arvs' gacha as rows of text, its featured Arvs marked, over the screen that asked.</summary>
+    static async Task ProvidingRatio(PulvoProvidingRatioPresenter presenter)
     {
         var repository = new PulvoTopRepository(RequestFactory.Instance);
         var package = (await repository.GetPulvoInfo(Arvs)).LotteryPackage;
         int[] pickups = [.. package.ContentLotteryRatioList.Where(row => row.IsPickup).Select(row => row.ContentId)];
-        var presenter = new PulvoProvidingRatioPresenter();
         presenter.Initialize(new PulvoProvidingRatioModel(pickups, package, repository));
         presenter.Run();
-        // On a scrim over the recruiting screen behind, which the header names, rather than on a plain backdrop
-        // that hid it.
-        Scenes.Load(
-            nameof(PulvoProvidingRatioPresenter),
-            Pane(Surface.Scrim, presenter.Node.At(Anchor.Center, y: -Theme.BodyTop / 2))
-                .With(new Canvas())
-                .Named("Sample")
-        );
     }
 
     /// <summary>

@@ -68,7 +68,10 @@ public sealed class SupportUnitPresenter : RectComponent
             Row(
                     Box(Embed(out arvIcon), Empty(out emptyArvIcon)).Square(Theme.IconSize),
                     Box(Embed(out pilotIcon), Empty(out emptyPilotIcon)).Square(Theme.IconSize),
-                    Embed(out skillIcon)
+                    // The skill's place is kept, empty or not, so that every support box is as wide as the next;
+                    // it stands off the pilot by the width of the badge that hangs from its corner.
+                    Box().Size(width: Theme.Unit),
+                    Box(Embed(out skillIcon).Fill()).Square(Theme.IconSize)
                 )
                 .Gap(Theme.Unit)
                 .Padded(new(12, 8))

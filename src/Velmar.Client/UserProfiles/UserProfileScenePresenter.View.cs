@@ -16,10 +16,17 @@ public sealed partial class UserProfileScenePresenter
             UnderHeader(
                 out background,
                 Row(
-                        Box(
-                                SpriteImage(out characterImage, ImageFit.Contain).Fill(),
-                                SpriteImage(out arvImage, ImageFit.Contain).Fill()
+                        // The key that changes the unit stands under it, at its feet, clear of the picture.
+                        Column(
+                                Box(
+                                        SpriteImage(out characterImage, ImageFit.Contain).Fill(),
+                                        SpriteImage(out arvImage, ImageFit.Contain).Fill()
+                                    )
+                                    .Grow(),
+                                Row(SmallButton(out profileUnitEditButton, TextOf<UserProfileText>("UnitEdit")))
+                                    .Aligned(Anchor.Center)
                             )
+                            .Gap(12)
                             .Size(width: 440),
                         // The panel is as tall as the open tab, so that a tall screen shows no empty panel.
                         Column(
@@ -38,10 +45,6 @@ public sealed partial class UserProfileScenePresenter
                                     .Gap(12)
                                     .Padded(new(20, 16))
                                     .On(Surface.Hud),
-                                // Under the panel on the side of the unit it changes, clear of it: on the picture it
-                                // stood across its waist.
-                                Row(SmallButton(out profileUnitEditButton, TextOf<UserProfileText>("UnitEdit")))
-                                    .Aligned(Anchor.Left),
                                 Box().Grow()
                             )
                             .Gap(12)

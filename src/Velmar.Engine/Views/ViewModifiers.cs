@@ -94,7 +94,7 @@ public static class ViewModifiers
                 ? node.With(new TouchArea())
                 : node.Set<Graphic>(graphic => graphic.TakesTouches = true);
 
-        public RectNode Clipped(Vector2 softness = default) => node.With(new RectMask { Softness = softness });
+        public RectNode Clipped(Insets softness = default) => node.With(new RectMask { Softness = softness });
 
         public RectNode Hidden()
         {

@@ -21,6 +21,10 @@ public class DrawingTests
             () => Box(Pane(red).Fill()).Clipped(new(21, 0)),
             [(50, 1, "FF0000"), (10, 50, "800000")]
         ),
+        ["a soft mask fades only the edges it names"] = (
+            () => Box(Pane(red).Fill()).Clipped(new(0, 0, 0, 40)),
+            [(50, 98, "FF0000"), (1, 50, "FF0000"), (50, 10, "430000")]
+        ),
         ["an alpha mask has a hole"] = (
             () =>
                 Pane(disc, Pane(disc).Square(20).With(new MaskHole()), Pane(red).Fill())

@@ -102,18 +102,25 @@ static class Art
             number => float.Parse(number, CultureInfo.InvariantCulture)
         );
 
+    /// <summary>How wide a line of lettering is in the game's own face, at a size in the picture's units.</summary>
+    public static float LetteringWidth(string text, float size, bool isBold)
+    {
+        using var font = new SKFont(isBold ? GameFonts.Bold : GameFonts.Regular, size);
+        return font.MeasureText(text);
+    }
+
     /// <summary>Lettering is always in the game's own face, so that every machine draws the same picture.</summary>
     sealed class GameFonts : ITypefaceProvider
     {
-        static readonly SKTypeface regular = Open("Play-Regular.ttf");
-        static readonly SKTypeface bold = Open("Play-Bold.ttf");
+        public static readonly SKTypeface Regular = Open("Play-Regular.ttf");
+        public static readonly SKTypeface Bold = Open("Play-Bold.ttf");
 
         public SKTypeface FromFamilyName(
             string fontFamily,
             SKFontStyleWeight fontWeight,
             SKFontStyleWidth fontWidth,
             SKFontStyleSlant fontStyle
-        ) => fontWeight >= SKFontStyleWeight.SemiBold ? bold : regular;
+        ) => fontWeight >= SKFontStyleWeight.SemiBold ? Bold : Regular;
 
         static SKTypeface Open(string file) =>
             SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "fonts", file));

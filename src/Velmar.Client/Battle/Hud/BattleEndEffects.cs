@@ -66,13 +66,13 @@ public abstract class BattleEndEffectPerformer : RectComponent
     }
 
     /// <summary>
-    /// The overlay's band, high across the sky: the winner's pose, which the camera frames in the middle of the
-    /// screen, stays clear of it.
+    /// The overlay's band, high across the sky, within the top margin: the winner's pose, which the camera frames in
+    /// the middle of the screen, stays clear of it, the tip of a machine's mast or dish too.
     /// </summary>
     protected static RectNode TitleStrip(RectNode title)
     {
-        var strip = Banner.Strip(title).Size(height: 124).Along(Anchor.Top);
-        strip.AnchoredPosition = new(0, -44);
+        var strip = Banner.Strip(title).Size(height: 112).Along(Anchor.Top);
+        strip.AnchoredPosition = new(0, -Theme.Margin / 2);
         return strip;
     }
 

@@ -15,7 +15,11 @@ sealed class BattleHudSamples : ISampleSet
                 BestSeenAfter = 1.5f,
                 ReadyWhenShown = Ready,
             },
-            new(nameof(CommandSelect), () => Show(choosing: true)) { BestSeenAfter = 1.5f, ReadyWhenShown = Ready },
+            new(nameof(CommandSelect), () => Show(choosing: true, aims: true))
+            {
+                BestSeenAfter = 1.5f,
+                ReadyWhenShown = Ready,
+            },
             new(nameof(TargetUnitSelect), ShowTargets) { BestSeenAfter = 2.5f, ReadyWhenShown = Ready },
             new(nameof(NextWavePerformer), ShowWave) { BestSeenAfter = 1.7f, ReadyWhenShown = Ready },
             new(nameof(WinEffectPerformer), ShowVictory) { BestSeenAfter = 2.5f, ReadyWhenShown = Ready },
@@ -25,7 +29,8 @@ sealed class BattleHudSamples : ISampleSet
         ];
 
     /// <summary>The hand-fought battle on its field, at its first player's turn, a few blows in.</summary>
-    static async Task<(Battle2dPresenter Hud, BattleLocator Locator)> Show(bool choosing)
+    /// <param name="aims">Whether the player, choosing a command, has aimed at the other enemy.</param>
+    static async Task<(Battle2dPresenter Hud, BattleLocator Locator)> Show(bool choosing, bool aims = false)
     {
         var scene = await BattleSceneSamples.Show(BattleSceneSamples.HandFought, auto: false, fullGauges: false);
         var (hud, locator) = (scene.battle2dPresenter!, scene.battleLocator);
@@ -43,6 +48,10 @@ sealed class BattleHudSamples : ISampleSet
         // so nothing has dropped.
         if (!choosing && hud.GetUiPresenter(EUnitPosition.Player1) is UnitUiPresenter lead)
             lead.PlayComboText([new(0.6f, 1, false), new(0.8f, 1, false), new(1.0f, 1, true)]);
+        // The player aims at the unhurt enemy, which is weak to the lead's attacks, as a tap on its plate does: the
+        // marker and the gold frame go over to it, and each key says how it would strike.
+        if (aims && hud.GetUiPresenter(EUnitPosition.Enemy2) is EnemyUnitUiPresenter other)
+            other.Choose();
         return (hud, locator);
     }
 

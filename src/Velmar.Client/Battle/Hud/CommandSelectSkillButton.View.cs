@@ -49,18 +49,18 @@ public sealed partial class CommandSelectSkillButton
                                 ? Box(Glyph(IconOf(type), ink, 32)).Square(40).At(Anchor.Left, 12).As(out kindIcon)
                                 : Box(Glyph(IconOf(type), ink, 40))
                                     .Size(40, 40)
-                                    .At(Anchor.Top, 0, -28)
+                                    .At(Anchor.Top, 0, -24)
                                     .As(out kindIcon),
                             isSupport
                                 ? Line(out skillName, TextLook.SmallButton with { Color = ink, Size = 17 })
                                     .Aligned(Anchor.Left)
                                     .Size(150, 26)
                                     .At(Anchor.Left, 190)
-                                : Line(out skillName, TextLook.SmallButton with { Color = ink, Size = 15 })
-                                    .Aligned(Anchor.Center)
+                                // A long name takes a second line at the same size rather than shrinking to fit one.
+                                : Paragraph(out skillName, TextLook.SmallButton with { Color = ink, Size = 15 })
                                     .Along(Anchor.Bottom)
-                                    .Size(112, 26)
-                                    .At(Anchor.Bottom, 0, 8),
+                                    .Size(112, 38)
+                                    .At(Anchor.Bottom, 0, 4),
                             isSupport
                                 ? Line(out skillText, TextLook.Tag with { Color = Theme.Dim }).At(Anchor.Left, 60)
                                 // Clear of the target mark in the top right corner.

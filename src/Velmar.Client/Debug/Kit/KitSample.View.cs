@@ -2,16 +2,17 @@ namespace Velmar.Debugging;
 
 sealed partial class KitSample
 {
-    /// <summary>What the crates held: the game's own coins, stones, stamina and supply crates, each by its rarity.</summary>
-    static readonly (string Sprite, int Rarity, int Count)[] received =
+    /// <summary>
+    /// What the crates held: the game's own coins, stones, stamina and crates, each by its rarity, as many as one row
+    /// of the dialog shows whole.
+    /// </summary>
+    static readonly (string Sprite, string Name, int Rarity, int Count)[] received =
     [
-        ("icon_coin", 1, 1_200),
-        ("icon_stone", 3, 30),
-        ("icon_ap", 2, 60),
-        ("icon_Chest01", 1, 3),
-        ("icon_Chest02", 2, 2),
-        ("icon_Chest03", 3, 1),
-        ("icon_Chest04", 4, 1),
+        ("icon_coin", "Coins", 1, 1_200),
+        ("icon_stone", "Stones", 3, 30),
+        ("icon_ap", "Stamina", 2, 60),
+        ("icon_Chest01", "Supply Crate", 1, 3),
+        ("icon_Chest02", "Workshop Crate", 2, 2),
     ];
 
     public KitSample() =>
@@ -22,10 +23,9 @@ sealed partial class KitSample
                         out title,
                         body: Column(
                                 Paragraph(out message),
-                                Scrolling(
-                                        out var rewards,
-                                        Grid(new(104), columns: 5, [.. received.Select(RewardIcon)]).Gap(19)
-                                    )
+                                Grid(new(104, 136), columns: 5, [.. received.Select(RewardIcon)])
+                                    .Gap(19)
+                                    .Padded(new Insets(0, 7))
                                     .Size(height: 150),
                                 BeforeAfterRow("Coins", out coinsBefore, out coinsAfter),
                                 Row(
@@ -48,11 +48,17 @@ sealed partial class KitSample
             )
         );
 
-    static RectNode RewardIcon((string Sprite, int Rarity, int Count) reward) =>
-        IconFrame(
-            Theme.Rarity(reward.Rarity),
-            AtlasSprite(reward.Sprite).Square(64).At(Anchor.Center, y: 6),
-            Stars(reward.Rarity).At(Anchor.Bottom, y: 5),
-            Line(Formats.Times(reward.Count), TextLook.Overlaid).At(Anchor.TopRight, -8, -3)
-        );
+    /// <summary>A reward's tile, named under it.</summary>
+    static RectNode RewardIcon((string Sprite, string Name, int Rarity, int Count) reward) =>
+        Column(
+                IconFrame(
+                        Theme.Rarity(reward.Rarity),
+                        AtlasSprite(reward.Sprite).Square(64).At(Anchor.Center, y: 6),
+                        Stars(reward.Rarity).At(Anchor.Bottom, y: 5),
+                        Line(Formats.Times(reward.Count), TextLook.Overlaid).At(Anchor.TopRight, -8, -3)
+                    )
+                    .Square(104),
+                Line(reward.Name, TextLook.SmallCaption).Aligned(Anchor.Center)
+            )
+            .Gap(8);
 }

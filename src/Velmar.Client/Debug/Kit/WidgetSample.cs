@@ -20,63 +20,73 @@ sealed class WidgetSample : RectComponent
 
     public WidgetSample() =>
         Build(
-            Column(
-                    TabBar(out tabs, ["Machines", "Pilots", "Scene cards", "Link system"]),
-                    Row(
-                            Card(
-                                    Heading("Choices"),
-                                    Line(out chosenTab, TextLook.Quiet),
-                                    RadioButtons(out quality, ["Low", "Normal", "High"]),
-                                    ToggleChips(
-                                        out roles,
-                                        ["Short range", "Long range", "Support", "All-rounder"],
-                                        columns: 3
-                                    ),
-                                    Row(
-                                            CheckBox(out remember, "Remember my choice").Grow(),
-                                            SwitchToggle(out var on),
-                                            SwitchToggle(out _)
-                                        )
-                                        .Gap(Theme.Unit)
-                                )
-                                .Grow(),
-                            Card(
-                                    Heading("Progress"),
-                                    GaugeRow("Experience", out experience, Theme.Cyan),
-                                    StatRow("Combat power", out var power),
-                                    Row(
-                                            Tag("NEW", Theme.Red),
-                                            Tag("CLEAR", Theme.Blue),
-                                            Spacer(),
-                                            AtlasSprite("icon_coin"),
-                                            AtlasSprite("icon_stone"),
-                                            AtlasSprite("icon_ap")
-                                        )
-                                        .Gap(Theme.Unit),
-                                    Row(
-                                            IconButton(out ButtonComponent _, Glyphs.Gift).Badged(out presents),
-                                            IconButton(out ButtonComponent _, Glyphs.Info).Badged(out news),
-                                            IconButton(out ButtonComponent _, Glyphs.Gear),
-                                            Spacer(),
-                                            SmallButton(out ButtonComponent _, "Details")
-                                        )
-                                        .Gap(20)
-                                )
-                                .Grow()
-                        )
-                        .Gap(16),
-                    Row(
-                            NegativeButton(out ButtonComponent _, "Back"),
-                            PositiveButton(out refused, "Awaken"),
-                            PositiveButton(out train, "Train")
-                        )
-                        .Gap(16)
-                        .Aligned(Anchor.Right)
-                )
-                .Gap(16)
-                .Size(width: 1200)
-                .Set<LinearLayout>(_ => (on.Value, power.Text) = (true, "13,420"))
+            Test.TesterFrame.Page(
+                "Widgets",
+                "The kit's pieces that have a model, each bound to one",
+                Column(
+                        TabBar(out tabs, [.. Tabs]),
+                        Row(
+                                Card(
+                                        Heading("Choices"),
+                                        Line(out chosenTab, TextLook.Caption),
+                                        ToggleChips(out roles, [.. Roles], columns: 4),
+                                        Row(
+                                                Line("Detail", TextLook.Caption).Size(width: 96),
+                                                RadioButtons(out quality, ["Low", "Normal", "High"]).Grow()
+                                            )
+                                            .Gap(Theme.Unit),
+                                        Row(
+                                                CheckBox(out remember, "Remember my choice").Grow(),
+                                                Line("Auto battle", TextLook.Caption),
+                                                SwitchToggle(out var auto),
+                                                Line("Skip scenes", TextLook.Caption),
+                                                SwitchToggle(out _)
+                                            )
+                                            .Gap(Theme.Unit)
+                                    )
+                                    .Grow(3),
+                                Card(
+                                        Heading("Progress"),
+                                        GaugeRow("Experience", out experience, Theme.Cyan),
+                                        StatRow("Combat power", out var power),
+                                        Row(
+                                                Tag("NEW", Theme.Red),
+                                                Tag("CLEAR", Theme.Blue),
+                                                Spacer(),
+                                                IconButton(out ButtonComponent _, Glyphs.Gift).Badged(out presents),
+                                                IconButton(out ButtonComponent _, Glyphs.Info).Badged(out news),
+                                                IconButton(out ButtonComponent _, Glyphs.Gear)
+                                            )
+                                            .Gap(20),
+                                        Row(
+                                                AtlasSprite("icon_coin"),
+                                                AtlasSprite("icon_stone"),
+                                                AtlasSprite("icon_ap"),
+                                                Spacer(),
+                                                SmallButton(out ButtonComponent _, "Details")
+                                            )
+                                            .Gap(Theme.Unit)
+                                    )
+                                    .Grow(2)
+                            )
+                            .Gap(16),
+                        Row(
+                                NegativeButton(out ButtonComponent _, "Back"),
+                                PositiveButton(out refused, "Awaken"),
+                                PositiveButton(out train, "Train")
+                            )
+                            .Gap(16)
+                            .Aligned(Anchor.Right)
+                    )
+                    .Gap(16)
+                    .Size(width: 1200)
+                    .Set<LinearLayout>(_ => (auto.Value, power.Text) = (true, "13,420"))
+            )
         );
+
+    static readonly string[] Tabs = ["Machines", "Pilots", "Scene cards", "Link system"];
+
+    static readonly string[] Roles = ["Short range", "Long range", "Support", "All-rounder"];
 
     protected override void OnCreate()
     {
@@ -88,7 +98,7 @@ sealed class WidgetSample : RectComponent
         ]);
         tabs.Initialize(bar);
         tabs.Run();
-        bar.TabIndex.Subscribe(index => chosenTab.Text = $"Tab {index + 1} is open.");
+        bar.TabIndex.Subscribe(index => chosenTab.Text = $"Show {Tabs[index].ToLowerInvariant()} of these roles");
 
         var gauge = new GaugeModel();
         gauge.Initialize(640, [0, 1000, 2500, 5000, 9000]);

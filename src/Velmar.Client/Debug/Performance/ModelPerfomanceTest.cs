@@ -90,18 +90,26 @@ public sealed class ModelPerfomanceTest : RectComponent
                                 SmallButton(out highFps, "60 fps")
                             )
                             .Gap(12),
-                        // On a plate of its own: the readout stands over the stage's floor, as pale as it is.
-                        Row(Line(out fps, TextLook.Strong), Test.TesterFrame.Status(out status))
-                            .Gap(24)
-                            .Padded(new(14, 4))
-                            .On(Surface.Hud)
+                        // On a plate of its own, as wide as what it says: the readout stands over the stage's floor, as
+                        // pale as it is. The rate is said to be measured until its first reading, half a second in.
+                        Row(
+                            Row(Line(out fps, TextLook.Strong), Test.TesterFrame.Status(out status))
+                                .Gap(24)
+                                .Padded(new(20, 10))
+                                .On(Surface.Hud),
+                            Spacer()
+                        )
                     )
                     .Gap(16),
                 overWorld: true
             )
         );
 
-    protected override void OnStart() => Start(() => Begin());
+    protected override void OnStart()
+    {
+        fps.Text = "Measuring the frame rate";
+        Start(() => Begin());
+    }
 
     async Task Begin()
     {

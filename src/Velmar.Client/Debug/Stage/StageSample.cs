@@ -94,12 +94,17 @@ sealed class StageSample(IAssetManager assets)
     /// front rank's feet stand clear above it.
     /// </param>
     /// <param name="heading">A title and a line of what is shown, at the top left as a tool's are.</param>
+    /// <param name="overlook">
+    /// Whether the camera stands high over the lineup, looking down on it, so that the ground around it shows as much
+    /// as the machines.
+    /// </param>
     public async Task Show(
         string name,
         int stageId,
         Func<StageSample, Task<RectNode>>? dress,
         bool overPanel = false,
-        (string Title, string Summary)? heading = null
+        (string Title, string Summary)? heading = null,
+        bool overlook = false
     )
     {
         var stage = Root = (await Load<Template>($"3D/Backgrounds/{stageId:D4}/stage_{stageId:D4}")).Build();
@@ -110,7 +115,13 @@ sealed class StageSample(IAssetManager assets)
         stage.AddChild(new Node("Dust") { LocalPosition = new(0, 14, 0) }).Add(new ParticleSystem(dust));
 
         var lens = stage.AddChild(
-            new Node("Camera") { LocalPosition = new(0, 23, -74), LocalEulerAngles = new(overPanel ? 10 : 6, 0, 0) }
+            overlook
+                ? new Node("Camera") { LocalPosition = new(0, 50, -80), LocalEulerAngles = new(17, 0, 0) }
+                : new Node("Camera")
+                {
+                    LocalPosition = new(0, 23, -74),
+                    LocalEulerAngles = new(overPanel ? 10 : 6, 0, 0),
+                }
         );
         camera = lens.Add(
             new Camera

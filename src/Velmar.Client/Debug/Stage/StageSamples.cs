@@ -17,9 +17,11 @@ sealed class StageSamples : ISampleSet
             Of(
                 "WaterSample",
                 103,
-                heading: ("Water", "The drowned city's water stirs and mirrors the sky around the lineup")
+                heading: ("Water", "The drowned city's water stirs and mirrors the sky around the lineup"),
+                overlook: true
             ),
-            Of("ArmorBreakSample", 104, BreakArmour, overPanel: true),
+            // The break runs over an enemy's plates one after another: its picture waits until all four have turned.
+            Of("ArmorBreakSample", 104, BreakArmour, overPanel: true, seenAfter: 8),
             Of("AbnormalStateSample", 104, Afflict, overPanel: true),
             Of("WireSample", 103, StringWires, overPanel: true),
             Of(
@@ -51,7 +53,12 @@ sealed class StageSamples : ISampleSet
                     "Kestrel's visor, the blow's sparks, bloom and shake and a blast, cued by one timeline"
                 )
             ),
-            Of("DamageNumberSample", 101, LandNumbers),
+            Of(
+                "DamageNumberSample",
+                101,
+                LandNumbers,
+                heading: ("Damage numbers", "The numbers and words that a battle shows over each unit it strikes")
+            ),
         ];
 
     /// <summary>Over each machine, again and again, one of the kinds of number and word that a battle shows.</summary>
@@ -61,19 +68,21 @@ sealed class StageSamples : ISampleSet
         var materials = new Velmar.Battles.DamageNumberMaterials();
         await materials.Load(AssetManagerUtility.CreateAssetManager());
         var look = Velmar.Battles.DamageNumberSheets.CreateParameters();
+        // By the machines' places: the words of no damage go to the far ends, where a long number would run off the
+        // screen, and the largest number to a machine of the front rank near the middle.
         Velmar.Battles.NumberPerformerModel[][] shows =
         [
             [
                 new()
                 {
-                    amount = 1234,
+                    amount = 1862,
                     style = Velmar.Battles.ENumberStyle.Weak,
                     isCritical = true,
                 },
             ],
-            [new() { hitType = Velmar.Battles.DamageHitType.Miss }],
-            [Velmar.Battles.NumberPerformerModel.CreateForRecovery(860, 0)],
             [new() { amount = 2510, style = Velmar.Battles.ENumberStyle.SuperWeak }],
+            [Velmar.Battles.NumberPerformerModel.CreateForRecovery(860, 0)],
+            [new() { hitType = Velmar.Battles.DamageHitType.Miss }],
             [new() { amount = 312, style = Velmar.Battles.ENumberStyle.Resist }],
             [Velmar.Battles.NumberPerformerModel.CreateGuts(0)],
             [Velmar.Battles.NumberPerformerModel.CreateNoEffect(0)],
@@ -83,9 +92,9 @@ sealed class StageSamples : ISampleSet
         {
             var performer = materials.CreatePerformer(sample.Root, $"Numbers_{index}", 3, look);
             // The heads of both ranks line up at the camera's height, and numbers come no higher on the screen than
-            // the enemies' panels let them: the back rank's stand over their heads, the front rank's, between them,
-            // lower down over their chests, so that neighbours do not run into each other.
-            var height = machine.Position.Z > StageSample.BackRank ? 34 : 16;
+            // the heading lets them: the back rank's stand well over their heads, the front rank's just over theirs,
+            // so that neighbours do not run into each other and no number lies over the machine it names.
+            var height = machine.Position.Z > StageSample.BackRank ? 34 : 25;
             performer.SetWorldPosition(machine.Position + Vector3.UnitY * height);
             Scope.Current.Start(() => Repeat(performer, shows[index % shows.Length]));
         }
@@ -103,12 +112,16 @@ sealed class StageSamples : ISampleSet
 
     /// <param name="overPanel">Whether the dress's panel stands along the foot of the screen, over the ground.</param>
     /// <param name="heading">The title and the line of what the sample shows, where its panel says neither.</param>
+    /// <param name="seenAfter">The seconds after which the sample shows its subject at work.</param>
+    /// <param name="overlook">Whether the camera looks down on the lineup, for a subject that lies around it.</param>
     static Sample Of(
         string name,
         int stageId,
         Func<StageSample, Task<RectNode>>? dress = null,
         bool overPanel = false,
-        (string Title, string Summary)? heading = null
+        (string Title, string Summary)? heading = null,
+        float seenAfter = 2,
+        bool overlook = false
     ) =>
         new(
             name,
@@ -120,12 +133,13 @@ sealed class StageSamples : ISampleSet
                     stageId,
                     dress,
                     overPanel,
-                    heading
+                    heading,
+                    overlook
                 );
             }
         )
         {
-            BestSeenAfter = 2,
+            BestSeenAfter = seenAfter,
         };
 
     static Task<RectNode> PanelFor(DebugMode mode) => Task.FromResult(new EffectUIController(mode).Node);

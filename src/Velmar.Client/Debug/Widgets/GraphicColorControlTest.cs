@@ -1,6 +1,6 @@
 namespace Velmar.Test;
 
-/// <summary>Greys out everything under a colour controller, and adds pictures that it then takes in.</summary>
+/// <summary>Darkens everything under a colour controller, and adds pictures that it then takes in.</summary>
 public sealed class GraphicColorControlTest : RectComponent
 {
     readonly Button activeButton;
@@ -15,27 +15,44 @@ public sealed class GraphicColorControlTest : RectComponent
         Build(
             TesterFrame.Screen(
                 "Colour control",
-                "Grey out the panel; pictures added later are greyed too",
+                "Darken a panel as a used-up reward is, with what is added to it later",
                 Column(
-                        Card(
-                                Line("Pictures", TextLook.Caption),
-                                Row(AtlasSprite("icon_coin").Square(64)).Gap(8).As(out imageRoot),
-                                Line("Atlas pictures", TextLook.Caption),
-                                Row(AtlasSprite("icon_stone").Square(64)).Gap(8).As(out atlasRoot)
-                            )
-                            .With(controller = new GraphicColorController())
-                            .Size(width: 640),
                         Row(
-                                SmallButton(out activeButton, "Normal"),
-                                SmallButton(out inactiveButton, "Greyed"),
-                                SmallButton(out addObject, "Add pictures")
+                                Card(
+                                        Heading("Under the controller"),
+                                        Line("Pictures", TextLook.Caption),
+                                        Row(Coin()).Gap(8).As(out imageRoot),
+                                        Line("Atlas pictures", TextLook.Caption),
+                                        Row(Stone()).Gap(8).As(out atlasRoot)
+                                    )
+                                    .With(controller = new GraphicColorController())
+                                    .Grow(),
+                                // The same pictures out of the controller's reach, so that its change reads as one.
+                                Card(
+                                        Heading("As drawn"),
+                                        Line("Pictures", TextLook.Caption),
+                                        Row(Coin()),
+                                        Line("Atlas pictures", TextLook.Caption),
+                                        Row(Stone())
+                                    )
+                                    .Size(width: 220)
                             )
-                            .Gap(16),
-                        TesterFrame.Status(out status)
+                            .Gap(16)
+                            .Size(width: 720),
+                        TesterFrame.KeysOverStatus(
+                            out status,
+                            SmallButton(out activeButton, "Normal"),
+                            SmallButton(out inactiveButton, "Darkened"),
+                            SmallButton(out addObject, "Add pictures")
+                        )
                     )
                     .Gap(24)
             )
         );
+
+    static RectNode Coin() => AtlasSprite("icon_coin").Square(64);
+
+    static RectNode Stone() => AtlasSprite("icon_stone").Square(64);
 
     protected override void OnStart()
     {
@@ -48,28 +65,28 @@ public sealed class GraphicColorControlTest : RectComponent
     public void Active()
     {
         controller.SetControl(true);
-        isGreyed = false;
+        isDarkened = false;
         Report();
     }
 
     public void Inactive()
     {
         controller.SetControl(false);
-        isGreyed = true;
+        isDarkened = true;
         Report();
     }
 
-    bool isGreyed;
+    bool isDarkened;
 
     void Report() =>
         status.Text =
-            $"{(isGreyed ? "Greyed" : "In its own colours")} · {imageRoot.Children.Count + atlasRoot.Children.Count} pictures";
+            $"{(isDarkened ? "Darkened, taking no touches" : "In its own colours")} · {imageRoot.Children.Count + atlasRoot.Children.Count} pictures";
 
     /// <summary>A plain picture and an atlas picture, each a copy of a template made here.</summary>
     public void AddObjecct()
     {
         Func<RectNode> image = () => Of(new Image { Sprite = Atlases.Sprite("icon_coin") }).Square(64);
-        Func<RectNode> atlas = () => AtlasSprite("icon_stone").Square(64);
+        Func<RectNode> atlas = Stone;
         imageRoot.AddChild(image());
         atlasRoot.AddChild(atlas());
         controller.SetAgain();

@@ -16,7 +16,7 @@ public sealed class StatusEffectIconTester : TesterBase
     readonly ButtonComponent resetButton;
     readonly BattleStatusEffectPresenter presenter;
     readonly Label status;
-    readonly Label shown;
+    readonly RectNode legend;
 
     /// <summary>The table id of the status that "Remove" takes off; 0 takes off the oldest.</summary>
     public int removeId;
@@ -35,11 +35,13 @@ public sealed class StatusEffectIconTester : TesterBase
                         // on a card as wide as the row, whose icons start at its left as they do on the plate.
                         Row(
                             Column(
+                                    // Only the middle of the plate's row holds icons: the card leaves out the rest.
                                     Box(Embed(out presenter).Size(260, 48).At(Anchor.Center))
-                                        .Size(260 * RowScale, 48 * RowScale),
+                                        .Size(260 * RowScale, BattleStatusEffectIcon.Size * RowScale + 16),
                                     Divider(),
-                                    // What the icons stand for, as a unit's detail names them.
-                                    Line(out shown, TextLook.Quiet)
+                                    // What the icons of every page stand for, as a unit's detail names them: the
+                                    // row shows one page at a time, and this all of them.
+                                    Grid(new(208, 52), columns: 3).Gap(12).As(out legend)
                                 )
                                 .Gap(12)
                                 .Padded(Theme.Margin)
@@ -89,6 +91,18 @@ public sealed class StatusEffectIconTester : TesterBase
                 ),
         ];
 
+    /// <summary>A status's icon, its name and what it does.</summary>
+    static RectNode LegendEntry(StatusEffect effect) =>
+        Row(
+                SpriteImage(out Image icon)
+                    .Square(36)
+                    .Set<Image>(_ =>
+                        icon.Sprite = SpriteTables.StatusEffectIcon.GetSmallSprite(effect.CharacterStatus())
+                    ),
+                Column(Line(effect.Name, TextLook.Strong), Line(effect.Detail, TextLook.SmallCaption)).Gap(2).Grow()
+            )
+            .Gap(12);
+
     void Add()
     {
         var kinds = Kinds;
@@ -120,7 +134,11 @@ public sealed class StatusEffectIconTester : TesterBase
 
     void Show()
     {
-        shown.Text = string.Join(", ", presenter.Effects.Select(effect => effect.Name).Distinct());
+        foreach (var entry in legend.Children)
+            entry.IsActive = false;
+        legend.DestroyChildren();
+        foreach (var effect in presenter.Effects)
+            legend.AddChild(LegendEntry(effect));
         status.Text =
             presenter.Effects.Count == 0
                 ? "No status."

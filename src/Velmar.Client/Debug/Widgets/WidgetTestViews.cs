@@ -48,7 +48,7 @@ sealed class WidgetTestViews : IViewSet
                 () => new GraphicColorControlTest()
             ) with
             {
-                Summary = "Grey out a panel and what is added to it",
+                Summary = "Darken a panel and what is added to it",
             },
             TestSceneOf("TestLockScene", "Scenes/Debug/TestLockScene", () => new TestLockScene()) with
             {

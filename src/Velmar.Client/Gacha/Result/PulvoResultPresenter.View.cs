@@ -4,6 +4,8 @@ namespace Velmar.Pulvo;
 
 public sealed partial class PulvoResultPresenter
 {
+    const float ResultCellWidth = 184;
+
     readonly Image background;
     readonly PulvoResultMovieManager movieManager;
     readonly PulvoIntroMoviePerformer introPerformer;
@@ -51,7 +53,9 @@ public sealed partial class PulvoResultPresenter
                     Box().Fill().Pressable(out fullScreenButton),
                     Column(
                             Line(TextOf<PulvoText>(PulvoText.PulvoResult), TextLook.Headline).Aligned(Anchor.Center),
-                            Grid(new(132, 196), 5).As(out resultGrid).Aligned(Anchor.Center),
+                            // Cells wide enough that a card's name stands on one line under it, so that ten cards
+                            // and the way on fit the screen however their names run.
+                            Grid(new(ResultCellWidth, 178), 5).As(out resultGrid).Aligned(Anchor.Center),
                             Row(Line(TextOf<PulvoText>("Bonus"), TextLook.Caption))
                                 .Gap(8)
                                 .As(out bonusRow)
@@ -74,7 +78,7 @@ public sealed partial class PulvoResultPresenter
                                 .Gap(Theme.Margin)
                         )
                         .Gap(Theme.Margin / 2)
-                        .Fill(new(Theme.Margin, 24))
+                        .Fill(new(Theme.Margin, 24, Theme.Margin, Theme.Margin))
                         .Hidden()
                         .As(out resultList),
                     SmallButton(out skipButton, TextOf<PulvoText>("SkipAll")).At(Anchor.TopLeft, Theme.Margin, -28),

@@ -499,12 +499,17 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         {
             var cell = Column(
                     Box(
-                            Embed(out PulvoResultLergeIcon card),
-                            Tag(TextOf<PulvoText>(PulvoText.ProbabilityUp), Theme.Amber)
-                                .At(Anchor.TopRight, 0, 8)
-                                .As(out var pickup)
+                            Box(
+                                    Embed(out PulvoResultLergeIcon card),
+                                    // On the card, under where its New tag stands, and not over the row above.
+                                    Tag(TextOf<PulvoText>(PulvoText.ProbabilityUp), Theme.Amber)
+                                        .At(Anchor.TopLeft, 4, -40)
+                                        .As(out var pickup)
+                                )
+                                .Size(132, 154)
+                                .At(Anchor.Center)
                         )
-                        .Size(132, 154),
+                        .Size(ResultCellWidth, 154),
                     Fitted(Line(out Label name, TextLook.Caption))
                 )
                 .Gap(0)
@@ -541,7 +546,7 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         foreach (var itemIconModel in model.ItemIconModels.OfType<ContentModel>())
         {
             var cell = Column(
-                    Box(Embed(out ContentPresenter icon).At(Anchor.Center)).Size(132, 154),
+                    Box(Embed(out ContentPresenter icon).At(Anchor.Center)).Size(ResultCellWidth, 154),
                     Fitted(Line(out Label name, TextLook.Caption))
                 )
                 .Gap(0)
@@ -587,11 +592,11 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     }
 
     /// <summary>
-    /// A name under its cell's icon, centred. The longest names of units and items are too wide for one line even
-    /// made smaller, so a name wraps onto a second line, for which the grid's cells leave room.
+    /// A name under its cell's icon, centred, on one line across the cell; a name longer than that still wraps, for
+    /// which the cell's caption has room below the card.
     /// </summary>
     static RectNode Fitted(RectNode line) =>
-        line.Size(width: 128)
+        line.Size(width: ResultCellWidth - Theme.Unit)
             .Aligned(Anchor.Center)
             .Set<Label>(text => (text.Fit, text.Color) = (TextFit.Wrap, Theme.Text));
 }

@@ -65,15 +65,19 @@ public sealed class PulvoProvidingRatioPresenter : RectComponent
     readonly List<MultiTextPresenter> rows = [];
     PulvoProvidingRatioModel model = null!;
 
-    /// <summary>The margins, the two headings and the row of rarities, with the gaps between them.</summary>
-    const float OwnRoom = 120;
+    /// <summary>The title bar, the margins, the two headings and the row of rarities, with the gaps between them.</summary>
+    const float OwnRoom = 186;
+
+    /// <summary>The tallest the panel stands: the room under the header of the least canvas, 750 high.</summary>
+    const float Tallest = 750 - Theme.BodyTop - Theme.Margin;
 
     public PulvoProvidingRatioPresenter() =>
         Build(
             // The rarities read across the top, so that the list of units below has the panel's whole width and
-            // no column stands empty beside it.
-            Pane(
-                    Surface.Card,
+            // no column stands empty beside it. The panel stands over the screen by itself, so it names itself in
+            // the bar that a dialog has.
+            Column(
+                    TitleBar(TextOf<PulvoText>("Rates")),
                     Column(
                             Heading(TextOf<PulvoText>(PulvoText.RarityOfferRatio)),
                             Row().Gap(Theme.Margin * 2).Aligned(Anchor.Left).As(out rarityContents),
@@ -81,8 +85,11 @@ public sealed class PulvoProvidingRatioPresenter : RectComponent
                             Scrolling(out _, Column().Gap(4).As(out contents)).Grow()
                         )
                         .Gap(12)
-                        .Fill(new(20, 16))
+                        .Padded(new(Theme.Margin, 16, Theme.Margin, 24))
+                        .Grow()
                 )
+                .Padded(Theme.LineWidth)
+                .On(Surface.Dialog)
                 .Size(width: 900)
         );
 
@@ -91,7 +98,8 @@ public sealed class PulvoProvidingRatioPresenter : RectComponent
         this.model = model;
         // The model counts a panel of rows stacked beside the rarities; this one, with the rarities across its top,
         // takes the same rows in less room above them.
-        Node.Height = model.Size == 0 ? 0 : model.Size - (PulvoProvidingRatioModel.DefaultSize - OwnRoom);
+        Node.Height =
+            model.Size == 0 ? 0 : MathF.Min(Tallest, model.Size - (PulvoProvidingRatioModel.DefaultSize - OwnRoom));
         foreach (var row in model.RarityRatioContent)
             Add(rarityContents, rarityRatio(), row);
         foreach (var group in model.CardRatioContent)
@@ -115,9 +123,9 @@ public sealed class PulvoProvidingRatioPresenter : RectComponent
     /// <summary>A rarity's stars, in words, and its chance.</summary>
     static (RectNode, MultiTextPresenter) rarityRatio()
     {
+        // The star and its count read as one mark, "★4", set apart from the chance.
         var node = Row(
-                Glyph(Glyphs.Star, Theme.Amber, 18),
-                Line(out Label rarity, TextLook.Body),
+                Row(Glyph(Glyphs.Star, Theme.Amber, 20), Line(out Label rarity, TextLook.Title)).Gap(2),
                 Spacer(),
                 Line(out Label ratio, TextLook.Title)
             )

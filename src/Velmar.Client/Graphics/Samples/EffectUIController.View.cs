@@ -17,33 +17,44 @@ public sealed partial class EffectUIController
     {
         debugMode = mode;
         var (title, summary) = headings[mode];
+        // The shadow tuners are a tool of their own: they wait under their key, so that the effect is what the panel
+        // shows.
         Build(
             Column(
                     Velmar.Test.TesterFrame.Heading(title, summary, overWorld: true),
                     Spacer(),
-                    Row(
-                            Column(
-                                    Line("Shadows", TextLook.Caption),
-                                    Row(
-                                            TunerOf("Bias", 4, out bias),
-                                            TunerOf("Threshold", 1, out threshold),
-                                            TunerOf("Spread", 4, out pcf),
-                                            TunerOf("Blur", 2, out blurDistance)
-                                        )
-                                        .Gap(Theme.Margin)
+                    Column(
+                            Line("Shadows", TextLook.Caption),
+                            Row(
+                                    TunerOf("Bias", 4, out bias),
+                                    TunerOf("Threshold", 1, out threshold),
+                                    TunerOf("Spread", 4, out pcf),
+                                    TunerOf("Blur", 2, out blurDistance)
                                 )
-                                .Gap(4)
-                                .Padded(new(20, 8))
-                                .On(Surface.Hud)
-                                .Grow(),
+                                .Gap(Theme.Margin)
+                        )
+                        .Gap(4)
+                        .Padded(new(20, 8))
+                        .On(Surface.Hud)
+                        .Size(width: TunersWidth)
+                        .Aligned(Anchor.Right)
+                        .As(out tuners)
+                        .Hidden(),
+                    Row(
+                            Spacer(),
+                            SmallButton(out shadowsButton, "Shadows"),
                             NegativeButton(out stopButton, "Stop").Size(width: 160),
                             PositiveButton(out playButton, "Play").Size(width: 160)
                         )
                         .Gap(16)
+                        .Aligned(Anchor.Right)
                 )
+                .Gap(16)
                 .Fill(new Insets(Theme.Margin, Theme.Margin))
         );
     }
+
+    const float TunersWidth = 880;
 
     static RectNode TunerOf(string caption, float max, out Tuner tuner)
     {

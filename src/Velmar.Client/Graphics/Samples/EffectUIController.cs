@@ -10,12 +10,16 @@ public enum DebugMode
     Wire,
 }
 
-/// <summary>A panel that plays one kind of effect on every unit of the scenes, and tunes their shadows.</summary>
+/// <summary>
+/// A panel that plays one kind of effect on every unit of the scenes, and tunes their shadows under a key of its own.
+/// </summary>
 public sealed partial class EffectUIController : RectComponent
 {
     readonly DebugMode debugMode;
     readonly Button playButton;
     readonly Button stopButton;
+    readonly Button shadowsButton;
+    readonly RectNode tuners;
     readonly Tuner bias;
     readonly Tuner threshold;
     readonly Tuner pcf;
@@ -37,6 +41,7 @@ public sealed partial class EffectUIController : RectComponent
             blurDistance.Bind(shadows.BlurDistance, value => shadows.BlurDistance = value);
         }
         breaks.ForEach(effect => effect.Initialize());
+        shadowsButton.Clicked.Subscribe(_ => tuners.IsActive = !tuners.IsActive).AddTo(this);
 
         IEnumerable<(Action Play, Action Stop)> effects = debugMode switch
         {

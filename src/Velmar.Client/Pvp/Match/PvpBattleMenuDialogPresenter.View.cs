@@ -10,27 +10,19 @@ public sealed partial class PvpBattleMenuDialogPresenter
 {
     public PvpBattleMenuDialogPresenter() =>
         Build(
+            // The match's figures on plates, as the quests' battle menu shows its conditions, and its three keys in
+            // one row: giving up is no main action.
             DialogFrame(
-                DialogSize.Small,
+                DialogSize.Large,
                 TextOf<PvpText>("BattleMenuTitle"),
-                body: Column(
-                        Row(
-                                Line(TextOf<PvpText>("BattleMenuBattle"), TextLook.Caption),
-                                Spacer(),
-                                Line(out battleCount, TextLook.KeyNumber)
-                            )
-                            .Aligned(Anchor.Center),
-                        Row(
-                                Line(TextOf<PvpText>("BattleMenuClass"), TextLook.Caption),
-                                Spacer(),
-                                Line(out battleClass, TextLook.Strong)
-                            )
-                            .Aligned(Anchor.Center),
-                        SmallButton(out optionsButton, TextOf<PvpText>("BattleMenuOptions"))
+                body: Card(
+                        StatRow(TextOf<PvpText>("BattleMenuBattle"), out battleCount),
+                        StatRow(TextOf<PvpText>("BattleMenuClass"), out battleClass)
                     )
-                    .Gap(12),
+                    .Gap(Theme.Unit),
                 footer: Row(
-                    NegativeButton(out retireButton, TextOf<PvpText>(PvpText.PvpRetireTitle)),
+                    DestructiveButton(out retireButton, TextOf<PvpText>(PvpText.PvpRetireTitle)),
+                    NegativeButton(out optionsButton, TextOf<PvpText>("BattleMenuOptions")),
                     PositiveButton(out closeButton, TextOf<PvpText>("BattleMenuResume"))
                 )
             )

@@ -98,6 +98,7 @@ public sealed partial class PvpMiddlePresenter
             out username,
             out userRank,
             out userTotalCombatPower,
+            out userTotalRow,
             out BackPvp1,
             userDeckPresenter,
             Anchor.TopLeft
@@ -106,6 +107,7 @@ public sealed partial class PvpMiddlePresenter
             out opponentUsername,
             out opponentUserRank,
             out opponentTotalCombatPower,
+            out opponentTotalRow,
             out BackPvp2,
             opponentDeckPresenter,
             Anchor.TopRight
@@ -224,6 +226,7 @@ public sealed partial class PvpMiddlePresenter
         out Label name,
         out AtlasImage rank,
         out Label power,
+        out RectNode totalRow,
         out Image profile,
         PvpBattlePresenter decks,
         Vector2 anchor
@@ -239,7 +242,8 @@ public sealed partial class PvpMiddlePresenter
                                 Spacer(),
                                 Line(out power, TextLook.Strong)
                             )
-                            .Aligned(Anchor.Center),
+                            .Aligned(Anchor.Center)
+                            .As(out totalRow),
                         decks.Node
                     )
                     .Gap(Theme.Unit)

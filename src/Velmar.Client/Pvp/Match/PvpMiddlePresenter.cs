@@ -32,6 +32,8 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
     readonly Label userTotalCombatPower;
     readonly Label opponentUsername;
     readonly Label opponentTotalCombatPower;
+    readonly RectNode userTotalRow;
+    readonly RectNode opponentTotalRow;
     readonly AtlasImage userRank;
     readonly AtlasImage opponentUserRank;
     readonly Label PvpCoinAmount;
@@ -206,6 +208,8 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
         model.StartAfterToastAnimations.Subscribe(AfterToastAnimations).AddTo(compositeDisposable);
         foreach (var group in new[] { Decks, OpponentDecks, BattleButton })
             (group[1].IsActive, group[2].IsActive) = (model.Active2Deck, model.Active3Deck);
+        // With one party a side, its total is that party's power, which the party shows already.
+        userTotalRow.IsActive = opponentTotalRow.IsActive = model.Active2Deck;
         SetBattleButtons();
         SetStartBattleButtons();
         SetWinLossFlash(-1, -1, IsAfterBattle);

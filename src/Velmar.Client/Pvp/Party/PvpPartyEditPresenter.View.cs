@@ -29,7 +29,11 @@ public sealed partial class PvpPartyEditPresenter
                         out background,
                         Column(
                                 head,
-                                Row([.. partyPresenters.Select(party => party.Node.Grow())]).Gap(2 * Theme.Unit).Grow(),
+                                // The parties are as tall as their slots and keys, in the middle of the room, rather
+                                // than cards stretched over a band of nothing.
+                                Spacer(),
+                                Row([.. partyPresenters.Select(party => party.Node.Grow())]).Gap(2 * Theme.Unit),
+                                Spacer(),
                                 Paragraph(TextOf<PvpText>("PartyEditNotice"), TextLook.Caption)
                             )
                             .Gap(12)
@@ -58,13 +62,12 @@ public sealed partial class PvpPartyPresenter
                             .As(out powerRoot)
                     )
                     .Aligned(Anchor.Center),
-                slots.Grow(),
+                slots.As(out slotsRoot),
                 // Each party has one; none of them is the screen's one main action.
                 Row(Spacer(), NegativeButton(out organizeButton, TextOf<PvpText>("PartyEdit")).Size(width: 200))
             )
             .Gap(12)
-            .Padded(16)
-            .On(Surface.Card);
+            .Padded(16);
         var cover = Pane(
                 Surface.Veil,
                 Column(Glyph(Glyphs.Lock, Theme.Dim, 48), Paragraph(out unlockText, TextLook.Strong))
@@ -75,7 +78,9 @@ public sealed partial class PvpPartyPresenter
             .Pressable(out lockCover)
             .Named(nameof(lockCover));
         deckName.HasMarkup = false;
-        Build(Box(party.Fill(), cover));
+        // As tall as what the party holds, or as its neighbours in the row: the card is the whole of it, and the
+        // lock's cover lies over all of the card.
+        Build(Column(party, cover).On(Surface.Card));
     }
 }
 

@@ -77,6 +77,7 @@ public sealed partial class PvpPartyPresenter : RectComponent
     readonly Label deckName;
     readonly Label combatPower;
     readonly RectNode powerRoot;
+    readonly RectNode slotsRoot;
     readonly Label unlockText;
     readonly LockButtonComponent lockCover;
     readonly CompositeDisposable disposable = [];
@@ -100,8 +101,8 @@ public sealed partial class PvpPartyPresenter : RectComponent
             {
                 lockCover.Node.IsActive = locked;
                 organizeButton.Node.IsActive = !locked;
-                // A party not open yet has no power to show behind its padlock.
-                powerRoot.IsActive = !locked;
+                // A party not open yet has no power or slots to show behind its padlock: its panel is clear.
+                powerRoot.IsActive = slotsRoot.IsActive = !locked;
                 unlockText.Text = locked ? model.UnlockText.CurrentValue : "";
             })
             .AddTo(disposable);

@@ -5,10 +5,13 @@ public sealed partial class PvpBattleResultPresenter
     /// <summary>How far down the battle's result band reaches, from the top of the canvas.</summary>
     const float BandBottom = 176;
 
-    /// <summary>The list's height before it doubles, which then reaches the bottom margin.</summary>
-    const float ListHeight = 180;
-
     internal const float ListRowHeight = 216;
+
+    /// <summary>The list's height at first: the score's breakdown whole, which is one row.</summary>
+    const float ListHeight = ListRowHeight;
+
+    /// <summary>The list's height with the units' scores shown: down to the bottom margin, under the panel's head.</summary>
+    internal const float ListExpandedHeight = 352;
 
     public PvpBattleResultPresenter()
     {

@@ -397,26 +397,27 @@ public sealed partial class PvpBattleResultPresenter : RectComponent
         StartCoroutine(SmoothUpdateHeight());
     }
 
-    /// <summary>Doubles the list's height, or brings it back, along a smoothstep in a quarter of a second.</summary>
+    /// <summary>Grows the list to the bottom margin, or brings it back, along a smoothstep in a quarter of a second.</summary>
     IEnumerator SmoothUpdateHeight()
     {
         const float timeIncrement = 1 / 60f;
         var (timeElapsed, lastIncrementHeight) = (0f, 0f);
-        var initial = originalHeight;
+        var (initial, expanded) = (originalHeight, PvpBattleResultPresenter.ListExpandedHeight);
+        var growth = expanded - initial;
         while (true)
         {
             var expanding = model.IsScrollViewExpand.CurrentValue;
             var height = resultsScroll.Height ?? initial;
-            if (!(expanding ? height < 2 * initial : height > initial))
+            if (!(expanding ? height < expanded : height > initial))
                 yield break;
             var t = 2 * timeElapsed;
-            var target = initial * t * t * (3 - 2 * t);
+            var target = growth * t * t * (3 - 2 * t);
             var increment = Math.Abs(target - lastIncrementHeight);
-            var next = expanding ? Math.Min(2 * initial, height + increment) : Math.Max(initial, height - increment);
+            var next = expanding ? Math.Min(expanded, height + increment) : Math.Max(initial, height - increment);
             // Its own height, which the panel's column lays out; the panel grows with it.
             resultsScroll.Height = next;
             timeElapsed += 2 * timeIncrement;
-            lastIncrementHeight = Math.Abs(Math.Abs(next - (expanding ? 0 : initial)) - initial);
+            lastIncrementHeight = expanding ? next - initial : expanded - next;
             yield return Routine.Seconds(timeIncrement);
         }
     }

@@ -41,7 +41,8 @@ public sealed partial class PvpResultDialogPresenter
                                         Line(out battleStreakBonus, TextLook.Strong)
                                     )
                                     .Gap(Theme.Unit)
-                                    .Aligned(Anchor.Center)
+                                    // Against the column's edge, as the captions under it are.
+                                    .Aligned(Anchor.Left)
                                     .As(out battleStreakGroup),
                                 Row(
                                         Line(TextOf<PvpText>("ScoreBattle"), TextLook.Caption),

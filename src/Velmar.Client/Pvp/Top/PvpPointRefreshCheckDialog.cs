@@ -63,6 +63,7 @@ public sealed class PvpPointRefreshCheckDialogModel(
     readonly ReactiveProperty<int> afterRemainRefreshCount = new();
     readonly ReactiveProperty<string> stoneCountDetail = new("");
     readonly Subject<Unit> onClickDecideButton = new();
+    readonly Subject<Unit> onBought = new();
     readonly Subject<Unit> onClickSpecifiedCommercialCodeButton = new();
     readonly Subject<Unit> onClickCancelButton = new();
     readonly CompositeDisposable disposable = [];
@@ -103,6 +104,11 @@ public sealed class PvpPointRefreshCheckDialogModel(
 
     /// <summary>Points were bought and their report closed, or the shop opened for want of stones.</summary>
     public Observable<Unit> OnClickDecideButton => onClickDecideButton;
+
+    /// <summary>
+    /// The server sold the points: the screen behind counts them before their report opens over it, so that the two agree.
+    /// </summary>
+    public Observable<Unit> OnBought => onBought;
 
     public Observable<Unit> OnClickSpecifiedCommercialCodeButton => onClickSpecifiedCommercialCodeButton;
 
@@ -196,6 +202,7 @@ public sealed class PvpPointRefreshCheckDialogModel(
             return;
         }
         var bought = await pointRefreshCheckDialogRepository.PvpBattlePointCureData(recoveryValue.Value);
+        onBought.OnNext(Unit.Default);
         var result = new StoneCureResultDialogModel(
             GetText<PvpText>(PvpText.PvpPoints),
             pointsBefore.Value,

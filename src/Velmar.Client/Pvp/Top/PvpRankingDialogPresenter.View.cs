@@ -50,13 +50,13 @@ public sealed partial class PvpRankingDialogPresenter
                             out tabListPresenter,
                             [TextOf<PvpText>("RankingTabAll"), TextOf<PvpText>("RankingTabClass")]
                         ),
-                        list,
-                        Line(TextOf<PvpText>("RankingComputerNotice"), TextLook.SmallCaption)
+                        list
                     )
                     .Gap(12),
+                // The notice stands by the keys, so that the list has the room to show that it runs on.
                 footer: Row(
                     pager,
-                    Spacer(),
+                    Line(TextOf<PvpText>("RankingComputerNotice"), TextLook.SmallCaption).Grow(),
                     Box().Size(0, 0).Pressable(out ButtonComponent viewClose).Hidden(),
                     NegativeButton(out ButtonComponent close, TextOf<CommonText>(CommonText.Close))
                 )

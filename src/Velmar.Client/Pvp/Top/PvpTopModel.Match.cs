@@ -64,7 +64,13 @@ public sealed partial class PvpTopModel
     public void ShowStoneLackDialog(int pointCost)
     {
         dialogDisposable = [];
-        var dialog = new StaminaCureStoneLackDialogModel(1, pointCost, isOnlyPaid: false, shouldBackgroundClose: true);
+        var dialog = new StaminaCureStoneLackDialogModel(
+            1,
+            pointCost,
+            isOnlyPaid: false,
+            shouldBackgroundClose: true,
+            cured: GetText<PvpText>("PointsToRecover")
+        );
         dialog.OnShop.Subscribe(_ => ShowPurchaseShopDialog()).AddTo(dialogDisposable);
         var opened = dialogDisposable;
         dialog.OnCloseEnd.Subscribe(_ => opened.Dispose()).AddTo(dialogDisposable);
@@ -92,6 +98,7 @@ public sealed partial class PvpTopModel
             new PvpPointRefreshCheckDialogRepository(assetManager, RequestFactory.Instance)
         );
         await dialog.Prepare(assetManager);
+        dialog.OnBought.Subscribe(_ => RefreshValues()).AddTo(opened);
         dialog
             .OnClickDecideButton.Subscribe(_ =>
             {

@@ -52,7 +52,11 @@ public sealed partial class BossBattleEventPointRewardPresenter
                                         Spacer().Size(width: 150),
                                         Line(TextOf<QuestText>("EventRewardFreeColumn"), TextLook.Strong).Grow(),
                                         Row(
-                                                Line(TextOf<QuestText>("EventRewardPassColumn"), TextLook.Strong),
+                                                Line(
+                                                    out passColumn,
+                                                    TextOf<QuestText>("EventRewardPassColumn"),
+                                                    TextLook.Strong
+                                                ),
                                                 Glyph(Glyphs.Lock, Theme.Dim, 22).As(out premiumMask, "premiumMask")
                                             )
                                             .Gap(Theme.Unit)

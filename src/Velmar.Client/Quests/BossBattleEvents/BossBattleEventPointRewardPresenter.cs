@@ -10,6 +10,7 @@ public sealed partial class BossBattleEventPointRewardPresenter : ScenePresenter
     readonly BossBattleEventPointGetPresenter bossBattleEventPointGetPresenter;
     readonly IconListPresenter iconListPresenter;
     readonly RectNode premiumMask;
+    readonly DefinedText passColumn;
     readonly ButtonComponent featureRewardButton;
     readonly ButtonComponent premiumButton;
     readonly ButtonComponent allGetButton;
@@ -41,6 +42,8 @@ public sealed partial class BossBattleEventPointRewardPresenter : ScenePresenter
             {
                 premiumButton.Node.Parent!.IsActive = !bought;
                 premiumMask.IsActive = !bought;
+                // The column says that its rewards are the player's, as its lock says that they are not yet.
+                passColumn.SetFromKey(bought ? "EventRewardBattlePassComplete" : "EventRewardPassColumn");
             })
             .AddTo(this);
         model

@@ -130,6 +130,8 @@ public sealed partial class EnhanceQuestScrollItemPresenter
         );
         attributeBackground = plate.Get<Shape>()!;
         questReleaseEffectGroup = new(effect, frame, box);
+        // Rows grow and shrink from their left edge, which then stays on the margin with the category's plate above.
+        body.Pivot = new(0, 0.5f);
     }
 }
 

@@ -5,6 +5,11 @@ namespace Velmar.Quests.StageSelects;
 public sealed partial class EpisodeSelectPresenter
 {
     const float CanvasWidth = 1334;
+    const float CardWidth = 356;
+    const float CardGap = 16;
+
+    /// <summary>Three cards are in view at a time, between the arrows and in the middle of the strip.</summary>
+    const float StripInset = (CanvasWidth - 3 * CardWidth - 2 * CardGap) / 2;
 
     readonly Image background;
     readonly Image backgroundDecoration;
@@ -18,8 +23,8 @@ public sealed partial class EpisodeSelectPresenter
                 SpriteImage(out background, ImageFit.Cover).Fill(),
                 SpriteImage(out backgroundDecoration, ImageFit.Cover).Fill(),
                 Centred(
-                    ScrollStrip(out scrollView, () => new EpisodeSelectItemPresenter(), 356, gap: 16)
-                        .Fill(new(96, Theme.Margin + 24, 96, Theme.HeaderHeight + 40)),
+                    ScrollStrip(out scrollView, () => new EpisodeSelectItemPresenter(), CardWidth, gap: CardGap)
+                        .Fill(new(StripInset, Theme.Margin + 24, StripInset, Theme.HeaderHeight + 40)),
                     IconButton(out left, Glyphs.ChevronLeft).At(Anchor.Left, Theme.Margin),
                     IconButton(out right, Glyphs.ChevronRight).At(Anchor.Right, -Theme.Margin)
                 )

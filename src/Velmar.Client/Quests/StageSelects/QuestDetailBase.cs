@@ -261,7 +261,10 @@ public abstract class QuestDetailPresenterBase : RectComponent
             )
             .Size(600);
 
-    /// <summary>The enemy's attribute on its plate, beside the panel's title; each node is named after its field.</summary>
+    /// <summary>
+    /// The enemy's attribute on its plate, beside the panel's title; each node is named after its field. The title
+    /// stops short of the close key in the panel's corner, and a long one shrinks to fit before it.
+    /// </summary>
     protected static RectNode Heading(
         out AtlasImage attribute,
         out Label title,
@@ -275,9 +278,13 @@ public abstract class QuestDetailPresenterBase : RectComponent
                     .Square(48)
                     .As(out plate, plateName)
                     .Holding(AtlasSprite(out attribute, name: attributeName).Square(28).At(Anchor.Center)),
-                Line(out title, TextLook.Headline, titleName)
+                Line(out title, TextLook.Headline, titleName).Grow()
             )
-            .Gap(12);
+            .Gap(12)
+            .Padded(new(0, 0, CloseKeyRoom, 0));
+
+    /// <summary>How far the close key in the panel's corner reaches in from the content's right edge, and a gap.</summary>
+    const float CloseKeyRoom = Theme.FieldHeight + 12 - 24 + 2 * Theme.Unit;
 
     /// <summary>Shows the page of the tab chosen, and hides the others.</summary>
     protected void ShowPages(TabListModel tabs, RectNode[] pages) =>

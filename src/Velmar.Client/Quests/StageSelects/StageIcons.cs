@@ -57,8 +57,6 @@ public sealed class MainQuestIconModel
 
     public string StoryPartName => entityInfo.StoryPartName;
 
-    public string StoryNumber => entityInfo.StoryNumber;
-
     public bool IsStoryBattle => entityInfo.IsStoryBattle;
 
     public bool IsStoryMovie => entityInfo.IsStoryMovie;
@@ -182,7 +180,8 @@ public sealed class MainQuestIconPresenter : RectComponent
         storyNode.IsActive = isStory;
         if (isStory)
         {
-            (storyNo.Text, partNo.Text) = (model.StoryNumber, model.StoryPartName);
+            // A story stage is numbered on the road as the battles beside it are, and names its part above.
+            (storyNo.Text, partNo.Text) = (model.StoryPartName, model.StageName);
             (storyBattleNode.IsActive, storyMovieNode.IsActive) = (model.IsStoryBattle, model.IsStoryMovie);
         }
         disposable.Disposable = stageImage.OnClick.Subscribe(_ => model.Click());

@@ -13,6 +13,8 @@ public sealed partial class StageSelectPresenter : ScenePresenterBase<StageSelec
     readonly QuestDetailPresenterBase[] QuestDetailPresenters;
     readonly List<MainQuestIconPresenter> icons = [];
     readonly List<ConnectLinePresenter> lines = [];
+    readonly List<CanvasGroup> iconShades = [];
+    readonly List<CanvasGroup> lineShades = [];
     float screenOffset;
     float maxRangeX;
     float minRangeX;
@@ -78,9 +80,10 @@ public sealed partial class StageSelectPresenter : ScenePresenterBase<StageSelec
         ShowArrival(model.InitialPosition.CurrentValue);
     }
 
-    /// <summary>The map follows a resized window.</summary>
+    /// <summary>The map follows a resized window, and clears the way for a panel.</summary>
     protected override void OnUpdate()
     {
+        FadeUnderPanel();
         var size = backgroundCanvas.Rect.Size;
         if (size == lastCanvasSize || model is null)
             return;
@@ -88,6 +91,38 @@ public sealed partial class StageSelectPresenter : ScenePresenterBase<StageSelec
         SetupMoveRange();
         ShowArrival(model.InitialPosition.CurrentValue);
     }
+
+    /// <summary>
+    /// A stage that an open panel comes over fades as it goes under the panel's edge, with the lines that lead on from
+    /// it, and shows again as the map brings it clear: half a stage by the panel, or one peeking out past its far side,
+    /// reads as a fault, and cannot be tapped there.
+    /// </summary>
+    void FadeUnderPanel()
+    {
+        var edge = float.PositiveInfinity;
+        foreach (var panel in QuestDetailPresenters)
+            if (panel.Node.IsActiveInHierarchy)
+                edge = Math.Min(edge, ((RectNode)panel.Node).ScreenRect.X);
+        for (var index = 0; index < icons.Count; index++)
+        {
+            var box = ((RectNode)icons[index].Node).ScreenRect;
+            Shade(iconShades[index], (edge - box.Right) / EdgeFade + 1);
+        }
+        for (var index = 0; index < lines.Count; index++)
+        {
+            var box = ((RectNode)lines[index].Node).ScreenRect;
+            Shade(lineShades[index], (edge - box.X) / EdgeFade);
+        }
+
+        static void Shade(CanvasGroup shade, float share) =>
+            (shade.Alpha, shade.BlocksTouches) = (Math.Clamp(share, 0, 1), share > 0);
+    }
+
+    /// <summary>
+    /// The screen pixels over which a stage fades as its box goes under a panel, about the room around its face, and a
+    /// line as its start does.
+    /// </summary>
+    const float EdgeFade = 16;
 
     /// <summary>
     /// The whole road where it fits the screen, so that no stage is cut by an edge; otherwise the stage to play next on
@@ -143,11 +178,22 @@ public sealed partial class StageSelectPresenter : ScenePresenterBase<StageSelec
             backgroundImage.Node.AnchoredPosition.Y
         );
 
-    /// <summary>Brings the focused stage to the focus line, as far as the map allows.</summary>
+    /// <summary>
+    /// Moves the map as little as brings the stage chosen clear of the panel that opens with it, into the room that the
+    /// panel leaves beside it; one already there stays where it is, with the map around it.
+    /// </summary>
     public void AnimateFocus(Vector2 pos)
     {
         sequence?.Kill();
-        var target = new Vector2(Math.Clamp(pos.X + screenOffset, minRangeX, maxRangeX), pos.Y);
+        var width = ((RectNode)Node).Rect.Width;
+        var panel = QuestDetailPresenters.Max(panel => ((RectNode)panel.Node).Rect.Width);
+        var scale = iconsRoot.LocalScale.X;
+        var (room, half) = (width - Theme.Margin - panel, scale * StageIconWidth / 2);
+        var (least, most) = (Theme.Margin + half, room - Theme.Margin - half);
+        var centre = iconsRoot.AnchoredPosition.X - scale * pos.X;
+        var clear = least <= most ? Math.Clamp(centre, least, most) : (Theme.Margin + room) / 2;
+        var x = clear + scale * pos.X;
+        var target = new Vector2(Math.Clamp(x, minRangeX, maxRangeX), pos.Y);
         sequence = new Sequence()
             .Append(iconsRoot.SlideTo(target, 0.5f))
             .Join(backgroundImage.Node.SlideTo(CalculateBackgroundPosition(target), 0.5f));
@@ -158,14 +204,18 @@ public sealed partial class StageSelectPresenter : ScenePresenterBase<StageSelec
         while (icons.Count < iconModels.Length)
         {
             var icon = new MainQuestIconPresenter();
-            icon.Node.Named($"Stage{icons.Count + 1}").At(Anchor.Left).SetParent(iconRoot);
+            var shade = new CanvasGroup();
+            icon.Node.Named($"Stage{icons.Count + 1}").At(Anchor.Left).With(shade).SetParent(iconRoot);
+            iconShades.Add(shade);
             icon.Node.Pivot = Anchor.Center;
             icons.Add(icon);
         }
         while (lines.Count < Math.Max(iconModels.Length - 1, 0))
         {
             var line = new ConnectLinePresenter();
-            line.Node.At(Anchor.Left).SetParent(lineRoot);
+            var shade = new CanvasGroup();
+            line.Node.At(Anchor.Left).With(shade).SetParent(lineRoot);
+            lineShades.Add(shade);
             line.Node.Pivot = Anchor.Center;
             lines.Add(line);
         }

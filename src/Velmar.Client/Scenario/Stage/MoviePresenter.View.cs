@@ -43,10 +43,12 @@ sealed partial class MoviePresenter
                         .As(out stateImage),
                     Box(
                             Box(icons).Size(180, 48).At(Anchor.TopRight, -Theme.Margin, -Theme.Margin - IconStep),
-                            SmallButton(out menuViewButton, "Menu").At(Anchor.TopRight, -Theme.Margin, -Theme.Margin),
-                            AtlasSprite(out menuViewIcon, MenuViewOff)
-                                .Square(32)
-                                .At(Anchor.TopRight, -Theme.Margin - 100, -Theme.Margin - 6)
+                            SmallButton(
+                                    out menuViewButton,
+                                    AtlasSprite(out menuViewIcon, MenuViewOff).Square(28),
+                                    "Menu"
+                                )
+                                .At(Anchor.TopRight, -Theme.Margin, -Theme.Margin)
                         )
                         .Fill()
                         .With(out menuCanvasGroup)

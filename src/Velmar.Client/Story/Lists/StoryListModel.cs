@@ -105,8 +105,10 @@ public sealed class StoryListModel(
     public string StoryCountText =>
         string.Format(
             GetText<StoryText>(StoryText.StoriesCompleted),
-            scrollItemModels.Value.Count(row => row.StoryEntity.IsCompleted),
-            scrollItemModels.Value.Length
+            Formats.OutOf(
+                scrollItemModels.Value.Count(row => row.StoryEntity.IsCompleted),
+                scrollItemModels.Value.Length
+            )
         );
 
     /// <summary>Each series has help pages of its own; one that has none shows none.</summary>

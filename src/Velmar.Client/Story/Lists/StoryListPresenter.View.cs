@@ -16,6 +16,10 @@ public sealed partial class StoryListPresenter
     readonly RectNode shareBannerRoot;
     readonly Image shareBanner;
     readonly ButtonComponent shareBannerButton;
+    readonly RectNode body;
+
+    /// <summary>Where the list starts, right of the series' logo and its share banner.</summary>
+    const float BesideLogo = 360;
 
     public StoryListPresenter() =>
         Build(
@@ -54,7 +58,8 @@ public sealed partial class StoryListPresenter
                             .Grow(),
                         Box().WiderOnWideScreens(0, share: 0.3f)
                     )
-                    .BelowHeader(left: 360, bottom: Theme.Margin + 72)
+                    .BelowHeader(left: BesideLogo, bottom: Theme.Margin + 72)
+                    .As(out body)
             )
         );
 }

@@ -104,6 +104,9 @@ public sealed partial class StoryListPresenter : ScenePresenterBase<StoryListMod
         shareBannerRoot.IsActive = first is not null;
         first?.BannerImage.Subscribe(sprite => shareBanner.Sprite = sprite).AddTo(this);
         shareBannerButton.OnClick.Subscribe(this, () => first?.OnClickBanner());
+        // A series with neither a logo nor a share banner leaves the list the whole width, not an empty column.
+        if (model.Logo is null && first is null)
+            body.BelowHeader(bottom: Theme.Margin + 72);
     }
 
     protected override void OnDestroy() => model?.Dispose();

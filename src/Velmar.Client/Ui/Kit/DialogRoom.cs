@@ -12,9 +12,6 @@ public sealed class DialogRoom : RectComponent
     /// <summary>A one-line message still reads as a dialog, not a strip.</summary>
     public const float LeastHeight = 240;
 
-    /// <summary>How far the clipped edges of a body that scrolls fade, which tells that there is more.</summary>
-    const float ScrollFade = 24;
-
     /// <summary>How far below the screen's middle a dialog stands: the middle of the room under the header.</summary>
     public const float BelowMiddle = (Theme.BodyTop - Theme.Margin) / 2;
 
@@ -34,9 +31,10 @@ public sealed class DialogRoom : RectComponent
         var area = new ScrollArea(content);
         var body = Box(content.Along(Anchor.Top))
             .Fill()
-            .Clipped(new(0, ScrollFade))
+            .Clipped()
             .Touchable()
             .With(area)
+            .With(new Kit.EdgeFade(() => Kit.BeyondEnds(area)))
             .Named("Body");
         var bar = Kit.SideBar(out var scrollbar);
         scrollbar.Follow(area);

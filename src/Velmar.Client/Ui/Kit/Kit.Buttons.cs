@@ -41,10 +41,26 @@ public static partial class Kit
         Wording caption,
         [CallerArgumentExpression(nameof(button))] string name = ""
     )
+        where T : Component, IPressHandler, new() => SmallButtonOf(out button, [], caption, name);
+
+    /// <summary>
+    /// A lesser action with a picture of its own inside it, before its caption, such as a menu key's lines: a picture
+    /// laid beside a button reads as a stray.
+    /// </summary>
+    public static RectNode SmallButton<T>(
+        out T button,
+        RectNode icon,
+        Wording caption,
+        [CallerArgumentExpression(nameof(button))] string name = ""
+    )
+        where T : Component, IPressHandler, new() => SmallButtonOf(out button, [icon], caption, name);
+
+    static RectNode SmallButtonOf<T>(out T button, RectNode[] before, Wording caption, string name)
         where T : Component, IPressHandler, new() =>
-        Row(Line(out DefinedText label, caption, TextLook.SmallButton))
+        Row([.. before, Line(out DefinedText label, caption, TextLook.SmallButton)])
+            .Gap(Theme.Unit)
             .Aligned(Anchor.Center)
-            .Padded(new(20, 0))
+            .Padded(new(before.Length > 0 ? 14 : 20, 0, 20, 0))
             .On(Surface.SmallButton)
             .Size(height: Theme.SmallestTarget)
             .Pressable(out button, name: name)

@@ -69,6 +69,16 @@ public static partial class Kit
         return view.With(radios = new(Numbered<CheckBoxPresenter>(view, name)));
     }
 
+    /// <summary>
+    /// The columns of a view's groups of radio buttons: as many for every group as its largest has, so that the groups
+    /// stand on one grid and each choice under the one above it.
+    /// </summary>
+    public static int ChoiceColumns(params IReadOnlyList<Wording>[] groups) => groups.Max(group => group.Count);
+
+    /// <summary>A group of choices under its caption, one of several laid on the grid above.</summary>
+    public static RectNode ChoiceGroup(Wording caption, RectNode choices) =>
+        Column(Line(caption, TextLook.Caption), choices).Gap(4);
+
     /// <summary>Chips that light up, for filters and sort keys.</summary>
     public static RectNode ToggleChips(
         out ToggleListPresenter toggles,

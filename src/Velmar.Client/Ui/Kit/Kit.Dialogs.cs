@@ -25,7 +25,7 @@ public static partial class Kit
 
     /// <summary>A fixed title, a body and a row of buttons.</summary>
     public static RectNode DialogFrame(DialogSize size, Wording title, RectNode body, RectNode? footer = null) =>
-        DialogPanel(size, TitleBar(Line(title, TextLook.Title).Named("title")), body, footer);
+        DialogPanel(size, TitleBar(title), body, footer);
 
     /// <summary>A dialog with no title bar.</summary>
     public static RectNode DialogFrame(DialogSize size, RectNode body, RectNode? footer = null) =>
@@ -94,6 +94,9 @@ public static partial class Kit
             .With(new DialogRoom())
             .Named("Root");
     }
+
+    /// <summary>A dialog's title bar, for a panel that stands over a screen by itself.</summary>
+    public static RectNode TitleBar(Wording title) => TitleBar(Line(title, TextLook.Title).Named("title"));
 
     static RectNode TitleBar(RectNode title) =>
         Pane(

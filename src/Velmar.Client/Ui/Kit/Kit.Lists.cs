@@ -109,7 +109,7 @@ public static partial class Kit
                 .Touchable()
                 .Clipped()
                 .With(scrolled)
-                .With(new EdgeFade(() => scrolled.VisibleShare < 1))
+                .With(new EdgeFade(() => BeyondEnds(scrolled)))
                 .NamedAfter(name),
             SideBar(out var bar)
         );
@@ -140,23 +140,71 @@ public static partial class Kit
         list.Spacing = gap;
         viewport.With(scroller).With(list);
         // Pages and strips show whole cells; a list of rows shows that it goes on past an edge that cuts one.
-        return direction == ScrollDirection.Vertical ? viewport.With(new EdgeFade(() => made.Scrollable)) : viewport;
+        return direction == ScrollDirection.Vertical ? viewport.With(new EdgeFade(made.CutCells)) : viewport;
     }
 
-    /// <summary>How far the clipped ends of a list that scrolls fade out.</summary>
+    /// <summary>How far the clipped ends of content built whole fade out while there is more past them.</summary>
     public const float ListFade = 20;
 
     /// <summary>
-    /// Fades the top and bottom of a clipped view while what it holds runs past them, so that a row cut by an edge
-    /// reads as one that scrolls into view; a view that shows all it holds keeps its edges sharp.
+    /// How far each end of a scrolling area fades: an end with more beyond it fades the piece that it cuts through,
+    /// as a list fades its row, and stays sharp where it falls between pieces.
     /// </summary>
-    sealed class EdgeFade(Func<bool> overflows) : RectComponent
+    internal static (float Head, float Tail) BeyondEnds(ScrollArea area)
+    {
+        if (area.Node is not RectNode { Rect.Height: > 0 } view || view.ScreenRect.Height <= 0)
+            return (0, 0);
+        var (screen, scale) = (view.ScreenRect, view.Rect.Height / view.ScreenRect.Height);
+        var tallest = screen.Height / 2;
+        var head = area.Offset > 0.5f ? CutPiece(area.Content, screen.Top, tallest, fromHead: true) : 0;
+        var tail = area.Offset < area.MaxOffset - 0.5f ? CutPiece(area.Content, screen.Bottom, tallest, false) : 0;
+        return (head * scale, tail * scale);
+    }
+
+    /// <summary>A pixel or so of a piece past an edge is rounding, not a cut.</summary>
+    const float CutSlack = 1;
+
+    /// <summary>
+    /// How much of the piece that a level <paramref name="edge"/> of the screen cuts through is in sight: the smallest
+    /// piece no taller than <paramref name="tallest"/> found by going down through the ones the edge crosses. A piece
+    /// too tall for that with nothing inside to go down to, a long paragraph, fades by <see cref="ListFade"/>.
+    /// </summary>
+    static float CutPiece(RectNode node, float edge, float tallest, bool fromHead)
+    {
+        foreach (var child in node.Children)
+        {
+            if (child is not RectNode { IsActive: true } piece)
+                continue;
+            var rect = piece.ScreenRect;
+            var (above, below) = (rect.Top - edge, edge - rect.Bottom);
+            if (above <= CutSlack || below <= CutSlack)
+                continue;
+            if (rect.Height <= tallest)
+                return fromHead ? below : above;
+            return piece.Children.Count == 0
+                ? ListFade / (piece.Rect.Height / rect.Height)
+                : CutPiece(piece, edge, tallest, fromHead);
+        }
+        return 0;
+    }
+
+    /// <summary>
+    /// Fades the ends of a clipped view by what it is told for each, so that a view shows either whole rows or, at an
+    /// edge that cuts one, that row fading out whole, which reads as more to scroll to and never as a row sliced off.
+    /// An end with nothing past it, and a view that shows all it holds, keep their edges sharp.
+    /// </summary>
+    internal sealed class EdgeFade(Func<(float Head, float Tail)> fades) : RectComponent
     {
         RectMask mask = null!;
 
         protected override void OnCreate() => mask = Node.Require<RectMask>();
 
-        protected override void OnLateUpdate() => mask.Softness = overflows() ? new(0, ListFade) : Vector2.Zero;
+        protected override void OnLateUpdate()
+        {
+            var (head, tail) = fades();
+            // Whole pixels, so that a list at rest keeps one fade and a scroll makes no new one for a fraction.
+            mask.Softness = new(0, MathF.Round(head), 0, MathF.Round(tail));
+        }
     }
 
     /// <summary>Stands just outside its parent, and is wider to the touch than to the eye.</summary>

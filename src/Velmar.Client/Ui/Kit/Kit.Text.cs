@@ -57,6 +57,27 @@ public static partial class Kit
             .Aligned(Anchor.Center)
             .Set<T>(text => (text.Fit, text.IsBalanced) = (TextFit.Wrap, true));
 
+    /// <summary>
+    /// The name under a cell of a grid or a row: at its look's size whatever its length, as its neighbours are, and
+    /// broken onto a second line of even length where it is long, rather than set smaller than the names beside it.
+    /// </summary>
+    public static RectNode CellCaption<T>(
+        out T label,
+        TextLook? look = null,
+        [CallerArgumentExpression(nameof(label))] string name = ""
+    )
+        where T : TextGraphic, new()
+    {
+        look ??= TextLook.Caption;
+        return Paragraph(out label, look, name).Size(height: CellCaptionHeight(look));
+    }
+
+    /// <summary>The room that a cell's caption takes below it: two lines of its look.</summary>
+    public static float CellCaptionHeight(TextLook look) => MathF.Ceiling(2 * look.Size * CaptionLineSpacing);
+
+    /// <summary>A label's line height, in font sizes, as the engine sets lines.</summary>
+    const float CaptionLineSpacing = 1.3f;
+
     /// <summary>Centred text that wraps, and never changes.</summary>
     public static RectNode Paragraph(Wording text, TextLook? look = null) =>
         Paragraph(out DefinedText _, look, "Paragraph").Set<DefinedText>(text.ApplyTo);
@@ -67,6 +88,16 @@ public static partial class Kit
         out Label value,
         [CallerArgumentExpression(nameof(value))] string name = ""
     ) => PlateRow(caption, Line(out value, TextLook.PlateValue, name));
+
+    /// <summary>The same with a caption that the presenter sets, for a row that counts what its opener names.</summary>
+    public static RectNode StatRow<T>(
+        out T caption,
+        out Label value,
+        [CallerArgumentExpression(nameof(caption))] string captionName = "",
+        [CallerArgumentExpression(nameof(value))] string name = ""
+    )
+        where T : TextGraphic, new() =>
+        PlateRow(Line(out caption, TextLook.PlateCaption, captionName), Line(out value, TextLook.PlateValue, name));
 
     /// <summary>A caption, a value, and what that value will become.</summary>
     public static RectNode BeforeAfterRow(

@@ -25,14 +25,19 @@ sealed class PerformerSamples : ISampleSet
                 "2D/background",
                 () =>
                     new RewardPerformer(
-                        Row(NegativeButton(out Button _, "Again"), PositiveButton(out Button _, "Next")).Gap(16)
+                        // The keys that the battle's result lays under it.
+                        Row(
+                                NegativeButton(out Button _, TextOf<BattleResultText>("LeaveResult")),
+                                PositiveButton(out Button _, TextOf<BattleResultText>("Retry"))
+                            )
+                            .Gap(16)
                     ),
                 ShowRewards
             ) with
             {
                 // The page rests before it begins, while its icons load: its picture is taken once everything has
                 // played and its keys have come in.
-                ReadyWhenShown = "Next",
+                ReadyWhenShown = "Retry",
                 BestSeenAfter = 1,
             },
             Sample.Playing(() => new Velmar.Battles.LoseResultPresenter(), ShowLoss) with
@@ -99,23 +104,41 @@ sealed class PerformerSamples : ISampleSet
             CharacterId = characterId,
         };
 
+    /// <summary>The stage whose first clear the rewards page shows: 3-2, with its missions, rewards and drops.</summary>
+    const int ClearedStage = 302;
+
+    /// <summary>
+    /// The boxes that its enemies left, from its episode's drop table: coins in bronze boxes, and a material in
+    /// each of the finer ones, ordered as the result orders them.
+    /// </summary>
+    static readonly (BoxRarity Box, ContentCategory Category, int Id, int Quantity)[] ClearedStageDrops =
+    [
+        (BoxRarity.Bronze, ContentCategory.GameCoin, 0, 1_500),
+        (BoxRarity.Bronze, ContentCategory.GameCoin, 0, 1_500),
+        (BoxRarity.Bronze, ContentCategory.GameCoin, 0, 1_500),
+        (BoxRarity.Silver, ContentCategory.Item, 601, 1),
+        (BoxRarity.Gold, ContentCategory.Item, 802, 1),
+        (BoxRarity.Gold, ContentCategory.Item, 103, 1),
+    ];
+
+    /// <summary>A first clear of <see cref="ClearedStage"/> with all three of its missions met.</summary>
     static async Task ShowRewards(RewardPerformer page)
     {
-        BoxRarity[] boxes = [.. Enumerable.Range(0, 10).Select(index => (BoxRarity)(index % (int)BoxRarity.Num))];
-        page.InitializeAll([true, false, false], [false, true, true], 3, isAlreadyAcquiredReward: false, boxes);
+        var quest = DatabaseManager.Instance.MainQuestQuestMasterTable.FindByQuestId(ClearedStage);
+        var missions = new StageMissionFactory().CreateStageMissions(quest.MissionGroupId, null).ToArray();
+        var firstClear = new RewardContentFactory().CreateFirstClearContentGroup(quest.RewardGroupId).ToArray();
+        BoxRarity[] boxes = [.. ClearedStageDrops.Select(drop => drop.Box)];
+        bool[] met = [.. missions.Select(_ => true)];
+        page.InitializeAll([.. met.Select(_ => false)], met, firstClear.Length, isAlreadyAcquiredReward: false, boxes);
         page.SetScrollDuration(900);
-        string[] missions = ["Win the battle", "Lose no machines", "Win within 8 turns"];
         foreach (var (line, mission) in page.MissionLines.Zip(missions))
-            line.Condition.Text = mission;
-        var (assets, items) = (
-            AssetManagerUtility.CreateAssetManager(),
-            DatabaseManager.Instance.ItemParamMasterTable.All
-        );
-        foreach (var (icon, item) in page.FirstRewardIconPresenters.Zip(items))
-            icon.UpdateContent(ModelOf(item.ItemId));
-        foreach (var (icon, item) in page.DropRewardIconPresenters.Zip(items.Skip(3)))
+            line.Condition.Text = mission.Conditions;
+        var assets = AssetManagerUtility.CreateAssetManager();
+        foreach (var (icon, content) in page.FirstRewardIconPresenters.Zip(firstClear))
+            icon.UpdateContent(ModelOf(content));
+        foreach (var (icon, drop) in page.DropRewardIconPresenters.Zip(ClearedStageDrops))
         {
-            icon.Initialize(new(ModelOf(item.ItemId)));
+            icon.Initialize(new(ModelOf(ContentFactory.GetContent(drop.Category, drop.Id, drop.Quantity))));
             icon.Run();
         }
         await assets.Wait();
@@ -128,9 +151,9 @@ sealed class PerformerSamples : ISampleSet
         }
         await page.BeginCloseButton().FirstAsync();
 
-        ContentModel ModelOf(int itemId)
+        ContentModel ModelOf(Content content)
         {
-            var model = new ContentModelFactory().Create(ContentFactory.GetContent(ContentCategory.Item, itemId, 3));
+            var model = new ContentModelFactory().Create(content);
             model.Prepare(assets);
             return model;
         }

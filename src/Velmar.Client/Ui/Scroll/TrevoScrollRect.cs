@@ -64,6 +64,34 @@ public abstract class TrevoScrollRect<TItem, TContext> : TrevoScrollView<TItem, 
 
     float ScrollerRange => Math.Max(ItemsSource.Count - 1, 1);
 
+    /// <summary>
+    /// How much of the cell that the viewport's head cuts through is in sight, and of the one that its tail cuts: 0 at an
+    /// end that falls between cells, or past the last.
+    /// </summary>
+    public (float Head, float Tail) CutCells()
+    {
+        if (!Scrollable || Loop)
+            return (0, 0);
+        var head = CurrentPosition * Stride;
+        return (InSight(head, fromHead: true), InSight(head + currentViewportSize, fromHead: false));
+    }
+
+    /// <summary>A pixel or so of a cell past an end is rounding, not a cut.</summary>
+    const float CutSlack = 1;
+
+    /// <remarks>Cell <c>i</c> runs from <c>i * Stride + Spacing / 2</c> along the list, for <see cref="CellSize"/>.</remarks>
+    float InSight(float end, bool fromHead)
+    {
+        var index = MathF.Floor(end / Stride);
+        if (index < 0 || index >= ItemsSource.Count)
+            return 0;
+        var start = index * Stride + Spacing / 2;
+        var (before, after) = (end - start, start + CellSize - end);
+        if (before <= CutSlack || after <= CutSlack)
+            return 0;
+        return fromHead ? after : before;
+    }
+
     public virtual void JumpTo(int index, Alignment alignment = Alignment.Center) =>
         ScrollToRow(index, 0, Scroller.DefaultEase, alignment, null);
 

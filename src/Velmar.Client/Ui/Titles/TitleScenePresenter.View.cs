@@ -10,10 +10,14 @@ public sealed partial class TitleScenePresenter
                 out background,
                 Column(
                         Row(
+                                // Each plate with its name and what the title says of its holder.
                                 Showcase(
                                         "Current",
                                         Embed(out iconPresenter),
-                                        Paragraph(out titleNameText, TextLook.Strong)
+                                        Column(
+                                            Line(out titleNameText, TextLook.Strong),
+                                            Paragraph(out wornNoteText, TextLook.Caption).Aligned(Anchor.Left)
+                                        )
                                     )
                                     .Size(width: 480),
                                 Showcase(
@@ -21,7 +25,7 @@ public sealed partial class TitleScenePresenter
                                         Embed(out selectedIconPresenter),
                                         Column(
                                             Line(out selectedTitleNameText, TextLook.Strong),
-                                            Paragraph(out conditionText, TextLook.Caption)
+                                            Paragraph(out conditionText, TextLook.Caption).Aligned(Anchor.Left)
                                         ),
                                         PositiveButton(out decideButton, TextOf<TitleText>("Set"))
                                     )

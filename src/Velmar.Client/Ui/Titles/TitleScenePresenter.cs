@@ -11,6 +11,7 @@ public sealed partial class TitleScenePresenter : ScenePresenterBase<TitleSceneM
     readonly Label titleNameText;
     readonly TitleIconPresenter selectedIconPresenter;
     readonly Label selectedTitleNameText;
+    readonly Label wornNoteText;
     readonly Label conditionText;
     readonly ScrollView scrollView;
     readonly Label possessionCount;
@@ -28,7 +29,13 @@ public sealed partial class TitleScenePresenter : ScenePresenterBase<TitleSceneM
             Formats.Count(model.TitlePossessionCount),
             $"/ {Formats.Count(model.TitleCount)}"
         );
-        model.SetIconModel.Subscribe(icon => Show(icon, iconPresenter, titleNameText)).AddTo(this);
+        model
+            .SetIconModel.Subscribe(icon =>
+            {
+                Show(icon, iconPresenter, titleNameText);
+                wornNoteText.Text = icon?.DescriptionText ?? "";
+            })
+            .AddTo(this);
         model.SelectedIconModel.Subscribe(icon => Show(icon, selectedIconPresenter, selectedTitleNameText)).AddTo(this);
         model.Note.Subscribe(text => conditionText.Text = text).AddTo(this);
         model.TitleIconModels.Subscribe(ShowList).AddTo(this);

@@ -108,7 +108,7 @@ sealed class ToastSamples : ISampleSet
                 return new(before.Level, before.MaxLevel, after.MaxLevel, 0, 1) { Unit = GrowingSamples.IconOf(after) };
             }) with
             {
-                OverSample = "ArvGrowingOverLimit",
+                OverSample = GrowingSamples.BrokenLimitScreen,
             },
             Sample.OfToast<ArvEvolvePassiveSkillUpResultToastPresenter, ArvEvolveResultToastModel>(() =>
                 new(50, 50, 60, 2, 3, 13420, 14100, 1, 2, true, 1, 2, isArv: true) { Unit = Arv(3) }

@@ -1,5 +1,6 @@
 using Velmar.ArvDetails;
 using Velmar.Database;
+using Velmar.Database.Scenecard;
 using Velmar.ScenecardDetails;
 using Velmar.Sounds;
 using Velmar.Units;
@@ -51,15 +52,7 @@ sealed class UnitDetailSamples : ISampleSet
             },
             Screen(
                 SceneDefine.ScenecardDetails,
-                () =>
-                    CreateByScenecardId(
-                        DatabaseManager
-                            .Instance.ScenecardParamMasterTable.All.First(card =>
-                                card.Rarity >= ScenecardDetailsViewerModel.ExistMovieRarity
-                            )
-                            .ScenecardId,
-                        ScenecardDetailsSceneType.FixedMaxStatus
-                    )
+                () => CreateByScenecardId(MaxStatusCard.ScenecardId, ScenecardDetailsSceneType.FixedMaxStatus)
             ) with
             {
                 Name = "ScenecardDetailsMaxStatus",
@@ -75,6 +68,23 @@ sealed class UnitDetailSamples : ISampleSet
     /// the Watch's captain, who leads every deck.
     /// </summary>
     const int Unrecruited = 1010001;
+
+    /// <summary>
+    /// A card with art of its own, as a draw features it: one whose bonuses are set in advance where the game has one, so
+    /// that its maximum shows every bonus and skill it grows to.
+    /// </summary>
+    static ScenecardParamMaster MaxStatusCard
+    {
+        get
+        {
+            var cards = DatabaseManager
+                .Instance.ScenecardParamMasterTable.All.Where(card =>
+                    card.Rarity >= ScenecardDetailsViewerModel.ExistMovieRarity
+                )
+                .ToList();
+            return cards.FirstOrDefault(card => card.DecidedParamId != 0) ?? cards[0];
+        }
+    }
 
     static int FirstPilot => DatabaseManager.Instance.CharacterParamMasterTable.All.First().CharacterId;
 

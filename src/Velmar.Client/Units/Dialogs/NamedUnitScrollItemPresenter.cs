@@ -6,7 +6,7 @@ namespace Velmar.Dialogs;
 /// <summary>A unit's icon with its name under it.</summary>
 public sealed class NamedUnitScrollItemPresenter : IconScrollItemPresenter
 {
-    public const float NameHeight = 28;
+    public static readonly float NameHeight = CellCaptionHeight(TextLook.Caption);
 
     readonly Label unitName;
 
@@ -14,10 +14,7 @@ public sealed class NamedUnitScrollItemPresenter : IconScrollItemPresenter
         Build(
             Column(
                 Selectable(new SceneCardIconPresenter()).Size(Theme.IconSize, Theme.IconSize),
-                Line(out unitName, TextLook.Caption)
-                    .Set<Label>(name => name.Fit = TextFit.Shrink)
-                    .Aligned(Anchor.Center)
-                    .Size(height: NameHeight)
+                CellCaption(out unitName, TextLook.Caption)
             )
         );
 

@@ -45,7 +45,8 @@ public sealed partial class UnitConvertConfirmDialogPresenter
                                 () => new SceneCardMaterialIconScrollItemPresenter()
                             )
                         ),
-                        Line(TextOf<UnitsText>("ConvertYield"), TextLook.Caption),
+                        // Over the middle of its row of icons, as the row of what goes stands centred above it.
+                        Line(TextOf<UnitsText>("ConvertYield"), TextLook.Caption).Aligned(Anchor.Center),
                         IconStrip(out _, () => new ContentScrollItemPresenter(), mostInSight: 6, name: "convertResult")
                             .With(out convertResultListPresenter),
                         AlertLine(out cautionText).As(out caution),

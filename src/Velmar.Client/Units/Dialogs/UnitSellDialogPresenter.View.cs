@@ -7,24 +7,29 @@ public sealed partial class UnitSellDialogPresenter
 {
     readonly ScrollView iconScrollView;
     readonly Label sellAmount;
+    readonly Label message;
+    readonly Label rareAlert;
+    readonly RectNode rareAlertRoot;
     readonly ButtonComponent okButton;
     readonly ButtonComponent cancelButton;
 
     public UnitSellDialogPresenter() =>
         Build(
             DialogFrame(
-                DialogSize.Medium,
+                DialogSize.Large,
                 TextOf<UnitsText>("SellUnits"),
                 body: Column(
+                        Paragraph(out message),
                         ScrollGrid(
                                 out iconScrollView,
                                 () => new IconScrollItemPresenter(new SceneCardIconPresenter()),
                                 new(Theme.IconSize),
-                                columns: 5,
+                                columns: 7,
                                 gap: 16
                             )
                             .Size(height: 224),
-                        StatRow(TextOf<CommonText>(CommonText.GameCoinName), out sellAmount)
+                        StatRow(TextOf<CommonText>(CommonText.GameCoinName), out sellAmount),
+                        AlertLine(out rareAlert).As(out rareAlertRoot)
                     )
                     .Gap(20),
                 footer: Row(

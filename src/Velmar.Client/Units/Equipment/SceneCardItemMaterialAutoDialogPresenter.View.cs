@@ -14,31 +14,29 @@ public sealed partial class SceneCardItemMaterialAutoDialogPresenter
                 DialogSize.Large,
                 "AutoMaterialBody",
                 "AutoMaterialQualifying",
-                Bound(
-                    "AutoMaterialRarity",
-                    RadioButtons(
-                        out rarity,
-                        [Text("AutoMaterialRarityR"), Text("AutoMaterialRaritySR"), Text("AutoMaterialRarityAll")],
-                        Columns
-                    )
-                ),
-                Bound(
-                    "AutoMaterialEvaluation",
-                    RadioButtons(
-                        out evaluation,
-                        [
-                            Text("AutoMaterialEvaluationD"),
-                            Text("AutoMaterialEvaluationC"),
-                            Text("AutoMaterialEvaluationB"),
-                            Text("AutoMaterialEvaluationA"),
-                            Text("AutoMaterialEvaluationAll"),
-                        ]
-                    )
-                ),
-                Bound(
-                    "AutoMaterialLevel",
-                    RadioButtons(out level, [Text("AutoMaterialLevel1"), Text("AutoMaterialLevelAll")], Columns)
-                )
+                Bound("AutoMaterialRarity", RadioButtons(out rarity, Rarities, Columns)),
+                Bound("AutoMaterialEvaluation", RadioButtons(out evaluation, Ratings, Columns)),
+                Bound("AutoMaterialLevel", RadioButtons(out level, Levels, Columns))
             )
         );
+
+    static readonly Wording[] Rarities =
+    [
+        Text("AutoMaterialRarityR"),
+        Text("AutoMaterialRaritySR"),
+        Text("AutoMaterialRarityAll"),
+    ];
+
+    static readonly Wording[] Ratings =
+    [
+        Text("AutoMaterialEvaluationD"),
+        Text("AutoMaterialEvaluationC"),
+        Text("AutoMaterialEvaluationB"),
+        Text("AutoMaterialEvaluationA"),
+        Text("AutoMaterialEvaluationAll"),
+    ];
+
+    static readonly Wording[] Levels = [Text("AutoMaterialLevel1"), Text("AutoMaterialLevelAll")];
+
+    static readonly int Columns = ChoiceColumns(Rarities, Ratings, Levels);
 }

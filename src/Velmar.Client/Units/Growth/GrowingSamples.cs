@@ -27,6 +27,9 @@ sealed class GrowingSamples : ISampleSet
     /// <summary>The Arv's growth screen on its limit tab, behind the dialogs of a limit break.</summary>
     const string LimitScreen = "ArvGrowingOverLimit";
 
+    /// <summary>The same just after the Mule's first limit was broken, behind what says so.</summary>
+    internal const string BrokenLimitScreen = "ArvGrowingLimitBroken";
+
     public string? Behind => ArvScreen;
 
     /// <summary>A sample asks nothing of a server: the option tab finds no draw held.</summary>
@@ -39,6 +42,15 @@ sealed class GrowingSamples : ISampleSet
         [
             Screen(ArvScreen, () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level), 101),
             Screen(LimitScreen, () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.OverLimit), 0),
+            Screen(
+                BrokenLimitScreen,
+                () =>
+                {
+                    BreakFirstLimit();
+                    return new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.OverLimit);
+                },
+                0
+            ),
             // Its link tab just after a link was strengthened, behind the result that says so.
             Screen(
                 LinkScreen,
@@ -325,6 +337,20 @@ sealed class GrowingSamples : ISampleSet
         header.SetIsShowHeader(true);
     }
 
+    /// <summary>The Mule through its first limit, as the server answers a break: the step's materials and coins spent.</summary>
+    static void BreakFirstLimit()
+    {
+        var user = UserDataCache.Instance.UserData;
+        var rules = new ArvGrowthRules(DatabaseManager.Instance.Database);
+        var (mule, rarity) = (user.UserArvParameters![0], rules.Rarity(Mule));
+        mule.OverlimitLevel = 1;
+        (mule.PassiveSkillLevel_1, mule.PassiveSkillLevel_2) = rules.PassiveLevels(rarity, 1);
+        foreach (var entry in rules.OverLimitMaterials(Mule, 0, 1) ?? [])
+            if (user.UserMaterialParameters?.FirstOrDefault(held => held.MaterialId == entry.Id) is { } held)
+                held.Quantity -= entry.Quantity;
+        user.ShardUserParameter!.Gamecoin -= (int)rules.OverLimitCoins(rarity, 0, 1);
+    }
+
     /// <summary>A player a few levels in, with items, the first two limit steps' materials and plenty of coins.</summary>
     static void Stock()
     {
@@ -376,6 +402,7 @@ sealed class GrowingSamples : ISampleSet
             new() { ItemId = 103, Quantity = 3 },
             new() { ItemId = 701, Quantity = 20 },
             new() { ItemId = 702, Quantity = 10 },
+            new() { ItemId = 703, Quantity = 3 },
         ];
         user.UserMaterialParameters =
         [

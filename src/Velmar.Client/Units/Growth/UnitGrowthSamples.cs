@@ -54,7 +54,7 @@ sealed class UnitGrowthSamples : ISampleSet
             },
             Sample.OfDialog<ArvEvolveSuccessDialogPresenter, ArvEvolveSuccessDialogModel>(Evolved) with
             {
-                OverSample = "ArvGrowingOverLimit",
+                OverSample = GrowingSamples.BrokenLimitScreen,
             },
         ];
 

@@ -35,6 +35,19 @@ sealed class OptionEffectSamples : ISampleSet
                 },
                 (model, assets) => model.Prepare(assets)
             ),
+            // The cost rows where a player meets them on their own: the choice of stones to draw with, as many held as
+            // the header behind counts.
+            Sample.OfDialog<OptionEffectItemSelectDialogPresenter, OptionEffectItemSelectDialogModel>(
+                () =>
+                {
+                    Sample.HoldStones(paid: 500, free: 100);
+                    return new(isItem: false, isArv: true, () => { }, ShowRates);
+                },
+                (model, assets) => model.Prepare(assets)
+            ) with
+            {
+                Name = nameof(ContentOptionEffectPresenter),
+            },
             Sample.OfDialog<OptionEffectGetConfirmDialogPresenter, OptionEffectGetConfirmDialogModel>(() =>
                 new(Cost(ItemCost))
             ),

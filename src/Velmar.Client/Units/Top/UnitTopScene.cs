@@ -93,6 +93,7 @@ sealed class UnitTopViews : IViewSet, ISampleSet
         public MainButtons() =>
             Build(
                 Column([
+                        Heading(TextOf<SceneNameText>("UnitTop")),
                         .. models
                             .Zip(new[] { "DeckTitle", "ListTitle", "StrengthenTitle" })
                             .Select(pair => Button(pair.First, pair.Second)),
@@ -116,18 +117,27 @@ sealed class UnitTopViews : IViewSet, ISampleSet
         RectNode Button(UnitTopMainButtonModel model, string key)
         {
             var button = new UnitTopMainButtonPresenter();
-            var node = Row(Line(TextOf<UnitTopText>(key), TextLook.Strong))
-                .Padded(new(24, 0))
-                .Aligned(Anchor.Center)
+            var plate = Pane(Surface.Chosen).Fill().Hidden();
+            var node = Box(
+                    plate,
+                    Row(Line(out DefinedText label, TextOf<UnitTopText>(key), TextLook.Strong))
+                        .Padded(new(24, 0))
+                        .Aligned(Anchor.Center)
+                        .Fill()
+                )
                 .On(Surface.Hud)
                 .Size(ButtonWidth, Theme.ButtonHeight)
                 .Pressable(out ButtonComponent _)
                 .With(button);
-            // Switched on, the button slides left out of the column, and an amber tongue fills the room it leaves at
-            // the right, so that it reads as the tab pulled out of the rail rather than as a button knocked askew.
-            var tongue = Pane(Surface.Tag(Theme.Amber)).Size(-button.selectMoveX, Theme.ButtonHeight).At(Anchor.Right);
-            button.SetActiveObjects(tongue);
+            // Switched on, the button slides left out of the column and turns to the plate of a chosen tab, which
+            // reaches back into the room it leaves at the right: one tab pulled out of the rail, not a button askew.
+            var tongue = Pane(Surface.Flat(Theme.Plate))
+                .Size(-button.selectMoveX, Theme.ButtonHeight)
+                .At(Anchor.Right)
+                .Hidden();
+            button.SetActiveObjects(plate, tongue);
             button.Initialize(model);
+            model.OnSwitch.Subscribe(isOn => label.Color = isOn ? Theme.Ink : Theme.Text).AddTo(this);
             buttons.Add(button);
             // The button slides within a holder of its size, which the column lays out.
             return Box(node, tongue).Size(ButtonWidth, Theme.ButtonHeight);

@@ -152,7 +152,8 @@ public sealed class LayerCache : RectComponent
                     look.Add(mask.ShowsGraphic);
                     break;
                 case RectMask clip:
-                    look.Add(clip.Softness);
+                    look.Add(new Vector2(clip.Softness.Left, clip.Softness.Top));
+                    look.Add(new Vector2(clip.Softness.Right, clip.Softness.Bottom));
                     look.Add(new Vector2(clip.Padding.Left, clip.Padding.Top));
                     look.Add(new Vector2(clip.Padding.Right, clip.Padding.Bottom));
                     break;

@@ -7,10 +7,10 @@ public sealed class RectMask : RectComponent, IHitFilter
 {
     static readonly CanvasShader fadeShader = CanvasShader.BuiltIn("EdgeFade");
 
-    (Vector2 Size, Vector2 Softness, SKPaint Paint)? fade;
+    (Vector2 Size, Insets Softness, SKPaint Paint)? fade;
 
-    /// <summary>How far in from the side edges, and from the top and bottom, the children fade out.</summary>
-    public Vector2 Softness { get; set; }
+    /// <summary>How far in from each edge the children fade out; an edge of 0 cuts them sharp.</summary>
+    public Insets Softness { get; set; }
 
     /// <summary>
     /// How far in from each side the clip stands. The children keep their places and sizes, so a wipe that moves the
@@ -30,13 +30,13 @@ public sealed class RectMask : RectComponent, IHitFilter
     {
         get
         {
-            if (Softness == Vector2.Zero)
+            if (Softness == default)
                 return null;
             if ((fade?.Size, fade?.Softness) != (Node.Rect.Size, Softness))
             {
                 fade?.Paint.Dispose();
                 var material = new CanvasMaterial(fadeShader);
-                material.Set("_Softness", new Vector4(Softness, 0, 0));
+                material.Set("_Softness", new Vector4(Softness.Left, Softness.Top, Softness.Right, Softness.Bottom));
                 using var shader = material.CreateShader(source: null, Node.Rect.Size, Color.White);
                 fade = (Node.Rect.Size, Softness, new() { Shader = shader, BlendMode = SKBlendMode.DstIn });
             }

@@ -17,6 +17,7 @@ public sealed class DisplayTests : IDisposable
     // A word in capitals keeps one size, so that "OK" does not read as "Ok".
     [InlineData("OK", 1, 30, "<color=#FF0080>O</color>K")]
     [InlineData("Go", 1, 30, "<color=#FF0080><size=30>G</size></color>o")]
+    [InlineData("10 draws", 1, 30, "<color=#FF0080><size=30>10</size></color> draws")]
     [InlineData("<b>Yes</b>", 0, 30, "<b>Yes</b>")]
     [InlineData(null, 1, 30, "")]
     public void A_head_letter_replaces_the_other_tags(string? text, int count, int size, string expected) =>

@@ -65,6 +65,20 @@ public sealed class ScrollViewTests : IDisposable
     }
 
     [Fact]
+    public void A_row_cut_by_an_edge_fades_out_whole_and_an_edge_between_rows_stays_sharp()
+    {
+        ShowGrid(50, columns: 1);
+        var mask = list.Node.Get<RectMask>()!;
+        // Rows of 100 with gaps of 20 in 500: four whole rows, and 20 of the fifth.
+        Assert.Equal(new Insets(0, 0, 0, 20), mask.Softness);
+        Drag(new(0, 150), letGo: false);
+        Assert.Equal(new Insets(0, 70, 0, 50), mask.Softness);
+        Input.ReleasePointer();
+        Wheel(-50);
+        Assert.Equal(new Insets(0, 20, 0, 0), mask.Softness);
+    }
+
+    [Fact]
     public void A_drag_over_a_list_squeezed_to_nothing_leaves_it_where_it_was()
     {
         ShowGrid(50, columns: 1);

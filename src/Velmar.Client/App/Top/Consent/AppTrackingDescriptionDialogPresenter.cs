@@ -2,8 +2,12 @@ using Velmar.Dialogs;
 
 namespace Velmar.Tops;
 
-public sealed class AppTrackingDescriptionDialogPresenter
-    : AppTrackingDialogPresenter<AppTrackingDescriptionDialogPresenter, AppTrackingDescriptionDialogModel>
+public sealed partial class AppTrackingDescriptionDialogPresenter
+    : DialogPresenterBase<AppTrackingDescriptionDialogPresenter, AppTrackingDescriptionDialogModel>
 {
-    protected override void Run() => Bind(model.Next, model.Detail);
+    protected override void Run()
+    {
+        nextButton.OnClick.Subscribe(this, model.Next);
+        detailButton.OnClick.Subscribe(this, model.Detail);
+    }
 }

@@ -2,8 +2,12 @@ using Velmar.Dialogs;
 
 namespace Velmar.Tops;
 
-public sealed class AppTrackingTransparencyDialogPresenter
-    : AppTrackingDialogPresenter<AppTrackingTransparencyDialogPresenter, AppTrackingTransparencyDialogModel>
+public sealed partial class AppTrackingTransparencyDialogPresenter
+    : DialogPresenterBase<AppTrackingTransparencyDialogPresenter, AppTrackingTransparencyDialogModel>
 {
-    protected override void Run() => Bind(model.AppTrackingTransparency, model.TrackingDetail);
+    protected override void Run()
+    {
+        nextButton.OnClick.Subscribe(this, model.AppTrackingTransparency);
+        detailsButton.OnClick.Subscribe(this, model.TrackingDetail);
+    }
 }

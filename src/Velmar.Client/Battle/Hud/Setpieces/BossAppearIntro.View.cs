@@ -31,6 +31,10 @@ public sealed partial class BossAppearIntroAnimation
     readonly List<Graphic> hudImages;
     readonly CanvasGroup pilotSerifGroup;
     readonly Label pilotSerifText;
+    readonly Label speakerName;
+
+    const float SerifBottom = 40;
+    const float SerifHeight = 112;
     readonly CutinCharacter cutinCharacter;
 
     /// <summary>A fresh marker, built as the template describes.</summary>
@@ -63,22 +67,29 @@ public sealed partial class BossAppearIntroAnimation
                         .With(new CanvasGroup())
                         .As(out var frame),
                     // The pilot and the line slide within their places, which the clip leaves alone.
+                    // The pilot stands on the line's box, which starts clear of the corner's bracket, and the line is
+                    // read from the left under the speaker's name, as a scene's lines are.
                     Box(Embed(out cutinCharacter).Fill().As(out var pilot))
                         .Size(CutinCharacter.PictureSize.X * PilotScale, CutinCharacter.PictureSize.Y * PilotScale)
-                        .At(Anchor.BottomLeft, 20, 110),
+                        .At(Anchor.BottomLeft, 20, SerifBottom + SerifHeight),
                     Box(
                             Pane(
                                     HudLook.Plate with
                                     {
                                         Border = Theme.Red,
                                     },
-                                    Paragraph(out pilotSerifText, Serif).Fill(new(20, 12))
+                                    Column(
+                                            Line(out speakerName, TextLook.Strong with { Color = Theme.Amber }),
+                                            Paragraph(out pilotSerifText, Serif).Aligned(Anchor.Left).Grow()
+                                        )
+                                        .Gap(2)
+                                        .Fill(new(24, 10))
                                 )
                                 .Fill()
                                 .As(out var serif)
                         )
-                        .Size(620, 84)
-                        .At(Anchor.BottomLeft, 80, 40)
+                        .Size(640, SerifHeight)
+                        .At(Anchor.BottomLeft, 152, SerifBottom)
                         .With(out pilotSerifGroup)
                 )
                 .Fill()

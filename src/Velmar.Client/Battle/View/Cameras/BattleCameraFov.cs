@@ -37,7 +37,11 @@ public sealed class BattleCameraFov : WidenedView
         return new(point.XY * Screen.Size / drawn, point.Z);
     }
 
-    static float Rendered(Camera camera) => camera.FieldOfView * RenderedMultiplier(camera.Aspect);
+    static float Rendered(Camera camera) => RenderedFieldOfView(camera.FieldOfView, camera.Aspect);
+
+    /// <summary>The vertical view, in degrees, that a camera with its own view renders with on a screen of the shape.</summary>
+    public static float RenderedFieldOfView(float fieldOfView, float aspect) =>
+        fieldOfView * RenderedMultiplier(aspect);
 
     static float RenderedMultiplier(float aspect) =>
         MultiplierFor(aspect) is var multiplier && multiplier < WideEnough ? 1 : multiplier;

@@ -418,12 +418,35 @@ public sealed class FreeCamera : Component
             isRanged,
             isAttacked
         );
-        Place(
-            blend.CameraPosition + Float() * settingLerpAmount + cameraShakeOffset,
-            blend.CameraRotation,
-            blend.FieldOfView
-        );
+        var position = blend.CameraPosition;
+        if (locator is not null && FramedShare() is > 0 and var share)
+        {
+            var step = CommandFraming.StepBack(
+                locator,
+                position,
+                blend.CameraRotation,
+                blend.FieldOfView,
+                baseCamera.Aspect
+            );
+            position -= blend.CameraRotation.Rotate(Vector3.UnitZ) * (step * share);
+        }
+        Place(position + Float() * settingLerpAmount + cameraShakeOffset, blend.CameraRotation, blend.FieldOfView);
     }
+
+    /// <summary>
+    /// How much of the step back that shows the whole field the blend takes: all of it while a player's unit is framed
+    /// at rest against its foe, none once its blow has pushed in, and a share of it while the framing eases in from
+    /// one that shows something else.
+    /// </summary>
+    float FramedShare()
+    {
+        if (isAttacked)
+            return 0;
+        var (from, to) = (ShowsField(previousSetting) ? 1f : 0, ShowsField(currentSetting) ? 1f : 0);
+        return float.Lerp(from, to, Math.Clamp(settingLerpAmount, 0, 1)) * (1 - Math.Clamp(offsetAmount, 0, 1));
+    }
+
+    static bool ShowsField(IFreeCameraSetting? setting) => setting is DynamicCameraSetting or OffsetCameraSetting;
 
     void Override()
     {

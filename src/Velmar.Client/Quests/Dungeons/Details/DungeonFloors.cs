@@ -454,7 +454,8 @@ public sealed class DungeonFloorBattleRepository(
     {
         var lack = new StaminaCureStoneLackDialogModel(
             DungeonFloorRepository.DailyChallenges,
-            Define(Velmar.DungeonDefine.DungeonFailedCountResetPurchasePointNum)
+            Define(Velmar.DungeonDefine.DungeonFailedCountResetPurchasePointNum),
+            cured: GetText<DungeonText>("ChallengesToRecover")
         );
         var shop = false;
         var subscription = lack.OnShop.Subscribe(_ => shop = true);

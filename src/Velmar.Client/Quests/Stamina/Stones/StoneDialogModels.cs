@@ -54,10 +54,17 @@ public class StaminaCureStoneLackDialogModel(
     int cureValue,
     int consumeStoneCount,
     bool isOnlyPaid = false,
-    bool shouldBackgroundClose = true
+    bool shouldBackgroundClose = true,
+    string? cured = null
 ) : StoneLackDialogModel(consumeStoneCount, isOnlyPaid, shouldBackgroundClose)
 {
     public int CureValue => cureValue;
+
+    /// <summary>
+    /// The caption of what the cure brings back: stamina, unless the dialog is about battle points or challenges, which
+    /// it would otherwise call stamina.
+    /// </summary>
+    public string Cured => cured ?? GetText<StaminaCureText>("Recovers");
 }
 
 /// <summary>Some value that stones buy back, and the stones, each before and after.</summary>

@@ -29,10 +29,8 @@ sealed partial class MenuPresenter
                         .Size(160, 64)
                         .At(Anchor.TopRight, -Theme.Margin, -Theme.Margin - IconStep)
                         .With(out menuCanvasGroup),
-                    SmallButton(out menuViewButton, "Menu").At(Anchor.TopRight, -Theme.Margin, -Theme.Margin),
-                    AtlasSprite(out menuViewIcon, MenuViewOff)
-                        .Square(32)
-                        .At(Anchor.TopRight, -Theme.Margin - 100, -Theme.Margin - 6),
+                    SmallButton(out menuViewButton, AtlasSprite(out menuViewIcon, MenuViewOff).Square(28), "Menu")
+                        .At(Anchor.TopRight, -Theme.Margin, -Theme.Margin),
                     SmallButton(out backButton, "Back").At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
                     Row(autoMark, Line("Auto", TextLook.Caption))
                         .Gap(8)

@@ -11,6 +11,7 @@ public sealed partial class DeckCopyItemPresenter
     readonly Label deckName;
     readonly Label sumCombatPower;
     readonly ButtonComponent copyButton;
+    readonly RectNode intoThisDeck;
 
     public DeckCopyItemPresenter()
     {
@@ -24,7 +25,12 @@ public sealed partial class DeckCopyItemPresenter
                         .Aligned(Anchor.Left)
                         .Grow(),
                     Row([.. Enumerable.Range(0, DeckData.SlotCount).Select(Pair)]).Gap(12),
-                    Box(SmallButton(out copyButton, TextOf<DeckText>("CopyThis"))).Size(width: 96)
+                    // The deck being edited is the one copied into: it says so where the others offer their copy.
+                    Box(
+                            SmallButton(out copyButton, TextOf<DeckText>("CopyThis")),
+                            Tag(TextOf<DeckText>("CopyInto"), Theme.Raised).At(Anchor.Center).As(out intoThisDeck)
+                        )
+                        .Size(width: 96)
                 )
                 .Gap(16)
                 .Padded(new(20, 0))

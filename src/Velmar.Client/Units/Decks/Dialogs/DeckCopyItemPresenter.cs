@@ -26,7 +26,10 @@ public sealed partial class DeckCopyItemPresenter : RectComponent
             Formats.Count(item.DeckData.SumCombatPower)
         );
         copyButton.Node.IsActive = !item.IsTargetDeckIndex;
+        intoThisDeck.IsActive = item.IsTargetDeckIndex;
         copyButton.SetInteractable(!item.DeckData.IsEmpty);
+        // An empty deck has no power to speak of: its nought is no key number.
+        sumCombatPower.Color = item.DeckData.IsEmpty ? Theme.Dim : Theme.Amber;
     }
 
     protected override void OnCreate() => copyButton.OnClick.Subscribe(this, () => model?.Copy());

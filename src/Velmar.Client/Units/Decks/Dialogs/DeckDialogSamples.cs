@@ -1,6 +1,10 @@
+using Velmar.Apis.Quest;
+using Velmar.Battles;
 using Velmar.Database;
 using Velmar.Decks;
 using Velmar.Dialogs;
+using Velmar.Quests;
+using Velmar.Quests.BattlePrepares;
 using Velmar.Units;
 using static Velmar.Debugging.UnitDialogSamples;
 
@@ -13,19 +17,15 @@ sealed class DeckDialogSamples : ISampleSet
 
     public IEnumerable<Sample> Samples =>
         [
+            // Opened from the deck that the screen behind shows first, over the decks that the player holds.
             Sample.OfDialog<DeckCopyDialogPresenter, DeckCopyDialogModel>(
                 () =>
                     new(
-                        Icons(new ArvIconFactory(ReferenceType.Master)),
-                        Icons(new PilotIconFactory(ReferenceType.Master)),
+                        Icons(new ArvIconFactory(ReferenceType.User)),
+                        Icons(new PilotIconFactory(ReferenceType.User)),
                         AttributeType.Red,
                         0,
-                        [
-                            Deck(1, "First Watch", 4),
-                            Deck(2, "Night patrol", 3),
-                            Deck(3, "Reserve", 0),
-                            Deck(4, "Salvors", 2),
-                        ]
+                        new DeckRepository(Networks.RequestFactory.Instance).GetDeckList()
                     ),
                 (model, assets) => model.Prepare(assets)
             ),
@@ -44,74 +44,32 @@ sealed class DeckDialogSamples : ISampleSet
             {
                 BestSeenAfter = 2,
             },
-            Sample.PlayingSeenOver(ChoiceOnCard, ShowChoice) with
+            // The deck check is the card that battle preparation lays each offered deck on: there it is drawn, as the
+            // first stage's Sortie opens it, with the decks the player holds.
+            Sample.InPlace(nameof(ValidateDeckListPresenter), SceneDefine.QuestTop, OpenBattlePreparation) with
             {
                 BestSeenAfter = 2,
             },
         ];
 
-    /// <summary>
-    /// The choice on a card of its own, as the battle preparation's deck list holds it: bare, its slots stood over the
-    /// deck screen's own, out of step with them.
-    /// </summary>
-    static ValidateDeckListPresenter ChoiceOnCard()
+    /// <summary>Battle preparation for the first stage of the first episode, as its card's Sortie opens it.</summary>
+    static Task OpenBattlePreparation()
     {
-        var view = new ValidateDeckListPresenter();
-        view.Node.Padded(Theme.Margin / 2).On(Surface.Card);
-        return view;
-    }
-
-    /// <summary>
-    /// The deck that the screen behind shows first, with the same units and figures, but its third unit's pilot taken
-    /// off so that the check has something to say. A copy, so that the deck the player holds stays whole.
-    /// </summary>
-    static async Task ShowChoice(ValidateDeckListPresenter view)
-    {
-        var held = new DeckRepository(Networks.RequestFactory.Instance).GetDeckData(AttributeType.Red, 1);
-        var deck = new DeckData(
-            held.DeckNo,
-            held.DeckName,
-            [.. held.DeckUnitData.Select(unit => new DeckUnitData(unit.SlotNum, unit.ArvData, unit.PilotData))],
-            held.AttributeType
+        const int firstStage = 101;
+        var stage = new MainQuestFactory().CreateEntity(
+            DatabaseManager.Instance.MainQuestQuestMasterTable.FindByQuestId(firstStage),
+            new QuestData(firstStage, (int)MainQuestStatus.Unlocked, firstStage, [])
         );
-        deck.DeckUnitData[2].UpdatePilot(DeckUtility.GetEmptyDeckPilotData());
-        var assets = AssetManagerUtility.CreateAssetManager();
-        var source = new DummyDeckRepository(deck, fileDirector: null, enableHistoryDeck: false);
-        var model = new ValidateDeckListModel(
-            source,
-            assets,
-            deck,
-            null,
-            new ReactiveProperty<bool>(),
-            SpriteTables.SkillIcon
+        var scene = new BattlePrepareSceneData { questId = firstStage };
+        scene.SetInfo(
+            SceneDefine.QuestTop,
+            GetText<SceneNameText>(SceneNameText.BattlePrepare),
+            stage,
+            [new ConsumeBattlePointData(stage.LostPoint)],
+            new BattleRepository(Networks.RequestFactory.Instance),
+            new MainQuestRepository(Networks.RequestFactory.Instance)
         );
-        model.Prepare(assets);
-        await assets.Wait();
-        view.Run(model);
-    }
-
-    static DeckData Deck(int number, string name, int pairs) =>
-        new(
-            number,
-            name,
-            [
-                .. Enumerable
-                    .Range(1, DeckData.SlotCount)
-                    .Select(slot =>
-                        slot <= pairs ? Pair(slot, 2 * number + slot - 3) : DeckUtility.GetEmptyDeckUnitData(slot)
-                    ),
-            ],
-            AttributeType.Red
-        );
-
-    static DeckUnitData Pair(int slot, int index)
-    {
-        var (arv, pilot) = (Arv(index), DatabaseManager.Instance.PilotParamMasterTable.All.ElementAt(index));
-        return new(
-            slot,
-            new(arv.ArvId, arv),
-            new(new PilotParameterFactory().Create(pilot.CharacterId, isMaster: true))
-        );
+        return TransitionInstructor.Instance.LoadScene(SceneDefine.BattlePrepare, scene);
     }
 
     /// <summary>The deck that the screen behind shows first, under its own name, with the player's own units.</summary>

@@ -182,13 +182,13 @@ public sealed partial class ArvDetailsScenePresenter : DetailsScenePresenterBase
 
     public Task ShowFixedInitialStatus()
     {
-        HideTitleAndMenu();
+        HideMenu();
         return performer.ShowFixedInitialStatusMainPage();
     }
 
     public Task ShowFixedMaxStatus()
     {
-        HideTitleAndMenu();
+        HideMenu();
         return performer.ShowFixedMaxStatusMainPage();
     }
 

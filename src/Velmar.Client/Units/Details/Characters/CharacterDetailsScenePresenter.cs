@@ -224,13 +224,13 @@ public sealed partial class CharacterDetailsScenePresenter
 
     public Task ShowFixedInitialStatus()
     {
-        HideTitleAndMenu();
+        HideMenu();
         return performer.ShowFixedInitialStatusMainPage();
     }
 
     public Task ShowFixedMaxStatus()
     {
-        HideTitleAndMenu();
+        HideMenu();
         return performer.ShowFixedMaxStatusMainPage();
     }
 

@@ -94,7 +94,7 @@ public sealed class ScenecardDetailsSceneModel : DetailsSceneModelBase<Scenecard
 
     /// <summary>
     /// A card shown at a fixed status whose bonuses and skills are drawn when it is received: only its main bonus can be
-    /// shown, so its combat power counts that alone, and the screen says why.
+    /// shown, and no combat power, and the screen says why.
     /// </summary>
     public bool IsFixedDrawnCard =>
         sceneType

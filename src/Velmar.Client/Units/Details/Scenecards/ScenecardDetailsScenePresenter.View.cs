@@ -18,6 +18,7 @@ public sealed partial class ScenecardDetailsScenePresenter
     readonly Label nameText;
     readonly Label scenecardCombatPowerText;
     readonly RectNode rewardRandomTextRoot;
+    readonly RectNode combatPowerRoot;
     readonly RarityPresenter rarityPresenter;
     readonly UnitDetailsLevelPresenter scenecardLevelPresenter;
     readonly ScenecardDetailsStatusPresenter scenecardStatusPresenter;
@@ -54,7 +55,7 @@ public sealed partial class ScenecardDetailsScenePresenter
                         AtlasSprite(out evaluationImage).Square(44)
                     )
                     .Gap(Gap),
-                CombatPower(out scenecardCombatPowerText),
+                CombatPower(out scenecardCombatPowerText).As(out combatPowerRoot),
                 Embed(out scenecardLevelPresenter),
                 Embed(out scenecardStatusPresenter),
                 passiveSkillPresenter.Node,

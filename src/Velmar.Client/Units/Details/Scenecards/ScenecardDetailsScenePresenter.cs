@@ -201,15 +201,19 @@ public sealed partial class ScenecardDetailsScenePresenter
 
     async Task ShowFixed(Func<Task> show)
     {
-        HideTitleAndMenu();
+        HideMenu();
         await show();
         ShowDrawn(model.IsFixedDrawnCard);
     }
 
-    /// <summary>A card whose bonuses and skills are drawn on receipt says so, and offers the skills it may draw.</summary>
+    /// <summary>
+    /// A card whose bonuses and skills are drawn on receipt says so, and offers the skills it may draw. Its power is
+    /// not shown: counted from its main bonus alone it would stand below that of the same card owned at a lower level.
+    /// </summary>
     void ShowDrawn(bool isDrawn)
     {
         rewardRandomTextRoot.IsActive = isDrawn;
+        combatPowerRoot.IsActive = !isDrawn;
         lotPassiveSkillConfirmationButton.Node.IsActive = isDrawn;
         passiveSkillModel.SetVisible(!isDrawn);
     }

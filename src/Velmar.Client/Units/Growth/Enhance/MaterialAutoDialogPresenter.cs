@@ -68,9 +68,5 @@ public abstract class MaterialAutoDialogPresenter<TPresenter, TModel> : DialogPr
 
     protected static Wording Text(string key) => TextOf<UnitsText>(key);
 
-    /// <summary>The columns that a bound of two or three choices stands in, so that they line up from bound to bound.</summary>
-    protected const int Columns = 3;
-
-    protected static RectNode Bound(string caption, RectNode choices) =>
-        Column(Line(Text(caption), TextLook.Caption), choices).Gap(4);
+    protected static RectNode Bound(string caption, RectNode choices) => ChoiceGroup(Text(caption), choices);
 }

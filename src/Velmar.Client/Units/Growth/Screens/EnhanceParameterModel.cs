@@ -29,6 +29,9 @@ public abstract class EnhanceParameterModel
     /// <summary>The level reached: the stored one while the plan does not raise it.</summary>
     public ReadOnlyReactiveProperty<int> NextLevel => nextLevel;
 
+    /// <summary>The level the unit stands at, which the level reached is compared with.</summary>
+    public int StoredLevel => unit.Level;
+
     /// <summary>The level cap of the unit's present limit step.</summary>
     public ReadOnlyReactiveProperty<int> MaxLevel => maxLevel;
 

@@ -4,6 +4,8 @@ namespace Velmar.Enhance;
 
 public abstract partial class EnhanceParameterPresenter
 {
+    readonly Label storedLevel;
+    readonly RectNode storedLevelRow;
     readonly Label planLevel;
     readonly Label planMax;
     readonly Label planExp;
@@ -16,6 +18,11 @@ public abstract partial class EnhanceParameterPresenter
             Column(
                     Row(
                             Line(TextOf<CommonText>("LevelDot"), TextLook.Caption),
+                            // Where the unit stands, before the level that the choice takes it to.
+                            Row(Line(out storedLevel, TextLook.Title), Glyph(Glyphs.ChevronRight, Theme.Dim, 16))
+                                .Gap(6)
+                                .Hidden()
+                                .As(out storedLevelRow),
                             LevelOfMax(out planLevel, out planMax, TextLook.Headline),
                             Spacer().Grow(),
                             Line(out planExp, TextLook.Caption)

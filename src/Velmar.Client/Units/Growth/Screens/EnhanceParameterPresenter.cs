@@ -31,7 +31,12 @@ public abstract partial class EnhanceParameterPresenter : RectComponent
         model.NextLevel.Subscribe(level => planLevel.Text = Formats.Count(level)).AddTo(binding);
         model.MaxLevel.Subscribe(level => planMax.Text = Formats.Count(level)).AddTo(binding);
         model
-            .IsUpLevel.Subscribe(isUp => planLevel.Color = isUp ? ArvGrowingModel.UpValueColor : Theme.Text)
+            .IsUpLevel.Subscribe(isUp =>
+            {
+                planLevel.Color = isUp ? ArvGrowingModel.UpValueColor : Theme.Text;
+                storedLevel.Text = Formats.Count(model.StoredLevel);
+                storedLevelRow.IsActive = isUp;
+            })
             .AddTo(binding);
         model
             .CurrentExp.CombineLatest(
@@ -73,7 +78,7 @@ public abstract partial class EnhanceParameterPresenter : RectComponent
                 )
                 .Gap(Theme.Unit);
 
-    static RectNode Figure(string text, TextLook look) => Line(text, look).Aligned(Anchor.Right).Size(width: 110);
+    static RectNode Figure(string text, TextLook look) => Line(text, look).Aligned(Anchor.Right).Size(width: 96);
 
     protected override void OnDestroy() => binding.Dispose();
 }

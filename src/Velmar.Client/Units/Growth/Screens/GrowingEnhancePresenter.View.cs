@@ -47,7 +47,7 @@ public abstract partial class GrowingEnhancePresenter
                         .Gap(Theme.Unit * 1.5f)
                         // Half of a wider screen's room, so that the item rows do not take it all and leave their
                         // steppers far from their names.
-                        .WiderOnWideScreens(320, share: 0.5f)
+                        .WiderOnWideScreens(340, share: 0.5f)
                 )
                 .Gap(Theme.Margin)
                 .Fill(new(Theme.Margin / 2, Theme.Margin / 2))

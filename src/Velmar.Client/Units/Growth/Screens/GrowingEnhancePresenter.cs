@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.Contents;
 using Velmar.Items;
 using Velmar.Units;
 
@@ -105,30 +106,45 @@ public abstract partial class GrowingEnhancePresenter : RectComponent
     protected override void OnDestroy() => rows.Dispose();
 }
 
-/// <summary>An experience item of the level tab: its icon, what it gives, how many are held and chosen.</summary>
+/// <summary>
+/// An experience item of the level tab: its icon and name, what it gives, how many are held and chosen. A row stands as
+/// tall as a large icon, so that the few items a unit is fed fill the tab's list rather than a third of it.
+/// </summary>
 public sealed class GrowingItemRow : RectComponent
 {
+    /// <summary>What an item gives, in the amber of a gain, small enough to stand beside the stepper.</summary>
+    static readonly TextLook GainLook = TextLook.Caption with { Color = Theme.Amber, IsBold = true };
+
     readonly ItemIconPresenter icon;
     readonly Label chosen;
 
     public GrowingItemRow(int itemId, int held, int exp)
     {
         ItemId = itemId;
+        // The stepper stands under the name, beside the count held, so that a long name keeps its line.
         Build(
             Row(
-                    Embed(out icon).Square(64),
+                    Embed(out icon).Square(88),
                     Column(
-                            Line($"+{Formats.Count(exp)}", TextLook.Strong),
-                            Line(string.Format(GetText<UnitsText>("GrowHeld"), held), TextLook.Caption)
+                            Line(ContentFactory.GetContent(ContentCategory.Item, itemId, held).Name, TextLook.Strong),
+                            Line(string.Format(GetText<UnitsText>("GrowExpGain"), Formats.Count(exp)), GainLook),
+                            Row(
+                                    Line(
+                                            string.Format(GetText<UnitsText>("GrowHeld"), Formats.Count(held)),
+                                            TextLook.Caption
+                                        )
+                                        .Grow(),
+                                    IconButton(out ButtonComponent subtract, Glyphs.Minus, name: $"Sub{itemId}"),
+                                    Line(out chosen, TextLook.Title).Size(width: 48).Aligned(Anchor.Center),
+                                    IconButton(out ButtonComponent add, Glyphs.Plus, name: $"Add{itemId}")
+                                )
+                                .Gap(Theme.Unit)
                         )
                         .Gap(2)
-                        .Grow(),
-                    IconButton(out ButtonComponent subtract, Glyphs.Minus, name: $"Sub{itemId}"),
-                    Line(out chosen, TextLook.Title).Size(width: 48).Aligned(Anchor.Center),
-                    IconButton(out ButtonComponent add, Glyphs.Plus, name: $"Add{itemId}")
+                        .Grow()
                 )
-                .Gap(Theme.Unit)
-                .Padded(new(12, 6))
+                .Gap(Theme.Unit * 1.5f)
+                .Padded(new(12, 10))
                 .On(Surface.Chip)
                 .Named($"Item{itemId}")
         );

@@ -287,11 +287,11 @@ public sealed class PilotGrowingUnit(int characterId, IRequestFactory? requestFa
             [
                 new(GetText<UnitsText>("ResultStrength"), pilot.Strength),
                 new(GetText<UnitsText>("ResultAgility"), pilot.Agility),
-                new(GetText<UnitsText>("ResultBlow"), pilot.BlowPowerRatio, IsPercentage: true),
-                new(GetText<UnitsText>("ResultSlash"), pilot.SlashPowerRatio, IsPercentage: true),
-                new(GetText<UnitsText>("ResultShoot"), pilot.ShootPowerRatio, IsPercentage: true),
-                new(GetText<UnitsText>("ResultBomb"), pilot.BombPowerRatio, IsPercentage: true),
-                new(GetText<UnitsText>("ResultCritical"), pilot.CriticalHitRatio, IsPercentage: true),
+                new(GetText<UnitsText>("ResultBlowAptitude"), pilot.BlowPowerRatio, IsPercentage: true),
+                new(GetText<UnitsText>("ResultSlashAptitude"), pilot.SlashPowerRatio, IsPercentage: true),
+                new(GetText<UnitsText>("ResultShootAptitude"), pilot.ShootPowerRatio, IsPercentage: true),
+                new(GetText<UnitsText>("ResultBombAptitude"), pilot.BombPowerRatio, IsPercentage: true),
+                new(GetText<UnitsText>("StatCritical"), pilot.CriticalHitRatio, IsPercentage: true),
             ]
             : [];
 

@@ -24,35 +24,12 @@ public sealed partial class UnitListConvertAutoSelectDialogPresenter
                         Paragraph(TextOf<UnitsText>("ConvertAutoBody")),
                         Bound(
                             "AutoMaterialRarity",
-                            RadioButtons(
-                                out rarityRadioButtonListPresenter,
-                                [
-                                    Text("AutoMaterialRarityR"),
-                                    Text("AutoMaterialRaritySR"),
-                                    Text("AutoMaterialRarityAll"),
-                                ]
-                            )
+                            RadioButtons(out rarityRadioButtonListPresenter, Rarities, Columns)
                         ),
-                        Bound(
-                            "AutoMaterialLevel",
-                            RadioButtons(
-                                out levelRadioButtonListPresenter,
-                                [Text("AutoMaterialLevel1"), Text("AutoMaterialLevelAll")]
-                            )
-                        ),
+                        Bound("AutoMaterialLevel", RadioButtons(out levelRadioButtonListPresenter, Levels, Columns)),
                         Bound(
                                 "AutoMaterialEvaluation",
-                                RadioButtons(
-                                    out evaluationRadioButtonListPresenter,
-                                    [
-                                        Text("AutoMaterialEvaluationD"),
-                                        Text("AutoMaterialEvaluationC"),
-                                        Text("AutoMaterialEvaluationB"),
-                                        Text("AutoMaterialEvaluationA"),
-                                        Text("AutoMaterialEvaluationAll"),
-                                    ],
-                                    columns: 5
-                                )
+                                RadioButtons(out evaluationRadioButtonListPresenter, Ratings, Columns)
                             )
                             .As(out evaluationRoot),
                         Row(
@@ -75,8 +52,27 @@ public sealed partial class UnitListConvertAutoSelectDialogPresenter
             )
         );
 
+    static readonly Wording[] Rarities =
+    [
+        Text("AutoMaterialRarityR"),
+        Text("AutoMaterialRaritySR"),
+        Text("AutoMaterialRarityAll"),
+    ];
+
+    static readonly Wording[] Levels = [Text("AutoMaterialLevel1"), Text("AutoMaterialLevelAll")];
+
+    static readonly Wording[] Ratings =
+    [
+        Text("AutoMaterialEvaluationD"),
+        Text("AutoMaterialEvaluationC"),
+        Text("AutoMaterialEvaluationB"),
+        Text("AutoMaterialEvaluationA"),
+        Text("AutoMaterialEvaluationAll"),
+    ];
+
+    static readonly int Columns = ChoiceColumns(Rarities, Levels, Ratings);
+
     static Wording Text(string key) => TextOf<UnitsText>(key);
 
-    static RectNode Bound(string caption, RectNode choices) =>
-        Column(Line(Text(caption), TextLook.Caption), choices).Gap(4);
+    static RectNode Bound(string caption, RectNode choices) => ChoiceGroup(Text(caption), choices);
 }

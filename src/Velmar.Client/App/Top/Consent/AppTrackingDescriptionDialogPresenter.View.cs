@@ -1,11 +1,11 @@
 namespace Velmar.Tops;
 
-public abstract partial class AppTrackingDialogPresenter<TPresenter, TModel>
+public sealed partial class AppTrackingDescriptionDialogPresenter
 {
     readonly ButtonComponent nextButton;
     readonly ButtonComponent detailButton;
 
-    protected AppTrackingDialogPresenter() =>
+    public AppTrackingDescriptionDialogPresenter() =>
         Build(
             Question(
                 DialogSize.Medium,
