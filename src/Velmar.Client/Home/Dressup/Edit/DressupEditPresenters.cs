@@ -329,7 +329,7 @@ public sealed class SceneCardEditPresenter : EditContentPresenterBase<SceneCardE
                     Row(
                         TabBar(
                                 out tabListPresenter,
-                                [TextOf<DressupText>(DressupText.SceneCardButton), TextOf<DressupText>("Bgm")]
+                                [TextOf<DressupText>("Card"), TextOf<DressupText>("Bgm")]
                             )
                             .Size(width: 400),
                         Spacer(),
