@@ -1,4 +1,5 @@
 using Velmar.Auth;
+using Velmar.Battles;
 using Velmar.Common;
 using Velmar.Dialogs;
 using Velmar.Ui.Pages;
@@ -88,17 +89,8 @@ sealed class DialogSamples : ISampleSet
                 new("An important notice about today's maintenance", Closure, "Forum", "Close")
             ),
             // A saved arena battle offered again at the quests' screen, and given up.
-            Sample.OfDialog<TwoButtonAlertDialogPresenter, TwoButtonAlertDialogModel>(() =>
-                new(
-                    GetText<QuestText>(QuestText.BattleRestoreDialogTitle),
-                    GetText<PvpText>(PvpText.PvpRetireQuestion),
-                    GetText<PvpText>(PvpText.PvpRetireBody),
-                    GetText<PvpText>(PvpText.PvpRetireTitle),
-                    GetText<CommonText>(CommonText.Cancel)
-                )
-                {
-                    IsDestructive = true,
-                }
+            Sample.OfDialog<TwoButtonAlertDialogPresenter, TwoButtonAlertDialogModel>(
+                BattleRestore.PvpRetireQuestion
             ) with
             {
                 OverScreen = SceneDefine.QuestTop,
