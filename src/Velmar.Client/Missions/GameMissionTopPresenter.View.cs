@@ -13,8 +13,9 @@ public sealed partial class GameMissionTopPresenter
         Tab[] tabs = new Tab[TabKeys.Length];
         for (var index = 0; index < TabKeys.Length; index++)
         {
+            // Only the tab chosen carries the mark: one on every tab would tell nothing.
             var active = Glyph(Glyphs.Check, Theme.Amber, 18);
-            var inactive = Glyph(Glyphs.Check, Theme.Dim, 18).Hidden();
+            var inactive = Box().Square(18).Hidden();
             tabs[index] = new(active, inactive);
             tabMarks[index] = Box(active, inactive).Square(18);
         }

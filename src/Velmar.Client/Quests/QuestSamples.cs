@@ -40,29 +40,22 @@ sealed class QuestSamples : ISampleSet
                         StageSelectSceneData.Create(episodeId: 1, questId: FirstStage)
                     )
             ),
-            // The rewards are a page of the stage's card, seen there on its own tab. The sample world's stages drop no
-            // scene card; this one is given one, to show its card among the drops.
-            Sample.PlayingSeenOver(
-                () => Sized(new QuestBattleDetailPresenter()),
-                async panel =>
+            // The rewards are a page of the stage's card, seen there on its own tab, with the stage's own rewards.
+            Sample.InPlace(
+                nameof(QuestRewardInfoPresenter),
+                SceneDefine.QuestTop,
+                async () =>
                 {
-                    var stage = Stage(101, MainQuestStatus.Unlocked);
-                    stage.DropRewards =
-                    [
-                        ContentFactory.GetContent(ContentCategory.SceneCard, 50101, 1),
-                        .. stage.DropRewards,
-                    ];
-                    var model = new QuestBattleDetailModel(
-                        new BattleRepository(new DummyRequestFactory()),
-                        new MainQuestRepository(new DummyRequestFactory())
+                    await TransitionInstructor.Instance.LoadScene(
+                        SceneDefine.StageSelect,
+                        StageSelectSceneData.Create(episodeId: 1, questId: FirstStage)
                     );
-                    await Show(panel, model, stage);
-                    model.StageInfoTabListModel.SetTabIndex(RewardsTab);
+                    // The card opens by itself on the stage named, at the tab that its model holds.
+                    var map = (StageSelectModel)Scenes.Find<StageSelectScene>()!.SceneModel!;
+                    var card = (QuestBattleDetailModel)map.QuestDetailModels[(int)MainQuestType.Normal];
+                    card.StageInfoTabListModel.SetTabIndex(RewardsTab);
                 }
-            ) with
-            {
-                Name = nameof(QuestRewardInfoPresenter),
-            },
+            ),
             Sample.PlayingSeenOver(
                 () => new QuestMenuItemPresenter(),
                 async row =>

@@ -29,6 +29,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     readonly RectNode unmaskRoot;
     readonly UnmaskRaycastFilter unmaskRaycastFilter;
     readonly RectNode tutorialCursor;
+    readonly RectNode spotlightRing;
     readonly TutorialMessage tutorialMessage;
     readonly ButtonComponent screenTapButton;
     readonly ButtonComponent skipButton;
@@ -245,6 +246,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
         unmaskBackground.SetActive(false);
         SetActiveUnmask(false);
         tutorialCursor.SetActive(false);
+        spotlightRing.SetActive(false);
         tutorialMessage.Node.SetActive(false);
         skipButton.Node.SetActive(false);
         screenTapButton.Node.SetActive(false);
@@ -402,6 +404,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
         SetActiveUnmask(true);
         var hole = GetUnmask(widget);
         GetCursor(hole);
+        spotlightRing.SetActive(!IsStaleStep);
         var hasMessage = !string.IsNullOrEmpty(message);
         var isInDialog = widget.FindInParents<Dialogs.DialogPresenterBase>() is not null;
         if (hasMessage)
@@ -417,8 +420,10 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
             {
                 PlaceOver(hole, widget);
                 PlacePointer(hole, hasMessage, isInDialog);
+                PlaceRing(hole);
             });
         PlacePointer(hole, hasMessage, isInDialog);
+        PlaceRing(hole);
         try
         {
             await until(token).WaitAsync(token);
@@ -433,9 +438,25 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
                 // A tutorial that blocked the screen around its steps goes on blocking it.
                 SetActiveUnmaskUnmaskBackground(wasBlocking);
                 tutorialCursor.SetActive(false);
+                spotlightRing.SetActive(false);
                 tutorialMessage.Node.SetActive(false);
             }
         }
+    }
+
+    /// <summary>The rim around the hole, a little larger on each side.</summary>
+    void PlaceRing(RectNode hole)
+    {
+        (spotlightRing.AnchorMin, spotlightRing.AnchorMax, spotlightRing.Pivot) = (
+            Anchor.Center,
+            Anchor.Center,
+            Anchor.Center
+        );
+        var size = hole.SizeDelta + new Vector2(2 * RingMargin);
+        if (spotlightRing.SizeDelta != size)
+            spotlightRing.SizeDelta = size;
+        if (spotlightRing.LocalPosition != hole.LocalPosition)
+            spotlightRing.LocalPosition = hole.LocalPosition;
     }
 
     /// <summary>

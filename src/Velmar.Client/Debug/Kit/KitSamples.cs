@@ -38,6 +38,8 @@ sealed class KitSamples : ISampleSet
                         ]
                     )
                     .Gap(8)
+                    // As many columns as fit, and what the last leaves shared on both sides.
+                    .Aligned(Anchor.Top)
             ),
             fills: true
         );

@@ -86,7 +86,9 @@ sealed class WidgetSample : RectComponent
 
     static readonly string[] Tabs = ["Machines", "Pilots", "Scene cards", "Link system"];
 
-    static readonly string[] Roles = ["Short range", "Long range", "Support", "All-rounder"];
+    /// <summary>The four battle types, by the names that the units' filters give them.</summary>
+    static IEnumerable<Wording> Roles =>
+        Enumerable.Range(1, 4).Select(type => TextOf<UnitsBattleTypeText>($"BattleType_{type}"));
 
     protected override void OnCreate()
     {

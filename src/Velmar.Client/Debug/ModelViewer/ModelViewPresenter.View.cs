@@ -55,7 +55,7 @@ public sealed partial class ModelViewPresenter
             )
         );
 
-    protected override void OnCreate() => loadingText.Text = "NOW LOADING";
+    protected override void OnCreate() => loadingText.Text = GetText<CommonText>(CommonText.NowLoading);
 }
 
 /// <summary>Takes the drags over the stage, which the gestures read from the pointer itself.</summary>

@@ -30,7 +30,8 @@ public sealed class MoviePlayerTester : SceneBase
                 "One movie file: play, pause, resume and stop it",
                 Row(
                         Column(
-                                Box(Embed(out moviePlayerForUI).Fill()).Size(896, 504).On(Surface.Well),
+                                // At 16:9, as large as the room under the heading holds with the subtitle line.
+                                Box(Embed(out moviePlayerForUI).Fill()).Size(720, 405).On(Surface.Well),
                                 Line(out subtitleTextForUI, TextLook.Body)
                             )
                             .Gap(16),
@@ -40,6 +41,8 @@ public sealed class MoviePlayerTester : SceneBase
                                 NegativeButton(out pause, "Pause"),
                                 NegativeButton(out restart, "Resume"),
                                 NegativeButton(out stop, "Stop"),
+                                // Level with the subtitle line, at the foot of the picture.
+                                Spacer(),
                                 Test.TesterFrame.Status(out status)
                             )
                             .Gap(16)

@@ -56,9 +56,10 @@ public sealed class MessagePackTester : RectComponent
                         ),
                         TesterFrame.Status(out result)
                     )
-                    .Gap(16),
-                // The packed forms wrap to the width of the room, which a panel hugging them would run past.
-                fills: true
+                    .Gap(16)
+                    // The packed forms wrap to a width within the room, which a panel hugging them would run past; the
+                    // panel hugs their height.
+                    .Size(width: 1150)
             )
         );
         (array, map) = (new(arrayPack, arrayUnpack), new(mapPack, mapUnpack));
@@ -86,7 +87,8 @@ public sealed class MessagePackTester : RectComponent
         Log.Info("[Array]\n" + arrayText);
         Log.Info("[Map]\n" + mapText);
         Log.Info(ByteUtility.GetString(mapBytes));
-        (arrayJson.Text, mapJson.Text) = (arrayText, mapText);
+        // Shown with a space after each comma, so that a long form breaks between values rather than inside a number.
+        (arrayJson.Text, mapJson.Text) = (arrayText.Replace(",", ", "), mapText.Replace(",", ", "));
         UnPack<ArrayPackTest>(arrayBytes);
         var user = UnPack<MapPackTest>(mapBytes);
         Log.Info($"{user.UserId}");

@@ -47,12 +47,19 @@ public sealed class SkeletonFadeTester : RectComponent
             button,
             () =>
             {
-                motionId = motionId + 1 > 108 ? 101 : motionId + 1;
+                motionId = motionId + 1 >= FirstPose + Poses ? FirstPose : motionId + 1;
                 model.Play($"{motionId}", isLoop: true);
-                status.Text = $"Pose {motionId}";
+                ShowPose();
             }
         );
         skeletonFade.Run();
-        status.Text = $"Pose {motionId}";
+        ShowPose();
     }
+
+    /// <summary>Which of the eight it is, and the motion's own number, which the pose lists go by.</summary>
+    void ShowPose() => status.Text = $"Pose {motionId - FirstPose + 1} of {Poses} · motion {motionId}";
+
+    const int FirstPose = 101;
+
+    const int Poses = 8;
 }

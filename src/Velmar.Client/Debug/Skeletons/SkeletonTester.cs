@@ -45,35 +45,43 @@ public sealed partial class SkeletonTester : RectComponent
             Test.TesterFrame.Screen(
                 "Home pilots",
                 "Choose a pilot for each place, then one of its animations",
-                Box(
-                        SpriteImage(out background, ImageFit.Cover).Fill(),
-                        // The pilots keep to the left, clear of the lists on the right, and stand low enough in the
-                        // panel that their heads are whole: the panel cuts them at the chest, as home does.
-                        Row(Embed(out left).Size(380, 540), Embed(out right).Size(380, 540))
-                            .Gap(24)
-                            .At(Anchor.BottomLeft, 16, -190),
+                Row(
+                        Box(
+                                SpriteImage(out background, ImageFit.Cover).Fill(),
+                                // The pilots stand low enough in the stage that their heads are whole: it cuts them at
+                                // the chest, as home does.
+                                Row(Embed(out left).Size(360, 512), Embed(out right).Size(360, 512))
+                                    .Gap(8)
+                                    .At(Anchor.BottomLeft, 16, -180)
+                            )
+                            .Clipped()
+                            .Grow(),
+                        // The lists beside the stage, not over it, so that no pilot stands under them.
                         Column(
+                                Line("Left pilot", TextLook.Caption),
                                 Row(
                                         DropdownField(out leftCharacter).Size(200),
                                         DropdownField(out leftAnimation).Size(200)
                                     )
                                     .Gap(8),
+                                Line("Right pilot", TextLook.Caption),
                                 Row(
                                         DropdownField(out rightCharacter).Size(200),
                                         DropdownField(out rightAnimation).Size(200)
                                     )
                                     .Gap(8),
+                                Line("Arv", TextLook.Caption),
                                 Row(DropdownField(out arvDropdown).Size(200), SpriteImage(out arvImage).Size(200, 120))
                                     .Gap(8),
                                 Row(SwitchToggle(out uiToggle), Line("Home UI", TextLook.Caption)).Gap(8),
+                                Spacer(),
                                 Test.TesterFrame.Status(out status)
                             )
                             .Gap(8)
                             .Padded(16)
-                            .On(Surface.Hud)
-                            .At(Anchor.TopRight, -16, -16)
+                            .On(Surface.Well)
                     )
-                    .Clipped(),
+                    .Gap(16),
                 fills: true
             )
         );
@@ -117,7 +125,7 @@ public sealed partial class SkeletonTester : RectComponent
                     )
                         return;
                     skeleton.PlayAnimation(name, false);
-                    status.Text = $"Playing {name}";
+                    status.Text = $"Playing {Caption(name)}";
                 })
                 .AddTo(this);
         }
@@ -153,6 +161,9 @@ public sealed partial class SkeletonTester : RectComponent
         status.Text = $"{skeletonList.Length} pilots, {arvList.Length} Arvs";
     }
 
+    /// <summary>An animation's name in words, "102 body loop" for "102_body_loop": the face's number and the part.</summary>
+    static string Caption(string animation) => animation.Replace('_', ' ');
+
     /// <summary>A pilot by the name the player knows, or its id where the tables have no such pilot.</summary>
     static string PilotName(int id) =>
         Database.DatabaseManager.Instance.CharacterParamMasterTable.TryFindByCharacterId(id, out var pilot)
@@ -169,7 +180,10 @@ public sealed partial class SkeletonTester : RectComponent
         await model.Prepare(assetManager!, skeletonList[index]);
         await assetManager!.Wait();
         if (model.SkeletonModel.CurrentValue?.Skeleton.CurrentValue is { } skeleton)
-            character.animationDropdown.Options = [.. skeleton.Data.Animations.Select(animation => animation.Name)];
+            character.animationDropdown.Options =
+            [
+                .. skeleton.Data.Animations.Select(animation => Caption(animation.Name)),
+            ];
         status.Text = $"Pilot {PilotName(skeletonList[index])}";
     }
 

@@ -16,21 +16,19 @@ public sealed class MainMenuTester : TesterBase
         Build(
             TesterFrame.Screen(
                 "Main menu",
-                "The header's bar, opened on a model of its own: a tap on a feature is named below, and the game stays put.",
-                Column(
-                        Box(
-                                Pane(Surface.Hud).Along(Anchor.Top).Size(height: Theme.HeaderHeight),
-                                ((RectNode)presenter.Node).Fill()
-                            )
-                            .Size(height: Theme.HeaderHeight + 160),
-                        // What the bar last did, on a card of its own: the tester's one result.
-                        Row(
-                            Card(Line("What the bar did", TextLook.Caption), TesterFrame.Status(out status))
-                                .Size(width: 640),
-                            Spacer()
-                        )
+                "The header's bar, opened on a model of its own: a tap on a feature is named on its top line, and the game stays put.",
+                Box(
+                        Pane(Surface.Hud).Along(Anchor.Top).Size(height: Theme.HeaderHeight),
+                        ((RectNode)presenter.Node).Fill(),
+                        // What the bar last did, the tester's one result, where the header's own line would stand.
+                        Row(Line("What the bar did", TextLook.Caption), TesterFrame.Status(out status))
+                            .Gap(16)
+                            .Aligned(Anchor.Left)
+                            .Padded(new Insets(24, 0))
+                            .Along(Anchor.Top)
+                            .Size(height: Theme.HeaderHeight)
                     )
-                    .Gap(24)
+                    .Size(height: Theme.HeaderHeight + 160)
             )
         );
 

@@ -15,7 +15,8 @@ public sealed class TabTester : RectComponent
                 "Tabs",
                 "Three tabs, the second open at first",
                 Column(
-                        TabBar(out tabListPresenter, ["Machines", "Pilots", "Scene cards"]),
+                        // As wide as a screen's bar of three, where each caption has room on both sides.
+                        TabBar(out tabListPresenter, ["Machines", "Pilots", "Scene cards"]).Size(width: 640),
                         TesterFrame.Status(out status)
                     )
                     .Gap(24)

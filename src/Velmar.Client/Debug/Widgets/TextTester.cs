@@ -14,15 +14,14 @@ public sealed class TextTester : RectComponent
         Build(
             TesterFrame.Screen(
                 "Typed text",
-                "A text appears a character at a time",
+                "Kana, which the fallback font draws, appear a character at a time",
                 Column(
                         Card(
                             Paragraph(out Label _, TextLook.Body)
                                 .With(controller = new TextViewController())
                                 .Size(640, 160)
                         ),
-                        PositiveButton(out button, "Show all"),
-                        TesterFrame.Status(out status)
+                        TesterFrame.KeysOverStatus(out status, PositiveButton(out button, "Show all"))
                     )
                     .Gap(24)
             )

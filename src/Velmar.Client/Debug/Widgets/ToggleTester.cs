@@ -20,7 +20,12 @@ public sealed class ToggleTester : RectComponent
                 Column(
                         ToggleChips(
                             out toggleListPresenter,
-                            ["Short range", "Long range", "Support", "All-rounder"],
+                            // The four battle types, by the names that the units' filters give them.
+                            [
+                                .. Enumerable
+                                    .Range(1, 4)
+                                    .Select(type => TextOf<UnitsBattleTypeText>($"BattleType_{type}")),
+                            ],
                             columns: 4
                         ),
                         TesterFrame.Status(out status)

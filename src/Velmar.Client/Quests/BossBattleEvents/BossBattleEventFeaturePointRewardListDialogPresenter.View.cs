@@ -10,8 +10,9 @@ public sealed partial class BossBattleEventFeaturePointRewardListDialogPresenter
 
     public BossBattleEventFeaturePointRewardListDialogPresenter() =>
         Build(
+            // Wide enough that every reward's name and count stand at one size on one line beside its icon.
             DialogFrame(
-                DialogSize.Medium,
+                DialogSize.Large,
                 TextOf<QuestText>("EventFeatureRewardTitle"),
                 body: ScrollGrid(
                         out scrollView,

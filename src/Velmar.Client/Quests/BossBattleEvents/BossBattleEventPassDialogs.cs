@@ -44,7 +44,7 @@ namespace Velmar.BossBattleEvent
             Build(
                 Row(
                         Embed(out contentPresenter),
-                        Column(Line(out contentName, TextLook.Strong), Line(out needPoint, TextLook.Caption))
+                        Column(NameLine(out contentName, TextLook.Strong), Line(out needPoint, TextLook.Caption))
                             .Gap(4)
                             .Aligned(Anchor.Left)
                             .Grow()

@@ -10,6 +10,9 @@ public sealed partial class BossBattleQuestTopPresenter
     readonly RectNode eventNode;
     readonly ButtonComponent eventBanner;
 
+    /// <summary>Three cards and their gaps span the margins of the canvas, as the event's banner under them does.</summary>
+    const float CardWidth = (1334 - 2 * Theme.Margin - 2 * 2 * Theme.Unit) / 3;
+
     public BossBattleQuestTopPresenter()
     {
         Build(
@@ -20,7 +23,7 @@ public sealed partial class BossBattleQuestTopPresenter
                         ScrollStrip(
                                 out categoryMenuList,
                                 () => new BossBattleQuestCategoryMenuItemPresenter(),
-                                380,
+                                CardWidth,
                                 empty: TextOf<QuestText>("BossBattleNoQuest")
                             )
                             .Grow(),

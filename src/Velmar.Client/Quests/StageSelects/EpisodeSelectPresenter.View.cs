@@ -5,11 +5,6 @@ namespace Velmar.Quests.StageSelects;
 public sealed partial class EpisodeSelectPresenter
 {
     const float CanvasWidth = 1334;
-    const float CardWidth = 356;
-    const float CardGap = 16;
-
-    /// <summary>Three cards are in view at a time, between the arrows and in the middle of the strip.</summary>
-    const float StripInset = (CanvasWidth - 3 * CardWidth - 2 * CardGap) / 2;
 
     readonly Image background;
     readonly Image backgroundDecoration;
@@ -17,19 +12,23 @@ public sealed partial class EpisodeSelectPresenter
     readonly ButtonComponent left;
     readonly ButtonComponent right;
 
-    public EpisodeSelectPresenter() =>
+    public EpisodeSelectPresenter()
+    {
         Build(
             Box(
                 SpriteImage(out background, ImageFit.Cover).Fill(),
                 SpriteImage(out backgroundDecoration, ImageFit.Cover).Fill(),
                 Centred(
-                    ScrollStrip(out scrollView, () => new EpisodeSelectItemPresenter(), CardWidth, gap: CardGap)
-                        .Fill(new(StripInset, Theme.Margin + 24, StripInset, Theme.HeaderHeight + 40)),
+                    ScrollStrip(out scrollView, () => new EpisodeSelectItemPresenter(), 356, gap: 16)
+                        .Fill(new(96, Theme.Margin + 24, 96, Theme.HeaderHeight + 40)),
                     IconButton(out left, Glyphs.ChevronLeft).At(Anchor.Left, Theme.Margin),
                     IconButton(out right, Glyphs.ChevronRight).At(Anchor.Right, -Theme.Margin)
                 )
             )
         );
+        // The cards that fit stand in the middle of the strip, not against its left end.
+        scrollView.CentresShortContent = true;
+    }
 
     /// <summary>The strip and its arrows keep the canvas's width on a wider window, in its middle.</summary>
     static RectNode Centred(params ReadOnlySpan<RectNode> parts)

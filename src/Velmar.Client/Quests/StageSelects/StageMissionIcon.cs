@@ -32,7 +32,8 @@ public sealed class StageMissionIconPresenter : RectComponent
                     AtlasSprite(out marks[0], name: "mark1").Square(20),
                     AtlasSprite(out marks[1], name: "mark2").Square(20),
                     AtlasSprite(out marks[2], name: "mark3").Square(20),
-                    Line(out count, TextLook.SmallCaption)
+                    // A caption's size: the rows and the map that hold it draw it smaller still.
+                    Line(out count, TextLook.Caption)
                 )
                 .Gap(2)
                 .Aligned(Anchor.Center)

@@ -193,8 +193,11 @@ class GameTextAreaItemPresenter : TextAreaItemPresenter
 
     readonly TextAreaType kind;
 
-    /// <summary>The speaker's initial is set apart as the head letter of a caption is.</summary>
-    static readonly TextLook NameHeadLook = TextLook.PlateWarning with { Size = 26 };
+    /// <summary>
+    /// The speaker's initial is set apart by its size, in the ink of the rest of the name: in crimson, the head colour
+    /// of a main key, a narrow initial such as the I of "Ilse" read as a bar before the name.
+    /// </summary>
+    static readonly TextLook NameHeadLook = TextLook.PlateValue with { Size = 26 };
 
     readonly Shape sendIcon = new(new ShapeStyle(new Contour.Path("M0 0H24L12 14Z"), Theme.Amber)) { Alpha = 0 };
     readonly Label nameFirst;

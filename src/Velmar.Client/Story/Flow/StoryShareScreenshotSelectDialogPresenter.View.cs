@@ -6,6 +6,7 @@ public sealed partial class StoryShareScreenshotSelectDialogPresenter
 
     readonly Label title;
     readonly ButtonComponent closeButton;
+    readonly GridLayout shots;
 
     public StoryShareScreenshotSelectDialogPresenter()
     {
@@ -22,13 +23,14 @@ public sealed partial class StoryShareScreenshotSelectDialogPresenter
             DialogFrame(
                 DialogSize.Large,
                 out title,
-                // Every shot at the screen's own shape, two to a row: one stretched across a row of its own was cut.
+                // Every shot at the screen's own shape: one stretched across a row of its own was cut.
                 body: Message(
                     Line(TextOf<StoryText>("ShareChooseHint"), TextLook.Caption).Aligned(Anchor.Center),
-                    Grid(ShotSize, 2, cells).Gap(Theme.Unit).Aligned(Anchor.Center)
+                    Grid(ShotSize, 2, cells).Gap(Theme.Unit).Aligned(Anchor.Center).As(out var grid)
                 ),
                 footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
             )
         );
+        shots = grid.Get<GridLayout>()!;
     }
 }

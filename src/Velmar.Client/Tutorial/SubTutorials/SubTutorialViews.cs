@@ -33,7 +33,8 @@ sealed class SubTutorialViews : IViewSet, ISampleSet
             ),
             // The overlay over the home screen's quest key, as the opening tutorial points at it.
             new Sample(SpotlightSample, PointAtQuests) { Open = PointAtQuests, OverScreen = SceneDefine.Home },
-            // Over the units, as a lesson on battle types points at one, with the overlay's line that says why.
+            // Over the decks, where a lesson on battle types says which one a deck lacks, with the overlay's line that
+            // says why.
             Sample.PlayingSeenOver(
                 () => new TutorialBattleTypeCursor(),
                 cursor =>
@@ -48,7 +49,7 @@ sealed class SubTutorialViews : IViewSet, ISampleSet
                 }
             ) with
             {
-                OverScreen = SceneDefine.UnitTop,
+                OverScreen = SceneDefine.DeckTop,
             },
         ];
 

@@ -72,6 +72,17 @@ public static partial class Kit
         return Paragraph(out label, look, name).Size(height: CellCaptionHeight(look));
     }
 
+    /// <summary>
+    /// A name beside a picture in a row of a list or grid: at its look's size whatever its length, as the names of
+    /// the rows beside it are, and carried onto a second line where it is long.
+    /// </summary>
+    public static RectNode NameLine<T>(
+        out T label,
+        TextLook? look = null,
+        [CallerArgumentExpression(nameof(label))] string name = ""
+    )
+        where T : TextGraphic, new() => Line(out label, look, name).Set<T>(text => text.Fit = TextFit.Wrap);
+
     /// <summary>The room that a cell's caption takes below it: two lines of its look.</summary>
     public static float CellCaptionHeight(TextLook look) => MathF.Ceiling(2 * look.Size * CaptionLineSpacing);
 

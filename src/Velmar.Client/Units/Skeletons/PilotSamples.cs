@@ -14,6 +14,8 @@ sealed class PilotSamples : ISampleSet
             Sample.OverBackdrop<SkeletonGraphic>(async () =>
             {
                 var assets = AssetManagerUtility.CreateAssetManager();
+                // In the hangar that the developer tools stand in, rather than on a bare backdrop.
+                Scenes.Add(Box(new Test.TesterBackdrop().Node.Fill()).Fill().With(new Canvas()));
                 var stage = Scenes.Add(Box().With(new Canvas { SortOrder = 1 }));
                 foreach (var (place, (id, face, mood)) in figures.Index())
                 {
@@ -48,12 +50,17 @@ sealed class PilotSamples : ISampleSet
         (1005001, 105, "Laughing"),
     ];
 
+    /// <summary>
+    /// A name and a face on a plate as wide as the others and solid, so that nothing of the suit behind shows through.
+    /// </summary>
     static RectNode NamePlate((int Id, int Face, string Mood) figure, int place) =>
         Column(
-                Line(GetText<CharacterNameText>($"CharacterName_{figure.Id}"), TextLook.Strong),
-                Line(figure.Mood, TextLook.Caption)
+                Line(GetText<CharacterNameText>($"CharacterName_{figure.Id}"), TextLook.Strong).Aligned(Anchor.Center),
+                Line(figure.Mood, TextLook.Caption).Aligned(Anchor.Center)
             )
-            .Padded(new(20, 8))
-            .On(Surface.Hud)
+            .Gap(2)
+            .Padded(new(20, 10))
+            .On(Surface.Card)
+            .Size(width: 260)
             .At(Anchor.Bottom, (place - 1) * 420, Theme.Margin);
 }

@@ -1,5 +1,7 @@
 using Velmar.Common;
 using Velmar.Lock;
+using Velmar.Ui;
+using static Velmar.Engine.ViewLanguage;
 using static Velmar.Ui.Kit;
 
 namespace Velmar.Client.Tests.Ui.Widgets;
@@ -70,6 +72,46 @@ public sealed class ChoiceTests : IDisposable
 
         Assert.Equal([false, true], model.RadioButtonModels.Select(box => box.IsOn.CurrentValue));
         Assert.False(radios.RadioButtons[2].Node.IsActive);
+    }
+
+    [Fact]
+    public void Groups_of_radio_buttons_stand_on_one_column_grid()
+    {
+        Wording[] few = ["Up to B", "Any"],
+            many = ["D only", "Up to C", "Up to B", "Up to A", "Any"];
+        var columns = ChoiceColumns(few, many);
+        game.Show(
+            Column(
+                    ChoiceGroup("Level", RadioButtons(out var fewer, few, columns)),
+                    ChoiceGroup("Rating", RadioButtons(out var more, many, columns))
+                )
+                .Size(width: 900)
+        );
+        game.Step();
+
+        Assert.Equal(5, columns);
+        Assert.All(
+            fewer.RadioButtons.Zip(more.RadioButtons),
+            pair => Assert.Equal(pair.Second.Node.ScreenRect.Left, pair.First.Node.ScreenRect.Left, 0.5)
+        );
+    }
+
+    [Fact]
+    public void A_long_name_in_a_row_breaks_onto_a_second_line_at_the_size_of_its_neighbours()
+    {
+        game.Show(
+            Row(
+                CellCaption(out Label brief).Size(width: Theme.IconSize),
+                CellCaption(out Label lengthy).Size(width: Theme.IconSize)
+            )
+        );
+        (brief.Text, lengthy.Text) = ("Ilse", "Renzo Achterberg");
+        game.Step();
+
+        var (first, last) = (lengthy.CharacterRect(0), lengthy.CharacterRect(lengthy.CharacterCount - 1));
+        Assert.Equal(brief.CharacterRect(0).Height, first.Height, 0.01);
+        Assert.True(last.Center.Y < first.Bottom, "the name's end stands on a line below its start");
+        Assert.False(lengthy.Overflows);
     }
 
     [Fact]

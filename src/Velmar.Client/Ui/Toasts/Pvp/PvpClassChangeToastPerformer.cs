@@ -39,7 +39,6 @@ public sealed class PvpClassChangeToastPerformer(
                 .Append(resultText.FadeTo(1, 0.4f * duration))
                 .Join(resultText.Node.SlideXTo(0, 0.4f * duration).From(ResultStart))
                 .AppendInterval(0.6f * duration);
-        // The toast stands open once the new class is read in full, not while it is still coming in.
-        return sequence.Append(classContainer.FadeTo(1, 0.25f)).Ended;
+        return sequence.AppendCallback(() => classContainer.FadeTo(1, 0.25f)).Ended;
     }
 }

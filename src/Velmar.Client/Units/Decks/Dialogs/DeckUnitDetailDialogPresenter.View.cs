@@ -22,6 +22,9 @@ public sealed partial class DeckUnitDetailDialogPresenter
     const float PictureHeight = 300,
         BodyHeight = PictureHeight + 104;
 
+    /// <summary>How far the pictures' middle stands below the body's: half of what stands over them.</summary>
+    const float ArrowDrop = (BodyHeight - PictureHeight) / 2;
+
     public DeckUnitDetailDialogPresenter() =>
         Build(
             DialogFrame(
@@ -57,8 +60,9 @@ public sealed partial class DeckUnitDetailDialogPresenter
                             .Gap(12)
                             .Padded(new(72, 0))
                             .Fill(),
-                        IconButton(out previousButton, Glyphs.ChevronLeft).At(Anchor.Left),
-                        IconButton(out nextButton, Glyphs.ChevronRight).At(Anchor.Right)
+                        // Level with the middle of the pictures that they page, below the tabs and names.
+                        IconButton(out previousButton, Glyphs.ChevronLeft).At(Anchor.Left, 0, -ArrowDrop),
+                        IconButton(out nextButton, Glyphs.ChevronRight).At(Anchor.Right, 0, -ArrowDrop)
                     )
                     .Size(height: BodyHeight),
                 footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
