@@ -9,6 +9,7 @@ namespace Velmar.LoginBonus;
 public abstract class LoginBonusPresenterBase : RectComponent
 {
     public const float SheetWidth = 820;
+
     /// <summary>The sheet stands this far above the middle, to leave the foot to its keys.</summary>
     const float SheetRaise = 30;
 
