@@ -77,7 +77,8 @@ public sealed partial class UnitUiPresenter
                                 .Clipped()
                                 .Fill()
                                 .As(out frame),
-                            Embed(out comboTextPerformer).At(Anchor.TopLeft, 78, 18),
+                            // Clear of the plate's top edge, which its count otherwise sat on.
+                            Embed(out comboTextPerformer).At(Anchor.TopLeft, 78, 26),
                             Embed(out coopTextPerformer).At(Anchor.Top, 0, 30)
                         )
                         .Fill()

@@ -286,6 +286,9 @@ public partial class BattleScene
                 FarClip = 2000,
             }
         );
+        // The timeline's shots are framed at 16:9; on a narrower screen they keep their width, so that the opening's
+        // line of units stays whole at 4:3.
+        lens.Add(new HeldWidthView());
         layout.blurController = AddLensEffects(lens);
         layout.director = root.Add(new Director());
         layout.notificationReceiver = root.Add(new NotificationReceiver());

@@ -76,7 +76,17 @@ public abstract partial class BattleSequence
         var renderer = presenter.GetNumbersPerformer();
         var unit = locator.CharacterManager.GetArvAtPosition(damage.DamagedUnit);
         if (unit?.Data is QorvBattleUnit { IsSkelk: false } && presenter.Layout is { } layout)
-            renderer.SetScreenToWorldPosition(layout.TimelineCamera, QorvNumbersScreenPoint(layout.TimelineCamera));
+            HeldWidthView.Seen(
+                layout.TimelineCamera,
+                () =>
+                {
+                    renderer.SetScreenToWorldPosition(
+                        layout.TimelineCamera,
+                        QorvNumbersScreenPoint(layout.TimelineCamera)
+                    );
+                    return true;
+                }
+            );
         else
             renderer.SetWorldPosition(NumberAnchor(locator, damage.DamagedUnit));
         List<NumberPerformerModel> models = [NumberPerformerModel.ConvertFromDamage(damage, 0)];

@@ -11,7 +11,7 @@ static class ViewerKit
     public static RectNode Choice(
         Wording caption,
         out Dropdown dropdown,
-        float width = 260,
+        float width = 276,
         [CallerArgumentExpression(nameof(dropdown))] string name = ""
     ) =>
         Row(Line(caption, TextLook.Quiet).Size(width: 96), ScrollingDropdown(out dropdown, name).Size(width: width))
@@ -36,7 +36,9 @@ static class ViewerKit
         );
         var caption = Line(out Label label).Grow();
         dropdown.Caption.Subscribe(text => label.Text = text);
+        // The chevron keeps a gap of its own, so that a long choice never runs into it.
         return Row(caption, Glyph(Glyphs.ChevronDown, Theme.Dim, 18))
+            .Gap(Theme.Unit)
             .Padded(new(16, 0))
             .On(Surface.Well)
             .Touchable()

@@ -132,7 +132,7 @@ sealed class StageSample(IAssetManager assets)
                 ClearColor = Color.Black,
             }
         );
-        lens.Add(new WideView());
+        lens.Add(new HeldWidthView());
         lens.Add(
             new PostProcessPlayerTransparent(lens.Add(new BloomController { SoftThreshold = 0.12f, Intensity = 1 }))
         );
@@ -174,7 +174,7 @@ sealed class StageSample(IAssetManager assets)
                 .. from fighter in fighters
                 let tag = tagOf(fighter)
                 where tag is not null
-                let pixels = WideView.WorldToScreen(camera, fighter.Place + Vector3.UnitY * HeadHeight).XY
+                let pixels = HeldWidthView.WorldToScreen(camera, fighter.Place + Vector3.UnitY * HeadHeight).XY
                 // The canvas is 750 high, or 1334 wide on a narrower screen.
                 let spot = (pixels - Screen.Size / 2) / MathF.Min(Screen.Size.X / 1334, Screen.Size.Y / 750)
                 let rise = fighter.Place.Z > BackRank ? BackRankRise : 0
@@ -216,25 +216,4 @@ sealed class StageSample(IAssetManager assets)
         ?? throw new InvalidOperationException($"'{path}' is no {typeof(T).Name}.");
 
     sealed record Fighter(int Id, int Weapon, Vector3 Place, float Heading);
-
-    /// <summary>Widens the view on a screen narrower than 16:9 so that the lineup keeps its width in the frame.</summary>
-    sealed class WideView : WidenedView
-    {
-        const float Reference = 1334f / 750;
-
-        /// <summary>Where a point shows on the screen, through the widened view.</summary>
-        public static Vector3 WorldToScreen(Camera camera, Vector3 world) =>
-            Through(camera, ViewFor(camera), () => camera.WorldToScreen(world));
-
-        protected override float Widened(Camera camera) => ViewFor(camera);
-
-        /// <summary>The vertical view, in degrees, that shows as much across as the camera's own does at 16:9.</summary>
-        static float ViewFor(Camera camera)
-        {
-            if (camera.Aspect >= Reference)
-                return camera.FieldOfView;
-            var across = MathF.Tan(camera.FieldOfView * MathF.PI / 360) * Reference;
-            return MathF.Atan(across / camera.Aspect) * 360 / MathF.PI;
-        }
-    }
 }

@@ -203,7 +203,7 @@ public sealed partial class BossAppearIntroAnimation : RectComponent
         if (entry.TargetArvNum < 1 || entry.TargetArvNum > arvCount)
             return;
         var world = arvTransforms[entry.TargetArvNum - 1].Position;
-        var screen = stageCamera?.WorldToScreen(world).XY ?? Vector2.Zero;
+        var screen = stageCamera is null ? Vector2.Zero : HeldWidthView.WorldToScreen(stageCamera, world).XY;
         var local = targetEffectParent.ScreenToLocal(screen);
         var color = entry.Color switch
         {
