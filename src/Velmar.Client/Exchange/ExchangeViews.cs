@@ -105,15 +105,17 @@ sealed class ExchangeViews : IViewSet, ISampleSet
             Sample.OfDialog<ExchangeResultForRaremetalDialogPresenter, ExchangeResultForRaremetalDialogModel>(
                 () =>
                 {
-                    HoldStones();
+                    // The confirm's three kits, paid for: what is held comes after, as in play.
                     var offer = Offer(CoinShop, StoneOffer);
+                    var price = offer.NeedContent.Quantity * 3;
+                    HoldStonesAfterPaying(price);
                     return new(
                         new(offer.ExchangeContent.Content with { Quantity = 3 }, null),
-                        1,
-                        4,
+                        3,
+                        6,
                         offer.NeedContent,
-                        890,
-                        740
+                        HeldStones,
+                        HeldStones - price
                     );
                 },
                 (model, assets) =>
@@ -174,8 +176,9 @@ sealed class ExchangeViews : IViewSet, ISampleSet
             Sample.OfDialog<ExchangePackResultDialogPresenter, ExchangePackResultDialogModel>(
                 () =>
                 {
-                    HoldStones();
+                    // The confirm's two crates, paid for: the result reads the stones left, as in play.
                     var offer = Offer(SupplyCrates, RecruitersCrate);
+                    HoldStonesAfterPaying(offer.NeedContent.Quantity * 2);
                     ExchangePackResultDialogModel Create() => new(Repository, offer, 2, Create, true);
                     return Create();
                 },
@@ -241,7 +244,18 @@ sealed class ExchangeViews : IViewSet, ISampleSet
     static ExchangeIconFactory PackIcons(ExchangeContentEntity offer) =>
         Icons([offer.NeedContent, .. offer.GetExchangeContents().Select(content => content.Content)]);
 
-    static void HoldStones(int free = 240, int paid = 650) => Sample.HoldStones(paid, free);
+    static void HoldStones(int free = HeldFree, int paid = HeldPaid) => Sample.HoldStones(paid, free);
+
+    /// <summary>The stones held once a price is paid, free ones first, as the server spends them.</summary>
+    static void HoldStonesAfterPaying(int price)
+    {
+        var ofFree = Math.Min(price, HeldFree);
+        HoldStones(HeldFree - ofFree, HeldPaid - (price - ofFree));
+    }
+
+    const int HeldFree = 240;
+    const int HeldPaid = 650;
+    const int HeldStones = HeldFree + HeldPaid;
 
     static Task Prepared(ExchangeConfirmDialogModel model, IAssetManager assets) => Wait(assets, model.Prepare);
 
