@@ -7,6 +7,7 @@ namespace Velmar.ItemLists;
 /// <summary>The rows of one item category.</summary>
 public sealed class ItemCategoryScrollItemModel(int category, IReadOnlyList<ItemListIconScrollItemModel> models)
 {
+    /// <summary>The category's name; the limited items, which have none of their own, go under the 0th.</summary>
     public string CategoryName => GetText<ItemCategoryText>(string.Format("CategoryName_{0:00}", category));
 
     public IReadOnlyList<ItemListIconScrollItemModel> Models => models;
