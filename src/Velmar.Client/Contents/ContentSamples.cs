@@ -91,9 +91,9 @@ sealed class ContentSamples : ISampleSet
                 OverScreen = SceneDefine.Home,
             },
             Sample.SeenOver(nameof(ItemDetailPresenter), DetailPanel),
-            // The list is the item screen's own: over that screen it would lie on its twin, so it stands on the
-            // screen's picture.
-            Sample.OnScreenPicture(nameof(IconCategoryListPresenter), BackgroundPathResolver.Common, Categories) with
+            // The grouped list is a part that no screen lays out: it stands over the item screen, whose items it
+            // groups, behind a scrim.
+            Sample.OfView(nameof(IconCategoryListPresenter), Categories) with
             {
                 BestSeenAfter = 2,
             },
@@ -140,15 +140,9 @@ sealed class ContentSamples : ISampleSet
     static AutoSaleDialogModel AutoSale() =>
         new([Item(101, 3) with { SalePriceBase = 20 }, Item(401, 1) with { SalePriceBase = 100 }]);
 
-    /// <summary>What a commander holds a few weeks in: two kinds of item, in the counts that play hands out.</summary>
-    static readonly (int Item, int Quantity)[] Held = [(501, 9), (502, 1), (601, 5), (602, 2)];
-
+    /// <summary>The items that the screen behind lists, in groups by their category.</summary>
     static RectNode Categories()
     {
-        UserDataCache.Instance.UserData.UserItemParameters =
-        [
-            .. Held.Select(held => new UserItemParameter { ItemId = held.Item, Quantity = held.Quantity }),
-        ];
         var assets = AssetManagerUtility.CreateAssetManager();
         var model = new ItemCategoryListModel(new(assets, new ItemListRepository().ItemIconRepository));
         Scope.Current.Start(() => model.Refresh(assets));
@@ -159,9 +153,10 @@ sealed class ContentSamples : ISampleSet
         return Column(Heading(TextOf<ItemListText>("ItemsTab")), list.Node.Grow())
             .Gap(Theme.Unit * 2)
             .Padded(new(24, 24))
-            // As wide as a row of four items, and as tall as the two kinds held: a wider card stood two thirds empty.
+            // As wide as a row of three items, the most that a category holds here, and as tall as the room under the
+            // header: a row of four stood half empty.
             .On(Surface.Card)
-            .Size(640, 548);
+            .Size(3 * ItemListScrollItemIconPresenter.CellSize.X + 2 * Theme.Unit + 80, 620);
     }
 
     static RectNode DetailPanel()
