@@ -4,12 +4,13 @@ namespace Velmar;
 
 /// <summary>
 /// How a refused button looks: its plates lose their colour, most of the way to the grey of a lesser key, and its captions
-/// fade towards the middle grey, so that the key still reads as a key but plainly not as one to press.
+/// fade towards the middle grey, so that the key still reads as a key but plainly not as one to press. Its edge sinks
+/// into its face: a lesser key, already grey, read as live with only its caption a shade dimmer.
 /// </summary>
 public static class RefusedLook
 {
     const float PlateFall = 0.65f;
-    const float CaptionFade = 0.4f;
+    const float CaptionFade = 0.6f;
     static readonly Color CaptionGrey = new(0.42f, 0.44f, 0.47f);
 
     public static ShapeStyle Of(ShapeStyle style) =>
@@ -17,7 +18,7 @@ public static class RefusedLook
         {
             Fill = Plate(style.Fill),
             FillBottom = style.FillBottom is { } bottom ? Plate(bottom) : null,
-            Border = Plate(style.Border),
+            Border = Plate(style.Fill),
         };
 
     /// <summary>The colour that a graphic of the button takes in place of <paramref name="color"/>.</summary>
