@@ -125,7 +125,8 @@ sealed class GrowingSamples : ISampleSet
                 0,
                 OpenAwakening
             ),
-            Sample.OfDialog<ArvAwakeningResultDialogPresenter, ArvAwakeningResultDialogModel>(AwakeningResult),
+            // Over the awakening that it ends, which has taken in the point just reached.
+            AwakeningResult(),
             // Over the pilot's growth screen, which carries the panel.
             Sample.SeenOver("CharacterTalentAwakening", TalentAwakeningPanel) with
             {
@@ -212,14 +213,43 @@ sealed class GrowingSamples : ISampleSet
     /// The Mule awakened from its first point to the second, which the awakening panel's sample offers, with what that
     /// point adds as the panel lists it.
     /// </summary>
-    static ArvAwakeningResultDialogModel AwakeningResult()
+    /// <summary>The Mule's first awakening, from its panel: the server's answer taken in, then the result.</summary>
+    static Sample AwakeningResult()
     {
-        Stock();
-        UserDataCache.Instance.UserData.UserArvParameters![0].AwakeningLevel = 2;
-        var (arvs, repository) = (Owned(), new ArvGrowingRepository(Offline));
-        var arv = (ArvIconData)arvs.GetIconData(1);
-        var icon = (ArvIconModel)arvs.CreateIconModel(arv);
-        return new(icon, repository, repository.GetIsActiveAwakeningParameter_2(arv.Parameter, 2), 1, 2);
+        ArvGrowingModel? model = null;
+        return Screen(
+            nameof(ArvAwakeningResultDialogPresenter),
+            () =>
+            {
+                UserDataCache.Instance.UserData.UserArvParameters![0].AwakeningLevel = 1;
+                return model = new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level);
+            },
+            0,
+            screen =>
+            {
+                OpenAwakening(screen);
+                Awaken(point: 2);
+                // The header takes in the answer, as it does every answer's user data.
+                CommonHeaderModel.Instance.UpdateUserData(UserDataCache.Instance.UserData);
+                model!.Refresh();
+                model.AwakeningModel.Refresh();
+                Scope.Current.Start(() => model.AwakeningModel.ShowResultDialog(1, 2));
+            }
+        );
+    }
+
+    /// <summary>The Mule's point reached as the server answers it: its coins and the copies that it takes spent.</summary>
+    static void Awaken(int point)
+    {
+        var user = UserDataCache.Instance.UserData;
+        var (mule, repository) = (user.UserArvParameters![0], new ArvGrowingRepository(Offline));
+        user.ShardUserParameter!.Gamecoin -= repository.GetAwakeningPriceCost(mule.ArvId, point);
+        var spent = repository
+            .FreeCopies(mule.ArvUniqueId, mule.ArvId)
+            .Take(repository.GetAwakeningUseMaterialCount(mule.ArvId, point))
+            .ToHashSet();
+        user.UserArvParameters = [.. user.UserArvParameters.Where(arv => !spent.Contains(arv.ArvUniqueId))];
+        mule.AwakeningLevel = point;
     }
 
     static IIconRepository Owned()

@@ -192,6 +192,8 @@ public sealed class ArvAwakeningModel
             await repository.Awakening(arv.Id, copies);
             onRefresh.OnNext(default);
             arvIconRepository.Refresh();
+            // The panel behind the result shows the point just reached, not the one that it had offered.
+            Refresh();
             await ShowResultDialog(before, point.Id);
         }
         catch (RequestFailedException)
