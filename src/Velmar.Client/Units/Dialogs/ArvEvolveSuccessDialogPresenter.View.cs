@@ -38,7 +38,7 @@ public sealed partial class ArvEvolveSuccessDialogPresenter
                         BeforeAfterRow(TextOf<UnitsText>("ResultLevel"), out levelBefore, out levelAfter)
                     )
                     .Gap(20),
-                footer: Row(NegativeButton(out back, TextOf<CommonText>(CommonText.Close)))
+                footer: Row(PositiveButton(out back, TextOf<CommonText>(CommonText.Close)))
             )
         );
 }
