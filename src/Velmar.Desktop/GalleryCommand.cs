@@ -171,7 +171,12 @@ static class GalleryCommand
         if (sample.OverSample is { } name)
         {
             var behind = SampleCatalog.All.Single(other => other.Name == name);
-            yield return $"begin sample {name}";
+            // A dialog behind a dialog is opened first over its own screen, as a player reaches the second from it.
+            if (behind is { Open: not null, OverScreen: not null })
+                foreach (var step in Behind(behind))
+                    yield return step;
+            else
+                yield return $"begin sample {name}";
             if (behind.ReadyWhenShown is { } text)
                 yield return $"wait \"{text}\"";
             yield return $"wait {Moment(behind)}";

@@ -37,6 +37,7 @@ public sealed class ExchangePackCard
     )
     {
         ContentEntity = contentEntity;
+        Packs = multiplier ?? 1;
         var taken = contentEntity.ExchangeableCount;
         ExchangeableCount = taken with { ExchangedCount = taken.ExchangedCount + exchangedSince };
         var pack = contentEntity.PackContent!;
@@ -77,6 +78,9 @@ public sealed class ExchangePackCard
     public string ExchangeContentName { get; }
     public string ExchangeContentDescription { get; }
     public Content NeedContent => ContentEntity.NeedContent;
+
+    /// <summary>The packs that the card stands for, whose price it gives for each.</summary>
+    public int Packs { get; }
     public ContentModel NeedContentIcon { get; }
     public int NeedContentPossession => ContentEntity.BeforeNeedContentPossession;
 
@@ -425,6 +429,7 @@ sealed class ExchangePackCardView : RectComponent
     readonly RectNode paidLabel;
     readonly Image needContentPresenter;
     readonly Label needCount;
+    readonly RectNode each;
     readonly RectNode unlimitedRoot;
     readonly RectNode limitRoot;
     readonly Label limitCount;
@@ -448,6 +453,9 @@ sealed class ExchangePackCardView : RectComponent
                                     Row(
                                             SpriteImage(out needContentPresenter, ImageFit.Contain).Square(40),
                                             Line(out needCount, TextLook.KeyNumber),
+                                            // Beside a count of packs, the price is one pack's, which the stones
+                                            // below multiply.
+                                            Line(TextOf<ExchangeText>("PriceEach"), TextLook.Caption).As(out each),
                                             Tag(TextOf<ExchangeText>("Free"), Theme.Green).As(out freeLabel),
                                             Tag(TextOf<ExchangeText>("Paid"), Theme.Amber).As(out paidLabel)
                                         )
@@ -500,6 +508,7 @@ sealed class ExchangePackCardView : RectComponent
         paidLabel.IsActive = card.NeedContent.IsPaidStoreCoin;
         needContentPresenter.Sprite = card.NeedContentIcon.IconImage.CurrentValue;
         needCount.Text = Formats.Count(card.NeedContent.Quantity);
+        each.IsActive = card.Packs > 1;
         (unlimitedRoot.IsActive, limitRoot.IsActive) = (
             card.ExchangeableCount.IsInfinity,
             !card.ExchangeableCount.IsInfinity

@@ -10,12 +10,14 @@ public sealed class ExchangeStoneDetail : RectComponent
 
     public ExchangeStoneDetail() =>
         Build(
+            // The paid and free split stands at the right, under the stones' figures that it splits, and the
+            // notice's key at the left.
             Row(
-                    Line(out stoneCountDetail, TextLook.Caption).Grow(),
                     SmallButton(
                         out specifiedCommercialCodeButton,
                         TextOf<CommonText>(CommonText.SpecifiedCommercialCodeTitle)
-                    )
+                    ),
+                    Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Right).Grow()
                 )
                 .Gap(12)
         );

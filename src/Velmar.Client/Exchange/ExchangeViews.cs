@@ -28,10 +28,10 @@ sealed class ExchangeViews : IViewSet, ISampleSet
             ExchangeStoneLineupDialogPresenter.View("Exchange/ExchangeStoneLineupDialog"),
         ];
 
-    /// <summary>The sample world's coin shop, scrap trader and supply crates, with a few stones held.</summary>
+    /// <summary>The sample world's outfitter, scrap trader and supply crates, with a few stones held.</summary>
     public IEnumerable<Sample> Samples => [.. CoinShopQuestions, .. CoinShopResults, .. SupplyCrateSamples];
 
-    /// <summary>An exchange of the coin shop: its questions and a shortfall.</summary>
+    /// <summary>An exchange of the outfitter, which asks coins or stones: its questions and a shortfall.</summary>
     static Sample[] CoinShopQuestions =>
         [
             Sample.OfDialog<ExchangeConfirmDialogPresenter, ExchangeConfirmDialogModel>(
@@ -80,7 +80,7 @@ sealed class ExchangeViews : IViewSet, ISampleSet
             ),
         ];
 
-    /// <summary>What an exchange of the coin shop gave, and a limited offer opened.</summary>
+    /// <summary>What an exchange of the outfitter gave, and a limited offer opened.</summary>
     static Sample[] CoinShopResults =>
         [
             Sample.OfDialog<ExchangeResultDialogPresenter, ExchangeResultDialogModel>(

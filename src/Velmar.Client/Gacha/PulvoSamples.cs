@@ -167,10 +167,20 @@ sealed class PulvoSamples : ISampleSet
         await PulvoLotteryDetailsDialogPresenter.Create(new PulvoLotteryDetailsDialogModel(Arvs, info, repository));
     }
 
+    /// <summary>
+    /// The pilots' gacha's point exchange, opened as its key opens it: over the recruiting screen with that gacha
+    /// chosen, so that the banner and the points behind are that gacha's.
+    /// </summary>
     static async Task PointExchange()
     {
         var repository = new PulvoTopRepository(RequestFactory.Instance);
         var pulvo = (await repository.GetPulvoTopInfo()).Find(PilotsAndCards)!;
+        if (Scenes.Find<PulvoTopScene>()?.SceneModel is PulvoTopModel screen)
+        {
+            await screen.ChangePulvo(screen.Pulvos.First(shown => shown.PulvoId == PilotsAndCards));
+            screen.OpenPulvoPointExchangeDialog();
+            return;
+        }
         var dialog = new PulvoPointExchangeDialogModel(pulvo, repository);
         await dialog.AssetManager.Wait();
         await PulvoPointExchangeDialogPresenter.Create(dialog);

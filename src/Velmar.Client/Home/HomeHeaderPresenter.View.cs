@@ -19,7 +19,7 @@ public sealed partial class HomeHeaderPresenter
                         Embed(out rankPresenter).Square(56),
                         Line(out playerName, TextLook.Strong).Size(width: 300),
                         Spacer(),
-                        Row(Embed(out staminaStatusPresenter), RecoveryTimer().At(Anchor.TopLeft, 76, -6)),
+                        Row(Embed(out staminaStatusPresenter), RecoveryTimer()),
                         CoinPurse(),
                         StonePurse()
                     )

@@ -27,7 +27,8 @@ public sealed partial class PresentBoxDialogPresenter
                                                 .Grow()
                                         )
                                     )
-                                    .Size(width: 520),
+                                    // Narrow enough to leave the sort and filter their room beside the tabs' badges.
+                                    .Size(width: 440),
                                 Spacer(),
                                 Embed(out sortAndFilterPanelPresenter)
                             )

@@ -88,7 +88,10 @@ public sealed class PurchaseConfirmDialogModel : DialogModelBase
             is not (PurchaseShopCategory.Normal or PurchaseShopCategory.ItemPack)
         )
             return;
-        ProductContentModels.Add(new([.. data.PurchaseContents.Select(content => Icon(icons, content))]));
+        // The contents under a caption of their own, level with the bonus beside them.
+        ProductContentModels.Add(
+            new([.. data.PurchaseContents.Select(content => Icon(icons, content))], GetText<PurchaseText>("Contents"))
+        );
         if (data.BonusContents.Count > 0)
             ProductContentModels.Add(
                 new(

@@ -65,7 +65,7 @@ public sealed partial class PurchaseConfirmDialogPresenter
                         Scrolling(
                                 out scrollRect,
                                 Column(
-                                        Paragraph(out itemDescription, TextLook.Body),
+                                        Paragraph(out itemDescription, TextLook.Body).Aligned(Anchor.Left),
                                         // The contents and the bonus side by side: stacked, the bonus fell under
                                         // the foot of the scrolling area.
                                         Row().Gap(Theme.Margin).Aligned(Anchor.TopLeft).As(out contentsRoot)

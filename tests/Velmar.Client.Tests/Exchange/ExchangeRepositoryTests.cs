@@ -17,7 +17,7 @@ public sealed class ExchangeRepositoryTests
 
         var categories = game.Run(exchange.GetExchangeCategory());
         Assert.Equal(
-            [("Coin Shop", false), ("Scrap Trader", false), ("Supply Crates", true)],
+            [("Outfitter", false), ("Scrap Trader", false), ("Supply Crates", true)],
             categories.Select(category => (category.Name, category.IsPackShop))
         );
 

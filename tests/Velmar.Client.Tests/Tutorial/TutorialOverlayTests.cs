@@ -10,7 +10,8 @@ namespace Velmar.Client.Tests.Tutorial;
 
 public sealed class TutorialOverlayTests : IDisposable
 {
-    readonly TestGame game = new();
+    // Its steps show the tutorial's own texts, which a game without the tables would log as missing.
+    readonly TestGame game = TestContent.StartGame();
     readonly TutorialManager tutorial;
     readonly ButtonComponent left;
     readonly ButtonComponent right;

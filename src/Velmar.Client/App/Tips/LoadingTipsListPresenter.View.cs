@@ -13,8 +13,9 @@ public sealed partial class LoadingTipsListPresenter
         Build(
             Box(
                     Box(
-                            // The arrows stand just outside the card, each beside its edge.
-                            Carousel(out scrollView, () => new LoadingTipsContentPresenter()).Fill(new(60, 0)),
+                            // The arrows stand on the card's edges, half over them, so that each reads as the
+                            // card's own key and not as a key floating beside it.
+                            Carousel(out scrollView, () => new LoadingTipsContentPresenter()).Fill(new(22, 0)),
                             IconButton(out prevButton, Glyphs.ChevronLeft).At(Anchor.Left),
                             IconButton(out nextButton, Glyphs.ChevronRight).At(Anchor.Right)
                         )

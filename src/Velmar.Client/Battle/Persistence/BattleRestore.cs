@@ -140,23 +140,26 @@ public static class BattleRestore
         Scope.Current.Start(() => BattleConfirmationRetireDialogPresenter.Queue(confirmation));
     }
 
-    /// <summary>
-    /// Asks whether to give up a saved PvP battle, which then counts as lost; cancelling brings the offer to resume back.
-    /// </summary>
-    public static void OpenPvpRetire(IAssetManager assetManager, IBattleData battle)
-    {
-        var holder = new CompositeDisposable();
-        var dialog = new TwoButtonAlertDialogModel(
+    /// <summary>The question whether to give up a saved PvP battle, in the words of the key that asked it.</summary>
+    public static TwoButtonAlertDialogModel PvpRetireQuestion() =>
+        new(
             GetText<QuestText>(QuestText.BattleRestoreDialogTitle),
             GetText<PvpText>(PvpText.PvpRetireQuestion),
             GetText<PvpText>(PvpText.PvpRetireBody),
-            // The verb that the offer's own key used.
             GetText<PvpText>(PvpText.PvpRetireTitle),
             GetText<CommonText>(CommonText.Cancel)
         )
         {
             IsDestructive = true,
         };
+
+    /// <summary>
+    /// Asks whether to give up a saved PvP battle, which then counts as lost; cancelling brings the offer to resume back.
+    /// </summary>
+    public static void OpenPvpRetire(IAssetManager assetManager, IBattleData battle)
+    {
+        var holder = new CompositeDisposable();
+        var dialog = PvpRetireQuestion();
         holder.Add(
             dialog.OnExecute.Subscribe(_ =>
                 Scope.Current.Start(async () =>

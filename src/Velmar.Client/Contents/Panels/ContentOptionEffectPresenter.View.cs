@@ -18,12 +18,7 @@ public partial class ContentOptionEffectPresenter
                     Row(
                             Embed(out icon),
                             Line(out name, TextLook.Strong).Grow(),
-                            // What the figures are, for "1/0" alone does not say which is needed and which held.
-                            Column(
-                                    Line(TextOf<CommonText>("NeededOverHeld"), TextLook.PlateCaption with { Size = 14 })
-                                        .Aligned(Anchor.Center),
-                                    Line(out countText, TextLook.PlateValue).Aligned(Anchor.Center)
-                                )
+                            NeededOverHeld(Line(out countText, TextLook.PlateValue), onPlate: true)
                                 .Padded(new(0, 2))
                                 .On(Surface.Plate)
                                 .Size(140, Theme.FieldHeight + 8)

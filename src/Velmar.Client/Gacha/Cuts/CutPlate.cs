@@ -47,7 +47,8 @@ sealed class CutPlate : RectComponent
                                 .As(out mark),
                             Flourish(Theme.Amber, 100).As(out flourish)
                         )
-                        .At(Anchor.TopRight, -72, -28)
+                        // On the plate's top edge, so that it reads as the plate's and not as a tag on the picture.
+                        .At(Anchor.TopRight, -24, -46)
                         .As(out newImage)
                 )
                 .Size(640, 192)

@@ -177,10 +177,23 @@ public sealed class PulvoMovieCardIcon : Performer
             )
             .Fill(new(-9, -9, -9, -9));
 
+    /// <summary>The card face down: a frame within its edge, and the rarity's diamond struck with a pilot's helm.</summary>
     static RectNode Back(Color border, out RectNode emblem) =>
         Pane(
             new ShapeStyle(new Contour.CutCorners(16, 16, 16, 16), Theme.Raised, Theme.Ink, border, 4),
-            Glyph(Glyphs.Diamond, border, 72).At(Anchor.Center).As(out emblem)
+            Pane(
+                    new ShapeStyle(
+                        new Contour.CutCorners(10, 10, 10, 10),
+                        Color.Clear,
+                        Border: border.WithAlpha(0.45f),
+                        BorderWidth: 2
+                    )
+                )
+                .Fill(new(10, 10, 10, 10)),
+            Glyph(Glyphs.Diamond, border, 72)
+                .Holding(Glyph(Glyphs.Helm, Theme.Ink.WithAlpha(0.85f), 34).At(Anchor.Center))
+                .At(Anchor.Center)
+                .As(out emblem)
         );
 
     /// <summary>The card's face came up: the next step may start. Called by its clips.</summary>

@@ -4,7 +4,7 @@ namespace Velmar.Pulvo;
 
 public sealed partial class PulvoResultPresenter
 {
-    const float ResultCellWidth = 184;
+    const float ResultCellWidth = 200;
 
     readonly Image background;
     readonly PulvoResultMovieManager movieManager;
@@ -53,9 +53,11 @@ public sealed partial class PulvoResultPresenter
                     Box().Fill().Pressable(out fullScreenButton),
                     Column(
                             Line(TextOf<PulvoText>(PulvoText.PulvoResult), TextLook.Headline).Aligned(Anchor.Center),
+                            // The cards stand in the middle of the room between the title and the way on.
+                            Spacer(),
                             // Cells wide enough that a card's name stands on one line under it, so that ten cards
                             // and the way on fit the screen however their names run.
-                            Grid(new(ResultCellWidth, 178), 5).As(out resultGrid).Aligned(Anchor.Center),
+                            Grid(new(ResultCellWidth, 172), 5).As(out resultGrid).Aligned(Anchor.Center),
                             Row(Line(TextOf<PulvoText>("Bonus"), TextLook.Caption))
                                 .Gap(8)
                                 .As(out bonusRow)
@@ -77,7 +79,7 @@ public sealed partial class PulvoResultPresenter
                                 )
                                 .Gap(Theme.Margin)
                         )
-                        .Gap(Theme.Margin / 2)
+                        .Gap(Theme.Unit)
                         .Fill(new(Theme.Margin, 24, Theme.Margin, Theme.Margin))
                         .Hidden()
                         .As(out resultList),

@@ -224,12 +224,14 @@ public sealed class RarityLotteryContentPresenter : RectComponent
                 .Size(height: RarityLotteryModel.ContentSize - Theme.Unit)
         );
 
-    public void Initialize(RarityLotteryContentModel model, string caption)
+    /// <param name="showsRatio">False for the head of a rarity's units, whose chance the rarities above give.</param>
+    public void Initialize(RarityLotteryContentModel model, string caption, bool showsRatio = true)
     {
         rarity.Initialize(model.RarityModel);
         rarity.Run();
         category.Text = caption;
         ratio.Text = model.RatioText;
+        ratio.Node.IsActive = showsRatio;
     }
 }
 
@@ -328,7 +330,14 @@ public sealed class UnitLotteryPresenter : RectComponent
 
     public void Run(UnitLotteryModel model)
     {
-        rarityPresenter.Initialize(model.RarityModel, "");
+        // The head names the kinds of its rarity's units, as a heading over them, as the rarities above name theirs;
+        // their total stands in the rarities above.
+        var kinds = model
+            .UnitLotteryContentModels.Select(unit => unit.Category)
+            .Distinct()
+            .Order()
+            .Select(LotteryScrollModel.GetContentName);
+        rarityPresenter.Initialize(model.RarityModel, string.Join(" & ", kinds), showsRatio: false);
         foreach (var row in model.UnitLotteryContentModels)
         {
             unitLotteryContent.AddChild(Embed(out UnitLotteryContentPresenter view));

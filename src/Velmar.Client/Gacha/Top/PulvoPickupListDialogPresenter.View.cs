@@ -1,3 +1,4 @@
+using Velmar.Dialogs;
 using Velmar.Units;
 
 namespace Velmar.Pulvo;
@@ -14,16 +15,20 @@ public sealed partial class PulvoPickupListDialogPresenter
                 TextOf<PulvoText>("Pickup"),
                 body: Column(
                         Paragraph(TextOf<PulvoText>("PickupCaption"), TextLook.Caption),
+                        // Each unit by its name under its icon, in a grid as wide as the units it holds.
                         ScrollGrid(
                                 out _,
-                                () => new IconScrollItemPresenter(new UnitIconPresenter()),
-                                new(Theme.IconSize, Theme.IconSize),
-                                columns: Columns,
-                                gap: Gap
+                                () => new NamedUnitScrollItemPresenter(),
+                                new(CellWidth, CellHeight),
+                                columns: 1,
+                                gap: Gap,
+                                // As many columns as its width holds, which the dialog sets to the units it shows.
+                                widens: true
                             )
                             .With(out iconListPresenter)
                     )
-                    .Gap(Theme.Margin),
+                    .Gap(Theme.Margin)
+                    .Aligned(Anchor.Top),
                 footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
             )
         );

@@ -8,8 +8,12 @@ namespace Velmar.Pulvo;
 public sealed partial class PulvoPickupListDialogPresenter
     : DialogPresenterBase<PulvoPickupListDialogPresenter, PulvoPickupListDialogModel>
 {
-    const int Columns = 4;
+    const int Columns = 3;
     const float Gap = 2 * Theme.Unit;
+
+    /// <summary>Wider than an icon, so that a name under it keeps its size.</summary>
+    const float CellWidth = 180;
+    static readonly float CellHeight = Theme.IconSize + NamedUnitScrollItemPresenter.NameHeight;
 
     protected override void Run()
     {
@@ -17,7 +21,11 @@ public sealed partial class PulvoPickupListDialogPresenter
         {
             // As many rows as the units take, up to two, and the rest scrolls.
             var rows = Math.Clamp((list.Count + Columns - 1) / Columns, 1, 2);
-            iconListPresenter.Node.Height = rows * (Theme.IconSize + Gap) - Gap;
+            var columns = Math.Clamp(list.Count, 1, Columns);
+            (iconListPresenter.Node.Width, iconListPresenter.Node.Height) = (
+                columns * (CellWidth + Gap) - Gap,
+                rows * (CellHeight + Gap) - Gap
+            );
             iconListPresenter.Initialize(list);
             iconListPresenter.Run();
             // The details take this view away, and the screen's flow brings it back.

@@ -23,7 +23,7 @@ public sealed partial class PulvoPointExchangeDialogPresenter
                     .Gap(10),
                 footer: Row(
                     NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)),
-                    NegativeButton(out importantPointsButton, TextOf<PulvoText>(PulvoText.Precautions))
+                    NegativeButton(out importantPointsButton, TextOf<PulvoText>("PointExchangeNotes"))
                 )
             )
         );

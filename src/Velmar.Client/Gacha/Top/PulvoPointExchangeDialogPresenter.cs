@@ -86,7 +86,8 @@ public sealed partial class PulvoPointExchangeDialogPresenter
     {
         model.Close();
         var notes = LongTextDialogModel.CreateForBodyText(
-            GetText<PulvoText>(PulvoText.Precautions),
+            // Named for what it tells, the points' one rule, where "Please note" told nothing.
+            GetText<PulvoText>("PointExchangeNotes"),
             GetText<PulvoText>(PulvoText.PulvoPointExchangePrecaution),
             "",
             buttonType: DialogButtonType.Negative

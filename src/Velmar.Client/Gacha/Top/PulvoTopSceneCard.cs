@@ -82,7 +82,11 @@ public sealed class PulvoTopSceneCardPresenter : Performer
         Build(
             Box(
                     Pane(Surface.Card).Fill(),
-                    SpriteImage(out picture, ImageFit.Cover).Fill(new(6, 6)),
+                    // A card's art stands its pilot on the left third and the machine on the right: the upright card
+                    // keeps the pilot's face whole, and the machine as far as it fits.
+                    SpriteImage(out picture, ImageFit.Cover)
+                        .Set<Image>(image => image.Alignment = new(0.3f, 0.5f))
+                        .Fill(new(6, 6)),
                     Pane(Surface.Frame(Theme.Amber) with { Fill = Color.Clear }).Fill()
                 )
                 .Size(cardSize.X, cardSize.Y)

@@ -151,6 +151,8 @@ public abstract class LoginBonusDialogPresenterBase<TModel> : RectComponent
                         .As(out root)
                 )
                 .Fill()
+                // With the dialogs, over the header: laid in home's own layer, its dim left the header bright.
+                .With(new Canvas { SortOrder = CanvasOrder.Dialog })
         );
     }
 

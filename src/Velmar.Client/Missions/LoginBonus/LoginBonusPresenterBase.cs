@@ -9,7 +9,11 @@ namespace Velmar.LoginBonus;
 public abstract class LoginBonusPresenterBase : RectComponent
 {
     public const float SheetWidth = 820;
-    public const float SheetHeight = 620;
+
+    /// <summary>The sheet stands this far above the middle, to leave the foot to its keys.</summary>
+    const float SheetRaise = 30;
+
+    public const float SheetHeight = 600;
 
     /// <summary>
     /// How far right of the middle the sheet stands. The sheet and its presenter keep together about the middle, so
@@ -25,6 +29,9 @@ public abstract class LoginBonusPresenterBase : RectComponent
     protected Image background = null!;
     protected ButtonComponent skipButton = null!;
     protected ButtonComponent fullScreenButton = null!;
+    ButtonComponent continueButton = null!;
+    DefinedRichText continueCaption = null!;
+    RectNode continueKey = null!;
     protected LoginBonusItemFlexibleLayout currentSheetLayout = null!;
     protected LoginBonusItemFlexibleLayout nextSheetLayout = null!;
     protected HomeSkeletonPresenter characterView = null!;
@@ -64,7 +71,7 @@ public abstract class LoginBonusPresenterBase : RectComponent
                         )
                         .On(Surface.Dialog)
                         .Size(SheetWidth, SheetHeight)
-                        .At(Anchor.Center, SheetFromMiddle, 0)
+                        .At(Anchor.Center, SheetFromMiddle, SheetRaise)
                         .As(out var mainRoot)
                         .With(out CanvasGroup mainCanvas),
                     Embed(out characterView)
@@ -72,8 +79,15 @@ public abstract class LoginBonusPresenterBase : RectComponent
                         .At(Anchor.Bottom, SheetFromMiddle - SheetWidth / 2 - CharacterWidth / 2 - 34, 0)
                         .As(out var character),
                     Box().Fill().Touchable().Pressable(out fullScreenButton).Named("TapToContinue"),
-                    // Above the tap that moves the sheet on, so that it can always be skipped.
-                    SmallButton(out skipButton, TextOf<LoginBonusText>(LoginBonusText.Skip))
+                    // Above the tap that moves the sheet on, so that it can always be skipped; where the sheet waits
+                    // for the player, its main key says what the tap does, beside the skip.
+                    Row(
+                            SmallButton(out skipButton, TextOf<LoginBonusText>(LoginBonusText.Skip)),
+                            CaptionButton(ButtonLook.Positive, out continueButton, out continueCaption, "")
+                                .As(out continueKey)
+                        )
+                        .Gap(2 * Theme.Unit)
+                        .Aligned(Anchor.Center)
                         .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin),
                     Box().Fill().As(out holder),
                     Box().With(performer = new())
@@ -106,7 +120,7 @@ public abstract class LoginBonusPresenterBase : RectComponent
             Place(sheet.NextSheetLoginBonusItemIconModelList, nextSheetLayout, nextSheetIcons, isNextSheet: true);
         performer.Initialize();
         characterView.Node.IsActive = IsCharacterView && sheet.IsCharacterEnabled;
-        fullScreenButton.Node.IsActive = false;
+        fullScreenButton.Node.IsActive = continueKey.IsActive = false;
         skipButton.OnClick.Subscribe(this, Skip);
     }
 
@@ -118,14 +132,23 @@ public abstract class LoginBonusPresenterBase : RectComponent
         RunCore(DestroyToken);
     }
 
-    /// <summary>The next tap anywhere, or the back key.</summary>
-    public async Task WaitScreenTap(CancellationToken token)
+    /// <summary>
+    /// The next tap anywhere, or the back key. A wait that the sheet stands still for names what the tap does on the
+    /// main key, <paramref name="caption"/>, which a tap on it answers as well.
+    /// </summary>
+    public async Task WaitScreenTap(CancellationToken token, string? caption = null)
     {
         fullScreenButton.Node.IsActive = true;
+        if (caption is not null)
+        {
+            continueCaption.ApplyRichTag(caption);
+            continueKey.IsActive = true;
+        }
         try
         {
             await Task.WhenAny(
                 fullScreenButton.OnClick.FirstAsync(token),
+                continueButton.OnClick.FirstAsync(token),
                 AndroidBackKeyManager.Instance.WaitBackKey(token)
             );
             token.ThrowIfCancellationRequested();
@@ -133,7 +156,7 @@ public abstract class LoginBonusPresenterBase : RectComponent
         finally
         {
             if (!IsDestroyed)
-                fullScreenButton.Node.IsActive = false;
+                fullScreenButton.Node.IsActive = continueKey.IsActive = false;
         }
     }
 

@@ -50,7 +50,7 @@ public abstract class LoginBonusSheetPresenter : LoginBonusPresenterBase
                 },
                 token
             );
-            await WaitScreenTap(token);
+            await WaitScreenTap(token, GetText<LoginBonusText>(LoginBonusText.Receive));
 
             var dialog = new LoginBonusReceivedDialogPresenter();
             holder.AddChild(dialog.Node.Fill());
@@ -80,7 +80,7 @@ public abstract class LoginBonusSheetPresenter : LoginBonusPresenterBase
                 );
             if (PlaysNextRewardTalk && nextDayIcon is not null && !isSkipped)
                 Sheet.PlayNextRewardTalk();
-            await WaitScreenTap(token);
+            await WaitScreenTap(token, GetText<CommonText>(CommonText.Ok));
             LoginBonusModelBase.StopTalk();
             Sheet.EndPerformance();
         }

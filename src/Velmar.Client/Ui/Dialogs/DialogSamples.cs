@@ -1,4 +1,5 @@
 using Velmar.Auth;
+using Velmar.Battles;
 using Velmar.Common;
 using Velmar.Dialogs;
 using Velmar.Ui.Pages;
@@ -8,7 +9,6 @@ namespace Velmar.Debugging;
 sealed class DialogSamples : ISampleSet
 {
     const string Address = "https://example.org/";
-    const string Irreversible = "This cannot be undone.";
 
     const string Closure =
         "The hangar is closed for maintenance until 15:00.\nYour stamina keeps recovering meanwhile, and any rewards you have earned will be waiting in your present box.";
@@ -88,9 +88,13 @@ sealed class DialogSamples : ISampleSet
             Sample.OfDialog<MediumTwoButtonDialogPresenter, MediumTwoButtonDialogModel>(() =>
                 new("An important notice about today's maintenance", Closure, "Forum", "Close")
             ),
-            Sample.OfDialog<TwoButtonAlertDialogPresenter, TwoButtonAlertDialogModel>(() =>
-                new("Convert units", "Convert 3 Arvs into rare metal?", Irreversible, "Convert", "Cancel")
-            ),
+            // A saved arena battle offered again at the quests' screen, and given up.
+            Sample.OfDialog<TwoButtonAlertDialogPresenter, TwoButtonAlertDialogModel>(
+                BattleRestore.PvpRetireQuestion
+            ) with
+            {
+                OverScreen = SceneDefine.QuestTop,
+            },
             Sample.OfDialog<ThreeButtonDialogPresenter, ThreeButtonDialogModel>(() =>
                 new("Unsaved changes", "Save this deck before you leave?", "", "Discard", "Save")
             ),

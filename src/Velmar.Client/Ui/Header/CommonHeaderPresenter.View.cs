@@ -35,8 +35,7 @@ public sealed partial class CommonHeaderPresenter
                             Spacer(),
                             Row(IconButton(out campaignButton, Glyphs.Gift)).As(out campaignRoot),
                             IconButton(out helpButton, Glyphs.Info),
-                            Row(Embed(out staminaStatusPresenter), RecoveryTimer().At(Anchor.TopLeft, 76, -6))
-                                .As(out battlePointRoot),
+                            Row(Embed(out staminaStatusPresenter), RecoveryTimer()).As(out battlePointRoot),
                             CoinPurse().As(out coinRoot),
                             StonePurse().As(out storeItemRoot)
                         )

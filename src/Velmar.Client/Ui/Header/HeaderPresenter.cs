@@ -32,9 +32,13 @@ public abstract class HeaderPresenter : RectComponent
 
     protected void Follow(Observable<bool> isShown, Node part) => Follow(isShown, isActive => part.IsActive = isActive);
 
+    /// <summary>
+    /// The time to the next point, over the stamina beside it: on the line of the stamina's caption, after it, and
+    /// not above it, where it stood jammed over the figure.
+    /// </summary>
     protected RectNode RecoveryTimer()
     {
-        var timer = Line(out Label minutes, TextLook.SmallCaption);
+        var timer = Line(out Label minutes, TextLook.SmallCaption).At(Anchor.TopLeft, 76, -18);
         pointRecoveryMinute = minutes;
         return timer;
     }

@@ -7,7 +7,14 @@ public sealed partial class InfoDetailDialogPresenter
     public InfoDetailDialogPresenter()
     {
         var back = NegativeButton(out backButton, TextOf<InfoText>("Back"));
-        webViewDialogPresenter = new(DialogSize.Large, pageHeight: 534, hasTitle: false, hasClose: true, back);
+        webViewDialogPresenter = new(
+            DialogSize.Large,
+            pageHeight: 534,
+            hasTitle: false,
+            hasClose: true,
+            leads: false,
+            back
+        );
         Build(webViewDialogPresenter.Node);
     }
 }

@@ -93,6 +93,21 @@ public static partial class Kit
     public static RectNode Paragraph(Wording text, TextLook? look = null) =>
         Paragraph(out DefinedText _, look, "Paragraph").Set<DefinedText>(text.ApplyTo);
 
+    /// <summary>
+    /// A cost of one thing, what is needed over what is held, under a small caption that says which is which: alone,
+    /// "3 / 0" reads as well as three held. On a plate its caption takes the plate's colour.
+    /// </summary>
+    public static RectNode NeededOverHeld(RectNode figure, bool onPlate) =>
+        Column(
+                Line(
+                        TextOf<CommonText>("NeededOverHeld"),
+                        onPlate ? TextLook.PlateCaption with { Size = 14 } : TextLook.SmallCaption
+                    )
+                    .Aligned(Anchor.Center),
+                figure.Aligned(Anchor.Center)
+            )
+            .Gap(2);
+
     /// <summary>A caption and a value, on a light plate.</summary>
     public static RectNode StatRow(
         Wording caption,

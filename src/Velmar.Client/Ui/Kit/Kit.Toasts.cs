@@ -109,13 +109,17 @@ public static partial class Kit
     public static RectNode BandRows(params ReadOnlySpan<RectNode> rows) =>
         Column(rows).Gap(Theme.Unit).Size(width: 600);
 
-    /// <summary>A notice that slides in under the header, and lets touches through.</summary>
+    /// <summary>A notice that slides in over the header, and lets touches through.</summary>
     public static RectNode NoticeToast(out AtlasImage icon, out RichLabel message) =>
         Row(SpriteImage(out icon).Square(48), Paragraph(out message, TextLook.Body).Aligned(Anchor.Left).Grow())
             .Gap(16)
             .Padded(new(20, 12))
-            .On(Surface.Toast)
-            .Size(width: 640)
-            .At(Anchor.Top, y: -40)
-            .With(new CustomToastPerformer(inAnimation: new(new(0, -80)), outAnimation: new(new(0, -40))));
+            // Solid, as the header's figures would show through.
+            .On(Surface.Toast with { Fill = Theme.Ink })
+            // Wide enough to cover the header's stamina and coins whole, rather than cut a figure at its edge.
+            .Size(width: 720)
+            // It comes to rest over the header, as a notice that drops in from the top edge: under the header, it
+            // lay across the top of a screen's own panels, such as home's banner, whose lines showed under its edge.
+            .At(Anchor.Top, y: 32)
+            .With(new CustomToastPerformer(inAnimation: new(new(0, -8)), outAnimation: new(new(0, 32))));
 }

@@ -26,6 +26,7 @@ public sealed class NamedUnitScrollItemPresenter : IconScrollItemPresenter
             {
                 CharacterIconData pilot => pilot.Parameter.Name,
                 ArvIconData arv => arv.Parameter.Name,
+                SceneCardIconData card => card.Parameter.Name,
                 _ => "",
             }
             : "";

@@ -54,20 +54,48 @@ public sealed class ScenecardEquipmentSameEquipmentModel
         (pilotIconModel.Value, scenecardIconModel.Value) = (pair.PilotIconModel, pair.ScenecardIconModel);
 }
 
-/// <summary>The pilot over the card.</summary>
+/// <summary>The pilot beside the card that the pilot wears, each named, so that the question says whose cards they are.</summary>
 public sealed class ScenecardEquipmentSameEquipmentPresenter : RectComponent
 {
     readonly UnitIconPresenter pilotIcon;
     readonly SceneCardIconPresenter scenecardIcon;
+    readonly Label pilotName;
+    readonly Label wears;
 
     public ScenecardEquipmentSameEquipmentPresenter() =>
         Build(
-            Column(Embed(out pilotIcon), Embed(out scenecardIcon)).Gap(Theme.Unit).Padded(new(12, 12)).On(Surface.Well)
+            Row(
+                    Embed(out pilotIcon).Square(Theme.IconSize),
+                    Column(Line(out pilotName, TextLook.Strong), Line(out wears, TextLook.Caption))
+                        .Gap(4)
+                        .Aligned(Anchor.Left)
+                        .Grow(),
+                    Embed(out scenecardIcon).Square(Theme.IconSize)
+                )
+                .Gap(16)
+                .Padded(new(12, 12))
+                .On(Surface.Well)
         );
 
     public void Initialize(ScenecardEquipmentSameEquipmentModel model)
     {
-        model.PilotIconModel.WhereNotNull().Subscribe(pilotIcon.UpdateContent).AddTo(this);
-        model.ScenecardIconModel.WhereNotNull().Subscribe(scenecardIcon.UpdateContent).AddTo(this);
+        model
+            .PilotIconModel.WhereNotNull()
+            .Subscribe(icon =>
+            {
+                pilotIcon.UpdateContent(icon);
+                pilotName.Text = icon.IconData.CurrentValue is PilotIconData pilot ? pilot.Parameter.Name : "";
+            })
+            .AddTo(this);
+        model
+            .ScenecardIconModel.WhereNotNull()
+            .Subscribe(icon =>
+            {
+                scenecardIcon.UpdateContent(icon);
+                wears.Text = icon.IconData.CurrentValue is SceneCardIconData card
+                    ? string.Format(GetText<UnitsText>("TakeCardsWears"), card.Parameter.Name)
+                    : "";
+            })
+            .AddTo(this);
     }
 }

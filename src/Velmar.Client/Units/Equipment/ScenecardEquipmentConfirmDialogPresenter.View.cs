@@ -15,11 +15,7 @@ public sealed partial class ScenecardEquipmentConfirmDialogPresenter
                 TextOf<UnitsText>("TakeCardsTitle"),
                 body: Column(
                         Paragraph(TextOf<UnitsText>("TakeCardsBody")),
-                        Row()
-                            .Gap(16)
-                            .Aligned(Anchor.Center)
-                            .Size(height: 2 * Theme.IconSize + 5 * Theme.Unit)
-                            .As(out sameEquipmentRoot)
+                        Column().Gap(Theme.Unit).As(out sameEquipmentRoot)
                     )
                     .Gap(20),
                 footer: Row(

@@ -201,6 +201,7 @@ public sealed class CharacterTalentAwakeningPresenter : RectComponent
     readonly RectNode finishLevelup;
     readonly RectNode footer;
     readonly Label pilotName;
+    readonly RectNode stars;
     CharacterTalentAwakeningModel? model;
     Color baseDecisionTextColor;
 
@@ -211,6 +212,8 @@ public sealed class CharacterTalentAwakeningPresenter : RectComponent
                 TextOf<UnitsText>("AwakenTitle"),
                 body: Message(
                     Line(out pilotName, TextLook.Strong).Aligned(Anchor.Center),
+                    // The stars the pilot has earned, which the awakening adds to.
+                    Row().Aligned(Anchor.Center).As(out stars),
                     Embed(out iconPresenter),
                     Line(TextOf<UnitsText>("TalentAwakeningFinished"), TextLook.Body)
                         .Aligned(Anchor.Center)
@@ -262,6 +265,9 @@ public sealed class CharacterTalentAwakeningPresenter : RectComponent
             {
                 pilotName.Text = name;
                 pilotName.Node.IsActive = name != "";
+                stars.DestroyChildren();
+                if (panel.EnhancePilotData?.Parameter is { } pilot)
+                    stars.Holding(Stars(pilot.Rarity));
             })
             .AddTo(this);
         decision.OnClick.Subscribe(this, panel.Decision);

@@ -264,14 +264,14 @@ sealed class GrowingSamples : ISampleSet
         );
     }
 
-    /// <summary>Two kinds of the Arv's experience items, priced as the level tab prices them.</summary>
+    /// <summary>The Arv's experience items that the level tab behind has chosen, priced as it prices them.</summary>
     static ArvEnhanceDecisionDialogModel ItemConfirmation()
     {
         Stock();
         var items = new IconRepository(new Items.ItemIconFactory(ReferenceType.MasterAndUser, true));
         items.Refresh();
         var rules = new ArvGrowthRules(DatabaseManager.Instance.Database);
-        (int Id, int Count)[] chosen = [(101, 3), (102, 1)];
+        (int Id, int Count)[] chosen = [(101, 3)];
         var gain = chosen.Sum(item => rules.ExpOf(item.Id) * item.Count);
         const int Coins = 240_000;
         return new(

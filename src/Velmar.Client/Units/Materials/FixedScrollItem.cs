@@ -34,7 +34,7 @@ public sealed class FixedScrollItemModel : MaterialScrollItemModelBase
 public sealed class FixedScrollItemPresenter() : FixedScrollPresenter<FixedScrollItemModel>(new ItemIconPresenter())
 {
     protected override void Show(FixedScrollItemModel row) =>
-        Show(row.Item.Name, row.Item.EffectText, row.UseCount, row.MaxUseCount);
+        Show(row.Item.Name, row.Item.EffectText, row.MaxUseCount, row.UseCount);
 
     protected override void Route(FixedScrollItemModel row) => Start(() => row.Route());
 }

@@ -18,8 +18,15 @@ public abstract partial class FixedScrollPresenter<TModel>
                         )
                         .Aligned(Anchor.Left)
                         .Grow(),
-                    Row(Line(out count, TextLook.Title), Line("/", TextLook.Quiet), Line(out maxCount, TextLook.Quiet))
-                        .Gap(Theme.Unit),
+                    NeededOverHeld(
+                        Row(
+                                Line(out count, TextLook.Title),
+                                Line("/", TextLook.Quiet),
+                                Line(out maxCount, TextLook.Quiet)
+                            )
+                            .Gap(Theme.Unit),
+                        onPlate: false
+                    ),
                     SmallButton(out route, TextOf<UnitsText>("WhereToGet"))
                 )
                 .Gap(20)

@@ -25,10 +25,12 @@ public abstract partial class FixedScrollPresenter<TModel> : IconScrollItemPrese
 
     protected abstract void Route(TModel row);
 
-    protected void Show(string title, string? description, Observable<int> first, Observable<int> second)
+    /// <param name="needed">What the row takes, which stands first, as in every cost.</param>
+    /// <param name="held">What the player holds of it.</param>
+    protected void Show(string title, string? description, Observable<int> needed, Observable<int> held)
     {
         (name.Text, effect.Text, effect.Node.IsActive) = (title, description, description is not null);
-        first.Subscribe(number => count.Text = Formats.Count(number)).AddTo(compositeDisposable);
-        second.Subscribe(number => maxCount.Text = Formats.Count(number)).AddTo(compositeDisposable);
+        needed.Subscribe(number => count.Text = Formats.Count(number)).AddTo(compositeDisposable);
+        held.Subscribe(number => maxCount.Text = Formats.Count(number)).AddTo(compositeDisposable);
     }
 }

@@ -27,11 +27,13 @@ public sealed partial class SceneCardEnhanceParameterPresenter
                         )
                         .Gap(6),
                     expGauge.Node,
+                    // The cost stands by the key that spends it, at the foot of the tab: here it would say it twice.
                     Row(
                             Line(TextOf<UnitsText>("GameCoinCost"), TextLook.Caption).Grow(),
                             Line(out costCurrency, TextLook.Strong)
                         )
-                        .Gap(Theme.Unit),
+                        .Gap(Theme.Unit)
+                        .Hidden(),
                     combatParameter.Node,
                     mainParameter.Node,
                     sub1Parameter.Node,

@@ -52,12 +52,12 @@ public sealed partial class SceneCardEnhancePresenter
             .Grow();
         Build(
             Row(
-                    Column(parameterPresenter.Node)
-                        .Padded(new(12, 12))
-                        .On(Surface.Hud)
+                    // The figures' panel is as tall as the figures, a card's few rows over the scene rather than
+                    // at the top of an empty column.
+                    Column(Column(parameterPresenter.Node).Padded(new(12, 12)).On(Surface.Hud), Spacer().Grow())
                         // Half of a wider screen's room, as the growth screens' figures take, so that the item rows
                         // keep their steppers beside their names.
-                        .WiderOnWideScreens(360, share: 0.5f)
+                        .WiderOnWideScreens(336, share: 0.5f)
                         .As(out expRoot),
                     Column(
                             TabBar(out tabListPresenter, [Text("ByItems"), Text("ByCards")]),

@@ -60,7 +60,8 @@ public sealed partial class SceneCardGrowingPresenter
             )
             .Clipped()
             .On(Surface.Hud)
-            .Size(width: 250);
+            // Wide enough that a card's name of four or five words keeps to one line.
+            .Size(width: 272);
         Build(
             Box(
                 SpriteImage(out background, ImageFit.Cover).Fill(),

@@ -264,9 +264,10 @@ sealed class CommonAtlas : IRecipe
         foreach (var lot in Enum.GetValues<ScenecardLotEvaluationsType>().Where(lot => lot >= 0))
         {
             var (grade, orBetter) = Math.DivRem((int)lot, 10);
-            // The grade by the letter that a card's own mark shows, as the exchange's lines name it.
+            // The grade by the letter that a card's own mark shows, as the exchange's lines name it; a grade or
+            // better says so in words, which a "+" beside the letter read as a grade of its own.
             var letter = grade == 0 ? "?" : ScenecardLotEvaluations.GetWord((ScenecardLotEvaluationsType)(grade * 10));
-            var words = $"Grade {letter}{(orBetter > 0 ? "+" : "")}";
+            var words = orBetter > 0 ? $"{letter} or better" : $"Grade {letter}";
             yield return new(
                 $"lot_evaluation_{lot:D}",
                 88,

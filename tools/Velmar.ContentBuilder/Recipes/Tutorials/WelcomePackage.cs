@@ -8,7 +8,7 @@ namespace Velmar.ContentBuilder.Tutorials;
 
 /// <summary>
 /// The picture of what a new commander receives at the end of the opening: the Arvs of the starting account at the
-/// gate of Quorinth, the faces of its pilots, and its coins and stones, all as the starting account holds them.
+/// gate of Quorinth, the faces of its pilots, and the coins and stones that it adds.
 /// </summary>
 sealed class WelcomePackage : IRecipe
 {
@@ -104,14 +104,20 @@ sealed class WelcomePackage : IRecipe
             );
             using var paint = new SKPaint { Shader = fade };
             canvas.DrawRect(0, 180, size.X, size.Y - 180, paint);
+            // The title and its line stand on a shade dark enough to read over the machines' heads.
             using var top = SKShader.CreateLinearGradient(
                 new(0, 0),
-                new(0, 124),
-                [((SKColor)Theme.Ink.ToSkia()).WithAlpha(235), ((SKColor)Theme.Ink.ToSkia()).WithAlpha(0)],
+                new(0, 140),
+                [
+                    ((SKColor)Theme.Ink.ToSkia()).WithAlpha(240),
+                    ((SKColor)Theme.Ink.ToSkia()).WithAlpha(220),
+                    ((SKColor)Theme.Ink.ToSkia()).WithAlpha(0),
+                ],
+                [0, 0.68f, 1],
                 SKShaderTileMode.Clamp
             );
             using var shade = new SKPaint { Shader = top };
-            canvas.DrawRect(0, 0, size.X, 124, shade);
+            canvas.DrawRect(0, 0, size.X, 140, shade);
         }
         using (
             var stroke = new SKPaint
@@ -159,14 +165,15 @@ sealed class WelcomePackage : IRecipe
         Amount(
             canvas,
             package.CoinIcon,
-            $"{package.Coins.ToString("N0", CultureInfo.InvariantCulture)} coins",
+            // What the gift adds: the header counts it together with what the opening's battles paid.
+            $"+{package.Coins.ToString("N0", CultureInfo.InvariantCulture)} coins",
             400,
             272
         );
         Amount(
             canvas,
             package.StoneIcon,
-            $"{package.Stones.ToString("N0", CultureInfo.InvariantCulture)} stones",
+            $"+{package.Stones.ToString("N0", CultureInfo.InvariantCulture)} stones",
             400,
             316
         );

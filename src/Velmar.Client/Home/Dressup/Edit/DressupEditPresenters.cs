@@ -327,10 +327,7 @@ public sealed class SceneCardEditPresenter : EditContentPresenterBase<SceneCardE
         Build(
             Column(
                     Row(
-                        TabBar(
-                                out tabListPresenter,
-                                [TextOf<DressupText>(DressupText.SceneCardButton), TextOf<DressupText>("Bgm")]
-                            )
+                        TabBar(out tabListPresenter, [TextOf<DressupText>("Card"), TextOf<DressupText>("Bgm")])
                             .Size(width: 400),
                         Spacer(),
                         Box(

@@ -11,6 +11,7 @@ public sealed partial class PrivacyOptionDialogPresenter
         webViewDialogPresenter = new(
             DialogSize.Large,
             pageHeight: 284,
+            leads: true,
             otherButtons: PositiveButton(out skip, TextOf<CommonText>("SkipPage"))
         );
         Build(webViewDialogPresenter.Node);

@@ -2,12 +2,16 @@ namespace Velmar.Dialogs;
 
 public sealed partial class WebViewDialogPresenter
 {
-    /// <param name="otherButtons">They stand before the close button.</param>
+    /// <param name="otherButtons">
+    /// They stand before the close button, or after it where one of them is the way on (<paramref name="leads"/>), as
+    /// a main key stands to the right of a lesser one.
+    /// </param>
     public WebViewDialogPresenter(
         DialogSize size,
         float pageHeight,
         bool hasTitle = true,
         bool hasClose = true,
+        bool leads = false,
         params ReadOnlySpan<RectNode> otherButtons
     )
     {
@@ -15,9 +19,12 @@ public sealed partial class WebViewDialogPresenter
         var body = Pane(Surface.Well)
             .ShorterForShortContent(out fit, around: 16, least: 120, most: pageHeight)
             .As(out target);
-        var footer = hasClose
-            ? Row([.. otherButtons, ModelButton(ButtonLook.Negative, out close, TextOf<CommonText>(CommonText.Close))])
-            : null;
+        RectNode? footer = null;
+        if (hasClose)
+        {
+            var closeKey = ModelButton(ButtonLook.Negative, out close, TextOf<CommonText>(CommonText.Close));
+            footer = leads ? Row([closeKey, .. otherButtons]) : Row([.. otherButtons, closeKey]);
+        }
         Build(hasTitle ? DialogFrame(size, out title, body, footer) : DialogFrame(size, body, footer));
     }
 }

@@ -113,8 +113,10 @@ public sealed class ArvDetailsWeakWeaponPresenter : RectComponent
 
     public ArvDetailsWeakWeaponPresenter() =>
         Build(
-            Row(
-                    Line(TextOf<UnitsText>("WeakWeapon"), TextLook.Caption).Grow(),
+            // The marks on a row of their own under the caption, as large as the command icons beside them: at the
+            // caption's side they had to be too small to read.
+            Column(
+                    Line(TextOf<UnitsText>("WeakWeapon"), TextLook.Caption),
                     Row(
                             Icon(out blowIcon, 1),
                             Icon(out slashIcon, 2),
@@ -122,15 +124,15 @@ public sealed class ArvDetailsWeakWeaponPresenter : RectComponent
                             Icon(out bombIcon, 4),
                             Icon(out beamIcon, 5)
                         )
-                        .Gap(4)
+                        .Gap(Theme.Unit)
                         .As(out weaponIconRoot),
                     Line(TextOf<UnitsText>("NoWeakWeapon"), TextLook.Quiet).As(out noWeakWeaponText)
                 )
-                .Gap(Theme.Unit)
+                .Gap(6)
         );
 
     static RectNode Icon(out AtlasImage icon, int kind) =>
-        AtlasSprite(out icon, $"weak_{kind}", name: $"weakWeapon{kind}").Square(30);
+        AtlasSprite(out icon, $"weak_{kind}", name: $"weakWeapon{kind}").Square(48);
 
     public void Initialize(ArvDetailsWeakWeaponModel model) => weakWeaponModel = model;
 

@@ -9,7 +9,7 @@ namespace Velmar.ArvDetails;
 
 /// <summary>
 /// The Arv details screen: four modes of two pages each, a main page and a profile page. Only an owned Arv in the
-/// normal mode may be locked and grown; the fixed modes show no main menu.
+/// normal mode may be locked and grown; the fixed modes show no title and no main menu.
 /// </summary>
 public sealed class ArvDetailsSceneModel : DetailsSceneModelBase<ArvDetailsSceneModel.PageType>
 {

@@ -182,13 +182,13 @@ public sealed partial class ArvDetailsScenePresenter : DetailsScenePresenterBase
 
     public Task ShowFixedInitialStatus()
     {
-        HideMenu();
+        HideTitleAndMenu();
         return performer.ShowFixedInitialStatusMainPage();
     }
 
     public Task ShowFixedMaxStatus()
     {
-        HideMenu();
+        HideTitleAndMenu();
         return performer.ShowFixedMaxStatusMainPage();
     }
 

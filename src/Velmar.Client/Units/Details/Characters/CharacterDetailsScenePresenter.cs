@@ -224,13 +224,13 @@ public sealed partial class CharacterDetailsScenePresenter
 
     public Task ShowFixedInitialStatus()
     {
-        HideMenu();
+        HideTitleAndMenu();
         return performer.ShowFixedInitialStatusMainPage();
     }
 
     public Task ShowFixedMaxStatus()
     {
-        HideMenu();
+        HideTitleAndMenu();
         return performer.ShowFixedMaxStatusMainPage();
     }
 

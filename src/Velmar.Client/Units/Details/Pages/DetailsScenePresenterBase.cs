@@ -96,13 +96,11 @@ public abstract class DetailsScenePresenterBase<TModel, TPage> : ScenePresenterB
         button.SetInteractable(model.StrengthenLockPopupModel.IsUnlocked);
     }
 
-    /// <summary>
-    /// A page of fixed values shows a unit that is not the player's to grow, so it has no main menu; its title stays, so
-    /// that the header still says what the screen is.
-    /// </summary>
-    protected void HideMenu()
+    /// <summary>A page of fixed values shows the unit alone, with neither the main menu nor the screen's title.</summary>
+    protected void HideTitleAndMenu()
     {
         model.SetEnableMainMenu(false);
+        model.SetEnableSceneTitle(false);
         model.RefreshHeader();
     }
 

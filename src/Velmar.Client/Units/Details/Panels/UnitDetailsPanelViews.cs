@@ -449,7 +449,11 @@ public sealed class UnitDetailsOptionPresenter : RectComponent
                         )
                         .Gap(Theme.Unit),
                     Column([.. lines.Select(line => line.Node)]).As(out optionTextListRootObj),
-                    Line(TextOf<UnitsText>("NoOptionEffect"), TextLook.Quiet).As(out nothingOptionAttentionTextRootObj)
+                    // The empty list says so in the well that its lines would fill, not loose under the caption.
+                    Row(Line(TextOf<UnitsText>("NoOptionEffect"), TextLook.Quiet))
+                        .Padded(new(12, 8))
+                        .On(Surface.Well)
+                        .As(out nothingOptionAttentionTextRootObj)
                 )
                 .Gap(4)
         );

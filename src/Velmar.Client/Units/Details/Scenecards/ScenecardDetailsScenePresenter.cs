@@ -201,7 +201,7 @@ public sealed partial class ScenecardDetailsScenePresenter
 
     async Task ShowFixed(Func<Task> show)
     {
-        HideMenu();
+        HideTitleAndMenu();
         await show();
         ShowDrawn(model.IsFixedDrawnCard);
     }

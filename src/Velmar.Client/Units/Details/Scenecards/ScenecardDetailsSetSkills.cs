@@ -69,7 +69,8 @@ public sealed class ScenecardDetailsSetSkillView : RectComponent
         buttons = [.. Enumerable.Range(0, Buttons).Select(_ => new ScenecardDetailsSetSkillButtonPresenter())];
         Build(
             Column(
-                    Line(TextOf<UnitsText>("SeriesSkills"), TextLook.Caption),
+                    // It stands on the screen's picture, not on a panel: outlined, a lit wall behind does not hide it.
+                    Line(TextOf<UnitsText>("SeriesSkills"), TextLook.Overlaid),
                     Grid(new(250, 44), 2, [.. buttons.Select(button => button.Node)]).Gap(Theme.Unit)
                 )
                 .Gap(4)

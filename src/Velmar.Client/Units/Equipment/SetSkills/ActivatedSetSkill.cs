@@ -75,13 +75,31 @@ sealed class ActivatedSetSkillPresenter : RectComponent
                             Pane(Surface.SmallButton, Pane(Surface.Selection).Fill())
                                 .Fill()
                                 .As(out ActivatedButtonImages[1]),
-                            Row(
-                                    Line(out skillName, TextLook.Tag).Grow(),
-                                    Line(out ActivatedNumber, TextLook.Tag with { Color = Theme.Dim }),
-                                    // The tiers are counts of the series' cards in the slots.
-                                    Line(TextOf<UnitsText>("SeriesTierCards"), TextLook.Tag with { Color = Theme.Dim })
+                            // The series, and under it the counts of its cards in the slots at which its set
+                            // skill rises, the one reached picked out: "2/3/4" beside the name alone said nothing.
+                            Column(
+                                    Line(out skillName, TextLook.Tag),
+                                    Row(
+                                            Line(
+                                                TextOf<UnitsText>("SeriesTierLead"),
+                                                TextLook.Tag with
+                                                {
+                                                    Color = Theme.Dim,
+                                                }
+                                            ),
+                                            Line(out ActivatedNumber, TextLook.Tag with { Color = Theme.Dim }),
+                                            Line(
+                                                TextOf<UnitsText>("SeriesTierCards"),
+                                                TextLook.Tag with
+                                                {
+                                                    Color = Theme.Dim,
+                                                }
+                                            )
+                                        )
+                                        .Gap(4)
                                 )
-                                .Gap(4)
+                                .Gap(0)
+                                .Aligned(Anchor.Left)
                                 .Padded(new(12, 0))
                                 .Fill()
                         )

@@ -62,7 +62,7 @@ public sealed class LinkLevelMaterialScrollItemIconPresenter : RectComponent
                         )
                         .Gap(4)
                         .Grow(),
-                    Line(out count, TextLook.PlateValue with { Size = 28 })
+                    NeededOverHeld(Line(out count, TextLook.PlateValue with { Size = 28 }), onPlate: true)
                 )
                 .Gap(Theme.Unit * 2)
                 .Padded(new(16, 10))

@@ -52,7 +52,6 @@ public abstract partial class GrowingOverLimitTabPresenter : RectComponent
                 decision.SetEnabledColor(isEnable ? ButtonComponent.EnableColor : ButtonComponent.DisableColor)
             )
             .AddTo(this);
-        costRow.IsActive = model.Unit.PaysCoins;
         model.Cost.Subscribe(value => cost.Text = Formats.Count(value)).AddTo(this);
         model.OverCost.Subscribe(isOver => cost.Color = isOver ? Theme.Red : costColor).AddTo(this);
         ParameterPresenter.Run();
@@ -64,8 +63,13 @@ public abstract partial class GrowingOverLimitTabPresenter : RectComponent
         overLimitNodeDescriptionPresenter.Run();
         overLimitNeedItemsIconListPresenter.Run();
         model
+            // The cost shows with the materials of a chosen step: before a choice, "Coins 0" said nothing.
             .IsShowNeedItems.Subscribe(isShow =>
-                (needItemsList.IsActive, tapDescription.Node.IsActive) = (isShow, !isShow)
+                (needItemsList.IsActive, tapDescription.Node.IsActive, costRow.IsActive) = (
+                    isShow,
+                    !isShow,
+                    isShow && model.Unit.PaysCoins
+                )
             )
             .AddTo(this);
         model.TapDescriptionText.Subscribe(text => tapDescription.Text = text).AddTo(this);

@@ -139,9 +139,15 @@ public sealed class OverLimitMaterialScrollItemIconPresenter : ScrollItemPresent
             Row(
                     Box(Embed(out icon).At(Anchor.Center)).Square(IconSide),
                     Line(out name, TextLook.Body).Grow(),
-                    Line(out useCount, TextLook.Strong),
-                    Line(out symbol, TextLook.Quiet),
-                    Line(out haveCount, TextLook.Body)
+                    NeededOverHeld(
+                        Row(
+                                Line(out useCount, TextLook.Strong),
+                                Line(out symbol, TextLook.Quiet),
+                                Line(out haveCount, TextLook.Body)
+                            )
+                            .Gap(Theme.Unit),
+                        onPlate: false
+                    )
                 )
                 .Gap(Theme.Unit)
                 .Padded(new(12, 4))

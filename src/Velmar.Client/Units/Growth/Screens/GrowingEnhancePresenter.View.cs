@@ -42,7 +42,8 @@ public abstract partial class GrowingEnhancePresenter
                     Column(
                             parameterPresenter.Node,
                             Spacer().Grow(),
-                            PositiveButton(out enhance, TextOf<UnitsText>("Enhance"))
+                            // The main action keeps to the bottom right, as on every screen, at every width.
+                            Row(Spacer().Grow(), PositiveButton(out enhance, TextOf<UnitsText>("Enhance")))
                         )
                         .Gap(Theme.Unit * 1.5f)
                         // Half of a wider screen's room, so that the item rows do not take it all and leave their

@@ -75,32 +75,32 @@ public abstract partial class GrowingScreenPresenter
                 SpriteImage(out background, ImageFit.Cover).Fill(),
                 Row(
                         unit,
-                        Column(
-                                TabBar(
-                                    out tabs,
-                                    [
-                                        TextOf<UnitsText>("Enhance"),
-                                        TextOf<UnitsText>("Overlimit"),
-                                        TextOf<UnitsText>("LinkSkills"),
-                                        TextOf<UnitsText>("OptionEffectTab"),
-                                    ]
-                                ),
-                                Pane(
-                                        Surface.Hud,
-                                        enhance.Node.Named("levelTab").As(out levelPage),
-                                        Box().Fill().As(out overLimitPage),
-                                        linkLevel.Node.Named("linkTab").As(out linkPage),
-                                        Embed(out optionPresenter).Fill().As(out optionPage),
-                                        // An Arv's awakening covers the tabs while it is open; no tab opens it.
-                                        Box(Embed(out awakening))
-                                            .Fill()
-                                            .On(Surface.Card)
-                                            .Hidden()
-                                            .As(out awakeningPage)
+                        Box(
+                                Column(
+                                        TabBar(
+                                            out tabs,
+                                            [
+                                                TextOf<UnitsText>("Enhance"),
+                                                TextOf<UnitsText>("Overlimit"),
+                                                TextOf<UnitsText>("LinkSkills"),
+                                                TextOf<UnitsText>("OptionEffectTab"),
+                                            ]
+                                        ),
+                                        Pane(
+                                                Surface.Hud,
+                                                enhance.Node.Named("levelTab").As(out levelPage),
+                                                Box().Fill().As(out overLimitPage),
+                                                linkLevel.Node.Named("linkTab").As(out linkPage),
+                                                Embed(out optionPresenter).Fill().As(out optionPage)
+                                            )
+                                            .Grow()
                                     )
-                                    .Grow()
+                                    .Gap(Theme.Unit * 2)
+                                    .Fill(),
+                                // An Arv's awakening covers the tabs while it is open, their bar too: no tab opens
+                                // it, and one lit above it would say that it belonged there.
+                                Box(Embed(out awakening)).Fill().On(Surface.Card).Hidden().As(out awakeningPage)
                             )
-                            .Gap(Theme.Unit * 2)
                             .Grow()
                     )
                     .Gap(Theme.Margin / 2)

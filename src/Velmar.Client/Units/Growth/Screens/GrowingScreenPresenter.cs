@@ -84,9 +84,9 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
         if (model is ArvGrowingModel)
         {
             awakening.Run();
-            awakeningOpen.OnClick.Subscribe(this, () => awakeningPage.IsActive = true);
-            awakening.CloseButton.OnClick.Subscribe(this, () => awakeningPage.IsActive = false);
-            model.TabListModel.TabIndex.Subscribe(_ => awakeningPage.IsActive = false).AddTo(this);
+            awakeningOpen.OnClick.Subscribe(this, () => ShowAwakening(true));
+            awakening.CloseButton.OnClick.Subscribe(this, () => ShowAwakening(false));
+            model.TabListModel.TabIndex.Subscribe(_ => ShowAwakening(false)).AddTo(this);
         }
         model.EnhanceCampaignBadge.IsVisible.Subscribe(campaignLabel.SetActive).AddTo(this);
         tabs.Initialize(model.TabListModel);
@@ -156,4 +156,7 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
         rows.Dispose();
         model?.Dispose();
     }
+
+    /// <summary>The awakening takes the tabs' place, their bar too, until it is closed or a tab is chosen.</summary>
+    void ShowAwakening(bool isOpen) => (awakeningPage.IsActive, tabs.Node.IsActive) = (isOpen, !isOpen);
 }

@@ -13,7 +13,9 @@ public sealed partial class SortKeySelectorPresenter : RectComponent
     public void Initialize(SortKeySelectorModelBase selector)
     {
         model = selector;
-        scrollRect.Content.AddChild(EvenGrid(Columns, model.DisplaySortKeys.Select(AddChip), gap: 12));
+        // Keys fewer than a row share the row between them, rather than leave its end empty.
+        var keys = model.DisplaySortKeys.ToArray();
+        scrollRect.Content.AddChild(EvenGrid(Math.Clamp(keys.Length, 1, Columns), keys.Select(AddChip), gap: 12));
         Toggle.Group([.. sortKeyTogglePairs.Select(pair => pair.Toggle)]);
         ShowSelected();
     }
