@@ -1,4 +1,3 @@
-using Velmar.ArvList;
 using Velmar.Database;
 using Velmar.Dialogs;
 using Velmar.Enhance;
@@ -137,14 +136,10 @@ sealed class UnitGrowthSamples : ISampleSet
                 () =>
                     new(Tables.ScenecardParamMasterTable.All.First(card => card.DecidedParamId == 0).ScenecardId)
             ),
-            // Asked on the Collection screen, whose Convert button opens it.
             Sample.OfDialog<UnitConvertConfirmDialogPresenter, UnitConvertConfirmDialogModel>(
                 ConvertConfirm,
                 (model, _) => model.PreparesAsync()
-            ) with
-            {
-                OverScreen = SceneDefine.UnitList,
-            },
+            ),
             Sample.OfDialog<UnitListConvertResultDialogPresenter, UnitListConvertResultDialogModel>(
                 () => new(isShowCaution: true, ConvertConfirm().CreateConvertResultContentList(), onCloseDetail: null),
                 (model, _) => model.Prepare(model.AssetManager)
@@ -191,22 +186,15 @@ sealed class UnitGrowthSamples : ISampleSet
         );
 
     /// <summary>Three Arvs of the master's, one of them rare and one grown.</summary>
-    /// <summary>
-    /// Three of the player's own Arvs that no deck holds, as the Collection screen's Convert hands them over, with the
-    /// SR box ticked as the screen remembers it: every box shown is ticked, so the conversion may start.
-    /// </summary>
     static UnitConvertConfirmDialogModel ConvertConfirm()
     {
-        var source = new ArvListRepository(AssetManagerUtility.CreateAssetManager(), ArvListSceneData.ListType.Growing);
-        var arvs = source.ConvertIconRepository;
+        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.Master));
         arvs.Refresh();
         ArvMaterialIconModel[] chosen =
         [
             .. arvs.GetAllIconData()
                 .Cast<ArvIconData>()
-                .Where(arv =>
-                    arv.Rarity <= (int)Rarity.SR && !source.GetIsInDeck(arv.Id) && !source.GetIsInPvpDeck(arv.Id)
-                )
+                .Where(arv => arv.Rarity <= (int)Rarity.SR)
                 .Take(3)
                 .Select(arv => new ArvMaterialIconModel(arv, isDeck: false, isSkillUp: false, isPvpDeck: false)),
         ];
