@@ -218,6 +218,52 @@ public class PlayerTests
         }
     }
 
+    [Fact]
+    public void AGalleryPictureOfAToastWaitsForTheFadeThatItsOpeningLeftPlaying()
+    {
+        using var game = new TestGame();
+        var folder = Directory.CreateTempSubdirectory("velmar-shots-");
+        try
+        {
+            var lastLine = new CanvasGroup { Alpha = 0 };
+            game.Show(
+                Box(Box().Size(100, 40).With(lastLine))
+                    .Fill()
+                    .With(new OpenPerformer())
+                    .With(new ResultToastPresenter())
+            );
+            game.Step();
+            lastLine.FadeTo(1, 0.3f);
+            var photographer = new Photographer(folder.FullName);
+            var picture = Path.Combine(folder.FullName, $"{nameof(ResultToastPresenter)}.png");
+            Play(photographer, $"shot {Path.Combine(folder.FullName, "now.png")}\nwait 0.1");
+            Assert.False(File.Exists(picture));
+            Play(photographer, "wait 0.4");
+            Assert.True(File.Exists(picture));
+            Assert.Equal(1, lastLine.Alpha);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+
+        void Play(Photographer photographer, string script) =>
+            new Player(() => game.Step(), kill: () => { }, TextWriter.Null, seed: 1)
+            {
+                Photographer = photographer,
+            }.Play(startGame: () => { }, Script.Parse(script));
+    }
+
+    /// <summary>A toast that counts as open as soon as it is shown.</summary>
+    sealed class ResultToastPresenter : Toast.ToastPresenterBase;
+
+    sealed class OpenPerformer : Toast.ToastPerformerBase
+    {
+        protected override Task InAnimation(float duration, Ease ease) => Task.CompletedTask;
+
+        protected override Task OutAnimation(float duration, Ease ease) => Task.CompletedTask;
+    }
+
     sealed class Refuser : RectComponent, IPressHandler
     {
         public int Clicks { get; private set; }

@@ -29,6 +29,15 @@ public sealed partial class Photographer(string folder)
     /// </summary>
     bool isPassing;
 
+    /// <summary>
+    /// Since when a toast has stood open while something still played: its opening may end by setting a last fade
+    /// going, such as the new class coming in under a season's results, which its picture waits for.
+    /// </summary>
+    double? settlingSince;
+
+    /// <summary>The longest wait for a toast to settle, well short of the time that one stays.</summary>
+    const double LongestSettle = 0.5;
+
     /// <summary>Call it when the screen has come to rest.</summary>
     internal void Look()
     {
@@ -38,7 +47,7 @@ public sealed partial class Photographer(string folder)
         // unfolded.
         unfolding = overlay is DialogPresenterBase { IsOpen: false } dialog ? dialog : null;
         isSliding = Sight.IsAnyListSliding;
-        isPassing = IsPassing(overlay);
+        isPassing = IsPassing(overlay) || IsSettling(overlay);
         var subject = overlay?.GetType().Name ?? Sight.ScreenId;
         // A play of the developer tools may switch on the header's line about the screen and the account, which a
         // player never sees: the view is named in a picture without it, from another play.
@@ -72,6 +81,13 @@ public sealed partial class Photographer(string folder)
             || unfolding is null && !isSliding && isPassing && !IsPassing(Overlay(Shown()))
         )
             Look();
+    }
+
+    bool IsSettling(Component? overlay)
+    {
+        var isPlaying = overlay is Toast.ToastPresenterBase && Tween.IsAnyUnderWay;
+        settlingSince = isPlaying ? settlingSince ?? Time.UnscaledNow : null;
+        return isPlaying && Time.UnscaledNow - settlingSince < LongestSettle;
     }
 
     static bool IsPassing(Component? overlay) =>

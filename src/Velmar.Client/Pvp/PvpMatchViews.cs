@@ -76,11 +76,12 @@ sealed class PvpMatchViews : IViewSet, ISampleSet
                                     )
                             ),
                     ];
-                    // The battle's parts are its units' parts added up, as the server adds them.
+                    // The battle's parts are its units' parts added up, and the top opponent's power behind at a
+                    // point for each hundred, as the server reckons them.
                     var (hp, damage, opponent) = (
                         units.Sum(unit => unit.HpScore),
                         units.Sum(unit => unit.DamageScore),
-                        218
+                        19150 / 100
                     );
                     return new(
                         AssetManagerUtility.CreateAssetManager(),

@@ -1,6 +1,7 @@
 using Stowmere;
 using Velmar.Apis.Pvp;
 using Velmar.Apis.Users;
+using Velmar.Database;
 using Velmar.Debugging;
 using Velmar.Dialogs;
 using Velmar.Networks;
@@ -54,7 +55,8 @@ sealed class PvpTopViews : IViewSet, ISampleSet
                 }
             ),
             Sample.OfDialog<PvpRankingDialogPresenter, PvpRankingDialogModel>(
-                () => new(new SampleRanking(), SampleRanking.Page(1), 1, 4, 2, 1),
+                // The player behind has no score this season, so they stand in neither ranking yet.
+                () => new(new SampleRanking(), SampleRanking.Page(1), 1, 0, 0, 1),
                 (model, assets) => model.Prepare(assets)
             ),
             Sample.OfDialog<PvpRewardDialogPresenter, PvpRewardDialogModel>(
@@ -76,7 +78,20 @@ sealed class PvpTopViews : IViewSet, ISampleSet
             "Drill Unit Pike",
         ];
 
+        /// <summary>Best scores and lineups as drill programs of the upper classes reach them, each its own.</summary>
+        static readonly (int Score, int Power, int PvpClass)[] standings =
+        [
+            (24_480, 21_460, 4),
+            (22_735, 20_915, 4),
+            (21_090, 21_130, 3),
+            (19_870, 19_640, 3),
+            (18_355, 18_796, 3),
+            (17_210, 17_303, 2),
+        ];
+
         public IAssetManager loader { get; } = AssetManagerUtility.CreateAssetManager();
+
+        static int[] Titles => [.. DatabaseManager.Instance.TitleParamMasterTable.All.Select(title => title.TitleId)];
 
         public static PvpRankingData Page(int page) =>
             new()
@@ -88,9 +103,9 @@ sealed class PvpTopViews : IViewSet, ISampleSet
                             new PvpRankingUserData
                             {
                                 PvpRank = (page - 1) * names.Length + index + 1,
-                                PvpClass = 3,
-                                HighScore = 24_500 - index * 1_730,
-                                TotalCombatPower = 98_765 - index * 4_210,
+                                PvpClass = standings[index].PvpClass,
+                                HighScore = standings[index].Score,
+                                TotalCombatPower = standings[index].Power,
                                 UserProfileData = new()
                                 {
                                     UserName = name,
@@ -98,7 +113,7 @@ sealed class PvpTopViews : IViewSet, ISampleSet
                                     ProfileArvId = index % 2 == 0 ? 10101 : 0,
                                     ProfileCharacterId = 1001001,
                                     FriendCode = $"CPU{index:D4}",
-                                    TitleId = 1,
+                                    TitleId = Titles[(index * 3 + 1) % Titles.Length],
                                     UserComment = "",
                                 },
                             }

@@ -390,16 +390,19 @@ public sealed class CameraEffectTests : IDisposable
     public void BrokenArmourTurnsRedWithLightningAndRecovers()
     {
         var (stage, before, _, _) = Compare("whole");
-        stage.Unit.Add<LineEffectController>();
+        var spread = stage.Unit.Add<LineEffectController>();
         var line = stage
             .Unit.AddChild(LightningBoltController.CreateNode(new LightningData(new(-5, 4, -4), new(5, -1, -4), 0, 0)))
             .Require<LineRenderer>();
         var armour = stage.Unit.Add<ARVArmorBreakController>();
+        // Readied twice, as a stage and its effects' panel both ready it: the break still spreads over the body once.
+        armour.Initialize();
         armour.Initialize();
         armour.Play();
         game!.StepSeconds(0.7f);
         var broken = stage.At(Capture("broken"), new(0, 6, 0));
         Assert.True(broken.R > broken.B);
+        Assert.True(spread.FinishResult, "The break ran over the body more than once.");
         Assert.Equal(129, line.Points.Count);
 
         armour.Stop();

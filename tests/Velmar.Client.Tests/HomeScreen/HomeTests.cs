@@ -68,12 +68,13 @@ public sealed class HomeTests : IDisposable
     }
 
     [Theory]
-    [InlineData("2020-01-01 00:00:00", new[] { 2100101, 101, 102, 103 })]
-    [InlineData("2031-03-01 00:00:00", new[] { 101, 102, 103 })]
+    [InlineData("2030-03-18 12:00:00", new[] { 2100101, 101, 102, 103 })]
+    [InlineData("2030-03-18 11:59:59", new[] { 101, 102, 103 })]
+    [InlineData("2030-04-29 12:00:00", new[] { 101, 102, 103 })]
     [InlineData("2019-12-31 23:59:59", new int[0])]
     public void The_home_banners_are_those_in_their_window_highest_priority_first(string now, int[] shown)
     {
-        // The event's banner ends on the first of March 2031, the others in 2040; all begin in 2020.
+        // The event's banner runs from March 18 to April 29, 2030, the others from 2020 to 2040.
         var server = new FakeServer(
             (path, _) =>
                 path == "home/top"

@@ -49,7 +49,8 @@ public sealed partial class BattleViewTester
                 Heading("Field"),
                 Choice("Ground", out tester.backgroundDropdown, name: "backgroundDropdown"),
                 Choice("Eyes", out tester.limitEffectDropdown, name: "limitEffectDropdown"),
-                Heading("Status visuals"),
+                // A group's heading stands apart from the rows of the one above it.
+                Heading("Status visuals").Padded(new Insets(0, Theme.Unit, 0, 0)),
                 Choice(
                     tester.PlayerTargetPosition.ToString(),
                     out tester.playerEffectDropdown,

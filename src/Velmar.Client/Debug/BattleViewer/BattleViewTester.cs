@@ -118,6 +118,8 @@ public sealed partial class BattleViewTester : BattleScene
     {
         playerCommandSelectPresenter.Node.IsActive = isPlayer;
         enemyCommandSelectPresenter.Node.IsActive = !isPlayer;
+        playerCommandButton.ShowChosen(isPlayer);
+        enemyCommandButton.ShowChosen(!isPlayer);
     }
 
     async Task PlayStatusEffects()

@@ -37,6 +37,8 @@ public sealed partial class ModelViewPresenter
                     .Gap(Theme.Unit)
                     .At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
                 Line("Drag to orbit · wheel to zoom", TextLook.Quiet).At(Anchor.BottomLeft, Theme.Margin, Theme.Margin),
+                // The lists are empty until the models are read, so the page covers them whole; the bar stands on the
+                // viewer's dark panel, where its track shows before anything is read.
                 Box(
                         Column(
                                 Row(Line(out loadingText, TextLook.Strong).Named("loadingText")).Aligned(Anchor.Center),
@@ -44,12 +46,14 @@ public sealed partial class ModelViewPresenter
                                 Row(Line(out loadingCountText, TextLook.Body).Named("loadingCountText"))
                                     .Aligned(Anchor.Center)
                             )
-                            .Gap(Theme.Unit)
+                            .Gap(12)
                             .Aligned(Anchor.Center)
+                            .Padded(new(Theme.Margin, 20))
+                            .On(Surface.Hud)
                             .At(Anchor.Center)
                     )
                     .Fill()
-                    .On(Surface.Scrim)
+                    .On(Surface.Backdrop)
                     .Touchable()
                     .As(out loading)
             )

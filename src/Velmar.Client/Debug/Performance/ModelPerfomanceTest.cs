@@ -151,11 +151,20 @@ public sealed class ModelPerfomanceTest : RectComponent
             this,
             () => effetRoot.AddChild(new Node("Sparks")).Add(new ParticleSystem(paticleEffect)).Node.ResetTransform()
         );
-        normalFps.OnClick.Subscribe(this, () => Screen.FrameRateLimit = 30);
-        highFps.OnClick.Subscribe(this, () => Screen.FrameRateLimit = 60);
+        normalFps.OnClick.Subscribe(this, () => LimitFrameRate(30));
+        highFps.OnClick.Subscribe(this, () => LimitFrameRate(60));
+        LimitFrameRate((int)Screen.FrameRateLimit);
         // It starts from one machine on the backdrop, the least there is to measure; the keys add to that.
         backgroundModel.Instantiate(backgroundRoot).ResetTransform();
         SpawnArv();
+    }
+
+    /// <summary>The key of the rate in force shows as chosen; a rate set elsewhere lights neither.</summary>
+    void LimitFrameRate(int rate)
+    {
+        Screen.FrameRateLimit = rate;
+        normalFps.ShowChosen(rate == 30);
+        highFps.ShowChosen(rate == 60);
     }
 
     static async Task<T> Require<T>(IAssetManager assets, string path)

@@ -48,11 +48,11 @@ public sealed partial class SkeletonTester : RectComponent
                 Row(
                         Box(
                                 SpriteImage(out background, ImageFit.Cover).Fill(),
-                                // The pilots stand low enough in the stage that their heads are whole: it cuts them at
-                                // the chest, as home does.
+                                // The pilots stand low enough in the stage that their heads and hair are whole, with
+                                // sky above them: it cuts them at the chest, as home does.
                                 Row(Embed(out left).Size(360, 512), Embed(out right).Size(360, 512))
                                     .Gap(8)
-                                    .At(Anchor.BottomLeft, 16, -180)
+                                    .At(Anchor.BottomLeft, 16, -250)
                             )
                             .Clipped()
                             .Grow(),

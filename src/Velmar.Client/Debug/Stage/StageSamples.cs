@@ -21,7 +21,7 @@ sealed class StageSamples : ISampleSet
                 overlook: true
             ),
             // The break runs over an enemy's plates one after another: its picture waits until all four have turned.
-            Of("ArmorBreakSample", 104, BreakArmour, overPanel: true, seenAfter: 8),
+            Of("ArmorBreakSample", 104, BreakArmour, overPanel: true, seenAfter: 3),
             Of("AbnormalStateSample", 104, Afflict, overPanel: true),
             Of("WireSample", 103, StringWires, overPanel: true),
             Of(

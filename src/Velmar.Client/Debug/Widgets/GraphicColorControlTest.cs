@@ -15,7 +15,7 @@ public sealed class GraphicColorControlTest : RectComponent
         Build(
             TesterFrame.Screen(
                 "Colour control",
-                "Darken a panel as a used-up reward is, with what is added to it later",
+                "Darken a panel as a spent reward is, pictures added later included",
                 Column(
                         Row(
                                 Card(
@@ -35,10 +35,10 @@ public sealed class GraphicColorControlTest : RectComponent
                                         Line("Atlas pictures", TextLook.Caption),
                                         Row(Stone())
                                     )
-                                    .Size(width: 220)
+                                    .Grow()
                             )
                             .Gap(16)
-                            .Size(width: 720),
+                            .Size(width: 560),
                         TesterFrame.KeysOverStatus(
                             out status,
                             SmallButton(out activeButton, "Normal"),
@@ -78,9 +78,13 @@ public sealed class GraphicColorControlTest : RectComponent
 
     bool isDarkened;
 
-    void Report() =>
+    void Report()
+    {
+        activeButton.ShowChosen(!isDarkened);
+        inactiveButton.ShowChosen(isDarkened);
         status.Text =
             $"{(isDarkened ? "Darkened, taking no touches" : "In its own colours")} · {imageRoot.Children.Count + atlasRoot.Children.Count} pictures";
+    }
 
     /// <summary>A plain picture and an atlas picture, each a copy of a template made here.</summary>
     public void AddObjecct()

@@ -42,7 +42,8 @@ public sealed partial class EffectUIController
                         .Hidden(),
                     Row(
                             Spacer(),
-                            SmallButton(out shadowsButton, "Shadows"),
+                            // As tall as its neighbours: a key of the same row that is shorter reads as stray.
+                            SmallButton(out shadowsButton, "Shadows").Size(160, Theme.ButtonHeight),
                             NegativeButton(out stopButton, "Stop").Size(width: 160),
                             PositiveButton(out playButton, "Play").Size(width: 160)
                         )

@@ -41,7 +41,13 @@ public sealed partial class EffectUIController : RectComponent
             blurDistance.Bind(shadows.BlurDistance, value => shadows.BlurDistance = value);
         }
         breaks.ForEach(effect => effect.Initialize());
-        shadowsButton.Clicked.Subscribe(_ => tuners.IsActive = !tuners.IsActive).AddTo(this);
+        shadowsButton
+            .Clicked.Subscribe(_ =>
+            {
+                tuners.IsActive = !tuners.IsActive;
+                shadowsButton.ShowChosen(tuners.IsActive);
+            })
+            .AddTo(this);
 
         IEnumerable<(Action Play, Action Stop)> effects = debugMode switch
         {

@@ -9,11 +9,19 @@ public sealed class ARVArmorBreakController : Component, IArmorValues
     LineEffectController? lineEffect;
     List<LightningBoltController> bolts = [];
     List<ShadowMapReceiver> receivers = [];
+    bool initialized;
 
     public float BoltInterval { get; init; } = 1.2f;
 
+    /// <summary>
+    /// Gathers the unit's meshes, once: a second call (the effects' panel readies every unit of a scene that a stage
+    /// has readied already) would have the break run over each mesh twice, and take twice as long to spread.
+    /// </summary>
     public void Initialize()
     {
+        if (initialized)
+            return;
+        initialized = true;
         lineEffect = Node.Get<LineEffectController>();
         bolts = Node.FindAllInChildren<LightningBoltController>();
         receivers = Node.FindAllInChildren<ShadowMapReceiver>();

@@ -138,12 +138,20 @@ public sealed partial class PvpMiddlePresenter
             .Aligned(Anchor.Center)
             .Padded(new(16, 8))
             .On(Surface.Chip)
-            .At(Anchor.Center, -440, -305);
-        var actions = Box(
-                DestructiveButton(out retireButton, TextOf<PvpText>("MatchRetire")).Size(width: 200),
-                PositiveButton(out endBattleButton, TextOf<PvpText>("MatchEnd")).Size(width: 200).Hidden()
-            )
+            // The bottom right corner is the main action's, which End match takes once the match is over; until then
+            // the winnings stand there, and the secondary Give up keeps the opposite corner, which the winnings take
+            // over at the end.
             .At(Anchor.Center, 440, -305);
+        var actions = Box(
+                DestructiveButton(out retireButton, TextOf<PvpText>("MatchRetire"))
+                    .Size(width: 200)
+                    .At(Anchor.Center, -440, -305),
+                PositiveButton(out endBattleButton, TextOf<PvpText>("MatchEnd"))
+                    .Size(width: 200)
+                    .At(Anchor.Center, 440, -305)
+                    .Hidden()
+            )
+            .Fill();
 
         // The versus splash that opens a match.
         var unitLeftIcon = SpriteImage(out Image leftIcon, ImageFit.Contain).Size(520, 420).At(Anchor.Center, -200, 20);

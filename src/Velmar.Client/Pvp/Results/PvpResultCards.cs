@@ -76,9 +76,10 @@ public sealed partial class PvpResultUnitCardPresenter : ScrollItemPresenterBase
         if (card.IsGeneralBreakdown)
         {
             totalScore.Text = Formats.Count(card.WinLoseScore);
-            hpScore.Text = Formats.Count(card.HpScore);
-            damageScore.Text = Formats.Count(card.DamageScore);
-            opponentPowerScore.Text = Formats.Count(card.OpponentPowerBonus);
+            // The parts are points, as the units' own parts below are; the bare numbers read as the HP and power.
+            hpScore.Text = Formats.Points(card.HpScore);
+            damageScore.Text = Formats.Points(card.DamageScore);
+            opponentPowerScore.Text = Formats.Points((long)card.OpponentPowerBonus);
             consecutiveWinMulti.Text = Formats.Factor(card.ConsecutiveWinBonus);
             winLoseMulti.Text = Formats.Factor(card.WinBonus);
             specialMulti.Text = Formats.Factor(card.SpecialBonus);
@@ -105,7 +106,7 @@ public sealed partial class PvpResultUnitCardPresenter
                 Divider(),
                 Figure(TextOf<PvpText>("ScoreBattle"), out totalScore)
             )
-            .Gap(4)
+            .Gap(0)
             .As(out generalScoreBreakdown);
         var units = Row(
                 UnitHalf(out unitData_1).As(out unitScoreBreakdown_1).Grow(),
@@ -115,7 +116,9 @@ public sealed partial class PvpResultUnitCardPresenter
             .As(out unitRoot);
         // Each card reads from its top, as the figures on the left do, not from the middle of its row.
         Build(
-            Box(general.Padded(16).Along(Anchor.Top), units.Padded(16).Along(Anchor.Top)).On(Surface.Card).As(out root)
+            Box(general.Padded(new(12, 5)).Along(Anchor.Top), units.Padded(12).Along(Anchor.Top))
+                .On(Surface.Card)
+                .As(out root)
         );
     }
 

@@ -63,8 +63,9 @@ public sealed partial class PvpResultDialogPresenter
                             )
                             .Gap(12)
                             .Size(width: 280),
-                        // Short enough that the outcome above the figures on the left stays in the frame, unscrolled.
-                        ScrollList(out unitCardScrollView, () => new PvpResultUnitCardPresenter(), 236).Size(620, 380)
+                        // Short enough that the outcome above the figures on the left stays in the frame, unscrolled;
+                        // the breakdown and the first two units are whole in sight, the rest scroll up after them.
+                        ScrollList(out unitCardScrollView, () => new PvpResultUnitCardPresenter(), 186).Size(620, 380)
                     )
                     .Gap(16),
                 footer: Row(

@@ -8,12 +8,7 @@ namespace Velmar.Dialogs
     {
         public PvpRewardDialogPresenter()
         {
-            var pages = new[]
-            {
-                Page(out classRewardScrollView),
-                Page(out battleRewardScrollView),
-                Page(out rankingRewardScrollView),
-            };
+            var pages = new[] { Page(out classRewardRows), Page(out battleRewardRows), Page(out rankingRewardRows) };
             Build(
                 DialogFrame(
                     DialogSize.ExtraLarge,
@@ -41,10 +36,19 @@ namespace Velmar.Dialogs
                 tab.ActiveObjects = [pages[index]];
         }
 
-        static RectNode Page(out Scroll.ScrollView list) =>
-            // A row as tall as its icons with their banners: the page shows the intro, a class whole and the next one
-            // fading in as a row that scrolls into view, where a band as tall as a row of icons held the intro alone.
-            ScrollList(out list, () => new PvpRewardClassGroupPresenter(), rowHeight: 144).Fill();
+        /// <summary>
+        /// The rows of a tab, each of its own kind's height: the intro as tall as its words, where a list of one row
+        /// height gave it a band as tall as a row of icons; a tab holds a row for each class or band of places, few
+        /// enough to lay out at once.
+        /// </summary>
+        static RectNode Page(out RectNode rows) =>
+            Scrolling(out _, Column().Gap(Theme.Unit).As(out rows), name: "rewardRows").Fill();
+
+        /// <summary>A row of rewards is as tall as its icons with their banners.</summary>
+        const float RewardRowHeight = Theme.IconSize + 24 + 2 * Theme.Unit;
+
+        /// <summary>An intro is a line or two of words, or the player's place under its caption.</summary>
+        const float IntroRowHeight = 64;
     }
 
     public sealed partial class PvpRewardIconPresenter

@@ -11,17 +11,17 @@ namespace Velmar.Dialogs
         : DialogPresenterBase<PvpRewardDialogPresenter, PvpRewardDialogModel>
     {
         readonly TabListPresenter tabListPresenter;
-        readonly ScrollView classRewardScrollView;
-        readonly ScrollView battleRewardScrollView;
-        readonly ScrollView rankingRewardScrollView;
+        readonly RectNode classRewardRows;
+        readonly RectNode battleRewardRows;
+        readonly RectNode rankingRewardRows;
         readonly List<ButtonComponent> closeButtons;
 
         protected override void Run()
         {
             tabListPresenter.Initialize(model.TabListModel);
-            model.ClassContentModels.Subscribe(rows => classRewardScrollView.UpdateContents(rows)).AddTo(this);
-            model.BattleContentModels.Subscribe(rows => battleRewardScrollView.UpdateContents(rows)).AddTo(this);
-            model.RankingContentModels.Subscribe(rows => rankingRewardScrollView.UpdateContents(rows)).AddTo(this);
+            model.ClassContentModels.Subscribe(rows => Show(classRewardRows, rows)).AddTo(this);
+            model.BattleContentModels.Subscribe(rows => Show(battleRewardRows, rows)).AddTo(this);
+            model.RankingContentModels.Subscribe(rows => Show(rankingRewardRows, rows)).AddTo(this);
             closeButtons[1].OnClick.Subscribe(this, model.Close);
             tabListPresenter.Run();
         }
@@ -30,6 +30,17 @@ namespace Velmar.Dialogs
         {
             base.OnDestroy();
             model?.Dispose();
+        }
+
+        static void Show(RectNode page, PvpRewardClassGroupModel[] rows)
+        {
+            page.DestroyChildren();
+            foreach (var row in rows)
+            {
+                var height = row.TabNumber == -1 ? RewardRowHeight : IntroRowHeight;
+                page.AddChild(Embed(out PvpRewardClassGroupPresenter view).Size(height: height));
+                view.UpdateContent(row);
+            }
         }
     }
 

@@ -17,6 +17,8 @@ public sealed partial class StoryShareConfirmDialogPresenter
                 DialogSize.Medium,
                 out title,
                 body: Message(
+                    // A shot is wider than tall, and its figures stand with their heads in its upper part: the band
+                    // keeps that part, so that no one's hair is sliced by its top edge.
                     Box(SpriteImage(out picture, ImageFit.Cover).Fill()).Clipped().Size(height: 160),
                     Line(out description, TextLook.Caption),
                     TextField(out messageInputField, TextOf<StoryText>(StoryText.ShareMessageHint))

@@ -10,6 +10,7 @@ public sealed partial class StoryShareConfirmDialogPresenter
     {
         title.Text = GetText<StoryText>(StoryText.ShareDialogTitle);
         picture.Sprite = model.Screenshot;
+        picture.Alignment = new(0.5f, 0.1f);
         (description.Text, hashTag.Text) = (model.Description, model.HashTag);
         messageInputField.MaxLength = StoryShareConfirmDialogModel.MessageLimit - model.HashTag.Length;
         model

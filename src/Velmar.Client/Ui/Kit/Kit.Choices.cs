@@ -124,6 +124,27 @@ public static partial class Kit
                 .Fill();
     }
 
+    /// <summary>
+    /// Shows whether a small button stands for what is on now, as a tool's mode keys and the keys that pick its panel
+    /// must: the chosen one wears the chosen chip's plate with a dark caption, the others the small button's own face.
+    /// A row of keys that never says which one is on leaves its reader to guess from what happens behind it.
+    /// </summary>
+    public static void ShowChosen(this Component key, bool isChosen)
+    {
+        if (key.Node.Get<Shape>() is { } face)
+            face.Style = isChosen ? Surface.Chosen : Surface.SmallButton;
+        var label = (key as ButtonComponent)?.ButtonText ?? key.Node.FindInChildren<TextGraphic>(includeInactive: true);
+        label?.Color = isChosen ? Theme.Ink : TextLook.SmallButton.Color;
+        (key as ButtonComponent)?.ResetButton();
+    }
+
+    /// <summary>Of keys of which one is on at a time, shows the one at <paramref name="chosen"/> as chosen.</summary>
+    public static void ShowChosen(this IReadOnlyList<Component> keys, int chosen)
+    {
+        foreach (var (index, key) in keys.Index())
+            key.ShowChosen(index == chosen);
+    }
+
     /// <summary>A switch with a knob that sits left when off and right when on.</summary>
     public static RectNode SwitchToggle(out Toggle toggle, [CallerArgumentExpression(nameof(toggle))] string name = "")
     {

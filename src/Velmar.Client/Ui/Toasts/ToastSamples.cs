@@ -134,7 +134,9 @@ sealed class ToastSamples : ISampleSet
                 new(PvpClassChangeToastModel.SeasonResultType.promotion, 48215, 12, "Class A", 4, "img_pvp_class_2_s")
             ) with
             {
-                // Once the new class has come in, the last of its steps.
+                // Over the arena, where a new season's first visit tells how the last one ended; once the new class
+                // has come in, the last of its steps.
+                OverScreen = SceneDefine.PvpTop,
                 BestSeenAfter = 4,
             },
             // A match's last result, on the way back to the arena.

@@ -35,6 +35,18 @@ public sealed partial class BossAppearIntroAnimation
 
     const float SerifBottom = 40;
     const float SerifHeight = 112;
+    const float SerifLeft = 152;
+
+    /// <summary>The window is as wide as the face and its hair, not the cut-in's whole band.</summary>
+    const float PortraitWidth = 300;
+
+    static readonly ShapeStyle PortraitBack = new(Contour.Rectangle, Theme.Ink.WithAlpha(0.7f));
+    static readonly ShapeStyle PortraitFrame = new(
+        Contour.Rectangle,
+        Color.White.WithAlpha(0),
+        Border: Theme.Red,
+        BorderWidth: 2
+    );
     readonly CutinCharacter cutinCharacter;
 
     /// <summary>A fresh marker, built as the template describes.</summary>
@@ -67,11 +79,24 @@ public sealed partial class BossAppearIntroAnimation
                         .With(new CanvasGroup())
                         .As(out var frame),
                     // The pilot and the line slide within their places, which the clip leaves alone.
-                    // The pilot stands on the line's box, which starts clear of the corner's bracket, and the line is
-                    // read from the left under the speaker's name, as a scene's lines are.
-                    Box(Embed(out cutinCharacter).Fill().As(out var pilot))
-                        .Size(CutinCharacter.PictureSize.X * PilotScale, CutinCharacter.PictureSize.Y * PilotScale)
-                        .At(Anchor.BottomLeft, 20, SerifBottom + SerifHeight),
+                    // The pilot stands in a window on the line's box, which starts clear of the corner's bracket, and
+                    // the line is read from the left under the speaker's name, as a scene's lines are. The cut-in's
+                    // picture ends above the hair, so its edge would slice the head flat: the window frames the bust,
+                    // and the pilot rises into it from below.
+                    Box(
+                            Pane(PortraitBack).Fill(),
+                            Box(Embed(out cutinCharacter).Fill().As(out var picture))
+                                .Size(
+                                    CutinCharacter.PictureSize.X * PilotScale,
+                                    CutinCharacter.PictureSize.Y * PilotScale
+                                )
+                                .At(Anchor.Bottom),
+                            Pane(PortraitFrame).Fill()
+                        )
+                        .Size(PortraitWidth, CutinCharacter.PictureSize.Y * PilotScale)
+                        .Clipped()
+                        .At(Anchor.BottomLeft, SerifLeft + 8, SerifBottom + SerifHeight - 2)
+                        .As(out var pilot),
                     Box(
                             Pane(
                                     HudLook.Plate with
@@ -89,7 +114,7 @@ public sealed partial class BossAppearIntroAnimation
                                 .As(out var serif)
                         )
                         .Size(640, SerifHeight)
-                        .At(Anchor.BottomLeft, 152, SerifBottom)
+                        .At(Anchor.BottomLeft, SerifLeft, SerifBottom)
                         .With(out pilotSerifGroup)
                 )
                 .Fill()
@@ -103,7 +128,7 @@ public sealed partial class BossAppearIntroAnimation
             new Animator(
                 new(
                     new AnimatorState(hidden),
-                    new AnimatorState(Clip("PlayInWithPilot", frame, pilot, serif)).When(
+                    new AnimatorState(Clip("PlayInWithPilot", frame, (pilot, picture), serif)).When(
                         Condition.Trigger(PlayInHash) & Condition.Is(IsUsePilotCutInHash)
                     ),
                     new AnimatorState(Clip("PlayInAlone", frame, null, null)).When(
@@ -117,7 +142,7 @@ public sealed partial class BossAppearIntroAnimation
     }
 
     /// <summary>The frame blinks in, the pilot slides up with the line, the frame turns red, and all fade.</summary>
-    static AnimationClip Clip(string name, RectNode frame, RectNode? pilot, RectNode? serif)
+    static AnimationClip Clip(string name, RectNode frame, (RectNode Window, RectNode Picture)? pilot, RectNode? serif)
     {
         var clip = new AnimationClip(name)
             .Animate(
@@ -134,9 +159,9 @@ public sealed partial class BossAppearIntroAnimation
             .Raise(0.05f, nameof(PlayKeySE), "SeBattle_Warning")
             .Raise(1.1f, nameof(OnChangeHudColor))
             .Raise(Length, nameof(OnCompleteAnimation));
-        if (pilot is not null && serif is not null)
-            clip.Animate(pilot, Property.Opacity, (0.3f, 0), (0.55f, 1), (Length - 0.3f, 1), (Length, 0))
-                .Animate(pilot, Property.Y, (0.3f, -60), (0.6f, 0, Ease.OutCubic))
+        if (pilot is var (window, picture) && serif is not null)
+            clip.Animate(window, Property.Opacity, (0.3f, 0), (0.55f, 1), (Length - 0.3f, 1), (Length, 0))
+                .Animate(picture, Property.Y, (0.3f, -60), (0.6f, 0, Ease.OutCubic))
                 .Animate(serif, Property.Opacity, (0.5f, 0), (0.75f, 1), (Length - 0.3f, 1), (Length, 0))
                 .Animate(serif, Property.X, (0.5f, 80), (0.8f, 0, Ease.OutCubic));
         return clip;

@@ -7,9 +7,12 @@ public abstract partial class BandToastPerformer
     /// <summary>Builds the band around a title and a body. Views call this through <c>BandToast</c>.</summary>
     internal RectNode Frame(RectNode title, RectNode body)
     {
+        // The band crosses the screen at whatever height its contents take, so it half covers the screen's labels
+        // where its edges fall: the screen behind falls back as far as under a lifted panel, so that no cut caption
+        // reads beside the band.
         Build(
             Pane(
-                    Surface.Scrim,
+                    Surface.LiftedScrim,
                     Box(
                             Pane(
                                     Surface.Band,
