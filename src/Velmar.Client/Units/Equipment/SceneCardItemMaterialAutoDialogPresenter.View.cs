@@ -1,4 +1,5 @@
 using Velmar.Common;
+using static Velmar.Dialogs.AutoSelectBounds;
 
 namespace Velmar.Dialogs;
 
@@ -19,24 +20,4 @@ public sealed partial class SceneCardItemMaterialAutoDialogPresenter
                 Bound("AutoMaterialLevel", RadioButtons(out level, Levels, Columns))
             )
         );
-
-    static readonly Wording[] Rarities =
-    [
-        Text("AutoMaterialRarityR"),
-        Text("AutoMaterialRaritySR"),
-        Text("AutoMaterialRarityAll"),
-    ];
-
-    static readonly Wording[] Ratings =
-    [
-        Text("AutoMaterialEvaluationD"),
-        Text("AutoMaterialEvaluationC"),
-        Text("AutoMaterialEvaluationB"),
-        Text("AutoMaterialEvaluationA"),
-        Text("AutoMaterialEvaluationAll"),
-    ];
-
-    static readonly Wording[] Levels = [Text("AutoMaterialLevel1"), Text("AutoMaterialLevelAll")];
-
-    static readonly int Columns = ChoiceColumns(Rarities, Ratings, Levels);
 }

@@ -67,6 +67,4 @@ public abstract class MaterialAutoDialogPresenter<TPresenter, TModel> : DialogPr
     }
 
     protected static Wording Text(string key) => TextOf<UnitsText>(key);
-
-    protected static RectNode Bound(string caption, RectNode choices) => ChoiceGroup(Text(caption), choices);
 }

@@ -1,4 +1,5 @@
 using Velmar.Common;
+using static Velmar.Dialogs.AutoSelectBounds;
 
 namespace Velmar.UnitList;
 
@@ -51,28 +52,4 @@ public sealed partial class UnitListConvertAutoSelectDialogPresenter
                 )
             )
         );
-
-    static readonly Wording[] Rarities =
-    [
-        Text("AutoMaterialRarityR"),
-        Text("AutoMaterialRaritySR"),
-        Text("AutoMaterialRarityAll"),
-    ];
-
-    static readonly Wording[] Levels = [Text("AutoMaterialLevel1"), Text("AutoMaterialLevelAll")];
-
-    static readonly Wording[] Ratings =
-    [
-        Text("AutoMaterialEvaluationD"),
-        Text("AutoMaterialEvaluationC"),
-        Text("AutoMaterialEvaluationB"),
-        Text("AutoMaterialEvaluationA"),
-        Text("AutoMaterialEvaluationAll"),
-    ];
-
-    static readonly int Columns = ChoiceColumns(Rarities, Levels, Ratings);
-
-    static Wording Text(string key) => TextOf<UnitsText>(key);
-
-    static RectNode Bound(string caption, RectNode choices) => ChoiceGroup(Text(caption), choices);
 }
