@@ -155,6 +155,10 @@ sealed class StageSamples : ISampleSet
     /// <summary>The enemies' armour broken, as the panel's Play key breaks it, once the machines stand; each says so.</summary>
     static async Task<RectNode> BreakArmour(StageSample stage)
     {
+        // Only the enemies can break here: the player's machines give up their breaks before the panel gathers every
+        // break of the scene, so that its Play and Stop keys break and mend the enemies alone.
+        foreach (var player in stage.Machines.Take(4))
+            player.FindInChildren<ARVArmorBreakController>()!.Destroy();
         var enemies = stage.Machines.Skip(4).Select(machine => machine.FindInChildren<ARVArmorBreakController>()!);
         Scope.Current.Start(async () =>
         {
