@@ -302,8 +302,9 @@ sealed class StageSamples : ISampleSet
 
     static async Task<RectNode> HangPendulum(StageSample stage)
     {
-        var pivot = stage.Root.AddChild(new Node("Pivot") { LocalPosition = new(0, 48, 10) });
-        var bob = stage.Root.AddChild(new Node("Bob") { LocalPosition = new(20, 36, 10) });
+        // Hung right of the middle, over the dome, so that its line stays clear of the heading at the top left.
+        var pivot = stage.Root.AddChild(new Node("Pivot") { LocalPosition = new(14, 46, 10) });
+        var bob = stage.Root.AddChild(new Node("Bob") { LocalPosition = new(34, 34, 10) });
         var drone = (await stage.Load<Template>(Mender)).Instantiate(bob);
         (drone.LocalScale, drone.LocalPosition, drone.LocalEulerAngles) = (new(0.6f), new(0, -8, 0), new(0, 180, 0));
         pivot.Add(LineOf(Theme.Plate, 0.2f));
