@@ -187,7 +187,7 @@ sealed class StageSamples : ISampleSet
             );
         Scope.Current.Start(() => Pulse(states));
         var panel = await PanelFor(DebugMode.AbnormalState);
-        return Box(stage.TagsOverHeads(AfflictionTag), panel).Fill();
+        return Box(stage.TagsOverHeads(AfflictionTag, tagWidth: 100), panel).Fill();
     }
 
     static RectNode AfflictionTag(int index)
