@@ -59,8 +59,10 @@ public sealed partial class CommandSelectSkillButton
                                     .Aligned(Anchor.Left)
                                     .Size(150, 26)
                                     .At(Anchor.Left, 190)
-                                // A long name takes a second line at the same size rather than shrinking to fit one.
+                                // A long name takes a second line at the same size rather than shrinking to fit one;
+                                // the last lines of all the keys stand on one baseline.
                                 : Paragraph(out skillName, TextLook.SmallButton with { Color = ink, Size = 15 })
+                                    .Aligned(Anchor.Bottom)
                                     .Along(Anchor.Bottom)
                                     .Size(112, 38)
                                     .At(Anchor.Bottom, 0, 4),
