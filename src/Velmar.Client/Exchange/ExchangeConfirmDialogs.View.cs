@@ -102,22 +102,14 @@ static class ExchangeDialogParts
         out ButtonComponent exchange,
         [CallerArgumentExpression(nameof(cancel))] string cancelName = "",
         [CallerArgumentExpression(nameof(exchange))] string exchangeName = ""
-    ) =>
-        Row(
-            NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel), cancelName),
-            PositiveButton(out exchange, TextOf<ExchangeText>("Exchange"), exchangeName)
-        );
+    ) => CancelOrGo(out cancel, out exchange, TextOf<ExchangeText>("Exchange"), cancelName, exchangeName);
 
     public static RectNode ShopFooter(
         out ButtonComponent cancel,
         out ButtonComponent shop,
         [CallerArgumentExpression(nameof(cancel))] string cancelName = "",
         [CallerArgumentExpression(nameof(shop))] string shopName = ""
-    ) =>
-        Row(
-            NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel), cancelName),
-            PositiveButton(out shop, TextOf<ExchangeText>("ToShop"), shopName)
-        );
+    ) => CancelOrGo(out cancel, out shop, TextOf<ExchangeText>("ToShop"), cancelName, shopName);
 
     /// <summary>The stepper steps the count, held presses repeat, and the decision waits for a count that is allowed.</summary>
     public static IDisposable BindCount(CountStepper stepper, ExchangeCountSelection selection, ButtonComponent decide)

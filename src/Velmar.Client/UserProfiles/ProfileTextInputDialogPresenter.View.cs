@@ -14,10 +14,7 @@ public abstract partial class ProfileTextInputDialogPresenter<TPresenter, TModel
                 DialogSize.Medium,
                 out title,
                 Message(Paragraph(out message), TextField(out inputField, "")),
-                footer: Row(
-                    NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out executeButton, TextOf<CommonText>(CommonText.Ok))
-                )
+                footer: CancelOrGo(out cancelButton, out executeButton, TextOf<CommonText>(CommonText.Ok))
             )
         );
 }

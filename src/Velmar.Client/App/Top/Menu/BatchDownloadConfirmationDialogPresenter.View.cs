@@ -8,10 +8,7 @@ public sealed partial class BatchDownloadConfirmationDialogPresenter
                 DialogSize.Medium,
                 TextOf<TopText>(TopText.AllAssetDownloadDialogTitle),
                 body: Message(Paragraph(out message, TextLook.Body)),
-                footer: Row(
-                    NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out downloadButton, TextOf<CommonText>("Download"))
-                )
+                footer: CancelOrGo(out cancelButton, out downloadButton, TextOf<CommonText>("Download"))
             )
         );
 }

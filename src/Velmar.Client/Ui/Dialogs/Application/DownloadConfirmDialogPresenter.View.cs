@@ -8,10 +8,7 @@ public sealed partial class DownloadConfirmDialogPresenter
                 DialogSize.Small,
                 TextOf<CommonText>(CommonText.ConfirmDownloadTitle),
                 body: Message(Paragraph(out messageText, TextLook.Body)),
-                footer: Row(
-                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out downloadButton, TextOf<CommonText>("Download"))
-                )
+                footer: CancelOrGo(out closeButton, out downloadButton, TextOf<CommonText>("Download"))
             )
         );
 }
