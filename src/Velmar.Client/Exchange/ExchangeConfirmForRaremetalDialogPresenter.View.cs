@@ -41,7 +41,7 @@ public sealed class ExchangeConfirmForRaremetalDialogPresenter
                     BeforeAfterRow(TextOf<ExchangeText>("Remaining"), out exchangeableCount).As(out remainingRow),
                     Embed(out stoneDetail),
                 ],
-                ExchangeDialogParts.ExchangeFooter(out closeButton, out exchangeButton)
+                CancelOrGo(out closeButton, out exchangeButton, TextOf<ExchangeText>("Exchange"))
             )
         );
 

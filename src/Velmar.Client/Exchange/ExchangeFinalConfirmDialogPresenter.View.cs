@@ -35,7 +35,7 @@ public sealed class ExchangeFinalConfirmDialogPresenter
                     BeforeAfterRow(TextOf<ExchangeText>("Held"), out exchangeContent),
                     Embed(out stoneDetail),
                 ],
-                ExchangeDialogParts.ExchangeFooter(out closeButton, out exchangeButton)
+                CancelOrGo(out closeButton, out exchangeButton, TextOf<ExchangeText>("Exchange"))
             )
         );
 

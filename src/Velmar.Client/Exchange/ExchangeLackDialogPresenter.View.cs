@@ -43,7 +43,7 @@ public sealed class ExchangeLackDialogPresenter
                         .Aligned(Anchor.Center),
                     Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Center),
                 ],
-                ExchangeDialogParts.ShopFooter(out cancel, out shop)
+                CancelOrGo(out cancel, out shop, TextOf<ExchangeText>("ToShop"))
             )
         );
 

@@ -32,7 +32,7 @@ public sealed class ExchangePackConfirmDialogPresenter
                         .Aligned(Anchor.Center),
                     Embed(out stoneDetail),
                 ],
-                ExchangeDialogParts.ExchangeFooter(out cancel, out exchange)
+                CancelOrGo(out cancel, out exchange, TextOf<ExchangeText>("Exchange"))
             )
         );
 

@@ -31,7 +31,7 @@ public sealed class ExchangePackFinalConfirmDialogPresenter
                         .Gap(24),
                     Embed(out stoneDetail),
                 ],
-                ExchangeDialogParts.ExchangeFooter(out cancel, out exchange)
+                CancelOrGo(out cancel, out exchange, TextOf<ExchangeText>("Exchange"))
             )
         );
 

@@ -25,7 +25,7 @@ public sealed class ExchangePackStoneLackDialogPresenter
                     StatRow(TextOf<ExchangeText>("Held"), out beforeCount),
                     Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Center),
                 ],
-                ExchangeDialogParts.ShopFooter(out cancel, out shop)
+                CancelOrGo(out cancel, out shop, TextOf<ExchangeText>("ToShop"))
             )
         );
 

@@ -39,6 +39,17 @@ public static partial class Kit
         params ReadOnlySpan<RectNode> keys
     ) => DialogFrame(size, title, Message(Paragraph(question, TextLook.Body)), Row(keys));
 
+    /// <summary>A dialog that asks one thing in words that its model gives: its title, the question and its keys.</summary>
+    public static RectNode Question<T>(
+        DialogSize size,
+        Wording title,
+        out T question,
+        RectNode keys,
+        [CallerArgumentExpression(nameof(question))] string name = ""
+    )
+        where T : TextGraphic, new() =>
+        DialogFrame(size, title, Message(Paragraph(out question, TextLook.Body, name)), keys);
+
     /// <summary>
     /// A dialog that says what it is about and shows it in rows under that, such as a confirmation, a lack or a limit:
     /// the rows stand as far apart in every one of them.
