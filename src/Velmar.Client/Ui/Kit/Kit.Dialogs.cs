@@ -140,6 +140,10 @@ public static partial class Kit
     /// <summary>A dialog's title bar, for a panel that stands over a screen by itself.</summary>
     public static RectNode TitleBar(Wording title) => TitleBar(Line(title, TextLook.Title).Named("title"));
 
+    /// <summary>A title bar whose title its panel sets, for a panel that stands over a screen by itself.</summary>
+    public static RectNode TitleBar(out Label title, [CallerArgumentExpression(nameof(title))] string name = "") =>
+        TitleBar(Line(out title, TextLook.Title, name));
+
     static RectNode TitleBar(RectNode title) =>
         Pane(
                 Surface.TitleBar,
