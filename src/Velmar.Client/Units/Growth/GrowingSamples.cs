@@ -114,14 +114,11 @@ sealed class GrowingSamples : ISampleSet
     /// <summary>Awakenings and the growth's own show, over the screens they play on.</summary>
     static Sample[] Awakenings =>
         [
-            // The awakening stands where a player opens it: over the tabs of the Arv's growth screen, from its key.
+            // The awakening stands where a player opens it: over the tabs of the Arv's growth screen, from its key, for
+            // the same Mule that the tabs grow, not yet awakened, so that its combat power is theirs.
             Screen(
                 "ArvAwakening",
-                () =>
-                {
-                    UserDataCache.Instance.UserData.UserArvParameters![0].AwakeningLevel = 1;
-                    return new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level);
-                },
+                () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level),
                 0,
                 OpenAwakening
             ),
@@ -210,30 +207,23 @@ sealed class GrowingSamples : ISampleSet
     }
 
     /// <summary>
-    /// The Mule awakened from its first point to the second, which the awakening panel's sample offers, with what that
-    /// point adds as the panel lists it.
+    /// The Mule's first awakening, the point that the awakening panel's sample offers, from its panel: the server's
+    /// answer taken in, then the result, with what that point adds as the panel listed it.
     /// </summary>
-    /// <summary>The Mule's first awakening, from its panel: the server's answer taken in, then the result.</summary>
     static Sample AwakeningResult()
     {
         ArvGrowingModel? model = null;
         return Screen(
             nameof(ArvAwakeningResultDialogPresenter),
-            () =>
-            {
-                UserDataCache.Instance.UserData.UserArvParameters![0].AwakeningLevel = 1;
-                return model = new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level);
-            },
+            () => model = new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level),
             0,
             screen =>
             {
                 OpenAwakening(screen);
-                Awaken(point: 2);
+                Awaken(point: 1);
                 // The header takes in the answer, as it does every answer's user data.
                 CommonHeaderModel.Instance.UpdateUserData(UserDataCache.Instance.UserData);
-                model!.Refresh();
-                model.AwakeningModel.Refresh();
-                Scope.Current.Start(() => model.AwakeningModel.ShowResultDialog(1, 2));
+                Scope.Current.Start(() => model!.AwakeningModel.ShowReached(0, 1));
             }
         );
     }
