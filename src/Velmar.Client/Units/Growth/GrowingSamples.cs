@@ -41,7 +41,14 @@ sealed class GrowingSamples : ISampleSet
     static Sample[] Screens =>
         [
             Screen(ArvScreen, () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level), 101),
-            Screen(LimitScreen, () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.OverLimit), 0),
+            // The limit tab as a player reads it once a step is chosen: here the furthest that the materials held
+            // reach, with what it takes and its key ready.
+            Screen(
+                LimitScreen,
+                () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.OverLimit),
+                0,
+                screen => Tap(screen, "selectMax")
+            ),
             Screen(
                 BrokenLimitScreen,
                 () =>
@@ -305,11 +312,13 @@ sealed class GrowingSamples : ISampleSet
     }
 
     /// <summary>Taps the awakening's key on the screen's unit panel, as a player opens it.</summary>
-    static void OpenAwakening(GrowingScreenPresenter screen)
-    {
-        var key = screen.Node.Subtree().Single(node => node.Name == "awakeningOpen").Require<ButtonComponent>();
-        ((IPressHandler)key).OnClick(default);
-    }
+    static void OpenAwakening(GrowingScreenPresenter screen) => Tap(screen, "awakeningOpen");
+
+    /// <summary>Taps a key of the screen, found by its name, as a player would.</summary>
+    static void Tap(GrowingScreenPresenter screen, string key) =>
+        ((IPressHandler)screen.Node.Subtree().Single(node => node.Name == key).Require<ButtonComponent>()).OnClick(
+            default
+        );
 
     /// <param name="item">An item to choose three of, or 0 for none.</param>
     /// <param name="then">What a player then does on the screen, once it stands.</param>
