@@ -132,7 +132,10 @@ public static class Surface
         Theme.Line.WithAlpha(0),
         Theme.Line.WithAlpha(0.45f)
     );
-    public static readonly ShapeStyle Toast = Bordered(12, Theme.Ink.WithAlpha(0.94f)) with { Border = Theme.Dim };
+    public static readonly ShapeStyle Toast = Bordered(16, Theme.Ink.WithAlpha(0.94f)) with { Border = Theme.Dim };
+
+    /// <summary>Under a notice that stands over a screen by itself, offset, so that it lifts off what it covers.</summary>
+    public static readonly ShapeStyle ToastShadow = new(Cut(16), Color.Black.WithAlpha(0.45f));
     public static readonly ShapeStyle Band = new(Contour.Rectangle, Theme.Raised, Theme.Steel);
     public static readonly ShapeStyle BandRow = new(Cut(8), Theme.Ink);
     public static readonly ShapeStyle Alert = new(Cut(8), Color.Lerp(Theme.Steel, Theme.Red, 0.16f));
