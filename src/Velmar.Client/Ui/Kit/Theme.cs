@@ -202,6 +202,13 @@ public static class Surface
     );
 
     public static readonly ShapeStyle Halo = new(Contour.Ellipse, Color.White.WithAlpha(0.25f), null, Color.White, 3);
+
+    /// <summary>
+    /// The glow around a card of a rarity's colour, of the card's own cut shape, so that it shows as a rim a little
+    /// past the card's edges and not as a disc whose sides stand out beside it.
+    /// </summary>
+    public static ShapeStyle CardHalo(Color accent) => new(Cut(14), accent.WithAlpha(0.3f), null, accent, 3);
+
     public static readonly ShapeStyle Socket = new(Contour.Ellipse, Theme.Ink, null, Theme.Line, Theme.LineWidth);
 
     public static ShapeStyle Lamp(Color color) =>
