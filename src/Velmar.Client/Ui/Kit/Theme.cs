@@ -72,6 +72,9 @@ public sealed record TextLook(float Size, Color Color, bool IsBold = false, floa
     public static readonly TextLook Headline = new(44, Theme.Text, IsBold: true);
     public static readonly TextLook Caption = new(18, Theme.Dim);
     public static readonly TextLook SmallCaption = new(14, Theme.Dim);
+
+    /// <summary>A notice in two lines within the header's height.</summary>
+    public static readonly TextLook Notice = Caption with { Color = Theme.Text };
     public static readonly TextLook KeyNumber = new(36, Theme.Amber, IsBold: true);
 
     /// <summary>A figure on a dark surface that has grown: a key number, as the growth bands mark it.</summary>
