@@ -34,14 +34,16 @@ public sealed partial class CommandSelectSkillButton
         SpecialAttackGaugeMaxPerformer? full = isExtra ? new() : null;
         Build(
             Box(
-                    // The support call's own share of the console's plate, which comes and goes with the call.
+                    // The support call's own share of the console's plate, which comes and goes with the call: the
+                    // whole upper tier, over the last key's column too, where the gauge's reading stands, so that the
+                    // console's edge runs straight rather than stepping down over that key.
                     isSupport
                         ? Pane(Surface.Hud)
                             .Fill(
                                 new(
                                     -CommandSelect.PlateMargin,
                                     -CommandSelect.PlateMargin,
-                                    -CommandSelect.PlateMargin,
+                                    -CommandSelect.PlateMargin - CommandSelect.ButtonWidth - CommandSelect.ButtonGap,
                                     -CommandSelect.ButtonGap
                                 )
                             )
