@@ -15,6 +15,12 @@ sealed class GrowingSamples : ISampleSet
     const int MuleLevel = 6;
     const int Pilot = 1001001;
 
+    /// <summary>A pilot a star short of the highest rarity, whose talent the awakening samples awaken.</summary>
+    internal const int AwakeningPilot = 1002001;
+
+    /// <summary>The awakening pilot's growth screen with its talent's panel open, behind the awakening's question.</summary>
+    internal const string TalentAwakeningScreen = "CharacterTalentAwakening";
+
     /// <summary>The pilot's growth screen, behind what it carries and opens.</summary>
     internal const string PilotScreen = "CharacterGrowingLevel";
 
@@ -131,11 +137,8 @@ sealed class GrowingSamples : ISampleSet
             ),
             // Over the awakening that it ends, which has taken in the point just reached.
             AwakeningResult(),
-            // Over the pilot's growth screen, which carries the panel.
-            Sample.SeenOver("CharacterTalentAwakening", TalentAwakeningPanel) with
-            {
-                OverSample = PilotScreen,
-            },
+            // On the growth screen of a pilot a star short of the highest, which carries the panel, handed that pilot.
+            TalentAwakening(),
             // With the pilot in its light, over the growth screen where its talent is awakened.
             Sample.PlayingSeenOver(
                 () => new CharacterGrowing.TalentAwakeningPerformer(),
@@ -197,20 +200,71 @@ sealed class GrowingSamples : ISampleSet
         return image;
     }
 
-    /// <summary>The panel as it would stand with a pilot handed in: the pieces, and the button.</summary>
-    static RectNode TalentAwakeningPanel()
+    /// <summary>
+    /// The awakening's panel as the growth screen carries it, handed the screen's pilot: a star short of the highest, its
+    /// pieces held, and the key that awakens it.
+    /// </summary>
+    static Sample TalentAwakening()
     {
-        Stock();
-        var pilots = new IconRepository(new PilotIconFactory(ReferenceType.User));
-        pilots.Refresh();
-        var model = new CharacterGrowing.CharacterTalentAwakeningModel(Pilot, new CharacterGrowingRepository(), pilots);
-        var view = new CharacterGrowing.CharacterTalentAwakeningPresenter();
-        view.Initialize(model);
-        Scope.Current.Start(() =>
-            model.Prepare((PilotIconData)pilots.GetIconData(Pilot), AssetManagerUtility.CreateAssetManager())
-        );
-        view.Run();
-        return view.Node;
+        CharacterGrowingModel? model = null;
+        return Screen(
+            TalentAwakeningScreen,
+            () =>
+            {
+                OwnAwakeningPilot();
+                return model = new CharacterGrowingModel(
+                    new PilotGrowingUnit(AwakeningPilot, Offline),
+                    GrowingTab.Level
+                );
+            },
+            0,
+            screen =>
+            {
+                var pilots = new IconRepository(new PilotIconFactory(ReferenceType.User));
+                pilots.Refresh();
+                var panel = screen.Node.Subtree().Single(node => node.Name == "talentAwakening");
+                Scope.Current.Start(async () =>
+                {
+                    var assets = AssetManagerUtility.CreateAssetManager();
+                    await model!.TalentAwakeningModel.Prepare(
+                        (PilotIconData)pilots.GetIconData(AwakeningPilot),
+                        assets
+                    );
+                    // The piece's picture, which the panel orders once it knows the pilot.
+                    await assets.Wait();
+                    panel.IsActive = true;
+                });
+            }
+        ) with
+        {
+            BestSeenAfter = 1.5f,
+        };
+    }
+
+    /// <summary>The pilot that the awakening samples grow, a star short of the highest, with pieces of its own.</summary>
+    internal static void OwnAwakeningPilot()
+    {
+        var user = UserDataCache.Instance.UserData;
+        user.UserPilotParameters =
+        [
+            .. user.UserPilotParameters ?? [],
+            new()
+            {
+                CharacterId = AwakeningPilot,
+                Level = 12,
+                ExpTotal = new PilotGrowthRules(DatabaseManager.Instance.Database).Curve.ExpFor(12),
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+        ];
+        var piece = DatabaseManager
+            .Instance.CharacterParamMasterTable.FindByCharacterId(AwakeningPilot)
+            .CharacterPieceId;
+        user.UserMaterialParameters =
+        [
+            .. user.UserMaterialParameters ?? [],
+            new() { MaterialId = piece, Quantity = 36 },
+        ];
     }
 
     /// <summary>
