@@ -19,10 +19,7 @@ public abstract partial class ProfileTextInputDialogPresenter<TPresenter, TModel
                     Column(TextField(out inputField, ""), Line(out refusal, TextLook.Caption).Aligned(Anchor.Center))
                         .Gap(8)
                 ),
-                footer: Row(
-                    NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out executeButton, TextOf<CommonText>(CommonText.Ok))
-                )
+                footer: CancelOrGo(out cancelButton, out executeButton, TextOf<CommonText>(CommonText.Ok))
             )
         );
 }
