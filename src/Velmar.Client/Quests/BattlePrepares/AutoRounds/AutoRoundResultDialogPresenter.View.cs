@@ -49,7 +49,7 @@ public sealed partial class AutoRoundResultDialogPresenter
                             .As(out usedItemRoot)
                     )
                     .Gap(Theme.Unit * 2),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out closeButton)
             )
         );
 }
