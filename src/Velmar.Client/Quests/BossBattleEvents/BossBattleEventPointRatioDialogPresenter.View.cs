@@ -37,7 +37,7 @@ public sealed partial class BossBattleEventPointRatioDialogPresenter
                             .As(out sheet)
                     )
                     .Gap(12),
-                footer: Row(NegativeButton(out button, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out button)
             )
         );
 }

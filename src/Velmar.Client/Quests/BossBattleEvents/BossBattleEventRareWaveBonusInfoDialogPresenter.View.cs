@@ -29,7 +29,7 @@ public sealed partial class BossBattleEventRareWaveBonusInfoDialogPresenter
                             .Size(height: 184)
                     )
                     .Gap(12),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out closeButton)
             )
         );
 }

@@ -72,6 +72,9 @@ public sealed record TextLook(float Size, Color Color, bool IsBold = false, floa
     public static readonly TextLook Headline = new(44, Theme.Text, IsBold: true);
     public static readonly TextLook Caption = new(18, Theme.Dim);
     public static readonly TextLook SmallCaption = new(14, Theme.Dim);
+
+    /// <summary>A notice in two lines within the header's height.</summary>
+    public static readonly TextLook Notice = Caption with { Color = Theme.Text };
     public static readonly TextLook KeyNumber = new(36, Theme.Amber, IsBold: true);
 
     /// <summary>A figure on a dark surface that has grown: a key number, as the growth bands mark it.</summary>
@@ -114,6 +117,12 @@ public static class Surface
     public static readonly ShapeStyle DialogScrim = new(Contour.Rectangle, Color.Black.WithAlpha(0.75f));
 
     /// <summary>
+    /// Behind a dialog over a screen in daylight, such as home: its sky and its pilot stay brighter than a dialog's
+    /// panel under the usual scrim, so that a small dialog reads as laid on a screen that was never dimmed.
+    /// </summary>
+    public static readonly ShapeStyle DialogScrimOverBright = new(Contour.Rectangle, Color.Black.WithAlpha(0.88f));
+
+    /// <summary>
     /// Behind a panel lifted over a screen as dark as most of the game's: the screen's own panels must fall back far
     /// enough that the lifted one is plainly the one to read.
     /// </summary>
@@ -132,7 +141,10 @@ public static class Surface
         Theme.Line.WithAlpha(0),
         Theme.Line.WithAlpha(0.45f)
     );
-    public static readonly ShapeStyle Toast = Bordered(12, Theme.Ink.WithAlpha(0.94f)) with { Border = Theme.Dim };
+    public static readonly ShapeStyle Toast = Bordered(16, Theme.Ink.WithAlpha(0.94f)) with { Border = Theme.Dim };
+
+    /// <summary>Under a notice that stands over a screen by itself, offset, so that it lifts off what it covers.</summary>
+    public static readonly ShapeStyle ToastShadow = new(Cut(16), Color.Black.WithAlpha(0.45f));
     public static readonly ShapeStyle Band = new(Contour.Rectangle, Theme.Raised, Theme.Steel);
     public static readonly ShapeStyle BandRow = new(Cut(8), Theme.Ink);
     public static readonly ShapeStyle Alert = new(Cut(8), Color.Lerp(Theme.Steel, Theme.Red, 0.16f));

@@ -1,5 +1,6 @@
 using Velmar.Contents;
 using Velmar.Database;
+using Velmar.Notices;
 using Velmar.PassiveSkillIcon;
 using Velmar.Toast;
 using Velmar.Units;
@@ -26,8 +27,9 @@ sealed class ToastSamples : ISampleSet
             Sample.OfToast<MissionClearToastPresenter, MissionClearToastModel>(() =>
                 new(2, "Mission cleared: win 3 battles", Stays)
             ),
+            // A card of the player's favourite series, Dawn Patrol, come in while home is shown.
             Sample.OfToast<FavoriteToastPresenter, FavoriteToastModel>(() =>
-                new(1, "You found a scene card from one of your favourite series: First Light over Quorinth", Stays)
+                new((int)FavoriteNoticeType.SceneCard, FavoriteNotice.DescribeSeries(1), Stays)
             ),
         ];
 
