@@ -58,10 +58,10 @@ public static partial class Kit
             .Set<T>(text => (text.Fit, text.IsBalanced) = (TextFit.Wrap, true));
 
     /// <summary>
-    /// A title set from the left edge that wraps into lines of even length, so that its last word never stands alone
-    /// under a full line, as a box of words set from the edge would leave it.
+    /// Text set from the left edge that wraps into lines of even length, so that its last word never stands alone
+    /// under a full line, as a box of words set from the edge would leave it: a title, or a few lines beside one.
     /// </summary>
-    public static RectNode TitleParagraph<T>(
+    public static RectNode LeftParagraph<T>(
         out T label,
         TextLook look,
         [CallerArgumentExpression(nameof(label))] string name = ""

@@ -29,7 +29,7 @@ public sealed partial class StoryReleasePerformer
                             Column(
                                     Line(TextOf<QuestText>("StoryReleased"), TextLook.KeyNumber),
                                     Line(out storyNum, TextLook.Quiet),
-                                    TitleParagraph(out storyTitle, TextLook.Headline)
+                                    LeftParagraph(out storyTitle, TextLook.Headline)
                                 )
                                 .Gap(12)
                                 .At(Anchor.Center, x: 280)
