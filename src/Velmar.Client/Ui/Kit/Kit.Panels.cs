@@ -139,11 +139,15 @@ public static partial class Kit
             .Square(size);
     }
 
-    public static RectNode Stars(int count) =>
+    /// <param name="outOf">The stars there are to earn, the ones not yet earned drawn dark after those that are.</param>
+    public static RectNode Stars(int count, int outOf = 0) =>
         Row([
             .. Enumerable
-                .Range(0, count)
-                .Select(_ => Pane(new(Glyphs.Star, Theme.Amber, Border: Theme.Ink, BorderWidth: 1)).Square(18)),
+                .Range(0, Math.Max(count, outOf))
+                .Select(star =>
+                    Pane(new(Glyphs.Star, star < count ? Theme.Amber : Theme.Line, Border: Theme.Ink, BorderWidth: 1))
+                        .Square(18)
+                ),
         ]);
 
     /// <summary>Brings nodes in one after another: the way that things arrive unless they have a timing of their own.</summary>

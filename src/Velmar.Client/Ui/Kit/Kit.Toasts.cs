@@ -69,11 +69,22 @@ public static partial class Kit
             RiseArrow(out arrow)
         );
 
+    /// <remarks>
+    /// The arrow and the value after go while both read the same, but leave their room: the value alone then stays in
+    /// the column of the values before, level with those of the rows that changed, and never drifts along the band.
+    /// </remarks>
     static RectNode ChangingRow(RectNode caption, RectNode before, RectNode after, RectNode? mark)
     {
-        var arrow = ChangeArrow();
-        before.With(new ChangeFigure(before.Require<Label>(), after.Require<Label>(), arrow, after));
-        return ChangeRow(caption, before, arrow, after, mark);
+        var chevron = Glyph(Glyphs.ChevronRight, Theme.Dim, 14).At(Anchor.Center);
+        var arrow = Box(chevron).Size(width: Theme.Margin);
+        before.With(new ChangeFigure(before.Require<Label>(), after.Require<Label>(), chevron, after));
+        return BandRow(
+            caption,
+            before.Aligned(Anchor.Right).Size(width: ChangeValueWidth),
+            arrow,
+            Box(after.Aligned(Anchor.Left).Fill()).Size(width: ChangeValueWidth),
+            (mark is null ? Box() : Box(mark)).Square(18)
+        );
     }
 
     static RectNode ChangeArrow() =>

@@ -141,7 +141,10 @@ public static class Surface
         Theme.Line.WithAlpha(0),
         Theme.Line.WithAlpha(0.45f)
     );
-    public static readonly ShapeStyle Toast = Bordered(12, Theme.Ink.WithAlpha(0.94f)) with { Border = Theme.Dim };
+    public static readonly ShapeStyle Toast = Bordered(16, Theme.Ink.WithAlpha(0.94f)) with { Border = Theme.Dim };
+
+    /// <summary>Under a notice that stands over a screen by itself, offset, so that it lifts off what it covers.</summary>
+    public static readonly ShapeStyle ToastShadow = new(Cut(16), Color.Black.WithAlpha(0.45f));
     public static readonly ShapeStyle Band = new(Contour.Rectangle, Theme.Raised, Theme.Steel);
     public static readonly ShapeStyle BandRow = new(Cut(8), Theme.Ink);
     public static readonly ShapeStyle Alert = new(Cut(8), Color.Lerp(Theme.Steel, Theme.Red, 0.16f));
@@ -208,6 +211,13 @@ public static class Surface
     );
 
     public static readonly ShapeStyle Halo = new(Contour.Ellipse, Color.White.WithAlpha(0.25f), null, Color.White, 3);
+
+    /// <summary>
+    /// The glow around a card of a rarity's colour, of the card's own cut shape, so that it shows as a rim a little
+    /// past the card's edges and not as a disc whose sides stand out beside it.
+    /// </summary>
+    public static ShapeStyle CardHalo(Color accent) => new(Cut(14), accent.WithAlpha(0.3f), null, accent, 3);
+
     public static readonly ShapeStyle Socket = new(Contour.Ellipse, Theme.Ink, null, Theme.Line, Theme.LineWidth);
 
     public static ShapeStyle Lamp(Color color) =>

@@ -10,7 +10,7 @@ namespace Velmar.Dialogs;
 /// </summary>
 public sealed class CharacterTalentAwakeningDecisionDialogModel : DialogModelBase
 {
-    /// <summary>The most stars a pilot can have.</summary>
+    /// <summary>The stars that a track of a pilot's rarity has room for; it shows those of the highest rarity.</summary>
     public const int MostStars = 5;
 
     /// <summary>A star that the pilot has.</summary>
@@ -98,6 +98,9 @@ public sealed class CharacterTalentAwakeningDecisionDialogModel : DialogModelBas
     public bool IsStart { get; private set; }
 
     /// <summary>The sprites of star <paramref name="index"/>, counted from 0, before and after the awakening.</summary>
+    /// <summary>The stars of the track, those of the highest rarity that a talent is awakened to.</summary>
+    public int StarCount { get; } = CharacterGrowingRepository.HighestRarity;
+
     public (string Before, string After) StarImageNames(int index) =>
         (StarImageName(index < NextRarity - 1), StarImageName(index < NextRarity));
 

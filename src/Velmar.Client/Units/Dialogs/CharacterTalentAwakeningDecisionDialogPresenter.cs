@@ -45,6 +45,7 @@ public sealed partial class CharacterTalentAwakeningDecisionDialogPresenter
             var (before, after) = model.StarImageNames(star);
             beforeRarity[star].SetSprite(before);
             afterRarity[star].SetSprite(after);
+            beforeRarity[star].Node.IsActive = afterRarity[star].Node.IsActive = star < model.StarCount;
         }
         cancel.OnClick.Subscribe(this, model.Close);
         decision.OnClick.Subscribe(this, model.Execute);

@@ -21,7 +21,7 @@ public sealed partial class UnitListDialogPresenter
                     )
                     .Size(height: 3 * (Theme.IconSize + NamedUnitScrollItemPresenter.NameHeight) + 2 * Theme.Unit)
                     .With(out iconListPresenter),
-                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out close)
             )
         );
 }

@@ -205,25 +205,35 @@ public sealed class CharacterTalentAwakeningPresenter : RectComponent
     CharacterTalentAwakeningModel? model;
     Color baseDecisionTextColor;
 
+    // The panel stands over the screen as a dialog does, on a scrim of its own, so that the screen behind falls back.
     public CharacterTalentAwakeningPresenter() =>
         Build(
-            DialogFrame(
-                DialogSize.Small,
-                TextOf<UnitsText>("AwakenTitle"),
-                body: Message(
-                    Line(out pilotName, TextLook.Strong).Aligned(Anchor.Center),
-                    // The stars the pilot has earned, which the awakening adds to.
-                    Row().Aligned(Anchor.Center).As(out stars),
-                    Embed(out iconPresenter),
-                    Line(TextOf<UnitsText>("TalentAwakeningFinished"), TextLook.Body)
-                        .Aligned(Anchor.Center)
-                        .As(out finishLevelup)
-                ),
-                footer: Row(
-                    NegativeButton(out close, TextOf<CommonText>(CommonText.Close)),
-                    CaptionButton(ButtonLook.Positive, out decision, out decisionText, TextOf<UnitsText>("Awaken"))
-                        .As(out footer)
-                )
+            Box(
+                Pane(Surface.DialogScrim).Fill().Touchable(),
+                DialogFrame(
+                        DialogSize.Small,
+                        TextOf<UnitsText>("AwakenTitle"),
+                        body: Message(
+                            Line(out pilotName, TextLook.Strong).Aligned(Anchor.Center),
+                            // The stars the pilot has earned, which the awakening adds to.
+                            Row().Aligned(Anchor.Center).As(out stars),
+                            Embed(out iconPresenter),
+                            Line(TextOf<UnitsText>("TalentAwakeningFinished"), TextLook.Body)
+                                .Aligned(Anchor.Center)
+                                .As(out finishLevelup)
+                        ),
+                        footer: Row(
+                            NegativeButton(out close, TextOf<CommonText>(CommonText.Close)),
+                            CaptionButton(
+                                    ButtonLook.Positive,
+                                    out decision,
+                                    out decisionText,
+                                    TextOf<UnitsText>("Awaken")
+                                )
+                                .As(out footer)
+                        )
+                    )
+                    .At(Anchor.Center, 0, -DialogRoom.BelowMiddle)
             )
         );
 
@@ -267,7 +277,7 @@ public sealed class CharacterTalentAwakeningPresenter : RectComponent
                 pilotName.Node.IsActive = name != "";
                 stars.DestroyChildren();
                 if (panel.EnhancePilotData?.Parameter is { } pilot)
-                    stars.Holding(Stars(pilot.Rarity));
+                    stars.Holding(Stars(pilot.Rarity, CharacterGrowingRepository.HighestRarity));
             })
             .AddTo(this);
         decision.OnClick.Subscribe(this, panel.Decision);

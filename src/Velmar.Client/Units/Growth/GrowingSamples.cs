@@ -15,6 +15,12 @@ sealed class GrowingSamples : ISampleSet
     const int MuleLevel = 6;
     const int Pilot = 1001001;
 
+    /// <summary>A pilot a star short of the highest rarity, whose talent the awakening samples awaken.</summary>
+    internal const int AwakeningPilot = 1002001;
+
+    /// <summary>The awakening pilot's growth screen with its talent's panel open, behind the awakening's question.</summary>
+    internal const string TalentAwakeningScreen = "CharacterTalentAwakening";
+
     /// <summary>The pilot's growth screen, behind what it carries and opens.</summary>
     internal const string PilotScreen = "CharacterGrowingLevel";
 
@@ -41,7 +47,14 @@ sealed class GrowingSamples : ISampleSet
     static Sample[] Screens =>
         [
             Screen(ArvScreen, () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level), 101),
-            Screen(LimitScreen, () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.OverLimit), 0),
+            // The limit tab as a player reads it once a step is chosen: here the furthest that the materials held
+            // reach, with what it takes and its key ready.
+            Screen(
+                LimitScreen,
+                () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.OverLimit),
+                0,
+                screen => Tap(screen, "selectMax")
+            ),
             Screen(
                 BrokenLimitScreen,
                 () =>
@@ -114,24 +127,18 @@ sealed class GrowingSamples : ISampleSet
     /// <summary>Awakenings and the growth's own show, over the screens they play on.</summary>
     static Sample[] Awakenings =>
         [
-            // The awakening stands where a player opens it: over the tabs of the Arv's growth screen, from its key.
+            // The awakening stands where a player opens it: over the tabs of the Arv's growth screen, from its key, for
+            // the same Mule that the tabs grow, not yet awakened, so that its combat power is theirs.
             Screen(
                 "ArvAwakening",
-                () =>
-                {
-                    UserDataCache.Instance.UserData.UserArvParameters![0].AwakeningLevel = 1;
-                    return new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level);
-                },
+                () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level),
                 0,
                 OpenAwakening
             ),
             // Over the awakening that it ends, which has taken in the point just reached.
             AwakeningResult(),
-            // Over the pilot's growth screen, which carries the panel.
-            Sample.SeenOver("CharacterTalentAwakening", TalentAwakeningPanel) with
-            {
-                OverSample = PilotScreen,
-            },
+            // On the growth screen of a pilot a star short of the highest, which carries the panel, handed that pilot.
+            TalentAwakening(),
             // With the pilot in its light, over the growth screen where its talent is awakened.
             Sample.PlayingSeenOver(
                 () => new CharacterGrowing.TalentAwakeningPerformer(),
@@ -193,47 +200,91 @@ sealed class GrowingSamples : ISampleSet
         return image;
     }
 
-    /// <summary>The panel as it would stand with a pilot handed in: the pieces, and the button.</summary>
-    static RectNode TalentAwakeningPanel()
+    /// <summary>
+    /// The awakening's panel as the growth screen carries it, handed the screen's pilot: a star short of the highest, its
+    /// pieces held, and the key that awakens it.
+    /// </summary>
+    static Sample TalentAwakening()
     {
-        Stock();
-        var pilots = new IconRepository(new PilotIconFactory(ReferenceType.User));
-        pilots.Refresh();
-        var model = new CharacterGrowing.CharacterTalentAwakeningModel(Pilot, new CharacterGrowingRepository(), pilots);
-        var view = new CharacterGrowing.CharacterTalentAwakeningPresenter();
-        view.Initialize(model);
-        Scope.Current.Start(() =>
-            model.Prepare((PilotIconData)pilots.GetIconData(Pilot), AssetManagerUtility.CreateAssetManager())
-        );
-        view.Run();
-        return view.Node;
+        CharacterGrowingModel? model = null;
+        return Screen(
+            TalentAwakeningScreen,
+            () =>
+            {
+                OwnAwakeningPilot();
+                return model = new CharacterGrowingModel(
+                    new PilotGrowingUnit(AwakeningPilot, Offline),
+                    GrowingTab.Level
+                );
+            },
+            0,
+            screen =>
+            {
+                var pilots = new IconRepository(new PilotIconFactory(ReferenceType.User));
+                pilots.Refresh();
+                var panel = screen.Node.Subtree().Single(node => node.Name == "talentAwakening");
+                Scope.Current.Start(async () =>
+                {
+                    var assets = AssetManagerUtility.CreateAssetManager();
+                    await model!.TalentAwakeningModel.Prepare(
+                        (PilotIconData)pilots.GetIconData(AwakeningPilot),
+                        assets
+                    );
+                    // The piece's picture, which the panel orders once it knows the pilot.
+                    await assets.Wait();
+                    panel.IsActive = true;
+                });
+            }
+        ) with
+        {
+            BestSeenAfter = 1.5f,
+        };
+    }
+
+    /// <summary>The pilot that the awakening samples grow, a star short of the highest, with pieces of its own.</summary>
+    internal static void OwnAwakeningPilot()
+    {
+        var user = UserDataCache.Instance.UserData;
+        user.UserPilotParameters =
+        [
+            .. user.UserPilotParameters ?? [],
+            new()
+            {
+                CharacterId = AwakeningPilot,
+                Level = 12,
+                ExpTotal = new PilotGrowthRules(DatabaseManager.Instance.Database).Curve.ExpFor(12),
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+        ];
+        var piece = DatabaseManager
+            .Instance.CharacterParamMasterTable.FindByCharacterId(AwakeningPilot)
+            .CharacterPieceId;
+        user.UserMaterialParameters =
+        [
+            .. user.UserMaterialParameters ?? [],
+            new() { MaterialId = piece, Quantity = 36 },
+        ];
     }
 
     /// <summary>
-    /// The Mule awakened from its first point to the second, which the awakening panel's sample offers, with what that
-    /// point adds as the panel lists it.
+    /// The Mule's first awakening, the point that the awakening panel's sample offers, from its panel: the server's
+    /// answer taken in, then the result, with what that point adds as the panel listed it.
     /// </summary>
-    /// <summary>The Mule's first awakening, from its panel: the server's answer taken in, then the result.</summary>
     static Sample AwakeningResult()
     {
         ArvGrowingModel? model = null;
         return Screen(
             nameof(ArvAwakeningResultDialogPresenter),
-            () =>
-            {
-                UserDataCache.Instance.UserData.UserArvParameters![0].AwakeningLevel = 1;
-                return model = new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level);
-            },
+            () => model = new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level),
             0,
             screen =>
             {
                 OpenAwakening(screen);
-                Awaken(point: 2);
+                Awaken(point: 1);
                 // The header takes in the answer, as it does every answer's user data.
                 CommonHeaderModel.Instance.UpdateUserData(UserDataCache.Instance.UserData);
-                model!.Refresh();
-                model.AwakeningModel.Refresh();
-                Scope.Current.Start(() => model.AwakeningModel.ShowResultDialog(1, 2));
+                Scope.Current.Start(() => model!.AwakeningModel.ShowReached(0, 1));
             }
         );
     }
@@ -315,11 +366,13 @@ sealed class GrowingSamples : ISampleSet
     }
 
     /// <summary>Taps the awakening's key on the screen's unit panel, as a player opens it.</summary>
-    static void OpenAwakening(GrowingScreenPresenter screen)
-    {
-        var key = screen.Node.Subtree().Single(node => node.Name == "awakeningOpen").Require<ButtonComponent>();
-        ((IPressHandler)key).OnClick(default);
-    }
+    static void OpenAwakening(GrowingScreenPresenter screen) => Tap(screen, "awakeningOpen");
+
+    /// <summary>Taps a key of the screen, found by its name, as a player would.</summary>
+    static void Tap(GrowingScreenPresenter screen, string key) =>
+        ((IPressHandler)screen.Node.Subtree().Single(node => node.Name == key).Require<ButtonComponent>()).OnClick(
+            default
+        );
 
     /// <param name="item">An item to choose three of, or 0 for none.</param>
     /// <param name="then">What a player then does on the screen, once it stands.</param>

@@ -114,20 +114,36 @@ sealed class UnitGrowthSamples : ISampleSet
             Sample.OfDialog<
                 CharacterTalentAwakeningDecisionDialogPresenter,
                 CharacterTalentAwakeningDecisionDialogModel
-            >(() =>
-                new(
-                    (PieceId, 30),
-                    new PilotParameterFactory().Create(Pilot, new UnitGrowth(Level: 30), rarity: 3),
-                    new PilotParameterFactory().Create(Pilot, new UnitGrowth(Level: 40), rarity: 4),
-                    new IconRepository(
-                        new MaterialIconFactory(ReferenceType.MasterAndUser, MaterialCategory.None, isDisplay: false)
-                    )
-                )
-            ) with
+            >(TalentAwakeningQuestion) with
             {
-                OverSample = GrowingSamples.PilotScreen,
+                OverSample = GrowingSamples.TalentAwakeningScreen,
             },
         ];
+
+    /// <summary>
+    /// The question that the awakening's key asks, of the pilot that its panel behind holds, as the panel builds it: the
+    /// pilot as grown, and the same a star higher.
+    /// </summary>
+    static CharacterTalentAwakeningDecisionDialogModel TalentAwakeningQuestion()
+    {
+        var repository = new CharacterGrowingRepository();
+        var user = UserDataCache.Instance.UserData.UserPilotParameters!.Single(pilot =>
+            pilot.CharacterId == GrowingSamples.AwakeningPilot
+        );
+        var before = new PilotParameterFactory().Create(
+            GrowingSamples.AwakeningPilot,
+            new UnitGrowth(Level: user.Level)
+        );
+        var after = repository.GetNextRankPilotParameter(before);
+        return new(
+            (before.CharacterPieceId, repository.GetNeedTalentAwakeningPieceQuantity(after.Rarity)),
+            before,
+            after,
+            new IconRepository(
+                new MaterialIconFactory(ReferenceType.MasterAndUser, MaterialCategory.None, isDisplay: false)
+            )
+        );
+    }
 
     /// <summary>A scene card's skill drawn, and units converted.</summary>
     static Sample[] Conversion =>
@@ -236,10 +252,14 @@ sealed class UnitGrowthSamples : ISampleSet
             .On(Surface.Card);
     }
 
-    /// <summary>The rows of the material lists: items by count, by icon, fixed ones and pieces.</summary>
+    /// <summary>
+    /// The rows of the material lists: items by count, two as a list holds them one under the other, by icon, fixed
+    /// ones and pieces; as tall as the figures and icons beside them.
+    /// </summary>
     static RectNode MaterialRows() =>
         Column(
                 Shown(new MaterialItemPresenter(), new MaterialScrollItemModelBase(Item(101, 20), Items())),
+                Shown(new MaterialItemPresenter(), new MaterialScrollItemModelBase(Item(103, 3), Items())),
                 Shown(new MaterialScrollItemIconPresenter(), new MaterialScrollItemModelBase(Item(102, 10), Items())),
                 Shown(
                     new FixedScrollItemPresenter(),

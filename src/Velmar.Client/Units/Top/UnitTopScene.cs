@@ -127,15 +127,22 @@ sealed class UnitTopViews : IViewSet, ISampleSet
                 )
                 .On(Surface.Hud)
                 .Size(ButtonWidth, Theme.ButtonHeight)
-                .Pressable(out ButtonComponent _)
+                .Pressable(out ButtonComponent tab)
                 .With(button);
+            // The one switched on takes no tap, as a chosen tab does, yet stays in full colour: refused, its dark
+            // caption faded to grey on the light plate.
+            tab.SetDisabledColor(ButtonComponent.EnableColor);
             // Switched on, the button slides left out of the column and turns to the plate of a chosen tab, which
-            // reaches back into the room it leaves at the right: one tab pulled out of the rail, not a button askew.
+            // reaches back into the room it leaves at the right, over its own cut corner: one tab pulled out of the rail,
+            // not a button askew.
             var tongue = Pane(Surface.Flat(Theme.Plate))
-                .Size(-button.selectMoveX, Theme.ButtonHeight)
+                .Size(-button.selectMoveX + Theme.Unit * 2, Theme.ButtonHeight)
                 .At(Anchor.Right)
                 .Hidden();
-            button.SetActiveObjects(plate, tongue);
+            // An amber edge at its left says that it is the one pulled out, as the marker of a chosen tab does.
+            var edge = Pane(Surface.Flat(Theme.Amber)).Along(Anchor.Left).Size(width: 6).Hidden();
+            node.Holding(edge);
+            button.SetActiveObjects(plate, tongue, edge);
             button.Initialize(model);
             model.OnSwitch.Subscribe(isOn => label.Color = isOn ? Theme.Ink : Theme.Text).AddTo(this);
             buttons.Add(button);

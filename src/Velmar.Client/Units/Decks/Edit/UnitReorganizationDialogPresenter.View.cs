@@ -11,8 +11,9 @@ public sealed partial class UnitReorganizationDialogPresenter
                 DialogSize.Small,
                 TextOf<DeckText>("EditorUnfinished"),
                 TextOf<DeckText>("DeckReorganizationConfirmBody"),
-                NegativeButton(out cancelReorganize, TextOf<DeckText>("EditorStay")),
-                PositiveButton(out confirmReorganize, TextOf<DeckText>("EditorLeave"))
+                // Leaving drops the slot's changes: the key that keeps them is the main one.
+                DestructiveButton(out confirmReorganize, TextOf<DeckText>("EditorLeave")),
+                PositiveButton(out cancelReorganize, TextOf<DeckText>("EditorStay"))
             )
         );
 }

@@ -106,7 +106,7 @@ public abstract partial class GrowingScreenPresenter
                     .Gap(Theme.Margin / 2)
                     .BelowHeader(),
                 // A pilot's talent awakening is carried by the screen, and shown by none of its tabs.
-                Embed(out talentAwakening).Size(width: 420).At(Anchor.Center).Hidden(),
+                Embed(out talentAwakening).Fill().Hidden(),
                 Embed(out performer).Fill(),
                 linkLevel.LinkLevelEffect.Node.Named("linkLevelEffect").Fill(),
                 Box().Fill().Touchable().Hidden().As(out blocker, "blocker")
