@@ -85,22 +85,25 @@ public sealed class DisplayTests : IDisposable
                 ChangeRow(Box(), out Label bandBefore, out Label bandAfter, out Shape _)
             )
         );
-        // Shown of the plate row and of the band row: the caption, the values, the arrow and the mark's place.
-        (int, int) Shown() =>
+        // The plate row closes up round what it shows; the band keeps the room of what it hides, so that an unchanged
+        // value stays in the column of the values before.
+        var bandRow = bandBefore.Node.Parent!;
+        (int, int, bool) Shown() =>
             (
                 after.Node.Parent!.Children.Count(node => node.IsActive),
-                bandAfter.Node.Parent!.Children.Count(node => node.IsActive)
+                bandRow.Children.Count(node => node.IsActive),
+                bandAfter.Node.IsActive
             );
         (before.Text, after.Text, bandBefore.Text, bandAfter.Text) = ("3,799", "3,799", "Lv 2", "Lv 2");
         game.Step();
-        Assert.Equal((2, 3), Shown());
+        Assert.Equal((2, 5, false), Shown());
         (after.Text, bandAfter.Text) = ("4,100", "Lv 3");
         game.Step();
-        Assert.Equal((4, 5), Shown());
+        Assert.Equal((4, 5, true), Shown());
         // What the presenter hides for reasons of its own, the row leaves hidden.
         after.Node.IsActive = false;
         game.Step();
-        Assert.Equal((3, 5), Shown());
+        Assert.Equal((3, 5, true), Shown());
     }
 
     [Fact]
