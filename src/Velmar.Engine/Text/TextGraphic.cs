@@ -117,13 +117,7 @@ public abstract class TextGraphic : Graphic, ILayoutContent
     public bool IsBalanced
     {
         get;
-        set
-        {
-            if (field == value)
-                return;
-            field = value;
-            InvalidateLook();
-        }
+        set => SetLook(ref field, value);
     }
 
     /// <summary>
@@ -133,13 +127,7 @@ public abstract class TextGraphic : Graphic, ILayoutContent
     public bool IsBalancedAtEdge
     {
         get;
-        set
-        {
-            if (field == value)
-                return;
-            field = value;
-            InvalidateLook();
-        }
+        set => SetLook(ref field, value);
     }
 
     /// <summary>The characters shown, spaces and line breaks among them but not tags.</summary>
