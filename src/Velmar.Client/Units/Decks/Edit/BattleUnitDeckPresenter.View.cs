@@ -25,7 +25,11 @@ public sealed partial class BattleUnitDeckPresenter
     static RectNode Group(string captionKey, IEnumerable<RectNode> icons, float captionWidth = 100) =>
         Row([
                 Line(TextOf<DeckText>(captionKey), TextLook.Caption).Size(width: captionWidth),
-                .. icons.Select(icon => Pane(Surface.Well, icon.Square(IconSide)).Square(IconSide)),
+                // A faint dash under each icon says that a slot without a skill is empty, not still loading.
+                .. icons.Select(icon =>
+                    Pane(Surface.Well, Glyph(Glyphs.Minus, Theme.Line, 24).At(Anchor.Center), icon.Square(IconSide))
+                        .Square(IconSide)
+                ),
             ])
             .Gap(12)
             .Named(captionKey);
