@@ -136,11 +136,24 @@ static class GalleryCommand
                 test.Name
             );
 
+        /// <summary>
+        /// A sample's sitting: where its world holds more than a new account's, a first run makes the account and has the
+        /// server give the rest, and the second comes in as the player would and reaches the screen behind the sample.
+        /// </summary>
         public Sitting OfSample(Sample sample) =>
             new(
                 scratch,
                 sample.Name,
                 [
+                    .. sample.World.Length > 0
+                        ?
+                        [
+                            Write(
+                                $"{sample.Name}.world",
+                                ["begin home", .. sample.World.Select(order => $"server {order}")]
+                            ),
+                        ]
+                        : Array.Empty<string>(),
                     Write(
                         $"{sample.Name}.sample",
                         [
@@ -183,7 +196,7 @@ static class GalleryCommand
         }
         else
         {
-            yield return "begin home";
+            yield return sample.World.Length > 0 ? "enter" : "begin home";
             if (sample.OverScreen is { } screen and not SceneDefine.Home)
             {
                 yield return $"go screen {screen}";

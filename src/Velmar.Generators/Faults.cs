@@ -37,6 +37,12 @@ static class Faults
         "'{0}' is declared to be checked by the record's Validate, which it does not have"
     );
 
+    public static readonly DiagnosticDescriptor BattleRecords = Error(
+        12,
+        "The battle records of '{0}' need a namespace under Velmar, and each entry of WinGives must read "
+            + "\"after: type name, type name\" after a member of every mode's win"
+    );
+
     public static Diagnostic At(this DiagnosticDescriptor fault, ISymbol symbol, params object[] arguments) =>
         Diagnostic.Create(fault, symbol.Locations[0], arguments);
 

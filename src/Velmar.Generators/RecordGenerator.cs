@@ -14,6 +14,13 @@ public sealed class RecordGenerator : IIncrementalGenerator
         foreach (var records in apiMarks.Select(mark => Records(context, mark)).Append(masters))
             context.RegisterSourceOutput(records, WriteRecord);
 
+        var modes = context.SyntaxProvider.ForAttributeWithMetadataName(
+            "Velmar.Records.BattleRecordsAttribute",
+            (node, _) => node is VariableDeclaratorSyntax,
+            BattleRecordsSource.Read
+        );
+        context.RegisterSourceOutput(modes, WriteBattleRecords);
+
         var keyFiles = context
             .AdditionalTextsProvider.Where(file => file.Path.EndsWith(".keys", StringComparison.Ordinal))
             .Select(TextKeyFile.Read);
@@ -70,6 +77,14 @@ public sealed class RecordGenerator : IIncrementalGenerator
                     ReferenceSource.Write(record)
                 );
         }
+    }
+
+    static void WriteBattleRecords(SourceProductionContext output, BattleRecordsModel mode)
+    {
+        foreach (var fault in mode.Faults)
+            output.ReportDiagnostic(fault);
+        if (mode.Faults.Count == 0)
+            output.AddSource($"{mode.Namespace}.BattleRecords.g.cs", BattleRecordsSource.Write(mode));
     }
 
     static void WriteTexts(SourceProductionContext output, TextKeyFile file)

@@ -43,9 +43,7 @@ static class RecordReader
         new MemberModel(
             parameter.Name,
             Mark(parameter, "WireKey")?.ConstructorArguments.FirstOrDefault().Value as string
-                ?? WordStart
-                    .Replace(char.ToUpperInvariant(parameter.Name[0]) + parameter.Name.Substring(1), "_")
-                    .ToLowerInvariant(),
+                ?? WireKey(parameter.Name),
             parameter.Type.ToDisplayString(Annotated),
             parameter.Type.ToDisplayString(Bare),
             Mark(parameter, "Key") != null,
@@ -64,6 +62,10 @@ static class RecordReader
             NamesNothing = Mark(parameter, "NamesNothing") != null,
             IsValidated = Mark(parameter, "Validated") != null,
         };
+
+    /// <summary>A member's name in snake case, its wire key unless its declaration gives another.</summary>
+    public static string WireKey(string name) =>
+        WordStart.Replace(char.ToUpperInvariant(name[0]) + name.Substring(1), "_").ToLowerInvariant();
 
     static bool IsReference(AttributeData mark) =>
         mark.AttributeClass is { Name: "ReferencesAttribute", TypeArguments.Length: 1 };

@@ -8,13 +8,16 @@ static class RecordSource
 {
     const string Envelope = "global::Velmar.Apis.CommonResponse.";
 
-    public static string Write(RecordModel record) =>
-        File(
+    public static string Write(RecordModel record) => File(Parts(record));
+
+    /// <summary>The record's pieces, for a file that holds several records.</summary>
+    public static string[] Parts(RecordModel record) =>
+        [
             Record(record),
             Formatter(record),
             record.Endpoint is { } endpoint ? Response(endpoint) : "",
-            record.IsMaster ? TableSource.Table(record) : ""
-        );
+            record.IsMaster ? TableSource.Table(record) : "",
+        ];
 
     static string Record(RecordModel record)
     {

@@ -135,6 +135,10 @@ public sealed class GameServer : IDisposable
     public void GiveItem(string friendCode, int itemId, int quantity) =>
         Edit(friendCode, player => player.Grant(ContentCategory.Item, itemId, quantity));
 
+    /// <summary>Gives a player event points, as wins of the event's quests would, which its top reads when it opens.</summary>
+    public void GiveEventPoints(string friendCode, int eventId, int points) =>
+        Edit(friendCode, player => player.Grant(ContentCategory.EventPoint, eventId, points));
+
     /// <summary>Fills the player's PvP parties with their first deck's units and marks the arena's help as read.</summary>
     public void SetUpArena(string friendCode, int pvpClass = 1) =>
         Edit(friendCode, player => PvpDecks.SetUpForPlays(player, pvpClass));

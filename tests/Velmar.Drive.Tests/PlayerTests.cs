@@ -218,6 +218,34 @@ public class PlayerTests
         }
     }
 
+    /// <summary>
+    /// A sample that a play opens by name is pictured by the gallery's own sitting of it, which sets it over its screen
+    /// and waits for what its caption says; any other screen is pictured as the play comes to rest on it.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AGalleryLeavesASampleThatAPlayOpenedByNameToItsOwnSitting(bool isSample)
+    {
+        using var game = new TestGame();
+        var folder = Directory.CreateTempSubdirectory("velmar-shots-");
+        try
+        {
+            var name = isSample ? Debugging.SampleCatalog.All.First().Name : "Unlisted";
+            Scenes.Load(name, Box().Size(100, 40));
+            game.Step();
+            new Player(() => game.Step(), kill: () => { }, TextWriter.Null, seed: 1)
+            {
+                Photographer = new Photographer(folder.FullName),
+            }.Play(startGame: () => { }, Script.Parse($"shot {Path.Combine(folder.FullName, "now.png")}"));
+            Assert.Equal(!isSample, File.Exists(Path.Combine(folder.FullName, $"{name}.png")));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public void AGalleryPictureOfAToastWaitsForTheFadeThatItsOpeningLeftPlaying()
     {

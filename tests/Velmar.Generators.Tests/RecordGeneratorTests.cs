@@ -39,6 +39,15 @@ public sealed class RecordGeneratorTests
         "VEL010"
     )]
     [InlineData("[Master] partial class RowMaster([Key] int id, [Validated(\"x\")] int nextId);", "VEL011")]
+    [InlineData("static class Modes { [BattleRecords(\"Other.Battle\", \"x\")] static int Mode; }", "VEL012")]
+    [InlineData(
+        "static class Modes { [BattleRecords(\"Velmar.Battle\", \"x\", WinGives = [\"bonus: int more\"])] static int Mode; }",
+        "VEL012"
+    )]
+    [InlineData(
+        "static class Modes { [BattleRecords(\"Velmar.Battle\", \"x\", WinGives = [\"getGamecoin: int\"])] static int Mode; }",
+        "VEL012"
+    )]
     public void A_wrong_declaration_is_a_diagnostic(string declaration, string id) =>
         Assert.Equal(id, Assert.Single(Run(declaration).Diagnostics).Id);
 

@@ -51,7 +51,10 @@ public sealed partial class Photographer(string folder)
         var subject = overlay?.GetType().Name ?? Sight.ScreenId;
         // A play of the developer tools may switch on the header's line about the screen and the account, which a
         // player never sees: the view is named in a picture without it, from another play.
-        var isPlain = !shown.OfType<HeaderDebugInfo>().Any() && !IsOverBareSample(overlay, subject);
+        var isPlain =
+            !shown.OfType<HeaderDebugInfo>().Any()
+            && !IsOverBareSample(overlay, subject)
+            && !IsSampleOpenedByName(overlay, subject);
         // A screen still loading under the overlay is at rest too, but what shows is the overlay, not the screen.
         var isLoading = LoadingManager.IsNotNull && LoadingManager.Instance.IsLoading;
         if (
@@ -106,6 +109,21 @@ public sealed partial class Photographer(string folder)
         && TestScenes.Current is null
         && TransitionInstructor.Instance.CurrentSceneDefine is Defines.SceneDefine.Startup
         && samplesWithScenes.Value.Contains(subject);
+
+    /// <summary>
+    /// Whether the screen is a sample or a test scene that a play opened by name, such as one that the play goes on to
+    /// tap through. Its picture is then the one that the gallery takes of it alone: over the screen that it belongs
+    /// to, once it shows what its caption says, rather than wherever the play first comes to rest on it.
+    /// </summary>
+    static bool IsSampleOpenedByName(Component? overlay, string subject) =>
+        overlay is null
+        && (
+            TestScenes.Current is not null
+            || TransitionInstructor.Instance.CurrentSceneDefine is Defines.SceneDefine.Startup
+                && sampleNames.Value.Contains(subject)
+        );
+
+    static readonly Lazy<HashSet<string>> sampleNames = new(() => [.. SampleCatalog.All.Select(sample => sample.Name)]);
 
     static readonly Lazy<HashSet<string>> samplesWithScenes = new(() =>
         [.. SampleCatalog.All.Where(sample => sample.HasScene).Select(sample => sample.Name)]

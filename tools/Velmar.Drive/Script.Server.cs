@@ -47,6 +47,9 @@ public static partial class Script
             ["item", var id, var count]
                 when int.TryParse(id, out var itemId) && int.TryParse(count, out var quantity) && quantity > 0 =>
                 server => server.GiveItem(FriendCode, itemId, quantity),
+            ["event-points", var id, var count]
+                when int.TryParse(id, out var eventId) && int.TryParse(count, out var points) && points > 0 => server =>
+                server.GiveEventPoints(FriendCode, eventId, points),
             ["arena"] => server => server.SetUpArena(FriendCode),
             ["unlock", var text] when int.TryParse(text, out var unlockId) => server =>
                 server.Unlock(FriendCode, unlockId),

@@ -150,13 +150,16 @@ sealed class ContentSamples : ISampleSet
         var list = new IconCategoryListPresenter();
         list.Initialize(model);
         list.Run();
-        return Column(Heading(TextOf<ItemListText>("ItemsTab")), list.Node.Grow())
-            .Gap(Theme.Unit * 2)
-            .Padded(new(24, 24))
-            // As wide as a row of three items, the most that a category holds here, and as tall as the room under the
-            // header: a row of four stood half empty.
-            .On(Surface.Card)
-            .Size(3 * ItemListScrollItemIconPresenter.CellSize.X + 2 * Theme.Unit + 80, 620);
+        // The grouped list on a frame of its own, which hugs the groups up to the room under the header and scrolls
+        // the rest; its key closes it, as a panel over a screen closes.
+        var frame = DialogFrame(
+            DialogSize.Small,
+            TextOf<ItemListText>("ItemsTab"),
+            body: list.Node.Size(height: 3 * ItemListScrollItemIconPresenter.CellSize.Y + 200),
+            footer: ViewLanguage.Row(NegativeButton(out ButtonComponent close, TextOf<CommonText>(CommonText.Close)))
+        );
+        close.OnClick.Subscribe(_ => (frame.Parent ?? frame).Destroy());
+        return frame;
     }
 
     static RectNode DetailPanel()

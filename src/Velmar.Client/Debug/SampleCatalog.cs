@@ -25,6 +25,12 @@ public sealed record Sample(string Name, Func<Task> Show)
     public string? OverSample { get; init; }
 
     /// <summary>
+    /// What the player's world holds beyond a new account's, in the server steps of a play (<c>item 1402 64</c>): given
+    /// before the game comes in and reaches the screen behind, so that the screen reads the figures that the view tells.
+    /// </summary>
+    public string[] World { get; init; } = [];
+
+    /// <summary>
     /// Makes the player hold the stones that a sample counts, merged as a server's answer would be, so that the
     /// header behind it shows the same.
     /// </summary>

@@ -40,7 +40,7 @@ public sealed class ExchangeConfirmDialogPresenter
                         Paragraph(out scenecardLotteryCaution, TextLook.Alert)
                     )
                     .Gap(16),
-                footer: ExchangeDialogParts.ExchangeFooter(out closeButton, out exchangeButton)
+                footer: CancelOrGo(out closeButton, out exchangeButton, TextOf<ExchangeText>("Exchange"))
             )
         );
 

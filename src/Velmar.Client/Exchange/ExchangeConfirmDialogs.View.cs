@@ -97,28 +97,6 @@ static class ExchangeDialogParts
             afterName
         );
 
-    public static RectNode ExchangeFooter(
-        out ButtonComponent cancel,
-        out ButtonComponent exchange,
-        [CallerArgumentExpression(nameof(cancel))] string cancelName = "",
-        [CallerArgumentExpression(nameof(exchange))] string exchangeName = ""
-    ) =>
-        Row(
-            NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel), cancelName),
-            PositiveButton(out exchange, TextOf<ExchangeText>("Exchange"), exchangeName)
-        );
-
-    public static RectNode ShopFooter(
-        out ButtonComponent cancel,
-        out ButtonComponent shop,
-        [CallerArgumentExpression(nameof(cancel))] string cancelName = "",
-        [CallerArgumentExpression(nameof(shop))] string shopName = ""
-    ) =>
-        Row(
-            NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel), cancelName),
-            PositiveButton(out shop, TextOf<ExchangeText>("ToShop"), shopName)
-        );
-
     /// <summary>The stepper steps the count, held presses repeat, and the decision waits for a count that is allowed.</summary>
     public static IDisposable BindCount(CountStepper stepper, ExchangeCountSelection selection, ButtonComponent decide)
     {

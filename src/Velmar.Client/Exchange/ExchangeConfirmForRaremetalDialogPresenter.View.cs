@@ -25,24 +25,23 @@ public sealed class ExchangeConfirmForRaremetalDialogPresenter
 
     public ExchangeConfirmForRaremetalDialogPresenter() =>
         Build(
-            DialogFrame(
+            RowsDialog(
                 DialogSize.Medium,
                 TextOf<ExchangeText>("ExchangeConfirmTitle"),
-                body: Column(
-                        Paragraph(out message, TextLook.Body),
-                        ExchangeDialogParts.OfferCard(out iconPresenter, out contentName, out exchangeContentName),
-                        Row(Embed(out exchangeCount)).Aligned(Anchor.Center),
-                        ExchangeDialogParts.StonesBeforeAfter(
-                            out needContentIcon,
-                            out needContentCountBefore,
-                            out needContentCountAfter
-                        ),
-                        BeforeAfterRow(TextOf<ExchangeText>("Held"), out exchangeContent),
-                        BeforeAfterRow(TextOf<ExchangeText>("Remaining"), out exchangeableCount).As(out remainingRow),
-                        Embed(out stoneDetail)
-                    )
-                    .Gap(12),
-                footer: ExchangeDialogParts.ExchangeFooter(out closeButton, out exchangeButton)
+                Paragraph(out message, TextLook.Body),
+                [
+                    ExchangeDialogParts.OfferCard(out iconPresenter, out contentName, out exchangeContentName),
+                    Row(Embed(out exchangeCount)).Aligned(Anchor.Center),
+                    ExchangeDialogParts.StonesBeforeAfter(
+                        out needContentIcon,
+                        out needContentCountBefore,
+                        out needContentCountAfter
+                    ),
+                    BeforeAfterRow(TextOf<ExchangeText>("Held"), out exchangeContent),
+                    BeforeAfterRow(TextOf<ExchangeText>("Remaining"), out exchangeableCount).As(out remainingRow),
+                    Embed(out stoneDetail),
+                ],
+                CancelOrGo(out closeButton, out exchangeButton, TextOf<ExchangeText>("Exchange"))
             )
         );
 

@@ -21,22 +21,21 @@ public sealed class ExchangeFinalConfirmDialogPresenter
 
     public ExchangeFinalConfirmDialogPresenter() =>
         Build(
-            DialogFrame(
+            RowsDialog(
                 DialogSize.Medium,
                 TextOf<ExchangeText>("FinalConfirmTitle"),
-                body: Column(
-                        Paragraph(TextOf<ExchangeText>("FinalConfirmMessage"), TextLook.Body),
-                        ExchangeDialogParts.OfferCard(out iconPresenter, out contentName, out exchangeContentName),
-                        ExchangeDialogParts.StonesBeforeAfter(
-                            out needContentIcon,
-                            out needContentCountBefore,
-                            out needContentCountAfter
-                        ),
-                        BeforeAfterRow(TextOf<ExchangeText>("Held"), out exchangeContent),
-                        Embed(out stoneDetail)
-                    )
-                    .Gap(12),
-                footer: ExchangeDialogParts.ExchangeFooter(out closeButton, out exchangeButton)
+                Paragraph(TextOf<ExchangeText>("FinalConfirmMessage"), TextLook.Body),
+                [
+                    ExchangeDialogParts.OfferCard(out iconPresenter, out contentName, out exchangeContentName),
+                    ExchangeDialogParts.StonesBeforeAfter(
+                        out needContentIcon,
+                        out needContentCountBefore,
+                        out needContentCountAfter
+                    ),
+                    BeforeAfterRow(TextOf<ExchangeText>("Held"), out exchangeContent),
+                    Embed(out stoneDetail),
+                ],
+                CancelOrGo(out closeButton, out exchangeButton, TextOf<ExchangeText>("Exchange"))
             )
         );
 

@@ -18,33 +18,32 @@ public sealed class ExchangeLackDialogPresenter
 
     public ExchangeLackDialogPresenter() =>
         Build(
-            DialogFrame(
+            RowsDialog(
                 DialogSize.Small,
                 TextOf<ExchangeText>("ExchangeLackTitle"),
-                body: Column(
-                        Paragraph(out message, TextLook.Body),
-                        Row(
-                                Embed(out needContentIcon),
-                                Column(
-                                        Row(
-                                            Line(TextOf<ExchangeText>("Cost"), TextLook.Caption),
-                                            Spacer(),
-                                            Line(out needContentQuantity, TextLook.Title)
-                                        ),
-                                        Row(
-                                            Line(TextOf<ExchangeText>("Held"), TextLook.Caption),
-                                            Spacer(),
-                                            Line(out needContentCount, TextLook.Short)
-                                        )
+                Paragraph(out message, TextLook.Body),
+                [
+                    Row(
+                            Embed(out needContentIcon),
+                            Column(
+                                    Row(
+                                        Line(TextOf<ExchangeText>("Cost"), TextLook.Caption),
+                                        Spacer(),
+                                        Line(out needContentQuantity, TextLook.Title)
+                                    ),
+                                    Row(
+                                        Line(TextOf<ExchangeText>("Held"), TextLook.Caption),
+                                        Spacer(),
+                                        Line(out needContentCount, TextLook.Short)
                                     )
-                                    .Size(width: 220)
-                            )
-                            .Gap(16)
-                            .Aligned(Anchor.Center),
-                        Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Center)
-                    )
-                    .Gap(16),
-                footer: ExchangeDialogParts.ShopFooter(out cancel, out shop)
+                                )
+                                .Size(width: 220)
+                        )
+                        .Gap(16)
+                        .Aligned(Anchor.Center),
+                    Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Center),
+                ],
+                CancelOrGo(out cancel, out shop, TextOf<ExchangeText>("ToShop"))
             )
         );
 

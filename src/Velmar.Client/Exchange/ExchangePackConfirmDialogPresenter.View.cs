@@ -17,23 +17,22 @@ public sealed class ExchangePackConfirmDialogPresenter
 
     public ExchangePackConfirmDialogPresenter() =>
         Build(
-            DialogFrame(
+            RowsDialog(
                 DialogSize.Large,
                 TextOf<ExchangeText>("ExchangeConfirmTitle"),
-                body: Column(
-                        Paragraph(out message, TextLook.Body),
-                        Embed(out card),
-                        // The count beside what it costs, so that the stones' row stays in the frame.
-                        Row(
-                                Embed(out exchangeCount),
-                                BeforeAfterRow(TextOf<CommonText>(CommonText.StoreCoin), out stones).Grow()
-                            )
-                            .Gap(24)
-                            .Aligned(Anchor.Center),
-                        Embed(out stoneDetail)
-                    )
-                    .Gap(12),
-                footer: ExchangeDialogParts.ExchangeFooter(out cancel, out exchange)
+                Paragraph(out message, TextLook.Body),
+                [
+                    Embed(out card),
+                    // The count beside what it costs, so that the stones' row stays in the frame.
+                    Row(
+                            Embed(out exchangeCount),
+                            BeforeAfterRow(TextOf<CommonText>(CommonText.StoreCoin), out stones).Grow()
+                        )
+                        .Gap(24)
+                        .Aligned(Anchor.Center),
+                    Embed(out stoneDetail),
+                ],
+                CancelOrGo(out cancel, out exchange, TextOf<ExchangeText>("Exchange"))
             )
         );
 

@@ -16,23 +16,22 @@ public sealed class ExchangePackFinalConfirmDialogPresenter
 
     public ExchangePackFinalConfirmDialogPresenter() =>
         Build(
-            DialogFrame(
+            RowsDialog(
                 DialogSize.Large,
                 TextOf<ExchangeText>("FinalConfirmTitle"),
-                body: Column(
-                        Paragraph(TextOf<ExchangeText>("FinalConfirmMessage"), TextLook.Body),
-                        Embed(out card),
-                        // The count stands beside the stones, as the selector does in the first step: on a line of
-                        // its own it pushed the stone detail under the footer.
-                        Row(
-                                Line(out countText, TextLook.Strong).Size(width: 240),
-                                BeforeAfterRow(TextOf<CommonText>(CommonText.StoreCoin), out stones).Grow()
-                            )
-                            .Gap(24),
-                        Embed(out stoneDetail)
-                    )
-                    .Gap(12),
-                footer: ExchangeDialogParts.ExchangeFooter(out cancel, out exchange)
+                Paragraph(TextOf<ExchangeText>("FinalConfirmMessage"), TextLook.Body),
+                [
+                    Embed(out card),
+                    // The count stands beside the stones, as the selector does in the first step: on a line of
+                    // its own it pushed the stone detail under the footer.
+                    Row(
+                            Line(out countText, TextLook.Strong).Size(width: 240),
+                            BeforeAfterRow(TextOf<CommonText>(CommonText.StoreCoin), out stones).Grow()
+                        )
+                        .Gap(24),
+                    Embed(out stoneDetail),
+                ],
+                CancelOrGo(out cancel, out exchange, TextOf<ExchangeText>("Exchange"))
             )
         );
 

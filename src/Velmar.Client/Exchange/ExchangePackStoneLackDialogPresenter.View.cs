@@ -16,17 +16,16 @@ public sealed class ExchangePackStoneLackDialogPresenter
 
     public ExchangePackStoneLackDialogPresenter() =>
         Build(
-            DialogFrame(
+            RowsDialog(
                 DialogSize.Large,
                 TextOf<ExchangeText>("ExchangeLackTitle"),
-                body: Column(
-                        Paragraph(out message, TextLook.Alert),
-                        Embed(out card),
-                        StatRow(TextOf<ExchangeText>("Held"), out beforeCount),
-                        Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Center)
-                    )
-                    .Gap(12),
-                footer: ExchangeDialogParts.ShopFooter(out cancel, out shop)
+                Paragraph(out message, TextLook.Alert),
+                [
+                    Embed(out card),
+                    StatRow(TextOf<ExchangeText>("Held"), out beforeCount),
+                    Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Center),
+                ],
+                CancelOrGo(out cancel, out shop, TextOf<ExchangeText>("ToShop"))
             )
         );
 

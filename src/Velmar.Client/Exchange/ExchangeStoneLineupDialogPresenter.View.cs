@@ -18,7 +18,7 @@ public sealed partial class ExchangeStoneLineupDialogPresenter
                         Box(Embed(out groupTabPresenter)).Size(height: 440)
                     )
                     .Gap(12),
-                Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
+                CloseFooter(out close)
             )
         );
 }

@@ -36,7 +36,7 @@ public sealed partial class FriendProfileDialogPresenter
                     )
                     // As tall as the unit's picture or the open tab: the frame hugs it, with no band under it.
                     .Gap(24),
-                Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+                CloseFooter(out closeButton)
             )
         );
 }

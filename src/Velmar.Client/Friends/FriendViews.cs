@@ -44,6 +44,11 @@ sealed class FriendViews : IViewSet, ISampleSet
                     return assets.Wait();
                 }
             ),
-            Sample.OfDialog<SortDialogPresenter, SortDialogModel>(() => new(new FriendSortKeySelectorModel())),
+            // The players' sort over the game's list of other players, the arena's opponents, which show the ranks
+            // and the deck powers that it sorts by.
+            Sample.OfDialog<SortDialogPresenter, SortDialogModel>(() => new(new FriendSortKeySelectorModel())) with
+            {
+                OverScreen = SceneDefine.PvpOpponent,
+            },
         ];
 }

@@ -200,7 +200,7 @@ sealed class PulvoSamples : ISampleSet
         await PulvoPickupListDialogPresenter.Create(dialog);
     }
 
-    /// <summary>The rates of the Arvs' gacha as rows of text, its featured Arvs marked, over the screen that asked.</summary>
+    /// <summary>The rates of the Arvs' gacha as rows, its featured Arvs marked, over the screen that asked.</summary>
     static async Task ProvidingRatio(PulvoProvidingRatioPresenter presenter)
     {
         var repository = new PulvoTopRepository(RequestFactory.Instance);
@@ -208,6 +208,8 @@ sealed class PulvoSamples : ISampleSet
         int[] pickups = [.. package.ContentLotteryRatioList.Where(row => row.IsPickup).Select(row => row.ContentId)];
         presenter.Initialize(new PulvoProvidingRatioModel(pickups, package, repository));
         presenter.Run();
+        // The panel goes with the scrim that it stands on.
+        presenter.OnClose.Subscribe(presenter, () => (presenter.Node.Parent ?? presenter.Node).Destroy());
     }
 
     /// <summary>

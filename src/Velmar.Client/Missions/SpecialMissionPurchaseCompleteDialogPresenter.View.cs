@@ -25,7 +25,7 @@ public sealed partial class SpecialMissionPurchaseCompleteDialogPresenter
                             .As(out packs)
                     )
                     .Gap(16),
-                Row(NegativeButton(out closeButtonComponent, TextOf<CommonText>(CommonText.Close)))
+                CloseFooter(out closeButtonComponent)
             )
         );
 }

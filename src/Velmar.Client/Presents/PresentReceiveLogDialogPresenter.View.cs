@@ -18,7 +18,7 @@ public sealed partial class PresentReceiveLogDialogPresenter
                     )
                     .With(out presentReceiveLogItemIconList)
                     .Size(height: 456),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out closeButton)
             )
         );
 }

@@ -18,10 +18,7 @@ public sealed partial class BirthdayEditDialogPresenter
                         .Size(height: Theme.FieldHeight),
                     Row(SmallButton(out termsOfServiceButton, TextOf<PurchaseText>(PurchaseText.TermsOfService)))
                 ),
-                footer: Row(
-                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out editButton, TextOf<PurchaseText>("Decide"))
-                )
+                footer: CancelOrGo(out closeButton, out editButton, TextOf<PurchaseText>("Decide"))
             )
         );
 }

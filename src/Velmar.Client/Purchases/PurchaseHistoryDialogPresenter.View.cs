@@ -38,7 +38,7 @@ public sealed partial class PurchaseHistoryDialogPresenter
                             .Gap(Theme.Unit)
                     )
                     .Gap(16),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out closeButton)
             )
         );
 }

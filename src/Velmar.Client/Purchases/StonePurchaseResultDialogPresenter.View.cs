@@ -24,7 +24,7 @@ public sealed partial class StonePurchaseResultDialogPresenter
                         )
                         .Gap(Theme.Unit)
                 ),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out closeButton)
             )
         );
         havingText = stones.FindInChildren<TextGraphic>()!;

@@ -61,8 +61,9 @@ sealed class PvpMatchViews : IViewSet, ISampleSet
                 {
                     PvpUnitScoreBreakdown[] units =
                     [
+                        // A party of four, as the arena fields.
                         .. SampleArvs()
-                            .Take(3)
+                            .Take(4)
                             .Select(
                                 (arvId, index) =>
                                     new PvpUnitScoreBreakdown(

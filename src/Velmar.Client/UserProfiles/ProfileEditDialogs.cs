@@ -13,6 +13,7 @@ public abstract class ProfileTextInputDialogModel : DialogModelBase
 {
     readonly ReactiveProperty<string> text;
     readonly ReactiveProperty<bool> executable = new(false);
+    readonly ReactiveProperty<string> refusal = new("");
     readonly Subject<string> onExecute = new();
     readonly string stored;
 
@@ -29,6 +30,9 @@ public abstract class ProfileTextInputDialogModel : DialogModelBase
 
     public ReadOnlyReactiveProperty<bool> Executable => executable;
 
+    /// <summary>Why Execute is grey, in a line under the field; empty while it is lit.</summary>
+    public ReadOnlyReactiveProperty<string> Refusal => refusal;
+
     public Observable<string> OnExecute => onExecute;
 
     public int Limit { get; }
@@ -41,7 +45,13 @@ public abstract class ProfileTextInputDialogModel : DialogModelBase
     {
         var trimmed = typed.Trim();
         text.Value = trimmed;
-        executable.Value = trimmed != "" && trimmed != stored && WrittenText.ShowsAsItReads(trimmed);
+        var reason =
+            trimmed == "" ? "ProfileTextEmpty"
+            : trimmed == stored ? "ProfileTextUnchanged"
+            : !WrittenText.ShowsAsItReads(trimmed) ? "ProfileTextMarks"
+            : null;
+        executable.Value = reason is null;
+        refusal.Value = reason is null ? "" : GetText<UserProfileText>(reason);
     }
 
     public void Execute()

@@ -6,6 +6,7 @@ public abstract partial class ProfileTextInputDialogPresenter<TPresenter, TModel
     readonly ButtonComponent cancelButton;
     readonly TextInput inputField;
     readonly Label message;
+    readonly Label refusal;
     readonly Label title;
 
     protected ProfileTextInputDialogPresenter() =>
@@ -13,11 +14,12 @@ public abstract partial class ProfileTextInputDialogPresenter<TPresenter, TModel
             DialogFrame(
                 DialogSize.Medium,
                 out title,
-                Message(Paragraph(out message), TextField(out inputField, "")),
-                footer: Row(
-                    NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out executeButton, TextOf<CommonText>(CommonText.Ok))
-                )
+                Message(
+                    Paragraph(out message),
+                    Column(TextField(out inputField, ""), Line(out refusal, TextLook.Caption).Aligned(Anchor.Center))
+                        .Gap(8)
+                ),
+                footer: CancelOrGo(out cancelButton, out executeButton, TextOf<CommonText>(CommonText.Ok))
             )
         );
 }

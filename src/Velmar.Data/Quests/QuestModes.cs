@@ -8,10 +8,11 @@ namespace Velmar.Quests;
 
 /// <summary>
 /// The quest modes. A mode is one field here, in a file of its own if it likes; <see cref="QuestMode.All"/> finds it.
-/// Each keeps the paths of its own records: they are the protocol's, even where two modes' records are alike.
+/// Its mark declares its battle records, each mode's own types on its own paths, as the protocol gives them.
 /// </summary>
 public static partial class QuestModes
 {
+    [BattleRecords("Velmar.Apis.Quest.Battle", "quest/battle")]
     public static readonly QuestMode MainQuest = new()
     {
         Type = QuestType.MainQuest,
@@ -28,6 +29,7 @@ public static partial class QuestModes
     };
 
     /// <summary>Its battles cost plays of the category's day, not stamina.</summary>
+    [BattleRecords("Velmar.Apis.EnhanceQuest.Battle", "enhance_quest/battle")]
     public static readonly QuestMode EnhanceQuest = new()
     {
         Type = QuestType.EnhanceQuest,
@@ -57,6 +59,12 @@ public static partial class QuestModes
         Battles = null,
     };
 
+    [BattleRecords(
+        "Velmar.Apis.BossBattle.Battle",
+        "boss_battle/battle",
+        QuestId = "bossBattleId",
+        WinGives = ["firstClearReward: Content[] dailyFirstClearReward"]
+    )]
     public static readonly QuestMode BossBattle = new()
     {
         Type = QuestType.BossBattle,
@@ -73,6 +81,17 @@ public static partial class QuestModes
     };
 
     /// <summary>An EX quest costs one of the day's plays in place of stamina.</summary>
+    /// <remarks>
+    /// Its win gives the event points with the bonus, their total after the battle, and whether they reached their limit.
+    /// </remarks>
+    [BattleRecords(
+        "Velmar.Apis.Event.Type2.Battle",
+        "event/type2/battle",
+        WinGives = [
+            "getGamecoin: int getEventPoint, int totalEventPoint",
+            "isDropContentDelete: bool isEventPointReward, bool isEventPointOverlimit",
+        ]
+    )]
     public static readonly QuestMode BossBattleEventQuest = new()
     {
         Type = QuestType.BossBattleEventQuest,

@@ -22,6 +22,28 @@ class RequestAttribute(string path) : Attribute
 [AttributeUsage(AttributeTargets.Class, Inherited = false)]
 sealed class RequestAttribute<TPayload>(string path) : RequestAttribute(path);
 
+/// <summary>
+/// Declares a quest mode's battle records in <paramref name="namespace"/>: the requests that start, win, lose and retire
+/// its battle on paths under <paramref name="path"/>, their answers, and what the start and the win give. The modes'
+/// records are alike but the protocol gives each mode its own, so each mode has its own types.
+/// </summary>
+[AttributeUsage(AttributeTargets.Field, Inherited = false)]
+sealed class BattleRecordsAttribute(string @namespace, string path) : Attribute
+{
+    public string Namespace => @namespace;
+
+    public string Path => path;
+
+    /// <summary>The name of the start's first member, the id of the quest that the battle is fought in.</summary>
+    public string QuestId { get; set; } = "questId";
+
+    /// <summary>
+    /// What the mode's win gives beyond every mode's, each entry as <c>"after: type name, type name"</c>: the members
+    /// follow the named one. Their types are read under the contents', decks' and battles' namespaces.
+    /// </summary>
+    public string[] WinGives { get; set; } = [];
+}
+
 /// <summary>Marks the row of a master table.</summary>
 [AttributeUsage(AttributeTargets.Class, Inherited = false)]
 sealed class MasterAttribute : Attribute

@@ -106,12 +106,14 @@ public sealed class PerformerTests : IDisposable
 
         Assert.Equal(("345", "99,999,997"), (TextOf(page, "textGetExp"), TextOf(page, "textHaveBrisel")));
         Assert.Equal(
-            [("MAX", "", 1f), ("MAX", "", 1f), ("Lv 3", "62,000", 0.25f)],
+            [("MAX", "", 1f, true), ("MAX", "", 1f, true), ("Lv 3", "62,000", 0.25f, false)],
             from panel in page.Node.FindAllInChildren<PilotResultPerformer>()
             select (
                 TextOf(panel, "textAfterLevel"),
                 TextOf(panel, "textNextLevelPoint"),
-                Named(panel, "imgGauge").Require<Shape>().FillAmount
+                Named(panel, "imgGauge").Require<Shape>().FillAmount,
+                // A pilot at the cap says which level that is, where another says what the next one needs.
+                Named(panel, "maxLevelRow").IsActiveInHierarchy
             )
         );
     }

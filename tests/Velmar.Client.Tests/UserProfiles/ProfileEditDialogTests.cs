@@ -24,9 +24,14 @@ public sealed class ProfileEditDialogTests
         reopened.OnExecute.Subscribe(text => sent = text);
 
         reopened.SetNewUserName(typed);
+        // A grey Execute says why under the field.
+        var refused = reopened.Refusal.CurrentValue != "";
         reopened.Execute();
 
-        Assert.Equal((held, executable, held), (reopened.Text.CurrentValue, reopened.Executable.CurrentValue, sent));
+        Assert.Equal(
+            (held, executable, held, !executable),
+            (reopened.Text.CurrentValue, reopened.Executable.CurrentValue, sent, refused)
+        );
     }
 
     [Fact]

@@ -7,16 +7,21 @@ public sealed partial class BattleResultTipsPresenter
     readonly DefinedRichText buttonText;
     readonly Label title;
 
+    // Framed as a panel that stands by itself: the tip's title on a bar, its picture and its way under it.
     public BattleResultTipsPresenter() =>
         Build(
             Column(
-                    Line(out title, TextLook.Title).Aligned(Anchor.Center),
-                    SpriteImage(out image).Size(320, 180),
-                    // Leaving the battle is the page's one main action; the tip's way is an aside.
-                    CaptionButton(ButtonLook.Negative, out button, out buttonText, "")
+                    TitleBar(out title),
+                    Column(
+                            SpriteImage(out image).Size(320, 180),
+                            // Leaving the battle is the page's one main action; the tip's way is an aside.
+                            CaptionButton(ButtonLook.Negative, out button, out buttonText, "")
+                        )
+                        .Gap(24)
+                        .Aligned(Anchor.Center)
+                        .Padded(new(Theme.Margin, 24, Theme.Margin, Theme.Margin))
                 )
-                .Gap(24)
-                .Padded(Theme.Margin)
-                .On(Surface.Card)
+                .On(Surface.Dialog)
+                .Size(width: 448)
         );
 }

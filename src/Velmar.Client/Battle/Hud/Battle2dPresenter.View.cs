@@ -92,8 +92,13 @@ public partial class Battle2dPresenter
                         .Gap(10)
                         .At(Anchor.TopRight, -20, -16)
                         .With(out buttons),
-                    Pane(HudLook.Plate, AttributeMark(1, 26).At(Anchor.Center))
-                        .Square(48)
+                    // The key to the attributes' chart says what it opens: a lone attribute mark reads as a stray
+                    // chip of some unit's colour.
+                    Row(AttributeMark(1, 22), Line("ATTRIBUTES", TextLook.SmallButton))
+                        .Gap(8)
+                        .Padded(new(16, 0))
+                        .On(ControlFace)
+                        .Size(height: 52)
                         .At(Anchor.TopRight, -20, -76)
                         .Pressable(out attributeButton),
                     Embed(out logController).At(Anchor.BottomLeft, 110, 200).With(out logGroup),

@@ -66,13 +66,15 @@ public abstract class BattleEndEffectPerformer : RectComponent
     }
 
     /// <summary>
-    /// The overlay's band, high across the sky, within the top margin: the winner's pose, which the camera frames in
-    /// the middle of the screen, stays clear of it, the tip of a machine's mast or dish too.
+    /// The overlay's band, flush with the top edge so that no strip of sky shows above it at any shape, and no deeper
+    /// than the top margin and its own title: the winner's pose, which the camera frames in the middle of the screen,
+    /// stays clear of it, the tip of a machine's mast or dish too.
     /// </summary>
     protected static RectNode TitleStrip(RectNode title)
     {
-        var strip = Banner.Strip(title).Size(height: 112).Along(Anchor.Top);
-        strip.AnchoredPosition = new(0, -Theme.Margin / 2);
+        var strip = Banner.Strip(title).Size(height: 112 + Theme.Margin / 2).Along(Anchor.Top);
+        // The title keeps its height on the screen: the band grows up to the edge over it.
+        ((RectNode)strip.Children[1]).AnchoredPosition = new(0, -Theme.Margin / 4);
         return strip;
     }
 

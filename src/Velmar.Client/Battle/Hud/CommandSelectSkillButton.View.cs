@@ -17,6 +17,9 @@ public sealed partial class CommandSelectSkillButton
         Theme.LineWidth
     );
 
+    /// <summary>The side of the mark that says how many a command strikes: one, all, or some at random.</summary>
+    const float TargetMarkSize = 24;
+
     /// <summary>What marks the call of the unit that stands by, whose skill is named below it.</summary>
     const string SupportTag = "SUPPORT UNIT";
 
@@ -66,9 +69,10 @@ public sealed partial class CommandSelectSkillButton
                                 // Clear of the target mark in the top right corner.
                                 : Line(out skillText, TextLook.Tag with { Color = isExtra ? Theme.Ink : Theme.Dim })
                                     .At(Anchor.Top, -10, -7),
+                            // Large and bright enough to read at a glance beside the tag, as the other marks are.
                             Box()
-                                .Square(18)
-                                .At(isSupport ? Anchor.Right : Anchor.TopRight, -8, isSupport ? 0 : -6)
+                                .Square(TargetMarkSize)
+                                .At(isSupport ? Anchor.Right : Anchor.TopRight, -6, isSupport ? 0 : -4)
                                 .As(out targetIcon),
                             Pane(
                                     new(new Contour.CutCorners(12, 0, 12, 0), Theme.Ink.WithAlpha(0.7f)),
@@ -159,6 +163,8 @@ public sealed partial class CommandSelectSkillButton
             "command_range_random" => HudGlyphs.Dice,
             _ => HudGlyphs.Single,
         };
-        targetIcon.AddChild(Glyph(glyph, Theme.Dim, 18).Fill());
+        targetIcon.AddChild(
+            Glyph(glyph, skillType == ECommandSkillType.SkillExtra ? Theme.Ink : Theme.Text, TargetMarkSize).Fill()
+        );
     }
 }

@@ -106,8 +106,8 @@ public sealed partial class TargetUnitSelectPresenter : RectComponent
             ? Formats.Count(hp)
             : $"{BattleStatusCalculator.UnitHpRatioTrim(hp, max).ToString(CultureInfo.InvariantCulture)}%";
         hpDisplay.Color =
+            // One rule for every card, as on the HUD's plates: only a figure that warns is coloured.
             !isValid ? Grey
-            : hp == max ? Color.Lerp(Theme.Green, Color.White, 0.4f)
             : isAlert ? Color.Lerp(Theme.Red, Color.White, 0.3f)
             : Theme.Text;
         hpGauge.Fill!.Style =

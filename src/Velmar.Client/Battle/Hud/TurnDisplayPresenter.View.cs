@@ -13,7 +13,7 @@ public partial class TurnDisplayPresenter
     public TurnDisplayPresenter() =>
         Build(
             Box(
-                    Box(AtlasSprite(out endTurnIcon, "timeline_turn_end").Size(48, 12).At(Anchor.TopLeft))
+                    Box(AtlasSprite(out endTurnIcon, "timeline_turn_end").Size(48, 18).At(Anchor.TopLeft))
                         .Fill()
                         .As(out iconPresenterParent)
                 )

@@ -104,9 +104,9 @@ public sealed class ExpResultModel
         var owned = UserDataCache.Instance.UserData.UserPilotParameters?.FirstOrDefault(pilot =>
             pilot.CharacterId == result.CharacterId
         );
-        var rarity = Tables.CharacterParamMasterTable.FindByCharacterId(result.CharacterId).Rarity;
+        var pilot = Tables.CharacterParamMasterTable.FindByCharacterId(result.CharacterId);
         var maxLevel = Tables
-            .CharacterOverlimitMasterTable.FindByRarityAndOverlimitLevel((rarity, owned?.OverlimitLevel ?? 0))
+            .CharacterOverlimitMasterTable.FindByRarityAndOverlimitLevel((pilot.Rarity, owned?.OverlimitLevel ?? 0))
             .MaxLevel;
         return new(
             result.BeforeLevel,
@@ -119,6 +119,7 @@ public sealed class ExpResultModel
         )
         {
             CharacterId = result.CharacterId,
+            PilotName = GetText<CharacterNameText>(pilot.NameKey),
         };
     }
 

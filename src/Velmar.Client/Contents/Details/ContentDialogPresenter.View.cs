@@ -31,7 +31,7 @@ public abstract partial class ContentDialogPresenter<TPresenter, TModel>
                             .On(Surface.Well)
                     )
                     .Gap(20),
-                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close))).As(out buttons)
+                footer: CloseFooter(out close).As(out buttons)
             )
         );
         held.IsActive = showsPossession;

@@ -13,7 +13,7 @@ public sealed partial class ContentsRewardDialogPresenter
                     Paragraph(out message),
                     IconStrip(out scrollView, () => new RewardScrollIconPresenter(), mostInSight: 5)
                 ),
-                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out close)
             )
         );
 }

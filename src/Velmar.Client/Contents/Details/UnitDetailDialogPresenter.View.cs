@@ -25,7 +25,7 @@ public abstract partial class UnitDetailDialogPresenter<TPresenter, TModel>
                             .Grow()
                     )
                     .Gap(24),
-                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out close)
             )
         );
 }

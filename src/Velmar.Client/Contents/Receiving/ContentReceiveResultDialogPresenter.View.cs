@@ -21,7 +21,7 @@ public sealed partial class ContentReceiveResultDialogPresenter
                             .With(out iconListPresenter)
                     )
                     .Gap(16),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out closeButton)
             )
         );
 

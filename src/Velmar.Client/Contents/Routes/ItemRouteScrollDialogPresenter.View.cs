@@ -9,7 +9,7 @@ public sealed partial class ItemRouteScrollDialogPresenter
                 TextOf<ItemListText>("WhereToGet"),
                 body: ScrollList(out iconScrollView, () => new ItemRouteScrollPresenter(), rowHeight: 120)
                     .Size(height: 340),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out closeButton)
             )
         );
 }

@@ -20,7 +20,7 @@ public sealed partial class ObtainingQuestListDialogPresenter
                             .Size(height: 248)
                     )
                     .Gap(20),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out closeButton)
             )
         );
 }

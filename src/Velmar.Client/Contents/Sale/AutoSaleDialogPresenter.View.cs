@@ -20,7 +20,7 @@ public sealed partial class AutoSaleDialogPresenter
                             .Gap(Theme.Unit)
                     )
                     .Gap(20),
-                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out close)
             )
         );
 

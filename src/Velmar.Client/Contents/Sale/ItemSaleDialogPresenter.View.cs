@@ -21,10 +21,7 @@ public sealed partial class ItemSaleDialogPresenter
                         StatRow(TextOf<ItemListText>("CoinsGained"), out txtTotalCoin)
                     )
                     .Gap(20),
-                footer: Row(
-                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out decideButton, TextOf<ItemListText>("Sell"))
-                )
+                footer: CancelOrGo(out closeButton, out decideButton, TextOf<ItemListText>("Sell"))
             )
         );
 }

@@ -17,7 +17,7 @@ public sealed partial class ItemSaleResultDialogPresenter
                             .Gap(Theme.Unit)
                     )
                     .Gap(20),
-                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out close)
             )
         );
 }

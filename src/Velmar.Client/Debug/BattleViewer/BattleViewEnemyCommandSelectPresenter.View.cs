@@ -23,8 +23,8 @@ public sealed partial class BattleViewEnemyCommandSelectPresenter
                             SmallButton(out damage, "Flinch")
                         )
                         .Gap(Theme.Unit),
-                    SkillGrid(skills, "skill").As(out arvActiveRoot),
-                    SkillGrid(qorvSkills, "qorvSkill").As(out var qorvGrid),
+                    SkillGrid(skills, "skill", "Skills by number").As(out arvActiveRoot),
+                    SkillGrid(qorvSkills, "qorvSkill", "Qorv skills by number").As(out var qorvGrid),
                     Row(
                             SmallButton(out summonSkelk, "Call drone"),
                             SmallButton(out partsExplosion, "Break parts"),
@@ -38,11 +38,15 @@ public sealed partial class BattleViewEnemyCommandSelectPresenter
         qorvActiveRoots = [qorvGrid, qorvActions];
     }
 
-    /// <summary>Ten numbered skill buttons in two rows, named after the kind and the number.</summary>
-    static RectNode SkillGrid(ButtonComponent[] buttons, string kind)
+    /// <summary>
+    /// Ten numbered skill buttons in two rows under a caption that says what the numbers are, named after the kind and
+    /// the number.
+    /// </summary>
+    static RectNode SkillGrid(ButtonComponent[] buttons, string kind, string caption)
     {
         RectNode Button(int index) => SmallButton(out buttons[index], $"{index + 1}", name: $"{kind}{index + 1}");
         return Column(
+                Line(caption, TextLook.Quiet),
                 Row([.. Enumerable.Range(0, SkillButtons / 2).Select(Button)]).Gap(Theme.Unit),
                 Row([.. Enumerable.Range(SkillButtons / 2, SkillButtons / 2).Select(Button)]).Gap(Theme.Unit)
             )

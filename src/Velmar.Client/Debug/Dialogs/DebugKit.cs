@@ -11,9 +11,11 @@ static class DebugKit
         Row(Line(caption, TextLook.Quiet).Size(width: 160), field.Grow()).Gap(16).Aligned(Anchor.Left);
 
     /// <summary>A drop-down whose list scrolls, for the long lists of the tables: it shows so many rows at a time.</summary>
+    /// <param name="hint">What the field says while it has nothing to choose, so that it reads as empty rather than broken.</param>
     public static RectNode LongDropdownField(
         out Dropdown dropdown,
         int shownRows = 7,
+        string hint = "",
         [CallerArgumentExpression(nameof(dropdown))] string name = ""
     )
     {
@@ -32,8 +34,18 @@ static class DebugKit
                     .Size(height: Theme.SmallestTarget)
                     .Touchable()
         );
-        var view = Row(Line(out Label caption).Grow(), Glyph(Glyphs.ChevronDown, Theme.Dim, 18)).Padded(new(16, 0));
-        dropdown.Caption.Subscribe(text => caption.Text = text);
+        var view = Row(
+                Box(Line(hint, TextLook.Hint).Fill().As(out var placeholder), Line(out Label caption).Fill())
+                    .Size(height: Theme.FieldHeight)
+                    .Grow(),
+                Glyph(Glyphs.ChevronDown, Theme.Dim, 18)
+            )
+            .Padded(new(16, 0));
+        dropdown.Caption.Subscribe(text =>
+        {
+            caption.Text = text;
+            placeholder.IsActive = text == "";
+        });
         return view.On(Surface.Well).Touchable().Size(height: Theme.FieldHeight).With(dropdown).NamedAfter(name);
     }
 

@@ -8,16 +8,23 @@ sealed partial class DebugScenarioDialogPresenter
         Build(
             DialogFrame(
                 DialogSize.Large,
-                "Scenario debug dialog",
+                "Scenario tools",
                 body: Column(
                         Row(
                                 TextField(out commandSearchInputField, "Search commands").Grow(),
                                 SmallButton(out searchButton, "Search")
                             )
                             .Gap(12),
-                        DebugRow("Results", LongDropdownField(out commandSearchDropdown)),
+                        DebugRow(
+                            "Results",
+                            LongDropdownField(out commandSearchDropdown, hint: "Search to list matching commands")
+                        ),
                         Row(
-                                DebugRow("Command", LongDropdownField(out commandSkipDropdown)).Grow(),
+                                DebugRow(
+                                        "Command",
+                                        LongDropdownField(out commandSkipDropdown, hint: "No story is playing")
+                                    )
+                                    .Grow(),
                                 SmallButton(out skipButton, "Jump")
                             )
                             .Gap(12),

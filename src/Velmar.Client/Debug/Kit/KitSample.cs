@@ -1,6 +1,9 @@
 namespace Velmar.Debugging;
 
-/// <summary>A test view with one of every basic kit piece, each of which does something that can be seen.</summary>
+/// <summary>
+/// A test view of the basic kit pieces, as a dialog that opens crates: a tile, a slider, a check box, a change row and a
+/// dialog's keys, each of which does something that can be seen.
+/// </summary>
 sealed partial class KitSample : RectComponent
 {
     /// <summary>What a crate holds; the coins held are the player's, as the header behind shows them.</summary>
@@ -9,18 +12,24 @@ sealed partial class KitSample : RectComponent
     /// <summary>Where there is no player, as when the sample stands alone.</summary>
     const int CoinsWithNoPlayer = 127_200;
 
+    /// <summary>The crates that the sample starts with, and the most that one opening takes.</summary>
+    const int CratesHeld = 12;
+
+    const int MostAtOnce = 10;
+
     readonly RectNode frame;
     readonly Label title;
     readonly RichLabel message;
+    readonly Label held;
+    readonly Label opening;
     readonly Label coinsBefore;
     readonly Label coinsAfter;
     readonly Slider amount;
-    readonly Dropdown tone;
-    readonly TextInput commanderName;
     readonly Toggle doubled;
     readonly Button reset;
-    readonly Button receive;
+    readonly Button open;
     int coins;
+    int crates;
 
     static int CoinsHeld =>
         UserDataCache.Instance.UserData?.ShardUserParameter?.Gamecoin is > 0 and var held ? held : CoinsWithNoPlayer;
@@ -29,19 +38,17 @@ sealed partial class KitSample : RectComponent
 
     protected override void OnCreate()
     {
-        tone.Options = ["Plain", "Formal"];
-        (amount.Step, commanderName.MaxLength) = (1, 16);
+        title.Text = "Open crates";
+        message.Text = $"Each holds {Formats.Count(CoinsEach)} coins.";
+        amount.Step = 1;
         Restore();
 
-        Observable.Merge(amount.Shown.AsUnitObservable(), doubled.Shown.AsUnitObservable()).Subscribe(_ => ShowCoins());
-        Observable
-            .Merge(tone.Shown.AsUnitObservable(), commanderName.Shown.AsUnitObservable())
-            .Subscribe(_ => ShowWords());
+        Observable.Merge(amount.Shown.AsUnitObservable(), doubled.Shown.AsUnitObservable()).Subscribe(_ => Show());
         reset.Clicked.Subscribe(_ => Restore());
-        receive.Clicked.Subscribe(_ =>
+        open.Clicked.Subscribe(_ =>
         {
-            coins += Reward;
-            ShowCoins();
+            (coins, crates) = (coins + Reward, crates - (int)amount.Value);
+            Show();
         });
         Arrive(frame);
     }
@@ -54,20 +61,16 @@ sealed partial class KitSample : RectComponent
 
     void Restore()
     {
-        (coins, amount.Value, doubled.Value, commanderName.Value) = (CoinsHeld, 3, false, "");
-        ShowCoins();
+        (coins, crates, amount.Value, doubled.Value) = (CoinsHeld, CratesHeld, 3, false);
+        Show();
     }
 
-    void ShowCoins() => (coinsBefore.Text, coinsAfter.Text) = ($"{coins:N0}", $"{coins + Reward:N0}");
-
-    void ShowWords()
+    void Show()
     {
-        var owner = commanderName.Value is ""
-            ? "your"
-            : $"<b><color=#{Theme.Text.ToHex()}>{Markup.Escape(commanderName.Value)}</color></b>'s";
-        (title.Text, message.Text) =
-            tone.Value == 0
-                ? ("Rewards received", $"These items were added to {owner} inventory.")
-                : ("Rewards granted", $"The following items have been placed in {owner} inventory.");
+        var taken = (int)amount.Value;
+        (held.Text, opening.Text) = (Formats.Count(crates), Formats.Times(taken));
+        (coinsBefore.Text, coinsAfter.Text) = (Formats.Count(coins), Formats.Count(coins + Reward));
+        // Crates that are not held are not opened.
+        open.IsInteractable = taken <= crates;
     }
 }

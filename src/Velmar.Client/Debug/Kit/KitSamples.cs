@@ -4,7 +4,8 @@ sealed class KitSamples : ISampleSet
 {
     public IEnumerable<Sample> Samples =>
         [
-            // A dialog of the kit's pieces, over home as a dialog stands, with the coins that its header shows.
+            // A dialog of the kit's pieces that opens crates, over home as a dialog stands, with the coins that its
+            // header shows.
             Sample.OfView(nameof(KitSample), () => new KitSample().Node),
             Sample.Alone(nameof(WidgetSample), () => new WidgetSample().Node),
             Sample.Alone(nameof(ListSample), () => new ListSample().Node),

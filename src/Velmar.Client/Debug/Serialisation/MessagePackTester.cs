@@ -15,6 +15,9 @@ public sealed class MessagePackTester : RectComponent
     /// <summary>The labels of one form's pack and unpack times.</summary>
     public sealed record PackTimeText(Label SerializeTime, Label DeserializeTime);
 
+    /// <summary>Room for the slowest time that a cold first pack takes, its figures set to the right.</summary>
+    const int TimeWidth = 120;
+
     readonly PackTimeText array;
     readonly PackTimeText map;
     readonly Label arrayJson;
@@ -36,9 +39,9 @@ public sealed class MessagePackTester : RectComponent
                             Heading("Array form"),
                             Row(
                                     Line("Pack", TextLook.Caption),
-                                    Line(out arrayPack),
+                                    Line(out arrayPack).Aligned(Anchor.Right).Size(width: TimeWidth),
                                     Line("Unpack", TextLook.Caption),
-                                    Line(out arrayUnpack)
+                                    Line(out arrayUnpack).Aligned(Anchor.Right).Size(width: TimeWidth)
                                 )
                                 .Gap(16),
                             Paragraph(out arrayJson, TextLook.Caption).Aligned(Anchor.Left)
@@ -47,9 +50,9 @@ public sealed class MessagePackTester : RectComponent
                             Heading("Map form"),
                             Row(
                                     Line("Pack", TextLook.Caption),
-                                    Line(out mapPack),
+                                    Line(out mapPack).Aligned(Anchor.Right).Size(width: TimeWidth),
                                     Line("Unpack", TextLook.Caption),
-                                    Line(out mapUnpack)
+                                    Line(out mapUnpack).Aligned(Anchor.Right).Size(width: TimeWidth)
                                 )
                                 .Gap(16),
                             Paragraph(out mapJson, TextLook.Caption).Aligned(Anchor.Left)
@@ -127,6 +130,7 @@ public sealed class MessagePackTester : RectComponent
 
     PackTimeText Labels(object? record) => record is ArrayPackTest ? array : map;
 
+    /// <summary>Every time to the same two places, so that the four read as one column of figures.</summary>
     static string Milliseconds(Stopwatch watch) =>
-        string.Format(CultureInfo.InvariantCulture, "{0} ms", watch.Elapsed.TotalMilliseconds);
+        string.Format(CultureInfo.InvariantCulture, "{0:0.00} ms", watch.Elapsed.TotalMilliseconds);
 }

@@ -8,16 +8,11 @@ namespace Velmar.Debugging;
 /// <summary>Eight machines sparring on a battlefield, with shadows, sparks and bloom, under a canvas that names them.</summary>
 sealed class StageSample(IAssetManager assets)
 {
-    const float HeadHeight = 22.5f;
+    /// <summary>How far over a machine's head, in the world, the tag that names it stands.</summary>
+    const float OverHead = 6;
 
     /// <summary>Past this depth a machine stands in the back rank of its side.</summary>
     public const float BackRank = 20;
-
-    /// <summary>
-    /// How much higher a back-rank name stands than a front-rank one: on the screen the ranks alternate, and a name
-    /// over a head behind would otherwise run into its neighbour's in front.
-    /// </summary>
-    const float BackRankRise = 40;
 
     // Each side spreads across its half of a view a little wider than a battle's, so that every machine shows whole:
     // a back-rank machine stands between two of the front rank rather than behind one, the heavy ones stand at the
@@ -146,7 +141,7 @@ sealed class StageSample(IAssetManager assets)
         );
         shadows.SetMainLight(stage.FindInChildren<Light>()!);
 
-        var panel = dress is null ? Names(camera) : await dress(this);
+        var panel = dress is null ? Names() : await dress(this);
         scene.Add(Box(panel, heading is { } words ? Heading(words) : Box()).With(new Canvas()).Named("Sample"));
         shadows.Initialize();
     }
@@ -156,31 +151,52 @@ sealed class StageSample(IAssetManager assets)
             .Fill(new Insets(Theme.Margin, Theme.Margin));
 
     /// <summary>Each machine's name over its head.</summary>
-    static RectNode Names(Camera camera) =>
-        OverHeads(
-            camera,
-            fighter =>
-                Row(Line(GetText<ArvNameText>($"ARVName_{fighter.Id}"), TextLook.Overlaid))
-                    .Padded(new(14, 4))
-                    .On(Surface.Hud)
+    RectNode Names() =>
+        TagsOverHeads(index =>
+            Row(Line(GetText<ArvNameText>($"ARVName_{fighters[index].Id}"), TextLook.Overlaid))
+                .Padded(new(14, 4))
+                .On(Surface.Hud)
         );
 
-    /// <summary>A tag over the head of each machine that has one, by its place in <see cref="Machines"/>.</summary>
-    public RectNode TagsOverHeads(Func<int, RectNode?> tagOf) =>
-        OverHeads(camera, fighter => tagOf(Array.IndexOf(fighters, fighter)));
+    /// <summary>
+    /// A tag over the head of each machine that has one, by its place in <see cref="Machines"/>, none wider than
+    /// <paramref name="tagWidth"/>: each stands the same
+    /// way over its own machine's head, tall or short, so that a tag never floats clear of the machine it names.
+    /// </summary>
+    public RectNode TagsOverHeads(Func<int, RectNode?> tagOf, float tagWidth = 140)
+    {
+        var tags = new List<(RectNode Tag, Vector2 Spot)>();
+        // From the lowest on the screen up, so that a tag over a head behind steps up over its neighbour's in front
+        // where the two would meet, and stands just over its own head where they would not.
+        foreach (var (tag, spot) in HeadSpots(tagOf).OrderBy(pair => pair.Spot.Y))
+        {
+            var place = spot;
+            while (
+                tags.Any(other =>
+                    MathF.Abs(other.Spot.X - place.X) < tagWidth && MathF.Abs(other.Spot.Y - place.Y) < TagStep
+                )
+            )
+                place.Y += TagStep;
+            tags.Add((tag, place));
+        }
+        return Box([.. tags.Select(pair => pair.Tag.At(Anchor.Center, pair.Spot.X, pair.Spot.Y))]).Fill();
+    }
 
-    static RectNode OverHeads(Camera camera, Func<Fighter, RectNode?> tagOf) =>
-        Box([
-                .. from fighter in fighters
-                let tag = tagOf(fighter)
-                where tag is not null
-                let pixels = HeldWidthView.WorldToScreen(camera, fighter.Place + Vector3.UnitY * HeadHeight).XY
-                // The canvas is 750 high, or 1334 wide on a narrower screen.
-                let spot = (pixels - Screen.Size / 2) / MathF.Min(Screen.Size.X / 1334, Screen.Size.Y / 750)
-                let rise = fighter.Place.Z > BackRank ? BackRankRise : 0
-                select tag.At(Anchor.Center, spot.X, spot.Y + rise),
-            ])
-            .Fill();
+    /// <summary>The height by which a tag steps over another: a tag's height and a gap.</summary>
+    const float TagStep = 30;
+
+    IEnumerable<(RectNode Tag, Vector2 Spot)> HeadSpots(Func<int, RectNode?> tagOf)
+    {
+        foreach (var (index, machine) in machines.Index())
+        {
+            if (tagOf(index) is not { } tag)
+                continue;
+            var head = machine.DeepFind("Head")?.Position ?? machine.Position;
+            var pixels = HeldWidthView.WorldToScreen(camera, head + Vector3.UnitY * OverHead).XY;
+            // The canvas is 750 high, or 1334 wide on a narrower screen.
+            yield return (tag, (pixels - Screen.Size / 2) / MathF.Min(Screen.Size.X / 1334, Screen.Size.Y / 750));
+        }
+    }
 
     /// <param name="rest">How much of its ready motion the machine plays between blows.</param>
     async Task Place(Fighter fighter, Node stage, float rest)

@@ -155,6 +155,10 @@ sealed class StageSamples : ISampleSet
     /// <summary>The enemies' armour broken, as the panel's Play key breaks it, once the machines stand; each says so.</summary>
     static async Task<RectNode> BreakArmour(StageSample stage)
     {
+        // Only the enemies can break here: the player's machines give up their breaks before the panel gathers every
+        // break of the scene, so that its Play and Stop keys break and mend the enemies alone.
+        foreach (var player in stage.Machines.Take(4))
+            player.FindInChildren<ARVArmorBreakController>()!.Destroy();
         var enemies = stage.Machines.Skip(4).Select(machine => machine.FindInChildren<ARVArmorBreakController>()!);
         Scope.Current.Start(async () =>
         {
@@ -183,7 +187,7 @@ sealed class StageSamples : ISampleSet
             );
         Scope.Current.Start(() => Pulse(states));
         var panel = await PanelFor(DebugMode.AbnormalState);
-        return Box(stage.TagsOverHeads(AfflictionTag), panel).Fill();
+        return Box(stage.TagsOverHeads(AfflictionTag, tagWidth: 100), panel).Fill();
     }
 
     static RectNode AfflictionTag(int index)
@@ -298,8 +302,9 @@ sealed class StageSamples : ISampleSet
 
     static async Task<RectNode> HangPendulum(StageSample stage)
     {
-        var pivot = stage.Root.AddChild(new Node("Pivot") { LocalPosition = new(0, 48, 10) });
-        var bob = stage.Root.AddChild(new Node("Bob") { LocalPosition = new(20, 36, 10) });
+        // Hung right of the middle, over the dome, so that its line stays clear of the heading at the top left.
+        var pivot = stage.Root.AddChild(new Node("Pivot") { LocalPosition = new(14, 46, 10) });
+        var bob = stage.Root.AddChild(new Node("Bob") { LocalPosition = new(34, 34, 10) });
         var drone = (await stage.Load<Template>(Mender)).Instantiate(bob);
         (drone.LocalScale, drone.LocalPosition, drone.LocalEulerAngles) = (new(0.6f), new(0, -8, 0), new(0, 180, 0));
         pivot.Add(LineOf(Theme.Plate, 0.2f));

@@ -40,15 +40,17 @@ sealed class CutPlate : RectComponent
                         .Size(640, 128)
                         .As(out plate),
                     Row(rarityImages).Gap(4).At(Anchor.TopLeft, 24),
+                    // On the plate's top edge, its right end inset as the plate's texts are, so that it reads as the
+                    // plate's and not as a tag on the picture, and stays within the screen's margin.
                     Box(
                             Row(Line(TextOf<PulvoText>("NewMark"), TextLook.Title))
                                 .Padded(new(20, 4))
                                 .On(Surface.Tag(Theme.Red))
+                                .At(Anchor.TopRight, -Theme.Margin, -46)
                                 .As(out mark),
-                            Flourish(Theme.Amber, 100).As(out flourish)
+                            Flourish(Theme.Amber, 100).At(Anchor.TopRight, -Theme.Margin - 52, -66).As(out flourish)
                         )
-                        // On the plate's top edge, so that it reads as the plate's and not as a tag on the picture.
-                        .At(Anchor.TopRight, -24, -46)
+                        .Fill()
                         .As(out newImage)
                 )
                 .Size(640, 192)

@@ -11,7 +11,7 @@ public sealed partial class PulvoBonusDialogPresenter
                 DialogSize.Medium,
                 TextOf<PulvoText>("Bonus"),
                 body: Scrolling(out _, Column().Gap(6).As(out rows)).Size(height: 300),
-                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out close)
             )
         );
 }

@@ -27,7 +27,7 @@ public sealed partial class PulvoBonusLotteryDialogPresenter
                         Scrolling(out scrollRect, Box().As(out parent)).Size(height: 300)
                     )
                     .Gap(12),
-                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out close)
             )
         );
 }

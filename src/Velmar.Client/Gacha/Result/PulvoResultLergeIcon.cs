@@ -15,6 +15,15 @@ public sealed class PulvoResultLergeIcon : RectComponent
     const int TopRarity = 4;
     const float CardSize = 112;
 
+    /// <summary>
+    /// The room between the card and what comes under it, the pieces or the bonus items, where the list sets the card's
+    /// name: the name reads with its card, and what it brought under the name.
+    /// </summary>
+    public const float CaptionRoom = 28;
+
+    /// <summary>Where the name's room begins, from the top.</summary>
+    public const float CaptionTop = CardSize + 12;
+
     readonly ContentPresenter unitIconPresenter;
     readonly List<LergeIconObject> arvIconObjects;
     readonly List<LergeIconObject> pilotIconObjects;
@@ -44,9 +53,9 @@ public sealed class PulvoResultLergeIcon : RectComponent
         pulvoPointPresentObjects = [new(), new(), new()];
         Build(
             Box(
-                    Pane(Surface.Halo with { Fill = Theme.Amber.WithAlpha(0.35f), Border = Theme.Amber })
-                        .Square(CardSize + 16)
-                        .At(Anchor.Top, 0, 0)
+                    Pane(Surface.CardHalo(Theme.Amber))
+                        .Square(CardSize + 12)
+                        .At(Anchor.Top, 0, -2)
                         .With(out haloEffectGroup),
                     Box(
                             Box([.. AllFrames().Select(frame => frame.Node)]).Fill(),
@@ -69,7 +78,7 @@ public sealed class PulvoResultLergeIcon : RectComponent
                         .At(Anchor.Bottom)
                         .With(out presentPointCanvasGroup)
                 )
-                .Size(CardSize + 20, CardSize + 42)
+                .Size(CardSize + 20, CardSize + 42 + CaptionRoom)
         );
         foreach (var frame in AllFrames())
             frame.IconPresenter = unitIconPresenter;
@@ -299,7 +308,7 @@ public sealed class PulvoResultLergeIcon : RectComponent
                 _ => Theme.Blue,
             };
             Node = Box(
-                    Pane(Surface.Halo with { Fill = accent.WithAlpha(0.3f), Border = accent })
+                    Pane(Surface.CardHalo(accent))
                         .Square(CardSize + 12)
                         .At(Anchor.Center)
                         .Hidden()

@@ -4,7 +4,13 @@ namespace Velmar.Pulvo;
 
 public sealed partial class PulvoResultPresenter
 {
-    const float ResultCellWidth = 200;
+    const float ResultCellWidth = 232;
+
+    /// <summary>A result's card, its name and what it brought, as the card lays them out.</summary>
+    const float CardCellHeight = 154 + PulvoResultLergeIcon.CaptionRoom;
+
+    /// <summary>The gap from the last line of a row of results to the cards of the next.</summary>
+    const float RowGap = 28;
 
     readonly Image background;
     readonly PulvoResultMovieManager movieManager;
@@ -57,12 +63,9 @@ public sealed partial class PulvoResultPresenter
                             Spacer(),
                             // Cells wide enough that a card's name stands on one line under it, so that ten cards
                             // and the way on fit the screen however their names run.
-                            Grid(new(ResultCellWidth, 172), 5).As(out resultGrid).Aligned(Anchor.Center),
-                            Row(Line(TextOf<PulvoText>("Bonus"), TextLook.Caption))
-                                .Gap(8)
-                                .As(out bonusRow)
-                                .Aligned(Anchor.Center)
-                                .Pressable(out bonusItemsButton),
+                            Grid(new(ResultCellWidth, CardCellHeight + RowGap), 5)
+                                .As(out resultGrid)
+                                .Aligned(Anchor.Center),
                             // The way on waits at the bottom, below however many cards were drawn.
                             Spacer(),
                             Row(
@@ -72,6 +75,12 @@ public sealed partial class PulvoResultPresenter
                                         )
                                         .Gap(8)
                                         .As(out pointsRoot),
+                                    // What the draw brought besides its cards reads beside the points that it
+                                    // gathered, clear of the grid.
+                                    Row(Line(TextOf<PulvoText>("Bonus"), TextLook.Caption))
+                                        .Gap(8)
+                                        .As(out bonusRow)
+                                        .Pressable(out bonusItemsButton),
                                     Spacer(),
                                     NegativeButton(out bonusButton, TextOf<PulvoText>("Bonus")),
                                     NegativeButton(out transitionPulvoTop, TextOf<PulvoText>("Back")),

@@ -497,23 +497,24 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         cards.Clear();
         foreach (var item in model.Items)
         {
-            var cell = Column(
+            // The name stands right under its card, a featured unit's tag before it, and what the card brought
+            // under the name; every cell keeps that room, so that the names of a row stand on one line.
+            var cell = Box(
+                    Box(Embed(out PulvoResultLergeIcon card).At(Anchor.Top))
+                        .Size(ResultCellWidth, CardCellHeight)
+                        .At(Anchor.Top),
                     Box(
-                            Box(
-                                    Embed(out PulvoResultLergeIcon card),
-                                    // On the card, under where its New tag stands, and not over the row above.
-                                    Tag(TextOf<PulvoText>(PulvoText.ProbabilityUp), Theme.Amber)
-                                        .At(Anchor.TopLeft, 4, -40)
-                                        .As(out var pickup)
+                            Row(
+                                    Tag(TextOf<PulvoText>(PulvoText.ProbabilityUp), Theme.Red).As(out var pickup),
+                                    Line(out Label name, TextLook.Caption).Set<Label>(text => text.Color = Theme.Text)
                                 )
-                                .Size(132, 154)
-                                .At(Anchor.Center)
+                                .Gap(6)
+                                .Aligned(Anchor.Center)
                         )
-                        .Size(ResultCellWidth, 154),
-                    Fitted(Line(out Label name, TextLook.Caption))
+                        .Size(ResultCellWidth - Theme.Unit, PulvoResultLergeIcon.CaptionRoom)
+                        .At(Anchor.Top, 0, -PulvoResultLergeIcon.CaptionTop)
                 )
-                .Gap(0)
-                .Aligned(Anchor.Top);
+                .Size(ResultCellWidth, CardCellHeight);
             card.Initialize();
             var index = item.Index;
             PulvoResultLergeIcon.PilotPieceData? pieces = null;
@@ -545,12 +546,15 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         // Drawn items and materials follow the cards as plain icons, with their counts.
         foreach (var itemIconModel in model.ItemIconModels.OfType<ContentModel>())
         {
-            var cell = Column(
-                    Box(Embed(out ContentPresenter icon).At(Anchor.Center)).Size(ResultCellWidth, 154),
+            var cell = Box(
+                    Box(Embed(out ContentPresenter icon).At(Anchor.Center))
+                        .Size(ResultCellWidth, PulvoResultLergeIcon.CaptionTop)
+                        .At(Anchor.Top),
                     Fitted(Line(out Label name, TextLook.Caption))
+                        .Size(height: PulvoResultLergeIcon.CaptionRoom)
+                        .At(Anchor.Top, 0, -PulvoResultLergeIcon.CaptionTop)
                 )
-                .Gap(0)
-                .Aligned(Anchor.Top);
+                .Size(ResultCellWidth, CardCellHeight);
             icon.UpdateContent(itemIconModel);
             name.Text = itemIconModel.Content.Name;
             resultGrid.AddChild(cell);
@@ -592,8 +596,8 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
     }
 
     /// <summary>
-    /// A name under its cell's icon, centred, on one line across the cell; a name longer than that still wraps, for
-    /// which the cell's caption has room below the card.
+    /// A name under its cell's icon, centred, on one line across the cell, which is wide enough for the names of the
+    /// world's items and materials.
     /// </summary>
     static RectNode Fitted(RectNode line) =>
         line.Size(width: ResultCellWidth - Theme.Unit)

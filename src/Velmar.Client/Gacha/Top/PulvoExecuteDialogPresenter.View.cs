@@ -24,29 +24,27 @@ public sealed partial class PulvoExecuteDialogPresenter
 
     public PulvoExecuteDialogPresenter() =>
         Build(
-            DialogFrame(
+            RowsDialog(
                 DialogSize.Medium,
                 TextOf<PulvoText>("ExecutionConfirmation"),
-                body: Column(
-                        Paragraph(out explainText, TextLook.Body),
-                        // What is held, before the draw and after it, in one row as every other spend shows it.
-                        BeforeAfterRow(out haveCaption, out haveCount, out nextCount).As(out defaultRoot),
-                        Column(
-                                PlateRow(TextOf<PulvoText>("DrawCost"), out lackCost),
-                                PlateRow(TextOf<PulvoText>("Holding"), out lackHaveCount)
-                            )
-                            .Gap(Theme.Unit)
-                            .As(out lackHaveRoot),
-                        Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Right),
-                        NoteLine(TextOf<PulvoText>("PresentBoxWarning")).As(out presentBoxWarning),
-                        NoteLine(TextOf<PulvoText>("PriorityUseWarning")).As(out priorityUseWarning),
-                        AlertLine(TextOf<PulvoText>("TicketWarning")).As(out ticketWarning),
-                        AlertLine(TextOf<PulvoText>("StoreCoinWarning")).As(out storeCoinWarning),
-                        Row(Spacer(), SmallButton(out specialCommercialButton, TextOf<PulvoText>("PurchaseNotice")))
-                            .As(out specialCommercialRoot)
-                    )
-                    .Gap(12),
-                footer: Row(
+                Paragraph(out explainText, TextLook.Body),
+                [ // What is held, before the draw and after it, in one row as every other spend shows it.
+                    BeforeAfterRow(out haveCaption, out haveCount, out nextCount).As(out defaultRoot),
+                    Column(
+                            PlateRow(TextOf<PulvoText>("DrawCost"), out lackCost),
+                            PlateRow(TextOf<PulvoText>("Holding"), out lackHaveCount)
+                        )
+                        .Gap(Theme.Unit)
+                        .As(out lackHaveRoot),
+                    Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Right),
+                    NoteLine(TextOf<PulvoText>("PresentBoxWarning")).As(out presentBoxWarning),
+                    NoteLine(TextOf<PulvoText>("PriorityUseWarning")).As(out priorityUseWarning),
+                    AlertLine(TextOf<PulvoText>("TicketWarning")).As(out ticketWarning),
+                    AlertLine(TextOf<PulvoText>("StoreCoinWarning")).As(out storeCoinWarning),
+                    Row(Spacer(), SmallButton(out specialCommercialButton, TextOf<PulvoText>("PurchaseNotice")))
+                        .As(out specialCommercialRoot),
+                ],
+                Row(
                     NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
                     CaptionButton(ButtonLook.Positive, out execute, out executeText, TextOf<PulvoText>("UseTicket")),
                     PositiveButton(out buyStoreCoin, TextOf<PulvoText>("BuyStones"))

@@ -27,7 +27,7 @@ public sealed partial class PulvoLotteryDetailsDialogPresenter
                     )
                     .Gap(10)
                     .Size(height: 480),
-                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out close)
             )
         );
 }

@@ -29,7 +29,7 @@ public sealed partial class PulvoPickupListDialogPresenter
                     )
                     .Gap(Theme.Margin)
                     .Aligned(Anchor.Top),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out closeButton)
             )
         );
 }

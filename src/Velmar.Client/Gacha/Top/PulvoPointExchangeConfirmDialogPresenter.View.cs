@@ -12,10 +12,7 @@ public sealed partial class PulvoPointExchangeConfirmDialogPresenter
                 TextOf<PulvoText>("ExchangeConfirmTitle"),
                 TextOf<PulvoText>("ExchangeConfirmBody"),
                 out outcome,
-                Row(
-                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out executeButton, TextOf<PulvoText>("PointExchange"))
-                )
+                CancelOrGo(out closeButton, out executeButton, TextOf<PulvoText>("PointExchange"))
             )
         );
 }

@@ -16,7 +16,7 @@ public sealed partial class PulvoPointExchangePeriodEndNotificationDialogPresent
                         BeforeAfterRow(TextOf<PulvoText>("RecruitPoints"), out pulvoPoints)
                     )
                     .Gap(14),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out closeButton)
             )
         );
 }

@@ -11,7 +11,7 @@ public sealed partial class PulvoPointExchangeResultDialogPresenter
                 TextOf<PulvoText>("ExchangeResultTitle"),
                 TextOf<PulvoText>("ExchangeDone"),
                 out outcome,
-                Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+                CloseFooter(out closeButton)
             )
         );
 }

@@ -57,60 +57,86 @@ public sealed class PulvoProvidingRatioModel
     public float Size { get; }
 }
 
-/// <summary>The rows of <see cref="PulvoProvidingRatioModel"/>: the rarities beside the contents.</summary>
+/// <summary>
+/// The rows of <see cref="PulvoProvidingRatioModel"/>: the rarities across the top, the contents on plates under them,
+/// and a Close key that takes the panel away.
+/// </summary>
 public sealed class PulvoProvidingRatioPresenter : RectComponent
 {
     readonly RectNode rarityContents;
     readonly RectNode contents;
+    readonly RectNode list;
+    readonly ButtonComponent close;
     readonly List<MultiTextPresenter> rows = [];
+    readonly List<(RectNode Plate, Label Text)> marks = [];
+    readonly Subject<Unit> onClose = new();
     PulvoProvidingRatioModel model = null!;
 
-    /// <summary>The title bar, the margins, the two headings and the row of rarities, with the gaps between them.</summary>
-    const float OwnRoom = 186;
+    /// <summary>A content's plate, and the gap between two.</summary>
+    const float RowHeight = 40;
+
+    const float RowGap = Theme.Unit;
+
+    /// <summary>
+    /// What the panel holds besides its list: the title bar, the margins, the two headings, the row of rarities and the
+    /// Close key, with the gaps between them.
+    /// </summary>
+    const float OwnRoom = 301;
 
     /// <summary>The tallest the panel stands: the room under the header of the least canvas, 750 high.</summary>
     const float Tallest = 750 - Theme.BodyTop - Theme.Margin;
+
+    /// <summary>As many whole rows as the panel has room for, so that its list's lower edge falls between two.</summary>
+    const int RowsInSight = (int)((Tallest - OwnRoom + RowGap) / (RowHeight + RowGap));
 
     public PulvoProvidingRatioPresenter() =>
         Build(
             // The rarities read across the top, so that the list of units below has the panel's whole width and
             // no column stands empty beside it. The panel stands over the screen by itself, so it names itself in
-            // the bar that a dialog has.
+            // the bar that a dialog has, and closes with a key of its own.
             Column(
                     TitleBar(TextOf<PulvoText>("Rates")),
                     Column(
                             Heading(TextOf<PulvoText>(PulvoText.RarityOfferRatio)),
-                            Row().Gap(Theme.Margin * 2).Aligned(Anchor.Left).As(out rarityContents),
+                            Row().Gap(RowGap).As(out rarityContents),
                             Heading(TextOf<PulvoText>(PulvoText.AppearanceList)),
-                            Scrolling(out _, Column().Gap(4).As(out contents)).Grow()
+                            Scrolling(out _, Column().Gap(RowGap).As(out contents)).As(out list),
+                            Row(Spacer(), NegativeButton(out close, TextOf<CommonText>(CommonText.Close)), Spacer())
                         )
                         .Gap(12)
                         .Padded(new(Theme.Margin, 16, Theme.Margin, 24))
-                        .Grow()
                 )
                 .Padded(Theme.LineWidth)
                 .On(Surface.Dialog)
                 .Size(width: 900)
         );
 
+    /// <summary>The Close key was tapped: whoever shows the panel takes it away.</summary>
+    public Observable<Unit> OnClose => onClose;
+
+    protected override void OnCreate() => close.OnClick.Subscribe(this, () => onClose.OnNext(Unit.Default));
+
     public void Initialize(PulvoProvidingRatioModel model)
     {
         this.model = model;
-        // The model counts a panel of rows stacked beside the rarities; this one, with the rarities across its top,
-        // takes the same rows in less room above them.
-        Node.Height =
-            model.Size == 0 ? 0 : MathF.Min(Tallest, model.Size - (PulvoProvidingRatioModel.DefaultSize - OwnRoom));
         foreach (var row in model.RarityRatioContent)
             Add(rarityContents, rarityRatio(), row);
         foreach (var group in model.CardRatioContent)
         foreach (var (row, index) in group.Select((row, index) => (row, index)))
-            Add(contents, index == 0 ? rarityLabel() : cardLabel(), row);
+            Add(contents, index == 0 ? rarityLabel() : cardLabel(marks), row);
+        FitToRows(list, model.CardRatioContent.Sum(group => group.Count - 1), RowHeight, ListHeight, RowGap);
     }
+
+    /// <summary>The list's height where it holds more than the panel has room for.</summary>
+    static float ListHeight => RowsInSight * (RowHeight + RowGap) - RowGap;
 
     public void Run()
     {
         foreach (var row in rows)
             row.Run();
+        // A content that is not featured wears no empty plate.
+        foreach (var (plate, text) in marks)
+            plate.IsActive = text.Text != "";
     }
 
     void Add(RectNode area, (RectNode Node, MultiTextPresenter Texts) view, MultiTextModel texts)
@@ -120,42 +146,53 @@ public sealed class PulvoProvidingRatioPresenter : RectComponent
         rows.Add(view.Texts);
     }
 
-    /// <summary>A rarity's stars, in words, and its chance.</summary>
+    /// <summary>A rarity's stars, in words, and its chance, on a plate that shares the width with the others.</summary>
     static (RectNode, MultiTextPresenter) rarityRatio()
     {
         // The star and its count read as one mark, "★4", set apart from the chance.
-        var node = Row(
-                Row(Glyph(Glyphs.Star, Theme.Amber, 20), Line(out Label rarity, TextLook.Title)).Gap(2),
-                Spacer(),
-                Line(out Label ratio, TextLook.Title)
+        var node = Pane(
+                Surface.BandRow,
+                Row(
+                        Row(Glyph(Glyphs.Star, Theme.Amber, 20), Line(out Label rarity, TextLook.Title)).Gap(2),
+                        Spacer(),
+                        Line(out Label ratio, TextLook.Title)
+                    )
+                    .Gap(8)
+                    .Fill(new(16, 0))
             )
-            .Gap(8)
-            .Size(width: 220, height: 34);
+            .Size(height: RowHeight)
+            .Grow();
         var texts = new MultiTextPresenter(rarity, ratio);
         return (node.With(texts), texts);
     }
 
-    /// <summary>The head of a group: a rule, with the group's number kept out of sight.</summary>
+    /// <summary>The head of a group, which the heading above stands for, with the group's number kept out of sight.</summary>
     static (RectNode, MultiTextPresenter) rarityLabel()
     {
-        var node = Box(Divider().At(Anchor.Center), Line(out Label heading, TextLook.Caption).Hidden())
-            .Size(height: 12);
+        var node = Box(Line(out Label heading, TextLook.Caption)).Hidden();
         var texts = new MultiTextPresenter(heading);
         return (node.With(texts), texts);
     }
 
-    /// <summary>A content by name, marked when featured, and its chance at the right.</summary>
-    static (RectNode, MultiTextPresenter) cardLabel()
+    /// <summary>A content by name on its plate, marked when featured, and its chance at the right.</summary>
+    static (RectNode, MultiTextPresenter) cardLabel(List<(RectNode, Label)> marks)
     {
-        var node = Row(
-                Line(out Label name, TextLook.Body),
-                Line(out Label mark, TextLook.Caption),
-                Spacer(),
-                Line(out Label ratio, TextLook.Body)
+        var node = Pane(
+                Surface.BandRow,
+                Row(
+                        Line(out Label name, TextLook.Body).Grow(),
+                        Row(Line(out Label mark, TextLook.Tag))
+                            .Padded(new(10, 0))
+                            .On(Surface.Tag(Theme.Red))
+                            .Size(height: 24)
+                            .As(out var plate),
+                        Line(out Label ratio, TextLook.Body).Aligned(Anchor.Right).Size(width: 120)
+                    )
+                    .Gap(12)
+                    .Fill(new(16, 0))
             )
-            .Gap(12)
-            .Size(height: 25);
-        mark.Color = Theme.Amber;
+            .Size(height: RowHeight);
+        marks.Add((plate, mark));
         var texts = new MultiTextPresenter(name, mark, ratio);
         return (node.With(texts), texts);
     }

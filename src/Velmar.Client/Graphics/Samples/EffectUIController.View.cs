@@ -37,18 +37,18 @@ public sealed partial class EffectUIController
                         .Padded(new(20, 8))
                         .On(Surface.Hud)
                         .Size(width: TunersWidth)
-                        .Aligned(Anchor.Right)
+                        .Aligned(Anchor.Left)
                         .As(out tuners)
                         .Hidden(),
+                    // The shadow key opens a tool of the scene's, not a step of the effect: it stands apart at the
+                    // left, under the tuners it opens, and the effect's own keys at the right.
                     Row(
-                            Spacer(),
-                            // As tall as its neighbours: a key of the same row that is shorter reads as stray.
                             SmallButton(out shadowsButton, "Shadows").Size(160, Theme.ButtonHeight),
+                            Spacer(),
                             NegativeButton(out stopButton, "Stop").Size(width: 160),
                             PositiveButton(out playButton, "Play").Size(width: 160)
                         )
                         .Gap(16)
-                        .Aligned(Anchor.Right)
                 )
                 .Gap(16)
                 .Fill(new Insets(Theme.Margin, Theme.Margin))

@@ -21,7 +21,7 @@ public sealed partial class CampaignListDialogPresenter
                     )
                     .Size(height: TallestList)
                     .As(out campaigns),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out closeButton)
             )
         );
 }

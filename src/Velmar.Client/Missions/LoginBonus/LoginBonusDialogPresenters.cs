@@ -145,7 +145,7 @@ public abstract class LoginBonusDialogPresenterBase<TModel> : RectComponent
                                 )
                                 .Aligned(Anchor.Center)
                                 .Gap(12),
-                            footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+                            footer: CloseFooter(out closeButton)
                         )
                         .At(Anchor.Center)
                         .As(out root)

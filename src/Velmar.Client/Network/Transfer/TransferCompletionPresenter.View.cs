@@ -14,7 +14,7 @@ public abstract partial class TransferCompletionPresenter<TPresenter, TModel>
                     Paragraph(TextOf<TransferText>(bodyKey), TextLook.Body),
                     Embed(out transferInfoPresenter)
                 ),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out closeButton)
             )
         );
 }

@@ -11,10 +11,7 @@ public sealed partial class TransferRegisterCautionDialogPresenter
                 DialogSize.Large,
                 TextOf<TransferText>("TransferRegisterCautionDialogTitle"),
                 body: Scrolling(out _, contentRectTransform, "caution").Size(height: 300),
-                footer: Row(
-                    NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out executeButton, TextOf<TransferText>("Continue"))
-                )
+                footer: CancelOrGo(out cancelButton, out executeButton, TextOf<TransferText>("Continue"))
             )
         );
 }

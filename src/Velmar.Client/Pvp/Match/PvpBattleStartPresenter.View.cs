@@ -86,9 +86,17 @@ public sealed partial class PvpBattleStartPresenter
             UnderHeader(
                     out background,
                     Column(
-                            Line(TextOf<PvpText>("BattleOrderNotice"), TextLook.Caption),
+                            // The two sides and the notice over them stand in the middle of the room above the main
+                            // action, which keeps to the bottom right corner, however tall the screen.
+                            Spacer(),
+                            // On a chip of its own, as the tunnel's lights behind would wash out a bare caption.
+                            Row(
+                                    Row(Line(TextOf<PvpText>("BattleOrderNotice"), TextLook.Caption))
+                                        .Padded(new(16, 6))
+                                        .On(Surface.Chip)
+                                )
+                                .Aligned(Anchor.Center),
                             sides,
-                            // The main action keeps to the bottom right corner, however tall the screen.
                             Spacer(),
                             Row(
                                 Spacer(),

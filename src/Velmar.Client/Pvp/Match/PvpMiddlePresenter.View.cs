@@ -92,8 +92,9 @@ public sealed partial class PvpMiddlePresenter
                     .As(out hideDeck),
             ])
             .Size(420, 440)
-            .At(Anchor.Center, 0, 40)
-            .With(finishFlash);
+            .At(Anchor.Center, 0, BattleColumnY)
+            .With(finishFlash)
+            .As(out battleColumn);
         var leftSide = Side(
             out username,
             out userRank,
@@ -210,7 +211,15 @@ public sealed partial class PvpMiddlePresenter
         Build(
             Box(
                     SpriteImage(out background, ImageFit.Cover).Fill(),
-                    Box(leftSide, rightSide, centre, score, classLine, inventory, actions).Fill(),
+                    Box(
+                            leftSide,
+                            rightSide,
+                            centre,
+                            // The score and the row of keys keep to the foot of a taller screen, where they stand
+                            // on the least canvas: their places are taken from the middle of a band of its height.
+                            Box(score, classLine, inventory, actions).Size(height: LeastHeight).Along(Anchor.Bottom)
+                        )
+                        .Fill(),
                     Box(flash).Fill().Hidden(),
                     intro
                 )
@@ -221,7 +230,15 @@ public sealed partial class PvpMiddlePresenter
     }
 
     /// <summary>Where the battles' groups rest once the intro has brought them in.</summary>
-    static readonly float[] Rests = [136.84f, -18.5f, -174.3f];
+    static readonly float[] Rests = [FirstBattleRest, -18.5f, -174.3f];
+
+    const float FirstBattleRest = 136.84f;
+
+    /// <summary>The height of the least canvas, about whose middle the foot's places are given.</summary>
+    const float LeastHeight = 750;
+
+    /// <summary>The battles' column stands level with the two sides.</summary>
+    const float BattleColumnY = 40;
 
     static RectNode Cover(RectNode deck, Color tint)
     {

@@ -28,6 +28,7 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
     readonly Label leftBandName;
     readonly Label rightBandName;
     readonly RectNode hideDeck;
+    readonly RectNode battleColumn;
     readonly Label username;
     readonly Label userTotalCombatPower;
     readonly Label opponentUsername;
@@ -208,8 +209,13 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
         model.StartAfterToastAnimations.Subscribe(AfterToastAnimations).AddTo(compositeDisposable);
         foreach (var group in new[] { Decks, OpponentDecks, BattleButton })
             (group[1].IsActive, group[2].IsActive) = (model.Active2Deck, model.Active3Deck);
-        // With one party a side, its total is that party's power, which the party shows already.
+        // With one party a side, its total is that party's power, which the party shows already; and its one battle
+        // stands between the two parties, level with them, rather than high over an empty middle.
         userTotalRow.IsActive = opponentTotalRow.IsActive = model.Active2Deck;
+        battleColumn.AnchoredPosition = battleColumn.AnchoredPosition with
+        {
+            Y = model.Active2Deck ? BattleColumnY : BattleColumnY - FirstBattleRest,
+        };
         SetBattleButtons();
         SetStartBattleButtons();
         SetWinLossFlash(-1, -1, IsAfterBattle);

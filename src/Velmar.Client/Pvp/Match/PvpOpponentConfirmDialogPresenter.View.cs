@@ -22,10 +22,7 @@ public sealed partial class PvpOpponentConfirmDialogPresenter
                         BeforeAfterRow(TextOf<PvpText>(PvpText.PvpPoints), out beforeStamina, out afterStamina)
                     )
                     .Gap(12),
-                footer: Row(
-                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out okButton, TextOf<PvpText>("OpponentConfirmOk"))
-                )
+                footer: CancelOrGo(out closeButton, out okButton, TextOf<PvpText>("OpponentConfirmOk"))
             )
         );
 }

@@ -12,7 +12,7 @@ public sealed partial class UserRankRewardListDialogPresenter
                 body: ScrollList(out _, () => new UserRankRewardScrollItemPresenter(), rowHeight: 120)
                     .Size(height: 448)
                     .With(out iconScrollView),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out closeButton)
             )
         );
 }

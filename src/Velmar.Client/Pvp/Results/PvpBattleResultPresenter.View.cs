@@ -10,8 +10,8 @@ public sealed partial class PvpBattleResultPresenter
     /// <summary>The list's height at first: the score's breakdown whole, which is one row.</summary>
     const float ListHeight = ListRowHeight;
 
-    /// <summary>The list's height with the units' scores shown: down to the bottom margin, under the panel's head.</summary>
-    internal const float ListExpandedHeight = 352;
+    /// <summary>The list's height with the units' scores shown: down to just above the OK key, which the panel stands over.</summary>
+    internal const float ListExpandedHeight = 272;
 
     public PvpBattleResultPresenter()
     {
@@ -65,7 +65,8 @@ public sealed partial class PvpBattleResultPresenter
             .On(Surface.Chip)
             .As(out winsGroup)
             .With(out CanvasGroup slideRightWins);
-        // The panel hangs from below the result band, so that the list grows downwards, to the bottom margin.
+        // The panel hangs from below the result band at the right, clear of the winner whom the camera frames left of
+        // the middle, so that the list grows downwards, to the OK key under it.
         var panel = Column(
                 Row(title, Spacer(), unitsButton).Aligned(Anchor.Center),
                 Row(earnings, coins, scoreLine).Gap(3 * Theme.Unit),
@@ -77,7 +78,7 @@ public sealed partial class PvpBattleResultPresenter
             .Padded(24)
             .On(Surface.Dialog)
             .Size(width: 620)
-            .At(Anchor.TopLeft, Theme.Margin, -BandBottom);
+            .At(Anchor.TopRight, -Theme.Margin, -BandBottom);
         var okGroup = new CanvasGroup();
         var ok = PositiveButton(out OKButton, TextOf<CommonText>("Ok"))
             .Size(width: 240)

@@ -116,7 +116,7 @@ public sealed partial class PvpResultUnitCardPresenter
             .As(out unitRoot);
         // Each card reads from its top, as the figures on the left do, not from the middle of its row.
         Build(
-            Box(general.Padded(new(12, 5)).Along(Anchor.Top), units.Padded(12).Along(Anchor.Top))
+            Box(general.Padded(new(16, 10)).Along(Anchor.Top), units.Padded(12).Along(Anchor.Top))
                 .On(Surface.Card)
                 .As(out root)
         );

@@ -12,6 +12,8 @@ namespace Velmar.Dialogs;
 
 public sealed partial class PvpResultDialogPresenter
 {
+    const float UnitCardHeight = 186;
+
     public PvpResultDialogPresenter()
     {
         winLoseGraphics = new RectNode[2];
@@ -23,27 +25,35 @@ public sealed partial class PvpResultDialogPresenter
                 TextOf<PvpText>("BattleDetailsTitle"),
                 body: Row(
                         Column(
-                                // Rows, not boxes: a box stretches what it holds to its own size, which a column
-                                // leaves at nothing, and the tag then showed as a sliver.
+                                // The outcome on one line: its tag, and the battle's number or the winning streak
+                                // (only one of the two is on), so that the breakdown under the figures fits too.
                                 Row(
-                                    Tag(TextOf<PvpText>("BattleWin"), Theme.Amber).As(out winLoseGraphics[0]),
-                                    Tag(TextOf<PvpText>("BattleLose"), Theme.Crimson).As(out winLoseGraphics[1])
-                                ),
-                                Row(
-                                        Line(TextOf<PvpText>("BattleNumber1"), TextLook.Title).As(out battleNumber[0]),
-                                        Line(TextOf<PvpText>("BattleNumber2"), TextLook.Title).As(out battleNumber[1]),
-                                        Line(TextOf<PvpText>("BattleNumber3"), TextLook.Title).As(out battleNumber[2])
+                                        // Rows, not boxes: a box stretches what it holds to its own size, which a
+                                        // column leaves at nothing, and the tag then showed as a sliver.
+                                        Row(
+                                            Tag(TextOf<PvpText>("BattleWin"), Theme.Amber).As(out winLoseGraphics[0]),
+                                            Tag(TextOf<PvpText>("BattleLose"), Theme.Crimson).As(out winLoseGraphics[1])
+                                        ),
+                                        Row(
+                                                Line(TextOf<PvpText>("BattleNumber1"), TextLook.Title)
+                                                    .As(out battleNumber[0]),
+                                                Line(TextOf<PvpText>("BattleNumber2"), TextLook.Title)
+                                                    .As(out battleNumber[1]),
+                                                Line(TextOf<PvpText>("BattleNumber3"), TextLook.Title)
+                                                    .As(out battleNumber[2])
+                                            )
+                                            .As(out battleNumberGroup),
+                                        Row(
+                                                Line(out battleStreak, TextLook.KeyNumber),
+                                                Line(TextOf<PvpText>("BattleStreakWins"), TextLook.Caption),
+                                                Line(out battleStreakBonus, TextLook.Strong)
+                                            )
+                                            .Gap(Theme.Unit)
+                                            .Aligned(Anchor.Center)
+                                            .As(out battleStreakGroup)
                                     )
-                                    .As(out battleNumberGroup),
-                                Row(
-                                        Line(out battleStreak, TextLook.KeyNumber),
-                                        Line(TextOf<PvpText>("BattleStreakWins"), TextLook.Caption),
-                                        Line(out battleStreakBonus, TextLook.Strong)
-                                    )
-                                    .Gap(Theme.Unit)
-                                    // Against the column's edge, as the captions under it are.
-                                    .Aligned(Anchor.Left)
-                                    .As(out battleStreakGroup),
+                                    .Gap(12)
+                                    .Aligned(Anchor.Center),
                                 Row(
                                         Line(TextOf<PvpText>("ScoreBattle"), TextLook.Caption),
                                         Spacer(),
@@ -59,13 +69,15 @@ public sealed partial class PvpResultDialogPresenter
                                     Line(TextOf<PvpText>("MatchCoins"), TextLook.Caption),
                                     Spacer(),
                                     Line(out generalCoinValue, TextLook.Strong)
-                                )
+                                ),
+                                // The score's breakdown stands under the figures it adds up to, so that the list
+                                // beside holds the units alone, a whole party of four in sight.
+                                Embed(out breakdownCard)
                             )
                             .Gap(12)
                             .Size(width: 280),
-                        // Short enough that the outcome above the figures on the left stays in the frame, unscrolled;
-                        // the breakdown and the first two units are whole in sight, the rest scroll up after them.
-                        ScrollList(out unitCardScrollView, () => new PvpResultUnitCardPresenter(), 186).Size(620, 380)
+                        ScrollList(out unitCardScrollView, () => new PvpResultUnitCardPresenter(), UnitCardHeight)
+                            .Size(620, 2 * UnitCardHeight + Theme.Unit)
                     )
                     .Gap(16),
                 footer: Row(

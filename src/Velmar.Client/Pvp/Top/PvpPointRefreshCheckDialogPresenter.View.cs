@@ -49,10 +49,7 @@ public sealed partial class PvpPointRefreshCheckDialogPresenter
                     )
                     // Close enough that the notice key stays above the foot of the room at 750 px.
                     .Gap(Theme.Unit),
-                footer: Row(
-                    NegativeButton(out close, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out decide, TextOf<PvpText>("PointRefreshDecide"))
-                )
+                footer: CancelOrGo(out close, out decide, TextOf<PvpText>("PointRefreshDecide"))
             )
         );
     }

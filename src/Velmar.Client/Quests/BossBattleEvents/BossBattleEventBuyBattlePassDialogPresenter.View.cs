@@ -34,10 +34,7 @@ public sealed partial class BossBattleEventBuyBattlePassDialogPresenter
                         )
                         .Aligned(Anchor.Center)
                 ),
-                footer: Row(
-                    NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out decideButton, TextOf<QuestText>("EventPassBuy"))
-                )
+                footer: CancelOrGo(out cancelButton, out decideButton, TextOf<QuestText>("EventPassBuy"))
             )
         );
 }

@@ -21,7 +21,7 @@ public sealed partial class BossBattleEventFeaturePointRewardListDialogPresenter
                         columns: 2
                     )
                     .Size(height: 2 * (Theme.IconSize + 16) + Theme.Unit),
-                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out close)
             )
         );
 }

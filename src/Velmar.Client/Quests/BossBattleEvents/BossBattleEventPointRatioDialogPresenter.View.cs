@@ -4,7 +4,11 @@ namespace Velmar.Dialogs;
 
 public sealed partial class BossBattleEventPointRatioDialogPresenter
 {
-    const float ScrollHeight = 272;
+    /// <summary>
+    /// As tall as the least screen's room lets the dialog be, so that the sub units' row that the sheet's lower edge
+    /// cuts shows enough of itself to fade out whole, as a row that scrolls into view, and not as a sliver.
+    /// </summary>
+    const float ScrollHeight = 296;
     readonly ScrollArea scrollRect;
     readonly Label pointRatio;
     readonly Label description;
@@ -33,7 +37,7 @@ public sealed partial class BossBattleEventPointRatioDialogPresenter
                             .As(out sheet)
                     )
                     .Gap(12),
-                footer: Row(NegativeButton(out button, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out button)
             )
         );
 }

@@ -16,7 +16,7 @@ public sealed partial class BossBattleEventPointRewardPresenter
                                             .At(Anchor.TopLeft, 8, -8)
                                     )
                                     .With(new Mask { ShowsGraphic = false })
-                                    .Size(height: 200)
+                                    .Grow()
                                     .Holding(
                                         SmallButton(
                                                 out featureRewardButton,
@@ -31,17 +31,7 @@ public sealed partial class BossBattleEventPointRewardPresenter
                                             .Aligned(Anchor.Center)
                                             .Fill(new(12, 4))
                                     )
-                                    .Size(height: 36),
-                                Spacer(),
-                                Row(
-                                        Row(
-                                                NegativeButton(out premiumButton, TextOf<QuestText>("EventPassButton"))
-                                                    .Grow()
-                                            )
-                                            .Grow(),
-                                        PositiveButton(out allGetButton, TextOf<QuestText>("EventRewardAllGet")).Grow()
-                                    )
-                                    .Gap(2 * Theme.Unit)
+                                    .Size(height: 36)
                             )
                             .Gap(2 * Theme.Unit)
                             // Half of a wider screen's room, so that the reward rows keep their marks beside their
@@ -75,7 +65,14 @@ public sealed partial class BossBattleEventPointRewardPresenter
                                             .Fill()
                                     )
                                     .With(out iconListPresenter)
-                                    .Grow()
+                                    .Grow(),
+                                // The screen's keys under the rewards that they take, the main one at the right.
+                                Row(
+                                        Spacer(),
+                                        Row(NegativeButton(out premiumButton, TextOf<QuestText>("EventPassButton"))),
+                                        PositiveButton(out allGetButton, TextOf<QuestText>("EventRewardAllGet"))
+                                    )
+                                    .Gap(2 * Theme.Unit)
                             )
                             .Gap(Theme.Unit)
                             .Grow()

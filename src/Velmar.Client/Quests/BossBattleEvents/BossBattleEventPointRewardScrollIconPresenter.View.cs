@@ -14,7 +14,14 @@ public sealed partial class BossBattleEventPointRewardScrollIconPresenter
                             SmallButton(out getButton, TextOf<QuestText>("EventRewardGet"))
                                 .At(Anchor.Center)
                                 .As(out getObject, "getObject"),
-                            Tag(TextOf<QuestText>("EventRewardReceived"), Theme.Raised)
+                            // A row's states read alike, a word in sentence case; a taken row's with the check
+                            // that its rewards carry.
+                            Row(
+                                    Glyph(Glyphs.Check, Theme.Amber, 20),
+                                    Line(TextOf<QuestText>("EventRewardReceived"), TextLook.Caption)
+                                        .Set<Label>(text => text.Color = Theme.Text)
+                                )
+                                .Gap(6)
                                 .At(Anchor.Center)
                                 .As(out completeObject, "completeObject"),
                             Line(TextOf<QuestText>("EventRewardNotReached"), TextLook.Caption)

@@ -56,8 +56,9 @@ public sealed class BossBattleEventRareWaveBonusInfoListItemPresenter : ScrollIt
         Build(
             Row(
                     Line(out pointText, TextLook.Strong).Grow(),
-                    Line(out bonusText, TextLook.Strong).Size(width: 140),
-                    Box(Tag(TextOf<QuestText>("EventRareWaveReached"), Theme.Amber).As(out clearNode)).Size(width: 140)
+                    Box(Tag(TextOf<QuestText>("EventRareWaveReached"), Theme.Amber).As(out clearNode)).Size(width: 140),
+                    // Figures stand right, at the row's end, so that the bonuses line up on their last digits.
+                    Line(out bonusText, TextLook.Strong).Aligned(Anchor.Right).Size(width: 140)
                 )
                 .Gap(2 * Theme.Unit)
                 .Padded(new(20, 0))

@@ -17,10 +17,11 @@ public sealed partial class BossBattleEventRareWaveBonusInfoDialogPresenter
                         HeadlineFigure(TextOf<QuestText>("EventRareWaveNow"), out bonusText),
                         Paragraph(TextOf<QuestText>("EventRareWaveDescription"), TextLook.Caption),
                         Row(
-                                Line(TextOf<QuestText>("EventRareWavePointColumn"), TextLook.SmallCaption).Grow(),
-                                Line(TextOf<QuestText>("EventRareWaveBonusColumn"), TextLook.SmallCaption)
-                                    .Size(width: 140),
-                                Spacer().Size(width: 140)
+                                Line(TextOf<QuestText>("EventRareWavePointColumn"), TextLook.Caption).Grow(),
+                                Spacer().Size(width: 140),
+                                Line(TextOf<QuestText>("EventRareWaveBonusColumn"), TextLook.Caption)
+                                    .Aligned(Anchor.Right)
+                                    .Size(width: 140)
                             )
                             .Gap(2 * Theme.Unit)
                             .Padded(new(20, 0)),
@@ -28,7 +29,7 @@ public sealed partial class BossBattleEventRareWaveBonusInfoDialogPresenter
                             .Size(height: 184)
                     )
                     .Gap(12),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out closeButton)
             )
         );
 }

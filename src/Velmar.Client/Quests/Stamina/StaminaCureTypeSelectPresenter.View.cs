@@ -16,7 +16,7 @@ public sealed partial class StaminaCureTypeSelectPresenter
                             .Gap(24)
                     )
                     .Gap(20),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out closeButton)
             )
         );
 

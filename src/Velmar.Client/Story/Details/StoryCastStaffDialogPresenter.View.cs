@@ -41,7 +41,7 @@ public sealed partial class StoryCastStaffDialogPresenter
                             .As(out castRoot)
                     )
                     .Gap(16),
-                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out close)
             )
         );
 }

@@ -19,7 +19,7 @@ public sealed partial class StoryRewardDialogPresenter
                     ScrollList(out list, () => new StoryRewardScrollItemIconPresenter(), Theme.IconSize + 16)
                         .Size(height: 330)
                 ),
-                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out close)
             )
         );
 }

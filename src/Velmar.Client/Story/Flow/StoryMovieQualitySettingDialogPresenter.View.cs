@@ -26,10 +26,7 @@ public sealed partial class StoryMovieQualitySettingDialogPresenter
                     ),
                     Line(out txtDlSize, TextLook.Caption)
                 ),
-                footer: Row(
-                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out decide, TextOf<CommonText>(CommonText.Decide))
-                )
+                footer: CancelOrGo(out cancel, out decide, TextOf<CommonText>(CommonText.Decide))
             )
         );
 }

@@ -28,7 +28,7 @@ public sealed partial class StoryShareScreenshotSelectDialogPresenter
                     Line(TextOf<StoryText>("ShareChooseHint"), TextLook.Caption).Aligned(Anchor.Center),
                     Grid(ShotSize, 2, cells).Gap(Theme.Unit).Aligned(Anchor.Center).As(out var grid)
                 ),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out closeButton)
             )
         );
         shots = grid.Get<GridLayout>()!;

@@ -8,7 +8,7 @@ public abstract class ClosableDialogPresenter<TPresenter, TModel> : DialogPresen
     ButtonComponent close = null!;
 
     protected void Build(DialogSize size, Wording title, RectNode body) =>
-        Build(DialogFrame(size, title, body, Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))));
+        Build(DialogFrame(size, title, body, CloseFooter(out close)));
 
     protected override void Run() => close.OnClick.Subscribe(this, model.Close);
 }

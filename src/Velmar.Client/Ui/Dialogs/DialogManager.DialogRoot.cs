@@ -174,6 +174,10 @@ public sealed partial class DialogManager
             if (hasQueue && isDimmed)
                 return;
             sequence?.Kill();
+            touchPreventionBackground.Style = SceneDeclaration.Find(TransitionInstructor.Instance.CurrentSceneDefine)
+                is { IsBright: true }
+                ? Surface.DialogScrimOverBright
+                : Surface.DialogScrim;
             (touchPreventionBackground.Enabled, groupTouchPreventionBackground.Alpha, isDimmed) = (true, 1, true);
             sequence = background.ScaleTo(1, durationTime).From(Vector3.Zero);
         }

@@ -39,6 +39,48 @@ public static partial class Kit
         params ReadOnlySpan<RectNode> keys
     ) => DialogFrame(size, title, Message(Paragraph(question, TextLook.Body)), Row(keys));
 
+    /// <summary>A dialog that asks one thing in words that its model gives: its title, the question and its keys.</summary>
+    public static RectNode Question<T>(
+        DialogSize size,
+        Wording title,
+        out T question,
+        RectNode keys,
+        [CallerArgumentExpression(nameof(question))] string name = ""
+    )
+        where T : TextGraphic, new() =>
+        DialogFrame(size, title, Message(Paragraph(out question, TextLook.Body, name)), keys);
+
+    /// <summary>
+    /// A dialog that says what it is about and shows it in rows under that, such as a confirmation, a lack or a limit:
+    /// the rows stand as far apart in every one of them.
+    /// </summary>
+    public static RectNode RowsDialog(
+        DialogSize size,
+        Wording title,
+        RectNode says,
+        ReadOnlySpan<RectNode> rows,
+        RectNode footer
+    ) => DialogFrame(size, title, Column([says, .. rows]).Gap(12), footer);
+
+    /// <summary>The keys of a dialog that asks to go on: Cancel, then the amber key that goes on.</summary>
+    public static RectNode CancelOrGo(
+        out ButtonComponent cancel,
+        out ButtonComponent go,
+        Wording goCaption,
+        [CallerArgumentExpression(nameof(cancel))] string cancelName = "",
+        [CallerArgumentExpression(nameof(go))] string goName = ""
+    ) =>
+        Row(
+            NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel), cancelName),
+            PositiveButton(out go, goCaption, goName)
+        );
+
+    /// <summary>The one key of a dialog that only shows something.</summary>
+    public static RectNode CloseFooter(
+        out ButtonComponent close,
+        [CallerArgumentExpression(nameof(close))] string name = ""
+    ) => Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close), name));
+
     /// <summary>The body of a dialog that only says something: its parts in the middle, with room around a short one.</summary>
     public static RectNode Message(params ReadOnlySpan<RectNode> parts) => Column(parts).Gap(20).Padded(new(0, 16));
 
@@ -97,6 +139,10 @@ public static partial class Kit
 
     /// <summary>A dialog's title bar, for a panel that stands over a screen by itself.</summary>
     public static RectNode TitleBar(Wording title) => TitleBar(Line(title, TextLook.Title).Named("title"));
+
+    /// <summary>A title bar whose title its panel sets, for a panel that stands over a screen by itself.</summary>
+    public static RectNode TitleBar(out Label title, [CallerArgumentExpression(nameof(title))] string name = "") =>
+        TitleBar(Line(out title, TextLook.Title, name));
 
     static RectNode TitleBar(RectNode title) =>
         Pane(

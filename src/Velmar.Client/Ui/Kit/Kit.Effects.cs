@@ -45,6 +45,33 @@ public static partial class Kit
         return Of(new ParticleSystem(new(0.1f, flash, ring, sparks, glints)), "Flourish").At(Anchor.Center).Hidden();
     }
 
+    /// <summary>
+    /// The stage of a unit's moment of growth, hidden until it is played: the screen dimmed, motes and a glow of the
+    /// moment's colour, the unit's picture and what goes off over it on the glow, and the lines that say what grew.
+    /// </summary>
+    /// <param name="figure">The glow and what stands on it, which the moment may move as one.</param>
+    public static RectNode GrowthStage(
+        Color color,
+        int glow,
+        out RectNode figure,
+        ReadOnlySpan<RectNode> onGlow,
+        params ReadOnlySpan<RectNode> lines
+    ) =>
+        Box(
+                Box().On(Surface.Flat(Theme.Ink.WithAlpha(0.86f))).Fill().Touchable(),
+                Motes(color, new(1000, 640)).At(Anchor.Center),
+                Column([
+                        Box([AtlasSprite("glow").Square(glow).Tinted(color).At(Anchor.Center), .. onGlow])
+                            .Size(glow, 440)
+                            .As(out figure),
+                        .. lines,
+                    ])
+                    .Gap(14)
+                    .At(Anchor.Center)
+            )
+            .Fill()
+            .Hidden();
+
     /// <summary>Specks of light that drift up through an area for as long as the node is shown.</summary>
     public static RectNode Motes(Color color, Vector2 area)
     {

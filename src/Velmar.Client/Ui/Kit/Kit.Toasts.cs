@@ -122,15 +122,23 @@ public static partial class Kit
 
     /// <summary>A notice that slides in over the header, and lets touches through.</summary>
     public static RectNode NoticeToast(out AtlasImage icon, out RichLabel message) =>
-        Row(SpriteImage(out icon).Square(48), Paragraph(out message, TextLook.Body).Aligned(Anchor.Left).Grow())
-            .Gap(16)
-            .Padded(new(20, 12))
-            // Solid, as the header's figures would show through.
+        Row(SpriteImage(out icon).Square(40), Paragraph(out message, TextLook.Notice).Aligned(Anchor.Left).Grow())
+            .Gap(12)
+            .Padded(new(16, 4))
+            // Solid, as the header's title would show through.
             .On(Surface.Toast with { Fill = Theme.Ink })
-            // Wide enough to cover the header's stamina and coins whole, rather than cut a figure at its edge.
-            .Size(width: 720)
-            // It comes to rest over the header, as a notice that drops in from the top edge: under the header, it
+            // It comes to rest in the header's title slot, between the back key and the stamina, as a notice that drops
+            // in from the top edge: across the header's middle it hid the stamina and the coins, and under the header it
             // lay across the top of a screen's own panels, such as home's banner, whose lines showed under its edge.
-            .At(Anchor.Top, y: 32)
-            .With(new CustomToastPerformer(inAnimation: new(new(0, -8)), outAnimation: new(new(0, 32))));
+            .Size(width: NoticeWidth, height: Theme.HeaderHeight - 8)
+            .At(Anchor.TopLeft, NoticeLeft, 32)
+            .With(
+                new CustomToastPerformer(inAnimation: new(new(NoticeLeft, -4)), outAnimation: new(new(NoticeLeft, 32)))
+            );
+
+    /// <summary>Where a notice's slot starts: past the header's back key.</summary>
+    const float NoticeLeft = 96;
+
+    /// <summary>The header's title slot, up to the stamina gauge at the shape of the canvas.</summary>
+    const float NoticeWidth = 480;
 }

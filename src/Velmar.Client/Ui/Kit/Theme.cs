@@ -72,6 +72,9 @@ public sealed record TextLook(float Size, Color Color, bool IsBold = false, floa
     public static readonly TextLook Headline = new(44, Theme.Text, IsBold: true);
     public static readonly TextLook Caption = new(18, Theme.Dim);
     public static readonly TextLook SmallCaption = new(14, Theme.Dim);
+
+    /// <summary>A notice in two lines within the header's height.</summary>
+    public static readonly TextLook Notice = Caption with { Color = Theme.Text };
     public static readonly TextLook KeyNumber = new(36, Theme.Amber, IsBold: true);
 
     /// <summary>A figure on a dark surface that has grown: a key number, as the growth bands mark it.</summary>
@@ -112,6 +115,12 @@ public static class Surface
     /// keys can still be told apart, so that the player sees where the dialog came from.
     /// </summary>
     public static readonly ShapeStyle DialogScrim = new(Contour.Rectangle, Color.Black.WithAlpha(0.75f));
+
+    /// <summary>
+    /// Behind a dialog over a screen in daylight, such as home: its sky and its pilot stay brighter than a dialog's
+    /// panel under the usual scrim, so that a small dialog reads as laid on a screen that was never dimmed.
+    /// </summary>
+    public static readonly ShapeStyle DialogScrimOverBright = new(Contour.Rectangle, Color.Black.WithAlpha(0.88f));
 
     /// <summary>
     /// Behind a panel lifted over a screen as dark as most of the game's: the screen's own panels must fall back far
@@ -202,6 +211,13 @@ public static class Surface
     );
 
     public static readonly ShapeStyle Halo = new(Contour.Ellipse, Color.White.WithAlpha(0.25f), null, Color.White, 3);
+
+    /// <summary>
+    /// The glow around a card of a rarity's colour, of the card's own cut shape, so that it shows as a rim a little
+    /// past the card's edges and not as a disc whose sides stand out beside it.
+    /// </summary>
+    public static ShapeStyle CardHalo(Color accent) => new(Cut(14), accent.WithAlpha(0.3f), null, accent, 3);
+
     public static readonly ShapeStyle Socket = new(Contour.Ellipse, Theme.Ink, null, Theme.Line, Theme.LineWidth);
 
     public static ShapeStyle Lamp(Color color) =>

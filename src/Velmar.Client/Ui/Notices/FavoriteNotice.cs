@@ -20,7 +20,7 @@ public sealed class FavoriteNotice(int favoriteId, FavoriteNoticeType type) : No
     {
         var toast = new FavoriteToastModel(
             (int)type,
-            type == FavoriteNoticeType.SceneCard ? DescribeSeries() : "",
+            type == FavoriteNoticeType.SceneCard ? DescribeSeries(favoriteId) : "",
             ToastSeconds
         );
         await FavoriteToastPresenter.Create(toast);
@@ -33,7 +33,8 @@ public sealed class FavoriteNotice(int favoriteId, FavoriteNoticeType type) : No
             && new[] { card.SeriesId_1, card.SeriesId_2, card.SeriesId_3, card.SeriesId_4 }.Contains(seriesId)
         );
 
-    string DescribeSeries()
+    /// <summary>The notice of a new card of the series, with the cards of it that the player holds.</summary>
+    internal static string DescribeSeries(int favoriteId)
     {
         var series = DatabaseManager.Instance.ScenecardSeriesMasterTable.All.First(row => row.SeriesId == favoriteId);
         return string.Format(

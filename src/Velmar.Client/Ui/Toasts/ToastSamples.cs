@@ -1,5 +1,6 @@
 using Velmar.Contents;
 using Velmar.Database;
+using Velmar.Notices;
 using Velmar.PassiveSkillIcon;
 using Velmar.Toast;
 using Velmar.Units;
@@ -26,8 +27,9 @@ sealed class ToastSamples : ISampleSet
             Sample.OfToast<MissionClearToastPresenter, MissionClearToastModel>(() =>
                 new(2, "Mission cleared: win 3 battles", Stays)
             ),
+            // A card of the player's favourite series, Dawn Patrol, come in while home is shown.
             Sample.OfToast<FavoriteToastPresenter, FavoriteToastModel>(() =>
-                new(1, "You found a scene card from one of your favourite series: First Light over Quorinth", Stays)
+                new((int)FavoriteNoticeType.SceneCard, FavoriteNotice.DescribeSeries(1), Stays)
             ),
         ];
 
@@ -159,12 +161,14 @@ sealed class ToastSamples : ISampleSet
     /// <summary>An event battle's score, the beginner missions done, and the option effects drawn.</summary>
     static Sample[] Outcomes =>
         [
-            // After a battle of the event, on the way back to its top.
-            OfEvent<BossBattleEventResultToastPresenter>(bonusRate: 0) with
+            // After a win of the event's second quest, on the way back to its top, which the points held had long
+            // reached every story and the third reward at: no step is passed this time.
+            OfEvent<BossBattleEventResultToastPresenter>(before: 652) with
             {
                 OverScreen = SceneDefine.BossBattleEventTop,
             },
-            OfEvent<BossBattleEventNewContentResultToastPresenter>(bonusRate: 150) with
+            // The win that passes the third reward.
+            OfEvent<BossBattleEventNewContentResultToastPresenter>(before: 420) with
             {
                 OverScreen = SceneDefine.BossBattleEventTop,
             },
@@ -208,28 +212,57 @@ sealed class ToastSamples : ISampleSet
     static ContentModel Icon(ContentCategory category, int id, int quantity) =>
         new ContentModelFactory().Create(ContentFactory.GetContent(category, id, quantity));
 
-    static Sample OfEvent<T>(int bonusRate)
+    /// <summary>The event whose top the toasts go back to, and its quest that pays 200 points.</summary>
+    const int EventId = 21001;
+
+    const int QuestPoints = 200;
+
+    /// <summary>The bonus of a new account's event units, the Arv of the main bonus and the Mule, in hundredths.</summary>
+    const int UnitsBonus = 1500;
+
+    /// <summary>The event's shards, and as many as the quest drops.</summary>
+    const int CoinId = 1402;
+
+    const int CoinsGained = 9;
+
+    /// <summary>
+    /// A win of the event's quest with the bonus that the player's units give, after <paramref name="before"/> points:
+    /// the sample's world holds the points and shards that the toast then tells, so that the top behind reads the same.
+    /// </summary>
+    static Sample OfEvent<T>(int before)
         where T : EventResultToastPresenter<T>
     {
-        var (points, bonus) = (1200, 1200 * bonusRate / 100);
+        var bonus = QuestPoints * UnitsBonus / 10_000;
+        var held = before + QuestPoints + bonus;
+        var coinsHeld = CoinsGained * (1 + before / QuestPoints);
         return Sample.OfToast<T, BossBattleEventResultToastModel>(
             () =>
                 new(
-                    points,
-                    bonusRate,
+                    QuestPoints,
+                    UnitsBonus,
                     bonus,
-                    points + bonus,
-                    48_200,
+                    QuestPoints + bonus,
+                    held,
                     false,
-                    35,
-                    99_999,
-                    Icon(ContentCategory.Item, 1401, 0).IconModel,
-                    isCoinOverflow: true,
-                    true,
-                    true,
+                    CoinsGained,
+                    coinsHeld,
+                    Icon(ContentCategory.Item, CoinId, 0).IconModel,
+                    isCoinOverflow: false,
+                    isShowStoryButton: false,
+                    isShowGetRewardButton: BossBattleEvent.BossBattleEventUtility.GetNextRewardPoint(
+                        EventId,
+                        before,
+                        false
+                    )
+                        is >= 0
+                            and var next
+                        && held >= next,
                     Stays
                 ),
             (model, assets) => ContentSamples.Prepare(assets, model.EventCoinIconModel)
-        );
+        ) with
+        {
+            World = [$"event-points {EventId} {held}", $"item {CoinId} {coinsHeld}"],
+        };
     }
 }

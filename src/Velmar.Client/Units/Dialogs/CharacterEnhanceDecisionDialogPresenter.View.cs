@@ -11,20 +11,16 @@ public sealed partial class CharacterEnhanceDecisionDialogPresenter
 
     public CharacterEnhanceDecisionDialogPresenter() =>
         Build(
-            DialogFrame(
+            RowsDialog(
                 DialogSize.Medium,
                 TextOf<UnitsText>("TrainTitle"),
-                body: Column(
-                        Paragraph(TextOf<UnitsText>("TrainBody")),
-                        IconStrip(out _, () => new IconScrollItemPresenter(new ItemIconPresenter()), mostInSight: 5)
-                            .With(out itemMaterialIconListPresenter),
-                        StatRow(TextOf<UnitsText>("ExperienceGained"), out getExp)
-                    )
-                    .Gap(20),
-                footer: Row(
-                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out decision, TextOf<UnitsText>("Train"))
-                )
+                Paragraph(TextOf<UnitsText>("TrainBody")),
+                [
+                    IconStrip(out _, () => new IconScrollItemPresenter(new ItemIconPresenter()), mostInSight: 5)
+                        .With(out itemMaterialIconListPresenter),
+                    StatRow(TextOf<UnitsText>("ExperienceGained"), out getExp),
+                ],
+                CancelOrGo(out cancel, out decision, TextOf<UnitsText>("Train"))
             )
         );
 }

@@ -13,7 +13,7 @@ public sealed partial class CharacterPieceRouteDialogPresenter
                 DialogSize.Medium,
                 TextOf<UnitsText>(UnitsText.PilotPiece),
                 body: Column(Embed(out routePresenter), Paragraph(TextOf<UnitsText>("PilotPieceRoute"))).Gap(16),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out closeButton)
             )
         );
 }

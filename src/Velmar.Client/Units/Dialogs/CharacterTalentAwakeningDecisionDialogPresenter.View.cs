@@ -42,10 +42,7 @@ public sealed partial class CharacterTalentAwakeningDecisionDialogPresenter
                         Column([.. parameters.Select(row => row.Node)]).Gap(4).Grow()
                     )
                     .Gap(24),
-                footer: Row(
-                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out decision, TextOf<UnitsText>("Awaken"))
-                )
+                footer: CancelOrGo(out cancel, out decision, TextOf<UnitsText>("Awaken"))
             )
         );
 

@@ -18,23 +18,19 @@ public sealed class InventoryLimitDialogPresenter
     public InventoryLimitDialogPresenter() =>
         Build(
             // Three buttons side by side want the large frame's width.
-            DialogFrame(
+            RowsDialog(
                 DialogSize.Large,
                 TextOf<UnitsText>("HoldingLimit"),
-                body: Column(
-                        Paragraph(out reason, TextLook.Body),
-                        Row(
-                                Line(out heldCaption, TextLook.PlateCaption).Grow(),
-                                Line(out haveCount, TextLook.PlateValue)
-                            )
-                            .Gap(Theme.Unit)
-                            .Padded(new(20, 0))
-                            .On(Surface.Plate)
-                            .Size(height: Theme.FieldHeight),
-                        StatRow(TextOf<UnitsText>("HoldingLimit"), out limitCount)
-                    )
-                    .Gap(Theme.Unit),
-                footer: Row(
+                Paragraph(out reason, TextLook.Body),
+                [
+                    Row(Line(out heldCaption, TextLook.PlateCaption).Grow(), Line(out haveCount, TextLook.PlateValue))
+                        .Gap(Theme.Unit)
+                        .Padded(new(20, 0))
+                        .On(Surface.Plate)
+                        .Size(height: Theme.FieldHeight),
+                    StatRow(TextOf<UnitsText>("HoldingLimit"), out limitCount),
+                ],
+                Row(
                     NegativeButton(out close, TextOf<CommonText>(CommonText.Close)),
                     NegativeButton(out extentionButton, TextOf<UnitsText>("RaiseLimit")),
                     PositiveButton(out adjustmentButton, TextOf<UnitsText>("MakeRoom"))

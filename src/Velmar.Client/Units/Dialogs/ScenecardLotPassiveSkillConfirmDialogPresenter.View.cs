@@ -17,7 +17,7 @@ public sealed partial class ScenecardLotPassiveSkillConfirmDialogPresenter
                         Embed(out iconEffectListPresenter).Size(height: 3 * PassiveSkillDetailsCellPresenter.Height)
                     )
                     .Gap(12),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out closeButton)
             )
         );
 }

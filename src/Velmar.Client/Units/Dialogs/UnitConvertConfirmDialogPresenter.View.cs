@@ -23,40 +23,32 @@ public sealed partial class UnitConvertConfirmDialogPresenter
 
     public UnitConvertConfirmDialogPresenter() =>
         Build(
-            DialogFrame(
+            RowsDialog(
                 DialogSize.Large,
                 TextOf<UnitsText>("ConvertTitle"),
-                body: Column(
-                        Paragraph(TextOf<UnitsText>("ConvertBody")),
-                        Column(
-                            Selection(
-                                out arvRoot,
-                                out arvListPresenter,
-                                () => new ArvMaterialIconScrollItemPresenter()
-                            ),
-                            Selection(
-                                out pilotPieceRoot,
-                                out pilotPieceListPresenter,
-                                () => new CharacterPieceMaterialIconScrollItemPresenter()
-                            ),
-                            Selection(
-                                out scenecardRoot,
-                                out scenecardListPresenter,
-                                () => new SceneCardMaterialIconScrollItemPresenter()
-                            )
+                Paragraph(TextOf<UnitsText>("ConvertBody")),
+                [
+                    Column(
+                        Selection(out arvRoot, out arvListPresenter, () => new ArvMaterialIconScrollItemPresenter()),
+                        Selection(
+                            out pilotPieceRoot,
+                            out pilotPieceListPresenter,
+                            () => new CharacterPieceMaterialIconScrollItemPresenter()
                         ),
-                        // Over the middle of its row of icons, as the row of what goes stands centred above it.
-                        Line(TextOf<UnitsText>("ConvertYield"), TextLook.Caption).Aligned(Anchor.Center),
-                        IconStrip(out _, () => new ContentScrollItemPresenter(), mostInSight: 6, name: "convertResult")
-                            .With(out convertResultListPresenter),
-                        AlertLine(out cautionText).As(out caution),
-                        Embed(out checkBoxPresenter)
-                    )
-                    .Gap(12),
-                footer: Row(
-                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out decision, TextOf<UnitsText>("Convert"))
-                )
+                        Selection(
+                            out scenecardRoot,
+                            out scenecardListPresenter,
+                            () => new SceneCardMaterialIconScrollItemPresenter()
+                        )
+                    ),
+                    // Over the middle of its row of icons, as the row of what goes stands centred above it.
+                    Line(TextOf<UnitsText>("ConvertYield"), TextLook.Caption).Aligned(Anchor.Center),
+                    IconStrip(out _, () => new ContentScrollItemPresenter(), mostInSight: 6, name: "convertResult")
+                        .With(out convertResultListPresenter),
+                    AlertLine(out cautionText).As(out caution),
+                    Embed(out checkBoxPresenter),
+                ],
+                CancelOrGo(out cancel, out decision, TextOf<UnitsText>("Convert"))
             )
         );
 

@@ -12,17 +12,16 @@ public sealed partial class UnitListConvertResultDialogPresenter
 
     public UnitListConvertResultDialogPresenter() =>
         Build(
-            DialogFrame(
+            RowsDialog(
                 DialogSize.Medium,
                 TextOf<UnitsText>("ConvertResultTitle"),
-                body: Column(
-                        Paragraph(TextOf<UnitsText>("ConvertResultBody")),
-                        IconStrip(out _, () => new ContentScrollItemPresenter(), mostInSight: 5, name: "contents")
-                            .With(out iconListPresenter),
-                        AlertLine(out cautionText).As(out caution)
-                    )
-                    .Gap(16),
-                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
+                Paragraph(TextOf<UnitsText>("ConvertResultBody")),
+                [
+                    IconStrip(out _, () => new ContentScrollItemPresenter(), mostInSight: 5, name: "contents")
+                        .With(out iconListPresenter),
+                    AlertLine(out cautionText).As(out caution),
+                ],
+                CloseFooter(out close)
             )
         );
 }

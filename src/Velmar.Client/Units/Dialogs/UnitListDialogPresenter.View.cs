@@ -23,7 +23,7 @@ public sealed partial class UnitListDialogPresenter
                     // rather than stand sliced at the foot.
                     .Size(height: 2 * (Theme.IconSize + NamedUnitScrollItemPresenter.NameHeight) + 2 * Theme.Unit)
                     .With(out iconListPresenter),
-                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out close)
             )
         );
 }

@@ -11,7 +11,7 @@ public sealed partial class UnitListExpansionResultDialogPresenter
                 DialogSize.Medium,
                 TextOf<UnitsText>("HoldingLimit"),
                 body: Embed(out figures),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out closeButton)
             )
         );
 }

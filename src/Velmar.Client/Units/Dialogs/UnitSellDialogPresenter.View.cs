@@ -32,10 +32,7 @@ public sealed partial class UnitSellDialogPresenter
                         AlertLine(out rareAlert).As(out rareAlertRoot)
                     )
                     .Gap(20),
-                footer: Row(
-                    NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out okButton, TextOf<UnitsText>("Sell"))
-                )
+                footer: CancelOrGo(out cancelButton, out okButton, TextOf<UnitsText>("Sell"))
             )
         );
 }

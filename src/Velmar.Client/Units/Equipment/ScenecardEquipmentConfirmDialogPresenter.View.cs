@@ -10,15 +10,12 @@ public sealed partial class ScenecardEquipmentConfirmDialogPresenter
 
     public ScenecardEquipmentConfirmDialogPresenter() =>
         Build(
-            DialogFrame(
+            RowsDialog(
                 DialogSize.Medium,
                 TextOf<UnitsText>("TakeCardsTitle"),
-                body: Column(
-                        Paragraph(TextOf<UnitsText>("TakeCardsBody")),
-                        Column().Gap(Theme.Unit).As(out sameEquipmentRoot)
-                    )
-                    .Gap(20),
-                footer: Row(
+                Paragraph(TextOf<UnitsText>("TakeCardsBody")),
+                [Column().Gap(Theme.Unit).As(out sameEquipmentRoot)],
+                Row(
                     NegativeButton(out NoButton, TextOf<CommonText>("No")),
                     PositiveButton(out YesButton, TextOf<CommonText>("Yes"))
                 )

@@ -21,27 +21,22 @@ public sealed partial class ArvEnhanceDecisionDialogPresenter
 
     public ArvEnhanceDecisionDialogPresenter() =>
         Build(
-            DialogFrame(
+            RowsDialog(
                 DialogSize.Medium,
                 TextOf<UnitsText>("ConfirmStrengthen"),
-                body: Column(
-                        Paragraph(TextOf<UnitsText>("EnhanceBody")),
-                        IconStrip(out _, () => new IconScrollItemPresenter(new ItemIconPresenter()), 5)
-                            .With(out itemList),
-                        IconStrip(out _, () => new IconScrollItemPresenter(new SceneCardIconPresenter()), 5)
-                            .With(out cardList),
-                        StatRow(TextOf<UnitsText>("ExperienceGained"), out getExp),
-                        // What is paid, and the coins held going down by it; with nothing to pay, only what is held.
-                        StatRow(TextOf<UnitsText>("EnhanceCoinCost"), out cost).As(out costRow),
-                        BeforeAfterRow(TextOf<UnitsText>("GameCoin"), out coins).As(out coinsRow),
-                        StatRow(TextOf<UnitsText>("EnhanceCoinsHeld"), out heldCoin).As(out heldRow),
-                        Embed(out checkBoxes)
-                    )
-                    .Gap(16),
-                footer: Row(
-                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out decision, TextOf<UnitsText>("Enhance"))
-                )
+                Paragraph(TextOf<UnitsText>("EnhanceBody")),
+                [
+                    IconStrip(out _, () => new IconScrollItemPresenter(new ItemIconPresenter()), 5).With(out itemList),
+                    IconStrip(out _, () => new IconScrollItemPresenter(new SceneCardIconPresenter()), 5)
+                        .With(out cardList),
+                    StatRow(TextOf<UnitsText>("ExperienceGained"), out getExp),
+                    // What is paid, and the coins held going down by it; with nothing to pay, only what is held.
+                    StatRow(TextOf<UnitsText>("EnhanceCoinCost"), out cost).As(out costRow),
+                    BeforeAfterRow(TextOf<UnitsText>("GameCoin"), out coins).As(out coinsRow),
+                    StatRow(TextOf<UnitsText>("EnhanceCoinsHeld"), out heldCoin).As(out heldRow),
+                    Embed(out checkBoxes),
+                ],
+                CancelOrGo(out cancel, out decision, TextOf<UnitsText>("Enhance"))
             )
         );
 }

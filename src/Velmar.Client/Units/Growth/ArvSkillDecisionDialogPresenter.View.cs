@@ -20,38 +20,34 @@ public sealed partial class ArvSkillDecisionDialogPresenter
 
     public ArvSkillDecisionDialogPresenter() =>
         Build(
-            DialogFrame(
+            RowsDialog(
                 DialogSize.Large,
                 TextOf<UnitsText>("ConfirmStrengthen"),
-                body: Column(
-                        Paragraph(TextOf<UnitsText>("PassiveEnhanceBody")),
-                        Row(
-                                IconStrip(out _, () => new IconScrollItemPresenter(new ItemIconPresenter()), 1)
-                                    .With(out itemMaterialIconListPresenter),
-                                IconStrip(out _, () => new IconScrollItemPresenter(new SceneCardIconPresenter()), 1)
-                                    .With(out sceneCardMaterialIconListPresenter),
-                                Column(
-                                        Line(out skillTitle, TextLook.Strong),
-                                        Row(
-                                                Embed(out skill1StrengthPresenter),
-                                                Embed(out skill2StrengthPresenter),
-                                                Embed(out skill3StrengthPresenter)
-                                            )
-                                            .Gap(Theme.Margin / 2)
-                                    )
-                                    .Gap(8)
-                                    .Grow()
-                            )
-                            .Gap(Theme.Margin / 2),
-                        BeforeAfterRow(TextOf<UnitsText>("GameCoin"), out currency),
-                        CheckBox(out useUnitCheckboxPresenter, TextOf<UnitsText>("UseGrownCardCheck"))
-                            .As(out useUnitCheckboxRoot)
-                    )
-                    .Gap(16),
-                footer: Row(
-                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out decision, TextOf<UnitsText>("Enhance"))
-                )
+                Paragraph(TextOf<UnitsText>("PassiveEnhanceBody")),
+                [
+                    Row(
+                            IconStrip(out _, () => new IconScrollItemPresenter(new ItemIconPresenter()), 1)
+                                .With(out itemMaterialIconListPresenter),
+                            IconStrip(out _, () => new IconScrollItemPresenter(new SceneCardIconPresenter()), 1)
+                                .With(out sceneCardMaterialIconListPresenter),
+                            Column(
+                                    Line(out skillTitle, TextLook.Strong),
+                                    Row(
+                                            Embed(out skill1StrengthPresenter),
+                                            Embed(out skill2StrengthPresenter),
+                                            Embed(out skill3StrengthPresenter)
+                                        )
+                                        .Gap(Theme.Margin / 2)
+                                )
+                                .Gap(8)
+                                .Grow()
+                        )
+                        .Gap(Theme.Margin / 2),
+                    BeforeAfterRow(TextOf<UnitsText>("GameCoin"), out currency),
+                    CheckBox(out useUnitCheckboxPresenter, TextOf<UnitsText>("UseGrownCardCheck"))
+                        .As(out useUnitCheckboxRoot),
+                ],
+                CancelOrGo(out cancel, out decision, TextOf<UnitsText>("Enhance"))
             )
         );
 }

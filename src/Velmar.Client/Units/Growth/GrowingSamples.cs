@@ -47,7 +47,14 @@ sealed class GrowingSamples : ISampleSet
     static Sample[] Screens =>
         [
             Screen(ArvScreen, () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level), 101),
-            Screen(LimitScreen, () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.OverLimit), 0),
+            // The limit tab as a player reads it once a step is chosen: here the furthest that the materials held
+            // reach, with what it takes and its key ready.
+            Screen(
+                LimitScreen,
+                () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.OverLimit),
+                0,
+                screen => Tap(screen, "selectMax")
+            ),
             Screen(
                 BrokenLimitScreen,
                 () =>
@@ -120,14 +127,11 @@ sealed class GrowingSamples : ISampleSet
     /// <summary>Awakenings and the growth's own show, over the screens they play on.</summary>
     static Sample[] Awakenings =>
         [
-            // The awakening stands where a player opens it: over the tabs of the Arv's growth screen, from its key.
+            // The awakening stands where a player opens it: over the tabs of the Arv's growth screen, from its key, for
+            // the same Mule that the tabs grow, not yet awakened, so that its combat power is theirs.
             Screen(
                 "ArvAwakening",
-                () =>
-                {
-                    UserDataCache.Instance.UserData.UserArvParameters![0].AwakeningLevel = 1;
-                    return new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level);
-                },
+                () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level),
                 0,
                 OpenAwakening
             ),
@@ -264,30 +268,23 @@ sealed class GrowingSamples : ISampleSet
     }
 
     /// <summary>
-    /// The Mule awakened from its first point to the second, which the awakening panel's sample offers, with what that
-    /// point adds as the panel lists it.
+    /// The Mule's first awakening, the point that the awakening panel's sample offers, from its panel: the server's
+    /// answer taken in, then the result, with what that point adds as the panel listed it.
     /// </summary>
-    /// <summary>The Mule's first awakening, from its panel: the server's answer taken in, then the result.</summary>
     static Sample AwakeningResult()
     {
         ArvGrowingModel? model = null;
         return Screen(
             nameof(ArvAwakeningResultDialogPresenter),
-            () =>
-            {
-                UserDataCache.Instance.UserData.UserArvParameters![0].AwakeningLevel = 1;
-                return model = new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level);
-            },
+            () => model = new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level),
             0,
             screen =>
             {
                 OpenAwakening(screen);
-                Awaken(point: 2);
+                Awaken(point: 1);
                 // The header takes in the answer, as it does every answer's user data.
                 CommonHeaderModel.Instance.UpdateUserData(UserDataCache.Instance.UserData);
-                model!.Refresh();
-                model.AwakeningModel.Refresh();
-                Scope.Current.Start(() => model.AwakeningModel.ShowResultDialog(1, 2));
+                Scope.Current.Start(() => model!.AwakeningModel.ShowReached(0, 1));
             }
         );
     }
@@ -369,11 +366,13 @@ sealed class GrowingSamples : ISampleSet
     }
 
     /// <summary>Taps the awakening's key on the screen's unit panel, as a player opens it.</summary>
-    static void OpenAwakening(GrowingScreenPresenter screen)
-    {
-        var key = screen.Node.Subtree().Single(node => node.Name == "awakeningOpen").Require<ButtonComponent>();
-        ((IPressHandler)key).OnClick(default);
-    }
+    static void OpenAwakening(GrowingScreenPresenter screen) => Tap(screen, "awakeningOpen");
+
+    /// <summary>Taps a key of the screen, found by its name, as a player would.</summary>
+    static void Tap(GrowingScreenPresenter screen, string key) =>
+        ((IPressHandler)screen.Node.Subtree().Single(node => node.Name == key).Require<ButtonComponent>()).OnClick(
+            default
+        );
 
     /// <param name="item">An item to choose three of, or 0 for none.</param>
     /// <param name="then">What a player then does on the screen, once it stands.</param>

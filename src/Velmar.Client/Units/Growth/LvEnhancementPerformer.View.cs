@@ -10,25 +10,17 @@ public sealed partial class LvEnhancementPerformer
 
     public LvEnhancementPerformer() =>
         Build(
-            Box(
-                    Box().On(Surface.Flat(Theme.Ink.WithAlpha(0.86f))).Fill().Touchable(),
-                    Motes(Theme.Amber, new(1000, 640)).At(Anchor.Center),
-                    Column(
-                            Box(
-                                    AtlasSprite("glow").Square(560).Tinted(Theme.Amber).At(Anchor.Center),
-                                    SpriteImage(out picture).Size(300, 420).At(Anchor.Center),
-                                    Flourish(Theme.LevelUp, 300).At(Anchor.Center).Hidden().As(out burst)
-                                )
-                                .Size(560, 440)
-                                .As(out pictureRoot),
-                            Line(out title, TextLook.Headline, "").Aligned(Anchor.Center),
-                            gaugePresenter.Node
-                        )
-                        .Gap(14)
-                        .At(Anchor.Center)
+            GrowthStage(
+                    Theme.Amber,
+                    560,
+                    out pictureRoot,
+                    [
+                        SpriteImage(out picture).Size(300, 420).At(Anchor.Center),
+                        Flourish(Theme.LevelUp, 300).At(Anchor.Center).Hidden().As(out burst),
+                    ],
+                    Line(out title, TextLook.Headline, "").Aligned(Anchor.Center),
+                    gaugePresenter.Node
                 )
-                .Fill()
-                .Hidden()
                 .With(rootGroup)
                 .As(out root)
         );

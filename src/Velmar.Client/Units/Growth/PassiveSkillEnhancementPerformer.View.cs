@@ -9,24 +9,17 @@ public sealed partial class PassiveSkillEnhancementPerformer
 
     public PassiveSkillEnhancementPerformer() =>
         Build(
-            Box(
-                    Box().On(Surface.Flat(Theme.Ink.WithAlpha(0.86f))).Fill().Touchable(),
-                    Motes(Theme.Cyan, new(1000, 640)).At(Anchor.Center),
-                    Column(
-                            Box(
-                                    AtlasSprite("glow").Square(520).Tinted(Theme.Cyan).At(Anchor.Center),
-                                    SpriteImage(out picture).Size(300, 420).At(Anchor.Center),
-                                    Flourish(Theme.Cyan, 280).At(Anchor.Center).As(out ring)
-                                )
-                                .Size(520, 440),
-                            Line(TextOf<UnitsText>("PassiveSkillUp"), TextLook.Headline).Aligned(Anchor.Center),
-                            Line(out level, TextLook.Title, "").Aligned(Anchor.Center)
-                        )
-                        .Gap(14)
-                        .At(Anchor.Center)
+            GrowthStage(
+                    Theme.Cyan,
+                    520,
+                    out _,
+                    [
+                        SpriteImage(out picture).Size(300, 420).At(Anchor.Center),
+                        Flourish(Theme.Cyan, 280).At(Anchor.Center).As(out ring),
+                    ],
+                    Line(TextOf<UnitsText>("PassiveSkillUp"), TextLook.Headline).Aligned(Anchor.Center),
+                    Line(out level, TextLook.Title, "").Aligned(Anchor.Center)
                 )
-                .Fill()
-                .Hidden()
                 .With(rootGroup)
                 .As(out root)
         );

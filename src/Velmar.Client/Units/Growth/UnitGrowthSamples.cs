@@ -252,10 +252,14 @@ sealed class UnitGrowthSamples : ISampleSet
             .On(Surface.Card);
     }
 
-    /// <summary>The rows of the material lists: items by count, by icon, fixed ones and pieces.</summary>
+    /// <summary>
+    /// The rows of the material lists: items by count, two as a list holds them one under the other, by icon, fixed
+    /// ones and pieces; as tall as the figures and icons beside them.
+    /// </summary>
     static RectNode MaterialRows() =>
         Column(
                 Shown(new MaterialItemPresenter(), new MaterialScrollItemModelBase(Item(101, 20), Items())),
+                Shown(new MaterialItemPresenter(), new MaterialScrollItemModelBase(Item(103, 3), Items())),
                 Shown(new MaterialScrollItemIconPresenter(), new MaterialScrollItemModelBase(Item(102, 10), Items())),
                 Shown(
                     new FixedScrollItemPresenter(),

@@ -34,10 +34,7 @@ public sealed partial class OptionEffectDecisionDialogPresenter
                             .As(out stones)
                     )
                     .Gap(16),
-                footer: Row(
-                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out decision, TextOf<UnitsText>("OptionDraw"))
-                )
+                footer: CancelOrGo(out cancel, out decision, TextOf<UnitsText>("OptionDraw"))
             )
         );
 }

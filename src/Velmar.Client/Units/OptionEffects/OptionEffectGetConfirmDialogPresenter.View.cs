@@ -31,7 +31,7 @@ public sealed partial class OptionEffectGetConfirmDialogPresenter
                             .Size(height: 6.5f * OptionEffectScrollView.RowHeight)
                     )
                     .Gap(16),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out closeButton)
             )
         );
 }

@@ -23,10 +23,7 @@ public sealed partial class OptionEffectItemSelectDialogPresenter
                             .As(out list)
                     )
                     .Gap(16),
-                footer: Row(
-                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out decision, TextOf<UnitsText>("OptionNext"))
-                )
+                footer: CancelOrGo(out cancel, out decision, TextOf<UnitsText>("OptionNext"))
             )
         );
 }

@@ -27,11 +27,14 @@ static class BattleHudMarks
                 Plate(new(new Contour.CutCorners(5, 0, 5, 0), Theme.Ink.WithAlpha(0.85f)), 32, 16),
                 Border: 6
             ),
+            // Under the last unit of the turn, on a plate of its own as the order's other signs are, so that it reads
+            // as the turn's end and not as a stray stroke.
             new(
                 "timeline_turn_end",
                 48,
-                12,
-                $"""<path d="M2 4H18L24 10L30 4H46" fill="none" stroke="{Hex(Theme.Dim)}" stroke-width="2.5" stroke-linejoin="round"/>"""
+                18,
+                Plate(new(new Contour.CutCorners(5, 0, 5, 0), Theme.Ink.WithAlpha(0.85f)), 48, 18)
+                    + Lettering("END", Theme.Dim, 24, 13.5f, 12)
             ),
             CommonAtlas.Sliced("select_target_bg_blue", Wash(Theme.Blue)),
             CommonAtlas.Sliced("select_target_bg_red", Wash(Theme.Red)),

@@ -4,14 +4,11 @@ public sealed partial class BatchDownloadConfirmationDialogPresenter
 {
     public BatchDownloadConfirmationDialogPresenter() =>
         Build(
-            DialogFrame(
+            Question(
                 DialogSize.Medium,
                 TextOf<TopText>(TopText.AllAssetDownloadDialogTitle),
-                body: Message(Paragraph(out message, TextLook.Body)),
-                footer: Row(
-                    NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out downloadButton, TextOf<CommonText>("Download"))
-                )
+                out message,
+                CancelOrGo(out cancelButton, out downloadButton, TextOf<CommonText>("Download"))
             )
         );
 }

@@ -13,7 +13,7 @@ public sealed partial class TopMenuDialogPresenter
                         LinkRow(out forumButton, TextOf<TopText>(TopText.Forum))
                     )
                     .Gap(Theme.Unit),
-                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out close)
             )
         );
 }

@@ -21,10 +21,7 @@ public sealed partial class DressupEditConfirmationDialogPresenter
                             .Aligned(Anchor.Center)
                     )
                     .Gap(12),
-                footer: Row(
-                    NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out executeButton, TextOf<CommonText>(CommonText.Save))
-                )
+                footer: CancelOrGo(out cancelButton, out executeButton, TextOf<CommonText>(CommonText.Save))
             )
         );
 }

@@ -30,7 +30,7 @@ public sealed partial class AutoRoundResultDialogPresenter
                                 StatRow(TextOf<QuestText>("AutoRoundResultCoins"), out gameCoin).Grow()
                             )
                             .Gap(Theme.Unit * 2),
-                        Line(TextOf<QuestText>("AutoRoundResultRewards"), TextLook.Caption),
+                        Heading(TextOf<QuestText>("AutoRoundResultRewards")),
                         ScrollGrid(
                                 out rewardList,
                                 () => new RewardScrollIconPresenter(),
@@ -39,7 +39,7 @@ public sealed partial class AutoRoundResultDialogPresenter
                                 empty: TextOf<QuestText>("AutoRoundResultNoReward")
                             )
                             .As(out rewardRoot),
-                        Line(TextOf<QuestText>("AutoRoundResultUsedItems"), TextLook.Caption),
+                        Heading(TextOf<QuestText>("AutoRoundResultUsedItems")),
                         ScrollList(
                                 out usedItemList,
                                 () => new AutoRoundUsedItemPresenter(),
@@ -49,7 +49,7 @@ public sealed partial class AutoRoundResultDialogPresenter
                             .As(out usedItemRoot)
                     )
                     .Gap(Theme.Unit * 2),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out closeButton)
             )
         );
 }

@@ -94,10 +94,7 @@ public sealed partial class AutoRoundSettingDialogPresenter
                     // Both columns start under the top edge, their captions on one line.
                     .Aligned(Anchor.TopLeft)
                     .Size(height: 430),
-                footer: Row(
-                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out decideButton, TextOf<QuestText>("AutoRoundDecide"))
-                )
+                footer: CancelOrGo(out closeButton, out decideButton, TextOf<QuestText>("AutoRoundDecide"))
             )
         );
 }

@@ -20,10 +20,7 @@ public sealed partial class DungeonClearStatusResetConfirmationDialogPresenter
                             .As(out PaidNode)
                     )
                     .Gap(12),
-                footer: Row(
-                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out decideButton, TextOf<CommonText>("Reset"))
-                )
+                footer: CancelOrGo(out closeButton, out decideButton, TextOf<CommonText>("Reset"))
             )
         );
 }

@@ -24,10 +24,7 @@ public sealed partial class StaminaCureItemConfirmationDialogPresenter
                             .Gap(Theme.Unit)
                     )
                     .Gap(20),
-                footer: Row(
-                    NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out decideButton, TextOf<CommonText>(CommonText.Use))
-                )
+                footer: CancelOrGo(out cancelButton, out decideButton, TextOf<CommonText>(CommonText.Use))
             )
         );
 }

@@ -22,7 +22,7 @@ public sealed partial class StaminaCureResultDialogPresenter
                         )
                     )
                     .Gap(16),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out closeButton)
             )
         );
 }

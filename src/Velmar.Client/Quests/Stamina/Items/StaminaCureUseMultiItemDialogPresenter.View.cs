@@ -18,10 +18,7 @@ public sealed partial class StaminaCureUseMultiItemDialogPresenter
                         )
                     )
                     .Gap(16),
-                footer: Row(
-                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out recoverButton, TextOf<StaminaCureText>("Recover"))
-                )
+                footer: CancelOrGo(out closeButton, out recoverButton, TextOf<StaminaCureText>("Recover"))
             )
         );
 }

@@ -15,21 +15,20 @@ public abstract partial class LackDialogPresenter<TPresenter, TModel>
 
     protected LackDialogPresenter() =>
         Build(
-            DialogFrame(
+            RowsDialog(
                 DialogSize.Medium,
                 TextOf<StaminaCureText>("StoneLackTitle"),
-                body: Column(
-                        Paragraph(out message, TextLook.Body),
-                        Column(
-                                StatRow("", out consumeStoneCount).As(out consumeStoneRoot),
-                                StatRow("", out stoneCount).As(out havingRoot),
-                                Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Right)
-                            )
-                            .Gap(Theme.Unit)
-                            .As(out rows)
-                    )
-                    .Gap(20),
-                footer: Row(
+                Paragraph(out message, TextLook.Body),
+                [
+                    Column(
+                            StatRow("", out consumeStoneCount).As(out consumeStoneRoot),
+                            StatRow("", out stoneCount).As(out havingRoot),
+                            Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Right)
+                        )
+                        .Gap(Theme.Unit)
+                        .As(out rows),
+                ],
+                Row(
                     NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)),
                     PositiveButton(out shopButton, TextOf<StaminaCureText>(StaminaCureText.GoShop))
                 )

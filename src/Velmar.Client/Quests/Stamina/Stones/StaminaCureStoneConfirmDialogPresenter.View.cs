@@ -19,10 +19,7 @@ public sealed partial class StaminaCureStoneConfirmDialogPresenter
                             .Aligned(Anchor.Center)
                     )
                     .Gap(20),
-                footer: Row(
-                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out recoverButton, TextOf<StaminaCureText>("Recover"))
-                )
+                footer: CancelOrGo(out closeButton, out recoverButton, TextOf<StaminaCureText>("Recover"))
             )
         );
 }

@@ -8,7 +8,7 @@ public sealed partial class StoneCureResultDialogPresenter
                 DialogSize.Medium,
                 out dialogTitle,
                 body: Column(Paragraph(out message, TextLook.Body), Embed(out figures)).Gap(20),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out closeButton)
             )
         );
 }

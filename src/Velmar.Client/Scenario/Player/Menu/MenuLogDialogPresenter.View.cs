@@ -16,7 +16,7 @@ sealed partial class MenuLogDialogPresenter
                         Paragraph(TextOf<ScenarioText>(ScenarioText.LogEmpty)).At(Anchor.Center).As(out logEmpty)
                     )
                     .Size(height: 460),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out closeButton)
             )
         );
 }

@@ -4,14 +4,11 @@ public sealed partial class DownloadConfirmDialogPresenter
 {
     public DownloadConfirmDialogPresenter() =>
         Build(
-            DialogFrame(
+            Question(
                 DialogSize.Small,
                 TextOf<CommonText>(CommonText.ConfirmDownloadTitle),
-                body: Message(Paragraph(out messageText, TextLook.Body)),
-                footer: Row(
-                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out downloadButton, TextOf<CommonText>("Download"))
-                )
+                out messageText,
+                CancelOrGo(out closeButton, out downloadButton, TextOf<CommonText>("Download"))
             )
         );
 }

@@ -4,11 +4,11 @@ public sealed partial class UpdateDialogPresenter
 {
     public UpdateDialogPresenter() =>
         Build(
-            DialogFrame(
+            Question(
                 DialogSize.Medium,
                 TextOf<CommonText>("UpdateTitle"),
-                body: Message(Paragraph(out body, TextLook.Body)),
-                footer: Row(PositiveButton(out buttonComponent, TextOf<CommonText>(CommonText.Ok)))
+                out body,
+                Row(PositiveButton(out buttonComponent, TextOf<CommonText>(CommonText.Ok)))
             )
         );
 }

@@ -11,10 +11,7 @@ public sealed partial class LaunchBrowserDialogPresenter
                     Paragraph(TextOf<CommonText>("LaunchBrowserBody"), TextLook.Body),
                     Paragraph(out address, TextLook.Quiet)
                 ),
-                Row(
-                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out decide, TextOf<CommonText>("LaunchBrowser"))
-                )
+                CancelOrGo(out cancel, out decide, TextOf<CommonText>("LaunchBrowser"))
             )
         );
 }

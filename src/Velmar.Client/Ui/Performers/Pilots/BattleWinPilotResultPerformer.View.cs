@@ -12,9 +12,11 @@ public sealed partial class BattleWinPilotResultPerformer
             Box(
                     BattleBackdrop(out battleBgImage),
                     Headline("ResultsHeadline").As(out var headline),
+                    // A gain that the battle does not give, as a floor of the deep gives neither, is left out,
+                    // and the plates that stay keep their places from the left.
                     Row(
-                            Total("ExpGained", out textGetExp),
-                            Total("CoinsGained", out textGetBrisel),
+                            Total("ExpGained", out textGetExp).As(out expGained),
+                            Total("CoinsGained", out textGetBrisel).As(out coinsGained),
                             Total("CoinsHeld", out textHaveBrisel)
                         )
                         .Gap(16)
@@ -43,6 +45,5 @@ public sealed partial class BattleWinPilotResultPerformer
                 Line(Text(key), TextLook.Quiet).At(Anchor.Left, 24),
                 Line(out value, TextLook.KeyNumber, name).At(Anchor.Right, -24)
             )
-            .Size(height: 72)
-            .Grow();
+            .Size(width: (1270 - 2 * 16) / 3f, height: 72);
 }

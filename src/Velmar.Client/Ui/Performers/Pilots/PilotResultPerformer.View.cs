@@ -12,7 +12,8 @@ public sealed partial class PilotResultPerformer
                     Pane(
                             Surface.Card,
                             Pane(Surface.Backdrop, SpriteImage(out imgPilotThumbnail, ImageFit.Cover).Fill())
-                                .Fill(new(10, 10, 10, 140)),
+                                .Fill(new(10, 10, 10, 172)),
+                            Line(out textPilotName, TextLook.Strong).At(Anchor.Bottom, y: 128),
                             Row(
                                     Line(out textBeforeLevel, TextLook.Title),
                                     Glyph(Glyphs.ChevronRight, Theme.Dim, 18).As(out levelArrow),
@@ -25,11 +26,21 @@ public sealed partial class PilotResultPerformer
                                 .At(Anchor.BottomLeft, 24, 22)
                                 .As(out textNextLevel),
                             Line(out textNextLevelPoint, TextLook.Strong).At(Anchor.BottomRight, -24, 20),
+                            // A pilot at the cap keeps the bottom row, with the level it has reached.
+                            Row(
+                                    Line(Text("HighestLevel"), TextLook.Caption),
+                                    Spacer(),
+                                    Line(out textMaxLevel, TextLook.Strong)
+                                )
+                                .Size(width: 257)
+                                .At(Anchor.Bottom, y: 20)
+                                .As(out maxLevelRow)
+                                .Hidden(),
                             Box(
                                     Mark("LevelUpMark", Theme.LevelUp).As(out var mark),
                                     Flourish(Theme.LevelUp, 110).As(out var flourish)
                                 )
-                                .At(Anchor.Bottom, y: 144)
+                                .At(Anchor.Bottom, y: 176)
                                 .Hidden()
                                 .As(out imgLevelUp),
                             Box(Flourish(Theme.MaxLevel, 220).As(out var maxFlourish)).As(out var maxEffect)

@@ -15,6 +15,9 @@ public sealed partial class PilotResultPerformer : Performer
     readonly Label textAfterLevel;
     readonly RectNode levelArrow;
     readonly Label textNextLevelPoint;
+    readonly Label textPilotName;
+    readonly Label textMaxLevel;
+    readonly RectNode maxLevelRow;
     readonly RectNode textNextLevel;
     readonly Shape imgGauge;
     readonly Image imgPilotThumbnail;
@@ -48,6 +51,8 @@ public sealed partial class PilotResultPerformer : Performer
         // A level that stays as it was stands alone, not as a change to itself.
         levelArrow.IsActive = textAfterLevel.Node.IsActive = data.AfterLevel != data.BeforeLevel;
         (textNextLevelPoint.Text, textNextLevel.IsActive) = ("", !alreadyMax);
+        (maxLevelRow.IsActive, textMaxLevel.Text) = (alreadyMax, $"Lv {Formats.Count(data.MaxLevel)}");
+        textPilotName.Text = data.PilotName;
         (imgPilotThumbnail.Sprite, imgGauge.FillAmount) = (data.PilotSprite, data.BeforeGaugeFillAmount);
     }
 
@@ -98,9 +103,10 @@ public sealed partial class PilotResultPerformer : Performer
                 data.NextLevelPoint,
                 text => textNextLevelPoint.Text = alreadyMax ? "" : text,
                 () =>
-                    (textNextLevelPoint.Text, textNextLevel.IsActive) = (
+                    (textNextLevelPoint.Text, textNextLevel.IsActive, maxLevelRow.IsActive) = (
                         IsAtMax ? "" : Formats.Count(data.NextLevelPoint),
-                        !IsAtMax
+                        !IsAtMax,
+                        IsAtMax
                     )
             )
         );

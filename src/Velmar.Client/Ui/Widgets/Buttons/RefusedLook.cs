@@ -4,7 +4,8 @@ namespace Velmar;
 
 /// <summary>
 /// How a refused button looks: its plates lose their colour, most of the way to the grey of a lesser key, and its captions
-/// fade towards the middle grey, so that the key still reads as a key but plainly not as one to press. Its edge sinks
+/// fade towards the middle grey, light on the dark plate whatever their own colour, so that the key still reads as a
+/// key but plainly not as one to press. Its edge sinks
 /// into its face: a lesser key, already grey, read as live with only its caption a shade dimmer.
 /// </summary>
 public static class RefusedLook
@@ -25,7 +26,7 @@ public static class RefusedLook
     public static Color Of(Graphic graphic, Color color) =>
         graphic switch
         {
-            TextGraphic => Color.Lerp(Grey(color), CaptionGrey, CaptionFade).WithAlpha(color.A),
+            TextGraphic => Color.Lerp(Grey(Light(color)), CaptionGrey, CaptionFade).WithAlpha(color.A),
             // A shape's colour is its style's, which loses its own.
             Shape => color,
             _ => color * ButtonComponent.DisableColor,
@@ -37,6 +38,12 @@ public static class RefusedLook
         var light = 0.299f * color.R + 0.587f * color.G + 0.114f * color.B;
         return new(light, light, light, color.A);
     }
+
+    /// <summary>
+    /// A dark caption as light as the text of a dark key: every refused plate is a dark grey, and a dark caption faded
+    /// on it, as the main key's ink is, could not be read at all.
+    /// </summary>
+    static Color Light(Color color) => Grey(color).R < 0.5f ? Theme.Text.WithAlpha(color.A) : color;
 
     static Color Plate(Color color) => Color.Lerp(Grey(color), Theme.Raised, PlateFall).WithAlpha(color.A);
 }

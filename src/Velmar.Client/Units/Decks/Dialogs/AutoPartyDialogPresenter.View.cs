@@ -57,10 +57,7 @@ public sealed partial class AutoPartyDialogPresenter
                             .Hidden()
                     )
                     .Gap(24),
-                footer: Row(
-                    NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out executeButton, TextOf<DeckText>("AutoPartyBuild"))
-                )
+                footer: CancelOrGo(out cancelButton, out executeButton, TextOf<DeckText>("AutoPartyBuild"))
             )
         );
     }

@@ -13,10 +13,7 @@ public sealed partial class DeckRenameDialogPresenter
                 DialogSize.Medium,
                 TextOf<DeckText>("RenameTitle"),
                 body: Message(Paragraph(out body), TextField(out input, TextOf<DeckText>("RenameHint"))),
-                footer: Row(
-                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out execute, TextOf<DeckText>("RenameSave"))
-                )
+                footer: CancelOrGo(out cancel, out execute, TextOf<DeckText>("RenameSave"))
             )
         );
 }

@@ -58,7 +58,7 @@ public sealed partial class DeckUnitDetailDialogPresenter
                         IconButton(out nextButton, Glyphs.ChevronRight).At(Anchor.Right, 0, -ArrowDrop)
                     )
                     .Size(height: BodyHeight),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out closeButton)
             )
         );
 

@@ -10,10 +10,7 @@ public sealed partial class DeckEditUnitPresenter
         Build(
             UnderHeader(
                 out background,
-                Row(
-                        NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Cancel)),
-                        PositiveButton(out decideButton, TextOf<DeckText>("EditorDecide"))
-                    )
+                CancelOrGo(out cancelButton, out decideButton, TextOf<DeckText>("EditorDecide"))
                     .Gap(16)
                     .Aligned(Anchor.BottomRight)
             )

@@ -267,11 +267,14 @@ public sealed class ArvDetailsCommandSkillPresenter : RectComponent
         Build(
             Column(
                     Line(TextOf<UnitsText>("CommandSkills"), TextLook.Caption),
+                    // The icons' corner marks stand out past their frames: the room around keeps them off the
+                    // caption and off each other.
                     Row(
                             Box().Size(Theme.SkillIconSize, Theme.SkillIconSize).As(out mainSkillButtonRoot),
-                            Row().Gap(Theme.Unit).As(out commonSkillButtonsRoot)
+                            Row().Gap(Theme.Unit * 2).As(out commonSkillButtonsRoot)
                         )
                         .Gap(Theme.Unit * 2)
+                        .Padded(new Insets(6, 6, 6, 0))
                 )
                 .Gap(4)
         );

@@ -43,37 +43,31 @@ public sealed partial class ArvDetailsScenePresenter
             .Gap(Gap)
             .Size(width: 480);
 
-        // The ratings close the values, at the foot of their column: under the Arv they floated on the floor, and the
-        // column stood empty below its weaknesses while the skills beside it ran on.
-        var stats = Column(
-                Embed(out unitDetailsLevelPresenter),
-                Embed(out arvStatusPresenter),
-                Embed(out arvWeakWeaponPresenter),
-                Spacer().Grow(),
-                // The power and the handling on a line each: side by side they ran past a narrow column.
-                Column(
-                        CombatPower(out arvCombatPowerText),
-                        Row(
-                                Line(TextOf<UnitsText>("Difficulty"), TextLook.Caption),
-                                Line(out arvDifficultyText, TextLook.Strong)
-                            )
-                            .Gap(Theme.Unit)
-                    )
-                    .Gap(Gap / 2)
-                    .Padded(new(Gap, Gap / 2))
-                    .On(Surface.Chip)
-            )
-            .Gap(Gap)
-            .Grow();
-        var skills = Column(
-                Embed(out commandSkillDetailsPresenter),
-                Embed(out characteristicDetailsSkillDetailsPresenter),
-                Embed(out linkCharacteristicDetailsSkillDetailsSkillPresenter),
-                Embed(out unitDetailsLinkLevelPresenter),
-                Embed(out unitDetailsOptionPresenter)
-            )
-            .Gap(Gap)
-            .Grow();
+        // The ratings close the values, at the foot of their column: under the Arv they floated on the floor.
+        var stats = Spread(
+            Embed(out unitDetailsLevelPresenter),
+            Embed(out arvStatusPresenter),
+            Embed(out arvWeakWeaponPresenter),
+            // The power and the handling on a line each: side by side they ran past a narrow column.
+            Column(
+                    CombatPower(out arvCombatPowerText),
+                    Row(
+                            Line(TextOf<UnitsText>("Difficulty"), TextLook.Caption),
+                            Line(out arvDifficultyText, TextLook.Strong)
+                        )
+                        .Gap(Theme.Unit)
+                )
+                .Gap(Gap / 2)
+                .Padded(new(Gap, Gap / 2))
+                .On(Surface.Chip)
+        );
+        var skills = Spread(
+            Embed(out commandSkillDetailsPresenter),
+            Embed(out characteristicDetailsSkillDetailsPresenter),
+            Embed(out linkCharacteristicDetailsSkillDetailsSkillPresenter),
+            Embed(out unitDetailsLinkLevelPresenter),
+            Embed(out unitDetailsOptionPresenter)
+        );
         var mainPanel = ValuesPanel(stats, skills);
         var profilePanel = ProfilePanel(
             Line(out arvProfileText, TextLook.Body)

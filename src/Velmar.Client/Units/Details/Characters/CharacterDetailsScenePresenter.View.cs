@@ -41,33 +41,35 @@ public sealed partial class CharacterDetailsScenePresenter
                 Row(Embed(out characterDetailsNamePresenter).Grow(), AtlasSprite(out organizationImage).Square(44))
                     .Gap(Gap),
                 Row(rarityPresenter.Node, Box().Grow(), Embed(out battleTypePresenter)).Gap(Gap),
-                SpriteImage(out characterImage, ImageFit.Contain).Grow(),
-                // The ratings and the voice on a plate of their own, as an Arv's are, not loose on the floor.
-                Column(
-                        CombatPower(
-                            out characterCombatPowerText,
-                            TextOf<ParameterText>("Technique"),
-                            out arvDifficultyText
-                        ),
-                        Embed(out voiceActorPresenter)
-                    )
-                    .Gap(Gap / 2)
-                    .Padded(new(Gap, Gap / 2))
-                    .On(Surface.Chip)
+                SpriteImage(out characterImage, ImageFit.Contain).Grow()
             )
             .Gap(Gap)
             .Size(width: 460);
 
-        var stats = Column(Embed(out characterLevelPresenter), Embed(out characterStatusPresenter)).Gap(Gap).Grow();
-        var skills = Column(
-                Embed(out characterCharacteristicDetailsSkillPresenter),
-                Embed(out linkCharacteristicDetailsSkillPresenter),
-                Embed(out equippedSceneCardInfoPresenter),
-                Embed(out unitDetailsLinkLevelPresenter),
-                Embed(out unitDetailsOptionPresenter)
-            )
-            .Gap(Gap)
-            .Grow();
+        // The ratings and the voice close the values, on a plate of their own at the foot of their column, as an
+        // Arv's do: under the bust they left the values' column ending in a hole.
+        var stats = Spread(
+            Embed(out characterLevelPresenter),
+            Embed(out characterStatusPresenter),
+            Column(
+                    CombatPower(
+                        out characterCombatPowerText,
+                        TextOf<ParameterText>("Technique"),
+                        out arvDifficultyText
+                    ),
+                    Embed(out voiceActorPresenter)
+                )
+                .Gap(Gap / 2)
+                .Padded(new(Gap, Gap / 2))
+                .On(Surface.Chip)
+        );
+        var skills = Spread(
+            Embed(out characterCharacteristicDetailsSkillPresenter),
+            Embed(out linkCharacteristicDetailsSkillPresenter),
+            Embed(out equippedSceneCardInfoPresenter),
+            Embed(out unitDetailsLinkLevelPresenter),
+            Embed(out unitDetailsOptionPresenter)
+        );
         var mainPanel = ValuesPanel(stats, skills);
         var profilePanel = ProfilePanel(
             Embed(out detailsProfilePresenter).Grow(),

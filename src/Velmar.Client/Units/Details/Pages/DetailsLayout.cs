@@ -19,9 +19,10 @@ public static class DetailsLayout
     ) =>
         Box(
                 SpriteImage(out background, ImageFit.Cover, backgroundName).Fill(),
+                // Faint enough to read as the screen's light, not as a second copy of the unit behind the values.
                 SpriteImage(out unitBackground, ImageFit.Cover, unitBackgroundName)
                     .Fill()
-                    .Set<Image>(image => image.Color = new(1, 1, 1, 0.12f))
+                    .Set<Image>(image => image.Color = new(1, 1, 1, 0.06f))
             )
             .Fill();
 
@@ -51,10 +52,20 @@ public static class DetailsLayout
     static RectNode CombatPowerCaption() => Line(TextOf<UnitsText>("CombatPower"), TextLook.Caption);
 
     /// <summary>
-    /// The values' panel of a main page. It is as tall as what it holds, so that a tall screen shows no half-empty panel.
+    /// The values' panel of a main page, down to the actions: hugging its values, it stopped half way down a tall screen
+    /// and left the actions alone under a band of empty scene. Its columns are <see cref="Spread"/>.
     /// </summary>
     public static RectNode ValuesPanel(RectNode stats, RectNode skills) =>
         Row(stats, skills).Gap(Gap * 2).Padded(new(Gap * 1.5f, Gap)).On(Surface.Hud).Hidden();
+
+    /// <summary>
+    /// A column of the values' panel: its groups from the top down to the last at the foot, the room that the screen's
+    /// height leaves shared out between them, so that neither column ends in a hole.
+    /// </summary>
+    public static RectNode Spread(params RectNode[] groups) =>
+        Column([.. groups.SelectMany((group, index) => index == 0 ? [group] : new[] { Spacer().Grow(), group })])
+            .Gap(Gap / 2)
+            .Grow();
 
     /// <summary>The profile page's panel: its text, and the way to the unit's viewer.</summary>
     public static RectNode ProfilePanel(
@@ -73,9 +84,11 @@ public static class DetailsLayout
             .On(Surface.Hud)
             .Hidden();
 
-    /// <summary>The unit at the left; at the right the main page's values over the profile, and the actions below.</summary>
+    /// <summary>
+    /// The unit at the left; at the right the page shown, its values or its profile, down to the actions at the foot.
+    /// </summary>
     public static RectNode Pages(RectNode unit, RectNode valuesPanel, RectNode profilePanel, RectNode actions) =>
-        Row(unit, Column(Box(valuesPanel.Along(Anchor.Top), profilePanel.Fill()).Grow(), actions).Gap(Gap).Grow())
+        Row(unit, Column(Box(valuesPanel.Fill(), profilePanel.Fill()).Grow(), actions).Gap(Gap).Grow())
             .Gap(Gap * 2)
             .BelowHeader();
 }

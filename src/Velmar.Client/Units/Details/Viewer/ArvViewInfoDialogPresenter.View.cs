@@ -15,7 +15,7 @@ public sealed partial class ArvViewInfoDialogPresenter
                     )
                     .Gap(16)
                     .Padded(new(8, 8)),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out closeButton)
             )
         );
 

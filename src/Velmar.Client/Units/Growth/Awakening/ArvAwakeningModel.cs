@@ -47,6 +47,7 @@ public sealed class ArvAwakeningModel
     readonly CompositeDisposable disposables = [];
     ToastType toastType = ToastType.Rarity;
     IAssetManager? assetManager;
+    bool holdsReached;
 
     /// <param name="materialIconRepository">Not kept: the details make their own icons of master Arvs.</param>
     public ArvAwakeningModel(
@@ -113,7 +114,7 @@ public sealed class ArvAwakeningModel
 
     public void Refresh()
     {
-        TreeViewModel.Refresh();
+        TreeViewModel.Refresh(selectCurrent: !holdsReached);
         DetailsModel.Refresh();
         if (TreeViewModel.SelectModel is { } point)
             SelectPoint(point);
@@ -190,11 +191,7 @@ public sealed class ArvAwakeningModel
         try
         {
             await repository.Awakening(arv.Id, copies);
-            onRefresh.OnNext(default);
-            arvIconRepository.Refresh();
-            // The panel behind the result shows the point just reached, not the one that it had offered.
-            Refresh();
-            await ShowResultDialog(before, point.Id);
+            await ShowReached(before, point.Id);
         }
         catch (RequestFailedException)
         {
@@ -204,6 +201,27 @@ public sealed class ArvAwakeningModel
         finally
         {
             isRaycastBlock.Value = false;
+        }
+        Refresh();
+    }
+
+    /// <summary>
+    /// Takes in the server's answer and shows what the point added. Until the result closes, the panel behind stays on
+    /// the point just reached, so that both list the same gains; then it moves on to the next point.
+    /// </summary>
+    public async Task ShowReached(int beforeLevel, int pointId)
+    {
+        holdsReached = true;
+        try
+        {
+            onRefresh.OnNext(default);
+            arvIconRepository.Refresh();
+            Refresh();
+            await ShowResultDialog(beforeLevel, pointId);
+        }
+        finally
+        {
+            holdsReached = false;
         }
         Refresh();
     }
@@ -313,13 +331,13 @@ public sealed class ArvAwakeningTreeViewModel(ArvGrowingRepository repository, l
         awakeningPointModels.Value = points;
     }
 
-    /// <summary>The points' states as the Arv now stands; the one to reach next is chosen again.</summary>
-    public void Refresh()
+    /// <summary>The points' states as the Arv now stands; the one to reach next is chosen again, unless not asked.</summary>
+    public void Refresh(bool selectCurrent = true)
     {
         foreach (var point in awakeningPointModels.Value)
         {
             point.SetState(repository.GetPointState(uniqueId, point.Id));
-            if (point.State == ArvAwakeningPointModel.ReleaseState.Current)
+            if (selectCurrent && point.State == ArvAwakeningPointModel.ReleaseState.Current)
                 point.Select();
         }
     }
@@ -464,7 +482,7 @@ public sealed class ArvAwakeningDetailsModel(ArvGrowingRepository repository)
             return;
         var (level, max) = (arv.Parameter.AwakeningLevel, repository.GetAwakeningLevelMax(arv.ArvId));
         awakeningCompleted.Value = max > 0 && level >= max;
-        currentAwakeningLevel.Value = NumberToRoman.GetRoman(level);
+        currentAwakeningLevel.Value = NumberToRoman.GetStage(level);
         maxAwakeningLevel.Value = NumberToRoman.GetRoman(max);
         nextAwakeningLevel.Value = level < max ? NumberToRoman.GetRoman(level + 1) : "";
     }
@@ -544,7 +562,7 @@ public sealed class ArvAwakeningResultDialogModel : DialogModelBase
                 )
             );
         (BeforeLevel, AfterLevel, MaxLevel) = (
-            NumberToRoman.GetRoman(beforeLevel),
+            NumberToRoman.GetStage(beforeLevel),
             NumberToRoman.GetRoman(arv.AwakeningLevel),
             NumberToRoman.GetRoman(repository.GetAwakeningLevelMax(arv.ArvId))
         );

@@ -15,7 +15,10 @@ public sealed partial class ArvAwakeningPresenter
             Column(
                     Row(Heading(TextOf<UnitsText>("AwakeningTitle")).Grow(), IconButton(out closeButton, Glyphs.Cross))
                         .Gap(Theme.Unit * 2),
-                    Embed(out treeViewPresenter).Size(height: 144),
+                    Embed(out treeViewPresenter).Size(height: ArvAwakeningTreeViewPresenter.Height),
+                    // The details stand in the middle of the room between the points and the cost, which a tall
+                    // panel left as one band under them.
+                    Spacer().Grow(),
                     Embed(out detailsPresenter),
                     Spacer().Grow(),
                     Row(

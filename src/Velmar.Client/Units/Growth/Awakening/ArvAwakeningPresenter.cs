@@ -35,15 +35,39 @@ public sealed class ArvAwakeningTreeViewPresenter : RectComponent
 {
     const float PointWidth = 128;
 
+    /// <summary>The row's height, its points' bobbing marks included.</summary>
+    public const float Height = 144;
+
     readonly ScrollView scrollView;
+    readonly RectNode strip;
     ArvAwakeningTreeViewModel model = null!;
 
+    /// <summary>
+    /// The row stands in the middle of the panel, as wide as its points, so that a wide panel does not leave them
+    /// huddled at its left; more than fit scroll.
+    /// </summary>
     public ArvAwakeningTreeViewPresenter() =>
-        Build(ScrollStrip(out scrollView, () => new ArvAwakeningPointPresenter(), PointWidth, gap: 0));
+        Build(
+            Box(
+                ScrollStrip(out scrollView, () => new ArvAwakeningPointPresenter(), PointWidth, gap: 0)
+                    .At(Anchor.Center)
+                    .Size(height: Height)
+                    .As(out strip)
+            )
+        );
 
     public void Initialize(ArvAwakeningTreeViewModel tree) => model = tree;
 
-    public void Run() => model.AwakeningPointModels.Subscribe(scrollView.UpdateContents).AddTo(this);
+    public void Run() =>
+        model
+            .AwakeningPointModels.Subscribe(points =>
+            {
+                var room = ((RectNode)Node).Rect.Width;
+                var width = points.Count * PointWidth;
+                strip.Width = room > 0 ? MathF.Min(width, room) : width;
+                scrollView.UpdateContents(points);
+            })
+            .AddTo(this);
 }
 
 /// <summary>

@@ -28,7 +28,7 @@ public sealed partial class ArvEvolveNeedItemDialogPresenter
                         steps.Node.Size(height: 300)
                     )
                     .Gap(12),
-                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out close)
             )
         );
 }

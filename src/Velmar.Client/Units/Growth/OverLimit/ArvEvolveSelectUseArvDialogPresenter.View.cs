@@ -43,10 +43,7 @@ public sealed partial class ArvEvolveSelectUseArvDialogPresenter
                             .Size(height: 48)
                     )
                     .Gap(16),
-                footer: Row(
-                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out decision, TextOf<CommonText>("Decide"))
-                )
+                footer: CancelOrGo(out cancel, out decision, TextOf<CommonText>("Decide"))
             )
         );
 }

@@ -103,6 +103,12 @@ public sealed class OverLimitStatusUpPerformer : Component
 {
     const float FadeSeconds = 0.6f;
 
+    /// <summary>
+    /// The faintest the pulse goes, where what it shows changes: gone altogether, the figure was missing from the panel
+    /// for a moment of every turn, and a picture of the tab could show captions over nothing.
+    /// </summary>
+    const float FaintestAlpha = 0.25f;
+
     Tween? sequence;
     Action? completeAction;
 
@@ -116,7 +122,7 @@ public sealed class OverLimitStatusUpPerformer : Component
         StopPerform();
         this.completeAction = completeAction;
         sequence = new Sequence()
-            .Append(Group.FadeTo(0, FadeSeconds))
+            .Append(Group.FadeTo(FaintestAlpha, FadeSeconds))
             .AppendCallback(() => this.completeAction?.Invoke())
             .SetLoops(Tween.Forever, LoopKind.Yoyo);
     }

@@ -220,8 +220,8 @@ public sealed class OverLimitListPresenter : RectComponent
 /// </summary>
 public sealed class OverLimitNodePresenter : RectComponent
 {
-    const float ClosedSize = 40;
-    const float OpenSize = 50;
+    const float ClosedSize = 44;
+    const float OpenSize = 54;
     static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1);
 
     readonly RectNode standard;

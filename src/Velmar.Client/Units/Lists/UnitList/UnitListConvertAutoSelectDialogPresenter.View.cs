@@ -18,34 +18,30 @@ public sealed partial class UnitListConvertAutoSelectDialogPresenter
     public UnitListConvertAutoSelectDialogPresenter() =>
         Build(
             // Wide enough that each bound's choices stand on one line, and the count stays in sight under them.
-            DialogFrame(
+            RowsDialog(
                 DialogSize.Large,
                 TextOf<UnitsText>("ConvertAutoTitle"),
-                body: Column(
-                        Paragraph(TextOf<UnitsText>("ConvertAutoBody")),
-                        Bound(
-                            "AutoMaterialRarity",
-                            RadioButtons(out rarityRadioButtonListPresenter, Rarities, Columns)
-                        ),
-                        Bound("AutoMaterialLevel", RadioButtons(out levelRadioButtonListPresenter, Levels, Columns)),
-                        Bound(
-                                "AutoMaterialEvaluation",
-                                RadioButtons(out evaluationRadioButtonListPresenter, Ratings, Columns)
-                            )
-                            .As(out evaluationRoot),
-                        Row(
-                                Line(out targetUnitType, TextLook.PlateCaption).Grow(),
-                                Line(out autoSelectItemCount, TextLook.PlateValue),
-                                Line("/", TextLook.PlateCaption),
-                                Line(out haveItemCount, TextLook.PlateValue)
-                            )
-                            .Gap(6)
-                            .Padded(new(20, 0))
-                            .On(Surface.Plate)
-                            .Size(height: Theme.SmallestTarget)
-                    )
-                    .Gap(12),
-                footer: Row(
+                Paragraph(TextOf<UnitsText>("ConvertAutoBody")),
+                [
+                    Bound("AutoMaterialRarity", RadioButtons(out rarityRadioButtonListPresenter, Rarities, Columns)),
+                    Bound("AutoMaterialLevel", RadioButtons(out levelRadioButtonListPresenter, Levels, Columns)),
+                    Bound(
+                            "AutoMaterialEvaluation",
+                            RadioButtons(out evaluationRadioButtonListPresenter, Ratings, Columns)
+                        )
+                        .As(out evaluationRoot),
+                    Row(
+                            Line(out targetUnitType, TextLook.PlateCaption).Grow(),
+                            Line(out autoSelectItemCount, TextLook.PlateValue),
+                            Line("/", TextLook.PlateCaption),
+                            Line(out haveItemCount, TextLook.PlateValue)
+                        )
+                        .Gap(6)
+                        .Padded(new(20, 0))
+                        .On(Surface.Plate)
+                        .Size(height: Theme.SmallestTarget),
+                ],
+                Row(
                     NegativeButton(out resetButton, TextOf<CommonText>(CommonText.Reset)),
                     // The choices apply as they are made: closing only leaves, and is no main action to light.
                     NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Close))

@@ -23,7 +23,7 @@ public sealed partial class SkillDetailDialogPresenter
                         Column().Gap(Theme.Unit).As(out detailTextRoot)
                     )
                     .Gap(16),
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out closeButton)
             )
         );
 }

@@ -30,14 +30,7 @@ public abstract class SkillDetailsDialogPresenterBase<TPresenter, TArgs>
     protected abstract void ApplyData(TArgs args);
 
     protected void BuildAround(RectNode body) =>
-        Build(
-            DialogFrame(
-                DialogSize.Large,
-                out header,
-                body,
-                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
-            )
-        );
+        Build(DialogFrame(DialogSize.Large, out header, body, footer: CloseFooter(out closeButton)));
 
     /// <summary>The place that <see cref="AddLine"/> fills.</summary>
     protected RectNode LineList() => viewport = Scrolling(out _, lines);
