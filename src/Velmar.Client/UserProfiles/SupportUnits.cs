@@ -72,11 +72,7 @@ public sealed class SupportUnitPresenter : RectComponent
                     // it stands off the pilot by the width of the badge that hangs from its corner.
                     Box().Size(width: Theme.Unit),
                     // Without a skill, its well says that the place is empty rather than missing.
-                    Box(
-                            Pane(Surface.Well, Glyph(Glyphs.Minus, Theme.Line, 24).At(Anchor.Center)).Fill(),
-                            Embed(out skillIcon).Fill()
-                        )
-                        .Square(Theme.IconSize)
+                    Box(Pane(Surface.Well, EmptyMark()).Fill(), Embed(out skillIcon).Fill()).Square(Theme.IconSize)
                 )
                 .Gap(Theme.Unit)
                 .Padded(new(12, 8))

@@ -26,10 +26,7 @@ public sealed partial class BattleUnitDeckPresenter
         Row([
                 Line(TextOf<DeckText>(captionKey), TextLook.Caption).Size(width: captionWidth),
                 // A faint dash under each icon says that a slot without a skill is empty, not still loading.
-                .. icons.Select(icon =>
-                    Pane(Surface.Well, Glyph(Glyphs.Minus, Theme.Line, 24).At(Anchor.Center), icon.Square(IconSide))
-                        .Square(IconSide)
-                ),
+                .. icons.Select(icon => Pane(Surface.Well, EmptyMark(), icon.Square(IconSide)).Square(IconSide)),
             ])
             .Gap(12)
             .Named(captionKey);

@@ -108,7 +108,7 @@ sealed class ActivatedSetSkillPresenter : RectComponent
                         .Pressable(out SetSkillButton),
                     // A faint dash, as every empty place of a unit's skills has, so that it reads as a slot that a
                     // series fills, not as a box left blank.
-                    Pane(Surface.Well, Glyph(Glyphs.Minus, Theme.Line, 24).At(Anchor.Center)).Fill().As(out EmptySlot)
+                    Pane(Surface.Well, EmptyMark()).Fill().As(out EmptySlot)
                 )
                 .Size(height: Height)
         );
