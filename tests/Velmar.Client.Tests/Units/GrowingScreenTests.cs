@@ -576,4 +576,49 @@ public sealed class GrowingScreenTests : IDisposable
 
     /// <summary>An Arv experience item that gives 500.</summary>
     const int TuningKit = 101;
+
+    [Fact]
+    public void The_awakening_panel_lists_the_point_just_reached_until_its_result_closes_and_then_the_next()
+    {
+        const int Mule = 10203;
+        using var online = new OnlineGame();
+        var game = online.Game;
+        online.LogIn();
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        var assets = AssetManagerUtility.CreateAssetManager();
+        Dialogs.DialogManager.Instance.SetAsset(assets);
+        Cache.UserArvParameters =
+        [
+            new()
+            {
+                ArvUniqueId = 1,
+                ArvId = Mule,
+                Level = 6,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+        ];
+        var screen = new ArvGrowingModel(new ArvGrowingUnit(1, new Networks.DummyRequestFactory()), GrowingTab.Level);
+        Scenes.Active = Scenes.Load(nameof(Defines.SceneDefine.ArvGrowing), new Node());
+        game.Run(screen.Prepare(assets));
+        screen.Run();
+        var (panel, details) = (screen.AwakeningModel, screen.AwakeningModel.DetailsModel);
+
+        // The server's answer: the Mule at its first point, which adds HP alone; the second adds attack too.
+        Cache.UserArvParameters[0].AwakeningLevel = 1;
+        var shown = panel.ShowReached(0, 1);
+        online.WaitFor("Awakened");
+
+        Assert.Equal(
+            (1, "+300", false),
+            (
+                panel.TreeViewModel.SelectModel?.Id,
+                details.ParameterModel_1.Value.CurrentValue,
+                details.IsActiveParameter_2.CurrentValue
+            )
+        );
+        online.Tap("Close");
+        game.StepUntil(() => shown.IsCompleted);
+        Assert.Equal((2, true), (panel.TreeViewModel.SelectModel?.Id, details.IsActiveParameter_2.CurrentValue));
+    }
 }

@@ -20,7 +20,7 @@ public sealed partial class ItemDetailPresenter
                     Row(Embed(out itemIcon), Line(out itemNameText, TextLook.Title).Grow()).Gap(20),
                     Paragraph(out itemDescriptionText, TextLook.Body).Aligned(Anchor.TopLeft),
                     AlertLine(out useLimitText).As(out useLimit),
-                    StatRow(TextOf<ItemListText>("SalePrice"), out getCoinText).As(out sellPrice),
+                    StatRow(TextOf<ItemListText>("SalePrice"), "icon_coin", out getCoinText).As(out sellPrice),
                     NegativeButton(out routeButton, TextOf<ItemListText>("WhereToGet")),
                     PositiveButton(out sellButton, TextOf<ItemListText>("Sell"))
                 )

@@ -25,7 +25,10 @@ sealed class ListSample : RectComponent
                                         out icons,
                                         () => new IconScrollItemPresenter(new PlainIconPresenter()),
                                         new(Theme.IconSize),
-                                        columns: 7
+                                        // As many whole columns as the room holds, from 4:3 to 21:9: a fixed seven ran
+                                        // past both sides of the panel.
+                                        columns: 3,
+                                        widens: true
                                     )
                                     .Grow(),
                                 Row(
@@ -160,11 +163,15 @@ sealed class ListSample : RectComponent
                 Pane(
                     Surface.Frame(Theme.Blue),
                     Row(
-                            Column(Line(out title, TextLook.Strong), Line(out period, TextLook.Caption)).Gap(8).Grow(),
-                            SpriteImage(out picture).Square(56)
+                            Column(Line(out title, TextLook.Strong), Line(out period, TextLook.Caption))
+                                .Gap(8)
+                                .Aligned(Anchor.Left)
+                                .Grow(),
+                            SpriteImage(out picture).Square(88)
                         )
                         .Gap(16)
-                        .Padded(new Insets(24, 16))
+                        // The words at the left edge and the picture at the right, across the whole banner.
+                        .Fill(new Insets(Theme.Margin, 16))
                 )
             );
 

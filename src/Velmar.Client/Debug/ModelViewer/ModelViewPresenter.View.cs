@@ -41,15 +41,16 @@ public sealed partial class ModelViewPresenter
                 // viewer's dark panel, where its track shows before anything is read.
                 Box(
                         Column(
-                                Row(Line(out loadingText, TextLook.Strong).Named("loadingText")).Aligned(Anchor.Center),
-                                Gauge(out loadingGauge, Theme.Amber).Size(width: 420),
+                                Row(Line(out loadingText, TextLook.Title).Named("loadingText")).Aligned(Anchor.Center),
+                                // Thick enough that its track reads as a bar still to fill before the first model is in.
+                                Row(Gauge(out loadingGauge, Theme.Amber).Size(420, 16)).Padded(2).On(Surface.Well),
                                 Row(Line(out loadingCountText, TextLook.Body).Named("loadingCountText"))
                                     .Aligned(Anchor.Center)
                             )
                             .Gap(12)
                             .Aligned(Anchor.Center)
-                            .Padded(new(Theme.Margin, 20))
-                            .On(Surface.Hud)
+                            .Padded(new(Theme.Margin, 24))
+                            .On(Surface.Dialog)
                             .At(Anchor.Center)
                     )
                     .Fill()

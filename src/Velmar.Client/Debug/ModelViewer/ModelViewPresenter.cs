@@ -89,7 +89,8 @@ public sealed partial class ModelViewPresenter : RectComponent
                 );
             })
             .AddTo(this);
-        loadingText.FadeTo(0.25f, 0.75f).SetLoops(Tween.Forever, LoopKind.Yoyo).SetLink(this);
+        // A breath rather than a blink: at its faintest the words still read as the panel's title.
+        loadingText.FadeTo(0.65f, 0.75f).SetLoops(Tween.Forever, LoopKind.Yoyo).SetLink(this);
     }
 
     /// <summary>Fills and binds the lists; the entries they stand on are shown at once.</summary>

@@ -115,6 +115,23 @@ public static partial class Kit
         [CallerArgumentExpression(nameof(value))] string name = ""
     ) => PlateRow(caption, Line(out value, TextLook.PlateValue, name));
 
+    /// <summary>
+    /// A caption and an amount of a currency, such as coins, whose icon stands before the figure so that the amount
+    /// says what it counts.
+    /// </summary>
+    public static RectNode StatRow(
+        Wording caption,
+        string currencySprite,
+        out Label value,
+        [CallerArgumentExpression(nameof(value))] string name = ""
+    ) =>
+        PlateRow(
+            caption,
+            Row(AtlasSprite(currencySprite).Square(28), Line(out value, TextLook.PlateValue, name))
+                .Gap(8)
+                .Aligned(Anchor.Right)
+        );
+
     /// <summary>The same with a caption that the presenter sets, for a row that counts what its opener names.</summary>
     public static RectNode StatRow<T>(
         out T caption,

@@ -437,6 +437,14 @@ sealed class GrowingSamples : ISampleSet
         user.ShardUserParameter!.Gamecoin -= (int)rules.OverLimitCoins(rarity, 0, 1);
     }
 
+    /// <summary>The item that an Arv's option effects are drawn with, which the option tab offers.</summary>
+    static int OptionEffectItem =>
+        DatabaseManager
+            .Instance.ItemParamMasterTable.All.Where(item =>
+                item.ItemCategory == (int)Defines.ItemDefine.ItemCategory.ArvOptionEffect
+            )
+            .Min(item => item.ItemId);
+
     /// <summary>A player a few levels in, with items, the first two limit steps' materials and plenty of coins.</summary>
     static void Stock()
     {
@@ -489,6 +497,8 @@ sealed class GrowingSamples : ISampleSet
             new() { ItemId = 701, Quantity = 20 },
             new() { ItemId = 702, Quantity = 10 },
             new() { ItemId = 703, Quantity = 3 },
+            // The draws of option effects that the lessons hand out.
+            new() { ItemId = OptionEffectItem, Quantity = 5 },
         ];
         user.UserMaterialParameters =
         [

@@ -19,27 +19,8 @@ sealed class SortAndFilterViews : IViewSet, ISampleSet
                     new CharacterFilterSelectorModel(FilterDefine.CharacterSceneType.PilotListScene)
                 )
             ),
-            OverPresentBox(
-                Sample.OfDialog<FilterDialogPresenter, FilterDialogModelBase>(() => new PresentBoxFilterDialogModel())
-            ),
+            // The present box's filter over home: the box's filter key closes the box and opens this in its place,
+            // and the box opens again, filtered, once it closes.
+            Sample.OfDialog<FilterDialogPresenter, FilterDialogModelBase>(() => new PresentBoxFilterDialogModel()),
         ];
-
-    /// <summary>
-    /// The present box's filter over the box that asks for it: home's presents key is pressed, as a player presses it,
-    /// and the filter opens once the box stands open.
-    /// </summary>
-    static Sample OverPresentBox(Sample filter) =>
-        filter with
-        {
-            Open = async () =>
-            {
-                if (Scenes.Find<Presents.PresentBoxPresenter>() is { } presents)
-                {
-                    var key = presents.Node.Subtree().Single(node => node.Name == "presentBoxButton");
-                    ((IPressHandler)key.Require<ButtonComponent>()).OnClick(default);
-                    await Wait.Until(() => Scenes.Find<Presents.PresentBoxDialogPresenter>() is not null);
-                }
-                await filter.Open!();
-            },
-        };
 }

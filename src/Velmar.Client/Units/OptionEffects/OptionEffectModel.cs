@@ -2,6 +2,7 @@ using Stowmere;
 using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Dialogs;
+using Velmar.Items;
 using Velmar.Networks;
 using Velmar.SortAndFilters.Comparer;
 using Velmar.Tutorials;
@@ -167,15 +168,20 @@ public sealed partial class OptionEffectModel
         list.OnIconClick.Subscribe(icon => Scope.Current.Start(() => OnClickOptionEffectItem(icon.Id == itemId)));
         return list;
 
+        // The item's icon counts the items held, as an item's icon does everywhere, so that the tab says what a draw
+        // can be paid with; the stones' is a picture of stones, whose count the header shows.
         static IconScrollItemModel CreateRow(IconDataBase data)
         {
-            if (((ContentData)data).Content is { IsItem: false } stones)
-                (stones.Rarity, stones.ImagePath) = (
+            var content = ((ContentData)data).Content;
+            if (content.IsItem)
+                content.Quantity = new ItemRepository().GetUserItemCount(content.Id);
+            else
+                (content.Rarity, content.ImagePath) = (
                     OptionEffectCostIconFactory.StoneRarity,
                     OptionEffectCostIconFactory.StoneImagePath
                 );
             var icon = new ContentModelFactory().Create((ContentData)data, disableContentDetail: true);
-            icon.SetShowCount(false);
+            icon.SetShowCount(content.IsItem);
             return new(icon);
         }
     }

@@ -8,14 +8,21 @@ public sealed partial class OptionEffectParameterPresenter
                 .Gap(Theme.Unit)
         );
 
+    /// <summary>
+    /// A slot is a card, its number over its effect: as a row of a key's height the four filled half of the tab's
+    /// height and left the rest of their column empty.
+    /// </summary>
     RectNode Slot(int index) =>
-        Row(
-                Line(TextOf<UnitsText>($"OptionSlot{index + 1}"), TextLook.Caption).Size(width: 72),
-                Line(out names[index], TextLook.Strong, $"effect{index + 1}").Grow()
+        Column(
+                Line(TextOf<UnitsText>($"OptionSlot{index + 1}"), TextLook.SmallCaption),
+                Line(out names[index], TextLook.Title, $"effect{index + 1}")
             )
-            .Gap(Theme.Unit)
+            .Gap(4)
             .Padded(new(20, 0))
+            .Aligned(Anchor.Left)
             .On(Surface.Chip)
-            .Size(height: Theme.ButtonHeight)
+            .Size(height: SlotHeight)
             .Named($"slot{index + 1}");
+
+    const float SlotHeight = 88;
 }

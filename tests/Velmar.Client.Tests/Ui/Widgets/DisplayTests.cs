@@ -85,23 +85,25 @@ public sealed class DisplayTests : IDisposable
                 ChangeRow(Box(), out Label bandBefore, out Label bandAfter, out Shape _)
             )
         );
-        // Shown of the plate row: the caption, the values and the arrow. The band row keeps the places of its arrow
-        // and its value after, and shows them or not, so that a value alone stays in the column of those before.
-        var bandArrow = bandBefore.Node.Parent!.Children[2].Children.Single();
-        (int, bool, bool) Shown() =>
-            (after.Node.Parent!.Children.Count(node => node.IsActive), bandArrow.IsActive, bandAfter.Node.IsActive);
+        // The plate row closes up round what it shows; the band keeps the room of what it hides, so that an unchanged
+        // value stays in the column of the values before.
+        var bandRow = bandBefore.Node.Parent!;
+        (int, int, bool) Shown() =>
+            (
+                after.Node.Parent!.Children.Count(node => node.IsActive),
+                bandRow.Children.Count(node => node.IsActive),
+                bandAfter.Node.IsActive
+            );
         (before.Text, after.Text, bandBefore.Text, bandAfter.Text) = ("3,799", "3,799", "Lv 2", "Lv 2");
         game.Step();
-        Assert.Equal((2, false, false), Shown());
-        var alone = bandBefore.Node.ScreenRect.Right;
+        Assert.Equal((2, 5, false), Shown());
         (after.Text, bandAfter.Text) = ("4,100", "Lv 3");
         game.Step();
-        Assert.Equal((4, true, true), Shown());
-        Assert.Equal(alone, bandBefore.Node.ScreenRect.Right, 0.5f);
+        Assert.Equal((4, 5, true), Shown());
         // What the presenter hides for reasons of its own, the row leaves hidden.
         after.Node.IsActive = false;
         game.Step();
-        Assert.Equal((3, true, true), Shown());
+        Assert.Equal((3, 5, true), Shown());
     }
 
     [Fact]

@@ -31,7 +31,24 @@ static class DetailMarks
             .. organizations.Select(
                 (emblem, index) => CommonAtlas.Plaque($"organization_{index + 1:D2}", emblem, Theme.Plate)
             ),
+            .. Enumerable.Range(0, SpriteTables.HighestRarity + 1).Select(CardPlace),
         ];
+
+    /// <summary>
+    /// The place of a card that a pilot wears: an empty well, or a card edged in its rarity's colour. Without them the
+    /// pilot's row of cards showed its caption and key over nothing.
+    /// </summary>
+    static Drawing CardPlace(int rarity)
+    {
+        const float Side = 40;
+        var style = rarity == 0 ? Surface.Well : Surface.Frame(Theme.Rarity(rarity)) with { Fill = Theme.Raised };
+        return new(
+            string.Format(CharacterDetails.CharacterDetailsEquippedSceneCardInfoPresenter.SlotImageName, rarity),
+            Side,
+            Side,
+            Plate(style, Side, Side)
+        );
+    }
 
     /// <summary>The plate of an overlimit phase, its edge warmer with each phase.</summary>
     static IEnumerable<Drawing> Phase(int phase)

@@ -177,6 +177,9 @@ public sealed class CharacterDetailsEquippedSceneCardInfoModel
 /// <summary>The four places, each a card plate of its rarity, and the way to the equipment screen.</summary>
 public sealed class CharacterDetailsEquippedSceneCardInfoPresenter : RectComponent
 {
+    /// <summary>The plate of a card's place by the card's rarity, 0 for an empty place.</summary>
+    public const string SlotImageName = "equipped_card_{0}";
+
     readonly ButtonComponent[] buttons = new ButtonComponent[4];
     readonly AtlasImage[] plates = new AtlasImage[4];
     readonly ButtonComponent equipmentButton;
@@ -215,7 +218,7 @@ public sealed class CharacterDetailsEquippedSceneCardInfoPresenter : RectCompone
         slots.Clear();
         foreach (var (index, rarity) in rarities.Index())
         {
-            plates[index].SetSprite($"equipped_card_{Math.Clamp(rarity, 0, SpriteTables.HighestRarity)}");
+            plates[index].SetSprite(string.Format(SlotImageName, Math.Clamp(rarity, 0, SpriteTables.HighestRarity)));
             buttons[index].OnClick.Subscribe(_ => equippedSceneCardInfoModel.ClickEquippedSceneCard()).AddTo(slots);
         }
     }

@@ -24,11 +24,12 @@ public abstract partial class OverLimitParameterPresenter
                     Row(
                             Column(
                                     Line(TextOf<UnitsText>("Overlimit"), TextLook.Caption),
+                                    // At the size of the cap beside it: smaller, on its plate, it read as a stray chip.
                                     Box(
                                             AtlasSprite(out overLimitPhaseImage).Fill(),
-                                            Line(out overLimitLevel, TextLook.Overlaid).Aligned(Anchor.Center).Fill()
+                                            Line(out overLimitLevel, TextLook.Title).Aligned(Anchor.Center).Fill()
                                         )
-                                        .Size(56, 40)
+                                        .Size(64, 44)
                                         .With(out overLimitPerformer)
                                         .As(out overLimitHighlight)
                                 )

@@ -103,6 +103,8 @@ public sealed class OverLimitStatusUpPerformer : Component
 {
     const float FadeSeconds = 0.6f;
 
+    const float HoldSeconds = 0.5f;
+
     /// <summary>
     /// The faintest the pulse goes, where what it shows changes: gone altogether, the figure was missing from the panel
     /// for a moment of every turn, and a picture of the tab could show captions over nothing.
@@ -121,7 +123,9 @@ public sealed class OverLimitStatusUpPerformer : Component
     {
         StopPerform();
         this.completeAction = completeAction;
+        // Each turn rests a moment at full, so that the figure reads between its fades.
         sequence = new Sequence()
+            .AppendInterval(HoldSeconds)
             .Append(Group.FadeTo(FaintestAlpha, FadeSeconds))
             .AppendCallback(() => this.completeAction?.Invoke())
             .SetLoops(Tween.Forever, LoopKind.Yoyo);
