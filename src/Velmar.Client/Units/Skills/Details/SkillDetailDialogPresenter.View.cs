@@ -15,7 +15,7 @@ public sealed partial class SkillDetailDialogPresenter
         Build(
             DialogFrame(
                 DialogSize.Medium,
-                TextOf<UnitsText>("CommandSkillDetails"),
+                TextOf<UnitsText>("CommandSkillDetail"),
                 body: Column(
                         Row(Embed(out skillIcon), Line(out skillName, TextLook.Button).Grow())
                             .Gap(20)
