@@ -4,6 +4,7 @@ public sealed partial class ArvSkillEffectsPresenter : RectComponent
 {
     readonly CanvasGroup canvasGroup = new() { Alpha = 0, BlocksTouches = false };
     ArvSkillEffectsModel model = null!;
+    SkillLevelDetailsPresenter? currentLevelLine;
 
     public void Initialize(ArvSkillEffectsModel panel) => model = panel;
 
@@ -24,22 +25,35 @@ public sealed partial class ArvSkillEffectsPresenter : RectComponent
         right.Holding(skillLevelDetailsPresenter.Node);
         skillLevelDetailsPresenter.Initialize(line);
         skillLevelDetailsPresenter.Run();
+        // The lines come in level order, so the last one reached is the level the skill stands at.
+        if (!line.Got)
+            return;
+        currentLevelLine?.ShowCurrent(false);
+        (currentLevelLine = skillLevelDetailsPresenter).ShowCurrent(true);
     }
 }
 
-/// <summary>What a skill does at one level: bright once the level is reached, greyed until then.</summary>
+/// <summary>
+/// What a skill does at one level: bright once the level is reached, greyed until then; the level the skill stands at
+/// is set on a plate, since several lines may be bright at once.
+/// </summary>
 public sealed class SkillLevelDetailsPresenter : RectComponent
 {
     readonly CanvasMaterial grayMaterial = new(CanvasShader.BuiltIn("Grayscale"));
     readonly Label level;
     readonly Label details;
+    readonly RectNode currentPlate;
     readonly Graphic[] graphics;
     SkillLevelDetailsModel model = null!;
 
     public SkillLevelDetailsPresenter()
     {
         Build(
-            Row(Line(out level, TextLook.Body with { IsBold = true }), Paragraph(out details, TextLook.Body).Grow())
+            Row(
+                    Pane(Surface.Chip).Fill(new(-Theme.Unit, -4)).Hidden().As(out currentPlate),
+                    Line(out level, TextLook.Body with { IsBold = true }),
+                    Paragraph(out details, TextLook.Body).Grow()
+                )
                 .Gap(Theme.Unit)
         );
         graphics = [level, details];
@@ -54,5 +68,15 @@ public sealed class SkillLevelDetailsPresenter : RectComponent
         (level.Color, details.Color) = (color, color);
         foreach (var graphic in graphics)
             graphic.Material = model.Got ? null : grayMaterial.Copy();
+    }
+
+    /// <summary>Marks this line as the level the skill stands at, or no longer.</summary>
+    public void ShowCurrent(bool isCurrent)
+    {
+        currentPlate.SetActive(isCurrent);
+        level.Color =
+            isCurrent ? Theme.Amber
+            : model.Got ? Theme.Text
+            : Theme.Dim;
     }
 }
