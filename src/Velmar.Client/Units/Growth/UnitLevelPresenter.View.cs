@@ -17,6 +17,8 @@ public sealed partial class UnitLevelPresenter
                             Line("/", TextLook.Caption),
                             Line(out maxLevel, TextLook.Strong),
                             Spacer().Grow(),
+                            // Named, since the growth screen beside it shows the experience after growth.
+                            Line(TextOf<UnitsText>("GrowExp"), TextLook.Caption),
                             Line(out currentExp, TextLook.Strong),
                             Line("/", TextLook.Caption),
                             Line(out nextExp, TextLook.Caption)
