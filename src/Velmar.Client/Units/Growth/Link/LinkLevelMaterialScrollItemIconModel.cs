@@ -49,6 +49,7 @@ public sealed class LinkLevelMaterialScrollItemIconPresenter : RectComponent
     readonly ItemIconPresenter icon;
     readonly Label itemName;
     readonly Label count;
+    readonly Label shortfall;
     readonly ButtonComponent detail;
     readonly CompositeDisposable binding = [];
 
@@ -58,7 +59,15 @@ public sealed class LinkLevelMaterialScrollItemIconPresenter : RectComponent
                     Embed(out icon).Square(80).Pressable(out detail, name: "linkMaterial"),
                     Column(
                             Line(out itemName, TextLook.PlateValue),
-                            Line(TextOf<UnitsText>("MaterialList"), TextLook.PlateCaption)
+                            // Why the link cannot be raised yet, where the figure beside it falls short.
+                            Line(
+                                    out shortfall,
+                                    TextLook.PlateCaption with
+                                    {
+                                        Color = LinkLevelMaterialScrollItemIconModel.NotEnoughColor,
+                                    }
+                                )
+                                .Hidden()
                         )
                         .Gap(4)
                         .Grow(),
@@ -79,7 +88,12 @@ public sealed class LinkLevelMaterialScrollItemIconPresenter : RectComponent
             .Subscribe(value =>
             {
                 count.Text = Formats.OutOf(value.use, value.held);
-                count.Color = value.held >= value.use ? Theme.Ink : LinkLevelMaterialScrollItemIconModel.NotEnoughColor;
+                var isEnough = value.held >= value.use;
+                count.Color = isEnough ? Theme.Ink : LinkLevelMaterialScrollItemIconModel.NotEnoughColor;
+                shortfall.Text = isEnough
+                    ? ""
+                    : string.Format(GetText<UnitsText>("LinkMaterialShort"), Formats.Count(value.use - value.held));
+                shortfall.Node.IsActive = !isEnough;
             })
             .AddTo(binding);
         detail.OnClick.Subscribe(_ => Scope.Current.Start(() => model.ShowDetailDialog())).AddTo(binding);

@@ -31,12 +31,9 @@ public sealed class LinkLevelStatusPresenter : RectComponent
     public LinkLevelStatusPresenter() =>
         Build(
             Row(
-                    Line(out currentLevel, TextLook.Headline),
+                    Line(out currentLevel, TextLook.KeyNumber with { Color = Theme.Text }),
                     Spacer().Grow(),
-                    Row(
-                            Glyph(Glyphs.ChevronRight, Theme.Cyan, 24),
-                            Line(out nextLevel, TextLook.Headline with { Color = Theme.Amber })
-                        )
+                    Row(Glyph(Glyphs.ChevronRight, Theme.Cyan, 24), Line(out nextLevel, TextLook.KeyNumber))
                         .Gap(Theme.Unit * 2)
                         .As(out levelUpGroup),
                     Tag(TextOf<UnitsText>("LinkLevelStrengthMaxToastText"), Theme.Amber).Hidden().As(out levelMaxGroup)
