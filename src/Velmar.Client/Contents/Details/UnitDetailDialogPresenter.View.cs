@@ -12,7 +12,7 @@ public abstract partial class UnitDetailDialogPresenter<TPresenter, TModel>
                         Column(
                                 Line(out name, TextLook.Title),
                                 Row(rarity.Node, Box().Grow()).Gap(12).As(out marks),
-                                Row(Line(TextOf<ItemListText>("UnitSkills"), TextLook.Quiet).Grow())
+                                Row(Line(TextOf<ItemListText>("UnitSkills"), TextLook.Quiet))
                                     .Gap(12)
                                     .As(out skills),
                                 Column(Paragraph(out flavor, TextLook.Body).Aligned(Anchor.TopLeft).Grow())
