@@ -7,6 +7,7 @@ public sealed partial class SceneCardPassiveSkillStrengthPresenter
     readonly PassiveSkillIcon.PassiveSkillIconPresenter beforePassiveSkillIcon;
     readonly PassiveSkillIcon.PassiveSkillIconPresenter afterPassiveSkillIcon;
     readonly Label number;
+    readonly Label skillName;
     readonly Label beforeSkillLevel;
     readonly Label afterSkillLevel;
     readonly RectNode upArrow;
@@ -26,7 +27,9 @@ public sealed partial class SceneCardPassiveSkillStrengthPresenter
                                     Glyph(Glyphs.ArrowUp, Theme.Amber, 16).As(out upArrow),
                                     Line(out afterSkillLevel, TextLook.Risen)
                                 )
-                                .Gap(4)
+                                .Gap(4),
+                            // Named, as the result of the step names the skills it raised.
+                            Line(out skillName, TextLook.Strong)
                         )
                         .Gap(Theme.Unit)
                         .As(out skillRoot)

@@ -22,6 +22,7 @@ public sealed partial class SceneCardPassiveSkillStrengthPresenter : RectCompone
     public void Run()
     {
         number.Text = string.Format(GetText<UnitsText>("SkillNumber"), model.DisplaySkillNumber);
+        model.Row.Subscribe(row => skillName.Text = row?.SkillName ?? "").AddTo(this);
         model
             .Level.Subscribe(level =>
             {
