@@ -276,7 +276,7 @@ public sealed class OverLimitNeedItemPresenter : RectComponent
                     : Spacer()
             )
             .Gap(4)
-            .Size(width: 300);
+            .Grow();
         var view = Row(
                 Column(
                         Line(string.Format(GetText<UnitsText>("GrowNextStep"), step.Level), TextLook.Title),
@@ -293,7 +293,7 @@ public sealed class OverLimitNeedItemPresenter : RectComponent
                     .Size(width: 150),
                 IconStrip(out _, () => new ContentScrollItemPresenter(), mostInSight: 3, name: $"needs{step.Level}")
                     .With(out IconListPresenter icons),
-                Spacer().Grow(),
+                // What the step gives follows what it takes, with no band between them.
                 gives
             )
             .Gap(Theme.Unit * 2)
