@@ -83,10 +83,12 @@ static class GlPasses
         "glDisableVertexAttribArray",
         "glDrawArrays",
         "glDrawArraysInstanced",
+        "glDrawArraysInstancedBaseInstance",
         "glDrawElements",
         "glDrawElementsBaseVertex",
         "glDrawElementsInstanced",
         "glDrawElementsInstancedBaseVertex",
+        "glDrawElementsInstancedBaseVertexBaseInstance",
         "glDrawRangeElements",
         "glDrawRangeElementsBaseVertex",
         "glEnable",
@@ -102,6 +104,7 @@ static class GlPasses
         "glGetError",
         "glGetString",
         "glGetStringi",
+        "glInvalidateBufferData",
         "glIsEnabled",
         "glLineWidth",
         "glPixelStorei",
@@ -143,6 +146,7 @@ static class GlPasses
         ["glSamplerParameterfv"] = new(GlKind.In, 2, Parameters),
         ["glSamplerParameteriv"] = new(GlKind.In, 2, Parameters),
         ["glVertexAttrib4fv"] = new(GlKind.In, 1, _ => 16),
+        ["glObjectLabel"] = new(GlKind.In, 3, Label),
         ["glGetUniformLocation"] = new(GlKind.In, 1, Text),
         ["glGetAttribLocation"] = new(GlKind.In, 1, Text),
         ["glTexImage2D"] = new(GlKind.Pixels, 8),
@@ -214,6 +218,12 @@ static class GlPasses
     static long ClearValue(GlSlots slots) => (int)slots[0] == Color ? 16 : 4;
 
     static long Parameters(GlSlots slots) => (int)slots[1] is BorderColor or SwizzleRgba ? 16 : 4;
+
+    static unsafe long Label(GlSlots slots) =>
+        (int)slots[2] >= 0
+            ? (int)slots[2]
+            : System.Runtime.InteropServices.MemoryMarshal.CreateReadOnlySpanFromNullTerminated((byte*)slots[3]).Length
+                + 1;
 
     static unsafe long Text(GlSlots slots) =>
         System.Runtime.InteropServices.MemoryMarshal.CreateReadOnlySpanFromNullTerminated((byte*)slots[1]).Length + 1;

@@ -218,10 +218,12 @@ sealed unsafe class GlStream
     {
         ["glDrawArrays"] = (2, -1),
         ["glDrawArraysInstanced"] = (2, 3),
+        ["glDrawArraysInstancedBaseInstance"] = (2, 3),
         ["glDrawElements"] = (1, -1),
         ["glDrawElementsBaseVertex"] = (1, -1),
         ["glDrawElementsInstanced"] = (1, 4),
         ["glDrawElementsInstancedBaseVertex"] = (1, 4),
+        ["glDrawElementsInstancedBaseVertexBaseInstance"] = (1, 4),
         ["glDrawRangeElements"] = (3, -1),
         ["glDrawRangeElementsBaseVertex"] = (3, -1),
     };
