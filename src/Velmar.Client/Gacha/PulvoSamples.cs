@@ -97,8 +97,9 @@ sealed class PulvoSamples : ISampleSet
     /// <summary>A step's bonus lottery and the bonuses it gives.</summary>
     static Sample[] Bonuses =>
         [
-            Sample.OfDialog<PulvoBonusLotteryDialogPresenter, PulvoBonusLotteryDialogModel>(() =>
-                PulvoBonusLotteryDialogModel.Of(new PulvoResultRepository(), Arvs, StepUp)!
+            Sample.OfDialog<PulvoBonusLotteryDialogPresenter, PulvoBonusLotteryDialogModel>(
+                () => PulvoBonusLotteryDialogModel.Of(new PulvoResultRepository(), Arvs, StepUp)!,
+                (model, _) => model.Prepare()
             ),
             Sample.OfDialog<PulvoBonusDialogPresenter, PulvoBonusDialogModel>(
                 () =>

@@ -72,6 +72,18 @@ public sealed class PulvoResultRepositoryTests : IDisposable
         Assert.True(repository.GetIsDisplayBonus(Arvs));
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(1, true)]
+    public void A_steps_bonus_contents_go_row_for_row_with_its_words(int id, bool isNormal)
+    {
+        var words = repository.GetBonusDrawingData(id, isNormal).Select(row => row.Text);
+        var contents = repository.GetBonusContents(id, isNormal);
+
+        Assert.NotEmpty(contents);
+        Assert.Equal(words, contents.Select(content => Velmar.Ui.Formats.Named(content.Name, content.Quantity)));
+    }
+
     [Fact]
     public void Tickets_are_counted_only_for_a_gacha_that_is_priced_in_an_item()
     {

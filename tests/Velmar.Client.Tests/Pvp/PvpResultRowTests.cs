@@ -18,7 +18,7 @@ public sealed class PvpResultRowTests
 
         string Shown(string name) => view.Node.Subtree().First(node => node.Name == name).Get<Label>()!.Text;
         Assert.Equal(
-            ["1,240", "498", "218", "×1.00", "×0.00", "×1.05", "1,893 pt"],
+            ["1,240 pt", "498 pt", "218 pt", "×1.00", "×0.00", "×1.05", "1,893 pt"],
             new[]
             {
                 "hpScore",
@@ -44,7 +44,7 @@ public sealed class PvpResultRowTests
 
         string Shown(string name) => view.Node.Subtree().First(node => node.Name == name).Get<Label>()!.Text;
         Assert.Equal(
-            ["1,240", "×1.00", "×1.25", "1,893 pt"],
+            ["1,240 pt", "×1.00", "×1.25", "1,893 pt"],
             new[] { "hpScore", "winBonus", "consecutiveWinBonus", "totalScore" }.Select(Shown)
         );
     }

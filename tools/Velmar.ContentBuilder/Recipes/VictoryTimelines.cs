@@ -39,14 +39,18 @@ sealed class VictoryTimelines : IRecipe
         return [Asset.Timeline(path, timeline)];
     }
 
-    /// <summary>It ends with the machine left of the middle, clear of the name plate.</summary>
+    /// <summary>
+    /// It ends with the machine left of the middle, clear of the name plate, and far enough out that the whole machine,
+    /// from its feet to the tip of its mast, stands between the victory band and the bottom edge on the widest screen,
+    /// whose view is the narrowest.
+    /// </summary>
     static AnimationClip Swing()
     {
         var shots = (
             from key in Enumerable.Range(0, CameraKeys + 1)
             let share = Ease.OutQuart.Apply((float)key / CameraKeys)
             let around = Quaternion.Euler(0, Maths.Lerp(55, -18, share), 0)
-            let eye = around.Rotate(new(0, Maths.Lerp(15, 8, share), Maths.Lerp(24, 62, share)))
+            let eye = around.Rotate(new(0, Maths.Lerp(15, 8, share), Maths.Lerp(24, 76, share)))
             let target = around.Rotate(new(-10 * share, Maths.Lerp(15, 13, share), 0))
             select (Time: key * Seconds / CameraKeys, Eye: eye, Facing: Quaternion.Look(target - eye))
         ).ToArray();

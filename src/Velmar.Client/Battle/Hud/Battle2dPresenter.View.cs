@@ -84,6 +84,15 @@ public partial class Battle2dPresenter
                         .Fill()
                         .With(out CanvasGroup hud),
                     Row(
+                            // The key to the attributes' chart says what it opens, a lone attribute mark reading as a
+                            // stray chip of some unit's colour; it heads the row, over the field, where a wave of four
+                            // leaves no room beside its plates.
+                            Row(AttributeMark(1, 22), Line("ATTRIBUTES", TextLook.SmallButton))
+                                .Gap(8)
+                                .Padded(new(16, 0))
+                                .On(ControlFace)
+                                .Size(height: 52)
+                                .Pressable(out attributeButton),
                             Control(out autoButton, out autoLabel, "AUTO"),
                             Control(out speedButton, out speedLabel, "×1"),
                             Control(out logButton, out _, "LOG"),
@@ -92,15 +101,6 @@ public partial class Battle2dPresenter
                         .Gap(10)
                         .At(Anchor.TopRight, -20, -16)
                         .With(out buttons),
-                    // The key to the attributes' chart says what it opens: a lone attribute mark reads as a stray
-                    // chip of some unit's colour.
-                    Row(AttributeMark(1, 22), Line("ATTRIBUTES", TextLook.SmallButton))
-                        .Gap(8)
-                        .Padded(new(16, 0))
-                        .On(ControlFace)
-                        .Size(height: 52)
-                        .At(Anchor.TopRight, -20, -76)
-                        .Pressable(out attributeButton),
                     Embed(out logController).At(Anchor.BottomLeft, 110, 200).With(out logGroup),
                     Embed(out drops).At(Anchor.TopRight, -20, -136).With(out CanvasGroup dropGroup),
                     Embed(out commandSelect).Fill(),

@@ -76,7 +76,8 @@ public sealed partial class NextWavePerformer
                                 )
                                 .Size(60, 80),
                             Line("/", Banner.Big),
-                            Line(out totalWaveNumberText, Banner.Big)
+                            // In a box as wide as the wave's own, so that the slash stands as far from each figure.
+                            Box(Line(out totalWaveNumberText, Banner.Big).Aligned(Anchor.Center).Fill()).Size(60, 80)
                         )
                         .As(out var strip)
                 )

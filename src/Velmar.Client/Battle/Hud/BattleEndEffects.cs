@@ -70,9 +70,11 @@ public abstract class BattleEndEffectPerformer : RectComponent
     /// than the top margin and its own title: the winner's pose, which the camera frames in the middle of the screen,
     /// stays clear of it, the tip of a machine's mast or dish too.
     /// </summary>
-    protected static RectNode TitleStrip(RectNode title)
+    protected static RectNode TitleStrip(RectNode title, Color accent)
     {
         var strip = Banner.Strip(title).Size(height: 112 + Theme.Margin / 2).Along(Anchor.Top);
+        // The band's lower edge is ruled in the title's colour, as a dialog's title bar is in amber.
+        strip.AddChild(Pane(Surface.Flat(accent)).Size(height: 3).Along(Anchor.Bottom));
         // The title keeps its height on the screen: the band grows up to the edge over it.
         ((RectNode)strip.Children[1]).AnchoredPosition = new(0, -Theme.Margin / 4);
         return strip;
@@ -113,7 +115,9 @@ public sealed class WinEffectPerformer : BattleEndEffectPerformer
 {
     public WinEffectPerformer()
     {
-        Build(Box(TitleStrip(Line("VICTORY", Banner.Accent with { Size = 96 })).As(out rootObject)).Fill());
+        Build(
+            Box(TitleStrip(Line("VICTORY", Banner.Accent with { Size = 96 }), Theme.Amber).As(out rootObject)).Fill()
+        );
         rootObject.IsActive = false;
         anim = Node.Add(Overlay(rootObject, (RectNode)rootObject.Children[1], (RectNode)rootObject.Children[0]));
         screenTextureCapture = Node.Add(new ScreenTextureCapture());
@@ -125,7 +129,11 @@ public sealed class LoseEffectPerformer : BattleEndEffectPerformer
     public LoseEffectPerformer()
     {
         Build(
-            Box(TitleStrip(Line("DEFEAT", Banner.Big with { Size = 96, Color = Theme.Red })).As(out rootObject)).Fill()
+            Box(
+                    TitleStrip(Line("DEFEAT", Banner.Big with { Size = 96, Color = Theme.Red }), Theme.Red)
+                        .As(out rootObject)
+                )
+                .Fill()
         );
         rootObject.IsActive = false;
         anim = Node.Add(Overlay(rootObject, (RectNode)rootObject.Children[1], (RectNode)rootObject.Children[0]));

@@ -21,7 +21,7 @@ sealed class BattleHudSamples : ISampleSet
                 ReadyWhenShown = Ready,
             },
             new(nameof(TargetUnitSelect), ShowTargets) { BestSeenAfter = 2.5f, ReadyWhenShown = Ready },
-            new(nameof(NextWavePerformer), ShowWave) { BestSeenAfter = 1.7f, ReadyWhenShown = Ready },
+            new(nameof(NextWavePerformer), ShowWave) { BestSeenAfter = 2.2f, ReadyWhenShown = Ready },
             new(nameof(WinEffectPerformer), ShowVictory) { BestSeenAfter = 2.5f, ReadyWhenShown = Ready },
             new(nameof(LoseEffectPerformer), ShowDefeat) { BestSeenAfter = 3, ReadyWhenShown = Ready },
             new(nameof(CutInCommandSkillPerformer), ShowExtraSkillCutIn) { BestSeenAfter = 2, ReadyWhenShown = Ready },
@@ -72,12 +72,29 @@ sealed class BattleHudSamples : ISampleSet
         await locator.CommandSelect.LongTapHandler(normal);
     }
 
+    /// <summary>
+    /// The first wave cleared and the second come in, as a battle moves on: its foes on the field, every player back on
+    /// it and flying on from the last one under the wave's banner.
+    /// </summary>
     static async Task ShowWave()
     {
         var (hud, locator) = await Show(choosing: false);
         LeaveInput(hud, locator);
-        await Wait.Seconds(0.6f);
-        Scope.Current.Start(() => locator.NextWavePerformer!.PlayAnimationAsync(2, 3));
+        await Fell(locator, locator.CharacterManager.AllEnemiesPosition());
+        var context = (BattleLoopManager.ManagedBattleContext)locator.BattleContext!;
+        context.AdvanceWave();
+        var roster = locator.CharacterManager;
+        await roster.SetupEnemiesForCurrentWave();
+        roster.ShowAllPlayers();
+        roster.ShowAllEnemies();
+        locator.CameraDriver?.ChangeState(ECameraState.SceneStart);
+        Scope.Current.Start(() =>
+            NextWaveSequence.PlayWaveMove(
+                locator,
+                locator.Presenter3d!.Layout!,
+                () => locator.NextWavePerformer!.Play(locator)
+            )
+        );
     }
 
     /// <summary>The Watch's lead pilot cutting in for its extra skill, once the battle's pictures are held.</summary>

@@ -116,7 +116,7 @@ public partial class CommandSelect
 
     const float AppearSeconds = 0.45f;
 
-    const int ButtonWidth = 120;
+    internal const int ButtonWidth = 120;
     const int ButtonHeight = 110;
 
     /// <summary>The support call's bar, low enough to leave the field in view above the console.</summary>

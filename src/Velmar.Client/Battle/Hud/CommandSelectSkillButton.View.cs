@@ -34,14 +34,16 @@ public sealed partial class CommandSelectSkillButton
         SpecialAttackGaugeMaxPerformer? full = isExtra ? new() : null;
         Build(
             Box(
-                    // The support call's own share of the console's plate, which comes and goes with the call.
+                    // The support call's own share of the console's plate, which comes and goes with the call: the
+                    // whole upper tier, over the last key's column too, where the gauge's reading stands, so that the
+                    // console's edge runs straight rather than stepping down over that key.
                     isSupport
                         ? Pane(Surface.Hud)
                             .Fill(
                                 new(
                                     -CommandSelect.PlateMargin,
                                     -CommandSelect.PlateMargin,
-                                    -CommandSelect.PlateMargin,
+                                    -CommandSelect.PlateMargin - CommandSelect.ButtonWidth - CommandSelect.ButtonGap,
                                     -CommandSelect.ButtonGap
                                 )
                             )
@@ -59,8 +61,10 @@ public sealed partial class CommandSelectSkillButton
                                     .Aligned(Anchor.Left)
                                     .Size(150, 26)
                                     .At(Anchor.Left, 190)
-                                // A long name takes a second line at the same size rather than shrinking to fit one.
+                                // A long name takes a second line at the same size rather than shrinking to fit one;
+                                // the last lines of all the keys stand on one baseline.
                                 : Paragraph(out skillName, TextLook.SmallButton with { Color = ink, Size = 15 })
+                                    .Aligned(Anchor.Bottom)
                                     .Along(Anchor.Bottom)
                                     .Size(112, 38)
                                     .At(Anchor.Bottom, 0, 4),

@@ -167,15 +167,6 @@ public sealed class NextWaveSequence : BattleSequence
             return;
         }
         var roster = locator.CharacterManager;
-        var move = new CustomTimelineSequence(TimelineStrings.WaveTimelinePath)
-        {
-            EndManually = true,
-            PreventStartSkip = true,
-        };
-        var slot = 0;
-        foreach (var unit in roster.AllValidArv().Where(unit => !unit.Position.IsEnemy()))
-            if (slot < EnumHelper.AllPlayerPositions.Count)
-                move.RegisterPositionBinding(unit.Position, EnumHelper.AllPlayerPositions[slot++]);
         if (
             roster
                 .AllPlayersPosition()
@@ -184,10 +175,24 @@ public sealed class NextWaveSequence : BattleSequence
             { } speaker
         )
             speaker.PlayVoice(speaker.Position, locator, EBattleVoice.NextWave, 0);
+        await PlayWaveMove(locator, layout, () => locator.NextWavePerformer?.Play(locator) ?? Task.CompletedTask);
+    }
+
+    /// <summary>The players fly on from the last field along the wave's timeline, for as long as the banner plays.</summary>
+    internal static async Task PlayWaveMove(BattleLocator locator, Battle3dLayout layout, Func<Task> banner)
+    {
+        var move = new CustomTimelineSequence(TimelineStrings.WaveTimelinePath)
+        {
+            EndManually = true,
+            PreventStartSkip = true,
+        };
+        var slot = 0;
+        foreach (var unit in locator.CharacterManager.AllValidArv().Where(unit => !unit.Position.IsEnemy()))
+            if (slot < EnumHelper.AllPlayerPositions.Count)
+                move.RegisterPositionBinding(unit.Position, EnumHelper.AllPlayerPositions[slot++]);
         layout.DeathEffectRoot.IsActive = false;
         var playing = move.Play(locator);
-        if (locator.NextWavePerformer is { } performer)
-            await performer.Play(locator);
+        await banner();
         move.ForceEnd();
         await playing;
     }

@@ -41,7 +41,7 @@ sealed class StageSamples : ISampleSet
                 "PendulumSample",
                 3,
                 HangPendulum,
-                heading: ("Pendulum", "A Mender drone swings on its line from the dome, under its own weight")
+                heading: ("Pendulum", "A Mender drone swings on its line from high above, under its own weight")
             ),
             Of(
                 "TimelineTrackSample",
@@ -302,9 +302,10 @@ sealed class StageSamples : ISampleSet
 
     static async Task<RectNode> HangPendulum(StageSample stage)
     {
-        // Hung right of the middle, over the dome, so that its line stays clear of the heading at the top left.
-        var pivot = stage.Root.AddChild(new Node("Pivot") { LocalPosition = new(14, 46, 10) });
-        var bob = stage.Root.AddChild(new Node("Bob") { LocalPosition = new(34, 34, 10) });
+        // Hung from high over the field right of the middle, so that its line comes down from above the picture,
+        // clear of the heading at the top left, and the drone swings over the machines' heads.
+        var pivot = stage.Root.AddChild(new Node("Pivot") { LocalPosition = new(16, 90, 10) });
+        var bob = stage.Root.AddChild(new Node("Bob") { LocalPosition = new(36, 40, 10) });
         var drone = (await stage.Load<Template>(Mender)).Instantiate(bob);
         (drone.LocalScale, drone.LocalPosition, drone.LocalEulerAngles) = (new(0.6f), new(0, -8, 0), new(0, 180, 0));
         pivot.Add(LineOf(Theme.Plate, 0.2f));

@@ -14,7 +14,7 @@ public sealed partial class PulvoBonusLotteryDialogPresenter
     protected override void Run()
     {
         step.IsActive = model.IsDisplayStep;
-        foreach (var rows in model.BonusData)
+        foreach (var (rows, icons) in model.BonusData.Zip(model.BonusIcons))
         {
             var (heading, rowSize, defaultSize) = model.IsNormal
                 ? (
@@ -32,15 +32,29 @@ public sealed partial class PulvoBonusLotteryDialogPresenter
                 )
                 .Gap(RowGap)
                 .Fill();
-            foreach (var (text, rate) in rows)
+            foreach (var ((text, rate), index) in rows.Select((row, index) => (row, index)))
             {
+                var side = rowSize - RowGap - 6;
                 var row = Pane(
                         Surface.BandRow,
-                        Row(Line(out Label name, TextLook.Body), Spacer(), Line(out Label chance, TextLook.Title))
+                        Row(
+                                Box(Embed(out ContentPresenter icon).At(Anchor.Center)).Square(side).As(out var frame),
+                                Line(out Label name, TextLook.Body),
+                                Spacer(),
+                                Line(out Label chance, TextLook.Title)
+                            )
+                            .Gap(12)
                             .Fill(new(12, 0))
                     )
                     .Size(height: rowSize - RowGap);
                 (name.Text, chance.Text, chance.Node.IsActive) = (text, rate, !model.IsNormal);
+                // The icon draws at its own size, and is scaled to the row's; a row of words alone keeps no gap for it.
+                frame.IsActive = index < icons.Length;
+                if (frame.IsActive)
+                {
+                    icon.Node.LocalScale = new(side / Theme.IconSize);
+                    icon.UpdateContent(icons[index]);
+                }
                 page.AddChild(row);
             }
             if (rows.Length == 0)

@@ -47,6 +47,9 @@ public interface IPulvoResultRepository
     /// <summary>One step's bonuses, each as its name and quantity, and a lottery's with its chance.</summary>
     (string Text, string Rate)[] GetBonusDrawingData(int id, bool isNormal);
 
+    /// <summary>The same bonuses as contents, in the same order, for their icons; none where it has no contents.</summary>
+    Content[] GetBonusContents(int id, bool isNormal);
+
     bool GetIsDisplayBonus(int pulvoId);
 }
 
@@ -192,35 +195,45 @@ public class PulvoResultRepository : IPulvoResultRepository
         throw new InvalidOperationException($"None of the packages {string.Join(", ", packages)} has a bonus.");
     }
 
-    public (string Text, string Rate)[] GetBonusDrawingData(int id, bool isNormal)
+    public (string Text, string Rate)[] GetBonusDrawingData(int id, bool isNormal) =>
+        [
+            .. BonusRows(id, isNormal)
+                .Select(row => (Text(row.Package), isNormal ? "" : string.Format("{0:#.000}%", row.Ratio))),
+        ];
+
+    public Content[] GetBonusContents(int id, bool isNormal) =>
+        [
+            .. BonusRows(id, isNormal)
+                .Select(row => Tables.PulvoBonusContentPackageMasterTable.FindByBonusContentPackageId(row.Package))
+                .Select(bonus =>
+                    ContentFactory.GetContent(bonus.ContentCategory, bonus.ContentId, bonus.ContentQuantity)
+                ),
+        ];
+
+    /// <summary>One step's bonus content packages, in their order, with a lottery's chance of each.</summary>
+    static IEnumerable<(int Package, double Ratio)> BonusRows(int id, bool isNormal)
     {
         if (id == 0)
             return [];
         if (isNormal)
-            return
-            [
-                .. Tables
-                    .PulvoGimmickStepBonusPackageMasterTable.FindRangeByBonusPackageIdAndSequenceNumber(
-                        (id, int.MinValue),
-                        (id, int.MaxValue)
-                    )
-                    .Where(row => row.BonusPackageId == id)
-                    .Select(row => (Text(row.BonusContentPackageId), "")),
-            ];
+            return Tables
+                .PulvoGimmickStepBonusPackageMasterTable.FindRangeByBonusPackageIdAndSequenceNumber(
+                    (id, int.MinValue),
+                    (id, int.MaxValue)
+                )
+                .Where(row => row.BonusPackageId == id)
+                .Select(row => (row.BonusContentPackageId, 0d));
         var group = Tables
             .PulvoGimmickStepBonusLotteryPackageMasterTable.FindByBonusLotteryPackageId(id)
             .BonusLotteryDrawingId;
-        return
-        [
-            .. Tables
-                .PulvoBonusLotteryDrawingMasterTable.FindRangeByBonusLotteryDrawingIdAndSequenceNumber(
-                    (group, int.MinValue),
-                    (group, int.MaxValue)
-                )
-                // An entry of no package is a blank, which the server draws but gives nothing for.
-                .Where(row => row.BonusLotteryDrawingId == group && row.BonusContentPackageId >= 1)
-                .Select(row => (Text(row.BonusContentPackageId), string.Format("{0:#.000}%", row.Ratio))),
-        ];
+        return Tables
+            .PulvoBonusLotteryDrawingMasterTable.FindRangeByBonusLotteryDrawingIdAndSequenceNumber(
+                (group, int.MinValue),
+                (group, int.MaxValue)
+            )
+            // An entry of no package is a blank, which the server draws but gives nothing for.
+            .Where(row => row.BonusLotteryDrawingId == group && row.BonusContentPackageId >= 1)
+            .Select(row => (row.BonusContentPackageId, (double)row.Ratio));
     }
 
     public bool GetIsDisplayBonus(int pulvoId) =>
@@ -285,6 +298,8 @@ public sealed class LocalTestPulvoResultRepository : IPulvoResultRepository
 
     public (string Text, string Rate)[] GetBonusDrawingData(int id, bool isNormal) =>
         [("Evolution Material", "10%"), ("Enhancement Material", "90%")];
+
+    public Content[] GetBonusContents(int id, bool isNormal) => [];
 
     public bool GetIsDisplayBonus(int pulvoId) => false;
 }

@@ -303,10 +303,13 @@ public sealed class PulvoResultModel : SceneModelBase
     public bool IsDisplayBonus =>
         PulvoBonusLotteryDialogModel.Of(results, PulvoData.PulvoId, PulvoData.DrawPackageId) is not null;
 
-    public Task ShowBonusDialog() =>
-        PulvoBonusLotteryDialogModel.Of(results, PulvoData.PulvoId, PulvoData.DrawPackageId) is { } dialog
-            ? PulvoBonusLotteryDialogPresenter.Create(dialog)
-            : Task.CompletedTask;
+    public async Task ShowBonusDialog()
+    {
+        if (PulvoBonusLotteryDialogModel.Of(results, PulvoData.PulvoId, PulvoData.DrawPackageId) is not { } dialog)
+            return;
+        await dialog.Prepare();
+        await PulvoBonusLotteryDialogPresenter.Create(dialog);
+    }
 
     /// <summary>The bonuses that the draw gave besides its units, each with its name.</summary>
     public Task CheckBonusDialog() =>

@@ -59,7 +59,8 @@ public sealed partial class PulvoTopPresenter
                                                     .As(out pointRoot)
                                             )
                                             .Gap(Theme.Unit),
-                                        Embed(out buttonGroup).Aligned(Anchor.Center)
+                                        // The draws are the screen's main action, at its bottom right.
+                                        Embed(out buttonGroup).Aligned(Anchor.Right)
                                     )
                                     .Gap(Theme.Margin)
                                     .Grow()

@@ -13,9 +13,9 @@ uniform float _AnimationSpeed;
 void main() {
     vec4 lit = armour();
     float wave = sin((worldPosition.y + _OffsetY) * _WaveAmount * 0.5 + _Time * _AnimationSpeed * 0.4);
-    float lines = smoothstep(0.7 - _Fraction, 1.0, wave) * _Edge * 0.1;
+    float lines = smoothstep(0.7 - _Fraction, 1.0, wave) * _Edge * 0.04;
     // The break tints the plates and burns their edges and the running lines, but under that tint each plate keeps
     // its own light and shade: a flat wash would hide the very plates that are broken.
-    float burn = _ShieldColor.a * 1.2 + _RimIntensity * lit.w * lit.w * 1.5 + lines;
-    result = vec4(lit.rgb * (1.0 - min(_ShieldColor.a * 1.5, 0.4)) + _ShieldColor.rgb * burn, 1.0);
+    float burn = _ShieldColor.a * 0.8 + _RimIntensity * lit.w * lit.w * 1.5 + lines;
+    result = vec4(lit.rgb * (1.0 - min(_ShieldColor.a * 1.2, 0.3)) + _ShieldColor.rgb * burn, 1.0);
 }

@@ -142,17 +142,19 @@ public sealed partial class PvpResultUnitCardPresenter
                         Row(
                                 Line(TextOf<PvpText>("ScoreHpLeft"), TextLook.Caption),
                                 Spacer(),
-                                Line(out Label hp, TextLook.Body),
-                                Line(out Label hpPoint, TextLook.Strong)
+                                // The figure and the points it earned stand apart; the caption may come close.
+                                Row(Line(out Label hp, TextLook.Body), Line(out Label hpPoint, TextLook.Strong))
+                                    .Gap(2 * Theme.Unit)
                             )
-                            .Gap(2 * Theme.Unit),
+                            .Gap(Theme.Unit),
                         Row(
                                 Line(TextOf<PvpText>("ScoreMaxDamage"), TextLook.Caption),
                                 Spacer(),
-                                Line(out Label damage, TextLook.Body),
-                                Line(out Label damagePoint, TextLook.Strong)
+                                // The figure and the points it earned stand apart; the caption may come close.
+                                Row(Line(out Label damage, TextLook.Body), Line(out Label damagePoint, TextLook.Strong))
+                                    .Gap(2 * Theme.Unit)
                             )
-                            .Gap(2 * Theme.Unit)
+                            .Gap(Theme.Unit)
                     )
                     .Gap(2)
                     .Grow()

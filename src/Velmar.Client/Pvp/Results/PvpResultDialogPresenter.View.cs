@@ -53,7 +53,8 @@ public sealed partial class PvpResultDialogPresenter
                                             .As(out battleStreakGroup)
                                     )
                                     .Gap(12)
-                                    .Aligned(Anchor.Center),
+                                    // Against the column's edge, as the captions under it are.
+                                    .Aligned(Anchor.Left),
                                 Row(
                                         Line(TextOf<PvpText>("ScoreBattle"), TextLook.Caption),
                                         Spacer(),
@@ -75,9 +76,9 @@ public sealed partial class PvpResultDialogPresenter
                                 Embed(out breakdownCard)
                             )
                             .Gap(12)
-                            .Size(width: 280),
+                            .Size(width: 264),
                         ScrollList(out unitCardScrollView, () => new PvpResultUnitCardPresenter(), UnitCardHeight)
-                            .Size(620, 2 * UnitCardHeight + Theme.Unit)
+                            .Size(616, 2 * UnitCardHeight + Theme.Unit)
                     )
                     .Gap(16),
                 footer: Row(

@@ -10,8 +10,10 @@ public sealed partial class PvpRankingDialogPresenter
     {
         var head = Row(
                 AtlasSprite(out classBg).Square(64),
-                // Under the class, a caption says which list the tab shows; only one of the two is on at a time.
+                // The player's own class, captioned as the place beside it is, so that it reads as the player's over
+                // any tab; under it, a caption says which list the tab shows, only one of the two at a time.
                 Column(
+                        Line(TextOf<PvpText>("RankingCurrentClass"), TextLook.SmallCaption),
                         Line(out classText, TextLook.Title),
                         Line(out classTextOn, TextLook.Caption),
                         Line(out classTextOff, TextLook.Caption)

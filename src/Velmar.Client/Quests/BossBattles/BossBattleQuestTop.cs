@@ -190,17 +190,21 @@ public sealed class BossBattleQuestCategoryMenuItemPresenter : ScrollItemPresent
     readonly CompositeDisposable disposable = [];
     BossBattleQuestCategoryMenuItemModel? model;
 
+    /// <summary>How far into the right machine's picture its left edge fades in.</summary>
+    const float SeamFade = 64;
+
     public BossBattleQuestCategoryMenuItemPresenter()
     {
         Build(
             Column(
                     Pane(
                             Surface.CardHead,
-                            Row(
-                                    SpriteImage(out leftArvImage, ImageFit.Cover).Grow(),
-                                    SpriteImage(out rightArvImage, ImageFit.Cover).Grow()
-                                )
-                                .Fill(),
+                            // The two machines share the card as one picture: the right one stands over the left
+                            // one's far side, its own left edge fading into it, with no seam between two crops.
+                            SpriteImage(out leftArvImage, ImageFit.Cover).Spanning(0, 0, 0.62f, 1),
+                            Box(SpriteImage(out rightArvImage, ImageFit.Cover).Fill())
+                                .Spanning(0.42f, 0, 1, 1)
+                                .Clipped(new Insets(SeamFade, 0, 0, 0)),
                             Pane(Surface.FootShade).Along(Anchor.Bottom).Size(height: 120),
                             Row(
                                     Tag(TextOf<QuestText>("QuestTopNew"), Theme.Crimson).As(out newBadge),

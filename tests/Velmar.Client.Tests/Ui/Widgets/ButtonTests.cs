@@ -71,8 +71,9 @@ public sealed class ButtonTests : IDisposable
     }
 
     /// <summary>
-    /// A refused main action must not read as one: its plate loses its amber, its caption its own and its head letter's
-    /// colours; and the look must come undone even when the colours were taken afresh while it was shown.
+    /// A refused main action must not read as one, yet still be read: its plate loses its amber, its caption its own and
+    /// its head letter's colours, light on the grey; and the look must come undone even when the colours were taken
+    /// afresh while it was shown.
     /// </summary>
     [Fact]
     public void A_refused_button_goes_grey_and_comes_back_whole()
@@ -88,7 +89,8 @@ public sealed class ButtonTests : IDisposable
 
         Assert.All([face.Style.Fill, face.Style.Border], IsGrey);
         IsGrey(caption.Color);
-        Assert.True(caption.Color.R > 0.1f, "the caption fades towards the plate's grey");
+        // The main key's caption is dark: faded towards grey on its own, it would sink into the grey plate.
+        Assert.True(caption.Color.R > face.Style.Fill.R + 0.2f, "the caption stands light on the plate's grey");
         Assert.True(caption.IsMonotone);
         Assert.Equal(0.5f, face.Color.A);
 

@@ -36,7 +36,7 @@ sealed class ScreenBackdrops : IRecipe
         ["Missions/panel_beginner"] = new Chart(Color.Lerp(Theme.Green, Theme.Cyan, 0.4f), Seed: 11),
         ["Missions/banner_special_mission_1"] = new Hall(Color.FromRgb(0x8A5AB4), Theme.Amber, Theme.Amber, Crates: 1),
         ["background2"] = new Radiance(Theme.Purple),
-        ["Pulvos/Backgrounds/pulvo_top"] = new Hall(Color.FromRgb(0x8A6CC0), Theme.Amber, Theme.Purple, Crates: 0.2f),
+        ["Pulvos/Backgrounds/pulvo_top"] = new Hall(Color.FromRgb(0x8A6CC0), Theme.Amber, Theme.Purple, Crates: 0),
         ["Pulvos/Backgrounds/arv_pulvo_result"] = new Radiance(Theme.Cyan),
         ["Pulvos/Backgrounds/pilot_and_scenecard_pulvo_result"] = new Radiance(
             Color.Lerp(Theme.Purple, Theme.Red, 0.45f)

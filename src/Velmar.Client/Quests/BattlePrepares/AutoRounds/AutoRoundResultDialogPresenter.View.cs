@@ -13,8 +13,8 @@ public sealed partial class AutoRoundResultDialogPresenter
     readonly RectNode usedItemRoot;
     readonly ButtonComponent closeButton;
 
-    const int RewardColumns = 10;
-    const float UsedItemHeight = 72;
+    const int RewardColumns = 8;
+    const float UsedItemHeight = 64;
 
     /// <summary>Past two rows of rewards, or of items, the list scrolls.</summary>
     const int TallestRows = 2;
@@ -22,7 +22,7 @@ public sealed partial class AutoRoundResultDialogPresenter
     public AutoRoundResultDialogPresenter() =>
         Build(
             DialogFrame(
-                DialogSize.ExtraLarge,
+                DialogSize.Large,
                 TextOf<QuestText>("AutoRoundResultTitle"),
                 body: Column(
                         Row(
@@ -48,7 +48,7 @@ public sealed partial class AutoRoundResultDialogPresenter
                             )
                             .As(out usedItemRoot)
                     )
-                    .Gap(Theme.Unit * 2),
+                    .Gap(12),
                 footer: CloseFooter(out closeButton)
             )
         );
