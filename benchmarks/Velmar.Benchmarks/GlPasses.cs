@@ -219,12 +219,11 @@ static class GlPasses
 
     static long Parameters(GlSlots slots) => (int)slots[1] is BorderColor or SwizzleRgba ? 16 : 4;
 
-    static unsafe long Label(GlSlots slots) =>
-        (int)slots[2] >= 0
-            ? (int)slots[2]
-            : System.Runtime.InteropServices.MemoryMarshal.CreateReadOnlySpanFromNullTerminated((byte*)slots[3]).Length
-                + 1;
+    /// <summary>A label of the length given, or up to its terminating zero if that is negative.</summary>
+    static long Label(GlSlots slots) => (int)slots[2] >= 0 ? (int)slots[2] : Terminated(slots[3]);
 
-    static unsafe long Text(GlSlots slots) =>
-        System.Runtime.InteropServices.MemoryMarshal.CreateReadOnlySpanFromNullTerminated((byte*)slots[1]).Length + 1;
+    static long Text(GlSlots slots) => Terminated(slots[1]);
+
+    static unsafe long Terminated(nint text) =>
+        System.Runtime.InteropServices.MemoryMarshal.CreateReadOnlySpanFromNullTerminated((byte*)text).Length + 1;
 }
