@@ -11,6 +11,8 @@ public sealed partial class StaminaCureItemConfirmationDialogPresenter
     readonly Label beforePointCount;
     readonly Label afterPointCount;
     readonly RectNode overflowText;
+    readonly Label hintText;
+    readonly RectNode hint;
     readonly ButtonComponent decideButton;
     readonly ButtonComponent cancelButton;
 
@@ -24,6 +26,13 @@ public sealed partial class StaminaCureItemConfirmationDialogPresenter
         );
         model.AfterStamina.Subscribe(stamina => afterPointCount.Text = Formats.Count(stamina)).AddTo(this);
         model.IsOverFlow.Subscribe(overflowText.SetActive).AddTo(this);
+
+        // Until a count is chosen the dialog says what one brings, in the words the item list uses, and asks for one.
+        hintText.Text = string.Format(GetText<StaminaCureText>("EachRestoresFormat"), model.HealingValue);
+        model
+            .UseCount.CombineLatest(model.IsOverFlow, (count, over) => count == 0 && !over)
+            .Subscribe(hint.SetActive)
+            .AddTo(this);
 
         var hasChosen = model.UseCount.Select(count => count > 0);
         hasChosen.Subscribe(has => decideButton.SetInteractable(has)).AddTo(this);
