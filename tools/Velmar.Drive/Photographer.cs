@@ -99,7 +99,11 @@ public sealed partial class Photographer(string folder)
         || overlay is Toast.ToastPresenterBase toast && (toast.Performer.IsStarting || toast.Performer.IsClosing)
         || IsAnyLineTyping;
 
-    internal static bool IsAnyLineTyping => Shown().OfType<Homes.TalkMessageWindow>().Any(window => window.IsTyping);
+    internal static bool IsAnyLineTyping =>
+        Shown()
+            .Any(part =>
+                part is Homes.TalkMessageWindow { IsTyping: true } or Scenario.Scripts.ScenarioText { IsTyping: true }
+            );
 
     /// <summary>
     /// Whether a play opened the dialog or toast over a sample's bare backdrop, with no screen behind it. Its picture

@@ -71,7 +71,8 @@ public sealed class SupportUnitPresenter : RectComponent
                     // The skill's place is kept, empty or not, so that every support box is as wide as the next;
                     // it stands off the pilot by the width of the badge that hangs from its corner.
                     Box().Size(width: Theme.Unit),
-                    Box(Embed(out skillIcon).Fill()).Square(Theme.IconSize)
+                    // Without a skill, its well says that the place is empty rather than missing.
+                    Box(Pane(Surface.Well, EmptyMark()).Fill(), Embed(out skillIcon).Fill()).Square(Theme.IconSize)
                 )
                 .Gap(Theme.Unit)
                 .Padded(new(12, 8))
@@ -160,12 +161,14 @@ sealed class SupportUnitSamples : Debugging.ISampleSet
                     var empty = new SupportUnitPresenter();
                     full.Initialize(filled);
                     empty.Initialize(new(first.Parameter.BattleType + 1));
-                    // On a card of its own, under its heading: bare, the slots stood over the profile's own rows.
-                    return Card(
-                            Heading(TextOf<UserProfileText>("SupportUnitsHeading")),
-                            Row(full.Node, empty.Node).Gap(40)
+                    // On a panel of its own, under a title bar as a dialog's: bare, the slots stood over the
+                    // profile's own rows, and a card with a heading did not read as apart from them.
+                    return Column(
+                            TitleBar(TextOf<UserProfileText>("SupportUnitsHeading")),
+                            Row(full.Node, empty.Node).Gap(40).Padded(new(Theme.Margin, 28))
                         )
-                        .Gap(16);
+                        .Padded(Theme.LineWidth)
+                        .On(Surface.Dialog);
                 }
             ),
         ];

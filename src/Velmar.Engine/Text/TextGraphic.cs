@@ -117,13 +117,17 @@ public abstract class TextGraphic : Graphic, ILayoutContent
     public bool IsBalanced
     {
         get;
-        set
-        {
-            if (field == value)
-                return;
-            field = value;
-            InvalidateLook();
-        }
+        set => SetLook(ref field, value);
+    }
+
+    /// <summary>
+    /// Evens balanced lines set against an edge too: a title, read at a glance, whose last word must not stand alone
+    /// under a full line wherever it is set.
+    /// </summary>
+    public bool IsBalancedAtEdge
+    {
+        get;
+        set => SetLook(ref field, value);
     }
 
     /// <summary>The characters shown, spaces and line breaks among them but not tags.</summary>
@@ -152,7 +156,7 @@ public abstract class TextGraphic : Graphic, ILayoutContent
     private protected TextLayout Lines =>
         Glyphs.Wrap(
             Fit == TextFit.Wrap && Size.X > 0 ? Size.X : float.PositiveInfinity,
-            IsBalanced && Alignment.X == Anchor.Center.X
+            IsBalanced && (IsBalancedAtEdge || Alignment.X == Anchor.Center.X)
         );
 
     TextLayout Glyphs => layout ??= CreateLayout();

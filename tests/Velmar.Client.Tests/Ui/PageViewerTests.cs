@@ -58,6 +58,17 @@ public sealed class PageViewerTests : OverlayTest
         Assert.Contains(Texts, text => text.Contains("could not be loaded"));
     }
 
+    [Fact]
+    public void KeysThatFollowOneAnotherStandSideBySideAndTextBetweenKeysParts()
+    {
+        var page = new AngleSharp.Html.Parser.HtmlParser().ParseDocument(
+            "<p>Choose.</p><a class=button href=a>Allow</a>\n<a class=button href=b>Do not allow</a>"
+                + "<p>Or put it off.</p><a class='button primary' href=c>Skip</a>"
+        );
+        var blocks = new Velmar.Ui.Pages.PageLayout(_ => { }, (_, _) => { }, (_, _) => { }).Blocks(page.Body!);
+        Assert.Equal([0, 2, 0, 1], blocks.Select(block => block.Children.Count(child => child.Name == "Link")));
+    }
+
     static RequestDelegate Page(string html) => context => context.Response.WriteAsync(html);
 
     void Open(string url)

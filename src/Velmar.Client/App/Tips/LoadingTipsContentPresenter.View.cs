@@ -15,13 +15,18 @@ public sealed partial class LoadingTipsContentPresenter
                         .Size(height: 56),
                     // A picture at 16:9, no taller than a few lines of text, so that a tip of words alone does not
                     // stand apart from its title by a band of nothing.
-                    Row(SpriteImage(out tipsImage).Size(256, 144), Paragraph(out messageText, TextLook.Body).Grow())
+                    // Set from the left edge as the title is, clear of the arrows that stand inside the card's sides.
+                    Row(SpriteImage(out tipsImage).Size(256, 144), LeftParagraph(out messageText, TextLook.Body).Grow())
                         .Gap(Theme.Margin)
-                        .Aligned(Anchor.Center)
+                        .Padded(new(ArrowRoom, 0))
+                        .Aligned(Anchor.Left)
                         .Grow()
                 )
                 .Gap(2 * Theme.Unit)
                 .Padded(Theme.Margin)
                 .On(Surface.Card)
         );
+
+    /// <summary>The room beside the text that the list's arrows stand in.</summary>
+    const float ArrowRoom = 32;
 }

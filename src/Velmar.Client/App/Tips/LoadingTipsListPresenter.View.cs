@@ -13,11 +13,11 @@ public sealed partial class LoadingTipsListPresenter
         Build(
             Box(
                     Box(
-                            // The arrows stand on the card's edges, half over them, so that each reads as the
-                            // card's own key and not as a key floating beside it.
-                            Carousel(out scrollView, () => new LoadingTipsContentPresenter()).Fill(new(22, 0)),
-                            IconButton(out prevButton, Glyphs.ChevronLeft).At(Anchor.Left),
-                            IconButton(out nextButton, Glyphs.ChevronRight).At(Anchor.Right)
+                            // The arrows stand inside the card, level with its text, in the room that the card keeps
+                            // for them beside it: half over the card's edge, they read as keys cut by its border.
+                            Carousel(out scrollView, () => new LoadingTipsContentPresenter()).Fill(),
+                            IconButton(out prevButton, Glyphs.ChevronLeft).At(Anchor.Left, ArrowInset, ArrowLevel),
+                            IconButton(out nextButton, Glyphs.ChevronRight).At(Anchor.Right, -ArrowInset, ArrowLevel)
                         )
                         .Fill()
                         .Hidden()
@@ -25,4 +25,10 @@ public sealed partial class LoadingTipsListPresenter
                 )
                 .Size(904, 240)
         );
+
+    /// <summary>How far in from the card's side an arrow stands.</summary>
+    const float ArrowInset = 12;
+
+    /// <summary>Level with the middle of the text under the card's title.</summary>
+    const float ArrowLevel = -36;
 }

@@ -144,7 +144,7 @@ public sealed class LoginBonusItemIconPresenter : RectComponent
                     .Fill()
                     .As(out var root)
                     .With(out CanvasGroup group),
-                Pane(Surface.Well with { Fill = Theme.Ink.WithAlpha(0.55f) }).Fill().With(out CanvasGroup received),
+                Pane(Surface.Well with { Fill = Theme.Ink.WithAlpha(0.7f) }).Fill().With(out CanvasGroup received),
                 // Over the darkening of a received day, as today's is once stamped.
                 Pane(TodayFrame).Fill().Hidden().As(out todayFrame),
                 Box(

@@ -8,5 +8,6 @@ public sealed class EnhanceQuestCureChallengeDialogPresenter()
         TextOf<EnhanceQuestText>(EnhanceQuestText.CureChallengeTitle),
         TextOf<EnhanceQuestText>(EnhanceQuestText.ChallengeCount),
         TextOf<EnhanceQuestText>(EnhanceQuestText.CureLeftToday),
+        TextOf<EnhanceQuestText>("CureDecide"),
         "recoverButton"
     );

@@ -33,8 +33,8 @@ sealed class EnhanceQuestViews : IViewSet, ISampleSet
                     new EnhanceQuestStageRepository(new DummyRequestFactory()),
                     (int)EnhanceQuestType.EnhanceItem
                 );
-                var user = UserDataCache.Instance.UserData;
-                user.UserPurchase = new(new(free: 1184, product: 100));
+                // Merged as the server's answer would be, so that the header behind shows the same stones.
+                Sample.HoldStones(paid: 100, free: 1184);
                 return new(
                     MachineShop,
                     repository,

@@ -45,7 +45,12 @@ public sealed class EpisodeSelectItemModel(IMainQuestSelectRepository repository
 public sealed class EpisodeSelectItemPresenter : ScrollItemPresenterBase
 {
     const float CardSide = 340;
-    const float PictureHeight = 220;
+
+    /// <summary>Most of the room under the header: a card of its width alone stood in the upper half of the hangar.</summary>
+    const float CardHeight = 440;
+
+    /// <summary>The part under the picture: the episode's name and its progress, clear of the card's foot.</summary>
+    const float InfoHeight = 136;
 
     readonly LockButtonComponent button;
     readonly Image image;
@@ -82,9 +87,9 @@ public sealed class EpisodeSelectItemPresenter : ScrollItemPresenterBase
                         Line(out subTitle, TextLook.Caption).Hidden(),
                         Embed(out progressInfo)
                     )
-                    .Gap(6)
-                    .Padded(new(20, 16))
-                    .Size(height: CardSide - PictureHeight)
+                    .Gap(8)
+                    .Padded(new(20, 16, 20, 20))
+                    .Size(height: InfoHeight)
             )
             .On(Surface.Card)
             .Pressable(out button, name: "button")
@@ -93,7 +98,7 @@ public sealed class EpisodeSelectItemPresenter : ScrollItemPresenterBase
         button.LockMark = padlock;
         performer = new EpisodeItemPerformer(card);
         // A taller screen lengthens the card's picture.
-        Build(Box(performer.Node.Size(width: CardSide).TallerOnTallScreens(CardSide, 0.6f).At(Anchor.Center)));
+        Build(Box(performer.Node.Size(width: CardSide).TallerOnTallScreens(CardHeight, 0.6f).At(Anchor.Center)));
     }
 
     public override void Initialize()

@@ -20,7 +20,7 @@ public sealed partial class EpisodeSelectPresenter
                 SpriteImage(out backgroundDecoration, ImageFit.Cover).Fill(),
                 Centred(
                     ScrollStrip(out scrollView, () => new EpisodeSelectItemPresenter(), 356, gap: 16)
-                        .Fill(new(96, Theme.Margin + 24, 96, Theme.HeaderHeight + 40)),
+                        .Fill(new(96, Theme.HeaderHeight + 40, 96, Theme.Margin + 24)),
                     IconButton(out left, Glyphs.ChevronLeft).At(Anchor.Left, Theme.Margin),
                     IconButton(out right, Glyphs.ChevronRight).At(Anchor.Right, -Theme.Margin)
                 )

@@ -31,7 +31,9 @@ public partial class QuestBattleDetailPresenter
                 Box(
                         stagePage
                             .Build(
-                                Paragraph(out questDetail, TextLook.Caption).Aligned(Anchor.TopLeft).Size(height: 56)
+                                LeftParagraph(out questDetail, TextLook.Caption)
+                                    .Aligned(Anchor.TopLeft)
+                                    .Size(height: 56)
                             )
                             .Fill()
                             .As(out var stage),

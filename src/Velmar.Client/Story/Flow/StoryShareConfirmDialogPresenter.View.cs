@@ -14,22 +14,33 @@ public sealed partial class StoryShareConfirmDialogPresenter
     public StoryShareConfirmDialogPresenter() =>
         Build(
             DialogFrame(
-                DialogSize.Medium,
+                DialogSize.Large,
                 out title,
-                body: Message(
-                    // A shot is wider than tall, and its figures stand with their heads in its upper part: the band
-                    // keeps that part, so that no one's hair is sliced by its top edge.
-                    Box(SpriteImage(out picture, ImageFit.Cover).Fill()).Clipped().Size(height: 160),
-                    Line(out description, TextLook.Caption),
-                    TextField(out messageInputField, TextOf<StoryText>(StoryText.ShareMessageHint))
-                        .Size(height: Theme.FieldHeight),
-                    Row(Line(out hashTag, TextLook.Body).Grow(), Line(out messageCount, TextLook.Caption)),
-                    Line(TextOf<StoryText>(StoryText.ShareOutboxNote), TextLook.Caption)
-                ),
+                // The shot whole at its own shape beside what is posted with it, so that no one in it is cut.
+                body: Row(
+                        Box(SpriteImage(out picture, ImageFit.Cover).Fill()).Clipped().Size(ShotWidth, ShotHeight),
+                        Column(
+                                Line(out description, TextLook.Caption),
+                                TextField(out messageInputField, TextOf<StoryText>(StoryText.ShareMessageHint))
+                                    .Size(height: Theme.FieldHeight),
+                                Row(Line(out hashTag, TextLook.Body).Grow(), Line(out messageCount, TextLook.Caption)),
+                                Spacer().Grow(),
+                                Line(TextOf<StoryText>(StoryText.ShareOutboxNote), TextLook.Caption)
+                            )
+                            .Gap(12)
+                            .Grow()
+                    )
+                    .Gap(Theme.Margin)
+                    .Size(height: ShotHeight),
                 footer: Row(
                     NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Back)),
                     PositiveButton(out executeButton, TextOf<StoryText>(StoryText.ShareButton))
                 )
             )
         );
+
+    const float ShotWidth = 416;
+
+    /// <summary>A shot's own shape, 16:9.</summary>
+    const float ShotHeight = 234;
 }

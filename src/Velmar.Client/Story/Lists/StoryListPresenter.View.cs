@@ -52,7 +52,12 @@ public sealed partial class StoryListPresenter
                                     // The series' backdrop may be light where this line falls.
                                     .Padded(new(16, 0, 0, 0))
                                     .On(Surface.Hud),
-                                ScrollList(out list, () => new StoryListScrollItemPresenter(), 148).Grow()
+                                ScrollList(
+                                        out list,
+                                        () => new StoryListScrollItemPresenter(),
+                                        StoryListScrollItemPresenter.Height
+                                    )
+                                    .Grow()
                             )
                             .Gap(2 * Theme.Unit)
                             .Grow(),

@@ -13,6 +13,11 @@ public sealed class StoryListScrollItemPresenter : ScrollItemPresenterBase
 {
     static readonly Color GrayOutColor = new(0.5f, 0.5f, 0.5f, 1);
 
+    /// <summary>A row's height, its picture at 16:9 within it.</summary>
+    public const float Height = 186;
+
+    const float ProgressWidth = 320;
+
     readonly ButtonComponent button;
     readonly Image thumbnail;
     readonly Label episode;
@@ -29,7 +34,7 @@ public sealed class StoryListScrollItemPresenter : ScrollItemPresenterBase
     {
         Build(
             Row(
-                    Box(SpriteImage(out thumbnail, ImageFit.Cover).Fill()).Clipped().Size(220, 124),
+                    Box(SpriteImage(out thumbnail, ImageFit.Cover).Fill()).Clipped().Size(288, 162),
                     Column(
                             Row(
                                     Line(out episode, TextLook.Caption),
@@ -42,8 +47,16 @@ public sealed class StoryListScrollItemPresenter : ScrollItemPresenterBase
                                 )
                                 .Gap(Theme.Unit),
                             Line(out title, TextLook.Title),
-                            Row(Gauge(out progress, Theme.Cyan).Grow(), Line(out progressText, TextLook.Caption))
-                                .Gap(Theme.Unit)
+                            Spacer().Grow(),
+                            // How much is read, as a gauge of its own length with its share beside it: across the
+                            // whole row, the track read as a hairline and its share stood alone at the far edge.
+                            Row(
+                                    Line(TextOf<StoryText>(StoryText.Watched), TextLook.Caption),
+                                    Gauge(out progress, Theme.Cyan).Size(width: ProgressWidth),
+                                    Line(out progressText, TextLook.Strong)
+                                )
+                                .Gap(12)
+                                .Aligned(Anchor.Left)
                         )
                         .Gap(8)
                         .Grow()

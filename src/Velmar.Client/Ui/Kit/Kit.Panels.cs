@@ -83,6 +83,13 @@ public static partial class Kit
     public static RectNode Heading(Wording text) =>
         Row(Pane(Surface.Flat(Theme.Amber)).Size(4, 18), Line(text, TextLook.SmallButton), Divider().Grow()).Gap(10);
 
+    /// <summary>
+    /// A faint dash in the middle of a well that holds nothing, such as a skill's place with no skill: it says that the
+    /// place is empty, where a bare well reads as something not yet drawn. What fills the well stands over it, or, where
+    /// an empty icon draws a face of its own, the mark stands over that and goes when the icon has something to show.
+    /// </summary>
+    public static RectNode EmptyMark() => Glyph(Glyphs.Minus, Theme.Line, 24).At(Anchor.Center);
+
     public static RectNode Divider() => Pane(Surface.Flat(Theme.Line)).Size(height: Theme.LineWidth);
 
     /// <summary>A word on a small plate of colour: "NEW", "CLEAR".</summary>

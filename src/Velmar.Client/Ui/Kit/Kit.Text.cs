@@ -58,6 +58,18 @@ public static partial class Kit
             .Set<T>(text => (text.Fit, text.IsBalanced) = (TextFit.Wrap, true));
 
     /// <summary>
+    /// Text set from the left edge that wraps into lines of even length, so that its last word never stands alone
+    /// under a full line, as a box of words set from the edge would leave it: a title, or a few lines beside one.
+    /// </summary>
+    public static RectNode LeftParagraph<T>(
+        out T label,
+        TextLook look,
+        [CallerArgumentExpression(nameof(label))] string name = ""
+    )
+        where T : TextGraphic, new() =>
+        Paragraph(out label, look, name).Aligned(Anchor.Left).Set<T>(text => text.IsBalancedAtEdge = true);
+
+    /// <summary>
     /// The name under a cell of a grid or a row: at its look's size whatever its length, as its neighbours are, and
     /// broken onto a second line of even length where it is long, rather than set smaller than the names beside it.
     /// </summary>

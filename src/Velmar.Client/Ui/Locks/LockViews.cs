@@ -1,4 +1,5 @@
 using Velmar.Debugging;
+using Velmar.Notices;
 
 namespace Velmar.Dialogs;
 
@@ -26,18 +27,12 @@ sealed class LockViews : IViewSet, ISampleSet
             ),
         ];
 
-    /// <summary>
-    /// The arena's opening, as home shows it once the arena unlocks, in the words of its notice, under the picture that
-    /// the quests show the arena by.
-    /// </summary>
+    /// <summary>The arena's opening, as home shows it once the arena unlocks, from its row of the notice table.</summary>
     static async Task OpenUnlockImage()
     {
-        var picture = await AssetManagerUtility
-            .CreateAssetManager()
-            .LoadImmediatelyAsync<Sprite>(string.Format(Quests.Tops.QuestContentPresenter.PicturePathFormat, "pvp"));
+        var notice = new UnlockNotice((int)MainContentsUnlockIds.PvPBattle, "", "", directMessage: false);
+        await notice.Prepare(AssetManagerUtility.CreateAssetManager());
         DialogManager.Instance.AddCacheDialog(ContentsUnlockImageDialogPresenter.Prototype);
-        await ContentsUnlockImageDialogPresenter.Create(
-            new(100, picture!, "Test your decks against the drill programs of the base computer.", 59, "Go")
-        );
+        await ContentsUnlockImageDialogPresenter.Create((ContentsUnlockImageDialogModel)notice.Dialog());
     }
 }

@@ -27,15 +27,22 @@ public sealed class UnlockNotice(int unlockId, string title, string message, boo
 
     public override async Task Create()
     {
-        var dialog = sprite is null
-            ? new ContentsUnlockDialogModel(unlockId, title, message, transitionId, buttonLabel)
-            : new ContentsUnlockImageDialogModel(unlockId, sprite, message, transitionId, buttonLabel);
-        dialog.Sequence = Sequence;
+        var dialog = Dialog();
         await (
             dialog is ContentsUnlockImageDialogModel pictured
                 ? ContentsUnlockImageDialogPresenter.Create(pictured)
                 : ContentsUnlockDialogPresenter.Create(dialog)
         );
         await dialog.OnCloseEnd.WaitAsync();
+    }
+
+    /// <summary>The dialog that tells of the opening, with its picture where the row gives one; ready once prepared.</summary>
+    internal ContentsUnlockDialogModel Dialog()
+    {
+        var dialog = sprite is null
+            ? new ContentsUnlockDialogModel(unlockId, title, message, transitionId, buttonLabel)
+            : new ContentsUnlockImageDialogModel(unlockId, sprite, message, transitionId, buttonLabel);
+        dialog.Sequence = Sequence;
+        return dialog;
     }
 }

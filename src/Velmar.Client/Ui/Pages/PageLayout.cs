@@ -84,6 +84,11 @@ sealed partial class PageLayout(
         {
             flow.Break();
         }
+        else if (element.LocalName == "a" && element.ClassList.Contains("button"))
+        {
+            EndParagraph(style, flow);
+            flow.AddKey(ButtonOf(element));
+        }
         else if (BlocksOf(element, style) is { } blocks)
         {
             EndParagraph(style, flow);
@@ -101,7 +106,6 @@ sealed partial class PageLayout(
         {
             "hr" => [Pane(Surface.Flat(Theme.Line)).Size(height: 1)],
             "img" => [PictureOf(element, style)],
-            "a" when element.ClassList.Contains("button") => [ButtonOf(element)],
             "form" => Blocks(element, style with { Form = new(element.GetAttribute("action") ?? "") }),
             "input" when element.GetAttribute("type") is "hidden" => HiddenField(element, style.Form),
             "input" => [FieldOf(element, style.Form)],
@@ -152,8 +156,8 @@ sealed partial class PageLayout(
             .Gap(BlockGap);
 
     /// <summary>
-    /// A dialog's key in the middle of the page: amber for the page's one main action (<c>class="button primary"</c>),
-    /// a lesser key for any other.
+    /// A dialog's key: amber for the page's one main action (<c>class="button primary"</c>), a lesser key for any
+    /// other. Keys that follow one another stand side by side in the middle of the page, as a dialog's answers do.
     /// </summary>
     RectNode ButtonOf(IElement link)
     {
@@ -161,7 +165,7 @@ sealed partial class PageLayout(
         var face = CaptionButton(look, out Button button, out _, Markup.Escape(link.TextContent), "Link")
             .Size(width: PageButtonWidth);
         button.Clicked.Subscribe(_ => follow(link.GetAttribute("href") ?? ""));
-        return Row(face).Aligned(Anchor.Center);
+        return face;
     }
 
     /// <summary>Wider than a dialog's keys, for captions such as "Unlink this account".</summary>
@@ -262,6 +266,16 @@ sealed partial class PageLayout(
         bool isAfterSpace = true;
 
         public List<RectNode> Blocks { get; } = [];
+
+        /// <summary>The row of keys that the last block is, which a key straight after it joins.</summary>
+        RectNode? keys;
+
+        public void AddKey(RectNode key)
+        {
+            if (keys is null || Blocks.Count == 0 || Blocks[^1] != keys)
+                Blocks.Add(keys = Row().Gap(2 * Theme.Unit).Aligned(Anchor.Center));
+            keys.AddChild(key);
+        }
 
         public void Write(string words, Style style)
         {

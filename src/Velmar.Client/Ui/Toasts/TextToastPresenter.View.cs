@@ -8,7 +8,7 @@ public sealed partial class TextToastPresenter
         Build(
             // Over the foot of the screen, above its row of keys, where it hides no panel's heading or figures; a
             // shadow lifts it off what it covers.
-            Box(
+            Column(
                     Pane(Surface.ToastShadow).Fill(new(6, 8, -6, -8)),
                     Column(Paragraph(out text, TextLook.Body)).Padded(new(48, 20)).On(Surface.Toast)
                 )

@@ -19,7 +19,9 @@ public sealed partial class UnitListDialogPresenter
                         new(Theme.IconSize, Theme.IconSize + NamedUnitScrollItemPresenter.NameHeight),
                         columns: 8
                     )
-                    .Size(height: 3 * (Theme.IconSize + NamedUnitScrollItemPresenter.NameHeight) + 2 * Theme.Unit)
+                    // Two whole rows, which the room under the header holds at every shape; the rest scroll into view
+                    // rather than stand sliced at the foot.
+                    .Size(height: 2 * (Theme.IconSize + NamedUnitScrollItemPresenter.NameHeight) + 2 * Theme.Unit)
                     .With(out iconListPresenter),
                 footer: CloseFooter(out close)
             )

@@ -139,20 +139,23 @@ sealed class GrowingSamples : ISampleSet
             AwakeningResult(),
             // On the growth screen of a pilot a star short of the highest, which carries the panel, handed that pilot.
             TalentAwakening(),
-            // With the pilot in its light, over the growth screen where its talent is awakened.
+            // With the pilot in its light, over the growth screen where its talent is awakened, a star higher.
             Sample.PlayingSeenOver(
                 () => new CharacterGrowing.TalentAwakeningPerformer(),
                 async performer =>
                 {
-                    var image = await Picture(new PilotGrowingUnit(Pilot, Offline));
+                    var image = await Picture(new PilotGrowingUnit(AwakeningPilot, Offline));
+                    var stars = DatabaseManager
+                        .Instance.CharacterParamMasterTable.FindByCharacterId(AwakeningPilot)
+                        .Rarity;
                     performer.Initialize();
-                    performer.SetData(image, 3, 4);
+                    performer.SetData(image, stars, stars + 1);
                     performer.Run();
                 }
             ) with
             {
                 BestSeenAfter = 1.8f,
-                OverSample = PilotScreen,
+                OverSample = TalentAwakeningScreen,
             },
             // Over the growth screen it plays on, with the Arv that grew in its light, as the screen hands it over.
             Sample.PlayingSeenOver(

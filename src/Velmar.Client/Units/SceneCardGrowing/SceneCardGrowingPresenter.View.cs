@@ -25,48 +25,45 @@ public sealed partial class SceneCardGrowingPresenter
         enhancePresenter = new(levelUp);
         passiveSkillPresenter = new(passiveUp);
         // The card's art, whole and at the top, with its name under it on as many lines as it takes and its range under
-        // that; the art itself, dimmed, fills the rest of the column. Stars, range and grade on one row would not fit
-        // the column's width, and the grade was cut at its edge.
-        var card = Box(
+        // that, on a card as tall as what it holds: the art, dimmed, tints it. Stars, range and grade on one row would
+        // not fit the column's width, and the grade was cut at its edge; a card run down the whole column stood empty
+        // under the range, with a blown-up piece of the art showing there.
+        var card = Column(
                 SpriteImage(out sceneCardBackgroundImage, ImageFit.Cover)
                     .Fill()
                     .With(new CanvasGroup { Alpha = 0.25f }),
-                Column(
-                        Row(
-                                AtlasSprite(out rarityImage).Size(height: 32),
-                                Spacer().Grow(),
-                                AtlasSprite(out evaluationImage).Square(40)
-                            )
-                            .Gap(Theme.Unit)
-                            .Size(height: 44),
-                        SpriteImage(out sceneCardImage).Size(height: 160),
-                        Box(
-                                Line(out sceneCardName, TextLook.Strong)
-                                    .Aligned(Anchor.Center)
-                                    .Set<Label>(name => name.Fit = TextFit.Wrap)
-                                    .Fill(new(8, 4, 8, 4))
-                            )
-                            .On(Surface.Band)
-                            .Size(height: 72),
-                        Row(battleType.Node).Aligned(Anchor.Center)
+                Row(
+                        AtlasSprite(out rarityImage).Size(height: 32),
+                        Spacer().Grow(),
+                        AtlasSprite(out evaluationImage).Square(40)
                     )
                     .Gap(Theme.Unit)
-                    .Padded(new(12, 0))
-                    .Fill(),
+                    .Size(height: 44),
+                SpriteImage(out sceneCardImage).Size(height: 160),
+                Box(
+                        Line(out sceneCardName, TextLook.Strong)
+                            .Aligned(Anchor.Center)
+                            .Set<Label>(name => name.Fit = TextFit.Wrap)
+                            .Fill(new(8, 4, 8, 4))
+                    )
+                    .On(Surface.Band)
+                    .Size(height: 72),
+                Row(battleType.Node).Aligned(Anchor.Center),
                 Tag(TextOf<UnitsText>("CampaignRunning"), Theme.Amber)
                     .At(Anchor.TopLeft, 12, -60)
                     .Hidden()
                     .As(out enhanceCampaignLabel)
             )
+            .Gap(Theme.Unit)
+            .Padded(new(12, 0, 12, 12))
             .Clipped()
-            .On(Surface.Hud)
-            // Wide enough that a card's name of four or five words keeps to one line.
-            .Size(width: 272);
+            .On(Surface.Hud);
         Build(
             Box(
                 SpriteImage(out background, ImageFit.Cover).Fill(),
                 Row(
-                        card,
+                        // Wide enough that a card's name of four or five words keeps to one line.
+                        Column(card, Spacer().Grow()).Size(width: 272),
                         Column(
                                 TabBar(
                                     out tabListPresenter,

@@ -97,9 +97,11 @@ public sealed class DisplayTests : IDisposable
         (before.Text, after.Text, bandBefore.Text, bandAfter.Text) = ("3,799", "3,799", "Lv 2", "Lv 2");
         game.Step();
         Assert.Equal((2, 5, false), Shown());
+        var alone = bandBefore.Node.ScreenRect.Right;
         (after.Text, bandAfter.Text) = ("4,100", "Lv 3");
         game.Step();
         Assert.Equal((4, 5, true), Shown());
+        Assert.Equal(alone, bandBefore.Node.ScreenRect.Right, 0.5f);
         // What the presenter hides for reasons of its own, the row leaves hidden.
         after.Node.IsActive = false;
         game.Step();

@@ -8,5 +8,6 @@ public sealed class DungeonFailureCountResetConfirmationDialogPresenter()
         TextOf<DungeonText>(DungeonText.ChallengeCount),
         TextOf<DungeonText>(DungeonText.ChallengeCount),
         TextOf<DungeonText>("TodayCuerPossibleCount"),
+        TextOf<StaminaCureText>("Recover"),
         "decideButton"
     );

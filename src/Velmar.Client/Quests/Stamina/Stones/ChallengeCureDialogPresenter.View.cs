@@ -2,8 +2,15 @@ namespace Velmar.Dialogs;
 
 public abstract partial class ChallengeCureDialogPresenter<TPresenter, TModel>
 {
+    /// <param name="decide">The caption of the button that buys, in the title's words.</param>
     /// <param name="decideName">The name of the button that buys, by which scripts tap it.</param>
-    protected ChallengeCureDialogPresenter(Wording title, Wording challenges, Wording curesLeft, string decideName) =>
+    protected ChallengeCureDialogPresenter(
+        Wording title,
+        Wording challenges,
+        Wording curesLeft,
+        Wording decide,
+        string decideName
+    ) =>
         Build(
             DialogFrame(
                 DialogSize.Medium,
@@ -20,7 +27,7 @@ public abstract partial class ChallengeCureDialogPresenter<TPresenter, TModel>
                     .Gap(12),
                 footer: Row(
                     NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out decideButton, TextOf<StaminaCureText>("Recover"), decideName)
+                    PositiveButton(out decideButton, decide, decideName)
                 )
             )
         );

@@ -16,6 +16,9 @@ sealed class ScenarioText : Label
 
     public TextData TextData { get; } = new();
 
+    /// <summary>Whether its message stands half typed out: a picture of it now would cut the line mid-word.</summary>
+    public bool IsTyping => CurrentLength < CharacterCount && CanvasGroup.AlphaAt(Node) > 0;
+
     /// <summary>Takes a new message, none of which is drawn yet.</summary>
     public void Begin(string message)
     {

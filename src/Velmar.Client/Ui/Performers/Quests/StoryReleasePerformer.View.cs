@@ -29,7 +29,7 @@ public sealed partial class StoryReleasePerformer
                             Column(
                                     Line(TextOf<QuestText>("StoryReleased"), TextLook.KeyNumber),
                                     Line(out storyNum, TextLook.Quiet),
-                                    Paragraph(out storyTitle, TextLook.Headline).Aligned(Anchor.Left)
+                                    LeftParagraph(out storyTitle, TextLook.Headline)
                                 )
                                 .Gap(12)
                                 .At(Anchor.Center, x: 280)

@@ -42,14 +42,7 @@ public sealed partial class DeckUnitDetailDialogPresenter
                                     )
                                     .Gap(16),
                                 Box(
-                                        Row(
-                                                Pane(Surface.Well, SpriteImage(out arvImage, ImageFit.Contain).Fill())
-                                                    .Size(height: PictureHeight)
-                                                    .Grow(),
-                                                Pane(Surface.Well, SpriteImage(out pilotImage, ImageFit.Contain).Fill())
-                                                    .Size(height: PictureHeight)
-                                                    .Grow()
-                                            )
+                                        Row(Picture(out arvImage), Picture(out pilotImage))
                                             .Gap(16)
                                             .Fill()
                                             .As(out pictures),
@@ -68,4 +61,19 @@ public sealed partial class DeckUnitDetailDialogPresenter
                 footer: CloseFooter(out closeButton)
             )
         );
+
+    /// <summary>
+    /// A unit's picture in its well. The pictures are cut at the knee and the waist: their foot fades into the well, so
+    /// that the frame reads as a window on the unit rather than a slice through it.
+    /// </summary>
+    static RectNode Picture(out Image image) =>
+        Pane(
+                Surface.Well,
+                SpriteImage(out image, ImageFit.Contain).Fill(),
+                Pane(Surface.FootShade with { Fill = Theme.Ink.WithAlpha(0), FillBottom = Theme.Ink })
+                    .Along(Anchor.Bottom)
+                    .Size(height: 96)
+            )
+            .Size(height: PictureHeight)
+            .Grow();
 }

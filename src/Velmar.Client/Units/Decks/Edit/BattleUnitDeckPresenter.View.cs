@@ -22,10 +22,14 @@ public sealed partial class BattleUnitDeckPresenter
                 .On(Surface.Card)
         );
 
-    static RectNode Group(string captionKey, IEnumerable<RectNode> icons, float captionWidth = 100) =>
+    RectNode Group(string captionKey, IEnumerable<RectNode> icons, float captionWidth = 100) =>
         Row([
                 Line(TextOf<DeckText>(captionKey), TextLook.Caption).Size(width: captionWidth),
-                .. icons.Select(icon => Pane(Surface.Well, icon.Square(IconSide)).Square(IconSide)),
+                // A faint dash over a slot without a skill says that it is empty, not still loading: an empty icon
+                // draws its own dark face, which would hide a mark under it.
+                .. icons.Select(icon =>
+                    Pane(Surface.Well, icon.Square(IconSide), emptyMarks[icon] = EmptyMark()).Square(IconSide)
+                ),
             ])
             .Gap(12)
             .Named(captionKey);

@@ -175,6 +175,7 @@ public sealed partial class BattleUnitDeckPresenter : RectComponent
     readonly SkillIconPresenter[] commandSkillIconList = [new(), new()];
     readonly DeckPassiveSkillIcon[] arvSpecificIcons = [new(), new()];
     readonly DeckPassiveSkillIcon[] pilotSpecificIcons = [new(), new()];
+    readonly Dictionary<RectNode, RectNode> emptyMarks = [];
     BattleUnitDeckModel model = null!;
 
     public void Initialize(BattleUnitDeckModel unitDeckModel)
@@ -198,17 +199,19 @@ public sealed partial class BattleUnitDeckPresenter : RectComponent
         model.PilotSpecificIconList.Subscribe(icons => Show(pilotSpecificIcons, icons)).AddTo(this);
     }
 
-    static void Show(SkillIconPresenter view, SkillIconModel icon)
+    void Show(SkillIconPresenter view, SkillIconModel icon)
     {
         view.Initialize(icon);
         view.Run();
+        emptyMarks[view.Node].IsActive = !icon.HasData;
     }
 
-    static void Show(DeckPassiveSkillIcon[] views, IReadOnlyList<PassiveSkillIconModel> icons)
+    void Show(DeckPassiveSkillIcon[] views, IReadOnlyList<PassiveSkillIconModel> icons)
     {
         foreach (var (view, icon) in views.Zip(icons))
         {
             view.SkillIcon.UpdateContent(icon);
+            emptyMarks[view.Node].IsActive = icon.IconData is null;
             // An empty slot is only its frame: no level, not a dash for one.
             view.LevelText.Text = icon.IconData is { } data ? $"{data.SkillLevel}" : "";
         }

@@ -32,7 +32,13 @@ public sealed partial class UnitEditPresenter
                             )
                             .Grow(),
                         Column(
-                                Line(out slotIndex, TextLook.Title),
+                                // The slot's name heads the column as the panels' headings head theirs.
+                                Row(
+                                        Pane(Surface.Flat(Theme.Amber)).Size(4, 24),
+                                        Line(out slotIndex, TextLook.Title),
+                                        Divider().Grow()
+                                    )
+                                    .Gap(10),
                                 Embed(out overviewStatus),
                                 unitPanel,
                                 // On a tall screen the scene cards stay level with the buttons under the portraits,

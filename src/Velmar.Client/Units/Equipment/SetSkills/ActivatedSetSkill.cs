@@ -106,7 +106,9 @@ sealed class ActivatedSetSkillPresenter : RectComponent
                         .Fill()
                         .As(out ActivatedSlot)
                         .Pressable(out SetSkillButton),
-                    Pane(Surface.Well).Fill().As(out EmptySlot)
+                    // A faint dash, as every empty place of a unit's skills has, so that it reads as a slot that a
+                    // series fills, not as a box left blank.
+                    Pane(Surface.Well, EmptyMark()).Fill().As(out EmptySlot)
                 )
                 .Size(height: Height)
         );
