@@ -27,12 +27,14 @@ public sealed partial class StaminaCureItemConfirmationDialogPresenter
         model.AfterStamina.Subscribe(stamina => afterPointCount.Text = Formats.Count(stamina)).AddTo(this);
         model.IsOverFlow.Subscribe(overflowText.SetActive).AddTo(this);
 
-        // Until a count is chosen the dialog says what one brings, in the words the item list uses, and asks for one.
-        hintText.Text = string.Format(GetText<StaminaCureText>("EachRestoresFormat"), model.HealingValue);
-        model
-            .UseCount.CombineLatest(model.IsOverFlow, (count, over) => count == 0 && !over)
-            .Subscribe(hint.SetActive)
-            .AddTo(this);
+        // The line under the figures says what one brings, in the words of the item list, and until a count is chosen
+        // asks for one; the warning of the limit takes its place, so that the dialog keeps its height as the count moves.
+        var (each, ask) = (
+            string.Format(GetText<StaminaCureText>("EachRestoresFormat"), model.HealingValue),
+            GetText<StaminaCureText>("ChooseCount")
+        );
+        model.UseCount.Subscribe(count => hintText.Text = count == 0 ? $"{each} {ask}" : each).AddTo(this);
+        model.IsOverFlow.Subscribe(over => hint.SetActive(!over)).AddTo(this);
 
         var hasChosen = model.UseCount.Select(count => count > 0);
         hasChosen.Subscribe(has => decideButton.SetInteractable(has)).AddTo(this);
