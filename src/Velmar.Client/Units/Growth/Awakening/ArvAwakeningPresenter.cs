@@ -194,6 +194,8 @@ public sealed class ArvAwakeningDetailsPresenter : RectComponent
                         .Gap(Theme.Unit)
                         .Grow(),
                     Column(
+                            // Captioned, so that the copy's own level is not read as the Arv's.
+                            Line(TextOf<UnitsText>("AwakeningCopyToSpend"), TextLook.Caption),
                             Embed(out materialArvIconPresenter).Square(Theme.IconSize),
                             Row(
                                     Line(TextOf<UnitsText>("AwakeningCopiesUsed"), TextLook.Caption).Grow(),
