@@ -310,7 +310,8 @@ public sealed class PulvoPointExchangeScrollItemPresenter : ScrollItemPresenterB
                                         .Grow(),
                                     Line(out needPulvoPointText, TextLook.Title),
                                     SmallButton(out exchangeButton, TextOf<PulvoText>("PointExchange"), buttonName)
-                                        .With(out exchangeButtonFade)
+                                        // Named as the key still, which is how a play finds it.
+                                        .With(out exchangeButtonFade, buttonName)
                                 )
                                 .Gap(10)
                                 .Fill(new(10, 4)),
