@@ -23,6 +23,9 @@ sealed class QuestSamples : ISampleSet
     /// <summary>The first stage of the first episode, open to every player.</summary>
     const int FirstStage = 101;
 
+    /// <summary>The arena's state while the season's results are being tallied.</summary>
+    const int ArenaTallying = 1;
+
     /// <summary>The event that the sample world holds.</summary>
     const int SampleEvent = 21001;
 
@@ -77,48 +80,26 @@ sealed class QuestSamples : ISampleSet
                         )
                     )
             ),
-            ArenaTile(async button =>
+            // The arena's tile stands in the quests' hub: there it is drawn, as the hub shows it, to a player who has
+            // opened the arena, while a season's results are being tallied.
+            Sample.InPlace(
+                nameof(PvpQuestContentPresenter),
+                SceneDefine.QuestTop,
+                () =>
+                {
+                    var hub = (QuestTopModel)Scenes.Find<QuestTopScene>()!.SceneModel!;
+                    hub.ArenaModel.SetPvpStatus([ArenaTallying]);
+                    return Task.CompletedTask;
+                }
+            ) with
             {
-                button.Node.Size(356, 306);
-                var model = new PvpQuestContentModel(UnlockStatus.Unlocked, "", BadgeType.None, CampaignType.None);
-                model.SetPvpStatus([1]);
-                var assets = AssetManagerUtility.CreateAssetManager();
-                button.Prepare(assets);
-                await assets.Wait();
-                button.Initialize(model);
-                button.Run();
-            }),
+                World = ["unlock 100", "arena"],
+            },
             Sample.PlayingSeenOver(
                 () => Sized(new QuestStoryDetailPresenter()),
                 panel => Show(panel, new QuestStoryDetailModel(episodeId: 1), Stage(103, MainQuestStatus.Unlocked))
             ),
         ];
-
-    /// <summary>
-    /// The arena's tile on a card of its own, as a part of the quests' screen is shown over it, rather than laid loose
-    /// across the tiles behind.
-    /// </summary>
-    static Sample ArenaTile(Func<PvpQuestContentPresenter, Task> play)
-    {
-        PvpQuestContentPresenter? tile = null;
-        return Sample.SeenOver(
-            nameof(PvpQuestContentPresenter),
-            () =>
-                Row(
-                        (
-                            tile = new PvpQuestContentPresenter(
-                                "pvp",
-                                Glyphs.Shield,
-                                TextOf<QuestText>("QuestTopPvp"),
-                                TextOf<QuestText>("QuestTopPvpCaption")
-                            )
-                        ).Node
-                    )
-                    .Padded(Theme.Margin)
-                    .On(Surface.Card),
-            () => play(tile!)
-        );
-    }
 
     static T Sized<T>(T panel)
         where T : QuestDetailPresenterBase
