@@ -262,7 +262,10 @@ sealed class PulvoSamples : ISampleSet
         var showcase = new PulvoTopSceneCardShowcase();
         Scenes.Load(
             nameof(PulvoTopSceneCardShowcase),
-            Pane(Surface.Backdrop, showcase.Node.At(Anchor.Center)).With(new Canvas()).Named("Sample")
+            // In the middle of the room under the header, not of the screen, which left a band empty below it.
+            Pane(Surface.Backdrop, showcase.Node.At(Anchor.Center, 0, -Theme.HeaderHeight / 2))
+                .With(new Canvas())
+                .Named("Sample")
         );
         var assets = AssetManagerUtility.CreateAssetManager();
         showcase.Initialize(

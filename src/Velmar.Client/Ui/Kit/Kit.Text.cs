@@ -101,6 +101,12 @@ public static partial class Kit
     /// <summary>A label's line height, in font sizes, as the engine sets lines.</summary>
     const float CaptionLineSpacing = 1.3f;
 
+    /// <summary>
+    /// The caption over a cost: no smaller than the smallest text that a player reads at arm's length, since it is
+    /// what tells the needed figure from the held one.
+    /// </summary>
+    const float NeededOverHeldCaptionSize = 16;
+
     /// <summary>Centred text that wraps, and never changes.</summary>
     public static RectNode Paragraph(Wording text, TextLook? look = null) =>
         Paragraph(out DefinedText _, look, "Paragraph").Set<DefinedText>(text.ApplyTo);
@@ -113,7 +119,10 @@ public static partial class Kit
         Column(
                 Line(
                         TextOf<CommonText>("NeededOverHeld"),
-                        onPlate ? TextLook.PlateCaption with { Size = 14 } : TextLook.SmallCaption
+                        (onPlate ? TextLook.PlateCaption : TextLook.SmallCaption) with
+                        {
+                            Size = NeededOverHeldCaptionSize,
+                        }
                     )
                     .Aligned(Anchor.Center),
                 figure.Aligned(Anchor.Center)
