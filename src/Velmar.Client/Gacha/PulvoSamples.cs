@@ -243,14 +243,14 @@ sealed class PulvoSamples : ISampleSet
         performer.Run();
     }
 
-    /// <summary>The darkening over the recruitment screen, caught while it is dark.</summary>
+    /// <summary>
+    /// The darkening over the recruitment screen, caught while it is dark. It lies on the top layer, over the header
+    /// too, as a fade of the whole screen does.
+    /// </summary>
     static Task Darkening()
     {
         var darkening = new DarkeningTransitionPerformer();
-        Scenes.Load(
-            nameof(DarkeningTransitionPerformer),
-            Box(darkening.Node.Fill()).With(new Canvas()).Named("Sample")
-        );
+        Velmar.Toast.ToastManager.Instance.Root.AddChild(darkening.Node.Fill());
         darkening.Initialize();
         darkening.Run();
         return Task.CompletedTask;
