@@ -72,6 +72,8 @@ public static partial class Kit
     /// <summary>
     /// The name under a cell of a grid or a row: at its look's size whatever its length, as its neighbours are, and
     /// broken onto a second line of even length where it is long, rather than set smaller than the names beside it.
+    /// Set from the top of its room, so that the first lines of a row of names stand level whether or not one of them
+    /// runs onto a second: centred, the short names sat half a line lower than the long ones beside them.
     /// </summary>
     public static RectNode CellCaption<T>(
         out T label,
@@ -81,7 +83,7 @@ public static partial class Kit
         where T : TextGraphic, new()
     {
         look ??= TextLook.Caption;
-        return Paragraph(out label, look, name).Size(height: CellCaptionHeight(look));
+        return Paragraph(out label, look, name).Aligned(Anchor.Top).Size(height: CellCaptionHeight(look));
     }
 
     /// <summary>
