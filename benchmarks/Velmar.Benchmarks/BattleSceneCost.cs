@@ -17,30 +17,7 @@ sealed class BattleSceneCost : IMeasurement
 
     public IEnumerable<Figure> Measure()
     {
-        var saves = SampleClient.LoadServed();
-
-        var data = SampleBattles.Create(1);
-        data.BackgroundId = Battlefield;
-        IBattleUnit[] enemies =
-        [
-            .. data.EnemyWaves.SelectMany(wave => wave.EnemyUnits),
-            .. SampleBattles.Create(2).EnemyWaves.SelectMany(wave => wave.EnemyUnits),
-        ];
-        data.EnemyWaves = [new RuntimeEnemyWaveData { waveNumber = 1, enemyUnits = enemies[..4] }];
-        // The game's resident services switch the unit shaders' vertex lighting on before any battle.
-        new GraphicsManager().SetupKeyword();
-        var scene = BattleScene.CreateShown();
-        Scenes.Add(scene.Node);
-        scene.Initialize(data);
-        Sample.Finish(scene.Prepare(SceneDefine.Battle), FrameTime);
-        scene.Node.IsActive = true;
-        // The first wave takes its places as the loop would start it, without the loop playing the battle out.
-        Sample.Finish(scene.battleLocator.CharacterManager.SetupEnemiesForCurrentWave(), FrameTime);
-        // A wave's start gathers the shadow casters again, the enemies who just arrived among them.
-        scene.battleLocator.ShadowMapController?.UnInitialize();
-        scene.battleLocator.InitializeShadowMap();
-        for (var frame = 0; frame < SettlingFrames; frame++)
-            Update();
+        var (scene, saves) = Show();
 
         var frames = Sample.Of(Frame, runs: 80);
         yield return new(
@@ -68,12 +45,48 @@ sealed class BattleSceneCost : IMeasurement
         saves.Delete(recursive: true);
     }
 
+    /// <summary>The battle screen shown with four a side, settled, over a fresh data folder that the caller deletes.</summary>
+    internal static (BattleScene Scene, DirectoryInfo Saves) Show()
+    {
+        var saves = SampleClient.LoadServed();
+
+        var data = SampleBattles.Create(1);
+        data.BackgroundId = Battlefield;
+        IBattleUnit[] enemies =
+        [
+            .. data.EnemyWaves.SelectMany(wave => wave.EnemyUnits),
+            .. SampleBattles.Create(2).EnemyWaves.SelectMany(wave => wave.EnemyUnits),
+        ];
+        data.EnemyWaves = [new RuntimeEnemyWaveData { waveNumber = 1, enemyUnits = enemies[..4] }];
+        // The game's resident services switch the unit shaders' vertex lighting on before any battle.
+        new GraphicsManager().SetupKeyword();
+        var scene = BattleScene.CreateShown();
+        Scenes.Add(scene.Node);
+        scene.Initialize(data);
+        Sample.Finish(scene.Prepare(SceneDefine.Battle), FrameTime);
+        scene.Node.IsActive = true;
+        // The first wave takes its places as the loop would start it, without the loop playing the battle out.
+        Sample.Finish(scene.battleLocator.CharacterManager.SetupEnemiesForCurrentWave(), FrameTime);
+        // A wave's start gathers the shadow casters again, the enemies who just arrived among them.
+        scene.battleLocator.ShadowMapController?.UnInitialize();
+        scene.battleLocator.InitializeShadowMap();
+        for (var frame = 0; frame < SettlingFrames; frame++)
+            Update();
+
+        return (scene, saves);
+    }
+
     static void Update() => GameLoop.Step(FrameTime);
 
-    static void Frame()
+    /// <summary>One frame as the game makes it: updated, drawn, and waited for until the GPU is done.</summary>
+    internal static void Frame() => DrawnFrame();
+
+    /// <summary>As <see cref="Frame"/>, and the texture that the screen was drawn into.</summary>
+    internal static RenderTexture DrawnFrame()
     {
         Update();
-        Screen.Render();
+        var drawn = Screen.Render();
         Gpu.Finish();
+        return drawn;
     }
 }

@@ -6,10 +6,11 @@ dotnet "$1" drive - --window <<'PLAY' &
 begin sample KitSample
 wait idle
 shot window.png
-wait "Kestrel"
-wait "136,400"
-wait "127,200"
-expect no "Kestrel"
+wait "129,600"
+wait "135,200"
+wait "143,200"
+wait "128,400"
+expect no "143,200"
 shot resized.png
 PLAY
 game=$!
@@ -20,10 +21,12 @@ until [[ -f window.png ]]; do
 done
 window=$(xdotool search --name Velmar)
 xdotool windowfocus --sync "$window"
-xdotool mousemove --window "$window" 500 570 click 1 sleep 1 type Kestrel
-xdotool mousemove --window "$window" 790 656 click 1
-xdotool mousemove --window "$window" 868 524 click 1
-xdotool mousemove --window "$window" 816 522 click 1
+# The check box doubles what three crates bring; the slider, dragged to its end, takes ten; Open opens them; Escape, after
+# a resize, puts the dialog back as it began.
+xdotool mousemove --window "$window" 384 456 click 1 sleep 1
+xdotool mousemove --window "$window" 546 397 mousedown 1 sleep 0.2 mousemove --window "$window" 720 397 sleep 0.2 \
+    mousemove --window "$window" 900 397 sleep 0.2 mouseup 1 sleep 1
+xdotool mousemove --window "$window" 802 602 click 1 sleep 1
 xdotool windowsize --sync "$window" 1000 750 sleep 1 key Escape
 
 wait $game

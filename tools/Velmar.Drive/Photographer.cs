@@ -64,6 +64,7 @@ public sealed partial class Photographer(string folder)
             && isPlain
             && !isLoading
             && !IsComingIn(overlay)
+            && !IsBetweenLessonSteps(overlay)
             && taken.Add(subject)
         )
             Sight.SavePicture(Path.Combine(folder, $"{subject}.png"));
@@ -126,6 +127,13 @@ public sealed partial class Photographer(string folder)
             || TransitionInstructor.Instance.CurrentSceneDefine is Defines.SceneDefine.Startup
                 && sampleNames.Value.Contains(subject)
         );
+
+    /// <summary>
+    /// Whether a screen shows a lesson's skip key with none of the lesson's steps over it, between one step and the next:
+    /// its picture is taken when a step shows, or from a play that comes to it with no lesson.
+    /// </summary>
+    static bool IsBetweenLessonSteps(Component? overlay) =>
+        overlay is null && Tutorials.TutorialManager.IsNotNull && Tutorials.TutorialManager.Instance.IsBetweenSteps;
 
     static readonly Lazy<HashSet<string>> sampleNames = new(() => [.. SampleCatalog.All.Select(sample => sample.Name)]);
 

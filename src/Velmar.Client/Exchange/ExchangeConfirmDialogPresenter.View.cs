@@ -37,7 +37,7 @@ public sealed class ExchangeConfirmDialogPresenter
                             out beforeCount,
                             out afterCount
                         ),
-                        Paragraph(out scenecardLotteryCaution, TextLook.Alert)
+                        Paragraph(out scenecardLotteryCaution, TextLook.Notice)
                     )
                     .Gap(16),
                 footer: CancelOrGo(out closeButton, out exchangeButton, TextOf<ExchangeText>("Exchange"))

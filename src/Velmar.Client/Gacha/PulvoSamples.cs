@@ -243,14 +243,14 @@ sealed class PulvoSamples : ISampleSet
         performer.Run();
     }
 
-    /// <summary>The darkening over the recruitment screen, caught while it is dark.</summary>
+    /// <summary>
+    /// The darkening over the recruitment screen, caught while it is dark. It lies on the top layer, over the header
+    /// too, as a fade of the whole screen does.
+    /// </summary>
     static Task Darkening()
     {
         var darkening = new DarkeningTransitionPerformer();
-        Scenes.Load(
-            nameof(DarkeningTransitionPerformer),
-            Box(darkening.Node.Fill()).With(new Canvas()).Named("Sample")
-        );
+        Velmar.Toast.ToastManager.Instance.Root.AddChild(darkening.Node.Fill());
         darkening.Initialize();
         darkening.Run();
         return Task.CompletedTask;
@@ -262,7 +262,10 @@ sealed class PulvoSamples : ISampleSet
         var showcase = new PulvoTopSceneCardShowcase();
         Scenes.Load(
             nameof(PulvoTopSceneCardShowcase),
-            Pane(Surface.Backdrop, showcase.Node.At(Anchor.Center)).With(new Canvas()).Named("Sample")
+            // In the middle of the room under the header, not of the screen, which left a band empty below it.
+            Pane(Surface.Backdrop, showcase.Node.At(Anchor.Center, 0, -Theme.HeaderHeight / 2))
+                .With(new Canvas())
+                .Named("Sample")
         );
         var assets = AssetManagerUtility.CreateAssetManager();
         showcase.Initialize(

@@ -36,24 +36,17 @@ public sealed partial class PurchaseConfirmDialogPresenter
                                                 Tag(TextOf<PurchaseText>("Purchased"), Theme.Dim).As(out var purchased),
                                                 Line(TextOf<PurchaseText>("Unlimited"), TextLook.Caption)
                                                     .As(out unlimitedLabel),
-                                                Line(out stockLimit, TextLook.Caption),
-                                                Line(out timeLimit, TextLook.Caption)
+                                                // The stock and the end are two facts: a wider gap keeps them apart.
+                                                Row(
+                                                        Line(out stockLimit, TextLook.Caption),
+                                                        Line(out timeLimit, TextLook.Caption)
+                                                    )
+                                                    .Gap(20)
                                             )
                                             .Gap(Theme.Unit),
                                         Row(
                                                 Line(TextOf<ShopText>(ShopText.Price), TextLook.Caption),
                                                 Line(out price, TextLook.Strong)
-                                            )
-                                            .Gap(Theme.Unit),
-                                        Row(
-                                                SmallButton(
-                                                    out settlementLaw,
-                                                    TextOf<CommonText>(CommonText.FundSettlementTitle)
-                                                ),
-                                                SmallButton(
-                                                    out transactionLaw,
-                                                    TextOf<CommonText>(CommonText.SpecifiedCommercialCodeTitle)
-                                                )
                                             )
                                             .Gap(Theme.Unit)
                                     )
@@ -72,7 +65,17 @@ public sealed partial class PurchaseConfirmDialogPresenter
                                     )
                                     .Gap(12)
                             )
-                            .Size(height: 230)
+                            .Size(height: 180),
+                        // The notices on stones and on purchases close the card, under what they speak of.
+                        Row(
+                                SmallButton(out settlementLaw, TextOf<CommonText>(CommonText.FundSettlementTitle)),
+                                SmallButton(
+                                    out transactionLaw,
+                                    TextOf<CommonText>(CommonText.SpecifiedCommercialCodeTitle)
+                                )
+                            )
+                            .Gap(Theme.Unit)
+                            .Aligned(Anchor.Right)
                     )
                     .Gap(12),
                 footer: Row(

@@ -69,8 +69,12 @@ public sealed partial class PurchaseDialogPresenter
                 // The two notices are lesser keys at the left, so that History and Close keep their full size inside
                 // the frame's margins.
                 footer: Row(
-                        SmallButton(out settlementLaw, TextOf<CommonText>(CommonText.FundSettlementTitle)),
-                        SmallButton(out transactionLaw, TextOf<CommonText>(CommonText.SpecifiedCommercialCodeTitle)),
+                        // The notices keep their small lettering but stand as tall as the keys beside them, so
+                        // that the footer is one even row.
+                        SmallButton(out settlementLaw, TextOf<CommonText>(CommonText.FundSettlementTitle))
+                            .Size(height: Theme.ButtonHeight),
+                        SmallButton(out transactionLaw, TextOf<CommonText>(CommonText.SpecifiedCommercialCodeTitle))
+                            .Size(height: Theme.ButtonHeight),
                         Spacer(),
                         NegativeButton(out purchaseHistory, TextOf<PurchaseText>("History")).Size(width: 176),
                         NegativeButton(out close, TextOf<CommonText>(CommonText.Close)).Size(width: 176)

@@ -1,5 +1,6 @@
 using Velmar.Apis.Quest;
 using Velmar.Battles;
+using Velmar.BossBattleEvent;
 using Velmar.Campaigns;
 using Velmar.Contents;
 using Velmar.Database;
@@ -21,6 +22,12 @@ sealed class QuestSamples : ISampleSet
 
     /// <summary>The first stage of the first episode, open to every player.</summary>
     const int FirstStage = 101;
+
+    /// <summary>The arena's state while the season's results are being tallied.</summary>
+    const int ArenaTallying = 1;
+
+    /// <summary>The event that the sample world holds.</summary>
+    const int SampleEvent = 21001;
 
     /// <summary>The stage card's second tab, after the stage's own.</summary>
     const int RewardsTab = 1;
@@ -56,61 +63,43 @@ sealed class QuestSamples : ISampleSet
                     card.StageInfoTabListModel.SetTabIndex(RewardsTab);
                 }
             ),
-            Sample.PlayingSeenOver(
-                () => new QuestMenuItemPresenter(),
-                async row =>
-                {
-                    row.Node.Size(560, 132);
-                    var stage = new SampleQuestRow(Stage(107, MainQuestStatus.Cleared, missionsDone: [1, 3]));
-                    var assets = AssetManagerUtility.CreateAssetManager();
-                    stage.Prepare(assets);
-                    stage.SetSelected(true);
-                    await assets.Wait();
-                    row.UpdateContent(stage);
-                }
+            // A stage row is laid out in the event's list of quests, beside the card of the stage it picks: there it
+            // is drawn, among the rows it stands with.
+            Sample.InPlace(
+                nameof(QuestMenuItemPresenter),
+                SceneDefine.QuestTop,
+                () =>
+                    TransitionInstructor.Instance.LoadScene(
+                        SceneDefine.BossBattleEventQuest,
+                        BossBattleEventQuestSceneData.Create(
+                            SampleEvent,
+                            pointBonusRate: 0,
+                            isEventPassPurchased: false,
+                            (int)BossBattleEventQuestType.NormalQuset,
+                            questId: -1
+                        )
+                    )
             ),
-            ArenaTile(async button =>
+            // The arena's tile stands in the quests' hub: there it is drawn, as the hub shows it, to a player who has
+            // opened the arena, while a season's results are being tallied.
+            Sample.InPlace(
+                nameof(PvpQuestContentPresenter),
+                SceneDefine.QuestTop,
+                () =>
+                {
+                    var hub = (QuestTopModel)Scenes.Find<QuestTopScene>()!.SceneModel!;
+                    hub.ArenaModel.SetPvpStatus([ArenaTallying]);
+                    return Task.CompletedTask;
+                }
+            ) with
             {
-                button.Node.Size(356, 306);
-                var model = new PvpQuestContentModel(UnlockStatus.Unlocked, "", BadgeType.None, CampaignType.None);
-                model.SetPvpStatus([1]);
-                var assets = AssetManagerUtility.CreateAssetManager();
-                button.Prepare(assets);
-                await assets.Wait();
-                button.Initialize(model);
-                button.Run();
-            }),
+                World = ["unlock 100", "arena"],
+            },
             Sample.PlayingSeenOver(
                 () => Sized(new QuestStoryDetailPresenter()),
                 panel => Show(panel, new QuestStoryDetailModel(episodeId: 1), Stage(103, MainQuestStatus.Unlocked))
             ),
         ];
-
-    /// <summary>
-    /// The arena's tile on a card of its own, as a part of the quests' screen is shown over it, rather than laid loose
-    /// across the tiles behind.
-    /// </summary>
-    static Sample ArenaTile(Func<PvpQuestContentPresenter, Task> play)
-    {
-        PvpQuestContentPresenter? tile = null;
-        return Sample.SeenOver(
-            nameof(PvpQuestContentPresenter),
-            () =>
-                Row(
-                        (
-                            tile = new PvpQuestContentPresenter(
-                                "pvp",
-                                Glyphs.Shield,
-                                TextOf<QuestText>("QuestTopPvp"),
-                                TextOf<QuestText>("QuestTopPvpCaption")
-                            )
-                        ).Node
-                    )
-                    .Padded(Theme.Margin)
-                    .On(Surface.Card),
-            () => play(tile!)
-        );
-    }
 
     static T Sized<T>(T panel)
         where T : QuestDetailPresenterBase
@@ -128,18 +117,9 @@ sealed class QuestSamples : ISampleSet
         await model.Open();
     }
 
-    /// <summary>A row that pictures the last enemy of its quest, as the boss battles' rows picture their bosses.</summary>
-    sealed class SampleQuestRow : QuestMenuItemModelBase
-    {
-        public SampleQuestRow(IQuestEntity entity)
-            : base(entity) => UnlockCondition = entity.UnlockCondition ?? "";
-
-        public override string ArvImagePath => Entity.Waves[^1].Enemies[^1].MediumImagePath;
-    }
-
-    static MainQuestEntity Stage(int questId, MainQuestStatus status, int[]? missionsDone = null) =>
+    static MainQuestEntity Stage(int questId, MainQuestStatus status) =>
         new MainQuestFactory().CreateEntity(
             DatabaseManager.Instance.MainQuestQuestMasterTable.FindByQuestId(questId),
-            new QuestData(questId, (int)status, questId, (missionsDone ?? []).ToDictionary(id => id, _ => true))
+            new QuestData(questId, (int)status, questId, [])
         );
 }

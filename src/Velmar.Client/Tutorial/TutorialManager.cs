@@ -83,6 +83,17 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     public bool IsPlayContentsUnlockTutorial => playContentsUnlockId != SubTutorialType.None;
 
     /// <summary>
+    /// Whether a lesson runs with none of its steps on the screen, as while it leads to the next screen: only its skip
+    /// key shows, over a screen that its next step is about to point into.
+    /// </summary>
+    internal bool IsBetweenSteps =>
+        skipButton.Node.IsActiveInHierarchy
+        && !unmaskFront.IsActiveInHierarchy
+        && !tutorialCursor.IsActiveInHierarchy
+        && !tutorialMessage.Node.IsActiveInHierarchy
+        && !scenarioRoot.Subtree().Any(node => node.IsActiveInHierarchy && node.Components.OfType<Graphic>().Any());
+
+    /// <summary>
     /// Whether a tutorial has the screen, so that nothing but its own steps may lead away from it: the back key, and
     /// the way to a feature that a notice offers meanwhile, are refused with <see cref="SayNotDuringTutorial"/>.
     /// </summary>

@@ -16,19 +16,14 @@ public sealed partial class UserProfileScenePresenter
             UnderHeader(
                 out background,
                 Row(
-                        // The key that changes the unit stands under it, at its feet, clear of the picture.
-                        Column(
-                                Box(
-                                        SpriteImage(out characterImage, ImageFit.Contain).Fill(),
-                                        SpriteImage(out arvImage, ImageFit.Contain).Fill()
-                                    )
-                                    .Grow(),
-                                Row(SmallButton(out profileUnitEditButton, TextOf<UserProfileText>("UnitEdit")))
-                                    .Aligned(Anchor.Center)
+                        Box(
+                                SpriteImage(out characterImage, ImageFit.Contain).Fill(),
+                                SpriteImage(out arvImage, ImageFit.Contain).Fill()
                             )
-                            .Gap(12)
                             .Size(width: 440),
-                        // The panel is as tall as the open tab, so that a tall screen shows no empty panel.
+                        // The panel is as tall as the open tab, so that a tall screen shows no empty panel. The key
+                        // that changes the unit stands under it, at its right edge, as the panel's other keys do:
+                        // under the picture it stood alone, level with nothing.
                         Column(
                                 Column(
                                         TabBar(
@@ -45,6 +40,8 @@ public sealed partial class UserProfileScenePresenter
                                     .Gap(12)
                                     .Padded(new(20, 16))
                                     .On(Surface.Hud),
+                                Row(SmallButton(out profileUnitEditButton, TextOf<UserProfileText>("UnitEdit")))
+                                    .Aligned(Anchor.Right),
                                 Box().Grow()
                             )
                             .Gap(12)

@@ -33,6 +33,12 @@ static unsafe class Gpu
     /// </summary>
     internal static Func<string, nint, nint>? SkiaFunctionHook { get; set; }
 
+    /// <summary>
+    /// The same for the engine's own GL functions, looked up as each is first called. Set before the context is made;
+    /// unset in the game.
+    /// </summary>
+    internal static Func<string, nint, nint>? GlFunctionHook { get; set; }
+
     /// <summary>Whether the context exists, so that asking for it would not make one.</summary>
     internal static bool IsMade => context is not null;
 
@@ -132,7 +138,9 @@ static unsafe class Gpu
             );
 
         boundThread = Environment.CurrentManagedThreadId;
-        gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        gl = GL.GetApi(name =>
+            GlFunctionHook is { } ours ? ours(name, SDL_GL_GetProcAddress(name)) : SDL_GL_GetProcAddress(name)
+        );
         // Given any EGL function, Skia asks EGL for extensions, which crashes when the context is not EGL's.
         var functions = GRGlInterface.CreateOpenGl(name =>
             name.StartsWith("egl", StringComparison.Ordinal) ? 0

@@ -50,6 +50,16 @@ public sealed class PulvoRingTests
             )
             .ToArray();
 
+        // Neighbours at rest keep clear gaps of like sizes, the side ones no tighter than about half the widest.
+        if (rotation == 720f)
+        {
+            var gaps = Enumerable
+                .Range(0, cards.Length)
+                .Select(index => Clearance(cards[index], cards[(index + 1) % cards.Length]))
+                .ToArray();
+            Assert.True(gaps.Min() >= 60 && gaps.Min() >= gaps.Max() / 2, string.Join(", ", gaps));
+        }
+
         for (var first = 0; first < cards.Length; first++)
         for (var second = first + 1; second < cards.Length; second++)
         {
@@ -57,5 +67,12 @@ public sealed class PulvoRingTests
             var reach = cards[first].Half + cards[second].Half;
             Assert.True(apart.X >= reach.X || apart.Y >= reach.Y, $"cards {first} and {second} overlap");
         }
+    }
+
+    /// <summary>The room between two cards along the axis that they stand apart on.</summary>
+    static float Clearance((Vector2 Place, Vector2 Half) first, (Vector2 Place, Vector2 Half) second)
+    {
+        var apart = Vector2.Abs(first.Place - second.Place) - first.Half - second.Half;
+        return MathF.Max(apart.X, apart.Y);
     }
 }

@@ -135,7 +135,8 @@ public sealed class PulvoTopDialogTests : IDisposable
         var tab = new LotteryScrollModel(101, package, repository);
 
         var rarities = tab.BigRarityLotteryModel.LotteryContentModels;
-        Assert.Equal([(4, "3.000%"), (3, "12.000%")], rarities.Select(row => (row.RarityModel.Rarity, row.RatioText)));
+        // The totals are a list of their own: round ones read whole, not to the places of the finest unit rate.
+        Assert.Equal([(4, "3%"), (3, "12%")], rarities.Select(row => (row.RarityModel.Rarity, row.RatioText)));
         Assert.Equal("Arv&Pilot", tab.BigRarityLotteryModel.ContentName);
         Assert.Equal(
             [
@@ -144,7 +145,10 @@ public sealed class PulvoTopDialogTests : IDisposable
             ],
             tab.UnitLotteryModels.Select(block => block.UnitLotteryContentModels.Select(row => row.ContentId))
         );
-        Assert.Equal("0.001%", tab.UnitLotteryModels[0].UnitLotteryContentModels[3].RatioText);
+        Assert.Equal(
+            ["1.500%", "0.750%", "0.750%", "0.001%"],
+            tab.UnitLotteryModels[0].UnitLotteryContentModels.Select(row => row.RatioText)
+        );
         // 43 + 2 × 48 above the contents; then 43, and the blocks of 4 and 1 rows.
         Assert.Equal((139f, 139 + 43 + 395 + 155f), (tab.UnitLotteryPositionY, tab.WarningPositionY));
         Assert.False(new LotteryScrollModel(101, null, repository).HaveData);
@@ -189,6 +193,8 @@ public sealed class PulvoTopDialogTests : IDisposable
             panel.CardRatioContent[0][1].Texts
         );
         Assert.Equal(["", "3.0%"], panel.CardRatioContent[0][2].Texts.Skip(1));
+        // The rarities are a list of their own, so their round rates carry no places of the contents'.
+        Assert.Equal(["1", "25%"], panel.RarityRatioContent[0].Texts);
         Assert.Equal(0, new PulvoProvidingRatioModel([], null, repository).Size);
     }
 

@@ -64,20 +64,24 @@ public sealed partial class NextWavePerformer
                     Banner
                         .Strip(
                             Line("WAVE", Banner.Big),
-                            Box(
-                                    Line(out oldWaveNumberText, Banner.Accent)
-                                        .Aligned(Anchor.Center)
-                                        .Fill()
-                                        .Named("Old"),
-                                    Line(out newWaveNumberText, Banner.Accent)
-                                        .Aligned(Anchor.Center)
-                                        .Fill()
-                                        .Named("New")
-                                )
-                                .Size(60, 80),
-                            Line("/", Banner.Big),
-                            // In a box as wide as the wave's own, so that the slash stands as far from each figure.
-                            Box(Line(out totalWaveNumberText, Banner.Big).Aligned(Anchor.Center).Fill()).Size(60, 80)
+                            // The count set close, as the wave plate writes it ("2/3"), each figure in a box as
+                            // wide as the other's, so that the slash stands as far from each.
+                            Row(
+                                Box(
+                                        Line(out oldWaveNumberText, Banner.Accent)
+                                            .Aligned(Anchor.Center)
+                                            .Fill()
+                                            .Named("Old"),
+                                        Line(out newWaveNumberText, Banner.Accent)
+                                            .Aligned(Anchor.Center)
+                                            .Fill()
+                                            .Named("New")
+                                    )
+                                    .Size(44, 80),
+                                Line("/", Banner.Big),
+                                Box(Line(out totalWaveNumberText, Banner.Big).Aligned(Anchor.Center).Fill())
+                                    .Size(44, 80)
+                            )
                         )
                         .As(out var strip)
                 )

@@ -4,7 +4,7 @@ public partial class TurnDisplayPresenter
 {
     /// <summary>The end-of-turn mark stands this far under the last icon's place, across the middle of the zig-zag.</summary>
     const float EndMarkerGap = 42;
-    const float EndMarkX = -24;
+    const float EndMarkX = -38;
 
     readonly CanvasGroup canvasGroup;
     readonly RectNode iconPresenterParent;
@@ -13,7 +13,7 @@ public partial class TurnDisplayPresenter
     public TurnDisplayPresenter() =>
         Build(
             Box(
-                    Box(AtlasSprite(out endTurnIcon, "timeline_turn_end").Size(48, 18).At(Anchor.TopLeft))
+                    Box(AtlasSprite(out endTurnIcon, "timeline_turn_end").Size(76, 22).At(Anchor.TopLeft))
                         .Fill()
                         .As(out iconPresenterParent)
                 )

@@ -29,6 +29,9 @@ public sealed partial class PulvoIntroMoviePerformer : Performer
     /// </summary>
     const float RingY = 262;
 
+    /// <summary>How much faster the ring's angle runs through its sides than at its front and back; under a half.</summary>
+    const float SideSpread = 0.15f;
+
     internal const float CardWidth = 96;
     internal const float CardHeight = 136;
     const float BackScale = 0.78f;
@@ -57,7 +60,11 @@ public sealed partial class PulvoIntroMoviePerformer : Performer
     /// <summary>Where a card of the ring stands, and how large, when the ring has turned by the given degrees.</summary>
     internal static (Vector2 Place, float Scale, float Depth) RingPlace(int index, float rotation)
     {
-        var angle = float.DegreesToRadians(ANGLE_BETWEEN_CARDS * index - rotation);
+        var even = float.DegreesToRadians(ANGLE_BETWEEN_CARDS * index - rotation);
+        // Seen from above, the ring's sides run along the screen's short axis, where the cards stand tallest: even
+        // steps of angle stacked the side cards almost edge to edge and left wide gaps at the front and the back. The
+        // ring's angle runs a little faster through the sides, so that the gaps between the cards read alike.
+        var angle = even - SideSpread * MathF.Sin(2 * even);
         var depth = MathF.Cos(angle);
         return (
             new(RingX * MathF.Sin(angle), -RingY * depth),

@@ -77,12 +77,12 @@ public sealed partial class PulvoResultPresenter
                                         .As(out pointsRoot),
                                     // What the draw brought besides its cards reads beside the points that it
                                     // gathered, clear of the grid.
-                                    Row(Line(TextOf<PulvoText>("Bonus"), TextLook.Caption))
+                                    Row(Line(TextOf<PulvoText>("BonusItems"), TextLook.Caption))
                                         .Gap(8)
                                         .As(out bonusRow)
                                         .Pressable(out bonusItemsButton),
                                     Spacer(),
-                                    NegativeButton(out bonusButton, TextOf<PulvoText>("Bonus")),
+                                    NegativeButton(out bonusButton, TextOf<PulvoText>("BonusRates")),
                                     NegativeButton(out transitionPulvoTop, TextOf<PulvoText>("Back")),
                                     Embed(out buttonGroupPresenter)
                                 )

@@ -122,13 +122,13 @@ public sealed class LotteryScrollModel
                 ))
                 .OrderByDescending(block => block.RarityModel.RarityModel.Rarity),
         ];
-        // The rarities' totals and each content's rate read down one column: one number of places for all of them.
+        // The rarities' totals are one list and the contents' rates another, each to the places of its finest rate, so
+        // that a round total reads "3%" and not "3.000%" beside a unit's "1.286%".
         RarityLotteryContentModel[] totals = [.. rarities.Values];
         UnitLotteryContentModel[] contents = [.. UnitLotteryModels.SelectMany(block => block.UnitLotteryContentModels)];
-        var rates = Formats.Rates([.. totals.Select(row => row.Ratio), .. contents.Select(row => row.Ratio)]);
-        foreach (var (row, rate) in totals.Zip(rates))
+        foreach (var (row, rate) in totals.Zip(Formats.Rates([.. totals.Select(row => row.Ratio)])))
             row.RatioText = rate;
-        foreach (var (row, rate) in contents.Zip(rates.Skip(totals.Length)))
+        foreach (var (row, rate) in contents.Zip(Formats.Rates([.. contents.Select(row => row.Ratio)])))
             row.RatioText = rate;
         Warning = repository.GetPrecautionsBody(pulvoId);
         UnitLotteryPositionY = BigRarityLotteryModel.Size;
@@ -214,7 +214,7 @@ public sealed class RarityLotteryContentPresenter : RectComponent
                     isHead ? Surface.Plate : Surface.BandRow,
                     Row(
                             (rarity = new RarityPresenter(starSize: 22)).Node.Named(nameof(rarity)),
-                            Line(out category, isHead ? TextLook.PlateCaption : TextLook.Caption),
+                            Line(out category, isHead ? TextLook.PlateValue : TextLook.Caption),
                             Spacer(),
                             Line(out ratio, isHead ? TextLook.PlateValue : TextLook.Title)
                         )

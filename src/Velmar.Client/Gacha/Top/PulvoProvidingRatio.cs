@@ -20,15 +20,14 @@ public sealed class PulvoProvidingRatioModel
         if (package is null)
             return;
         Size = DefaultSize;
-        // Every rate of the page is written with the places of the finest, so that its columns line up.
+        // The rarities and the contents are two lists, each written with the places of its finest rate, so that a
+        // column lines up and a round rarity reads "3%" rather than "3.000%".
+        var rarityRates = Formats.Rates([.. (package.RarityLotteryRatioList ?? []).Select(rarity => rarity.Ratio)]);
         var rates = new Queue<string>(
-            Formats.Rates([
-                .. (package.RarityLotteryRatioList ?? []).Select(rarity => rarity.Ratio),
-                .. (package.ContentLotteryRatioList ?? []).Select(content => content.Ratio),
-            ])
+            Formats.Rates([.. (package.ContentLotteryRatioList ?? []).Select(content => content.Ratio)])
         );
-        foreach (var rarity in package.RarityLotteryRatioList ?? [])
-            RarityRatioContent.Add(new($"{rarity.Rarity}", rates.Dequeue()));
+        foreach (var (rarity, rate) in (package.RarityLotteryRatioList ?? []).Zip(rarityRates))
+            RarityRatioContent.Add(new($"{rarity.Rarity}", rate));
         var group = new List<MultiTextModel>();
         foreach (var content in package.ContentLotteryRatioList ?? [])
         {

@@ -53,13 +53,14 @@ public sealed partial class TicketCountSelectExecuteDialogPresenter
                             .Aligned(Anchor.Center),
                         Pane(
                                 Surface.Alert,
-                                Column(Paragraph(TextOf<PulvoText>("TicketWarning"), TextLook.Caption)).Fill(new(10, 2))
+                                Box(Paragraph(TextOf<PulvoText>("TicketWarning"), TextLook.Caption)).Fill(new(10, 2))
                             )
                             .Size(height: 40)
                             .As(out canNotText),
+                        // Where the draws go is a note, not a refusal: it stands in a plain well, not on the alert band.
                         Pane(
-                                Surface.Alert,
-                                Column(Paragraph(TextOf<PulvoText>("PresentBoxWarning"), TextLook.Caption))
+                                Surface.Well,
+                                Box(Paragraph(TextOf<PulvoText>("PresentBoxWarning"), TextLook.Caption))
                                     .Fill(new(10, 2))
                             )
                             .Size(height: 40)

@@ -12,7 +12,7 @@ public sealed partial class PvpEndBattleDialogPresenter
         Build(
             DialogFrame(
                 DialogSize.Small,
-                TextOf<PvpText>(PvpText.PvpRetireHead),
+                TextOf<PvpText>(PvpText.PvpRetireAsk),
                 body: Message(Paragraph(TextOf<PvpText>(PvpText.PvpRetireBody))),
                 footer: Row(
                     NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Cancel)),

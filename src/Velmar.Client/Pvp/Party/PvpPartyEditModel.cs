@@ -203,7 +203,11 @@ public sealed class PvpPartyModel(IPvpPartyEditRepository pvpPartyEditRepository
             slots = [deck.BattleUnitData_1, deck.BattleUnitData_2, deck.BattleUnitData_3, deck.BattleUnitData_4];
         }
         else
+        {
+            // A party never saved, such as one still locked, is still called by its number, as its neighbours are.
             deckNo = decknumber;
+            deckName.Value = string.Format(GetText<PvpText>(PvpText.PartyLockedName), decknumber);
+        }
         slotTaps.Clear();
         for (var slot = 0; slot < slots.Length; slot++)
             pvpUnitModels[slot].Value = CreateUnitModel(slots[slot]);

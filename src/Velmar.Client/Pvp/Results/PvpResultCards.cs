@@ -75,7 +75,7 @@ public sealed partial class PvpResultUnitCardPresenter : ScrollItemPresenterBase
         consecWinsRoot.IsActive = card.BattleStreak > 1;
         if (card.IsGeneralBreakdown)
         {
-            totalScore.Text = Formats.Count(card.WinLoseScore);
+            totalScore.Text = Formats.Points(card.WinLoseScore);
             // The parts are points, as the units' own parts below are; the bare numbers read as the HP and power.
             hpScore.Text = Formats.Points(card.HpScore);
             damageScore.Text = Formats.Points(card.DamageScore);
@@ -112,7 +112,7 @@ public sealed partial class PvpResultUnitCardPresenter
                 UnitHalf(out unitData_1).As(out unitScoreBreakdown_1).Grow(),
                 UnitHalf(out unitData_2).As(out unitScoreBreakdown_2).Grow()
             )
-            .Gap(12)
+            .Gap(Theme.Unit)
             .As(out unitRoot);
         // Each card reads from its top, as the figures on the left do, not from the middle of its row.
         Build(
@@ -144,7 +144,7 @@ public sealed partial class PvpResultUnitCardPresenter
                                 Spacer(),
                                 // The figure and the points it earned stand apart; the caption may come close.
                                 Row(Line(out Label hp, TextLook.Body), Line(out Label hpPoint, TextLook.Strong))
-                                    .Gap(2 * Theme.Unit)
+                                    .Gap(1.5f * Theme.Unit)
                             )
                             .Gap(Theme.Unit),
                         Row(
@@ -152,7 +152,7 @@ public sealed partial class PvpResultUnitCardPresenter
                                 Spacer(),
                                 // The figure and the points it earned stand apart; the caption may come close.
                                 Row(Line(out Label damage, TextLook.Body), Line(out Label damagePoint, TextLook.Strong))
-                                    .Gap(2 * Theme.Unit)
+                                    .Gap(1.5f * Theme.Unit)
                             )
                             .Gap(Theme.Unit)
                     )

@@ -15,12 +15,12 @@ public sealed partial class BossBattleEventPointRatioDialogPresenter
 {
     const float ScrollWidth = 620;
 
-    readonly SpaceSetting spaceSetting = new(left: 20, top: 12, bottom: 12, horizontalIconNum: 5, space: 12);
+    readonly SpaceSetting spaceSetting = new(left: 20, top: 6, bottom: 12, horizontalIconNum: 5, space: 12);
     readonly Header mainHeader;
     readonly Header subHeader;
 
     /// <summary>The room between the header of the sheet and its top edge.</summary>
-    public int HeaderPadding { get; set; } = 15;
+    public int HeaderPadding { get; set; } = 6;
 
     protected override void Run()
     {
@@ -101,7 +101,7 @@ public sealed partial class BossBattleEventPointRatioDialogPresenter
     /// <summary>The caption of a kind of bonus, with the bonus a unit gives and its cap.</summary>
     public sealed class Header
     {
-        public const float Height = 36;
+        public const float Height = 30;
         public readonly RectNode root;
         readonly Label pointRatio;
         readonly Label pointRatioMax;

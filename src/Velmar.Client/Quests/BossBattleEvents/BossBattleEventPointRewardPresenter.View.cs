@@ -11,8 +11,10 @@ public sealed partial class BossBattleEventPointRewardPresenter
                                 Pane(
                                         Surface.CardHead,
                                         SpriteImage(out rewardItemImage, ImageFit.Cover).Fill(),
+                                        // Tall enough to read the title, and narrow enough to end at its lettering,
+                                        // before the scene that the wide title picture shows beside it.
                                         SpriteImage(out eventImage, ImageFit.Cover)
-                                            .Size(200, 72)
+                                            .Size(210, 120)
                                             .At(Anchor.TopLeft, 8, -8)
                                     )
                                     .With(new Mask { ShowsGraphic = false })

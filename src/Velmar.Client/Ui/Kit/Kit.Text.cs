@@ -72,6 +72,8 @@ public static partial class Kit
     /// <summary>
     /// The name under a cell of a grid or a row: at its look's size whatever its length, as its neighbours are, and
     /// broken onto a second line of even length where it is long, rather than set smaller than the names beside it.
+    /// Set from the top of its room, so that the first lines of a row of names stand level whether or not one of them
+    /// runs onto a second: centred, the short names sat half a line lower than the long ones beside them.
     /// </summary>
     public static RectNode CellCaption<T>(
         out T label,
@@ -81,7 +83,7 @@ public static partial class Kit
         where T : TextGraphic, new()
     {
         look ??= TextLook.Caption;
-        return Paragraph(out label, look, name).Size(height: CellCaptionHeight(look));
+        return Paragraph(out label, look, name).Aligned(Anchor.Top).Size(height: CellCaptionHeight(look));
     }
 
     /// <summary>
@@ -101,6 +103,12 @@ public static partial class Kit
     /// <summary>A label's line height, in font sizes, as the engine sets lines.</summary>
     const float CaptionLineSpacing = 1.3f;
 
+    /// <summary>
+    /// The caption over a cost: no smaller than the smallest text that a player reads at arm's length, since it is
+    /// what tells the needed figure from the held one.
+    /// </summary>
+    const float NeededOverHeldCaptionSize = 16;
+
     /// <summary>Centred text that wraps, and never changes.</summary>
     public static RectNode Paragraph(Wording text, TextLook? look = null) =>
         Paragraph(out DefinedText _, look, "Paragraph").Set<DefinedText>(text.ApplyTo);
@@ -113,7 +121,10 @@ public static partial class Kit
         Column(
                 Line(
                         TextOf<CommonText>("NeededOverHeld"),
-                        onPlate ? TextLook.PlateCaption with { Size = 14 } : TextLook.SmallCaption
+                        (onPlate ? TextLook.PlateCaption : TextLook.SmallCaption) with
+                        {
+                            Size = NeededOverHeldCaptionSize,
+                        }
                     )
                     .Aligned(Anchor.Center),
                 figure.Aligned(Anchor.Center)

@@ -21,6 +21,15 @@ sealed class SortAndFilterViews : IViewSet, ISampleSet
             ),
             // The present box's filter over home: the box's filter key closes the box and opens this in its place,
             // and the box opens again, filtered, once it closes.
-            Sample.OfDialog<FilterDialogPresenter, FilterDialogModelBase>(() => new PresentBoxFilterDialogModel()),
+            // The player narrowed the box to stamina and tickets before, so the filter opens with those two on.
+            Sample.OfDialog<FilterDialogPresenter, FilterDialogModelBase>(() =>
+            {
+                var earlier = new PresentBoxFilterSelectorModel();
+                var kinds = earlier.ScrollItemModelList[0];
+                kinds.ChangeItemSelectOptionData((int)ItemFilterItemModel.FilterButtonNumber.Stamina);
+                kinds.ChangeItemSelectOptionData((int)ItemFilterItemModel.FilterButtonNumber.PulvoTicket);
+                earlier.Save();
+                return new PresentBoxFilterDialogModel();
+            }),
         ];
 }

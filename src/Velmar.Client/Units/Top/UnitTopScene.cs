@@ -90,6 +90,9 @@ sealed class UnitTopViews : IViewSet, ISampleSet
         readonly UnitTopMainButtonModel[] models = [new(), new(), new()];
         readonly List<UnitTopMainButtonPresenter> buttons = [];
 
+        /// <summary>How far a button slides out when switched on (negative: to the left), read from the buttons.</summary>
+        int pullOut;
+
         public MainButtons() =>
             Build(
                 Column([
@@ -101,7 +104,8 @@ sealed class UnitTopViews : IViewSet, ISampleSet
                     .Gap(Theme.Unit)
                     .Aligned(Anchor.Center)
                     // On a card of its own: bare, the buttons stood over the hub's own cards, out of step with them.
-                    .Padded(Theme.Margin)
+                    // The card keeps room at its left for the button pulled out, so that it stays within the frame.
+                    .Padded(new Insets(Theme.Margin - pullOut, Theme.Margin, Theme.Margin, Theme.Margin))
                     .On(Surface.Card)
             );
 
@@ -117,6 +121,7 @@ sealed class UnitTopViews : IViewSet, ISampleSet
         RectNode Button(UnitTopMainButtonModel model, string key)
         {
             var button = new UnitTopMainButtonPresenter();
+            pullOut = Math.Min(pullOut, button.selectMoveX);
             var plate = Pane(Surface.Chosen).Fill().Hidden();
             var node = Box(
                     plate,

@@ -29,12 +29,21 @@ static class BattleHudMarks
             ),
             // Under the last unit of the turn, on a plate of its own as the order's other signs are, so that it reads
             // as the turn's end and not as a stray stroke.
+            // Spelt out and framed in the order's amber, so that it never reads as a stray debug tag.
             new(
                 "timeline_turn_end",
-                48,
-                18,
-                Plate(new(new Contour.CutCorners(5, 0, 5, 0), Theme.Ink.WithAlpha(0.85f)), 48, 18)
-                    + Lettering("END", Theme.Dim, 24, 13.5f, 12)
+                76,
+                22,
+                Plate(
+                    new(
+                        new Contour.CutCorners(6, 0, 6, 0),
+                        Theme.Ink.WithAlpha(0.9f),
+                        Border: Theme.Amber.WithAlpha(0.7f),
+                        BorderWidth: 1.5f
+                    ),
+                    76,
+                    22
+                ) + Lettering("TURN END", Theme.Text, 38, 15.5f, 12)
             ),
             CommonAtlas.Sliced("select_target_bg_blue", Wash(Theme.Blue)),
             CommonAtlas.Sliced("select_target_bg_red", Wash(Theme.Red)),

@@ -9,8 +9,9 @@ namespace Velmar.ContentBuilder;
 
 /// <summary>
 /// Vector art in content/assets that shows shots: each <c>rect</c> with <c>data-shot="cards/50101"</c> is filled with
-/// that shot's picture, cut to cover it, and edged with the rect's own stroke. Such art needs a rendering step, so the
-/// folder's plain conversion leaves it to this recipe.
+/// that shot's picture, cut to cover it (from its middle, or as far down as <c>data-shot-height</c> says), and edged
+/// with the rect's own stroke. Such art needs a rendering step, so the folder's plain conversion leaves it to this
+/// recipe.
 /// </summary>
 sealed class ShotInsets : IRecipe
 {
@@ -47,7 +48,8 @@ sealed class ShotInsets : IRecipe
                             Number(rect, "height")
                         ),
                         rect.Attribute("stroke")?.Value,
-                        Number(rect, "stroke-width")
+                        Number(rect, "stroke-width"),
+                        rect.Attribute("data-shot-height") is null ? 0.5f : Number(rect, "data-shot-height")
                     )
                 );
                 rect.Remove();
@@ -78,7 +80,7 @@ sealed class ShotInsets : IRecipe
                     var window = SKRect.Create(inset.Place.Width / scale, inset.Place.Height / scale);
                     window.Offset(
                         Math.Clamp(inset.Shot.Focus * still.Width - window.Width / 2, 0, still.Width - window.Width),
-                        (still.Height - window.Height) / 2
+                        (still.Height - window.Height) * inset.Height
                     );
                     canvas.DrawImage(still.Image, window, inset.Place, sampling);
                     if (inset.Stroke is { } stroke && SKColor.TryParse(stroke, out var color))
@@ -102,5 +104,9 @@ sealed class ShotInsets : IRecipe
     static float Number(XElement element, string attribute) =>
         float.Parse(element.Attribute(attribute)?.Value ?? "0", CultureInfo.InvariantCulture);
 
-    sealed record Inset(Shot Shot, SKRect Place, string? Stroke, float StrokeWidth);
+    /// <param name="Height">
+    /// Where a band narrower than the shot is cut from it, from 0 at its top to 1 at its foot: a wide band from the
+    /// middle of a tall subject shows its legs.
+    /// </param>
+    sealed record Inset(Shot Shot, SKRect Place, string? Stroke, float StrokeWidth, float Height);
 }

@@ -116,7 +116,15 @@ public sealed class StaminaRepairItemPresenter : ScrollItemPresenterBase
     void Show(StaminaRepairItemModel row)
     {
         var used = row.UseCount.CurrentValue;
-        count.Text = Formats.OutOf(used, row.Possession);
+        // Used of held, spelt out: two bare figures read as nothing in particular.
+        count.Text =
+            row.Possession == 0
+                ? GetText<QuestText>("AutoRoundItemNoneHeld")
+                : string.Format(
+                    GetText<QuestText>("AutoRoundItemUsing"),
+                    Formats.Count(used),
+                    Formats.Count(row.Possession)
+                );
         increaseButton.SetInteractable(used < row.Possession && row.IsIncreaseButtonEnabled.CurrentValue);
         decreaseButton.SetInteractable(used > 0);
     }

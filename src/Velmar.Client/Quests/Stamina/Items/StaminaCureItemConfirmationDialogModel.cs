@@ -25,6 +25,10 @@ public sealed class StaminaCureItemConfirmationDialogModel(
     );
 
     public ItemContentModel ContentModel { get; } = new(reposiroty, itemId, isViewCont: false);
+
+    /// <summary>The stamina that one brings.</summary>
+    public int HealingValue => healingValue;
+
     public int CurrentStamina { get; } = staminaInfo.Stamina.CurrentValue;
     public int UseMaxCount => ContentModel.HaveCount;
     public ReadOnlyReactiveProperty<int> UseCount => useCount;

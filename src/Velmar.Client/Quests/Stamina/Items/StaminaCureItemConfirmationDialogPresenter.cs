@@ -11,6 +11,8 @@ public sealed partial class StaminaCureItemConfirmationDialogPresenter
     readonly Label beforePointCount;
     readonly Label afterPointCount;
     readonly RectNode overflowText;
+    readonly Label hintText;
+    readonly RectNode hint;
     readonly ButtonComponent decideButton;
     readonly ButtonComponent cancelButton;
 
@@ -24,6 +26,15 @@ public sealed partial class StaminaCureItemConfirmationDialogPresenter
         );
         model.AfterStamina.Subscribe(stamina => afterPointCount.Text = Formats.Count(stamina)).AddTo(this);
         model.IsOverFlow.Subscribe(overflowText.SetActive).AddTo(this);
+
+        // The line under the figures says what one brings, in the words of the item list, and until a count is chosen
+        // asks for one; the warning of the limit takes its place, so that the dialog keeps its height as the count moves.
+        var (each, ask) = (
+            string.Format(GetText<StaminaCureText>("EachRestoresFormat"), model.HealingValue),
+            GetText<StaminaCureText>("ChooseCount")
+        );
+        model.UseCount.Subscribe(count => hintText.Text = count == 0 ? $"{each} {ask}" : each).AddTo(this);
+        model.IsOverFlow.Subscribe(over => hint.SetActive(!over)).AddTo(this);
 
         var hasChosen = model.UseCount.Select(count => count > 0);
         hasChosen.Subscribe(has => decideButton.SetInteractable(has)).AddTo(this);

@@ -11,8 +11,8 @@ public abstract partial class EventResultToastPresenter<TPresenter>
                 body: Column(
                         Row(
                                 Column(
-                                        // The points' rows stand at the foot, level with the coins' rows under the
-                                        // coin's icon.
+                                        // The points' rows stand at the foot, level with the coins' rows when there
+                                        // is no bonus to show above them.
                                         Spacer(),
                                         Column(
                                                 BandRow(
@@ -43,10 +43,10 @@ public abstract partial class EventResultToastPresenter<TPresenter>
                                     )
                                     .Gap(Theme.Unit)
                                     .Size(width: 480),
-                                // The coin's icon stands beside its rows, so that the two columns are level at
-                                // the top as well as at the foot.
+                                // The coin's icon and its rows stand at the middle of the points' column, so that
+                                // the band is as full above them as below.
                                 Row(
-                                        Column(Spacer(), Embed(out eventCoinIcon)),
+                                        Column(Spacer(), Embed(out eventCoinIcon), Spacer()),
                                         Column(
                                                 Spacer(),
                                                 BandRow(
@@ -58,7 +58,8 @@ public abstract partial class EventResultToastPresenter<TPresenter>
                                                     Caption("EventCoinsHeld"),
                                                     AtLimit().As(out coinOverflowCaution),
                                                     Line(out getCoinAllAmount, TextLook.Strong)
-                                                )
+                                                ),
+                                                Spacer()
                                             )
                                             .Gap(Theme.Unit)
                                             .Grow()
