@@ -7,6 +7,9 @@ public sealed partial class PresentBoxDialogPresenter
 {
     const float ListHeight = 392;
 
+    /// <summary>Narrow enough that the pager and the three keys, at the frame's spacing, span the list's width.</summary>
+    const float KeyWidth = 168;
+
     public PresentBoxDialogPresenter()
     {
         Build(
@@ -45,9 +48,10 @@ public sealed partial class PresentBoxDialogPresenter
                     Line(out pageNumber, TextLook.Strong).Aligned(Anchor.Center).Size(width: 96),
                     IconButton(out pageNextButton, Glyphs.ChevronRight),
                     Spacer(),
-                    NegativeButton(out receiveLogButton, TextOf<PresentText>("ReceiveLog")).Size(width: 176),
-                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)).Size(width: 176),
-                    PositiveButton(out bulkReceiveButton, TextOf<PresentText>(PresentText.BulkReceive)).Size(width: 176)
+                    NegativeButton(out receiveLogButton, TextOf<PresentText>("ReceiveLog")).Size(width: KeyWidth),
+                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)).Size(width: KeyWidth),
+                    PositiveButton(out bulkReceiveButton, TextOf<PresentText>(PresentText.BulkReceive))
+                        .Size(width: KeyWidth)
                 )
             )
         );

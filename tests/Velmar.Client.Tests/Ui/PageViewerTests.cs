@@ -41,6 +41,18 @@ public sealed class PageViewerTests : OverlayTest
     }
 
     [Theory]
+    [InlineData("<h1> page </h1><p>Body</p>", new[] { "Page", "Body", "Close" })]
+    [InlineData("<p>Body</p><h1>Page</h1>", new[] { "Page", "Body", "Page", "Close" })]
+    [InlineData("<h1>Page two</h1><p>Body</p>", new[] { "Page", "Page two", "Body", "Close" })]
+    public void AnOpeningHeadingThatRepeatsTheTitleIsLeftOut(string html, string[] expected)
+    {
+        using var site = new TestAssetServer();
+        site.Faults["page"] = Page(html);
+        Open($"{site.Url}/page");
+        Assert.Equal(expected, Texts);
+    }
+
+    [Theory]
     [InlineData("{0}/private", "http 403")]
     [InlineData("http://127.0.0.1:1/", "error")]
     [InlineData("file:///etc/passwd", "error")]

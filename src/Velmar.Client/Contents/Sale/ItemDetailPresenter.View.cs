@@ -21,9 +21,16 @@ public sealed partial class ItemDetailPresenter
                     Paragraph(out itemDescriptionText, TextLook.Body).Aligned(Anchor.TopLeft),
                     AlertLine(out useLimitText).As(out useLimit),
                     StatRow(TextOf<ItemListText>("SalePrice"), "icon_coin", out getCoinText).As(out sellPrice),
-                    NegativeButton(out routeButton, TextOf<ItemListText>("WhereToGet")),
-                    PositiveButton(out sellButton, TextOf<ItemListText>("Sell"))
+                    // The main action on the right, as in every dialog's footer.
+                    Row(
+                            NegativeButton(out routeButton, TextOf<ItemListText>("WhereToGet")),
+                            PositiveButton(out sellButton, TextOf<ItemListText>("Sell"))
+                        )
+                        .Gap(Theme.Margin)
+                        .Aligned(Anchor.Right)
                 )
-                .Size(width: 480)
+                .Gap(16)
+                .Padded(new(Theme.Margin, 28))
+                .Size(width: 560)
         );
 }

@@ -17,6 +17,9 @@ public sealed partial class CoordinateAxis : DiagramDrawGraphic
     static readonly Color LineColor = new(1, 0.92156863f, 0.015686275f, 1);
 
     public float[] MarkIntervalTab = [1, 2, 5];
+
+    /// <summary>How a mark of the vertical axis reads: the plain value, unless a chart plots a measure of its own.</summary>
+    public Func<float, string> VerticalMarkText { get; set; } = value => value.ToString(CultureInfo.InvariantCulture);
     DataDiagram? dataDiagram;
     RectNode? coordinateRectTransform;
     Func<RectNode>? linesPrefab;
@@ -380,7 +383,7 @@ public sealed partial class CoordinateAxis : DiagramDrawGraphic
         SetMarkText(
             label,
             new(0, position - m_MinMarkTextHeight / 2, rect.X - 2, m_MinMarkTextHeight),
-            value.ToString(CultureInfo.InvariantCulture),
+            VerticalMarkText(value),
             true
         );
 

@@ -12,6 +12,10 @@ public sealed class FlashMeterTester : RectComponent
     const float Step = 0.05f;
 
     readonly FlashMeter meter;
+
+    /// <summary>The percent of luminance that one unit of the chart stands for: the whole range spans eight.</summary>
+    const float LuminancePerUnit = 12.5f;
+
     readonly DataDiagram diagram;
     readonly ButtonComponent flashWhite;
     readonly ButtonComponent flashRed;
@@ -58,6 +62,8 @@ public sealed class FlashMeterTester : RectComponent
 
     protected override void OnStart()
     {
+        // The lines plot luminance in eighths, so the marks say the percentage that each stands for.
+        diagram.Axis?.VerticalMarkText = value => Formats.Percent(value * LuminancePerUnit, 0);
         luminanceLine = diagram.AddLine("Luminance", Theme.Amber);
         jumpLine = diagram.AddLine("Jump", Theme.Cyan);
         meter.Measured += Plot;
@@ -98,9 +104,9 @@ public sealed class FlashMeterTester : RectComponent
     void Plot(SceneRendererParam param, AlertState state)
     {
         if (luminanceLine is not null)
-            diagram.InputPoint(luminanceLine, new(Step, param.Luminance / 12.5f));
+            diagram.InputPoint(luminanceLine, new(Step, param.Luminance / LuminancePerUnit));
         if (jumpLine is not null)
-            diagram.InputPoint(jumpLine, new(Step, Math.Abs(param.Luminance - param.PrevLuminance) / 12.5f));
+            diagram.InputPoint(jumpLine, new(Step, Math.Abs(param.Luminance - param.PrevLuminance) / LuminancePerUnit));
         var red = float.IsNaN(param.BrightnessR) ? "–" : Formats.Percent(param.BrightnessR, 0);
         values.Text = $"Luminance {Formats.Percent(param.Luminance, 0)} · red share {red} · {alertWords[state]}";
         counts.Text = $"Warnings counted {param.LuminanceCountWarm} · alerts counted {param.LuminanceCountAlert}";

@@ -42,8 +42,9 @@ public sealed partial class ModelViewPresenter
                 Box(
                         Column(
                                 Row(Line(out loadingText, TextLook.Title).Named("loadingText")).Aligned(Anchor.Center),
-                                // Thick enough that its track reads as a bar still to fill before the first model is in.
-                                Row(Gauge(out loadingGauge, Theme.Amber).Size(420, 16)).Padded(2).On(Surface.Well),
+                                // Thick enough that its track reads as a bar still to fill before the first model is in;
+                                // the track is its own edge, as a well around its slanted ends drew them twice.
+                                Gauge(out loadingGauge, Theme.Amber).Size(420, 16),
                                 Row(Line(out loadingCountText, TextLook.Body).Named("loadingCountText"))
                                     .Aligned(Anchor.Center)
                             )

@@ -81,12 +81,7 @@ public sealed partial class ModelViewPresenter : RectComponent
             .LoadingCount.Subscribe(count =>
             {
                 loadingGauge.FillAmount = model.LoadingCountMax == 0 ? 1 : (float)count / model.LoadingCountMax;
-                loadingCountText.Text = string.Format(
-                    CultureInfo.InvariantCulture,
-                    "{0} / {1}",
-                    count,
-                    model.LoadingCountMax
-                );
+                loadingCountText.Text = $"Models read {Formats.OutOf(count, model.LoadingCountMax)}";
             })
             .AddTo(this);
         // A breath rather than a blink: at its faintest the words still read as the panel's title.

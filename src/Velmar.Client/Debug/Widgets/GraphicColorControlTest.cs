@@ -38,7 +38,9 @@ public sealed class GraphicColorControlTest : RectComponent
                                     .Grow()
                             )
                             .Gap(16)
-                            .Size(width: 560),
+                            // As wide as the summary line above, so that the cards share both edges with the text
+                            // and the keys under them.
+                            .Size(width: 644),
                         TesterFrame.KeysOverStatus(
                             out status,
                             SmallButton(out activeButton, "Normal"),

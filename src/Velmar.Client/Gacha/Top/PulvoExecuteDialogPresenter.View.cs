@@ -62,6 +62,7 @@ public sealed partial class PulvoExecuteDialogPresenter
     /// <summary>A plain note of how a draw goes; the red bands are for what stops it.</summary>
     static RectNode NoteLine(Wording text) => Paragraph(text, TextLook.Caption);
 
+    /// <summary>What stops a draw, in white on its red band: the band's own pink on it was too faint to read.</summary>
     static RectNode AlertLine(Wording text) =>
-        Pane(Surface.Alert, Column(Paragraph(text, TextLook.Caption)).Fill(new(10, 2))).Size(height: 40);
+        Column(Paragraph(text, TextLook.Strong)).Padded(new(20, 10)).On(Surface.Alert);
 }

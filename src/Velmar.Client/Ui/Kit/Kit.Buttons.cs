@@ -7,7 +7,8 @@ namespace Velmar.Ui;
 // A button's component is a ButtonComponent, one derived from it, or the engine's plain Button.
 public static partial class Kit
 {
-    const float ButtonWidth = 240;
+    /// <summary>A dialog key's width, which keys laid out elsewhere in a dialog take so as to line up with its footer.</summary>
+    internal const float ButtonWidth = 240;
 
     /// <summary>The one main action of a screen or dialog.</summary>
     public static RectNode PositiveButton<T>(

@@ -157,7 +157,8 @@ sealed partial class PageLayout(
 
     /// <summary>
     /// A dialog's key: amber for the page's one main action (<c>class="button primary"</c>), a lesser key for any
-    /// other. Keys that follow one another stand side by side in the middle of the page, as a dialog's answers do.
+    /// other. Keys that follow one another stand side by side in the middle of the page, as a dialog's answers do,
+    /// as wide and as far apart as the keys of the dialog's footer, so that the two rows line up.
     /// </summary>
     RectNode ButtonOf(IElement link)
     {
@@ -273,8 +274,11 @@ sealed partial class PageLayout(
         public void AddKey(RectNode key)
         {
             if (keys is null || Blocks.Count == 0 || Blocks[^1] != keys)
-                Blocks.Add(keys = Row().Gap(2 * Theme.Unit).Aligned(Anchor.Center));
+                Blocks.Add(keys = Row().Gap(Theme.Margin).Aligned(Anchor.Center));
             keys.AddChild(key);
+            if (keys.Children.Count > 1)
+                foreach (var each in keys.Children.OfType<RectNode>())
+                    each.Size(width: ButtonWidth);
         }
 
         public void Write(string words, Style style)

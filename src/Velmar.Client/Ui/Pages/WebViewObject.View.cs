@@ -6,7 +6,7 @@ public sealed partial class WebViewObject
         Build(
             Box(
                     Box(
-                            Scrolling(out scroll, Column().Gap(PageLayout.BlockGap).Padded(new(0, 12)).As(out content))
+                            Scrolling(out scroll, Column().Gap(PageLayout.BlockGap).Padded(new(0, 20)).As(out content))
                                 .Fill(new(28, 8)),
                             Paragraph(TextOf<CommonText>("PageLoading"))
                                 .Fill(Theme.Margin)

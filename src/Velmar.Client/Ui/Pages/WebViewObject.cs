@@ -33,6 +33,12 @@ public sealed partial class WebViewObject : RectComponent
     /// <summary>An address that is not http(s), which is left to the owner.</summary>
     public event Action<string>? Hooked;
 
+    /// <summary>
+    /// The title that the frame around the viewer already shows: a page that opens with a main heading reading the
+    /// same leaves it out, so that the title does not stand twice, once on the tab and again as the page's first line.
+    /// </summary>
+    public string? FramedTitle { get; set; }
+
     /// <summary>What the page holds, laid out at the viewer's width: its height is that of the whole page.</summary>
     public RectNode PageContent => content;
 
@@ -59,12 +65,23 @@ public sealed partial class WebViewObject : RectComponent
     {
         Reset(notice: null);
         var document = new HtmlParser().ParseDocument(html);
+        LeaveOutFramedTitle(document);
         var layout = new PageLayout(
             follow: link => Follow(link, address),
             loadPicture: (source, frame) => Start(() => LoadPicture(source, address, frame)),
             submit: (action, body) => Send(action, address, body)
         );
         content.Holding([.. layout.Blocks((INode?)document.Body ?? document)]);
+    }
+
+    void LeaveOutFramedTitle(IDocument document)
+    {
+        if (
+            document.Body?.FirstElementChild is { LocalName: "h1" } heading
+            && FramedTitle?.Trim() is { Length: > 0 } title
+            && string.Equals(heading.TextContent.Trim(), title, StringComparison.OrdinalIgnoreCase)
+        )
+            heading.Remove();
     }
 
     protected override void OnDestroy() => visit?.Cancel();

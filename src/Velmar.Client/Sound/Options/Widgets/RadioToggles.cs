@@ -8,6 +8,8 @@ public sealed class RadioToggles : RectComponent
     readonly CanvasGroup group = new();
     bool isActive = true;
 
+    const float LockedAlpha = 0.7f;
+
     public RadioToggles(IEnumerable<Wording> captions, string name)
     {
         toggles = [.. captions.Select(caption => new ToggleButton(caption))];
@@ -33,9 +35,13 @@ public sealed class RadioToggles : RectComponent
         Refresh();
     }
 
+    /// <remarks>
+    /// A locked group fades less than a locked slider: its choices are words on dark plates, and faded as far as a
+    /// slider, the value chosen hardly stood out from the rest and the rest could not be read.
+    /// </remarks>
     public void SetActive(bool active)
     {
-        (isActive, group.Alpha) = (active, active ? 1 : OptionKit.InactiveAlpha);
+        (isActive, group.Alpha) = (active, active ? 1 : LockedAlpha);
         Refresh();
     }
 

@@ -24,7 +24,7 @@ public sealed partial class WebViewDialogPresenter : RectComponent
             }
         );
 
-        var viewer = webViewObject = new();
+        var viewer = webViewObject = new() { FramedTitle = title is null ? null : model.Title };
         viewer.Started += url => model.OnStarted?.Invoke(url);
         viewer.Loaded += url => model.OnLoaded?.Invoke(url);
         viewer.Hooked += url => model.OnHooked?.Invoke(url);
