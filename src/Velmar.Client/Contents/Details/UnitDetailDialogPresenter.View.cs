@@ -12,9 +12,7 @@ public abstract partial class UnitDetailDialogPresenter<TPresenter, TModel>
                         Column(
                                 Line(out name, TextLook.Title),
                                 Row(rarity.Node, Box().Grow()).Gap(12).As(out marks),
-                                Row(Line(TextOf<ItemListText>("UnitSkills"), TextLook.Quiet))
-                                    .Gap(12)
-                                    .As(out skills),
+                                Row(Line(TextOf<ItemListText>("UnitSkills"), TextLook.Quiet)).Gap(12).As(out skills),
                                 Column(Paragraph(out flavor, TextLook.Body).Aligned(Anchor.TopLeft).Grow())
                                     .Padded(20)
                                     .On(Surface.Well)
