@@ -161,14 +161,13 @@ sealed class SupportUnitSamples : Debugging.ISampleSet
                     var empty = new SupportUnitPresenter();
                     full.Initialize(filled);
                     empty.Initialize(new(first.Parameter.BattleType + 1));
-                    // On a panel of its own, under a title bar as a dialog's: bare, the slots stood over the
-                    // profile's own rows, and a card with a heading did not read as apart from them.
-                    return Column(
-                            TitleBar(TextOf<UserProfileText>("SupportUnitsHeading")),
-                            Row(full.Node, empty.Node).Gap(40).Padded(new(Theme.Margin, 28))
-                        )
-                        .Padded(Theme.LineWidth)
-                        .On(Surface.Dialog);
+                    // A card of the profile's own kind, headed as a part of a panel is and saying how its slots
+                    // fill: framed as a dialog, it read as one that could not be closed.
+                    return Card(
+                        Heading(TextOf<UserProfileText>("SupportUnitsHeading")),
+                        Row(full.Node, empty.Node).Gap(40),
+                        Line(TextOf<UserProfileText>("SupportUnitsHint"), TextLook.Caption)
+                    );
                 }
             ),
         ];
