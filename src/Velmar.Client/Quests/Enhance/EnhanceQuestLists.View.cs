@@ -82,7 +82,8 @@ public sealed partial class EnhanceQuestScrollItemPresenter
                                                 .Gap(Theme.Unit),
                                             Row(
                                                     Glyph(Glyphs.Lock, Theme.Amber, 22),
-                                                    Paragraph(out unlockCondition, TextLook.Caption).Grow()
+                                                    // Read from the lock on, as the lines above it are.
+                                                    LeftParagraph(out unlockCondition, TextLook.Caption).Grow()
                                                 )
                                                 .Gap(Theme.Unit)
                                                 .As(out lockLabel),
@@ -112,7 +113,9 @@ public sealed partial class EnhanceQuestScrollItemPresenter
                                         .Gap(2)
                                 )
                                 .Gap(20)
-                                .Padded(new(16, 8))
+                                // The count keeps a margin from the row's edge, which the amber rim of a chosen row,
+                                // drawn larger, otherwise brought up against its caption.
+                                .Padded(new(16, 8, Theme.Margin, 8))
                                 .Fill(),
                             Box(
                                     Pane(Surface.Flat(Theme.Amber.WithAlpha(0.4f))).Fill().With(out CanvasGroup frame),
