@@ -37,8 +37,19 @@ public sealed partial class ButtonTestScene
                                     .Hidden()
                             )
                             .Gap(16),
-                        NegativeButton(out backButton, "Start again").Hidden(),
-                        TesterFrame.Status(out status)
+                        // What the last tap, hold or refusal did, in a well of its own beside the key that undoes it.
+                        Row(
+                                Row(Line("Last action", TextLook.Caption), TesterFrame.Status(out status).Grow())
+                                    .Gap(16)
+                                    .Aligned(Anchor.Left)
+                                    .Padded(new Insets(20, 0))
+                                    .On(Surface.Well)
+                                    .Size(height: Theme.SmallestTarget)
+                                    .Grow(),
+                                NegativeButton(out backButton, "Start again").Hidden()
+                            )
+                            .Gap(16)
+                            .Aligned(Anchor.Center)
                     )
                     .Gap(24)
                     .Aligned(Anchor.TopLeft)

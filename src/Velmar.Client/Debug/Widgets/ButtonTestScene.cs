@@ -7,6 +7,7 @@ public sealed partial class ButtonTestScene : RectComponent
 {
     protected override void OnStart()
     {
+        status.Text = Waiting;
         testButton.SetLongTapEnabled(true);
         testButton.OnClick.Subscribe(
             this,
@@ -39,7 +40,7 @@ public sealed partial class ButtonTestScene : RectComponent
                 testButton.SetButtonText("Tap or hold");
                 interactableTest.SetInteractable(true);
                 enableTest.Enabled = true;
-                Report("Back to the start: tap or hold the button.");
+                Report($"Back to the start. {Waiting}");
             }
         );
         interactableTest.OnClick.Subscribe(
@@ -61,6 +62,8 @@ public sealed partial class ButtonTestScene : RectComponent
             }
         );
     }
+
+    const string Waiting = "Nothing yet: tap or hold the amber button.";
 
     void Report(string what)
     {
