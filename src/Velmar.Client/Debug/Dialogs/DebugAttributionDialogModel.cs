@@ -105,8 +105,8 @@ public sealed class DebugAttributionDialogModel : DialogModelBase
             ("App signature", attributionSettings.AndroidSignature.IsValid ? "Complete" : "Incomplete"),
             ("Device ID", Attribution.GetAdid() is "" ? "Not assigned yet" : "Assigned"),
             ("Advertising ID", googleAdid is "" ? "None on this computer" : "Received"),
-            ("IDFA", "---- (phones only)"),
-            ("Tracking", "(phones only)"),
+            ("IDFA", "Phones only"),
+            ("Tracking", "Phones only"),
         ]);
     }
 

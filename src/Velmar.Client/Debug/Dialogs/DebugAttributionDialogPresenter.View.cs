@@ -7,7 +7,8 @@ public sealed partial class DebugAttributionDialogPresenter
     public DebugAttributionDialogPresenter() =>
         Build(
             DialogFrame(
-                DialogSize.Large,
+                // As wide as its row of keys: the states are short words, which a wide frame left in its left half.
+                DialogSize.Medium,
                 DebugAttributionDialogModel.ServiceName,
                 body: Column(
                         Column().Gap(4).As(out settingRows),
