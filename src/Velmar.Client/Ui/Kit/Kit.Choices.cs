@@ -148,19 +148,30 @@ public static partial class Kit
     /// <summary>A switch with a knob that sits left when off and right when on.</summary>
     public static RectNode SwitchToggle(out Toggle toggle, [CallerArgumentExpression(nameof(toggle))] string name = "")
     {
+        // Each face says which it is in the room that its knob leaves, so that a switch that is off never reads as one
+        // that has not been drawn in yet.
         var (on, off) = (
-            Face(Surface.Frame(Theme.Amber), Theme.Amber, Anchor.Right, -6),
-            Face(Surface.Well, Theme.Dim, Anchor.Left, 6)
+            Face(Surface.Frame(Theme.Amber), Theme.Amber, Anchor.Right, -6, "SwitchOn"),
+            Face(Surface.Well, Theme.Dim, Anchor.Left, 6, "SwitchOff")
         );
         return Box(off, on)
-            .Size(72, Theme.SmallestTarget)
+            .Size(SwitchWidth, Theme.SmallestTarget)
             .Touchable()
             .With(out toggle, name)
             .With(new ToggleSwitchObject(toggle, on, off, KitSounds.Switch) { IsOffPlaySe = true });
 
-        static RectNode Face(ShapeStyle track, Color knob, Vector2 side, float x) =>
-            Pane(track, Pane(Surface.Tag(knob)).Size(28, 22).At(side, x)).Fill(new(0, 5));
+        static RectNode Face(ShapeStyle track, Color knob, Vector2 side, float x, string word) =>
+            Pane(
+                    track,
+                    Pane(Surface.Tag(knob)).Size(SwitchKnob, 22).At(side, x),
+                    Line(TextOf<CommonText>(word), TextLook.SmallCaption with { Color = knob })
+                        .At(side == Anchor.Left ? Anchor.Right : Anchor.Left, side == Anchor.Left ? -10 : 10)
+                )
+                .Fill(new(0, 5));
     }
+
+    const float SwitchWidth = 80;
+    const float SwitchKnob = 28;
 
     /// <summary>Lines of cells that share the width equally, whatever each holds.</summary>
     public static RectNode EvenGrid(int columns, IEnumerable<RectNode> cells, float gap = Theme.Unit) =>
