@@ -7,7 +7,7 @@ public sealed partial class DebugPanel
     public DebugPanel() =>
         Build(
             Box(
-                    Pane(Surface.Scrim).Fill().Pressable(out scrim),
+                    Pane(Surface.DialogScrim).Fill().Pressable(out scrim),
                     Pane(
                             Surface.Dialog,
                             Column(
