@@ -97,10 +97,16 @@ public sealed partial class DebugPanel
     {
         var meta = entry.Meta;
         var view = Row(
-                SliderBar(out var slider, (float)meta.Minimum, (float)meta.Maximum, entry.Name).Size(width: FieldWidth),
-                Line(out Label shown, TextLook.Strong).Size(width: 64)
+                SliderBar(out var slider, (float)meta.Minimum, (float)meta.Maximum, entry.Name).Grow(),
+                // The value in a box of its own at the field's end, clear of the knob and of the panel's edge.
+                Row(Line(out Label shown, TextLook.Strong))
+                    .Aligned(Anchor.Center)
+                    .On(Surface.Well)
+                    .Size(64, Theme.SmallestTarget)
             )
-            .Gap(12);
+            .Gap(16)
+            .Aligned(Anchor.Center)
+            .Size(width: FieldWidth);
         slider.Step = (float)meta.Step;
         void Refresh()
         {
