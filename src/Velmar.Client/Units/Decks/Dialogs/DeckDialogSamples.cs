@@ -88,6 +88,14 @@ sealed class DeckDialogSamples : ISampleSet
         var view = new UnitConfirmationItemListPresenter();
         view.Initialize(deck);
         view.Run();
-        return view.Node;
+        // The list on a frame of its own, as a panel that stands over a screen by itself, with the key that closes it.
+        var frame = DialogFrame(
+            DialogSize.ExtraLarge,
+            "Deck preview",
+            body: view.Node,
+            footer: ViewLanguage.Row(NegativeButton(out ButtonComponent close, TextOf<CommonText>(CommonText.Close)))
+        );
+        close.OnClick.Subscribe(_ => (frame.Parent ?? frame).Destroy());
+        return frame;
     }
 }

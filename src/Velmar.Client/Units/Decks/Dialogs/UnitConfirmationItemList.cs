@@ -59,9 +59,9 @@ public sealed class UnitConfirmationItemPresenter : RectComponent
                     Line(TextOf<DeckText>("SlotEmpty"), TextLook.Quiet).As(out empty)
                 )
                 .Gap(Theme.Unit)
-                .Padded(new(20, 0, 8, 0))
+                .Padded(new(16, 0, 8, 0))
                 .On(Surface.Well)
-                .Size(284, 120)
+                .Size(276, 120)
         );
 
     public void Initialize(UnitConfirmationItemModel slot) => model = slot;
@@ -87,10 +87,13 @@ public sealed class UnitConfirmationItemListPresenter : RectComponent
 
     public UnitConfirmationItemListPresenter() =>
         Build(
-            Card(
-                Line(out labelText, TextLook.Strong),
-                Row([.. itemPresenters.Select(slot => slot.Node)]).Gap(Theme.Unit)
-            )
+            // The deck's name over its four slots, on the panel of whatever holds it: a card of its own inside a
+            // dialog's frame left the fourth slot past its edge.
+            Column(
+                    Line(out labelText, TextLook.Strong),
+                    Row([.. itemPresenters.Select(slot => slot.Node)]).Gap(Theme.Unit)
+                )
+                .Gap(12)
         );
 
     public void Initialize(UnitConfirmationItemListModel deck)
