@@ -97,6 +97,98 @@ static class ExchangeDialogParts
             afterName
         );
 
+    /// <summary>
+    /// A question before stones are spent on an exchange: what it says over the rows of what is bought, the paid and
+    /// free stones with the purchase notice under them, and the keys.
+    /// </summary>
+    static RectNode StoneSpend(
+        DialogSize size,
+        Wording title,
+        RectNode says,
+        ReadOnlySpan<RectNode> rows,
+        out ExchangeStoneDetail stoneDetail,
+        out ButtonComponent cancel,
+        out ButtonComponent exchange,
+        string detailName,
+        string cancelName,
+        string exchangeName
+    ) =>
+        RowsDialog(
+            size,
+            title,
+            says,
+            [.. rows, Embed(out stoneDetail, detailName)],
+            CancelOrGo(out cancel, out exchange, TextOf<ExchangeText>("Exchange"), cancelName, exchangeName)
+        );
+
+    /// <summary>The first question of an exchange paid in stones, in which the count is chosen.</summary>
+    public static RectNode StoneCount(
+        DialogSize size,
+        out Label message,
+        ReadOnlySpan<RectNode> rows,
+        out ExchangeStoneDetail stoneDetail,
+        out ButtonComponent cancel,
+        out ButtonComponent exchange,
+        [CallerArgumentExpression(nameof(message))] string messageName = "",
+        [CallerArgumentExpression(nameof(stoneDetail))] string detailName = "",
+        [CallerArgumentExpression(nameof(cancel))] string cancelName = "",
+        [CallerArgumentExpression(nameof(exchange))] string exchangeName = ""
+    ) =>
+        StoneSpend(
+            size,
+            TextOf<ExchangeText>("ExchangeConfirmTitle"),
+            Paragraph(out message, TextLook.Body, messageName),
+            rows,
+            out stoneDetail,
+            out cancel,
+            out exchange,
+            detailName,
+            cancelName,
+            exchangeName
+        );
+
+    /// <summary>The last word before stones are spent, which repeats the totals of the count chosen.</summary>
+    public static RectNode StoneFinalConfirm(
+        DialogSize size,
+        ReadOnlySpan<RectNode> rows,
+        out ExchangeStoneDetail stoneDetail,
+        out ButtonComponent cancel,
+        out ButtonComponent exchange,
+        [CallerArgumentExpression(nameof(stoneDetail))] string detailName = "",
+        [CallerArgumentExpression(nameof(cancel))] string cancelName = "",
+        [CallerArgumentExpression(nameof(exchange))] string exchangeName = ""
+    ) =>
+        StoneSpend(
+            size,
+            TextOf<ExchangeText>("FinalConfirmTitle"),
+            Paragraph(TextOf<ExchangeText>("FinalConfirmMessage"), TextLook.Body),
+            rows,
+            out stoneDetail,
+            out cancel,
+            out exchange,
+            detailName,
+            cancelName,
+            exchangeName
+        );
+
+    /// <summary>Too few stones for one exchange: what it says, the rows of what was wanted, and the way to the shop.</summary>
+    public static RectNode StoneLack(
+        DialogSize size,
+        RectNode says,
+        ReadOnlySpan<RectNode> rows,
+        out ButtonComponent cancel,
+        out ButtonComponent shop,
+        [CallerArgumentExpression(nameof(cancel))] string cancelName = "",
+        [CallerArgumentExpression(nameof(shop))] string shopName = ""
+    ) =>
+        RowsDialog(
+            size,
+            TextOf<ExchangeText>("ExchangeLackTitle"),
+            says,
+            rows,
+            CancelOrGo(out cancel, out shop, TextOf<ExchangeText>("ToShop"), cancelName, shopName)
+        );
+
     /// <summary>The stepper steps the count, held presses repeat, and the decision waits for a count that is allowed.</summary>
     public static IDisposable BindCount(CountStepper stepper, ExchangeCountSelection selection, ButtonComponent decide)
     {

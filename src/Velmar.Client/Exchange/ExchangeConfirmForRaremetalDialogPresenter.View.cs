@@ -25,10 +25,9 @@ public sealed class ExchangeConfirmForRaremetalDialogPresenter
 
     public ExchangeConfirmForRaremetalDialogPresenter() =>
         Build(
-            RowsDialog(
+            ExchangeDialogParts.StoneCount(
                 DialogSize.Medium,
-                TextOf<ExchangeText>("ExchangeConfirmTitle"),
-                Paragraph(out message, TextLook.Body),
+                out message,
                 [
                     ExchangeDialogParts.OfferCard(out iconPresenter, out contentName, out exchangeContentName),
                     Row(Embed(out exchangeCount)).Aligned(Anchor.Center),
@@ -39,9 +38,10 @@ public sealed class ExchangeConfirmForRaremetalDialogPresenter
                     ),
                     BeforeAfterRow(TextOf<ExchangeText>("Held"), out exchangeContent),
                     BeforeAfterRow(TextOf<ExchangeText>("Remaining"), out exchangeableCount).As(out remainingRow),
-                    Embed(out stoneDetail),
                 ],
-                CancelOrGo(out closeButton, out exchangeButton, TextOf<ExchangeText>("Exchange"))
+                out stoneDetail,
+                out closeButton,
+                out exchangeButton
             )
         );
 

@@ -21,10 +21,8 @@ public sealed class ExchangeFinalConfirmDialogPresenter
 
     public ExchangeFinalConfirmDialogPresenter() =>
         Build(
-            RowsDialog(
+            ExchangeDialogParts.StoneFinalConfirm(
                 DialogSize.Medium,
-                TextOf<ExchangeText>("FinalConfirmTitle"),
-                Paragraph(TextOf<ExchangeText>("FinalConfirmMessage"), TextLook.Body),
                 [
                     ExchangeDialogParts.OfferCard(out iconPresenter, out contentName, out exchangeContentName),
                     ExchangeDialogParts.StonesBeforeAfter(
@@ -33,9 +31,10 @@ public sealed class ExchangeFinalConfirmDialogPresenter
                         out needContentCountAfter
                     ),
                     BeforeAfterRow(TextOf<ExchangeText>("Held"), out exchangeContent),
-                    Embed(out stoneDetail),
                 ],
-                CancelOrGo(out closeButton, out exchangeButton, TextOf<ExchangeText>("Exchange"))
+                out stoneDetail,
+                out closeButton,
+                out exchangeButton
             )
         );
 

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Velmar.Contents;
 using Velmar.Dialogs;
 
@@ -10,40 +9,18 @@ public sealed class ExchangeLackDialogPresenter
 {
     readonly Label message;
     readonly ContentPresenter needContentIcon;
-    readonly Label needContentQuantity;
-    readonly Label needContentCount;
-    readonly Label stoneCountDetail;
+    readonly StoneLackFigures figures;
     readonly ButtonComponent cancel;
     readonly ButtonComponent shop;
 
     public ExchangeLackDialogPresenter() =>
         Build(
-            RowsDialog(
+            ExchangeDialogParts.StoneLack(
                 DialogSize.Small,
-                TextOf<ExchangeText>("ExchangeLackTitle"),
                 Paragraph(out message, TextLook.Body),
-                [
-                    Row(
-                            Embed(out needContentIcon),
-                            Column(
-                                    Row(
-                                        Line(TextOf<ExchangeText>("Cost"), TextLook.Caption),
-                                        Spacer(),
-                                        Line(out needContentQuantity, TextLook.Title)
-                                    ),
-                                    Row(
-                                        Line(TextOf<ExchangeText>("Held"), TextLook.Caption),
-                                        Spacer(),
-                                        Line(out needContentCount, TextLook.Short)
-                                    )
-                                )
-                                .Size(width: 220)
-                        )
-                        .Gap(16)
-                        .Aligned(Anchor.Center),
-                    Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Center),
-                ],
-                CancelOrGo(out cancel, out shop, TextOf<ExchangeText>("ToShop"))
+                [Row(Embed(out needContentIcon), Embed(out figures).Grow()).Gap(16)],
+                out cancel,
+                out shop
             )
         );
 
@@ -51,9 +28,12 @@ public sealed class ExchangeLackDialogPresenter
     {
         message.Text = model.Message;
         needContentIcon.UpdateContent(model.NeedContentIcon);
-        needContentQuantity.Text = Formats.Count(model.NeedContentQuantity);
-        needContentCount.Text = Formats.Count(model.NeedContentPossession);
-        stoneCountDetail.Text = model.StoneCountDetail;
+        figures.Show(
+            (GetText<ExchangeText>("Cost"), model.NeedContentQuantity),
+            GetText<ExchangeText>("Held"),
+            model.NeedContentPossession,
+            model.StoneCountDetail
+        );
         cancel.OnClick.Subscribe(this, model.Close);
         shop.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Shop()));
     }

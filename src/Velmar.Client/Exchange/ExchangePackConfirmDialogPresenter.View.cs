@@ -17,10 +17,9 @@ public sealed class ExchangePackConfirmDialogPresenter
 
     public ExchangePackConfirmDialogPresenter() =>
         Build(
-            RowsDialog(
+            ExchangeDialogParts.StoneCount(
                 DialogSize.Large,
-                TextOf<ExchangeText>("ExchangeConfirmTitle"),
-                Paragraph(out message, TextLook.Body),
+                out message,
                 [
                     Embed(out card),
                     // The count beside what it costs, so that the stones' row stays in the frame.
@@ -30,9 +29,10 @@ public sealed class ExchangePackConfirmDialogPresenter
                         )
                         .Gap(24)
                         .Aligned(Anchor.Center),
-                    Embed(out stoneDetail),
                 ],
-                CancelOrGo(out cancel, out exchange, TextOf<ExchangeText>("Exchange"))
+                out stoneDetail,
+                out cancel,
+                out exchange
             )
         );
 

@@ -16,10 +16,8 @@ public sealed class ExchangePackFinalConfirmDialogPresenter
 
     public ExchangePackFinalConfirmDialogPresenter() =>
         Build(
-            RowsDialog(
+            ExchangeDialogParts.StoneFinalConfirm(
                 DialogSize.Large,
-                TextOf<ExchangeText>("FinalConfirmTitle"),
-                Paragraph(TextOf<ExchangeText>("FinalConfirmMessage"), TextLook.Body),
                 [
                     Embed(out card),
                     // The count stands beside the stones, as the selector does in the first step: on a line of
@@ -29,9 +27,10 @@ public sealed class ExchangePackFinalConfirmDialogPresenter
                             BeforeAfterRow(TextOf<CommonText>(CommonText.StoreCoin), out stones).Grow()
                         )
                         .Gap(24),
-                    Embed(out stoneDetail),
                 ],
-                CancelOrGo(out cancel, out exchange, TextOf<ExchangeText>("Exchange"))
+                out stoneDetail,
+                out cancel,
+                out exchange
             )
         );
 

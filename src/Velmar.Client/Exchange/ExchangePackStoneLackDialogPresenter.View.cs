@@ -9,23 +9,18 @@ public sealed class ExchangePackStoneLackDialogPresenter
 {
     readonly Label message;
     readonly ExchangePackCardView card;
-    readonly Label beforeCount;
-    readonly Label stoneCountDetail;
+    readonly StoneLackFigures figures;
     readonly ButtonComponent cancel;
     readonly ButtonComponent shop;
 
     public ExchangePackStoneLackDialogPresenter() =>
         Build(
-            RowsDialog(
+            ExchangeDialogParts.StoneLack(
                 DialogSize.Large,
-                TextOf<ExchangeText>("ExchangeLackTitle"),
                 Paragraph(out message, TextLook.Alert),
-                [
-                    Embed(out card),
-                    StatRow(TextOf<ExchangeText>("Held"), out beforeCount),
-                    Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Center),
-                ],
-                CancelOrGo(out cancel, out shop, TextOf<ExchangeText>("ToShop"))
+                [Embed(out card), Embed(out figures)],
+                out cancel,
+                out shop
             )
         );
 
@@ -33,8 +28,13 @@ public sealed class ExchangePackStoneLackDialogPresenter
     {
         message.Text = model.Message;
         card.Show(model.Card);
-        beforeCount.Text = Formats.Count(model.Card.NeedContentPossession);
-        stoneCountDetail.Text = model.Card.StoneCountDetail;
+        // The card shows the price; the rows under it say only what is held of it.
+        figures.Show(
+            null,
+            GetText<ExchangeText>("Held"),
+            model.Card.NeedContentPossession,
+            model.Card.StoneCountDetail
+        );
         cancel.OnClick.Subscribe(this, model.Close);
         shop.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Shop()));
     }

@@ -193,6 +193,42 @@ public sealed class BattleSaveTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => BattleStartDataSerializer.CheckType(new object()));
     }
 
+    /// <summary>A pilot is kept as its values alone, under the record's keys in order, and comes back without skills.</summary>
+    [Fact]
+    public void A_pilot_is_saved_as_its_values_and_comes_back_without_its_skills()
+    {
+        var pilot = new BattleUnitPilotData
+        {
+            name = "Ria",
+            characterId = 7,
+            rarity = 3,
+            agility = 11,
+            technique = 12,
+            blowPowerRatio = 13,
+            slashPowerRatio = 14,
+            shootPowerRatio = 15,
+            bombPowerRatio = 16,
+            beamPowerRatio = 17,
+            criticalHitRatio = 18,
+            belong = 2,
+            strength = 19,
+            linkSystemLevel = 4,
+            PassiveSkill_1 = Velmar.Database.DatabaseManager.Instance.PassiveSkillMasterTable.All.First(),
+        };
+
+        var text = PilotDataSerializer.Serialize(pilot);
+        var back = PilotDataSerializer.Deserialize(text);
+
+        Assert.Equal(
+            "{\"name\":\"Ria\",\"characterId\":7,\"rarity\":3,\"agility\":11,\"technique\":12,"
+                + "\"blowPowerRatio\":13,\"slashPowerRatio\":14,\"shootPowerRatio\":15,\"bombPowerRatio\":16,"
+                + "\"beamPowerRatio\":17,\"criticalHitRatio\":18,\"belong\":2,\"strength\":19,\"linkSystemLevel\":4}",
+            text
+        );
+        Assert.Equal(text, PilotDataSerializer.Serialize(back));
+        Assert.Null(back.PassiveSkill_1);
+    }
+
     /// <summary>A card comes back with its bonuses, skills and evaluation; a bonus of no known kind stays empty.</summary>
     [Fact]
     public void A_scene_card_comes_back_as_it_was_carried()

@@ -184,67 +184,15 @@ public static class BattleUnitSerializer
 
 public static class PilotDataSerializer
 {
-    public sealed class SerializablePilotData
-    {
-        public string name = "";
-        public int characterId;
-        public int rarity;
-        public int agility;
-        public int technique;
-        public int blowPowerRatio;
-        public int slashPowerRatio;
-        public int shootPowerRatio;
-        public int bombPowerRatio;
-        public int beamPowerRatio;
-        public int criticalHitRatio;
-        public int belong;
-        public int strength;
-        public int linkSystemLevel;
-    }
+    /// <summary>The pilot's values alone, under their own names.</summary>
+    public sealed class SerializablePilotData : BattlePilotValues;
 
     public static string Serialize(BattleUnitPilotData pilot) =>
-        FieldJson.Write(
-            new SerializablePilotData
-            {
-                name = pilot.name,
-                characterId = pilot.characterId,
-                rarity = pilot.rarity,
-                agility = pilot.agility,
-                technique = pilot.technique,
-                blowPowerRatio = pilot.blowPowerRatio,
-                slashPowerRatio = pilot.slashPowerRatio,
-                shootPowerRatio = pilot.shootPowerRatio,
-                bombPowerRatio = pilot.bombPowerRatio,
-                beamPowerRatio = pilot.beamPowerRatio,
-                criticalHitRatio = pilot.criticalHitRatio,
-                belong = pilot.belong,
-                strength = pilot.strength,
-                linkSystemLevel = pilot.linkSystemLevel,
-            }
-        );
+        FieldJson.Write(pilot.CopyValuesTo(new SerializablePilotData()));
 
     /// <summary>A pilot with the saved values and no skills of its own.</summary>
-    public static BattleUnitPilotData Deserialize(string serialized)
-    {
-        var saved = FieldJson.Read<SerializablePilotData>(serialized) ?? new();
-        return new BattleUnitPilotData
-        {
-            name = saved.name,
-            characterId = saved.characterId,
-            rarity = saved.rarity,
-            agility = saved.agility,
-            technique = saved.technique,
-            blowPowerRatio = saved.blowPowerRatio,
-            slashPowerRatio = saved.slashPowerRatio,
-            shootPowerRatio = saved.shootPowerRatio,
-            bombPowerRatio = saved.bombPowerRatio,
-            beamPowerRatio = saved.beamPowerRatio,
-            criticalHitRatio = saved.criticalHitRatio,
-            belong = saved.belong,
-            strength = saved.strength,
-            linkSystemLevel = saved.linkSystemLevel,
-        };
-    }
+    public static BattleUnitPilotData Deserialize(string serialized) =>
+        (FieldJson.Read<SerializablePilotData>(serialized) ?? new()).CopyValuesTo(new BattleUnitPilotData());
 }
 
 public static class PassiveSkillSerializer

@@ -17,7 +17,7 @@ public sealed partial class ExpResultPresenter
                         .As(out premiumBonus)
                         .Hidden(),
                     Row(
-                            Line(out autoRoundTimerText, TextLook.Strong).As(out autoRoundTimerNode).Hidden(),
+                            Embed(out autoRoundTimer).Hidden(),
                             PositiveButton(out finishDungeonButton, TextOf<BattleResultText>("FinishDungeon"))
                                 .As(out dungeonNode)
                                 .Hidden(),

@@ -10,12 +10,10 @@ public sealed partial class ExpResultPresenter : RectComponent
     readonly RectNode premiumBonus;
     readonly Label premiumBonusValue;
     readonly ButtonComponent nextButton;
-    readonly RectNode autoRoundTimerNode;
-    readonly Label autoRoundTimerText;
+    readonly AutoRoundCountdown autoRoundTimer;
     readonly RectNode dungeonNode;
     readonly ButtonComponent finishDungeonButton;
     readonly RectNode allButtonsRoot;
-    readonly string autoRoundTimerFormat = GetText<BattleResultText>("AutoRoundNextRemain");
     ExpResultModel model = null!;
 
     public BattleWinPilotResultPerformer PilotResultPerformer => pilotResultPerformer;
@@ -41,20 +39,16 @@ public sealed partial class ExpResultPresenter : RectComponent
         nextButton.OnClick.Subscribe(this, model.Next);
         if (model.IsAutoRoundEnabled)
         {
-            (nextButton.Node.IsActive, dungeonNode.IsActive, autoRoundTimerNode.IsActive) = (true, false, true);
-            model
-                .AutoRoundTimer.Subscribe(seconds =>
-                    autoRoundTimerText.Text = string.Format(autoRoundTimerFormat, seconds)
-                )
-                .AddTo(this);
+            (nextButton.Node.IsActive, dungeonNode.IsActive, autoRoundTimer.Node.IsActive) = (true, false, true);
+            autoRoundTimer.Follow(model.AutoRoundTimer, "AutoRoundNextRemain");
         }
         else if (model.IsDungeon)
         {
-            (nextButton.Node.IsActive, dungeonNode.IsActive, autoRoundTimerNode.IsActive) = (false, true, false);
+            (nextButton.Node.IsActive, dungeonNode.IsActive, autoRoundTimer.Node.IsActive) = (false, true, false);
             finishDungeonButton.OnClick.Subscribe(this, model.FinishDungeonBattle);
         }
         else
-            (nextButton.Node.IsActive, dungeonNode.IsActive, autoRoundTimerNode.IsActive) = (true, false, false);
+            (nextButton.Node.IsActive, dungeonNode.IsActive, autoRoundTimer.Node.IsActive) = (true, false, false);
         Start(() => PerformerStart());
     }
 

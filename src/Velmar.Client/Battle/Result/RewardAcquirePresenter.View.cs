@@ -13,7 +13,7 @@ public sealed partial class RewardAcquirePresenter
                     (
                         performer = new RewardPerformer(
                             Row(
-                                    Line(out autoRoundTimerText, TextLook.Strong).As(out autoRoundTimerNode).Hidden(),
+                                    Embed(out autoRoundTimer).Hidden(),
                                     Card(Embed(out battlePointPresenter)).Size(width: 320).As(out battlePointCard),
                                     Row(
                                             NegativeButton(out nextScene, TextOf<BattleResultText>("LeaveResult")),
@@ -21,16 +21,7 @@ public sealed partial class RewardAcquirePresenter
                                         )
                                         .Gap(Theme.Unit)
                                         .As(out normalButtons),
-                                    Row(
-                                            NegativeButton(out exitAutoRound, TextOf<BattleResultText>("EndAutoRound")),
-                                            PositiveButton(out nextRound, TextOf<BattleResultText>("NextRound"))
-                                        )
-                                        .Gap(Theme.Unit)
-                                        .As(out autoRoundNode)
-                                        .Hidden(),
-                                    PositiveButton(out finishAutoRound, TextOf<BattleResultText>("EndAutoRound"))
-                                        .As(out finishAutoRoundNode)
-                                        .Hidden()
+                                    Embed(out autoRoundKeys).Hidden()
                                 )
                                 .Gap(Theme.Margin)
                                 .Aligned(Anchor.Center)

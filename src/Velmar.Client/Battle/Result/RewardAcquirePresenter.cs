@@ -27,20 +27,14 @@ public sealed partial class RewardAcquirePresenter : RectComponent
     readonly ConsumeBattlePointPresenter battlePointPresenter;
     readonly RectNode battlePointCard;
     readonly ButtonComponent nextScene;
-    readonly RectNode autoRoundNode;
-    readonly ButtonComponent nextRound;
-    readonly ButtonComponent exitAutoRound;
+    readonly AutoRoundKeys autoRoundKeys;
     readonly RewardPerformer performer;
     readonly QuestMissionConditionPresenter[] missionConditionPresenters;
-    readonly RectNode autoRoundTimerNode;
-    readonly Label autoRoundTimerText;
-    readonly RectNode finishAutoRoundNode;
-    readonly ButtonComponent finishAutoRound;
+    readonly AutoRoundCountdown autoRoundTimer;
     readonly ReceiveArvPerformer receiveArvPerformer;
     readonly ReceivePilotPerformer receivePilotPerformer;
     readonly ReceiveScenecardPerformer receiveScenecardPerformer;
     readonly RectNode notDrop;
-    readonly string autoRoundTimerFormat = GetText<BattleResultText>("AutoRoundRestartRemain");
     RewardAcquireModel? model;
     IAssetManager assetManager = null!;
     bool isPerformerCompleted;
@@ -86,22 +80,11 @@ public sealed partial class RewardAcquirePresenter : RectComponent
             .AddTo(this);
         retry.OnClick.Subscribe(this, rewards.Retry);
         nextScene.OnClick.Subscribe(this, rewards.ToNext);
-        nextRound.OnClick.Subscribe(this, rewards.NextRound);
-        exitAutoRound.OnClick.Subscribe(this, rewards.ExitAutoRound);
-        finishAutoRound.OnClick.Subscribe(this, rewards.ExitAutoRound);
         retry.Node.IsActive = rewards.EnableRetry;
-        rewards.AutoRoundTimerVisible.Subscribe(autoRoundTimerNode.SetActive).AddTo(this);
-        rewards
-            .AutoRoundTimer.Subscribe(seconds => autoRoundTimerText.Text = string.Format(autoRoundTimerFormat, seconds))
-            .AddTo(this);
-        if (rewards.IsAutoRoundEnabled)
-            (normalButtons.IsActive, finishAutoRoundNode.IsActive, autoRoundNode.IsActive) = (
-                false,
-                rewards.IsFinishAutoRound,
-                !rewards.IsFinishAutoRound
-            );
-        else
-            (normalButtons.IsActive, finishAutoRoundNode.IsActive, autoRoundNode.IsActive) = (true, false, false);
+        rewards.AutoRoundTimerVisible.Subscribe(autoRoundTimer.Node.SetActive).AddTo(this);
+        autoRoundTimer.Follow(rewards.AutoRoundTimer, "AutoRoundRestartRemain");
+        normalButtons.IsActive = !rewards.IsAutoRoundEnabled;
+        autoRoundKeys.Show(rewards);
         foreach (var (index, row) in missionConditionPresenters.Index())
             if (index < rewards.QuestMissionConditionModels.Count)
             {

@@ -31,7 +31,7 @@ sealed partial class KitSample
                                 )
                                 .Gap(Theme.Margin),
                             CheckBox(out doubled, "Use a Coin Doubler"),
-                            BeforeAfterRow("Coins", out coinsBefore, out coinsAfter)
+                            BeforeAfterRow("Coins", out coinFigures)
                         )
                         .Gap(16),
                     footer: Row(NegativeButton(out reset, "Reset"), PositiveButton(out open, "Open"))

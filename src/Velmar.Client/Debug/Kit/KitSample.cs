@@ -22,8 +22,7 @@ sealed partial class KitSample : RectComponent
     readonly RichLabel message;
     readonly Label held;
     readonly Label opening;
-    readonly Label coinsBefore;
-    readonly Label coinsAfter;
+    readonly BeforeAfter coinFigures;
     readonly Slider amount;
     readonly Toggle doubled;
     readonly Button reset;
@@ -69,7 +68,7 @@ sealed partial class KitSample : RectComponent
     {
         var taken = (int)amount.Value;
         (held.Text, opening.Text) = (Formats.Count(crates), Formats.Times(taken));
-        (coinsBefore.Text, coinsAfter.Text) = (Formats.Count(coins), Formats.Count(coins + Reward));
+        coinFigures.Show(coins, coins + Reward);
         // Crates that are not held are not opened.
         open.IsInteractable = taken <= crates;
     }

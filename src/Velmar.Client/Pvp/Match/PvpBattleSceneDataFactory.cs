@@ -96,41 +96,27 @@ public static class PvpBattleSceneDataFactory
         ];
 
     static UserArvParameter ArvRecord(PvpBattleArvData arv) =>
-        new()
-        {
-            ArvUniqueId = arv.ArvUniqueId,
-            ArvId = arv.ArvId,
-            Level = arv.Level,
-            OverlimitLevel = arv.OverlimitLevel,
-            LinkSystemLevel = arv.LinkSystemLevel,
-            PassiveSkillLevel_1 = arv.PassiveSkillLevel_1,
-            PassiveSkillLevel_2 = arv.PassiveSkillLevel_2,
-            OptionEffectSlot_1 = arv.OptionEffectSlot_1,
-            OptionEffectSlot_2 = arv.OptionEffectSlot_2,
-            OptionEffectSlot_3 = arv.OptionEffectSlot_3,
-            OptionEffectSlot_4 = arv.OptionEffectSlot_4,
-            CreatedAt = "",
-            UpdatedAt = "",
-            DeletedAt = "",
-        };
+        arv.CopyGrowthTo(
+            new UserArvParameter
+            {
+                ArvUniqueId = arv.ArvUniqueId,
+                ArvId = arv.ArvId,
+                CreatedAt = "",
+                UpdatedAt = "",
+                DeletedAt = "",
+            }
+        );
 
     static UserPilotParameter PilotRecord(PvpBattlePilotData pilot) =>
-        new()
-        {
-            CharacterId = pilot.CharacterId,
-            Level = pilot.Level,
-            OverlimitLevel = pilot.OverlimitLevel,
-            LinkSystemLevel = pilot.LinkSystemLevel,
-            PassiveSkillLevel_1 = pilot.PassiveSkillLevel_1,
-            PassiveSkillLevel_2 = pilot.PassiveSkillLevel_2,
-            OptionEffectSlot_1 = pilot.OptionEffectSlot_1,
-            OptionEffectSlot_2 = pilot.OptionEffectSlot_2,
-            OptionEffectSlot_3 = pilot.OptionEffectSlot_3,
-            OptionEffectSlot_4 = pilot.OptionEffectSlot_4,
-            CreatedAt = "",
-            UpdatedAt = "",
-            DeletedAt = "",
-        };
+        pilot.CopyGrowthTo(
+            new UserPilotParameter
+            {
+                CharacterId = pilot.CharacterId,
+                CreatedAt = "",
+                UpdatedAt = "",
+                DeletedAt = "",
+            }
+        );
 
     /// <summary>
     /// One slot's unit. Its pilot takes part at the master's first level, as the arena's rule has it; the records'

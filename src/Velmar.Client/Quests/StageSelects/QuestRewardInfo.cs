@@ -8,17 +8,45 @@ using Velmar.Units;
 
 namespace Velmar.Quests.StageSelects;
 
+/// <summary>
+/// What both reward panels' models share: icons made from the master's contents, prepared with the panel's assets, each
+/// opening its details when tapped until the model is released.
+/// </summary>
+public abstract class RewardInfoModelBase(UnitDetailType detailType)
+{
+    readonly ContentModelFactory contentModelFactory = new(detailType, ReferenceType.Master);
+    readonly CompositeDisposable disposable = [];
+
+    protected IAssetManager AssetManager { get; private set; } = null!;
+
+    public void Prepare(IAssetManager sceneAssets)
+    {
+        contentModelFactory.Refresh();
+        AssetManager = sceneAssets;
+    }
+
+    public ContentModel CreateContentModel(Content content)
+    {
+        var model = contentModelFactory.Create(new ContentData(content));
+        model.Prepare(AssetManager);
+        SubscribeOnClick(model);
+        return model;
+    }
+
+    public void SubscribeOnClick(ContentModel contentModel) =>
+        disposable.Add(contentModel.OnClick.Subscribe(_ => Scope.Current.Start(() => contentModel.ShowDetail())));
+
+    public void Release() => disposable.Dispose();
+}
+
 /// <summary>What a battle stage gives: its first-clear rewards, ticked once cleared, and its possible drops.</summary>
-public sealed class QuestRewardInfoModel
+public sealed class QuestRewardInfoModel() : RewardInfoModelBase(UnitDetailType.RewardStatus)
 {
     readonly ReactiveProperty<IReadOnlyList<ContentScenecardDetailScrollItemModel>> scenecardDropScrollItemModels =
         new([]);
     readonly ReactiveProperty<IReadOnlyList<RewardIconModel>> itemDropScrollItemModels = new([]);
     readonly ReactiveProperty<IReadOnlyList<AcquiredRewardIconModel>> firstClearScrollItemModels = new([]);
     readonly ReactiveProperty<bool> isRewardNothing = new();
-    readonly ContentModelFactory contentModelFactory = new(UnitDetailType.RewardStatus, ReferenceType.Master);
-    readonly CompositeDisposable disposable = [];
-    IAssetManager assetManager = null!;
 
     /// <summary>Each as a card with its details, beside the icons of the other drops.</summary>
     public ReadOnlyReactiveProperty<
@@ -32,12 +60,6 @@ public sealed class QuestRewardInfoModel
         firstClearScrollItemModels;
 
     public ReadOnlyReactiveProperty<bool> IsRewardNothing => isRewardNothing;
-
-    public void Prepare(IAssetManager sceneAssets)
-    {
-        contentModelFactory.Refresh();
-        assetManager = sceneAssets;
-    }
 
     /// <summary>A content that drops from several enemies is listed once, where it first comes.</summary>
     public async Task UpdateReward(IQuestEntity questEntity)
@@ -58,7 +80,7 @@ public sealed class QuestRewardInfoModel
                 return (content.IsSceneCard, Icon: icon);
             })
             .ToList();
-        await assetManager.Wait();
+        await AssetManager.Wait();
         firstClearScrollItemModels.Value = firstClear;
         scenecardDropScrollItemModels.Value =
         [
@@ -72,19 +94,6 @@ public sealed class QuestRewardInfoModel
         ];
         isRewardNothing.Value = firstClear.Length == 0 && drops.Count == 0;
     }
-
-    public ContentModel CreateContentModel(Content content)
-    {
-        var model = contentModelFactory.Create(new ContentData(content));
-        model.Prepare(assetManager);
-        SubscribeOnClick(model);
-        return model;
-    }
-
-    public void SubscribeOnClick(ContentModel contentModel) =>
-        disposable.Add(contentModel.OnClick.Subscribe(_ => Scope.Current.Start(() => contentModel.ShowDetail())));
-
-    public void Release() => disposable.Dispose();
 }
 
 /// <summary>The reward lists of a battle stage, each under its heading, and a word when there is none.</summary>
@@ -195,21 +204,12 @@ public sealed class QuestRewardInfoPresenter : RectComponent
 }
 
 /// <summary>The rewards of a story part, all given once, on the first reading.</summary>
-public sealed class StoryRewardInfoModel
+public sealed class StoryRewardInfoModel() : RewardInfoModelBase(UnitDetailType.InitialStatus)
 {
     readonly ReactiveProperty<IReadOnlyList<ScrollItemModelBase>> firstClearScrollItemModels = new([]);
-    readonly ContentModelFactory contentModelFactory = new(UnitDetailType.InitialStatus, ReferenceType.Master);
-    readonly CompositeDisposable disposable = [];
-    IAssetManager assetManager = null!;
 
     public ReadOnlyReactiveProperty<IReadOnlyList<ScrollItemModelBase>> FirstClearScrollItemModels =>
         firstClearScrollItemModels;
-
-    public void Prepare(IAssetManager sceneAssets)
-    {
-        contentModelFactory.Refresh();
-        assetManager = sceneAssets;
-    }
 
     /// <summary>Scene cards first.</summary>
     public void UpdateReward(IEnumerable<Content> rewards, bool isCleared) =>
@@ -218,19 +218,12 @@ public sealed class StoryRewardInfoModel
                 .OrderBy(content => content.IsSceneCard ? 0 : 1)
                 .Select(content =>
                 {
-                    var icon = contentModelFactory.Create(new ContentData(content));
-                    icon.Prepare(assetManager);
-                    SubscribeOnClick(icon);
+                    var icon = CreateContentModel(content);
                     return content.IsSceneCard
                         ? (ScrollItemModelBase)new AcquiredScenecardRewardIconModel(icon, isCleared)
                         : new AcquiredRewardIconModel(icon, isCleared);
                 }),
         ];
-
-    public void SubscribeOnClick(ContentModel contentModel) =>
-        disposable.Add(contentModel.OnClick.Subscribe(_ => Scope.Current.Start(() => contentModel.ShowDetail())));
-
-    public void Release() => disposable.Dispose();
 }
 
 /// <summary>A story part's rewards, four columns to a row, where a scene card takes two.</summary>

@@ -22,14 +22,7 @@ public sealed class InventoryLimitDialogPresenter
                 DialogSize.Large,
                 TextOf<UnitsText>("HoldingLimit"),
                 Paragraph(out reason, TextLook.Body),
-                [
-                    Row(Line(out heldCaption, TextLook.PlateCaption).Grow(), Line(out haveCount, TextLook.PlateValue))
-                        .Gap(Theme.Unit)
-                        .Padded(new(20, 0))
-                        .On(Surface.Plate)
-                        .Size(height: Theme.FieldHeight),
-                    StatRow(TextOf<UnitsText>("HoldingLimit"), out limitCount),
-                ],
+                [StatRow(out heldCaption, out haveCount), StatRow(TextOf<UnitsText>("HoldingLimit"), out limitCount)],
                 Row(
                     NegativeButton(out close, TextOf<CommonText>(CommonText.Close)),
                     NegativeButton(out extentionButton, TextOf<UnitsText>("RaiseLimit")),

@@ -6,15 +6,37 @@ namespace Velmar.Units;
 /// <summary>A record of an Arv or a pilot as it has been raised: the player's own, or one of an opponent's deck.</summary>
 public interface IGrownUnit
 {
-    int Level { get; }
-    int OverlimitLevel { get; }
-    int LinkSystemLevel { get; }
-    int PassiveSkillLevel_1 { get; }
-    int PassiveSkillLevel_2 { get; }
-    int OptionEffectSlot_1 { get; }
-    int OptionEffectSlot_2 { get; }
-    int OptionEffectSlot_3 { get; }
-    int OptionEffectSlot_4 { get; }
+    int Level { get; set; }
+    int OverlimitLevel { get; set; }
+    int LinkSystemLevel { get; set; }
+    int PassiveSkillLevel_1 { get; set; }
+    int PassiveSkillLevel_2 { get; set; }
+    int OptionEffectSlot_1 { get; set; }
+    int OptionEffectSlot_2 { get; set; }
+    int OptionEffectSlot_3 { get; set; }
+    int OptionEffectSlot_4 { get; set; }
+}
+
+public static class GrownUnitExtensions
+{
+    /// <summary>
+    /// The target, raised as far as the source: an opponent's unit written as a record of the player's own, say. The
+    /// rest of the target stays as it was.
+    /// </summary>
+    public static T CopyGrowthTo<T>(this IGrownUnit source, T target)
+        where T : IGrownUnit
+    {
+        target.Level = source.Level;
+        target.OverlimitLevel = source.OverlimitLevel;
+        target.LinkSystemLevel = source.LinkSystemLevel;
+        target.PassiveSkillLevel_1 = source.PassiveSkillLevel_1;
+        target.PassiveSkillLevel_2 = source.PassiveSkillLevel_2;
+        target.OptionEffectSlot_1 = source.OptionEffectSlot_1;
+        target.OptionEffectSlot_2 = source.OptionEffectSlot_2;
+        target.OptionEffectSlot_3 = source.OptionEffectSlot_3;
+        target.OptionEffectSlot_4 = source.OptionEffectSlot_4;
+        return target;
+    }
 }
 
 /// <summary>How far an Arv or a pilot has been raised. The default of each member is that of a new one.</summary>

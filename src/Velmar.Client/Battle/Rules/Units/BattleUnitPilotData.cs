@@ -5,8 +5,11 @@ using Velmar.Units;
 
 namespace Velmar.Battles;
 
-/// <summary>The pilot of a battle unit. Ratios are in ten-thousandths.</summary>
-public sealed class BattleUnitPilotData
+/// <summary>
+/// The values of a pilot that a battle reads, and that a saved battle keeps as they stand. Ratios are in
+/// ten-thousandths.
+/// </summary>
+public abstract class BattlePilotValues
 {
     public string name = "";
     public int characterId;
@@ -22,6 +25,32 @@ public sealed class BattleUnitPilotData
     public int belong;
     public int strength;
     public int linkSystemLevel;
+
+    /// <summary>The target, given these values; what else it holds stays as it was.</summary>
+    public T CopyValuesTo<T>(T target)
+        where T : BattlePilotValues
+    {
+        target.name = name;
+        target.characterId = characterId;
+        target.rarity = rarity;
+        target.agility = agility;
+        target.technique = technique;
+        target.blowPowerRatio = blowPowerRatio;
+        target.slashPowerRatio = slashPowerRatio;
+        target.shootPowerRatio = shootPowerRatio;
+        target.bombPowerRatio = bombPowerRatio;
+        target.beamPowerRatio = beamPowerRatio;
+        target.criticalHitRatio = criticalHitRatio;
+        target.belong = belong;
+        target.strength = strength;
+        target.linkSystemLevel = linkSystemLevel;
+        return target;
+    }
+}
+
+/// <summary>The pilot of a battle unit: its values, and the passive skills that it brings.</summary>
+public sealed class BattleUnitPilotData : BattlePilotValues
+{
     public PassiveSkillMaster? PassiveSkill_1;
     public PassiveSkillMaster? PassiveSkill_2;
     public PassiveSkillMaster? LinkSystemPassiveSkill_1;

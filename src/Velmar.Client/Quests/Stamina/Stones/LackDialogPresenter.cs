@@ -10,20 +10,16 @@ public abstract partial class LackDialogPresenter<TPresenter, TModel> : DialogPr
         message.Text = GetText<StaminaCureText>(
             model.IsOnlyPaid ? StaminaCureText.PaidStoneLackBody : StaminaCureText.StoneLackBody
         );
-        Caption(
-            consumeStoneRoot,
+        var consumption = GetText<StaminaCureText>(
             model.IsOnlyPaid ? StaminaCureText.PaidStoneConsumption : StaminaCureText.StoneConsumption
         );
-        Caption(havingRoot, model.HavingKey);
-        (consumeStoneRoot.IsActive, consumeStoneCount.Text) = (
-            model.IsShowConsumeStoneCount,
-            Formats.Count(model.ConsumeStoneCount)
+        figures.Show(
+            model.IsShowConsumeStoneCount ? (consumption, model.ConsumeStoneCount) : null,
+            GetText<StaminaCureText>(model.HavingKey),
+            model.UserStoneCount,
+            model.StoneCountDetail
         );
-        (stoneCount.Text, stoneCountDetail.Text) = (Formats.Count(model.UserStoneCount), model.StoneCountDetail);
         closeButton.OnClick.Subscribe(this, model.Close);
         shopButton.OnClick.Subscribe(this, model.OpenShop);
     }
-
-    static void Caption(RectNode row, string key) =>
-        row.FindInChildren<TextGraphic>()!.Text = GetText<StaminaCureText>(key);
 }

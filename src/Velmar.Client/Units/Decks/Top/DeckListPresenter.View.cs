@@ -44,14 +44,7 @@ public sealed partial class DeckListPresenter
             Box(
                 Column(
                         Bar(Row(Slot, Spacer(), conditions, DeckStatus)).Size(height: 60),
-                        Box(
-                                Carousel(out scrollView, () => new DeckListScrollItemPresenter()).Fill(),
-                                Arrow(Glyphs.ChevronLeft)
-                                    .Pressable(out previousButton, KitSounds.Switch)
-                                    .At(Anchor.Left),
-                                Arrow(Glyphs.ChevronRight).Pressable(out nextButton, KitSounds.Switch).At(Anchor.Right)
-                            )
-                            .Grow(),
+                        Embed(out pager).Grow(),
                         Bar(actions).Size(height: Theme.ButtonHeight + Theme.Unit)
                     )
                     .Gap(12)
@@ -63,7 +56,4 @@ public sealed partial class DeckListPresenter
     }
 
     static RectNode Bar(RectNode row) => row.Gap(2 * Theme.Unit).Padded(new(Theme.Margin, 0)).Aligned(Anchor.Center);
-
-    static RectNode Arrow(Contour glyph) =>
-        Box(Glyph(glyph, Theme.Amber, 30).At(Anchor.Center)).Size(Theme.SmallestTarget - 8, 120);
 }

@@ -24,17 +24,7 @@ public sealed partial class DeckUnitPresenter
             .Gap(4);
 
         var labels = Box(
-            Column(
-                    Notice("UsedArv").As(out usedArvRoot),
-                    Notice("UsedPilot").As(out usedPilotRoot),
-                    Notice("UsedScenecard").As(out usedScenecardRoot)
-                )
-                .Gap(4)
-                .At(Anchor.Center)
-                .With(out usedCanvasGroup),
-            Box(Notice("UnusableScenecard").As(out unusableScenecardRoot))
-                .At(Anchor.Center)
-                .With(out unusableCanvasGroup),
+            Embed(out usedLabels).Fill(),
             Row([.. skillIcons.Select(icon => icon.Node)]).Gap(Theme.Unit).At(Anchor.Bottom).As(out skillRoot)
         );
 
@@ -93,8 +83,6 @@ public sealed partial class DeckUnitPresenter
                 .With(new LayerCache())
         );
     }
-
-    static RectNode Notice(string key) => Tag(TextOf<DeckText>(key), Theme.Crimson);
 
     /// <summary>The card's own picture, in a frame of its rarity.</summary>
     RectNode CardPlace(int place) =>

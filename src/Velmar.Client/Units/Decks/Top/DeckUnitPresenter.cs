@@ -3,21 +3,13 @@ namespace Velmar.Decks;
 /// <summary>Shows one slot card after another, as its list scrolls.</summary>
 public sealed partial class DeckUnitPresenter : RectComponent
 {
-    const float LabelFadeSeconds = 0.8f;
-    const float LabelHoldSeconds = 0.5f;
-
     readonly ButtonComponent editUnitButton;
     readonly ButtonComponent showDetailsButton;
     readonly ButtonComponent scenecardButton;
     readonly AtlasImage backgorund;
     readonly RectNode unitRoot;
     readonly RectNode noUnitRoot;
-    readonly RectNode usedArvRoot;
-    readonly RectNode usedPilotRoot;
-    readonly RectNode usedScenecardRoot;
-    readonly RectNode unusableScenecardRoot;
-    readonly CanvasGroup usedCanvasGroup;
-    readonly CanvasGroup unusableCanvasGroup;
+    readonly DeckSlotLabels usedLabels;
     readonly Image arvImage;
     readonly Image pilotImage;
     readonly AtlasImage attributeIcon;
@@ -32,7 +24,6 @@ public sealed partial class DeckUnitPresenter : RectComponent
     readonly Label pilotName;
     readonly Label combatPower;
     readonly CompositeDisposable disposable = [];
-    Tween? labelLoop;
 
     /// <summary>The part that the tutorial points at.</summary>
     public RectNode ArvMask { get; }
@@ -75,32 +66,11 @@ public sealed partial class DeckUnitPresenter : RectComponent
         model.PilotImageColor.Subscribe(color => pilotImage.Color = color).AddTo(disposable);
         foreach (var (image, sprite) in scenecardImages.Zip(model.ScenecardImages))
             sprite.Subscribe(picture => image.Sprite = picture).AddTo(disposable);
-        model.IsPlayLabelAnimation.Subscribe(AlternateLabels).AddTo(disposable);
-        ShowWhile(model.IsViewSkill, skillRoot);
-        ShowWhile(model.IsUsedArv, usedArvRoot);
-        ShowWhile(model.IsUsedPilot, usedPilotRoot);
-        ShowWhile(model.IsUsedScenecard, usedScenecardRoot);
-        ShowWhile(model.IsUnusableScenecard, unusableScenecardRoot);
+        model.IsViewSkill.Subscribe(isShown => skillRoot.IsActive = isShown).AddTo(disposable);
+        usedLabels.Bind(model, disposable);
         showDetailsButton.OnClick.Subscribe(_ => model.ShowUnitDetail()).AddTo(disposable);
         scenecardButton
             .OnClick.Subscribe(_ => Scope.Current.Start(() => model.LoadScenecardEquipmentScene()))
             .AddTo(disposable);
-
-        void ShowWhile(Observable<bool> flag, RectNode node) =>
-            flag.Subscribe(isShown => node.IsActive = isShown).AddTo(disposable);
-    }
-
-    void AlternateLabels(bool isAlternating)
-    {
-        labelLoop?.Kill();
-        usedCanvasGroup.Alpha = unusableCanvasGroup.Alpha = isAlternating ? 0 : 1;
-        if (isAlternating)
-            labelLoop = new Sequence().Append(Flash(usedCanvasGroup)).Append(Flash(unusableCanvasGroup)).SetLoops(-1);
-
-        static Sequence Flash(CanvasGroup group) =>
-            new Sequence()
-                .Append(group.FadeTo(1, LabelFadeSeconds))
-                .AppendInterval(LabelHoldSeconds)
-                .Append(group.FadeTo(0, LabelFadeSeconds));
     }
 }
