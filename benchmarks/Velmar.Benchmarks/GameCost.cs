@@ -270,9 +270,11 @@ sealed class GameCost : IMeasurement
             GC.GetTotalAllocatedBytes()
         );
         var uploads = Picture.Uploads;
+        var assets = AssetSpending.Now();
         SkiaPrograms.Screen = screen;
         Play($"{tap}\nwait screen {screen}" + (atRest ? "\nwait idle" : ""));
         var work = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var spent = AssetSpending.Now() - assets;
         // What the player waits for ends with the screen on the display: the drawing that the walk leaves out until
         // now uploads its pictures and lays out its text.
         isDrawing = true;
@@ -284,6 +286,7 @@ sealed class GameCost : IMeasurement
                     + $"(update {lastUpdate:0}, drawing {firstFrame - lastUpdate:0}), "
                     + $"CPU {(Environment.CpuUsage.TotalTime - cpu).TotalMilliseconds:0} ms, "
                     + $"compiling {(JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds:0} ms, "
+                    + $"{spent}, "
                     + $"{Picture.Uploads.Made - uploads.Made} textures made and {Picture.Uploads.Filled - uploads.Filled} "
                     + $"filled in {(Picture.Uploads.Time - uploads.Time).TotalMilliseconds:0} ms, "
                     + $"{Picture.Uploads.Ahead - uploads.Ahead} made ahead in "

@@ -37,6 +37,9 @@ sealed unsafe class GlStream
 
     public GlStream() => firstTarget = (uint)Integer(DrawFramebufferBinding);
 
+    /// <summary>Calls recorded.</summary>
+    public int Length => calls.Count;
+
     /// <summary>Calls made, and of them Skia's.</summary>
     public (int All, int Skia) Calls { get; private set; }
 
@@ -182,31 +185,83 @@ sealed unsafe class GlStream
         var (programs, targets, target) = (new HashSet<nint>(), new HashSet<uint>(), firstTarget);
         foreach (var call in calls)
         {
-            var slots = call.Slots;
             var name = call.Function.Name;
-            if (name == "glUseProgram" && slots[0] != 0)
-                programs.Add(slots[0]);
-            else if (name == "glBindFramebuffer" && (int)slots[0] is Framebuffer or DrawFramebuffer)
-                target = (uint)slots[1];
-            else if (
-                name is "glClear" or "glBlitFramebuffer"
-                || name.StartsWith("glClearBuffer", StringComparison.Ordinal)
-            )
+            if (name == "glUseProgram" && call.Slots[0] != 0)
+                programs.Add(call.Slots[0]);
+            target = TargetAfter(call, target);
+            if (IsClearOrCopy(name))
                 targets.Add(target);
-            if (!drawn.TryGetValue(name, out var where))
+            if (Drawn(call) is not { } drawnTriangles)
                 continue;
             targets.Add(target);
             (draws, skiaDraws) = (draws + 1, skiaDraws + (call.Function.IsSkia ? 1 : 0));
-            var vertices = (long)(int)slots[where.Count] * (where.Instances < 0 ? 1 : (int)slots[where.Instances]);
-            triangles += (int)slots[0] switch
-            {
-                TriangleList => vertices / 3,
-                TriangleStrip or TriangleFan => Math.Max(0, vertices - 2),
-                _ => 0,
-            };
+            triangles += drawnTriangles;
         }
         Calls = (calls.Count, calls.Count(call => call.Function.IsSkia));
         (Draws, Triangles, Programs, Targets) = ((draws, skiaDraws), triangles, programs.Count, targets.Count);
+    }
+
+    /// <summary>
+    /// The stream cut where the target drawn into changes, or our program: Skia's calls between ours are one piece
+    /// for each target, whatever programs it draws with.
+    /// </summary>
+    public List<GlPiece> Pieces()
+    {
+        var pieces = new List<GlPiece>();
+        var (target, program, start) = (firstTarget, 0u, 0);
+        var (draws, triangles) = (0, 0L);
+        for (var index = 0; index <= calls.Count; index++)
+        {
+            var call = index < calls.Count ? calls[index] : default;
+            var (nextTarget, nextProgram) = (target, program);
+            if (index < calls.Count)
+            {
+                nextTarget = TargetAfter(call, target);
+                if (call.Function.Name == "glUseProgram")
+                    nextProgram = call.Function.IsSkia ? 0 : (uint)call.Slots[0];
+            }
+            var isSkia = index < calls.Count && call.Function.IsSkia;
+            var isCut =
+                index == calls.Count
+                || (
+                    index > start
+                    && (nextTarget != target || nextProgram != program || isSkia != calls[start].Function.IsSkia)
+                );
+            if (isCut && index > start)
+            {
+                pieces.Add(new(start, index, calls[start].Function.IsSkia, program, target, draws, triangles));
+                (start, draws, triangles) = (index, 0, 0);
+            }
+            if (index == calls.Count)
+                break;
+            (target, program) = (nextTarget, nextProgram);
+            if (Drawn(call) is { } drawnTriangles)
+                (draws, triangles) = (draws + 1, triangles + drawnTriangles);
+        }
+        return pieces;
+    }
+
+    static uint TargetAfter(in Call call, uint target) =>
+        call.Function.Name == "glBindFramebuffer" && (int)call.Slots[0] is Framebuffer or DrawFramebuffer
+            ? (uint)call.Slots[1]
+            : target;
+
+    static bool IsClearOrCopy(string name) =>
+        name is "glClear" or "glBlitFramebuffer" || name.StartsWith("glClearBuffer", StringComparison.Ordinal);
+
+    /// <summary>The triangles that a draw call draws, or null for a call that draws nothing.</summary>
+    static long? Drawn(in Call call)
+    {
+        if (!drawn.TryGetValue(call.Function.Name, out var where))
+            return null;
+        var slots = call.Slots;
+        var vertices = (long)(int)slots[where.Count] * (where.Instances < 0 ? 1 : (int)slots[where.Instances]);
+        return (int)slots[0] switch
+        {
+            TriangleList => vertices / 3,
+            TriangleStrip or TriangleFan => Math.Max(0, vertices - 2),
+            _ => 0,
+        };
     }
 
     const int TriangleList = 4;
@@ -233,11 +288,14 @@ sealed unsafe class GlStream
     /// the copies, queries into scratch memory, and fences of its own in place of the frame's. Each goes straight to
     /// GL.
     /// </summary>
-    public void Replay()
+    public void Replay() => Replay(0, calls.Count);
+
+    /// <summary>Makes the calls from the first to before the end again, as <see cref="Replay()"/> makes them all.</summary>
+    public void Replay(int first, int end)
     {
         fixed (byte* start = bytes)
         fixed (byte* queries = scratch)
-            foreach (ref readonly var call in CollectionsMarshal.AsSpan(calls))
+            foreach (ref readonly var call in CollectionsMarshal.AsSpan(calls)[first..end])
             {
                 var slots = call.Slots;
                 var pass = call.Function.Pass;
@@ -272,3 +330,6 @@ sealed unsafe class GlStream
             }
     }
 }
+
+/// <summary>A stretch of a recorded frame drawn with one of our programs, or by Skia, into one target.</summary>
+sealed record GlPiece(int First, int End, bool IsSkia, uint Program, uint Target, int Draws, long Triangles);

@@ -21,40 +21,42 @@ static class ContentCommand
         return pack;
     }
 
-    /// <summary>Like <see cref="Prepare"/>, while the window shows how far the build is. Null if the player gave up.</summary>
-    public static PackLayout? PrepareShowing(GameWindow window)
+    /// <summary>
+    /// Like <see cref="Prepare"/>, while the window shows how far the build is. Null if the player gave up. A first
+    /// build serves the title's part of the pack before the rest: then this returns as soon as that is served, and the
+    /// build that goes on is <paramref name="rest"/>, which the caller watches and ends.
+    /// </summary>
+    public static PackLayout? PrepareShowing(GameWindow window, out RestOfBuild? rest)
     {
-        if (!ContentBuild.OfWorkingCopy().IsUpToDate())
-            BuildInOwnProcess(window);
-        return Application.IsQuitting ? null : Prepare();
-    }
-
-    /// <summary>Some recipes need the engine to themselves, and here it is drawing the window.</summary>
-    static void BuildInOwnProcess(GameWindow window)
-    {
-        using var builder = BuildProcesses.StartAgain(
-            typeof(ContentCommand).Assembly,
-            Name,
-            ContentProgram.ReportsProgress
+        rest = null;
+        var build = ContentBuild.OfWorkingCopy();
+        if (build.IsUpToDate())
+            return Prepare();
+        var builder = new RestOfBuild(
+            BuildProcesses.StartAgain(typeof(ContentCommand).Assembly, Name, ContentProgram.ReportsProgress)
         );
-        var faults = builder.StandardError.ReadToEndAsync();
-        var fraction = 0f;
-        builder.OutputDataReceived += (_, line) =>
-            fraction = float.TryParse(line.Data, out var reported) ? reported : fraction;
-        builder.BeginOutputReadLine();
-
-        var scene = Scenes.Load(Name, new ContentProgress(() => fraction).Node);
+        var scene = Scenes.Load(Name, new ContentProgress(() => builder.Fraction).Node);
         // The gauge moves a hundredth at a time, which ten frames a second show as well as sixty, and each frame drawn
         // in software takes from the build the cores that it shares.
         var frameRate = Screen.FrameRateLimit;
         Screen.FrameRateLimit = 10;
-        while (!builder.HasExited && !Application.IsQuitting)
+        while (!builder.HasEnded && !Application.IsQuitting && !build.OffersTitlePart())
             window.RunFrame();
         Screen.FrameRateLimit = frameRate;
         Scenes.Unload(scene);
         if (Application.IsQuitting)
-            builder.Kill();
-        else if (builder.ExitCode != 0)
-            throw new PlatformException(faults.Result.TrimEnd());
+        {
+            builder.Dispose();
+            return null;
+        }
+        if (!builder.HasEnded)
+        {
+            rest = builder;
+            AppPaths.Streaming = build.Pack.Streaming;
+            return build.Pack;
+        }
+        builder.Dispose();
+        builder.ThrowIfFailed();
+        return Prepare();
     }
 }

@@ -51,28 +51,31 @@ static class PlayCommand
         }
         using var shown = window;
         GameServer? server;
+        RestOfBuild? rest = null;
         try
         {
             if (serving is not null)
                 server = serving.GetAwaiter().GetResult();
-            else if (ContentCommand.PrepareShowing(window) is { } pack)
+            else if (ContentCommand.PrepareShowing(window, out rest) is { } pack)
                 server = ServerLink.Open(arguments, data, pack, keepsCalendar: true);
             else
                 return;
         }
         catch (ServerStartException failure)
         {
+            rest?.Dispose();
             StartFailure.Show(failure);
             RunUntilClosed(window);
             throw;
         }
+        using (rest)
         using (server)
         {
             if (scene is null)
                 Game.Start();
             else
                 Log.Guard(() => Scope.App.Start(() => Debugging.TestScenes.Boot(scene)));
-            RunUntilClosed(window);
+            RunUntilClosed(window, rest);
         }
     }
 
@@ -86,10 +89,14 @@ static class PlayCommand
         catch (Exception error) when (error is ServerStartException or ContentException) { }
     }
 
-    static void RunUntilClosed(GameWindow window)
+    /// <param name="rest">The build of the pack that goes on behind the game, whose faults end it.</param>
+    static void RunUntilClosed(GameWindow window, RestOfBuild? rest = null)
     {
         while (!Application.IsQuitting)
+        {
             window.RunFrame();
+            rest?.ThrowIfFailed();
+        }
     }
 
     static void ReportError(LogEntry entry)

@@ -87,6 +87,8 @@ sealed class StubAssetManager(bool fails = false) : IAssetManager
 
     public bool HasVersion() => false;
 
+    public float? CatalogCompletion => null;
+
     public Task UpdateVersion(string version) => throw new NotSupportedException();
 
     public bool ShouldUpdate(string version) => false;

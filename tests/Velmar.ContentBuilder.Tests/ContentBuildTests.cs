@@ -122,6 +122,62 @@ public class ContentBuildTests
     }
 
     [Fact]
+    public async Task A_first_build_serves_the_title_s_part_while_it_makes_the_rest()
+    {
+        using var workshop = new Workshop(sample);
+        var build = workshop.Build with { Recipes = [new FolderAssets(), new Fixed(HeldStep.Of(round: 1))] };
+
+        var running = Task.Run(build.Run);
+        Assert.True(HeldStep.Started.Wait(TimeSpan.FromSeconds(30)));
+        Assert.True(SpinWait.SpinUntil(build.OffersTitlePart, TimeSpan.FromSeconds(30)));
+        // The tables and what comes with the game are there, and nothing else yet.
+        var part = workshop.Catalog;
+        Assert.Equal(["Masters/CompositeMaster"], part.Items.Select(item => item.LoadPath));
+        Assert.InRange(part.Completion!.Value, 0.01f, 0.99f);
+        Assert.True(File.Exists(Path.Combine(build.Pack.Streaming, PackagedResources.FileOf("Marks"))));
+        Assert.False(build.IsUpToDate());
+
+        HeldStep.Let();
+        var whole = await running;
+        Assert.False(build.OffersTitlePart());
+        Assert.Null(workshop.Catalog.Completion);
+        Assert.NotEqual(part.Version, whole.Version);
+        Assert.Contains(workshop.Items, item => item.LoadPath == "Held/text");
+
+        // A pack in place serves on, whole, until the next one is: no part is offered in between.
+        workshop.Write("assets/Scripts/intro.txt", "Goodbye");
+        var next = Task.Run((build with { Recipes = [new FolderAssets(), new Fixed(HeldStep.Of(round: 2))] }).Run);
+        Assert.True(HeldStep.Started.Wait(TimeSpan.FromSeconds(30)));
+        Assert.Equal((whole.Version, false), (build.Pack.ReadVersion(), build.OffersTitlePart()));
+        HeldStep.Let();
+        Assert.NotEqual(whole.Version, (await next).Version);
+    }
+
+    /// <summary>A step that the title does not need, and that waits to be let go.</summary>
+    static class HeldStep
+    {
+        public static readonly ManualResetEventSlim Started = new();
+        static readonly ManualResetEventSlim release = new();
+
+        /// <param name="round">Another round is another input, which the cache has no result for.</param>
+        public static Step Of(int round)
+        {
+            Started.Reset();
+            release.Reset();
+            return Step.Of("held", round, Hold);
+        }
+
+        public static void Let() => release.Set();
+
+        static IEnumerable<Asset> Hold(int round)
+        {
+            Started.Set();
+            release.Wait();
+            return [Asset.Text("Held/text", $"let go {round}")];
+        }
+    }
+
+    [Fact]
     public void Vector_art_draws_the_atlas_sprites_that_it_names()
     {
         using var workshop = new Workshop(sample);

@@ -26,13 +26,14 @@ sealed class Workshop : IDisposable
 
     public ContentBuild Build { get; }
 
-    public CatalogItem[] Items =>
-        Catalog
-            .Decrypt(
-                File.ReadAllBytes(Build.Pack.CatalogFile),
-                new EncryptorResolver(Build.Keys).GetEncryptor(EncryptionType.Composite)
-            )
-            .Items;
+    public CatalogItem[] Items => Catalog.Items;
+
+    /// <summary>The catalog that the server offers now.</summary>
+    public Catalog Catalog =>
+        Catalog.Decrypt(
+            File.ReadAllBytes(Build.Pack.CatalogFile),
+            new EncryptorResolver(Build.Keys).GetEncryptor(EncryptionType.Composite)
+        );
 
     public static string Square(string color, int side = 8, string attributes = "") =>
         $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {side} {side}" {attributes}><rect width="{side}" height="{side}" fill="{color}"/></svg>""";

@@ -20,6 +20,12 @@ public sealed record ContentBuild(string SourceFolder, PackLayout Pack, string C
     public Action<BuildProgress>? OnProgress { get; init; }
 
     /// <summary>
+    /// Whether a build that finds no pack serves the title's part of it first (<see cref="TitlePart"/>), unchecked,
+    /// while it makes the rest. The pack is checked and put in place whole either way.
+    /// </summary>
+    public bool ServesTitlePartFirst { get; init; } = true;
+
+    /// <summary>
     /// Starts another process of this program that calls <see cref="RenderShare"/> with the folder given, to render
     /// beside this one. Null: this process renders alone.
     /// </summary>
@@ -73,6 +79,9 @@ public sealed record ContentBuild(string SourceFolder, PackLayout Pack, string C
     /// <summary>Whether <see cref="Run"/> would find nothing to do.</summary>
     public bool IsUpToDate() => IsBuiltFrom(Stamp());
 
+    /// <summary>Whether the pack offers only the title's part while a build makes the rest (<see cref="ServesTitlePartFirst"/>).</summary>
+    public bool OffersTitlePart() => PackWriter.OffersPart(Pack);
+
     /// <summary>
     /// Steps that render reset the engine and use it on the calling thread, so no game may be running in this process.
     /// Several processes may build one pack: they take turns.
@@ -92,17 +101,49 @@ public sealed record ContentBuild(string SourceFolder, PackLayout Pack, string C
         try
         {
             var sources = new Sources(SourceFolder);
-            var runner = new StepRunner(cache, Share(OnProgress));
+            var writer = new PackWriter(Pack, new(Keys));
+            // Where no pack is served yet, the title's part is served as soon as it is made: the game waits for the
+            // rest only once the player is past the title. A pack in place serves on until the new one is whole.
+            var servesPart = ServesTitlePartFirst && (!Pack.IsServed || PackWriter.OffersPart(Pack));
+            List<ContentFault> partFaults = [];
+            var runner = new StepRunner(
+                cache,
+                Share(
+                    servesPart
+                        ? at =>
+                        {
+                            OnProgress?.Invoke(at);
+                            writer.UpdateCompletion(CompletionOf(at));
+                        }
+                        : OnProgress
+                )
+            );
             var steps = Plan(sources);
             // A helper costs a few seconds to start, which a handful of pictures does not repay.
             crew ??= runner.RenderingToDo(steps) >= 4 * Renderers ? StartCrew() : null;
-            var draft = new PackDraft(sources, runner.Run(steps, crew));
+            var made = runner.Run(steps, crew, servesPart ? ServePart : null);
+            ContentException.ThrowIfAny(partFaults);
+            var draft = new PackDraft(sources, made);
             ContentException.ThrowIfAny(Checks.SelectMany(check => Guarded(check, () => check.Check(draft))));
 
             File.Delete(StampFile);
-            var version = new PackWriter(Pack, new(Keys)).Write(draft);
+            var version = writer.Write(draft);
             File.WriteAllText(StampFile, stamp);
             return new(Pack, version, runner.StepsRun);
+
+            // On the thread of the step that was its last.
+            void ServePart(List<Asset> part)
+            {
+                try
+                {
+                    writer.WriteTitlePart(new(sources, part), CompletionOf(runner.Progress));
+                }
+                catch (Exception error)
+                {
+                    lock (partFaults)
+                        partFaults.Add(new("the title's part", error.ToString()));
+                }
+            }
         }
         finally
         {
@@ -110,6 +151,9 @@ public sealed record ContentBuild(string SourceFolder, PackLayout Pack, string C
             File.Delete(ProgressFile);
         }
     }
+
+    /// <summary>The share of the steps done, which the catalog of the title's part offers by hundredths.</summary>
+    static float CompletionOf(BuildProgress at) => MathF.Floor(100f * at.Done / at.Total) / 100;
 
     RenderCrew? StartCrew() => StartRenderer is { } start ? RenderCrew.Start(ClaimFolder, Renderers, start) : null;
 

@@ -151,7 +151,7 @@ public sealed class AssetBundle
                 picture.UploadAhead();
                 break;
             case SpriteAtlas atlas:
-                foreach (var page in atlas.Sprites.Select(sprite => sprite.Texture).OfType<Picture>().Distinct())
+                foreach (var page in atlas.Pages.OfType<Picture>())
                     page.UploadAhead();
                 break;
             case Model model:
@@ -192,7 +192,7 @@ public sealed class AssetBundle
             {
                 Texture texture => texture.Bytes,
                 Sprite sprite => sprite.Texture.Bytes,
-                SpriteAtlas atlas => atlas.Sprites.Select(sprite => sprite.Texture).Distinct().Sum(page => page.Bytes),
+                SpriteAtlas atlas => atlas.Pages.Sum(page => page.Bytes),
                 Model model => model.Bytes,
                 _ => stored[pair.Key].Bytes.Length,
             }
@@ -220,7 +220,6 @@ public sealed class AssetBundle
         asset switch
         {
             Sprite sprite => sprite.Texture,
-            SpriteAtlas atlas => atlas.Sprites.FirstOrDefault()?.Texture,
             _ => asset as IDisposable,
         };
 }

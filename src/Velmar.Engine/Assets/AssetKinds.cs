@@ -32,7 +32,7 @@ public static class AssetKinds
         [Sprite] = stored => SpriteSheet.Decode(stored, canBeLetGo: true).Single(),
         [Backdrop] = stored => SpriteSheet.Decode(stored, isMipmapped: false, canBeLetGo: true).Single(),
         [Model] = stored => GltfReader.Read(stored.Name, stored.Bytes),
-        [Atlas] = stored => new SpriteAtlas(stored.Name, SpriteSheet.Decode(stored, isMipmapped: false)),
+        [Atlas] = SpriteSheet.DecodeAtlas,
         [Clip] = stored => AnimationClip.Decode(stored.Bytes),
         [Overrides] = stored => AssetJson.Read<ControllerOverrides>(stored.Bytes).Resolve(),
         [Timeline] = stored => AssetJson.Read<Timeline>(stored.Bytes),

@@ -10,15 +10,52 @@ public sealed record SpriteSheet(byte[] Image, IReadOnlyList<SpriteSheet.Part> P
     public static Sprite[] Decode(StoredAsset stored, bool isMipmapped = true, bool canBeLetGo = false)
     {
         using var reader = stored.OpenReader();
+        return Read(
+            reader,
+            stored.Name,
+            image =>
+                canBeLetGo
+                    ? Picture.DecodeToLetGoWhileHidden(stored.Name, image, isMipmapped)
+                    : Picture.Decode(stored.Name, image, isMipmapped)
+        );
+    }
+
+    /// <summary>
+    /// An atlas: the sheet of the sprites that every screen draws, then the sheets of pages that only some screens draw.
+    /// A page is decoded when it is first drawn, and let go again once a change of screen reaches one that does not
+    /// draw it (<see cref="Picture.LetGoOfPagesUndrawnSince"/>), so that the pieces a screen does not draw take no
+    /// memory while it is shown.
+    /// </summary>
+    public static SpriteAtlas DecodeAtlas(StoredAsset stored)
+    {
+        using var reader = stored.OpenReader();
+        var sprites = Read(reader, stored.Name, image => Picture.Decode(stored.Name, image, isMipmapped: false));
+        for (var page = 1; reader.BaseStream.Position < reader.BaseStream.Length; page++)
+        {
+            var name = $"{stored.Name} {page}";
+            using var pageReader = new BinaryReader(new MemoryStream(reader.ReadBlock(), writable: false));
+            sprites = [.. sprites, .. Read(pageReader, name, image => Picture.Page(name, image))];
+        }
+        return new(stored.Name, sprites);
+    }
+
+    static Sprite[] Read(BinaryReader reader, string name, Func<byte[], Picture> decode)
+    {
         var parts = reader.ReadList(() =>
             new Part(reader.ReadString(), reader.ReadValue<Rect>(), reader.ReadValue<Insets>(), reader.ReadSingle())
         );
-        var image = reader.ReadBlock();
-        var picture = canBeLetGo
-            ? Picture.DecodeToLetGoWhileHidden(stored.Name, image, isMipmapped)
-            : Picture.Decode(stored.Name, image, isMipmapped);
+        var picture = decode(reader.ReadBlock());
         return Array.ConvertAll(parts, part => new Sprite(part.Name, picture, part.Rect, part.Border, part.Density));
     }
+
+    /// <summary>The form that <see cref="DecodeAtlas"/> reads: the shared sheet, and each page's after it.</summary>
+    public static byte[] EncodeAtlas(SpriteSheet shared, IEnumerable<SpriteSheet> pages) =>
+        BinaryBlocks.Collect(writer =>
+        {
+            writer.Write(shared.Encode());
+            foreach (var page in pages)
+                writer.WriteBlock(page.Encode());
+        });
 
     public byte[] Encode() =>
         BinaryBlocks.Collect(writer =>

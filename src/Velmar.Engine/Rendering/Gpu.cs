@@ -102,7 +102,8 @@ static unsafe class Gpu
     /// <summary>
     /// Marks the end of a change of screen: a few frames on, Skia's cache lets go of all that those frames did not
     /// draw, so that it holds what the screen shown draws, and not what every screen before it drew, up to its bound;
-    /// and the spare textures of pictures that the change let go, and the screen did not take, go too.
+    /// so do the pages of atlases; and the spare textures of pictures that the change let go, and the screen did not
+    /// take, go too.
     /// </summary>
     internal static void TrimSkiaCacheSoon() => trim = (Stopwatch.GetTimestamp(), FramesBeforeTrim);
 
@@ -116,6 +117,7 @@ static unsafe class Gpu
             return;
         var since = (long)Stopwatch.GetElapsedTime(trim.At).TotalMilliseconds;
         skia.PurgeUnusedResources(Math.Max(since, 1));
+        Picture.LetGoOfPagesUndrawnSince(trim.At);
         SpareTextures.DropPictures();
     }
 

@@ -62,6 +62,18 @@ public class AssetCatalogTests
         );
     }
 
+    [Fact]
+    public void A_part_of_a_pack_says_how_much_of_the_whole_is_made()
+    {
+        var part = Parse("""{"Version":"7","Items":[],"TotalSize":0,"Completion":0.25}""");
+
+        Assert.Equal(0.25f, part.Completion);
+        Assert.EndsWith(
+            ""","TotalSize":0,"Completion":0.25}""",
+            Encoding.UTF8.GetString(part.Encrypt(new NullEncryptor()))
+        );
+    }
+
     [Theory]
     [InlineData("""{"LoadPath":"a","FileName":"../save"}""")]
     [InlineData("""{"LoadPath":"a","FileName":"..\\save"}""")]

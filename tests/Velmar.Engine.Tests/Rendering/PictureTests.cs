@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Velmar.Engine.Tests;
 
 public class PictureTests
@@ -268,5 +270,53 @@ public class PictureTests
         Assert.Equal(isLetGo ? live - 1 : live, Gpu.LiveObjects);
         Assert.Equal(["FF0000", "0000FF", "FF0000", "0000FF"], before);
         Assert.Equal(before, Drawn());
+    }
+
+    /// <summary>
+    /// A page of an atlas takes no memory until a sprite of it is drawn, is let go by a change of screen that reaches a
+    /// screen that does not draw it, and is decoded again, the same, when one does; the sheet that every screen shares
+    /// stays.
+    /// </summary>
+    [Fact]
+    public void AnAtlasPageIsHeldOnlyWhileAScreenDrawsIt()
+    {
+        using var game = new TestGame();
+        static SpriteSheet Sheet(string name, Color color)
+        {
+            using var picture = Picture.Generate(name, 8, 8, (_, _) => color);
+            return new(picture.ToPng(), [new(name, new(0, 0, 8, 8), default, 1)]);
+        }
+        using var atlas = (SpriteAtlas)
+            AssetKinds.Decode(
+                new(
+                    "atlas",
+                    AssetKinds.Atlas,
+                    SpriteSheet.EncodeAtlas(Sheet("shared", Color.Red), [Sheet("paged", Color.Blue)])
+                )
+            );
+        var (shared, paged) = (atlas.Find("shared")!, atlas.Find("paged")!);
+        var page = (Picture)paged.Texture;
+        var image = new Image { Sprite = paged };
+        game.Show(Of(image).Square(100).At(Anchor.BottomLeft));
+        string Drawn()
+        {
+            using var capture = Screen.Capture();
+            return capture[10, 10].ToHex();
+        }
+        Assert.Equal((0, 0), (page.MemoryBytes, page.DriverBytes));
+
+        var beforeDrawn = Stopwatch.GetTimestamp();
+        Assert.Equal("0000FF", Drawn());
+        Picture.LetGoOfPagesUndrawnSince(beforeDrawn);
+        Assert.NotEqual(0, page.DriverBytes);
+
+        image.Sprite = shared;
+        Assert.Equal("FF0000", Drawn());
+        Picture.LetGoOfPagesUndrawnSince(Stopwatch.GetTimestamp());
+        Assert.Equal((0, 0), (page.MemoryBytes, page.DriverBytes));
+        Assert.NotEqual(0, shared.Texture.DriverBytes);
+
+        image.Sprite = paged;
+        Assert.Equal("0000FF", Drawn());
     }
 }

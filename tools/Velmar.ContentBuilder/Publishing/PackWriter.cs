@@ -5,14 +5,58 @@ namespace Velmar.ContentBuilder;
 
 /// <summary>
 /// Puts a checked pack in place. Served files are named by their content and the catalog comes after them, so a server
-/// that is running offers a whole pack at every moment.
+/// that is running offers a whole pack at every moment: the last one, or else the title's part of the first.
 /// </summary>
 sealed class PackWriter(PackLayout layout, EncryptorResolver ciphers)
 {
     const int VersionLength = 12;
 
+    readonly System.Threading.Lock publishing = new();
+
+    /// <summary>The catalog of the title's part while it is what the server offers; null before and after.</summary>
+    Catalog? part;
+
+    /// <summary>Whether what the pack's folder offers is the title's part of a first pack, and not a whole one.</summary>
+    public static bool OffersPart(PackLayout layout) => File.Exists(PartMarker(layout)) && layout.IsServed;
+
+    static string PartMarker(PackLayout layout) => Path.Combine(layout.Root, "part");
+
     /// <returns>The resource version.</returns>
     public string Write(PackDraft pack)
+    {
+        lock (publishing)
+        {
+            part = null;
+            var version = Publish(pack, completion: null).Version!;
+            File.Delete(PartMarker(layout));
+            return version;
+        }
+    }
+
+    /// <summary>
+    /// Offers the title's part of a first pack, unchecked, while the rest is made: everything that comes with the game,
+    /// and a catalog of the part's assets alone, which says how much of the whole is made. <see cref="Write"/> then puts
+    /// the whole pack in its place.
+    /// </summary>
+    public void WriteTitlePart(PackDraft titlePart, float completion)
+    {
+        lock (publishing)
+        {
+            Directory.CreateDirectory(layout.Root);
+            File.WriteAllBytes(PartMarker(layout), []);
+            part = Publish(titlePart, completion);
+        }
+    }
+
+    /// <summary>Tells, in a new version of the part's catalog, how much of the whole is made. Nothing before the part.</summary>
+    public void UpdateCompletion(float completion)
+    {
+        lock (publishing)
+            if (part is not null && completion > part.Completion)
+                part = PublishCatalog(part with { Version = null, Completion = completion });
+    }
+
+    Catalog Publish(PackDraft pack, float? completion)
     {
         var targets = new AssetTargetFactory(pack.Sources.Folder);
         var items = pack
@@ -21,9 +65,6 @@ sealed class PackWriter(PackLayout layout, EncryptorResolver ciphers)
             .AsOrdered()
             .Select(asset => Serve(asset, targets.Create(asset)))
             .ToArray();
-        var catalog = new Catalog(null, items, items.Sum(item => item.Size));
-        var cipher = ciphers.GetEncryptor(EncryptorResolver.InnerFileEncryptionType);
-        var version = RuntimeUtility.BytesToMd5(catalog.Encrypt(cipher))[..VersionLength];
 
         var streaming = pack
             .Assets.Where(asset => asset.IsPackaged)
@@ -34,12 +75,23 @@ sealed class PackWriter(PackLayout layout, EncryptorResolver ciphers)
             Update(file, bytes);
         CopyPages(pack.Sources);
         Update(layout.MasterFile, pack.Sources.MasterFile);
-        Update(layout.CatalogFile, (catalog with { Version = version }).Encrypt(cipher));
-        Update(layout.VersionFile, Encoding.UTF8.GetBytes(version));
+        var catalog = PublishCatalog(new(null, items, items.Sum(item => item.Size), completion));
 
         KeepOnly(layout.Streaming, streaming.Keys);
         KeepOnly(layout.AssetFolder, items.Select(item => Path.Combine(layout.AssetFolder, item.FileName)));
-        return version;
+        return catalog;
+    }
+
+    /// <summary>Writes the catalog, and then its version, which the server goes by.</summary>
+    /// <returns>The catalog with its version.</returns>
+    Catalog PublishCatalog(Catalog catalog)
+    {
+        var cipher = ciphers.GetEncryptor(EncryptorResolver.InnerFileEncryptionType);
+        var version = RuntimeUtility.BytesToMd5(catalog.Encrypt(cipher))[..VersionLength];
+        var published = catalog with { Version = version };
+        Update(layout.CatalogFile, published.Encrypt(cipher));
+        Update(layout.VersionFile, Encoding.UTF8.GetBytes(version));
+        return published;
     }
 
     void CopyPages(Sources sources)

@@ -51,6 +51,17 @@ sealed record Asset(string Path, string Kind, byte[] Bytes)
     public static Asset Atlas(string path, IEnumerable<Sprite> sprites) =>
         new(path, AssetKinds.Atlas, SheetPacker.Pack([.. sprites]).Encode());
 
+    /// <summary>
+    /// An atlas whose sprites that only some screens draw lie on pages of their own, each on its own sheet, so that a
+    /// screen holds only the pages that it draws.
+    /// </summary>
+    public static Asset Atlas(string path, IEnumerable<Sprite> shared, IEnumerable<IEnumerable<Sprite>> pages) =>
+        new(
+            path,
+            AssetKinds.Atlas,
+            SpriteSheet.EncodeAtlas(SheetPacker.Pack([.. shared]), pages.Select(page => SheetPacker.Pack([.. page])))
+        );
+
     /// <summary>The file that the game gets, before it is enciphered. The array is the caller's.</summary>
     public byte[] ToFile() => IsRaw ? [.. Bytes] : AssetBundle.Pack([Stored, .. Companions]);
 }

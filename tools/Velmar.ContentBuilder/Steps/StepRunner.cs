@@ -10,18 +10,34 @@ sealed class StepRunner(StepCache cache, Action<BuildProgress>? onProgress)
 
     public int StepsRun { get; private set; }
 
+    /// <summary>How far the last <see cref="Run"/> is.</summary>
+    public BuildProgress Progress { get; private set; } = new(0, 1, "");
+
     /// <summary>How many of the steps that render have no result in the cache.</summary>
     public int RenderingToDo(List<Step> steps) => steps.Count(step => step.Renders && !cache.Has(KeyOf(step)));
 
     /// <summary>The assets of all the steps, in the steps' order.</summary>
     /// <param name="crew">Other processes that render the steps they claim.</param>
-    public List<Asset> Run(List<Step> steps, RenderCrew? crew = null)
+    /// <param name="titlePartMade">
+    /// If given, the steps that the title needs run first, and this gets their assets as soon as the last of them is
+    /// done, on whichever thread did it, while the rest go on. A step of theirs that failed keeps it from being called.
+    /// </param>
+    public List<Asset> Run(List<Step> steps, RenderCrew? crew = null, Action<List<Asset>>? titlePartMade = null)
     {
         var made = new Asset[steps.Count][];
         var faults = new ContentFault?[steps.Count];
         var done = 0;
 
-        var byThread = Enumerable.Range(0, steps.Count).ToLookup(index => steps[index].Renders);
+        var order = Enumerable.Range(0, steps.Count);
+        var titlePart = titlePartMade is null ? [] : order.Where(index => steps[index].ForTitle).ToList();
+        var titlePartToDo = titlePart.Count;
+        if (titlePartMade is not null)
+        {
+            order = [.. titlePart, .. order.Except(titlePart)];
+            if (titlePartToDo == 0)
+                titlePartMade([]);
+        }
+        var byThread = order.ToLookup(index => steps[index].Renders);
         // Steps differ widely in length, so they are handed out one by one. The helpers' cores are left to them, but for
         // one: a process that renders waits on its driver at times.
         var queue = Partitioner.Create(byThread[false], EnumerablePartitionerOptions.NoBuffering);
@@ -73,7 +89,7 @@ sealed class StepRunner(StepCache cache, Action<BuildProgress>? onProgress)
 
         ContentException.ThrowIfAny(faults.OfType<ContentFault>());
         cache.Trim();
-        return [.. steps.SelectMany((step, index) => made[index].Select(asset => asset with { Origin = step.Name }))];
+        return AssetsOf(Enumerable.Range(0, steps.Count));
 
         void Complete(int index, bool ranElsewhere = false)
         {
@@ -88,14 +104,29 @@ sealed class StepRunner(StepCache cache, Action<BuildProgress>? onProgress)
                     : new(steps[index].Name, error.ToString());
             }
             lock (gate)
-                onProgress?.Invoke(new(++done, steps.Count, steps[index].Name));
+                onProgress?.Invoke(Progress = new(++done, steps.Count, steps[index].Name));
+            if (
+                titlePartMade is not null
+                && steps[index].ForTitle
+                && Interlocked.Decrement(ref titlePartToDo) == 0
+                && titlePart.All(other => faults[other] is null)
+            )
+                titlePartMade(AssetsOf(titlePart));
         }
+
+        List<Asset> AssetsOf(IEnumerable<int> indices) =>
+            [
+                .. indices
+                    .Order()
+                    .SelectMany(index => made[index].Select(asset => asset with { Origin = steps[index].Name })),
+            ];
     }
 
     /// <summary>A helper's part: the steps that render and that it claims first. A step that fails is left to the build.</summary>
     public void RenderClaimed(List<Step> steps, string claims)
     {
-        foreach (var step in steps.Where(step => step.Renders))
+        // In the order of the build's own, which makes what the title needs first.
+        foreach (var step in steps.Where(step => step.Renders).OrderBy(step => !step.ForTitle))
         {
             var key = KeyOf(step);
             if (cache.Has(key) || !RenderCrew.Claim(claims, key))

@@ -114,6 +114,14 @@ public sealed partial class LoadingManager : SingletonComponent<LoadingManager>
         return resourceLoadingModel.Gauge.CurrentValue;
     }
 
+    /// <summary>Shows, in place of a download's gauge, how much of its pack a server that is still making it has made.</summary>
+    public GaugeModel ShowPackMakingView()
+    {
+        ShowGauges(LoadingType.None, withFileCount: false);
+        resourceLoadingModel.SetActive(true, fileCount: false, making: true);
+        return resourceLoadingModel.MakingGauge.CurrentValue;
+    }
+
     /// <summary>Also shows the gauge that counts the files of many batches, and returns that one.</summary>
     public GaugeModel ShowBulkResourceLoadingView()
     {

@@ -1,20 +1,29 @@
 namespace Velmar.ResourceLoading;
 
-/// <summary>The overlay's two download gauges, and whether they show.</summary>
+/// <summary>
+/// The overlay's two download gauges, and whether they show; or, in place of the first, how much of its pack a server
+/// that is still making it has made.
+/// </summary>
 public sealed class ResourceLoadingModel
 {
     readonly ReactiveProperty<bool> isActive = new();
     readonly ReactiveProperty<bool> isFileCountActive = new();
+    readonly ReactiveProperty<bool> isMakingActive = new();
 
     public ReadOnlyReactiveProperty<GaugeModel> Gauge { get; } = CreateGauge();
 
     public ReadOnlyReactiveProperty<GaugeModel> FileCountGauge { get; } = CreateGauge();
 
+    public ReadOnlyReactiveProperty<GaugeModel> MakingGauge { get; } = CreateGauge();
+
     public ReadOnlyReactiveProperty<bool> IsActive => isActive;
 
     public ReadOnlyReactiveProperty<bool> IsFileCountActive => isFileCountActive;
 
-    public void SetActive(bool value, bool fileCount) => (isActive.Value, isFileCountActive.Value) = (value, fileCount);
+    public ReadOnlyReactiveProperty<bool> IsMakingActive => isMakingActive;
+
+    public void SetActive(bool value, bool fileCount, bool making = false) =>
+        (isActive.Value, isFileCountActive.Value, isMakingActive.Value) = (value, fileCount, making);
 
     static ReactiveProperty<GaugeModel> CreateGauge()
     {

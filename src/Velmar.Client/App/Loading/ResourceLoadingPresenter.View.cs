@@ -4,12 +4,14 @@ public sealed partial class ResourceLoadingPresenter
 {
     readonly GaugePresenter gaugePresenter;
     readonly GaugePresenter fileCountGaugePresenter;
+    readonly GaugePresenter makingGaugePresenter;
 
     public ResourceLoadingPresenter() =>
         Build(
             Box(
                     Column(
                             PercentGaugeRow(TextOf<CommonText>("Downloading"), out gaugePresenter, Theme.Amber),
+                            PercentGaugeRow(TextOf<CommonText>("MakingPack"), out makingGaugePresenter, Theme.Amber),
                             GaugeRow(TextOf<CommonText>("DownloadedFiles"), out fileCountGaugePresenter, Theme.Cyan)
                         )
                         .Gap(2 * Theme.Unit)

@@ -15,5 +15,13 @@ public sealed partial class ResourceLoadingPresenter : RectComponent
             .IsFileCountActive.Subscribe(isActive => fileCountGaugePresenter.Node.IsActive = isActive)
             .AddTo(this);
         fileCountGaugePresenter.Initialize(resourceLoadingModel.FileCountGauge.CurrentValue);
+        resourceLoadingModel
+            .IsMakingActive.Subscribe(isMaking =>
+            {
+                makingGaugePresenter.Node.IsActive = isMaking;
+                gaugePresenter.Node.IsActive = !isMaking;
+            })
+            .AddTo(this);
+        makingGaugePresenter.Initialize(resourceLoadingModel.MakingGauge.CurrentValue);
     }
 }

@@ -18,6 +18,7 @@ namespace Velmar.Tops;
 public sealed partial class TopModel
 {
     const string PrivacyOptionReceiver = "vantrel/receiver.html";
+    const int Percent = 100;
 
     RegulationVersion updateRegulationVersion = RegulationVersion.None;
     UserLoginData? userLoginData;
@@ -61,6 +62,7 @@ public sealed partial class TopModel
             return;
         if (userLoginData is null && !await SignIn())
             return;
+        await AwaitWholePack();
         await Initializer.InitializeAfterLogin(isConfirm: true);
         if (firstTimeOptionModel.FirstTimeCondition)
             await firstTimeOptionModel.OpenFirstTimeOptionDialog();
@@ -70,6 +72,34 @@ public sealed partial class TopModel
     }
 
     public Task DownloadCatalogItemsRequired() => DownloadCatalogItemsRequired(assetManager);
+
+    /// <summary>
+    /// A server that is still making its pack offers the part that the title needs first, which is what the title has
+    /// fetched. Past the login the game needs the rest: the overlay follows how much of the pack is made, asking
+    /// the server again each second, and then the title's download fetches what it had to leave.
+    /// </summary>
+    async Task AwaitWholePack()
+    {
+        if (assetManager.CatalogCompletion is null)
+            return;
+        Log.Info("The server is still making its pack: the game waits for the rest of it.");
+        var gauge = LoadingManager.Instance.ShowPackMakingView();
+        gauge.Initialize(0, 0, Percent);
+        try
+        {
+            while (assetManager.CatalogCompletion is { } completion)
+            {
+                gauge.SetValue((int)MathF.Round(completion * Percent));
+                await Wait.Seconds(1);
+                await repository.GetUrlInfo();
+            }
+        }
+        finally
+        {
+            LoadingManager.Instance.HideResourceLoadingView();
+        }
+        await DownloadCatalogItemsRequired();
+    }
 
     /// <summary>What the title downloads before play. A batch that runs finishes before the next looks for what is missing.</summary>
     public static async Task DownloadCatalogItemsRequired(IAssetManager assets) =>

@@ -57,6 +57,8 @@ public sealed class NullAssetManager : IAssetManager
 
     public bool HasVersion() => false;
 
+    public float? CatalogCompletion => null;
+
     public Task UpdateVersion(string version) => Task.CompletedTask;
 
     public bool ShouldUpdate(string version) => false;

@@ -23,6 +23,9 @@ public sealed class CatalogManager
 
     public bool HasVersion => Version is not null;
 
+    /// <summary>Null for a whole pack; for the part of one that a server offers while it makes the rest, the share made.</summary>
+    public float? Completion { get; private set; }
+
     public bool ShouldUpdateVersion(string version)
     {
         ArgumentNullException.ThrowIfNull(version);
@@ -102,5 +105,6 @@ public sealed class CatalogManager
         foreach (var item in catalog.Items)
             cache.Add(item.LoadPath, item);
         Version = catalog.Version;
+        Completion = catalog.Completion;
     }
 }

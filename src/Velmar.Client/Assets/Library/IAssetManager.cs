@@ -67,6 +67,12 @@ public interface IAssetManager : IDisposable
 
     bool HasVersion();
 
+    /// <summary>
+    /// Null when the catalog lists the server's whole pack. A server that is still making it offers the part that the
+    /// title needs first: then the share of the whole that is made, which a newer version of the catalog brings up.
+    /// </summary>
+    float? CatalogCompletion { get; }
+
     Task UpdateVersion(string version);
 
     bool ShouldUpdate(string version);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using ItemCounts = System.Collections.Generic.Dictionary<Stowmere.CatalogItem, int>;
 
 namespace Stowmere;
@@ -68,13 +69,17 @@ public partial class RuntimeAssetManager
             try
             {
                 timer.StartAssetBundleAndRawAssetLoad();
+                var reading = Stopwatch.GetTimestamp();
                 await HoldWhole(needs, files, method);
+                AssetTotals.AddReading(reading);
                 timer.FinishAssetBundleAndRawAssetLoad();
 
                 // A newer catalog may have come meanwhile; these are the items whose files were fetched.
                 var items = files.ToDictionary(item => item.LoadPath);
                 await DeliverScenes(batch.Scenes, items, timer);
+                var decoding = Stopwatch.GetTimestamp();
                 await DecodeAhead(batch.Assets, items);
+                AssetTotals.AddDecoding(decoding);
                 AbandonIfDisposed();
                 DeliverAssets(batch.Assets, items, timer);
                 DeliverRawAssets(batch.RawAssets, items, timer);
@@ -198,12 +203,16 @@ public partial class RuntimeAssetManager
         using var turn = await assetLoadSemaphore.Enter();
         foreach (var item in needs.Bundles.Keys.Where(item => !assetBundleCache.Has(item.LoadPath)))
             if (kept.TakeUp(item) is { } bundle)
+            {
                 assetBundleCache.Add(item.LoadPath, bundle);
+                AssetTotals.AddTakenUp();
+            }
         var bundleFiles = LoadDataOf(needs.Bundles.Keys.Where(item => !assetBundleCache.Has(item.LoadPath)));
         var rawFiles = LoadDataOf(
             needs.RawWithData.Keys.Where(item => rawHashes.GetValueOrDefault(item.LoadPath) != item.Hash)
         );
         var bundles = bundleFiles.Length > 0 ? await assetLoader.LoadAssetBundleAsync(bundleFiles) : [];
+        AssetTotals.AddRead(bundleFiles);
         byte[][] contents;
         try
         {
@@ -236,6 +245,7 @@ public partial class RuntimeAssetManager
         if (sceneOrders.Count == 0)
             return;
         timer.StartSceneLoad();
+        var building = Stopwatch.GetTimestamp();
         Scene[] scenes;
         using (await sceneSemaphore.Enter())
             scenes = await sceneLoader.LoadSceneAsync(
@@ -251,6 +261,7 @@ public partial class RuntimeAssetManager
         foreach (var (order, scene) in sceneOrders.Zip(scenes))
             order.OnSceneLoaded(scene);
         timer.FinishSceneOrder();
+        AssetTotals.AddBuilding(building);
     }
 
     /// <summary>
@@ -290,6 +301,7 @@ public partial class RuntimeAssetManager
     void DeliverAssets(List<IAssetBundleOrder> assetOrders, Dictionary<string, CatalogItem> items, IAssetTimer timer)
     {
         timer.StartAssetLoad();
+        var delivering = Stopwatch.GetTimestamp();
         var assets = assetOrders.ConvertAll(order =>
             LoadAsset(assetBundleCache.Get(order.LoadPath), items[order.LoadPath].AssetPath, order.AssetType)
         );
@@ -299,6 +311,7 @@ public partial class RuntimeAssetManager
         foreach (var (order, asset) in assetOrders.Zip(assets))
             order.OnAssetLoaded(asset);
         timer.FinishAssetOrder();
+        AssetTotals.AddDelivering(delivering);
     }
 
     void DeliverRawAssets(List<RawAssetOrder> rawAssetOrders, Dictionary<string, CatalogItem> items, IAssetTimer timer)

@@ -202,6 +202,8 @@ public partial class RuntimeAssetManager : IAssetManager
 
     public bool HasVersion() => catalogManager.HasVersion;
 
+    public float? CatalogCompletion => catalogManager.Completion;
+
     public async Task UpdateVersion(string version)
     {
         ArgumentNullException.ThrowIfNull(version);

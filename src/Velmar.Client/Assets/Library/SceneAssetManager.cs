@@ -125,6 +125,8 @@ public sealed class SceneAssetManager : Component, IAssetManager
 
     public bool HasVersion() => manager.HasVersion();
 
+    public float? CatalogCompletion => manager.CatalogCompletion;
+
     public async Task UpdateVersion(string version) =>
         await manager.UpdateVersion(version ?? throw new ArgumentNullException(nameof(version)));
 

@@ -5,6 +5,12 @@ public sealed partial class TurnDisplayIconPresenter
     /// <summary>So large that a waiting icon, drawn at <see cref="INACTIVE_ICON_SCALE"/>, is still a 44 px target.</summary>
     const float Side = 64;
 
+    /// <summary>
+    /// The face stands this far inside the target: the column's zig-zag steps less than a waiting target across and
+    /// down, so drawn to the target's edges each face would lie over a corner of the next.
+    /// </summary>
+    const float FaceInset = 5;
+
     readonly BattleGaugeTypeBundle gaugeTypeBundle = BattleGaugeTypeBundle.Default;
     readonly Image thumbnail;
     readonly AtlasImage background;
@@ -22,22 +28,29 @@ public sealed partial class TurnDisplayIconPresenter
     {
         Build(
             Box(
-                    AtlasSprite(out background, "timeline_bg_white", ImageFit.Stretch).Fill(),
-                    Box(SpriteImage(out thumbnail, ImageFit.Cover).Fill()).Clipped().Fill(new(3, 3)),
-                    AtlasSprite(out frame, "timeline_frame_white", ImageFit.Stretch).Fill(),
-                    AtlasSprite(out label, "timeline_enemy_number_bg_black", ImageFit.Stretch).Hidden(),
-                    AtlasSprite(out enemyNumber, "enemy_icon_a").Hidden(),
-                    Of(enemyBossIcon = new() { Style = new(Glyphs.Star, Theme.Amber) }, nameof(enemyBossIcon)).Hidden(),
-                    AtlasSprite(out actingFrame, "battle_timeline_frame_blue", ImageFit.Stretch)
-                        .Fill(new(-3, -3))
-                        .Hidden(),
-                    Of(autoTargetFrame = new() { Style = HudLook.TargetFrame }, nameof(autoTargetFrame))
-                        .Fill(new(-6, -6))
-                        .Hidden(),
-                    Of(dangerActionBadge = new() { Style = new(Glyphs.Warning, Theme.Red) }, nameof(dangerActionBadge))
-                        .Square(22)
-                        .At(Anchor.TopRight, 6, 8)
-                        .Hidden()
+                    Box(
+                            AtlasSprite(out background, "timeline_bg_white", ImageFit.Stretch).Fill(),
+                            Box(SpriteImage(out thumbnail, ImageFit.Cover).Fill()).Clipped().Fill(new(3, 3)),
+                            AtlasSprite(out frame, "timeline_frame_white", ImageFit.Stretch).Fill(),
+                            AtlasSprite(out label, "timeline_enemy_number_bg_black", ImageFit.Stretch).Hidden(),
+                            AtlasSprite(out enemyNumber, "enemy_icon_a").Hidden(),
+                            Of(enemyBossIcon = new() { Style = new(Glyphs.Star, Theme.Amber) }, nameof(enemyBossIcon))
+                                .Hidden(),
+                            AtlasSprite(out actingFrame, "battle_timeline_frame_blue", ImageFit.Stretch)
+                                .Fill(new(-3, -3))
+                                .Hidden(),
+                            Of(autoTargetFrame = new() { Style = HudLook.TargetFrame }, nameof(autoTargetFrame))
+                                .Fill(new(-6, -6))
+                                .Hidden(),
+                            Of(
+                                    dangerActionBadge = new() { Style = new(Glyphs.Warning, Theme.Red) },
+                                    nameof(dangerActionBadge)
+                                )
+                                .Square(22)
+                                .At(Anchor.TopRight, 6, 8)
+                                .Hidden()
+                        )
+                        .Fill(new(FaceInset, FaceInset))
                 )
                 .Size(Side, Side)
                 .With(out canvasGroup)

@@ -45,6 +45,8 @@ namespace Velmar.Homes
             disposable.Clear();
             if (model is not BannerScrollItemModel row)
                 return;
+            // Named after the banner it shows, as the carousel turns its pages under a tap: "banner2100101".
+            Node.Name = $"banner{row.Entity.BannerId}";
             row.BannerImage.Subscribe(sprite => image.Sprite = sprite).AddTo(disposable);
             button.OnClick.Subscribe(_ => row.OnClickBanner()).AddTo(disposable);
         }

@@ -193,12 +193,6 @@ class GameTextAreaItemPresenter : TextAreaItemPresenter
 
     readonly TextAreaType kind;
 
-    /// <summary>
-    /// The speaker's initial is set apart by its size, in the ink of the rest of the name: in crimson, the head colour
-    /// of a main key, a narrow initial such as the I of "Ilse" read as a bar before the name.
-    /// </summary>
-    static readonly TextLook NameHeadLook = TextLook.PlateValue with { Size = 26 };
-
     readonly Shape sendIcon = new(new ShapeStyle(new Contour.Path("M0 0H24L12 14Z"), Theme.Amber)) { Alpha = 0 };
     readonly Label nameFirst;
     readonly Label nameAfterSecond;
@@ -209,10 +203,11 @@ class GameTextAreaItemPresenter : TextAreaItemPresenter
     {
         this.kind = kind;
         Node.AddChild(Of(sendIcon).Size(22, 14).At(Anchor.BottomRight, -36, 24));
-        // The name plate shows the name in two parts, its first character and the rest.
+        // The name plate holds the name in two parts, its first character and the rest, set alike so that they read
+        // as one name: a larger initial is a key's head letter, and a name is no key.
         var plate = nameText.Node.Parent!;
         nameText.Node.IsActive = false;
-        plate.AddChild(Line(out nameFirst, NameHeadLook));
+        plate.AddChild(Line(out nameFirst, TextLook.PlateValue));
         plate.AddChild(Line(out nameAfterSecond, TextLook.PlateValue));
         // Over the whole screen, the speaker's name stands above the text rather than in a corner.
         if (kind == TextAreaType.FullWindow)
@@ -244,12 +239,12 @@ class GameTextAreaItemPresenter : TextAreaItemPresenter
         game.OnUpdateSendIcon += UpdateSendIcon;
     }
 
-    /// <summary>The plate is there only for a name; the script's name colour goes to the rest of the name.</summary>
+    /// <summary>The plate is there only for a name; the script's name colour goes to the whole name.</summary>
     protected override IEnumerator? UpdateName(Scenario.Scripts.Commands.TextAreaItemModel model)
     {
         var name = model.Name;
         (nameFirst.Text, nameAfterSecond.Text) = name == "" ? ("", "") : (name[..1], name[1..]);
-        nameAfterSecond.Color = model.NameColor;
+        (nameFirst.Color, nameAfterSecond.Color) = (model.NameColor, model.NameColor);
         return base.UpdateName(model);
     }
 

@@ -4,7 +4,16 @@ using System.Text.Json.Serialization;
 namespace Stowmere;
 
 /// <summary>The list of every file that the asset server offers.</summary>
-public sealed partial record Catalog(string? Version, CatalogItem[] Items, long TotalSize)
+/// <param name="Completion">
+/// Null for a whole pack. A server whose pack is still being made offers a part of it first: this is the share made so
+/// far, from 0 to 1, and the version changes as it grows, up to the whole pack's.
+/// </param>
+public sealed partial record Catalog(
+    string? Version,
+    CatalogItem[] Items,
+    long TotalSize,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] float? Completion = null
+)
 {
     public static Catalog Empty { get; } = new(null, [], 0);
 

@@ -27,6 +27,9 @@ public sealed record PackLayout(string Root)
     /// <summary>Written last, and only when the version changes.</summary>
     public string VersionFile => Path.Combine(Root, "version");
 
+    /// <summary>Whether a server can offer it: the whole pack, or the part of a first one that is made first.</summary>
+    public bool IsServed => File.Exists(VersionFile);
+
     /// <summary>The resource version, which changes whenever the catalog does.</summary>
     public string ReadVersion() => File.ReadAllText(VersionFile);
 }

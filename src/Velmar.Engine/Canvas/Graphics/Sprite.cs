@@ -13,14 +13,24 @@ public sealed record Sprite(string Name, Texture Texture, Rect Rect, Insets Bord
     public Vector2 Size => Rect.Size / Density;
 }
 
-/// <summary>Sprites by name.</summary>
-public sealed class SpriteAtlas(string name, IEnumerable<Sprite> sprites)
+/// <summary>Sprites by name, on one texture or on several pages.</summary>
+public sealed class SpriteAtlas(string name, IEnumerable<Sprite> sprites) : IDisposable
 {
     readonly Dictionary<string, Sprite> byName = sprites.ToDictionary(sprite => sprite.Name);
 
     public string Name => name;
 
     public IReadOnlyCollection<Sprite> Sprites => byName.Values;
+
+    /// <summary>The textures that its sprites lie on.</summary>
+    public IEnumerable<Texture> Pages => byName.Values.Select(sprite => sprite.Texture).Distinct();
+
+    /// <summary>Disposes its pages.</summary>
+    public void Dispose()
+    {
+        foreach (var page in Pages.ToArray())
+            page.Dispose();
+    }
 
     public Sprite? Find(string spriteName) => byName.GetValueOrDefault(spriteName);
 }

@@ -77,7 +77,7 @@ sealed class ShaderPass(
                 .Select(text => new SourceLine(name, 0, text)),
         ];
         return new(
-            $"{shader.Name}, pass {name}",
+            $"{shader.Name}, pass {name}{(defines.Any() ? $" ({string.Join(' ', defines)})" : "")}",
             [.. head, .. ShaderFiles.Read(vertexFile)],
             [.. head, .. common, .. own]
         );

@@ -14,8 +14,13 @@ sealed partial class ShaderProgram
     readonly uint handle;
     readonly Uniform[] uniforms;
 
+    static readonly Dictionary<uint, string> names = [];
+
     /// <summary>How many have been linked. They live as long as their shader, which is never unloaded.</summary>
     internal static int Linked { get; private set; }
+
+    /// <summary>The shader and pass that a GL program was linked for, for a diagnostic that meets its handle.</summary>
+    internal static string? NameOf(uint handle) => names.GetValueOrDefault(handle);
 
     public ShaderProgram(string name, SourceLine[] vertex, SourceLine[] fragment)
     {
@@ -28,6 +33,7 @@ sealed partial class ShaderProgram
         handle = gl.CreateProgram();
         Gpu.CountObjects(1);
         Linked++;
+        names[handle] = name;
         Array.ForEach(stages, stage => gl.AttachShader(handle, stage));
         gl.LinkProgram(handle);
         Array.ForEach(stages, gl.DeleteShader);

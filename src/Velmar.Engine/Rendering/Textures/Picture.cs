@@ -29,6 +29,9 @@ public sealed class Picture : Texture
     SKImage? drawn;
     uint handle;
 
+    /// <summary>When it was last drawn, on the system's monotonic clock.</summary>
+    long drawnAt;
+
     /// <summary>Where its upload on the <see cref="UploadContext"/> stands, guarded there with what follows.</summary>
     internal volatile UploadContext.State Ahead;
     internal uint AheadTexture;
@@ -49,15 +52,29 @@ public sealed class Picture : Texture
         inMemory.AddOrUpdate(this, null);
     }
 
+    /// <summary>A page of an atlas, not yet decoded: its size is read from the bytes' header.</summary>
+    Picture(string name, SKSizeI size, byte[] encoded)
+        : base(name, size.Width, size.Height) => this.encoded = encoded;
+
     /// <summary>The pictures whose pixels are in memory, held weakly, for a reckoning of where memory goes.</summary>
     static readonly ConditionalWeakTable<Picture, object?> inMemory = [];
+
+    /// <summary>The pages of atlases, held weakly, which are let go while no screen draws them.</summary>
+    static readonly ConditionalWeakTable<Picture, object?> pages = [];
 
     public static Picture White { get; } = Generate("white", 1, 1, (_, _) => Color.White);
 
     public static Picture Clear { get; } = Generate("clear", 1, 1, (_, _) => Color.Clear);
 
     /// <summary>Its colours are multiplied by their alpha.</summary>
-    internal override uint Handle => handle != 0 ? handle : Take();
+    internal override uint Handle
+    {
+        get
+        {
+            drawnAt = Stopwatch.GetTimestamp();
+            return handle != 0 ? handle : Take();
+        }
+    }
 
     internal override bool HasMipmaps => isMipmapped;
 
@@ -87,6 +104,7 @@ public sealed class Picture : Texture
     {
         get
         {
+            drawnAt = Stopwatch.GetTimestamp();
             if (drawn is not null)
                 return drawn;
             using var texture = new GRBackendTexture(
@@ -161,6 +179,34 @@ public sealed class Picture : Texture
             picture.encoded = bytes;
         return picture;
     }
+
+    /// <summary>
+    /// A page of an atlas, which keeps the bytes that it takes over and is decoded only when it is first drawn: it goes
+    /// again, pixels and texture, at the first change of screen that reaches a screen that does not draw it.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The bytes are not a PNG, JPEG or WebP picture.</exception>
+    public static Picture Page(string name, byte[] bytes)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec is null || (long)codec.Info.Width * codec.Info.Height > MostPixels)
+            throw new InvalidDataException($"The picture '{name}' is damaged.");
+        var page = new Picture(name, codec.Info.Size, bytes);
+        pages.AddOrUpdate(page, null);
+        return page;
+    }
+
+    /// <summary>
+    /// Lets go of every page of an atlas that has not been drawn since the given time, on the system's monotonic
+    /// clock: those that the screen reached by a change does not draw.
+    /// </summary>
+    /// <returns>How many were let go.</returns>
+    internal static int LetGoOfPagesUndrawnSince(long timestamp) =>
+        pages
+            .Select(entry => entry.Key)
+            .Where(page => page.drawnAt < timestamp)
+            .ToArray()
+            .Count(page => page.LetGoWhileHidden());
 
     static SKBitmap DecodePixels(string name, ReadOnlySpan<byte> bytes, PixelPool? pool = null)
     {
@@ -263,7 +309,9 @@ public sealed class Picture : Texture
     /// </summary>
     internal Picture UploadAhead()
     {
-        UploadContext.Ask(this);
+        // A page not yet decoded waits for its first draw.
+        if (pixels is not null)
+            UploadContext.Ask(this);
         return this;
     }
 

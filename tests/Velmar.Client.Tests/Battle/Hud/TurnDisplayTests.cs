@@ -25,7 +25,7 @@ public sealed class TurnDisplayTests
         fixture.Run(appearing, limitSeconds: 0.1f);
 
         Assert.Equal(
-            (new Vector2(-38, -(41 * 8 + 35 + 42)), -1),
+            (new Vector2(-51, -(41 * 8 + 35 + 42)), -1),
             (bar.EndTurnIcon.AnchoredPosition, bar.currentArvIndex)
         );
         Assert.Equal([.. Enumerable.Range(0, 8).Select(Place)], bar.Icons.Select(icon => icon.Node.AnchoredPosition));

@@ -3,8 +3,8 @@ using Velmar.Battles;
 namespace Velmar.Client.Tests.Battle.View;
 
 /// <summary>
-/// The command camera steps back until a unit stands whole in the picture, and no further: beside the lens, behind
-/// it or under its feet, on every shape of screen.
+/// The command camera steps back, rising or sinking as it goes, until the units stand whole in the picture between
+/// the HUD's bands, and no further: beside the lens, behind it or under its feet, on every shape of screen.
 /// </summary>
 public sealed class CommandFramingTests
 {
@@ -23,39 +23,93 @@ public sealed class CommandFramingTests
     [InlineData(-75, -35, 1334f / 750)]
     [InlineData(30, 40, 1000f / 750)]
     [InlineData(-60, -20, 1750f / 750)]
-    public void AfterTheStepTheUnitStandsWholeInThePictureWithNoRoomToSpare(float x, float z, float aspect)
+    public void AfterTheMoveTheUnitStandsWholeInThePictureWithNoRoomToSpare(float x, float z, float aspect)
     {
-        var feet = new Vector3(x, 0, z);
-        var step = CommandFraming.StepBack(feet, 30, Lens, Rotation, FieldOfView, aspect);
-        var lens = Lens - Rotation.Rotate(Vector3.UnitZ) * Math.Max(step, 0);
+        Vector3[] feet = [new(x, 0, z)];
+        var move = CommandFraming.Fit(feet, [30], Lens, Rotation, FieldOfView, aspect);
 
-        var vertical = MathF.Tan(float.DegreesToRadians(BattleCameraFov.RenderedFieldOfView(FieldOfView, aspect)) / 2);
-        var inverse = Quaternion.Conjugate(Rotation);
-        var corners = new[] { feet, feet with { Y = 30 } }.Select(point => inverse.Rotate(point - lens)).ToArray();
-        // Its feet and head lie in front of the lens, no nearer than the near plane by far, and within the frame.
+        var corners = Corners(feet, 30, move);
+        AssertInPicture(corners, aspect);
+        if (move.Back > 0)
+            Assert.True(corners.Any(corner => Tight(corner, aspect)), "the step is larger than it needs to be");
+    }
+
+    [Fact]
+    public void AUnitAlreadyWellInThePictureAsksForNoMove() =>
+        Assert.Equal(
+            new CommandFraming.Move(0, 0),
+            CommandFraming.Fit([new(20, 0, 60)], [30], Lens, Rotation, FieldOfView, 1334f / 750)
+        );
+
+    [Theory]
+    [InlineData(1334f / 750)]
+    [InlineData(1750f / 750)]
+    [InlineData(1000f / 750)]
+    public void ANearUnitAndAFarOneFillTheRoomBetweenTheBandsRatherThanShrinkingOverAnEmptyFloor(float aspect)
+    {
+        // The acting unit just before the lens, its foes across the field: stepped back alone, the camera would hold
+        // the near one's feet at the middle and shrink every head under the upper band.
+        // The lens stands low, under the units' heads, so that those of the near one rise over the upper band.
+        var (low, level) = (Lens with { Y = 8 }, Quaternion.Euler(0, 20, 0));
+        Vector3[] feet = [new(-45, 0, 30), new(-20, 0, 110), new(-5, 0, 120)];
+        var move = CommandFraming.Fit(feet, [30, 30, 30], low, level, FieldOfView, aspect);
+
+        var corners = Corners(feet, 30, move, low, level);
+        AssertInPicture(corners, aspect);
+        Assert.True(move.Lift > 0, $"{move} does not rise");
+        // At that step the rise is what brings the near head under the band: without it, a pure step back would have
+        // had to go further and shrink them all.
+        var vertical = Vertical(aspect);
+        Assert.Contains(
+            Corners(feet, 30, move with { Lift = 0 }, low, level),
+            corner => corner.Y / corner.Z > vertical * 0.6f + 1e-3f
+        );
+    }
+
+    static float Vertical(float aspect) =>
+        MathF.Tan(float.DegreesToRadians(BattleCameraFov.RenderedFieldOfView(FieldOfView, aspect)) / 2);
+
+    /// <summary>Each unit's feet and head in the axes of the camera after its move.</summary>
+    static Vector3[] Corners(
+        Vector3[] feet,
+        float head,
+        CommandFraming.Move move,
+        Vector3? from = null,
+        Quaternion? turned = null
+    )
+    {
+        var rotation = turned ?? Rotation;
+        var lens =
+            (from ?? Lens) + rotation.Rotate(Vector3.UnitY) * move.Lift - rotation.Rotate(Vector3.UnitZ) * move.Back;
+        var inverse = Quaternion.Conjugate(rotation);
+        return
+        [
+            .. feet.SelectMany(foot => new[] { foot, foot with { Y = head } }).Select(p => inverse.Rotate(p - lens)),
+        ];
+    }
+
+    /// <summary>In front of the lens, no nearer than the near plane by far, and within the frame.</summary>
+    static void AssertInPicture(Vector3[] corners, float aspect)
+    {
+        var vertical = Vertical(aspect);
         Assert.All(corners, corner => Assert.True(corner.Z >= 40 - 1e-3f, $"{corner} is too near"));
         Assert.All(
             corners,
             corner =>
             {
                 Assert.InRange(MathF.Abs(corner.X) / corner.Z, 0, vertical * aspect + 1e-4f);
-                Assert.InRange(corner.Y / corner.Z, -vertical, vertical + 1e-4f);
+                Assert.InRange(corner.Y / corner.Z, -vertical * 0.62f - 1e-4f, vertical * 0.6f + 1e-4f);
             }
         );
-        if (step > 0)
-            // Stepping back any less would have left it out, or too near.
-            Assert.True(
-                corners.Any(corner =>
-                    MathF.Abs(corner.Z - 40) < 1e-2f
-                    || MathF.Abs((MathF.Abs(corner.X) + 8) / corner.Z - vertical * aspect * 0.86f) < 1e-3f
-                    || MathF.Abs(corner.Y / corner.Z - vertical * 0.6f) < 1e-3f
-                    || MathF.Abs(-corner.Y / corner.Z - vertical * 0.62f) < 1e-3f
-                ),
-                "the step is larger than it needs to be"
-            );
     }
 
-    [Fact]
-    public void AUnitAlreadyWellInThePictureAsksForNoStep() =>
-        Assert.True(CommandFraming.StepBack(new(20, 0, 60), 30, Lens, Rotation, FieldOfView, 1334f / 750) <= 0);
+    /// <summary>Whether a point stands at one of the limits: any less of a step would have left it out, or too near.</summary>
+    static bool Tight(Vector3 corner, float aspect)
+    {
+        var vertical = Vertical(aspect);
+        return MathF.Abs(corner.Z - 40) < 1e-2f
+            || MathF.Abs((MathF.Abs(corner.X) + 8) / corner.Z - vertical * aspect * 0.86f) < 1e-3f
+            || MathF.Abs(corner.Y / corner.Z - vertical * 0.6f) < 1e-3f
+            || MathF.Abs(-corner.Y / corner.Z - vertical * 0.62f) < 1e-3f;
+    }
 }

@@ -105,7 +105,11 @@ sealed class BattleTimelines : IRecipe
         );
     }
 
-    /// <summary>The players fly in from behind onto the next field, and the camera swings round to its usual view.</summary>
+    /// <summary>
+    /// The players fly in from behind onto the next field, and the camera swings round to stand far behind their line
+    /// and look along it at the foes: from there the four stand side by side rather than one behind another, whole at
+    /// every screen shape, and low enough in the picture that the wave's banner passes over their heads.
+    /// </summary>
     static Timeline WaveMove(DemandedTimeline demand, Machine? reference)
     {
         const double Length = 1.6;
@@ -122,7 +126,7 @@ sealed class BattleTimelines : IRecipe
         }
         staging
             .Shot(0, new(-60, 24, -100), new(-50, 12, -10))
-            .Shot(Length, new(-4, 20, -66), new(-27, 9, 12), Ease.OutCubic);
+            .Shot(Length, new(-146, 100, 10), new(-32, 30, 10), Ease.OutCubic);
         return Named(demand, Length, [staging.Track(Length), .. slots], []);
     }
 

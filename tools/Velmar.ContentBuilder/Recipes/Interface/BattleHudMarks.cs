@@ -30,20 +30,21 @@ static class BattleHudMarks
             // Under the last unit of the turn, on a plate of its own as the order's other signs are, so that it reads
             // as the turn's end and not as a stray stroke.
             // Spelt out and framed in the order's amber, so that it never reads as a stray debug tag.
+            // Lettered at caption size, the least that reads at a glance beside the order's faces.
             new(
                 "timeline_turn_end",
-                76,
-                22,
+                104,
+                30,
                 Plate(
                     new(
-                        new Contour.CutCorners(6, 0, 6, 0),
+                        new Contour.CutCorners(8, 0, 8, 0),
                         Theme.Ink.WithAlpha(0.9f),
                         Border: Theme.Amber.WithAlpha(0.7f),
                         BorderWidth: 1.5f
                     ),
-                    76,
-                    22
-                ) + Lettering("TURN END", Theme.Text, 38, 15.5f, 12)
+                    104,
+                    30
+                ) + Lettering("TURN END", Theme.Text, 52, 21, 16)
             ),
             CommonAtlas.Sliced("select_target_bg_blue", Wash(Theme.Blue)),
             CommonAtlas.Sliced("select_target_bg_red", Wash(Theme.Red)),

@@ -19,21 +19,40 @@ sealed class CommonAtlas : IRecipe
 
     internal static readonly string[] BattleTypes = [Emblems.Sword, Emblems.Sights, Emblems.Cross, Emblems.Star];
 
+    /// <summary>
+    /// The families of sprites that only some screens draw, each on a page of its own that is in memory only while a
+    /// screen draws it: the status effects' icons, which battles and the descriptions of skills show, and the signs of
+    /// skills with their plates. They were two fifths of the atlas. Every other sprite lies on the sheet that all screens
+    /// share: the rank badges too, which the header shows, so that a page of them went at nearly every step away from
+    /// home and was decoded again on the way back.
+    /// </summary>
+    static readonly Func<string, bool>[] pages =
+    [
+        name => name.StartsWith("status_", StringComparison.Ordinal),
+        name =>
+            name.StartsWith("skill_", StringComparison.Ordinal)
+            || name.StartsWith("passive_", StringComparison.Ordinal),
+    ];
+
     public IEnumerable<Step> Plan(Sources sources) =>
         [
             Step.Of(
                 Atlases.CommonPath,
                 sources.Files("interface").ToArray(),
                 static files =>
+                {
+                    var pageOf = Drawings()
+                        .Select(drawing => drawing.Draw())
+                        .Concat(files.Select(Art.FromSvg))
+                        .ToLookup(sprite => Array.FindIndex(pages, isOn => isOn(sprite.Name)));
+                    return
                     [
-                        Asset.Atlas(
-                            Atlases.CommonPath,
-                            [.. Drawings().Select(drawing => drawing.Draw()), .. files.Select(Art.FromSvg)]
-                        ) with
+                        Asset.Atlas(Atlases.CommonPath, pageOf[-1], pages.Select((_, page) => pageOf[page])) with
                         {
                             IsPackaged = true,
                         },
-                    ]
+                    ];
+                }
             ),
         ];
 

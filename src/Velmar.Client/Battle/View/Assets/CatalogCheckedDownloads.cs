@@ -75,6 +75,8 @@ public sealed class CatalogCheckedDownloads(IAssetManager assets, Action<string>
 
     public bool HasVersion() => assets.HasVersion();
 
+    public float? CatalogCompletion => assets.CatalogCompletion;
+
     public Task UpdateVersion(string version) => assets.UpdateVersion(version);
 
     public bool ShouldUpdate(string version) => assets.ShouldUpdate(version);

@@ -1,13 +1,21 @@
 namespace Velmar.Battles;
 
 /// <summary>
-/// How far the free camera steps back along its line of sight for every unit on the field to stand whole in the
-/// picture: the framing of a unit at rest looks over its shoulder at its foe, which on its own leaves the unit's
-/// teammates beside and behind the lens. The step is worked out for the screen's shape, through the view that the
-/// camera renders with, and keeps the units clear of the HUD's bands and of the near plane.
+/// How far the free camera steps back along its line of sight, and rises or sinks across it, for every unit on the
+/// field to stand whole in the picture: the framing of a unit at rest looks over its shoulder at its foe, which on its
+/// own leaves the unit's teammates beside and behind the lens. The move is worked out for the screen's shape, through
+/// the view that the camera renders with, and keeps the units clear of the HUD's bands and of the near plane.
 /// </summary>
+/// <remarks>
+/// Stepping back alone would hold the units' feet where the framing put them, at the middle of the picture, and shrink
+/// them until their heads came under the enemies' plates: on a wide screen, whose view is not widened, that left them
+/// small over an empty floor. Rising with the step lets the units fill the room between the two bands instead.
+/// </remarks>
 public static class CommandFraming
 {
+    /// <summary>How far the camera moves: back along its line of sight, and up across it (down when negative).</summary>
+    public readonly record struct Move(float Back, float Lift);
+
     /// <summary>
     /// The share of the half picture, from its middle, that the units may fill: above, the enemies' plates stand; below,
     /// the party's; and at the sides, the turn order and the command keys.
@@ -25,8 +33,19 @@ public static class CommandFraming
     /// <summary>How near the lens a unit may come, so that none is cut by the near plane or fills the picture.</summary>
     const float Nearest = 40;
 
-    /// <summary>The step back for a camera at this place, turned this way, with its own view and the screen's shape.</summary>
-    public static float StepBack(
+    /// <summary>
+    /// How far the camera may sink and rise: it keeps well over the floor, and looks over its side's heads without
+    /// coming to look down on the field from above.
+    /// </summary>
+    const float LeastLift = -10;
+
+    const float MostLift = 24;
+
+    /// <summary>Every unit on the field, the support unit too, with room for each to be counted twice.</summary>
+    const int MostUnits = 12;
+
+    /// <summary>The move for a camera at this place, turned this way, with its own view and the screen's shape.</summary>
+    public static Move Fit(
         BattleLocator locator,
         Vector3 position,
         Quaternion rotation,
@@ -34,10 +53,12 @@ public static class CommandFraming
         float aspect
     )
     {
-        var step = 0f;
+        Span<Vector3> feet = stackalloc Vector3[MostUnits];
+        Span<float> heads = stackalloc float[MostUnits];
+        var count = 0;
         // A plain loop over the positions: an idle frame allocates nothing.
         var positions = EnumHelper.AllPositions;
-        for (var i = 0; i <= positions.Count; i++)
+        for (var i = 0; i <= positions.Count && count < MostUnits; i++)
         {
             var at = i < positions.Count ? positions[i] : EUnitPosition.Support;
             if (
@@ -47,17 +68,20 @@ public static class CommandFraming
                 || unit.State.CheckIsDead()
             )
                 continue;
-            var feet = model.Position;
-            var head = Math.Max(feet.Y + Height, (unit.UiTarget?.Position.Y ?? 0) + HalfBreadth);
-            step = Math.Max(step, StepBack(feet, head, position, rotation, fieldOfView, aspect));
+            feet[count] = model.Position;
+            heads[count] = Math.Max(model.Position.Y + Height, (unit.UiTarget?.Position.Y ?? 0) + HalfBreadth);
+            count++;
         }
-        return step;
+        return Fit(feet[..count], heads[..count], position, rotation, fieldOfView, aspect);
     }
 
-    /// <summary>The step back that brings one unit, from its feet to the top of its head, whole into the picture.</summary>
-    public static float StepBack(
-        Vector3 feet,
-        float head,
+    /// <summary>
+    /// The least step back, never forward, that brings every unit, from its feet to the top of its head, whole into the
+    /// picture, with the least rise or fall that the step needs; a camera that frames them all already stays put.
+    /// </summary>
+    public static Move Fit(
+        ReadOnlySpan<Vector3> feet,
+        ReadOnlySpan<float> heads,
         Vector3 position,
         Quaternion rotation,
         float fieldOfView,
@@ -65,21 +89,50 @@ public static class CommandFraming
     )
     {
         var vertical = MathF.Tan(float.DegreesToRadians(BattleCameraFov.RenderedFieldOfView(fieldOfView, aspect)) / 2);
-        var horizontal = vertical * aspect;
+        var (up, down, across) = (vertical * Above, vertical * Below, vertical * aspect * Beside);
         var inverse = Quaternion.Conjugate(rotation);
-        // A big enemy is broader as it is taller.
-        var breadth = HalfBreadth * Math.Max(1, (head - feet.Y) / Height);
-        return Math.Max(
-            Needed(inverse.Rotate(feet - position), breadth, horizontal, vertical),
-            Needed(inverse.Rotate(feet with { Y = head } - position), breadth, horizontal, vertical)
-        );
+        Span<Vector3> points = stackalloc Vector3[feet.Length * 2];
+        var back = 0f;
+        for (var i = 0; i < feet.Length; i++)
+        {
+            // A big enemy is broader as it is taller.
+            var breadth = HalfBreadth * Math.Max(1, (heads[i] - feet[i].Y) / Height);
+            points[2 * i] = inverse.Rotate(feet[i] - position);
+            points[2 * i + 1] = inverse.Rotate(feet[i] with { Y = heads[i] } - position);
+            foreach (var local in points.Slice(2 * i, 2))
+                back = Math.Max(back, Math.Max((MathF.Abs(local.X) + breadth) / across, Nearest) - local.Z);
+        }
+        back = Math.Max(back, VerticalStep(points, up, down));
+        return new(back, Lift(points, back, up, down));
     }
 
-    /// <summary>The step back that brings a point, in the camera's own axes, inside the frame.</summary>
-    static float Needed(Vector3 local, float breadth, float horizontal, float vertical)
+    /// <summary>
+    /// The step at which some rise or fall within its bounds puts every point under the upper band and over the lower:
+    /// each point must stand under the top at the rise, and each over the bottom.
+    /// </summary>
+    static float VerticalStep(ReadOnlySpan<Vector3> points, float up, float down)
     {
-        var across = (MathF.Abs(local.X) + breadth) / (horizontal * Beside);
-        var upright = local.Y >= 0 ? local.Y / (vertical * Above) : -local.Y / (vertical * Below);
-        return Math.Max(Math.Max(across, upright), Nearest) - local.Z;
+        var step = float.NegativeInfinity;
+        foreach (var top in points)
+        {
+            step = Math.Max(step, (top.Y - MostLift) / up - top.Z);
+            foreach (var bottom in points)
+                step = Math.Max(step, (top.Y - bottom.Y - up * top.Z - down * bottom.Z) / (up + down));
+        }
+        foreach (var bottom in points)
+            step = Math.Max(step, (LeastLift - bottom.Y) / down - bottom.Z);
+        return step;
+    }
+
+    /// <summary>The rise nearest to none that, at the step, keeps every point between the bands.</summary>
+    static float Lift(ReadOnlySpan<Vector3> points, float back, float up, float down)
+    {
+        var (least, most) = (LeastLift, MostLift);
+        foreach (var point in points)
+        {
+            least = Math.Max(least, point.Y - up * (point.Z + back));
+            most = Math.Min(most, point.Y + down * (point.Z + back));
+        }
+        return least > most ? (least + most) / 2 : Math.Clamp(0, least, most);
     }
 }

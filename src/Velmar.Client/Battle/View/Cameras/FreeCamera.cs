@@ -421,14 +421,18 @@ public sealed class FreeCamera : Component
         var position = blend.CameraPosition;
         if (locator is not null && FramedShare() is > 0 and var share)
         {
-            var step = CommandFraming.StepBack(
+            var move = CommandFraming.Fit(
                 locator,
                 position,
                 blend.CameraRotation,
                 blend.FieldOfView,
                 baseCamera.Aspect
             );
-            position -= blend.CameraRotation.Rotate(Vector3.UnitZ) * (step * share);
+            position +=
+                (
+                    blend.CameraRotation.Rotate(Vector3.UnitY) * move.Lift
+                    - blend.CameraRotation.Rotate(Vector3.UnitZ) * move.Back
+                ) * share;
         }
         Place(position + Float() * settingLerpAmount + cameraShakeOffset, blend.CameraRotation, blend.FieldOfView);
     }
