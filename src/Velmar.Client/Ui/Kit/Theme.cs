@@ -165,6 +165,9 @@ public static class Surface
     public static readonly ShapeStyle SmallButton = Bordered(8, Theme.Raised);
     public static readonly ShapeStyle Chip = Bordered(8, Theme.Steel);
     public static readonly ShapeStyle Chosen = new(Cut(8), Theme.Plate);
+
+    /// <summary>The far end of a chosen plate that reaches past its own piece, cut at the bottom right as that is.</summary>
+    public static readonly ShapeStyle ChosenEnd = new(new Contour.CutCorners(0, 0, 8, 0), Theme.Plate);
     public static readonly ShapeStyle Selection = new(
         Cut(12),
         Theme.Amber.WithAlpha(0.15f),
