@@ -215,6 +215,9 @@ public static class Surface
 
     public static readonly ShapeStyle Halo = new(Contour.Ellipse, Color.White.WithAlpha(0.25f), null, Color.White, 3);
 
+    /// <summary>The halo of a plate with cut corners, of the plate's own shape: a disc round it leaves its corners out.</summary>
+    public static readonly ShapeStyle PlateHalo = Halo with { Contour = Cut(14) };
+
     /// <summary>
     /// The glow around a card of a rarity's colour, of the card's own cut shape, so that it shows as a rim a little
     /// past the card's edges and not as a disc whose sides stand out beside it.

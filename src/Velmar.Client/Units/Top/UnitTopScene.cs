@@ -72,6 +72,7 @@ sealed class UnitTopViews : IViewSet, ISampleSet
                 Background = BackgroundPathResolver.Common,
                 Bgm = SceneBgm.Favorite,
                 Sounds = SoundBundleNeed.UnitScreen,
+                Assets = UnitTopPresenter.Pictures,
             },
         ];
 
