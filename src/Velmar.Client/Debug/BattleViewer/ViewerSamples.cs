@@ -59,5 +59,7 @@ sealed class ViewerSamples : ISampleSet
         }
         await tester.Prepare(SceneDefine.Battle);
         tester.OnScene();
+        // The picture of the lists is the Arvs' list open under its field, as a tap on it opens it.
+        tester.Presenter.ModelList.Open();
     }
 }

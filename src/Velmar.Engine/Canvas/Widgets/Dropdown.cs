@@ -40,7 +40,10 @@ public sealed class Dropdown(Func<RectNode[], RectNode> buildList, Func<string, 
 
     protected override void OnDisable() => Close();
 
-    protected override void OnClick(PointerEvent pointer)
+    protected override void OnClick(PointerEvent pointer) => Open();
+
+    /// <summary>Shows the options under the field, or over it where there is no room below.</summary>
+    public void Open()
     {
         // The popup covers the whole canvas, so that a tap anywhere else closes it.
         popup = new("Options")
