@@ -38,8 +38,10 @@ public sealed partial class ModelViewPresenter
                     .At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
                 Line("Drag to orbit · wheel to zoom", TextLook.Quiet).At(Anchor.BottomLeft, Theme.Margin, Theme.Margin),
                 // The lists are empty until the models are read, so the page covers them whole; the bar stands on the
-                // viewer's dark panel, where its track shows before anything is read.
+                // viewer's dark panel, where its track shows before anything is read, over the hangar that the other
+                // tools stand in.
                 Box(
+                        new Velmar.Test.TesterBackdrop().Node.Fill(),
                         Column(
                                 Row(Line(out loadingText, TextLook.Title).Named("loadingText")).Aligned(Anchor.Center),
                                 // Thick enough that its track reads as a bar still to fill before the first model is in;
@@ -55,7 +57,6 @@ public sealed partial class ModelViewPresenter
                             .At(Anchor.Center)
                     )
                     .Fill()
-                    .On(Surface.Backdrop)
                     .Touchable()
                     .As(out loading)
             )
