@@ -179,14 +179,30 @@ public static partial class Kit
             var (above, below) = (rect.Top - edge, edge - rect.Bottom);
             if (above <= CutSlack || below <= CutSlack)
                 continue;
+            // An edge through the empty room of a cell, under its name, cuts nothing that shows: the cell stays sharp.
             if (rect.Height <= tallest)
-                return fromHead ? below : above;
+                return DrawsAcross(piece, edge) ? (fromHead ? below : above) : 0;
             return piece.Children.Count == 0
                 ? ListFade / (piece.Rect.Height / rect.Height)
                 : CutPiece(piece, edge, tallest, fromHead);
         }
         return 0;
     }
+
+    /// <summary>
+    /// Whether anything drawn in <paramref name="piece"/> reaches across a level <paramref name="edge"/>: the area
+    /// that takes a cell's touches draws nothing.
+    /// </summary>
+    static bool DrawsAcross(RectNode piece, float edge) =>
+        piece.Get<Graphic>() is { Enabled: true } and not TouchArea
+        || piece
+            .Children.OfType<RectNode>()
+            .Any(child =>
+                child.IsActive
+                && child.ScreenRect.Top - edge > CutSlack
+                && edge - child.ScreenRect.Bottom > CutSlack
+                && DrawsAcross(child, edge)
+            );
 
     /// <summary>
     /// Fades the ends of a clipped view by what it is told for each, so that a view shows either whole rows or, at an

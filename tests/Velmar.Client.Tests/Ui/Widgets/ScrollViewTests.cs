@@ -1,5 +1,6 @@
 using Velmar.Scroll;
 using Velmar.TrevoScrollView;
+using Velmar.Ui;
 using static Velmar.Engine.ViewLanguage;
 using static Velmar.Ui.Kit;
 
@@ -76,6 +77,20 @@ public sealed class ScrollViewTests : IDisposable
         Input.ReleasePointer();
         Wheel(-50);
         Assert.Equal(new Insets(0, 20, 0, 0), mask.Softness);
+    }
+
+    [Theory]
+    [InlineData(250, true)]
+    [InlineData(270, false)]
+    public void A_scrolling_area_fades_a_cut_piece_only_where_the_edge_cuts_what_it_draws(float height, bool fades)
+    {
+        // Pieces of 100 that draw only their top 60, as a cell draws its picture and name over room of its own.
+        var pieces = Enumerable
+            .Range(0, 10)
+            .Select(_ => Box(Pane(Surface.Card).Size(100, 60).At(Anchor.Top)).Size(100, 100));
+        game.Show(Scrolling(out var area, Column([.. pieces])).Size(200, height));
+        game.Step();
+        Assert.Equal(fades, area.Node.Get<RectMask>()!.Softness.Bottom > 0);
     }
 
     [Fact]
