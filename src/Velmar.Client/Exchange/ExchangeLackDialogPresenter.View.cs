@@ -18,7 +18,13 @@ public sealed class ExchangeLackDialogPresenter
             ExchangeDialogParts.StoneLack(
                 DialogSize.Small,
                 Paragraph(out message, TextLook.Body),
-                [Row(Embed(out needContentIcon), Embed(out figures).Grow()).Gap(16)],
+                [
+                    Row(
+                            Embed(out needContentIcon),
+                            StoneLackFigures.Rows(out figures, heldName: "needContentCount").Grow()
+                        )
+                        .Gap(16),
+                ],
                 out cancel,
                 out shop
             )

@@ -18,7 +18,7 @@ public sealed class ExchangePackStoneLackDialogPresenter
             ExchangeDialogParts.StoneLack(
                 DialogSize.Large,
                 Paragraph(out message, TextLook.Alert),
-                [Embed(out card), Embed(out figures)],
+                [Embed(out card), StoneLackFigures.Rows(out figures, heldName: "beforeCount")],
                 out cancel,
                 out shop
             )

@@ -60,7 +60,11 @@ sealed class PurchaseViews : IViewSet, ISampleSet
             {
                 OverSample = nameof(PurchaseDialogPresenter),
             },
-            Sample.OfDialog<ParentsAgreeConfirmDialogPresenter, ParentsAgreeConfirmDialogModel>(() => new()),
+            // Asked on the way to buying stones, once the birthday says the player is under age.
+            Sample.OfDialog<ParentsAgreeConfirmDialogPresenter, ParentsAgreeConfirmDialogModel>(() => new()) with
+            {
+                OverSample = nameof(PurchaseDialogPresenter),
+            },
             Sample.OfDialog<LimitPurchaseAmountDialogPresenter, LimitPurchaseAmountDialogModel>(() => new()),
             Sample.OfDialog<PurchaseCompleteDialogPresenter, PurchaseCompleteDialogModel>(() =>
                 new(Row(1010003).ProductData)

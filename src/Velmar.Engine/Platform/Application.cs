@@ -10,12 +10,41 @@ public static class Application
     static Subject<Unit> quitting = new();
     static Subject<Unit> lowMemory = new();
 
+    /// <summary>
+    /// How long the game must stand still before the collection that a change between menu screens left is started: a
+    /// tenth of a second at 60 frames a second, by which the screen reached has come in whole. A third of a second was
+    /// longer than a quick walk of the menus stays on a screen, and the collections it put off lifted the walk's peak
+    /// by some 20 MB.
+    /// </summary>
+    internal const int StillFramesBeforeCollection = 6;
+
+    /// <summary>
+    /// How many frames a collection left for a still moment waits at most: a screen that never stands still, with a
+    /// tween or motion that is always under way, still gives its garbage back.
+    /// </summary>
+    internal const int MostFramesBeforeCollection = 600;
+
     /// <summary>Whether a release between menu screens has left the heap to be collected once its change is over.</summary>
     static bool isCollectionDue;
 
-    static Application() =>
+    /// <summary>Whether the change is over, so that the collection waits only for the game to stand still.</summary>
+    static bool isCollectionReleased;
+
+    static (int Still, int Waited, int TreeVersion) collectionWait;
+
+    static Application()
+    {
         GameLoop.Resetting += () =>
-            (paused, quitting, lowMemory, IsQuitting, isCollectionDue) = (new(), new(), new(), false, false);
+            (paused, quitting, lowMemory, IsQuitting, isCollectionDue, isCollectionReleased) = (
+                new(),
+                new(),
+                new(),
+                false,
+                false,
+                false
+            );
+        GameLoop.Register(FramePhase.EndOfFrame, CollectWhenStill);
+    }
 
     /// <summary>Raised with each address that <see cref="OpenUrl"/> lets through.</summary>
     public static event Action<string>? UrlOpened;
@@ -39,7 +68,7 @@ public static class Application
         // it is collected on this thread, which keeps less memory committed than a background collector that lets the
         // heap run ahead of it; and before the battle it is packed too, and what that frees handed back to the system:
         // some 25 MB off the battle's peak, which otherwise kept the regions that the menu screens had filled.
-        isCollectionDue = inBackground && !withDrawingCaches;
+        (isCollectionDue, isCollectionReleased) = (inBackground && !withDrawingCaches, false);
         GCSettings.LatencyMode = isCollectionDue ? GCLatencyMode.Interactive : GCLatencyMode.Batch;
         if (withDrawingCaches)
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
@@ -66,17 +95,41 @@ public static class Application
     }
 
     /// <summary>
-    /// Starts the background collection that a release between menu screens left for the end of its change, once the
-    /// next screen has loaded: the large objects of a screen that loads while a background collection runs wait for it
-    /// to end, which once held a change to home up by some 150 ms. A few frames on, Skia's cache is cut to what the
-    /// screen reached has drawn, after every change.
+    /// Lets the background collection that a release between menu screens left go, once the next screen has loaded,
+    /// and it starts when the game next stands still (see <see cref="StillFramesBeforeCollection"/>): the large objects
+    /// of a screen that loads while a background collection runs wait for it to end, which once held a change to home
+    /// up by some 150 ms, and started as the change ended it took cores from the screen's first frames, which drew
+    /// 20 to 60 ms slower beside it. A few frames on, Skia's cache is cut to what the screen reached has drawn, after
+    /// every change.
     /// </summary>
     public static void CollectReleased()
     {
         Gpu.TrimSkiaCacheSoon();
         if (!isCollectionDue)
             return;
-        isCollectionDue = false;
+        (isCollectionReleased, collectionWait) = (true, (0, 0, Node.TreeVersion));
+    }
+
+    /// <summary>Whether a collection left by a change waits for the game to stand still.</summary>
+    internal static bool IsCollectionWaiting => isCollectionDue && isCollectionReleased;
+
+    /// <summary>
+    /// Still is what a player who waits for nothing sees: no work in the background, no tween or motion about to end,
+    /// and no node made, moved or destroyed.
+    /// </summary>
+    static void CollectWhenStill()
+    {
+        if (!IsCollectionWaiting)
+            return;
+        var isStill =
+            !Background.IsBusy
+            && !Tween.IsAnyUnderWay
+            && !Animator.IsAnyUnderWay
+            && collectionWait.TreeVersion == Node.TreeVersion;
+        collectionWait = (isStill ? collectionWait.Still + 1 : 0, collectionWait.Waited + 1, Node.TreeVersion);
+        if (collectionWait.Still < StillFramesBeforeCollection && collectionWait.Waited < MostFramesBeforeCollection)
+            return;
+        (isCollectionDue, isCollectionReleased) = (false, false);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
     }
 

@@ -25,8 +25,8 @@ public sealed class CameraEffectTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, "0 1 1 1 6 3 3 3 5")]
-    [InlineData(false, "0 1 1 1 6 2 2 2 5")]
+    [InlineData(true, "0 1 1 1 3 3 3 6 5")]
+    [InlineData(false, "0 1 1 1 2 2 2 6 5")]
     public void BloomSpillsLightAroundWhatIsBright(bool antiFlicker, string passes)
     {
         var (stage, before, after, drawn) = Compare(
@@ -44,7 +44,10 @@ public sealed class CameraEffectTests : IDisposable
         Assert.Equal(stage.At(before, new(9, 0, -6)).R, stage.At(after, new(9, 0, -6)).R, 0.02f);
     }
 
-    /// <summary>Alone it adds its glow where the camera drew; after an effect that must copy, it writes a copy.</summary>
+    /// <summary>
+    /// Alone it adds its glow where the camera drew, and only in the tiles where the glow adds something, yet the picture
+    /// is the one that its glow added everywhere gives; after an effect that must copy, it writes a copy.
+    /// </summary>
     [Fact]
     public void BloomInPlaceGivesThePictureThatACopyWould()
     {
@@ -55,10 +58,15 @@ public sealed class CameraEffectTests : IDisposable
                 SoftThreshold = 0.1f,
                 Intensity = 4,
             };
+        List<float> tiles = [];
+        GraphicsDevice.Blitted += NoteTiles;
         var (_, _, inPlace, drawn) = Compare("bloom-in-place", Bloom());
+        GraphicsDevice.Blitted -= NoteTiles;
+        Assert.Contains(0, tiles);
+        Assert.Contains(1, tiles);
         var added = Pixels(inPlace);
         var (_, _, copied, drawnOverCopy) = Compare("bloom-over-copy", new Copy(), Bloom());
-        Assert.Equal(("0 1 1 1 6 3 3 3 5", "0 1 1 1 3 3 3 4"), (drawn, drawnOverCopy));
+        Assert.Equal(("0 1 1 1 3 3 3 6 5", "0 1 1 1 3 3 3 4"), (drawn, drawnOverCopy));
         var step = added.Zip(Pixels(copied), (first, second) => Vector4.Distance(first, second)).Max();
         Assert.InRange(step, 0, 2.5f / 255);
 
@@ -68,6 +76,15 @@ public sealed class CameraEffectTests : IDisposable
                     .Range(0, picture.Width * picture.Height)
                     .Select(index => picture[index % picture.Width, index / picture.Width].ToVector()),
             ];
+
+        // The reach pass marks each tile that the glow is added in.
+        void NoteTiles(Material material, int pass, RenderTexture target)
+        {
+            if (material.Shader.Name != "Hidden/Corbelry/Bloom" || pass != 6)
+                return;
+            using var marks = target.Read();
+            tiles.AddRange(Pixels(marks).Select(mark => mark.X));
+        }
     }
 
     [Fact]
@@ -106,7 +123,7 @@ public sealed class CameraEffectTests : IDisposable
                 Intensity = 4,
             }
         );
-        Assert.Equal("0 0 1 1 1 6 3 3 3 5", drawn);
+        Assert.Equal("0 0 1 1 1 3 3 3 6 5", drawn);
         Assert.True(Sharpness(glowing) < Sharpness(before) * 0.75f);
         Assert.True(stage.At(glowing, besideLamp).R > stage.At(blurred, besideLamp).R + 0.03f);
         Assert.Equal(stage.At(blurred, new(9, 0, -6)).R, stage.At(glowing, new(9, 0, -6)).R, 0.02f);

@@ -36,7 +36,7 @@ public sealed class StoryFlowTests : IDisposable
                     "story_constitution_id=100 constitution_no=2 constitution_type=2 script_path=Scripts/b"
                 ),
                 // What the loading overlay says while it is up.
-                .. new[] { "NowLoading", "Downloading", "DownloadedFiles", "Connecting" }.Select(
+                .. new[] { "NowLoading", "Downloading", "DownloadedFiles", "Connecting", "MakingPack" }.Select(
                     key => new CommonTextMaster { Key = key, Value = key }
                 ),
             ])

@@ -211,6 +211,33 @@ public class LayerCacheTests
         Assert.Equal(2, cell.Cache.Redraws);
     }
 
+    /// <summary>
+    /// Pages grow with what is cached: a few pictures of one size take about their own room, not a whole page, no two
+    /// slots overlap or leave their page, and the pages go once every slot is given back.
+    /// </summary>
+    [Fact]
+    public void PagesHoldAboutAsManySlotsAsAreTaken()
+    {
+        using var game = new TestGame();
+        var pages = LayerAtlas.PageCount;
+        var slots = Enumerable.Range(0, 5).Select(_ => LayerAtlas.Take(new(100, 50))!).ToArray();
+
+        var slotArea = 112 * 64;
+        var taken = slots.Select(slot => slot.Page).Distinct().ToArray();
+        Assert.InRange(taken.Sum(page => page.Image.Width * page.Image.Height), 5 * slotArea, 8 * slotArea);
+        Assert.Equal(5, slots.Select(slot => (slot.Page, slot.Corner)).Distinct().Count());
+        Assert.All(
+            slots,
+            slot =>
+                Assert.True(
+                    slot.Corner.X + 112 <= slot.Page.Image.Width && slot.Corner.Y + 64 <= slot.Page.Image.Height
+                )
+        );
+        foreach (var slot in slots)
+            slot.Give();
+        Assert.Equal(pages, LayerAtlas.PageCount);
+    }
+
     /// <summary>Finds the same pixels around the cached cell as around its twin.</summary>
     static void AssertDrawnAlike(Cell cell, Cell twin) => AssertDrawnAlike(cell.Root, twin.Root);
 

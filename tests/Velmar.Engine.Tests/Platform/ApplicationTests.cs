@@ -15,4 +15,51 @@ public sealed class ApplicationTests
         Application.ReportLowMemory();
         Assert.Equal(1, heard);
     }
+
+    [Fact]
+    public void A_collection_left_by_a_change_waits_for_its_end_and_then_for_the_game_to_stand_still()
+    {
+        using var game = new TestGame();
+        Application.ReleaseUnusedMemory(withDrawingCaches: false, inBackground: true);
+        game.Step(Application.StillFramesBeforeCollection * 2);
+        Assert.False(Application.IsCollectionWaiting);
+
+        Application.CollectReleased();
+        Assert.True(Application.IsCollectionWaiting);
+        // A screen still being built is no moment to collect in.
+        for (var frame = 0; frame < Application.StillFramesBeforeCollection * 2; frame++)
+        {
+            game.Add(new Node($"row {frame}"));
+            game.Step();
+        }
+        Assert.True(Application.IsCollectionWaiting);
+        game.Step(Application.StillFramesBeforeCollection + 1);
+        Assert.False(Application.IsCollectionWaiting);
+    }
+
+    [Fact]
+    public void A_collection_left_by_a_change_is_not_put_off_for_ever_by_a_screen_that_never_stands_still()
+    {
+        using var game = new TestGame();
+        Application.ReleaseUnusedMemory(withDrawingCaches: false, inBackground: true);
+        Application.CollectReleased();
+        var frame = 0;
+        for (; Application.IsCollectionWaiting && frame <= Application.MostFramesBeforeCollection; frame++)
+        {
+            game.Add(new Node($"row {frame}"));
+            game.Step();
+        }
+        Assert.Equal(Application.MostFramesBeforeCollection, frame);
+    }
+
+    [Fact]
+    public void A_release_before_a_battle_leaves_no_collection_waiting()
+    {
+        using var game = new TestGame();
+        Application.ReleaseUnusedMemory(withDrawingCaches: false, inBackground: true);
+        Application.CollectReleased();
+        Application.ReleaseUnusedMemory(withDrawingCaches: true);
+        Application.CollectReleased();
+        Assert.False(Application.IsCollectionWaiting);
+    }
 }

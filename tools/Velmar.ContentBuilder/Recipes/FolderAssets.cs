@@ -7,6 +7,13 @@ sealed class FolderAssets : IRecipe
 {
     const string AtlasSuffix = ".atlas/";
 
+    /// <summary>
+    /// The folders whose pictures fill the screen behind what is shown over them, drawn at about their size, which are
+    /// stored as backdrops, without levels of detail: a loading cover's scene, 1750 x 750, held from the first cover on,
+    /// took 7.0 MB with them in place of 5.25.
+    /// </summary>
+    static readonly string[] backdropFolders = ["Loading/"];
+
     public IEnumerable<Step> Plan(Sources sources) =>
         [.. Plan(sources, "assets", isPackaged: false), .. Plan(sources, "packaged", isPackaged: true)];
 
@@ -30,6 +37,11 @@ sealed class FolderAssets : IRecipe
         files[0] switch
         {
             var file when AtlasOf(file) is not null => Asset.Atlas(path, files.Select(Art.FromSvg)),
+            { Extension: ".svg" } file
+                when backdropFolders.Any(folder => path.StartsWith(folder, StringComparison.Ordinal)) => Asset.Backdrop(
+                path,
+                Art.FromSvg(CommonAtlas.Inline(file))
+            ),
             { Extension: ".svg" } file => Asset.Sprite(path, Art.FromSvg(CommonAtlas.Inline(file))),
             { Extension: ".txt" } file => Asset.Text(path, file.Text),
             { Extension: ".json" } file => new(path, AssetKinds.Data, file.Bytes),

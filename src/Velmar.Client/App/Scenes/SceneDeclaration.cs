@@ -21,6 +21,16 @@ public sealed record SceneDeclaration
     /// <summary>The picture behind the screen (<see cref="BackgroundPathResolver"/>); empty for none.</summary>
     public string Background { get; init; } = "";
 
+    /// <summary>
+    /// The bundles that the screen shows whoever plays, besides its <see cref="Background"/>: fetched and decoded as the
+    /// change to the screen begins, while the screen before is still shown, and kept for it when that screen is left
+    /// (see <see cref="ScreenAssetsAhead"/>). What depends on the player's state is loaded by the screen alone.
+    /// </summary>
+    public string[] Assets { get; init; } = [];
+
+    /// <summary>What the screen names that it shows: its background and its <see cref="Assets"/>.</summary>
+    public IEnumerable<string> Needs => Background is "" ? Assets : [Background, .. Assets];
+
     /// <summary>The music that starts when the screen is shown; by default it leaves what plays.</summary>
     public SceneBgm Bgm { get; init; }
 

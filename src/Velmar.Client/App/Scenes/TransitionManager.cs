@@ -165,7 +165,12 @@ public sealed partial class TransitionManager
         if (currentScene.IsAlive)
             await Hook(currentScene, currentScene.ToNext);
 
-        var scene = Scenes.Active = await LoadSceneAsync(sceneDefine);
+        var loading = LoadSceneAsync(sceneDefine);
+        // What the screen names is read and decoded beside the building of its scene and its requests, while the
+        // screen before is still shown; its own loads then find it in memory. The scene's bundle, read first, does
+        // not wait for it.
+        using var ahead = ScreenAssetsAhead.Fetch(sceneDefine, AssetManagerUtility.CreateAssetManager());
+        var scene = Scenes.Active = await loading;
         var root = scene.Roots.Select(node => node.Get<SceneBase>()).OfType<SceneBase>().First();
         root.OffScene();
         try

@@ -18,10 +18,11 @@ public sealed partial class LoadingTipsContentPresenter : ScrollItemPresenterBas
                     title.Length < ShortestColouredTitle ? title : $"<color=#B20714>{title[0]}</color>{title[1..]}"
             )
             .AddTo(disposable);
-        page.Message.Subscribe(message => messageText.Text = message).AddTo(disposable);
+        page.Message.Subscribe(message => messageText.Text = onlyMessageText.Text = message).AddTo(disposable);
         page.TipsImage.Subscribe(sprite => tipsImage.Sprite = sprite).AddTo(disposable);
-        tipsImage.Node.IsActive = page.TipsType is LoadingTipsType.ImageTips or LoadingTipsType.ImageAndTextTips;
-        messageText.Node.IsActive = page.TipsType is LoadingTipsType.TextTips or LoadingTipsType.ImageAndTextTips;
+        onlyMessageText.Node.IsActive = page.TipsType is LoadingTipsType.TextTips;
+        imageAndText.IsActive = page.TipsType is LoadingTipsType.ImageTips or LoadingTipsType.ImageAndTextTips;
+        messageText.Node.IsActive = page.TipsType is LoadingTipsType.ImageAndTextTips;
         page.Run();
         SetVisible(true);
     }

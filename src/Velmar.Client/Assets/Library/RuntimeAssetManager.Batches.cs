@@ -289,10 +289,12 @@ public partial class RuntimeAssetManager
 
     /// <summary>
     /// Models, effects and skeletons are templates too, and a component is ordered by its template: a home's pilot,
-    /// ordered alone as a skeleton, was decoded on the main thread, some 13 to 20 ms of the change.
+    /// ordered alone as a skeleton, was decoded on the main thread, some 13 to 20 ms of the change. An order that names
+    /// no kind, as a screen's files fetched ahead, may be any of them.
     /// </summary>
     static bool IsSlowToDecode(Type type) =>
-        type.IsAssignableTo(typeof(Template))
+        type == typeof(object)
+        || type.IsAssignableTo(typeof(Template))
         || type.IsAssignableTo(typeof(Component))
         || type == typeof(Sprite)
         || type == typeof(SpriteAtlas)

@@ -17,7 +17,7 @@ public sealed partial class ExpResultPresenter
                         .As(out premiumBonus)
                         .Hidden(),
                     Row(
-                            Embed(out autoRoundTimer).Hidden(),
+                            Embed(out autoRoundTimerNode).Hidden(),
                             PositiveButton(out finishDungeonButton, TextOf<BattleResultText>("FinishDungeon"))
                                 .As(out dungeonNode)
                                 .Hidden(),

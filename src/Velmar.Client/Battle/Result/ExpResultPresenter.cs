@@ -10,7 +10,7 @@ public sealed partial class ExpResultPresenter : RectComponent
     readonly RectNode premiumBonus;
     readonly Label premiumBonusValue;
     readonly ButtonComponent nextButton;
-    readonly AutoRoundCountdown autoRoundTimer;
+    readonly AutoRoundCountdown autoRoundTimerNode;
     readonly RectNode dungeonNode;
     readonly ButtonComponent finishDungeonButton;
     readonly RectNode allButtonsRoot;
@@ -39,16 +39,16 @@ public sealed partial class ExpResultPresenter : RectComponent
         nextButton.OnClick.Subscribe(this, model.Next);
         if (model.IsAutoRoundEnabled)
         {
-            (nextButton.Node.IsActive, dungeonNode.IsActive, autoRoundTimer.Node.IsActive) = (true, false, true);
-            autoRoundTimer.Follow(model.AutoRoundTimer, "AutoRoundNextRemain");
+            (nextButton.Node.IsActive, dungeonNode.IsActive, autoRoundTimerNode.Node.IsActive) = (true, false, true);
+            autoRoundTimerNode.Follow(model.AutoRoundTimer, "AutoRoundNextRemain");
         }
         else if (model.IsDungeon)
         {
-            (nextButton.Node.IsActive, dungeonNode.IsActive, autoRoundTimer.Node.IsActive) = (false, true, false);
+            (nextButton.Node.IsActive, dungeonNode.IsActive, autoRoundTimerNode.Node.IsActive) = (false, true, false);
             finishDungeonButton.OnClick.Subscribe(this, model.FinishDungeonBattle);
         }
         else
-            (nextButton.Node.IsActive, dungeonNode.IsActive, autoRoundTimer.Node.IsActive) = (true, false, false);
+            (nextButton.Node.IsActive, dungeonNode.IsActive, autoRoundTimerNode.Node.IsActive) = (true, false, false);
         Start(() => PerformerStart());
     }
 

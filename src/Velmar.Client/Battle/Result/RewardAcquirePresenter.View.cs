@@ -13,7 +13,7 @@ public sealed partial class RewardAcquirePresenter
                     (
                         performer = new RewardPerformer(
                             Row(
-                                    Embed(out autoRoundTimer).Hidden(),
+                                    Embed(out autoRoundTimerNode).Hidden(),
                                     Card(Embed(out battlePointPresenter)).Size(width: 320).As(out battlePointCard),
                                     Row(
                                             NegativeButton(out nextScene, TextOf<BattleResultText>("LeaveResult")),

@@ -30,7 +30,7 @@ public sealed partial class RewardAcquirePresenter : RectComponent
     readonly AutoRoundKeys autoRoundKeys;
     readonly RewardPerformer performer;
     readonly QuestMissionConditionPresenter[] missionConditionPresenters;
-    readonly AutoRoundCountdown autoRoundTimer;
+    readonly AutoRoundCountdown autoRoundTimerNode;
     readonly ReceiveArvPerformer receiveArvPerformer;
     readonly ReceivePilotPerformer receivePilotPerformer;
     readonly ReceiveScenecardPerformer receiveScenecardPerformer;
@@ -81,8 +81,8 @@ public sealed partial class RewardAcquirePresenter : RectComponent
         retry.OnClick.Subscribe(this, rewards.Retry);
         nextScene.OnClick.Subscribe(this, rewards.ToNext);
         retry.Node.IsActive = rewards.EnableRetry;
-        rewards.AutoRoundTimerVisible.Subscribe(autoRoundTimer.Node.SetActive).AddTo(this);
-        autoRoundTimer.Follow(rewards.AutoRoundTimer, "AutoRoundRestartRemain");
+        rewards.AutoRoundTimerVisible.Subscribe(autoRoundTimerNode.Node.SetActive).AddTo(this);
+        autoRoundTimerNode.Follow(rewards.AutoRoundTimer, "AutoRoundRestartRemain");
         normalButtons.IsActive = !rewards.IsAutoRoundEnabled;
         autoRoundKeys.Show(rewards);
         foreach (var (index, row) in missionConditionPresenters.Index())

@@ -24,6 +24,9 @@ public sealed class PulvoResultLergeIcon : RectComponent
     /// <summary>Where the name's room begins, from the top.</summary>
     public const float CaptionTop = CardSize + 12;
 
+    /// <summary>Where what the card brought begins, from the top, under the name's room.</summary>
+    public const float BroughtTop = CaptionTop + CaptionRoom;
+
     readonly ContentPresenter unitIconPresenter;
     readonly List<LergeIconObject> arvIconObjects;
     readonly List<LergeIconObject> pilotIconObjects;
@@ -63,7 +66,9 @@ public sealed class PulvoResultLergeIcon : RectComponent
                                 .Fill()
                                 .With(out iconGroup),
                             Pane(Surface.Highlight).Fill().With(out cardHilightEffectGroup),
-                            Tag(TextOf<PulvoText>("NewMark"), Theme.Red).At(Anchor.TopLeft, -6, -6).As(out newIcon)
+                            // The new mark stands on the card's top edge at its left corner, clear of the attribute's mark under
+                            // it and of the stars that a top rarity runs across the card.
+                            Tag(TextOf<PulvoText>("NewMark"), Theme.Red).At(Anchor.TopLeft, -8, 20).As(out newIcon)
                         )
                         .Square(CardSize)
                         .At(Anchor.Top, 0, -8)

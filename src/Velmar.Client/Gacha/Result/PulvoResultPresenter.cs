@@ -497,22 +497,26 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
         cards.Clear();
         foreach (var item in model.Items)
         {
-            // The name stands right under its card, a featured unit's tag before it, and what the card brought
-            // under the name; every cell keeps that room, so that the names of a row stand on one line.
+            // The name stands right under its card, centred on it, and what the card brought under the name; every
+            // cell keeps that room, so that the names of a row stand on one line. A featured unit's tag takes the room
+            // under the name where the card brought nothing, and stands before the name only where it did.
             var cell = Box(
                     Box(Embed(out PulvoResultLergeIcon card).At(Anchor.Top))
                         .Size(ResultCellWidth, CardCellHeight)
                         .At(Anchor.Top),
                     Box(
                             Row(
-                                    Tag(TextOf<PulvoText>(PulvoText.ProbabilityUp), Theme.Red).As(out var pickup),
+                                    Tag(TextOf<PulvoText>(PulvoText.ProbabilityUp), Theme.Red).As(out var pickupBeside),
                                     Line(out Label name, TextLook.Caption).Set<Label>(text => text.Color = Theme.Text)
                                 )
                                 .Gap(6)
                                 .Aligned(Anchor.Center)
                         )
                         .Size(ResultCellWidth - Theme.Unit, PulvoResultLergeIcon.CaptionRoom)
-                        .At(Anchor.Top, 0, -PulvoResultLergeIcon.CaptionTop)
+                        .At(Anchor.Top, 0, -PulvoResultLergeIcon.CaptionTop),
+                    Tag(TextOf<PulvoText>(PulvoText.ProbabilityUp), Theme.Red)
+                        .At(Anchor.Top, 0, -PulvoResultLergeIcon.BroughtTop)
+                        .As(out var pickupUnder)
                 )
                 .Size(ResultCellWidth, CardCellHeight);
             card.Initialize();
@@ -538,7 +542,10 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
             );
             card.SetIsNew(item.IsNew);
             card.Run();
-            pickup.IsActive = item.IsPickup;
+            var brings =
+                pieces is not null
+                || model.PulvoData.DuplicateBonusContentPackageList.ElementAtOrDefault(index) is { Length: > 0 };
+            (pickupUnder.IsActive, pickupBeside.IsActive) = (item.IsPickup && !brings, item.IsPickup && brings);
             name.Text = item.Content.Name;
             cards.Add(card);
             resultGrid.AddChild(cell);

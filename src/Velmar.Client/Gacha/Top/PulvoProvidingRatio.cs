@@ -4,8 +4,8 @@ using Velmar.Contents;
 namespace Velmar.Pulvo;
 
 /// <summary>
-/// A gacha's rates as rows of text: the rarities, then one group of contents, each named beside its rate, with the
-/// featured ones marked.
+/// A gacha's rates as rows of text: the rarities, then one group of contents, each named with its stars beside its
+/// rate, with the featured ones marked.
 /// </summary>
 public sealed class PulvoProvidingRatioModel
 {
@@ -40,10 +40,13 @@ public sealed class PulvoProvidingRatioModel
                 pickupIds.Where(id => id == content.ContentId).Select(_ => GetText<PulvoText>(PulvoText.ProbabilityUp))
             );
             Size += ContentSize;
-            var name = ContentFactory
-                .GetContent((ContentCategory)content.ContentCategory, content.ContentId, content.ContentQuantity)
-                .Name;
-            group.Add(new(name, mark, rates.Dequeue()));
+            var drawn = ContentFactory.GetContent(
+                (ContentCategory)content.ContentCategory,
+                content.ContentId,
+                content.ContentQuantity
+            );
+            // Its stars lead, as the rarities' chips above write them, so that rates of one rarity read together.
+            group.Add(new($"{drawn.Rarity}", drawn.Name, mark, rates.Dequeue()));
         }
         CardRatioContent.Add(group);
     }
@@ -107,7 +110,8 @@ public sealed class PulvoProvidingRatioPresenter : RectComponent
                 )
                 .Padded(Theme.LineWidth)
                 .On(Surface.Dialog)
-                .Size(width: 900)
+                // As wide as the rate details dialog, which shows the same banner's rates.
+                .Size(width: (float)DialogSize.Large)
         );
 
     /// <summary>The Close key was tapped: whoever shows the panel takes it away.</summary>
@@ -173,12 +177,15 @@ public sealed class PulvoProvidingRatioPresenter : RectComponent
         return (node.With(texts), texts);
     }
 
-    /// <summary>A content by name on its plate, marked when featured, and its chance at the right.</summary>
+    /// <summary>A content's stars and name on its plate, marked when featured, and its chance at the right.</summary>
     static (RectNode, MultiTextPresenter) cardLabel(List<(RectNode, Label)> marks)
     {
         var node = Pane(
                 Surface.BandRow,
                 Row(
+                        Row(Glyph(Glyphs.Star, Theme.Amber, 16), Line(out Label rarity, TextLook.Strong))
+                            .Gap(2)
+                            .Size(width: 40),
                         Line(out Label name, TextLook.Body).Grow(),
                         Row(Line(out Label mark, TextLook.Tag))
                             .Padded(new(10, 0))
@@ -192,7 +199,7 @@ public sealed class PulvoProvidingRatioPresenter : RectComponent
             )
             .Size(height: RowHeight);
         marks.Add((plate, mark));
-        var texts = new MultiTextPresenter(name, mark, ratio);
+        var texts = new MultiTextPresenter(rarity, name, mark, ratio);
         return (node.With(texts), texts);
     }
 }

@@ -35,7 +35,9 @@ public sealed partial class PulvoTopPresenter
                         Row(
                                 tabColumn,
                                 Column(
-                                        Line(out pulvoName, TextLook.Headline),
+                                        // The banner's art keeps its shape in the middle of the column, so its
+                                        // name stands centred over it rather than at the column's edge.
+                                        Line(out pulvoName, TextLook.Headline).Aligned(Anchor.Center),
                                         Box(
                                                 SpriteImage(out banner, ImageFit.Contain).Fill(),
                                                 Embed(out pulvoInfoDetailsPresenter).At(Anchor.Center)

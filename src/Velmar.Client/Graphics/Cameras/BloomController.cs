@@ -73,7 +73,7 @@ public sealed class BloomController() : PostProcessBase("Hidden/Corbelry/Bloom")
 
     public override RenderImageResult RenderImage(RenderImageParam image, bool isCallPlayer)
     {
-        var (glow, _) = Glow(image.SrcRT, image.WorkingSize(RenderSizeRate), withReach: false);
+        var (glow, _) = Glow(image.SrcRT, image.WorkingSize(RenderSizeRate));
         Material.Set(SOURCE_PROP_ID, image.SrcRT);
         var result = Finish(image, FinalPass, from: glow);
         RenderTexturePool.Return(glow);
@@ -84,35 +84,37 @@ public sealed class BloomController() : PostProcessBase("Hidden/Corbelry/Bloom")
 
     /// <summary>Adds the glow over the picture, which spares the copy of it that <see cref="RenderImage"/> writes.</summary>
     /// <remarks>
-    /// Only where it glows: the glow is added in tiles, one a texel of the chain's coarsest level, and a tile that no
-    /// glow reaches is left out. Glow is seldom more than a few lamps and blows, and adding it is a pass over every pixel.
+    /// Only where it glows: the glow is added in tiles, one a texel of the chain's coarsest level, and a tile where the
+    /// finished glow adds nothing to an eight-bit picture is left out. Glow is seldom more than a few lamps, blows and the
+    /// pale sky, and adding it is a pass over every pixel.
     /// </remarks>
     public override void RenderInPlace(RenderTexture picture)
     {
         var size = new RenderImageParam(picture, picture).WorkingSize(RenderSizeRate);
-        var (glow, reach) = Glow(picture, size, withReach: true);
-        GraphicsDevice.BlitTiles(glow, picture, Material, CombinePass, reach!);
-        RenderTexturePool.Return(reach!);
+        var (glow, tiles) = Glow(picture, size);
+        Material.Set("_Tiles", new Vector4(tiles.Width, tiles.Height, 0, 0));
+        var reach = DrawTemporary(glow, ReachPass, tiles.Width, tiles.Height, glow.Format, isSmooth: false);
+        GraphicsDevice.BlitTiles(glow, picture, Material, CombinePass, reach);
+        RenderTexturePool.Return(reach);
         RenderTexturePool.Return(glow);
     }
 
     /// <summary>
-    /// The glow of the picture at half the working size, and if asked, on the chain's coarsest level, where the glow
-    /// reaches; the caller gives both back.
+    /// The glow of the picture at half the working size, which the caller gives back, and the size of the chain's
+    /// coarsest level.
     /// </summary>
-    (RenderTexture Glow, RenderTexture? Reach) Glow(RenderTexture picture, (int Width, int Height) size, bool withReach)
+    (RenderTexture Glow, (int Width, int Height) Coarsest) Glow(RenderTexture picture, (int Width, int Height) size)
     {
         var (width, height) = size;
         var (format, count) = (HighQuality ? TextureFormat.Rgba8 : picture.Format, 1);
         levels[0] = DrawTemporary(picture, BoxDownPrefilterPass, width /= 2, height /= 2, format);
         for (; count < Math.Min(Iterations, levels.Length) && height >= 4; count++)
             levels[count] = DrawTemporary(levels[count - 1], BoxDownPass, width /= 2, height /= 2, format);
-        var reach = withReach ? DrawTemporary(levels[count - 1], ReachPass, width, height, format) : null;
         for (var level = count - 1; level > 0; level--)
         {
             GraphicsDevice.Blit(levels[level], levels[level - 1], Material, AntiFlicker ? BoxUpAntiFlicker : BoxUpPass);
             RenderTexturePool.Return(levels[level]);
         }
-        return (levels[0], reach);
+        return (levels[0], (width, height));
     }
 }

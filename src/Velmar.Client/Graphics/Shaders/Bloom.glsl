@@ -7,6 +7,8 @@ uniform vec4 _Filter;
 uniform vec3 _Color;
 uniform float _Intensity;
 uniform sampler2D _SourceTex;
+// The columns and rows of the tiles in which the glow is added.
+uniform vec4 _Tiles;
 
 vec3 tap(vec2 offset) { return textureLod(_MainTex, uv + offset * _MainTex_TexelSize.xy, 0.0).rgb; }
 
@@ -51,18 +53,24 @@ void main() { result = texelFetch(_SourceTex, ivec2(uv * vec2(textureSize(_Sourc
 #pragma pass Combine add
 void main() { result = vec4(glow(), 0.0); }
 
-// On the coarsest level, where any glow may reach: the brightest of the texels two around, which is as far as the glow
-// spreads on its way back up the chain.
+// For each tile of the grid in which the glow is added, one a pixel here, whether the glow adds anything there: the
+// brightest glow of the texels that the tile's pixels blend between, against half a step of an eight-bit picture,
+// which adds nothing once it is rounded. The sky and what is pale spread their glow a little way, not over the ground.
 #pragma vertex Blit.vert.glsl
 #pragma pass Reach
 void main() {
-    ivec2 last = textureSize(_MainTex, 0) - 1;
-    ivec2 at = ivec2(uv * vec2(last + 1));
+    ivec2 size = textureSize(_MainTex, 0);
+    ivec2 tiles = ivec2(_Tiles.xy);
+    ivec2 cell = ivec2(gl_FragCoord.xy);
+    // A pixel at u blends the texels on either side of u * size - 0.5.
+    ivec2 first = clamp(ivec2(floor(vec2(cell) / vec2(tiles) * vec2(size) - 0.5)), ivec2(0), size - 1);
+    ivec2 last = clamp(ivec2(floor(vec2(cell + 1) / vec2(tiles) * vec2(size) - 0.5)) + 1, ivec2(0), size - 1);
+    vec3 tint = (_Color == vec3(0.0) ? vec3(1.0) : _Color) * _Intensity;
     float brightest = 0.0;
-    for (int y = -2; y <= 2; y++)
-        for (int x = -2; x <= 2; x++) {
-            vec3 color = texelFetch(_MainTex, clamp(at + ivec2(x, y), ivec2(0), last), 0).rgb;
+    for (int y = first.y; y <= last.y; y++)
+        for (int x = first.x; x <= last.x; x++) {
+            vec3 color = texelFetch(_MainTex, ivec2(x, y), 0).rgb * tint;
             brightest = max(brightest, max(color.r, max(color.g, color.b)));
         }
-    result = vec4(brightest, 0.0, 0.0, 1.0);
+    result = vec4(brightest >= 0.49 / 255.0 ? 1.0 : 0.0, 0.0, 0.0, 1.0);
 }

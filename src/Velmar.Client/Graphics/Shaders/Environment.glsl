@@ -3,6 +3,9 @@
 #pragma queue 2100
 #include "Mesh.glsl"
 #pragma vertex Environment.vert.glsl
+// The units' shadows on the ground are soft, and their edges as smooth with four reads of the map as with nine, which
+// cost the ground's pixels near the units most of their time.
+#define FOUR_SHADOW_TAPS
 #include "Lighting.glsl"
 #include "Haze.glsl"
 #pragma default _Grid 1 0

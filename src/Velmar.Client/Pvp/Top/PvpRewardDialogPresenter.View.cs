@@ -10,8 +10,10 @@ namespace Velmar.Dialogs
         {
             var pages = new[] { Page(out classRewardRows), Page(out battleRewardRows), Page(out rankingRewardRows) };
             Build(
+                // As wide as a row of a battle's five rewards beside its caption: a wider frame left each row's right
+                // half bare.
                 DialogFrame(
-                    DialogSize.ExtraLarge,
+                    DialogSize.Large,
                     TextOf<PvpText>("RewardsDialogTitle"),
                     body: Column(
                             TabBar(

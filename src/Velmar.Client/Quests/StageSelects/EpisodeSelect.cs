@@ -10,6 +10,9 @@ namespace Velmar.Quests.StageSelects;
 public sealed class EpisodeSelectModel(IAssetManager assetManager, IMainQuestSelectRepository repository)
     : SceneModelBase
 {
+    /// <summary>What lies over the common background, behind the episodes.</summary>
+    public const string DecorationPath = "2D/Backgrounds/episode_background";
+
     const int viewMax = 3;
 
     readonly ReactiveProperty<int> forceMoveIndex = new();
@@ -53,7 +56,7 @@ public sealed class EpisodeSelectModel(IAssetManager assetManager, IMainQuestSel
     public void Prepare(IAssetManager sceneAssets)
     {
         sceneAssets.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
-        sceneAssets.Load<Sprite>("2D/Backgrounds/episode_background", sprite => BackgroundDecoration = sprite);
+        sceneAssets.Load<Sprite>(DecorationPath, sprite => BackgroundDecoration = sprite);
         foreach (var item in EpisodeSelectItemModels)
             item.Prepare(sceneAssets);
     }

@@ -13,6 +13,12 @@ public partial class QuestBattleDetailPresenter
     readonly ConsumeBattlePointPresenter battlePointPresenter;
     readonly RectNode missionComplete;
 
+    /// <summary>
+    /// The pages keep the height that the room under the header gives them at 16:9, and the panel hugs them: on a
+    /// taller screen the wave's well only stood taller round the same few enemies.
+    /// </summary>
+    const float PagesHeight = 414;
+
     public QuestBattleDetailPresenter()
     {
         var missionPage = Column([
@@ -40,7 +46,7 @@ public partial class QuestBattleDetailPresenter
                         Embed(out questRewardInfoPresenter).Fill().As(out var rewards),
                         missionPage.Along(Anchor.Top).As(out var missions)
                     )
-                    .Grow()
+                    .Size(height: PagesHeight)
             )
             .Gap(12);
         Build(SortiePanel(content, out battlePointPresenter));

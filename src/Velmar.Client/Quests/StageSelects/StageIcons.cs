@@ -173,6 +173,7 @@ public sealed class MainQuestIconPresenter : RectComponent
         );
         gridImage.Sprite = Atlases.Sprite(isStory ? "map_flame_mask2" : "map_frame_mask");
         face.SizeDelta = isStory ? new(150, 110) : new(120, 120);
+        performer.Fit(face.SizeDelta, isPlate: isStory);
         bossIcon.IsActive = state is StageIconStateName.BOSS or StageIconStateName.EX && model.IsAppearanceBoss;
         stagePlate.IsActive = !isStory;
         picture.Sprite = isStory ? null : model.Picture;

@@ -64,7 +64,13 @@ public sealed partial class StageSelectPresenter
                     .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin),
                 Box([
                         .. QuestDetailPresenters.Select(
-                            (panel, kind) => panel.Node.Along(Anchor.Right).Named($"Panel{(MainQuestType)kind}")
+                            (panel, kind) =>
+                                // A battle's panel hugs what it holds, under the header; the others run to the foot.
+                                (
+                                    panel is QuestBattleDetailPresenter
+                                        ? panel.Node.At(Anchor.TopRight)
+                                        : panel.Node.Along(Anchor.Right)
+                                ).Named($"Panel{(MainQuestType)kind}")
                         ),
                     ])
                     .Fill(new(0, Theme.HeaderHeight + 8, Theme.Margin, 16))

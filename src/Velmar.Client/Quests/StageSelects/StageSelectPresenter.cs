@@ -22,6 +22,9 @@ public sealed partial class StageSelectPresenter : ScenePresenterBase<StageSelec
 
     /// <summary>Where the stages stand when their whole road fits the screen, as it is shown on arrival.</summary>
     float? wholeRoadX;
+
+    /// <summary>Whether the road is laid out in the room that an open panel leaves beside it.</summary>
+    bool besidePanel;
     float iconMoveRange;
     Sequence? sequence;
     bool isSwiping;
@@ -32,6 +35,15 @@ public sealed partial class StageSelectPresenter : ScenePresenterBase<StageSelec
 
     /// <summary>The smallest that the road is drawn at to fit the screen: its stages stay easy to tap.</summary>
     const float LeastRoadScale = 0.7f;
+
+    /// <summary>
+    /// The smallest that the stages are drawn at beside an open panel, where their codes stay readable; the road closes
+    /// up between them instead, as far as the whole chapter needs to stand in the room left of the panel.
+    /// </summary>
+    const float LeastScaleBesidePanel = 0.6f;
+
+    /// <summary>How far the road closes up across beside a panel before its stages are drawn smaller too.</summary>
+    const float CloseUpBesidePanel = 0.75f;
 
     /// <summary>How far the first stage may be pushed right of the focus line.</summary>
     public int OffsetX { get; set; } = 200;
@@ -83,6 +95,8 @@ public sealed partial class StageSelectPresenter : ScenePresenterBase<StageSelec
     /// <summary>The map follows a resized window, and clears the way for a panel.</summary>
     protected override void OnUpdate()
     {
+        if (besidePanel && model?.SelectedQuestDetailModel is null && !IsTweenActive)
+            LeavePanel();
         FadeUnderPanel();
         var size = backgroundCanvas.Rect.Size;
         if (size == lastCanvasSize || model is null)
@@ -142,17 +156,29 @@ public sealed partial class StageSelectPresenter : ScenePresenterBase<StageSelec
         var xs = model.StageIconData?.Position.Select(position => position.X).ToArray() is { Length: > 0 } known
             ? known
             : [0f];
+        var (first, last) = (xs.Min(), xs.Max());
         screenOffset = width * 0.3f;
         // A road a little wider than the screen is drawn a little smaller, down to a least size, to be seen whole.
-        var road = xs.Max() - xs.Min() + StageIconWidth;
-        var room = width - 2 * Theme.Margin;
+        var road = last - first + StageIconWidth;
+        var (left, room) = (Theme.Margin, width - 2 * Theme.Margin);
         var scale = Math.Clamp(room / road, LeastRoadScale, 1);
-        iconsRoot.LocalScale = new(scale, scale, 1);
-        maxRangeX = screenOffset + OffsetX - scale * (xs.Min() + StageIconWidth * 0.5f);
-        minRangeX = screenOffset - scale * (xs.Max() + StageIconWidth * 0.5f);
-        wholeRoadX = scale * road <= room ? width / 2 - scale * (xs.Max() + xs.Min()) / 2 : null;
+        var along = scale;
+        if (besidePanel)
+        {
+            room = PanelLeft(width) - 2 * Theme.Margin;
+            scale = Math.Min(scale, Math.Max(room / (road * CloseUpBesidePanel), LeastScaleBesidePanel));
+            along = last > first ? Math.Clamp((room - scale * StageIconWidth) / (last - first), 0, scale) : scale;
+        }
+        RoadScale = new(along, scale);
+        maxRangeX = screenOffset + OffsetX - along * first - scale * StageIconWidth * 0.5f;
+        minRangeX = screenOffset - along * last - scale * StageIconWidth * 0.5f;
+        var fits = along * (last - first) + scale * StageIconWidth <= room + 0.5f;
+        wholeRoadX = fits ? left + room / 2 - along * (last + first) / 2 : null;
+        // Beside a panel a road that fits stays put, its every stage in sight; without one it may still be swiped.
         if (wholeRoadX is { } whole)
-            (minRangeX, maxRangeX) = (Math.Min(minRangeX, whole), Math.Max(maxRangeX, whole));
+            (minRangeX, maxRangeX) = besidePanel
+                ? (whole, whole)
+                : (Math.Min(minRangeX, whole), Math.Max(maxRangeX, whole));
         if (backgroundImage.Sprite is { } map)
         {
             var height = backgroundCanvas.Rect.Height;
@@ -161,6 +187,28 @@ public sealed partial class StageSelectPresenter : ScenePresenterBase<StageSelec
         bgMoveRange = Math.Max(backgroundImage.Node.Rect.Width - backgroundCanvas.Rect.Width, 0);
         iconMoveRange = maxRangeX - minRangeX;
     }
+
+    /// <summary>
+    /// The road's scale across and up. Beside a panel it may close up more across than it shrinks, so its stages and
+    /// their marker are scaled back to stand evenly at the scale up.
+    /// </summary>
+    Vector2 RoadScale
+    {
+        get;
+        set
+        {
+            field = value;
+            iconsRoot.LocalScale = new(value.X, value.Y, 1);
+            var upright = new Vector3(value.X > 0 ? value.Y / value.X : 1, 1, 1);
+            foreach (var icon in icons)
+                icon.Node.LocalScale = upright;
+            selecting.Node.LocalScale = upright;
+        }
+    } = Vector2.One;
+
+    /// <summary>Where the panels' left edge stands: the widest of them, at the right margin.</summary>
+    float PanelLeft(float width) =>
+        width - Theme.Margin - QuestDetailPresenters.Max(panel => ((RectNode)panel.Node).Rect.Width);
 
     /// <summary>Stops a running focus without completing it.</summary>
     public void SetIconRootPosition(Vector2 pos, float offsetX)
@@ -179,24 +227,51 @@ public sealed partial class StageSelectPresenter : ScenePresenterBase<StageSelec
         );
 
     /// <summary>
-    /// Moves the map as little as brings the stage chosen clear of the panel that opens with it, into the room that the
-    /// panel leaves beside it; one already there stays where it is, with the map around it.
+    /// Lays the road out beside the panel that opens with the stage chosen: the whole chapter where it fits there, or
+    /// else the map moved as little as brings the stage chosen clear of the panel, into the room it leaves beside it;
+    /// one already there stays where it is, with the map around it.
     /// </summary>
     public void AnimateFocus(Vector2 pos)
     {
-        sequence?.Kill();
-        var width = ((RectNode)Node).Rect.Width;
-        var panel = QuestDetailPresenters.Max(panel => ((RectNode)panel.Node).Rect.Width);
-        var scale = iconsRoot.LocalScale.X;
-        var (room, half) = (width - Theme.Margin - panel, scale * StageIconWidth / 2);
+        var before = RoadScale;
+        besidePanel = true;
+        SetupMoveRange();
+        var x = wholeRoadX ?? ClearOfPanel(pos);
+        AnimateLayout(before, new(Math.Clamp(x, minRangeX, maxRangeX), pos.Y));
+    }
+
+    /// <summary>Where the icons stand when the stage at this point is clear of the panel, moved as little as may be.</summary>
+    float ClearOfPanel(Vector2 pos)
+    {
+        var half = RoadScale.Y * StageIconWidth / 2;
+        var room = PanelLeft(((RectNode)Node).Rect.Width);
         var (least, most) = (Theme.Margin + half, room - Theme.Margin - half);
-        var centre = iconsRoot.AnchoredPosition.X - scale * pos.X;
+        var centre = iconsRoot.AnchoredPosition.X + RoadScale.X * pos.X;
         var clear = least <= most ? Math.Clamp(centre, least, most) : (Theme.Margin + room) / 2;
-        var x = clear + scale * pos.X;
-        var target = new Vector2(Math.Clamp(x, minRangeX, maxRangeX), pos.Y);
+        return clear - RoadScale.X * pos.X;
+    }
+
+    /// <summary>Once the panel has gone the road opens out again, around the stage that was chosen.</summary>
+    void LeavePanel()
+    {
+        var (before, chosen) = (RoadScale, model.SelectingModel.Position.CurrentValue);
+        var onScreen = iconsRoot.AnchoredPosition.X + before.X * chosen.X;
+        besidePanel = false;
+        SetupMoveRange();
+        var x = wholeRoadX ?? onScreen - RoadScale.X * chosen.X;
+        AnimateLayout(before, new(Math.Clamp(x, minRangeX, maxRangeX), iconsRoot.AnchoredPosition.Y));
+    }
+
+    /// <summary>Moves the icons and the map, and scales the road from where it was to the layout just set up.</summary>
+    void AnimateLayout(Vector2 scaleBefore, Vector2 target)
+    {
+        sequence?.Kill();
+        var scale = RoadScale;
+        RoadScale = scaleBefore;
         sequence = new Sequence()
             .Append(iconsRoot.SlideTo(target, 0.5f))
-            .Join(backgroundImage.Node.SlideTo(CalculateBackgroundPosition(target), 0.5f));
+            .Join(backgroundImage.Node.SlideTo(CalculateBackgroundPosition(target), 0.5f))
+            .Join(Tween.To(() => RoadScale, value => RoadScale = value, scale, 0.5f).SetLink(Node));
     }
 
     public void CreateStage(MainQuestIconModel[] iconModels)
@@ -236,6 +311,8 @@ public sealed partial class StageSelectPresenter : ScenePresenterBase<StageSelec
             lines[index].Run();
         }
         river.Follow(iconModels.Where(icon => icon.IsMainRoute).Select(icon => icon.Position));
+        // New stages stand upright in a road that is closed up across.
+        RoadScale = RoadScale;
         mapName.Text = model.StageDescriptor;
     }
 

@@ -5,6 +5,14 @@ namespace Velmar.Quests.Tops;
 /// <summary>The five modes on a scene of their own, the main quest the largest, and the event banners.</summary>
 public sealed partial class QuestTopPresenter : ScenePresenterBase<QuestTopModel>
 {
+    /// <summary>The scene on each mode's panel, whichever modes are open.</summary>
+    public static readonly string[] Pictures =
+    [
+        .. new[] { "main", "enhance", "pvp", "dungeon", "boss" }.Select(name =>
+            string.Format(QuestContentPresenter.PicturePathFormat, name)
+        ),
+    ];
+
     readonly QuestContentPresenter mainQuest;
     readonly QuestContentPresenter enhanceQuest;
     readonly PvpQuestContentPresenter arena;

@@ -75,13 +75,19 @@ sealed class QuestViews : IViewSet
                 () => new QuestTopScene(),
                 SceneBgm.Favorite,
                 SceneType.MainQuest
-            ),
+            ) with
+            {
+                Assets = QuestTopPresenter.Pictures,
+            },
             QuestScreens.Of(
                 SceneDefine.EpisodeSelect,
                 "Scenes/Quests/StageSelects/EpisodeSelect",
                 () => new StageSelects.EpisodeSelectScene(),
                 "Bgm_M015"
-            ),
+            ) with
+            {
+                Assets = [StageSelects.EpisodeSelectModel.DecorationPath],
+            },
             TransitionManager.SceneOf(
                 SceneDefine.StageSelect,
                 "Scenes/Quests/StageSelects/StageSelect",

@@ -3,8 +3,6 @@ namespace Velmar.Scenarios;
 sealed partial class MoviePresenter
 {
     const float IconStep = 64;
-    const string MenuViewOn = "menu_view_on";
-    const string MenuViewOff = "menu_view_off";
     const string SubtitleOn = "anime_message_on";
     const string SubtitleOff = "anime_message_off";
 
@@ -43,11 +41,8 @@ sealed partial class MoviePresenter
                         .As(out stateImage),
                     Box(
                             Box(icons).Size(180, 48).At(Anchor.TopRight, -Theme.Margin, -Theme.Margin - IconStep),
-                            SmallButton(
-                                    out menuViewButton,
-                                    AtlasSprite(out menuViewIcon, MenuViewOff).Square(28),
-                                    "Menu"
-                                )
+                            MenuPerformer
+                                .MenuKey(out menuViewButton, out menuViewIcon)
                                 .At(Anchor.TopRight, -Theme.Margin, -Theme.Margin)
                         )
                         .Fill()

@@ -156,7 +156,7 @@ sealed partial class MoviePresenter : RectComponent, IScriptCommandPresenter
     void ToggleMenuBar()
     {
         isMenuShown = !isMenuShown;
-        menuViewIcon.SetSprite(isMenuShown ? MenuViewOn : MenuViewOff);
+        MenuPerformer.ShowKey(menuViewIcon, isMenuShown);
         if (isMenuShown)
             performer.ShowMenu(null);
         else

@@ -165,6 +165,9 @@ public static class Surface
     public static readonly ShapeStyle SmallButton = Bordered(8, Theme.Raised);
     public static readonly ShapeStyle Chip = Bordered(8, Theme.Steel);
     public static readonly ShapeStyle Chosen = new(Cut(8), Theme.Plate);
+
+    /// <summary>The far end of a chosen plate that reaches past its own piece, cut at the bottom right as that is.</summary>
+    public static readonly ShapeStyle ChosenEnd = new(new Contour.CutCorners(0, 0, 8, 0), Theme.Plate);
     public static readonly ShapeStyle Selection = new(
         Cut(12),
         Theme.Amber.WithAlpha(0.15f),
@@ -211,6 +214,9 @@ public static class Surface
     );
 
     public static readonly ShapeStyle Halo = new(Contour.Ellipse, Color.White.WithAlpha(0.25f), null, Color.White, 3);
+
+    /// <summary>The halo of a plate with cut corners, of the plate's own shape: a disc round it leaves its corners out.</summary>
+    public static readonly ShapeStyle PlateHalo = Halo with { Contour = Cut(14) };
 
     /// <summary>
     /// The glow around a card of a rarity's colour, of the card's own cut shape, so that it shows as a rim a little

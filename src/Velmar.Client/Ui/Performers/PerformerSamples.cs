@@ -111,13 +111,12 @@ sealed class PerformerSamples : ISampleSet
     const int ClearedStage = 302;
 
     /// <summary>
-    /// The boxes that its enemies left, from its episode's drop table: coins in bronze boxes, and a material in
-    /// each of the finer ones, ordered as the result orders them.
+    /// The boxes that its enemies left, from its episode's drop table: one of each of its drops, coins in a bronze
+    /// box and a material in each of the finer ones, ordered as the result orders them, so that the row
+    /// shows what the stage can bring.
     /// </summary>
     static readonly (BoxRarity Box, ContentCategory Category, int Id, int Quantity)[] ClearedStageDrops =
     [
-        (BoxRarity.Bronze, ContentCategory.GameCoin, 0, 1_500),
-        (BoxRarity.Bronze, ContentCategory.GameCoin, 0, 1_500),
         (BoxRarity.Bronze, ContentCategory.GameCoin, 0, 1_500),
         (BoxRarity.Silver, ContentCategory.Item, 601, 1),
         (BoxRarity.Gold, ContentCategory.Item, 802, 1),

@@ -77,6 +77,7 @@ sealed class EquipmentViews : IViewSet
             ) with
             {
                 Background = BackgroundPathResolver.Common,
+                Assets = [Decks.UnitEditModel.SideMenuBackgroundPath],
                 Sounds = SoundBundleNeed.UnitScreen,
             },
             ScenecardEquipmentConfirmDialogPresenter.View("Units/ScenecardEquipment/ScenecardEquipmentConfirmDialog"),

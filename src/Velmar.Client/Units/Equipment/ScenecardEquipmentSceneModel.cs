@@ -120,7 +120,7 @@ public sealed class ScenecardEquipmentSceneModel : SceneModelBase
         prepareSubject.OnCompleted();
         while (!IsPrepareFinish)
             await Wait.NextFrame();
-        AssetManager.Load<Sprite>("2D/Decks/bg_battleunit", sprite => SideMenuBackground = sprite);
+        AssetManager.Load<Sprite>(UnitEditModel.SideMenuBackgroundPath, sprite => SideMenuBackground = sprite);
     }
 
     public void FromPrevious()

@@ -21,10 +21,9 @@ public sealed partial class ArvEnhanceDecisionDialogPresenter
 
     public ArvEnhanceDecisionDialogPresenter() =>
         Build(
-            RowsDialog(
+            GrowthDialogParts.EnhanceDecision(
                 DialogSize.Medium,
-                TextOf<UnitsText>("ConfirmStrengthen"),
-                Paragraph(TextOf<UnitsText>("EnhanceBody")),
+                TextOf<UnitsText>("EnhanceBody"),
                 [
                     IconStrip(out _, () => new IconScrollItemPresenter(new ItemIconPresenter()), 5).With(out itemList),
                     IconStrip(out _, () => new IconScrollItemPresenter(new SceneCardIconPresenter()), 5)
@@ -36,7 +35,8 @@ public sealed partial class ArvEnhanceDecisionDialogPresenter
                     StatRow(TextOf<UnitsText>("EnhanceCoinsHeld"), out heldCoin).As(out heldRow),
                     Embed(out checkBoxes),
                 ],
-                CancelOrGo(out cancel, out decision, TextOf<UnitsText>("Enhance"))
+                out cancel,
+                out decision
             )
         );
 }

@@ -20,10 +20,9 @@ public sealed partial class ArvSkillDecisionDialogPresenter
 
     public ArvSkillDecisionDialogPresenter() =>
         Build(
-            RowsDialog(
+            GrowthDialogParts.EnhanceDecision(
                 DialogSize.Large,
-                TextOf<UnitsText>("ConfirmStrengthen"),
-                Paragraph(TextOf<UnitsText>("PassiveEnhanceBody")),
+                TextOf<UnitsText>("PassiveEnhanceBody"),
                 [
                     Row(
                             IconStrip(out _, () => new IconScrollItemPresenter(new ItemIconPresenter()), 1)
@@ -47,7 +46,8 @@ public sealed partial class ArvSkillDecisionDialogPresenter
                     CheckBox(out useUnitCheckboxPresenter, TextOf<UnitsText>("UseGrownCardCheck"))
                         .As(out useUnitCheckboxRoot),
                 ],
-                CancelOrGo(out cancel, out decision, TextOf<UnitsText>("Enhance"))
+                out cancel,
+                out decision
             )
         );
 }

@@ -47,6 +47,9 @@ sealed class GrowingSamples : ISampleSet
     static Sample[] Screens =>
         [
             Screen(ArvScreen, () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level), 101),
+            // The level panel is the one at the top right of the Arv's growth screen, where the kits chosen take the
+            // Mule from its level to the one after: it is seen there, in its place.
+            Screen("UnitLevelPanel", () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level), 101),
             // The limit tab as a player reads it once a step is chosen: here the furthest that the materials held
             // reach, with what it takes and its key ready.
             Screen(

@@ -42,11 +42,6 @@ sealed class UnitGrowthSamples : ISampleSet
             {
                 OverSample = "ArvGrowingLevel",
             },
-            // Over the Arv's growth screen, about the Mule that it grows there.
-            Sample.OfView("UnitLevelPanel", LevelPanel) with
-            {
-                OverSample = "ArvGrowingLevel",
-            },
             // Asked of a kit on the Arv's growth screen.
             Sample.OfDialog<ItemRouteDialogPresenter, ItemRouteDialogModel>(() => new(Item(101, 20))) with
             {
@@ -335,49 +330,6 @@ sealed class UnitGrowthSamples : ISampleSet
         effectsView.Run();
         effects.SetView(true);
         effects.SetData(new(new(arvs[0].Parameter.PassiveSkill_1)));
-        return view;
-    }
-
-    /// <summary>The Mule of the growth screen, with what the screen has chosen taking it to level 12.</summary>
-    static RectNode LevelPanel()
-    {
-        const long Owned = 1;
-        // The Arv of the screen behind, as that screen holds it; by itself the panel makes the Mule up.
-        var owned = UserDataCache.Instance.UserData.UserArvParameters?.FirstOrDefault(arv => arv.ArvUniqueId == Owned);
-        if (owned is null)
-        {
-            owned = new()
-            {
-                ArvUniqueId = Owned,
-                ArvId = Mule,
-                Level = 6,
-                ExpTotal = ArvGrowingRepository.TotalFor(6) + 40,
-                PassiveSkillLevel_1 = 1,
-                PassiveSkillLevel_2 = 1,
-            };
-            UserDataCache.Instance.UserData.UserArvParameters = [owned];
-        }
-        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.User));
-        arvs.Refresh();
-        var panel = new UnitLevelModel(new ArvGrowingRepository(), arvs, Owned);
-        panel.Prepare(AssetManagerUtility.CreateAssetManager());
-        panel.Run();
-        panel.Refresh(0);
-        var preview = new StrengthParameterModel(Color.Black);
-        panel.UpdateParameter.Subscribe(update =>
-            preview.Refresh(update.Parameter is ArvParameter arv ? arv.Level : 0, 0)
-        );
-        // The three kits that the screen behind has chosen, which take the Mule to level 12.
-        panel.AddExp(
-            ArvGrowingRepository.TotalFor(12) - ArvGrowingRepository.TotalFor(owned.Level),
-            forceUpdate: false
-        );
-        var row = new StrengthParameterPresenter(TextOf<UnitsText>("PreviewLevel"));
-        var view = Card(Heading(TextOf<UnitsText>("GrowthLevel")), Embed(out UnitLevelPresenter levels), row.Node)
-            .Size(width: 560);
-        levels.Initialize(panel);
-        levels.Run();
-        row.Initialize(preview);
         return view;
     }
 

@@ -115,6 +115,14 @@ public sealed class UnitTopPresenter : RectComponent
     /// <summary>The scene on each button, of what it opens.</summary>
     public const string PicturePathFormat = "2D/Units/Tops/unit_top_{0}";
 
+    /// <summary>The scenes on the hub's buttons and on those of its growth page.</summary>
+    public static readonly string[] Pictures =
+    [
+        .. new[] { "decks", "collection", "growth", "arv_growth", "pilot_growth", "card_growth" }.Select(name =>
+            string.Format(PicturePathFormat, name)
+        ),
+    ];
+
     readonly Image decksPicture;
     readonly Image listPicture;
     readonly Image growthPicture;

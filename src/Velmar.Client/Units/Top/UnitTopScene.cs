@@ -72,6 +72,7 @@ sealed class UnitTopViews : IViewSet, ISampleSet
                 Background = BackgroundPathResolver.Common,
                 Bgm = SceneBgm.Favorite,
                 Sounds = SoundBundleNeed.UnitScreen,
+                Assets = UnitTopPresenter.Pictures,
             },
         ];
 
@@ -138,14 +139,18 @@ sealed class UnitTopViews : IViewSet, ISampleSet
             // caption faded to grey on the light plate.
             tab.SetDisabledColor(ButtonComponent.EnableColor);
             // Switched on, the button slides left out of the column and turns to the plate of a chosen tab, which
-            // reaches back into the room it leaves at the right, over its own cut corner: one tab pulled out of the rail,
-            // not a button askew.
-            var tongue = Pane(Surface.Flat(Theme.Plate))
+            // reaches back into the room it leaves at the right and ends there in the cut corner of its neighbours: one
+            // tab pulled out of the rail, not a button askew.
+            var tongue = Pane(Surface.ChosenEnd)
                 .Size(-button.selectMoveX + Theme.Unit * 2, Theme.ButtonHeight)
                 .At(Anchor.Right)
                 .Hidden();
-            // An amber edge at its left says that it is the one pulled out, as the marker of a chosen tab does.
-            var edge = Pane(Surface.Flat(Theme.Amber)).Along(Anchor.Left).Size(width: 6).Hidden();
+            // An amber edge at its left says that it is the one pulled out, as the marker of a chosen tab does; it
+            // starts under the plate's cut corner, which keeps the shape of every key in the column.
+            var edge = Pane(Surface.Flat(Theme.Amber))
+                .At(Anchor.BottomLeft)
+                .Size(6, Theme.ButtonHeight - ChosenCut)
+                .Hidden();
             node.Holding(edge);
             button.SetActiveObjects(plate, tongue, edge);
             button.Initialize(model);
@@ -156,5 +161,8 @@ sealed class UnitTopViews : IViewSet, ISampleSet
         }
 
         const float ButtonWidth = 320;
+
+        /// <summary>The cut of a chosen plate's corner, which its amber edge keeps clear of.</summary>
+        const float ChosenCut = 10;
     }
 }

@@ -3,9 +3,14 @@ using SkiaSharp;
 namespace Velmar.Engine;
 
 /// <summary>
-/// Large textures that the cached layers share, a page for each size of picture cut into equal slots. The pictures that
-/// change in a frame are then drawn in one pass, and shown from one texture, which the GPU draws in one go.
+/// Textures that the cached layers share, pages for each size of picture cut into equal slots. The pictures that change
+/// in a frame are then drawn in one pass, and shown from one texture, which the GPU draws in one go.
 /// </summary>
+/// <remarks>
+/// The first page of a size holds one slot, and each page after it as many as all before it together, up to a page of
+/// <see cref="PageSide"/> square: a screen caches a few pictures of each size, and a whole page for each, 4 MB with its
+/// room for dozens, took some 8 MB at home for two pictures.
+/// </remarks>
 static class LayerAtlas
 {
     /// <summary>In pixels. A larger picture is not kept.</summary>
@@ -25,7 +30,12 @@ static class LayerAtlas
         if (size.Width <= 0 || size.Height <= 0 || size.Width > PageSide || size.Height > PageSide)
             return null;
         var slotSize = new SKSizeI(RoundUp(size.Width), RoundUp(size.Height));
-        var page = pages.Find(page => page.SlotSize == slotSize && page.HasRoom) ?? Page.Create(slotSize);
+        var page =
+            pages.Find(page => page.SlotSize == slotSize && page.HasRoom)
+            ?? Page.Create(
+                slotSize,
+                Math.Max(1, pages.Where(page => page.SlotSize == slotSize).Sum(page => page.Capacity))
+            );
         if (page is null)
             return null;
         if (!pages.Contains(page))
@@ -78,12 +88,10 @@ static class LayerAtlas
         readonly int columns;
         SKImage? image;
 
-        Page(SKSurface surface, SKSizeI slotSize)
+        Page(SKSurface surface, SKSizeI slotSize, int columns, int rows)
         {
-            (this.surface, SlotSize, columns) = (surface, slotSize, PageSide / slotSize.Width);
-            var count = columns * (PageSide / slotSize.Height);
-            free = new(Enumerable.Range(0, count).Reverse());
-            Capacity = count;
+            (this.surface, SlotSize, this.columns, Capacity) = (surface, slotSize, columns, columns * rows);
+            free = new(Enumerable.Range(0, Capacity).Reverse());
         }
 
         public SKSizeI SlotSize { get; }
@@ -95,12 +103,22 @@ static class LayerAtlas
         /// <summary>What the page holds now, to draw from.</summary>
         public SKImage Image => image ??= surface.Snapshot();
 
-        int Capacity { get; }
+        public int Capacity { get; }
 
-        public static Page? Create(SKSizeI slotSize)
+        /// <summary>A page with room for about that many slots, in rows as wide as they can be.</summary>
+        public static Page? Create(SKSizeI slotSize, int slots)
         {
-            var info = new SKImageInfo(PageSide, PageSide, SKColorType.Rgba8888, SKAlphaType.Premul);
-            return SKSurface.Create(Gpu.Skia, budgeted: true, info) is { } surface ? new(surface, slotSize) : null;
+            var columns = Math.Min(slots, PageSide / slotSize.Width);
+            var rows = Math.Min((slots + columns - 1) / columns, PageSide / slotSize.Height);
+            var info = new SKImageInfo(
+                columns * slotSize.Width,
+                rows * slotSize.Height,
+                SKColorType.Rgba8888,
+                SKAlphaType.Premul
+            );
+            return SKSurface.Create(Gpu.Skia, budgeted: true, info) is { } surface
+                ? new(surface, slotSize, columns, rows)
+                : null;
         }
 
         public Slot Take() => new(this, free.Pop());

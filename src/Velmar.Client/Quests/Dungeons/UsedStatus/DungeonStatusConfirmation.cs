@@ -351,6 +351,7 @@ public sealed partial class DungeonStatusConfirmationPresenter : RectComponent
         Bind(model.PilotNum, pilotNum);
         Bind(model.SceneCardUnusedNum, sceneCardUnusedNum);
         Bind(model.SceneCardNum, sceneCardNum);
+        // A tap and a held press alike open the unit's details.
         foreach (
             var list in new IconListModel[]
             {
@@ -359,16 +360,10 @@ public sealed partial class DungeonStatusConfirmationPresenter : RectComponent
                 model.SceneCardUsedStatusStatusListModel,
             }
         )
+        {
             list.OnIconClick.Subscribe(model.ShowUnitDetail).AddTo(this);
-        foreach (
-            var list in new IconListModel[]
-            {
-                model.ArvUsedStatusListModel,
-                model.PilotUsedStatusListModel,
-                model.SceneCardUsedStatusStatusListModel,
-            }
-        )
             list.OnIconLongTap.Subscribe(model.ShowUnitDetail).AddTo(this);
+        }
     }
 
     void Bind(ReadOnlyReactiveProperty<int> count, Label label) =>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Velmar.Dialogs;
 
 /// <summary>
@@ -22,6 +24,18 @@ public sealed class StoneLackFigures : RectComponent
                 )
                 .Gap(Theme.Unit)
         );
+
+    /// <summary>The rows, with the figure of what is held named as the dialog names it, which is how plays find it.</summary>
+    public static RectNode Rows(
+        out StoneLackFigures figures,
+        string heldName,
+        [CallerArgumentExpression(nameof(figures))] string name = ""
+    )
+    {
+        var rows = Embed(out figures, name);
+        figures.stoneCount.Node.Name = heldName;
+        return rows;
+    }
 
     /// <param name="wanted">
     /// The caption of what is wanted and its count; none leaves the row out, where the dialog shows the price already.

@@ -7,8 +7,6 @@ namespace Velmar.Scenarios;
 sealed partial class MenuPresenter
 {
     const float IconStep = 72;
-    const string MenuViewOn = "menu_view_on";
-    const string MenuViewOff = "menu_view_off";
 
     public MenuPresenter()
     {
@@ -29,7 +27,8 @@ sealed partial class MenuPresenter
                         .Size(160, 64)
                         .At(Anchor.TopRight, -Theme.Margin, -Theme.Margin - IconStep)
                         .With(out menuCanvasGroup),
-                    SmallButton(out menuViewButton, AtlasSprite(out menuViewIcon, MenuViewOff).Square(28), "Menu")
+                    MenuPerformer
+                        .MenuKey(out menuViewButton, out menuViewIcon)
                         .At(Anchor.TopRight, -Theme.Margin, -Theme.Margin),
                     SmallButton(out backButton, "Back").At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
                     Row(autoMark, Line("Auto", TextLook.Caption))

@@ -34,14 +34,14 @@ sealed partial class MenuPresenter : RectComponent
         model
             .OnShowMenu.Subscribe(done =>
             {
-                menuViewIcon.SetSprite(MenuViewOn);
+                MenuPerformer.ShowKey(menuViewIcon, isOpen: true);
                 performer.ShowMenu(done);
             })
             .AddTo(this);
         model
             .OnHideMenu.Subscribe(done =>
             {
-                menuViewIcon.SetSprite(MenuViewOff);
+                MenuPerformer.ShowKey(menuViewIcon, isOpen: false);
                 performer.HideMenu(done);
                 // Auto-play rests while the menu is open, and so does its mark; once closed, both go on.
                 if (model.IsAutoPlaying.CurrentValue)
@@ -107,6 +107,8 @@ sealed partial class MenuPresenter : RectComponent
 sealed class MenuPerformer : RectComponent
 {
     const float AnimationTime = 0.3f;
+    const string MenuViewOn = "menu_view_on";
+    const string MenuViewOff = "menu_view_off";
 
     readonly RectNode[] slideIcons;
     readonly RectNode autoPerformer;
@@ -117,6 +119,17 @@ sealed class MenuPerformer : RectComponent
         (slideIcons, autoPerformer, movieValue) = (icons, autoIcon, step);
 
     public bool IsShow { get; private set; }
+
+    /// <summary>The key that opens and closes the menu, its picture that of a closed menu.</summary>
+    public static RectNode MenuKey(
+        out ButtonComponent button,
+        out AtlasImage icon,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(button))] string buttonName = "",
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(icon))] string iconName = ""
+    ) => SmallButton(out button, AtlasSprite(out icon, MenuViewOff, name: iconName).Square(28), "Menu", buttonName);
+
+    /// <summary>The menu key's picture says whether the menu is open.</summary>
+    public static void ShowKey(AtlasImage icon, bool isOpen) => icon.SetSprite(isOpen ? MenuViewOn : MenuViewOff);
 
     public void Initialize(bool isAutoPlaying)
     {

@@ -17,6 +17,7 @@ public sealed partial class StageIconPerformer
                 )
                 .Size(face.Width, face.Height)
         );
+        haloShape = halo.Get<Shape>()!;
 
         var begin = new AnimationClip("Begin").Stamp(icon).Fire(flourish, 0.15f).Raise(0.85f, nameof(_OnBeginComplete));
         Animate(

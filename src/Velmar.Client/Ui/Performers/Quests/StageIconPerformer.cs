@@ -8,6 +8,7 @@ public sealed partial class StageIconPerformer : Performer
     static readonly SeComponent openSound = new("SeQuest_Mass_Open");
 
     readonly Subject<Unit> onCompleteBegin = new();
+    readonly Shape haloShape;
 
     public enum StageIconStateName
     {
@@ -31,6 +32,16 @@ public sealed partial class StageIconPerformer : Performer
             await Wait.Seconds(1, DestroyToken);
         openSound.Play();
         await Next(Ask("Begin", onCompleteBegin));
+    }
+
+    /// <summary>
+    /// Takes the size of the icon's face, and shapes the halo after it: a disc round a stage's square, and the plate's
+    /// own cut round a plate, whose corners a disc would leave standing out.
+    /// </summary>
+    public void Fit(Vector2 size, bool isPlate)
+    {
+        Node.Size(size.X, size.Y);
+        haloShape.Style = isPlate ? Surface.PlateHalo : Surface.Halo;
     }
 
     public void Reset()

@@ -14,7 +14,7 @@ namespace Velmar.Decks;
 /// </summary>
 public sealed partial class UnitEditModel
 {
-    const string SideMenuBackgroundPath = "2D/Decks/bg_battleunit";
+    public const string SideMenuBackgroundPath = "2D/Decks/bg_battleunit";
 
     readonly IDeckEditRepository repository;
     readonly IScenecardEquipmentRepository scenecardEquipmentRepository;

@@ -35,13 +35,13 @@ public sealed partial class ArvDetailsScenePresenter
     public ArvDetailsScenePresenter()
     {
         rarityPresenter = Rarity();
-        var unit = Column(
-                Row(Embed(out arvNamePresenter).Grow(), Embed(out arvFramePresenter)).Gap(Gap),
-                Row(rarityPresenter.Node, Box().Grow(), Embed(out unitDetailsBattleTypePresenter)).Gap(Gap),
-                SpriteImage(out arvImage, ImageFit.Contain).Grow()
-            )
-            .Gap(Gap)
-            .Size(width: 480);
+        var unit = Subject(
+            Row(Embed(out arvNamePresenter).Grow(), Embed(out arvFramePresenter)),
+            rarityPresenter,
+            out unitDetailsBattleTypePresenter,
+            out arvImage,
+            width: 480
+        );
 
         // The ratings close the values, at the foot of their column: under the Arv they floated on the floor.
         var stats = Spread(

@@ -37,14 +37,13 @@ public sealed partial class CharacterDetailsScenePresenter
     public CharacterDetailsScenePresenter()
     {
         rarityPresenter = Rarity();
-        var pilot = Column(
-                Row(Embed(out characterDetailsNamePresenter).Grow(), AtlasSprite(out organizationImage).Square(44))
-                    .Gap(Gap),
-                Row(rarityPresenter.Node, Box().Grow(), Embed(out battleTypePresenter)).Gap(Gap),
-                SpriteImage(out characterImage, ImageFit.Contain).Grow()
-            )
-            .Gap(Gap)
-            .Size(width: 460);
+        var pilot = Subject(
+            Row(Embed(out characterDetailsNamePresenter).Grow(), AtlasSprite(out organizationImage).Square(44)),
+            rarityPresenter,
+            out battleTypePresenter,
+            out characterImage,
+            width: 460
+        );
 
         // The ratings and the voice close the values, on a plate of their own at the foot of their column, as an
         // Arv's do: under the bust they left the values' column ending in a hole.

@@ -10,6 +10,24 @@ public static class DetailsLayout
     /// <summary>The unit's stars, at the size every details screen shows them.</summary>
     public static RarityPresenter Rarity() => new(starSize: 22);
 
+    /// <summary>The unit at the left of its page: the row of its name, its stars beside its battle type, its picture.</summary>
+    public static RectNode Subject(
+        RectNode nameRow,
+        RarityPresenter rarity,
+        out UnitDetailsBattleTypePresenter battleType,
+        out Image picture,
+        float width,
+        [CallerArgumentExpression(nameof(battleType))] string battleTypeName = "",
+        [CallerArgumentExpression(nameof(picture))] string pictureName = ""
+    ) =>
+        Column(
+                nameRow.Gap(Gap),
+                Row(rarity.Node, Box().Grow(), Embed(out battleType, battleTypeName)).Gap(Gap),
+                SpriteImage(out picture, ImageFit.Contain, pictureName).Grow()
+            )
+            .Gap(Gap)
+            .Size(width: width);
+
     /// <summary>The screen's picture, and the unit's own laid faintly over it.</summary>
     public static RectNode Backdrop(
         out Image background,
