@@ -20,12 +20,6 @@ public sealed record ContentBuild(string SourceFolder, PackLayout Pack, string C
     public Action<BuildProgress>? OnProgress { get; init; }
 
     /// <summary>
-    /// Whether a build that finds no pack serves the title's part of it first (<see cref="TitlePart"/>), unchecked,
-    /// while it makes the rest. The pack is checked and put in place whole either way.
-    /// </summary>
-    public bool ServesTitlePartFirst { get; init; } = true;
-
-    /// <summary>
     /// Starts another process of this program that calls <see cref="RenderShare"/> with the folder given, to render
     /// beside this one. Null: this process renders alone.
     /// </summary>
@@ -79,7 +73,10 @@ public sealed record ContentBuild(string SourceFolder, PackLayout Pack, string C
     /// <summary>Whether <see cref="Run"/> would find nothing to do.</summary>
     public bool IsUpToDate() => IsBuiltFrom(Stamp());
 
-    /// <summary>Whether the pack offers only the title's part while a build makes the rest (<see cref="ServesTitlePartFirst"/>).</summary>
+    /// <summary>
+    /// Whether the pack offers only the title's part of a first pack (<see cref="TitlePart"/>), unchecked, while a build
+    /// makes the rest. The pack is checked and put in place whole all the same.
+    /// </summary>
     public bool OffersTitlePart() => PackWriter.OffersPart(Pack);
 
     /// <summary>
@@ -104,7 +101,7 @@ public sealed record ContentBuild(string SourceFolder, PackLayout Pack, string C
             var writer = new PackWriter(Pack, new(Keys));
             // Where no pack is served yet, the title's part is served as soon as it is made: the game waits for the
             // rest only once the player is past the title. A pack in place serves on until the new one is whole.
-            var servesPart = ServesTitlePartFirst && (!Pack.IsServed || PackWriter.OffersPart(Pack));
+            var servesPart = !Pack.IsServed || PackWriter.OffersPart(Pack);
             List<ContentFault> partFaults = [];
             var runner = new StepRunner(
                 cache,

@@ -61,7 +61,9 @@ public sealed class TopScene : SceneBase
 
     protected override async Task PrepareCore()
     {
-        if (TopModel.HasAssetServer)
+        // The part of a pack that a server offers while it makes the rest holds what the title loads, which comes as it
+        // is loaded: the title's download waits past the login for the whole (TopModel.AwaitWholePack).
+        if (TopModel.HasAssetServer && assetManager.CatalogCompletion is null)
             await model.DownloadCatalogItemsRequired();
         model.Prepare(assetManager);
         await assetManager.Wait();
