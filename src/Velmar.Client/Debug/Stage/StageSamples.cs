@@ -68,8 +68,9 @@ sealed class StageSamples : ISampleSet
         var materials = new Velmar.Battles.DamageNumberMaterials();
         await materials.Load(AssetManagerUtility.CreateAssetManager());
         var look = Velmar.Battles.DamageNumberSheets.CreateParameters();
-        // By the machines' places: the words of no damage go to the far ends, where a long number would run off the
-        // screen, and the largest number to a machine of the front rank near the middle.
+        // By the machines' places: the words of no damage go to the ends of the lines, the longest to the last machine
+        // on the right, whose neighbour has a short number, and the largest number to a machine of the front rank near
+        // the middle.
         Velmar.Battles.NumberPerformerModel[][] shows =
         [
             [
@@ -84,17 +85,16 @@ sealed class StageSamples : ISampleSet
             [Velmar.Battles.NumberPerformerModel.CreateForRecovery(860, 0)],
             [new() { hitType = Velmar.Battles.DamageHitType.Miss }],
             [new() { amount = 312, style = Velmar.Battles.ENumberStyle.Resist }],
-            [Velmar.Battles.NumberPerformerModel.CreateGuts(0)],
             [Velmar.Battles.NumberPerformerModel.CreateNoEffect(0)],
             [new() { amount = 987, isCritical = true }, new() { amount = 455, delay = 0.25f }],
+            [Velmar.Battles.NumberPerformerModel.CreateGuts(0)],
         ];
         foreach (var (index, machine) in sample.Machines.Index())
         {
             var performer = materials.CreatePerformer(sample.Root, $"Numbers_{index}", 3, look);
-            // The heads of both ranks line up at the camera's height, and numbers come no higher on the screen than
-            // the heading lets them: the back rank's stand well over their heads, the front rank's just over theirs,
-            // so that neighbours do not run into each other and no number lies over the machine it names.
-            var height = machine.Position.Z > StageSample.BackRank ? 34 : 25;
+            // The heads of both ranks line up at the camera's height: each number stands just over the head of the
+            // machine it names, the back rank's a little higher for their distance, and never over the machine.
+            var height = machine.Position.Z > StageSample.BackRank ? 28 : 25;
             performer.SetWorldPosition(machine.Position + Vector3.UnitY * height);
             Scope.Current.Start(() => Repeat(performer, shows[index % shows.Length]));
         }
