@@ -22,6 +22,7 @@ public sealed class StoryListScrollItemPresenter : ScrollItemPresenterBase
     readonly Image thumbnail;
     readonly Label episode;
     readonly Label title;
+    readonly Label summary;
     readonly Shape progress;
     readonly Label progressText;
     readonly RectNode newBadge;
@@ -47,6 +48,8 @@ public sealed class StoryListScrollItemPresenter : ScrollItemPresenterBase
                                 )
                                 .Gap(Theme.Unit),
                             Line(out title, TextLook.Title),
+                            // What the story is about, under its title, in the band above the gauge that stood empty.
+                            LeftParagraph(out summary, TextLook.SmallCaption),
                             Spacer().Grow(),
                             // How much is read, as a gauge of its own length with its share beside it: across the
                             // whole row, the track read as a hairline and its share stood alone at the far edge.
@@ -75,6 +78,8 @@ public sealed class StoryListScrollItemPresenter : ScrollItemPresenterBase
         var story = row.StoryEntity;
         episode.Text = story.Episode;
         title.Text = story.Title;
+        summary.Text = story.Summary ?? "";
+        summary.Node.IsActive = !string.IsNullOrEmpty(story.Summary);
         progress.FillAmount = row.Progress;
         progressText.Text = $"{Math.Round(row.Progress * 100):0}%";
         newBadge.IsActive = story.IsNew;
