@@ -7,6 +7,7 @@ public partial class ContentOptionEffectPresenter
     readonly ContentPresenter icon;
     readonly Label name;
     readonly Label countText;
+    readonly DefinedText countCaption;
     readonly RectNode selectFrame;
     readonly ButtonComponent windowButton;
 
@@ -18,7 +19,7 @@ public partial class ContentOptionEffectPresenter
                     Row(
                             Embed(out icon),
                             Line(out name, TextLook.Strong).Grow(),
-                            NeededOverHeld(Line(out countText, TextLook.PlateValue), onPlate: true)
+                            NeededOverHeld(Line(out countText, TextLook.PlateValue), onPlate: true, out countCaption)
                                 .Padded(new(0, 2))
                                 .On(Surface.Plate)
                                 .Size(140, Theme.FieldHeight + 8)

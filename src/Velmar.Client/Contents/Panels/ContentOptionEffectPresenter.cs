@@ -27,11 +27,16 @@ public partial class ContentOptionEffectPresenter : RectComponent
 
     protected override void OnDestroy() => disposable.Dispose();
 
-    void UpdateCount(int useCount, int haveCount) =>
+    // A cost of nothing, as an awakening that takes no pieces, says only what is held: "0 / 36" under "Needed / held"
+    // read as none held of 36 needed.
+    void UpdateCount(int useCount, int haveCount)
+    {
+        countCaption.Text = GetText<CommonText>(useCount == 0 ? "Held" : "NeededOverHeld");
         (countText.Text, countText.Color) = (
-            Formats.OutOf(useCount, haveCount),
+            useCount == 0 ? Formats.Count(haveCount) : Formats.OutOf(useCount, haveCount),
             haveCount >= useCount ? Theme.Ink : ContentOptionEffectModel.NotEnoughColor
         );
+    }
 }
 
 /// <summary>The same, with a button for the draw rates.</summary>

@@ -117,9 +117,13 @@ public static partial class Kit
     /// A cost of one thing, what is needed over what is held, under a small caption that says which is which: alone,
     /// "3 / 0" reads as well as three held. On a plate its caption takes the plate's colour.
     /// </summary>
-    public static RectNode NeededOverHeld(RectNode figure, bool onPlate) =>
+    public static RectNode NeededOverHeld(RectNode figure, bool onPlate) => NeededOverHeld(figure, onPlate, out _);
+
+    /// <summary>The same, handing out the caption, for a cost that may come to nothing and then shows only what is held.</summary>
+    public static RectNode NeededOverHeld(RectNode figure, bool onPlate, out DefinedText caption) =>
         Column(
                 Line(
+                        out caption,
                         TextOf<CommonText>("NeededOverHeld"),
                         (onPlate ? TextLook.PlateCaption : TextLook.SmallCaption) with
                         {

@@ -23,6 +23,9 @@ public sealed class CharacterTalentAwakeningDecisionDialogModel : DialogModelBas
     readonly IIconRepository iconRepository;
     readonly (int MaterialId, int Quantity) itemData;
 
+    /// <summary>Whether the awakening spends none of its material, as every rarity's costs today.</summary>
+    public bool SpendsNothing => itemData.Quantity == 0;
+
     /// <param name="itemData">The material that the awakening spends, and how many.</param>
     public CharacterTalentAwakeningDecisionDialogModel(
         (int MaterialId, int Quantity) itemData,

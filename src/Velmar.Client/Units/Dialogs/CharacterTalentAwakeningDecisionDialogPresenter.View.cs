@@ -7,6 +7,7 @@ namespace Velmar.Dialogs;
 public sealed partial class CharacterTalentAwakeningDecisionDialogPresenter
 {
     readonly IconListPresenter iconListPresenter;
+    readonly DefinedText body;
     readonly ArvSkillStrengthPresenter skill1;
     readonly ArvSkillStrengthPresenter skill2;
     readonly ButtonComponent cancel;
@@ -19,7 +20,8 @@ public sealed partial class CharacterTalentAwakeningDecisionDialogPresenter
                 TextOf<UnitsText>("AwakenTitle"),
                 body: Row(
                         Column(
-                                Paragraph(TextOf<UnitsText>("AwakenBody")),
+                                Paragraph(out body, TextLook.Body)
+                                    .Set<DefinedText>(TextOf<UnitsText>("AwakenBody").ApplyTo),
                                 IconStrip(
                                         out _,
                                         () => new IconScrollItemPresenter(new ItemIconPresenter()),

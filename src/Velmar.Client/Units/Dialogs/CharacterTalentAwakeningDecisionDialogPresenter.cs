@@ -31,6 +31,9 @@ public sealed partial class CharacterTalentAwakeningDecisionDialogPresenter
 
     protected override void Run()
     {
+        // The material's tile counts what is spent: where that is nothing, the words say so rather than ask for it.
+        if (model.SpendsNothing)
+            body.Text = GetText<UnitsText>("AwakenBodyFree");
         iconListPresenter.Initialize(model.ItemIconListModel);
         model.IsInitialized.Where(ready => ready).Take(1).Subscribe(_ => iconListPresenter.Run()).AddTo(this);
         Scope.Current.Start(() => model.InstantiateIcon());

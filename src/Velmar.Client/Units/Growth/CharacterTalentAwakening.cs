@@ -223,7 +223,7 @@ public sealed class CharacterTalentAwakeningPresenter : RectComponent
                                 .As(out finishLevelup)
                         ),
                         footer: Row(
-                            NegativeButton(out close, TextOf<CommonText>(CommonText.Close)),
+                            NegativeButton(out close, TextOf<CommonText>(CommonText.Cancel)),
                             CaptionButton(
                                     ButtonLook.Positive,
                                     out decision,
