@@ -67,11 +67,17 @@ sealed class PerformerSamples : ISampleSet
                         Velmar.Quests.StageSelects.StageSelectSceneData.Create(FirstEpisode, -1)
                     )
             ),
+            // The first episode is new to the player, and is unveiled as the list comes in: its picture is taken as
+            // its lock has burst and the light spreads over the card, since at rest it is one more open card.
             Sample.InPlace(
                 nameof(EpisodeItemPerformer),
                 SceneDefine.QuestTop,
                 () => TransitionInstructor.Instance.LoadScene(SceneDefine.EpisodeSelect)
-            ),
+            ) with
+            {
+                ReadyWhenShown = "Episode 1",
+                BestSeenAfter = 0.6f,
+            },
         ];
 
     const int FirstEpisode = 1;

@@ -159,7 +159,9 @@ public sealed class ArvGrowingUnit(
 
     public override string Name => Parameter.Name;
 
-    public override string ImagePath => ResourcePath.GetArvBattleDetailImagePath(Parameter.AssetId);
+    // The whole machine, feet and arms inside its frame: the battle portrait is cut around the head for a detail panel,
+    // and the growth screen and its celebration show the machine entire.
+    public override string ImagePath => ResourcePath.GetArvDetailImagePath(Parameter.AssetId);
 
     public override int Level => Owned.Level;
 
