@@ -55,11 +55,12 @@ sealed class TextLayout
     public Vector2 Size { get; private set; }
 
     const float LeastShareOfLongText = 0.8f;
+    const float LeastShareOfLongerSentence = 0.5f;
 
     /// <summary>
     /// Breaks the text into lines no wider than the width. Balanced, the lines are as many as that width needs but as
     /// even as they can be made, so that no last word stands alone under a full line; three lines or more stay at least
-    /// four fifths of the width.
+    /// four fifths of the width, and two sentences on two lines part where the one ends.
     /// </summary>
     public TextLayout Wrap(float width, bool isBalanced = false)
     {
@@ -69,6 +70,14 @@ sealed class TextLayout
         Break(width);
         if (!isBalanced || lines.Count < 2 || !float.IsFinite(width) || cutsWord)
             return this;
+        if (lines.Count == 2 && SentenceBreak(width) is int sentence)
+        {
+            (Size, cutsWord) = (Vector2.Zero, false);
+            lines.Clear();
+            AddLine(0, sentence, 0);
+            AddLine(sentence, Cells.Length, 0);
+            return this;
+        }
         // The narrowest width that keeps the count of lines and cuts no word, to within a unit. Lines of a paragraph
         // of three or more keep most of the width: evened to the last, they stand as a narrow column in their box.
         var count = lines.Count;
@@ -81,6 +90,55 @@ sealed class TextLayout
         }
         Break(wide);
         return this;
+    }
+
+    /// <summary>
+    /// Where two sentences that fill two lines part, when each fits a line and neither is much the shorter: evened
+    /// by width instead, their lines broke inside a sentence, a name split across them.
+    /// </summary>
+    int? SentenceBreak(float width)
+    {
+        if (HangOf(0) > 0 || Cells.Any(cell => cell.Character.Value == '\n'))
+            return null;
+        int? best = null;
+        var bestLonger = float.PositiveInfinity;
+        for (var index = 1; index < Cells.Length; index++)
+        {
+            if (!MayBreakBefore(index) || !EndsSentence(index))
+                continue;
+            var (first, second) = (WidthOf(0, index), WidthOf(index, Cells.Length));
+            var (shorter, longer) = (MathF.Min(first, second), MathF.Max(first, second));
+            if (longer <= width + Slack && shorter >= longer * LeastShareOfLongerSentence && longer < bestLonger)
+                (best, bestLonger) = (index, longer);
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// Whether the last mark before the spaces ahead of a cell closes a sentence, and the cell, a capital, opens the
+    /// next: the stop of "Lv. 8" ends none.
+    /// </summary>
+    bool EndsSentence(int index)
+    {
+        var before = index - 1;
+        while (before > 0 && Rune.IsWhiteSpace(Cells[before].Character))
+            before--;
+        return before < index - 1
+            && Cells[before].Character.Value is '.' or '!' or '?'
+            && Rune.IsUpper(Cells[index].Character);
+    }
+
+    /// <summary>How wide the cells of a range stand on a line of their own, without the spaces at its end.</summary>
+    float WidthOf(int start, int end)
+    {
+        var (x, width) = (0f, 0f);
+        foreach (var cell in Cells.AsSpan(start..end))
+        {
+            x += cell.Advance;
+            if (!Rune.IsWhiteSpace(cell.Character))
+                width = x;
+        }
+        return width;
     }
 
     void Break(float width)

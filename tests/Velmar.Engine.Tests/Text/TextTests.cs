@@ -45,6 +45,11 @@ public class TextTests
     // The last word no longer stands alone; the lines are as many as before.
     [InlineData("aaa bbb ccc ddd", "aaa bbb ccc", "aaa bbb |ccc ddd")]
     [InlineData("aaa bbb ccc ddd eee", "aaa bbb ccc ddd", "aaa bbb |ccc ddd eee")]
+    // Two sentences part where the first ends, rather than where the lines would be even; not for a short one.
+    [InlineData("aaaa bbbb cc. Ddd eee.", "aaaa bbbb cc. D", "aaaa bbbb cc. |Ddd eee.")]
+    [InlineData("aa. Bbb ccc ddd", "aa. Bbb ccc", "aa. Bbb |ccc ddd")]
+    // A stop before a figure, as in a level, ends no sentence.
+    [InlineData("aaaa bbbb Lv. 88 cccc", "aaaa bbbb Lv. 88", "aaaa bbbb |Lv. 88 cccc")]
     // One line stays as it is, and so does a text whose words must be cut.
     [InlineData("aaa bbb", "aaa bbb", "aaa bbb")]
     [InlineData("aaaaaaa a", "aaa", "aaa|aaa|a a")]

@@ -18,7 +18,9 @@ public sealed partial class GrowthPerformer
         Build(
             Box(
                 Box(
-                        Box().On(Surface.Flat(Theme.Ink.WithAlpha(0.85f))).Fill().With(out backgroundGroup),
+                        // A stage of its own: through any shade of dim the screen's rows still read around the
+                        // machine, in its light.
+                        Box().On(Surface.Flat(Theme.Ink)).Fill().With(out backgroundGroup),
                         Box(
                                 Motes(Theme.Amber, new(900, 600)).At(Anchor.Center),
                                 AtlasSprite(out glow, "glow").Square(560).At(Anchor.Center),

@@ -4,8 +4,9 @@ using Velmar.Sounds;
 namespace Velmar.Enhance;
 
 /// <summary>
-/// The presentation of a growth: the unit glows in a gathering of light, the light bursts and the band names what was
-/// reached. A great success bursts in gold, twice. A tap ends it at once; either way the growth goes on to its toast.
+/// The presentation of a growth: the unit glows in a gathering of light under the band that names what was reached,
+/// and the light bursts. A great success bursts in gold, twice. A tap ends it at once; either way the growth goes on to
+/// its toast.
 /// </summary>
 public sealed partial class GrowthPerformer : RectComponent
 {
@@ -44,9 +45,10 @@ public sealed partial class GrowthPerformer : RectComponent
         new SeComponent("SeUnit_Strengthening_Convergence").Play();
         sequence = new Sequence()
             .Append(backgroundGroup.FadeTo(1, 0.25f))
+            // The band comes up with the stage, so that the machine never stands in its light with nothing said.
+            .Join(bandGroup.FadeTo(1, 0.25f))
             .Insert(0, mainEffect.ScaleTo(1, BurstTime).From(new Vector3(0.6f)))
-            .InsertCallback(BurstTime, () => Burst(burst, "SeUnit_Strengthening_Diffusion"))
-            .Insert(BurstTime, bandGroup.FadeTo(1, 0.25f));
+            .InsertCallback(BurstTime, () => Burst(burst, "SeUnit_Strengthening_Diffusion"));
         if (isGreat)
             sequence
                 .InsertCallback(BurstTime + 0.35f, () => Burst(secondBurst, "SeUnit_Strengthening_Diffusion_Small"))
