@@ -49,5 +49,5 @@ public sealed partial class CharacterTalentAwakeningDecisionDialogPresenter
         );
 
     static RectNode StarRow(AtlasImage[] stars) =>
-        Row([.. stars.Select((_, index) => AtlasSprite(out stars[index]).Square(20))]).Gap(2);
+        Row([.. stars.Select((_, index) => AtlasSprite(out stars[index]).Square(28))]).Gap(4);
 }
