@@ -32,8 +32,11 @@ public static class Theme
     public static readonly Color Crimson = Color.FromRgb(0xB20714);
     public static readonly Color Cyan = Color.FromRgb(0x4CC9E8);
 
-    /// <summary>Amber darkened until it reads on <see cref="Plate"/>: a value there that has grown or changed.</summary>
-    public static readonly Color PlateRise = Color.Lerp(Amber, Ink, 0.45f);
+    /// <summary>
+    /// Amber darkened until it reads on <see cref="Plate"/>: a value there that has grown or changed. Darkened less, it
+    /// stood at under four to one against the plate and read as faded rather than as the figure to look at.
+    /// </summary>
+    public static readonly Color PlateRise = Color.Lerp(Amber, Ink, 0.58f);
     public static readonly Color Fall = Color.FromRgb(0x017DE5);
 
     /// <summary>A level at its cap: a key number, as the stars that cap it are.</summary>
