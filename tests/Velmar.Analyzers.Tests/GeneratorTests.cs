@@ -69,20 +69,75 @@ public sealed class GeneratorTests
         Assert.Contains("public bool IsShowHpArrow => IsUp(0);", rows.ToString(), StringComparison.Ordinal);
     }
 
+    [Theory]
+    // A key is read as the type that its mark names, with the conversion of that type's text.
+    [InlineData(
+        "[Reads(typeof(float))] public const string Wait = \"wait\";",
+        "public float GetWait() => command.Get(Wait).ToFloat();"
+    )]
+    [InlineData(
+        "[Reads(typeof(Side))] public const string Side = \"side\";",
+        "GetSide() => command.Get(Side).ToMember<global::Velmar.Side>();"
+    )]
+    [InlineData(
+        "[Reads(typeof(string))] public const string Name = \"name\";",
+        "public bool HasName() => command.Has(Name);"
+    )]
+    // A type with no conversion, or a key that is no constant, is a build error rather than a read that is not there.
+    [InlineData("[Reads(typeof(decimal))] public const string Cost = \"cost\";", "VEL105")]
+    [InlineData("[Reads(typeof(int))] public static readonly string Count = \"count\";", "VEL105")]
+    public void A_marked_script_key_is_read_as_its_type(string key, string expected)
+    {
+        var source = $$"""
+            namespace Velmar;
+            public enum Side { Left, Right }
+            public sealed class Command { public System.Collections.Generic.Dictionary<string, string> Parameters = new(); }
+            static class Texts
+            {
+                public static float ToFloat(this string text) => float.Parse(text);
+                public static T ToMember<T>(this string text) where T : struct => default;
+            }
+            [ScriptKeys]
+            static partial class Keys
+            {
+                {{key}}
+                extension(Command command)
+                {
+                    public bool Has(string key) => command.Parameters.ContainsKey(key);
+                    string Get(string key) => command.Parameters[key];
+                }
+            }
+            """;
+        if (expected.StartsWith("VEL", StringComparison.Ordinal))
+        {
+            var run = CSharpGeneratorDriver
+                .Create(new ScriptKeysGenerator())
+                .RunGenerators(Compile(source))
+                .GetRunResult();
+            Assert.Equal(expected, string.Join(" ", run.Diagnostics.Select(fault => fault.Id)));
+            return;
+        }
+        var keys = Generate(new ScriptKeysGenerator(), source)
+            .SyntaxTrees.Single(tree => tree.FilePath.EndsWith("Keys.g.cs", StringComparison.Ordinal));
+        Assert.Contains(expected, keys.ToString(), StringComparison.Ordinal);
+    }
+
     /// <summary>Runs the generator over the source and holds that the result compiles without a fault.</summary>
     static Compilation Generate(IIncrementalGenerator generator, string source)
     {
-        var compilation = CSharpCompilation.Create(
-            "Sample",
-            [CSharpSyntaxTree.ParseText(source, path: "/src/Use.cs")],
-            [MetadataReference.CreateFromFile(typeof(object).Assembly.Location)],
-            new(OutputKind.DynamicallyLinkedLibrary)
-        );
         CSharpGeneratorDriver
             .Create(generator)
-            .RunGeneratorsAndUpdateCompilation(compilation, out var generated, out var faults);
+            .RunGeneratorsAndUpdateCompilation(Compile(source), out var generated, out var faults);
         Assert.Empty(faults);
         Assert.Empty(generated.GetDiagnostics().Where(d => d.Severity != DiagnosticSeverity.Hidden));
         return generated;
     }
+
+    static CSharpCompilation Compile(string source) =>
+        CSharpCompilation.Create(
+            "Sample",
+            [CSharpSyntaxTree.ParseText(source, path: "/src/Sample.cs")],
+            [MetadataReference.CreateFromFile(typeof(object).Assembly.Location)],
+            new(OutputKind.DynamicallyLinkedLibrary)
+        );
 }
