@@ -149,15 +149,23 @@ public sealed class SimplifierTests
             plain.Prototype.FindAllInChildren<SkinnedMeshRenderer>(),
             renderer => Assert.Null(renderer.Skin.Coarse)
         );
-        var body = model
-            .Prototype.FindAllInChildren<SkinnedMeshRenderer>()
-            .MaxBy(renderer => renderer.Skin.Mesh.Indices.Length)!;
-        var (fine, coarse) = (body.Skin.Mesh, body.Skin.Coarse!);
+        static Skin Body(Model model) =>
+            model
+                .Prototype.FindAllInChildren<SkinnedMeshRenderer>()
+                .MaxBy(renderer => renderer.Skin.Mesh.Indices.Length)!
+                .Skin;
+        var (whole, fine, coarse) = (Body(plain).Mesh, Body(model).Mesh, Body(model).Coarse!);
+        // The game's fine level leaves out the faces within other solids, and keeps the rest as they were.
+        Assert.InRange(fine.Indices.Length, whole.Indices.Length * 3 / 4, whole.Indices.Length - 3);
         Assert.InRange(coarse.Indices.Length, fine.Indices.Length / 4, fine.Indices.Length * 3 / 4);
-        var placed = fine
+        var placed = whole
             .Vertices.ToArray()
             .Select(vertex => (vertex.Position, vertex.Joints, vertex.Weights))
             .ToHashSet();
+        Assert.Subset(
+            placed,
+            fine.Vertices.ToArray().Select(vertex => (vertex.Position, vertex.Joints, vertex.Weights)).ToHashSet()
+        );
         foreach (var vertex in coarse.Vertices)
             Assert.Contains((vertex.Position, vertex.Joints, vertex.Weights), placed);
     }

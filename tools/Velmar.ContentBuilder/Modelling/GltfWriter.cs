@@ -26,8 +26,9 @@ sealed class GltfWriter
     }
 
     /// <param name="coarseTolerance">
-    /// With a value, each surface also has a coarse level (<see cref="Simplifier"/>) whose corners lie within this
-    /// distance of the planes of the faces that they were cut from.
+    /// With a value, the model is made for the game to draw: each surface also has a coarse level
+    /// (<see cref="Simplifier"/>) whose corners lie within this distance of the planes of the faces that they were cut
+    /// from, and both levels leave out the faces that lie within another solid (<see cref="InnerFaces"/>).
     /// </param>
     public static Asset Model(string path, Sculpture sculpture, float? coarseTolerance = null)
     {
@@ -82,13 +83,19 @@ sealed class GltfWriter
             ),
         };
         List<Bone> joints = [.. surface.Faces.Select(entry => entry.Bone).OfType<Bone>().Distinct()];
-        node.Mesh = Mesh(surface, material, joints, sharesCorners: false);
-        if (coarseTolerance is { } tolerance)
+        if (coarseTolerance is not { } tolerance)
+            node.Mesh = Mesh(surface, material, joints, sharesCorners: false);
+        else
         {
+            node.Mesh = Mesh(InnerFaces.Removed(surface), material, joints, sharesCorners: false);
             // The coarse level is a mesh of its own that no node draws, on the same joints, which the reader hands
-            // to the renderer of the node beside its own.
-            var coarse = Mesh(Simplifier.Coarsened(surface, tolerance), material, joints, sharesCorners: true);
-            node.Extras = new JsonObject { ["coarse"] = coarse.LogicalIndex };
+            // to the renderer of the node beside its own. It is cut from the closed solids, and loses its own inner
+            // faces after.
+            var coarse = InnerFaces.Removed(Simplifier.Coarsened(surface, tolerance));
+            node.Extras = new JsonObject
+            {
+                ["coarse"] = Mesh(coarse, material, joints, sharesCorners: true).LogicalIndex,
+            };
         }
         if (joints.Count == 0)
             return;
