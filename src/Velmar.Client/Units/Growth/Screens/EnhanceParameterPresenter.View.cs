@@ -29,7 +29,7 @@ public abstract partial class EnhanceParameterPresenter
                         )
                         .Gap(6),
                     planGauge.Node,
-                    Column().Gap(Theme.Unit).As(out statRows),
+                    Column().Gap(4).As(out statRows),
                     // The cost at the panel's foot, right over the key that pays it.
                     Spacer().Grow(),
                     StatRow(TextOf<UnitsText>("GrowCost"), out planCost).As(out planCostRow)

@@ -83,7 +83,8 @@ public abstract partial class EnhanceParameterPresenter : RectComponent
         )
             .Padded(new(10, 0))
             .On(Surface.Chip)
-            .Size(height: Theme.SmallestTarget);
+            // Low enough that a pilot's eight stand whole over the key.
+            .Size(height: 36);
 
     static RectNode Figure(string text, TextLook look) => Line(text, look).Aligned(Anchor.Right).Size(width: 76);
 
