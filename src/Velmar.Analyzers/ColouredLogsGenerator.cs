@@ -59,7 +59,7 @@ public sealed class ColouredLogsGenerator : IIncrementalGenerator
             }
             part.Line("}");
         }
-        return new($"{owner.ToDisplayString()}.Logs.g.cs", part.ToString());
+        return part.Finish("Logs");
     }
 
     static string Name(ITypeSymbol type) => type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat);

@@ -31,7 +31,7 @@ public sealed class EnumCopyGenerator : IIncrementalGenerator
         foreach (var mark in marks)
             if (mark.ConstructorArguments.FirstOrDefault().Value is INamedTypeSymbol { TypeKind: TypeKind.Enum } copied)
                 WriteEnum(part, copied);
-        return new($"{owner.ToDisplayString().Replace('<', '{').Replace('>', '}')}.Enums.g.cs", part.ToString());
+        return part.Finish("Enums");
     }
 
     static void WriteEnum(PartSource part, INamedTypeSymbol copied)

@@ -37,6 +37,6 @@ public sealed class FigureRowsGenerator : IIncrementalGenerator
             part.Line($"public float {row}PrevValue => Prev({index});")
                 .Line($"public float {row}NextValue => Next({index});")
                 .Line($"public bool IsShow{row}Arrow => IsUp({index});");
-        return new($"{model.ToDisplayString()}.Rows.g.cs", part.ToString());
+        return part.Finish("Rows");
     }
 }

@@ -66,7 +66,7 @@ public sealed class ScriptKeysGenerator : IIncrementalGenerator
                 WriteKey(part, key, receiver.Name, faults);
             part.Line("}");
         }
-        return new($"{owner.ToDisplayString()}.Keys.g.cs", part.ToString(), faults.ToImmutable());
+        return part.Finish("Keys", faults.ToImmutable());
     }
 
     static void WriteKey(PartSource part, IFieldSymbol key, string receiver, ImmutableArray<Diagnostic>.Builder faults)
