@@ -17,18 +17,15 @@ static class InnerFaces
     public static Surface Removed(Surface surface)
     {
         var solids = Solids(surface);
-        var kept = new Surface(surface.Name, surface.Shader);
-        foreach (var (name, value) in surface.Values)
-            kept.Values[name] = value;
-        foreach (var (index, solid) in solids.Index())
-        foreach (var face in solid.Faces)
-            if (
+        return surface.WithFaces(
+            from pair in solids.Index()
+            from face in pair.Item.Faces
+            where
                 !solids
-                    .Where((other, at) => at != index && other.Bone == solid.Bone && other.IsClosed)
+                    .Where((other, at) => at != pair.Index && other.Bone == pair.Item.Bone && other.IsClosed)
                     .Any(other => other.Holds(face))
-            )
-                kept.Faces.Add((face, solid.Bone));
-        return kept;
+            select (face, pair.Item.Bone)
+        );
     }
 
     /// <summary>The faces that share corners on one bone, each such group a solid.</summary>
