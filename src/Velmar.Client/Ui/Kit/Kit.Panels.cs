@@ -83,6 +83,19 @@ public static partial class Kit
     public static RectNode Heading(Wording text) =>
         Row(Pane(Surface.Flat(Theme.Amber)).Size(4, 18), Line(text, TextLook.SmallButton), Divider().Grow()).Gap(10);
 
+    /// <summary>The same with words that the presenter chooses from what the part below it shows.</summary>
+    public static RectNode Heading(
+        out DefinedText label,
+        Wording text,
+        [CallerArgumentExpression(nameof(label))] string name = ""
+    ) =>
+        Row(
+                Pane(Surface.Flat(Theme.Amber)).Size(4, 18),
+                Line(out label, text, TextLook.SmallButton, name),
+                Divider().Grow()
+            )
+            .Gap(10);
+
     /// <summary>
     /// A faint dash in the middle of a well that holds nothing, such as a skill's place with no skill: it says that the
     /// place is empty, where a bare well reads as something not yet drawn. What fills the well stands over it, or, where

@@ -32,8 +32,11 @@ public static class Theme
     public static readonly Color Crimson = Color.FromRgb(0xB20714);
     public static readonly Color Cyan = Color.FromRgb(0x4CC9E8);
 
-    /// <summary>Amber darkened until it reads on <see cref="Plate"/>: a value there that has grown or changed.</summary>
-    public static readonly Color PlateRise = Color.Lerp(Amber, Ink, 0.45f);
+    /// <summary>
+    /// A value on <see cref="Plate"/> that has grown or changed: a deep burnt orange, of amber's family but dark enough
+    /// to stand out on the light plate as the plate's black figures do. Amber only darkened went dull olive there.
+    /// </summary>
+    public static readonly Color PlateRise = Color.FromRgb(0xA84300);
     public static readonly Color Fall = Color.FromRgb(0x017DE5);
 
     /// <summary>A level at its cap: a key number, as the stars that cap it are.</summary>

@@ -103,7 +103,7 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
         model.UnitChanged.Subscribe(_ => OnUnitChanged()).AddTo(this);
         model
             .Presentation.Where(show => show.Type != GrowthShow.Kind.Link)
-            .Subscribe(show => performer.Play(show, model.UnitImage))
+            .Subscribe(show => performer.Play(show, model.UnitImage, model.Unit.Name))
             .AddTo(this);
         ShowAll();
     }
