@@ -78,6 +78,9 @@ public sealed class Picture : Texture
     /// <summary>The pages of atlases, held weakly, which are let go while no screen draws them.</summary>
     static readonly ConditionalWeakTable<Picture, object?> pages = [];
 
+    /// <summary>The pictures that keep their encoded bytes to be decoded again, held weakly, pages among them.</summary>
+    static readonly ConditionalWeakTable<Picture, object?> keepingEncoded = [];
+
     public static Picture White { get; } = Generate("white", 1, 1, (_, _) => Color.White);
 
     public static Picture Clear { get; } = Generate("clear", 1, 1, (_, _) => Color.Clear);
@@ -102,6 +105,12 @@ public sealed class Picture : Texture
     internal static (int Made, int Filled, int Ahead, TimeSpan Time, TimeSpan AheadTime) Uploads { get; private set; }
 
     internal static Picture[] InMemory => [.. inMemory.Select(entry => entry.Key)];
+
+    /// <summary>What the pictures that keep their encoded bytes hold of them, for a reckoning of where memory goes.</summary>
+    internal static (long Bytes, int Pictures) EncodedKept =>
+        keepingEncoded
+            .Select(entry => entry.Key.encoded?.Length ?? 0)
+            .Aggregate((Bytes: 0L, Pictures: 0), (sum, length) => (sum.Bytes + length, sum.Pictures + 1));
 
     /// <summary>What its pixels take in memory, if they are there: those decoded and not yet drawn, or read back.</summary>
     internal long MemoryBytes => (pixels is null ? 0 : (long)Width * Height * 4) + (blocks?.Bytes ?? 0);
@@ -240,7 +249,10 @@ public sealed class Picture : Texture
         var picture = Decode(name, bytes, isMipmapped);
         // Compressed blocks take as much kept as they do in the driver: letting go of them would save nothing.
         if (!picture.isCompressed && picture.MemoryBytes >= LeastBytesLetGo)
+        {
             picture.encoded = bytes;
+            keepingEncoded.AddOrUpdate(picture, null);
+        }
         return picture;
     }
 
@@ -257,6 +269,7 @@ public sealed class Picture : Texture
             throw new InvalidDataException($"The picture '{name}' is damaged.");
         var page = new Picture(name, codec.Info.Size, bytes);
         pages.AddOrUpdate(page, null);
+        keepingEncoded.AddOrUpdate(page, null);
         return page;
     }
 
