@@ -168,10 +168,17 @@ public sealed partial class PvpResultUnitCardPresenter
         return node;
     }
 
-    static RectNode FigureRow(Wording caption, out Label figure, out Label points) =>
+    /// <summary>A line of a figure and its points, each node named after the label the caller holds.</summary>
+    static RectNode FigureRow(
+        Wording caption,
+        out Label figure,
+        out Label points,
+        [CallerArgumentExpression(nameof(figure))] string figureName = "",
+        [CallerArgumentExpression(nameof(points))] string pointsName = ""
+    ) =>
         Row(
             Line(caption, TextLook.Caption).Grow(),
-            Column(Line(out figure, TextLook.Body).Aligned(Anchor.Right)).Size(width: FigureWidth),
-            Column(Line(out points, TextLook.Strong).Aligned(Anchor.Right)).Size(width: PointWidth)
+            Column(Line(out figure, TextLook.Body, figureName).Aligned(Anchor.Right)).Size(width: FigureWidth),
+            Column(Line(out points, TextLook.Strong, pointsName).Aligned(Anchor.Right)).Size(width: PointWidth)
         );
 }

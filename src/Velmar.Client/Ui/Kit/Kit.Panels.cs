@@ -160,13 +160,14 @@ public static partial class Kit
     }
 
     /// <param name="outOf">The stars there are to earn, the ones not yet earned drawn dark after those that are.</param>
-    public static RectNode Stars(int count, int outOf = 0) =>
+    /// <param name="size">Larger where the stars are what a panel is about, such as a pilot's awakening.</param>
+    public static RectNode Stars(int count, int outOf = 0, float size = 18) =>
         Row([
             .. Enumerable
                 .Range(0, Math.Max(count, outOf))
                 .Select(star =>
                     Pane(new(Glyphs.Star, star < count ? Theme.Amber : Theme.Line, Border: Theme.Ink, BorderWidth: 1))
-                        .Square(18)
+                        .Square(size)
                 ),
         ]);
 

@@ -190,6 +190,14 @@ public static class Surface
     public static readonly ShapeStyle CountBadge = Badge with { Contour = Cut(7) };
     public static readonly ShapeStyle Negative = Bordered(12, Theme.Raised);
 
+    /// <summary>A lesser key whose row has something ready to take: amber-rimmed, never the amber face itself.</summary>
+    public static readonly ShapeStyle Ready = new(
+        Cut(12),
+        Color.Lerp(Theme.Raised, Theme.Amber, 0.14f),
+        Border: Theme.Amber,
+        BorderWidth: Theme.LineWidth
+    );
+
     /// <summary>A choice that gives something up: never the amber of the main action.</summary>
     public static readonly ShapeStyle Destructive = new(
         Cut(12),
