@@ -23,6 +23,7 @@ public sealed class InnerFacesTests
             { "half out through the top", new(0, 2, 0), false, 5 },
             { "standing on the top", new(0, 2.5f, 0), false, -1 },
             { "out of reach", new(5, 0, 0), false, -1 },
+            { "within a large box open at its foot, near its top", new(0, 1.2f, 0), false, -1 },
         };
 
     [Theory]
@@ -35,6 +36,9 @@ public sealed class InnerFacesTests
     )
     {
         var (large, small) = (Box(4), Box(1).Transformed(Matrix4x4.CreateTranslation(at)));
+        // Without its foot, nothing is within it.
+        if (placing.Contains("open", StringComparison.Ordinal))
+            large = new(large.Faces.Where(face => face.Area.Y > -0.99f * face.Area.Length()));
         var surface = new Surface("body", "Unlit/Opaque");
         surface.Faces.AddRange(large.Faces.Select(face => (face, (Bone?)root)));
         surface.Faces.AddRange(small.Faces.Select(face => (face, (Bone?)(onItsOwnBone ? arm : root))));

@@ -17,14 +17,15 @@ static class InnerFaces
     public static Surface Removed(Surface surface)
     {
         var solids = Solids(surface);
-        var kept = new Surface(surface.Name, surface.Shader);
-        foreach (var (name, value) in surface.Values)
-            kept.Values[name] = value;
-        foreach (var (index, solid) in solids.Index())
-        foreach (var face in solid.Faces)
-            if (!solids.Where((other, at) => at != index && other.Bone == solid.Bone).Any(other => other.Holds(face)))
-                kept.Faces.Add((face, solid.Bone));
-        return kept;
+        return surface.WithFaces(
+            from pair in solids.Index()
+            from face in pair.Item.Faces
+            where
+                !solids
+                    .Where((other, at) => at != pair.Index && other.Bone == pair.Item.Bone && other.IsClosed)
+                    .Any(other => other.Holds(face))
+            select (face, pair.Item.Bone)
+        );
     }
 
     /// <summary>The faces that share corners on one bone, each such group a solid.</summary>
@@ -64,6 +65,18 @@ static class InnerFaces
 
         public Face[] Faces => faces;
 
+        /// <summary>Whether each of its edges lies between two of its faces, without which nothing is inside it.</summary>
+        public bool IsClosed { get; } =
+            faces
+                .SelectMany(face =>
+                    face.Corners.Select(
+                        (corner, index) =>
+                            Undirected(corner.Position, face.Corners[(index + 1) % face.Corners.Length].Position)
+                    )
+                )
+                .GroupBy(edge => edge)
+                .All(edge => edge.Count() == 2);
+
         /// <summary>Whether the face lies within: its middle, and its corners and the middles of its edges drawn in a little.</summary>
         public bool Holds(Face face)
         {
@@ -75,6 +88,9 @@ static class InnerFaces
                 .Append(middle);
             return tried.All(point => IsInBox(point) && MathF.Abs(Winding(point)) > Within);
         }
+
+        static (Vector3, Vector3) Undirected(Vector3 a, Vector3 b) =>
+            (a.X, a.Y, a.Z).CompareTo((b.X, b.Y, b.Z)) <= 0 ? (a, b) : (b, a);
 
         bool IsInBox(Vector3 point) => Vector3.Clamp(point, bounds.Min, bounds.Max) == point;
 

@@ -59,11 +59,7 @@ sealed class Simplifier
     {
         var simplifier = new Simplifier(surface);
         simplifier.Collapse(tolerance * tolerance);
-        var coarse = new Surface(surface.Name, surface.Shader);
-        foreach (var (name, value) in surface.Values)
-            coarse.Values[name] = value;
-        coarse.Faces.AddRange(simplifier.Faces());
-        return coarse;
+        return surface.WithFaces(simplifier.Faces());
     }
 
     void Add(Triangle triangle)
