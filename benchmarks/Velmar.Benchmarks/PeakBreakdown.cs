@@ -222,6 +222,11 @@ sealed class PeakBreakdown : IDisposable
             culture,
             $"  Skia in memory: {SKGraphics.GetResourceCacheTotalBytesUsed() / 1e6:0.0} MB in its cache of decoded pictures and masks, {SKGraphics.GetFontCacheUsed() / 1e6:0.0} MB of glyphs"
         );
+        var (encodedBytes, encodedPictures) = Picture.EncodedKept;
+        text.AppendLine(
+            culture,
+            $"  encoded bytes kept by pictures to decode them again: {encodedBytes / 1e6:0.0} MB in {encodedPictures}"
+        );
         var pictures = Picture.InMemory;
         text.AppendLine(
             culture,

@@ -11,13 +11,17 @@ namespace Velmar.Benchmarks;
 /// </summary>
 /// <remarks>
 /// With VELMAR_BENCH_PROGRAMS=DIR, the memory breakdown writes there the sources of each program alive, one file a
-/// program, and a list of them by screen.
+/// program, and a list of them by screen, and says how many programs were linked on each screen's way, those linked
+/// again after Skia let them go among them.
 /// </remarks>
 static unsafe class SkiaPrograms
 {
     static readonly Dictionary<uint, string> shaderSources = [];
     static readonly Dictionary<uint, List<string>> attached = [];
     static readonly Dictionary<uint, (string Screen, string[] Sources)> alive = [];
+
+    /// <summary>How many programs Skia linked on the way to each screen, again or for the first time.</summary>
+    static readonly Dictionary<string, int> linked = [];
 
     static delegate* unmanaged<uint, int, byte**, int*, void> shaderSource;
     static delegate* unmanaged<uint, uint, void> attachShader;
@@ -83,6 +87,7 @@ static unsafe class SkiaPrograms
     static void LinkProgram(uint program)
     {
         alive[program] = (Screen, [.. attached.GetValueOrDefault(program, [])]);
+        linked[Screen] = linked.GetValueOrDefault(Screen) + 1;
         attached.Remove(program);
         linkProgram(program);
     }
@@ -108,5 +113,9 @@ static unsafe class SkiaPrograms
         }
         File.WriteAllText(Path.Combine(into.FullName, "programs.txt"), list.ToString());
         Console.Error.WriteLine($"Skia's programs alive {when}: {alive.Count}, written to {into.FullName}");
+        Console.Error.WriteLine(
+            $"Skia's programs linked so far, by the screen they were linked on: {linked.Values.Sum()}, "
+                + string.Join(", ", linked.Select(entry => $"{entry.Key} {entry.Value}"))
+        );
     }
 }

@@ -29,6 +29,12 @@ static class Rules
         "'{0}' runs {1} lines, over {2}: split it into the steps it is, each a method that says what it does (docs/views.md)"
     );
 
+    public static readonly DiagnosticDescriptor ScriptKey = Error(
+        105,
+        "Unreadable script key",
+        "'{0}' cannot be read: a key is a string constant of a class with an extension block, read as bool, int, float, a string, a list of strings or of 3-vectors, a colour, a rectangle or an enum"
+    );
+
     static DiagnosticDescriptor Error(int number, string title, string message) =>
         new($"VEL{number:D3}", title, message, "Conventions", DiagnosticSeverity.Error, isEnabledByDefault: true);
 }

@@ -118,7 +118,7 @@ public class CommandTests
         (
             await sandbox.Drive(
                 "begin home\ntap informationButton\nwait dialog InfoList\ntap \"Events\"\n"
-                    + "tap \"A Launch Gift for Every Commander\"\nwait \"VELM-ARGO-2030\"\nshot news.png",
+                    + "tap \"A launch gift for every commander\"\nwait \"VELM-ARGO-2030\"\nshot news.png",
                 "--data",
                 "data"
             )

@@ -87,12 +87,25 @@ public sealed partial class Photographer(string folder)
             Look();
     }
 
+    /// <summary>
+    /// The longest wait for a toast over a screen that is fading, well short of the time that one stays: a stage that a
+    /// presentation fades in or out behind a toast, caught part-way, showed its machine in full light over the screen's
+    /// rows half-dimmed.
+    /// </summary>
+    const double LongestFade = 2;
+
     bool IsSettling(Component? overlay)
     {
-        var isPlaying = overlay is Toast.ToastPresenterBase && Tween.IsAnyUnderWay;
-        settlingSince = isPlaying ? settlingSince ?? Time.UnscaledNow : null;
-        return isPlaying && Time.UnscaledNow - settlingSince < LongestSettle;
+        var isToast = overlay is Toast.ToastPresenterBase;
+        var isPlaying = isToast && Tween.IsAnyUnderWay;
+        var isFading = isToast && (Tween.IsAnyUnderWay || Animator.IsAnyUnderWay) && IsAnyGroupFading();
+        settlingSince = isPlaying || isFading ? settlingSince ?? Time.UnscaledNow : null;
+        var waited = Time.UnscaledNow - settlingSince;
+        return isPlaying && waited < LongestSettle || isFading && waited < LongestFade;
     }
+
+    /// <summary>Whether some group on the screen stands part-way between shown and gone.</summary>
+    static bool IsAnyGroupFading() => Shown().Any(part => part is CanvasGroup { Alpha: > 0.05f and < 0.95f });
 
     static bool IsPassing(Component? overlay) =>
         TapEffectManager.IsAnyShown

@@ -60,8 +60,9 @@ sealed class ContentSamples : ISampleSet
                 (model, _) => model.Prepare()
             ),
             Sample.OfDialog<ObtainingQuestListDialogPresenter, ObtainingQuestListDialogModel>(Routes),
+            // The ways to what the item tab behind shows and quests drop, at the counts that the tab shows.
             Sample.OfDialog<ItemRouteScrollDialogPresenter, ItemRouteScrollDialogModel>(
-                () => new(new[] { 101, 702, 1003 }.Select(id => Row(id).IconModel)),
+                () => new(new[] { 501, 601 }.Select(id => HeldRow(id).IconModel)),
                 (model, assets) =>
                     Prepare(
                         assets,
@@ -123,6 +124,12 @@ sealed class ContentSamples : ISampleSet
     {
         var data = new ContentItemModel(Item(itemId, 12));
         return new(new(0, data, ContentCategory.Item, salePrice: 120, isSale: true), new(data, isDisplay: true));
+    }
+
+    static ItemListIconModel HeldRow(int itemId)
+    {
+        var data = new ContentItemModel(Item(itemId, new ItemRepository().GetUserItemCount(itemId)));
+        return new(new(0, data, ContentCategory.Item, salePrice: 0, isSale: false), new(data, isDisplay: true));
     }
 
     static ObtainingQuestListDialogModel Routes()

@@ -10,7 +10,10 @@ namespace Velmar.Exchange;
 /// </summary>
 static class ExchangeDialogParts
 {
-    /// <summary>The offer's icon beside its name, and what is held of it.</summary>
+    /// <summary>
+    /// The offer's icon beside its name, and what is held of it. A scene card's draw and grade stand under the name,
+    /// where on the icon they covered most of the card's picture.
+    /// </summary>
     public static RectNode OfferCard(
         out ExchangeIconPresenter icon,
         out Label name,
@@ -18,11 +21,13 @@ static class ExchangeDialogParts
         [CallerArgumentExpression(nameof(icon))] string iconName = "",
         [CallerArgumentExpression(nameof(name))] string nameName = "",
         [CallerArgumentExpression(nameof(held))] string heldName = ""
-    ) =>
-        Row(
+    )
+    {
+        var card = Row(
                 Embed(out icon, iconName),
                 Column(
                         Paragraph(out name, TextLook.Strong, nameName).Aligned(Anchor.Left),
+                        ExchangeIconPresenter.Marks(out var lottery, out var grade),
                         Line(out held, TextLook.Caption, heldName)
                     )
                     .Gap(6)
@@ -32,6 +37,9 @@ static class ExchangeDialogParts
             .Gap(20)
             .Padded(new(12, 8))
             .On(Surface.Hud);
+        icon.MarkBeside(lottery, grade);
+        return card;
+    }
 
     /// <summary>What an exchange gave, one thing: its icon beside its name.</summary>
     public static RectNode Received(

@@ -38,13 +38,16 @@ sealed class ExchangeViews : IViewSet, ISampleSet
                 () => new(Category(CoinShop), Offer(CoinShop, ScoutKits), Repository, Service()),
                 Prepared
             ),
-            Sample.OfDialog<ExchangeConfirmDialogPresenter, ExchangeConfirmDialogModel>(
-                () => new(Category(CoinShop), Offer(CoinShop, SceneCardDraw), Repository, Service()),
-                Prepared
-            ) with
-            {
-                Name = "ExchangeConfirmDialog-ScenecardLottery",
-            },
+            OverLineup(
+                Sample.OfDialog<ExchangeConfirmDialogPresenter, ExchangeConfirmDialogModel>(
+                    () => new(Category(CoinShop), Offer(CoinShop, SceneCardDraw), Repository, Service()),
+                    Prepared
+                ) with
+                {
+                    Name = "ExchangeConfirmDialog-ScenecardLottery",
+                },
+                SceneCardDraw
+            ),
             Sample.OfDialog<ExchangeConfirmForRaremetalDialogPresenter, ExchangeConfirmForRaremetalDialogModel>(
                 () =>
                 {
@@ -201,6 +204,24 @@ sealed class ExchangeViews : IViewSet, ISampleSet
                 (model, _) => model.Prepare()
             ),
         ];
+
+    /// <summary>
+    /// Opens an offer's dialog over the lineup that holds the offer, as a player opens it from its row, so that the
+    /// header counts what the offer is paid with in place of the stones of the exchange's first page.
+    /// </summary>
+    static Sample OverLineup(Sample dialog, int exchangeId) =>
+        dialog with
+        {
+            OverScreen = SceneDefine.Home,
+            Open = async () =>
+            {
+                await TransitionInstructor.Instance.LoadScene(
+                    SceneDefine.Exchange,
+                    new ExchangeSceneData { firstViewExchangeId = exchangeId }
+                );
+                await dialog.Open!();
+            },
+        };
 
     const int CoinShop = 1001;
     const int SupplyCrates = 1013;

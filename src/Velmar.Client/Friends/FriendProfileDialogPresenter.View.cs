@@ -18,9 +18,12 @@ public sealed partial class FriendProfileDialogPresenter
                 DialogSize.Large,
                 TextOf<UserProfileText>("ProfileTitle"),
                 Row(
+                        // The picture stands in a well, as a unit's details show it: loose on the dialog, a machine
+                        // read as one left floating.
                         Box(
-                                SpriteImage(out arvImage, ImageFit.Contain).Fill().Hidden(),
-                                SpriteImage(out characterImage, ImageFit.Contain).Fill().Hidden()
+                                Pane(Surface.Well).Fill(),
+                                SpriteImage(out arvImage, ImageFit.Contain).Fill(new(12, 12)).Hidden(),
+                                SpriteImage(out characterImage, ImageFit.Contain).Fill(new(12, 12)).Hidden()
                             )
                             .Size(width: 300, height: 380),
                         Column(

@@ -91,8 +91,15 @@ sealed class PulvoSamples : ISampleSet
             Sample.OfDialog<
                 PulvoPointExchangePeriodEndNotificationDialogPresenter,
                 PulvoPointExchangePeriodEndNotificationDialogModel
-            >(() => new(new PulvoTopRepository(RequestFactory.Instance).GetPulvoName(PilotsAndCards), 1_240, 0)),
+            >(() => new(new PulvoTopRepository(RequestFactory.Instance).GetPulvoName(PilotsAndCards), 1_240, 0)) with
+            {
+                // On the day after the pilots' recruitment ended, so that the screen behind no longer lists it.
+                World = [.. Enumerable.Repeat("tomorrow", DaysUntilPilotsEnded)],
+            },
         ];
+
+    /// <summary>From the sample world's first day to the first one after the pilots' recruitment closed.</summary>
+    const int DaysUntilPilotsEnded = 18;
 
     /// <summary>A step's bonus lottery and the bonuses it gives.</summary>
     static Sample[] Bonuses =>

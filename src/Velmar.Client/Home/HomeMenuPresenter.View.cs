@@ -19,6 +19,7 @@ public sealed partial class HomeMenuPresenter
     readonly RectNode onSaleLabel;
     readonly RectNode newMissionIcon;
     readonly RectNode questCampaignBadge;
+    readonly RectNode questReach;
     readonly RectNode unitCampaignBadge;
     readonly CountBadgePresenter shopCountBadge;
     readonly CountBadgePresenter beginnerMissionCountBadge;
@@ -83,7 +84,10 @@ public sealed partial class HomeMenuPresenter
                                     .Fill()
                                     .Pressable(out battleButton, KitSounds.Decide),
                                 Embed(out questCountBadge).At(Anchor.TopRight, -6, -6),
-                                CampaignMark().As(out questCampaignBadge)
+                                CampaignMark().As(out questCampaignBadge),
+                                // The key with the campaign's mark that hangs over its top, which a tutorial's light
+                                // takes in whole: cut by the light's edge, the mark read as torn.
+                                Box().Fill(new(-CampaignOverhang.X, -CampaignOverhang.Y, 0, 0)).As(out questReach)
                             )
                             .Size(260, TileSize)
                             .Named("QuestButton")
@@ -128,5 +132,8 @@ public sealed partial class HomeMenuPresenter
             .Gap(4)
             .Padded(new(8, 2))
             .On(Surface.Tag(Theme.Amber))
-            .At(Anchor.TopLeft, -6, 10);
+            .At(Anchor.TopLeft, -CampaignOverhang.X, CampaignOverhang.Y);
+
+    /// <summary>How far the campaign's mark stands out past its key's left and top edges.</summary>
+    static readonly Vector2 CampaignOverhang = new(6, 10);
 }

@@ -160,8 +160,13 @@ public sealed class GameMissionScrollItemPresenter : ScrollItemPresenterBase
         missionButton.Node.IsActive =
             status != MissionStatus.Receive
             && !(status == MissionStatus.Progress && data.GameMissionMaster.TransitionId <= 0);
-        // Go is never the main action; Receive is, unless the screen's own Receive all stands for every row.
-        missionButton.Wear(status == MissionStatus.Clear && ReceiveLeads ? ButtonLook.Positive : ButtonLook.Negative);
+        // Go is never the main action; Receive is, unless the screen's own Receive all stands for every row, and then
+        // it still stands out from the rows' Go as a reward ready to take.
+        missionButton.Wear(
+            status != MissionStatus.Clear ? ButtonLook.Negative
+            : ReceiveLeads ? ButtonLook.Positive
+            : ButtonLook.Ready
+        );
         missionButtonText.ApplyRichTag(
             GetText<GameMissionText>(status == MissionStatus.Clear ? "BUTTON_RECEIVE" : "BUTTON_CHALLENGE")
         );

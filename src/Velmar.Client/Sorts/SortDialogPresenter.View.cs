@@ -14,13 +14,18 @@ public sealed partial class SortDialogPresenter
             DialogFrame(
                 DialogSize.Large,
                 TextOf<CommonText>(CommonText.Sort),
-                body: Box(Embed(out sortKeySelectorPresenter).Fill()).Size(height: 90),
+                // The keys stand under a heading, as a filter's choices do, so that the row says what it orders by.
+                body: Column(
+                        Heading(TextOf<SortAndFilterText>("SortKeys")),
+                        Box(Embed(out sortKeySelectorPresenter).Fill()).Size(height: 90)
+                    )
+                    .Gap(12),
                 // Reset stands with the other keys that end the choice, as the filter's Clear does, not alone under
                 // the sort keys.
                 footer: Row(
                     NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
                     NegativeButton(out reset, TextOf<CommonText>("Reset")),
-                    PositiveButton(out execute, TextOf<CommonText>(CommonText.Decide))
+                    PositiveButton(out execute, TextOf<SortAndFilterText>("Apply"))
                 )
             )
         );

@@ -1,5 +1,4 @@
 using Scenario.Scripts.Commands;
-using Stowmere;
 using Velmar.Database;
 using Velmar.Dialogs;
 using static Velmar.Tutorials.TutorialCommandKey;

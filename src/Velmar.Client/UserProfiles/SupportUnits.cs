@@ -163,12 +163,23 @@ sealed class SupportUnitSamples : Debugging.ISampleSet
                     empty.Initialize(new(first.Parameter.BattleType + 1));
                     // A card of the profile's own kind, headed as a part of a panel is and saying how its slots
                     // fill: framed as a dialog, it read as one that could not be closed.
+                    // Each slot stands under the battle type it is kept for, since a slot is one a type.
                     return Card(
                         Heading(TextOf<UserProfileText>("SupportUnitsHeading")),
-                        Row(full.Node, empty.Node).Gap(40),
+                        Row(Slot(full, first.Parameter.BattleType), Slot(empty, first.Parameter.BattleType + 1))
+                            .Gap(40),
                         Line(TextOf<UserProfileText>("SupportUnitsHint"), TextLook.Caption)
                     );
                 }
             ),
         ];
+
+    static RectNode Slot(SupportUnitPresenter slot, int battleType)
+    {
+        var (mark, type) = (new UnitDetailsBattleTypePresenter(), new UnitDetailsBattleTypeModel());
+        type.SetData(battleType);
+        mark.Initialize(type);
+        mark.Run();
+        return Column(mark.Node, slot.Node).Gap(Theme.Unit).Aligned(Anchor.Left);
+    }
 }

@@ -62,6 +62,9 @@ public sealed partial class Camera
     /// <summary>The camera that is drawing, if any.</summary>
     public static Camera? Current { get; private set; }
 
+    /// <summary>Whether it is drawing only what casts shadows, with a replacement material, as for a shadow map.</summary>
+    internal bool DrawsCastersOnly { get; private set; }
+
     /// <summary>Whether its effects see colours brighter than white.</summary>
     public bool AllowsHdr { get; set; }
 
@@ -142,6 +145,8 @@ public sealed partial class Camera
     void Render(RenderTexture target, Material? replacement)
     {
         (var outer, Current) = (Current, this);
+        var drewCasters = DrawsCastersOnly;
+        DrawsCastersOnly = replacement is not null;
         try
         {
             Log.Guard(Rendering);
@@ -168,7 +173,7 @@ public sealed partial class Camera
             borrowed.ForEach(RenderTexturePool.Return);
             borrowed.Clear();
             visible.Clear();
-            Current = outer;
+            (Current, DrawsCastersOnly) = (outer, drewCasters);
         }
     }
 

@@ -15,6 +15,13 @@ static unsafe class Gpu
 {
     const long SkiaCacheBytes = 192 << 20;
 
+    /// <summary>
+    /// The GL programs that Skia keeps linked, the least lately used going first. Each costs the software driver some
+    /// 0.9 MB however small, and Skia kept all it ever linked: 33 by the battle's mark of a walk through the menus, and
+    /// 36 after the battle. Within 20 a walk links 13 again, few enough to be lost in its changes' time.
+    /// </summary>
+    const int SkiaPrograms = 20;
+
     /// <summary>The frames that a screen just reached draws before Skia's cache is cut to what they drew.</summary>
     const int FramesBeforeTrim = 3;
 
@@ -150,7 +157,8 @@ static unsafe class Gpu
             : SDL_GL_GetProcAddress(name)
         );
         skia =
-            GRContext.CreateGl(functions) ?? throw new PlatformException("This machine's OpenGL cannot draw the game.");
+            GRContext.CreateGl(functions, new GRContextOptions { RuntimeProgramCacheSize = SkiaPrograms })
+            ?? throw new PlatformException("This machine's OpenGL cannot draw the game.");
         skia.SetResourceCacheLimit(SkiaCacheBytes);
         HasTextureStorage = HasExtension(gl, "GL_ARB_texture_storage");
         UploadContext.Open(window, context);

@@ -207,7 +207,8 @@ static class PvpRoster
             "A drill program of the arena.",
             null,
             power,
-            true,
+            // A program's code is the server's own key for it, not a player's number to pass on: it is not shown.
+            false,
             power
         );
 }

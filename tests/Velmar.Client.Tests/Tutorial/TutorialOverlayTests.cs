@@ -50,7 +50,7 @@ public sealed class TutorialOverlayTests : IDisposable
     [Fact]
     public void A_home_step_ends_on_the_first_touch_down_after_a_second_anywhere_and_presses_nothing()
     {
-        var step = new TutorialHome(left, right).HomeQuestCommand();
+        var step = new TutorialHome(left, (RectNode)left.Node, right).HomeQuestCommand();
         game.Step();
         Assert.False(left.Enabled);
         game.Tap(left.Node);

@@ -25,24 +25,29 @@ sealed class GltfWriter
         }
     }
 
-    public static Asset Model(string path, Sculpture sculpture)
+    /// <param name="coarseTolerance">
+    /// With a value, the model is made for the game to draw: each surface also has a coarse level
+    /// (<see cref="Simplifier"/>) whose corners lie within this distance of the planes of the faces that they were cut
+    /// from, and both levels leave out the faces that lie within another solid (<see cref="InnerFaces"/>).
+    /// </param>
+    public static Asset Model(string path, Sculpture sculpture, float? coarseTolerance = null)
     {
         var writer = new GltfWriter(sculpture.Bones);
         foreach (var surface in sculpture.Surfaces)
             writer.AddSurface(
                 surface,
-                sculpture.Bones.Count > 0 ? writer.nodes[sculpture.Bones[0]] : writer.file.DefaultScene
+                sculpture.Bones.Count > 0 ? writer.nodes[sculpture.Bones[0]] : writer.file.DefaultScene,
+                coarseTolerance
             );
         foreach (var node in writer.file.LogicalNodes)
         {
             var components = sculpture.Components.Where(each =>
                 (each.Mesh ?? writer.file.LogicalNodes[0].Name) == node.Name
             );
-            node.Extras = new JsonObject
-            {
-                ["layer"] = sculpture.Layer ?? "Default",
-                ["components"] = new JsonArray([.. components.Select(each => JsonValue.Create(each.Class))]),
-            };
+            var extras = node.Extras as JsonObject ?? [];
+            extras["layer"] = sculpture.Layer ?? "Default";
+            extras["components"] = new JsonArray([.. components.Select(each => JsonValue.Create(each.Class))]);
+            node.Extras = extras;
         }
         if (sculpture.Lighting is { } lighting)
             writer.AddLight(lighting);
@@ -66,25 +71,70 @@ sealed class GltfWriter
         };
     }
 
-    void AddSurface(Surface surface, Gltf.IVisualNodeContainer parent)
+    void AddSurface(Surface surface, Gltf.IVisualNodeContainer parent, float? coarseTolerance)
     {
         var node = parent.CreateNode(surface.Name);
-        var primitive = (node.Mesh = file.CreateMesh(surface.Name)).CreatePrimitive();
-        primitive.Material = file.CreateMaterial(surface.Name);
-        primitive.Material.Extras = new JsonObject
+        var material = file.CreateMaterial(surface.Name);
+        material.Extras = new JsonObject
         {
             ["shader"] = surface.Shader,
             ["values"] = new JsonObject(
                 surface.Values.Select(value => KeyValuePair.Create(value.Key, (JsonNode?)Numbers(value.Value)))
             ),
         };
+        List<Bone> joints = [.. surface.Faces.Select(entry => entry.Bone).OfType<Bone>().Distinct()];
+        if (coarseTolerance is not { } tolerance)
+            node.Mesh = Mesh(surface, material, joints, sharesCorners: false);
+        else
+        {
+            node.Mesh = Mesh(InnerFaces.Removed(surface), material, joints, sharesCorners: false);
+            // The coarse level is a mesh of its own that no node draws, on the same joints, which the reader hands
+            // to the renderer of the node beside its own. It is cut from the closed solids, and loses its own inner
+            // faces after.
+            var coarse = InnerFaces.Removed(Simplifier.Coarsened(surface, tolerance));
+            node.Extras = new JsonObject
+            {
+                ["coarse"] = Mesh(coarse, material, joints, sharesCorners: true).LogicalIndex,
+            };
+        }
+        if (joints.Count == 0)
+            return;
+        node.Skin = file.CreateSkin();
+        node.Skin.BindJoints([
+            .. joints.Select(joint => (nodes[joint], Matrix4x4.CreateTranslation(-joint.Position * mirror))),
+        ]);
+    }
 
-        var vertices = (
-            from entry in surface.Faces
-            let normal = Vector3.Normalize(entry.Face.Area)
-            from corner in entry.Face.Corners
-            select (corner.Position, corner.Color, Normal: normal, entry.Face.Paint, entry.Bone)
-        ).ToList();
+    /// <summary>
+    /// A mesh of the surface's faces, each flat. Corners that share a place, facing, colour, paint and bone can be
+    /// one vertex, as the coarse level's triangles, cut from fewer and larger faces, often are.
+    /// </summary>
+    Gltf.Mesh Mesh(Surface surface, Gltf.Material material, List<Bone> joints, bool sharesCorners)
+    {
+        var primitive = file.CreateMesh(surface.Name).CreatePrimitive();
+        primitive.Material = material;
+        var vertices = new List<(Vector3 Position, Color Color, Vector3 Normal, Paint Paint, Bone? Bone)>();
+        var shared = new Dictionary<(Vector3, Color, Vector3, Paint, Bone?), int>();
+        var indices = new List<int>();
+        foreach (var (face, bone) in surface.Faces)
+        {
+            var normal = Vector3.Normalize(face.Area);
+            // Faces cut from one plane have facings that differ in their last digits.
+            var facing = Vector3.Round(normal * 1e4f);
+            var corners = new int[face.Corners.Length];
+            foreach (var (index, corner) in face.Corners.Index())
+            {
+                var key = (corner.Position, corner.Color, facing, face.Paint, bone);
+                if (!sharesCorners || !shared.TryGetValue(key, out corners[index]))
+                {
+                    corners[index] = shared[key] = vertices.Count;
+                    vertices.Add((corner.Position, corner.Color, normal, face.Paint, bone));
+                }
+            }
+            // Fanned from the first corner, and each triangle wound the other way, since the mirroring turns it over.
+            for (var corner = 1; corner < corners.Length - 1; corner++)
+                indices.AddRange(corners[0], corners[corner + 1], corners[corner]);
+        }
         void Attribute<T>(string name, AttributeFormat format, IEnumerable<T> values)
             where T : struct =>
             primitive.SetVertexAccessor(name, Store(format, Gltf.BufferMode.ARRAY_BUFFER, [.. values]));
@@ -107,12 +157,10 @@ sealed class GltfWriter
         primitive.IndexAccessor = Store(
             new(Gltf.DimensionType.SCALAR, Gltf.EncodingType.UNSIGNED_INT),
             Gltf.BufferMode.ELEMENT_ARRAY_BUFFER,
-            [.. Triangles(surface)]
+            [.. indices]
         );
-
-        List<Bone> joints = [.. vertices.Select(vertex => vertex.Bone).OfType<Bone>().Distinct()];
         if (joints.Count == 0)
-            return;
+            return primitive.LogicalParent;
         // Plates are rigid: the first of the four bytes names the one joint, which has all the weight.
         Attribute("JOINTS_0", bytes, vertices.Select(vertex => joints.IndexOf(vertex.Bone!)));
         Attribute(
@@ -120,22 +168,7 @@ sealed class GltfWriter
             new(bytes.Dimensions, bytes.Encoding, nrm: true),
             vertices.Select(_ => (int)byte.MaxValue)
         );
-        node.Skin = file.CreateSkin();
-        node.Skin.BindJoints([
-            .. joints.Select(joint => (nodes[joint], Matrix4x4.CreateTranslation(-joint.Position * mirror))),
-        ]);
-    }
-
-    static IEnumerable<int> Triangles(Surface surface)
-    {
-        var first = 0;
-        foreach (var count in surface.Faces.Select(entry => entry.Face.Corners.Length))
-        {
-            for (var corner = 1; corner < count - 1; corner++)
-                foreach (var index in new[] { 0, corner + 1, corner })
-                    yield return first + index;
-            first += count;
-        }
+        return primitive.LogicalParent;
     }
 
     Gltf.Accessor Store<T>(AttributeFormat format, Gltf.BufferMode mode, T[] values)

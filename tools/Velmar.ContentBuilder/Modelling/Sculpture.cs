@@ -27,6 +27,16 @@ sealed record Surface(string Name, string Shader)
     public Dictionary<string, Vector4> Values { get; } = [];
 
     public List<(Face Face, Bone? Bone)> Faces { get; } = [];
+
+    /// <summary>A surface of the same name, shader and values, with these faces in place of its own.</summary>
+    public Surface WithFaces(IEnumerable<(Face Face, Bone? Bone)> faces)
+    {
+        var surface = new Surface(Name, Shader);
+        foreach (var (name, value) in Values)
+            surface.Values[name] = value;
+        surface.Faces.AddRange(faces);
+        return surface;
+    }
 }
 
 /// <summary>A key light, by its Euler angles, with the soft light from above and below that goes with it.</summary>

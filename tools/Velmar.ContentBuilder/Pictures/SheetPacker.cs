@@ -15,8 +15,21 @@ static class SheetPacker
 
     const int LargestSide = 4096;
 
-    public static SpriteSheet Single(Sprite sprite) =>
-        new(((Picture)sprite.Texture).ToPng(), [PartOf(sprite, sprite.Rect)]);
+    /// <summary>
+    /// The least pixels of an opaque picture stored compressed, four bits a pixel as the driver keeps it, in place of
+    /// four bytes: scenes, backdrops, portraits and scene cards. Smaller ones, icons and thumbnails among them, are
+    /// drawn near their size, where a block's smear of a hard edge would show; they take little memory anyway.
+    /// </summary>
+    internal const int LeastCompressedPixels = 300 * 300;
+
+    /// <param name="withLevels">Whether the game draws it with its levels of detail, which are then stored too.</param>
+    public static SpriteSheet Single(Sprite sprite, bool withLevels)
+    {
+        var picture = (Picture)sprite.Texture;
+        var blocks =
+            picture.Width * picture.Height >= LeastCompressedPixels ? picture.ToOpaqueBlocks(withLevels) : null;
+        return new(blocks ?? picture.ToPng(), [PartOf(sprite, sprite.Rect)]);
+    }
 
     /// <summary>
     /// Tallest first, each where its top ends lowest on the skyline of those before it, and of such places the

@@ -35,18 +35,23 @@ sealed record Asset(string Path, string Kind, byte[] Bytes)
         return text with { Kind = AssetKinds.Data, Dependencies = AssetJson.LinksIn(text.Bytes) };
     }
 
-    /// <summary>A picture that loads as a sprite or as a texture.</summary>
+    /// <summary>A picture that loads as a sprite or as a texture, with its levels of detail.</summary>
     public static Asset Sprite(string path, Picture picture, float density = 1) =>
         Sprite(path, new Sprite(picture, density));
 
     /// <inheritdoc cref="Sprite(string, Picture, float)"/>
-    public static Asset Sprite(string path, Sprite sprite) => Single(path, AssetKinds.Sprite, sprite);
+    public static Asset Sprite(string path, Sprite sprite) => Single(path, AssetKinds.Sprite, sprite, withLevels: true);
 
     /// <summary>A picture that fills the screen behind it, which the game draws at about its own size.</summary>
-    public static Asset Backdrop(string path, Sprite sprite) => Single(path, AssetKinds.Backdrop, sprite);
+    public static Asset Backdrop(string path, Sprite sprite) =>
+        Single(path, AssetKinds.Backdrop, sprite, withLevels: false);
 
-    static Asset Single(string path, string kind, Sprite sprite) =>
-        new(path, kind, SheetPacker.Single(sprite with { Name = System.IO.Path.GetFileName(path) }).Encode());
+    static Asset Single(string path, string kind, Sprite sprite, bool withLevels) =>
+        new(
+            path,
+            kind,
+            SheetPacker.Single(sprite with { Name = System.IO.Path.GetFileName(path) }, withLevels).Encode()
+        );
 
     public static Asset Atlas(string path, IEnumerable<Sprite> sprites) =>
         new(path, AssetKinds.Atlas, SheetPacker.Pack([.. sprites]).Encode());

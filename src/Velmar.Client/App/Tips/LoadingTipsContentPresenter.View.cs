@@ -11,14 +11,19 @@ public sealed partial class LoadingTipsContentPresenter
     public LoadingTipsContentPresenter() =>
         Build(
             Column(
-                    Row(Line(out titleText, TextLook.Title with { Color = Theme.Ink }))
-                        .Aligned(Anchor.Center)
-                        .Padded(new(24, 0))
+                    // The title heads the card as a plate row does, from its left end, with the tip's place among
+                    // the others at the right end, which the list writes: set in the middle of a plate, with its
+                    // crimson head letter, it read as a key.
+                    Row(Line(out titleText, TextLook.Title with { Color = Theme.Ink }).Grow())
+                        .Padded(new(24, 0, PageRoom, 0))
                         .On(Surface.Plate)
                         .Size(height: 56),
-                    // A tip of words alone stands in the middle of the card under its title, its lines evened: set
-                    // from the left edge, two short lines left the card's right half bare.
-                    Row(Paragraph(out onlyMessageText, TextLook.Body).Grow()).Padded(new(ArrowRoom, 0)).Grow(),
+                    // A tip of words alone stands from the left edge under its title, as the title does, its lines
+                    // evened so that no last word stands alone.
+                    Row(LeftParagraph(out onlyMessageText, TextLook.Body).Grow())
+                        .Padded(new(ArrowRoom, 0))
+                        .Aligned(Anchor.Left)
+                        .Grow(),
                     // A picture at 16:9, no taller than a few lines of text, so that a tip of words alone does not
                     // stand apart from its title by a band of nothing.
                     // Set from the left edge as the title is, clear of the arrows that stand inside the card's sides.
@@ -36,4 +41,7 @@ public sealed partial class LoadingTipsContentPresenter
 
     /// <summary>The room beside the text that the list's arrows stand in.</summary>
     const float ArrowRoom = 32;
+
+    /// <summary>The room at the title's right end that the list's page count stands in.</summary>
+    internal const float PageRoom = 120;
 }

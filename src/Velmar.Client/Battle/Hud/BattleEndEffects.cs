@@ -68,11 +68,12 @@ public abstract class BattleEndEffectPerformer : RectComponent
     /// <summary>
     /// The overlay's band, flush with the top edge so that no strip of sky shows above it at any shape, and no deeper
     /// than the top margin and its own title: the winner's pose, which the camera frames in the middle of the screen,
-    /// stays clear of it, the tip of a machine's mast or dish too.
+    /// stays clear of it, the tip of a machine's mast or dish too. A taller screen, whose picture has room to spare
+    /// over the pose, deepens the band a little, so that its title stands clear of the top edge.
     /// </summary>
     protected static RectNode TitleStrip(RectNode title, Color accent)
     {
-        var strip = Banner.Strip(title).Size(height: 112 + Theme.Margin / 2).Along(Anchor.Top);
+        var strip = Banner.Strip(title).TallerOnTallScreens(112 + Theme.Margin / 2, share: 0.2f).Along(Anchor.Top);
         // The band's lower edge is ruled in the title's colour, as a dialog's title bar is in amber.
         strip.AddChild(Pane(Surface.Flat(accent)).Size(height: 3).Along(Anchor.Bottom));
         // The title keeps its height on the screen: the band grows up to the edge over it.

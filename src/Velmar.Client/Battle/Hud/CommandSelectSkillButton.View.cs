@@ -17,6 +17,9 @@ public sealed partial class CommandSelectSkillButton
         Theme.LineWidth
     );
 
+    /// <summary>How far right of the key's middle its glyph stands.</summary>
+    const float IconShift = 10;
+
     /// <summary>The side of the mark that says how many a command strikes: one, all, or some at random.</summary>
     const float TargetMarkSize = 24;
 
@@ -52,9 +55,11 @@ public sealed partial class CommandSelectSkillButton
                             isExtra ? ExtraFace : Face,
                             isSupport
                                 ? Box(Glyph(IconOf(type), ink, 32)).Square(40).At(Anchor.Left, 12).As(out kindIcon)
+                                // A little right of the middle, so that the mark of how it strikes the target,
+                                // left of it, stands clear of it rather than on its edge.
                                 : Box(Glyph(IconOf(type), ink, 40))
                                     .Size(40, 40)
-                                    .At(Anchor.Top, 0, -24)
+                                    .At(Anchor.Top, IconShift, -24)
                                     .As(out kindIcon),
                             isSupport
                                 ? Line(out skillName, TextLook.SmallButton with { Color = ink, Size = 17 })
@@ -89,7 +94,7 @@ public sealed partial class CommandSelectSkillButton
                                 .Hidden(),
                             Glyph(Glyphs.Lock, Theme.Dim, 34).At(Anchor.Center, 0, 8).As(out var seal).Hidden(),
                             // Left of the glyph, clear of the tag above it and of the key's edges.
-                            Embed(out compatibilityPerformer).Square(30).At(Anchor.Left, 4, 12)
+                            Embed(out compatibilityPerformer).Square(28).At(Anchor.Left, 4, 12)
                         )
                         .Fill()
                         .With(new CanvasGroup())

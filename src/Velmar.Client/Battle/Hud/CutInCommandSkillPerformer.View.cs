@@ -12,6 +12,9 @@ public sealed partial class CutInCommandSkillPerformer
     const float PilotX = 330;
     const float SerifX = 250;
 
+    /// <summary>How far the pilot's name stands over the skill's.</summary>
+    const float PilotNameAbove = 42;
+
     /// <summary>The bands lean into the screen from the acting side.</summary>
     static readonly Contour PlayerBand = new Contour.Path("M3 0H24L21 24H0Z");
     static readonly Contour EnemyBand = new Contour.Path("M0 0H21L24 24H3Z");
@@ -20,6 +23,8 @@ public sealed partial class CutInCommandSkillPerformer
     readonly (RectNode Band, RectNode Pilot, RectNode Serif) enemyParts;
     readonly Label playerSkillName;
     readonly Label enemySkillName;
+    readonly Label playerPilotName;
+    readonly Label enemyPilotName;
 
     /// <param name="isExtraSkill">The extra skill's pilots say their extra-skill line whatever the skill aims at.</param>
     public CutInCommandSkillPerformer(bool isExtraSkill)
@@ -27,8 +32,20 @@ public sealed partial class CutInCommandSkillPerformer
         Build(
             Box(
                     Box(
-                            Side(out playerEffectElements, out playerParts, out playerSkillName, isPlayerSide: true),
-                            Side(out enemyEffectElements, out enemyParts, out enemySkillName, isPlayerSide: false)
+                            Side(
+                                out playerEffectElements,
+                                out playerParts,
+                                out playerSkillName,
+                                out playerPilotName,
+                                isPlayerSide: true
+                            ),
+                            Side(
+                                out enemyEffectElements,
+                                out enemyParts,
+                                out enemySkillName,
+                                out enemyPilotName,
+                                isPlayerSide: false
+                            )
                         )
                         .Fill()
                         .With(out contentGroup)
@@ -62,6 +79,7 @@ public sealed partial class CutInCommandSkillPerformer
         out EffectElements elements,
         out (RectNode Band, RectNode Pilot, RectNode Serif) parts,
         out Label skillName,
+        out Label pilotName,
         bool isPlayerSide
     )
     {
@@ -71,7 +89,8 @@ public sealed partial class CutInCommandSkillPerformer
         var contour = isPlayerSide ? PlayerBand : EnemyBand;
         elements = default;
         var root = Box(
-                Pane(new(Contour.Rectangle, Theme.Ink.WithAlpha(0.45f))).Fill().Named("Veil"),
+                // The field sinks well under the band, so that the moment reads as the pilot's and the skill's.
+                Pane(new(Contour.Rectangle, Theme.Ink.WithAlpha(0.62f))).Fill().Named("Veil"),
                 Box(
                         Pane(new(contour, edge.WithAlpha(0.9f))).Fill(new(0, -10)).Named("Edge"),
                         Pane(new(contour, Color.Lerp(tone, Theme.Ink, 0.35f), Color.Lerp(tone, Theme.Ink, 0.8f)))
@@ -85,8 +104,9 @@ public sealed partial class CutInCommandSkillPerformer
                     .Size(height: BandHeight)
                     .Along(Anchor.Center)
                     .As(out var band),
-                // Framed by the band, so that the bust's own edges never show over the field.
-                Box(Embed(out elements.CutinCharacter).At(Anchor.Center))
+                // Framed by the band, so that the bust's own edges never show over the field; drawn to the band's
+                // height, its crown stands whole under the top edge.
+                Box(Embed(out elements.CutinCharacter).At(Anchor.Center).As(out var bust))
                     .Size(CutinCharacter.PictureSize.X, BandHeight)
                     .At(Anchor.Center, sign * PilotX, BandY)
                     .Clipped()
@@ -107,11 +127,17 @@ public sealed partial class CutInCommandSkillPerformer
                 Line(out skillName, Banner.Accent with { Size = 44 })
                     .Aligned(isPlayerSide ? Anchor.Left : Anchor.Right)
                     .Size(560, 56)
-                    .At(Anchor.Center, -sign * (SerifX + 24), BandY + NameAboveLine)
+                    .At(Anchor.Center, -sign * (SerifX + 24), BandY + NameAboveLine),
+                // Whose skill it is, over its name.
+                Line(out pilotName, TextLook.Strong)
+                    .Aligned(isPlayerSide ? Anchor.Left : Anchor.Right)
+                    .Size(560, 30)
+                    .At(Anchor.Center, -sign * (SerifX + 24), BandY + NameAboveLine + PilotNameAbove)
             )
             .Fill()
             .Named(isPlayerSide ? "PlayerSide" : "EnemySide");
         band.AnchoredPosition = new(0, BandY);
+        bust.LocalScale = new(BandHeight / CutinCharacter.PictureSize.Y, BandHeight / CutinCharacter.PictureSize.Y, 1);
         elements.RootObject = root;
         parts = (band, pilot, serif);
         return root;

@@ -78,10 +78,16 @@ public sealed partial class CutInCommandSkillPerformer : RectComponent
         elements.SerifText.Text = serif;
         var skillName = isPlayerSide ? playerSkillName : enemySkillName;
         skillName.Text = SkillNameOf(unit, locator);
-        // With no line to speak, the name holds the middle of the band by itself.
+        // With no line to speak, the name holds the middle of the band by itself, the pilot's over it.
         skillName.Node.AnchoredPosition = skillName.Node.AnchoredPosition with
         {
             Y = serif.Length > 0 ? BandY + NameAboveLine : BandY,
+        };
+        var pilotName = isPlayerSide ? playerPilotName : enemyPilotName;
+        pilotName.Text = unit.Data.PilotName;
+        pilotName.Node.AnchoredPosition = pilotName.Node.AnchoredPosition with
+        {
+            Y = skillName.Node.AnchoredPosition.Y + PilotNameAbove,
         };
         Arrive(elements, isPlayerSide);
         Start(() => PlaySerif(locator, elements));

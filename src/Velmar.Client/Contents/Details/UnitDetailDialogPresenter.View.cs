@@ -8,18 +8,19 @@ public abstract partial class UnitDetailDialogPresenter<TPresenter, TModel>
                 DialogSize.Large,
                 TextOf<ItemListText>("DetailTitle"),
                 body: Row(
-                        Pane(Surface.Well, SpriteImage(out picture, ImageFit.Contain).Fill()).Square(380),
+                        // The picture takes the height of what is said beside it, so that the story's well ends with its text
+                        // and no band of it stands empty under a short story.
+                        Pane(Surface.Well, SpriteImage(out picture, ImageFit.Contain).Fill()).Size(width: 380),
                         Column(
                                 Line(out name, TextLook.Title),
                                 Row(rarity.Node, Box().Grow()).Gap(12).As(out marks),
                                 Row(Line(TextOf<ItemListText>("UnitSkills"), TextLook.Quiet)).Gap(12).As(out skills),
-                                Column(Paragraph(out flavor, TextLook.Body).Aligned(Anchor.TopLeft).Grow())
+                                Column(Paragraph(out flavor, TextLook.Body).Aligned(Anchor.TopLeft))
                                     .Padded(20)
                                     .On(Surface.Well)
-                                    .Grow()
                             )
                             .Gap(12)
-                            .Size(height: 380)
+                            .HeightBetween(300, 480)
                             .Grow()
                     )
                     .Gap(24),

@@ -16,6 +16,9 @@ public partial class ContentOptionEffectPresenter
         Build(
             Pane(
                     Surface.Well,
+                    // Under the row, so that its tint lies on the well and not over the row's plate and keys,
+                    // which it dulled to olive.
+                    Pane(Surface.Selection).Fill().Hidden().As(out selectFrame),
                     Row(
                             Embed(out icon),
                             Line(out name, TextLook.Strong).Grow(),
@@ -27,8 +30,7 @@ public partial class ContentOptionEffectPresenter
                         .Gap(16)
                         .Padded(Theme.Unit)
                         .Fill()
-                        .As(out row),
-                    Pane(Surface.Selection).Fill().Hidden().As(out selectFrame)
+                        .As(out row)
                 )
                 .Size(height: Theme.IconSize + 2 * Theme.Unit)
                 .Pressable(out windowButton)

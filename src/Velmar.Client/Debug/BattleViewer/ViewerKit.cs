@@ -6,7 +6,7 @@ namespace Velmar.Tests;
 static class ViewerKit
 {
     /// <summary>Lists longer than this scroll within the height of this many rows.</summary>
-    const int VisibleRows = 9;
+    const int VisibleRows = 8;
 
     public static RectNode Choice(
         Wording caption,

@@ -12,17 +12,17 @@ sealed class ViewerSamples : ISampleSet
         [
             new("BattleViewPlayerPanel", () => ShowBattle(BattleViewMode.Arv, enemyPanel: false))
             {
-                ReadyWhenShown = "Limit release: none",
+                ReadyWhenShown = "[10103] Sparrow",
                 BestSeenAfter = 3,
             },
             new("BattleViewEnemyPanel", () => ShowBattle(BattleViewMode.Arv, enemyPanel: true))
             {
-                ReadyWhenShown = "Limit release: none",
+                ReadyWhenShown = "[20101] Raider",
                 BestSeenAfter = 3,
             },
             new("BattleViewQorvPanel", () => ShowBattle(BattleViewMode.Qorv, enemyPanel: true))
             {
-                ReadyWhenShown = "Limit release: none",
+                ReadyWhenShown = "[300201] Broodspire",
                 BestSeenAfter = 3,
             },
             new("ModelViewLoading", () => ShowModels(run: false)),

@@ -142,7 +142,7 @@ public sealed class DebugOptions
 
     [DebugOption(DebugAttributionDialogModel.ServiceName)]
     public void CreateAttributionDebugDialog() =>
-        Scope.Current.Start(() => DebugAttributionDialogPresenter.Create(new DebugAttributionDialogModel()));
+        OpenDialog<DebugAttributionDialogPresenter, DebugAttributionDialogModel>();
 
     /// <summary>Asks first: the accounts of every server that this device knows are forgotten.</summary>
     [DebugOption("Delete local user data")]
@@ -165,16 +165,14 @@ public sealed class DebugOptions
     }
 
     [DebugOption("Grant contents")]
-    public void CreateAddContantDialog() =>
-        Scope.Current.Start(() => DebugAddContentDialogPresenter.Create(new DebugAddContentsDialogModel()));
+    public void CreateAddContantDialog() => OpenDialog<DebugAddContentDialogPresenter, DebugAddContentsDialogModel>();
 
     [DebugOption("Notice dialog")]
-    public void OpenNoticeDialog() =>
-        Scope.Current.Start(() => DebugNoticeDialogPresenter.Create(new DebugNoticeDialogModel()));
+    public void OpenNoticeDialog() => OpenDialog<DebugNoticeDialogPresenter, DebugNoticeDialogModel>();
 
     [DebugOption("Request error")]
     public void CreateDebugRequestErrorDialog() =>
-        Scope.Current.Start(() => DebugRequestErrorDialogPresenter.Create(new DebugRequestErrorDialogModel()));
+        OpenDialog<DebugRequestErrorDialogPresenter, DebugRequestErrorDialogModel>();
 
     [DebugOption("Scenario debug dialog")]
     public void CreateDebugScenarioDialog() =>
@@ -237,18 +235,22 @@ public sealed class DebugOptions
     public void ShowSubTutorial() => Scope.Current.Start(() => ShowSideStoryPages());
 
     [DebugOption("Social post")]
-    public void CreateDebugTwitterDialog() =>
-        Scope.Current.Start(() => DebugTwitterDialogPresenter.Create(new DebugTwitterDialogModel()));
+    public void CreateDebugTwitterDialog() => OpenDialog<DebugTwitterDialogPresenter, DebugTwitterDialogModel>();
 
     // The two dialogs below and the cache clear have no opener of their own in the game.
 
     [DebugOption("Load defined deck dialog")]
-    public void CreateDeckLoadDialog() =>
-        Scope.Current.Start(() => DebugDeckLoadDialogPresenter.Create(new DebugDeckLoadDialogModel()));
+    public void CreateDeckLoadDialog() => OpenDialog<DebugDeckLoadDialogPresenter, DebugDeckLoadDialogModel>();
 
     [DebugOption("Switch server")]
     public void CreateServerSwitchingDialog() =>
-        Scope.Current.Start(() => ServerSwitchingDialogPresenter.Create(new ServerSwitchingDialogModel()));
+        OpenDialog<ServerSwitchingDialogPresenter, ServerSwitchingDialogModel>();
+
+    /// <summary>Opens a developer dialog on a fresh model, in the scope of the screen that asked for it.</summary>
+    static void OpenDialog<TPresenter, TModel>()
+        where TPresenter : DialogPresenterBase<TPresenter, TModel>
+        where TModel : DialogModelBase, new() =>
+        Scope.Current.Start(() => DialogPresenterBase<TPresenter, TModel>.Create(new TModel()));
 
     /// <summary>Asks first: everything downloaded is fetched again on the next start.</summary>
     [DebugOption("Clear download cache")]

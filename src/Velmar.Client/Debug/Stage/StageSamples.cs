@@ -70,7 +70,7 @@ sealed class StageSamples : ISampleSet
         var look = Velmar.Battles.DamageNumberSheets.CreateParameters();
         // By the machines' places: the words of no damage go to the ends of the lines, the longest to the last machine
         // on the right, whose neighbour has a short number, and the largest number to a machine of the front rank near
-        // the middle.
+        // the middle. One number a machine, so that each reads as that machine's.
         Velmar.Battles.NumberPerformerModel[][] shows =
         [
             [
@@ -84,10 +84,10 @@ sealed class StageSamples : ISampleSet
             [new() { amount = 2510, style = Velmar.Battles.ENumberStyle.SuperWeak }],
             [Velmar.Battles.NumberPerformerModel.CreateForRecovery(860, 0)],
             [new() { hitType = Velmar.Battles.DamageHitType.Miss }],
-            [new() { amount = 312, style = Velmar.Battles.ENumberStyle.Resist }],
-            [Velmar.Battles.NumberPerformerModel.CreateNoEffect(0)],
-            [new() { amount = 987, isCritical = true }, new() { amount = 455, delay = 0.25f }],
             [Velmar.Battles.NumberPerformerModel.CreateGuts(0)],
+            [Velmar.Battles.NumberPerformerModel.CreateNoEffect(0)],
+            [new() { amount = 312, style = Velmar.Battles.ENumberStyle.Resist }],
+            [new() { amount = 987, isCritical = true }],
         ];
         foreach (var (index, machine) in sample.Machines.Index())
         {

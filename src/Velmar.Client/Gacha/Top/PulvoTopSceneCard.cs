@@ -267,7 +267,8 @@ public sealed class PulvoTopSceneCardShowcase : RectComponent
                             IconButton(out previous, Glyphs.ChevronLeft).At(Anchor.Left, 24),
                             IconButton(out next, Glyphs.ChevronRight).At(Anchor.Right, -24)
                         )
-                        .Size(1000, 470),
+                        // Wide enough that the arrows stand clear of the side cards' outer edges, which they overlapped.
+                        .Size(1100, 470),
                     Embed(out details)
                 )
                 .Gap(Theme.Unit)

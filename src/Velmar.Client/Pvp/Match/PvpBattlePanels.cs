@@ -188,7 +188,7 @@ public sealed partial class PvpDeckPresenter
             Row(
                     Row([.. unitPresenters.Select(unit => unit.Node)]).Gap(4),
                     Column(
-                            Line(TextOf<PvpText>("DeckPowerCaption"), TextLook.SmallCaption),
+                            Line(TextOf<PvpText>("DeckPowerCaption"), TextLook.Caption),
                             Line(out deckPower, TextLook.Strong)
                         )
                         .Aligned(Anchor.Right)

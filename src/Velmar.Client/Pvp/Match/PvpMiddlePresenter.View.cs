@@ -115,7 +115,7 @@ public sealed partial class PvpMiddlePresenter
         );
 
         var score = Column(
-                Line(TextOf<PvpText>("MatchScore"), TextLook.SmallCaption),
+                Line(TextOf<PvpText>("MatchScore"), TextLook.Caption),
                 Line(out highScoreText, TextLook.KeyNumber),
                 Tag(TextOf<PvpText>("MatchHighScore"), Theme.Amber)
                     .As(out highScoreLabel)
@@ -130,9 +130,9 @@ public sealed partial class PvpMiddlePresenter
             .With(out CanvasGroup promotionLineGroup)
             .At(Anchor.Center, 0, -305);
         var inventory = Row(
-                Line(TextOf<PvpText>("MatchMedals"), TextLook.SmallCaption),
+                Line(TextOf<PvpText>("MatchMedals"), TextLook.Caption),
                 Line(out PvpCoinAmount, TextLook.Strong),
-                Line(TextOf<PvpText>("MatchCoins"), TextLook.SmallCaption),
+                Line(TextOf<PvpText>("MatchCoins"), TextLook.Caption),
                 Line(out GameCoinAmount, TextLook.Strong)
             )
             .Gap(Theme.Unit)

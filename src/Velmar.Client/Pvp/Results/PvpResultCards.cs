@@ -112,7 +112,8 @@ public sealed partial class PvpResultUnitCardPresenter
                 UnitHalf(out unitData_1).As(out unitScoreBreakdown_1).Grow(),
                 UnitHalf(out unitData_2).As(out unitScoreBreakdown_2).Grow()
             )
-            .Gap(Theme.Unit)
+            // The first half's points stand well clear of the second's picture.
+            .Gap(3 * Theme.Unit)
             .As(out unitRoot);
         // Each card reads from its top, as the figures on the left do, not from the middle of its row.
         Build(
@@ -132,29 +133,32 @@ public sealed partial class PvpResultUnitCardPresenter
             .Gap(2 * Theme.Unit)
             .Aligned(Anchor.Center);
 
+    /// <summary>The widths of a unit's two columns of figures: what it did, and the points that earned.</summary>
+    const float FigureWidth = 60;
+
+    const float PointWidth = 76;
+
+    /// <summary>
+    /// A unit's lines: under its name, each line's figure and then the points it earned, in two columns, the points'
+    /// headed, so that "1,109  125 pt" reads as a hit and its points rather than as one garbled figure.
+    /// </summary>
     internal static RectNode UnitHalf(out UnitRewardData data)
     {
         var node = Row(
                 Embed(out UnitIconPresenter icon).Square(72),
                 Column(
-                        Line(out Label name, TextLook.Strong),
-                        Figure(TextOf<PvpText>("ScoreTraining"), out Label training),
                         Row(
-                                Line(TextOf<PvpText>("ScoreHpLeft"), TextLook.Caption),
-                                Spacer(),
-                                // The figure and the points it earned stand apart; the caption may come close.
-                                Row(Line(out Label hp, TextLook.Body), Line(out Label hpPoint, TextLook.Strong))
-                                    .Gap(1.5f * Theme.Unit)
-                            )
-                            .Gap(Theme.Unit),
+                            Line(out Label name, TextLook.Strong).Grow(),
+                            Column(Line(TextOf<PvpText>("ScorePoints"), TextLook.Caption).Aligned(Anchor.Right))
+                                .Size(width: PointWidth)
+                        ),
                         Row(
-                                Line(TextOf<PvpText>("ScoreMaxDamage"), TextLook.Caption),
-                                Spacer(),
-                                // The figure and the points it earned stand apart; the caption may come close.
-                                Row(Line(out Label damage, TextLook.Body), Line(out Label damagePoint, TextLook.Strong))
-                                    .Gap(1.5f * Theme.Unit)
-                            )
-                            .Gap(Theme.Unit)
+                            Line(TextOf<PvpText>("ScoreTraining"), TextLook.Caption).Grow(),
+                            Column(Line(out Label training, TextLook.Strong).Aligned(Anchor.Right))
+                                .Size(width: PointWidth)
+                        ),
+                        FigureRow(TextOf<PvpText>("ScoreHpLeft"), out Label hp, out Label hpPoint),
+                        FigureRow(TextOf<PvpText>("ScoreMaxDamage"), out Label damage, out Label damagePoint)
                     )
                     .Gap(2)
                     .Grow()
@@ -163,4 +167,18 @@ public sealed partial class PvpResultUnitCardPresenter
         data = new(name, training, hp, hpPoint, damage, damagePoint, icon);
         return node;
     }
+
+    /// <summary>A line of a figure and its points, each node named after the label the caller holds.</summary>
+    static RectNode FigureRow(
+        Wording caption,
+        out Label figure,
+        out Label points,
+        [CallerArgumentExpression(nameof(figure))] string figureName = "",
+        [CallerArgumentExpression(nameof(points))] string pointsName = ""
+    ) =>
+        Row(
+            Line(caption, TextLook.Caption).Grow(),
+            Column(Line(out figure, TextLook.Body, figureName).Aligned(Anchor.Right)).Size(width: FigureWidth),
+            Column(Line(out points, TextLook.Strong, pointsName).Aligned(Anchor.Right)).Size(width: PointWidth)
+        );
 }

@@ -12,7 +12,7 @@ namespace Velmar.Dialogs;
 
 public sealed partial class PvpResultDialogPresenter
 {
-    const float UnitCardHeight = 186;
+    const float UnitCardHeight = 152;
 
     public PvpResultDialogPresenter()
     {

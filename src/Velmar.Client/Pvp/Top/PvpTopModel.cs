@@ -1,6 +1,5 @@
 using System.Globalization;
 using Stowmere;
-using Velmar.Apis.Pvp;
 using Velmar.Battles;
 using Velmar.Database;
 using Velmar.Dialogs;

@@ -11,7 +11,7 @@ public partial class DeckSelectPresenter
                     Row(
                             Embed(out deckNameView).Grow(),
                             Row(
-                                    Line(TextOf<QuestText>("DeckSelectAttribute"), TextLook.SmallCaption),
+                                    Line(TextOf<QuestText>("DeckSelectAttribute"), TextLook.Caption),
                                     Row(
                                             Glyph(Glyphs.Refresh, Theme.Text, 20),
                                             // The number alone does not say which attribute it is: its mark does.
@@ -51,21 +51,23 @@ public partial class DeckSelectPresenter
                             Arrow(Glyphs.ChevronRight).Pressable(out rightArrow, KitSounds.Switch).At(Anchor.Right)
                         )
                         .Grow(),
-                    Row(
-                            Embed(out indexListView).Grow(),
+                    // The page dots stand in the middle of the whole row, under the middle of the decks, and the
+                    // deck's power at its end.
+                    Box(
+                            Embed(out indexListView).Fill(),
                             Row(
                                     AtlasSprite(out battleType).Square(40),
                                     Column(
-                                            Line(TextOf<DeckText>("SumPower"), TextLook.SmallCaption),
+                                            Line(TextOf<DeckText>("SumPower"), TextLook.Caption),
                                             Line(out combatPower, TextLook.KeyNumber)
                                         )
                                         .Aligned(Anchor.Right)
                                 )
                                 .Gap(12)
+                                .Aligned(Anchor.Center)
+                                .At(Anchor.Right)
                                 .As(out deckStatusGroup)
                         )
-                        .Gap(12)
-                        .Aligned(Anchor.Center)
                         .Size(height: 64)
                 )
                 .Gap(Theme.Unit)

@@ -78,7 +78,8 @@ public sealed partial class BossBattleEventMissionPresenter
         var (badgeNode, badge) = CountBadge();
         badges[index] = badge;
         return Box(
-                Pane(Surface.Highlight).Fill().As(out selected[index]),
+                // The chosen tab wears the chosen plate, as every other screen's tabs do.
+                Pane(Surface.Chosen).Fill().As(out selected[index]),
                 Row(Line(caption, TextLook.SmallButton)).Aligned(Anchor.Center).Padded(new(16, 0))
             )
             .On(Surface.SmallButton)

@@ -40,7 +40,10 @@ public sealed partial class BossBattleEventMissionPresenter : GameMissionTopPres
             .SelectedType.Subscribe(type =>
             {
                 for (var tab = 0; tab < tabs.Length; tab++)
+                {
                     selected[tab].IsActive = BossBattleEventMissionModel.TabTypes[tab] == type;
+                    tabs[tab].ShowChosen(selected[tab].IsActive);
+                }
             })
             .AddTo(this);
         model

@@ -41,19 +41,33 @@ public sealed partial class BossBattleEventPointRewardPresenter
                             .WiderOnWideScreens(400, share: 0.5f),
                         Column(
                                 Row(
-                                        Spacer().Size(width: 150),
-                                        Line(TextOf<QuestText>("EventRewardFreeColumn"), TextLook.Strong).Grow(),
-                                        Row(
-                                                Line(
-                                                    out passColumn,
-                                                    TextOf<QuestText>("EventRewardPassColumn"),
-                                                    TextLook.Strong
-                                                ),
-                                                Glyph(Glyphs.Lock, Theme.Dim, 22).As(out premiumMask, "premiumMask")
+                                        // Room as wide as the point figure that heads each row, which a spacer,
+                                        // growing, shared out with the columns.
+                                        Box().Size(width: 150),
+                                        // Each head stands over the middle of its column of rewards: a box of no
+                                        // width of its own takes the share that a row's cell takes.
+                                        Box(
+                                                Line(TextOf<QuestText>("EventRewardFreeColumn"), TextLook.Strong)
+                                                    .At(Anchor.Center)
                                             )
-                                            .Gap(Theme.Unit)
+                                            .Size(height: 36)
                                             .Grow(),
-                                        Spacer().Size(width: 150)
+                                        Box(
+                                                Row(
+                                                        Line(
+                                                            out passColumn,
+                                                            TextOf<QuestText>("EventRewardPassColumn"),
+                                                            TextLook.Strong
+                                                        ),
+                                                        Glyph(Glyphs.Lock, Theme.Dim, 22)
+                                                            .As(out premiumMask, "premiumMask")
+                                                    )
+                                                    .Gap(Theme.Unit)
+                                                    .At(Anchor.Center)
+                                            )
+                                            .Size(height: 36)
+                                            .Grow(),
+                                        Box().Size(width: 150)
                                     )
                                     .Gap(2 * Theme.Unit)
                                     .Padded(new(20, 0)),
@@ -67,6 +81,9 @@ public sealed partial class BossBattleEventPointRewardPresenter
                                             .Fill()
                                     )
                                     .With(out iconListPresenter)
+                                    // A dark well behind the rows, where the hangar's bright strips of light showed
+                                    // through the gaps between them.
+                                    .On(Surface.Hud)
                                     .Grow(),
                                 // The screen's keys under the rewards that they take, the main one at the right.
                                 Row(

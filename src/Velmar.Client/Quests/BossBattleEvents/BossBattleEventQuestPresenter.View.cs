@@ -53,7 +53,8 @@ public sealed partial class BossBattleEventQuestPresenter
 
     static RectNode Tab(Wording caption, out ButtonComponent button, out RectNode selected, string name) =>
         Box(
-                Pane(Surface.Highlight).Fill().As(out selected),
+                // The chosen tab wears the plate that the stage card's tabs beside it wear, not a look of its own.
+                Pane(Surface.Chosen).Fill().As(out selected),
                 Row(Line(caption, TextLook.SmallButton)).Aligned(Anchor.Center).Padded(new(16, 0))
             )
             .On(Surface.SmallButton)

@@ -46,6 +46,8 @@ public sealed partial class BossBattleEventQuestPresenter : ScenePresenterBase<B
     {
         normalMark.IsActive = questType == BossBattleEventQuestType.NormalQuset;
         exMark.IsActive = questType == BossBattleEventQuestType.ExQuset;
+        normalTab.ShowChosen(normalMark.IsActive);
+        exTab.ShowChosen(exMark.IsActive);
     }
 
     public override void Run()

@@ -2,7 +2,13 @@ namespace Velmar.EnhanceQuests;
 
 public sealed partial class EnhanceQuestTopButtonPresenter
 {
-    const float PictureHeight = 250;
+    /// <summary>
+    /// The picture takes the card but for the name and two lines of description under it, so that the cards fill the
+    /// hangar's height.
+    /// </summary>
+    const float PictureHeight = 380;
+
+    const float CardWidth = EnhanceQuestTypeListPresenter.CardWidth;
 
     public EnhanceQuestTopButtonPresenter() =>
         Build(
@@ -13,19 +19,25 @@ public sealed partial class EnhanceQuestTopButtonPresenter
                             Pane(Surface.FootShade).Along(Anchor.Bottom).Size(height: 120),
                             Tag(TextOf<QuestText>("QuestTopCampaign"), Theme.Amber)
                                 .At(Anchor.TopRight, -12, -12)
-                                .As(out campaignLabel)
+                                .As(out campaignLabel),
+                            // A locked kind says what opens it across its picture, as a locked episode does: a line
+                            // under its description left it looking as open as the others.
+                            Column(
+                                    Glyph(Glyphs.Lock, Theme.Text, 36),
+                                    Paragraph(out unlockText, TextLook.Notice).Size(width: CardWidth - 40)
+                                )
+                                .Gap(Theme.Unit)
+                                .Padded(new(0, 14))
+                                .On(Surface.Veil)
+                                .Size(width: CardWidth)
+                                .At(Anchor.Center)
+                                .As(out unlockLabel)
                         )
                         .With(new Mask { ShowsGraphic = false })
                         .Grow(),
                     Column(
                             Line(out typeNameText, TextLook.Title),
-                            Paragraph(out descriptionText, TextLook.Caption).Aligned(Anchor.TopLeft).Size(height: 64),
-                            Row(
-                                    Glyph(Glyphs.Lock, Theme.Amber, 22),
-                                    Paragraph(out unlockText, TextLook.Caption).Aligned(Anchor.Left).Grow()
-                                )
-                                .Gap(Theme.Unit)
-                                .As(out unlockLabel)
+                            Paragraph(out descriptionText, TextLook.Caption).Aligned(Anchor.TopLeft).Size(height: 64)
                         )
                         .Gap(8)
                         .Padded(new(20, 16))
@@ -39,8 +51,8 @@ public sealed partial class EnhanceQuestTopButtonPresenter
 
 public sealed partial class EnhanceQuestTypeListPresenter
 {
-    const float CardWidth = 360;
-    public const float CardHeight = 470;
+    public const float CardWidth = 360;
+    public const float CardHeight = 540;
     const float CardGap = 28;
 
     public EnhanceQuestTypeListPresenter() =>

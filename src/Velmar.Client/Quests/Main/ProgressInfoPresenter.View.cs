@@ -23,5 +23,5 @@ public sealed partial class ProgressInfoPresenter
         );
 
     static RectNode Figure(Contour glyph, out Label value, string name) =>
-        Row(Glyph(glyph, Theme.Dim, 18), Line(out value, TextLook.Caption, name)).Gap(4);
+        Row(Glyph(glyph, Theme.Dim, 20), Line(out value, TextLook.Body, name)).Gap(6);
 }

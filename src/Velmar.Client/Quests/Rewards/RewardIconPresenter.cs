@@ -10,6 +10,9 @@ public partial class RewardIconPresenter : RectComponent
 
     public void Initialize(RewardIconModel reward) => model = reward;
 
+    /// <summary>The reward shown, once it is given.</summary>
+    public RewardIconModel? Model => model;
+
     public virtual void Run()
     {
         contentPresenter.UpdateContent(model.ContentModel);

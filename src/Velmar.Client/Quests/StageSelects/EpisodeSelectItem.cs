@@ -46,8 +46,10 @@ public sealed class EpisodeSelectItemPresenter : ScrollItemPresenterBase
 {
     const float CardSide = 340;
 
-    /// <summary>Most of the room under the header: a card of its width alone stood in the upper half of the hangar.</summary>
-    const float CardHeight = 440;
+    static readonly Color LockedPicture = new(0.3f, 0.3f, 0.34f, 1);
+
+    /// <summary>Most of the room under the header: a shorter card left the hangar's floor bare under the strip.</summary>
+    const float CardHeight = 520;
 
     /// <summary>The part under the picture: the episode's name and its progress, clear of the card's foot.</summary>
     const float InfoHeight = 136;
@@ -73,11 +75,18 @@ public sealed class EpisodeSelectItemPresenter : ScrollItemPresenterBase
                         Tag(TextOf<QuestText>("QuestTopNew"), Theme.Crimson)
                             .At(Anchor.TopLeft, 12, -12)
                             .As(out newBadge),
-                        Glyph(Glyphs.Lock, Theme.Text, 48).At(Anchor.Center, y: 20).As(out var padlock),
-                        // A locked card says what opens it, under its padlock, without a tap to ask.
-                        Paragraph(out unlockCondition, TextLook.Caption with { Color = Theme.Text })
-                            .Size(width: CardSide - 48)
-                            .At(Anchor.Center, y: -36)
+                        // A locked card says what opens it, under its padlock, without a tap to ask: on a band of its
+                        // own, as the picture under it is too busy to read white letters from.
+                        Column(
+                                Glyph(Glyphs.Lock, Theme.Text, 40),
+                                Paragraph(out unlockCondition, TextLook.Notice).Size(width: CardSide - 48)
+                            )
+                            .Gap(Theme.Unit)
+                            .Padded(new(0, 14))
+                            .On(Surface.Veil)
+                            .Size(width: CardSide)
+                            .At(Anchor.Center)
+                            .As(out var padlock)
                     )
                     .With(new Mask { ShowsGraphic = false })
                     .Grow(),
@@ -114,7 +123,9 @@ public sealed class EpisodeSelectItemPresenter : ScrollItemPresenterBase
             return;
         button.Initialize(model.LockPopupModel);
         image.Sprite = model.Image;
-        image.Color = model.Unlocked ? Color.White : new(0.4f, 0.4f, 0.4f, 1);
+        // A locked episode's picture and name fall back, so that only the open ones read as playable.
+        image.Color = model.Unlocked ? Color.White : LockedPicture;
+        areaName.Color = model.Unlocked ? Theme.Text : Theme.Dim;
         newBadge.IsActive = model.IsNew;
         unlockCondition.Text = model.Unlocked ? "" : model.UnlockCondition;
         unlockCondition.Node.IsActive = !model.Unlocked && model.UnlockCondition != "";

@@ -4,7 +4,6 @@ using Velmar.Contents;
 using Velmar.Quests.Dialogs;
 using Velmar.Quests.Rewards;
 using Velmar.Scroll;
-using Velmar.Units;
 
 namespace Velmar.Quests.StageSelects;
 

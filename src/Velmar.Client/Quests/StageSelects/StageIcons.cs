@@ -113,13 +113,15 @@ public sealed class MainQuestIconPresenter : RectComponent
                 AtlasSprite(out gridImage, "map_frame_mask", ImageFit.Stretch).Fill(new(12, 12)),
                 SpriteImage(out picture, ImageFit.Cover).Fill(new(12, 12)),
                 AtlasSprite(out attributeImage).Square(28).At(Anchor.TopLeft, 8, -8),
-                Pane(Surface.Scrim, Line(out stageNo, TextLook.Strong).At(Anchor.Center))
-                    .Size(96, 28)
+                // The map draws its road at seven tenths on a 16:9 screen: the code is set a title's size, so that it
+                // still reads as more than a caption there.
+                Pane(Surface.Scrim, Line(out stageNo, TextLook.Title).At(Anchor.Center))
+                    .Size(104, 36)
                     .At(Anchor.Bottom, y: 12)
                     .As(out stagePlate),
                 Column(
-                        Line(out storyNo, TextLook.Caption).Aligned(Anchor.Center),
-                        Line(out partNo, TextLook.Strong).Aligned(Anchor.Center),
+                        Line(out storyNo, TextLook.Quiet).Aligned(Anchor.Center),
+                        Line(out partNo, TextLook.Title).Aligned(Anchor.Center),
                         Row(
                                 Glyph(Glyphs.Play, Theme.Amber, 18).As(out storyMovieNode),
                                 Glyph(Glyphs.Shield, Theme.Red, 18).As(out storyBattleNode)

@@ -29,14 +29,15 @@ public sealed class StageMissionIconPresenter : RectComponent
     public StageMissionIconPresenter() =>
         Build(
             Row(
-                    AtlasSprite(out marks[0], name: "mark1").Square(20),
-                    AtlasSprite(out marks[1], name: "mark2").Square(20),
-                    AtlasSprite(out marks[2], name: "mark3").Square(20),
-                    // A caption's size: the rows and the map that hold it draw it smaller still.
-                    Line(out count, TextLook.Caption)
+                    AtlasSprite(out marks[0], name: "mark1").Square(24),
+                    AtlasSprite(out marks[1], name: "mark2").Square(24),
+                    AtlasSprite(out marks[2], name: "mark3").Square(24),
+                    // Body size: the rows and the map that hold it draw it smaller, down to a caption's size.
+                    Line(out count, TextLook.Quiet)
                 )
                 .Gap(2)
-                .Aligned(Anchor.Center)
+                // Under a row's text it starts where the text does; alone under a stage it hugs its marks.
+                .Aligned(Anchor.Left)
         );
 
     public void Initialize(StageMissionIconModel iconModel) => model = iconModel;

@@ -122,7 +122,7 @@ public sealed class QuestMenuItemPresenter : ScrollItemPresenterBase
                                         )
                                         .Gap(Theme.Unit),
                                     Row(
-                                            Line(TextOf<QuestText>("RecommendedPower"), TextLook.SmallCaption),
+                                            Line(TextOf<QuestText>("RecommendedPower"), TextLook.Caption),
                                             Line(out recommendedCombatPower, TextLook.Strong)
                                         )
                                         .Gap(Theme.Unit)

@@ -21,11 +21,15 @@ public sealed partial class StoryListPresenter
     /// <summary>Where the list starts, right of the series' logo and its share banner.</summary>
     const float BesideLogo = 360;
 
-    public StoryListPresenter() =>
+    public StoryListPresenter()
+    {
         Build(
             Box(
                 SpriteImage(out bg, ImageFit.Cover).Fill(),
-                Embed(out moviePlayer).Fill().With(new CanvasGroup { Alpha = 0.55f }),
+                // The series' movie covers its still whole, and a shade over both keeps the rows' words clear: half
+                // faded over the still, the two scenes showed through each other.
+                Embed(out moviePlayer).Fill(),
+                Pane(Surface.Shade).Fill(),
                 SpriteImage(out logo)
                     .Size(320, 170)
                     .At(Anchor.TopLeft, Theme.Margin, -(Theme.HeaderHeight + 8))
@@ -67,4 +71,6 @@ public sealed partial class StoryListPresenter
                     .As(out body)
             )
         );
+        moviePlayer.Cover(bg);
+    }
 }

@@ -49,7 +49,7 @@ public sealed class StoryListScrollItemPresenter : ScrollItemPresenterBase
                                 .Gap(Theme.Unit),
                             Line(out title, TextLook.Title),
                             // What the story is about, under its title, in the band above the gauge that stood empty.
-                            LeftParagraph(out summary, TextLook.SmallCaption),
+                            LeftParagraph(out summary, TextLook.Notice),
                             Spacer().Grow(),
                             // How much is read, as a gauge of its own length with its share beside it: across the
                             // whole row, the track read as a hairline and its share stood alone at the far edge.

@@ -2,31 +2,19 @@ namespace Velmar;
 
 public sealed partial class CommonHeaderPresenter
 {
-    static readonly ShapeStyle titleMark = new(new Contour.Path("M6 0H24L18 24H0Z"), Theme.Amber);
-    static readonly ShapeStyle backPlate = new(new Contour.Path("M0 0H24L18.5 24H0Z"), Theme.Raised);
-
     public CommonHeaderPresenter()
     {
         var title = Line(out titleText, TextLook.Title).Along(Anchor.Left);
         mainMenuPresenter = new();
         Build(
             Box(
-                    Pane(
-                            Surface.Flat(Theme.Ink.WithAlpha(0.92f)),
-                            Pane(Surface.Flat(Theme.Line)).Along(Anchor.Bottom).Size(height: Theme.LineWidth)
-                        )
-                        .Along(Anchor.Top)
-                        .Size(height: Theme.HeaderHeight)
-                        .Touchable()
-                        .As(out background),
+                    HeaderBand().Touchable().As(out background),
                     Row(
-                            Pane(backPlate, Glyph(Glyphs.ChevronLeft, Theme.Amber, 40).At(Anchor.Center, -8))
-                                .Size(104, Theme.HeaderHeight)
-                                .Pressable(out backButton, KitSounds.Cancel),
+                            HeaderBackKey(out backButton),
                             Box().Size(width: Theme.Unit),
                             // The frame is the screen's to show or leave out; the title itself stands either way, so
                             // that every screen says in the strip where the player is.
-                            Box(Pane(titleMark).Size(6, 28).At(Anchor.Center).As(out titleTextRoot))
+                            Box(HeaderTitleMark().At(Anchor.Center).As(out titleTextRoot))
                                 .Size(width: 6, height: Theme.FieldHeight),
                             Box(title)
                                 .Size(340, Theme.FieldHeight)

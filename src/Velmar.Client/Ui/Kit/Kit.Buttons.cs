@@ -159,6 +159,17 @@ public sealed record ButtonLook(ShapeStyle Surface, Color Body, Color Head, SeCo
         RichTextTagDefines.NegativeHeadColor,
         KitSounds.Cancel
     );
+
+    /// <summary>
+    /// A row's key that takes what the row has ready (a mission's Receive under a Receive all): a lesser key that stands
+    /// out from the rows' Go without taking the screen's one amber key.
+    /// </summary>
+    public static readonly ButtonLook Ready = new(
+        Ui.Surface.Ready,
+        Theme.Amber,
+        Color.Lerp(Theme.Amber, Color.White, 0.55f),
+        KitSounds.Decide
+    );
     public static readonly ButtonLook Destructive = new(
         Ui.Surface.Destructive,
         Theme.Text,

@@ -30,6 +30,55 @@ public static partial class Kit
             .On(Surface.Negative)
             .Pressable(out button, name: name);
 
+    static readonly ShapeStyle headerTitleMark = new(new Contour.Path("M6 0H24L18 24H0Z"), Theme.Amber);
+    static readonly ShapeStyle headerBackPlate = new(new Contour.Path("M0 0H24L18.5 24H0Z"), Theme.Raised);
+
+    /// <summary>The header's strip, dark along the top of the screen, over its bottom line.</summary>
+    public static RectNode HeaderBand() =>
+        Pane(
+                Surface.Flat(Theme.Ink.WithAlpha(0.92f)),
+                Pane(Surface.Flat(Theme.Line)).Along(Anchor.Bottom).Size(height: Theme.LineWidth)
+            )
+            .Along(Anchor.Top)
+            .Size(height: Theme.HeaderHeight);
+
+    /// <summary>The header's back key, at its left end.</summary>
+    public static RectNode HeaderBackKey(
+        out ButtonComponent button,
+        [CallerArgumentExpression(nameof(button))] string name = ""
+    ) =>
+        Pane(headerBackPlate, Glyph(Glyphs.ChevronLeft, Theme.Amber, 40).At(Anchor.Center, -8))
+            .Size(104, Theme.HeaderHeight)
+            .Pressable(out button, KitSounds.Cancel, name);
+
+    /// <summary>The amber stroke that stands before the header's title.</summary>
+    public static RectNode HeaderTitleMark() => Pane(headerTitleMark).Size(6, 28);
+
+    /// <summary>
+    /// The header of a page that covers its screen's own, which the screen hides meanwhile: the same strip, back key and
+    /// title, so that the page reads as one more screen and its back key leaves it.
+    /// </summary>
+    public static RectNode PageHeader(
+        out ButtonComponent back,
+        Wording title,
+        [CallerArgumentExpression(nameof(back))] string name = ""
+    ) =>
+        Box(
+                HeaderBand().Touchable(),
+                Row(
+                        HeaderBackKey(out back, name),
+                        Box().Size(width: Theme.Unit),
+                        HeaderTitleMark(),
+                        Line(title, TextLook.Title)
+                    )
+                    .Gap(12)
+                    .Aligned(Anchor.Left)
+                    .Along(Anchor.Top)
+                    .Size(height: Theme.HeaderHeight)
+            )
+            .Along(Anchor.Top)
+            .Size(height: Theme.HeaderHeight);
+
     /// <summary>A screen's picture, and its content in the room that the header leaves.</summary>
     public static RectNode UnderHeader(out Image background, RectNode content) =>
         Box(SpriteImage(out background, ImageFit.Cover).Fill(), content.BelowHeader());

@@ -83,6 +83,19 @@ public static partial class Kit
     public static RectNode Heading(Wording text) =>
         Row(Pane(Surface.Flat(Theme.Amber)).Size(4, 18), Line(text, TextLook.SmallButton), Divider().Grow()).Gap(10);
 
+    /// <summary>The same with words that the presenter chooses from what the part below it shows.</summary>
+    public static RectNode Heading(
+        out DefinedText label,
+        Wording text,
+        [CallerArgumentExpression(nameof(label))] string name = ""
+    ) =>
+        Row(
+                Pane(Surface.Flat(Theme.Amber)).Size(4, 18),
+                Line(out label, text, TextLook.SmallButton, name),
+                Divider().Grow()
+            )
+            .Gap(10);
+
     /// <summary>
     /// A faint dash in the middle of a well that holds nothing, such as a skill's place with no skill: it says that the
     /// place is empty, where a bare well reads as something not yet drawn. What fills the well stands over it, or, where
@@ -147,13 +160,14 @@ public static partial class Kit
     }
 
     /// <param name="outOf">The stars there are to earn, the ones not yet earned drawn dark after those that are.</param>
-    public static RectNode Stars(int count, int outOf = 0) =>
+    /// <param name="size">Larger where the stars are what a panel is about, such as a pilot's awakening.</param>
+    public static RectNode Stars(int count, int outOf = 0, float size = 18) =>
         Row([
             .. Enumerable
                 .Range(0, Math.Max(count, outOf))
                 .Select(star =>
                     Pane(new(Glyphs.Star, star < count ? Theme.Amber : Theme.Line, Border: Theme.Ink, BorderWidth: 1))
-                        .Square(18)
+                        .Square(size)
                 ),
         ]);
 

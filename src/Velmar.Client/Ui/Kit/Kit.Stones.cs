@@ -10,11 +10,8 @@ public static partial class Kit
         out Label count,
         [CallerArgumentExpression(nameof(count))] string name = ""
     ) =>
-        Row(
-                Line(TextOf<StaminaCureText>(StaminaCureText.StoneConsumption), TextLook.Caption).Grow(),
-                Line(out count, TextLook.Strong, name)
-            )
-            .Gap(Theme.Unit);
+        // A plate as the rows of stones held under it wear: a bare line between plated rows read as a stray caption.
+        PlateRow(TextOf<StaminaCureText>(StaminaCureText.StoneConsumption), Line(out count, TextLook.PlateValue, name));
 
     /// <summary>
     /// The stones held before and after, how many of them are paid and free, and the button to the purchase notice.

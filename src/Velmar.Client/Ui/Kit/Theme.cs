@@ -32,8 +32,12 @@ public static class Theme
     public static readonly Color Crimson = Color.FromRgb(0xB20714);
     public static readonly Color Cyan = Color.FromRgb(0x4CC9E8);
 
-    /// <summary>Amber darkened until it reads on <see cref="Plate"/>: a value there that has grown or changed.</summary>
-    public static readonly Color PlateRise = Color.Lerp(Amber, Ink, 0.45f);
+    /// <summary>
+    /// A value on <see cref="Plate"/> that has grown or changed: a deep, saturated burnt orange, of amber's family but
+    /// dark enough to stand out on the light plate as the plate's black figures do, six to one against it. Amber only
+    /// darkened went dull olive there, and a lighter orange read as faded beside the black figure before it.
+    /// </summary>
+    public static readonly Color PlateRise = Color.FromRgb(0x9A3000);
     public static readonly Color Fall = Color.FromRgb(0x017DE5);
 
     /// <summary>A level at its cap: a key number, as the stars that cap it are.</summary>
@@ -185,6 +189,14 @@ public static class Surface
     public static readonly ShapeStyle Badge = new(Contour.Ellipse, Theme.Red, Border: Theme.Ink, BorderWidth: 2);
     public static readonly ShapeStyle CountBadge = Badge with { Contour = Cut(7) };
     public static readonly ShapeStyle Negative = Bordered(12, Theme.Raised);
+
+    /// <summary>A lesser key whose row has something ready to take: amber-rimmed, never the amber face itself.</summary>
+    public static readonly ShapeStyle Ready = new(
+        Cut(12),
+        Color.Lerp(Theme.Raised, Theme.Amber, 0.14f),
+        Border: Theme.Amber,
+        BorderWidth: Theme.LineWidth
+    );
 
     /// <summary>A choice that gives something up: never the amber of the main action.</summary>
     public static readonly ShapeStyle Destructive = new(

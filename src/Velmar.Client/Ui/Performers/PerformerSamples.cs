@@ -68,7 +68,8 @@ sealed class PerformerSamples : ISampleSet
                     )
             ),
             // The first episode is new to the player, and is unveiled as the list comes in: its picture is taken as
-            // its lock has burst and the light spreads over the card, since at rest it is one more open card.
+            // its lock has burst and the light spreads over the card, since at rest it is one more open card; by then
+            // its veil has lifted, which half-way made the card being opened look darker than the locked ones.
             Sample.InPlace(
                 nameof(EpisodeItemPerformer),
                 SceneDefine.QuestTop,
@@ -76,7 +77,7 @@ sealed class PerformerSamples : ISampleSet
             ) with
             {
                 ReadyWhenShown = "Episode 1",
-                BestSeenAfter = 0.6f,
+                BestSeenAfter = 0.8f,
             },
         ];
 

@@ -12,6 +12,7 @@ public sealed partial class CharacterReleaseDecisionDialogPresenter
     readonly Label tooFewText;
     readonly ButtonComponent okButton;
     readonly ButtonComponent cancelButton;
+    readonly DefinedRichText cancelText;
 
     public CharacterReleaseDecisionDialogPresenter() =>
         Build(
@@ -32,7 +33,12 @@ public sealed partial class CharacterReleaseDecisionDialogPresenter
                     )
                     .Gap(20),
                 footer: Row(
-                    NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Close)),
+                    CaptionButton(
+                        ButtonLook.Negative,
+                        out cancelButton,
+                        out cancelText,
+                        TextOf<CommonText>(CommonText.Cancel)
+                    ),
                     PositiveButton(out okButton, TextOf<UnitsText>("Release"))
                 )
             )

@@ -18,12 +18,16 @@ public sealed partial class CharacterReleaseDecisionDialogPresenter
         cancelButton.OnClick.Subscribe(this, model.Close);
     }
 
-    void SetReleasable(bool isReleasable) =>
+    void SetReleasable(bool isReleasable)
+    {
         (affordableRow.IsActive, okButton.Node.IsActive, shortage.IsActive) = (
             isReleasable,
             isReleasable,
             !isReleasable
         );
+        // Beside Recruit the key backs out of a choice; alone, with too few pieces, it only closes what was shown.
+        cancelText.ApplyRichTag(GetText<CommonText>(isReleasable ? CommonText.Cancel : CommonText.Close));
+    }
 
     void ShowPieces(IconListModel pieces)
     {

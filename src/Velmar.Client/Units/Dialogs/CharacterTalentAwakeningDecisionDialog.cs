@@ -40,9 +40,17 @@ public sealed class CharacterTalentAwakeningDecisionDialogModel : DialogModelBas
         Skill2.Refresh(afterParameter.PassiveSkill_2, isLevelMax: false);
         foreach (var (row, read) in Parameters.Zip(statReaders))
             row.Refresh(read(afterParameter), read(afterParameter) - read(beforeParameter));
+        ChangesNoStat = statReaders.All(read => read(afterParameter) == read(beforeParameter));
+        // A count of none on the piece's tile read as none held; the words over it say that it takes none.
         ItemIconListModel = new(
             iconRepository,
-            data => CharacterEnhanceDecisionDialogModel.CostRow(data, itemData.Quantity)
+            data =>
+                new(
+                    new ItemIconModel((ItemIconDataBase)data, isDisplay: !SpendsNothing)
+                    {
+                        Count = { Value = itemData.Quantity },
+                    }
+                )
         );
     }
 
@@ -60,6 +68,9 @@ public sealed class CharacterTalentAwakeningDecisionDialogModel : DialogModelBas
     ];
 
     public ReadOnlyReactiveProperty<bool> IsInitialized => isInitialized;
+
+    /// <summary>Whether the pilot a star higher has every stat that it has now.</summary>
+    public bool ChangesNoStat { get; }
 
     public int NextRarity { get; }
 

@@ -8,6 +8,7 @@ public sealed partial class CharacterTalentAwakeningDecisionDialogPresenter
 {
     readonly IconListPresenter iconListPresenter;
     readonly DefinedText body;
+    readonly DefinedText statsHeading;
     readonly ArvSkillStrengthPresenter skill1;
     readonly ArvSkillStrengthPresenter skill2;
     readonly ButtonComponent cancel;
@@ -41,7 +42,14 @@ public sealed partial class CharacterTalentAwakeningDecisionDialogPresenter
                             )
                             .Gap(12)
                             .Grow(),
-                        Column([.. parameters.Select(row => row.Node)]).Gap(4).Grow()
+                        Column(
+                                Heading(out statsHeading, TextOf<UnitsText>("AwakenStatsAfter")),
+                                // Rows that take no touch, a little lower than a key, so that the eight and
+                                // their heading stand whole beside the skills.
+                                Column([.. parameters.Select(row => row.Node.Size(height: 40))]).Gap(4)
+                            )
+                            .Gap(8)
+                            .Grow()
                     )
                     .Gap(24),
                 footer: CancelOrGo(out cancel, out decision, TextOf<UnitsText>("Awaken"))

@@ -6,25 +6,22 @@ namespace Velmar.Dialogs;
 public sealed partial class CharacterTalentAwakeningDecisionDialogPresenter
     : DialogPresenterBase<CharacterTalentAwakeningDecisionDialogPresenter, CharacterTalentAwakeningDecisionDialogModel>
 {
-    static readonly (string Caption, bool IsPercent, bool IsCombat)[] rows =
+    // Every row on the same light plate: combat power on a dark one of its own read as a heading with no title.
+    static readonly (string Caption, bool IsPercent)[] rows =
     [
-        ("ResultCombat", false, true),
-        ("StatStrength", false, false),
-        ("StatAgility", false, false),
-        ("StatBlow", true, false),
-        ("StatSlash", true, false),
-        ("StatShoot", true, false),
-        ("StatBomb", true, false),
-        ("StatCritical", true, false),
+        ("ResultCombat", false),
+        ("StatStrength", false),
+        ("StatAgility", false),
+        ("StatBlow", true),
+        ("StatSlash", true),
+        ("StatShoot", true),
+        ("StatBomb", true),
+        ("StatCritical", true),
     ];
 
     readonly StrengthParameterPresenter[] parameters =
     [
-        .. rows.Select(row => new StrengthParameterPresenter(
-            TextOf<UnitsText>(row.Caption),
-            row.IsPercent,
-            row.IsCombat
-        )),
+        .. rows.Select(row => new StrengthParameterPresenter(TextOf<UnitsText>(row.Caption), row.IsPercent)),
     ];
     readonly AtlasImage[] beforeRarity = new AtlasImage[CharacterTalentAwakeningDecisionDialogModel.MostStars];
     readonly AtlasImage[] afterRarity = new AtlasImage[CharacterTalentAwakeningDecisionDialogModel.MostStars];
@@ -34,6 +31,9 @@ public sealed partial class CharacterTalentAwakeningDecisionDialogPresenter
         // The material's tile counts what is spent: where that is nothing, the words say so rather than ask for it.
         if (model.SpendsNothing)
             body.Text = GetText<UnitsText>("AwakenBodyFree");
+        // A star that leaves every stat where it stood says so over them, where bare figures read as a change left out.
+        if (model.ChangesNoStat)
+            statsHeading.Text = GetText<UnitsText>("AwakenStatsSame");
         iconListPresenter.Initialize(model.ItemIconListModel);
         model.IsInitialized.Where(ready => ready).Take(1).Subscribe(_ => iconListPresenter.Run()).AddTo(this);
         Scope.Current.Start(() => model.InstantiateIcon());

@@ -1,4 +1,3 @@
-using Velmar.Apis.CommonResponse;
 using Velmar.Contents;
 using Velmar.UnitList;
 

@@ -1,5 +1,4 @@
 using Velmar.Contents;
-using Velmar.Units;
 
 namespace Velmar.Dialogs;
 

@@ -1,5 +1,3 @@
-using Velmar.Units;
-
 namespace Velmar.Dialogs;
 
 public sealed partial class UnitListDialogPresenter
@@ -10,14 +8,15 @@ public sealed partial class UnitListDialogPresenter
     public UnitListDialogPresenter() =>
         Build(
             DialogFrame(
-                DialogSize.Large,
+                DialogSize.ExtraLarge,
                 TextOf<UnitsText>("ChooseUnit"),
-                // Each unit named under its face, so that look-alikes can be told apart.
+                // Each unit named under its face, so that look-alikes can be told apart, in cells wide enough that a
+                // full name stands on one line: broken onto two under some faces, the rows lost their rhythm.
                 body: ScrollGrid(
                         out _,
                         () => new NamedUnitScrollItemPresenter(),
-                        new(Theme.IconSize, Theme.IconSize + NamedUnitScrollItemPresenter.NameHeight),
-                        columns: 8
+                        new(CellWidth, Theme.IconSize + NamedUnitScrollItemPresenter.NameHeight),
+                        columns: 7
                     )
                     // Two whole rows, which the room under the header holds at every shape; the rest scroll into view
                     // rather than stand sliced at the foot.
@@ -26,4 +25,7 @@ public sealed partial class UnitListDialogPresenter
                 footer: CloseFooter(out close)
             )
         );
+
+    /// <summary>A face's width and the room its longest name takes beside it.</summary>
+    const float CellWidth = 152;
 }

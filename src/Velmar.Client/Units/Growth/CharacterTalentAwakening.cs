@@ -202,6 +202,7 @@ public sealed class CharacterTalentAwakeningPresenter : RectComponent
     readonly RectNode footer;
     readonly Label pilotName;
     readonly RectNode stars;
+    readonly DefinedText cost;
     CharacterTalentAwakeningModel? model;
     Color baseDecisionTextColor;
 
@@ -217,6 +218,9 @@ public sealed class CharacterTalentAwakeningPresenter : RectComponent
                             Line(out pilotName, TextLook.Strong).Aligned(Anchor.Center),
                             // The stars the pilot has earned, which the awakening adds to.
                             Row().Aligned(Anchor.Center).As(out stars),
+                            // What the next star takes, in the words of the decision that follows.
+                            Paragraph(out cost, TextLook.Body)
+                                .Set<DefinedText>(TextOf<UnitsText>("AwakenBody").ApplyTo),
                             Embed(out iconPresenter),
                             Line(TextOf<UnitsText>("TalentAwakeningFinished"), TextLook.Body)
                                 .Aligned(Anchor.Center)
@@ -260,6 +264,9 @@ public sealed class CharacterTalentAwakeningPresenter : RectComponent
                 iconPresenter.Node.IsActive = cell is not null;
                 if (cell is not null)
                     iconPresenter.UpdateContent(cell);
+                cost.Node.IsActive = cell is not null;
+                if (cell is { SubCount.CurrentValue: 0 })
+                    cost.Text = GetText<UnitsText>("AwakenBodyFree");
             })
             .AddTo(this);
         // With every star earned there is nothing to awaken, and no key to offer it: only the one that puts it away.
@@ -277,7 +284,7 @@ public sealed class CharacterTalentAwakeningPresenter : RectComponent
                 pilotName.Node.IsActive = name != "";
                 stars.DestroyChildren();
                 if (panel.EnhancePilotData?.Parameter is { } pilot)
-                    stars.Holding(Stars(pilot.Rarity, CharacterGrowingRepository.HighestRarity));
+                    stars.Holding(Stars(pilot.Rarity, CharacterGrowingRepository.HighestRarity, size: 28));
             })
             .AddTo(this);
         decision.OnClick.Subscribe(this, panel.Decision);

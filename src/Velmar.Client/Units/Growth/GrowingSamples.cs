@@ -171,9 +171,15 @@ sealed class GrowingSamples : ISampleSet
                 },
                 async performer =>
                 {
-                    var image = await Picture(new ArvGrowingUnit(1, Offline));
-                    // The level that the screen behind foresees for the materials chosen on it.
-                    performer.Play(new(GrowthShow.Kind.GreatSuccess, 12, () => Task.CompletedTask), image);
+                    var unit = new ArvGrowingUnit(1, Offline);
+                    var image = await Picture(unit);
+                    // The level that the screen behind foresees for the materials chosen on it, from the level that
+                    // it stands at.
+                    performer.Play(
+                        new(GrowthShow.Kind.GreatSuccess, 12, () => Task.CompletedTask) { From = unit.Level },
+                        image,
+                        unit.Name
+                    );
                 }
             ) with
             {

@@ -84,7 +84,8 @@ public sealed class TutorialArvGrowing
             return Task.CompletedTask;
         return TutorialManager.Instance.Spotlight(
             (RectNode)row.Add.Node,
-            token => Wait.Until(() => model.EnhanceModel.LevelPlan.Count(itemId) > 0, token)
+            token => Wait.Until(() => model.EnhanceModel.LevelPlan.Count(itemId) > 0, token),
+            GetText<TutorialText>(TutorialText.GrowthAddItemMessage)
         );
     }
 
@@ -92,7 +93,7 @@ public sealed class TutorialArvGrowing
     async Task Enhance()
     {
         var opened = TutorialDialogStep.Opened(ArvGrowingEnhanceExecute);
-        await PointAt(presenter.EnhanceButton);
+        await PointAt(presenter.EnhanceButton, GetText<TutorialText>(TutorialText.GrowthEnhanceMessage));
         await TutorialDialogStep.Execute(ArvGrowingEnhanceExecute, opened);
         await Wait.Until(() => model.IsShowArvEnhanceResultToast.CurrentValue);
         await Wait.Until(() => !model.IsShowArvEnhanceResultToast.CurrentValue);
@@ -131,6 +132,6 @@ public sealed class TutorialArvGrowing
     /// <summary>The lesson's help pages, which the lesson itself completes with its growth.</summary>
     static Task HelpPages(SubTutorialType type) => TutorialManager.Instance.OpenSubTutorialDialog(type, isSave: false);
 
-    static Task PointAt(ButtonComponent button) =>
-        TutorialManager.Instance.Spotlight((RectNode)button.Node, token => button.OnClick.FirstAsync(token));
+    static Task PointAt(ButtonComponent button, string? message = null) =>
+        TutorialManager.Instance.Spotlight((RectNode)button.Node, token => button.OnClick.FirstAsync(token), message);
 }

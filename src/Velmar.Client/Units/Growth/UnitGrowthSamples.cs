@@ -293,7 +293,8 @@ sealed class UnitGrowthSamples : ISampleSet
             new ArvParameterFactory().Create(Mule, new(Level: 12))
         );
         var view = Column(
-                Stat("Power", after.CombatPower, Math.Sign(after.CombatPower - before.CombatPower), isCombat: true),
+                // On the plate of the rows under it, as the growth dialogs set every stat.
+                Stat("Combat power", after.CombatPower, Math.Sign(after.CombatPower - before.CombatPower)),
                 Stat("HP", after.Hp, Math.Sign(after.Hp - before.Hp)),
                 Stat("Attack", after.Attack, Math.Sign(after.Attack - before.Attack)),
                 Stat("Agility", after.Agility, Math.Sign(after.Agility - before.Agility)),
@@ -339,12 +340,9 @@ sealed class UnitGrowthSamples : ISampleSet
         return view.Node.Size(height: MaterialCounterPresenter.Height);
     }
 
-    static RectNode Stat(string title, float value, int change, bool isPersent = false, bool isCombat = false)
+    static RectNode Stat(string title, float value, int change, bool isPersent = false)
     {
-        var (model, view) = (
-            new StrengthParameterModel(Color.Black),
-            new StrengthParameterPresenter(title, isPersent, isCombat)
-        );
+        var (model, view) = (new StrengthParameterModel(Color.Black), new StrengthParameterPresenter(title, isPersent));
         model.Refresh(value, change);
         view.Initialize(model);
         return view.Node;

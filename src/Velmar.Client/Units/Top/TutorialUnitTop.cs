@@ -38,7 +38,14 @@ public sealed class TutorialUnitTop
         page.SceneCardStrengthButton.SetClickEnabled(false);
         try
         {
-            await PointAndWait(page.ArvStrengthButton);
+            // Lit with its rim and a line over it, as the lesson's other steps are: a bare arrow on the card's art
+            // pointed at the machine rather than at a key.
+            var card = page.ArvStrengthButton;
+            await TutorialManager.Instance.Spotlight(
+                (RectNode)card.Node,
+                token => card.OnClick.FirstAsync(token),
+                GetText<TutorialText>(TutorialText.GrowthHubArvMessage)
+            );
         }
         finally
         {

@@ -1,4 +1,3 @@
-using Velmar.Database.Quest;
 using Velmar.Database.Texts.Materials;
 using Velmar.Items;
 

@@ -127,10 +127,20 @@ public sealed class GltfReader
     Part ReadPart(Gltf.Node node)
     {
         var skin = node.Skin;
+        // A skinned node may name a coarse mesh on the same joints, a primitive for each of its own.
+        var coarse =
+            (int?)node.Extras?["coarse"] is { } index && skin is not null
+                ? node.LogicalParent.LogicalMeshes[index].Primitives
+                : null;
         return new(
             NodeMaker(node.Name ?? "Node", node.LocalTransform.GetDecomposed(), node.Extras),
             node.VisualParent?.LogicalIndex,
-            [.. node.Mesh?.Primitives.Select(primitive => ReadRenderer(primitive, skin)) ?? []],
+            [
+                .. node.Mesh?.Primitives.Select(
+                    (primitive, index) => ReadRenderer(primitive, skin, coarse?.ElementAtOrDefault(index))
+                )
+                    ?? [],
+            ],
             [.. ReadComponents(node.Extras)]
         );
     }
@@ -152,7 +162,7 @@ public sealed class GltfReader
             };
     }
 
-    Func<Node[], Renderer> ReadRenderer(Gltf.MeshPrimitive primitive, Gltf.Skin? rig)
+    Func<Node[], Renderer> ReadRenderer(Gltf.MeshPrimitive primitive, Gltf.Skin? rig, Gltf.MeshPrimitive? coarse)
     {
         var (mesh, material) = (
             ReadMesh(primitive),
@@ -161,7 +171,10 @@ public sealed class GltfReader
         if (rig is null)
             return _ => new MeshRenderer(mesh) { SharedMaterial = material };
         var flip = Matrix4x4.CreateScale(mirror);
-        var skin = new Skin(mesh, [.. rig.InverseBindMatrices.Select(matrix => flip * matrix * flip)]);
+        var skin = new Skin(mesh, [.. rig.InverseBindMatrices.Select(matrix => flip * matrix * flip)])
+        {
+            Coarse = coarse is null ? null : ReadMesh(coarse),
+        };
         int[] joints = [.. rig.Joints.Select(joint => joint.LogicalIndex)];
         return nodes => new SkinnedMeshRenderer(skin, [.. joints.Select(joint => nodes[joint])])
         {

@@ -18,24 +18,40 @@ public sealed class Skin
 
     public Matrix4x4[] InverseBindPoses { get; }
 
+    /// <summary>
+    /// A coarser mesh on the same joints, drawn into shadow maps and where the renderer is small on the screen
+    /// (<see cref="SkinnedMeshRenderer.CoarseBelowPixels"/>).
+    /// </summary>
+    public Mesh? Coarse { get; init; }
+
     /// <summary>Around what each joint moves, in that joint's space.</summary>
     internal Bounds[] JointBounds { get; }
 }
 
-/// <summary>Draws a mesh that follows bones, wherever its own node is.</summary>
+/// <summary>
+/// Draws a mesh that follows bones, wherever its own node is. Where its skin has a coarse level, that level is drawn
+/// into shadow maps, and where the renderer is small on the screen.
+/// </summary>
 public sealed class SkinnedMeshRenderer(Skin skin, IReadOnlyList<Node> bones) : Renderer
 {
+    /// <summary>
+    /// Below this many pixels, the largest side of its bounds as the camera sees it, the coarse level is drawn. The
+    /// content builder keeps that level's corners within a hundredth of a model's size of its own, a pixel here.
+    /// </summary>
+    public const float CoarseBelowPixels = 100;
+
+    /// <summary>How much larger it must grow again to leave the coarse level, so that it does not flicker at the edge.</summary>
+    const float FineAbovePixels = CoarseBelowPixels * 1.1f;
+
     readonly Matrix4x4[] palette = new Matrix4x4[bones.Count];
-    readonly PosedPlaces places = new();
+    readonly Level fine = new(skin.Mesh);
+    readonly Level? coarse = skin.Coarse is { } mesh ? new(mesh) : null;
 
-    /// <summary>Its vertices on the GPU, and for each camera the triangles it sees.</summary>
-    readonly SkinBuffers buffers = new();
-
-    /// <summary>The frame in which a camera last asked for the pose.</summary>
-    long posedFrame = -1;
+    /// <summary>Whether a camera that draws the screen last drew the coarse level.</summary>
+    bool isSmall;
 
     /// <summary>How the pose that a placing thread makes is to be taken, readied on the main thread.</summary>
-    (Matrix4x4 ToClip, bool IsMirrored, bool KeepsBacks, SkinBuffers.View? View) readied;
+    (Matrix4x4 ToClip, bool IsMirrored, bool KeepsBacks, Level? Level, SkinBuffers.View? View) readied;
 
     public Skin Skin => skin;
 
@@ -64,17 +80,49 @@ public sealed class SkinnedMeshRenderer(Skin skin, IReadOnlyList<Node> bones) : 
     internal override IDrawnTriangles TrianglesFor(Camera camera)
     {
         FillPalette();
-        posedFrame = Time.FrameCount;
-        var view = buffers.ViewFor(camera);
+        var level = LevelFor(camera);
+        level.MarkPosed(Time.FrameCount);
+        var view = level.Buffers.ViewFor(camera);
         view.MarkUsed();
         var toClip = camera.View * camera.Projection;
         var wanted = (Time.FrameCount, toClip, GraphicsDevice.InvertsWinding);
-        if (view.PosedFor == wanted && places.Follows(skin.Mesh, palette))
+        if (view.PosedFor == wanted && level.Places.Follows(level.Mesh, palette))
             return view;
-        Ready(toClip, view);
+        Ready(toClip, level, view);
         PoseReadied(Poser.OfThread);
         view.PosedFor = wanted;
         return view;
+    }
+
+    /// <summary>
+    /// The level that the camera draws: the coarse one for a shadow map, which only the outline reaches, and where the
+    /// renderer is small on the screen.
+    /// </summary>
+    Level LevelFor(Camera camera)
+    {
+        if (coarse is null)
+            return fine;
+        if (camera.DrawsCastersOnly)
+            return coarse;
+        // Asked again as the camera draws what it posed ahead, it answers the same.
+        isSmall = PixelsOn(camera) < (isSmall ? FineAbovePixels : CoarseBelowPixels);
+        return isSmall ? coarse : fine;
+    }
+
+    /// <summary>About how many pixels the largest side of its bounds spans on the camera's picture.</summary>
+    float PixelsOn(Camera camera)
+    {
+        var bounds = Bounds;
+        if (bounds.IsEmpty)
+            return 0;
+        var size = bounds.Size;
+        var clip = Vector4.Transform(new Vector4(bounds.Center, 1), camera.View * camera.Projection);
+        var depth = MathF.Max(MathF.Abs(clip.W), 1e-4f);
+        return MathF.Max(size.X, MathF.Max(size.Y, size.Z))
+            * MathF.Abs(camera.Projection.M22)
+            / depth
+            * camera.PixelRect.Height
+            / 2;
     }
 
     /// <summary>
@@ -99,8 +147,9 @@ public sealed class SkinnedMeshRenderer(Skin skin, IReadOnlyList<Node> bones) : 
             if (renderer is SkinnedMeshRenderer skinned)
             {
                 skinned.FillPalette();
-                var view = skinned.buffers.ViewFor(camera);
-                skinned.Ready(toClip, view);
+                var level = skinned.LevelFor(camera);
+                var view = level.Buffers.ViewFor(camera);
+                skinned.Ready(toClip, level, view);
                 view.PosedFor = (frame, toClip, inverts);
                 PlacingThreads.Add(skinned);
             }
@@ -108,36 +157,54 @@ public sealed class SkinnedMeshRenderer(Skin skin, IReadOnlyList<Node> bones) : 
     }
 
     /// <summary>Takes on the main thread what posing needs to know of nodes and materials.</summary>
-    void Ready(in Matrix4x4 toClip, SkinBuffers.View view) =>
+    void Ready(in Matrix4x4 toClip, Level level, SkinBuffers.View view) =>
         readied = (
             toClip,
             Node.WorldMatrix.GetDeterminant() < 0,
             SharedMaterial is { } material && HasTwoSidedPass(material.Shader),
+            level,
             view
         );
 
     /// <summary>Poses the mesh as it was readied; it reads no node, and may run on a placing thread.</summary>
     internal void PoseReadied(Poser poser) =>
-        poser.Pose(skin.Mesh, palette, places, readied.ToClip, readied.IsMirrored, readied.KeepsBacks, readied.View!);
+        poser.Pose(
+            readied.Level!.Mesh,
+            palette,
+            readied.Level.Places,
+            readied.ToClip,
+            readied.IsMirrored,
+            readied.KeepsBacks,
+            readied.View!
+        );
 
     /// <summary>
-    /// Moves into the world, on the placing threads, the vertices of each skinned mesh that a camera drew in this frame or
-    /// the last, so that the cameras that draw them next find them in place. It must not allocate.
+    /// Moves into the world, on the placing threads, the vertices of each level of a skinned mesh that a camera is about
+    /// to draw, so that the cameras find them in place. It must not allocate.
     /// </summary>
     internal static void PlaceAhead()
     {
         foreach (var renderer in Running)
-            if (
-                renderer is SkinnedMeshRenderer skinned
-                && skinned.posedFrame >= Time.FrameCount - 1
-                && skinned.Skin.Mesh is var mesh
-                && !skinned.places.Follow(mesh, skinned.FillPalette())
-            )
-                PlacingThreads.Add(skinned.places, mesh);
+            if (renderer is SkinnedMeshRenderer skinned)
+            {
+                skinned.PlaceAhead(skinned.fine);
+                if (skinned.coarse is { } coarse)
+                    skinned.PlaceAhead(coarse);
+            }
         PlacingThreads.Run();
     }
 
-    protected override void OnDestroy() => buffers.Dispose();
+    void PlaceAhead(Level level)
+    {
+        if (level.IsDue(Time.FrameCount) && !level.Places.Follow(level.Mesh, FillPalette()))
+            PlacingThreads.Add(level.Places, level.Mesh);
+    }
+
+    protected override void OnDestroy()
+    {
+        fine.Buffers.Dispose();
+        coarse?.Buffers.Dispose();
+    }
 
     Matrix4x4[] FillPalette()
     {
@@ -153,5 +220,32 @@ public sealed class SkinnedMeshRenderer(Skin skin, IReadOnlyList<Node> bones) : 
             if (pass.IsTwoSided)
                 return true;
         return false;
+    }
+
+    /// <summary>One level of detail: its mesh, where its vertices were last moved to, and its buffers on the GPU.</summary>
+    sealed class Level(Mesh mesh)
+    {
+        public Mesh Mesh => mesh;
+
+        public PosedPlaces Places { get; } = new();
+
+        /// <summary>Its vertices on the GPU, and for each camera the triangles it sees.</summary>
+        public SkinBuffers Buffers { get; } = new();
+
+        /// <summary>The frame in which a camera last asked for its pose, and how many frames that came after the one before.</summary>
+        (long Frame, long Interval) posed = (-1, 0);
+
+        public void MarkPosed(long frame)
+        {
+            if (frame != posed.Frame)
+                posed = (frame, frame - posed.Frame);
+        }
+
+        /// <summary>
+        /// Whether a camera is about to draw it: one drew it in this frame or the last, or it is drawn at a steady
+        /// interval, as the coarse level into a shadow map on every other frame, and this is its frame.
+        /// </summary>
+        public bool IsDue(long frame) =>
+            frame - posed.Frame is var since && (since == posed.Interval || (since <= 1 && posed.Interval <= 1));
     }
 }

@@ -24,6 +24,13 @@ public sealed class Picture : Texture
 
     /// <summary>The picture as it was stored, to decode it again after <see cref="LetGoWhileHidden"/>.</summary>
     byte[]? encoded;
+
+    /// <summary>The blocks of a picture stored compressed, until they are on the GPU, which keeps them so.</summary>
+    BlockPixels? blocks;
+
+    /// <summary>Whether its texture holds compressed blocks, and not four bytes a pixel.</summary>
+    readonly bool isCompressed;
+
     SKBitmap? pixels;
     SKImage? raster;
     SKImage? drawn;
@@ -52,6 +59,15 @@ public sealed class Picture : Texture
         inMemory.AddOrUpdate(this, null);
     }
 
+    /// <summary>Takes over the blocks, whose levels of detail it keeps if they carry any.</summary>
+    Picture(string name, BlockPixels blocks)
+        : base(name, blocks.Width, blocks.Height)
+    {
+        this.blocks = blocks;
+        (isCompressed, isMipmapped) = (true, blocks.Levels.Count > 1);
+        inMemory.AddOrUpdate(this, null);
+    }
+
     /// <summary>A page of an atlas, not yet decoded: its size is read from the bytes' header.</summary>
     Picture(string name, SKSizeI size, byte[] encoded)
         : base(name, size.Width, size.Height) => this.encoded = encoded;
@@ -61,6 +77,9 @@ public sealed class Picture : Texture
 
     /// <summary>The pages of atlases, held weakly, which are let go while no screen draws them.</summary>
     static readonly ConditionalWeakTable<Picture, object?> pages = [];
+
+    /// <summary>The pictures that keep their encoded bytes to be decoded again, held weakly, pages among them.</summary>
+    static readonly ConditionalWeakTable<Picture, object?> keepingEncoded = [];
 
     public static Picture White { get; } = Generate("white", 1, 1, (_, _) => Color.White);
 
@@ -87,11 +106,19 @@ public sealed class Picture : Texture
 
     internal static Picture[] InMemory => [.. inMemory.Select(entry => entry.Key)];
 
-    /// <summary>What its pixels take in memory, if they are there: those decoded and not yet drawn, or read back.</summary>
-    internal long MemoryBytes => pixels is null ? 0 : (long)Width * Height * 4;
+    /// <summary>What the pictures that keep their encoded bytes hold of them, for a reckoning of where memory goes.</summary>
+    internal static (long Bytes, int Pictures) EncodedKept =>
+        keepingEncoded
+            .Select(entry => entry.Key.encoded?.Length ?? 0)
+            .Aggregate((Bytes: 0L, Pictures: 0), (sum, length) => (sum.Bytes + length, sum.Pictures + 1));
 
-    /// <summary>Four bytes a pixel, and a third more for the smaller levels.</summary>
-    internal override long DriverBytes => handle == 0 ? 0 : (long)Width * Height * 4 * (isMipmapped ? 4 : 3) / 3;
+    /// <summary>What its pixels take in memory, if they are there: those decoded and not yet drawn, or read back.</summary>
+    internal long MemoryBytes => (pixels is null ? 0 : (long)Width * Height * 4) + (blocks?.Bytes ?? 0);
+
+    /// <summary>Four bytes a pixel, or half a byte compressed, and a third more for the smaller levels.</summary>
+    internal override long DriverBytes => handle == 0 ? 0 : Bytes;
+
+    internal override long Bytes => isCompressed ? base.Bytes / 8 : base.Bytes;
 
     /// <summary>The pixels in memory, for canvases that draw without the GPU.</summary>
     internal override SKImage Image => raster ??= SKImage.FromBitmap(Pixels);
@@ -111,10 +138,19 @@ public sealed class Picture : Texture
                 Width,
                 Height,
                 isMipmapped,
-                new GRGlTextureInfo((uint)TextureTarget.Texture2D, Handle, (uint)InternalFormat.Rgba8)
+                new GRGlTextureInfo(
+                    (uint)TextureTarget.Texture2D,
+                    Handle,
+                    isCompressed ? BlockPixels.GlFormat : (uint)InternalFormat.Rgba8
+                )
             );
             return drawn = OnlyDisposed(
-                SKImage.FromTexture(Gpu.Skia, texture, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
+                SKImage.FromTexture(
+                    Gpu.Skia,
+                    texture,
+                    GRSurfaceOrigin.BottomLeft,
+                    isCompressed ? SKColorType.Rgb888x : SKColorType.Rgba8888
+                )
             );
         }
     }
@@ -141,6 +177,13 @@ public sealed class Picture : Texture
             Settle();
             if (pixels is not null)
                 return pixels;
+            if (blocks is not null)
+            {
+                inMemory.AddOrUpdate(this, null);
+                return pixels = blocks.ToBitmap();
+            }
+            if (isCompressed)
+                return pixels = ReadBack();
             if (handle == 0 && encoded is not null)
             {
                 inMemory.AddOrUpdate(this, null);
@@ -158,14 +201,43 @@ public sealed class Picture : Texture
         }
     }
 
+    /// <summary>
+    /// GL's own copy of a compressed texture, widened to four bytes a pixel: Skia reads back no compressed texture.
+    /// </summary>
+    unsafe SKBitmap ReadBack()
+    {
+        var bitmap = Allocate(Width, Height);
+        var gl = Gpu.Gl;
+        gl.BindTexture(TextureTarget.Texture2D, Handle);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 4);
+        gl.GetTexImage(TextureTarget.Texture2D, 0, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bitmap.GetPixels());
+        TurnOver(bitmap);
+        bitmap.SetImmutable();
+        inMemory.AddOrUpdate(this, null);
+        return bitmap;
+    }
+
+    /// <param name="isMipmapped">Left to the stored blocks, for bytes that hold them: they carry their levels or not.</param>
     /// <param name="pool">Where its pixels are taken from, and go back to once they are on the GPU.</param>
-    /// <exception cref="InvalidDataException">The bytes are not a whole PNG, JPEG or WebP picture.</exception>
+    /// <exception cref="InvalidDataException">The bytes are not a whole PNG, JPEG or WebP picture, nor whole blocks.</exception>
     public static Picture Decode(
         string name,
         ReadOnlySpan<byte> bytes,
         bool isMipmapped = true,
         PixelPool? pool = null
-    ) => new(name, DecodePixels(name, bytes, pool), isMipmapped);
+    ) =>
+        BlockPixels.IsIn(bytes)
+            ? new(name, BlockPixels.Read(bytes.ToArray()))
+            : new(name, DecodePixels(name, bytes, pool), isMipmapped);
+
+    /// <summary>
+    /// The stored form of compressed blocks, when every pixel is opaque: what the driver then keeps takes an eighth of
+    /// what four bytes a pixel take.
+    /// </summary>
+    /// <param name="withLevels">Whether the smaller levels of detail are stored too, as pictures drawn in 3D need.</param>
+    /// <returns>Null for a picture that is not wholly opaque.</returns>
+    public byte[]? ToOpaqueBlocks(bool withLevels) =>
+        BlockPixels.IsOpaque(Pixels) ? BlockPixels.Encode(Pixels, withLevels) : null;
 
     /// <summary>
     /// Decodes a picture that may be let go of while the screen that shows it is hidden, for as long as it is: one of a
@@ -175,8 +247,12 @@ public sealed class Picture : Texture
     public static Picture DecodeToLetGoWhileHidden(string name, byte[] bytes, bool isMipmapped = true)
     {
         var picture = Decode(name, bytes, isMipmapped);
-        if (picture.MemoryBytes >= LeastBytesLetGo)
+        // Compressed blocks take as much kept as they do in the driver: letting go of them would save nothing.
+        if (!picture.isCompressed && picture.MemoryBytes >= LeastBytesLetGo)
+        {
             picture.encoded = bytes;
+            keepingEncoded.AddOrUpdate(picture, null);
+        }
         return picture;
     }
 
@@ -193,6 +269,7 @@ public sealed class Picture : Texture
             throw new InvalidDataException($"The picture '{name}' is damaged.");
         var page = new Picture(name, codec.Info.Size, bytes);
         pages.AddOrUpdate(page, null);
+        keepingEncoded.AddOrUpdate(page, null);
         return page;
     }
 
@@ -291,7 +368,14 @@ public sealed class Picture : Texture
         LetGoOfPixels();
         if (handle == 0)
             return;
-        SpareTextures.Keep(handle, Width, Height, isMipmapped, DriverBytes);
+        // A spare is filled with four bytes a pixel, which a compressed texture cannot take.
+        if (isCompressed)
+        {
+            Gpu.Gl.DeleteTexture(handle);
+            Gpu.CountObjects(-1);
+        }
+        else
+            SpareTextures.Keep(handle, Width, Height, isMipmapped, DriverBytes);
         Gpu.LetGo(this);
     }
 
@@ -299,7 +383,7 @@ public sealed class Picture : Texture
     {
         raster?.Dispose();
         pixels?.Dispose();
-        (raster, pixels) = (null, null);
+        (raster, pixels, blocks) = (null, null, null);
         inMemory.Remove(this);
     }
 
@@ -310,7 +394,7 @@ public sealed class Picture : Texture
     internal Picture UploadAhead()
     {
         // A page not yet decoded waits for its first draw.
-        if (pixels is not null)
+        if (pixels is not null || blocks is not null)
             UploadContext.Ask(this);
         return this;
     }
@@ -353,6 +437,8 @@ public sealed class Picture : Texture
     uint Upload()
     {
         var start = Stopwatch.GetTimestamp();
+        if (blocks is not null)
+            return UploadBlocks(Gpu.Gl, start);
         var source = Pixels;
         var gl = Gpu.Gl;
         var spare = SpareTextures.Take(Width, Height, isMipmapped);
@@ -382,6 +468,12 @@ public sealed class Picture : Texture
     /// </summary>
     internal uint UploadOn(GL gl)
     {
+        if (blocks is not null)
+        {
+            var made = UploadBlocks(gl, start: null);
+            gl.BindTexture(TextureTarget.Texture2D, 0);
+            return made;
+        }
         var source = pixels ?? throw new InvalidOperationException($"'{Name}' was asked to upload with no pixels.");
         var texture = gl.GenTexture();
         Gpu.CountObjects(1);
@@ -390,6 +482,67 @@ public sealed class Picture : Texture
         PutLevels(gl, source, isFresh: true);
         gl.BindTexture(TextureTarget.Texture2D, 0);
         LetGoOfPixels();
+        return texture;
+    }
+
+    /// <summary>A fresh texture, bound, with the blocks put in level by level as they are, and let go of.</summary>
+    /// <param name="start">When the main thread began, to count its time; null on the upload context.</param>
+    unsafe uint UploadBlocks(GL gl, long? start)
+    {
+        var levels = blocks!.Levels;
+        var texture = gl.GenTexture();
+        Gpu.CountObjects(1);
+        if (start is not null)
+            Gpu.Hold(this);
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        var isStored = Gpu.HasTextureStorage;
+        if (isStored)
+            gl.TexStorage2D(
+                TextureTarget.Texture2D,
+                (uint)levels.Count,
+                (SizedInternalFormat)BlockPixels.GlFormat,
+                (uint)Width,
+                (uint)Height
+            );
+        for (var index = 0; index < levels.Count; index++)
+        {
+            var (width, height) = ((uint)Math.Max(1, Width >> index), (uint)Math.Max(1, Height >> index));
+            using var level = levels[index].Pin();
+            if (isStored)
+                gl.CompressedTexSubImage2D(
+                    TextureTarget.Texture2D,
+                    index,
+                    0,
+                    0,
+                    width,
+                    height,
+                    (InternalFormat)BlockPixels.GlFormat,
+                    (uint)levels[index].Length,
+                    level.Pointer
+                );
+            else
+                gl.CompressedTexImage2D(
+                    TextureTarget.Texture2D,
+                    index,
+                    (InternalFormat)BlockPixels.GlFormat,
+                    width,
+                    height,
+                    0,
+                    (uint)levels[index].Length,
+                    level.Pointer
+                );
+        }
+        if (!isStored)
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, levels.Count - 1);
+        LetGoOfPixels();
+        if (start is { } began)
+            Uploads = (
+                Uploads.Made + 1,
+                Uploads.Filled,
+                Uploads.Ahead,
+                Uploads.Time + Stopwatch.GetElapsedTime(began),
+                Uploads.AheadTime
+            );
         return texture;
     }
 

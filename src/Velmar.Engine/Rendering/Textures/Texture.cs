@@ -31,7 +31,7 @@ public abstract class Texture(string name, int width, int height) : IDisposable
     internal virtual long DriverBytes => 0;
 
     /// <summary>About how much memory its pixels take, wherever they are held, with the smaller levels of detail.</summary>
-    internal long Bytes => (long)width * height * 4 * (HasMipmaps ? 4 : 3) / 3;
+    internal virtual long Bytes => (long)width * height * 4 * (HasMipmaps ? 4 : 3) / 3;
 
     internal virtual bool IsVolume => false;
 

@@ -66,6 +66,40 @@ public sealed class CommandFramingTests
         );
     }
 
+    [Theory]
+    [InlineData(1334f / 750)]
+    [InlineData(1750f / 750)]
+    [InlineData(1000f / 750)]
+    public void ARoomOffTheMiddleTurnsTheCameraSoThatEveryUnitStandsInIt(float aspect)
+    {
+        // A panel down the left side leaves the units the right of the picture; the acting unit stands at the lens's
+        // left, its foes off to the other side.
+        var room = new CommandFraming.Room(-0.1f, 0.86f);
+        Vector3[] feet = [new(-75, 0, 0), new(-20, 0, 110), new(30, 0, 120), new(60, 0, 90)];
+        var move = CommandFraming.Fit(feet, [30, 30, 30, 30], Lens, Rotation, FieldOfView, aspect, room);
+
+        var aimed = Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, move.Aim);
+        var lens = Lens + aimed.Rotate(Vector3.UnitY) * move.Lift - aimed.Rotate(Vector3.UnitZ) * move.Back;
+        var inverse = Quaternion.Conjugate(aimed * Quaternion.CreateFromAxisAngle(Vector3.UnitY, move.Turn));
+        var across = Vertical(aspect) * aspect;
+        Assert.All(
+            feet,
+            foot =>
+            {
+                var local = inverse.Rotate(foot - lens);
+                // A unit's breadth may reach a little past the room's edge once the camera has turned, never its middle.
+                Assert.InRange(local.X / local.Z / across, room.Left, room.Right);
+            }
+        );
+    }
+
+    [Fact]
+    public void TheWholeRoomKeepsTheFramingsOwnAim()
+    {
+        var move = CommandFraming.Fit([new(-75, 0, 0)], [30], Lens, Rotation, FieldOfView, 1334f / 750);
+        Assert.Equal((0f, 0f), (move.Aim, move.Turn));
+    }
+
     static float Vertical(float aspect) =>
         MathF.Tan(float.DegreesToRadians(BattleCameraFov.RenderedFieldOfView(FieldOfView, aspect)) / 2);
 

@@ -9,6 +9,12 @@ sealed class MachineModels : IRecipe
     /// <summary>The motions that an Arv has with every type of weapon, since its skills may call for any.</summary>
     static readonly string[] borrowedMotions = ["ready", "attack"];
 
+    /// <summary>
+    /// How far the corners of a model's coarse level may stray, as a share of its largest size: a hundredth of an Arv's
+    /// height is a pixel where it stands a hundred pixels high, below which the game draws that level.
+    /// </summary>
+    const float CoarseShare = 0.01f;
+
     public IEnumerable<Step> Plan(Sources sources)
     {
         var armaments = Armament.All(sources);
@@ -23,9 +29,18 @@ sealed class MachineModels : IRecipe
             select Step.Of(
                 $"weapon {weapon.WeaponId}",
                 (Path: PathOf(weapon), script),
-                input => [GltfWriter.Model(input.Path, Sculptor.Run(input.script))]
+                input => [Model(input.Path, Sculptor.Run(input.script))]
             ),
         ];
+    }
+
+    /// <summary>A model with its coarse level, for where it is drawn small and for the shadow map.</summary>
+    static Asset Model(string path, Sculpture sculpture)
+    {
+        var corners = sculpture.Surfaces.SelectMany(surface => surface.Faces).SelectMany(entry => entry.Face.Corners);
+        var bounds = corners.Aggregate(Bounds.Empty, (all, corner) => all.Including(corner.Position));
+        var size = bounds.IsEmpty ? 0 : MathF.Max(bounds.Size.X, MathF.Max(bounds.Size.Y, bounds.Size.Z));
+        return GltfWriter.Model(path, sculpture, coarseTolerance: size * CoarseShare);
     }
 
     static string PathOf(WeaponParamMaster weapon) =>
@@ -36,7 +51,7 @@ sealed class MachineModels : IRecipe
         Enumerable
             .Range(1, armament.Hands.Length)
             .Select(piece =>
-                GltfWriter.Model(
+                Model(
                     $"3D/Models/Weapons/Originals/{armament.Type:D4}/weapon_{armament.Type:D4}_{piece:D2}",
                     Sculptor.Run(armament.Model)
                 )
@@ -59,7 +74,7 @@ sealed class MachineModels : IRecipe
 
         return
         [
-            GltfWriter.Model($"3D/Models/{folder}/{machine.AssetName}", sculpture),
+            Model($"3D/Models/{folder}/{machine.AssetName}", sculpture),
             .. Choreography
                 .Read(machine.Motions, puppet)
                 .Values.Select(motion =>

@@ -3,8 +3,12 @@ using Velmar.Timelines;
 
 namespace Velmar.Battles;
 
-/// <summary>What an enemy may do in one turn: weighted options, each an action, of which one is taken.</summary>
-public sealed class BattleAiActionSet
+/// <summary>
+/// What an enemy may do in one turn: weighted options, each an action, of which one is taken. Its option's trigger
+/// names its target as the AI's own triggers do, so its <c>TriggerTarget</c> is theirs.
+/// </summary>
+[CopiesEnum(typeof(BattleAiTrigger.TriggerTarget))]
+public sealed partial class BattleAiActionSet
 {
     public enum EBattleTurnSelectMethod
     {
@@ -15,23 +19,6 @@ public sealed class BattleAiActionSet
     public enum TriggerType
     {
         Hp = 1,
-    }
-
-    /// <summary>The same members and values as <see cref="BattleAiTrigger.TriggerTarget"/>.</summary>
-    public enum TriggerTarget
-    {
-        Self = 1,
-        Our = 2,
-        Opponent = 3,
-        Player1 = 4,
-        Player2 = 5,
-        Player3 = 6,
-        Player4 = 7,
-        Enemy1 = 8,
-        Enemy2 = 9,
-        Enemy3 = 10,
-        Enemy4 = 11,
-        All = 12,
     }
 
     public sealed class Trigger

@@ -1,6 +1,5 @@
 using Velmar.Database;
 using Velmar.Database.Skill;
-using Velmar.Timelines;
 
 namespace Velmar.Battles;
 
@@ -64,13 +63,16 @@ public static class BattleStatusCalculator
         List<IBattleCommonLog> logs,
         int hitCount,
         int skillId
-    )
-    {
-        if (skillEffectId == 0)
-            return;
-        var row = DatabaseManager.Instance.CommandSkillEffectMasterTable.FindBySkillEffectId(skillEffectId);
-        PopulateRow(locator, actionArv, row, addedStatuses, logs, hitCount);
-    }
+    ) =>
+        PopulateRow(
+            locator,
+            actionArv,
+            skillEffectId,
+            DatabaseManager.Instance.CommandSkillEffectMasterTable.FindBySkillEffectId,
+            addedStatuses,
+            logs,
+            hitCount
+        );
 
     /// <summary>An enemy skill's effect row that gives a status effect, to the targets that it applies to.</summary>
     public static void PopulateEnemySkillEffects(
@@ -81,23 +83,31 @@ public static class BattleStatusCalculator
         List<IBattleCommonLog> logs,
         int hitCount,
         int skillId
-    )
-    {
-        if (skillEffectId == 0)
-            return;
-        var row = DatabaseManager.Instance.EnemyActiveSkillEffectMasterTable.FindBySkillEffectId(skillEffectId);
-        PopulateRow(locator, actionArv, row, addedStatuses, logs, hitCount);
-    }
+    ) =>
+        PopulateRow(
+            locator,
+            actionArv,
+            skillEffectId,
+            DatabaseManager.Instance.EnemyActiveSkillEffectMasterTable.FindBySkillEffectId,
+            addedStatuses,
+            logs,
+            hitCount
+        );
 
+    /// <summary>The effect row of either kind of skill, found by its id; id 0 is an empty slot of the skill.</summary>
     static void PopulateRow(
         BattleLocator locator,
         ArvInstanceData actionArv,
-        IActiveSkillEffect row,
+        int skillEffectId,
+        Func<int, IActiveSkillEffect> findRow,
         EffectGroup addedStatuses,
         List<IBattleCommonLog> logs,
         int hitCount
     )
     {
+        if (skillEffectId == 0)
+            return;
+        var row = findRow(skillEffectId);
         if (row.ActiveSkillEffectId != (int)EActiveSkillType.StatusEffect)
             return;
         var statusMaster = DatabaseManager.Instance.StatusEffectMasterTable.FindByStatusEffectId(row.CustomizeValue_1);

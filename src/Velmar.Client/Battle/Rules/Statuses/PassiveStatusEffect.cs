@@ -1,6 +1,5 @@
 using Velmar.Database;
 using Velmar.Database.Skill;
-using Velmar.Timelines;
 
 namespace Velmar.Battles;
 

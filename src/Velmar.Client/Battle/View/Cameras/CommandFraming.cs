@@ -13,8 +13,23 @@ namespace Velmar.Battles;
 /// </remarks>
 public static class CommandFraming
 {
-    /// <summary>How far the camera moves: back along its line of sight, and up across it (down when negative).</summary>
-    public readonly record struct Move(float Back, float Lift);
+    /// <summary>
+    /// How the camera moves: first it turns about its own up by <paramref name="Aim"/> (radians, to the right when
+    /// positive), then it steps back along its line of sight and up across it (down when negative), and last it turns
+    /// again by <paramref name="Turn"/>. Only a room off the middle of the picture turns it at all: to face the units'
+    /// middle, and then away from it, so that they stand in the room.
+    /// </summary>
+    public readonly record struct Move(float Back, float Lift, float Aim = 0, float Turn = 0);
+
+    /// <summary>
+    /// The room across the picture that the units may fill, its left and right edges in shares of the half picture
+    /// from its middle (left negative). A battle's is the whole width but for the turn order and the command keys; a
+    /// tool whose panels stand down one side gives the units the rest.
+    /// </summary>
+    public readonly record struct Room(float Left, float Right)
+    {
+        public static readonly Room Whole = new(-Beside, Beside);
+    }
 
     /// <summary>
     /// The share of the half picture, from its middle, that the units may fill: above, the enemies' plates stand; below,
@@ -50,7 +65,8 @@ public static class CommandFraming
         Vector3 position,
         Quaternion rotation,
         float fieldOfView,
-        float aspect
+        float aspect,
+        Room? room = null
     )
     {
         Span<Vector3> feet = stackalloc Vector3[MostUnits];
@@ -72,12 +88,13 @@ public static class CommandFraming
             heads[count] = Math.Max(model.Position.Y + Height, (unit.UiTarget?.Position.Y ?? 0) + HalfBreadth);
             count++;
         }
-        return Fit(feet[..count], heads[..count], position, rotation, fieldOfView, aspect);
+        return Fit(feet[..count], heads[..count], position, rotation, fieldOfView, aspect, room);
     }
 
     /// <summary>
     /// The least step back, never forward, that brings every unit, from its feet to the top of its head, whole into the
     /// picture, with the least rise or fall that the step needs; a camera that frames them all already stays put.
+    /// A room off the middle is fitted as one as wide in the middle, and the camera turns to bring it there.
     /// </summary>
     public static Move Fit(
         ReadOnlySpan<Vector3> feet,
@@ -85,11 +102,19 @@ public static class CommandFraming
         Vector3 position,
         Quaternion rotation,
         float fieldOfView,
-        float aspect
+        float aspect,
+        Room? room = null
     )
     {
+        var (left, right) = room ?? Room.Whole;
+        // A room in the middle keeps the framing's own aim, over the acting unit's shoulder.
+        var aim = left + right == 0 ? 0 : Middle(feet, position, rotation);
+        rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, aim);
         var vertical = MathF.Tan(float.DegreesToRadians(BattleCameraFov.RenderedFieldOfView(fieldOfView, aspect)) / 2);
-        var (up, down, across) = (vertical * Above, vertical * Below, vertical * aspect * Beside);
+        // The room's edges as angles off the line of sight: turned by the angle at their middle, a camera that fits the
+        // units within half the angle between them each side of its line puts them in the room.
+        var (leftmost, rightmost) = (MathF.Atan(vertical * aspect * left), MathF.Atan(vertical * aspect * right));
+        var (up, down, across) = (vertical * Above, vertical * Below, MathF.Tan((rightmost - leftmost) / 2));
         var inverse = Quaternion.Conjugate(rotation);
         Span<Vector3> points = stackalloc Vector3[feet.Length * 2];
         var back = 0f;
@@ -103,7 +128,21 @@ public static class CommandFraming
                 back = Math.Max(back, Math.Max((MathF.Abs(local.X) + breadth) / across, Nearest) - local.Z);
         }
         back = Math.Max(back, VerticalStep(points, up, down));
-        return new(back, Lift(points, back, up, down));
+        return new(back, Lift(points, back, up, down), aim, -(rightmost + leftmost) / 2);
+    }
+
+    /// <summary>The turn that brings the camera to face the middle between the leftmost and the rightmost unit.</summary>
+    static float Middle(ReadOnlySpan<Vector3> feet, Vector3 position, Quaternion rotation)
+    {
+        var inverse = Quaternion.Conjugate(rotation);
+        var (least, most) = (float.PositiveInfinity, float.NegativeInfinity);
+        foreach (var foot in feet)
+        {
+            var local = inverse.Rotate(foot - position);
+            var angle = MathF.Atan2(local.X, local.Z);
+            (least, most) = (Math.Min(least, angle), Math.Max(most, angle));
+        }
+        return feet.IsEmpty ? 0 : (least + most) / 2;
     }
 
     /// <summary>

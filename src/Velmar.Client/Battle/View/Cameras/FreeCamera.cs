@@ -56,6 +56,9 @@ public sealed class FreeCamera : Component
 
     public float OffsetAmount => offsetAmount;
 
+    /// <summary>The room across the picture that a unit framed at rest and the others on the field stand in.</summary>
+    public CommandFraming.Room FramingRoom { get; set; } = CommandFraming.Room.Whole;
+
     public float SettingLerpAmount => settingLerpAmount;
 
     public IFreeCameraSetting? CurrentSetting => currentSetting;
@@ -418,23 +421,23 @@ public sealed class FreeCamera : Component
             isRanged,
             isAttacked
         );
-        var position = blend.CameraPosition;
+        var (position, rotation) = (blend.CameraPosition, blend.CameraRotation);
         if (locator is not null && FramedShare() is > 0 and var share)
         {
             var move = CommandFraming.Fit(
                 locator,
                 position,
-                blend.CameraRotation,
+                rotation,
                 blend.FieldOfView,
-                baseCamera.Aspect
+                baseCamera.Aspect,
+                FramingRoom
             );
+            rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, move.Aim * share);
             position +=
-                (
-                    blend.CameraRotation.Rotate(Vector3.UnitY) * move.Lift
-                    - blend.CameraRotation.Rotate(Vector3.UnitZ) * move.Back
-                ) * share;
+                (rotation.Rotate(Vector3.UnitY) * move.Lift - rotation.Rotate(Vector3.UnitZ) * move.Back) * share;
+            rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, move.Turn * share);
         }
-        Place(position + Float() * settingLerpAmount + cameraShakeOffset, blend.CameraRotation, blend.FieldOfView);
+        Place(position + Float() * settingLerpAmount + cameraShakeOffset, rotation, blend.FieldOfView);
     }
 
     /// <summary>

@@ -1,6 +1,5 @@
 using Stowmere;
 using Velmar.Apis.CommonResponse;
-using Velmar.Apis.Deck;
 using Velmar.Apis.Dungeon;
 using Velmar.Apis.Dungeon.Battle;
 using Velmar.Apis.Dungeon.Deck;
@@ -17,7 +16,6 @@ using Velmar.Rules;
 using Velmar.Saves;
 using Velmar.Stamina;
 using DeckSlot = Velmar.Apis.Deck.DeckData;
-using QorvResultData = Velmar.Apis.Quest.Battle.QorvResultData;
 
 namespace Velmar.Dungeons;
 

@@ -11,39 +11,44 @@ public sealed partial class DungeonTopPresenter
                 Pane(Surface.Veil).Fill(),
                 // The season's picture and its facts stand together in the middle, whatever the screen's shape.
                 Row(
+                        Pane(Surface.CardHead, SpriteImage(out dungeonTitle, ImageFit.Cover).Fill())
+                            .With(new Mask { ShowsGraphic = false })
+                            .Size(700, PictureHeight),
+                        // The facts' panel hugs its rows and notes beside the top of the picture: stretched to the
+                        // picture's height it stood hollow between them.
                         Column(
-                                Pane(Surface.CardHead, SpriteImage(out dungeonTitle, ImageFit.Cover).Fill())
-                                    .With(new Mask { ShowsGraphic = false })
-                                    .Size(700, PictureHeight),
-                                Line(out eventData, TextLook.Caption).Aligned(Anchor.Center)
-                            )
-                            .Gap(12),
-                        // The facts' panel stands as tall as the picture beside it, its notes at its foot, so that
-                        // the two read as one spread rather than a short panel beside a tall picture.
-                        Column(
-                                StatRow(TextOf<DungeonText>(DungeonText.TopCurrentFloor), out currentFloor),
-                                StatRow(TextOf<DungeonText>(DungeonText.FirsrClear), out clearFloorMax),
-                                StatRow(TextOf<DungeonText>("Floors"), out floorMax),
-                                StatRow(TextOf<DungeonText>(DungeonText.ChallengeCount), out RemainingChallengeCount),
-                                Spacer().Grow(),
-                                Divider(),
-                                Row(
-                                        Glyph(Glyphs.Star, Theme.Amber, 24),
-                                        Line(TextOf<DungeonText>(DungeonText.AllFloorClear), TextLook.Strong)
-                                    )
-                                    .Gap(Theme.Unit)
-                                    .As(out DungeonComplete),
-                                Line(TextOf<DungeonText>("NotYetComplete"), TextLook.Caption).As(out DungeonNoComplete),
-                                Paragraph(out resetTime, TextLook.Caption).Aligned(Anchor.Left)
-                            )
-                            .Gap(12)
-                            .Padded(new(28, 24))
-                            .On(Surface.Dialog)
-                            .Size(width: 520, height: PictureHeight)
+                            Column(
+                                    StatRow(TextOf<DungeonText>(DungeonText.TopCurrentFloor), out currentFloor),
+                                    StatRow(TextOf<DungeonText>(DungeonText.FirsrClear), out clearFloorMax),
+                                    StatRow(TextOf<DungeonText>("Floors"), out floorMax),
+                                    StatRow(
+                                        TextOf<DungeonText>(DungeonText.ChallengeCount),
+                                        out RemainingChallengeCount
+                                    ),
+                                    Divider(),
+                                    Row(
+                                            Glyph(Glyphs.Star, Theme.Amber, 24),
+                                            Line(TextOf<DungeonText>(DungeonText.AllFloorClear), TextLook.Strong)
+                                        )
+                                        .Gap(Theme.Unit)
+                                        .As(out DungeonComplete),
+                                    Line(TextOf<DungeonText>("NotYetComplete"), TextLook.Caption)
+                                        .As(out DungeonNoComplete),
+                                    Paragraph(out resetTime, TextLook.Caption).Aligned(Anchor.Left),
+                                    // The season's dates are a fact of the climb too: alone under the picture they
+                                    // floated over an empty band.
+                                    Line(out eventData, TextLook.Caption)
+                                )
+                                .Gap(12)
+                                .Padded(new(28, 24))
+                                .On(Surface.Dialog)
+                                .Size(width: 520),
+                            Spacer().Grow()
+                        )
                     )
                     .Gap(40)
                     .Aligned(Anchor.Top)
-                    .At(Anchor.Center, 0, 24)
+                    .At(Anchor.Center, 0, -6)
                     // The panels stand still over the movie: each is kept as one picture.
                     .With(new LayerCache()),
                 // The screen's one main action stands where every other screen has it.
@@ -54,5 +59,6 @@ public sealed partial class DungeonTopPresenter
         MoviePlayer = movie;
     }
 
-    const float PictureHeight = 448;
+    /// <summary>Most of the room under the header, clear of the main action's row.</summary>
+    const float PictureHeight = 528;
 }

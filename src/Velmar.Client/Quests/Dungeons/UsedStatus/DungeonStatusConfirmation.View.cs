@@ -20,6 +20,13 @@ public sealed partial class DungeonUnitIconPresenter
 public sealed partial class DungeonStatusConfirmationPresenter
 {
     public DungeonStatusConfirmationPresenter()
+        : this(widens: true) { }
+
+    /// <param name="widens">
+    /// Whether a page adds columns wherever it has room, as a screen of its own does; a dialog keeps to the fewest,
+    /// which its width holds with room to spare, so that a full row stands in its middle and not against its left.
+    /// </param>
+    public DungeonStatusConfirmationPresenter(bool widens)
     {
         Build(
             Column(
@@ -41,9 +48,9 @@ public sealed partial class DungeonStatusConfirmationPresenter
                         .As(out counts),
                     Pane(
                             Surface.Hud,
-                            Page(out arvUsedStatusListPresenter, "NoArvs").As(out var arvs),
-                            Page(out pilotUsedStatusListPresenter, "NoPilots").As(out var pilots),
-                            Page(out sceneCardUsedStatusListPresenter, "NoScenecards").As(out var cards)
+                            Page(out arvUsedStatusListPresenter, "NoArvs", widens).As(out var arvs),
+                            Page(out pilotUsedStatusListPresenter, "NoPilots", widens).As(out var pilots),
+                            Page(out sceneCardUsedStatusListPresenter, "NoScenecards", widens).As(out var cards)
                         )
                         .Grow()
                 )
@@ -83,6 +90,7 @@ public sealed partial class DungeonStatusConfirmationPresenter
     static RectNode Page(
         out IconListPresenter list,
         string emptyKey,
+        bool widens,
         [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(list))] string name = ""
     ) =>
         ScrollGrid(
@@ -91,7 +99,7 @@ public sealed partial class DungeonStatusConfirmationPresenter
                 DungeonUnitIconPresenter.CellSize,
                 8,
                 empty: TextOf<UnitsText>(emptyKey),
-                widens: true
+                widens: widens
             )
             .Fill(new(24, 20))
             .With(out list)

@@ -8,7 +8,12 @@ public sealed partial class DungeonStatusConfirmationDialogPresenter
             DialogFrame(
                 DialogSize.ExtraLarge,
                 TextOf<SceneNameText>(SceneNameText.DungeonUnitUsedStatus),
-                body: Box(Embed(out dungeonStatusConfirmationPresenter).Fill()).Size(height: 440),
+                body: Box(
+                        (dungeonStatusConfirmationPresenter = new(widens: false))
+                            .Node.Named(nameof(dungeonStatusConfirmationPresenter))
+                            .Fill()
+                    )
+                    .Size(height: 440),
                 footer: Row(
                     NegativeButton(out arvCancelButton, TextOf<CommonText>(CommonText.Close)),
                     NegativeButton(out pilotCancelButton, TextOf<CommonText>(CommonText.Close)),

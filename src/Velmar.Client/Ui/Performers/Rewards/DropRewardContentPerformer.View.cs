@@ -5,17 +5,31 @@ namespace Performances;
 
 public sealed partial class DropRewardContentPerformer
 {
+    const float BoxSide = 104;
+    const float NameGap = 4;
+
+    /// <summary>A box with the room for its reward's name, in two lines, under it.</summary>
+    public static readonly Vector2 CellSize = new(110, BoxSide + NameGap + CellCaptionHeight(TextLook.Caption));
+
+    readonly Label rewardName;
+
     public DropRewardContentPerformer()
     {
         Build(
-            Box(
-                    SpriteImage(out imgScreenLight).Square(180),
-                    SpriteImage(out AtlasImage closed).Fill(),
-                    SpriteImage(out AtlasImage open).Fill(),
-                    Embed(out rewardIconPresenter),
-                    Box(Flourish(Theme.Amber, 80).As(out var flourish)).As(out var effect)
+            Column(
+                    Box(
+                            SpriteImage(out imgScreenLight).Square(180),
+                            SpriteImage(out AtlasImage closed).Fill(),
+                            SpriteImage(out AtlasImage open).Fill(),
+                            Embed(out rewardIconPresenter),
+                            Box(Flourish(Theme.Amber, 80).As(out var flourish)).As(out var effect)
+                        )
+                        .Square(BoxSide),
+                    // What came out of the box, named under it once it has opened.
+                    CellCaption(out rewardName, TextLook.Caption).With(out CanvasGroup nameGroup)
                 )
-                .Square(104)
+                .Gap(NameGap)
+                .Size(CellSize.X, CellSize.Y)
         );
         imgBoxes = [closed, open];
         foreach (var image in imgBoxes.Append(imgScreenLight))
@@ -30,6 +44,7 @@ public sealed partial class DropRewardContentPerformer
             .Animate(imgScreenLight.Node, Property.Angle, (0.15f, 0), (0.65f, -40))
             .Raise(0.2f, nameof(_OnOpenEffect))
             .Pop(rewardIconPresenter.Node, 0.35f)
+            .Animate(nameGroup.Node, Property.Opacity, (0, 0), (0.35f, 0), (0.5f, 1))
             .Raise(0.65f, nameof(_OnCompleteAnim));
         Animate(
             begin.Before("Closed").When(Trigger("Initialize")),

@@ -2,6 +2,9 @@ namespace Performances;
 
 public sealed partial class DropRewardsPerformer
 {
+    /// <summary>The room between rows of boxes, under the names of the row above.</summary>
+    public const float RowGap = 16;
+
     readonly ScrollArea scrollRect;
 
     public DropRewardsPerformer()
@@ -9,7 +12,9 @@ public sealed partial class DropRewardsPerformer
         Build(
             Scrolling(
                 out scrollRect,
-                Grid(new(104), columns: null).Set<GridLayout>(grid => grid.Spacing = new(18, 32)).Padded(new(14, 32))
+                Grid(DropRewardContentPerformer.CellSize, columns: null)
+                    .Set<GridLayout>(grid => grid.Spacing = new(10, RowGap))
+                    .Padded(new(14, 8))
             )
         );
         rows = scrollRect.Content.Get<GridLayout>()!;

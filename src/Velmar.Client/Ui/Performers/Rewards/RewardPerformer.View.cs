@@ -5,6 +5,11 @@ namespace Performances;
 
 public sealed partial class RewardPerformer
 {
+    /// <summary>The salvage panel's depth at 16:9, for one row of boxes, and the most boxes a row holds there.</summary>
+    const float DropsHeight = 232;
+
+    const int BoxesInARow = 10;
+
     /// <param name="buttons">The owner's buttons, which appear at the bottom right when everything has played.</param>
     public RewardPerformer(RectNode buttons)
     {
@@ -30,10 +35,11 @@ public sealed partial class RewardPerformer
                     // Under the missions, and on a screen taller than 16:9 down to as near the buttons as there, with
                     // room for more rows of what was salvaged; on one wider, from margin to margin, with room for
                     // longer rows.
-                    Section("DropsSection", Embed(out dropRewardsPerformer).Fill(new(20, 52, 20, 12)))
+                    Section("DropsSection", Embed(out dropRewardsPerformer).Fill(new(20, 48, 20, 8)))
                         .At(Anchor.Top, 0, -392)
                         .WiderOnWideScreens(1270)
-                        .TallerOnTallScreens(232)
+                        .Size(height: DropsHeight)
+                        .With(dropsRoom = new(Axis.Vertical, DropsHeight))
                         .As(out var drops),
                     buttons.At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)
                 )

@@ -19,6 +19,7 @@ public sealed partial class RewardPerformer : Performer
     readonly MissionConditionsPerformer missionConditionsPerformer;
     readonly AcquiredRewardIconsPerformer acquiredRewardIconsPerformer;
     readonly DropRewardsPerformer dropRewardsPerformer;
+    readonly SpareCanvasRoom dropsRoom;
     bool isSkipable = true;
 
     /// <summary>The buttons have appeared.</summary>
@@ -66,8 +67,15 @@ public sealed partial class RewardPerformer : Performer
     public void InitializeAcquiredRewardIcon(int acquiredRewardIconNum, bool isAlreadyAcquiredReward) =>
         acquiredRewardIconsPerformer.Initialize(acquiredRewardIconNum, isAlreadyAcquiredReward);
 
-    public void InitializeDropRewardsPerformer(IReadOnlyList<BoxRarity> boxRarities) =>
+    public void InitializeDropRewardsPerformer(IReadOnlyList<BoxRarity> boxRarities)
+    {
         dropRewardsPerformer.Initialize(boxRarities);
+        // A taller screen lends the salvage its spare room for rows that the boxes fill, and no more: a few boxes
+        // keep a panel of one row's depth rather than one drawn down to the buttons around them.
+        var rows = (boxRarities.Count + BoxesInARow - 1) / BoxesInARow;
+        dropsRoom.Most =
+            DropsHeight + Math.Max(0, rows - 1) * (DropRewardContentPerformer.CellSize.Y + DropRewardsPerformer.RowGap);
+    }
 
     /// <inheritdoc cref="AcquiredRewardIconsPerformer.RunGetAnim"/>
     public Observable<Unit> BeginFirstHalf(Func<int, Task>? waitFunction = null)

@@ -35,7 +35,8 @@ public readonly record struct StrengthFigures(int Level, float CombatPower, floa
 
 /// <summary>
 /// An enhancement whose rows are plain figures, each compared with its value before: an Arv's or a pilot's, whose rows
-/// stand in the order of its level panel.
+/// stand in the order of its level panel. Each names its rows with <c>[FigureRows]</c>, which gives it the row's value
+/// before, its value after and whether it rose.
 /// </summary>
 public abstract class StatsEnhanceResultToastModel(
     bool isGreatSuccess,

@@ -30,13 +30,16 @@ public sealed partial class ScrollViewIndexListPresenter : RectComponent
 public sealed class ScrollViewIndexPresenter : RectComponent
 {
     readonly ButtonComponent button;
-    readonly Shape onImage = new(Surface.Flat(Theme.Amber));
-    readonly Shape offImage = new(Surface.Flat(Theme.Line));
+
+    // Light bars edged in ink, which read over a dark panel and a bright sky alike: the line colour of the other
+    // pages' bars all but vanished into a dusk behind them.
+    readonly Shape onImage = new(Surface.Flat(Theme.Amber) with { Border = Theme.Ink, BorderWidth = 1.5f });
+    readonly Shape offImage = new(Surface.Flat(Theme.Dim) with { Border = Theme.Ink, BorderWidth = 1.5f });
     ScrollViewIndexModel model = null!;
 
     public ScrollViewIndexPresenter() =>
         Build(
-            Box(Of(offImage).Size(28, 6), Of(onImage).Size(28, 6)).Square(Theme.SmallestTarget).Pressable(out button)
+            Box(Of(offImage).Size(28, 8), Of(onImage).Size(28, 8)).Square(Theme.SmallestTarget).Pressable(out button)
         );
 
     public void Initialize(ScrollViewIndexModel dot) => model = dot;

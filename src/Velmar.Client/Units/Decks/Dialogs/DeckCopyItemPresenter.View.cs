@@ -10,6 +10,7 @@ public sealed partial class DeckCopyItemPresenter
     readonly Label deckNr;
     readonly Label deckName;
     readonly Label sumCombatPower;
+    readonly RectNode powerCaption;
     readonly ButtonComponent copyButton;
     readonly RectNode intoThisDeck;
 
@@ -20,7 +21,11 @@ public sealed partial class DeckCopyItemPresenter
                     Column(
                             Line(out deckNr, TextLook.Caption),
                             Line(out deckName, TextLook.Strong),
-                            Line(out sumCombatPower, TextLook.Strong with { Color = Theme.Amber })
+                            Row(
+                                    Line(TextOf<DeckText>("SumPower"), TextLook.Caption).As(out powerCaption),
+                                    Line(out sumCombatPower, TextLook.Strong with { Color = Theme.Amber })
+                                )
+                                .Gap(Theme.Unit)
                         )
                         .Aligned(Anchor.Left)
                         .Grow(),

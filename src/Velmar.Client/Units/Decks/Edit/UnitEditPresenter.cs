@@ -266,7 +266,14 @@ public sealed partial class UnitEditPresenter : RectComponent
             KillLabelAnimation();
 
         scenecardIcons.Foreach(marker => marker.Node.IsActive = slot.PilotData.HasData);
-        // The screen's main action is the half of the pair still to choose, if any.
+        // The screen's main action is the half of the pair still to choose, if any; a key offers to change only what
+        // the slot holds, and to choose what it does not.
+        editArvButton.ButtonText?.ApplyRichTag(
+            GetText<DeckText>(slot.ArvData.HasData ? "EditorChangeArv" : "EditorChooseArv")
+        );
+        editPilotButton.ButtonText?.ApplyRichTag(
+            GetText<DeckText>(slot.PilotData.HasData ? "EditorChangePilot" : "EditorChoosePilot")
+        );
         editArvButton.Wear(!slot.ArvData.HasData ? ButtonLook.Positive : ButtonLook.Negative);
         editPilotButton.Wear(
             slot.ArvData.HasData && !slot.PilotData.HasData ? ButtonLook.Positive : ButtonLook.Negative

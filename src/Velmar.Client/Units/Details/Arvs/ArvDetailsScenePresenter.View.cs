@@ -1,4 +1,3 @@
-using Velmar.Dialogs;
 using Velmar.Lock;
 using Velmar.Units;
 using static Velmar.Units.DetailsLayout;

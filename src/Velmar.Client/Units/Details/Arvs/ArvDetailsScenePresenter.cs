@@ -1,6 +1,5 @@
 using Stowmere;
 using Velmar.Dialogs;
-using Velmar.Lock;
 using Velmar.Units;
 using static Velmar.ArvDetails.ArvDetailsSceneModel;
 

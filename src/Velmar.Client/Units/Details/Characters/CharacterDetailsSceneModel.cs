@@ -1,6 +1,5 @@
 using Velmar.CharacterGrowing;
 using Velmar.Decks;
-using Velmar.Lock;
 using Velmar.Networks;
 using Velmar.ScenecardEquipment;
 using Velmar.Units;

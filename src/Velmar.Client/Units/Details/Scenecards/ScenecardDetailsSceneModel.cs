@@ -1,6 +1,5 @@
 using Velmar.Campaigns;
 using Velmar.Database;
-using Velmar.Lock;
 using Velmar.Networks;
 using Velmar.ObtainableRoot;
 using Velmar.SceneCardGrowing;

@@ -80,8 +80,12 @@ public sealed partial class ScenecardDetailsScenePresenter
             )
             .Gap(Gap)
             .Aligned(Anchor.Right);
-        // The card's panel is as tall as what it holds: on a tall screen the picture shows between it and the actions.
-        var page = Row(art, Column(card, Box().Grow(), actions).Gap(Gap).Grow()).Gap(Gap * 2).BelowHeader().Hidden();
+        // The card's panel is as tall as what it holds, and the art and the panel stand together in the middle of the
+        // room over the actions: kept at the top, a card of few values left the lower half of the screen bare.
+        var page = Column(Box().Grow(), Row(art, Column(card).Grow()).Gap(Gap * 2), Box().Grow(), actions)
+            .Gap(Gap)
+            .BelowHeader()
+            .Hidden();
         var viewer = Embed(out viewerPresenter).Fill().Hidden();
 
         Build(Box(Backdrop(out backGroundImage, out scenecardBackGroundImage), page, viewer));

@@ -69,11 +69,14 @@ public sealed class ScenecardDetailsSetSkillView : RectComponent
         buttons = [.. Enumerable.Range(0, Buttons).Select(_ => new ScenecardDetailsSetSkillButtonPresenter())];
         Build(
             Column(
-                    // It stands on the screen's picture, not on a panel: outlined, a lit wall behind does not hide it.
-                    Line(TextOf<UnitsText>("SeriesSkills"), TextLook.Overlaid),
-                    Grid(new(250, 44), 2, [.. buttons.Select(button => button.Node)]).Gap(Theme.Unit)
+                    // On a panel of its own under the art, as the card's values stand on theirs: a caption on the
+                    // screen's picture read as one left loose.
+                    Line(TextOf<UnitsText>("SeriesSkills"), TextLook.Caption),
+                    Grid(new(216, 44), 2, [.. buttons.Select(button => button.Node)]).Gap(Theme.Unit)
                 )
-                .Gap(4)
+                .Gap(Theme.Unit)
+                .Padded(new(16, 12))
+                .On(Surface.Hud)
         );
     }
 

@@ -18,7 +18,7 @@ sealed partial class SetSkillPresenter
     {
         RectNode[] pages =
         [
-            ScrollList(out skillEffectScrollView, () => new SkillEffectScrollItemPresenter(), 112).Fill(),
+            ScrollList(out skillEffectScrollView, () => new SkillEffectScrollItemPresenter(), TierHeight).Fill(),
             ScrollGrid(
                     out scenecardItemScrollView,
                     () => new ScenecardEquipmentEquipableSCScrollItemPresenter(),
@@ -35,7 +35,8 @@ sealed partial class SetSkillPresenter
                         SmallButton(out resetFavoriteButton, TextOf<DeckText>("RemoveFavorite")).Size(width: 220)
                     )
                     .Gap(24),
-                Box(pages).Grow()
+                // As tall as a series' three set levels, which every series has: the cards scroll in the same room.
+                Box(pages).Size(height: SetLevels * TierHeight + (SetLevels - 1) * Theme.Unit)
             )
             .Gap(16)
             .Padded(new(16, 16))
@@ -43,25 +44,23 @@ sealed partial class SetSkillPresenter
         Build(
             Box(
                 SpriteImage(out background, ImageFit.Cover).Fill().Touchable(),
-                Column(
-                        Row(
-                            Line(TextOf<DeckText>("SeriesCatalogueTitle"), TextLook.Title).Grow(),
-                            IconButton(out closeCatalogueButton, Glyphs.Cross)
-                        ),
-                        Row(
-                                ScrollList(out _, () => new SetSkillScrollItemPresenter(), 68)
-                                    .With(out setSkillIconListPresenter)
-                                    .Size(width: 400),
-                                details.Grow()
-                            )
-                            .Gap(24)
-                            .Grow()
+                // The catalogue covers the screen and its header, which the screen hides meanwhile: it heads itself
+                // as every screen is headed, and its back key closes it.
+                PageHeader(out closeCatalogueButton, TextOf<DeckText>("SeriesCatalogueTitle")),
+                Row(
+                        ScrollList(out _, () => new SetSkillScrollItemPresenter(), 68)
+                            .With(out setSkillIconListPresenter)
+                            .Size(width: 400),
+                        Column(details).Grow()
                     )
-                    .Gap(16)
-                    .Fill(Theme.Margin)
+                    .Gap(24)
+                    .BelowHeader()
             )
         );
         foreach (var (tab, page) in seriesTabs.Presenters.Zip(pages))
             tab.ActiveObjects = [page];
     }
+
+    const int SetLevels = 3;
+    const float TierHeight = 112;
 }

@@ -15,12 +15,18 @@ public sealed partial class ArvAwakeningPresenter
             Column(
                     Row(Heading(TextOf<UnitsText>("AwakeningTitle")).Grow(), IconButton(out closeButton, Glyphs.Cross))
                         .Gap(Theme.Unit * 2),
-                    Embed(out treeViewPresenter).Size(height: ArvAwakeningTreeViewPresenter.Height),
-                    // The details stand in the middle of the room between the points and the cost, which a tall
-                    // panel left as one band under them.
-                    Spacer().Grow(),
-                    Embed(out detailsPresenter),
-                    Spacer().Grow(),
+                    // The points on a track of their own, and the chosen one's details in wells that take the
+                    // room down to the cost: laid loose in a tall panel, they left bare bands between them.
+                    // A tall screen shares its room between the two.
+                    Box(
+                            Embed(out treeViewPresenter)
+                                .Size(height: ArvAwakeningTreeViewPresenter.Height)
+                                .At(Anchor.Center)
+                        )
+                        .On(Surface.Well)
+                        .HeightBetween(ArvAwakeningTreeViewPresenter.Height + Theme.Unit * 2, float.MaxValue)
+                        .Grow(2),
+                    Embed(out detailsPresenter).Grow(3),
                     Row(
                             Row(
                                     Line(TextOf<UnitsText>("GameCoin"), TextLook.Caption).Grow(),

@@ -178,38 +178,54 @@ public sealed class ArvAwakeningDetailsPresenter : RectComponent
     public ArvAwakeningDetailsPresenter() =>
         Build(
             Row(
-                    Column(
-                            Row(
-                                    LevelCell(TextOf<UnitsText>("AwakeningNow"), out currentAwakeningLevel),
-                                    Glyph(Glyphs.ChevronRight, Theme.Dim, 18),
-                                    LevelCell(TextOf<UnitsText>("AwakeningNext"), out nextAwakeningLevel),
-                                    Spacer().Grow(),
-                                    LevelCell(TextOf<UnitsText>("AwakeningMax"), out maxAwakeningLevel)
+                    // The levels and what the point adds, in the middle of a well as tall as the room.
+                    Box(
+                            Column(
+                                    Row(
+                                            LevelCell(TextOf<UnitsText>("AwakeningNow"), out currentAwakeningLevel),
+                                            Glyph(Glyphs.ChevronRight, Theme.Dim, 18),
+                                            LevelCell(TextOf<UnitsText>("AwakeningNext"), out nextAwakeningLevel),
+                                            Spacer().Grow(),
+                                            LevelCell(TextOf<UnitsText>("AwakeningMax"), out maxAwakeningLevel)
+                                        )
+                                        .Gap(Theme.Unit * 2),
+                                    Tag(TextOf<UnitsText>("AwakeningCompleted"), Theme.Amber)
+                                        .As(out awakeningCompleted),
+                                    Divider(),
+                                    Embed(out ParameterPresenter_1),
+                                    Embed(out ParameterPresenter_2)
                                 )
-                                .Gap(Theme.Unit * 2),
-                            Tag(TextOf<UnitsText>("AwakeningCompleted"), Theme.Amber).As(out awakeningCompleted),
-                            Embed(out ParameterPresenter_1),
-                            Embed(out ParameterPresenter_2)
+                                .Gap(Theme.Unit * 2)
+                                .Fill(new(20, 0))
+                                .Aligned(Anchor.Center)
                         )
-                        .Gap(Theme.Unit)
+                        .On(Surface.Well)
                         .Grow(),
-                    Column(
-                            // Captioned, so that the copy's own level is not read as the Arv's.
-                            Line(TextOf<UnitsText>("AwakeningCopyToSpend"), TextLook.Caption),
-                            Embed(out materialArvIconPresenter).Square(Theme.IconSize),
-                            Row(
-                                    Line(TextOf<UnitsText>("AwakeningCopiesUsed"), TextLook.Caption).Grow(),
-                                    Line(out useArvCount, TextLook.Strong)
-                                )
-                                .Gap(Theme.Unit),
-                            Row(
-                                    Line(TextOf<UnitsText>("AwakeningCopiesHeld"), TextLook.Caption).Grow(),
-                                    Line(out haveArvCount, TextLook.Strong)
+                    // The copy that the point takes, on a well of its own beside them.
+                    Box(
+                            Column(
+                                    // Captioned, so that the copy's own level is not read as the Arv's.
+                                    Line(TextOf<UnitsText>("AwakeningCopyToSpend"), TextLook.Caption)
+                                        .Aligned(Anchor.Center),
+                                    Row(Embed(out materialArvIconPresenter).Square(Theme.IconSize))
+                                        .Aligned(Anchor.Center),
+                                    Row(
+                                            Line(TextOf<UnitsText>("AwakeningCopiesUsed"), TextLook.Caption).Grow(),
+                                            Line(out useArvCount, TextLook.Strong)
+                                        )
+                                        .Gap(Theme.Unit),
+                                    Row(
+                                            Line(TextOf<UnitsText>("AwakeningCopiesHeld"), TextLook.Caption).Grow(),
+                                            Line(out haveArvCount, TextLook.Strong)
+                                        )
+                                        .Gap(Theme.Unit)
                                 )
                                 .Gap(Theme.Unit)
+                                .Fill(new(16, 0))
+                                .Aligned(Anchor.Center)
                         )
-                        .Gap(Theme.Unit)
-                        .Size(width: 160)
+                        .On(Surface.Well)
+                        .Size(width: 200)
                 )
                 .Gap(Theme.Unit * 2)
         );

@@ -17,15 +17,23 @@ public abstract partial class GrowingLinkLevelPresenter
         parameterPresenter = parameter;
         Build(
             Column(
-                    parameter.Node,
-                    Embed(out materialPresenter).As(out scrollViewRoot),
-                    Row(Line(TextOf<UnitsText>("LinkLevelStrengthMaxToastText"), TextLook.Strong))
-                        .Padded(new(20, 16))
+                    // What the raise takes, on a well down to the key that raises it, with the cost at its foot over
+                    // that key, as the level tab has it: loose rows left a bare band above the key.
+                    Column(
+                            parameter.Node,
+                            Embed(out materialPresenter).As(out scrollViewRoot),
+                            Row(Line(TextOf<UnitsText>("LinkLevelStrengthMaxToastText"), TextLook.Strong))
+                                .Padded(new(20, 16))
+                                .On(Surface.Well)
+                                .Hidden()
+                                .As(out finishLinkLevelRoot),
+                            Spacer().Grow(),
+                            StatRow(TextOf<UnitsText>("GrowCost"), out cost).As(out costRow)
+                        )
+                        .Gap(Theme.Unit * 2)
+                        .Padded(new(16, 16))
                         .On(Surface.Well)
-                        .Hidden()
-                        .As(out finishLinkLevelRoot),
-                    StatRow(TextOf<UnitsText>("GrowCost"), out cost).As(out costRow),
-                    Spacer().Grow(),
+                        .Grow(),
                     Row(
                         Spacer().Grow(),
                         PositiveButton(out decision, TextOf<UnitsText>("GrowRaiseLink"), name: "raiseLink")

@@ -1,8 +1,6 @@
 using Stowmere;
 using Velmar.Contents;
-using Velmar.Dialogs;
 using Velmar.Enhance;
-using Velmar.Items;
 using Velmar.Networks;
 using Velmar.Toast;
 using Velmar.Units;

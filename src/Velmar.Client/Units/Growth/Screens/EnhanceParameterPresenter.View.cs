@@ -30,6 +30,8 @@ public abstract partial class EnhanceParameterPresenter
                         .Gap(6),
                     planGauge.Node,
                     Column().Gap(4).As(out statRows),
+                    // The cost at the panel's foot, right over the key that pays it.
+                    Spacer().Grow(),
                     StatRow(TextOf<UnitsText>("GrowCost"), out planCost).As(out planCostRow)
                 )
                 .Gap(Theme.Unit * 1.5f)

@@ -67,18 +67,26 @@ public abstract partial class EnhanceParameterPresenter : RectComponent
 
     // A figure that the choice leaves as it is stands alone in the column of what the figures become, and that
     // column keeps to the right, as figures do, so that a value stays where it was when a choice changes it.
+    // Each on a chip of a row's height, so that the figures read as the panel's table rather than a few lines at
+    // the top of its well.
     static RectNode ChangeLine(GrowingStat from, GrowingStat to) =>
-        from.Text == to.Text
-            ? Row(Line(from.Caption, TextLook.Caption).Grow(), Figure(to.Text, TextLook.Body)).Gap(Theme.Unit)
-            : Row(
-                    Line(from.Caption, TextLook.Caption).Grow(),
-                    Line(from.Text, TextLook.Body),
-                    Glyph(Glyphs.ChevronRight, Theme.Dim, 16),
-                    Figure(to.Text, to.Value > from.Value ? TextLook.Risen : TextLook.Body)
-                )
-                .Gap(Theme.Unit);
+        (
+            from.Text == to.Text
+                ? Row(Line(from.Caption, TextLook.Caption).Grow(), Figure(to.Text, TextLook.Body)).Gap(6)
+                : Row(
+                        Line(from.Caption, TextLook.Caption).Grow(),
+                        Line(from.Text, TextLook.Body),
+                        Glyph(Glyphs.ChevronRight, Theme.Dim, 16),
+                        Figure(to.Text, to.Value > from.Value ? TextLook.Risen : TextLook.Body)
+                    )
+                    .Gap(6)
+        )
+            .Padded(new(10, 0))
+            .On(Surface.Chip)
+            // Low enough that a pilot's eight stand whole over the key.
+            .Size(height: 36);
 
-    static RectNode Figure(string text, TextLook look) => Line(text, look).Aligned(Anchor.Right).Size(width: 96);
+    static RectNode Figure(string text, TextLook look) => Line(text, look).Aligned(Anchor.Right).Size(width: 76);
 
     protected override void OnDestroy() => binding.Dispose();
 }

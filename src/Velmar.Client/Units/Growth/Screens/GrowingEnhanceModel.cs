@@ -178,7 +178,10 @@ public abstract class GrowingEnhanceModel
                             ResetEffectStart();
                         }
                     }
-                );
+                )
+                {
+                    From = before.Level,
+                };
             },
             isShowResultToast
         );

@@ -40,8 +40,8 @@ public abstract partial class GrowingEnhancePresenter
                         .Hidden()
                         .As(out finishedPanel),
                     Column(
-                            parameterPresenter.Node,
-                            Spacer().Grow(),
+                            // The figures on a well down to the main action, which they lead to.
+                            Box(parameterPresenter.Node.Fill(new(8, 16))).On(Surface.Well).Grow(),
                             // The main action keeps to the bottom right, as on every screen, at every width.
                             Row(Spacer().Grow(), PositiveButton(out enhance, TextOf<UnitsText>("Enhance")))
                         )

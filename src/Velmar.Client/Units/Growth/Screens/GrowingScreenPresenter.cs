@@ -103,7 +103,7 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
         model.UnitChanged.Subscribe(_ => OnUnitChanged()).AddTo(this);
         model
             .Presentation.Where(show => show.Type != GrowthShow.Kind.Link)
-            .Subscribe(show => performer.Play(show, model.UnitImage))
+            .Subscribe(show => performer.Play(show, model.UnitImage, model.Unit.Name))
             .AddTo(this);
         ShowAll();
     }
@@ -158,5 +158,10 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
     }
 
     /// <summary>The awakening takes the tabs' place, their bar too, until it is closed or a tab is chosen.</summary>
-    void ShowAwakening(bool isOpen) => (awakeningPage.IsActive, tabs.Node.IsActive) = (isOpen, !isOpen);
+    /// <summary>The key that opens the page wears the chosen plate while the page is open, as a chosen tab does.</summary>
+    void ShowAwakening(bool isOpen)
+    {
+        (awakeningPage.IsActive, tabs.Node.IsActive) = (isOpen, !isOpen);
+        awakeningOpen.ShowChosen(isOpen);
+    }
 }

@@ -11,6 +11,9 @@ public sealed partial class GrowthPerformer
     readonly RectNode secondBurst;
     readonly CanvasGroup bandGroup;
     readonly Label title;
+    readonly Label unitName;
+    readonly Label before;
+    readonly RectNode change;
     readonly Label reached;
     readonly ButtonComponent tapButton;
 
@@ -19,15 +22,16 @@ public sealed partial class GrowthPerformer
             Box(
                 Box(
                         // A stage of its own: through any shade of dim the screen's rows still read around the
-                        // machine, in its light.
-                        Box().On(Surface.Flat(Theme.Ink)).Fill().With(out backgroundGroup),
+                        // machine, in its light. The backdrop's fall of light keeps it a room, not a void.
+                        Box().On(Surface.Backdrop).Fill().With(out backgroundGroup),
                         Box(
                                 Motes(Theme.Amber, new(900, 600)).At(Anchor.Center),
                                 AtlasSprite(out glow, "glow").Square(560).At(Anchor.Center),
-                                // Above the band at the foot, which at 16:9 and wider took the machine's feet.
-                                SpriteImage(out unit, ImageFit.Contain).Square(380).At(Anchor.Center, y: 80),
+                                // The bursts go off behind the machine: over it, their flash bleached its paint.
                                 Flourish(Theme.Amber, 320).At(Anchor.Center).As(out burst),
-                                Flourish(Theme.LevelUp, 420).At(Anchor.Center).As(out secondBurst)
+                                Flourish(Theme.LevelUp, 420).At(Anchor.Center).As(out secondBurst),
+                                // Above the band at the foot, which at 16:9 and wider took the machine's feet.
+                                SpriteImage(out unit, ImageFit.Contain).Square(380).At(Anchor.Center, y: 80)
                             )
                             .At(Anchor.Center)
                             .As(out mainEffect),
@@ -37,7 +41,19 @@ public sealed partial class GrowthPerformer
                                 Column(
                                         Line(out title, TextLook.Headline).Aligned(Anchor.Center),
                                         Pane(Surface.Flat(Theme.Amber)).Size(160, 2),
-                                        Line(out reached, TextLook.Title).Aligned(Anchor.Center),
+                                        // What grew, and from where to where.
+                                        Row(
+                                                Line(out unitName, TextLook.Title),
+                                                Row(
+                                                        Line(out before, TextLook.Title with { Color = Theme.Dim }),
+                                                        Glyph(Glyphs.ChevronRight, Theme.Dim, 20)
+                                                    )
+                                                    .Gap(16)
+                                                    .As(out change),
+                                                Line(out reached, TextLook.Title with { Color = Theme.Amber })
+                                            )
+                                            .Gap(16)
+                                            .Aligned(Anchor.Center),
                                         Line(TextOf<UnitsText>("GrowSkip"), TextLook.Caption).Aligned(Anchor.Center)
                                     )
                                     .Gap(14)
@@ -45,7 +61,7 @@ public sealed partial class GrowthPerformer
                                     .At(Anchor.Center)
                             )
                             .At(Anchor.Bottom, y: 24)
-                            .Size(960, 184)
+                            .Size(800, 184)
                             .With(out bandGroup),
                         Box().Fill().Pressable(out tapButton, name: "growthSkip")
                     )

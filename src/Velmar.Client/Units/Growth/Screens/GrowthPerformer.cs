@@ -17,7 +17,8 @@ public sealed partial class GrowthPerformer : RectComponent
 
     protected override void OnCreate() => tapButton.OnClick.Subscribe(this, Skip);
 
-    public void Play(GrowthShow growth, Sprite? image)
+    /// <param name="name">The unit's name, which the band gives beside what it reached.</param>
+    public void Play(GrowthShow growth, Sprite? image, string name)
     {
         show = growth;
         var isGreat = growth.Type == GrowthShow.Kind.GreatSuccess;
@@ -31,12 +32,8 @@ public sealed partial class GrowthPerformer : RectComponent
             }
         );
         title.Color = isGreat ? Theme.LevelUp : Theme.Text;
-        reached.Text = growth.Type switch
-        {
-            GrowthShow.Kind.OverLimit => string.Format(GetText<UnitsText>("GrowNextStep"), growth.Reached),
-            GrowthShow.Kind.Link => $"{GetText<UnitsText>("ResultLinkLevel")} {growth.Reached}",
-            _ => $"{GetText<CommonText>("LevelDot")} {growth.Reached}",
-        };
+        unitName.Text = name;
+        ShowReached(growth);
         unit.Sprite = image;
         glow.Color = isGreat ? Theme.LevelUp : Theme.Cyan;
         (backgroundGroup.Alpha, bandGroup.Alpha) = (0, 0);
@@ -55,6 +52,28 @@ public sealed partial class GrowthPerformer : RectComponent
                 .Insert(BurstTime + 0.35f, mainEffect.ScaleTo(1.12f, 0.2f).SetLoops(2, LoopKind.Yoyo));
         sequence.AppendInterval(1.2f).Append(backgroundGroup.FadeTo(0, 0.25f)).Join(bandGroup.FadeTo(0, 0.25f));
         sequence.Completed = () => Finish(skipped: false);
+    }
+
+    /// <summary>"Lv. 6 > 12" where the level before is known and differs; the level reached alone otherwise.</summary>
+    void ShowReached(GrowthShow growth)
+    {
+        var prefix = growth.Type switch
+        {
+            GrowthShow.Kind.OverLimit => null,
+            GrowthShow.Kind.Link => GetText<UnitsText>("ResultLinkLevel"),
+            _ => GetText<CommonText>("LevelDot"),
+        };
+        var isChange = prefix is not null && growth.From is { } from && from != growth.Reached;
+        change.IsActive = isChange;
+        if (isChange)
+        {
+            before.Text = $"{prefix} {Formats.Count(growth.From!.Value)}";
+            reached.Text = Formats.Count(growth.Reached);
+        }
+        else
+            reached.Text = prefix is null
+                ? string.Format(GetText<UnitsText>("GrowNextStep"), growth.Reached)
+                : $"{prefix} {Formats.Count(growth.Reached)}";
     }
 
     static void Burst(RectNode node, string cue)

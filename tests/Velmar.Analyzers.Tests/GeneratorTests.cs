@@ -1,0 +1,143 @@
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+
+namespace Velmar.Analyzers.Tests;
+
+public sealed class GeneratorTests
+{
+    [Fact]
+    public void A_copied_enum_has_the_name_members_and_values_of_its_source_in_each_marked_type()
+    {
+        const string source = """
+            namespace Velmar.Battles;
+            public sealed class Trigger
+            {
+                public enum Target : short { Self = 1, Opponent = 3, Back = -2 }
+            }
+            [Velmar.CopiesEnum(typeof(Trigger.Target))]
+            public sealed partial class ActionSet { }
+            public static partial class Outer
+            {
+                [Velmar.CopiesEnum(typeof(Trigger.Target))]
+                public partial struct Inner { }
+            }
+            public static class Use
+            {
+                public static int Sum() =>
+                    (int)ActionSet.Target.Self + (int)ActionSet.Target.Opponent + (int)Outer.Inner.Target.Back;
+            }
+            """;
+        var generated = Generate(new EnumCopyGenerator(), source);
+
+        foreach (var owner in new[] { "Velmar.Battles.ActionSet+Target", "Velmar.Battles.Outer+Inner+Target" })
+        {
+            var copy = generated.GetTypeByMetadataName(owner)!;
+            Assert.Equal(SpecialType.System_Int16, copy.EnumUnderlyingType!.SpecialType);
+            Assert.Equal(
+                ["Self 1", "Opponent 3", "Back -2"],
+                copy.GetMembers().OfType<IFieldSymbol>().Select(field => $"{field.Name} {field.ConstantValue}")
+            );
+        }
+    }
+
+    [Fact]
+    public void A_toast_row_reads_the_figures_at_its_own_place()
+    {
+        const string source = """
+            namespace Velmar.Toast;
+            public abstract class Figures(float[] before, float[] after)
+            {
+                protected float Prev(int row) => before[row];
+                protected float Next(int row) => after[row];
+                protected bool IsUp(int row) => before[row] < after[row];
+            }
+            [Velmar.FigureRows("Hp", "Speed")]
+            public sealed partial class Toast(float[] before, float[] after) : Figures(before, after);
+            public static class Use
+            {
+                public static object Read(Toast toast) =>
+                    (toast.HpPrevValue, toast.HpNextValue, toast.IsShowHpArrow, toast.SpeedPrevValue, toast.IsShowSpeedArrow);
+            }
+            """;
+
+        var generated = Generate(new FigureRowsGenerator(), source);
+
+        var rows = generated.SyntaxTrees.Single(tree =>
+            tree.FilePath.EndsWith("Toast.Rows.g.cs", StringComparison.Ordinal)
+        );
+        Assert.Contains("public float SpeedPrevValue => Prev(1);", rows.ToString(), StringComparison.Ordinal);
+        Assert.Contains("public bool IsShowHpArrow => IsUp(0);", rows.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    // A key is read as the type that its mark names, with the conversion of that type's text.
+    [InlineData(
+        "[Reads(typeof(float))] public const string Wait = \"wait\";",
+        "public float GetWait() => command.Get(Wait).ToFloat();"
+    )]
+    [InlineData(
+        "[Reads(typeof(Side))] public const string Side = \"side\";",
+        "GetSide() => command.Get(Side).ToMember<global::Velmar.Side>();"
+    )]
+    [InlineData(
+        "[Reads(typeof(string))] public const string Name = \"name\";",
+        "public bool HasName() => command.Has(Name);"
+    )]
+    // A type with no conversion, or a key that is no constant, is a build error rather than a read that is not there.
+    [InlineData("[Reads(typeof(decimal))] public const string Cost = \"cost\";", "VEL105")]
+    [InlineData("[Reads(typeof(int))] public static readonly string Count = \"count\";", "VEL105")]
+    public void A_marked_script_key_is_read_as_its_type(string key, string expected)
+    {
+        var source = $$"""
+            namespace Velmar;
+            public enum Side { Left, Right }
+            public sealed class Command { public System.Collections.Generic.Dictionary<string, string> Parameters = new(); }
+            static class Texts
+            {
+                public static float ToFloat(this string text) => float.Parse(text);
+                public static T ToMember<T>(this string text) where T : struct => default;
+            }
+            [ScriptKeys]
+            static partial class Keys
+            {
+                {{key}}
+                extension(Command command)
+                {
+                    public bool Has(string key) => command.Parameters.ContainsKey(key);
+                    string Get(string key) => command.Parameters[key];
+                }
+            }
+            """;
+        if (expected.StartsWith("VEL", StringComparison.Ordinal))
+        {
+            var run = CSharpGeneratorDriver
+                .Create(new ScriptKeysGenerator())
+                .RunGenerators(Compile(source))
+                .GetRunResult();
+            Assert.Equal(expected, string.Join(" ", run.Diagnostics.Select(fault => fault.Id)));
+            return;
+        }
+        var keys = Generate(new ScriptKeysGenerator(), source)
+            .SyntaxTrees.Single(tree => tree.FilePath.EndsWith("Keys.g.cs", StringComparison.Ordinal));
+        Assert.Contains(expected, keys.ToString(), StringComparison.Ordinal);
+    }
+
+    /// <summary>Runs the generator over the source and holds that the result compiles without a fault.</summary>
+    static Compilation Generate(IIncrementalGenerator generator, string source)
+    {
+        CSharpGeneratorDriver
+            .Create(generator)
+            .RunGeneratorsAndUpdateCompilation(Compile(source), out var generated, out var faults);
+        Assert.Empty(faults);
+        Assert.Empty(generated.GetDiagnostics().Where(d => d.Severity != DiagnosticSeverity.Hidden));
+        return generated;
+    }
+
+    static CSharpCompilation Compile(string source) =>
+        CSharpCompilation.Create(
+            "Sample",
+            [CSharpSyntaxTree.ParseText(source, path: "/src/Sample.cs")],
+            [MetadataReference.CreateFromFile(typeof(object).Assembly.Location)],
+            new(OutputKind.DynamicallyLinkedLibrary)
+        );
+}
