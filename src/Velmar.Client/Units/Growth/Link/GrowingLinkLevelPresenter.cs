@@ -84,20 +84,22 @@ public abstract partial class GrowingLinkLevelPresenter : RectComponent
     protected override void OnDestroy() => model?.OnDestroy();
 }
 
-/// <summary>The link panel of a link tab: the link level now and next, and the combat power one level up.</summary>
+/// <summary>
+/// The link panel of a link tab: the link level now and next, and the combat power now and one level up, as the level
+/// tab shows its gains: a lone figure after an arrow read as the gain rather than the power reached.
+/// </summary>
 public abstract class LinkLevelParameterPresenter : RectComponent
 {
     readonly LinkLevelStatusPresenter linkLevelStatusPresenter;
-    readonly StrengthParameterPresenter combatParameterPresenter;
+    readonly BeforeAfter combatPower;
+    readonly SerialDisposable combatBinding = new();
     LinkLevelParameterModel model = null!;
 
     protected LinkLevelParameterPresenter() =>
         Build(
             Column(
                     Embed(out linkLevelStatusPresenter),
-                    (combatParameterPresenter = new(TextOf<UnitsText>("CombatPower"), isCombat: true)).Node.Named(
-                        "combatPower"
-                    )
+                    BeforeAfterRow(TextOf<UnitsText>("CombatPower"), out combatPower)
                 )
                 .Gap(Theme.Unit * 2)
         );
@@ -110,5 +112,10 @@ public abstract class LinkLevelParameterPresenter : RectComponent
         InitializeCombatParameter();
     }
 
-    public void InitializeCombatParameter() => combatParameterPresenter.Initialize(model.CombatParameterModel);
+    public void InitializeCombatParameter() =>
+        combatBinding.Disposable = model.CombatParameterModel.Parameter.Subscribe(next =>
+            combatPower.Show(model.CombatPower, (long)next)
+        );
+
+    protected override void OnDestroy() => combatBinding.Dispose();
 }

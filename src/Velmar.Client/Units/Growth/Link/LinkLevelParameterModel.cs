@@ -21,6 +21,9 @@ namespace Velmar.Enhance
 
         protected GrowingUnit Unit { get; }
 
+        /// <summary>The unit's combat power now, from which the step's combat power is reached.</summary>
+        public int CombatPower => Unit.CombatPower;
+
         /// <summary>The coins of a step; told on every update, also when unchanged, so that the tab checks again.</summary>
         public ReadOnlyReactiveProperty<int> Cost => cost;
 
