@@ -29,7 +29,7 @@ public sealed class ExchangePackResultDialogPresenter
                         Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Center)
                     )
                     .Gap(12),
-                footer: Row(PositiveButton(out close, TextOf<CommonText>(CommonText.Ok)))
+                footer: CloseFooter(out close)
             )
         );
 

@@ -41,7 +41,7 @@ public sealed partial class ExchangeResultDialogPresenter
                         )
                     )
                     .Gap(16),
-                footer: Row(PositiveButton(out closeButton, TextOf<CommonText>(CommonText.Ok)))
+                footer: CloseFooter(out closeButton)
             )
         );
 }

@@ -32,7 +32,7 @@ public sealed partial class ExchangeResultForRaremetalDialogPresenter
                         Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Center)
                     )
                     .Gap(12),
-                footer: Row(PositiveButton(out closeButton, TextOf<CommonText>(CommonText.Ok)))
+                footer: CloseFooter(out closeButton)
             )
         );
 }

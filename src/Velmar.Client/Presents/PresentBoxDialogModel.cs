@@ -70,7 +70,7 @@ public sealed class PresentBoxDialogModel : DialogModelBase
     public async Task Prepare(IAssetManager assets)
     {
         assetManager = assets;
-        sortAndFilterPanelModel.SetSortButtonText(GetText<CommonText>(CommonText.Filter));
+        sortAndFilterPanelModel.SetFilterButtonText(GetText<CommonText>(CommonText.Filter));
         sortAndFilterPanelModel.OnClickSortButton.Subscribe(_ => OnClickFilter()).AddTo(disposable);
         sortAndFilterPanelModel.OnClickOrderButton.Subscribe(_ => Scope.Current.Start(() => Sort())).AddTo(disposable);
         LimitedPresentItemListModel = ListOf(presentBoxRepository.LimitedPresentIconRepository, PresentType.Limited);

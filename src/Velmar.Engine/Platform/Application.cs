@@ -78,6 +78,23 @@ public static class Application
     }
 
     /// <summary>
+    /// What <see cref="ReleaseUnusedMemory"/> gives back before a battle, once the screen has loaded and is about to
+    /// show: the drawing caches and native memory at once, and the managed heap in a collection started now beside the
+    /// screen's first frames. The garbage that is left then is the loading's and that of the screens unloaded for it,
+    /// after a release before the loading has packed the heap: collected on this thread it held the screen's first
+    /// frame up by some 25 to 45 ms. Collections go on as before on this thread.
+    /// </summary>
+    public static void ReleaseUnusedMemoryBesideFirstFrames()
+    {
+        (isCollectionDue, isCollectionReleased) = (false, false);
+        // A collection in the background is one that the latency mode allows; those that follow are this thread's.
+        GCSettings.LatencyMode = GCLatencyMode.Interactive;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
+        GCSettings.LatencyMode = GCLatencyMode.Batch;
+        ReleaseUnusedNativeMemory(withDrawingCaches: true);
+    }
+
+    /// <summary>
     /// What <see cref="ReleaseUnusedMemory"/> gives back but the managed heap, which it leaves to a collection soon to
     /// come: the spare textures, the drawing caches when <paramref name="withDrawingCaches"/> is set, and the pages
     /// that freed native blocks leave behind. These take a millisecond or so, where collecting the heap takes tens.

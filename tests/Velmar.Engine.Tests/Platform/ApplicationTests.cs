@@ -52,14 +52,23 @@ public sealed class ApplicationTests
         Assert.Equal(Application.MostFramesBeforeCollection, frame);
     }
 
-    [Fact]
-    public void A_release_before_a_battle_leaves_no_collection_waiting()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_release_before_a_battle_leaves_no_collection_waiting_and_the_heap_collected_on_this_thread(
+        bool isBesideFirstFrames
+    )
     {
         using var game = new TestGame();
         Application.ReleaseUnusedMemory(withDrawingCaches: false, inBackground: true);
         Application.CollectReleased();
-        Application.ReleaseUnusedMemory(withDrawingCaches: true);
+        if (isBesideFirstFrames)
+            Application.ReleaseUnusedMemoryBesideFirstFrames();
+        else
+            Application.ReleaseUnusedMemory(withDrawingCaches: true);
         Application.CollectReleased();
         Assert.False(Application.IsCollectionWaiting);
+        // The collection started in the background leaves the battle's own to this thread.
+        Assert.Equal(System.Runtime.GCLatencyMode.Batch, System.Runtime.GCSettings.LatencyMode);
     }
 }

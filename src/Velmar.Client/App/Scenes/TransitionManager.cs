@@ -292,9 +292,13 @@ public sealed partial class TransitionManager
         // the garbage of a battle's loading, which would swell the battle's peak. That one collection, once the
         // battle has loaded, takes the garbage of the screens left for it too: collecting the heap here as well cost
         // the change to a battle some 15 ms more and took nothing off its peak, which comes after its loading. What
-        // those screens leave outside the managed heap still goes before the battle loads.
+        // those screens leave outside the managed heap still goes before the battle loads. The heap that the preparation
+        // packed on its way in holds little else, so that one runs in the background, beside the battle's first frames,
+        // where on this thread it held the first of them up by 25 to 45 ms, for some 8 MB more at the battle's peak.
         if (destination == SceneDefine.Battle && CurrentSceneDefine == SceneDefine.BlankLoad)
             Application.ReleaseUnusedNativeMemory(withDrawingCaches: true);
+        else if (destination == SceneDefine.Battle && CurrentSceneDefine == SceneDefine.Battle)
+            Application.ReleaseUnusedMemoryBesideFirstFrames();
         else if (
             CurrentSceneDefine == SceneDefine.Battle
             || entries.Any(entry => entry.SceneDefine != SceneDefine.BlankLoad)

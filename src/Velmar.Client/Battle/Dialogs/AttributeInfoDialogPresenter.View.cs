@@ -14,7 +14,7 @@ public sealed partial class AttributeInfoDialogPresenter
                     Paragraph(TextOf<BattleText>("AttributeInfoBody")),
                     Paragraph(TextOf<BattleText>("AttributeInfoColors"), TextLook.Caption)
                 ),
-                footer: Row(PositiveButton(out closeButton, TextOf<CommonText>("Close")))
+                footer: CloseFooter(out closeButton)
             )
         );
 

@@ -15,7 +15,7 @@ public sealed partial class BattleLogListDialogPresenter
                             .Hidden()
                     )
                     .Size(height: 460),
-                footer: Row(PositiveButton(out closeButton, TextOf<CommonText>("Close")))
+                footer: CloseFooter(out closeButton)
             )
         );
 }

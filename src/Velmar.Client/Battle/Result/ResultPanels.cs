@@ -67,12 +67,7 @@ public sealed partial class PilotResultPresenter : ExpGainPresenter<PilotResultM
     public override void Run()
     {
         pilotImage.Sprite = model.PilotImage;
-        Show(
-            (beforeLevel, arrow, nextLevel),
-            model.BeforeLevel,
-            model.NextLevel,
-            level => $"Lv {Formats.Count(level)}"
-        );
+        Show((beforeLevel, arrow, nextLevel), model.BeforeLevel, model.NextLevel, level => Formats.Level(level));
         Show(necessaryExp, model.NecessaryExp);
     }
 }

@@ -68,7 +68,7 @@ public sealed partial class TicketCountSelectExecuteDialogPresenter
                     )
                     .Gap(14),
                 footer: Row(
-                    NegativeButton(out close, TextOf<CommonText>(CommonText.Close)),
+                    NegativeButton(out close, TextOf<CommonText>(CommonText.Cancel)),
                     CaptionButton(ButtonLook.Positive, out execute, out executeText, TextOf<PulvoText>("UseTicket"))
                 )
             )

@@ -20,13 +20,14 @@ public sealed partial class PvpOpponentPresenter
             .Aligned(Anchor.Center)
             .Size(height: 64);
         var own = Column(
-                Line(TextOf<PvpText>("OwnDecksTitle"), TextLook.Caption),
+                // Headed as a card's sections are, bright and bold: a dim caption washed out on the corridor's lights.
+                Heading(TextOf<PvpText>("OwnDecksTitle")),
                 Column().Gap(Theme.Unit).As(out unitGroupsParent)
             )
             .Gap(12)
             .Size(400, 560);
         var opponents = Column(
-                Line(TextOf<PvpText>("OpponentsTitle"), TextLook.Caption),
+                Heading(TextOf<PvpText>("OpponentsTitle")),
                 Column().Gap(Theme.Unit).As(out opponentListParent),
                 Paragraph(TextOf<PvpText>("OpponentsEmpty")).As(out emptyOpponents)
             )

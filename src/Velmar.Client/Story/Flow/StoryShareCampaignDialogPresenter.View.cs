@@ -19,7 +19,7 @@ public sealed partial class StoryShareCampaignDialogPresenter
                     Line(TextOf<StoryText>(StoryText.ShareReadFirst), TextLook.Caption).As(out body)
                 ),
                 footer: Row(
-                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)),
+                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Cancel)),
                     PositiveButton(out executeButton, TextOf<StoryText>(StoryText.ShareButton))
                 )
             )

@@ -22,7 +22,7 @@ public sealed partial class TwitterLoginDialogPresenter
                     Line(TextOf<StoryText>(StoryText.ShareLoginFailed), TextLook.Caption).As(out errorMessage)
                 ),
                 footer: Row(
-                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)),
+                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Cancel)),
                     PositiveButton(out executeButton, TextOf<StoryText>(StoryText.ShareLoginButton))
                 )
             )

@@ -16,6 +16,9 @@ public static class Formats
     /// <summary>A figure that is worked out in fractions and shown whole: "8,898".</summary>
     public static string Count(double value) => value.ToString("#,0", invariant);
 
+    /// <summary>A level, written one way on every card, icon, row and result: "Lv.12".</summary>
+    public static string Level(long level) => "Lv." + Count(level);
+
     /// <summary>A count of another, as held of needed or used of held, spaced as a level of its cap: "1,200 / 24".</summary>
     public static string OutOf(long part, long whole) => $"{Count(part)} / {Count(whole)}";
 

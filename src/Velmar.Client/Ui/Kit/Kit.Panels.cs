@@ -105,7 +105,7 @@ public static partial class Kit
 
     public static RectNode Divider() => Pane(Surface.Flat(Theme.Line)).Size(height: Theme.LineWidth);
 
-    /// <summary>A word on a small plate of colour: "NEW", "CLEAR".</summary>
+    /// <summary>A word on a small plate of colour, in sentence case as every tag is: "New", "Clear".</summary>
     public static RectNode Tag(Wording text, Color color) =>
         Row(Line(text, TextLook.Tag)).Padded(new(10, 0)).On(Surface.Tag(color)).Size(height: 24);
 

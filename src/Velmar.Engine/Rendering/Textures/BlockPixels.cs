@@ -60,7 +60,7 @@ public sealed class BlockPixels
             BinaryPrimitives.ReadInt32LittleEndian(span[8..]),
             BinaryPrimitives.ReadInt32LittleEndian(span[12..])
         );
-        if (width <= 0 || height <= 0 || count <= 0 || count > LevelsOf(width, height))
+        if (width <= 0 || height <= 0 || count <= 0 || count > MipLevel.Count(width, height))
             throw new InvalidDataException("The picture's blocks are damaged.");
         var levels = new ReadOnlyMemory<byte>[count];
         var at = HeaderBytes;
@@ -82,7 +82,7 @@ public sealed class BlockPixels
     public static byte[] Encode(SKBitmap bitmap, bool isMipmapped)
     {
         var (width, height) = (bitmap.Width, bitmap.Height);
-        var count = isMipmapped ? LevelsOf(width, height) : 1;
+        var count = isMipmapped ? MipLevel.Count(width, height) : 1;
         var total = HeaderBytes;
         for (var level = 0; level < count; level++)
             total += BytesOf(Math.Max(1, width >> level), Math.Max(1, height >> level));
@@ -91,22 +91,13 @@ public sealed class BlockPixels
         BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(4), width);
         BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(8), height);
         BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(12), count);
-        var (at, source) = (HeaderBytes, bitmap);
-        for (var level = 0; level < count; level++)
+        var at = HeaderBytes;
+        foreach (var level in MipLevel.Down(bitmap, count))
         {
-            var length = BytesOf(source.Width, source.Height);
-            EncodeLevel(source, bytes.AsMemory(at, length));
+            var length = BytesOf(level.Width, level.Height);
+            EncodeLevel(level, bytes.AsMemory(at, length));
             at += length;
-            if (level + 1 < count)
-            {
-                var smaller = MipLevel.Below(source);
-                if (source != bitmap)
-                    source.Dispose();
-                source = smaller;
-            }
         }
-        if (source != bitmap)
-            source.Dispose();
         return bytes;
     }
 
@@ -136,8 +127,6 @@ public sealed class BlockPixels
         bitmap.SetImmutable();
         return bitmap;
     }
-
-    static int LevelsOf(int width, int height) => 1 + Math.ILogB(Math.Max(width, height));
 
     static int BytesOf(int width, int height) => (width + 3) / 4 * ((height + 3) / 4) * BlockBytes;
 

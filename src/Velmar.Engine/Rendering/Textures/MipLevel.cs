@@ -5,6 +5,36 @@ namespace Velmar.Engine;
 /// <summary>The next smaller level of detail of a picture.</summary>
 static class MipLevel
 {
+    /// <summary>How many levels a picture of that size has, itself and each smaller one down to a single pixel.</summary>
+    public static int Count(int width, int height) => 1 + Math.ILogB(Math.Max(width, height));
+
+    /// <summary>
+    /// The picture and then so many smaller levels in turn, each let go once the next is made from it and the last
+    /// once the caller is done: the picture itself stays the caller's.
+    /// </summary>
+    public static IEnumerable<SKBitmap> Down(SKBitmap source, int count)
+    {
+        var level = source;
+        try
+        {
+            for (var index = 0; index < count; index++)
+            {
+                yield return level;
+                if (index + 1 == count)
+                    break;
+                var smaller = Below(level);
+                if (level != source)
+                    level.Dispose();
+                level = smaller;
+            }
+        }
+        finally
+        {
+            if (level != source)
+                level.Dispose();
+        }
+    }
+
     /// <summary>
     /// Half the size, each pixel the mean of the two by two beneath it, as a linear filter gives at exactly half. Skia's
     /// filter took 5.5 ms for the first level of a pilot's portrait, on the main thread on its way to the first frame of

@@ -557,13 +557,13 @@ public sealed class Picture : Texture
         if (isStored)
             gl.TexStorage2D(
                 TextureTarget.Texture2D,
-                isMipmapped ? 1 + (uint)Math.ILogB(Math.Max(Width, Height)) : 1,
+                isMipmapped ? (uint)MipLevel.Count(Width, Height) : 1,
                 SizedInternalFormat.Rgba8,
                 (uint)Width,
                 (uint)Height
             );
-        var level = source;
-        for (var index = 0; ; index++)
+        var index = 0;
+        foreach (var level in MipLevel.Down(source, isMipmapped ? MipLevel.Count(Width, Height) : 1))
         {
             var (width, height) = ((uint)level.Width, (uint)level.Height);
             if (isFresh && !isStored)
@@ -590,15 +590,8 @@ public sealed class Picture : Texture
                     PixelType.UnsignedByte,
                     (void*)level.GetPixels()
                 );
-            if (!isMipmapped || (width == 1 && height == 1))
-                break;
-            var smaller = MipLevel.Below(level);
-            if (level != source)
-                level.Dispose();
-            level = smaller;
+            index++;
         }
-        if (level != source)
-            level.Dispose();
         if (!isMipmapped && isFresh && !isStored)
             gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, 0);
     }

@@ -24,7 +24,7 @@ public sealed partial class DungeonCountResetResultDialogPresenter
                         Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Right)
                     )
                     .Gap(12),
-                footer: Row(PositiveButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+                footer: CloseFooter(out closeButton)
             )
         );
         havingText = stones.FindInChildren<TextGraphic>()!;

@@ -38,7 +38,7 @@ public sealed partial class DeckUnitPresenter : RectComponent
 
         var attribute = SpriteTables.Attribute.GetBundleData(model.AttributeType);
         (backgorund.Color, attributeIcon.Sprite) = (attribute.DeckAttributeBgColor, attribute.AttributeIconSmall);
-        (arvName.Text, arvLevel.Text, pilotName.Text) = (arv.Name, $"Lv {arv.Level}", pilot.Name);
+        (arvName.Text, arvLevel.Text, pilotName.Text) = (arv.Name, Formats.Level(arv.Level), pilot.Name);
         combatPower.Text = Formats.Count(model.CombatPower);
         foreach (var (place, frame) in scenecardRarityImage.Index())
             frame.Sprite = pilot.EquippedSceneCards.ElementAtOrDefault(place) is { } card

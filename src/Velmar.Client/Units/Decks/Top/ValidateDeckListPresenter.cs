@@ -56,9 +56,7 @@ sealed class ValidateDeckItemPresenter : RectComponent
             ? SpriteTables.Attribute.GetBundleData((AttributeType)model.AttributeType)
             : null;
         (attributeFrame.Color, attributeIcon.Sprite) = (attribute?.Color ?? Theme.Line, attribute?.AttributeIconSmall);
-        arvLevel.Text = model.ArvData.Parameter is { } arvParameter
-            ? $"{GetText<UnitsText>("Level")} {Formats.Count(arvParameter.Level)}"
-            : "";
+        arvLevel.Text = model.ArvData.Parameter is { } arvParameter ? Formats.Level(arvParameter.Level) : "";
         combatPower.Text = model.CombatPower < 1 ? "---" : Formats.Count(model.CombatPower);
         ShowWeapon(mainWeapon, noEditMain, model.MainWeaponImage);
         ShowWeapon(subWeapon, noEditSub, model.SubWeaponImage);

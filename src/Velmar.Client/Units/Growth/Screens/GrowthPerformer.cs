@@ -54,26 +54,26 @@ public sealed partial class GrowthPerformer : RectComponent
         sequence.Completed = () => Finish(skipped: false);
     }
 
-    /// <summary>"Lv. 6 > 12" where the level before is known and differs; the level reached alone otherwise.</summary>
+    /// <summary>"Lv.6 > 12" where the level before is known and differs; the level reached alone otherwise.</summary>
     void ShowReached(GrowthShow growth)
     {
-        var prefix = growth.Type switch
+        Func<long, string>? written = growth.Type switch
         {
             GrowthShow.Kind.OverLimit => null,
-            GrowthShow.Kind.Link => GetText<UnitsText>("ResultLinkLevel"),
-            _ => GetText<CommonText>("LevelDot"),
+            GrowthShow.Kind.Link => level => $"{GetText<UnitsText>("ResultLinkLevel")} {Formats.Count(level)}",
+            _ => Formats.Level,
         };
-        var isChange = prefix is not null && growth.From is { } from && from != growth.Reached;
+        var isChange = written is not null && growth.From is { } from && from != growth.Reached;
         change.IsActive = isChange;
         if (isChange)
         {
-            before.Text = $"{prefix} {Formats.Count(growth.From!.Value)}";
+            before.Text = written!(growth.From!.Value);
             reached.Text = Formats.Count(growth.Reached);
         }
         else
-            reached.Text = prefix is null
+            reached.Text = written is null
                 ? string.Format(GetText<UnitsText>("GrowNextStep"), growth.Reached)
-                : $"{prefix} {Formats.Count(growth.Reached)}";
+                : written(growth.Reached);
     }
 
     static void Burst(RectNode node, string cue)
