@@ -6,13 +6,17 @@ public sealed partial class DungeonUnitIconPresenter
 {
     public static readonly Vector2 CellSize = new(Theme.IconSize, Theme.IconSize);
 
+    /// <summary>A page of its own holds the climb's units at a size that shows their faces; a dialog keeps the icons'.</summary>
+    public static readonly Vector2 PageCellSize = CellSize * 1.5f;
+
     public DungeonUnitIconPresenter() =>
         Build(
             Box(
                 (iconPresenter = new UnitIconPresenter()).Node.Fill(),
                 Pane(Surface.Flat(Color.Black.WithAlpha(0.55f))).Fill().Hidden().As(out grayOut),
                 Tag(TextOf<DungeonText>("Refused"), Theme.Amber).At(Anchor.Bottom).Hidden().As(out unusable),
-                Tag(TextOf<DungeonText>("Used"), Theme.Red).At(Anchor.Center).Hidden().As(out used)
+                // The tag stands over the level's strip, clear of the unit's face.
+                Tag(TextOf<DungeonText>("Used"), Theme.Red).At(Anchor.Bottom, 0, Theme.Unit).Hidden().As(out used)
             )
         );
 }
@@ -96,8 +100,8 @@ public sealed partial class DungeonStatusConfirmationPresenter
         ScrollGrid(
                 out _,
                 () => new DungeonUnitIconPresenter(),
-                DungeonUnitIconPresenter.CellSize,
-                8,
+                widens ? DungeonUnitIconPresenter.PageCellSize : DungeonUnitIconPresenter.CellSize,
+                widens ? 6 : 8,
                 empty: TextOf<UnitsText>(emptyKey),
                 widens: widens
             )
