@@ -103,9 +103,7 @@ public sealed partial class DungeonStatusConfirmationPresenter
                 widens ? DungeonUnitIconPresenter.PageCellSize : DungeonUnitIconPresenter.CellSize,
                 widens ? 6 : 8,
                 empty: TextOf<UnitsText>(emptyKey),
-                widens: widens,
-                // The grid itself takes the touches that scroll it, under a name of its page's.
-                name: name + "Grid"
+                widens: widens
             )
             .Fill(new(24, 20))
             .With(out list)
