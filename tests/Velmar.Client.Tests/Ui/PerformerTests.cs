@@ -106,7 +106,7 @@ public sealed class PerformerTests : IDisposable
 
         Assert.Equal(("345", "99,999,997"), (TextOf(page, "textGetExp"), TextOf(page, "textHaveBrisel")));
         Assert.Equal(
-            [("MAX", "", 1f, true), ("MAX", "", 1f, true), ("Lv.3", "62,000", 0.25f, false)],
+            [("MAX", "", 1f, true), ("MAX", "", 1f, true), ("Lv3", "62,000", 0.25f, false)],
             from panel in page.Node.FindAllInChildren<PilotResultPerformer>()
             select (
                 TextOf(panel, "textAfterLevel"),
@@ -119,8 +119,8 @@ public sealed class PerformerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(5, 5, "Lv.5", false)]
-    [InlineData(5, 6, "Lv.5", true)]
+    [InlineData(5, 5, "Lv5", false)]
+    [InlineData(5, 6, "Lv5", true)]
     public void A_pilot_shows_its_level_as_a_change_only_when_it_rose(
         int before,
         int after,

@@ -67,7 +67,7 @@ public sealed partial class PilotResultPresenter : ExpGainPresenter<PilotResultM
     public override void Run()
     {
         pilotImage.Sprite = model.PilotImage;
-        Show((beforeLevel, arrow, nextLevel), model.BeforeLevel, model.NextLevel, level => Formats.Level(level));
+        Show((beforeLevel, arrow, nextLevel), model.BeforeLevel, model.NextLevel, level => Formats.ResultLevel(level));
         Show(necessaryExp, model.NecessaryExp);
     }
 }

@@ -51,7 +51,7 @@ public sealed partial class PilotResultPerformer : Performer
         // A level that stays as it was stands alone, not as a change to itself.
         levelArrow.IsActive = textAfterLevel.Node.IsActive = data.AfterLevel != data.BeforeLevel;
         (textNextLevelPoint.Text, textNextLevel.IsActive) = ("", !alreadyMax);
-        (maxLevelRow.IsActive, textMaxLevel.Text) = (alreadyMax, Formats.Level(data.MaxLevel));
+        (maxLevelRow.IsActive, textMaxLevel.Text) = (alreadyMax, Formats.ResultLevel(data.MaxLevel));
         textPilotName.Text = data.PilotName;
         (imgPilotThumbnail.Sprite, imgGauge.FillAmount) = (data.PilotSprite, data.BeforeGaugeFillAmount);
     }
@@ -89,7 +89,7 @@ public sealed partial class PilotResultPerformer : Performer
 
     static void ShowLevel(Label label, int level, bool isMax, bool isGained)
     {
-        label.Text = isMax ? Max : Formats.Level(level);
+        label.Text = isMax ? Max : Formats.ResultLevel(level);
         label.Color =
             isMax ? Theme.MaxLevel
             : isGained ? Theme.LevelUp
