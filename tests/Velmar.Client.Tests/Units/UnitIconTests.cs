@@ -45,6 +45,34 @@ public sealed class UnitIconTests : IDisposable
         bool Shows(string name) => view.Node.Subtree(includeInactive: false).Any(node => node.Name == name);
     }
 
+    // The smallest and largest icons the screens draw, and the common ones between.
+    [Theory]
+    [InlineData(72)]
+    [InlineData(76)]
+    [InlineData(104)]
+    [InlineData(128)]
+    public void The_link_marks_keep_clear_of_the_stars_and_the_value_line(float side)
+    {
+        var view = new UnitIconPresenter();
+        ((RectNode)view.Node).Square(side);
+        game.Show(view.Node);
+        view.UpdateContent(new ArvIconModel(Arv()));
+        game.Step();
+
+        var icon = ((RectNode)view.Node).ScreenRect;
+        var (stars, valueLine) = (Rect("rarityTextImage"), Rect("valueTextBackground"));
+        foreach (var mark in new[] { "mark0", "mark1", "mark2" }.Select(Rect))
+        {
+            Assert.True(mark.Width > 0 && mark.Height >= 8, $"{mark} is too small to read at {side}");
+            Assert.Equal(mark, mark.Intersect(icon));
+            Assert.False(mark.Overlaps(stars), $"{mark} covers the stars {stars} at {side}");
+            Assert.False(mark.Overlaps(valueLine), $"{mark} covers the value line {valueLine} at {side}");
+        }
+
+        Rect Rect(string name) =>
+            view.Node.Subtree(includeInactive: false).OfType<RectNode>().First(node => node.Name == name).ScreenRect;
+    }
+
     [Fact]
     public void Every_unit_has_a_value_for_every_sort_key_and_an_icon_for_every_skill()
     {

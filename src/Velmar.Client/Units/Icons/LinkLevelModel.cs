@@ -33,9 +33,14 @@ public sealed class LinkLevelModel
     }
 }
 
-/// <summary>The marks of a link level, lit from the bottom up.</summary>
+/// <summary>
+/// The marks of a link level, lit from the bottom up. They share the height they are given, each as wide as
+/// <see cref="MarkSize"/> at most, so that on a small icon the column shrinks rather than runs over the marks above it.
+/// </summary>
 public sealed class LinkLevelPresenter : RectComponent
 {
+    public const float MarkSize = 12;
+
     readonly CompositeDisposable binding = [];
     readonly RectNode linkLevelBackground;
     readonly AtlasImage[] linkLevelImages = new AtlasImage[LinkLevelModel.LinkLevelMaxNum];
@@ -43,13 +48,16 @@ public sealed class LinkLevelPresenter : RectComponent
 
     public LinkLevelPresenter() =>
         Build(
-            Row(
+            Box(
                 Column([
                         .. Enumerable
                             .Range(0, linkLevelImages.Length)
                             .Reverse()
-                            .Select(mark => AtlasSprite(out linkLevelImages[mark], name: $"mark{mark}").Square(12)),
+                            .Select(mark =>
+                                AtlasSprite(out linkLevelImages[mark], name: $"mark{mark}").Size(width: MarkSize).Grow()
+                            ),
                     ])
+                    .Fill()
                     .As(out linkLevelBackground)
             )
         );

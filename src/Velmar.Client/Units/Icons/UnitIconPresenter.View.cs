@@ -2,6 +2,9 @@ namespace Velmar.Units;
 
 public partial class UnitIconPresenter
 {
+    /// <summary>How high up the icon the link marks may reach, as a share of its height.</summary>
+    internal const float LinkLevelTop = 0.7f;
+
     public UnitIconPresenter()
         : this(Box()) { }
 
@@ -25,7 +28,13 @@ public partial class UnitIconPresenter
                 // The stars keep to the right of the attribute's mark.
                 Box(((RectNode)(rarityPresenter = RarityPresenter.Fitted()).Node).Along(Anchor.Top).Size(height: 15))
                     .Fill(new(31, 4, 4, 0)),
-                Embed(out linkLevelPresenter).At(Anchor.BottomRight, -5, 27),
+                // The link marks keep to the right edge between the value line and the stars: their column ends at a
+                // share of the icon's height, which on the smallest icons still leaves the stars' band clear.
+                Box(
+                        Box(Embed(out linkLevelPresenter).Along(Anchor.Right).Size(width: LinkLevelPresenter.MarkSize))
+                            .Fill(new(0, 0, 5, 26))
+                    )
+                    .Spanning(0, 0, 1, LinkLevelTop),
                 Mark(Glyphs.Lock, Theme.Text).At(Anchor.BottomLeft, 3, 28).As(out lockIcon),
                 Mark(Glyphs.Check, Theme.Green).At(Anchor.BottomRight, -3, 52).As(out isSameSkillIcon),
                 Tag(TextOf<UnitsText>("NewMark"), Theme.Red).At(Anchor.Left, -4, 6).Hidden().As(out newIcon)
