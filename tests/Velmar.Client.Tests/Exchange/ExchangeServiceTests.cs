@@ -98,7 +98,10 @@ public sealed class ExchangeServiceTests
         using var game = TestContent.StartGame();
         var now = ServerInfo.Instance.NowTime.CurrentValue;
         var dialog = new ExchangeLimitedExchangeReleaseDialogModel(1, now.AddMinutes(65));
-        Assert.Equal(("2 of 3 more may come today", 3), (dialog.RemainingCountText, dialog.MaxCountForToday));
+        Assert.Equal(
+            ("2 more may come today (up to 3 a day)", 3),
+            (dialog.RemainingCountText, dialog.MaxCountForToday)
+        );
         Assert.Equal(
             ["Closes in 66 min", "Closes in 26 min", "Closes in 1 min", "Closes in 1 min"],
             new[] { TimeSpan.FromMinutes(65), new TimeSpan(0, 25, 10), TimeSpan.FromSeconds(59), TimeSpan.Zero }.Select(

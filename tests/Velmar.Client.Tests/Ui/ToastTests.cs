@@ -64,13 +64,13 @@ public sealed class ToastTests : OverlayTest
         );
         game.StepSeconds(60);
         Assert.Equal(
-            [("5", false), ("120.1", true), ("8", false), ("12.5%", true)],
+            [("5", false), ("120.1", true), ("8", false), ("12.50%", true)],
             new[] { "nextLevel", "nextCombat", "nextStrength", "nextBlow" }
                 .Select(name => Shown(name).Require<Label>())
                 .Select(label => (label.Text, label.Color != Color.White))
         );
         // A figure that stays is written once, with no arrow to itself.
-        Assert.Equal("0%", Shown("prevSlash").Require<Label>().Text);
+        Assert.Equal("0.00%", Shown("prevSlash").Require<Label>().Text);
         Assert.DoesNotContain(Canvas.ShownNodes(), node => node.Name == "nextSlash");
         Assert.Equal(2, Canvas.ShownNodes().Count(node => node.Name == "Arrow"));
 

@@ -294,10 +294,12 @@ public sealed class GrowingScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(200, "2%")]
+    [InlineData(200, "2.00%")]
     [InlineData(269, "2.69%")]
-    [InlineData(1230, "12.3%")]
-    [InlineData(0, "0%")]
+    [InlineData(1230, "12.30%")]
+    [InlineData(5, "0.05%")]
+    [InlineData(0, "0.00%")]
+    [InlineData(123456, "1,234.56%")]
     public void A_rate_in_hundredths_of_a_percent_reads_as_a_percentage(int hundredths, string text) =>
         Assert.Equal(text, StatText.Percentage(hundredths));
 

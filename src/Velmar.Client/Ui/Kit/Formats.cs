@@ -34,6 +34,14 @@ public static class Formats
         + "%";
 
     /// <summary>
+    /// A rate in per cent written to exactly <paramref name="places"/> places, for the stat rows that keep one precision
+    /// whatever the figure: "12.50%", "0.05%", "0.00%".
+    /// </summary>
+    public static string FixedPercent(double percent, int places) =>
+        Math.Round(percent, places, MidpointRounding.AwayFromZero)
+            .ToString(places == 0 ? "#,0" : "#,0." + new string('0', places), invariant) + "%";
+
+    /// <summary>
     /// The rates of one list, each written with as many places as the finest of them needs and
     /// <paramref name="places"/> at most, so that a column of rates lines up: "3.000%", "0.429%".
     /// </summary>
