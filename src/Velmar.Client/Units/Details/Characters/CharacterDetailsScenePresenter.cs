@@ -15,12 +15,8 @@ public sealed class CharacterDetailsPerformer(
     Node[] releasePageObjects,
     Node[] fixedInitialStatusMainPageObjects,
     Node[] fixedMaxStatusMainPageObjects
-) : DetailsPerformerBase
+) : DetailsPerformerBase(mainPageObjects, fixedInitialStatusMainPageObjects, fixedMaxStatusMainPageObjects)
 {
-    public Task ShowMainPage() => SetActiveObjects(mainPageObjects, true);
-
-    public Task HideMainPage() => SetActiveObjects(mainPageObjects, false);
-
     public Task ShowProfilePage() => SetActiveObjects(profilePageObjects, true);
 
     public Task HideProfilePage() => SetActiveObjects(profilePageObjects, false);
@@ -32,14 +28,6 @@ public sealed class CharacterDetailsPerformer(
     public Task ShowReleasePage() => SetActiveObjects(releasePageObjects, true);
 
     public Task HideReleasePage() => SetActiveObjects(releasePageObjects, false);
-
-    public Task ShowFixedInitialStatusMainPage() => SetActiveObjects(fixedInitialStatusMainPageObjects, true);
-
-    public Task HideFixedInitialStatusMainPage() => SetActiveObjects(fixedInitialStatusMainPageObjects, false);
-
-    public Task ShowFixedMaxStatusMainPage() => SetActiveObjects(fixedMaxStatusMainPageObjects, true);
-
-    public Task HideFixedMaxStatusMainPage() => SetActiveObjects(fixedMaxStatusMainPageObjects, false);
 }
 
 /// <summary>
@@ -51,7 +39,6 @@ public sealed partial class CharacterDetailsScenePresenter
 {
     readonly CharacterDetailsNameModel characterDetailsNameModel = new();
     readonly UnitDetailsBattleTypeModel battleTypeModel = new();
-    readonly RarityModel rarityModel = new(0, 5, 0);
     readonly UnitDetailsLevelModel characterLevelModel = new();
     readonly UnitDetailsStatusModel characterStatusModel = new();
     readonly UnitDetailsSkillsModel characterCharacteristicDetailsSkillModel = new();
@@ -63,7 +50,6 @@ public sealed partial class CharacterDetailsScenePresenter
     readonly UnitDetailsProfileModel detailsProfileModel = new();
     readonly CharacterDetailsReleaseShardsModel releaseShardsModel = new();
     readonly CharacterDetailsImageModel characterDetailsImageModel = new();
-    readonly UnitDetailsBgModel bgModel = new();
     readonly CharacterDetailsOrganizationModel characterDetailsOrganizationModel = new();
     readonly UnitDetailsArvDifficultyModel arvDifficultyModel = new();
 
@@ -93,7 +79,6 @@ public sealed partial class CharacterDetailsScenePresenter
     {
         characterDetailsNamePresenter.Initialize(characterDetailsNameModel);
         battleTypePresenter.Initialize(battleTypeModel);
-        rarityPresenter.Initialize(rarityModel);
         characterLevelPresenter.Initialize(characterLevelModel);
         characterStatusPresenter.Initialize(characterStatusModel);
         characterCharacteristicDetailsSkillPresenter.Initialize(characterCharacteristicDetailsSkillModel);
@@ -214,8 +199,6 @@ public sealed partial class CharacterDetailsScenePresenter
             pilot.OptionEffectData4
         );
     }
-
-    protected override void OnShow() => rarityPresenter.Run();
 
     public Task ShowNormal() => performer.ShowMainPage();
 
