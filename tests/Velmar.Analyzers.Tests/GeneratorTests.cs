@@ -92,10 +92,16 @@ public sealed class GeneratorTests
                     readonly ReadOnlyReactiveProperty<int> derived = new();
                     public bool Hidden => hidden.Value;
                 }
+                [Velmar.ReadOnlyViews]
+                public abstract partial class Growth<TParameter>
+                {
+                    readonly ReactiveProperty<TParameter?> parameter = new();
+                }
                 public static class Use
                 {
                     public static (ReadOnlyReactiveProperty<int>, ReadOnlyReactiveProperty<string?>, bool) Read(Panel panel) =>
                         (panel.Level, panel.Title, panel.Hidden);
+                    public static ReadOnlyReactiveProperty<long?> Read(Growth<long?> growth) => growth.Parameter;
                 }
             }
             """;

@@ -56,7 +56,8 @@ public sealed class PvpBattleStartScene : SceneBase
     }
 }
 
-public sealed class PvpBattleStartModel : SceneModelBase
+[ReadOnlyViews]
+public sealed partial class PvpBattleStartModel : SceneModelBase
 {
     static readonly string[] captions = ["BattleOrder1", "BattleOrder2", "BattleOrder3"];
 
@@ -96,8 +97,6 @@ public sealed class PvpBattleStartModel : SceneModelBase
 
     public override SceneDefine BackSceneId => SceneDefine.PvpTop;
 
-    public ReadOnlyReactiveProperty<Sprite?> Background => background;
-
     public PvpBattleModel opponentInfo { get; } = new();
 
     public PvpBattleModel userInfo { get; } = new();
@@ -120,8 +119,6 @@ public sealed class PvpBattleStartModel : SceneModelBase
     public string UserRankSpriteName { get; }
 
     public bool Active3Deck { get; }
-
-    public ReadOnlyReactiveProperty<bool> StartBtnActive => startBtnActive;
 
     static PvpBattleDeck[] Decks => PvpDataCache.Instance.PvpData.PvpDeckList ?? [];
 

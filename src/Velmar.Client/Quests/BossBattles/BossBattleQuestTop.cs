@@ -109,7 +109,8 @@ public sealed class BossBattleQuestTopModel(IAssetManager assetManager, IBossBat
 }
 
 /// <summary>A category's card: its name, its two Arvs, its difficulty and its marks.</summary>
-public sealed class BossBattleQuestCategoryMenuItemModel : ScrollItemModelBase
+[ReadOnlyViews]
+public sealed partial class BossBattleQuestCategoryMenuItemModel : ScrollItemModelBase
 {
     readonly BossBattleQuestCategoryEntity entity;
     readonly BossBattleQuestEntity[] questEntities;
@@ -143,12 +144,6 @@ public sealed class BossBattleQuestCategoryMenuItemModel : ScrollItemModelBase
     public int QuestCount => questEntities.Length;
 
     public int ClearedCount => questEntities.Count(quest => quest.IsCleared);
-
-    public ReadOnlyReactiveProperty<Sprite?> LeftArvImage => leftArvImage;
-
-    public ReadOnlyReactiveProperty<Sprite?> RightArvImage => rightArvImage;
-
-    public ReadOnlyReactiveProperty<DisplayBadgeType> BadgeType => badgeType;
 
     public Observable<BossBattleQuestCategoryMenuItemModel> OnClick => onClick;
 

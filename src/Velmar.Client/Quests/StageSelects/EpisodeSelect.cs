@@ -7,7 +7,8 @@ using Velmar.SubTutorials;
 namespace Velmar.Quests.StageSelects;
 
 /// <summary>The episodes of the main quest, three cards in view, the latest first in sight.</summary>
-public sealed class EpisodeSelectModel(IAssetManager assetManager, IMainQuestSelectRepository repository)
+[ReadOnlyViews]
+public sealed partial class EpisodeSelectModel(IAssetManager assetManager, IMainQuestSelectRepository repository)
     : SceneModelBase
 {
     /// <summary>What lies over the common background, behind the episodes.</summary>
@@ -21,12 +22,6 @@ public sealed class EpisodeSelectModel(IAssetManager assetManager, IMainQuestSel
     int currentIndex;
 
     public EpisodeSelectItemModel[] EpisodeSelectItemModels { get; private set; } = [];
-
-    public ReadOnlyReactiveProperty<int> ForceMoveIndex => forceMoveIndex;
-
-    public ReadOnlyReactiveProperty<bool> EnableRightArrow => enableRightArrow;
-
-    public ReadOnlyReactiveProperty<bool> EnableLeftArrow => enableLeftArrow;
 
     public Sprite? Background { get; private set; }
 
