@@ -32,15 +32,8 @@ public sealed class TutorialPulvoTop : Component
 }
 
 /// <summary>The gacha screen: the running gachas, one shown with its banner, its draw buttons and its point exchange.</summary>
-public sealed class PulvoTopScene : SceneBase
+public sealed class PulvoTopScene : SceneBase<PulvoTopPresenter, PulvoTopModel>
 {
-    readonly PulvoTopPresenter presenter;
-    PulvoTopModel model = null!;
-
-    public PulvoTopScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
-
     public override void FromPrevious()
     {
         Scope.Current.Start(() => model.TryOpenAllPeriodEndNotificationDialog());

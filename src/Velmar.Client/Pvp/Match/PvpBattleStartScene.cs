@@ -20,16 +20,10 @@ public sealed class PvpBattleStartSceneData
 /// The deck order screen: a player with two or three parties taps them in the order in which they are to fight, beside
 /// the opponent's decks, and starts the match.
 /// </summary>
-public sealed class PvpBattleStartScene : SceneBase
+public sealed class PvpBattleStartScene : SceneBase<PvpBattleStartPresenter, PvpBattleStartModel>
 {
-    readonly PvpBattleStartPresenter presenter;
     IPvpBattleRepository repository = null!;
     PvpMatchMakeRepository matchmakeRepository = null!;
-    PvpBattleStartModel model = null!;
-
-    public PvpBattleStartScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
 
     protected override void InitializeCore(object? sceneData)
     {

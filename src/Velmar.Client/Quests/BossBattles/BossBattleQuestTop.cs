@@ -283,15 +283,9 @@ public sealed class BossBattleQuestCategoryMenuItemPresenter : ScrollItemPresent
 }
 
 /// <summary>The boss-battle top.</summary>
-public sealed class BossBattleQuestTopScene : SceneBase
+public sealed class BossBattleQuestTopScene : SceneBase<BossBattleQuestTopPresenter, BossBattleQuestTopModel>
 {
-    readonly BossBattleQuestTopPresenter presenter;
     IBossBattleQuestRepository questRepository = null!;
-    BossBattleQuestTopModel model = null!;
-
-    public BossBattleQuestTopScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
 
     protected override void InitializeCore(object? sceneData)
     {

@@ -84,15 +84,8 @@ public sealed partial class EpisodeSelectModel(IAssetManager assetManager, IMain
 }
 
 /// <summary>The screen of the main quest's episodes.</summary>
-public sealed class EpisodeSelectScene : SceneBase
+public sealed class EpisodeSelectScene : SceneBase<EpisodeSelectPresenter, EpisodeSelectModel>
 {
-    readonly EpisodeSelectPresenter presenter;
-    EpisodeSelectModel model = null!;
-
-    public EpisodeSelectScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
-
     protected override void InitializeCore(object? sceneData) =>
         presenter.Initialize(model = new(assetManager, new MainQuestSelectRepository(RequestFactory.Instance)));
 

@@ -191,15 +191,9 @@ public sealed partial class DungeonTopModel : SceneModelBase
 }
 
 /// <summary>The dungeon top, which the quest top and the campaign list open without scene data.</summary>
-public sealed class DungeonTopScene : SceneBase
+public sealed class DungeonTopScene : SceneBase<DungeonTopPresenter, DungeonTopModel>
 {
-    readonly DungeonTopPresenter presenter;
     IDungeonTopRepository dungeonTopRepository = null!;
-    DungeonTopModel model = null!;
-
-    public DungeonTopScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
 
     BackgroundMoviePlayerPresenter moviePlayer => presenter.MoviePlayer;
 
