@@ -8,34 +8,33 @@ public sealed partial class DebugChangeTimeDialogPresenter
 
     public DebugChangeTimeDialogPresenter() =>
         Build(
-            DialogFrame(
+            DebugForm(
                 DialogSize.Large,
                 "Change time",
-                body: Column(
-                        DebugRow("Now", Line(out nowTime, TextLook.Strong)),
-                        DebugRow("Server time", Line(out serverTime, TextLook.Strong)),
-                        DebugRow(
-                            "Date",
-                            Row(
-                                    LongDropdownField(out year).Size(width: PartWidth),
-                                    LongDropdownField(out month).Size(width: PartWidth),
-                                    LongDropdownField(out day).Size(width: PartWidth)
-                                )
-                                .Gap(12)
-                        ),
-                        DebugRow(
-                            "Time",
-                            Row(
-                                    LongDropdownField(out hour).Size(width: PartWidth),
-                                    LongDropdownField(out minute).Size(width: PartWidth),
-                                    LongDropdownField(out second).Size(width: PartWidth)
-                                )
-                                .Gap(12)
-                        ),
-                        DebugRow("Type it", TextField(out directInput, "yyyyMMddHHmmss")),
-                        CheckBox(out isTopTransition, "Return to the title afterwards")
-                    )
-                    .Gap(14),
+                [
+                    DebugRow("Now", Line(out nowTime, TextLook.Strong)),
+                    DebugRow("Server time", Line(out serverTime, TextLook.Strong)),
+                    DebugRow(
+                        "Date",
+                        Row(
+                                LongDropdownField(out year).Size(width: PartWidth),
+                                LongDropdownField(out month).Size(width: PartWidth),
+                                LongDropdownField(out day).Size(width: PartWidth)
+                            )
+                            .Gap(12)
+                    ),
+                    DebugRow(
+                        "Time",
+                        Row(
+                                LongDropdownField(out hour).Size(width: PartWidth),
+                                LongDropdownField(out minute).Size(width: PartWidth),
+                                LongDropdownField(out second).Size(width: PartWidth)
+                            )
+                            .Gap(12)
+                    ),
+                    DebugRow("Type it", TextField(out directInput, "yyyyMMddHHmmss")),
+                    CheckBox(out isTopTransition, "Return to the title afterwards"),
+                ],
                 footer: Row(NegativeButton(out close, "Close"), PositiveButton(out execute, "Change"))
             )
         );
