@@ -119,6 +119,39 @@ public sealed class GeneratorTests
         Assert.Contains("/// <summary>The level shown.</summary>", views, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_performer_shows_and_hides_each_group_by_the_name_of_its_page()
+    {
+        const string source = """
+            namespace Velmar.Units;
+            public abstract class Performer
+            {
+                public static System.Threading.Tasks.Task SetActiveObjects(bool[] objects, bool active)
+                {
+                    for (var index = 0; index < objects.Length; index++)
+                        objects[index] = active;
+                    return System.Threading.Tasks.Task.CompletedTask;
+                }
+            }
+            [Velmar.PageGroups]
+            public sealed partial class Pages(bool[] mainPageObjects, bool[] mainPageWithoutLockObjects, bool[] viewerObjects)
+                : Performer;
+            public static class Use
+            {
+                public static object Run(Pages pages) =>
+                    (pages.ShowMainPage(), pages.HideMainWithoutLockPage(), pages.ShowViewerPage());
+            }
+            """;
+
+        var generated = Generate(new PageGroupsGenerator(), source);
+
+        var steps = generated
+            .SyntaxTrees.Single(tree => tree.FilePath.EndsWith("Pages.Pages.g.cs", StringComparison.Ordinal))
+            .ToString();
+        Assert.Contains("HideMainWithoutLockPage() => SetActiveObjects(mainPageWithoutLockObjects, false);", steps);
+        Assert.Contains("ShowViewerPage() => SetActiveObjects(viewerObjects, true);", steps);
+    }
+
     [Theory]
     // A key is read as the type that its mark names, with the conversion of that type's text.
     [InlineData(

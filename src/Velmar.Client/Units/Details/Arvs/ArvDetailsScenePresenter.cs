@@ -6,22 +6,14 @@ using static Velmar.ArvDetails.ArvDetailsSceneModel;
 namespace Velmar.ArvDetails;
 
 /// <summary>Shows and hides the groups of the Arv details screen's pages. The four profile pages share one group.</summary>
-public sealed class ArvDetailsPerformer(
+[PageGroups]
+public sealed partial class ArvDetailsPerformer(
     Node[] mainPageObjects,
     Node[] mainPageWithoutEnhanceLockObjects,
     Node[] profilePageObjects,
     Node[] fixedInitialStatusMainPageObjects,
     Node[] fixedMaxStatusMainPageObjects
-) : DetailsPerformerBase(mainPageObjects, fixedInitialStatusMainPageObjects, fixedMaxStatusMainPageObjects)
-{
-    public Task ShowMainWithoutEnhanceLockPage() => SetActiveObjects(mainPageWithoutEnhanceLockObjects, true);
-
-    public Task HideMainWithoutEnhanceLockPage() => SetActiveObjects(mainPageWithoutEnhanceLockObjects, false);
-
-    public Task ShowProfilePage() => SetActiveObjects(profilePageObjects, true);
-
-    public Task HideProfilePage() => SetActiveObjects(profilePageObjects, false);
-}
+) : DetailsPerformerBase;
 
 /// <summary>Fills the Arv details screen, binds the page on display and switches between the main and profile pages.</summary>
 public sealed partial class ArvDetailsScenePresenter : DetailsScenePresenterBase<ArvDetailsSceneModel, PageType>

@@ -8,27 +8,15 @@ using static Velmar.CharacterDetails.CharacterDetailsSceneModel;
 namespace Velmar.CharacterDetails;
 
 /// <summary>Shows and hides the groups of the pilot details screen's pages, at once.</summary>
-public sealed class CharacterDetailsPerformer(
+[PageGroups]
+public sealed partial class CharacterDetailsPerformer(
     Node[] mainPageObjects,
     Node[] profilePageObjects,
     Node[] viewerPageObjects,
     Node[] releasePageObjects,
     Node[] fixedInitialStatusMainPageObjects,
     Node[] fixedMaxStatusMainPageObjects
-) : DetailsPerformerBase(mainPageObjects, fixedInitialStatusMainPageObjects, fixedMaxStatusMainPageObjects)
-{
-    public Task ShowProfilePage() => SetActiveObjects(profilePageObjects, true);
-
-    public Task HideProfilePage() => SetActiveObjects(profilePageObjects, false);
-
-    public Task ShowViewerPage() => SetActiveObjects(viewerPageObjects, true);
-
-    public Task HideViewerPage() => SetActiveObjects(viewerPageObjects, false);
-
-    public Task ShowReleasePage() => SetActiveObjects(releasePageObjects, true);
-
-    public Task HideReleasePage() => SetActiveObjects(releasePageObjects, false);
-}
+) : DetailsPerformerBase;
 
 /// <summary>
 /// Fills the pilot details screen and runs its pages; a pilot not yet owned is unlocked here, with the presentation of a

@@ -137,28 +137,9 @@ public abstract class DetailsScenePresenterBase<TModel, TPage> : ScenePresenterB
     protected override void OnDestroy() => disposable.Dispose();
 }
 
-/// <summary>
-/// Shows and hides the groups of a details screen's pages, at once. Every kind of unit has a main page and the main
-/// pages of its two fixed statuses; each performer adds the groups of its own pages.
-/// </summary>
-public abstract class DetailsPerformerBase(
-    Node[] mainPageObjects,
-    Node[] fixedInitialStatusMainPageObjects,
-    Node[] fixedMaxStatusMainPageObjects
-)
+/// <summary>Shows and hides the groups of a details screen's pages, at once.</summary>
+public abstract class DetailsPerformerBase
 {
-    public Task ShowMainPage() => SetActiveObjects(mainPageObjects, true);
-
-    public Task HideMainPage() => SetActiveObjects(mainPageObjects, false);
-
-    public Task ShowFixedInitialStatusMainPage() => SetActiveObjects(fixedInitialStatusMainPageObjects, true);
-
-    public Task HideFixedInitialStatusMainPage() => SetActiveObjects(fixedInitialStatusMainPageObjects, false);
-
-    public Task ShowFixedMaxStatusMainPage() => SetActiveObjects(fixedMaxStatusMainPageObjects, true);
-
-    public Task HideFixedMaxStatusMainPage() => SetActiveObjects(fixedMaxStatusMainPageObjects, false);
-
     public static Task SetActiveObjects(IEnumerable<Node> objects, bool active)
     {
         foreach (var node in objects)

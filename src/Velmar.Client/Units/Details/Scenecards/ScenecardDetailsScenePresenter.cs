@@ -7,7 +7,8 @@ using static Velmar.ScenecardDetails.ScenecardDetailsSceneModel;
 namespace Velmar.ScenecardDetails;
 
 /// <summary>Shows and hides the groups of the card details screen's pages; the three viewer pages share one.</summary>
-public sealed class ScenecardDetailsPerformer(
+[PageGroups]
+public sealed partial class ScenecardDetailsPerformer(
     Node[] mainPageObjects,
     Node[] mainWithoutEnhanceObjects,
     Node[] mainWithoutEnhanceLockObjects,
@@ -15,22 +16,7 @@ public sealed class ScenecardDetailsPerformer(
     Node[] rewardPageObjects,
     Node[] fixedInitialStatusMainPageObjects,
     Node[] fixedMaxStatusMainPageObjects
-) : DetailsPerformerBase(mainPageObjects, fixedInitialStatusMainPageObjects, fixedMaxStatusMainPageObjects)
-{
-    public Task ShowMainWithoutEnhancePage() => SetActiveObjects(mainWithoutEnhanceObjects, true);
-
-    public Task HideMainWithoutEnhancePage() => SetActiveObjects(mainWithoutEnhanceObjects, false);
-
-    public Task ShowMainWithoutEnhanceLockPage() => SetActiveObjects(mainWithoutEnhanceLockObjects, true);
-
-    public Task HideMainWithoutEnhanceLockPage() => SetActiveObjects(mainWithoutEnhanceLockObjects, false);
-
-    public Task ShowViewerPage() => SetActiveObjects(viewerPageObjects, true);
-
-    public Task HideViewerPage() => SetActiveObjects(viewerPageObjects, false);
-
-    public Task ShowRewardPage() => SetActiveObjects(rewardPageObjects, true);
-}
+) : DetailsPerformerBase;
 
 /// <summary>Fills the card details screen and runs its pages: a main page of the mode, and the viewer of its art.</summary>
 public sealed partial class ScenecardDetailsScenePresenter
