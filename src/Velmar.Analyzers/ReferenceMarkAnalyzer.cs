@@ -10,7 +10,8 @@ namespace Velmar.Analyzers;
 
 /// <summary>
 /// A member of a master record whose name looks like a reference says what it names: a mark, or a declaration that it
-/// names nothing. The member that is the whole primary key is the row's own name.
+/// names nothing. The member that is the whole primary key is the row's own name. The columns of a set that masters
+/// share are held to the same rule.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class ReferenceMarkAnalyzer : DiagnosticAnalyzer
@@ -37,7 +38,8 @@ public sealed class ReferenceMarkAnalyzer : DiagnosticAnalyzer
     static void Analyze(SymbolAnalysisContext context)
     {
         var type = (INamedTypeSymbol)context.Symbol;
-        if (!type.GetAttributes().Any(mark => IsOurs(mark, "MasterAttribute")))
+        // A column set's columns are members of the masters that hold it, so it answers to the same rule.
+        if (!type.GetAttributes().Any(mark => IsOurs(mark, "MasterAttribute") || IsOurs(mark, "ColumnsAttribute")))
             return;
         var primary = type.InstanceConstructors.FirstOrDefault(constructor =>
             constructor.DeclaringSyntaxReferences.Any(reference =>
