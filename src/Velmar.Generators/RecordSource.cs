@@ -25,6 +25,13 @@ static class RecordSource
         var setter = record.IsSettable ? "set" : "init";
         var contract = record.HasRules ? " : IValidatableRecord" : "";
         List<string> body = [.. members.Select(m => $"public {m.Type} {m.Property} {{ get; {setter}; }} = {m.Value};")];
+        // A single set reads back whole, to hand on to another record that holds the same columns.
+        foreach (var set in members.Select(m => m.Set).OfType<ColumnSetModel>().Where(set => set.Slots == 0).Distinct())
+        {
+            var columns = members.Where(m => m.Set == set);
+            var property = char.ToUpperInvariant(set.Parameter[0]) + set.Parameter.Substring(1);
+            body.Add($"public {set.Type} {property} => new({List(columns, m => m.Property)});");
+        }
         if (members.Count > 0)
             body.Add($"public {name}() : this({Arguments(members, m => $"default({m.BareType})")}) {{ }}");
         if (members.Count > 0 && !record.IsMaster)

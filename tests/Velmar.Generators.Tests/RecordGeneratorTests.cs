@@ -88,8 +88,12 @@ public sealed class RecordGeneratorTests
             Find(result, """Of<\w+>\("\w+", "(\w+)""")
         );
         Assert.Equal(
-            ["StartAt { get; set; } = @span.StartAt", "ContentQuantity_2 { get; set; } = @costs[1].ContentQuantity"],
-            Find(result, @"public \w+ ((?:StartAt|ContentQuantity_2) .*);")
+            [
+                "StartAt { get; set; } = @span.StartAt",
+                "ContentQuantity_2 { get; set; } = @costs[1].ContentQuantity",
+                "Span => new(StartAt, EndAt)",
+            ],
+            Find(result, @"public [\w.:]+ ((?:StartAt|ContentQuantity_2|Span) .*);")
         );
         // The formatter hands each set its own columns, and each copy of a repeated set its own.
         Assert.Equal(
