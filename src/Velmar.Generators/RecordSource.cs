@@ -25,12 +25,13 @@ static class RecordSource
         var setter = record.IsSettable ? "set" : "init";
         var contract = record.HasRules ? " : IValidatableRecord" : "";
         List<string> body = [.. members.Select(m => $"public {m.Type} {m.Property} {{ get; {setter}; }} = {m.Value};")];
-        // A single set reads back whole, to hand on to another record that holds the same columns.
-        foreach (var set in members.Select(m => m.Set).OfType<ColumnSetModel>().Where(set => set.Slots == 0).Distinct())
+        // A set reads back whole, and repeated sets in their order, empty ones too, as the properties hold them now.
+        foreach (var set in members.Select(m => m.Set).OfType<ColumnSetModel>().Distinct())
         {
-            var columns = members.Where(m => m.Set == set);
+            var columns = members.Where(m => m.Set == set).ToArray();
             var property = char.ToUpperInvariant(set.Parameter[0]) + set.Parameter.Substring(1);
-            body.Add($"public {set.Type} {property} => new({List(columns, m => m.Property)});");
+            var type = set.Slots == 0 ? set.Type : set.Type + "[]";
+            body.Add($"public {type} {property} => {Arguments(columns, m => m.Property)};");
         }
         if (members.Count > 0)
             body.Add($"public {name}() : this({Arguments(members, m => $"default({m.BareType})")}) {{ }}");

@@ -91,9 +91,11 @@ public sealed class RecordGeneratorTests
             [
                 "StartAt { get; set; } = @span.StartAt",
                 "ContentQuantity_2 { get; set; } = @costs[1].ContentQuantity",
-                "Span => new(StartAt, EndAt)",
+                "Span => new global::Velmar.Sample.Span(StartAt, EndAt)",
+                "Costs => new global::Velmar.Sample.Cost[] { new global::Velmar.Sample.Cost(ContentType_1, "
+                    + "ContentQuantity_1), new global::Velmar.Sample.Cost(ContentType_2, ContentQuantity_2) }",
             ],
-            Find(result, @"public [\w.:]+ ((?:StartAt|ContentQuantity_2|Span) .*);")
+            Find(result, @"public [\w.:\[\]]+ ((?:StartAt|ContentQuantity_2|Span|Costs) .*);")
         );
         // The formatter hands each set its own columns, and each copy of a repeated set its own.
         Assert.Equal(

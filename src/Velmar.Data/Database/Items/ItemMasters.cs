@@ -23,7 +23,7 @@ public sealed partial class ItemParamMaster(
     int backgroundType,
     int useCost,
     int hide,
-    [Slots(ObtainableExtensions.QuestCount)] ObtainableQuestColumns[] obtainableQuests,
+    [Slots(ObtainableExtensions.QuestCount)] ObtainableQuestColumns[] obtainableQuestSlots,
     bool isPulvo,
     int isEvent,
     int isExchange
@@ -55,7 +55,7 @@ public sealed partial class LimitedItemMaster(
     int effectiveDays,
     string expireAt,
     int hide,
-    [Slots(ObtainableExtensions.QuestCount)] ObtainableQuestColumns[] obtainableQuests
+    [Slots(ObtainableExtensions.QuestCount)] ObtainableQuestColumns[] obtainableQuestSlots
 ) : IObtainable
 {
     public void Validate(RecordValidator validator)

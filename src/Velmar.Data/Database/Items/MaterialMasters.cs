@@ -17,7 +17,7 @@ public sealed partial class MaterialParamMaster(
     int materialLimitPossessions,
     [References<MaterialNameTextMaster>] string nameKey,
     [References<MaterialDescriptionTextMaster>] string descriptionKey,
-    [Slots(ObtainableExtensions.QuestCount)] ObtainableQuestColumns[] obtainableQuests,
+    [Slots(ObtainableExtensions.QuestCount)] ObtainableQuestColumns[] obtainableQuestSlots,
     int isPulvo,
     int isEvent,
     int isExchange

@@ -26,7 +26,7 @@ public sealed partial class ScenecardParamMaster(
     [References<ScenecardDecidedParamMaster>(None = NoRow.Zero)] int decidedParamId,
     string releasedAt,
     int isPulvo,
-    [Slots(ObtainableExtensions.QuestCount)] ObtainableQuestColumns[] obtainableQuests,
+    [Slots(ObtainableExtensions.QuestCount)] ObtainableQuestColumns[] obtainableQuestSlots,
     int isEvent,
     int isExchange
 ) : IObtainable
