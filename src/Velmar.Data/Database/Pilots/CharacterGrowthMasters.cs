@@ -1,4 +1,4 @@
-using Velmar.Items;
+using static Velmar.Items.MaterialCategory;
 
 namespace Velmar.Database.Character;
 
@@ -31,19 +31,7 @@ public sealed partial class CharacterOverlimitCostsMaster(
 {
     public void Validate(RecordValidator validator) => ValidateCostContent(validator);
 
-    void ValidateCostContent(RecordValidator validator) =>
-        validator.CheckOverlimitCosts(
-            Slots.Select(slot => (slot.ContentType, KindOf(slot), slot.ContentId, slot.ContentQuantity))
-        );
-
-    /// <summary>A pilot's slot is told by its material category.</summary>
-    static OverlimitCostKind KindOf(CharacterOverlimitCostColumns slot) =>
-        (MaterialCategory)slot.MaterialCategory switch
-        {
-            MaterialCategory.CharacterEvolve => OverlimitCostKind.Material,
-            MaterialCategory.CharacterPiece => OverlimitCostKind.OwnCopies,
-            _ => OverlimitCostKind.Invalid,
-        };
+    void ValidateCostContent(RecordValidator validator) => validator.CheckOverlimitCosts(Slots);
 }
 
 /// <summary>One of the ten slots of what a pilot's overlimit step consumes.</summary>
@@ -55,4 +43,14 @@ public readonly record struct CharacterOverlimitCostColumns(
     int MaterialCategory,
     [Validated("a material of its slot's category")] int ContentId,
     int ContentQuantity
-);
+) : IOverlimitCostSlot
+{
+    /// <summary>A pilot's slot is told by its material category.</summary>
+    public OverlimitCostKind Kind =>
+        (Velmar.Items.MaterialCategory)MaterialCategory switch
+        {
+            CharacterEvolve => OverlimitCostKind.Material,
+            CharacterPiece => OverlimitCostKind.OwnCopies,
+            _ => OverlimitCostKind.Invalid,
+        };
+}

@@ -32,19 +32,7 @@ public sealed partial class ArvOverlimitCostsMaster(
 {
     public void Validate(RecordValidator validator) => ValidateCostContent(validator);
 
-    void ValidateCostContent(RecordValidator validator) =>
-        validator.CheckOverlimitCosts(
-            Slots.Select(slot => (slot.ContentType, KindOf(slot), slot.ContentId, slot.ContentQuantity))
-        );
-
-    /// <summary>An Arv's slot is told by its content category.</summary>
-    static OverlimitCostKind KindOf(ArvOverlimitCostColumns slot) =>
-        (ContentCategory)slot.ContentType switch
-        {
-            ContentCategory.Material => OverlimitCostKind.Material,
-            ContentCategory.Arv => OverlimitCostKind.OwnCopies,
-            _ => OverlimitCostKind.Invalid,
-        };
+    void ValidateCostContent(RecordValidator validator) => validator.CheckOverlimitCosts(Slots);
 }
 
 /// <summary>One of the ten slots of what an Arv's overlimit step consumes.</summary>
@@ -55,4 +43,14 @@ public readonly record struct ArvOverlimitCostColumns(
     int ContentType,
     [Validated("a material, or 0 for copies of the Arv itself")] int ContentId,
     int ContentQuantity
-);
+) : IOverlimitCostSlot
+{
+    /// <summary>An Arv's slot is told by its content category.</summary>
+    public OverlimitCostKind Kind =>
+        (ContentCategory)ContentType switch
+        {
+            ContentCategory.Material => OverlimitCostKind.Material,
+            ContentCategory.Arv => OverlimitCostKind.OwnCopies,
+            _ => OverlimitCostKind.Invalid,
+        };
+}

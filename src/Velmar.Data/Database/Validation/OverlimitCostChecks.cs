@@ -4,7 +4,7 @@ using Velmar.Database.Material;
 namespace Velmar.Database;
 
 /// <summary>What a slot of an overlimit step's cost holds, as the unit's own table tells it.</summary>
-enum OverlimitCostKind
+public enum OverlimitCostKind
 {
     /// <summary>A kind that no slot may hold.</summary>
     Invalid,
@@ -16,20 +16,28 @@ enum OverlimitCostKind
     OwnCopies,
 }
 
+/// <summary>A slot of an Arv's or a pilot's overlimit step, which tells its kind in its own way.</summary>
+public interface IOverlimitCostSlot
+{
+    int ContentType { get; }
+    int ContentId { get; }
+    int ContentQuantity { get; }
+    OverlimitCostKind Kind { get; }
+}
+
 /// <summary>The check of the cost slots that the Arvs' and the pilots' overlimit steps share.</summary>
 static class OverlimitCostChecks
 {
     /// <summary>The first eight slots are checked; a filled one names a content category that exists.</summary>
-    public static void CheckOverlimitCosts(
-        this RecordValidator validator,
-        IEnumerable<(int Type, OverlimitCostKind Kind, int Id, int Quantity)> slots
-    )
+    public static void CheckOverlimitCosts<T>(this RecordValidator validator, IEnumerable<T> slots)
+        where T : IOverlimitCostSlot
     {
         const int validatedSlots = 8;
-        foreach (var (contentType, kind, contentId, quantity) in slots.Take(validatedSlots).Where(s => s.Type != 0))
+        foreach (var slot in slots.Take(validatedSlots).Where(slot => slot.ContentType != 0))
         {
+            var (contentType, contentId, quantity) = (slot.ContentType, slot.ContentId, slot.ContentQuantity);
             validator.CheckExists<ContentCategoryMaster>(contentType);
-            switch (kind)
+            switch (slot.Kind)
             {
                 case OverlimitCostKind.Material:
                     validator.CheckExists<MaterialParamMaster>(contentId);
