@@ -1,5 +1,3 @@
-using static Velmar.Items.MaterialCategory;
-
 namespace Velmar.Database.Character;
 
 /// <summary>The total experience at which a pilot leaves a level.</summary>
@@ -29,28 +27,5 @@ public sealed partial class CharacterOverlimitCostsMaster(
     [Slots(10)] CharacterOverlimitCostColumns[] slots
 )
 {
-    public void Validate(RecordValidator validator) => ValidateCostContent(validator);
-
-    void ValidateCostContent(RecordValidator validator) => validator.CheckOverlimitCosts(Slots);
-}
-
-/// <summary>One of the ten slots of what a pilot's overlimit step consumes.</summary>
-/// <param name="ContentType">A <see cref="ContentCategory"/>, or 0 for an empty slot.</param>
-/// <param name="ContentId">A material, or 0 for the pilot's pieces.</param>
-[Columns]
-public readonly record struct CharacterOverlimitCostColumns(
-    int ContentType,
-    int MaterialCategory,
-    [Validated("a material of its slot's category")] int ContentId,
-    int ContentQuantity
-) : IOverlimitCostSlot
-{
-    /// <summary>A pilot's slot is told by its material category.</summary>
-    public OverlimitCostKind Kind =>
-        (Velmar.Items.MaterialCategory)MaterialCategory switch
-        {
-            CharacterEvolve => OverlimitCostKind.Material,
-            CharacterPiece => OverlimitCostKind.OwnCopies,
-            _ => OverlimitCostKind.Invalid,
-        };
+    public void Validate(RecordValidator validator) => validator.CheckOverlimitCosts(Slots);
 }

@@ -30,27 +30,5 @@ public sealed partial class ArvOverlimitCostsMaster(
     [Slots(10)] ArvOverlimitCostColumns[] slots
 )
 {
-    public void Validate(RecordValidator validator) => ValidateCostContent(validator);
-
-    void ValidateCostContent(RecordValidator validator) => validator.CheckOverlimitCosts(Slots);
-}
-
-/// <summary>One of the ten slots of what an Arv's overlimit step consumes.</summary>
-/// <param name="ContentType">A <see cref="ContentCategory"/>, or 0 for an empty slot.</param>
-/// <param name="ContentId">A material, or 0 for copies of the Arv.</param>
-[Columns]
-public readonly record struct ArvOverlimitCostColumns(
-    int ContentType,
-    [Validated("a material, or 0 for copies of the Arv itself")] int ContentId,
-    int ContentQuantity
-) : IOverlimitCostSlot
-{
-    /// <summary>An Arv's slot is told by its content category.</summary>
-    public OverlimitCostKind Kind =>
-        (ContentCategory)ContentType switch
-        {
-            ContentCategory.Material => OverlimitCostKind.Material,
-            ContentCategory.Arv => OverlimitCostKind.OwnCopies,
-            _ => OverlimitCostKind.Invalid,
-        };
+    public void Validate(RecordValidator validator) => validator.CheckOverlimitCosts(Slots);
 }

@@ -1,5 +1,6 @@
 using Velmar.Database.Content;
 using Velmar.Database.Material;
+using static Velmar.Items.MaterialCategory;
 
 namespace Velmar.Database;
 
@@ -25,8 +26,49 @@ public interface IOverlimitCostSlot
     OverlimitCostKind Kind { get; }
 }
 
+/// <summary>One of the ten slots of what an Arv's overlimit step consumes.</summary>
+/// <param name="ContentType">A <see cref="ContentCategory"/>, or 0 for an empty slot.</param>
+/// <param name="ContentId">A material, or 0 for copies of the Arv.</param>
+[Columns]
+public readonly record struct ArvOverlimitCostColumns(
+    int ContentType,
+    [Validated("a material, or 0 for copies of the Arv itself")] int ContentId,
+    int ContentQuantity
+) : IOverlimitCostSlot
+{
+    /// <summary>An Arv's slot is told by its content category.</summary>
+    public OverlimitCostKind Kind =>
+        (ContentCategory)ContentType switch
+        {
+            ContentCategory.Material => OverlimitCostKind.Material,
+            ContentCategory.Arv => OverlimitCostKind.OwnCopies,
+            _ => OverlimitCostKind.Invalid,
+        };
+}
+
+/// <summary>One of the ten slots of what a pilot's overlimit step consumes.</summary>
+/// <param name="ContentType">A <see cref="ContentCategory"/>, or 0 for an empty slot.</param>
+/// <param name="ContentId">A material, or 0 for the pilot's pieces.</param>
+[Columns]
+public readonly record struct CharacterOverlimitCostColumns(
+    int ContentType,
+    int MaterialCategory,
+    [Validated("a material of its slot's category")] int ContentId,
+    int ContentQuantity
+) : IOverlimitCostSlot
+{
+    /// <summary>A pilot's slot is told by its material category.</summary>
+    public OverlimitCostKind Kind =>
+        (Velmar.Items.MaterialCategory)MaterialCategory switch
+        {
+            CharacterEvolve => OverlimitCostKind.Material,
+            CharacterPiece => OverlimitCostKind.OwnCopies,
+            _ => OverlimitCostKind.Invalid,
+        };
+}
+
 /// <summary>The check of the cost slots that the Arvs' and the pilots' overlimit steps share.</summary>
-static class OverlimitCostChecks
+static class OverlimitCostSlots
 {
     /// <summary>The first eight slots are checked; a filled one names a content category that exists.</summary>
     public static void CheckOverlimitCosts<T>(this RecordValidator validator, IEnumerable<T> slots)
