@@ -1,4 +1,3 @@
-using Velmar.Database;
 using Velmar.Items;
 using static Velmar.Defines.ItemDefine;
 
