@@ -84,6 +84,12 @@ public sealed class GltfReader
                 ?? throw new InvalidDataException($"A model cannot carry a {wanted}.");
             yield return () => (Component)Activator.CreateInstance(type)!;
         }
+        if (extras?["heights"] is JsonObject heights)
+        {
+            // Read now: a closure that held the node would hold the whole file.
+            var byName = heights.ToDictionary(height => height.Key, height => (float)height.Value!);
+            yield return () => new ModelHeights(byName);
+        }
         if (
             ListIn(extras, "light").Select(color => Color.FromVector(VectorOf(color))).ToArray()
             is [var key, var sky, var ground]
