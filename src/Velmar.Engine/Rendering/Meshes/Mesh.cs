@@ -99,8 +99,30 @@ public sealed class Mesh : IDisposable, IDrawnTriangles
     /// <summary>What it held when it let its triangles go, to be on the GPU alone (<see cref="KeepOnlyOnGpu"/>).</summary>
     (int Vertices, int Indices)? onGpuOnly;
 
-    public Mesh(ReadOnlySpan<Vertex> vertices = default, ReadOnlySpan<int> indices = default) =>
+    /// <summary>
+    /// The meshes alive now, for a reckoning of where memory goes. Held weakly: one that is dropped undisposed is not
+    /// kept alive by being counted.
+    /// </summary>
+    static readonly ConditionalWeakTable<Mesh, object?> alive = [];
+
+    public Mesh(ReadOnlySpan<Vertex> vertices = default, ReadOnlySpan<int> indices = default)
+    {
         Replace(vertices, indices);
+        alive.AddOrUpdate(this, null);
+    }
+
+    internal static Mesh[] Alive => [.. alive.Select(entry => entry.Key)];
+
+    /// <summary>What it holds in memory, apart from the GPU's copy: nothing once it is kept only there.</summary>
+    internal long MemoryBytes =>
+        vertices.Capacity * (long)Unsafe.SizeOf<Vertex>() + indices.Capacity * (long)sizeof(int);
+
+    /// <summary>What the GPU's copy of it takes: nothing before it is first drawn.</summary>
+    internal long GpuBytes =>
+        buffers.Layout == 0 ? 0
+        : onGpuOnly is var (vertexCount, indexCount)
+            ? vertexCount * (long)uploadedWidth * sizeof(float) + indexCount * (long)sizeof(int)
+        : vertices.Count * (long)uploadedWidth * sizeof(float) + indices.Count * (long)sizeof(int);
 
     /// <summary>About how much memory it takes, its vertices and indices both in memory and on the GPU.</summary>
     internal long Bytes =>
