@@ -170,7 +170,12 @@ public sealed class GltfReader
             primitive.Material is { } given ? ReadMaterial(given) : new(Shader.Find("Unlit/Opaque"))
         );
         if (rig is null)
+        {
+            // Nothing reads a still mesh's triangles once it is drawn: only a stage's ground is read, to be cut, as it
+            // is made alive, and then it is not drawn itself.
+            mesh.KeepOnlyOnGpuOnceDrawn();
             return _ => new MeshRenderer(mesh) { SharedMaterial = material };
+        }
         var flip = Matrix4x4.CreateScale(mirror);
         var skin = new Skin(mesh, [.. rig.InverseBindMatrices.Select(matrix => flip * matrix * flip)])
         {
