@@ -78,7 +78,8 @@ public sealed class Scope
         if (HasEnded || this == App)
             return;
         HasEnded = true;
-        owner = owner?.ToString();
+        // Its type's name, which costs nothing: a path for every view destroyed would cost each change of screen.
+        owner = owner is Scene ? owner.ToString() : owner?.GetType().Name;
         var disposing = owned;
         owned = null;
         disposing?.ForEach(static disposable => Log.Guard(disposable.Dispose));
