@@ -50,7 +50,7 @@ public sealed class ShadowTiles : Component
 
     protected override void OnCreate()
     {
-        if (Node.Get<MeshRenderer>() is not { Mesh: var whole } ground || whole.Indices.IsEmpty)
+        if (Node.Get<MeshRenderer>() is not { Mesh: var whole } ground || whole.IsEmpty)
             return;
         foreach (var (column, row, mesh) in whole.Derived(Cut).Pieces)
         {
@@ -70,6 +70,9 @@ public sealed class ShadowTiles : Component
             );
         }
         ground.Enabled = false;
+        // The tiles are cut once for every copy, and together they hold all of the ground: its own copy would only be
+        // held beside them for as long as the stage is loaded, 3.7 MB of the battle's.
+        whole.LetGoOfTriangles();
     }
 
     protected override void OnEnable() => live.Add(this);
