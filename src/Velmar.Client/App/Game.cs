@@ -1,5 +1,3 @@
-using Stowmere;
-
 namespace Velmar;
 
 /// <summary>The way into the client, for the window and for scripts alike.</summary>

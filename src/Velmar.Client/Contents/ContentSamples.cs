@@ -1,5 +1,4 @@
 using Stowmere;
-using Velmar.Apis.Users;
 using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Dialogs;

@@ -1,6 +1,5 @@
 using Velmar.Battles;
 using Velmar.Database;
-using Velmar.Database.ARV;
 using Velmar.Database.Battles;
 using Velmar.Units;
 

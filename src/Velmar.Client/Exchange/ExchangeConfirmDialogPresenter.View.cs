@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-using Velmar.Contents;
 using Velmar.Dialogs;
 
 namespace Velmar.Exchange;

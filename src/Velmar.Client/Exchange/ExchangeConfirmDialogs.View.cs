@@ -1,6 +1,4 @@
 using System.Runtime.CompilerServices;
-using Velmar.Contents;
-using Velmar.Dialogs;
 
 namespace Velmar.Exchange;
 

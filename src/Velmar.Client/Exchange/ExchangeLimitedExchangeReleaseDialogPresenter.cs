@@ -1,6 +1,3 @@
-using System.Globalization;
-using Stowmere;
-using Velmar.Database;
 using Velmar.Dialogs;
 
 namespace Velmar.Exchange;

@@ -1,5 +1,4 @@
 using Stowmere;
-using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Networks;
 using Velmar.Units;

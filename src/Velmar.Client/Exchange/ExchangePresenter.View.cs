@@ -1,8 +1,4 @@
-using Stowmere;
-using Velmar.Contents;
-using Velmar.Dialogs;
 using Velmar.Homes;
-using Velmar.Scroll;
 using Velmar.Units;
 
 namespace Velmar.Exchange;

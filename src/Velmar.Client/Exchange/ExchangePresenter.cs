@@ -1,9 +1,5 @@
 using Stowmere;
-using Velmar.Contents;
-using Velmar.Dialogs;
-using Velmar.Homes;
 using Velmar.Scroll;
-using Velmar.Units;
 
 namespace Velmar.Exchange;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Stowmere;
 using Velmar.Database;
 using Velmar.Dialogs;
 

@@ -3,7 +3,6 @@ using Velmar.Apis.Exchange;
 using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Database.Exchange;
-using Velmar.Defines;
 using Velmar.Exchange.Define;
 using Velmar.Networks;
 

@@ -1,5 +1,3 @@
-using Stowmere;
-using Velmar.Contents;
 using Velmar.Dialogs;
 
 namespace Velmar.Exchange;

@@ -1,7 +1,6 @@
 using Stowmere;
 using Velmar.Contents;
 using Velmar.Dialogs;
-using Velmar.Scroll;
 
 namespace Velmar.Exchange;
 

@@ -1,15 +1,9 @@
 using Stowmere;
-using Velmar.Contents;
 using Velmar.Database;
-using Velmar.Dialogs;
 using Velmar.Homes;
 using Velmar.Networks;
-using Velmar.Scroll;
-using Velmar.Sounds;
 using Velmar.SubTutorials;
 using Velmar.Toast;
-using Velmar.Units;
-using Velmar.Voices;
 
 namespace Velmar.Exchange;
 

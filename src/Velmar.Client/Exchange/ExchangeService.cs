@@ -2,7 +2,6 @@ using Stowmere;
 using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Dialogs;
-using Velmar.Networks;
 
 namespace Velmar.Exchange;
 

@@ -1,5 +1,3 @@
-using Velmar.Dialogs;
-
 namespace Velmar.Exchange;
 
 /// <summary>The paid and the free stones, beside the way to the notice of commercial transactions.</summary>

@@ -1,9 +1,4 @@
-using Stowmere;
-using Velmar.Apis.CommonResponse;
-using Velmar.Contents;
 using Velmar.Dialogs;
-using Velmar.Exchange.Define;
-using Velmar.Scroll;
 
 namespace Velmar.Exchange;
 

@@ -1,6 +1,4 @@
-using Stowmere;
 using Velmar.Database;
-using Velmar.Dialogs;
 using Velmar.Titles;
 using Velmar.UserProfiles;
 

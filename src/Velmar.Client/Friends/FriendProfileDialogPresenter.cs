@@ -1,6 +1,3 @@
-using Stowmere;
-using Velmar.Database;
-
 namespace Velmar.Dialogs;
 
 /// <summary>Another player's profile, with the unit it shows beside the card or the progress.</summary>

@@ -1,5 +1,3 @@
-using Velmar.Stamina;
-
 namespace Velmar.Homes;
 
 /// <summary>

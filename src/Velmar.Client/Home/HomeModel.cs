@@ -7,7 +7,6 @@ using Velmar.Notices;
 using Velmar.Options;
 using Velmar.Presents;
 using Velmar.Sounds;
-using Velmar.Timelines;
 
 namespace Velmar.Homes;
 

@@ -2,7 +2,6 @@ using ShaderLib.Cameras;
 using ShaderLib.Graphic;
 using ShaderLib.ShadowMapping;
 using Velmar.Battles;
-using Velmar.Movies;
 using Velmar.Options;
 using Velmar.Timelines;
 

@@ -1,6 +1,3 @@
-using Velmar.LoginBonus;
-using Velmar.Movies;
-
 namespace Velmar.Homes;
 
 public sealed partial class HomePresenter

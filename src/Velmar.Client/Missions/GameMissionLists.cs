@@ -5,7 +5,6 @@ using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Database.GameMission;
 using Velmar.Lock;
-using ApiGroupData = Velmar.Apis.GameMission.GameMissionGroupData;
 using ServerContent = Velmar.Apis.Contents.Content;
 
 namespace Velmar.GameMissions;

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Stowmere;
-using Velmar.Apis.GameMission;
 using Velmar.Common;
 using Velmar.Database;
 using Velmar.Homes;

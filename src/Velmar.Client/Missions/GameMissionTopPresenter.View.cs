@@ -1,5 +1,4 @@
 using Velmar.Homes;
-using Velmar.Scroll;
 
 namespace Velmar.GameMissions;
 

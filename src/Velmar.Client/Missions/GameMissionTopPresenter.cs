@@ -1,4 +1,3 @@
-using Velmar.Homes;
 using Velmar.Scroll;
 using Velmar.TrevoScrollView;
 

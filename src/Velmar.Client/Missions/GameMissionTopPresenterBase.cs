@@ -1,6 +1,4 @@
 using Velmar.Homes;
-using Velmar.Scroll;
-using Velmar.TrevoScrollView;
 
 namespace Velmar.GameMissions;
 

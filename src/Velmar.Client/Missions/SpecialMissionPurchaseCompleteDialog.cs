@@ -1,6 +1,3 @@
-using Velmar.GameMissions;
-using Velmar.Scroll;
-
 namespace Velmar.Dialogs;
 
 /// <summary>Names the mission packs that a purchase has opened.</summary>

@@ -2,7 +2,6 @@ using Velmar.Apis.CommonResponse;
 using Velmar.Networks;
 using Velmar.Notices;
 using Velmar.Saves;
-using Velmar.Sounds;
 
 namespace Velmar;
 

@@ -1,6 +1,3 @@
-using Velmar.Scroll;
-using Velmar.SortAndFilters;
-
 namespace Velmar.Presents;
 
 public sealed partial class PresentBoxDialogPresenter

@@ -1,5 +1,4 @@
 using Stowmere;
-using Velmar.Scroll;
 using static Velmar.Defines.PresentBoxDefine;
 
 namespace Velmar.Presents;

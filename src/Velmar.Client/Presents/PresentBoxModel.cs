@@ -1,9 +1,6 @@
 using Stowmere;
-using Velmar.Apis.CommonResponse;
-using Velmar.Contents;
 using Velmar.Dialogs;
 using Velmar.SortAndFilters;
-using Velmar.Units;
 using Content = Velmar.Apis.Contents.Content;
 
 namespace Velmar.Presents;

@@ -1,6 +1,5 @@
 using Velmar.Contents;
 using Velmar.Database;
-using Velmar.Scroll;
 
 namespace Velmar.Presents;
 

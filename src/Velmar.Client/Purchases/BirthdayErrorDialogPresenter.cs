@@ -1,4 +1,3 @@
-using System.Globalization;
 using Velmar.Dialogs;
 
 namespace Velmar.Purchases;

@@ -2,7 +2,6 @@ using Stowmere;
 using Velmar.Contents;
 using Velmar.Dialogs;
 using Velmar.Scroll;
-using Velmar.Units;
 using static Velmar.Purchases.PurchaseDefine;
 
 namespace Velmar.Purchases;

@@ -1,9 +1,4 @@
-using Stowmere;
-using Velmar.Contents;
 using Velmar.Dialogs;
-using Velmar.Scroll;
-using Velmar.Units;
-using static Velmar.Purchases.PurchaseDefine;
 
 namespace Velmar.Purchases;
 

@@ -1,4 +1,3 @@
-using Velmar.Auth;
 using Velmar.Dialogs;
 
 namespace Velmar;

@@ -1,7 +1,4 @@
-using Velmar.Apis.Purchase;
 using Velmar.Dialogs;
-using Velmar.Purchases;
-using static Velmar.Purchases.PurchaseDefine;
 
 namespace Velmar.Purchases;
 

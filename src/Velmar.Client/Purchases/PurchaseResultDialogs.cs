@@ -1,6 +1,5 @@
 using Velmar.Apis.Purchase;
 using Velmar.Dialogs;
-using Velmar.Purchases;
 using Velmar.Scroll;
 using static Velmar.Purchases.PurchaseDefine;
 

@@ -1,9 +1,3 @@
-using Velmar.Apis.Purchase;
-using Velmar.Dialogs;
-using Velmar.Purchases;
-using Velmar.Scroll;
-using static Velmar.Purchases.PurchaseDefine;
-
 namespace Velmar.Dialogs;
 
 public sealed partial class StonePurchaseResultDialogPresenter

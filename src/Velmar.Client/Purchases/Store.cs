@@ -1,5 +1,4 @@
 using Velmar.Database;
-using Velmar.Dialogs;
 using Velmar.Saves;
 
 namespace Velmar.Purchases;

@@ -1,8 +1,4 @@
-using Velmar.Apis.Purchase;
 using Velmar.Dialogs;
-using Velmar.Purchases;
-using Velmar.Scroll;
-using static Velmar.Purchases.PurchaseDefine;
 
 namespace Velmar.Purchases;
 

@@ -1,4 +1,3 @@
-using Stowmere;
 using Velmar.Apis.Pvp;
 using Velmar.Apis.Pvp.Battle;
 using Velmar.Database;

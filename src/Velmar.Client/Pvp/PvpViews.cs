@@ -1,6 +1,5 @@
 using Stowmere;
 using Velmar.Apis.Pvp;
-using Velmar.Apis.Users;
 using Velmar.Database;
 using Velmar.Debugging;
 using Velmar.Dialogs;

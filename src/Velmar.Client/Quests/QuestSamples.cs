@@ -1,10 +1,6 @@
 using Velmar.Apis.Quest;
-using Velmar.Battles;
 using Velmar.BossBattleEvent;
-using Velmar.Campaigns;
-using Velmar.Contents;
 using Velmar.Database;
-using Velmar.Networks;
 using Velmar.Quests;
 using Velmar.Quests.StageSelects;
 using Velmar.Quests.Tops;

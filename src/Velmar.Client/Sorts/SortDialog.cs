@@ -51,8 +51,6 @@ namespace Velmar.Sort
 
 namespace Velmar.Sorts
 {
-    using Velmar.Sort;
-
     /// <summary>The keys of a list of players: their rank, their best deck and their last visit.</summary>
     public sealed class FriendSortKeySelectorModel() : SortKeySelectorModelBase(displayKeys, defaultSortKey, filePath)
     {

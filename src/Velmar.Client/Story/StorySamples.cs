@@ -1,4 +1,3 @@
-using Stowmere;
 using Velmar.Dialogs;
 using Velmar.Stories;
 

@@ -1,5 +1,3 @@
-using Stowmere;
-using Velmar.Database;
 using Velmar.Dialogs;
 using Velmar.Dialogs.SubTutorials;
 using Velmar.SubTutorials;

@@ -1,4 +1,3 @@
-using Stowmere;
 using Velmar.Sounds;
 
 namespace Velmar.Tutorials;

@@ -2,10 +2,8 @@ using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Tutorial;
 using Velmar.Apis.Users;
 using Velmar.Auth;
-using Velmar.Database;
 using Velmar.Dialogs;
 using Velmar.Networks;
-using Velmar.Units;
 
 namespace Velmar.Tutorials;
 

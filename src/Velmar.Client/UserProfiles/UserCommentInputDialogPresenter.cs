@@ -1,5 +1,3 @@
-using Velmar.Dialogs;
-
 namespace Velmar.UserProfiles;
 
 public sealed class UserCommentInputDialogPresenter

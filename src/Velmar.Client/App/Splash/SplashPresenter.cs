@@ -1,5 +1,3 @@
-using Velmar.Dialogs;
-
 namespace Velmar.Splashes;
 
 /// <summary>Goes on to the title when the logos are done. If that fails, the player is offered another try.</summary>

@@ -1,8 +1,5 @@
-using Stowmere;
 using Velmar.Battles;
 using Velmar.Quests;
-using Velmar.Quests.BattlePrepares;
-using Velmar.Saves;
 
 namespace Velmar.Dialogs;
 

@@ -1,4 +1,3 @@
-using Velmar.Battles;
 using Velmar.Quests;
 
 namespace Velmar.Dialogs;

@@ -1,7 +1,6 @@
 using Velmar.Battles;
 using Velmar.Options;
 using Velmar.Saves;
-using static Velmar.Options.OptionKit;
 
 namespace Velmar.Dialogs;
 

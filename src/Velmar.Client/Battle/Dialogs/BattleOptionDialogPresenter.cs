@@ -1,5 +1,3 @@
-using Velmar.Battles;
-
 namespace Velmar.Dialogs;
 
 public sealed partial class BattleOptionDialogPresenter

@@ -1,5 +1,3 @@
-using Velmar.Sounds;
-
 namespace Velmar.Battles;
 
 /// <summary>

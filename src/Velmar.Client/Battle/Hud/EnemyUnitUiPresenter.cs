@@ -1,5 +1,4 @@
 using System.Globalization;
-using Velmar.Timelines;
 
 namespace Velmar.Battles;
 

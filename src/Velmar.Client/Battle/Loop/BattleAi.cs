@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Velmar.Timelines;
 
 namespace Velmar.Battles;
 

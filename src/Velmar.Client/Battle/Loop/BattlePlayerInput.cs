@@ -1,7 +1,6 @@
 using System.Globalization;
 using Velmar.Quests.BattlePrepares;
 using Velmar.Saves;
-using Velmar.Timelines;
 using Velmar.Tutorials;
 
 namespace Velmar.Battles;

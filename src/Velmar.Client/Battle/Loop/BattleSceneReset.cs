@@ -1,6 +1,5 @@
 using Stowmere;
 using Velmar.Sounds;
-using Velmar.Timelines;
 
 namespace Velmar.Battles;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Velmar.Timelines;
 
 namespace Velmar.Battles;

@@ -1,9 +1,7 @@
 using Stowmere;
 using Velmar.Apis.Pvp;
 using Velmar.Apis.Pvp.Battle;
-using Velmar.Battles.Serialization;
 using Velmar.Database;
-using Velmar.Defines;
 using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.Pvps;

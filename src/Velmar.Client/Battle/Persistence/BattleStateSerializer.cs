@@ -1,7 +1,4 @@
 using System.Globalization;
-using Velmar.Database;
-using Velmar.Units;
-using DeckSlot = Velmar.Apis.Deck.DeckData;
 
 namespace Velmar.Battles.Serialization;
 

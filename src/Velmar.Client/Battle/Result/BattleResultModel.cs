@@ -4,7 +4,6 @@ using Velmar.Networks;
 using Velmar.Quests;
 using Velmar.Quests.BattlePrepares;
 using Velmar.Saves;
-using Velmar.Toast;
 
 namespace Velmar.Battles;
 

@@ -3,11 +3,9 @@ using Stowmere;
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Quest.Battle;
 using Velmar.Dialogs;
-using Velmar.Networks;
 using Velmar.Quests;
 using Velmar.Quests.BattlePrepares;
 using Velmar.Saves;
-using Velmar.Timelines;
 using DeckSlot = Velmar.Apis.Deck.DeckData;
 
 namespace Velmar.Battles;

@@ -1,7 +1,6 @@
 using Performances;
 using Stowmere;
 using Velmar.Database;
-using Velmar.Networks;
 using Velmar.Quests.BattlePrepares;
 using Velmar.Saves;
 using DeckSlot = Velmar.Apis.Deck.DeckData;

@@ -1,8 +1,5 @@
 using Stowmere;
-using Velmar.Apis.Contents;
-using Velmar.Contents;
 using Velmar.Database;
-using Velmar.Dialogs;
 using Velmar.Dungeons;
 using Velmar.Quests.BattlePrepares;
 using Velmar.Rewards;

@@ -1,5 +1,3 @@
-using Velmar.Timelines;
-
 namespace Velmar.Battles;
 
 /// <summary>Writes the one-entry action logs that the rules leave in the battle context.</summary>

@@ -1,4 +1,3 @@
-using Velmar.Timelines;
 using Velmar.Units;
 
 namespace Velmar.Battles;

@@ -1,6 +1,4 @@
-using Scenario.Scripts.Commands;
 using ShaderLib.Cameras;
-using ShaderLib.Graphic;
 using ShaderLib.ShadowMapping;
 using Velmar.Scenarios;
 using Velmar.Timelines;

@@ -1,4 +1,3 @@
-using Velmar.Defines;
 using Velmar.Timelines;
 
 namespace Velmar.Battles;

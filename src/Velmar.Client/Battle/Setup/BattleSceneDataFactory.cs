@@ -1,5 +1,4 @@
 using Velmar.Database;
-using Velmar.Database.ARV;
 using Velmar.Database.Battles;
 using Velmar.Database.Character;
 using Velmar.Decks;

@@ -1,8 +1,4 @@
-using Velmar.Battles;
-using Velmar.Contents;
-using Velmar.Database;
 using Velmar.Decks;
-using Velmar.Units;
 
 namespace Velmar.Rewards;
 

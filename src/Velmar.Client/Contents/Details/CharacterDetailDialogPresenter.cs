@@ -1,7 +1,3 @@
-using Velmar.Contents;
-using Velmar.Database;
-using Velmar.PassiveSkillIcon;
-
 namespace Velmar.Rewards;
 
 public sealed class CharacterDetailDialogPresenter

@@ -1,5 +1,3 @@
-using Velmar.Contents;
-
 namespace Velmar.Rewards;
 
 public sealed class ItemDetailExchangeItemDialogPresenter

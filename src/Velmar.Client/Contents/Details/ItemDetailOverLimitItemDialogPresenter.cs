@@ -1,13 +1,4 @@
-using Velmar.ArvGrowing;
-using Velmar.CharacterGrowing;
-using Velmar.Contents;
-using Velmar.Database;
-using Velmar.Enhance;
-using Velmar.Items;
-using Velmar.Lock;
 using Velmar.Rewards;
-using Velmar.UnitGrowingList;
-using Velmar.UnitList;
 
 namespace Velmar.ItemList;
 

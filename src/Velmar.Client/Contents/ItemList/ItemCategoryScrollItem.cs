@@ -1,5 +1,4 @@
 using Velmar.ItemList;
-using Velmar.Items;
 using Velmar.Scroll;
 
 namespace Velmar.ItemLists;

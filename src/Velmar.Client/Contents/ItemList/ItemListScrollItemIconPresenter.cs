@@ -1,4 +1,3 @@
-using Velmar.Items;
 using Velmar.Scroll;
 
 namespace Velmar.ItemList;

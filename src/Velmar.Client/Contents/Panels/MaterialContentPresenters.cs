@@ -1,4 +1,3 @@
-using Velmar.Scroll;
 using Velmar.Units;
 
 namespace Velmar.Contents;

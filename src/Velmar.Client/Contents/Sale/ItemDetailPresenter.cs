@@ -1,5 +1,3 @@
-using Velmar.Items;
-
 namespace Velmar.ItemList;
 
 /// <summary>Shows an <see cref="ItemDetailModel"/>.</summary>

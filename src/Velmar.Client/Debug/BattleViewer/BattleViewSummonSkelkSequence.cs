@@ -1,8 +1,5 @@
 using Velmar.Battles;
-using Velmar.Database;
 using Velmar.Database.Battles;
-using Velmar.Database.QORV;
-using Velmar.Timelines;
 
 namespace Velmar.Tests;
 

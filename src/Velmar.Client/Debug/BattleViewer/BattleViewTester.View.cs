@@ -1,5 +1,4 @@
 using Velmar.Battles;
-using Velmar.Debugging;
 using static Velmar.Tests.ViewerKit;
 
 namespace Velmar.Tests;

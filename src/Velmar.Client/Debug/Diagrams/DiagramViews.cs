@@ -1,4 +1,3 @@
-using Velmar;
 using static Velmar.TransitionManager;
 
 namespace FPA;

@@ -1,4 +1,3 @@
-using Velmar.Common;
 using Velmar.Toast;
 
 namespace Velmar.Test;

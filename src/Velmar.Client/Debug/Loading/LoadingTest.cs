@@ -1,5 +1,3 @@
-using Velmar.Common;
-
 namespace Velmar.Tests;
 
 /// <summary>

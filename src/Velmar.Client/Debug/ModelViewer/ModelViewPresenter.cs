@@ -1,10 +1,8 @@
 using System.Globalization;
-using ShaderLib.Cameras;
 using ShaderLib.ShadowMapping;
 using Stowmere;
 using Velmar.Battles;
 using Velmar.Timelines;
-using Velmar.Touches;
 
 namespace Velmar.Tests;
 

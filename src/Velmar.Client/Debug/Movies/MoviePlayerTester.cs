@@ -1,5 +1,3 @@
-using Stowmere;
-using Velmar.Common;
 using Velmar.Movies;
 
 namespace Velmar.Tests;

@@ -1,4 +1,3 @@
-using Velmar.SceneData;
 using static Velmar.TransitionManager;
 
 namespace Velmar.Test;

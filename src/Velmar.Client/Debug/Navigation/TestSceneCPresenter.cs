@@ -1,5 +1,3 @@
-using Velmar.SceneData;
-
 namespace Velmar.Test;
 
 public sealed partial class TestSceneCPresenter : ScenePresenterBase<TestSceneCModel>

@@ -1,6 +1,4 @@
-using Stowmere;
 using Velmar;
-using Velmar.Common;
 
 namespace Performances.Test;
 

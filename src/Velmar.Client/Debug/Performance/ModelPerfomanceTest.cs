@@ -1,6 +1,4 @@
 using Stowmere;
-using Velmar.Common;
-using Velmar.Extensions;
 
 namespace Velmar;
 

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using MessagePack;
-using Velmar.Networks;
 using Velmar.Records;
 
 namespace Velmar.Test;

@@ -1,5 +1,4 @@
 using Stowmere;
-using Velmar.Common;
 using Velmar.Skeletons;
 
 namespace Velmar.Tests;

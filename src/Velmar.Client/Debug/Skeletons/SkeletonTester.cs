@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Stowmere;
-using Velmar.Defines;
 using Velmar.Homes;
 
 namespace Velmar.Tests;

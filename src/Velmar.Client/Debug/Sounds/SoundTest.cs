@@ -1,5 +1,4 @@
 using Stowmere;
-using Velmar.Common;
 using Velmar.Sounds;
 
 namespace Velmar.Test.Sounds;

@@ -1,5 +1,3 @@
-using Velmar.Common;
-
 namespace Velmar;
 
 /// <summary>The game's button by itself: click, long tap, pressed state, refusing and disabling.</summary>

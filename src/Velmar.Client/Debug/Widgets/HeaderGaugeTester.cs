@@ -1,5 +1,3 @@
-using Velmar.Common;
-
 namespace Velmar.Test;
 
 /// <summary>The header's slanted stamina gauge at a value that the buttons change, passed on unchanged.</summary>

@@ -1,4 +1,3 @@
-using Velmar.Test;
 using Velmar.Toggles;
 
 namespace Velmar.Test;

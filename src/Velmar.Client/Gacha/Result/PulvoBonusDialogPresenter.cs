@@ -1,6 +1,4 @@
-using Velmar.Contents;
 using Velmar.Dialogs;
-using Velmar.Scroll;
 
 namespace Velmar.Pulvo;
 

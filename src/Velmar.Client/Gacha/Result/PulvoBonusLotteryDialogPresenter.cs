@@ -1,5 +1,4 @@
 using Velmar.Contents;
-using Velmar.Database;
 using Velmar.Dialogs;
 
 namespace Velmar.Pulvo;

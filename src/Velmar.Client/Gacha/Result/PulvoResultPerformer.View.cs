@@ -1,5 +1,3 @@
-using Velmar.Units;
-
 namespace Velmar.Pulvo;
 
 public sealed partial class PulvoResultPerformer

@@ -1,6 +1,5 @@
 using Stowmere;
 using Velmar.Contents;
-using Velmar.Movies;
 using Velmar.Timelines;
 using Velmar.Units;
 

@@ -1,7 +1,6 @@
 using Stowmere;
 using Velmar.Auth;
 using Velmar.Contents;
-using Velmar.Database;
 using Velmar.Networks;
 using Velmar.Notices;
 using Velmar.Pvps;

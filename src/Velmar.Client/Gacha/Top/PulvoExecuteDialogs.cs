@@ -1,6 +1,5 @@
 using Velmar.Contents;
 using Velmar.Dialogs;
-using Velmar.Tutorials;
 
 namespace Velmar.Pulvo;
 

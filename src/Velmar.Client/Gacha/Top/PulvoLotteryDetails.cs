@@ -1,5 +1,4 @@
 using Velmar.Apis.Pulvo;
-using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Dialogs;
 

@@ -1,6 +1,3 @@
-using Velmar.Apis.Pulvo;
-using Velmar.Contents;
-using Velmar.Database;
 using Velmar.Dialogs;
 
 namespace Velmar.Pulvo;

@@ -1,7 +1,4 @@
-using Stowmere;
-using Velmar.Contents;
 using Velmar.Dialogs;
-using Velmar.Units;
 
 namespace Velmar.Pulvo;
 

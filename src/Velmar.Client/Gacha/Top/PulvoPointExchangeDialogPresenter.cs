@@ -1,10 +1,5 @@
-using Stowmere;
 using Velmar.Common;
-using Velmar.Contents;
-using Velmar.Database;
 using Velmar.Dialogs;
-using Velmar.Scroll;
-using ApiPulvo = Velmar.Apis.Pulvo.Pulvo;
 
 namespace Velmar.Pulvo;
 

@@ -1,5 +1,4 @@
 using Velmar.Dialogs;
-using Velmar.Tutorials;
 
 namespace Velmar.Pulvo;
 

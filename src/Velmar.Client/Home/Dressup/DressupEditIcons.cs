@@ -1,8 +1,6 @@
-using Stowmere;
 using Velmar.Apis.Home;
 using Velmar.Apis.Home.Favorite;
 using Velmar.Database;
-using Velmar.Scroll;
 using Velmar.Units;
 
 namespace Velmar.DressupEdit;

@@ -1,5 +1,4 @@
 using Stowmere;
-using Velmar.Apis.GameMission;
 using Velmar.Dialogs;
 using Velmar.GameMissions;
 using Velmar.Networks;

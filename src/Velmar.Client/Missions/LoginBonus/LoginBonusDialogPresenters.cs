@@ -1,5 +1,4 @@
 using Velmar.Contents;
-using Velmar.Dialogs;
 using Velmar.Scroll;
 using Velmar.Sounds;
 

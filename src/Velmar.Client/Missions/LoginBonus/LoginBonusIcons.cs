@@ -1,6 +1,5 @@
 using Velmar.Contents;
 using Velmar.Database.LoginBonus;
-using Velmar.Scroll;
 using ServerContent = Velmar.Apis.Contents.Content;
 
 namespace Velmar.LoginBonus;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Stowmere;
-using Velmar.Database;
 using Velmar.Database.LoginBonus;
 using Velmar.Homes;
 using Velmar.Sounds;

@@ -1,6 +1,5 @@
 using Velmar.Apis.CommonResponse;
 using Velmar.Database;
-using Velmar.Dialogs;
 using static Velmar.Networks.ErrorDefine;
 
 namespace Velmar.Networks;

@@ -1,5 +1,3 @@
-using Velmar.Dialogs;
-
 namespace Velmar.Transfer;
 
 /// <summary>Asks whether to bring an account here.</summary>

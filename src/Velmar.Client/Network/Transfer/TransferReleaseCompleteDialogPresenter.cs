@@ -1,5 +1,3 @@
-using Velmar.Dialogs;
-
 namespace Velmar.Transfer;
 
 /// <summary>Says that the account has been unlinked.</summary>

@@ -1,8 +1,6 @@
-using System.Globalization;
 using Velmar.Battles;
 using Velmar.Database;
 using Velmar.Options;
-using Velmar.Pvps;
 
 namespace Velmar.Dialogs
 {

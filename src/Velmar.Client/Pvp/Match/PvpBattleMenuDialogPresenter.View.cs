@@ -1,9 +1,3 @@
-using System.Globalization;
-using Velmar.Battles;
-using Velmar.Database;
-using Velmar.Options;
-using Velmar.Pvps;
-
 namespace Velmar.Dialogs;
 
 public sealed partial class PvpBattleMenuDialogPresenter

@@ -1,5 +1,4 @@
 using Stowmere;
-using Velmar.Apis.Pvp;
 using Velmar.Apis.Pvp.Deck;
 using Velmar.Apis.Pvp.Deck.Unit;
 using Velmar.Units;

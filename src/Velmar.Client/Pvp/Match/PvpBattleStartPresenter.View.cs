@@ -1,12 +1,3 @@
-using System.Globalization;
-using Stowmere;
-using Velmar.Apis.Pvp;
-using Velmar.Apis.Pvp.Battle;
-using Velmar.Apis.Pvp.Deck;
-using Velmar.Database;
-using Velmar.Networks;
-using Velmar.Titles;
-
 namespace Velmar.Pvps;
 
 public sealed partial class PvpBattleStartPresenter

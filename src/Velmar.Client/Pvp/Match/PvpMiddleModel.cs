@@ -2,7 +2,6 @@ using System.Globalization;
 using Stowmere;
 using Velmar.Apis.Deck;
 using Velmar.Apis.Pvp;
-using Velmar.Apis.Pvp.Battle;
 using Velmar.Apis.Pvp.Deck;
 using Velmar.Apis.Pvp.Deck.Unit;
 using Velmar.Battles;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Velmar.Apis.Pvp;
 
 namespace Velmar.Pvps;
 

@@ -1,10 +1,8 @@
-using System.Globalization;
 using Stowmere;
 using Velmar.Apis.Pvp;
 using Velmar.Apis.Pvp.Battle;
 using Velmar.Dialogs;
 using Velmar.Networks;
-using Velmar.Pvps;
 using Velmar.Titles;
 
 namespace Velmar.Pvps;

@@ -1,12 +1,3 @@
-using System.Globalization;
-using Stowmere;
-using Velmar.Apis.Pvp;
-using Velmar.Apis.Pvp.Battle;
-using Velmar.Dialogs;
-using Velmar.Networks;
-using Velmar.Pvps;
-using Velmar.Titles;
-
 namespace Velmar.Dialogs;
 
 public sealed partial class PvpOpponentConfirmDialogPresenter

@@ -1,5 +1,4 @@
 using Stowmere;
-using Velmar.Apis.Pvp;
 using Velmar.Networks;
 using Velmar.Titles;
 

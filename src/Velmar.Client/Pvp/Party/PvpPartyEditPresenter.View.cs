@@ -1,6 +1,3 @@
-using Velmar.Lock;
-using Velmar.Units;
-
 namespace Velmar.Pvps.Party;
 
 public sealed partial class PvpPartyEditPresenter

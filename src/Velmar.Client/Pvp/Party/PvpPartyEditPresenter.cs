@@ -1,11 +1,3 @@
-using Velmar.Lock;
-using Velmar.Networks;
-using Velmar.Saves;
-using Velmar.Sounds;
-using Velmar.Toast;
-using Velmar.Tutorials;
-using Velmar.Units;
-
 namespace Velmar.Pvps.Party;
 
 public sealed partial class PvpPartyEditPresenter : ScenePresenterBase<PvpPartyEditModel>

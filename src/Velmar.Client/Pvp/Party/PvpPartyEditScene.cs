@@ -1,8 +1,6 @@
 using Velmar.Lock;
 using Velmar.Networks;
 using Velmar.Saves;
-using Velmar.Sounds;
-using Velmar.Toast;
 using Velmar.Tutorials;
 using Velmar.Units;
 

@@ -1,11 +1,9 @@
 using System.Collections;
 using System.Globalization;
 using Stowmere;
-using Velmar.Apis.Pvp.Battle;
 using Velmar.Apis.Pvp.Deck;
 using Velmar.Apis.Pvp.Deck.Unit;
 using Velmar.Battles;
-using Velmar.Database;
 using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.Scroll;

@@ -1,10 +1,8 @@
 using System.Globalization;
 using Stowmere;
-using Velmar.Apis.Pvp;
 using Velmar.Apis.Pvp.Battle;
 using Velmar.Database;
 using Velmar.Dialogs;
-using Velmar.Pvps;
 using Velmar.Scroll;
 using Velmar.Units;
 

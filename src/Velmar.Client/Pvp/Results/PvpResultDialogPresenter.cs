@@ -1,12 +1,6 @@
 using System.Globalization;
-using Stowmere;
-using Velmar.Apis.Pvp;
-using Velmar.Apis.Pvp.Battle;
-using Velmar.Database;
-using Velmar.Dialogs;
 using Velmar.Pvps;
 using Velmar.Scroll;
-using Velmar.Units;
 
 namespace Velmar.Dialogs;
 

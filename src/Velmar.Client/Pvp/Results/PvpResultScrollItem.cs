@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Runtime.CompilerServices;
 using Velmar.Pvps;
 using Velmar.Scroll;
-using Velmar.Units;
 
 namespace Velmar.Pvps
 {

@@ -2,7 +2,6 @@ using System.Globalization;
 using Stowmere;
 using Velmar.Apis.Pvp;
 using Velmar.Auth;
-using Velmar.Battles;
 using Velmar.Database;
 using Velmar.Dialogs;
 using Velmar.Networks;

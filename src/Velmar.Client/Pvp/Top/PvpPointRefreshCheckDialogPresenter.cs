@@ -1,13 +1,4 @@
-using System.Globalization;
-using Stowmere;
-using Velmar.Apis.Pvp;
-using Velmar.Auth;
-using Velmar.Battles;
-using Velmar.Database;
 using Velmar.Dialogs;
-using Velmar.Networks;
-using Velmar.Purchases;
-using Velmar.Stamina;
 
 namespace Velmar.Pvps;
 

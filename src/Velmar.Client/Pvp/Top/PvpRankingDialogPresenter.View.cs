@@ -1,6 +1,4 @@
-using Velmar.Pvps;
 using Velmar.Titles;
-using Velmar.Units;
 
 namespace Velmar.Dialogs;
 

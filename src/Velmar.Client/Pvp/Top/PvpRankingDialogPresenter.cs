@@ -1,8 +1,6 @@
 using System.Globalization;
 using Velmar.Pvps;
 using Velmar.Scroll;
-using Velmar.Titles;
-using Velmar.Units;
 
 namespace Velmar.Dialogs;
 

@@ -1,6 +1,4 @@
 using Velmar.Dialogs;
-using Velmar.Pvps;
-using Velmar.Quests.Rewards;
 
 namespace Velmar.Dialogs
 {

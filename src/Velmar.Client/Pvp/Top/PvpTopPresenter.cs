@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Velmar.Pvps;
 
 /// <summary>Binds the PvP top: the season, the class and places, the points, and the ways out.</summary>

@@ -1,4 +1,3 @@
-using Stowmere;
 using Velmar.Apis.CommonResponse;
 using Velmar.Battles;
 using Velmar.Dialogs;

@@ -1,6 +1,5 @@
 using Velmar.Battles;
 using Velmar.Dialogs;
-using Velmar.Saves;
 using Velmar.Toast;
 
 namespace Velmar.Quests.BattlePrepares;

@@ -1,5 +1,3 @@
-using Velmar.Dungeons;
-
 namespace Velmar.Quests.BattlePrepares;
 
 public sealed partial class BattlePreparePresenter

@@ -1,5 +1,4 @@
 using Velmar.Battles;
-using Velmar.Decks;
 using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.Saves;

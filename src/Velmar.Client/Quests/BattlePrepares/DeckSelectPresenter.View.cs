@@ -1,6 +1,3 @@
-using Velmar.Decks;
-using Velmar.Sounds;
-
 namespace Velmar.Quests.BattlePrepares;
 
 public partial class DeckSelectPresenter

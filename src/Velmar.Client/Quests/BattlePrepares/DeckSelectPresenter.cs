@@ -1,5 +1,4 @@
 using Velmar.Decks;
-using Velmar.Records;
 using Velmar.Scroll;
 
 namespace Velmar.Quests.BattlePrepares;

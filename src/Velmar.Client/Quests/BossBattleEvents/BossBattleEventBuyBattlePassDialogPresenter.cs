@@ -1,9 +1,3 @@
-using System.Globalization;
-using Stowmere;
-using Velmar.BossBattleEvent;
-using Velmar.Contents;
-using Velmar.Scroll;
-
 namespace Velmar.Dialogs;
 
 /// <summary>The price over the paid stones before and after, the buy at the bottom right.</summary>

@@ -1,7 +1,6 @@
 using Stowmere;
 using Velmar.GameMissions;
 using Velmar.Networks;
-using Velmar.Scroll;
 
 namespace Velmar.BossBattleEvent;
 

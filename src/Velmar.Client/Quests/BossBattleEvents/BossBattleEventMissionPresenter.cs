@@ -1,6 +1,4 @@
-using Stowmere;
 using Velmar.GameMissions;
-using Velmar.Networks;
 
 namespace Velmar.BossBattleEvent;
 

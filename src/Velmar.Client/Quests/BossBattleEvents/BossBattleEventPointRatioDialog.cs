@@ -1,9 +1,7 @@
 using System.Globalization;
-using Stowmere;
 using Velmar.BossBattleEvent;
 using Velmar.Contents;
 using Velmar.Database;
-using Velmar.Dialogs;
 using Velmar.Scroll;
 using Velmar.Units;
 

@@ -1,4 +1,3 @@
-using Stowmere;
 using Velmar.Apis.Event;
 using Velmar.Contents;
 

@@ -1,8 +1,6 @@
 using System.Globalization;
 using Stowmere;
 using Velmar.Contents;
-using Velmar.Database;
-using Velmar.Networks;
 
 namespace Velmar.BossBattleEvent;
 

@@ -2,10 +2,8 @@ using System.Globalization;
 using Stowmere;
 using Velmar.Apis.Event;
 using Velmar.Contents;
-using Velmar.Database;
 using Velmar.Database.Event;
 using Velmar.Dialogs;
-using Velmar.Rewards;
 
 namespace Velmar.BossBattleEvent;
 

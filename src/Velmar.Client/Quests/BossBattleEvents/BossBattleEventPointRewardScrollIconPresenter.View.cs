@@ -1,5 +1,3 @@
-using Velmar.Contents;
-
 namespace Velmar.BossBattleEvent;
 
 public sealed partial class BossBattleEventPointRewardScrollIconPresenter

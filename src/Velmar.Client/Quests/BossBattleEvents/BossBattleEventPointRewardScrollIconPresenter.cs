@@ -1,5 +1,4 @@
 using Velmar.Contents;
-using Velmar.Database;
 using Velmar.Scroll;
 
 namespace Velmar.BossBattleEvent;

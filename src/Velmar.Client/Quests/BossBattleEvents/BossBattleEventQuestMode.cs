@@ -1,8 +1,6 @@
 using Velmar.Apis.Event.Type2.Quest;
-using Velmar.Battles;
 using Velmar.Battles.Serialization;
 using Velmar.Database;
-using Velmar.Networks;
 using Velmar.Quests;
 
 namespace Velmar.BossBattleEvent;

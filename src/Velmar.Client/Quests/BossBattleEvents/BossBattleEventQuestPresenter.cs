@@ -1,9 +1,4 @@
-using Stowmere;
-using Velmar.Networks;
 using Velmar.Quests.StageSelects;
-using Velmar.Sounds;
-using Velmar.Tips;
-using Velmar.Toast;
 
 namespace Velmar.BossBattleEvent;
 

@@ -1,16 +1,12 @@
-using Stowmere;
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Deck;
 using Velmar.Apis.Event;
 using Velmar.Apis.Event.Type2.Quest;
-using Velmar.Apis.Quest.Battle;
 using Velmar.Battles;
-using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Database.Event;
 using Velmar.Networks;
 using Velmar.Quests;
-using DeckSlot = Velmar.Apis.Deck.DeckData;
 using EventBattle = Velmar.Apis.Event.Type2.Battle;
 
 namespace Velmar.BossBattleEvent;

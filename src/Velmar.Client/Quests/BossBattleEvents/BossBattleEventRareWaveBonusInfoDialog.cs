@@ -1,9 +1,7 @@
 using System.Globalization;
-using Velmar.BossBattleEvent;
 using Velmar.Database;
 using Velmar.Database.Event;
 using Velmar.Scroll;
-using Velmar.TrevoScrollView;
 
 namespace Velmar.Dialogs;
 

@@ -1,7 +1,4 @@
-using System.Globalization;
 using Velmar.BossBattleEvent;
-using Velmar.Database;
-using Velmar.Database.Event;
 using Velmar.TrevoScrollView;
 
 namespace Velmar.Dialogs;

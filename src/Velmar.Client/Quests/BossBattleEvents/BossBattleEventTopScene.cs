@@ -1,13 +1,3 @@
-using Stowmere;
-using Velmar.Apis.Event.Type2;
-using Velmar.Common;
-using Velmar.Contents;
-using Velmar.Dialogs;
-using Velmar.Networks;
-using Velmar.Quests;
-using Velmar.SubTutorials;
-using Velmar.Toast;
-
 namespace Velmar.BossBattleEvent;
 
 /// <summary>The top of a boss-battle event.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Stowmere;
 
 namespace Velmar.BossBattleEvent;
 

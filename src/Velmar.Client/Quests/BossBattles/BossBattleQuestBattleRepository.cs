@@ -1,8 +1,5 @@
-using Stowmere;
-using Velmar.Apis.CommonResponse;
 using Velmar.Battles;
 using Velmar.Networks;
-using DeckSlot = Velmar.Apis.Deck.DeckData;
 
 namespace Velmar.Quests.BossBattleQuest;
 

@@ -4,7 +4,6 @@ using Velmar.Networks;
 using Velmar.Notices;
 using Velmar.Quests.BattlePrepares;
 using Velmar.Quests.StageSelects;
-using Velmar.Saves;
 using Velmar.Scroll;
 using Velmar.SubTutorials;
 using Velmar.Tips;

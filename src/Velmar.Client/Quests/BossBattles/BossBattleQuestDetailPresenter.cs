@@ -1,12 +1,4 @@
-using Stowmere;
-using Velmar.Campaigns;
-using Velmar.Networks;
-using Velmar.Notices;
-using Velmar.Quests.BattlePrepares;
 using Velmar.Quests.StageSelects;
-using Velmar.Saves;
-using Velmar.SubTutorials;
-using Velmar.Tips;
 
 namespace Velmar.Quests.BossBattleQuest;
 

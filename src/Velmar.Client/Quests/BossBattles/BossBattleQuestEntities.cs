@@ -1,6 +1,4 @@
 using Velmar.Apis.BossBattle;
-using Velmar.Battles;
-using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Database.BossBattle;
 

@@ -1,8 +1,6 @@
 using Velmar.Apis.BossBattle;
-using Velmar.Battles;
 using Velmar.Battles.Serialization;
 using Velmar.Database;
-using Velmar.Networks;
 
 namespace Velmar.Quests.BossBattleQuest;
 

@@ -1,9 +1,3 @@
-using Stowmere;
-using Velmar.Campaigns;
-using Velmar.Networks;
-using Velmar.SubTutorials;
-using Velmar.Toast;
-
 namespace Velmar.Quests.BossBattleQuest;
 
 /// <summary>The cards on a strip over the scene of the boss battles, and the event's banner at the foot.</summary>

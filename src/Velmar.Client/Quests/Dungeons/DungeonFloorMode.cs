@@ -1,6 +1,4 @@
-using Velmar.Battles;
 using Velmar.Battles.Serialization;
-using Velmar.Networks;
 using Velmar.Quests;
 
 namespace Velmar.Dungeons;

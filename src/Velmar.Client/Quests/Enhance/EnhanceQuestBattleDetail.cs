@@ -1,4 +1,3 @@
-using Stowmere;
 using Velmar.Auth;
 using Velmar.Battles;
 using Velmar.Dialogs;

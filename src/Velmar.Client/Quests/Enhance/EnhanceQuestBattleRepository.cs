@@ -1,5 +1,4 @@
 using Stowmere;
-using Velmar.Apis.CommonResponse;
 using Velmar.Auth;
 using Velmar.Battles;
 using Velmar.Dialogs;
@@ -8,7 +7,6 @@ using Velmar.Purchases;
 using Velmar.Quests;
 using Velmar.Quests.BattlePrepares;
 using Velmar.Stamina;
-using DeckSlot = Velmar.Apis.Deck.DeckData;
 
 namespace Velmar.EnhanceQuests;
 

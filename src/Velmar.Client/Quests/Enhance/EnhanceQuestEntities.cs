@@ -1,7 +1,6 @@
 using Velmar.Apis.EnhanceQuest;
 using Velmar.Apis.Quest;
 using Velmar.Battles;
-using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Quests;
 

@@ -1,5 +1,3 @@
-using Velmar.Quests.StageSelects;
-
 namespace Velmar.Quests;
 
 public sealed partial class EnhanceQuestCategoryItemPresenter

@@ -1,4 +1,3 @@
-using Velmar.Battles;
 using Velmar.Battles.Serialization;
 using Velmar.Database;
 using Velmar.Networks;

@@ -6,9 +6,6 @@ using Velmar.Networks;
 using Velmar.Notices;
 using Velmar.Quests;
 using Velmar.Quests.BattlePrepares;
-using Velmar.Quests.StageSelects;
-using Velmar.Saves;
-using Velmar.Scroll;
 using Velmar.SubTutorials;
 
 namespace Velmar.EnhanceQuests;

@@ -1,11 +1,3 @@
-using Stowmere;
-using Velmar.Campaigns;
-using Velmar.Database;
-using Velmar.Networks;
-using Velmar.Scroll;
-using Velmar.SubTutorials;
-using Velmar.Toast;
-
 namespace Velmar.EnhanceQuests;
 
 /// <summary>The enhance quest top's view: the picture, and the row of cards.</summary>

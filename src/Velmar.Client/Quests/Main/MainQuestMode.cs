@@ -2,7 +2,6 @@ using Velmar.Apis.Quest;
 using Velmar.Battles;
 using Velmar.Battles.Serialization;
 using Velmar.Database;
-using Velmar.Networks;
 
 namespace Velmar.Quests;
 

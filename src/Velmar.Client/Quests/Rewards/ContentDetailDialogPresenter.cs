@@ -1,4 +1,3 @@
-using Velmar.Contents;
 using Velmar.Rewards;
 
 namespace Velmar.Quests.Rewards;

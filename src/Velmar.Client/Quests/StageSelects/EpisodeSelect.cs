@@ -1,7 +1,6 @@
 using Stowmere;
 using Velmar.Networks;
 using Velmar.Notices;
-using Velmar.Scroll;
 using Velmar.SubTutorials;
 
 namespace Velmar.Quests.StageSelects;

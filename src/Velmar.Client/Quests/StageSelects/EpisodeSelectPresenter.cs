@@ -1,8 +1,3 @@
-using Stowmere;
-using Velmar.Networks;
-using Velmar.Notices;
-using Velmar.SubTutorials;
-
 namespace Velmar.Quests.StageSelects;
 
 /// <summary>The cards on a strip, with an arrow at each side while there is more to see.</summary>

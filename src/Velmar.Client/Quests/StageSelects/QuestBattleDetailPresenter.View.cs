@@ -1,5 +1,4 @@
 using Velmar.Quests.BattlePrepares;
-using Velmar.Units;
 
 namespace Velmar.Quests.StageSelects;
 

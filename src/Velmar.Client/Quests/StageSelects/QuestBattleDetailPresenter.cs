@@ -1,6 +1,4 @@
-using Velmar.Dungeons;
 using Velmar.Quests.Dialogs;
-using Velmar.Units;
 
 namespace Velmar.Quests.StageSelects;
 

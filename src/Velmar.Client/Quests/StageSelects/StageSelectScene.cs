@@ -2,7 +2,6 @@ using Velmar.Battles;
 using Velmar.Networks;
 using Velmar.Notices;
 using Velmar.Quests.BattlePrepares;
-using Velmar.Saves;
 using Velmar.StoryDetail;
 
 namespace Velmar.Quests.StageSelects;

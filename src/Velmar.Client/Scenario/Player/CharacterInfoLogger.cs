@@ -1,7 +1,5 @@
 using System.Runtime.CompilerServices;
 using Scenario.Scripts;
-using Scenario.Scripts.Commands;
-using Stowmere;
 
 namespace Velmar.Scenarios;
 

@@ -1,8 +1,6 @@
 using Scenario.Scripts;
 using Scenario.Scripts.Commands;
-using Stowmere;
 using Velmar.Scenarios.Commands;
-using Engine = Scenario.Scripts.Commands;
 
 namespace Velmar.Scenarios;
 

@@ -1,6 +1,4 @@
 using System.Collections;
-using Scenario.Scripts.Commands;
-using Stowmere;
 
 namespace Velmar.Scenarios;
 

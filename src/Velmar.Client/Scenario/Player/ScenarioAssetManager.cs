@@ -1,8 +1,6 @@
 using System.Globalization;
 using Scenario.Scripts;
-using Scenario.Scripts.Commands;
 using Stowmere;
-using Velmar.Skeletons;
 
 namespace Velmar.Scenarios;
 

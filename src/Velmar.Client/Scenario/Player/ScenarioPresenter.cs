@@ -1,5 +1,3 @@
-using Scenario.Scripts.Commands;
-
 namespace Velmar.Scenarios;
 
 /// <summary>Shows the stage while the script is shown; sending the game to the background opens the menu.</summary>

@@ -1,5 +1,3 @@
-using Scenario.Scripts.Commands;
-
 namespace Velmar.Scenarios;
 
 /// <summary>The scenario screen: no header and no menu bar, only the stage that plays the script.</summary>

@@ -1,7 +1,5 @@
 using System.Collections;
-using Scenario.Scripts;
 using Scenario.Scripts.Commands;
-using Stowmere;
 using Velmar.Battles;
 
 namespace Velmar.Scenarios;

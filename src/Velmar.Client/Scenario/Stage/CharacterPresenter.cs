@@ -1,7 +1,3 @@
-using System.Collections;
-using Scenario.Scripts;
-using Stowmere;
-
 namespace Velmar.Scenarios;
 
 /// <summary>

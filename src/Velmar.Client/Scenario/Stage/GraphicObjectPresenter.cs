@@ -1,8 +1,5 @@
 using System.Collections;
-using Scenario.Scripts;
 using Scenario.Scripts.Commands;
-using Stowmere;
-using Velmar.Skeletons;
 
 namespace Velmar.Scenarios;
 

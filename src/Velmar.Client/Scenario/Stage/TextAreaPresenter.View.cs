@@ -1,5 +1,3 @@
-using Scenario.Scripts.Commands;
-
 namespace Velmar.Scenarios;
 
 sealed partial class TextAreaPresenter

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Text.RegularExpressions;
 using Scenario.Scripts;
 using Scenario.Scripts.Commands;
-using Stowmere;
 using Velmar.Saves;
 
 namespace Velmar.Scenarios;

@@ -1,7 +1,6 @@
 using Stowmere;
 using Velmar.Battles;
 using Velmar.Database;
-using Velmar.Dialogs;
 using Velmar.Lock;
 using Velmar.Networks;
 using Velmar.Scenarios;

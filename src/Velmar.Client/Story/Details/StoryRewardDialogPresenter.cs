@@ -1,10 +1,4 @@
-using System.Text.RegularExpressions;
-using Stowmere;
-using Velmar.Contents;
-using Velmar.Database;
 using Velmar.Dialogs;
-using Velmar.Quests.Rewards;
-using Velmar.Scenarios;
 
 namespace Velmar.StoryDetail;
 

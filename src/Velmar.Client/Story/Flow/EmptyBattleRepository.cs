@@ -1,6 +1,5 @@
 using Stowmere;
 using Velmar.Apis.CommonResponse;
-using Velmar.Apis.Quest.Battle;
 using Velmar.Battles;
 using Velmar.Networks;
 using Velmar.Quests;

@@ -1,8 +1,4 @@
-using Stowmere;
-using Velmar.Common;
-using Velmar.Defines;
 using Velmar.Dialogs;
-using Velmar.Saves;
 
 namespace Velmar.Stories;
 

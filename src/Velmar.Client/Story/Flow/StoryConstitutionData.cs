@@ -2,7 +2,6 @@ using Stowmere;
 using Velmar.Apis.Story;
 using Velmar.Battles;
 using Velmar.Database;
-using Velmar.Database.Texts.Story;
 using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.Quests.StageSelects;

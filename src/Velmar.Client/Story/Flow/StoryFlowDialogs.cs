@@ -1,6 +1,3 @@
-using Stowmere;
-using Velmar.Common;
-using Velmar.Defines;
 using Velmar.Dialogs;
 using Velmar.Saves;
 

@@ -1,8 +1,5 @@
-using Stowmere;
 using Velmar.Common;
-using Velmar.Defines;
 using Velmar.Dialogs;
-using Velmar.Saves;
 
 namespace Velmar.Stories;
 

@@ -1,4 +1,3 @@
-using Stowmere;
 using Velmar.Dialogs;
 
 namespace Velmar.Stories;

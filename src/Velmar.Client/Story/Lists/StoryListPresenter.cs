@@ -1,5 +1,3 @@
-using Stowmere;
-using Velmar.Movies;
 using Velmar.Networks;
 using Velmar.Scroll;
 using Velmar.Sounds;

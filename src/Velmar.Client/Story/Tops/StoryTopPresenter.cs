@@ -1,4 +1,3 @@
-using Stowmere;
 using Velmar.Lock;
 using Velmar.Sounds;
 using Velmar.Tips;

@@ -1,5 +1,3 @@
-using R3;
-
 namespace Velmar.SubTutorials;
 
 /// <summary>One page dot.</summary>

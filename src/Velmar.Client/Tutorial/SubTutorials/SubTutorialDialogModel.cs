@@ -1,6 +1,4 @@
-using R3;
 using Stowmere;
-using Velmar.Dialogs;
 using Velmar.Scroll;
 using Velmar.SubTutorials;
 

@@ -1,4 +1,3 @@
-using R3;
 using Velmar.SubTutorials;
 
 namespace Velmar.Dialogs.SubTutorials;

@@ -1,5 +1,3 @@
-using Stowmere;
-
 namespace Velmar.Helps;
 
 /// <summary>The help screen's view.</summary>

@@ -1,7 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-using Velmar.Infos;
-using Velmar.Saves;
-
 namespace Velmar.Dialogs;
 
 /// <summary>Shows a news page, with a way back to the list.</summary>

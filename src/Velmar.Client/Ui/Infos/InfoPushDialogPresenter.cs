@@ -1,8 +1,3 @@
-using Stowmere;
-using Velmar.Database;
-using Velmar.Database.Info;
-using Velmar.Database.Transition;
-
 namespace Velmar.Dialogs;
 
 /// <summary>Shows a pop-up's picture, and the way to its screen if it has one.</summary>

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Velmar.Extensions;
 using Velmar.Sounds;
 
 namespace Velmar.Ui;

@@ -1,7 +1,6 @@
 using Velmar.Debugging;
 using Velmar.Dialogs;
 using Velmar.Dialogs.SerialCodes;
-using Velmar.SerialCodes;
 
 namespace Velmar.Menus;
 

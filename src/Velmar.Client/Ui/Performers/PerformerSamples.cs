@@ -3,7 +3,6 @@ using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Debugging;
 using Velmar.Quests;
-using Velmar.Quests.StageSelects;
 using static Performances.DropRewardContentPerformer;
 
 namespace Performances;

@@ -1,5 +1,3 @@
-using Stowmere;
-
 namespace Velmar.Dialogs;
 
 /// <summary>Shows a title's plate over its texts.</summary>

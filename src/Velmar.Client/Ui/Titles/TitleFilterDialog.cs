@@ -1,4 +1,3 @@
-using Velmar.Dialogs;
 using Velmar.Saves;
 using Velmar.SortAndFilters;
 using static Velmar.Defines.FilterDefine;

@@ -1,7 +1,4 @@
 using Velmar.Dialogs;
-using Velmar.Saves;
-using static Velmar.Defines.FilterDefine;
-using Holding = Velmar.SortAndFilters.TitleAcquiredFilterItemModel.FilterButtonNumber;
 
 namespace Velmar.Titles;
 

@@ -1,5 +1,4 @@
 using Stowmere;
-using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.SortAndFilters;
 using Velmar.SubTutorials;

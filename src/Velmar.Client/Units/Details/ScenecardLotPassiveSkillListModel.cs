@@ -1,11 +1,9 @@
 using Velmar.Database;
 using Velmar.Database.Scenecard;
 using Velmar.Database.Skill;
-using Velmar.Defines;
 using Velmar.Dialogs;
 using Velmar.PassiveSkillIcon;
 using Velmar.Scroll;
-using Velmar.Units;
 
 namespace Velmar.ScenecardDetails;
 

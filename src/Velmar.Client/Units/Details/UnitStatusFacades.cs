@@ -1,4 +1,3 @@
-using Velmar.ScenecardDetails;
 using static Velmar.ScenecardDetails.ScenecardDetailsSceneData;
 using static Velmar.Units.ArvDetailsSceneData;
 using static Velmar.Units.CharacterDetailSceneData;

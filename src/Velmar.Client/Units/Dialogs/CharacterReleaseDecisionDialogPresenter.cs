@@ -1,5 +1,3 @@
-using Velmar.Contents;
-using Velmar.Items;
 using Velmar.Rewards;
 
 namespace Velmar.Dialogs;

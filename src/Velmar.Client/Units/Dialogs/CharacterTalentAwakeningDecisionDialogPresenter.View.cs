@@ -1,6 +1,5 @@
 using Velmar.Enhance;
 using Velmar.Items;
-using Velmar.Units;
 
 namespace Velmar.Dialogs;
 

@@ -1,4 +1,3 @@
-using Velmar.Items;
 using Velmar.Units;
 
 namespace Velmar.Dialogs;

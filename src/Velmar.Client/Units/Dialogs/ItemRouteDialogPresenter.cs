@@ -1,5 +1,4 @@
 using Velmar.Dialogs;
-using Velmar.Items;
 
 namespace Velmar.Units;
 

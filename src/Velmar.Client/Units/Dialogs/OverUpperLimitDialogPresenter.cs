@@ -1,7 +1,3 @@
-using Velmar.Contents;
-using Velmar.UnitList;
-using ServerContent = Velmar.Apis.Contents.Content;
-
 namespace Velmar.Dialogs;
 
 public sealed partial class OverUpperLimitDialogPresenter

@@ -1,5 +1,3 @@
-using Velmar.Units;
-
 namespace Velmar.Dialogs;
 
 /// <summary>Units to pick one from. A tap reports it, and closes the dialog.</summary>

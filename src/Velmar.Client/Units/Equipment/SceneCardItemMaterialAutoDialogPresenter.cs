@@ -1,5 +1,4 @@
 using Velmar.Common;
-using Velmar.SortAndFilters;
 
 namespace Velmar.Dialogs;
 

@@ -1,5 +1,3 @@
-using Velmar.Units;
-
 namespace Velmar.Dialogs;
 
 /// <summary>Shows each card under the pilot who wears it.</summary>

@@ -1,4 +1,3 @@
-using Velmar.Units;
 using static Velmar.ScenecardEquipment.ScenecardEquipmentEquippedScenecardModel;
 
 namespace Velmar.ScenecardEquipment;

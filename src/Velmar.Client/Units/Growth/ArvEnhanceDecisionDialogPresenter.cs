@@ -1,9 +1,3 @@
-using Velmar.Contents;
-using Velmar.Items;
-using Velmar.ScenecardDetails;
-using Velmar.Toast;
-using Velmar.Units;
-
 namespace Velmar.Dialogs;
 
 public sealed partial class ArvEnhanceDecisionDialogPresenter

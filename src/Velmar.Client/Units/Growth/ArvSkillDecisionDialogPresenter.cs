@@ -1,7 +1,3 @@
-using Velmar.Enhance;
-using Velmar.Items;
-using Velmar.Units;
-
 namespace Velmar.Dialogs;
 
 public sealed partial class ArvSkillDecisionDialogPresenter

@@ -1,5 +1,4 @@
 using Velmar.Database.OptionEffect;
-using Velmar.Scroll;
 using Velmar.Units.OptionEffect;
 
 namespace Velmar.Dialogs;

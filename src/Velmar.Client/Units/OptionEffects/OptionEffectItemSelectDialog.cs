@@ -1,12 +1,7 @@
 using Stowmere;
-using Velmar.ArvGrowing;
-using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Database.OptionEffect;
-using Velmar.Networks;
-using Velmar.Scroll;
 using Velmar.Toast;
-using Velmar.Tutorials;
 using Velmar.Units.OptionEffect;
 
 namespace Velmar.Dialogs;

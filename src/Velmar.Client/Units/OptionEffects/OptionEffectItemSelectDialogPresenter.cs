@@ -1,11 +1,5 @@
-using Stowmere;
 using Velmar.ArvGrowing;
-using Velmar.Database;
-using Velmar.Database.OptionEffect;
-using Velmar.Networks;
-using Velmar.Toast;
 using Velmar.Tutorials;
-using Velmar.Units.OptionEffect;
 
 namespace Velmar.Dialogs;
 

@@ -1,5 +1,4 @@
 using Velmar.Toast;
-using Velmar.Units;
 using Velmar.Units.OptionEffect;
 
 namespace Velmar.Dialogs;

@@ -1,5 +1,3 @@
-using Velmar.Records;
-
 namespace Velmar.Units.OptionEffect;
 
 /// <summary>The four option effects of an Arv or a pilot, and their names slot by slot.</summary>

@@ -1,10 +1,8 @@
-using Velmar.Apis.Users;
 using Velmar.ArvGrowing;
 using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Database.OptionEffect;
 using Velmar.Dialogs;
-using Velmar.Units;
 using Velmar.Units.OptionEffect;
 
 namespace Velmar.Debugging;

@@ -1,6 +1,5 @@
 using Velmar.Enhance;
 using Velmar.SortAndFilters;
-using Velmar.Units;
 
 namespace Velmar.SceneCardGrowing;
 

@@ -1,6 +1,5 @@
 using Stowmere;
 using Velmar.Campaigns;
-using Velmar.Enhance;
 using Velmar.Networks;
 using Velmar.ScenecardDetails;
 using Velmar.SubTutorials;

@@ -1,5 +1,3 @@
-using Velmar.Enhance;
-
 namespace Velmar.SceneCardGrowing;
 
 /// <summary>The card's name, picture and marks, the two tabs, and a cover that holds touches while a growth shows.</summary>

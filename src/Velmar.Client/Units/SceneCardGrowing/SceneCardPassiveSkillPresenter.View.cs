@@ -1,6 +1,5 @@
 using Velmar.Contents;
 using Velmar.Enhance;
-using Velmar.Units;
 
 namespace Velmar.SceneCardGrowing;
 

@@ -1,5 +1,3 @@
-using Velmar.Units;
-
 namespace Velmar.SceneCardGrowing;
 
 public sealed partial class SceneCardPassiveSkillStrengthPresenter

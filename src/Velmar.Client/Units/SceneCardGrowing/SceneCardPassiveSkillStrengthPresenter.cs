@@ -1,5 +1,4 @@
 using Velmar.Enhance;
-using Velmar.Units;
 
 namespace Velmar.SceneCardGrowing;
 

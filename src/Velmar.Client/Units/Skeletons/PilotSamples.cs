@@ -1,5 +1,3 @@
-using Velmar.Skeletons;
-
 namespace Velmar.Debugging;
 
 /// <remarks>

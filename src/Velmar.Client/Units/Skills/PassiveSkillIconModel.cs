@@ -1,5 +1,4 @@
 using Velmar.Battles;
-using Velmar.Database;
 using Velmar.Database.Skill;
 using Velmar.Units;
 

@@ -1,5 +1,3 @@
-using Stowmere;
-
 namespace Velmar.UnitTop;
 
 /// <summary>A button that is on or off, as a tab is: on, it shows its marks and sits a little to the left.</summary>

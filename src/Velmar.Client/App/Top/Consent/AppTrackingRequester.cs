@@ -1,4 +1,3 @@
-using Velmar.Common;
 using Velmar.Dialogs;
 
 namespace Velmar.Tops;

@@ -1,5 +1,4 @@
 using Velmar.Auth;
-using Velmar.Common;
 using Velmar.Dialogs;
 
 namespace Velmar.Tops;

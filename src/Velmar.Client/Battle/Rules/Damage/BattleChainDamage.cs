@@ -1,5 +1,3 @@
-using Velmar.Timelines;
-
 namespace Velmar.Battles;
 
 /// <summary>One chained hit. The damage calculation does not chain hits, so nothing makes one yet.</summary>

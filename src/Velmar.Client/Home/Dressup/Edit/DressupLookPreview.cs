@@ -1,6 +1,5 @@
 using System.Globalization;
 using Stowmere;
-using Velmar.Units;
 
 namespace Velmar.DressupEdit;
 

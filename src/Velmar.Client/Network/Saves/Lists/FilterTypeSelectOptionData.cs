@@ -1,5 +1,3 @@
-using Velmar.Defines;
-
 namespace Velmar.Saves;
 
 /// <summary>The items of one filter group that the player has touched.</summary>

@@ -1,5 +1,3 @@
-using Velmar.Defines;
-
 namespace Velmar.Saves;
 
 /// <summary>The quality that story movies are fetched in; 0 until the player has chosen.</summary>

@@ -1,8 +1,6 @@
 using Stowmere;
 using Velmar.Apis.CommonResponse;
-using Velmar.Apis.Quest;
 using Velmar.Battles;
-using Velmar.Database;
 using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.Saves;

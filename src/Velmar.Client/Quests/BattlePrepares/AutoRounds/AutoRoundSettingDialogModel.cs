@@ -4,7 +4,6 @@ using Velmar.Database;
 using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.Scroll;
-using Velmar.Units;
 
 namespace Velmar.Quests.BattlePrepares;
 

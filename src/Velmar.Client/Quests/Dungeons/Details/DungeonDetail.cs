@@ -1,6 +1,5 @@
 using Stowmere;
 using Velmar.Apis.Dungeon.Reset;
-using Velmar.Campaigns;
 using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Dialogs;
@@ -10,10 +9,8 @@ using Velmar.Quests;
 using Velmar.Quests.BattlePrepares;
 using Velmar.Quests.DungeonBattlePrepares;
 using Velmar.Quests.StageSelects;
-using Velmar.Scroll;
 using Velmar.Stamina;
 using Velmar.SubTutorials;
-using Velmar.Toast;
 using DeckSlot = Velmar.Apis.Deck.DeckData;
 
 namespace Velmar.Dungeons;

@@ -1,5 +1,3 @@
-using Velmar.Quests.StageSelects;
-
 namespace Velmar.Dungeons;
 
 public sealed partial class DungeonDetailPresenter

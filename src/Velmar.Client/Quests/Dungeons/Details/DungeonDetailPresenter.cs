@@ -1,20 +1,3 @@
-using Stowmere;
-using Velmar.Apis.Dungeon.Reset;
-using Velmar.Campaigns;
-using Velmar.Contents;
-using Velmar.Database;
-using Velmar.Dialogs;
-using Velmar.Networks;
-using Velmar.Quests;
-using Velmar.Quests.BattlePrepares;
-using Velmar.Quests.DungeonBattlePrepares;
-using Velmar.Quests.StageSelects;
-using Velmar.Scroll;
-using Velmar.Stamina;
-using Velmar.SubTutorials;
-using Velmar.Toast;
-using DeckSlot = Velmar.Apis.Deck.DeckData;
-
 namespace Velmar.Dungeons;
 
 public sealed partial class DungeonDetailPresenter : ScenePresenterBase<DungeonDetailModel>

@@ -1,6 +1,5 @@
 using Performances;
 using Velmar.Contents;
-using Velmar.Quests;
 using Velmar.Quests.BattlePrepares;
 using Velmar.Quests.StageSelects;
 

@@ -1,8 +1,3 @@
-using Stowmere;
-using Velmar.Battles;
-using Velmar.Database;
-using Velmar.Quests;
-
 namespace Velmar.Dialogs;
 
 public sealed partial class DungeonCountResetResultDialogPresenter

@@ -1,7 +1,5 @@
-using Stowmere;
 using Velmar.Battles;
 using Velmar.Database;
-using Velmar.Quests;
 
 namespace Velmar.Dialogs;
 

@@ -1,4 +1,3 @@
-using Stowmere;
 using Velmar.Apis.Dungeon;
 using Velmar.Apis.Dungeon.Reset;
 using Velmar.Database;

@@ -1,9 +1,4 @@
-using Stowmere;
-using Velmar.Apis.Dungeon;
-using Velmar.Apis.Dungeon.Reset;
-using Velmar.Database;
 using Velmar.Dialogs;
-using Velmar.Networks;
 
 namespace Velmar.Dungeons;
 

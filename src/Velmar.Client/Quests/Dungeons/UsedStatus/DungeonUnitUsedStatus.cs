@@ -1,5 +1,4 @@
 using Stowmere;
-using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Dungeon;
 using Velmar.Networks;
 

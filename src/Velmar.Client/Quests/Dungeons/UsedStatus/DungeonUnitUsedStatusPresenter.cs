@@ -1,8 +1,3 @@
-using Stowmere;
-using Velmar.Apis.CommonResponse;
-using Velmar.Apis.Dungeon;
-using Velmar.Networks;
-
 namespace Velmar.Dungeons;
 
 public sealed partial class DungeonUnitUsedStatusPresenter : ScenePresenterBase<DungeonUnitUsedStatusModel>

@@ -1,5 +1,3 @@
-using Stowmere;
-
 namespace Velmar.Dialogs;
 
 /// <summary>

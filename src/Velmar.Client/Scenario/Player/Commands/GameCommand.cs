@@ -1,7 +1,6 @@
 using System.Collections;
 using Scenario.Scripts;
 using Scenario.Scripts.Commands;
-using Stowmere;
 
 namespace Velmar.Scenarios.Commands;
 

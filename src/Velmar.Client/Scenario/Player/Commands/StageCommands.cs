@@ -1,7 +1,6 @@
 using System.Collections;
 using Scenario.Scripts;
 using Scenario.Scripts.Commands;
-using Stowmere;
 using AssetType = Velmar.Defines.ScenarioDefine.AssetType;
 
 namespace Velmar.Scenarios.Commands;

@@ -1,6 +1,4 @@
 using Scenario.Scripts;
-using Scenario.Scripts.Commands;
-using Stowmere;
 using Velmar.Dialogs;
 
 namespace Velmar.Scenarios;

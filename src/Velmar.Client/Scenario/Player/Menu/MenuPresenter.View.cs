@@ -1,5 +1,3 @@
-using Scenario.Scripts.Commands;
-using Stowmere;
 using ScenarioText = Velmar.Defines.ExternalTextLoader.ScenarioText;
 
 namespace Velmar.Scenarios;

@@ -1,5 +1,3 @@
-using Scenario.Scripts.Commands;
-using Stowmere;
 using Velmar.Dialogs;
 using Velmar.Options;
 

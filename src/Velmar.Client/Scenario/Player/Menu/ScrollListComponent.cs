@@ -1,5 +1,3 @@
-using Scenario.Scripts;
-
 namespace Velmar.Scenarios;
 
 /// <summary>A row of a <see cref="ScrollListComponent"/>, which keeps the entry that it shows.</summary>

@@ -2,7 +2,6 @@ using System.Globalization;
 using Velmar.Apis.Story;
 using Velmar.Contents;
 using Velmar.Database;
-using Velmar.Database.Texts.Story;
 
 namespace Velmar.Scenarios;
 

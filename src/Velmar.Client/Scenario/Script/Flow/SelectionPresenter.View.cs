@@ -1,6 +1,3 @@
-using Scenario.Scripts.Commands;
-using Scenario.Scripts.Extensions;
-
 namespace Scenario.Scripts;
 
 sealed partial class SelectionPresenter

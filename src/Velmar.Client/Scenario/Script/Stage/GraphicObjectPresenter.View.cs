@@ -1,5 +1,3 @@
-using Scenario.Scripts.Commands;
-
 namespace Scenario.Scripts;
 
 partial class GraphicObjectPresenter

@@ -1,5 +1,3 @@
-using Velmar.Menus;
-
 namespace Velmar.Dialogs;
 
 /// <summary>Lists the rights notices.</summary>

@@ -1,6 +1,3 @@
-using Velmar.Contents;
-using ServerContent = Velmar.Apis.Contents.Content;
-
 namespace Velmar.Dialogs.SerialCodes;
 
 /// <summary>Lists what a code gave.</summary>

@@ -1,5 +1,3 @@
-using Velmar.Items;
-
 namespace Velmar.Toast;
 
 /// <summary>Also stamps what the points have just opened.</summary>

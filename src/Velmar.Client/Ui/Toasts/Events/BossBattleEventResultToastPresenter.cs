@@ -1,5 +1,3 @@
-using Velmar.Items;
-
 namespace Velmar.Toast;
 
 public sealed class BossBattleEventResultToastPresenter

@@ -1,6 +1,3 @@
-using Velmar.PassiveSkillIcon;
-using Velmar.Units;
-
 namespace Velmar.Toast;
 
 public sealed class ArvSkillEnhanceResultPresenter()

@@ -1,5 +1,3 @@
-using Velmar.Ui;
-
 namespace Velmar;
 
 /// <summary>

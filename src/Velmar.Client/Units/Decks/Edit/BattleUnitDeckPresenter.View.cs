@@ -1,5 +1,3 @@
-using Velmar.Units;
-
 namespace Velmar.Decks.Edits;
 
 public sealed partial class BattleUnitDeckPresenter

@@ -3,7 +3,6 @@ using Velmar.Decks.Edits;
 using Velmar.Dialogs;
 using Velmar.Sounds;
 using Velmar.Tutorials;
-using Velmar.Units;
 
 namespace Velmar.Decks;
 

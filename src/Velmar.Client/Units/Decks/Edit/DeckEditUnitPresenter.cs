@@ -1,5 +1,3 @@
-using Velmar.Networks;
-
 namespace Velmar.Decks;
 
 public sealed partial class DeckEditUnitPresenter : ScenePresenterBase<DeckEditModelBase>

@@ -1,4 +1,3 @@
-using Velmar.Dialogs;
 using Velmar.ScenecardDetails;
 using Velmar.ScenecardEquipment;
 using Velmar.Units;

@@ -2,7 +2,6 @@ using Velmar.Decks.Edits;
 using Velmar.Dungeons;
 using Velmar.ScenecardEquipment;
 using Velmar.SortAndFilters;
-using Velmar.Units;
 using static Velmar.Decks.UnitStatusModel;
 
 namespace Velmar.Decks;

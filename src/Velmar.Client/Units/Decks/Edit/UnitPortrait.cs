@@ -1,5 +1,3 @@
-using Velmar.Battles;
-
 namespace Velmar.Decks;
 
 /// <summary>A slot's Arv or pilot at full height, with its name, level and types; or the empty place for one.</summary>

@@ -1,5 +1,3 @@
-using Velmar.Units;
-
 namespace Velmar.Decks;
 
 public sealed partial class SideMenuSkillPresenter

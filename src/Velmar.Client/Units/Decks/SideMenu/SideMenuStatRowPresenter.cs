@@ -1,4 +1,3 @@
-using Velmar.Battles;
 using static Velmar.Decks.SideMenuStatRowModel;
 
 namespace Velmar.Decks;

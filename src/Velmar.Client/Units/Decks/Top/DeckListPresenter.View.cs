@@ -1,5 +1,3 @@
-using Velmar.Records;
-
 namespace Velmar.Decks;
 
 public sealed partial class DeckListPresenter

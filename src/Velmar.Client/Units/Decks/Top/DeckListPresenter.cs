@@ -1,5 +1,4 @@
 using Velmar.ArvDetails;
-using Velmar.Records;
 using Velmar.Scroll;
 using Velmar.Tutorials;
 

@@ -1,5 +1,3 @@
-using Velmar.Apis.CommonResponse;
-
 namespace Velmar.Decks;
 
 public sealed partial class DeckUnitPresenter

@@ -1,5 +1,4 @@
 using Velmar.Database;
-using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.Units;
 using ArvLockChange = Velmar.Apis.Arv.Lock.ChangeRequest;

@@ -1,7 +1,6 @@
 using Stowmere;
 using Velmar.Battles;
 using Velmar.Decks;
-using Velmar.Dialogs;
 using Velmar.Units;
 using static Velmar.Units.StatusLineParam;
 

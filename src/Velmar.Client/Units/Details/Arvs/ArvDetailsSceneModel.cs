@@ -1,6 +1,5 @@
 using Velmar.ArvGrowing;
 using Velmar.Database;
-using Velmar.Lock;
 using Velmar.Units;
 using static Velmar.Units.ArvDetailsSceneData;
 

@@ -1,7 +1,6 @@
 using Stowmere;
 using Velmar.ArvDetails;
 using Velmar.Dialogs;
-using Velmar.Networks;
 using Velmar.Units;
 using static Velmar.CharacterDetails.CharacterDetailsSceneModel;
 

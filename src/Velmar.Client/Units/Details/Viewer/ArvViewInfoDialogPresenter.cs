@@ -1,7 +1,4 @@
-using Stowmere;
 using Velmar.Dialogs;
-using Velmar.Timelines;
-using Velmar.Touches;
 
 namespace Velmar.ArvDetails;
 

@@ -1,4 +1,3 @@
-using Stowmere;
 using Velmar.Timelines;
 using Velmar.Touches;
 

@@ -1,5 +1,3 @@
-using Velmar.Sounds;
-
 namespace Velmar.ArvDetails;
 
 /// <summary>The screen of the 3D viewer, opened from an Arv's profile page.</summary>

@@ -1,6 +1,5 @@
 using Velmar.Database;
 using Velmar.Database.Scenecard;
-using Velmar.Networks;
 
 namespace Velmar.Decks;
 

@@ -2,7 +2,6 @@ using Stowmere;
 using Velmar.Database;
 using Velmar.Database.Scenecard;
 using Velmar.Decks;
-using Velmar.Networks;
 using Velmar.Saves;
 using Velmar.ScenecardEquipment;
 using Velmar.Units;

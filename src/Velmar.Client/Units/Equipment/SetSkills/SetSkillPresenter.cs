@@ -1,4 +1,3 @@
-using Velmar.ScenecardEquipment;
 using Velmar.Scroll;
 
 namespace Velmar.Decks;

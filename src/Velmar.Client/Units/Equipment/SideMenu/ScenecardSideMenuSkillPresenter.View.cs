@@ -1,5 +1,3 @@
-using Velmar.Units;
-
 namespace Velmar.ScenecardEquipment;
 
 sealed partial class ScenecardSideMenuSkillPresenter

@@ -1,4 +1,3 @@
-using Velmar.Dialogs;
 using Velmar.Scroll;
 using Velmar.Units;
 

@@ -1,6 +1,4 @@
 using Velmar.Dialogs;
-using Velmar.Scroll;
-using Velmar.Units;
 
 namespace Velmar.ArvGrowing;
 

@@ -3,7 +3,6 @@ using Velmar.ArvGrowing;
 using Velmar.Contents;
 using Velmar.Items;
 using Velmar.Toast;
-using Velmar.Units;
 
 namespace Velmar.Enhance;
 

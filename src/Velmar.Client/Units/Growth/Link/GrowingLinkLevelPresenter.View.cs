@@ -1,5 +1,4 @@
 using Velmar.ArvGrowing;
-using Velmar.Units;
 
 namespace Velmar.Enhance;
 

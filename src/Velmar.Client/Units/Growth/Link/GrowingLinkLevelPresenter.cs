@@ -1,6 +1,5 @@
 using Velmar.ArvGrowing;
 using Velmar.CharacterGrowing;
-using Velmar.Units;
 
 namespace Velmar.Enhance;
 

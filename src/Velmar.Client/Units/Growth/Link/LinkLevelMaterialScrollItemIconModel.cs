@@ -1,6 +1,5 @@
 using Velmar.Contents;
 using Velmar.Items;
-using Velmar.Units;
 
 namespace Velmar.ArvGrowing;
 

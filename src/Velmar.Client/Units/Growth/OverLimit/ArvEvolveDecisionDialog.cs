@@ -1,7 +1,6 @@
 using Velmar.Common;
 using Velmar.Contents;
 using Velmar.Dialogs;
-using Velmar.Units;
 
 namespace Velmar.ArvGrowing;
 

@@ -1,6 +1,5 @@
 using Velmar.Common;
 using Velmar.Contents;
-using Velmar.Units;
 
 namespace Velmar.ArvGrowing;
 

@@ -1,5 +1,4 @@
 using Velmar.Dialogs;
-using Velmar.Units;
 
 namespace Velmar.ArvGrowing;
 

@@ -1,7 +1,5 @@
 using Velmar.Contents;
-using Velmar.Dialogs;
 using Velmar.Enhance;
-using Velmar.Units;
 
 namespace Velmar.ArvGrowing;
 

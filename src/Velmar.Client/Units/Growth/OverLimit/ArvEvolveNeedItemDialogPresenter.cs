@@ -1,10 +1,4 @@
-using Stowmere;
-using Velmar.Contents;
 using Velmar.Dialogs;
-using Velmar.Enhance;
-using Velmar.Scroll;
-using Velmar.TrevoScrollView;
-using Velmar.Units;
 
 namespace Velmar.ArvGrowing;
 

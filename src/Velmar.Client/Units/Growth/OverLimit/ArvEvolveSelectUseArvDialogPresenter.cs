@@ -1,8 +1,4 @@
-using Velmar.Common;
 using Velmar.Dialogs;
-using Velmar.SortAndFilters;
-using Velmar.Toast;
-using Velmar.Units;
 
 namespace Velmar.ArvGrowing;
 

@@ -1,9 +1,7 @@
 using Velmar.ArvGrowing;
 using Velmar.Contents;
-using Velmar.Dialogs;
 using Velmar.Enhance;
 using Velmar.Sounds;
-using Velmar.Units;
 
 namespace Velmar.CharacterGrowing;
 

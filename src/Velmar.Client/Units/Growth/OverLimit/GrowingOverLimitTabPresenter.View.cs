@@ -1,5 +1,3 @@
-using Velmar.Units;
-
 namespace Velmar.ArvGrowing;
 
 public abstract partial class GrowingOverLimitTabPresenter

@@ -1,7 +1,3 @@
-using Stowmere;
-using Velmar.Enhance;
-using Velmar.Units;
-
 namespace Velmar.ArvGrowing;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Stowmere;
 using Velmar.Database;
 using Velmar.Dialogs;
 using Velmar.Enhance;

@@ -1,4 +1,3 @@
-using Stowmere;
 using Velmar.Enhance;
 using Velmar.Units;
 

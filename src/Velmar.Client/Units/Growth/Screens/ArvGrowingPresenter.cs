@@ -1,4 +1,3 @@
-using Velmar.CharacterGrowing;
 using Velmar.Enhance;
 
 namespace Velmar.ArvGrowing;

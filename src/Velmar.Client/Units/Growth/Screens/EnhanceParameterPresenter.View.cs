@@ -1,5 +1,3 @@
-using Velmar.Units;
-
 namespace Velmar.Enhance;
 
 public abstract partial class EnhanceParameterPresenter

@@ -1,7 +1,5 @@
-using Stowmere;
 using Velmar.Dialogs;
 using Velmar.Toast;
-using Velmar.Units;
 
 namespace Velmar.Enhance;
 

@@ -1,7 +1,6 @@
 using Stowmere;
 using Velmar.Contents;
 using Velmar.Items;
-using Velmar.Units;
 
 namespace Velmar.Enhance;
 

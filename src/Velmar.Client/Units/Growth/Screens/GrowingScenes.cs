@@ -1,11 +1,9 @@
 using Velmar.ArvGrowing;
 using Velmar.CharacterGrowing;
-using Velmar.Dialogs;
 using Velmar.Enhance;
 using Velmar.Sounds;
 using Velmar.Tutorials;
 using Velmar.UnitGrowingList;
-using Velmar.Units;
 
 namespace Velmar.Enhance
 {

@@ -2,8 +2,6 @@ using System.Globalization;
 using Stowmere;
 using Velmar.ArvGrowing;
 using Velmar.Campaigns;
-using Velmar.Contents;
-using Velmar.Lock;
 using Velmar.Networks;
 using Velmar.Sounds;
 using Velmar.Toast;

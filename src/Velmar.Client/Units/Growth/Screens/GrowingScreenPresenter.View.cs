@@ -1,6 +1,3 @@
-using Velmar.Items;
-using Velmar.Units;
-
 namespace Velmar.Enhance;
 
 public abstract partial class GrowingScreenPresenter

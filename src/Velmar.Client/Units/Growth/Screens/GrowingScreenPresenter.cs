@@ -1,6 +1,4 @@
 using Stowmere;
-using Velmar.Items;
-using Velmar.Units;
 
 namespace Velmar.Enhance;
 

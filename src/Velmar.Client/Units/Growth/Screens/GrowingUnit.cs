@@ -1,17 +1,12 @@
 using Velmar.Apis.Arv.Enhance;
 using Velmar.Apis.Character;
-using Velmar.Apis.Character.LinkSystem;
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Users;
 using Velmar.Database;
 using Velmar.Database.Skill;
-using Velmar.Decks;
 using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.Units;
-using ArvLevel = Velmar.Apis.Arv.Enhance.Parameter;
-using ArvLink = Velmar.Apis.Arv.Enhance.LinkSystem;
-using ArvOverlimit = Velmar.Apis.Arv.Overlimit;
 
 namespace Velmar.Enhance;
 

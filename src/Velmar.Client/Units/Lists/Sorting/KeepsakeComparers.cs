@@ -1,5 +1,3 @@
-using Velmar.Units;
-
 namespace Velmar.SortAndFilters.Comparer;
 
 /// <summary>An order of home backgrounds.</summary>

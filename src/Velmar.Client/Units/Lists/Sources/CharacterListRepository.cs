@@ -1,5 +1,4 @@
 using Stowmere;
-using Velmar.Apis.CommonResponse;
 using Velmar.ArvList;
 using Velmar.Database;
 using Velmar.Items;

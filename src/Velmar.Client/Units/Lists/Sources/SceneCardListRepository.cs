@@ -1,6 +1,5 @@
 using Stowmere;
 using Velmar.Contents;
-using Velmar.Scroll;
 using Velmar.Units;
 
 namespace Velmar.SceneCardLists;

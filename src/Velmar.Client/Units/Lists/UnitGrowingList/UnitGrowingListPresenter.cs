@@ -1,5 +1,3 @@
-using Stowmere;
-using Velmar.Units;
 using static Velmar.UnitGrowingList.UnitGrowingListSceneData;
 
 namespace Velmar.UnitGrowingList;

@@ -1,5 +1,3 @@
-using Stowmere;
-using Velmar.Common;
 using Velmar.Dialogs;
 using Velmar.Saves;
 using Velmar.SortAndFilters;

@@ -1,4 +1,3 @@
-using Stowmere;
 using Velmar.Contents;
 using Velmar.Dialogs;
 using Velmar.Enhance;

@@ -7,7 +7,6 @@ using Velmar.ScenecardDetails;
 using Velmar.SceneCardLists;
 using Velmar.SortAndFilters;
 using Velmar.SubTutorials;
-using Velmar.Tutorials;
 using Velmar.Units;
 using static Velmar.Defines.FilterDefine;
 using static Velmar.UnitList.UnitListSceneData;

@@ -1,5 +1,3 @@
-using Velmar.Items;
-
 namespace Velmar.UnitList;
 
 public sealed partial class UnitListMountSelectPresenter

@@ -1,6 +1,3 @@
-using Stowmere;
-using Velmar.Items;
-
 namespace Velmar.UnitList;
 
 /// <summary>

@@ -1,7 +1,6 @@
 using Velmar.ArvList;
 using Velmar.CharacterLists;
 using Velmar.SceneCardLists;
-using Velmar.SortAndFilters;
 using Velmar.Units;
 
 namespace Velmar.UnitList;

@@ -1,4 +1,3 @@
-using Stowmere;
 using Velmar.Dialogs;
 using Velmar.SortAndFilters;
 using Velmar.Toast;

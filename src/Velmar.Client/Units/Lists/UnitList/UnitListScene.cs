@@ -1,4 +1,3 @@
-using Stowmere;
 using Velmar.ArvList;
 using Velmar.Debugging;
 using Velmar.Networks;

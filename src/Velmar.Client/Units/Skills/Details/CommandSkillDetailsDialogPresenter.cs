@@ -1,6 +1,5 @@
 using Velmar.Battles;
 using Velmar.Decks;
-using Velmar.Scroll;
 using Velmar.Units;
 
 namespace Velmar.Dialogs;

@@ -1,5 +1,3 @@
-using Velmar.Database;
-using Velmar.Database.Skill;
 using Velmar.Dialogs;
 
 namespace Velmar.Units;

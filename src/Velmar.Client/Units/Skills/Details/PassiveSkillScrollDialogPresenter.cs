@@ -1,5 +1,3 @@
-using Velmar.Battles;
-using Velmar.Decks;
 using Velmar.Scroll;
 using Velmar.Units;
 

@@ -1,6 +1,3 @@
-using Velmar.Battles;
-using Velmar.Decks;
-using Velmar.Scroll;
 using Velmar.Units;
 
 namespace Velmar.Dialogs;

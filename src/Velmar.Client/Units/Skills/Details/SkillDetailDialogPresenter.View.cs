@@ -1,5 +1,4 @@
 using Velmar.Decks;
-using Velmar.Units;
 
 namespace Velmar.Dialogs;
 
