@@ -6,7 +6,6 @@ using Velmar.Apis.Dungeon.Reset;
 using Velmar.Apis.Dungeon.Scenecard;
 using Velmar.Database.Dungeon;
 using Velmar.Rules;
-using QuestBattle = Velmar.Apis.Quest.Battle;
 
 namespace Velmar.LocalServer;
 

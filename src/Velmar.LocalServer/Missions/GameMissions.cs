@@ -1,5 +1,3 @@
-using Velmar.Apis.CommonResponse;
-using Velmar.Apis.Contents;
 using Velmar.Apis.GameMission;
 using Velmar.Database.GameMission;
 using Velmar.GameMissions;

@@ -1,7 +1,5 @@
-using Velmar.Apis.Contents;
 using Velmar.Apis.Pvp.Deck;
 using Velmar.Apis.Pvp.Deck.Unit;
-using Velmar.Units;
 
 namespace Velmar.LocalServer;
 

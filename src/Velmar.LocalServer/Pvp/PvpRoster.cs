@@ -1,7 +1,6 @@
 using Velmar.Apis.Pvp;
 using Velmar.Apis.Pvp.Deck;
 using Velmar.Apis.Pvp.Deck.Unit;
-using Velmar.Apis.Users;
 using Velmar.Units;
 
 namespace Velmar.LocalServer;

@@ -1,7 +1,6 @@
 using Velmar.Apis.Pvp;
 using Velmar.Apis.Pvp.Deck;
 using Velmar.Database.PvP;
-using Velmar.Rules;
 
 namespace Velmar.LocalServer;
 

@@ -1,6 +1,5 @@
 using Velmar.Apis.Exchange;
 using Velmar.Database.Exchange;
-using Velmar.Defines;
 using Velmar.Notices;
 
 namespace Velmar.LocalServer;

@@ -1,4 +1,3 @@
-using Velmar.Apis.Contents;
 using Velmar.Apis.Story;
 using Velmar.Database.Story;
 

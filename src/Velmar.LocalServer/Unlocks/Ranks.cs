@@ -1,4 +1,3 @@
-using Velmar.Apis.Contents;
 using Velmar.Units;
 
 namespace Velmar.LocalServer;
