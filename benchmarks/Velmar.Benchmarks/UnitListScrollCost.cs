@@ -1,6 +1,5 @@
 using Velmar.Defines;
 using Velmar.Networks;
-using Velmar.Scroll;
 using Velmar.UnitList;
 
 namespace Velmar.Benchmarks;

@@ -1,4 +1,3 @@
-using R3;
 using Velmar.Apis.CommonResponse;
 using Velmar.Networks;
 

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Velmar.Engine;
-using Velmar.Testing;
-
 namespace Velmar.ContentBuilder.Tests;
 
 public sealed class SoundRecipeTests

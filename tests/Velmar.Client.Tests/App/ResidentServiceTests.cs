@@ -1,5 +1,4 @@
 using LocalNotifications;
-using Velmar.Dialogs;
 using Velmar.Notifications;
 using Velmar.Tips;
 using static Velmar.ScreenController;

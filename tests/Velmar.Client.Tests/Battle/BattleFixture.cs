@@ -1,6 +1,4 @@
-using Velmar.Apis.Quest.Battle;
 using Velmar.Battles;
-using Velmar.Battles.Serialization;
 using Velmar.Database;
 using Velmar.Database.Battles;
 using Velmar.Database.Tables;

@@ -1,4 +1,3 @@
-using Velmar.Apis.Pvp;
 using Velmar.Apis.Pvp.Battle;
 using Velmar.Apis.Pvp.Deck;
 using Velmar.Apis.Pvp.Deck.Unit;

@@ -6,7 +6,6 @@ using Velmar.ItemList;
 using Velmar.Items;
 using Velmar.UnitGrowingList;
 using static Velmar.Defines.ExternalTextLoader;
-using static Velmar.Defines.ItemDefine;
 using ServerContent = Velmar.Apis.Contents.Content;
 
 namespace Velmar.Client.Tests.Contents;

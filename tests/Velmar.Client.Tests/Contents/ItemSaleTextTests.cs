@@ -3,7 +3,6 @@ using Velmar.Contents;
 using Velmar.Database;
 using Velmar.ItemList;
 using Velmar.Items;
-using static Velmar.Defines.ItemDefine;
 
 namespace Velmar.Client.Tests.Contents;
 

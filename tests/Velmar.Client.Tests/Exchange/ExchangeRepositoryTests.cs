@@ -1,5 +1,4 @@
 using Velmar.Contents;
-using Velmar.Defines;
 using Velmar.Exchange;
 using Velmar.Networks;
 

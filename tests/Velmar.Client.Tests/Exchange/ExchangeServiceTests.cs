@@ -1,5 +1,3 @@
-using Stowmere;
-using Velmar.Apis.CommonResponse;
 using Velmar.Contents;
 using Velmar.Exchange;
 

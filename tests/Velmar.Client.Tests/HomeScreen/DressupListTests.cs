@@ -1,4 +1,3 @@
-using Velmar.Apis.Home;
 using Velmar.Apis.Home.Favorite;
 using Velmar.DressupEdit;
 using Velmar.Homes;

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Velmar.DressupEdit;
 using Velmar.Homes;
 using Velmar.Networks;
 

@@ -1,4 +1,3 @@
-using Velmar.BeginnerMissions;
 using Velmar.Dialogs;
 using Velmar.GameMissions;
 

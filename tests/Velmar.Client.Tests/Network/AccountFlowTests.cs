@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Velmar.Apis.AccountTransfer.Veskor;
 using Velmar.Auth;
 using Velmar.Dialogs;
 using Velmar.Networks;

@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using Stowmere;
 using Velmar.Dialogs;
 using Velmar.Encryption;
 using Velmar.Networks;

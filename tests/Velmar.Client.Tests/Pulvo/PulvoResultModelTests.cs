@@ -1,5 +1,4 @@
 using Velmar.Contents;
-using Velmar.Networks;
 using Velmar.Pulvo;
 
 namespace Velmar.Client.Tests.Pulvo;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Velmar.Pulvo;
 
 namespace Velmar.Client.Tests.Pulvo;

@@ -1,6 +1,5 @@
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Pulvo;
-using Velmar.Apis.Users;
 using Velmar.Contents;
 using Velmar.Pulvo;
 using ApiPulvo = Velmar.Apis.Pulvo.Pulvo;

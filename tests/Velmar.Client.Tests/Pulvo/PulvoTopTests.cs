@@ -1,8 +1,6 @@
 using Velmar.Apis.CommonResponse;
-using Velmar.Apis.Users;
 using Velmar.Auth;
 using Velmar.Contents;
-using Velmar.Networks;
 using Velmar.Pulvo;
 
 namespace Velmar.Client.Tests.Pulvo;

@@ -1,8 +1,6 @@
 using Stowmere;
 using Velmar.Apis.Pvp;
-using Velmar.Apis.Users;
 using Velmar.Decks;
-using Velmar.Dialogs;
 using Velmar.Pvps;
 using Velmar.Pvps.Party;
 

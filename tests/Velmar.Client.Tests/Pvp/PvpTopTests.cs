@@ -1,9 +1,5 @@
-using Velmar.Apis.Pvp;
 using Velmar.Apis.Pvp.Deck;
 using Velmar.Apis.Pvp.Deck.Unit;
-using Velmar.Apis.Users;
-using Velmar.Decks;
-using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.Pvps;
 using Velmar.Pvps.Party;

@@ -1,11 +1,9 @@
-using Stowmere;
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Event;
 using Velmar.Apis.Quest.Battle;
 using Velmar.Battles;
 using Velmar.BossBattleEvent;
 using Velmar.Defines;
-using Velmar.Networks;
 using Velmar.Quests.StageSelects;
 using ApiContent = Velmar.Apis.Contents.Content;
 using EventBattle = Velmar.Apis.Event.Type2.Battle;

@@ -1,11 +1,7 @@
-using Stowmere;
 using Velmar.Apis.BossBattle;
-using Velmar.Apis.CommonResponse;
-using Velmar.Battles;
 using Velmar.Battles.Serialization;
 using Velmar.Database;
 using Velmar.Defines;
-using Velmar.Networks;
 using Velmar.Quests.BossBattleQuest;
 
 namespace Velmar.Client.Tests.Quests;

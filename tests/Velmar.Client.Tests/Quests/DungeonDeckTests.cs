@@ -1,4 +1,3 @@
-using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Dungeon;
 using Velmar.Apis.Users;
 using Velmar.Decks;

@@ -1,10 +1,8 @@
 using Stowmere;
-using Velmar.Apis.CommonResponse;
 using Velmar.Apis.EnhanceQuest;
 using Velmar.Apis.Quest;
 using Velmar.Defines;
 using Velmar.EnhanceQuests;
-using Velmar.Networks;
 using Velmar.Quests.StageSelects;
 
 namespace Velmar.Client.Tests.Quests;

@@ -1,7 +1,5 @@
-using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Quest;
 using Velmar.Database;
-using Velmar.Networks;
 using Velmar.Quests;
 using Velmar.Quests.StageSelects;
 using Velmar.Quests.Tops;

@@ -1,6 +1,5 @@
 using Velmar.Apis.Quest;
 using Velmar.Battles;
-using Velmar.Database;
 using Velmar.Networks;
 using Velmar.Quests;
 using Velmar.Quests.StageSelects;

@@ -1,4 +1,3 @@
-using Scenario.Scripts;
 using Velmar.Defines;
 using Velmar.Scenarios;
 using CharacterModel = Velmar.Scenarios.CharacterModel;

@@ -1,5 +1,3 @@
-using Velmar.Apis.CommonResponse;
-using Velmar.Networks;
 using Velmar.Scenarios;
 
 namespace Velmar.Client.Tests.Scenarios;

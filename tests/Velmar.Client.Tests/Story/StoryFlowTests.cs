@@ -1,11 +1,9 @@
-using Stowmere;
 using Velmar.Apis.Story;
 using Velmar.Battles;
 using Velmar.Database;
 using Velmar.Database.Story;
 using Velmar.Database.Texts.Commons;
 using Velmar.Defines;
-using Velmar.Engine;
 using Velmar.Scenarios;
 using Velmar.Stories;
 using Velmar.StoryDetail;

@@ -1,4 +1,3 @@
-using Stowmere;
 using Velmar.Apis.Story;
 using Velmar.Database;
 using Velmar.Scenarios;

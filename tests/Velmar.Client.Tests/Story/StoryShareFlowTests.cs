@@ -1,6 +1,4 @@
-using Stowmere;
 using Velmar.Client.Tests.Ui;
-using Velmar.Engine;
 using Velmar.Stories;
 
 namespace Velmar.Client.Tests.Stories;

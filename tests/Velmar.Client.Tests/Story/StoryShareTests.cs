@@ -1,5 +1,3 @@
-using Stowmere;
-using Velmar.Engine;
 using Velmar.Stories;
 
 namespace Velmar.Client.Tests.Stories;

@@ -6,7 +6,6 @@ using Velmar.Database.FixedUnit;
 using Velmar.Database.Item;
 using Velmar.Database.OptionEffect;
 using Velmar.Database.Quest;
-using Velmar.Defines;
 using Velmar.Tutorials;
 
 namespace Velmar.Client.Tests.Tutorial;

@@ -1,4 +1,3 @@
-using Stowmere;
 using Velmar.SubTutorials;
 
 namespace Velmar.Client.Tests.Tutorial;

@@ -1,10 +1,8 @@
-using R3;
 using Velmar.ArvGrowing;
 using Velmar.Homes;
 using Velmar.Tutorials;
 using Velmar.Ui;
 using static Velmar.Engine.ViewLanguage;
-using static Velmar.Ui.Kit;
 
 namespace Velmar.Client.Tests.Tutorial;
 

@@ -1,6 +1,5 @@
 using Velmar.Apis.Users;
 using Velmar.Enhance;
-using Velmar.Items;
 
 namespace Velmar.Client.Tests.Units;
 

@@ -1,6 +1,5 @@
 using Velmar.Decks;
 using Velmar.Decks.Edits;
-using Velmar.Defines;
 using Velmar.Networks;
 using static Velmar.Decks.DeckEditIconModel;
 using static Velmar.Decks.SideMenuStatRowModel;

@@ -1,6 +1,5 @@
 using Velmar.Battles;
 using Velmar.Decks;
-using Velmar.Defines;
 using Velmar.Networks;
 using Velmar.Ui;
 

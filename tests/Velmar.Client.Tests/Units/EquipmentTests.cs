@@ -1,4 +1,3 @@
-using R3;
 using Velmar.Decks;
 using Velmar.Defines;
 using Velmar.Networks;

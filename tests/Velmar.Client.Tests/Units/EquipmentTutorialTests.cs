@@ -1,4 +1,3 @@
-using R3;
 using Velmar.Defines;
 using Velmar.Dialogs;
 using Velmar.ScenecardEquipment;

@@ -1,7 +1,6 @@
 using Velmar.ArvGrowing;
 using Velmar.Enhance;
 using Velmar.Items;
-using Velmar.Units;
 
 namespace Velmar.Client.Tests.Units;
 

@@ -1,7 +1,6 @@
 using Velmar.Database;
 using Velmar.Enhance;
 using Velmar.Items;
-using Velmar.Units;
 
 namespace Velmar.Client.Tests.Units;
 

@@ -1,4 +1,3 @@
-using Stowmere;
 using Velmar.Pulvo;
 using Velmar.Units;
 

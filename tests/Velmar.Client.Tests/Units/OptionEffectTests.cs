@@ -1,4 +1,3 @@
-using Stowmere;
 using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Dialogs;

@@ -1,8 +1,6 @@
 using Velmar.Apis.Users;
 using Velmar.ArvGrowing;
-using Velmar.Defines;
 using Velmar.Enhance;
-using Velmar.Units;
 using static Velmar.Defines.ExternalTextLoader;
 
 namespace Velmar.Client.Tests.Units;

@@ -1,6 +1,5 @@
 using Velmar.Client.Tests.Ui;
 using Velmar.Contents;
-using Velmar.Defines;
 using Velmar.SortAndFilters;
 using Velmar.Units;
 using static Velmar.Defines.FilterDefine;

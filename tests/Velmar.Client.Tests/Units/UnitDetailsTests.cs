@@ -1,9 +1,7 @@
-using Velmar.Apis.CommonResponse;
 using Velmar.ArvDetails;
 using Velmar.ArvGrowing;
 using Velmar.CharacterDetails;
 using Velmar.Database;
-using Velmar.Networks;
 using Velmar.ScenecardDetails;
 using Velmar.Units;
 using static Velmar.ArvDetails.ArvDetailsSceneModel;

@@ -1,7 +1,6 @@
 using Velmar.Battles;
 using Velmar.Database;
 using Velmar.Decks;
-using Velmar.Defines;
 using Velmar.Dialogs;
 using Velmar.Items;
 using Velmar.Saves;

@@ -1,5 +1,4 @@
 using Velmar.Apis.Users;
-using Velmar.ArvList;
 using Velmar.CharacterLists;
 using Velmar.Items;
 using Velmar.SortAndFilters;

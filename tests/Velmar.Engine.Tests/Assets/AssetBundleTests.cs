@@ -1,5 +1,4 @@
 using System.Text;
-using Velmar.Testing;
 
 namespace Velmar.Engine.Tests.Assets;
 

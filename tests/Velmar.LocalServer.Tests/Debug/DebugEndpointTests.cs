@@ -1,5 +1,4 @@
 using Velmar.Apis;
-using Velmar.Apis.Debug;
 using Velmar.Apis.Debug.Arv;
 using Velmar.Apis.Debug.Deck;
 using Velmar.Apis.Debug.Inventory;

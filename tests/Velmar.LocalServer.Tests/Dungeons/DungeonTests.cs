@@ -1,4 +1,3 @@
-using Velmar.Apis;
 using Velmar.Apis.Deck;
 using Velmar.Apis.Dungeon;
 using Velmar.Apis.Dungeon.Battle;

@@ -1,5 +1,3 @@
-using Velmar.Apis.Auths;
-
 namespace Velmar.LocalServer.Tests;
 
 public sealed class DamagedDataTests : IDisposable

@@ -1,6 +1,4 @@
-using Velmar.Apis;
 using Velmar.Apis.Purchase;
-using Velmar.Apis.Users;
 
 namespace Velmar.LocalServer.Tests;
 

@@ -6,7 +6,6 @@ using Velmar.Apis.Inventory;
 using Velmar.Database;
 using Velmar.Database.Battles;
 using Velmar.Database.BossBattle;
-using Velmar.Database.Drop;
 using Velmar.Database.Item;
 using Velmar.Database.Quest;
 using Velmar.Database.Unlock;

@@ -1,4 +1,3 @@
-using Velmar.Apis;
 using Velmar.Apis.Deck;
 using Velmar.Apis.EnhanceQuest;
 using Velmar.Apis.EnhanceQuest.Battle;

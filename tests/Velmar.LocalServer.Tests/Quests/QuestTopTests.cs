@@ -1,4 +1,3 @@
-using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Quest;
 using Velmar.Apis.Unit;
 using Velmar.Database.Campaign;

@@ -1,8 +1,6 @@
-using Velmar.Apis;
 using Velmar.Apis.Arv.Awakening;
 using Velmar.Apis.Deck;
 using Velmar.Database.ARV;
-using Velmar.Items;
 
 namespace Velmar.LocalServer.Tests;
 

@@ -2,7 +2,6 @@ using Velmar.Apis.Subtutorial.Complete;
 using Velmar.Database.ARV;
 using Velmar.Database.Item;
 using Velmar.Database.Subtutorial;
-using Velmar.Items;
 
 namespace Velmar.LocalServer.Tests;
 

@@ -8,7 +8,6 @@ using Velmar.Database.Character;
 using Velmar.Database.Item;
 using Velmar.Database.Material;
 using Velmar.Items;
-using Velmar.Units;
 using ArvLink = Velmar.Apis.Arv.Enhance.LinkSystem;
 using ArvOverlimit = Velmar.Apis.Arv.Overlimit;
 

@@ -1,8 +1,6 @@
 using Velmar.Apis;
 using Velmar.Apis.Contents;
 using Velmar.Apis.Pvp.Deck.Unit;
-using Velmar.Apis.Users;
-using Velmar.Items;
 using Velmar.Units;
 using Level = Velmar.Apis.Scenecard.Enhance.Parameter;
 using Passive = Velmar.Apis.Scenecard.Enhance.PassiveSkill;

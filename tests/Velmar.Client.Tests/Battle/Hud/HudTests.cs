@@ -5,7 +5,6 @@ using Velmar.Database.Skill;
 using Velmar.Database.Texts.Battles;
 using Velmar.Database.Weapon;
 using Velmar.Defines;
-using Velmar.Testing;
 using static Velmar.Battles.EUnitPosition;
 
 namespace Velmar.Client.Tests.Battle.Hud;

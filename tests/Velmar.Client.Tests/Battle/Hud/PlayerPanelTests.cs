@@ -1,5 +1,4 @@
 using Velmar.Battles;
-using Velmar.Testing;
 using static Velmar.Battles.UnitIconComboTextPerformer;
 
 namespace Velmar.Client.Tests.Battle.Hud;

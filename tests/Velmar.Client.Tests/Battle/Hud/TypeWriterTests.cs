@@ -1,5 +1,4 @@
 using Velmar.Battles;
-using Velmar.Testing;
 using Velmar.Ui;
 
 namespace Velmar.Client.Tests.Battle.Hud;

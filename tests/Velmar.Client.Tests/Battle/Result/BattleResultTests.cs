@@ -1,6 +1,5 @@
 using Velmar.Apis.Quest.Battle;
 using Velmar.Battles;
-using Velmar.Client.Tests.Quests.BattlePrepares;
 using Velmar.Database;
 using Velmar.Database.Dungeon;
 using Velmar.Debugging;

@@ -4,7 +4,6 @@ using Velmar.Database.ARV;
 using Velmar.Database.Character;
 using Velmar.Database.Skill;
 using Velmar.Database.Weapon;
-using Velmar.Decks;
 using Velmar.Dialogs;
 using Velmar.Units;
 

@@ -1,5 +1,4 @@
 using Velmar.Battles;
-using Velmar.Database;
 using Velmar.Database.ARV;
 using Velmar.Database.Character;
 using Velmar.Database.Weapon;

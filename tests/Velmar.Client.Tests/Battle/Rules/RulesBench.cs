@@ -1,6 +1,4 @@
-using Velmar.Apis.Quest.Battle;
 using Velmar.Battles;
-using Velmar.Battles.Serialization;
 using Velmar.Database;
 using Velmar.Database.ARV;
 using Velmar.Database.Battles;
@@ -9,7 +7,6 @@ using Velmar.Database.Tables;
 using Velmar.Database.Weapon;
 using Velmar.Debugging;
 using Velmar.Defines;
-using Velmar.Units;
 
 namespace Velmar.Client.Tests.Battle.Rules;
 

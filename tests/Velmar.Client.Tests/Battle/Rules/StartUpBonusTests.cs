@@ -7,7 +7,6 @@ using Velmar.Database.ARV;
 using Velmar.Database.Character;
 using Velmar.Database.Skill;
 using Velmar.Database.Weapon;
-using Velmar.Defines;
 using Velmar.Units;
 using static Velmar.Battles.EPassiveSkillEffectType;
 using static Velmar.Battles.EPassiveSkillTargetType;

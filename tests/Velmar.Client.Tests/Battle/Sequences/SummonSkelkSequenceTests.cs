@@ -2,7 +2,6 @@ using Velmar.Battles;
 using Velmar.Client.Tests.Battle.Rules;
 using Velmar.Database.Battles;
 using Velmar.Database.QORV;
-using Velmar.Defines;
 using static Velmar.Battles.EUnitPosition;
 
 namespace Velmar.Client.Tests.Battle.Sequences;

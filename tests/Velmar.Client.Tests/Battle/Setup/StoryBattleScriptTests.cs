@@ -1,6 +1,5 @@
 using Velmar.Battles;
 using Velmar.Client.Tests.Battle.Rules;
-using Velmar.Engine;
 using static Velmar.Battles.ArvParameterCheck;
 using static Velmar.Battles.TurnWaveNumberCheck;
 

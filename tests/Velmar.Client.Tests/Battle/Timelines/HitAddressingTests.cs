@@ -1,9 +1,6 @@
-using Velmar.Apis.Quest.Battle;
 using Velmar.Battles;
-using Velmar.Battles.Serialization;
 using Velmar.Client.Tests.Battle.Rules;
 using Velmar.Debugging;
-using Velmar.Defines;
 using Velmar.Timelines;
 
 namespace Velmar.Client.Tests.Battle.Timelines;

@@ -1,4 +1,3 @@
-using Stowmere;
 using Velmar.Battles;
 using Velmar.Debugging;
 

@@ -1,6 +1,4 @@
-using Stowmere;
 using Velmar.Battles;
-using Velmar.Debugging;
 using Velmar.Decks;
 using Velmar.Networks;
 using Velmar.Quests.BattlePrepares;
