@@ -312,15 +312,8 @@ public sealed class UserProfileSceneModel(IAssetManager assetManager, IUserProfi
 }
 
 /// <summary>The profile screen.</summary>
-public sealed class UserProfileScene : SceneBase
+public sealed class UserProfileScene : SceneBase<UserProfileScenePresenter, UserProfileSceneModel>
 {
-    readonly UserProfileScenePresenter presenter;
-    UserProfileSceneModel model = null!;
-
-    public UserProfileScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
-
     protected override void InitializeCore(object? sceneData)
     {
         model = new(assetManager, new UserProfileRepository(assetManager, RequestFactory.Instance));

@@ -387,17 +387,11 @@ public sealed partial class EnhanceQuestRewardSamplePresenter : RectComponent
 }
 
 /// <summary>The enhance quest select screen, opened with the type to show and what to show first.</summary>
-public sealed class EnhanceQuestSelectScene : SceneBase
+public sealed class EnhanceQuestSelectScene : SceneBase<EnhanceQuestSelectPresenter, EnhanceQuestSelectModel>
 {
-    readonly EnhanceQuestSelectPresenter presenter;
-    EnhanceQuestSelectModel model = null!;
     EnhanceQuestSelectSceneData sceneData = new();
     IEnhanceQuestRepository repository = null!;
     EnhanceQuestCureService cureService = null!;
-
-    public EnhanceQuestSelectScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
 
     BackgroundMoviePlayerPresenter moviePlayer => presenter.MoviePlayer;
 

@@ -489,15 +489,8 @@ public sealed class DungeonFloorDetailModel(DungeonDetailModel detail)
     public void UseChallenge() => CanExecute = Challenge;
 }
 
-public sealed class DungeonDetailScene : SceneBase
+public sealed class DungeonDetailScene : SceneBase<DungeonDetailPresenter, DungeonDetailModel>
 {
-    readonly DungeonDetailPresenter presenter;
-    DungeonDetailModel model = null!;
-
-    public DungeonDetailScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
-
     protected override void InitializeCore(object? sceneData) =>
         model = new(
             new DungeonTopRepository(RequestFactory.Instance),

@@ -19,7 +19,6 @@ public sealed partial class ArvDetailsScenePresenter
     readonly ArvNamePresenter arvNamePresenter;
     readonly ArvFramePresenter arvFramePresenter;
     readonly UnitDetailsBattleTypePresenter unitDetailsBattleTypePresenter;
-    readonly RarityPresenter rarityPresenter;
     readonly UnitDetailsLevelPresenter unitDetailsLevelPresenter;
     readonly ArvStatusPresenter arvStatusPresenter;
     readonly ArvDetailsWeakWeaponPresenter arvWeakWeaponPresenter;
@@ -33,7 +32,6 @@ public sealed partial class ArvDetailsScenePresenter
 
     public ArvDetailsScenePresenter()
     {
-        rarityPresenter = Rarity();
         var unit = Subject(
             Row(Embed(out arvNamePresenter).Grow(), Embed(out arvFramePresenter)),
             rarityPresenter,

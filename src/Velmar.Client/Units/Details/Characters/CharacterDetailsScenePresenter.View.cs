@@ -19,7 +19,6 @@ public sealed partial class CharacterDetailsScenePresenter
     readonly Label arvDifficultyText;
     readonly CharacterDetailsNamePresenter characterDetailsNamePresenter;
     readonly UnitDetailsBattleTypePresenter battleTypePresenter;
-    readonly RarityPresenter rarityPresenter;
     readonly UnitDetailsLevelPresenter characterLevelPresenter;
     readonly CharacterDetailsStatusPresenter characterStatusPresenter;
     readonly UnitDetailsCharacteristicSkillPresenter characterCharacteristicDetailsSkillPresenter;
@@ -36,7 +35,6 @@ public sealed partial class CharacterDetailsScenePresenter
 
     public CharacterDetailsScenePresenter()
     {
-        rarityPresenter = Rarity();
         var pilot = Subject(
             Row(Embed(out characterDetailsNamePresenter).Grow(), AtlasSprite(out organizationImage).Square(44)),
             rarityPresenter,

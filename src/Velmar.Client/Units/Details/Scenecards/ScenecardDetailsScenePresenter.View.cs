@@ -19,7 +19,6 @@ public sealed partial class ScenecardDetailsScenePresenter
     readonly Label scenecardCombatPowerText;
     readonly RectNode rewardRandomTextRoot;
     readonly RectNode combatPowerRoot;
-    readonly RarityPresenter rarityPresenter;
     readonly UnitDetailsLevelPresenter scenecardLevelPresenter;
     readonly ScenecardDetailsStatusPresenter scenecardStatusPresenter;
     readonly ArvDetailsLockButtonPresenter arvDetailsLockButtonPresenter;
@@ -31,7 +30,6 @@ public sealed partial class ScenecardDetailsScenePresenter
 
     public ScenecardDetailsScenePresenter()
     {
-        rarityPresenter = Rarity();
         passiveSkillPresenter = new("CardSkillsHeading");
         var viewerRoot = Row(Box().Grow(), SmallButton(out viewerButton, TextOf<UnitsText>("ScenecardViewer")))
             .Hidden();
