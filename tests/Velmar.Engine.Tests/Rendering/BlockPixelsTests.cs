@@ -49,7 +49,7 @@ public class BlockPixelsTests
             actualMost <= most && actualMean <= mean,
             $"{fixture}: at most {actualMost}, mean {actualMean:0.00}"
         );
-        Assert.Equal((width + 3) / 4 * ((height + 3) / 4) * 8 + 16, stored.Length);
+        Assert.Equal((width + 3) / 4 * ((height + 3) / 4) * 8, BlockPixels.Read(stored).Bytes);
     }
 
     /// <summary>
@@ -125,16 +125,25 @@ public class BlockPixelsTests
         Assert.Null(seeThrough.ToOpaqueBlocks(withLevels: false));
     }
 
+    /// <summary>Cut short, or claiming a size past any picture's, which would take memory for nothing.</summary>
     [Theory]
-    [InlineData(8)]
-    [InlineData(16)]
-    [InlineData(40)]
-    public void DamagedBlocksAreRefused(int length)
+    [InlineData("the tag alone")]
+    [InlineData("the header alone")]
+    [InlineData("the blocks cut in half")]
+    [InlineData("too large")]
+    public void DamagedBlocksAreRefused(string damage)
     {
-        using var source = Made(8, 8, (_, _) => Color.Red);
+        using var source = Made(32, 32, (x, y) => Color.FromBytes((byte)(8 * x), (byte)(8 * y), (byte)(x * y)));
         var stored = source.ToOpaqueBlocks(withLevels: false)!;
+        var damaged = damage switch
+        {
+            "the tag alone" => stored[..8],
+            "the header alone" => stored[..16],
+            "the blocks cut in half" => stored[..(16 + (stored.Length - 16) / 2)],
+            _ => [.. stored[..4], .. BitConverter.GetBytes(1 << 16), .. stored[8..]],
+        };
 
-        Assert.Throws<InvalidDataException>(() => Picture.Decode("damaged", stored.AsSpan(0, length)));
+        Assert.Throws<InvalidDataException>(() => Picture.Decode("damaged", damaged));
     }
 
     /// <summary>
