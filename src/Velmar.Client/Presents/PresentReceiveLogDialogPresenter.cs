@@ -1,6 +1,4 @@
 using Velmar.Dialogs;
-using Velmar.SortAndFilters;
-using static Velmar.Defines.PresentBoxDefine;
 
 namespace Velmar.Presents;
 

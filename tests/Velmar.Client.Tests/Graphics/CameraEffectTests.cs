@@ -319,12 +319,15 @@ public sealed class CameraEffectTests : IDisposable
 
     /// <summary>
     /// Cut into tiles, a ground looks as it did whole, shadow and all, while the tiles that no shadow can reach read no
-    /// shadow map.
+    /// shadow map: under a high light and under a low sun, whose long shadow crosses the tiles aslant.
     /// </summary>
-    [Fact]
-    public void ATiledGroundReadsTheShadowMapOnlyWhereAShadowCanFall()
+    [Theory]
+    [InlineData(50, 70, 4)]
+    [InlineData(14, 45, 7)]
+    public void ATiledGroundReadsTheShadowMapOnlyWhereAShadowCanFall(float height, float heading, int mostShaded)
     {
-        var (stage, _, _, _) = Compare("whole ground");
+        var (stage, _, _, _) = Compare($"whole ground {height}");
+        stage.Light.Node.LocalEulerAngles = new(height, heading, 0);
         stage.Ground.Destroy();
         var ground = Scenes.Add(new Node("land"));
         ground.Add(new MeshRenderer(Land(200, 50)) { SharedMaterial = new(Shader.Find("Velmar/Environment")) });
@@ -333,9 +336,13 @@ public sealed class CameraEffectTests : IDisposable
         shadows.Initialize();
         var whole = Screen.Capture();
 
+        // Where the light through the middle of the unit meets the ground.
+        var light = stage.Light.Node.Forward;
+        var shaded = stage.Unit.Position - light * (stage.Unit.Position.Y / light.Y);
+
         var tiles = ground.Add(new ShadowTiles()).Tiles;
-        var tiled = Capture("tiled ground");
-        Assert.True(stage.At(whole, inShadow).R < stage.At(whole, nearGround).R * 0.8f);
+        var tiled = Capture($"tiled ground {height}");
+        Assert.True(stage.At(whole, shaded).R < stage.At(whole, nearGround).R * 0.8f);
         for (var y = 0; y < whole.Height; y++)
         for (var x = 0; x < whole.Width; x++)
             Assert.True(
@@ -343,9 +350,9 @@ public sealed class CameraEffectTests : IDisposable
                 $"({x}, {y}) is {tiled[x, y]}, not {whole[x, y]}"
             );
         Assert.Equal(144, tiles.Count);
-        Assert.Contains(tiles, tile => tile.ReceivesShadows && Covers(tile.Bounds, inShadow));
+        Assert.Contains(tiles, tile => tile.ReceivesShadows && Covers(tile.Bounds, shaded));
         Assert.Contains(tiles, tile => !tile.ReceivesShadows && Covers(tile.Bounds, nearGround with { Z = -40 }));
-        Assert.True(tiles.Count(tile => tile.ReceivesShadows) < tiles.Count / 4);
+        Assert.InRange(tiles.Count(tile => tile.ReceivesShadows), 1, mostShaded);
 
         // A second copy of the stage, as home makes on every visit, draws the tiles cut for the first.
         var copy = Scenes.Add(new Node("land again"));

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Velmar.Apis.Debug;
 using Velmar.Apis.Debug.Inventory;
 using Velmar.Apis.Debug.Resource.Arv;
 using Velmar.Apis.Debug.Resource.Item;

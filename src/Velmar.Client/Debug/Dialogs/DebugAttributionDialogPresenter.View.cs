@@ -1,5 +1,3 @@
-using static Velmar.Debugs.DebugKit;
-
 namespace Velmar.Debugs;
 
 public sealed partial class DebugAttributionDialogPresenter

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Velmar.Debugs.DebugKit;
 
 namespace Velmar.Debugs;
@@ -8,35 +9,34 @@ public sealed partial class DebugChangeTimeDialogPresenter
 
     public DebugChangeTimeDialogPresenter() =>
         Build(
-            DialogFrame(
+            DebugForm(
                 DialogSize.Large,
                 "Change time",
-                body: Column(
-                        DebugRow("Now", Line(out nowTime, TextLook.Strong)),
-                        DebugRow("Server time", Line(out serverTime, TextLook.Strong)),
-                        DebugRow(
-                            "Date",
-                            Row(
-                                    LongDropdownField(out year).Size(width: PartWidth),
-                                    LongDropdownField(out month).Size(width: PartWidth),
-                                    LongDropdownField(out day).Size(width: PartWidth)
-                                )
-                                .Gap(12)
-                        ),
-                        DebugRow(
-                            "Time",
-                            Row(
-                                    LongDropdownField(out hour).Size(width: PartWidth),
-                                    LongDropdownField(out minute).Size(width: PartWidth),
-                                    LongDropdownField(out second).Size(width: PartWidth)
-                                )
-                                .Gap(12)
-                        ),
-                        DebugRow("Type it", TextField(out directInput, "yyyyMMddHHmmss")),
-                        CheckBox(out isTopTransition, "Return to the title afterwards")
-                    )
-                    .Gap(14),
+                [
+                    DebugRow("Now", Line(out nowTime, TextLook.Strong)),
+                    DebugRow("Server time", Line(out serverTime, TextLook.Strong)),
+                    DebugRow("Date", ThreeParts(out year, out month, out day)),
+                    DebugRow("Time", ThreeParts(out hour, out minute, out second)),
+                    DebugRow("Type it", TextField(out directInput, "yyyyMMddHHmmss")),
+                    CheckBox(out isTopTransition, "Return to the title afterwards"),
+                ],
                 footer: Row(NegativeButton(out close, "Close"), PositiveButton(out execute, "Change"))
             )
         );
+
+    /// <summary>The three drop-downs of a date or a time, side by side, each named after its field.</summary>
+    static RectNode ThreeParts(
+        out Dropdown first,
+        out Dropdown second,
+        out Dropdown third,
+        [CallerArgumentExpression(nameof(first))] string firstName = "",
+        [CallerArgumentExpression(nameof(second))] string secondName = "",
+        [CallerArgumentExpression(nameof(third))] string thirdName = ""
+    ) =>
+        Row(
+                LongDropdownField(out first, name: firstName).Size(width: PartWidth),
+                LongDropdownField(out second, name: secondName).Size(width: PartWidth),
+                LongDropdownField(out third, name: thirdName).Size(width: PartWidth)
+            )
+            .Gap(12);
 }

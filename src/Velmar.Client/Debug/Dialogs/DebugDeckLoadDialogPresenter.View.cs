@@ -6,15 +6,14 @@ public sealed partial class DebugDeckLoadDialogPresenter
 {
     public DebugDeckLoadDialogPresenter() =>
         Build(
-            DialogFrame(
+            DebugForm(
                 DialogSize.Medium,
                 "Load defined deck",
-                body: Column(
-                        DebugRow("Deck", DropdownField(out deckDropdown)),
-                        DebugRow("Attribute", DropdownField(out attributeDropdown)),
-                        DebugRow("Deck number", TextField(out deckNo, "1"))
-                    )
-                    .Gap(14),
+                [
+                    DebugRow("Deck", DropdownField(out deckDropdown)),
+                    DebugRow("Attribute", DropdownField(out attributeDropdown)),
+                    DebugRow("Deck number", TextField(out deckNo, "1")),
+                ],
                 footer: Row(NegativeButton(out closeButton, "Close"), PositiveButton(out editButton, "Load"))
             )
         );

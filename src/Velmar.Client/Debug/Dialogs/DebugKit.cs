@@ -6,6 +6,10 @@ namespace Velmar.Debugs;
 /// <summary>What the debug dialogs share: their rows, and the one-button dialog that reports what was done.</summary>
 static class DebugKit
 {
+    /// <summary>A debug dialog that is a form: its title, its rows of captioned fields and its keys.</summary>
+    public static RectNode DebugForm(DialogSize size, Wording title, ReadOnlySpan<RectNode> rows, RectNode footer) =>
+        DialogFrame(size, title, body: Column(rows).Gap(14), footer);
+
     /// <summary>A caption and its field, on one line.</summary>
     public static RectNode DebugRow(string caption, RectNode field) =>
         Row(Line(caption, TextLook.Quiet).Size(width: 160), field.Grow()).Gap(16).Aligned(Anchor.Left);

@@ -6,17 +6,16 @@ public sealed partial class DebugNoticeDialogPresenter
 {
     public DebugNoticeDialogPresenter() =>
         Build(
-            DialogFrame(
+            DebugForm(
                 DialogSize.Large,
                 "Server notices",
-                body: Column(
-                        DebugRow("Kind", DropdownField(out noticeTypeDropdown)),
-                        DebugRow("Title", TextField(out titleInputField, "A title")),
-                        DebugRow("Message", TextField(out messageInputField, "A message")),
-                        DebugRow("ID", TextField(out idInputField, "A number")),
-                        DebugRow("Added", Line(out count, TextLook.Strong))
-                    )
-                    .Gap(14),
+                [
+                    DebugRow("Kind", DropdownField(out noticeTypeDropdown)),
+                    DebugRow("Title", TextField(out titleInputField, "A title")),
+                    DebugRow("Message", TextField(out messageInputField, "A message")),
+                    DebugRow("ID", TextField(out idInputField, "A number")),
+                    DebugRow("Added", Line(out count, TextLook.Strong)),
+                ],
                 footer: Row(
                     NegativeButton(out closeButtonComponent, "Close"),
                     NegativeButton(out addButtonComponent, "Add"),

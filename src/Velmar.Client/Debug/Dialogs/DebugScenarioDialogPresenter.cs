@@ -1,4 +1,3 @@
-using Scenario.Scripts.Commands;
 using Velmar.Dialogs;
 
 namespace Velmar.Debugs;

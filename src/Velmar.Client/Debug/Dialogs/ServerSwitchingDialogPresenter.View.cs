@@ -6,16 +6,15 @@ public sealed partial class ServerSwitchingDialogPresenter
 {
     public ServerSwitchingDialogPresenter() =>
         Build(
-            DialogFrame(
+            DebugForm(
                 DialogSize.Large,
                 "Switch server",
-                body: Column(
-                        DebugRow("In use", Line(out currentServerName, TextLook.Strong)),
-                        DebugRow("", Line(out currentServerUrl, TextLook.Caption)).As(out currentServerPlace),
-                        DebugRow("Switch to", LongDropdownField(out serverUrlDropdown)),
-                        DebugRow("", Line(out nextServerName, TextLook.Caption))
-                    )
-                    .Gap(14),
+                [
+                    DebugRow("In use", Line(out currentServerName, TextLook.Strong)),
+                    DebugRow("", Line(out currentServerUrl, TextLook.Caption)).As(out currentServerPlace),
+                    DebugRow("Switch to", LongDropdownField(out serverUrlDropdown)),
+                    DebugRow("", Line(out nextServerName, TextLook.Caption)),
+                ],
                 footer: Row(NegativeButton(out cancelButton, "Cancel"), PositiveButton(out okButton, "Switch"))
             )
         );

@@ -1,4 +1,3 @@
-using Velmar.Contents;
 using Velmar.Dialogs;
 using Velmar.Tutorials;
 

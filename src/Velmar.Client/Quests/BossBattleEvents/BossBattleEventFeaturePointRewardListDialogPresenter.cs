@@ -1,7 +1,3 @@
-using System.Globalization;
-using Stowmere;
-using Velmar.Contents;
-
 namespace Velmar.Dialogs;
 
 /// <summary>The featured rewards, one row each; a tap on one opens its details.</summary>

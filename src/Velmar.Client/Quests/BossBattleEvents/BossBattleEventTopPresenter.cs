@@ -1,11 +1,4 @@
-using Velmar.Apis.Event.Type2;
-using Velmar.Common;
-using Velmar.Contents;
-using Velmar.Dialogs;
 using Velmar.Items;
-using Velmar.Quests;
-using Velmar.SubTutorials;
-using Velmar.Toast;
 
 namespace Velmar.BossBattleEvent;
 

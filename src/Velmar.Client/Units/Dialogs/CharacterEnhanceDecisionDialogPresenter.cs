@@ -1,6 +1,3 @@
-using Velmar.Contents;
-using Velmar.Items;
-
 namespace Velmar.Dialogs;
 
 public sealed partial class CharacterEnhanceDecisionDialogPresenter

@@ -1,9 +1,7 @@
-using Velmar.Contents;
-using Velmar.UnitList;
-
 namespace Velmar.Dialogs;
 
-public sealed class InventoryLimitDialogPresenter
+/// <summary>Says how many of a kind are held against the limit, and offers to make room or raise it.</summary>
+public sealed partial class InventoryLimitDialogPresenter
     : DialogPresenterBase<InventoryLimitDialogPresenter, InventoryLimitDialogModel>
 {
     readonly Label heldCaption;
@@ -13,22 +11,6 @@ public sealed class InventoryLimitDialogPresenter
     readonly ButtonComponent adjustmentButton;
     readonly ButtonComponent extentionButton;
     readonly ButtonComponent close;
-
-    public InventoryLimitDialogPresenter() =>
-        Build(
-            // Three buttons side by side want the large frame's width.
-            RowsDialog(
-                DialogSize.Large,
-                TextOf<UnitsText>("HoldingLimit"),
-                Paragraph(out reason, TextLook.Body),
-                [StatRow(out heldCaption, out haveCount), StatRow(TextOf<UnitsText>("HoldingLimit"), out limitCount)],
-                Row(
-                    NegativeButton(out close, TextOf<CommonText>(CommonText.Close)),
-                    NegativeButton(out extentionButton, TextOf<UnitsText>("RaiseLimit")),
-                    PositiveButton(out adjustmentButton, TextOf<UnitsText>("MakeRoom"))
-                )
-            )
-        );
 
     protected override void Run()
     {

@@ -1,8 +1,3 @@
-using Stowmere;
-using Velmar.Apis.Inventory.Sale;
-using Velmar.SortAndFilters.Comparer;
-using Velmar.Units;
-
 namespace Velmar.Dialogs;
 
 public sealed partial class UnitListConvertResultDialogPresenter

@@ -1,5 +1,3 @@
-using Velmar.Units;
-
 namespace Velmar.Dialogs;
 
 public sealed partial class UnitListDialogPresenter : DialogPresenterBase<UnitListDialogPresenter, UnitListDialogModel>

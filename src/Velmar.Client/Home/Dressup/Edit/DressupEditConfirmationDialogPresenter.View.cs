@@ -1,5 +1,3 @@
-using Velmar.Units;
-
 namespace Velmar.DressupEdit;
 
 public sealed partial class DressupEditConfirmationDialogPresenter

@@ -1,7 +1,4 @@
-using Stowmere;
 using Velmar.Dialogs;
-using Velmar.Homes;
-using Velmar.Units;
 
 namespace Velmar.DressupEdit;
 

@@ -1,9 +1,5 @@
-using Stowmere;
 using Velmar.Common;
 using Velmar.Dialogs;
-using Velmar.Saves;
-using Velmar.SortAndFilters;
-using static Velmar.UnitList.UnitListSceneData;
 
 namespace Velmar.UnitList;
 
