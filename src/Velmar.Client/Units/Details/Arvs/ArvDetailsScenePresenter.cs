@@ -78,7 +78,6 @@ public sealed partial class ArvDetailsScenePresenter : DetailsScenePresenterBase
         arvDetailsImageModel
             .ChangeSpriteSubject.Subscribe(sprite => arvImage.Sprite = arvBackGroundImage.Sprite = sprite)
             .AddTo(this);
-        bgModel.ChangeBackGroundSubject.Subscribe(sprite => backGroundImage.Sprite = sprite).AddTo(this);
         arvDifficultyModel.ArvDifficulty.Where(NotEmpty).Subscribe(text => arvDifficultyText.Text = text).AddTo(this);
         unitDetailsProfileModel.FlavorText.Where(NotEmpty).Subscribe(text => arvProfileText.Text = text).AddTo(this);
         arvStatusModel
@@ -98,7 +97,6 @@ public sealed partial class ArvDetailsScenePresenter : DetailsScenePresenterBase
         unitDetailsLinkLevelPresenter.Run();
         unitDetailsOptionPresenter.Run();
 
-        bgModel.LoadBackGround(assetManager);
         var data = model.ArvDetailsRepository.GetArvDetailData();
         var arv = data.ArvParameter;
         arvDetailsImageModel.LoadArvImage(assetManager, arv.AssetId);

@@ -13,7 +13,6 @@ public sealed partial class CharacterDetailsScenePresenter
     readonly ButtonComponent characterReleaseButton;
     readonly Image characterImage;
     readonly Image characterBackGroundImage;
-    readonly Image backGroundImage;
     readonly AtlasImage organizationImage;
     readonly Label characterCombatPowerText;
     readonly Label arvDifficultyText;
@@ -96,7 +95,7 @@ public sealed partial class CharacterDetailsScenePresenter
 
         Build(
             Box(
-                SpriteImage(out backGroundImage, ImageFit.Cover).Fill(),
+                Background(backGroundImage),
                 Pages(left, mainPanel, profilePanel, actions),
                 viewerPanel,
                 Embed(out receivePilotPerformer).Fill().Hidden()

@@ -86,7 +86,6 @@ public sealed partial class CharacterDetailsScenePresenter
         characterDetailsImageModel
             .ChangeSpriteSubject.Subscribe(sprite => characterImage.Sprite = characterBackGroundImage.Sprite = sprite)
             .AddTo(this);
-        bgModel.ChangeBackGroundSubject.Subscribe(sprite => backGroundImage.Sprite = sprite).AddTo(this);
         characterDetailsOrganizationModel
             .OrganizationImageName.Where(NotEmpty)
             .Subscribe(organizationImage.SetSprite)
@@ -110,7 +109,6 @@ public sealed partial class CharacterDetailsScenePresenter
         pickupProfilePresenter.Run();
         releaseShardsPresenter.Run();
 
-        bgModel.LoadBackGround(assetManager);
         var record = model.CharacterDetailRepository.GetCharacterDetailsParameter();
         var pilot = record.PilotParameter;
         characterDetailsImageModel.LoadCharacterImage(assetManager, pilot.CharacterId);

@@ -19,6 +19,7 @@ public abstract class DetailsScenePresenterBase<TModel, TPage> : ScenePresenterB
     protected readonly RarityModel rarityModel = new(0, 5, 0);
     protected readonly RarityPresenter rarityPresenter = DetailsLayout.Rarity();
     protected readonly UnitDetailsBgModel bgModel = new();
+    protected readonly Image backGroundImage = new() { Fit = ImageFit.Cover };
 
     /// <summary>How each mode's first page is shown.</summary>
     protected abstract IReadOnlyDictionary<TPage, Func<Task>> PageShows { get; }
@@ -29,7 +30,7 @@ public abstract class DetailsScenePresenterBase<TModel, TPage> : ScenePresenterB
     public override void Initialize(TModel sceneModel)
     {
         base.Initialize(sceneModel);
-        model.PrepareSubject.Subscribe(OnPrepare).AddTo(this);
+        model.PrepareSubject.Subscribe(Prepare).AddTo(this);
         model.ShowSubject.Subscribe(_ => rarityPresenter.Run()).AddTo(this);
         model.FromPreviousSubject.Subscribe(_ => OnFromPreviousScene()).AddTo(this);
         model.FromNextSubject.Subscribe(_ => OnFromNextScene()).AddTo(this);
@@ -52,6 +53,13 @@ public abstract class DetailsScenePresenterBase<TModel, TPage> : ScenePresenterB
     protected abstract void InitializeModels();
 
     protected abstract void OnPrepare(IAssetManager assetManager);
+
+    void Prepare(IAssetManager assetManager)
+    {
+        bgModel.ChangeBackGroundSubject.Subscribe(sprite => backGroundImage.Sprite = sprite).AddTo(this);
+        OnPrepare(assetManager);
+        bgModel.LoadBackGround(assetManager);
+    }
 
     /// <summary>Fills what may change while the screen is open.</summary>
     public abstract void UpdateVariableParams();

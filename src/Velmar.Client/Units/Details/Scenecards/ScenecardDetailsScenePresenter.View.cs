@@ -13,7 +13,6 @@ public sealed partial class ScenecardDetailsScenePresenter
     readonly ButtonComponent obtainingRootButton;
     readonly Image scenecardImage;
     readonly Image scenecardBackGroundImage;
-    readonly Image backGroundImage;
     readonly AtlasImage evaluationImage;
     readonly Label nameText;
     readonly Label scenecardCombatPowerText;
@@ -86,7 +85,7 @@ public sealed partial class ScenecardDetailsScenePresenter
             .Hidden();
         var viewer = Embed(out viewerPresenter).Fill().Hidden();
 
-        Build(Box(Backdrop(out backGroundImage, out scenecardBackGroundImage), page, viewer));
+        Build(Box(Backdrop(backGroundImage, out scenecardBackGroundImage), page, viewer));
         Node[] main = [page];
         performer = new(
             [.. main, viewerRoot, lockRoot, strengthenRoot],

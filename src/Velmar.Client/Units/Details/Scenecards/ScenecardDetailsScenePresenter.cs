@@ -83,7 +83,6 @@ public sealed partial class ScenecardDetailsScenePresenter
                 viewerModel.SetSprite(sprite);
             })
             .AddTo(this);
-        bgModel.ChangeBackGroundSubject.Subscribe(sprite => backGroundImage.Sprite = sprite).AddTo(this);
         nameModel.MainName.Where(NotEmpty).Subscribe(text => nameText.Text = text).AddTo(this);
         evaluationImage.Node.IsActive = false;
         evaluationRankModel
@@ -109,7 +108,6 @@ public sealed partial class ScenecardDetailsScenePresenter
             })
             .AddTo(this);
 
-        bgModel.LoadBackGround(assetManager);
         var card = model.ScenecardDetailsRepository.GetScenecardDetailsParameter();
         var parameter = card.ScenecardParameter;
         imageModel.LoadScenecardImage(assetManager, parameter.ScenecardId);
