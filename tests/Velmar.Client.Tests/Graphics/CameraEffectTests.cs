@@ -318,6 +318,37 @@ public sealed class CameraEffectTests : IDisposable
     }
 
     /// <summary>
+    /// A map that waits for its casters to move is drawn again only once a point of one has moved by its share of a
+    /// texel, or the light has turned, and then shows the caster where it stands.
+    /// </summary>
+    [Fact]
+    public void AShadowMapThatWaitsForMotionIsDrawnAgainOnlyOnceACasterHasMoved()
+    {
+        var (stage, before, _, _) = Compare("still");
+        var shadows = game!.Spawn(new ShadowMapController { LightAngle = null, StillWithin = 0.5f });
+        shadows.SetMainLight(stage.Light);
+        shadows.Initialize();
+        var draws = 0;
+        Scenes.Find<ShadowMapCamera>()!.TargetCamera.Rendered += () => draws++;
+        var latest = Screen.Capture();
+        int DrawsAfter(Action change)
+        {
+            change();
+            game.Step();
+            latest = Screen.Capture();
+            return draws;
+        }
+
+        Assert.Equal(1, draws);
+        Assert.True(stage.At(latest, inShadow).R < stage.At(before, inShadow).R * 0.6f);
+        Assert.Equal(1, DrawsAfter(() => { }));
+        Assert.Equal(1, DrawsAfter(() => stage.Unit.LocalPosition += new Vector3(0.001f, 0, 0)));
+        Assert.Equal(2, DrawsAfter(() => stage.Unit.LocalPosition -= new Vector3(14, 0, 0)));
+        AssertNear(stage.At(before, inShadow), stage.At(latest, inShadow));
+        Assert.Equal(3, DrawsAfter(() => stage.Light.Node.LocalEulerAngles += new Vector3(5, 0, 0)));
+    }
+
+    /// <summary>
     /// Cut into tiles, a ground looks as it did whole, shadow and all, while the tiles that no shadow can reach read no
     /// shadow map: under a high light and under a low sun, whose long shadow crosses the tiles aslant.
     /// </summary>
