@@ -17,7 +17,9 @@ sealed class BattleSceneCost : IMeasurement
     const float LowResolution = 0.8f;
 
     static int Battlefield =>
-        int.TryParse(Environment.GetEnvironmentVariable("VELMAR_BENCH_BATTLEFIELD"), out var id) ? id : DefaultBattlefield;
+        int.TryParse(Environment.GetEnvironmentVariable("VELMAR_BENCH_BATTLEFIELD"), out var id)
+            ? id
+            : DefaultBattlefield;
 
     public IEnumerable<Figure> Measure()
     {
