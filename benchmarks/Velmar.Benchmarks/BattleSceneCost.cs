@@ -7,13 +7,19 @@ namespace Velmar.Benchmarks;
 /// <summary>
 /// What a frame of the battle screen costs at the default quality: four machines a side on a battlefield, with the
 /// background, its lights and shadows, and bloom, drawn at 1334 x 750; and once more with the 3D view drawn smaller.
+/// The battlefield is 101, or the one that VELMAR_BENCH_BATTLEFIELD names, as 103, whose water mirrors the field.
 /// </summary>
 sealed class BattleSceneCost : IMeasurement
 {
     const float FrameTime = 1f / 30;
     const int SettlingFrames = 120;
-    const int Battlefield = 101;
+    const int DefaultBattlefield = 101;
     const float LowResolution = 0.8f;
+
+    static int Battlefield =>
+        int.TryParse(Environment.GetEnvironmentVariable("VELMAR_BENCH_BATTLEFIELD"), out var id)
+            ? id
+            : DefaultBattlefield;
 
     public IEnumerable<Figure> Measure()
     {

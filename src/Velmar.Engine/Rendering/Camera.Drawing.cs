@@ -28,7 +28,8 @@ public interface IImageEffect
 
     /// <summary>
     /// Whether, for now, it can rework the finished picture where it lies, so that a camera whose effects all can may
-    /// draw straight into its target and spare itself a full-screen copy.
+    /// draw straight into its target and spare itself a full-screen copy. Such an effect reads no depth: the camera's
+    /// depth textures are then those of the picture it draws into.
     /// </summary>
     bool WorksInPlace => false;
 
@@ -257,12 +258,14 @@ public sealed partial class Camera
             coversTarget
             && target.HasDepth
             && samples == 1
-            && DepthTextureMode == DepthTextureMode.None
             && (
                 effects.Count == 0
                 || (target.Format == PictureFormat && !effects.Exists(static effect => effect.RunsBeforeTransparent))
             );
         var isDirect = isInTarget && effects.TrueForAll(IsInPlace);
+        // The depth asked for is then the target's own, while no effect draws into the target: those that work where
+        // the picture lies only add to its colours, as the water's mirror asks for depth under the battle's bloom.
+        isInTarget &= isDirect || DepthTextureMode == DepthTextureMode.None;
         var scene = isInTarget ? target : Borrow(hasDepth: true, samples);
         if (!isInTarget && ClearColor is null)
             CopyWhatIsBehind(target, scene);

@@ -51,13 +51,6 @@ public sealed class CameraEffectTests : IDisposable
     [Fact]
     public void BloomInPlaceGivesThePictureThatACopyWould()
     {
-        static BloomController Bloom() =>
-            new()
-            {
-                Threshold = 0.8f,
-                SoftThreshold = 0.1f,
-                Intensity = 4,
-            };
         List<float> tiles = [];
         GraphicsDevice.Blitted += NoteTiles;
         var (_, _, inPlace, drawn) = Compare("bloom-in-place", Bloom());
@@ -441,6 +434,25 @@ public sealed class CameraEffectTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The water asks its camera for depth, and bloom still adds its glow where the picture lies rather than drawing the
+    /// whole picture over again from a copy.
+    /// </summary>
+    [Fact]
+    public void BloomOverWaterAddsItsGlowWhereThePictureLies()
+    {
+        var (stage, _, _, _) = Compare("bloom-dry", Bloom());
+        stage.Ground.Destroy();
+        Scenes
+            .Add(TestStage.Block("water", Vector3.Zero, new(200, 0.01f, 200), Color.Black, "Velmar/Water"))
+            .Add(new OceanReflection { Resolution = 512 });
+        game!.Step();
+        var (picture, passes) = Drawn("bloom-water");
+        Assert.Equal("0 1 1 1 3 3 3 6 5", passes);
+        Assert.True(stage.At(picture, new(-9, -3, 0)).R > stage.At(picture, new(9, -3, 0)).R + 0.2f);
+        Assert.True(stage.At(picture, besideLamp).R > stage.At(picture, new(9, 4, 0)).R + 0.03f);
+    }
+
     [Fact]
     public void BrokenArmourTurnsRedWithLightningAndRecovers()
     {
@@ -519,12 +531,19 @@ public sealed class CameraEffectTests : IDisposable
         var before = Screen.Capture();
         Array.ForEach(effects, effect => effect.Enabled = true);
 
+        var (after, passes) = Drawn(name);
+        return (stage, before, after, passes);
+    }
+
+    /// <summary>A picture taken as <see cref="Capture"/> does, and the passes of the effects that drew it.</summary>
+    static (Picture Picture, string Passes) Drawn(string name)
+    {
         List<int> passes = [];
         GraphicsDevice.Blitted += Note;
-        var after = Capture(name);
+        var picture = Capture(name);
         GraphicsDevice.Blitted -= Note;
         Assert.Equal(0, RenderTexturePool.LentCount);
-        return (stage, before, after, string.Join(' ', passes));
+        return (picture, string.Join(' ', passes));
 
         void Note(Material material, int pass, RenderTexture _)
         {
@@ -532,4 +551,12 @@ public sealed class CameraEffectTests : IDisposable
                 passes.Add(pass);
         }
     }
+
+    static BloomController Bloom() =>
+        new()
+        {
+            Threshold = 0.8f,
+            SoftThreshold = 0.1f,
+            Intensity = 4,
+        };
 }
