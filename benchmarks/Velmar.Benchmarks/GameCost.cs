@@ -382,7 +382,7 @@ sealed class GameCost : IMeasurement
         figures.Add(new("Game: battle update without drawing, median", updated.Median, "ms", AtMost: 1));
         using (peakMemory)
             figures.Add(
-                new("Game: peak memory over a battle and its loading", peakMemory!.Bytes / 1e6, "MB", AtMost: 450)
+                new("Game: peak memory over a battle and its loading", peakMemory!.Bytes / 1e6, "MB", AtMost: 350)
             );
         figures.Add(new("Game: full garbage collections while the battle is measured", fullCollections, "", AtMost: 0));
     }

@@ -237,10 +237,60 @@ sealed class PeakBreakdown : IDisposable
                 culture,
                 $"    {picture.Name} {picture.Width}x{picture.Height}: {picture.MemoryBytes / 1e6:0.0} MB"
             );
+        var meshes = Mesh.Alive;
+        text.AppendLine(
+            culture,
+            $"  meshes: {meshes.Length}, holding {meshes.Sum(mesh => mesh.MemoryBytes) / 1e6:0.0} MB in the managed heap and {meshes.Sum(mesh => mesh.GpuBytes) / 1e6:0.0} MB in the driver"
+        );
+        foreach (
+            var group in meshes
+                .GroupBy(mesh => mesh.Name is "" ? "(unnamed)" : mesh.Name)
+                .OrderByDescending(group => group.Sum(mesh => mesh.MemoryBytes + mesh.GpuBytes))
+                .Take(12)
+        )
+            text.AppendLine(
+                culture,
+                $"    {group.Key} x{group.Count()}: {group.Sum(mesh => mesh.MemoryBytes) / 1e6:0.0} MB in memory, {group.Sum(mesh => mesh.GpuBytes) / 1e6:0.0} MB in the driver"
+            );
+        text.AppendLine(BundlesHeld());
         text.AppendLine("  resident by mapping, MB:");
         foreach (var (part, bytes) in Mappings().OrderByDescending(part => part.Value).Where(part => part.Value >= 1e6))
             text.AppendLine(culture, $"    {part}: {bytes / 1e6:0.0}");
         return text.ToString();
+    }
+
+    /// <summary>
+    /// The bundles in memory, largest first. Read aside from the main thread, which may change them meanwhile: such a
+    /// reading is given up.
+    /// </summary>
+    static string BundlesHeld()
+    {
+        try
+        {
+            var bundles = AssetManagerUtility.Bundles.ToArray();
+            return string.Join(
+                '\n',
+                bundles
+                    .OrderByDescending(bundle => bundle.Bytes)
+                    .Take(15)
+                    .Select(bundle =>
+                        string.Create(
+                            CultureInfo.InvariantCulture,
+                            $"    {bundle.LoadPath}{(bundle.IsKept ? " (kept)" : "")}: {bundle.Bytes / 1e6:0.0} MB"
+                        )
+                    )
+                    .Prepend(
+                        string.Create(
+                            CultureInfo.InvariantCulture,
+                            $"  bundles: {bundles.Length} held or kept, {bundles.Sum(bundle => bundle.Bytes) / 1e6:0.0} MB ({bundles.Where(bundle => bundle.IsKept).Sum(bundle => bundle.Bytes) / 1e6:0.0} kept)"
+                        )
+                    )
+            );
+        }
+        catch (InvalidOperationException)
+        {
+            return "  bundles: changing as they were read";
+        }
     }
 
     /// <summary>Read aside from the main thread, which alone may bind the context.</summary>

@@ -29,12 +29,24 @@ sealed class PartSource
         for (var type = owner; type is not null; type = type.ContainingType)
             nesting.Insert(0, type);
         foreach (var type in nesting)
-            text.Append(type.TypeKind == TypeKind.Struct ? "\npartial struct " : "\npartial class ")
-                .Append(type.Name)
-                .Append("\n{");
+            text.Append(Kind(type)).Append(type.Name).Append(TypeParameters(type)).Append("\n{");
         text.Append('\n');
         depth = nesting.Count;
     }
+
+    static string Kind(INamedTypeSymbol type) =>
+        (type.IsRecord, type.TypeKind) switch
+        {
+            (true, TypeKind.Struct) => "\npartial record struct ",
+            (true, _) => "\npartial record ",
+            (_, TypeKind.Struct) => "\npartial struct ",
+            _ => "\npartial class ",
+        };
+
+    static string TypeParameters(INamedTypeSymbol type) =>
+        type.TypeParameters.IsEmpty
+            ? ""
+            : $"<{string.Join(", ", type.TypeParameters.Select(parameter => parameter.Name))}>";
 
     /// <summary>A line of the part, indented by its depth below the type.</summary>
     public PartSource Line(string line = "", int indent = 1)
@@ -87,13 +99,17 @@ sealed class PartSource
             (node, _) => node is TypeDeclarationSyntax,
             (target, _) => write(target)
         );
+        // A type marked on more than one of its partial declarations has its part written once.
         context.RegisterSourceOutput(
-            parts,
-            (output, part) =>
+            parts.Collect(),
+            (output, all) =>
             {
-                foreach (var fault in part.Faults)
-                    output.ReportDiagnostic(fault);
-                output.AddSource(part.HintName, part.Source);
+                foreach (var part in all.GroupBy(part => part.HintName).Select(same => same.First()))
+                {
+                    foreach (var fault in part.Faults)
+                        output.ReportDiagnostic(fault);
+                    output.AddSource(part.HintName, part.Source);
+                }
             }
         );
     }

@@ -10,7 +10,8 @@ namespace Velmar.Analyzers;
 
 /// <summary>
 /// A member of a master record whose name looks like a reference says what it names: a mark, or a declaration that it
-/// names nothing. The member that is the whole primary key is the row's own name.
+/// names nothing. The member that is the whole primary key is the row's own name. The columns of a set that a master
+/// holds are held to the same rule; those of a set that only wire records hold are not.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class ReferenceMarkAnalyzer : DiagnosticAnalyzer
@@ -39,15 +40,13 @@ public sealed class ReferenceMarkAnalyzer : DiagnosticAnalyzer
         var type = (INamedTypeSymbol)context.Symbol;
         if (!type.GetAttributes().Any(mark => IsOurs(mark, "MasterAttribute")))
             return;
-        var primary = type.InstanceConstructors.FirstOrDefault(constructor =>
-            constructor.DeclaringSyntaxReferences.Any(reference =>
-                reference.GetSyntax(context.CancellationToken) is TypeDeclarationSyntax
-            )
+        var parameters = Primary(type, context)?.Parameters ?? [];
+        var keys = parameters.Where(parameter => Has(parameter, "KeyAttribute")).ToArray();
+        // A column set that the master holds lends it its columns, which answer to the rule as the master's own.
+        var columns = parameters.SelectMany(parameter =>
+            ColumnSet(parameter.Type) is { } set ? Primary(set, context)?.Parameters ?? [] : [parameter]
         );
-        if (primary == null)
-            return;
-        var keys = primary.Parameters.Where(parameter => Has(parameter, "KeyAttribute")).ToArray();
-        foreach (var parameter in primary.Parameters)
+        foreach (var parameter in columns)
         {
             var isOwnName = keys.Length == 1 && SymbolEqualityComparer.Default.Equals(keys[0], parameter);
             var looks =
@@ -59,6 +58,19 @@ public sealed class ReferenceMarkAnalyzer : DiagnosticAnalyzer
                 );
         }
     }
+
+    static IMethodSymbol? Primary(INamedTypeSymbol type, SymbolAnalysisContext context) =>
+        type.InstanceConstructors.FirstOrDefault(constructor =>
+            constructor.DeclaringSyntaxReferences.Any(reference =>
+                reference.GetSyntax(context.CancellationToken) is TypeDeclarationSyntax
+            )
+        );
+
+    static INamedTypeSymbol? ColumnSet(ITypeSymbol type) =>
+        (type is IArrayTypeSymbol array ? array.ElementType : type) is INamedTypeSymbol set
+        && set.GetAttributes().Any(mark => IsOurs(mark, "ColumnsAttribute"))
+            ? set
+            : null;
 
     static string WireKey(IParameterSymbol parameter) =>
         parameter

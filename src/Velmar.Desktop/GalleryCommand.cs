@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Velmar.ContentBuilder;
 using Velmar.Debugging;
 using Velmar.Defines;
@@ -9,7 +10,7 @@ using Velmar.Drive;
 namespace Velmar.Desktop;
 
 /// <summary><c>gallery</c>: a picture of every screen, dialog and toast, from the plays or else from its sample.</summary>
-static class GalleryCommand
+static partial class GalleryCommand
 {
     static readonly Argument<DirectoryInfo> target = new("DIR") { Description = "The folder for the pictures" };
     static readonly Option<(int Width, int Height)?> screen = new("--screen")
@@ -20,7 +21,8 @@ static class GalleryCommand
     };
     static readonly Option<string[]> only = new("--only")
     {
-        Description = "Draw only the samples of these names, and none of the plays",
+        Description =
+            "Draw only the pictures of these names: from the plays that name them, or else from their samples",
         HelpName = "NAME",
         AllowMultipleArgumentsPerToken = true,
     };
@@ -40,17 +42,17 @@ static class GalleryCommand
             ? [DriveCommand.ScreenSize.Name, $"{size.Width}x{size.Height}"]
             : [];
         string[] named = arguments.GetValue(only) ?? [];
-        bool IsAsked(string name) => named.Length == 0 || named.Contains(name);
+        bool IsAsked(string name) => named.Length == 0 || named.Any(asked => Stem(asked) == Stem(name));
         var shots = new Shots(Directory.CreateTempSubdirectory("velmar-gallery-"), drawing);
 
-        shots.Take(
-            Plays()
-                .Where(_ => named.Length == 0)
-                // A play of the developer tools names a view only where no other play reaches it: its dialogs carry
-                // the tools' own messages, and the header its line about the screen.
-                .OrderBy(play => ScriptsOf(play).Any(script => File.ReadLines(script).Contains(Script.ToolsOn)))
-                .Select(shots.OfPlay)
-        );
+        // A play of the developer tools names a view only where no other play reaches it: its dialogs carry the tools'
+        // own messages, and the header its line about the screen.
+        var plays = Plays()
+            .OrderBy(play => ScriptsOf(play).Any(script => File.ReadLines(script).Contains(Script.ToolsOn)));
+        if (named.Length == 0)
+            shots.Take(plays.Select(shots.OfPlay));
+        else
+            TakeFromPlays(shots, [.. plays], named);
         shots.Take(
             SampleCatalog.All.Where(sample => !shots.Has(sample.Name) && IsAsked(sample.Name)).Select(shots.OfSample)
         );
@@ -58,8 +60,10 @@ static class GalleryCommand
             TestScenes.Registered.Where(test => !shots.Has(test.Name) && IsAsked(test.Name)).Select(shots.OfTest)
         );
 
-        shots.CopyTo(gallery);
-        Console.WriteLine($"{shots.Count} pictures in {gallery.FullName}");
+        shots.CopyTo(gallery, IsAsked);
+        Console.WriteLine($"{shots.Count(IsAsked)} pictures in {gallery.FullName}");
+        foreach (var name in named.Where(name => !shots.HasAny(picture => Stem(picture) == Stem(name))))
+            Console.WriteLine($"not drawn: {name}, which no play names and no sample or test scene is called");
         if (named.Length == 0)
             foreach (
                 var view in ViewRegistry
@@ -71,6 +75,64 @@ static class GalleryCommand
         return shots.HasFailed ? 1 : 0;
     }
 
+    /// <summary>
+    /// Runs, for each picture asked for, the plays that name it, shortest first, one after another until one has taken
+    /// it: a play's pictures are named after the screen or dialog that they show, which only its run can tell, and a
+    /// play names that screen or dialog where it waits for it or taps its way into it.
+    /// </summary>
+    static void TakeFromPlays(Shots shots, string[] plays, string[] named)
+    {
+        var words = plays.ToDictionary(
+            play => play,
+            play =>
+                ScriptsOf(play)
+                    .SelectMany(script => Words().Matches(File.ReadAllText(script)))
+                    .Select(word => Stem(word.Value))
+                    .ToHashSet()
+        );
+        var untried = named.ToDictionary(
+            name => name,
+            name => new Queue<string>(
+                plays
+                    .Where(play => words[play].Contains(Stem(name)))
+                    .OrderBy(play => ScriptsOf(play).Sum(script => File.ReadLines(script).Count()))
+            )
+        );
+        var tried = new HashSet<string>();
+        while (true)
+        {
+            var next = untried
+                .Where(entry => !shots.HasAny(picture => Stem(picture) == Stem(entry.Key)))
+                .Select(entry => Dequeue(entry.Value))
+                .OfType<string>()
+                .Distinct()
+                .ToArray();
+            if (next.Length == 0)
+                return;
+            shots.Take(next.Select(shots.OfPlay));
+        }
+
+        string? Dequeue(Queue<string> candidates)
+        {
+            while (candidates.TryDequeue(out var play))
+                if (tried.Add(play))
+                    return play;
+            return null;
+        }
+    }
+
+    /// <summary>A screen id, or a dialog's name as a play waits for it, its presenter's or its picture's: "ArvSkillDecision".</summary>
+    static string Stem(string name)
+    {
+        foreach (var ending in (string[])[".png", "Presenter", "Dialog"])
+            if (name.EndsWith(ending, StringComparison.Ordinal) && name.Length > ending.Length)
+                name = name[..^ending.Length];
+        return name;
+    }
+
+    [GeneratedRegex(@"[A-Z][A-Za-z0-9]+")]
+    private static partial Regex Words();
+
     /// <summary>The pictures of a gallery as its sittings take them: the first of a name wins.</summary>
     /// <param name="scratch">Where the sittings run; dropped at the end unless one of them failed.</param>
     /// <param name="drawing">The drive command's options of the size to draw at.</param>
@@ -81,9 +143,11 @@ static class GalleryCommand
 
         public bool HasFailed { get; private set; }
 
-        public int Count => pictures.Count;
+        public int Count(Func<string, bool> isAsked) => pictures.Keys.Count(isAsked);
 
         public bool Has(string name) => pictures.ContainsKey($"{name}.png");
+
+        public bool HasAny(Func<string, bool> matches) => pictures.Keys.Any(matches);
 
         /// <summary>Whether a picture showed a view of that type, even where it is not the picture's subject.</summary>
         public bool HasSeen(string typeName) => seen.Contains(typeName);
@@ -105,9 +169,9 @@ static class GalleryCommand
             }
         }
 
-        public void CopyTo(DirectoryInfo gallery)
+        public void CopyTo(DirectoryInfo gallery, Func<string, bool> isAsked)
         {
-            foreach (var (name, file) in pictures)
+            foreach (var (name, file) in pictures.Where(picture => isAsked(picture.Key)))
                 File.Copy(file, Path.Combine(gallery.FullName, name), overwrite: true);
         }
 

@@ -32,6 +32,12 @@ sealed record MemberModel(
 {
     public string Property => char.ToUpperInvariant(Name[0]) + Name.Substring(1);
 
+    /// <summary>Where the constructor's arguments hold the member's value.</summary>
+    public string Value { get; init; } = "@" + Name;
+
+    /// <summary>The column set whose column this member is, in the constructor parameter that holds it.</summary>
+    public ColumnSetModel? Set { get; init; }
+
     /// <summary>The category member of a content id, as its <c>Content</c> mark names it.</summary>
     public ContentModel? Content { get; init; }
 
@@ -47,6 +53,12 @@ sealed record MemberModel(
     /// <summary>Whether the name is this member's, as a parameter or as a property.</summary>
     public bool Answers(string name) => name == Name || name == Property;
 }
+
+/// <summary>
+/// A constructor parameter that holds the columns of a set: the set's full name, and how many times it repeats (0 for
+/// a single set rather than an array of them).
+/// </summary>
+sealed record ColumnSetModel(string Parameter, string Type, int Slots);
 
 /// <summary>A row of another table that a member names, as its mark describes it.</summary>
 /// <param name="Row">The referenced record's full name.</param>

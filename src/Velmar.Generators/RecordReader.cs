@@ -22,12 +22,15 @@ static class RecordReader
         var mark = context.Attributes[0];
         var name = new TypeName(type.ContainingNamespace.ToDisplayString(), type.Name);
         var isMaster = mark.AttributeClass!.Name == "MasterAttribute";
-        IParameterSymbol[] parameters =
+        (MemberModel Member, IParameterSymbol Parameter)[] columns =
         [
-            .. syntax.ParameterList?.Parameters.Select(p => context.SemanticModel.GetDeclaredSymbol(p, cancellation)!)
+            .. syntax
+                .ParameterList?.Parameters.Select(p => context.SemanticModel.GetDeclaredSymbol(p, cancellation)!)
+                .SelectMany(ReadColumns)
                 ?? [],
         ];
-        var model = new RecordModel(name, new(parameters.Select(ReadMember)), new([]))
+        var parameters = columns.Select(column => column.Parameter).ToArray();
+        var model = new RecordModel(name, new(columns.Select(column => column.Member)), new([]))
         {
             IsMaster = isMaster,
             IsSettable = !isMaster || Option(mark, "Settable") is true,
@@ -39,11 +42,58 @@ static class RecordReader
         return model with { Faults = new(Check(model, type, syntax).Concat(CheckMembers(model, parameters))) };
     }
 
-    static MemberModel ReadMember(IParameterSymbol parameter) =>
+    /// <summary>
+    /// The members that a parameter stands for: itself, or the columns of its column set in its place, once or, for
+    /// an array of a set with <c>[Slots(n)]</c>, n times, the i-th time with each name ending in <c>_i</c>.
+    /// </summary>
+    static IEnumerable<(MemberModel, IParameterSymbol)> ReadColumns(IParameterSymbol parameter)
+    {
+        var slots = Mark(parameter, "Slots")?.ConstructorArguments.FirstOrDefault().Value as int? ?? 0;
+        var set = (parameter.Type, slots) switch
+        {
+            (IArrayTypeSymbol { ElementType: INamedTypeSymbol element }, > 0) => element,
+            (INamedTypeSymbol plain, 0) => plain,
+            _ => null,
+        };
+        var columns = set is { TypeKind: TypeKind.Struct } && Mark(set, "Columns") != null ? Columns(set) : null;
+        if (columns == null)
+        {
+            yield return (ReadMember(parameter, parameter.Name, "", $"@{parameter.Name}", null), parameter);
+            yield break;
+        }
+        for (var slot = slots == 0 ? 0 : 1; slot <= slots; slot++)
+        {
+            var (suffix, value) =
+                slots == 0 ? ("", $"@{parameter.Name}") : ($"_{slot}", $"@{parameter.Name}[{slot - 1}]");
+            var place = new ColumnSetModel(parameter.Name, set!.ToDisplayString(Bare), slots);
+            foreach (var column in columns)
+            {
+                var name = char.ToLowerInvariant(column.Name[0]) + column.Name.Substring(1) + suffix;
+                yield return (ReadMember(column, name, suffix, $"{value}.{column.Name}", place), column);
+            }
+        }
+    }
+
+    /// <summary>The positional members of a column set, in their order.</summary>
+    static IParameterSymbol[]? Columns(INamedTypeSymbol set) =>
+        set
+            .InstanceConstructors.FirstOrDefault(constructor =>
+                constructor.DeclaringSyntaxReferences.Any(reference => reference.GetSyntax() is TypeDeclarationSyntax)
+            )
+            ?.Parameters.ToArray();
+
+    static MemberModel ReadMember(
+        IParameterSymbol parameter,
+        string name,
+        string suffix,
+        string value,
+        ColumnSetModel? set
+    ) =>
         new MemberModel(
-            parameter.Name,
-            Mark(parameter, "WireKey")?.ConstructorArguments.FirstOrDefault().Value as string
-                ?? WireKey(parameter.Name),
+            name,
+            Mark(parameter, "WireKey")?.ConstructorArguments.FirstOrDefault().Value is string key
+                ? key + suffix
+                : WireKey(name),
             parameter.Type.ToDisplayString(Annotated),
             parameter.Type.ToDisplayString(Bare),
             Mark(parameter, "Key") != null,
@@ -53,6 +103,8 @@ static class RecordReader
             new(parameter.GetAttributes().Where(IsReference).Select(ReadReference))
         )
         {
+            Value = value,
+            Set = set,
             Content = Mark(parameter, "Content") is { } content
                 ? new(
                     content.ConstructorArguments.FirstOrDefault().Value as string ?? "",

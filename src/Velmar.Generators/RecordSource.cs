@@ -24,9 +24,17 @@ static class RecordSource
         var (name, members) = (record.Type.Name, record.Members);
         var setter = record.IsSettable ? "set" : "init";
         var contract = record.HasRules ? " : IValidatableRecord" : "";
-        List<string> body = [.. members.Select(m => $"public {m.Type} {m.Property} {{ get; {setter}; }} = @{m.Name};")];
+        List<string> body = [.. members.Select(m => $"public {m.Type} {m.Property} {{ get; {setter}; }} = {m.Value};")];
+        // A set reads back whole, and repeated sets in their order, empty ones too, as the properties hold them now.
+        foreach (var set in members.Select(m => m.Set).OfType<ColumnSetModel>().Distinct())
+        {
+            var columns = members.Where(m => m.Set == set).ToArray();
+            var property = char.ToUpperInvariant(set.Parameter[0]) + set.Parameter.Substring(1);
+            var type = set.Slots == 0 ? set.Type : set.Type + "[]";
+            body.Add($"public {type} {property} => {Arguments(columns, m => m.Property)};");
+        }
         if (members.Count > 0)
-            body.Add($"public {name}() : this({List(members, m => $"default({m.BareType})")}) {{ }}");
+            body.Add($"public {name}() : this({Arguments(members, m => $"default({m.BareType})")}) {{ }}");
         if (members.Count > 0 && !record.IsMaster)
         {
             var copies = string.Concat(members.Select(m => $"{m.Property} = source.{m.Property}; "));
@@ -57,6 +65,7 @@ static class RecordSource
     {
         var (type, members) = (record.Type, record.Members);
         var slots = members.Select((member, index) => (Member: member, Slot: $"slots[{index}]")).ToArray();
+        var load = slots.ToDictionary(s => s.Member, s => Load(s.Member.BareType, s.Slot));
         return $$"""
             namespace {{type.FormatterNamespace}}
             {
@@ -65,7 +74,7 @@ static class RecordSource
                 ]{{(record.IsAlwaysMap ? ", isAlwaysMap: true" : "")}})
                 {
                     protected override {{type.Full}} Create(Slot[] slots) =>
-                        new({{List(slots, s => Load(s.Member.BareType, s.Slot))}});
+                        new({{Arguments(members, member => load[member])}});
 
                     protected override void Store({{type.Full}} record, Slot[] slots)
                     {
@@ -110,6 +119,33 @@ static class RecordSource
             }
 
             """;
+    }
+
+    /// <summary>The primary constructor's arguments, one a member but one for all the columns of a set.</summary>
+    static string Arguments(IReadOnlyList<MemberModel> members, Func<MemberModel, string> value)
+    {
+        var arguments = new List<string>();
+        for (var first = 0; first < members.Count; )
+        {
+            if (members[first].Set is not { } set)
+            {
+                arguments.Add(value(members[first++]));
+                continue;
+            }
+            var columns = members.Skip(first).TakeWhile(member => member.Set == set).ToArray();
+            first += columns.Length;
+            if (set.Slots == 0)
+            {
+                arguments.Add($"new {set.Type}({List(columns, value)})");
+                continue;
+            }
+            var width = columns.Length / set.Slots;
+            var copies = Enumerable
+                .Range(0, set.Slots)
+                .Select(slot => $"new {set.Type}({List(columns.Skip(slot * width).Take(width), value)})");
+            arguments.Add($"new {set.Type}[] {{ {string.Join(", ", copies)} }}");
+        }
+        return string.Join(", ", arguments);
     }
 
     static string Describe(MemberModel member) =>

@@ -53,6 +53,15 @@ public sealed class ConventionAnalyzerTests
         ""
     )]
     [InlineData("Rows.cs", "[ApiRecord] partial class Data(int rewardGroupId);", "")]
+    [InlineData(
+        "Rows.cs",
+        """
+            [Columns] readonly record struct Slot(int Kind, int ContentId);
+            [Master] partial class RowMaster([Key] int rowId, [Slots(2)] Slot[] slots);
+            [ApiRecord] partial class Data(Slot slot);
+            """,
+        "VEL101"
+    )]
     // A presenter lives in files named after it.
     [InlineData("MenuScene.cs", "sealed class MenuPresenter : ScenePresenterBase<int>;", "VEL102")]
     [InlineData("MenuPresenter.cs", "sealed partial class MenuPresenter : ScenePresenterBase<int>;", "")]

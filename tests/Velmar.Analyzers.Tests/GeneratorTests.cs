@@ -69,6 +69,89 @@ public sealed class GeneratorTests
         Assert.Contains("public bool IsShowHpArrow => IsUp(0);", rows.ToString(), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_model_shows_each_reactive_field_read_only_unless_it_shows_it_itself()
+    {
+        const string source = """
+            #nullable enable
+            namespace R3
+            {
+                public class ReadOnlyReactiveProperty<T> { }
+                public class ReactiveProperty<T> : ReadOnlyReactiveProperty<T> { public T Value = default!; }
+            }
+            namespace Velmar.Units
+            {
+                using R3;
+                [Velmar.ReadOnlyViews]
+                public sealed partial class Panel
+                {
+                    /// <summary>The level shown.</summary>
+                    readonly ReactiveProperty<int> level = new();
+                    readonly ReactiveProperty<string?> title = new();
+                    readonly ReactiveProperty<bool> hidden = new();
+                    readonly ReadOnlyReactiveProperty<int> derived = new();
+                    public bool Hidden => hidden.Value;
+                }
+                [Velmar.ReadOnlyViews]
+                public abstract partial class Growth<TParameter>
+                {
+                    readonly ReactiveProperty<TParameter?> parameter = new();
+                }
+                public static class Use
+                {
+                    public static (ReadOnlyReactiveProperty<int>, ReadOnlyReactiveProperty<string?>, bool) Read(Panel panel) =>
+                        (panel.Level, panel.Title, panel.Hidden);
+                    public static ReadOnlyReactiveProperty<long?> Read(Growth<long?> growth) => growth.Parameter;
+                }
+            }
+            """;
+
+        var generated = Generate(new ReadOnlyViewsGenerator(), source);
+
+        var panel = generated.GetTypeByMetadataName("Velmar.Units.Panel")!;
+        Assert.Equal(
+            ["Hidden", "Level", "Title"],
+            panel.GetMembers().OfType<IPropertySymbol>().Select(property => property.Name).Order()
+        );
+        var views = generated
+            .SyntaxTrees.Single(tree => tree.FilePath.EndsWith("Panel.Views.g.cs", StringComparison.Ordinal))
+            .ToString();
+        Assert.Contains("/// <summary>The level shown.</summary>", views, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_performer_shows_and_hides_each_group_by_the_name_of_its_page()
+    {
+        const string source = """
+            namespace Velmar.Units;
+            public abstract class Performer
+            {
+                public static System.Threading.Tasks.Task SetActiveObjects(bool[] objects, bool active)
+                {
+                    for (var index = 0; index < objects.Length; index++)
+                        objects[index] = active;
+                    return System.Threading.Tasks.Task.CompletedTask;
+                }
+            }
+            [Velmar.PageGroups]
+            public sealed partial class Pages(bool[] mainPageObjects, bool[] mainPageWithoutLockObjects, bool[] viewerObjects)
+                : Performer;
+            public static class Use
+            {
+                public static object Run(Pages pages) =>
+                    (pages.ShowMainPage(), pages.HideMainWithoutLockPage(), pages.ShowViewerPage());
+            }
+            """;
+
+        var generated = Generate(new PageGroupsGenerator(), source);
+
+        var steps = generated
+            .SyntaxTrees.Single(tree => tree.FilePath.EndsWith("Pages.Pages.g.cs", StringComparison.Ordinal))
+            .ToString();
+        Assert.Contains("HideMainWithoutLockPage() => SetActiveObjects(mainPageWithoutLockObjects, false);", steps);
+        Assert.Contains("ShowViewerPage() => SetActiveObjects(viewerObjects, true);", steps);
+    }
+
     [Theory]
     // A key is read as the type that its mark names, with the conversion of that type's text.
     [InlineData(

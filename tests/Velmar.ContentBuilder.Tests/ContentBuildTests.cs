@@ -125,7 +125,11 @@ public class ContentBuildTests
     public async Task A_first_build_serves_the_title_s_part_while_it_makes_the_rest()
     {
         using var workshop = new Workshop(sample);
-        var build = workshop.Build with { Recipes = [new FolderAssets(), new Fixed(HeldStep.Of(round: 1))] };
+        var build = workshop.Build with
+        {
+            Recipes = [new FolderAssets(), new Fixed(HeldStep.Of(round: 1))],
+            Title = new(["content/packaged/"], []),
+        };
 
         var running = Task.Run(build.Run);
         Assert.True(HeldStep.Started.Wait(TimeSpan.FromSeconds(30)));
@@ -239,6 +243,24 @@ public class ContentBuildTests
         Assert.Contains(expected, Assert.Throws<ContentException>(workshop.Build.Run).Message);
         Assert.Equal(good, workshop.Snapshot());
         Assert.False(workshop.Build.IsUpToDate());
+    }
+
+    [Theory]
+    [InlineData(new[] { "content/packaged/" }, new[] { "se" }, "no step is named \"se\"")]
+    [InlineData(new[] { "VoiceTitle_" }, new string[0], "no step's name begins with \"VoiceTitle_\"")]
+    public void A_title_part_that_asks_for_a_step_that_no_recipe_plans_fails_the_build_by_its_name(
+        string[] prefixes,
+        string[] names,
+        string problem
+    )
+    {
+        using var workshop = new Workshop(sample);
+        var build = workshop.Build with { Title = new(prefixes, names) };
+
+        var fault = Assert.Throws<ContentException>(build.Run).Faults.Single();
+        Assert.Equal("the title's part", fault.Where);
+        Assert.Contains(problem, fault.Problem);
+        Assert.False(build.Pack.IsServed);
     }
 
     [Theory]

@@ -38,12 +38,26 @@ public sealed class ModellingTests
         Assert.True(mesh.Bounds.Min.X > 0);
     }
 
+    [Fact]
+    public void AModelsHeightsReachTheGameAndTheFirstOfANameHolds()
+    {
+        using var game = new TestGame();
+        var sculpture = Sculptor.Run(
+            Load($"{Preamble}bone Hips - 0 8 0\nheight target 2.5\nheight torso -1\nheight target 9\n")
+        );
+        using var model = GltfReader.Read("heights", GltfWriter.Model("heights", sculpture).Bytes);
+        var heights = model.Prototype.FindInChildren<ModelHeights>()!;
+
+        Assert.Equal((2.5f, -1f, 0f), (heights.Of("target"), heights.Of("torso"), heights.Of("head")));
+    }
+
     [Theory]
     [InlineData("plate gold 0 1 1 / 1 1 1", "no paint 'gold'")]
     [InlineData("plate main 0 1 1 / 1 wide 1", "'wide' is no number")]
     [InlineData("ball main 8 2 twirl", "'twirl' means nothing")]
     [InlineData("on Head", "no bone 'Head'")]
     [InlineData("use test", "uses this file in turn")]
+    [InlineData("height waist 1", "no height 'waist'")]
     public void AWrongLineIsReportedAtItsPlace(string line, string problem)
     {
         var fault = Assert.Throws<ContentException>(() => Sculptor.Run(Load(Preamble + line))).Faults.Single();

@@ -18,6 +18,7 @@ sealed class Workshop : IDisposable
         )
         {
             Recipes = [new FolderAssets()],
+            Title = TitlePart.TablesOnly,
             Checks = [new AssetCheck(), new TableCheck()],
         };
         foreach (var (path, text) in files)

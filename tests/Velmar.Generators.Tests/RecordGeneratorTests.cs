@@ -72,6 +72,45 @@ public sealed class RecordGeneratorTests
     }
 
     [Fact]
+    public void A_column_set_stands_for_its_columns_in_place()
+    {
+        var result = Run(
+            """
+            [Columns] readonly record struct Cost(int ContentType, [WireKey("amount")] int ContentQuantity);
+            [Columns] readonly record struct Span(string StartAt, string EndAt);
+            [ApiRecord] partial class Data(int id, Span span, [Slots(2)] Cost[] costs, bool isNew);
+            """
+        );
+
+        Assert.Empty(result.Diagnostics);
+        Assert.Equal(
+            ["id", "start_at", "end_at", "content_type_1", "amount_1", "content_type_2", "amount_2", "is_new"],
+            Find(result, """Of<\w+>\("\w+", "(\w+)""")
+        );
+        Assert.Equal(
+            [
+                "StartAt { get; set; } = @span.StartAt",
+                "ContentQuantity_2 { get; set; } = @costs[1].ContentQuantity",
+                "Span => new global::Velmar.Sample.Span(StartAt, EndAt)",
+                "Costs => new global::Velmar.Sample.Cost[] { new global::Velmar.Sample.Cost(ContentType_1, "
+                    + "ContentQuantity_1), new global::Velmar.Sample.Cost(ContentType_2, ContentQuantity_2) }",
+            ],
+            Find(result, @"public [\w.:\[\]]+ ((?:StartAt|ContentQuantity_2|Span|Costs) .*);")
+        );
+        // The formatter hands each set its own columns, and each copy of a repeated set its own.
+        Assert.Equal(
+            [
+                "(int)slots[0].Integer, new global::Velmar.Sample.Span((string)slots[1].Reference, "
+                    + "(string)slots[2].Reference), new global::Velmar.Sample.Cost[] { "
+                    + "new global::Velmar.Sample.Cost((int)slots[3].Integer, (int)slots[4].Integer), "
+                    + "new global::Velmar.Sample.Cost((int)slots[5].Integer, (int)slots[6].Integer) }, "
+                    + "slots[7].Integer != 0",
+            ],
+            Find(result, @"Create\(Slot\[\] slots\) =>\s*new\((.*)\);")
+        );
+    }
+
+    [Fact]
     public void A_new_table_is_checked_by_its_marks_alone()
     {
         var result = Run(

@@ -36,6 +36,9 @@ public sealed record ContentBuild(string SourceFolder, PackLayout Pack, string C
 
     internal IEnumerable<IPackCheck> Checks { get; init; } = FindAll<IPackCheck>();
 
+    /// <summary>The steps that a first build makes first, so that the title shows while it makes the rest.</summary>
+    internal TitlePart Title { get; init; } = TitlePart.Game;
+
     string StampFile => Path.Combine(Pack.Root, "stamp");
 
     string ClaimFolder => Path.Combine(Pack.Root, "claims");
@@ -210,7 +213,8 @@ public sealed record ContentBuild(string SourceFolder, PackLayout Pack, string C
         }
     }
 
-    List<Step> Plan(Sources sources) => [.. Recipes.SelectMany(recipe => Guarded(recipe, () => recipe.Plan(sources)))];
+    List<Step> Plan(Sources sources) =>
+        Title.Mark([.. Recipes.SelectMany(recipe => Guarded(recipe, () => recipe.Plan(sources)))]);
 
     bool IsBuiltFrom(string stamp) =>
         File.Exists(StampFile) && File.Exists(Pack.CatalogFile) && File.ReadAllText(StampFile) == stamp;

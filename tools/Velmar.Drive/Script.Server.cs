@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmar.LocalServer;
 using Velmar.Saves;
 
@@ -24,6 +25,10 @@ public static partial class Script
             ["require", var text] when Version.TryParse(text, out var version) => server =>
                 server.Conditions.RequiredAppVersion = version,
             ["past-tutorial"] => server => server.Conditions.StartsPastTutorial = true,
+            ["pack-making", var text]
+                when float.TryParse(text, CultureInfo.InvariantCulture, out var share) && share is >= 0 and < 1 =>
+                server => server.Conditions.PackMade = share,
+            ["pack-made"] => server => server.Conditions.PackMade = null,
             ["open"] => server => (server.Conditions.Maintenance, server.Conditions.RequiredAppVersion) = (null, null),
             ["ban", var quoted] when Text(quoted) is var notice => server => server.Ban(FriendCode, notice, banLength),
             ["warn", var quoted] when Text(quoted) is var notice => server => server.Warn(FriendCode, notice),

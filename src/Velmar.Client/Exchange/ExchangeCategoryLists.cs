@@ -9,7 +9,8 @@ namespace Velmar.Exchange;
 /// A category, or a group of them, as a row: its picture and name, the day it closes, the time a sudden one has left,
 /// and its lock. A tap on a locked row asks for the toast that tells why.
 /// </summary>
-public sealed class ExchangeCategoryScrollItemModel : ScrollItemModelBase, IDisposable
+[ReadOnlyViews]
+public sealed partial class ExchangeCategoryScrollItemModel : ScrollItemModelBase, IDisposable
 {
     readonly ReactiveProperty<string?> remainingText = new();
     readonly ReactiveProperty<bool> isNew = new();
@@ -58,14 +59,6 @@ public sealed class ExchangeCategoryScrollItemModel : ScrollItemModelBase, IDisp
     /// <summary>When a sudden category leaves; none for the others.</summary>
     public DateTime? CloseTime => closeTime;
 
-    public ReadOnlyReactiveProperty<string?> RemainingText => remainingText;
-
-    public ReadOnlyReactiveProperty<bool> IsNew => isNew;
-
-    public ReadOnlyReactiveProperty<string?> RemainingCloseTime => remainingCloseTime;
-
-    public ReadOnlyReactiveProperty<bool> IsOpen => isOpen;
-
     public Observable<TextToastModel> OnUnlockConditionToast => onUnlockConditionToast;
 
     public Observable<Unit> OnClick => onClick;
@@ -112,17 +105,14 @@ public sealed class ExchangeCategoryScrollItemModel : ScrollItemModelBase, IDisp
 }
 
 /// <summary>The top-level categories, sudden ones first; a group's members are found through it as well.</summary>
-public sealed class ExchangeCategoryListModel(IExchangeRepository repository)
+[ReadOnlyViews]
+public sealed partial class ExchangeCategoryListModel(IExchangeRepository repository)
 {
     readonly ReactiveProperty<bool> isVisible = new(true);
     readonly ReactiveProperty<ExchangeCategoryScrollItemModel[]> models = new([]);
     readonly Subject<IExchangeCompositeCategory> onClick = new();
     readonly CompositeDisposable disposable = [];
     List<IExchangeCompositeCategory> categoryList = [];
-
-    public ReadOnlyReactiveProperty<bool> IsVisible => isVisible;
-
-    public ReadOnlyReactiveProperty<ExchangeCategoryScrollItemModel[]> Models => models;
 
     /// <summary>By priority alone; the rows put sudden ones first.</summary>
     public IReadOnlyList<IExchangeCompositeCategory> CategoryList => categoryList;
@@ -195,7 +185,8 @@ public sealed class ExchangeCategoryListModel(IExchangeRepository repository)
 }
 
 /// <summary>The members of a group, shown in place of the top-level list.</summary>
-public sealed class ExchangeSubCategoryListModel(IExchangeRepository repository) : IDisposable
+[ReadOnlyViews]
+public sealed partial class ExchangeSubCategoryListModel(IExchangeRepository repository) : IDisposable
 {
     readonly ReactiveProperty<bool> isVisible = new(true);
     readonly ReactiveProperty<ExchangeCategoryScrollItemModel[]?> models = new();
@@ -204,10 +195,6 @@ public sealed class ExchangeSubCategoryListModel(IExchangeRepository repository)
     List<ExchangeCategoryEntity> categoryList = [];
 
     public IExchangeRepository Repository => repository;
-
-    public ReadOnlyReactiveProperty<bool> IsVisible => isVisible;
-
-    public ReadOnlyReactiveProperty<ExchangeCategoryScrollItemModel[]?> Models => models;
 
     public IReadOnlyList<ExchangeCategoryEntity> CategoryList => categoryList;
 

@@ -11,13 +11,16 @@ namespace Velmar.Exchange;
 /// How many times to exchange: up to what is left and what the player can pay for, down to none, with the plus and minus
 /// repeating while they are held. Every confirmation of the exchange counts with one.
 /// </summary>
-public sealed class ExchangeCountSelection : IDisposable
+[ReadOnlyViews]
+public sealed partial class ExchangeCountSelection : IDisposable
 {
     readonly ReactiveProperty<int> useCount;
     readonly ReactiveProperty<bool> canAddSelect = new();
     readonly ReactiveProperty<bool> canSubtractSelect = new();
     readonly ReactiveProperty<bool> canMaxSelect = new();
     readonly ReactiveProperty<bool> canDecideSelect = new();
+
+    /// <summary>What is left of the price after the chosen count; below zero when it cannot be paid.</summary>
     readonly ReactiveProperty<int> afterCount = new();
     readonly CommonIntervalExecutor incrementIntervalExecutor;
     readonly CommonIntervalExecutor decrementIntervalExecutor;
@@ -47,14 +50,6 @@ public sealed class ExchangeCountSelection : IDisposable
     public int Possession { get; }
     public int Price { get; }
     public int MaxExchangeCount { get; }
-    public ReadOnlyReactiveProperty<int> UseCount => useCount;
-    public ReadOnlyReactiveProperty<bool> CanAddSelect => canAddSelect;
-    public ReadOnlyReactiveProperty<bool> CanSubtractSelect => canSubtractSelect;
-    public ReadOnlyReactiveProperty<bool> CanMaxSelect => canMaxSelect;
-    public ReadOnlyReactiveProperty<bool> CanDecideSelect => canDecideSelect;
-
-    /// <summary>What is left of the price after the chosen count; below zero when it cannot be paid.</summary>
-    public ReadOnlyReactiveProperty<int> AfterCount => afterCount;
 
     public void UpdateSelect()
     {
@@ -289,7 +284,8 @@ public sealed class ExchangeConfirmDialogModel : DialogModelBase, IDisposable
 }
 
 /// <summary>How many times to take an offer that is paid in stones, with the stones, the offer and the count before and after.</summary>
-public sealed class ExchangeConfirmForRaremetalDialogModel : DialogModelBase, IDisposable, IPreparedDialogModel
+[ReadOnlyViews]
+public sealed partial class ExchangeConfirmForRaremetalDialogModel : DialogModelBase, IDisposable, IPreparedDialogModel
 {
     readonly Subject<int> onExchange = new();
     readonly ReactiveProperty<int> exchangeContentCountAfter = new();
@@ -364,8 +360,6 @@ public sealed class ExchangeConfirmForRaremetalDialogModel : DialogModelBase, ID
     public string ContentName => ExchangeContent.Content.Name;
     public ReadOnlyReactiveProperty<int> UseCount => Selection.UseCount;
     public ReadOnlyReactiveProperty<int> NeedContentCountAfter => Selection.AfterCount;
-    public ReadOnlyReactiveProperty<int> ExchangeContentCountAfter => exchangeContentCountAfter;
-    public ReadOnlyReactiveProperty<int> ExchangeableCountAfter => exchangeableCountAfter;
     public Observable<int> OnExchange => onExchange;
     internal CompositeDisposable Disposable { get; } = [];
 

@@ -29,15 +29,12 @@ public sealed class UserExchangeItemModel(Content content, int possession)
 /// What the page is paid with, and how much of it is held: the stones at the top, a tab's prices in a lineup. Each
 /// price is shown once, told apart by its kind as well as its id, since every currency has the id 0.
 /// </summary>
-public sealed class UserExchangeItemStatusModel(IAssetManager assetManager, IExchangeRepository repository)
+[ReadOnlyViews]
+public sealed partial class UserExchangeItemStatusModel(IAssetManager assetManager, IExchangeRepository repository)
 {
     readonly ReactiveProperty<bool> isVisible = new();
     readonly ReactiveProperty<UserExchangeItemModel[]> items = new([]);
     Content[] contents = [];
-
-    public ReadOnlyReactiveProperty<bool> IsVisible => isVisible;
-
-    public ReadOnlyReactiveProperty<UserExchangeItemModel[]> Items => items;
 
     public void SetVisible(bool visible)
     {

@@ -7,7 +7,8 @@ namespace Velmar.Exchange;
 /// A category's lineup: its tabs with their rows, the tab chosen, how often its counts may still be reset, and the
 /// minutes a sudden one has left.
 /// </summary>
-public sealed class ExchangeContentGroupListModel : IDisposable
+[ReadOnlyViews]
+public sealed partial class ExchangeContentGroupListModel : IDisposable
 {
     readonly ReactiveProperty<int> currentTabIndex = new();
     readonly ReactiveProperty<string?> remainingTimeText = new();
@@ -28,10 +29,6 @@ public sealed class ExchangeContentGroupListModel : IDisposable
     public int CategoryId { get; }
 
     public bool IsSudden { get; }
-
-    public ReadOnlyReactiveProperty<int> CurrentTabIndex => currentTabIndex;
-
-    public ReadOnlyReactiveProperty<string?> RemainingTimeText => remainingTimeText;
 
     public ExchangeContentGroupModel[] ItemListModels { get; private set; } = [];
 

@@ -3,15 +3,8 @@ using Velmar.Networks;
 namespace Velmar.Exchange;
 
 /// <summary>The exchange shop: its categories, a group's categories, and a category's lineup in up to three tabs.</summary>
-public sealed class ExchangeScene : SceneBase
+public sealed class ExchangeScene : SceneBase<ExchangePresenter, ExchangeSceneModel>
 {
-    readonly ExchangePresenter presenter;
-    ExchangeSceneModel model = null!;
-
-    public ExchangeScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
-
     public override void FromPrevious() => presenter.Run();
 
     protected override void InitializeCore(object? sceneData) =>

@@ -17,13 +17,19 @@ namespace Velmar.Exchange;
 /// Where the exchange screen stands, and what each tap and Back does there: the categories, a group's categories, or a
 /// lineup; a pack shop opens over them as a dialog. It turns each exchange's result into what the player sees next.
 /// </summary>
-public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
+[ReadOnlyViews]
+public sealed partial class ExchangeSceneModel : SceneModelBase, IDisposable
 {
     public const int MaxTabs = 3;
 
+    /// <summary>The lineup that is open, if any.</summary>
     readonly ReactiveProperty<ExchangeCategoryListEntity?> current = new();
+
+    /// <summary>The lineup shown, with its tabs and rows.</summary>
     readonly ReactiveProperty<ExchangeContentGroupListModel?> currentGroupList = new();
     readonly CompositeDisposable disposable = [];
+
+    /// <summary>The category whose lineup is open; a sudden one can be closed from there.</summary>
     readonly ReactiveProperty<IExchangeCompositeCategory?> openCategory = new();
     readonly ReactiveProperty<int> selectedCategoryId = new();
     readonly CompositeDisposable sceneDisposable = [];
@@ -90,19 +96,8 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
     /// <summary>The members of the group that was chosen; empty at the top.</summary>
     public ExchangeSubCategoryListModel SubCategoryListModel { get; }
 
-    /// <summary>The lineup that is open, if any.</summary>
-    public ReadOnlyReactiveProperty<ExchangeCategoryListEntity?> Current => current;
-
-    /// <summary>The lineup shown, with its tabs and rows.</summary>
-    public ReadOnlyReactiveProperty<ExchangeContentGroupListModel?> CurrentGroupList => currentGroupList;
-
     /// <summary>One lineup for each category opened during the visit.</summary>
     public List<ExchangeContentGroupListModel> ContentGroupListModelModels { get; set; } = [];
-
-    public ReadOnlyReactiveProperty<int> SelectedCategoryId => selectedCategoryId;
-
-    /// <summary>The category whose lineup is open; a sudden one can be closed from there.</summary>
-    public ReadOnlyReactiveProperty<IExchangeCompositeCategory?> OpenCategory => openCategory;
 
     /// <summary>The rare units that an exchange gave for the first time, each presented in turn.</summary>
     public ExchangeNewUnits NewUnits { get; }

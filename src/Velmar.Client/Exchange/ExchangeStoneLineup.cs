@@ -29,15 +29,12 @@ public sealed class ExchangeContentGroupModel(string tabName)
 }
 
 /// <summary>The paid, free and total stones.</summary>
-public sealed class StoneCoinModel
+[ReadOnlyViews]
+public sealed partial class StoneCoinModel
 {
     readonly ReactiveProperty<int> totalStoreCoin = new();
     readonly ReactiveProperty<int> paidStoreCoin = new();
     readonly ReactiveProperty<int> freeStoreCoin = new();
-
-    public ReadOnlyReactiveProperty<int> TotalStoreCoin => totalStoreCoin;
-    public ReadOnlyReactiveProperty<int> PaidStoreCoin => paidStoreCoin;
-    public ReadOnlyReactiveProperty<int> FreeStoreCoin => freeStoreCoin;
 
     public void Update(UserData userData)
     {

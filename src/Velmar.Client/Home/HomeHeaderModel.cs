@@ -9,7 +9,8 @@ namespace Velmar.Homes;
 /// The home screen's own header: the common purses, rank and stamina, and also a switch to full screen, the way to the
 /// dress-up editor, the campaign button and the rank toast.
 /// </summary>
-public sealed class HomeHeaderModel : HeaderModel
+[ReadOnlyViews]
+public sealed partial class HomeHeaderModel : HeaderModel
 {
     readonly ReactiveProperty<bool> isFullScreen = new(false);
     readonly ReactiveProperty<CharacterViewType> characterViewType = new(Homes.CharacterViewType.Default);
@@ -29,12 +30,6 @@ public sealed class HomeHeaderModel : HeaderModel
         CampaignModel.Update(CampaignType.All);
         Initialize(assetManager);
     }
-
-    public ReadOnlyReactiveProperty<bool> IsFullScreen => isFullScreen;
-
-    public ReadOnlyReactiveProperty<CharacterViewType> CharacterViewType => characterViewType;
-
-    public ReadOnlyReactiveProperty<bool> EnablePlayerRankToast => enablePlayerRankToast;
 
     public Observable<Unit> OnClosePurchaseDialog => onClosePurchaseDialog;
 

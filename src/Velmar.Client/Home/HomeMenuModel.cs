@@ -7,7 +7,8 @@ using Velmar.Sounds;
 namespace Velmar.Homes;
 
 /// <summary>The home screen's feature buttons: where each leads, and the badges that they carry.</summary>
-public sealed class HomeMenuModel
+[ReadOnlyViews]
+public sealed partial class HomeMenuModel
 {
     readonly ReactiveProperty<bool> isExistBeginnerMission = new(false);
     readonly Subject<Unit> updateBadge = new();
@@ -54,11 +55,7 @@ public sealed class HomeMenuModel
 
     public CampaignBadgeModel UnitCampaignBadgeModel { get; }
 
-    public ReadOnlyReactiveProperty<bool> IsExistBeginnerMission => isExistBeginnerMission;
-
     public Observable<Unit> UpdateBadges => updateBadge;
-
-    public ReadOnlyReactiveProperty<bool> IsOnSale => isOnSale;
 
     public bool ExistsNewMission => false;
 

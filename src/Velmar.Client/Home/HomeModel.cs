@@ -15,6 +15,7 @@ namespace Velmar.Homes;
 /// The home screen's state: the favourites that it shows and their assets, its header, menu, banners and pilot, the
 /// day's login bonus sheets and the news. It is the root of the history, so its way back leads to the title.
 /// </summary>
+[ReadOnlyViews]
 public sealed partial class HomeModel : SceneModelBase
 {
     /// <summary>What the stage shows.</summary>
@@ -77,21 +78,7 @@ public sealed partial class HomeModel : SceneModelBase
 
     public override bool IsViewBackButton => false;
 
-    public ReadOnlyReactiveProperty<HomeAssetData?> AssetData => assetData;
-
-    public ReadOnlyReactiveProperty<ViewMode> FavoriteViewMode => favoriteViewMode;
-
     public Observable<CharacterViewType> CharacterViewType => characterViewType;
-
-    public ReadOnlyReactiveProperty<Template?> FrontParticle => frontParticle;
-
-    public ReadOnlyReactiveProperty<Template?> BackParticle => backParticle;
-
-    public ReadOnlyReactiveProperty<byte[]?> BackgroundMovieData => backgroundMovieData;
-
-    public ReadOnlyReactiveProperty<byte[]?> SceneCardMovieData => sceneCardMovieData;
-
-    public ReadOnlyReactiveProperty<Sprite?> SceneCardSprite => sceneCardSprite;
 
     public Observable<Unit> StartAnimation => startAnimation;
 

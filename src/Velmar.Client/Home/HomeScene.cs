@@ -9,15 +9,8 @@ using Velmar.Tutorials;
 namespace Velmar.Homes;
 
 /// <summary>The home screen, to which the title leads and to which most screens return.</summary>
-public sealed class HomeScene : SceneBase
+public sealed class HomeScene : SceneBase<HomePresenter, HomeModel>
 {
-    readonly HomePresenter presenter;
-    HomeModel model = null!;
-
-    public HomeScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
-
     protected override void InitializeCore(object? sceneData)
     {
         var data = sceneData as HomeSceneData ?? HomeSceneData.Create(false);

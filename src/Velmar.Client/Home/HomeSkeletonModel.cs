@@ -8,7 +8,8 @@ namespace Velmar.Homes;
 /// A pilot standing on a screen as a layered figure, with a name and a line in a talk window. The home screen, the
 /// login bonus and the missions each have one.
 /// </summary>
-public sealed class HomeSkeletonModel
+[ReadOnlyViews]
+public sealed partial class HomeSkeletonModel
 {
     public const string PathFormat = "Views/Homes/Settings/SkeletonSetting_{0}";
 
@@ -19,14 +20,6 @@ public sealed class HomeSkeletonModel
     readonly Subject<Unit> onClickCharacterMessage = new();
 
     public CompositeDisposable CompositeDisposable { get; } = [];
-
-    public ReadOnlyReactiveProperty<SkeletonModel?> SkeletonModel => skeletonModel;
-
-    public ReadOnlyReactiveProperty<bool> IsViewUI => isViewUI;
-
-    public ReadOnlyReactiveProperty<string?> CharacterName => characterName;
-
-    public ReadOnlyReactiveProperty<string?> CharacterMessage => characterMessage;
 
     public Observable<Unit> OnClickCharacterMessage => onClickCharacterMessage;
 

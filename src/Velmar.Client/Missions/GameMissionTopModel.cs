@@ -22,7 +22,8 @@ public enum GameMissionTopViewType
 /// The state of every mission screen: one tab list and one row list from its repository, receiving one or all, and the
 /// character who presents the shown group.
 /// </summary>
-public class GameMissionTopModelBase : SceneModelBase, IDisposable
+[ReadOnlyViews]
+public partial class GameMissionTopModelBase : SceneModelBase, IDisposable
 {
     const string GreetingBody = "105_body";
     const string GreetingLoop = "105_body_loop";
@@ -42,10 +43,6 @@ public class GameMissionTopModelBase : SceneModelBase, IDisposable
     public override bool IsViewUserParams => false;
 
     public Sprite? Background { get; private set; }
-
-    public ReadOnlyReactiveProperty<bool> EnableAllGetButton => enableAllGetButton;
-
-    public ReadOnlyReactiveProperty<string> LimitTime => limitTime;
 
     public HomeSkeletonModel HomeSkeletonModel { get; } = new();
 
@@ -260,7 +257,8 @@ public class GameMissionTopModelBase : SceneModelBase, IDisposable
 }
 
 /// <summary>The normal mission screen: a menu, the default missions under four tabs, and the packs of special missions.</summary>
-public sealed class GameMissionTopModel : GameMissionTopModelBase
+[ReadOnlyViews]
+public sealed partial class GameMissionTopModel : GameMissionTopModelBase
 {
     public static readonly MissionType[] DefaultTabs =
     [
@@ -283,12 +281,6 @@ public sealed class GameMissionTopModel : GameMissionTopModelBase
     public override string SceneNameKey => "GameMissionTop";
 
     public ReadOnlyReactiveProperty<GameMissionTopViewType> GameMissionTopViewType => gameMissionTopViewType;
-
-    public ReadOnlyReactiveProperty<(int Index, float Duration)> SpecialMissionIndex => specialMissionIndex;
-
-    public ReadOnlyReactiveProperty<int> DefaultMissionBadgeCount => defaultMissionBadgeCount;
-
-    public ReadOnlyReactiveProperty<int> SpecialMissionBadgeCount => specialMissionBadgeCount;
 
     public TabListModel TabListModel { get; }
 

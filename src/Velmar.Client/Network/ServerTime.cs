@@ -1,7 +1,8 @@
 namespace Velmar;
 
 /// <summary>The last time heard from the server, carried forward by the device's clock.</summary>
-public sealed class ServerTime
+[ReadOnlyViews]
+public sealed partial class ServerTime
 {
     readonly ReactiveProperty<DateTime> lastServerDateTime = new();
     readonly ReactiveProperty<DateTime> nowTime = new();
@@ -14,10 +15,6 @@ public sealed class ServerTime
             .Interval(TimeSpan.FromSeconds(1), Time.Unscaled)
             .Subscribe(_ => nowTime.Value = lastServerDateTime.Value + (Time.DeviceNow - lastUpdateTime));
     }
-
-    public ReadOnlyReactiveProperty<DateTime> LastServerDateTime => lastServerDateTime;
-
-    public ReadOnlyReactiveProperty<DateTime> NowTime => nowTime;
 
     public void SetServerTime(DateTime dateTime)
     {

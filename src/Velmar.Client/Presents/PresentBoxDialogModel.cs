@@ -8,7 +8,8 @@ namespace Velmar.Presents;
 /// <summary>
 /// The box: two tabs of paged lists. It sends nothing itself: each request goes to its opener, and it closes first.
 /// </summary>
-public sealed class PresentBoxDialogModel : DialogModelBase
+[ReadOnlyViews]
+public sealed partial class PresentBoxDialogModel : DialogModelBase
 {
     readonly Subject<PresentBoxFilterDialogModel> showFilterDialog = new();
     readonly Subject<Unit> showReceiveLogDialog = new();
@@ -46,10 +47,6 @@ public sealed class PresentBoxDialogModel : DialogModelBase
     public Observable<PresentIconData[]> OnUnlimitedReceive => onUnlimitedReceive;
 
     public Observable<string> DisplayPage => displayPage;
-
-    public ReadOnlyReactiveProperty<bool> IsPageNextActive => isPageNextActive;
-
-    public ReadOnlyReactiveProperty<bool> IsPagePrevActive => isPagePrevActive;
 
     public Action<PresentIconData>? OnOpenDetail { get; set; }
 

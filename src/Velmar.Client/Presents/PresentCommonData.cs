@@ -7,8 +7,15 @@ namespace Velmar.Presents;
 public sealed class PresentCommonData
 {
     public PresentCommonData(PresentData present)
+        : this(present.PresentUniqueId, present.Present) { }
+
+    /// <param name="id">For a log entry, its place in the log.</param>
+    public PresentCommonData(int id, PresentLogData log)
+        : this(id, log.Present) { }
+
+    PresentCommonData(long id, PresentColumns present)
         : this(
-            present.PresentUniqueId,
+            id,
             present.ContentCategory,
             present.ContentId,
             present.ContentQuantity,
@@ -17,20 +24,6 @@ public sealed class PresentCommonData
             present.ReplaceMessage,
             present.CreatedAt,
             present.ExpireAt ?? ""
-        ) { }
-
-    /// <param name="id">For a log entry, its place in the log.</param>
-    public PresentCommonData(int id, PresentLogData log)
-        : this(
-            id,
-            log.ContentCategory,
-            log.ContentId,
-            log.ContentQuantity,
-            log.MessageId,
-            log.Message ?? "",
-            log.ReplaceMessage,
-            log.CreatedAt,
-            log.ExpireAt ?? ""
         ) { }
 
     public PresentCommonData(int id, Content content)

@@ -5,7 +5,8 @@ using Velmar.Scroll;
 namespace Velmar.Presents;
 
 /// <summary>One present in a list, with its receive button.</summary>
-public sealed class PresentScrollItemIconModel(PresentIconModel presentIconModel)
+[ReadOnlyViews]
+public sealed partial class PresentScrollItemIconModel(PresentIconModel presentIconModel)
     : IconScrollItemModel(presentIconModel)
 {
     readonly Subject<PresentIconData> onReceive = new();
@@ -15,10 +16,6 @@ public sealed class PresentScrollItemIconModel(PresentIconModel presentIconModel
     public PresentIconModel PresentIconModel => presentIconModel;
 
     public Observable<PresentIconData> OnReceive => onReceive;
-
-    public ReadOnlyReactiveProperty<bool> IsReceiveButtonActive => isReceiveButtonActive;
-
-    public ReadOnlyReactiveProperty<string> ReceiveButtonText => receiveButtonText;
 
     public Action<PresentIconData>? OnOpenDetail { get; set; }
 

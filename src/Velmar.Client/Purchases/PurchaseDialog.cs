@@ -9,7 +9,8 @@ namespace Velmar;
 /// The shop: a tab of stones and one of item packs, the stones held, the purchase history and the two legal notices.
 /// The rows buy; after each purchase both lists are built again from a new lineup.
 /// </summary>
-public sealed class PurchaseDialogModel : DialogModelBase, IDisposable
+[ReadOnlyViews]
+public sealed partial class PurchaseDialogModel : DialogModelBase, IDisposable
 {
     public enum TabType
     {
@@ -18,6 +19,8 @@ public sealed class PurchaseDialogModel : DialogModelBase, IDisposable
     }
 
     readonly ReactiveProperty<string> dialogHeaderText = new("");
+
+    /// <summary>True while the tab's rows are not built yet.</summary>
     readonly ReactiveProperty<bool> anyProducts = new(false);
     readonly ReactiveProperty<int> totalStoreCoin = new(0);
     readonly ReactiveProperty<int> paidStoreCoin = new(0);
@@ -45,24 +48,9 @@ public sealed class PurchaseDialogModel : DialogModelBase, IDisposable
         purchaseExecutor.OnPurchaseSucceeded.Subscribe(_ => Scope.Current.Start(() => Refresh())).AddTo(disposable);
     }
 
-    public ReadOnlyReactiveProperty<string> DialogHeaderText => dialogHeaderText;
-
     internal IPurchaseExecutor Executor => purchaseExecutor;
 
-    /// <summary>True while the tab's rows are not built yet.</summary>
-    public ReadOnlyReactiveProperty<bool> AnyProducts => anyProducts;
-
     public TabListModel TabListModel { get; }
-
-    public ReadOnlyReactiveProperty<int> TotalStoreCoin => totalStoreCoin;
-
-    public ReadOnlyReactiveProperty<int> PaidStoreCoin => paidStoreCoin;
-
-    public ReadOnlyReactiveProperty<int> FreeStoreCoin => freeStoreCoin;
-
-    public ReadOnlyReactiveProperty<ScrollItemModelBase[]?> StoreCoinScrollModels => storeCoinScrollModels;
-
-    public ReadOnlyReactiveProperty<ScrollItemModelBase[]?> ItemScrollModels => itemScrollModels;
 
     /// <summary>The store's own words, that it takes no money.</summary>
     public string StoreNotice => Stores.Current is TestStore ? GetText<PurchaseText>(PurchaseText.TestStoreBody) : "";

@@ -9,10 +9,14 @@ namespace Velmar.UserProfiles;
 /// typed, can still send it. Others see the text on labels that read markup, so a text with its marks is not sent:
 /// the server refuses it.
 /// </summary>
-public abstract class ProfileTextInputDialogModel : DialogModelBase
+[ReadOnlyViews]
+public abstract partial class ProfileTextInputDialogModel : DialogModelBase
 {
+    /// <summary>The input after trimming.</summary>
     readonly ReactiveProperty<string> text;
     readonly ReactiveProperty<bool> executable = new(false);
+
+    /// <summary>Why Execute is grey, in a line under the field; empty while it is lit.</summary>
     readonly ReactiveProperty<string> refusal = new("");
     readonly Subject<string> onExecute = new();
     readonly string stored;
@@ -24,14 +28,6 @@ public abstract class ProfileTextInputDialogModel : DialogModelBase
         text = new(current.Trim());
         SetText(current);
     }
-
-    /// <summary>The input after trimming.</summary>
-    public ReadOnlyReactiveProperty<string> Text => text;
-
-    public ReadOnlyReactiveProperty<bool> Executable => executable;
-
-    /// <summary>Why Execute is grey, in a line under the field; empty while it is lit.</summary>
-    public ReadOnlyReactiveProperty<string> Refusal => refusal;
 
     public Observable<string> OnExecute => onExecute;
 

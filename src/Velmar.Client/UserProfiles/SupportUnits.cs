@@ -13,7 +13,8 @@ public sealed record SupportUnitEntity(
 );
 
 /// <summary>One attribute type's slot, empty until a unit is set, with a tap and a long tap for each of its icons.</summary>
-public sealed class SupportUnitModel(int attributeType)
+[ReadOnlyViews]
+public sealed partial class SupportUnitModel(int attributeType)
 {
     readonly ReactiveProperty<ArvIconModel?> arvIconModel = new();
     readonly ReactiveProperty<PilotIconModel?> pilotIconModel = new();
@@ -24,12 +25,6 @@ public sealed class SupportUnitModel(int attributeType)
     readonly Subject<SupportUnitModel> onPilotIconLongTap = new();
 
     public int AttributeType => attributeType;
-
-    public ReadOnlyReactiveProperty<ArvIconModel?> ArvIconModel => arvIconModel;
-
-    public ReadOnlyReactiveProperty<PilotIconModel?> PilotIconModel => pilotIconModel;
-
-    public ReadOnlyReactiveProperty<SkillIconModel?> SkillIconModel => skillIconModel;
 
     public Observable<SupportUnitModel> OnArvIconTap => onArvIconTap;
 

@@ -17,7 +17,8 @@ public sealed class UserProfileSceneData
 }
 
 /// <summary>The profile card: title, rank, best power, the friend code that may be hidden, the name and the comment.</summary>
-public sealed class ProfileModel(IUserProfileRepository repository, ProfileEntity entity)
+[ReadOnlyViews]
+public sealed partial class ProfileModel(IUserProfileRepository repository, ProfileEntity entity)
 {
     public const string InvisibleID = "-";
 
@@ -25,8 +26,6 @@ public sealed class ProfileModel(IUserProfileRepository repository, ProfileEntit
     readonly ReactiveProperty<bool> visibleId = new(true);
     readonly ReactiveProperty<string> userName = new(entity.UserName);
     readonly ReactiveProperty<string> comment = new(entity.UserComment);
-
-    public ReadOnlyReactiveProperty<TitleIconModel> Title => title;
 
     public string UserRankSpriteName { get; private set; } =
         UserRankDefine.GetSmallIconName(
@@ -42,12 +41,6 @@ public sealed class ProfileModel(IUserProfileRepository repository, ProfileEntit
     public string GuildName { get; } = entity.UserGuild;
 
     public bool VisibleGuild => false;
-
-    public ReadOnlyReactiveProperty<bool> VisibleId => visibleId;
-
-    public ReadOnlyReactiveProperty<string> UserName => userName;
-
-    public ReadOnlyReactiveProperty<string> Comment => comment;
 
     public IUserProfileRepository Repository => repository;
 
@@ -188,7 +181,8 @@ public sealed class ProgressModel
 /// The player's own profile: the card, the progress tab, the unit shown, and the edits of name, comment, title, unit and
 /// friend-code visibility. Each edit is one request; the card reads the cache again afterwards.
 /// </summary>
-public sealed class UserProfileSceneModel(IAssetManager assetManager, IUserProfileRepository repository)
+[ReadOnlyViews]
+public sealed partial class UserProfileSceneModel(IAssetManager assetManager, IUserProfileRepository repository)
     : SceneModelBase
 {
     readonly ReactiveProperty<Sprite?> favoriteArvSprite = new();
@@ -197,10 +191,6 @@ public sealed class UserProfileSceneModel(IAssetManager assetManager, IUserProfi
     public override bool IsViewUserParams => false;
 
     public override string SceneNameKey => "Profile";
-
-    public ReadOnlyReactiveProperty<Sprite?> FavoriteArvSprite => favoriteArvSprite;
-
-    public ReadOnlyReactiveProperty<Sprite?> FavoriteCharacterSprite => favoriteCharacterSprite;
 
     public Sprite? Background { get; private set; }
 
@@ -312,15 +302,8 @@ public sealed class UserProfileSceneModel(IAssetManager assetManager, IUserProfi
 }
 
 /// <summary>The profile screen.</summary>
-public sealed class UserProfileScene : SceneBase
+public sealed class UserProfileScene : SceneBase<UserProfileScenePresenter, UserProfileSceneModel>
 {
-    readonly UserProfileScenePresenter presenter;
-    UserProfileSceneModel model = null!;
-
-    public UserProfileScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
-
     protected override void InitializeCore(object? sceneData)
     {
         model = new(assetManager, new UserProfileRepository(assetManager, RequestFactory.Instance));

@@ -1,5 +1,4 @@
 using System.Reflection;
-using Velmar.Database;
 
 namespace Velmar.Quests;
 

@@ -51,6 +51,24 @@ sealed class MasterAttribute : Attribute
     public bool Settable { get; set; }
 }
 
+/// <summary>
+/// Marks a record struct whose positional members are columns that several records share. A member of a record whose
+/// type is such a set stands for its columns, in its place and with their marks: each column is a member of the record,
+/// with a property and a wire key of its own, as if the record had declared it.
+/// </summary>
+[AttributeUsage(AttributeTargets.Struct, Inherited = false)]
+sealed class ColumnsAttribute : Attribute;
+
+/// <summary>
+/// Repeats a column set: an array member of a set's type stands for <paramref name="count"/> copies of its columns, the
+/// names of the i-th copy ending in <c>_i</c> (<c>contentId_1</c>, <c>contentQuantity_1</c>, <c>contentId_2</c> ...).
+/// </summary>
+[AttributeUsage(AttributeTargets.Parameter)]
+sealed class SlotsAttribute(int count) : Attribute
+{
+    public int Count => count;
+}
+
 /// <summary>Marks a member of the primary key.</summary>
 [AttributeUsage(AttributeTargets.Parameter)]
 sealed class KeyAttribute : Attribute;

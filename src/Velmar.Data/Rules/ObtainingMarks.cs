@@ -1,5 +1,3 @@
-using Velmar.Database;
-
 namespace Velmar;
 
 /// <summary>Where a content's row says that it can be had. An id of 0 means nowhere.</summary>

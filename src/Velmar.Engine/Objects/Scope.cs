@@ -8,7 +8,14 @@ namespace Velmar.Engine;
 /// </summary>
 public sealed class Scope
 {
-    readonly object? owner;
+    /// <summary>
+    /// What the scope is the lifetime of, until it ends, and then only its name: flows, tweens and waits hold their
+    /// scope long after it has ended, kept in a field or a closure of something that lives on, and a scope that held its
+    /// view held the whole screen with it (home's models and stage, kept through every screen after it and the battle
+    /// too, by the pulse of the connecting indicator that home's request once showed).
+    /// </summary>
+    object? owner;
+
     CancellationTokenSource? ending;
     List<IDisposable>? owned;
 
@@ -71,6 +78,8 @@ public sealed class Scope
         if (HasEnded || this == App)
             return;
         HasEnded = true;
+        // Its type's name, which costs nothing: a path for every view destroyed would cost each change of screen.
+        owner = owner is Scene ? owner.ToString() : owner?.GetType().Name;
         var disposing = owned;
         owned = null;
         disposing?.ForEach(static disposable => Log.Guard(disposable.Dispose));

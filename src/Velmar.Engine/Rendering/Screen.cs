@@ -52,6 +52,12 @@ public static class Screen
     /// <summary>The pixels that the 3D view is drawn in.</summary>
     internal static Vector2 ViewSize => Vector2.Max(Vector2.One, Vector2.Round(Size * Math.Min(RenderScale, 1)));
 
+    /// <summary>
+    /// Whether the screen is drawn: with a window it always is, and without one once something has been drawn, as for
+    /// a shot or a measurement, since the GL context is made only then.
+    /// </summary>
+    public static bool IsDrawn => Gpu.IsMade;
+
     /// <summary>Draws the scenes as they stand now, and returns the pixels.</summary>
     public static Picture Capture()
     {

@@ -84,7 +84,11 @@ sealed class ApiServer(World world)
             );
             var envelope = new ResponseBase
             {
-                ServerInfo = new(world.Now.ToTimestamp(), world.Pack.Current.Version, Secrets.Create()),
+                ServerInfo = new(
+                    world.Now.ToTimestamp(),
+                    world.Conditions.VersionOf(world.Pack.Current.Version),
+                    Secrets.Create()
+                ),
                 ErrorInfo = new((int)refusal.Code, refusal.Wording ?? ""),
             };
             return (refusal.Status, RecordCodec.Encode(envelope));
@@ -125,7 +129,11 @@ sealed class ApiServer(World world)
         call.Save();
         player?.Raise(new RequestHandled());
         call.Save();
-        response.ServerInfo = new((player?.Now ?? call.Now).ToTimestamp(), call.Release.Version, Secrets.Create());
+        response.ServerInfo = new(
+            (player?.Now ?? call.Now).ToTimestamp(),
+            call.World.Conditions.VersionOf(call.Release.Version),
+            Secrets.Create()
+        );
         response.ErrorInfo = call.SoftError is { } code ? new((int)code, "") : null;
         response.Notices = player?.Notices.ToArray() ?? [];
         response.UserData = player?.Changes();

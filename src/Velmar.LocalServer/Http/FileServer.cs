@@ -2,6 +2,7 @@ using System.Net;
 using System.Text.RegularExpressions;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.StaticFiles;
+using Stowmere;
 
 namespace Velmar.LocalServer;
 
@@ -22,7 +23,27 @@ sealed partial class FileServer(World world)
     [GeneratedRegex(@"\{\{(\w+)\}\}")]
     private static partial Regex Blank { get; }
 
-    public Task ServeAsset(HttpContext http) => ServeFile(http, Pack.Served);
+    public Task ServeAsset(HttpContext http) =>
+        world.Conditions.PackMade is { } share && http.Request.RoutedPath == RuntimeConst.EncryptedCatalogFileName
+            ? ServePartCatalog(http, share)
+            : ServeFile(http, Pack.Served);
+
+    /// <summary>The pack's catalog as a build that is still making the pack offers it, with the share made so far.</summary>
+    async Task ServePartCatalog(HttpContext http, float share)
+    {
+        var encryptor = new EncryptorResolver(AssetKeys.From(world.Options.Settings)).GetEncryptor(
+            EncryptionType.Composite
+        );
+        var whole = Catalog.Decrypt(await File.ReadAllBytesAsync(Pack.CatalogFile, http.RequestAborted), encryptor);
+        var part = whole with
+        {
+            Version = world.Conditions.VersionOf(whole.Version ?? world.Pack.Current.Version),
+            Completion = share,
+        };
+        var bytes = part.Encrypt(encryptor);
+        (http.Response.ContentType, http.Response.ContentLength) = ("application/octet-stream", bytes.Length);
+        await http.Response.Body.WriteAsync(bytes, http.RequestAborted);
+    }
 
     public async Task ServePage(HttpContext http)
     {

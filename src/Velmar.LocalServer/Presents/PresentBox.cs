@@ -133,16 +133,7 @@ static class PresentBox
 
     /// <summary>The log dates an entry by when it was received.</summary>
     static PresentLogData Logged(Player player, PresentData present) =>
-        new(
-            present.ContentCategory,
-            present.ContentId,
-            present.ContentQuantity,
-            present.MessageId,
-            present.Message,
-            present.ReplaceMessage,
-            player.Now.ToTimestamp(),
-            present.ExpireAt
-        );
+        new(present.Present with { CreatedAt = player.Now.ToTimestamp() });
 
     [Listener]
     static void Recount(Player player, LoggedIn _) => player.CountPresents();

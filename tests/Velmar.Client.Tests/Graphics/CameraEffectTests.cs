@@ -318,13 +318,47 @@ public sealed class CameraEffectTests : IDisposable
     }
 
     /// <summary>
-    /// Cut into tiles, a ground looks as it did whole, shadow and all, while the tiles that no shadow can reach read no
-    /// shadow map.
+    /// A map that waits for its casters to move is drawn again only once a point of one has moved by its share of a
+    /// texel, or the light has turned, and then shows the caster where it stands.
     /// </summary>
     [Fact]
-    public void ATiledGroundReadsTheShadowMapOnlyWhereAShadowCanFall()
+    public void AShadowMapThatWaitsForMotionIsDrawnAgainOnlyOnceACasterHasMoved()
     {
-        var (stage, _, _, _) = Compare("whole ground");
+        var (stage, before, _, _) = Compare("still");
+        var shadows = game!.Spawn(new ShadowMapController { LightAngle = null, StillWithin = 0.5f });
+        shadows.SetMainLight(stage.Light);
+        shadows.Initialize();
+        var draws = 0;
+        Scenes.Find<ShadowMapCamera>()!.TargetCamera.Rendered += () => draws++;
+        var latest = Screen.Capture();
+        int DrawsAfter(Action change)
+        {
+            change();
+            game.Step();
+            latest = Screen.Capture();
+            return draws;
+        }
+
+        Assert.Equal(1, draws);
+        Assert.True(stage.At(latest, inShadow).R < stage.At(before, inShadow).R * 0.6f);
+        Assert.Equal(1, DrawsAfter(() => { }));
+        Assert.Equal(1, DrawsAfter(() => stage.Unit.LocalPosition += new Vector3(0.001f, 0, 0)));
+        Assert.Equal(2, DrawsAfter(() => stage.Unit.LocalPosition -= new Vector3(14, 0, 0)));
+        AssertNear(stage.At(before, inShadow), stage.At(latest, inShadow));
+        Assert.Equal(3, DrawsAfter(() => stage.Light.Node.LocalEulerAngles += new Vector3(5, 0, 0)));
+    }
+
+    /// <summary>
+    /// Cut into tiles, a ground looks as it did whole, shadow and all, while the tiles that no shadow can reach read no
+    /// shadow map: under a high light and under a low sun, whose long shadow crosses the tiles aslant.
+    /// </summary>
+    [Theory]
+    [InlineData(50, 70, 4)]
+    [InlineData(14, 45, 7)]
+    public void ATiledGroundReadsTheShadowMapOnlyWhereAShadowCanFall(float height, float heading, int mostShaded)
+    {
+        var (stage, _, _, _) = Compare($"whole ground {height}");
+        stage.Light.Node.LocalEulerAngles = new(height, heading, 0);
         stage.Ground.Destroy();
         var ground = Scenes.Add(new Node("land"));
         ground.Add(new MeshRenderer(Land(200, 50)) { SharedMaterial = new(Shader.Find("Velmar/Environment")) });
@@ -333,9 +367,13 @@ public sealed class CameraEffectTests : IDisposable
         shadows.Initialize();
         var whole = Screen.Capture();
 
+        // Where the light through the middle of the unit meets the ground.
+        var light = stage.Light.Node.Forward;
+        var shaded = stage.Unit.Position - light * (stage.Unit.Position.Y / light.Y);
+
         var tiles = ground.Add(new ShadowTiles()).Tiles;
-        var tiled = Capture("tiled ground");
-        Assert.True(stage.At(whole, inShadow).R < stage.At(whole, nearGround).R * 0.8f);
+        var tiled = Capture($"tiled ground {height}");
+        Assert.True(stage.At(whole, shaded).R < stage.At(whole, nearGround).R * 0.8f);
         for (var y = 0; y < whole.Height; y++)
         for (var x = 0; x < whole.Width; x++)
             Assert.True(
@@ -343,9 +381,9 @@ public sealed class CameraEffectTests : IDisposable
                 $"({x}, {y}) is {tiled[x, y]}, not {whole[x, y]}"
             );
         Assert.Equal(144, tiles.Count);
-        Assert.Contains(tiles, tile => tile.ReceivesShadows && Covers(tile.Bounds, inShadow));
+        Assert.Contains(tiles, tile => tile.ReceivesShadows && Covers(tile.Bounds, shaded));
         Assert.Contains(tiles, tile => !tile.ReceivesShadows && Covers(tile.Bounds, nearGround with { Z = -40 }));
-        Assert.True(tiles.Count(tile => tile.ReceivesShadows) < tiles.Count / 4);
+        Assert.InRange(tiles.Count(tile => tile.ReceivesShadows), 1, mostShaded);
 
         // A second copy of the stage, as home makes on every visit, draws the tiles cut for the first.
         var copy = Scenes.Add(new Node("land again"));

@@ -145,7 +145,7 @@ public sealed class PvpRecordTests
     [Fact]
     public void A_battle_start_kept_as_text_reads_back_as_it_was()
     {
-        var card = new PvpBattleScenecardData(301, 5, 2, 1, 120, 2, 0, 0, 0, 0, 0, 11, 0, 0, 2, 0, 0);
+        var card = new PvpBattleScenecardData(301, 5, 2, new(1, 120, 2, 0, 0, 0, 0, 0, 11, 0, 0, 2, 0, 0));
         var slot = new PvpBattleUnitData(
             new PvpBattleArvData(77, 10101, 40, 1, 2, 3, 1, 5, 0, 0, 0),
             new PvpBattlePilotData(1001001, 30, 1, 2, 1, 1, card, null, null, null, 0, 6, 0, 0)

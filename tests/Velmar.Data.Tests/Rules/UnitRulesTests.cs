@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Users;
 using Velmar.Battles;
@@ -333,6 +334,32 @@ public class UnitRulesTests
         Assert.Equal((asleep.Hp + 30, asleep.Attack + 5), (twice.Hp, twice.Attack));
         Assert.True(twice.CombatPower > once.CombatPower && once.CombatPower > asleep.CombatPower);
         Assert.Equal(1, twice.AwakeningEffectId);
+    }
+
+    [Theory]
+    [InlineData(PilotCriticalHitRatio, 1250, "12.50%")]
+    [InlineData(PilotCriticalHitRatio, 5, "0.05%")]
+    [InlineData(PilotStrength, -1200, "-1200")]
+    public void ABonusIsWrittenTheSameWhateverTheMachinesLanguage(
+        ScenecardBonusParameterType stat,
+        int value,
+        string shown
+    )
+    {
+        // A language that writes a decimal comma and another minus sign, as a player's machine may be set to.
+        var local = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        (local.NumberFormat.NumberDecimalSeparator, local.NumberFormat.NegativeSign) = (",", "\u2212");
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = local;
+        try
+        {
+            var bonus = new ScenecardBonusParameter(new ScenecardParamTypeMaster { ParamType = (int)stat }, value);
+            Assert.Equal(shown, bonus.GetValueText);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     ArvParameter Arv(int linkLevel) =>

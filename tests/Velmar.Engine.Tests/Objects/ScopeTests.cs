@@ -74,4 +74,39 @@ public class ScopeTests
             steps.Add(name);
         }
     }
+
+    /// <summary>
+    /// A tween kept in a field of something that lives on holds the flow that made it: once that flow's view has gone,
+    /// the view goes too, and with it everything that it held.
+    /// </summary>
+    [Fact]
+    public void A_tween_kept_after_its_views_end_holds_neither_the_view_nor_what_the_view_held()
+    {
+        using var game = new TestGame();
+        var (kept, view) = KeepATweenOfAViewDestroyed(game);
+        game.Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(view.TryGetTarget(out _));
+        Assert.NotNull(kept.Tween);
+    }
+
+    /// <summary>Apart, so that nothing on this frame's stack holds the view.</summary>
+    static (Holder Kept, WeakReference<Node> View) KeepATweenOfAViewDestroyed(TestGame game)
+    {
+        var (kept, view) = (new Holder(), game.Add(new Node()));
+        view.Scope.Start(() =>
+        {
+            kept.Tween = Tween.Between(0f, 1f, 1, _ => { });
+            return null;
+        });
+        view.Destroy();
+        return (kept, new(view));
+    }
+
+    sealed class Holder
+    {
+        public Tween? Tween { get; set; }
+    }
 }

@@ -42,6 +42,37 @@ public sealed class MeshTests : IDisposable
         Assert.Equal(4, square.Mesh.Vertices.Length);
     }
 
+    /// <summary>
+    /// A model's still mesh is read as the model comes alive and then only drawn; a stage's ground is read, cut into
+    /// tiles and never drawn itself: neither keeps a copy of its triangles once that is done.
+    /// </summary>
+    [Fact]
+    public void A_mesh_let_go_once_drawn_or_once_cut_keeps_its_bounds_and_no_copy()
+    {
+        game.Spawn(new Camera { ClearColor = Color.Black, FarClip = 100 });
+        var (drawn, cut) = (Square(), Square());
+        var square = game.Spawn(new MeshRenderer(drawn) { SharedMaterial = new(Shader.Find("Unlit/Opaque")) });
+        var ground = game.Spawn(new MeshRenderer(cut) { SharedMaterial = new(Shader.Find("Unlit/Opaque")) });
+        (square.Node.Position, ground.Node.Position, ground.Enabled) = (new(0, 0, 10), new(0, 0, 5), false);
+        var bounds = drawn.Bounds;
+
+        drawn.KeepOnlyOnGpuOnceDrawn();
+        var readBeforeDrawn = drawn.Vertices.Length;
+        game.Step();
+        cut.LetGoOfTriangles();
+        ground.Enabled = true;
+        game.Step();
+        using var shot = Screen.Capture();
+
+        Assert.Equal(4, readBeforeDrawn);
+        Assert.Throws<InvalidOperationException>(() => drawn.Vertices.Length);
+        Assert.Throws<InvalidOperationException>(() => cut.Vertices.Length);
+        Assert.Equal((bounds, bounds), (drawn.Bounds, cut.Bounds));
+        Assert.False(drawn.IsEmpty || cut.IsEmpty);
+        // The square still draws from the GPU, and the ground, nearer, draws nothing over it.
+        Assert.Equal(Color.White, shot[shot.Width / 2, shot.Height / 2]);
+    }
+
     [Fact]
     public void A_mesh_whose_vertices_carry_a_skin_keeps_them_to_be_posed()
     {
@@ -49,6 +80,8 @@ public sealed class MeshTests : IDisposable
         var skinned = Square(weights: new(1, 0, 0, 0));
 
         skinned.KeepOnlyOnGpu();
+        skinned.KeepOnlyOnGpuOnceDrawn();
+        skinned.LetGoOfTriangles();
 
         Assert.Equal(4, skinned.Vertices.Length);
         skinned.Dispose();

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Stowmere;
 using Velmar.Apis.App.Info;
 using Velmar.Apis.Tutorial;
 using Velmar.Networks;
@@ -213,6 +214,38 @@ public sealed class ProtocolTests : IDisposable
         rig.Server.Conditions.Maintenance = "Back at noon.";
         var (status, answer) = client.Post<ResponseBase>(AppInfoRequest.ApiPath, "");
         Assert.Equal((HttpStatusCode.ServiceUnavailable, "Back at noon."), (status, answer!.ErrorInfo!.ErrorMessage));
+    }
+
+    [Fact]
+    public void A_pack_still_in_the_making_is_offered_as_its_part_until_it_is_whole()
+    {
+        var encryptor = new EncryptorResolver(AssetKeys.From(rig.Options.Settings)).GetEncryptor(
+            EncryptionType.Composite
+        );
+        Directory.CreateDirectory(rig.Options.Pack.Served);
+        File.WriteAllBytes(rig.Options.Pack.CatalogFile, new Catalog("first", [], 0).Encrypt(encryptor));
+        var device = rig.NewDevice();
+        (string, float?, string) Offered() =>
+            (
+                device.Send(new AppInfoRequest(null)).ServerInfo.ResourceVersion,
+                Catalog
+                    .Decrypt(
+                        TestClient
+                            .Http.GetByteArrayAsync(
+                                new Uri(new Uri(rig.Server.Url), $"assets/{RuntimeConst.EncryptedCatalogFileName}?v=1")
+                            )
+                            .Result,
+                        encryptor
+                    )
+                    .Completion,
+                Catalog.Decrypt(File.ReadAllBytes(rig.Options.Pack.CatalogFile), encryptor).Version!
+            );
+
+        rig.Server.Conditions.PackMade = 0.4f;
+        // The versions name the part, so that a game that asks again sees it grow; the pack itself is untouched.
+        Assert.Equal(("first-0.40", 0.4f, "first"), Offered());
+        rig.Server.Conditions.PackMade = null;
+        Assert.Equal(("first", null, "first"), Offered());
     }
 
     [Fact]

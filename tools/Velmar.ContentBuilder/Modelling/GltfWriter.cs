@@ -47,6 +47,10 @@ sealed class GltfWriter
             var extras = node.Extras as JsonObject ?? [];
             extras["layer"] = sculpture.Layer ?? "Default";
             extras["components"] = new JsonArray([.. components.Select(each => JsonValue.Create(each.Class))]);
+            if (node == writer.file.LogicalNodes[0] && sculpture.Heights.Count > 0)
+                extras["heights"] = new JsonObject(
+                    sculpture.Heights.Select(height => KeyValuePair.Create(height.Key, (JsonNode?)height.Value))
+                );
             node.Extras = extras;
         }
         if (sculpture.Lighting is { } lighting)

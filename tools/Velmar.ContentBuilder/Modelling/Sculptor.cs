@@ -5,6 +5,11 @@ sealed class Sculptor
 {
     static readonly (string Prefix, Matrix4x4 Matrix)[] sides = [("R_", Matrix4x4.Identity), ("L_", Solid.Mirror)];
 
+    /// <summary>The heights that the battle reads off a unit's model, above the anchor that each is measured from.</summary>
+    static readonly Dictionary<string, string> heightNames = new[] { "head", "torso", "target" }.ToDictionary(name =>
+        name
+    );
+
     static readonly Dictionary<string, Action<Sculptor, Statement>> commands = new()
     {
         ["paint"] = (self, line) => self.AddPaint(line),
@@ -17,6 +22,8 @@ sealed class Sculptor
         ["end"] = (self, _) => self.defining = null,
         ["layer"] = (self, line) => self.layer = line.Word(),
         ["component"] = (self, line) => self.components.Add((line.Word(), self.surface?.Name)),
+        // The first height of a name holds, as a paint does, so that a machine's file sets its own over its frame's.
+        ["height"] = (self, line) => self.heights.TryAdd(line.OneOf(heightNames, "height"), line.Number()),
         ["light"] = (self, line) =>
             self.lighting = new(new(line.Number(), line.Number(), 0), line.Color(), line.Color(), line.Color()),
     };
@@ -39,6 +46,7 @@ sealed class Sculptor
     };
 
     readonly Dictionary<string, Paint> paints = [];
+    readonly Dictionary<string, float> heights = [];
     readonly OrderedDictionary<string, Bone> bones = [];
     readonly OrderedDictionary<string, Surface> surfaces = [];
     readonly Dictionary<string, Surface> surfacesByPaint = [];
@@ -73,6 +81,7 @@ sealed class Sculptor
         {
             Layer = sculptor.layer,
             Components = sculptor.components,
+            Heights = sculptor.heights,
         };
     }
 

@@ -49,4 +49,7 @@ sealed record Sculpture(IReadOnlyList<Bone> Bones, IReadOnlyList<Surface> Surfac
 
     /// <summary>Components by class, each on a mesh or else on the topmost node.</summary>
     public IReadOnlyList<(string Class, string? Mesh)> Components { get; init; } = [];
+
+    /// <summary>Heights by name, which the topmost node carries.</summary>
+    public IReadOnlyDictionary<string, float> Heights { get; init; } = new Dictionary<string, float>();
 }

@@ -6,8 +6,8 @@ namespace Velmar.ContentBuilder;
 /// </summary>
 sealed record Step(string Name, Func<IEnumerable<Asset>> Make, bool Renders = false)
 {
-    /// <summary>Whether the way to the title needs what it makes (<see cref="TitlePart"/>).</summary>
-    public bool ForTitle => TitlePart.Needs(Name);
+    /// <summary>Whether the way to the title needs what it makes, as the build's <see cref="TitlePart"/> marks it.</summary>
+    public bool ForTitle { get; init; }
 
     /// <summary>A picture depends on these too, though no code that a step can reach names the game's own.</summary>
     static readonly Lazy<string> shaders = new(() =>

@@ -7,31 +7,52 @@ namespace Velmar.ContentBuilder;
 /// with the game, the views and data bundles, the common sounds, and the title's own picture, music and voices. A build
 /// that finds no pack makes these first and serves them, so that the title shows while the rest is made.
 /// </summary>
-static class TitlePart
+/// <param name="Prefixes">The beginnings of the names of the steps that make them.</param>
+/// <param name="Names">The names of single steps that make them.</param>
+sealed record TitlePart(IReadOnlyList<string> Prefixes, IReadOnlyList<string> Names)
 {
-    /// <summary>The beginnings of the names of the steps that make them, beside the title's own.</summary>
-    static readonly string[] stepPrefixes =
-    [
-        "content/packaged/",
-        "content/assets/Bundles/",
-        "Atlases/",
-        "the client's views",
-        "SeCommon",
-        "VoiceTitle_",
-    ];
-
-    static readonly Lazy<(string[] Prefixes, string[] Names)> rules = new(() =>
-    {
-        var top = SceneDeclaration.All[SceneDefine.Top];
-        return (
-            // A folder's file is made by the step named after it, whatever its extension.
-            [.. stepPrefixes, $"content/assets/{top.Background}."],
+    /// <summary>The game's own.</summary>
+    public static TitlePart Game =>
+        field ??= new(
+            [
+                "content/packaged/",
+                "content/assets/Bundles/",
+                "Atlases/",
+                "the client's views",
+                "SeCommon",
+                "VoiceTitle_",
+                // A folder's file is made by the step named after it, whatever its extension.
+                $"content/assets/{Top.Background}.",
+            ],
             // The common effects' sheet is named after its file alone, and a piece of music after its cue.
-            ["se", top.Bgm.CueName]
+            ["se", Top.Bgm.CueName]
         );
-    });
 
-    public static bool Needs(string stepName) =>
-        rules.Value.Names.Contains(stepName)
-        || rules.Value.Prefixes.Any(prefix => stepName.StartsWith(prefix, StringComparison.Ordinal));
+    /// <summary>A part of nothing but the tables, which every pack holds.</summary>
+    public static readonly TitlePart TablesOnly = new([], []);
+
+    static SceneDeclaration Top => SceneDeclaration.All[SceneDefine.Top];
+
+    /// <summary>The steps, each marked if the title needs what it makes.</summary>
+    /// <exception cref="ContentException">
+    /// A name or a beginning of a name that no step has: a step renamed would leave the title without what it makes,
+    /// and the first start would wait at the title for the whole pack.
+    /// </exception>
+    public List<Step> Mark(IReadOnlyList<Step> steps)
+    {
+        ContentException.ThrowIfAny([
+            .. Names
+                .Where(name => !steps.Any(step => step.Name == name))
+                .Select(name => Fault($"no step is named \"{name}\"")),
+            .. Prefixes
+                .Where(prefix => !steps.Any(step => step.Name.StartsWith(prefix, StringComparison.Ordinal)))
+                .Select(prefix => Fault($"no step's name begins with \"{prefix}\"")),
+        ]);
+        return [.. steps.Select(step => step with { ForTitle = Needs(step.Name) })];
+
+        static ContentFault Fault(string problem) => new("the title's part", $"It asks for a step, but {problem}.");
+    }
+
+    bool Needs(string stepName) =>
+        Names.Contains(stepName) || Prefixes.Any(prefix => stepName.StartsWith(prefix, StringComparison.Ordinal));
 }

@@ -114,10 +114,13 @@ public sealed partial class LoadingManager : SingletonComponent<LoadingManager>
         return resourceLoadingModel.Gauge.CurrentValue;
     }
 
-    /// <summary>Shows, in place of a download's gauge, how much of its pack a server that is still making it has made.</summary>
+    /// <summary>
+    /// Shows, in place of a download's gauge, how much of its pack a server that is still making it has made. It may take
+    /// minutes, so it stands on the plain cover, as a long download does, and not on a bare backdrop.
+    /// </summary>
     public GaugeModel ShowPackMakingView()
     {
-        ShowGauges(LoadingType.None, withFileCount: false);
+        ShowGauges(LoadingType.Transition, withFileCount: false);
         resourceLoadingModel.SetActive(true, fileCount: false, making: true);
         return resourceLoadingModel.MakingGauge.CurrentValue;
     }

@@ -4,7 +4,8 @@ namespace Velmar.ResourceLoading;
 /// The overlay's two download gauges, and whether they show; or, in place of the first, how much of its pack a server
 /// that is still making it has made.
 /// </summary>
-public sealed class ResourceLoadingModel
+[ReadOnlyViews]
+public sealed partial class ResourceLoadingModel
 {
     readonly ReactiveProperty<bool> isActive = new();
     readonly ReactiveProperty<bool> isFileCountActive = new();
@@ -15,12 +16,6 @@ public sealed class ResourceLoadingModel
     public ReadOnlyReactiveProperty<GaugeModel> FileCountGauge { get; } = CreateGauge();
 
     public ReadOnlyReactiveProperty<GaugeModel> MakingGauge { get; } = CreateGauge();
-
-    public ReadOnlyReactiveProperty<bool> IsActive => isActive;
-
-    public ReadOnlyReactiveProperty<bool> IsFileCountActive => isFileCountActive;
-
-    public ReadOnlyReactiveProperty<bool> IsMakingActive => isMakingActive;
 
     public void SetActive(bool value, bool fileCount, bool making = false) =>
         (isActive.Value, isFileCountActive.Value, isMakingActive.Value) = (value, fileCount, making);

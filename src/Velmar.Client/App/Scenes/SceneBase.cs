@@ -108,3 +108,19 @@ public abstract class SceneBase : Component
             ToastManager.Instance.RemoveCacheToast(useToasts);
     }
 }
+
+/// <summary>
+/// A screen of one presenter, built with the screen, and one model, which the screen makes when it is initialised and
+/// shows to the header.
+/// </summary>
+public abstract class SceneBase<TPresenter, TModel> : SceneBase
+    where TPresenter : RectComponent, new()
+    where TModel : class, ISceneModelBase
+{
+    protected readonly TPresenter presenter;
+    protected TModel model = null!;
+
+    protected SceneBase() => BuildScreen(Embed(out presenter));
+
+    public override ISceneModelBase SceneModel => model;
+}

@@ -1,15 +1,8 @@
 namespace Velmar.Splashes;
 
 /// <summary>The first screen: logos, and then the first contact with the server.</summary>
-public sealed class SplashScene : SceneBase
+public sealed class SplashScene : SceneBase<SplashPresenter, SplashModel>
 {
-    readonly SplashPresenter presenter;
-    SplashModel model = null!;
-
-    public SplashScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
-
     public override void FromPrevious() => presenter.Run();
 
     protected override void InitializeCore(object? sceneData)

@@ -1,18 +1,35 @@
 namespace Velmar;
 
+/// <summary>A shader to compile ahead, with the keywords of the materials that draw with it.</summary>
+public sealed record ShaderVariant(string ShaderName, params string[] Keywords);
+
 /// <summary>Shaders to compile ahead, so that the first machine on the screen does not stall a frame.</summary>
-public sealed record ShaderVariantCollection(params string[] ShaderNames)
+public sealed record ShaderVariantCollection(params ShaderVariant[] Variants)
 {
     public const string UnitShadersPath = "ShaderVariants/UnitShaderVariants";
 
-    /// <summary>What draws a unit: its armour at either quality, its eyes, and its part of the shadow map.</summary>
+    /// <summary>
+    /// What draws a unit: its armour at either quality, with the rim light and the matcap that the battle and home give
+    /// it, under the battle's shadows; its eyes; and its part of the shadow map. The variant that a keyword-less
+    /// material draws with is drawn by no machine. The graphics quality's own keywords are global, set by then.
+    /// </summary>
     public static ShaderVariantCollection UnitShaders { get; } =
-        new("Velmar/ARV/High", "Velmar/ARV/Middle", "Velmar/ARV/Eye", "Hidden/ShadowMapping/Caster");
+        new(
+            new("Velmar/ARV/High", ArmourKeywords),
+            new("Velmar/ARV/Middle", ArmourKeywords),
+            new("Velmar/ARV/Eye"),
+            new("Hidden/ShadowMapping/Caster")
+        );
 
-    /// <summary>With no window nothing is drawn, and there is nothing to gain.</summary>
+    static string[] ArmourKeywords => ["_VERTEX_RIMLIGHT_ON", "_VERTEX_MATCAP_UV_ON", "_GAUSS_TYPE_3X3"];
+
+    /// <summary>
+    /// Where nothing is drawn there is nothing to gain. A run without a window that draws, as a measurement does,
+    /// compiles them too, or its first battle would compile them in its first frame where a windowed game does not.
+    /// </summary>
     public void WarmUp()
     {
-        if (Application.HasWindow)
-            Array.ForEach(ShaderNames, name => Shader.Find(name).WarmUp());
+        if (Screen.IsDrawn)
+            Array.ForEach(Variants, variant => Shader.Find(variant.ShaderName).WarmUp(variant.Keywords));
     }
 }

@@ -5,14 +5,11 @@ using Velmar.Scroll;
 namespace Velmar.Tips;
 
 /// <summary>A few pages of tips for the current screen, chosen anew each time that the list is shown.</summary>
-public sealed class LoadingTipsListModel(ILoadingTipsRepository repository, IAssetManager assetManager)
+[ReadOnlyViews]
+public sealed partial class LoadingTipsListModel(ILoadingTipsRepository repository, IAssetManager assetManager)
 {
     readonly ReactiveProperty<int> currentIndex = new();
     readonly ReactiveProperty<bool> isActive = new();
-
-    public ReadOnlyReactiveProperty<int> CurrentIndex => currentIndex;
-
-    public ReadOnlyReactiveProperty<bool> IsActive => isActive;
 
     public LoadingTipsContentModel[] ContentModels { get; private set; } = [];
 
@@ -32,17 +29,12 @@ public sealed class LoadingTipsListModel(ILoadingTipsRepository repository, IAss
 }
 
 /// <summary>One page of that list.</summary>
-public sealed class LoadingTipsContentModel(LoadingTipsMaster master) : ScrollItemModelBase
+[ReadOnlyViews]
+public sealed partial class LoadingTipsContentModel(LoadingTipsMaster master) : ScrollItemModelBase
 {
     readonly ReactiveProperty<string> title = new("");
     readonly ReactiveProperty<string> message = new("");
     readonly ReactiveProperty<Sprite?> tipsImage = new();
-
-    public ReadOnlyReactiveProperty<string> Title => title;
-
-    public ReadOnlyReactiveProperty<string> Message => message;
-
-    public ReadOnlyReactiveProperty<Sprite?> TipsImage => tipsImage;
 
     public LoadingTipsType TipsType => (LoadingTipsType)master.Type;
 

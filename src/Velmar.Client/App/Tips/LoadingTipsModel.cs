@@ -4,7 +4,8 @@ using Velmar.Database.Tips;
 namespace Velmar.Tips;
 
 /// <summary>One tip at a time, which gives way to another every ten seconds.</summary>
-public sealed class LoadingTipsModel(IAssetManager assetManager, ILoadingTipsRepository repository)
+[ReadOnlyViews]
+public sealed partial class LoadingTipsModel(IAssetManager assetManager, ILoadingTipsRepository repository)
 {
     static readonly TimeSpan nextInterval = TimeSpan.FromSeconds(10);
 
@@ -17,20 +18,6 @@ public sealed class LoadingTipsModel(IAssetManager assetManager, ILoadingTipsRep
     readonly ReactiveProperty<Sprite?> image = new();
     readonly SerialDisposable timer = new();
     LoadingTipsType type;
-
-    public ReadOnlyReactiveProperty<bool> IsShowTips => isShowTips;
-
-    public ReadOnlyReactiveProperty<bool> IsShowTextOnly => isShowTextOnly;
-
-    public ReadOnlyReactiveProperty<bool> IsShowImageAndText => isShowImageAndText;
-
-    public ReadOnlyReactiveProperty<string> Title => title;
-
-    public ReadOnlyReactiveProperty<string> ImageAndText => imageAndText;
-
-    public ReadOnlyReactiveProperty<string> TextOnly => textOnly;
-
-    public ReadOnlyReactiveProperty<Sprite?> Image => image;
 
     public void SetLoadingTipsType(LoadingTipsType tipsType)
     {

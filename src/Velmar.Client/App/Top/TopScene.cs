@@ -28,15 +28,8 @@ public sealed class TopSceneData
 }
 
 /// <summary>The title screen.</summary>
-public sealed class TopScene : SceneBase
+public sealed class TopScene : SceneBase<TopPresenter, TopModel>
 {
-    readonly TopPresenter presenter;
-    TopModel model = null!;
-
-    public TopScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
-
     public override void FromPrevious()
     {
         model.Run();

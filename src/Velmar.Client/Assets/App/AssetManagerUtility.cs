@@ -75,6 +75,10 @@ public static class AssetManagerUtility
     /// <summary>What the bundles kept for later screens hold in memory; 0 before the game's manager is made.</summary>
     public static long KeptBundleBytes => (assetManagerInstance as Stowmere.RuntimeAssetManager)?.KeptBytes ?? 0;
 
+    /// <summary>Every bundle in memory, held or kept (see the manager's own summary); none before it is made.</summary>
+    public static IEnumerable<(string LoadPath, long Bytes, bool IsKept)> Bundles =>
+        (assetManagerInstance as Stowmere.RuntimeAssetManager)?.Bundles ?? [];
+
     public static void Dispose()
     {
         assetManagerInstance?.Dispose();

@@ -55,6 +55,9 @@ public sealed class KeptBundles(
     /// <summary>What the bundles kept hold in memory (see <see cref="AssetBundle.Bytes"/>).</summary>
     public long Bytes => bytes;
 
+    /// <summary>The bundles kept, by load path, with what each held in memory when it was let go.</summary>
+    public IEnumerable<(string LoadPath, long Bytes)> Entries => entries.Select(entry => (entry.LoadPath, entry.Size));
+
     /// <summary>Sets the bundle aside, in place of one let go under the same path before.</summary>
     public void Add(CatalogItem item, AssetBundle bundle)
     {

@@ -55,6 +55,15 @@ public partial class RuntimeAssetManager : IAssetManager
     public long KeptBytes => kept.Bytes;
 
     /// <summary>
+    /// Every bundle in memory by load path, with what it holds there, those held by a screen and those kept for a
+    /// later one: for a reckoning of where memory goes.
+    /// </summary>
+    public IEnumerable<(string LoadPath, long Bytes, bool IsKept)> Bundles =>
+        assetBundleCache
+            .LoadPaths.Select(path => (path, assetBundleCache.Get(path).Bytes, false))
+            .Concat(kept.Entries.Select(entry => (entry.LoadPath, entry.Bytes, true)));
+
+    /// <summary>
     /// Whether bundles that nobody holds are kept for later screens. Holding that off unloads all that are kept: a
     /// battle needs the memory.
     /// </summary>

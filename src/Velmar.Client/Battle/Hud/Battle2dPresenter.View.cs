@@ -64,10 +64,10 @@ public partial class Battle2dPresenter
                         .As(out var lower),
                     Box(
                             Row(
-                                    Line("WAVE", TextLook.Strong),
+                                    Line("Wave", TextLook.Strong),
                                     Line(out waveText, TextLook.Strong with { Color = Theme.Amber }),
                                     Box().Size(14),
-                                    Line("TURN", TextLook.Strong),
+                                    Line("Turn", TextLook.Strong),
                                     Line(out turnText, TextLook.Strong with { Color = Theme.Amber })
                                 )
                                 .Gap(6)
@@ -87,7 +87,7 @@ public partial class Battle2dPresenter
                             // The key to the attributes' chart says what it opens, a lone attribute mark reading as a
                             // stray chip of some unit's colour; it heads the row, over the field, where a wave of four
                             // leaves no room beside its plates.
-                            Row(AttributeMark(1, 22), Line("ATTRIBUTES", TextLook.SmallButton))
+                            Row(AttributeMark(1, 22), Line("Attributes", TextLook.SmallButton))
                                 .Gap(8)
                                 .Padded(new(16, 0))
                                 .On(ControlFace)

@@ -57,7 +57,9 @@ public sealed partial class BattleUiTarget : RectComponent
         }
         if (unit.UiTarget is { } anchor && locator.CommandCamera is { } camera)
         {
-            var screen = BattleCameraFov.WorldToScreen(camera, anchor.Position);
+            // The point aimed at stands the model's own height above its anchor.
+            var aim = anchor.Position + new Vector3(0, unit.Controller?.TargetHeightAdjustment ?? 0, 0);
+            var screen = BattleCameraFov.WorldToScreen(camera, aim);
             Node.LocalPosition = new(canvas.ScreenToLocal(new(screen.X, screen.Y)), 0);
         }
         else if (locator.Presenter2d?.ArvUiPresenters.GetValueOrDefault(target) is RectComponent plate)

@@ -26,7 +26,7 @@ public sealed class DangerIcon : Component
             return;
         camera = Camera.All.Count > 0 ? Camera.All[0] : null;
         var anchor = unit.UiTarget?.Position ?? Vector3.Zero;
-        targetWorldPosition = anchor + new Vector3(0, unit.Controller?.headHeightAdjustment ?? 0, 0);
+        targetWorldPosition = anchor + new Vector3(0, unit.Controller?.TargetHeightAdjustment ?? 0, 0);
         Node.IsActive = true;
     }
 

@@ -6,7 +6,8 @@ using PilotExpResult = Velmar.Apis.Quest.Battle.PilotExpResult;
 namespace Velmar.Battles;
 
 /// <summary>One pilot's experience gain, its gauge running across the levels it passed.</summary>
-public sealed class PilotResultModel : IExpGainModel
+[ReadOnlyViews]
+public sealed partial class PilotResultModel : IExpGainModel
 {
     readonly Subject<Unit> onSkip = new();
     readonly ReactiveProperty<int> nextLevel;
@@ -40,10 +41,6 @@ public sealed class PilotResultModel : IExpGainModel
 
     public int BeforeLevel { get; }
 
-    public ReadOnlyReactiveProperty<int> NextLevel => nextLevel;
-
-    public ReadOnlyReactiveProperty<int> NecessaryExp => necessaryExp;
-
     public GaugeModel GaugeModel { get; } = new();
 
     public void Prepare(IAssetManager assetManager) =>
@@ -73,7 +70,8 @@ public sealed partial class PilotResultPresenter : ExpGainPresenter<PilotResultM
 }
 
 /// <summary>The player's rank gain; whoever places the panel gives it its gauge and figures.</summary>
-public sealed class PlayerRankResultModel : IExpGainModel
+[ReadOnlyViews]
+public sealed partial class PlayerRankResultModel : IExpGainModel
 {
     readonly Subject<Unit> onSkip = new();
     readonly ReactiveProperty<int> acquireExp = new();
@@ -85,12 +83,6 @@ public sealed class PlayerRankResultModel : IExpGainModel
     public GaugeModel GaugeModel { get; set; } = new();
 
     public int BeforeRank { get; set; }
-
-    public ReadOnlyReactiveProperty<int> AcquireExp => acquireExp;
-
-    public ReadOnlyReactiveProperty<int> AfterRank => afterRank;
-
-    public ReadOnlyReactiveProperty<int> NecessaryExp => necessaryExp;
 
     public void StartGaugeAnimation() => GaugeModel.AddValue(acquireExp.Value);
 

@@ -25,7 +25,8 @@ namespace Velmar.Battles;
 /// The reward page of a win: the boxes and their contents in display order, the first-clear rewards, the stage
 /// missions, the new units whose presentation plays, and where the page's buttons lead.
 /// </summary>
-public sealed class RewardAcquireModel
+[ReadOnlyViews]
+public sealed partial class RewardAcquireModel
 {
     const int TopRarity = 4;
     const int AutoRoundWaitSeconds = 5;
@@ -131,10 +132,6 @@ public sealed class RewardAcquireModel
     public Observable<Unit> OnExitAutoRound => onExitAutoRound;
 
     public Observable<Unit> OnCompleted => onCompleted;
-
-    public ReadOnlyReactiveProperty<int> AutoRoundTimer => autoRoundTimer;
-
-    public ReadOnlyReactiveProperty<bool> AutoRoundTimerVisible => autoRoundTimerVisible;
 
     public RewardIconModel[] RewardIconModels { get; }
 

@@ -1,4 +1,3 @@
-using Velmar.Database;
 using Velmar.Timelines;
 using Velmar.Units;
 

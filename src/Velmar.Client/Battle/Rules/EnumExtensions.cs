@@ -1,5 +1,3 @@
-using Velmar.Timelines;
-
 namespace Velmar.Battles;
 
 /// <summary>Classifications of the battle's enums. A value a helper does not cover is an error, unless it says otherwise.</summary>

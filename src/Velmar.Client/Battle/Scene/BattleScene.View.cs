@@ -103,6 +103,7 @@ public partial class BattleScene
                 ShadowThreshold = 0.8f,
                 ResolutionType = ResolutionType.High,
                 FramesPerDraw = 2,
+                StillWithin = 0.5f,
             }
         );
         shadows.SetMainLight(main);

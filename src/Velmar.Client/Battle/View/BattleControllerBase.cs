@@ -72,6 +72,7 @@ public abstract partial class BattleControllerBase : Component
     public virtual void Initialize(BattleLocator locator, EUnitPosition position)
     {
         Position = position;
+        ReadHeights();
         InstallAnimator(locator, position);
         (restPosition, restRotation, restScale) = (Node.LocalPosition, Node.LocalRotation, Node.LocalScale);
         if (locator.AssetManager?.BackgroundData is { PostProcessingSettings: var settings })
@@ -84,6 +85,18 @@ public abstract partial class BattleControllerBase : Component
     }
 
     public void SetBarrierPerformer(BarrierPerformer performer) => BarrierPerformer = performer;
+
+    /// <summary>The heights that the model's file gives; one that it leaves out keeps the value set here.</summary>
+    void ReadHeights()
+    {
+        if (Node.FindInChildren<ModelHeights>(includeInactive: true) is not { } heights)
+            return;
+        (headHeightAdjustment, torsoHeightAdjustment, targetHeightAdjustment) = (
+            heights.Of("head", headHeightAdjustment),
+            heights.Of("torso", torsoHeightAdjustment),
+            heights.Of("target", targetHeightAdjustment)
+        );
+    }
 
     /// <summary>The unit's own animator override, held since the scene started, goes on the model.</summary>
     void InstallAnimator(BattleLocator locator, EUnitPosition position)

@@ -3,7 +3,8 @@ using Stowmere;
 namespace Velmar.Contents;
 
 /// <summary>The icon of any content: the icon of its own category inside, with a quantity and a way to its details.</summary>
-public class ContentModel : IconModelBase
+[ReadOnlyViews]
+public partial class ContentModel : IconModelBase
 {
     readonly ReactiveProperty<bool> isShowCount;
     readonly ReactiveProperty<bool> isShowSelectFrame = new();
@@ -39,9 +40,6 @@ public class ContentModel : IconModelBase
     /// <summary>Whether a long tap opens the details.</summary>
     public bool IsShowContentDetailDialog { get; private set; }
 
-    public ReadOnlyReactiveProperty<bool> IsShowCount => isShowCount;
-    public ReadOnlyReactiveProperty<bool> IsShowSelectFrame => isShowSelectFrame;
-    public ReadOnlyReactiveProperty<int> SubCount => subCount;
     public Observable<Unit> OnOpenDetail => onOpenDetail;
     public Observable<Unit> OnCloseDetail => onCloseDetail;
 

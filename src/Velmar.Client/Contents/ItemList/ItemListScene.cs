@@ -1,15 +1,8 @@
 namespace Velmar.ItemList;
 
 /// <summary>The screen of the player's items.</summary>
-sealed class ItemListScene : SceneBase
+sealed class ItemListScene : SceneBase<ItemListPresenter, ItemListModel>
 {
-    readonly ItemListPresenter presenter;
-    ItemListModel model = null!;
-
-    public ItemListScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
-
     public override void FromPrevious() => presenter.Run();
 
     public override Task FromNext() => model.Refresh();

@@ -1,7 +1,8 @@
 namespace Velmar.Items;
 
 /// <summary>An icon with a count and a frame of its rarity.</summary>
-public class ItemIconModel : IconModelBase
+[ReadOnlyViews]
+public partial class ItemIconModel : IconModelBase
 {
     readonly ReactiveProperty<ItemIconDataBase> itemIconData;
     readonly ReactiveProperty<bool> isDisplayCount;
@@ -15,10 +16,6 @@ public class ItemIconModel : IconModelBase
     }
 
     public ReactiveProperty<int> Count { get; }
-
-    public ReadOnlyReactiveProperty<bool> IsDisplayCount => isDisplayCount;
-
-    public ReadOnlyReactiveProperty<ItemIconDataBase> ItemIconData => itemIconData;
 
     public ReadOnlyReactiveProperty<string> FrameName { get; }
 

@@ -5,7 +5,9 @@ using Velmar.Scroll;
 namespace Velmar.Contents;
 
 /// <summary>One kind of thing that was received, with a button that leads to where it is used.</summary>
-public sealed class ContentReceiveResultScrollItemModel(ContentModel contentModel) : IconScrollItemModel(contentModel)
+[ReadOnlyViews]
+public sealed partial class ContentReceiveResultScrollItemModel(ContentModel contentModel)
+    : IconScrollItemModel(contentModel)
 {
     readonly Subject<ContentReceiveResultScrollItemModel> onReceive = new();
     readonly ReactiveProperty<bool> isReceiveButtonActive = new(true);
@@ -19,8 +21,6 @@ public sealed class ContentReceiveResultScrollItemModel(ContentModel contentMode
             : new(isUnlocked: true, condition: "");
 
     public Observable<ContentReceiveResultScrollItemModel> OnReceive => onReceive;
-    public ReadOnlyReactiveProperty<bool> IsReceiveButtonActive => isReceiveButtonActive;
-    public ReadOnlyReactiveProperty<string?> ReceiveButtonText => receiveButtonText;
 
     public void OnClickReceive() => onReceive.OnNext(this);
 

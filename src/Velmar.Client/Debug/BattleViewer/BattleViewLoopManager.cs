@@ -10,7 +10,8 @@ namespace Velmar.Tests;
 /// and has the real loop execute it, whose end of action starts the next step. Every hit deals a flat 10, and a drone
 /// summon leaves the field as it found it once it has been shown.
 /// </summary>
-public sealed class BattleViewLoopManager : BattleLoopManager
+[ReadOnlyViews]
+public sealed partial class BattleViewLoopManager : BattleLoopManager
 {
     /// <summary>What every hit of a fired command takes off, whatever the units' stats.</summary>
     public const int FlatDamage = 10;
@@ -23,9 +24,13 @@ public sealed class BattleViewLoopManager : BattleLoopManager
 #pragma warning restore CS0169, IDE0044, IDE0051
     CancellationTokenSource? currentCancellationTokenSource;
     readonly IBattleManipulator manipulator;
+
+    /// <summary>The position whose unit acts next, as the developer chose it.</summary>
     readonly ReactiveProperty<EUnitPosition> playerTargetPosition;
     readonly EUnitPosition enemyTargetPosition;
     TaskCompletionSource<BattleViewCommandInput>? taskCompletionSource;
+
+    /// <summary>True while a step waits for a command.</summary>
     readonly ReactiveProperty<bool> showDebugUi;
     readonly Subject<Unit> onUpdateUnits;
 
@@ -68,14 +73,8 @@ public sealed class BattleViewLoopManager : BattleLoopManager
     /// <summary>The pending hand-chosen command of the current step.</summary>
     public TaskCompletionSource<BattleViewCommandInput>? TaskCompletionSource => taskCompletionSource;
 
-    /// <summary>True while a step waits for a command.</summary>
-    public ReadOnlyReactiveProperty<bool> ShowDebugUi => showDebugUi;
-
     /// <summary>The units on the field may have changed: the panels read them again.</summary>
     public Observable<Unit> OnUpdateUnits => onUpdateUnits;
-
-    /// <summary>The position whose unit acts next, as the developer chose it.</summary>
-    public ReadOnlyReactiveProperty<EUnitPosition> PlayerTargetPosition => playerTargetPosition;
 
     public EUnitPosition EnemyTargetPosition => enemyTargetPosition;
 

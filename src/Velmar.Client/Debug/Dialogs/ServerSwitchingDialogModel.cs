@@ -9,7 +9,8 @@ namespace Velmar.Debugs;
 /// Lists the servers of the settings, the one in use first, and switches the game to another: the account of the
 /// server that is left stays filed with it, and the game starts again from the splash screen.
 /// </summary>
-public sealed class ServerSwitchingDialogModel : DialogModelBase
+[ReadOnlyViews]
+public sealed partial class ServerSwitchingDialogModel : DialogModelBase
 {
     readonly ReactiveProperty<string> nextServerName = new("");
     readonly ReactiveProperty<int> nextIndex = new(0);
@@ -41,13 +42,7 @@ public sealed class ServerSwitchingDialogModel : DialogModelBase
         public string Label { get; set; } = "";
     }
 
-    public ReadOnlyReactiveProperty<string> NextServerName => nextServerName;
-
-    public ReadOnlyReactiveProperty<int> NextIndex => nextIndex;
-
     public Observable<Unit> OnSwitch => onSwitch;
-
-    public ReadOnlyReactiveProperty<bool> CanSwitch => canSwitch;
 
     public IEnumerable<string> Urls => data.Select(entry => entry.Url);
 

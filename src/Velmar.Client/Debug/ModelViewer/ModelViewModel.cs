@@ -54,6 +54,7 @@ public sealed class BackgroundModelViewDataSet
 /// The model viewer's catalogue: every Arv model and original weapon that the asset catalog holds, and every row of the background table, each
 /// loaded through the asset manager, with a count of the models loaded for the loading view.
 /// </summary>
+[ReadOnlyViews]
 public sealed partial class ModelViewModel
 {
     public const string ArvPath = "3D/Models/ARV/{0}/{1}/arv_{0}_{1}";
@@ -109,10 +110,6 @@ public sealed partial class ModelViewModel
         }
         weaponPaths = [.. paths.Where(path => WeaponModel().IsMatch(path))];
     }
-
-    public ReadOnlyReactiveProperty<bool> IsViewUi => isViewUi;
-
-    public ReadOnlyReactiveProperty<int> LoadingCount => loadingCount;
 
     public IReadOnlyList<ArvModelViewDataSet> ArvDataSet => arvDataSet;
 

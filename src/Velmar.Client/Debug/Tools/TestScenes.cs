@@ -163,8 +163,13 @@ public static class TestScenes
     /// <summary>Drives a scene whose root is a screen through what the navigation does for a screen it opens.</summary>
     static async Task Arrive(Scene scene, object? sceneData)
     {
+        if (Screen(scene) is not { } screen)
+        {
+            await LoadingManager.Instance.Cover(LoadsOfItsFirstFrame);
+            return;
+        }
         // A viewer brings its own screen up, once the sound is there; shown twice, it would run two battle loops.
-        if (Screen(scene) is not { } screen || screen.Node.FindInChildren<Tests.ViewerStart>() is not null)
+        if (screen.Node.FindInChildren<Tests.ViewerStart>() is not null)
             return;
         screen.OffScene();
         screen.Initialize(sceneData);
@@ -173,6 +178,16 @@ public static class TestScenes
         screen.SetupAssetManager();
         screen.FromPrevious();
         screen.OnScene();
+    }
+
+    /// <summary>
+    /// What a scene that is not a screen orders as its views start, such as a tester's backdrop. Loaded after it shows,
+    /// the overlay that the load puts up would come between a press on the page and its release, and take the tap.
+    /// </summary>
+    static async Task LoadsOfItsFirstFrame()
+    {
+        await Wait.NextFrame();
+        await AssetManagerUtility.CreateAssetManager().Wait();
     }
 
     static SceneBase? Screen(Scene scene) =>

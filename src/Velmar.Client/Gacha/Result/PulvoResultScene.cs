@@ -13,24 +13,19 @@ using Velmar.Tutorials;
 namespace Velmar.Pulvo;
 
 /// <summary>The screen after a draw: its opening, each drawn unit's cut-in, and the list of all that came.</summary>
-public sealed class PulvoResultScene : SceneBase
+public sealed class PulvoResultScene : SceneBase<PulvoResultPresenter, PulvoResultModel>
 {
-    readonly PulvoResultPresenter presenter;
     readonly PulvoResultPerformer performer;
     readonly TutorialPulvoResult tutorialPulvoResult = new();
-    PulvoResultModel model = null!;
 
     /// <summary>Entered forward and not left since: coming back from a unit's details plays nothing again.</summary>
     bool fromPreviouse;
 
     public PulvoResultScene()
     {
-        BuildScreen(Embed(out presenter));
         performer = presenter.Performer;
         Node.Add(tutorialPulvoResult);
     }
-
-    public override ISceneModelBase SceneModel => model;
 
     public override void FromPrevious()
     {

@@ -9,7 +9,11 @@ namespace Velmar.Pulvo;
 /// The shown gacha's details: its appeal picture and end time, and what its rates and the notice under the law on
 /// specified commercial transactions open.
 /// </summary>
-public sealed class PulvoDetailsModel(IPulvoTopRepository repository, IRegulationRepository regulationRepository)
+[ReadOnlyViews]
+public sealed partial class PulvoDetailsModel(
+    IPulvoTopRepository repository,
+    IRegulationRepository regulationRepository
+)
 {
     /// <summary>The characters of the seconds, which the end time leaves out.</summary>
     public const int CutSeconds = 3;
@@ -25,10 +29,6 @@ public sealed class PulvoDetailsModel(IPulvoTopRepository repository, IRegulatio
     IAssetManager assetManager = null!;
     int pulvoId;
     int appealId;
-
-    public ReadOnlyReactiveProperty<Sprite?> Sprite => sprite;
-
-    public ReadOnlyReactiveProperty<string> EndTime => endTime;
 
     /// <summary>Orders every listed gacha's appeal, so that choosing one shows its picture at once.</summary>
     public void Prepare(IAssetManager assetManager, IEnumerable<int> appealIds)

@@ -125,7 +125,8 @@ public sealed class TutorialPulvoExecute : Component
 }
 
 /// <summary>How many single draws to make with tickets, up to ten at once.</summary>
-public sealed class TicketCountSelectExecuteDialogModel : DialogModelBase
+[ReadOnlyViews]
+public sealed partial class TicketCountSelectExecuteDialogModel : DialogModelBase
 {
     public const int MaxCount = 10;
 
@@ -161,9 +162,6 @@ public sealed class TicketCountSelectExecuteDialogModel : DialogModelBase
     public int HaveCount { get; }
     public bool CanExecute { get; }
     public string ExecuteButtonText => GetText<PulvoText>("UseTicket");
-    public ReadOnlyReactiveProperty<int> ExecuteCount => executeCount;
-    public ReadOnlyReactiveProperty<string> ExecuteCountText => executeCountText;
-    public ReadOnlyReactiveProperty<int> UseCount => useCount;
     public Observable<int> OnExecute => onExecute;
 
     public void Minus() => Set(executeCount.Value - 1);

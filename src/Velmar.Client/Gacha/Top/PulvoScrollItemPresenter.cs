@@ -3,7 +3,8 @@ using Stowmere;
 namespace Velmar.Pulvo;
 
 /// <summary>One running gacha's banner in the list down the side of the screen, and whether it is the one chosen.</summary>
-public sealed class PulvoScrollItemModel
+[ReadOnlyViews]
+public sealed partial class PulvoScrollItemModel
 {
     public const string BannerPath = PulvoTopModel.BannerPath;
 
@@ -22,12 +23,6 @@ public sealed class PulvoScrollItemModel
 
     /// <summary>The gacha's tab order: the list puts the largest first.</summary>
     public int OrderNumber { get; }
-
-    public ReadOnlyReactiveProperty<Sprite?> Banner => banner;
-
-    public ReadOnlyReactiveProperty<bool> IsSelect => isSelect;
-
-    public ReadOnlyReactiveProperty<bool> IsActiveSelectObject => isActiveSelectObject;
 
     public Observable<Unit> OnDeselectionAsObservable => onDeselection;
 

@@ -32,15 +32,8 @@ public sealed class TutorialPulvoTop : Component
 }
 
 /// <summary>The gacha screen: the running gachas, one shown with its banner, its draw buttons and its point exchange.</summary>
-public sealed class PulvoTopScene : SceneBase
+public sealed class PulvoTopScene : SceneBase<PulvoTopPresenter, PulvoTopModel>
 {
-    readonly PulvoTopPresenter presenter;
-    PulvoTopModel model = null!;
-
-    public PulvoTopScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
-
     public override void FromPrevious()
     {
         Scope.Current.Start(() => model.TryOpenAllPeriodEndNotificationDialog());
@@ -89,7 +82,8 @@ public sealed class PulvoTopScene : SceneBase
 }
 
 /// <summary>The gachas as the server lists them, the one that is shown, and what its buttons and dialogs do.</summary>
-public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager assetManager, int firstPulvoId)
+[ReadOnlyViews]
+public sealed partial class PulvoTopModel(IPulvoTopRepository repository, IAssetManager assetManager, int firstPulvoId)
     : SceneModelBase
 {
     public const string BannerPath = "2D/Pulvos/Banners/bnr_pulvo_top_{0:D7}";
@@ -102,6 +96,8 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
     public const float DefaultScrollSize = 5.0f;
 
     readonly Subject<Unit> onChanged = new();
+
+    /// <summary>The gacha whose movie plays; 0 for none.</summary>
     readonly ReactiveProperty<int> displayPulvoId = new(0);
     readonly Dictionary<int, Task<byte[]?>> movies = [];
     readonly Dictionary<int, Sprite?> banners = [];
@@ -140,23 +136,17 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
 
     readonly ReactiveProperty<int> hasPulvoPoint = new(0);
     readonly ReactiveProperty<bool> isShowPulvoPoint = new(false);
+
+    /// <summary>Whether the shown gacha's rates feature anything, once they have come.</summary>
     readonly ReactiveProperty<bool> isActivePickUpButton = new(false);
+
+    /// <summary>Whether the shown gacha is a compensation gacha, whose details panel is not shown.</summary>
     readonly ReactiveProperty<bool> isCompensationPulvo = new(false);
     DialogModelBase? suspendingDialogModel;
     bool isShowExchangeContentDetail;
 
     /// <summary>What the open point exchange asks of the screen, kept past its closing until the next one opens.</summary>
     public CompositeDisposable ExchangeDialogDisposables { get; } = [];
-
-    public ReadOnlyReactiveProperty<int> HasPulvoPoint => hasPulvoPoint;
-
-    public ReadOnlyReactiveProperty<bool> IsShowPulvoPoint => isShowPulvoPoint;
-
-    /// <summary>Whether the shown gacha is a compensation gacha, whose details panel is not shown.</summary>
-    public ReadOnlyReactiveProperty<bool> IsCompensationPulvo => isCompensationPulvo;
-
-    /// <summary>Whether the shown gacha's rates feature anything, once they have come.</summary>
-    public ReadOnlyReactiveProperty<bool> IsActivePickUpButton => isActivePickUpButton;
 
     public async Task Prepare()
     {
@@ -213,18 +203,14 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
     /// <summary>The banners of the list, in tab order; choosing one shows its gacha and lets the others go.</summary>
     public IReadOnlyList<PulvoScrollItemModel> ScrollModels { get; private set; } = [];
 
-    readonly ReactiveProperty<float> scrollSize = new(0);
-    readonly ReactiveProperty<int> scrollCount = new(0);
-    readonly ReactiveProperty<float> scrollPositionY = new(0);
-
     /// <summary>The height of the list's content: its rows and the room around them.</summary>
-    public ReadOnlyReactiveProperty<float> ScrollSize => scrollSize;
+    readonly ReactiveProperty<float> scrollSize = new(0);
 
     /// <summary>The row that the list is scrolled to.</summary>
-    public ReadOnlyReactiveProperty<int> ScrollCount => scrollCount;
+    readonly ReactiveProperty<int> scrollCount = new(0);
 
     /// <summary>How far the list's content is scrolled up.</summary>
-    public ReadOnlyReactiveProperty<float> ScrollPositionY => scrollPositionY;
+    readonly ReactiveProperty<float> scrollPositionY = new(0);
 
     /// <summary>Scrolls the list to a row; the position is told again even where it has not changed.</summary>
     public void SetScrollCount(int count)
@@ -275,9 +261,6 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
     /// <summary>The banners by their gacha's tab order, highest first.</summary>
     public static int PulvoSort(PulvoScrollItemModel a, PulvoScrollItemModel b) =>
         b.OrderNumber.CompareTo(a.OrderNumber);
-
-    /// <summary>The gacha whose movie plays; 0 for none.</summary>
-    public ReadOnlyReactiveProperty<int> DisplayPulvoId => displayPulvoId;
 
     /// <summary>The bytes of a gacha's movie, loaded once; none where the pack has no such movie.</summary>
     public Task<byte[]?> GetMovieData(int pulvoId)

@@ -155,7 +155,8 @@ public sealed class PulvoTopSceneCardPresenter : Performer
 }
 
 /// <summary>The name, quality and rarity of the card in the centre of the showcase.</summary>
-public sealed class PulvoTopSceneCardDetailsModel(IPulvoTopRepository repository)
+[ReadOnlyViews]
+public sealed partial class PulvoTopSceneCardDetailsModel(IPulvoTopRepository repository)
 {
     public const string QualityNameBase = "equip_rank_{0}_s";
     public const string RarityNameBase = "icon_rarity_{0:D4}_s";
@@ -166,10 +167,6 @@ public sealed class PulvoTopSceneCardDetailsModel(IPulvoTopRepository repository
     readonly ReactiveProperty<bool> isDisplayLimitTime = new(false);
     readonly CompositeDisposable disposables = [];
 
-    public ReadOnlyReactiveProperty<string> Name => name;
-    public ReadOnlyReactiveProperty<string> QualityName => qualityName;
-    public ReadOnlyReactiveProperty<string> RarityName => rarityName;
-    public ReadOnlyReactiveProperty<bool> IsDisplayLimitTime => isDisplayLimitTime;
     public CompositeDisposable Disposables => disposables;
 
     public void SetupData(int sceneCardId, bool isLimitTime)

@@ -12,14 +12,10 @@
 #pragma default _StateColor 0 0 0 0
 
 in vec3 shadowPlace;
-in vec3 softLight;
-in float keyFacing;
+in vec3 litColor;
+in vec3 shadedColor;
 in float edge;
-in float glintCosine;
-in vec3 skyReflected;
-#ifdef _VERTEX_RIMLIGHT_ON
-in vec3 rimLight;
-#endif
+in float sheen;
 #ifdef _VERTEX_MATCAP_UV_ON
 in vec2 matCapPlace;
 #endif
@@ -42,47 +38,16 @@ vec3 statusGlow() {
     return _StateColor.rgb * _StateColor.a * (0.25 + 0.45 * max(wave, 0.0) + edge);
 }
 
-// Sunlight that meets a pale paint square-on carries it past white, where the picture's glow takes it, and a white
-// plane shows no shape. The paint's lit colour rolls off instead, its brightest channel towards a ceiling under the
-// glow's threshold and the others with it, so that the hue and the shading stay. Glints, reflections and the rim
-// still come on top: they are meant to shine.
-vec3 rollOff(vec3 color) {
-    const float knee = 0.7;
-    const float ceiling = 0.86;
-    float peak = max(color.r, max(color.g, color.b));
-    if (peak <= knee)
-        return color;
-    float rolled = knee + (ceiling - knee) * (1.0 - exp(-(peak - knee) / (ceiling - knee)));
-    return color * (rolled / peak);
-}
-
 // The lit colour, and in W how far the surface turns away from the eye.
 vec4 armour() {
-    // The vertex stage gives the normal at unit length, and the plate is flat, so it stays so here.
-    vec3 normal = worldNormal;
-    float gloss = uv.x;
-
-    float lit = keyFacing > 0.0 ? lightReachingPlace(shadowPlace, 0.5) : 0.0;
-    vec3 key = _LightColor * (lit * keyFacing);
-    // A little light from the camera keeps the side that faces the player readable.
-    vec3 light = softLight + key * 0.8 + 0.2 * (1.0 - edge);
-
-    vec3 color = rollOff(paint.rgb * light);
-    // The glint is the half-way cosine to the 28th power, in products: 16 + 8 + 4.
-    float glint = glintCosine;
-    float glint4 = glint * glint * glint * glint;
-    float glint8 = glint4 * glint4;
-    color += key * gloss * 0.32 * glint8 * glint8 * glint8 * glint4;
+    vec3 color = mix(litColor, shadedColor, shadowOverPlace(shadowPlace, 0.5));
 #ifdef _VERTEX_MATCAP_UV_ON
-    vec3 reflected = matCapAt(matCapPlace);
+    color += sheen * matCapAt(matCapPlace);
 #else
-    vec3 reflected = matCap(normal);
+    color += sheen * matCap(worldNormal);
 #endif
-    color += gloss * (0.08 + 0.4 * edge * edge) * skyReflected + gloss * reflected;
-#ifdef _VERTEX_RIMLIGHT_ON
-    color += rimLight;
-#else
-    color += _RimColor.rgb * _RimColor.a * 0.45 * pow(edge, _RimPower) * (normal.y * 0.4 + 0.6);
+#ifndef _VERTEX_RIMLIGHT_ON
+    color += paint.a * _RimColor.rgb * _RimColor.a * 0.45 * pow(edge, _RimPower) * (worldNormal.y * 0.4 + 0.6);
 #endif
-    return vec4(mix(paint.rgb * 1.6, color, paint.a) + statusGlow(), edge);
+    return vec4(color + statusGlow(), edge);
 }

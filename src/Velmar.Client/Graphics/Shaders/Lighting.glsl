@@ -16,15 +16,15 @@ float covered(vec2 place, float depth) { return 1.0 - textureLod(_gShadowMapText
 
 vec3 weightsOfRow(int row) { return vec3(_gShadowBlurWeight[row * 3], _gShadowBlurWeight[row * 3 + 1], _gShadowBlurWeight[row * 3 + 2]); }
 
-// How much of the key light reaches a point, given where it falls in the map, whose depth runs from the light to its
-// far clip. A point is lit unless it lies the bias behind what the light sees: the given one, the extra one, and a
+// How much of a point the map shadows, from 0 to 1, given where it falls in the map, whose depth runs from the light to
+// its far clip. A point is lit unless it lies the bias behind what the light sees: the given one, the extra one, and a
 // share of the map's width plus height.
-float lightReachingPlace(vec3 place, float extraBias) {
+float shadowOverPlace(vec3 place, float extraBias) {
 #ifdef _RECEIVE_SHADOWS_OFF
-    return 1.0;
+    return 0.0;
 #else
     if (_ReceivesShadows * _gShadowTexScale.x == 0.0 || any(greaterThan(abs(place.xy - 0.5), vec2(0.5))))
-        return 1.0;
+        return 0.0;
     float range = _gShadowTexScale.x + _gShadowTexScale.y;
     float depth = place.z - (_gShadowParams.y + extraBias + range / 255.0) / _gShadowTexScale.z;
 #if defined(_GAUSS_TYPE_3X3) && defined(FOUR_SHADOW_TAPS)
@@ -46,9 +46,12 @@ float lightReachingPlace(vec3 place, float extraBias) {
 #else
     float shadow = covered(place.xy, depth);
 #endif
-    return 1.0 - shadow * _gShadowParams.z;
+    return shadow;
 #endif
 }
+
+// How much of the key light reaches a point: a shadow takes the threshold's share of it.
+float lightReachingPlace(vec3 place, float extraBias) { return 1.0 - shadowOverPlace(place, extraBias) * _gShadowParams.z; }
 
 float lightReaching(vec3 position, float extraBias) {
     return lightReachingPlace((_gWorldToShadow * vec4(position, 1.0)).xyz * 0.5 + 0.5, extraBias);

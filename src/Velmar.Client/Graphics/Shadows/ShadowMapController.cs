@@ -21,6 +21,15 @@ public class ShadowMapController : Component
 
     readonly Material caster = new(Shader.Find("Hidden/ShadowMapping/Caster"));
     readonly List<Bounds> casterBounds = [];
+
+    /// <summary>
+    /// What moves with the casters, each node with the box around it in its own space, and how each stood when the
+    /// map was last drawn.
+    /// </summary>
+    readonly List<(Node Node, Bounds Box)> moving = [];
+    readonly List<Matrix4x4> movingAt = [];
+    readonly List<bool> shownAt = [];
+    Quaternion lightAt;
     List<Renderer> meshes = [];
     Camera? shadowCamera;
     RenderTexture? texture;
@@ -63,6 +72,13 @@ public class ShadowMapController : Component
     /// </summary>
     public int FramesPerDraw { get; init; } = 1;
 
+    /// <summary>
+    /// How far, in texels of the map, its casters may move before it is drawn again; 0 draws it whenever it is due. A
+    /// machine at rest sways by less than a texel between frames, and where nothing moves by a part of one the map as
+    /// it was drawn shows the same shadows, so drawing it again would only pose and draw every caster once more.
+    /// </summary>
+    public float StillWithin { get; init; }
+
     public int Size => (int)ResolutionType;
 
     public bool NullOrEmpty => meshes.Count == 0;
@@ -72,6 +88,13 @@ public class ShadowMapController : Component
     {
         meshes = ShadowMapUtils.GetShadowMeshArray();
         drawn = null;
+        moving.Clear();
+        foreach (var mesh in meshes)
+            if (mesh is SkinnedMeshRenderer skinned)
+                for (var joint = 0; joint < skinned.Bones.Count; joint++)
+                    moving.Add((skinned.Bones[joint], skinned.Skin.JointBounds[joint]));
+            else
+                moving.Add((mesh.Node, mesh is MeshRenderer { Mesh.Bounds: var box } ? box : new(default, default)));
         CreateAssets();
     }
 
@@ -135,7 +158,7 @@ public class ShadowMapController : Component
             drawn is { } last
             && texture.Width == size
             && Time.FrameCount - last.Frame is > 0 and var since
-            && since < FramesPerDraw
+            && (since < FramesPerDraw || IsStill(StillWithin * MathF.Min(last.Scale.X, last.Scale.Y) * last.Scale.W))
         )
         {
             // Where its casters stood when it was drawn, for tiles of ground that came since.
@@ -145,6 +168,7 @@ public class ShadowMapController : Component
         }
         Fit(shadowCamera!, light.Node);
         shadowCamera!.Render(caster);
+        KeepWhereCastersStand();
         casterBounds.Clear();
         foreach (var mesh in meshes)
             if (mesh is { IsDestroyed: false, Enabled: true } and not LineRenderer)
@@ -159,6 +183,54 @@ public class ShadowMapController : Component
         );
         Publish(drawn.Value.WorldToShadow, drawn.Value.Scale);
     }
+
+    Quaternion LightRotation(Node lamp) => LightAngle is { } degrees ? Quaternion.Euler(degrees) : lamp.Rotation;
+
+    /// <summary>
+    /// Whether, since the map was drawn, the light has kept its way, no caster has been shown or hidden, and no point
+    /// of a caster has moved further than this, in units of the world.
+    /// </summary>
+    bool IsStill(float reach)
+    {
+        if (reach <= 0 || LightRotation(light!.Node) != lightAt || movingAt.Count != moving.Count)
+            return false;
+        for (var index = 0; index < meshes.Count; index++)
+            if (IsShown(meshes[index]) != shownAt[index])
+                return false;
+        for (var index = 0; index < moving.Count; index++)
+        {
+            var (node, box) = moving[index];
+            if (box.IsEmpty || node.IsDestroyed)
+                continue;
+            // The way that each point of the box has gone is the point taken through the change of the node's matrix,
+            // and the furthest is at a corner.
+            var change = node.WorldMatrix - movingAt[index];
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var point = new Vector3(
+                    (corner & 1) == 0 ? box.Min.X : box.Max.X,
+                    (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                    (corner & 4) == 0 ? box.Min.Z : box.Max.Z
+                );
+                if (Vector3.Transform(point, change).LengthSquared() > reach * reach)
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    void KeepWhereCastersStand()
+    {
+        lightAt = LightRotation(light!.Node);
+        movingAt.Clear();
+        foreach (var (node, _) in moving)
+            movingAt.Add(node.IsDestroyed ? default : node.WorldMatrix);
+        shownAt.Clear();
+        foreach (var mesh in meshes)
+            shownAt.Add(IsShown(mesh));
+    }
+
+    static bool IsShown(Renderer mesh) => mesh is { IsDestroyed: false, IsActiveAndEnabled: true };
 
     void Publish(in Matrix4x4 worldToShadow, Vector4 scale)
     {
@@ -188,10 +260,7 @@ public class ShadowMapController : Component
     /// <summary>Puts the camera on the near face of the box that holds every receiver, as seen along the light.</summary>
     void Fit(Camera camera, Node lamp)
     {
-        (camera.Node.Position, camera.Node.Rotation) = (
-            lamp.Position,
-            LightAngle is { } degrees ? Quaternion.Euler(degrees) : lamp.Rotation
-        );
+        (camera.Node.Position, camera.Node.Rotation) = (lamp.Position, LightRotation(lamp));
         var box = GetRenderersExtents(camera.Node);
         var nearFace = box.Center with { Z = box.Min.Z };
         if (ShadowMapUtils.IsNan(nearFace))

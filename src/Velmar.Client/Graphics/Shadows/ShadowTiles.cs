@@ -50,7 +50,7 @@ public sealed class ShadowTiles : Component
 
     protected override void OnCreate()
     {
-        if (Node.Get<MeshRenderer>() is not { Mesh: var whole } ground || whole.Indices.IsEmpty)
+        if (Node.Get<MeshRenderer>() is not { Mesh: var whole } ground || whole.IsEmpty)
             return;
         foreach (var (column, row, mesh) in whole.Derived(Cut).Pieces)
         {
@@ -70,6 +70,9 @@ public sealed class ShadowTiles : Component
             );
         }
         ground.Enabled = false;
+        // The tiles are cut once for every copy, and together they hold all of the ground: its own copy would only be
+        // held beside them for as long as the stage is loaded, 3.7 MB of the battle's.
+        whole.LetGoOfTriangles();
     }
 
     protected override void OnEnable() => live.Add(this);
@@ -167,13 +170,18 @@ public sealed class ShadowTiles : Component
 
     /// <summary>
     /// Whether a box of the ground meets the room that a caster sweeps as it is moved along the light, until its top is
-    /// as low as the box's bottom. A light that does not come from above could cast a shadow anywhere.
+    /// as low as the box's bottom. A light that does not come from above could cast a shadow anywhere. Seen from above,
+    /// that room is the caster's box drawn out along the light's heading: besides the box around it, across that
+    /// heading it is no wider than the caster, which keeps a low sun's long shadow to the tiles that it crosses aslant.
     /// </summary>
     static bool CanBeShadowed(Bounds ground, ReadOnlySpan<Bounds> casters, Vector3 lightWay)
     {
         if (lightWay.Y > -0.01f)
             return true;
         var edge = new Vector3(SoftEdge);
+        var heading = new Vector2(lightWay.X, lightWay.Z);
+        var across = heading.LengthSquared() > 1e-6f ? Vector2.Normalize(new(-heading.Y, heading.X)) : Vector2.Zero;
+        var groundAcross = Across(ground, across);
         foreach (var caster in casters)
         {
             var swept = lightWay * ((ground.Min.Y - caster.Max.Y) / lightWay.Y);
@@ -181,6 +189,7 @@ public sealed class ShadowTiles : Component
                 Vector3.Min(caster.Min, caster.Min + swept) - edge,
                 Vector3.Max(caster.Max, caster.Max + swept) + edge
             );
+            var casterAcross = Across(caster, across);
             if (
                 ground.Min.X <= high.X
                 && ground.Max.X >= low.X
@@ -188,9 +197,19 @@ public sealed class ShadowTiles : Component
                 && ground.Max.Y >= low.Y
                 && ground.Min.Z <= high.Z
                 && ground.Max.Z >= low.Z
+                && groundAcross.Low <= casterAcross.High + SoftEdge
+                && groundAcross.High >= casterAcross.Low - SoftEdge
             )
                 return true;
         }
         return false;
+    }
+
+    /// <summary>Where a box lies, seen from above, along a way across the ground.</summary>
+    static (float Low, float High) Across(Bounds box, Vector2 way)
+    {
+        var middle = way.X * box.Center.X + way.Y * box.Center.Z;
+        var reach = (MathF.Abs(way.X) * box.Size.X + MathF.Abs(way.Y) * box.Size.Z) / 2;
+        return (middle - reach, middle + reach);
     }
 }

@@ -3,19 +3,17 @@ using Stowmere;
 namespace Velmar.Banners;
 
 /// <summary>A carousel of banners: its pages, the page to show, and the taps. Subclasses say where banners come from.</summary>
-public abstract class BannerModelBase
+[ReadOnlyViews]
+public abstract partial class BannerModelBase
 {
+    /// <summary>None until the first fill; every fill sets a new list.</summary>
     readonly ReactiveProperty<IReadOnlyList<BannerScrollItemModel>?> bannerItemModels = new();
+
+    /// <summary>The page to show. Setting the same page again scrolls nowhere.</summary>
     readonly ReactiveProperty<int> bannerIndex = new(0);
     readonly Subject<int> next = new();
     readonly Subject<BannerScrollItemModel> onClickBannerItem = new();
     readonly CompositeDisposable disposable = [];
-
-    /// <summary>None until the first fill; every fill sets a new list.</summary>
-    public ReadOnlyReactiveProperty<IReadOnlyList<BannerScrollItemModel>?> BannerItemModels => bannerItemModels;
-
-    /// <summary>The page to show. Setting the same page again scrolls nowhere.</summary>
-    public ReadOnlyReactiveProperty<int> BannerIndex => bannerIndex;
 
     public Observable<int> Next => next;
 

@@ -45,7 +45,9 @@ public sealed class BeginnerMissionIconListModel(IIconRepository repository) : G
 /// The beginner missions: a panel of slots and a count. When every slot is received, the mission that completes the
 /// group is received by itself and its rewards shown in a toast.
 /// </summary>
-public sealed class BeginnerMissionTopModel(IGameMissionTopRepository repository) : GameMissionTopModelBase(repository)
+[ReadOnlyViews]
+public sealed partial class BeginnerMissionTopModel(IGameMissionTopRepository repository)
+    : GameMissionTopModelBase(repository)
 {
     readonly ReactiveProperty<int> progressMin = new();
     readonly ReactiveProperty<int> progressMax = new();
@@ -54,12 +56,6 @@ public sealed class BeginnerMissionTopModel(IGameMissionTopRepository repository
     readonly Subject<Unit> onGetAnimationEnd = new();
 
     public override string SceneNameKey => "BeginnerMissionTop";
-
-    public ReadOnlyReactiveProperty<int> ProgressMin => progressMin;
-
-    public ReadOnlyReactiveProperty<int> ProgressMax => progressMax;
-
-    public ReadOnlyReactiveProperty<bool> AllClear => allClear;
 
     public Observable<Unit> OnGetAnimationStart => onGetAnimationStart;
 

@@ -23,7 +23,8 @@ public sealed class PvpBattleModel
 }
 
 /// <summary>One deck of a panel: its power and up to four Arvs, greyed once the deck has lost its battle.</summary>
-public sealed class PvpDeckModel
+[ReadOnlyViews]
+public sealed partial class PvpDeckModel
 {
     readonly ReactiveProperty<PvpUnitModel?>[] pvpUnitList = [new(), new(), new(), new()];
     readonly ReactiveProperty<string> deckPower = new("");
@@ -33,10 +34,6 @@ public sealed class PvpDeckModel
     IAssetManager? assetManager;
 
     public IReadOnlyList<ReadOnlyReactiveProperty<PvpUnitModel?>> PvpUnitList => pvpUnitList;
-
-    public ReadOnlyReactiveProperty<string> DeckPower => deckPower;
-
-    public ReadOnlyReactiveProperty<bool> IsGrayscale => isGrayscale;
 
     public Task Prepare(IAssetManager manager, PvpArvData[] pvpArvData, int power)
     {

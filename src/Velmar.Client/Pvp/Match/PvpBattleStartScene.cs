@@ -20,16 +20,10 @@ public sealed class PvpBattleStartSceneData
 /// The deck order screen: a player with two or three parties taps them in the order in which they are to fight, beside
 /// the opponent's decks, and starts the match.
 /// </summary>
-public sealed class PvpBattleStartScene : SceneBase
+public sealed class PvpBattleStartScene : SceneBase<PvpBattleStartPresenter, PvpBattleStartModel>
 {
-    readonly PvpBattleStartPresenter presenter;
     IPvpBattleRepository repository = null!;
     PvpMatchMakeRepository matchmakeRepository = null!;
-    PvpBattleStartModel model = null!;
-
-    public PvpBattleStartScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
 
     protected override void InitializeCore(object? sceneData)
     {
@@ -56,7 +50,8 @@ public sealed class PvpBattleStartScene : SceneBase
     }
 }
 
-public sealed class PvpBattleStartModel : SceneModelBase
+[ReadOnlyViews]
+public sealed partial class PvpBattleStartModel : SceneModelBase
 {
     static readonly string[] captions = ["BattleOrder1", "BattleOrder2", "BattleOrder3"];
 
@@ -96,8 +91,6 @@ public sealed class PvpBattleStartModel : SceneModelBase
 
     public override SceneDefine BackSceneId => SceneDefine.PvpTop;
 
-    public ReadOnlyReactiveProperty<Sprite?> Background => background;
-
     public PvpBattleModel opponentInfo { get; } = new();
 
     public PvpBattleModel userInfo { get; } = new();
@@ -120,8 +113,6 @@ public sealed class PvpBattleStartModel : SceneModelBase
     public string UserRankSpriteName { get; }
 
     public bool Active3Deck { get; }
-
-    public ReadOnlyReactiveProperty<bool> StartBtnActive => startBtnActive;
 
     static PvpBattleDeck[] Decks => PvpDataCache.Instance.PvpData.PvpDeckList ?? [];
 

@@ -4,15 +4,11 @@ using Velmar.Networks;
 namespace Velmar.Pvps;
 
 /// <summary>The middle screen of a match, between its battles.</summary>
-public sealed class PvpMiddleScene : SceneBase
+public sealed class PvpMiddleScene : SceneBase<PvpMiddlePresenter, PvpMiddleModel>
 {
-    readonly PvpMiddlePresenter presenter;
     IPvpBattleRepository repository = null!;
     IPvpResultRepository pvpResultRepository = null!;
-    PvpMiddleModel model = null!;
     PvpMiddleSceneData middleSceneData = new();
-
-    public PvpMiddleScene() => BuildScreen(Embed(out presenter));
 
     /// <summary>Where the player comes from; the match itself is in the PvP cache.</summary>
     public enum previousSceneType
@@ -29,8 +25,6 @@ public sealed class PvpMiddleScene : SceneBase
 
         public previousSceneType previousSceneType { get; set; }
     }
-
-    public override ISceneModelBase SceneModel => model;
 
     protected override void InitializeCore(object? sceneData)
     {

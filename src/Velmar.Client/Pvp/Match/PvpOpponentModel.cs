@@ -33,7 +33,8 @@ public sealed class PvpOpponentRepository(IRequestFactory requestFactory) : IPvp
 }
 
 /// <summary>The opponent screen: the player's decks beside the opponents to choose from, with a refresh that locks itself.</summary>
-public sealed class PvpOpponentModel : SceneModelBase
+[ReadOnlyViews]
+public sealed partial class PvpOpponentModel : SceneModelBase
 {
     readonly IPvpOpponentRepository repository;
     readonly ReactiveProperty<List<PvpSuspensionDeck>> myDecks = new([]);
@@ -60,17 +61,7 @@ public sealed class PvpOpponentModel : SceneModelBase
 
     public override SceneDefine BackSceneId => SceneDefine.PvpTop;
 
-    public ReadOnlyReactiveProperty<List<PvpSuspensionDeck>> MyDecks => myDecks;
-
-    public ReadOnlyReactiveProperty<List<PvpOpponentData>> OpponentDecks => opponentDecks;
-
     public string UserName { get; }
-
-    public ReadOnlyReactiveProperty<string> UserRankSpriteName => userRankSpriteName;
-
-    public ReadOnlyReactiveProperty<bool> IsRefreshButtonActive => isRefreshButtonActive;
-
-    public ReadOnlyReactiveProperty<Sprite?> Background => background;
 
     public TitleIconModel UserTitleIconModel { get; }
 

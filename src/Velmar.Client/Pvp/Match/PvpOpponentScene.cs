@@ -6,15 +6,9 @@ using Velmar.Titles;
 namespace Velmar.Pvps;
 
 /// <summary>The opponent screen: the first list of the visit is asked for while it is prepared.</summary>
-public sealed class PvpOpponentScene : SceneBase
+public sealed class PvpOpponentScene : SceneBase<PvpOpponentPresenter, PvpOpponentModel>
 {
-    readonly PvpOpponentPresenter presenter;
     IPvpOpponentRepository pvpOpponentRepository = null!;
-    PvpOpponentModel model = null!;
-
-    public PvpOpponentScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
 
     protected override void InitializeCore(object? sceneData)
     {

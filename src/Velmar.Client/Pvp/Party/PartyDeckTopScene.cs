@@ -161,18 +161,12 @@ public sealed class PartyDeckTopModel : DeckTopModelBase
 }
 
 /// <summary>The screen on which one PvP party is built, over the deck screens' list.</summary>
-public sealed class PartyDeckTopScene : SceneBase
+public sealed class PartyDeckTopScene : SceneBase<PartyDeckTopPresenter, DeckTopModelBase>
 {
-    readonly PartyDeckTopPresenter presenter;
     readonly SkillIconBundle skillIconBundle = SpriteTables.SkillIcon;
-    DeckTopModelBase model = null!;
     PartyDeckTopSceneData? sceneData;
     IDeckRepository repository = null!;
     TutorialPvpDeckTop? tutorialPvpDeckTop;
-
-    public PartyDeckTopScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
 
     public override void FromPrevious() => presenter.Run();
 

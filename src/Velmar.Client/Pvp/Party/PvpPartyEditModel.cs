@@ -12,7 +12,8 @@ namespace Velmar.Pvps.Party;
 /// The three PvP parties as the party edit screen shows them: which of them the player's class lets them field, their
 /// names and power, the total, and the two user-rank toasts.
 /// </summary>
-public sealed class PvpPartyEditModel : SceneModelBase
+[ReadOnlyViews]
+public sealed partial class PvpPartyEditModel : SceneModelBase
 {
     public const int MaxPartyCount = 3;
 
@@ -48,12 +49,6 @@ public sealed class PvpPartyEditModel : SceneModelBase
     public IReadOnlyList<PvpPartyModel> PvpPartyModels { get; }
 
     public Sprite? Background { get; private set; }
-
-    public ReadOnlyReactiveProperty<int> TotalPower => totalPower;
-
-    public ReadOnlyReactiveProperty<string> UserRankSpriteName => userRankSpriteName;
-
-    public ReadOnlyReactiveProperty<bool> IsRaycastBlock => isRaycastBlock;
 
     /// <summary>From the moment the rank-up toast is asked for until it has closed.</summary>
     public bool IsShowUserRankUpResultToast { get; private set; }
@@ -157,7 +152,8 @@ public sealed class PvpPartyEditModel : SceneModelBase
 }
 
 /// <summary>One party: its name, power and four slots, or, while the class does not allow it, what unlocks it.</summary>
-public sealed class PvpPartyModel(IPvpPartyEditRepository pvpPartyEditRepository)
+[ReadOnlyViews]
+public sealed partial class PvpPartyModel(IPvpPartyEditRepository pvpPartyEditRepository)
 {
     readonly ArvIconFactory arvIconFactory = new(ReferenceType.User, isSmallSize: true);
     readonly PilotIconFactory pilotIconFactory = new(ReferenceType.User, isSmallSize: false, isEnemy: false);
@@ -175,14 +171,6 @@ public sealed class PvpPartyModel(IPvpPartyEditRepository pvpPartyEditRepository
     IAssetManager assetManager = null!;
 
     public IReadOnlyList<ReadOnlyReactiveProperty<PvpUnitModel>> PvpUnitModels => pvpUnitModels;
-
-    public ReadOnlyReactiveProperty<string> DeckName => deckName;
-
-    public ReadOnlyReactiveProperty<int> CombatPower => combatPower;
-
-    public ReadOnlyReactiveProperty<string> UnlockText => unlockText;
-
-    public ReadOnlyReactiveProperty<bool> IsLocked => isLocked;
 
     public IPvpPartyEditRepository Repository => pvpPartyEditRepository;
 
@@ -293,16 +281,13 @@ public sealed class PvpPartyModel(IPvpPartyEditRepository pvpPartyEditRepository
 }
 
 /// <summary>One slot of a party: its Arv above its pilot, either of which may be missing.</summary>
-public sealed class PvpUnitModel
+[ReadOnlyViews]
+public sealed partial class PvpUnitModel
 {
     readonly ReactiveProperty<ArvIconModel?> arvIconModel = new();
     readonly ReactiveProperty<PilotIconModel?> pilotIconModel = new();
     readonly Subject<PvpUnitModel> onArvIconLongTap = new();
     readonly Subject<PvpUnitModel> onPilotIconLongTap = new();
-
-    public ReadOnlyReactiveProperty<ArvIconModel?> ArvIconModel => arvIconModel;
-
-    public ReadOnlyReactiveProperty<PilotIconModel?> PilotIconModel => pilotIconModel;
 
     public Observable<PvpUnitModel> OnArvIconLongTap => onArvIconLongTap;
 

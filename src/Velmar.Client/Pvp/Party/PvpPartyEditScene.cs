@@ -9,22 +9,17 @@ using Velmar.Units;
 namespace Velmar.Pvps.Party;
 
 /// <summary>The three PvP parties side by side, from which one is taken to the deck screens.</summary>
-public sealed class PvpPartyEditScene : SceneBase
+public sealed class PvpPartyEditScene : SceneBase<PvpPartyEditPresenter, PvpPartyEditModel>
 {
-    readonly PvpPartyEditPresenter presenter;
     readonly TutorialPvpPartyEditTop tutorialPvpPartyEditTop;
     IPvpPartyEditRepository pvpPartyEditRepository = null!;
     IPvpTopRepository pvpTopRepository = null!;
-    PvpPartyEditModel model = null!;
     UserRankUpSaveData userRankUpSaveData = null!;
 
     public PvpPartyEditScene()
     {
-        BuildScreen(Embed(out presenter));
         tutorialPvpPartyEditTop = new(presenter.FirstEditButton);
     }
-
-    public override ISceneModelBase SceneModel => model;
 
     public override void FromPrevious() => presenter.Run();
 

@@ -45,7 +45,8 @@ public sealed class PvpPointRefreshCheckDialogRepository(
 /// How many battle points to buy, what they cost, and the stones and points before and after. Exactly one of its three
 /// streams fires when the player ends it with a button.
 /// </summary>
-public sealed class PvpPointRefreshCheckDialogModel(
+[ReadOnlyViews]
+public sealed partial class PvpPointRefreshCheckDialogModel(
     IPvpPointRefreshCheckDialogRepository pointRefreshCheckDialogRepository
 ) : DialogModelBase(shouldBackgroundClose: true)
 {
@@ -73,34 +74,8 @@ public sealed class PvpPointRefreshCheckDialogModel(
     int totalCost;
     IAssetManager assetManager = null!;
 
-    public ReadOnlyReactiveProperty<bool> EnablePlusButton => enablePlusButton;
-
-    public ReadOnlyReactiveProperty<bool> EnableMinusButton => enableMinusButton;
-
-    public ReadOnlyReactiveProperty<bool> EnableRecoverButton => enableRecoverButton;
-
-    public ReadOnlyReactiveProperty<bool> SufficientMetal => sufficientMetal;
-
-    public ReadOnlyReactiveProperty<int> RecoveryValue => recoveryValue;
-
-    public ReadOnlyReactiveProperty<int> PointsBefore => pointsBefore;
-
-    public ReadOnlyReactiveProperty<int> PointsAfter => pointsAfter;
-
-    public ReadOnlyReactiveProperty<int> RareMetalBefore => rareMetalBefore;
-
-    public ReadOnlyReactiveProperty<int> RareMetalAfter => rareMetalAfter;
-
-    public ReadOnlyReactiveProperty<int> ConsumeStoneCount => consumeStoneCount;
-
     /// <summary>The stones one point costs; the cost above is this times the points.</summary>
     public int PointCost => pointCost;
-
-    public ReadOnlyReactiveProperty<int> BeforeRemainRefreshCount => beforeRemainRefreshCount;
-
-    public ReadOnlyReactiveProperty<int> AfterRemainRefreshCount => afterRemainRefreshCount;
-
-    public ReadOnlyReactiveProperty<string> StoneCountDetail => stoneCountDetail;
 
     /// <summary>Points were bought and their report closed, or the shop opened for want of stones.</summary>
     public Observable<Unit> OnClickDecideButton => onClickDecideButton;

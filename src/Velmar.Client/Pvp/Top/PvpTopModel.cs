@@ -14,6 +14,7 @@ namespace Velmar.Pvps;
 /// The PvP top: the player's class, places, scores, coins and battle points as <c>pvp/top</c> gave them, the time left
 /// in the season, and the toasts shown once on entering.
 /// </summary>
+[ReadOnlyViews]
 public sealed partial class PvpTopModel : SceneModelBase, IDisposable
 {
     public const string ToastSeen = nameof(newSeasonClassChangeSeenEnum.seen);
@@ -87,54 +88,6 @@ public sealed partial class PvpTopModel : SceneModelBase, IDisposable
     public IPvpTopRepository Repository => repository;
 
     public Sprite? Background { get; private set; }
-
-    public ReadOnlyReactiveProperty<bool> IsRaycastBlock => isRaycastBlock;
-
-    public ReadOnlyReactiveProperty<int> PvpCoin => pvpCoin;
-
-    public ReadOnlyReactiveProperty<int> DailyBattlePoint => dailyBattlePoint;
-
-    public ReadOnlyReactiveProperty<Color> DailyBattlePointColor => dailyBattlePointColor;
-
-    public ReadOnlyReactiveProperty<int> ClassPromoteRanking => classPromoteRanking;
-
-    public ReadOnlyReactiveProperty<int> ClassPromoteScore => classPromoteScore;
-
-    public ReadOnlyReactiveProperty<int> ClassKeepScore => classKeepScore;
-
-    public ReadOnlyReactiveProperty<int> ClassKeepRanking => classKeepRanking;
-
-    public ReadOnlyReactiveProperty<int> NextRewardScore => nextRewardScore;
-
-    public ReadOnlyReactiveProperty<int> PrevSeasonPvpClass => prevSeasonPvpClass;
-
-    public ReadOnlyReactiveProperty<int> PrevSeasonRanking => prevSeasonRanking;
-
-    public ReadOnlyReactiveProperty<int> PrevSeasonClassRanking => prevSeasonClassRanking;
-
-    public ReadOnlyReactiveProperty<int> PrevSeasonHighScore => prevSeasonHighScore;
-
-    public ReadOnlyReactiveProperty<int> CurrentSeasonPvpClass => currentSeasonPvpClass;
-
-    public ReadOnlyReactiveProperty<string?> ClassTextKey => classTextKey;
-
-    public ReadOnlyReactiveProperty<int> CurrentSeasonRanking => currentSeasonRanking;
-
-    public ReadOnlyReactiveProperty<int> CurrentSeasonClassRanking => currentSeasonClassRanking;
-
-    public ReadOnlyReactiveProperty<int> CurrentSeasonHighScore => currentSeasonHighScore;
-
-    public ReadOnlyReactiveProperty<bool> IsAggregate => isAggregate;
-
-    public ReadOnlyReactiveProperty<bool> IsInBattle => isInBattle;
-
-    public ReadOnlyReactiveProperty<bool> IsTotalRanking => isTotalRanking;
-
-    public ReadOnlyReactiveProperty<string?> Timer => timer;
-
-    public ReadOnlyReactiveProperty<string?> PointsLabelText => pointsLabelText;
-
-    public ReadOnlyReactiveProperty<classLabelStateEnum> ClassLabelState => classLabelState;
 
     public void Prepare(IAssetManager assetManager)
     {

@@ -8,17 +8,11 @@ using Velmar.Tutorials;
 namespace Velmar.Pvps;
 
 /// <summary>The PvP top: the season, the player's class and places, and the ways into a match and to the parties.</summary>
-public sealed class PvpTopScene : SceneBase
+public sealed class PvpTopScene : SceneBase<PvpTopPresenter, PvpTopModel>
 {
-    readonly PvpTopPresenter presenter;
     TutorialPvpTop? tutorialPvpTop;
     IPvpTopRepository pvpTopRepository = null!;
     IPvpRankingDialogRepository pvpRankingRepository = null!;
-    PvpTopModel model = null!;
-
-    public PvpTopScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
 
     public override void FromPrevious()
     {

@@ -11,6 +11,7 @@ using Velmar.SubTutorials;
 namespace Velmar.Quests.BattlePrepares;
 
 /// <summary>Battle preparation for a player-against-enemy quest of any mode.</summary>
+[ReadOnlyViews]
 public sealed partial class BattlePrepareModel : BattlePrepareModelBase
 {
     readonly ReactiveProperty<AttributeType> enemyAttribute = new(AttributeType.Red);
@@ -60,12 +61,8 @@ public sealed partial class BattlePrepareModel : BattlePrepareModelBase
         CampaignType = CampaignUtility.QuestToCampaignType(questEntity);
     }
 
-    public ReadOnlyReactiveProperty<AttributeType> EnemyAttribute => enemyAttribute;
-
     /// <summary>The battle's files fetched ahead: begun by the stage's panel, when preparation was opened from one.</summary>
     public QuestBattleAssetsAhead BattleAssetsAhead { get; }
-
-    public ReadOnlyReactiveProperty<Sprite?> Background => background;
 
     public ConsumeBattlePointModel BattlePointModel { get; }
 

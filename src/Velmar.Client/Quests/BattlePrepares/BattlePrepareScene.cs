@@ -9,17 +9,11 @@ using Velmar.Tips;
 namespace Velmar.Quests.BattlePrepares;
 
 /// <summary>The screen of battle preparation, which every player-against-enemy quest mode opens.</summary>
-public sealed class BattlePrepareScene : SceneBase
+public sealed class BattlePrepareScene : SceneBase<BattlePreparePresenter, BattlePrepareModel>
 {
     const int DefaultLostPoint = 10;
 
-    readonly BattlePreparePresenter presenter;
     BattlePrepareSceneData? sceneData;
-    BattlePrepareModel model = null!;
-
-    public BattlePrepareScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
 
     public SkillIconBundle SkillIconBundle => SpriteTables.SkillIcon;
 

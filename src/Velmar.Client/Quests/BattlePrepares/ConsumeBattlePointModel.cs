@@ -4,7 +4,8 @@ namespace Velmar.Quests.BattlePrepares;
 /// A battle's cost as it is shown, with what remains after it. Campaigns change what is shown; the cost array itself is
 /// kept as it was given, for the battle data.
 /// </summary>
-public sealed class ConsumeBattlePointModel : IDisposable
+[ReadOnlyViews]
+public sealed partial class ConsumeBattlePointModel : IDisposable
 {
     readonly ReactiveProperty<int> remainCount = new();
     readonly ReactiveProperty<int> consumeCount = new();
@@ -27,20 +28,6 @@ public sealed class ConsumeBattlePointModel : IDisposable
         ConsumeBattlePointData = consumeBattlePointData;
         Update(consumeBattlePointData);
     }
-
-    public ReadOnlyReactiveProperty<int> RemainCount => remainCount;
-
-    public ReadOnlyReactiveProperty<int> ConsumeCount => consumeCount;
-
-    public ReadOnlyReactiveProperty<int> Stamina => stamina;
-
-    public ReadOnlyReactiveProperty<int> LostStamina => lostStamina;
-
-    public ReadOnlyReactiveProperty<bool> ShouldViewRemainCount => shouldViewRemainCount;
-
-    public ReadOnlyReactiveProperty<bool> ShouldViewRemainChallengeCount => shouldViewRemainChallengeCount;
-
-    public ReadOnlyReactiveProperty<bool> ShouldViewStamina => shouldViewStamina;
 
     /// <summary>The array last given, never the changed entries.</summary>
     public ConsumeBattlePointData[] ConsumeBattlePointData { get; private set; }

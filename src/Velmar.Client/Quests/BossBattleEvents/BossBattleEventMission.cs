@@ -102,15 +102,9 @@ public sealed class BossBattleEventMissionModel(IGameMissionTopRepository reposi
 }
 
 /// <summary>An event's mission screen.</summary>
-public sealed class BossBattleEventMissionScene : SceneBase
+public sealed class BossBattleEventMissionScene
+    : SceneBase<BossBattleEventMissionPresenter, BossBattleEventMissionModel>
 {
-    readonly BossBattleEventMissionPresenter presenter;
-    BossBattleEventMissionModel model = null!;
-
-    public BossBattleEventMissionScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
-
     // The event that the screen shows when it is opened with no scene data at all.
     const int DefaultEventId = 200;
 

@@ -68,7 +68,8 @@ public sealed class BossBattleEventPointRewardIconListModel(
 }
 
 /// <summary>A step's row: its two rewards, its points, and what its receive part shows.</summary>
-public sealed class BossBattleEventPointRewardScrollIconModel : IconScrollItemModel
+[ReadOnlyViews]
+public sealed partial class BossBattleEventPointRewardScrollIconModel : IconScrollItemModel
 {
     /// <summary>Where a step stands for the player.</summary>
     public enum PointRewardStatus
@@ -111,10 +112,6 @@ public sealed class BossBattleEventPointRewardScrollIconModel : IconScrollItemMo
     public string NeedPoint { get; }
 
     public bool IsNormalAccept { get; }
-
-    public ReadOnlyReactiveProperty<bool> IsReleasePremium => isReleasePremium;
-
-    public ReadOnlyReactiveProperty<PointRewardStatus> Status => status;
 
     /// <summary>This row, at every press of its receive button.</summary>
     public Observable<BossBattleEventPointRewardScrollIconModel> OnClick => onClick;

@@ -1,15 +1,9 @@
 namespace Velmar.BossBattleEvent;
 
 /// <summary>The event's point rewards.</summary>
-public sealed class BossBattleEventPointRewardScene : SceneBase
+public sealed class BossBattleEventPointRewardScene
+    : SceneBase<BossBattleEventPointRewardPresenter, BossBattleEventPointRewardModel>
 {
-    readonly BossBattleEventPointRewardPresenter presenter;
-    BossBattleEventPointRewardModel model = null!;
-
-    public BossBattleEventPointRewardScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
-
     protected override void InitializeCore(object? sceneData)
     {
         var data = (BossBattleEventPointRewardSceneData)sceneData!;

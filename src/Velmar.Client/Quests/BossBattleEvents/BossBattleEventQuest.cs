@@ -30,7 +30,8 @@ public sealed class BossBattleEventQuestMenuItemModel : QuestMenuItemModelBase
 /// The event's quests under two tabs, normal and EX, with the stage panel of the chosen one. A quest that has just
 /// opened shows its opening before it can be played. The EX tab always opens, and its rows say what opens them.
 /// </summary>
-public sealed class BossBattleEventQuestModel : SceneModelBase
+[ReadOnlyViews]
+public sealed partial class BossBattleEventQuestModel : SceneModelBase
 {
     const float ToastTime = 2;
     const float FadeDuration = 0.1f;
@@ -43,10 +44,16 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
     readonly IBossBattleEventQuestRepository questRepository;
     readonly BossBattleEventQuestBattleRepository battleRepository;
     readonly ReactiveProperty<BossBattleEventQuestType> selectedQuestType = new();
+
+    /// <summary>Some EX quest is open, or has just opened.</summary>
     readonly ReactiveProperty<bool> canPlayExQuest = new();
     readonly Subject<Unit> questMenuItemsOnChanged = new();
     readonly Subject<Unit> selectedQuestItemOnChanged = new();
+
+    /// <summary>The opacity of the stage panel; it takes touches only when whole.</summary>
     readonly ReactiveProperty<float> questDetailAlpha = new(0);
+
+    /// <summary>The panel is hidden on the way in, and shown once the quests' openings have played.</summary>
     readonly ReactiveProperty<bool> isQuestDetailVisible = new(false);
     readonly ReactiveProperty<float> questTypeButtonAlpha = new(1);
     readonly CompositeDisposable menuItemDisposable = [];
@@ -103,25 +110,12 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
 
     public int EventId => sceneData.eventId;
 
-    public ReadOnlyReactiveProperty<BossBattleEventQuestType> SelectedQuestType => selectedQuestType;
-
     public List<ScrollItemModelBase> QuestMenuItems { get; } = [];
 
     public Observable<Unit> QuestMenuItemsOnChanged => questMenuItemsOnChanged;
 
     /// <summary>A quest was chosen for its opening: the list scrolls to it.</summary>
     public Observable<Unit> SelectedQuestItemOnChanged => selectedQuestItemOnChanged;
-
-    /// <summary>The opacity of the stage panel; it takes touches only when whole.</summary>
-    public ReadOnlyReactiveProperty<float> QuestDetailAlpha => questDetailAlpha;
-
-    /// <summary>The panel is hidden on the way in, and shown once the quests' openings have played.</summary>
-    public ReadOnlyReactiveProperty<bool> IsQuestDetailVisible => isQuestDetailVisible;
-
-    public ReadOnlyReactiveProperty<float> QuestTypeButtonAlpha => questTypeButtonAlpha;
-
-    /// <summary>Some EX quest is open, or has just opened.</summary>
-    public ReadOnlyReactiveProperty<bool> CanPlayExQuest => canPlayExQuest;
 
     /// <summary>Some EX quest has just opened, and has its opening still to show.</summary>
     public bool IsUnlockExQuest => questRepository.IsUnlockExQuest;

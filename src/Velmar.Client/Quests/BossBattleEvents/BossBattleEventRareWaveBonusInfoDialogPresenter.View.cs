@@ -18,7 +18,9 @@ public sealed partial class BossBattleEventRareWaveBonusInfoDialogPresenter
                         Paragraph(TextOf<QuestText>("EventRareWaveDescription"), TextLook.Caption),
                         Row(
                                 Line(TextOf<QuestText>("EventRareWavePointColumn"), TextLook.Caption).Grow(),
-                                Spacer().Size(width: 140),
+                                // Room as wide as the mark of a step reached in each row: a spacer, growing,
+                                // would share the width out with the points' column.
+                                Box().Size(width: 140),
                                 Line(TextOf<QuestText>("EventRareWaveBonusColumn"), TextLook.Caption)
                                     .Aligned(Anchor.Right)
                                     .Size(width: 140)

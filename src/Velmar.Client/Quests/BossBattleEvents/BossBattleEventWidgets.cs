@@ -18,7 +18,8 @@ public static class BossBattleEventRatioText
 }
 
 /// <summary>A button of the top with the points still missing to its next step, a badge, and a completed state.</summary>
-public sealed class BossBattleEventButtonAndPointModel
+[ReadOnlyViews]
+public sealed partial class BossBattleEventButtonAndPointModel
 {
     readonly ReactiveProperty<string> pointText = new("");
     readonly ReactiveProperty<bool> isShowBadge = new();
@@ -36,16 +37,6 @@ public sealed class BossBattleEventButtonAndPointModel
         SetPoint(point);
         SetShowBadge(isShowBadge);
     }
-
-    public ReadOnlyReactiveProperty<string> PointText => pointText;
-
-    public ReadOnlyReactiveProperty<bool> IsShowBadge => isShowBadge;
-
-    public ReadOnlyReactiveProperty<bool> IsFinishEvent => isFinishEvent;
-
-    public ReadOnlyReactiveProperty<bool> IsRewardCompleted => isRewardCompleted;
-
-    public ReadOnlyReactiveProperty<bool> IsShowLabel => isShowLabel;
 
     public Observable<Unit> OnClick => onClick;
 

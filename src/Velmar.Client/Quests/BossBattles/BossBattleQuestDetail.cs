@@ -232,15 +232,9 @@ public sealed class BossBattleQuestDetailModel : SceneModelBase, IDisposable
 }
 
 /// <summary>The boss-battle detail.</summary>
-public sealed class BossBattleQuestDetailScene : SceneBase
+public sealed class BossBattleQuestDetailScene : SceneBase<BossBattleQuestDetailPresenter, BossBattleQuestDetailModel>
 {
-    readonly BossBattleQuestDetailPresenter presenter;
     BossBattleQuestDetailSceneData data = new();
-    BossBattleQuestDetailModel model = null!;
-
-    public BossBattleQuestDetailScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
 
     protected override void InitializeCore(object? sceneData)
     {

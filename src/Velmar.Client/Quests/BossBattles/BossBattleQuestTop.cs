@@ -109,7 +109,8 @@ public sealed class BossBattleQuestTopModel(IAssetManager assetManager, IBossBat
 }
 
 /// <summary>A category's card: its name, its two Arvs, its difficulty and its marks.</summary>
-public sealed class BossBattleQuestCategoryMenuItemModel : ScrollItemModelBase
+[ReadOnlyViews]
+public sealed partial class BossBattleQuestCategoryMenuItemModel : ScrollItemModelBase
 {
     readonly BossBattleQuestCategoryEntity entity;
     readonly BossBattleQuestEntity[] questEntities;
@@ -143,12 +144,6 @@ public sealed class BossBattleQuestCategoryMenuItemModel : ScrollItemModelBase
     public int QuestCount => questEntities.Length;
 
     public int ClearedCount => questEntities.Count(quest => quest.IsCleared);
-
-    public ReadOnlyReactiveProperty<Sprite?> LeftArvImage => leftArvImage;
-
-    public ReadOnlyReactiveProperty<Sprite?> RightArvImage => rightArvImage;
-
-    public ReadOnlyReactiveProperty<DisplayBadgeType> BadgeType => badgeType;
 
     public Observable<BossBattleQuestCategoryMenuItemModel> OnClick => onClick;
 
@@ -288,15 +283,9 @@ public sealed class BossBattleQuestCategoryMenuItemPresenter : ScrollItemPresent
 }
 
 /// <summary>The boss-battle top.</summary>
-public sealed class BossBattleQuestTopScene : SceneBase
+public sealed class BossBattleQuestTopScene : SceneBase<BossBattleQuestTopPresenter, BossBattleQuestTopModel>
 {
-    readonly BossBattleQuestTopPresenter presenter;
     IBossBattleQuestRepository questRepository = null!;
-    BossBattleQuestTopModel model = null!;
-
-    public BossBattleQuestTopScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
 
     protected override void InitializeCore(object? sceneData)
     {

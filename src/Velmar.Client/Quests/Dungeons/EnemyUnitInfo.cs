@@ -5,7 +5,8 @@ using Velmar.Units;
 namespace Velmar.Dungeons;
 
 /// <summary>One enemy slot of a detail panel: the unit's icon, its pilot's, and whether the enemy is still unknown.</summary>
-public sealed class EnemyUnitInfoModel(IIconRepository arvIconRepository, IIconRepository pilotIconRepository)
+[ReadOnlyViews]
+public sealed partial class EnemyUnitInfoModel(IIconRepository arvIconRepository, IIconRepository pilotIconRepository)
 {
     readonly ReactiveProperty<IconModelBase?> unitIcon = new();
     readonly ReactiveProperty<IconModelBase?> pilotIcon = new();
@@ -13,12 +14,6 @@ public sealed class EnemyUnitInfoModel(IIconRepository arvIconRepository, IIconR
     IEnemyEntity? shown;
 
     public IAssetManager? AssetManager { get; set; }
-
-    public ReadOnlyReactiveProperty<IconModelBase?> UnitIcon => unitIcon;
-
-    public ReadOnlyReactiveProperty<IconModelBase?> PilotIcon => pilotIcon;
-
-    public ReadOnlyReactiveProperty<bool> IsUnknown => isUnknown;
 
     /// <summary>The enemy already shown is left as it is; none empties the slot.</summary>
     public void SetEnemyEntity(IEnemyEntity? enemyEntity, bool unknown)

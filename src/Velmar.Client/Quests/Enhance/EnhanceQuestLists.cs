@@ -194,7 +194,8 @@ public sealed class EnhanceQuestScrollItemModel : ScrollItemModelBase
 }
 
 /// <summary>The quests of one category, in their numbers' order; a chosen open row is the only one selected.</summary>
-public sealed class EnhanceQuestListModel(IEnhanceQuestRepository repository, int categoryId) : IDisposable
+[ReadOnlyViews]
+public sealed partial class EnhanceQuestListModel(IEnhanceQuestRepository repository, int categoryId) : IDisposable
 {
     readonly ReactiveProperty<bool> isActive = new(false);
     readonly Subject<int> onSelect = new();
@@ -203,11 +204,7 @@ public sealed class EnhanceQuestListModel(IEnhanceQuestRepository repository, in
 
     public int CategoryId { get; } = categoryId;
 
-    public ReadOnlyReactiveProperty<bool> IsActive => isActive;
-
     public Observable<int> OnSelect => onSelect;
-
-    public ReadOnlyReactiveProperty<IReadOnlyList<EnhanceQuestScrollItemModel>> ScrollItemModels => scrollItemModels;
 
     /// <summary>A quest that the server sent nothing of has no entity, and no row.</summary>
     public EnhanceQuestScrollItemModel[] CreateContents(IEnumerable<EnhanceQuestEntity> questEntities)

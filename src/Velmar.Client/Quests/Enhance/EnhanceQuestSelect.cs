@@ -17,7 +17,8 @@ namespace Velmar.EnhanceQuests;
 /// The quests of one enhance-quest type: first the cards of its categories, then the quests of one category with the
 /// panel of the chosen one. The arrows step through the open categories without going back to the cards.
 /// </summary>
-public sealed class EnhanceQuestSelectModel : SceneModelBase
+[ReadOnlyViews]
+public sealed partial class EnhanceQuestSelectModel : SceneModelBase
 {
     readonly ReactiveProperty<Sprite?> backgroundImage = new();
     readonly ReactiveProperty<Sprite?> questSelectBackground = new();
@@ -67,20 +68,10 @@ public sealed class EnhanceQuestSelectModel : SceneModelBase
 
     public ReadOnlyReactiveProperty<bool> IsVisibleCategoryList => CategoryListModel.IsActive;
 
-    public ReadOnlyReactiveProperty<bool> IsVisibleQuestList => isVisibleQuestList;
-
-    public ReadOnlyReactiveProperty<int> ViewIndex => viewIndex;
-
     public int CategoryCount => repository.GetCategoryList().Count();
-
-    public ReadOnlyReactiveProperty<string> QuestCategoryName => questCategoryName;
 
     public EnhanceQuestListModel? CurrentModel =>
         viewIndex.Value >= 0 && viewIndex.Value < QuestListModels.Count ? QuestListModels[viewIndex.Value] : null;
-
-    public ReadOnlyReactiveProperty<Sprite?> BackgroundImage => backgroundImage;
-
-    public ReadOnlyReactiveProperty<Sprite?> QuestSelectBackground => questSelectBackground;
 
     public async Task Prepare()
     {
@@ -337,14 +328,11 @@ public sealed class EnhanceQuestSelectModel : SceneModelBase
 }
 
 /// <summary>A picture of what a type's quests yield; no screen places it yet.</summary>
-public sealed class EnhanceQuestRewardSampleModel(int questType)
+[ReadOnlyViews]
+public sealed partial class EnhanceQuestRewardSampleModel(int questType)
 {
     readonly ReactiveProperty<bool> isVisible = new(true);
     readonly ReactiveProperty<Sprite?> rewardImage = new();
-
-    public ReadOnlyReactiveProperty<bool> IsVisible => isVisible;
-
-    public ReadOnlyReactiveProperty<Sprite?> RewardImage => rewardImage;
 
     public void Prepare(IAssetManager assetManager) =>
         assetManager.Load<Sprite>(
@@ -387,17 +375,11 @@ public sealed partial class EnhanceQuestRewardSamplePresenter : RectComponent
 }
 
 /// <summary>The enhance quest select screen, opened with the type to show and what to show first.</summary>
-public sealed class EnhanceQuestSelectScene : SceneBase
+public sealed class EnhanceQuestSelectScene : SceneBase<EnhanceQuestSelectPresenter, EnhanceQuestSelectModel>
 {
-    readonly EnhanceQuestSelectPresenter presenter;
-    EnhanceQuestSelectModel model = null!;
     EnhanceQuestSelectSceneData sceneData = new();
     IEnhanceQuestRepository repository = null!;
     EnhanceQuestCureService cureService = null!;
-
-    public EnhanceQuestSelectScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
 
     BackgroundMoviePlayerPresenter moviePlayer => presenter.MoviePlayer;
 

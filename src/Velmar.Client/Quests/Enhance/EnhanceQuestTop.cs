@@ -256,15 +256,8 @@ public sealed partial class EnhanceQuestTypeListPresenter : RectComponent
 }
 
 /// <summary>The enhance quest top, which the quest top opens without scene data.</summary>
-public sealed class EnhanceQuestTopScene : SceneBase
+public sealed class EnhanceQuestTopScene : SceneBase<EnhanceQuestTopPresenter, EnhanceQuestTopModel>
 {
-    readonly EnhanceQuestTopPresenter presenter;
-    EnhanceQuestTopModel model = null!;
-
-    public EnhanceQuestTopScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
-
     protected override void InitializeCore(object? sceneData) =>
         presenter.Initialize(model = new EnhanceQuestTopModel(assetManager));
 

@@ -7,8 +7,10 @@ namespace Velmar.Quests.Rewards;
 
 /// <summary>A reward in a list, which can be selected and sold.</summary>
 /// <param name="uniqueId">That of the owned unit behind the content, or 0.</param>
-public class RewardIconModel(ContentModel contentModel, long uniqueId = 0) : ScrollItemModelBase, ISellable
+[ReadOnlyViews]
+public partial class RewardIconModel(ContentModel contentModel, long uniqueId = 0) : ScrollItemModelBase, ISellable
 {
+    /// <summary>Its place in the selection, from 1; 0 while it is not selected.</summary>
     readonly ReactiveProperty<int> selectIndex = new();
     readonly ReactiveProperty<bool> sold = new();
     readonly Subject<RewardIconModel> onSelect = new();
@@ -18,11 +20,7 @@ public class RewardIconModel(ContentModel contentModel, long uniqueId = 0) : Scr
     public long UniqueId => uniqueId;
     public int Rarity => Content.Rarity;
 
-    /// <summary>Its place in the selection, from 1; 0 while it is not selected.</summary>
-    public ReadOnlyReactiveProperty<int> SelectIndex => selectIndex;
-
     public bool Selected => selectIndex.Value > 0;
-    public ReadOnlyReactiveProperty<bool> Sold => sold;
     public Observable<RewardIconModel> OnSelect => onSelect;
     public Observable<Content> OnClick => contentModel.OnClick.Select(_ => Content);
 

@@ -7,7 +7,8 @@ using Velmar.SubTutorials;
 namespace Velmar.Quests.StageSelects;
 
 /// <summary>The episodes of the main quest, three cards in view, the latest first in sight.</summary>
-public sealed class EpisodeSelectModel(IAssetManager assetManager, IMainQuestSelectRepository repository)
+[ReadOnlyViews]
+public sealed partial class EpisodeSelectModel(IAssetManager assetManager, IMainQuestSelectRepository repository)
     : SceneModelBase
 {
     /// <summary>What lies over the common background, behind the episodes.</summary>
@@ -21,12 +22,6 @@ public sealed class EpisodeSelectModel(IAssetManager assetManager, IMainQuestSel
     int currentIndex;
 
     public EpisodeSelectItemModel[] EpisodeSelectItemModels { get; private set; } = [];
-
-    public ReadOnlyReactiveProperty<int> ForceMoveIndex => forceMoveIndex;
-
-    public ReadOnlyReactiveProperty<bool> EnableRightArrow => enableRightArrow;
-
-    public ReadOnlyReactiveProperty<bool> EnableLeftArrow => enableLeftArrow;
 
     public Sprite? Background { get; private set; }
 
@@ -89,15 +84,8 @@ public sealed class EpisodeSelectModel(IAssetManager assetManager, IMainQuestSel
 }
 
 /// <summary>The screen of the main quest's episodes.</summary>
-public sealed class EpisodeSelectScene : SceneBase
+public sealed class EpisodeSelectScene : SceneBase<EpisodeSelectPresenter, EpisodeSelectModel>
 {
-    readonly EpisodeSelectPresenter presenter;
-    EpisodeSelectModel model = null!;
-
-    public EpisodeSelectScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
-
     protected override void InitializeCore(object? sceneData) =>
         presenter.Initialize(model = new(assetManager, new MainQuestSelectRepository(RequestFactory.Instance)));
 

@@ -4,10 +4,13 @@ using Velmar.Scroll;
 namespace Velmar.Quests.StageSelects;
 
 /// <summary>The panel of a hidden stage that is still closed: the stages whose clearing opens it, and which are done.</summary>
-public sealed class HiddenQuestDetailModel : QuestDetailModelBase
+[ReadOnlyViews]
+public sealed partial class HiddenQuestDetailModel : QuestDetailModelBase
 {
     readonly ReactiveProperty<int> nowAchievedNum = new();
     readonly ReactiveProperty<int> maxAchievedNum = new();
+
+    /// <summary>One list throughout, refilled and announced again.</summary>
     readonly ReactiveProperty<List<ScrollItemModelBase>> routeInfoItems = new([]);
     readonly ReactiveProperty<int> stamina = new();
     readonly CompositeDisposable disposable = [];
@@ -20,15 +23,6 @@ public sealed class HiddenQuestDetailModel : QuestDetailModelBase
         disposable.Add(staminaInfo.Stamina.Subscribe(value => stamina.Value = value));
         disposable.Add(staminaInfo);
     }
-
-    public ReadOnlyReactiveProperty<int> NowAchievedNum => nowAchievedNum;
-
-    public ReadOnlyReactiveProperty<int> MaxAchievedNum => maxAchievedNum;
-
-    /// <summary>One list throughout, refilled and announced again.</summary>
-    public ReadOnlyReactiveProperty<List<ScrollItemModelBase>> RouteInfoItems => routeInfoItems;
-
-    public ReadOnlyReactiveProperty<int> Stamina => stamina;
 
     /// <exception cref="InvalidOperationException">No unlock opens the stage.</exception>
     protected override Task SetEntityCore(IQuestEntity questEntity) =>
@@ -57,7 +51,8 @@ public sealed class HiddenQuestDetailModel : QuestDetailModelBase
 }
 
 /// <summary>One stage of a hidden stage's route.</summary>
-public sealed class RouteInfoScrollItemModel : ScrollItemModelBase
+[ReadOnlyViews]
+public sealed partial class RouteInfoScrollItemModel : ScrollItemModelBase
 {
     public const int ConditionAchivedFontSize = 22;
 
@@ -66,12 +61,6 @@ public sealed class RouteInfoScrollItemModel : ScrollItemModelBase
     readonly ReactiveProperty<bool> isClear = new();
 
     public RouteInfoScrollItemModel(string condition, bool isClear) => SetRouteInfo(condition, isClear);
-
-    public ReadOnlyReactiveProperty<int> ConditionFontSize => conditionFontSize;
-
-    public ReadOnlyReactiveProperty<string> Condition => condition;
-
-    public ReadOnlyReactiveProperty<bool> IsClear => isClear;
 
     public void SetRouteInfo(string text, bool cleared)
     {

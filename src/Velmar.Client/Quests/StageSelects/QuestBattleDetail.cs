@@ -14,7 +14,8 @@ namespace Velmar.Quests.StageSelects;
 /// The panel of a stage that is fought: its attribute and power, how it is won, its enemies wave by wave, its rewards,
 /// its missions and its cost. Its execute step is the way into battle preparation.
 /// </summary>
-public class QuestBattleDetailModel : QuestDetailModelBase
+[ReadOnlyViews]
+public partial class QuestBattleDetailModel : QuestDetailModelBase
 {
     public static readonly Color PowerAttributeColor = new(105 / 255f, 29 / 255f, 27 / 255f, 1);
     public static readonly Color SpeedAttributeColor = new(27 / 255f, 60 / 255f, 105 / 255f, 1);
@@ -25,12 +26,16 @@ public class QuestBattleDetailModel : QuestDetailModelBase
 
     readonly ReactiveProperty<Color> attributeBackGroundColor = new(PowerAttributeColor);
     readonly ReactiveProperty<AttributeType> enemyAttribute = new(AttributeType.Red);
+
+    /// <summary>The stage's code on the map; empty in the modes that have no map.</summary>
     readonly ReactiveProperty<string> questCode = new("");
     readonly ReactiveProperty<string> questName = new("");
     readonly ReactiveProperty<string> questDetail = new("");
     readonly ReactiveProperty<int> recommendCombatPower = new();
     readonly ReactiveProperty<string> winCondition = new("");
     readonly ReactiveProperty<int> selectedWaveIndex = new(-1);
+
+    /// <summary>Rare waves are not counted: they come by chance.</summary>
     readonly ReactiveProperty<int> waveCount = new();
     readonly ReactiveProperty<bool> missionComplete = new();
     readonly ReactiveProperty<QuestMissionConditionModel[]> conditionModels = new([]);
@@ -69,32 +74,8 @@ public class QuestBattleDetailModel : QuestDetailModelBase
         );
     }
 
-    public ReadOnlyReactiveProperty<Color> AttributeBackGroundColor => attributeBackGroundColor;
-
-    public ReadOnlyReactiveProperty<AttributeType> EnemyAttribute => enemyAttribute;
-
-    /// <summary>The stage's code on the map; empty in the modes that have no map.</summary>
-    public ReadOnlyReactiveProperty<string> QuestCode => questCode;
-
-    public ReadOnlyReactiveProperty<string> QuestName => questName;
-
-    public ReadOnlyReactiveProperty<string> QuestDetail => questDetail;
-
-    public ReadOnlyReactiveProperty<int> RecommendCombatPower => recommendCombatPower;
-
-    public ReadOnlyReactiveProperty<string> WinCondition => winCondition;
-
-    public ReadOnlyReactiveProperty<int> SelectedWaveIndex => selectedWaveIndex;
-
-    /// <summary>Rare waves are not counted: they come by chance.</summary>
-    public ReadOnlyReactiveProperty<int> WaveCount => waveCount;
-
-    public ReadOnlyReactiveProperty<bool> MissionComplete => missionComplete;
-
     /// <summary>What one battle costs, shown with the campaigns and against the player's stamina.</summary>
     public ConsumeBattlePointModel BattlePointModel { get; }
-
-    public ReadOnlyReactiveProperty<QuestMissionConditionModel[]> ConditionModels => conditionModels;
 
     /// <summary>The slots of the selected wave's enemies.</summary>
     public IReadOnlyList<EnemyUnitInfoModel> EnemyUnitInfoModels { get; }

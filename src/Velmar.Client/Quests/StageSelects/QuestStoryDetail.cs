@@ -9,7 +9,8 @@ using Velmar.Stories;
 namespace Velmar.Quests.StageSelects;
 
 /// <summary>The panel of a stage that is a part of the story: its title, its scene, its summary and its rewards.</summary>
-public sealed class QuestStoryDetailModel : QuestDetailModelBase
+[ReadOnlyViews]
+public sealed partial class QuestStoryDetailModel : QuestDetailModelBase
 {
     const string ScenePhotoFormat = "2D/Stories/Series_{0:D2}/{1}/story_detail_{2:D2}_{3}";
 
@@ -28,14 +29,6 @@ public sealed class QuestStoryDetailModel : QuestDetailModelBase
         StoryInfoTabListModel = new([new(), new()], firstViewIndex: 0);
         StoryInfoTabListModel.SetTabIndex(0);
     }
-
-    public ReadOnlyReactiveProperty<string> Title => title;
-
-    public ReadOnlyReactiveProperty<int> OrderNo => orderNo;
-
-    public ReadOnlyReactiveProperty<Sprite?> ScenePhoto => scenePhoto;
-
-    public ReadOnlyReactiveProperty<string> StorySummary => storySummary;
 
     public TabListModel StoryInfoTabListModel { get; }
 

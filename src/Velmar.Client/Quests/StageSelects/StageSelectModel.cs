@@ -21,12 +21,15 @@ public enum MainQuestType
 /// The map of one episode: its stages, the lines between them, the focused stage and its panel, and the way to the
 /// neighbouring episodes. The episode can change without leaving the screen; the stage named on entry stays in force.
 /// </summary>
-public sealed class StageSelectModel : SceneModelBase, IDisposable
+[ReadOnlyViews]
+public sealed partial class StageSelectModel : SceneModelBase, IDisposable
 {
     public const string PositionDataPathFormat = StagePositionData.PathFormat;
     const string EpisodeNumberKeyFormat = "EpisodeNumber_{0}";
 
     readonly ReactiveProperty<Vector2> initialPosition = new();
+
+    /// <summary>Told again even for the same place.</summary>
     readonly ReactiveProperty<Vector2> onFocus = new();
     readonly ReactiveProperty<bool> enableLeftArrow = new();
     readonly ReactiveProperty<bool> enableRightArrow = new();
@@ -34,6 +37,8 @@ public sealed class StageSelectModel : SceneModelBase, IDisposable
     readonly ReactiveProperty<string> rightArrowText = new("");
     readonly ReactiveProperty<Sprite?> backgroundImage = new();
     readonly ReactiveProperty<MainQuestIconModel[]> stageIconModels = new([]);
+
+    /// <summary>A panel is shown, so a tap on the map closes it.</summary>
     readonly ReactiveProperty<bool> interactableBackgroundButton = new();
     readonly ReactiveProperty<ProgressInfoModel?> progressInfoModel = new();
     readonly CompositeDisposable disposable = [];
@@ -82,26 +87,6 @@ public sealed class StageSelectModel : SceneModelBase, IDisposable
 
     public override SceneDefine BackSceneId => SceneDefine.EpisodeSelect;
 
-    public ReadOnlyReactiveProperty<Vector2> InitialPosition => initialPosition;
-
-    /// <summary>Told again even for the same place.</summary>
-    public ReadOnlyReactiveProperty<Vector2> OnFocus => onFocus;
-
-    public ReadOnlyReactiveProperty<bool> EnableLeftArrow => enableLeftArrow;
-
-    public ReadOnlyReactiveProperty<bool> EnableRightArrow => enableRightArrow;
-
-    public ReadOnlyReactiveProperty<string> LeftArrowText => leftArrowText;
-
-    public ReadOnlyReactiveProperty<string> RightArrowText => rightArrowText;
-
-    public ReadOnlyReactiveProperty<Sprite?> BackgroundImage => backgroundImage;
-
-    public ReadOnlyReactiveProperty<MainQuestIconModel[]> StageIconModels => stageIconModels;
-
-    /// <summary>A panel is shown, so a tap on the map closes it.</summary>
-    public ReadOnlyReactiveProperty<bool> InteractableBackgroundButton => interactableBackgroundButton;
-
     public List<ConnectLineModel> LineModels { get; } = [];
 
     public SelectingModel SelectingModel { get; } = new();
@@ -114,8 +99,6 @@ public sealed class StageSelectModel : SceneModelBase, IDisposable
 
     /// <summary>The episode's area name.</summary>
     public string StageDescriptor { get; private set; } = "";
-
-    public ReadOnlyReactiveProperty<ProgressInfoModel?> ProgressInfoModel => progressInfoModel;
 
     public StagePositionData? StageIconData { get; private set; }
 

@@ -8,15 +8,9 @@ using Velmar.StoryDetail;
 namespace Velmar.Quests.StageSelects;
 
 /// <summary>The map of an episode of the main quest.</summary>
-public sealed class StageSelectScene : SceneBase
+public sealed class StageSelectScene : SceneBase<StageSelectPresenter, StageSelectModel>
 {
-    readonly StageSelectPresenter presenter;
     StageSelectSceneData data = new();
-    StageSelectModel model = null!;
-
-    public StageSelectScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
 
     /// <summary>Without scene data, the first episode opens.</summary>
     protected override void InitializeCore(object? sceneData) => data = sceneData as StageSelectSceneData ?? new();

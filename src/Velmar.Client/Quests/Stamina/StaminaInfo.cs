@@ -11,10 +11,15 @@ public static class StaminaRecoveryTimeDefine
 }
 
 /// <summary>The player's stamina, counted on from the server's last word. It is up to date as soon as it is made.</summary>
-public sealed class StaminaInfo : IDisposable
+[ReadOnlyViews]
+public sealed partial class StaminaInfo : IDisposable
 {
     readonly ReactiveProperty<int> stamina = new();
+
+    /// <summary>Seconds to the next point. It stands still while stamina is full.</summary>
     readonly ReactiveProperty<int> nextRecoveryTime = new();
+
+    /// <summary>Seconds until stamina is full.</summary>
     readonly ReactiveProperty<int> maxRecoveryTime = new();
     readonly ReactiveProperty<bool> isMax = new();
     readonly ReactiveProperty<int> staminaMax = new();
@@ -43,18 +48,6 @@ public sealed class StaminaInfo : IDisposable
 
         bool IsKnown() => player.ShardUserParameter is not null && Initializer.MasterLoaded;
     }
-
-    public ReadOnlyReactiveProperty<int> Stamina => stamina;
-
-    public ReadOnlyReactiveProperty<int> StaminaMax => staminaMax;
-
-    /// <summary>Seconds to the next point. It stands still while stamina is full.</summary>
-    public ReadOnlyReactiveProperty<int> NextRecoveryTime => nextRecoveryTime;
-
-    /// <summary>Seconds until stamina is full.</summary>
-    public ReadOnlyReactiveProperty<int> MaxRecoveryTime => maxRecoveryTime;
-
-    public ReadOnlyReactiveProperty<bool> IsMax => isMax;
 
     public void UpdateData(DateTime lastUpdateTime, int stamina, int staminaMax)
     {

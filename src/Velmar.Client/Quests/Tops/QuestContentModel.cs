@@ -4,9 +4,12 @@ using Velmar.Lock;
 namespace Velmar.Quests.Tops;
 
 /// <summary>One mode's button on the quest top: its lock, its new mark and its campaign mark.</summary>
-public class QuestContentModel
+[ReadOnlyViews]
+public partial class QuestContentModel
 {
     readonly ReactiveProperty<bool> hasNewQuest = new();
+
+    /// <summary>A reward waits; only the dungeon's button has one.</summary>
     readonly ReactiveProperty<bool> isBadgeActive = new();
     readonly BadgeType newBadgeType;
     readonly Subject<Unit> onClick = new();
@@ -34,11 +37,6 @@ public class QuestContentModel
     public LockModelBase LockModel { get; }
 
     public string ContentUnlockConditionText { get; }
-
-    public ReadOnlyReactiveProperty<bool> HasNewQuest => hasNewQuest;
-
-    /// <summary>A reward waits; only the dungeon's button has one.</summary>
-    public ReadOnlyReactiveProperty<bool> IsBadgeActive => isBadgeActive;
 
     public CampaignBadgeModel CampaignBadgeModel { get; }
 
@@ -72,7 +70,8 @@ public class QuestContentModel
 }
 
 /// <summary>The PvP button, which also says when a season is being totalled or has begun.</summary>
-public sealed class PvpQuestContentModel(
+[ReadOnlyViews]
+public sealed partial class PvpQuestContentModel(
     UnlockStatus unlockStatus,
     string contentUnlockConditionText,
     BadgeType newBadgeType,
@@ -84,10 +83,6 @@ public sealed class PvpQuestContentModel(
 
     readonly ReactiveProperty<bool> isAggregation = new();
     readonly ReactiveProperty<bool> isNewSeason = new();
-
-    public ReadOnlyReactiveProperty<bool> IsAggregation => isAggregation;
-
-    public ReadOnlyReactiveProperty<bool> IsNewSeason => isNewSeason;
 
     public void SetPvpStatus(int[] status)
     {

@@ -9,7 +9,8 @@ namespace Velmar.Quests;
 /// A row of a list of quests: its title, its unit's picture, its attribute and power, its marks and its missions. The
 /// lists of the boss battles derive their rows from it and say which picture they show.
 /// </summary>
-public abstract class QuestMenuItemModelBase(IQuestEntity entity) : ScrollItemModelBase
+[ReadOnlyViews]
+public abstract partial class QuestMenuItemModelBase(IQuestEntity entity) : ScrollItemModelBase
 {
     readonly Subject<QuestMenuItemModelBase> onClick = new();
     readonly Subject<Unit> onUnlocked = new();
@@ -25,10 +26,6 @@ public abstract class QuestMenuItemModelBase(IQuestEntity entity) : ScrollItemMo
     public string UnlockCondition { get; protected set; } = "";
 
     public Observable<QuestMenuItemModelBase> OnClick => onClick;
-
-    public ReadOnlyReactiveProperty<Sprite?> ArvSprite => arvSprite;
-
-    public ReadOnlyReactiveProperty<bool> IsSelected => isSelected;
 
     public ReadOnlyReactiveProperty<StageMissionIconModel?> MissionIconModel => missionIconModel;
 

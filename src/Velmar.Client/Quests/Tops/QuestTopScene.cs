@@ -9,15 +9,8 @@ using Velmar.Tips;
 namespace Velmar.Quests.Tops;
 
 /// <summary>The quest top, where the player chooses a mode of play.</summary>
-public sealed class QuestTopScene : SceneBase
+public sealed class QuestTopScene : SceneBase<QuestTopPresenter, QuestTopModel>
 {
-    readonly QuestTopPresenter presenter;
-    QuestTopModel model = null!;
-
-    public QuestTopScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
-
     protected override void InitializeCore(object? sceneData) =>
         presenter.Initialize(model = new(new QuestTopRepository(RequestFactory.Instance)));
 

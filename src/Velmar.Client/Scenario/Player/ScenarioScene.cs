@@ -3,19 +3,14 @@ using Scenario.Scripts.Commands;
 namespace Velmar.Scenarios;
 
 /// <summary>The scenario screen: no header and no menu bar, only the stage that plays the script.</summary>
-public sealed class ScenarioScene : SceneBase
+public sealed class ScenarioScene : SceneBase<ScenarioPresenter, ScenarioModel>
 {
-    readonly ScenarioPresenter presenter;
     readonly ParallelRoutine parallelRoutine = new();
-    ScenarioModel model = null!;
 
     public ScenarioScene()
     {
-        BuildScreen(Embed(out presenter));
         presenter.Node.Add(parallelRoutine);
     }
-
-    public override ISceneModelBase SceneModel => model;
 
     protected override void InitializeCore(object? sceneData)
     {

@@ -9,7 +9,8 @@ namespace Velmar.Scenarios;
 /// The frames of an eye or a mouth, the first of them at rest. A cycle waits out the interval, then runs from the last
 /// frame back to the first, slowly at first and quickly at the end, as a blink does.
 /// </summary>
-sealed class FaceAnimationModel
+[ReadOnlyViews]
+sealed partial class FaceAnimationModel
 {
     Sprite[]? animationSprites;
     readonly ReactiveProperty<Sprite?> viewSprite = new();
@@ -19,8 +20,6 @@ sealed class FaceAnimationModel
     Tween? animationSequence;
     bool canAnimationLoop;
 
-    public ReadOnlyReactiveProperty<Sprite?> ViewSprite => viewSprite;
-    public ReadOnlyReactiveProperty<Vector2> SpriteOffset => spriteOffset;
     public bool IsAnimation => animationSequence is not null;
     public bool IsLooping => canAnimationLoop;
 
@@ -109,15 +108,14 @@ sealed class FaceAnimationModel
 /// A character drawn from pictures: the body of its costume and pose, an overlay for that pose, and a face whose eyes
 /// blink by themselves and whose mouth moves while it speaks.
 /// </summary>
-class CharacterModel(CommandData command) : Scenario.Scripts.Commands.CharacterModel
+[ReadOnlyViews]
+partial class CharacterModel(CommandData command) : Scenario.Scripts.Commands.CharacterModel
 {
     readonly ReactiveProperty<Sprite?> overlaySprite = new();
     readonly ReactiveProperty<Vector2> facePosition = new();
 
     public FaceAnimationModel MouthAnimationModel { get; } = new();
     public FaceAnimationModel EyeAnimationModel { get; } = new();
-    public ReadOnlyReactiveProperty<Sprite?> OverlaySprite => overlaySprite;
-    public ReadOnlyReactiveProperty<Vector2> FacePosition => facePosition;
     public int CharacterId { get; } = command.HasCharacterId() ? command.GetCharacterId() : 0;
 
     /// <summary>An object is to follow the character's face.</summary>

@@ -12,7 +12,8 @@ namespace Velmar.Scenarios;
 /// The one movie of a script that plays at a time: it pauses at a tap, can be skipped after a confirmation, shows its
 /// subtitles, and starts blocks of the script at its cue points. While it plays the screen does not sleep.
 /// </summary>
-class MovieModel : ScriptCommandModel<MovieModel>
+[ReadOnlyViews]
+partial class MovieModel : ScriptCommandModel<MovieModel>
 {
     readonly ReactiveProperty<Vector3> movieScale = new(Vector3.Zero);
     readonly ReactiveProperty<byte[]?> movieData = new(null);
@@ -58,23 +59,17 @@ class MovieModel : ScriptCommandModel<MovieModel>
     public string DialogBody { get; }
     public bool IsPlaying => isPlaying;
     public int FontSize => textAreaModel?.Setting.TextFontSize ?? 30;
-    public ReadOnlyReactiveProperty<Vector3> MovieScale => movieScale;
 
     /// <summary>Each play request, the same bytes or path again included, shows the movie.</summary>
     public Observable<byte[]?> MovieData => movieData;
 
     public Observable<string?> MoviePath => moviePath;
-    public ReadOnlyReactiveProperty<bool> IsView => isView;
-    public ReadOnlyReactiveProperty<bool> IsFullScreen => isFullScreen;
-    public ReadOnlyReactiveProperty<float> Volume => volume;
     public Observable<Unit> OnMovieEnd => onMovieEnd;
     public Observable<Unit> OnMovieSkip => onMovieSkip;
     public Observable<Unit> OnMovieSuspend => onMovieSuspend;
     public Observable<Unit> OnMovieResume => onMovieResume;
     public Observable<(string Key, IEnumerator Routine)> OnMovieCuePointCallback => onMovieCuePointCallback;
-    public ReadOnlyReactiveProperty<bool> IsSubtitle => isSubtitle;
     public Observable<Unit> OnBack => onBack;
-    public ReadOnlyReactiveProperty<Vector2> SubtitleAlignment => subtitleAlignment;
 
     public void Initialize(Vector3 scale)
     {

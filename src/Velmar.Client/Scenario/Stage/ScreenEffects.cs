@@ -74,7 +74,8 @@ class FadePresenter : Scenario.Scripts.FadePresenter
 }
 
 /// <summary>A plain or sepia filter over the stage.</summary>
-class FilterModel(Vector2 size) : ScriptCommandModel<FilterModel>
+[ReadOnlyViews]
+partial class FilterModel(Vector2 size) : ScriptCommandModel<FilterModel>
 {
     readonly ReactiveProperty<bool> active = new();
     readonly ReactiveProperty<FilterType> filterType = new(Scenarios.FilterType.Default);
@@ -88,8 +89,6 @@ class FilterModel(Vector2 size) : ScriptCommandModel<FilterModel>
     public bool IsDisplay { get; private set; }
     public Vector2 Size => size;
     public bool IsOld { get; set; }
-    public ReadOnlyReactiveProperty<bool> Active => active;
-    public ReadOnlyReactiveProperty<FilterType> FilterType => filterType;
     public Observable<Unit> OnFirstSibling => onFirstSibling;
     public Observable<Unit> OnLastSibling => onLastSibling;
 

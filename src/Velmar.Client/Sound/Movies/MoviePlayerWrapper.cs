@@ -15,7 +15,8 @@ public record struct MovieFramePosition(uint TotalFrame, int CurrentFrame)
 /// Plays movies in its rectangle: <see cref="Initialize"/> once it is shown, then for each movie a <c>SetFile</c> and
 /// <see cref="PlayMovie"/>. A zero scale fits the movie at 16:9.
 /// </summary>
-public sealed class MoviePlayerWrapper : RectComponent
+[ReadOnlyViews]
+public sealed partial class MoviePlayerWrapper : RectComponent
 {
     const float Aspect = 16f / 9;
     const int LongestStall = 10;
@@ -23,6 +24,8 @@ public sealed class MoviePlayerWrapper : RectComponent
 
     readonly MoviePlayer player = new();
     readonly RectNode blank;
+
+    /// <summary>True while preparing, and while the frame has stood still for a moment.</summary>
     readonly ReactiveProperty<bool> isLoading = new();
     readonly ReactiveProperty<bool> isPlaying = new();
     readonly ReactiveProperty<string> subtitle = new("");
@@ -56,10 +59,6 @@ public sealed class MoviePlayerWrapper : RectComponent
         set => player.Loops = value;
     }
 
-    /// <summary>True while preparing, and while the frame has stood still for a moment.</summary>
-    public ReadOnlyReactiveProperty<bool> IsLoading => isLoading;
-    public ReadOnlyReactiveProperty<bool> IsPlaying => isPlaying;
-    public ReadOnlyReactiveProperty<string> Subtitle => subtitle;
     public MovieStatus PlayerStatus => player.Status;
     public int FrameNo => player.Frame?.FrameNo ?? -1;
 

@@ -1,11 +1,16 @@
 namespace Velmar.Options;
 
 /// <summary>The options of one group of sounds.</summary>
-public sealed class SoundSettingsModel : IDisposable
+[ReadOnlyViews]
+public sealed partial class SoundSettingsModel : IDisposable
 {
     readonly ReactiveProperty<SoundVolume> volume;
     readonly ReactiveProperty<bool> mute;
+
+    /// <summary>False while all sound is switched off.</summary>
     readonly ReactiveProperty<bool> active;
+
+    /// <summary>What is heard: nothing while muted or not active.</summary>
     readonly ReactiveProperty<SoundVolume> actualVolume = new();
     readonly Subject<Unit> onPlaySample = new();
 
@@ -15,14 +20,6 @@ public sealed class SoundSettingsModel : IDisposable
         Recompute();
     }
 
-    public ReadOnlyReactiveProperty<SoundVolume> Volume => volume;
-    public ReadOnlyReactiveProperty<bool> Mute => mute;
-
-    /// <summary>False while all sound is switched off.</summary>
-    public ReadOnlyReactiveProperty<bool> Active => active;
-
-    /// <summary>What is heard: nothing while muted or not active.</summary>
-    public ReadOnlyReactiveProperty<SoundVolume> ActualVolume => actualVolume;
     public Observable<Unit> OnPlaySample => onPlaySample;
 
     /// <summary>Any volume above silence also unmutes.</summary>

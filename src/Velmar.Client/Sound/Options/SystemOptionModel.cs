@@ -4,7 +4,8 @@ using RenderQuality = ShaderLib.Cameras.GraphicQuality;
 namespace Velmar.Options;
 
 /// <summary>The display and battle options. Nothing takes effect until they are saved.</summary>
-public sealed class SystemOptionModel : IDisposable
+[ReadOnlyViews]
+public sealed partial class SystemOptionModel : IDisposable
 {
     public const SystemOptionDisableFlag DisableGraphicsOption =
         SystemOptionDisableFlag.GraphicQuality
@@ -49,17 +50,6 @@ public sealed class SystemOptionModel : IDisposable
         this.fileDirector = fileDirector;
         Reload();
     }
-
-    public ReadOnlyReactiveProperty<SystemOptionDisableFlag> HideFlag => hideFlag;
-    public ReadOnlyReactiveProperty<GraphicQuality> GraphicQuality => graphicQuality;
-    public ReadOnlyReactiveProperty<ResolutionType> Resolution => resolution;
-    public ReadOnlyReactiveProperty<TargetFrameRateType> TargetFrameRate => targetFrameRate;
-    public ReadOnlyReactiveProperty<bool> InheritAuto => inheritAuto;
-    public ReadOnlyReactiveProperty<bool> InheritSpeed => inheritSpeed;
-    public ReadOnlyReactiveProperty<bool> DisplayAttributeCompatibility => displayAttributeCompatibility;
-    public ReadOnlyReactiveProperty<bool> SkipSelectTarget => skipSelectTarget;
-    public ReadOnlyReactiveProperty<bool> SkipExtraSkillForPlayer => skipExtraSkillForPlayer;
-    public ReadOnlyReactiveProperty<bool> SkipExtraSkillForEnemy => skipExtraSkillForEnemy;
 
     /// <summary>Whether a save has changed the screen's settings.</summary>
     public bool IsNeedReset { get; private set; }

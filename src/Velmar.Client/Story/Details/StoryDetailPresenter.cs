@@ -134,16 +134,10 @@ public sealed partial class StoryDetailPresenter : ScenePresenterBase<StoryDetai
 }
 
 /// <summary>The detail of one story, which the list opens and to which a story returns when read.</summary>
-public sealed class StoryDetailScene : SceneBase
+public sealed class StoryDetailScene : SceneBase<StoryDetailPresenter, StoryDetailModel>
 {
-    readonly StoryDetailPresenter presenter;
     StoryDetailSceneData? data;
     IStoryDetailRepository repository = null!;
-    StoryDetailModel model = null!;
-
-    public StoryDetailScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
 
     protected override void InitializeCore(object? sceneData)
     {

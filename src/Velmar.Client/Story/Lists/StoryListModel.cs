@@ -9,7 +9,8 @@ using Velmar.SubTutorials;
 namespace Velmar.StoryLists;
 
 /// <summary>One story of the list: its picture, titles, progress and marks.</summary>
-public sealed class StoryListScrollItemModel : ScrollItemModelBase
+[ReadOnlyViews]
+public sealed partial class StoryListScrollItemModel : ScrollItemModelBase
 {
     readonly Subject<StoryEntity> onClick = new();
     readonly ReactiveProperty<Sprite?> storyImage = new();
@@ -50,11 +51,7 @@ public sealed class StoryListScrollItemModel : ScrollItemModelBase
 
     public StoryEntity StoryEntity { get; }
     public Observable<StoryEntity> OnClick => onClick;
-    public ReadOnlyReactiveProperty<Sprite?> StoryImage => storyImage;
-    public ReadOnlyReactiveProperty<bool> GrayOut => grayOut;
     public float Progress { get; }
-    public ReadOnlyReactiveProperty<bool> IsOpenEvent => isOpenEvent;
-    public ReadOnlyReactiveProperty<string> OpenEventText => openEventText;
 
     public async Task Prepare(IAssetManager assetManager)
     {
@@ -68,7 +65,8 @@ public sealed class StoryListScrollItemModel : ScrollItemModelBase
 }
 
 /// <summary>The stories of one series that are open now; a story opens its detail.</summary>
-public sealed class StoryListModel(
+[ReadOnlyViews]
+public sealed partial class StoryListModel(
     StoryListSceneData sceneData,
     IStoryListRepository repository,
     IAssetManager assetManager
@@ -78,10 +76,6 @@ public sealed class StoryListModel(
     readonly ReactiveProperty<bool> isCampaign = new(false);
     readonly ReactiveProperty<bool> isShareCampaign = new(false);
     readonly CompositeDisposable disposable = [];
-
-    public ReadOnlyReactiveProperty<StoryListScrollItemModel[]> ScrollItemModels => scrollItemModels;
-    public ReadOnlyReactiveProperty<bool> IsCampaign => isCampaign;
-    public ReadOnlyReactiveProperty<bool> IsShareCampaign => isShareCampaign;
 
     /// <summary>The banner beside the list: a story's share offer, or the events of the side stories.</summary>
     public StoryListEventBannerModel EventBannerModel { get; private set; } = new([]);

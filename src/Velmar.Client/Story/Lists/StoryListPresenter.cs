@@ -131,16 +131,10 @@ public sealed partial class StoryListPresenter : ScenePresenterBase<StoryListMod
 }
 
 /// <summary>The story list of one series.</summary>
-public sealed class StoryListScene : SceneBase
+public sealed class StoryListScene : SceneBase<StoryListPresenter, StoryListModel>
 {
-    readonly StoryListPresenter presenter;
     StoryListSceneData data = null!;
     IStoryListRepository repository = null!;
-    StoryListModel model = null!;
-
-    public StoryListScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
 
     protected override void InitializeCore(object? sceneData) =>
         data = sceneData as StoryListSceneData ?? StoryListSceneData.Create((int)StorySeries.Quorinth, false, false);

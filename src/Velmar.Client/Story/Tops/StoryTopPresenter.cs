@@ -80,15 +80,9 @@ public sealed partial class StoryTopPresenter : ScenePresenterBase<StoryTopModel
 }
 
 /// <summary>The story top, reached from the main menu.</summary>
-public sealed class StoryTopScene : SceneBase
+public sealed class StoryTopScene : SceneBase<StoryTopPresenter, StoryTopModel>
 {
-    readonly StoryTopPresenter presenter;
     IStoryTopRepository repository = null!;
-    StoryTopModel model = null!;
-
-    public StoryTopScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
 
     protected override void InitializeCore(object? sceneData)
     {

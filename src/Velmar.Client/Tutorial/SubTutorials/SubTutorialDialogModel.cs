@@ -28,7 +28,8 @@ public sealed class SubTutorialItemModel(SubtutorialId type, int page, string im
 /// A feature's help pages, turned one at a time. Opened on a first visit, closing it tells the server the player has
 /// seen them.
 /// </summary>
-public sealed class SubTutorialDialogModel : DialogModelBase
+[ReadOnlyViews]
+public sealed partial class SubTutorialDialogModel : DialogModelBase
 {
     readonly IAssetManager assetManager;
     readonly ISubTutorialRepository repository;
@@ -70,10 +71,6 @@ public sealed class SubTutorialDialogModel : DialogModelBase
     public PageIndexListModel IndexListModel { get; }
 
     public int Quantity => quantity;
-
-    public ReadOnlyReactiveProperty<SubTutorialItemModel> CurrentModel => currentModel;
-
-    public ReadOnlyReactiveProperty<int> CurrentPage => currentPage;
 
     public bool Previousable { get; private set; }
 

@@ -6,7 +6,8 @@ using Velmar.Tutorials;
 namespace Velmar;
 
 /// <summary>The strip at the top of every screen. It knows no screens: it shows what the current one's model declares.</summary>
-public sealed class CommonHeaderModel : HeaderModel
+[ReadOnlyViews]
+public sealed partial class CommonHeaderModel : HeaderModel
 {
     static CommonHeaderModel? instance;
 
@@ -21,6 +22,8 @@ public sealed class CommonHeaderModel : HeaderModel
     readonly ReactiveProperty<string> headerTitle = new("");
     readonly ReactiveProperty<bool> isViewHelp = new();
     readonly ReactiveProperty<bool> isHeaderTitleRoot = new();
+
+    /// <summary>False while the history is being reset. It changes only the opacity.</summary>
     readonly ReactiveProperty<bool> isShow = new();
 
     static CommonHeaderModel() => GameLoop.Resetting += () => instance = null;
@@ -28,21 +31,6 @@ public sealed class CommonHeaderModel : HeaderModel
     CommonHeaderModel() { }
 
     public static CommonHeaderModel Instance => instance ??= new();
-
-    public ReadOnlyReactiveProperty<bool> IsView => isView;
-    public ReadOnlyReactiveProperty<bool> Interactable => interactable;
-    public ReadOnlyReactiveProperty<bool> IsViewBackButton => isViewBackButton;
-    public ReadOnlyReactiveProperty<bool> IsViewRankAndBattlePointRoot => isViewRankAndBattlePointRoot;
-    public ReadOnlyReactiveProperty<bool> IsViewCoinRoot => isViewCoinRoot;
-    public ReadOnlyReactiveProperty<bool> IsViewStoreItemRoot => isViewStoreItemRoot;
-    public ReadOnlyReactiveProperty<bool> IsViewCampaignRoot => isViewCampaignRoot;
-    public ReadOnlyReactiveProperty<bool> IsViewMainMenuRoot => isViewMainMenuRoot;
-    public ReadOnlyReactiveProperty<string> HeaderTitle => headerTitle;
-    public ReadOnlyReactiveProperty<bool> IsViewHelp => isViewHelp;
-    public ReadOnlyReactiveProperty<bool> IsHeaderTitleRoot => isHeaderTitleRoot;
-
-    /// <summary>False while the history is being reset. It changes only the opacity.</summary>
-    public ReadOnlyReactiveProperty<bool> IsShow => isShow;
 
     /// <summary>The help pages that the help button opens.</summary>
     public SubtutorialId SubTutorialId { get; private set; } = SubtutorialId.None;

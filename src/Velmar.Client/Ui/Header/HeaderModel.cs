@@ -7,12 +7,15 @@ using Velmar.Networks;
 namespace Velmar;
 
 /// <summary>The player's values as a header shows them, kept current after every answer of the server.</summary>
-public class HeaderModel : IDisposable
+[ReadOnlyViews]
+public partial class HeaderModel : IDisposable
 {
     protected readonly CompositeDisposable disposable = [];
     protected IAssetManager assetManager = new NullAssetManager();
 
     readonly ReactiveProperty<int> coin = new();
+
+    /// <summary>Stones, free and paid together.</summary>
     readonly ReactiveProperty<int> storeItem = new();
     readonly ReactiveProperty<int> rank = new();
     readonly ReactiveProperty<int> maxTotalCombatPower = new();
@@ -29,17 +32,6 @@ public class HeaderModel : IDisposable
     public static int CoinMaxNum => NumberOf(UserDefine.GameCoinMax);
 
     public static int StoreItemMaxNum => NumberOf(UserDefine.PurchaseItemMax);
-
-    public ReadOnlyReactiveProperty<int> Coin => coin;
-
-    /// <summary>Stones, free and paid together.</summary>
-    public ReadOnlyReactiveProperty<int> StoreItem => storeItem;
-
-    public ReadOnlyReactiveProperty<int> Rank => rank;
-
-    public ReadOnlyReactiveProperty<int> MaxTotalCombatPower => maxTotalCombatPower;
-
-    public ReadOnlyReactiveProperty<int> NextRankTotalCombatPower => nextRankTotalCombatPower;
 
     public ReadOnlyReactiveProperty<bool> IsShowTimer { get; }
 

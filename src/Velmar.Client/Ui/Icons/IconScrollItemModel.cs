@@ -6,7 +6,8 @@ namespace Velmar;
 /// An icon as an item of a list, where it can be selected. Its model may be made only when something first asks for
 /// it, as when the item comes into view: a list of thousands then holds records, and models for what is shown.
 /// </summary>
-public class IconScrollItemModel : ScrollItemModelBase
+[ReadOnlyViews]
+public partial class IconScrollItemModel : ScrollItemModelBase
 {
     readonly ReactiveProperty<bool> isViewSelected = new();
     readonly ReactiveProperty<bool> isViewSelectedNumber = new();
@@ -48,12 +49,6 @@ public class IconScrollItemModel : ScrollItemModelBase
 
     /// <summary>Whether the model has been asked for.</summary>
     public bool IsModelMade => model is not null;
-
-    public ReadOnlyReactiveProperty<bool> IsViewSelected => isViewSelected;
-
-    public ReadOnlyReactiveProperty<bool> IsViewSelectedNumber => isViewSelectedNumber;
-
-    public ReadOnlyReactiveProperty<int> SelectedNumber => selectedNumber;
 
     public Observable<(int Index, Action? OnComplete)> OnJumpToIndex => onJumpToIndex;
 

@@ -7,7 +7,8 @@ public abstract class UnlockPerformerBase : RectComponent
 }
 
 /// <summary>A button that, until it is bound to an open lock, answers a tap with the lock's condition.</summary>
-public class LockButtonComponent : ButtonComponent, IPressHandler
+[ReadOnlyViews]
+public partial class LockButtonComponent : ButtonComponent, IPressHandler
 {
     readonly ReactiveProperty<bool> playingOpen = new();
     readonly ReactiveProperty<bool> showingConditions = new();
@@ -18,10 +19,6 @@ public class LockButtonComponent : ButtonComponent, IPressHandler
     public Node? LockMark { get; set; }
 
     public UnlockPerformerBase? UnlockPerformer { get; set; }
-
-    public ReadOnlyReactiveProperty<bool> PlayingOpen => playingOpen;
-
-    public ReadOnlyReactiveProperty<bool> ShowingConditions => showingConditions;
 
     bool IPressHandler.IsInteractable => IsInteractable || !isUnlocked;
 

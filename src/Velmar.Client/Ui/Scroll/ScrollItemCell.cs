@@ -6,7 +6,8 @@ namespace Velmar.Scroll;
 public class ScrollItemModelBase;
 
 /// <summary>Holds the view of one item, and tells it which item that is.</summary>
-public sealed class ScrollItemCell : TrevoGridViewCell<ScrollItemModelBase>
+[ReadOnlyViews]
+public sealed partial class ScrollItemCell : TrevoGridViewCell<ScrollItemModelBase>
 {
     readonly ReactiveProperty<ScrollItemModelBase?> content = new();
     readonly ReactiveProperty<bool> visibled = new(true);
@@ -18,10 +19,6 @@ public sealed class ScrollItemCell : TrevoGridViewCell<ScrollItemModelBase>
     }
 
     public ScrollItemPresenterBase View { get; }
-
-    public ReadOnlyReactiveProperty<ScrollItemModelBase?> Content => content;
-
-    public ReadOnlyReactiveProperty<bool> Visibled => visibled;
 
     public override bool IsVisible => visibled.Value;
 

@@ -5,15 +5,9 @@ using Velmar.Networks;
 namespace Velmar.Titles;
 
 /// <summary>The screen of the player's titles.</summary>
-public sealed class TitleScene : SceneBase
+public sealed class TitleScene : SceneBase<TitleScenePresenter, TitleSceneModel>
 {
-    readonly TitleScenePresenter presenter;
     TitleRepository repository = null!;
-    TitleSceneModel model = null!;
-
-    public TitleScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
 
     public override void FromPrevious() => presenter.Run();
 

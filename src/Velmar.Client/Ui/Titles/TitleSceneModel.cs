@@ -7,16 +7,23 @@ using Velmar.SubTutorials;
 namespace Velmar.Titles;
 
 /// <summary>The screen on which the player looks through the titles, and sets one.</summary>
-public sealed class TitleSceneModel : SceneModelBase
+[ReadOnlyViews]
+public sealed partial class TitleSceneModel : SceneModelBase
 {
     readonly IAssetManager assetManager;
     readonly ITitleRepository repository;
     readonly ReactiveProperty<TitleIconModel> setIconModel;
     readonly ReactiveProperty<TitleIconScrollModel?> selectedTitleScrollItem = new();
     readonly ReactiveProperty<TitleIconModel?> selectedIconModel = new();
+
+    /// <summary>How the selected title is earned.</summary>
     readonly ReactiveProperty<string> condition = new("");
+
+    /// <summary>What the screen says of the selected title: how to earn it, or once held, what it stands for.</summary>
     readonly ReactiveProperty<string> note = new("");
     readonly ReactiveProperty<bool> decidable = new();
+
+    /// <summary>Whether the selected title is the one worn already, so that setting it changes nothing.</summary>
     readonly ReactiveProperty<bool> isInUse = new();
     readonly ReactiveProperty<bool> isFiltering = new();
     readonly ReactiveProperty<TitleIconScrollModel[]> titleIconModels = new([]);
@@ -39,27 +46,6 @@ public sealed class TitleSceneModel : SceneModelBase
     public int TitleCount { get; }
 
     public int TitlePossessionCount { get; }
-
-    public ReadOnlyReactiveProperty<TitleIconModel> SetIconModel => setIconModel;
-
-    public ReadOnlyReactiveProperty<TitleIconModel?> SelectedIconModel => selectedIconModel;
-
-    public ReadOnlyReactiveProperty<TitleIconScrollModel?> SelectedTitleScrollItem => selectedTitleScrollItem;
-
-    /// <summary>How the selected title is earned.</summary>
-    public ReadOnlyReactiveProperty<string> Condition => condition;
-
-    /// <summary>What the screen says of the selected title: how to earn it, or once held, what it stands for.</summary>
-    public ReadOnlyReactiveProperty<string> Note => note;
-
-    public ReadOnlyReactiveProperty<bool> Decidable => decidable;
-
-    /// <summary>Whether the selected title is the one worn already, so that setting it changes nothing.</summary>
-    public ReadOnlyReactiveProperty<bool> IsInUse => isInUse;
-
-    public ReadOnlyReactiveProperty<bool> IsFiltering => isFiltering;
-
-    public ReadOnlyReactiveProperty<TitleIconScrollModel[]> TitleIconModels => titleIconModels;
 
     int SettingTitleId => repository.GetTitleStatus().TitleId;
 

@@ -4,7 +4,8 @@ using Velmar.Units;
 namespace Velmar.ArvDetails;
 
 /// <summary>The panel that explains a command skill for as long as its icon is held.</summary>
-public sealed class ArvSkillEffectsModel
+[ReadOnlyViews]
+public sealed partial class ArvSkillEffectsModel
 {
     public static readonly Vector2 DefaultSize = new(384, 475);
     public static readonly Vector2 AddSize = new(753, 475);
@@ -13,25 +14,16 @@ public sealed class ArvSkillEffectsModel
     readonly ReactiveProperty<Sprite?> skillIcon = new();
     readonly ReactiveProperty<string?> detail = new();
     readonly ReactiveProperty<Vector2> changeSize = new();
+
+    /// <summary>Whether the right-hand part shows.</summary>
     readonly ReactiveProperty<bool> isDisplaySkill = new();
     readonly Subject<bool> changeView = new();
     IAssetManager assetManager = null!;
 
     public Observable<bool> ChangeView => changeView;
 
-    public ReadOnlyReactiveProperty<CommandSkillData> SkillData => skillData;
-
-    public ReadOnlyReactiveProperty<Sprite?> SkillIcon => skillIcon;
-
     /// <summary>Each line that is sent here joins the right-hand part.</summary>
     public Subject<SkillLevelDetailsModel> InstantiateLevelDetailText { get; } = new();
-
-    public ReadOnlyReactiveProperty<Vector2> ChangeSize => changeSize;
-
-    public ReadOnlyReactiveProperty<string?> Detail => detail;
-
-    /// <summary>Whether the right-hand part shows.</summary>
-    public ReadOnlyReactiveProperty<bool> IsDisplaySkill => isDisplaySkill;
 
     public void Prepare(IAssetManager assets) => assetManager = assets;
 

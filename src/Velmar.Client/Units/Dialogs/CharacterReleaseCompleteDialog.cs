@@ -3,18 +3,16 @@ using Velmar.Units;
 namespace Velmar.Dialogs;
 
 /// <summary>Welcomes a pilot who has just been unlocked.</summary>
-public sealed class CharacterReleaseCompleteDialogModel : DialogModelBase
+[ReadOnlyViews]
+public sealed partial class CharacterReleaseCompleteDialogModel : DialogModelBase
 {
     readonly Subject<Unit> gotoUnitTopSubject = new();
     readonly ReactiveProperty<IconModelBase?> iconModelBase = new();
+
+    /// <summary>The whole sentence around the name.</summary>
     readonly ReactiveProperty<string> pilotName = new("");
 
     public Observable<Unit> GotoUnitTopSubject => gotoUnitTopSubject;
-
-    public ReadOnlyReactiveProperty<IconModelBase?> IconModelBase => iconModelBase;
-
-    /// <summary>The whole sentence around the name.</summary>
-    public ReadOnlyReactiveProperty<string> PilotName => pilotName;
 
     public async Task SetData(int characterId)
     {

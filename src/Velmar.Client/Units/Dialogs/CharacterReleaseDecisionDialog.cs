@@ -5,26 +5,20 @@ using Velmar.Rewards;
 namespace Velmar.Dialogs;
 
 /// <summary>Asks whether to spend pieces on a pilot. It stays open on a yes, for its opener to close.</summary>
-public sealed class CharacterReleaseDecisionDialogModel : DialogModelBase
+[ReadOnlyViews]
+public sealed partial class CharacterReleaseDecisionDialogModel : DialogModelBase
 {
     public static readonly Color NotEnoughItemAttentionColor = Color.FromBytes(178, 7, 20);
 
     readonly Subject<Unit> onExecute = new();
     readonly ReactiveProperty<int> hasShardsNum = new();
+
+    /// <summary>The pieces that would be left.</summary>
     readonly ReactiveProperty<int> resultShardsNum = new();
     readonly ReactiveProperty<bool> releasable = new();
     readonly ReactiveProperty<IconListModel?> itemListIconListModel = new();
 
     public Observable<Unit> OnExecute => onExecute;
-
-    public ReadOnlyReactiveProperty<int> HasShardsNum => hasShardsNum;
-
-    /// <summary>The pieces that would be left.</summary>
-    public ReadOnlyReactiveProperty<int> ResultShardsNum => resultShardsNum;
-
-    public ReadOnlyReactiveProperty<bool> Releasable => releasable;
-
-    public ReadOnlyReactiveProperty<IconListModel?> ItemListIconListModel => itemListIconListModel;
 
     public async Task SetData(int shardsItemId, int heldShardsNum, int requireShardsNum)
     {

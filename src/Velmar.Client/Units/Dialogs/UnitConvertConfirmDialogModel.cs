@@ -16,10 +16,15 @@ namespace Velmar.Dialogs;
 /// The last question before units are converted: what they are, what they give, and a tick for each kind of rare or
 /// grown unit among them. It sends nothing; the list that opened it sells on <see cref="StartConvertSubject"/>.
 /// </summary>
-public sealed class UnitConvertConfirmDialogModel : DialogModelBase
+[ReadOnlyViews]
+public sealed partial class UnitConvertConfirmDialogModel : DialogModelBase
 {
     readonly Subject<Unit> startConvertSubject = new();
+
+    /// <summary>Every box that is shown is ticked. The button stays tappable, and says why when this is false.</summary>
     readonly ReactiveProperty<bool> canStart = new();
+
+    /// <summary>Something that the conversion gives would reach what the player may hold.</summary>
     readonly ReactiveProperty<bool> showOverItemAttention = new();
     readonly Subject<Unit> onClickArvIcon = new();
     readonly Subject<Unit> onClickPilotPiece = new();
@@ -167,12 +172,6 @@ public sealed class UnitConvertConfirmDialogModel : DialogModelBase
     }
 
     public Observable<Unit> StartConvertSubject => startConvertSubject;
-
-    /// <summary>Every box that is shown is ticked. The button stays tappable, and says why when this is false.</summary>
-    public ReadOnlyReactiveProperty<bool> CanStart => canStart;
-
-    /// <summary>Something that the conversion gives would reach what the player may hold.</summary>
-    public ReadOnlyReactiveProperty<bool> ShowOverItemAttention => showOverItemAttention;
 
     public Observable<Unit> OnClickArvIcon => onClickArvIcon;
 

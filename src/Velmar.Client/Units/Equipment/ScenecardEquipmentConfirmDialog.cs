@@ -41,14 +41,11 @@ public sealed class ScenecardEquipmentConfirmDialogModel : DialogModelBase
 }
 
 /// <summary>One card of the question, and the pilot who wears it now.</summary>
-public sealed class ScenecardEquipmentSameEquipmentModel
+[ReadOnlyViews]
+public sealed partial class ScenecardEquipmentSameEquipmentModel
 {
     readonly ReactiveProperty<IconModelBase?> pilotIconModel = new();
     readonly ReactiveProperty<IconModelBase?> scenecardIconModel = new();
-
-    public ReadOnlyReactiveProperty<IconModelBase?> PilotIconModel => pilotIconModel;
-
-    public ReadOnlyReactiveProperty<IconModelBase?> ScenecardIconModel => scenecardIconModel;
 
     public void SetData(ScenecardEquipmentConfirmDialogModel.SameEquipmentArgs pair) =>
         (pilotIconModel.Value, scenecardIconModel.Value) = (pair.PilotIconModel, pair.ScenecardIconModel);

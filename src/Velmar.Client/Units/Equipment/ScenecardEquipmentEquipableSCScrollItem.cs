@@ -11,7 +11,8 @@ namespace Velmar.ScenecardEquipment;
 /// <param name="equippedCharacterId">The pilot who is being equipped.</param>
 /// <param name="isRemoveEquipmentItem">The cell stands for taking a card off, not for a card.</param>
 /// <param name="scQuantity">The number of copies to show, if any.</param>
-public sealed class ScenecardEquipmentEquipableSCScrollItemModel(
+[ReadOnlyViews]
+public sealed partial class ScenecardEquipmentEquipableSCScrollItemModel(
     SceneCardIconModel icon,
     int equippedCharacterId,
     bool isRemoveEquipmentItem = false,
@@ -29,11 +30,21 @@ public sealed class ScenecardEquipmentEquipableSCScrollItemModel(
 
     readonly SceneCardIconData card = icon.SceneCardIconData.CurrentValue;
     readonly ReactiveProperty<Color> frameColor = new(EquipOwnColor);
+
+    /// <summary>In a slot of this screen, or saved on some pilot.</summary>
     readonly ReactiveProperty<bool> isEquipped = new();
+
+    /// <summary>What the challenge allows.</summary>
     readonly ReactiveProperty<bool> isUsable = new(true);
+
+    /// <summary>Already spent in the challenge.</summary>
     readonly ReactiveProperty<bool> isUsed = new();
+
+    /// <summary>Of the series that the side menu searches for.</summary>
     readonly ReactiveProperty<bool> isSameId = new();
     readonly ReactiveProperty<bool> isGrayOut = new();
+
+    /// <summary>The power gained by putting it in the selected slot.</summary>
     readonly ReactiveProperty<int> powerComparison = new();
     readonly ReactiveProperty<PilotIconModel?> pilotIconModel = new();
     int equippedIndex = -1;
@@ -42,32 +53,11 @@ public sealed class ScenecardEquipmentEquipableSCScrollItemModel(
 
     public bool IsRemoveEquipmentItem => isRemoveEquipmentItem;
 
-    public ReadOnlyReactiveProperty<Color> FrameColor => frameColor;
-
-    /// <summary>In a slot of this screen, or saved on some pilot.</summary>
-    public ReadOnlyReactiveProperty<bool> IsEquipped => isEquipped;
-
-    /// <summary>What the challenge allows.</summary>
-    public ReadOnlyReactiveProperty<bool> IsUsable => isUsable;
-
-    /// <summary>Already spent in the challenge.</summary>
-    public ReadOnlyReactiveProperty<bool> IsUsed => isUsed;
-
-    /// <summary>Of the series that the side menu searches for.</summary>
-    public ReadOnlyReactiveProperty<bool> IsSameId => isSameId;
-
-    public ReadOnlyReactiveProperty<bool> IsGrayOut => isGrayOut;
-
     public int? UserSCQuantity { get; } = scQuantity > MaxSCQuantity ? MaxSCQuantity : scQuantity;
 
     /// <summary>The other pilot that the card is saved on, or 0.</summary>
     public int OtherEquippedCharacterId =>
         card.EquippedCharacterId == equippedCharacterId ? 0 : card.EquippedCharacterId;
-
-    public ReadOnlyReactiveProperty<PilotIconModel?> PilotIconModel => pilotIconModel;
-
-    /// <summary>The power gained by putting it in the selected slot.</summary>
-    public ReadOnlyReactiveProperty<int> PowerComparison => powerComparison;
 
     public static ScenecardEquipmentEquipableSCScrollItemModel CreateFunc(
         SceneCardIconModel model,

@@ -13,7 +13,8 @@ using static Velmar.ScenecardDetails.ScenecardDetailsSceneData;
 namespace Velmar.ScenecardEquipment;
 
 /// <summary>Keeps the parts of the equipment screen in step with the slots. Leaving without deciding drops the edits.</summary>
-public sealed class ScenecardEquipmentSceneModel : SceneModelBase
+[ReadOnlyViews]
+public sealed partial class ScenecardEquipmentSceneModel : SceneModelBase
 {
     public const int MostSetSkills = 8;
 
@@ -24,7 +25,11 @@ public sealed class ScenecardEquipmentSceneModel : SceneModelBase
     readonly ReactiveProperty<bool> isSideMenuOpen = new();
     readonly ReactiveProperty<bool> isSetSkillOpen = new();
     readonly ReactiveProperty<SideViewType> sideView = new(SideViewType.Status);
+
+    /// <summary>Whether the slots give anything for the side menu to show.</summary>
     readonly ReactiveProperty<bool> hasDetails = new();
+
+    /// <summary>Whether the slots differ from the saved ones, so that equipping has something to save.</summary>
     readonly ReactiveProperty<bool> hasEdits = new();
     readonly Subject<IAssetManager> prepareSubject = new();
     readonly Subject<Unit> fromPreviousSubject = new();
@@ -95,16 +100,6 @@ public sealed class ScenecardEquipmentSceneModel : SceneModelBase
     public SetSkillModel SetSkillModel { get; }
     public ActivatedSetSkillModel[] ActiveSetSkillModels { get; } =
     [.. Enumerable.Range(0, MostSetSkills).Select(_ => new ActivatedSetSkillModel())];
-
-    public ReadOnlyReactiveProperty<bool> IsSideMenuOpen => isSideMenuOpen;
-    public ReadOnlyReactiveProperty<bool> IsSetSkillOpen => isSetSkillOpen;
-    public ReadOnlyReactiveProperty<SideViewType> SideView => sideView;
-
-    /// <summary>Whether the slots give anything for the side menu to show.</summary>
-    public ReadOnlyReactiveProperty<bool> HasDetails => hasDetails;
-
-    /// <summary>Whether the slots differ from the saved ones, so that equipping has something to save.</summary>
-    public ReadOnlyReactiveProperty<bool> HasEdits => hasEdits;
 
     public static void CreateTextToast(string text) =>
         Scope.Current.Start(() => TextToastPresenter.Create(new(text, ToastTime)));

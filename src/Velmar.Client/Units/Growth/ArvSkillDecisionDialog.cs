@@ -12,7 +12,8 @@ namespace Velmar.Dialogs;
 /// coins before and after. A copy that was grown itself must be agreed to with a tick. The opener reads
 /// <see cref="IsStart"/>, <see cref="IsCancel"/> and <see cref="IsReopenDialog"/> once it has closed.
 /// </summary>
-public sealed class ArvSkillDecisionDialogModel : DialogModelBase
+[ReadOnlyViews]
+public sealed partial class ArvSkillDecisionDialogModel : DialogModelBase
 {
     readonly ReactiveProperty<bool> isAllowEnhance = new(true);
     readonly ReactiveProperty<bool> isInitialized = new();
@@ -92,10 +93,6 @@ public sealed class ArvSkillDecisionDialogModel : DialogModelBase
 
     /// <summary>The tick for a grown copy; none when the material is an item.</summary>
     public CheckBoxModel? UseUnitCheckBoxModel { get; }
-
-    public ReadOnlyReactiveProperty<bool> IsAllowEnhance => isAllowEnhance;
-
-    public ReadOnlyReactiveProperty<bool> IsInitialized => isInitialized;
 
     public IconListModel MaterialListModel { get; }
 

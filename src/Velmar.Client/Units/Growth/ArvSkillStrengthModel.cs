@@ -11,16 +11,22 @@ namespace Velmar.Enhance;
 /// raises it. A tap on its icon opens the skill's details, at the next level where it rises.
 /// </summary>
 /// <param name="onCloseSkillDetail">Runs when the skill's details, opened from the row, have closed.</param>
-public sealed class ArvSkillStrengthModel(int displaySkillNumber, Action? onCloseSkillDetail = null)
+[ReadOnlyViews]
+public sealed partial class ArvSkillStrengthModel(int displaySkillNumber, Action? onCloseSkillDetail = null)
 {
     /// <summary>The sprite of a skill's icon, by the skill's id.</summary>
     public const string Skill_Icon_Name = "skill_{0}";
 
+    /// <summary>None hides the row.</summary>
     readonly ReactiveProperty<PassiveSkillRowModel?> row = new();
     readonly ReactiveProperty<int> level = new();
     readonly ReactiveProperty<string> iconName = new("");
     readonly ReactiveProperty<bool> isLevelMax = new();
+
+    /// <summary>The growth raises the skill by a level.</summary>
     readonly ReactiveProperty<bool> isUpSkillLevel = new();
+
+    /// <summary>The unit has no skill in this place; once set, it stays set.</summary>
     readonly ReactiveProperty<bool> isIgnoreSkill = new();
     readonly ReactiveProperty<bool> isFixed = new();
     readonly ReactiveProperty<PassiveSkillIconModel?> beforePassiveSkillIconModel = new();
@@ -31,27 +37,6 @@ public sealed class ArvSkillStrengthModel(int displaySkillNumber, Action? onClos
     PassiveSkillParameter? parameter;
 
     public int DisplaySkillNumber => displaySkillNumber;
-
-    /// <summary>None hides the row.</summary>
-    public ReadOnlyReactiveProperty<PassiveSkillRowModel?> Row => row;
-
-    public ReadOnlyReactiveProperty<int> Level => level;
-
-    public ReadOnlyReactiveProperty<string> IconName => iconName;
-
-    public ReadOnlyReactiveProperty<bool> IsLevelMax => isLevelMax;
-
-    /// <summary>The growth raises the skill by a level.</summary>
-    public ReadOnlyReactiveProperty<bool> IsUpSkillLevel => isUpSkillLevel;
-
-    /// <summary>The unit has no skill in this place; once set, it stays set.</summary>
-    public ReadOnlyReactiveProperty<bool> IsIgnoreSkill => isIgnoreSkill;
-
-    public ReadOnlyReactiveProperty<bool> IsFixed => isFixed;
-
-    public ReadOnlyReactiveProperty<PassiveSkillIconModel?> BeforePassiveSkillIconModel => beforePassiveSkillIconModel;
-
-    public ReadOnlyReactiveProperty<PassiveSkillIconModel?> AfterPassiveSkillIconModel => afterPassiveSkillIconModel;
 
     /// <summary>An icon of the row was tapped; an open confirmation closes while the details show.</summary>
     public Observable<Unit> OnClickSkillIcon => onClickSkillIcon;

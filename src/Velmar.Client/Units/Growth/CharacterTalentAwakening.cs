@@ -14,15 +14,22 @@ namespace Velmar.CharacterGrowing;
 /// no tab shows it and nothing hands it a pilot, so its decision stays disabled; an awakening confirmed here asks nothing
 /// of the server and changes nothing.
 /// </summary>
-public sealed class CharacterTalentAwakeningModel
+[ReadOnlyViews]
+public sealed partial class CharacterTalentAwakeningModel
 {
     const float ToastSeconds = 2;
 
     readonly ReactiveProperty<bool> isEnableEnhance = new();
     readonly Subject<Unit> onRefresh = new();
     readonly Subject<bool> isRaycastBlock = new();
+
+    /// <summary>The pilot stands at the highest rarity; once set, it stays set.</summary>
     readonly ReactiveProperty<bool> isTalentAwakeningLevelMax = new();
+
+    /// <summary>The pilot's pieces: how many are held, and how many the next star takes.</summary>
     readonly ReactiveProperty<ContentOptionEffectModel?> optionEffectItemModel = new();
+
+    /// <summary>Whose talent it is, once a pilot has been handed in.</summary>
     readonly ReactiveProperty<string> pilotName = new("");
     readonly IIconRepository pilotIconRepository;
     readonly IIconRepository materialIconRepository = new IconRepository(
@@ -54,20 +61,9 @@ public sealed class CharacterTalentAwakeningModel
     /// <summary>The pilot, once one has been handed in.</summary>
     public PilotIconData? EnhancePilotData { get; private set; }
 
-    public ReadOnlyReactiveProperty<bool> IsEnableEnhance => isEnableEnhance;
-
     public Observable<Unit> OnRefresh => onRefresh;
 
     public Observable<bool> IsRaycastBlock => isRaycastBlock;
-
-    /// <summary>The pilot stands at the highest rarity; once set, it stays set.</summary>
-    public ReadOnlyReactiveProperty<bool> IsTalentAwakeningLevelMax => isTalentAwakeningLevelMax;
-
-    /// <summary>Whose talent it is, once a pilot has been handed in.</summary>
-    public ReadOnlyReactiveProperty<string> PilotName => pilotName;
-
-    /// <summary>The pilot's pieces: how many are held, and how many the next star takes.</summary>
-    public ReadOnlyReactiveProperty<ContentOptionEffectModel?> OptionEffectItemModel => optionEffectItemModel;
 
     public async Task Prepare(PilotIconData pilot, IAssetManager assets)
     {

@@ -25,7 +25,8 @@ public sealed class ExpParameterModel
 /// answered it fills to the end of the old level, turns the level over and fills again to where the plan ends.
 /// However many levels are crossed, it shows one turn.
 /// </summary>
-public sealed class EnhanceEffectGaugeModel : IDisposable
+[ReadOnlyViews]
+public sealed partial class EnhanceEffectGaugeModel : IDisposable
 {
     /// <summary>The seconds that a whole bar takes to fill.</summary>
     const float SecondsPerBar = 0.75f;
@@ -35,7 +36,10 @@ public sealed class EnhanceEffectGaugeModel : IDisposable
 
     static readonly Color Black = new(0, 0, 0, 1);
 
+    /// <summary>The fill of the bar that plays the growth, 0 to 1.</summary>
     readonly ReactiveProperty<float> animationGaugeRatio = new();
+
+    /// <summary>The fill of the bar under it, 0 to 1.</summary>
     readonly ReactiveProperty<float> baseGaugeRatio = new();
     readonly ReactiveProperty<bool> isShowArrow = new();
     readonly ReactiveProperty<int> currentLevel = new();
@@ -50,20 +54,6 @@ public sealed class EnhanceEffectGaugeModel : IDisposable
     float targetRatio;
     float startRatio;
     int nextLevel;
-
-    /// <summary>The fill of the bar that plays the growth, 0 to 1.</summary>
-    public ReadOnlyReactiveProperty<float> AnimationGaugeRatio => animationGaugeRatio;
-
-    /// <summary>The fill of the bar under it, 0 to 1.</summary>
-    public ReadOnlyReactiveProperty<float> BaseGaugeRatio => baseGaugeRatio;
-
-    public ReadOnlyReactiveProperty<bool> IsShowArrow => isShowArrow;
-
-    public ReadOnlyReactiveProperty<int> CurrentLevel => currentLevel;
-
-    public ReadOnlyReactiveProperty<int> MaxLevel => maxLevel;
-
-    public ReadOnlyReactiveProperty<Color> LevelColor => levelColor;
 
     /// <summary>When the gauge starts to play.</summary>
     public Observable<Unit> StartEffect => startEffect;

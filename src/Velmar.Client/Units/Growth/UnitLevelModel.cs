@@ -8,15 +8,22 @@ namespace Velmar;
 /// A growth screen's level panel: the unit's level and experience, and the level that the chosen materials would
 /// reach. It tells the screen the unit's parameter at that level, so that the stat rows can show the change.
 /// </summary>
-public sealed class UnitLevelModel
+[ReadOnlyViews]
+public sealed partial class UnitLevelModel
 {
     /// <summary>The colour of a level or an experience that the plan raises.</summary>
     public static readonly Color UpValueColor = TextLook.Risen.Color;
 
     readonly ReactiveProperty<int> currentLevel = new();
+
+    /// <summary>The level that the plan reaches: the stored level while it does not raise it.</summary>
     readonly ReactiveProperty<int> nextLevel = new();
     readonly ReactiveProperty<int> maxLevel = new();
+
+    /// <summary>The experience inside the level shown; 0 at the highest level.</summary>
     readonly ReactiveProperty<int> currentExp = new();
+
+    /// <summary>The span of the level shown; 0 at the highest level.</summary>
     readonly ReactiveProperty<int> nextExp = new();
     readonly ReactiveProperty<int> userGameCoin = new();
     readonly ReactiveProperty<int> sumCost = new();
@@ -59,31 +66,6 @@ public sealed class UnitLevelModel
         Pilot,
         SceneCard,
     }
-
-    public ReadOnlyReactiveProperty<int> CurrentLevel => currentLevel;
-
-    /// <summary>The level that the plan reaches: the stored level while it does not raise it.</summary>
-    public ReadOnlyReactiveProperty<int> NextLevel => nextLevel;
-
-    public ReadOnlyReactiveProperty<int> MaxLevel => maxLevel;
-
-    /// <summary>The experience inside the level shown; 0 at the highest level.</summary>
-    public ReadOnlyReactiveProperty<int> CurrentExp => currentExp;
-
-    /// <summary>The span of the level shown; 0 at the highest level.</summary>
-    public ReadOnlyReactiveProperty<int> NextExp => nextExp;
-
-    public ReadOnlyReactiveProperty<int> UserGameCoin => userGameCoin;
-
-    public ReadOnlyReactiveProperty<int> SumCost => sumCost;
-
-    public ReadOnlyReactiveProperty<bool> IsLevelMax => isLevelMax;
-
-    public ReadOnlyReactiveProperty<bool> CanEvolve => canEvolve;
-
-    public ReadOnlyReactiveProperty<bool> IsUpLevel => isUpLevel;
-
-    public ReadOnlyReactiveProperty<bool> IsExpUp => isExpUp;
 
     public Observable<Unit> StartGreatSuccess => startGreatSuccess;
 

@@ -61,7 +61,8 @@ public sealed class EnemyIconFactory(IEnumerable<IEnemyEntity>? entities, bool i
 }
 
 /// <summary>The icon of an enemy, with its attribute and its frame.</summary>
-public sealed class EnemyUnitIconModel : UnitIconModelBase
+[ReadOnlyViews]
+public sealed partial class EnemyUnitIconModel : UnitIconModelBase
 {
     readonly ReactiveProperty<EnemyIconData> enemyIconData;
     readonly Subject<EnemyIconData> onSelect = new();
@@ -79,11 +80,7 @@ public sealed class EnemyUnitIconModel : UnitIconModelBase
         imageOffset.Value = data.IsSmallSize ? 0 : LargeImageOffset;
     }
 
-    public ReadOnlyReactiveProperty<EnemyIconData> EnemyIconData => enemyIconData;
-
     public Observable<EnemyIconData> OnSelect => onSelect;
-
-    public ReadOnlyReactiveProperty<bool> IsSelect => isSelect;
 
     public override void SetData(IconDataBase data)
     {

@@ -1,7 +1,8 @@
 namespace Velmar;
 
 /// <summary>A rarity as stars, as one picture and as a colour.</summary>
-public sealed class RarityModel
+[ReadOnlyViews]
+public sealed partial class RarityModel
 {
     const int SmallRarityCount = 4;
 
@@ -14,6 +15,7 @@ public sealed class RarityModel
         Color.FromBytes(170, 173, 231),
     ];
 
+    /// <summary>The sprite of each star, empty ones included.</summary>
     readonly ReactiveProperty<string[]> rarityImageNames = new([]);
     readonly ReactiveProperty<string> rarityIconImageName = new("");
     readonly ReactiveProperty<bool> isShowRarityTextIcon = new();
@@ -27,18 +29,7 @@ public sealed class RarityModel
         SetRarity(rarity, defaultRarity);
     }
 
-    /// <summary>The sprite of each star, empty ones included.</summary>
-    public ReadOnlyReactiveProperty<string[]> RarityImageNames => rarityImageNames;
-
-    public ReadOnlyReactiveProperty<string> RarityIconImageName => rarityIconImageName;
-
-    public ReadOnlyReactiveProperty<bool> IsShowRarityTextIcon => isShowRarityTextIcon;
-
-    public ReadOnlyReactiveProperty<int> CurrentRarity => currentRarity;
-
     public int Rarity => currentRarity.Value;
-
-    public ReadOnlyReactiveProperty<Color> RarityGradationColor => rarityGradationColor;
 
     public int MaxRarity { get; }
 

@@ -1,7 +1,8 @@
 namespace Velmar.Units;
 
 /// <summary>A unit's icon with its decorations. Frame, lock and rarity follow new data; the rest is set by each kind.</summary>
-public class UnitIconModelBase : IconModelBase
+[ReadOnlyViews]
+public partial class UnitIconModelBase : IconModelBase
 {
     public const int MaxRarity = 5;
 
@@ -14,9 +15,13 @@ public class UnitIconModelBase : IconModelBase
     protected readonly ReactiveProperty<string> lowerLeftTypeIconName = new("");
 
     readonly ReactiveProperty<UnitIconData> unitIconData;
+
+    /// <summary>The sprite of the frame.</summary>
     readonly ReactiveProperty<string> flameName = new("");
     readonly ReactiveProperty<bool> isLock = new();
     readonly ReactiveProperty<bool> isShowNewIcon;
+
+    /// <summary>Marks a card of a series that is worn already.</summary>
     readonly ReactiveProperty<bool> isSameSkillIcon = new();
     readonly string frameSuffix;
 
@@ -43,8 +48,6 @@ public class UnitIconModelBase : IconModelBase
         All = 510,
     }
 
-    public ReadOnlyReactiveProperty<UnitIconData> UnitIconData => unitIconData;
-
     /// <summary>The line under the picture.</summary>
     public ReadOnlyReactiveProperty<string> ValueText => valueText;
 
@@ -57,19 +60,9 @@ public class UnitIconModelBase : IconModelBase
     /// <inheritdoc cref="RightTypeIconName"/>
     public ReadOnlyReactiveProperty<string> LowerLeftTypeIconName => lowerLeftTypeIconName;
 
-    /// <summary>The sprite of the frame.</summary>
-    public ReadOnlyReactiveProperty<string> FlameName => flameName;
-
     public RarityModel RarityModel { get; }
 
     public LinkLevelModel? LinkLevelModel { get; protected init; }
-
-    public ReadOnlyReactiveProperty<bool> IsLock => isLock;
-
-    public ReadOnlyReactiveProperty<bool> IsShowNewIcon => isShowNewIcon;
-
-    /// <summary>Marks a card of a series that is worn already.</summary>
-    public ReadOnlyReactiveProperty<bool> IsSameSkillIcon => isSameSkillIcon;
 
     /// <summary>A view reads these when it is next given the model.</summary>
     public IconDecorHideFlags HideFlags { get; set; }

@@ -1,26 +1,18 @@
 namespace Velmar.SortAndFilters;
 
 /// <summary>The captions and taps of the panel above a list. What a tap does is up to the list's owner.</summary>
-public sealed class SortAndFilterPanelModel
+[ReadOnlyViews]
+public sealed partial class SortAndFilterPanelModel
 {
     readonly ReactiveProperty<bool> isDescending = new();
     readonly ReactiveProperty<string> filterText = new("");
     readonly ReactiveProperty<string> sortText = new("");
     readonly ReactiveProperty<string> sortButtonText = new(GetText<CommonText>(CommonText.Sort));
+
+    /// <summary>Whether the panel's key only filters, and so wears the filter's sign in place of the sort's.</summary>
     readonly ReactiveProperty<bool> isFilterButton = new();
     readonly Subject<Unit> onClickSortButton = new();
     readonly Subject<Unit> onClickOrderButton = new();
-
-    public ReadOnlyReactiveProperty<bool> IsDescending => isDescending;
-
-    public ReadOnlyReactiveProperty<string> FilterText => filterText;
-
-    public ReadOnlyReactiveProperty<string> SortText => sortText;
-
-    public ReadOnlyReactiveProperty<string> SortButtonText => sortButtonText;
-
-    /// <summary>Whether the panel's key only filters, and so wears the filter's sign in place of the sort's.</summary>
-    public ReadOnlyReactiveProperty<bool> IsFilterButton => isFilterButton;
 
     public Observable<Unit> OnClickSortButton => onClickSortButton;
 

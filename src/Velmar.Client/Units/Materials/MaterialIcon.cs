@@ -34,14 +34,11 @@ public sealed class MaterialIconFactory : KeyedIconFactory<MaterialIconData>
         );
 }
 
-public class MaterialIconModel(MaterialIconData data, bool isDisplay) : IconModelBase(data)
+[ReadOnlyViews]
+public partial class MaterialIconModel(MaterialIconData data, bool isDisplay) : IconModelBase(data)
 {
     readonly ReactiveProperty<int> count = new(data.Quantity);
     readonly ReactiveProperty<bool> isDisplayCount = new(isDisplay);
-
-    public ReadOnlyReactiveProperty<int> Count => count;
-
-    public ReadOnlyReactiveProperty<bool> IsDisplayCount => isDisplayCount;
 
     public ReadOnlyReactiveProperty<MaterialIconData> CharacterPieceIconData =>
         field ??= IconData.Select(shown => (MaterialIconData)shown).ToReadOnlyReactiveProperty(null!);

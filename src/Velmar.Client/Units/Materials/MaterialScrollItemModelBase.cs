@@ -6,7 +6,8 @@ using Velmar.Toast;
 namespace Velmar.Units;
 
 /// <summary>An item of which the player chooses how many to spend. Each growth screen derives what one is worth.</summary>
-public class MaterialScrollItemModelBase : IconScrollItemModel
+[ReadOnlyViews]
+public partial class MaterialScrollItemModelBase : IconScrollItemModel
 {
     protected readonly ReactiveProperty<int> useCount = new();
 
@@ -33,12 +34,6 @@ public class MaterialScrollItemModelBase : IconScrollItemModel
     public ItemIconDataBase Item => ItemIconModel.ItemIconData.CurrentValue;
 
     public ReadOnlyReactiveProperty<int> UseCount => useCount;
-
-    public ReadOnlyReactiveProperty<int> HaveItemCount => haveItemCount;
-
-    public ReadOnlyReactiveProperty<bool> CanAddSelect => canAddSelect;
-
-    public ReadOnlyReactiveProperty<bool> CanSubtractSelect => canSubtractSelect;
 
     /// <summary>How many were added.</summary>
     public Observable<int> OnAdd => onAdd;

@@ -4,12 +4,17 @@ using static Velmar.ScenecardDetails.ScenecardDetailsSceneData;
 namespace Velmar.Units;
 
 /// <summary>An owned scene card that a tap chooses as material, unless it is locked or worn.</summary>
-public class SceneCardMaterialIconModel : SceneCardIconModel, ISellable
+[ReadOnlyViews]
+public partial class SceneCardMaterialIconModel : SceneCardIconModel, ISellable
 {
     readonly ReactiveProperty<bool> isSelect = new();
     readonly Subject<SceneCardMaterialIconModel> onAdd = new();
     readonly Subject<Unit> onSubtract = new();
+
+    /// <summary>The experience that the last tap added, or took back.</summary>
     readonly ReactiveProperty<int> onChangeExp = new();
+
+    /// <summary>The coins that the last tap added to the cost, or took off it.</summary>
     readonly ReactiveProperty<int> onChangeCost = new();
     readonly ScenecardDetailsSceneType detailsMode;
     bool isLevelMax;
@@ -28,17 +33,9 @@ public class SceneCardMaterialIconModel : SceneCardIconModel, ISellable
         SetShowFilterImage(isEquipped || data.IsLock);
     }
 
-    public ReadOnlyReactiveProperty<bool> IsSelect => isSelect;
-
     public Observable<SceneCardMaterialIconModel> OnAdd => onAdd;
 
     public Observable<Unit> OnSubtract => onSubtract;
-
-    /// <summary>The experience that the last tap added, or took back.</summary>
-    public ReadOnlyReactiveProperty<int> OnChangeExp => onChangeExp;
-
-    /// <summary>The coins that the last tap added to the cost, or took off it.</summary>
-    public ReadOnlyReactiveProperty<int> OnChangeCost => onChangeCost;
 
     public bool IsEquipped { get; }
 

@@ -54,7 +54,8 @@ public sealed class OptionEffectListModel(int lotteryGroupId, int optionEffectGe
 }
 
 /// <summary>One outcome of a draw, and the stripe behind it.</summary>
-public sealed class OptionEffectItemModel
+[ReadOnlyViews]
+public sealed partial class OptionEffectItemModel
 {
     public const string OddNumberBgName = "base_status_1";
     public const string EvenNumberBgName = "base_status_2";
@@ -64,12 +65,6 @@ public sealed class OptionEffectItemModel
     readonly ReactiveProperty<string> backgroundName = new("");
 
     public OptionEffectItemModel(string title, string percent, bool isOddNumber) => Update(title, percent, isOddNumber);
-
-    public ReadOnlyReactiveProperty<string> Title => title;
-
-    public ReadOnlyReactiveProperty<string> Percent => percent;
-
-    public ReadOnlyReactiveProperty<string> BackgroundName => backgroundName;
 
     public void Update(string title, string percent, bool isOddNumber) =>
         (this.title.Value, this.percent.Value, backgroundName.Value) = (

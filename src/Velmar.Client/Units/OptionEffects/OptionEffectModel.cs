@@ -13,6 +13,7 @@ namespace Velmar.Units.OptionEffect;
 /// The option tab of a growth screen. A draw runs: choose a cost, agree to it, watch the draw, and keep or overwrite. One that
 /// was left unsettled must be settled before the next.
 /// </summary>
+[ReadOnlyViews]
 public sealed partial class OptionEffectModel
 {
     readonly Subject<bool> isRaycastBlock = new();
@@ -21,6 +22,8 @@ public sealed partial class OptionEffectModel
     readonly Subject<Unit> startEffect = new();
     readonly Subject<Unit> onShowOverrideDialog = new();
     readonly ReactiveProperty<List<string>?> addOptionEffectNames = new();
+
+    /// <summary>The effects just drawn, for the presentation, which shows each with its icon.</summary>
     readonly ReactiveProperty<List<OptionEffectData>?> addOptionEffects = new();
     readonly Subject<long> changeUnitView = new();
     readonly IIconRepository itemIconRepository;
@@ -65,19 +68,12 @@ public sealed partial class OptionEffectModel
     /// <summary>Tells the screen to lift the block that it raised while changing the unit.</summary>
     public Observable<bool> IsRaycastBlock => isRaycastBlock;
 
-    public ReadOnlyReactiveProperty<int> CombatPower => combatPower;
-
     /// <summary>The screen answers by reading the unit again, and calling <see cref="SetIconData"/>.</summary>
     public Observable<Unit> OnRefresh => onRefresh;
 
     public Observable<Unit> StartEffect => startEffect;
 
     public Observable<Unit> OnShowOverrideDialog => onShowOverrideDialog;
-
-    public ReadOnlyReactiveProperty<List<string>?> AddOptionEffectNames => addOptionEffectNames;
-
-    /// <summary>The effects just drawn, for the presentation, which shows each with its icon.</summary>
-    public ReadOnlyReactiveProperty<List<OptionEffectData>?> AddOptionEffects => addOptionEffects;
 
     /// <summary>Asks the screen to prepare the tab for the unit that holds a draw, and then to call <see cref="ShowOverrideDialog"/>.</summary>
     public Observable<long> ChangeUnitView => changeUnitView;

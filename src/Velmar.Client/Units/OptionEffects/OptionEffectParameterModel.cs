@@ -3,7 +3,8 @@ using Velmar.Records;
 namespace Velmar.Units.OptionEffect;
 
 /// <summary>The four option effects of an Arv or a pilot, and their names slot by slot.</summary>
-public sealed class OptionEffectParameterModel
+[ReadOnlyViews]
+public sealed partial class OptionEffectParameterModel
 {
     readonly ReactiveProperty<string> optionEffect1 = new("");
     readonly ReactiveProperty<string> optionEffect2 = new("");
@@ -19,14 +20,6 @@ public sealed class OptionEffectParameterModel
         var none = new OptionEffectDataFactory().Create(0);
         (OptionEffectData1, OptionEffectData2, OptionEffectData3, OptionEffectData4) = (none, none, none, none);
     }
-
-    public ReadOnlyReactiveProperty<string> OptionEffect1 => optionEffect1;
-
-    public ReadOnlyReactiveProperty<string> OptionEffect2 => optionEffect2;
-
-    public ReadOnlyReactiveProperty<string> OptionEffect3 => optionEffect3;
-
-    public ReadOnlyReactiveProperty<string> OptionEffect4 => optionEffect4;
 
     public OptionEffectData OptionEffectData1 { get; private set; }
 

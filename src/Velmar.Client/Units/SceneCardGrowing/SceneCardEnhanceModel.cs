@@ -14,7 +14,8 @@ namespace Velmar.SceneCardGrowing;
 /// The level-up tab: experience items or other cards are chosen, the preview shows what they would give, and once the
 /// server has grown the card its presentation and result follow. The server decides the result; the screen only shows it.
 /// </summary>
-public sealed class SceneCardEnhanceModel
+[ReadOnlyViews]
+public sealed partial class SceneCardEnhanceModel
 {
     /// <summary>The most cards that one level-up may feed.</summary>
     public const int MostCards = 99;
@@ -78,14 +79,10 @@ public sealed class SceneCardEnhanceModel
     /// <summary>The card with the chosen materials; the one shown.</summary>
     public SceneCardEnhanceParameterModel ParameterModel { get; }
 
-    public ReadOnlyReactiveProperty<bool> IsEnableEnhance => isEnableEnhance;
-
     public Observable<bool> IsRaycastBlock => isRaycastBlock;
 
     /// <summary>Once for each growth, before this tab refreshes: the screen reads the card again.</summary>
     public Observable<Unit> OnRefresh => onRefresh;
-
-    public ReadOnlyReactiveProperty<bool> OverCost => overCost;
 
     public ReadOnlyReactiveProperty<int> Cost => ParameterModel.UnitLevelModel.SumCost;
 
@@ -93,10 +90,6 @@ public sealed class SceneCardEnhanceModel
     public TabListModel TabListModel { get; }
 
     public SortAndFilterPanelModel SortAndFilterPanelModel { get; } = new();
-
-    public ReadOnlyReactiveProperty<bool> IsStartEffect => isStartEffect;
-
-    public ReadOnlyReactiveProperty<Sprite?> EffectImage => effectImage;
 
     /// <summary>The level reached, for the presentation.</summary>
     public int NextLevel => nextLevel;

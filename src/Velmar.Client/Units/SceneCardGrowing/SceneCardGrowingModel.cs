@@ -23,7 +23,8 @@ public sealed class ScenecardGrowingBackSceneData
 /// The screen that grows one owned scene card: its name, picture and marks over two tabs, the level-up and the passive
 /// skills. It sends nothing itself: it reads the card again after each growth that a tab reports.
 /// </summary>
-public sealed class SceneCardGrowingModel : SceneModelBase
+[ReadOnlyViews]
+public sealed partial class SceneCardGrowingModel : SceneModelBase
 {
     public const string ImagePath = "2D/Scenecard/{0}/scene_card_{0}_l";
     public const string RarityPath = "rarity_{0}_s";
@@ -77,19 +78,11 @@ public sealed class SceneCardGrowingModel : SceneModelBase
 
     public string Name { get; private set; } = "";
 
-    public ReadOnlyReactiveProperty<Sprite?> Background => background;
-
-    public ReadOnlyReactiveProperty<Sprite?> SceneCardImage => sceneCardImage;
-
     public TabListModel TabListModel { get; }
 
     public SceneCardEnhanceModel EnhanceModel { get; }
 
     public SceneCardPassiveSkillModel PassiveSkillModel { get; }
-
-    public ReadOnlyReactiveProperty<string> RarityName => rarityName;
-
-    public ReadOnlyReactiveProperty<string> EvaluationName => evaluationName;
 
     public CampaignBadgeModel EnhanceCampaignBadge { get; }
 

@@ -7,16 +7,10 @@ using Velmar.Units;
 namespace Velmar.SceneCardGrowing;
 
 /// <summary>The screen on which one owned scene card is levelled and its passive skills raised.</summary>
-sealed class SceneCardGrowingScene : SceneBase
+sealed class SceneCardGrowingScene : SceneBase<SceneCardGrowingPresenter, SceneCardGrowingModel>
 {
-    readonly SceneCardGrowingPresenter presenter;
     readonly IconRepository sceneCardIconRepository = new(new SceneCardIconFactory(ReferenceType.User));
     readonly IconRepository itemIconRepository = new(new ItemIconFactory(ReferenceType.User, isDisplay: false));
-    SceneCardGrowingModel model = null!;
-
-    public SceneCardGrowingScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
 
     protected override void InitializeCore(object? sceneData)
     {

@@ -15,7 +15,8 @@ namespace Velmar.SceneCardGrowing;
 /// The passive-skill tab: one material, the rarity's item or another copy of the card, raises all three passive skills by
 /// one level at the price of that level. The server applies it; the tab shows the preview and the result.
 /// </summary>
-public sealed class SceneCardPassiveSkillModel
+[ReadOnlyViews]
+public sealed partial class SceneCardPassiveSkillModel
 {
     readonly ISceneCardGrowingRepository repository;
     readonly IIconRepository itemIconRepository;
@@ -57,19 +58,13 @@ public sealed class SceneCardPassiveSkillModel
 
     public SceneCardPassiveSkillParameterModel ParameterModel { get; }
 
-    public ReadOnlyReactiveProperty<bool> IsEnableEnhance => isEnableEnhance;
-
     public ReadOnlyReactiveProperty<int> Cost => ParameterModel.UnitLevelModel.SumCost;
-
-    public ReadOnlyReactiveProperty<bool> OverCost => overCost;
 
     public Observable<Unit> OnRefresh => onRefresh;
 
     public Observable<bool> IsRaycastBlock => isRaycastBlock;
 
     public Observable<Unit> EffectStart => effectStart;
-
-    public ReadOnlyReactiveProperty<Sprite?> EffectImage => effectImage;
 
     /// <summary>The level that the last growth reached.</summary>
     public int GrownLevel => grownLevel;

@@ -10,12 +10,15 @@ namespace Velmar.SceneCardGrowing;
 /// The preview of the passive-skill tab: the card's three passive skills at the level that the chosen material reaches,
 /// its combat power there and the change, and the price of the step.
 /// </summary>
-public sealed class SceneCardPassiveSkillParameterModel
+[ReadOnlyViews]
+public sealed partial class SceneCardPassiveSkillParameterModel
 {
     readonly ISceneCardGrowingRepository repository;
     readonly ReactiveProperty<bool> isViewSkillEffect = new();
     readonly ReactiveProperty<bool> isSkillLevelMax = new();
     readonly ReactiveProperty<int> currentLevel = new();
+
+    /// <summary>The level that the step reaches: the current one while nothing is chosen.</summary>
     readonly ReactiveProperty<int> targetLevel = new();
 
     /// <param name="onCloseSkillDetail">Runs when the details of a skill, opened from a row, have closed.</param>
@@ -34,17 +37,10 @@ public sealed class SceneCardPassiveSkillParameterModel
 
     public UnitLevelModel UnitLevelModel { get; }
 
-    public ReadOnlyReactiveProperty<bool> IsViewSkillEffect => isViewSkillEffect;
-
-    public ReadOnlyReactiveProperty<bool> IsSkillLevelMax => isSkillLevelMax;
-
     /// <summary>The level of the card's first passive skill, which the other two follow.</summary>
     public int CurrentLevel => currentLevel.Value;
 
     public ReadOnlyReactiveProperty<int> CurrentLevelProperty => currentLevel;
-
-    /// <summary>The level that the step reaches: the current one while nothing is chosen.</summary>
-    public ReadOnlyReactiveProperty<int> TargetLevel => targetLevel;
 
     public ArvSkillStrengthModel PassiveSkill1Model { get; }
     public ArvSkillStrengthModel PassiveSkill2Model { get; }

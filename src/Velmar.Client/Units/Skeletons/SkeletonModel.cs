@@ -6,7 +6,8 @@ namespace Velmar.Skeletons;
 public sealed record SkeletonAnimationData(int TrackIndex, string Animation, bool IsLoop);
 
 /// <summary>A 2D character: its skeleton, or else its still picture; its place, its face, and what each track plays.</summary>
-public sealed class SkeletonModel
+[ReadOnlyViews]
+public sealed partial class SkeletonModel
 {
     public const string AssetPath = "2D/Skeletons/{0}/Skeleton_{0}";
     public const string IdleAnimationName = "101";
@@ -37,13 +38,6 @@ public sealed class SkeletonModel
 
     public SkeletonModel(Skeleton loaded) => skeleton.Value = loaded;
 
-    public ReadOnlyReactiveProperty<Skeleton?> Skeleton => skeleton;
-    public ReadOnlyReactiveProperty<Sprite?> Sprite => sprite;
-    public ReadOnlyReactiveProperty<Vector2> Position => position;
-    public ReadOnlyReactiveProperty<Vector2> Scale => scale;
-    public ReadOnlyReactiveProperty<string> Face => face;
-    public ReadOnlyReactiveProperty<bool> EnableEyeAnimation => enableEyeAnimation;
-    public ReadOnlyReactiveProperty<bool> EnableMouseAnimation => enableMouseAnimation;
     public Observable<SkeletonAnimationData> OnStartAnimation => onStartAnimation;
 
     /// <summary>A body animation, or one of its loops, has ended.</summary>

@@ -3,7 +3,8 @@ using Velmar.PassiveSkillIcon;
 namespace Velmar.PassiveSkillEffects;
 
 /// <summary>A panel that says what a passive skill does, and grows with the text.</summary>
-public sealed class PassiveSkillEffectsModel : IDisposable
+[ReadOnlyViews]
+public sealed partial class PassiveSkillEffectsModel : IDisposable
 {
     /// <summary>The room that the panel has for text before it must grow.</summary>
     public const float ShouldReSize = 84;
@@ -24,13 +25,9 @@ public sealed class PassiveSkillEffectsModel : IDisposable
 
     public Observable<bool> ChangeView => changeView;
 
-    public ReadOnlyReactiveProperty<PassiveSkillIconModel?> SkillData => skillData;
-
     public Observable<string> InstantiateDetailText => instantiateDetailText;
 
     public Observable<RectNode> DestroyDetailText => destroyDetailText;
-
-    public ReadOnlyReactiveProperty<Vector2> ChangeSize => changeSize;
 
     public void SetView(bool isShown) => changeView.OnNext(isView = isShown);
 

@@ -8,7 +8,8 @@ using Velmar.Units;
 namespace Velmar.Decks;
 
 /// <summary>The icon of a command skill: one loaded picture, or parts that are put together.</summary>
-public sealed class SkillIconModel
+[ReadOnlyViews]
+public sealed partial class SkillIconModel
 {
     readonly ReactiveProperty<bool> isPress = new();
     readonly ReactiveProperty<Sprite?> skillIcon = new();
@@ -40,8 +41,6 @@ public sealed class SkillIconModel
         IsEnabledPress = isEnabledPress;
     }
 
-    public ReadOnlyReactiveProperty<bool> IsPress => isPress;
-
     public Observable<SkillIconModel> OnClick => onClick;
 
     public Observable<SkillIconModel> OnLongTap => onLongTap;
@@ -52,8 +51,6 @@ public sealed class SkillIconModel
 
     /// <summary>True only for an icon that is one picture.</summary>
     public bool HasData => SkillData.HasData;
-
-    public ReadOnlyReactiveProperty<Sprite?> SkillIcon => skillIcon;
 
     public SkillIconData SkillIconData { get; } = SkillIconData.Empty;
 

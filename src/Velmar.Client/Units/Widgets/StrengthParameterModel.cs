@@ -1,35 +1,24 @@
 namespace Velmar.Units;
 
 /// <summary>One stat of a unit that is being grown, and which way it has moved.</summary>
-public sealed class StrengthParameterModel(Color defaultColor)
+[ReadOnlyViews]
+public sealed partial class StrengthParameterModel(Color defaultColor)
 {
     /// <summary>A stat that rose, on the light plate that such stats stand on.</summary>
     public static readonly Color UpColor = Theme.PlateRise;
     public static readonly Color DownColor = Color.FromBytes(1, 125, 229);
 
     readonly ReactiveProperty<float> parameter = new();
+
+    /// <summary>Shown in place of the number.</summary>
     readonly ReactiveProperty<string?> parameterText = new();
     readonly ReactiveProperty<bool> isShowArrow = new();
     readonly ReactiveProperty<Color> parameterColor = new(defaultColor);
     readonly ReactiveProperty<string?> parameterTitle = new();
-    readonly ReactiveProperty<bool> isShowParameter = new();
-    readonly ReactiveProperty<bool> isFixed = new();
-
-    public ReadOnlyReactiveProperty<float> Parameter => parameter;
-
-    /// <summary>Shown in place of the number.</summary>
-    public ReadOnlyReactiveProperty<string?> ParameterText => parameterText;
-
-    public ReadOnlyReactiveProperty<bool> IsShowArrow => isShowArrow;
-
-    public ReadOnlyReactiveProperty<Color> ParameterColor => parameterColor;
-
-    public ReadOnlyReactiveProperty<string?> ParameterTitle => parameterTitle;
 
     /// <summary>False until the first refresh.</summary>
-    public ReadOnlyReactiveProperty<bool> IsShowParameter => isShowParameter;
-
-    public ReadOnlyReactiveProperty<bool> IsFixed => isFixed;
+    readonly ReactiveProperty<bool> isShowParameter = new();
+    readonly ReactiveProperty<bool> isFixed = new();
 
     public void SetName(string title) => parameterTitle.Value = title;
 

@@ -11,20 +11,23 @@ public sealed partial class PresentBoxListRequest;
 public sealed partial class PresentBoxListData(PresentData[] presentList, PresentData[] unlimitedPresentList);
 
 /// <summary>One waiting present.</summary>
-/// <param name="messageId">The template that is shown when the present has no message of its own.</param>
-/// <param name="replaceMessage">The values of the template's placeholders.</param>
-/// <param name="expireAt">Empty when it never expires.</param>
 [ApiRecord]
-public sealed partial class PresentData(
-    long presentUniqueId,
-    int contentCategory,
-    int contentId,
-    int contentQuantity,
-    int messageId,
-    string? message,
-    string[]? replaceMessage,
-    string createdAt,
-    string? expireAt
+public sealed partial class PresentData(long presentUniqueId, PresentColumns present);
+
+/// <summary>What a present gives and says, waiting or received.</summary>
+/// <param name="MessageId">The template that is shown when the present has no message of its own.</param>
+/// <param name="ReplaceMessage">The values of the template's placeholders.</param>
+/// <param name="ExpireAt">Empty when it never expires.</param>
+[Columns]
+public readonly record struct PresentColumns(
+    int ContentCategory,
+    int ContentId,
+    int ContentQuantity,
+    int MessageId,
+    string? Message,
+    string[]? ReplaceMessage,
+    string CreatedAt,
+    string? ExpireAt
 );
 
 /// <summary>Takes ordinary presents out of the box.</summary>
@@ -50,18 +53,9 @@ public sealed partial class PresentBoxLogRequest;
 [ApiRecord]
 public sealed partial class PresentBoxLogData(PresentLogData[] presentLogList);
 
-/// <summary>A <see cref="PresentData"/> that has been received.</summary>
+/// <summary>A <see cref="PresentData"/> that has been received, dated by when.</summary>
 [ApiRecord]
-public sealed partial class PresentLogData(
-    int contentCategory,
-    int contentId,
-    int contentQuantity,
-    int messageId,
-    string? message,
-    string[]? replaceMessage,
-    string createdAt,
-    string? expireAt
-);
+public sealed partial class PresentLogData(PresentColumns present);
 
 /// <summary>Takes presents without a time limit out of the box.</summary>
 [Request<PresentBoxUnlimitedReceiveData>("present_box/unlimited/receive")]

@@ -39,16 +39,7 @@ public sealed partial class EnemyActiveSkillEffectMaster(
     [Key] int skillEffectId,
     int targetSelectType,
     int targetSelectValue,
-    int targetConditionsType_1,
-    int targetConditionsValue_1,
-    int targetConditionsType_2,
-    int targetConditionsValue_2,
-    int targetConditionsType_3,
-    int targetConditionsValue_3,
-    int triggerType_1,
-    int triggerValue_1,
-    int triggerType_2,
-    int triggerValue_2,
+    SkillEffectConditionColumns conditions,
     [NamesNothing("an EActiveSkillType, the kind of the effect")] int activeSkillEffectId,
     [References<StatusEffectMaster>(When = nameof(activeSkillEffectId), Is = [(int)EActiveSkillType.StatusEffect])]
     [References<QorvSkelkGroupMaster>(

@@ -1,4 +1,3 @@
-using Velmar.Database.Event;
 using Velmar.Database.Texts.Event;
 
 namespace Velmar.Database.Event.Pulvo;

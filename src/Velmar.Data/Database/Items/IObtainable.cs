@@ -19,6 +19,14 @@ public interface IObtainable
     int ObtainableQuestId_5 { get; }
 }
 
+/// <summary>The columns of one of the quests that an obtainable row names, in its numbered slot.</summary>
+/// <param name="ObtainableQuestType">An <see cref="Database.ObtainableQuestType"/>, or 0 for an empty slot.</param>
+[Columns]
+public readonly record struct ObtainableQuestColumns(
+    int ObtainableQuestType,
+    [Validated("a quest of the kind that the slot's obtainableQuestType says")] int ObtainableQuestId
+);
+
 /// <summary>The kind of a quest that gives a content, as rows and the lists of where to get it number them.</summary>
 public enum ObtainableQuestType
 {

@@ -26,16 +26,7 @@ public sealed partial class ScenecardParamMaster(
     [References<ScenecardDecidedParamMaster>(None = NoRow.Zero)] int decidedParamId,
     string releasedAt,
     int isPulvo,
-    int obtainableQuestType_1,
-    [Validated("a quest of the kind that obtainableQuestType_1 says")] int obtainableQuestId_1,
-    int obtainableQuestType_2,
-    [Validated("a quest of the kind that obtainableQuestType_2 says")] int obtainableQuestId_2,
-    int obtainableQuestType_3,
-    [Validated("a quest of the kind that obtainableQuestType_3 says")] int obtainableQuestId_3,
-    int obtainableQuestType_4,
-    [Validated("a quest of the kind that obtainableQuestType_4 says")] int obtainableQuestId_4,
-    int obtainableQuestType_5,
-    [Validated("a quest of the kind that obtainableQuestType_5 says")] int obtainableQuestId_5,
+    [Slots(ObtainableExtensions.QuestCount)] ObtainableQuestColumns[] obtainableQuestSlots,
     int isEvent,
     int isExchange
 ) : IObtainable

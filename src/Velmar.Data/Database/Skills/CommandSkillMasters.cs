@@ -58,14 +58,5 @@ public sealed partial class CommandSkillEffectMaster(
     int customizeValue_2,
     int customizeValue_3,
     int targetSelectValue,
-    int targetConditionsType_1,
-    int targetConditionsValue_1,
-    int targetConditionsType_2,
-    int targetConditionsValue_2,
-    int targetConditionsType_3,
-    int targetConditionsValue_3,
-    int triggerType_1,
-    int triggerValue_1,
-    int triggerType_2,
-    int triggerValue_2
+    SkillEffectConditionColumns conditions
 ) : IActiveSkillEffect;

@@ -32,3 +32,23 @@ public interface IActiveSkillEffect : ISkillEffect
     /// <summary>An <see cref="EActiveSkillType"/>.</summary>
     int ActiveSkillEffectId { get; }
 }
+
+/// <summary>
+/// The columns of a skill effect's row that say which of the chosen targets it reaches, all three conditions holding,
+/// and when it acts, both triggers holding: the same in command, passive and enemy skills.
+/// </summary>
+/// <param name="TargetConditionsType_1">An <see cref="ETargetConditionsType"/>, and likewise the others.</param>
+/// <param name="TriggerType_1">An <see cref="ESkillTriggerType"/>, and likewise the other.</param>
+[Columns]
+public readonly record struct SkillEffectConditionColumns(
+    int TargetConditionsType_1,
+    int TargetConditionsValue_1,
+    int TargetConditionsType_2,
+    int TargetConditionsValue_2,
+    int TargetConditionsType_3,
+    int TargetConditionsValue_3,
+    int TriggerType_1,
+    int TriggerValue_1,
+    int TriggerType_2,
+    int TriggerValue_2
+);

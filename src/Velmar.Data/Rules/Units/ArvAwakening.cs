@@ -1,4 +1,3 @@
-using Velmar.Database;
 using Velmar.Database.ARV;
 
 namespace Velmar.Units;

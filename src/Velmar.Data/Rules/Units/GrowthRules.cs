@@ -1,4 +1,3 @@
-using Velmar.Database;
 using Velmar.Items;
 using static Velmar.Defines.ItemDefine;
 
@@ -123,11 +122,11 @@ public sealed class ArvGrowthRules(MemoryDatabase master) : GrowthRules(master, 
         return Master
             .ArvOverlimitCostsMasterTable.FindRangeByGroupIdAndOverlimitLevel((group, current + 1), (group, target))
             .SelectMany(row => row.Slots)
-            .Where(slot => slot.Type != 0)
+            .Where(slot => slot.ContentType != 0)
             .Select(slot => new OverLimitMaterialData(
-                slot.Type == (int)ContentCategory.Arv ? unitId : slot.Id,
-                slot.Quantity,
-                slot.Type
+                slot.ContentType == (int)ContentCategory.Arv ? unitId : slot.ContentId,
+                slot.ContentQuantity,
+                slot.ContentType
             ));
     }
 
@@ -177,11 +176,11 @@ public sealed class PilotGrowthRules(MemoryDatabase master) : GrowthRules(master
                 (group, target)
             )
             .SelectMany(row => row.Slots)
-            .Where(slot => slot.Type != 0)
+            .Where(slot => slot.ContentType != 0)
             .Select(slot => new OverLimitMaterialData(
-                slot.Category == (int)MaterialCategory.CharacterPiece ? piece : slot.Id,
-                slot.Quantity,
-                slot.Type
+                slot.MaterialCategory == (int)MaterialCategory.CharacterPiece ? piece : slot.ContentId,
+                slot.ContentQuantity,
+                slot.ContentType
             ));
     }
 

@@ -1,5 +1,3 @@
-using Velmar.Database;
-
 namespace Velmar.Units;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Velmar.Database;
-
 namespace Velmar.Rules;
 
 /// <summary>A pilot's level follows its total experience, up to the cap of its rarity and limit breaks.</summary>

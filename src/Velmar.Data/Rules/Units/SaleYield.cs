@@ -1,5 +1,4 @@
 using Velmar.Apis.Contents;
-using Velmar.Database;
 
 namespace Velmar.Units;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmar.Database.Scenecard;
 using static Velmar.Defines.ExternalTextLoader;
 using static Velmar.Units.ScenecardBonusParameterType;
@@ -55,10 +56,11 @@ public sealed class ScenecardBonusParameter(ScenecardParamTypeMaster? type, int 
 
     public string GetTypeText => type is null ? "" : GetText<ParameterText>(type.NameKey);
 
+    /// <summary>"12.50%" or "120", written the same whatever language the machine is set to.</summary>
     public string GetValueText =>
         type is null ? ""
-        : IsDisplayPercentage ? $"{Value * 0.01f:F2}%"
-        : $"{Value}";
+        : IsDisplayPercentage ? (Value * 0.01f).ToString("F2", CultureInfo.InvariantCulture) + "%"
+        : Value.ToString(CultureInfo.InvariantCulture);
 }
 
 public sealed class ScenecardBonusParameterFactory(UnitSource? source = null)

@@ -1,4 +1,3 @@
-using Velmar.Database;
 using static Velmar.Defines.ItemDefine;
 
 namespace Velmar.Units;

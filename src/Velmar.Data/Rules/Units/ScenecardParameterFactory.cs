@@ -23,6 +23,26 @@ public interface IRolledScenecard
     int PassiveSkillLv_3 { get; }
 }
 
+/// <summary>The columns of the wire records that carry a copy of a scene card as it was drawn.</summary>
+/// <param name="BonusParamTypeId_1">A type without a master row is no bonus.</param>
+[Columns]
+public readonly record struct RolledScenecardColumns(
+    int BonusParamTypeId_1,
+    int BonusParamValue_1,
+    int BonusParamTypeId_2,
+    int BonusParamValue_2,
+    int BonusParamTypeId_3,
+    int BonusParamValue_3,
+    int BonusParamTypeId_4,
+    int BonusParamValue_4,
+    int PassiveSkillId_1,
+    int PassiveSkillId_2,
+    int PassiveSkillId_3,
+    int PassiveSkillLv_1,
+    int PassiveSkillLv_2,
+    int PassiveSkillLv_3
+);
+
 /// <summary>What was drawn, or decided, for one copy of a scene card.</summary>
 /// <param name="SubBonuses">Four; a type id of 0 is an empty slot.</param>
 /// <param name="PassiveSkills">Three; an id of 0 is an empty slot.</param>

@@ -1,4 +1,3 @@
-using Velmar.Apis.Pvp.Deck.Unit;
 using Velmar.Apis.Users;
 
 namespace Velmar.Units;

@@ -90,11 +90,20 @@ public sealed partial class Shader
     public static Shader Find(string name) =>
         found.GetOrAdd(name, static name => new(name, ShaderFiles.Read(ShaderFiles.FileOf(name))));
 
-    /// <summary>Compiles the usual variants now, so that the first frame to use them does not stall.</summary>
+    /// <summary>
+    /// Compiles now the variants that a material with these keywords draws with, beside the global keywords set now, so
+    /// that the first frame to use them does not stall.
+    /// </summary>
     /// <exception cref="InvalidDataException">One does not compile; the message names the file and line.</exception>
-    public void WarmUp()
+    /// <exception cref="ArgumentException">
+    /// The shader declares no such keyword, which would compile a variant that nothing draws with.
+    /// </exception>
+    public void WarmUp(params IEnumerable<string> keywords)
     {
         var material = new Material(this);
+        material.Keywords.UnionWith(keywords);
+        if (material.Keywords.FirstOrDefault(keyword => !this.keywords.Contains(keyword)) is { } unknown)
+            throw new ArgumentException($"The shader '{Name}' has no keyword {unknown}.", nameof(keywords));
         foreach (var pass in passes)
             pass.Variant(material);
     }

@@ -29,12 +29,13 @@ public sealed class GltfReader
 
     readonly List<IDisposable> owned = [];
     readonly Dictionary<Gltf.Material, Material> materials = [];
+    readonly string name;
 
-    GltfReader() { }
+    GltfReader(string name) => this.name = name;
 
     public static Model Read(string name, byte[] glb)
     {
-        var (reader, file) = (new GltfReader(), Gltf.ModelRoot.ParseGLB(glb, checkedOnce));
+        var (reader, file) = (new GltfReader(name), Gltf.ModelRoot.ParseGLB(glb, checkedOnce));
         Part[] parts = [.. file.LogicalNodes.Select(reader.ReadPart)];
         // The parts that make the model anew hold the reader, and these keys would hold the whole file with it.
         reader.materials.Clear();
@@ -83,6 +84,12 @@ public sealed class GltfReader
                 components.Entries.GetValueOrDefault((string)wanted!)
                 ?? throw new InvalidDataException($"A model cannot carry a {wanted}.");
             yield return () => (Component)Activator.CreateInstance(type)!;
+        }
+        if (extras?["heights"] is JsonObject heights)
+        {
+            // Read now: a closure that held the node would hold the whole file.
+            var byName = heights.ToDictionary(height => height.Key, height => (float)height.Value!);
+            yield return () => new ModelHeights(byName);
         }
         if (
             ListIn(extras, "light").Select(color => Color.FromVector(VectorOf(color))).ToArray()
@@ -169,7 +176,12 @@ public sealed class GltfReader
             primitive.Material is { } given ? ReadMaterial(given) : new(Shader.Find("Unlit/Opaque"))
         );
         if (rig is null)
+        {
+            // Nothing reads a still mesh's triangles once it is drawn: only a stage's ground is read, to be cut, as it
+            // is made alive, and then it is not drawn itself.
+            mesh.KeepOnlyOnGpuOnceDrawn();
             return _ => new MeshRenderer(mesh) { SharedMaterial = material };
+        }
         var flip = Matrix4x4.CreateScale(mirror);
         var skin = new Skin(mesh, [.. rig.InverseBindMatrices.Select(matrix => flip * matrix * flip)])
         {
@@ -195,7 +207,7 @@ public sealed class GltfReader
         var joints = new Fours(primitive.GetVertexAccessor("JOINTS_0"));
         var weights = new Fours(primitive.GetVertexAccessor("WEIGHTS_0"));
         var triangles = Triangles(primitive);
-        var mesh = new Mesh();
+        var mesh = new Mesh { Name = $"{name}/{primitive.LogicalParent.Name}" };
         var vertices = mesh.Rewrite(positions.Length, triangles.Length, out var indices);
         for (var index = 0; index < vertices.Length; index++)
             vertices[index] = new(

@@ -99,8 +99,33 @@ public sealed class Mesh : IDisposable, IDrawnTriangles
     /// <summary>What it held when it let its triangles go, to be on the GPU alone (<see cref="KeepOnlyOnGpu"/>).</summary>
     (int Vertices, int Indices)? onGpuOnly;
 
-    public Mesh(ReadOnlySpan<Vertex> vertices = default, ReadOnlySpan<int> indices = default) =>
+    /// <summary>Whether it lets go of its triangles once they are on the GPU (<see cref="KeepOnlyOnGpuOnceDrawn"/>).</summary>
+    bool isKeptOnGpuOnceDrawn;
+
+    /// <summary>
+    /// The meshes alive now, for a reckoning of where memory goes. Held weakly: one that is dropped undisposed is not
+    /// kept alive by being counted.
+    /// </summary>
+    static readonly ConditionalWeakTable<Mesh, object?> alive = [];
+
+    public Mesh(ReadOnlySpan<Vertex> vertices = default, ReadOnlySpan<int> indices = default)
+    {
         Replace(vertices, indices);
+        alive.AddOrUpdate(this, null);
+    }
+
+    internal static Mesh[] Alive => [.. alive.Select(entry => entry.Key)];
+
+    /// <summary>What it holds in memory, apart from the GPU's copy: nothing once it is kept only there.</summary>
+    internal long MemoryBytes =>
+        vertices.Capacity * (long)Unsafe.SizeOf<Vertex>() + indices.Capacity * (long)sizeof(int);
+
+    /// <summary>What the GPU's copy of it takes: nothing before it is first drawn.</summary>
+    internal long GpuBytes =>
+        buffers.Layout == 0 ? 0
+        : onGpuOnly is var (vertexCount, indexCount)
+            ? vertexCount * (long)uploadedWidth * sizeof(float) + indexCount * (long)sizeof(int)
+        : vertices.Count * (long)uploadedWidth * sizeof(float) + indices.Count * (long)sizeof(int);
 
     /// <summary>About how much memory it takes, its vertices and indices both in memory and on the GPU.</summary>
     internal long Bytes =>
@@ -217,6 +242,29 @@ public sealed class Mesh : IDisposable, IDrawnTriangles
         if (!Gpu.IsMade || onGpuOnly is not null || HasSkin())
             return;
         Bind(Gpu.Gl);
+        LetGoOfCopy();
+    }
+
+    /// <summary>
+    /// Has it keep its triangles only on the GPU from its first draw on (see <see cref="KeepOnlyOnGpu"/>): for a mesh of
+    /// a model that is only ever drawn, such as a stage's sky, whose copy here would otherwise be held for as long as the
+    /// model is loaded. Left until it is drawn, it can still be read as it is made alive, and cut into others.
+    /// </summary>
+    public void KeepOnlyOnGpuOnceDrawn() => isKeptOnGpuOnceDrawn = !HasSkin();
+
+    /// <summary>
+    /// Lets go of its triangles and puts them nowhere, keeping their bounds: for a mesh that is never drawn itself, only
+    /// cut into others that are kept with it (<see cref="Derived"/>), such as a stage's ground cut into tiles. It draws
+    /// nothing from then on.
+    /// </summary>
+    public void LetGoOfTriangles()
+    {
+        if (onGpuOnly is null && !HasSkin() && buffers.Layout == 0)
+            LetGoOfCopy();
+    }
+
+    void LetGoOfCopy()
+    {
         onGpuOnly = (vertices.Count, indices.Count);
         vertices.Clear();
         vertices.Capacity = 0;
@@ -239,6 +287,9 @@ public sealed class Mesh : IDisposable, IDrawnTriangles
 
     internal unsafe void Draw()
     {
+        // Its triangles were let go of before they ever reached the GPU.
+        if (onGpuOnly is not null && buffers.Layout == 0)
+            return;
         var gl = Gpu.Gl;
         Bind(gl);
         gl.DrawElements(
@@ -260,6 +311,8 @@ public sealed class Mesh : IDisposable, IDrawnTriangles
         Upload(gl);
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, Indices, BufferUsageARB.DynamicDraw);
         isUploaded = true;
+        if (isKeptOnGpuOnceDrawn)
+            LetGoOfCopy();
     }
 
     /// <summary>Where a float of a whole vertex lands in the uploaded one.</summary>

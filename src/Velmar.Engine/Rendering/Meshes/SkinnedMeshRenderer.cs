@@ -24,8 +24,8 @@ public sealed class Skin
     /// </summary>
     public Mesh? Coarse { get; init; }
 
-    /// <summary>Around what each joint moves, in that joint's space.</summary>
-    internal Bounds[] JointBounds { get; }
+    /// <summary>Around what each joint moves, in that joint's space; empty for a joint that moves no vertex.</summary>
+    public Bounds[] JointBounds { get; }
 }
 
 /// <summary>

@@ -184,7 +184,7 @@ public sealed class QorvSpecialSkillEffectTests
     {
         using var bench = new RulesBench([
             new EnemyActiveSkillMaster(Special, "", 101, false, 1, 4, 1, 0, LaunchEffect, 0, LaunchEffect, 0, 0),
-            new EnemyActiveSkillEffectMaster(LaunchEffect, 9, 0, 0, 0, 0, 0, 0, 0, 0, DroneArt, 0, 0, 100, 0, 0, 0),
+            new EnemyActiveSkillEffectMaster(LaunchEffect, 9, 0, new() { TriggerValue_1 = DroneArt }, 100, 0, 0, 0),
         ]);
         ArvBattleUnit Unit(int art)
         {

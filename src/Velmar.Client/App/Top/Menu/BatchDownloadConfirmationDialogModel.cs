@@ -5,20 +5,18 @@ using Velmar.Downloads;
 namespace Velmar.Tops;
 
 /// <summary>Measures what is not on the device yet, and downloads it if the player says so.</summary>
-public sealed class BatchDownloadConfirmationDialogModel : DialogModelBase
+[ReadOnlyViews]
+public sealed partial class BatchDownloadConfirmationDialogModel : DialogModelBase
 {
     readonly Subject<Unit> onCancel = new();
+
+    /// <summary>Null until it has been measured.</summary>
     readonly ReactiveProperty<string?> downloadSize = new();
     readonly ReactiveProperty<bool> isInteractableButton = new();
     bool isCapacityOver;
     CatalogItem[] catalogItems = [];
 
     public Observable<Unit> OnCancel => onCancel;
-
-    /// <summary>Null until it has been measured.</summary>
-    public ReadOnlyReactiveProperty<string?> DownloadSize => downloadSize;
-
-    public ReadOnlyReactiveProperty<bool> IsInteractableButton => isInteractableButton;
 
     static string Title => GetText<TopText>(TopText.AllAssetDownloadDialogTitle);
 

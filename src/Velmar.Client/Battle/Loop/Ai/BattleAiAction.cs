@@ -1,6 +1,5 @@
 using System.Globalization;
 using Velmar.Database;
-using Velmar.Timelines;
 
 namespace Velmar.Battles;
 

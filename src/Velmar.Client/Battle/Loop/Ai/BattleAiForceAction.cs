@@ -1,5 +1,3 @@
-using Velmar.Timelines;
-
 namespace Velmar.Battles;
 
 /// <summary>An action that an enemy takes out of turn, at most once, when its trigger is fulfilled.</summary>

@@ -1,5 +1,3 @@
-using Velmar.Timelines;
-
 namespace Velmar.Battles;
 
 /// <summary>Which kind of action an enemy's condition asks for. Conditions never reject an action.</summary>

@@ -1,5 +1,4 @@
 using Velmar.Database.Tables;
-using Velmar.Timelines;
 
 namespace Velmar.Battles;
 

@@ -1,9 +1,7 @@
 using Velmar.Apis.Deck;
 using Velmar.Apis.Users;
-using Velmar.Database;
 using Velmar.Database.ARV;
 using Velmar.Database.Character;
-using Velmar.Timelines;
 using Velmar.Units;
 
 namespace Velmar.Battles;

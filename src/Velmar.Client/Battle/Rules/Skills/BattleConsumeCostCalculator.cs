@@ -1,6 +1,5 @@
 using Velmar.Database;
 using Velmar.Database.Tables;
-using Velmar.Timelines;
 
 namespace Velmar.Battles;
 

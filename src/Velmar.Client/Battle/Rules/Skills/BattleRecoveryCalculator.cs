@@ -1,5 +1,4 @@
 using Velmar.Database;
-using Velmar.Timelines;
 
 namespace Velmar.Battles;
 

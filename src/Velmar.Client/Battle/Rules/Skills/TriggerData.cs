@@ -1,4 +1,3 @@
-using Velmar.Database;
 using Velmar.Database.ARV;
 using Velmar.Database.Character;
 using Velmar.Timelines;

@@ -1,4 +1,3 @@
-using Velmar.Database;
 using Velmar.Timelines;
 
 namespace Velmar.Battles;

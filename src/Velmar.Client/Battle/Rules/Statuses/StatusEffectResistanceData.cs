@@ -1,6 +1,4 @@
-using Velmar.Database;
 using Velmar.Database.Battles;
-using Velmar.Timelines;
 
 namespace Velmar.Battles;
 

@@ -8,7 +8,8 @@ using static Velmar.Defines.FilterDefine;
 namespace Velmar.DressupEdit;
 
 /// <summary>The page of the Arv, the pilot, the background and the tune.</summary>
-public sealed class ArvPilotEditModel : EditContentModelBase
+[ReadOnlyViews]
+public sealed partial class ArvPilotEditModel : EditContentModelBase
 {
     readonly ReactiveProperty<ArvIconData?> configuredArvIconData = new();
     readonly ReactiveProperty<PilotIconData?> configuredPilotIconData = new();
@@ -53,13 +54,6 @@ public sealed class ArvPilotEditModel : EditContentModelBase
     public SortAndFilterPanelModel ArvSortAndFilterPanelModel { get; } = new();
     public SortAndFilterPanelModel PilotSortAndFilterPanelModel { get; } = new();
     public SortAndFilterPanelModel BackgroundSortAndFilterPanelModel { get; } = new();
-    public ReadOnlyReactiveProperty<ArvIconData?> ConfiguredArvIconData => configuredArvIconData;
-    public ReadOnlyReactiveProperty<PilotIconData?> ConfiguredPilotIconData => configuredPilotIconData;
-    public ReadOnlyReactiveProperty<BackGroundIconData?> ConfiguredBackGroundIconData => configuredBackGroundIconData;
-    public ReadOnlyReactiveProperty<ArvIconData?> SelectedArvIconData => selectedArvIconData;
-    public ReadOnlyReactiveProperty<PilotIconData?> SelectedPilotIconData => selectedPilotIconData;
-    public ReadOnlyReactiveProperty<BackGroundIconData?> SelectedBackGroundIconData => selectedBackGroundIconData;
-
     protected override HomeDisplayType DisplayType => HomeDisplayType.ArvPilot;
 
     public override async Task Prepare(IAssetManager assetManager)

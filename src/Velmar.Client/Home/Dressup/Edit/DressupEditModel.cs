@@ -10,7 +10,8 @@ namespace Velmar.DressupEdit;
 /// The dress-up editor: two pages, one for each way the home can look, whose choices add up in one edited setting
 /// until they are saved or dropped; and a full-size preview of a scene card.
 /// </summary>
-public sealed class DressupEditModel : SceneModelBase
+[ReadOnlyViews]
+public sealed partial class DressupEditModel : SceneModelBase
 {
     public const int BgmFadeOutTime = 1000;
 
@@ -47,10 +48,6 @@ public sealed class DressupEditModel : SceneModelBase
     public SceneCardEditModel SceneCardEditModel { get; }
 
     public SceneCardPreviewModel SceneCardPreviewModel { get; } = new();
-
-    public ReadOnlyReactiveProperty<EditModeType> EditMode => editMode;
-
-    public ReadOnlyReactiveProperty<bool> IsEnableOkButton => isEnableOkButton;
 
     public bool IsPreviewMode => editMode.Value == EditModeType.SceneCardPreview;
 

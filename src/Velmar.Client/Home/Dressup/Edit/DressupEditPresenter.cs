@@ -56,17 +56,11 @@ public sealed partial class DressupEditPresenter : ScenePresenterBase<DressupEdi
 }
 
 /// <summary>The dress-up editor, where the player chooses what the home screen shows.</summary>
-public sealed class DressupEditScene : SceneBase
+public sealed class DressupEditScene : SceneBase<DressupEditPresenter, DressupEditModel>
 {
-    readonly DressupEditPresenter presenter;
-    DressupEditModel model = null!;
     DressupEditUnitListRepository unitListRepository = null!;
     DressupRepository dressupRepository = null!;
     DressupEditSoundBundle? soundBundle;
-
-    public DressupEditScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
 
     protected override void InitializeCore(object? sceneData)
     {

@@ -10,7 +10,8 @@ namespace Velmar.DressupEdit;
 /// What both pages of the editor share: the saved and the edited settings, the tabs, the tune list with its samples,
 /// its sort, and whether anything has changed.
 /// </summary>
-public abstract class EditContentModelBase
+[ReadOnlyViews]
+public abstract partial class EditContentModelBase
 {
     const float SamplePlayTime = 5;
     const int SampleFadeMilliseconds = 1000;
@@ -19,6 +20,8 @@ public abstract class EditContentModelBase
     protected readonly DressupData afterDressupData;
     protected readonly DressupEditUnitListRepository unitListRepository;
     protected readonly CompositeDisposable baseDisposable = [];
+
+    /// <summary>Tells again even when unchanged, so that the OK button follows the page just entered.</summary>
     readonly ReactiveProperty<bool> isModified = new(false);
     readonly ReactiveProperty<BgmIconData?> configuredBgmIconData = new();
     readonly ReactiveProperty<BgmIconData?> selectedBgmIconData = new();
@@ -57,13 +60,6 @@ public abstract class EditContentModelBase
     public DressupEditBgmIconListModel BgmListModel { get; }
 
     public SortAndFilterPanelModel BgmSortAndFilterPanelModel { get; } = new();
-
-    public ReadOnlyReactiveProperty<BgmIconData?> ConfiguredBgmIconData => configuredBgmIconData;
-
-    public ReadOnlyReactiveProperty<BgmIconData?> SelectedBgmIconData => selectedBgmIconData;
-
-    /// <summary>Tells again even when unchanged, so that the OK button follows the page just entered.</summary>
-    public ReadOnlyReactiveProperty<bool> IsModified => isModified;
 
     public IAssetManager AssetManager { get; private set; } = new NullAssetManager();
 

@@ -8,7 +8,8 @@ using static Velmar.Defines.FilterDefine;
 namespace Velmar.DressupEdit;
 
 /// <summary>The page of the scene card and the tune. A new card is first seen full size, and taken only from there.</summary>
-public sealed class SceneCardEditModel : EditContentModelBase
+[ReadOnlyViews]
+public sealed partial class SceneCardEditModel : EditContentModelBase
 {
     readonly ReactiveProperty<SceneCardIconData?> configuredSceneCardIconData = new();
     readonly ReactiveProperty<SceneCardIconData?> selectedSceneCardIconData = new();
@@ -35,9 +36,6 @@ public sealed class SceneCardEditModel : EditContentModelBase
 
     public IconListModel SceneCardListModel { get; }
     public SortAndFilterPanelModel SceneCardSortAndFilterPanelModel { get; } = new();
-    public ReadOnlyReactiveProperty<SceneCardIconData?> ConfiguredSceneCardIconData => configuredSceneCardIconData;
-    public ReadOnlyReactiveProperty<SceneCardIconData?> SelectedSceneCardIconData => selectedSceneCardIconData;
-
     protected override HomeDisplayType DisplayType => HomeDisplayType.SceneCard;
 
     public override async Task Prepare(IAssetManager assetManager)

@@ -4,7 +4,8 @@ using Velmar.Movies;
 namespace Velmar.DressupEdit;
 
 /// <summary>A scene card full size before it is taken, with its movie for the cards that have one.</summary>
-public sealed class SceneCardPreviewModel
+[ReadOnlyViews]
+public sealed partial class SceneCardPreviewModel
 {
     public enum MovieStateType
     {
@@ -20,11 +21,6 @@ public sealed class SceneCardPreviewModel
     IAssetManager assetManager = new NullAssetManager();
     string imagePath = "";
     string moviePath = "";
-
-    public ReadOnlyReactiveProperty<Sprite?> ImageSprite => imageSprite;
-    public ReadOnlyReactiveProperty<MovieStateType> MovieState => movieState;
-    public ReadOnlyReactiveProperty<bool> IsUseMovie => isUseMovie;
-    public ReadOnlyReactiveProperty<byte[]?> MovieData => movieData;
 
     public Task Prepare(IAssetManager assets)
     {

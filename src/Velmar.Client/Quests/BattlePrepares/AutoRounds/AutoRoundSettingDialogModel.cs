@@ -12,7 +12,8 @@ namespace Velmar.Quests.BattlePrepares;
 /// The choices of an auto-round: how many rounds, how fast, and which stamina items it may use. Nothing is saved until
 /// the player decides.
 /// </summary>
-public sealed class AutoRoundSettingDialogModel : DialogModelBase
+[ReadOnlyViews]
+public sealed partial class AutoRoundSettingDialogModel : DialogModelBase
 {
     const int MaxStaminaRounds = 10;
 
@@ -88,21 +89,7 @@ public sealed class AutoRoundSettingDialogModel : DialogModelBase
 
     public bool IsFinished { get; private set; }
 
-    public ReadOnlyReactiveProperty<int> ConsumePoint => consumePoint;
-
-    public ReadOnlyReactiveProperty<int> CurePoint => curePoint;
-
-    public ReadOnlyReactiveProperty<int> RoundCount => roundCount;
-
-    public ReadOnlyReactiveProperty<bool> EnablePlusButton => enablePlusButton;
-
-    public ReadOnlyReactiveProperty<bool> EnableMinusButton => enableMinusButton;
-
-    public ReadOnlyReactiveProperty<bool> EnableMaxButton => enableMaxButton;
-
     public ReadOnlyReactiveProperty<int> Stamina => staminaInfo.Stamina;
-
-    public ReadOnlyReactiveProperty<int> RemainCount => remainCount;
 
     public IReadOnlyList<ScrollItemModelBase> ItemModels { get; private set; } = [];
 
@@ -253,7 +240,8 @@ public sealed class AutoRoundSettingDialogModel : DialogModelBase
 }
 
 /// <summary>One stamina item of the dialog, with how many the auto-round may use.</summary>
-public sealed class StaminaRepairItemModel : ScrollItemModelBase
+[ReadOnlyViews]
+public sealed partial class StaminaRepairItemModel : ScrollItemModelBase
 {
     readonly ReactiveProperty<int> useCount = new();
     readonly ReactiveProperty<bool> isIncreaseButtonEnabled = new();
@@ -266,10 +254,6 @@ public sealed class StaminaRepairItemModel : ScrollItemModelBase
         Limit = limit;
         this.useCount.Value = useCount;
     }
-
-    public ReadOnlyReactiveProperty<int> UseCount => useCount;
-
-    public ReadOnlyReactiveProperty<bool> IsIncreaseButtonEnabled => isIncreaseButtonEnabled;
 
     public ContentModel ItemIconModel { get; }
 

@@ -22,18 +22,33 @@ namespace Velmar.Dungeons;
 /// The floors of the dungeon, highest first, with the panel of the chosen one; only the current floor can be
 /// challenged, with a challenge of the day, and the climb can be begun anew.
 /// </summary>
-public sealed class DungeonDetailModel : SceneModelBase
+[ReadOnlyViews]
+public sealed partial class DungeonDetailModel : SceneModelBase
 {
     readonly Dictionary<int, DungeonFloorEntity> floorEntities = [];
     readonly DungeonFloorFactory floorfactory = new();
+
+    /// <summary>Only the current floor of a climb not yet complete is challenged.</summary>
     readonly ReactiveProperty<bool> isEnableChallengeButton = new();
+
+    /// <summary>Away from the current floor, the way back to it.</summary>
     readonly ReactiveProperty<bool> isEnableCurrentFloorBackButton = new();
+
+    /// <summary>Every floor cleared: the climb can only begin anew.</summary>
     readonly ReactiveProperty<bool> isEnableAllFloorClearButton = new();
     readonly CompositeDisposable disposable = [];
     readonly ReactiveProperty<int> remainChallengeCount = new();
+
+    /// <summary>A reset is offered once the climb has gone past the first floor.</summary>
     readonly ReactiveProperty<bool> isPossibleToReset = new();
+
+    /// <summary>The free units of each kind against those owned.</summary>
     readonly ReactiveProperty<string> freeUnits = new("");
+
+    /// <summary>The best floor ever reached, which no reset takes back.</summary>
     readonly ReactiveProperty<int> clearFloorMax = new();
+
+    /// <summary>The floors of the dungeon.</summary>
     readonly ReactiveProperty<int> floorMax = new();
     readonly IDungeonTopRepository dungeonTopRepository;
     DungeonData? dungeonData;
@@ -60,27 +75,7 @@ public sealed class DungeonDetailModel : SceneModelBase
     /// <summary>The floors by number, as the last state made them.</summary>
     public IReadOnlyDictionary<int, DungeonFloorEntity> Floors => floorEntities;
 
-    /// <summary>Only the current floor of a climb not yet complete is challenged.</summary>
-    public ReadOnlyReactiveProperty<bool> IsEnableChallengeButton => isEnableChallengeButton;
-
-    /// <summary>Away from the current floor, the way back to it.</summary>
-    public ReadOnlyReactiveProperty<bool> IsEnableCurrentFloorBackButton => isEnableCurrentFloorBackButton;
-
-    /// <summary>Every floor cleared: the climb can only begin anew.</summary>
-    public ReadOnlyReactiveProperty<bool> IsEnableAllFloorClearButton => isEnableAllFloorClearButton;
-
     public ReadOnlyReactiveProperty<bool> IsEnableDungeonResetButton => isPossibleToReset;
-
-    public ReadOnlyReactiveProperty<int> RemainChallengeCount => remainChallengeCount;
-
-    /// <summary>The best floor ever reached, which no reset takes back.</summary>
-    public ReadOnlyReactiveProperty<int> ClearFloorMax => clearFloorMax;
-
-    /// <summary>The floors of the dungeon.</summary>
-    public ReadOnlyReactiveProperty<int> FloorMax => floorMax;
-
-    /// <summary>A reset is offered once the climb has gone past the first floor.</summary>
-    public ReadOnlyReactiveProperty<bool> IsPossibleToReset => isPossibleToReset;
 
     public DungeonData Run => dungeonData!;
 
@@ -89,9 +84,6 @@ public sealed class DungeonDetailModel : SceneModelBase
 
     /// <summary>What the last challenge opened preparation with, read back on the way here.</summary>
     public DungeonBattlePrepareSceneData? PreparedSceneData { get; set; }
-
-    /// <summary>The free units of each kind against those owned.</summary>
-    public ReadOnlyReactiveProperty<string> FreeUnits => freeUnits;
 
     /// <summary>Opened without the run, after a floor's battle, the screen asks the server for it, once.</summary>
     public async Task Prepare(IAssetManager assetManager)
@@ -401,7 +393,8 @@ public sealed class DungeonDetailModel : SceneModelBase
 /// The battle panel of a floor: its number and conditions, the enemies of each wave, its first-clear reward and up to
 /// three daily ones, drawn as received once the floor has been cleared; and the current floor's challenge.
 /// </summary>
-public sealed class DungeonFloorDetailModel(DungeonDetailModel detail)
+[ReadOnlyViews]
+public sealed partial class DungeonFloorDetailModel(DungeonDetailModel detail)
     : QuestBattleDetailModel(
         new DungeonFloorBattleRepository(RequestFactory.Instance),
         new DungeonFloorRepository(RequestFactory.Instance)
@@ -409,22 +402,16 @@ public sealed class DungeonFloorDetailModel(DungeonDetailModel detail)
 {
     public const int MaxDailyReward = 3;
 
+    /// <summary>0 until a floor is shown.</summary>
     readonly ReactiveProperty<int> selectFloorNo = new();
     readonly ReactiveProperty<int> conditionGroupId = new();
-    readonly ReactiveProperty<ContentModel?> firstRewardIconModel = new();
-    readonly ReactiveProperty<IReadOnlyList<ContentModel?>> dailyRewardIconModels = new([]);
-    readonly ContentModelFactory rewardModelFactory = new(UnitDetailType.InitialStatus, ReferenceType.Master);
-
-    /// <summary>0 until a floor is shown.</summary>
-    public ReadOnlyReactiveProperty<int> SelectFloorNo => selectFloorNo;
-
-    public ReadOnlyReactiveProperty<int> ConditionGroupId => conditionGroupId;
 
     /// <summary>The first of the floor's first-clear rewards, or none.</summary>
-    public ReadOnlyReactiveProperty<ContentModel?> FirstRewardIconModel => firstRewardIconModel;
+    readonly ReactiveProperty<ContentModel?> firstRewardIconModel = new();
 
     /// <summary>Always <see cref="MaxDailyReward"/> entries once a floor is shown, none where it has fewer.</summary>
-    public ReadOnlyReactiveProperty<IReadOnlyList<ContentModel?>> DailyRewardIconModels => dailyRewardIconModels;
+    readonly ReactiveProperty<IReadOnlyList<ContentModel?>> dailyRewardIconModels = new([]);
+    readonly ContentModelFactory rewardModelFactory = new(UnitDetailType.InitialStatus, ReferenceType.Master);
 
     /// <summary>Cleared at least once: both kinds of reward are drawn as received.</summary>
     public bool IsClearedOnce { get; private set; }
@@ -489,15 +476,8 @@ public sealed class DungeonFloorDetailModel(DungeonDetailModel detail)
     public void UseChallenge() => CanExecute = Challenge;
 }
 
-public sealed class DungeonDetailScene : SceneBase
+public sealed class DungeonDetailScene : SceneBase<DungeonDetailPresenter, DungeonDetailModel>
 {
-    readonly DungeonDetailPresenter presenter;
-    DungeonDetailModel model = null!;
-
-    public DungeonDetailScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
-
     protected override void InitializeCore(object? sceneData) =>
         model = new(
             new DungeonTopRepository(RequestFactory.Instance),

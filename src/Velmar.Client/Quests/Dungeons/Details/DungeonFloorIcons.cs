@@ -82,7 +82,8 @@ public sealed class DungeonFloorIconFactory(int dungeonId) : IIconFactory
 }
 
 /// <summary>A floor's icon: its name, power and leading enemy, on the colour of that enemy's attribute.</summary>
-public sealed class DungeonFloorIconModel : IconModelBase
+[ReadOnlyViews]
+public sealed partial class DungeonFloorIconModel : IconModelBase
 {
     public static readonly Color PowerAttributeColor = Rgb(90, 0, 0);
     public static readonly Color SpeedAttributeColor = Rgb(13, 47, 88);
@@ -121,18 +122,6 @@ public sealed class DungeonFloorIconModel : IconModelBase
 
     public int FloorId { get; }
 
-    public ReadOnlyReactiveProperty<string> FloorName => floorName;
-
-    public ReadOnlyReactiveProperty<AttributeType> EnemyAttribute => enemyAttribute;
-
-    public ReadOnlyReactiveProperty<int> RecommendCombatPower => recommendCombatPower;
-
-    public ReadOnlyReactiveProperty<bool> IsBoss => isBoss;
-
-    public ReadOnlyReactiveProperty<Color> ArvBackGroundColor => arvBackGroundColor;
-
-    public ReadOnlyReactiveProperty<Sprite?> ArvImage => arvImage;
-
     /// <summary>An attribute without a colour of its own, gray or none, leaves the colour as it was.</summary>
     public void SetEnemyBackGroundColor(AttributeType attribute)
     {
@@ -160,17 +149,14 @@ public sealed class DungeonFloorIconModel : IconModelBase
 }
 
 /// <summary>A floor's row: its icon, with the mark of the floor being climbed or of a cleared one.</summary>
-public sealed class DungeonFloorScrollItemModel(DungeonFloorIconModel model) : IconScrollItemModel(model)
+[ReadOnlyViews]
+public sealed partial class DungeonFloorScrollItemModel(DungeonFloorIconModel model) : IconScrollItemModel(model)
 {
     readonly ReactiveProperty<bool> isViewChallenging = new();
     readonly ReactiveProperty<bool> isViewClear = new();
     readonly Subject<DungeonFloorScrollItemModel> onSelected = new();
 
     public DungeonFloorIconModel FloorIconModel => model;
-
-    public ReadOnlyReactiveProperty<bool> IsViewChallenging => isViewChallenging;
-
-    public ReadOnlyReactiveProperty<bool> IsViewClear => isViewClear;
 
     public Observable<DungeonFloorScrollItemModel> OnSelected => onSelected;
 
@@ -193,20 +179,17 @@ public sealed class DungeonFloorScrollItemModel(DungeonFloorIconModel model) : I
 }
 
 /// <summary>The floors, highest first, one of them selected; the list is asked to bring a row to its centre.</summary>
-public sealed class DungeonFloorIconListModel(
+[ReadOnlyViews]
+public sealed partial class DungeonFloorIconListModel(
     IIconRepository iconRepository,
     Func<IconDataBase, IconScrollItemModel>? createModel = null
 ) : IconListModel(iconRepository, createModel)
 {
     const float GroupScrollDuration = 0.5f;
 
+    /// <summary>Tells again when asked for the same row, so that the list scrolls again.</summary>
     readonly ReactiveProperty<int> scrollIndex = new();
     readonly ReactiveProperty<DungeonFloorScrollItemModel?> selectedItem = new();
-
-    /// <summary>Tells again when asked for the same row, so that the list scrolls again.</summary>
-    public ReadOnlyReactiveProperty<int> ScrollIndex => scrollIndex;
-
-    public ReadOnlyReactiveProperty<DungeonFloorScrollItemModel?> SelectedItem => selectedItem;
 
     public float ScrollDuration { get; private set; }
 

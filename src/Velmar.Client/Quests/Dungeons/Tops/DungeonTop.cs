@@ -46,7 +46,8 @@ public sealed class DungeonTopRepository(IRequestFactory factory) : IDungeonTopR
 }
 
 /// <summary>The dungeon's entry: its title and period, its floors, today's challenges, and the way in.</summary>
-public sealed class DungeonTopModel : SceneModelBase
+[ReadOnlyViews]
+public sealed partial class DungeonTopModel : SceneModelBase
 {
     readonly ReactiveProperty<Sprite?> titleImage = new();
     readonly ReactiveProperty<string> eventDate = new("");
@@ -75,20 +76,6 @@ public sealed class DungeonTopModel : SceneModelBase
     public override SubtutorialId SubtutorialId => SubTutorialType.Dungeon;
 
     public override SceneDefine BackSceneId => SceneDefine.QuestTop;
-
-    public ReadOnlyReactiveProperty<Sprite?> TitleImage => titleImage;
-
-    public ReadOnlyReactiveProperty<string> EventDate => eventDate;
-
-    public ReadOnlyReactiveProperty<int> FloorMax => floorMax;
-
-    public ReadOnlyReactiveProperty<int> ClearFloorMax => clearFloorMax;
-
-    public ReadOnlyReactiveProperty<int> CurrentFloor => currentFloor;
-
-    public ReadOnlyReactiveProperty<int> RemainingChallengeCount => remainingChallengeCount;
-
-    public ReadOnlyReactiveProperty<bool> IsDungeonCompleteOnce => isDungeonCompleteOnce;
 
     public int DungeonResetHour => dungeonResetHour;
 
@@ -204,15 +191,9 @@ public sealed class DungeonTopModel : SceneModelBase
 }
 
 /// <summary>The dungeon top, which the quest top and the campaign list open without scene data.</summary>
-public sealed class DungeonTopScene : SceneBase
+public sealed class DungeonTopScene : SceneBase<DungeonTopPresenter, DungeonTopModel>
 {
-    readonly DungeonTopPresenter presenter;
     IDungeonTopRepository dungeonTopRepository = null!;
-    DungeonTopModel model = null!;
-
-    public DungeonTopScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
 
     BackgroundMoviePlayerPresenter moviePlayer => presenter.MoviePlayer;
 

@@ -201,6 +201,9 @@ public sealed class DungeonUnitIconModel : IconScrollItemModel
         (this.isUsed.Value, this.isUnusable.Value) = (isUsed, isUnusable);
         if (isUsed || isUnusable)
             SetGrayOut(true);
+        // A unit spent on the climb loses its colours, as the game greys a unit that can no longer fight; one that only
+        // this floor refuses keeps them under the shade, as it may go down another floor.
+        iconModel.SetGrayscale(isUsed);
     }
 
     public ReadOnlyReactiveProperty<bool> IsUsed => isUsed;

@@ -40,16 +40,10 @@ public sealed class DungeonUnitUsedStatusModel : SceneModelBase
     public Task Prepare(IAssetManager assetManager) => DungeonStatusConfirmationModel.Prepare(assetManager);
 }
 
-public sealed class DungeonUnitUsedStatusScene : SceneBase
+public sealed class DungeonUnitUsedStatusScene : SceneBase<DungeonUnitUsedStatusPresenter, DungeonUnitUsedStatusModel>
 {
-    readonly DungeonUnitUsedStatusPresenter presenter;
-    DungeonUnitUsedStatusModel model = null!;
     IDungeonStatusConfirmationRepository statusConfirmationRepository = null!;
     DungeonUnitUsedStatusSceneData sceneData = null!;
-
-    public DungeonUnitUsedStatusScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
 
     protected override void InitializeCore(object? data)
     {

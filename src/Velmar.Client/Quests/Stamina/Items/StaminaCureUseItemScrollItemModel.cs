@@ -7,7 +7,8 @@ namespace Velmar.Dialogs;
 
 /// <summary>One stamina item, and how many of it the player has chosen to use.</summary>
 /// <param name="appendableCount">The stamina that may still be added, over all the rows.</param>
-public sealed class StaminaCureUseItemScrollItemModel(
+[ReadOnlyViews]
+public sealed partial class StaminaCureUseItemScrollItemModel(
     ItemIconModel iconModel,
     Content content,
     int cureValue,
@@ -25,8 +26,6 @@ public sealed class StaminaCureUseItemScrollItemModel(
     public int Possession => content.Quantity;
     public int CureValue => cureValue;
     public int TotalCureValue => cureValue * useCount.Value;
-    public ReadOnlyReactiveProperty<int> UseCount => useCount;
-    public ReadOnlyReactiveProperty<bool> Increasable => increasable;
     public Observable<bool> Reducible => useCount.Select(count => count > 0);
     public Observable<Content> OnOpenDetail => iconModel.OnLongTap.Select(_ => content);
 

@@ -4,7 +4,8 @@ using Velmar.Contents;
 namespace Velmar.Dialogs;
 
 /// <summary>How many of each stamina item to use. It follows the clock until it is disposed or the cure begins.</summary>
-public sealed class StaminaCureUseMultiItemDialogModel : DialogModelBase, IDisposable
+[ReadOnlyViews]
+public sealed partial class StaminaCureUseMultiItemDialogModel : DialogModelBase, IDisposable
 {
     readonly ReactiveProperty<int> beforeStamina = new();
     readonly ReactiveProperty<int> afterStamina = new();
@@ -49,8 +50,6 @@ public sealed class StaminaCureUseMultiItemDialogModel : DialogModelBase, IDispo
     }
 
     public IReadOnlyList<StaminaCureUseItemScrollItemModel> ItemModels { get; }
-    public ReadOnlyReactiveProperty<int> BeforeStamina => beforeStamina;
-    public ReadOnlyReactiveProperty<int> AfterStamina => afterStamina;
     public int AppendableStamina => repository.GetStaminaLimit() - afterStamina.Value;
     public bool IsOverflow => AppendableStamina < 0;
     public bool HasChosen => ItemModels.Any(row => row.UseCount.CurrentValue > 0);

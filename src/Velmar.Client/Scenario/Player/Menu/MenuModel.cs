@@ -7,7 +7,8 @@ using ScenarioText = Velmar.Defines.ExternalTextLoader.ScenarioText;
 namespace Velmar.Scenarios;
 
 /// <summary>The reader's menu over a script: auto-play, backlog, full screen, options, skip and back.</summary>
-sealed class MenuModel
+[ReadOnlyViews]
+sealed partial class MenuModel
 {
     readonly ReactiveProperty<bool> isAutoPlaying;
     readonly Subject<bool> onScreenRay = new();
@@ -57,12 +58,10 @@ sealed class MenuModel
     public bool EnableSkip { get; }
     public bool EnableBack { get; }
     public bool IsView => isView;
-    public ReadOnlyReactiveProperty<bool> IsAutoPlaying => isAutoPlaying;
     public Observable<bool> OnScreenRay => onScreenRay;
     public Observable<Action?> OnShowMenu => onShowMenu;
     public Observable<Action?> OnHideMenu => onHideMenu;
     public Observable<TwoButtonDialogModel> SkipDialog => skipDialog;
-    public ReadOnlyReactiveProperty<bool> IsFullScreen => isFullScreen;
     public Observable<MenuLogDialogModel> LogDialog => logDialog;
     public Observable<OptionDialogModel> OptionDialog => optionDialog;
     public Observable<Unit> OnBack => onBack;

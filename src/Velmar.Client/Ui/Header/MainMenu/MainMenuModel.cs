@@ -9,7 +9,8 @@ public interface IPagedSceneModel
 }
 
 /// <summary>The bar that leads to the main features from any screen.</summary>
-public sealed class MainMenuModel : IDisposable
+[ReadOnlyViews]
+public sealed partial class MainMenuModel : IDisposable
 {
     /// <summary>The buttons take taps only once they have all arrived.</summary>
     public const float OpeningSeconds = 0.8333333f;
@@ -49,12 +50,6 @@ public sealed class MainMenuModel : IDisposable
         this.choose = choose;
         userDataUpdates = UserDataCache.Instance.UserData.OnUpdateUserData.Subscribe(_ => UpdateStatus());
     }
-
-    public ReadOnlyReactiveProperty<bool> IsActive => isActive;
-
-    public ReadOnlyReactiveProperty<bool> IsOpen => isOpen;
-
-    public ReadOnlyReactiveProperty<bool> InteractableOpen => interactableOpen;
 
     public ReactiveProperty<bool> InteractableContentButton { get; } = new();
 

@@ -18,7 +18,8 @@ public sealed class ScrollViewIndexModel(bool buttonEnabled)
 }
 
 /// <summary>A page indicator: a dot for each page, with the current one lit.</summary>
-public sealed class ScrollViewIndexListModel
+[ReadOnlyViews]
+public sealed partial class ScrollViewIndexListModel
 {
     readonly ReactiveProperty<int> currentIndex;
     readonly ReactiveProperty<IReadOnlyList<ScrollViewIndexModel>> indexModels = new([]);
@@ -31,10 +32,6 @@ public sealed class ScrollViewIndexListModel
         if (firstViewIndex >= 0 && firstViewIndex < pageCount)
             UpdateIndexCount(pageCount);
     }
-
-    public ReadOnlyReactiveProperty<int> CurrentIndex => currentIndex;
-
-    public ReadOnlyReactiveProperty<IReadOnlyList<ScrollViewIndexModel>> IndexModels => indexModels;
 
     public void UpdateIndexCount(int count)
     {

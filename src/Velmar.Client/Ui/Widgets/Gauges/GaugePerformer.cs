@@ -1,10 +1,14 @@
 namespace Velmar;
 
 /// <summary>What a gauge shows on its way to the model's value, one segment after another.</summary>
-public sealed class GaugePerformer
+[ReadOnlyViews]
+public sealed partial class GaugePerformer
 {
+    /// <summary>Where the last animation ended.</summary>
     readonly ReactiveProperty<float> beforeRatio = new();
     readonly ReactiveProperty<float> viewRatio = new();
+
+    /// <summary>Where the gauge stood when it was initialised.</summary>
     readonly ReactiveProperty<float> startRatio = new();
     readonly ReactiveProperty<int> viewValue = new();
     readonly ReactiveProperty<GaugeInfo> viewGaugeInfo = new(new(0, 0, 1));
@@ -16,20 +20,6 @@ public sealed class GaugePerformer
     bool isRepeatAnimation = true;
     Sequence? sequence;
     GaugeModel? model;
-
-    /// <summary>Where the last animation ended.</summary>
-    public ReadOnlyReactiveProperty<float> BeforeRatio => beforeRatio;
-
-    public ReadOnlyReactiveProperty<float> ViewRatio => viewRatio;
-
-    /// <summary>Where the gauge stood when it was initialised.</summary>
-    public ReadOnlyReactiveProperty<float> StartRatio => startRatio;
-
-    public ReadOnlyReactiveProperty<int> ViewValue => viewValue;
-
-    public ReadOnlyReactiveProperty<GaugeInfo> ViewGaugeInfo => viewGaugeInfo;
-
-    public ReadOnlyReactiveProperty<bool> IsPerformance => isPerformance;
 
     /// <summary>A segment has filled up.</summary>
     public Observable<Unit> OnGaugeMax => onGaugeMax;

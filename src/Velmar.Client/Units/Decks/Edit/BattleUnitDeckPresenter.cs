@@ -10,7 +10,8 @@ namespace Velmar.Decks.Edits;
 /// The slot under edit as one battle unit: its pictures, its command and passive skills, whose icons open their
 /// details, and the pilot's four card places.
 /// </summary>
-public sealed class BattleUnitDeckModel
+[ReadOnlyViews]
+public sealed partial class BattleUnitDeckModel
 {
     const int PassiveCount = 2;
 
@@ -19,9 +20,13 @@ public sealed class BattleUnitDeckModel
     readonly CompositeDisposable disposable = [];
     readonly Subject<Unit> onClickScenecardEquipmentButtonSubject = new();
     readonly ReactiveProperty<SkillIconModel> extraSkillIcon;
+
+    /// <summary>The first and the second command skill.</summary>
     readonly ReactiveProperty<IReadOnlyList<SkillIconModel>> commandSkill;
     readonly ReactiveProperty<IReadOnlyList<PassiveSkillIconModel>> arvSpecificIconList = new(EmptyPassives());
     readonly ReactiveProperty<IReadOnlyList<PassiveSkillIconModel>> pilotSpecificIconList = new(EmptyPassives());
+
+    /// <summary>Keeps its picture while the slot has no Arv.</summary>
     readonly ReactiveProperty<Sprite?> arvImage = new();
     readonly ReactiveProperty<Sprite?> pilotImage = new();
 
@@ -35,23 +40,8 @@ public sealed class BattleUnitDeckModel
             marker.OnClick.Subscribe(_ => OnClickScenecardEquipmentButton());
     }
 
-    public ReadOnlyReactiveProperty<SkillIconModel> ExtraSkillIcon => extraSkillIcon;
-
-    /// <summary>The first and the second command skill.</summary>
-    public ReadOnlyReactiveProperty<IReadOnlyList<SkillIconModel>> CommandSkill => commandSkill;
-
-    public ReadOnlyReactiveProperty<IReadOnlyList<PassiveSkillIconModel>> ArvSpecificIconList => arvSpecificIconList;
-
-    public ReadOnlyReactiveProperty<IReadOnlyList<PassiveSkillIconModel>> PilotSpecificIconList =>
-        pilotSpecificIconList;
-
     /// <summary>The pilot's card places, in order; made once and updated in place.</summary>
     public IReadOnlyList<ScenecardEquipIconModel> ScenecardIconList { get; }
-
-    /// <summary>Keeps its picture while the slot has no Arv.</summary>
-    public ReadOnlyReactiveProperty<Sprite?> ArvImage => arvImage;
-
-    public ReadOnlyReactiveProperty<Sprite?> PilotImage => pilotImage;
 
     /// <summary>The player asks for the pilot's cards from the panel.</summary>
     public Observable<Unit> OnClickScenecardEquipmentButtonSubject => onClickScenecardEquipmentButtonSubject;

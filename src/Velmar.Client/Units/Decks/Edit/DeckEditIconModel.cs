@@ -1,7 +1,8 @@
 namespace Velmar.Decks;
 
 /// <summary>A cell of the editor's Arv or pilot list: a unit, and how it stands to the deck.</summary>
-public sealed class DeckEditIconModel(
+[ReadOnlyViews]
+public sealed partial class DeckEditIconModel(
     UnitType unitType,
     IconModelBase iconModel,
     IDeckEditRepository repository,
@@ -9,7 +10,10 @@ public sealed class DeckEditIconModel(
     bool isUsable
 ) : IconScrollItemModel(iconModel)
 {
+    /// <summary>It is what the edited slot has stored, whatever has been chosen since.</summary>
     readonly ReactiveProperty<bool> isCurrent = new();
+
+    /// <summary>It is in another slot of the deck.</summary>
     readonly ReactiveProperty<bool> isSetDeck = new();
     readonly ReactiveProperty<EPowerChange> powerChange = new();
 
@@ -29,12 +33,6 @@ public sealed class DeckEditIconModel(
     /// <summary>A cell that holds no unit, whose tap empties the slot.</summary>
     public bool IsEmpty => IconModel is Edits.DeckEditIconListModel.EmptyIconModel;
 
-    /// <summary>It is what the edited slot has stored, whatever has been chosen since.</summary>
-    public ReadOnlyReactiveProperty<bool> IsCurrent => isCurrent;
-
-    /// <summary>It is in another slot of the deck.</summary>
-    public ReadOnlyReactiveProperty<bool> IsSetDeck => isSetDeck;
-
     /// <summary>It has been spent elsewhere: on an earlier floor, or in another party.</summary>
     public bool IsUsed => isUsed;
 
@@ -42,8 +40,6 @@ public sealed class DeckEditIconModel(
     public bool IsUsable => isUsable;
 
     public bool IsGrayOut => isUsed || !isUsable;
-
-    public ReadOnlyReactiveProperty<EPowerChange> PowerChange => powerChange;
 
     /// <summary>Marks the unit by where the stored deck has it, and frames it when the slot holds it.</summary>
     public void SetLabel(DeckUnitData unitData)

@@ -9,15 +9,8 @@ using Velmar.Units;
 namespace Velmar.Decks;
 
 /// <summary>Where one slot of one deck is filled.</summary>
-public sealed class DeckEditScene : SceneBase
+public sealed class DeckEditScene : SceneBase<DeckEditPresenter, DeckEditModel>
 {
-    readonly DeckEditPresenter presenter;
-    DeckEditModel model = null!;
-
-    public DeckEditScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
-
     public override void FromPrevious() => presenter.Run();
 
     /// <summary>Back without word of a change: only the pilot's cards are read again, in case they moved.</summary>

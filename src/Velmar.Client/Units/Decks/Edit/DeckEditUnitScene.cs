@@ -3,15 +3,8 @@ using Velmar.Networks;
 namespace Velmar.Decks;
 
 /// <summary>A reduced deck edit screen: only the decision, and always over a standard store. No screen id leads to it.</summary>
-public sealed class DeckEditUnitScene : SceneBase
+public sealed class DeckEditUnitScene : SceneBase<DeckEditUnitPresenter, DeckEditModel>
 {
-    readonly DeckEditUnitPresenter presenter;
-    DeckEditModel model = null!;
-
-    public DeckEditUnitScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
-
     public override void FromPrevious() => presenter.Run();
 
     protected override void InitializeCore(object? sceneData)

@@ -10,17 +10,15 @@ public sealed record SceneCardEquipIconData(int Rarity, int ScenecardId)
 }
 
 /// <summary>One of a pilot's four card places: the picture of what is in it, framed in its rarity.</summary>
-public sealed class ScenecardEquipIconModel(SceneCardEquipIconData? data = null)
+[ReadOnlyViews]
+public sealed partial class ScenecardEquipIconModel(SceneCardEquipIconData? data = null)
 {
-    readonly ReactiveProperty<SceneCardEquipIconData?> iconData = new(data);
-    readonly ReactiveProperty<Sprite?> picture = new();
-    readonly Subject<Unit> onClick = new();
-
     /// <summary>Null for an empty place.</summary>
-    public ReadOnlyReactiveProperty<SceneCardEquipIconData?> IconData => iconData;
+    readonly ReactiveProperty<SceneCardEquipIconData?> iconData = new(data);
 
     /// <summary>The card's picture, once it has loaded.</summary>
-    public ReadOnlyReactiveProperty<Sprite?> Picture => picture;
+    readonly ReactiveProperty<Sprite?> picture = new();
+    readonly Subject<Unit> onClick = new();
 
     public Observable<Unit> OnClick => onClick;
 

@@ -10,27 +10,17 @@ public sealed partial class UnitEditModel
     const float ToastSeconds = 2;
 
     readonly CompositeDisposable disposable = [];
+
+    /// <summary>The slot's Arv, or none while the slot has no Arv. Holding it opens the Arv's details.</summary>
     readonly ReactiveProperty<IconModelBase?> arvIcon = new();
+
+    /// <summary>The slot's pilot, or none while the slot has no pilot. Holding it opens the pilot's details.</summary>
     readonly ReactiveProperty<IconModelBase?> pilotIcon = new();
     readonly ReactiveProperty<Sprite?> arvImage = new();
     readonly ReactiveProperty<Sprite?> pilotImage = new();
     readonly ReactiveProperty<SkillIconModel?> normalSkillIconModel = new();
     readonly ReactiveProperty<SkillIconModel?> extraSkillIconModel = new();
     readonly Subject<SkillIconModel> viewSkillIconModel = new();
-
-    /// <summary>The slot's Arv, or none while the slot has no Arv. Holding it opens the Arv's details.</summary>
-    public ReadOnlyReactiveProperty<IconModelBase?> ArvIcon => arvIcon;
-
-    /// <summary>The slot's pilot, or none while the slot has no pilot. Holding it opens the pilot's details.</summary>
-    public ReadOnlyReactiveProperty<IconModelBase?> PilotIcon => pilotIcon;
-
-    public ReadOnlyReactiveProperty<Sprite?> ArvImage => arvImage;
-
-    public ReadOnlyReactiveProperty<Sprite?> PilotImage => pilotImage;
-
-    public ReadOnlyReactiveProperty<SkillIconModel?> NormalSkillIconModel => normalSkillIconModel;
-
-    public ReadOnlyReactiveProperty<SkillIconModel?> ExtraSkillIconModel => extraSkillIconModel;
 
     /// <summary>A skill icon that has just been pressed or let go.</summary>
     public Observable<SkillIconModel> ViewSkillIconModel => viewSkillIconModel;

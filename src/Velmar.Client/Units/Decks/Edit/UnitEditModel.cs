@@ -12,6 +12,7 @@ namespace Velmar.Decks;
 /// The slot editor: the slot as the player is filling it, the two lists to fill it from, and what is in view. It sends
 /// nothing; <see cref="DeckEditModel"/> stores and saves what it holds.
 /// </summary>
+[ReadOnlyViews]
 public sealed partial class UnitEditModel
 {
     public const string SideMenuBackgroundPath = "2D/Decks/bg_battleunit";
@@ -21,17 +22,34 @@ public sealed partial class UnitEditModel
     readonly ArvSortAndFilterModel arvSortAndFilter;
     readonly PilotSortAndFilterModel pilotSortAndFilter;
     readonly CompositeDisposable unitEditDisposable = [];
+
+    /// <summary>The slot under edit: a new object after every change.</summary>
     readonly ReactiveProperty<DeckUnitData> unitData;
+
+    /// <summary>The slot as it was last stored: what the arrows of the lists compare with.</summary>
     readonly ReactiveProperty<DeckUnitData> baseUnitData;
+
+    /// <summary>The row of the Arv list that is marked as the slot's, if any.</summary>
     readonly ReactiveProperty<IconScrollItemModel?> selectedArv = new();
+
+    /// <summary>The row of the pilot list that is marked as the slot's, if any.</summary>
     readonly ReactiveProperty<IconScrollItemModel?> selectedPilot = new();
+
+    /// <summary>Whether the quest's deck limits are in view: only while a list is.</summary>
     readonly ReactiveProperty<bool> isEnableDungeonDeckLimit = new();
     readonly UnitChoice arvs;
     readonly UnitChoice pilots;
+
+    /// <summary>Which list is open, or <see cref="UnitType.BattleUnit"/> for the overview.</summary>
     readonly ReactiveProperty<UnitType> viewType = new(UnitType.BattleUnit);
     readonly ReactiveProperty<bool> isEditMode = new();
     readonly ReactiveProperty<SideViewType> sideView = new();
     readonly ReactiveProperty<bool> isSideMenuOpen = new();
+
+    /// <summary>
+    /// Flips whenever the side menu should forget the bases of its sections: each section then takes the slot of its next
+    /// update as its new base.
+    /// </summary>
     readonly ReactiveProperty<bool> toggleResetBooleans = new();
 
     public UnitEditModel(IDeckEditRepository repository)
@@ -76,36 +94,6 @@ public sealed partial class UnitEditModel
         );
         EquippedScenecardModel = new(scenecardEquipmentRepository, isScenecardEditScene: false);
     }
-
-    /// <summary>The slot under edit: a new object after every change.</summary>
-    public ReadOnlyReactiveProperty<DeckUnitData> UnitData => unitData;
-
-    /// <summary>The slot as it was last stored: what the arrows of the lists compare with.</summary>
-    public ReadOnlyReactiveProperty<DeckUnitData> BaseUnitData => baseUnitData;
-
-    /// <summary>The row of the Arv list that is marked as the slot's, if any.</summary>
-    public ReadOnlyReactiveProperty<IconScrollItemModel?> SelectedArv => selectedArv;
-
-    /// <summary>The row of the pilot list that is marked as the slot's, if any.</summary>
-    public ReadOnlyReactiveProperty<IconScrollItemModel?> SelectedPilot => selectedPilot;
-
-    /// <summary>Whether the quest's deck limits are in view: only while a list is.</summary>
-    public ReadOnlyReactiveProperty<bool> IsEnableDungeonDeckLimit => isEnableDungeonDeckLimit;
-
-    /// <summary>Which list is open, or <see cref="UnitType.BattleUnit"/> for the overview.</summary>
-    public ReadOnlyReactiveProperty<UnitType> ViewType => viewType;
-
-    public ReadOnlyReactiveProperty<bool> IsEditMode => isEditMode;
-
-    public ReadOnlyReactiveProperty<SideViewType> SideView => sideView;
-
-    public ReadOnlyReactiveProperty<bool> IsSideMenuOpen => isSideMenuOpen;
-
-    /// <summary>
-    /// Flips whenever the side menu should forget the bases of its sections: each section then takes the slot of its next
-    /// update as its new base.
-    /// </summary>
-    public ReadOnlyReactiveProperty<bool> ToggleResetBooleans => toggleResetBooleans;
 
     public DeckEditIconListModel ArvIconListModel => arvs.List;
 

@@ -6,7 +6,8 @@ using Velmar.Units;
 namespace Velmar.Decks;
 
 /// <summary>The special move and the two command skills of a slot's Arv, or none without one.</summary>
-public sealed class SideMenuActiveSkillModel
+[ReadOnlyViews]
+public sealed partial class SideMenuActiveSkillModel
 {
     readonly ReactiveProperty<bool> isArvSet;
     readonly ReactiveProperty<DeckUnitData> selectedData;
@@ -36,10 +37,6 @@ public sealed class SideMenuActiveSkillModel
             return icon;
         }
     }
-
-    public ReadOnlyReactiveProperty<bool> IsArvSet => isArvSet;
-
-    public ReadOnlyReactiveProperty<DeckUnitData> SelectedData => selectedData;
 
     public string SpecialMoveName { get; } = "";
 

@@ -1,14 +1,11 @@
 namespace Velmar.Decks;
 
 /// <summary>One value of a slot, and how far it is from where it started.</summary>
-public sealed class EditStatusModel(float beforeStatusNum, string format, string unit)
+[ReadOnlyViews]
+public sealed partial class EditStatusModel(float beforeStatusNum, string format, string unit)
 {
     readonly ReactiveProperty<float> afterStatusNum = new(beforeStatusNum);
     readonly ReactiveProperty<float> statusDifference = new();
-
-    public ReadOnlyReactiveProperty<float> AfterStatusNum => afterStatusNum;
-
-    public ReadOnlyReactiveProperty<float> StatusDifference => statusDifference;
 
     public string Format => format;
 

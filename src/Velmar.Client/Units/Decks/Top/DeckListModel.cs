@@ -9,6 +9,7 @@ namespace Velmar.Decks;
 /// Pages through the decks of a repository. A change goes round by the screen: it is saved, announced on
 /// <see cref="OnReload"/>, and comes back as <see cref="Reload"/>.
 /// </summary>
+[ReadOnlyViews]
 public sealed partial class DeckListModel : IDeckListModel
 {
     const float UnderPowerRatio = 0.75f;
@@ -65,20 +66,6 @@ public sealed partial class DeckListModel : IDeckListModel
     public Observable<ScrollItemModelBase[]> OnUpdateList => onUpdateList;
 
     public ScrollItemModelBase[] DeckListScrollItemModel => pages;
-
-    public ReadOnlyReactiveProperty<int> CurrentIndex => currentIndex;
-
-    public ReadOnlyReactiveProperty<int> SumCombatPower => sumCombatPower;
-
-    public ReadOnlyReactiveProperty<DeckBattleType> DeckBattleType => deckBattleType;
-
-    public ReadOnlyReactiveProperty<bool> CanEdit => canEdit;
-
-    public ReadOnlyReactiveProperty<bool> CanReset => canReset;
-
-    public ReadOnlyReactiveProperty<bool> CanClick => canClick;
-
-    public ReadOnlyReactiveProperty<bool> IsViewSkillIcon => isViewSkillIcon;
 
     public ArvSkillEffectsModel SkillEffectModel { get; } = new();
 

@@ -22,18 +22,15 @@ public interface IDeckNameModel
     void EnableEdit(bool enable);
 }
 
-public sealed class DeckNameModel(IDeckRepository repository, AttributeType currentType, int currentIndex)
+[ReadOnlyViews]
+public sealed partial class DeckNameModel(IDeckRepository repository, AttributeType currentType, int currentIndex)
     : IDeckNameModel
 {
     readonly ReactiveProperty<string> deckName = new("");
     readonly Subject<DeckRenameDialogModel> deckRenameDialog = new();
     readonly ReactiveProperty<bool> enableRename = new(true);
 
-    public ReadOnlyReactiveProperty<string> DeckName => deckName;
-
     public Observable<DeckRenameDialogModel> OnDeckRename => deckRenameDialog;
-
-    public ReadOnlyReactiveProperty<bool> EnableRename => enableRename;
 
     public void SetDeckIndex(int index) => currentIndex = index;
 

@@ -20,15 +20,9 @@ public sealed record DeckTopSceneData(AttributeType Attribute, int FirstViewInde
 }
 
 /// <summary>The screen on which the player pages through decks, and from which they are edited.</summary>
-public sealed class DeckTopScene : SceneBase
+public sealed class DeckTopScene : SceneBase<DeckTopPresenter, DeckTopModelBase>
 {
-    readonly DeckTopPresenter presenter;
-    DeckTopModelBase model = null!;
     IDeckRepository repository = null!;
-
-    public DeckTopScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
 
     public override void FromPrevious() => presenter.Run();
 

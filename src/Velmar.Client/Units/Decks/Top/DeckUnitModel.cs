@@ -6,7 +6,8 @@ using Velmar.ScenecardEquipment;
 namespace Velmar.Decks;
 
 /// <summary>The card of one deck slot. It only passes requests on; its owner answers them.</summary>
-public sealed class DeckUnitModel
+[ReadOnlyViews]
+public sealed partial class DeckUnitModel
 {
     public static readonly Color NormalColor = Color.White;
     public static readonly Color GreyOutColor = Color.Gray;
@@ -55,10 +56,6 @@ public sealed class DeckUnitModel
 
     public Observable<Unit> UnitDetailDialog => unitDetailDialog;
 
-    public ReadOnlyReactiveProperty<Sprite?> ArvImage => arvImage;
-
-    public ReadOnlyReactiveProperty<Sprite?> PilotImage => pilotImage;
-
     /// <summary>The pictures of the pilot's scene cards, one for each place, in the order that they are equipped.</summary>
     public IReadOnlyList<ReadOnlyReactiveProperty<Sprite?>> ScenecardImages => scenecardImages;
 
@@ -72,14 +69,6 @@ public sealed class DeckUnitModel
     /// <summary>An icon, whenever it is pressed or released.</summary>
     public Observable<SkillIconModel> ViewSkillIconModel =>
         SkillIconModels.Select(icon => icon.IsPress.Skip(1).Select(_ => icon)).Merge();
-
-    public ReadOnlyReactiveProperty<bool> IsUsedArv => isUsedArv;
-
-    public ReadOnlyReactiveProperty<bool> IsUsedPilot => isUsedPilot;
-
-    public ReadOnlyReactiveProperty<bool> IsUsedScenecard => isUsedScenecard;
-
-    public ReadOnlyReactiveProperty<bool> IsUnusableScenecard => isUnusableScenecard;
 
     /// <summary>The two kinds of label share one place, and take turns when both are up.</summary>
     public Observable<bool> IsPlayLabelAnimation =>

@@ -6,7 +6,8 @@ using Velmar.Scroll;
 namespace Velmar.Decks;
 
 /// <summary>A list of one local deck, with none of the controls.</summary>
-public sealed class DummyDeckListModel : IDeckListModel
+[ReadOnlyViews]
+public sealed partial class DummyDeckListModel : IDeckListModel
 {
     readonly Subject<ScrollItemModelBase[]> onUpdateList = new();
     readonly ReactiveProperty<int> sumCombatPower = new();
@@ -38,15 +39,9 @@ public sealed class DummyDeckListModel : IDeckListModel
 
     public ReadOnlyReactiveProperty<int> CurrentIndex { get; } = new ReactiveProperty<int>();
 
-    public ReadOnlyReactiveProperty<int> SumCombatPower => sumCombatPower;
-
-    public ReadOnlyReactiveProperty<DeckBattleType> DeckBattleType => deckBattleType;
-
     public ReadOnlyReactiveProperty<bool> CanReset { get; } = new ReactiveProperty<bool>(false);
 
     public ReadOnlyReactiveProperty<bool> CanClick { get; } = new ReactiveProperty<bool>(false);
-
-    public ReadOnlyReactiveProperty<bool> IsViewSkillIcon => isViewSkillIcon;
 
     public ArvSkillEffectsModel SkillEffectModel { get; } = new();
 

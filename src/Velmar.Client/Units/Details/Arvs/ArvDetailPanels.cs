@@ -63,7 +63,8 @@ public sealed class ArvStatusPresenter : UnitStatusLinesPresenter
 }
 
 /// <summary>Which of the five kinds of weapon an Arv is weak against.</summary>
-public sealed class ArvDetailsWeakWeaponModel
+[ReadOnlyViews]
+public sealed partial class ArvDetailsWeakWeaponModel
 {
     readonly ReactiveProperty<bool> weakBlow = new();
     readonly ReactiveProperty<bool> weakSlash = new();
@@ -71,18 +72,6 @@ public sealed class ArvDetailsWeakWeaponModel
     readonly ReactiveProperty<bool> weakBomb = new();
     readonly ReactiveProperty<bool> weakBeam = new();
     readonly ReactiveProperty<bool> hasWeakWeapon = new();
-
-    public ReadOnlyReactiveProperty<bool> WeakBlow => weakBlow;
-
-    public ReadOnlyReactiveProperty<bool> WeakSlash => weakSlash;
-
-    public ReadOnlyReactiveProperty<bool> WeakShoot => weakShoot;
-
-    public ReadOnlyReactiveProperty<bool> WeakBomb => weakBomb;
-
-    public ReadOnlyReactiveProperty<bool> WeakBeam => weakBeam;
-
-    public ReadOnlyReactiveProperty<bool> HasWeakWeapon => hasWeakWeapon;
 
     public void SetData(bool blow, bool slash, bool shoot, bool bomb, bool beam)
     {
@@ -158,19 +147,14 @@ public sealed class ArvDetailsWeakWeaponPresenter : RectComponent
 }
 
 /// <summary>An Arv's attribute mark and its two names.</summary>
-public sealed class ArvNameModel
+[ReadOnlyViews]
+public sealed partial class ArvNameModel
 {
     public const string ArvAttributeImageName = "attribute_{0}_m";
 
     readonly ReactiveProperty<string> attributeTypeImageName = new("");
     readonly ReactiveProperty<string> mainName = new("");
     readonly ReactiveProperty<string> subName = new("");
-
-    public ReadOnlyReactiveProperty<string> AttributeTypeImageName => attributeTypeImageName;
-
-    public ReadOnlyReactiveProperty<string> MainName => mainName;
-
-    public ReadOnlyReactiveProperty<string> SubName => subName;
 
     public void SetData(int attributeType, string main, string sub)
     {

@@ -12,14 +12,12 @@ public sealed partial class ArvDetailsScenePresenter
     readonly ButtonComponent arvPerformanceButton;
     readonly Image arvImage;
     readonly Image arvBackGroundImage;
-    readonly Image backGroundImage;
     readonly Label arvCombatPowerText;
     readonly Label arvDifficultyText;
     readonly Label arvProfileText;
     readonly ArvNamePresenter arvNamePresenter;
     readonly ArvFramePresenter arvFramePresenter;
     readonly UnitDetailsBattleTypePresenter unitDetailsBattleTypePresenter;
-    readonly RarityPresenter rarityPresenter;
     readonly UnitDetailsLevelPresenter unitDetailsLevelPresenter;
     readonly ArvStatusPresenter arvStatusPresenter;
     readonly ArvDetailsWeakWeaponPresenter arvWeakWeaponPresenter;
@@ -33,7 +31,6 @@ public sealed partial class ArvDetailsScenePresenter
 
     public ArvDetailsScenePresenter()
     {
-        rarityPresenter = Rarity();
         var unit = Subject(
             Row(Embed(out arvNamePresenter).Grow(), Embed(out arvFramePresenter)),
             rarityPresenter,
@@ -82,9 +79,7 @@ public sealed partial class ArvDetailsScenePresenter
         var performanceRoot = NegativeButton(out arvPerformanceButton, TextOf<UnitsText>("Performance")).Hidden();
         var actions = Row(Box().Grow(), lockRoot, profileRoot, performanceRoot, strengthenRoot).Gap(Gap);
 
-        Build(
-            Box(Backdrop(out backGroundImage, out arvBackGroundImage), Pages(unit, mainPanel, profilePanel, actions))
-        );
+        Build(Box(Backdrop(backGroundImage, out arvBackGroundImage), Pages(unit, mainPanel, profilePanel, actions)));
         Node[] main = [mainPanel, profileRoot];
         performer = new([.. main, lockRoot, strengthenRoot], main, [profilePanel, performanceRoot], main, main);
     }

@@ -6,34 +6,14 @@ using static Velmar.ArvDetails.ArvDetailsSceneModel;
 namespace Velmar.ArvDetails;
 
 /// <summary>Shows and hides the groups of the Arv details screen's pages. The four profile pages share one group.</summary>
-public sealed class ArvDetailsPerformer(
+[PageGroups]
+public sealed partial class ArvDetailsPerformer(
     Node[] mainPageObjects,
     Node[] mainPageWithoutEnhanceLockObjects,
     Node[] profilePageObjects,
     Node[] fixedInitialStatusMainPageObjects,
     Node[] fixedMaxStatusMainPageObjects
-) : DetailsPerformerBase
-{
-    public Task ShowMainPage() => SetActiveObjects(mainPageObjects, true);
-
-    public Task HideMainPage() => SetActiveObjects(mainPageObjects, false);
-
-    public Task ShowMainWithoutEnhanceLockPage() => SetActiveObjects(mainPageWithoutEnhanceLockObjects, true);
-
-    public Task HideMainWithoutEnhanceLockPage() => SetActiveObjects(mainPageWithoutEnhanceLockObjects, false);
-
-    public Task ShowProfilePage() => SetActiveObjects(profilePageObjects, true);
-
-    public Task HideProfilePage() => SetActiveObjects(profilePageObjects, false);
-
-    public Task ShowFixedInitialStatusMainPage() => SetActiveObjects(fixedInitialStatusMainPageObjects, true);
-
-    public Task HideFixedInitialStatusMainPage() => SetActiveObjects(fixedInitialStatusMainPageObjects, false);
-
-    public Task ShowFixedMaxStatusMainPage() => SetActiveObjects(fixedMaxStatusMainPageObjects, true);
-
-    public Task HideFixedMaxStatusMainPage() => SetActiveObjects(fixedMaxStatusMainPageObjects, false);
-}
+) : DetailsPerformerBase;
 
 /// <summary>Fills the Arv details screen, binds the page on display and switches between the main and profile pages.</summary>
 public sealed partial class ArvDetailsScenePresenter : DetailsScenePresenterBase<ArvDetailsSceneModel, PageType>
@@ -41,7 +21,6 @@ public sealed partial class ArvDetailsScenePresenter : DetailsScenePresenterBase
     readonly ArvNameModel arvNameModel = new();
     readonly ArvFrameModel arvFrameModel = new();
     readonly UnitDetailsBattleTypeModel unitDetailsBattleTypeModel = new();
-    readonly RarityModel rarityModel = new(0, 5, 0);
     readonly UnitDetailsLevelModel unitDetailsLevelModel = new();
     readonly UnitDetailsStatusModel arvStatusModel = new();
     readonly ArvDetailsWeakWeaponModel arvWeakWeaponModel = new();
@@ -52,7 +31,6 @@ public sealed partial class ArvDetailsScenePresenter : DetailsScenePresenterBase
     readonly UnitDetailsLinkLevelModel unitDetailsLinkLevelModel = new();
     readonly UnitDetailsOptionModel unitDetailsOptionModel = new();
     readonly ArvDetailsImageModel arvDetailsImageModel = new();
-    readonly UnitDetailsBgModel bgModel = new();
     readonly UnitDetailsArvDifficultyModel arvDifficultyModel = new();
     readonly UnitDetailsProfileModel unitDetailsProfileModel = new();
 
@@ -83,7 +61,6 @@ public sealed partial class ArvDetailsScenePresenter : DetailsScenePresenterBase
         arvNamePresenter.Initialize(arvNameModel);
         arvFramePresenter.Initialize(arvFrameModel);
         unitDetailsBattleTypePresenter.Initialize(unitDetailsBattleTypeModel);
-        rarityPresenter.Initialize(rarityModel);
         unitDetailsLevelPresenter.Initialize(unitDetailsLevelModel);
         arvStatusPresenter.Initialize(arvStatusModel);
         arvWeakWeaponPresenter.Initialize(arvWeakWeaponModel);
@@ -101,7 +78,6 @@ public sealed partial class ArvDetailsScenePresenter : DetailsScenePresenterBase
         arvDetailsImageModel
             .ChangeSpriteSubject.Subscribe(sprite => arvImage.Sprite = arvBackGroundImage.Sprite = sprite)
             .AddTo(this);
-        bgModel.ChangeBackGroundSubject.Subscribe(sprite => backGroundImage.Sprite = sprite).AddTo(this);
         arvDifficultyModel.ArvDifficulty.Where(NotEmpty).Subscribe(text => arvDifficultyText.Text = text).AddTo(this);
         unitDetailsProfileModel.FlavorText.Where(NotEmpty).Subscribe(text => arvProfileText.Text = text).AddTo(this);
         arvStatusModel
@@ -121,7 +97,6 @@ public sealed partial class ArvDetailsScenePresenter : DetailsScenePresenterBase
         unitDetailsLinkLevelPresenter.Run();
         unitDetailsOptionPresenter.Run();
 
-        bgModel.LoadBackGround(assetManager);
         var data = model.ArvDetailsRepository.GetArvDetailData();
         var arv = data.ArvParameter;
         arvDetailsImageModel.LoadArvImage(assetManager, arv.AssetId);
@@ -172,8 +147,6 @@ public sealed partial class ArvDetailsScenePresenter : DetailsScenePresenterBase
         unitDetailsLinkLevelModel.SetData(arv.LinkSystemLevel);
         unitDetailsOptionModel.SetData(arv.OptionEffect1, arv.OptionEffect2, arv.OptionEffect3, arv.OptionEffect4);
     }
-
-    protected override void OnShow() => rarityPresenter.Run();
 
     public Task ShowNormal() => performer.ShowMainPage();
 

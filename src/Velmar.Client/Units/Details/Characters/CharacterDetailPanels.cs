@@ -74,7 +74,8 @@ public sealed class CharacterDetailsStatusPresenter : UnitStatusLinesPresenter
 }
 
 /// <summary>Who voices the pilot, and a line of theirs at random when the button is pressed.</summary>
-public sealed class CharacterDetailsVoiceActorModel
+[ReadOnlyViews]
+public sealed partial class CharacterDetailsVoiceActorModel
 {
     public const string VoiceActorNameKey = "CharacterActor_{0}";
 
@@ -85,10 +86,6 @@ public sealed class CharacterDetailsVoiceActorModel
     string cueSheetName = "";
 
     public Observable<Unit> ClickSubject => clickSubject;
-
-    public ReadOnlyReactiveProperty<string> VoiceActorName => voiceActorName;
-
-    public ReadOnlyReactiveProperty<bool> IsPlayCharacterVoice => isPlayCharacterVoice;
 
     public static string GetActorName(int characterId) =>
         GetText<CharacterActorNameText>(string.Format(VoiceActorNameKey, characterId));
@@ -246,14 +243,11 @@ public sealed class CharacterDetailsImageModel
         );
 }
 
-public sealed class CharacterDetailsNameModel
+[ReadOnlyViews]
+public sealed partial class CharacterDetailsNameModel
 {
     readonly ReactiveProperty<string> mainName = new("");
     readonly ReactiveProperty<string> subName = new("");
-
-    public ReadOnlyReactiveProperty<string> MainName => mainName;
-
-    public ReadOnlyReactiveProperty<string> SubName => subName;
 
     public void SetData(string main, string sub) => (mainName.Value, subName.Value) = (main, sub);
 }
@@ -292,14 +286,11 @@ public sealed class CharacterDetailsOrganizationModel
 }
 
 /// <summary>The pieces that unlock a pilot, and those held.</summary>
-public sealed class CharacterDetailsReleaseShardsModel
+[ReadOnlyViews]
+public sealed partial class CharacterDetailsReleaseShardsModel
 {
     readonly ReactiveProperty<int> requireShards = new();
     readonly ReactiveProperty<int> hasShards = new();
-
-    public ReadOnlyReactiveProperty<int> RequireShards => requireShards;
-
-    public ReadOnlyReactiveProperty<int> HasShards => hasShards;
 
     /// <summary>The piece itself is not kept: the counts are all that is shown.</summary>
     public void SetData(int shardItemId, int require, int has) =>

@@ -13,13 +13,11 @@ public sealed partial class CharacterDetailsScenePresenter
     readonly ButtonComponent characterReleaseButton;
     readonly Image characterImage;
     readonly Image characterBackGroundImage;
-    readonly Image backGroundImage;
     readonly AtlasImage organizationImage;
     readonly Label characterCombatPowerText;
     readonly Label arvDifficultyText;
     readonly CharacterDetailsNamePresenter characterDetailsNamePresenter;
     readonly UnitDetailsBattleTypePresenter battleTypePresenter;
-    readonly RarityPresenter rarityPresenter;
     readonly UnitDetailsLevelPresenter characterLevelPresenter;
     readonly CharacterDetailsStatusPresenter characterStatusPresenter;
     readonly UnitDetailsCharacteristicSkillPresenter characterCharacteristicDetailsSkillPresenter;
@@ -36,7 +34,6 @@ public sealed partial class CharacterDetailsScenePresenter
 
     public CharacterDetailsScenePresenter()
     {
-        rarityPresenter = Rarity();
         var pilot = Subject(
             Row(Embed(out characterDetailsNamePresenter).Grow(), AtlasSprite(out organizationImage).Square(44)),
             rarityPresenter,
@@ -98,7 +95,7 @@ public sealed partial class CharacterDetailsScenePresenter
 
         Build(
             Box(
-                SpriteImage(out backGroundImage, ImageFit.Cover).Fill(),
+                Background(backGroundImage),
                 Pages(left, mainPanel, profilePanel, actions),
                 viewerPanel,
                 Embed(out receivePilotPerformer).Fill().Hidden()

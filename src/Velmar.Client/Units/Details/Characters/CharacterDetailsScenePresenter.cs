@@ -8,39 +8,15 @@ using static Velmar.CharacterDetails.CharacterDetailsSceneModel;
 namespace Velmar.CharacterDetails;
 
 /// <summary>Shows and hides the groups of the pilot details screen's pages, at once.</summary>
-public sealed class CharacterDetailsPerformer(
+[PageGroups]
+public sealed partial class CharacterDetailsPerformer(
     Node[] mainPageObjects,
     Node[] profilePageObjects,
     Node[] viewerPageObjects,
     Node[] releasePageObjects,
     Node[] fixedInitialStatusMainPageObjects,
     Node[] fixedMaxStatusMainPageObjects
-) : DetailsPerformerBase
-{
-    public Task ShowMainPage() => SetActiveObjects(mainPageObjects, true);
-
-    public Task HideMainPage() => SetActiveObjects(mainPageObjects, false);
-
-    public Task ShowProfilePage() => SetActiveObjects(profilePageObjects, true);
-
-    public Task HideProfilePage() => SetActiveObjects(profilePageObjects, false);
-
-    public Task ShowViewerPage() => SetActiveObjects(viewerPageObjects, true);
-
-    public Task HideViewerPage() => SetActiveObjects(viewerPageObjects, false);
-
-    public Task ShowReleasePage() => SetActiveObjects(releasePageObjects, true);
-
-    public Task HideReleasePage() => SetActiveObjects(releasePageObjects, false);
-
-    public Task ShowFixedInitialStatusMainPage() => SetActiveObjects(fixedInitialStatusMainPageObjects, true);
-
-    public Task HideFixedInitialStatusMainPage() => SetActiveObjects(fixedInitialStatusMainPageObjects, false);
-
-    public Task ShowFixedMaxStatusMainPage() => SetActiveObjects(fixedMaxStatusMainPageObjects, true);
-
-    public Task HideFixedMaxStatusMainPage() => SetActiveObjects(fixedMaxStatusMainPageObjects, false);
-}
+) : DetailsPerformerBase;
 
 /// <summary>
 /// Fills the pilot details screen and runs its pages; a pilot not yet owned is unlocked here, with the presentation of a
@@ -51,7 +27,6 @@ public sealed partial class CharacterDetailsScenePresenter
 {
     readonly CharacterDetailsNameModel characterDetailsNameModel = new();
     readonly UnitDetailsBattleTypeModel battleTypeModel = new();
-    readonly RarityModel rarityModel = new(0, 5, 0);
     readonly UnitDetailsLevelModel characterLevelModel = new();
     readonly UnitDetailsStatusModel characterStatusModel = new();
     readonly UnitDetailsSkillsModel characterCharacteristicDetailsSkillModel = new();
@@ -63,7 +38,6 @@ public sealed partial class CharacterDetailsScenePresenter
     readonly UnitDetailsProfileModel detailsProfileModel = new();
     readonly CharacterDetailsReleaseShardsModel releaseShardsModel = new();
     readonly CharacterDetailsImageModel characterDetailsImageModel = new();
-    readonly UnitDetailsBgModel bgModel = new();
     readonly CharacterDetailsOrganizationModel characterDetailsOrganizationModel = new();
     readonly UnitDetailsArvDifficultyModel arvDifficultyModel = new();
 
@@ -93,7 +67,6 @@ public sealed partial class CharacterDetailsScenePresenter
     {
         characterDetailsNamePresenter.Initialize(characterDetailsNameModel);
         battleTypePresenter.Initialize(battleTypeModel);
-        rarityPresenter.Initialize(rarityModel);
         characterLevelPresenter.Initialize(characterLevelModel);
         characterStatusPresenter.Initialize(characterStatusModel);
         characterCharacteristicDetailsSkillPresenter.Initialize(characterCharacteristicDetailsSkillModel);
@@ -113,7 +86,6 @@ public sealed partial class CharacterDetailsScenePresenter
         characterDetailsImageModel
             .ChangeSpriteSubject.Subscribe(sprite => characterImage.Sprite = characterBackGroundImage.Sprite = sprite)
             .AddTo(this);
-        bgModel.ChangeBackGroundSubject.Subscribe(sprite => backGroundImage.Sprite = sprite).AddTo(this);
         characterDetailsOrganizationModel
             .OrganizationImageName.Where(NotEmpty)
             .Subscribe(organizationImage.SetSprite)
@@ -137,7 +109,6 @@ public sealed partial class CharacterDetailsScenePresenter
         pickupProfilePresenter.Run();
         releaseShardsPresenter.Run();
 
-        bgModel.LoadBackGround(assetManager);
         var record = model.CharacterDetailRepository.GetCharacterDetailsParameter();
         var pilot = record.PilotParameter;
         characterDetailsImageModel.LoadCharacterImage(assetManager, pilot.CharacterId);
@@ -214,8 +185,6 @@ public sealed partial class CharacterDetailsScenePresenter
             pilot.OptionEffectData4
         );
     }
-
-    protected override void OnShow() => rarityPresenter.Run();
 
     public Task ShowNormal() => performer.ShowMainPage();
 

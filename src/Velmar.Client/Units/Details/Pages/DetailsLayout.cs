@@ -28,15 +28,21 @@ public static class DetailsLayout
             .Gap(Gap)
             .Size(width: width);
 
+    /// <summary>The screen's picture, which the presenter's base fills, over the whole screen.</summary>
+    public static RectNode Background(
+        Image background,
+        [CallerArgumentExpression(nameof(background))] string backgroundName = ""
+    ) => Of(background).NamedAfter(backgroundName).Fill();
+
     /// <summary>The screen's picture, and the unit's own laid faintly over it.</summary>
     public static RectNode Backdrop(
-        out Image background,
+        Image background,
         out Image unitBackground,
         [CallerArgumentExpression(nameof(background))] string backgroundName = "",
         [CallerArgumentExpression(nameof(unitBackground))] string unitBackgroundName = ""
     ) =>
         Box(
-                SpriteImage(out background, ImageFit.Cover, backgroundName).Fill(),
+                Background(background, backgroundName),
                 // Faint enough to read as the screen's light, not as a second copy of the unit behind the values.
                 SpriteImage(out unitBackground, ImageFit.Cover, unitBackgroundName)
                     .Fill()

@@ -4,18 +4,11 @@ namespace Velmar.Units;
 /// The screen of a unit's details: it builds its presenter, makes the model for the mode its opener chose, and hands the
 /// screen's hooks on to that model. Each kind of unit says only how its model is made.
 /// </summary>
-public abstract class DetailsSceneBase<TModel, TPresenter, TPage> : SceneBase
+public abstract class DetailsSceneBase<TModel, TPresenter, TPage> : SceneBase<TPresenter, TModel>
     where TModel : DetailsSceneModelBase<TPage>
     where TPresenter : DetailsScenePresenterBase<TModel, TPage>, new()
     where TPage : struct, Enum
 {
-    readonly TPresenter presenter;
-    TModel model = null!;
-
-    protected DetailsSceneBase() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
-
     /// <summary>The model of the mode that the scene data names, with the repository of that mode.</summary>
     protected abstract TModel CreateModel(object? sceneData);
 

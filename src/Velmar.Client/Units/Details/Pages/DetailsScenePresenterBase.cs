@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.ArvDetails;
 using Velmar.Dialogs;
 using Velmar.Lock;
 
@@ -14,6 +15,12 @@ public abstract class DetailsScenePresenterBase<TModel, TPage> : ScenePresenterB
 {
     protected readonly CompositeDisposable disposable = [];
 
+    /// <summary>The unit's stars and the screen's picture, which every kind of unit shows alike.</summary>
+    protected readonly RarityModel rarityModel = new(0, 5, 0);
+    protected readonly RarityPresenter rarityPresenter = DetailsLayout.Rarity();
+    protected readonly UnitDetailsBgModel bgModel = new();
+    protected readonly Image backGroundImage = new() { Fit = ImageFit.Cover };
+
     /// <summary>How each mode's first page is shown.</summary>
     protected abstract IReadOnlyDictionary<TPage, Func<Task>> PageShows { get; }
 
@@ -23,8 +30,8 @@ public abstract class DetailsScenePresenterBase<TModel, TPage> : ScenePresenterB
     public override void Initialize(TModel sceneModel)
     {
         base.Initialize(sceneModel);
-        model.PrepareSubject.Subscribe(OnPrepare).AddTo(this);
-        model.ShowSubject.Subscribe(_ => OnShow()).AddTo(this);
+        model.PrepareSubject.Subscribe(Prepare).AddTo(this);
+        model.ShowSubject.Subscribe(_ => rarityPresenter.Run()).AddTo(this);
         model.FromPreviousSubject.Subscribe(_ => OnFromPreviousScene()).AddTo(this);
         model.FromNextSubject.Subscribe(_ => OnFromNextScene()).AddTo(this);
         foreach (var (page, show) in PageShows)
@@ -38,6 +45,7 @@ public abstract class DetailsScenePresenterBase<TModel, TPage> : ScenePresenterB
                     run();
                 })
                 .AddTo(this);
+        rarityPresenter.Initialize(rarityModel);
         InitializeModels();
     }
 
@@ -46,10 +54,15 @@ public abstract class DetailsScenePresenterBase<TModel, TPage> : ScenePresenterB
 
     protected abstract void OnPrepare(IAssetManager assetManager);
 
+    void Prepare(IAssetManager assetManager)
+    {
+        bgModel.ChangeBackGroundSubject.Subscribe(sprite => backGroundImage.Sprite = sprite).AddTo(this);
+        OnPrepare(assetManager);
+        bgModel.LoadBackGround(assetManager);
+    }
+
     /// <summary>Fills what may change while the screen is open.</summary>
     public abstract void UpdateVariableParams();
-
-    protected virtual void OnShow() { }
 
     public void OnFromPreviousScene()
     {

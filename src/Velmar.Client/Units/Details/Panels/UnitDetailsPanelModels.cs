@@ -26,35 +26,23 @@ public sealed class UnitDetailsStatusModel
 }
 
 /// <summary>A unit's level, and how far its experience has come within it.</summary>
-public sealed class UnitDetailsLevelModel
+[ReadOnlyViews]
+public sealed partial class UnitDetailsLevelModel
 {
     readonly ReactiveProperty<int> currentLevel = new();
     readonly ReactiveProperty<int> maxLevel = new();
     readonly ReactiveProperty<bool> isMaxLevel = new();
+
+    /// <summary>The start of the bar, which is always 0.</summary>
     readonly ReactiveProperty<int> currentLevelRequireExp = new();
+
+    /// <summary>The experience that the current level spans.</summary>
     readonly ReactiveProperty<int> nextLevelRequireExp = new();
+
+    /// <summary>The experience gained within the current level.</summary>
     readonly ReactiveProperty<int> currentExp = new();
     readonly ReactiveProperty<int> overLimitLevel = new();
     readonly ReactiveProperty<string> overLimitLevelStepImageName = new("");
-
-    public ReadOnlyReactiveProperty<int> CurrentLevel => currentLevel;
-
-    public ReadOnlyReactiveProperty<int> MaxLevel => maxLevel;
-
-    public ReadOnlyReactiveProperty<bool> IsMaxLevel => isMaxLevel;
-
-    /// <summary>The start of the bar, which is always 0.</summary>
-    public ReadOnlyReactiveProperty<int> CurrentLevelRequireExp => currentLevelRequireExp;
-
-    /// <summary>The experience that the current level spans.</summary>
-    public ReadOnlyReactiveProperty<int> NextLevelRequireExp => nextLevelRequireExp;
-
-    /// <summary>The experience gained within the current level.</summary>
-    public ReadOnlyReactiveProperty<int> CurrentExp => currentExp;
-
-    public ReadOnlyReactiveProperty<int> OverLimitLevel => overLimitLevel;
-
-    public ReadOnlyReactiveProperty<string> OverLimitLevelStepImageName => overLimitLevelStepImageName;
 
     /// <summary>
     /// The thresholds are totals since level 1, the next level's before the current one's. The bar's end is set before
@@ -101,17 +89,14 @@ public sealed class UnitDetailsLinkLevelModel
 }
 
 /// <summary>A battle type as its mark and its name.</summary>
-public sealed class UnitDetailsBattleTypeModel
+[ReadOnlyViews]
+public sealed partial class UnitDetailsBattleTypeModel
 {
     public const string BattleTypeImageName = "weapon_attribute_{0}_s";
     public const string BattleTypeTextKey = "BattleType_{0}";
 
     readonly ReactiveProperty<string> battleType = new("");
     readonly ReactiveProperty<string> battleTypeText = new("");
-
-    public ReadOnlyReactiveProperty<string> BattleType => battleType;
-
-    public ReadOnlyReactiveProperty<string> BattleTypeText => battleTypeText;
 
     public void SetData(int type)
     {

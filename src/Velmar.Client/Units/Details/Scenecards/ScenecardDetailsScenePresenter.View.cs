@@ -13,13 +13,11 @@ public sealed partial class ScenecardDetailsScenePresenter
     readonly ButtonComponent obtainingRootButton;
     readonly Image scenecardImage;
     readonly Image scenecardBackGroundImage;
-    readonly Image backGroundImage;
     readonly AtlasImage evaluationImage;
     readonly Label nameText;
     readonly Label scenecardCombatPowerText;
     readonly RectNode rewardRandomTextRoot;
     readonly RectNode combatPowerRoot;
-    readonly RarityPresenter rarityPresenter;
     readonly UnitDetailsLevelPresenter scenecardLevelPresenter;
     readonly ScenecardDetailsStatusPresenter scenecardStatusPresenter;
     readonly ArvDetailsLockButtonPresenter arvDetailsLockButtonPresenter;
@@ -31,7 +29,6 @@ public sealed partial class ScenecardDetailsScenePresenter
 
     public ScenecardDetailsScenePresenter()
     {
-        rarityPresenter = Rarity();
         passiveSkillPresenter = new("CardSkillsHeading");
         var viewerRoot = Row(Box().Grow(), SmallButton(out viewerButton, TextOf<UnitsText>("ScenecardViewer")))
             .Hidden();
@@ -88,7 +85,7 @@ public sealed partial class ScenecardDetailsScenePresenter
             .Hidden();
         var viewer = Embed(out viewerPresenter).Fill().Hidden();
 
-        Build(Box(Backdrop(out backGroundImage, out scenecardBackGroundImage), page, viewer));
+        Build(Box(Backdrop(backGroundImage, out scenecardBackGroundImage), page, viewer));
         Node[] main = [page];
         performer = new(
             [.. main, viewerRoot, lockRoot, strengthenRoot],

@@ -7,7 +7,8 @@ using static Velmar.ScenecardDetails.ScenecardDetailsSceneModel;
 namespace Velmar.ScenecardDetails;
 
 /// <summary>Shows and hides the groups of the card details screen's pages; the three viewer pages share one.</summary>
-public sealed class ScenecardDetailsPerformer(
+[PageGroups]
+public sealed partial class ScenecardDetailsPerformer(
     Node[] mainPageObjects,
     Node[] mainWithoutEnhanceObjects,
     Node[] mainWithoutEnhanceLockObjects,
@@ -15,40 +16,12 @@ public sealed class ScenecardDetailsPerformer(
     Node[] rewardPageObjects,
     Node[] fixedInitialStatusMainPageObjects,
     Node[] fixedMaxStatusMainPageObjects
-) : DetailsPerformerBase
-{
-    public Task ShowMainPage() => SetActiveObjects(mainPageObjects, true);
-
-    public Task HideMainPage() => SetActiveObjects(mainPageObjects, false);
-
-    public Task ShowMainWithoutEnhancePage() => SetActiveObjects(mainWithoutEnhanceObjects, true);
-
-    public Task HideMainWithoutEnhancePage() => SetActiveObjects(mainWithoutEnhanceObjects, false);
-
-    public Task ShowMainWithoutEnhanceLockPage() => SetActiveObjects(mainWithoutEnhanceLockObjects, true);
-
-    public Task HideMainWithoutEnhanceLockPage() => SetActiveObjects(mainWithoutEnhanceLockObjects, false);
-
-    public Task ShowViewerPage() => SetActiveObjects(viewerPageObjects, true);
-
-    public Task HideViewerPage() => SetActiveObjects(viewerPageObjects, false);
-
-    public Task ShowRewardPage() => SetActiveObjects(rewardPageObjects, true);
-
-    public Task ShowFixedInitialStatusMainPage() => SetActiveObjects(fixedInitialStatusMainPageObjects, true);
-
-    public Task HideFixedInitialStatusMainPage() => SetActiveObjects(fixedInitialStatusMainPageObjects, false);
-
-    public Task ShowFixedMaxStatusMainPage() => SetActiveObjects(fixedMaxStatusMainPageObjects, true);
-
-    public Task HideFixedMaxStatusMainPage() => SetActiveObjects(fixedMaxStatusMainPageObjects, false);
-}
+) : DetailsPerformerBase;
 
 /// <summary>Fills the card details screen and runs its pages: a main page of the mode, and the viewer of its art.</summary>
 public sealed partial class ScenecardDetailsScenePresenter
     : DetailsScenePresenterBase<ScenecardDetailsSceneModel, PageType>
 {
-    readonly RarityModel rarityModel = new(0, 5, 0);
     readonly UnitDetailsLevelModel scenecardLevelModel = new();
     readonly UnitDetailsStatusModel scenecardStatusModel = new();
     readonly ArvDetailsLockButtonModel arvDetailsLockButtonModel = new();
@@ -57,7 +30,6 @@ public sealed partial class ScenecardDetailsScenePresenter
     readonly ScenecardDetailsViewerModel viewerModel = new();
     readonly UnitDetailsBattleTypeModel battleTypeModel = new();
     readonly ScenecardDetailsImageModel imageModel = new();
-    readonly UnitDetailsBgModel bgModel = new();
     readonly ScenecardDetailsNameModel nameModel = new();
     readonly ScenecardDetailsEvaluationRankModel evaluationRankModel = new();
     bool isShowObtainingRoot;
@@ -89,7 +61,6 @@ public sealed partial class ScenecardDetailsScenePresenter
 
     protected override void InitializeModels()
     {
-        rarityPresenter.Initialize(rarityModel);
         scenecardLevelPresenter.Initialize(scenecardLevelModel);
         scenecardLevelPresenter.HideLimit();
         scenecardStatusPresenter.Initialize(scenecardStatusModel);
@@ -112,7 +83,6 @@ public sealed partial class ScenecardDetailsScenePresenter
                 viewerModel.SetSprite(sprite);
             })
             .AddTo(this);
-        bgModel.ChangeBackGroundSubject.Subscribe(sprite => backGroundImage.Sprite = sprite).AddTo(this);
         nameModel.MainName.Where(NotEmpty).Subscribe(text => nameText.Text = text).AddTo(this);
         evaluationImage.Node.IsActive = false;
         evaluationRankModel
@@ -138,7 +108,6 @@ public sealed partial class ScenecardDetailsScenePresenter
             })
             .AddTo(this);
 
-        bgModel.LoadBackGround(assetManager);
         var card = model.ScenecardDetailsRepository.GetScenecardDetailsParameter();
         var parameter = card.ScenecardParameter;
         imageModel.LoadScenecardImage(assetManager, parameter.ScenecardId);
@@ -183,8 +152,6 @@ public sealed partial class ScenecardDetailsScenePresenter
         );
         scenecardCombatPowerText.Text = Formats.Count(parameter.Combat);
     }
-
-    protected override void OnShow() => rarityPresenter.Run();
 
     Task ShowNormal(Func<Task> show)
     {

@@ -3,15 +3,8 @@ using Velmar.Sounds;
 namespace Velmar.ArvDetails;
 
 /// <summary>The screen of the 3D viewer, opened from an Arv's profile page.</summary>
-sealed class ArvViewerScene : SceneBase
+sealed class ArvViewerScene : SceneBase<ArvViewerPresenter, ArvViewerModel>
 {
-    readonly ArvViewerPresenter presenter;
-    ArvViewerModel model = null!;
-
-    public ArvViewerScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
-
     protected override void InitializeCore(object? sceneData)
     {
         var data = (ArvViewerSceneData)sceneData!;

@@ -5,25 +5,19 @@ using Velmar.Units;
 namespace Velmar.Decks;
 
 /// <summary>A place for a set skill that the slots have switched on.</summary>
-public sealed class ActivatedSetSkillModel
+[ReadOnlyViews]
+public sealed partial class ActivatedSetSkillModel
 {
     /// <summary>The colour of the count that is reached; a dark red would be lost on the dark button.</summary>
     static readonly Color highlightColor = Theme.Amber;
 
     readonly ReactiveProperty<string> skillName = new("");
+
+    /// <summary>The cards that each tier needs, as "2/3/4", with the tier that is reached picked out.</summary>
     readonly ReactiveProperty<string> activatedCount = new("");
     readonly ReactiveProperty<bool> isActivated = new();
     readonly ReactiveProperty<bool> isRare = new();
     SetEffectSkillDetailsArgsParameter[] details = [];
-
-    public ReadOnlyReactiveProperty<string> SkillName => skillName;
-
-    /// <summary>The cards that each tier needs, as "2/3/4", with the tier that is reached picked out.</summary>
-    public ReadOnlyReactiveProperty<string> ActivatedCount => activatedCount;
-
-    public ReadOnlyReactiveProperty<bool> IsActivated => isActivated;
-
-    public ReadOnlyReactiveProperty<bool> IsRare => isRare;
 
     /// <param name="series">One that reaches a tier.</param>
     public void UpdateContent(WornSeries series)

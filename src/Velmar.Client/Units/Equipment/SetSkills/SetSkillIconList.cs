@@ -4,25 +4,22 @@ namespace Velmar.Decks;
 
 /// <summary>The released series, the most recently numbered first, and the one that the player picked.</summary>
 /// <param name="createModel">Makes the rows in place of the repository.</param>
-public sealed class SetSkillIconListModel(
+[ReadOnlyViews]
+public sealed partial class SetSkillIconListModel(
     IIconRepository repository,
     Func<IconDataBase, IconScrollItemModel>? createModel = null
 ) : IconListModel(repository, createModel)
 {
     const float GroupScrollDuration = 0.5f;
 
-    readonly ReactiveProperty<int> scrollIndex = new();
-    readonly ReactiveProperty<SetSkillScrollItemModel?> selectedItem = new();
-    readonly ReactiveProperty<SetSkillIconData?> selectedIconData = new();
-
     /// <summary>The row to bring to the middle of the list; it tells again when asked for the same row.</summary>
-    public ReadOnlyReactiveProperty<int> ScrollIndex => scrollIndex;
+    readonly ReactiveProperty<int> scrollIndex = new();
 
     /// <summary>The row last picked by the player.</summary>
-    public ReadOnlyReactiveProperty<SetSkillScrollItemModel?> SelectedItem => selectedItem;
+    readonly ReactiveProperty<SetSkillScrollItemModel?> selectedItem = new();
 
     /// <summary>The series of <see cref="SelectedItem"/>.</summary>
-    public ReadOnlyReactiveProperty<SetSkillIconData?> SelectedIconData => selectedIconData;
+    readonly ReactiveProperty<SetSkillIconData?> selectedIconData = new();
 
     /// <summary>How long, in seconds, the list takes to reach <see cref="ScrollIndex"/>.</summary>
     public float ScrollDuration { get; private set; }

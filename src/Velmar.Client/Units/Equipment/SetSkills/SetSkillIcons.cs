@@ -25,9 +25,12 @@ public sealed class SetSkillIconData(int index, ScenecardSeriesMaster firstTier)
 }
 
 /// <summary>A series as the catalogue shows it: its name, and whether it is a favourite.</summary>
-public sealed class SetSkillIconModel(SetSkillIconData data) : IconModelBase(data)
+[ReadOnlyViews]
+public sealed partial class SetSkillIconModel(SetSkillIconData data) : IconModelBase(data)
 {
     readonly ReactiveProperty<bool> isFavorite = new();
+
+    /// <summary>Whether its tiers and cards are the ones open.</summary>
     readonly ReactiveProperty<bool> isSelected = new();
 
     public int Index => data.Index;
@@ -39,11 +42,6 @@ public sealed class SetSkillIconModel(SetSkillIconData data) : IconModelBase(dat
     public ReadOnlyReactiveProperty<int> SeriesId { get; } = new ReactiveProperty<int>(data.SeriesId);
 
     public ReadOnlyReactiveProperty<int> PassiveSkillId { get; } = new ReactiveProperty<int>(data.PassiveSkillId);
-
-    public ReadOnlyReactiveProperty<bool> IsFavorite => isFavorite;
-
-    /// <summary>Whether its tiers and cards are the ones open.</summary>
-    public ReadOnlyReactiveProperty<bool> IsSelected => isSelected;
 
     public void SetSelected(bool selected) => isSelected.Value = selected;
 }

@@ -10,14 +10,23 @@ using Velmar.Units;
 namespace Velmar;
 
 /// <summary>The catalogue of released series: the tiers and cards of the selected one, and the player's favourites.</summary>
-public sealed class SetSkillModel(ScenecardEquipmentSceneModel screen)
+[ReadOnlyViews]
+public sealed partial class SetSkillModel(ScenecardEquipmentSceneModel screen)
 {
     readonly SetSkillFavoritesSaveData favorites = new(SaveData.Instance);
     readonly ISetSkillListRepository repository = new SetSkillListRepository();
+
+    /// <summary>The favourite series, in the order in which they were marked.</summary>
     readonly ReactiveProperty<int[]> saveDataSeriesIds = new([]);
+
+    /// <summary>The place in the list of the series last chosen, to come back to.</summary>
     readonly ReactiveProperty<int> currentScrollIndex = new();
+
+    /// <summary>The series whose tiers and cards are open.</summary>
     readonly ReactiveProperty<SetSkillScrollItemModel?> selectedItem = new();
     readonly ReactiveProperty<SkillEffectScrollItemModel[]> skillEffectScrollItemModels = new([]);
+
+    /// <summary>Those that the player has most of come first.</summary>
     readonly ReactiveProperty<IconScrollItemModel[]> scenecardScrollItemModels = new([]);
     IAssetManager assetManager = null!;
 
@@ -35,21 +44,6 @@ public sealed class SetSkillModel(ScenecardEquipmentSceneModel screen)
     public SetSkillIconListModel SetSkillIconListModel => field ??= new(repository.SetSkillIconRepository);
 
     public SetSkillScrollItemModel[] Series => [.. SetSkillIconListModel.Rows];
-
-    /// <summary>The favourite series, in the order in which they were marked.</summary>
-    public ReadOnlyReactiveProperty<int[]> SaveDataSeriesIds => saveDataSeriesIds;
-
-    /// <summary>The place in the list of the series last chosen, to come back to.</summary>
-    public ReadOnlyReactiveProperty<int> CurrentScrollIndex => currentScrollIndex;
-
-    /// <summary>The series whose tiers and cards are open.</summary>
-    public ReadOnlyReactiveProperty<SetSkillScrollItemModel?> SelectedItem => selectedItem;
-
-    public ReadOnlyReactiveProperty<SkillEffectScrollItemModel[]> SkillEffectScrollItemModels =>
-        skillEffectScrollItemModels;
-
-    /// <summary>Those that the player has most of come first.</summary>
-    public ReadOnlyReactiveProperty<IconScrollItemModel[]> ScenecardScrollItemModels => scenecardScrollItemModels;
 
     /// <summary>Lists the released series and opens the newest.</summary>
     public async Task PrepareSetSkillList(IAssetManager loader)

@@ -4,12 +4,16 @@ using Velmar.Units;
 namespace Velmar.ScenecardEquipment;
 
 /// <summary>The details of the edited equipment, and the series whose cards are being searched for.</summary>
-public sealed class ScenecardSideMenuModel(DeckUnitData basePilotData)
+[ReadOnlyViews]
+public sealed partial class ScenecardSideMenuModel(DeckUnitData basePilotData)
 {
     const int Cancelled = -1;
 
+    /// <summary>Above 0 while a search runs.</summary>
     readonly ReactiveProperty<int> seriesId = new();
     readonly ReactiveProperty<string> seriesName = new("");
+
+    /// <summary>A row for each series that a card in the slots belongs to.</summary>
     readonly ReactiveProperty<SetSkillGroupScrollIconModel[]> setSkillScrollItems = new([]);
     readonly ReactiveProperty<List<ScenecardParameter>> equippedSceneCards = new([]);
     readonly Subject<ScenecardSideMenuModel> findBySeriesId = new();
@@ -21,21 +25,11 @@ public sealed class ScenecardSideMenuModel(DeckUnitData basePilotData)
 
     public PilotStatusModel PilotStatus { get; } = new(basePilotData);
 
-    /// <summary>Above 0 while a search runs.</summary>
-    public ReadOnlyReactiveProperty<int> SeriesId => seriesId;
-
-    public ReadOnlyReactiveProperty<string> SeriesName => seriesName;
-
     /// <summary>A search has started, for <see cref="SeriesId"/>.</summary>
     public Observable<ScenecardSideMenuModel> FindBySeriesId => findBySeriesId;
 
     /// <summary>The search has been cancelled; the name of the series is kept.</summary>
     public Observable<ScenecardSideMenuModel> ResetFindBySeriesId => resetFindBySeriesId;
-
-    /// <summary>A row for each series that a card in the slots belongs to.</summary>
-    public ReadOnlyReactiveProperty<SetSkillGroupScrollIconModel[]> SetSkillScrollItems => setSkillScrollItems;
-
-    public ReadOnlyReactiveProperty<List<ScenecardParameter>> EquippedSceneCards => equippedSceneCards;
 
     /// <summary>The rows are made again for the cards; a running search keeps its row's button.</summary>
     public void UpdateSideMenuContents(List<ScenecardParameter> cards)

@@ -344,7 +344,8 @@ public sealed class ArvAwakeningTreeViewModel(ArvGrowingRepository repository, l
 }
 
 /// <summary>One awakening point of the row.</summary>
-public sealed class ArvAwakeningPointModel : ScrollItemModelBase
+[ReadOnlyViews]
+public sealed partial class ArvAwakeningPointModel : ScrollItemModelBase
 {
     public const string AwakeningImageNameTemplate = "awakening_no";
 
@@ -380,14 +381,6 @@ public sealed class ArvAwakeningPointModel : ScrollItemModelBase
 
     public ReleaseState State { get; private set; }
 
-    public ReadOnlyReactiveProperty<bool> IsSelect => isSelect;
-
-    public ReadOnlyReactiveProperty<bool> IsEnd => isEnd;
-
-    public ReadOnlyReactiveProperty<bool> IsLock => isLock;
-
-    public ReadOnlyReactiveProperty<bool> IsCurrentAwakening => isCurrentAwakening;
-
     public Observable<Unit> OnSelect => onSelect;
 
     public CompositeDisposable Disposables { get; } = [];
@@ -412,7 +405,8 @@ public sealed class ArvAwakeningPointModel : ScrollItemModelBase
 }
 
 /// <summary>The chosen point: the awakening level now, next and highest, the copies, and what the point adds.</summary>
-public sealed class ArvAwakeningDetailsModel(ArvGrowingRepository repository)
+[ReadOnlyViews]
+public sealed partial class ArvAwakeningDetailsModel(ArvGrowingRepository repository)
 {
     readonly IIconRepository masterArvIcons = new IconRepository(new ArvIconFactory(ReferenceType.Master));
     readonly ReactiveProperty<string> currentAwakeningLevel = new("");
@@ -424,20 +418,6 @@ public sealed class ArvAwakeningDetailsModel(ArvGrowingRepository repository)
     readonly ReactiveProperty<bool> isActiveParameter_2 = new();
     ArvIconData? arv;
     int pointId;
-
-    public ReadOnlyReactiveProperty<string> CurrentAwakeningLevel => currentAwakeningLevel;
-
-    public ReadOnlyReactiveProperty<string> NextAwakeningLevel => nextAwakeningLevel;
-
-    public ReadOnlyReactiveProperty<string> MaxAwakeningLevel => maxAwakeningLevel;
-
-    public ReadOnlyReactiveProperty<bool> AwakeningCompleted => awakeningCompleted;
-
-    public ReadOnlyReactiveProperty<int> UseArvCount => useArvCount;
-
-    public ReadOnlyReactiveProperty<int> HaveArvCount => haveArvCount;
-
-    public ReadOnlyReactiveProperty<bool> IsActiveParameter_2 => isActiveParameter_2;
 
     public ArvAwakeningParameterModel ParameterModel_1 { get; } =
         new(repository, ArvAwakeningParameterModel.ParameterType.Parameter_1);
@@ -502,7 +482,8 @@ public sealed class ArvAwakeningDetailsModel(ArvGrowingRepository repository)
 }
 
 /// <summary>One line of what a point adds: its name and its value.</summary>
-public sealed class ArvAwakeningParameterModel(
+[ReadOnlyViews]
+public sealed partial class ArvAwakeningParameterModel(
     ArvGrowingRepository repository,
     ArvAwakeningParameterModel.ParameterType parameterType
 )
@@ -518,10 +499,6 @@ public sealed class ArvAwakeningParameterModel(
     }
 
     public ParameterType Type => parameterType;
-
-    public ReadOnlyReactiveProperty<string> Name => name;
-
-    public ReadOnlyReactiveProperty<string> Value => value;
 
     public void SetArvData(ArvIconData data) => arv = data;
 

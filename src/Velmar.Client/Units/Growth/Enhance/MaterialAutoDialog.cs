@@ -6,19 +6,17 @@ namespace Velmar.Dialogs;
 /// Bounds on the units that a level-up may feed, and how many of those held fall within them. The derived dialog
 /// says what the bounds are and how its list counts and chooses within them.
 /// </summary>
-public abstract class MaterialAutoDialogModel() : DialogModelBase(shouldBackgroundClose: true)
+[ReadOnlyViews]
+public abstract partial class MaterialAutoDialogModel() : DialogModelBase(shouldBackgroundClose: true)
 {
     /// <summary>The colour of a count of units that can be chosen.</summary>
     public static readonly Color HaveSelectItemColor = TextLook.PlateChange.Color;
 
+    /// <summary>The units within the bounds. <see cref="SelectItemColor"/> is set before this is published.</summary>
     readonly ReactiveProperty<int> selectItemCount = new();
-    readonly ReactiveProperty<int> haveItemCount = new();
 
     /// <summary>The units held.</summary>
-    public ReadOnlyReactiveProperty<int> HaveItemCount => haveItemCount;
-
-    /// <summary>The units within the bounds. <see cref="SelectItemColor"/> is set before this is published.</summary>
-    public ReadOnlyReactiveProperty<int> SelectItemCount => selectItemCount;
+    readonly ReactiveProperty<int> haveItemCount = new();
 
     public Color SelectItemColor { get; private set; } = Color.Black;
 

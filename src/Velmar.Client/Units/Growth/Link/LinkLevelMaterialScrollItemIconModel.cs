@@ -5,7 +5,8 @@ using Velmar.Units;
 namespace Velmar.ArvGrowing;
 
 /// <summary>The material that one link level takes: how many a step uses and how many the player holds.</summary>
-public sealed class LinkLevelMaterialScrollItemIconModel : IconScrollItemModel
+[ReadOnlyViews]
+public sealed partial class LinkLevelMaterialScrollItemIconModel : IconScrollItemModel
 {
     /// <summary>The colour of a held count below what a step uses.</summary>
     public static readonly Color NotEnoughColor = TextLook.PlateWarning.Color;
@@ -21,10 +22,6 @@ public sealed class LinkLevelMaterialScrollItemIconModel : IconScrollItemModel
     }
 
     public ItemIconModel ItemIconModel { get; }
-
-    public ReadOnlyReactiveProperty<int> UseCount => useCount;
-
-    public ReadOnlyReactiveProperty<int> HaveItemCount => haveItemCount;
 
     public bool IsEnoughItem => haveItemCount.Value >= useCount.Value;
 

@@ -1,14 +1,11 @@
 namespace Velmar.ArvGrowing;
 
 /// <summary>The link level of a unit, the next one, and the highest, as the link tabs of Arvs and pilots show them.</summary>
-public sealed class LinkLevelStatusModel(int maxLevel, int currentLevel, bool isMax)
+[ReadOnlyViews]
+public sealed partial class LinkLevelStatusModel(int maxLevel, int currentLevel, bool isMax)
 {
     readonly ReactiveProperty<int> currentLevel = new(currentLevel);
     readonly ReactiveProperty<bool> isLevelMax = new(isMax);
-
-    public ReadOnlyReactiveProperty<int> CurrentLevel => currentLevel;
-
-    public ReadOnlyReactiveProperty<bool> IsLevelMax => isLevelMax;
 
     /// <summary>The highest link level, as text.</summary>
     public string MaxLevel { get; } = $"{maxLevel}";

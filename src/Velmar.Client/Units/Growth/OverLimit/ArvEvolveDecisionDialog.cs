@@ -10,7 +10,8 @@ namespace Velmar.ArvGrowing;
 /// after, the passive skills that rise and, for an Arv, the coins before and after. A limit break that spends grown copies
 /// asks for a tick before it may start. The opener reads <see cref="IsStart"/> once it has closed.
 /// </summary>
-public sealed class ArvEvolveDecisionDialogModel : DialogModelBase
+[ReadOnlyViews]
+public sealed partial class ArvEvolveDecisionDialogModel : DialogModelBase
 {
     readonly ReactiveProperty<bool> isAllowOverLimit = new(true);
     readonly ReactiveProperty<bool> isInitialized = new();
@@ -155,10 +156,6 @@ public sealed class ArvEvolveDecisionDialogModel : DialogModelBase
     public CheckBoxModel UseUnitCheckBoxModel { get; } = new();
 
     public bool IsShowCheckBox { get; }
-
-    public ReadOnlyReactiveProperty<bool> IsAllowOverLimit => isAllowOverLimit;
-
-    public ReadOnlyReactiveProperty<bool> IsInitialized => isInitialized;
 
     public OverLimitArvDecisionListModel IconListModel { get; }
 

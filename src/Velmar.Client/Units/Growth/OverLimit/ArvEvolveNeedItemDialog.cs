@@ -99,17 +99,13 @@ public sealed class ArvEvolveNeedItemDialogModel : DialogModelBase
 }
 
 /// <summary>The rows of every limit step, and the row that the list is centred on.</summary>
-public sealed class OverLimitNeedItemListModel(IReadOnlyList<OverLimitNeedItemScrollModel> rows)
+[ReadOnlyViews]
+public sealed partial class OverLimitNeedItemListModel(IReadOnlyList<OverLimitNeedItemScrollModel> rows)
 {
     readonly ReactiveProperty<IReadOnlyList<OverLimitNeedItemScrollModel>> overLimitNeedItemScrollModels = new(rows);
     readonly ReactiveProperty<int> scrollTo = new();
 
-    public ReadOnlyReactiveProperty<IReadOnlyList<OverLimitNeedItemScrollModel>> OverLimitNeedItemScrollModels =>
-        overLimitNeedItemScrollModels;
-
     public IReadOnlyList<OverLimitNeedItemScrollModel> Rows => overLimitNeedItemScrollModels.Value;
-
-    public ReadOnlyReactiveProperty<int> ScrollTo => scrollTo;
 
     public void SetScrollTo(int index) => scrollTo.Value = Math.Clamp(index, 0, Math.Max(rows.Count - 1, 0));
 }

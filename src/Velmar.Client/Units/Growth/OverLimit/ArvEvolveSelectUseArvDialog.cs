@@ -11,9 +11,12 @@ namespace Velmar.ArvGrowing;
 /// listed but cannot be chosen. The opener reads <see cref="IsCanEvolve"/> once it has closed, and then the copies in the
 /// order in which they were chosen.
 /// </summary>
-public sealed class ArvEvolveSelectUseArvDialogModel : DialogModelBase
+[ReadOnlyViews]
+public sealed partial class ArvEvolveSelectUseArvDialogModel : DialogModelBase
 {
     readonly ReactiveProperty<int> selectArvCount = new();
+
+    /// <summary>Enough copies are chosen for the step.</summary>
     readonly ReactiveProperty<bool> isCanEvolve = new();
     readonly HashSet<long> deckArvIds;
     readonly HashSet<long> pvpDeckArvIds;
@@ -53,11 +56,6 @@ public sealed class ArvEvolveSelectUseArvDialogModel : DialogModelBase
     public string BodyKey { get; }
 
     public int NeedSelectArvCount { get; }
-
-    public ReadOnlyReactiveProperty<int> SelectArvCount => selectArvCount;
-
-    /// <summary>Enough copies are chosen for the step.</summary>
-    public ReadOnlyReactiveProperty<bool> IsCanEvolve => isCanEvolve;
 
     public ArvMaterialIconListModel ArvMaterialIconListModel { get; }
 

@@ -14,14 +14,19 @@ namespace Velmar.ArvGrowing;
 /// walks the strip up and shows the result toast; the screen stays blocked from the request until the toast has closed,
 /// and is let go on every path, a refusal of the server included. Arvs and pilots differ only in what the twins say.
 /// </summary>
-public abstract class GrowingOverLimitModel
+[ReadOnlyViews]
+public abstract partial class GrowingOverLimitModel
 {
     const float ToastSeconds = 2;
 
     readonly ReactiveProperty<bool> isEnableEvolve = new();
+
+    /// <summary>The coins of the previewed jump.</summary>
     readonly ReactiveProperty<long> cost = new();
     readonly ReactiveProperty<bool> overCost = new();
     readonly ReactiveProperty<bool> isFinishOverLimit = new();
+
+    /// <summary>The material cells are shown: a node above the unit's level is open.</summary>
     readonly ReactiveProperty<bool> isShowNeedItems = new();
     readonly ReactiveProperty<string> tapDescriptionText = new("");
     readonly ReactiveProperty<bool> isRaycastBlock = new();
@@ -96,24 +101,6 @@ public abstract class GrowingOverLimitModel
     public OverLimitGroupModel OverLimitGroupModel { get; }
 
     public OverLimitNodeDescriptionModel OverLimitNodeDescriptionModel { get; } = new();
-
-    public ReadOnlyReactiveProperty<bool> IsEnableEvolve => isEnableEvolve;
-
-    /// <summary>The coins of the previewed jump.</summary>
-    public ReadOnlyReactiveProperty<long> Cost => cost;
-
-    public ReadOnlyReactiveProperty<bool> OverCost => overCost;
-
-    public ReadOnlyReactiveProperty<bool> IsFinishOverLimit => isFinishOverLimit;
-
-    /// <summary>The material cells are shown: a node above the unit's level is open.</summary>
-    public ReadOnlyReactiveProperty<bool> IsShowNeedItems => isShowNeedItems;
-
-    public ReadOnlyReactiveProperty<string> TapDescriptionText => tapDescriptionText;
-
-    public ReadOnlyReactiveProperty<bool> IsRaycastBlock => isRaycastBlock;
-
-    public ReadOnlyReactiveProperty<Sprite?> EffectImage => effectImage;
 
     /// <summary>The server has the overlimit: the screen reads the unit again.</summary>
     public Observable<Unit> OnRefresh => onRefresh;

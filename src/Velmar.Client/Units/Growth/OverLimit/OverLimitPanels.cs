@@ -63,20 +63,13 @@ public sealed class OverLimitProgressPresenter : RectComponent
 }
 
 /// <summary>What the open node is: reached, reachable now, or not yet.</summary>
-public sealed class OverLimitNodeDescriptionModel
+[ReadOnlyViews]
+public sealed partial class OverLimitNodeDescriptionModel
 {
     readonly ReactiveProperty<bool> isShow = new();
     readonly ReactiveProperty<bool> isCaneRelease = new();
     readonly ReactiveProperty<bool> isStartPerformer = new();
     readonly ReactiveProperty<string> nodeDescription = new("");
-
-    public ReadOnlyReactiveProperty<bool> IsShow => isShow;
-
-    public ReadOnlyReactiveProperty<bool> IsCaneRelease => isCaneRelease;
-
-    public ReadOnlyReactiveProperty<bool> IsStartPerformer => isStartPerformer;
-
-    public ReadOnlyReactiveProperty<string> NodeDescription => nodeDescription;
 
     public void SetStatus(bool isShow, bool isMaxRelease, bool isReleased, bool isCanEvolve)
     {
@@ -144,7 +137,8 @@ public sealed class OverLimitNodeDescriptionPresenter : RectComponent
 }
 
 /// <summary>One of the unit's two passive skills at the open node: its level, and an arrow where it rises.</summary>
-public sealed class OverLimitPassiveSkillModel
+[ReadOnlyViews]
+public sealed partial class OverLimitPassiveSkillModel
 {
     readonly ReactiveProperty<int> level = new();
     readonly ReactiveProperty<bool> isShowArrow = new();
@@ -166,14 +160,6 @@ public sealed class OverLimitPassiveSkillModel
     }
 
     public PassiveSkillIconModel PassiveSkillIconModel { get; } = new(null);
-
-    public ReadOnlyReactiveProperty<int> Level => level;
-
-    public ReadOnlyReactiveProperty<bool> IsShowArrow => isShowArrow;
-
-    public ReadOnlyReactiveProperty<bool> IsShow => isShow;
-
-    public ReadOnlyReactiveProperty<bool> IsStartPerform => isStartPerform;
 
     public void Refresh(PassiveSkillIconData? data, int level, bool isShowArrow)
     {

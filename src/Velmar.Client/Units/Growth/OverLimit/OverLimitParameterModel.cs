@@ -9,14 +9,18 @@ namespace Velmar.ArvGrowing;
 /// The overlimit tab's panel: the level cap, overlimit level, passive skills and combat power, at the unit's own level
 /// or at the open node's while one is previewed.
 /// </summary>
-public abstract class OverLimitParameterModel
+[ReadOnlyViews]
+public abstract partial class OverLimitParameterModel
 {
+    /// <summary>The level shown; every change but the first is news even when equal.</summary>
     readonly ReactiveProperty<int> overLimitLevel = new();
     readonly ReactiveProperty<string> overLimitPhaseImage = new("");
     readonly ReactiveProperty<int> nextMaxLevel = new();
     readonly ReactiveProperty<bool> isShowMaxLevelUpArrow = new();
     readonly ReactiveProperty<bool> isCompleteEvolve = new();
     readonly ReactiveProperty<bool> isCurrentTabEvolve = new();
+
+    /// <summary>The overlimit mark of the other tabs is shown: neither this tab nor the option tab is open.</summary>
     readonly ReactiveProperty<bool> isShowCommonOverLimit = new();
     readonly Subject<Unit> onUpdateData = new();
     readonly IIconRepository iconRepository;
@@ -38,19 +42,12 @@ public abstract class OverLimitParameterModel
 
     long IconId => Unit is ArvGrowingUnit arv ? arv.UniqueId : Unit.UnitId;
 
-    /// <summary>The level shown; every change but the first is news even when equal.</summary>
-    public ReadOnlyReactiveProperty<int> OverLimitLevel => overLimitLevel;
-
-    public ReadOnlyReactiveProperty<string> OverLimitPhaseImage => overLimitPhaseImage;
-
     /// <summary>The phase picture of the unit's own level, which a preview leaves alone.</summary>
     public string BaseOverLimitPhaseImage { get; private set; } = "";
 
     public OverLimitPassiveSkillModel PassiveSkill1Model { get; }
 
     public OverLimitPassiveSkillModel PassiveSkill2Model { get; }
-
-    public ReadOnlyReactiveProperty<int> NextMaxLevel => nextMaxLevel;
 
     public int CurrentMaxLevel => Unit.MaxLevel;
 
@@ -61,15 +58,6 @@ public abstract class OverLimitParameterModel
     public int CurrentExp { get; private set; }
 
     public int MaxExp { get; private set; }
-
-    public ReadOnlyReactiveProperty<bool> IsShowMaxLevelUpArrow => isShowMaxLevelUpArrow;
-
-    public ReadOnlyReactiveProperty<bool> IsCompleteEvolve => isCompleteEvolve;
-
-    public ReadOnlyReactiveProperty<bool> IsCurrentTabEvolve => isCurrentTabEvolve;
-
-    /// <summary>The overlimit mark of the other tabs is shown: neither this tab nor the option tab is open.</summary>
-    public ReadOnlyReactiveProperty<bool> IsShowCommonOverLimit => isShowCommonOverLimit;
 
     public StrengthParameterModel CombatParameterModel { get; } = new(Color.White);
 

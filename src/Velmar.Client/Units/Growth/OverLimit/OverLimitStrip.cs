@@ -10,7 +10,8 @@ namespace Velmar.ArvGrowing;
 /// The overlimit levels of one unit as a strip of nodes, cut into lists of ten, the lowest at the bottom. A node opens on
 /// a tap or when a drag comes to rest near it; the tab reads the opening and shows what reaching that level takes.
 /// </summary>
-public sealed class OverLimitGroupModel
+[ReadOnlyViews]
+public sealed partial class OverLimitGroupModel
 {
     public const int ListInOverLimitNum = 10;
     public const float OverLimitListHeight = 840f;
@@ -21,7 +22,10 @@ public sealed class OverLimitGroupModel
     /// <summary>Where the middle of the first list's window lies below the list's foot.</summary>
     const float HalfDifference = OverLimitListHeight / 2 - ScrollRectHeight / 2;
 
+    /// <summary>Where the strip is to scroll (0 at the bottom, 1 at the top) and in how long; every value is news.</summary>
     readonly ReactiveProperty<(float Position, float Duration)> scrollBarPosition = new();
+
+    /// <summary>A node was opened or closed; every notice is news.</summary>
     readonly ReactiveProperty<(int Index, bool IsOpen)> onClickNodeNotice = new((0, false));
     readonly CompositeDisposable disposables = [];
     readonly GrowingUnit unit;
@@ -40,12 +44,6 @@ public sealed class OverLimitGroupModel
 
     /// <summary>The open node, or −1.</summary>
     public int SelectIndex { get; private set; } = -1;
-
-    /// <summary>Where the strip is to scroll (0 at the bottom, 1 at the top) and in how long; every value is news.</summary>
-    public ReadOnlyReactiveProperty<(float Position, float Duration)> ScrollBarPosition => scrollBarPosition;
-
-    /// <summary>A node was opened or closed; every notice is news.</summary>
-    public ReadOnlyReactiveProperty<(int Index, bool IsOpen)> OnClickNodeNotice => onClickNodeNotice;
 
     /// <summary>While false the strip keeps the old level: an overlimit is being committed and shown.</summary>
     public bool IsAllNodeRefresh { get; set; } = true;
@@ -376,7 +374,8 @@ public sealed class OverLimitListModel
 }
 
 /// <summary>One overlimit level of the strip.</summary>
-public sealed class OverLimitNodeModel
+[ReadOnlyViews]
+public sealed partial class OverLimitNodeModel
 {
     public const string GlowImageName = "base_limit_gray";
     public const string Prefix = "_circle";
@@ -413,12 +412,6 @@ public sealed class OverLimitNodeModel
 
     /// <summary>Reaching the level raises a passive skill.</summary>
     public bool HasPassiveSkillLevelUp { get; private set; }
-
-    public ReadOnlyReactiveProperty<bool> IsRelease => isRelease;
-
-    public ReadOnlyReactiveProperty<bool> IsEnoughMaterial => isEnoughMaterial;
-
-    public ReadOnlyReactiveProperty<bool> IsSelect => isSelect;
 
     public Observable<(int Index, bool IsOpen)> OnClick => onClick;
 

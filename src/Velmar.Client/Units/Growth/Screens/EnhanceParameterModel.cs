@@ -7,13 +7,23 @@ namespace Velmar.Enhance;
 /// the coins they cost) and the unit's figures there, each row with its change from the unit as it is stored. A panel
 /// without a plan shows the unit as stored, which is what a result toast compares the grown unit with.
 /// </summary>
-public abstract class EnhanceParameterModel
+[ReadOnlyViews]
+public abstract partial class EnhanceParameterModel
 {
+    /// <summary>The level reached: the stored one while the plan does not raise it.</summary>
     readonly ReactiveProperty<int> nextLevel = new();
+
+    /// <summary>The level cap of the unit's present limit step.</summary>
     readonly ReactiveProperty<int> maxLevel = new();
+
+    /// <summary>The experience inside the level reached; 0 at the cap.</summary>
     readonly ReactiveProperty<int> currentExp = new();
+
+    /// <summary>The span of the level reached; 0 at the cap.</summary>
     readonly ReactiveProperty<int> nextExp = new();
     readonly ReactiveProperty<int> userGameCoin = new();
+
+    /// <summary>The coins that the chosen items cost; always 0 where growth is free.</summary>
     readonly ReactiveProperty<int> sumCost = new();
     readonly ReactiveProperty<bool> isLevelMax = new();
     readonly ReactiveProperty<bool> isUpLevel = new();
@@ -26,31 +36,8 @@ public abstract class EnhanceParameterModel
     /// <param name="plan">The choice that the panel previews; none for the unit as it is stored.</param>
     protected EnhanceParameterModel(GrowingUnit unit, GrowingLevelPlan? plan) => (this.unit, this.plan) = (unit, plan);
 
-    /// <summary>The level reached: the stored one while the plan does not raise it.</summary>
-    public ReadOnlyReactiveProperty<int> NextLevel => nextLevel;
-
     /// <summary>The level the unit stands at, which the level reached is compared with.</summary>
     public int StoredLevel => unit.Level;
-
-    /// <summary>The level cap of the unit's present limit step.</summary>
-    public ReadOnlyReactiveProperty<int> MaxLevel => maxLevel;
-
-    /// <summary>The experience inside the level reached; 0 at the cap.</summary>
-    public ReadOnlyReactiveProperty<int> CurrentExp => currentExp;
-
-    /// <summary>The span of the level reached; 0 at the cap.</summary>
-    public ReadOnlyReactiveProperty<int> NextExp => nextExp;
-
-    public ReadOnlyReactiveProperty<int> UserGameCoin => userGameCoin;
-
-    /// <summary>The coins that the chosen items cost; always 0 where growth is free.</summary>
-    public ReadOnlyReactiveProperty<int> SumCost => sumCost;
-
-    public ReadOnlyReactiveProperty<bool> IsLevelMax => isLevelMax;
-
-    public ReadOnlyReactiveProperty<bool> IsUpLevel => isUpLevel;
-
-    public ReadOnlyReactiveProperty<bool> IsExpUp => isExpUp;
 
     /// <summary>The combat power row, which the screen's own combat panel shows.</summary>
     public abstract StrengthParameterModel CombatPowerModel { get; }

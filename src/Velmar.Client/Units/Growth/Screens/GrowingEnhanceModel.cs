@@ -10,12 +10,22 @@ namespace Velmar.Enhance;
 /// choice is confirmed, and the screen's one growth road sends it, presents it and shows its result. The twins say
 /// only which dialog confirms it, which toast tells the result and whether a voice follows.
 /// </summary>
-public abstract class GrowingEnhanceModel
+[ReadOnlyViews]
+public abstract partial class GrowingEnhanceModel
 {
+    /// <summary>True while something is chosen.</summary>
     readonly ReactiveProperty<bool> isEnableEnhance = new();
+
+    /// <summary>True while the chosen items cost more coins than the player holds.</summary>
     readonly ReactiveProperty<bool> overCost = new();
+
+    /// <summary>True while the level-up presentation plays.</summary>
     readonly ReactiveProperty<bool> isEffectStart = new();
+
+    /// <summary>True from the moment the result toast opens until it has closed.</summary>
     readonly ReactiveProperty<bool> isShowResultToast = new();
+
+    /// <summary>The unit's picture for the presentation.</summary>
     readonly ReactiveProperty<Sprite?> effectImage = new();
     readonly Subject<Unit> onRefresh = new();
     readonly CompositeDisposable disposables = [];
@@ -38,21 +48,6 @@ public abstract class GrowingEnhanceModel
 
     /// <summary>The unit as it is stored: what the plan's changes and the result toast compare with.</summary>
     protected abstract EnhanceParameterModel BaseParameterModel { get; }
-
-    /// <summary>True while something is chosen.</summary>
-    public ReadOnlyReactiveProperty<bool> IsEnableEnhance => isEnableEnhance;
-
-    /// <summary>True while the chosen items cost more coins than the player holds.</summary>
-    public ReadOnlyReactiveProperty<bool> OverCost => overCost;
-
-    /// <summary>True while the level-up presentation plays.</summary>
-    public ReadOnlyReactiveProperty<bool> IsEffectStart => isEffectStart;
-
-    /// <summary>True from the moment the result toast opens until it has closed.</summary>
-    public ReadOnlyReactiveProperty<bool> IsShowResultToast => isShowResultToast;
-
-    /// <summary>The unit's picture for the presentation.</summary>
-    public ReadOnlyReactiveProperty<Sprite?> EffectImage => effectImage;
 
     /// <summary>Once for each level-up that the server has answered.</summary>
     public Observable<Unit> OnRefresh => onRefresh;

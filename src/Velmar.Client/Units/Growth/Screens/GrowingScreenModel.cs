@@ -27,7 +27,8 @@ public enum GrowingTab
 /// growth blocks the screen, asks the server, plays its presentation (a tap skips it), shows its result toast and only
 /// then lets go, on every path, also when the server refuses.
 /// </summary>
-public abstract class GrowingScreenModel : SceneModelBase
+[ReadOnlyViews]
+public abstract partial class GrowingScreenModel : SceneModelBase
 {
     const float RefusalSeconds = 2;
 
@@ -39,11 +40,20 @@ public abstract class GrowingScreenModel : SceneModelBase
     /// <summary>The text of a fitness type, "BattleType_1" to "BattleType_4".</summary>
     public const string BattleTypeTextKey = "BattleType_{0}";
 
+    /// <summary>True while a growth is under way: the screen catches every touch.</summary>
     readonly ReactiveProperty<bool> isRaycastBlock = new();
+
+    /// <summary>The option tab is chosen: the level and limit panels make room for it.</summary>
     readonly ReactiveProperty<bool> isOptionEffect = new();
+
+    /// <summary>The tabs' backdrop shows, but behind the limit and option tabs, which bring their own.</summary>
     readonly ReactiveProperty<bool> isTabViewBackGroundActive = new(true);
+
+    /// <summary>The sprite of the unit's fitness type, and its name; an unknown type has no name.</summary>
     readonly ReactiveProperty<string> fitnessTypeImage = new("");
     readonly ReactiveProperty<string> fitnessTypeName = new("");
+
+    /// <summary>The sprite of the phase that the unit's limit steps have reached.</summary>
     readonly ReactiveProperty<string> overLimitPhaseImage = new("");
     readonly Subject<int> refreshCombatParameter = new();
     SubTutorials.SubTutorialType subTutorialType;
@@ -121,20 +131,6 @@ public abstract class GrowingScreenModel : SceneModelBase
     public TabListModel TabListModel { get; }
 
     public GrowingTab Tab => (GrowingTab)TabListModel.TabIndex.CurrentValue;
-
-    /// <summary>The option tab is chosen: the level and limit panels make room for it.</summary>
-    public ReadOnlyReactiveProperty<bool> IsOptionEffect => isOptionEffect;
-
-    /// <summary>The tabs' backdrop shows, but behind the limit and option tabs, which bring their own.</summary>
-    public ReadOnlyReactiveProperty<bool> IsTabViewBackGroundActive => isTabViewBackGroundActive;
-
-    /// <summary>The sprite of the unit's fitness type, and its name; an unknown type has no name.</summary>
-    public ReadOnlyReactiveProperty<string> FitnessTypeImage => fitnessTypeImage;
-
-    public ReadOnlyReactiveProperty<string> FitnessTypeName => fitnessTypeName;
-
-    /// <summary>The sprite of the phase that the unit's limit steps have reached.</summary>
-    public ReadOnlyReactiveProperty<string> OverLimitPhaseImage => overLimitPhaseImage;
 
     /// <summary>Another unit of the same kind that the option tab asks the screen to switch to.</summary>
     protected Observable<long> ChangeUnitView => OptionModel.OptionEffectModel.ChangeUnitView;
@@ -224,9 +220,6 @@ public abstract class GrowingScreenModel : SceneModelBase
     public Sprite? Background { get; private set; }
 
     public Sprite? UnitImage { get; private set; }
-
-    /// <summary>True while a growth is under way: the screen catches every touch.</summary>
-    public ReadOnlyReactiveProperty<bool> IsRaycastBlock => isRaycastBlock;
 
     /// <summary>
     /// The lesson that plays on the screen, if it grows the Arv: its row is the one growth that the screen lets the player

@@ -36,7 +36,8 @@ public abstract class MaterialIconListModelBase(
 /// answers each icon's added and removed events with <see cref="SetSelectMaterialIconModel"/> and
 /// <see cref="ApplySelectNumber"/>.
 /// </summary>
-public abstract class SelectableMaterialIconListModel<TIcon>(
+[ReadOnlyViews]
+public abstract partial class SelectableMaterialIconListModel<TIcon>(
     IIconRepository iconRepository,
     Func<IconDataBase, IconScrollItemModel>? createModel,
     IEnumerable<long> ignoreUnitIds,
@@ -44,16 +45,12 @@ public abstract class SelectableMaterialIconListModel<TIcon>(
 ) : MaterialIconListModelBase(iconRepository, createModel, ignoreUnitIds)
     where TIcon : IconModelBase, ISellable
 {
+    /// <summary>The chosen rows as last published; none before the first choice.</summary>
     readonly ReactiveProperty<List<IconScrollItemModel>?> selectIcons = new();
     readonly ReactiveProperty<bool> hasSelectIcon = new();
     readonly CompositeDisposable rowSubscriptions = [];
     readonly List<TIcon> selectNumberIconModel = [];
     readonly List<long> beforeRefreshSelectIconUniqueIdList = [];
-
-    /// <summary>The chosen rows as last published; none before the first choice.</summary>
-    public ReadOnlyReactiveProperty<List<IconScrollItemModel>?> SelectIcons => selectIcons;
-
-    public ReadOnlyReactiveProperty<bool> HasSelectIcon => hasSelectIcon;
 
     public int MaxSelectCount { get; set; } = maxSelectCount;
 

@@ -9,20 +9,15 @@ using static Velmar.UnitGrowingList.UnitGrowingListSceneData;
 namespace Velmar.UnitGrowingList;
 
 /// <summary>The list from which a unit is picked to grow.</summary>
-public sealed class UnitGrowingListScene : SceneBase
+public sealed class UnitGrowingListScene : SceneBase<UnitGrowingListPresenter, UnitGrowingListModel>
 {
-    readonly UnitGrowingListPresenter presenter;
     readonly TutorialUnitGrowingList tutorialUnitGrowingList;
     IUnitGrowingListRepository unitGrowingListRepository = null!;
-    UnitGrowingListModel model = null!;
 
     public UnitGrowingListScene()
     {
-        BuildScreen(Embed(out presenter));
         tutorialUnitGrowingList = new(presenter);
     }
-
-    public override ISceneModelBase SceneModel => model;
 
     public override void FromPrevious()
     {

@@ -11,7 +11,8 @@ namespace Velmar.UnitList;
 /// The bounds of auto select in convert mode, kept for Arvs and for scene cards apart: the highest rarity, level 1 or any
 /// level, and for cards the highest rating. They are saved when the dialog closes; the choice itself runs after it.
 /// </summary>
-public sealed class UnitListConvertAutoSelectDialogModel() : DialogModelBase(shouldBackgroundClose: true)
+[ReadOnlyViews]
+public sealed partial class UnitListConvertAutoSelectDialogModel() : DialogModelBase(shouldBackgroundClose: true)
 {
     public const int DefaultRarityIdx = 0;
     public const int DefaultLevelIdx = 0;
@@ -22,6 +23,8 @@ public sealed class UnitListConvertAutoSelectDialogModel() : DialogModelBase(sho
 
     readonly ReactiveProperty<int> autoSelectItemCount = new();
     readonly ReactiveProperty<int> haveItemCount = new();
+
+    /// <summary>The caption of what is counted, as text.</summary>
     readonly ReactiveProperty<string> autoSelectTargetUnitTypeTextKey = new("");
     readonly ReactiveProperty<bool> showEvalCheck = new();
     ArvMaterialIconListModel? arvMaterialIconListModel;
@@ -31,15 +34,6 @@ public sealed class UnitListConvertAutoSelectDialogModel() : DialogModelBase(sho
     int filterRarity;
     int filterLevel;
     int filterEval;
-
-    public ReadOnlyReactiveProperty<int> AutoSelectItemCount => autoSelectItemCount;
-
-    public ReadOnlyReactiveProperty<int> HaveItemCount => haveItemCount;
-
-    /// <summary>The caption of what is counted, as text.</summary>
-    public ReadOnlyReactiveProperty<string> AutoSelectTargetUnitTypeTextKey => autoSelectTargetUnitTypeTextKey;
-
-    public ReadOnlyReactiveProperty<bool> ShowEvalCheck => showEvalCheck;
 
     public int SelectFilterRarityIdx { get; set; }
 

@@ -1,7 +1,8 @@
 namespace Velmar.UnitList;
 
 /// <summary>The popup over a pilot piece in which the player chooses how many of it to convert.</summary>
-public sealed class UnitListMountSelectModel
+[ReadOnlyViews]
+public sealed partial class UnitListMountSelectModel
 {
     const int minimumMount = 1;
 
@@ -22,10 +23,6 @@ public sealed class UnitListMountSelectModel
     public Observable<Unit> CloseSubject => closeSubject;
 
     public Observable<Unit> RequestOpenDetailsSubject => requestOpenDetailsSubject;
-
-    public ReadOnlyReactiveProperty<int> SelectMont => selectMont;
-
-    public ReadOnlyReactiveProperty<Vector3> PosInfo => posInfo;
 
     public ReactiveProperty<bool> IsSelectAmountMax { get; } = new();
 

@@ -107,7 +107,8 @@ public sealed class UnitListCharacterIconListModel : IconListModel
 }
 
 /// <summary>A pilot's cell in the owned-unit list, which knows whether the pilot is owned or can be unlocked.</summary>
-public sealed class UnitListCharacterScrollItemModel : IconScrollItemModel
+[ReadOnlyViews]
+public sealed partial class UnitListCharacterScrollItemModel : IconScrollItemModel
 {
     readonly ReactiveProperty<bool> isRelease = new();
     readonly ReactiveProperty<bool> releasable = new();
@@ -121,10 +122,6 @@ public sealed class UnitListCharacterScrollItemModel : IconScrollItemModel
         if (!pilot.IsRelease)
             releasable.Value = pilot.Releasable;
     }
-
-    public ReadOnlyReactiveProperty<bool> IsRelease => isRelease;
-
-    public ReadOnlyReactiveProperty<bool> Releasable => releasable;
 
     public static UnitListCharacterScrollItemModel Create(IconModelBase model) => new(model);
 }

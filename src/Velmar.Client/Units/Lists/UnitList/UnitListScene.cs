@@ -10,15 +10,9 @@ using static Velmar.UnitList.UnitListSceneData;
 namespace Velmar.UnitList;
 
 /// <summary>The owned-unit list: the player's Arvs, pilots and scene cards, and the conversion of spare ones.</summary>
-public sealed class UnitListScene : SceneBase
+public sealed class UnitListScene : SceneBase<UnitListPresenter, UnitListModel>
 {
-    readonly UnitListPresenter presenter;
     IUnitListRepository unitListRepository = null!;
-    UnitListModel model = null!;
-
-    public UnitListScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
 
     public override void FromPrevious()
     {
