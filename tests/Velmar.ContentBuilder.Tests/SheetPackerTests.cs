@@ -45,29 +45,38 @@ public class SheetPackerTests
 
     /// <summary>
     /// A large opaque picture is stored compressed, with its levels of detail only where the game draws it with them;
-    /// one with any transparency, or an icon's size, stays a picture of four bytes a pixel. Each loads with its colour,
-    /// the compressed ones within a step of their 16-bit colours' blend.
+    /// one with any transparency, or an icon's size, stays a picture of four bytes a pixel, unless it is a drawn figure,
+    /// which is stored compressed with its alpha. Each loads with its colour, the compressed ones within a step of their
+    /// 16-bit colours' blend.
     /// </summary>
     [Theory]
-    [InlineData(400, 300, true, false, 1)]
-    [InlineData(400, 300, true, true, 9)]
-    [InlineData(400, 300, false, true, 0)]
-    [InlineData(256, 256, true, true, 0)]
-    public void A_large_opaque_picture_alone_is_stored_compressed(
+    [InlineData(400, 300, true, false, false, 1)]
+    [InlineData(400, 300, true, true, false, 9)]
+    [InlineData(400, 300, false, true, false, 0)]
+    [InlineData(256, 256, true, true, false, 0)]
+    [InlineData(400, 300, false, true, true, 9)]
+    [InlineData(400, 300, true, false, true, 1)]
+    [InlineData(256, 256, false, true, true, 0)]
+    public void A_large_opaque_picture_or_figure_alone_is_stored_compressed(
         int width,
         int height,
         bool isOpaque,
         bool withLevels,
+        bool isFigure,
         int storedLevels
     )
     {
         var color = isOpaque ? Color.FromRgb(0x3060C0) : Color.FromRgb(0x3060C0).WithAlpha(0.5f);
         using var picture = Picture.Generate("scene", width, height, (_, _) => color);
 
-        var image = SheetPacker.Single(new Sprite("scene", picture, new(0, 0, width, height)), withLevels).Image;
+        var image = SheetPacker
+            .Single(new Sprite("scene", picture, new(0, 0, width, height)), withLevels, isFigure)
+            .Image;
         using var loaded = Picture.Decode("scene", image);
 
-        Assert.Equal(storedLevels, BlockPixels.IsIn(image) ? BlockPixels.Read(image).Levels.Count : 0);
+        var blocks = BlockPixels.IsIn(image) ? BlockPixels.Read(image) : null;
+        Assert.Equal(storedLevels, blocks?.Levels.Count ?? 0);
+        Assert.Equal(blocks is not null && !isOpaque, blocks?.HasAlpha ?? false);
         var (expected, actual) = (picture[width / 2, height / 2].ToBytes(), loaded[width / 2, height / 2].ToBytes());
         Assert.InRange(Math.Abs(expected.R - actual.R) + Math.Abs(expected.G - actual.G), 0, 2);
         Assert.InRange(Math.Abs(expected.B - actual.B) + Math.Abs(expected.A - actual.A), 0, 2);

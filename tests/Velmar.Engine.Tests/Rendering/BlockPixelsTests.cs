@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 
 namespace Velmar.Engine.Tests;
@@ -48,7 +49,65 @@ public class BlockPixelsTests
             actualMost <= most && actualMean <= mean,
             $"{fixture}: at most {actualMost}, mean {actualMean:0.00}"
         );
-        Assert.Equal((width + 3) / 4 * ((height + 3) / 4) * 8 + 16, stored.Length);
+        Assert.Equal((width + 3) / 4 * ((height + 3) / 4) * 8, BlockPixels.Read(stored).Bytes);
+    }
+
+    /// <summary>
+    /// A disc whose smoothed edge, two pixels wide as drawn art's are, lies across the blocks keeps its look over any
+    /// background: its clear pixels stay
+    /// clear and black, so that nothing of them is added to what lies behind, and the rest come back close, the
+    /// smoothed edge within a step of the four colours that a block's pair gives. The driver samples the blocks as they
+    /// are decoded here, alpha and all, within its rounding.
+    /// </summary>
+    [Fact]
+    public void TransparencyKeepsItsEdgesCleanAndTheDriverReadsItAsStored()
+    {
+        using var game = new TestGame();
+        Color At(int x, int y) =>
+            Color.FromBytes(
+                (byte)(150 + 2 * x),
+                80,
+                (byte)(40 + 3 * y),
+                (byte)Math.Clamp((12 - Vector2.Distance(new(x + 0.5f, y + 0.5f), new(19, 14))) * 128, 0, 255)
+            );
+        using var source = Made(37, 29, At);
+        using var picture = Picture.Decode("blocks", source.ToBlocksWithAlpha(withLevels: true));
+        var decoded = new (byte R, byte G, byte B, byte A)[37, 29];
+        var (most, total) = (0, 0L);
+        for (var y = 0; y < 29; y++)
+        for (var x = 0; x < 37; x++)
+        {
+            var (expected, actual) = (source[x, y].ToBytes(), picture[x, y].ToBytes());
+            decoded[x, y] = actual;
+            if (expected.A == 0)
+                Assert.Equal((0, 0, 0, 0), actual);
+            // The pixels read back with their alpha divided out, so each is laid over black and over white.
+            foreach (var behind in new[] { 0, 255 })
+            foreach (var (e, a) in new[] { (expected.R, actual.R), (expected.G, actual.G), (expected.B, actual.B) })
+            {
+                var difference = Math.Abs(
+                    (e * expected.A + behind * (255 - expected.A)) / 255
+                        - (a * actual.A + behind * (255 - actual.A)) / 255
+                );
+                (most, total) = (Math.Max(most, difference), total + difference);
+            }
+        }
+        Assert.True(most <= 64 && total / (6.0 * 37 * 29) <= 2, $"at most {most}, mean {total / (6.0 * 37 * 29):0.00}");
+
+        using var target = new RenderTexture(37, 29);
+        GraphicsDevice.Blit(picture, target);
+        using var copy = target.Read();
+        for (var y = 0; y < 29; y++)
+        for (var x = 0; x < 37; x++)
+        {
+            // Read back with their alpha divided out, the colours of faint pixels differ more than they are apart.
+            var (expected, actual) = (decoded[x, y], copy[x, y].ToBytes());
+            Assert.True(
+                Math.Abs(expected.R * expected.A - actual.R * actual.A) <= 2 * 255
+                    && Math.Abs(expected.A - actual.A) <= 1,
+                $"at {x}, {y}: {expected} decoded, {actual} drawn"
+            );
+        }
     }
 
     /// <summary>
@@ -66,16 +125,25 @@ public class BlockPixelsTests
         Assert.Null(seeThrough.ToOpaqueBlocks(withLevels: false));
     }
 
+    /// <summary>Cut short, or claiming a size past any picture's, which would take memory for nothing.</summary>
     [Theory]
-    [InlineData(8)]
-    [InlineData(16)]
-    [InlineData(40)]
-    public void DamagedBlocksAreRefused(int length)
+    [InlineData("the tag alone")]
+    [InlineData("the header alone")]
+    [InlineData("the blocks cut in half")]
+    [InlineData("too large")]
+    public void DamagedBlocksAreRefused(string damage)
     {
-        using var source = Made(8, 8, (_, _) => Color.Red);
+        using var source = Made(32, 32, (x, y) => Color.FromBytes((byte)(8 * x), (byte)(8 * y), (byte)(x * y)));
         var stored = source.ToOpaqueBlocks(withLevels: false)!;
+        var damaged = damage switch
+        {
+            "the tag alone" => stored[..8],
+            "the header alone" => stored[..16],
+            "the blocks cut in half" => stored[..(16 + (stored.Length - 16) / 2)],
+            _ => [.. stored[..4], .. BitConverter.GetBytes(1 << 16), .. stored[8..]],
+        };
 
-        Assert.Throws<InvalidDataException>(() => Picture.Decode("damaged", stored.AsSpan(0, length)));
+        Assert.Throws<InvalidDataException>(() => Picture.Decode("damaged", damaged));
     }
 
     /// <summary>

@@ -25,28 +25,33 @@ public class PictureTests
     /// Once on the GPU a picture lets go of its pixels, so each way it is used next must find them: the canvas after a
     /// shader, a shader after the canvas, and code that reads them back. So it is for one uploaded ahead on the second
     /// context, whether the main thread finds that upload done or still to come; and so it is for one stored
-    /// compressed, which the driver keeps so and widens to four bytes a pixel only when it is read back.
+    /// compressed, opaque or with alpha, which the driver keeps so and widens to four bytes a pixel only when it is read
+    /// back.
     /// </summary>
     [Theory]
-    [InlineData(true, null, false)]
-    [InlineData(false, null, false)]
-    [InlineData(true, true, false)]
-    [InlineData(false, true, false)]
-    [InlineData(false, false, false)]
-    [InlineData(true, null, true)]
-    [InlineData(false, null, true)]
-    [InlineData(false, true, true)]
-    public void APictureKeepsItsPixelsWhicheverWayItIsFirstUsed(
-        bool canvasFirst,
-        bool? uploadAheadIsDone,
-        bool isCompressed
-    )
+    [InlineData(true, null, "pixels")]
+    [InlineData(false, null, "pixels")]
+    [InlineData(true, true, "pixels")]
+    [InlineData(false, true, "pixels")]
+    [InlineData(false, false, "pixels")]
+    [InlineData(true, null, "opaque blocks")]
+    [InlineData(false, null, "opaque blocks")]
+    [InlineData(false, true, "opaque blocks")]
+    [InlineData(true, null, "blocks with alpha")]
+    [InlineData(false, null, "blocks with alpha")]
+    [InlineData(false, true, "blocks with alpha")]
+    public void APictureKeepsItsPixelsWhicheverWayItIsFirstUsed(bool canvasFirst, bool? uploadAheadIsDone, string form)
     {
         using var game = new TestGame();
         Color At(int x, int y) => y < 10 ? (x < 10 ? Color.Red : Color.Green) : (x < 10 ? Color.Blue : Color.White);
         var ahead = Picture.Uploads.Ahead;
         using var made = Picture.Generate("quarters", 20, 20, At);
-        using var picture = isCompressed ? Picture.Decode("quarters", made.ToOpaqueBlocks(withLevels: false)!) : made;
+        using var picture = form switch
+        {
+            "opaque blocks" => Picture.Decode("quarters", made.ToOpaqueBlocks(withLevels: false)!),
+            "blocks with alpha" => Picture.Decode("quarters", made.ToBlocksWithAlpha(withLevels: false)),
+            _ => made,
+        };
         if (uploadAheadIsDone is not null)
             picture.UploadAhead();
         if (uploadAheadIsDone is true)
@@ -72,7 +77,15 @@ public class PictureTests
         Assert.Equal(expected, canvasFirst ? InShader() : OnScreen());
         Assert.Equal(expected, Corners((x, y) => picture[x, y]));
         Assert.Equal(expected, OnScreen());
-        Assert.Equal(isCompressed ? 20 * 20 / 2 : 20 * 20 * 4 * 4 / 3, picture.DriverBytes);
+        Assert.Equal(
+            form switch
+            {
+                "opaque blocks" => 20 * 20 / 2,
+                "blocks with alpha" => 20 * 20,
+                _ => 20 * 20 * 4 * 4 / 3,
+            },
+            picture.DriverBytes
+        );
         if (uploadAheadIsDone is true)
             Assert.Equal(ahead + 1, Picture.Uploads.Ahead);
     }

@@ -23,11 +23,18 @@ static class SheetPacker
     internal const int LeastCompressedPixels = 300 * 300;
 
     /// <param name="withLevels">Whether the game draws it with its levels of detail, which are then stored too.</param>
-    public static SpriteSheet Single(Sprite sprite, bool withLevels)
+    /// <param name="isFigure">
+    /// Whether it is a drawn figure, a portrait, bust, cut-in or machine, which is stored compressed with its
+    /// transparency too, a byte a pixel: its soft outline holds within a block, where an interface's lettering and rims
+    /// would not.
+    /// </param>
+    public static SpriteSheet Single(Sprite sprite, bool withLevels, bool isFigure = false)
     {
         var picture = (Picture)sprite.Texture;
         var blocks =
-            picture.Width * picture.Height >= LeastCompressedPixels ? picture.ToOpaqueBlocks(withLevels) : null;
+            picture.Width * picture.Height < LeastCompressedPixels
+                ? null
+                : picture.ToOpaqueBlocks(withLevels) ?? (isFigure ? picture.ToBlocksWithAlpha(withLevels) : null);
         return new(blocks ?? picture.ToPng(), [PartOf(sprite, sprite.Rect)]);
     }
 
@@ -36,7 +43,12 @@ static class SheetPacker
     /// leftmost. Shelves, one row of sprites at a time, left the room above each shorter one empty: an eighth of the
     /// common atlas.
     /// </summary>
-    public static SpriteSheet Pack(Sprite[] sprites)
+    /// <param name="isFigure">
+    /// Whether its sprites are the pieces of a drawn figure, each with a clear margin, whose large sheet is stored
+    /// compressed with its transparency as <see cref="Single"/> stores a figure: a block that spans two pieces holds
+    /// only their clear margins between them.
+    /// </param>
+    public static SpriteSheet Pack(Sprite[] sprites, bool isFigure = false)
     {
         if (sprites.CountBy(sprite => sprite.Name).FirstOrDefault(name => name.Value > 1).Key is { } repeated)
             throw new InvalidOperationException($"Two sprites are named '{repeated}'.");
@@ -77,7 +89,9 @@ static class SheetPacker
                 canvas => Array.ForEach(cells, cell => Draw(canvas, cell.Sprite, cell.Area))
             ).Texture;
         return new(
-            sheet.ToPng(),
+            isFigure && width * height >= LeastCompressedPixels
+                ? sheet.ToBlocksWithAlpha(withLevels: false)
+                : sheet.ToPng(),
             Array.ConvertAll(
                 cells,
                 cell =>

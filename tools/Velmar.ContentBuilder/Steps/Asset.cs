@@ -46,11 +46,18 @@ sealed record Asset(string Path, string Kind, byte[] Bytes)
     public static Asset Backdrop(string path, Sprite sprite) =>
         Single(path, AssetKinds.Backdrop, sprite, withLevels: false);
 
-    static Asset Single(string path, string kind, Sprite sprite, bool withLevels) =>
+    /// <summary>
+    /// A drawn figure, a pilot's portrait, bust or cut-in or a machine's picture, loaded as a sprite with its levels of
+    /// detail: a large one is stored compressed with its transparency.
+    /// </summary>
+    public static Asset Figure(string path, Sprite sprite) =>
+        Single(path, AssetKinds.Sprite, sprite, withLevels: true, isFigure: true);
+
+    static Asset Single(string path, string kind, Sprite sprite, bool withLevels, bool isFigure = false) =>
         new(
             path,
             kind,
-            SheetPacker.Single(sprite with { Name = System.IO.Path.GetFileName(path) }, withLevels).Encode()
+            SheetPacker.Single(sprite with { Name = System.IO.Path.GetFileName(path) }, withLevels, isFigure).Encode()
         );
 
     public static Asset Atlas(string path, IEnumerable<Sprite> sprites) =>

@@ -26,7 +26,7 @@ static class MotionAssets
             Attachment[] attachments = [.. layers.Select(Trim)];
             using var checkedFigure = new Skeleton(path, data, attachments);
             var corners = attachments.ToDictionary(each => each.Sprite.Name, each => each.Corner);
-            var sheet = SheetPacker.Pack(Array.ConvertAll(attachments, each => each.Sprite));
+            var sheet = SheetPacker.Pack(Array.ConvertAll(attachments, each => each.Sprite), isFigure: true);
             return new(path, AssetKinds.Skeleton, Engine.Skeleton.Encode(data, sheet, name => corners[name]));
         }
     }

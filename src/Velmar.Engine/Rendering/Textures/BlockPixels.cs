@@ -1,29 +1,55 @@
+using System.Buffers;
 using System.Buffers.Binary;
+using System.IO.Compression;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Velmar.Engine;
 
 /// <summary>
-/// An opaque picture stored as GL's compressed texture form of four bits a pixel (S3TC's DXT1): each block of four by
-/// four pixels is two 16-bit colours and a two-bit choice for each pixel among them and two colours between. The
-/// driver keeps it so and samples it as it is, where a picture of four bytes a pixel takes eight times the memory.
-/// It suits scenes, backdrops and portraits with no transparency; hard edges and small text smear within a block.
+/// A picture stored as one of GL's compressed texture forms, which the driver keeps so and samples as it is. An opaque
+/// one takes four bits a pixel (S3TC's DXT1), an eighth of four bytes: each block of four by four pixels is two 16-bit
+/// colours and a two-bit choice for each pixel among them and two colours between. One with transparency takes eight
+/// (DXT5), a quarter: the same colour block, after an alpha block of two 8-bit alphas and a three-bit choice for each
+/// pixel among them and six between, or four between and fully clear and fully opaque.
+/// It suits scenes, backdrops, portraits and busts; hard edges and small text smear within a block.
 /// </summary>
 /// <remarks>
-/// The stored form: the tag "VBK1", width, height and the number of levels of detail as 32-bit little-endian numbers,
-/// then each level's blocks, the largest first. Rows run from the bottom, as GL reads them.
+/// The stored form: the tag, "VBK1" opaque and "VBK5" with alpha, then width, height and the number of levels of detail
+/// as 32-bit little-endian numbers, then each level's blocks, the largest first, deflated together: a figure's clear
+/// blocks are all zeros, and a portrait of 900 x 1350 pixels goes from 1.6 MB to 0.12 MB, under half its PNG, which
+/// inflates in 2 ms. Rows run from the bottom, as GL reads them. Colours are multiplied by their alpha, as in every
+/// texture.
 /// </remarks>
-public sealed class BlockPixels
+public sealed class BlockPixels : IDisposable
 {
-    /// <summary>GL's name of the form: COMPRESSED_RGB_S3TC_DXT1_EXT.</summary>
-    internal const uint GlFormat = 0x83F0;
+    /// <summary>GL's name of the opaque form: COMPRESSED_RGB_S3TC_DXT1_EXT.</summary>
+    internal const uint OpaqueGlFormat = 0x83F0;
+
+    /// <summary>GL's name of the form with alpha: COMPRESSED_RGBA_S3TC_DXT5_EXT.</summary>
+    internal const uint WithAlphaGlFormat = 0x83F3;
 
     const int HeaderBytes = 16;
-    const int BlockBytes = 8;
-    static ReadOnlySpan<byte> Tag => "VBK1"u8;
+    const long MostPixels = 8192 * 8192;
+    const int ColorBlockBytes = 8;
+    static ReadOnlySpan<byte> OpaqueTag => "VBK1"u8;
+    static ReadOnlySpan<byte> WithAlphaTag => "VBK5"u8;
 
-    BlockPixels(int width, int height, ReadOnlyMemory<byte>[] levels) =>
-        (Width, Height, Levels) = (width, height, levels);
+    BlockPixels(int width, int height, bool hasAlpha, ReadOnlyMemory<byte>[] levels) =>
+        (Width, Height, HasAlpha, Levels) = (width, height, hasAlpha, levels);
+
+    /// <summary>The memory of its own that holds the blocks, outside the managed heap, if it was loaded into one.</summary>
+    NativeBytes? owned;
+
+    /// <summary>Whether each block carries its alpha, eight bits a pixel in all, and not four for opaque colour.</summary>
+    public bool HasAlpha { get; }
+
+    internal uint GlFormat => HasAlpha ? WithAlphaGlFormat : OpaqueGlFormat;
+
+    /// <summary>What a pixel takes, of the four bytes it would take uncompressed.</summary>
+    internal int BitsPerPixel => HasAlpha ? 8 : 4;
+
+    int BlockBytes => HasAlpha ? 2 * ColorBlockBytes : ColorBlockBytes;
 
     public int Width { get; }
 
@@ -36,7 +62,7 @@ public sealed class BlockPixels
     public long Bytes => Levels.Sum(level => (long)level.Length);
 
     /// <summary>Whether the bytes are in this form, and not an encoded picture.</summary>
-    public static bool IsIn(ReadOnlySpan<byte> bytes) => bytes.StartsWith(Tag);
+    public static bool IsIn(ReadOnlySpan<byte> bytes) => bytes.StartsWith(OpaqueTag) || bytes.StartsWith(WithAlphaTag);
 
     /// <summary>Whether every pixel of the bitmap is opaque, so that it can take this form.</summary>
     public static unsafe bool IsOpaque(SKBitmap bitmap)
@@ -48,57 +74,152 @@ public sealed class BlockPixels
         return true;
     }
 
-    /// <summary>Reads the stored form, with the blocks left where they are in the bytes.</summary>
+    /// <summary>Reads the stored form into the managed heap.</summary>
     /// <exception cref="InvalidDataException">The bytes are not whole.</exception>
-    public static BlockPixels Read(ReadOnlyMemory<byte> bytes)
+    public static BlockPixels Read(ReadOnlySpan<byte> bytes)
     {
-        var span = bytes.Span;
-        if (!IsIn(span) || span.Length < HeaderBytes)
-            throw new InvalidDataException("The picture's blocks are damaged.");
-        var (width, height, count) = (
-            BinaryPrimitives.ReadInt32LittleEndian(span[4..]),
-            BinaryPrimitives.ReadInt32LittleEndian(span[8..]),
-            BinaryPrimitives.ReadInt32LittleEndian(span[12..])
-        );
-        if (width <= 0 || height <= 0 || count <= 0 || count > MipLevel.Count(width, height))
-            throw new InvalidDataException("The picture's blocks are damaged.");
-        var levels = new ReadOnlyMemory<byte>[count];
-        var at = HeaderBytes;
-        for (var level = 0; level < count; level++)
-        {
-            var length = BytesOf(Math.Max(1, width >> level), Math.Max(1, height >> level));
-            if (at + length > bytes.Length)
-                throw new InvalidDataException("The picture's blocks are damaged.");
-            levels[level] = bytes.Slice(at, length);
-            at += length;
-        }
-        return new(width, height, levels);
+        var header = HeaderOf(bytes);
+        var whole = new byte[header.Bytes];
+        Inflate(bytes, whole);
+        return Slice(header, whole);
     }
 
     /// <summary>
-    /// The stored form of an opaque bitmap, rows from the top as Skia holds them, with its levels of detail if asked:
-    /// each made from the one above as <see cref="MipLevel"/> makes them for a picture of four bytes a pixel.
+    /// Reads the stored form into memory of its own outside the managed heap, which <see cref="Dispose"/> must give
+    /// back, as a picture does once the blocks are on the GPU, and as its decoded pixels go: the blocks of a screen's
+    /// figures no longer wait in the managed heap for its next full collection.
     /// </summary>
-    public static byte[] Encode(SKBitmap bitmap, bool isMipmapped)
+    /// <inheritdoc cref="Read"/>
+    public static BlockPixels Load(ReadOnlySpan<byte> bytes)
+    {
+        var header = HeaderOf(bytes);
+        var memory = new NativeBytes(header.Bytes);
+        try
+        {
+            Inflate(bytes, memory.GetSpan());
+            var blocks = Slice(header, memory.Memory);
+            blocks.owned = memory;
+            return blocks;
+        }
+        catch
+        {
+            ((IDisposable)memory).Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>What the stored form's header says, and what the whole takes once inflated, checked.</summary>
+    readonly record struct Header(int Width, int Height, int Count, bool HasAlpha)
+    {
+        public int Bytes
+        {
+            get
+            {
+                var total = HeaderBytes;
+                for (var level = 0; level < Count; level++)
+                    total += BytesOf(Math.Max(1, Width >> level), Math.Max(1, Height >> level), HasAlpha);
+                return total;
+            }
+        }
+    }
+
+    static Header HeaderOf(ReadOnlySpan<byte> bytes)
+    {
+        if (!IsIn(bytes) || bytes.Length < HeaderBytes)
+            throw Damaged();
+        var header = new Header(
+            BinaryPrimitives.ReadInt32LittleEndian(bytes[4..]),
+            BinaryPrimitives.ReadInt32LittleEndian(bytes[8..]),
+            BinaryPrimitives.ReadInt32LittleEndian(bytes[12..]),
+            bytes.StartsWith(WithAlphaTag)
+        );
+        if (
+            header.Width <= 0
+            || header.Height <= 0
+            || (long)header.Width * header.Height > MostPixels
+            || header.Count <= 0
+            || header.Count > MipLevel.Count(header.Width, header.Height)
+        )
+            throw Damaged();
+        return header;
+    }
+
+    /// <summary>The header as it is, then the blocks inflated, which must fill the rest exactly.</summary>
+    static unsafe void Inflate(ReadOnlySpan<byte> stored, Span<byte> into)
+    {
+        stored[..HeaderBytes].CopyTo(into);
+        fixed (byte* source = stored)
+        {
+            using var deflated = new UnmanagedMemoryStream(source + HeaderBytes, stored.Length - HeaderBytes);
+            using var inflating = new DeflateStream(deflated, CompressionMode.Decompress);
+            try
+            {
+                inflating.ReadExactly(into[HeaderBytes..]);
+            }
+            catch (EndOfStreamException)
+            {
+                throw Damaged();
+            }
+            if (inflating.ReadByte() >= 0)
+                throw Damaged();
+        }
+    }
+
+    static BlockPixels Slice(Header header, ReadOnlyMemory<byte> whole)
+    {
+        var levels = new ReadOnlyMemory<byte>[header.Count];
+        var at = HeaderBytes;
+        for (var level = 0; level < header.Count; level++)
+        {
+            var length = BytesOf(
+                Math.Max(1, header.Width >> level),
+                Math.Max(1, header.Height >> level),
+                header.HasAlpha
+            );
+            levels[level] = whole.Slice(at, length);
+            at += length;
+        }
+        return new(header.Width, header.Height, header.HasAlpha, levels);
+    }
+
+    static InvalidDataException Damaged() => new("The picture's blocks are damaged.");
+
+    /// <summary>Gives back the memory of its own, if it has one: its levels must not be read after.</summary>
+    public void Dispose()
+    {
+        ((IDisposable?)owned)?.Dispose();
+        owned = null;
+    }
+
+    /// <summary>
+    /// The stored form of a bitmap, rows from the top as Skia holds them, with its levels of detail if asked: each made
+    /// from the one above as <see cref="MipLevel"/> makes them for a picture of four bytes a pixel.
+    /// </summary>
+    /// <param name="withAlpha">Whether its alpha is kept; without it the bitmap must be opaque.</param>
+    public static byte[] Encode(SKBitmap bitmap, bool isMipmapped, bool withAlpha = false)
     {
         var (width, height) = (bitmap.Width, bitmap.Height);
         var count = isMipmapped ? MipLevel.Count(width, height) : 1;
         var total = HeaderBytes;
         for (var level = 0; level < count; level++)
-            total += BytesOf(Math.Max(1, width >> level), Math.Max(1, height >> level));
+            total += BytesOf(Math.Max(1, width >> level), Math.Max(1, height >> level), withAlpha);
         var bytes = new byte[total];
-        Tag.CopyTo(bytes);
+        (withAlpha ? WithAlphaTag : OpaqueTag).CopyTo(bytes);
         BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(4), width);
         BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(8), height);
         BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(12), count);
         var at = HeaderBytes;
         foreach (var level in MipLevel.Down(bitmap, count))
         {
-            var length = BytesOf(level.Width, level.Height);
-            EncodeLevel(level, bytes.AsMemory(at, length));
+            var length = BytesOf(level.Width, level.Height, withAlpha);
+            EncodeLevel(level, bytes.AsMemory(at, length), withAlpha);
             at += length;
         }
-        return bytes;
+        var stored = new MemoryStream();
+        stored.Write(bytes, 0, HeaderBytes);
+        using (var deflating = new DeflateStream(stored, CompressionLevel.Optimal, leaveOpen: true))
+            deflating.Write(bytes, HeaderBytes, bytes.Length - HeaderBytes);
+        return stored.ToArray();
     }
 
     /// <summary>The whole picture's pixels, rows from the top, for code that reads pixels and not the GPU.</summary>
@@ -109,10 +230,17 @@ public sealed class BlockPixels
         var blocks = Levels[0].Span;
         var across = (Width + 3) / 4;
         Span<uint> palette = stackalloc uint[4];
+        Span<byte> alphas = stackalloc byte[16];
+        alphas.Fill(0xFF);
         for (var index = 0; index < blocks.Length / BlockBytes; index++)
         {
             var block = blocks.Slice(index * BlockBytes, BlockBytes);
-            PaletteOf(block, palette);
+            if (HasAlpha)
+            {
+                AlphasOf(block, alphas);
+                block = block[ColorBlockBytes..];
+            }
+            PaletteOf(block, palette, isOpaque: !HasAlpha);
             var choices = BinaryPrimitives.ReadUInt32LittleEndian(block[4..]);
             var (left, bottom) = (index % across * 4, index / across * 4);
             for (var pixel = 0; pixel < 16; pixel++)
@@ -120,7 +248,7 @@ public sealed class BlockPixels
                 var (x, y) = (left + pixel % 4, bottom + pixel / 4);
                 if (x >= Width || y >= Height)
                     continue;
-                var color = palette[(int)(choices >> (2 * pixel)) & 3];
+                var color = palette[(int)(choices >> (2 * pixel)) & 3] & 0xFFFFFF | (uint)alphas[pixel] << 24;
                 BinaryPrimitives.WriteUInt32LittleEndian(pixels[(((Height - 1 - y) * Width + x) * 4)..], color);
             }
         }
@@ -128,11 +256,13 @@ public sealed class BlockPixels
         return bitmap;
     }
 
-    static int BytesOf(int width, int height) => (width + 3) / 4 * ((height + 3) / 4) * BlockBytes;
+    static int BytesOf(int width, int height, bool hasAlpha) =>
+        (width + 3) / 4 * ((height + 3) / 4) * ColorBlockBytes * (hasAlpha ? 2 : 1);
 
     /// <summary>A level's blocks, rows of blocks from the bottom of the picture; blocks past an edge repeat it.</summary>
-    static unsafe void EncodeLevel(SKBitmap level, Memory<byte> into)
+    static unsafe void EncodeLevel(SKBitmap level, Memory<byte> into, bool withAlpha)
     {
+        var blockBytes = ColorBlockBytes * (withAlpha ? 2 : 1);
         var (width, height, rowPixels) = (level.Width, level.Height, level.RowBytes / 4);
         var pixels = (uint*)level.GetPixels();
         var (across, down) = ((width + 3) / 4, (height + 3) / 4);
@@ -151,7 +281,13 @@ public sealed class BlockPixels
                         var y = Math.Min(row * 4 + pixel / 4, height - 1);
                         block[pixel] = pixels[(height - 1 - y) * rowPixels + x];
                     }
-                    EncodeBlock(block, blocks.Slice((row * across + column) * BlockBytes, BlockBytes));
+                    var at = blocks.Slice((row * across + column) * blockBytes, blockBytes);
+                    if (withAlpha)
+                    {
+                        EncodeAlphas(block, at[..ColorBlockBytes]);
+                        at = at[ColorBlockBytes..];
+                    }
+                    EncodeBlock(block, at);
                 }
             }
         );
@@ -175,6 +311,11 @@ public sealed class BlockPixels
             var (r, g, b) = Channels(pixels[index]);
             (colors[index * 3], colors[index * 3 + 1], colors[index * 3 + 2]) = (r, g, b);
             (meanR, meanG, meanB) = (meanR + r / 16, meanG + g / 16, meanB + b / 16);
+        }
+        if (HasClear(pixels))
+        {
+            EncodeFromBlack(colors, into);
+            return;
         }
         var (axisR, axisG, axisB) = MainAxis(colors, meanR, meanG, meanB);
         var (lowest, highest) = (float.MaxValue, float.MinValue);
@@ -202,6 +343,151 @@ public sealed class BlockPixels
             choices.CopyTo(bestChoices);
         }
         Write(best.First, best.Second, bestChoices, into);
+    }
+
+    static bool HasClear(ReadOnlySpan<uint> pixels)
+    {
+        foreach (var pixel in pixels)
+            if (pixel >> 24 == 0)
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// A block with clear pixels keeps black as one of its pair, so that they stay black: with their colours multiplied
+    /// by their alpha, any colour left there would be added to what lies behind, a halo around the picture. Colours so
+    /// multiplied fade towards black at a soft edge anyway. The other of the pair starts at the brightest pixel and
+    /// moves twice to the least-squares fit of the choices it gives.
+    /// </summary>
+    static void EncodeFromBlack(ReadOnlySpan<float> colors, Span<byte> into)
+    {
+        var brightest = 0;
+        for (var index = 1; index < 16; index++)
+            if (Brightness(colors, index) > Brightness(colors, brightest))
+                brightest = index;
+        var first = Quantize(colors[brightest * 3], colors[brightest * 3 + 1], colors[brightest * 3 + 2]);
+        Span<byte> choices = stackalloc byte[16];
+        var best = (First: first, Error: Choose(colors, first, 0, choices));
+        Span<byte> bestChoices = stackalloc byte[16];
+        choices.CopyTo(bestChoices);
+        // How much of the first colour each choice takes; the second is black.
+        ReadOnlySpan<float> weights = [1, 0, 2f / 3, 1f / 3];
+        for (var round = 0; round < 2 && best.Error > 0; round++)
+        {
+            var (squares, r, g, b) = (0f, 0f, 0f, 0f);
+            for (var index = 0; index < 16; index++)
+            {
+                var weight = weights[choices[index]];
+                squares += weight * weight;
+                (r, g, b) = (
+                    r + weight * colors[index * 3],
+                    g + weight * colors[index * 3 + 1],
+                    b + weight * colors[index * 3 + 2]
+                );
+            }
+            if (squares == 0)
+                break;
+            first = Quantize(r / squares, g / squares, b / squares);
+            var error = Choose(colors, first, 0, choices);
+            if (error >= best.Error)
+                break;
+            best = (first, error);
+            choices.CopyTo(bestChoices);
+        }
+        Write(best.First, 0, bestChoices, into);
+
+        static float Brightness(ReadOnlySpan<float> colors, int index) =>
+            colors[index * 3] + colors[index * 3 + 1] + colors[index * 3 + 2];
+    }
+
+    /// <summary>
+    /// The pair of alphas, and a choice for each pixel, that err least: the lowest and highest with six between, or,
+    /// where some pixels are fully clear or fully opaque, the lowest and highest of the others with four between and
+    /// those two exactly.
+    /// </summary>
+    static void EncodeAlphas(ReadOnlySpan<uint> pixels, Span<byte> into)
+    {
+        Span<byte> alphas = stackalloc byte[16];
+        var (lowest, highest, innerLowest, innerHighest) = (255, 0, 255, 0);
+        for (var index = 0; index < 16; index++)
+        {
+            var alpha = (byte)(pixels[index] >> 24);
+            alphas[index] = alpha;
+            (lowest, highest) = (Math.Min(lowest, alpha), Math.Max(highest, alpha));
+            if (alpha is not 0 and not 255)
+                (innerLowest, innerHighest) = (Math.Min(innerLowest, alpha), Math.Max(innerHighest, alpha));
+        }
+        if (innerLowest > innerHighest)
+            (innerLowest, innerHighest) = (255, 255);
+        Span<byte> choices = stackalloc byte[16];
+        Span<byte> otherChoices = stackalloc byte[16];
+        // Two equal alphas read as the second kind, with clear and opaque among the choices.
+        var (first, second) = (highest, lowest);
+        var error = ChooseAlphas(alphas, (byte)first, (byte)second, choices);
+        var other = ChooseAlphas(alphas, (byte)innerLowest, (byte)innerHighest, otherChoices);
+        if (other < error)
+        {
+            (first, second) = (innerLowest, innerHighest);
+            otherChoices.CopyTo(choices);
+        }
+        into[0] = (byte)first;
+        into[1] = (byte)second;
+        ulong packed = 0;
+        for (var index = 0; index < 16; index++)
+            packed |= (ulong)choices[index] << (3 * index);
+        for (var at = 0; at < 6; at++)
+            into[2 + at] = (byte)(packed >> (8 * at));
+    }
+
+    /// <summary>Gives each pixel the nearest of the eight alphas that the pair makes, and says the summed squared error.</summary>
+    static int ChooseAlphas(ReadOnlySpan<byte> alphas, byte first, byte second, Span<byte> choices)
+    {
+        Span<byte> palette = stackalloc byte[8];
+        AlphaPalette(first, second, palette);
+        var total = 0;
+        for (var index = 0; index < 16; index++)
+        {
+            var (bestChoice, bestError) = (0, int.MaxValue);
+            for (var choice = 0; choice < 8; choice++)
+            {
+                var error = (alphas[index] - palette[choice]) * (alphas[index] - palette[choice]);
+                if (error < bestError)
+                    (bestChoice, bestError) = (choice, error);
+            }
+            choices[index] = (byte)bestChoice;
+            total += bestError;
+        }
+        return total;
+    }
+
+    /// <summary>
+    /// The eight alphas a pair gives: the pair and six between if the first is the larger, else four, 0 and 255. Those
+    /// between are rounded down.
+    /// </summary>
+    static void AlphaPalette(byte first, byte second, Span<byte> palette)
+    {
+        (palette[0], palette[1]) = (first, second);
+        if (first > second)
+            for (var step = 1; step < 7; step++)
+                palette[1 + step] = (byte)(((7 - step) * first + step * second) / 7);
+        else
+        {
+            for (var step = 1; step < 5; step++)
+                palette[1 + step] = (byte)(((5 - step) * first + step * second) / 5);
+            (palette[6], palette[7]) = (0, 255);
+        }
+    }
+
+    /// <summary>The alpha of each pixel of a block's alpha block.</summary>
+    static void AlphasOf(ReadOnlySpan<byte> block, Span<byte> alphas)
+    {
+        Span<byte> palette = stackalloc byte[8];
+        AlphaPalette(block[0], block[1], palette);
+        ulong packed = 0;
+        for (var at = 0; at < 6; at++)
+            packed |= (ulong)block[2 + at] << (8 * at);
+        for (var index = 0; index < 16; index++)
+            alphas[index] = palette[(int)(packed >> (3 * index)) & 7];
     }
 
     static bool IsOneColor(ReadOnlySpan<uint> pixels)
@@ -365,8 +651,11 @@ public sealed class BlockPixels
         BinaryPrimitives.WriteUInt32LittleEndian(into[4..], packed);
     }
 
-    /// <summary>The four colours a block can give, as four bytes a pixel, opaque.</summary>
-    static void PaletteOf(ReadOnlySpan<byte> block, Span<uint> palette)
+    /// <summary>
+    /// The four colours a block can give, as four bytes a pixel, opaque. An opaque block whose first colour is not the
+    /// larger gives three and a clear one; a colour block beside an alpha block always gives four.
+    /// </summary>
+    static void PaletteOf(ReadOnlySpan<byte> block, Span<uint> palette, bool isOpaque)
     {
         var (first, second) = (
             BinaryPrimitives.ReadUInt16LittleEndian(block),
@@ -375,7 +664,7 @@ public sealed class BlockPixels
         var (a, b) = (Unpack(first), Unpack(second));
         palette[0] = Pack(a.R, a.G, a.B);
         palette[1] = Pack(b.R, b.G, b.B);
-        if (first > second)
+        if (first > second || !isOpaque)
         {
             palette[2] = Pack((2 * a.R + b.R) / 3, (2 * a.G + b.G) / 3, (2 * a.B + b.B) / 3);
             palette[3] = Pack((a.R + 2 * b.R) / 3, (a.G + 2 * b.G) / 3, (a.B + 2 * b.B) / 3);
@@ -404,4 +693,38 @@ public sealed class BlockPixels
 
     /// <summary>A value of so many bits widened to eight, its high bits repeated below, as GL widens it.</summary>
     static float Expand(int value, int bits) => (value << (8 - bits)) | (value >> (2 * bits - 8));
+
+    /// <summary>
+    /// Bytes in memory taken from the system, given back when disposed: a picture dropped undisposed is disposed on the
+    /// main thread once the collector finds it, and these with it.
+    /// </summary>
+    sealed unsafe class NativeBytes : MemoryManager<byte>
+    {
+        byte* bytes;
+        readonly int length;
+
+        public NativeBytes(int length)
+        {
+            this.length = length;
+            bytes = (byte*)NativeMemory.Alloc((nuint)Math.Max(1, length));
+        }
+
+        public override Span<byte> GetSpan()
+        {
+            ObjectDisposedException.ThrowIf(bytes is null, this);
+            return new(bytes, length);
+        }
+
+        public override MemoryHandle Pin(int elementIndex = 0) => new(bytes + elementIndex);
+
+        public override void Unpin() { }
+
+        protected override void Dispose(bool disposing)
+        {
+            if (bytes is null)
+                return;
+            NativeMemory.Free(bytes);
+            bytes = null;
+        }
+    }
 }

@@ -14,6 +14,9 @@ public sealed class Picture : Texture
 {
     const long MostPixels = 8192 * 8192;
 
+    /// <summary>GL's COMPRESSED_RGBA_S3TC_DXT1_EXT, as Skia is told of a texture compressed with alpha.</summary>
+    const uint CompressedWithAlphaToSkia = 0x83F1;
+
     /// <summary>
     /// The least that a picture's pixels take for it to keep its encoded bytes, when it is decoded to be let go while
     /// hidden: a tenth or so of that, held so that megabytes can go.
@@ -28,8 +31,13 @@ public sealed class Picture : Texture
     /// <summary>The blocks of a picture stored compressed, until they are on the GPU, which keeps them so.</summary>
     BlockPixels? blocks;
 
-    /// <summary>Whether its texture holds compressed blocks, and not four bytes a pixel.</summary>
-    readonly bool isCompressed;
+    /// <summary>What a pixel of its texture takes, in bits, where it holds compressed blocks; 0 for four bytes a pixel.</summary>
+    readonly int compressedBits;
+
+    /// <summary>Whether its compressed blocks carry alpha.</summary>
+    readonly bool isCompressedWithAlpha;
+
+    bool isCompressed => compressedBits != 0;
 
     SKBitmap? pixels;
     SKImage? raster;
@@ -64,7 +72,11 @@ public sealed class Picture : Texture
         : base(name, blocks.Width, blocks.Height)
     {
         this.blocks = blocks;
-        (isCompressed, isMipmapped) = (true, blocks.Levels.Count > 1);
+        (compressedBits, isCompressedWithAlpha, isMipmapped) = (
+            blocks.BitsPerPixel,
+            blocks.HasAlpha,
+            blocks.Levels.Count > 1
+        );
         inMemory.AddOrUpdate(this, null);
     }
 
@@ -115,10 +127,10 @@ public sealed class Picture : Texture
     /// <summary>What its pixels take in memory, if they are there: those decoded and not yet drawn, or read back.</summary>
     internal long MemoryBytes => (pixels is null ? 0 : (long)Width * Height * 4) + (blocks?.Bytes ?? 0);
 
-    /// <summary>Four bytes a pixel, or half a byte compressed, and a third more for the smaller levels.</summary>
+    /// <summary>Four bytes a pixel, or half a byte or one compressed, and a third more for the smaller levels.</summary>
     internal override long DriverBytes => handle == 0 ? 0 : Bytes;
 
-    internal override long Bytes => isCompressed ? base.Bytes / 8 : base.Bytes;
+    internal override long Bytes => isCompressed ? base.Bytes * compressedBits / 32 : base.Bytes;
 
     /// <summary>The pixels in memory, for canvases that draw without the GPU.</summary>
     internal override SKImage Image => raster ??= SKImage.FromBitmap(Pixels);
@@ -127,6 +139,11 @@ public sealed class Picture : Texture
     /// The GL texture that 3D drawing reads, with its levels of detail, so that the canvas and the shaders share one
     /// copy. Skia is never given the pixels themselves: it would keep a texture of its own beside them.
     /// </summary>
+    /// <remarks>
+    /// Skia knows no compressed form with alpha blocks, so one is named to it as the four-bit form with alpha, which it
+    /// too takes for a texture that it can only sample and never draws into, copies or reads back: its shaders then
+    /// sample the texture as GL decodes it, alpha and all.
+    /// </remarks>
     internal override SKImage Drawn
     {
         get
@@ -141,7 +158,9 @@ public sealed class Picture : Texture
                 new GRGlTextureInfo(
                     (uint)TextureTarget.Texture2D,
                     Handle,
-                    isCompressed ? BlockPixels.GlFormat : (uint)InternalFormat.Rgba8
+                    isCompressedWithAlpha ? CompressedWithAlphaToSkia
+                        : isCompressed ? BlockPixels.OpaqueGlFormat
+                        : (uint)InternalFormat.Rgba8
                 )
             );
             return drawn = OnlyDisposed(
@@ -149,7 +168,7 @@ public sealed class Picture : Texture
                     Gpu.Skia,
                     texture,
                     GRSurfaceOrigin.BottomLeft,
-                    isCompressed ? SKColorType.Rgb888x : SKColorType.Rgba8888
+                    isCompressed && !isCompressedWithAlpha ? SKColorType.Rgb888x : SKColorType.Rgba8888
                 )
             );
         }
@@ -227,7 +246,7 @@ public sealed class Picture : Texture
         PixelPool? pool = null
     ) =>
         BlockPixels.IsIn(bytes)
-            ? new(name, BlockPixels.Read(bytes.ToArray()))
+            ? new(name, BlockPixels.Load(bytes))
             : new(name, DecodePixels(name, bytes, pool), isMipmapped);
 
     /// <summary>
@@ -238,6 +257,13 @@ public sealed class Picture : Texture
     /// <returns>Null for a picture that is not wholly opaque.</returns>
     public byte[]? ToOpaqueBlocks(bool withLevels) =>
         BlockPixels.IsOpaque(Pixels) ? BlockPixels.Encode(Pixels, withLevels) : null;
+
+    /// <summary>
+    /// The stored form of compressed blocks with alpha, a byte a pixel, for a picture with transparency: what the driver
+    /// keeps takes a quarter of what four bytes a pixel take.
+    /// </summary>
+    /// <inheritdoc cref="ToOpaqueBlocks"/>
+    public byte[] ToBlocksWithAlpha(bool withLevels) => BlockPixels.Encode(Pixels, withLevels, withAlpha: true);
 
     /// <summary>
     /// Decodes a picture that may be let go of while the screen that shows it is hidden, for as long as it is: one of a
@@ -383,6 +409,7 @@ public sealed class Picture : Texture
     {
         raster?.Dispose();
         pixels?.Dispose();
+        blocks?.Dispose();
         (raster, pixels, blocks) = (null, null, null);
         inMemory.Remove(this);
     }
@@ -489,7 +516,8 @@ public sealed class Picture : Texture
     /// <param name="start">When the main thread began, to count its time; null on the upload context.</param>
     unsafe uint UploadBlocks(GL gl, long? start)
     {
-        var levels = blocks!.Levels;
+        var stored = blocks!;
+        var levels = stored.Levels;
         var texture = gl.GenTexture();
         Gpu.CountObjects(1);
         if (start is not null)
@@ -500,7 +528,7 @@ public sealed class Picture : Texture
             gl.TexStorage2D(
                 TextureTarget.Texture2D,
                 (uint)levels.Count,
-                (SizedInternalFormat)BlockPixels.GlFormat,
+                (SizedInternalFormat)stored.GlFormat,
                 (uint)Width,
                 (uint)Height
             );
@@ -516,7 +544,7 @@ public sealed class Picture : Texture
                     0,
                     width,
                     height,
-                    (InternalFormat)BlockPixels.GlFormat,
+                    (InternalFormat)stored.GlFormat,
                     (uint)levels[index].Length,
                     level.Pointer
                 );
@@ -524,7 +552,7 @@ public sealed class Picture : Texture
                 gl.CompressedTexImage2D(
                     TextureTarget.Texture2D,
                     index,
-                    (InternalFormat)BlockPixels.GlFormat,
+                    (InternalFormat)stored.GlFormat,
                     width,
                     height,
                     0,

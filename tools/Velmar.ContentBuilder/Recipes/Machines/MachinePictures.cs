@@ -62,7 +62,7 @@ sealed class MachinePictures : IRecipe
         }
 
         Asset Cut(string file, Vector2 size, SKRect window) =>
-            Asset.Sprite(
+            Asset.Figure(
                 $"2D/{machine.Kind}/{id}/{file}",
                 Art.Crop(photo, window, size, size == figureSize ? 1.25f : 2)
             );

@@ -87,6 +87,6 @@ sealed class PilotPictures : IRecipe
             PilotArt.Picture(drawing, window, width / window.Width, density: width <= 288 ? 2 : 1.5f)
         );
         using (sprite.Texture)
-            return Asset.Sprite(path, sprite);
+            return Asset.Figure(path, sprite);
     }
 }
