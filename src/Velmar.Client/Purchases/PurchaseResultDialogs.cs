@@ -89,9 +89,29 @@ namespace Velmar.Purchases
     /// <summary>The test store's own page: what is bought, its price, and that no money is taken.</summary>
     public sealed class TestStoreDialogModel(ProductData product) : DialogModelBase(shouldBackgroundClose: true)
     {
+        readonly ReactiveProperty<Sprite?> picture = new();
+
         public ProductData Product => product;
 
+        /// <summary>The pack's picture, as its row in the shop shows it, once <see cref="Prepare"/> has loaded it.</summary>
+        public ReadOnlyReactiveProperty<Sprite?> Picture => picture;
+
+        /// <summary>
+        /// What the pack holds, by name and count ("Paid stones ×650"); for a pack that holds no contents of its own,
+        /// such as a mission pack, what its description says it is.
+        /// </summary>
+        public string Holds =>
+            product.PurchaseContents.Concat(product.BonusContents).ToArray() is { Length: > 0 } held
+                ? string.Join(", ", held.Select(content => Formats.Named(content.Name, content.Quantity)))
+                : product.Description;
+
         public bool IsBought { get; private set; }
+
+        public Task Prepare()
+        {
+            AssetManager.Load<Sprite>(product.ProductImagePath, sprite => picture.Value = sprite);
+            return AssetManager.Wait();
+        }
 
         public void Buy()
         {

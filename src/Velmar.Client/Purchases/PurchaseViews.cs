@@ -81,7 +81,10 @@ sealed class PurchaseViews : IViewSet, ISampleSet
                     new PurchaseRepository(RequestFactory.Instance)
                 );
             }),
-            Sample.OfDialog<TestStoreDialogPresenter, TestStoreDialogModel>(() => new(Row(1010002).ProductData)),
+            Sample.OfDialog<TestStoreDialogPresenter, TestStoreDialogModel>(
+                () => new(Row(1010002).ProductData),
+                (model, _) => model.Prepare()
+            ),
             Sample.OfDialog<StonePurchaseResultDialogPresenter, StonePurchaseResultDialogModel>(() =>
                 new(
                     GetText<DungeonText>(DungeonText.ClearStatusReset),

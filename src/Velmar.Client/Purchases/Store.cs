@@ -90,6 +90,7 @@ public sealed class TestStore(IFileDirector fileDirector)
         if (product.ProductId is not { } id || Products.All(sold => sold.StoreProductId != id))
             throw new KeyNotFoundException($"The test store does not sell {product.ProductId}.");
         var page = new TestStoreDialogModel(product);
+        await page.Prepare();
         await TestStoreDialogPresenter.Create(page);
         await page.OnCloseEnd.WaitAsync();
         if (!page.IsBought)

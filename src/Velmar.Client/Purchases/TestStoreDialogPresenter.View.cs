@@ -2,7 +2,9 @@ namespace Velmar.Purchases;
 
 public sealed partial class TestStoreDialogPresenter
 {
+    readonly Image productImage;
     readonly Label productName;
+    readonly Label productContents;
     readonly ButtonComponent cancelButton;
     readonly ButtonComponent buyButton;
 
@@ -11,8 +13,21 @@ public sealed partial class TestStoreDialogPresenter
             DialogFrame(
                 DialogSize.Medium,
                 TextOf<PurchaseText>("TestStoreName"),
+                // The pack as its row in the shop shows it, with what it holds, over the word that nothing is paid.
                 body: Message(
-                    Line(out productName, TextLook.Headline).Aligned(Anchor.Center),
+                    Row(
+                            Box(SpriteImage(out productImage).Fill()).Size(112, 112),
+                            Column(
+                                    LeftParagraph(out productName, TextLook.Title),
+                                    LeftParagraph(out productContents, TextLook.Body)
+                                )
+                                .Gap(Theme.Unit)
+                                .Aligned(Anchor.Left)
+                                .Grow()
+                        )
+                        .Gap(20)
+                        .Padded(new(16, 12))
+                        .On(Surface.Hud),
                     Paragraph(TextOf<PurchaseText>("TestStoreBody"), TextLook.Body)
                 ),
                 footer: Row(

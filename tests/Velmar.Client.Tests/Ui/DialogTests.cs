@@ -209,7 +209,8 @@ public sealed class DialogTests : OverlayTest
 
     /// <summary>
     /// Three rows and more ask for more than the frame has under the header at 1334 x 750: the list gives way, and
-    /// scrolls by itself, where the body scrolling around it would hide the line above it under the fade.
+    /// scrolls by itself, where the body scrolling around it would hide the line above it under the fade. It gives
+    /// whole rows, so that its foot never cuts one, and the frame hugs what it keeps.
     /// </summary>
     [Theory]
     [InlineData(3)]
@@ -219,7 +220,11 @@ public sealed class DialogTests : OverlayTest
         OpenReceived(rows);
         var list = Shown("iconListPresenter").ScreenRect.Height;
         Assert.InRange(list, 160, Math.Min(rows * 128 - 8, 400) - 1);
-        Assert.False(Shown("Body").Require<RectMask>().Enabled);
+        var shownRows = (list + Theme.Unit) / 128;
+        Assert.Equal(MathF.Round(shownRows), shownRows, 0.01f);
+        var body = Shown("Body");
+        Assert.False(body.Require<RectMask>().Enabled);
+        Assert.Equal(body.Children.OfType<RectNode>().First().ScreenRect.Height, body.ScreenRect.Height, 1f);
     }
 
     /// <summary>

@@ -52,8 +52,15 @@ public class ContentScrollItemPresenter : ScrollItemPresenterBase
     public ContentScrollItemPresenter()
         : this(new ContentPresenter()) { }
 
-    protected ContentScrollItemPresenter(ContentPresenter icon) =>
-        Build(Box((contentPresenter = icon).Node.Named(nameof(contentPresenter))));
+    protected ContentScrollItemPresenter(ContentPresenter icon)
+        : this(icon, Box(icon.Node.Named(nameof(contentPresenter)))) { }
+
+    /// <summary>A cell that lays the icon out with something of its own beside it.</summary>
+    protected ContentScrollItemPresenter(ContentPresenter icon, RectNode layout)
+    {
+        contentPresenter = icon;
+        Build(layout);
+    }
 
     public override void UpdateContent(ScrollItemModelBase model) =>
         contentPresenter.UpdateContent((ContentModel)((IconScrollItemModel)model).IconModel);

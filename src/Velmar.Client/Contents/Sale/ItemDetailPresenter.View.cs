@@ -21,13 +21,13 @@ public sealed partial class ItemDetailPresenter
                     Paragraph(out itemDescriptionText, TextLook.Body).Aligned(Anchor.TopLeft),
                     AlertLine(out useLimitText).As(out useLimit),
                     StatRow(TextOf<ItemListText>("SalePrice"), "icon_coin", out getCoinText).As(out sellPrice),
-                    // The main action on the right, as in every dialog's footer.
+                    // The main action on the right, as in every dialog's footer; alone, it stands in the middle.
                     Row(
                             NegativeButton(out routeButton, TextOf<ItemListText>("WhereToGet")),
                             PositiveButton(out sellButton, TextOf<ItemListText>("Sell"))
                         )
                         .Gap(Theme.Margin)
-                        .Aligned(Anchor.Right)
+                        .Aligned(Anchor.Center)
                 )
                 .Gap(16)
                 .Padded(new(Theme.Margin, 28))

@@ -182,6 +182,9 @@ sealed class StageSample(IAssetManager assets)
         return Box([.. tags.Select(pair => pair.Tag.At(Anchor.Center, pair.Spot.X, pair.Spot.Y))]).Fill();
     }
 
+    /// <summary>How far from the left of the screen a machine stands, as the camera sees it.</summary>
+    public float ScreenX(Node machine) => HeldWidthView.WorldToScreen(camera, machine.Position).X;
+
     /// <summary>The height by which a tag steps over another: a tag's height and a gap.</summary>
     const float TagStep = 30;
 

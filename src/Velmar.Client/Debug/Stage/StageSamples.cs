@@ -89,12 +89,15 @@ sealed class StageSamples : ISampleSet
             [new() { amount = 312, style = Velmar.Battles.ENumberStyle.Resist }],
             [new() { amount = 987, isCritical = true }],
         ];
+        // Every other machine from the left of the screen, whose number would otherwise run into its neighbours'.
+        var staggered = sample.Machines.OrderBy(sample.ScreenX).Where((_, place) => place % 2 == 1).ToHashSet();
         foreach (var (index, machine) in sample.Machines.Index())
         {
             var performer = materials.CreatePerformer(sample.Root, $"Numbers_{index}", 3, look);
             // The heads of both ranks line up at the camera's height: each number stands just over the head of the
-            // machine it names, the back rank's a little higher for their distance, and never over the machine.
-            var height = machine.Position.Z > StageSample.BackRank ? 28 : 25;
+            // machine it names, the back rank's a little higher for their distance, and never over the machine. The
+            // numbers of neighbours stand a line apart, so that those of machines close together read as two.
+            var height = (machine.Position.Z > StageSample.BackRank ? 28 : 25) + (staggered.Contains(machine) ? 5 : 0);
             performer.SetWorldPosition(machine.Position + Vector3.UnitY * height);
             Scope.Current.Start(() => Repeat(performer, shows[index % shows.Length]));
         }

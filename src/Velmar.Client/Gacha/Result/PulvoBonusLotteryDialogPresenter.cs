@@ -52,6 +52,8 @@ public sealed partial class PulvoBonusLotteryDialogPresenter
                 if (frame.IsActive)
                 {
                     icon.Node.LocalScale = new(side / Theme.IconSize);
+                    // The row's name says how many; the corner's count, scaled with the icon, was too small to read.
+                    icons[index].SetShowCount(false);
                     icon.UpdateContent(icons[index]);
                 }
                 page.AddChild(row);

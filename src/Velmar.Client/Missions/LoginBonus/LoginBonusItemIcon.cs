@@ -136,7 +136,14 @@ public sealed class LoginBonusItemIconPresenter : RectComponent
                         Line(out day, TextLook.SmallCaption with { Color = Theme.Dim })
                             .Aligned(Anchor.Center)
                             .Size(height: 24),
-                        Embed(out contentPresenter).Square(104)
+                        // A received day darkens its reward, not its caption: today's stays bright once stamped.
+                        Box(
+                                Embed(out contentPresenter).Fill(),
+                                Pane(Surface.Well with { Fill = Theme.Ink.WithAlpha(0.7f) })
+                                    .Fill()
+                                    .With(out CanvasGroup received)
+                            )
+                            .Square(104)
                     )
                     .Gap(4)
                     .Padded(new(8, 6))
@@ -144,7 +151,6 @@ public sealed class LoginBonusItemIconPresenter : RectComponent
                     .Fill()
                     .As(out var root)
                     .With(out CanvasGroup group),
-                Pane(Surface.Well with { Fill = Theme.Ink.WithAlpha(0.7f) }).Fill().With(out CanvasGroup received),
                 // Over the darkening of a received day, as today's is once stamped.
                 Pane(TodayFrame).Fill().Hidden().As(out todayFrame),
                 Box(

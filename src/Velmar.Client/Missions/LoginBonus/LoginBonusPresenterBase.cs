@@ -80,9 +80,9 @@ public abstract class LoginBonusPresenterBase : RectComponent
                         .As(out var character),
                     Box().Fill().Touchable().Pressable(out fullScreenButton).Named("TapToContinue"),
                     // Above the tap that moves the sheet on, so that it can always be skipped; where the sheet waits
-                    // for the player, its main key says what the tap does, beside the skip.
+                    // for the player, its main key says what the tap does, beside the skip, a key of full height.
                     Row(
-                            SmallButton(out skipButton, TextOf<LoginBonusText>(LoginBonusText.Skip)),
+                            NegativeButton(out skipButton, TextOf<LoginBonusText>(LoginBonusText.Skip)),
                             CaptionButton(ButtonLook.Positive, out continueButton, out continueCaption, "")
                                 .As(out continueKey)
                         )

@@ -26,7 +26,7 @@ public sealed partial class StoryMovieQualitySettingDialogPresenter
                     ),
                     Line(out txtDlSize, TextLook.Caption)
                 ),
-                footer: CancelOrGo(out cancel, out decide, TextOf<CommonText>(CommonText.Decide))
+                footer: CancelOrGo(out cancel, out decide, TextOf<StoryText>(StoryText.MovieQualityApply))
             )
         );
 }

@@ -24,10 +24,11 @@ public sealed partial class StoryShareConfirmDialogPresenter
                                 TextField(out messageInputField, TextOf<StoryText>(StoryText.ShareMessageHint))
                                     .Size(height: Theme.FieldHeight),
                                 Row(Line(out hashTag, TextLook.Body).Grow(), Line(out messageCount, TextLook.Caption)),
-                                Spacer().Grow(),
                                 Line(TextOf<StoryText>(StoryText.ShareOutboxNote), TextLook.Caption)
                             )
                             .Gap(12)
+                            // Level with the middle of the shot, rather than with a band between the post and its note.
+                            .Aligned(Anchor.Left)
                             .Grow()
                     )
                     .Gap(Theme.Margin)

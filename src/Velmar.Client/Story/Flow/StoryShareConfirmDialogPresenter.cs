@@ -16,7 +16,10 @@ public sealed partial class StoryShareConfirmDialogPresenter
             .Message.Subscribe(text =>
             {
                 messageInputField.Value = text;
-                messageCount.Text = $"{text.Length + model.HashTag.Length}/{StoryShareConfirmDialogModel.MessageLimit}";
+                messageCount.Text = Formats.OutOf(
+                    text.Length + model.HashTag.Length,
+                    StoryShareConfirmDialogModel.MessageLimit
+                );
             })
             .AddTo(this);
         messageInputField.EditEnded.Subscribe(model.SetMessage).AddTo(this);

@@ -26,7 +26,7 @@ sealed class DialogSamples : ISampleSet
         """;
 
     const string Copyright = """
-        <p>The machines, pilots, stories and music of Velmar are © Saltflat Works.</p>
+        <p>The machines, pilots, stories and music of Velmar are ©&nbsp;Saltflat Works.</p>
         <h2>Typefaces</h2>
         <ul><li>Play, under the SIL Open Font License 1.1.<li>BIZ UDPGothic, under the SIL Open Font License 1.1.</ul>
         """;

@@ -62,13 +62,35 @@ public sealed class DialogRoom : RectComponent
         YieldingList[] lists = [];
         float lastAsked;
 
-        public float Measure(Axis axis) =>
-            content.PreferredSize(axis)
-            + (
-                axis == Axis.Vertical
-                    ? lists.Where(list => list.IsShown).Sum(list => list.Own - (list.Node.Height ?? list.Own))
-                    : 0
-            );
+        public float Measure(Axis axis)
+        {
+            if (axis != Axis.Vertical)
+                return content.PreferredSize(axis);
+            var shown = lists.Where(list => list.IsShown).ToArray();
+            var asked = content.PreferredSize(axis) + shown.Sum(list => list.Own - (list.Node.Height ?? list.Own));
+            if (BodyRoom() is not { } room || asked <= room)
+                return asked;
+            // Past the room, the lists give way in whole rows: the body asks only for what they keep, so that the
+            // frame hugs them rather than standing a band taller than the rows that it shows.
+            var (spare, measured) = (room - asked, asked);
+            foreach (var list in shown)
+            {
+                var kept = list.Yielded(spare);
+                (spare, measured) = (spare + list.Own - kept, measured - (list.Own - kept));
+            }
+            return measured;
+        }
+
+        /// <summary>The most that the body may be, within the frame's room under the header; null before a layout.</summary>
+        float? BodyRoom()
+        {
+            var frame = Node.Parent;
+            while (frame is not null && frame.Get<DialogRoom>() is null)
+                frame = frame.Parent;
+            return frame is RectNode { Rect.Height: > 0 } box && Node.Rect.Height > 0
+                ? box.HeightRange.Most - (box.Rect.Height - Node.Rect.Height)
+                : null;
+        }
 
         protected override void OnCreate()
         {
@@ -162,12 +184,29 @@ public sealed class DialogRoom : RectComponent
             if (height != given)
                 (set, given) = (height, height);
             Own = Math.Min(set, Needed(viewport, length) ?? set);
-            var least = Math.Min(LeastListHeight, Own);
-            var target = Math.Clamp(height + spare, least, Own);
+            var target = Kept(viewport, height + spare);
             if (Math.Abs(target - height) <= 0.5f)
                 return spare;
             (given, node.Height) = (target, target);
             return spare - (target - height);
+        }
+
+        /// <summary>The height that the list keeps, from its own, when the body is short of the given room.</summary>
+        public float Yielded(float spare) => Shown.Viewport is { } viewport ? Kept(viewport, Own + spare) : Own;
+
+        float Kept(RectNode viewport, float offered) =>
+            WholeRows(viewport, Math.Clamp(offered, Math.Min(LeastListHeight, Own), Own));
+
+        /// <summary>
+        /// A list that gives way gives whole rows, so that its foot falls between two of them: cut mid-row, the row
+        /// under the edge read as one sliced off, faded or not.
+        /// </summary>
+        float WholeRows(RectNode viewport, float target)
+        {
+            if (target >= Own - 0.5f || viewport.Get<ScrollView>() is not { } list || viewport.Rect.Height <= 0)
+                return target;
+            var around = node.Rect.Height - viewport.Rect.Height;
+            return list.WholeRowsWithin(target - around) is { } rows ? rows + around : target;
         }
 
         /// <summary>What the list holds, and what stands around its viewport in the box whose height the view set.</summary>

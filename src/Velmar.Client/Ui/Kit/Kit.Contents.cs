@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Velmar.Contents;
 using Velmar.Scroll;
 
 namespace Velmar.Ui;
@@ -18,16 +19,40 @@ public static partial class Kit
         Func<ScrollItemPresenterBase> icon,
         int mostInSight,
         [CallerArgumentExpression(nameof(list))] string name = ""
+    ) => Strip(out list, icon, mostInSight, new(Theme.IconSize, Theme.IconSize), name);
+
+    /// <summary>
+    /// A row of contents, each one's name under its icon, that scrolls sideways: what a dialog says a player gives or
+    /// gets, which a count on a picture alone leaves them to guess.
+    /// </summary>
+    public static RectNode NamedContentStrip(
+        out ScrollView list,
+        int mostInSight,
+        [CallerArgumentExpression(nameof(list))] string name = ""
+    ) =>
+        Strip(
+            out list,
+            () => new NamedContentScrollItemPresenter(),
+            mostInSight,
+            new(NamedContentScrollItemPresenter.Width, NamedContentScrollItemPresenter.Height),
+            name
+        );
+
+    static RectNode Strip(
+        out ScrollView list,
+        Func<ScrollItemPresenterBase> cell,
+        int mostInSight,
+        Vector2 cellSize,
+        string name
     )
     {
         const float gap = 2 * Theme.Unit;
-        var strip = ScrollStrip(out list, icon, Theme.IconSize, gap, name: name)
-            .Size(WidthOf(mostInSight), Theme.IconSize);
+        var strip = ScrollStrip(out list, cell, cellSize.X, gap, name: name).Size(WidthOf(mostInSight), cellSize.Y);
         list.ContentsUpdated.Subscribe(count =>
             strip.Width = WidthOf(count == 0 ? mostInSight : Math.Min(count, mostInSight))
         );
         return strip;
 
-        static float WidthOf(int icons) => icons * (Theme.IconSize + gap) - gap;
+        float WidthOf(int cells) => cells * (cellSize.X + gap) - gap;
     }
 }

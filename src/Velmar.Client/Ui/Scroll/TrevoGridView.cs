@@ -55,6 +55,19 @@ public abstract class TrevoGridView<TItem>(Scroller scroller, RectNode cellConta
             ? Math.Max(RowCount, 1) * (CellSize + Spacing) - Spacing + PaddingHead + PaddingTail
             : null;
 
+    /// <summary>
+    /// The longest run of whole rows, with the list's padding, that a viewport of the given length shows, and never
+    /// less than one row; null for a list of pages.
+    /// </summary>
+    public float? WholeRowsWithin(float length)
+    {
+        if (Context.CellSize[Context.Along] <= 0)
+            return null;
+        var padding = PaddingHead + PaddingTail;
+        var rows = Math.Max(1, (int)MathF.Floor((length - padding + Spacing) / (CellSize + Spacing) + 0.001f));
+        return rows * (CellSize + Spacing) - Spacing + padding;
+    }
+
     /// <summary>The number of items, not of rows.</summary>
     public int DataCount { get; private set; }
 

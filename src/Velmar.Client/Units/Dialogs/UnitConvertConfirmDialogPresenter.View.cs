@@ -43,14 +43,18 @@ public sealed partial class UnitConvertConfirmDialogPresenter
                     ),
                     // Over the middle of its row of icons, as the row of what goes stands centred above it.
                     Line(TextOf<UnitsText>("ConvertYield"), TextLook.Caption).Aligned(Anchor.Center),
-                    IconStrip(out _, () => new ContentScrollItemPresenter(), mostInSight: 6, name: "convertResult")
+                    NamedContentStrip(out _, mostInSight: 6, name: "convertResult")
                         .With(out convertResultListPresenter),
                     AlertLine(out cautionText).As(out caution),
-                    Embed(out checkBoxPresenter),
+                    // Side by side, as the names under what it gives leave no room for a line each.
+                    (checkBoxPresenter = new(boxWidth: CheckBoxWidth)).Node.Named(nameof(checkBoxPresenter)),
                 ],
                 CancelOrGo(out cancel, out decision, TextOf<UnitsText>("Convert"))
             )
         );
+
+    /// <summary>Half the body of a large dialog, less the gap between the two.</summary>
+    const float CheckBoxWidth = 432;
 
     static RectNode Selection(
         out RectNode root,

@@ -12,12 +12,12 @@ public sealed partial class UnitListConvertResultDialogPresenter
     public UnitListConvertResultDialogPresenter() =>
         Build(
             RowsDialog(
-                DialogSize.Medium,
+                // As wide as the dialog that asked, so that what it gives stands named in one row here too.
+                DialogSize.Large,
                 TextOf<UnitsText>("ConvertResultTitle"),
                 Paragraph(TextOf<UnitsText>("ConvertResultBody")),
                 [
-                    IconStrip(out _, () => new ContentScrollItemPresenter(), mostInSight: 5, name: "contents")
-                        .With(out iconListPresenter),
+                    NamedContentStrip(out _, mostInSight: 5, name: "contents").With(out iconListPresenter),
                     AlertLine(out cautionText).As(out caution),
                 ],
                 CloseFooter(out close)

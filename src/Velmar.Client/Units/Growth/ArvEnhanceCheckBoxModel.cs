@@ -93,10 +93,16 @@ public sealed class ArvEnhanceCheckBoxPresenter : RectComponent
     readonly CheckBoxPresenter useCheckBox;
     ArvEnhanceCheckBoxModel model = null!;
 
-    public ArvEnhanceCheckBoxPresenter() =>
-        Build(
-            Column(CheckBox(out srCheckBox, ""), CheckBox(out ssrCheckBox, ""), CheckBox(out useCheckBox, "")).Gap(4)
-        );
+    public ArvEnhanceCheckBoxPresenter()
+        : this(boxWidth: null) { }
+
+    /// <param name="boxWidth">With a width, the boxes stand two to a line, each that wide: for a dialog whose rows
+    /// above them leave no room for a line each.</param>
+    public ArvEnhanceCheckBoxPresenter(float? boxWidth)
+    {
+        RectNode[] boxes = [CheckBox(out srCheckBox, ""), CheckBox(out ssrCheckBox, ""), CheckBox(out useCheckBox, "")];
+        Build(boxWidth is { } width ? Grid(new(width, Theme.SmallestTarget), 2, boxes).Gap(4) : Column(boxes).Gap(4));
+    }
 
     public void Initialize(ArvEnhanceCheckBoxModel checkBoxes) => model = checkBoxes;
 

@@ -8,13 +8,15 @@ public sealed partial class UserRankUpResultToastPresenter
     {
         var body = Column(
                 // Each badge with the rank's name under it: the badges alone do not say which ranks they are.
+                // The badges and the arrow between them on one centre line, the old badge smaller in a room of the
+                // new one's height, so that the change reads across; the names stand under them from the top.
                 Row(
                         Column(
-                                AtlasSprite(out beforeUserRank).Square(112),
+                                Box(AtlasSprite(out beforeUserRank).Square(112)).Square(160),
                                 Line(out beforeRankName, TextLook.Caption).Aligned(Anchor.Center)
                             )
                             .Gap(8),
-                        Glyph(Glyphs.ChevronRight, Theme.Dim),
+                        Box(Glyph(Glyphs.ChevronRight, Theme.Dim)).Size(height: 160),
                         Column(
                                 Box(
                                         AtlasSprite("rank_halo").Square(300).As(out var halo),
@@ -27,7 +29,7 @@ public sealed partial class UserRankUpResultToastPresenter
                             .Gap(8)
                     )
                     .Gap(40)
-                    .Aligned(Anchor.Center),
+                    .Aligned(Anchor.Top),
                 IconStrip(out scrollView, () => new RewardScrollIconPresenter(), mostInSight: 7),
                 Row(
                         BandRow(

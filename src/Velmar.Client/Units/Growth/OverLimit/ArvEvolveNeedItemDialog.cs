@@ -210,7 +210,14 @@ public sealed class OverLimitNeedItemModel
 /// <summary>The steps, a row each, centred on the row that the list names.</summary>
 public sealed class OverLimitNeedItemListPresenter : RectComponent
 {
-    public const float RowHeight = 164;
+    /// <summary>The row's chip: its icons with their names under them, and what the step gives beside them.</summary>
+    public const float RowHeight = 172;
+
+    /// <summary>
+    /// Two whole rows: the step in force and the next one. The dialog has no room for three under the header, and a
+    /// list that ends mid-row reads as one whose row was sliced off.
+    /// </summary>
+    public const float ListHeight = 2 * (RowHeight + Theme.Unit) - Theme.Unit;
 
     readonly ScrollView list;
     OverLimitNeedItemListModel model = null!;
@@ -287,15 +294,14 @@ public sealed class OverLimitNeedItemPresenter : RectComponent
                     )
                     .Gap(8)
                     .Size(width: 150),
-                IconStrip(out _, () => new ContentScrollItemPresenter(), mostInSight: 3, name: $"needs{step.Level}")
-                    .With(out IconListPresenter icons),
+                NamedContentStrip(out _, mostInSight: 3, name: $"needs{step.Level}").With(out IconListPresenter icons),
                 // What the step gives follows what it takes, with no band between them.
                 gives
             )
             .Gap(Theme.Unit * 2)
             .Padded(new(16, 8))
             .On(Surface.Chip)
-            .Size(height: OverLimitNeedItemListPresenter.RowHeight - Theme.Unit)
+            .Size(height: OverLimitNeedItemListPresenter.RowHeight)
             .Named($"Step{step.Level}");
         icons.Initialize(step.IconListModel);
         icons.Run();

@@ -25,7 +25,7 @@ public sealed partial class ArvEvolveNeedItemDialogPresenter
                             .On(Surface.Chip)
                             .Size(height: 48),
                         // Low enough that the dialog stays clear of the header; the steps scroll.
-                        steps.Node.Size(height: 300)
+                        steps.Node.Size(height: OverLimitNeedItemListPresenter.ListHeight)
                     )
                     .Gap(12),
                 footer: CloseFooter(out close)
