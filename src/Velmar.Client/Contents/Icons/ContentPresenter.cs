@@ -1,4 +1,3 @@
-using Velmar.Items;
 using Velmar.Scroll;
 using Velmar.Units;
 

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Velmar.Contents;
 using Velmar.Enhance;
 using Velmar.Scroll;
 using Velmar.Units;

@@ -1,5 +1,3 @@
-using Velmar.Contents;
-
 namespace Velmar.Dialogs;
 
 public sealed partial class UnitListConvertResultDialogPresenter

@@ -1,5 +1,3 @@
-using Velmar.Units;
-
 namespace Velmar.ArvGrowing;
 
 public sealed partial class ArvEvolveNeedItemDialogPresenter
