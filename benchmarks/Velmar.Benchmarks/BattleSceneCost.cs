@@ -30,13 +30,13 @@ sealed class BattleSceneCost : IMeasurement
             "Battle screen: four against four drawn at 1334 x 750",
             1000 / frames.Median,
             "fps",
-            AtLeast: 45
+            AtLeast: 60
         );
         yield return new(
             "Battle screen: the slowest 5 % of those frames",
             1000 / frames.Percentile(95),
             "fps",
-            AtLeast: 30
+            AtLeast: 45
         );
         yield return new("Battle screen: CPU time of those frames, all threads", frames.CpuPerRun, "ms");
         yield return new("Battle screen: allocation a frame", Sample.Allocation(Frame, runs: 40), "B", AtMost: 512);
