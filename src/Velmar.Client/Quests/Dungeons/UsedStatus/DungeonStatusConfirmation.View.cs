@@ -15,7 +15,7 @@ public sealed partial class DungeonUnitIconPresenter
                 (iconPresenter = new UnitIconPresenter()).Node.Fill(),
                 Pane(Surface.Flat(Color.Black.WithAlpha(0.55f))).Fill().Hidden().As(out grayOut),
                 Tag(TextOf<DungeonText>("Refused"), Theme.Amber).At(Anchor.Bottom).Hidden().As(out unusable),
-                // The tag stands over the level's strip, clear of the unit's face.
+                // The tag stands in place of the level's strip, clear of the unit's face.
                 Tag(TextOf<DungeonText>("Used"), Theme.Red).At(Anchor.Bottom, 0, Theme.Unit).Hidden().As(out used)
             )
         );

@@ -204,6 +204,10 @@ public sealed class DungeonUnitIconModel : IconScrollItemModel
         // A unit spent on the climb loses its colours, as the game greys a unit that can no longer fight; one that only
         // this floor refuses keeps them under the shade, as it may go down another floor.
         iconModel.SetGrayscale(isUsed);
+        // Its Used tag stands where the level's strip is, in place of the level: over it, the tag left a stray end of
+        // the level beside it on the smaller icons.
+        if (isUsed && iconModel is UnitIconModelBase unit)
+            unit.SetHideFlags(unit.HideFlags | UnitIconModelBase.IconDecorHideFlags.ValueText);
     }
 
     public ReadOnlyReactiveProperty<bool> IsUsed => isUsed;
