@@ -22,10 +22,10 @@ public sealed class QuestMode
     /// <summary>Whether the auto-round may repeat its quests, and so may be resumed after a restart.</summary>
     public required bool OffersAutoRound { get; init; }
 
-    /// <summary>The <see cref="QuestText"/> key of the mode's name, put before a quest's own.</summary>
+    /// <summary>The <c>QuestText</c> key of the mode's name, put before a quest's own.</summary>
     public required string TypeNameKey { get; init; }
 
-    /// <summary>The <see cref="QuestText"/> key of the line that offers to resume a battle of the mode.</summary>
+    /// <summary>The <c>QuestText</c> key of the line that offers to resume a battle of the mode.</summary>
     public required string RestoreMessageKey { get; init; }
 
     /// <summary>The columns of a quest's master row that every mode shares.</summary>

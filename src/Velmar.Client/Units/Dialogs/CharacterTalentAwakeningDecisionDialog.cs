@@ -111,9 +111,10 @@ public sealed class CharacterTalentAwakeningDecisionDialogModel : DialogModelBas
 
     public bool IsStart { get; private set; }
 
-    /// <summary>The sprites of star <paramref name="index"/>, counted from 0, before and after the awakening.</summary>
     /// <summary>The stars of the track, those of the highest rarity that a talent is awakened to.</summary>
     public int StarCount { get; } = CharacterGrowingRepository.HighestRarity;
+
+    /// <summary>The sprites of star <paramref name="index"/>, counted from 0, before and after the awakening.</summary>
 
     public (string Before, string After) StarImageNames(int index) =>
         (StarImageName(index < NextRarity - 1), StarImageName(index < NextRarity));

@@ -80,7 +80,6 @@ sealed class ValidateDeckItemPresenter : RectComponent
     /// The Arv or the pilot: a picture, a dash when the slot is empty, or, when this half alone is missing, a warning
     /// that names what the slot needs before it can battle.
     /// </summary>
-    /// <param name="missing">The text that says what this half's absence asks for.</param>
     sealed class Half : RectComponent
     {
         readonly Image image;
@@ -88,6 +87,7 @@ sealed class ValidateDeckItemPresenter : RectComponent
         readonly RectNode noEdit;
         readonly RectNode alert;
 
+        /// <param name="missing">The text that says what this half's absence asks for.</param>
         public Half(string missing) =>
             Build(
                 Pane(
