@@ -7,7 +7,6 @@ namespace Velmar.Drive;
 /// checks that run between frames, so only a thread beside it can tell. It says so once, with the step that was running
 /// and the part of the frame that the loop had reached.
 /// </summary>
-/// <param name="stuck">Told on the watch's thread, with the reason; the main thread is still inside the frame.</param>
 sealed class StallWatch : IDisposable
 {
     readonly TimeSpan limit;
@@ -17,6 +16,7 @@ sealed class StallWatch : IDisposable
     long lastBeat = Stopwatch.GetTimestamp();
     volatile Step? step;
 
+    /// <param name="stuck">Told on the watch's thread, with the reason; the main thread is still inside the frame.</param>
     public StallWatch(TimeSpan limit, Action<string> stuck)
     {
         (this.limit, this.stuck) = (limit, stuck);
