@@ -13,6 +13,7 @@ public class ScrollView(
 ) : TrevoGridView<ScrollItemModelBase>(scroller, cellContainer, context)
 {
     readonly Subject<float> onPositionChanged = new();
+    int? pageTurnedTo;
 
     public Observable<float> OnPositionChanged => onPositionChanged;
 
@@ -58,7 +59,14 @@ public class ScrollView(
     void TurnPage(int direction)
     {
         var rowsPerPage = Math.Max(1, Maths.FloorToInt(Scroller.ViewportSize / (CellSize + Spacing)));
-        ScrollToGroup(Maths.RoundToInt(CurrentPosition) + direction * rowsPerPage, PageDuration, Alignment.Head);
+        // A tap while a page still turns counts from the page that it turns to, not from where the rows are now,
+        // or two quick taps would turn one page.
+        var from = Scroller.IsScrollingTo && pageTurnedTo is { } turning ? turning : Maths.RoundToInt(CurrentPosition);
+        var to = from + direction * rowsPerPage;
+        if (!Scroller.IsLoop)
+            to = Math.Clamp(to, 0, Math.Max(0, CalculateGroupIndex(DataCount + ColumnCount - 1) - rowsPerPage));
+        pageTurnedTo = to;
+        ScrollToGroup(to, PageDuration, Alignment.Head);
     }
 }
 

@@ -142,6 +142,27 @@ public sealed class ScrollViewTests : IDisposable
         Assert.Equal(Viewport.Top, RectOf(30 + 4 * 3).Top, 0.1);
     }
 
+    [Fact]
+    public void Quick_page_turns_each_count_and_stop_at_the_last_page()
+    {
+        ShowGrid(100, columns: 3);
+        list.NextPage();
+        game.Step();
+        list.NextPage();
+        game.StepSeconds(1);
+        Assert.Equal(Viewport.Top, RectOf(2 * 4 * 3).Top, 0.1);
+
+        for (var tap = 0; tap < 20; tap++)
+        {
+            list.NextPage();
+            game.Step();
+        }
+        game.StepSeconds(1);
+        list.PreviousPage();
+        game.StepSeconds(1);
+        Assert.Equal(Viewport.Top, RectOf((34 - 2 * 4) * 3).Top, 0.1);
+    }
+
     [Theory]
     [InlineData(-300, 1)]
     [InlineData(-60, 0)]
