@@ -6,22 +6,18 @@ namespace Velmar.Dialogs;
 public sealed partial class BossBattleEventFeaturePointRewardListDialogPresenter
 {
     readonly ScrollView scrollView;
-    readonly ButtonComponent close;
 
     public BossBattleEventFeaturePointRewardListDialogPresenter() =>
         Build(
             // Wide enough that every reward's name and count stand at one size on one line beside its icon.
-            DialogFrame(
-                DialogSize.Large,
-                TextOf<QuestText>("EventFeatureRewardTitle"),
-                body: ScrollGrid(
-                        out scrollView,
-                        () => new FeaturePointRewardScrollItemPresenter(),
-                        new(0, Theme.IconSize + 16),
-                        columns: 2
-                    )
-                    .Size(height: 2 * (Theme.IconSize + 16) + Theme.Unit),
-                footer: CloseFooter(out close)
-            )
+            DialogSize.Large,
+            TextOf<QuestText>("EventFeatureRewardTitle"),
+            ScrollGrid(
+                    out scrollView,
+                    () => new FeaturePointRewardScrollItemPresenter(),
+                    new(0, Theme.IconSize + 16),
+                    columns: 2
+                )
+                .Size(height: 2 * (Theme.IconSize + 16) + Theme.Unit)
         );
 }

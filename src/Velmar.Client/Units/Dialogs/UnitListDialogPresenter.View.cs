@@ -3,27 +3,23 @@ namespace Velmar.Dialogs;
 public sealed partial class UnitListDialogPresenter
 {
     readonly IconListPresenter iconListPresenter;
-    readonly ButtonComponent close;
 
     public UnitListDialogPresenter() =>
         Build(
-            DialogFrame(
-                DialogSize.ExtraLarge,
-                TextOf<UnitsText>("ChooseUnit"),
-                // Each unit named under its face, so that look-alikes can be told apart, in cells wide enough that a
-                // full name stands on one line: broken onto two under some faces, the rows lost their rhythm.
-                body: ScrollGrid(
-                        out _,
-                        () => new NamedUnitScrollItemPresenter(),
-                        new(CellWidth, Theme.IconSize + NamedUnitScrollItemPresenter.NameHeight),
-                        columns: 7
-                    )
-                    // Two whole rows, which the room under the header holds at every shape; the rest scroll into view
-                    // rather than stand sliced at the foot.
-                    .Size(height: 2 * (Theme.IconSize + NamedUnitScrollItemPresenter.NameHeight) + 2 * Theme.Unit)
-                    .With(out iconListPresenter),
-                footer: CloseFooter(out close)
-            )
+            DialogSize.ExtraLarge,
+            TextOf<UnitsText>("ChooseUnit"),
+            // Each unit named under its face, so that look-alikes can be told apart, in cells wide enough that a
+            // full name stands on one line: broken onto two under some faces, the rows lost their rhythm.
+            ScrollGrid(
+                    out _,
+                    () => new NamedUnitScrollItemPresenter(),
+                    new(CellWidth, Theme.IconSize + NamedUnitScrollItemPresenter.NameHeight),
+                    columns: 7
+                )
+                // Two whole rows, which the room under the header holds at every shape; the rest scroll into view
+                // rather than stand sliced at the foot.
+                .Size(height: 2 * (Theme.IconSize + NamedUnitScrollItemPresenter.NameHeight) + 2 * Theme.Unit)
+                .With(out iconListPresenter)
         );
 
     /// <summary>A face's width and the room its longest name takes beside it.</summary>

@@ -1,11 +1,12 @@
 namespace Velmar.Dialogs;
 
-public sealed partial class UnitListDialogPresenter : DialogPresenterBase<UnitListDialogPresenter, UnitListDialogModel>
+public sealed partial class UnitListDialogPresenter
+    : ClosableDialogPresenter<UnitListDialogPresenter, UnitListDialogModel>
 {
     protected override void Run()
     {
+        base.Run();
         iconListPresenter.Initialize(model.IconListModel);
         iconListPresenter.Run();
-        close.OnClick.Subscribe(this, model.Close);
     }
 }
