@@ -10,5 +10,9 @@ public abstract class ClosableDialogPresenter<TPresenter, TModel> : DialogPresen
     protected void Build(DialogSize size, Wording title, RectNode body) =>
         Build(DialogFrame(size, title, body, CloseFooter(out close)));
 
+    /// <summary>One that says what it shows over the rows that show it.</summary>
+    protected void Build(DialogSize size, Wording title, RectNode says, ReadOnlySpan<RectNode> rows) =>
+        Build(RowsDialog(size, title, says, rows, CloseFooter(out close)));
+
     protected override void Run() => close.OnClick.Subscribe(this, model.Close);
 }

@@ -5,20 +5,16 @@ public sealed partial class UnitListConvertResultDialogPresenter
     readonly IconListPresenter iconListPresenter;
     readonly RectNode caution;
     readonly Label cautionText;
-    readonly ButtonComponent close;
 
     public UnitListConvertResultDialogPresenter() =>
         Build(
-            RowsDialog(
-                // As wide as the dialog that asked, so that what it gives stands named in one row here too.
-                DialogSize.Large,
-                TextOf<UnitsText>("ConvertResultTitle"),
-                Paragraph(TextOf<UnitsText>("ConvertResultBody")),
-                [
-                    NamedContentStrip(out _, mostInSight: 5, name: "contents").With(out iconListPresenter),
-                    AlertLine(out cautionText).As(out caution),
-                ],
-                CloseFooter(out close)
-            )
+            // As wide as the dialog that asked, so that what it gives stands named in one row here too.
+            DialogSize.Large,
+            TextOf<UnitsText>("ConvertResultTitle"),
+            Paragraph(TextOf<UnitsText>("ConvertResultBody")),
+            [
+                NamedContentStrip(out _, mostInSight: 5, name: "contents").With(out iconListPresenter),
+                AlertLine(out cautionText).As(out caution),
+            ]
         );
 }

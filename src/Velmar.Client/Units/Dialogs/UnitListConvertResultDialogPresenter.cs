@@ -1,14 +1,14 @@
 namespace Velmar.Dialogs;
 
 public sealed partial class UnitListConvertResultDialogPresenter
-    : DialogPresenterBase<UnitListConvertResultDialogPresenter, UnitListConvertResultDialogModel>
+    : ClosableDialogPresenter<UnitListConvertResultDialogPresenter, UnitListConvertResultDialogModel>
 {
     protected override void Run()
     {
+        base.Run();
         iconListPresenter.Initialize(model.IconListModel);
         cautionText.Text = GetText<UnitsText>("ConvertOverItemDone");
         caution.IsActive = model.IsShowCaution;
-        close.OnClick.Subscribe(this, model.Close);
         iconListPresenter.Run();
     }
 }
