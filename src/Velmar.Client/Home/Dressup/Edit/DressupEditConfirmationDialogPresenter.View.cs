@@ -9,17 +9,16 @@ public sealed partial class DressupEditConfirmationDialogPresenter
 
     public DressupEditConfirmationDialogPresenter() =>
         Build(
-            DialogFrame(
+            RowsDialog(
                 DialogSize.Large,
                 TextOf<DressupText>(DressupText.ConfirmationDialogTitle),
-                body: Column(
-                        Paragraph(TextOf<DressupText>("ConfirmationDialogBody")),
-                        Row(Embed(out beforeView), Glyph(Glyphs.ArrowRight, Theme.Amber, 36), Embed(out afterView))
-                            .Gap(20)
-                            .Aligned(Anchor.Center)
-                    )
-                    .Gap(12),
-                footer: CancelOrGo(out cancelButton, out executeButton, TextOf<CommonText>(CommonText.Save))
+                Paragraph(TextOf<DressupText>("ConfirmationDialogBody")),
+                [
+                    Row(Embed(out beforeView), Glyph(Glyphs.ArrowRight, Theme.Amber, 36), Embed(out afterView))
+                        .Gap(20)
+                        .Aligned(Anchor.Center),
+                ],
+                CancelOrGo(out cancelButton, out executeButton, TextOf<CommonText>(CommonText.Save))
             )
         );
 }
