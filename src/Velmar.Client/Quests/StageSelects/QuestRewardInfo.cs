@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Stowmere;
 using Velmar.Contents;
 using Velmar.Quests.Dialogs;
@@ -96,27 +95,23 @@ public sealed class QuestRewardInfoModel() : RewardInfoModelBase(UnitDetailType.
 }
 
 /// <summary>The reward lists of a battle stage, each under its heading, and a word when there is none.</summary>
-public sealed class QuestRewardInfoPresenter : RectComponent
+public sealed class QuestRewardInfoPresenter : RewardInfoPresenterBase<QuestRewardInfoModel>
 {
     const int ColumnCount = 4;
 
-    readonly ScrollArea scroll;
     readonly RectNode scenecardDropHeading;
     readonly RectNode itemDropHeading;
     readonly RectNode firstClearHeading;
     readonly RectNode scenecardDropContents;
     readonly RectNode itemDropContents;
     readonly RectNode firstClearContents;
-    readonly RectNode rewardNothing;
     readonly List<ScrollItemCell> scenecardDropRewardScrollItemCells = [];
     readonly List<ScrollItemCell> ItemDropRewardScrollItemCells = [];
     readonly List<ScrollItemCell> FirstClearRewardScrollItemCells = [];
-    QuestRewardInfoModel model = null!;
 
     public QuestRewardInfoPresenter() =>
         Build(
-            RewardInfoLayout.Scrolled(
-                out scroll,
+            Scrolled(
                 Column(
                         Section(TextOf<QuestText>(QuestText.FirsrClearReward), out firstClearContents)
                             .As(out firstClearHeading),
@@ -129,12 +124,9 @@ public sealed class QuestRewardInfoPresenter : RectComponent
                             )
                             .As(out scenecardDropHeading)
                     )
-                    .Gap(2 * Theme.Unit),
-                out rewardNothing
+                    .Gap(2 * Theme.Unit)
             )
         );
-
-    public void Initialize(QuestRewardInfoModel rewardModel) => model = rewardModel;
 
     public void Run()
     {
@@ -143,8 +135,6 @@ public sealed class QuestRewardInfoPresenter : RectComponent
         Bind(model.FirstClearScrollItemModels, firstClearHeading, UpdateFirstRewardScrollItem);
         model.IsRewardNothing.Subscribe(rewardNothing.SetActive).AddTo(this);
     }
-
-    public void ResetScrollPosition() => scroll.Offset = 0;
 
     public void UpdateScenecardDropRewardScrollItem(ContentScenecardDetailScrollItemModel[] rows) =>
         Fill(
@@ -160,8 +150,6 @@ public sealed class QuestRewardInfoPresenter : RectComponent
     /// <summary>Each icon is ticked off or not as its row says, whichever row the cell showed before.</summary>
     public void UpdateFirstRewardScrollItem(AcquiredRewardIconModel[] rows) =>
         Fill(FirstClearRewardScrollItemCells, firstClearContents, rows, () => new AcquiredRewardIconPresenter());
-
-    protected override void OnDestroy() => model?.Release();
 
     /// <param name="cell">An icon's square unless said: a scene card's card is two icons wide.</param>
     static RectNode Section(Wording title, out RectNode contents, Vector2? cell = null, int columns = ColumnCount) =>
@@ -226,36 +214,29 @@ public sealed class StoryRewardInfoModel() : RewardInfoModelBase(UnitDetailType.
 }
 
 /// <summary>A story part's rewards, four columns to a row, where a scene card takes two.</summary>
-public sealed class StoryRewardInfoPresenter : RectComponent
+public sealed class StoryRewardInfoPresenter : RewardInfoPresenterBase<StoryRewardInfoModel>
 {
     public const int FixedColumnCount = 4;
     public const int AcquiredRewardIconColumnCount = 1;
     public const int AcquiredScenecardRewardColumnCount = 2;
     public const float HorizontalLayoutGroupSpacing = 10;
 
-    readonly ScrollArea scroll;
     readonly RectNode heading;
     readonly RectNode contents;
-    readonly RectNode rewardNothing;
     readonly List<RectNode> contentGroups = [];
     readonly List<AcquiredScenecardRewardIconPresenter> firstClearScenecardRewardScrollItemCells = [];
     readonly List<AcquiredRewardIconPresenter> firstClearNotScenecardRewardScrollItemCells = [];
-    StoryRewardInfoModel model = null!;
 
     public StoryRewardInfoPresenter() =>
         Build(
-            RewardInfoLayout.Scrolled(
-                out scroll,
+            Scrolled(
                 Column(
                         Heading(TextOf<StoryText>(StoryText.ReadReward)).As(out heading),
                         Column().Gap(HorizontalLayoutGroupSpacing).As(out contents)
                     )
-                    .Gap(Theme.Unit),
-                out rewardNothing
+                    .Gap(Theme.Unit)
             )
         );
-
-    public void Initialize(StoryRewardInfoModel rewardModel) => model = rewardModel;
 
     public void Run() =>
         model
@@ -269,8 +250,6 @@ public sealed class StoryRewardInfoPresenter : RectComponent
                 UpdateFirstRewardScrollItem([.. items]);
             })
             .AddTo(this);
-
-    public void ResetScrollPosition() => scroll.Offset = 0;
 
     /// <summary>Scene cards come first, so a row holds two of them, or up to four others, or one card and two others.</summary>
     public void UpdateFirstRewardScrollItem(ScrollItemModelBase[] rows)
@@ -322,8 +301,6 @@ public sealed class StoryRewardInfoPresenter : RectComponent
     public AcquiredRewardIconPresenter CreateNotScenecardScrollItemCell(int index, AcquiredRewardIconModel row) =>
         Take(firstClearNotScenecardRewardScrollItemCells, index, row);
 
-    protected override void OnDestroy() => model?.Release();
-
     static T Take<T>(List<T> pool, int index, ScrollItemModelBase row)
         where T : ScrollItemPresenterBase, new()
     {
@@ -336,20 +313,26 @@ public sealed class StoryRewardInfoPresenter : RectComponent
     }
 }
 
-/// <summary>What a stage's and a story part's rewards are laid out in: their lists, scrolled, or a word when there are none.</summary>
-static class RewardInfoLayout
+/// <summary>
+/// What both reward panels share: their lists, scrolled, or a word in their place when there are none, and a model whose
+/// icons answer taps for as long as the panel lives.
+/// </summary>
+public abstract class RewardInfoPresenterBase<TModel> : RectComponent
+    where TModel : RewardInfoModelBase
 {
-    public static RectNode Scrolled(
-        out ScrollArea scroll,
-        RectNode lists,
-        out RectNode rewardNothing,
-        [CallerArgumentExpression(nameof(scroll))] string scrollName = "",
-        [CallerArgumentExpression(nameof(rewardNothing))] string rewardNothingName = ""
-    ) =>
+    ScrollArea scroll = null!;
+    protected RectNode rewardNothing = null!;
+    protected TModel model = null!;
+
+    public void Initialize(TModel rewardModel) => model = rewardModel;
+
+    public void ResetScrollPosition() => scroll.Offset = 0;
+
+    protected RectNode Scrolled(RectNode lists) =>
         Box(
-            Scrolling(out scroll, lists, scrollName).Fill(),
-            Line(TextOf<QuestText>("RewardNothing"), TextLook.Quiet)
-                .At(Anchor.Center)
-                .As(out rewardNothing, rewardNothingName)
+            Scrolling(out scroll, lists).Fill(),
+            Line(TextOf<QuestText>("RewardNothing"), TextLook.Quiet).At(Anchor.Center).As(out rewardNothing)
         );
+
+    protected override void OnDestroy() => model?.Release();
 }
