@@ -11,6 +11,10 @@ namespace Velmar.Debugging;
 /// </summary>
 public static class SampleBattles
 {
+    /// <summary>The battlefield and the music of the Outer Wall's last stage.</summary>
+    public const int OuterWall = 103;
+    public const int OuterWallMusic = 14;
+
     static DatabaseManager Tables => DatabaseManager.Instance;
 
     /// <summary>Every enemy that a battle can open with: all but the drones, which are only ever summoned.</summary>

@@ -2,6 +2,7 @@ using Velmar.Battles;
 using Velmar.Database;
 using Velmar.Database.Battles;
 using Velmar.Timelines;
+using static Velmar.Debugging.SampleBattles;
 
 namespace Velmar.Debugging;
 
@@ -45,9 +46,6 @@ sealed class BattleSceneSamples : ISampleSet
     const int VeteranCutthroat = 2010260;
     const int WardenBoss = 12020140;
 
-    /// <summary>The battlefield and the music of the Outer Wall's last stage.</summary>
-    const int OuterWall = 103;
-
     public IEnumerable<Sample> Samples =>
         [
             // Each at a moment that tells its battle: the boss's warning, the Qorv's entrance, the first command
@@ -68,7 +66,7 @@ sealed class BattleSceneSamples : ISampleSet
     static EnemyMaster Enemy(int id) => DatabaseManager.Instance.EnemyMasterTable.FindByEnemyId(id);
 
     static RuntimeBattleSceneData StrongFoes() =>
-        new RuntimeBattleSceneData(0, 0, OuterWall, Seed, null, "", "", 14, null, null, null)
+        new RuntimeBattleSceneData(0, 0, OuterWall, Seed, null, "", "", OuterWallMusic, null, null, null)
         {
             PlayerUnits = SampleBattles.Deck(Seed + 1, level: 60),
             EnemyWaves =
@@ -83,7 +81,7 @@ sealed class BattleSceneSamples : ISampleSet
     /// command before the last enemy falls. The units start with their special gauges full.
     /// </summary>
     internal static RuntimeBattleSceneData HandFought() =>
-        new(0, 0, OuterWall, Seed, null, "", "", 14, null, null, null)
+        new(0, 0, OuterWall, Seed, null, "", "", OuterWallMusic, null, null, null)
         {
             PlayerUnits = SampleBattles.Deck(Seed + 1, level: 8),
             EnemyWaves =
@@ -96,7 +94,7 @@ sealed class BattleSceneSamples : ISampleSet
 
     /// <summary>On auto against two Qorvs: one that calls drones, then one whose claws and cannon can be broken.</summary>
     static RuntimeBattleSceneData Qorvs() =>
-        new(0, 0, OuterWall, Seed, null, "", "", 14, null, null, null)
+        new(0, 0, OuterWall, Seed, null, "", "", OuterWallMusic, null, null, null)
         {
             PlayerUnits = SampleBattles.Deck(Seed + 1, level: 60),
             EnemyWaves = [SampleBattles.Wave(1, [Enemy(Broodspire)]), SampleBattles.Wave(2, [Enemy(Qorv)])],
@@ -108,7 +106,7 @@ sealed class BattleSceneSamples : ISampleSet
     /// from afar.
     /// </summary>
     static RuntimeBattleSceneData ReAction() =>
-        new(0, 0, OuterWall, Seed, null, "", "", 14, null, null, null)
+        new(0, 0, OuterWall, Seed, null, "", "", OuterWallMusic, null, null, null)
         {
             PlayerUnits =
             [

@@ -21,9 +21,6 @@ sealed class SupportBattleSamples : ISampleSet
     const int Cutthroat = 2010220;
     const int Warden = 2020120;
 
-    /// <summary>The battlefield and the music of the Outer Wall's last stage.</summary>
-    const int OuterWall = 103;
-    const int OuterWallMusic = 14;
     const int Seed = 11;
     const int DestroyAllEnemies = 1;
 
@@ -46,8 +43,8 @@ sealed class SupportBattleSamples : ISampleSet
             TutorialRepository.SetupDeck(LentDeck);
         var data = new DummyArvBattleData
         {
-            backgroundId = OuterWall,
-            bgmDataId = OuterWallMusic,
+            backgroundId = SampleBattles.OuterWall,
+            bgmDataId = SampleBattles.OuterWallMusic,
             randomSeed = Seed,
             battleFinishConditionId = DestroyAllEnemies,
             supportUnit = BattleUnitFactory.CreateFromFixedDeckId(SupportDeck)[0],

@@ -20,14 +20,23 @@ public static class BattleViewSampleBattle
     const int DeckSeed = 2;
     const int Level = 20;
 
-    const int OuterWall = 103;
-    const int OuterWallMusic = 14;
-
     public static RuntimeBattleSceneData Create(BattleViewMode mode)
     {
         var tables = DatabaseManager.Instance.EnemyMasterTable;
         int[] enemies = mode == BattleViewMode.Qorv ? [Broodspire] : regulars;
-        return new RuntimeBattleSceneData(0, 0, OuterWall, DeckSeed, null, "", "", OuterWallMusic, null, null, null)
+        return new RuntimeBattleSceneData(
+            0,
+            0,
+            SampleBattles.OuterWall,
+            DeckSeed,
+            null,
+            "",
+            "",
+            SampleBattles.OuterWallMusic,
+            null,
+            null,
+            null
+        )
         {
             PlayerUnits = SampleBattles.Deck(DeckSeed, Level),
             EnemyWaves = [SampleBattles.Wave(1, [.. enemies.Select(tables.FindByEnemyId)])],
