@@ -25,7 +25,7 @@ public sealed class Aes256Encryptor : IAesEncryptor, IDisposable
 
     public string Serialize(string text) => Serialize(Encoding.UTF8.GetBytes(text));
 
-    /// <inheritdoc cref="IEncryption.Serialize"/>
+    /// <inheritdoc cref="IEncryption.Serialize(string)"/>
     public string Serialize(ReadOnlySpan<byte> plain) => Convert.ToBase64String(Encipher(plain));
 
     /// <summary>The cipher bytes themselves, before Base64.</summary>

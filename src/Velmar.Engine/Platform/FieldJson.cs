@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
@@ -56,11 +57,25 @@ public static class FieldJson
     {
         if (value is null)
             return "";
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, writing))
-            Write(writer, value, value.GetType());
-        return Encoding.UTF8.GetString(buffer.ToArray());
+        using var buffer = new PooledBuffer();
+        Write(buffer, value);
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
+
+    /// <summary>The same JSON in UTF-8, added to the output; nothing for null.</summary>
+    public static void Write(IBufferWriter<byte> output, object? value)
+    {
+        if (value is null)
+            return;
+        using var writer = new Utf8JsonWriter(output, writing);
+        Write(writer, value, value.GetType());
+    }
+
+    /// <summary>
+    /// A writer that escapes as <see cref="Write(object?)"/> does, for a record written by hand that must come out the
+    /// same: a text given to it in UTF-8 is escaped as that text would be.
+    /// </summary>
+    public static Utf8JsonWriter Writer(IBufferWriter<byte> output) => new(output, writing);
 
     /// <summary>Null for an empty text. Members that the text lacks keep what the constructor gave them.</summary>
     /// <exception cref="JsonException">The text is not JSON, or does not fit the type.</exception>

@@ -1,6 +1,7 @@
 using Velmar.Battles;
 using Velmar.Battles.Serialization;
 using Velmar.Debugging;
+using Velmar.Encryption;
 using Velmar.Networks;
 using Velmar.Saves;
 
@@ -356,6 +357,31 @@ public sealed class BattleSaveTests : IDisposable
         BattleRestore.ClearSaveData();
         game.Step();
         Assert.Null(BattleRestore.GetRestoreBattleData());
+        scene.Node.Destroy();
+    }
+
+    /// <summary>
+    /// A save point is written without making the state or the record a text, and must still give the very bytes that
+    /// the record written as a text gives, which saves from before are made of: the state's own texts of JSON are
+    /// escaped twice over, and a stage's detail may hold any character.
+    /// </summary>
+    [Fact]
+    public void A_save_point_writes_the_bytes_of_the_record_written_as_a_text()
+    {
+        var (scene, _) = PlayIntoTheBattle(4);
+        var locator = scene.battleLocator;
+        ((RuntimeBattleSceneData)locator.BattleData!).QuestDetail = "「外壁」 \"quoted\" \\ tab\t é \u2028 <&>";
+
+        var record = new RestorableBattleData { serializedBattleData = BattleStateSerializer.Serialize(locator) };
+        BattleSaveData.Save(locator);
+        game.Step();
+
+        var expected = ByteUtility.GetBytes(
+            new AesEncryption(Settings.Current.SaveKey, Settings.Current.SaveIv).Serialize(FieldJson.Write(record))
+        );
+        var file = Path.Combine(SaveData.Instance.Path, Md5Utility.GetHash(SaveDataPath.BattleRestoreData));
+        Assert.Equal(expected, File.ReadAllBytes(file));
+        Assert.Equal("「外壁」 \"quoted\" \\ tab\t é \u2028 <&>", BattleRestore.GetRestoreBattleData()!.QuestDetail);
         scene.Node.Destroy();
     }
 

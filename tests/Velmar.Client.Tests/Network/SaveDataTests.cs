@@ -184,6 +184,24 @@ public sealed class SaveDataTests : IDisposable
         Assert.Equal("brought", EnvironmentUserList.Saved.Uuid);
     }
 
+    /// <summary>The cipher that writes from bytes gives what the cipher of texts gives, at every length of padding.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(15)]
+    [InlineData(16)]
+    [InlineData(17)]
+    [InlineData(100_000)]
+    public void Enciphering_bytes_gives_what_enciphering_their_text_gives(int length)
+    {
+        var text = string.Concat(Enumerable.Repeat("{\"é外\":\"\\\n\"}", length / 8 + 1))[..length];
+        var cipher = new AesEncryption(Settings.Current.SaveKey, Settings.Current.SaveIv);
+        using var written = new PooledBuffer();
+
+        cipher.Serialize(Encoding.UTF8.GetBytes(text), written);
+
+        Assert.Equal(cipher.Serialize(text), Encoding.UTF8.GetString(written.WrittenSpan));
+    }
+
     static byte[] Encrypted<T>(T record) =>
         ByteUtility.GetBytes(
             new AesEncryption(Settings.Current.SaveKey, Settings.Current.SaveIv).Serialize(FieldJson.Write(record))

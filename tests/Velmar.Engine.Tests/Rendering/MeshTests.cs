@@ -73,6 +73,29 @@ public sealed class MeshTests : IDisposable
         Assert.Equal(Color.White, shot[shot.Width / 2, shot.Height / 2]);
     }
 
+    /// <summary>Triangles written in scratch go to the GPU alone, where they draw, with bounds and no copy here.</summary>
+    [Fact]
+    public void A_mesh_made_on_the_GPU_alone_draws_with_its_bounds_and_holds_no_copy()
+    {
+        game.Spawn(new Camera { ClearColor = Color.Black, FarClip = 100 });
+        var source = Square();
+        // The GPU is made with the first picture.
+        Screen.Capture().Dispose();
+
+        var mesh = Mesh.OnGpuOnly(source.Vertices, source.Indices);
+        var square = game.Spawn(new MeshRenderer(mesh) { SharedMaterial = new(Shader.Find("Unlit/Opaque")) });
+        square.Node.Position = new(0, 0, 10);
+        game.Step();
+        using var shot = Screen.Capture();
+
+        Assert.Equal(Color.White, shot[shot.Width / 2, shot.Height / 2]);
+        Assert.Equal(source.Bounds, mesh.Bounds);
+        Assert.False(mesh.IsEmpty);
+        Assert.Throws<InvalidOperationException>(() => mesh.Vertices.Length);
+        Assert.Equal(0, mesh.MemoryBytes);
+        Assert.True(mesh.GpuBytes > 0);
+    }
+
     [Fact]
     public void A_mesh_whose_vertices_carry_a_skin_keeps_them_to_be_posed()
     {
@@ -82,8 +105,9 @@ public sealed class MeshTests : IDisposable
         skinned.KeepOnlyOnGpu();
         skinned.KeepOnlyOnGpuOnceDrawn();
         skinned.LetGoOfTriangles();
+        using var made = Mesh.OnGpuOnly(skinned.Vertices, skinned.Indices);
 
-        Assert.Equal(4, skinned.Vertices.Length);
+        Assert.Equal((4, 4), (skinned.Vertices.Length, made.Vertices.Length));
         skinned.Dispose();
     }
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 
 namespace Velmar.Battles.Serialization;
@@ -58,7 +59,13 @@ public static class BattleStateSerializer
     }
 
     /// <summary>The state of the running battle. Changes nothing.</summary>
-    public static string Serialize(BattleLocator locator)
+    public static string Serialize(BattleLocator locator) => FieldJson.Write(StateOf(locator));
+
+    /// <summary>The same text in UTF-8, added to the output.</summary>
+    public static void Serialize(BattleLocator locator, IBufferWriter<byte> output) =>
+        FieldJson.Write(output, StateOf(locator));
+
+    static SerializedBattleState StateOf(BattleLocator locator)
     {
         var data = locator.BattleData ?? throw new InvalidOperationException("The battle has no data.");
         var context = locator.BattleContext ?? throw new InvalidOperationException("The battle has no context.");
@@ -105,7 +112,7 @@ public static class BattleStateSerializer
         state.serializedTargets = [.. context.TargetArv];
         state.unfinishedPlayerCommand = context.UnfinishedPlayerActionData ?? "";
         state.serializedBattleBgm = locator.BattleBgmData?.SerializeState() ?? "";
-        return FieldJson.Write(state);
+        return state;
     }
 
     public static void SerializeAllPlayerStates(BattleLocator locator, SerializedBattleState state)

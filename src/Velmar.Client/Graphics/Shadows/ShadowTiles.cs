@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace ShaderLib.ShadowMapping;
 
 /// <summary>
@@ -100,10 +98,22 @@ public sealed class ShadowTiles : Component
         var indices = whole.Indices;
         // Each face's tile first, then the faces of each tile in their order, with a vertex of the ground placed once
         // in each tile that uses it: arrays in place of a table for each tile, which took milliseconds of each change
-        // to home and of each battle's loading.
+        // to home and of each battle's loading. They, and each tile as it is written, are scratch of the C heap,
+        // megabytes that go back whole once the ground is cut, and the tiles go to the GPU without a copy here.
         const int Side = 2 * TilesToEdge;
         var faces = indices.Length / 3;
-        var tileOf = new int[faces];
+        using var tileOfFace = new NativeArray<int>(faces);
+        using var facesInOrder = new NativeArray<int>(faces);
+        using var placedInTile = new NativeArray<int>(vertices.Length);
+        using var placedAtIndex = new NativeArray<int>(vertices.Length);
+        using var tileVertexRoom = new NativeArray<Vertex>(vertices.Length);
+        using var tileIndexRoom = new NativeArray<int>(indices.Length);
+        var tileOf = tileOfFace.Span;
+        var inOrder = facesInOrder.Span;
+        var placedIn = placedInTile.Span;
+        var placedAt = placedAtIndex.Span;
+        var tileVertices = tileVertexRoom.Span;
+        var tileIndices = tileIndexRoom.Span;
         var starts = new int[Side * Side + 1];
         for (var face = 0; face < faces; face++)
         {
@@ -119,45 +129,39 @@ public sealed class ShadowTiles : Component
         }
         for (var tile = 0; tile < Side * Side; tile++)
             starts[tile + 1] += starts[tile];
-        var inOrder = new int[faces];
         var next = starts[..^1];
         for (var face = 0; face < faces; face++)
             inOrder[next[tileOf[face]]++] = face;
 
-        var placedIn = new int[vertices.Length];
-        Array.Fill(placedIn, -1);
-        var placedAt = new int[vertices.Length];
-        List<Vertex> tileVertices = [];
-        List<int> tileIndices = [];
+        placedIn.Fill(-1);
         List<(int, int, Mesh)> pieces = [];
         // The land's faces come near the middle first, where the cameras stand, so that what is near hides what is
         // behind it before that is shaded; the tiles keep that order. Their corners stay where they were, or the seams
         // between tiles could open by a pixel.
+        var firstFaces = new int[Side * Side];
+        for (var tile = 0; tile < Side * Side; tile++)
+            firstFaces[tile] = starts[tile + 1] > starts[tile] ? inOrder[starts[tile]] : -1;
         var used = Enumerable.Range(0, Side * Side).Where(tile => starts[tile + 1] > starts[tile]);
         var byDistance = used.OrderBy(tile => FromMiddle((tile / Side - TilesToEdge, tile % Side - TilesToEdge)))
-            .ThenBy(tile => inOrder[starts[tile]]);
+            .ThenBy(tile => firstFaces[tile]);
         foreach (var tile in byDistance)
         {
             var (column, row) = (tile / Side - TilesToEdge, tile % Side - TilesToEdge);
-            tileVertices.Clear();
-            tileIndices.Clear();
-            foreach (var face in inOrder.AsSpan(starts[tile], starts[tile + 1] - starts[tile]))
+            var (vertexCount, indexCount) = (0, 0);
+            foreach (var face in inOrder[starts[tile]..starts[tile + 1]])
                 for (var corner = 3 * face; corner < 3 * face + 3; corner++)
                 {
                     var index = indices[corner];
                     if (placedIn[index] != tile)
                     {
-                        (placedIn[index], placedAt[index]) = (tile, tileVertices.Count);
-                        tileVertices.Add(vertices[index]);
+                        (placedIn[index], placedAt[index]) = (tile, vertexCount);
+                        tileVertices[vertexCount++] = vertices[index];
                     }
-                    tileIndices.Add(placedAt[index]);
+                    tileIndices[indexCount++] = placedAt[index];
                 }
-            var mesh = new Mesh(CollectionsMarshal.AsSpan(tileVertices), CollectionsMarshal.AsSpan(tileIndices))
-            {
-                Name = $"{whole.Name} tile {column} {row}",
-            };
             // Nothing reads a tile's triangles again, and the tiles together copy the whole ground.
-            mesh.KeepOnlyOnGpu();
+            var mesh = Mesh.OnGpuOnly(tileVertices[..vertexCount], tileIndices[..indexCount]);
+            mesh.Name = $"{whole.Name} tile {column} {row}";
             pieces.Add((column, row, mesh));
         }
         return new(pieces);

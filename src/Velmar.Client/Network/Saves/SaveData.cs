@@ -35,10 +35,19 @@ public sealed class SaveData : IFileDirector
 
     public void Save<T>(string path, T data)
     {
-        var bytes = ByteUtility.GetBytes(encryption.Serialize(FieldJson.Write(data)));
-        AtomicFile.Write(FileOf(path), bytes);
+        using var json = new PooledBuffer();
+        FieldJson.Write(json, data);
+        SaveJson(path, json.WrittenSpan);
+    }
+
+    /// <summary>Saves a record given as its JSON in UTF-8, as <see cref="Save{T}"/> writes it.</summary>
+    public void SaveJson(string path, ReadOnlySpan<byte> json)
+    {
+        using var bytes = new PooledBuffer();
+        encryption.Serialize(json, bytes);
+        AtomicFile.Write(FileOf(path), bytes.WrittenSpan);
         if (spared.Contains(path))
-            AtomicFile.Write(CopyOf(path), bytes);
+            AtomicFile.Write(CopyOf(path), bytes.WrittenSpan);
     }
 
     /// <summary>A damaged record that keeps a copy is put back from it, which <see cref="TakeRestored"/> then reports.</summary>

@@ -85,6 +85,16 @@ public sealed class AesEncryptor(string key, string iv) : IEncryptor
         return aes.DecryptCbc(data, vector);
     }
 
+    /// <summary>The length of what <see cref="Encrypt(ReadOnlySpan{byte}, Span{byte})"/> makes of so many bytes.</summary>
+    public static int EncryptedLength(int plainLength) => (plainLength / BlockBytes + 1) * BlockBytes;
+
+    /// <summary>The same cipher into a span of at least <see cref="EncryptedLength"/>; gives how much it wrote.</summary>
+    public int Encrypt(ReadOnlySpan<byte> data, Span<byte> destination)
+    {
+        using var aes = CreateAes();
+        return aes.EncryptCbc(data, vector, destination);
+    }
+
     static byte[] Block(string text, string name) =>
         Encoding.UTF8.GetBytes(text) is { Length: BlockBytes } block
             ? block

@@ -186,11 +186,32 @@ public sealed class Mesh : IDisposable, IDrawnTriangles
     }
 
     /// <summary>Takes its bounds from its vertices, once they have been written in place.</summary>
-    internal void Measure()
+    internal void Measure() => Bounds = BoundsOf(Vertices);
+
+    static Bounds BoundsOf(ReadOnlySpan<Vertex> vertices)
     {
-        Bounds = Bounds.Empty;
-        foreach (ref readonly var vertex in Vertices)
-            Bounds = Bounds.Including(vertex.Position);
+        var bounds = Bounds.Empty;
+        foreach (ref readonly var vertex in vertices)
+            bounds = bounds.Including(vertex.Position);
+        return bounds;
+    }
+
+    /// <summary>
+    /// A mesh of these triangles put straight on the GPU, and never held here: what <see cref="KeepOnlyOnGpu"/> leaves,
+    /// with no copy made on the way, for triangles that their maker writes in scratch of its own and lets go, such as
+    /// the tiles cut from a stage's ground. Each copy would be garbage as soon as it was made, and most of them large
+    /// objects. With a skin, or while there is no GPU, it is a mesh like any other.
+    /// </summary>
+    public static Mesh OnGpuOnly(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    {
+        if (!Gpu.IsMade || HasSkin(vertices))
+            return new(vertices, indices);
+        var mesh = new Mesh();
+        var gl = Gpu.Gl;
+        mesh.CreateBuffers(gl);
+        mesh.Fill(gl, vertices, indices);
+        (mesh.Bounds, mesh.onGpuOnly) = (BoundsOf(vertices), (vertices.Length, indices.Length));
+        return mesh;
     }
 
     /// <summary>
@@ -239,7 +260,7 @@ public sealed class Mesh : IDisposable, IDrawnTriangles
     /// </summary>
     public void KeepOnlyOnGpu()
     {
-        if (!Gpu.IsMade || onGpuOnly is not null || HasSkin())
+        if (!Gpu.IsMade || onGpuOnly is not null || HasSkin(Vertices))
             return;
         Bind(Gpu.Gl);
         LetGoOfCopy();
@@ -250,7 +271,7 @@ public sealed class Mesh : IDisposable, IDrawnTriangles
     /// a model that is only ever drawn, such as a stage's sky, whose copy here would otherwise be held for as long as the
     /// model is loaded. Left until it is drawn, it can still be read as it is made alive, and cut into others.
     /// </summary>
-    public void KeepOnlyOnGpuOnceDrawn() => isKeptOnGpuOnceDrawn = !HasSkin();
+    public void KeepOnlyOnGpuOnceDrawn() => isKeptOnGpuOnceDrawn = !HasSkin(Vertices);
 
     /// <summary>
     /// Lets go of its triangles and puts them nowhere, keeping their bounds: for a mesh that is never drawn itself, only
@@ -259,7 +280,7 @@ public sealed class Mesh : IDisposable, IDrawnTriangles
     /// </summary>
     public void LetGoOfTriangles()
     {
-        if (onGpuOnly is null && !HasSkin() && buffers.Layout == 0)
+        if (onGpuOnly is null && !HasSkin(Vertices) && buffers.Layout == 0)
             LetGoOfCopy();
     }
 
@@ -272,9 +293,9 @@ public sealed class Mesh : IDisposable, IDrawnTriangles
         indices.Capacity = 0;
     }
 
-    bool HasSkin()
+    static bool HasSkin(ReadOnlySpan<Vertex> vertices)
     {
-        foreach (ref readonly var vertex in Vertices)
+        foreach (ref readonly var vertex in vertices)
             if (vertex.Weights != Vector4.Zero)
                 return true;
         return false;
@@ -308,11 +329,17 @@ public sealed class Mesh : IDisposable, IDrawnTriangles
         gl.BindVertexArray(buffers.Layout);
         if (isUploaded)
             return;
-        Upload(gl);
-        gl.BufferData(BufferTargetARB.ElementArrayBuffer, Indices, BufferUsageARB.DynamicDraw);
-        isUploaded = true;
+        Fill(gl, Vertices, Indices);
         if (isKeptOnGpuOnceDrawn)
             LetGoOfCopy();
+    }
+
+    /// <summary>Fills its buffers, made and bound, with these triangles.</summary>
+    void Fill(GL gl, ReadOnlySpan<Vertex> source, ReadOnlySpan<int> corners)
+    {
+        Upload(gl, source);
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, corners, BufferUsageARB.DynamicDraw);
+        isUploaded = true;
     }
 
     /// <summary>Where a float of a whole vertex lands in the uploaded one.</summary>
@@ -332,19 +359,18 @@ public sealed class Mesh : IDisposable, IDrawnTriangles
     /// Writes the vertices' uploaded runs straight into the buffer's own memory, with no copy between, a vertex at a
     /// time as plain moves: a copy call for each run of each vertex took as long as the moves themselves, twice over.
     /// </summary>
-    unsafe void Upload(GL gl)
+    unsafe void Upload(GL gl, ReadOnlySpan<Vertex> source)
     {
         Debug.Assert(Unsafe.SizeOf<UploadedVertex>() == uploadedWidth * sizeof(float));
-        var size = (nuint)(vertices.Count * Unsafe.SizeOf<UploadedVertex>());
+        var size = (nuint)(source.Length * Unsafe.SizeOf<UploadedVertex>());
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffers.Vertices);
         gl.BufferData(BufferTargetARB.ArrayBuffer, size, null, BufferUsageARB.DynamicDraw);
         if (size == 0)
             return;
         var target = new Span<UploadedVertex>(
             gl.MapBufferRange(BufferTargetARB.ArrayBuffer, 0, size, MapBufferAccessMask.WriteBit),
-            vertices.Count
+            source.Length
         );
-        var source = Vertices;
         for (var index = 0; index < source.Length; index++)
         {
             ref readonly var vertex = ref source[index];

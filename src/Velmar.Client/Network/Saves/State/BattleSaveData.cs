@@ -15,10 +15,20 @@ public sealed class RestorableBattleData
 /// <summary>Saves the running battle, so that it outlives the process.</summary>
 public sealed class BattleSaveData() : SaveDataBase<RestorableBattleData>(Flushed(), SaveDataPath.BattleRestoreData)
 {
-    /// <summary>The state of the last save point of this frame, which has yet to be written.</summary>
-    static RestorableBattleData? pending;
+    /// <summary>
+    /// The state of the last save point of this frame in UTF-8, which has yet to be written. Save points reuse these
+    /// two buffers, the one written and the one being written, so that a battle's saves leave no garbage.
+    /// </summary>
+    static PooledBuffer pending = new(),
+        next = new();
+    static bool isPending;
 
-    static BattleSaveData() => GameLoop.Resetting += () => pending = null;
+    static BattleSaveData() =>
+        GameLoop.Resetting += () =>
+        {
+            isPending = false;
+            pending.Reset();
+        };
 
     /// <summary>
     /// Replaces the saved battle with the state of the running one, as it is now. A battle passes several save points
@@ -28,10 +38,14 @@ public sealed class BattleSaveData() : SaveDataBase<RestorableBattleData>(Flushe
     /// </summary>
     public static void Save(BattleLocator locator)
     {
-        var isFirstOfFrame = pending is null;
-        pending = new() { serializedBattleData = BattleStateSerializer.Serialize(locator) };
-        if (isFirstOfFrame)
-            Scope.App.Start(WriteAtEndOfFrame);
+        next.Reset();
+        // A state that fails to be written leaves the last save point of the frame as it was.
+        BattleStateSerializer.Serialize(locator, next);
+        (pending, next) = (next, pending);
+        if (isPending)
+            return;
+        isPending = true;
+        Scope.App.Start(WriteAtEndOfFrame);
     }
 
     static async Task WriteAtEndOfFrame()
@@ -40,13 +54,24 @@ public sealed class BattleSaveData() : SaveDataBase<RestorableBattleData>(Flushe
         Flush();
     }
 
-    /// <summary>Writes the save point that waits for the end of the frame, so that a reader sees it.</summary>
+    /// <summary>
+    /// Writes the save point that waits for the end of the frame, so that a reader sees it: the record as
+    /// <see cref="SaveData.Save{T}"/> would write it, with the state put in as it was written, never made a text.
+    /// </summary>
     static void Flush()
     {
-        if (pending is not { } record)
+        if (!isPending)
             return;
-        pending = null;
-        SaveData.Instance.Save(SaveDataPath.BattleRestoreData, record);
+        isPending = false;
+        using var record = new PooledBuffer();
+        using (var writer = FieldJson.Writer(record))
+        {
+            writer.WriteStartObject();
+            writer.WriteString(nameof(RestorableBattleData.serializedBattleData), pending.WrittenSpan);
+            writer.WriteBoolean(nameof(RestorableBattleData.IsForceDelete), false);
+            writer.WriteEndObject();
+        }
+        SaveData.Instance.SaveJson(SaveDataPath.BattleRestoreData, record.WrittenSpan);
     }
 
     static SaveData Flushed()
