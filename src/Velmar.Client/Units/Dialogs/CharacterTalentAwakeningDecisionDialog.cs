@@ -115,7 +115,6 @@ public sealed class CharacterTalentAwakeningDecisionDialogModel : DialogModelBas
     public int StarCount { get; } = CharacterGrowingRepository.HighestRarity;
 
     /// <summary>The sprites of star <paramref name="index"/>, counted from 0, before and after the awakening.</summary>
-
     public (string Before, string After) StarImageNames(int index) =>
         (StarImageName(index < NextRarity - 1), StarImageName(index < NextRarity));
 
