@@ -1,6 +1,7 @@
 using Velmar.Database;
 using Velmar.Dialogs;
 using Velmar.Scroll;
+using Velmar.Units;
 
 namespace Velmar.UserProfiles;
 
@@ -67,6 +68,9 @@ public sealed class ProfileUnitScrollItemModel(ProfileUnitType unitType, int id,
 
     public bool IsSetting => isSetting;
 
+    /// <summary>The unit's picture, as its own cards show it; none until the dialog has ordered it.</summary>
+    public IconModelBase? Icon { get; set; }
+
     public Observable<ProfileUnitScrollItemModel> OnSelect => onSelect;
 
     public void Select() => onSelect.OnNext(this);
@@ -122,6 +126,36 @@ public sealed class ProfileUnitSelectDialogModel : DialogModelBase
 
     public Observable<ProfileUnitSelectResult> OnResult => onResult;
 
+    /// <summary>
+    /// Orders each row's picture, of the player's own unit (of an Arv held more than once, the one of the highest
+    /// level), and completes when they are in: a bare list of names left the player to recall which unit was which.
+    /// </summary>
+    public Task PreparePictures()
+    {
+        var arvs = new ArvIconFactory(ReferenceType.User);
+        var pilots = new PilotIconFactory(ReferenceType.User);
+        arvs.Refresh();
+        pilots.Refresh();
+        var arvOfKind = arvs
+            .Icons.GroupBy(arv => arv.ArvId)
+            .ToDictionary(kind => (long)kind.Key, kind => kind.MaxBy(arv => arv.Level)!);
+        var pilotOfKind = pilots.Icons.ToDictionary(pilot => pilot.Id);
+        Show(ArvListScrollItemModels, arvs, arvOfKind);
+        Show(PilotListScrollItemModels, pilots, pilotOfKind);
+        return AssetManager.Wait();
+    }
+
+    void Show<TData>(ProfileUnitScrollItemModel[] rows, IIconFactory factory, Dictionary<long, TData> byId)
+        where TData : IconDataBase
+    {
+        foreach (var row in rows)
+            if (byId.TryGetValue(row.Id, out var data))
+            {
+                row.Icon = factory.CreateIconModel(data);
+                row.Icon.Prepare(AssetManager);
+            }
+    }
+
     void Execute(ProfileUnitScrollItemModel row)
     {
         onResult.OnNext(
@@ -136,9 +170,10 @@ public sealed class ProfileUnitSelectDialogModel : DialogModelBase
 /// <summary>One unit's row: its name, a mark on the one in use, and the button that puts it on the profile.</summary>
 public sealed class ProfileUnitScrollItemPresenter : ScrollItemPresenterBase
 {
-    public const float RowHeight = 64;
+    public const float RowHeight = Theme.IconSize + Theme.Unit;
 
     readonly SerialDisposable disposable = new();
+    readonly UnitIconPresenter icon;
     readonly Label unitName;
     readonly RectNode inUse;
     readonly ButtonComponent select;
@@ -146,13 +181,14 @@ public sealed class ProfileUnitScrollItemPresenter : ScrollItemPresenterBase
     public ProfileUnitScrollItemPresenter() =>
         Build(
             Row(
+                    Embed(out icon).Square(Theme.IconSize),
                     Line(out unitName, TextLook.Strong).Grow(),
                     Tag(TextOf<UserProfileText>("UnitInUse"), Theme.Cyan).As(out inUse),
                     SmallButton(out select, TextOf<UserProfileText>("UnitSelect"))
                 )
                 .Gap(12)
                 .Aligned(Anchor.Center)
-                .Padded(new(16, 8))
+                .Padded(new(Theme.Unit, Theme.Unit / 2))
                 .On(Surface.Well)
         );
 
@@ -161,6 +197,9 @@ public sealed class ProfileUnitScrollItemPresenter : ScrollItemPresenterBase
         if (model is not ProfileUnitScrollItemModel row)
             return;
         Node.Name = $"{(row.UnitType == ProfileUnitType.Arv ? "arv" : "pilot")}{row.Id}";
+        icon.Node.IsActive = row.Icon is not null;
+        if (row.Icon is not null)
+            icon.UpdateContent(row.Icon);
         unitName.Text = row.Name;
         inUse.IsActive = row.IsSetting;
         select.Node.IsActive = !row.IsSetting;

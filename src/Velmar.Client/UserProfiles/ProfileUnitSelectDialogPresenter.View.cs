@@ -31,7 +31,7 @@ public sealed partial class ProfileUnitSelectDialogPresenter
                                 .Fill()
                                 .As(out var pilots)
                         )
-                        .Size(height: 5 * (ProfileUnitScrollItemPresenter.RowHeight + Theme.Unit))
+                        .Size(height: 3 * (ProfileUnitScrollItemPresenter.RowHeight + Theme.Unit))
                 )
                 .Gap(12)
         );

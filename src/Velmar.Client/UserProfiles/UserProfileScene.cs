@@ -291,6 +291,7 @@ public sealed partial class UserProfileSceneModel(IAssetManager assetManager, IU
         var result = ProfileUnitSelectResult.NotSelected;
         using var _ = dialog.OnResult.Subscribe(chosen => result = chosen);
         var closed = dialog.OnCloseEnd.FirstOrDefaultAsync();
+        await dialog.PreparePictures();
         await ProfileUnitSelectDialogPresenter.Create(dialog);
         await closed;
         if (result.IsSelected)

@@ -127,6 +127,14 @@ public sealed class ServiceTests : IDisposable
         Assert.False(game.Run(social.TweetMessage("Too late")));
     }
 
+    [Theory]
+    [InlineData("Commander 7", "commander_7")]
+    [InlineData("  Ilse-Varrow! ", "ilse_varrow")]
+    [InlineData("The Long Night Watch", "the_long_night")]
+    [InlineData("夜警", "commander")]
+    public void A_players_handle_is_their_name_as_a_handle_is_written(string name, string handle) =>
+        Assert.Equal(handle, OutboxSocialClient.HandleOf(name));
+
     sealed class Noted(string name, List<string> shown) : NoticeBase
     {
         public override async Task Create()

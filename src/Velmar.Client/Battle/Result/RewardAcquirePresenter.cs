@@ -128,8 +128,7 @@ public sealed partial class RewardAcquirePresenter : RectComponent
             icon.Initialize(reward);
             icon.Run();
         }
-        foreach (var (icon, content) in performer.FirstRewardIconPresenters.Zip(rewards.FirstRewardContentModels))
-            icon.UpdateContent(content);
+        performer.ShowFirstRewards(rewards.FirstRewardContentModels);
         performer.BeginFirstHalf(OnFirstRewardReceived).Take(1).Subscribe(this, () => Start(() => StartDropBox()));
     }
 

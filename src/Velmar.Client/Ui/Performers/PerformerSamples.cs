@@ -142,8 +142,7 @@ sealed class PerformerSamples : ISampleSet
         foreach (var (line, mission) in page.MissionLines.Zip(missions))
             line.Condition.Text = mission.Conditions;
         var assets = AssetManagerUtility.CreateAssetManager();
-        foreach (var (icon, content) in page.FirstRewardIconPresenters.Zip(firstClear))
-            icon.UpdateContent(ModelOf(content));
+        page.ShowFirstRewards(firstClear.Select(ModelOf));
         foreach (var (icon, drop) in page.DropRewardIconPresenters.Zip(ClearedStageDrops))
         {
             icon.Initialize(new(ModelOf(ContentFactory.GetContent(drop.Category, drop.Id, drop.Quantity))));

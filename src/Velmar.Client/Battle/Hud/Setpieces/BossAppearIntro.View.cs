@@ -66,7 +66,7 @@ public sealed partial class BossAppearIntroAnimation
                     Box().Fill().As(out targetEffectParent),
                     Box(
                             Of(band).Size(height: 110).Along(Anchor.Top),
-                            Row(Of(caution).Square(44), Line("A STRONG FOE APPROACHES", Warning))
+                            Row(Of(caution).Square(44), Line("A strong foe approaches", Warning))
                                 .Gap(16)
                                 .At(Anchor.Top, 0, -30)
                                 .Named("Caption"),

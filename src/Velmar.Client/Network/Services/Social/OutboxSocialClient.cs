@@ -1,10 +1,14 @@
 namespace Velmar;
 
-/// <summary>A social network of one: posts go to the <see cref="Outbox"/>, as its login page and its account's name say.</summary>
+/// <summary>A social network of one: posts go to the <see cref="Outbox"/>, as its login page and the share dialogs say.</summary>
 public sealed class OutboxSocialClient : ISocialClient
 {
     public const string Channel = "social";
-    public const string ScreenName = "velmar_outbox";
+
+    /// <summary>The handle of a player with no name that a handle can be made of.</summary>
+    const string Unnamed = "commander";
+
+    const int HandleLimit = 15;
 
     const string LoginPage = "social/authorize.html";
 
@@ -23,6 +27,24 @@ public sealed class OutboxSocialClient : ISocialClient
     {
         isAuthorized = pin == expectedPin;
         return Task.FromResult(isAuthorized ? ScreenName : null);
+    }
+
+    /// <summary>
+    /// The player's own handle on this computer's network: their commander's name, as a handle is written, or the
+    /// handle of no name while the account has not come in.
+    /// </summary>
+    public static string ScreenName => HandleOf(UserDataCache.Instance.UserData.CommonUserParameter?.Name ?? "");
+
+    /// <summary>
+    /// A name as a handle is written: lower case, letters and figures only, words joined by underscores, and no longer
+    /// than a handle may be ("Commander 7" is "commander_7"): one fixed name for every player read as a placeholder.
+    /// </summary>
+    public static string HandleOf(string name)
+    {
+        var spaced = name.ToLowerInvariant().Select(ch => char.IsAsciiLetterOrDigit(ch) ? ch : ' ');
+        var handle = string.Join('_', new string([.. spaced]).Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        handle = handle.Length > HandleLimit ? handle[..HandleLimit].TrimEnd('_') : handle;
+        return handle == "" ? Unnamed : handle;
     }
 
     public Task<(bool Success, string Response)> Post(string path, IReadOnlyDictionary<string, string> parameters) =>

@@ -36,7 +36,11 @@ public sealed partial class StoryReleasePerformer
                                 .Size(width: 544)
                                 .As(out var words),
                             Flourish(Theme.Amber, 300).At(Anchor.Center, x: -280).As(out var flourish),
-                            Line(TextOf<QuestText>("StoryReleaseSkip"), TextLook.Caption).At(Anchor.Center, y: -216)
+                            // Under the words, inside the band: below it, the hint stood apart on the screen behind.
+                            Line(TextOf<QuestText>("StoryReleaseSkip"), TextLook.Caption)
+                                .Aligned(Anchor.Left)
+                                .At(Anchor.Center, x: 280, y: -146)
+                                .Size(width: 544)
                         )
                         .Fill()
                         .Touchable()

@@ -7,4 +7,11 @@ public sealed partial class AcquiredRewardIconsPerformer
         scrollRect = new(Row().Gap(12).Padded(new(16, 0)).Along(Anchor.Left), Axis.Horizontal);
         Build(Box(scrollRect.Content).Touchable().Clipped().With(scrollRect));
     }
+
+    /// <summary>An icon with the room for its reward's name, in two lines, under it.</summary>
+    static RectNode Named(AcquiredRewardIconContentPerformer icon, out Label name) =>
+        Column(icon.Node, CellCaption(out name, TextLook.Caption, "rewardName"))
+            .Gap(4)
+            .Size(width: DropRewardContentPerformer.CellSize.X)
+            .Aligned(Anchor.Top);
 }

@@ -11,6 +11,7 @@ public sealed partial class AcquiredRewardIconsPerformer : RectComponent
     static readonly SeComponent stampSound = new("SeCommon_PlayingBonus_Stamp");
 
     readonly List<AcquiredRewardIconContentPerformer> acquiredRewardIconContentPerformers = [];
+    readonly List<Label> rewardNames = [];
     readonly Subject<Unit> onComplete = new();
     readonly ScrollArea scrollRect;
     CancellationTokenSource cancellationTokenSource = new();
@@ -27,10 +28,21 @@ public sealed partial class AcquiredRewardIconsPerformer : RectComponent
         while (!isInitialized && acquiredRewardIconContentPerformers.Count < iconNum)
         {
             acquiredRewardIconContentPerformers.Add(new());
-            scrollRect.Content.AddChild(acquiredRewardIconContentPerformers[^1].Node);
+            scrollRect.Content.AddChild(Named(acquiredRewardIconContentPerformers[^1], out var name));
+            rewardNames.Add(name);
         }
         acquiredRewardIconContentPerformers.ForEach(icon => icon.Initialize(isAlready));
         isInitialized = true;
+    }
+
+    /// <summary>Puts each reward on its icon, and its name under it, as the salvage beside names what it holds.</summary>
+    public void Show(IEnumerable<ContentModel> rewards)
+    {
+        foreach (var ((icon, name), reward) in acquiredRewardIconContentPerformers.Zip(rewardNames).Zip(rewards))
+        {
+            icon.ContentIconPresenter.UpdateContent(reward);
+            name.Text = reward.Content.Name;
+        }
     }
 
     /// <param name="waitFunction">Given each icon's index after its stamp; the next waits for its task.</param>

@@ -37,6 +37,9 @@ public sealed partial class RewardPerformer : Performer
     public IReadOnlyList<ContentPresenter> FirstRewardIconPresenters =>
         acquiredRewardIconsPerformer.RewardIconPresenters;
 
+    /// <summary>Shows the first-clear rewards, each named under its icon.</summary>
+    public void ShowFirstRewards(IEnumerable<ContentModel> rewards) => acquiredRewardIconsPerformer.Show(rewards);
+
     public IReadOnlyList<RewardIconPresenter> DropRewardIconPresenters => dropRewardsPerformer.RewardIconPresenters;
 
     /// <summary>The area that holds the boxes.</summary>

@@ -1,5 +1,3 @@
-using Velmar.Quests.Rewards;
-
 namespace Velmar.Toast;
 
 public sealed partial class UserRankUpResultToastPresenter
@@ -12,17 +10,17 @@ public sealed partial class UserRankUpResultToastPresenter
                 // new one's height, so that the change reads across; the names stand under them from the top.
                 Row(
                         Column(
-                                Box(AtlasSprite(out beforeUserRank).Square(112)).Square(160),
+                                Box(AtlasSprite(out beforeUserRank).Square(92)).Square(BadgeRoom),
                                 Line(out beforeRankName, TextLook.Caption).Aligned(Anchor.Center)
                             )
                             .Gap(8),
-                        Box(Glyph(Glyphs.ChevronRight, Theme.Dim)).Size(height: 160),
+                        Box(Glyph(Glyphs.ChevronRight, Theme.Dim)).Size(height: BadgeRoom),
                         Column(
                                 Box(
-                                        AtlasSprite("rank_halo").Square(300).As(out var halo),
-                                        AtlasSprite(out afterUserRank).Square(160)
+                                        AtlasSprite("rank_halo").Square(240).As(out var halo),
+                                        AtlasSprite(out afterUserRank).Square(BadgeRoom)
                                     )
-                                    .Square(160),
+                                    .Square(BadgeRoom),
                                 Line(out afterRankName, TextLook.Strong with { Color = Theme.Amber })
                                     .Aligned(Anchor.Center)
                             )
@@ -30,7 +28,8 @@ public sealed partial class UserRankUpResultToastPresenter
                     )
                     .Gap(40)
                     .Aligned(Anchor.Top),
-                IconStrip(out scrollView, () => new RewardScrollIconPresenter(), mostInSight: 7),
+                // Each reward named under its icon: a count on a picture alone leaves the player to guess what it is.
+                NamedContentStrip(out scrollView, mostInSight: 7),
                 Row(
                         BandRow(
                                 BandCaption(TextOf<PvpText>("RankNextPower")),
@@ -43,7 +42,7 @@ public sealed partial class UserRankUpResultToastPresenter
                     .Gap(16)
                     .Aligned(Anchor.Center)
             )
-            .Gap(20);
+            .Gap(12);
         Build(
             BandToast(
                 new UserRankUpResultToastPerformer(halo),
@@ -53,4 +52,7 @@ public sealed partial class UserRankUpResultToastPresenter
             )
         );
     }
+
+    /// <summary>The new badge's room, which keeps the band, names under the rewards and all, clear of the header.</summary>
+    const float BadgeRoom = 128;
 }

@@ -25,7 +25,9 @@ public sealed partial class UserRankUpResultToastPresenter
             !model.IsHighestRank,
             Formats.Count(model.NextRankTotalCombatPower)
         );
-        scrollView.UpdateContents(model.RewardScrollItemModels);
+        scrollView.UpdateContents([
+            .. model.RewardScrollItemModels.Select(reward => new IconScrollItemModel(reward.ContentModel)),
+        ]);
         rewardListButton.Node.IsActive = model.EnableRewardListButton;
 
         // A second tap while the toast fades would open a second list, and bring back two toasts.

@@ -1,0 +1,51 @@
+using Velmar.Apis.Users;
+using Velmar.Units;
+using Velmar.UserProfiles;
+
+namespace Velmar.Client.Tests.UserProfiles;
+
+public sealed class ProfileUnitSelectDialogTests
+{
+    [Fact]
+    public void Each_row_shows_the_players_own_unit_and_an_arv_held_twice_its_highest_level()
+    {
+        using var game = TestContent.StartGame();
+        var arvs = Database.DatabaseManager.Instance.Database.ArvParamMasterTable.All;
+        var (kestrel, other, unowned) = (arvs[0].ArvId, arvs[1].ArvId, arvs[2].ArvId);
+        var user = UserDataCache.Instance.UserData;
+        user.UserArvParameters = [Arv(1, kestrel, level: 3), Arv(2, kestrel, level: 7), Arv(3, other, level: 1)];
+        user.UserPilotParameters =
+        [
+            new()
+            {
+                CharacterId = 1001001,
+                Level = 1,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+        ];
+        // One named but no longer owned keeps its name and shows no picture.
+        var dialog = new ProfileUnitSelectDialogModel([kestrel, other, unowned], kestrel, 0);
+
+        game.Run(dialog.PreparePictures());
+
+        Assert.Equal(
+            new int?[] { 7, 1, null },
+            dialog.ArvListScrollItemModels.Select(row => (row.Icon?.IconData.CurrentValue as ArvIconData)?.Level)
+        );
+        Assert.Equal(
+            new long[] { 1001001 },
+            dialog.PilotListScrollItemModels.Select(row => row.Icon?.IconData.CurrentValue.Id ?? 0)
+        );
+    }
+
+    static UserArvParameter Arv(long id, int arvId, int level) =>
+        new()
+        {
+            ArvUniqueId = id,
+            ArvId = arvId,
+            Level = level,
+            PassiveSkillLevel_1 = 1,
+            PassiveSkillLevel_2 = 1,
+        };
+}
