@@ -1,5 +1,4 @@
 using Velmar.ArvGrowing;
-using Velmar.Contents;
 
 namespace Velmar.Units.OptionEffect;
 
@@ -17,8 +16,7 @@ public sealed partial class OptionEffectPresenter
                                 Heading(TextOf<UnitsText>("OptionEffectDrawWith")),
                                 Paragraph(TextOf<UnitsText>("OptionEffectDrawAbout"), TextLook.Caption)
                                     .Aligned(Anchor.TopLeft),
-                                IconStrip(out _, () => new ContentScrollItemPresenter(), mostInSight: 2, name: "costs")
-                                    .With(iconListPresenter),
+                                NamedContentStrip(out _, mostInSight: 2, name: "costs").With(iconListPresenter),
                                 // The costs are the way to a draw: a tap opens what one takes, with its key.
                                 Paragraph(TextOf<UnitsText>("OptionEffectDrawTap"), TextLook.Caption)
                                     .Aligned(Anchor.TopLeft)
