@@ -336,7 +336,7 @@ public sealed class BattleUnitDetailParameterContentModel
         Parameter =
             isPercent && showDecimal ? Formats.Percent(currentParameter, 2)
             : isPercent ? string.Format("{0}", Math.Min((int)MathF.Ceiling(currentParameter), 100)) + "%"
-            : string.Format("{0}", (int)MathF.Ceiling(currentParameter));
+            : Formats.Count((int)MathF.Ceiling(currentParameter));
         if (!changeEffect)
             return;
         (IsUp, IsDown) = (currentParameter > baseParameter, currentParameter < baseParameter);

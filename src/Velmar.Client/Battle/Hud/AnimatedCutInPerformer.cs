@@ -71,10 +71,10 @@ public abstract partial class AnimatedCutInPerformer : RectComponent
 }
 
 /// <summary>The cut-in of a unit that strikes back.</summary>
-public sealed class CounterAttackPerformer() : AnimatedCutInPerformer("COUNTERATTACK");
+public sealed class CounterAttackPerformer() : AnimatedCutInPerformer("Counterattack");
 
 /// <summary>The cut-in of a player's unit that acts once more at once.</summary>
-public sealed class ReActionPerformer() : AnimatedCutInPerformer("RE-ACTION");
+public sealed class ReActionPerformer() : AnimatedCutInPerformer("Re-action");
 
 /// <summary>The cut-in of the support unit that steps in.</summary>
-public sealed class ReliefPerformer() : AnimatedCutInPerformer("SUPPORT");
+public sealed class ReliefPerformer() : AnimatedCutInPerformer("Support");

@@ -9,7 +9,7 @@ public partial class Battle2dPresenter
             {
                 battleCamera = battleCamera,
                 // The lesson runs by hand and to its end: no auto play, no log, and no menu to give the battle up from.
-                buttons = [autoButton.Node, logButton.Node, menuButton.Node],
+                buttons = [autoplayButton.Node, logListButton.Node, battleMenuButton.Node],
                 commandSelectContent = commandSelect.Content,
                 commandSelectPerformer = commandSelect.Performer,
                 attackButtonComponent = commandSelect.ButtonOf(ECommandSkillType.SkillNormal),

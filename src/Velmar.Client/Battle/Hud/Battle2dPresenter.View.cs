@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Velmar.Battles;
 
 public partial class Battle2dPresenter
@@ -11,10 +13,10 @@ public partial class Battle2dPresenter
     readonly UnitUiPerformer enemyPerformer;
     readonly Label waveText;
     readonly Label turnText;
-    readonly ButtonComponent autoButton;
+    readonly ButtonComponent autoplayButton;
     readonly ButtonComponent speedButton;
-    readonly ButtonComponent logButton;
-    readonly ButtonComponent menuButton;
+    readonly ButtonComponent logListButton;
+    readonly ButtonComponent battleMenuButton;
     readonly Label autoLabel;
     readonly Label speedLabel;
     readonly CommandSelect commandSelect;
@@ -93,10 +95,10 @@ public partial class Battle2dPresenter
                                 .On(ControlFace)
                                 .Size(height: 52)
                                 .Pressable(out attributeButton),
-                            Control(out autoButton, out autoLabel, "AUTO"),
+                            Control(out autoplayButton, out autoLabel, "Auto"),
                             Control(out speedButton, out speedLabel, "×1"),
-                            Control(out logButton, out _, "LOG"),
-                            Control(out menuButton, out _, "MENU")
+                            Control(out logListButton, out _, "Log"),
+                            Control(out battleMenuButton, out _, "Menu")
                         )
                         .Gap(10)
                         .At(Anchor.TopRight, -20, -16)
@@ -178,18 +180,18 @@ public partial class Battle2dPresenter
     /// <summary>Gives the battle's input its buttons; call before the input comes alive.</summary>
     public void ConnectInput(BattlePlayerInput input)
     {
-        input.autoplayButton = autoButton;
+        input.autoplayButton = autoplayButton;
         input.speedButton = speedButton;
         // Auto and speed answer with the battle's own tap, which the input plays.
-        autoButton.SetSoundComponent(null);
+        autoplayButton.SetSoundComponent(null);
         speedButton.SetSoundComponent(null);
-        input.logListButton = logButton;
-        input.menuButton = menuButton;
+        input.logListButton = logListButton;
+        input.menuButton = battleMenuButton;
         input.speedButtonImageSwapper = speedButton.Node.Add(new BattleSpeedButtonImageSwapper { label = speedLabel });
-        input.autoplayButtonImageSwapper = autoButton.Node.Add(
+        input.autoplayButtonImageSwapper = autoplayButton.Node.Add(
             new AtlasBinaryImageSwapper
             {
-                face = autoButton.Node.Get<Shape>(),
+                face = autoplayButton.Node.Get<Shape>(),
                 label = autoLabel,
                 offStyle = ControlFace,
                 onStyle = ControlOn,
@@ -204,12 +206,17 @@ public partial class Battle2dPresenter
         turnText.Text = turn.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    static RectNode Control(out ButtonComponent button, out Label label, string caption)
+    /// <summary>A key of the row at the top right, named after its field as a play taps it, whatever it says.</summary>
+    static RectNode Control(
+        out ButtonComponent button,
+        out Label label,
+        string caption,
+        [CallerArgumentExpression(nameof(button))] string name = ""
+    )
     {
         var face = Pane(ControlFace, Line(out label, TextLook.SmallButton).Aligned(Anchor.Center).Fill())
             .Size(caption.Length > 3 ? 96 : 84, 52)
-            .Pressable(out button)
-            .Named(caption);
+            .Pressable(out button, name: name);
         label.Text = caption;
         return face;
     }

@@ -41,7 +41,7 @@ public sealed partial class NextTurnPerformer
     public NextTurnPerformer()
     {
         Build(
-            Box(Banner.Strip(Line("TURN", Banner.Big), Line(out turnNum, Banner.Accent)).As(out content).Hidden())
+            Box(Banner.Strip(Line("Turn", Banner.Big), Line(out turnNum, Banner.Accent)).As(out content).Hidden())
                 .Fill()
         );
         var band = (RectNode)content.Children[0];
@@ -63,7 +63,7 @@ public sealed partial class NextWavePerformer
             Box(
                     Banner
                         .Strip(
-                            Line("WAVE", Banner.Big),
+                            Line("Wave", Banner.Big),
                             // The count set close, as the wave plate writes it ("2/3"), each figure in a box as
                             // wide as the other's, so that the slash stands as far from each.
                             Row(
@@ -115,7 +115,7 @@ public sealed partial class BonusWavePerformer
                     Banner
                         .Strip(
                             Glyph(Glyphs.Star, Theme.Amber, 56),
-                            Line("BONUS WAVE", Banner.Accent),
+                            Line("Bonus wave", Banner.Accent),
                             Glyph(Glyphs.Star, Theme.Amber, 56)
                         )
                         .As(out var strip)

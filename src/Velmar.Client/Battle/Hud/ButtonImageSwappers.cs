@@ -29,13 +29,19 @@ public sealed class AtlasBinaryImageSwapper : Component
     public void SetImage(bool isOn)
     {
         IsOn = isOn;
+        var button = Node.Get<ButtonComponent>();
         if (face is not null && (isOn ? onStyle : offStyle) is { } style)
+        {
             face.Style = style;
+            // The button's shades start from the face it took at its first press, which would put the other face back
+            // as the press lets go: the amber face lost under an ink caption read as a blank key.
+            button?.ResetButton();
+        }
         if (label is null)
             return;
         // The button shades its label as it is pressed, which is when the image swaps: the label's colour is the button's.
         var color = isOn ? Theme.Ink : Theme.Text;
-        if (Node.Get<ButtonComponent>() is { } button)
+        if (button is not null)
             button.SetOriginalColor(label, color);
         else
             label.Color = color;

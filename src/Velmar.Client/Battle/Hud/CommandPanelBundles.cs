@@ -24,7 +24,7 @@ public sealed record BattleSkillButtonBundle(
     string EnemyEffectSkillText
 )
 {
-    public static readonly BattleSkillButtonBundle Default = new("ATTACK", "SUPPORT", "HINDER");
+    public static readonly BattleSkillButtonBundle Default = new("Attack", "Support", "Hinder");
 }
 
 /// <summary>One mark per enemy action, for the action preview.</summary>

@@ -24,7 +24,7 @@ public sealed partial class CommandSelectSkillButton
     const float TargetMarkSize = 24;
 
     /// <summary>What marks the call of the unit that stands by, whose skill is named below it.</summary>
-    const string SupportTag = "SUPPORT UNIT";
+    const string SupportTag = "Support unit";
 
     /// <summary>A button for one command; <paramref name="caption"/> names it until the unit's skill does.</summary>
     public CommandSelectSkillButton(ECommandSkillType type, string caption)

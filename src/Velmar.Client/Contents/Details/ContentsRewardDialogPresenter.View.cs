@@ -11,7 +11,7 @@ public sealed partial class ContentsRewardDialogPresenter
                 out title,
                 body: Message(
                     Paragraph(out message),
-                    IconStrip(out scrollView, () => new RewardScrollIconPresenter(), mostInSight: 5)
+                    NamedContentStrip(out scrollView, mostInSight: 5, () => new NamedRewardScrollIconPresenter())
                 ),
                 footer: CloseFooter(out close)
             )

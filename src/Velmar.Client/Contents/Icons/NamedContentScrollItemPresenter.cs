@@ -11,7 +11,7 @@ public sealed class NamedContentScrollItemPresenter : ContentScrollItemPresenter
     /// <summary>Wider than the icon, so that a name of two words or three keeps to two lines under it.</summary>
     public const float Width = Theme.IconSize + 3 * Theme.Unit;
 
-    const float NameGap = Theme.Unit / 2;
+    public const float NameGap = Theme.Unit / 2;
 
     public static readonly float Height = Theme.IconSize + NameGap + CellCaptionHeight(TextLook.Caption);
 

@@ -1,3 +1,4 @@
+using Velmar.Contents;
 using Velmar.Scroll;
 
 namespace Velmar.Quests.Rewards;
@@ -36,5 +37,30 @@ public sealed class RewardScrollIconPresenter : ScrollItemPresenterBase
     {
         reward.Initialize((RewardIconModel)model);
         reward.Run();
+    }
+}
+
+/// <summary>
+/// A cell of a list of rewards with the reward's name under its picture, where a count on a picture alone leaves a
+/// player to guess what came: the cell is as large as a named content's.
+/// </summary>
+public sealed class NamedRewardScrollIconPresenter : ScrollItemPresenterBase
+{
+    readonly RewardIconPresenter reward;
+    readonly Label rewardName;
+
+    public NamedRewardScrollIconPresenter() =>
+        Build(
+            Column(Embed(out reward), CellCaption(out rewardName, TextLook.Caption))
+                .Gap(NamedContentScrollItemPresenter.NameGap)
+                .Size(NamedContentScrollItemPresenter.Width, NamedContentScrollItemPresenter.Height)
+        );
+
+    public override void UpdateContent(ScrollItemModelBase model)
+    {
+        var shown = (RewardIconModel)model;
+        reward.Initialize(shown);
+        reward.Run();
+        rewardName.Text = shown.Content.Name;
     }
 }

@@ -25,14 +25,16 @@ public static partial class Kit
     /// A row of contents, each one's name under its icon, that scrolls sideways: what a dialog says a player gives or
     /// gets, which a count on a picture alone leaves them to guess.
     /// </summary>
+    /// <param name="cell">A cell of a named content's size in place of the plain one, such as a reward's.</param>
     public static RectNode NamedContentStrip(
         out ScrollView list,
         int mostInSight,
+        Func<ScrollItemPresenterBase>? cell = null,
         [CallerArgumentExpression(nameof(list))] string name = ""
     ) =>
         Strip(
             out list,
-            () => new NamedContentScrollItemPresenter(),
+            cell ?? (() => new NamedContentScrollItemPresenter()),
             mostInSight,
             new(NamedContentScrollItemPresenter.Width, NamedContentScrollItemPresenter.Height),
             name

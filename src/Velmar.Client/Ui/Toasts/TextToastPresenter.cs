@@ -6,7 +6,7 @@ public sealed class TextToastModel(string text, float viewTime = 2) : ToastModel
     public string Text => text;
 }
 
-/// <summary>Shows a short message in the middle of the screen. Touches pass through it.</summary>
+/// <summary>Shows a short message above the foot of the screen. Touches pass through it.</summary>
 public sealed partial class TextToastPresenter : ToastPresenterBase<TextToastPresenter, TextToastModel>
 {
     const float WidestText = 880;

@@ -28,7 +28,7 @@ public sealed class BattleUnitDetailTests
 
         Assert.Equal(2, player.TabListModel!.TabIndex.CurrentValue);
         Assert.NotNull(player.SkillModel);
-        Assert.Equal("2400", player.ParameterModel!.MaxHp.Parameter);
+        Assert.Equal("2,400", player.ParameterModel!.MaxHp.Parameter);
         Assert.False(player.ParameterModel.MaxHp.IsUp || player.ParameterModel.MaxHp.IsDown);
         Assert.Null(enemy.TabListModel);
         Assert.Null(enemy.ParameterModel);

@@ -59,6 +59,40 @@ public sealed class ButtonTests : IDisposable
         Assert.Equal(Color.Black, label.Color);
     }
 
+    /// <summary>
+    /// Auto's key swaps its whole face, plate and caption, when its press clicks; the press letting go must not put back
+    /// the face that the first press took, which left the ink caption on the dark plate.
+    /// </summary>
+    [Fact]
+    public void A_face_swapped_as_a_press_clicks_outlives_the_press()
+    {
+        var off = new ShapeStyle(Contour.Rectangle, Color.FromRgb(0x1A212B));
+        var on = new ShapeStyle(Contour.Rectangle, Color.FromRgb(0xFFC000));
+        var label = new Label { Color = Color.White };
+        button.Node.AddChild(new RectNode("label").Add(label).Node);
+        face.Style = off;
+        var swapper = button.Node.Add(
+            new Battles.AtlasBinaryImageSwapper
+            {
+                face = face,
+                label = label,
+                offStyle = off,
+                onStyle = on,
+            }
+        );
+        button.OnClick.Subscribe(_ => swapper.SetImage(!swapper.IsOn));
+
+        foreach (
+            var (style, caption) in (ReadOnlySpan<(ShapeStyle, Color)>)
+                [(on, Velmar.Ui.Theme.Ink), (off, Velmar.Ui.Theme.Text)]
+        )
+        {
+            Hold(0.5f);
+            Release();
+            Assert.Equal((style, caption), (face.Style, label.Color));
+        }
+    }
+
     [Fact]
     public void Refusing_a_held_button_ends_its_press()
     {

@@ -44,14 +44,14 @@ static class BattleHudMarks
                     ),
                     104,
                     30
-                ) + Lettering("TURN END", Theme.Text, 52, 21, 16)
+                ) + Lettering("Turn end", Theme.Text, 52, 21, 16)
             ),
             CommonAtlas.Sliced("select_target_bg_blue", Wash(Theme.Blue)),
             CommonAtlas.Sliced("select_target_bg_red", Wash(Theme.Red)),
             LabelPlate("select_target_blue", Color.Lerp(Theme.Blue, Theme.Ink, 0.45f)),
             LabelPlate("select_target_black", Theme.Ink),
-            TurnSign("turn_agility_first", "1ST", Theme.Amber),
-            TurnSign("turn_agility_second", "2ND", Theme.Dim),
+            TurnSign("turn_agility_first", "1st", Theme.Amber),
+            TurnSign("turn_agility_second", "2nd", Theme.Dim),
             .. Enumerable
                 .Range(1, 4)
                 .Select(number => new Drawing(

@@ -1,3 +1,4 @@
+using Velmar.Contents;
 using Velmar.Quests.Rewards;
 using Velmar.Scroll;
 
@@ -13,8 +14,8 @@ public sealed partial class AutoRoundResultDialogPresenter
     readonly RectNode usedItemRoot;
     readonly ButtonComponent closeButton;
 
-    const int RewardColumns = 8;
-    const float UsedItemHeight = 64;
+    const int RewardColumns = 6;
+    const float UsedItemHeight = 56;
 
     /// <summary>Past two rows of rewards, or of items, the list scrolls.</summary>
     const int TallestRows = 2;
@@ -33,8 +34,8 @@ public sealed partial class AutoRoundResultDialogPresenter
                         Heading(TextOf<QuestText>("AutoRoundResultRewards")),
                         ScrollGrid(
                                 out rewardList,
-                                () => new RewardScrollIconPresenter(),
-                                new(Theme.IconSize, Theme.IconSize),
+                                () => new NamedRewardScrollIconPresenter(),
+                                new(NamedContentScrollItemPresenter.Width, NamedContentScrollItemPresenter.Height),
                                 columns: RewardColumns,
                                 empty: TextOf<QuestText>("AutoRoundResultNoReward")
                             )
@@ -48,7 +49,7 @@ public sealed partial class AutoRoundResultDialogPresenter
                             )
                             .As(out usedItemRoot)
                     )
-                    .Gap(12),
+                    .Gap(Theme.Unit),
                 footer: CloseFooter(out closeButton)
             )
         );

@@ -1,3 +1,4 @@
+using Velmar.Contents;
 using Velmar.Quests.BattlePrepares;
 using Velmar.Scroll;
 
@@ -15,7 +16,12 @@ public sealed partial class AutoRoundResultDialogPresenter
         ScrollItemModelBase[] used = [.. model.UseItemModels];
         // A list is as tall as what it holds: a round that brought nothing home keeps the dialog short.
         var rewardRows = (rewards.Length + RewardColumns - 1) / RewardColumns;
-        FitToRows(rewardRoot, rewardRows, Theme.IconSize, TallestRows * (Theme.IconSize + Theme.Unit));
+        FitToRows(
+            rewardRoot,
+            rewardRows,
+            NamedContentScrollItemPresenter.Height,
+            TallestRows * (NamedContentScrollItemPresenter.Height + Theme.Unit)
+        );
         FitToRows(usedItemRoot, used.Length, UsedItemHeight, TallestRows * (UsedItemHeight + Theme.Unit));
         rewardList.UpdateContents(rewards);
         usedItemList.UpdateContents(used);
@@ -35,7 +41,7 @@ public sealed class AutoRoundUsedItemPresenter : ScrollItemPresenterBase
     public AutoRoundUsedItemPresenter() =>
         Build(
             Row(
-                    Box(SpriteImage(out background).Fill(), SpriteImage(out itemImage).Fill(new(6, 6))).Square(56),
+                    Box(SpriteImage(out background).Fill(), SpriteImage(out itemImage).Fill(new(6, 6))).Square(48),
                     Line(out itemName, TextLook.Strong).Grow(),
                     Line(out before, TextLook.Body),
                     Glyph(Glyphs.ChevronRight, Theme.Dim, 14).As(out var arrow),

@@ -9,7 +9,7 @@ public sealed partial class BackToTitleDialogPresenter
                 TextOf<CommonText>("BackToTitleTitle"),
                 TextOf<CommonText>("BackToTitleBody"),
                 NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Cancel)),
-                PositiveButton(out okButton, TextOf<CommonText>(CommonText.Ok))
+                PositiveButton(out okButton, TextOf<CommonText>("BackToTitle"))
             )
         );
 }

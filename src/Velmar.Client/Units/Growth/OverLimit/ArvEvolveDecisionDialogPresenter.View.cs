@@ -1,5 +1,4 @@
 using Velmar.Common;
-using Velmar.Contents;
 
 namespace Velmar.ArvGrowing;
 
@@ -34,17 +33,34 @@ public sealed partial class ArvEvolveDecisionDialogPresenter
     public ArvEvolveDecisionDialogPresenter() =>
         Build(
             DialogFrame(
-                DialogSize.Medium,
+                DialogSize.Large,
                 out title,
                 body: Column(
                         Paragraph(out body),
-                        IconStrip(out _, () => new ContentScrollItemPresenter(), mostInSight: 6, name: "spent")
-                            .With(out iconList),
-                        BeforeAfterRow(TextOf<UnitsText>("OverLimitMaxLevel"), out currentMaxLevel, out nextMaxLevel)
-                            .As(out overLimitGroup),
-                        BeforeAfterRow(TextOf<UnitsText>("ResultLinkLevel"), out currentLinkLevel, out nextLinkLevel)
-                            .As(out linkLevelGroup),
-                        // The two skills side by side, so that the tick box below stays in sight.
+                        NamedContentStrip(out _, mostInSight: 6, name: "spent").With(out iconList),
+                        // The cap and the coins side by side, and the two skills under them, so that the names
+                        // of what is spent and the tick box below all stay in sight: the dialog is a wide one, as a
+                        // half row holds the coins before and after.
+                        Row(
+                                BeforeAfterRow(
+                                        TextOf<UnitsText>("OverLimitMaxLevel"),
+                                        out currentMaxLevel,
+                                        out nextMaxLevel
+                                    )
+                                    .Grow()
+                                    .As(out overLimitGroup),
+                                BeforeAfterRow(
+                                        TextOf<UnitsText>("ResultLinkLevel"),
+                                        out currentLinkLevel,
+                                        out nextLinkLevel
+                                    )
+                                    .Grow()
+                                    .As(out linkLevelGroup),
+                                BeforeAfterRow(TextOf<UnitsText>("GameCoin"), out beforeCurrency, out nextCurrency)
+                                    .Grow()
+                                    .As(out currencyGroup)
+                            )
+                            .Gap(12),
                         Row(
                                 BeforeAfterRow(
                                         out passiveSkill1Caption,
@@ -62,8 +78,6 @@ public sealed partial class ArvEvolveDecisionDialogPresenter
                                     .As(out passiveSkill2Group)
                             )
                             .Gap(12),
-                        BeforeAfterRow(TextOf<UnitsText>("GameCoin"), out beforeCurrency, out nextCurrency)
-                            .As(out currencyGroup),
                         CheckBox(out checkBox, TextOf<UnitsText>("OverLimitUseEnhancedArv")).As(out checkBoxRoot)
                     )
                     .Gap(12),
