@@ -43,6 +43,7 @@ public partial class BattleScene : SceneBase
     {
         var data =
             battleData ?? throw new InvalidOperationException("The battle scene was opened without battle data.");
+        BattleProgramsAhead.TakeOver();
         UseCommandCameras();
         BattleRandom.SetSeed(data.RandomSeed);
         BattleRandom.FastForward(data.RandomUsageCount);

@@ -20,15 +20,38 @@ public sealed class BattlePrepareScene : SceneBase<BattlePreparePresenter, Battl
     {
         presenter.Run();
         Scope.Current.Start(() => model.Run());
+        Start(BattleProgramsAhead.Link);
     }
 
     public override async Task FromNext()
     {
+        Start(BattleProgramsAhead.Link);
         await model.Reload();
         presenter.ResetDeckScroll();
     }
 
-    public override Task FromNext(object fromData) => model.Reload();
+    public override Task FromNext(object fromData)
+    {
+        Start(BattleProgramsAhead.Link);
+        return model.Reload();
+    }
+
+    /// <summary>The battle's programs, linked while the screen is shown, go with it unless the battle comes next.</summary>
+    public override async Task ToNext()
+    {
+        await base.ToNext();
+        if (!IsToBattle)
+            BattleProgramsAhead.LetGo();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (!IsToBattle)
+            BattleProgramsAhead.LetGo();
+    }
+
+    static bool IsToBattle => TransitionInstructor.Instance.Destination == SceneDefine.Battle;
 
     protected override void InitializeCore(object? data) => sceneData = data as BattlePrepareSceneData;
 
