@@ -21,6 +21,9 @@ public partial class BattleScene : SceneBase
     BattleSceneReset? battleSceneReset;
     IBattleData? battleData;
 
+    /// <summary>The pages of the common atlas that the status icons lie on, kept decoded while the battle lasts.</summary>
+    IDisposable[] keptPages = [];
+
     /// <summary>The battle hides the common header and the main menu.</summary>
     public sealed class BattleSceneModelBase : SceneModelBase
     {
@@ -54,10 +57,12 @@ public partial class BattleScene : SceneBase
         battleLoopManager = new BattleLoopManager(battleLocator, data, null);
         battle3dPresenter?.OrderAhead(assetManager);
         battle2dPresenter?.OrderAhead(assetManager);
+        var statusPages = DecodeStatusPagesAhead();
         await battleLocator.PrepareAfterInject(false);
         await battleLocator.Sounds.Prepare(data, assetManager);
         await assetManager.Wait();
         await SoundSheetsRead();
+        await statusPages;
         battleLoopManager.UnInitializeShadowMap();
         await battleLoopManager.Initialize();
         await InitializePresenters(isReset: false);
@@ -67,6 +72,24 @@ public partial class BattleScene : SceneBase
         ScreenController.SetFps(ScreenController.InGameFps);
         if (TutorialManager.Instance?.IsPlaying == true)
             tutorialBattle?.Initialize(battleLocator);
+    }
+
+    /// <summary>
+    /// The first status that a battle shows would decode its icons' page of the common atlas on the main thread, in the
+    /// middle of a turn, and a change of screen that did not draw it would let it go again: it is decoded on the workers
+    /// as the battle loads, and kept until the battle ends.
+    /// </summary>
+    Task DecodeStatusPagesAhead()
+    {
+        if (PackagedResources.Load<SpriteAtlas>(Atlases.CommonPath) is null)
+            return Task.CompletedTask;
+        var pages = SpriteTables
+            .StatusEffectIcon.Data.Select(icon => icon.SmallIcon.Texture)
+            .OfType<Picture>()
+            .Distinct()
+            .ToArray();
+        keptPages = Array.ConvertAll(pages, page => page.KeepDecoded());
+        return Task.WhenAll(pages.Select(page => page.DecodeAhead()));
     }
 
     /// <summary>The battle's sheets are read on the workers; its first cue may play only once they are registered.</summary>
@@ -149,6 +172,7 @@ public partial class BattleScene : SceneBase
         if (battleData?.Repository?.IsRetire == true && SoundManager.IsNotNull)
             SoundManager.Instance.ReleaseBattleSoundBundle(assetManager);
         battleLoopManager?.Dispose();
+        Array.ForEach(keptPages, kept => kept.Dispose());
         TimelineContext.Instance.Locator = null;
         BattleAccessor.BattleLocator = null;
         ScreenController.SetScreenProperties();
