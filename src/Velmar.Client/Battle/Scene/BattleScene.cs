@@ -46,7 +46,7 @@ public partial class BattleScene : SceneBase
     {
         var data =
             battleData ?? throw new InvalidOperationException("The battle scene was opened without battle data.");
-        BattleProgramsAhead.TakeOver();
+        keptPages = BattleAhead.TakeOver(Scope);
         UseCommandCameras();
         BattleRandom.SetSeed(data.RandomSeed);
         BattleRandom.FastForward(data.RandomUsageCount);
@@ -57,12 +57,10 @@ public partial class BattleScene : SceneBase
         battleLoopManager = new BattleLoopManager(battleLocator, data, null);
         battle3dPresenter?.OrderAhead(assetManager);
         battle2dPresenter?.OrderAhead(assetManager);
-        var statusPages = DecodeStatusPagesAhead();
         await battleLocator.PrepareAfterInject(false);
         await battleLocator.Sounds.Prepare(data, assetManager);
         await assetManager.Wait();
         await SoundSheetsRead();
-        await statusPages;
         battleLoopManager.UnInitializeShadowMap();
         await battleLoopManager.Initialize();
         await InitializePresenters(isReset: false);
@@ -72,24 +70,6 @@ public partial class BattleScene : SceneBase
         ScreenController.SetFps(ScreenController.InGameFps);
         if (TutorialManager.Instance?.IsPlaying == true)
             tutorialBattle?.Initialize(battleLocator);
-    }
-
-    /// <summary>
-    /// The first status that a battle shows would decode its icons' page of the common atlas on the main thread, in the
-    /// middle of a turn, and a change of screen that did not draw it would let it go again: it is decoded on the workers
-    /// as the battle loads, and kept until the battle ends.
-    /// </summary>
-    Task DecodeStatusPagesAhead()
-    {
-        if (PackagedResources.Load<SpriteAtlas>(Atlases.CommonPath) is null)
-            return Task.CompletedTask;
-        var pages = SpriteTables
-            .StatusEffectIcon.Data.Select(icon => icon.SmallIcon.Texture)
-            .OfType<Picture>()
-            .Distinct()
-            .ToArray();
-        keptPages = Array.ConvertAll(pages, page => page.KeepDecoded());
-        return Task.WhenAll(pages.Select(page => page.DecodeAhead()));
     }
 
     /// <summary>The battle's sheets are read on the workers; its first cue may play only once they are registered.</summary>

@@ -20,35 +20,35 @@ public sealed class BattlePrepareScene : SceneBase<BattlePreparePresenter, Battl
     {
         presenter.Run();
         Scope.Current.Start(() => model.Run());
-        Start(BattleProgramsAhead.Link);
+        Start(BattleAhead.Prepare);
     }
 
     public override async Task FromNext()
     {
-        Start(BattleProgramsAhead.Link);
+        Start(BattleAhead.Prepare);
         await model.Reload();
         presenter.ResetDeckScroll();
     }
 
     public override Task FromNext(object fromData)
     {
-        Start(BattleProgramsAhead.Link);
+        Start(BattleAhead.Prepare);
         return model.Reload();
     }
 
-    /// <summary>The battle's programs, linked while the screen is shown, go with it unless the battle comes next.</summary>
+    /// <summary>What the battle draws, made ready while the screen is shown, goes with it unless the battle comes next.</summary>
     public override async Task ToNext()
     {
         await base.ToNext();
         if (!IsToBattle)
-            BattleProgramsAhead.LetGo();
+            BattleAhead.LetGo();
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
         if (!IsToBattle)
-            BattleProgramsAhead.LetGo();
+            BattleAhead.LetGo();
     }
 
     static bool IsToBattle => TransitionInstructor.Instance.Destination == SceneDefine.Battle;
