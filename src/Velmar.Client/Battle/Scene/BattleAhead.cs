@@ -12,7 +12,13 @@ public static class BattleAhead
     static ProgramsAhead? programs;
     static IDisposable[] pages = [];
 
-    static BattleAhead() => GameLoop.Resetting += () => (programs, pages) = (null, []);
+    /// <summary>A reset loses the GL context, and its programs with it; the pages are the packaged atlas's.</summary>
+    static BattleAhead() =>
+        GameLoop.Resetting += () =>
+        {
+            Array.ForEach(pages, page => page.Dispose());
+            (programs, pages) = (null, []);
+        };
 
     /// <summary>How many programs are held for a battle to come: those that were not linked before.</summary>
     public static int ProgramsHeld => programs?.Count ?? 0;
@@ -69,13 +75,14 @@ public static class BattleAhead
         (programs, pages) = (null, []);
     }
 
+    /// <summary>The pages of the atlas loaded now that the status icons' sprites lie on.</summary>
     static Picture[] StatusPages() =>
-        PackagedResources.Load<SpriteAtlas>(Atlases.CommonPath) is null
+        PackagedResources.Load<SpriteAtlas>(Atlases.CommonPath) is not { } atlas
             ? []
             :
             [
                 .. SpriteTables
-                    .StatusEffectIcon.Data.Select(icon => icon.SmallIcon.Texture)
+                    .StatusEffectIcon.Data.Select(icon => atlas.Find(icon.SmallIcon.Name)?.Texture)
                     .OfType<Picture>()
                     .Distinct(),
             ];

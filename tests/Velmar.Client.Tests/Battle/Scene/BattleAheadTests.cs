@@ -14,7 +14,7 @@ public sealed class BattleAheadTests
     {
         using var game = TestContent.StartGame();
         Screen.Capture().Dispose();
-        var page = (Picture)SpriteTables.StatusEffectIcon.Data[0].SmallIcon.Texture;
+        var page = (Picture)Atlases.Common.Find(SpriteTables.StatusEffectIcon.Data[0].SmallIcon.Name)!.Texture;
 
         game.Run(BattleAhead.Prepare());
         var kept = BattleAhead.TakeOver(Scope.App);
