@@ -12,13 +12,19 @@ public class ShaderWarmUpTests
         );
     }
 
-    /// <summary>A keyword that its shader does not declare would warm up a variant that no machine draws with.</summary>
+    /// <summary>
+    /// A keyword or pass that its shader does not declare would warm up a variant that nothing draws with: the unit
+    /// shaders and those that a battle links ahead are refused none.
+    /// </summary>
     [Fact]
-    public void EveryUnitVariantCompilesWithKeywordsOfItsShader()
+    public void EveryVariantCompilesWithKeywordsAndPassesOfItsShader()
     {
         using var game = new TestGame();
         Screen.Capture().Dispose();
         ShaderVariantCollection.UnitShaders.WarmUp();
+        using var ahead = new ProgramsAhead();
+        foreach (var variant in ShaderVariantCollection.BattleShaders.Variants)
+            ahead.Link(Shader.Find(variant.ShaderName), variant.Keywords, variant.Passes);
         Assert.Throws<ArgumentException>(() => Shader.Find("Velmar/ARV/Eye").WarmUp("_VERTEX_RIMLIGHT_ON"));
     }
 }

@@ -342,4 +342,28 @@ public class PictureTests
         image.Sprite = paged;
         Assert.Equal("0000FF", Drawn());
     }
+
+    /// <summary>
+    /// A page that a screen keeps, decoded ahead of its first draw, is in memory or on its way to the GPU before it is
+    /// drawn, and no change of screen lets it go until the keep is given back; it draws the same meanwhile.
+    /// </summary>
+    [Fact]
+    public void AnAtlasPageKeptAndDecodedAheadOutlastsTheChangesThatDoNotDrawIt()
+    {
+        using var game = new TestGame();
+        using var source = Picture.Generate("paged", 8, 8, (_, _) => Color.Blue);
+        using var page = Picture.Page("atlas 1", source.ToPng());
+        var keep = page.KeepDecoded();
+
+        game.Run(page.DecodeAhead());
+        Assert.True(page.Ahead != UploadContext.State.None || page.MemoryBytes > 0);
+        Assert.False(page.LetGoWhileHidden());
+        game.Show(Of(new Image { Sprite = new(page) }).Square(100).At(Anchor.BottomLeft));
+        using (var capture = Screen.Capture())
+            Assert.Equal("0000FF", capture[10, 10].ToHex());
+
+        keep.Dispose();
+        Assert.True(page.LetGoWhileHidden());
+        Assert.Equal((0, 0), (page.MemoryBytes, page.DriverBytes));
+    }
 }

@@ -16,6 +16,9 @@ public sealed class TransitionInstructor
 
     public SceneDefine CurrentSceneDefine => transitionManager.CurrentSceneDefine;
 
+    /// <summary>The screen that the change forward under way leads to, past the blank screen of a reset; else null.</summary>
+    public SceneDefine? Destination => transitionManager.Destination;
+
     /// <summary>A screen change is under way; another asked for meanwhile, unless forced, is dropped.</summary>
     public bool IsProcessing => transitionManager.IsProcessing;
 

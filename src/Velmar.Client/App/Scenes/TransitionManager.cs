@@ -21,6 +21,9 @@ public sealed partial class TransitionManager
     /// <summary>The screen that the newest change forward leads to; null for other changes.</summary>
     SceneDefine? destination;
 
+    /// <inheritdoc cref="destination"/>
+    public SceneDefine? Destination => destination;
+
     public bool IsProcessing { get; private set; }
 
     public SceneDefine CurrentSceneDefine { get; private set; }

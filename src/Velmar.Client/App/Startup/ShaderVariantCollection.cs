@@ -1,7 +1,11 @@
 namespace Velmar;
 
 /// <summary>A shader to compile ahead, with the keywords of the materials that draw with it.</summary>
-public sealed record ShaderVariant(string ShaderName, params string[] Keywords);
+public sealed record ShaderVariant(string ShaderName, params string[] Keywords)
+{
+    /// <summary>The passes that are drawn with those keywords; null for all of them.</summary>
+    public string[]? Passes { get; init; }
+}
 
 /// <summary>Shaders to compile ahead, so that the first machine on the screen does not stall a frame.</summary>
 public sealed record ShaderVariantCollection(params ShaderVariant[] Variants)
@@ -19,6 +23,27 @@ public sealed record ShaderVariantCollection(params ShaderVariant[] Variants)
             new("Velmar/ARV/Middle", ArmourKeywords),
             new("Velmar/ARV/Eye"),
             new("Hidden/ShadowMapping/Caster")
+        );
+
+    /// <summary>
+    /// What a battle draws besides its units, which no menu screen draws but home: the battlefield's ground, lit with
+    /// and without the units' shadows, and its sky; the glow and its chain, at the anti-flicker setting the battle keeps;
+    /// the blur of a skill's rush; the effects that add or blend their light; and the damage numbers.
+    /// </summary>
+    public static ShaderVariantCollection BattleShaders { get; } =
+        new(
+            new("Velmar/Environment"),
+            new("Velmar/Environment", "_RECEIVE_SHADOWS_OFF"),
+            new("Velmar/Sky"),
+            new("Hidden/Corbelry/Bloom", "ANTI_FLICKER")
+            {
+                Passes = ["BoxDownPrefilter", "BoxDown", "BoxUpAntiFlicker", "Reach", "Combine"],
+            },
+            new("Hidden/Corbelry/RadialBlur"),
+            new("Unlit/Additive"),
+            new("Unlit/Blended"),
+            new("Velmar/Effect/Lightning"),
+            new("Velmar/Battle/DamageNumbers")
         );
 
     static string[] ArmourKeywords => ["_VERTEX_RIMLIGHT_ON", "_VERTEX_MATCAP_UV_ON", "_GAUSS_TYPE_3X3"];

@@ -21,6 +21,9 @@ public partial class BattleScene : SceneBase
     BattleSceneReset? battleSceneReset;
     IBattleData? battleData;
 
+    /// <summary>The pages of the common atlas that the status icons lie on, kept decoded while the battle lasts.</summary>
+    IDisposable[] keptPages = [];
+
     /// <summary>The battle hides the common header and the main menu.</summary>
     public sealed class BattleSceneModelBase : SceneModelBase
     {
@@ -43,6 +46,7 @@ public partial class BattleScene : SceneBase
     {
         var data =
             battleData ?? throw new InvalidOperationException("The battle scene was opened without battle data.");
+        keptPages = BattleAhead.TakeOver(Scope);
         UseCommandCameras();
         BattleRandom.SetSeed(data.RandomSeed);
         BattleRandom.FastForward(data.RandomUsageCount);
@@ -148,6 +152,7 @@ public partial class BattleScene : SceneBase
         if (battleData?.Repository?.IsRetire == true && SoundManager.IsNotNull)
             SoundManager.Instance.ReleaseBattleSoundBundle(assetManager);
         battleLoopManager?.Dispose();
+        Array.ForEach(keptPages, kept => kept.Dispose());
         TimelineContext.Instance.Locator = null;
         BattleAccessor.BattleLocator = null;
         ScreenController.SetScreenProperties();

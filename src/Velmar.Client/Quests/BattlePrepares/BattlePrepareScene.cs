@@ -20,15 +20,38 @@ public sealed class BattlePrepareScene : SceneBase<BattlePreparePresenter, Battl
     {
         presenter.Run();
         Scope.Current.Start(() => model.Run());
+        Start(BattleAhead.Prepare);
     }
 
     public override async Task FromNext()
     {
+        Start(BattleAhead.Prepare);
         await model.Reload();
         presenter.ResetDeckScroll();
     }
 
-    public override Task FromNext(object fromData) => model.Reload();
+    public override Task FromNext(object fromData)
+    {
+        Start(BattleAhead.Prepare);
+        return model.Reload();
+    }
+
+    /// <summary>What the battle draws, made ready while the screen is shown, goes with it unless the battle comes next.</summary>
+    public override async Task ToNext()
+    {
+        await base.ToNext();
+        if (!IsToBattle)
+            BattleAhead.LetGo();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (!IsToBattle)
+            BattleAhead.LetGo();
+    }
+
+    static bool IsToBattle => TransitionInstructor.Instance.Destination == SceneDefine.Battle;
 
     protected override void InitializeCore(object? data) => sceneData = data as BattlePrepareSceneData;
 

@@ -98,14 +98,32 @@ public sealed partial class Shader
     /// <exception cref="ArgumentException">
     /// The shader declares no such keyword, which would compile a variant that nothing draws with.
     /// </exception>
-    public void WarmUp(params IEnumerable<string> keywords)
+    public void WarmUp(params IEnumerable<string> keywords) => LinkAhead(keywords, passNames: null);
+
+    /// <summary>
+    /// Compiles now, as <see cref="WarmUp"/> does, the variants of the passes named (all of them for null), and says
+    /// which it linked that were not linked before.
+    /// </summary>
+    /// <exception cref="ArgumentException">The shader declares no such keyword, or no such pass.</exception>
+    internal (ShaderPass Pass, Material Material)[] LinkAhead(
+        IEnumerable<string> keywords,
+        IReadOnlyCollection<string>? passNames
+    )
     {
         var material = new Material(this);
         material.Keywords.UnionWith(keywords);
         if (material.Keywords.FirstOrDefault(keyword => !this.keywords.Contains(keyword)) is { } unknown)
             throw new ArgumentException($"The shader '{Name}' has no keyword {unknown}.", nameof(keywords));
-        foreach (var pass in passes)
+        if (passNames?.FirstOrDefault(named => passes.All(pass => pass.Name != named)) is { } missing)
+            throw new ArgumentException($"The shader '{Name}' has no pass {missing}.", nameof(passNames));
+        List<(ShaderPass, Material)> linked = [];
+        foreach (var pass in passes.Where(pass => passNames is null || passNames.Contains(pass.Name)))
+        {
+            if (!pass.IsLinked(material))
+                linked.Add((pass, material));
             pass.Variant(material);
+        }
+        return [.. linked];
     }
 
     public override string ToString() => Name;

@@ -47,6 +47,12 @@ sealed class ShaderPass(
 
     public ShaderProgram Variant(Material material, bool receivesShadows = true)
     {
+        var chosen = KeyOf(material, receivesShadows);
+        return variants.TryGetValue(chosen, out var program) ? program : variants[chosen] = Compile(chosen);
+    }
+
+    int KeyOf(Material material, bool receivesShadows)
+    {
         var chosen = 0;
         for (var index = 0; index < shader.Keywords.Count; index++)
             if (
@@ -55,7 +61,27 @@ sealed class ShaderPass(
                 || (!receivesShadows && shader.Keywords[index] == NoShadowsKeyword)
             )
                 chosen |= 1 << index;
-        return variants.TryGetValue(chosen, out var program) ? program : variants[chosen] = Compile(chosen);
+        return chosen;
+    }
+
+    public string Name => name;
+
+    /// <summary>Whether the variant that the material draws with is linked already.</summary>
+    public bool IsLinked(Material material) => variants.ContainsKey(KeyOf(material, receivesShadows: true));
+
+    /// <summary>
+    /// Deletes the variant that the material draws with, if nothing has drawn with it: one linked ahead for a screen that
+    /// did not come. One that has been drawn with stays, as every other does.
+    /// </summary>
+    /// <returns>Whether it was deleted.</returns>
+    public bool Forget(Material material)
+    {
+        var key = KeyOf(material, receivesShadows: true);
+        if (!variants.TryGetValue(key, out var program) || program.IsUsed)
+            return false;
+        variants.Remove(key);
+        program.Delete();
+        return true;
     }
 
     static void Switch(GL gl, EnableCap feature, bool isOn)

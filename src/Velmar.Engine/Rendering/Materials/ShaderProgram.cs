@@ -16,8 +16,14 @@ sealed partial class ShaderProgram
 
     static readonly Dictionary<uint, string> names = [];
 
-    /// <summary>How many have been linked. They live as long as their shader, which is never unloaded.</summary>
+    /// <summary>
+    /// How many are linked. They live as long as their shader, which is never unloaded, but for those linked ahead of a
+    /// screen that never came (<see cref="ProgramsAhead"/>).
+    /// </summary>
     internal static int Linked { get; private set; }
+
+    /// <summary>Whether anything has drawn with it.</summary>
+    internal bool IsUsed { get; private set; }
 
     /// <summary>The shader and pass that a GL program was linked for, for a diagnostic that meets its handle.</summary>
     internal static string? NameOf(uint handle) => names.GetValueOrDefault(handle);
@@ -50,6 +56,7 @@ sealed partial class ShaderProgram
     public void Use(Material material, ShaderValues? overrides, ShaderValues defaults)
     {
         var (gl, unit) = (Gpu.Gl, 0);
+        IsUsed = true;
         gl.UseProgram(handle);
         foreach (var (name, location, type, length, isSize) in uniforms)
         {
@@ -112,6 +119,15 @@ sealed partial class ShaderProgram
                     break;
             }
         }
+    }
+
+    /// <summary>Deletes the GL program, which nothing may use again.</summary>
+    internal void Delete()
+    {
+        Gpu.Gl.DeleteProgram(handle);
+        Gpu.CountObjects(-1);
+        Linked--;
+        names.Remove(handle);
     }
 
     static void Bind(GL gl, Texture texture, int unit, bool compares)

@@ -47,6 +47,9 @@ public sealed class Picture : Texture
     /// <summary>When it was last drawn, on the system's monotonic clock.</summary>
     long drawnAt;
 
+    /// <summary>How many screens keep it decoded (<see cref="KeepDecoded"/>) though they may not have drawn it yet.</summary>
+    int keeps;
+
     /// <summary>Where its upload on the <see cref="UploadContext"/> stands, guarded there with what follows.</summary>
     internal volatile UploadContext.State Ahead;
     internal uint AheadTexture;
@@ -336,7 +339,7 @@ public sealed class Picture : Texture
     /// <returns>Whether anything was let go.</returns>
     public bool LetGoWhileHidden()
     {
-        if (encoded is null || IsDisposed)
+        if (encoded is null || IsDisposed || keeps > 0)
             return false;
         Settle();
         if (pixels is null && handle == 0)
@@ -357,6 +360,50 @@ public sealed class Picture : Texture
             handle = 0;
         }
         return true;
+    }
+
+    /// <summary>
+    /// Keeps it decoded through changes of screen, drawn or not, until the returned keep is disposed: for a picture that
+    /// a screen will draw at some moment of its own, whose first draw would otherwise decode it then on the thread that
+    /// draws. It decodes now only what <see cref="DecodeAhead"/> is asked to.
+    /// </summary>
+    public IDisposable KeepDecoded()
+    {
+        keeps++;
+        return new Keep(this);
+    }
+
+    /// <summary>
+    /// Decodes a picture that kept its encoded bytes and is not decoded now, such as a page of an atlas not yet drawn, on
+    /// a worker, and has it put on the GPU off the main thread where there is an upload context. A picture decoded or
+    /// drawn meanwhile takes no notice of it.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The bytes are not a whole PNG, JPEG or WebP picture.</exception>
+    public async Task DecodeAhead()
+    {
+        if (encoded is not { } bytes || pixels is not null || handle != 0 || Ahead != UploadContext.State.None)
+            return;
+        var bitmap = await Background.RunOnWorkers(() => DecodePixels(Name, bytes));
+        if (IsDisposed || pixels is not null || handle != 0 || Ahead != UploadContext.State.None)
+        {
+            bitmap.Dispose();
+            return;
+        }
+        pixels = bitmap;
+        inMemory.AddOrUpdate(this, null);
+        UploadAhead();
+    }
+
+    sealed class Keep(Picture picture) : IDisposable
+    {
+        bool isDisposed;
+
+        public void Dispose()
+        {
+            if (!isDisposed)
+                picture.keeps--;
+            isDisposed = true;
+        }
     }
 
     public static Picture Generate(string name, int width, int height, Func<int, int, Color> colorAt)

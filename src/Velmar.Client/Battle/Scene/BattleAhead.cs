@@ -1,0 +1,89 @@
+namespace Velmar.Battles;
+
+/// <summary>
+/// What a battle draws that the screen before it makes ready while it is shown: the programs that the battle draws with
+/// besides its units (<see cref="ShaderVariantCollection.BattleShaders"/>), linked one a frame so that the screen stays
+/// smooth, where the battle's first frame and its first effects linked them; and the pages of the common atlas that its
+/// status icons lie on, decoded on the workers, where the first status shown decoded its page on the main thread in the
+/// middle of a turn. The battle takes them over as it loads; if the player leaves for another screen, they are let go.
+/// </summary>
+public static class BattleAhead
+{
+    static ProgramsAhead? programs;
+    static IDisposable[] pages = [];
+
+    /// <summary>A reset loses the GL context, and its programs with it; the pages are the packaged atlas's.</summary>
+    static BattleAhead() =>
+        GameLoop.Resetting += () =>
+        {
+            Array.ForEach(pages, page => page.Dispose());
+            (programs, pages) = (null, []);
+        };
+
+    /// <summary>How many programs are held for a battle to come: those that were not linked before.</summary>
+    public static int ProgramsHeld => programs?.Count ?? 0;
+
+    /// <summary>Makes ready what is not ready yet; ends early once it is let go or taken over.</summary>
+    public static async Task Prepare()
+    {
+        if (programs is not null || !Screen.IsDrawn)
+            return;
+        var ahead = programs = new ProgramsAhead();
+        var statusPages = StatusPages();
+        pages = Array.ConvertAll(statusPages, page => page.KeepDecoded());
+        var decoding = Task.WhenAll(statusPages.Select(page => page.DecodeAhead()));
+        foreach (var variant in ShaderVariantCollection.BattleShaders.Variants)
+        {
+            await Wait.NextFrame();
+            if (programs != ahead)
+                break;
+            try
+            {
+                ahead.Link(Shader.Find(variant.ShaderName), variant.Keywords, variant.Passes);
+            }
+            catch (InvalidDataException error)
+            {
+                Log.Warning($"A battle's program was not linked ahead; its first frame links it. {error.Message}");
+            }
+        }
+        await decoding;
+    }
+
+    /// <summary>
+    /// The battle loads: the programs linked for it are its own, kept as every program drawn with is, and it keeps the
+    /// status pages until it ends by the keeps returned. A battle that nothing made ready decodes them beside its first
+    /// frames.
+    /// </summary>
+    public static IDisposable[] TakeOver(Scope scope)
+    {
+        var kept = pages;
+        if (kept.Length == 0 && Screen.IsDrawn)
+        {
+            var statusPages = StatusPages();
+            kept = Array.ConvertAll(statusPages, page => page.KeepDecoded());
+            scope.Start(() => Task.WhenAll(statusPages.Select(page => page.DecodeAhead())));
+        }
+        (programs, pages) = (null, []);
+        return kept;
+    }
+
+    /// <summary>Deletes the programs that nothing has drawn with since they were linked, and lets the pages go.</summary>
+    public static void LetGo()
+    {
+        programs?.Dispose();
+        Array.ForEach(pages, page => page.Dispose());
+        (programs, pages) = (null, []);
+    }
+
+    /// <summary>The pages of the atlas loaded now that the status icons' sprites lie on.</summary>
+    static Picture[] StatusPages() =>
+        PackagedResources.Load<SpriteAtlas>(Atlases.CommonPath) is not { } atlas
+            ? []
+            :
+            [
+                .. SpriteTables
+                    .StatusEffectIcon.Data.Select(icon => atlas.Find(icon.SmallIcon.Name)?.Texture)
+                    .OfType<Picture>()
+                    .Distinct(),
+            ];
+}
