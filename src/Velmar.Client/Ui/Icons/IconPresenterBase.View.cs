@@ -34,6 +34,8 @@ public abstract partial class IconPresenterBase
     /// <summary>How far up from the icon's lower edge the notice band reaches: the marks of that row sit above it.</summary>
     public const float NoticeClearance = NoticeBottom + NoticeHeight;
 
-    const float NoticeHeight = 22;
-    const float NoticeBottom = 25;
+    /// <summary>Where the notice band starts, up from the icon's lower edge: just over the value line.</summary>
+    public const float NoticeBottom = 24;
+
+    const float NoticeHeight = 20;
 }
