@@ -73,6 +73,39 @@ public sealed class UnitIconTests : IDisposable
     }
 
     [Fact]
+    public void A_notice_lies_over_the_value_line_and_the_lock_steps_above_it_until_it_goes()
+    {
+        var (view, arv) = (new UnitIconPresenter(), new ArvIconModel(Arv(isLock: true)));
+        game.Show(view.Node);
+        view.UpdateContent(arv);
+        game.Step();
+        var lockInRow = Rect("lockIcon");
+
+        arv.SetNotice(IconModelBase.NoticeType.Blue, "In deck");
+        game.Step();
+        var (notice, valueLine, icon, lockMark) = (
+            (
+                (RectNode)view.Node.FindAllInChildren<RichLabel>().Single(label => label.Text == "In deck").Node
+            ).ScreenRect,
+            Rect("valueTextBackground"),
+            ((RectNode)view.Node).ScreenRect,
+            Rect("lockIcon")
+        );
+        // Low on the icon, where no face is drawn, and on the value line without covering it.
+        Assert.True(notice.Center.Y < icon.Center.Y, $"{notice} is not in the icon's lower half {icon}");
+        Assert.False(notice.Overlaps(valueLine), $"{notice} covers the value line {valueLine}");
+        Assert.False(lockMark.Overlaps(notice), $"the lock {lockMark} is under the notice {notice}");
+        Assert.Equal(lockMark, lockMark.Intersect(icon));
+
+        arv.SetNotice(IconModelBase.NoticeType.None, "");
+        game.Step();
+        Assert.Equal(lockInRow, Rect("lockIcon"));
+
+        Rect Rect(string name) =>
+            view.Node.Subtree(includeInactive: true).OfType<RectNode>().First(node => node.Name == name).ScreenRect;
+    }
+
+    [Fact]
     public void Every_unit_has_a_value_for_every_sort_key_and_an_icon_for_every_skill()
     {
         foreach (var arv in All<ArvIconModel>(new ArvIconFactory(ReferenceType.Master)))

@@ -25,12 +25,17 @@ public abstract partial class IconPresenterBase
     }
 
     /// <summary>
-    /// Where a word across an icon goes: under the rarity stars, over the hair, so that a pilot's eyes and mouth and a
-    /// machine's visor stay in sight. Every icon that carries such a word puts it here.
+    /// Where a word across an icon goes: a band along the lower edge, on the value line, over the machine's legs or the
+    /// pilot's chest, so that no face or visor is hidden. Every icon that carries such a word puts it here.
     /// </summary>
     public static RectNode NoticePlace(RectNode plate) =>
-        plate.Size(Theme.IconSize - 12, NoticeHeight).At(Anchor.Top, 0, -NoticeTop);
+        plate.Size(Theme.IconSize - 12, NoticeHeight).At(Anchor.Bottom, 0, NoticeBottom);
 
-    const float NoticeHeight = 22;
-    const float NoticeTop = 21;
+    /// <summary>How far up from the icon's lower edge the notice band reaches: the marks of that row sit above it.</summary>
+    public const float NoticeClearance = NoticeBottom + NoticeHeight;
+
+    /// <summary>Where the notice band starts, up from the icon's lower edge: just over the value line.</summary>
+    public const float NoticeBottom = 24;
+
+    const float NoticeHeight = 20;
 }

@@ -147,10 +147,10 @@ public sealed class ScenecardEquipmentEquipableSCScrollItemPresenter : IconScrol
                                     Surface.Well,
                                     Box(SpriteImage(out wearerImage, ImageFit.Cover).Fill()).Fill(2).Clipped()
                                 )
-                                // Between the notice across the card's top and its level row, so that it hides
-                                // neither.
-                                .Square(34)
-                                .At(Anchor.Left, 2, -6)
+                                // In the top corner left of the stars, clear of the notice along the lower edge
+                                // and of the marks that step up over it.
+                                .Square(30)
+                                .At(Anchor.TopLeft, 1, -1)
                                 .As(out wearer),
                             Arrow(Glyphs.ArrowUp, Theme.Amber, out increaseArrow).As(out powerIncrease),
                             Arrow(Glyphs.ArrowDown, Theme.Fall, out decreaseArrow).As(out powerDecrease)

@@ -47,6 +47,7 @@ public sealed class UnitEnhanceIconPresenter : IconScrollItemPresenter
     const float WearerScale = 0.42f;
 
     readonly UnitIconPresenter pilotIcon;
+    readonly SceneCardIconPresenter cardIcon = new();
     readonly RectNode usePlate;
     readonly DefinedText useText;
 
@@ -54,7 +55,7 @@ public sealed class UnitEnhanceIconPresenter : IconScrollItemPresenter
     {
         Build(
             Box(
-                Selectable(new SceneCardIconPresenter())
+                Selectable(cardIcon)
                     .Holding(
                         IconPresenterBase
                             .NoticePlace(
@@ -78,6 +79,7 @@ public sealed class UnitEnhanceIconPresenter : IconScrollItemPresenter
         base.UpdateContent(model);
         var row = (UnitEnhanceIconModel)model;
         (usePlate.IsActive, pilotIcon.Node.IsActive) = (row.IsUsed, row.PilotIconModel is not null);
+        cardIcon.MakeRoomForNotice(row.IsUsed || row.IconModel.Notice.CurrentValue != "");
         if (row.UseTextKey is not null)
             useText.SetFromKey(row.UseTextKey);
         if (row.PilotIconModel is not null)

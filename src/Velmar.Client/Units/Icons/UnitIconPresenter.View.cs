@@ -5,6 +5,12 @@ public partial class UnitIconPresenter
     /// <summary>How high up the icon the link marks may reach, as a share of its height.</summary>
     internal const float LinkLevelTop = 0.7f;
 
+    // The row of marks just over the value line, and where each of them stands from the icon's lower edge.
+    const float MarksRow = 24;
+    const float RightTypeY = 26;
+    const float LockY = 28;
+    const float SameSkillY = 52;
+
     public UnitIconPresenter()
         : this(Box()) { }
 
@@ -24,7 +30,7 @@ public partial class UnitIconPresenter
                 Pane(Surface.Veil).Fill().Hidden().As(out filterImage),
                 AtlasSprite(out upperLeftTypeIcon).Square(28).At(Anchor.TopLeft, 1, -1),
                 AtlasSprite(out lowerLeftIcon).Square(24).At(Anchor.BottomLeft, 2, 2),
-                AtlasSprite(out rightTypeIcon).Square(24).At(Anchor.BottomRight, -3, 26),
+                AtlasSprite(out rightTypeIcon).Square(24).At(Anchor.BottomRight, -3, RightTypeY),
                 // The stars keep to the right of the attribute's mark.
                 Box(((RectNode)(rarityPresenter = RarityPresenter.Fitted()).Node).Along(Anchor.Top).Size(height: 15))
                     .Fill(new(31, 4, 4, 0)),
@@ -35,8 +41,8 @@ public partial class UnitIconPresenter
                             .Fill(new(0, 0, 5, 26))
                     )
                     .Spanning(0, 0, 1, LinkLevelTop),
-                Mark(Glyphs.Lock, Theme.Text).At(Anchor.BottomLeft, 3, 28).As(out lockIcon),
-                Mark(Glyphs.Check, Theme.Green).At(Anchor.BottomRight, -3, 52).As(out isSameSkillIcon),
+                Mark(Glyphs.Lock, Theme.Text).At(Anchor.BottomLeft, 3, LockY).As(out lockIcon),
+                Mark(Glyphs.Check, Theme.Green).At(Anchor.BottomRight, -3, SameSkillY).As(out isSameSkillIcon),
                 Tag(TextOf<UnitsText>("NewMark"), Theme.Red).At(Anchor.Left, -4, 6).Hidden().As(out newIcon)
             )
         );

@@ -50,6 +50,7 @@ public partial class UnitIconPresenter : IconPresenterBase
         Follow(unit.IsShowFilterImage, filterImage.SetActive);
         Follow(unit.IsSameSkillIcon, isSameSkillIcon.SetActive);
         Follow(unit.IsGrayscale, ShowGray);
+        Follow(unit.Notice, notice => MakeRoomForNotice(notice != ""));
 
         bool Shows(IconDecorHideFlags decoration) => !unit.HideFlags.HasFlag(decoration);
 
@@ -62,6 +63,18 @@ public partial class UnitIconPresenter : IconPresenterBase
                     image.Node.IsActive = name != "" && Shows(decoration);
                 }
             );
+    }
+
+    /// <summary>
+    /// Lifts the marks of the row over the value line above the notice band while a word lies there, so that the lock,
+    /// the type mark and the check stay in sight. Presenters that lay their own word in that band call this too.
+    /// </summary>
+    public void MakeRoomForNotice(bool isShown)
+    {
+        var lift = isShown ? NoticeClearance - MarksRow : 0;
+        lockIcon.AnchoredPosition = lockIcon.AnchoredPosition with { Y = LockY + lift };
+        rightTypeIcon.Node.AnchoredPosition = rightTypeIcon.Node.AnchoredPosition with { Y = RightTypeY + lift };
+        isSameSkillIcon.AnchoredPosition = isSameSkillIcon.AnchoredPosition with { Y = SameSkillY + lift };
     }
 
     void ShowGray(bool isGray)

@@ -24,6 +24,7 @@ public sealed class ArvMaterialIconPresenter : UnitIconPresenter
         base.UpdateContent(icon);
         var material = (ArvMaterialIconModel)icon;
         skillUpFrame.IsActive = material.IsSkillUp;
+        MakeRoomForNotice(material.IsSkillUp || material.Notice.CurrentValue != "");
         Follow(material.IsSelect, select.SetActive);
     }
 }

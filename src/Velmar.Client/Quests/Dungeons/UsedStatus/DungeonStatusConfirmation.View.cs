@@ -14,9 +14,16 @@ public sealed partial class DungeonUnitIconPresenter
             Box(
                 (iconPresenter = new UnitIconPresenter()).Node.Fill(),
                 Pane(Surface.Flat(Color.Black.WithAlpha(0.55f))).Fill().Hidden().As(out grayOut),
-                Tag(TextOf<DungeonText>("Refused"), Theme.Amber).At(Anchor.Bottom).Hidden().As(out unusable),
-                // The tag stands in place of the level's strip, clear of the unit's face.
-                Tag(TextOf<DungeonText>("Used"), Theme.Red).At(Anchor.Bottom, 0, Theme.Unit).Hidden().As(out used)
+                // The tags lie in the band over the level's strip that every icon's word takes, clear of the unit's
+                // face, and leave the level in sight.
+                Tag(TextOf<DungeonText>("Refused"), Theme.Amber)
+                    .At(Anchor.Bottom, 0, IconPresenterBase.NoticeBottom)
+                    .Hidden()
+                    .As(out unusable),
+                Tag(TextOf<DungeonText>("Used"), Theme.Red)
+                    .At(Anchor.Bottom, 0, IconPresenterBase.NoticeBottom)
+                    .Hidden()
+                    .As(out used)
             )
         );
 }

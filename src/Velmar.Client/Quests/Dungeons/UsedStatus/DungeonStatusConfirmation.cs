@@ -313,6 +313,10 @@ public sealed partial class DungeonUnitIconPresenter : ScrollItemPresenterBase
         iconPresenter.UpdateContent(model.IconModel);
         model.IsUsed.Subscribe(used.SetActive).AddTo(compositeDisposable);
         model.IsUnusable.Subscribe(unusable.SetActive).AddTo(compositeDisposable);
+        model
+            .IsUsed.CombineLatest(model.IsUnusable, (isUsed, isUnusable) => isUsed || isUnusable)
+            .Subscribe(iconPresenter.MakeRoomForNotice)
+            .AddTo(compositeDisposable);
         model.IsGrayOut.Subscribe(grayOut.SetActive).AddTo(compositeDisposable);
         SetVisible(true);
     }
