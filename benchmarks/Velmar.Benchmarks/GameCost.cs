@@ -198,7 +198,7 @@ sealed class GameCost : IMeasurement
             CloseNotices();
             Play(
                 toBattlePrepare
-                    + "wait screen BattlePrepare\nwait idle\ntap startButton\nwait screen Battle\ntap \"AUTO\"\n"
+                    + "wait screen BattlePrepare\nwait idle\ntap startButton\nwait screen Battle\ntap autoplayButton\n"
                     + fromResultToStageSelect
             );
             CloseNotices();
@@ -372,7 +372,7 @@ sealed class GameCost : IMeasurement
 
     void MeasureBattle()
     {
-        Play("tap \"AUTO\"");
+        Play("tap autoplayButton");
         var fullCollections = GC.CollectionCount(2);
         isDrawing = true;
         var drawn = Sample.Of(RunFrame, BattleFrames);
