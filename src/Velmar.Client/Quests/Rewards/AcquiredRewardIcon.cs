@@ -26,3 +26,26 @@ public class AcquiredRewardIconPresenter : ScrollItemPresenterBase
         performer.Initialize(reward.IsAcquired);
     }
 }
+
+/// <summary>
+/// Such a reward with its name under its picture, where the pictures alone leave a player to tell a tool from a ticket:
+/// the cell is as large as a named content's.
+/// </summary>
+public sealed class NamedAcquiredRewardIconPresenter : ScrollItemPresenterBase
+{
+    readonly AcquiredRewardIconPresenter icon;
+    readonly Label rewardName;
+
+    public NamedAcquiredRewardIconPresenter() =>
+        Build(
+            Column(Embed(out icon), CellCaption(out rewardName, TextLook.Caption))
+                .Gap(NamedContentScrollItemPresenter.NameGap)
+                .Size(NamedContentScrollItemPresenter.Width, NamedContentScrollItemPresenter.Height)
+        );
+
+    public override void UpdateContent(ScrollItemModelBase model)
+    {
+        icon.UpdateContent(model);
+        rewardName.Text = ((AcquiredRewardIconModel)model).IconModel.Content.Name;
+    }
+}

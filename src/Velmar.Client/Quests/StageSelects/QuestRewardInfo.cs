@@ -99,6 +99,14 @@ public sealed class QuestRewardInfoPresenter : RewardInfoPresenterBase<QuestRewa
 {
     const int ColumnCount = 4;
 
+    /// <summary>A named cell is wider than an icon, so four of them keep to the panel only a unit apart.</summary>
+    const float CellSpacing = Theme.Unit;
+
+    static readonly Vector2 NamedCell = new(
+        NamedContentScrollItemPresenter.Width,
+        NamedContentScrollItemPresenter.Height
+    );
+
     readonly RectNode scenecardDropHeading;
     readonly RectNode itemDropHeading;
     readonly RectNode firstClearHeading;
@@ -113,9 +121,10 @@ public sealed class QuestRewardInfoPresenter : RewardInfoPresenterBase<QuestRewa
         Build(
             Scrolled(
                 Column(
-                        Section(TextOf<QuestText>(QuestText.FirsrClearReward), out firstClearContents)
+                        Section(TextOf<QuestText>(QuestText.FirsrClearReward), out firstClearContents, NamedCell)
                             .As(out firstClearHeading),
-                        Section(TextOf<QuestText>(QuestText.DropReward), out itemDropContents).As(out itemDropHeading),
+                        Section(TextOf<QuestText>(QuestText.DropReward), out itemDropContents, NamedCell)
+                            .As(out itemDropHeading),
                         Section(
                                 TextOf<QuestText>("DropScenecard"),
                                 out scenecardDropContents,
@@ -145,19 +154,17 @@ public sealed class QuestRewardInfoPresenter : RewardInfoPresenterBase<QuestRewa
         );
 
     public void UpdateItemDropRewardScrollItem(RewardIconModel[] rows) =>
-        Fill(ItemDropRewardScrollItemCells, itemDropContents, rows, () => new RewardScrollIconPresenter());
+        Fill(ItemDropRewardScrollItemCells, itemDropContents, rows, () => new NamedRewardScrollIconPresenter());
 
     /// <summary>Each icon is ticked off or not as its row says, whichever row the cell showed before.</summary>
     public void UpdateFirstRewardScrollItem(AcquiredRewardIconModel[] rows) =>
-        Fill(FirstClearRewardScrollItemCells, firstClearContents, rows, () => new AcquiredRewardIconPresenter());
+        Fill(FirstClearRewardScrollItemCells, firstClearContents, rows, () => new NamedAcquiredRewardIconPresenter());
 
-    /// <param name="cell">An icon's square unless said: a scene card's card is two icons wide.</param>
-    static RectNode Section(Wording title, out RectNode contents, Vector2? cell = null, int columns = ColumnCount) =>
+    /// <param name="cell">A named icon's, or a scene card's card, which is two icons wide and names its own.</param>
+    static RectNode Section(Wording title, out RectNode contents, Vector2 cell, int columns = ColumnCount) =>
         Column(
                 Heading(title),
-                Grid(cell ?? new(Theme.IconSize), columns)
-                    .Set<GridLayout>(grid => grid.Spacing = new(2 * Theme.Unit))
-                    .As(out contents)
+                Grid(cell, columns).Set<GridLayout>(grid => grid.Spacing = new(CellSpacing)).As(out contents)
             )
             .Gap(Theme.Unit);
 

@@ -99,6 +99,8 @@ public sealed class MaterialScrollItemIconPresenter : MaterialCounterPresenter
     {
         base.UpdateContent(item);
         var row = model!;
+        // The count beside the icon says what is held, so the icon's own would only say it a second time.
+        row.ItemIconModel.SetIsDisplayCount(false);
         row.IconModel.OnClick.Subscribe(_ => Start(() => row.Route())).AddTo(compositeDisposable);
         row.UseCount.CombineLatest(row.HaveItemCount, (used, held) => Formats.OutOf(used, held))
             .Subscribe(text => count.Text = text)

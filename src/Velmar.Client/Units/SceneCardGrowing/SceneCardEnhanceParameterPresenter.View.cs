@@ -13,8 +13,11 @@ public sealed partial class SceneCardEnhanceParameterPresenter
         Build(
             Column(
                     Row(
-                            Line(TextOf<CommonText>("LevelDot"), TextLook.Caption),
-                            Line(out nextLevel, TextLook.KeyNumber),
+                            // Set close as "Lv.7" is on every icon, though the figure is larger here.
+                            Row(
+                                Line(TextOf<CommonText>("LevelDot"), TextLook.Caption),
+                                Line(out nextLevel, TextLook.KeyNumber)
+                            ),
                             Glyph(Glyphs.ArrowUp, Color.White, 18).Tinted(Theme.Amber).As(out levelUpArrow),
                             Line("/", TextLook.Caption),
                             Line(out rightMaxLevel, TextLook.Strong),

@@ -44,13 +44,44 @@ sealed class DeckDialogSamples : ISampleSet
             {
                 BestSeenAfter = 2,
             },
-            // The deck check is the card that battle preparation lays each offered deck on: there it is drawn, as the
-            // first stage's Sortie opens it, with the decks the player holds.
-            Sample.InPlace(nameof(ValidateDeckListPresenter), SceneDefine.QuestTop, OpenBattlePreparation) with
+            // The deck check is the card that battle preparation lays each offered deck on, which the battle preparation
+            // sample shows whole; here it checks a deck whose second Arv has no pilot, which the server never keeps, so
+            // that the slot says what it needs.
+            Sample.OfView(nameof(ValidateDeckListPresenter), WithoutSecondPilot) with
             {
                 BestSeenAfter = 2,
             },
         ];
+
+    /// <summary>The deck that battle preparation offers first, with its second pilot taken out.</summary>
+    static RectNode WithoutSecondPilot()
+    {
+        var assets = AssetManagerUtility.CreateAssetManager();
+        var decks = new DeckRepository(Networks.RequestFactory.Instance);
+        var held = decks.GetDeckData(AttributeType.Red, 1);
+        DeckUnitData[] slots =
+        [
+            .. held.DeckUnitData.Select(slot =>
+                slot.SlotNum == 1 ? new DeckUnitData(slot.SlotNum, slot.ArvData, new DeckPilotData(null)) : slot
+            ),
+        ];
+        var deck = new ValidateDeckListModel(
+            decks,
+            assets,
+            new(held.DeckNo, held.DeckName, slots, held.AttributeType),
+            skillEffectModel: null,
+            new ReactiveProperty<bool>(false),
+            SpriteTables.SkillIcon
+        );
+        deck.Prepare(assets);
+        var view = new ValidateDeckListPresenter();
+        Scope.Current.Start(async () =>
+        {
+            await assets.Wait();
+            view.Run(deck);
+        });
+        return view.Node;
+    }
 
     /// <summary>Battle preparation for the first stage of the first episode, as its card's Sortie opens it.</summary>
     static Task OpenBattlePreparation()
