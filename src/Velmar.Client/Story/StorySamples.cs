@@ -32,8 +32,10 @@ sealed class StorySamples : ISampleSet
                 async () =>
                 {
                     DialogManager.Instance.AddCacheDialog(StoryShareConfirmDialogPresenter.Prototype);
+                    // The sample has no account in, so the handle is made of the name that the profile's
+                    // pictures give the sample player, as the game makes it of the commander's name.
                     var dialog = new StoryShareConfirmDialogModel(
-                        OutboxSocialClient.ScreenName,
+                        OutboxSocialClient.HandleOf(SamplePlayerName),
                         (await Screenshots())[0]
                     );
                     dialog.SetMessage("The fog turned gold tonight.");
@@ -42,6 +44,8 @@ sealed class StorySamples : ISampleSet
                 isOverlay: true
             ),
         ];
+
+    const string SamplePlayerName = "Maren Holt";
 
     /// <summary>The share campaign's own pictures, as the sample world has them.</summary>
     static async Task<Sprite[]> Screenshots()

@@ -22,8 +22,8 @@ public sealed partial class UserProfileScenePresenter
                             )
                             .Size(width: 440),
                         // The panel is as tall as the open tab, so that a tall screen shows no empty panel. The key
-                        // that changes the unit stands under it, at its right edge, as the panel's other keys do:
-                        // under the picture it stood alone, level with nothing.
+                        // that changes the unit closes the panel, at its right edge, as the panel's other keys do:
+                        // under the picture it stood alone, level with nothing, and under the panel it floated.
                         Column(
                                 Column(
                                         TabBar(
@@ -35,13 +35,13 @@ public sealed partial class UserProfileScenePresenter
                                             )
                                             .Size(height: Theme.FieldHeight),
                                         Embed(out profilePresenter).As(out var card),
-                                        Embed(out progressPresenter).As(out var progress)
+                                        Embed(out progressPresenter).As(out var progress),
+                                        Row(SmallButton(out profileUnitEditButton, TextOf<UserProfileText>("UnitEdit")))
+                                            .Aligned(Anchor.Right)
                                     )
                                     .Gap(12)
                                     .Padded(new(20, 16))
                                     .On(Surface.Hud),
-                                Row(SmallButton(out profileUnitEditButton, TextOf<UserProfileText>("UnitEdit")))
-                                    .Aligned(Anchor.Right),
                                 Box().Grow()
                             )
                             .Gap(12)

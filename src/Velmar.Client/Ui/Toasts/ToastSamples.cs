@@ -153,7 +153,7 @@ sealed class ToastSamples : ISampleSet
                 (model, assets) => model.Prepare(assets)
             ),
             Sample.OfToast<UserRankUpResultToastPresenter, UserRankUpResultToastModel>(
-                () => new(5, 8, 98_000, [new(3, 0, 200), new(2, 501, 3), new(13, 2401, 1)]),
+                () => new(5, 6, 98_000, [new(3, 0, 200), new(2, 501, 3), new(13, 2401, 1)]),
                 (model, assets) => model.Prepare(assets)
             ),
         ];

@@ -68,7 +68,7 @@ public sealed class OptionEffectItemSelectDialogModel(
         Close();
     }
 
-    static IEnumerable<OptionEffectCostMaster> Costs(bool isItem, bool isArv) =>
+    internal static IEnumerable<OptionEffectCostMaster> Costs(bool isItem, bool isArv) =>
         DatabaseManager.Instance.OptionEffectCostMasterTable.All.Where(row =>
             row.ConsumeType == (isArv ? ForArvs : ForPilots)
             && row.ContentCategory == (int)(isItem ? ContentCategory.Item : ContentCategory.MixStoreCoin)

@@ -158,26 +158,36 @@ public sealed partial class OptionEffectModel
             ContentFactory.GetContent(ContentCategory.Item, itemId, 0),
             ContentFactory.GetContent(ContentCategory.MixStoreCoin, 0, 0),
         ]);
-        var list = new IconListModel(new IconRepository(icons), CreateRow) { SortComparer = new ContentIdCompare() };
+        // The stones' tile counts what the cheapest draw with stones takes, as the item's counts what is held.
+        var stonesPerDraw = OptionEffectItemSelectDialogModel
+            .Costs(isItem: false, isArv)
+            .Select(cost => cost.Quantity)
+            .DefaultIfEmpty(0)
+            .Min();
+        var list = new IconListModel(new IconRepository(icons), data => CreateRow(data, stonesPerDraw))
+        {
+            SortComparer = new ContentIdCompare(),
+        };
         list.SetDescending(true);
         // A tap reports the inner icon's data: the item's own, or the stones' content, whose id is 0.
         list.OnIconClick.Subscribe(icon => Scope.Current.Start(() => OnClickOptionEffectItem(icon.Id == itemId)));
         return list;
 
         // The item's icon counts the items held, as an item's icon does everywhere, so that the tab says what a draw
-        // can be paid with; the stones' is a picture of stones, whose count the header shows.
-        static IconScrollItemModel CreateRow(IconDataBase data)
+        // can be paid with; the stones held are in the header, so the stones' icon counts what one draw takes.
+        static IconScrollItemModel CreateRow(IconDataBase data, int stonesPerDraw)
         {
             var content = ((ContentData)data).Content;
             if (content.IsItem)
                 content.Quantity = new ItemRepository().GetUserItemCount(content.Id);
             else
-                (content.Rarity, content.ImagePath) = (
+                (content.Rarity, content.ImagePath, content.Quantity) = (
                     OptionEffectCostIconFactory.StoneRarity,
-                    OptionEffectCostIconFactory.StoneImagePath
+                    OptionEffectCostIconFactory.StoneImagePath,
+                    stonesPerDraw
                 );
             var icon = new ContentModelFactory().Create((ContentData)data, disableContentDetail: true);
-            icon.SetShowCount(content.IsItem);
+            icon.SetShowCount(content.IsItem || stonesPerDraw > 0);
             return new(icon);
         }
     }

@@ -95,7 +95,7 @@ public sealed partial class BossAppearIntroAnimation
                         )
                         .Size(PortraitWidth, CutinCharacter.PictureSize.Y * PilotScale)
                         .Clipped()
-                        .At(Anchor.BottomLeft, SerifLeft + 8, SerifBottom + SerifHeight - 2)
+                        .At(Anchor.BottomLeft, SerifLeft, SerifBottom + SerifHeight - 2)
                         .As(out var pilot),
                     Box(
                             Pane(

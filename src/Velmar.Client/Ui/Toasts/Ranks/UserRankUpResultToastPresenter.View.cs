@@ -10,21 +10,21 @@ public sealed partial class UserRankUpResultToastPresenter
                 // new one's height, so that the change reads across; the names stand under them from the top.
                 Row(
                         Column(
-                                Box(AtlasSprite(out beforeUserRank).Square(92)).Square(BadgeRoom),
+                                Box(AtlasSprite(out beforeUserRank).Square(80)).Square(BadgeRoom),
                                 Line(out beforeRankName, TextLook.Caption).Aligned(Anchor.Center)
                             )
-                            .Gap(8),
+                            .Gap(4),
                         Box(Glyph(Glyphs.ChevronRight, Theme.Dim)).Size(height: BadgeRoom),
                         Column(
                                 Box(
-                                        AtlasSprite("rank_halo").Square(240).As(out var halo),
+                                        AtlasSprite("rank_halo").Square(200).As(out var halo),
                                         AtlasSprite(out afterUserRank).Square(BadgeRoom)
                                     )
                                     .Square(BadgeRoom),
                                 Line(out afterRankName, TextLook.Strong with { Color = Theme.Amber })
                                     .Aligned(Anchor.Center)
                             )
-                            .Gap(8)
+                            .Gap(4)
                     )
                     .Gap(40)
                     .Aligned(Anchor.Top),
@@ -42,7 +42,7 @@ public sealed partial class UserRankUpResultToastPresenter
                     .Gap(16)
                     .Aligned(Anchor.Center)
             )
-            .Gap(12);
+            .Gap(8);
         Build(
             BandToast(
                 new UserRankUpResultToastPerformer(halo),
@@ -53,6 +53,9 @@ public sealed partial class UserRankUpResultToastPresenter
         );
     }
 
-    /// <summary>The new badge's room, which keeps the band, names under the rewards and all, clear of the header.</summary>
-    const float BadgeRoom = 128;
+    /// <summary>
+    /// The new badge's room. The band, names under the rewards and all, ends above the labels of the menu keys at the
+    /// foot of the home screen, and clear of the header: an edge across either cuts their words in half.
+    /// </summary>
+    const float BadgeRoom = 100;
 }
