@@ -288,42 +288,6 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
             };
     }
 
-    /// <summary>
-    /// What is kept makes room for what the screens hold, the oldest others first and the favoured screen's files last,
-    /// and keeps within its own bounds again once the screens hold less.
-    /// </summary>
-    [Fact]
-    public void Bundles_kept_make_room_for_what_the_screens_hold()
-    {
-        var kept = new KeptBundles(mostBytes: 10, mostOthersBytes: 10, mostWithHeldBytes: 6);
-        kept.Favour(["home"]);
-        var bundles = new[] { "home", "quest", "story", "unit" }.ToDictionary(path => path, Bundle);
-        foreach (var (path, bundle) in bundles)
-            kept.Add(Item(path), bundle);
-
-        kept.FitBeside(heldBytes: 2);
-        Assert.Equal(4, kept.Count);
-        kept.FitBeside(heldBytes: 4);
-        Assert.Equal(["quest", "story"], bundles.Where(pair => pair.Value.IsUnloaded).Select(pair => pair.Key));
-        kept.FitBeside(heldBytes: 6);
-        Assert.Equal(0, kept.Count);
-        Assert.All(bundles.Values, bundle => Assert.True(bundle.IsUnloaded));
-        kept.Add(Item("story"), Bundle("story"));
-        Assert.Equal(1, kept.Count);
-
-        static AssetBundle Bundle(string path) =>
-            AssetBundle.FromBytes(AssetBundle.Pack(new StoredAsset(path, AssetKinds.Text, [1])));
-
-        static CatalogItem Item(string path) =>
-            new()
-            {
-                LoadPath = path,
-                FileName = path,
-                Size = 1,
-                Hash = "h",
-            };
-    }
-
     /// <summary>The screens left for a battle keep only the battle's files fetched ahead, and only while they are left.</summary>
     [Fact]
     public void Screens_left_for_a_battle_keep_only_the_files_fetched_ahead_for_it()

@@ -14,15 +14,11 @@ namespace Stowmere;
 /// own. At 24 MB that one sent some 40 more pictures a walk of the menus to be read and decoded again, and slowed their
 /// changes by 10 to 20 ms. Filled by the many screens reached once from home, the whole bound held 85 MB of theirs
 /// while home was shown.
-/// What is kept also makes room for what the screens hold (see <see cref="FitBeside"/>): the menus' peaks came where a
-/// screen deep in the history, and those below it, held their own pictures beside the 45 to 55 MB kept from the
-/// screens left before them.
 /// </remarks>
 public sealed class KeptBundles(
     double seconds = KeptBundles.Seconds,
     long mostBytes = KeptBundles.MostBytes,
-    long mostOthersBytes = KeptBundles.MostOthersBytes,
-    long mostWithHeldBytes = KeptBundles.MostWithHeldBytes
+    long mostOthersBytes = KeptBundles.MostOthersBytes
 )
 {
     /// <summary>How long a bundle let go is kept while keeping is held off: long enough to cover a screen change.</summary>
@@ -36,12 +32,6 @@ public sealed class KeptBundles(
     /// again.
     /// </summary>
     public const long MostOthersBytes = 48L << 20;
-
-    /// <summary>
-    /// Of what the bundles kept and those that screens hold take together: so the bundles that the screens shown and in
-    /// the history hold, home's among them, have their room, and what is kept gets the rest.
-    /// </summary>
-    public const long MostWithHeldBytes = 40L << 20;
 
     /// <summary>In the order they were let go.</summary>
     readonly LinkedList<Entry> entries = [];
@@ -94,25 +84,6 @@ public sealed class KeptBundles(
             Drop(first.Value.LoadPath)?.Unload();
         if (isBrief && !isSweeping)
             Scope.App.Start(Sweep);
-    }
-
-    /// <summary>
-    /// Unloads the oldest bundles kept, those of the favoured screen last, until they fit beside what the screens hold
-    /// now.
-    /// </summary>
-    /// <param name="heldBytes">What the bundles that screens hold take in memory (see <see cref="AssetBundle.Bytes"/>).</param>
-    public void FitBeside(long heldBytes)
-    {
-        var room = mostWithHeldBytes - heldBytes;
-        for (var oldest = entries.First; bytes > room && oldest is not null; )
-        {
-            var next = oldest.Next;
-            if (!oldest.Value.IsFavoured)
-                Drop(oldest.Value.LoadPath)?.Unload();
-            oldest = next;
-        }
-        while (bytes > room && entries.First is { } first)
-            Drop(first.Value.LoadPath)?.Unload();
     }
 
     /// <summary>The bundle let go under the item's path, brought back, when it holds the file that the item names.</summary>

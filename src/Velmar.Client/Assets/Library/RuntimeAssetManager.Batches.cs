@@ -81,7 +81,6 @@ public partial class RuntimeAssetManager
                 await DecodeAhead(batch.Assets, items);
                 AssetTotals.AddDecoding(decoding);
                 AbandonIfDisposed();
-                kept.FitBeside(HeldBytes);
                 DeliverAssets(batch.Assets, items, timer);
                 DeliverRawAssets(batch.RawAssets, items, timer);
             }
@@ -190,7 +189,6 @@ public partial class RuntimeAssetManager
                 kept.Add(item, assetBundleCache.Take(item.LoadPath));
             DropRaw(item.LoadPath);
         }
-        kept.FitBeside(HeldBytes);
     }
 
     void DropRaw(string loadPath)

@@ -54,9 +54,6 @@ public partial class RuntimeAssetManager : IAssetManager
     /// <summary>What the bundles that nobody holds but that are kept for a later screen hold in memory.</summary>
     public long KeptBytes => kept.Bytes;
 
-    /// <summary>What the bundles that screens hold take in memory, their decoded pictures at their full size.</summary>
-    long HeldBytes => assetBundleCache.LoadPaths.Sum(path => assetBundleCache.Get(path).Bytes);
-
     /// <summary>
     /// Every bundle in memory by load path, with what it holds there, those held by a screen and those kept for a
     /// later one: for a reckoning of where memory goes.
