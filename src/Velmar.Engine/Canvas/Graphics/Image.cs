@@ -125,6 +125,9 @@ public class Image : FillableGraphic, ILayoutContent
         : Fit == ImageFit.Stretch && FillAmount >= 1 ? Sprite.Texture.Stretched(Sprite.Rect, Size)
         : base.CreateSource();
 
+    private protected override SKImage? SourcePicture =>
+        Sprite is { Texture: Picture { IsDisposed: false } picture } ? picture.Drawn : null;
+
     void DrawSliced(SKCanvas surface, Sprite sprite, SKRect source, SKPaint paint)
     {
         var (border, bounds) = (sprite.Border, Bounds);
