@@ -320,7 +320,7 @@ public class PictureTests
     }
 
     /// <summary>
-    /// A page of an atlas takes no memory until a sprite of it is drawn, is let go by a change of screen that
+    /// A page of an atlas takes no memory until an image is given a sprite of it, is let go by a change of screen that
     /// reaches a screen that does not draw it, and is decoded again, the same, when one does; the sheet that every
     /// screen shares stays.
     /// </summary>
@@ -331,9 +331,9 @@ public class PictureTests
         using var atlas = SharedAndPaged();
         var (shared, paged) = (atlas.Find("shared")!, atlas.Find("paged")!);
         var page = (Picture)paged.Texture;
+        Assert.Equal((0, 0), (page.MemoryBytes, page.DriverBytes));
         var image = new Image { Sprite = paged };
         game.Show(Of(image).Square(100).At(Anchor.BottomLeft));
-        Assert.Equal((0, 0), (page.MemoryBytes, page.DriverBytes));
 
         var beforeDrawn = Stopwatch.GetTimestamp();
         Assert.Equal("0000FF", Drawn());
@@ -372,6 +372,30 @@ public class PictureTests
         keep.Dispose();
         Assert.True(page.LetGoWhileHidden());
         Assert.Equal((0, 0), (page.MemoryBytes, page.DriverBytes));
+    }
+
+    /// <summary>
+    /// A screen sets its sprites while it is readied and hidden: an image given a sprite of a page has the page decoded
+    /// on a worker, undrawn, so that the first frame finds it in memory or on the GPU; one that no frame draws after
+    /// all goes at the next change.
+    /// </summary>
+    [Fact]
+    public void AnAtlasPageIsDecodedAheadOnceAnImageIsGivenASpriteOfIt()
+    {
+        using var game = new TestGame();
+        using var atlas = SharedAndPaged();
+        var page = (Picture)atlas.Find("paged")!.Texture;
+
+        var image = new Image { Sprite = atlas.Find("paged") };
+        game.StepUntil(() => page.MemoryBytes > 0 || page.Ahead != UploadContext.State.None, limitSeconds: 5);
+        Picture.LetGoOfPagesUndrawnSince(Stopwatch.GetTimestamp());
+        Assert.Equal((0, 0), (page.MemoryBytes, page.DriverBytes));
+
+        image.Sprite = atlas.Find("shared");
+        image.Sprite = atlas.Find("paged");
+        game.StepUntil(() => page.MemoryBytes > 0 || page.Ahead != UploadContext.State.None, limitSeconds: 5);
+        game.Show(Of(image).Square(100).At(Anchor.BottomLeft));
+        Assert.Equal("0000FF", Drawn());
     }
 
     /// <summary>

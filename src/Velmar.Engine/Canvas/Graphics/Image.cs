@@ -27,6 +27,7 @@ public class Image : FillableGraphic, ILayoutContent
         {
             InvalidateLook();
             SetLayout(ref field, value);
+            (value?.Texture as Picture)?.DecodeAheadIfPage();
         }
     }
 

@@ -394,6 +394,19 @@ public sealed class Picture : Texture
         UploadAhead();
     }
 
+    /// <summary>
+    /// For a page of an atlas that is not in memory, which an image has just been given a sprite of: decodes it ahead
+    /// (<see cref="DecodeAhead"/>). A screen sets its sprites while it is readied and hidden, so the page is decoded on
+    /// a worker while the change goes on, where the screen's first frame decoded it on the thread that draws; a page
+    /// that no frame draws after all goes again at the next change.
+    /// </summary>
+    internal void DecodeAheadIfPage()
+    {
+        if (encoded is not null && pixels is null && handle == 0 && Ahead == UploadContext.State.None)
+            if (pages.TryGetValue(this, out _))
+                DecodeAhead().Forget();
+    }
+
     sealed class Keep(Picture picture) : IDisposable
     {
         bool isDisposed;
