@@ -376,8 +376,8 @@ public class PictureTests
 
     /// <summary>
     /// A screen sets its sprites while it is readied and hidden: an image given a sprite of a page has the page decoded
-    /// on a worker, undrawn, so that the first frame finds it in memory or on the GPU; one that no frame draws after
-    /// all goes at the next change.
+    /// on a worker, undrawn, once however many ask while it decodes, so that the first frame finds it in memory or on
+    /// the GPU; one that no frame draws after all goes at the next change.
     /// </summary>
     [Fact]
     public void AnAtlasPageIsDecodedAheadOnceAnImageIsGivenASpriteOfIt()
@@ -387,6 +387,7 @@ public class PictureTests
         var page = (Picture)atlas.Find("paged")!.Texture;
 
         var image = new Image { Sprite = atlas.Find("paged") };
+        Assert.Same(page.DecodeAhead(), page.DecodeAhead());
         game.StepUntil(() => page.MemoryBytes > 0 || page.Ahead != UploadContext.State.None, limitSeconds: 5);
         Picture.LetGoOfPagesUndrawnSince(Stopwatch.GetTimestamp());
         Assert.Equal((0, 0), (page.MemoryBytes, page.DriverBytes));
