@@ -226,6 +226,8 @@ sealed class GameCost : IMeasurement
         Change("tap nextButton\nwait idle", "tap nextScene", "StageSelect");
         Change("", toHome, "Home");
         MeasureTour();
+        if (SpriteRecord.IsAsked)
+            SpriteRecord.Write();
         ReportScreens();
         if (!walkOnly)
             MeasureTrips();
@@ -506,6 +508,8 @@ sealed class GameCost : IMeasurement
         var start = Stopwatch.GetTimestamp();
         GameLoop.Step(FrameTime);
         lastUpdate = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        if (SpriteRecord.IsAsked)
+            SpriteRecord.Note(TransitionInstructor.Instance.CurrentSceneDefine.ToString());
         if (stagePanelFrame is { } longest)
             stagePanelFrame = Math.Max(longest, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         if (!isDrawing)

@@ -295,21 +295,15 @@ public class PictureTests
         Assert.Equal(before, Drawn());
     }
 
-    /// <summary>
-    /// A page of an atlas takes no memory until a sprite of it is drawn, is let go by a change of screen that reaches a
-    /// screen that does not draw it, and is decoded again, the same, when one does; the sheet that every screen shares
-    /// stays.
-    /// </summary>
-    [Fact]
-    public void AnAtlasPageIsHeldOnlyWhileAScreenDrawsIt()
+    /// <summary>An atlas of a red sprite on the shared sheet and a blue one on a page of its own.</summary>
+    static SpriteAtlas SharedAndPaged()
     {
-        using var game = new TestGame();
         static SpriteSheet Sheet(string name, Color color)
         {
             using var picture = Picture.Generate(name, 8, 8, (_, _) => color);
             return new(picture.ToPng(), [new(name, new(0, 0, 8, 8), default, 1)]);
         }
-        using var atlas = (SpriteAtlas)
+        return (SpriteAtlas)
             AssetKinds.Decode(
                 new(
                     "atlas",
@@ -317,16 +311,29 @@ public class PictureTests
                     SpriteSheet.EncodeAtlas(Sheet("shared", Color.Red), [Sheet("paged", Color.Blue)])
                 )
             );
+    }
+
+    static string Drawn()
+    {
+        using var capture = Screen.Capture();
+        return capture[10, 10].ToHex();
+    }
+
+    /// <summary>
+    /// A page of an atlas takes no memory until an image is given a sprite of it, is let go by a change of screen that
+    /// reaches a screen that does not draw it, and is decoded again, the same, when one does; the sheet that every
+    /// screen shares stays.
+    /// </summary>
+    [Fact]
+    public void AnAtlasPageIsHeldOnlyWhileAScreenDrawsIt()
+    {
+        using var game = new TestGame();
+        using var atlas = SharedAndPaged();
         var (shared, paged) = (atlas.Find("shared")!, atlas.Find("paged")!);
         var page = (Picture)paged.Texture;
+        Assert.Equal((0, 0), (page.MemoryBytes, page.DriverBytes));
         var image = new Image { Sprite = paged };
         game.Show(Of(image).Square(100).At(Anchor.BottomLeft));
-        string Drawn()
-        {
-            using var capture = Screen.Capture();
-            return capture[10, 10].ToHex();
-        }
-        Assert.Equal((0, 0), (page.MemoryBytes, page.DriverBytes));
 
         var beforeDrawn = Stopwatch.GetTimestamp();
         Assert.Equal("0000FF", Drawn());
@@ -365,5 +372,59 @@ public class PictureTests
         keep.Dispose();
         Assert.True(page.LetGoWhileHidden());
         Assert.Equal((0, 0), (page.MemoryBytes, page.DriverBytes));
+    }
+
+    /// <summary>
+    /// A screen sets its sprites while it is readied and hidden: an image given a sprite of a page has the page decoded
+    /// on a worker, undrawn, once however many ask while it decodes, so that the first frame finds it in memory or on
+    /// the GPU; one that no frame draws after all goes at the next change.
+    /// </summary>
+    [Fact]
+    public void AnAtlasPageIsDecodedAheadOnceAnImageIsGivenASpriteOfIt()
+    {
+        using var game = new TestGame();
+        using var atlas = SharedAndPaged();
+        var page = (Picture)atlas.Find("paged")!.Texture;
+
+        var image = new Image { Sprite = atlas.Find("paged") };
+        Assert.Same(page.DecodeAhead(), page.DecodeAhead());
+        game.StepUntil(() => page.MemoryBytes > 0 || page.Ahead != UploadContext.State.None, limitSeconds: 5);
+        Picture.LetGoOfPagesUndrawnSince(Stopwatch.GetTimestamp());
+        Assert.Equal((0, 0), (page.MemoryBytes, page.DriverBytes));
+
+        image.Sprite = atlas.Find("shared");
+        image.Sprite = atlas.Find("paged");
+        game.StepUntil(() => page.MemoryBytes > 0 || page.Ahead != UploadContext.State.None, limitSeconds: 5);
+        game.Show(Of(image).Square(100).At(Anchor.BottomLeft));
+        Assert.Equal("0000FF", Drawn());
+    }
+
+    /// <summary>
+    /// A page shown through a material, whose shader is kept from frame to frame, counts as drawn at every frame, and
+    /// once it was let go while hidden it is shown again as it was, where the kept shader read a texture let go.
+    /// </summary>
+    [Fact]
+    public void AnAtlasPageShownThroughAMaterialStaysAndComesBackWhole()
+    {
+        using var game = new TestGame();
+        using var atlas = SharedAndPaged();
+        var page = (Picture)atlas.Find("paged")!.Texture;
+        var image = new Image { Sprite = atlas.Find("paged"), Material = new(CanvasShader.BuiltIn("Grayscale")) };
+        var node = Of(image).Square(100).At(Anchor.BottomLeft);
+        game.Show(node);
+        var first = Drawn();
+        Assert.NotEqual("000000", first);
+
+        var beforeLastFrame = Stopwatch.GetTimestamp();
+        Assert.Equal(first, Drawn());
+        Picture.LetGoOfPagesUndrawnSince(beforeLastFrame);
+        Assert.NotEqual(0, page.DriverBytes);
+
+        node.IsActive = false;
+        Drawn();
+        Picture.LetGoOfPagesUndrawnSince(Stopwatch.GetTimestamp());
+        Assert.Equal(0, page.DriverBytes);
+        node.IsActive = true;
+        Assert.Equal(first, Drawn());
     }
 }

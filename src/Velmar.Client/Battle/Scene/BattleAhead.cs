@@ -4,8 +4,9 @@ namespace Velmar.Battles;
 /// What a battle draws that the screen before it makes ready while it is shown: the programs that the battle draws with
 /// besides its units (<see cref="ShaderVariantCollection.BattleShaders"/>), linked one a frame so that the screen stays
 /// smooth, where the battle's first frame and its first effects linked them; and the pages of the common atlas that its
-/// status icons lie on, decoded on the workers, where the first status shown decoded its page on the main thread in the
-/// middle of a turn. The battle takes them over as it loads; if the player leaves for another screen, they are let go.
+/// status icons and its HUD's marks lie on, decoded on the workers, where the first status shown decoded its page on the
+/// main thread in the middle of a turn, and the HUD's page shared the workers with the battle's loading. The battle
+/// takes them over as it loads; if the player leaves for another screen, they are let go.
 /// </summary>
 public static class BattleAhead
 {
@@ -29,9 +30,9 @@ public static class BattleAhead
         if (programs is not null || !Screen.IsDrawn)
             return;
         var ahead = programs = new ProgramsAhead();
-        var statusPages = StatusPages();
-        pages = Array.ConvertAll(statusPages, page => page.KeepDecoded());
-        var decoding = Task.WhenAll(statusPages.Select(page => page.DecodeAhead()));
+        var battlePages = BattlePages();
+        pages = Array.ConvertAll(battlePages, page => page.KeepDecoded());
+        var decoding = Task.WhenAll(battlePages.Select(page => page.DecodeAhead()));
         foreach (var variant in ShaderVariantCollection.BattleShaders.Variants)
         {
             await Wait.NextFrame();
@@ -51,7 +52,7 @@ public static class BattleAhead
 
     /// <summary>
     /// The battle loads: the programs linked for it are its own, kept as every program drawn with is, and it keeps the
-    /// status pages until it ends by the keeps returned. A battle that nothing made ready decodes them beside its first
+    /// pages until it ends by the keeps returned. A battle that nothing made ready decodes them beside its first
     /// frames.
     /// </summary>
     public static IDisposable[] TakeOver(Scope scope)
@@ -59,9 +60,9 @@ public static class BattleAhead
         var kept = pages;
         if (kept.Length == 0 && Screen.IsDrawn)
         {
-            var statusPages = StatusPages();
-            kept = Array.ConvertAll(statusPages, page => page.KeepDecoded());
-            scope.Start(() => Task.WhenAll(statusPages.Select(page => page.DecodeAhead())));
+            var battlePages = BattlePages();
+            kept = Array.ConvertAll(battlePages, page => page.KeepDecoded());
+            scope.Start(() => Task.WhenAll(battlePages.Select(page => page.DecodeAhead())));
         }
         (programs, pages) = (null, []);
         return kept;
@@ -75,14 +76,22 @@ public static class BattleAhead
         (programs, pages) = (null, []);
     }
 
-    /// <summary>The pages of the atlas loaded now that the status icons' sprites lie on.</summary>
-    static Picture[] StatusPages() =>
+    /// <summary>A sprite of the turn order, which lies on the page of the battle HUD's marks.</summary>
+    const string TurnOrderSprite = "timeline_bg_white";
+
+    /// <summary>
+    /// The pages of the atlas loaded now that the status icons' sprites lie on, and the page of the HUD's marks, which
+    /// its turn order shows from the first turn.
+    /// </summary>
+    static Picture[] BattlePages() =>
         PackagedResources.Load<SpriteAtlas>(Atlases.CommonPath) is not { } atlas
             ? []
             :
             [
                 .. SpriteTables
-                    .StatusEffectIcon.Data.Select(icon => atlas.Find(icon.SmallIcon.Name)?.Texture)
+                    .StatusEffectIcon.Data.Select(icon => icon.SmallIcon.Name)
+                    .Append(TurnOrderSprite)
+                    .Select(name => atlas.Find(name)?.Texture)
                     .OfType<Picture>()
                     .Distinct(),
             ];

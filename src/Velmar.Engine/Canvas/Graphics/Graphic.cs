@@ -8,7 +8,7 @@ public abstract class Graphic : RectComponent
     static readonly Dictionary<Color, SKColorFilter> tints = [];
     static readonly SKPaint brush = new() { IsAntialias = true };
 
-    readonly Cached<(CanvasMaterial, int, int, Vector2, Color, double), SKShader> shaded = new();
+    readonly Cached<(CanvasMaterial, int, int, Vector2, Color, double, SKImage?), SKShader> shaded = new();
     readonly Cached<float, SKPaint> blurring = new();
     int version;
 
@@ -104,6 +104,14 @@ public abstract class Graphic : RectComponent
         return picture.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, SKFilterMode.Linear);
     }
 
+    /// <summary>
+    /// The picture that <see cref="CreateSource"/> reads, as the GPU holds it now, read at every draw: a material's
+    /// shader keeps the source that it was made from, so it is made again once the picture is held anew, as a page of
+    /// an atlas is when it was let go while hidden; and the read marks the picture drawn, which keeps the page of one
+    /// shown through a material from being let go under it.
+    /// </summary>
+    private protected virtual SKImage? SourcePicture => null;
+
     /// <summary>Sets a property that changes what is drawn.</summary>
     private protected void SetLook<T>(ref T field, T value)
     {
@@ -178,7 +186,15 @@ public abstract class Graphic : RectComponent
 
     void DrawShaded(SKCanvas surface, CanvasMaterial material, float alpha)
     {
-        var key = (material, material.Version, version, Size, Color, material.Shader.IsAnimated ? Time.Now : 0);
+        var key = (
+            material,
+            material.Version,
+            version,
+            Size,
+            Color,
+            material.Shader.IsAnimated ? Time.Now : 0,
+            SourcePicture
+        );
         var shader = shaded.Get(
             key,
             this,

@@ -27,6 +27,7 @@ public class Image : FillableGraphic, ILayoutContent
         {
             InvalidateLook();
             SetLayout(ref field, value);
+            (value?.Texture as Picture)?.DecodeAheadIfPage();
         }
     }
 
@@ -124,6 +125,9 @@ public class Image : FillableGraphic, ILayoutContent
         Sprite is not { Texture.IsDisposed: false } ? null
         : Fit == ImageFit.Stretch && FillAmount >= 1 ? Sprite.Texture.Stretched(Sprite.Rect, Size)
         : base.CreateSource();
+
+    private protected override SKImage? SourcePicture =>
+        Sprite is { Texture: Picture { IsDisposed: false } picture } ? picture.Drawn : null;
 
     void DrawSliced(SKCanvas surface, Sprite sprite, SKRect source, SKPaint paint)
     {

@@ -50,6 +50,9 @@ public sealed class Picture : Texture
     /// <summary>How many screens keep it decoded (<see cref="KeepDecoded"/>) though they may not have drawn it yet.</summary>
     int keeps;
 
+    /// <summary>The last decode on a worker that <see cref="DecodeAhead"/> began.</summary>
+    Task? decodingAhead;
+
     /// <summary>Where its upload on the <see cref="UploadContext"/> stands, guarded there with what follows.</summary>
     internal volatile UploadContext.State Ahead;
     internal uint AheadTexture;
@@ -376,10 +379,14 @@ public sealed class Picture : Texture
     /// <summary>
     /// Decodes a picture that kept its encoded bytes and is not decoded now, such as a page of an atlas not yet drawn, on
     /// a worker, and has it put on the GPU off the main thread where there is an upload context. A picture decoded or
-    /// drawn meanwhile takes no notice of it.
+    /// drawn meanwhile takes no notice of it. Asked again while it decodes, it gives the decode under way, so that the
+    /// many images that a list gives sprites of one page to decode it once.
     /// </summary>
     /// <exception cref="InvalidDataException">The bytes are not a whole PNG, JPEG or WebP picture.</exception>
-    public async Task DecodeAhead()
+    public Task DecodeAhead() =>
+        decodingAhead is { IsCompleted: false } underWay ? underWay : decodingAhead = DecodeOnWorker();
+
+    async Task DecodeOnWorker()
     {
         if (encoded is not { } bytes || pixels is not null || handle != 0 || Ahead != UploadContext.State.None)
             return;
@@ -392,6 +399,19 @@ public sealed class Picture : Texture
         pixels = bitmap;
         inMemory.AddOrUpdate(this, null);
         UploadAhead();
+    }
+
+    /// <summary>
+    /// For a page of an atlas that is not in memory, which an image has just been given a sprite of: decodes it ahead
+    /// (<see cref="DecodeAhead"/>). A screen sets its sprites while it is readied and hidden, so the page is decoded on
+    /// a worker while the change goes on, where the screen's first frame decoded it on the thread that draws; a page
+    /// that no frame draws after all goes again at the next change.
+    /// </summary>
+    internal void DecodeAheadIfPage()
+    {
+        if (encoded is not null && pixels is null && handle == 0 && Ahead == UploadContext.State.None)
+            if (pages.TryGetValue(this, out _))
+                DecodeAhead().Forget();
     }
 
     sealed class Keep(Picture picture) : IDisposable

@@ -21,18 +21,78 @@ sealed class CommonAtlas : IRecipe
 
     /// <summary>
     /// The families of sprites that only some screens draw, each on a page of its own that is in memory only while a
-    /// screen draws it: the status effects' icons, which battles and the descriptions of skills show, and the signs of
-    /// skills with their plates. They were two fifths of the atlas. Every other sprite lies on the sheet that all screens
-    /// share: the rank badges too, which the header shows, so that a page of them went at nearly every step away from
-    /// home and was decoded again on the way back.
+    /// screen draws it, by the starts of their names; the first family whose start a name has takes it. Each family is
+    /// what one kind of screen shows together: the battle's marks, the quest map's frames, the small marks of a unit's
+    /// icon and the larger ones of its details, the frames of items and rewards, the offers, the decks, the draw's cards
+    /// and the story player's keys. Only what nearly every screen draws, the kit's widgets and the header's currencies,
+    /// lies on the sheet that all screens share.
     /// </summary>
-    static readonly Func<string, bool>[] pages =
+    static readonly (string Page, Func<string, bool> IsIn)[] families =
     [
-        name => name.StartsWith("status_", StringComparison.Ordinal),
-        name =>
-            name.StartsWith("skill_", StringComparison.Ordinal)
-            || name.StartsWith("passive_", StringComparison.Ordinal),
+        ("status", Starts("status_")),
+        ("skills", Starts("skill_", "passive_")),
+        (
+            "battle",
+            Starts(
+                "timeline_",
+                "battle_timeline_",
+                "select_target_",
+                "turn_agility_",
+                "formation_number_",
+                "enemy_icon",
+                "icon_boss",
+                "icon_Chest",
+                "log_"
+            )
+        ),
+        ("quest map", Starts("map_", "thm_background_enemy", "thm_frame_rarity_enemy", "icon_mission_")),
+        (
+            "unit icons",
+            name =>
+                Starts("thm_frame_rarity_", "thm_background_rarity_", "rarity_", "icon_rarity_0")(name)
+                || Starts("battle_type_", "icon_frame_", "icon_link_")(name)
+                || Starts("attribute_", "weapon_attribute_", "equip_rank_")(name)
+                    && name.EndsWith("_s", StringComparison.Ordinal)
+        ),
+        (
+            "unit details",
+            Starts(
+                "attribute_",
+                "weapon_attribute_",
+                "equip_rank_",
+                "base_limit",
+                "base_status_",
+                "organization_",
+                "equipped_card_",
+                "back_type_",
+                "icon_type_",
+                "belong_",
+                "weak_",
+                "icon_key",
+                "stars_"
+            )
+        ),
+        ("items", Starts("item_background_", "thm_item_frame_rarity_", "icon_bg_gray", "drop_bg_")),
+        ("offers", Starts("campaign_", "reward_group_", "lot_evaluation_")),
+        ("decks", Starts("deck_card", "deck_frame_")),
+        ("draw", Starts("card_back", "glow", "eff_frame_")),
+        ("rank up", Starts("rank_halo")),
+        ("story", Starts("anime_message_", "menu_view_")),
     ];
+
+    /// <summary>
+    /// The page of a sprite, or null for the shared sheet. The header shows the badge of the player's rank on nearly
+    /// every screen, so each rank's badges lie on a page of their own: a screen holds only the one that it shows, and
+    /// the way home from a screen without a header decodes a few kilobytes, where a page of every rank went at nearly
+    /// every step away from home and was decoded again on the way back.
+    /// </summary>
+    internal static string? PageOf(string name) =>
+        name.StartsWith(RankBadges.Prefix, StringComparison.Ordinal)
+            ? name[..(RankBadges.Prefix.Length + 2)]
+            : Array.Find(families, family => family.IsIn(name)).Page;
+
+    static Func<string, bool> Starts(params string[] starts) =>
+        name => starts.Any(start => name.StartsWith(start, StringComparison.Ordinal));
 
     public IEnumerable<Step> Plan(Sources sources) =>
         [
@@ -41,17 +101,12 @@ sealed class CommonAtlas : IRecipe
                 sources.Files("interface").ToArray(),
                 static files =>
                 {
-                    var pageOf = Drawings()
+                    var byPage = Drawings()
                         .Select(drawing => drawing.Draw())
                         .Concat(files.Select(Art.FromSvg))
-                        .ToLookup(sprite => Array.FindIndex(pages, isOn => isOn(sprite.Name)));
-                    return
-                    [
-                        Asset.Atlas(Atlases.CommonPath, pageOf[-1], pages.Select((_, page) => pageOf[page])) with
-                        {
-                            IsPackaged = true,
-                        },
-                    ];
+                        .ToLookup(sprite => PageOf(sprite.Name) ?? "");
+                    var pages = byPage.Where(page => page.Key != "").OrderBy(page => page.Key, StringComparer.Ordinal);
+                    return [Asset.Atlas(Atlases.CommonPath, byPage[""], pages) with { IsPackaged = true }];
                 }
             ),
         ];

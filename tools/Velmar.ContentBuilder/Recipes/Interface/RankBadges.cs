@@ -7,6 +7,9 @@ namespace Velmar.ContentBuilder.Interface;
 /// <summary>The badges of the player's ranks: five metals, each with one, two and three chevrons.</summary>
 static class RankBadges
 {
+    /// <summary>The start of every rank's name, which its two digits follow.</summary>
+    internal const string Prefix = "user_rank_";
+
     const int StepsInMetal = 3;
 
     static readonly Color[] metals =
@@ -22,7 +25,7 @@ static class RankBadges
     {
         for (var index = 0; index < metals.Length * StepsInMetal; index++)
         {
-            var (name, badge) = ($"user_rank_{index + 1:D2}", Badge(index / StepsInMetal, index % StepsInMetal + 1));
+            var (name, badge) = ($"{Prefix}{index + 1:D2}", Badge(index / StepsInMetal, index % StepsInMetal + 1));
             yield return new(
                 UserRankDefine.GetSmallIconName(name),
                 48,
