@@ -96,13 +96,21 @@ public class IconListModel(IIconRepository repository, Func<IconDataBase, IconSc
         var passes = ContentFilter is null
             ? _ => true
             : (ContentFilter.Target as FilterSelectorModelBase)?.RecordFilter;
+        // One pair of delegates for every row: made for each, they cost as much as the rows themselves.
+        Func<IconDataBase, IconModelBase> make = repository.CreateIconModel;
+        Action<IconScrollItemModel> made = Made;
+        if (iconData.TryGetNonEnumeratedCount(out var count))
+            rows.EnsureCapacity(count);
         foreach (var data in iconData)
             if (passes?.Invoke(data) ?? true)
-                rows.Add(new(data, repository.CreateIconModel, Made));
+                rows.Add(new(data, make, made));
         if (passes is null)
             rows.RemoveAll(row => !Contents(row.IconModel));
         if (SortComparer is null or IIconRecordComparer)
-            rows.Sort((a, b) => CompareRecords(a.IconData, b.IconData));
+        {
+            var compare = RecordComparison();
+            rows.Sort((a, b) => compare(a.IconData, b.IconData));
+        }
         else
             Sort(rows);
         foreach (var row in rows.Take(RowsMadeAhead))
@@ -119,10 +127,11 @@ public class IconListModel(IIconRepository repository, Func<IconDataBase, IconSc
         }
     }
 
-    int CompareRecords(IconDataBase a, IconDataBase b) =>
-        SortComparer is not IIconRecordComparer records ? a.Id.CompareTo(b.Id)
-        : isDescending.Value ? records.DescendCompareRecords(a, b)
-        : records.CompareRecords(a, b);
+    /// <summary>The order of the records by the comparer and direction as they are now, chosen once for a sort.</summary>
+    Comparison<IconDataBase> RecordComparison() =>
+        SortComparer is not IIconRecordComparer records ? (a, b) => a.Id.CompareTo(b.Id)
+        : isDescending.Value ? records.DescendCompareRecords
+        : records.CompareRecords;
 
     /// <summary>Orders the rows by <see cref="Compare"/>.</summary>
     protected virtual void Sort(List<IconScrollItemModel> rows) =>
