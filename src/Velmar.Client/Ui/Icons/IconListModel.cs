@@ -106,11 +106,10 @@ public class IconListModel(IIconRepository repository, Func<IconDataBase, IconSc
                 rows.Add(new(data, make, made));
         if (passes is null)
             rows.RemoveAll(row => !Contents(row.IconModel));
-        if (SortComparer is null or IIconRecordComparer)
-        {
-            var compare = RecordComparison();
-            rows.Sort((a, b) => compare(a.IconData, b.IconData));
-        }
+        if (SortComparer is IIconRecordComparer records)
+            records.SortRecords(rows, row => row.IconData, isDescending.Value);
+        else if (SortComparer is null)
+            rows.Sort((a, b) => a.IconData.Id.CompareTo(b.IconData.Id));
         else
             Sort(rows);
         foreach (var row in rows.Take(RowsMadeAhead))
@@ -126,12 +125,6 @@ public class IconListModel(IIconRepository repository, Func<IconDataBase, IconSc
                 Scope.Current.Start(() => assetManager.Wait());
         }
     }
-
-    /// <summary>The order of the records by the comparer and direction as they are now, chosen once for a sort.</summary>
-    Comparison<IconDataBase> RecordComparison() =>
-        SortComparer is not IIconRecordComparer records ? (a, b) => a.Id.CompareTo(b.Id)
-        : isDescending.Value ? records.DescendCompareRecords
-        : records.CompareRecords;
 
     /// <summary>Orders the rows by <see cref="Compare"/>.</summary>
     protected virtual void Sort(List<IconScrollItemModel> rows) =>
