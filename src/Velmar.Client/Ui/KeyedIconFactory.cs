@@ -11,7 +11,10 @@ public abstract class KeyedIconFactory<TData> : IIconFactory
     public virtual void Refresh()
     {
         icons.Clear();
-        foreach (var data in Load())
+        var loaded = Load();
+        if (loaded.TryGetNonEnumeratedCount(out var count))
+            icons.EnsureCapacity(count);
+        foreach (var data in loaded)
             icons.Add(data.Id, data);
     }
 

@@ -8,35 +8,48 @@ namespace Velmar.Networks;
 /// <summary>Base64 as it travels in a body, in either direction: escaped like form data.</summary>
 public static class FormText
 {
+    static readonly SearchValues<byte> escapedSigns = SearchValues.Create("+/="u8);
+
+    /// <summary>What a body's reader stops at: an escape, a blank, or anything beyond ASCII.</summary>
+    static readonly SearchValues<byte> signsToRead = SearchValues.Create([
+        (byte)'%',
+        (byte)'+',
+        (byte)' ',
+        (byte)'\t',
+        (byte)'\r',
+        (byte)'\n',
+        .. Enumerable.Range(0x80, 0x80).Select(value => (byte)value),
+    ]);
+
     public static string Escape(string base64) => base64.Replace("+", "%2b").Replace("/", "%2f").Replace("=", "%3d");
 
     /// <summary>
     /// The bytes in Base64, escaped, as the body carries them: a large answer is written in one pass, with no text in
-    /// between.
+    /// between, copying the runs between the signs that are escaped whole.
     /// </summary>
     public static byte[] Escape(ReadOnlySpan<byte> data)
     {
         var base64 = new byte[Base64.GetMaxEncodedToUtf8Length(data.Length)];
         Base64.EncodeToUtf8(data, base64, out _, out var length);
-        var plain = base64.AsSpan(0, length);
-        var body = new byte[length + 2 * (plain.Count((byte)'+') + plain.Count((byte)'/') + plain.Count((byte)'='))];
-        var at = 0;
-        foreach (var sign in plain)
+        ReadOnlySpan<byte> rest = base64.AsSpan(0, length);
+        var body = new byte[length + 2 * (rest.Count((byte)'+') + rest.Count((byte)'/') + rest.Count((byte)'='))];
+        var to = body.AsSpan();
+        for (var run = rest.IndexOfAny(escapedSigns); run >= 0; run = rest.IndexOfAny(escapedSigns))
         {
-            if (sign is (byte)'+' or (byte)'/' or (byte)'=')
+            rest[..run].CopyTo(to);
+            var sign = rest[run];
+            to[run] = (byte)'%';
+            to[run + 1] = sign == '=' ? (byte)'3' : (byte)'2';
+            to[run + 2] = sign switch
             {
-                body[at++] = (byte)'%';
-                body[at++] = sign == '=' ? (byte)'3' : (byte)'2';
-                body[at++] = sign switch
-                {
-                    (byte)'+' => (byte)'b',
-                    (byte)'/' => (byte)'f',
-                    _ => (byte)'d',
-                };
-            }
-            else
-                body[at++] = sign;
+                (byte)'+' => (byte)'b',
+                (byte)'/' => (byte)'f',
+                _ => (byte)'d',
+            };
+            rest = rest[(run + 1)..];
+            to = to[(run + 3)..];
         }
+        rest.CopyTo(to);
         return body;
     }
 
@@ -81,6 +94,14 @@ public static class FormText
         var length = 0;
         for (var at = 0; at < body.Length; at++)
         {
+            // Plain Base64 runs between the signs that need a look, and is copied whole.
+            var run = body[at..].IndexOfAny(signsToRead);
+            if (run < 0)
+                run = body.Length - at;
+            body.Slice(at, run).CopyTo(data.AsSpan(length));
+            (length, at) = (length + run, at + run);
+            if (at == body.Length)
+                break;
             var sign = body[at];
             if (sign >= 0x80)
                 return Decode(Encoding.UTF8.GetString(body));

@@ -90,6 +90,7 @@ sealed class World : IDisposable
             }
             catch
             {
+                store.RolledBack();
                 // A total measured from what is now rolled back would outlive it.
                 foreach (var id in call.PlayerIds)
                     MeasuredTotals.TryRemove(id, out _);

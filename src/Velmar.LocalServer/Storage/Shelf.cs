@@ -42,13 +42,24 @@ sealed class Shelf<T>(Store store, int owner) : IShelf
 
     /// <summary>
     /// Oldest first, as they are now, to be read and not changed. A record that nothing has asked for is read apart
-    /// from its slot, which stays unread: the save that follows compares only the records that were asked for.
+    /// from its slot, which stays unread: the save that follows compares only the records that were asked for. With
+    /// nothing left unsaved, the records as stored are kept across requests until these rows are next written, so
+    /// that a later whole read, such as each login's, neither queries nor parses them again.
     /// </summary>
     public List<T> Snapshot()
     {
         if (!isReadWhole)
             ReadWhole();
-        return [.. slots.Select(entry => entry.Value.Peek(entry.Key)).OfType<T>()];
+        List<T> records = [.. slots.Select(entry => entry.Value.Peek(entry.Key)).OfType<T>()];
+        if (store.Recall(owner, kind) is null && !HasUnsaved)
+        {
+            List<(string, T)> stored = new(slots.Count);
+            foreach (var (key, slot) in slots)
+                if (slot.AsStored(key) is { } record)
+                    stored.Add((key, record));
+            store.Keep(owner, kind, new Recalled(stored));
+        }
+        return records;
     }
 
     public void Save(DateTime now)
@@ -100,34 +111,48 @@ sealed class Shelf<T>(Store store, int owner) : IShelf
 
     Slot SlotOf(string key)
     {
-        const string find = "SELECT json FROM state WHERE owner = $1 AND kind = $2 AND key = $3";
         if (!slots.TryGetValue(key, out var slot))
-            slots[key] = slot = new(isReadWhole ? null : (string?)store.Scalar(find, owner, kind, key), this, key);
+            slots[key] = slot = new(isReadWhole ? null : StoredAt(key), this, key);
         return slot;
     }
 
+    string? StoredAt(string key) =>
+        (string?)store.Scalar("SELECT json FROM state WHERE owner = $1 AND kind = $2 AND key = $3", owner, kind, key);
+
     void ReadWhole()
     {
-        // The rows are picked by their ids alone first, which come sorted from there: sorting the found rows
-        // themselves would copy every record's JSON once more.
-        var stored = store.Query(
-            """
-            SELECT key, json FROM state
-            WHERE rowid IN (SELECT rowid FROM state WHERE owner = $1 AND kind = $2) ORDER BY rowid
-            """,
-            row =>
-            {
-                var key = row.GetString(0);
-                return KeyValuePair.Create(key, new Slot(row.GetString(1), this, key));
-            },
-            owner,
-            kind
-        );
-        var whole = new OrderedDictionary<string, Slot>(stored);
+        OrderedDictionary<string, Slot> whole;
+        if (store.Recall(owner, kind) is Recalled recalled)
+        {
+            whole = new(recalled.Rows.Count + slots.Count);
+            foreach (var (key, record) in recalled.Rows)
+                whole.Add(key, new(record, this, key));
+        }
+        else
+            // The rows are picked by their ids alone first, which come sorted from there: sorting the found rows
+            // themselves would copy every record's JSON once more.
+            whole = new(
+                store.Query(
+                    """
+                    SELECT key, json FROM state
+                    WHERE rowid IN (SELECT rowid FROM state WHERE owner = $1 AND kind = $2) ORDER BY rowid
+                    """,
+                    row =>
+                    {
+                        var key = row.GetString(0);
+                        return KeyValuePair.Create(key, new Slot(row.GetString(1), this, key));
+                    },
+                    owner,
+                    kind
+                )
+            );
         foreach (var (key, slot) in slots)
             whole[key] = slot;
         (slots, isReadWhole) = (whole, true);
     }
+
+    /// <summary>Every stored record of a whole read, oldest first, as it was stored and parsed.</summary>
+    sealed record Recalled(List<(string Key, T Record)> Rows);
 
     /// <summary>The row's table and key, as a query would name them.</summary>
     string PlaceOf(string key) => $"row of state with owner {owner}, kind {kind} and key '{key}'";
@@ -152,14 +177,33 @@ sealed class Shelf<T>(Store store, int owner) : IShelf
 
     /// <summary>
     /// A stored record is read from its JSON when first asked for, and only a record that was read can have changed:
-    /// a request that touches a few of many records compares those few when it is saved.
+    /// a request that touches a few of many records compares those few when it is saved. A slot made from a record
+    /// kept from an earlier whole read fetches its JSON only when the record is asked for to be changed.
     /// </summary>
     /// <param name="key">Names the row, with its shelf, when its JSON is damaged.</param>
     sealed class Slot(string? stored, Shelf<T> shelf, string key)
     {
         T? value;
 
-        public string? Stored { get; set; } = stored;
+        /// <summary>The record as stored, parsed to be read and not changed.</summary>
+        T? peeked;
+
+        bool isStoredKnown = true;
+
+        /// <summary>A slot of a stored row whose record is known from an earlier whole read.</summary>
+        public Slot(T recalled, Shelf<T> shelf, string key)
+            : this((string?)null, shelf, key) => (peeked, isStoredKnown, IsRead) = (recalled, false, false);
+
+        public string? Stored
+        {
+            get
+            {
+                if (!isStoredKnown)
+                    (stored, isStoredKnown) = (shelf.StoredAt(key), true);
+                return stored;
+            }
+            set => (stored, isStoredKnown) = (value, true);
+        }
 
         public bool IsRead { get; private set; } = stored is null;
 
@@ -168,14 +212,21 @@ sealed class Shelf<T>(Store store, int owner) : IShelf
             get
             {
                 if (!IsRead)
-                    (value, IsRead) = (Read(Stored!, shelf.PlaceOf(key)), true);
+                    (value, IsRead) = (Stored is { } json ? Read(json, shelf.PlaceOf(key)) : null, true);
                 return value;
             }
             set => (this.value, IsRead) = (value, true);
         }
 
         /// <summary>The value, read apart when it has not been read yet.</summary>
-        public T? Peek(string key) => IsRead ? value : Read(Stored!, shelf.PlaceOf(key));
+        public T? Peek(string key) =>
+            IsRead ? value : peeked ??= Stored is { } json ? Read(json, shelf.PlaceOf(key)) : null;
+
+        /// <summary>The stored record, which a record that was read is not: it may have been changed since.</summary>
+        public T? AsStored(string key) =>
+            !IsRead ? Peek(key)
+            : Stored is { } json ? Read(json, shelf.PlaceOf(key))
+            : null;
 
         public bool HasChanged => IsRead && Stored != (value is null ? null : JsonSerializer.Serialize(value, format));
     }

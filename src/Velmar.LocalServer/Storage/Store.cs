@@ -52,6 +52,8 @@ sealed class Store : IDisposable
     readonly SqliteConnection connection;
     readonly Dictionary<string, SqliteCommand> prepared = [];
     readonly Dictionary<(int Owner, string Kind), long> writes = [];
+    readonly Dictionary<(int Owner, string Kind), (long Writes, object Kept)> kept = [];
+    readonly HashSet<(int Owner, string Kind)> writtenInTransaction = [];
     SqliteTransaction? transaction;
 
     /// <exception cref="EmptyStoreException">The file is there and holds nothing, not even a header.</exception>
@@ -113,9 +115,39 @@ sealed class Store : IDisposable
     /// </summary>
     public long WritesOf(int owner, string kind) => writes.GetValueOrDefault((owner, kind));
 
-    public void CountWrite(int owner, string kind) => writes[(owner, kind)] = WritesOf(owner, kind) + 1;
+    public void CountWrite(int owner, string kind)
+    {
+        writes[(owner, kind)] = WritesOf(owner, kind) + 1;
+        kept.Remove((owner, kind));
+        writtenInTransaction.Add((owner, kind));
+    }
 
-    public SqliteTransaction Begin() => transaction = connection.BeginTransaction();
+    /// <summary>
+    /// Keeps what was worked out from the rows of one owner's kind as they are now, for <see cref="Recall"/> to give
+    /// back until they are next written.
+    /// </summary>
+    public void Keep(int owner, string kind, object worked) => kept[(owner, kind)] = (WritesOf(owner, kind), worked);
+
+    /// <summary>What <see cref="Keep"/> was given, while the rows that it was worked out from stay as they were.</summary>
+    public object? Recall(int owner, string kind) =>
+        kept.TryGetValue((owner, kind), out var entry) && entry.Writes == WritesOf(owner, kind) ? entry.Kept : null;
+
+    public SqliteTransaction Begin()
+    {
+        writtenInTransaction.Clear();
+        return transaction = connection.BeginTransaction();
+    }
+
+    /// <summary>
+    /// After the transaction is rolled back: the rows that it wrote hold what they held before, which is another state
+    /// again, so each of their kinds counts a write more, and nothing worked out in between is taken for what they hold.
+    /// </summary>
+    public void RolledBack()
+    {
+        foreach (var (owner, kind) in writtenInTransaction.ToList())
+            CountWrite(owner, kind);
+        writtenInTransaction.Clear();
+    }
 
     public void Execute(string sql, params ReadOnlySpan<object> values) => Bind(sql, values).ExecuteNonQuery();
 

@@ -1,6 +1,7 @@
 using Velmar.Client.Tests.Ui;
 using Velmar.Contents;
 using Velmar.SortAndFilters;
+using Velmar.SortAndFilters.Comparer;
 using Velmar.Units;
 using static Velmar.Defines.FilterDefine;
 
@@ -10,7 +11,14 @@ namespace Velmar.Client.Tests.Units;
 public class SortAndFilterTests : OverlayTest
 {
     // Kestrel: red, four stars. Sparrow: yellow, two. Bulwark: blue, three. Anvil: red, three.
-    static readonly (int ArvId, int Level)[] hangar = [(10103, 9), (10201, 5), (10101, 1), (10202, 7), (10201, 5)];
+    protected static readonly (int ArvId, int Level)[] hangar =
+    [
+        (10103, 9),
+        (10201, 5),
+        (10101, 1),
+        (10202, 7),
+        (10201, 5),
+    ];
 
     protected readonly IconListModel list;
     SortAndFilterPanelModel panel = null!;
@@ -197,6 +205,38 @@ public sealed class ShownRowsSortAndFilterTests() : SortAndFilterTests(new Shown
 
         Assert.Equal([rows[4].IconData.Id, rows[0].IconData.Id], tapped);
         Assert.Equal([true, true, false, false, true], rows.Select(row => row.IsModelMade));
+    }
+
+    /// <summary>
+    /// A sort of many records that reads each key once comes out as a sort by the comparisons does, in either
+    /// direction, for every key that Arvs are sorted by: those that it cannot read once each go by the comparisons.
+    /// </summary>
+    [Fact]
+    public void Records_sorted_at_once_come_out_as_the_comparisons_order_them()
+    {
+        Open();
+        var records = Enumerable
+            .Range(0, 40)
+            .Select(id =>
+                (IconDataBase)
+                    new ArvIconData(
+                        new ArvParameterFactory().Create(hangar[id * 7 % 5].ArvId, new(hangar[id * 3 % 5].Level)),
+                        id * 11 % 40
+                    )
+            )
+            .ToList();
+        foreach (var (key, data) in UnitSort.Instance.ComparerDatas.Where(entry => $"{entry.Key}".StartsWith("Arv")))
+        foreach (var isDescending in new[] { false, true })
+        {
+            var comparer = (IIconRecordComparer)data.Comparer;
+            var sorted = records.ToList();
+            comparer.SortRecords(sorted, record => record, isDescending);
+            var expected = records.ToList();
+            expected.Sort(
+                isDescending ? comparer.DescendCompareRecords : new Comparison<IconDataBase>(comparer.CompareRecords)
+            );
+            Assert.True(expected.SequenceEqual(sorted), $"{key}, descending {isDescending}");
+        }
     }
 
     sealed class ShownRows(IIconRepository repository) : IconListModel(repository)

@@ -8,7 +8,8 @@ public sealed class FormTextTests
 {
     /// <summary>
     /// Reads every text as a general form decoder and Base64 read it: escapes of either case, a bare plus sign as a
-    /// blank that Base64 passes over, a percent sign that escapes nothing, and an escape beyond ASCII.
+    /// blank that Base64 passes over, a percent sign that escapes nothing, and an escape beyond ASCII; also far into a
+    /// long text, past the runs that are copied whole.
     /// </summary>
     [Theory]
     [InlineData("AAEC%2b%2F%3d%3D")]
@@ -22,6 +23,10 @@ public sealed class FormTextTests
     [InlineData("QUJ%20D%0a")]
     [InlineData("QUJ")]
     [InlineData("Q===")]
+    [InlineData(
+        "QUJDQUJDQUJDQUJDQUJDQUJDQUJDQUJDQUJDQUJD%2bQUJDQUJDQUJDQUJDQUJD QUJDQUJDQUJDQUJDQUJDQUJDQUJDQUJDQUJD%3d%3d"
+    )]
+    [InlineData("QUJDQUJDQUJDQUJDQUJDQUJDQUJDQUJDQUJDQUJDQUJDQUJDQUJDQUJDQUJDQUJDQUJDQUJDQUJDQUJDQUJDQUJD%C3%A9")]
     public void A_text_reads_as_the_general_decoder_reads_it(string text)
     {
         var expected = Outcome(() => Convert.FromBase64String(WebUtility.UrlDecode(text)));

@@ -14,4 +14,7 @@ public interface IIconRecordComparer
     int CompareRecords(IconDataBase a, IconDataBase b);
 
     int DescendCompareRecords(IconDataBase a, IconDataBase b);
+
+    /// <summary>Orders the items by their records, as a sort by <see cref="CompareRecords"/> or its descending form would.</summary>
+    void SortRecords<TItem>(List<TItem> items, Func<TItem, IconDataBase> recordOf, bool isDescending);
 }

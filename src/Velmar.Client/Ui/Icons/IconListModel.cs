@@ -96,13 +96,20 @@ public class IconListModel(IIconRepository repository, Func<IconDataBase, IconSc
         var passes = ContentFilter is null
             ? _ => true
             : (ContentFilter.Target as FilterSelectorModelBase)?.RecordFilter;
+        // One pair of delegates for every row: made for each, they cost as much as the rows themselves.
+        Func<IconDataBase, IconModelBase> make = repository.CreateIconModel;
+        Action<IconScrollItemModel> made = Made;
+        if (iconData.TryGetNonEnumeratedCount(out var count))
+            rows.EnsureCapacity(count);
         foreach (var data in iconData)
             if (passes?.Invoke(data) ?? true)
-                rows.Add(new(data, repository.CreateIconModel, Made));
+                rows.Add(new(data, make, made));
         if (passes is null)
             rows.RemoveAll(row => !Contents(row.IconModel));
-        if (SortComparer is null or IIconRecordComparer)
-            rows.Sort((a, b) => CompareRecords(a.IconData, b.IconData));
+        if (SortComparer is IIconRecordComparer records)
+            records.SortRecords(rows, row => row.IconData, isDescending.Value);
+        else if (SortComparer is null)
+            rows.Sort((a, b) => a.IconData.Id.CompareTo(b.IconData.Id));
         else
             Sort(rows);
         foreach (var row in rows.Take(RowsMadeAhead))
@@ -118,11 +125,6 @@ public class IconListModel(IIconRepository repository, Func<IconDataBase, IconSc
                 Scope.Current.Start(() => assetManager.Wait());
         }
     }
-
-    int CompareRecords(IconDataBase a, IconDataBase b) =>
-        SortComparer is not IIconRecordComparer records ? a.Id.CompareTo(b.Id)
-        : isDescending.Value ? records.DescendCompareRecords(a, b)
-        : records.CompareRecords(a, b);
 
     /// <summary>Orders the rows by <see cref="Compare"/>.</summary>
     protected virtual void Sort(List<IconScrollItemModel> rows) =>

@@ -4,15 +4,15 @@ namespace Velmar;
 
 /// <summary>
 /// An icon as an item of a list, where it can be selected. Its model may be made only when something first asks for
-/// it, as when the item comes into view: a list of thousands then holds records, and models for what is shown.
+/// it, as when the item comes into view: a list of thousands then holds records, and models for what is shown. Its
+/// marks and its jump are made as they are first watched or set, for the same reason.
 /// </summary>
-[ReadOnlyViews]
-public partial class IconScrollItemModel : ScrollItemModelBase
+public class IconScrollItemModel : ScrollItemModelBase
 {
-    readonly ReactiveProperty<bool> isViewSelected = new();
-    readonly ReactiveProperty<bool> isViewSelectedNumber = new();
-    readonly ReactiveProperty<int> selectedNumber = new();
-    readonly Subject<(int Index, Action? OnComplete)> onJumpToIndex = new();
+    ReactiveProperty<bool>? isViewSelected;
+    ReactiveProperty<bool>? isViewSelectedNumber;
+    ReactiveProperty<int>? selectedNumber;
+    Subject<(int Index, Action? OnComplete)>? onJumpToIndex;
     readonly IconDataBase data;
     Func<IconDataBase, IconModelBase>? make;
     Action<IconScrollItemModel>? made;
@@ -50,15 +50,28 @@ public partial class IconScrollItemModel : ScrollItemModelBase
     /// <summary>Whether the model has been asked for.</summary>
     public bool IsModelMade => model is not null;
 
-    public Observable<(int Index, Action? OnComplete)> OnJumpToIndex => onJumpToIndex;
+    public ReadOnlyReactiveProperty<bool> IsViewSelected => isViewSelected ??= new();
+
+    public ReadOnlyReactiveProperty<bool> IsViewSelectedNumber => isViewSelectedNumber ??= new();
+
+    public ReadOnlyReactiveProperty<int> SelectedNumber => selectedNumber ??= new();
+
+    public Observable<(int Index, Action? OnComplete)> OnJumpToIndex => onJumpToIndex ??= new();
 
     public ReadOnlyReactiveProperty<bool> CanSelect => IconModel.CanSelect;
 
-    public virtual void SetViewSelected(bool isView) =>
-        (isViewSelected.Value, isViewSelectedNumber.Value) = (isView, false);
+    public virtual void SetViewSelected(bool isView)
+    {
+        Set(ref isViewSelected, isView);
+        Set(ref isViewSelectedNumber, false);
+    }
 
-    public virtual void SetViewSelected(bool isView, int number) =>
-        (isViewSelected.Value, isViewSelectedNumber.Value, selectedNumber.Value) = (isView, isView, number);
+    public virtual void SetViewSelected(bool isView, int number)
+    {
+        Set(ref isViewSelected, isView);
+        Set(ref isViewSelectedNumber, isView);
+        Set(ref selectedNumber, number);
+    }
 
     public virtual void SetCanSelect(bool canSelect) => IconModel.SetCanSelect(canSelect);
 
@@ -67,5 +80,12 @@ public partial class IconScrollItemModel : ScrollItemModelBase
     public void SetIndex(int index) => cellIndex = index;
 
     /// <summary>Asks the list to scroll to the index that <see cref="SetIndex"/> gave this item.</summary>
-    public void JumpToIndex(Action? onComplete = null) => onJumpToIndex.OnNext((cellIndex, onComplete));
+    public void JumpToIndex(Action? onComplete = null) => onJumpToIndex?.OnNext((cellIndex, onComplete));
+
+    /// <summary>A mark that is not made yet holds its default, which nobody has watched: setting that changes nothing.</summary>
+    static void Set<T>(ref ReactiveProperty<T>? mark, T value)
+    {
+        if (mark is not null || !EqualityComparer<T>.Default.Equals(value, default))
+            (mark ??= new()).Value = value;
+    }
 }

@@ -15,7 +15,8 @@ public sealed class ArvIconData : UnitIconData, IIconCustomOrder
     readonly bool isLock;
     readonly long uniqueId;
     readonly int level;
-    Func<ArvParameter>? make;
+    UserArvParameter? owned;
+    ArvParameterFactory? factory;
     ArvParameter? parameter;
 
     /// <param name="id">The unique id of an owned Arv; the Arv id of any other.</param>
@@ -34,10 +35,12 @@ public sealed class ArvIconData : UnitIconData, IIconCustomOrder
     /// An owned Arv whose stats are worked out when first asked for: a list of thousands sorted by rarity or level reads
     /// only the record and its row, and works out the stats of those it shows.
     /// </summary>
-    public ArvIconData(UserArvParameter owned, ArvParamMaster row, Func<ArvParameter> parameter, bool isSmallSize)
+    /// <param name="factory">Works out the stats, once they are asked for.</param>
+    public ArvIconData(UserArvParameter owned, ArvParamMaster row, ArvParameterFactory factory, bool isSmallSize)
         : base(IconType.Arv, isSmallSize) =>
-        (make, this.row, id, isLock, uniqueId, level) = (
-            parameter,
+        (this.owned, this.factory, this.row, id, isLock, uniqueId, level) = (
+            owned,
+            factory,
             row,
             owned.ArvUniqueId,
             owned.IsLock,
@@ -50,7 +53,7 @@ public sealed class ArvIconData : UnitIconData, IIconCustomOrder
         get
         {
             if (parameter is null)
-                (parameter, make) = (make!(), null);
+                (parameter, owned, factory) = (factory!.Create(owned!), null, null);
             return parameter;
         }
     }
@@ -159,7 +162,7 @@ public class ArvIconFactory(ReferenceType type, bool isSmallSize = true) : UnitI
         var source = UnitSource.Current;
         var (factory, rows) = (new ArvParameterFactory(source), source.Master.ArvParamMasterTable);
         return from owned in user.UserArvParameters ?? []
-            select new ArvIconData(owned, rows.FindByArvId(owned.ArvId), () => factory.Create(owned), isSmallSize);
+            select new ArvIconData(owned, rows.FindByArvId(owned.ArvId), factory, isSmallSize);
     }
 
     protected override IEnumerable<ArvIconData> EveryRow() =>

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Velmar.SortAndFilters.Comparer;
 
 /// <summary>Orders icons by a key, and equal ones by a chain of tie-breaks, which a descending list does not reverse.</summary>
@@ -14,11 +16,73 @@ public abstract class IconModelComparerBase<T>(Comparison<T> key, params Compari
 
     public int DescendCompareRecords(IconDataBase a, IconDataBase b) => OrTie(CompareIconData((T)b, (T)a), (T)a, (T)b);
 
+    /// <summary>
+    /// Where the key and every tie are whole numbers read from the record alone, each is read once for each record,
+    /// and the sort compares what was read: a sort of thousands calls each of them thousands of times over otherwise.
+    /// The comparisons come out the same, and so does the order.
+    /// </summary>
+    public void SortRecords<TItem>(List<TItem> items, Func<TItem, IconDataBase> recordOf, bool isDescending)
+    {
+        if (!IsReadOnceEach)
+        {
+            items.Sort(
+                (a, b) =>
+                    isDescending
+                        ? DescendCompareRecords(recordOf(a), recordOf(b))
+                        : CompareRecords(recordOf(a), recordOf(b))
+            );
+            return;
+        }
+        var records = new T[items.Count];
+        for (var index = 0; index < records.Length; index++)
+            records[index] = (T)recordOf(items[index]);
+        var levels = new long[1 + ties.Length][];
+        levels[0] = ((IKeyOrder)key.Target!).Read(records, isReversed: isDescending);
+        for (var tie = 0; tie < ties.Length; tie++)
+            levels[1 + tie] = ((IKeyOrder)ties[tie].Target!).Read(records, isReversed: false);
+        var order = new int[records.Length];
+        for (var index = 0; index < order.Length; index++)
+            order[index] = index;
+        Array.Sort(
+            order,
+            (a, b) =>
+            {
+                foreach (var level in levels)
+                    if (level[a].CompareTo(level[b]) is not 0 and var compared)
+                        return compared;
+                return 0;
+            }
+        );
+        var sorted = new TItem[order.Length];
+        for (var index = 0; index < order.Length; index++)
+            sorted[index] = items[order[index]];
+        items.Clear();
+        items.AddRange(sorted);
+    }
+
+    bool? isReadOnceEach;
+
+    /// <summary>
+    /// Whether the order is its key and ties alone, each a whole number of the record: a comparer that orders in a
+    /// way of its own, by an override, is sorted by its comparisons.
+    /// </summary>
+    bool IsReadOnceEach =>
+        isReadOnceEach ??=
+            key.Target is IKeyOrder { IsWhole: true }
+            && ties.All(tie => tie.Target is IKeyOrder { IsWhole: true })
+            && IsOwn(nameof(CompareIconData))
+            && IsOwn(nameof(DefaultCompare));
+
+    bool IsOwn(string method) =>
+        GetType()
+            .GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, [typeof(T), typeof(T)])
+            ?.DeclaringType == typeof(IconModelComparerBase<T>);
+
     protected static Comparison<T> Rising<TKey>(Func<T, TKey> keyOf)
-        where TKey : IComparable<TKey> => (a, b) => keyOf(a).CompareTo(keyOf(b));
+        where TKey : IComparable<TKey> => new KeyOrder<TKey>(keyOf, IsFalling: false).Compare;
 
     protected static Comparison<T> Falling<TKey>(Func<T, TKey> keyOf)
-        where TKey : IComparable<TKey> => (a, b) => keyOf(b).CompareTo(keyOf(a));
+        where TKey : IComparable<TKey> => new KeyOrder<TKey>(keyOf, IsFalling: true).Compare;
 
     protected static Comparison<T> Alphabetical(Func<T, string> nameOf) =>
         (a, b) => string.Compare(nameOf(a), nameOf(b), StringComparison.InvariantCultureIgnoreCase);
@@ -36,6 +100,43 @@ public abstract class IconModelComparerBase<T>(Comparison<T> key, params Compari
     static T DataOf(IconModelBase icon) => (T)icon.IconData.CurrentValue;
 
     int OrTie(int order, T a, T b) => order != 0 ? order : DefaultCompare(a, b);
+
+    interface IKeyOrder
+    {
+        /// <summary>Whether the key is a whole number, which <see cref="Read"/> can read.</summary>
+        bool IsWhole { get; }
+
+        /// <summary>
+        /// Each record's key as a number that rises in this order, or in its reverse: a falling key is read
+        /// complemented, which turns its order round without the overflow of a negation.
+        /// </summary>
+        long[] Read(T[] records, bool isReversed);
+    }
+
+    /// <summary>Records ordered by one key of each.</summary>
+    sealed record KeyOrder<TKey>(Func<T, TKey> KeyOf, bool IsFalling) : IKeyOrder
+        where TKey : IComparable<TKey>
+    {
+        public int Compare(T a, T b) => IsFalling ? KeyOf(b).CompareTo(KeyOf(a)) : KeyOf(a).CompareTo(KeyOf(b));
+
+        public bool IsWhole => KeyOf is Func<T, int> or Func<T, long>;
+
+        public long[] Read(T[] records, bool isReversed)
+        {
+            var keys = new long[records.Length];
+            for (var index = 0; index < records.Length; index++)
+                keys[index] = KeyOf switch
+                {
+                    Func<T, int> number => number(records[index]),
+                    Func<T, long> number => number(records[index]),
+                    _ => throw new InvalidOperationException($"{typeof(TKey).Name} is not a whole number."),
+                };
+            if (IsFalling != isReversed)
+                for (var index = 0; index < keys.Length; index++)
+                    keys[index] = ~keys[index];
+            return keys;
+        }
+    }
 }
 
 /// <summary>The order that a list has given its icons by hand.</summary>
