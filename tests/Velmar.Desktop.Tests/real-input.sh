@@ -58,12 +58,12 @@ tap "OK"
 wait idle
 expect screen UserProfile
 expect "Kestrel"
-expect no "Commander"
+expect no "Tova Linden"
 PLAY
 game=$!
 
 window_of $game name.png
 # A click puts the caret at the end of the name; the old name is rubbed out a key at a time and a new one typed.
 xdotool mousemove --window "$window" 940 399 click 1 sleep 0.5
-xdotool key --delay 50 --repeat 9 BackSpace sleep 0.5 type --delay 50 Kestrel
+xdotool key --delay 50 --repeat 11 BackSpace sleep 0.5 type --delay 50 Kestrel
 wait $game

@@ -96,8 +96,14 @@ static class PvpDecks
                 .Select(unit => new PvpUnitData(unit.ArvUniqueId, unit.CharacterId)),
         ];
         var fielded = first.Where(unit => unit.ArvUniqueId != 0 && unit.CharacterId != 0).ToList();
+        // One of each kind before a second of any, so that the other parties field the machines that the first
+        // leaves out rather than a row of copies.
         var spareArvs = player
-            .Arvs.Select(arv => arv.ArvUniqueId)
+            .Arvs.GroupBy(arv => arv.ArvId)
+            .SelectMany(kind => kind.OrderBy(arv => arv.ArvUniqueId).Select((arv, copy) => (arv, copy)))
+            .OrderBy(owned => owned.copy)
+            .ThenBy(owned => owned.arv.ArvUniqueId)
+            .Select(owned => owned.arv.ArvUniqueId)
             .Where(id => fielded.All(unit => unit.ArvUniqueId != id))
             .ToList();
         var sparePilots = player

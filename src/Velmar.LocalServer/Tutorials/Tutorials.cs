@@ -17,9 +17,17 @@ static class Tutorials
 
     public static bool IsInOpening(this Player player) => player.Tutorial.TutorialStep < LoginStep;
 
+    /// <summary>
+    /// The name given at the opening's naming step by a player who is made past the opening, as the developer tools
+    /// make one: such a player has been through the naming step, and goes by a name of their own.
+    /// </summary>
+    public const string NameGivenAtOpening = "Tova Linden";
+
     public static void Begin(Player player)
     {
         player.Tutorial.OverwriteFrom(new(FirstStep, []));
+        if (player.Call.Conditions.StartsPastTutorial)
+            player.Common.Name = NameGivenAtOpening;
         if (
             player.Master.GameNumber(GameDefine.StartTutorialStep) >= LoginStep
             || player.Call.Conditions.StartsPastTutorial
@@ -37,7 +45,10 @@ static class Tutorials
     public static void SkipAll(Player player)
     {
         if (player.IsInOpening())
+        {
+            player.Common.Name = NameGivenAtOpening;
             Finish(player);
+        }
         int[] eventIds = [0, .. player.Master.EventMasterTable.All.Select(happening => happening.EventId)];
         player.Tutorial.SubtutorialCompleteData =
         [

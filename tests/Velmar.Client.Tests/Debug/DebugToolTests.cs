@@ -196,7 +196,8 @@ public sealed class DebugToolTests : IDisposable
 
         Assert.Equal(["http://elsewhere"], model.Urls);
         Assert.Equal(["Unlisted server (http://elsewhere)"], model.Choices);
-        Assert.Equal("This is the server in use.", model.NextServerName.CurrentValue);
+        Assert.Equal("The settings list no other server to switch to.", model.NextServerName.CurrentValue);
+        Assert.False(model.HasChoice);
         Assert.False(model.CanSwitch.CurrentValue);
     }
 }

@@ -71,11 +71,19 @@ public sealed partial class ServerSwitchingDialogModel : DialogModelBase
         CheckButtonEnable();
     }
 
-    /// <summary>The note under the choice: that it is the server in use, or where the chosen one is.</summary>
+    /// <summary>Whether the settings list a server besides the one in use, which the choice then offers.</summary>
+    public bool HasChoice => data.Count > 1;
+
+    /// <summary>
+    /// The note under the choice: that it is the server in use, or where the chosen one is; with nothing else listed,
+    /// that there is nothing to switch to, as the choice is not shown.
+    /// </summary>
     public void SetIndexCore(int index) =>
         (nextIndex.Value, nextServerName.Value) = (
             index,
-            index == currentIndex ? "This is the server in use." : $"Switches to {data[index].Url}."
+            !HasChoice ? "The settings list no other server to switch to."
+            : index == currentIndex ? "This is the server in use."
+            : $"Switches to {data[index].Url}."
         );
 
     public void CheckButtonEnable() => canSwitch.Value = data.Count > 0 && currentIndex != nextIndex.Value;

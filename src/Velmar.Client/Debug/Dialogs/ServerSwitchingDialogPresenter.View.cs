@@ -12,7 +12,7 @@ public sealed partial class ServerSwitchingDialogPresenter
                 [
                     DebugRow("In use", Line(out currentServerName, TextLook.Strong)),
                     DebugRow("", Line(out currentServerUrl, TextLook.Caption)).As(out currentServerPlace),
-                    DebugRow("Switch to", LongDropdownField(out serverUrlDropdown)),
+                    DebugRow("Switch to", LongDropdownField(out serverUrlDropdown)).As(out choiceRow),
                     DebugRow("", Line(out nextServerName, TextLook.Caption)),
                 ],
                 footer: Row(NegativeButton(out cancelButton, "Cancel"), PositiveButton(out okButton, "Switch"))

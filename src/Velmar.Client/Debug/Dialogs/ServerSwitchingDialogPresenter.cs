@@ -9,6 +9,7 @@ public sealed partial class ServerSwitchingDialogPresenter
     readonly Label currentServerName;
     readonly Label currentServerUrl;
     readonly RectNode currentServerPlace;
+    readonly RectNode choiceRow;
     readonly Label nextServerName;
     readonly ButtonComponent okButton;
     readonly ButtonComponent cancelButton;
@@ -19,6 +20,7 @@ public sealed partial class ServerSwitchingDialogPresenter
     {
         (currentServerName.Text, currentServerUrl.Text) = (model.CurrentServerName, model.CurrentServerPlace);
         currentServerPlace.IsActive = model.CurrentServerPlace != "";
+        choiceRow.IsActive = model.HasChoice;
         model.NextServerName.Subscribe(name => nextServerName.Text = name).AddTo(this);
         // Staying where one is needs no key of its own: Cancel does it.
         model.CanSwitch.Subscribe(okButton.Node.SetActive).AddTo(this);

@@ -110,8 +110,10 @@ public sealed class PulvoButtonModel(IAssetManager assetManager)
         (Step.Value, IsStep.Value) = (data.CurrentStep, data.IsDisplayStep);
         switch (data.Color)
         {
+            // The lead draw is the screen's main action, on the amber of every main key: its figures in crimson
+            // as its head, the rest in ink.
             case PulvoButtonData.ColorType.Red:
-                (NumberTextColor.Value, MainTextColor.Value) = (Color.White, Color.White);
+                (NumberTextColor.Value, MainTextColor.Value) = (Red, Theme.Ink);
                 ButtonImageName.Value = "button_pulvo_red";
                 break;
             case PulvoButtonData.ColorType.White:
@@ -134,6 +136,7 @@ public sealed class PulvoButtonPresenter : RectComponent
 {
     readonly ButtonComponent button;
     readonly Shape body;
+    readonly ShapeStyle lesserFace;
     readonly Image label;
     readonly Label drawCount;
     readonly Label caption;
@@ -178,6 +181,7 @@ public sealed class PulvoButtonPresenter : RectComponent
             // Room for a step-up's three lines with the face's padding under the cost.
             .Size(height: 124);
         body = face.Get<Shape>()!;
+        lesserFace = body.Style with { Fill = Theme.Plate };
         // The room of the banner over a step-up button is kept on every button, so that the three faces line up
         // whichever of them carries one.
         Build(
@@ -211,7 +215,7 @@ public sealed class PulvoButtonPresenter : RectComponent
         button.OnClick.Subscribe(this, model.Click);
         model.ButtonImageName.Follow(
             this,
-            name => body.Style = body.Style with { Fill = name == "button_pulvo_red" ? Theme.Crimson : Theme.Plate }
+            name => body.Style = name == "button_pulvo_red" ? ButtonLook.Positive.Surface : lesserFace
         );
         model.Ticket.Follow(this, sprite => ticket.Sprite = sprite);
         model.CostImageName.Follow(

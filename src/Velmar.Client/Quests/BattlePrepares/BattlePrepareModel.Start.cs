@@ -102,8 +102,16 @@ public sealed partial class BattlePrepareModel
         return false;
     }
 
+    /// <summary>
+    /// Says which conditions the deck breaks, in words: a floor whose only condition is a number of units shows no icon
+    /// of it at the top of the screen, so that a pointer there leaves the player to find a faint line.
+    /// </summary>
     public Task ShowChallengeConditionUnachievedDialog() =>
-        ShowRefusal(GetText<DungeonText>(DungeonText.ChallengeConditionUnachievedDialogBody));
+        ShowRefusal(
+            DungeonDeckLimitModel.ConditionText is { Length: > 0 } conditions
+                ? $"{GetText<DungeonText>("ChallengeConditionNamedDialogBody")}\n{conditions}"
+                : GetText<DungeonText>(DungeonText.ChallengeConditionUnachievedDialogBody)
+        );
 
     public Task ShowUsedUnitInDeckDialog() => ShowRefusal(GetText<QuestText>(QuestText.CantBattleDeck));
 

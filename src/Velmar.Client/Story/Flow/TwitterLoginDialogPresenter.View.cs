@@ -16,7 +16,9 @@ public sealed partial class TwitterLoginDialogPresenter
                 out title,
                 body: Message(
                     Paragraph(TextOf<StoryText>(StoryText.ShareLoginBody)),
-                    Row(SmallButton(out createButton, TextOf<StoryText>(StoryText.ShareLoginOpenPage))),
+                    // The first step, under the words that name it, where they stand.
+                    Row(SmallButton(out createButton, TextOf<StoryText>(StoryText.ShareLoginOpenPage)))
+                        .Aligned(Anchor.Center),
                     TextField(out inputField, TextOf<StoryText>(StoryText.ShareLoginPin))
                         .Size(height: Theme.FieldHeight),
                     Line(TextOf<StoryText>(StoryText.ShareLoginFailed), TextLook.Caption).As(out errorMessage)

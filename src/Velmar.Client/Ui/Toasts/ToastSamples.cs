@@ -141,12 +141,14 @@ sealed class ToastSamples : ISampleSet
                 OverScreen = SceneDefine.PvpTop,
                 BestSeenAfter = 4,
             },
-            // A match's last result, on the way back to the arena.
+            // A match's last result, on the way back to the arena, whose top reads what the match left: the medals
+            // that its battles paid and its score as the season's high.
             Sample.OfToast<PvpBattleFinalResultToastPresenter, PvpBattleFinalResultToastModel>(() =>
-                new(18450, 24000, 30, isHighScore: true)
+                new(MatchScore, 24000, 30, isHighScore: true)
             ) with
             {
                 OverScreen = SceneDefine.PvpTop,
+                World = ["arena", $"item {MedalId} {MatchMedals}", $"pvp-score {MatchScore}"],
             },
             Sample.OfToast<UserRankToastPresenter, UserRankToastModel>(
                 () => new(5, 43_415, 50_000),
@@ -211,6 +213,13 @@ sealed class ToastSamples : ISampleSet
 
     static ContentModel Icon(ContentCategory category, int id, int quantity) =>
         new ContentModelFactory().Create(ContentFactory.GetContent(category, id, quantity));
+
+    /// <summary>The arena's medals, as many as the sample's match paid, and that match's score.</summary>
+    const int MedalId = 1302;
+
+    const int MatchMedals = 18;
+
+    const int MatchScore = 18450;
 
     /// <summary>The event whose top the toasts go back to, and its quest that pays 200 points.</summary>
     const int EventId = 21001;

@@ -9,7 +9,7 @@ public sealed partial class StaminaCureStoneConfirmDialogPresenter
                 TextOf<StaminaCureText>("CureTitle"),
                 body: Column(
                         Paragraph(out confirmMessage, TextLook.Body),
-                        Embed(out figures),
+                        Column(Embed(out figures), Paragraph(out pastMaximum, TextLook.Caption)).Gap(Theme.Unit),
                         Row(
                                 SmallButton(
                                     out specifiedCommercialTransactionsLawButton,

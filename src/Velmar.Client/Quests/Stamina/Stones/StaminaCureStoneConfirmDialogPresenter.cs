@@ -6,6 +6,7 @@ public sealed partial class StaminaCureStoneConfirmDialogPresenter
 {
     readonly Label confirmMessage;
     readonly StoneCureFigures figures;
+    readonly Label pastMaximum;
     readonly ButtonComponent specifiedCommercialTransactionsLawButton;
     readonly ButtonComponent closeButton;
     readonly ButtonComponent recoverButton;
@@ -14,6 +15,10 @@ public sealed partial class StaminaCureStoneConfirmDialogPresenter
     {
         confirmMessage.Text = model.ConfirmMessage;
         figures.Show(model);
+        (pastMaximum.Node.IsActive, pastMaximum.Text) = (
+            model.PastMaximumNote is not null,
+            model.PastMaximumNote ?? ""
+        );
         specifiedCommercialTransactionsLawButton.OnClick.Subscribe(this, model.OnClickSpecifiedCommercialCode);
         closeButton.OnClick.Subscribe(this, model.Close);
         recoverButton.OnClick.Subscribe(this, model.Recover);

@@ -45,30 +45,24 @@ sealed class DeckDialogSamples : ISampleSet
                 BestSeenAfter = 2,
             },
             // The deck check is the card that battle preparation lays each offered deck on, which the battle preparation
-            // sample shows whole; here it checks a deck whose second Arv has no pilot, which the server never keeps, so
-            // that the slot says what it needs.
-            Sample.OfView(nameof(ValidateDeckListPresenter), WithoutSecondPilot) with
+            // sample shows whole; here it checks the deck that the screen behind shows first, so that its pairs and
+            // powers are the ones seen under it.
+            Sample.OfView(nameof(ValidateDeckListPresenter), FirstDeckChecked) with
             {
                 BestSeenAfter = 2,
             },
         ];
 
-    /// <summary>The deck that battle preparation offers first, with its second pilot taken out.</summary>
-    static RectNode WithoutSecondPilot()
+    /// <summary>The deck that battle preparation offers first, and the screen behind shows first, as the player holds it.</summary>
+    static RectNode FirstDeckChecked()
     {
         var assets = AssetManagerUtility.CreateAssetManager();
         var decks = new DeckRepository(Networks.RequestFactory.Instance);
         var held = decks.GetDeckData(AttributeType.Red, 1);
-        DeckUnitData[] slots =
-        [
-            .. held.DeckUnitData.Select(slot =>
-                slot.SlotNum == 1 ? new DeckUnitData(slot.SlotNum, slot.ArvData, new DeckPilotData(null)) : slot
-            ),
-        ];
         var deck = new ValidateDeckListModel(
             decks,
             assets,
-            new(held.DeckNo, held.DeckName, slots, held.AttributeType),
+            held,
             skillEffectModel: null,
             new ReactiveProperty<bool>(false),
             SpriteTables.SkillIcon

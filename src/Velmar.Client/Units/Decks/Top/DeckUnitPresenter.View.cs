@@ -82,10 +82,11 @@ public sealed partial class DeckUnitPresenter
         );
     }
 
-    /// <summary>The card's own picture, in a frame of its rarity.</summary>
+    /// <summary>The card's own picture, in a frame of its rarity; a place with no card says that it is empty.</summary>
     RectNode CardPlace(int place) =>
         Pane(
                 Surface.Well,
+                EmptyMark(),
                 SpriteImage(out scenecardImages[place], ImageFit.Cover, name: "Card").Fill(new(2, 2)),
                 AtlasSprite(out scenecardRarityImage[place], fit: ImageFit.Stretch, name: "Rarity").Fill()
             )

@@ -27,20 +27,22 @@ sealed partial class SetSkillPresenter
                 )
                 .Fill(),
         ];
+        // The panel runs down the screen: the set levels or the cards above, and at its foot the key that marks the
+        // series a favourite, apart from the tabs, which only turn its pages.
         var details = Column(
+                TabBar(out seriesTabs, [TextOf<DeckText>("SeriesEffects"), TextOf<DeckText>("SeriesCards")]),
+                Box(pages).Grow(),
                 Row(
-                        TabBar(out seriesTabs, [TextOf<DeckText>("SeriesEffects"), TextOf<DeckText>("SeriesCards")])
-                            .Grow(),
+                        Spacer(),
                         SmallButton(out favoriteButton, TextOf<DeckText>("AddFavorite")).Size(width: 220),
                         SmallButton(out resetFavoriteButton, TextOf<DeckText>("RemoveFavorite")).Size(width: 220)
                     )
-                    .Gap(24),
-                // As tall as a series' three set levels, which every series has: the cards scroll in the same room.
-                Box(pages).Size(height: SetLevels * TierHeight + (SetLevels - 1) * Theme.Unit)
+                    .Gap(24)
             )
             .Gap(16)
             .Padded(new(16, 16))
-            .On(Surface.Hud);
+            .On(Surface.Hud)
+            .Grow();
         Build(
             Box(
                 SpriteImage(out background, ImageFit.Cover).Fill().Touchable(),
@@ -61,6 +63,5 @@ sealed partial class SetSkillPresenter
             tab.ActiveObjects = [page];
     }
 
-    const int SetLevels = 3;
     const float TierHeight = 112;
 }
