@@ -27,10 +27,11 @@ public sealed class ExchangePackStoneLackDialogPresenter
     {
         message.Text = model.Message;
         card.Show(model.Card);
-        // The card shows the price; the rows under it say only what is held of it.
+        // The card shows the price; the rows under it say only what is held of it, named, as the price's glyph
+        // stands on the card above and not beside the figure.
         figures.Show(
             null,
-            GetText<ExchangeText>("Held"),
+            GetText<ExchangeText>("StonesHeld"),
             model.Card.NeedContentPossession,
             model.Card.StoneCountDetail
         );

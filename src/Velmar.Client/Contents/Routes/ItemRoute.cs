@@ -1,4 +1,5 @@
 using Velmar.Dialogs;
+using Velmar.ItemList;
 using Velmar.Scroll;
 
 namespace Velmar.Items;
@@ -15,21 +16,43 @@ public sealed class ItemRouteModel(ItemIconModel itemIconModel)
     public ItemIconModel ItemIconModel => itemIconModel;
 
     public string ItemName { get; } = itemIconModel.ItemIconData.CurrentValue.Name;
+
+    /// <summary>Where it is found, by the first place that the tables name: "Main quest 1-1, and 2 more".</summary>
+    public string RouteText { get; } = RouteOf(itemIconModel.ItemIconData.CurrentValue);
+
+    static string RouteOf(ItemIconDataBase item)
+    {
+        var category = item switch
+        {
+            MaterialItemIconData => ContentCategory.Material,
+            LimitedItemIconData => ContentCategory.LimitedItem,
+            _ => ContentCategory.Item,
+        };
+        var routes = ObtainingQuestRepository.RoutesByTables(category, (int)item.Id);
+        return routes.Length switch
+        {
+            0 => GetText<ItemListText>("NoRoutes"),
+            1 => routes[0].GetRouteName(),
+            _ => string.Format(
+                GetText<ItemListText>("RouteAndMore"),
+                routes[0].GetRouteName(),
+                Formats.Count(routes.Length - 1)
+            ),
+        };
+    }
 }
 
 public sealed class ItemRoutePresenter : RectComponent
 {
     readonly ItemIconPresenter presenter;
     readonly Label name;
+    readonly Label route;
 
     public ItemRoutePresenter() =>
         Build(
             Row(
                     Embed(out presenter),
-                    Column(
-                            Line(out name, TextLook.Strong),
-                            Line(TextOf<ItemListText>("FoundOnQuests"), TextLook.Caption).Named("route")
-                        )
+                    Column(Line(out name, TextLook.Strong), Line(out route, TextLook.Caption))
                         .Gap(4)
                         .Aligned(Anchor.Left)
                         .Grow()
@@ -41,7 +64,7 @@ public sealed class ItemRoutePresenter : RectComponent
 
     public void UpdateContent(ItemRouteModel model)
     {
-        name.Text = model.ItemName;
+        (name.Text, route.Text) = (model.ItemName, model.RouteText);
         presenter.UpdateContent(model.ItemIconModel);
     }
 }

@@ -53,26 +53,50 @@ public sealed class ObtainingQuestRepository(IRequest request)
     {
         if (!ObtainingMarks.AreKeptFor(contentCategory))
             throw new ArgumentOutOfRangeException(nameof(contentCategory), contentCategory, null);
-        List<IObtainingRoute> routes = [.. await GetObtainingQuest(contentCategory, contentId)];
+        return
+        [
+            .. await GetObtainingQuest(contentCategory, contentId),
+            .. OtherRoutes(MarksOf(contentCategory, contentId)),
+        ];
+    }
+
+    /// <summary>
+    /// The routes as the tables give them, without asking the server: enough to name the places, not to tell which of
+    /// them are open yet.
+    /// </summary>
+    public static IObtainingRoute[] RoutesByTables(ContentCategory contentCategory, int contentId)
+    {
         var marks = MarksOf(contentCategory, contentId);
+        return
+        [
+            .. marks?.Quests.Select(quest => RouteOf((int)quest.Type, quest.Id, isReleased: false)) ?? [],
+            .. OtherRoutes(marks),
+        ];
+    }
+
+    /// <summary>The draw, the event and the exchange that the content's row names.</summary>
+    static IEnumerable<IObtainingRoute> OtherRoutes(ObtainingMarks? marks)
+    {
         if (marks?.PulvoId > 0)
-            routes.Add(new ObtainingRoutePulvo(marks.PulvoId));
+            yield return new ObtainingRoutePulvo(marks.PulvoId);
         if (marks?.EventId > 0)
-            routes.Add(new ObtainingRouteEvent(marks.EventId));
+            yield return new ObtainingRouteEvent(marks.EventId);
         if (marks?.ExchangeId > 0)
-            routes.Add(new ObtainingRouteExchange(marks.ExchangeId));
-        return [.. routes];
+            yield return new ObtainingRouteExchange(marks.ExchangeId);
     }
 
     static ObtainingMarks? MarksOf(ContentCategory category, int id) =>
         ObtainingMarks.Find(DatabaseManager.Instance.Database, category, id);
 
     static IObtainingRouteQuest RouteOf(ObtainableQuestData quest) =>
-        (ObtainableQuestType)quest.QuestType switch
+        RouteOf(quest.QuestType, quest.QuestId, quest.IsReleased);
+
+    static IObtainingRouteQuest RouteOf(int questType, int questId, bool isReleased) =>
+        (ObtainableQuestType)questType switch
         {
-            ObtainableQuestType.MainQuest => new ObtainingRouteMainQuest(quest.QuestId, quest.IsReleased),
-            ObtainableQuestType.EnhanceQuest => new ObtainingRouteEnhanceQuest(quest.QuestId, quest.IsReleased),
-            ObtainableQuestType.BossBattle => new ObtainingRouteBossBattle(quest.QuestId, quest.IsReleased),
-            _ => throw new KeyNotFoundException($"There is no quest type {quest.QuestType}."),
+            ObtainableQuestType.MainQuest => new ObtainingRouteMainQuest(questId, isReleased),
+            ObtainableQuestType.EnhanceQuest => new ObtainingRouteEnhanceQuest(questId, isReleased),
+            ObtainableQuestType.BossBattle => new ObtainingRouteBossBattle(questId, isReleased),
+            _ => throw new KeyNotFoundException($"There is no quest type {questType}."),
         };
 }

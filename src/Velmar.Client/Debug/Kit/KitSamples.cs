@@ -31,11 +31,11 @@ sealed class KitSamples : ISampleSet
                                 .GetFields()
                                 .Where(field => field.GetValue(null) is Contour)
                                 .Select(field =>
-                                    AtlasCell(Glyph((Contour)field.GetValue(null)!, Theme.Text, 40), field.Name)
+                                    AtlasCell(Glyph((Contour)field.GetValue(null)!, Theme.Text, 40), Words(field.Name))
                                 ),
                             .. Atlases
                                 .Common.Sprites.OrderBy(sprite => sprite.Name, StringComparer.Ordinal)
-                                .Select(sprite => AtlasCell(AtlasSprite(sprite.Name), sprite.Name)),
+                                .Select(sprite => AtlasCell(AtlasSprite(sprite.Name), Words(sprite.Name))),
                         ]
                     )
                     .Gap(8)
@@ -44,6 +44,25 @@ sealed class KitSamples : ISampleSet
             ),
             fills: true
         );
+
+    /// <summary>
+    /// A glyph's or a sprite's name as words in sentence case, "ChevronRight" and "icon_coin" as "Chevron right" and
+    /// "Icon coin", so that the page reads as a catalogue rather than a list of fields.
+    /// </summary>
+    static string Words(string name)
+    {
+        var words = new System.Text.StringBuilder(name.Length + 4);
+        for (var at = 0; at < name.Length; at++)
+        {
+            var letter = name[at];
+            if (letter is '_' or '-')
+                letter = ' ';
+            else if (at > 0 && char.IsUpper(letter) && !char.IsUpper(name[at - 1]) && name[at - 1] is not ('_' or '-'))
+                words.Append(' ');
+            words.Append(words.Length == 0 ? char.ToUpperInvariant(letter) : char.ToLowerInvariant(letter));
+        }
+        return words.ToString();
+    }
 
     /// <summary>A piece on a well of its own, named under it: a mask or a white shape reads as what it is.</summary>
     static RectNode AtlasCell(RectNode piece, string name) =>

@@ -40,50 +40,56 @@ public sealed partial class BossBattleEventPointRewardPresenter
                             // icons; the reward's picture shows the more of itself.
                             .WiderOnWideScreens(400, share: 0.5f),
                         Column(
-                                Row(
-                                        // Room as wide as the point figure that heads each row, which a spacer,
-                                        // growing, shared out with the columns.
-                                        Box().Size(width: 150),
-                                        // Each head stands over the middle of its column of rewards: a box of no
-                                        // width of its own takes the share that a row's cell takes.
-                                        Box(
-                                                Line(TextOf<QuestText>("EventRewardFreeColumn"), TextLook.Strong)
-                                                    .At(Anchor.Center)
-                                            )
-                                            .Size(height: 36)
-                                            .Grow(),
-                                        Box(
-                                                Row(
+                                // The heads and the rows on one dark well: over the hangar's bright strips of light,
+                                // heads standing on nothing read as loose rules beside their words.
+                                Column(
+                                        Row(
+                                                // Room as wide as the point figure that heads each row, which a spacer,
+                                                // growing, shared out with the columns.
+                                                Box().Size(width: 150),
+                                                // Each head stands over the middle of its column of rewards: a box of no
+                                                // width of its own takes the share that a row's cell takes.
+                                                Box(
                                                         Line(
-                                                            out passColumn,
-                                                            TextOf<QuestText>("EventRewardPassColumn"),
-                                                            TextLook.Strong
-                                                        ),
-                                                        Glyph(Glyphs.Lock, Theme.Dim, 22)
-                                                            .As(out premiumMask, "premiumMask")
+                                                                TextOf<QuestText>("EventRewardFreeColumn"),
+                                                                TextLook.Strong
+                                                            )
+                                                            .At(Anchor.Center)
                                                     )
-                                                    .Gap(Theme.Unit)
-                                                    .At(Anchor.Center)
+                                                    .Size(height: 36)
+                                                    .Grow(),
+                                                Box(
+                                                        Row(
+                                                                Line(
+                                                                    out passColumn,
+                                                                    TextOf<QuestText>("EventRewardPassColumn"),
+                                                                    TextLook.Strong
+                                                                ),
+                                                                Glyph(Glyphs.Lock, Theme.Dim, 22)
+                                                                    .As(out premiumMask, "premiumMask")
+                                                            )
+                                                            .Gap(Theme.Unit)
+                                                            .At(Anchor.Center)
+                                                    )
+                                                    .Size(height: 36)
+                                                    .Grow(),
+                                                Box().Size(width: 150)
                                             )
-                                            .Size(height: 36)
-                                            .Grow(),
-                                        Box().Size(width: 150)
-                                    )
-                                    .Gap(2 * Theme.Unit)
-                                    .Padded(new(20, 0)),
-                                Box(
-                                        ScrollList(
-                                                out _,
-                                                () => new BossBattleEventPointRewardScrollIconPresenter(),
-                                                136,
-                                                name: "rewardList"
+                                            .Gap(2 * Theme.Unit)
+                                            .Padded(new(20, 0)),
+                                        Box(
+                                                ScrollList(
+                                                        out _,
+                                                        () => new BossBattleEventPointRewardScrollIconPresenter(),
+                                                        136,
+                                                        name: "rewardList"
+                                                    )
+                                                    .Fill()
                                             )
-                                            .Fill()
+                                            .With(out iconListPresenter)
+                                            .Grow()
                                     )
-                                    .With(out iconListPresenter)
-                                    // A dark well behind the rows, where the hangar's bright strips of light showed
-                                    // through the gaps between them.
-                                    .On(Surface.Hud)
+                                    .On(Surface.Well)
                                     .Grow(),
                                 // The screen's keys under the rewards that they take, the main one at the right.
                                 Row(

@@ -160,10 +160,10 @@ public static class Surface
     public static readonly ShapeStyle Hud = Bordered(10, Theme.Ink.WithAlpha(0.85f));
 
     /// <summary>
-    /// Behind a story's lines: all but opaque, since the bust of the one speaking stands right behind it, and a figure
-    /// showing through runs into the text.
+    /// Behind a story's lines: opaque, since the bust of the one speaking stands right behind it, and even a trace of
+    /// a collar or a badge showing through reads as a window of glass.
     /// </summary>
-    public static readonly ShapeStyle MessageWindow = Bordered(10, Theme.Ink.WithAlpha(0.96f));
+    public static readonly ShapeStyle MessageWindow = Bordered(10, Theme.Ink);
     public static readonly ShapeStyle Plate = new(Cut(10), Theme.Plate);
     public static readonly ShapeStyle Track = Flat(Theme.Raised);
     public static readonly ShapeStyle SmallButton = Bordered(8, Theme.Raised);

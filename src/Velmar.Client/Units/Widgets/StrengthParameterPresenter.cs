@@ -26,7 +26,7 @@ public sealed partial class StrengthParameterPresenter : RectComponent
 
     protected override void OnDestroy() => binding.Dispose();
 
-    string Format(float value) => isPersent ? Formats.Percent(value, 2) : Formats.Count(MathF.Floor(value));
+    string Format(float value) => isPersent ? Formats.FixedPercent(value, 2) : Formats.Count(MathF.Floor(value));
 
     void ShowColor(Color color)
     {

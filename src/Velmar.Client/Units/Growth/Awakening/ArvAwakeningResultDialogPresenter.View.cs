@@ -25,10 +25,22 @@ public sealed partial class ArvAwakeningResultDialogPresenter
                         Embed(out iconPresenter).Square(Theme.IconSize),
                         Column(
                                 Line(out arvName, TextLook.Title),
+                                // The step reached wears the mark of its point on the awakening's track: the
+                                // numeral "I" alone in amber read as a text cursor, and the step before it, as large,
+                                // as the dialog's word on what happened.
                                 Row(
-                                        Line(out beforeLevel, TextLook.KeyNumber with { Color = Theme.Text }),
+                                        Line(out beforeLevel, TextLook.Strong),
                                         Glyph(Glyphs.ChevronRight, Theme.Dim, 24),
-                                        Line(out afterLevel, TextLook.KeyNumber),
+                                        Pane(
+                                                Surface.Tag(Theme.Raised),
+                                                Column(
+                                                        Glyph(Glyphs.Diamond, Theme.Cyan, 26),
+                                                        Line(out afterLevel, TextLook.Strong)
+                                                    )
+                                                    .Gap(2)
+                                                    .Aligned(Anchor.Center)
+                                            )
+                                            .Square(StepMark),
                                         Spacer().Grow(),
                                         Line(TextOf<UnitsText>("AwakeningMax"), TextLook.Caption),
                                         Line(out maxLevel, TextLook.Strong)
@@ -57,4 +69,7 @@ public sealed partial class ArvAwakeningResultDialogPresenter
                 footer: Row(PositiveButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
             )
         );
+
+    /// <summary>The side of a point's mark, as the track draws it.</summary>
+    const float StepMark = 76;
 }
