@@ -23,7 +23,8 @@ namespace Velmar.Benchmarks;
 /// With VELMAR_BENCH_TRIPS=1 it leaves the walk out and goes from home to one battle, set to play itself, and then
 /// on the trips, writing what each trip's end holds on the error stream: the quick run for mending the memory that
 /// trips leave behind. It reads memory, not time, so it needs no quiet machine. With VELMAR_BENCH_TOUR=1 and
-/// VELMAR_BENCH_MEMORY=1 the tour's peak is broken down as well as the battle's, after it.
+/// VELMAR_BENCH_MEMORY=1 the tour's peak is broken down as well as the battle's, after it. With VELMAR_BENCH_JIT=1 as
+/// well as VELMAR_BENCH_WALK=1 it lists, after the collections, the methods compiled on the main thread in each change.
 /// </remarks>
 sealed class GameCost : IMeasurement
 {
@@ -41,6 +42,10 @@ sealed class GameCost : IMeasurement
 
     /// <summary>On the quick run, the collections of each change and their causes.</summary>
     readonly Collections? causes = walkOnly ? new() : null;
+
+    /// <summary>On the quick run, if asked for, what each change compiled on first call.</summary>
+    readonly Compilations? jitted =
+        walkOnly && Environment.GetEnvironmentVariable("VELMAR_BENCH_JIT") == "1" ? new() : null;
 
     static readonly string openBar = "tap open\nwait idle\n";
     static readonly string toHome = openBar + "tap \"Home\"";
@@ -237,6 +242,9 @@ sealed class GameCost : IMeasurement
             foreach (var line in causes.Report())
                 Console.Error.WriteLine(line);
             causes.Dispose();
+            foreach (var line in jitted?.Report() ?? [])
+                Console.Error.WriteLine(line);
+            jitted?.Dispose();
         }
     }
 
@@ -303,6 +311,7 @@ sealed class GameCost : IMeasurement
                     + $"from {Seconds(start)} to {Seconds(Stopwatch.GetTimestamp())} s"
             );
         causes?.Add(screen, startedAt, DateTime.UtcNow);
+        jitted?.Add(screen, startedAt, DateTime.UtcNow);
         changes.Add(
             (screen, work + firstFrame, (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds)
         );

@@ -30,15 +30,19 @@ public static class Application
     /// <summary>Whether the change is over, so that the collection waits only for the game to stand still.</summary>
     static bool isCollectionReleased;
 
+    /// <summary>Whether the collection that waits for a still moment packs the heap, as before a battle.</summary>
+    static bool isPackingDue;
+
     static (int Still, int Waited, int TreeVersion) collectionWait;
 
     static Application()
     {
         GameLoop.Resetting += () =>
-            (paused, quitting, lowMemory, IsQuitting, isCollectionDue, isCollectionReleased) = (
+            (paused, quitting, lowMemory, IsQuitting, isCollectionDue, isCollectionReleased, isPackingDue) = (
                 new(),
                 new(),
                 new(),
+                false,
                 false,
                 false,
                 false
@@ -68,7 +72,7 @@ public static class Application
         // it is collected on this thread, which keeps less memory committed than a background collector that lets the
         // heap run ahead of it; and before the battle it is packed too, and what that frees handed back to the system:
         // some 25 MB off the battle's peak, which otherwise kept the regions that the menu screens had filled.
-        (isCollectionDue, isCollectionReleased) = (inBackground && !withDrawingCaches, false);
+        (isCollectionDue, isCollectionReleased, isPackingDue) = (inBackground && !withDrawingCaches, false, false);
         GCSettings.LatencyMode = isCollectionDue ? GCLatencyMode.Interactive : GCLatencyMode.Batch;
         if (withDrawingCaches)
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
@@ -86,7 +90,7 @@ public static class Application
     /// </summary>
     public static void ReleaseUnusedMemoryBesideFirstFrames()
     {
-        (isCollectionDue, isCollectionReleased) = (false, false);
+        (isCollectionDue, isCollectionReleased, isPackingDue) = (false, false, false);
         // A collection in the background is one that the latency mode allows; those that follow are this thread's.
         GCSettings.LatencyMode = GCLatencyMode.Interactive;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
@@ -127,6 +131,42 @@ public static class Application
         (isCollectionReleased, collectionWait) = (true, (0, 0, Node.TreeVersion));
     }
 
+    /// <summary>
+    /// Leaves the packing of the heap that <see cref="ReleaseUnusedMemory"/> does before a battle to the game's next
+    /// still moment (see <see cref="StillFramesBeforeCollection"/>), for memory let go while a battle is being chosen:
+    /// packed in the change to the battle's preparation, it held that change up by 25 to 40 ms. A release that comes
+    /// first supersedes it; <see cref="PackIfDue"/> brings it forward.
+    /// </summary>
+    public static void PackWhenStill() =>
+        (isCollectionDue, isCollectionReleased, isPackingDue, collectionWait) = (
+            true,
+            true,
+            true,
+            (0, 0, Node.TreeVersion)
+        );
+
+    /// <summary>
+    /// Packs the heap now if a packing left for a still moment has not come yet: a battle about to load must not carry
+    /// what it frees.
+    /// </summary>
+    public static void PackIfDue()
+    {
+        if (isPackingDue)
+            Pack();
+    }
+
+    /// <summary>
+    /// Collected on this thread, packed, and what that frees handed back to the system, as before a battle; the
+    /// collections that follow are this thread's too.
+    /// </summary>
+    static void Pack()
+    {
+        (isCollectionDue, isCollectionReleased, isPackingDue) = (false, false, false);
+        GCSettings.LatencyMode = GCLatencyMode.Batch;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.ReturnFreePages();
+    }
+
     /// <summary>Whether a collection left by a change waits for the game to stand still.</summary>
     internal static bool IsCollectionWaiting => isCollectionDue && isCollectionReleased;
 
@@ -146,6 +186,11 @@ public static class Application
         collectionWait = (isStill ? collectionWait.Still + 1 : 0, collectionWait.Waited + 1, Node.TreeVersion);
         if (collectionWait.Still < StillFramesBeforeCollection && collectionWait.Waited < MostFramesBeforeCollection)
             return;
+        if (isPackingDue)
+        {
+            Pack();
+            return;
+        }
         (isCollectionDue, isCollectionReleased) = (false, false);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
     }

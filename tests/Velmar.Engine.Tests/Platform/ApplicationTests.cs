@@ -71,4 +71,42 @@ public sealed class ApplicationTests
         // The collection started in the background leaves the battle's own to this thread.
         Assert.Equal(System.Runtime.GCLatencyMode.Batch, System.Runtime.GCSettings.LatencyMode);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_packing_left_for_a_still_moment_waits_for_it_unless_a_battle_brings_it_forward(bool isBroughtForward)
+    {
+        using var game = new TestGame();
+        var packed = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+        Application.PackWhenStill();
+        game.Add(new Node("panel"));
+        game.Step(Application.StillFramesBeforeCollection - 1);
+        Assert.Equal(packed, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
+        if (isBroughtForward)
+            Application.PackIfDue();
+        else
+            game.Step(2);
+
+        var collection = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        Assert.True(collection.Index > packed && collection.Compacted);
+        Assert.False(Application.IsCollectionWaiting);
+        Assert.Equal(System.Runtime.GCLatencyMode.Batch, System.Runtime.GCSettings.LatencyMode);
+        // Once packed, nothing is left to bring forward.
+        Application.PackIfDue();
+        Assert.Equal(collection.Index, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
+    }
+
+    [Fact]
+    public void A_release_supersedes_a_packing_still_to_come()
+    {
+        using var game = new TestGame();
+        Application.PackWhenStill();
+        Application.ReleaseUnusedMemory(withDrawingCaches: false, inBackground: true);
+        var collections = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+        Application.PackIfDue();
+        Assert.Equal(collections, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
+        // What is left waits for the change to end, as between menu screens.
+        Assert.False(Application.IsCollectionWaiting);
+    }
 }

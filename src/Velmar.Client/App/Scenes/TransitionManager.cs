@@ -128,6 +128,9 @@ public sealed partial class TransitionManager
         var isToBattle = sceneDefine is SceneDefine.BattlePrepare or SceneDefine.Battle;
         if (AssetManagerUtility.KeepBundlesAcrossScreens(!isToBattle) && !isHistoryReset)
             UnloadUnusedAssets(isToBattle, isToBattle);
+        else if (sceneDefine == SceneDefine.BattlePrepare && !isHistoryReset)
+            // What the menus kept went with the stage's panel (MakeRoomForBattle), the drawing caches go now.
+            Application.ReleaseUnusedNativeMemory(withDrawingCaches: true);
         if (isHistoryReset && sceneDefine != SceneDefine.BlankLoad && currentScene is not BlankLoadScene)
         {
             HeaderModel?.SetIsShowHeader(false);
@@ -299,7 +302,12 @@ public sealed partial class TransitionManager
         // packed on its way in holds little else, so that one runs in the background, beside the battle's first frames,
         // where on this thread it held the first of them up by 25 to 45 ms, for some 8 MB more at the battle's peak.
         if (destination == SceneDefine.Battle && CurrentSceneDefine == SceneDefine.BlankLoad)
+        {
+            // A packing that the stage's panel left (MakeRoomForBattle) and that no still moment has come for yet is
+            // done here, before the battle loads on top of what it frees.
+            Application.PackIfDue();
             Application.ReleaseUnusedNativeMemory(withDrawingCaches: true);
+        }
         else if (destination == SceneDefine.Battle && CurrentSceneDefine == SceneDefine.Battle)
             Application.ReleaseUnusedMemoryBesideFirstFrames();
         else if (
@@ -332,6 +340,18 @@ public sealed partial class TransitionManager
         await Wait.NextFrame();
         if (scenePathDictionary.TryGetValue(Enum.Parse<SceneDefine>(scene.Name), out var path))
             AssetManagerUtility.CreateAssetManager().Unload(path);
+    }
+
+    /// <summary>
+    /// Lets go of what the menu screens keep for their next visit once a battle is all but chosen, as when a stage's
+    /// panel has its battle's files in: the heap that this leaves is packed when the game next stands still, while the
+    /// player reads the panel, and not in the change to battle preparation, which it held up by 25 to 40 ms. A player
+    /// who closes the panel finds the menus' pictures read again, as after a battle.
+    /// </summary>
+    public static void MakeRoomForBattle()
+    {
+        if (AssetManagerUtility.KeepBundlesAcrossScreens(keeps: false))
+            Application.PackWhenStill();
     }
 
     /// <summary>

@@ -29,7 +29,8 @@ public sealed class QuestBattleAssetsAhead(IAssetManager assets)
     /// quest and deck of the fetch before join it, whether it still runs or has ended. A failure is only noted: the start
     /// fetches again, and it is the start that stops on it.
     /// </summary>
-    public Task Fetch(IQuestEntity quest, DeckSlot[] slots)
+    /// <returns>Whether everything came in.</returns>
+    public Task<bool> Fetch(IQuestEntity quest, DeckSlot[] slots)
     {
         var battle = Battle(quest, slots);
         if (slots.Length == 0 || battle == fetched)

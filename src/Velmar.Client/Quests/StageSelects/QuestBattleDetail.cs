@@ -111,16 +111,19 @@ public partial class QuestBattleDetailModel : QuestDetailModelBase
 
     /// <summary>
     /// The files of the stage's battle with the deck that battle preparation shows first, fetched while the player reads
-    /// the panel; the Sortie hands them over. Those of the stage shown before are let go once these are in.
+    /// the panel; the Sortie hands them over. Those of the stage shown before are let go once these are in, and so
+    /// is what the menu screens keep for their next visit.
     /// </summary>
     void FetchBattleAssetsAhead(IQuestEntity entity)
     {
         if (CanExecute?.Invoke() == false || battleAssetsAhead is null)
             return;
         var decks = new BattlePrepareSceneData { QuestEntity = entity }.CreateDeckRepository();
-        Scope.Current.Start(() =>
-            battleAssetsAhead.Fetch(entity, DeckSelectModel.FirstDeckData(decks, SaveData.Instance))
-        );
+        Scope.Current.Start(async () =>
+        {
+            if (await battleAssetsAhead.Fetch(entity, DeckSelectModel.FirstDeckData(decks, SaveData.Instance)))
+                TransitionManager.MakeRoomForBattle();
+        });
     }
 
     /// <summary>Closed, the panel holds no battle; reopened, it fetches afresh.</summary>
