@@ -18,7 +18,8 @@ public sealed partial class OptionEffectPresenter
                                     .Aligned(Anchor.TopLeft),
                                 // Each cost named under its icon, and captioned as costs: a count on a picture alone
                                 // leaves the player to guess what a draw takes, and reads as what is held.
-                                Line(TextOf<UnitsText>("OptionEffectDrawCosts"), TextLook.Caption).Aligned(Anchor.Left),
+                                Line(TextOf<UnitsText>("OptionEffectDrawCosts"), TextLook.Caption)
+                                    .Aligned(Anchor.Left),
                                 NamedContentStrip(out _, mostInSight: 2, name: "costs").With(iconListPresenter),
                                 // The costs are the way to a draw: a tap opens what one takes, with its key.
                                 Paragraph(TextOf<UnitsText>("OptionEffectDrawTap"), TextLook.Caption)

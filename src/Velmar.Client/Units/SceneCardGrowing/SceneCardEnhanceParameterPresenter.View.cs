@@ -42,10 +42,7 @@ public sealed partial class SceneCardEnhanceParameterPresenter
                     sub3Parameter.Node,
                     sub4Parameter.Node,
                     // The padlock on a bonus says what it is only here: the card's main bonus always has one.
-                    Row(
-                            Glyph(Glyphs.Lock, Theme.Line, 16),
-                            Line(TextOf<UnitsText>("FixedBonus"), TextLook.Caption)
-                        )
+                    Row(Glyph(Glyphs.Lock, Theme.Line, 16), Line(TextOf<UnitsText>("FixedBonus"), TextLook.Caption))
                         .Gap(6)
                 )
                 .Gap(Theme.Unit)
