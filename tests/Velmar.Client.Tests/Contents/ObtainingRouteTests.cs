@@ -1,3 +1,5 @@
+using Velmar.Contents;
+using Velmar.Items;
 using Velmar.ObtainableRoot;
 
 namespace Velmar.Client.Tests.Contents;
@@ -25,5 +27,21 @@ public sealed class ObtainingRouteTests
         Assert.NotEqual(unconditioned.LockedText, conditioned.LockedText);
         Assert.False(string.IsNullOrEmpty(conditioned.LockedText));
         Assert.True(stage.IsUnlock);
+    }
+
+    /// <summary>
+    /// A row of the ways to get an item names the first place that the tables give for it, whatever kind of icon data
+    /// it comes as, or says that it is found nowhere.
+    /// </summary>
+    [Theory]
+    [InlineData(ContentCategory.Item, 101, "Main quest 1-1")]
+    [InlineData(ContentCategory.Material, 1003001, "Recruitment")]
+    [InlineData(ContentCategory.Item, 1302, "It cannot be had anywhere just now.")]
+    public void A_route_row_names_where_the_item_is_found(ContentCategory category, int id, string expected)
+    {
+        using var game = TestContent.StartGame();
+        var item = new ItemIconModel(new ContentItemModel(ContentFactory.GetContent(category, id, 1)), isDisplay: true);
+
+        Assert.Equal(expected, new ItemRouteModel(item).RouteText);
     }
 }

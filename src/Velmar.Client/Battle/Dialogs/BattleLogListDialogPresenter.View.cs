@@ -44,7 +44,11 @@ public sealed partial class BattleLogDialogItemPresenter
                         )
                         .Size(width: 140),
                     Glyph(Glyphs.ChevronRight, Theme.Amber, 20).As(out targetIcon).Hidden(),
-                    Line(out logText, TextLook.Body).Grow()
+                    // Who acted or took it, over what happened: the thumbnails alone left the player to tell
+                    // the units apart by their faces.
+                    Column(Line(out actorName, TextLook.Caption), Line(out logText, TextLook.Body))
+                        .Aligned(Anchor.Left)
+                        .Grow()
                 )
                 .Gap(Theme.Unit)
                 .Aligned(Anchor.Left)

@@ -74,6 +74,7 @@ public sealed partial class BattleLogDialogItemPresenter : RectComponent
 
     readonly RectNode targetIcon;
     readonly Label logText;
+    readonly Label actorName;
     readonly RectNode skillRoot;
     readonly RectNode dropRoot;
     readonly AtlasImage baseImage;
@@ -121,6 +122,23 @@ public sealed partial class BattleLogDialogItemPresenter : RectComponent
         }
         (positionLabel.IsActive, bossIconLabel.IsActive) = (!isPlayer && !isBoss, !isPlayer && isBoss);
         (skillRoot.IsActive, dropRoot.IsActive) = (true, false);
+        ShowActor(model.Unit);
+    }
+
+    /// <summary>The unit by name, with its pilot where it has one.</summary>
+    void ShowActor(IBattleUnit? unit)
+    {
+        actorName.Text = unit switch
+        {
+            null => "",
+            { PilotName.Length: > 0 } => string.Format(
+                GetText<BattleText>("LogUnitAndPilot"),
+                unit.Name,
+                unit.PilotName
+            ),
+            _ => unit.Name,
+        };
+        actorName.Node.IsActive = actorName.Text != "";
     }
 
     void ShowDrop()
@@ -128,5 +146,6 @@ public sealed partial class BattleLogDialogItemPresenter : RectComponent
         dropItemThumbnail.SetSprite(string.Format("icon_Chest{0:D2}", (int)model.Rarity));
         baseImage.SetSprite("log_gray");
         (skillRoot.IsActive, dropRoot.IsActive) = (false, true);
+        ShowActor(null);
     }
 }

@@ -1,3 +1,4 @@
+using Velmar.Contents;
 using Velmar.Dialogs;
 using Velmar.ItemList;
 using Velmar.Scroll;
@@ -24,6 +25,7 @@ public sealed class ItemRouteModel(ItemIconModel itemIconModel)
     {
         var category = item switch
         {
+            ContentItemModel content => content.Content.ContentCategory,
             MaterialItemIconData => ContentCategory.Material,
             LimitedItemIconData => ContentCategory.LimitedItem,
             _ => ContentCategory.Item,

@@ -22,6 +22,12 @@ public sealed partial class DeckUnitDetailDialogPresenter
     const float PictureHeight = 300,
         BodyHeight = PictureHeight + 104;
 
+    /// <summary>
+    /// The height over which a picture's foot fades into its well: half the picture, so that a machine's shins, where
+    /// its portrait ends, are gone into the dark rather than cut by the frame.
+    /// </summary>
+    const float FootFade = PictureHeight / 2;
+
     /// <summary>How far the pictures' middle stands below the body's: half of what stands over them.</summary>
     const float ArrowDrop = (BodyHeight - PictureHeight) / 2;
 
@@ -72,7 +78,7 @@ public sealed partial class DeckUnitDetailDialogPresenter
                 SpriteImage(out image, ImageFit.Contain).Fill(),
                 Pane(Surface.FootShade with { Fill = Theme.Ink.WithAlpha(0), FillBottom = Theme.Ink })
                     .Along(Anchor.Bottom)
-                    .Size(height: 96)
+                    .Size(height: FootFade)
             )
             .Size(height: PictureHeight)
             .Grow();

@@ -21,7 +21,9 @@ public abstract partial class OverLimitParameterPresenter
             Column(
                     Row(
                             Column(
-                                    Line(TextOf<UnitsText>("Overlimit"), TextLook.Caption),
+                                    // The step that the figures beside it are for, as the column of steps numbers
+                                    // it: captioned as the limit, "1" read as the limits broken, against "0 / 4".
+                                    Line(TextOf<UnitsText>("OverLimitStep"), TextLook.Caption),
                                     // At the size of the cap beside it: smaller, on its plate, it read as a stray chip.
                                     Box(
                                             AtlasSprite(out overLimitPhaseImage).Fill(),
