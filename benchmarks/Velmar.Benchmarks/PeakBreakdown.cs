@@ -4,6 +4,7 @@ using System.Globalization;
 using System.Reflection;
 using System.Runtime.InteropServices;
 using System.Text;
+using Silk.NET.OpenGL;
 using SkiaSharp;
 
 namespace Velmar.Benchmarks;
@@ -58,10 +59,70 @@ sealed class PeakBreakdown : IDisposable
             if (gl.IsProgram(name))
                 programs++;
         Console.Error.WriteLine($"GL programs alive {when}: {programs}, of which {ShaderProgram.Linked} ours");
+        CountTextures(gl, when);
         using var dump = new SkiaResources();
         Gpu.Skia.DumpMemoryStatistics(dump);
         Console.Error.WriteLine($"Skia's resources {when}: {dump.Report()}");
         SkiaPrograms.Write(when);
+    }
+
+    /// <summary>
+    /// The two-dimensional GL textures alive now, found as the programs are, with what their levels take at the size and
+    /// format that GL reports, beside what the textures and targets of ours reckon they hold: a texture made and not
+    /// counted, or counted and deleted, shows as the difference. Skia's own are among them.
+    /// </summary>
+    static void CountTextures(GL gl, string when)
+    {
+        var bound = (uint)gl.GetInteger(GetPName.TextureBinding2D);
+        var (textures, bytes) = (0, 0L);
+        while (gl.GetError() != GLEnum.NoError) { }
+        for (var name = 1u; name < 20000; name++)
+        {
+            if (!gl.IsTexture(name))
+                continue;
+            gl.BindTexture(TextureTarget.Texture2D, name);
+            // A texture of another kind cannot be bound here; multisampled targets and lookups in three dimensions.
+            if (gl.GetError() != GLEnum.NoError)
+                continue;
+            textures++;
+            for (var level = 0; level < 16; level++)
+            {
+                var width = LevelParameter(gl, level, GLEnum.TextureWidth);
+                var height = LevelParameter(gl, level, GLEnum.TextureHeight);
+                if (width == 0 || height == 0)
+                    break;
+                // The compressed size is asked of a compressed level alone: of any other it is an error.
+                bytes +=
+                    LevelParameter(gl, level, GLEnum.TextureCompressed) != 0
+                        ? LevelParameter(gl, level, GLEnum.TextureCompressedImageSize)
+                        : (long)width
+                            * height
+                            * BytesPerPixel((GLEnum)LevelParameter(gl, level, GLEnum.TextureInternalFormat));
+            }
+        }
+        gl.BindTexture(TextureTarget.Texture2D, bound);
+        var ours = Gpu.HeldTextures.Sum(texture => texture.DriverBytes) + SpareTextures.Bytes;
+        Console.Error.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"GL textures alive {when}: {textures}, {bytes / 1e6:0.0} MB by their levels; of ours counted, {ours / 1e6:0.0} MB with the spares"
+            )
+        );
+
+        static int LevelParameter(GL gl, int level, GLEnum name)
+        {
+            gl.GetTexLevelParameter(TextureTarget.Texture2D, level, (GetTextureParameter)name, out int value);
+            return value;
+        }
+
+        static int BytesPerPixel(GLEnum format) =>
+            format switch
+            {
+                GLEnum.R8 => 1,
+                GLEnum.R16f => 2,
+                GLEnum.Rgba16f => 8,
+                _ => 4,
+            };
     }
 
     /// <summary>

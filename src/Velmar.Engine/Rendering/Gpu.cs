@@ -22,6 +22,13 @@ static unsafe class Gpu
     /// </summary>
     const int SkiaPrograms = 20;
 
+    /// <summary>
+    /// What Skia's atlas of glyph masks may take for a page. By default a page of a byte a pixel was 2048 x 2048, 4.2 MB
+    /// held from the first text drawn to the end, for the few hundred glyphs that a screen shows at a few sizes; a page
+    /// of 1024 x 1024 holds them, and Skia adds pages, up to four, only on a screen that shows more.
+    /// </summary>
+    const int GlyphAtlasBytes = 1 << 20;
+
     /// <summary>The frames that a screen just reached draws before Skia's cache is cut to what they drew.</summary>
     const int FramesBeforeTrim = 3;
 
@@ -157,8 +164,14 @@ static unsafe class Gpu
             : SDL_GL_GetProcAddress(name)
         );
         skia =
-            GRContext.CreateGl(functions, new GRContextOptions { RuntimeProgramCacheSize = SkiaPrograms })
-            ?? throw new PlatformException("This machine's OpenGL cannot draw the game.");
+            GRContext.CreateGl(
+                functions,
+                new GRContextOptions
+                {
+                    RuntimeProgramCacheSize = SkiaPrograms,
+                    GlyphCacheTextureMaximumBytes = GlyphAtlasBytes,
+                }
+            ) ?? throw new PlatformException("This machine's OpenGL cannot draw the game.");
         skia.SetResourceCacheLimit(SkiaCacheBytes);
         HasTextureStorage = HasExtension(gl, "GL_ARB_texture_storage");
         UploadContext.Open(window, context);
