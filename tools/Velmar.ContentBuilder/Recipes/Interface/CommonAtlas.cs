@@ -20,14 +20,15 @@ sealed class CommonAtlas : IRecipe
     internal static readonly string[] BattleTypes = [Emblems.Sword, Emblems.Sights, Emblems.Cross, Emblems.Star];
 
     /// <summary>
-    /// The families of sprites that only some screens draw, each on a page of its own that is in memory only while a
-    /// screen draws it, by the starts of their names; the first family whose start a name has takes it. Each family is
-    /// what one kind of screen shows together: the battle's marks, the quest map's frames, the small marks of a unit's
-    /// icon and the larger ones of its details, the frames of items and rewards, the offers, the decks, the draw's cards
-    /// and the story player's keys. Only what nearly every screen draws, the kit's widgets and the header's currencies,
-    /// lies on the sheet that all screens share.
+    /// The families of sprites by the starts of their names, the first whose start a name has taking it: each that only
+    /// some screens draw on a page of its own, which is in memory only while a screen draws it, and a null page for the
+    /// shared sheet. Each family is
+    /// what one kind of screen shows together: the battle's marks, the quest map's frames, the larger marks of a unit's
+    /// details, the offers, the decks, the draw's cards and the story player's keys. What many screens draw lies on the
+    /// sheet that all screens share: the kit's widgets, the header's currencies, and the marks of units' icons and the
+    /// frames of items that about half the menus show.
     /// </summary>
-    static readonly (string Page, Func<string, bool> IsIn)[] families =
+    static readonly (string? Page, Func<string, bool> IsIn)[] families =
     [
         ("status", Starts("status_")),
         ("skills", Starts("skill_", "passive_")),
@@ -46,8 +47,10 @@ sealed class CommonAtlas : IRecipe
             )
         ),
         ("quest map", Starts("map_", "thm_background_enemy", "thm_frame_rarity_enemy", "icon_mission_")),
+        // The small marks of a unit's icon and the frames of items, which about half the menus draw, stay on the
+        // shared sheet: on pages, each of those menus decoded them again on its way from home, some 5 to 20 ms.
         (
-            "unit icons",
+            null,
             name =>
                 Starts("thm_frame_rarity_", "thm_background_rarity_", "rarity_", "icon_rarity_0")(name)
                 || Starts("battle_type_", "icon_frame_", "icon_link_")(name)
@@ -72,7 +75,7 @@ sealed class CommonAtlas : IRecipe
                 "stars_"
             )
         ),
-        ("items", Starts("item_background_", "thm_item_frame_rarity_", "icon_bg_gray", "drop_bg_")),
+        (null, Starts("item_background_", "thm_item_frame_rarity_", "icon_bg_gray", "drop_bg_")),
         ("offers", Starts("campaign_", "reward_group_", "lot_evaluation_")),
         ("decks", Starts("deck_card", "deck_frame_")),
         ("draw", Starts("card_back", "glow", "eff_frame_")),
