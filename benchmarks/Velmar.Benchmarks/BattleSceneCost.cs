@@ -8,6 +8,8 @@ namespace Velmar.Benchmarks;
 /// What a frame of the battle screen costs at the default quality: four machines a side on a battlefield, with the
 /// background, its lights and shadows, and bloom, drawn at 1334 x 750; and once more with the 3D view drawn smaller.
 /// The battlefield is 101, or the one that VELMAR_BENCH_BATTLEFIELD names, as 103, whose water mirrors the field.
+/// VELMAR_BENCH_PICTURE names a PNG file to keep the first settled frame in, so that two commits' pictures can be
+/// compared: the battle's clock steps by a fixed time, so one commit draws the same frame on every run.
 /// </summary>
 sealed class BattleSceneCost : IMeasurement
 {
@@ -21,9 +23,16 @@ sealed class BattleSceneCost : IMeasurement
             ? id
             : DefaultBattlefield;
 
+    static string? PictureFile => Environment.GetEnvironmentVariable("VELMAR_BENCH_PICTURE");
+
     public IEnumerable<Figure> Measure()
     {
         var (scene, saves) = Show();
+        if (PictureFile is { } file)
+        {
+            using var picture = DrawnFrame().Read();
+            File.WriteAllBytes(file, picture.ToPng());
+        }
 
         var frames = Sample.Of(Frame, runs: 80);
         yield return new(
