@@ -9,7 +9,8 @@ namespace Velmar.Benchmarks;
 /// background, its lights and shadows, and bloom, drawn at 1334 x 750; and once more with the 3D view drawn smaller.
 /// The battlefield is 101, or the one that VELMAR_BENCH_BATTLEFIELD names, as 103, whose water mirrors the field.
 /// VELMAR_BENCH_PICTURE names a PNG file to keep the first settled frame in, so that two commits' pictures can be
-/// compared: the battle's clock steps by a fixed time, so one commit draws the same frame on every run.
+/// compared. The sky and the ground come out the same on every run, but the machines' idle motion, the sparks and the
+/// water do not quite: weigh a difference against that of two runs of one commit.
 /// </summary>
 sealed class BattleSceneCost : IMeasurement
 {
