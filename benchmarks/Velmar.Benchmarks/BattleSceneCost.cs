@@ -8,6 +8,9 @@ namespace Velmar.Benchmarks;
 /// What a frame of the battle screen costs at the default quality: four machines a side on a battlefield, with the
 /// background, its lights and shadows, and bloom, drawn at 1334 x 750; and once more with the 3D view drawn smaller.
 /// The battlefield is 101, or the one that VELMAR_BENCH_BATTLEFIELD names, as 103, whose water mirrors the field.
+/// VELMAR_BENCH_PICTURE names a PNG file to keep the first settled frame in, so that two commits' pictures can be
+/// compared. The sky and the ground come out the same on every run, but the machines' idle motion, the sparks and the
+/// water do not quite: weigh a difference against that of two runs of one commit.
 /// </summary>
 sealed class BattleSceneCost : IMeasurement
 {
@@ -21,9 +24,16 @@ sealed class BattleSceneCost : IMeasurement
             ? id
             : DefaultBattlefield;
 
+    static string? PictureFile => Environment.GetEnvironmentVariable("VELMAR_BENCH_PICTURE");
+
     public IEnumerable<Figure> Measure()
     {
         var (scene, saves) = Show();
+        if (PictureFile is { } file)
+        {
+            using var picture = DrawnFrame().Read();
+            File.WriteAllBytes(file, picture.ToPng());
+        }
 
         var frames = Sample.Of(Frame, runs: 80);
         yield return new(

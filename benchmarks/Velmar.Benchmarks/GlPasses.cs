@@ -166,6 +166,8 @@ static class GlPasses
         ["glGetQueryObjectui64v"] = new(GlKind.Out, 2),
         ["glGetTexLevelParameteriv"] = new(GlKind.Out, 3),
         ["glGetFramebufferAttachmentParameteriv"] = new(GlKind.Out, 3),
+        // Bloom reads back its small mask of tiles; a replay reads it into scratch memory, and waits for it as the frame did.
+        ["glReadPixels"] = new(GlKind.Out, 6),
         ["glMapBufferRange"] = new(GlKind.Map),
         ["glFlushMappedBufferRange"] = new(GlKind.FlushMapped),
         ["glUnmapBuffer"] = new(GlKind.Unmap),

@@ -66,19 +66,61 @@ public static class GraphicsDevice
     /// <summary>
     /// Draws a pass over the whole destination as a grid of tiles, one a texel of the mask, and leaves out those whose
     /// texel is black: the pass's vertex stage is <c>BlitTiles.vert.glsl</c>. Software GL then shades none of their pixels.
+    /// Without a mask, every tile is drawn. Answers the share of the tiles that the mask lit.
     /// </summary>
-    public static void BlitTiles(Texture source, RenderTexture destination, Material material, int pass, Texture mask)
+    /// <remarks>
+    /// The mask is read back first: the tiles' vertices would wait for it all the same, as software GL works through
+    /// them on this thread. Where nearly every tile is lit, two triangles over the whole destination cost less than the
+    /// grid: the driver shades the blocks wholly inside a large triangle without testing each pixel against its edges,
+    /// but every block that a small tile's edge crosses pixel by pixel. Where none is, nothing is drawn.
+    /// </remarks>
+    public static float BlitTiles(
+        Texture source,
+        RenderTexture destination,
+        Material material,
+        int pass,
+        RenderTexture? mask
+    )
     {
-        var (columns, rows) = (mask.Width, mask.Height);
+        var (columns, rows) = mask is null ? (1, 1) : (mask.Width, mask.Height);
+        var lit = mask is null ? 1 : LitTiles(mask) / (float)(columns * rows);
+        if (lit == 0)
+            return lit;
+        var whole = lit >= WholeFromShare;
         material.Set("_MainTex", source);
-        material.Set("_TileMask", mask);
-        material.Set("_Tiles", new Vector4(columns, rows, 0, 0));
+        if (mask is not null)
+            material.Set("_TileMask", mask);
+        material.Set("_Tiles", new Vector4(columns, rows, whole ? 1 : 0, 0));
         DrawInto(destination, new(Vector2.Zero, destination.Size));
         material.Shader.Passes[pass].Use(material, overrides: null);
         var gl = Gpu.Gl;
         gl.BindVertexArray(noVertices == 0 ? noVertices = gl.GenVertexArray() : noVertices);
-        gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)(columns * rows * 6));
+        gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)(whole ? 6 : columns * rows * 6));
         Blitted?.Invoke(material, pass, destination);
+        return lit;
+    }
+
+    /// <summary>The share of lit tiles from which <see cref="BlitTiles"/> draws over the whole destination.</summary>
+    public const float WholeFromShare = 0.75f;
+
+    static byte[] maskTexels = [];
+
+    /// <summary>How many texels of the mask are not black in their red.</summary>
+    static int LitTiles(RenderTexture mask)
+    {
+        var (width, height, gl) = (mask.Width, mask.Height, Gpu.Gl);
+        // Rows are read out to whole words, as GL packs them unless told otherwise.
+        var stride = (width + 3) & ~3;
+        if (maskTexels.Length < stride * height)
+            maskTexels = new byte[stride * height];
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, mask.Framebuffer);
+        gl.ReadPixels<byte>(0, 0, (uint)width, (uint)height, PixelFormat.Red, PixelType.UnsignedByte, maskTexels);
+        var lit = 0;
+        for (var row = 0; row < height; row++)
+            foreach (var texel in maskTexels.AsSpan(row * stride, width))
+                if (texel != 0)
+                    lit++;
+        return lit;
     }
 
     /// <summary>

@@ -80,6 +80,36 @@ public sealed class CameraEffectTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Where the glow reaches nearly every tile, it is added over the whole picture, and where it reaches is not worked
+    /// out again for a while; the picture is still the one that a copy gives.
+    /// </summary>
+    [Fact]
+    public void BloomThatReachesEverywhereIsAddedEverywhere()
+    {
+        var (_, before, first, drawn) = Compare("bloom-everywhere", Everywhere());
+        var (again, drawnAgain) = Drawn("bloom-everywhere-again");
+        for (var frame = 0; frame < 15; frame++)
+            game!.Step();
+        var (_, drawnLater) = Drawn("bloom-everywhere-later");
+        Assert.Equal(("0 1 1 1 3 3 3 6 5", "0 1 1 1 3 3 3 5", "0 1 1 1 3 3 3 6 5"), (drawn, drawnAgain, drawnLater));
+        var (_, _, copied, _) = Compare("bloom-everywhere-copied", new Copy(), Everywhere());
+        Assert.True(Apart(before, first) > 0.1f, "The glow added nothing.");
+        Assert.InRange(Apart(copied, first), 0, 2.5f / 255);
+        Assert.InRange(Apart(copied, again), 0, 2.5f / 255);
+
+        static BloomController Everywhere() => new() { Threshold = 0.05f, Intensity = 2 };
+
+        static float Apart(Picture one, Picture other)
+        {
+            var most = 0f;
+            for (var y = 0; y < one.Height; y++)
+            for (var x = 0; x < one.Width; x++)
+                most = MathF.Max(most, Vector4.Distance(one[x, y].ToVector(), other[x, y].ToVector()));
+            return most;
+        }
+    }
+
     [Fact]
     public void MotionBlurSmearsOnlyWhileTheCameraMoves()
     {

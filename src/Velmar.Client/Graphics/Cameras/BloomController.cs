@@ -16,7 +16,17 @@ public sealed class BloomController() : PostProcessBase("Hidden/Corbelry/Bloom")
     const int CombinePass = 5;
     const int ReachPass = 6;
 
+    /// <summary>
+    /// While the glow reaches nearly all of the picture, as a pale sky's and a bright field's do, it is added over the
+    /// whole of it, and where it reaches is worked out again only on one frame of this many: that costs a pass and a
+    /// wait for it, and where the glow adds nothing, adding it changes no pixel.
+    /// </summary>
+    const int ReachEvery = 15;
+
     readonly RenderTexture[] levels = new RenderTexture[8];
+
+    /// <summary>The frame from which where the glow reaches is worked out again.</summary>
+    long reachFrom;
 
     public float RenderSizeRate { get; init; } = 0.5f;
 
@@ -85,17 +95,24 @@ public sealed class BloomController() : PostProcessBase("Hidden/Corbelry/Bloom")
     /// <summary>Adds the glow over the picture, which spares the copy of it that <see cref="RenderImage"/> writes.</summary>
     /// <remarks>
     /// Only where it glows: the glow is added in tiles, one a texel of the chain's coarsest level, and a tile where the
-    /// finished glow adds nothing to an eight-bit picture is left out. Glow is seldom more than a few lamps, blows and the
-    /// pale sky, and adding it is a pass over every pixel.
+    /// finished glow adds nothing to an eight-bit picture is left out. Glow is often no more than a few lamps and blows,
+    /// and adding it is a pass over every pixel. Where it reaches nearly everywhere, it is added everywhere for a
+    /// while (<see cref="ReachEvery"/>).
     /// </remarks>
     public override void RenderInPlace(RenderTexture picture)
     {
         var size = new RenderImageParam(picture, picture).WorkingSize(RenderSizeRate);
         var (glow, tiles) = Glow(picture, size);
-        Material.Set("_Tiles", new Vector4(tiles.Width, tiles.Height, 0, 0));
-        var reach = DrawTemporary(glow, ReachPass, tiles.Width, tiles.Height, glow.Format, isSmooth: false);
-        GraphicsDevice.BlitTiles(glow, picture, Material, CombinePass, reach);
-        RenderTexturePool.Return(reach);
+        if (Time.FrameCount < reachFrom && Time.FrameCount >= reachFrom - ReachEvery)
+            GraphicsDevice.BlitTiles(glow, picture, Material, CombinePass, mask: null);
+        else
+        {
+            Material.Set("_Tiles", new Vector4(tiles.Width, tiles.Height, 0, 0));
+            var reach = DrawTemporary(glow, ReachPass, tiles.Width, tiles.Height, glow.Format, isSmooth: false);
+            if (GraphicsDevice.BlitTiles(glow, picture, Material, CombinePass, reach) >= GraphicsDevice.WholeFromShare)
+                reachFrom = Time.FrameCount + ReachEvery;
+            RenderTexturePool.Return(reach);
+        }
         RenderTexturePool.Return(glow);
     }
 
