@@ -1,0 +1,145 @@
+using SkiaSharp;
+
+namespace Velmar.Engine;
+
+// Pictures that keep their encoded bytes, such as the pages of atlases: let go while no screen shows them, decoded
+// again when drawn, or ahead of that on a worker.
+public sealed partial class Picture
+{
+    /// <summary>
+    /// Decodes a picture that may be let go of while the screen that shows it is hidden, for as long as it is: one of a
+    /// megabyte or more keeps the bytes, which it takes over, to decode them again.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The bytes are not a whole PNG, JPEG or WebP picture.</exception>
+    public static Picture DecodeToLetGoWhileHidden(string name, byte[] bytes, bool isMipmapped = true)
+    {
+        var picture = Decode(name, bytes, isMipmapped);
+        // Compressed blocks take as much kept as they do in the driver: letting go of them would save nothing.
+        if (!picture.isCompressed && picture.MemoryBytes >= LeastBytesLetGo)
+        {
+            picture.encoded = bytes;
+            keepingEncoded.AddOrUpdate(picture, null);
+        }
+        return picture;
+    }
+
+    /// <summary>
+    /// A page of an atlas, which keeps the bytes that it takes over and is decoded only when it is first drawn: it goes
+    /// again, pixels and texture, at the first change of screen that reaches a screen that does not draw it.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The bytes are not a PNG, JPEG or WebP picture.</exception>
+    public static Picture Page(string name, byte[] bytes)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec is null || (long)codec.Info.Width * codec.Info.Height > MostPixels)
+            throw new InvalidDataException($"The picture '{name}' is damaged.");
+        var page = new Picture(name, codec.Info.Size, bytes);
+        pages.AddOrUpdate(page, null);
+        keepingEncoded.AddOrUpdate(page, null);
+        return page;
+    }
+
+    /// <summary>
+    /// Lets go of every page of an atlas that has not been drawn since the given time, on the system's monotonic
+    /// clock: those that the screen reached by a change does not draw.
+    /// </summary>
+    /// <returns>How many were let go.</returns>
+    internal static int LetGoOfPagesUndrawnSince(long timestamp) =>
+        pages
+            .Select(entry => entry.Key)
+            .Where(page => page.drawnAt < timestamp)
+            .ToArray()
+            .Count(page => page.LetGoWhileHidden());
+
+    /// <summary>
+    /// Lets go of the pixels and of the texture, while nothing shows the picture, if it kept its encoded bytes: the next
+    /// draw decodes them again, on the thread that draws.
+    /// </summary>
+    /// <returns>Whether anything was let go.</returns>
+    public bool LetGoWhileHidden()
+    {
+        if (encoded is null || IsDisposed || keeps > 0)
+            return false;
+        Settle();
+        if (pixels is null && handle == 0)
+            return false;
+        if (drawn is not null)
+        {
+            // Skia may still hold draws that read the texture.
+            Gpu.Skia.Flush();
+            drawn.Dispose();
+            drawn = null;
+        }
+        LetGoOfPixels();
+        if (handle != 0)
+        {
+            Gpu.Gl.DeleteTexture(handle);
+            Gpu.CountObjects(-1);
+            Gpu.LetGo(this);
+            handle = 0;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Keeps it decoded through changes of screen, drawn or not, until the returned keep is disposed: for a picture that
+    /// a screen will draw at some moment of its own, whose first draw would otherwise decode it then on the thread that
+    /// draws. It decodes now only what <see cref="DecodeAhead"/> is asked to.
+    /// </summary>
+    public IDisposable KeepDecoded()
+    {
+        keeps++;
+        return new Keep(this);
+    }
+
+    /// <summary>
+    /// Decodes a picture that kept its encoded bytes and is not decoded now, such as a page of an atlas not yet drawn, on
+    /// a worker, and has it put on the GPU off the main thread where there is an upload context. A picture decoded or
+    /// drawn meanwhile takes no notice of it. Asked again while it decodes, it gives the decode under way, so that the
+    /// many images that a list gives sprites of one page to decode it once.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The bytes are not a whole PNG, JPEG or WebP picture.</exception>
+    public Task DecodeAhead() =>
+        decodingAhead is { IsCompleted: false } underWay ? underWay : decodingAhead = DecodeOnWorker();
+
+    async Task DecodeOnWorker()
+    {
+        if (encoded is not { } bytes || pixels is not null || handle != 0 || Ahead != UploadContext.State.None)
+            return;
+        var bitmap = await Background.RunOnWorkers(() => DecodePixels(Name, bytes));
+        if (IsDisposed || pixels is not null || handle != 0 || Ahead != UploadContext.State.None)
+        {
+            bitmap.Dispose();
+            return;
+        }
+        pixels = bitmap;
+        inMemory.AddOrUpdate(this, null);
+        UploadAhead();
+    }
+
+    /// <summary>
+    /// For a page of an atlas that is not in memory, which an image has just been given a sprite of: decodes it ahead
+    /// (<see cref="DecodeAhead"/>). A screen sets its sprites while it is readied and hidden, so the page is decoded on
+    /// a worker while the change goes on, where the screen's first frame decoded it on the thread that draws; a page
+    /// that no frame draws after all goes again at the next change.
+    /// </summary>
+    internal void DecodeAheadIfPage()
+    {
+        if (encoded is not null && pixels is null && handle == 0 && Ahead == UploadContext.State.None)
+            if (pages.TryGetValue(this, out _))
+                DecodeAhead().Forget();
+    }
+
+    sealed class Keep(Picture picture) : IDisposable
+    {
+        bool isDisposed;
+
+        public void Dispose()
+        {
+            if (!isDisposed)
+                picture.keeps--;
+            isDisposed = true;
+        }
+    }
+}
