@@ -6,7 +6,10 @@ namespace Velmar.Debugging;
 /// </remarks>
 sealed class PilotSamples : ISampleSet
 {
-    /// <summary>Three pilots' skeletons, each in another face; the one in the middle is speaking.</summary>
+    /// <summary>
+    /// Three pilots of three houses, so that their suits differ as much as their faces; the one in the middle is
+    /// speaking.
+    /// </summary>
     public IEnumerable<Sample> Samples =>
         [
             Sample.OverBackdrop<SkeletonGraphic>(async () =>
@@ -29,7 +32,7 @@ sealed class PilotSamples : ISampleSet
                     Box(
                             Test.TesterFrame.Heading(
                                     "Pilot figures",
-                                    "Three pilots' skeletons, each in another face; the one in the middle speaks",
+                                    "Three pilots, each with a different expression; the one in the middle is talking",
                                     overWorld: true
                                 )
                                 .At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
@@ -43,9 +46,9 @@ sealed class PilotSamples : ISampleSet
 
     static readonly (int Id, int Face, string Mood)[] figures =
     [
-        (1007001, 102, "Calm"),
-        (1001001, 107, "Speaking"),
-        (1005001, 105, "Laughing"),
+        (1007001, 102, "Smiling"),
+        (1001001, 107, "Talking"),
+        (1010001, 108, "Wry"),
     ];
 
     /// <summary>
