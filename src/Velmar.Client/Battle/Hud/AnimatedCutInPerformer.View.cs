@@ -9,11 +9,17 @@ public abstract partial class AnimatedCutInPerformer
 
     /// <summary>
     /// The band's reach and its height over the foot of the screen: low on the left, over open ground, clear of the
-    /// enemies at the back and of the acting unit, whom the camera frames right of the middle.
+    /// enemies at the back and of the acting unit, whom the camera frames right of the middle, and whose weapon
+    /// reaches out to its left.
     /// </summary>
-    const float BandWidth = 740;
+    const float BandWidth = 660;
+
+    const float BandHeight = 150;
 
     const float BandBottom = 150;
+
+    /// <summary>Where the caption starts, past the pilot's face, so that it ends well inside the band's slant.</summary>
+    const float CaptionLeft = 344;
 
     /// <summary>
     /// A slanted band low on the screen with the pilot and the caption on it. The band runs in battle time: it opens,
@@ -29,15 +35,17 @@ public abstract partial class AnimatedCutInPerformer
                             .Fill()
                             .Named("Face")
                     )
-                    .Size(BandWidth, 150)
+                    .Size(BandWidth, BandHeight)
                     .At(Anchor.BottomLeft, 0, BandBottom)
                     .As(out var band),
+                // The whole bust, whose head rises over the band's top edge rather than being sliced off by it; only
+                // its foot is cut, along the band's lower edge.
                 Box(Embed(out elements.CutinCharacter).At(Anchor.Bottom).Named("Pilot"))
-                    .Size(480, 150)
+                    .Size(CutinCharacter.PictureSize.X, CutinCharacter.PictureSize.Y)
                     .At(Anchor.BottomLeft, 10, BandBottom)
                     .Clipped()
                     .As(out var pilot),
-                Line(caption, CaptionLook).At(Anchor.BottomLeft, 376, BandBottom + 50).As(out var title)
+                Line(caption, CaptionLook).At(Anchor.BottomLeft, CaptionLeft, BandBottom + 50).As(out var title)
             )
             .Fill()
             .Named("View")
@@ -48,7 +56,14 @@ public abstract partial class AnimatedCutInPerformer
             .Animate(root, Property.Opacity, (0, 0), (0.15f, 1), (1.3f, 1), (1.6f, 0))
             .Animate(band, Property.X, (0, -BandWidth), (0.25f, 0, Ease.OutCubic), (1.3f, 0), (1.6f, 200, Ease.InCubic))
             .Animate(pilot, Property.X, (0, -480), (0.1f, -480), (0.4f, 10, Ease.OutCubic))
-            .Animate(title, Property.X, (0, 900), (0.2f, 900), (0.45f, 376, Ease.OutCubic), (1.3f, 356))
+            .Animate(
+                title,
+                Property.X,
+                (0, 900),
+                (0.2f, 900),
+                (0.45f, CaptionLeft, Ease.OutCubic),
+                (1.3f, CaptionLeft - 20)
+            )
             .Raise(0.9f, nameof(AnimatorController.OnAnimationEvent), NextActionEvent)
             .Raise(1.6f, nameof(AnimatorController.OnAnimationEvent), CompletedEvent);
         var animator = root.Add(new Animator(new(new AnimatorState(clip))));
