@@ -125,17 +125,22 @@ public sealed class WinEffectPerformer : BattleEndEffectPerformer
 
 public sealed class LoseEffectPerformer : BattleEndEffectPerformer
 {
+    /// <summary>
+    /// The field falls into a dusk that deepens to a dried-blood red at the foot: the enemies left standing on it read
+    /// as the ones who won, not as a fight still going on.
+    /// </summary>
+    static readonly ShapeStyle Dusk = new(
+        Contour.Rectangle,
+        Theme.Ink.WithAlpha(0.35f),
+        Color.Lerp(Theme.Ink, Theme.Crimson, 0.35f).WithAlpha(0.7f)
+    );
+
     public LoseEffectPerformer()
     {
-        Build(
-            Box(
-                    TitleStrip(Line("DEFEAT", Banner.Big with { Size = 96, Color = Theme.Red }), Theme.Red)
-                        .As(out rootObject)
-                )
-                .Fill()
-        );
+        var strip = TitleStrip(Line("DEFEAT", Banner.Big with { Size = 96, Color = Theme.Red }), Theme.Red);
+        Build(Box(Box(Pane(Dusk).Fill().Named("Dusk"), strip).Fill().As(out rootObject)).Fill());
         rootObject.IsActive = false;
-        anim = Node.Add(Overlay(rootObject, (RectNode)rootObject.Children[1], (RectNode)rootObject.Children[0]));
+        anim = Node.Add(Overlay(rootObject, (RectNode)strip.Children[1], (RectNode)strip.Children[0]));
         screenTextureCapture = Node.Add(new ScreenTextureCapture());
     }
 }
