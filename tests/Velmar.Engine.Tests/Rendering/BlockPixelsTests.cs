@@ -24,10 +24,12 @@ public class BlockPixelsTests
     /// <summary>
     /// Smooth shading, flat colours and a hard edge come back close, whatever the size, also one that is no multiple of
     /// the blocks: the edge's block holds its two colours exactly, and one colour comes back within a step of the
-    /// widened 16-bit colours' blend.
+    /// widened 16-bit colours' blend. A gradient so soft that each block barely changes, as a sky's, keeps to a level
+    /// or two rather than falling into the 16-bit colours' steps, which show as rings.
     /// </summary>
     [Theory]
     [InlineData("a gradient", 64, 64, 10, 2.5)]
+    [InlineData("a soft gradient", 64, 64, 2, 0.5)]
     [InlineData("a steeper gradient off the blocks", 37, 22, 16, 2.5)]
     [InlineData("one colour", 9, 7, 2, 2)]
     [InlineData("a hard edge", 16, 16, 0, 0)]
@@ -38,6 +40,12 @@ public class BlockPixelsTests
             {
                 "one colour" => Color.FromBytes(93, 141, 67, 255),
                 "a hard edge" => x < 6 ? Color.Red : Color.White,
+                "a soft gradient" => Color.FromBytes(
+                    (byte)(60 + x / 4),
+                    (byte)(40 + y / 6),
+                    (byte)(70 + (x + y) / 8),
+                    255
+                ),
                 _ => Color.FromBytes((byte)(x * 255 / width), (byte)(y * 255 / height), (byte)(128 + x - y), 255),
             };
         using var source = Made(width, height, At);

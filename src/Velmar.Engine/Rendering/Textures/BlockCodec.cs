@@ -95,8 +95,24 @@ static class BlockCodec
             best = (first, second, error);
             choices.CopyTo(bestChoices);
         }
+        // A block that barely changes, as one of a soft sky does, has both ends round to one 16-bit colour, and the
+        // next block to the one beside it: a step of four levels that a gradient shows as rings. The pair whose blends
+        // lie about its mean keeps it to a level or so.
+        if (highest - lowest < NearlyFlat && best.Error > 0)
+        {
+            (first, second) = OneColorPair(meanR, meanG, meanB);
+            var error = Choose(colors, first, second, choices);
+            if (error < best.Error)
+            {
+                best = (first, second, error);
+                choices.CopyTo(bestChoices);
+            }
+        }
         Write(best.First, best.Second, bestChoices, into);
     }
+
+    /// <summary>The spread of a block's colours, in levels along its main axis, under which it counts as nearly flat.</summary>
+    const float NearlyFlat = 24;
 
     static bool HasClear(ReadOnlySpan<uint> pixels)
     {
@@ -255,13 +271,21 @@ static class BlockCodec
     static void EncodeOneColor(uint pixel, Span<byte> into)
     {
         var (r, g, b) = Channels(pixel);
-        var (red, green, blue) = (OneChannel(r, 5), OneChannel(g, 6), OneChannel(b, 5));
-        var first = (ushort)(red.First << 11 | green.First << 5 | blue.First);
-        var second = (ushort)(red.Second << 11 | green.Second << 5 | blue.Second);
+        var (first, second) = OneColorPair(r, g, b);
         // Every pixel takes the blend two thirds of the first and one of the second, choice 2.
         Span<byte> choices = stackalloc byte[16];
         choices.Fill(2);
         Write(first, second, choices, into);
+    }
+
+    /// <summary>The pair whose blend two thirds of the way to the first comes nearest the colour.</summary>
+    static (ushort First, ushort Second) OneColorPair(float r, float g, float b)
+    {
+        var (red, green, blue) = (OneChannel(r, 5), OneChannel(g, 6), OneChannel(b, 5));
+        return (
+            (ushort)(red.First << 11 | green.First << 5 | blue.First),
+            (ushort)(red.Second << 11 | green.Second << 5 | blue.Second)
+        );
     }
 
     /// <summary>The pair of values of so many bits whose blend two thirds of the way to the first comes nearest.</summary>
