@@ -186,7 +186,7 @@ sealed class StageSample(IAssetManager assets)
     public float ScreenX(Node machine) => HeldWidthView.WorldToScreen(camera, machine.Position).X;
 
     /// <summary>The height by which a tag steps over another: a tag's height and a gap.</summary>
-    const float TagStep = 30;
+    const float TagStep = 38;
 
     IEnumerable<(RectNode Tag, Vector2 Spot)> HeadSpots(Func<int, RectNode?> tagOf)
     {
