@@ -12,6 +12,12 @@ public sealed class ReceiveArvPerformer : ReceivePerformer
     const float RimPower = 3;
     const float ShowSeconds = 6;
 
+    /// <summary>
+    /// How far right the machine's picture stands of where its pose's camera frames it, left of the middle: so that it
+    /// stands in the burst, its feet still clear of the plate with its name at the bottom right.
+    /// </summary>
+    const float MachineShift = 120;
+
     readonly ArvIndividualCutIntroductionPerformer introductionPerformer;
     readonly ArvIndividualCutPerformer foregroundPerformer;
     readonly MoviePlayerWrapper moviePlayer;
@@ -24,7 +30,7 @@ public sealed class ReceiveArvPerformer : ReceivePerformer
         BuildLayers(
             Pane(Surface.Flat(Color.Black)).Fill().Hidden().As(out backBlack),
             SpriteImage(out background, ImageFit.Cover).Fill().Hidden(),
-            Of(arvOnlyObject).Fill().Hidden(),
+            Of(arvOnlyObject).Fill(new(MachineShift, 0, -MachineShift, 0)).Hidden(),
             Embed(out introductionPerformer).Hidden(),
             Embed(out moviePlayer).Fill().Hidden(),
             Embed(out foregroundPerformer).Hidden()
