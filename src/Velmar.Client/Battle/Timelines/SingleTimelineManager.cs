@@ -271,8 +271,9 @@ public sealed partial class SingleTimelineManager : Component
             object? target = name switch
             {
                 TimelineStrings.NotificationStreamName => director,
-                "Player_1" => Body(playerArvModel),
-                "Enemy_1" => Body(enemyArvModel),
+                // A unit's motions name its bones by their paths from the model, which begin at its "ARV" node.
+                "Player_1" => playerArvModel,
+                "Enemy_1" => enemyArvModel,
                 // The camera track moves the camera by its path on the stage, as it does in battle.
                 TimelineStrings.CameraStreamName => timelineView,
                 _ when !ignoreEffects
@@ -359,10 +360,6 @@ public sealed partial class SingleTimelineManager : Component
             instance.ResetTransform();
         return instance;
     }
-
-    /// <summary>The animated body of a model: its "ARV" child, or the model itself when it has none.</summary>
-    static object? Body(Node? model) =>
-        model is null ? null : (object?)(model.Find("ARV") ?? model).Get<Animator>() ?? model.Find("ARV") ?? model;
 
     static void ApplyRim(Node? model, Color rimColor, float rimPower)
     {

@@ -58,4 +58,27 @@ public sealed class SingleTimelineManagerTests : IDisposable
         game.Step();
         Assert.Null(stage.Node.DeepFind("R_Weapon_Attach_01"));
     }
+
+    /// <summary>
+    /// The victory's motion takes hold of the machine itself, as the presentation of an obtained Arv plays it: Kestrel
+    /// ends with its blade raised over its head, where its ready stance holds the blade low at its side.
+    /// </summary>
+    [Fact]
+    public void The_victory_poses_the_machine_and_not_only_the_camera()
+    {
+        var arv = DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(10101);
+        var stage = game.Spawn(new SingleTimelineManager());
+        stage.Prepare(assets, arv.ArvCategory, arv.ArvNo, arv.OriginalWeapon, TimelineType.Win);
+        game.Run(assets.Wait());
+        stage.DestroyModel();
+        game.Run(stage.InstantiateArv(isPlayer: true, 0, 0));
+        stage.BindAndEffectInstantiate(ignoreEffects: true);
+        game.Run(stage.InstantiateWeapon(EWeaponPosition.R1, isPlayer: true, 0));
+        var (hand, head) = (stage.Node.DeepFind("R_Weapon_Attach_01")!, stage.Node.DeepFind("Head")!);
+
+        stage.Play();
+        game.StepSeconds(3);
+
+        Assert.True(hand.Position.Y > head.Position.Y, $"the hand at {hand.Position.Y}, the head at {head.Position.Y}");
+    }
 }
