@@ -13,10 +13,13 @@ public sealed class ReceiveArvPerformer : ReceivePerformer
     const float ShowSeconds = 6;
 
     /// <summary>
-    /// How far right the machine's picture stands of where its pose's camera frames it, left of the middle: so that it
-    /// stands in the burst, its feet still clear of the plate with its name at the bottom right.
+    /// How far right the machine's picture stands of where its pose's camera frames it, left of the middle, and how
+    /// much smaller, from its feet: so that it stands in the burst, its feet clear of the plate with its name at the
+    /// bottom right and a blade raised in triumph clear of the top edge.
     /// </summary>
-    const float MachineShift = 120;
+    const float MachineShift = 60;
+
+    const float MachineScale = 0.88f;
 
     readonly ArvIndividualCutIntroductionPerformer introductionPerformer;
     readonly ArvIndividualCutPerformer foregroundPerformer;
@@ -26,7 +29,8 @@ public sealed class ReceiveArvPerformer : ReceivePerformer
     readonly RectNode backBlack;
     readonly Image background;
 
-    public ReceiveArvPerformer() =>
+    public ReceiveArvPerformer()
+    {
         BuildLayers(
             Pane(Surface.Flat(Color.Black)).Fill().Hidden().As(out backBlack),
             SpriteImage(out background, ImageFit.Cover).Fill().Hidden(),
@@ -35,6 +39,8 @@ public sealed class ReceiveArvPerformer : ReceivePerformer
             Embed(out moviePlayer).Fill().Hidden(),
             Embed(out foregroundPerformer).Hidden()
         );
+        (arvOnlyObject.Node.Pivot, arvOnlyObject.Node.LocalScale) = (new(0.5f, 0), new(MachineScale));
+    }
 
     public void Initialize()
     {
