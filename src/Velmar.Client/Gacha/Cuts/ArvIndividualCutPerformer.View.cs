@@ -7,6 +7,21 @@ public sealed partial class ArvIndividualCutPerformer
     readonly CanvasGroup anchorGroup;
     readonly CutPlate plate;
 
+    const float MachineShift = 60;
+    const float MachineScale = 0.88f;
+
+    /// <summary>
+    /// The machine's picture under the cut, which its pose's camera frames left of the middle: a little right of that,
+    /// and a little smaller from its feet, so that it stands in the burst, its feet clear of the plate with its name
+    /// and a weapon raised in triumph clear of the top edge.
+    /// </summary>
+    public static RectNode BesidePlate(RectNode picture)
+    {
+        picture.Fill(new(MachineShift, 0, -MachineShift, 0));
+        (picture.Pivot, picture.LocalScale) = (new(0.5f, 0), new(MachineScale));
+        return picture;
+    }
+
     public ArvIndividualCutPerformer()
     {
         Build(

@@ -46,7 +46,7 @@ public sealed partial class PulvoResultPresenter
                     Box(
                             Pane(Surface.Flat(Color.Black)).Fill(),
                             SpriteImage(out arvBackground, ImageFit.Cover).Fill(),
-                            Of(arvOnlyObject).Fill().Hidden(),
+                            ArvIndividualCutPerformer.BesidePlate(Of(arvOnlyObject)).Hidden(),
                             Embed(out arvIndividualCutIntroductionPerformer).Hidden(),
                             Embed(out arvIndividualCutPerformerFront).Hidden()
                         )

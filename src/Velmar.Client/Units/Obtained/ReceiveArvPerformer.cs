@@ -12,15 +12,6 @@ public sealed class ReceiveArvPerformer : ReceivePerformer
     const float RimPower = 3;
     const float ShowSeconds = 6;
 
-    /// <summary>
-    /// How far right the machine's picture stands of where its pose's camera frames it, left of the middle, and how
-    /// much smaller, from its feet: so that it stands in the burst, its feet clear of the plate with its name at the
-    /// bottom right and a blade raised in triumph clear of the top edge.
-    /// </summary>
-    const float MachineShift = 60;
-
-    const float MachineScale = 0.88f;
-
     readonly ArvIndividualCutIntroductionPerformer introductionPerformer;
     readonly ArvIndividualCutPerformer foregroundPerformer;
     readonly MoviePlayerWrapper moviePlayer;
@@ -29,18 +20,15 @@ public sealed class ReceiveArvPerformer : ReceivePerformer
     readonly RectNode backBlack;
     readonly Image background;
 
-    public ReceiveArvPerformer()
-    {
+    public ReceiveArvPerformer() =>
         BuildLayers(
             Pane(Surface.Flat(Color.Black)).Fill().Hidden().As(out backBlack),
             SpriteImage(out background, ImageFit.Cover).Fill().Hidden(),
-            Of(arvOnlyObject).Fill(new(MachineShift, 0, -MachineShift, 0)).Hidden(),
+            ArvIndividualCutPerformer.BesidePlate(Of(arvOnlyObject)).Hidden(),
             Embed(out introductionPerformer).Hidden(),
             Embed(out moviePlayer).Fill().Hidden(),
             Embed(out foregroundPerformer).Hidden()
         );
-        (arvOnlyObject.Node.Pivot, arvOnlyObject.Node.LocalScale) = (new(0.5f, 0), new(MachineScale));
-    }
 
     public void Initialize()
     {
