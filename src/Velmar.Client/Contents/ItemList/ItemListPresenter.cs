@@ -11,6 +11,20 @@ sealed partial class ItemListPresenter : ScenePresenterBase<ItemListModel>
     readonly ScrollView consumptionItemScrollView;
     readonly ScrollView enhanceMaterialScrollView;
 
+    const int Columns = 8;
+
+    /// <summary>The rows of the tab that is shown, which its panel is as tall as.</summary>
+    int ShownRows =>
+        (
+            (
+                (TabType)model.TabListModel.TabIndex.CurrentValue == TabType.Item
+                    ? model.ConsumptionItemListModel
+                    : model.EnhanceMaterialListModel
+            ).Count
+            + Columns
+            - 1
+        ) / Columns;
+
     public override void Run()
     {
         bg.Sprite = model.Background;
