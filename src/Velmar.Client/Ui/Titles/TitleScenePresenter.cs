@@ -20,6 +20,7 @@ public sealed partial class TitleScenePresenter : ScenePresenterBase<TitleSceneM
     readonly ButtonComponent filterButton;
     readonly ButtonComponent decideButton;
     readonly RectNode panels;
+    int shownRows;
 
     public override void Run()
     {
@@ -65,6 +66,7 @@ public sealed partial class TitleScenePresenter : ScenePresenterBase<TitleSceneM
 
     void ShowList(TitleIconScrollModel[] rows)
     {
+        shownRows = (rows.Length + Columns - 1) / Columns;
         scrollView.UpdateContents(rows);
         scrollView.JumpTo(0);
     }
