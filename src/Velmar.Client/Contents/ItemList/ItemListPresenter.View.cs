@@ -54,7 +54,7 @@ sealed partial class ItemListPresenter
                 {
                     X = 0,
                 },
-                columns: Columns,
+                columns: 8,
                 empty: TextOf<ItemListText>(emptyKey),
                 cachesCells: true
             )

@@ -11,19 +11,13 @@ sealed partial class ItemListPresenter : ScenePresenterBase<ItemListModel>
     readonly ScrollView consumptionItemScrollView;
     readonly ScrollView enhanceMaterialScrollView;
 
-    const int Columns = 8;
-
     /// <summary>The rows of the tab that is shown, which its panel is as tall as.</summary>
     int ShownRows =>
-        (
-            (
-                (TabType)model.TabListModel.TabIndex.CurrentValue == TabType.Item
-                    ? model.ConsumptionItemListModel
-                    : model.EnhanceMaterialListModel
-            ).Count
-            + Columns
-            - 1
-        ) / Columns;
+        FitsRows.RowsOf(
+            (TabType)model.TabListModel.TabIndex.CurrentValue == TabType.Item
+                ? consumptionItemScrollView
+                : enhanceMaterialScrollView
+        );
 
     public override void Run()
     {

@@ -1,3 +1,5 @@
+using Velmar.Scroll;
+
 namespace Velmar.Ui;
 
 /// <summary>
@@ -16,4 +18,8 @@ public sealed class FitsRows(RectNode list, Func<int> rows, float rowHeight, flo
         var held = MathF.Max(rows(), 1) * (rowHeight + gap) - gap;
         Node.Height = MathF.Min(room, MathF.Round(around + held));
     }
+
+    /// <summary>The rows that a grid's items take at the columns it has now, which a wide screen may add to.</summary>
+    public static int RowsOf(ScrollView grid) =>
+        (grid.DataCount + grid.ColumnCount - 1) / Math.Max(1, grid.ColumnCount);
 }
