@@ -53,13 +53,14 @@ public sealed partial class TitleScenePresenter
                                                 new(TitleIconPresenter.PlateSize.X, RowHeight),
                                                 Columns,
                                                 gap: RowGap,
-                                                empty: TextOf<TitleText>("Empty")
+                                                empty: TextOf<TitleText>("Empty"),
+                                                widens: true
                                             )
                                             .Grow()
                                             .As(out var grid)
                                     )
                                     .Along(Anchor.Top)
-                                    .With(new FitsRows(grid, () => shownRows, RowHeight, RowGap))
+                                    .With(new FitsRows(grid, () => FitsRows.RowsOf(scrollView), RowHeight, RowGap))
                             )
                             .Grow()
                     )

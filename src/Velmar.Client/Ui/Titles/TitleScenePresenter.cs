@@ -20,7 +20,6 @@ public sealed partial class TitleScenePresenter : ScenePresenterBase<TitleSceneM
     readonly ButtonComponent filterButton;
     readonly ButtonComponent decideButton;
     readonly RectNode panels;
-    int shownRows;
 
     public override void Run()
     {
@@ -66,7 +65,6 @@ public sealed partial class TitleScenePresenter : ScenePresenterBase<TitleSceneM
 
     void ShowList(TitleIconScrollModel[] rows)
     {
-        shownRows = (rows.Length + Columns - 1) / Columns;
         scrollView.UpdateContents(rows);
         scrollView.JumpTo(0);
     }
