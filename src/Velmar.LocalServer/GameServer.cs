@@ -143,6 +143,17 @@ public sealed class GameServer : IDisposable
     public void SetUpArena(string friendCode, int pvpClass = 1) =>
         Edit(friendCode, player => PvpDecks.SetUpForPlays(player, pvpClass));
 
+    /// <summary>Clears the main quest's stages up to this one, as wins with no missions would, seen at the next login.</summary>
+    public void ClearMainQuestsTo(string friendCode, int questId) =>
+        Edit(
+            friendCode,
+            player =>
+            {
+                foreach (var quest in player.Master.MainQuestQuestMasterTable.All.Where(row => row.QuestId <= questId))
+                    player.RecordWin(quest.QuestId, []);
+            }
+        );
+
     /// <summary>Opens a feature to a player whatever its conditions, which the game sees at its next login.</summary>
     public void Unlock(string friendCode, int unlockId) => Edit(friendCode, player => player.UnlockIds.Add(unlockId));
 

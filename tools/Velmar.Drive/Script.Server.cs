@@ -58,6 +58,8 @@ public static partial class Script
             ["arena"] => server => server.SetUpArena(FriendCode),
             ["unlock", var text] when int.TryParse(text, out var unlockId) => server =>
                 server.Unlock(FriendCode, unlockId),
+            ["cleared", var text] when int.TryParse(text, out var questId) => server =>
+                server.ClearMainQuestsTo(FriendCode, questId),
             ["arena", var text] when int.TryParse(text, out var pvpClass) && pvpClass >= 1 => server =>
                 server.SetUpArena(FriendCode, pvpClass),
             _ => throw new PlayFailure("The server takes no such order."),

@@ -1,6 +1,4 @@
-using Velmar.Apis.Quest;
 using Velmar.BossBattleEvent;
-using Velmar.Database;
 using Velmar.Quests;
 using Velmar.Quests.StageSelects;
 using Velmar.Quests.Tops;
@@ -13,11 +11,11 @@ namespace Velmar.Debugging;
 /// </summary>
 sealed class QuestSamples : ISampleSet
 {
-    const float PanelWidth = 600;
-    const float PanelHeight = 640;
-
     /// <summary>The first stage of the first episode, open to every player.</summary>
     const int FirstStage = 101;
+
+    /// <summary>The first episode's story stage, which opens once the two battles before it are cleared.</summary>
+    const int StoryStage = 103;
 
     /// <summary>The arena's state while the season's results are being tallied.</summary>
     const int ArenaTallying = 1;
@@ -91,31 +89,19 @@ sealed class QuestSamples : ISampleSet
             {
                 World = ["unlock 100", "arena"],
             },
-            Sample.PlayingSeenOver(
-                () => Sized(new QuestStoryDetailPresenter()),
-                panel => Show(panel, new QuestStoryDetailModel(episodeId: 1), Stage(103, MainQuestStatus.Unlocked))
-            ),
+            // A story stage's card docks at the map's side as a battle stage's does: there it is drawn, on the map of
+            // a player who has cleared the stages before it.
+            Sample.InPlace(
+                nameof(QuestStoryDetailPresenter),
+                SceneDefine.QuestTop,
+                () =>
+                    TransitionInstructor.Instance.LoadScene(
+                        SceneDefine.StageSelect,
+                        StageSelectSceneData.Create(episodeId: 1, questId: StoryStage)
+                    )
+            ) with
+            {
+                World = [$"cleared {StoryStage - 1}"],
+            },
         ];
-
-    static T Sized<T>(T panel)
-        where T : QuestDetailPresenterBase
-    {
-        panel.Node.Size(PanelWidth, PanelHeight);
-        return panel;
-    }
-
-    static async Task Show(QuestDetailPresenterBase panel, QuestDetailModelBase model, MainQuestEntity stage)
-    {
-        model.Prepare(AssetManagerUtility.CreateAssetManager());
-        panel.Initialize(model);
-        panel.Run();
-        await model.SetEntity(stage);
-        await model.Open();
-    }
-
-    static MainQuestEntity Stage(int questId, MainQuestStatus status) =>
-        new MainQuestFactory().CreateEntity(
-            DatabaseManager.Instance.MainQuestQuestMasterTable.FindByQuestId(questId),
-            new QuestData(questId, (int)status, questId, [])
-        );
 }

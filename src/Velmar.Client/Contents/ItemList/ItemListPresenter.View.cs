@@ -17,10 +17,22 @@ sealed partial class ItemListPresenter
                                 )
                                 .Size(width: 480)
                         ),
-                        Pane(
-                                Surface.Hud,
-                                Page(out consumptionItemScrollView, "NoItems").As(out var items),
-                                Page(out enhanceMaterialScrollView, "NoMaterials").As(out var materials)
+                        // The panel is as tall as the rows of its tab, up to the room there is.
+                        Box(
+                                Pane(
+                                        Surface.Hud,
+                                        Page(out consumptionItemScrollView, "NoItems").As(out var items),
+                                        Page(out enhanceMaterialScrollView, "NoMaterials").As(out var materials)
+                                    )
+                                    .Along(Anchor.Top)
+                                    .With(
+                                        new FitsRows(
+                                            items,
+                                            () => ShownRows,
+                                            ItemListScrollItemIconPresenter.CellSize.Y,
+                                            Theme.Unit
+                                        )
+                                    )
                             )
                             .Grow()
                     )

@@ -11,6 +11,14 @@ sealed partial class ItemListPresenter : ScenePresenterBase<ItemListModel>
     readonly ScrollView consumptionItemScrollView;
     readonly ScrollView enhanceMaterialScrollView;
 
+    /// <summary>The rows of the tab that is shown, which its panel is as tall as.</summary>
+    int ShownRows =>
+        FitsRows.RowsOf(
+            (TabType)model.TabListModel.TabIndex.CurrentValue == TabType.Item
+                ? consumptionItemScrollView
+                : enhanceMaterialScrollView
+        );
+
     public override void Run()
     {
         bg.Sprite = model.Background;

@@ -284,7 +284,7 @@ public abstract class QuestDetailPresenterBase : RectComponent
             .Padded(new(0, 0, CloseKeyRoom, 0));
 
     /// <summary>How far the close key in the panel's corner reaches in from the content's right edge, and a gap.</summary>
-    const float CloseKeyRoom = Theme.FieldHeight + 12 - 24 + 2 * Theme.Unit;
+    protected const float CloseKeyRoom = Theme.FieldHeight + 12 - 24 + 2 * Theme.Unit;
 
     /// <summary>Shows the page of the tab chosen, and hides the others.</summary>
     protected void ShowPages(TabListModel tabs, RectNode[] pages) =>

@@ -3,6 +3,8 @@ namespace Velmar.Titles;
 public sealed partial class TitleScenePresenter
 {
     const int Columns = 5;
+    const float RowGap = 12;
+    static readonly float RowHeight = TitleIconPresenter.PlateSize.Y + 16;
 
     public TitleScenePresenter() =>
         Build(
@@ -32,26 +34,33 @@ public sealed partial class TitleScenePresenter
                                     .Grow()
                             )
                             .Gap(16),
-                        Panel(
-                                Row(
-                                        Line(TextOf<TitleText>("Held"), TextLook.Caption),
-                                        Line(out possessionCount, TextLook.Strong),
-                                        Line(out titleCount, TextLook.Caption),
-                                        Spacer(),
-                                        Line(out filterStatusLabel, TextLook.Caption),
-                                        SmallButton(out filterButton, TextOf<CommonText>(CommonText.Filter))
+                        // The list's panel is as tall as its rows, up to the room there is.
+                        Box(
+                                Panel(
+                                        Row(
+                                                Line(TextOf<TitleText>("Held"), TextLook.Caption),
+                                                Line(out possessionCount, TextLook.Strong),
+                                                Line(out titleCount, TextLook.Caption),
+                                                Spacer(),
+                                                Line(out filterStatusLabel, TextLook.Caption),
+                                                SmallButton(out filterButton, TextOf<CommonText>(CommonText.Filter))
+                                            )
+                                            .Gap(Theme.Unit)
+                                            .Aligned(Anchor.Center),
+                                        ScrollGrid(
+                                                out scrollView,
+                                                () => new TitleIconScrollPresenter(),
+                                                new(TitleIconPresenter.PlateSize.X, RowHeight),
+                                                Columns,
+                                                gap: RowGap,
+                                                empty: TextOf<TitleText>("Empty"),
+                                                widens: true
+                                            )
+                                            .Grow()
+                                            .As(out var grid)
                                     )
-                                    .Gap(Theme.Unit)
-                                    .Aligned(Anchor.Center),
-                                ScrollGrid(
-                                        out scrollView,
-                                        () => new TitleIconScrollPresenter(),
-                                        TitleIconPresenter.PlateSize + new Vector2(0, 16),
-                                        Columns,
-                                        gap: 12,
-                                        empty: TextOf<TitleText>("Empty")
-                                    )
-                                    .Grow()
+                                    .Along(Anchor.Top)
+                                    .With(new FitsRows(grid, () => FitsRows.RowsOf(scrollView), RowHeight, RowGap))
                             )
                             .Grow()
                     )

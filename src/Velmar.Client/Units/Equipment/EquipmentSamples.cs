@@ -90,7 +90,12 @@ sealed class EquipmentSamples : ISampleSet
         return model;
     }
 
-    /// <summary>The player also gets two pilots, who wear two cards each.</summary>
+    /// <summary>
+    /// The player also gets two pilots, who wear three cards each: the first fills three of its four slots, so that
+    /// the panel of their skills holds a row for each, and one slot is left to choose a card for.
+    /// </summary>
+    const int WornCards = 3;
+
     static UserPilotParameter[] GiveEveryCard()
     {
         var (master, user) = (DatabaseManager.Instance, UserDataCache.Instance.UserData);
@@ -112,7 +117,7 @@ sealed class EquipmentSamples : ISampleSet
         return user.UserPilotParameters = [
             .. master
                 .PilotParamMasterTable.All.Take(2)
-                .Zip(cards.Chunk(2), (row, worn) => Wearing(row.CharacterId, worn)),
+                .Zip(cards.Chunk(WornCards), (row, worn) => Wearing(row.CharacterId, worn)),
         ];
     }
 

@@ -7,6 +7,13 @@ static class Emblems
     public const string Shield = "M12 2.5 20 5.5V12C20 16.5 16.5 20 12 21.5 7.5 20 4 16.5 4 12V5.5Z";
     public const string Speed = "M4 5 11 12 4 19M13 5 20 12 13 19";
     public const string Sights = "M12 5A7 7 0 1 0 12 19 7 7 0 1 0 12 5M12 2V8M12 16V22M2 12H8M16 12H22";
+
+    /// <summary>
+    /// A target of two rings round a point: the mark of a skill aimed at one unit, which the sights of long range
+    /// would name a battle type.
+    /// </summary>
+    public const string Bullseye =
+        "M12 3A9 9 0 1 0 12 21 9 9 0 1 0 12 3M12 7.5A4.5 4.5 0 1 0 12 16.5 4.5 4.5 0 1 0 12 7.5M12 11.2A0.8 0.8 0 1 0 12 12.8 0.8 0.8 0 1 0 12 11.2";
     public const string Blast =
         "M12 2 14 8 20 5 17 11 22 14 16 15.5 16.5 21.5 12 17.5 7 21 8 15 2 13 7.5 10 5 4.5 10 7.5Z";
     public const string Flame =

@@ -164,7 +164,7 @@ static class SkillSigns
             OnPlate("skill_cool_time_s", new(Clock), EColorType.Yellow),
             CommonAtlas.Plaque("skill_target_all", Fan, Theme.Text),
             CommonAtlas.Plaque("skill_target_random", Die, Theme.Text),
-            CommonAtlas.Plaque("skill_target_solo", Sights, Theme.Text),
+            CommonAtlas.Plaque("skill_target_solo", Bullseye, Theme.Text),
         ];
 
     static Drawing[] StatusIcons(EUnitStatus status)

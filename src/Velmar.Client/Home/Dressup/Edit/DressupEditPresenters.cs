@@ -225,8 +225,12 @@ public abstract class EditContentPresenterBase<TModel> : RectComponent
 /// <summary>The page of the Arv, the pilot, the background and the tune.</summary>
 public sealed class ArvPilotEditPresenter : EditContentPresenterBase<ArvPilotEditModel>
 {
-    /// <summary>The lists leave the page's right side to the preview of the home.</summary>
-    const int ListColumns = 6;
+    /// <summary>
+    /// The lists leave the page's right side to the preview of the home, which is what a choice changes: four columns
+    /// give it most of the page, and the few Arvs and pilots that a player holds at first stand in rows that fill theirs
+    /// rather than along the top of a wide, empty list.
+    /// </summary>
+    const int ListColumns = 4;
 
     readonly IconListPresenter arvListPresenter;
     readonly IconListPresenter characterListPresenter;

@@ -1,0 +1,25 @@
+using Velmar.Scroll;
+
+namespace Velmar.Ui;
+
+/// <summary>
+/// Makes a panel as tall as the rows of its list and what stands around them, and no taller than the room that its
+/// parent gives it, past which the list scrolls: a row or two of a few items then do not stand at the top of a panel
+/// that is otherwise empty. The panel runs along the top of that room (<c>Along(Anchor.Top)</c>), and its list grows
+/// or fills in it. An empty list keeps a row's height for its notice.
+/// </summary>
+public sealed class FitsRows(RectNode list, Func<int> rows, float rowHeight, float gap) : RectComponent
+{
+    protected override void OnLateUpdate()
+    {
+        if (Node.Parent is not RectNode { Rect.Height: > 0 and var room })
+            return;
+        var around = MathF.Max(0, Node.Rect.Height - list.Rect.Height);
+        var held = MathF.Max(rows(), 1) * (rowHeight + gap) - gap;
+        Node.Height = MathF.Min(room, MathF.Round(around + held));
+    }
+
+    /// <summary>The rows that a grid's items take at the columns it has now, which a wide screen may add to.</summary>
+    public static int RowsOf(ScrollView grid) =>
+        (grid.DataCount + grid.ColumnCount - 1) / Math.Max(1, grid.ColumnCount);
+}
