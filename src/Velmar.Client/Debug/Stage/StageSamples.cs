@@ -17,7 +17,10 @@ sealed class StageSamples : ISampleSet
             Of(
                 "WaterSample",
                 103,
-                heading: ("Water", "The drowned city's water stirs and mirrors its towers and the sky around the lineup"),
+                heading: (
+                    "Water",
+                    "The drowned city's water stirs and mirrors its towers and the sky around the lineup"
+                ),
                 overlook: true
             ),
             // The break runs over an enemy's plates one after another: its picture waits until all four have turned.
