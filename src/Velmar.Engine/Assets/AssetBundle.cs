@@ -38,11 +38,16 @@ public sealed class AssetBundle
         });
 
     /// <exception cref="InvalidDataException">The bytes are not a whole bundle.</exception>
-    public static AssetBundle FromBytes(byte[] bytes)
+    public static AssetBundle FromBytes(byte[] bytes) => FromBytes(bytes, bytes.Length);
+
+    /// <summary>The bundle in the first so many of the bytes, whose assets take copies of their own.</summary>
+    /// <inheritdoc cref="FromBytes(byte[])"/>
+    public static AssetBundle FromBytes(byte[] bytes, int length)
     {
-        if (!bytes.AsSpan().StartsWith(Signature))
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(length, bytes.Length);
+        if (!bytes.AsSpan(0, length).StartsWith(Signature))
             throw new InvalidDataException("The bytes are not an asset bundle.");
-        using var reader = new BinaryReader(new MemoryStream(bytes, Signature.Length, bytes.Length - Signature.Length));
+        using var reader = new BinaryReader(new MemoryStream(bytes, Signature.Length, length - Signature.Length));
         try
         {
             var assets = reader.ReadList(() =>

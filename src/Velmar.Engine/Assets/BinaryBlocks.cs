@@ -34,6 +34,19 @@ public static class BinaryBlocks
 
     public static byte[] ReadBlock(this BinaryReader reader) => reader.ReadBytes(reader.ReadCount());
 
+    /// <summary>
+    /// The next block where it lies in the bytes that the reader reads, with no copy, and the reader past it: a
+    /// picture's megabytes need not be copied out of its asset only to be decoded.
+    /// </summary>
+    /// <param name="source">What the reader's stream reads, from the stream's start.</param>
+    public static ArraySegment<byte> ReadBlockInPlace(this BinaryReader reader, ArraySegment<byte> source)
+    {
+        var count = reader.ReadCount();
+        var block = source.Slice((int)reader.BaseStream.Position, count);
+        reader.BaseStream.Seek(count, SeekOrigin.Current);
+        return block;
+    }
+
     public static void WriteList<T>(this BinaryWriter writer, IReadOnlyCollection<T> items, Action<T> write)
     {
         writer.Write(items.Count);

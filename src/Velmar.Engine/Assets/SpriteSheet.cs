@@ -12,6 +12,7 @@ public sealed record SpriteSheet(byte[] Image, IReadOnlyList<SpriteSheet.Part> P
         using var reader = stored.OpenReader();
         return Read(
             reader,
+            stored.Bytes,
             stored.Name,
             image =>
                 canBeLetGo
@@ -29,22 +30,35 @@ public sealed record SpriteSheet(byte[] Image, IReadOnlyList<SpriteSheet.Part> P
     public static SpriteAtlas DecodeAtlas(StoredAsset stored)
     {
         using var reader = stored.OpenReader();
-        var sprites = Read(reader, stored.Name, image => Picture.Decode(stored.Name, image, isMipmapped: false));
+        var sprites = Read(
+            reader,
+            stored.Bytes,
+            stored.Name,
+            image => Picture.Decode(stored.Name, image, isMipmapped: false)
+        );
         for (var page = 1; reader.BaseStream.Position < reader.BaseStream.Length; page++)
         {
             var name = $"{stored.Name} {page}";
-            using var pageReader = new BinaryReader(new MemoryStream(reader.ReadBlock(), writable: false));
-            sprites = [.. sprites, .. Read(pageReader, name, image => Picture.Page(name, image))];
+            var block = reader.ReadBlockInPlace(stored.Bytes);
+            using var pageReader = new BinaryReader(new MemoryStream(block.Array!, block.Offset, block.Count, false));
+            // A page keeps its encoded bytes to decode them when it is drawn, so they are its own.
+            sprites = [.. sprites, .. Read(pageReader, block, name, image => Picture.Page(name, image.ToArray()))];
         }
         return new(stored.Name, sprites);
     }
 
-    static Sprite[] Read(BinaryReader reader, string name, Func<byte[], Picture> decode)
+    /// <param name="source">The bytes that the reader reads, from their start: the picture is decoded where it lies.</param>
+    static Sprite[] Read(
+        BinaryReader reader,
+        ArraySegment<byte> source,
+        string name,
+        Func<ArraySegment<byte>, Picture> decode
+    )
     {
         var parts = reader.ReadList(() =>
             new Part(reader.ReadString(), reader.ReadValue<Rect>(), reader.ReadValue<Insets>(), reader.ReadSingle())
         );
-        var picture = decode(reader.ReadBlock());
+        var picture = decode(reader.ReadBlockInPlace(source));
         return Array.ConvertAll(parts, part => new Sprite(part.Name, picture, part.Rect, part.Border, part.Density));
     }
 

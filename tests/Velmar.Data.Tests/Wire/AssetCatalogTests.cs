@@ -20,6 +20,8 @@ public class AssetCatalogTests
 
         Assert.Equal(expected, Convert.ToHexStringLower(cipher.Encrypt(new byte[27])));
         Assert.Equal(new byte[27], cipher.Decrypt(Convert.FromHexString(expected)));
+        var stored = Convert.FromHexString(expected);
+        Assert.Equal(new byte[27], stored[..cipher.DecryptInPlace(stored)]);
     }
 
     /// <summary>Tables shorter and longer than a vector of bytes, over data that ends anywhere in them.</summary>

@@ -11,6 +11,13 @@ public interface IEncryptor
     byte[] Encrypt(byte[] data);
 
     byte[] Decrypt(byte[] data);
+
+    /// <summary>
+    /// Deciphers in place, into the bytes' own start, with no array of its own: a cipher that pads leaves the plain
+    /// bytes shorter than the stored ones.
+    /// </summary>
+    /// <returns>How many of the bytes are plain.</returns>
+    int DecryptInPlace(Span<byte> data);
 }
 
 /// <summary>Gives the cipher that a catalog's encryption type stands for.</summary>
@@ -25,6 +32,8 @@ public sealed class NullEncryptor : IEncryptor
     public byte[] Encrypt(byte[] data) => data;
 
     public byte[] Decrypt(byte[] data) => data;
+
+    public int DecryptInPlace(Span<byte> data) => data.Length;
 }
 
 /// <summary>XOR with a repeating table, in place.</summary>
@@ -48,9 +57,23 @@ public sealed class XorEncryptor : IEncryptor
     /// <summary>Works in place, a vector of bytes at a time, as a pack holds megabytes of it.</summary>
     public byte[] Encrypt(byte[] data)
     {
+        Apply(data);
+        return data;
+    }
+
+    public byte[] Decrypt(byte[] data) => Encrypt(data);
+
+    public int DecryptInPlace(Span<byte> data)
+    {
+        Apply(data);
+        return data.Length;
+    }
+
+    void Apply(Span<byte> data)
+    {
         for (var start = 0; start < data.Length; start += stream.Length)
         {
-            var run = data.AsSpan(start, Math.Min(stream.Length, data.Length - start));
+            var run = data.Slice(start, Math.Min(stream.Length, data.Length - start));
             var table = stream.AsSpan(0, run.Length);
             var vectors = MemoryMarshal.Cast<byte, Vector<byte>>(run);
             var tableVectors = MemoryMarshal.Cast<byte, Vector<byte>>(table);
@@ -59,10 +82,7 @@ public sealed class XorEncryptor : IEncryptor
             for (var index = vectors.Length * Vector<byte>.Count; index < run.Length; index++)
                 run[index] ^= table[index];
         }
-        return data;
     }
-
-    public byte[] Decrypt(byte[] data) => Encrypt(data);
 }
 
 /// <summary>AES-128 in CBC mode with PKCS7 padding and a fixed IV. Any number of threads may share one.</summary>
@@ -83,6 +103,13 @@ public sealed class AesEncryptor(string key, string iv) : IEncryptor
     {
         using var aes = CreateAes();
         return aes.DecryptCbc(data, vector);
+    }
+
+    /// <exception cref="CryptographicException">The bytes are not whole blocks, or their padding is wrong.</exception>
+    public int DecryptInPlace(Span<byte> data)
+    {
+        using var aes = CreateAes();
+        return aes.DecryptCbc(data, vector, data);
     }
 
     /// <summary>The length of what <see cref="Encrypt(ReadOnlySpan{byte}, Span{byte})"/> makes of so many bytes.</summary>
@@ -117,4 +144,12 @@ public sealed class CompositeEncryptor(IEncryptor[] encryptors) : IEncryptor
 
     public byte[] Decrypt(byte[] data) =>
         encryptors.Reverse().Aggregate(data, (bytes, cipher) => cipher.Decrypt(bytes));
+
+    public int DecryptInPlace(Span<byte> data)
+    {
+        var length = data.Length;
+        for (var index = encryptors.Length - 1; index >= 0; index--)
+            length = encryptors[index].DecryptInPlace(data[..length]);
+        return length;
+    }
 }

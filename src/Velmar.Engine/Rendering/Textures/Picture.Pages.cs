@@ -8,16 +8,16 @@ public sealed partial class Picture
 {
     /// <summary>
     /// Decodes a picture that may be let go of while the screen that shows it is hidden, for as long as it is: one of a
-    /// megabyte or more keeps the bytes, which it takes over, to decode them again.
+    /// megabyte or more keeps a copy of the bytes, to decode them again.
     /// </summary>
     /// <exception cref="InvalidDataException">The bytes are not a whole PNG, JPEG or WebP picture.</exception>
-    public static Picture DecodeToLetGoWhileHidden(string name, byte[] bytes, bool isMipmapped = true)
+    public static Picture DecodeToLetGoWhileHidden(string name, ArraySegment<byte> bytes, bool isMipmapped = true)
     {
         var picture = Decode(name, bytes, isMipmapped);
         // Compressed blocks take as much kept as they do in the driver: letting go of them would save nothing.
         if (!picture.isCompressed && picture.MemoryBytes >= LeastBytesLetGo)
         {
-            picture.encoded = bytes;
+            picture.encoded = bytes.ToArray();
             keepingEncoded.AddOrUpdate(picture, null);
         }
         return picture;

@@ -33,9 +33,17 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
     /// Several files, or a large one, are read, checked and deciphered on the background's workers side by side. A file
     /// that is being written meanwhile is read again a moment later.
     /// </summary>
-    public async Task<byte[][]> LoadBytesAsync(IReadOnlyList<AssetLoadData> loadData)
+    public async Task<byte[][]> LoadBytesAsync(IReadOnlyList<AssetLoadData> loadData) =>
+        Array.ConvertAll(
+            await LoadPlainAsync(loadData),
+            plain => plain.Length == plain.Bytes.Length ? plain.Bytes : plain.Bytes[..plain.Length]
+        );
+
+    /// <inheritdoc cref="LoadBytesAsync"/>
+    /// <returns>Each file's bytes, deciphered where they were read: the plain ones are the first so many of them.</returns>
+    async Task<Plain[]> LoadPlainAsync(IReadOnlyList<AssetLoadData> loadData)
     {
-        var contents = new byte[loadData.Count][];
+        var contents = new Plain[loadData.Count];
         List<AssetFileBrokenException> broken = [];
         int[] due = [.. Enumerable.Range(0, loadData.Count)];
         for (var attempt = 1; due.Length > 0; attempt++)
@@ -49,8 +57,8 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
             List<int> conflicts = [];
             foreach (var (index, (content, failure)) in due.Zip(outcomes))
             {
-                if (content is not null)
-                    contents[index] = content;
+                if (content is { } plain)
+                    contents[index] = plain;
                 else if (failure is AssetFileBrokenException damage)
                     broken.Add(damage);
                 else if (attempt < ReadAttempts)
@@ -70,7 +78,7 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
     }
 
     /// <summary>The content, or why there is none: the file is damaged, or it could not be read just now.</summary>
-    (byte[]? Content, Exception? Failure) TryLoadBytes(AssetLoadData data)
+    (Plain? Content, Exception? Failure) TryLoadBytes(AssetLoadData data)
     {
         try
         {
@@ -86,11 +94,11 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
     {
         List<AssetBundle> bundles = [];
         List<AssetFileBrokenException> broken = [];
-        foreach (var (file, content) in data.Zip(await LoadBytesAsync(data)))
+        foreach (var (file, content) in data.Zip(await LoadPlainAsync(data)))
         {
             try
             {
-                bundles.Add(AssetBundle.FromBytes(content));
+                bundles.Add(AssetBundle.FromBytes(content.Bytes, content.Length));
             }
             catch (InvalidDataException error)
             {
@@ -103,12 +111,16 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
         throw Discard(broken, "The asset bundle could not be loaded, so its file was deleted.");
     }
 
-    byte[] LoadBytes(AssetLoadData data)
+    /// <summary>
+    /// Deciphers the stored bytes where they were read: a bundle of pictures read into one array and deciphered into a
+    /// second left both in the large-object heap, which is not packed, to be given up a moment later.
+    /// </summary>
+    Plain LoadBytes(AssetLoadData data)
     {
         var stored = LoadFile(data);
         if (RuntimeUtility.BytesToMd5(stored) != data.CatalogItem.Hash)
             ThrowAssetFileBrokenException(data, "The asset's hash does not match the catalog.");
-        return resolver.GetEncryptor(data.CatalogItem.EncryptionType).Decrypt(stored);
+        return new(stored, resolver.GetEncryptor(data.CatalogItem.EncryptionType).DecryptInPlace(stored));
     }
 
     static byte[] LoadFile(AssetLoadData data)
@@ -120,6 +132,9 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
         file.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
         return buffer;
     }
+
+    /// <summary>A file's bytes, of which the first <paramref name="Length"/> are plain.</summary>
+    readonly record struct Plain(byte[] Bytes, int Length);
 
     static void ThrowAssetFileBrokenException(AssetLoadData data, string message) =>
         throw new AssetFileBrokenException(data, $"Message:{message}, AssetLoadData:{data}");
