@@ -131,9 +131,10 @@ public sealed class KeptBundles(
     public void Expect(IEnumerable<string> loadPaths) => (expected, forgone) = ([.. loadPaths], []);
 
     /// <summary>
-    /// The battle named by <see cref="Expect"/> is given up: its files kept are unloaded, and so is each let go from now
-    /// on, once, but for those of the favoured screen, which are kept as ever. Should the battle come after all, as it
-    /// does when the player steps back to its stage and sets out again, the screens left for it still keep its files.
+    /// The battle named by <see cref="Expect"/> is given up: its files kept are unloaded, and so is each let go from
+    /// now on, once, but for those of the favoured screen, which are kept as ever. Should the battle come after all,
+    /// as it does when the player steps back to its stage and sets out again, the screens left for it still keep its
+    /// files.
     /// </summary>
     public void Forgo()
     {
