@@ -30,9 +30,10 @@ public sealed class KeptBundles(
 
     /// <summary>
     /// Of what the bundles not favoured hold: room for the few screens reached from the favoured one that players open
-    /// again.
+    /// again. At 48 MB these stood at their bound through the second half of a walk of the menus, the largest part of
+    /// what the menus held; at 36 MB the walk reads 4 bundles more, of 0.1 MB, and holds some 12 MB less.
     /// </summary>
-    public const long MostOthersBytes = 48L << 20;
+    public const long MostOthersBytes = 36L << 20;
 
     /// <summary>In the order they were let go.</summary>
     readonly LinkedList<Entry> entries = [];
