@@ -42,6 +42,20 @@ public sealed class MovieImage(MoviePlayer player) : Graphic
     }
 
     /// <summary>
+    /// Hidden, as a screen is under the one opened from it, it draws nothing: the frame shown, its texture, the frame
+    /// decoded ahead and the pixels kept for the next ones all go, some 7 MB for a frame of 1024 x 576. Shown again, it
+    /// decodes whatever frame the player has reached then, as it would have in any case.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        picture?.Dispose();
+        (picture, shown) = (null, default);
+        DropAhead();
+        frames.FreeKept();
+        InvalidateLook();
+    }
+
+    /// <summary>
     /// A frame fills the rectangle unless it is shown whole inside it. Until the first frame has been decoded, and once
     /// the player has none to show, what lies under it shows; so it does through a frame that may have alpha.
     /// </summary>

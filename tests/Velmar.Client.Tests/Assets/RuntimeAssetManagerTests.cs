@@ -323,6 +323,47 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
             };
     }
 
+    /// <summary>
+    /// A battle given up takes its files with it, those kept already and those let go after, but for what the favoured
+    /// screen holds too; one let go again later is kept as any other, and a battle that comes after all keeps its own.
+    /// </summary>
+    [Fact]
+    public void A_battle_given_up_keeps_none_of_its_files_but_the_favoured_screens()
+    {
+        var kept = new KeptBundles();
+        kept.Favour(["stage"]);
+        kept.Expect(["model", "stage", "digits", "motion"]);
+        var (model, stage, digits, motion) = (Bundle("model"), Bundle("stage"), Bundle("digits"), Bundle("motion"));
+        kept.Add(Item("model"), model);
+
+        kept.Forgo();
+        kept.Add(Item("digits"), digits);
+        kept.Add(Item("stage"), stage);
+        using (kept.LeaveForBattle())
+            kept.Add(Item("motion"), motion);
+        var digitsAgain = Bundle("digits");
+        kept.Add(Item("digits"), digitsAgain);
+
+        Assert.Equal((true, true), (model.IsUnloaded, digits.IsUnloaded));
+        Assert.Same(stage, kept.TakeUp(Item("stage")));
+        Assert.Same(motion, kept.TakeUp(Item("motion")));
+        Assert.Same(digitsAgain, kept.TakeUp(Item("digits")));
+        Assert.Equal(0, kept.Count);
+        Assert.Empty(Game.TakeErrors());
+
+        static AssetBundle Bundle(string path) =>
+            AssetBundle.FromBytes(AssetBundle.Pack(new StoredAsset(path, AssetKinds.Text, [1])));
+
+        static CatalogItem Item(string path) =>
+            new()
+            {
+                LoadPath = path,
+                FileName = path,
+                Size = 1,
+                Hash = "h",
+            };
+    }
+
     [Fact]
     public void A_held_raw_file_is_read_again_when_its_data_is_first_wanted_or_has_changed()
     {

@@ -115,6 +115,39 @@ public sealed class MoviePlayerTests : IDisposable
         Assert.Single(Gpu.HeldTextures, texture => texture.Name == "held once");
     }
 
+    /// <summary>
+    /// Hidden, as a screen under another is, a movie holds no frame, neither its pixels nor its texture; shown again, it
+    /// draws the frame it has reached.
+    /// </summary>
+    [Fact]
+    public void A_hidden_movie_holds_no_frame_and_draws_again_once_shown()
+    {
+        player.SetData(movie.Encode(), name: "hidden");
+        player.SeekPosition = 3;
+        player.Start();
+        game.Step();
+        Screen.Capture().Dispose();
+        var box = image.Node.Parent!;
+
+        box.IsActive = false;
+        game.Step();
+        Screen.Capture().Dispose();
+        var held = (
+            Gpu.HeldTextures.Count(texture => texture.Name == "hidden"),
+            Picture.InMemory.Count(picture => picture.Name == "hidden")
+        );
+        box.IsActive = true;
+        game.Step();
+
+        Assert.Equal((0, 0), held);
+        Assert.Equal(
+            player.Frame!.Value.FrameNoPerFile / 10f,
+            Screen.Capture()[Screen.Width / 2, Screen.Height / 2].R,
+            0.01f
+        );
+        Assert.Single(Gpu.HeldTextures, texture => texture.Name == "hidden");
+    }
+
     [Fact]
     public void A_damaged_frame_after_a_sound_one_is_reported_when_it_is_due()
     {

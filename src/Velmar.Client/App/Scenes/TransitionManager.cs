@@ -344,15 +344,16 @@ public sealed partial class TransitionManager
 
     /// <summary>
     /// Lets go of what the menu screens keep for their next visit once a battle is all but chosen, as when a stage's
-    /// panel has its battle's files in: the heap that this leaves is packed when the game next stands still, while the
-    /// player reads the panel, and not in the change to battle preparation, which it held up by 25 to 40 ms. A player
+    /// panel begins to fetch its battle's files: before they come in and not after, or the menus' pictures and the
+    /// battle's are held at once, the highest that memory stood over a walk of the menus ending in a battle. A player
     /// who closes the panel finds the menus' pictures read again, as after a battle.
     /// </summary>
-    public static void MakeRoomForBattle()
-    {
-        if (AssetManagerUtility.KeepBundlesAcrossScreens(keeps: false))
-            Application.PackWhenStill();
-    }
+    /// <returns>
+    /// Whether anything was let go: the heap that this leaves is then to be packed once the battle's files are in
+    /// (<see cref="Application.PackWhenStill"/>), while the player reads the panel, and not in the change to battle
+    /// preparation, which it held up by 25 to 40 ms.
+    /// </returns>
+    public static bool MakeRoomForBattle() => AssetManagerUtility.KeepBundlesAcrossScreens(keeps: false);
 
     /// <summary>
     /// Bundles go by their reference counts; what is left over is garbage, collected in the background once the next

@@ -65,6 +65,9 @@ public static class AssetManagerUtility
     public static void ExpectForBattle(IEnumerable<string> loadPaths) =>
         (assetManagerInstance as Stowmere.RuntimeAssetManager)?.ExpectForBattle(loadPaths);
 
+    /// <summary>The game's manager, once it is made, unloads the bundles of the battle given up as they are let go.</summary>
+    public static void ForgoBattle() => (assetManagerInstance as Stowmere.RuntimeAssetManager)?.ForgoBattle();
+
     /// <summary>
     /// The screens unloaded within the scope are left for a battle: their bundles are not kept, but for the battle's
     /// own fetched ahead.

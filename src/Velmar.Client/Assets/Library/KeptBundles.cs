@@ -6,7 +6,8 @@ namespace Stowmere;
 /// to reach. The bytes kept are bounded; the oldest go first. A battle needs the memory more: everything kept goes on
 /// the way to one, and while it lasts a bundle let go is kept only for a few seconds, enough to cover a screen change.
 /// The screens left for a battle keep nothing but the battle's own files fetched ahead, which the battle takes up as it
-/// loads: their pictures would only swell its peak.
+/// loads: their pictures would only swell its peak. When the battle is given up instead, those files go at once: no
+/// menu screen draws them, and kept they stood among the menus' largest (the stage and the units' models, some 20 MB).
 /// </summary>
 /// <remarks>
 /// The bound is planned for the screen that players come back to between all others: the bundles that it held when it
@@ -29,9 +30,10 @@ public sealed class KeptBundles(
 
     /// <summary>
     /// Of what the bundles not favoured hold: room for the few screens reached from the favoured one that players open
-    /// again.
+    /// again. At 48 MB these stood at their bound through the second half of a walk of the menus, the largest part of
+    /// what the menus held; at 36 MB the walk reads 4 bundles more, of 0.1 MB, and holds some 12 MB less.
     /// </summary>
-    public const long MostOthersBytes = 48L << 20;
+    public const long MostOthersBytes = 36L << 20;
 
     /// <summary>In the order they were let go.</summary>
     readonly LinkedList<Entry> entries = [];
@@ -43,6 +45,12 @@ public sealed class KeptBundles(
 
     /// <summary>The load paths of the battle fetched ahead last.</summary>
     HashSet<string> expected = [];
+
+    /// <summary>
+    /// The load paths of the battle fetched ahead last and given up since (see <see cref="Forgo"/>), unloaded once they
+    /// are let go.
+    /// </summary>
+    HashSet<string> forgone = [];
 
     /// <summary>The load paths that the screen most returned to held when it was last shown.</summary>
     HashSet<string> favoured = [];
@@ -62,7 +70,7 @@ public sealed class KeptBundles(
     public void Add(CatalogItem item, AssetBundle bundle)
     {
         Drop(item.LoadPath)?.Unload();
-        if (leavingForBattle > 0 && !expected.Contains(item.LoadPath))
+        if (leavingForBattle > 0 ? !expected.Contains(item.LoadPath) : forgone.Remove(item.LoadPath))
         {
             bundle.Unload();
             return;
@@ -121,7 +129,23 @@ public sealed class KeptBundles(
     public void Favour(IEnumerable<string> loadPaths) => favoured = [.. loadPaths];
 
     /// <summary>Names the files of a battle fetched ahead, in place of the ones named before.</summary>
-    public void Expect(IEnumerable<string> loadPaths) => expected = [.. loadPaths];
+    public void Expect(IEnumerable<string> loadPaths) => (expected, forgone) = ([.. loadPaths], []);
+
+    /// <summary>
+    /// The battle named by <see cref="Expect"/> is given up: its files kept are unloaded, and so is each let go from
+    /// now on, once, but for those of the favoured screen, which are kept as ever. Should the battle come after all,
+    /// as it does when the player steps back to its stage and sets out again, the screens left for it still keep its
+    /// files.
+    /// </summary>
+    public void Forgo()
+    {
+        forgone = [.. expected.Except(favoured)];
+        foreach (var path in forgone.Where(byPath.ContainsKey).ToArray())
+        {
+            Drop(path)?.Unload();
+            forgone.Remove(path);
+        }
+    }
 
     /// <summary>
     /// Until the scope ends, keeps of what is let go only the files named by <see cref="Expect"/>, and unloads the rest at

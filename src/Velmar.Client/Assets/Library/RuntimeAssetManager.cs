@@ -85,6 +85,11 @@ public partial class RuntimeAssetManager : IAssetManager
     /// <summary>Names the bundles of the battle fetched ahead last: the screens left for it keep only these.</summary>
     public void ExpectForBattle(IEnumerable<string> loadPaths) => kept.Expect(loadPaths);
 
+    /// <summary>
+    /// The battle named by <see cref="ExpectForBattle"/> is given up: its bundles are unloaded once let go, not kept.
+    /// </summary>
+    public void ForgoBattle() => kept.Forgo();
+
     /// <summary>While the scope lasts, the bundles let go are unloaded at once, but for those named by
     /// <see cref="ExpectForBattle"/>.</summary>
     public IDisposable LeaveForBattle() => kept.LeaveForBattle();

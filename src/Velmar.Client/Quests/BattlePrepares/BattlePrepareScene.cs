@@ -36,19 +36,28 @@ public sealed class BattlePrepareScene : SceneBase<BattlePreparePresenter, Battl
         return model.Reload();
     }
 
-    /// <summary>What the battle draws, made ready while the screen is shown, goes with it unless the battle comes next.</summary>
+    /// <summary>
+    /// What the battle draws, made ready while the screen is shown, goes with it unless the battle comes next: so do the
+    /// battle's files fetched ahead, which no other screen draws, once the screens that hold them let them go.
+    /// </summary>
     public override async Task ToNext()
     {
         await base.ToNext();
         if (!IsToBattle)
-            BattleAhead.LetGo();
+            LetGoOfBattle();
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
         if (!IsToBattle)
-            BattleAhead.LetGo();
+            LetGoOfBattle();
+    }
+
+    static void LetGoOfBattle()
+    {
+        BattleAhead.LetGo();
+        AssetManagerUtility.ForgoBattle();
     }
 
     static bool IsToBattle => TransitionInstructor.Instance.Destination == SceneDefine.Battle;

@@ -48,6 +48,9 @@ public partial class QuestBattleDetailModel : QuestDetailModelBase
     readonly IQuestRepository questRepository;
     QuestBattleAssetsAhead? battleAssetsAhead;
 
+    /// <summary>Whether what the menus kept went for a battle whose files have not all come in yet.</summary>
+    bool isPackingDue;
+
     /// <param name="battleRepository">Handed to battle preparation with the quest repository and the cost of one battle.</param>
     public QuestBattleDetailModel(IBattleRepository battleRepository, IQuestRepository questRepository)
     {
@@ -110,19 +113,23 @@ public partial class QuestBattleDetailModel : QuestDetailModelBase
     }
 
     /// <summary>
-    /// The files of the stage's battle with the deck that battle preparation shows first, fetched while the player reads
-    /// the panel; the Sortie hands them over. Those of the stage shown before are let go once these are in, and so
-    /// is what the menu screens keep for their next visit.
+    /// The files of the stage's battle with the deck that battle preparation shows first, fetched while the player
+    /// reads the panel; the Sortie hands them over. What the menu screens keep for their next visit is let go as the
+    /// fetch begins, and those of the stage shown before once these are in.
     /// </summary>
     void FetchBattleAssetsAhead(IQuestEntity entity)
     {
         if (CanExecute?.Invoke() == false || battleAssetsAhead is null)
             return;
         var decks = new BattlePrepareSceneData { QuestEntity = entity }.CreateDeckRepository();
+        isPackingDue |= TransitionManager.MakeRoomForBattle();
         Scope.Current.Start(async () =>
         {
-            if (await battleAssetsAhead.Fetch(entity, DeckSelectModel.FirstDeckData(decks, SaveData.Instance)))
-                TransitionManager.MakeRoomForBattle();
+            if (!await battleAssetsAhead.Fetch(entity, DeckSelectModel.FirstDeckData(decks, SaveData.Instance)))
+                return;
+            if (isPackingDue)
+                Application.PackWhenStill();
+            isPackingDue = false;
         });
     }
 

@@ -83,6 +83,13 @@ public sealed class PixelPool(int most) : IDisposable
             NativeMemory.Free((void*)memory);
     }
 
+    /// <summary>Frees the blocks held here now; those still out come back to be kept as before.</summary>
+    public void FreeKept()
+    {
+        lock (guard)
+            FreeAll();
+    }
+
     /// <summary>Frees what is kept; pixels still out are freed when they come back.</summary>
     public void Dispose()
     {
