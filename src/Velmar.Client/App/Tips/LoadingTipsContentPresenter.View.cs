@@ -5,6 +5,7 @@ public sealed partial class LoadingTipsContentPresenter
     readonly Label titleText;
     readonly Label messageText;
     readonly Label onlyMessageText;
+    readonly RectNode onlyMessage;
     readonly Image tipsImage;
     readonly RectNode imageAndText;
 
@@ -23,11 +24,12 @@ public sealed partial class LoadingTipsContentPresenter
                     Row(LeftParagraph(out onlyMessageText, TextLook.Body).Grow())
                         .Padded(new(ArrowRoom, 0))
                         .Aligned(Anchor.Left)
-                        .Grow(),
+                        .Grow()
+                        .As(out onlyMessage),
                     // A picture at 16:9, no taller than a few lines of text, so that a tip of words alone does not
-                    // stand apart from its title by a band of nothing.
+                    // stand apart from its title by a band of nothing, and the card holds it under its title whole.
                     // Set from the left edge as the title is, clear of the arrows that stand inside the card's sides.
-                    Row(SpriteImage(out tipsImage).Size(256, 144), LeftParagraph(out messageText, TextLook.Body).Grow())
+                    Row(SpriteImage(out tipsImage).Size(160, 90), LeftParagraph(out messageText, TextLook.Body).Grow())
                         .Gap(Theme.Margin)
                         .Padded(new(ArrowRoom, 0))
                         .Aligned(Anchor.Left)

@@ -20,7 +20,8 @@ public sealed partial class LoadingTipsContentPresenter : ScrollItemPresenterBas
             .AddTo(disposable);
         page.Message.Subscribe(message => messageText.Text = onlyMessageText.Text = message).AddTo(disposable);
         page.TipsImage.Subscribe(sprite => tipsImage.Sprite = sprite).AddTo(disposable);
-        onlyMessageText.Node.IsActive = page.TipsType is LoadingTipsType.TextTips;
+        // The row goes with its text: left in the column, it would take half the room from the picture and its words.
+        onlyMessage.IsActive = page.TipsType is LoadingTipsType.TextTips;
         imageAndText.IsActive = page.TipsType is LoadingTipsType.ImageTips or LoadingTipsType.ImageAndTextTips;
         messageText.Node.IsActive = page.TipsType is LoadingTipsType.ImageAndTextTips;
         page.Run();

@@ -70,9 +70,18 @@ public sealed partial class SkeletonTester : RectComponent
                                     )
                                     .Gap(8),
                                 Line("Arv", TextLook.Caption),
-                                Row(DropdownField(out arvDropdown).Size(200), SpriteImage(out arvImage).Size(200, 120))
+                                // The Arv's picture stands beside both its list and the switch, as tall as the two:
+                                // beside the list alone, a machine was a figure too small to judge.
+                                Row(
+                                        Column(
+                                                DropdownField(out arvDropdown).Size(200),
+                                                Row(SwitchToggle(out uiToggle), Line("Home UI", TextLook.Caption))
+                                                    .Gap(8)
+                                            )
+                                            .Gap(16),
+                                        SpriteImage(out arvImage).Size(200, 176)
+                                    )
                                     .Gap(8),
-                                Row(SwitchToggle(out uiToggle), Line("Home UI", TextLook.Caption)).Gap(8),
                                 Spacer(),
                                 Test.TesterFrame.Status(out status)
                             )

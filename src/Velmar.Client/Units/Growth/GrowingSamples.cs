@@ -522,6 +522,8 @@ sealed class GrowingSamples : ISampleSet
             Stamina = 40,
             StaminaLastUpdatedAt = "2030-01-01 00:00:00",
         };
+        // Some stones too, so that the header's wallet is not bare beside an option draw's price in them.
+        Sample.HoldStones(paid: 300, free: 940);
         // A player who has reached growth has its four features open, and its tabs show no lock.
         MainContentsUnlockIds[] growth =
         [

@@ -27,9 +27,10 @@ public sealed partial class ArvAwakeningResultDialogPresenter
                                 Line(out arvName, TextLook.Title),
                                 // The step reached wears the mark of its point on the awakening's track: the
                                 // numeral "I" alone in amber read as a text cursor, and the step before it, as large,
-                                // as the dialog's word on what happened.
+                                // as the dialog's word on what happened. The step left behind is set quiet, as what
+                                // was: in the strong face, "Not awakened" under the title "Awakened" read as its denial.
                                 Row(
-                                        Line(out beforeLevel, TextLook.Strong),
+                                        Line(out beforeLevel, TextLook.Caption),
                                         Glyph(Glyphs.ChevronRight, Theme.Dim, 24),
                                         Pane(
                                                 Surface.Tag(Theme.Raised),
