@@ -54,11 +54,18 @@ sealed class PeakBreakdown : IDisposable
     {
         if (!IsAsked)
             return;
-        var (gl, programs) = (Gpu.Gl, 0);
+        var (gl, programs, shaders) = (Gpu.Gl, 0, 0);
         for (var name = 1u; name < 20000; name++)
             if (gl.IsProgram(name))
                 programs++;
-        Console.Error.WriteLine($"GL programs alive {when}: {programs}, of which {ShaderProgram.Linked} ours");
+            else if (gl.IsShader(name))
+                shaders++;
+        // A shader deleted while attached lives on, source and all, until its program is deleted or lets it go.
+        Console.Error.WriteLine(
+            $"GL programs alive {when}: {programs}, of which {ShaderProgram.Linked} ours; shaders alive: {shaders}"
+        );
+        foreach (var name in ShaderProgram.LinkedNames)
+            Console.Error.WriteLine($"  {name}");
         CountTextures(gl, when);
         using var dump = new SkiaResources();
         Gpu.Skia.DumpMemoryStatistics(dump);
@@ -101,11 +108,12 @@ sealed class PeakBreakdown : IDisposable
             }
         }
         gl.BindTexture(TextureTarget.Texture2D, bound);
+        var ahead = UploadContext.Unadopted.Sum(picture => picture.Bytes);
         var ours = Gpu.HeldTextures.Sum(texture => texture.DriverBytes) + SpareTextures.Bytes;
         Console.Error.WriteLine(
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"GL textures alive {when}: {textures}, {bytes / 1e6:0.0} MB by their levels; of ours counted, {ours / 1e6:0.0} MB with the spares"
+                $"GL textures alive {when}: {textures}, {bytes / 1e6:0.0} MB by their levels; of ours counted, {ours / 1e6:0.0} MB with the spares, and {ahead / 1e6:0.0} MB uploaded ahead and not yet drawn"
             )
         );
 
@@ -278,6 +286,16 @@ sealed class PeakBreakdown : IDisposable
             text.AppendLine(
                 culture,
                 $"    {texture.Name} {texture.Width}x{texture.Height}: {texture.DriverBytes / 1e6:0.0} MB"
+            );
+        var unadopted = UploadContext.Unadopted;
+        text.AppendLine(
+            culture,
+            $"  uploaded ahead and not yet drawn: {unadopted.Sum(picture => picture.Bytes) / 1e6:0.0} MB in {unadopted.Length}"
+        );
+        foreach (var picture in unadopted.OrderByDescending(picture => picture.Bytes).Take(12))
+            text.AppendLine(
+                culture,
+                $"    {picture.Name} {picture.Width}x{picture.Height}: {picture.Bytes / 1e6:0.0} MB"
             );
         text.AppendLine(
             culture,

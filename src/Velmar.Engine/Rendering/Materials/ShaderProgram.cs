@@ -25,6 +25,11 @@ sealed partial class ShaderProgram
     /// <summary>Whether anything has drawn with it.</summary>
     internal bool IsUsed { get; private set; }
 
+    /// <summary>
+    /// The shader, pass and keywords of each program linked and not yet deleted, for a reckoning of the driver's memory.
+    /// </summary>
+    internal static string[] LinkedNames => [.. names.Values.Order(StringComparer.Ordinal)];
+
     /// <summary>The shader and pass that a GL program was linked for, for a diagnostic that meets its handle.</summary>
     internal static string? NameOf(uint handle) => names.GetValueOrDefault(handle);
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
@@ -20,6 +21,9 @@ namespace Velmar.Engine;
 static unsafe class UploadContext
 {
     static readonly Queue<Picture> queue = [];
+
+    /// <summary>The pictures asked for, held weakly, for a reckoning of the textures made here and not yet adopted.</summary>
+    static readonly ConditionalWeakTable<Picture, object?> asked = [];
     static readonly object gate = new();
     static volatile bool isOpen;
     static bool isClosing;
@@ -76,8 +80,22 @@ static unsafe class UploadContext
         {
             picture.Ahead = State.Asked;
             queue.Enqueue(picture);
+            asked.AddOrUpdate(picture, null);
             // The main thread may wait on the same gate, for an upload under way.
             Monitor.PulseAll(gate);
+        }
+    }
+
+    /// <summary>
+    /// The pictures whose texture is made here and waits for the main thread to adopt it at their first use: the
+    /// driver holds it, but no count of the main thread's does yet.
+    /// </summary>
+    internal static Picture[] Unadopted
+    {
+        get
+        {
+            lock (gate)
+                return [.. asked.Select(entry => entry.Key).Where(picture => picture.Ahead == State.Done)];
         }
     }
 

@@ -30,7 +30,14 @@ sealed class CommonAtlas : IRecipe
     /// </summary>
     static readonly (string? Page, Func<string, bool> IsIn)[] families =
     [
-        ("status", Starts("status_")),
+        // The battle keeps the page of the small icons of statuses decoded, and on the GPU, from its preparation to its
+        // end; the larger ones, which only the details of skills show, lie apart, where the battle kept them too.
+        (
+            "status",
+            name =>
+                name.StartsWith("status_", StringComparison.Ordinal) && name.EndsWith("_s", StringComparison.Ordinal)
+        ),
+        ("status signs", Starts("status_")),
         ("skills", Starts("skill_", "passive_")),
         (
             "battle",
