@@ -65,6 +65,7 @@ public sealed partial class Photographer(string folder)
             && !isLoading
             && !IsComingIn(overlay)
             && !IsBetweenLessonSteps(overlay)
+            && !IsDrawStillPlaying(overlay)
             && taken.Add(subject)
         )
             Sight.SavePicture(Path.Combine(folder, $"{subject}.png"));
@@ -147,6 +148,14 @@ public sealed partial class Photographer(string folder)
     /// </summary>
     static bool IsBetweenLessonSteps(Component? overlay) =>
         overlay is null && Tutorials.TutorialManager.IsNotNull && Tutorials.TutorialManager.Instance.IsBetweenSteps;
+
+    /// <summary>
+    /// Whether a draw's result screen still plays its movie: a step of it may stand still a moment, and which one a play
+    /// comes upon depends on how fast the machine draws. Its picture is of the results, taken once the screen has laid
+    /// them out.
+    /// </summary>
+    static bool IsDrawStillPlaying(Component? overlay) =>
+        overlay is null && Scenes.Find<Pulvo.PulvoResultPresenter>() is { IsListShown: false };
 
     static readonly Lazy<HashSet<string>> sampleNames = new(() => [.. SampleCatalog.All.Select(sample => sample.Name)]);
 

@@ -43,6 +43,9 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
 
     public PlayingStatus Status { get; private set; }
 
+    /// <summary>Whether the movie is over and the list of what was drawn is laid out.</summary>
+    public bool IsListShown => Status == PlayingStatus.End && resultList.IsActiveInHierarchy;
+
     /// <summary>The openings, which the screen prepares with the drawn icons.</summary>
     public PulvoResultPerformer Performer => performer;
 
