@@ -32,9 +32,22 @@ public sealed record ContentBuild(string SourceFolder, PackLayout Pack, string C
     /// </summary>
     public int Renderers { get; init; } = Math.Clamp(Environment.ProcessorCount * 3 / 8, 1, 5);
 
-    internal IEnumerable<IRecipe> Recipes { get; init; } = FindAll<IRecipe>();
+    // Found on first use: the game asks only whether its pack is up to date, which needs neither, and a search of
+    // this assembly's types loads most of what the recipes are built on.
+    internal IEnumerable<IRecipe> Recipes
+    {
+        get => recipes ??= FindAll<IRecipe>();
+        init => recipes = value;
+    }
 
-    internal IEnumerable<IPackCheck> Checks { get; init; } = FindAll<IPackCheck>();
+    internal IEnumerable<IPackCheck> Checks
+    {
+        get => checks ??= FindAll<IPackCheck>();
+        init => checks = value;
+    }
+
+    IEnumerable<IRecipe>? recipes;
+    IEnumerable<IPackCheck>? checks;
 
     /// <summary>The steps that a first build makes first, so that the title shows while it makes the rest.</summary>
     internal TitlePart Title { get; init; } = TitlePart.Game;
