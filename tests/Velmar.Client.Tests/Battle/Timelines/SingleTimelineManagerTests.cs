@@ -1,5 +1,6 @@
 using Stowmere;
 using Velmar.Database;
+using Velmar.Database.ARV;
 using Velmar.Extensions;
 using Velmar.Timelines;
 
@@ -20,17 +21,24 @@ public sealed class SingleTimelineManagerTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    [Fact]
-    public void A_machine_without_a_draw_cinematic_plays_its_victory_armed_with_its_own_weapon()
+    /// <summary>The machine's stage prepared for a cinematic, with the machine on it bound and armed in its right hand.</summary>
+    (ArvParamMaster Arv, SingleTimelineManager Stage) StageArmed(int arvId, TimelineType type)
     {
-        var arv = DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(10102);
+        var arv = DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(arvId);
         var stage = game.Spawn(new SingleTimelineManager());
-        stage.Prepare(assets, arv.ArvCategory, arv.ArvNo, arv.OriginalWeapon, TimelineType.Pulvo);
+        stage.Prepare(assets, arv.ArvCategory, arv.ArvNo, arv.OriginalWeapon, type);
         game.Run(assets.Wait());
         stage.DestroyModel();
         game.Run(stage.InstantiateArv(isPlayer: true, 0, 0));
         stage.BindAndEffectInstantiate(ignoreEffects: true);
         game.Run(stage.InstantiateWeapon(EWeaponPosition.R1, isPlayer: true, 0));
+        return (arv, stage);
+    }
+
+    [Fact]
+    public void A_machine_without_a_draw_cinematic_plays_its_victory_armed_with_its_own_weapon()
+    {
+        var (arv, stage) = StageArmed(10102, TimelineType.Pulvo);
 
         var hand = stage.Node.DeepFind("R_Weapon_Attach_01")!;
         var weapon = Assert.Single(hand.Children);
@@ -66,14 +74,7 @@ public sealed class SingleTimelineManagerTests : IDisposable
     [Fact]
     public void The_victory_poses_the_machine_and_not_only_the_camera()
     {
-        var arv = DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(10101);
-        var stage = game.Spawn(new SingleTimelineManager());
-        stage.Prepare(assets, arv.ArvCategory, arv.ArvNo, arv.OriginalWeapon, TimelineType.Win);
-        game.Run(assets.Wait());
-        stage.DestroyModel();
-        game.Run(stage.InstantiateArv(isPlayer: true, 0, 0));
-        stage.BindAndEffectInstantiate(ignoreEffects: true);
-        game.Run(stage.InstantiateWeapon(EWeaponPosition.R1, isPlayer: true, 0));
+        var (_, stage) = StageArmed(10101, TimelineType.Win);
         var (hand, head) = (stage.Node.DeepFind("R_Weapon_Attach_01")!, stage.Node.DeepFind("Head")!);
 
         stage.Play();
