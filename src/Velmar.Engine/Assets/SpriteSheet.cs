@@ -25,17 +25,13 @@ public sealed record SpriteSheet(byte[] Image, IReadOnlyList<SpriteSheet.Part> P
     /// An atlas: the sheet of the sprites that every screen draws, then the sheets of pages that only some screens draw.
     /// A page is decoded when it is first drawn, and let go again once a change of screen reaches one that does not
     /// draw it (<see cref="Picture.LetGoOfPagesUndrawnSince"/>), so that the pieces a screen does not draw take no
-    /// memory while it is shown.
+    /// memory while it is shown. The shared sheet goes so too, once drawn, while a screen that draws none of the atlas
+    /// is shown (<see cref="Picture.Sheet"/>).
     /// </summary>
     public static SpriteAtlas DecodeAtlas(StoredAsset stored)
     {
         using var reader = stored.OpenReader();
-        var sprites = Read(
-            reader,
-            stored.Bytes,
-            stored.Name,
-            image => Picture.Decode(stored.Name, image, isMipmapped: false)
-        );
+        var sprites = Read(reader, stored.Bytes, stored.Name, image => Picture.Sheet(stored.Name, image));
         for (var page = 1; reader.BaseStream.Position < reader.BaseStream.Length; page++)
         {
             var name = $"{stored.Name} {page}";

@@ -296,19 +296,20 @@ public class PictureTests
     }
 
     /// <summary>An atlas of a red sprite on the shared sheet and a blue one on a page of its own.</summary>
-    static SpriteAtlas SharedAndPaged()
+    /// <param name="sharedSide">The side of the shared sheet: from 512 it takes a megabyte, enough to be let go.</param>
+    static SpriteAtlas SharedAndPaged(int sharedSide = 8)
     {
-        static SpriteSheet Sheet(string name, Color color)
+        static SpriteSheet Sheet(string name, Color color, int side)
         {
-            using var picture = Picture.Generate(name, 8, 8, (_, _) => color);
-            return new(picture.ToPng(), [new(name, new(0, 0, 8, 8), default, 1)]);
+            using var picture = Picture.Generate(name, side, side, (_, _) => color);
+            return new(picture.ToPng(), [new(name, new(0, 0, side, side), default, 1)]);
         }
         return (SpriteAtlas)
             AssetKinds.Decode(
                 new(
                     "atlas",
                     AssetKinds.Atlas,
-                    SpriteSheet.EncodeAtlas(Sheet("shared", Color.Red), [Sheet("paged", Color.Blue)])
+                    SpriteSheet.EncodeAtlas(Sheet("shared", Color.Red, sharedSide), [Sheet("paged", Color.Blue, 8)])
                 )
             );
     }
@@ -348,6 +349,36 @@ public class PictureTests
 
         image.Sprite = paged;
         Assert.Equal("0000FF", Drawn());
+    }
+
+    /// <summary>
+    /// A large shared sheet is in memory from the start and stays through changes until it is first drawn, for the
+    /// screen readied to show it; once drawn, a change to a screen that draws none of it lets it go, as a battle does
+    /// the menus' widgets, and the next draw shows it again whole.
+    /// </summary>
+    [Fact]
+    public void ALargeSharedSheetGoesOnlyOnceDrawnAndComesBackWhole()
+    {
+        using var game = new TestGame();
+        using var atlas = SharedAndPaged(sharedSide: 512);
+        var (shared, paged) = (atlas.Find("shared")!, atlas.Find("paged")!);
+        var sheet = (Picture)shared.Texture;
+        Assert.NotEqual(0, sheet.MemoryBytes);
+        Picture.LetGoOfPagesUndrawnSince(Stopwatch.GetTimestamp());
+        Assert.NotEqual(0, sheet.MemoryBytes);
+
+        var image = new Image { Sprite = shared };
+        game.Show(Of(image).Square(100).At(Anchor.BottomLeft));
+        Assert.Equal("FF0000", Drawn());
+        image.Sprite = paged;
+        var beforeDrawn = Stopwatch.GetTimestamp();
+        Assert.Equal("0000FF", Drawn());
+        Picture.LetGoOfPagesUndrawnSince(beforeDrawn);
+        Assert.Equal((0, 0), (sheet.MemoryBytes, sheet.DriverBytes));
+
+        image.Sprite = shared;
+        Assert.Equal("FF0000", Drawn());
+        Assert.NotEqual(0, sheet.DriverBytes);
     }
 
     /// <summary>

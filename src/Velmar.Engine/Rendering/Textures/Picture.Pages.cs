@@ -24,6 +24,24 @@ public sealed partial class Picture
     }
 
     /// <summary>
+    /// The sheet of an atlas that all the screens that show the atlas share: decoded at once, since those screens draw it
+    /// from their first frame, and then let go as a page is once it has been drawn and a change of screen reaches one
+    /// that does not draw it, as a battle does not draw the menus' widgets. One of a megabyte or more keeps a copy of
+    /// its bytes for that; one that is yet to be drawn stays, for the screen that is being readied to show it.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The bytes are not a whole PNG, JPEG or WebP picture.</exception>
+    public static Picture Sheet(string name, ArraySegment<byte> bytes)
+    {
+        var sheet = Decode(name, bytes, isMipmapped: false);
+        if (sheet.isCompressed || sheet.MemoryBytes < LeastBytesLetGo)
+            return sheet;
+        (sheet.encoded, sheet.isSheet) = (bytes.ToArray(), true);
+        pages.AddOrUpdate(sheet, null);
+        keepingEncoded.AddOrUpdate(sheet, null);
+        return sheet;
+    }
+
+    /// <summary>
     /// A page of an atlas, which keeps the bytes that it takes over and is decoded only when it is first drawn: it goes
     /// again, pixels and texture, at the first change of screen that reaches a screen that does not draw it.
     /// </summary>
@@ -42,13 +60,13 @@ public sealed partial class Picture
 
     /// <summary>
     /// Lets go of every page of an atlas that has not been drawn since the given time, on the system's monotonic
-    /// clock: those that the screen reached by a change does not draw.
+    /// clock: those that the screen reached by a change does not draw. A shared sheet goes only once it has been drawn.
     /// </summary>
     /// <returns>How many were let go.</returns>
     internal static int LetGoOfPagesUndrawnSince(long timestamp) =>
         pages
             .Select(entry => entry.Key)
-            .Where(page => page.drawnAt < timestamp)
+            .Where(page => page.drawnAt < timestamp && (page.drawnAt != 0 || !page.isSheet))
             .ToArray()
             .Count(page => page.LetGoWhileHidden());
 

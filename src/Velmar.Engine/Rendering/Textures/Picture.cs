@@ -47,6 +47,9 @@ public sealed partial class Picture : Texture
     /// <summary>When it was last drawn, on the system's monotonic clock.</summary>
     long drawnAt;
 
+    /// <summary>Whether it is the shared sheet of an atlas, decoded at once and let go only once drawn (<see cref="Sheet"/>).</summary>
+    bool isSheet;
+
     /// <summary>How many screens keep it decoded (<see cref="KeepDecoded"/>) though they may not have drawn it yet.</summary>
     int keeps;
 
