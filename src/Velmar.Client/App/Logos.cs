@@ -21,7 +21,9 @@ static class Logos
     /// behind its series'. Null in a run without the pack, such as a test of the overlay's logic, which then shows
     /// the cover's plain colour.
     /// </summary>
-    public static Sprite? FindScene(string name) => PackagedResources.Load<Sprite>($"Loading/{name}");
+    public static Sprite? FindScene(string name) => PackagedResources.Load<Sprite>(ScenePath(name));
+
+    public static string ScenePath(string name) => $"Loading/{name}";
 
     public const string FrontierScene = "frontier";
     public const string QuorinthScene = "quorinth";

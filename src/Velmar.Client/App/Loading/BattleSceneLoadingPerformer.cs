@@ -32,6 +32,13 @@ public sealed partial class BattleSceneLoadingPerformer : RectComponent, ISceneL
         TaskCompletionSource?.TrySetResult();
     }
 
+    /// <summary>Drops the emblem while the doors are open; the next <see cref="PlayIn"/> finds it again.</summary>
+    public void LetGoOfEmblem()
+    {
+        if (!Node.IsActive)
+            emblem.Sprite = null;
+    }
+
     public void OnCompletePlayInAnimation() => completePlayInAnimationSubject.OnNext(Unit.Default);
 
     public void OnCompletePlayOutAnimation() => completePlayOutAnimationSubject.OnNext(Unit.Default);

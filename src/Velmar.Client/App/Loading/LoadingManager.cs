@@ -105,6 +105,22 @@ public sealed partial class LoadingManager : SingletonComponent<LoadingManager>
         Loading(LoadingType.Transition, isShow: false);
         await (currentLoadingPerformer?.PlayOut() ?? Task.CompletedTask);
         Hide(LoadingType.Transition);
+        if (currentLoadingPerformer == battleSceneLoadingPerformer)
+            LetGoOfCoverPictures();
+    }
+
+    /// <summary>
+    /// Once the doors have opened on a battle, which shows no cover until it ends and then shows its own, the emblem and
+    /// the frontier that the covers show go back to their files: the next cover reads them again.
+    /// </summary>
+    void LetGoOfCoverPictures()
+    {
+        if (background.IsActive)
+            return;
+        coverScene.Sprite = coverLogo.Sprite = null;
+        battleSceneLoadingPerformer.LetGoOfEmblem();
+        PackagedResources.Release(Logos.Path(Logos.Emblem));
+        PackagedResources.Release(Logos.ScenePath(Logos.FrontierScene));
     }
 
     /// <summary>Shows the gauge of one batch of downloads, for the caller to drive.</summary>

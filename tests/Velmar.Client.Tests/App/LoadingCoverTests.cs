@@ -1,0 +1,37 @@
+namespace Velmar.Client.Tests.App;
+
+public sealed class LoadingCoverTests : PackServingTests
+{
+    /// <summary>
+    /// The doors that open on a battle leave the emblem and the frontier of the covers to their files, since the battle
+    /// shows no cover until it ends; the next plain cover reads them again and shows them whole.
+    /// </summary>
+    [Fact]
+    public void The_covers_pictures_go_while_a_battle_is_shown_and_come_back_for_the_next_cover()
+    {
+        var overlay = LoadingManager.Instance;
+        var (logo, scene) = (ImageNamed("coverLogo"), ImageNamed("coverScene"));
+        ShowPlainCover();
+        var (emblem, frontier) = (logo.Sprite!.Texture, scene.Sprite!.Texture);
+
+        game.Run(overlay.ShowSceneLoadingView(LoadingTipsType.None, LoadingType.BattleTransition));
+        game.Run(overlay.HideSceneLoadingView());
+        game.Step();
+        Assert.Equal((null, null), (logo.Sprite, scene.Sprite));
+        Assert.True(emblem.IsDisposed && frontier.IsDisposed);
+
+        ShowPlainCover();
+        Assert.False(logo.Sprite!.Texture.IsDisposed || scene.Sprite!.Texture.IsDisposed);
+
+        void ShowPlainCover()
+        {
+            overlay.Show(LoadingTipsType.None, LoadingType.Transition);
+            game.Step();
+            overlay.Hide(LoadingType.Transition);
+            game.Step();
+        }
+    }
+
+    Image ImageNamed(string name) =>
+        LoadingManager.Instance.Node.Subtree().Single(node => node.Name == name).Get<Image>()!;
+}
