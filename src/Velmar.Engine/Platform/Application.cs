@@ -116,6 +116,12 @@ public static class Application
     }
 
     /// <summary>
+    /// Lets go of the pages of atlases that the last frame did not draw, for a change whose cover hides every screen
+    /// (<see cref="Gpu.LetGoOfPagesUndrawnByLastFrame"/>).
+    /// </summary>
+    public static void LetGoOfPagesUndrawnByLastFrame() => Gpu.LetGoOfPagesUndrawnByLastFrame();
+
+    /// <summary>
     /// Lets the background collection that a release between menu screens left go, once the next screen has loaded,
     /// and it starts when the game next stands still (see <see cref="StillFramesBeforeCollection"/>): the large objects
     /// of a screen that loads while a background collection runs wait for it to end, which once held a change to home

@@ -135,6 +135,20 @@ static unsafe class Gpu
         SpareTextures.DropPictures();
     }
 
+    /// <summary>When the last frame began to be drawn, on the system's monotonic clock.</summary>
+    static long frameBegunAt;
+
+    internal static void BeginFrame() => frameBegunAt = Stopwatch.GetTimestamp();
+
+    /// <summary>
+    /// Lets go now of the pages of atlases that the last frame drawn did not draw, and that nothing keeps: for a change
+    /// whose cover hides every screen, before the next loads on top of what the screens left behind decoded. Shared
+    /// sheets stay, for the trim at the end of the change (<see cref="TrimSkiaCacheSoon"/>), since the screen reached
+    /// would decode one that it draws on the thread that draws.
+    /// </summary>
+    internal static void LetGoOfPagesUndrawnByLastFrame() =>
+        Picture.LetGoOfPagesUndrawnSince(frameBegunAt, sheets: false);
+
     /// <summary>Waits until everything asked of the GPU has been drawn.</summary>
     public static void Finish() => Gl.Finish();
 

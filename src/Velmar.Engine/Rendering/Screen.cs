@@ -87,6 +87,7 @@ public static class Screen
     /// </summary>
     static RenderTexture Render(RenderTexture output)
     {
+        Gpu.BeginFrame();
         var scene = output;
         if (output.IsWindow || output.Size != ViewSize)
             scene = view = Fitted(view, ViewSize, "Screen 3D");

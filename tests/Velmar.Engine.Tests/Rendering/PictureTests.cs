@@ -382,6 +382,36 @@ public class PictureTests
     }
 
     /// <summary>
+    /// A change whose cover hides every screen lets go at once of the pages that its last frame did not draw, such as
+    /// one decoded ahead for a view never shown; the page on screen stays, and so does a shared sheet drawn before,
+    /// which the end of the change decides on.
+    /// </summary>
+    [Fact]
+    public void PagesThatTheLastFrameDidNotDrawGoAtOnceAndSheetsStay()
+    {
+        using var game = new TestGame();
+        using var atlas = SharedAndPaged(sharedSide: 512);
+        using var other = SharedAndPaged();
+        var (sheet, page, unshown) = (
+            (Picture)atlas.Find("shared")!.Texture,
+            (Picture)atlas.Find("paged")!.Texture,
+            (Picture)other.Find("paged")!.Texture
+        );
+        var image = new Image { Sprite = atlas.Find("shared") };
+        game.Show(Of(image).Square(100).At(Anchor.BottomLeft));
+        Assert.Equal("FF0000", Drawn());
+        _ = new Image { Sprite = other.Find("paged") };
+        game.StepUntil(() => unshown.MemoryBytes > 0 || unshown.Ahead != UploadContext.State.None, limitSeconds: 5);
+
+        image.Sprite = atlas.Find("paged");
+        Assert.Equal("0000FF", Drawn());
+        Gpu.LetGoOfPagesUndrawnByLastFrame();
+        Assert.Equal((0, 0), (unshown.MemoryBytes, unshown.DriverBytes));
+        Assert.NotEqual(0, page.DriverBytes);
+        Assert.NotEqual(0, sheet.DriverBytes);
+    }
+
+    /// <summary>
     /// A page that a screen keeps, decoded ahead of its first draw, is in memory or on its way to the GPU before it is
     /// drawn, and no change of screen lets it go until the keep is given back; it draws the same meanwhile.
     /// </summary>

@@ -60,13 +60,14 @@ public sealed partial class Picture
 
     /// <summary>
     /// Lets go of every page of an atlas that has not been drawn since the given time, on the system's monotonic
-    /// clock: those that the screen reached by a change does not draw. A shared sheet goes only once it has been drawn.
+    /// clock: those that the screen reached by a change does not draw. A shared sheet goes only once it has been drawn,
+    /// and only if <paramref name="sheets"/> is set.
     /// </summary>
     /// <returns>How many were let go.</returns>
-    internal static int LetGoOfPagesUndrawnSince(long timestamp) =>
+    internal static int LetGoOfPagesUndrawnSince(long timestamp, bool sheets = true) =>
         pages
             .Select(entry => entry.Key)
-            .Where(page => page.drawnAt < timestamp && (page.drawnAt != 0 || !page.isSheet))
+            .Where(page => page.drawnAt < timestamp && (!page.isSheet || sheets && page.drawnAt != 0))
             .ToArray()
             .Count(page => page.LetGoWhileHidden());
 
