@@ -455,13 +455,17 @@ sealed class PeakBreakdown : IDisposable
         return (ranges[first].Start, ranges[last].End);
     }
 
-    /// <summary>The runtime's allocation events for large objects: bytes and count by type.</summary>
+    /// <summary>
+    /// The runtime's allocation events: large objects, bytes and count by type; and the small ones that its samples
+    /// name, one a 100 KB or so allocated, what a battle churns through its young generation.
+    /// </summary>
     sealed class LargeObjects : EventListener
     {
         const int LargeKind = 1;
         const EventKeywords Collector = (EventKeywords)0x1;
 
         readonly Dictionary<string, (long Bytes, int Count)> byType = [];
+        readonly Dictionary<string, (long Bytes, int Count)> smallByType = [];
 
         protected override void OnEventSourceCreated(EventSource source)
         {
@@ -474,35 +478,40 @@ sealed class PeakBreakdown : IDisposable
             if (data.EventName?.StartsWith("GCAllocationTick", StringComparison.Ordinal) != true)
                 return;
             var payload = data.PayloadNames!.Zip(data.Payload!).ToDictionary(pair => pair.First, pair => pair.Second);
-            if (Convert.ToInt32(payload["AllocationKind"], CultureInfo.InvariantCulture) != LargeKind)
-                return;
-            var bytes = Convert.ToInt64(
-                payload.GetValueOrDefault("ObjectSize") ?? payload["AllocationAmount64"],
-                CultureInfo.InvariantCulture
-            );
-            lock (byType)
+            var isLarge = Convert.ToInt32(payload["AllocationKind"], CultureInfo.InvariantCulture) == LargeKind;
+            var bytes = isLarge
+                ? Convert.ToInt64(
+                    payload.GetValueOrDefault("ObjectSize") ?? payload["AllocationAmount64"],
+                    CultureInfo.InvariantCulture
+                )
+                : Convert.ToInt64(payload["AllocationAmount64"], CultureInfo.InvariantCulture);
+            var counted = isLarge ? byType : smallByType;
+            lock (counted)
             {
-                var (total, count) = byType.GetValueOrDefault((string)payload["TypeName"]!);
-                byType[(string)payload["TypeName"]!] = (total + bytes, count + 1);
+                var (total, count) = counted.GetValueOrDefault((string)payload["TypeName"]!);
+                counted[(string)payload["TypeName"]!] = (total + bytes, count + 1);
             }
         }
 
-        public string Report()
+        public string Report() =>
+            $"Large objects allocated since the mark:\n{Top(byType, 10)}\n"
+            + $"Small objects allocated since the mark, by the runtime's samples of their types:\n{Top(smallByType, 15)}";
+
+        static string Top(Dictionary<string, (long Bytes, int Count)> counted, int count)
         {
-            lock (byType)
-                return "Large objects allocated since the mark:\n"
-                    + string.Join(
-                        '\n',
-                        byType
-                            .OrderByDescending(entry => entry.Value.Bytes)
-                            .Take(10)
-                            .Select(entry =>
-                                string.Create(
-                                    CultureInfo.InvariantCulture,
-                                    $"  {entry.Key}: {entry.Value.Bytes / 1e6:0.0} MB in {entry.Value.Count}"
-                                )
+            lock (counted)
+                return string.Join(
+                    '\n',
+                    counted
+                        .OrderByDescending(entry => entry.Value.Bytes)
+                        .Take(count)
+                        .Select(entry =>
+                            string.Create(
+                                CultureInfo.InvariantCulture,
+                                $"  {entry.Key}: {entry.Value.Bytes / 1e6:0.0} MB in {entry.Value.Count}"
                             )
-                    );
+                        )
+                );
         }
     }
 
