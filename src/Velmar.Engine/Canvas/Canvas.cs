@@ -53,12 +53,19 @@ public sealed class Canvas : RectComponent
     }
 
     /// <summary>The topmost graphic that takes a touch at this point of the screen.</summary>
-    public static Graphic? HitTest(Vector2 screenPoint) =>
-        InOrder()
-            .Reverse()
-            .Where(canvas => canvas.IsOnScreen && canvas.Pixels.Contains(screenPoint))
-            .Select(canvas => canvas.HitTest(canvas.Node, screenPoint))
-            .FirstOrDefault(hit => hit is not null);
+    public static Graphic? HitTest(Vector2 screenPoint)
+    {
+        var canvases = InOrder();
+        for (var index = canvases.Count - 1; index >= 0; index--)
+            if (
+                canvases[index] is var canvas
+                && canvas.IsOnScreen
+                && canvas.Pixels.Contains(screenPoint)
+                && canvas.HitTest(canvas.Node, screenPoint) is { } hit
+            )
+                return hit;
+        return null;
+    }
 
     /// <summary>The nodes that show on the screen, in drawing order.</summary>
     public static IEnumerable<Node> ShownNodes() =>
@@ -91,14 +98,21 @@ public sealed class Canvas : RectComponent
         return new(running);
     }
 
-    static bool LetsHitsThrough(Node node, Vector2 point) =>
-        node.Components.Any(component =>
-            component.IsActiveAndEnabled
-            && (
-                component is CanvasGroup { BlocksTouches: false }
-                || (component is IHitFilter filter && !filter.TakesHitAt(point))
+    // A hit test visits every node shown, and the pointer's hover makes one at each move of the mouse: it allocates
+    // nothing, where a query a node made some garbage for every node of the screen at every move.
+    static bool LetsHitsThrough(Node node, Vector2 point)
+    {
+        foreach (var component in node.Components)
+            if (
+                component.IsActiveAndEnabled
+                && (
+                    component is CanvasGroup { BlocksTouches: false }
+                    || (component is IHitFilter filter && !filter.TakesHitAt(point))
+                )
             )
-        );
+                return true;
+        return false;
+    }
 
     Graphic? HitTest(Node node, Vector2 point)
     {
@@ -107,10 +121,14 @@ public sealed class Canvas : RectComponent
         for (var index = node.Children.Count - 1; index >= 0; index--)
             if (HitTest(node.Children[index], point) is { } hit)
                 return hit;
-        return node.GetAll<Graphic>()
-            .LastOrDefault(graphic =>
-                graphic is { Enabled: true, TakesTouches: true } && graphic.Node.ContainsScreenPoint(point)
-            );
+        Graphic? topmost = null;
+        foreach (var component in node.Components)
+            if (
+                component is Graphic { IsLeaving: false, Enabled: true, TakesTouches: true } graphic
+                && graphic.Node.ContainsScreenPoint(point)
+            )
+                topmost = graphic;
+        return topmost;
     }
 
     void Fit()

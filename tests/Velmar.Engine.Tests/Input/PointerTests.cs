@@ -26,6 +26,24 @@ public class PointerTests
         Assert.Equal(["inner", "outer"], clicks);
     }
 
+    /// <summary>The hover tests the whole screen at each move of the mouse, which then makes no garbage.</summary>
+    [Fact]
+    public void AHitTestThroughNestedWidgetsAndGroupsAllocatesNothing()
+    {
+        using var game = new TestGame();
+        var cover = Box().Square(100).Touchable().With(out CanvasGroup group);
+        var inner = Tappable("inner");
+        game.Show(Tappable("behind"), Tappable("outer").Holding(inner), cover);
+        group.BlocksTouches = false;
+        var topmost = Canvas.HitTest(middle);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var hit = Canvas.HitTest(middle);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(topmost, hit);
+        Assert.True(hit?.Node.IsWithin(inner));
+    }
+
     [Fact]
     public void APressAndReleaseInOneFrameAreEachSeenByPolling()
     {
