@@ -25,8 +25,8 @@ public sealed record SpriteSheet(byte[] Image, IReadOnlyList<SpriteSheet.Part> P
     /// An atlas: the sheet of the sprites that every screen draws, then the sheets of pages that only some screens draw.
     /// A page is decoded when it is first drawn, and let go again once a change of screen reaches one that does not
     /// draw it (<see cref="Picture.LetGoOfPagesUndrawnSince"/>), so that the pieces a screen does not draw take no
-    /// memory while it is shown. The shared sheet goes so too, once drawn, while a screen that draws none of the atlas
-    /// is shown (<see cref="Picture.Sheet"/>).
+    /// memory while it is shown. The shared sheet goes so too, once drawn, at a change into a battle that draws none of
+    /// the atlas (<see cref="Picture.Sheet"/>).
     /// </summary>
     public static SpriteAtlas DecodeAtlas(StoredAsset stored)
     {

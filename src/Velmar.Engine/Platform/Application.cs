@@ -116,8 +116,9 @@ public static class Application
     }
 
     /// <summary>
-    /// Lets go of the pages of atlases that the last frame did not draw, for a change whose cover hides every screen
-    /// (<see cref="Gpu.LetGoOfPagesUndrawnByLastFrame"/>).
+    /// Lets go of the pages of atlases that the last frame did not draw, for a change whose cover hides every screen,
+    /// and at the end of that change of the shared sheets that the screen reached does not draw, as on the way into a
+    /// battle (<see cref="Gpu.LetGoOfPagesUndrawnByLastFrame"/>).
     /// </summary>
     public static void LetGoOfPagesUndrawnByLastFrame() => Gpu.LetGoOfPagesUndrawnByLastFrame();
 

@@ -39,7 +39,12 @@ static unsafe class Gpu
     static int? boundThread;
     static bool isOutsideSkia;
 
-    static Gpu() => GameLoop.Resetting += Unbind;
+    static Gpu() =>
+        GameLoop.Resetting += () =>
+        {
+            Unbind();
+            IsTrimmingSheets = false;
+        };
 
     /// <summary>
     /// Given each GL function's name and address as Skia looks it up, answers the address Skia is to call instead: a
@@ -122,6 +127,13 @@ static unsafe class Gpu
     internal static void TrimSkiaCacheSoon() => trim = (Stopwatch.GetTimestamp(), FramesBeforeTrim);
 
     /// <summary>
+    /// Whether the next trim (<see cref="TrimSkiaCacheSoon"/>) lets go of the shared sheets of atlases that the screen
+    /// reached does not draw too, as a battle asks: a menu screen that a change reveals finds its sprites set, so a
+    /// sheet let go under it would be decoded again in its first frame, on the thread that draws.
+    /// </summary>
+    internal static bool IsTrimmingSheets;
+
+    /// <summary>
     /// After each frame drawn: cuts Skia's cache when <see cref="TrimSkiaCacheSoon"/> asked for it, and deletes the
     /// spare textures that the screen reached did not take.
     /// </summary>
@@ -131,7 +143,8 @@ static unsafe class Gpu
             return;
         var since = (long)Stopwatch.GetElapsedTime(trim.At).TotalMilliseconds;
         skia.PurgeUnusedResources(Math.Max(since, 1));
-        Picture.LetGoOfPagesUndrawnSince(trim.At);
+        Picture.LetGoOfPagesUndrawnSince(trim.At, IsTrimmingSheets);
+        IsTrimmingSheets = false;
         SpareTextures.DropPictures();
     }
 
@@ -143,11 +156,14 @@ static unsafe class Gpu
     /// <summary>
     /// Lets go now of the pages of atlases that the last frame drawn did not draw, and that nothing keeps: for a change
     /// whose cover hides every screen, before the next loads on top of what the screens left behind decoded. Shared
-    /// sheets stay, for the trim at the end of the change (<see cref="TrimSkiaCacheSoon"/>), since the screen reached
-    /// would decode one that it draws on the thread that draws.
+    /// sheets stay until the trim at the end of the change, which then lets go of those that the screen reached does not
+    /// draw (<see cref="IsTrimmingSheets"/>): the screen would decode one that it draws on the thread that draws.
     /// </summary>
-    internal static void LetGoOfPagesUndrawnByLastFrame() =>
+    internal static void LetGoOfPagesUndrawnByLastFrame()
+    {
         Picture.LetGoOfPagesUndrawnSince(frameBegunAt, sheets: false);
+        IsTrimmingSheets = true;
+    }
 
     /// <summary>Waits until everything asked of the GPU has been drawn.</summary>
     public static void Finish() => Gl.Finish();

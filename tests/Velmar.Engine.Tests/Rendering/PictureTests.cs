@@ -384,10 +384,10 @@ public class PictureTests
     /// <summary>
     /// A change whose cover hides every screen lets go at once of the pages that its last frame did not draw, such as
     /// one decoded ahead for a view never shown; the page on screen stays, and so does a shared sheet drawn before,
-    /// which the end of the change decides on.
+    /// until the end of the change finds that its screen does not draw it.
     /// </summary>
     [Fact]
-    public void PagesThatTheLastFrameDidNotDrawGoAtOnceAndSheetsStay()
+    public void PagesThatTheLastFrameDidNotDrawGoAtOnceAndSheetsAtTheEndOfTheChange()
     {
         using var game = new TestGame();
         using var atlas = SharedAndPaged(sharedSide: 512);
@@ -404,11 +404,24 @@ public class PictureTests
         game.StepUntil(() => unshown.MemoryBytes > 0 || unshown.Ahead != UploadContext.State.None, limitSeconds: 5);
 
         image.Sprite = atlas.Find("paged");
-        Assert.Equal("0000FF", Drawn());
+        EndChange();
+        Assert.NotEqual(0, sheet.DriverBytes);
         Gpu.LetGoOfPagesUndrawnByLastFrame();
         Assert.Equal((0, 0), (unshown.MemoryBytes, unshown.DriverBytes));
         Assert.NotEqual(0, page.DriverBytes);
         Assert.NotEqual(0, sheet.DriverBytes);
+
+        // The end of that change, unlike an ordinary one, lets go of the sheet that its screen does not draw.
+        EndChange();
+        Assert.Equal(0, sheet.DriverBytes);
+        Assert.NotEqual(0, page.DriverBytes);
+
+        static void EndChange()
+        {
+            Application.CollectReleased();
+            for (var frame = 0; frame < 10; frame++)
+                Assert.Equal("0000FF", Drawn());
+        }
     }
 
     /// <summary>

@@ -25,9 +25,9 @@ public sealed partial class Picture
 
     /// <summary>
     /// The sheet of an atlas that all the screens that show the atlas share: decoded at once, since those screens draw it
-    /// from their first frame, and then let go as a page is once it has been drawn and a change of screen reaches one
-    /// that does not draw it, as a battle does not draw the menus' widgets. One of a megabyte or more keeps a copy of
-    /// its bytes for that; one that is yet to be drawn stays, for the screen that is being readied to show it.
+    /// from their first frame, and then let go as a page is once it has been drawn and a change that asks for it reaches
+    /// a screen that does not draw it, as a battle does not draw the menus' widgets. One of a megabyte or more keeps a
+    /// copy of its bytes for that; one that is yet to be drawn stays, for the screen that is being readied to show it.
     /// </summary>
     /// <exception cref="InvalidDataException">The bytes are not a whole PNG, JPEG or WebP picture.</exception>
     public static Picture Sheet(string name, ArraySegment<byte> bytes)
