@@ -252,8 +252,25 @@ sealed class PeakBreakdown : IDisposable
             long.Parse(line[name.Length..^"kB".Length], CultureInfo.InvariantCulture);
     }
 
-    static long Resident() =>
-        long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1], CultureInfo.InvariantCulture) * PageSize;
+    /// <summary>The bytes that "/proc/self/statm" is read into, on the poller's thread alone.</summary>
+    static readonly byte[] statm = new byte[256];
+
+    /// <summary>
+    /// The second number of "/proc/self/statm", in pages, read without allocating: read every few milliseconds as text
+    /// and split, it made some 5 MB of garbage a second, which the game's young generation then counted as its own.
+    /// </summary>
+    static long Resident()
+    {
+        using var file = File.OpenHandle("/proc/self/statm");
+        var length = RandomAccess.Read(file, statm, 0);
+        var (pages, field) = (0L, 0);
+        for (var index = 0; index < length && field < 2; index++)
+            if (statm[index] == ' ')
+                field++;
+            else if (field == 1)
+                pages = pages * 10 + (statm[index] - '0');
+        return pages * PageSize;
+    }
 
     static string Read(long resident)
     {
