@@ -18,6 +18,12 @@ if (args is [MasterLoadCost.ColdLoad, var masterFile])
     return 0;
 }
 
+if (args is [ServerApart.Serve, var data])
+{
+    ServerApart.Run(data);
+    return 0;
+}
+
 if (args is ["--only", var only])
 {
     var measurement = (IMeasurement)Activator.CreateInstance(measurements.Single(type => type.Name == only))!;
