@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Runtime;
 using Morvik;
-using Velmar.ContentBuilder;
 using Velmar.Drive;
 using Velmar.LocalServer;
 using Velmar.Saves;
@@ -164,7 +163,10 @@ sealed class GameCost : IMeasurement
     public IEnumerable<Figure> Measure()
     {
         SkiaPrograms.StartIfAsked();
-        var pack = ContentBuild.OfWorkingCopy().Run().Pack;
+        // The game with its pack built, as a player's second start is, takes the pack without loading the builder.
+        var pack = PackStamp.IsWorkingCopyBuilt()
+            ? PackStamp.WorkingCopyPack
+            : throw new InvalidOperationException("The pack is not built.");
         AppPaths.Streaming = pack.Streaming;
         GameLoop.Reset();
         var data = Directory.CreateTempSubdirectory("velmar-bench-");

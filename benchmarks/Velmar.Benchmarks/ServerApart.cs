@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Velmar.ContentBuilder;
 using Velmar.LocalServer;
 
 namespace Velmar.Benchmarks;
@@ -73,7 +72,7 @@ sealed class ServerApart : IDisposable
     {
         var folder = Path.Combine(data, "server");
         using var server = GameServer.Start(
-            new(folder, ContentBuild.OfWorkingCopy().Pack)
+            new(folder, PackStamp.WorkingCopyPack)
             {
                 Seed = 1,
                 Clock = WorldCalendar.KeptIn(folder),
