@@ -11,13 +11,22 @@ public class PackStampTests
     public void The_version_id_read_from_a_file_is_the_one_the_runtime_loaded(Type type) =>
         Assert.Equal(type.Module.ModuleVersionId, PackStamp.ModuleVersionIdOf(type.Assembly.Location));
 
-    [Fact]
-    public void A_file_that_is_no_module_is_told_apart()
+    /// <summary>Nothing at all, and a PE header whose data directories lie past its own end.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_file_that_is_no_module_is_told_apart(bool hasPeHeader)
     {
         var file = Path.GetTempFileName();
+        var bytes = new byte[4096];
+        if (hasPeHeader)
+        {
+            (bytes[0x3c], bytes[0x40], bytes[0x41]) = (0x40, (byte)'P', (byte)'E');
+            (bytes[0x46], bytes[0x54]) = (1, 16);
+        }
         try
         {
-            File.WriteAllBytes(file, new byte[4096]);
+            File.WriteAllBytes(file, bytes);
             Assert.Throws<BadImageFormatException>(() => PackStamp.ModuleVersionIdOf(file));
         }
         finally

@@ -42,11 +42,19 @@ public static class PackStamp
     public static bool IsWorkingCopyBuilt()
     {
         var builder = Path.Combine(AppContext.BaseDirectory, BuilderFile);
-        return File.Exists(builder)
-            && IsBuiltFrom(
-                WorkingCopyPack,
-                Of(WorkingCopySources, AssetKeys.From(Settings.Current), ModuleVersionIdOf(builder))
-            );
+        try
+        {
+            return File.Exists(builder)
+                && IsBuiltFrom(
+                    WorkingCopyPack,
+                    Of(WorkingCopySources, AssetKeys.From(Settings.Current), ModuleVersionIdOf(builder))
+                );
+        }
+        catch (Exception error) when (error is BadImageFormatException or IOException or UnauthorizedAccessException)
+        {
+            // The builder, loaded, has the last word.
+            return false;
+        }
     }
 
     /// <param name="builder">The version id of the builder's module.</param>
@@ -86,6 +94,19 @@ public static class PackStamp
     /// </summary>
     /// <exception cref="BadImageFormatException">The file holds no compiled module.</exception>
     public static Guid ModuleVersionIdOf(string file)
+    {
+        try
+        {
+            return ReadModuleVersionId(file);
+        }
+        catch (Exception error) when (error is ArgumentOutOfRangeException or OverflowException)
+        {
+            // An offset or a length that points past what was read.
+            throw new BadImageFormatException("The file's headers do not hold together.", file, error);
+        }
+    }
+
+    static Guid ReadModuleVersionId(string file)
     {
         using var handle = File.OpenHandle(file);
         var peHeader = Int32(Read(handle, 0x3c, 4), 0);
