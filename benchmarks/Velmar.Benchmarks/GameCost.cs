@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using System.Runtime;
 using Morvik;
-using Velmar.ContentBuilder;
 using Velmar.Drive;
 using Velmar.LocalServer;
+using Velmar.Saves;
 
 namespace Velmar.Benchmarks;
 
@@ -25,6 +25,8 @@ namespace Velmar.Benchmarks;
 /// trips leave behind. It reads memory, not time, so it needs no quiet machine. With VELMAR_BENCH_TOUR=1 and
 /// VELMAR_BENCH_MEMORY=1 the tour's peak is broken down as well as the battle's, after it. With VELMAR_BENCH_JIT=1 as
 /// well as VELMAR_BENCH_WALK=1 it lists, after the collections, the methods compiled on the main thread in each change.
+/// With VELMAR_BENCH_SERVER=apart the server runs in a process of its own, as <c>serve</c> runs it, and not inside the
+/// game as <c>play</c> runs it: the difference in the peaks is what the server costs the game.
 /// </remarks>
 sealed class GameCost : IMeasurement
 {
@@ -64,12 +66,18 @@ sealed class GameCost : IMeasurement
     static readonly string fromResultToStageSelect =
         "wait screen BattleResult\nwait idle\ntap nextButton\nwait idle\ntap nextScene\nwait screen StageSelect\nwait idle";
 
+    /// <summary>The arena and the dungeon.</summary>
+    static readonly int[] unlockedFeatures = [100, 400];
+
+    static readonly string unlocks = string.Concat(unlockedFeatures.Select(id => $"server unlock {id}\n"));
+
     /// <summary>
     /// The arena and the dungeon open to the account, which the game learns at its next login: back to the title and
     /// in again, past the news.
     /// </summary>
     static readonly string unlockArenaAndDungeon =
-        "server unlock 100\nserver unlock 400\ntap menuButton\nwait screen Menu\nwait idle\ntap \"To title\"\n"
+        unlocks
+        + "tap menuButton\nwait screen Menu\nwait idle\ntap \"To title\"\n"
         + "wait \"Return to the title screen?\"\ntap \"OK\"\nwait screen Top\nwait idle\ntap start\nwait screen Home\n"
         + "wait dialog InfoList\ntap \"Close\"\nwait idle\n";
 
@@ -143,6 +151,9 @@ sealed class GameCost : IMeasurement
     long tourPeak;
     Player player = null!;
 
+    /// <summary>The server in a process of its own, when the game is measured without it; else null.</summary>
+    ServerApart? apart;
+
     /// <summary>
     /// Walks to the battle as before, screen by screen with each first frame drawn, but times no screen at rest and
     /// stops once the battle's peak memory is read.
@@ -152,14 +163,21 @@ sealed class GameCost : IMeasurement
     public IEnumerable<Figure> Measure()
     {
         SkiaPrograms.StartIfAsked();
-        var pack = ContentBuild.OfWorkingCopy().Run().Pack;
+        // The game with its pack built, as a player's second start is, takes the pack without loading the builder.
+        var pack = PackStamp.IsWorkingCopyBuilt()
+            ? PackStamp.WorkingCopyPack
+            : throw new InvalidOperationException("The pack is not built.");
         AppPaths.Streaming = pack.Streaming;
         GameLoop.Reset();
         var data = Directory.CreateTempSubdirectory("velmar-bench-");
         AppPaths.Persistent = Directory.CreateDirectory(Path.Combine(data.FullName, "client")).FullName;
         new DriveRun(data.FullName, Seed: 1, Now: null, Window: null).Prepare();
-        using (var server = StartServer(data.FullName, pack))
+        apart = ServerApart.IsAsked ? ServerApart.Start(data.FullName) : null;
+        using (apart)
+        using (var server = apart is null ? StartServer(data.FullName, pack) : null)
         {
+            if (apart is not null)
+                UseServerApart(apart);
             player = new(
                 RunFrame,
                 () => throw new InvalidOperationException("Nothing here kills the game."),
@@ -188,6 +206,15 @@ sealed class GameCost : IMeasurement
         );
         RequestServerInfo.Instance.SetServerUrl(server.Url);
         return server;
+    }
+
+    /// <summary>As <c>play --server</c> is given another server, with the account that it has made.</summary>
+    static void UseServerApart(ServerApart server)
+    {
+        RequestServerInfo.Instance.SetServerUrl(server.Url);
+        var accounts = new EnvironmentUserSaveData(SaveData.Instance);
+        accounts.SetUuid(server.Uuid);
+        accounts.SetFriendCode(server.FriendCode);
     }
 
     void Walk()
@@ -264,6 +291,13 @@ sealed class GameCost : IMeasurement
         }
         else if (before is not "")
         {
+            // The server apart takes its orders on its own line, not from the script.
+            if (apart is not null && before.StartsWith(unlocks, StringComparison.Ordinal))
+            {
+                foreach (var feature in unlockedFeatures)
+                    apart.Unlock(feature);
+                before = before[unlocks.Length..];
+            }
             Play(before);
             CloseNotices();
         }

@@ -18,6 +18,12 @@ if (args is [MasterLoadCost.ColdLoad, var masterFile])
     return 0;
 }
 
+if (args is [ServerApart.Serve, var data])
+{
+    ServerApart.Run(data);
+    return 0;
+}
+
 if (args is ["--only", var only])
 {
     var measurement = (IMeasurement)Activator.CreateInstance(measurements.Single(type => type.Name == only))!;
@@ -33,7 +39,7 @@ if (names.FirstOrDefault(name => !measurements.Any(type => Matches(type, name)))
 }
 
 // Measurements time the game from its launch with the pack already built, as a player's second start is.
-ContentBuild.OfWorkingCopy().Run();
+BuildPack();
 var figures = measurements
     .Where(type =>
         names.Length == 0
@@ -47,6 +53,9 @@ else
     foreach (var figure in figures)
         Console.WriteLine($"{figure.Name, -72} {figure.Value, 10:0.###} {figure.Unit, -6} {Verdict(figure)}".TrimEnd());
 return 0;
+
+// Apart, so that a measurement's own process, which runs the lines above, does not load the builder.
+static void BuildPack() => ContentBuild.OfWorkingCopy().Run();
 
 static bool Matches(Type type, string name) => type.Name.Contains(name, StringComparison.OrdinalIgnoreCase);
 

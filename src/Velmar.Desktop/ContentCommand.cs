@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Runtime.CompilerServices;
 using Velmar.ContentBuilder;
 
 namespace Velmar.Desktop;
@@ -6,9 +7,17 @@ namespace Velmar.Desktop;
 /// <summary><c>content</c>: builds and checks the pack. The commands that need the pack get it here too.</summary>
 static class ContentCommand
 {
-    const string Name = ContentProgram.Name;
+    public const string Name = ContentProgram.Name;
 
-    public static Command Create() => ContentProgram.Command(typeof(ContentCommand).Assembly, Name);
+    /// <summary>
+    /// The builder's own command when it is the one asked for. Making it loads the builder, which a game whose pack is
+    /// built never needs; for any other command, one of the same name stands in for it in the help.
+    /// </summary>
+    public static Command Create(bool isAsked) =>
+        isAsked ? BuilderCommand() : new(Name, "Build and check the content pack");
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static Command BuilderCommand() => ContentProgram.Command(typeof(ContentCommand).Assembly, Name);
 
     /// <summary>The build of the working copy, which renders in several processes.</summary>
     static ContentBuild Build => ContentProgram.Build(typeof(ContentCommand).Assembly, Name);
@@ -16,10 +25,14 @@ static class ContentCommand
     /// <summary>Brings the pack up to date and gives the engine its packaged part. The engine must not be in use yet.</summary>
     public static PackLayout Prepare()
     {
-        var pack = Build.Run().Pack;
+        // A pack already built is taken as it is, with the builder left unloaded.
+        var pack = PackStamp.IsWorkingCopyBuilt() ? PackStamp.WorkingCopyPack : Built();
         AppPaths.Streaming = pack.Streaming;
         return pack;
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static PackLayout Built() => Build.Run().Pack;
 
     /// <summary>
     /// Like <see cref="Prepare"/>, while the window shows how far the build is. Null if the player gave up. A first

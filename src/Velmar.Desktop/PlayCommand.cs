@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Velmar.ContentBuilder;
 using Velmar.LocalServer;
 
 namespace Velmar.Desktop;
@@ -36,7 +35,7 @@ static class PlayCommand
         using var data = new DataFolder(arguments.GetValue(DataFolder.Option) ?? DataFolder.Default);
         Log.Written += ReportError;
         // With the pack built, the embedded server starts while the window opens, which takes about as long.
-        var serving = ContentBuild.OfWorkingCopy().IsUpToDate()
+        var serving = PackStamp.IsWorkingCopyBuilt()
             ? Task.Run(() => ServerLink.Open(arguments, data, ContentCommand.Prepare(), keepsCalendar: true))
             : null;
         GameWindow window;
@@ -86,7 +85,7 @@ static class PlayCommand
         {
             serving?.GetAwaiter().GetResult()?.Dispose();
         }
-        catch (Exception error) when (error is ServerStartException or ContentException) { }
+        catch (Exception error) when (error is ServerStartException or ContentBuilder.ContentException) { }
     }
 
     /// <param name="rest">The build of the pack that goes on behind the game, whose faults end it.</param>

@@ -1,6 +1,5 @@
 using System.CommandLine;
 using Velmar;
-using Velmar.ContentBuilder;
 using Velmar.Desktop;
 using Velmar.Drive;
 using Velmar.LocalServer;
@@ -10,7 +9,7 @@ RootCommand velmar = new("Velmar")
     PlayCommand.Create(),
     DriveCommand.Create(),
     ServeCommand.Create(),
-    ContentCommand.Create(),
+    ContentCommand.Create(isAsked: args is [ContentCommand.Name, ..]),
     GalleryCommand.Create(),
 };
 
@@ -18,9 +17,17 @@ try
 {
     return velmar.Parse(args is [] ? ["play"] : args).Invoke(new() { EnableDefaultExceptionHandler = false });
 }
-catch (Exception error)
-    when (error is PlatformException or PlayFailure or ContentException or SettingsException or ServerStartException)
+catch (Exception error) when (IsForThePlayer(error))
 {
     Console.Error.WriteLine(error.Message);
     return 1;
 }
+
+// Apart, so that the builder's fault is looked for, and the builder loaded, only once something has failed.
+static bool IsForThePlayer(Exception error) =>
+    error
+        is PlatformException
+            or PlayFailure
+            or Velmar.ContentBuilder.ContentException
+            or SettingsException
+            or ServerStartException;

@@ -52,7 +52,7 @@ public sealed record ContentBuild(string SourceFolder, PackLayout Pack, string C
     /// <summary>The steps that a first build makes first, so that the title shows while it makes the rest.</summary>
     internal TitlePart Title { get; init; } = TitlePart.Game;
 
-    string StampFile => Path.Combine(Pack.Root, "stamp");
+    string StampFile => PackStamp.FileOf(Pack);
 
     string ClaimFolder => Path.Combine(Pack.Root, "claims");
 
@@ -60,18 +60,7 @@ public sealed record ContentBuild(string SourceFolder, PackLayout Pack, string C
     string ProgressFile => Path.Combine(Pack.Root, "progress");
 
     /// <summary>The folder of the solution that this program was built from.</summary>
-    public static string WorkingCopy
-    {
-        get
-        {
-            var root = AppContext.BaseDirectory;
-            while (!File.Exists(Path.Combine(root, "Velmar.slnx")))
-                root =
-                    Path.GetDirectoryName(root)
-                    ?? throw new PlatformException("The game must be run from its working copy.");
-            return root;
-        }
-    }
+    public static string WorkingCopy => PackStamp.WorkingCopy;
 
     /// <summary>The build of the working copy that this program lies in: from its content folder to its artifacts.</summary>
     public static ContentBuild OfWorkingCopy()
@@ -79,8 +68,8 @@ public sealed record ContentBuild(string SourceFolder, PackLayout Pack, string C
         var root = WorkingCopy;
         var sharedCache = Environment.GetEnvironmentVariable("VELMAR_CONTENT_CACHE");
         return new(
-            Path.Combine(root, "content"),
-            new(Path.Combine(root, "artifacts", "content")),
+            PackStamp.WorkingCopySources,
+            PackStamp.WorkingCopyPack,
             string.IsNullOrEmpty(sharedCache) ? Path.Combine(root, "artifacts", "content-cache") : sharedCache,
             AssetKeys.From(Settings.Current)
         );
@@ -229,27 +218,9 @@ public sealed record ContentBuild(string SourceFolder, PackLayout Pack, string C
     List<Step> Plan(Sources sources) =>
         Title.Mark([.. Recipes.SelectMany(recipe => Guarded(recipe, () => recipe.Plan(sources)))]);
 
-    bool IsBuiltFrom(string stamp) =>
-        File.Exists(StampFile) && File.Exists(Pack.CatalogFile) && File.ReadAllText(StampFile) == stamp;
+    bool IsBuiltFrom(string stamp) => PackStamp.IsBuiltFrom(Pack, stamp);
 
-    /// <summary>Stands for everything that goes into the pack, and is cheap: no source is opened.</summary>
-    string Stamp()
-    {
-        Type[] code = [typeof(ContentBuild), typeof(Game), typeof(MemoryDatabase), typeof(Node)];
-        var files = new DirectoryInfo(SourceFolder)
-            .EnumerateFiles("*", SearchOption.AllDirectories)
-            .Select(file => $"{file.FullName} {file.Length} {file.LastWriteTimeUtc.Ticks}")
-            .Order(StringComparer.Ordinal);
-        string[] inputs =
-        [
-            .. code.Select(type => type.Module.ModuleVersionId.ToString()),
-            Keys.Key,
-            Keys.Iv,
-            Convert.ToHexString(Keys.XorTable),
-            .. files,
-        ];
-        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\n', inputs))));
-    }
+    string Stamp() => PackStamp.Of(SourceFolder, Keys, typeof(ContentBuild).Module.ModuleVersionId);
 
     FileStream TakeTurn()
     {
