@@ -121,6 +121,9 @@ static unsafe class Gpu
     /// </summary>
     internal static void TrimSkiaCacheSoon() => trim = (Stopwatch.GetTimestamp(), FramesBeforeTrim);
 
+    /// <summary>When the last change of screen ended, on the system's monotonic clock (<see cref="TrimSkiaCacheSoon"/>).</summary>
+    internal static long ChangeEndedAt => trim.At;
+
     /// <summary>
     /// After each frame drawn: cuts Skia's cache when <see cref="TrimSkiaCacheSoon"/> asked for it, and deletes the
     /// spare textures that the screen reached did not take.

@@ -53,6 +53,12 @@ public sealed partial class Picture : Texture
     /// <summary>The last decode on a worker that <see cref="DecodeAhead"/> began.</summary>
     Task? decodingAhead;
 
+    /// <summary>When an image was last given a sprite of it, if it is a page, on the system's monotonic clock.</summary>
+    long askedAheadAt;
+
+    /// <summary>Whether the picture was let go while a decode ahead was under way, whose pixels are then dropped.</summary>
+    bool isDecodeAheadDropped;
+
     /// <summary>Where its upload on the <see cref="UploadContext"/> stands, guarded there with what follows.</summary>
     internal volatile UploadContext.State Ahead;
     internal uint AheadTexture;
