@@ -135,6 +135,7 @@ static unsafe class Gpu
         var since = (long)Stopwatch.GetElapsedTime(trim.At).TotalMilliseconds;
         skia.PurgeUnusedResources(Math.Max(since, 1));
         Picture.LetGoOfPagesUndrawnSince(trim.At);
+        AssetBundle.ForgetSourcesOfDrawn();
         SpareTextures.DropPictures();
     }
 

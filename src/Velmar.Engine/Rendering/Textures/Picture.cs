@@ -139,6 +139,9 @@ public sealed partial class Picture : Texture
     /// <summary>What its pixels take in memory, if they are there: those decoded and not yet drawn, or read back.</summary>
     internal long MemoryBytes => (pixels is null ? 0 : (long)Width * Height * 4) + (blocks?.Bytes ?? 0);
 
+    /// <summary>Whether nothing has drawn it yet, nor asked for its pixels: what is in memory of it was decoded ahead.</summary>
+    internal bool IsUndrawn => drawnAt == 0 && raster is null;
+
     /// <summary>Four bytes a pixel, or half a byte or one compressed, and a third more for the smaller levels.</summary>
     internal override long DriverBytes => handle == 0 ? 0 : Bytes;
 
