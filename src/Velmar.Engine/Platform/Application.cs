@@ -113,7 +113,10 @@ public static class Application
         {
             SpareTextures.Drop();
             Gpu.Skia.PurgeUnlockedResources(scratchResourcesOnly: false);
+            Gpu.UnboundSkiaCache();
         }
+        else if (Gpu.IsMade)
+            Gpu.BoundSkiaCacheForChange();
         NativeHeap.ReturnFreePages();
     }
 

@@ -29,6 +29,13 @@ static unsafe class Gpu
     /// </summary>
     const int GlyphAtlasBytes = 1 << 20;
 
+    /// <summary>
+    /// What Skia's cache may take during a change of screen beyond what it held as the change began, for the next
+    /// screen's first frames: its masks, paths and scratch targets then push out those of the screen left, least lately
+    /// used first, where they were piled on top of them until the cache was cut a few frames on.
+    /// </summary>
+    const long SkiaRoomInChanges = 8 << 20;
+
     /// <summary>The frames that a screen just reached draws before Skia's cache is cut to what they drew.</summary>
     const int FramesBeforeTrim = 3;
 
@@ -134,10 +141,28 @@ static unsafe class Gpu
             return;
         var since = (long)Stopwatch.GetElapsedTime(trim.At).TotalMilliseconds;
         skia.PurgeUnusedResources(Math.Max(since, 1));
+        skia.SetResourceCacheLimit(SkiaCacheBytes);
         Picture.LetGoOfPagesUndrawnSince(trim.At);
         AssetBundle.ForgetSourcesOfDrawn();
         SpareTextures.DropPictures();
     }
+
+    /// <summary>
+    /// As a change between screens begins: bounds Skia's cache by what it holds now, what the screen left draws, and
+    /// room for the next one (<see cref="SkiaRoomInChanges"/>), until the cut after the next screen's first frames
+    /// lifts the bound again. A screen's own drawing is never bounded so: a bound below what it draws in a frame
+    /// would have Skia make its scratch targets again in every frame.
+    /// </summary>
+    internal static void BoundSkiaCacheForChange()
+    {
+        if (skia is null)
+            return;
+        Skia.GetResourceCacheUsage(out _, out var bytes);
+        skia.SetResourceCacheLimit(Math.Min(bytes + SkiaRoomInChanges, SkiaCacheBytes));
+    }
+
+    /// <summary>Lifts the bound of <see cref="BoundSkiaCacheForChange"/>, as the cache is emptied before a battle.</summary>
+    internal static void UnboundSkiaCache() => skia?.SetResourceCacheLimit(SkiaCacheBytes);
 
     /// <summary>Waits until everything asked of the GPU has been drawn.</summary>
     public static void Finish() => Gl.Finish();
