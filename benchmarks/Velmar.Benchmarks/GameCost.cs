@@ -361,6 +361,7 @@ sealed class GameCost : IMeasurement
     /// </summary>
     void MeasureTour()
     {
+        SkiaPrograms.Screen = "the draw and the way home";
         Play(draw);
         // New Arvs may lift the commander's rank, whose notice over the results goes with a tap.
         for (var count = 0; count < 3 && IsShown("UserRankUpResultToastPresenter"); count++)

@@ -206,7 +206,10 @@ sealed class PeakBreakdown : IDisposable
             {
                 highest = resident;
                 atPeak =
-                    string.Create(CultureInfo.InvariantCulture, $"{seconds:0.0} s after the mark, ") + Read(resident);
+                    string.Create(
+                        CultureInfo.InvariantCulture,
+                        $"{seconds:0.0} s after the mark, on the way to or at {SkiaPrograms.Screen}, "
+                    ) + Read(resident);
                 atMark ??= atPeak;
             }
             Thread.Sleep(2);
@@ -309,7 +312,7 @@ sealed class PeakBreakdown : IDisposable
             culture,
             $"  uploaded ahead and not yet drawn: {unadopted.Sum(picture => picture.Bytes) / 1e6:0.0} MB in {unadopted.Length}"
         );
-        foreach (var picture in unadopted.OrderByDescending(picture => picture.Bytes).Take(12))
+        foreach (var picture in unadopted.OrderByDescending(picture => picture.Bytes))
             text.AppendLine(
                 culture,
                 $"    {picture.Name} {picture.Width}x{picture.Height}: {picture.Bytes / 1e6:0.0} MB"

@@ -14,6 +14,12 @@ public sealed class AssetBundle
     readonly Dictionary<string, StoredAsset> stored;
     readonly Dictionary<string, object> decoded = [];
 
+    /// <summary>
+    /// The stored form of the pictures decoded for the screen being opened and not drawn yet, by path, so that those
+    /// that it never draws can go back to it when the bundle is set aside (<see cref="LetGoOfUndrawnPictures"/>).
+    /// </summary>
+    readonly Dictionary<string, StoredAsset> sourcesOfUndrawn = [];
+
     static AssetBundle() => GameLoop.Resetting += () => loaded.ToList().ForEach(bundle => bundle.Unload());
 
     AssetBundle(Dictionary<string, StoredAsset> stored) => this.stored = stored;
@@ -79,7 +85,7 @@ public sealed class AssetBundle
         {
             asset = AssetKinds.Decode(source);
             UploadAhead(asset);
-            Keep(source, asset);
+            Keep(source, asset, isForLater: false);
         }
         return asset switch
         {
@@ -118,7 +124,7 @@ public sealed class AssetBundle
             if (IsUnloaded || decoded.ContainsKey(asset.Path))
                 ResourcesOf(result)?.Dispose();
             else if (result is not null)
-                Keep(asset, result);
+                Keep(asset, result, isForLater: forLater?.Contains(asset.Path) == true);
         }
     }
 
@@ -126,11 +132,58 @@ public sealed class AssetBundle
     /// Keeps what was decoded in place of the stored bytes. The entry is overwritten, not removed, so that a search of
     /// the stored assets that decodes one as it goes still may go on.
     /// </summary>
-    void Keep(StoredAsset source, object result)
+    /// <remarks>
+    /// The stored form of pictures decoded for the screen being opened is held beside them until they are drawn; those
+    /// of a later screen wait for their first draw anyway, and a battle's, fetched ahead, are many.
+    /// </remarks>
+    void Keep(StoredAsset source, object result, bool isForLater)
     {
         decoded[source.Path] = result;
         stored[source.Path] = source with { Bytes = [] };
+        if (!isForLater && PicturesOf(result).Any())
+            sourcesOfUndrawn[source.Path] = source;
     }
+
+    /// <summary>
+    /// As the bundle is set aside to be kept for a later visit: the pictures decoded for the screen that used it and
+    /// never drawn, such as the backgrounds of states it did not reach, go back to their stored form, and their textures
+    /// uploaded ahead go, so that they are not carried through the screens that follow. A visit that asks for one
+    /// decodes it again.
+    /// </summary>
+    void LetGoOfUndrawnPictures()
+    {
+        foreach (var (path, source) in sourcesOfUndrawn)
+        {
+            if (!decoded.TryGetValue(path, out var asset) || !PicturesOf(asset).All(picture => picture.IsUndrawn))
+                continue;
+            ResourcesOf(asset)?.Dispose();
+            decoded.Remove(path);
+            stored[path] = source;
+        }
+        sourcesOfUndrawn.Clear();
+    }
+
+    /// <summary>
+    /// Lets go of the stored form held for pictures that have been drawn since: after the first frames of a screen,
+    /// which draw what it shows at once.
+    /// </summary>
+    internal static void ForgetSourcesOfDrawn()
+    {
+        foreach (var bundle in loaded)
+        foreach (var (path, _) in bundle.sourcesOfUndrawn)
+            if (
+                !bundle.decoded.TryGetValue(path, out var asset) || PicturesOf(asset).Any(picture => !picture.IsUndrawn)
+            )
+                bundle.sourcesOfUndrawn.Remove(path);
+    }
+
+    static IEnumerable<Picture> PicturesOf(object asset) =>
+        asset switch
+        {
+            Sprite { Texture: Picture picture } => [picture],
+            SpriteAtlas atlas => atlas.Pages.OfType<Picture>(),
+            _ => [],
+        };
 
     static object? TryDecode(StoredAsset asset, bool isForLater)
     {
@@ -176,6 +229,7 @@ public sealed class AssetBundle
     {
         ObjectDisposedException.ThrowIf(IsUnloaded, this);
         loaded.Remove(this);
+        LetGoOfUndrawnPictures();
     }
 
     /// <summary>Brings back a bundle that was set aside.</summary>
@@ -211,6 +265,7 @@ public sealed class AssetBundle
         foreach (var asset in decoded.Values)
             ResourcesOf(asset)?.Dispose();
         decoded.Clear();
+        sourcesOfUndrawn.Clear();
     }
 
     internal static SceneTemplate? FindScene(string name) =>

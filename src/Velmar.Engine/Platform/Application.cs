@@ -78,6 +78,8 @@ public static class Application
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         else if (!inBackground)
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
+        if (Gpu.IsMade)
+            Picture.LetGoOfPagesAskedAndUndrawnBefore(Gpu.ChangeEndedAt);
         ReleaseUnusedNativeMemory(withDrawingCaches);
     }
 
@@ -111,7 +113,10 @@ public static class Application
         {
             SpareTextures.Drop();
             Gpu.Skia.PurgeUnlockedResources(scratchResourcesOnly: false);
+            Gpu.UnboundSkiaCache();
         }
+        else if (Gpu.IsMade)
+            Gpu.BoundSkiaCacheForChange();
         NativeHeap.ReturnFreePages();
     }
 

@@ -29,6 +29,13 @@ static unsafe class Gpu
     /// </summary>
     const int GlyphAtlasBytes = 1 << 20;
 
+    /// <summary>
+    /// What Skia's cache may take during a change of screen beyond what it held as the change began, for the next
+    /// screen's first frames: its masks, paths and scratch targets then push out those of the screen left, least lately
+    /// used first, where they were piled on top of them until the cache was cut a few frames on.
+    /// </summary>
+    const long SkiaRoomInChanges = 8 << 20;
+
     /// <summary>The frames that a screen just reached draws before Skia's cache is cut to what they drew.</summary>
     const int FramesBeforeTrim = 3;
 
@@ -126,6 +133,9 @@ static unsafe class Gpu
     /// </summary>
     internal static void TrimSkiaCacheSoon() => trim = (Stopwatch.GetTimestamp(), FramesBeforeTrim);
 
+    /// <summary>When the last change of screen ended, on the system's monotonic clock (<see cref="TrimSkiaCacheSoon"/>).</summary>
+    internal static long ChangeEndedAt => trim.At;
+
     /// <summary>
     /// Whether the next trim (<see cref="TrimSkiaCacheSoon"/>) lets go of the shared sheets of atlases that the screen
     /// reached does not draw too, as a battle asks: a menu screen that a change reveals finds its sprites set, so a
@@ -143,8 +153,10 @@ static unsafe class Gpu
             return;
         var since = (long)Stopwatch.GetElapsedTime(trim.At).TotalMilliseconds;
         skia.PurgeUnusedResources(Math.Max(since, 1));
+        skia.SetResourceCacheLimit(SkiaCacheBytes);
         Picture.LetGoOfPagesUndrawnSince(trim.At, IsTrimmingSheets);
         IsTrimmingSheets = false;
+        AssetBundle.ForgetSourcesOfDrawn();
         SpareTextures.DropPictures();
     }
 
@@ -164,6 +176,23 @@ static unsafe class Gpu
         Picture.LetGoOfPagesUndrawnSince(frameBegunAt, sheets: false);
         IsTrimmingSheets = true;
     }
+
+    /// <summary>
+    /// As a change between screens begins: bounds Skia's cache by what it holds now, what the screen left draws, and
+    /// room for the next one (<see cref="SkiaRoomInChanges"/>), until the cut after the next screen's first frames
+    /// lifts the bound again. A screen's own drawing is never bounded so: a bound below what it draws in a frame
+    /// would have Skia make its scratch targets again in every frame.
+    /// </summary>
+    internal static void BoundSkiaCacheForChange()
+    {
+        if (skia is null)
+            return;
+        Skia.GetResourceCacheUsage(out _, out var bytes);
+        skia.SetResourceCacheLimit(Math.Min(bytes + SkiaRoomInChanges, SkiaCacheBytes));
+    }
+
+    /// <summary>Lifts the bound of <see cref="BoundSkiaCacheForChange"/>, as the cache is emptied before a battle.</summary>
+    internal static void UnboundSkiaCache() => skia?.SetResourceCacheLimit(SkiaCacheBytes);
 
     /// <summary>Waits until everything asked of the GPU has been drawn.</summary>
     public static void Finish() => Gl.Finish();

@@ -146,6 +146,39 @@ public sealed class AssetBundleTests : IDisposable
         bundle.Unload();
     }
 
+    /// <summary>
+    /// A bundle set aside to be kept for a later visit gives the pictures decoded for its screen and never drawn back
+    /// to their stored form, texture uploaded ahead and all, and decodes them again, whole, when asked; one drawn stays as
+    /// it was, and so does one decoded for a later screen.
+    /// </summary>
+    [Fact]
+    public void A_bundle_set_aside_lets_go_of_the_pictures_that_its_screen_never_drew()
+    {
+        using var picture = Picture.Generate("dot", 2, 2, (_, _) => Color.White);
+        var sheet = new SpriteSheet(picture.ToPng(), [new("dot", new(0, 0, 2, 2), default, 2)]);
+        string[] paths = ["Sprites/Drawn", "Sprites/Undrawn", "Sprites/Later"];
+        var bundle = AssetBundle.FromBytes(
+            AssetBundle.Pack([.. paths.Select(path => new StoredAsset(path, AssetKinds.Sprite, sheet.Encode()))])
+        );
+        game.Run(bundle.DecodeAhead(paths, forLater: new HashSet<string> { "Sprites/Later" }));
+        var (drawn, undrawn, later) = (Load(paths[0]), Load(paths[1]), Load(paths[2]));
+        game.Show(Of(new Image { Sprite = drawn }).Square(10).At(Anchor.BottomLeft));
+        Screen.Capture().Dispose();
+
+        bundle.SetAside();
+        Assert.Equal(
+            (false, true, false),
+            (drawn.Texture.IsDisposed, undrawn.Texture.IsDisposed, later.Texture.IsDisposed)
+        );
+        bundle.TakeUp();
+        Assert.Same(drawn, Load(paths[0]));
+        var again = Load(paths[1]);
+        Assert.NotSame(undrawn, again);
+        Assert.Equal(Color.White, ((Picture)again.Texture)[1, 1]);
+
+        Sprite Load(string path) => bundle.Load<Sprite>(path)!;
+    }
+
     [Fact]
     public void A_view_loaded_as_a_component_stays_inert_and_gives_live_copies()
     {

@@ -474,6 +474,39 @@ public class PictureTests
     }
 
     /// <summary>
+    /// As a screen is left, a page that only its hidden views asked for goes, though its decode ahead is still under way
+    /// then, where it came in after and stayed on the GPU through the screens that followed; one asked for since the
+    /// last change ended, by the screen being reached, stays for its first frame, and one drawn stays.
+    /// </summary>
+    [Fact]
+    public void AnAtlasPageOnlyHiddenViewsAskedForGoesAsTheScreenIsLeft()
+    {
+        using var game = new TestGame();
+        using var source = Picture.Generate("paged", 8, 8, (_, _) => Color.Blue);
+        using var hiddenPage = Picture.Page("atlas 1", source.ToPng());
+        using var shownPage = Picture.Page("atlas 2", source.ToPng());
+        _ = new Image { Sprite = new(hiddenPage) };
+        var changeEnded = Stopwatch.GetTimestamp();
+        var image = new Image { Sprite = new(shownPage) };
+
+        Picture.LetGoOfPagesAskedAndUndrawnBefore(changeEnded);
+        game.StepUntil(() => !Background.IsBusy, limitSeconds: 5);
+        game.Step();
+        Assert.Equal(
+            (0, 0L, UploadContext.State.None),
+            (hiddenPage.MemoryBytes, hiddenPage.DriverBytes, hiddenPage.Ahead)
+        );
+        Assert.True(shownPage.MemoryBytes > 0 || shownPage.Ahead != UploadContext.State.None);
+
+        game.Show(Of(image).Square(100).At(Anchor.BottomLeft));
+        Assert.Equal("0000FF", Drawn());
+        Picture.LetGoOfPagesAskedAndUndrawnBefore(Stopwatch.GetTimestamp());
+        Assert.NotEqual(0, shownPage.DriverBytes);
+        image.Sprite = new(hiddenPage);
+        Assert.Equal("0000FF", Drawn());
+    }
+
+    /// <summary>
     /// A page shown through a material, whose shader is kept from frame to frame, counts as drawn at every frame, and
     /// once it was let go while hidden it is shown again as it was, where the kept shader read a texture let go.
     /// </summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Velmar.Engine;
@@ -72,6 +73,21 @@ public sealed partial class Picture
             .Count(page => page.LetGoWhileHidden());
 
     /// <summary>
+    /// Lets go of every page of an atlas that views last asked for before the given time, on the system's monotonic
+    /// clock, and that nothing has drawn since: as a screen is left, with the time that the change to it ended, those
+    /// that its hidden views alone asked for, such as a performer that plays only on a tap, which otherwise were carried
+    /// through the next screen's change and its first frames. The views of the screen being reached ask after that
+    /// time, and keep theirs; a decode still under way is dropped when it ends.
+    /// </summary>
+    /// <returns>How many were let go.</returns>
+    internal static int LetGoOfPagesAskedAndUndrawnBefore(long timestamp) =>
+        pages
+            .Select(entry => entry.Key)
+            .Where(page => page.askedAheadAt < timestamp && page.drawnAt < page.askedAheadAt)
+            .ToArray()
+            .Count(page => page.LetGoWhileHidden());
+
+    /// <summary>
     /// Lets go of the pixels and of the texture, while nothing shows the picture, if it kept its encoded bytes: the next
     /// draw decodes them again, on the thread that draws.
     /// </summary>
@@ -80,6 +96,7 @@ public sealed partial class Picture
     {
         if (encoded is null || IsDisposed || keeps > 0)
             return false;
+        isDecodeAheadDropped = decodingAhead is { IsCompleted: false };
         Settle();
         if (pixels is null && handle == 0)
             return false;
@@ -119,15 +136,24 @@ public sealed partial class Picture
     /// many images that a list gives sprites of one page to decode it once.
     /// </summary>
     /// <exception cref="InvalidDataException">The bytes are not a whole PNG, JPEG or WebP picture.</exception>
-    public Task DecodeAhead() =>
-        decodingAhead is { IsCompleted: false } underWay ? underWay : decodingAhead = DecodeOnWorker();
+    public Task DecodeAhead()
+    {
+        isDecodeAheadDropped = false;
+        return decodingAhead is { IsCompleted: false } underWay ? underWay : decodingAhead = DecodeOnWorker();
+    }
 
     async Task DecodeOnWorker()
     {
         if (encoded is not { } bytes || pixels is not null || handle != 0 || Ahead != UploadContext.State.None)
             return;
         var bitmap = await Background.RunOnWorkers(() => DecodePixels(Name, bytes));
-        if (IsDisposed || pixels is not null || handle != 0 || Ahead != UploadContext.State.None)
+        if (
+            IsDisposed
+            || isDecodeAheadDropped
+            || pixels is not null
+            || handle != 0
+            || Ahead != UploadContext.State.None
+        )
         {
             bitmap.Dispose();
             return;
@@ -145,9 +171,11 @@ public sealed partial class Picture
     /// </summary>
     internal void DecodeAheadIfPage()
     {
-        if (encoded is not null && pixels is null && handle == 0 && Ahead == UploadContext.State.None)
-            if (pages.TryGetValue(this, out _))
-                DecodeAhead().Forget();
+        if (encoded is null || !pages.TryGetValue(this, out _))
+            return;
+        askedAheadAt = Stopwatch.GetTimestamp();
+        if (pixels is null && handle == 0 && Ahead == UploadContext.State.None)
+            DecodeAhead().Forget();
     }
 
     sealed class Keep(Picture picture) : IDisposable

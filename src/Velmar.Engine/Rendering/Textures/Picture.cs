@@ -56,6 +56,12 @@ public sealed partial class Picture : Texture
     /// <summary>The last decode on a worker that <see cref="DecodeAhead"/> began.</summary>
     Task? decodingAhead;
 
+    /// <summary>When an image was last given a sprite of it, if it is a page, on the system's monotonic clock.</summary>
+    long askedAheadAt;
+
+    /// <summary>Whether the picture was let go while a decode ahead was under way, whose pixels are then dropped.</summary>
+    bool isDecodeAheadDropped;
+
     /// <summary>Where its upload on the <see cref="UploadContext"/> stands, guarded there with what follows.</summary>
     internal volatile UploadContext.State Ahead;
     internal uint AheadTexture;
@@ -135,6 +141,9 @@ public sealed partial class Picture : Texture
 
     /// <summary>What its pixels take in memory, if they are there: those decoded and not yet drawn, or read back.</summary>
     internal long MemoryBytes => (pixels is null ? 0 : (long)Width * Height * 4) + (blocks?.Bytes ?? 0);
+
+    /// <summary>Whether nothing has drawn it yet, nor asked for its pixels: what is in memory of it was decoded ahead.</summary>
+    internal bool IsUndrawn => drawnAt == 0 && raster is null;
 
     /// <summary>Four bytes a pixel, or half a byte or one compressed, and a third more for the smaller levels.</summary>
     internal override long DriverBytes => handle == 0 ? 0 : Bytes;
