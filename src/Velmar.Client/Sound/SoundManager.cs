@@ -136,10 +136,11 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
         assetManager.LoadRaw(
             SoundFilePath.Root + fileName,
             withData: true,
-            asset => RegisterAcbFile(fileName, asset.Data!)
+            asset => RegisterAcbFile(fileName, asset.Data!.Value)
         );
 
-    public void RegisterAcbFile(string fileName, byte[] data)
+    /// <summary>The sheet is decoded from the bytes as it is registered, and keeps no hold on them.</summary>
+    public void RegisterAcbFile(string fileName, ReadOnlyMemory<byte> data)
     {
         if (Mixer.FindSheet(fileName) is null)
             allCueSheets.Add(fileName);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 
 namespace Velmar.Engine;
@@ -25,6 +26,14 @@ public static class BinaryBlocks
         reader.ReadExactly(MemoryMarshal.AsBytes(new Span<T>(ref value)));
         return value;
     }
+
+    /// <summary>
+    /// A stream over bytes that stay where they are while it is read, such as those of a mapped file, which a memory
+    /// stream could not read without their being copied into an array first.
+    /// </summary>
+    /// <param name="pinned">The bytes' start, from <see cref="ReadOnlyMemory{T}.Pin"/>, held while the stream is read.</param>
+    internal static unsafe Stream OpenPinned(MemoryHandle pinned, int length) =>
+        length == 0 ? Stream.Null : new UnmanagedMemoryStream((byte*)pinned.Pointer, length);
 
     public static void WriteBlock(this BinaryWriter writer, ReadOnlySpan<byte> block)
     {

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Runtime.ExceptionServices;
+using System.Security.Cryptography;
 
 namespace Stowmere;
 
@@ -11,7 +13,8 @@ public readonly record struct AssetLoadData(string StorePath, CatalogItem Catalo
 /// <summary>Reads stored files. Results match the list element by element; a failure leaves nothing loaded.</summary>
 public interface IAssetLoader
 {
-    Task<byte[][]> LoadBytesAsync(IReadOnlyList<AssetLoadData> loadData);
+    /// <summary>A large file that is stored plain is read in place, from a view of it (<see cref="MappedFile"/>).</summary>
+    Task<ReadOnlyMemory<byte>[]> LoadBytesAsync(IReadOnlyList<AssetLoadData> loadData);
 
     Task<AssetBundle[]> LoadAssetBundleAsync(IReadOnlyList<AssetLoadData> data);
 }
@@ -31,17 +34,21 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
 
     /// <summary>
     /// Several files, or a large one, are read, checked and deciphered on the background's workers side by side. A file
-    /// that is being written meanwhile is read again a moment later.
+    /// that is being written meanwhile is read again a moment later. A large file stored plain, such as a movie, is
+    /// mapped rather than read: its view is the caller's to give back.
     /// </summary>
-    public async Task<byte[][]> LoadBytesAsync(IReadOnlyList<AssetLoadData> loadData) =>
+    public async Task<ReadOnlyMemory<byte>[]> LoadBytesAsync(IReadOnlyList<AssetLoadData> loadData) =>
         Array.ConvertAll(
-            await LoadPlainAsync(loadData),
-            plain => plain.Length == plain.Bytes.Length ? plain.Bytes : plain.Bytes[..plain.Length]
+            await LoadPlainAsync(loadData, mapsPlainFiles: true),
+            plain =>
+                plain.Mapped is { } mapped ? (ReadOnlyMemory<byte>)mapped.Memory
+                : plain.Length == plain.Bytes.Length ? plain.Bytes
+                : plain.Bytes[..plain.Length]
         );
 
     /// <inheritdoc cref="LoadBytesAsync"/>
     /// <returns>Each file's bytes, deciphered where they were read: the plain ones are the first so many of them.</returns>
-    async Task<Plain[]> LoadPlainAsync(IReadOnlyList<AssetLoadData> loadData)
+    async Task<Plain[]> LoadPlainAsync(IReadOnlyList<AssetLoadData> loadData, bool mapsPlainFiles = false)
     {
         var contents = new Plain[loadData.Count];
         List<AssetFileBrokenException> broken = [];
@@ -51,9 +58,11 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
             var outcomes =
                 due.Length > 1 || loadData[due[0]].CatalogItem.Size > LargestLoadedInPlace
                     ? await Task.WhenAll(
-                        due.Select(index => Background.RunOnWorkers(() => TryLoadBytes(loadData[index])))
+                        due.Select(index =>
+                            Background.RunOnWorkers(() => TryLoadBytes(loadData[index], mapsPlainFiles))
+                        )
                     )
-                    : [TryLoadBytes(loadData[due[0]])];
+                    : [TryLoadBytes(loadData[due[0]], mapsPlainFiles)];
             List<int> conflicts = [];
             foreach (var (index, (content, failure)) in due.Zip(outcomes))
             {
@@ -64,7 +73,10 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
                 else if (attempt < ReadAttempts)
                     conflicts.Add(index);
                 else
+                {
+                    Close(contents);
                     ExceptionDispatchInfo.Throw(failure!);
+                }
             }
             due = [.. conflicts];
             if (due.Length == 0)
@@ -74,15 +86,31 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
             );
             await Wait.Seconds(attempt * RetryPauseSeconds);
         }
-        return broken.Count == 0 ? contents : throw Discard(broken, "The asset file was broken, so it was deleted.");
+        if (broken.Count == 0)
+            return contents;
+        Close(contents);
+        throw Discard(broken, "The asset file was broken, so it was deleted.");
+    }
+
+    static void Close(Plain[] contents)
+    {
+        foreach (var content in contents)
+            ((IDisposable?)content.Mapped)?.Dispose();
     }
 
     /// <summary>The content, or why there is none: the file is damaged, or it could not be read just now.</summary>
-    (Plain? Content, Exception? Failure) TryLoadBytes(AssetLoadData data)
+    (Plain? Content, Exception? Failure) TryLoadBytes(AssetLoadData data, bool mapsPlainFiles)
     {
         try
         {
-            return (LoadBytes(data), null);
+            return (
+                mapsPlainFiles
+                && data.CatalogItem.EncryptionType == (int)Velmar.EncryptionType.None
+                && data.CatalogItem.Size > LargestLoadedInPlace
+                    ? Map(data)
+                    : LoadBytes(data),
+                null
+            );
         }
         catch (Exception error) when (error is AssetFileBrokenException or IOException)
         {
@@ -123,6 +151,26 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
         return new(stored, resolver.GetEncryptor(data.CatalogItem.EncryptionType).DecryptInPlace(stored));
     }
 
+    /// <summary>A plain file checked where it lies, and left there.</summary>
+    static Plain Map(AssetLoadData data)
+    {
+        MappedFile mapped;
+        try
+        {
+            mapped = MappedFile.Open(data.StorePath, data.CatalogItem.Size);
+        }
+        catch (InvalidDataException)
+        {
+            ThrowAssetFileBrokenException(data, "The asset's file size does not match the catalog.");
+            throw;
+        }
+        if (Convert.ToHexStringLower(MD5.HashData(mapped.GetSpan())) == data.CatalogItem.Hash)
+            return new([], mapped.Length, mapped);
+        ((IDisposable)mapped).Dispose();
+        ThrowAssetFileBrokenException(data, "The asset's hash does not match the catalog.");
+        throw new UnreachableException();
+    }
+
     static byte[] LoadFile(AssetLoadData data)
     {
         using var file = File.Open(data.StorePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
@@ -133,8 +181,11 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
         return buffer;
     }
 
-    /// <summary>A file's bytes, of which the first <paramref name="Length"/> are plain.</summary>
-    readonly record struct Plain(byte[] Bytes, int Length);
+    /// <summary>
+    /// A file's bytes, of which the first <paramref name="Length"/> are plain; or, for a file stored plain and read in
+    /// place, its view.
+    /// </summary>
+    readonly record struct Plain(byte[] Bytes, int Length, MappedFile? Mapped = null);
 
     static void ThrowAssetFileBrokenException(AssetLoadData data, string message) =>
         throw new AssetFileBrokenException(data, $"Message:{message}, AssetLoadData:{data}");
