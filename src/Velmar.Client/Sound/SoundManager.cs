@@ -91,14 +91,9 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
     {
         try
         {
-            return (
-                CueSheet.Decode(
-                    cueSheetName,
-                    File.ReadAllBytes(acbPath),
-                    awbPath == "" ? null : File.ReadAllBytes(awbPath)
-                ),
-                null
-            );
+            using var header = OpenStored(acbPath);
+            using var waveBank = awbPath == "" ? null : OpenStored(awbPath);
+            return (CueSheet.Decode(cueSheetName, header, waveBank), null);
         }
         catch (Exception error) when (error is IOException or InvalidDataException)
         {
@@ -130,6 +125,9 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
                 return read.Sheet;
         }
     }
+
+    static FileStream OpenStored(string path) =>
+        new(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 64 << 10);
 
     /// <summary>Orders a sheet that holds its own sounds, such as a music preview.</summary>
     public void RegisterAcbFile(IAssetManager assetManager, string fileName) =>
