@@ -110,21 +110,31 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         Assert.Equal(0, Server.RequestsFor(known));
     }
 
-    /// <summary>A file cut short is seen by its size before it is read; one of its size, by its digest as it is read.</summary>
+    /// <summary>
+    /// A file cut short is seen by its size before it is read; one of its size, by its digest as it is read; so is a
+    /// large one, which is read outside the managed heap.
+    /// </summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(-1)]
-    [InlineData(1)]
-    public void A_damaged_stored_file_is_fetched_again_before_it_is_used(int extraBytes)
+    [InlineData(0, false)]
+    [InlineData(-1, false)]
+    [InlineData(1, false)]
+    [InlineData(0, true)]
+    [InlineData(-1, true)]
+    public void A_damaged_stored_file_is_fetched_again_before_it_is_used(int extraBytes, bool isLarge)
     {
         var sound = Server.AddText("sound");
-        var tampered = Server.AddText("tampered", "sound");
+        var text = isLarge ? new string('a', 400_000) : "tampered";
+        var tampered = Server.Add(
+            "tampered",
+            AssetBundle.Pack(new StoredAsset("tampered", AssetKinds.Text, System.Text.Encoding.UTF8.GetBytes(text))),
+            ["sound"]
+        );
         var manager = Connect();
         Game.Run(manager.DownloadImmediatelyAsync("tampered"));
         File.WriteAllBytes(manager.GetStorePath(tampered.FileName), new byte[tampered.Size + extraBytes]);
         File.WriteAllBytes(manager.GetStorePath(sound.FileName), []);
 
-        Assert.NotNull(Game.Run(manager.LoadImmediatelyAsync<TextAsset>("tampered")));
+        Assert.Equal(text, Game.Run(manager.LoadImmediatelyAsync<TextAsset>("tampered"))!.Text);
 
         Assert.Empty(Game.TakeErrors());
         Assert.Equal((2, 2), (Server.RequestsFor(tampered), Server.RequestsFor(sound)));

@@ -39,7 +39,7 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
     /// </summary>
     public async Task<ReadOnlyMemory<byte>[]> LoadBytesAsync(IReadOnlyList<AssetLoadData> loadData) =>
         Array.ConvertAll(
-            await LoadPlainAsync(loadData, mapsPlainFiles: true),
+            await LoadPlainAsync(loadData, Reading.MappedIfPlain),
             plain =>
                 plain.Mapped is { } mapped ? (ReadOnlyMemory<byte>)mapped.Memory
                 : plain.Length == plain.Bytes.Length ? plain.Bytes
@@ -48,7 +48,7 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
 
     /// <inheritdoc cref="LoadBytesAsync"/>
     /// <returns>Each file's bytes, deciphered where they were read: the plain ones are the first so many of them.</returns>
-    async Task<Plain[]> LoadPlainAsync(IReadOnlyList<AssetLoadData> loadData, bool mapsPlainFiles = false)
+    async Task<Plain[]> LoadPlainAsync(IReadOnlyList<AssetLoadData> loadData, Reading reading)
     {
         var contents = new Plain[loadData.Count];
         List<AssetFileBrokenException> broken = [];
@@ -58,11 +58,9 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
             var outcomes =
                 due.Length > 1 || loadData[due[0]].CatalogItem.Size > LargestLoadedInPlace
                     ? await Task.WhenAll(
-                        due.Select(index =>
-                            Background.RunOnWorkers(() => TryLoadBytes(loadData[index], mapsPlainFiles))
-                        )
+                        due.Select(index => Background.RunOnWorkers(() => TryLoadBytes(loadData[index], reading)))
                     )
-                    : [TryLoadBytes(loadData[due[0]], mapsPlainFiles)];
+                    : [TryLoadBytes(loadData[due[0]], reading)];
             List<int> conflicts = [];
             foreach (var (index, (content, failure)) in due.Zip(outcomes))
             {
@@ -95,20 +93,26 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
     static void Close(Plain[] contents)
     {
         foreach (var content in contents)
+        {
             ((IDisposable?)content.Mapped)?.Dispose();
+            content.Scratch?.Dispose();
+        }
     }
 
     /// <summary>The content, or why there is none: the file is damaged, or it could not be read just now.</summary>
-    (Plain? Content, Exception? Failure) TryLoadBytes(AssetLoadData data, bool mapsPlainFiles)
+    (Plain? Content, Exception? Failure) TryLoadBytes(AssetLoadData data, Reading reading)
     {
         try
         {
+            var isLarge = data.CatalogItem.Size > LargestLoadedInPlace;
             return (
-                mapsPlainFiles
-                && data.CatalogItem.EncryptionType == (int)Velmar.EncryptionType.None
-                && data.CatalogItem.Size > LargestLoadedInPlace
-                    ? Map(data)
-                    : LoadBytes(data),
+                reading switch
+                {
+                    Reading.MappedIfPlain
+                        when isLarge && data.CatalogItem.EncryptionType == (int)Velmar.EncryptionType.None => Map(data),
+                    Reading.IntoScratch when isLarge => LoadIntoScratch(data),
+                    _ => LoadBytes(data),
+                },
                 null
             );
         }
@@ -122,16 +126,28 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
     {
         List<AssetBundle> bundles = [];
         List<AssetFileBrokenException> broken = [];
-        foreach (var (file, content) in data.Zip(await LoadPlainAsync(data)))
+        var contents = await LoadPlainAsync(data, Reading.IntoScratch);
+        try
         {
-            try
+            foreach (var (file, content) in data.Zip(contents))
             {
-                bundles.Add(AssetBundle.FromBytes(content.Bytes, content.Length));
+                try
+                {
+                    bundles.Add(
+                        content.Scratch is { } scratch
+                            ? AssetBundle.FromBytes(scratch.Span[..content.Length])
+                            : AssetBundle.FromBytes(content.Bytes, content.Length)
+                    );
+                }
+                catch (InvalidDataException error)
+                {
+                    broken.Add(new(file, error.Message));
+                }
             }
-            catch (InvalidDataException error)
-            {
-                broken.Add(new(file, error.Message));
-            }
+        }
+        finally
+        {
+            Close(contents);
         }
         if (broken.Count == 0)
             return [.. bundles];
@@ -149,6 +165,32 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
         if (RuntimeUtility.BytesToMd5(stored) != data.CatalogItem.Hash)
             ThrowAssetFileBrokenException(data, "The asset's hash does not match the catalog.");
         return new(stored, resolver.GetEncryptor(data.CatalogItem.EncryptionType).DecryptInPlace(stored));
+    }
+
+    /// <summary>
+    /// A large bundle's file, read, checked and deciphered in the C heap, which takes the block back whole as soon as
+    /// the bundle has copied its assets out: read into an array, each file was a large object left for a full
+    /// collection, with a hole behind it.
+    /// </summary>
+    Plain LoadIntoScratch(AssetLoadData data)
+    {
+        using var file = File.Open(data.StorePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        if (file.Length != data.CatalogItem.Size)
+            ThrowAssetFileBrokenException(data, "The asset's file size does not match the catalog.");
+        var scratch = new NativeArray<byte>(checked((int)data.CatalogItem.Size));
+        try
+        {
+            file.ReadAtLeast(scratch.Span, scratch.Length, throwOnEndOfStream: false);
+            if (Convert.ToHexStringLower(MD5.HashData(scratch.Span)) != data.CatalogItem.Hash)
+                ThrowAssetFileBrokenException(data, "The asset's hash does not match the catalog.");
+            var plain = resolver.GetEncryptor(data.CatalogItem.EncryptionType).DecryptInPlace(scratch.Span);
+            return new([], plain, Scratch: scratch);
+        }
+        catch
+        {
+            scratch.Dispose();
+            throw;
+        }
     }
 
     /// <summary>A plain file checked where it lies, and left there.</summary>
@@ -185,7 +227,19 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
     /// A file's bytes, of which the first <paramref name="Length"/> are plain; or, for a file stored plain and read in
     /// place, its view.
     /// </summary>
-    readonly record struct Plain(byte[] Bytes, int Length, MappedFile? Mapped = null);
+    readonly record struct Plain(
+        byte[] Bytes,
+        int Length,
+        MappedFile? Mapped = null,
+        NativeArray<byte>? Scratch = null
+    );
+
+    /// <summary>Where a large file is read to, rather than an array: its own view, if it is stored plain; the C heap.</summary>
+    enum Reading
+    {
+        MappedIfPlain,
+        IntoScratch,
+    }
 
     static void ThrowAssetFileBrokenException(AssetLoadData data, string message) =>
         throw new AssetFileBrokenException(data, $"Message:{message}, AssetLoadData:{data}");
