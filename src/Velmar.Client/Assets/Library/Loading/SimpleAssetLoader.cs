@@ -28,7 +28,8 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
     /// <summary>
     /// Below this a lone file is read, checked and deciphered as it is asked for, quicker than the trip to a worker
     /// and back. Above it the digest and the cipher held the main thread up by milliseconds: 4 to 9 ms of each change
-    /// to home.
+    /// to home. Above it, too, an array would go among the managed large objects: a file stored plain is mapped instead,
+    /// and a bundle's file read into the C heap.
     /// </summary>
     const long LargestLoadedInPlace = 256 << 10;
 
