@@ -16,11 +16,14 @@ namespace Velmar.Engine;
 /// frame decoded on a worker outlives the screen that let go of its movie. Bytes read after that fail, and do not
 /// crash.
 /// </remarks>
-public sealed unsafe class MappedFile : MemoryManager<byte>
+public sealed unsafe partial class MappedFile : MemoryManager<byte>
 {
+    const int DontNeed = 4;
+
     readonly MemoryMappedFile file;
     readonly MemoryMappedViewAccessor view;
     readonly byte* start;
+    readonly byte* pages;
     int shares = 1;
 
     MappedFile(MemoryMappedFile file, MemoryMappedViewAccessor view, int length)
@@ -28,6 +31,7 @@ public sealed unsafe class MappedFile : MemoryManager<byte>
         (this.file, this.view, Length) = (file, view, length);
         byte* pointer = null;
         view.SafeMemoryMappedViewHandle.AcquirePointer(ref pointer);
+        pages = pointer;
         start = pointer + view.PointerOffset;
     }
 
@@ -68,6 +72,32 @@ public sealed unsafe class MappedFile : MemoryManager<byte>
     /// <exception cref="ObjectDisposedException">The view has been closed.</exception>
     public static IDisposable? ShareOf(ReadOnlyMemory<byte> bytes) =>
         MemoryMarshal.TryGetMemoryManager(bytes, out MappedFile? mapped) ? mapped.Share() : null;
+
+    /// <summary>
+    /// Lets the pages read so far leave the process, as after the whole file has been checked, or while a movie is
+    /// hidden: each is read again from the system's cache of the file when it is next needed, so what the process holds
+    /// is what it reads, not the whole file for as long as the view is open.
+    /// </summary>
+    public void LetPagesGo()
+    {
+        if (!OperatingSystem.IsLinux() || IsClosed)
+            return;
+        try
+        {
+            madvise((nint)pages, (nuint)(start - pages + Length), DontNeed);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // Another C library: the pages stay until the view is closed.
+        }
+    }
+
+    /// <summary>Lets go of the pages of the view that the given bytes lie in, if they lie in one.</summary>
+    public static void LetPagesGo(ReadOnlyMemory<byte> bytes)
+    {
+        if (MemoryMarshal.TryGetMemoryManager(bytes, out MappedFile? mapped))
+            mapped.LetPagesGo();
+    }
 
     /// <summary>Gives back the holder's share of the view that the given bytes lie in, if they lie in one.</summary>
     public static void GiveBack(ReadOnlyMemory<byte> bytes)
@@ -120,4 +150,7 @@ public sealed unsafe class MappedFile : MemoryManager<byte>
         view.Dispose();
         file.Dispose();
     }
+
+    [LibraryImport("libc", EntryPoint = "madvise")]
+    private static partial int madvise(nint start, nuint length, int advice);
 }
