@@ -13,8 +13,8 @@ namespace Velmar.Engine;
 /// <remarks>
 /// The view is shared: each holder takes its share with <see cref="Share"/> and gives it back with
 /// <see cref="IDisposable.Dispose"/>, the opener too, and the view is closed when the last share is given back. So a
-/// frame decoded on a worker outlives the screen that let go of its movie. Bytes read after that fail, and do not
-/// crash.
+/// frame decoded on a worker outlives the screen that let go of its movie. Bytes asked for once it is closed are
+/// refused; a span taken before must not be read after its holder has given its share back.
 /// </remarks>
 public sealed unsafe partial class MappedFile : MemoryManager<byte>
 {
@@ -76,7 +76,8 @@ public sealed unsafe partial class MappedFile : MemoryManager<byte>
     /// <summary>
     /// Lets the pages read so far leave the process, as after the whole file has been checked, or while a movie is
     /// hidden: each is read again from the system's cache of the file when it is next needed, so what the process holds
-    /// is what it reads, not the whole file for as long as the view is open.
+    /// is what it reads, not the whole file for as long as the view is open. The caller holds a share: pages of a view
+    /// that has been closed may be another mapping's by then.
     /// </summary>
     public void LetPagesGo()
     {
