@@ -8,6 +8,7 @@ namespace Velmar.Sounds;
 public sealed partial class SoundManager : SingletonComponent<SoundManager>
 {
     const int SeChannelCount = 12;
+    const int LargestStoredBuffer = 64 << 10;
 
     static readonly CategoryVolume[] bgmVolumes = [new(SoundCategory.Bgm, 0.8f)];
     static readonly CategoryVolume[] voiceVolumes =
@@ -126,8 +127,15 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
         }
     }
 
+    /// <summary>A sheet of a few kilobytes, as most effects' are, gets a buffer of its own size and no more.</summary>
     static FileStream OpenStored(string path) =>
-        new(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 64 << 10);
+        new(
+            path,
+            FileMode.Open,
+            FileAccess.Read,
+            FileShare.Read,
+            bufferSize: (int)Math.Clamp(new FileInfo(path).Length, 1, LargestStoredBuffer)
+        );
 
     /// <summary>Orders a sheet that holds its own sounds, such as a music preview.</summary>
     public void RegisterAcbFile(IAssetManager assetManager, string fileName) =>
