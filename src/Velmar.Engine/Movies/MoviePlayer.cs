@@ -200,16 +200,7 @@ public sealed class MoviePlayer : Component
 
     protected override void OnEnable() => sound?.IsPaused = IsPaused;
 
-    /// <summary>A hidden movie lets the pages of its files go, to be read again once it is shown.</summary>
-    protected override void OnDisable()
-    {
-        sound?.IsPaused = true;
-        foreach (var (_, bytes, _) in sources)
-            MappedFile.LetPagesGo(bytes);
-        foreach (var (_, movie) in chain)
-            if (movie.Frames.Count > 0)
-                MappedFile.LetPagesGo(movie.Frames[0]);
-    }
+    protected override void OnDisable() => sound?.IsPaused = true;
 
     protected override void OnDestroy()
     {

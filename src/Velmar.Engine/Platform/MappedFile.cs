@@ -16,14 +16,11 @@ namespace Velmar.Engine;
 /// frame decoded on a worker outlives the screen that let go of its movie. Bytes asked for once it is closed are
 /// refused; a span taken before must not be read after its holder has given its share back.
 /// </remarks>
-public sealed unsafe partial class MappedFile : MemoryManager<byte>
+public sealed unsafe class MappedFile : MemoryManager<byte>
 {
-    const int DontNeed = 4;
-
     readonly MemoryMappedFile file;
     readonly MemoryMappedViewAccessor view;
     readonly byte* start;
-    readonly byte* pages;
     int shares = 1;
 
     MappedFile(MemoryMappedFile file, MemoryMappedViewAccessor view, int length)
@@ -31,7 +28,6 @@ public sealed unsafe partial class MappedFile : MemoryManager<byte>
         (this.file, this.view, Length) = (file, view, length);
         byte* pointer = null;
         view.SafeMemoryMappedViewHandle.AcquirePointer(ref pointer);
-        pages = pointer;
         start = pointer + view.PointerOffset;
     }
 
@@ -72,33 +68,6 @@ public sealed unsafe partial class MappedFile : MemoryManager<byte>
     /// <exception cref="ObjectDisposedException">The view has been closed.</exception>
     public static IDisposable? ShareOf(ReadOnlyMemory<byte> bytes) =>
         MemoryMarshal.TryGetMemoryManager(bytes, out MappedFile? mapped) ? mapped.Share() : null;
-
-    /// <summary>
-    /// Lets the pages read so far leave the process, as after the whole file has been checked, or while a movie is
-    /// hidden: each is read again from the system's cache of the file when it is next needed, so what the process holds
-    /// is what it reads, not the whole file for as long as the view is open. The caller holds a share: pages of a view
-    /// that has been closed may be another mapping's by then.
-    /// </summary>
-    public void LetPagesGo()
-    {
-        if (!OperatingSystem.IsLinux() || IsClosed)
-            return;
-        try
-        {
-            madvise((nint)pages, (nuint)(start - pages + Length), DontNeed);
-        }
-        catch (EntryPointNotFoundException)
-        {
-            // Another C library: the pages stay until the view is closed.
-        }
-    }
-
-    /// <summary>Lets go of the pages of the view that the given bytes lie in, if they lie in one.</summary>
-    public static void LetPagesGo(ReadOnlyMemory<byte> bytes)
-    {
-        if (MemoryMarshal.TryGetMemoryManager(bytes, out MappedFile? mapped))
-            mapped.LetPagesGo();
-    }
 
     /// <summary>Gives back the holder's share of the view that the given bytes lie in, if they lie in one.</summary>
     public static void GiveBack(ReadOnlyMemory<byte> bytes)
@@ -151,7 +120,4 @@ public sealed unsafe partial class MappedFile : MemoryManager<byte>
         view.Dispose();
         file.Dispose();
     }
-
-    [LibraryImport("libc", EntryPoint = "madvise")]
-    private static partial int madvise(nint start, nuint length, int advice);
 }

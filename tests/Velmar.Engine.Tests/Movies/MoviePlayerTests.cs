@@ -117,8 +117,7 @@ public sealed class MoviePlayerTests : IDisposable
 
     /// <summary>
     /// A movie read in place from its file plays on, frames decoded ahead on a worker and all, once whoever opened the
-    /// file has let go of it, and once hidden, when its pages go, and shown again; the file's view closes with the
-    /// player.
+    /// file has let go of it; the file's view closes with the player.
     /// </summary>
     [Fact]
     public void A_mapped_movie_outlives_its_opener_and_closes_with_the_player()
@@ -137,10 +136,6 @@ public sealed class MoviePlayerTests : IDisposable
             game.Step();
             GameLoop.Step(0.1f);
         }
-        image.Node.Parent!.IsActive = false;
-        game.Step();
-        image.Node.Parent!.IsActive = true;
-        game.Step();
 
         Assert.Equal(0.6f, Screen.Capture()[Screen.Width / 2, Screen.Height / 2].R, 0.01f);
         Assert.False(mapped.IsClosed);

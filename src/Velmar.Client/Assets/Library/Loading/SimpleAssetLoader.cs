@@ -208,11 +208,7 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
             throw;
         }
         if (Convert.ToHexStringLower(MD5.HashData(mapped.GetSpan())) == data.CatalogItem.Hash)
-        {
-            // The check read every page; a movie reads again only the frames that it shows.
-            mapped.LetPagesGo();
             return new([], mapped.Length, mapped);
-        }
         ((IDisposable)mapped).Dispose();
         ThrowAssetFileBrokenException(data, "The asset's hash does not match the catalog.");
         throw new UnreachableException();
