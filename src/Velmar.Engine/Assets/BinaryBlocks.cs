@@ -28,12 +28,15 @@ public static class BinaryBlocks
     }
 
     /// <summary>
-    /// A stream over bytes that stay where they are while it is read, such as those of a mapped file, which a memory
-    /// stream could not read without their being copied into an array first.
+    /// A stream over bytes that stay where they are while it is read: an array's, as a memory stream, which a reader
+    /// reads many times quicker than any other stream; else, such as a mapped file's, from their start.
     /// </summary>
     /// <param name="pinned">The bytes' start, from <see cref="ReadOnlyMemory{T}.Pin"/>, held while the stream is read.</param>
-    internal static unsafe Stream OpenPinned(MemoryHandle pinned, int length) =>
-        length == 0 ? Stream.Null : new UnmanagedMemoryStream((byte*)pinned.Pointer, length);
+    internal static unsafe Stream OpenPinned(ReadOnlyMemory<byte> bytes, MemoryHandle pinned) =>
+        MemoryMarshal.TryGetArray(bytes, out var array)
+            ? new MemoryStream(array.Array!, array.Offset, array.Count, false)
+        : bytes.IsEmpty ? Stream.Null
+        : new UnmanagedMemoryStream((byte*)pinned.Pointer, bytes.Length);
 
     public static void WriteBlock(this BinaryWriter writer, ReadOnlySpan<byte> block)
     {

@@ -25,8 +25,8 @@ public sealed class CueSheet(IReadOnlyList<Cue> cues)
         using var pinnedBank = bank.Pin();
         return Decode(
             name,
-            BinaryBlocks.OpenPinned(pinnedHeader, header.Length),
-            BinaryBlocks.OpenPinned(pinnedBank, bank.Length)
+            BinaryBlocks.OpenPinned(header, pinnedHeader),
+            BinaryBlocks.OpenPinned(bank, pinnedBank)
         );
     }
 

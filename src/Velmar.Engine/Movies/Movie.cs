@@ -22,7 +22,7 @@ public sealed record Movie(int FramesPerSecond, IReadOnlyList<ReadOnlyMemory<byt
         try
         {
             using var pinned = bytes.Pin();
-            using var reader = new BinaryReader(BinaryBlocks.OpenPinned(pinned, bytes.Length));
+            using var reader = new BinaryReader(BinaryBlocks.OpenPinned(bytes, pinned));
             if (reader.ReadUInt32() != Signature)
                 throw new InvalidDataException("Unknown codec");
             var movie = new Movie(reader.ReadByte(), reader.ReadList(() => SliceBlock(reader, bytes)))
