@@ -8,6 +8,7 @@ namespace Velmar.Sounds;
 public sealed partial class SoundManager : SingletonComponent<SoundManager>
 {
     const int SeChannelCount = 12;
+    const int LargestStoredBuffer = 64 << 10;
 
     static readonly CategoryVolume[] bgmVolumes = [new(SoundCategory.Bgm, 0.8f)];
     static readonly CategoryVolume[] voiceVolumes =
@@ -91,14 +92,9 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
     {
         try
         {
-            return (
-                CueSheet.Decode(
-                    cueSheetName,
-                    File.ReadAllBytes(acbPath),
-                    awbPath == "" ? null : File.ReadAllBytes(awbPath)
-                ),
-                null
-            );
+            using var header = OpenStored(acbPath);
+            using var waveBank = awbPath == "" ? null : OpenStored(awbPath);
+            return (CueSheet.Decode(cueSheetName, header, waveBank), null);
         }
         catch (Exception error) when (error is IOException or InvalidDataException)
         {
@@ -130,6 +126,16 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
                 return read.Sheet;
         }
     }
+
+    /// <summary>A sheet of a few kilobytes, as most effects' are, gets a buffer of its own size and no more.</summary>
+    static FileStream OpenStored(string path) =>
+        new(
+            path,
+            FileMode.Open,
+            FileAccess.Read,
+            FileShare.Read,
+            bufferSize: (int)Math.Clamp(new FileInfo(path).Length, 1, LargestStoredBuffer)
+        );
 
     /// <summary>Orders a sheet that holds its own sounds, such as a music preview.</summary>
     public void RegisterAcbFile(IAssetManager assetManager, string fileName) =>
