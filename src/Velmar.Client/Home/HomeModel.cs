@@ -29,8 +29,8 @@ public sealed partial class HomeModel : SceneModelBase
     readonly Subject<CharacterViewType> characterViewType = new();
     readonly ReactiveProperty<Template?> frontParticle = new();
     readonly ReactiveProperty<Template?> backParticle = new();
-    readonly ReactiveProperty<byte[]?> backgroundMovieData = new();
-    readonly ReactiveProperty<byte[]?> sceneCardMovieData = new();
+    readonly ReactiveProperty<ReadOnlyMemory<byte>?> backgroundMovieData = new();
+    readonly ReactiveProperty<ReadOnlyMemory<byte>?> sceneCardMovieData = new();
     readonly ReactiveProperty<Sprite?> sceneCardSprite = new();
     readonly Subject<Unit> startAnimation = new();
     readonly CompositeDisposable disposable = [];

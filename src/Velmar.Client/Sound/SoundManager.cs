@@ -8,6 +8,7 @@ namespace Velmar.Sounds;
 public sealed partial class SoundManager : SingletonComponent<SoundManager>
 {
     const int SeChannelCount = 12;
+    const int LargestStoredBuffer = 64 << 10;
 
     static readonly CategoryVolume[] bgmVolumes = [new(SoundCategory.Bgm, 0.8f)];
     static readonly CategoryVolume[] voiceVolumes =
@@ -91,14 +92,9 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
     {
         try
         {
-            return (
-                CueSheet.Decode(
-                    cueSheetName,
-                    File.ReadAllBytes(acbPath),
-                    awbPath == "" ? null : File.ReadAllBytes(awbPath)
-                ),
-                null
-            );
+            using var header = OpenStored(acbPath);
+            using var waveBank = awbPath == "" ? null : OpenStored(awbPath);
+            return (CueSheet.Decode(cueSheetName, header, waveBank), null);
         }
         catch (Exception error) when (error is IOException or InvalidDataException)
         {
@@ -131,15 +127,26 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
         }
     }
 
+    /// <summary>A sheet of a few kilobytes, as most effects' are, gets a buffer of its own size and no more.</summary>
+    static FileStream OpenStored(string path) =>
+        new(
+            path,
+            FileMode.Open,
+            FileAccess.Read,
+            FileShare.Read,
+            bufferSize: (int)Math.Clamp(new FileInfo(path).Length, 1, LargestStoredBuffer)
+        );
+
     /// <summary>Orders a sheet that holds its own sounds, such as a music preview.</summary>
     public void RegisterAcbFile(IAssetManager assetManager, string fileName) =>
         assetManager.LoadRaw(
             SoundFilePath.Root + fileName,
             withData: true,
-            asset => RegisterAcbFile(fileName, asset.Data!)
+            asset => RegisterAcbFile(fileName, asset.Data!.Value)
         );
 
-    public void RegisterAcbFile(string fileName, byte[] data)
+    /// <summary>The sheet is decoded from the bytes as it is registered, and keeps no hold on them.</summary>
+    public void RegisterAcbFile(string fileName, ReadOnlyMemory<byte> data)
     {
         if (Mixer.FindSheet(fileName) is null)
             allCueSheets.Add(fileName);

@@ -53,7 +53,25 @@ public sealed class AssetBundle
         ArgumentOutOfRangeException.ThrowIfGreaterThan(length, bytes.Length);
         if (!bytes.AsSpan(0, length).StartsWith(Signature))
             throw new InvalidDataException("The bytes are not an asset bundle.");
-        using var reader = new BinaryReader(new MemoryStream(bytes, Signature.Length, length - Signature.Length));
+        return Read(new MemoryStream(bytes, Signature.Length, length - Signature.Length));
+    }
+
+    /// <summary>
+    /// The bundle in bytes that may lie outside the managed heap, such as the scratch that a file is read into: its
+    /// assets take copies of their own, and the bytes may go as soon as this returns.
+    /// </summary>
+    /// <inheritdoc cref="FromBytes(byte[])"/>
+    public static unsafe AssetBundle FromBytes(ReadOnlySpan<byte> bytes)
+    {
+        if (!bytes.StartsWith(Signature))
+            throw new InvalidDataException("The bytes are not an asset bundle.");
+        fixed (byte* start = bytes)
+            return Read(new UnmanagedMemoryStream(start + Signature.Length, bytes.Length - Signature.Length));
+    }
+
+    static AssetBundle Read(Stream bytes)
+    {
+        using var reader = new BinaryReader(bytes);
         try
         {
             var assets = reader.ReadList(() =>

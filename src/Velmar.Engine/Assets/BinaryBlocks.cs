@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 
 namespace Velmar.Engine;
@@ -25,6 +26,17 @@ public static class BinaryBlocks
         reader.ReadExactly(MemoryMarshal.AsBytes(new Span<T>(ref value)));
         return value;
     }
+
+    /// <summary>
+    /// A stream over bytes that stay where they are while it is read: an array's, as a memory stream, which a reader
+    /// reads many times quicker than any other stream; else, such as a mapped file's, from their start.
+    /// </summary>
+    /// <param name="pinned">The bytes' start, from <see cref="ReadOnlyMemory{T}.Pin"/>, held while the stream is read.</param>
+    internal static unsafe Stream OpenPinned(ReadOnlyMemory<byte> bytes, MemoryHandle pinned) =>
+        MemoryMarshal.TryGetArray(bytes, out var array)
+            ? new MemoryStream(array.Array!, array.Offset, array.Count, false)
+        : bytes.IsEmpty ? Stream.Null
+        : new UnmanagedMemoryStream((byte*)pinned.Pointer, bytes.Length);
 
     public static void WriteBlock(this BinaryWriter writer, ReadOnlySpan<byte> block)
     {

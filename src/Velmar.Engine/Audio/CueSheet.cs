@@ -18,12 +18,30 @@ public sealed class CueSheet(IReadOnlyList<Cue> cues)
     public IReadOnlyList<Cue> Cues => cues;
 
     /// <exception cref="InvalidDataException">A file is damaged, or the wave bank is missing.</exception>
-    public static CueSheet Decode(string name, byte[] header, byte[]? waveBank = null)
+    public static CueSheet Decode(string name, ReadOnlyMemory<byte> header, ReadOnlyMemory<byte>? waveBank = null)
+    {
+        var bank = waveBank ?? ReadOnlyMemory<byte>.Empty;
+        using var pinnedHeader = header.Pin();
+        using var pinnedBank = bank.Pin();
+        return Decode(
+            name,
+            BinaryBlocks.OpenPinned(header, pinnedHeader),
+            BinaryBlocks.OpenPinned(bank, pinnedBank)
+        );
+    }
+
+    /// <summary>
+    /// Read as the streams go, such as those of the stored files: the sounds are copied out packet by packet, and a
+    /// sheet of megabytes need not be read whole into memory first, only to be let go of.
+    /// </summary>
+    /// <param name="waveBank">Read only if the header says that its sounds are there.</param>
+    /// <inheritdoc cref="Decode(string, ReadOnlyMemory{byte}, ReadOnlyMemory{byte}?)"/>
+    public static CueSheet Decode(string name, Stream header, Stream? waveBank)
     {
         try
         {
-            using var reader = new BinaryReader(new MemoryStream(header));
-            using var sounds = reader.ReadBoolean() ? new BinaryReader(new MemoryStream(waveBank ?? [])) : reader;
+            using var reader = new BinaryReader(header);
+            using var sounds = reader.ReadBoolean() ? new BinaryReader(waveBank ?? Stream.Null) : reader;
             if (sounds.ReadUInt32() != Signature)
                 throw new InvalidDataException("It holds no sounds.");
             return new(reader.ReadList(() => ReadCue(reader, sounds)));

@@ -15,13 +15,14 @@ public sealed record Movie(int FramesPerSecond, IReadOnlyList<ReadOnlyMemory<byt
     public IReadOnlyList<CuePoint> CuePoints { get; init; } = [];
     public IReadOnlyList<MovieSubtitle> Subtitles { get; init; } = [];
 
-    /// <summary>The frames stay in the given bytes.</summary>
+    /// <summary>The frames stay in the given bytes, which may be a file's mapped view (<see cref="MappedFile"/>).</summary>
     /// <exception cref="InvalidDataException">The file is damaged.</exception>
-    public static Movie Decode(string name, byte[] bytes)
+    public static Movie Decode(string name, ReadOnlyMemory<byte> bytes)
     {
         try
         {
-            using var reader = new BinaryReader(new MemoryStream(bytes));
+            using var pinned = bytes.Pin();
+            using var reader = new BinaryReader(BinaryBlocks.OpenPinned(bytes, pinned));
             if (reader.ReadUInt32() != Signature)
                 throw new InvalidDataException("Unknown codec");
             var movie = new Movie(reader.ReadByte(), reader.ReadList(() => SliceBlock(reader, bytes)))
@@ -71,10 +72,10 @@ public sealed record Movie(int FramesPerSecond, IReadOnlyList<ReadOnlyMemory<byt
             );
         });
 
-    static ReadOnlyMemory<byte> SliceBlock(BinaryReader reader, byte[] bytes)
+    static ReadOnlyMemory<byte> SliceBlock(BinaryReader reader, ReadOnlyMemory<byte> bytes)
     {
         var length = reader.ReadInt32();
-        var block = bytes.AsMemory((int)reader.BaseStream.Position, length);
+        var block = bytes.Slice((int)reader.BaseStream.Position, length);
         reader.BaseStream.Position += length;
         return block;
     }

@@ -127,11 +127,19 @@ public sealed class MovieImage(MoviePlayer player) : Graphic
             return null;
         }
         if (player.NextEncodedFrame is { Bytes.IsEmpty: false } next)
-            ahead = (
-                next.Bytes,
-                Task.Run(() => Picture.Decode(next.Name, next.Bytes.Span, isMipmapped: false, frames))
-            );
+            ahead = (next.Bytes, DecodeAhead(next.Name, next.Bytes));
         return picture;
+    }
+
+    /// <summary>The worker holds its own share of a mapped movie, which the player may let go of meanwhile.</summary>
+    Task<Picture> DecodeAhead(string name, ReadOnlyMemory<byte> bytes)
+    {
+        var share = MappedFile.ShareOf(bytes);
+        return Task.Run(() =>
+        {
+            using (share)
+                return Picture.Decode(name, bytes.Span, isMipmapped: false, frames);
+        });
     }
 
     /// <summary>The frame decoded ahead, if it is this one; a damaged one is decoded again here, to report it.</summary>

@@ -19,8 +19,11 @@ public readonly record struct MovieFrame(int FrameNo, int FrameNoPerFile, int To
 /// <summary>Plays a movie, or a chain of them, on unscaled time. A <see cref="MovieImage"/> shows its frames.</summary>
 public sealed class MoviePlayer : Component
 {
-    readonly List<(string Name, byte[] Bytes)> sources = [];
+    readonly List<(string Name, ReadOnlyMemory<byte> Bytes, IDisposable? Share)> sources = [];
     (string Name, Movie Movie)[] chain = [];
+
+    /// <summary>What the chain's frames lie in, held while they may be shown.</summary>
+    IDisposable?[] chainShares = [];
     Playback? sound;
     bool startsWhenReady;
     int file;
@@ -102,12 +105,17 @@ public sealed class MoviePlayer : Component
 
     Movie Current => chain[file].Movie;
 
-    /// <summary>Gives the next preparation its movie, or adds one to its chain. What plays now is not touched.</summary>
-    public void SetData(byte[] bytes, bool append = false, string? name = null)
+    /// <summary>
+    /// Gives the next preparation its movie, or adds one to its chain. What plays now is not touched. Bytes that lie in
+    /// a mapped file are shared until the player lets go of them.
+    /// </summary>
+    /// <exception cref="ObjectDisposedException">The bytes lie in a mapped file that has been closed.</exception>
+    public void SetData(ReadOnlyMemory<byte> bytes, bool append = false, string? name = null)
     {
+        var share = MappedFile.ShareOf(bytes);
         if (!append)
-            sources.Clear();
-        sources.Add((name ?? Node.Path, bytes));
+            ClearSources();
+        sources.Add((name ?? Node.Path, bytes, share));
     }
 
     /// <summary>A relative path lies among the packaged files. False, and no change, when there is no such file.</summary>
@@ -116,7 +124,14 @@ public sealed class MoviePlayer : Component
         var fullPath = Path.Combine(AppPaths.Streaming, path);
         if (!File.Exists(fullPath))
             return false;
-        SetData(File.ReadAllBytes(fullPath), append, path);
+        var length = new FileInfo(fullPath).Length;
+        if (length == 0)
+        {
+            SetData(ReadOnlyMemory<byte>.Empty, append, path);
+            return true;
+        }
+        using var mapped = MappedFile.Open(fullPath, length);
+        SetData(mapped.Memory, append, path);
         return true;
     }
 
@@ -127,7 +142,12 @@ public sealed class MoviePlayer : Component
         Session++;
         try
         {
-            chain = [.. sources.Select(source => (source.Name, Movie.Decode(source.Name, source.Bytes)))];
+            (string, Movie)[] decoded =
+            [
+                .. sources.Select(source => (source.Name, Movie.Decode(source.Name, source.Bytes))),
+            ];
+            ReleaseChain();
+            (chain, chainShares) = (decoded, [.. sources.Select(source => MappedFile.ShareOf(source.Bytes))]);
             Status = chain.Length > 0 ? MovieStatus.Prep : MovieStatus.Error;
         }
         catch (InvalidDataException error)
@@ -182,7 +202,27 @@ public sealed class MoviePlayer : Component
 
     protected override void OnDisable() => sound?.IsPaused = true;
 
-    protected override void OnDestroy() => Stop();
+    protected override void OnDestroy()
+    {
+        Stop();
+        ClearSources();
+        ReleaseChain();
+        chain = [];
+    }
+
+    void ClearSources()
+    {
+        foreach (var (_, _, share) in sources)
+            share?.Dispose();
+        sources.Clear();
+    }
+
+    void ReleaseChain()
+    {
+        foreach (var share in chainShares)
+            share?.Dispose();
+        chainShares = [];
+    }
 
     /// <summary>Goes frame by frame, so that a long step misses no cue point; any of which may stop or pause.</summary>
     void Advance(double seconds)

@@ -28,7 +28,9 @@ public sealed class RealPackTests : AppTest
             if (item.IsAssetBundle)
                 Assert.NotNull(game.Run(manager.LoadImmediatelyAsync<object>(item.LoadPath)));
             else
-                Assert.NotEmpty(game.Run(manager.LoadRawImmediatelyAsync(item.LoadPath, withData: true))!.Data!);
+                Assert.False(
+                    game.Run(manager.LoadRawImmediatelyAsync(item.LoadPath, withData: true))!.Data!.Value.IsEmpty
+                );
             manager.Unload(item.LoadPath);
         }
 

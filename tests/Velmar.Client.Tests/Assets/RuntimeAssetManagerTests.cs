@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Stowmere;
 
 namespace Velmar.Client.Tests.Assets;
@@ -38,7 +39,7 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         var manager = Connect();
         List<string> calls = [];
 
-        manager.LoadRaw("raw", withData: true, raw => calls.Add(string.Concat(raw.Data!)));
+        manager.LoadRaw("raw", withData: true, raw => calls.Add(string.Concat(raw.Data!.Value.ToArray())));
         manager.Load<TextAsset>(
             "text",
             text =>
@@ -109,21 +110,31 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         Assert.Equal(0, Server.RequestsFor(known));
     }
 
-    /// <summary>A file cut short is seen by its size before it is read; one of its size, by its digest as it is read.</summary>
+    /// <summary>
+    /// A file cut short is seen by its size before it is read; one of its size, by its digest as it is read; so is a
+    /// large one, which is read outside the managed heap.
+    /// </summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(-1)]
-    [InlineData(1)]
-    public void A_damaged_stored_file_is_fetched_again_before_it_is_used(int extraBytes)
+    [InlineData(0, false)]
+    [InlineData(-1, false)]
+    [InlineData(1, false)]
+    [InlineData(0, true)]
+    [InlineData(-1, true)]
+    public void A_damaged_stored_file_is_fetched_again_before_it_is_used(int extraBytes, bool isLarge)
     {
         var sound = Server.AddText("sound");
-        var tampered = Server.AddText("tampered", "sound");
+        var text = isLarge ? new string('a', 400_000) : "tampered";
+        var tampered = Server.Add(
+            "tampered",
+            AssetBundle.Pack(new StoredAsset("tampered", AssetKinds.Text, System.Text.Encoding.UTF8.GetBytes(text))),
+            ["sound"]
+        );
         var manager = Connect();
         Game.Run(manager.DownloadImmediatelyAsync("tampered"));
         File.WriteAllBytes(manager.GetStorePath(tampered.FileName), new byte[tampered.Size + extraBytes]);
         File.WriteAllBytes(manager.GetStorePath(sound.FileName), []);
 
-        Assert.NotNull(Game.Run(manager.LoadImmediatelyAsync<TextAsset>("tampered")));
+        Assert.Equal(text, Game.Run(manager.LoadImmediatelyAsync<TextAsset>("tampered"))!.Text);
 
         Assert.Empty(Game.TakeErrors());
         Assert.Equal((2, 2), (Server.RequestsFor(tampered), Server.RequestsFor(sound)));
@@ -371,16 +382,47 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         var manager = Connect();
 
         Assert.Null(Game.Run(manager.LoadRawImmediatelyAsync("master", withData: false))!.Data);
-        Assert.Equal([1], Game.Run(manager.LoadRawImmediatelyAsync("master", withData: true))!.Data);
+        Assert.Equal([1], Game.Run(manager.LoadRawImmediatelyAsync("master", withData: true))!.Data!.Value.ToArray());
 
         Server.Add("master", [2]);
         Game.Run(manager.UpdateVersion("2"));
-        Assert.Equal([2], Game.Run(manager.LoadRawImmediatelyAsync("master", withData: true))!.Data);
+        Assert.Equal([2], Game.Run(manager.LoadRawImmediatelyAsync("master", withData: true))!.Data!.Value.ToArray());
 
         var unusable = Game.Run(manager.CollectUnusableFilesAsync());
         Assert.Equal(old.FileName, Assert.Single(unusable).FileName);
         Game.Run(manager.DeleteFilesAsync(unusable));
         Assert.Single(Game.Run(manager.CollectAllAssetFilesAsync()));
+    }
+
+    /// <summary>
+    /// A large file stored plain, such as a movie, is read where it lies; a damaged one is still seen and fetched again.
+    /// Its bytes outlive the unload for whoever took a share of them, and go with the last share.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void A_large_plain_file_is_read_in_place_and_lives_as_long_as_its_last_share(int? damagedBy)
+    {
+        var content = new byte[600_000];
+        new Random(5).NextBytes(content);
+        var movie = Server.Add("movie", content, isPlain: true);
+        var manager = Connect();
+        Game.Run(manager.DownloadImmediatelyAsync("movie"));
+        if (damagedBy is { } extraBytes)
+            File.WriteAllBytes(manager.GetStorePath(movie.FileName), new byte[movie.Size + extraBytes]);
+
+        var bytes = Game.Run(manager.LoadRawImmediatelyAsync("movie", withData: true))!.Data!.Value;
+        Assert.True(MemoryMarshal.TryGetMemoryManager(bytes, out MappedFile? mapped));
+        var share = MappedFile.ShareOf(bytes)!;
+        manager.Unload("movie");
+
+        Assert.Equal(content, bytes.ToArray());
+        share.Dispose();
+        Assert.True(mapped.IsClosed);
+        Assert.Throws<ObjectDisposedException>(() => bytes.Span.Length);
+        Assert.Equal(damagedBy is null ? 1 : 2, Server.RequestsFor(movie));
+        Assert.Empty(Game.TakeErrors());
     }
 
     [Fact]

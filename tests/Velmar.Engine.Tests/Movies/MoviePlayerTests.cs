@@ -116,6 +116,36 @@ public sealed class MoviePlayerTests : IDisposable
     }
 
     /// <summary>
+    /// A movie read in place from its file plays on, frames decoded ahead on a worker and all, once whoever opened the
+    /// file has let go of it; the file's view closes with the player.
+    /// </summary>
+    [Fact]
+    public void A_mapped_movie_outlives_its_opener_and_closes_with_the_player()
+    {
+        var path = Path.Combine(AppPaths.Persistent, "mapped.movie");
+        var bytes = movie.Encode();
+        File.WriteAllBytes(path, bytes);
+        var mapped = MappedFile.Open(path, bytes.Length);
+        player.SetData(mapped.Memory, name: "mapped");
+        ((IDisposable)mapped).Dispose();
+        player.SeekPosition = 2;
+        player.Start();
+
+        for (var frame = 0; frame < 4; frame++)
+        {
+            game.Step();
+            GameLoop.Step(0.1f);
+        }
+
+        Assert.Equal(0.6f, Screen.Capture()[Screen.Width / 2, Screen.Height / 2].R, 0.01f);
+        Assert.False(mapped.IsClosed);
+        image.Node.Parent!.Destroy();
+        game.Step();
+        Assert.True(mapped.IsClosed);
+        Assert.Throws<InvalidDataException>(() => MappedFile.Open(path, bytes.Length + 1));
+    }
+
+    /// <summary>
     /// Hidden, as a screen under another is, a movie holds no frame, neither its pixels nor its texture; shown again, it
     /// draws the frame it has reached.
     /// </summary>

@@ -28,10 +28,11 @@ public sealed partial class MovieLoadingPerformer : RectComponent, ISceneLoading
         await Fade(1);
         if (movie?.Data is not { } bytes)
             return;
-        assetManager.Unload(moviePath);
         loading = true;
         movieWrapper.SetCuePointCallback(PauseCuePoint, Hold());
         Start(() => movieWrapper.SetFile(bytes, Vector3.Zero));
+        // The player holds its own share of a movie read in place, which outlives the unload.
+        assetManager.Unload(moviePath);
         // A movie without the cue point, or a damaged one, must not hold up the screen for ever.
         movieWrapper.PlayMovie(onEnd: () => loading = false);
         await Wait.While(() => loading && IsActiveAndEnabled);

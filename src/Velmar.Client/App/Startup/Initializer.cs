@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using LocalNotifications;
 using Morvik;
 using Stowmere;
@@ -51,7 +52,12 @@ public static class Initializer
             )
                 return;
             assetManager.Unload(AssetManagerUtility.MasterLoadPath);
-            Preload(bytes);
+            // The master file is enciphered, so its plain bytes are an array of their own and outlive the unload.
+            Preload(
+                MemoryMarshal.TryGetArray(bytes, out var whole) && whole.Count == whole.Array!.Length
+                    ? whole.Array
+                    : bytes.ToArray()
+            );
         }
         catch (Exception error)
         {

@@ -60,3 +60,11 @@ public sealed class AssetBundleCache : AssetCache<AssetBundle>
 {
     protected override void OnRemove(AssetBundle asset) => asset.Unload();
 }
+
+/// <summary>The bytes of raw files; the view of one read in place is given back as it leaves.</summary>
+public sealed class RawFileCache : AssetCache<RawFileCache.Entry>
+{
+    public sealed record Entry(ReadOnlyMemory<byte> Bytes);
+
+    protected override void OnRemove(Entry asset) => MappedFile.GiveBack(asset.Bytes);
+}

@@ -6,7 +6,7 @@ namespace Stowmere;
 // Batches interleave, but take turns at each of their three steps: downloading, loading files and loading scenes.
 public partial class RuntimeAssetManager
 {
-    static readonly byte[] NullRawAssetData = [];
+    static readonly RawFileCache.Entry NullRawAssetData = new(ReadOnlyMemory<byte>.Empty);
 
     readonly SemaphoreSlim downloadSemaphore = new(1);
     readonly SemaphoreSlim assetLoadSemaphore = new(1);
@@ -213,7 +213,7 @@ public partial class RuntimeAssetManager
         );
         var bundles = bundleFiles.Length > 0 ? await assetLoader.LoadAssetBundleAsync(bundleFiles) : [];
         AssetTotals.AddRead(bundleFiles);
-        byte[][] contents;
+        ReadOnlyMemory<byte>[] contents = [];
         try
         {
             contents = rawFiles.Length > 0 ? await assetLoader.LoadBytesAsync(rawFiles) : [];
@@ -222,6 +222,7 @@ public partial class RuntimeAssetManager
         catch
         {
             Array.ForEach(bundles, bundle => bundle.Unload());
+            Array.ForEach(contents, MappedFile.GiveBack);
             throw;
         }
 
@@ -230,7 +231,7 @@ public partial class RuntimeAssetManager
         foreach (var ((_, item), content) in rawFiles.Zip(contents))
         {
             DropRaw(item.LoadPath);
-            rawCache.Add(item.LoadPath, content);
+            rawCache.Add(item.LoadPath, new(content));
             rawHashes[item.LoadPath] = item.Hash;
         }
         foreach (var item in needs.RawWithoutData.Keys.Where(item => !rawCache.Has(item.LoadPath)))
@@ -324,7 +325,7 @@ public partial class RuntimeAssetManager
                 new()
                 {
                     AbsolutePath = GetStorePath(items[loadPath].FileName),
-                    Data = withData ? rawCache.Get(loadPath) : null,
+                    Data = withData ? rawCache.Get(loadPath).Bytes : (ReadOnlyMemory<byte>?)null,
                     CatalogItem = items[loadPath],
                 }
             );

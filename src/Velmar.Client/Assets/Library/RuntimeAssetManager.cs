@@ -13,7 +13,7 @@ public partial class RuntimeAssetManager : IAssetManager
     readonly DirectoryInfo assetDirectory;
     readonly AssetBundleCache assetBundleCache = new();
     readonly KeptBundles kept = new();
-    readonly AssetCache<byte[]> rawCache = new();
+    readonly RawFileCache rawCache = new();
     readonly IAssetTimer assetTimer = new AssetTimer();
     readonly IAssetTimer nullTimer = new NullTimer();
     readonly Dictionary<CatalogItem, int> unloadCatalogBuffer = [];

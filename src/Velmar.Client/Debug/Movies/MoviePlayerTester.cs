@@ -19,7 +19,7 @@ public sealed class MoviePlayerTester : SceneBase
     readonly MoviePlayerWrapper moviePlayerForUI;
     readonly Label subtitleTextForUI;
     readonly Label status;
-    byte[] movieData = [];
+    ReadOnlyMemory<byte> movieData;
 
     public MoviePlayerTester() =>
         BuildScreen(
@@ -56,7 +56,7 @@ public sealed class MoviePlayerTester : SceneBase
     protected override async Task PrepareCore()
     {
         await base.PrepareCore();
-        assetManager.LoadRaw(loadMoviePath, withData: true, asset => movieData = asset.Data ?? []);
+        assetManager.LoadRaw(loadMoviePath, withData: true, asset => movieData = asset.Data ?? default);
         await assetManager.Wait();
     }
 

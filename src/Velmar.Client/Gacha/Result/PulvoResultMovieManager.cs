@@ -23,8 +23,8 @@ public sealed class PulvoResultMovieManager : RectComponent
     readonly Subject<Unit> onSkipCardMovie = new();
     readonly CompositeDisposable disposables = new();
     readonly CompositeDisposable movieDisposables = new();
-    byte[]?[] movieData = [];
-    byte[]?[] movieDataArvBegin = [];
+    ReadOnlyMemory<byte>?[] movieData = [];
+    ReadOnlyMemory<byte>?[] movieDataArvBegin = [];
     IPulvoResultRepository repository = null!;
     int cardCount;
     int arvBeginMovieCount;
@@ -73,7 +73,7 @@ public sealed class PulvoResultMovieManager : RectComponent
         var (paths, _, transitionFrame, _) = repository.GetMovieData(pulvoData.PulvoId, rarity, isPickUp);
         flame = transitionFrame;
         arvBeginMovieCount = paths.Length;
-        movieDataArvBegin = new byte[]?[paths.Length];
+        movieDataArvBegin = new ReadOnlyMemory<byte>?[paths.Length];
         foreach (var (index, path) in paths.Index())
             assetManager.LoadRaw(path, withData: true, movie => movieDataArvBegin[index] = movie.Data);
         PrepareCards(
@@ -106,7 +106,7 @@ public sealed class PulvoResultMovieManager : RectComponent
     )
     {
         cardCount = pulvoData.Count;
-        movieData = new byte[]?[cardCount];
+        movieData = new ReadOnlyMemory<byte>?[cardCount];
         for (var index = 0; index < cardCount; index++)
         {
             if (pulvoData.Categories[index] != category || rarities[index] != TopRarity)
@@ -132,7 +132,7 @@ public sealed class PulvoResultMovieManager : RectComponent
         Node.IsActive = true;
         moviePlayerWrapper.Node.IsActive = true;
         onBeginArvMovieSkipped = false;
-        var files = movieDataArvBegin.OfType<byte[]>().ToArray();
+        var files = movieDataArvBegin.OfType<ReadOnlyMemory<byte>>().ToArray();
         if (files.Length == 0)
         {
             // A draw with no opening to play hands over at once, rather than wait on a movie that never starts.

@@ -36,9 +36,9 @@ public sealed class PulvoTopMovieManager : RectComponent
     }
 
     /// <summary>Ends once the movie plays and shows its first frame, or at once when there is none.</summary>
-    public async Task PlayMovieAsync(byte[]? movie)
+    public async Task PlayMovieAsync(ReadOnlyMemory<byte>? movie)
     {
-        if (movie is null)
+        if (movie is not { } bytes)
         {
             blackTween?.Complete();
             blackTween = black.FadeTo(0, NoMovieSeconds).SetLink(Node);
@@ -49,7 +49,7 @@ public sealed class PulvoTopMovieManager : RectComponent
         disposables.Clear();
         cancellationTokenSource = new();
         var token = cancellationTokenSource.Token;
-        await moviePlayerWrapper.SetFile(movie, Vector3.One);
+        await moviePlayerWrapper.SetFile(bytes, Vector3.One);
         moviePlayerWrapper.PlayMovie();
         var hasFaded = false;
         Observable
@@ -88,7 +88,7 @@ public sealed class PulvoTopMovieManager : RectComponent
                 return hasTurned;
             })
             .Take(1)
-            .Subscribe(_ => Start(() => Restart(movie)))
+            .Subscribe(_ => Start(() => Restart(bytes)))
             .AddTo(disposables);
     }
 
@@ -107,7 +107,7 @@ public sealed class PulvoTopMovieManager : RectComponent
         moviePlayerWrapper.Node.IsActive = false;
     }
 
-    async Task Restart(byte[] movie)
+    async Task Restart(ReadOnlyMemory<byte> movie)
     {
         await ResetMovieAsync();
         Start(() => PlayMovieAsync(movie));

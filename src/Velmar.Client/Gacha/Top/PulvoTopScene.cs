@@ -99,7 +99,7 @@ public sealed partial class PulvoTopModel(IPulvoTopRepository repository, IAsset
 
     /// <summary>The gacha whose movie plays; 0 for none.</summary>
     readonly ReactiveProperty<int> displayPulvoId = new(0);
-    readonly Dictionary<int, Task<byte[]?>> movies = [];
+    readonly Dictionary<int, Task<ReadOnlyMemory<byte>?>> movies = [];
     readonly Dictionary<int, Sprite?> banners = [];
 
     public override string SceneName => GetText<PulvoText>(PulvoText.PulvoTop);
@@ -263,10 +263,10 @@ public sealed partial class PulvoTopModel(IPulvoTopRepository repository, IAsset
         b.OrderNumber.CompareTo(a.OrderNumber);
 
     /// <summary>The bytes of a gacha's movie, loaded once; none where the pack has no such movie.</summary>
-    public Task<byte[]?> GetMovieData(int pulvoId)
+    public Task<ReadOnlyMemory<byte>?> GetMovieData(int pulvoId)
     {
         if (pulvoId == 0)
-            return Task.FromResult<byte[]?>(null);
+            return Task.FromResult<ReadOnlyMemory<byte>?>(null);
         // A load in flight is shared: the screen asks for the first movie while it is still coming. One that failed
         // is tried again.
         if (!movies.TryGetValue(pulvoId, out var movie) || movie.IsFaulted)
@@ -274,11 +274,11 @@ public sealed partial class PulvoTopModel(IPulvoTopRepository repository, IAsset
         return movie;
     }
 
-    async Task<byte[]?> LoadMovie(string path)
+    async Task<ReadOnlyMemory<byte>?> LoadMovie(string path)
     {
         if (!assetManager.ExistsInCatalog(path))
             return null;
-        byte[]? loaded = null;
+        ReadOnlyMemory<byte>? loaded = null;
         assetManager.LoadRaw(path, withData: true, movie => loaded = movie.Data);
         await assetManager.Wait();
         return loaded;

@@ -16,7 +16,7 @@ namespace Velmar.Scenarios;
 partial class MovieModel : ScriptCommandModel<MovieModel>
 {
     readonly ReactiveProperty<Vector3> movieScale = new(Vector3.Zero);
-    readonly ReactiveProperty<byte[]?> movieData = new(null);
+    readonly ReactiveProperty<ReadOnlyMemory<byte>?> movieData = new(null);
     readonly ReactiveProperty<string?> moviePath = new(null);
     readonly ReactiveProperty<bool> isView = new();
     readonly ReactiveProperty<bool> isFullScreen = new();
@@ -61,7 +61,7 @@ partial class MovieModel : ScriptCommandModel<MovieModel>
     public int FontSize => textAreaModel?.Setting.TextFontSize ?? 30;
 
     /// <summary>Each play request, the same bytes or path again included, shows the movie.</summary>
-    public Observable<byte[]?> MovieData => movieData;
+    public Observable<ReadOnlyMemory<byte>?> MovieData => movieData;
 
     public Observable<string?> MoviePath => moviePath;
     public Observable<Unit> OnMovieEnd => onMovieEnd;
@@ -77,7 +77,7 @@ partial class MovieModel : ScriptCommandModel<MovieModel>
         soundModel?.OnChangedBgmVolume.Subscribe(value => volume.Value = value.Normalized);
     }
 
-    public Task PlayMovie(byte[] data) => Play(() => Announce(movieData, data));
+    public Task PlayMovie(ReadOnlyMemory<byte> data) => Play(() => Announce(movieData, data));
 
     public Task PlayMovieByStreaming(string path) => Play(() => Announce(moviePath, path));
 

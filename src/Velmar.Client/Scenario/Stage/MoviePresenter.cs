@@ -43,8 +43,8 @@ sealed partial class MoviePresenter : RectComponent, IScriptCommandPresenter
         model.Initialize(Vector3.One);
         model
             .MovieData.Skip(1)
-            .WhereNotNull()
-            .Subscribe(bytes => Play(() => Start(() => moviePlayerWrapper.SetFile(bytes, Vector3.Zero))))
+            .Where(bytes => bytes is not null)
+            .Subscribe(bytes => Play(() => Start(() => moviePlayerWrapper.SetFile(bytes!.Value, Vector3.Zero))))
             .AddTo(this);
         model
             .MoviePath.Skip(1)

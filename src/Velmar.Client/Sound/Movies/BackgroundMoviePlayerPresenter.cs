@@ -7,8 +7,8 @@ namespace Velmar;
 public sealed partial class BackgroundMoviePlayerPresenter : RectComponent
 {
     readonly MoviePlayerWrapper moviePlayer = new() { Loops = true, HasBlank = false };
-    byte[]? movieData;
-    byte[]? running;
+    ReadOnlyMemory<byte>? movieData;
+    ReadOnlyMemory<byte>? running;
     int moviePosition;
 
     public bool IsAutoPlay { get; set; } = true;
@@ -45,13 +45,13 @@ public sealed partial class BackgroundMoviePlayerPresenter : RectComponent
     /// <summary>Does nothing before the movie has arrived, while hidden, or when that movie is already running.</summary>
     public void Play()
     {
-        if (movieData is null || running == movieData || !Node.IsActiveInHierarchy)
+        if (movieData is not { } movie || Nullable.Equals(running, movieData) || !Node.IsActiveInHierarchy)
             return;
         Stop();
         running = movieData;
         moviePlayer.Node.IsActive = true;
         moviePlayer.Initialize();
-        Start(() => moviePlayer.SetFile(movieData, Vector3.One));
+        Start(() => moviePlayer.SetFile(movie, Vector3.One));
         moviePlayer.SeekPosition(moviePosition);
         moviePlayer.PlayMovie();
     }

@@ -73,7 +73,7 @@ public sealed partial class MoviePlayerWrapper : RectComponent
         SetVolume(SoundOptionModel.SavedBgmVolume.Normalized);
     }
 
-    public async Task SetFile(byte[] bytes, Vector3 scale)
+    public async Task SetFile(ReadOnlyMemory<byte> bytes, Vector3 scale)
     {
         player.SetData(bytes);
         var preparation = StartPreparing(scale);
@@ -83,7 +83,7 @@ public sealed partial class MoviePlayerWrapper : RectComponent
     }
 
     /// <summary>A chain of movies that play one after another.</summary>
-    public void SetFile(byte[][] chain, Vector3 scale)
+    public void SetFile(ReadOnlyMemory<byte>[] chain, Vector3 scale)
     {
         foreach (var (index, bytes) in chain.Index())
             player.SetData(bytes, append: index > 0);

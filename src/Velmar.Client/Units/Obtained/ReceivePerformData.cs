@@ -31,7 +31,7 @@ public sealed class ReceiveArvPerformData(int arvId, bool isNew)
     public Sprite? Figure { get; private set; }
 
     /// <summary>Only a top Arv may have one.</summary>
-    public byte[]? MovieFile { get; private set; }
+    public ReadOnlyMemory<byte>? MovieFile { get; private set; }
 
     /// <summary>Orders the assets; the caller then waits for the asset manager.</summary>
     public void Prepare(IAssetManager assetManager)
@@ -72,7 +72,7 @@ public sealed class ReceiveScenecardPerformData(int scenecardId, int evaluation,
     public Sprite? CardSprite { get; private set; }
 
     /// <summary>Null for a card that has no movie.</summary>
-    public byte[]? MovieData { get; private set; }
+    public ReadOnlyMemory<byte>? MovieData { get; private set; }
 
     /// <inheritdoc cref="ReceiveArvPerformData.Prepare"/>
     public void Prepare(IAssetManager assetManager)

@@ -66,7 +66,7 @@ public abstract class ReceivePerformer : RectComponent
     protected Task<bool> TapOr(float seconds) => TapOr(Wait.Seconds(seconds, DestroyToken));
 
     /// <summary>Comes out of the white into the movie, and goes back into it just before the end, or at a tap.</summary>
-    protected async Task PlayMovie(MoviePlayerWrapper player, byte[] movie, float revealSeconds)
+    protected async Task PlayMovie(MoviePlayerWrapper player, ReadOnlyMemory<byte> movie, float revealSeconds)
     {
         var hasEnded = false;
         player.Node.IsActive = true;

@@ -336,7 +336,7 @@ public sealed class StrengthenTopPresenter : RectComponent
 
     protected override void OnDestroy() => disposable.Dispose();
 
-    void PlayMovie(byte[] data)
+    void PlayMovie(ReadOnlyMemory<byte> data)
     {
         if (movie.IsPlaying.CurrentValue)
             return;

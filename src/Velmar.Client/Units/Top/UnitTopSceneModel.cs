@@ -206,17 +206,17 @@ public sealed class StrengthenTopModel
 {
     const string MoviePath = "Movies/Stories/story_ui_movie_series_02";
 
-    readonly Subject<byte[]> movieSetSubject = new();
-    byte[]? movieRawData;
+    readonly Subject<ReadOnlyMemory<byte>> movieSetSubject = new();
+    ReadOnlyMemory<byte>? movieRawData;
 
-    public Observable<byte[]> MovieSetSubject => movieSetSubject;
+    public Observable<ReadOnlyMemory<byte>> MovieSetSubject => movieSetSubject;
 
     public void Prepare(IAssetManager assetManager) =>
         assetManager.LoadRaw(MoviePath, withData: true, movie => movieRawData = movie.Data);
 
     public void Show()
     {
-        if (movieRawData is not null)
-            movieSetSubject.OnNext(movieRawData);
+        if (movieRawData is { } movie)
+            movieSetSubject.OnNext(movie);
     }
 }

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Runtime.ExceptionServices;
+using System.Security.Cryptography;
 
 namespace Stowmere;
 
@@ -11,7 +13,8 @@ public readonly record struct AssetLoadData(string StorePath, CatalogItem Catalo
 /// <summary>Reads stored files. Results match the list element by element; a failure leaves nothing loaded.</summary>
 public interface IAssetLoader
 {
-    Task<byte[][]> LoadBytesAsync(IReadOnlyList<AssetLoadData> loadData);
+    /// <summary>A large file that is stored plain is read in place, from a view of it (<see cref="MappedFile"/>).</summary>
+    Task<ReadOnlyMemory<byte>[]> LoadBytesAsync(IReadOnlyList<AssetLoadData> loadData);
 
     Task<AssetBundle[]> LoadAssetBundleAsync(IReadOnlyList<AssetLoadData> data);
 }
@@ -25,23 +28,28 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
     /// <summary>
     /// Below this a lone file is read, checked and deciphered as it is asked for, quicker than the trip to a worker
     /// and back. Above it the digest and the cipher held the main thread up by milliseconds: 4 to 9 ms of each change
-    /// to home.
+    /// to home. Above it, too, an array would go among the managed large objects: a file stored plain is mapped instead,
+    /// and a bundle's file read into the C heap.
     /// </summary>
     const long LargestLoadedInPlace = 256 << 10;
 
     /// <summary>
     /// Several files, or a large one, are read, checked and deciphered on the background's workers side by side. A file
-    /// that is being written meanwhile is read again a moment later.
+    /// that is being written meanwhile is read again a moment later. A large file stored plain, such as a movie, is
+    /// mapped rather than read: its view is the caller's to give back.
     /// </summary>
-    public async Task<byte[][]> LoadBytesAsync(IReadOnlyList<AssetLoadData> loadData) =>
+    public async Task<ReadOnlyMemory<byte>[]> LoadBytesAsync(IReadOnlyList<AssetLoadData> loadData) =>
         Array.ConvertAll(
-            await LoadPlainAsync(loadData),
-            plain => plain.Length == plain.Bytes.Length ? plain.Bytes : plain.Bytes[..plain.Length]
+            await LoadPlainAsync(loadData, Reading.MappedIfPlain),
+            plain =>
+                plain.Mapped is { } mapped ? (ReadOnlyMemory<byte>)mapped.Memory
+                : plain.Length == plain.Bytes.Length ? plain.Bytes
+                : plain.Bytes[..plain.Length]
         );
 
     /// <inheritdoc cref="LoadBytesAsync"/>
     /// <returns>Each file's bytes, deciphered where they were read: the plain ones are the first so many of them.</returns>
-    async Task<Plain[]> LoadPlainAsync(IReadOnlyList<AssetLoadData> loadData)
+    async Task<Plain[]> LoadPlainAsync(IReadOnlyList<AssetLoadData> loadData, Reading reading)
     {
         var contents = new Plain[loadData.Count];
         List<AssetFileBrokenException> broken = [];
@@ -51,9 +59,9 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
             var outcomes =
                 due.Length > 1 || loadData[due[0]].CatalogItem.Size > LargestLoadedInPlace
                     ? await Task.WhenAll(
-                        due.Select(index => Background.RunOnWorkers(() => TryLoadBytes(loadData[index])))
+                        due.Select(index => Background.RunOnWorkers(() => TryLoadBytes(loadData[index], reading)))
                     )
-                    : [TryLoadBytes(loadData[due[0]])];
+                    : [TryLoadBytes(loadData[due[0]], reading)];
             List<int> conflicts = [];
             foreach (var (index, (content, failure)) in due.Zip(outcomes))
             {
@@ -64,7 +72,10 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
                 else if (attempt < ReadAttempts)
                     conflicts.Add(index);
                 else
+                {
+                    Close(contents);
                     ExceptionDispatchInfo.Throw(failure!);
+                }
             }
             due = [.. conflicts];
             if (due.Length == 0)
@@ -74,15 +85,37 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
             );
             await Wait.Seconds(attempt * RetryPauseSeconds);
         }
-        return broken.Count == 0 ? contents : throw Discard(broken, "The asset file was broken, so it was deleted.");
+        if (broken.Count == 0)
+            return contents;
+        Close(contents);
+        throw Discard(broken, "The asset file was broken, so it was deleted.");
+    }
+
+    static void Close(Plain[] contents)
+    {
+        foreach (var content in contents)
+        {
+            ((IDisposable?)content.Mapped)?.Dispose();
+            content.Scratch?.Dispose();
+        }
     }
 
     /// <summary>The content, or why there is none: the file is damaged, or it could not be read just now.</summary>
-    (Plain? Content, Exception? Failure) TryLoadBytes(AssetLoadData data)
+    (Plain? Content, Exception? Failure) TryLoadBytes(AssetLoadData data, Reading reading)
     {
         try
         {
-            return (LoadBytes(data), null);
+            var isLarge = data.CatalogItem.Size > LargestLoadedInPlace;
+            return (
+                reading switch
+                {
+                    Reading.MappedIfPlain
+                        when isLarge && data.CatalogItem.EncryptionType == (int)Velmar.EncryptionType.None => Map(data),
+                    Reading.IntoScratch when isLarge => LoadIntoScratch(data),
+                    _ => LoadBytes(data),
+                },
+                null
+            );
         }
         catch (Exception error) when (error is AssetFileBrokenException or IOException)
         {
@@ -94,16 +127,28 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
     {
         List<AssetBundle> bundles = [];
         List<AssetFileBrokenException> broken = [];
-        foreach (var (file, content) in data.Zip(await LoadPlainAsync(data)))
+        var contents = await LoadPlainAsync(data, Reading.IntoScratch);
+        try
         {
-            try
+            foreach (var (file, content) in data.Zip(contents))
             {
-                bundles.Add(AssetBundle.FromBytes(content.Bytes, content.Length));
+                try
+                {
+                    bundles.Add(
+                        content.Scratch is { } scratch
+                            ? AssetBundle.FromBytes(scratch.Span[..content.Length])
+                            : AssetBundle.FromBytes(content.Bytes, content.Length)
+                    );
+                }
+                catch (InvalidDataException error)
+                {
+                    broken.Add(new(file, error.Message));
+                }
             }
-            catch (InvalidDataException error)
-            {
-                broken.Add(new(file, error.Message));
-            }
+        }
+        finally
+        {
+            Close(contents);
         }
         if (broken.Count == 0)
             return [.. bundles];
@@ -123,6 +168,52 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
         return new(stored, resolver.GetEncryptor(data.CatalogItem.EncryptionType).DecryptInPlace(stored));
     }
 
+    /// <summary>
+    /// A large bundle's file, read, checked and deciphered in the C heap, which takes the block back whole as soon as
+    /// the bundle has copied its assets out: read into an array, each file was a large object left for a full
+    /// collection, with a hole behind it.
+    /// </summary>
+    Plain LoadIntoScratch(AssetLoadData data)
+    {
+        using var file = File.Open(data.StorePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        if (file.Length != data.CatalogItem.Size)
+            ThrowAssetFileBrokenException(data, "The asset's file size does not match the catalog.");
+        var scratch = new NativeArray<byte>(checked((int)data.CatalogItem.Size));
+        try
+        {
+            file.ReadAtLeast(scratch.Span, scratch.Length, throwOnEndOfStream: false);
+            if (Convert.ToHexStringLower(MD5.HashData(scratch.Span)) != data.CatalogItem.Hash)
+                ThrowAssetFileBrokenException(data, "The asset's hash does not match the catalog.");
+            var plain = resolver.GetEncryptor(data.CatalogItem.EncryptionType).DecryptInPlace(scratch.Span);
+            return new([], plain, Scratch: scratch);
+        }
+        catch
+        {
+            scratch.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>A plain file checked where it lies, and left there.</summary>
+    static Plain Map(AssetLoadData data)
+    {
+        MappedFile mapped;
+        try
+        {
+            mapped = MappedFile.Open(data.StorePath, data.CatalogItem.Size);
+        }
+        catch (InvalidDataException)
+        {
+            ThrowAssetFileBrokenException(data, "The asset's file size does not match the catalog.");
+            throw;
+        }
+        if (Convert.ToHexStringLower(MD5.HashData(mapped.GetSpan())) == data.CatalogItem.Hash)
+            return new([], mapped.Length, mapped);
+        ((IDisposable)mapped).Dispose();
+        ThrowAssetFileBrokenException(data, "The asset's hash does not match the catalog.");
+        throw new UnreachableException();
+    }
+
     static byte[] LoadFile(AssetLoadData data)
     {
         using var file = File.Open(data.StorePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
@@ -133,8 +224,23 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
         return buffer;
     }
 
-    /// <summary>A file's bytes, of which the first <paramref name="Length"/> are plain.</summary>
-    readonly record struct Plain(byte[] Bytes, int Length);
+    /// <summary>
+    /// A file's bytes, of which the first <paramref name="Length"/> are plain; or, for a file stored plain and read in
+    /// place, its view.
+    /// </summary>
+    readonly record struct Plain(
+        byte[] Bytes,
+        int Length,
+        MappedFile? Mapped = null,
+        NativeArray<byte>? Scratch = null
+    );
+
+    /// <summary>Where a large file is read to, rather than an array: its own view, if it is stored plain; the C heap.</summary>
+    enum Reading
+    {
+        MappedIfPlain,
+        IntoScratch,
+    }
 
     static void ThrowAssetFileBrokenException(AssetLoadData data, string message) =>
         throw new AssetFileBrokenException(data, $"Message:{message}, AssetLoadData:{data}");

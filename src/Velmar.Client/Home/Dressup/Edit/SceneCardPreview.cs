@@ -16,7 +16,7 @@ public sealed partial class SceneCardPreviewModel
     readonly ReactiveProperty<Sprite?> imageSprite = new();
     readonly ReactiveProperty<MovieStateType> movieState = new(MovieStateType.Stop);
     readonly ReactiveProperty<bool> isUseMovie = new();
-    readonly ReactiveProperty<byte[]?> movieData = new();
+    readonly ReactiveProperty<ReadOnlyMemory<byte>?> movieData = new();
     readonly Subject<bool> onReceiveResult = new();
     IAssetManager assetManager = new NullAssetManager();
     string imagePath = "";

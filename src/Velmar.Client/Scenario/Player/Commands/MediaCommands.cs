@@ -88,7 +88,9 @@ sealed class MovieCommand(MovieModel model, IScenarioAssetManager assets, Graphi
             stage.SetCameraActive(true);
             throw Missing(command, " has no movie at: " + path);
         }
-        yield return Await(isStreaming ? model.PlayMovieByStreaming(movie.AbsolutePath) : model.PlayMovie(movie.Data!));
+        yield return Await(
+            isStreaming ? model.PlayMovieByStreaming(movie.AbsolutePath) : model.PlayMovie(movie.Data!.Value)
+        );
         stage.SetCameraActive(true);
     }
 }

@@ -31,9 +31,9 @@ public sealed class ScenecardDetailsViewerModel
     readonly Subject<Unit> clickPlaySubject = new();
     readonly Subject<Unit> clickOtherPlaySubject = new();
     readonly ReplaySubject<Sprite> changeImageSubject = new(1);
-    readonly Subject<byte[]> sendMovieDataSubject = new();
+    readonly Subject<ReadOnlyMemory<byte>> sendMovieDataSubject = new();
     readonly ReactiveProperty<ScenecardViewerMovieStatus> movieStatus = new(ScenecardViewerMovieStatus.Default);
-    byte[]? movieData;
+    ReadOnlyMemory<byte>? movieData;
     int scenecardId;
     int rarity;
 
@@ -45,7 +45,7 @@ public sealed class ScenecardDetailsViewerModel
 
     public Observable<Sprite> ChangeImageSubject => changeImageSubject;
 
-    public Observable<byte[]> SendMovieDataSubject => sendMovieDataSubject;
+    public Observable<ReadOnlyMemory<byte>> SendMovieDataSubject => sendMovieDataSubject;
 
     public ReadOnlyReactiveProperty<ScenecardViewerMovieStatus> MovieStatus => movieStatus;
 
@@ -188,7 +188,7 @@ public sealed class ScenecardDetailsViewerPresenter : RectComponent
     /// The movie fits the viewer, and starts as soon as it is ready. The page asks for it before it is shown, and a player
     /// that is out of sight prepares nothing, so it waits for the page first.
     /// </summary>
-    public async Task SetupMovieAndPlay(byte[] bytes)
+    public async Task SetupMovieAndPlay(ReadOnlyMemory<byte> bytes)
     {
         moviePlayer.Node.IsActive = true;
         await Wait.Until(() => moviePlayer.Node.IsActiveInHierarchy, DestroyToken);
