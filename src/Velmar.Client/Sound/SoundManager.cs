@@ -87,27 +87,28 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
             () => TakeStored(cueSheetName, acbPath, awbPath, ReadStored(cueSheetName, acbPath, awbPath))
         );
 
-    /// <summary>The sheet and its wave bank as stored, or what kept them from being read.</summary>
-    static (CueSheet? Sheet, Exception? Error) ReadStored(string cueSheetName, string acbPath, string awbPath)
+    /// <summary>
+    /// The sheet and its wave bank as stored, or what kept them from being read. An object and not a pair of values:
+    /// read on the workers, it shares the code compiled ahead for every other result that is an object, where a pair
+    /// had code of its own, compiled on the main thread in the middle of a battle's loading.
+    /// </summary>
+    sealed record StoredSheet(CueSheet? Sheet, Exception? Error);
+
+    static StoredSheet ReadStored(string cueSheetName, string acbPath, string awbPath)
     {
         try
         {
             using var header = OpenStored(acbPath);
             using var waveBank = awbPath == "" ? null : OpenStored(awbPath);
-            return (CueSheet.Decode(cueSheetName, header, waveBank), null);
+            return new(CueSheet.Decode(cueSheetName, header, waveBank), null);
         }
         catch (Exception error) when (error is IOException or InvalidDataException)
         {
-            return (null, error);
+            return new(null, error);
         }
     }
 
-    static CueSheet? TakeStored(
-        string cueSheetName,
-        string acbPath,
-        string awbPath,
-        (CueSheet? Sheet, Exception? Error) read
-    )
+    static CueSheet? TakeStored(string cueSheetName, string acbPath, string awbPath, StoredSheet read)
     {
         switch (read.Error)
         {
