@@ -23,11 +23,7 @@ public sealed class CueSheet(IReadOnlyList<Cue> cues)
         var bank = waveBank ?? ReadOnlyMemory<byte>.Empty;
         using var pinnedHeader = header.Pin();
         using var pinnedBank = bank.Pin();
-        return Decode(
-            name,
-            BinaryBlocks.OpenPinned(header, pinnedHeader),
-            BinaryBlocks.OpenPinned(bank, pinnedBank)
-        );
+        return Decode(name, BinaryBlocks.OpenPinned(header, pinnedHeader), BinaryBlocks.OpenPinned(bank, pinnedBank));
     }
 
     /// <summary>
