@@ -24,8 +24,9 @@ public sealed partial class SceneCardGrowingPresenter
         var passiveUp = new PassiveSkillEnhancementPerformer();
         enhancePresenter = new(levelUp);
         passiveSkillPresenter = new(passiveUp);
-        // The card's art, whole and at the top, with its name under it on as many lines as it takes and its range under
-        // that, on a card as tall as what it holds: the art, dimmed, tints it. Stars, range and grade on one row would
+        // The card's art at the top, as tall as the column's width lets it stand out, cut a little at its sides, with
+        // its name under it on as many lines as it takes and its range under that, on a card as tall as what it holds,
+        // whose foot then stands level with the stats beside it: the art, dimmed, tints it. Stars, range and grade on one row would
         // not fit the column's width, and the grade was cut at its edge; a card run down the whole column stood empty
         // under the range, with a blown-up piece of the art showing there.
         var card = Column(
@@ -39,7 +40,7 @@ public sealed partial class SceneCardGrowingPresenter
                     )
                     .Gap(Theme.Unit)
                     .Size(height: 44),
-                SpriteImage(out sceneCardImage).Size(height: 160),
+                SpriteImage(out sceneCardImage, ImageFit.Cover).Size(height: 200),
                 Box(
                         Line(out sceneCardName, TextLook.Strong)
                             .Aligned(Anchor.Center)
