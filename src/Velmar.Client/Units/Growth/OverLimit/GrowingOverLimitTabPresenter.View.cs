@@ -22,9 +22,10 @@ public abstract partial class GrowingOverLimitTabPresenter
                 Row(
                         Column(
                                 // The well reaches down to the decision, as tall as the page at every shape, and
-                                // the strip keeps its own height in the middle of it.
+                                // the strip keeps its own height in the middle of it, cut at the well's edges.
                                 Box(overLimitGroupPresenter.Node.At(Anchor.Center))
                                     .On(Surface.Well)
+                                    .Clipped()
                                     .Size(width: StripWidth)
                                     .Grow(),
                                 Embed(out overLimitProgressPresenter).Size(width: StripWidth)

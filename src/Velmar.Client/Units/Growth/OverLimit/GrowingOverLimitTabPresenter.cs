@@ -10,7 +10,10 @@ public abstract partial class GrowingOverLimitTabPresenter : RectComponent
     public const string OverLimitImage = "OverLimitImage";
 
     const float StripWidth = 180;
-    const float StripHeight = 448;
+
+    // Drawn at this height a step stands about 67 px from the next, its line showing between their discs, and the well
+    // shows the middle of the strip: drawn to the well's own height, the steps stood bunched, disc against disc.
+    const float StripHeight = 600;
 
     readonly OverLimitGroupPresenter overLimitGroupPresenter = new(StripWidth, StripHeight);
     GrowingOverLimitModel model = null!;
