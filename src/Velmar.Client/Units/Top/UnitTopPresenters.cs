@@ -103,7 +103,7 @@ public sealed class UnitTopPresenter : RectComponent
                                 .Grow()
                         )
                         .Gap(2 * Theme.Unit)
-                        .Aligned(Anchor.Bottom)
+                        .Set<LinearLayout>(row => row.Stretches = true)
                         .BelowHeader(bottom: 48)
                 )
                 .Named("UnitTopPage")
@@ -204,8 +204,8 @@ public sealed class UnitTopPresenter : RectComponent
                     .Along(Anchor.Bottom)
             )
             .On(Surface.Hud)
-            // Tall enough that the hub is its tiles, with the scene behind still showing above them.
-            .Size(height: 440)
+            // As tall as the body: the hub is its tiles, each a scene of what it opens, with no stretch of bare
+            // backdrop standing over them.
             .Pressable(out button, name: name)
             // A still tile, its scene masked: kept as one picture in place of its layers drawn again each frame.
             .With(new LayerCache());
@@ -267,7 +267,7 @@ public sealed class StrengthenTopPresenter : RectComponent
                                 .Grow()
                         )
                         .Gap(2 * Theme.Unit)
-                        .Aligned(Anchor.Bottom)
+                        .Set<LinearLayout>(row => row.Stretches = true)
                         .BelowHeader(bottom: 48)
                 )
                 .Named("StrengthenTopPage")
