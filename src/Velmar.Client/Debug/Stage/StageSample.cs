@@ -204,7 +204,7 @@ sealed class StageSample(IAssetManager assets)
     /// <param name="rest">How much of its ready motion the machine plays between blows.</param>
     async Task Place(Fighter fighter, Node stage, float rest)
     {
-        var stem = $"ARV/{fighter.Id / 100}/{fighter.Id % 100:D2}/arv_{fighter.Id / 100}_{fighter.Id % 100:D2}";
+        var stem = Stem(fighter);
         var machine = (await Load<Template>($"3D/Models/{stem}")).Instantiate(stage);
         (machine.LocalPosition, machine.LocalEulerAngles) = (fighter.Place, new(0, fighter.Heading, 0));
 
@@ -228,6 +228,12 @@ sealed class StageSample(IAssetManager assets)
         );
         machine.Add(new Animator(new(ready, attack))).Events.Subscribe(_ => flash.Play());
     }
+
+    /// <summary>Where a machine's model and motions lie, under their folders.</summary>
+    public string StemOf(Node machine) => Stem(fighters[machines.IndexOf(machine)]);
+
+    static string Stem(Fighter fighter) =>
+        $"ARV/{fighter.Id / 100}/{fighter.Id % 100:D2}/arv_{fighter.Id / 100}_{fighter.Id % 100:D2}";
 
     public async Task<T> Load<T>(string path)
         where T : class =>

@@ -23,7 +23,7 @@ sealed class StageSamples : ISampleSet
                 ),
                 overlook: true
             ),
-            // The break runs over an enemy's plates one after another: its picture waits until all four have turned.
+            // Its picture waits until the felled enemy kneels, its armour broken.
             Of("ArmorBreakSample", 104, BreakArmour, overPanel: true, seenAfter: 3),
             Of("AbnormalStateSample", 104, Afflict, overPanel: true),
             Of("WireSample", 103, StringWires, overPanel: true),
@@ -158,22 +158,34 @@ sealed class StageSamples : ISampleSet
             Width = width,
         };
 
-    /// <summary>The enemies' armour broken, as the panel's Play key breaks it, once the machines stand; each says so.</summary>
+    /// <summary>
+    /// An enemy felled as a battle fells one: it goes down, and as it falls its armour breaks, with lightning over it,
+    /// among the others still standing whole; the panel's Play and Stop break and mend it again.
+    /// </summary>
     static async Task<RectNode> BreakArmour(StageSample stage)
     {
-        // Only the enemies can break here: the player's machines give up their breaks before the panel gathers every
-        // break of the scene, so that its Play and Stop keys break and mend the enemies alone.
-        foreach (var player in stage.Machines.Take(4))
-            player.FindInChildren<ARVArmorBreakController>()!.Destroy();
-        var enemies = stage.Machines.Skip(4).Select(machine => machine.FindInChildren<ARVArmorBreakController>()!);
+        const int Felled = 4;
+        var machine = stage.Machines[Felled];
+        // Only the felled enemy can break here: the others give up their breaks before the panel gathers every break
+        // of the scene, so that its keys act on that one alone.
+        foreach (var other in stage.Machines.Where(other => other != machine))
+            other.FindInChildren<ARVArmorBreakController>()!.Destroy();
+        var armour = machine.FindInChildren<ARVArmorBreakController>()!;
+        var stem = $"3D/Motions/{stage.StemOf(machine)}";
+        var ready = new AnimatorState("Ready", await stage.Load<AnimationClip>($"{stem}_ready"));
+        var down = new AnimatorState("Down", await stage.Load<AnimationClip>($"{stem}_down"));
+        machine.Get<Animator>()!.Destroy();
+        var animator = machine.Add(new Animator(new(ready, down)));
         Scope.Current.Start(async () =>
         {
-            await Wait.Seconds(0.5f);
-            foreach (var armour in enemies)
-                armour.Play();
+            await Wait.Seconds(0.3f);
+            // The killing blow lands, and the armour breaks as the machine goes down, as the battle breaks it.
+            animator.Play("Down");
+            armour.Play();
         });
         var panel = await PanelFor(DebugMode.ArmarBreak);
-        return Box(stage.TagsOverHeads(index => index >= 4 ? Tag("Armour broken", Theme.Red) : null), panel).Fill();
+        return Box(stage.TagsOverHeads(index => index == Felled ? Tag("Armour broken", Theme.Red) : null), panel)
+            .Fill();
     }
 
     /// <summary>The statuses that the machines suffer in turn, each in its colour, named as a battle names them.</summary>

@@ -7,7 +7,7 @@ public sealed partial class EffectUIController
     {
         [DebugMode.ArmarBreak] = (
             "Armour break",
-            "The enemies' armour is broken and lightning runs over them, until Stop mends it"
+            "A felled enemy's armour breaks as it goes down, with lightning over it, until Stop mends it"
         ),
         [DebugMode.AbnormalState] = ("Status effects", "Each machine pulses with the colour of the status it suffers"),
         [DebugMode.Wire] = ("Wires", "Kestrel's wires shoot out to every enemy's head"),
