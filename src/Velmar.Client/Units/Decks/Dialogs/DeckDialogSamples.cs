@@ -45,8 +45,8 @@ sealed class DeckDialogSamples : ISampleSet
                 BestSeenAfter = 2,
             },
             // The deck check is the card that battle preparation lays each offered deck on, which the battle preparation
-            // sample shows whole; here it checks the deck that the screen behind shows first, so that its pairs and
-            // powers are the ones seen under it.
+            // sample shows whole; here it checks the deck that the screen behind shows first, with its second pilot
+            // taken out, so that the check is seen saying what the deck lacks before it can battle.
             Sample.OfView(nameof(ValidateDeckListPresenter), FirstDeckChecked) with
             {
                 BestSeenAfter = 2,
@@ -59,10 +59,22 @@ sealed class DeckDialogSamples : ISampleSet
         var assets = AssetManagerUtility.CreateAssetManager();
         var decks = new DeckRepository(Networks.RequestFactory.Instance);
         var held = decks.GetDeckData(AttributeType.Red, 1);
+        var lacking = new DeckData(
+            held.DeckNo,
+            held.DeckName,
+            [
+                .. held.DeckUnitData.Select(slot =>
+                    slot.SlotNum == 1
+                        ? new DeckUnitData(slot.SlotNum, slot.ArvData, DeckUtility.GetEmptyDeckPilotData())
+                        : slot
+                ),
+            ],
+            held.AttributeType
+        );
         var deck = new ValidateDeckListModel(
             decks,
             assets,
-            held,
+            lacking,
             skillEffectModel: null,
             new ReactiveProperty<bool>(false),
             SpriteTables.SkillIcon
@@ -74,7 +86,16 @@ sealed class DeckDialogSamples : ISampleSet
             await assets.Wait();
             view.Run(deck);
         });
-        return view.Node;
+        return Card(
+            Heading(held.DeckName),
+            view.Node,
+            Line(
+                deck.CanBattle
+                    ? "Every slot is ready for battle"
+                    : "Each Arv needs a pilot before this deck can battle",
+                TextLook.Caption
+            )
+        );
     }
 
     /// <summary>Battle preparation for the first stage of the first episode, as its card's Sortie opens it.</summary>
