@@ -339,7 +339,7 @@ sealed class PeakBreakdown : IDisposable
         var meshes = Mesh.Alive;
         text.AppendLine(
             culture,
-            $"  meshes: {meshes.Length}, holding {meshes.Sum(mesh => mesh.MemoryBytes) / 1e6:0.0} MB in the managed heap and {meshes.Sum(mesh => mesh.GpuBytes) / 1e6:0.0} MB in the driver"
+            $"  meshes: {meshes.Length}, holding {meshes.Sum(mesh => mesh.MemoryBytes) / 1e6:0.0} MB in memory (the large still ones in the C heap) and {meshes.Sum(mesh => mesh.GpuBytes) / 1e6:0.0} MB in the driver"
         );
         foreach (
             var group in meshes
