@@ -18,8 +18,9 @@ namespace Velmar.Benchmarks;
 /// <remarks>
 /// With VELMAR_BENCH_MEMORY=1, on Linux. Resident memory is polled, and the parts are read again each time it passes
 /// the highest reading by a step, so that the last reading is within a step of the peak. Reading costs a few
-/// milliseconds and some memory of its own: the peak it reports runs some 10 to 20 MB above a run without it. The
-/// poller stops with every other thread while the collector works, so a peak reached during a collection shows only in
+/// milliseconds and some memory of its own, and its garbage counts against the game's young generation: the peak it
+/// reports lies within the few megabytes by which runs without it differ, but the managed heap's committed bytes at
+/// the peak, and the small objects that the samples name, include the poller's. The poller stops with every other thread while the collector works, so a peak reached during a collection shows only in
 /// the high-water mark of the next entry.
 /// </remarks>
 sealed class PeakBreakdown : IDisposable
