@@ -419,13 +419,19 @@ sealed class GameCost : IMeasurement
     {
         Play("tap autoplayButton");
         var fullCollections = GC.CollectionCount(2);
+        var (allocated, young) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
         isDrawing = true;
         var drawn = Sample.Of(RunFrame, BattleFrames);
         isDrawing = false;
+        (allocated, young) = (GC.GetTotalAllocatedBytes() - allocated, GC.CollectionCount(0) - young);
         var updated = Sample.Of(RunFrame, MeasuredFrames);
         fullCollections = GC.CollectionCount(2) - fullCollections;
         figures.Add(new("Game: battle frame, 95th percentile", drawn.Percentile(95), "ms", AtMost: 33));
         figures.Add(new("Game: battle update without drawing, median", updated.Median, "ms", AtMost: 1));
+        // Every byte that a battle's frames allocate is counted against the youngest generation, whose collections
+        // leave the heap committed well above what it holds.
+        figures.Add(new("Game: allocation in a drawn battle frame", allocated / 1e3 / BattleFrames, "kB"));
+        figures.Add(new("Game: young collections while the battle is measured", young, ""));
         using (peakMemory)
             figures.Add(
                 new("Game: peak memory over a battle and its loading", peakMemory!.Bytes / 1e6, "MB", AtMost: 350)

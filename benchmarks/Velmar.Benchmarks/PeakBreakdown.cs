@@ -18,8 +18,9 @@ namespace Velmar.Benchmarks;
 /// <remarks>
 /// With VELMAR_BENCH_MEMORY=1, on Linux. Resident memory is polled, and the parts are read again each time it passes
 /// the highest reading by a step, so that the last reading is within a step of the peak. Reading costs a few
-/// milliseconds and some memory of its own: the peak it reports runs some 10 to 20 MB above a run without it. The
-/// poller stops with every other thread while the collector works, so a peak reached during a collection shows only in
+/// milliseconds and some memory of its own, and its garbage counts against the game's young generation: the peak it
+/// reports lies within the few megabytes by which runs without it differ, but the managed heap's committed bytes at
+/// the peak, and the small objects that the samples name, include the poller's. The poller stops with every other thread while the collector works, so a peak reached during a collection shows only in
 /// the high-water mark of the next entry.
 /// </remarks>
 sealed class PeakBreakdown : IDisposable
@@ -339,7 +340,7 @@ sealed class PeakBreakdown : IDisposable
         var meshes = Mesh.Alive;
         text.AppendLine(
             culture,
-            $"  meshes: {meshes.Length}, holding {meshes.Sum(mesh => mesh.MemoryBytes) / 1e6:0.0} MB in the managed heap and {meshes.Sum(mesh => mesh.GpuBytes) / 1e6:0.0} MB in the driver"
+            $"  meshes: {meshes.Length}, holding {meshes.Sum(mesh => mesh.MemoryBytes) / 1e6:0.0} MB in memory (the large still ones in the C heap) and {meshes.Sum(mesh => mesh.GpuBytes) / 1e6:0.0} MB in the driver"
         );
         foreach (
             var group in meshes
@@ -404,44 +405,123 @@ sealed class PeakBreakdown : IDisposable
         return bytes;
     }
 
-    /// <summary>Resident bytes by mapping: each file by name, the managed heap, compiled code and the rest.</summary>
+    /// <summary>
+    /// Resident bytes by mapping: each file by name, the managed heap, compiled code and the rest. Read a piece at a time
+    /// into one buffer and named only once for each part: read as a line of text at a time, the thousands of mappings
+    /// made some 10 MB of garbage at each reading, and the poller, reading again at each step of a battle's climb, made
+    /// the young generation that it measured, hundreds of megabytes of it over a battle that itself allocated a few.
+    /// </summary>
     static Dictionary<string, long> Mappings()
     {
         var managed = ManagedRange();
         var parts = new Dictionary<string, long>();
+        var names = parts.GetAlternateLookup<ReadOnlySpan<char>>();
         var part = "";
-        foreach (var line in File.ReadLines("/proc/self/smaps"))
-            if (IsMapping(line))
+        ForEachLine(
+            "/proc/self/smaps",
+            line =>
             {
-                var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
-                var start = ulong.Parse(fields[0].Split('-')[0], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
-                var path = fields.Length > 5 ? fields[5].Trim() : "";
-                part = path switch
+                if (IsMapping(line))
                 {
-                    _ when start >= managed.Start && start < managed.End => "managed heap",
-                    "" when fields[1].Contains('x') =>
-                        "anonymous code (the runtime's compiled code, software GL's shaders)",
-                    "" => "anonymous (the C heap's blocks and arenas, stacks, the driver)",
-                    "[heap]" => "the C heap's main arena",
-                    _ when path.Contains("doublemapper", StringComparison.Ordinal) =>
-                        "compiled code, in both its views",
-                    _ when path.StartsWith('[') => path,
-                    _ => Path.GetFileName(path),
-                };
+                    var (start, _) = RangeOf(line);
+                    var isExecutable = Field(line, 1).Contains((byte)'x');
+                    var path = Field(line, 5, toEnd: true).Trim((byte)' ');
+                    if (start >= managed.Start && start < managed.End)
+                        part = "managed heap";
+                    else if (path.IsEmpty)
+                        part = isExecutable
+                            ? "anonymous code (the runtime's compiled code, software GL's shaders)"
+                            : "anonymous (the C heap's blocks and arenas, stacks, the driver)";
+                    else if (path.SequenceEqual("[heap]"u8))
+                        part = "the C heap's main arena";
+                    else if (path.IndexOf("doublemapper"u8) >= 0)
+                        part = "compiled code, in both its views";
+                    else
+                    {
+                        var shown = path[0] == (byte)'[' ? path : path[(path.LastIndexOf((byte)'/') + 1)..];
+                        var chars = nameChars.AsSpan(
+                            0,
+                            Encoding.UTF8.GetChars(shown[..Math.Min(shown.Length, 256)], nameChars)
+                        );
+                        part = names.TryGetValue(chars, out var known, out _) ? known : new string(chars);
+                    }
+                }
+                else if (line.StartsWith("Rss:"u8))
+                {
+                    var kilobytes = long.Parse(line["Rss:".Length..^"kB".Length], CultureInfo.InvariantCulture);
+                    parts[part] = parts.GetValueOrDefault(part) + kilobytes * 1024;
+                }
             }
-            else if (line.StartsWith("Rss:", StringComparison.Ordinal))
-            {
-                var kilobytes = long.Parse(line["Rss:".Length..^"kB".Length], CultureInfo.InvariantCulture);
-                parts[part] = parts.GetValueOrDefault(part) + kilobytes * 1024;
-            }
+        );
         return parts;
     }
 
-    /// <summary>A mapping's line begins with its address range; its fields' lines, with a name and a colon.</summary>
-    static bool IsMapping(string line)
+    delegate void LineReader(ReadOnlySpan<byte> line);
+
+    /// <summary>A mapping's name as text, to be looked up among the parts named already.</summary>
+    static readonly char[] nameChars = new char[1024];
+
+    /// <summary>The bytes that the lines of a file in /proc are read into, on the poller's thread alone.</summary>
+    static readonly byte[] lines = new byte[64 << 10];
+
+    /// <summary>Hands each line of a file to the reader, without its end, from one buffer that nothing else keeps.</summary>
+    static void ForEachLine(string path, LineReader read)
     {
-        var first = line.AsSpan(0, Math.Max(0, line.IndexOf(' ')));
-        return first.Contains('-') && !first.Contains(':');
+        using var file = File.OpenHandle(path);
+        var (offset, kept) = (0L, 0);
+        while (true)
+        {
+            var length = RandomAccess.Read(file, lines.AsSpan(kept), offset);
+            offset += length;
+            var filled = kept + length;
+            var rest = lines.AsSpan(0, filled);
+            for (var end = rest.IndexOf((byte)'\n'); end >= 0; end = rest.IndexOf((byte)'\n'))
+            {
+                read(rest[..end]);
+                rest = rest[(end + 1)..];
+            }
+            if (length == 0)
+            {
+                if (!rest.IsEmpty)
+                    read(rest);
+                return;
+            }
+            // A line longer than the buffer is cut where the buffer ends.
+            kept = rest.Length == lines.Length ? 0 : rest.Length;
+            rest[..kept].CopyTo(lines);
+        }
+    }
+
+    /// <summary>A mapping's line begins with its address range; its fields' lines, with a name and a colon.</summary>
+    static bool IsMapping(ReadOnlySpan<byte> line)
+    {
+        var first = line[..Math.Max(0, line.IndexOf((byte)' '))];
+        return first.Contains((byte)'-') && !first.Contains((byte)':');
+    }
+
+    /// <summary>The field of a line by its place among those that spaces part, or all from it on.</summary>
+    static ReadOnlySpan<byte> Field(ReadOnlySpan<byte> line, int place, bool toEnd = false)
+    {
+        for (var index = 0; index < place; index++)
+        {
+            var space = line.IndexOf((byte)' ');
+            if (space < 0)
+                return default;
+            line = line[(space + 1)..].TrimStart((byte)' ');
+        }
+        var end = line.IndexOf((byte)' ');
+        return toEnd || end < 0 ? line : line[..end];
+    }
+
+    /// <summary>The address range that begins a mapping's line.</summary>
+    static (ulong Start, ulong End) RangeOf(ReadOnlySpan<byte> line)
+    {
+        var range = Field(line, 0);
+        var dash = range.IndexOf((byte)'-');
+        return (
+            ulong.Parse(range[..dash], NumberStyles.HexNumber, CultureInfo.InvariantCulture),
+            ulong.Parse(range[(dash + 1)..], NumberStyles.HexNumber, CultureInfo.InvariantCulture)
+        );
     }
 
     /// <summary>
@@ -452,17 +532,15 @@ sealed class PeakBreakdown : IDisposable
     {
         var probe = GC.AllocateArray<byte>(16, pinned: true);
         var address = (ulong)Marshal.UnsafeAddrOfPinnedArrayElement(probe, 0);
-        var ranges = File.ReadLines("/proc/self/maps")
-            .Select(line => line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries))
-            .Where(fields => fields.Length < 6)
-            .Select(fields => fields[0].Split('-'))
-            .Select(range =>
-                (
-                    Start: ulong.Parse(range[0], NumberStyles.HexNumber, CultureInfo.InvariantCulture),
-                    End: ulong.Parse(range[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture)
-                )
-            )
-            .ToList();
+        var ranges = new List<(ulong Start, ulong End)>();
+        ForEachLine(
+            "/proc/self/maps",
+            line =>
+            {
+                if (Field(line, 5).IsEmpty)
+                    ranges.Add(RangeOf(line));
+            }
+        );
         GC.KeepAlive(probe);
         var at = ranges.FindIndex(range => address >= range.Start && address < range.End);
         if (at < 0)

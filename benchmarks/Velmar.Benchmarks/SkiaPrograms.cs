@@ -6,7 +6,7 @@ namespace Velmar.Benchmarks;
 /// <summary>
 /// The GL programs that Skia links, each with its sources and the screen it was first linked on, kept while they are
 /// alive: Skia's GL functions are looked up through <see cref="Gpu.SkiaFunctionHook"/>, and four of them are answered
-/// with our own, which note what passes and call GL's.
+/// with our own, which note what passes and call GL's; a fifth notes which programs each screen draws with.
 /// </summary>
 /// <remarks>
 /// With VELMAR_BENCH_PROGRAMS=DIR, the memory breakdown writes there the sources of each program alive, one file a
@@ -22,10 +22,14 @@ static unsafe class SkiaPrograms
     /// <summary>How many programs Skia linked on the way to each screen, again or for the first time.</summary>
     static readonly Dictionary<string, int> linked = [];
 
+    /// <summary>The programs that Skia drew with on the way to each screen and while it was shown.</summary>
+    static readonly Dictionary<string, HashSet<uint>> used = [];
+
     static delegate* unmanaged<uint, int, byte**, int*, void> shaderSource;
     static delegate* unmanaged<uint, uint, void> attachShader;
     static delegate* unmanaged<uint, void> linkProgram;
     static delegate* unmanaged<uint, void> deleteProgram;
+    static delegate* unmanaged<uint, void> useProgram;
 
     static string? Folder => Environment.GetEnvironmentVariable("VELMAR_BENCH_PROGRAMS");
 
@@ -53,6 +57,9 @@ static unsafe class SkiaPrograms
                 case "glDeleteProgram":
                     deleteProgram = (delegate* unmanaged<uint, void>)address;
                     return (nint)(delegate* unmanaged<uint, void>)&DeleteProgram;
+                case "glUseProgram":
+                    useProgram = (delegate* unmanaged<uint, void>)address;
+                    return (nint)(delegate* unmanaged<uint, void>)&UseProgram;
                 default:
                     return address;
             }
@@ -98,6 +105,18 @@ static unsafe class SkiaPrograms
         deleteProgram(program);
     }
 
+    [UnmanagedCallersOnly]
+    static void UseProgram(uint program)
+    {
+        if (program != 0)
+        {
+            if (!used.TryGetValue(Screen, out var programs))
+                used[Screen] = programs = [];
+            programs.Add(program);
+        }
+        useProgram(program);
+    }
+
     /// <summary>Writes the programs alive now into a folder of their own, named for the moment.</summary>
     public static void Write(string when)
     {
@@ -108,13 +127,22 @@ static unsafe class SkiaPrograms
         foreach (var (program, (screen, sources)) in alive.OrderBy(entry => entry.Key))
         {
             File.WriteAllText(Path.Combine(into.FullName, $"{program}.glsl"), string.Join("\n//----\n", sources));
-            list.AppendLine($"{program} {screen}");
+            list.AppendLine(
+                $"{program} {screen}, drawn with on: {string.Join(", ", used.Where(entry => entry.Value.Contains(program)).Select(entry => entry.Key))}"
+            );
         }
         File.WriteAllText(Path.Combine(into.FullName, "programs.txt"), list.ToString());
         Console.Error.WriteLine($"Skia's programs alive {when}: {alive.Count}, written to {into.FullName}");
         Console.Error.WriteLine(
             $"Skia's programs linked so far, by the screen they were linked on: {linked.Values.Sum()}, "
                 + string.Join(", ", linked.Select(entry => $"{entry.Key} {entry.Value}"))
+        );
+        Console.Error.WriteLine(
+            "Skia's programs drawn with, by screen, and of those how many are alive now: "
+                + string.Join(
+                    ", ",
+                    used.Select(entry => $"{entry.Key} {entry.Value.Count} ({entry.Value.Count(alive.ContainsKey)})")
+                )
         );
     }
 }

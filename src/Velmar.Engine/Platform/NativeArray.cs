@@ -33,6 +33,15 @@ public sealed unsafe class NativeArray<T> : IDisposable
 
     public void Dispose()
     {
+        Free();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>One dropped undisposed, as a mesh's copy of its triangles may be with its model, gives its room back.</summary>
+    ~NativeArray() => Free();
+
+    void Free()
+    {
         if (values is null)
             return;
         NativeMemory.Free(values);

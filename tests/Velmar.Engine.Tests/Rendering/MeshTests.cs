@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Velmar.Engine.Tests.Rendering;
 
 public sealed class MeshTests : IDisposable
@@ -71,6 +73,41 @@ public sealed class MeshTests : IDisposable
         Assert.False(drawn.IsEmpty || cut.IsEmpty);
         // The square still draws from the GPU, and the ground, nearer, draws nothing over it.
         Assert.Equal(Color.White, shot[shot.Width / 2, shot.Height / 2]);
+    }
+
+    /// <summary>
+    /// A large still mesh, read in place and let go once drawn, is written outside the managed heap, where it leaves no
+    /// hole among the large objects: it reads, cuts and draws as one in lists does, and new triangles go back to those.
+    /// </summary>
+    [Fact]
+    public void A_large_still_mesh_written_in_place_lies_outside_the_managed_heap_and_draws()
+    {
+        game.Spawn(new Camera { ClearColor = Color.Black, FarClip = 100 });
+        var square = Square();
+        var mesh = new Mesh();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+
+        var vertices = mesh.Rewrite(4000, 6000, out var indices, isLetGo: true);
+        square.Vertices.CopyTo(vertices);
+        square.Indices.CopyTo(indices);
+        mesh.Keep(4, 6);
+        mesh.Measure();
+
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - allocated < 4096);
+        Assert.Equal(square.Vertices.ToArray(), mesh.Vertices.ToArray());
+        Assert.Equal(square.Bounds, mesh.Bounds);
+        Assert.True(mesh.MemoryBytes >= 4000 * Unsafe.SizeOf<Vertex>());
+        mesh.KeepOnlyOnGpuOnceDrawn();
+        var renderer = game.Spawn(new MeshRenderer(mesh) { SharedMaterial = new(Shader.Find("Unlit/Opaque")) });
+        renderer.Node.Position = new(0, 0, 10);
+        game.Step();
+        using var shot = Screen.Capture();
+
+        Assert.Equal(Color.White, shot[shot.Width / 2, shot.Height / 2]);
+        Assert.Equal(0, mesh.MemoryBytes);
+        Assert.Throws<InvalidOperationException>(() => mesh.Vertices.Length);
+        mesh.Replace(square.Vertices, square.Indices);
+        Assert.Equal(4, mesh.Vertices.Length);
     }
 
     /// <summary>Triangles written in scratch go to the GPU alone, where they draw, with bounds and no copy here.</summary>

@@ -172,7 +172,7 @@ public sealed class GltfReader
     Func<Node[], Renderer> ReadRenderer(Gltf.MeshPrimitive primitive, Gltf.Skin? rig, Gltf.MeshPrimitive? coarse)
     {
         var (mesh, material) = (
-            ReadMesh(primitive),
+            ReadMesh(primitive, isStill: rig is null),
             primitive.Material is { } given ? ReadMaterial(given) : new(Shader.Find("Unlit/Opaque"))
         );
         if (rig is null)
@@ -198,7 +198,7 @@ public sealed class GltfReader
     /// Each attribute is read straight from its buffer where it lies there as plain values, and the vertices and
     /// triangles are written once, in the mesh's own memory.
     /// </summary>
-    Mesh ReadMesh(Gltf.MeshPrimitive primitive)
+    Mesh ReadMesh(Gltf.MeshPrimitive primitive, bool isStill = false)
     {
         var positions = Floats(primitive.GetVertexAccessor("POSITION"), accessor => accessor.AsVector3Array());
         var normals = Floats(primitive.GetVertexAccessor("NORMAL"), accessor => accessor.AsVector3Array());
@@ -208,7 +208,8 @@ public sealed class GltfReader
         var weights = new Fours(primitive.GetVertexAccessor("WEIGHTS_0"));
         var triangles = Triangles(primitive);
         var mesh = new Mesh { Name = $"{name}/{primitive.LogicalParent.Name}" };
-        var vertices = mesh.Rewrite(positions.Length, triangles.Length, out var indices);
+        // A still mesh lets its triangles go once it is drawn or cut.
+        var vertices = mesh.Rewrite(positions.Length, triangles.Length, out var indices, isLetGo: isStill);
         for (var index = 0; index < vertices.Length; index++)
             vertices[index] = new(
                 positions[index] * mirror,

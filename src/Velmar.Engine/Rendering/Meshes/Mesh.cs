@@ -88,8 +88,20 @@ public sealed class Mesh : IDisposable, IDrawnTriangles
 
     static readonly int uploadedWidth = uploaded.Sum(run => run.Width);
 
+    /// <summary>
+    /// The size from which a still mesh's triangles, written in place as it is read (<see cref="Rewrite"/>), lie in the
+    /// C heap rather than in its lists: such lists are large objects, which are swept and not packed, and a stage's
+    /// ground and sky, let go once cut or drawn, left some 4 MB of holes among them that the process went on holding.
+    /// A block this large is one of the C heap's own, which goes back to the system whole.
+    /// </summary>
+    const int LargeBytes = 256 << 10;
+
     readonly List<Vertex> vertices = [];
     readonly List<int> indices = [];
+
+    /// <summary>Its triangles while they lie in the C heap, with how many of each are kept; the lists are empty then.</summary>
+    (NativeArray<Vertex> Vertices, NativeArray<int> Indices, int VertexCount, int IndexCount)? outside;
+
     (uint Layout, uint Vertices, uint Indices) buffers;
     bool isUploaded;
 
@@ -118,34 +130,45 @@ public sealed class Mesh : IDisposable, IDrawnTriangles
 
     /// <summary>What it holds in memory, apart from the GPU's copy: nothing once it is kept only there.</summary>
     internal long MemoryBytes =>
-        vertices.Capacity * (long)Unsafe.SizeOf<Vertex>() + indices.Capacity * (long)sizeof(int);
+        outside is var (outsideVertices, outsideIndices, _, _)
+            ? outsideVertices.Length * (long)Unsafe.SizeOf<Vertex>() + outsideIndices.Length * (long)sizeof(int)
+            : vertices.Capacity * (long)Unsafe.SizeOf<Vertex>() + indices.Capacity * (long)sizeof(int);
+
+    int VertexCount => outside?.VertexCount ?? vertices.Count;
+
+    int IndexCount => outside?.IndexCount ?? indices.Count;
 
     /// <summary>What the GPU's copy of it takes: nothing before it is first drawn.</summary>
     internal long GpuBytes =>
         buffers.Layout == 0 ? 0
         : onGpuOnly is var (vertexCount, indexCount)
             ? vertexCount * (long)uploadedWidth * sizeof(float) + indexCount * (long)sizeof(int)
-        : vertices.Count * (long)uploadedWidth * sizeof(float) + indices.Count * (long)sizeof(int);
+        : VertexCount * (long)uploadedWidth * sizeof(float) + IndexCount * (long)sizeof(int);
 
     /// <summary>About how much memory it takes, its vertices and indices both in memory and on the GPU.</summary>
     internal long Bytes =>
         onGpuOnly is var (vertexCount, indexCount)
             ? vertexCount * (long)uploadedWidth * sizeof(float) + indexCount * (long)sizeof(int)
-            : vertices.Count * ((long)Unsafe.SizeOf<Vertex>() + uploadedWidth * sizeof(float))
-                + indices.Count * 2L * sizeof(int);
+            : VertexCount * ((long)Unsafe.SizeOf<Vertex>() + uploadedWidth * sizeof(float))
+                + IndexCount * 2L * sizeof(int);
 
     /// <summary>Says what the mesh is, to someone who looks at it.</summary>
     public string Name { get; set; } = "";
 
     /// <exception cref="InvalidOperationException">The mesh is kept only on the GPU.</exception>
     public ReadOnlySpan<Vertex> Vertices =>
-        onGpuOnly is null ? CollectionsMarshal.AsSpan(vertices) : throw KeptOnlyOnGpu();
+        onGpuOnly is not null ? throw KeptOnlyOnGpu()
+        : outside is var (outsideVertices, _, vertexCount, _) ? outsideVertices.Span[..vertexCount]
+        : CollectionsMarshal.AsSpan(vertices);
 
     /// <inheritdoc cref="Vertices"/>
-    public ReadOnlySpan<int> Indices => onGpuOnly is null ? CollectionsMarshal.AsSpan(indices) : throw KeptOnlyOnGpu();
+    public ReadOnlySpan<int> Indices =>
+        onGpuOnly is not null ? throw KeptOnlyOnGpu()
+        : outside is var (_, outsideIndices, _, indexCount) ? outsideIndices.Span[..indexCount]
+        : CollectionsMarshal.AsSpan(indices);
 
     /// <summary>Whether it has no triangles to draw.</summary>
-    public bool IsEmpty => (onGpuOnly?.Indices ?? indices.Count) == 0;
+    public bool IsEmpty => (onGpuOnly?.Indices ?? IndexCount) == 0;
 
     public Bounds Bounds { get; private set; }
 
@@ -155,6 +178,7 @@ public sealed class Mesh : IDisposable, IDrawnTriangles
     /// <summary>Gives it new triangles; once it has grown to their size, this allocates nothing.</summary>
     public void Replace(ReadOnlySpan<Vertex> newVertices, ReadOnlySpan<int> newIndices)
     {
+        FreeOutside();
         vertices.Clear();
         vertices.AddRange(newVertices);
         indices.Clear();
@@ -167,13 +191,22 @@ public sealed class Mesh : IDisposable, IDrawnTriangles
     /// <summary>
     /// Room for at most this many vertices and indices, to be written in place and then cut to what was written with
     /// <see cref="Keep"/>. It spares a mesh made afresh for each picture a second copy of all it holds; its bounds are
-    /// left empty for its owner to answer for.
+    /// left empty for its owner to answer for. For a mesh that is to let its triangles go once it is drawn or cut
+    /// (<paramref name="isLetGo"/>), a large room lies in the C heap (<see cref="LargeBytes"/>).
     /// </summary>
-    internal Span<Vertex> Rewrite(int vertexCount, int indexCount, out Span<int> newIndices)
+    internal Span<Vertex> Rewrite(int vertexCount, int indexCount, out Span<int> newIndices, bool isLetGo = false)
     {
+        FreeOutside();
+        (isUploaded, Bounds, onGpuOnly) = (false, Bounds.Empty, null);
+        if (isLetGo && (long)vertexCount * Unsafe.SizeOf<Vertex>() + (long)indexCount * sizeof(int) >= LargeBytes)
+        {
+            EmptyLists();
+            outside = (new(vertexCount), new(indexCount), vertexCount, indexCount);
+            newIndices = outside.Value.Indices.Span;
+            return outside.Value.Vertices.Span;
+        }
         CollectionsMarshal.SetCount(vertices, vertexCount);
         CollectionsMarshal.SetCount(indices, indexCount);
-        (isUploaded, Bounds, onGpuOnly) = (false, Bounds.Empty, null);
         newIndices = CollectionsMarshal.AsSpan(indices);
         return CollectionsMarshal.AsSpan(vertices);
     }
@@ -181,8 +214,24 @@ public sealed class Mesh : IDisposable, IDrawnTriangles
     /// <summary>Keeps the first vertices and indices of those that <see cref="Rewrite"/> handed out.</summary>
     internal void Keep(int vertexCount, int indexCount)
     {
+        if (outside is var (outsideVertices, outsideIndices, _, _))
+        {
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(vertexCount, outsideVertices.Length);
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(indexCount, outsideIndices.Length);
+            outside = (outsideVertices, outsideIndices, vertexCount, indexCount);
+            return;
+        }
         CollectionsMarshal.SetCount(vertices, vertexCount);
         CollectionsMarshal.SetCount(indices, indexCount);
+    }
+
+    void FreeOutside()
+    {
+        if (outside is not var (outsideVertices, outsideIndices, _, _))
+            return;
+        outsideVertices.Dispose();
+        outsideIndices.Dispose();
+        outside = null;
     }
 
     /// <summary>Takes its bounds from its vertices, once they have been written in place.</summary>
@@ -286,7 +335,13 @@ public sealed class Mesh : IDisposable, IDrawnTriangles
 
     void LetGoOfCopy()
     {
-        onGpuOnly = (vertices.Count, indices.Count);
+        onGpuOnly = (VertexCount, IndexCount);
+        FreeOutside();
+        EmptyLists();
+    }
+
+    void EmptyLists()
+    {
         vertices.Clear();
         vertices.Capacity = 0;
         indices.Clear();
@@ -315,7 +370,7 @@ public sealed class Mesh : IDisposable, IDrawnTriangles
         Bind(gl);
         gl.DrawElements(
             PrimitiveType.Triangles,
-            (uint)(onGpuOnly?.Indices ?? indices.Count),
+            (uint)(onGpuOnly?.Indices ?? IndexCount),
             DrawElementsType.UnsignedInt,
             null
         );
