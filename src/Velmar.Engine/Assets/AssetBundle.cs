@@ -20,6 +20,17 @@ public sealed class AssetBundle
     /// </summary>
     readonly Dictionary<string, StoredAsset> sourcesOfUndrawn = [];
 
+    /// <summary>
+    /// The stored form of the single pictures that have been drawn, or were decoded for a later screen, by path, held
+    /// while bundles are kept across screens (<see cref="KeepsSources"/>): a bundle set aside for a screen that players
+    /// seldom come back to gives their pixels and textures back and keeps this in their place, a fraction of what they
+    /// take, which its next visit decodes again on the workers without reading the file (<see cref="SetAside"/>).
+    /// </summary>
+    readonly Dictionary<string, StoredAsset> sourcesHeld = [];
+
+    /// <summary>Whether <see cref="sourcesHeld"/> are held; not on the way to a battle, nor through one.</summary>
+    static bool isKeepingSources = true;
+
     static AssetBundle() => GameLoop.Resetting += () => loaded.ToList().ForEach(bundle => bundle.Unload());
 
     AssetBundle(Dictionary<string, StoredAsset> stored) => this.stored = stored;
@@ -160,6 +171,8 @@ public sealed class AssetBundle
         stored[source.Path] = source with { Bytes = [] };
         if (!isForLater && PicturesOf(result).Any())
             sourcesOfUndrawn[source.Path] = source;
+        else if (isKeepingSources && result is Sprite { Texture: Picture })
+            sourcesHeld[source.Path] = source;
     }
 
     /// <summary>
@@ -188,11 +201,51 @@ public sealed class AssetBundle
     internal static void ForgetSourcesOfDrawn()
     {
         foreach (var bundle in loaded)
-        foreach (var (path, _) in bundle.sourcesOfUndrawn)
-            if (
-                !bundle.decoded.TryGetValue(path, out var asset) || PicturesOf(asset).Any(picture => !picture.IsUndrawn)
-            )
+        foreach (var (path, source) in bundle.sourcesOfUndrawn)
+        {
+            if (!bundle.decoded.TryGetValue(path, out var asset))
                 bundle.sourcesOfUndrawn.Remove(path);
+            else if (PicturesOf(asset).Any(picture => !picture.IsUndrawn))
+            {
+                bundle.sourcesOfUndrawn.Remove(path);
+                if (isKeepingSources && asset is Sprite { Texture: Picture })
+                    bundle.sourcesHeld[path] = source;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether the stored form of pictures drawn or decoded for later is held from now on, for bundles set aside to give
+    /// their pictures back (<see cref="SetAside"/>). Turned off, as before a battle, what is held goes, so that the
+    /// battle's peak does not carry it: the bundles kept across screens go then too.
+    /// </summary>
+    public static bool KeepsSources
+    {
+        get => isKeepingSources;
+        set
+        {
+            isKeepingSources = value;
+            if (!value)
+                foreach (var bundle in loaded)
+                    bundle.sourcesHeld.Clear();
+        }
+    }
+
+    /// <summary>
+    /// The single pictures whose stored form is held go back to it, pixels and textures and all: a visit that asks for
+    /// one decodes it again, on the workers when it is asked for ahead of the screen's first frame, as it was on the
+    /// first visit.
+    /// </summary>
+    void GiveBackPictures()
+    {
+        foreach (var (path, source) in sourcesHeld)
+        {
+            if (!decoded.TryGetValue(path, out var asset) || asset is not Sprite { Texture: Picture })
+                continue;
+            ResourcesOf(asset)?.Dispose();
+            decoded.Remove(path);
+            stored[path] = source;
+        }
     }
 
     static IEnumerable<Picture> PicturesOf(object asset) =>
@@ -243,11 +296,18 @@ public sealed class AssetBundle
     /// Hides the bundle from <see cref="FindLoaded"/> and the scene look-ups, as if it were unloaded, but keeps what
     /// was decoded from it, so that <see cref="TakeUp"/> can bring it back as it was.
     /// </summary>
-    public void SetAside()
+    /// <param name="withTextures">
+    /// Whether the pictures that were drawn or decoded for a later screen are kept as they are too, for a screen that
+    /// is likely to be shown again soon; otherwise those whose stored form is held go back to it.
+    /// </param>
+    public void SetAside(bool withTextures = true)
     {
         ObjectDisposedException.ThrowIf(IsUnloaded, this);
         loaded.Remove(this);
         LetGoOfUndrawnPictures();
+        if (!withTextures)
+            GiveBackPictures();
+        sourcesHeld.Clear();
     }
 
     /// <summary>Brings back a bundle that was set aside.</summary>
@@ -284,6 +344,7 @@ public sealed class AssetBundle
             ResourcesOf(asset)?.Dispose();
         decoded.Clear();
         sourcesOfUndrawn.Clear();
+        sourcesHeld.Clear();
     }
 
     internal static SceneTemplate? FindScene(string name) =>

@@ -335,6 +335,40 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
     }
 
     /// <summary>
+    /// Once a battle is over, its files let go as the menus are reached are kept only for the change, but for what the
+    /// favoured screen holds too; the menus' own are kept as ever.
+    /// </summary>
+    [Fact]
+    public void A_battle_over_keeps_its_files_only_briefly_but_the_favoured_screens()
+    {
+        var kept = new KeptBundles();
+        kept.Favour(["arv"]);
+        kept.Expect(["stage", "arv"]);
+        var (stage, arv, menu) = (Bundle("stage"), Bundle("arv"), Bundle("menu"));
+        kept.Add(Item("stage"), stage);
+        kept.Add(Item("arv"), arv);
+        kept.Add(Item("menu"), menu);
+
+        Game.Run(Wait.RealSeconds(KeptBundles.Seconds + 0.5));
+        Assert.True(stage.IsUnloaded);
+        Assert.Same(arv, kept.TakeUp(Item("arv")));
+        Assert.Same(menu, kept.TakeUp(Item("menu")));
+        Assert.Empty(Game.TakeErrors());
+
+        static AssetBundle Bundle(string path) =>
+            AssetBundle.FromBytes(AssetBundle.Pack(new StoredAsset(path, AssetKinds.Text, [1])));
+
+        static CatalogItem Item(string path) =>
+            new()
+            {
+                LoadPath = path,
+                FileName = path,
+                Size = 1,
+                Hash = "h",
+            };
+    }
+
+    /// <summary>
     /// A battle given up takes its files with it, those kept already and those let go after, but for what the favoured
     /// screen holds too; one let go again later is kept as any other, and a battle that comes after all keeps its own.
     /// </summary>

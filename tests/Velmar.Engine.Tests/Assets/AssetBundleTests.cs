@@ -179,6 +179,53 @@ public sealed class AssetBundleTests : IDisposable
         Sprite Load(string path) => bundle.Load<Sprite>(path)!;
     }
 
+    /// <summary>
+    /// A bundle set aside without its textures gives the pictures that were drawn, and those decoded for a later
+    /// screen, back to their stored form, which a decode ahead puts on the workers and the GPU again, whole, before
+    /// anything draws them; while no stored form is held, as through a battle, they stay as they were.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_bundle_set_aside_without_textures_decodes_its_pictures_again_ahead(bool keepsSources)
+    {
+        _ = Gpu.Gl;
+        using var picture = Picture.Generate("dot", 2, 2, (_, _) => Color.Green);
+        var sheet = new SpriteSheet(picture.ToPng(), [new("dot", new(0, 0, 2, 2), default, 2)]);
+        string[] paths = ["Sprites/Drawn", "Sprites/Later"];
+        var bundle = AssetBundle.FromBytes(
+            AssetBundle.Pack([.. paths.Select(path => new StoredAsset(path, AssetKinds.Sprite, sheet.Encode()))])
+        );
+        AssetBundle.KeepsSources = keepsSources;
+        try
+        {
+            game.Run(bundle.DecodeAhead(paths, forLater: new HashSet<string> { "Sprites/Later" }));
+            Sprite[] before = [.. paths.Select(Load)];
+            game.Show(Of(new Image { Sprite = before[0] }).Square(10).At(Anchor.BottomLeft));
+            Screen.Capture().Dispose();
+            AssetBundle.ForgetSourcesOfDrawn();
+
+            bundle.SetAside(withTextures: false);
+            Assert.All(before, sprite => Assert.Equal(keepsSources, sprite.Texture.IsDisposed));
+            bundle.TakeUp();
+            game.Run(bundle.DecodeAhead(paths));
+            Sprite[] again = [.. paths.Select(Load)];
+            Assert.Equal(!keepsSources, before.SequenceEqual(again));
+            if (keepsSources)
+                Assert.All(again, sprite => Assert.NotEqual(UploadContext.State.None, ((Picture)sprite.Texture).Ahead));
+            game.Show(Of(new Image { Sprite = again[1] }).Square(20).At(Anchor.BottomLeft));
+            using var capture = Screen.Capture();
+            Assert.Equal(Color.Green.ToHex(), capture[10, 10].ToHex());
+        }
+        finally
+        {
+            AssetBundle.KeepsSources = true;
+            bundle.Unload();
+        }
+
+        Sprite Load(string path) => bundle.Load<Sprite>(path)!;
+    }
+
     [Fact]
     public void A_view_loaded_as_a_component_stays_inert_and_gives_live_copies()
     {

@@ -8,6 +8,12 @@ namespace Stowmere;
 /// The screens left for a battle keep nothing but the battle's own files fetched ahead, which the battle takes up as it
 /// loads: their pictures would only swell its peak. When the battle is given up instead, those files go at once: no
 /// menu screen draws them, and kept they stood among the menus' largest (the stage and the units' models, some 20 MB).
+/// Those let go once a battle is over, as it is left for the menus, are kept only for the change, but for the favoured
+/// screen's.
+/// Only the favoured screen's bundles keep the textures of their pictures: any screen is a tap from it, and it from any.
+/// The others keep their pictures' stored form in their place, which their next visit decodes on the workers as its
+/// loads take them up, before its first frame; kept whole they held some 19 MB more late in a walk of the menus,
+/// through screens that did not draw them.
 /// </summary>
 /// <remarks>
 /// The bound is planned for the screen that players come back to between all others: the bundles that it held when it
@@ -75,9 +81,12 @@ public sealed class KeptBundles(
             bundle.Unload();
             return;
         }
-        bundle.SetAside();
-        var (until, size) = (isBrief ? Time.UnscaledNow + seconds : double.PositiveInfinity, bundle.Bytes);
         var isFavoured = favoured.Contains(item.LoadPath);
+        bundle.SetAside(withTextures: isFavoured);
+        // Once the battle is over, its files are kept only for the change: every way to a battle unloads what is kept
+        // (see HoldOff), so none would ever be taken up by one again, and the menus draw none but the favoured screen's.
+        var isBriefHere = isBrief || !isFavoured && expected.Contains(item.LoadPath);
+        var (until, size) = (isBriefHere ? Time.UnscaledNow + seconds : double.PositiveInfinity, bundle.Bytes);
         byPath[item.LoadPath] = entries.AddLast(new Entry(item.LoadPath, item.Hash, size, bundle, until, isFavoured));
         bytes += size;
         othersBytes += isFavoured ? 0 : size;
@@ -90,7 +99,7 @@ public sealed class KeptBundles(
         }
         while (bytes > mostBytes && entries.First is { } first)
             Drop(first.Value.LoadPath)?.Unload();
-        if (isBrief && !isSweeping)
+        if (isBriefHere && !isSweeping)
             Scope.App.Start(Sweep);
     }
 

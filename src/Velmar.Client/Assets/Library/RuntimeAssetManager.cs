@@ -70,6 +70,7 @@ public partial class RuntimeAssetManager : IAssetManager
     /// <returns>Whether bundles were unloaded.</returns>
     public bool KeepBundlesAcrossScreens(bool keeps)
     {
+        AssetBundle.KeepsSources = keeps;
         if (!keeps)
             return kept.HoldOff();
         kept.KeepAcrossScreens();
