@@ -70,6 +70,7 @@ sealed class ServerApart : IDisposable
     /// <summary>The child's side: serves until its input ends, with the same options as <c>serve</c>.</summary>
     public static void Run(string data)
     {
+        using var cost = ServerCost.StartIfAsked();
         var folder = Path.Combine(data, "server");
         using var server = GameServer.Start(
             new(folder, PackStamp.WorkingCopyPack)
@@ -89,5 +90,6 @@ sealed class ServerApart : IDisposable
                 throw new InvalidOperationException($"'{order}' is no order.");
             Console.WriteLine("done");
         }
+        cost?.Report(Console.Error);
     }
 }

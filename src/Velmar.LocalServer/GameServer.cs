@@ -1,9 +1,10 @@
 using System.Net.Sockets;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting;
-using Microsoft.AspNetCore.Http;
-using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Hosting;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.Extensions.Logging.Abstractions;
+using Microsoft.Extensions.Options;
 
 namespace Velmar.LocalServer;
 
@@ -11,7 +12,7 @@ namespace Velmar.LocalServer;
 public sealed class GameServer : IDisposable
 {
     readonly World world;
-    WebApplication? listener;
+    KestrelServer? listener;
     int port;
 
     GameServer(ServerOptions options) => (world, port) = (new(options), options.Port);
@@ -48,7 +49,7 @@ public sealed class GameServer : IDisposable
             OffThread(async () =>
             {
                 await stopping.StopAsync(new CancellationToken(canceled: true));
-                await stopping.DisposeAsync();
+                stopping.Dispose();
                 return stopping;
             });
     }
@@ -199,37 +200,27 @@ public sealed class GameServer : IDisposable
     /// <summary>The game's thread would otherwise be asked to run what it is waiting for.</summary>
     static T OffThread<T>(Func<Task<T>> work) => Task.Run(work).GetAwaiter().GetResult();
 
-    async Task<WebApplication> OpenListener()
+    async Task<KestrelServer> OpenListener()
     {
-        var builder = WebApplication.CreateEmptyBuilder(new());
-        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(world.Options.Address, port));
-
-        var app = builder.Build();
-        var files = new FileServer(world);
-        app.MapGet($"{FileServer.AssetRoot}/{{**path}}", files.ServeAsset);
-        app.MapMethods($"{FileServer.PageRoot}/{{**path}}", [HttpMethods.Get, HttpMethods.Post], files.ServePage);
-        app.Map("/{**path}", new ApiServer(world).Serve);
+        var options = new KestrelServerOptions();
+        options.Listen(world.Options.Address, port);
+        var server = new KestrelServer(
+            Options.Create(options),
+            new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance),
+            NullLoggerFactory.Instance
+        );
         try
         {
-            await app.StartAsync();
+            await server.StartAsync(new Routes(new FileServer(world), new ApiServer(world)), CancellationToken.None);
         }
         catch (Exception error) when (error is IOException or SocketException)
         {
-            await app.DisposeAsync();
+            server.Dispose();
             throw new ServerStartException($"Port {port} is in use, or may not be used; choose another.", error);
         }
-        Url = app.Urls.Single();
+        Url = server.Features.GetRequiredFeature<IServerAddressesFeature>().Addresses.Single();
         port = new Uri(Url).Port;
-        return app;
-    }
-
-    /// <summary>Leaves Ctrl+C, and the end of the process, to the program that the server lives in.</summary>
-    sealed class GuestLifetime : IHostLifetime
-    {
-        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
-
-        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+        return server;
     }
 }
 

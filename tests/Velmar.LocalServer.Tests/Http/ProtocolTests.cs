@@ -204,6 +204,32 @@ public sealed class ProtocolTests : IDisposable
         Assert.StartsWith($"HTTP/1.1 {status}", new StreamReader(socket.GetStream()).ReadLine());
     }
 
+    [Theory]
+    [InlineData("GET /ASSETS/Asset/file", 200)]
+    [InlineData("GET /Pages/Asset/file", 200)]
+    [InlineData("POST /assets/Asset/file", 404)]
+    [InlineData("HEAD /assets/Asset/file", 405)]
+    [InlineData("PUT /pages/Asset/file", 405)]
+    [InlineData("GET /assetsAsset/file", 404)]
+    [InlineData("POST /user/nonce", 200)]
+    public void Assets_and_pages_answer_their_own_methods_under_their_prefix_and_the_rest_goes_to_the_api(
+        string line,
+        int status
+    )
+    {
+        var pack = rig.Options.Pack;
+        foreach (var folder in new[] { pack.Served, pack.Pages })
+            File.WriteAllText(
+                Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "Asset")).FullName, "file"),
+                "bytes"
+            );
+
+        using var socket = new TcpClient("127.0.0.1", new Uri(rig.Server.Url).Port);
+        socket.GetStream().Write(Encoding.ASCII.GetBytes($"{line} HTTP/1.1\r\nHost: x\r\nContent-Length: 0\r\n\r\n"));
+
+        Assert.StartsWith($"HTTP/1.1 {status}", new StreamReader(socket.GetStream()).ReadLine());
+    }
+
     [Fact]
     public void Maintenance_and_an_old_game_are_turned_away_with_their_notices()
     {

@@ -1,0 +1,41 @@
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+
+namespace Velmar.LocalServer;
+
+/// <summary>
+/// Sends each request to its part of the server by the first segment of its path, in any case: assets are fetched,
+/// pages fetched or posted, and all else goes to the API. What follows the prefix is the request's
+/// <see cref="HttpRequestExtensions"/> routed path.
+/// </summary>
+/// <remarks>
+/// Three prefixes need no routing tables, nor a host and its container of services around the listener: those
+/// cost the process some megabytes of code and objects that nothing here used.
+/// </remarks>
+sealed class Routes(FileServer files, ApiServer api) : IHttpApplication<HttpContext>
+{
+    public HttpContext CreateContext(IFeatureCollection contextFeatures) => new DefaultHttpContext(contextFeatures);
+
+    public Task ProcessRequestAsync(HttpContext context)
+    {
+        var (request, method) = (context.Request, context.Request.Method);
+        if (HttpMethods.IsGet(method) && Rest(request, FileServer.AssetRoot))
+            return files.ServeAsset(context);
+        if ((HttpMethods.IsGet(method) || HttpMethods.IsPost(method)) && Rest(request, FileServer.PageRoot))
+            return files.ServePage(context);
+        Rest(request, "");
+        return api.Serve(context);
+    }
+
+    public void DisposeContext(HttpContext context, Exception? exception) { }
+
+    /// <summary>Whether the path lies under the prefix; if so, the rest of it, without its first slash, is routed.</summary>
+    static bool Rest(HttpRequest request, string prefix)
+    {
+        if (!request.Path.StartsWithSegments(prefix, StringComparison.OrdinalIgnoreCase, out var rest))
+            return false;
+        request.RouteValues["path"] = rest.HasValue && rest.Value.Length > 1 ? rest.Value[1..] : null;
+        return true;
+    }
+}
