@@ -306,7 +306,7 @@ sealed class PeakBreakdown : IDisposable
         foreach (var texture in textures.OrderByDescending(texture => texture.DriverBytes).Take(12))
             text.AppendLine(
                 culture,
-                $"    {texture.Name} {texture.Width}x{texture.Height}: {texture.DriverBytes / 1e6:0.0} MB"
+                $"    {texture.Name} {texture.Width}x{texture.Height}: {texture.DriverBytes / 1e6:0.0} MB{(texture is RenderTexture target && RenderTexturePool.IsUnlent(target) ? ", kept unlent in the pool" : "")}"
             );
         var unadopted = UploadContext.Unadopted;
         text.AppendLine(

@@ -15,6 +15,9 @@ public static class RenderTexturePool
             LentCount = 0;
         };
 
+    /// <summary>The targets given back and kept for a taker, for a reckoning of where memory goes.</summary>
+    internal static bool IsUnlent(RenderTexture texture) => free.Exists(spare => spare.Texture == texture);
+
     /// <summary>How many have been taken and not given back.</summary>
     public static int LentCount { get; private set; }
 
