@@ -558,12 +558,14 @@ sealed class GameCost : IMeasurement
         var start = Stopwatch.GetTimestamp();
         GameLoop.Step(FrameTime);
         lastUpdate = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        if (SpriteRecord.IsAsked)
-            SpriteRecord.Note(TransitionInstructor.Instance.CurrentSceneDefine.ToString());
         if (stagePanelFrame is { } longest)
             stagePanelFrame = Math.Max(longest, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         if (!isDrawing)
             return;
+        // Only a frame that is drawn draws its sprites: a step of the walk that is not drawn, such as the deck's editor
+        // that it passes through on its way to the equipment, shows them to nobody.
+        if (SpriteRecord.IsAsked)
+            SpriteRecord.Note(TransitionInstructor.Instance.CurrentSceneDefine.ToString());
         Screen.Render();
         Gpu.Finish();
         launch ??= (processAge + sinceLaunch.Elapsed).TotalMilliseconds;

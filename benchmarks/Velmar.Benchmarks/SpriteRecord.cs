@@ -3,7 +3,7 @@ using Velmar.Ui;
 namespace Velmar.Benchmarks;
 
 /// <summary>
-/// Which sprites of the common atlas each screen of the walk shows, read from the images shown after every frame:
+/// Which sprites of the common atlas each screen of the walk shows, read from the images shown in every frame drawn:
 /// what tells the families that every screen draws, which belong on the shared sheet, from those that only some
 /// screens draw, which belong on pages of their own.
 /// </summary>
