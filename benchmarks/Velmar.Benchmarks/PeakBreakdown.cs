@@ -36,6 +36,12 @@ sealed class PeakBreakdown : IDisposable
     readonly LargeObjects large = new();
     readonly Stopwatch sinceMark = Stopwatch.StartNew();
     readonly List<string> timeline = [];
+
+    /// <summary>
+    /// The most resident memory polled on the way to or at each screen, in the order they came, with a few of its parts
+    /// read within a megabyte of it, as the timeline reads them, and the pictures uploaded ahead and not yet drawn.
+    /// </summary>
+    readonly List<(string Screen, long Resident, double Seconds, string Parts)> highestByScreen = [];
     volatile bool isStopping;
     long highest;
     string? atMark;
@@ -193,6 +199,21 @@ sealed class PeakBreakdown : IDisposable
         Console.Error.WriteLine($"At the peak, {atPeak}");
         Console.Error.WriteLine(large.Report());
         Console.Error.WriteLine($"Resident MB, and the high-water mark, after the mark: {string.Join(' ', timeline)}");
+        Console.Error.WriteLine(
+            "Highest resident MB on the way to or at each screen, highest first: "
+                + string.Join(
+                    ", ",
+                    highestByScreen
+                        .Index()
+                        .OrderByDescending(entry => entry.Item.Resident)
+                        .Select(entry =>
+                            string.Create(
+                                CultureInfo.InvariantCulture,
+                                $"#{entry.Index} {entry.Item.Screen} {entry.Item.Resident / 1e6:0.0} ({entry.Item.Parts})"
+                            )
+                        )
+                )
+        );
     }
 
     void Poll()
@@ -201,6 +222,11 @@ sealed class PeakBreakdown : IDisposable
         {
             var resident = Resident();
             var seconds = sinceMark.Elapsed.TotalSeconds;
+            var screen = SkiaPrograms.Screen;
+            if (highestByScreen.Count == 0 || highestByScreen[^1].Screen != screen)
+                highestByScreen.Add((screen, resident, seconds, ScreenParts(seconds, resident)));
+            else if (resident > highestByScreen[^1].Resident + (1 << 20))
+                highestByScreen[^1] = (screen, resident, seconds, ScreenParts(seconds, resident));
             if (IsDueInTimeline(seconds))
                 timeline.Add(TimelineEntry(seconds, resident));
             if (atPeak is null || resident > highest + Step)
@@ -225,6 +251,14 @@ sealed class PeakBreakdown : IDisposable
         timeline.Count < FineEntries
             ? seconds * FineEntries / FineSeconds >= timeline.Count
             : (seconds - FineSeconds) * 2 + FineEntries >= timeline.Count;
+
+    /// <summary>The timeline's parts, with the pictures uploaded ahead and not yet drawn, the spares and Skia's cache.</summary>
+    static string ScreenParts(double seconds, long resident) =>
+        TimelineEntry(seconds, resident)
+        + string.Create(
+            CultureInfo.InvariantCulture,
+            $" ahead {UploadContext.Unadopted.Sum(picture => picture.Bytes) / 1e6:0.0} spares {SpareTextures.Bytes / 1e6:0.0} skia {SkiaCacheBytes() / 1e6:0.0}"
+        );
 
     /// <summary>
     /// "0.35:446/489 m48 c158 a260 f174 g36": seconds, resident and high-water MB, then MB of managed objects, of the
