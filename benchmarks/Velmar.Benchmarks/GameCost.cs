@@ -242,6 +242,9 @@ sealed class GameCost : IMeasurement
 
         foreach (var (before, tap, screen) in walk)
             Change(before, tap, screen);
+        // Named for what it reaches, so that the memory it takes on the way, the battle's files fetched ahead, is not
+        // put down to the home screen that it starts from.
+        SkiaPrograms.Screen = "BattlePrepare";
         Play(toBattlePrepare + "wait screen BattlePrepare\nwait idle");
         // The battle's peak comes while it loads as often as while it plays, so the mark is set before the tap.
         PeakBreakdown.CountPrograms("at the mark");
