@@ -125,8 +125,8 @@ public sealed class OverLimitGroupPresenter : RectComponent
 
     protected override void OnLateUpdate()
     {
-        // A strip on a hidden tab has no length yet: it scrolls once it has been laid out.
-        if (pendingScroll is { } target && scrollArea.MaxOffset > 0)
+        // A strip on a hidden tab has no length yet, nor its well a height: it scrolls once both are laid out.
+        if (pendingScroll is { } target && scrollArea.MaxOffset > 0 && Shown > 0)
         {
             pendingScroll = null;
             restingPosition = WithinEnds(target.Position);
@@ -136,6 +136,9 @@ public sealed class OverLimitGroupPresenter : RectComponent
         (isMovedLastFrame, isMovedThisFrame) = (isMovedThisFrame, false);
         previousPosition = position;
     }
+
+    /// <summary>How much of the strip the well shows, in view units: none until the well is laid out.</summary>
+    float Shown => Math.Min((Node.Parent as RectNode)?.Rect.Height ?? Height, Height);
 
     /// <summary>
     /// The position nearest to the one asked for at which the well shows no more than <see cref="EndRoom"/> below
@@ -149,7 +152,7 @@ public sealed class OverLimitGroupPresenter : RectComponent
             .Select(node => node.Index)
             .DefaultIfEmpty(0)
             .Max();
-        var shown = Math.Min((Node.Parent as RectNode)?.Rect.Height ?? Height, Height) / Scale;
+        var shown = Shown / Scale;
         var range = Math.Max(model.ScrollContentSize - OverLimitGroupModel.ScrollRectHeight, 1);
         var pull = (shown / 2 - EndRoom / Scale) / range;
         var (lowest, highest) = (model.PositionOf(0) + pull, model.PositionOf(last) - pull);
