@@ -123,6 +123,7 @@ public sealed class ToastTests : OverlayTest
     [InlineData(200, 50f, 300f, -66)] // just below the subject
     [InlineData(200, -359f, 0f, 116)] // no room below it: just above
     [InlineData(350, -40f, 300f, -184)] // room on neither side: at the foot, which covers the least of it
+    [InlineData(500, -300f, 300f, 0)] // at the foot it would still hide three quarters of it: the middle
     [InlineData(700, -40f, 300f, 0)] // taller than the room: the middle
     public void ABandStandsClearOfTheSubjectOfItsNewsWhereTheRoomAllows(
         float height,

@@ -13,6 +13,9 @@ public static class BandPlacement
     /// <summary>What a band keeps between itself and the subject or the screen's foot.</summary>
     public const float Gap = 16;
 
+    /// <summary>How much of the subject a band moved to an end of the room brings into sight at the least.</summary>
+    const float LeastInSight = 1 / 3f;
+
     /// <summary>
     /// The height of the band's middle over the room's middle. A band that would cover the subject moves as little as
     /// takes it clear, below or above it; where neither fits the room, it goes to the end of the room away from the
@@ -32,8 +35,11 @@ public static class BandPlacement
         float[] clear = [.. new[] { below, above }.Where(middle => middle >= lowest && middle <= highest)];
         if (clear.Length > 0)
             return clear.MinBy(MathF.Abs);
+        // At an end of the room, the band is worth moving only for a good part of the subject brought into sight: a
+        // stub of a head above a band at the foot reads worse than a band in the middle.
         var end = Covered(lowest, height, seen) <= Covered(highest, height, seen) ? lowest : highest;
-        return Covered(end, height, seen) < Covered(0, height, seen) ? end : 0;
+        var inSight = (seen.Top - seen.Bottom) - Covered(end, height, seen);
+        return inSight >= (seen.Top - seen.Bottom) * LeastInSight ? end : 0;
     }
 
     /// <summary>Puts a band's root where it stands over what its screen shows now.</summary>
