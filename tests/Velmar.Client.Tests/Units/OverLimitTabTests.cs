@@ -2,6 +2,7 @@ using Velmar.Apis.Users;
 using Velmar.ArvGrowing;
 using Velmar.Enhance;
 using static Velmar.Defines.ExternalTextLoader;
+using static Velmar.Engine.ViewLanguage;
 
 namespace Velmar.Client.Tests.Units;
 
@@ -181,6 +182,30 @@ public sealed class OverLimitTabTests : IDisposable
 
         Assert.Equal(GetText<UnitsText>(key), description.NodeDescription.CurrentValue);
         Assert.False(description.IsCaneRelease.CurrentValue);
+    }
+
+    [Fact]
+    public void A_strip_shorter_than_its_well_stands_in_its_middle_whichever_node_is_open()
+    {
+        var strip = new OverLimitGroupModel(Arv(), OverLimitSettingBundle.Default);
+        var view = new OverLimitGroupPresenter(180, 600);
+        var well = Box(view.Node.At(Anchor.Center)).Size(180, 480).Clipped();
+        game.Add(Box(well.At(Anchor.Center)).Fill().With(new Canvas()));
+        view.Initialize(strip);
+        view.Run();
+
+        foreach (var open in new[] { 0, 3 })
+        {
+            strip.SetScrollBarPos(open, 0.5f);
+            game.StepSeconds(1);
+            var discs = view
+                .Node.FindAllInChildren<OverLimitNodePresenter>()
+                .Where(node => node.Model is { IsActive: true })
+                .Select(node => ((RectNode)node.Node).ScreenRect.Center.Y)
+                .ToList();
+            Assert.Equal(4, discs.Count);
+            Assert.Equal(well.ScreenRect.Center.Y, (discs.Min() + discs.Max()) / 2, 1f);
+        }
     }
 
     [Fact]

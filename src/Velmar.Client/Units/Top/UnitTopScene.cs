@@ -105,8 +105,9 @@ sealed class UnitTopViews : IViewSet, ISampleSet
                     .Gap(Theme.Unit)
                     .Aligned(Anchor.Center)
                     // On a card of its own: bare, the buttons stood over the hub's own cards, out of step with them.
-                    // The card keeps room at its left for the button pulled out, so that it stays within the frame.
-                    .Padded(new Insets(Theme.Margin - pullOut, Theme.Margin, Theme.Margin, Theme.Margin))
+                    // The card keeps room at its left for the button pulled out, so that it stays within the frame,
+                    // and as much at its right, so that the column stands in its middle.
+                    .Padded(new Insets(Theme.Margin - pullOut, Theme.Margin))
                     .On(Surface.Card)
             );
 
@@ -160,7 +161,9 @@ sealed class UnitTopViews : IViewSet, ISampleSet
             return Box(node, tongue).Size(ButtonWidth, Theme.ButtonHeight);
         }
 
-        const float ButtonWidth = 320;
+        // Wide enough that the card reaches past the middle one of the hub's cards behind it: as wide as that card, it
+        // stood edge on edge with it, and read as a part of it set askew.
+        const float ButtonWidth = 400;
 
         /// <summary>The cut of a chosen plate's corner, which its amber edge keeps clear of.</summary>
         const float ChosenCut = 10;

@@ -36,6 +36,7 @@ public abstract partial class BandToastPerformer : ToastPerformerBase
     protected sealed override Task InAnimation(float duration, Ease ease)
     {
         Fold();
+        BandPlacement.Place(root);
         return Unfold(duration);
     }
 

@@ -3,11 +3,16 @@ namespace Velmar.ArvGrowing;
 /// <summary>
 /// The view of the node strip: a scrolling well of lists, drawn at the scale that fits the strip's own units
 /// (<see cref="OverLimitGroupModel.ScrollRectHeight"/> high) into the well. A drag that moves away from the open node
-/// closes it, and once a drag has come to rest the nearest node opens and is centred.
+/// closes it, and once a drag has come to rest the nearest node opens and is centred, as far as the strip's ends
+/// allow: the first node never rises off the well's foot, nor the last drops from its top, so that no empty band
+/// stands beyond either, and a strip shorter than the well stands in its middle.
 /// </summary>
 public sealed class OverLimitGroupPresenter : RectComponent
 {
     public const float ScrollEndDiff = 0.001f;
+
+    /// <summary>How far the middle of the first and last nodes keep from the well's edges, in view units.</summary>
+    const float EndRoom = 60;
 
     readonly RectNode content;
     readonly ScrollArea scrollArea;
@@ -20,6 +25,9 @@ public sealed class OverLimitGroupPresenter : RectComponent
     bool isMovedLastFrame;
     float position;
     float previousPosition;
+
+    /// <summary>Where the strip was last sent to rest, within its ends.</summary>
+    float restingPosition;
     (float Position, float Duration)? pendingScroll;
 
     public OverLimitGroupPresenter(float width, float height)
@@ -100,10 +108,7 @@ public sealed class OverLimitGroupPresenter : RectComponent
         position = normalized;
         if (MathF.Abs(position - previousPosition) > ScrollEndDiff)
             isMovedThisFrame = true;
-        if (
-            MathF.Abs(position - model.ScrollBarPosition.CurrentValue.Position) > OverLimitGroupModel.ResetScrollValue
-            && model.SelectIndex >= 0
-        )
+        if (MathF.Abs(position - restingPosition) > OverLimitGroupModel.ResetScrollValue && model.SelectIndex >= 0)
             model.ResetNodeClickNotice();
     }
 
@@ -120,15 +125,40 @@ public sealed class OverLimitGroupPresenter : RectComponent
 
     protected override void OnLateUpdate()
     {
-        // A strip on a hidden tab has no length yet: it scrolls once it has been laid out.
-        if (pendingScroll is { } target && scrollArea.MaxOffset > 0)
+        // A strip on a hidden tab has no length yet, nor its well a height: it scrolls once both are laid out.
+        if (pendingScroll is { } target && scrollArea.MaxOffset > 0 && Shown > 0)
         {
             pendingScroll = null;
-            var tween = scrollTween = scrollArea.ScrollTo(new(0, target.Position), target.Duration);
+            restingPosition = WithinEnds(target.Position);
+            var tween = scrollTween = scrollArea.ScrollTo(new(0, restingPosition), target.Duration);
             tween.Completed = () => isScrollAnimating = false;
         }
         (isMovedLastFrame, isMovedThisFrame) = (isMovedThisFrame, false);
         previousPosition = position;
+    }
+
+    /// <summary>How much of the strip the well shows, in view units: none until the well is laid out.</summary>
+    float Shown => Math.Min((Node.Parent as RectNode)?.Rect.Height ?? Height, Height);
+
+    /// <summary>
+    /// The position nearest to the one asked for at which the well shows no more than <see cref="EndRoom"/> below
+    /// the first node and above the last.
+    /// </summary>
+    float WithinEnds(float asked)
+    {
+        var last = model
+            .OverLimitListModels.SelectMany(list => list.OverLimitNodeModels)
+            .Where(node => node.IsActive)
+            .Select(node => node.Index)
+            .DefaultIfEmpty(0)
+            .Max();
+        var shown = Shown / Scale;
+        var range = Math.Max(model.ScrollContentSize - OverLimitGroupModel.ScrollRectHeight, 1);
+        var pull = (shown / 2 - EndRoom / Scale) / range;
+        var (lowest, highest) = (model.PositionOf(0) + pull, model.PositionOf(last) - pull);
+        return lowest > highest
+            ? (model.PositionOf(0) + model.PositionOf(last)) / 2
+            : Math.Clamp(asked, lowest, highest);
     }
 
     protected override void OnDestroy()

@@ -39,7 +39,8 @@ public abstract partial class GrowingScreenPresenter
         (enhancePresenter, linkPresenter) = (enhance, linkLevel);
         var unit = Column(
                 Box(
-                        SpriteImage(out unitImage, ImageFit.Contain).Fill(),
+                        // A toast that reports on the unit stands clear of its picture.
+                        SpriteImage(out unitImage, ImageFit.Contain).Fill().With(new Toast.ToastSubject()),
                         Tag(TextOf<UnitsText>("CampaignRunning"), Theme.Amber)
                             .At(Anchor.TopLeft, 0, 0)
                             .Hidden()
