@@ -37,7 +37,7 @@ public sealed record ShaderVariantCollection(params ShaderVariant[] Variants)
             new("Velmar/Sky"),
             new("Hidden/Corbelry/Bloom", "ANTI_FLICKER")
             {
-                Passes = ["BoxDownPrefilter", "BoxDown", "BoxUpAntiFlicker", "Reach", "Combine"],
+                Passes = ["BoxDown", "BoxUpAntiFlicker", "Reach", "Combine"],
             },
             new("Hidden/Corbelry/RadialBlur"),
             new("Unlit/Additive"),

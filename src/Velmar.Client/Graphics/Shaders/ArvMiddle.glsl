@@ -1,6 +1,5 @@
 #pragma shader "Velmar/ARV/Middle"
-// Whole armour. As a break wears off it is still flushed with the shield colour, but has no lines.
-#include "Armour.glsl"
-
-#pragma pass Armour
-void main() { result = vec4(armour().rgb + _ShieldColor.rgb * _ShieldColor.a, 1.0); }
+// Whole armour. As a break wears off it is still flushed with the shield colour, but has no lines: the programs of the
+// armour that can break, told that this is whole.
+#pragma programs-of "Velmar/ARV/High"
+#pragma default _Whole 1

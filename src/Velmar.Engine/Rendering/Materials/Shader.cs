@@ -38,6 +38,9 @@ public sealed partial class Shader
                 case ["#pragma", "vertex", var file]:
                     vertexFile = file;
                     break;
+                case ["#pragma", "programs-of", ..]:
+                    DrawWithProgramsOf(Find(line.Text.Split('"')[1]));
+                    break;
                 case ["#pragma", "queue", var queue]:
                     Queue = int.Parse(queue);
                     break;
@@ -64,6 +67,24 @@ public sealed partial class Shader
         }
     }
 
+    /// <summary>
+    /// Takes the passes, keywords and queue of another shader, and its defaults before those that follow, and draws with
+    /// the very programs that it links: a shader that differs from another only in its values costs the driver no
+    /// programs of its own. Whether it reads the clock is still its own file's to say, as its values may leave out
+    /// what the other's programs do with the clock.
+    /// </summary>
+    void DrawWithProgramsOf(Shader other)
+    {
+        if (passes.Count > 0 || keywords.Count > 0)
+            throw new InvalidDataException(
+                $"{Name}: the programs of another shader are taken before any pass or keyword."
+            );
+        keywords.AddRange(other.keywords);
+        passes.AddRange(other.passes.Select(pass => pass.SharedWith(this)));
+        other.Defaults.CopyTo(Defaults);
+        Queue = other.Queue;
+    }
+
     /// <summary>Values that every shader sees.</summary>
     public static ShaderValues Globals { get; } = new();
 
@@ -75,7 +96,7 @@ public sealed partial class Shader
     public string Name { get; }
 
     /// <summary>Lower queues are drawn first.</summary>
-    public int Queue { get; } = 2000;
+    public int Queue { get; private set; } = 2000;
 
     /// <summary>Whether its picture changes with the clock alone.</summary>
     public bool ReadsTime { get; }

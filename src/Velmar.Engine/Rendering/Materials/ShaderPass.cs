@@ -9,10 +9,11 @@ sealed class ShaderPass(
     string[] options,
     string vertexFile,
     List<SourceLine> common,
-    List<SourceLine> own
+    List<SourceLine> own,
+    Dictionary<int, ShaderProgram>? sharedVariants = null
 )
 {
-    readonly Dictionary<int, ShaderProgram> variants = [];
+    readonly Dictionary<int, ShaderProgram> variants = sharedVariants ?? [];
     readonly bool isBlit = vertexFile.StartsWith("Blit", StringComparison.Ordinal) || options.Contains("overlay");
     readonly bool writesDepth = !options.Any(option => option is "add" or "blend" or "no-depth-write");
 
@@ -65,6 +66,12 @@ sealed class ShaderPass(
     }
 
     public string Name => name;
+
+    /// <summary>
+    /// The same pass for a shader that draws with this one's programs and values of its own: its variants, linked by
+    /// either, are theirs together, and so is forgetting one.
+    /// </summary>
+    public ShaderPass SharedWith(Shader other) => new(other, name, options, vertexFile, common, own, variants);
 
     /// <summary>Whether the variant that the material draws with is linked already.</summary>
     public bool IsLinked(Material material) => variants.ContainsKey(KeyOf(material, receivesShadows: true));

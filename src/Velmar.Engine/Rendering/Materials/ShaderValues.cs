@@ -77,7 +77,7 @@ public class ShaderValues
 
     internal bool TryGet(string name, out Entry entry) => entries.TryGetValue(name, out entry);
 
-    private protected void CopyTo(ShaderValues other)
+    internal void CopyTo(ShaderValues other)
     {
         foreach (var (name, entry) in entries)
             other.entries[name] = entry with { Numbers = entry.Numbers?.ToArray() };

@@ -1,6 +1,4 @@
 #pragma shader "Unlit/Additive"
-#pragma queue 3000
-#include "Mesh.glsl"
-
-#pragma pass Additive add two-sided
-void main() { result = vec4(surface().rgb, 0.0); }
+// Vertex colour times texture, added to what lies behind: the blended shader's programs, told to cover nothing.
+#pragma programs-of "Unlit/Blended"
+#pragma default _Additive 1
