@@ -12,7 +12,7 @@ public static class RecordCodec
 
     /// <summary>
     /// Records' own formatters, then what the standard set answers for the rest of what records hold: primitives,
-    /// formatters named by attribute, and generic collections and enums. The standard set's other members, which build
+    /// formatters named by attribute, enums, and generic collections. The standard set's other members, which build
     /// formatters as code at run time or know types that no record holds, are left out: setting them up alone loaded
     /// the expression trees, an emitted assembly and the immutable collections, whose pages stayed for good.
     /// </summary>
@@ -21,6 +21,7 @@ public static class RecordCodec
         GeneratedResolver.Instance,
         BuiltinResolver.Instance,
         AttributeFormatterResolver.Instance,
+        EnumResolver.Instance,
         DynamicGenericResolver.Instance
     );
 
