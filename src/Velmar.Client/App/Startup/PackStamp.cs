@@ -138,8 +138,8 @@ public static class PackStamp
         var present = image.UInt64(tables + 8);
         if ((present & 1) == 0)
             throw image.Bad("no module table");
-        // A row count for each table present, then, in an uncompressed stream, four bytes more.
-        var module = tables + 24 + 4 * long.PopCount((long)present) + ((heapSizes & 0x20) != 0 ? 4 : 0);
+        // A row count for each table present, then four bytes more where the heap sizes say that extra data follows.
+        var module = tables + 24 + 4 * long.PopCount((long)present) + ((heapSizes & 0x40) != 0 ? 4 : 0);
         var mvid = module + 2 + ((heapSizes & 1) != 0 ? 4 : 2);
         var index = (heapSizes & 2) != 0 ? image.UInt32(mvid) : image.UInt16(mvid);
         if (index == 0)
