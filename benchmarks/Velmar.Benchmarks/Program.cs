@@ -26,6 +26,8 @@ if (args is [ServerApart.Serve, var data])
 
 if (args is ["--only", var only])
 {
+    if (AssemblyLoads.IsAsked)
+        AssemblyLoads.Start();
     var measurement = (IMeasurement)Activator.CreateInstance(measurements.Single(type => type.Name == only))!;
     Console.WriteLine(JsonSerializer.Serialize(measurement.Measure().ToArray()));
     return 0;

@@ -11,11 +11,15 @@ public class PackStampTests
     public void The_version_id_read_from_a_file_is_the_one_the_runtime_loaded(Type type) =>
         Assert.Equal(type.Module.ModuleVersionId, PackStamp.ModuleVersionIdOf(type.Assembly.Location));
 
-    /// <summary>Nothing at all, and a PE header whose data directories lie past its own end.</summary>
+    /// <summary>
+    /// Nothing at all, a PE header whose data directories lie past its own end, and a real module cut short inside its
+    /// headers.
+    /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_file_that_is_no_module_is_told_apart(bool hasPeHeader)
+    [InlineData(false, 0)]
+    [InlineData(true, 0)]
+    [InlineData(false, 300)]
+    public void A_file_that_is_no_module_is_told_apart(bool hasPeHeader, int partOfModule)
     {
         var file = Path.GetTempFileName();
         var bytes = new byte[4096];
@@ -24,6 +28,8 @@ public class PackStampTests
             (bytes[0x3c], bytes[0x40], bytes[0x41]) = (0x40, (byte)'P', (byte)'E');
             (bytes[0x46], bytes[0x54]) = (1, 16);
         }
+        if (partOfModule > 0)
+            bytes = File.ReadAllBytes(typeof(PackStampTests).Assembly.Location)[..partOfModule];
         try
         {
             File.WriteAllBytes(file, bytes);

@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
@@ -28,7 +27,10 @@ public static class AssetJson
         types.Where(type => !type.IsAbstract && IsInFamily(type)).Select(type => (type.Name, type))
     );
 
-    static ImmutableList<JsonSerializerContext> generated = [EngineAssetJson.Default];
+    /// <summary>Replaced whole when one is included, so that a reader needs no lock.</summary>
+    static JsonSerializerContext[] generated = [EngineAssetJson.Default];
+
+    static readonly Lock including = new();
 
     static readonly JsonSerializerOptions options = new()
     {
@@ -51,8 +53,12 @@ public static class AssetJson
     /// reflection, which cost the first read of each type a great deal. A type that no context knows is still read.
     /// </summary>
     /// <remarks>The options hold on to what they used for a type, so this comes before the first read.</remarks>
-    public static void Include(JsonSerializerContext context) =>
-        ImmutableInterlocked.Update(ref generated, known => known.Contains(context) ? known : known.Add(context));
+    public static void Include(JsonSerializerContext context)
+    {
+        lock (including)
+            if (!generated.Contains(context))
+                Volatile.Write(ref generated, [.. generated, context]);
+    }
 
     /// <summary>The settings that every stored type is read and written with.</summary>
     internal static JsonSerializerOptions Options => options;
@@ -183,7 +189,7 @@ public static class AssetJson
 
         public JsonTypeInfo? GetTypeInfo(Type type, JsonSerializerOptions options)
         {
-            foreach (var context in generated)
+            foreach (var context in Volatile.Read(ref generated))
                 if (((IJsonTypeInfoResolver)context).GetTypeInfo(type, options) is { } info)
                     return info;
             return reflection.GetTypeInfo(type, options);

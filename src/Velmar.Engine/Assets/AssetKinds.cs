@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Collections.Immutable;
 
 namespace Velmar.Engine;
 
@@ -44,7 +43,8 @@ public static class AssetKinds
     /// The kinds whose decoders touch no engine state, so that any thread may run them: their pictures and meshes reach
     /// GL only when they are first drawn, and their links to other assets are followed only when they are used.
     /// </summary>
-    static ImmutableHashSet<string> decodedAnywhere =
+    /// <remarks>Replaced whole when a kind is registered, so that a reader on any thread needs no lock.</remarks>
+    static HashSet<string> decodedAnywhere =
     [
         Text,
         Data,
@@ -58,15 +58,18 @@ public static class AssetKinds
         Skeleton,
     ];
 
+    static readonly Lock registering = new();
+
     /// <summary>Adds a kind that the engine does not know by itself, which is decoded on the main thread.</summary>
     public static void Register(string kind, Func<StoredAsset, object> decode)
     {
         decoders[kind] = decode;
-        ImmutableInterlocked.Update(ref decodedAnywhere, kinds => kinds.Remove(kind));
+        lock (registering)
+            Volatile.Write(ref decodedAnywhere, [.. decodedAnywhere.Where(each => each != kind)]);
     }
 
     /// <summary>Whether the kind of asset may be decoded off the main thread.</summary>
-    public static bool DecodesAnywhere(string kind) => decodedAnywhere.Contains(kind);
+    public static bool DecodesAnywhere(string kind) => Volatile.Read(ref decodedAnywhere).Contains(kind);
 
     /// <summary>
     /// Works out on a worker how the stored forms of timelines, effects and data are read. Each first read of a kind

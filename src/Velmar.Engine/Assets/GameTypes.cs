@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using System.Reflection;
 
 namespace Velmar.Engine;
@@ -6,10 +5,17 @@ namespace Velmar.Engine;
 /// <summary>The assemblies in which view sets and data-asset classes are looked for.</summary>
 public static class GameTypes
 {
-    static ImmutableList<Assembly> assemblies = [typeof(GameTypes).Assembly];
+    /// <summary>Replaced whole when one is included, so that a reader needs no lock and sees a change by reference.</summary>
+    static Assembly[] assemblies = [typeof(GameTypes).Assembly];
 
-    public static void Include(Assembly assembly) =>
-        ImmutableInterlocked.Update(ref assemblies, known => known.Contains(assembly) ? known : known.Add(assembly));
+    static readonly Lock including = new();
+
+    public static void Include(Assembly assembly)
+    {
+        lock (including)
+            if (!assemblies.Contains(assembly))
+                Volatile.Write(ref assemblies, [.. assemblies, assembly]);
+    }
 
     /// <summary>One new instance of each class that implements <typeparamref name="T"/>, in order of name.</summary>
     public static IEnumerable<T> CreateAll<T>(IEnumerable<Type> types) =>
@@ -22,7 +28,7 @@ public static class GameTypes
     internal sealed class Index<T>(Func<IEnumerable<Type>, IEnumerable<(string Name, T Value)>> gather)
     {
         readonly Lock gate = new();
-        ImmutableList<Assembly>? source;
+        Assembly[]? source;
         Dictionary<string, T> entries = [];
 
         public IReadOnlyDictionary<string, T> Entries
@@ -31,7 +37,7 @@ public static class GameTypes
             {
                 lock (gate)
                 {
-                    var current = assemblies;
+                    var current = Volatile.Read(ref assemblies);
                     if (source != current)
                         (entries, source) = (
                             gather(current.SelectMany(each => each.GetTypes())).ToDictionary(),

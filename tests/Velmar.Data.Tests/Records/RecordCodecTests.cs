@@ -149,6 +149,66 @@ public sealed class RecordCodecTests
         Assert.All(cases, sample => Assert.Equal(Bytes(sample.Bytes), RecordCodec.Encode(sample.Record)));
     }
 
+    enum Small : sbyte
+    {
+        Low = -100,
+    }
+
+    enum Wide : ulong
+    {
+        High = ulong.MaxValue,
+    }
+
+    enum Plain
+    {
+        Far = 70_000,
+    }
+
+    /// <summary>An enum is its underlying number on the wire, of whatever width and sign, and reads back.</summary>
+    [Fact]
+    public void Enums_are_written_as_their_numbers_are()
+    {
+        static void RoundTrip<T>(T value, Action<MessagePackWriter> asNumber)
+            where T : struct, Enum
+        {
+            var buffer = new System.Buffers.ArrayBufferWriter<byte>();
+            var writer = new MessagePackWriter(buffer);
+            asNumber(writer);
+            var bytes = MessagePackSerializer.Serialize(value, RecordCodec.Options);
+            Assert.Equal(buffer.WrittenSpan.ToArray(), bytes);
+            Assert.Equal(value, RecordCodec.Decode<T>(bytes));
+            Assert.Equal(
+                (T?)value,
+                RecordCodec.Decode<T?>(MessagePackSerializer.Serialize((T?)value, RecordCodec.Options))
+            );
+        }
+
+        RoundTrip(
+            Small.Low,
+            writer =>
+            {
+                writer.Write((sbyte)-100);
+                writer.Flush();
+            }
+        );
+        RoundTrip(
+            Wide.High,
+            writer =>
+            {
+                writer.Write(ulong.MaxValue);
+                writer.Flush();
+            }
+        );
+        RoundTrip(
+            Plain.Far,
+            writer =>
+            {
+                writer.Write(70_000);
+                writer.Flush();
+            }
+        );
+    }
+
     [Fact]
     public void Reading_skips_unknown_keys_and_keeps_the_last_of_a_repeated_one()
     {

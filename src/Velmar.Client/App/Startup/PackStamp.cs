@@ -1,5 +1,4 @@
-using System.Reflection.Metadata;
-using System.Reflection.PortableExecutable;
+using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
 using Velmar.Database;
@@ -91,22 +90,116 @@ public static class PackStamp
 
     /// <summary>
     /// The version id of a compiled module, read from the metadata in its file: loading it would map its code and
-    /// data into the process for good.
+    /// data into the process for good, and so would a general reader of images, for the one field asked of it.
     /// </summary>
     /// <exception cref="BadImageFormatException">The file holds no compiled module.</exception>
     public static Guid ModuleVersionIdOf(string file)
     {
-        using var stream = File.OpenRead(file);
-        using var image = new PEReader(stream);
-        try
+        using var handle = File.OpenHandle(file);
+        var image = new ImageFile(handle, file);
+        // The portable executable's header, its table of sections, and the runtime's header in its data directories.
+        var header = image.Int32(0x3c);
+        if (image.UInt32(header) != 0x4550)
+            throw image.Bad("no portable executable header");
+        var sectionCount = image.UInt16(header + 6);
+        var optional = header + 24;
+        var directories = image.UInt16(optional) switch
         {
-            var metadata = image.GetMetadataReader();
-            return metadata.GetGuid(metadata.GetModuleDefinition().Mvid);
+            0x10b => optional + 96,
+            0x20b => optional + 112,
+            _ => throw image.Bad("an unknown optional header"),
+        };
+        if (image.Int32(directories - 4) <= RuntimeHeaderDirectory)
+            throw image.Bad("no runtime header");
+        var sections = optional + image.UInt16(header + 20);
+        var runtime = image.At(image.UInt32(directories + 8 * RuntimeHeaderDirectory), sections, sectionCount);
+        // The metadata's root and its streams, of which the table stream's first row is the module's.
+        var root = image.At(image.UInt32(runtime + 8), sections, sectionCount);
+        if (image.UInt32(root) != 0x424a5342)
+            throw image.Bad("no metadata");
+        var at = root + 16 + image.Int32(root + 12);
+        var streamCount = image.UInt16(at + 2);
+        at += 4;
+        long tables = -1,
+            guids = -1;
+        for (var stream = 0; stream < streamCount; stream++)
+        {
+            var offset = root + image.UInt32(at);
+            var name = image.Name(at + 8);
+            if (name is "#~" or "#-")
+                tables = offset;
+            else if (name == "#GUID")
+                guids = offset;
+            at += 8 + ((name.Length + 4) & ~3);
         }
-        catch (InvalidOperationException error)
+        if (tables < 0 || guids < 0)
+            throw image.Bad("no table or guid stream");
+        var heapSizes = image.Byte(tables + 6);
+        var present = image.UInt64(tables + 8);
+        if ((present & 1) == 0)
+            throw image.Bad("no module table");
+        // A row count for each table present, then four bytes more where the heap sizes say that extra data follows.
+        var module = tables + 24 + 4 * long.PopCount((long)present) + ((heapSizes & 0x40) != 0 ? 4 : 0);
+        var mvid = module + 2 + ((heapSizes & 1) != 0 ? 4 : 2);
+        var index = (heapSizes & 2) != 0 ? image.UInt32(mvid) : image.UInt16(mvid);
+        if (index == 0)
+            throw image.Bad("no version id");
+        return new Guid(image.Bytes(guids + 16 * (index - 1), 16));
+    }
+
+    /// <summary>The data directory that holds the runtime's header.</summary>
+    const int RuntimeHeaderDirectory = 14;
+
+    /// <summary>Little-endian fields at offsets in a file, each read past its end told as a bad image.</summary>
+    readonly struct ImageFile(Microsoft.Win32.SafeHandles.SafeFileHandle handle, string path)
+    {
+        public BadImageFormatException Bad(string what) => new($"The file holds {what}.", path);
+
+        public byte[] Bytes(long offset, int count)
         {
-            // An image with no metadata in it.
-            throw new BadImageFormatException(error.Message, file, error);
+            var bytes = new byte[count];
+            if (offset < 0 || RandomAccess.Read(handle, bytes, offset) != count)
+                throw Bad("a field past its end");
+            return bytes;
+        }
+
+        public byte Byte(long offset) => Bytes(offset, 1)[0];
+
+        public ushort UInt16(long offset) => BinaryPrimitives.ReadUInt16LittleEndian(Bytes(offset, 2));
+
+        public uint UInt32(long offset) => BinaryPrimitives.ReadUInt32LittleEndian(Bytes(offset, 4));
+
+        public int Int32(long offset) => BinaryPrimitives.ReadInt32LittleEndian(Bytes(offset, 4));
+
+        public ulong UInt64(long offset) => BinaryPrimitives.ReadUInt64LittleEndian(Bytes(offset, 8));
+
+        /// <summary>A stream's name, at most 32 letters ending in a zero.</summary>
+        public string Name(long offset)
+        {
+            var bytes = Bytes(offset, 1);
+            var length = 0;
+            var name = new StringBuilder();
+            while (bytes[0] != 0)
+            {
+                if (++length > 32)
+                    throw Bad("a stream name with no end");
+                name.Append((char)bytes[0]);
+                bytes = Bytes(offset + length, 1);
+            }
+            return name.ToString();
+        }
+
+        /// <summary>The file offset of an address in the loaded image, found in the table of sections.</summary>
+        public long At(uint address, long sections, int count)
+        {
+            for (var section = 0; section < count; section++)
+            {
+                var entry = sections + 40 * section;
+                var (start, size) = (UInt32(entry + 12), Math.Max(UInt32(entry + 8), UInt32(entry + 16)));
+                if (address >= start && address - start < size)
+                    return UInt32(entry + 20) + (long)(address - start);
+            }
+            throw Bad("an address outside its sections");
         }
     }
 }

@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Velmar.Battles;
 
 /// <summary>
@@ -11,7 +9,7 @@ public sealed class TimelineBinder(Director director)
     public const int DefaultDictionarySize = 50;
 
     readonly Dictionary<string, object?> stringBindings = new(DefaultDictionarySize);
-    readonly List<(Regex Pattern, object? Target)> patternBindings = new(DefaultDictionarySize);
+    readonly List<(Func<string, bool> Matches, object? Target)> patternBindings = new(DefaultDictionarySize);
 
     public Director Director => director;
 
@@ -22,10 +20,10 @@ public sealed class TimelineBinder(Director director)
         return this;
     }
 
-    /// <summary>The pattern matches anywhere in a track's name.</summary>
+    /// <summary>The pattern, a regular expression, matches anywhere in a track's name.</summary>
     public TimelineBinder RegisterBindingUsingPattern(string pattern, object? target)
     {
-        patternBindings.Add((new Regex(pattern), target));
+        patternBindings.Add((TransformExtensions.NameMatcher(pattern), target));
         return this;
     }
 
@@ -39,8 +37,8 @@ public sealed class TimelineBinder(Director director)
                 director.Bind(track, named);
                 continue;
             }
-            foreach (var (pattern, target) in patternBindings)
-                if (pattern.IsMatch(track.Name))
+            foreach (var (matches, target) in patternBindings)
+                if (matches(track.Name))
                 {
                     director.Bind(track, target);
                     break;

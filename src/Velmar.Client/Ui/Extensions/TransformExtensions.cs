@@ -44,14 +44,17 @@ public static class TransformExtensions
         return found;
     }
 
-    /// <summary>Everything that gives a piece of a pattern a meaning beyond its letters, bar the bar.</summary>
-    static readonly SearchValues<char> patternSyntax = SearchValues.Create("\\*+?{}[]()^$.# \t\n\r\f\v");
+    /// <summary>
+    /// Everything that gives a piece of a pattern a meaning beyond its letters, bar the bar. Spaces and '#' are
+    /// letters too, as an expression takes them unless an option that only a parenthesis can set says otherwise.
+    /// </summary>
+    static readonly SearchValues<char> patternSyntax = SearchValues.Create("\\*+?{}[]()^$.");
 
     /// <summary>
-    /// Most searches name a part, or a few alternatives: those are plain text searches, which need no expression to be
-    /// built and kept.
+    /// Whether a name matches a regular expression anywhere. Most searches name a part, or a few alternatives: those
+    /// are plain text searches, which need no expression to be built and kept.
     /// </summary>
-    static Func<string, bool> NameMatcher(string pattern)
+    internal static Func<string, bool> NameMatcher(string pattern)
     {
         // A name's start or end, as "^eff_" or "_01$", is a plain comparison too.
         var (starts, ends) = (pattern.StartsWith('^'), pattern.EndsWith('$'));
