@@ -67,7 +67,7 @@ public partial class BattleLoopManager
 
         var damages = GetBattleDamages(hitCount);
         context.SetDamageInfo(damages);
-        var status = BattleStatusCalculator.Calculate(locator, damages.Count(IsLanded));
+        var status = Foreseen(BattleStatusCalculator.Calculate(locator, damages.Count(IsLanded)));
         var result = await PlayAttack(command, acting, damages, status, recovery, rage);
         context.AttackResult = result;
         if (result != EAttackResultState.PlayerVictory)
@@ -160,7 +160,7 @@ public partial class BattleLoopManager
         var context = battleContext;
         var acting = context.ActingArv;
         var command = context.CurrentCommand;
-        var status = BattleStatusCalculator.Calculate(locator, hitCount);
+        var status = Foreseen(BattleStatusCalculator.Calculate(locator, hitCount));
         var skillData = unit.Data.GetSkillData(locator, command.SkillType);
         var (activeSkillType, targetType, enemyEffect) = FirstEffectOf(unit, skillData);
         if (unit.Data.PilotAssetId != 0 && locator.CommandSkillPerformer is { } cutIn)
@@ -326,7 +326,7 @@ public partial class BattleLoopManager
                     ? Math.Max(1, BattleContextHelper.CurrentCommandSkillMaster(locator).HitCount)
                     : Math.Max(1, BattleContextHelper.CurrentEnemyCommandSkillMaster(locator).HitCount);
             var counterDamages = BattleDamageCalculator.Calculate(locator, hitCount, isCounterAttack: true);
-            var counterStatus = BattleStatusCalculator.Calculate(locator, hitCount);
+            var counterStatus = Foreseen(BattleStatusCalculator.Calculate(locator, hitCount));
             var counterRecovery = BattleRecoveryCalculator.Calculate(locator, counterer, skill);
             var counterRage = BattleSkillRageCalculator.Calculate(locator, counterer, skill);
             ApplyPassives(roster.AllPlayersPosition(), ESkillTriggerType.CounterAttack);
@@ -366,6 +366,20 @@ public partial class BattleLoopManager
             ECommandSkillType.SkillSupport => ESkillTriggerType.None,
             _ => throw new ArgumentOutOfRangeException(nameof(skillType), skillType, null),
         };
+
+    /// <summary>
+    /// The statuses of an action, computed before it plays: their icons' pages are decoded meanwhile, off the main
+    /// thread, if there are any to show, or if the combo of its hits may grant the acting unit one as it plays.
+    /// </summary>
+    BattleStatus Foreseen(BattleStatus status)
+    {
+        if (
+            status.AddedStatuses.Exists(static added => added.Statuses.Count > 0)
+            || PassiveSkillCalculator.HaveConsecutiveHits(battleLocator, battleContext.ActingArv)
+        )
+            BattleAhead.ForeseeStatuses();
+        return status;
+    }
 
     void ApplyPassives(IEnumerable<EUnitPosition> positions, ESkillTriggerType trigger)
     {

@@ -3,21 +3,26 @@ namespace Velmar.Battles;
 /// <summary>
 /// What a battle draws that the screen before it makes ready while it is shown: the programs that the battle draws with
 /// besides its units (<see cref="ShaderVariantCollection.BattleShaders"/>), linked one a frame so that the screen stays
-/// smooth, where the battle's first frame and its first effects linked them; and the pages of the common atlas that its
-/// status icons and its HUD's marks lie on, decoded on the workers, where the first status shown decoded its page on the
-/// main thread in the middle of a turn, and the HUD's page shared the workers with the battle's loading. The battle
-/// takes them over as it loads; if the player leaves for another screen, they are let go.
+/// smooth, where the battle's first frame and its first effects linked them; and the page of the common atlas that its
+/// HUD's marks lie on, decoded on the workers, where it shared them with the battle's loading. The battle takes them over
+/// as it loads; if the player leaves for another screen, they are let go. The pages of the status icons wait for the
+/// battle to foresee its first status (<see cref="ForeseeStatuses"/>): many battles show none, and decoded ahead they
+/// were carried, a page of some 2.7 MB, through every such battle and its peak.
 /// </summary>
 public static class BattleAhead
 {
     static ProgramsAhead? programs;
     static IDisposable[] pages = [];
 
+    /// <summary>The keeps of the status icons' pages, once a battle has foreseen a status; none before.</summary>
+    static IDisposable[] statusPages = [];
+
     /// <summary>A reset loses the GL context, and its programs with it; the pages are the packaged atlas's.</summary>
     static BattleAhead() =>
         GameLoop.Resetting += () =>
         {
             Array.ForEach(pages, page => page.Dispose());
+            LetGoOfStatusPages();
             (programs, pages) = (null, []);
         };
 
@@ -30,7 +35,7 @@ public static class BattleAhead
         if (programs is not null || !Screen.IsDrawn)
             return;
         var ahead = programs = new ProgramsAhead();
-        var battlePages = BattlePages();
+        var battlePages = HudPages();
         pages = Array.ConvertAll(battlePages, page => page.KeepDecoded());
         var decoding = Task.WhenAll(battlePages.Select(page => page.DecodeAhead()));
         foreach (var variant in ShaderVariantCollection.BattleShaders.Variants)
@@ -60,7 +65,7 @@ public static class BattleAhead
         var kept = pages;
         if (kept.Length == 0 && Screen.IsDrawn)
         {
-            var battlePages = BattlePages();
+            var battlePages = HudPages();
             kept = Array.ConvertAll(battlePages, page => page.KeepDecoded());
             scope.Start(() => Task.WhenAll(battlePages.Select(page => page.DecodeAhead())));
         }
@@ -76,23 +81,39 @@ public static class BattleAhead
         (programs, pages) = (null, []);
     }
 
+    /// <summary>
+    /// The battle knows that a status will show before long, as an action whose statuses are computed before it plays,
+    /// or a wave whose enemies start with some under the HUD that their entrance hides: the status icons' pages are
+    /// decoded on the workers and put on the GPU off the main thread meanwhile, and kept until the battle ends
+    /// (<see cref="LetGoOfStatusPages"/>). Asked again, it does nothing.
+    /// </summary>
+    public static void ForeseeStatuses()
+    {
+        if (statusPages.Length > 0 || !Screen.IsDrawn)
+            return;
+        var due = StatusPages();
+        statusPages = Array.ConvertAll(due, page => page.KeepDecoded());
+        Scope.Current.Start(() => Task.WhenAll(due.Select(page => page.DecodeAhead())));
+    }
+
+    /// <summary>As the battle ends: the status icons' pages go at the next change that does not draw them.</summary>
+    public static void LetGoOfStatusPages()
+    {
+        Array.ForEach(statusPages, page => page.Dispose());
+        statusPages = [];
+    }
+
     /// <summary>A sprite of the turn order, which lies on the page of the battle HUD's marks.</summary>
     const string TurnOrderSprite = "timeline_bg_white";
 
-    /// <summary>
-    /// The pages of the atlas loaded now that the status icons' sprites lie on, and the page of the HUD's marks, which
-    /// its turn order shows from the first turn.
-    /// </summary>
-    static Picture[] BattlePages() =>
+    /// <summary>The page of the atlas loaded now that the HUD's marks lie on, which its turn order shows from the first turn.</summary>
+    static Picture[] HudPages() => PagesOf([TurnOrderSprite]);
+
+    /// <summary>The pages of the atlas loaded now that the status icons' sprites lie on.</summary>
+    static Picture[] StatusPages() => PagesOf(SpriteTables.StatusEffectIcon.Data.Select(icon => icon.SmallIcon.Name));
+
+    static Picture[] PagesOf(IEnumerable<string> sprites) =>
         PackagedResources.Load<SpriteAtlas>(Atlases.CommonPath) is not { } atlas
             ? []
-            :
-            [
-                .. SpriteTables
-                    .StatusEffectIcon.Data.Select(icon => icon.SmallIcon.Name)
-                    .Append(TurnOrderSprite)
-                    .Select(name => atlas.Find(name)?.Texture)
-                    .OfType<Picture>()
-                    .Distinct(),
-            ];
+            : [.. sprites.Select(name => atlas.Find(name)?.Texture).OfType<Picture>().Distinct()];
 }

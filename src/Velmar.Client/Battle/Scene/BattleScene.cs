@@ -153,6 +153,7 @@ public partial class BattleScene : SceneBase
             SoundManager.Instance.ReleaseBattleSoundBundle(assetManager);
         battleLoopManager?.Dispose();
         Array.ForEach(keptPages, kept => kept.Dispose());
+        BattleAhead.LetGoOfStatusPages();
         TimelineContext.Instance.Locator = null;
         BattleAccessor.BattleLocator = null;
         ScreenController.SetScreenProperties();

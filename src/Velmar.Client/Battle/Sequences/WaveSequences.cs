@@ -89,10 +89,12 @@ public sealed class NextWaveSequence : BattleSequence
             (unit.Controller as ArvBattleController)?.ShowLimitReleaseEffect();
         if (data.RestoredFromWave > 0 && data.RestoredFromWave == context.Wave)
         {
+            ForeseeStatuses(roster);
             await Resume(locator);
             return;
         }
         BattleStatusCalculator.ApplyEnemyStartStatusEffect(locator);
+        ForeseeStatuses(roster);
         var isQorvWave = roster.AllValidArv().Any(unit => unit.Position.IsEnemy() && unit.Data.IsQorv);
         if (isQorvWave && context.Wave == 1)
             await PlayQorvBossAppearance(locator);
@@ -124,6 +126,16 @@ public sealed class NextWaveSequence : BattleSequence
         if (await manipulator.OnAfterWaveAnimation(locator))
             return;
         AdvanceBattle();
+    }
+
+    /// <summary>
+    /// The icons of the units' statuses, those that a wave's enemies start with or a resumed battle restored, show with
+    /// the HUD once the wave's entrance is over.
+    /// </summary>
+    static void ForeseeStatuses(BattleCharacterManager roster)
+    {
+        if (roster.AllValidArv().Any(unit => unit.State.CurrentStatuses.Count > 0))
+            BattleAhead.ForeseeStatuses();
     }
 
     /// <summary>A resumed battle holds still on its saved wave for a moment before its banner and the units' stances.</summary>
