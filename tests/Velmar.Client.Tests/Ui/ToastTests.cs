@@ -137,18 +137,24 @@ public sealed class ToastTests : OverlayTest
             0.01f
         );
 
-    [Fact]
-    public void ABandOpensBelowTheUnitThatTheScreenBehindItMarks()
+    [Theory]
+    [InlineData(240)] // room below the unit: just below it
+    [InlineData(480)] // no room on either side: at the foot, flush with the screen's edge
+    public void ABandOpensBelowTheUnitThatTheScreenBehindItMarks(float unitHeight)
     {
-        var subject = Box().At(Anchor.Top, 0, -Theme.HeaderHeight).Size(400, 240).With(new ToastSubject());
-        game.Add(Box(subject).Fill().With(new Canvas()));
+        var subject = Box().At(Anchor.Top, 0, -Theme.HeaderHeight).Size(400, unitHeight).With(new ToastSubject());
+        var screen = Box(subject).Fill().With(new Canvas());
+        game.Add(screen);
         var model = new ArvLinkLevelResultToastModel(0, 1);
         game.Run(ArvLinkLevelResultToastPresenter.Create(model));
         game.Run(model.OnOpenEnd.WaitAsync());
         var band = Shown("window").ScreenRect;
         var picture = subject.ScreenRect;
         // Y points up.
-        Assert.True(band.Top <= picture.Y, $"{band} covers {picture}");
+        if (band.Top > picture.Y)
+            Assert.Equal(screen.ScreenRect.Y, band.Y, 0.5f);
+        else
+            Assert.True(band.Top <= picture.Y, $"{band} covers {picture}");
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public sealed class ToastSubject : Component;
 /// <summary>Where a band across the screen stands: in the middle, unless it would cover the subject of its news.</summary>
 public static class BandPlacement
 {
-    /// <summary>What a band keeps between itself and the subject or the screen's foot.</summary>
+    /// <summary>What a band keeps between itself and the subject.</summary>
     public const float Gap = 16;
 
     /// <summary>How much of the subject a band moved to an end of the room brings into sight at the least.</summary>
@@ -54,7 +54,7 @@ public static class BandPlacement
         {
             Y = Middle(
                 root.Rect.Height,
-                (room.Y + Gap - middle, room.Top - Theme.HeaderHeight - middle),
+                (room.Y - middle, room.Top - Theme.HeaderHeight - middle),
                 subject is { } span ? (span.Bottom - middle, span.Top - middle) : null
             ),
         };
