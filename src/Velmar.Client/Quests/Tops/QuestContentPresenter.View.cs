@@ -58,10 +58,6 @@ public partial class QuestContentPresenter
                 // drawn again each frame.
                 .With(new LayerCache())
         );
-        // The large card's map leads from its foot to the newest stage near its top: where a wide screen crops it,
-        // it keeps a little more of the top, where the route ends, than of the foot that the shade darkens.
-        if (isLarge)
-            picture.Alignment = new(0.5f, 0.4f);
         buttonComponent.UnlockPerformer = performer;
         buttonComponent.LockMark = padlock;
         contentImages = [plate.Get<Graphic>()!, sign.Get<Graphic>()!, picture];

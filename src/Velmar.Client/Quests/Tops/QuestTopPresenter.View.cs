@@ -4,7 +4,7 @@ public sealed partial class QuestTopPresenter
 {
     readonly Image background;
 
-    /// <summary>The left column's width, that of the event banner's picture: on the canvas, 1334 wide, it leaves the main quest 520.</summary>
+    /// <summary>The left column's width on the canvas, 1334 wide, beside the main quest's 520.</summary>
     const float BannerWidth = 1334 - 2 * Theme.Margin - 520 - 2 * Theme.Unit;
 
     readonly EventBannerPresenter eventBanner;
@@ -35,7 +35,9 @@ public sealed partial class QuestTopPresenter
                 Embed(out moviePlayer).Fill(),
                 Row(
                         Column(
-                                Embed(out eventBanner, "EventBanner").Size(height: 150),
+                                // The banner is a picture, so it keeps the width it has at 16:9: on a wider screen,
+                                // filling the column would crop its words off at the top and bottom.
+                                Row(Embed(out eventBanner, "EventBanner").Size(BannerWidth, 150), Spacer()),
                                 Row(Named(enhanceQuest, "EnhanceQuest").Grow(), Named(arena, "Arena").Grow())
                                     .Gap(2 * Theme.Unit)
                                     .Grow(),
@@ -44,11 +46,8 @@ public sealed partial class QuestTopPresenter
                                     .Grow()
                             )
                             .Gap(2 * Theme.Unit)
-                            .Size(width: BannerWidth),
-                        // The banner is a picture, so its column keeps the width it has at 16:9, as wide as the
-                        // banner: on a wider screen the main quest's map takes the room, where filling the column
-                        // with the banner would crop its words off at the top and bottom.
-                        Named(mainQuest, "MainQuest").Grow()
+                            .Grow(),
+                        Named(mainQuest, "MainQuest").Size(width: 520)
                     )
                     .Gap(2 * Theme.Unit)
                     .BelowHeader()
