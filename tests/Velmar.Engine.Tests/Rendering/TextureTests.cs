@@ -54,26 +54,24 @@ public class TextureTests
     }
 
     /// <summary>
-    /// A spare render target lasts through three releases of memory at changes of screen, for a screen that is opened
-    /// again after two or three others, and goes at the fourth.
+    /// A render target let go within a screen is taken again by the next of its kind that the screen makes, and goes
+    /// at the next release of memory at a change of screen.
     /// </summary>
     [Fact]
-    public void ASpareRenderTargetGoesAtTheFourthRelease()
+    public void ASpareRenderTargetIsTakenAgainWithinAScreenAndGoesAtTheNextRelease()
     {
         using var game = new TestGame();
         using (var target = new RenderTexture(8, 8))
             target.Canvas.Clear(SkiaSharp.SKColors.Red);
         var kept = Gpu.LiveObjects;
+        using (var again = new RenderTexture(8, 8))
+            again.Canvas.Clear(SkiaSharp.SKColors.Red);
+        var takenAgain = Gpu.LiveObjects;
 
-        int[] left = [.. Enumerable.Range(0, 4).Select(_ => Release())];
+        Application.ReleaseUnusedMemory(withDrawingCaches: false);
 
-        Assert.Equal([kept, kept, kept, kept - 3], left);
-
-        static int Release()
-        {
-            Application.ReleaseUnusedMemory(withDrawingCaches: false);
-            return Gpu.LiveObjects;
-        }
+        // Its framebuffer, colour and depth.
+        Assert.Equal((kept, kept - 3), (takenAgain, Gpu.LiveObjects));
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

@@ -12,14 +12,17 @@ namespace Velmar.Engine;
 /// </summary>
 /// <remarks>
 /// Render targets are kept too, framebuffer and attachments together, for a target of the same size and
-/// kind: home makes its stage's picture, with depth, some 8 MB, each time it is opened, and its bloom and shadows
-/// borrow theirs again from the pool, which has let them go while the player was away. Making them took some 10 ms of
-/// each change to home.
+/// kind, but only within the screen that let them go: one that an effect gives back as it ends is taken again by the
+/// next. At a change they go. Home's stage picture, with depth, and its bloom's and shadows' targets, kept for the
+/// player's return, held 12.5 MB through every menu and stood under the highest moments of a walk through them, where
+/// making them again costs home's first frame some 4 ms.
 /// </remarks>
 static class SpareTextures
 {
     const long MostBytes = 48 << 20;
-    const int TargetReleases = 3;
+
+    /// <summary>The releases that a render target outlives: none, so that it goes with the change that let it go.</summary>
+    const int TargetReleases = 0;
 
     /// <summary>What a spare can be taken for: a picture's texture, or a render target and its attachments.</summary>
     internal readonly record struct TargetKind(int Width, int Height, TextureFormat Format, bool HasDepth, int Samples);
@@ -91,9 +94,8 @@ static class SpareTextures
     }
 
     /// <summary>
-    /// A release of memory at a change of screen: the pictures' spares kept before the last one go, and the render
-    /// targets' kept before the last three. Those are fewer and of fewer sizes, and a screen that draws into them is
-    /// often left for two or three others before it is opened again, as home is.
+    /// A release of memory at a change of screen: the pictures' spares kept before the last one go, and every render
+    /// target's (<see cref="TargetReleases"/>).
     /// </summary>
     public static void Age()
     {
@@ -110,7 +112,7 @@ static class SpareTextures
 
     /// <summary>
     /// Deletes the pictures' spares, once the screen that a change reached has drawn its first frames and so taken
-    /// those it wanted. Render targets stay for their three releases.
+    /// those it wanted. Render targets stay until the next release.
     /// </summary>
     public static void DropPictures() =>
         spares.RemoveAll(spare =>
