@@ -105,7 +105,7 @@ sealed class Playback
                 frame == around.Frame + 1 ? around.Next : reader.Read(Wrap(frame)),
                 reader.Read(Wrap(frame + 1))
             );
-        return Vector2.Lerp(around.Sample, around.Next, (float)(position - frame));
+        return Maths.LerpUnclamped(around.Sample, around.Next, (float)(position - frame));
     }
 
     struct Progress()

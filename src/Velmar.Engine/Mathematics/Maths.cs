@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Velmar.Engine;
 
 /// <summary>Single-precision helpers that <see cref="MathF"/> lacks. Angles are in degrees.</summary>
@@ -8,6 +10,17 @@ public static class Maths
     public static float Lerp(float from, float to, float t) => LerpUnclamped(from, to, Clamp01(t));
 
     public static float LerpUnclamped(float from, float to, float t) => from + (to - from) * t;
+
+    /// <summary>
+    /// The runtime's own blend of two vectors, kept out of line: it calls on with its vectors in a register form that
+    /// code compiled ahead may not assume, and inlined it left each caller to be compiled on its first call.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static Vector2 LerpUnclamped(Vector2 from, Vector2 to, float t) => Vector2.Lerp(from, to, t);
+
+    /// <inheritdoc cref="LerpUnclamped(Vector2, Vector2, float)"/>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static Vector3 LerpUnclamped(Vector3 from, Vector3 to, float t) => Vector3.Lerp(from, to, t);
 
     /// <summary>Where the value lies between the two, from 0 to 1; 0 when they are equal.</summary>
     public static float InverseLerp(float from, float to, float value) =>

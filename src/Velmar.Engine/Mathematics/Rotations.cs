@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Velmar.Engine;
 
 /// <summary>
@@ -10,11 +12,17 @@ public static class Rotations
     {
         public static Quaternion Euler(float x, float y, float z) => Quaternion.Euler(new Vector3(x, y, z));
 
-        public static Quaternion Euler(Vector3 degrees)
-        {
-            var radians = Vector3.DegreesToRadians(degrees);
-            return Quaternion.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
-        }
+        /// <remarks>
+        /// Each angle is turned to radians on its own, as the vector's own conversion gives them to the bit: that one
+        /// calls into the runtime with its vector in a register form that code compiled ahead may not assume, so every
+        /// method that it was inlined into (a node's angles set, a particle effect's tilt) was compiled on first call.
+        /// </remarks>
+        public static Quaternion Euler(Vector3 degrees) =>
+            Quaternion.CreateFromYawPitchRoll(
+                float.DegreesToRadians(degrees.Y),
+                float.DegreesToRadians(degrees.X),
+                float.DegreesToRadians(degrees.Z)
+            );
 
         public static Quaternion AngleAxis(float degrees, Vector3 axis) =>
             Quaternion.CreateFromAxisAngle(axis.Normalized, float.DegreesToRadians(degrees));
@@ -61,6 +69,12 @@ public static class Rotations
             }
         }
 
+        /// <remarks>
+        /// Kept out of line: the runtime's rotation of a vector calls on with its vectors in a register form that code
+        /// compiled ahead may not assume, and inlined it left each caller (a node's directions, a particle's quads) to
+        /// be compiled on its first call.
+        /// </remarks>
+        [MethodImpl(MethodImplOptions.NoInlining)]
         public Vector3 Rotate(Vector3 vector) => Vector3.Transform(vector, rotation);
     }
 

@@ -79,7 +79,7 @@ public sealed class ParticleStream(Emitter emitter)
 
         var (place, heading) = Launch(ref dice);
         var stray = dice.Direction(isFlat: system.IsOnCanvas);
-        heading = Vector3.Lerp(heading, stray, emitter.Spread / 180).Normalized;
+        heading = Maths.LerpUnclamped(heading, stray, emitter.Spread / 180).Normalized;
         var frame = emitter.LeavesBehind ? system.Node.WorldMatrix : Matrix4x4.Identity;
         var colors = system.StartColor ?? emitter.Colors;
         births.Add(

@@ -70,9 +70,9 @@ sealed class SkeletonPose
         {
             var (from, to) = (bones[index], other.bones[index]);
             bones[index] = (
-                Vector2.Lerp(from.Move, to.Move, share),
+                Maths.LerpUnclamped(from.Move, to.Move, share),
                 Maths.Lerp(from.Turn, to.Turn, share),
-                Vector2.Lerp(from.Scale, to.Scale, share)
+                Maths.LerpUnclamped(from.Scale, to.Scale, share)
             );
         }
         for (var index = 0; index < slots.Length; index++)

@@ -47,7 +47,7 @@ public abstract partial class Tween
         void Jolt(float place)
         {
             var stop = Math.Clamp((int)place, 0, stops.Length - 2);
-            write(rest + Vector3.Lerp(stops[stop], stops[stop + 1], Ease.OutQuad.Apply(place - stop)));
+            write(rest + Maths.LerpUnclamped(stops[stop], stops[stop + 1], Ease.OutQuad.Apply(place - stop)));
         }
     }
 }

@@ -109,6 +109,17 @@ public class NodeTests
     public void EulerAnglesReadBackPositive(float x, float y, float z, float readX, float readY, float readZ) =>
         AssertNear(new(readX, readY, readZ), Quaternion.Euler(x, y, z).EulerAngles);
 
+    /// <summary>Angles turned one by one give the very rotation of the vector's own conversion: replays depend on it.</summary>
+    [Theory]
+    [InlineData(10, 200, 30)]
+    [InlineData(-20.5f, -90, -1e-3f)]
+    [InlineData(719.9f, 33.3f, 0.1f)]
+    public void EulerIsTheVectorConversionToTheBit(float x, float y, float z)
+    {
+        var radians = Vector3.DegreesToRadians(new(x, y, z));
+        Assert.Equal(Quaternion.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z), Quaternion.Euler(x, y, z));
+    }
+
     static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");
 

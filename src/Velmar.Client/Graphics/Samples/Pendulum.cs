@@ -52,7 +52,7 @@ public sealed class Pendulum(Node pivot, Node bob) : Component
     {
         for (unsimulated += Time.Delta; unsimulated >= Step; unsimulated -= Step)
             (previous, current) = (current, PendulumUpdate(current));
-        bob.Position = Vector3.Lerp(previous, current, unsimulated / Step);
+        bob.Position = Maths.LerpUnclamped(previous, current, unsimulated / Step);
         if (Input.WasPointerPressed)
             PendulumInit();
     }

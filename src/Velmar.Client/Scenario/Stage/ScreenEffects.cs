@@ -65,7 +65,10 @@ class FadePresenter : Scenario.Scripts.FadePresenter
             _ => Vector2.Zero,
         };
         var (from, to) = model.IsDisplay ? (-side, Vector2.Zero) : (Vector2.Zero, side);
-        yield return Steps.Over(() => model.Duration, t => image.Node.AnchoredPosition = Vector2.Lerp(from, to, t));
+        yield return Steps.Over(
+            () => model.Duration,
+            t => image.Node.AnchoredPosition = Maths.LerpUnclamped(from, to, t)
+        );
         image.Node.AnchoredPosition = Vector2.Zero;
         if (!model.IsDisplay)
             image.Color = image.Color.WithAlpha(0);

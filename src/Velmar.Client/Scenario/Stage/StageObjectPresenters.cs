@@ -179,8 +179,8 @@ sealed class ParticlePresenter : SpritePresenter
             () => model.Duration,
             progress =>
             {
-                Node.LocalScale = Vector3.Lerp(scale, toScale, progress);
-                Node.LocalPosition = Vector3.Lerp(position, toPosition, progress);
+                Node.LocalScale = Maths.LerpUnclamped(scale, toScale, progress);
+                Node.LocalPosition = Maths.LerpUnclamped(position, toPosition, progress);
                 Node.LocalRotation = Quaternion.Euler(0, 0, angle + (toAngle - angle) * progress);
             }
         );

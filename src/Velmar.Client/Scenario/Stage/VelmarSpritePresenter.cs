@@ -86,7 +86,10 @@ class VelmarSpritePresenter : SpritePresenter
     }
 
     IEnumerator UpdatePosition(Vector2 before, Vector2 after, SpriteModel model) =>
-        Steps.Over(() => model.Duration, progress => Node.AnchoredPosition = Vector2.Lerp(before, after, progress));
+        Steps.Over(
+            () => model.Duration,
+            progress => Node.AnchoredPosition = Maths.LerpUnclamped(before, after, progress)
+        );
 
     IEnumerator UpdateRotation(float before, float after, SpriteModel model) =>
         Steps.Over(

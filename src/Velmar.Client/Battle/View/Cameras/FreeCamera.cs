@@ -81,7 +81,7 @@ public sealed class FreeCamera : Component
         );
         var share = Math.Clamp(t, 0, 1);
         return new(
-            Vector3.Lerp(from.position, to.position, share),
+            Maths.LerpUnclamped(from.position, to.position, share),
             Quaternion.Lerp(from.rotation, to.rotation, share),
             float.Lerp(from.fieldOfView, to.fieldOfView, share)
         );

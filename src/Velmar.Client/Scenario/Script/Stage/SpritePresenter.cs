@@ -36,8 +36,8 @@ partial class SpritePresenter : RectComponent, IScriptCommandPresenter
             () => model.Duration,
             progress =>
             {
-                Node.LocalScale = Vector3.Lerp(scale, toScale, progress);
-                Node.AnchoredPosition = Vector2.Lerp(position, toPosition, progress);
+                Node.LocalScale = Maths.LerpUnclamped(scale, toScale, progress);
+                Node.AnchoredPosition = Maths.LerpUnclamped(position, toPosition, progress);
                 SetColor(Color.Lerp(color, toColor, progress));
             }
         );

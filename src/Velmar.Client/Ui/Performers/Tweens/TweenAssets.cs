@@ -43,14 +43,14 @@ public sealed record TweenVector2Asset(Vector2 Start, Vector2 End, float Duratio
     : TweenAssetGenericBase<Vector2>(Start, End, Duration)
 {
     public override Vector2 Lerp(Vector2 start, Vector2 end, float normalized) =>
-        Vector2.Lerp(start, end, Maths.Clamp01(normalized));
+        Maths.LerpUnclamped(start, end, Maths.Clamp01(normalized));
 }
 
 public sealed record TweenVector3Asset(Vector3 Start, Vector3 End, float Duration)
     : TweenAssetGenericBase<Vector3>(Start, End, Duration)
 {
     public override Vector3 Lerp(Vector3 start, Vector3 end, float normalized) =>
-        Vector3.Lerp(start, end, Maths.Clamp01(normalized));
+        Maths.LerpUnclamped(start, end, Maths.Clamp01(normalized));
 }
 
 /// <summary>A curve as an asset of its own.</summary>

@@ -22,6 +22,6 @@ public sealed class TransformAnimation : CommonAnimation
 
     public sealed record AnimationData(Vector3 StartValue, Vector3 EndValue) : CurvedAnimationData
     {
-        public Vector3 ValueAt(float seconds) => Vector3.Lerp(StartValue, EndValue, ShareAt(seconds));
+        public Vector3 ValueAt(float seconds) => Maths.LerpUnclamped(StartValue, EndValue, ShareAt(seconds));
     }
 }
