@@ -54,4 +54,54 @@ public sealed class SkinLevelTests : IDisposable
         Assert.Equal(Color.Red.ToHex(), Seen(near));
         Assert.Equal(Color.Blue.ToHex(), Seen(near, replacement: new(Shader.Find("Unlit/Opaque"))));
     }
+
+    /// <summary>
+    /// The units of one skin read what posing leaves alone, colours and coordinates, from one buffer of the mesh, which
+    /// is made anew when the mesh's triangles are: each unit adds only its places, normals and seen triangles.
+    /// </summary>
+    [Fact]
+    public void Units_of_one_skin_share_its_colours_and_follow_them_when_they_change()
+    {
+        var camera = game.Spawn(new Camera { ClearColor = Color.Black });
+        var mesh = Square(Color.Red);
+        var skin = new Skin(mesh, [Matrix4x4.Identity]);
+        var bones = new List<Node>();
+        void AddUnit(float x)
+        {
+            bones.Add(Scenes.Add(new Node("bone") { Position = new(x, 0, 10) }));
+            game.Spawn(
+                new SkinnedMeshRenderer(skin, [bones[^1]]) { SharedMaterial = new(Shader.Find("Unlit/Opaque")) }
+            );
+        }
+        string Seen()
+        {
+            game.Step();
+            using var target = new RenderTexture(Screen.Width, Screen.Height);
+            camera.Target = target;
+            camera.Render();
+            camera.Target = null;
+            using var picture = target.Read();
+            return string.Join(
+                " ",
+                bones
+                    .Select(bone => camera.WorldToScreen(bone.Position))
+                    .Select(at => picture[(int)at.X, (int)at.Y].ToHex())
+            );
+        }
+        AddUnit(-2);
+        Seen();
+        var live = Gpu.LiveObjects;
+
+        AddUnit(2);
+        var both = Seen();
+        var added = Gpu.LiveObjects - live;
+        mesh.Replace(
+            [.. mesh.Vertices.ToArray().Select(vertex => vertex with { Color = Color.Green })],
+            mesh.Indices.ToArray()
+        );
+
+        // Its layout, places and normals, and the camera's triangles.
+        Assert.Equal((4, $"{Color.Red.ToHex()} {Color.Red.ToHex()}"), (added, both));
+        Assert.Equal($"{Color.Green.ToHex()} {Color.Green.ToHex()}", Seen());
+    }
 }

@@ -74,6 +74,30 @@ public class TextureTests
         Assert.Equal((kept, kept - 3), (takenAgain, Gpu.LiveObjects));
     }
 
+    /// <summary>
+    /// A pooled target given back waits some frames for a taker, and then leaves the driver with its objects: kept as a
+    /// spare, it would stay until the screen changed.
+    /// </summary>
+    [Fact]
+    public void APooledTargetThatNobodyTakesLeavesTheDriver()
+    {
+        using var game = new TestGame();
+        var target = RenderTexturePool.Take(8, 8, hasDepth: true);
+        target.Canvas.Clear(SkiaSharp.SKColors.Red);
+        var (live, spares) = (Gpu.LiveObjects, SpareTextures.Bytes);
+        RenderTexturePool.Return(target);
+
+        game.Step(60);
+        RenderTexturePool.DropUnused();
+        var waiting = (target.IsDisposed, Gpu.LiveObjects - live);
+        game.Step(61);
+        RenderTexturePool.DropUnused();
+
+        // Its framebuffer, colour and depth.
+        Assert.Equal((false, 0), waiting);
+        Assert.Equal((true, -3, spares), (target.IsDisposed, Gpu.LiveObjects - live, SpareTextures.Bytes));
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     static void DrawIntoADroppedTexture() => new RenderTexture(8, 8).Canvas.Clear(SkiaSharp.SKColors.Red);
 }

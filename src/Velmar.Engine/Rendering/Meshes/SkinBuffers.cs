@@ -14,9 +14,10 @@ interface IDrawnTriangles
 
 /// <summary>
 /// A skinned mesh on the GPU, as every camera of a frame draws it. What posing leaves alone (colours and coordinates) is
-/// given once and stays; the places and normals that the joints give its vertices in the world are given once for all
-/// the cameras, and only when the joints have moved; and each camera has its own list of the triangles it sees, by the
-/// mesh's own vertices. A camera's pose is then a list of indices, a fifth of the bytes of the vertices it keeps.
+/// given once for the mesh, and shared by every renderer of it (<see cref="Unposed"/>); the places and normals that the
+/// joints give its vertices in the world are given once for all the cameras, and only when the joints have moved; and
+/// each camera has its own list of the triangles it sees, by the mesh's own vertices. A camera's pose is then a list of
+/// indices, a fifth of the bytes of the vertices it keeps.
 /// </summary>
 sealed class SkinBuffers : IDisposable
 {
@@ -24,8 +25,11 @@ sealed class SkinBuffers : IDisposable
     const int MostViews = 4;
 
     readonly List<View> views = [];
-    (uint Layout, uint Places, uint Normals, uint Unposed) buffers;
-    (Mesh? Mesh, int Version) unposedFor;
+    (uint Layout, uint Places, uint Normals) buffers;
+
+    /// <summary>The mesh's unposed buffer that the layout reads, which the mesh makes anew when its triangles change.</summary>
+    Unposed? unposedRead;
+
     int placesGiven = -1;
 
     /// <summary>The triangles that this camera last saw, to be posed anew or drawn as they are.</summary>
@@ -53,21 +57,25 @@ sealed class SkinBuffers : IDisposable
             return;
         var gl = Gpu.Gl;
         gl.DeleteVertexArray(buffers.Layout);
-        gl.DeleteBuffers([buffers.Places, buffers.Normals, buffers.Unposed]);
-        Gpu.CountObjects(-4);
-        (buffers, unposedFor, placesGiven) = (default, default, -1);
+        gl.DeleteBuffers([buffers.Places, buffers.Normals]);
+        Gpu.CountObjects(-3);
+        (buffers, unposedRead, placesGiven) = (default, null, -1);
     }
 
-    /// <summary>Binds the layout, with the mesh's colours and the places given anew where they are stale.</summary>
+    /// <summary>Binds the layout, reading the mesh's colours, with the places given anew where they are stale.</summary>
     void Bind(GL gl, Mesh mesh, PosedPlaces places)
     {
         if (buffers.Layout == 0)
             CreateBuffers(gl);
         gl.BindVertexArray(buffers.Layout);
-        if (unposedFor != (mesh, mesh.Version))
+        var unposed = mesh.Derived(Unposed.Make);
+        if (unposed != unposedRead)
         {
-            GiveUnposed(gl, mesh.Vertices);
-            unposedFor = (mesh, mesh.Version);
+            // By location, as shaders read them: colour, texCoord, texCoord2.
+            Point(gl, unposed.Buffer, 2, 4, 8, 0);
+            Point(gl, unposed.Buffer, 3, 2, 8, 4);
+            Point(gl, unposed.Buffer, 4, 2, 8, 6);
+            unposedRead = unposed;
         }
         if (placesGiven == places.Placings)
             return;
@@ -78,53 +86,75 @@ sealed class SkinBuffers : IDisposable
         placesGiven = places.Placings;
     }
 
-    /// <summary>Writes what posing leaves alone straight into the buffer's memory, with no copy of it between.</summary>
-    unsafe void GiveUnposed(GL gl, ReadOnlySpan<Vertex> vertices)
-    {
-        var size = (nuint)(vertices.Length * sizeof(Unposed));
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffers.Unposed);
-        gl.BufferData(BufferTargetARB.ArrayBuffer, size, null, BufferUsageARB.StaticDraw);
-        if (size == 0)
-            return;
-        var target = new Span<Unposed>(
-            gl.MapBufferRange(BufferTargetARB.ArrayBuffer, 0, size, MapBufferAccessMask.WriteBit),
-            vertices.Length
-        );
-        for (var index = 0; index < vertices.Length; index++)
-            target[index] = new(vertices[index].Color, vertices[index].Uv, vertices[index].Uv2);
-        gl.UnmapBuffer(BufferTargetARB.ArrayBuffer);
-    }
-
     void CreateBuffers(GL gl)
     {
-        buffers = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer(), gl.GenBuffer());
-        Gpu.CountObjects(4);
+        buffers = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
+        Gpu.CountObjects(3);
         gl.BindVertexArray(buffers.Layout);
-        // By location, as shaders read them: position, normal, colour, texCoord, texCoord2.
+        // By location, as shaders read them: position, normal; the rest are the mesh's (Bind).
         Point(gl, buffers.Places, 0, 3, 3, 0);
         Point(gl, buffers.Normals, 1, 3, 3, 0);
-        Point(gl, buffers.Unposed, 2, 4, 8, 0);
-        Point(gl, buffers.Unposed, 3, 2, 8, 4);
-        Point(gl, buffers.Unposed, 4, 2, 8, 6);
-
-        static unsafe void Point(GL gl, uint buffer, uint location, int width, int stride, int offset)
-        {
-            gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
-            gl.EnableVertexAttribArray(location);
-            gl.VertexAttribPointer(
-                location,
-                width,
-                VertexAttribPointerType.Float,
-                false,
-                (uint)(stride * sizeof(float)),
-                (void*)(offset * sizeof(float))
-            );
-        }
     }
 
-    /// <summary>What a vertex carries that posing does not change.</summary>
-    [StructLayout(LayoutKind.Sequential)]
-    readonly record struct Unposed(Color Color, Vector2 Uv, Vector2 Uv2);
+    static unsafe void Point(GL gl, uint buffer, uint location, int width, int stride, int offset)
+    {
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
+        gl.EnableVertexAttribArray(location);
+        gl.VertexAttribPointer(
+            location,
+            width,
+            VertexAttribPointerType.Float,
+            false,
+            (uint)(stride * sizeof(float)),
+            (void*)(offset * sizeof(float))
+        );
+    }
+
+    /// <summary>
+    /// What the vertices of a skinned mesh carry that posing does not change, on the GPU once for the mesh: every unit
+    /// of a model draws the same, and each held a copy of its own.
+    /// </summary>
+    internal sealed class Unposed : IDisposable
+    {
+        Unposed(uint buffer) => Buffer = buffer;
+
+        public uint Buffer { get; private set; }
+
+        public static readonly Func<Mesh, Unposed> Make = static mesh => new(Give(Gpu.Gl, mesh.Vertices));
+
+        /// <summary>Writes what posing leaves alone straight into a new buffer's memory, with no copy of it between.</summary>
+        static unsafe uint Give(GL gl, ReadOnlySpan<Vertex> vertices)
+        {
+            var buffer = gl.GenBuffer();
+            Gpu.CountObjects(1);
+            var size = (nuint)(vertices.Length * sizeof(Fixed));
+            gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
+            gl.BufferData(BufferTargetARB.ArrayBuffer, size, null, BufferUsageARB.StaticDraw);
+            if (size == 0)
+                return buffer;
+            var target = new Span<Fixed>(
+                gl.MapBufferRange(BufferTargetARB.ArrayBuffer, 0, size, MapBufferAccessMask.WriteBit),
+                vertices.Length
+            );
+            for (var index = 0; index < vertices.Length; index++)
+                target[index] = new(vertices[index].Color, vertices[index].Uv, vertices[index].Uv2);
+            gl.UnmapBuffer(BufferTargetARB.ArrayBuffer);
+            return buffer;
+        }
+
+        public void Dispose()
+        {
+            if (Buffer == 0)
+                return;
+            Gpu.Gl.DeleteBuffer(Buffer);
+            Gpu.CountObjects(-1);
+            Buffer = 0;
+        }
+
+        /// <summary>A vertex's part that posing does not change.</summary>
+        [StructLayout(LayoutKind.Sequential)]
+        readonly record struct Fixed(Color Color, Vector2 Uv, Vector2 Uv2);
+    }
 
     /// <summary>The triangles of the skin that one camera sees, nearest first, as indices of the mesh's vertices.</summary>
     internal sealed class View(SkinBuffers owner) : IDrawnTriangles, IDisposable

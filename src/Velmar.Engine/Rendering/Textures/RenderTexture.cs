@@ -34,6 +34,9 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
     SKImage? image;
     bool isWindow;
 
+    /// <summary>Whether its GL objects are deleted as it is disposed of, rather than kept as spares (<see cref="DisposeForGood"/>).</summary>
+    bool isForGood;
+
     public TextureFormat Format { get; init; } = TextureFormat.Rgba8;
 
     /// <summary>Cameras need this; steps of an image effect do not. A texture of <see cref="TextureFormat.Depth"/> has it.</summary>
@@ -129,6 +132,16 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
         return new(Name, bitmap);
     }
 
+    /// <summary>
+    /// Disposes of it and deletes its GL objects, which are not kept as spares for a target of the same kind: for one
+    /// that nobody has asked for lately, whose memory would otherwise stay taken as a spare until the screen changes.
+    /// </summary>
+    internal void DisposeForGood()
+    {
+        isForGood = true;
+        Dispose();
+    }
+
     private protected override void Release()
     {
         if (!IsCreated)
@@ -139,7 +152,10 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
         if (isWindow)
             return;
         (image, surface) = (null, null);
-        SpareTextures.Keep(Kind, new(framebuffer, color, depth), driverBytes);
+        if (isForGood)
+            SpareTextures.Delete(new(framebuffer, color, depth));
+        else
+            SpareTextures.Keep(Kind, new(framebuffer, color, depth), driverBytes);
         Gpu.LetGo(this);
         (framebuffer, color, depth, driverBytes) = (0, 0, 0, 0);
     }

@@ -64,12 +64,16 @@ public static class RenderTexturePool
         };
     }
 
-    /// <summary>Frees what nobody has asked for lately, such as the sizes from before a resize.</summary>
+    /// <summary>
+    /// Frees what nobody has asked for lately, such as the sizes from before a resize, or the targets of a screen's
+    /// effects once its camera has gone. They go from the driver then: kept among the spares, where a menu keeps what it
+    /// lets go, they would stay until the next change: home's bloom chain, say, through all of the screen after home.
+    /// </summary>
     internal static void DropUnused()
     {
         while (free is [var oldest, ..] && Time.FrameCount - oldest.Since > KeptFrames)
         {
-            oldest.Texture.Dispose();
+            oldest.Texture.DisposeForGood();
             free.RemoveAt(0);
         }
     }

@@ -135,7 +135,8 @@ static class SpareTextures
         bytes = 0;
     }
 
-    static void Delete(Handles handles)
+    /// <summary>Deletes GL objects that are not to be kept.</summary>
+    internal static void Delete(Handles handles)
     {
         var gl = Gpu.Gl;
         if (handles.Framebuffer != 0)
