@@ -7,17 +7,26 @@ public sealed partial class CutInCommandSkillPerformer
     const float BandHeight = 190;
 
     /// <summary>How far the skill's name stands over the middle of the band while the pilot's line is under it.</summary>
-    const float NameAboveLine = 38;
-    const float BandY = 40;
+    const float NameAboveLine = 30;
+
+    /// <summary>The band stands in the upper part of the screen, so that the acting unit shows whole under it.</summary>
+    const float BandY = 190;
     const float PilotX = 330;
-    const float SerifX = 250;
+
+    /// <summary>The texts stand in the middle of the band's room past the pilot, so that neither end of it is empty.</summary>
+    const float TextX = 170;
+    const float TextWidth = 720;
 
     /// <summary>How far the pilot's name stands over the skill's.</summary>
-    const float PilotNameAbove = 42;
+    const float PilotNameAbove = 46;
 
     /// <summary>The bands lean into the screen from the acting side.</summary>
     static readonly Contour PlayerBand = new Contour.Path("M3 0H24L21 24H0Z");
     static readonly Contour EnemyBand = new Contour.Path("M0 0H21L24 24H3Z");
+
+    /// <summary>The light along each band's top edge, which ends where the edge does.</summary>
+    static readonly Contour PlayerGleam = new Contour.Path("M3 0H24L23.96 0.36H2.96Z");
+    static readonly Contour EnemyGleam = new Contour.Path("M0 0H21L21.04 0.36H0.04Z");
 
     readonly (RectNode Band, RectNode Pilot, RectNode Serif) playerParts;
     readonly (RectNode Band, RectNode Pilot, RectNode Serif) enemyParts;
@@ -96,9 +105,8 @@ public sealed partial class CutInCommandSkillPerformer
                         Pane(new(contour, Color.Lerp(tone, Theme.Ink, 0.35f), Color.Lerp(tone, Theme.Ink, 0.8f)))
                             .Fill()
                             .Named("Face"),
-                        Pane(new(Contour.Rectangle, Color.White.WithAlpha(0.14f)))
-                            .Size(height: 3)
-                            .Along(Anchor.Top)
+                        Pane(new(isPlayerSide ? PlayerGleam : EnemyGleam, Color.White.WithAlpha(0.14f)))
+                            .Fill()
                             .Named("Gleam")
                     )
                     .Size(height: BandHeight)
@@ -115,24 +123,24 @@ public sealed partial class CutInCommandSkillPerformer
                 Pane(
                         HudLook.Plate,
                         Line(out elements.SerifText, TextLook.Strong with { Size = 24 })
-                            .Aligned(isPlayerSide ? Anchor.Left : Anchor.Right)
+                            .Aligned(Anchor.Center)
                             .Fill(new(24, 0))
                     )
-                    .Size(560, 64)
-                    .At(Anchor.Center, -sign * SerifX, BandY - 34)
+                    .Size(TextWidth, 64)
+                    .At(Anchor.Center, -sign * TextX, BandY - 34)
                     .With(out elements.SerifGroup)
                     .As(out var serif)
                     .Hidden(),
                 // The skill's name holds the band for as long as it is open, before and after the line, in step with it.
-                Line(out skillName, Banner.Accent with { Size = 44 })
-                    .Aligned(isPlayerSide ? Anchor.Left : Anchor.Right)
-                    .Size(560, 56)
-                    .At(Anchor.Center, -sign * (SerifX + 24), BandY + NameAboveLine),
+                Line(out skillName, Banner.Accent with { Size = 52 })
+                    .Aligned(Anchor.Center)
+                    .Size(TextWidth, 64)
+                    .At(Anchor.Center, -sign * TextX, BandY + NameAboveLine),
                 // Whose skill it is, over its name.
                 Line(out pilotName, TextLook.Strong)
-                    .Aligned(isPlayerSide ? Anchor.Left : Anchor.Right)
-                    .Size(560, 30)
-                    .At(Anchor.Center, -sign * (SerifX + 24), BandY + NameAboveLine + PilotNameAbove)
+                    .Aligned(Anchor.Center)
+                    .Size(TextWidth, 30)
+                    .At(Anchor.Center, -sign * TextX, BandY + NameAboveLine + PilotNameAbove)
             )
             .Fill()
             .Named(isPlayerSide ? "PlayerSide" : "EnemySide");
