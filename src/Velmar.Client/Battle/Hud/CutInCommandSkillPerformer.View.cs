@@ -9,11 +9,14 @@ public sealed partial class CutInCommandSkillPerformer
     /// <summary>How far the skill's name stands over the middle of the band while the pilot's line is under it.</summary>
     const float NameAboveLine = 30;
 
-    /// <summary>The band stands in the upper part of the screen, so that the acting unit shows whole under it.</summary>
-    const float BandY = 190;
+    /// <summary>
+    /// How far under the screen's top edge the band stands: high, so that the acting unit shows whole under it, and
+    /// from the top, so that a taller screen, where the field is drawn larger, does not bring it down over the unit.
+    /// </summary>
+    const float BandTop = 72;
     const float PilotX = 330;
 
-    /// <summary>The texts stand in the middle of the band's room past the pilot, so that neither end of it is empty.</summary>
+    /// <summary>The texts stand in the middle of the band's room past the pilot, so that neither end is empty.</summary>
     const float TextX = 170;
     const float TextWidth = 720;
 
@@ -101,50 +104,62 @@ public sealed partial class CutInCommandSkillPerformer
                 // The field sinks well under the band, so that the moment reads as the pilot's and the skill's.
                 Pane(new(Contour.Rectangle, Theme.Ink.WithAlpha(0.62f))).Fill().Named("Veil"),
                 Box(
-                        Pane(new(contour, edge.WithAlpha(0.9f))).Fill(new(0, -10)).Named("Edge"),
-                        Pane(new(contour, Color.Lerp(tone, Theme.Ink, 0.35f), Color.Lerp(tone, Theme.Ink, 0.8f)))
-                            .Fill()
-                            .Named("Face"),
-                        Pane(new(isPlayerSide ? PlayerGleam : EnemyGleam, Color.White.WithAlpha(0.14f)))
-                            .Fill()
-                            .Named("Gleam")
+                        Box(
+                                Pane(new(contour, edge.WithAlpha(0.9f))).Fill(new(0, -10)).Named("Edge"),
+                                Pane(
+                                        new(
+                                            contour,
+                                            Color.Lerp(tone, Theme.Ink, 0.35f),
+                                            Color.Lerp(tone, Theme.Ink, 0.8f)
+                                        )
+                                    )
+                                    .Fill()
+                                    .Named("Face"),
+                                Pane(new(isPlayerSide ? PlayerGleam : EnemyGleam, Color.White.WithAlpha(0.14f)))
+                                    .Fill()
+                                    .Named("Gleam")
+                            )
+                            .Size(height: BandHeight)
+                            .Along(Anchor.Center)
+                            .As(out var band),
+                        // Framed by the band, so that the bust's own edges never show over the field; drawn to the
+                        // band's height, its crown stands whole under the top edge.
+                        Box(Embed(out elements.CutinCharacter).At(Anchor.Center).As(out var bust))
+                            .Size(CutinCharacter.PictureSize.X, BandHeight)
+                            .At(Anchor.Center, sign * PilotX, 0)
+                            .Clipped()
+                            .With(new CanvasGroup())
+                            .As(out var pilot),
+                        Pane(
+                                HudLook.Plate,
+                                Line(out elements.SerifText, TextLook.Strong with { Size = 24 })
+                                    .Aligned(Anchor.Center)
+                                    .Fill(new(24, 0))
+                            )
+                            .Size(TextWidth, 64)
+                            .At(Anchor.Center, -sign * TextX, -34)
+                            .With(out elements.SerifGroup)
+                            .As(out var serif)
+                            .Hidden(),
+                        // The skill's name holds the band for as long as it is open, before and after the line, in
+                        // step with it.
+                        Line(out skillName, Banner.Accent with { Size = 52 })
+                            .Aligned(Anchor.Center)
+                            .Size(TextWidth, 64)
+                            .At(Anchor.Center, -sign * TextX, NameAboveLine),
+                        // Whose skill it is, over its name.
+                        Line(out pilotName, TextLook.Strong)
+                            .Aligned(Anchor.Center)
+                            .Size(TextWidth, 30)
+                            .At(Anchor.Center, -sign * TextX, NameAboveLine + PilotNameAbove)
                     )
                     .Size(height: BandHeight)
-                    .Along(Anchor.Center)
-                    .As(out var band),
-                // Framed by the band, so that the bust's own edges never show over the field; drawn to the band's
-                // height, its crown stands whole under the top edge.
-                Box(Embed(out elements.CutinCharacter).At(Anchor.Center).As(out var bust))
-                    .Size(CutinCharacter.PictureSize.X, BandHeight)
-                    .At(Anchor.Center, sign * PilotX, BandY)
-                    .Clipped()
-                    .With(new CanvasGroup())
-                    .As(out var pilot),
-                Pane(
-                        HudLook.Plate,
-                        Line(out elements.SerifText, TextLook.Strong with { Size = 24 })
-                            .Aligned(Anchor.Center)
-                            .Fill(new(24, 0))
-                    )
-                    .Size(TextWidth, 64)
-                    .At(Anchor.Center, -sign * TextX, BandY - 34)
-                    .With(out elements.SerifGroup)
-                    .As(out var serif)
-                    .Hidden(),
-                // The skill's name holds the band for as long as it is open, before and after the line, in step with it.
-                Line(out skillName, Banner.Accent with { Size = 52 })
-                    .Aligned(Anchor.Center)
-                    .Size(TextWidth, 64)
-                    .At(Anchor.Center, -sign * TextX, BandY + NameAboveLine),
-                // Whose skill it is, over its name.
-                Line(out pilotName, TextLook.Strong)
-                    .Aligned(Anchor.Center)
-                    .Size(TextWidth, 30)
-                    .At(Anchor.Center, -sign * TextX, BandY + NameAboveLine + PilotNameAbove)
+                    .Along(Anchor.Top)
+                    .As(out var strip)
             )
             .Fill()
             .Named(isPlayerSide ? "PlayerSide" : "EnemySide");
-        band.AnchoredPosition = new(0, BandY);
+        strip.AnchoredPosition = new(0, -BandTop);
         bust.LocalScale = new(BandHeight / CutinCharacter.PictureSize.Y, BandHeight / CutinCharacter.PictureSize.Y, 1);
         elements.RootObject = root;
         parts = (band, pilot, serif);
@@ -158,8 +173,8 @@ public sealed partial class CutInCommandSkillPerformer
         var sign = isPlayerSide ? -1 : 1;
         band.LocalScale = new(1, 0, 1);
         band.ScaleTo(1, 0.2f).SetEase(Ease.OutCubic).SetClock(TweenClock.Manual).SetLink(this);
-        pilot.AnchoredPosition = new(sign * (PilotX + 360), BandY);
-        pilot.SlideTo(new(sign * PilotX, BandY), 0.3f).SetEase(Ease.OutCubic).SetClock(TweenClock.Manual).SetLink(this);
+        pilot.AnchoredPosition = new(sign * (PilotX + 360), 0);
+        pilot.SlideTo(new(sign * PilotX, 0), 0.3f).SetEase(Ease.OutCubic).SetClock(TweenClock.Manual).SetLink(this);
         var group = pilot.Get<CanvasGroup>()!;
         group.Alpha = 0;
         group.FadeTo(1, 0.2f).SetClock(TweenClock.Manual).SetLink(this);
