@@ -14,8 +14,9 @@ public sealed partial class BattleResultTipsPresenter
                     TitleBar(out title),
                     Column(
                             SpriteImage(out image).Size(320, 180),
-                            // Leaving the battle is the page's one main action; the tip's way is an aside.
-                            CaptionButton(ButtonLook.Negative, out button, out buttonText, "")
+                            // Leaving the battle is the page's one main action; the tip's way is a lesser key, with
+                            // the amber rim that tells it from a way back, as it is what the tip asks the player to do.
+                            CaptionButton(ButtonLook.Ready, out button, out buttonText, "")
                         )
                         .Gap(24)
                         .Aligned(Anchor.Center)

@@ -7,17 +7,29 @@ public sealed partial class CutInCommandSkillPerformer
     const float BandHeight = 190;
 
     /// <summary>How far the skill's name stands over the middle of the band while the pilot's line is under it.</summary>
-    const float NameAboveLine = 38;
-    const float BandY = 40;
+    const float NameAboveLine = 30;
+
+    /// <summary>
+    /// How far under the screen's top edge the band stands: high, so that the acting unit shows whole under it, and
+    /// from the top, so that a taller screen, where the field is drawn larger, does not bring it down over the unit.
+    /// </summary>
+    const float BandTop = 72;
     const float PilotX = 330;
-    const float SerifX = 250;
+
+    /// <summary>The texts stand in the middle of the band's room past the pilot, so that neither end is empty.</summary>
+    const float TextX = 170;
+    const float TextWidth = 720;
 
     /// <summary>How far the pilot's name stands over the skill's.</summary>
-    const float PilotNameAbove = 42;
+    const float PilotNameAbove = 46;
 
     /// <summary>The bands lean into the screen from the acting side.</summary>
     static readonly Contour PlayerBand = new Contour.Path("M3 0H24L21 24H0Z");
     static readonly Contour EnemyBand = new Contour.Path("M0 0H21L24 24H3Z");
+
+    /// <summary>The light along each band's top edge, which ends where the edge does.</summary>
+    static readonly Contour PlayerGleam = new Contour.Path("M3 0H24L23.96 0.36H2.96Z");
+    static readonly Contour EnemyGleam = new Contour.Path("M0 0H21L21.04 0.36H0.04Z");
 
     readonly (RectNode Band, RectNode Pilot, RectNode Serif) playerParts;
     readonly (RectNode Band, RectNode Pilot, RectNode Serif) enemyParts;
@@ -92,51 +104,62 @@ public sealed partial class CutInCommandSkillPerformer
                 // The field sinks well under the band, so that the moment reads as the pilot's and the skill's.
                 Pane(new(Contour.Rectangle, Theme.Ink.WithAlpha(0.62f))).Fill().Named("Veil"),
                 Box(
-                        Pane(new(contour, edge.WithAlpha(0.9f))).Fill(new(0, -10)).Named("Edge"),
-                        Pane(new(contour, Color.Lerp(tone, Theme.Ink, 0.35f), Color.Lerp(tone, Theme.Ink, 0.8f)))
-                            .Fill()
-                            .Named("Face"),
-                        Pane(new(Contour.Rectangle, Color.White.WithAlpha(0.14f)))
-                            .Size(height: 3)
-                            .Along(Anchor.Top)
-                            .Named("Gleam")
+                        Box(
+                                Pane(new(contour, edge.WithAlpha(0.9f))).Fill(new(0, -10)).Named("Edge"),
+                                Pane(
+                                        new(
+                                            contour,
+                                            Color.Lerp(tone, Theme.Ink, 0.35f),
+                                            Color.Lerp(tone, Theme.Ink, 0.8f)
+                                        )
+                                    )
+                                    .Fill()
+                                    .Named("Face"),
+                                Pane(new(isPlayerSide ? PlayerGleam : EnemyGleam, Color.White.WithAlpha(0.14f)))
+                                    .Fill()
+                                    .Named("Gleam")
+                            )
+                            .Size(height: BandHeight)
+                            .Along(Anchor.Center)
+                            .As(out var band),
+                        // Framed by the band, so that the bust's own edges never show over the field; drawn to the
+                        // band's height, its crown stands whole under the top edge.
+                        Box(Embed(out elements.CutinCharacter).At(Anchor.Center).As(out var bust))
+                            .Size(CutinCharacter.PictureSize.X, BandHeight)
+                            .At(Anchor.Center, sign * PilotX, 0)
+                            .Clipped()
+                            .With(new CanvasGroup())
+                            .As(out var pilot),
+                        Pane(
+                                HudLook.Plate,
+                                Line(out elements.SerifText, TextLook.Strong with { Size = 24 })
+                                    .Aligned(Anchor.Center)
+                                    .Fill(new(24, 0))
+                            )
+                            .Size(TextWidth, 64)
+                            .At(Anchor.Center, -sign * TextX, -34)
+                            .With(out elements.SerifGroup)
+                            .As(out var serif)
+                            .Hidden(),
+                        // The skill's name holds the band for as long as it is open, before and after the line, in
+                        // step with it.
+                        Line(out skillName, Banner.Accent with { Size = 52 })
+                            .Aligned(Anchor.Center)
+                            .Size(TextWidth, 64)
+                            .At(Anchor.Center, -sign * TextX, NameAboveLine),
+                        // Whose skill it is, over its name.
+                        Line(out pilotName, TextLook.Strong)
+                            .Aligned(Anchor.Center)
+                            .Size(TextWidth, 30)
+                            .At(Anchor.Center, -sign * TextX, NameAboveLine + PilotNameAbove)
                     )
                     .Size(height: BandHeight)
-                    .Along(Anchor.Center)
-                    .As(out var band),
-                // Framed by the band, so that the bust's own edges never show over the field; drawn to the band's
-                // height, its crown stands whole under the top edge.
-                Box(Embed(out elements.CutinCharacter).At(Anchor.Center).As(out var bust))
-                    .Size(CutinCharacter.PictureSize.X, BandHeight)
-                    .At(Anchor.Center, sign * PilotX, BandY)
-                    .Clipped()
-                    .With(new CanvasGroup())
-                    .As(out var pilot),
-                Pane(
-                        HudLook.Plate,
-                        Line(out elements.SerifText, TextLook.Strong with { Size = 24 })
-                            .Aligned(isPlayerSide ? Anchor.Left : Anchor.Right)
-                            .Fill(new(24, 0))
-                    )
-                    .Size(560, 64)
-                    .At(Anchor.Center, -sign * SerifX, BandY - 34)
-                    .With(out elements.SerifGroup)
-                    .As(out var serif)
-                    .Hidden(),
-                // The skill's name holds the band for as long as it is open, before and after the line, in step with it.
-                Line(out skillName, Banner.Accent with { Size = 44 })
-                    .Aligned(isPlayerSide ? Anchor.Left : Anchor.Right)
-                    .Size(560, 56)
-                    .At(Anchor.Center, -sign * (SerifX + 24), BandY + NameAboveLine),
-                // Whose skill it is, over its name.
-                Line(out pilotName, TextLook.Strong)
-                    .Aligned(isPlayerSide ? Anchor.Left : Anchor.Right)
-                    .Size(560, 30)
-                    .At(Anchor.Center, -sign * (SerifX + 24), BandY + NameAboveLine + PilotNameAbove)
+                    .Along(Anchor.Top)
+                    .As(out var strip)
             )
             .Fill()
             .Named(isPlayerSide ? "PlayerSide" : "EnemySide");
-        band.AnchoredPosition = new(0, BandY);
+        strip.AnchoredPosition = new(0, -BandTop);
         bust.LocalScale = new(BandHeight / CutinCharacter.PictureSize.Y, BandHeight / CutinCharacter.PictureSize.Y, 1);
         elements.RootObject = root;
         parts = (band, pilot, serif);
@@ -150,8 +173,8 @@ public sealed partial class CutInCommandSkillPerformer
         var sign = isPlayerSide ? -1 : 1;
         band.LocalScale = new(1, 0, 1);
         band.ScaleTo(1, 0.2f).SetEase(Ease.OutCubic).SetClock(TweenClock.Manual).SetLink(this);
-        pilot.AnchoredPosition = new(sign * (PilotX + 360), BandY);
-        pilot.SlideTo(new(sign * PilotX, BandY), 0.3f).SetEase(Ease.OutCubic).SetClock(TweenClock.Manual).SetLink(this);
+        pilot.AnchoredPosition = new(sign * (PilotX + 360), 0);
+        pilot.SlideTo(new(sign * PilotX, 0), 0.3f).SetEase(Ease.OutCubic).SetClock(TweenClock.Manual).SetLink(this);
         var group = pilot.Get<CanvasGroup>()!;
         group.Alpha = 0;
         group.FadeTo(1, 0.2f).SetClock(TweenClock.Manual).SetLink(this);

@@ -81,7 +81,7 @@ public sealed partial class CutInCommandSkillPerformer : RectComponent
         // With no line to speak, the name holds the middle of the band by itself, the pilot's over it.
         skillName.Node.AnchoredPosition = skillName.Node.AnchoredPosition with
         {
-            Y = serif.Length > 0 ? BandY + NameAboveLine : BandY,
+            Y = serif.Length > 0 ? NameAboveLine : 0,
         };
         var pilotName = isPlayerSide ? playerPilotName : enemyPilotName;
         pilotName.Text = unit.Data.PilotName;

@@ -9,6 +9,8 @@ public sealed partial class DungeonUnitUsedStatusPresenter
                 Pane(Surface.Backdrop).Fill(),
                 Column(
                         Box(Embed(out dungeonStatusConfirmationPresenter).Fill()).Grow(),
+                        // What the greyed icons' tag means, and what frees them again.
+                        Line(TextOf<DungeonText>("UsedMeaning"), TextLook.Quiet).Aligned(Anchor.Left),
                         Row(
                                 // The counts are of what the climb may still field, not of what it has used.
                                 Line(TextOf<DungeonText>("LeftForTheClimb"), TextLook.Caption),
