@@ -267,7 +267,7 @@ sealed class CanvasPainter
     /// would, those whose centres lie inside, but on whole pixels: a clip's edge at a half pixel cannot be left to the
     /// scissor, and would cost every kind of draw inside it another GPU program.
     /// </summary>
-    static void ClipToPixels(SKCanvas surface, SKRect rect)
+    internal static void ClipToPixels(SKCanvas surface, SKRect rect)
     {
         var matrix = surface.TotalMatrix;
         if (matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 })
