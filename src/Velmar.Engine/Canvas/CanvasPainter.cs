@@ -5,8 +5,13 @@ namespace Velmar.Engine;
 /// <summary>Walks a canvas and draws it, with its groups, masks and cached layers.</summary>
 sealed class CanvasPainter
 {
-    static readonly SKPaint keepCovered = new() { BlendMode = SKBlendMode.DstIn };
-    static readonly SKPaint eraseCovered = new() { BlendMode = SKBlendMode.DstOut };
+    // Layers are put down by the program that draws faded pictures (Graphic.WholeAlpha), as pictures are.
+    static readonly SKPaint keepCovered = new() { BlendMode = SKBlendMode.DstIn, ColorF = Graphic.WholePicture.ColorF };
+    static readonly SKPaint eraseCovered = new()
+    {
+        BlendMode = SKBlendMode.DstOut,
+        ColorF = Graphic.WholePicture.ColorF,
+    };
 
     readonly List<Graphic> holes = [];
     SKCanvas surface = null!;
@@ -98,7 +103,7 @@ sealed class CanvasPainter
         ClipToPixels(Enter(clip.Node), clip.Bounds);
         var fade = clip.EdgeFade;
         if (fade is not null)
-            surface.SaveLayer();
+            surface.SaveLayer(Graphic.WholePicture);
         PaintChildren(clip.Node, alpha);
         if (fade is not null)
             Enter(clip.Node).DrawPaint(fade);
@@ -109,7 +114,7 @@ sealed class CanvasPainter
     {
         var (saved, firstHole) = (surface.Save(), holes.Count);
         ClipToPixels(Enter(shape.Node), shape.Bounds);
-        surface.SaveLayer();
+        surface.SaveLayer(Graphic.WholePicture);
         PaintChildren(shape.Node, alpha);
         Combine(shape, keepCovered);
         for (var index = firstHole; index < holes.Count; index++)
@@ -262,7 +267,7 @@ sealed class CanvasPainter
     /// would, those whose centres lie inside, but on whole pixels: a clip's edge at a half pixel cannot be left to the
     /// scissor, and would cost every kind of draw inside it another GPU program.
     /// </summary>
-    static void ClipToPixels(SKCanvas surface, SKRect rect)
+    internal static void ClipToPixels(SKCanvas surface, SKRect rect)
     {
         var matrix = surface.TotalMatrix;
         if (matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 })

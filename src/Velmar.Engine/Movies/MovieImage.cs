@@ -98,7 +98,13 @@ public sealed class MovieImage(MoviePlayer player) : Graphic
             source = source.AspectFit(target.Size);
         // The frame's own texture, which takes over the one the frame before let go: drawn from its pixels, each frame
         // was uploaded again into a texture of Skia's, held in its cache beside the pixels, which stayed in memory.
-        surface.DrawImage(frame.Drawn, source, target, frame.Sampling, RectBrush(surface, tint));
+        surface.DrawImage(
+            frame.Drawn,
+            source,
+            target,
+            frame.Sampling,
+            RectBrush(surface, tint, ofOpaque: IsOpaque(frame.Drawn))
+        );
     }
 
     /// <summary>A stretched frame is one shader; a placed one is what <see cref="Draw"/> records.</summary>

@@ -71,6 +71,10 @@ public class DrawingTests
             () => Of(new Shape(red) { FillAmount = 0.25f, FillDirection = FillDirection.Clockwise }),
             [(75, 75, "FF0000"), (25, 75, "000000"), (75, 25, "000000")]
         ),
+        ["an upright share of a fill ends on the pixels whose centres it covers, unsmoothed"] = (
+            () => Of(new Shape(red) { FillAmount = 0.256f }),
+            [(25, 50, "FF0000"), (26, 50, "000000")]
+        ),
         ["a material shades a sprite"] = (
             () => Of(new Image { Sprite = Quarters(), Material = new(CanvasShader.BuiltIn("Grayscale")) }),
             [(10, 10, "4C4C4C"), (10, 90, "1D1D1D")]

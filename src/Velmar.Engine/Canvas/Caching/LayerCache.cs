@@ -98,7 +98,7 @@ public sealed class LayerCache : RectComponent
         var to = SKRect.Create(corner.X, corner.Y, size.Width, size.Height);
         surface.Save();
         surface.ResetMatrix();
-        surface.DrawImage(slot.Page.Image, from, to, wholePixels);
+        surface.DrawImage(slot.Page.Image, from, to, wholePixels, Graphic.WholePicture);
         surface.Restore();
     }
 

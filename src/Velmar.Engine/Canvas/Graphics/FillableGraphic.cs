@@ -78,6 +78,11 @@ public abstract class FillableGraphic : Graphic
             FillDirection.Upward => whole with { Top = whole.Bottom - part.Y },
             _ => whole with { Bottom = part.Y },
         };
-        surface.ClipRect(filled, antialias: true);
+        // Upright, the share's edge falls on whole pixels, as the fill's own edges do: a smoothed one there cost each
+        // kind of fill under it a GPU program of its own.
+        if (IsUpright(surface))
+            CanvasPainter.ClipToPixels(surface, filled);
+        else
+            surface.ClipRect(filled, antialias: true);
     }
 }

@@ -53,7 +53,11 @@ public abstract class Graphic : RectComponent
             return;
         if (Blur > 0)
             surface.SaveLayer(
-                blurring.Get(Blur, static spread => new() { ImageFilter = SKImageFilter.CreateBlur(spread, spread) })
+                blurring.Get(
+                    Blur,
+                    static spread =>
+                        new() { ImageFilter = SKImageFilter.CreateBlur(spread, spread), ColorF = WholePicture.ColorF }
+                )
             );
         foreach (var component in Node.Components)
             if (component is GraphicEcho { Enabled: true } echo)
@@ -146,17 +150,36 @@ public abstract class Graphic : RectComponent
     /// The shared paint, set to multiply a picture or a shader by a colour, for filling a rectangle: its edges are
     /// smoothed only when it is turned on the screen.
     /// </summary>
-    private protected SKPaint RectBrush(SKCanvas surface, Color tint, SKShader? shader = null)
+    private protected SKPaint RectBrush(SKCanvas surface, Color tint, SKShader? shader = null, bool ofOpaque = false)
     {
-        var paint = TintingBrush(tint, shader);
+        var paint = TintingBrush(tint, shader, ofOpaque);
         paint.IsAntialias = !IsUpright(surface);
         return paint;
     }
 
-    /// <summary>The shared paint, set to multiply a picture or a shader by a colour.</summary>
-    private protected SKPaint TintingBrush(Color tint, SKShader? shader = null)
+    /// <summary>
+    /// The alpha that a picture shows as opaque with, a hair under 1, which the GPU takes as a whole 255: a paint of
+    /// exactly opaque white carries no colour to the GPU, and one of any other alpha does, each in a program of its own;
+    /// drawn so, a picture that fades in or out, as a battle's do, draws with the very program that it draws with
+    /// opaque, where its first fade linked another, and the driver held that for good.
+    /// </summary>
+    internal const float WholeAlpha = 0.99999994f;
+
+    /// <summary>Whether a picture has no alpha, so that drawn opaque it needs no blending (<see cref="TintingBrush"/>).</summary>
+    private protected static bool IsOpaque(SKImage picture) => picture.AlphaType == SKAlphaType.Opaque;
+
+    /// <summary>A paint that draws a picture as it is, opaque, by the program that faded pictures draw with (<see cref="WholeAlpha"/>).</summary>
+    internal static readonly SKPaint WholePicture = new() { ColorF = new SKColorF(1, 1, 1, WholeAlpha) };
+
+    /// <summary>
+    /// The shared paint, set to multiply a picture or a shader by a colour. One of a picture without alpha keeps the
+    /// paint's own alpha (<see cref="WholeAlpha"/>): drawn opaque, such a picture is laid over what lies behind it with no
+    /// blending, which the GPU does only for a paint of exactly opaque white, and which saves the software driver a read
+    /// of every pixel that it covers.
+    /// </summary>
+    private protected SKPaint TintingBrush(Color tint, SKShader? shader = null, bool ofOpaque = false)
     {
-        var paint = Brush(Color.White.WithAlpha(tint.A));
+        var paint = Brush(Color.White.WithAlpha(ofOpaque ? tint.A : MathF.Min(tint.A, WholeAlpha)));
         if (shader is not null)
             paint.Shader = shader;
         if (tint.WithAlpha(1) != Color.White)

@@ -99,7 +99,7 @@ public class Image : FillableGraphic, ILayoutContent
         if (Sprite is not { Texture: { IsDisposed: false } texture } sprite)
             return;
         var (source, target) = (sprite.Rect.ToSkia(texture.Height), Bounds);
-        var paint = RectBrush(surface, tint);
+        var paint = RectBrush(surface, tint, ofOpaque: IsOpaque(texture.Drawn));
         if (Fit == ImageFit.Sliced)
         {
             DrawSliced(surface, sprite, source, paint);

@@ -30,10 +30,15 @@ public class RawImage : Graphic
 
     private protected override void Draw(SKCanvas surface, Color tint)
     {
-        if (Texture is { IsDisposed: false })
+        if (Texture is { IsDisposed: false } texture)
             surface.DrawRect(
                 Bounds,
-                RectBrush(surface, tint, shader.Get((Version, Size), this, static image => image.CreateSource()!))
+                RectBrush(
+                    surface,
+                    tint,
+                    shader.Get((Version, Size), this, static image => image.CreateSource()!),
+                    IsOpaque(texture.Drawn)
+                )
             );
     }
 

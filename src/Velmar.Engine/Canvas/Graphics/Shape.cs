@@ -103,7 +103,7 @@ public class Shape(ShapeStyle style) : FillableGraphic
         {
             // The tint's colour goes into the gradient's own, as a plain fill's does: a colour filter over a gradient
             // would take the GPU another program.
-            var paint = Brush(Color.White.WithAlpha(tint.A));
+            var paint = Brush(Color.White.WithAlpha(MathF.Min(tint.A, WholeAlpha)));
             paint.Shader = gradient.Get((Style, Size.Y, tint.WithAlpha(1)), CreateGradient);
             paint.IsAntialias = !isSharp;
             surface.DrawPath(path, paint);
@@ -142,7 +142,7 @@ public class Shape(ShapeStyle style) : FillableGraphic
         );
         surface.Save();
         surface.SetMatrix(SKMatrix.CreateTranslation(MathF.Round(matrix.TransX), MathF.Round(matrix.TransY)));
-        surface.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+        surface.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), WholePicture);
         surface.Restore();
         return true;
     }
