@@ -93,6 +93,12 @@ public abstract class Component : Destructible
     /// <summary>Once, for every component that was created, hidden or not.</summary>
     protected virtual void OnDestroy() { }
 
+    /// <summary>
+    /// When a node above it, or its own, is switched on below its tree's root, and it is now to be shown with the root:
+    /// for what a view asks ahead of being drawn, such as the page of a sprite, which a hidden view does not ask for.
+    /// </summary>
+    internal virtual void OnShownBelowRoot() { }
+
     internal void AttachTo(Node owner) =>
         node = node is null ? owner : throw new InvalidOperationException($"{this} cannot be added to a second node.");
 

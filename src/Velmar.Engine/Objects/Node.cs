@@ -46,8 +46,37 @@ public partial class Node(string name = "Node") : Destructible
             field = value;
             Parent?.OnChildrenChanged();
             Settle(Scene);
+            if (value && Parent is not null && IsSwitchedOnBelow(null))
+                TellShown();
         }
     } = true;
+
+    /// <summary>
+    /// Whether its own switch is on, and so is that of every node above it up to <paramref name="top"/>, which is left
+    /// out; with none, up to its root, which is left out: what a screen shows of itself once the screen is shown, as a
+    /// screen being readied is hidden at its root alone.
+    /// </summary>
+    public bool IsSwitchedOnBelow(Node? top)
+    {
+        for (var node = this; node != top && node.Parent is not null; node = node.Parent)
+            if (!node.IsActive)
+                return false;
+        return true;
+    }
+
+    /// <summary>
+    /// Tells the components of a subtree just switched on, whose root is shown or being readied, that they are to be
+    /// shown (<see cref="Component.OnShownBelowRoot"/>): a screen shown whole at its root tells nobody, since what it
+    /// shows was told as it was readied.
+    /// </summary>
+    void TellShown()
+    {
+        foreach (var component in components)
+            component.OnShownBelowRoot();
+        foreach (var child in children)
+            if (child.IsActive)
+                child.TellShown();
+    }
 
     /// <summary>In a scene, and switched on along with all its ancestors.</summary>
     public bool IsActiveInHierarchy { get; private set; }

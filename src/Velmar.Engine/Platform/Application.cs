@@ -121,6 +121,16 @@ public static class Application
     }
 
     /// <summary>
+    /// Lets go of the pages of atlases that views asked for and that nothing has drawn since, for a step forward that
+    /// hides the screen left: those of its hidden views, and all of a screen left before it drew.
+    /// </summary>
+    public static void LetGoOfPagesAskedAndUndrawn()
+    {
+        if (Gpu.IsMade)
+            Picture.LetGoOfPagesAskedAndUndrawn();
+    }
+
+    /// <summary>
     /// Lets go of the pages of atlases that the last frame did not draw, for a change whose cover hides every screen,
     /// and at the end of that change of the shared sheets that the screen reached does not draw, as on the way into a
     /// battle (<see cref="Gpu.LetGoOfPagesUndrawnByLastFrame"/>).

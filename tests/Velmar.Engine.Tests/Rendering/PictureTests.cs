@@ -507,6 +507,45 @@ public class PictureTests
     }
 
     /// <summary>
+    /// A screen readied behind its hidden root asks for the pages that its shown views draw and not those of its hidden
+    /// ones: a hidden view asks for its page when it is switched on, or when it is about to be shown. A step forward
+    /// lets go of a page asked for and never drawn, and keeps one drawn, though the tap that leaves sets it again.
+    /// </summary>
+    [Fact]
+    public void OnlyViewsShownAskForTheirPagesAndAStepForwardLetsGoOfThoseNeverDrawn()
+    {
+        using var game = new TestGame();
+        using var source = Picture.Generate("paged", 8, 8, (_, _) => Color.Blue);
+        Picture[] pages = [.. Enumerable.Range(1, 3).Select(page => Picture.Page($"atlas {page}", source.ToPng()))];
+        var (shown, menu, tab) = (pages[0], pages[1], pages[2]);
+        var (shownImage, menuImage, tabImage) = (new Image(), new Image(), new Image());
+        RectNode menuView = Of(menuImage).Square(100).At(Anchor.BottomLeft),
+            tabView = Of(tabImage).Square(100).At(Anchor.BottomLeft);
+        var screen = ViewLanguage.Box(Of(shownImage).Square(100).At(Anchor.BottomLeft), menuView, tabView);
+        (screen.IsActive, menuView.IsActive, tabView.IsActive) = (false, false, false);
+        game.Add(screen.With(new Canvas()));
+        bool IsAsked(Picture page)
+        {
+            game.StepUntil(() => !Background.IsBusy, limitSeconds: 5);
+            return page.MemoryBytes > 0 || page.Ahead != UploadContext.State.None;
+        }
+
+        (shownImage.Sprite, menuImage.Sprite, tabImage.Sprite) = (new(shown), new(menu), new(tab));
+        Assert.Equal((true, false, false), (IsAsked(shown), IsAsked(menu), IsAsked(tab)));
+        tabView.IsActive = true;
+        Image.DecodeAheadFor(menuView);
+        Assert.Equal((true, true), (IsAsked(tab), IsAsked(menu)));
+
+        screen.IsActive = true;
+        Assert.Equal("0000FF", Drawn());
+        shownImage.Sprite = new(shown);
+        Picture.LetGoOfPagesAskedAndUndrawn();
+        Assert.Equal((0L, 0L), (menu.MemoryBytes, menu.DriverBytes));
+        Assert.True(shown.DriverBytes > 0 && tab.DriverBytes > 0);
+        Array.ForEach(pages, page => page.Dispose());
+    }
+
+    /// <summary>
     /// A page shown through a material, whose shader is kept from frame to frame, counts as drawn at every frame, and
     /// once it was let go while hidden it is shown again as it was, where the kept shader read a texture let go.
     /// </summary>

@@ -131,6 +131,9 @@ public sealed partial class TransitionManager
         else if (sceneDefine == SceneDefine.BattlePrepare && !isHistoryReset)
             // What the menus kept went with the stage's panel (MakeRoomForBattle), the drawing caches go now.
             Application.ReleaseUnusedNativeMemory(withDrawingCaches: true);
+        // The screen left behind keeps what it drew; what it asked for and never drew goes before the next one loads.
+        if (isHideScenes && !isHistoryReset)
+            Application.LetGoOfPagesAskedAndUndrawn();
         if (isHistoryReset && sceneDefine != SceneDefine.BlankLoad && currentScene is not BlankLoadScene)
         {
             HeaderModel?.SetIsShowHeader(false);

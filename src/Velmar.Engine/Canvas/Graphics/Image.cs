@@ -27,9 +27,26 @@ public class Image : FillableGraphic, ILayoutContent
         {
             InvalidateLook();
             SetLayout(ref field, value);
-            (value?.Texture as Picture)?.DecodeAheadIfPage();
+            // A hidden view asks for its page when it is switched on, or when it is about to be (DecodeAheadFor):
+            // what a screen asks for as it is readied is then what its first frames draw.
+            if (!IsAttached || Node.IsSwitchedOnBelow(null))
+                (value?.Texture as Picture)?.DecodeAheadIfPage();
         }
     }
+
+    /// <summary>
+    /// Decodes ahead, on a worker, the pages of the sprites that a hidden view shows once it is switched on, such as a
+    /// menu that a tap opens: called when that tap is at hand, it spares the menu's first frame decoding them on the
+    /// thread that draws. A page that no frame draws after all goes again at the next change of screen.
+    /// </summary>
+    public static void DecodeAheadFor(Node view)
+    {
+        foreach (var image in view.FindAllInChildren<Image>(includeInactive: true))
+            if (image.Node.IsSwitchedOnBelow(view))
+                (image.Sprite?.Texture as Picture)?.DecodeAheadIfPage();
+    }
+
+    internal override void OnShownBelowRoot() => (Sprite?.Texture as Picture)?.DecodeAheadIfPage();
 
     public ImageFit Fit
     {

@@ -88,6 +88,19 @@ public sealed partial class Picture
             .Count(page => page.LetGoWhileHidden());
 
     /// <summary>
+    /// Lets go of every page of an atlas, the shared sheets aside, that views asked for and that nothing has drawn since:
+    /// as a step forward hides the screen left, what it asked for and never drew, as a screen left before its first
+    /// frames does, which otherwise stood through the next screen's loading. The screen reached asks after this.
+    /// </summary>
+    /// <returns>How many were let go.</returns>
+    internal static int LetGoOfPagesAskedAndUndrawn() =>
+        pages
+            .Select(entry => entry.Key)
+            .Where(page => !page.isSheet && page.askedAheadAt != 0 && page.drawnAt < page.askedAheadAt)
+            .ToArray()
+            .Count(page => page.LetGoWhileHidden());
+
+    /// <summary>
     /// Lets go of the pixels and of the texture, while nothing shows the picture, if it kept its encoded bytes: the next
     /// draw decodes them again, on the thread that draws.
     /// </summary>
@@ -171,7 +184,9 @@ public sealed partial class Picture
     /// </summary>
     internal void DecodeAheadIfPage()
     {
-        if (encoded is null || !pages.TryGetValue(this, out _))
+        // One drawn and on the GPU is not asked for ahead: a screen that sets it again, as on the tap that leaves it,
+        // does not have it let go as undrawn.
+        if (encoded is null || !pages.TryGetValue(this, out _) || handle != 0 && drawnAt != 0)
             return;
         askedAheadAt = Stopwatch.GetTimestamp();
         if (pixels is null && handle == 0 && Ahead == UploadContext.State.None)

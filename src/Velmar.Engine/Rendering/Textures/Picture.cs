@@ -283,9 +283,19 @@ public sealed partial class Picture : Texture
     /// <inheritdoc cref="ToOpaqueBlocks"/>
     public byte[] ToBlocksWithAlpha(bool withLevels) => BlockPixels.Encode(Pixels, withLevels, withAlpha: true);
 
-    static SKBitmap DecodePixels(string name, ReadOnlySpan<byte> bytes, PixelPool? pool = null)
+    /// <remarks>
+    /// The codec reads the bytes where they lie, pinned until it is done: a copy of them beside the pixels being made
+    /// added to what a worker held at once, as several pages of an atlas decode together for a screen.
+    /// </remarks>
+    static unsafe SKBitmap DecodePixels(string name, ReadOnlySpan<byte> bytes, PixelPool? pool = null)
     {
-        using var data = SKData.CreateCopy(bytes);
+        fixed (byte* start = bytes)
+            return DecodePixels(name, (nint)start, bytes.Length, pool);
+    }
+
+    static SKBitmap DecodePixels(string name, nint start, int length, PixelPool? pool)
+    {
+        using var data = SKData.Create(start, length);
         using var codec = SKCodec.Create(data);
         if (codec is not null && (long)codec.Info.Width * codec.Info.Height <= MostPixels)
         {

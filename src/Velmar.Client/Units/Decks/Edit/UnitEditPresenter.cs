@@ -339,5 +339,8 @@ public sealed partial class UnitEditPresenter : RectComponent
         overviewStatus.UpdateContent(unitStatusModel, OpenDetailDialog);
         editStatus.UpdateContent(unitStatusModel, OpenSideMenu);
         unitSideMenuPresenter.UpdateContent(Model, unitStatusModel);
+        // In edit mode the side menu is a tap away, on the status's details.
+        if (Model.IsEditMode.CurrentValue)
+            Image.DecodeAheadFor(unitSideMenuPresenter.Node);
     }
 }
