@@ -68,14 +68,12 @@ public sealed class Canvas : RectComponent
     }
 
     /// <summary>The nodes that show on the screen, in drawing order.</summary>
-    public static IEnumerable<Node> ShownNodes()
-    {
-        foreach (var canvas in InOrder())
-            if (canvas.IsOnScreen)
-                foreach (var node in canvas.Node.Subtree(includeInactive: false))
-                    if (node.FindInParents<Canvas>() == canvas)
-                        yield return node;
-    }
+    public static IEnumerable<Node> ShownNodes() =>
+        from canvas in InOrder()
+        where canvas.IsOnScreen
+        from node in canvas.Node.Subtree(includeInactive: false)
+        where node.FindInParents<Canvas>() == canvas
+        select node;
 
     internal static void DrawAll(Camera? camera, RenderTexture target)
     {
