@@ -4,6 +4,7 @@ using System.Globalization;
 using System.Reflection;
 using System.Runtime.InteropServices;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 
@@ -267,39 +268,57 @@ sealed class PeakBreakdown : IDisposable
     static string TimelineEntry(double seconds, long resident)
     {
         var heap = mallinfo2();
-        var (anonymous, files) = ResidentParts();
+        var (anonymous, files, highest) = ResidentParts();
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"{seconds:0.00}:{resident / 1e6:0}/{PeakMemory.HighWaterMark() / 1e6:0} m{GC.GetTotalMemory(false) / 1e6:0} "
+            $"{seconds:0.00}:{resident / 1e6:0}/{highest / 1e6:0} m{GC.GetTotalMemory(false) / 1e6:0} "
                 + $"c{(heap.uordblks + heap.hblkhd) / 1e6:0} a{anonymous / 1e6:0} f{files / 1e6:0} g{GC.CollectionCount(2)}"
         );
     }
 
-    /// <summary>The lines "RssAnon:  123 kB" and "RssFile:  456 kB", in bytes.</summary>
-    static (long Anonymous, long Files) ResidentParts()
-    {
-        var (anonymous, files) = (0L, 0L);
-        foreach (var line in File.ReadLines("/proc/self/status"))
-            if (line.StartsWith("RssAnon:", StringComparison.Ordinal))
-                anonymous = Kilobytes(line, "RssAnon:") * 1024;
-            else if (line.StartsWith("RssFile:", StringComparison.Ordinal))
-                files = Kilobytes(line, "RssFile:") * 1024;
-        return (anonymous, files);
+    static long anonymousRead,
+        filesRead,
+        highestRead;
 
-        static long Kilobytes(string line, string name) =>
-            long.Parse(line[name.Length..^"kB".Length], CultureInfo.InvariantCulture);
+    /// <summary>
+    /// The lines "RssAnon:  123 kB", "RssFile:  456 kB" and "VmHWM:  789 kB", in bytes, read into the poller's buffer:
+    /// read as a string a line, the file made a few kilobytes of garbage at every entry of the timeline.
+    /// </summary>
+    static (long Anonymous, long Files, long Highest) ResidentParts()
+    {
+        (anonymousRead, filesRead, highestRead) = (0, 0, 0);
+        ForEachLine(
+            "/proc/self/status",
+            static line =>
+            {
+                if (line.StartsWith("RssAnon:"u8))
+                    anonymousRead = Kilobytes(line, "RssAnon:"u8.Length) * 1024;
+                else if (line.StartsWith("RssFile:"u8))
+                    filesRead = Kilobytes(line, "RssFile:"u8.Length) * 1024;
+                else if (line.StartsWith("VmHWM:"u8))
+                    highestRead = Kilobytes(line, "VmHWM:"u8.Length) * 1024;
+            }
+        );
+        return (anonymousRead, filesRead, highestRead);
+
+        static long Kilobytes(ReadOnlySpan<byte> line, int name) =>
+            long.Parse(line[name..^"kB".Length], CultureInfo.InvariantCulture);
     }
 
     /// <summary>The bytes that "/proc/self/statm" is read into, on the poller's thread alone.</summary>
     static readonly byte[] statm = new byte[256];
 
+    /// <summary>"/proc/self/statm", opened once: each read from its start writes it afresh.</summary>
+    static SafeFileHandle? statmFile;
+
     /// <summary>
     /// The second number of "/proc/self/statm", in pages, read without allocating: read every few milliseconds as text
-    /// and split, it made some 5 MB of garbage a second, which the game's young generation then counted as its own.
+    /// and split, it made some 5 MB of garbage a second, which the game's young generation then counted as its own,
+    /// and opened at every reading, a megabyte of handles over a battle.
     /// </summary>
     static long Resident()
     {
-        using var file = File.OpenHandle("/proc/self/statm");
+        var file = statmFile ??= File.OpenHandle("/proc/self/statm");
         var length = RandomAccess.Read(file, statm, 0);
         var (pages, field) = (0L, 0);
         for (var index = 0; index < length && field < 2; index++)
@@ -609,21 +628,25 @@ sealed class PeakBreakdown : IDisposable
         {
             if (data.EventName?.StartsWith("GCAllocationTick", StringComparison.Ordinal) != true)
                 return;
-            var payload = data.PayloadNames!.Zip(data.Payload!).ToDictionary(pair => pair.First, pair => pair.Second);
-            var isLarge = Convert.ToInt32(payload["AllocationKind"], CultureInfo.InvariantCulture) == LargeKind;
+            var isLarge = Convert.ToInt32(Value(data, "AllocationKind"), CultureInfo.InvariantCulture) == LargeKind;
             var bytes = isLarge
                 ? Convert.ToInt64(
-                    payload.GetValueOrDefault("ObjectSize") ?? payload["AllocationAmount64"],
+                    Value(data, "ObjectSize") ?? Value(data, "AllocationAmount64"),
                     CultureInfo.InvariantCulture
                 )
-                : Convert.ToInt64(payload["AllocationAmount64"], CultureInfo.InvariantCulture);
+                : Convert.ToInt64(Value(data, "AllocationAmount64"), CultureInfo.InvariantCulture);
+            var type = (string)Value(data, "TypeName")!;
             var counted = isLarge ? byType : smallByType;
             lock (counted)
             {
-                var (total, count) = counted.GetValueOrDefault((string)payload["TypeName"]!);
-                counted[(string)payload["TypeName"]!] = (total + bytes, count + 1);
+                var (total, count) = counted.GetValueOrDefault(type);
+                counted[type] = (total + bytes, count + 1);
             }
         }
+
+        /// <summary>A field of the event by its name, found in place: a table of them made for each event was garbage.</summary>
+        static object? Value(EventWrittenEventArgs data, string name) =>
+            data.PayloadNames!.IndexOf(name) is >= 0 and var at ? data.Payload![at] : null;
 
         public string Report() =>
             $"Large objects allocated since the mark:\n{Top(byType, 10)}\n"

@@ -44,6 +44,31 @@ public class PlayerTests
     }
 
     [Theory]
+    [InlineData("go", true)]
+    [InlineData("Box/go", true)]
+    [InlineData("Screen/Box/go", true)]
+    [InlineData("/Screen/Box/go", false)]
+    [InlineData("o", false)]
+    [InlineData("ox/go", false)]
+    [InlineData("Box", false)]
+    [InlineData("reen/Box/go", false)]
+    [InlineData("Root/Screen/Box/go", false)]
+    [InlineData("a/b/go", true)]
+    [InlineData("b/go", true)]
+    [InlineData("", false)]
+    public void APathTargetMatchesWholeNamesFromTheEnd(string suffix, bool matches)
+    {
+        using var game = new TestGame();
+        var screen = game.Add(new Node("Screen"));
+        var go = screen.AddChild(new Node("Box")).AddChild(new Node("go"));
+        // A name may hold the separator itself: the path is matched as the text it reads.
+        var slashed = screen.AddChild(new Node("a/b")).AddChild(new Node("go"));
+        var node = suffix.StartsWith("a/", StringComparison.Ordinal) || suffix == "b/go" ? slashed : go;
+        Assert.Equal(matches, $"/{node.Path}".EndsWith($"/{suffix}", StringComparison.Ordinal));
+        Assert.Equal(matches, Target.ByPath.EndsWith(node, $"/{suffix}"));
+    }
+
+    [Theory]
     [InlineData("expect no \"Fine\"", "line 1: expect no \"Fine\"\nThat text is shown.")]
     [InlineData("expect \"Faded\"", "not shown")]
     [InlineData("tap nowhere", "Waited 600 s for nowhere")]

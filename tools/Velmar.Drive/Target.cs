@@ -30,13 +30,33 @@ public abstract record Target
     {
         public override string ToString() => Suffix;
 
-        internal override Vector2? FindPoint<THandler>() =>
-            FirstLive<THandler>(
-                Canvas
-                    .ShownNodes()
-                    .OfType<RectNode>()
-                    .Where(node => $"/{node.Path}".EndsWith($"/{Suffix}", StringComparison.Ordinal))
-            );
+        internal override Vector2? FindPoint<THandler>()
+        {
+            var wanted = $"/{Suffix}";
+            return FirstLive<THandler>(Canvas.ShownNodes().OfType<RectNode>().Where(node => EndsWith(node, wanted)));
+        }
+
+        /// <summary>
+        /// Whether "/" and the node's path end with the text, read from the node up through its parents' names. A tap
+        /// waits frame after frame for its target, and built for every node shown, each path a string of strings, the
+        /// paths came to megabytes a frame on a full screen such as a battle's.
+        /// </summary>
+        internal static bool EndsWith(Node node, ReadOnlySpan<char> text)
+        {
+            for (Node? at = node; at is not null; at = at.Parent)
+            {
+                var name = at.Name.AsSpan();
+                // What is left of the text lies within "/" and this name, or runs on into the parent's path.
+                if (text.Length <= name.Length)
+                    return name.EndsWith(text, StringComparison.Ordinal);
+                if (!text.EndsWith(name, StringComparison.Ordinal) || text[^(name.Length + 1)] != '/')
+                    return false;
+                text = text[..^(name.Length + 1)];
+                if (text.IsEmpty)
+                    return true;
+            }
+            return false;
+        }
     }
 
     /// <summary>A label that says exactly this; failing that, one that says it among other things.</summary>
