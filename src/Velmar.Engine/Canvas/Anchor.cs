@@ -21,6 +21,18 @@ public enum Axis
     Vertical,
 }
 
+/// <summary>
+/// A vector's coordinate along an axis. Read by a comparison rather than by the vector's index, whose range check
+/// keeps a method that uses it out of the image compiled ahead: every layout pass would then be compiled on first call.
+/// </summary>
+public static class AxisComponents
+{
+    public static float Along(this Vector2 vector, Axis axis) => axis == Axis.Horizontal ? vector.X : vector.Y;
+
+    public static Vector2 WithAlong(this Vector2 vector, Axis axis, float value) =>
+        axis == Axis.Horizontal ? vector with { X = value } : vector with { Y = value };
+}
+
 /// <summary>A distance in from each side of a rectangle.</summary>
 public readonly record struct Insets(float Left, float Top, float Right, float Bottom)
 {

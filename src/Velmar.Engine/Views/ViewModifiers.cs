@@ -34,9 +34,9 @@ public static class ViewModifiers
         /// <summary>Runs along one side of the parent (<see cref="Anchor.Top"/>, say), as thick as its size or content.</summary>
         public RectNode Along(Vector2 side)
         {
-            var lengthways = side.X == 0.5f ? 0 : 1;
+            var lengthways = side.X == 0.5f ? Axis.Horizontal : Axis.Vertical;
             node.At(side);
-            (node.AnchorMin, node.AnchorMax) = (side.WithElement(lengthways, 0), side.WithElement(lengthways, 1));
+            (node.AnchorMin, node.AnchorMax) = (side.WithAlong(lengthways, 0), side.WithAlong(lengthways, 1));
             return node;
         }
 

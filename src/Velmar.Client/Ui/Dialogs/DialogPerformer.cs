@@ -142,7 +142,7 @@ public sealed partial class DialogPerformer : DialogPerformerBase
     }
 
     Tween SpreadTo(Axis axis, float share, float duration) =>
-        Tween.To(() => spread[(int)axis], value => spread = spread.WithElement((int)axis, value), share, duration);
+        Tween.To(() => spread.Along(axis), value => spread = spread.WithAlong(axis, value), share, duration);
 
     void ShowLines(bool areShown) => verticalLineParent.IsActive = horizontalLineParent.IsActive = areShown;
 

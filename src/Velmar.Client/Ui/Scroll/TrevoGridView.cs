@@ -16,17 +16,17 @@ public sealed record TrevoGridViewContext(
 
     readonly int fewestColumns = ColumnCount;
 
-    /// <summary>The index of the coordinate that runs along the list.</summary>
-    internal int Along => ScrollDirection == ScrollDirection.Horizontal ? 0 : 1;
+    /// <summary>The axis that runs along the list.</summary>
+    internal Axis Along => ScrollDirection == ScrollDirection.Horizontal ? Axis.Horizontal : Axis.Vertical;
 
-    internal int Across => 1 - Along;
+    internal Axis Across => Along == Axis.Horizontal ? Axis.Vertical : Axis.Horizontal;
 
     internal float ScrollAreaSize { get; set; }
 
     /// <summary>The columns for a viewport this wide across: as many cells as fit, with their spacing.</summary>
     internal int ColumnsAcross(float width)
     {
-        var cell = CellSize[Across];
+        var cell = CellSize.Along(Across);
         return Widens && cell > 0
             ? Math.Max(fewestColumns, (int)((width + ColumnSpacing) / (cell + ColumnSpacing)))
             : fewestColumns;
@@ -44,14 +44,14 @@ public abstract class TrevoGridView<TItem>(Scroller scroller, RectNode cellConta
     public int ColumnCount => Context.ColumnCount;
 
     public override float CellSize =>
-        Context.CellSize[Context.Along] is > 0 and var length ? length : Scroller.ViewportSize;
+        Context.CellSize.Along(Context.Along) is > 0 and var length ? length : Scroller.ViewportSize;
 
     /// <summary>
     /// How long all the rows are along the list, with its padding, a row kept for an empty list's notice; null for a
     /// list of pages, whose cells are as long as the viewport.
     /// </summary>
     public float? RowsLength =>
-        Context.CellSize[Context.Along] > 0
+        Context.CellSize.Along(Context.Along) > 0
             ? Math.Max(RowCount, 1) * (CellSize + Spacing) - Spacing + PaddingHead + PaddingTail
             : null;
 
@@ -61,7 +61,7 @@ public abstract class TrevoGridView<TItem>(Scroller scroller, RectNode cellConta
     /// </summary>
     public float? WholeRowsWithin(float length)
     {
-        if (Context.CellSize[Context.Along] <= 0)
+        if (Context.CellSize.Along(Context.Along) <= 0)
             return null;
         var padding = PaddingHead + PaddingTail;
         var rows = Math.Max(1, (int)MathF.Floor((length - padding + Spacing) / (CellSize + Spacing) + 0.001f));
@@ -142,8 +142,8 @@ public abstract class TrevoGridView<TItem>(Scroller scroller, RectNode cellConta
     public async Task Settle(CancellationToken token = default)
     {
         while (
-            CellContainer.Rect.Size[Context.Across] <= 0
-            || Context.ColumnsAcross(CellContainer.Rect.Size[Context.Across]) != ColumnCount
+            CellContainer.Rect.Size.Along(Context.Across) <= 0
+            || Context.ColumnsAcross(CellContainer.Rect.Size.Along(Context.Across)) != ColumnCount
         )
             await Wait.NextFrame(token);
     }
@@ -151,7 +151,7 @@ public abstract class TrevoGridView<TItem>(Scroller scroller, RectNode cellConta
     /// <summary>Takes the columns that the viewport's width now holds; rows of another width need new cells.</summary>
     bool FitColumns()
     {
-        var columns = Context.ColumnsAcross(CellContainer.Rect.Size[Context.Across]);
+        var columns = Context.ColumnsAcross(CellContainer.Rect.Size.Along(Context.Across));
         if (columns == ColumnCount)
             return false;
         Context.ColumnCount = columns;
@@ -175,8 +175,8 @@ public abstract class TrevoGridViewCell<TItem> : TrevoScrollViewCell<TItem, Trev
     public override void UpdatePosition(float position)
     {
         var (columns, across) = (Context.ColumnCount, Context.Across);
-        var offset = (Node.Rect.Size[across] + Context.ColumnSpacing) * (Index % columns - (columns - 1) / 2f);
-        Node.AnchoredPosition = across == 0 ? new(offset, 0) : new(0, -offset);
+        var offset = (Node.Rect.Size.Along(across) + Context.ColumnSpacing) * (Index % columns - (columns - 1) / 2f);
+        Node.AnchoredPosition = across == Axis.Horizontal ? new(offset, 0) : new(0, -offset);
     }
 }
 
@@ -198,10 +198,10 @@ public class TrevoGridViewCellGroup<TItem> : TrevoScrollViewCell<TItem[], TrevoG
         {
             cell.SetContext(context);
             var filled = Vector2.One - Vector2.Min(context.CellSize, Vector2.One);
-            var share = filled.WithElement(context.Across, filled[context.Across] / context.ColumnCount);
-            var gaps = context.ColumnSpacing * (context.ColumnCount - 1) * share[context.Across];
+            var share = filled.WithAlong(context.Across, filled.Along(context.Across) / context.ColumnCount);
+            var gaps = context.ColumnSpacing * (context.ColumnCount - 1) * share.Along(context.Across);
             (cell.Node.AnchorMin, cell.Node.AnchorMax) = (Anchor.Center - share / 2, Anchor.Center + share / 2);
-            cell.Node.SizeDelta = context.CellSize - Vector2.Zero.WithElement(context.Across, gaps);
+            cell.Node.SizeDelta = context.CellSize - Vector2.Zero.WithAlong(context.Across, gaps);
         }
     }
 
@@ -224,7 +224,7 @@ public class TrevoGridViewCellGroup<TItem> : TrevoScrollViewCell<TItem[], TrevoG
     public override void UpdatePosition(float position)
     {
         var fromCentre = Context.ScrollAreaSize * (position - 0.5f);
-        Node.AnchoredPosition = Context.Along == 0 ? new(fromCentre, 0) : new(0, -fromCentre);
+        Node.AnchoredPosition = Context.Along == Axis.Horizontal ? new(fromCentre, 0) : new(0, -fromCentre);
         foreach (var cell in Cells)
             cell.UpdatePosition(position);
     }

@@ -64,7 +64,7 @@ public class Image : FillableGraphic, ILayoutContent
         set => SetLook(ref field, value);
     } = new(0.5f);
 
-    public float Measure(Axis axis) => Sprite?.Size[(int)axis] ?? 0;
+    public float Measure(Axis axis) => Sprite?.Size.Along(axis) ?? 0;
 
     public void SetNativeSize() => Node.SizeDelta = Sprite?.Size ?? Node.SizeDelta;
 
@@ -85,18 +85,18 @@ public class Image : FillableGraphic, ILayoutContent
         var texel =
             sprite.Rect.Min
             + (
-                Fit == ImageFit.Sliced ? new(Unslice(0), Unslice(1))
+                Fit == ImageFit.Sliced ? new(Unslice(Axis.Horizontal), Unslice(Axis.Vertical))
                 : Fit == ImageFit.Cover ? (point - Size * Alignment) / scale + sprite.Rect.Size * Alignment
                 : Fit == ImageFit.Contain ? (point - (Size - sprite.Rect.Size * scale) * Alignment) / scale
                 : (point - Size / 2) / scale + sprite.Rect.Size / 2
             );
         return sprite.Rect.Contains(texel) ? picture[(int)texel.X, (int)texel.Y].A : outside;
 
-        float Unslice(int axis)
+        float Unslice(Axis axis)
         {
-            var (near, length) = (sprite.Border.Min[axis], sprite.Rect.Size[axis]);
-            var far = sprite.Border.Total[axis] - near;
-            var (at, whole) = (point[axis] * sprite.Density, Size[axis] * sprite.Density);
+            var (near, length) = (sprite.Border.Min.Along(axis), sprite.Rect.Size.Along(axis));
+            var far = sprite.Border.Total.Along(axis) - near;
+            var (at, whole) = (point.Along(axis) * sprite.Density, Size.Along(axis) * sprite.Density);
             return at < near ? at
                 : at > whole - far ? length - (whole - at)
                 : Maths.Lerp(near, length - far, Maths.InverseLerp(near, whole - far, at));

@@ -34,7 +34,7 @@ public sealed class GridLayout : LayoutGroup
             axis == Axis.Horizontal
                 ? Math.Min(Items.Count, ColumnCount)
                 : (Items.Count + ColumnCount - 1) / ColumnCount;
-        return MathF.Max(0, lines * Stride[(int)axis] - Spacing[(int)axis]);
+        return MathF.Max(0, lines * Stride.Along(axis) - Spacing.Along(axis));
     }
 
     protected override void ArrangeItems(Axis axis, float room)
@@ -43,7 +43,7 @@ public sealed class GridLayout : LayoutGroup
         for (var index = 0; index < Items.Count; index++)
         {
             var line = axis == Axis.Horizontal ? index % columns : index / columns;
-            Items[index].Place(axis, start + line * Stride[(int)axis], CellSize[(int)axis]);
+            Items[index].Place(axis, start + line * Stride.Along(axis), CellSize.Along(axis));
         }
     }
 }

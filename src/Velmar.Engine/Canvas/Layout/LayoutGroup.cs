@@ -22,13 +22,13 @@ public abstract class LayoutGroup : RectComponent, ILayoutContent
     public float Measure(Axis axis)
     {
         CollectItems();
-        return MeasureItems(axis) + Padding.Total[(int)axis];
+        return MeasureItems(axis) + Padding.Total.Along(axis);
     }
 
     internal void Arrange(Axis axis)
     {
         CollectItems();
-        ArrangeItems(axis, Node.Rect.Size[(int)axis] - Padding.Total[(int)axis]);
+        ArrangeItems(axis, Node.Rect.Size.Along(axis) - Padding.Total.Along(axis));
     }
 
     protected virtual void CollectItems()

@@ -91,11 +91,10 @@ public sealed partial class RectNode
     /// <summary>For groups: places the node at a distance from its parent's left or top edge.</summary>
     public void Place(Axis axis, float offset, float size)
     {
-        var index = (int)axis;
         AnchorMin = AnchorMax = Anchor.TopLeft;
-        Reshape(ref sizeDelta, sizeDelta.WithElement(index, size));
+        Reshape(ref sizeDelta, sizeDelta.WithAlong(axis, size));
         var position = axis == Axis.Horizontal ? offset + size * Pivot.X : -offset - size * (1 - Pivot.Y);
-        AnchoredPosition = anchoredPosition.WithElement(index, position);
+        AnchoredPosition = anchoredPosition.WithAlong(axis, position);
     }
 
     internal static void RebuildUntidy()
@@ -123,18 +122,22 @@ public sealed partial class RectNode
         if (field == value)
             return;
         field = value;
-        Reshape(ref sizeDelta, sizeDelta.WithElement((int)axis, value ?? 0));
+        Reshape(ref sizeDelta, sizeDelta.WithAlong(axis, value ?? 0));
         if (GroupNode is not null || Content is not null)
             InvalidateLayout();
     }
 
     void Arrange(Axis axis)
     {
-        var index = (int)axis;
         isQueued = false;
         var content = Content;
-        if (content is not null && GroupNode is null && OwnSize(axis) is null && AnchorMin[index] == AnchorMax[index])
-            Reshape(ref sizeDelta, sizeDelta.WithElement(index, Bounded(axis, content.Measure(axis))));
+        if (
+            content is not null
+            && GroupNode is null
+            && OwnSize(axis) is null
+            && AnchorMin.Along(axis) == AnchorMax.Along(axis)
+        )
+            Reshape(ref sizeDelta, sizeDelta.WithAlong(axis, Bounded(axis, content.Measure(axis))));
         (content as LayoutGroup)?.Arrange(axis);
         foreach (var child in Children)
             if (child is RectNode { IsActive: true } shown)

@@ -27,7 +27,7 @@ public sealed class ScrollArea(RectNode content, Axis axis = Axis.Vertical) : Re
     /// <summary>How far the content has moved from its start, in canvas units.</summary>
     public float Offset
     {
-        get => Forward * content.AnchoredPosition[(int)axis];
+        get => Forward * content.AnchoredPosition.Along(axis);
         set
         {
             velocity = 0;
@@ -35,7 +35,7 @@ public sealed class ScrollArea(RectNode content, Axis axis = Axis.Vertical) : Re
         }
     }
 
-    public float MaxOffset => MathF.Max(0, content.Rect.Size[(int)axis] - ViewLength);
+    public float MaxOffset => MathF.Max(0, content.Rect.Size.Along(axis) - ViewLength);
 
     /// <summary>The share of the content that is in view.</summary>
     public float VisibleShare => ViewLength / MathF.Max(ViewLength + MaxOffset, 1);
@@ -60,7 +60,7 @@ public sealed class ScrollArea(RectNode content, Axis axis = Axis.Vertical) : Re
     /// <summary>The player has let go of the content, which may still glide; a list that snaps moves on from here.</summary>
     public Observable<Unit> DragEnded => dragEnded;
 
-    float ViewLength => Node.Rect.Size[(int)axis];
+    float ViewLength => Node.Rect.Size.Along(axis);
 
     float Forward => axis == Axis.Horizontal ? -1 : 1;
 
@@ -111,13 +111,13 @@ public sealed class ScrollArea(RectNode content, Axis axis = Axis.Vertical) : Re
         lastOffset = Offset;
     }
 
-    float Along(PointerEvent pointer) => Forward * Node.ScreenToLocal(pointer.Position)[(int)axis];
+    float Along(PointerEvent pointer) => Forward * Node.ScreenToLocal(pointer.Position).Along(axis);
 
     void MoveTo(float offset)
     {
         if (offset == Offset)
             return;
-        content.AnchoredPosition = content.AnchoredPosition.WithElement((int)axis, Forward * offset);
+        content.AnchoredPosition = content.AnchoredPosition.WithAlong(axis, Forward * offset);
         scrolled.OnNext(NormalizedPosition);
     }
 }

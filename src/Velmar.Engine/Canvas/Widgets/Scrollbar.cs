@@ -52,7 +52,7 @@ public sealed class Scrollbar(RectNode handle, Axis axis = Axis.Vertical) : Valu
         var start = (axis == Axis.Horizontal ? Value : 1 - Value) * (1 - HandleShare);
         // Content that runs past its view by a rounding's fraction has nothing to scroll to, and shows no handle.
         handle.IsActive = Size < HiddenFrom;
-        handle.AnchorMin = handle.AnchorMin.WithElement((int)axis, start);
-        handle.AnchorMax = handle.AnchorMax.WithElement((int)axis, start + HandleShare);
+        handle.AnchorMin = handle.AnchorMin.WithAlong(axis, start);
+        handle.AnchorMax = handle.AnchorMax.WithAlong(axis, start + HandleShare);
     }
 }
