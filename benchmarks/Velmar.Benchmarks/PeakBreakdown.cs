@@ -42,6 +42,15 @@ sealed class PeakBreakdown : IDisposable
     /// read within a megabyte of it, as the timeline reads them, and the pictures uploaded ahead and not yet drawn.
     /// </summary>
     readonly List<(string Screen, long Resident, double Seconds, string Parts)> highestByScreen = [];
+
+    /// <summary>
+    /// With VELMAR_BENCH_MOMENTS=1, the whole breakdown at each screen's highest moment, as at the peak, printed for the
+    /// ten highest: reading it so often costs the poller time and memory, so the figures of such a run are not the
+    /// walk's own.
+    /// </summary>
+    static readonly bool isEveryMomentBrokenDown = Environment.GetEnvironmentVariable("VELMAR_BENCH_MOMENTS") == "1";
+
+    readonly Dictionary<int, string> momentBreakdowns = [];
     volatile bool isStopping;
     long highest;
     string? atMark;
@@ -214,6 +223,14 @@ sealed class PeakBreakdown : IDisposable
                         )
                 )
         );
+        foreach (
+            var (index, item) in highestByScreen
+                .Index()
+                .Where(entry => momentBreakdowns.ContainsKey(entry.Index))
+                .OrderByDescending(entry => entry.Item.Resident)
+                .Take(10)
+        )
+            Console.Error.WriteLine($"At the highest moment of #{index} {item.Screen}, {momentBreakdowns[index]}");
     }
 
     void Poll()
@@ -223,10 +240,16 @@ sealed class PeakBreakdown : IDisposable
             var resident = Resident();
             var seconds = sinceMark.Elapsed.TotalSeconds;
             var screen = SkiaPrograms.Screen;
-            if (highestByScreen.Count == 0 || highestByScreen[^1].Screen != screen)
+            var isNewHighest = highestByScreen.Count == 0 || highestByScreen[^1].Screen != screen;
+            if (isNewHighest)
                 highestByScreen.Add((screen, resident, seconds, ScreenParts(seconds, resident)));
             else if (resident > highestByScreen[^1].Resident + (1 << 20))
+            {
                 highestByScreen[^1] = (screen, resident, seconds, ScreenParts(seconds, resident));
+                isNewHighest = true;
+            }
+            if (isNewHighest && isEveryMomentBrokenDown)
+                momentBreakdowns[highestByScreen.Count - 1] = Read(resident);
             if (IsDueInTimeline(seconds))
                 timeline.Add(TimelineEntry(seconds, resident));
             if (atPeak is null || resident > highest + Step)
