@@ -249,7 +249,7 @@ sealed class PeakBreakdown : IDisposable
                 isNewHighest = true;
             }
             if (isNewHighest && isEveryMomentBrokenDown)
-                momentBreakdowns[highestByScreen.Count - 1] = Read(resident);
+                momentBreakdowns[highestByScreen.Count - 1] = ReadUntorn(resident);
             if (IsDueInTimeline(seconds))
                 timeline.Add(TimelineEntry(seconds, resident));
             if (atPeak is null || resident > highest + Step)
@@ -259,7 +259,7 @@ sealed class PeakBreakdown : IDisposable
                     string.Create(
                         CultureInfo.InvariantCulture,
                         $"{seconds:0.0} s after the mark, on the way to or at {SkiaPrograms.Screen}, "
-                    ) + Read(resident);
+                    ) + ReadUntorn(resident);
                 atMark ??= atPeak;
             }
             Thread.Sleep(2);
@@ -331,6 +331,24 @@ sealed class PeakBreakdown : IDisposable
             else if (field == 1)
                 pages = pages * 10 + (statm[index] - '0');
         return pages * PageSize;
+    }
+
+    /// <summary>
+    /// <see cref="Read"/>, read again when the list of mappings changed under it, which tears its lines, or what
+    /// stopped it the third time: a breakdown is not worth the walk.
+    /// </summary>
+    static string ReadUntorn(long resident)
+    {
+        for (var tries = 1; ; tries++)
+            try
+            {
+                return Read(resident);
+            }
+            catch (Exception error) when (error is ArgumentException or FormatException)
+            {
+                if (tries == 3)
+                    return $"not read: {error.Message}";
+            }
     }
 
     static string Read(long resident)
