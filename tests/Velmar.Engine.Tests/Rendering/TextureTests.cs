@@ -74,6 +74,27 @@ public class TextureTests
         Assert.Equal((kept, kept - 3), (takenAgain, Gpu.LiveObjects));
     }
 
+    /// <summary>
+    /// A target that the pool has lent to nobody for longer than it keeps one is deleted, not kept among the spares
+    /// through the screen; one given back lately stays in the pool for its next borrower.
+    /// </summary>
+    [Theory]
+    [InlineData(121, 3)]
+    [InlineData(10, 0)]
+    public void APooledTargetUnborrowedTooLongIsDeletedNotKeptAsASpare(int frames, int deleted)
+    {
+        using var game = new TestGame();
+        var pooled = RenderTexturePool.Take(8, 8, hasDepth: true);
+        pooled.Canvas.Clear(SkiaSharp.SKColors.Red);
+        RenderTexturePool.Return(pooled);
+        var (live, spares) = (Gpu.LiveObjects, SpareTextures.Bytes);
+        game.Step(frames);
+
+        RenderTexturePool.DropUnused();
+
+        Assert.Equal((deleted, spares), (live - Gpu.LiveObjects, SpareTextures.Bytes));
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     static void DrawIntoADroppedTexture() => new RenderTexture(8, 8).Canvas.Clear(SkiaSharp.SKColors.Red);
 }

@@ -64,13 +64,22 @@ public static class RenderTexturePool
         };
     }
 
-    /// <summary>Frees what nobody has asked for lately, such as the sizes from before a resize.</summary>
+    /// <summary>
+    /// Frees what nobody has asked for lately, such as the sizes from before a resize. Nobody wants one of its kind
+    /// then, so it is not kept among the spares either, where a battle's targets, let go so in the first frame drawn of
+    /// the screen after it, stood through that screen.
+    /// </summary>
     internal static void DropUnused()
     {
+        if (free is not [var first, ..] || Time.FrameCount - first.Since <= KeptFrames)
+            return;
+        var isKeeping = SpareTextures.IsKeeping;
+        SpareTextures.IsKeeping = false;
         while (free is [var oldest, ..] && Time.FrameCount - oldest.Since > KeptFrames)
         {
             oldest.Texture.Dispose();
             free.RemoveAt(0);
         }
+        SpareTextures.IsKeeping = isKeeping;
     }
 }
