@@ -43,6 +43,15 @@ sealed class PeakBreakdown : IDisposable
     /// read within a megabyte of it, as the timeline reads them, and the pictures uploaded ahead and not yet drawn.
     /// </summary>
     readonly List<(string Screen, long Resident, double Seconds, string Parts)> highestByScreen = [];
+
+    /// <summary>
+    /// With VELMAR_BENCH_MOMENTS=1, the whole breakdown at each screen's highest moment, as at the peak, printed for the
+    /// ten highest: reading it so often costs the poller time and memory, so the figures of such a run are not the
+    /// walk's own.
+    /// </summary>
+    static readonly bool isEveryMomentBrokenDown = Environment.GetEnvironmentVariable("VELMAR_BENCH_MOMENTS") == "1";
+
+    readonly Dictionary<int, string> momentBreakdowns = [];
     volatile bool isStopping;
     long highest;
     string? atMark;
@@ -215,6 +224,14 @@ sealed class PeakBreakdown : IDisposable
                         )
                 )
         );
+        foreach (
+            var (index, item) in highestByScreen
+                .Index()
+                .Where(entry => momentBreakdowns.ContainsKey(entry.Index))
+                .OrderByDescending(entry => entry.Item.Resident)
+                .Take(10)
+        )
+            Console.Error.WriteLine($"At the highest moment of #{index} {item.Screen}, {momentBreakdowns[index]}");
     }
 
     void Poll()
@@ -224,10 +241,16 @@ sealed class PeakBreakdown : IDisposable
             var resident = Resident();
             var seconds = sinceMark.Elapsed.TotalSeconds;
             var screen = SkiaPrograms.Screen;
-            if (highestByScreen.Count == 0 || highestByScreen[^1].Screen != screen)
+            var isNewHighest = highestByScreen.Count == 0 || highestByScreen[^1].Screen != screen;
+            if (isNewHighest)
                 highestByScreen.Add((screen, resident, seconds, ScreenParts(seconds, resident)));
             else if (resident > highestByScreen[^1].Resident + (1 << 20))
+            {
                 highestByScreen[^1] = (screen, resident, seconds, ScreenParts(seconds, resident));
+                isNewHighest = true;
+            }
+            if (isNewHighest && isEveryMomentBrokenDown)
+                momentBreakdowns[highestByScreen.Count - 1] = ReadUntorn(resident);
             if (IsDueInTimeline(seconds))
                 timeline.Add(TimelineEntry(seconds, resident));
             if (atPeak is null || resident > highest + Step)
@@ -237,7 +260,7 @@ sealed class PeakBreakdown : IDisposable
                     string.Create(
                         CultureInfo.InvariantCulture,
                         $"{seconds:0.0} s after the mark, on the way to or at {SkiaPrograms.Screen}, "
-                    ) + Read(resident);
+                    ) + ReadUntorn(resident);
                 atMark ??= atPeak;
             }
             Thread.Sleep(2);
@@ -327,6 +350,24 @@ sealed class PeakBreakdown : IDisposable
             else if (field == 1)
                 pages = pages * 10 + (statm[index] - '0');
         return pages * PageSize;
+    }
+
+    /// <summary>
+    /// <see cref="Read"/>, read again when the list of mappings changed under it, which tears its lines, or what
+    /// stopped it the third time: a breakdown is not worth the walk.
+    /// </summary>
+    static string ReadUntorn(long resident)
+    {
+        for (var tries = 1; ; tries++)
+            try
+            {
+                return Read(resident);
+            }
+            catch (Exception error) when (error is ArgumentException or FormatException)
+            {
+                if (tries == 3)
+                    return $"not read: {error.Message}";
+            }
     }
 
     static string Read(long resident)
