@@ -299,6 +299,7 @@ sealed class PeakBreakdown : IDisposable
         );
     }
 
+    [ThreadStatic]
     static long anonymousRead,
         filesRead,
         highestRead;
@@ -328,10 +329,15 @@ sealed class PeakBreakdown : IDisposable
             long.Parse(line[name..^"kB".Length], CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The bytes that "/proc/self/statm" is read into, on the poller's thread alone.</summary>
-    static readonly byte[] statm = new byte[256];
+    /// <summary>
+    /// The bytes that "/proc/self/statm" is read into, one buffer a thread: the walk's poller and the tour's may read at
+    /// once.
+    /// </summary>
+    [ThreadStatic]
+    static byte[]? statm;
 
     /// <summary>"/proc/self/statm", opened once: each read from its start writes it afresh.</summary>
+    [ThreadStatic]
     static SafeFileHandle? statmFile;
 
     /// <summary>
@@ -342,6 +348,7 @@ sealed class PeakBreakdown : IDisposable
     static long Resident()
     {
         var file = statmFile ??= File.OpenHandle("/proc/self/statm");
+        var statm = PeakBreakdown.statm ??= new byte[256];
         var length = RandomAccess.Read(file, statm, 0);
         var (pages, field) = (0L, 0);
         for (var index = 0; index < length && field < 2; index++)
@@ -533,9 +540,10 @@ sealed class PeakBreakdown : IDisposable
                     else
                     {
                         var shown = path[0] == (byte)'[' ? path : path[(path.LastIndexOf((byte)'/') + 1)..];
-                        var chars = nameChars.AsSpan(
+                        var buffer = nameChars ??= new char[1024];
+                        var chars = buffer.AsSpan(
                             0,
-                            Encoding.UTF8.GetChars(shown[..Math.Min(shown.Length, 256)], nameChars)
+                            Encoding.UTF8.GetChars(shown[..Math.Min(shown.Length, 256)], buffer)
                         );
                         part = names.TryGetValue(chars, out var known, out _) ? known : new string(chars);
                     }
@@ -553,15 +561,21 @@ sealed class PeakBreakdown : IDisposable
     delegate void LineReader(ReadOnlySpan<byte> line);
 
     /// <summary>A mapping's name as text, to be looked up among the parts named already.</summary>
-    static readonly char[] nameChars = new char[1024];
+    [ThreadStatic]
+    static char[]? nameChars;
 
-    /// <summary>The bytes that the lines of a file in /proc are read into, on the poller's thread alone.</summary>
-    static readonly byte[] lines = new byte[64 << 10];
+    /// <summary>
+    /// The bytes that the lines of a file in /proc are read into, one buffer a thread: two pollers sharing one tore
+    /// each other's lines.
+    /// </summary>
+    [ThreadStatic]
+    static byte[]? lines;
 
     /// <summary>Hands each line of a file to the reader, without its end, from one buffer that nothing else keeps.</summary>
     static void ForEachLine(string path, LineReader read)
     {
         using var file = File.OpenHandle(path);
+        var lines = PeakBreakdown.lines ??= new byte[64 << 10];
         var (offset, kept) = (0L, 0);
         while (true)
         {
