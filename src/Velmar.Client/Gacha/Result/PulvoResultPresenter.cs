@@ -520,7 +520,8 @@ public sealed partial class PulvoResultPresenter : ScenePresenterBase<PulvoResul
                         .At(Anchor.Top, 0, -PulvoResultLergeIcon.BroughtTop)
                         .As(out var pickupUnder)
                 )
-                .Size(ResultCellWidth, CardCellHeight);
+                .Size(ResultCellWidth, CardCellHeight)
+                .Named($"result{item.Index + 1}");
             card.Initialize();
             var index = item.Index;
             PulvoResultLergeIcon.PilotPieceData? pieces = null;
