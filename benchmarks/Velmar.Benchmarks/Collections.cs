@@ -10,7 +10,8 @@ namespace Velmar.Benchmarks;
 /// </summary>
 /// <remarks>
 /// The runtime hands its events over late, on a thread of its own, so they are matched to changes by time. Large
-/// objects are named by type, from the runtime's samples, one for each 100 KB or so allocated.
+/// objects are named by type, from the runtime's samples, one for each 100 KB or so allocated, and so are small ones:
+/// what a change allocates is what drives its young collections. What another thread allocated is marked "elsewhere".
 /// </remarks>
 sealed class Collections : EventListener
 {
@@ -43,7 +44,14 @@ sealed class Collections : EventListener
 
     readonly ConcurrentQueue<(DateTime At, int Depth, int Reason)> started = [];
     readonly ConcurrentQueue<(DateTime At, string Type, long Bytes)> large = [];
+    readonly ConcurrentQueue<(DateTime At, string Type, long Bytes)> small = [];
     readonly List<(string Screen, DateTime From, DateTime To)> changes = [];
+
+    /// <summary>The system's number for the thread that makes the listener, the game's.</summary>
+    readonly int mainThread = int.Parse(
+        Path.GetFileName(Directory.ResolveLinkTarget("/proc/thread-self", returnFinalTarget: false)!.FullName),
+        CultureInfo.InvariantCulture
+    );
 
     public void Add(string screen, DateTime from, DateTime to) => changes.Add((screen, from, to));
 
@@ -61,14 +69,15 @@ sealed class Collections : EventListener
         var payload = data.PayloadNames!.Zip(data.Payload!).ToDictionary(pair => pair.First, pair => pair.Second);
         if (isTick)
         {
-            if (Convert.ToInt32(payload["AllocationKind"], CultureInfo.InvariantCulture) == LargeKind)
-                large.Enqueue(
-                    (
-                        data.TimeStamp.ToUniversalTime(),
-                        (string)payload["TypeName"]!,
-                        Convert.ToInt64(payload["AllocationAmount64"], CultureInfo.InvariantCulture)
-                    )
-                );
+            (
+                Convert.ToInt32(payload["AllocationKind"], CultureInfo.InvariantCulture) == LargeKind ? large : small
+            ).Enqueue(
+                (
+                    data.TimeStamp.ToUniversalTime(),
+                    (string)payload["TypeName"]! + ((int)data.OSThreadId == mainThread ? "" : " elsewhere"),
+                    Convert.ToInt64(payload["AllocationAmount64"], CultureInfo.InvariantCulture)
+                )
+            );
             return;
         }
         started.Enqueue(
@@ -85,23 +94,29 @@ sealed class Collections : EventListener
     {
         // What is still on its way comes within a second.
         Thread.Sleep(1500);
-        var (all, allLarge) = (started.ToArray(), large.ToArray());
+        var (all, allLarge, allSmall) = (started.ToArray(), large.ToArray(), small.ToArray());
         foreach (var (screen, from, to) in changes)
         {
-            var largeWithin = allLarge
-                .Where(tick => tick.At >= from && tick.At <= to)
-                .GroupBy(tick => tick.Type)
-                .Select(group => (Type: group.Key, Bytes: group.Sum(tick => tick.Bytes)))
-                .OrderByDescending(group => group.Bytes)
-                .Take(4)
-                .Select(group => $"{group.Type} {group.Bytes / 1e6:0.0} MB");
             var within = all.Where(gc => gc.At >= from && gc.At <= to)
                 .GroupBy(gc => (gc.Depth, gc.Reason))
                 .OrderByDescending(group => group.Key.Depth)
                 .Select(group =>
                     $"{group.Count()} of gen{group.Key.Depth} for {(group.Key.Reason < reasons.Length ? reasons[group.Key.Reason] : $"reason {group.Key.Reason}")}"
                 );
-            yield return $"{screen, -20} {string.Join(", ", within)}; large objects: {string.Join(", ", largeWithin)}";
+            yield return $"{screen, -20} {string.Join(", ", within)}; large objects: {Heaviest(allLarge, 4)}; small "
+                + $"objects: {Heaviest(allSmall, 8)}";
+
+            string Heaviest((DateTime At, string Type, long Bytes)[] ticks, int count) =>
+                string.Join(
+                    ", ",
+                    ticks
+                        .Where(tick => tick.At >= from && tick.At <= to)
+                        .GroupBy(tick => tick.Type)
+                        .Select(group => (Type: group.Key, Bytes: group.Sum(tick => tick.Bytes)))
+                        .OrderByDescending(group => group.Bytes)
+                        .Take(count)
+                        .Select(group => $"{group.Type} {group.Bytes / 1e6:0.0} MB")
+                );
         }
     }
 }

@@ -8,7 +8,6 @@ namespace Velmar.Sounds;
 public sealed partial class SoundManager : SingletonComponent<SoundManager>
 {
     const int SeChannelCount = 12;
-    const int LargestStoredBuffer = 64 << 10;
 
     static readonly CategoryVolume[] bgmVolumes = [new(SoundCategory.Bgm, 0.8f)];
     static readonly CategoryVolume[] voiceVolumes =
@@ -100,7 +99,7 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
         {
             using var header = OpenStored(acbPath);
             using var waveBank = awbPath == "" ? null : OpenStored(awbPath);
-            return new(CueSheet.Decode(cueSheetName, header, waveBank), null);
+            return new(CueSheet.Decode(cueSheetName, header.Memory, waveBank?.Memory), null);
         }
         catch (Exception error) when (error is IOException or InvalidDataException)
         {
@@ -128,15 +127,12 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
         }
     }
 
-    /// <summary>A sheet of a few kilobytes, as most effects' are, gets a buffer of its own size and no more.</summary>
-    static FileStream OpenStored(string path) =>
-        new(
-            path,
-            FileMode.Open,
-            FileAccess.Read,
-            FileShare.Read,
-            bufferSize: (int)Math.Clamp(new FileInfo(path).Length, 1, LargestStoredBuffer)
-        );
+    /// <summary>
+    /// The file where it lies, read in place: the sounds are copied out packet by packet, so a sheet of megabytes is not
+    /// read whole into memory only to be let go of, and no sheet needs a buffer of its own to be read through, which for
+    /// the sheets that a battle reads as it loads came to most of a megabyte of garbage.
+    /// </summary>
+    static MappedFile OpenStored(string path) => MappedFile.Open(path, new FileInfo(path).Length);
 
     /// <summary>Orders a sheet that holds its own sounds, such as a music preview.</summary>
     public void RegisterAcbFile(IAssetManager assetManager, string fileName) =>

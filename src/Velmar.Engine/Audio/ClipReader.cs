@@ -22,12 +22,14 @@ sealed class ClipReader(AudioClip clip)
             decoded = Math.Max(-1, packet - RunUp - 1);
         }
         while (decoded < packet)
-            Decode(clip.Packets[++decoded]);
+            Decode(clip.Packet(++decoded));
+        // The packets are the clip's own memory, freed when it is collected.
+        GC.KeepAlive(clip);
         var first = offset * clip.Channels;
         return new(block[first], block[first + clip.Channels - 1]);
     }
 
-    void Decode(byte[] packet)
+    void Decode(ReadOnlySpan<byte> packet)
     {
         try
         {

@@ -27,8 +27,8 @@ public sealed class CueSheet(IReadOnlyList<Cue> cues)
     }
 
     /// <summary>
-    /// Read as the streams go, such as those of the stored files: the sounds are copied out packet by packet, and a
-    /// sheet of megabytes need not be read whole into memory first, only to be let go of.
+    /// Read as the streams go: the sounds are copied out packet by packet, and a sheet of megabytes need not be read
+    /// whole into memory first, only to be let go of.
     /// </summary>
     /// <param name="waveBank">Read only if the header says that its sounds are there.</param>
     /// <inheritdoc cref="Decode(string, ReadOnlyMemory{byte}, ReadOnlyMemory{byte}?)"/>

@@ -38,6 +38,7 @@ public static class Application
     static Application()
     {
         GameLoop.Resetting += () =>
+        {
             (paused, quitting, lowMemory, IsQuitting, isCollectionDue, isCollectionReleased, isPackingDue) = (
                 new(),
                 new(),
@@ -47,7 +48,10 @@ public static class Application
                 false,
                 false
             );
+            collectionAfterFrame = default;
+        };
         GameLoop.Register(FramePhase.EndOfFrame, CollectWhenStill);
+        GameLoop.Register(FramePhase.EndOfFrame, CollectAfterFirstFrame);
     }
 
     /// <summary>Raised with each address that <see cref="OpenUrl"/> lets through.</summary>
@@ -73,6 +77,7 @@ public static class Application
         // heap run ahead of it; and before the battle it is packed too, and what that frees handed back to the system:
         // some 25 MB off the battle's peak, which otherwise kept the regions that the menu screens had filled.
         (isCollectionDue, isCollectionReleased, isPackingDue) = (inBackground && !withDrawingCaches, false, false);
+        collectionAfterFrame = default;
         GCSettings.LatencyMode = isCollectionDue ? GCLatencyMode.Interactive : GCLatencyMode.Batch;
         if (withDrawingCaches)
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
@@ -85,19 +90,45 @@ public static class Application
 
     /// <summary>
     /// What <see cref="ReleaseUnusedMemory"/> gives back before a battle, once the screen has loaded and is about to
-    /// show: the drawing caches and native memory at once, and the managed heap in a collection started now beside the
-    /// screen's first frames. The garbage that is left then is the loading's and that of the screens unloaded for it,
-    /// after a release before the loading has packed the heap: collected on this thread it held the screen's first
-    /// frame up by some 25 to 45 ms. Collections go on as before on this thread.
+    /// show: the drawing caches and native memory at once, and the managed heap in a collection started beside the
+    /// screen's next frames, once its first has been drawn. The garbage that is left then is the loading's and that of
+    /// the screens unloaded for it, after a release before the loading has packed the heap: collected on this thread it
+    /// held the screen's first frame up by some 25 to 45 ms, and started in the background before that frame it still
+    /// paused the change, a full collection of its own. Collections go on as before on this thread.
     /// </summary>
     public static void ReleaseUnusedMemoryBesideFirstFrames()
     {
         (isCollectionDue, isCollectionReleased, isPackingDue) = (false, false, false);
+        collectionAfterFrame = (true, Gpu.FramesDrawn, 0);
+        GCSettings.LatencyMode = GCLatencyMode.Batch;
+        ReleaseUnusedNativeMemory(withDrawingCaches: true);
+    }
+
+    /// <summary>
+    /// Whether the collection of <see cref="ReleaseUnusedMemoryBesideFirstFrames"/> waits for a frame to be drawn, the
+    /// frames drawn when it began to wait, and the frames it has waited.
+    /// </summary>
+    static (bool IsDue, long Drawn, int Waited) collectionAfterFrame;
+
+    /// <summary>
+    /// Starts the collection of <see cref="ReleaseUnusedMemoryBesideFirstFrames"/> once a frame has been drawn since,
+    /// or at once where nothing draws; it waits no longer than a collection left for a still moment does.
+    /// </summary>
+    static void CollectAfterFirstFrame()
+    {
+        if (!collectionAfterFrame.IsDue)
+            return;
+        var waited = collectionAfterFrame.Waited + 1;
+        if (Gpu.IsMade && Gpu.FramesDrawn == collectionAfterFrame.Drawn && waited < MostFramesBeforeCollection)
+        {
+            collectionAfterFrame.Waited = waited;
+            return;
+        }
+        collectionAfterFrame = default;
         // A collection in the background is one that the latency mode allows; those that follow are this thread's.
         GCSettings.LatencyMode = GCLatencyMode.Interactive;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
         GCSettings.LatencyMode = GCLatencyMode.Batch;
-        ReleaseUnusedNativeMemory(withDrawingCaches: true);
     }
 
     /// <summary>
@@ -184,6 +215,7 @@ public static class Application
     static void Pack()
     {
         (isCollectionDue, isCollectionReleased, isPackingDue) = (false, false, false);
+        collectionAfterFrame = default;
         GCSettings.LatencyMode = GCLatencyMode.Batch;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.ReturnFreePages();

@@ -107,7 +107,8 @@ public static class FieldJson
         }
         else if (IsScalar(type))
         {
-            JsonSerializer.Serialize(writer, value, type, scalars);
+            if (!TryWriteNumber(writer, value))
+                JsonSerializer.Serialize(writer, value, type, scalars);
         }
         else if (ElementType(type) is { } elementType)
         {
@@ -157,10 +158,75 @@ public static class FieldJson
         }
     }
 
+    /// <summary>
+    /// Writes the plain numbers and truth values as the serializer would, without it: the serializer's converters for
+    /// each such type, made on its first write, were compiled on the thread that saves, as a battle starts. A number
+    /// the serializer spells by name, such as NaN, enums and characters are left to it.
+    /// </summary>
+    static bool TryWriteNumber(Utf8JsonWriter writer, object? value)
+    {
+        switch (value)
+        {
+            case bool truth:
+                writer.WriteBooleanValue(truth);
+                return true;
+            case int number:
+                writer.WriteNumberValue(number);
+                return true;
+            case long number:
+                writer.WriteNumberValue(number);
+                return true;
+            case byte number:
+                writer.WriteNumberValue(number);
+                return true;
+            case short number:
+                writer.WriteNumberValue(number);
+                return true;
+            case uint number:
+                writer.WriteNumberValue(number);
+                return true;
+            case ulong number:
+                writer.WriteNumberValue(number);
+                return true;
+            case float number when float.IsFinite(number):
+                writer.WriteNumberValue(number);
+                return true;
+            case double number when double.IsFinite(number):
+                writer.WriteNumberValue(number);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>
+    /// Reads what <see cref="TryWriteNumber"/> writes as the serializer would; null for anything else, such as a value
+    /// out of the type's range, which the serializer then refuses in its own words.
+    /// </summary>
+    static object? TryReadNumber(JsonElement json, Type type) =>
+        json.ValueKind switch
+        {
+            JsonValueKind.True or JsonValueKind.False when type == typeof(bool) => json.GetBoolean(),
+            not JsonValueKind.Number => null,
+            _ when type == typeof(int) => json.TryGetInt32(out var number) ? number : null,
+            _ when type == typeof(long) => json.TryGetInt64(out var number) ? number : null,
+            _ when type == typeof(byte) => json.TryGetByte(out var number) ? number : null,
+            _ when type == typeof(short) => json.TryGetInt16(out var number) ? number : null,
+            _ when type == typeof(uint) => json.TryGetUInt32(out var number) ? number : null,
+            _ when type == typeof(ulong) => json.TryGetUInt64(out var number) ? number : null,
+            _ when type == typeof(float) => json.TryGetSingle(out var number) && float.IsFinite(number) ? number : null,
+            _ when type == typeof(double) => json.TryGetDouble(out var number) && double.IsFinite(number)
+                ? number
+                : null,
+            _ => null,
+        };
+
     static object? Read(JsonElement json, Type type, object? existing)
     {
         if (json.ValueKind == JsonValueKind.Null)
             return existing;
+        if (TryReadNumber(json, type) is { } number)
+            return number;
         if (type == typeof(string) || IsScalar(type))
             return json.Deserialize(type, scalars);
         if (ElementType(type) is { } elementType)

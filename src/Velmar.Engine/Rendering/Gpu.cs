@@ -149,6 +149,7 @@ static unsafe class Gpu
     /// </summary>
     internal static void AfterFrame()
     {
+        FramesDrawn++;
         if (trim.Frames == 0 || --trim.Frames > 0 || skia is null)
             return;
         var since = (long)Stopwatch.GetElapsedTime(trim.At).TotalMilliseconds;
@@ -159,6 +160,9 @@ static unsafe class Gpu
         AssetBundle.ForgetSourcesOfDrawn();
         SpareTextures.DropPictures();
     }
+
+    /// <summary>How many frames have been drawn since the program started.</summary>
+    internal static long FramesDrawn { get; private set; }
 
     /// <summary>When the last frame began to be drawn, on the system's monotonic clock.</summary>
     static long frameBegunAt;

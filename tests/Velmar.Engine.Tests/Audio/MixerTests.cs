@@ -116,6 +116,16 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
+    public void A_sheet_read_back_writes_the_bytes_it_was_read_from()
+    {
+        var (header, waveBank) = sheet.Encode(withWaveBank: true);
+        var read = CueSheet.Decode("Sheet", header, waveBank);
+        var (againHeader, againWaveBank) = read.Encode(withWaveBank: true);
+        Assert.Equal(header, againHeader);
+        Assert.Equal(waveBank, againWaveBank);
+    }
+
+    [Fact]
     public void A_damaged_sheet_is_refused_by_name_or_plays_without_failing()
     {
         var original = sheet.Encode(withWaveBank: false).Header;

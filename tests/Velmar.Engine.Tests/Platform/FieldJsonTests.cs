@@ -21,6 +21,45 @@ public class FieldJsonTests
         Assert.Null(FieldJson.Read<Save>(""));
     }
 
+    public static TheoryData<object> Scalars =>
+        [
+            0.1f,
+            -0f,
+            1e-7f,
+            float.MaxValue,
+            float.NaN,
+            1.0 / 3,
+            double.NegativeInfinity,
+            (byte)255,
+            (short)-3,
+            uint.MaxValue,
+            long.MinValue,
+            ulong.MaxValue,
+            true,
+            DayOfWeek.Friday,
+            'x',
+        ];
+
+    [Theory]
+    [MemberData(nameof(Scalars))]
+    public void A_scalar_is_written_as_the_serializer_writes_it_and_read_back(object value)
+    {
+        var json = FieldJson.Write(value);
+        var options = new JsonSerializerOptions
+        {
+            NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        };
+        Assert.Equal(JsonSerializer.Serialize(value, value.GetType(), options), json);
+        Assert.Equal(value, FieldJson.Read(json, value.GetType()));
+    }
+
+    [Theory]
+    [InlineData("300", typeof(byte))]
+    [InlineData("1.5", typeof(int))]
+    [InlineData("true", typeof(int))]
+    public void A_number_that_does_not_fit_its_field_is_refused(string json, Type type) =>
+        Assert.Throws<JsonException>(() => FieldJson.Read(json, type));
+
     [Fact]
     public void A_curve_is_stored_as_its_keys_and_evaluates_the_same_when_read()
     {
