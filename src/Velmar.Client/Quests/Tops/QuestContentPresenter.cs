@@ -15,7 +15,8 @@ public partial class QuestContentPresenter : RectComponent
     /// </summary>
     public static readonly Vector2 RoadSize = new(1100, 1040);
 
-    const float RoadScale = 0.86f;
+    /// <summary>The scale the map is shown at, which it is painted at too, a pixel a point of a 16:9 screen.</summary>
+    public const float RoadScale = 0.86f;
 
     static readonly Color LockedTint = new(0.5f, 0.5f, 0.5f, 1);
 

@@ -20,14 +20,18 @@ sealed class QuestTopPictures : IRecipe
 
     public IEnumerable<Step> Plan(Sources sources) =>
         [
-            Step.Of(string.Format(PathFormat, "main"), "main", _ => Paint("main", roadSize, PaintRoad)),
+            Step.Of(
+                string.Format(PathFormat, "main"),
+                "main",
+                _ => Paint("main", roadSize, PaintRoad, QuestContentPresenter.RoadScale)
+            ),
             Step.Of(string.Format(PathFormat, "dungeon"), "dungeon", _ => Paint("dungeon", shaftSize, PaintShaft)),
         ];
 
-    static IEnumerable<Asset> Paint(string name, Vector2 size, Action<Easel> draw)
+    static IEnumerable<Asset> Paint(string name, Vector2 size, Action<Easel> draw, float density = 1)
     {
         var path = string.Format(PathFormat, name);
-        var picture = Art.Paint(path, size, density: 1, canvas => draw(new(canvas)));
+        var picture = Art.Paint(path, size, density, canvas => draw(new(canvas)));
         using (picture.Texture)
             return [Asset.Sprite(path, picture)];
     }
