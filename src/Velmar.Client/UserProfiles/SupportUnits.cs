@@ -138,8 +138,11 @@ sealed class SupportUnitSamples : Debugging.ISampleSet
 
     public IEnumerable<Debugging.Sample> Samples =>
         [
-            Debugging.Sample.OfView(
+            // No screen holds the slots yet, so they stand on the picture that the profile has behind it: over the
+            // profile itself, the card lay across its rows.
+            Debugging.Sample.OnScreenPicture(
                 nameof(SupportUnitPresenter),
+                BackgroundPathResolver.GetBackgroundPath(SceneDefine.UserProfile),
                 () =>
                 {
                     var arvs = new ArvIconFactory(ReferenceType.Master);

@@ -185,8 +185,17 @@ public sealed class BossBattleQuestCategoryMenuItemPresenter : ScrollItemPresent
     readonly CompositeDisposable disposable = [];
     BossBattleQuestCategoryMenuItemModel? model;
 
-    /// <summary>How far into the right machine's picture its left edge fades in.</summary>
-    const float SeamFade = 64;
+    /// <summary>The shares of the card's picture that the boss and the raider span, from its left and its foot.</summary>
+    const float BossWidth = 0.72f,
+        RaiderLeft = 0.56f,
+        RaiderHeight = 0.5f,
+        RaiderFoot = 0.2f;
+
+    /// <summary>
+    /// How far into the boss's picture its right edge fades out over the raider's, and the raider's foot, where its
+    /// picture ends at its shins, into the card.
+    /// </summary>
+    const float SeamFade = 40;
 
     public BossBattleQuestCategoryMenuItemPresenter()
     {
@@ -194,12 +203,23 @@ public sealed class BossBattleQuestCategoryMenuItemPresenter : ScrollItemPresent
             Column(
                     Pane(
                             Surface.CardHead,
-                            // The two machines share the card as one picture: the right one stands over the left
-                            // one's far side, its own left edge fading into it, with no seam between two crops.
-                            SpriteImage(out leftArvImage, ImageFit.Cover).Spanning(0, 0, 0.62f, 1),
-                            Box(SpriteImage(out rightArvImage, ImageFit.Cover).Fill())
-                                .Spanning(0.42f, 0, 1, 1)
-                                .Clipped(new Insets(SeamFade, 0, 0, 0)),
+                            // The Qorv stands whole over most of the card, the raider that escorts it smaller and
+                            // behind it, at its right: a boss twice a raider's size is the card's subject. The boss's
+                            // picture ends on the raider's with its edge fading, with no seam between the two.
+                            Box(
+                                    SpriteImage(out rightArvImage, ImageFit.Contain)
+                                        .Fill()
+                                        .Set<Image>(image => image.Alignment = new(1, 1))
+                                )
+                                .Spanning(RaiderLeft, RaiderFoot, 1, RaiderFoot + RaiderHeight)
+                                .Clipped(new Insets(0, 0, 0, SeamFade)),
+                            Box(
+                                    SpriteImage(out leftArvImage, ImageFit.Contain)
+                                        .Fill()
+                                        .Set<Image>(image => image.Alignment = new(1, 1))
+                                )
+                                .Spanning(0, 0, BossWidth, 1)
+                                .Clipped(new Insets(0, 0, SeamFade, 0)),
                             Pane(Surface.FootShade).Along(Anchor.Bottom).Size(height: 120),
                             Row(
                                     Tag(TextOf<QuestText>("QuestTopNew"), Theme.Crimson).As(out newBadge),

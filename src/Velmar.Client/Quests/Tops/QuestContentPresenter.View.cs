@@ -29,7 +29,11 @@ public partial class QuestContentPresenter
                     Pane(Surface.Card).Fill().As(out var plate),
                     Pane(
                             Surface.Card,
-                            SpriteImage(out picture, ImageFit.Cover).Fill(),
+                            isLarge
+                                ? SpriteImage(out picture, ImageFit.Stretch)
+                                    .Size(RoadSize.X * RoadScale, RoadSize.Y * RoadScale)
+                                    .At(Anchor.Center)
+                                : SpriteImage(out picture, ImageFit.Cover).Fill(),
                             Pane(Surface.FootShade).Along(Anchor.Bottom).Size(height: isLarge ? 220 : 180)
                         )
                         .With(new Mask { ShowsGraphic = false })

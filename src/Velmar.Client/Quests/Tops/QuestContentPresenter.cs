@@ -9,6 +9,15 @@ public partial class QuestContentPresenter : RectComponent
     /// <summary>Where each mode's scene lies, by the mode's short name.</summary>
     public const string PicturePathFormat = "2D/Quests/Tops/quest_top_{0}";
 
+    /// <summary>
+    /// The main quest's picture, a map larger than its button is at any shape, shown at one scale: a wider or a taller
+    /// button shows more of the map round the road, rather than the road larger and cut at its ends.
+    /// </summary>
+    public static readonly Vector2 RoadSize = new(1100, 1040);
+
+    /// <summary>The scale the map is shown at, which it is painted at too, a pixel a point of a 16:9 screen.</summary>
+    public const float RoadScale = 0.86f;
+
     static readonly Color LockedTint = new(0.5f, 0.5f, 0.5f, 1);
 
     readonly Graphic[] contentImages;

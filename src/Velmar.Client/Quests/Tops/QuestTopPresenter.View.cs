@@ -47,7 +47,9 @@ public sealed partial class QuestTopPresenter
                             )
                             .Gap(2 * Theme.Unit)
                             .Grow(),
-                        Named(mainQuest, "MainQuest").Size(width: 520)
+                        // A wider screen widens the main quest, the screen's subject, which shows more of its map,
+                        // and leaves the left column as wide as the banner, which would stand beside a bare strip.
+                        Named(mainQuest, "MainQuest").WiderOnWideScreens(520)
                     )
                     .Gap(2 * Theme.Unit)
                     .BelowHeader()

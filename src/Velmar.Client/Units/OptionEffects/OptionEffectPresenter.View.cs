@@ -1,4 +1,5 @@
 using Velmar.ArvGrowing;
+using Velmar.Contents;
 
 namespace Velmar.Units.OptionEffect;
 
@@ -6,6 +7,8 @@ public sealed partial class OptionEffectPresenter
 {
     readonly OptionEffectParameterPresenter effects;
     readonly AddOptionEffectPerformer performer;
+    readonly ButtonComponent drawWithItem;
+    readonly ButtonComponent drawWithStones;
 
     public OptionEffectPresenter() =>
         Build(
@@ -21,9 +24,16 @@ public sealed partial class OptionEffectPresenter
                                 Line(TextOf<UnitsText>("OptionEffectDrawCosts"), TextLook.Caption)
                                     .Aligned(Anchor.Left),
                                 NamedContentStrip(out _, mostInSight: 2, name: "costs").With(iconListPresenter),
-                                // The costs are the way to a draw: a tap opens what one takes, with its key.
-                                Paragraph(TextOf<UnitsText>("OptionEffectDrawTap"), TextLook.Caption)
-                                    .Aligned(Anchor.TopLeft)
+                                // A key under each cost, as wide as its cell: each opens what a draw paid that way
+                                // takes, as a tap on the cost does. The item, which the tab lists first, leads.
+                                Row(
+                                        PositiveButton(out drawWithItem, TextOf<UnitsText>("OptionEffectDraw"))
+                                            .Size(width: NamedContentScrollItemPresenter.Width),
+                                        NegativeButton(out drawWithStones, TextOf<UnitsText>("OptionEffectDraw"))
+                                            .Size(width: NamedContentScrollItemPresenter.Width)
+                                    )
+                                    .Gap(2 * Theme.Unit)
+                                    .Aligned(Anchor.Center)
                             )
                             .Gap(12)
                             .Size(width: SideWidth)

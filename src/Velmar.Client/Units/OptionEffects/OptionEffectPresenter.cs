@@ -1,8 +1,8 @@
 namespace Velmar.Units.OptionEffect;
 
 /// <summary>
-/// The option tab: the unit's slots on the left, and on the right what a draw costs, above the combat power that its
-/// owner shows. It fills its screen, since the draw is shown over all of it.
+/// The option tab: the unit's slots on the left, and on the right what a draw costs, a key under each way to pay for
+/// one, above the combat power that its owner shows. It fills its screen, since the draw is shown over all of it.
 /// </summary>
 public sealed partial class OptionEffectPresenter : RectComponent
 {
@@ -32,6 +32,8 @@ public sealed partial class OptionEffectPresenter : RectComponent
             .Instance.UserData.OnUpdateUserData.Skip(1)
             .Subscribe(_ => Scope.Current.Start(() => model.Refresh()))
             .AddTo(this);
+        drawWithItem.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnClickOptionEffectItem(true)));
+        drawWithStones.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnClickOptionEffectItem(false)));
         model.AddOptionEffects.WhereNotNull().Subscribe(performer.SetData).AddTo(this);
         model.StartEffect.Subscribe(this, StartAnimation);
         performer.OnCompleteAnimationAsObservable.Subscribe(this, FinishAnimation);

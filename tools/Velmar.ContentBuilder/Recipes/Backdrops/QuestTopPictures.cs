@@ -11,20 +11,27 @@ sealed class QuestTopPictures : IRecipe
 {
     public static readonly string PathFormat = QuestContentPresenter.PicturePathFormat;
 
-    /// <summary>Tall enough for the button at 4:3; the stages keep to the middle, which every shape shows.</summary>
-    static readonly Vector2 roadSize = new(600, 1000);
+    /// <summary>Tall enough for the button at 4:3 and wide enough for it at 21:9; the stages keep to the middle, which
+    /// every shape shows, and stand where they stood on the map of 600 x 1000 that a 16:9 button shows.</summary>
+    static readonly Vector2 roadSize = QuestContentPresenter.RoadSize;
+
+    static readonly Vector2 roadMiddle = (roadSize - new Vector2(600, 1000)) / 2;
     static readonly Vector2 shaftSize = new(800, 450);
 
     public IEnumerable<Step> Plan(Sources sources) =>
         [
-            Step.Of(string.Format(PathFormat, "main"), "main", _ => Paint("main", roadSize, PaintRoad)),
+            Step.Of(
+                string.Format(PathFormat, "main"),
+                "main",
+                _ => Paint("main", roadSize, PaintRoad, QuestContentPresenter.RoadScale)
+            ),
             Step.Of(string.Format(PathFormat, "dungeon"), "dungeon", _ => Paint("dungeon", shaftSize, PaintShaft)),
         ];
 
-    static IEnumerable<Asset> Paint(string name, Vector2 size, Action<Easel> draw)
+    static IEnumerable<Asset> Paint(string name, Vector2 size, Action<Easel> draw, float density = 1)
     {
         var path = string.Format(PathFormat, name);
-        var picture = Art.Paint(path, size, density: 1, canvas => draw(new(canvas)));
+        var picture = Art.Paint(path, size, density, canvas => draw(new(canvas)));
         using (picture.Texture)
             return [Asset.Sprite(path, picture)];
     }
@@ -36,8 +43,13 @@ sealed class QuestTopPictures : IRecipe
         easel.Block(0, 0, size.X, size.Y, Color.FromRgb(0x141C28), Color.FromRgb(0x1B2432));
         EpisodeMaps.DrawTerrain(easel, size, Color.FromRgb(0x1B2432), Color.FromRgb(0x5C6E86), seed, plateaus: 22);
 
-        Vector2[] stops = [new(230, 600), new(350, 524), new(244, 446), new(356, 368), new(456, 290)];
-        Vector2[] bends = [new(300, 1060), .. stops, new(560, -60)];
+        Vector2[] stops =
+        [
+            .. new Vector2[] { new(230, 600), new(350, 524), new(244, 446), new(356, 368), new(456, 290) }.Select(
+                stop => stop + roadMiddle
+            ),
+        ];
+        Vector2[] bends = [new Vector2(300, 1060) + roadMiddle, .. stops, new Vector2(560, -60) + roadMiddle];
         var road = Enumerable
             .Range(0, bends.Length - 1)
             .SelectMany(bend => Enumerable.Range(0, 16).Select(step => Bend(bends, bend, step / 16f)))
@@ -77,7 +89,7 @@ sealed class QuestTopPictures : IRecipe
                     at + new Vector2(10, -5)
                 );
         }
-        easel.Block(0, 0, size.X, 200, Theme.Ink.WithAlpha(0.6f), Theme.Ink.WithAlpha(0));
+        easel.Block(0, 0, size.X, 200 + roadMiddle.Y, Theme.Ink.WithAlpha(0.6f), Theme.Ink.WithAlpha(0));
     }
 
     /// <summary>A point of the smooth curve through all the bends, between one bend and the next.</summary>

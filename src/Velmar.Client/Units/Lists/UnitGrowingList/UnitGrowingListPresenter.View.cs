@@ -37,14 +37,20 @@ public sealed partial class UnitGrowingListPresenter
                                 Embed(out sortAndFilterPresenter)
                             )
                             .Gap(2 * Theme.Unit),
-                        Pane(
-                                Surface.Hud,
-                                Box(
-                                        Grid(out arvIconList, "NoArvs"),
-                                        Grid(out pilotIconList, "NoPilots"),
-                                        Grid(out sceneCardIconList, "NoScenecards")
+                        // The panel is as tall as the rows of the listed kind, up to the room there is.
+                        Box(
+                                Pane(
+                                        Surface.Hud,
+                                        Box(
+                                                Grid(out arvIconList, "NoArvs"),
+                                                Grid(out pilotIconList, "NoPilots"),
+                                                Grid(out sceneCardIconList, "NoScenecards")
+                                            )
+                                            .Fill(12)
+                                            .As(out var grids)
                                     )
-                                    .Fill(12)
+                                    .Along(Anchor.Top)
+                                    .With(new FitsRows(grids, () => ShownRows, Theme.IconSize, Theme.Unit))
                             )
                             .Grow()
                     )

@@ -13,6 +13,9 @@ public sealed partial class UnitGrowingListPresenter : ScenePresenterBase<UnitGr
         sceneModel.AddTo(this);
     }
 
+    /// <summary>The rows of the grid that is shown, which its panel is as tall as.</summary>
+    int ShownRows => iconList is null ? 0 : FitsRows.RowsOf(iconList.IconScrollView);
+
     /// <summary>The grid of Arvs, over which the growth tutorials have the player pick one.</summary>
     public IconListPresenter ArvIconList => arvIconList;
 
