@@ -91,6 +91,9 @@ sealed class TextAreaFaceIconPresenter : GameTextAreaItemPresenter
                 .As(out faceFrame)
         );
         messageText.Node.Fill(new(IconSide + 56, 32, 40, 32));
+        // The face leaves the text less of the window's width than a script's lines were written for: a line too long
+        // for it is set smaller rather than run past the window's edge.
+        messageText.Fit = TextFit.Shrink;
     }
 
     public override void Initialize(
