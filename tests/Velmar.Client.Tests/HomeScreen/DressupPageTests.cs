@@ -59,6 +59,8 @@ public sealed class DressupPageTests : IDisposable
         Assert.True(page.ArvListModel.IsDescending.CurrentValue);
         Assert.True(page.ArvSortAndFilterPanelModel.IsDescending.CurrentValue);
         Assert.Equal("Sorted by: Rarity", page.ArvSortAndFilterPanelModel.SortText.CurrentValue);
+        // Its key opens the dialog: the caption beside it names the order, and the key does not repeat it.
+        Assert.Equal("Sort", page.ArvSortAndFilterPanelModel.SortButtonText.CurrentValue);
         // Rarity 4, 4 and then 2.
         Assert.Equal(10103, Ids(page.ArvListModel)[^1]);
 

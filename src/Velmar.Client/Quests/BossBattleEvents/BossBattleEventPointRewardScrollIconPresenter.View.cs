@@ -42,6 +42,13 @@ public sealed partial class BossBattleEventPointRewardScrollIconPresenter
                 .Square(Theme.IconSize)
                 .At(Anchor.Center)
                 .As(out data.MaskImage, "MaskImage"),
-            Glyph(Glyphs.Check, Theme.Amber, 36).At(Anchor.TopRight, -8, -4).As(out data.CompleteCheck, "CompleteCheck")
+            // The tick sits on the icon's own corner: at the cell's, which is wider, it stood apart from the reward.
+            Box(
+                    Glyph(Glyphs.Check, Theme.Amber, 36)
+                        .At(Anchor.TopRight, 14, 12)
+                        .As(out data.CompleteCheck, "CompleteCheck")
+                )
+                .Square(Theme.IconSize)
+                .At(Anchor.Center)
         );
 }

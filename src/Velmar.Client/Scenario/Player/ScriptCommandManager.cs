@@ -24,6 +24,9 @@ sealed partial class ScriptCommandManager : ParallelRoutine, IScriptCommandManag
     public ICommandModelStacker? ModelStacker => commandModelStacker;
     public MenuModel? Menu => menuModel;
 
+    /// <summary>How much the script's message windows show now (<see cref="TextAreaPresenter.ShownOpacity"/>).</summary>
+    public float TextWindowOpacity => textAreaPresenter.ShownOpacity;
+
     public Func<EUnitPosition, Task>? UnitShowFunc
     {
         get => commandModelStacker?.ArvModel?.UnitShowFunc;

@@ -23,6 +23,19 @@ sealed partial class TextAreaPresenter : RectComponent, IScriptCommandPresenter
 
     public Node SceneObject => Node;
 
+    /// <summary>How much the most shown of the script's own windows shows now: none before it opens or once it hides.</summary>
+    public float ShownOpacity
+    {
+        get
+        {
+            var shown = 0f;
+            foreach (var child in textRoot.Children)
+                if (child.Get<GameTextAreaItemPresenter>() is { } window)
+                    shown = MathF.Max(shown, window.Opacity);
+            return shown * canvasGroup.Alpha;
+        }
+    }
+
     public void Initialize(TextAreaModel model)
     {
         var area = model.CreateDefaultTextAreaItem(defaultTextAreaItemPresenter.Rect);
@@ -91,6 +104,9 @@ sealed class TextAreaFaceIconPresenter : GameTextAreaItemPresenter
                 .As(out faceFrame)
         );
         messageText.Node.Fill(new(IconSide + 56, 32, 40, 32));
+        // The face leaves the text less of the window's width than a script's lines were written for: a line too long
+        // for it is set smaller rather than run past the window's edge.
+        messageText.Fit = TextFit.Shrink;
     }
 
     public override void Initialize(

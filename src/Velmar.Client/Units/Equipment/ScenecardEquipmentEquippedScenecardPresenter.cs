@@ -70,11 +70,12 @@ public sealed partial class ScenecardEquipmentEquippedScenecardPresenter : RectC
         public readonly ButtonComponent Button;
         public readonly RectNode View;
 
-        // The button lies over the icon, which would otherwise take the touch.
+        // The button lies over the icon, which would otherwise take the touch. A slot with no card shows the faint
+        // dash of an empty well: a bare number in it read as a placeholder.
         public Slot(int number, float size) =>
             View = Pane(
                     Surface.Well,
-                    Line($"{number}", TextLook.KeyNumber with { Color = Theme.Line }).Aligned(Anchor.Center).Fill(),
+                    EmptyMark(),
                     Embed(out Icon).Square(size).Hidden(),
                     Embed(out Restriction).Fill(),
                     Pane(Surface.Selection).Fill().Hidden().As(out Frame),

@@ -319,7 +319,8 @@ sealed class UnitGrowthSamples : ISampleSet
                                 isUsed: true
                             )
                         )
-                        .Grow(),
+                        // It fills its cell, which a list makes as large as its page draws units: here, an icon's.
+                        .Square(Theme.IconSize),
                     Embed(out ArvFramePresenter frameView)
                 )
             )

@@ -69,6 +69,8 @@ public sealed class UnitEnhanceIconPresenter : IconScrollItemPresenter
                             .As(out usePlate),
                         Embed(out pilotIcon).At(Anchor.TopLeft, -3, 3).With(new CanvasGroup { BlocksTouches = false })
                     )
+                    // As large as its list's cell: a page of its own draws the units larger than the icons' size.
+                    .Fill()
             )
         );
         pilotIcon.Node.LocalScale = new(WearerScale);

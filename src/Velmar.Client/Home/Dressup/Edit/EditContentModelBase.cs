@@ -172,8 +172,8 @@ public abstract partial class EditContentModelBase
     {
         list.SortComparer = sort.Comparer;
         list.ContentFilter = filter.FilterFunction;
+        // The key opens the dialog and says so ("Sort"); the caption beside it names the order.
         panel.SetSortText(GetSortCaption(sort.Name));
-        panel.SetSortButtonText(sort.Name);
         panel.SetFilterText(GetFilterCaption(filter.IsFiltering));
         list.SetDescending(true);
     }
@@ -197,7 +197,6 @@ public abstract partial class EditContentModelBase
                 list.ContentFilter = filter.FilterFunction;
                 panel.SetFilterText(GetFilterCaption(filter.IsFiltering));
                 panel.SetSortText(GetSortCaption(sort.CurrentComparerName));
-                panel.SetSortButtonText(sort.CurrentComparerName);
                 Scope.Current.Start(() => update());
             });
         var closed = dialog.OnCloseEnd.FirstOrDefaultAsync();

@@ -9,13 +9,17 @@ public sealed partial class DungeonTopPresenter
             Box(
                 Embed(out movie).Fill(),
                 Pane(Surface.Veil).Fill(),
-                // The season's picture and its facts stand together in the middle, whatever the screen's shape, with
-                // the climb's one main action at the foot of the facts: below the panel at the screen's corner it left
-                // a dark band between the two, and its foot stood apart from the picture's.
+                // The season's picture and its facts fill the room under the header, whatever the screen's shape,
+                // with the climb's one main action at the foot of the facts, in the screen's corner: held to a fixed
+                // height in the middle, they floated in a band with empty night above and below on a taller screen.
                 Row(
-                        Pane(Surface.CardHead, SpriteImage(out dungeonTitle, ImageFit.Cover).Fill())
-                            .With(new Mask { ShowsGraphic = false })
-                            .Size(700, PictureHeight)
+                        Pane(
+                                Surface.Card,
+                                Pane(Surface.Card, SpriteImage(out dungeonTitle, ImageFit.Cover).Fill())
+                                    .With(new Mask { ShowsGraphic = false })
+                                    .Fill(new(FrameWidth, FrameWidth))
+                            )
+                            .Grow()
                             // The panels stand still over the movie: each is kept as one picture.
                             .With(new LayerCache()),
                         Column(
@@ -46,22 +50,22 @@ public sealed partial class DungeonTopPresenter
                                     .Gap(12)
                                     .Padded(new(28, 24))
                                     .On(Surface.Dialog)
-                                    .Size(width: 520)
                                     .With(new LayerCache()),
                                 Spacer().Grow(),
                                 PositiveButton(out dungeonButton, TextOf<DungeonText>("Enter"))
                             )
                             .Aligned(Anchor.Right)
-                            .Size(height: PictureHeight)
+                            .Size(width: FactsWidth)
                     )
                     .Gap(40)
-                    .Aligned(Anchor.Top)
-                    .At(Anchor.Center, 0, -6)
+                    .BelowHeader()
             )
         );
         MoviePlayer = movie;
     }
 
-    /// <summary>Most of the room under the header: the facts' panel, and the main action at its foot.</summary>
-    const float PictureHeight = 560;
+    const float FactsWidth = 520;
+
+    /// <summary>The picture's border, which the card round it shows, as every other panel has one.</summary>
+    const float FrameWidth = 4;
 }

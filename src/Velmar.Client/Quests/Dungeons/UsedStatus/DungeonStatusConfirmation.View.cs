@@ -16,7 +16,7 @@ public sealed partial class DungeonUnitIconPresenter
                 Pane(Surface.Flat(Color.Black.WithAlpha(0.55f))).Fill().Hidden().As(out grayOut),
                 // The tags lie in the band over the level's strip that every icon's word takes, clear of the unit's
                 // face, and leave the level in sight.
-                Tag(TextOf<DungeonText>("Refused"), Theme.Amber)
+                Tag(TextOf<DungeonText>("Unusable"), Theme.Amber)
                     .At(Anchor.Bottom, 0, IconPresenterBase.NoticeBottom)
                     .Hidden()
                     .As(out unusable),

@@ -20,6 +20,9 @@ partial class TextAreaItemPresenter : RectComponent, IScriptCommandPresenter
 
     public Rect Rect => Node.Rect;
 
+    /// <summary>How much of the window shows now, as it fades in or out; none while it is hidden.</summary>
+    public float Opacity => Node.IsActiveInHierarchy ? canvasGroup.Alpha : 0;
+
     /// <param name="isDeformable">It takes the model's rectangle.</param>
     /// <param name="defaultbutton">Stands in, if the window has no button of its own.</param>
     public virtual void Initialize(TextAreaItemModel model, bool isDeformable, Button? defaultbutton)

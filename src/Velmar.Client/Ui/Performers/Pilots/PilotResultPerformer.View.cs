@@ -49,7 +49,8 @@ public sealed partial class PilotResultPerformer
                         .As(out var card)
                 )
                 .Size(width: 305.5f)
-                .TallerOnTallScreens(432, 2 / 3f)
+                // All the room a taller screen adds: the panels then end as far above the keys at the foot as at 16:9.
+                .TallerOnTallScreens(432)
         );
         animMaxEffect = maxEffect.Add(OneShot(new AnimationClip("Run").Fire(maxFlourish, 0.01f)));
 

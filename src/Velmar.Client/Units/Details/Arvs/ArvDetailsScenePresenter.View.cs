@@ -40,9 +40,10 @@ public sealed partial class ArvDetailsScenePresenter
         );
 
         // The ratings close the values, at the foot of their column: under the Arv they floated on the floor.
+        // The values stand right under the level: the room a taller screen gives goes between the groups after them,
+        // as a band between the level and the values read as rows missing.
         var stats = Spread(
-            Embed(out unitDetailsLevelPresenter),
-            Embed(out arvStatusPresenter),
+            Column(Embed(out unitDetailsLevelPresenter), Embed(out arvStatusPresenter)).Gap(Gap),
             Embed(out arvWeakWeaponPresenter),
             // The power and the handling on a line each: side by side they ran past a narrow column.
             Column(

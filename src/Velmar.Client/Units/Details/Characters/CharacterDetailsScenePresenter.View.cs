@@ -44,9 +44,10 @@ public sealed partial class CharacterDetailsScenePresenter
 
         // The ratings and the voice close the values, on a plate of their own at the foot of their column, as an
         // Arv's do: under the bust they left the values' column ending in a hole.
+        // The values stand right under the level: the room a taller screen gives goes between the groups after them,
+        // as a band between the level and the values read as rows missing.
         var stats = Spread(
-            Embed(out characterLevelPresenter),
-            Embed(out characterStatusPresenter),
+            Column(Embed(out characterLevelPresenter), Embed(out characterStatusPresenter)).Gap(Gap),
             Column(
                     CombatPower(
                         out characterCombatPowerText,

@@ -5,7 +5,13 @@ namespace Velmar.UnitGrowingList;
 
 public sealed partial class UnitGrowingListPresenter
 {
-    const int Columns = 8;
+    const int Columns = 6;
+
+    /// <summary>
+    /// The page draws its units larger than the icons' size, so that the "In deck" band over the value line stays
+    /// clear of their faces: at the icons' own size it lay across the visors.
+    /// </summary>
+    static readonly Vector2 CellSize = new Vector2(Theme.IconSize) * 1.5f;
 
     readonly IconListPresenter arvIconList;
     readonly IconListPresenter pilotIconList;
@@ -66,7 +72,7 @@ public sealed partial class UnitGrowingListPresenter
         ScrollGrid(
                 out _,
                 () => new UnitEnhanceIconPresenter(),
-                new(Theme.IconSize, Theme.IconSize),
+                CellSize,
                 Columns,
                 empty: TextOf<UnitsText>(emptyKey),
                 widens: true,
