@@ -56,7 +56,7 @@ public sealed partial class UnitGrowingListPresenter
                                             .As(out var grids)
                                     )
                                     .Along(Anchor.Top)
-                                    .With(new FitsRows(grids, () => ShownRows, Theme.IconSize, Theme.Unit))
+                                    .With(new FitsRows(grids, () => ShownRows, CellSize.Y, Theme.Unit))
                             )
                             .Grow()
                     )
