@@ -138,6 +138,16 @@ public static class Application
     public static void LetGoOfPagesUndrawnByLastFrame() => Gpu.LetGoOfPagesUndrawnByLastFrame();
 
     /// <summary>
+    /// Once the last dialog over a screen has gone, and no change is under way (whose end does the same): a few frames
+    /// on, the drawing caches and pages of atlases let go of what the screen alone did not draw in them.
+    /// </summary>
+    public static void TrimDrawingCachesAfterDialogs()
+    {
+        if (Gpu.IsMade)
+            Gpu.TrimSkiaCacheAfterDialogs();
+    }
+
+    /// <summary>
     /// Lets the background collection that a release between menu screens left go, once the next screen has loaded,
     /// and it starts when the game next stands still (see <see cref="StillFramesBeforeCollection"/>): the large objects
     /// of a screen that loads while a background collection runs wait for it to end, which once held a change to home

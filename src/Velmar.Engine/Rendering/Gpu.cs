@@ -122,7 +122,10 @@ static unsafe class Gpu
         }
     }
 
-    /// <summary>When the last change of screen ended, and the frames left to draw before the cache is cut.</summary>
+    /// <summary>
+    /// When the last change of screen, or the last dialog over a screen, ended, and the frames left to draw before the
+    /// cache is cut.
+    /// </summary>
     static (long At, int Frames) trim;
 
     /// <summary>
@@ -131,10 +134,22 @@ static unsafe class Gpu
     /// so do the pages of atlases; and the spare textures of pictures that the change let go, and the screen did not
     /// take, go too.
     /// </summary>
-    internal static void TrimSkiaCacheSoon() => trim = (Stopwatch.GetTimestamp(), FramesBeforeTrim);
+    internal static void TrimSkiaCacheSoon()
+    {
+        trim = (Stopwatch.GetTimestamp(), FramesBeforeTrim);
+        ChangeEndedAt = trim.At;
+    }
+
+    /// <summary>
+    /// Marks the moment the last dialog over a screen has gone: the cut of <see cref="TrimSkiaCacheSoon"/> then
+    /// comes as after a change. What dialogs draw (their dimmed and blurred backdrops, their pictures) otherwise stays
+    /// in the cache beside the screen until the next change: the greetings at home after the title left some 40 MB
+    /// there that the screen did not draw.
+    /// </summary>
+    internal static void TrimSkiaCacheAfterDialogs() => trim = (Stopwatch.GetTimestamp(), FramesBeforeTrim);
 
     /// <summary>When the last change of screen ended, on the system's monotonic clock (<see cref="TrimSkiaCacheSoon"/>).</summary>
-    internal static long ChangeEndedAt => trim.At;
+    internal static long ChangeEndedAt { get; private set; }
 
     /// <summary>
     /// Whether the next trim (<see cref="TrimSkiaCacheSoon"/>) lets go of the shared sheets of atlases that the screen

@@ -109,4 +109,43 @@ public sealed class ApplicationTests
         // What is left waits for the change to end, as between menu screens.
         Assert.False(Application.IsCollectionWaiting);
     }
+
+    /// <summary>
+    /// What dialogs drew over a screen stays in Skia's cache for as long as the screen is shown, unless the cut after
+    /// the last of them has gone takes it, a few frames on; what the screen itself draws stays.
+    /// </summary>
+    [Fact]
+    public void What_dialogs_drew_leaves_the_drawing_cache_a_few_frames_after_the_last_has_gone()
+    {
+        using var game = new TestGame();
+        var screen = Of(new Shape(new(Contour.Rectangle, Color.Red)) { Blur = 2 }).Square(40).At(Anchor.BottomLeft);
+        var dialog = Of(new Shape(new(Contour.Rectangle, Color.Blue)) { Blur = 4 }).Square(300).At(Anchor.TopRight);
+        game.Show(screen);
+        Frames(3);
+        var screenAlone = SkiaCacheBytes();
+        game.Show(dialog);
+        Frames(1);
+        var withDialog = SkiaCacheBytes();
+        Assert.True(withDialog > screenAlone);
+        dialog.Destroy();
+        game.Step();
+        Frames(6);
+        Assert.Equal(withDialog, SkiaCacheBytes());
+
+        Application.TrimDrawingCachesAfterDialogs();
+        Frames(3);
+        Assert.Equal(screenAlone, SkiaCacheBytes());
+
+        static void Frames(int count)
+        {
+            for (var frame = 0; frame < count; frame++)
+                Screen.Capture().Dispose();
+        }
+
+        static long SkiaCacheBytes()
+        {
+            Gpu.Skia.GetResourceCacheUsage(out _, out var bytes);
+            return bytes;
+        }
+    }
 }

@@ -191,7 +191,14 @@ public sealed partial class DialogManager
             sequence = groupTouchPreventionBackground
                 .FadeTo(0, CloseDurationTime)
                 .SetEase(Ease.InCubic)
-                .OnComplete(() => touchPreventionBackground.Enabled = false);
+                .OnComplete(() =>
+                {
+                    touchPreventionBackground.Enabled = false;
+                    // What the dialogs drew stays in the drawing caches beside the screen, until the next change
+                    // cuts them, unless they are cut now; a change under way cuts them as it ends.
+                    if (!TransitionInstructor.Instance.IsProcessing)
+                        Application.TrimDrawingCachesAfterDialogs();
+                });
         }
     }
 }
