@@ -138,13 +138,14 @@ public static class Application
     public static void LetGoOfPagesUndrawnByLastFrame() => Gpu.LetGoOfPagesUndrawnByLastFrame();
 
     /// <summary>
-    /// Once the last dialog over a screen has gone, and no change is under way (whose end does the same): a few frames
-    /// on, the drawing caches and pages of atlases let go of what the screen alone did not draw in them.
+    /// Once a dialog over a screen has gone, and no change is under way (whose end does the same): a few frames on, the
+    /// drawing caches let go of what those frames did not draw in them; after the last dialog
+    /// (<paramref name="isLast"/>), so do the pages of atlases.
     /// </summary>
-    public static void TrimDrawingCachesAfterDialogs()
+    public static void TrimDrawingCachesAfterDialog(bool isLast)
     {
         if (Gpu.IsMade)
-            Gpu.TrimSkiaCacheAfterDialogs();
+            Gpu.TrimSkiaCacheAfterDialog(isLast);
     }
 
     /// <summary>

@@ -111,15 +111,25 @@ public sealed class ApplicationTests
     }
 
     /// <summary>
-    /// What dialogs drew over a screen stays in Skia's cache for as long as the screen is shown, unless the cut after
-    /// the last of them has gone takes it, a few frames on; what the screen itself draws stays.
+    /// What a dialog drew over a screen stays in Skia's cache for as long as the screen is shown, unless the cut after
+    /// it has gone takes it, a few frames on; what the screen itself draws stays. The pages of atlases that only the
+    /// dialog drew go too once it was the last, and not while others may be waiting to show theirs.
     /// </summary>
-    [Fact]
-    public void What_dialogs_drew_leaves_the_drawing_cache_a_few_frames_after_the_last_has_gone()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_a_dialog_drew_leaves_the_drawing_caches_a_few_frames_after_it_has_gone(bool isLast)
     {
         using var game = new TestGame();
+        using var source = Picture.Generate("paged", 8, 8, (_, _) => Color.Blue);
+        using var page = Picture.Page("atlas 1", source.ToPng());
         var screen = Of(new Shape(new(Contour.Rectangle, Color.Red)) { Blur = 2 }).Square(40).At(Anchor.BottomLeft);
-        var dialog = Of(new Shape(new(Contour.Rectangle, Color.Blue)) { Blur = 4 }).Square(300).At(Anchor.TopRight);
+        var dialog = Box(
+                Of(new Shape(new(Contour.Rectangle, Color.Blue)) { Blur = 4 }).Fill(),
+                Of(new Image { Sprite = new(page) }).Square(20)
+            )
+            .Square(300)
+            .At(Anchor.TopRight);
         game.Show(screen);
         Frames(3);
         var screenAlone = SkiaCacheBytes();
@@ -132,9 +142,10 @@ public sealed class ApplicationTests
         Frames(6);
         Assert.Equal(withDialog, SkiaCacheBytes());
 
-        Application.TrimDrawingCachesAfterDialogs();
+        Application.TrimDrawingCachesAfterDialog(isLast);
         Frames(3);
         Assert.Equal(screenAlone, SkiaCacheBytes());
+        Assert.Equal(isLast, page.DriverBytes == 0);
 
         static void Frames(int count)
         {

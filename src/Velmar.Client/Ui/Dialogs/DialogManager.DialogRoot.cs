@@ -142,6 +142,9 @@ public sealed partial class DialogManager
         {
             if (!activePresenters.Remove(presenter) || !Node.IsActiveInHierarchy)
                 return;
+            // Dialogs that follow one another, as the greetings at home do, would otherwise pile up what each drew.
+            if (!TransitionInstructor.Instance.IsProcessing)
+                Application.TrimDrawingCachesAfterDialog(isLast: false);
             hasQueue = presenters.Count > 0;
             if (Topmost is { } topmost)
                 DimBehind(topmost);
@@ -197,7 +200,7 @@ public sealed partial class DialogManager
                     // What the dialogs drew stays in the drawing caches beside the screen, until the next change
                     // cuts them, unless they are cut now; a change under way cuts them as it ends.
                     if (!TransitionInstructor.Instance.IsProcessing)
-                        Application.TrimDrawingCachesAfterDialogs();
+                        Application.TrimDrawingCachesAfterDialog(isLast: true);
                 });
         }
     }
