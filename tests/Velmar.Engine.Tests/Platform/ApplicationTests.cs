@@ -130,6 +130,8 @@ public sealed class ApplicationTests
             )
             .Square(300)
             .At(Anchor.TopRight);
+        // From an empty cache, with no bound that a change before left on it.
+        Application.ReleaseUnusedNativeMemory(withDrawingCaches: true);
         game.Show(screen);
         Frames(3);
         var screenAlone = SkiaCacheBytes();
