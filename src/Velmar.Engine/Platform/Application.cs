@@ -169,6 +169,17 @@ public static class Application
     public static void LetGoOfPagesUndrawnByLastFrame() => Gpu.LetGoOfPagesUndrawnByLastFrame();
 
     /// <summary>
+    /// Once a dialog over a screen has gone, and no change is under way (whose end does the same): a few frames on, the
+    /// drawing caches let go of what those frames did not draw in them; after the last dialog
+    /// (<paramref name="isLast"/>), so do the pages of atlases.
+    /// </summary>
+    public static void TrimDrawingCachesAfterDialog(bool isLast)
+    {
+        if (Gpu.IsMade)
+            Gpu.TrimSkiaCacheAfterDialog(isLast);
+    }
+
+    /// <summary>
     /// Lets the background collection that a release between menu screens left go, once the next screen has loaded,
     /// and it starts when the game next stands still (see <see cref="StillFramesBeforeCollection"/>): the large objects
     /// of a screen that loads while a background collection runs wait for it to end, which once held a change to home

@@ -122,7 +122,10 @@ static unsafe class Gpu
         }
     }
 
-    /// <summary>When the last change of screen ended, and the frames left to draw before the cache is cut.</summary>
+    /// <summary>
+    /// When the last change of screen, or the last dialog over a screen, ended, and the frames left to draw before the
+    /// cache is cut.
+    /// </summary>
     static (long At, int Frames) trim;
 
     /// <summary>
@@ -131,10 +134,32 @@ static unsafe class Gpu
     /// so do the pages of atlases; and the spare textures of pictures that the change let go, and the screen did not
     /// take, go too.
     /// </summary>
-    internal static void TrimSkiaCacheSoon() => trim = (Stopwatch.GetTimestamp(), FramesBeforeTrim);
+    internal static void TrimSkiaCacheSoon()
+    {
+        (trim, isTrimmingSkiaOnly) = ((Stopwatch.GetTimestamp(), FramesBeforeTrim), false);
+        ChangeEndedAt = trim.At;
+    }
+
+    /// <summary>
+    /// Marks the moment a dialog over a screen has gone: the cut of <see cref="TrimSkiaCacheSoon"/> then comes as after
+    /// a change, of Skia's cache alone while other dialogs are still open or wait their turn (<paramref name="isLast"/>
+    /// unset), whose pages, asked for while they wait out of sight, are not to be let go before they are shown. What
+    /// dialogs draw (their dimmed and blurred backdrops, their pictures) otherwise stays in the cache beside the screen
+    /// until the next change: the greetings at home after the title, one after another, left some 40 MB there that the
+    /// screen did not draw.
+    /// </summary>
+    internal static void TrimSkiaCacheAfterDialog(bool isLast)
+    {
+        // A cut still to come, after a change or the last dialog, stays whole.
+        isTrimmingSkiaOnly = (trim.Frames == 0 || isTrimmingSkiaOnly) && !isLast;
+        trim = (Stopwatch.GetTimestamp(), FramesBeforeTrim);
+    }
+
+    /// <summary>Whether the cut to come leaves the pages of atlases, the spares and the bundles' sources alone.</summary>
+    static bool isTrimmingSkiaOnly;
 
     /// <summary>When the last change of screen ended, on the system's monotonic clock (<see cref="TrimSkiaCacheSoon"/>).</summary>
-    internal static long ChangeEndedAt => trim.At;
+    internal static long ChangeEndedAt { get; private set; }
 
     /// <summary>
     /// Whether the next trim (<see cref="TrimSkiaCacheSoon"/>) lets go of the shared sheets of atlases that the screen
@@ -155,6 +180,11 @@ static unsafe class Gpu
         var since = (long)Stopwatch.GetElapsedTime(trim.At).TotalMilliseconds;
         skia.PurgeUnusedResources(Math.Max(since, 1));
         skia.SetResourceCacheLimit(SkiaCacheBytes);
+        if (isTrimmingSkiaOnly)
+        {
+            isTrimmingSkiaOnly = false;
+            return;
+        }
         Picture.LetGoOfPagesUndrawnSince(trim.At, IsTrimmingSheets);
         IsTrimmingSheets = false;
         AssetBundle.ForgetSourcesOfDrawn();

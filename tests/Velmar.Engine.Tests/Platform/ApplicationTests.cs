@@ -109,4 +109,56 @@ public sealed class ApplicationTests
         // What is left waits for the change to end, as between menu screens.
         Assert.False(Application.IsCollectionWaiting);
     }
+
+    /// <summary>
+    /// What a dialog drew over a screen stays in Skia's cache for as long as the screen is shown, unless the cut after
+    /// it has gone takes it, a few frames on; what the screen itself draws stays. The pages of atlases that only the
+    /// dialog drew go too once it was the last, and not while others may be waiting to show theirs.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_a_dialog_drew_leaves_the_drawing_caches_a_few_frames_after_it_has_gone(bool isLast)
+    {
+        using var game = new TestGame();
+        using var source = Picture.Generate("paged", 8, 8, (_, _) => Color.Blue);
+        using var page = Picture.Page("atlas 1", source.ToPng());
+        var screen = Of(new Shape(new(Contour.Rectangle, Color.Red)) { Blur = 2 }).Square(40).At(Anchor.BottomLeft);
+        var dialog = Box(
+                Of(new Shape(new(Contour.Rectangle, Color.Blue)) { Blur = 4 }).Fill(),
+                Of(new Image { Sprite = new(page) }).Square(20)
+            )
+            .Square(300)
+            .At(Anchor.TopRight);
+        // From an empty cache, with no bound that a change before left on it.
+        Application.ReleaseUnusedNativeMemory(withDrawingCaches: true);
+        game.Show(screen);
+        Frames(3);
+        var screenAlone = SkiaCacheBytes();
+        game.Show(dialog);
+        Frames(1);
+        var withDialog = SkiaCacheBytes();
+        Assert.True(withDialog > screenAlone);
+        dialog.Destroy();
+        game.Step();
+        Frames(6);
+        Assert.Equal(withDialog, SkiaCacheBytes());
+
+        Application.TrimDrawingCachesAfterDialog(isLast);
+        Frames(3);
+        Assert.Equal(screenAlone, SkiaCacheBytes());
+        Assert.Equal(isLast, page.DriverBytes == 0);
+
+        static void Frames(int count)
+        {
+            for (var frame = 0; frame < count; frame++)
+                Screen.Capture().Dispose();
+        }
+
+        static long SkiaCacheBytes()
+        {
+            Gpu.Skia.GetResourceCacheUsage(out _, out var bytes);
+            return bytes;
+        }
+    }
 }

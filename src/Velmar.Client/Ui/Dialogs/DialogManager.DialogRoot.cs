@@ -142,6 +142,9 @@ public sealed partial class DialogManager
         {
             if (!activePresenters.Remove(presenter) || !Node.IsActiveInHierarchy)
                 return;
+            // Dialogs that follow one another, as the greetings at home do, would otherwise pile up what each drew.
+            if (!TransitionInstructor.Instance.IsProcessing)
+                Application.TrimDrawingCachesAfterDialog(isLast: false);
             hasQueue = presenters.Count > 0;
             if (Topmost is { } topmost)
                 DimBehind(topmost);
@@ -191,7 +194,14 @@ public sealed partial class DialogManager
             sequence = groupTouchPreventionBackground
                 .FadeTo(0, CloseDurationTime)
                 .SetEase(Ease.InCubic)
-                .OnComplete(() => touchPreventionBackground.Enabled = false);
+                .OnComplete(() =>
+                {
+                    touchPreventionBackground.Enabled = false;
+                    // What the dialogs drew stays in the drawing caches beside the screen, until the next change
+                    // cuts them, unless they are cut now; a change under way cuts them as it ends.
+                    if (!TransitionInstructor.Instance.IsProcessing)
+                        Application.TrimDrawingCachesAfterDialog(isLast: true);
+                });
         }
     }
 }
