@@ -122,20 +122,15 @@ public sealed class ExchangeScrollItemPresenter : ScrollItemPresenterBase
                                 )
                                 .Gap(8),
                             Line(out name, TextLook.Strong),
-                            Line(out remaining, TextLook.Caption)
+                            // What is held of the item stands by how often it can still be taken, away from the
+                            // price, where it would read as the holding of what the price is paid in.
+                            Row(Line(out remaining, TextLook.Caption), Line(out held, TextLook.Caption)).Gap(24)
                         )
                         .Gap(4)
                         .Aligned(Anchor.Left)
                         .Grow(),
-                    Column(
-                            Row(
-                                    SpriteImage(out priceIcon, ImageFit.Contain).Square(40),
-                                    Line(out price, TextLook.Strong)
-                                )
-                                .Gap(8),
-                            Line(out held, TextLook.Caption)
-                        )
-                        .Aligned(Anchor.Right),
+                    Row(SpriteImage(out priceIcon, ImageFit.Contain).Square(40), Line(out price, TextLook.Strong))
+                        .Gap(8),
                     PositiveButton(out button, TextOf<ExchangeText>("Exchange"))
                 )
                 .Gap(24)
@@ -156,6 +151,8 @@ public sealed class ExchangeScrollItemPresenter : ScrollItemPresenterBase
             row.Held,
             row.Remaining
         );
+        held.Node.IsActive = row.Held.Length > 0;
+        price.Color = row.IsShort ? TextLook.Alert.Color : TextLook.Strong.Color;
         (newTag.IsActive, recommendTag.IsActive) = (row.Offer.IsNew, row.Offer.IsRecommend && !row.Offer.IsNew);
         // A price in stones never dims the button: its press tells of the shortage and leads to the shop.
         button.SetInteractable(row.Offer.ExchangeableCount.Exchangeable);

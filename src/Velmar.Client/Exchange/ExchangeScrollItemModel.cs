@@ -32,11 +32,22 @@ public sealed class ExchangeScrollItemModel(
 
     public string Price => $"{offer.NeedContent.Name} {Formats.Count(offer.NeedContent.Quantity)}";
 
+    /// <summary>
+    /// How many of what the offer gives the player holds, as the exchange's dialogs say it; empty for a pack, whose
+    /// contents are several. The holding of the price is the header's.
+    /// </summary>
     public string Held =>
-        string.Format(
-            GetText<ExchangeText>("HeldFormat"),
-            Formats.Count(screen.Repository.GetContentNum((int)offer.NeedContent.ContentCategory, offer.NeedContent.Id))
-        );
+        offer.IsPack
+            ? ""
+            : string.Format(
+                GetText<ExchangeText>("HeldFormat"),
+                Formats.Count(screen.Repository.GetContentNum((int)TargetContent.ContentCategory, TargetContent.Id))
+            );
+
+    /// <summary>The price is more than the player holds of what it is paid in.</summary>
+    public bool IsShort =>
+        screen.Repository.GetContentNum((int)offer.NeedContent.ContentCategory, offer.NeedContent.Id)
+        < offer.NeedContent.Quantity;
 
     public string Remaining => RemainingText(offer.ExchangeableCount);
 

@@ -61,15 +61,19 @@ public sealed class TestStore(IFileDirector fileDirector)
 
     public IReadOnlyCollection<StoreProduct> Products => CatalogueProducts();
 
-    /// <summary>Every product and direct purchase of this platform, at its catalogue price.</summary>
+    /// <summary>
+    /// Every product and direct purchase of this platform. Its price text says that it is free, as this store charges
+    /// nothing: a dollar figure on the shop's keys would read as a charge. The catalogue price still counts towards the
+    /// monthly spending limit, which the server keeps.
+    /// </summary>
     public static IReadOnlyCollection<StoreProduct> CatalogueProducts() =>
         [
             .. from product in DatabaseManager.Instance.PurchaseProductMasterTable.All
             where product.OperatingSystem == PurchaseDefine.OperatingSystemType
-            select new StoreProduct(product.StoreProductId, PriceText(product.PriceJpy)),
+            select new StoreProduct(product.StoreProductId, PriceText),
             .. from direct in DatabaseManager.Instance.PurchaseDirectMasterTable.All
             where direct.OperatingSystem == PurchaseDefine.OperatingSystemType
-            select new StoreProduct(direct.StoreProductId, PriceText(direct.PriceJpy)),
+            select new StoreProduct(direct.StoreProductId, PriceText),
         ];
 
     /// <summary>Another account on this device credits its own sales when it plays again.</summary>
@@ -82,8 +86,7 @@ public sealed class TestStore(IFileDirector fileDirector)
 
     static string Account => EnvironmentUserList.Saved.FriendCode;
 
-    public static string PriceText(int dollars) =>
-        string.Format(GetText<ShopText>(ShopText.Credit), Formats.Count(dollars));
+    static string PriceText => GetText<PurchaseText>(PurchaseText.TestStorePrice);
 
     public async Task<StoreSale?> Buy(ProductData product)
     {

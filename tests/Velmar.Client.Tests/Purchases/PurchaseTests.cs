@@ -31,7 +31,7 @@ public sealed class PurchaseTests
         var (welcome, box, pack) = (products[0], products[2], products[3]);
         Assert.Equal((0, PurchaseBadgeType.Purchased, true), (welcome.Stock, welcome.BadgeType, welcome.HasLimit));
         Assert.Equal(["Item 101 x10", "Item 501 x1"], welcome.BonusContents.Select(Describe));
-        Assert.Equal((PurchaseBadgeType.Recommend, "$15", 15f), (box.BadgeType, box.LocalizePrice, box.MasterPrice));
+        Assert.Equal((PurchaseBadgeType.Recommend, "Free", 15f), (box.BadgeType, box.LocalizePrice, box.MasterPrice));
         Assert.Equal(
             ["PaidStoreCoin 0 x300", "Item 102 x5", "Item 201 x3", "GameCoin 0 x50000"],
             pack.PurchaseContents.Select(content =>

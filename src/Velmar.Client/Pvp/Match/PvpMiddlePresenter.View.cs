@@ -61,12 +61,17 @@ public sealed partial class PvpMiddlePresenter
             .ToArray();
         resultDialogButtons = new(resultButtons[0], resultButtons[1], resultButtons[2]);
 
+        // The third key stays under a locked plate of its own shape until battle 2 is over, so that its lock line is
+        // read alone and not over the key's own caption.
         var lockNode = Row(
                 Glyph(Glyphs.Lock, Theme.Dim, 28),
                 Line(TextOf<PvpText>("ThirdDeckLocked"), TextLook.Caption)
             )
             .Gap(Theme.Unit)
-            .At(Anchor.Center)
+            .Aligned(Anchor.Center)
+            .On(Surface.Negative)
+            .Size(240, Theme.ButtonHeight)
+            .At(Anchor.Center, 0, Rests[2])
             .With(out CanvasGroup thirdGroupLock);
         var flash = Pane(Surface.Highlight).Fill();
         var flashClip = new AnimationClip("Flash").Animate(flash, Property.Opacity, (0, 0), (0.15f, 0.9f), (0.5f, 0));
@@ -84,13 +89,7 @@ public sealed partial class PvpMiddlePresenter
             )
         );
 
-        var centre = Box([
-                .. battles,
-                Box(Pane(Surface.Veil).Fill(), lockNode)
-                    .Size(420, Theme.ButtonHeight + 24)
-                    .At(Anchor.Center, 0, Rests[2])
-                    .As(out hideDeck),
-            ])
+        var centre = Box([.. battles, lockNode.As(out hideDeck)])
             .Size(420, 440)
             .At(Anchor.Center, 0, BattleColumnY)
             .With(finishFlash)

@@ -60,12 +60,14 @@ public sealed partial class StoryDetailPresenter
                                     .Gap(Theme.Unit),
                                 ScrollList(out partScrollView, () => new StoryPartItemPresenter(), 84).Grow(),
                                 Row(
+                                        // Wide enough for its longer caption at the size of every main key's.
                                         CaptionButton(
-                                            ButtonLook.Positive,
-                                            out buttonRead,
-                                            out readCaption,
-                                            TextOf<StoryText>(StoryText.ReadAll)
-                                        )
+                                                ButtonLook.Positive,
+                                                out buttonRead,
+                                                out readCaption,
+                                                TextOf<StoryText>(StoryText.ReadAll)
+                                            )
+                                            .Size(width: 320)
                                     )
                                     .Aligned(Anchor.Right)
                             )

@@ -101,7 +101,8 @@ public sealed partial class StoryDetailPresenter : ScenePresenterBase<StoryDetai
         campaignButton.IsActive = model.IsCampaign;
         campaign.OnClick.Subscribe(this, model.OpenCampaignDialog);
         buttonRead.Initialize(model.ReadLockModel);
-        readCaption.Text = GetText<StoryText>(
+        // Through its key, so that the caption heads with its letter as every main key's does.
+        readCaption.SetFromKey(
             model.ButtonSpriteName == StoryDetailModel.AllPlay ? StoryText.ReadAll : StoryText.ReadContinue
         );
         buttonRead.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnClickRead()));

@@ -28,9 +28,14 @@ public sealed partial class ArvEnhanceDecisionDialogPresenter
                     IconStrip(out _, () => new IconScrollItemPresenter(new ItemIconPresenter()), 5).With(out itemList),
                     IconStrip(out _, () => new IconScrollItemPresenter(new SceneCardIconPresenter()), 5)
                         .With(out cardList),
-                    StatRow(TextOf<UnitsText>("ExperienceGained"), out getExp),
-                    // What is paid, and the coins held going down by it; with nothing to pay, only what is held.
-                    StatRow(TextOf<UnitsText>("EnhanceCoinCost"), out cost).As(out costRow),
+                    // What is gained beside what is paid, so that the boxes to tick under the coins show whole
+                    // without the body scrolling; then the coins held going down by the cost, or with nothing to pay,
+                    // only what is held.
+                    Row(
+                            StatRow(TextOf<UnitsText>("ExperienceGained"), out getExp).Grow(),
+                            StatRow(TextOf<UnitsText>("EnhanceCoinCost"), out cost).Grow().As(out costRow)
+                        )
+                        .Gap(12),
                     BeforeAfterRow(TextOf<UnitsText>("GameCoin"), out coins).As(out coinsRow),
                     StatRow(TextOf<UnitsText>("EnhanceCoinsHeld"), out heldCoin).As(out heldRow),
                     Embed(out checkBoxes),

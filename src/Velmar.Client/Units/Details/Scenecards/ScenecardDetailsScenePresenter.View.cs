@@ -79,7 +79,14 @@ public sealed partial class ScenecardDetailsScenePresenter
             .Aligned(Anchor.Right);
         // The card's panel is as tall as what it holds, and the art and the panel stand together in the middle of the
         // room over the actions: kept at the top, a card of few values left the lower half of the screen bare.
-        var page = Column(Box().Grow(), Row(art, Column(card).Grow()).Gap(Gap * 2), Box().Grow(), actions)
+        // On a wide screen the two keep the width that the least canvas gives the card and stand in the middle: stretched
+        // to the edges, each value stood far from its name.
+        var page = Column(
+                Box().Grow(),
+                Row(Box().Grow(), Row(art, Column(card).Size(width: CardWidth)).Gap(Gap * 2), Box().Grow()),
+                Box().Grow(),
+                actions
+            )
             .Gap(Gap)
             .BelowHeader()
             .Hidden();
@@ -97,4 +104,7 @@ public sealed partial class ScenecardDetailsScenePresenter
             [.. main, viewerRoot]
         );
     }
+
+    /// <summary>The card's panel beside the art on the least canvas, within its margins.</summary>
+    const float CardWidth = 1334 - 2 * Theme.Margin - 480 - 2 * Gap;
 }

@@ -184,7 +184,7 @@ public sealed class ArvAwakeningDetailsPresenter : RectComponent
                                             LevelCell(TextOf<UnitsText>("AwakeningNow"), out currentAwakeningLevel),
                                             Glyph(Glyphs.ChevronRight, Theme.Dim, 18),
                                             LevelCell(TextOf<UnitsText>("AwakeningNext"), out nextAwakeningLevel),
-                                            Spacer().Grow(),
+                                            Box().Size(width: Theme.Unit * 6),
                                             LevelCell(TextOf<UnitsText>("AwakeningMax"), out maxAwakeningLevel)
                                         )
                                         .Gap(Theme.Unit * 2),
@@ -195,8 +195,10 @@ public sealed class ArvAwakeningDetailsPresenter : RectComponent
                                     Embed(out ParameterPresenter_2)
                                 )
                                 .Gap(Theme.Unit * 2)
-                                .Fill(new(20, 0))
-                                .Aligned(Anchor.Center)
+                                // As wide as the least canvas leaves the well, in its middle where the screen is
+                                // wider: stretched, each figure stood far from its name.
+                                .Size(width: DetailsWidth)
+                                .At(Anchor.Center)
                         )
                         .On(Surface.Well)
                         .Grow(),
@@ -228,6 +230,8 @@ public sealed class ArvAwakeningDetailsPresenter : RectComponent
                 )
                 .Gap(Theme.Unit * 2)
         );
+
+    const float DetailsWidth = 540;
 
     static RectNode LevelCell(
         Wording caption,

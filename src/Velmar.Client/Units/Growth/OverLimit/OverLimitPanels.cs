@@ -101,13 +101,8 @@ public sealed class OverLimitNodeDescriptionPresenter : RectComponent
     public OverLimitNodeDescriptionPresenter() =>
         Build(
             Row(
-                    Row(
-                            Row(Line(TextOf<UnitsText>("CanOverLimit"), TextLook.Tag))
-                                .Padded(new(12, 4))
-                                .On(Surface.Tag(Theme.PlateRise))
-                        )
-                        .With(out performer)
-                        .As(out releasable),
+                    // In the green of a thing done or in reach: the burnt orange of a change read as a warning.
+                    Row(Tag(TextOf<UnitsText>("CanOverLimit"), Theme.Green)).With(out performer).As(out releasable),
                     Row(Line(out description, TextLook.Caption)).Padded(new(12, 4)).On(Surface.Chip).As(out general)
                 )
                 .Size(height: 32)
