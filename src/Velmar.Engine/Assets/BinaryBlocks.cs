@@ -75,7 +75,7 @@ public static class BinaryBlocks
     }
 
     /// <summary>Refuses a count that the remaining bytes cannot hold, before anything is allocated for it.</summary>
-    static int ReadCount(this BinaryReader reader)
+    internal static int ReadCount(this BinaryReader reader)
     {
         var count = reader.ReadInt32();
         return count >= 0 && count <= reader.BaseStream.Length - reader.BaseStream.Position
