@@ -7,12 +7,23 @@ namespace Velmar.Engine;
 /// off the main thread; those of one decoded for a later screen wait for their first draw, since a texture with its
 /// smaller levels outweighs the pixels, and the screen in use would carry it beside its own.
 /// </summary>
+/// <remarks>
+/// A large model's stored bytes are kept in the C heap (<see cref="StoredAsset.Outside"/>), which takes them back whole
+/// as soon as the model is decoded: among the managed large objects, the stage's and units' files that battle
+/// preparation reads ahead lay as garbage until the heap was next collected whole.
+/// </remarks>
 public sealed class AssetBundle
 {
     static readonly List<AssetBundle> loaded = [];
 
     readonly Dictionary<string, StoredAsset> stored;
     readonly Dictionary<string, object> decoded = [];
+
+    /// <summary>
+    /// How many decodings on the background's workers read each of the assets kept outside the managed heap, whose
+    /// bytes stay until the last of them is done.
+    /// </summary>
+    readonly Dictionary<string, int> readers = [];
 
     /// <summary>
     /// The stored form of the pictures decoded for the screen being opened and not drawn yet, by path, so that those
@@ -38,6 +49,12 @@ public sealed class AssetBundle
     public bool IsUnloaded { get; private set; }
 
     static ReadOnlySpan<byte> Signature => "VLMB\x01"u8;
+
+    /// <summary>
+    /// Above this size, a model's stored bytes are kept in the C heap: as the runtime's threshold for large objects
+    /// is set, those below it go with the small objects, whose collections pack them away.
+    /// </summary>
+    internal const int LargestKeptInside = 256 << 10;
 
     public static byte[] Pack(params IReadOnlyCollection<StoredAsset> assets) =>
         BinaryBlocks.Collect(writer =>
@@ -85,9 +102,7 @@ public sealed class AssetBundle
         using var reader = new BinaryReader(bytes);
         try
         {
-            var assets = reader.ReadList(() =>
-                new StoredAsset(reader.ReadString(), reader.ReadString(), reader.ReadBlock())
-            );
+            var assets = reader.ReadList(() => ReadAsset(reader));
             loaded.Add(new(assets.ToDictionary(asset => asset.Path)));
             return loaded[^1];
         }
@@ -95,6 +110,38 @@ public sealed class AssetBundle
         {
             throw new InvalidDataException($"The asset bundle is damaged: {error.Message}", error);
         }
+    }
+
+    static StoredAsset ReadAsset(BinaryReader reader)
+    {
+        var (path, kind, length) = (reader.ReadString(), reader.ReadString(), reader.ReadCount());
+        if (kind != AssetKinds.Model || length <= LargestKeptInside)
+            return new(path, kind, reader.ReadBytes(length));
+        var outside = new NativeArray<byte>(length);
+        try
+        {
+            reader.BaseStream.ReadExactly(outside.Span);
+        }
+        catch
+        {
+            outside.Dispose();
+            throw;
+        }
+        return new(path, kind, []) { Outside = outside };
+    }
+
+    /// <summary>
+    /// Gives the C heap back the bytes of an asset kept outside the managed heap once nothing needs them: the bundle
+    /// holds another form of it, or is unloaded, and no worker decodes it.
+    /// </summary>
+    void LetGoOfOutside(StoredAsset asset)
+    {
+        if (
+            asset.Outside is { } outside
+            && !readers.ContainsKey(asset.Path)
+            && (IsUnloaded || !ReferenceEquals(stored.GetValueOrDefault(asset.Path), asset))
+        )
+            outside.Dispose();
     }
 
     /// <summary>An asset of any loaded bundle: how a decoder or a view reaches what its own bundle depends on.</summary>
@@ -142,11 +189,23 @@ public sealed class AssetBundle
                 .OfType<StoredAsset>()
                 .Where(asset => AssetKinds.DecodesAnywhere(asset.Kind)),
         ];
-        var results = await Task.WhenAll(
-            due.Select(asset =>
-                Background.RunOnWorkers(() => TryDecode(asset, isForLater: forLater?.Contains(asset.Path) == true))
-            )
-        );
+        foreach (var asset in due.Where(asset => asset.Outside is not null))
+            readers[asset.Path] = readers.GetValueOrDefault(asset.Path) + 1;
+        object?[] results;
+        try
+        {
+            results = await Task.WhenAll(
+                due.Select(asset =>
+                    Background.RunOnWorkers(() => TryDecode(asset, isForLater: forLater?.Contains(asset.Path) == true))
+                )
+            );
+        }
+        finally
+        {
+            foreach (var asset in due.Where(asset => asset.Outside is not null))
+                if (--readers[asset.Path] == 0)
+                    readers.Remove(asset.Path);
+        }
         foreach (var (asset, result) in due.Zip(results))
         {
             // A load on the main thread may have come first, or the bundle gone meanwhile.
@@ -154,6 +213,7 @@ public sealed class AssetBundle
                 ResourcesOf(result)?.Dispose();
             else if (result is not null)
                 Keep(asset, result, isForLater: forLater?.Contains(asset.Path) == true);
+            LetGoOfOutside(asset);
         }
     }
 
@@ -168,7 +228,8 @@ public sealed class AssetBundle
     void Keep(StoredAsset source, object result, bool isForLater)
     {
         decoded[source.Path] = result;
-        stored[source.Path] = source with { Bytes = [] };
+        stored[source.Path] = source with { Bytes = [], Outside = null };
+        LetGoOfOutside(source);
         if (!isForLater && PicturesOf(result).Any())
             sourcesOfUndrawn[source.Path] = source;
         else if (isKeepingSources && result is Sprite { Texture: Picture })
@@ -323,7 +384,7 @@ public sealed class AssetBundle
     /// meshes counted at their full size and anything else at the size of what it was decoded from.
     /// </summary>
     public long Bytes =>
-        stored.Values.Sum(asset => (long)asset.Bytes.Length)
+        stored.Values.Sum(asset => (long)asset.Length)
         + decoded.Sum(pair =>
             pair.Value switch
             {
@@ -331,7 +392,7 @@ public sealed class AssetBundle
                 Sprite sprite => sprite.Texture.Bytes,
                 SpriteAtlas atlas => atlas.Pages.Sum(page => page.Bytes),
                 Model model => model.Bytes,
-                _ => stored[pair.Key].Bytes.Length,
+                _ => stored[pair.Key].Length,
             }
         );
 
@@ -343,6 +404,8 @@ public sealed class AssetBundle
         foreach (var asset in decoded.Values)
             ResourcesOf(asset)?.Dispose();
         decoded.Clear();
+        foreach (var asset in stored.Values)
+            LetGoOfOutside(asset);
         sourcesOfUndrawn.Clear();
         sourcesHeld.Clear();
     }

@@ -30,7 +30,11 @@ public static class AssetKinds
         [View] = stored => ViewRegistry.Require(stored.ReadText()).CreateAsset(),
         [Sprite] = stored => SpriteSheet.Decode(stored, canBeLetGo: true).Single(),
         [Backdrop] = stored => SpriteSheet.Decode(stored, isMipmapped: false, canBeLetGo: true).Single(),
-        [Model] = stored => GltfReader.Read(stored.Name, stored.Bytes),
+        [Model] = stored =>
+        {
+            using var glb = stored.OpenStream();
+            return GltfReader.Read(stored.Name, glb);
+        },
         [Atlas] = SpriteSheet.DecodeAtlas,
         [Clip] = stored => AnimationClip.Decode(stored.Bytes),
         [Overrides] = stored => AssetJson.Read<ControllerOverrides>(stored.Bytes).Resolve(),

@@ -119,6 +119,77 @@ public sealed class AssetBundleTests : IDisposable
     }
 
     /// <summary>
+    /// A large model is read into the C heap and decoded from there, whichever of a load and a decoding ahead comes
+    /// first, and however the bundle is let go: one unloaded while a worker decodes it keeps its bytes until that ends.
+    /// </summary>
+    [Fact]
+    public void A_large_model_decodes_from_outside_the_managed_heap_however_it_is_asked_for()
+    {
+        var glb = LargeModel(out var corners);
+        Assert.True(glb.Length > AssetBundle.LargestKeptInside);
+        var packed = AssetBundle.Pack(new StoredAsset("Models/Field", AssetKinds.Model, glb));
+        AssetBundle Read() => AssetBundle.FromBytes(packed.AsSpan());
+        int CornersOf(AssetBundle bundle) =>
+            bundle.Load<Model>("Models/Field")!.Prototype.FindInChildren<MeshRenderer>()!.Mesh.Indices.Length;
+
+        var loadedFirst = Read();
+        var model = loadedFirst.Load<Model>("Models/Field");
+        game.Run(loadedFirst.DecodeAhead(["Models/Field"]));
+        Assert.Same(model, loadedFirst.Load<Model>("Models/Field"));
+        Assert.Equal(corners, CornersOf(loadedFirst));
+
+        var aheadFirst = Read();
+        var racing = aheadFirst.DecodeAhead(["Models/Field"]);
+        Assert.Equal(corners, CornersOf(aheadFirst));
+        game.Run(racing);
+        Assert.Equal(corners, CornersOf(aheadFirst));
+
+        var unloaded = Read();
+        Assert.Equal(glb.Length, unloaded.Bytes);
+        var decoding = unloaded.DecodeAhead(["Models/Field"]);
+        unloaded.Unload();
+        game.Run(decoding);
+        Assert.Throws<ObjectDisposedException>(() => unloaded.Load<Model>("Models/Field"));
+        loadedFirst.Unload();
+        aheadFirst.Unload();
+    }
+
+    /// <summary>A field of triangles whose positions and corners take some 100 bytes a triangle.</summary>
+    static byte[] LargeModel(out int corners)
+    {
+        const int triangles = 4000;
+        Vector3[] positions =
+        [
+            .. Enumerable
+                .Range(0, triangles)
+                .SelectMany(index => new Vector3[] { new(index, 0, 0), new(index + 1, 0, 0), new(index, 1, 0) }),
+        ];
+        int[] indices = [.. Enumerable.Range(0, positions.Length)];
+        var file = SharpGLTF.Schema2.ModelRoot.CreateModel();
+        var primitive = file.CreateMesh("Field").CreatePrimitive();
+        file.UseScene(0).CreateNode("Field").Mesh = primitive.LogicalParent;
+        SharpGLTF.Schema2.Accessor Store<T>(T[] values, SharpGLTF.Memory.AttributeFormat format)
+            where T : struct
+        {
+            var accessor = file.CreateAccessor();
+            var bytes = System.Runtime.InteropServices.MemoryMarshal.AsBytes(values.AsSpan()).ToArray();
+            accessor.SetData(file.UseBufferView(bytes), 0, values.Length, format);
+            return accessor;
+        }
+        primitive.SetVertexAccessor("POSITION", Store(positions, new(SharpGLTF.Schema2.DimensionType.VEC3)));
+        primitive.SetVertexAccessor(
+            "NORMAL",
+            Store([.. positions.Select(_ => Vector3.UnitZ)], new(SharpGLTF.Schema2.DimensionType.VEC3))
+        );
+        primitive.IndexAccessor = Store(
+            indices,
+            new(SharpGLTF.Schema2.DimensionType.SCALAR, SharpGLTF.Schema2.EncodingType.UNSIGNED_INT)
+        );
+        corners = indices.Length;
+        return [.. file.WriteGLB()];
+    }
+
+    /// <summary>
     /// A picture decoded for the screen being opened is asked onto the GPU at once; one for a later screen keeps its
     /// pixels until it is first drawn, and is then drawn whole.
     /// </summary>

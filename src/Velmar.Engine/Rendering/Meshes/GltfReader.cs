@@ -33,9 +33,14 @@ public sealed class GltfReader
 
     GltfReader(string name) => this.name = name;
 
-    public static Model Read(string name, byte[] glb)
+    public static Model Read(string name, byte[] glb) => Read(name, Gltf.ModelRoot.ParseGLB(glb, checkedOnce));
+
+    /// <summary>The model in the stream, read from where it stands to its end.</summary>
+    public static Model Read(string name, Stream glb) => Read(name, Gltf.ModelRoot.ReadGLB(glb, checkedOnce));
+
+    static Model Read(string name, Gltf.ModelRoot file)
     {
-        var (reader, file) = (new GltfReader(name), Gltf.ModelRoot.ParseGLB(glb, checkedOnce));
+        var reader = new GltfReader(name);
         Part[] parts = [.. file.LogicalNodes.Select(reader.ReadPart)];
         // The parts that make the model anew hold the reader, and these keys would hold the whole file with it.
         reader.materials.Clear();
