@@ -41,6 +41,30 @@ static partial class LoadedCode
     }
 
     /// <summary>
+    /// Unmaps every page of a library's code and constants that nothing has written to; a page run or read again is
+    /// mapped anew from the file. Returns how many bytes it let go of.
+    /// </summary>
+    /// <param name="fileName">The start of the library's file name, such as <c>libLLVM</c>.</param>
+    public static long LetGoOfCode(string fileName)
+    {
+        if (!OperatingSystem.IsLinux())
+            return 0;
+        long letGo = 0;
+        try
+        {
+            foreach (var (_, start, length, _) in UntouchedCode(File.ReadLines("/proc/self/smaps"), fileName))
+                if (madvise((nint)start, (nuint)length, DontNeed) == 0)
+                    letGo += (long)length;
+        }
+        catch (Exception error)
+            when (error is IOException or UnauthorizedAccessException or EntryPointNotFoundException)
+        {
+            // A system without the process's map keeps its pages.
+        }
+        return letGo;
+    }
+
+    /// <summary>
     /// The whole pages of a mapping of <paramref name="length"/> bytes from the file's <paramref name="offset"/> that
     /// lie within the ranges given, as ranges of the file.
     /// </summary>

@@ -73,7 +73,7 @@ public sealed class LoadedCodeTests
     }
 
     [Fact]
-    public void A_librarys_loader_tables_are_found_and_read_again_after_they_are_let_go()
+    public void A_librarys_loader_tables_and_code_are_found_and_read_again_after_they_are_let_go()
     {
         if (!OperatingSystem.IsLinux())
             return;
@@ -101,6 +101,10 @@ public sealed class LoadedCodeTests
         Assert.True(LoadedCode.LetGoOfLoaderTables("libc.so") > 0);
         // A symbol is looked up in the tables just let go.
         Assert.True(NativeLibrary.GetExport(NativeLibrary.Load(libc), "getpid") != 0);
+        Assert.Equal(Environment.ProcessId, getpid());
+
+        // And its code, run again from the file.
+        Assert.True(LoadedCode.LetGoOfCode("libc.so") > 0);
         Assert.Equal(Environment.ProcessId, getpid());
     }
 
