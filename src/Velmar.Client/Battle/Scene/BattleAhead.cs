@@ -52,6 +52,8 @@ public static class BattleAhead
                 Log.Warning($"A battle's program was not linked ahead; its first frame links it. {error.Message}");
             }
         }
+        if (programs == ahead)
+            ProgramsAhead.LetGoOfCompiler();
         await decoding;
     }
 
