@@ -53,7 +53,7 @@ public static class BattleAhead
             }
         }
         if (programs == ahead)
-            ProgramsAhead.LetGoOfCompiler();
+            await ProgramsAhead.LetGoOfCompiler();
         await decoding;
     }
 
