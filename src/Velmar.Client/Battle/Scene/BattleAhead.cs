@@ -52,8 +52,6 @@ public static class BattleAhead
                 Log.Warning($"A battle's program was not linked ahead; its first frame links it. {error.Message}");
             }
         }
-        if (programs == ahead)
-            await ProgramsAhead.LetGoOfCompiler();
         await decoding;
     }
 

@@ -26,16 +26,6 @@ public sealed class ProgramsAhead : IDisposable
         linked.AddRange(shader.LinkAhead(keywords, passes));
     }
 
-    /// <summary>
-    /// Gives the pages of the driver's shader compiler back to its file, once what the next screen draws with is linked
-    /// and the screen shown compiles nothing more: the next screen's first draws, which compile what the driver makes
-    /// of each program for the state it is drawn in, map back the pages that they run, and the rest, such as the parts
-    /// that only the menus' programs reach, stays out until something runs it. Unmapping them takes the system a few
-    /// milliseconds, which the screen's frames are spared: it is done off the main thread.
-    /// </summary>
-    public static Task LetGoOfCompiler() =>
-        Gpu.IsMade ? Background.Run(() => LoadedCode.LetGoOfCode("libLLVM")) : Task.CompletedTask;
-
     public void Dispose()
     {
         if (isDisposed)
