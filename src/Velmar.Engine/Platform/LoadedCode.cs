@@ -44,9 +44,8 @@ static partial class LoadedCode
 
     /// <summary>
     /// Unmaps every page of a library's code, which nothing writes to; a page run again is mapped anew from the file.
-    /// The short map is read, a line at a time and without a string for each: a screen calls this while it is shown,
-    /// and the detailed map's lines, read as strings, made the screen's change some 30 ms slower with young
-    /// collections of their own.
+    /// The short map is read, a line at a time and without a string for each: read as strings, the lines of the
+    /// detailed map made 16 MB of garbage and young collections of their own in the screen that asked.
     /// Returns how many bytes of mappings it let go of.
     /// </summary>
     /// <param name="fileName">The start of the library's file name, such as <c>libLLVM</c>.</param>
