@@ -26,7 +26,9 @@ namespace Velmar.Benchmarks;
 /// VELMAR_BENCH_MEMORY=1 the tour's peak is broken down as well as the battle's, after it. With VELMAR_BENCH_JIT=1 as
 /// well as VELMAR_BENCH_WALK=1 it lists, after the collections, the methods compiled on the main thread in each change.
 /// With VELMAR_BENCH_SERVER=apart the server runs in a process of its own, as <c>serve</c> runs it, and not inside the
-/// game as <c>play</c> runs it: the difference in the peaks is what the server costs the game.
+/// game as <c>play</c> runs it: the difference in the peaks is what the server costs the game. With
+/// VELMAR_BENCH_TOUCHED=1 it writes what each mapped file holds resident from the battle's mark on
+/// (<see cref="TouchedPages"/>).
 /// </remarks>
 sealed class GameCost : IMeasurement
 {
@@ -250,9 +252,13 @@ sealed class GameCost : IMeasurement
         PeakBreakdown.CountPrograms("at the mark");
         tourPeak = tourMemory?.Bytes ?? 0;
         peakMemory = PeakMemory.Start();
+        TouchedPages.Report("at the battle's mark");
+        TouchedPages.LetGo();
         Change("", "tap startButton", "Battle", atRest: false);
+        TouchedPages.Report("after the battle's change");
         MeasureBattle();
         PeakBreakdown.CountPrograms("after the battle");
+        TouchedPages.Report("after the battle");
         if (MemoryOnly)
             return;
         Play("wait screen BattleResult");
@@ -261,6 +267,7 @@ sealed class GameCost : IMeasurement
         Change("tap nextButton\nwait idle", "tap nextScene", "StageSelect");
         Change("", toHome, "Home");
         MeasureTour();
+        TouchedPages.Report("at the tour's end");
         if (SpriteRecord.IsAsked)
             SpriteRecord.Write();
         ReportScreens();

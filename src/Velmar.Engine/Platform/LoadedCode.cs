@@ -1,5 +1,7 @@
+using System.Buffers;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Velmar.Engine;
 
@@ -38,6 +40,84 @@ static partial class LoadedCode
             // A system without the process's map, or a library that is not where it was, keeps its pages.
         }
         return letGo;
+    }
+
+    /// <summary>
+    /// Unmaps every page of a library's code, which nothing writes to; a page run again is mapped anew from the file.
+    /// The short map is read, a line at a time and without a string for each: read as strings, the lines of the
+    /// detailed map made 16 MB of garbage and young collections of their own in the screen that asked.
+    /// Returns how many bytes of mappings it let go of.
+    /// </summary>
+    /// <param name="fileName">The start of the library's file name, such as <c>libLLVM</c>.</param>
+    public static long LetGoOfCode(string fileName)
+    {
+        if (!OperatingSystem.IsLinux())
+            return 0;
+        var name = Encoding.UTF8.GetBytes(fileName);
+        var buffer = ArrayPool<byte>.Shared.Rent(16 << 10);
+        long letGo = 0;
+        try
+        {
+            using var map = File.OpenHandle("/proc/self/maps");
+            var (offset, kept) = (0L, 0);
+            while (true)
+            {
+                var read = RandomAccess.Read(map, buffer.AsSpan(kept), offset);
+                offset += read;
+                var rest = buffer.AsSpan(0, kept + read);
+                for (
+                    var end = rest.IndexOf((byte)'\n');
+                    end >= 0 || read == 0 && !rest.IsEmpty;
+                    end = rest.IndexOf((byte)'\n')
+                )
+                {
+                    var line = end >= 0 ? rest[..end] : rest;
+                    rest = end >= 0 ? rest[(end + 1)..] : [];
+                    if (CodeOf(line, name) is var (start, length) && madvise((nint)start, (nuint)length, DontNeed) == 0)
+                        letGo += (long)length;
+                }
+                if (read == 0)
+                    return letGo;
+                // A line longer than the buffer is no library's: it is dropped.
+                kept = rest.Length == buffer.Length ? 0 : rest.Length;
+                rest[..kept].CopyTo(buffer);
+            }
+        }
+        catch (Exception error)
+            when (error is IOException or UnauthorizedAccessException or EntryPointNotFoundException)
+        {
+            // A system without the process's map keeps its pages.
+            return letGo;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    /// <summary>
+    /// The start and length of a mapping of a library's code, by its line of the process's map
+    /// (<c>7f00-7f80 r-xp 00200000 08:01 42   /usr/lib/libcompiler.so.1</c>); none for any other line. Code can only be
+    /// read and run, and is the process's own copy of the file: a shared or writable mapping may hold what no file does.
+    /// </summary>
+    internal static (ulong Start, ulong Length)? CodeOf(ReadOnlySpan<byte> line, ReadOnlySpan<byte> fileName)
+    {
+        var space = line.IndexOf((byte)' ');
+        var path = line.IndexOf((byte)'/');
+        if (space < 0 || path < 0 || !line[(space + 1)..].StartsWith("r-xp "u8))
+            return null;
+        var file = line[path..].TrimEnd((byte)' ');
+        if (!file[(file.LastIndexOf((byte)'/') + 1)..].StartsWith(fileName))
+            return null;
+        var range = line[..space];
+        var dash = range.IndexOf((byte)'-');
+        return
+            dash > 0
+            && ulong.TryParse(range[..dash], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var start)
+            && ulong.TryParse(range[(dash + 1)..], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var end)
+            && end > start
+            ? (start, end - start)
+            : null;
     }
 
     /// <summary>

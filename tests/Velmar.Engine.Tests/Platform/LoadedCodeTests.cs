@@ -54,6 +54,31 @@ public sealed class LoadedCodeTests
         );
     }
 
+    [Theory]
+    [InlineData(
+        "7f0000200000-7f0000600000 r-xp 00200000 08:01 42   /usr/lib/libcompiler.so.1",
+        0x7f0000200000,
+        0x400000
+    )]
+    [InlineData(
+        "7f0000200000-7f0000600000 r-xp 00200000 08:01 42   /usr/lib/libcompiler.so.1 ",
+        0x7f0000200000,
+        0x400000
+    )]
+    // Its constants, which the loader may have written to; its data; a shared mapping; another library's code.
+    [InlineData("7f0000000000-7f0000200000 r--p 00000000 08:01 42   /usr/lib/libcompiler.so.1", 0, 0)]
+    [InlineData("7f0000700000-7f0000800000 rw-p 00700000 08:01 42   /usr/lib/libcompiler.so.1", 0, 0)]
+    [InlineData("7f0000700000-7f0000800000 r-xs 00700000 08:01 42   /usr/lib/libcompiler.so.1", 0, 0)]
+    [InlineData("7f0000900000-7f0000a00000 r-xp 00000000 08:01 43   /usr/lib/libother.so", 0, 0)]
+    [InlineData("7f0000900000-7f0000a00000 r-xp 00000000 08:01 43   /usr/lib/libcompiler/libother.so", 0, 0)]
+    [InlineData("7f0000900000-7f0000a00000 r-xp 00000000 00:00 0 ", 0, 0)]
+    public void Only_a_librarys_own_code_is_let_go_of(string line, ulong start, ulong length)
+    {
+        var code = LoadedCode.CodeOf(System.Text.Encoding.UTF8.GetBytes(line), "libcompiler"u8);
+
+        Assert.Equal(length == 0 ? null : (start, length), code);
+    }
+
     [Fact]
     public void Only_whole_pages_of_a_table_within_the_mapping_are_let_go()
     {
@@ -73,7 +98,7 @@ public sealed class LoadedCodeTests
     }
 
     [Fact]
-    public void A_librarys_loader_tables_are_found_and_read_again_after_they_are_let_go()
+    public void A_librarys_loader_tables_and_code_are_found_and_read_again_after_they_are_let_go()
     {
         if (!OperatingSystem.IsLinux())
             return;
@@ -101,6 +126,10 @@ public sealed class LoadedCodeTests
         Assert.True(LoadedCode.LetGoOfLoaderTables("libc.so") > 0);
         // A symbol is looked up in the tables just let go.
         Assert.True(NativeLibrary.GetExport(NativeLibrary.Load(libc), "getpid") != 0);
+        Assert.Equal(Environment.ProcessId, getpid());
+
+        // And its code, run again from the file.
+        Assert.True(LoadedCode.LetGoOfCode("libc.so") > 0);
         Assert.Equal(Environment.ProcessId, getpid());
     }
 
