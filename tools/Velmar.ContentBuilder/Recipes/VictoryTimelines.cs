@@ -40,7 +40,8 @@ sealed class VictoryTimelines : IRecipe
     }
 
     /// <summary>
-    /// It ends with the machine left of the middle, clear of the name plate, and far enough out that the whole machine,
+    /// It ends with the machine left of the middle, clear of the name plate, between two of the plaza's lamps rather than
+    /// before one, whose post otherwise rose out of its shoulder, and far enough out that the whole machine,
     /// from its feet to the tip of its mast, stands between the victory band and the bottom edge on the widest screen,
     /// whose view is the narrowest.
     /// </summary>
@@ -49,7 +50,7 @@ sealed class VictoryTimelines : IRecipe
         var shots = (
             from key in Enumerable.Range(0, CameraKeys + 1)
             let share = Ease.OutQuart.Apply((float)key / CameraKeys)
-            let around = Quaternion.Euler(0, Maths.Lerp(55, -18, share), 0)
+            let around = Quaternion.Euler(0, Maths.Lerp(55, -8, share), 0)
             let eye = around.Rotate(new(0, Maths.Lerp(15, 8, share), Maths.Lerp(24, 76, share)))
             let target = around.Rotate(new(-10 * share, Maths.Lerp(15, 13, share), 0))
             select (Time: key * Seconds / CameraKeys, Eye: eye, Facing: Quaternion.Look(target - eye))

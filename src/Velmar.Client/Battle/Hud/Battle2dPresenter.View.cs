@@ -139,6 +139,8 @@ public partial class Battle2dPresenter
         playerPerformer.canvasGroup = playerGroup;
         enemyPerformer.canvasGroup = enemyGroup;
         uiTarget.Node.IsActive = false;
+        // The marker follows a point by its middle: held by its corner, it stood up and to the right of its target.
+        uiTarget.Node.Pivot = Anchor.Center;
         waitPress.OnClick.Subscribe(_ => waitButton.OnButton());
     }
 

@@ -357,6 +357,26 @@ public sealed class HudPresenterTests
     }
 
     [Fact]
+    public void TheTargetMarkerStandsCentredUnderItsTargetsPlate()
+    {
+        using var fixture = new Fixture(players: 1);
+        var hud = fixture.Hud;
+        hud.Node.Add(new Canvas());
+        fixture.Run(hud.Initialize(false));
+        fixture.Run(hud.CreateArvUi(Enemy1));
+        fixture.Context.ActingArv = Player1;
+        fixture.Context.SetInputStandby(true);
+        fixture.Context.SetPlayerAutoTargetEnemy(fixture.Locator, Player1, Enemy1);
+        hud.UpdateAutoTarget(true);
+        fixture.Step(0.05f);
+
+        var marker = fixture.Locator.BattleUiTarget!.Node.ScreenRect;
+        var plate = ((EnemyUnitUiPresenter)hud.GetUiPresenter(Enemy1)).Node.ScreenRect;
+        Assert.Equal(plate.Center.X, marker.Center.X, 0.5f);
+        Assert.False(marker.Overlaps(plate), $"The marker at {marker} overlaps its plate at {plate}.");
+    }
+
+    [Fact]
     public void TheTargetMarkerGoesWithAFallenTarget()
     {
         using var fixture = new Fixture(players: 1);

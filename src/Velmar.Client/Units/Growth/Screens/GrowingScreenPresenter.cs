@@ -92,8 +92,10 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
             tab.TabButton.OnClick.Subscribe(this, () => model.SelectTab((GrowingTab)index));
         tabs.Run();
         model.IsRaycastBlock.Subscribe(blocker.SetActive).AddTo(this);
-        // The option effects change neither level nor limit, so their tab leaves those rows out.
-        model.IsOptionEffect.Subscribe(isOption => levelRow.IsActive = overLimitRow.IsActive = !isOption).AddTo(this);
+        // The option effects change neither level nor limit, so their tab leaves those rows out; the limit's own tab
+        // shows the steps broken under its strip, and the unit's row would say it a second time.
+        model.IsOptionEffect.Subscribe(_ => ShowUnitRows()).AddTo(this);
+        model.TabListModel.TabIndex.Subscribe(_ => ShowUnitRows()).AddTo(this);
         model.FitnessTypeImage.Subscribe(fitnessTypeIcon.SetSprite).AddTo(this);
         model.FitnessTypeName.Subscribe(name => fitnessTypeName.Text = name).AddTo(this);
         model.RefreshCombatParameter.Subscribe(RefreshCombatParameter).AddTo(this);
@@ -104,6 +106,13 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
             .Subscribe(show => performer.Play(show, model.UnitImage, model.Unit.Name))
             .AddTo(this);
         ShowAll();
+    }
+
+    void ShowUnitRows()
+    {
+        var isOption = model.IsOptionEffect.CurrentValue;
+        levelRow.IsActive = !isOption;
+        overLimitRow.IsActive = !isOption && model.TabListModel.TabIndex.CurrentValue != (int)GrowingTab.OverLimit;
     }
 
     /// <summary>Lays out again the combat panel of the tab chosen.</summary>
