@@ -20,7 +20,12 @@ public partial class Node
         where T : class => Get<T>() ?? throw new InvalidOperationException($"{Path} has no {typeof(T).Name}.");
 
     public IEnumerable<T> GetAll<T>()
-        where T : class => components.Where(component => !component.IsLeaving).OfType<T>();
+        where T : class
+    {
+        foreach (var component in components)
+            if (component is T found && !component.IsLeaving)
+                yield return found;
+    }
 
     /// <summary>Depth first. Unless asked, it does not descend into children that are switched off.</summary>
     public T? FindInChildren<T>(bool includeInactive = false)

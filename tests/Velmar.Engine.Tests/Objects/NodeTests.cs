@@ -61,6 +61,21 @@ public class NodeTests
     }
 
     [Fact]
+    public void AllOfAKindAreFoundInOrderWithoutThoseBeingDestroyed()
+    {
+        using var game = new TestGame();
+        var node = game.Add(new Node());
+        var (first, leaving, last) = (
+            node.Add(new Probe(calls)),
+            node.Add(new Probe(calls)),
+            node.Add(new Probe(calls))
+        );
+        leaving.Destroy();
+        Assert.Equal([first, last], node.GetAll<Probe>());
+        Assert.Empty(node.GetAll<TestGame>());
+    }
+
+    [Fact]
     public void AFailingHookIsLoggedAndStopsNothingElse()
     {
         using var game = new TestGame();

@@ -44,14 +44,28 @@ public class BattleCharacterManager
 
     public List<EUnitPosition> AllPlayersAndEnemiesPosition() => [.. AllPlayersPosition(), .. AllEnemiesPosition()];
 
-    public ArvInstanceData[] PlayerAndEnemyArv() =>
-        [.. arvInstances.Entries.Where(entry => entry.Key != EUnitPosition.Support).Select(entry => entry.Value)];
+    // The roster is read in plain loops: queries over its entries, pairs keyed by position, were each compiled on
+    // the game's thread as a battle began.
+    public ArvInstanceData[] PlayerAndEnemyArv() => [.. Arv(includeSupport: false)];
 
-    public ArvInstanceData[] AllArv() => [.. arvInstances.Entries.Select(entry => entry.Value)];
+    public ArvInstanceData[] AllArv() => [.. Arv(includeSupport: true)];
 
     /// <summary>Reads the roster as it is enumerated, which must not change meanwhile.</summary>
-    public IEnumerable<ArvInstanceData> AllValidArv() =>
-        arvInstances.Entries.Select(entry => entry.Value).Where(value => value.State.IsValid);
+    public IEnumerable<ArvInstanceData> AllValidArv()
+    {
+        foreach (var entry in arvInstances.Entries)
+            if (entry.Value.State.IsValid)
+                yield return entry.Value;
+    }
+
+    List<ArvInstanceData> Arv(bool includeSupport)
+    {
+        List<ArvInstanceData> found = new(arvInstances.Count);
+        foreach (var entry in arvInstances.Entries)
+            if (includeSupport || entry.Key != EUnitPosition.Support)
+                found.Add(entry.Value);
+        return found;
+    }
 
     public IEnumerable<ArvInstanceData> AllValidArv(EBattleAiTargetSearchGroup searchGroup) =>
         AllValidArv().Where(value => searchGroup.IsInGroup(value.Position));

@@ -28,8 +28,7 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
     /// <summary>
     /// Below this a lone file is read, checked and deciphered as it is asked for, quicker than the trip to a worker
     /// and back. Above it the digest and the cipher held the main thread up by milliseconds: 4 to 9 ms of each change
-    /// to home. Above it, too, an array would go among the managed large objects: a file stored plain is mapped instead,
-    /// and a bundle's file read into the C heap.
+    /// to home. Above it, too, an array would go among the managed large objects: a file stored plain is mapped instead.
     /// </summary>
     const long LargestLoadedInPlace = 256 << 10;
 
@@ -111,7 +110,7 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
                 {
                     Reading.MappedIfPlain
                         when isLarge && data.CatalogItem.EncryptionType == (int)Velmar.EncryptionType.None => Map(data),
-                    Reading.IntoScratch when isLarge => LoadIntoScratch(data),
+                    Reading.IntoScratch => LoadIntoScratch(data),
                     _ => LoadBytes(data),
                 },
                 null
@@ -169,9 +168,9 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
     }
 
     /// <summary>
-    /// A large bundle's file, read, checked and deciphered in the C heap, which takes the block back whole as soon as
-    /// the bundle has copied its assets out: read into an array, each file was a large object left for a full
-    /// collection, with a hole behind it.
+    /// A bundle's file, read, checked and deciphered in the C heap, which takes the block back as soon as the bundle has
+    /// copied its assets out: read into an array, a large file was a large object left for a full collection, with a
+    /// hole behind it, and the many small ones of a battle's loading were young garbage enough to set off a collection.
     /// </summary>
     Plain LoadIntoScratch(AssetLoadData data)
     {
@@ -235,7 +234,9 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
         NativeArray<byte>? Scratch = null
     );
 
-    /// <summary>Where a large file is read to, rather than an array: its own view, if it is stored plain; the C heap.</summary>
+    /// <summary>
+    /// Where a file is read to, rather than an array: a large file stored plain, its own view; a bundle's, the C heap.
+    /// </summary>
     enum Reading
     {
         MappedIfPlain,
