@@ -42,14 +42,21 @@ sealed class ContentSamples : ISampleSet
             Detail<ItemDetailOverLimitItemDialogPresenter, ItemDetailOverLimitItemDialogModel>(() =>
                 new(ContentFactory.GetContent(ContentCategory.Material, 1003001, 400))
             ),
+            // A unit's details open over the units it is one of, not over the items.
             Sample.OfDialog<ArvDetailDialogPresenter, ArvDetailDialogModel>(
                 () => new(ContentFactory.GetContent(Arv)),
                 (model, _) => model.Prepare()
-            ),
+            ) with
+            {
+                OverScreen = SceneDefine.UnitList,
+            },
             Sample.OfDialog<CharacterDetailDialogPresenter, CharacterDetailDialogModel>(
                 () => new(ContentFactory.GetContent(Pilot)),
                 (model, _) => model.Prepare()
-            ),
+            ) with
+            {
+                OverScreen = SceneDefine.UnitList,
+            },
             Sample.OfDialog<ContentsRewardDialogPresenter, ContentsRewardDialogModel>(
                 () => new("Daily rewards", [.. rewards[..2], Arv, Pilot], "These were added to your inventory."),
                 (model, assets) => Prepare(assets, model.RewardIconModels.Select(reward => reward.ContentModel))
