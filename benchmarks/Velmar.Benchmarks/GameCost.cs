@@ -248,6 +248,11 @@ sealed class GameCost : IMeasurement
         // put down to the home screen that it starts from.
         SkiaPrograms.Screen = "BattlePrepare";
         Play(toBattlePrepare + "wait screen BattlePrepare\nwait idle");
+        // The player sees the preparation before starting: drawn, the deck's pictures that it shows are the screen's
+        // own textures at the mark, and not pictures uploaded ahead for a battle that never draws them.
+        isDrawing = true;
+        RunFrame();
+        isDrawing = false;
         // The battle's peak comes while it loads as often as while it plays, so the mark is set before the tap.
         PeakBreakdown.CountPrograms("at the mark");
         tourPeak = tourMemory?.Bytes ?? 0;
