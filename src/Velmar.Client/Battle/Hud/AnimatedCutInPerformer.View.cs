@@ -12,14 +12,21 @@ public abstract partial class AnimatedCutInPerformer
     /// enemies at the back and of the acting unit, whom the camera frames right of the middle, and whose weapon
     /// reaches out to its left.
     /// </summary>
-    const float BandWidth = 660;
+    const float BandWidth = 730;
 
     const float BandHeight = 150;
 
     const float BandBottom = 150;
 
-    /// <summary>Where the caption starts, past the pilot's face, so that it ends well inside the band's slant.</summary>
-    const float CaptionLeft = 344;
+    /// <summary>
+    /// Where the caption starts: a clear gap past the right edge of the pilot's picture, even at the end of its drift,
+    /// so that its first letter never touches the pilot's cheek; the band reaches far enough that the longest caption
+    /// still ends inside its slant.
+    /// </summary>
+    const float CaptionLeft = 382;
+
+    /// <summary>How far the caption drifts back towards the pilot while the band holds.</summary>
+    const float CaptionDrift = 12;
 
     /// <summary>
     /// A slanted band low on the screen with the pilot and the caption on it. The band runs in battle time: it opens,
@@ -62,7 +69,7 @@ public abstract partial class AnimatedCutInPerformer
                 (0, 900),
                 (0.2f, 900),
                 (0.45f, CaptionLeft, Ease.OutCubic),
-                (1.3f, CaptionLeft - 20)
+                (1.3f, CaptionLeft - CaptionDrift)
             )
             .Raise(0.9f, nameof(AnimatorController.OnAnimationEvent), NextActionEvent)
             .Raise(1.6f, nameof(AnimatorController.OnAnimationEvent), CompletedEvent);
