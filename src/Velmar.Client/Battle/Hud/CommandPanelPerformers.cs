@@ -160,14 +160,25 @@ public sealed class SpecialAttackGaugeMaxPerformer : RectComponent
     readonly List<ColorTypeObject> colorTypeObjects = [];
     CancellationTokenSource cancellation = new();
 
+    /// <summary>The faintest the glow fades to between its beats, and the time of one fade.</summary>
+    const float GlowLow = 0.2f;
+
+    const float GlowBeat = 0.7f;
+
+    readonly CanvasGroup glow;
+    Tween? beat;
+
     public SpecialAttackGaugeMaxPerformer()
     {
         Build(
             Box(
-                // On the key's own edge, in place of its border: a ring outside it read as a second frame.
-                Pane(Ring(Theme.Red)).Fill().As(out var red).Hidden(),
-                Pane(Ring(Theme.Green)).Fill().As(out var green).Hidden()
-            )
+                    // On the key's own edge, in place of its border: a ring outside it read as a second frame. It
+                    // beats, as the full gauge's light, so that it never reads as a border of another colour.
+                    Pane(Ring(Theme.Red)).Fill().As(out var red).Hidden(),
+                    Pane(Ring(Theme.Green)).Fill().As(out var green).Hidden()
+                )
+                .Fill()
+                .With(out glow)
         );
         colorTypeObjects.AddRange([new(ColorType.Red, red), new(ColorType.Green, green)]);
     }
@@ -191,7 +202,14 @@ public sealed class SpecialAttackGaugeMaxPerformer : RectComponent
             await Wait.NextFrame();
         }
         if (!token.IsCancellationRequested && colorTypeObjects.Find(entry => entry.ColorType == color) is { } effect)
+        {
             effect.MainEffect.IsActive = true;
+            glow.Alpha = 1;
+            beat = glow.FadeTo(GlowLow, GlowBeat)
+                .SetEase(Ease.InOutQuad)
+                .SetLoops(Tween.Forever, LoopKind.Yoyo)
+                .SetLink(this);
+        }
     }
 
     public void Stop()
@@ -202,6 +220,8 @@ public sealed class SpecialAttackGaugeMaxPerformer : RectComponent
 
     void StopEffects()
     {
+        beat?.Kill();
+        beat = null;
         foreach (var effect in colorTypeObjects)
             effect.MainEffect.IsActive = false;
     }

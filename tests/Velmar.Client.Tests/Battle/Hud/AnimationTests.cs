@@ -41,6 +41,30 @@ public sealed class AnimationTests
     }
 
     [Fact]
+    public void TheFullGaugeGlowBeatsWhileItPlaysAndRestsOnceStopped()
+    {
+        using var game = new TestGame();
+        var full = game.Spawn(new SpecialAttackGaugeMaxPerformer());
+        var glow = full.Node.Require<CanvasGroup>();
+
+        full.Play(SpecialAttackGaugeMaxPerformer.ColorType.Red);
+        game.StepSeconds(0.7f);
+        var faint = glow.Alpha;
+        game.StepSeconds(0.7f);
+
+        Assert.Equal(SpecialAttackGaugeMaxPerformer.ColorType.Red, full.Playing);
+        Assert.InRange(faint, 0, 0.4f);
+        Assert.InRange(glow.Alpha, 0.8f, 1);
+
+        full.Stop();
+        var stopped = glow.Alpha;
+        game.StepSeconds(0.5f);
+
+        Assert.Null(full.Playing);
+        Assert.Equal(stopped, glow.Alpha);
+    }
+
+    [Fact]
     public void TwoPressesEndTheWaitOnce()
     {
         using var game = new TestGame();
