@@ -6,14 +6,18 @@ public sealed partial class BattleUnitDeckPresenter
 
     public BattleUnitDeckPresenter() =>
         Build(
+            // Under its heading, the rows share out the height that a taller screen gives the panel.
             Column(
                     Heading(TextOf<DeckText>("EditorSkills")),
+                    Spacer().Grow(),
                     Group("EditorCommands", [extraSkillIcon.Node, .. commandSkillIconList.Select(icon => icon.Node)]),
+                    Spacer().Grow(),
                     Row(
                         Group("EditorArv", [.. arvSpecificIcons.Select(icon => icon.Node)]),
                         Spacer(),
                         Group("EditorPilot", [.. pilotSpecificIcons.Select(icon => icon.Node)], captionWidth: 44)
-                    )
+                    ),
+                    Spacer().Grow()
                 )
                 .Gap(Theme.Unit)
                 .Padded(16)

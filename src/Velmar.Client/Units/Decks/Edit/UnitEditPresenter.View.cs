@@ -6,7 +6,7 @@ public sealed partial class UnitEditPresenter
 
     static readonly Vector2 ListCell = new(146, 204);
 
-    /// <param name="unitPanel">Stands in the overview under the slot's status, as tall as what it holds.</param>
+    /// <param name="unitPanel">Stands in the overview under the slot's status, down to the scene cards.</param>
     /// <param name="decisions">The buttons that end a choice.</param>
     public UnitEditPresenter(RectNode unitPanel, RectNode decisions) =>
         Build(
@@ -40,10 +40,10 @@ public sealed partial class UnitEditPresenter
                                     )
                                     .Gap(10),
                                 Embed(out overviewStatus),
-                                unitPanel,
                                 // On a tall screen the scene cards stay level with the buttons under the portraits,
-                                // and the panels above keep to what they hold.
-                                Spacer(),
+                                // and the unit's panel takes the room between, so that no band of the hangar shows
+                                // between the panels as a hole.
+                                unitPanel.Grow(),
                                 Column(
                                         Row(
                                                 Heading(Text("EditorScenecards")).Grow(),
