@@ -248,8 +248,9 @@ public sealed class ArvDetailsCommandSkillPresenter : RectComponent
 
     public ArvDetailsCommandSkillPresenter() =>
         Build(
-            Column(
-                    Line(TextOf<UnitsText>("CommandSkills"), TextLook.Caption),
+            // The caption at the row's start and the icons at its end, as the column's other rows set theirs.
+            Row(
+                    Line(TextOf<UnitsText>("CommandSkills"), TextLook.Caption).Grow(),
                     // The icons' corner marks stand out past their frames: the room around keeps them off the
                     // caption and off each other.
                     Row(
@@ -259,7 +260,7 @@ public sealed class ArvDetailsCommandSkillPresenter : RectComponent
                         .Gap(Theme.Unit * 2)
                         .Padded(new Insets(6, 6, 6, 0))
                 )
-                .Gap(4)
+                .Gap(Theme.Unit)
         );
 
     public void Initialize(UnitDetailsSkillsModel model)

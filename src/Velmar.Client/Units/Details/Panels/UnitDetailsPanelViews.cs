@@ -328,13 +328,17 @@ public abstract class UnitDetailsSkillPanelPresenter : RectComponent
     protected readonly Dictionary<int, UnitDetailsPassiveSkillButtonView> skillsViewList = [];
     protected UnitDetailsSkillsModel unitDetailsSkillsModel = null!;
 
+    /// <summary>
+    /// The caption at the row's start and the buttons at its end, as the column's other rows set their values, so that
+    /// the buttons do not hug the caption's edge with the column's far half empty.
+    /// </summary>
     protected UnitDetailsSkillPanelPresenter(string captionKey) =>
         Build(
-            Column(
-                    Line(TextOf<UnitsText>(captionKey), TextLook.Caption),
+            Row(
+                    Line(TextOf<UnitsText>(captionKey), TextLook.Caption).Grow(),
                     Row().Gap(Theme.Unit).Size(height: Theme.SkillIconSize).As(out buttonsRoot)
                 )
-                .Gap(4)
+                .Gap(Theme.Unit)
         );
 
     public void Initialize(UnitDetailsSkillsModel model)
