@@ -14,6 +14,7 @@ public sealed partial class ScenecardDetailsScenePresenter
     readonly Image scenecardImage;
     readonly Image scenecardBackGroundImage;
     readonly AtlasImage evaluationImage;
+    readonly RectNode evaluationRoot;
     readonly Label nameText;
     readonly Label scenecardCombatPowerText;
     readonly RectNode rewardRandomTextRoot;
@@ -49,7 +50,13 @@ public sealed partial class ScenecardDetailsScenePresenter
                             )
                             .Gap(4)
                             .Grow(),
-                        AtlasSprite(out evaluationImage).Square(44)
+                        // The card's rating, named: a letter alone in the corner read as a stray mark.
+                        Column(
+                                Line(TextOf<UnitsText>("Rating"), TextLook.SmallCaption).Aligned(Anchor.Center),
+                                AtlasSprite(out evaluationImage).Square(44)
+                            )
+                            .Gap(2)
+                            .As(out evaluationRoot)
                     )
                     .Gap(Gap),
                 CombatPower(out scenecardCombatPowerText).As(out combatPowerRoot),

@@ -84,12 +84,12 @@ public sealed partial class ScenecardDetailsScenePresenter
             })
             .AddTo(this);
         nameModel.MainName.Where(NotEmpty).Subscribe(text => nameText.Text = text).AddTo(this);
-        evaluationImage.Node.IsActive = false;
+        evaluationRoot.IsActive = false;
         evaluationRankModel
             .EvaluationRank.Where(NotEmpty)
             .Subscribe(name =>
             {
-                evaluationImage.Node.IsActive = true;
+                evaluationRoot.IsActive = true;
                 evaluationImage.SetSprite(name);
             })
             .AddTo(this);
