@@ -106,6 +106,34 @@ public sealed class UnitIconTests : IDisposable
     }
 
     [Fact]
+    public void A_notice_s_tag_is_as_wide_as_its_word_and_never_wider_than_the_icon()
+    {
+        var (view, arv) = (new UnitIconPresenter(), new ArvIconModel(Arv(isLock: false)));
+        game.Show(view.Node);
+        view.UpdateContent(arv);
+        var icon = ((RectNode)view.Node).ScreenRect;
+        var scale = icon.Width / Theme.IconSize;
+
+        var (shortTag, shortWord) = Tag("In deck");
+        var (longTag, longWord) = Tag("Equipped in the second deck");
+
+        // The short word keeps its whole size on a tag that leaves the picture beside it clear; the long one is
+        // fitted inside the icon.
+        Assert.True(shortTag.Width < icon.Width * 0.75f, $"{shortTag} runs across the icon {icon}");
+        Assert.True(shortTag.Width / scale >= shortWord, $"{shortTag} is narrower than its word, {shortWord} wide");
+        Assert.True(longTag.Width / scale < longWord, $"{longTag} is as wide as its word, {longWord}");
+        Assert.Equal(longTag, longTag.Intersect(icon));
+
+        (Rect Tag, float Word) Tag(string word)
+        {
+            arv.SetNotice(IconModelBase.NoticeType.Blue, word);
+            game.Step();
+            var label = view.Node.FindAllInChildren<RichLabel>().Single(label => label.Text == word);
+            return (((RectNode)label.Node.Parent!).ScreenRect, label.PreferredWidth);
+        }
+    }
+
+    [Fact]
     public void Every_unit_has_a_value_for_every_sort_key_and_an_icon_for_every_skill()
     {
         foreach (var arv in All<ArvIconModel>(new ArvIconFactory(ReferenceType.Master)))

@@ -12,6 +12,7 @@ public abstract partial class IconPresenterBase : RectComponent
     protected RichLabel? noticeText;
     protected Graphic? noticeImage;
     protected Graphic? noticeFrameImage;
+    RectNode? noticePlate;
 
     IconModelBase? model;
     bool isInitialized;
@@ -76,10 +77,24 @@ public abstract partial class IconPresenterBase : RectComponent
     {
         if (noticeText is { } label)
         {
-            Follow(icon.Notice, text => label.Text = text);
+            Follow(
+                icon.Notice,
+                text =>
+                {
+                    label.Text = text;
+                    if (noticePlate is { } plate)
+                        FitNotice(plate, label);
+                }
+            );
+            // The outline widens the word, so its tag is fitted again.
             Follow(
                 icon.NoticeTextColor,
-                type => SpriteTables.UnitNoticeOutline.GetBundleData(type)?.OutlineMaterial.ApplyTo(label)
+                type =>
+                {
+                    SpriteTables.UnitNoticeOutline.GetBundleData(type)?.OutlineMaterial.ApplyTo(label);
+                    if (noticePlate is { } plate)
+                        FitNotice(plate, label);
+                }
             );
         }
         if (noticeImage is { } plate && noticeFrameImage is { } frame)

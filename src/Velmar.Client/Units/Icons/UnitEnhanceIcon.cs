@@ -59,12 +59,9 @@ public sealed class UnitEnhanceIconPresenter : IconScrollItemPresenter
                     .Holding(
                         IconPresenterBase
                             .NoticePlace(
-                                Pane(
-                                    Surface.Tag(IconModelBase.IconStatusBlue),
-                                    Line(out useText, TextOf<UnitsText>(UnitsText.InDeck), TextLook.Tag)
-                                        .Aligned(Anchor.Center)
-                                        .Fill(new(4, 0))
-                                )
+                                Row(Line(out useText, TextOf<UnitsText>(UnitsText.InDeck), TextLook.Tag))
+                                    .Padded(new(IconPresenterBase.NoticePadding, 0))
+                                    .On(Surface.Tag(IconModelBase.IconStatusBlue))
                             )
                             .As(out usePlate),
                         Embed(out pilotIcon).At(Anchor.TopLeft, -3, 3).With(new CanvasGroup { BlocksTouches = false })

@@ -10,10 +10,9 @@ public sealed class ArvMaterialIconPresenter : UnitIconPresenter
         Node.Holding(
             // In the place that every word across an icon takes, clear of the machine's visor.
             NoticePlace(
-                    Pane(
-                        Surface.Tag(Theme.Green),
-                        Line(TextOf<UnitsText>("SkillUpMark"), TextLook.Tag).Aligned(Anchor.Center).Fill(new(4, 0))
-                    )
+                    Row(Line(TextOf<UnitsText>("SkillUpMark"), TextLook.Tag))
+                        .Padded(new(NoticePadding, 0))
+                        .On(Surface.Tag(Theme.Green))
                 )
                 .As(out skillUpFrame),
             Pane(Surface.Selection).Fill().As(out select)
