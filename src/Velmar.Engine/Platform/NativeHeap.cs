@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Velmar.Engine;
@@ -27,17 +28,38 @@ static partial class NativeHeap
         });
     }
 
+    /// <summary>The longest that free pages stay with the heap between changes of screen.</summary>
+    static readonly TimeSpan returnedEvery = TimeSpan.FromSeconds(1);
+
+    /// <summary>When the free pages were last handed back, on the system's monotonic clock.</summary>
+    static long returnedAt;
+
     /// <summary>Hands the pages that freed native blocks leave behind back to the system.</summary>
     public static void ReturnFreePages()
     {
+        returnedAt = Stopwatch.GetTimestamp();
         OnGlibc(() => malloc_trim(0));
+    }
+
+    /// <summary>
+    /// At the end of a frame, at most once a second: hands the free pages back as a screen change does. Between
+    /// changes, through a battle above all, software GL's memory for each frame's draws comes and goes in blocks below
+    /// the large-block bound, and what it frees stays resident, up to a frame's worth at the heap's top (see
+    /// <see cref="KeepAFramesWorthOfPages"/>) and in holes within it that later frames do not fill: 6 to 9 MB of a
+    /// battle's peak. Handing them back takes a third of a millisecond as a rule and 5 at the most, and the frame after
+    /// it takes its own pages back once, which the battle's slowest frames do not show; each frame doing so would.
+    /// </summary>
+    internal static void ReturnFreePagesNowAndThen()
+    {
+        if (Stopwatch.GetElapsedTime(returnedAt) >= returnedEvery)
+            ReturnFreePages();
     }
 
     /// <summary>
     /// Lets the heap keep a frame's worth of freed memory at its top. Software GL allocates every draw's vertices anew,
     /// megabytes a frame in blocks below the large-block bound, and glibc would give those pages back as each frame
     /// frees them and fault them in again, zeroed, in the next: a fifth of the main thread's time in a battle.
-    /// <see cref="ReturnFreePages"/> still hands them back at a screen change.
+    /// <see cref="ReturnFreePages"/> still hands them back at a screen change, and once a second between changes.
     /// </summary>
     public static void KeepAFramesWorthOfPages()
     {

@@ -34,6 +34,7 @@ public static class GameLoop
         Register(FramePhase.Awaits, RunAwaits);
         Register(FramePhase.LateUpdates, HookList.LateUpdates.Run);
         Register(FramePhase.EndOfFrame, RunEndOfFrame);
+        Register(FramePhase.EndOfFrame, NativeHeap.ReturnFreePagesNowAndThen);
         Register(FramePhase.Destruction, Destructible.DestroyDoomed);
         Register(FramePhase.Destruction, Texture.ReleaseDropped);
 
