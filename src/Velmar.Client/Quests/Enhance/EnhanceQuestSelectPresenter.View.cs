@@ -26,7 +26,8 @@ public sealed partial class EnhanceQuestSelectPresenter
                     )
                     .Fill()
                     .As(out questListRoot),
-                Box(Embed(out questBattleDetailPresenter).Along(Anchor.Right))
+                // The battle's panel hugs what it holds, under the header, as the main quest's does.
+                Box(Embed(out questBattleDetailPresenter).At(Anchor.TopRight))
                     .Fill(new(0, Theme.HeaderHeight + 8, Theme.Margin, 16))
             )
         );
