@@ -61,23 +61,21 @@ public sealed partial class PurchaseDialogPresenter
                                     .Fill()
                                     .As(out noProduct)
                             )
-                            // Two whole rows and the gaps after them: the scroll bar says that more follow.
-                            .Size(height: 2 * (PurchaseScrollItemPresenter.RowHeight + Theme.Unit)),
+                            // Four whole rows and the gaps after them where the screen has the room, down to two where
+                            // it has not: the scroll bar says that more follow.
+                            .Size(height: 4 * (PurchaseScrollItemPresenter.RowHeight + Theme.Unit)),
                         Paragraph(out storeNotice, TextLook.Caption)
                     )
                     .Gap(12),
-                // The two notices are lesser keys at the left, so that History and Close keep their full size inside
-                // the frame's margins.
+                // The two notices at the left and the dialog's own keys at the right, all in the small lettering
+                // that the notices' long captions need and as tall as full keys, so that the footer is one even row
+                // inside the frame's margins.
                 footer: Row(
-                        // The notices keep their small lettering but stand as tall as the keys beside them, so
-                        // that the footer is one even row.
-                        SmallButton(out settlementLaw, TextOf<CommonText>(CommonText.FundSettlementTitle))
-                            .Size(height: Theme.ButtonHeight),
-                        SmallButton(out transactionLaw, TextOf<CommonText>(CommonText.SpecifiedCommercialCodeTitle))
-                            .Size(height: Theme.ButtonHeight),
+                        FooterKey(out settlementLaw, TextOf<CommonText>(CommonText.FundSettlementTitle)),
+                        FooterKey(out transactionLaw, TextOf<CommonText>(CommonText.SpecifiedCommercialCodeTitle)),
                         Spacer(),
-                        NegativeButton(out purchaseHistory, TextOf<PurchaseText>("History")).Size(width: 176),
-                        NegativeButton(out close, TextOf<CommonText>(CommonText.Close)).Size(width: 176)
+                        FooterKey(out purchaseHistory, TextOf<PurchaseText>("History")).Size(width: 176),
+                        FooterKey(out close, TextOf<CommonText>(CommonText.Close)).Size(width: 176)
                     )
                     .Size(width: (int)DialogSize.Large - 2 * Theme.Margin)
             )
@@ -87,6 +85,12 @@ public sealed partial class PurchaseDialogPresenter
             [packs]
         );
     }
+
+    static RectNode FooterKey(
+        out ButtonComponent button,
+        Wording caption,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(button))] string name = ""
+    ) => SmallButton(out button, caption, name).Size(height: Theme.ButtonHeight);
 
     static RectNode List(
         out ScrollView list,

@@ -32,8 +32,8 @@ sealed class StorySamples : ISampleSet
                 async () =>
                 {
                     DialogManager.Instance.AddCacheDialog(StoryShareConfirmDialogPresenter.Prototype);
-                    // The sample has no account in, so the handle is made of the name that the profile's
-                    // pictures give the sample player, as the game makes it of the commander's name.
+                    // The sample has no account in, so the handle is made of the name that the opening gives a new
+                    // commander, which every other picture of the player shows, as the game makes it of theirs.
                     var dialog = new StoryShareConfirmDialogModel(
                         OutboxSocialClient.HandleOf(SamplePlayerName),
                         (await Screenshots())[0]
@@ -45,7 +45,7 @@ sealed class StorySamples : ISampleSet
             ),
         ];
 
-    const string SamplePlayerName = "Maren Holt";
+    const string SamplePlayerName = "Tova Linden";
 
     /// <summary>The share campaign's own pictures, as the sample world has them.</summary>
     static async Task<Sprite[]> Screenshots()

@@ -185,6 +185,37 @@ public sealed class PurchaseTests
         }
     }
 
+    [Fact]
+    public void The_history_prices_a_purchase_as_the_store_that_sold_it_and_the_catalogue_only_where_it_sells_none()
+    {
+        using var game = Started();
+        var products = TestStore.CatalogueProducts();
+        var sixty = Database.DatabaseManager.Instance.PurchaseLineupMasterTable.FindByPurchaseLineupId(SixtyStones);
+        var sold = Database.DatabaseManager.Instance.PurchaseProductMasterTable.FindByPurchaseIdAndOperatingSystem(
+            (sixty.PurchaseId, OperatingSystemType)
+        );
+        HistoryData[] bought =
+        [
+            new((int)PurchaseType.OutrightPurchase, SixtyStones, "2030-04-01 12:00:00"),
+            new((int)PurchaseType.ItemsDirectGrant, Pack, "2030-04-01 11:00:00"),
+        ];
+        var repository = new FakeRepository { Catalogue = true };
+
+        var history = new PurchaseHistoryDialogModel(new(bought), repository, products);
+        var onlySixty = new PurchaseHistoryDialogModel(
+            new(bought),
+            repository,
+            [.. products.Where(product => product.StoreProductId == sold.StoreProductId)]
+        );
+
+        Assert.Equal(["Free", "Free"], Rows(history).Select(row => row.PriceText));
+        Assert.Equal(["Free", null], Rows(onlySixty).Select(row => row.PriceText));
+        Assert.Equal(sold.PriceJpy, Rows(history)[0].Price);
+
+        static PurchaseHistoryScrollItemModel[] Rows(PurchaseHistoryDialogModel model) =>
+            [.. model.ScrollItemModelList.Cast<PurchaseHistoryScrollItemModel>()];
+    }
+
     static TestGame Started()
     {
         var game = TestContent.StartGame();
@@ -233,11 +264,31 @@ public sealed class PurchaseTests
 
         public bool ShouldCheckBirthday() => NoBirthday;
 
-        public PurchaseLineupMaster? GetPurchaseLineupMaster(int purchaseLineupId) => null;
+        /// <summary>Whether the catalogue's records are found, as the history looks them up.</summary>
+        public bool Catalogue;
 
-        public PurchaseProductMaster? GetPurchaseProductMaster(int purchaseId) => null;
+        static Database.DatabaseManager Tables => Database.DatabaseManager.Instance;
 
-        public PurchaseDirectMaster? GetPurchaseDirectMaster(int purchaseId) => null;
+        public PurchaseLineupMaster? GetPurchaseLineupMaster(int purchaseLineupId) =>
+            Catalogue ? Tables.PurchaseLineupMasterTable.FindByPurchaseLineupId(purchaseLineupId) : null;
+
+        public PurchaseProductMaster? GetPurchaseProductMaster(int purchaseId) =>
+            Catalogue
+            && Tables.PurchaseProductMasterTable.TryFindByPurchaseIdAndOperatingSystem(
+                (purchaseId, OperatingSystemType),
+                out var product
+            )
+                ? product
+                : null;
+
+        public PurchaseDirectMaster? GetPurchaseDirectMaster(int purchaseId) =>
+            Catalogue
+            && Tables.PurchaseDirectMasterTable.TryFindByPurchaseIdAndOperatingSystem(
+                (purchaseId, OperatingSystemType),
+                out var direct
+            )
+                ? direct
+                : null;
 
         public void SetLimitType(int limitType) { }
 

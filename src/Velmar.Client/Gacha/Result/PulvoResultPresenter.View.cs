@@ -59,26 +59,32 @@ public sealed partial class PulvoResultPresenter
                     Box().Fill().Pressable(out fullScreenButton),
                     Column(
                             Line(TextOf<PulvoText>(PulvoText.PulvoResult), TextLook.Headline).Aligned(Anchor.Center),
-                            // The cards stand in the middle of the room between the title and the way on.
-                            Spacer(),
-                            // Cells wide enough that a card's name stands on one line under it, so that ten cards
-                            // and the way on fit the screen however their names run.
-                            Grid(new(ResultCellWidth, CardCellHeight + RowGap), 5)
-                                .As(out resultGrid)
-                                .Aligned(Anchor.Center),
-                            // The way on waits at the bottom, below however many cards were drawn.
-                            Spacer(),
+                            // The cards stand in the middle of the room between the title and the way on, drawn
+                            // larger where that room is larger than they need. Cells are wide enough that a card's
+                            // name stands on one line under it, so that ten cards and the way on fit the screen
+                            // however their names run.
+                            Box(
+                                    Grid(new(ResultCellWidth, CardCellHeight + RowGap), 5)
+                                        .As(out resultGrid)
+                                        .At(Anchor.Center)
+                                        .LargerWithRoom(most: 1.4f, margin: 2 * Theme.Unit)
+                                )
+                                .Grow(),
+                            // The way on waits at the bottom, below however many cards were drawn, its keys' feet on
+                            // one line however tall each is.
                             Row(
                                     Row(
                                             Line(TextOf<PulvoText>("RecruitPoints"), TextLook.Caption),
                                             Line(out points, TextLook.Title)
                                         )
                                         .Gap(8)
+                                        .Size(height: Theme.ButtonHeight)
                                         .As(out pointsRoot),
                                     // What the draw brought besides its cards reads beside the points that it
                                     // gathered, clear of the grid.
                                     Row(Line(TextOf<PulvoText>("BonusItems"), TextLook.Caption))
                                         .Gap(8)
+                                        .Size(height: Theme.ButtonHeight)
                                         .As(out bonusRow)
                                         .Pressable(out bonusItemsButton),
                                     Spacer(),
@@ -87,6 +93,7 @@ public sealed partial class PulvoResultPresenter
                                     Embed(out buttonGroupPresenter)
                                 )
                                 .Gap(Theme.Margin)
+                                .Aligned(Anchor.BottomLeft)
                         )
                         .Gap(Theme.Unit)
                         .Fill(new(Theme.Margin, 24, Theme.Margin, Theme.Margin))

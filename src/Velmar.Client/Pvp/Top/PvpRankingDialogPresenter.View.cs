@@ -27,10 +27,11 @@ public sealed partial class PvpRankingDialogPresenter
             .Gap(16)
             .Aligned(Anchor.Center);
         var list = Box(
-                ScrollList(out scrollView, () => new PvpRankingCardPresenter(), rowHeight: 112).Fill(),
+                ScrollList(out scrollView, () => new PvpRankingCardPresenter(), PvpRankingCardPresenter.Height).Fill(),
                 Line(TextOf<PvpText>("RankingEmpty"), TextLook.Quiet).At(Anchor.Center).As(out emptyText)
             )
-            .Size(height: 336);
+            // Four rows where the screen has the room, and three under the header and footer at 16:9.
+            .Size(height: 4 * (PvpRankingCardPresenter.Height + Theme.Unit) - Theme.Unit);
         var pager = Row(
                 IconButton(out ButtonComponent previousPage, Glyphs.ChevronLeft),
                 Line(out Label currentPage, TextLook.Strong).Aligned(Anchor.Center).Size(width: 64),
@@ -69,11 +70,14 @@ public sealed partial class PvpRankingDialogPresenter
 
 public sealed partial class PvpRankingCardPresenter
 {
+    /// <summary>A row as tall as its unit's icon and its paddings, so that three stand whole in the dialog at 16:9.</summary>
+    public const float Height = 80;
+
     public PvpRankingCardPresenter() =>
         Build(
             Row(
-                    Embed(out badgePresenter).Size(64, 64),
-                    Embed(out unitIcon).Square(88),
+                    Embed(out badgePresenter).Size(56, 56),
+                    Embed(out unitIcon).Square(Height - 2 * Theme.Unit),
                     Column(
                             Row(Line(out userName, TextLook.Strong), AtlasSprite(out userRank).Square(36))
                                 .Gap(Theme.Unit)

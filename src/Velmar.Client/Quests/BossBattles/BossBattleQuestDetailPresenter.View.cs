@@ -51,7 +51,8 @@ public sealed partial class BossBattleQuestDetailPresenter
                     )
                     .Gap(2 * Theme.Unit)
                     .BelowHeader(right: Theme.Margin + PanelWidth + 2 * Theme.Unit),
-                Box(questDetailPresenter.Node.Along(Anchor.Right).Named("Panel"))
+                // The battle's panel hugs what it holds, under the header, as the main quest's does.
+                Box(questDetailPresenter.Node.At(Anchor.TopRight).Named("Panel"))
                     .Fill(new(0, Theme.HeaderHeight + 8, Theme.Margin, 16))
             )
         );

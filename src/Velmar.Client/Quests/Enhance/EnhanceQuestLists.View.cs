@@ -110,7 +110,7 @@ public sealed partial class EnhanceQuestScrollItemPresenter
                                         )
                                         .Gap(2)
                                 )
-                                .Gap(20)
+                                .Gap(12)
                                 // The count keeps a margin from the row's edge, which the amber rim of a chosen row,
                                 // drawn larger, otherwise brought up against its caption.
                                 .Padded(new(16, 8, Theme.Margin, 8))

@@ -21,11 +21,13 @@ public sealed partial class EnhanceQuestSelectPresenter
                             .Padded(new(12, 6))
                             .On(Surface.Hud)
                             .At(Anchor.TopLeft, Theme.Margin, -(Theme.HeaderHeight + 12)),
-                        Box().Fill(new(Theme.Margin, Theme.HeaderHeight + 84, 640, 16)).As(out questListAnchor)
+                        // Clear of the detail panel by more than the chosen row grows past the list's width.
+                        Box().Fill(new(Theme.Margin, Theme.HeaderHeight + 84, 656, 16)).As(out questListAnchor)
                     )
                     .Fill()
                     .As(out questListRoot),
-                Box(Embed(out questBattleDetailPresenter).Along(Anchor.Right))
+                // The battle's panel hugs what it holds, under the header, as the main quest's does.
+                Box(Embed(out questBattleDetailPresenter).At(Anchor.TopRight))
                     .Fill(new(0, Theme.HeaderHeight + 8, Theme.Margin, 16))
             )
         );

@@ -337,7 +337,7 @@ public sealed class BattleStagePage
                             .Select(wave => Tab(string.Format(GetText<QuestText>("WaveNumber"), wave)).Grow()),
                     ])
                 ),
-                // The wave's enemies in a well that takes the panel's room to spare, drawn larger where it is tall,
+                // The wave's enemies in a well that takes the panel's room to spare, drawn as large as it has room for,
                 // as at 4:3: they stood small at its top over an empty half.
                 Box(
                         Row([
@@ -347,7 +347,7 @@ public sealed class BattleStagePage
                             ])
                             .Gap(Theme.Unit)
                             .At(Anchor.Center)
-                            .LargerWithRoom(most: 1.4f, margin: 2 * Theme.Unit)
+                            .LargerWithRoom(most: 1.8f, margin: 2 * Theme.Unit)
                     )
                     .On(Surface.Well)
                     .Grow()

@@ -33,7 +33,8 @@ public sealed partial class InfoListDialogPresenter
                                 TextOf<InfoText>("InfoEmpty"),
                                 name: "news"
                             )
-                            .Size(height: 308)
+                            // Five rows where the screen has the room; the frame takes back what a shorter one lacks.
+                            .Size(height: 5 * (InfoScrollItemPresenter.Height + Theme.Unit) - Theme.Unit)
                             .With(out iconListPresenter)
                     )
                     .Gap(16),

@@ -52,6 +52,9 @@ public static class Glyphs
     public static readonly Contour Gift = Of(
         "M2 7H11V12H2ZM13 7H22V12H13ZM4 13.5H11V22H4ZM13 13.5H20V22H13ZM12 6 6 5.5 7.5 1ZM12 6 16.5 1 18 5.5Z"
     );
+
+    /// <summary>A carrying case with its handle: what the player holds, kept apart from the gift of a present.</summary>
+    public static readonly Contour Case = Of("M8 3H16V7H14V5H10V7H8ZM2 7H22V21H2ZM2 12.5H22V14H2Z");
     public static readonly Contour Flag = Of("M4 2H6.5V22H4ZM8 3H21L17.5 8.5 21 14H8Z");
     public static readonly Contour Person = Of("M12 2A5 5 0 1 0 12 12 5 5 0 1 0 12 2ZM3 22V18L8 13.5H16L21 18V22Z");
     public static readonly Contour Heart = Of("M12 21.5 3.6 13A5.6 5.6 0 0 1 12 5.6 5.6 5.6 0 0 1 20.4 13Z");

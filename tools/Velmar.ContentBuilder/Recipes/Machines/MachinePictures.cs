@@ -34,6 +34,25 @@ sealed class MachinePictures : IRecipe
             );
     }
 
+    /// <summary>
+    /// The window, grown as little as it must, at its own shape, to hold the whole of what the photograph shows with a
+    /// narrow margin; a window that holds it already is kept as it is.
+    /// </summary>
+    internal static SKRect Holding(SKRect window, SKRectI used, Vector2 shape)
+    {
+        var margin = 0.03f * MathF.Max(used.Width, used.Height);
+        var whole = SKRect.Inflate(used, margin, margin);
+        if (window.Contains(whole))
+            return window;
+        var around = SKRect.Union(window, whole);
+        var (width, height) = (around.Width, around.Height);
+        if (width / height < shape.X / shape.Y)
+            width = height * shape.X / shape.Y;
+        else
+            height = width * shape.Y / shape.X;
+        return SKRect.Create(around.MidX - width / 2, around.MidY - height / 2, width, height);
+    }
+
     static List<Asset> Photograph((Machine, Script, bool) input)
     {
         var (machine, set, hasMovie) = input;
@@ -72,8 +91,10 @@ sealed class MachinePictures : IRecipe
         var icon = machine.IsQorv
             ? Around(head, iconSize, bounds.Size.Y * 0.85f, 0.58f)
             : Around(head, iconSize, 11.5f, 0.5f);
+        // A Qorv's portrait shows it whole: one whose tail or spires rise past the window round its head has the
+        // window widened to hold them, about the same middle, rather than cut off at its edge.
         var portrait = machine.IsQorv
-            ? Around(head, portraitSize, bounds.Size.Y * 1.35f, 0.55f)
+            ? Holding(Around(head, portraitSize, bounds.Size.Y * 1.35f, 0.55f), whole, portraitSize)
             : Around(head, portraitSize, 21, 0.32f);
         List<Asset> pictures =
         [
