@@ -123,10 +123,14 @@ static unsafe class Gpu
     }
 
     /// <summary>
-    /// When the last change of screen, or the last dialog over a screen, ended, and the frames left to draw before the
-    /// cache is cut.
+    /// When the last change of screen, or the last dialog over a screen, ended, the frames left to draw before the
+    /// cache is cut, and the frames drawn and stepped by then.
     /// </summary>
-    static (long At, int Frames) trim;
+    static (long At, int Frames, long Drawn, long Stepped) trim;
+
+    /// <summary>A mark for the cut to come after the frames of <see cref="FramesBeforeTrim"/>.</summary>
+    static (long, int, long, long) TrimMark() =>
+        (Stopwatch.GetTimestamp(), FramesBeforeTrim, FramesDrawn, Time.FrameCount);
 
     /// <summary>
     /// Marks the end of a change of screen: a few frames on, Skia's cache lets go of all that those frames did not
@@ -136,7 +140,7 @@ static unsafe class Gpu
     /// </summary>
     internal static void TrimSkiaCacheSoon()
     {
-        (trim, isTrimmingSkiaOnly) = ((Stopwatch.GetTimestamp(), FramesBeforeTrim), false);
+        (trim, isTrimmingSkiaOnly) = (TrimMark(), false);
         ChangeEndedAt = trim.At;
     }
 
@@ -152,7 +156,7 @@ static unsafe class Gpu
     {
         // A cut still to come, after a change or the last dialog, stays whole.
         isTrimmingSkiaOnly = (trim.Frames == 0 || isTrimmingSkiaOnly) && !isLast;
-        trim = (Stopwatch.GetTimestamp(), FramesBeforeTrim);
+        trim = TrimMark();
     }
 
     /// <summary>Whether the cut to come leaves the pages of atlases, the spares and the bundles' sources alone.</summary>
@@ -177,8 +181,31 @@ static unsafe class Gpu
         FramesDrawn++;
         if (trim.Frames == 0 || --trim.Frames > 0 || skia is null)
             return;
+        Trim();
+    }
+
+    /// <summary>
+    /// As a frame begins: makes the cut that <see cref="AfterFrame"/> makes once the frames since the mark have been
+    /// stepped, where fewer of them were drawn, as when frames are stepped without a picture between some of them.
+    /// The cut waits for one frame of the screen reached to be drawn, so that it keeps what the screen draws.
+    /// </summary>
+    internal static void TrimIfOverdue()
+    {
+        if (
+            trim.Frames == 0
+            || skia is null
+            || FramesDrawn == trim.Drawn
+            || Time.FrameCount - trim.Stepped < FramesBeforeTrim
+        )
+            return;
+        trim.Frames = 0;
+        Trim();
+    }
+
+    static void Trim()
+    {
         var since = (long)Stopwatch.GetElapsedTime(trim.At).TotalMilliseconds;
-        skia.PurgeUnusedResources(Math.Max(since, 1));
+        skia!.PurgeUnusedResources(Math.Max(since, 1));
         skia.SetResourceCacheLimit(SkiaCacheBytes);
         if (isTrimmingSkiaOnly)
         {

@@ -15,6 +15,7 @@ public static class Screen
 
     static Screen()
     {
+        GameLoop.Register(FramePhase.Input, Gpu.TrimIfOverdue);
         GameLoop.Register(FramePhase.Drawing, static () => GameWindow.Current?.Draw());
         GameLoop.Resetting += static () =>
             (NativeSize, RenderScale, FrameRateLimit, VSync, Dpi) = (defaultSize, 1, 60, true, DefaultDpi);

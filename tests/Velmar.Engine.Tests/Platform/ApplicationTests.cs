@@ -113,12 +113,14 @@ public sealed class ApplicationTests
     /// <summary>
     /// What a dialog drew over a screen stays in Skia's cache for as long as the screen is shown, unless the cut after
     /// it has gone takes it, a few frames on; what the screen itself draws stays. The pages of atlases that only the
-    /// dialog drew go too once it was the last, and not while others may be waiting to show theirs.
+    /// dialog drew go too once it was the last, and not while others may be waiting to show theirs. Frames stepped
+    /// and not drawn count, once one has been drawn.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void What_a_dialog_drew_leaves_the_drawing_caches_a_few_frames_after_it_has_gone(bool isLast)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void What_a_dialog_drew_leaves_the_drawing_caches_a_few_frames_after_it_has_gone(bool isLast, bool isStepped)
     {
         using var game = new TestGame();
         using var source = Picture.Generate("paged", 8, 8, (_, _) => Color.Blue);
@@ -145,7 +147,16 @@ public sealed class ApplicationTests
         Assert.Equal(withDialog, SkiaCacheBytes());
 
         Application.TrimDrawingCachesAfterDialog(isLast);
-        Frames(3);
+        if (isStepped)
+        {
+            // Stepped alone, the screen has drawn nothing that the cut could keep.
+            game.Step(3);
+            Assert.Equal(withDialog, SkiaCacheBytes());
+            Frames(1);
+            game.Step();
+        }
+        else
+            Frames(3);
         Assert.Equal(screenAlone, SkiaCacheBytes());
         Assert.Equal(isLast, page.DriverBytes == 0);
 

@@ -18,45 +18,30 @@ public sealed class DamageNumberMaterials
 
     public bool IsLoaded => sheetsToCome == 0;
 
-    /// <summary>
-    /// The sheets, kept for the run once they have come: every battle shows them, and decoding them again for each
-    /// battle cost every entry milliseconds. The game's own asset manager holds them, and never lets them go.
-    /// </summary>
-    static Texture[]? keptSheets;
-
     /// <summary>The sheets ordered and not yet delivered; none before they are ordered.</summary>
     int sheetsToCome = -1;
 
     /// <summary>
-    /// Takes the kept sheets, or orders them for the asset manager's next wait, whose batch decodes them on the
-    /// workers; loaded one by one they were decoded on the main thread.
+    /// Orders the sheets for the asset manager's next wait, whose batch decodes them on the workers; loaded one by one
+    /// they were decoded on the main thread. They go with the screen's manager: kept for the run, they held some 6 MB
+    /// through every menu after the first battle, and the preparation of the next decodes them ahead again.
     /// </summary>
     public void Order(IAssetManager assets)
     {
         if (sheetsToCome >= 0)
             return;
-        if (keptSheets is { } kept && !Array.Exists(kept, sheet => sheet.IsDisposed))
-        {
-            Take(kept);
-            sheetsToCome = 0;
-            return;
-        }
-        // Ordered through the game's manager, not the screen's, so that the screen's end does not unload them.
-        var game = AssetManagerUtility.CreateAssetManager();
         var arrived = new Texture[3];
         sheetsToCome = arrived.Length;
         foreach (var (index, path) in DamageNumberSheets.Paths.Index())
-            game.Load<Texture>(
+            assets.Load<Texture>(
                 path,
                 sheet =>
                 {
                     arrived[index] =
                         sheet
                         ?? throw new InvalidOperationException("The numbers over the units have no picture: " + path);
-                    if (--sheetsToCome > 0)
-                        return;
-                    Take(arrived);
-                    keptSheets = arrived;
+                    if (--sheetsToCome == 0)
+                        Take(arrived);
                 }
             );
     }

@@ -25,13 +25,15 @@ public sealed class BattleViewAheadTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void One_wait_brings_the_number_sheets_and_the_stage_and_the_sheets_are_kept_for_the_next_battle()
+    public void One_wait_brings_the_number_sheets_and_the_stage_and_the_battle_screen_lets_the_sheets_go()
     {
-        view.OrderAhead(assets);
-        view.OrderAhead(assets);
+        var screen = game.Spawn(new SceneAssetManager());
+        screen.Initialize(assets);
+        view.OrderAhead(screen);
+        view.OrderAhead(screen);
         Assert.False(view.numberMaterials!.IsLoaded);
 
-        game.Run(assets.Wait());
+        game.Run(screen.Wait());
 
         Assert.True(view.numberMaterials.IsLoaded);
         Assert.All(
@@ -39,13 +41,18 @@ public sealed class BattleViewAheadTests : IDisposable
             material => Assert.NotNull(material.GetTexture("_MainTex"))
         );
         Assert.NotNull(AssetBundle.FindLoaded<Template>(BattleAssetPathResolver.GetBackgroundStagePath(101)));
-        game.Run(view.numberMaterials.Load(assets));
+        game.Run(view.numberMaterials.Load(screen));
+        Assert.Equal(3, HeldSheets());
 
-        // The next battle's numbers take the same sheets at once.
-        var next = new DamageNumberMaterials();
-        next.Order(assets);
-        Assert.True(next.IsLoaded);
-        Assert.Same(view.numberMaterials.Digits.GetTexture("_MainTex"), next.Digits.GetTexture("_MainTex"));
+        // The menus after the battle draw no numbers: the sheets go with the battle's screen.
+        screen.Node.Destroy();
+        game.Step();
+        Assert.Equal(0, HeldSheets());
+
+        static int HeldSheets() =>
+            AssetManagerUtility.Bundles.Count(bundle =>
+                !bundle.IsKept && DamageNumberSheets.Paths.Contains(bundle.LoadPath)
+            );
     }
 
     [Fact]

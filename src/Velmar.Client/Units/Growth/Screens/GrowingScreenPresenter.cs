@@ -69,6 +69,13 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
 
     public override void Run()
     {
+        // The tabs switch off the pages of those not selected before the pages are filled: filled while on, their
+        // images had the atlas pages that they show decoded and put on the GPU during the change, for no frame to
+        // draw (the overlimit tab's skill signs, some 9 MB).
+        tabs.Initialize(model.TabListModel);
+        foreach (var (index, tab) in tabs.Presenters.Index())
+            tab.TabButton.OnClick.Subscribe(this, () => model.SelectTab((GrowingTab)index));
+        tabs.Run();
         (background.Sprite, unitImage.Sprite) = (model.Background, model.UnitImage);
         optionPresenter.Run();
         overLimitPresenter.Run();
@@ -87,10 +94,6 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
             model.TabListModel.TabIndex.Subscribe(_ => ShowAwakening(false)).AddTo(this);
         }
         model.EnhanceCampaignBadge.IsVisible.Subscribe(campaignLabel.SetActive).AddTo(this);
-        tabs.Initialize(model.TabListModel);
-        foreach (var (index, tab) in tabs.Presenters.Index())
-            tab.TabButton.OnClick.Subscribe(this, () => model.SelectTab((GrowingTab)index));
-        tabs.Run();
         model.IsRaycastBlock.Subscribe(blocker.SetActive).AddTo(this);
         // The option effects change neither level nor limit, so their tab leaves those rows out; the limit's own tab
         // shows the steps broken under its strip, and the unit's row would say it a second time.
