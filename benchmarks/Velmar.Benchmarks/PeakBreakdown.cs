@@ -453,6 +453,7 @@ sealed class PeakBreakdown : IDisposable
                 culture,
                 $"    {group.Key} x{group.Count()}: {group.Sum(mesh => mesh.MemoryBytes) / 1e6:0.0} MB in memory, {group.Sum(mesh => mesh.GpuBytes) / 1e6:0.0} MB in the driver"
             );
+        text.AppendLine(StoredOutside());
         text.AppendLine(BundlesHeld());
         text.AppendLine("  resident by mapping, MB:");
         foreach (var (part, bytes) in Mappings().OrderByDescending(part => part.Value).Where(part => part.Value >= 1e6))
@@ -491,6 +492,33 @@ sealed class PeakBreakdown : IDisposable
         catch (InvalidOperationException)
         {
             return "  bundles: changing as they were read";
+        }
+    }
+
+    static string StoredOutside()
+    {
+        try
+        {
+            var outside = AssetBundle.StoredOutside;
+            return string.Join(
+                '\n',
+                outside
+                    .OrderByDescending(asset => asset.Length)
+                    .Take(8)
+                    .Select(asset =>
+                        string.Create(CultureInfo.InvariantCulture, $"    {asset.Path}: {asset.Length / 1e6:0.0} MB")
+                    )
+                    .Prepend(
+                        string.Create(
+                            CultureInfo.InvariantCulture,
+                            $"  models stored in the C heap, not decoded: {outside.Sum(asset => (long)asset.Length) / 1e6:0.0} MB in {outside.Length}"
+                        )
+                    )
+            );
+        }
+        catch (InvalidOperationException)
+        {
+            return "  models stored in the C heap: changing as they were read";
         }
     }
 
