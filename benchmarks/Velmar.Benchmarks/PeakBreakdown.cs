@@ -500,6 +500,7 @@ sealed class PeakBreakdown : IDisposable
         try
         {
             var outside = AssetBundle.StoredOutside;
+            var (alive, bytes, dropped, droppedBytes) = NativeArrays.Counts;
             return string.Join(
                 '\n',
                 outside
@@ -511,7 +512,7 @@ sealed class PeakBreakdown : IDisposable
                     .Prepend(
                         string.Create(
                             CultureInfo.InvariantCulture,
-                            $"  models stored in the C heap, not decoded: {outside.Sum(asset => (long)asset.Length) / 1e6:0.0} MB in {outside.Length}"
+                            $"  arrays in the C heap: {bytes / 1e6:0.0} MB in {alive} alive; {droppedBytes / 1e6:0.0} MB in {dropped} given back only as they were collected, since the start; of those alive, models stored, not decoded: {outside.Sum(asset => (long)asset.Length) / 1e6:0.0} MB in {outside.Length}"
                         )
                     )
             );
