@@ -454,6 +454,7 @@ sealed class PeakBreakdown : IDisposable
                 $"    {group.Key} x{group.Count()}: {group.Sum(mesh => mesh.MemoryBytes) / 1e6:0.0} MB in memory, {group.Sum(mesh => mesh.GpuBytes) / 1e6:0.0} MB in the driver"
             );
         text.AppendLine(StoredOutside());
+        text.AppendLine(SceneTrees());
         text.AppendLine(BundlesHeld());
         text.AppendLine("  resident by mapping, MB:");
         foreach (var (part, bytes) in Mappings().OrderByDescending(part => part.Value).Where(part => part.Value >= 1e6))
@@ -492,6 +493,54 @@ sealed class PeakBreakdown : IDisposable
         catch (InvalidOperationException)
         {
             return "  bundles: changing as they were read";
+        }
+    }
+
+    /// <summary>
+    /// The trees of the loaded scenes, shown or not, largest first, with their nodes and components: what the screens
+    /// before keep alive through the one shown.
+    /// </summary>
+    static string SceneTrees()
+    {
+        try
+        {
+            var roots = Scenes
+                .All.ToArray()
+                .Append(Scenes.Persistent)
+                .SelectMany(scene => scene.Roots.ToArray().Select(root => (Scene: scene.Name, Root: root)))
+                .Select(tree =>
+                    (
+                        tree.Scene,
+                        tree.Root.Name,
+                        tree.Root.IsActive,
+                        Nodes: tree.Root.Subtree().Count(),
+                        Components: tree.Root.Subtree().Sum(node => node.Components.Count)
+                    )
+                )
+                .ToArray();
+            return string.Join(
+                '\n',
+                roots
+                    .OrderByDescending(tree => tree.Nodes)
+                    .Take(12)
+                    .Select(tree =>
+                        string.Create(
+                            CultureInfo.InvariantCulture,
+                            $"    {tree.Scene}/{tree.Name}{(tree.IsActive ? "" : " (hidden)")}: {tree.Nodes} nodes, {tree.Components} components"
+                        )
+                    )
+                    .Prepend(
+                        string.Create(
+                            CultureInfo.InvariantCulture,
+                            $"  scenes' trees: {roots.Length}, {roots.Sum(tree => tree.Nodes)} nodes ({roots.Where(tree => !tree.IsActive).Sum(tree => tree.Nodes)} hidden), {roots.Sum(tree => tree.Components)} components"
+                        )
+                    )
+            );
+        }
+        catch (Exception error)
+            when (error is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
+        {
+            return "  scenes' trees: changing as they were read";
         }
     }
 
