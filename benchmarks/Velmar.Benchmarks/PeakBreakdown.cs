@@ -714,29 +714,39 @@ sealed class PeakBreakdown : IDisposable
     /// The collector's reservation: the run of adjacent anonymous mappings around a pinned array, which together
     /// span what the collector reserved, committed or not.
     /// </summary>
+    /// <remarks>
+    /// Followed run by run as the lines come, with nothing listed: the breakdown is read again at each step of a
+    /// battle's loading, and a list of every mapping was garbage counted against the change being measured.
+    /// </remarks>
     static (ulong Start, ulong End) ManagedRange()
     {
         var probe = GC.AllocateArray<byte>(16, pinned: true);
         var address = (ulong)Marshal.UnsafeAddrOfPinnedArrayElement(probe, 0);
-        var ranges = new List<(ulong Start, ulong End)>();
+        (ulong Start, ulong End) run = (0, 0),
+            found = (0, 0);
+        var isInRun = false;
         ForEachLine(
             "/proc/self/maps",
             line =>
             {
-                if (Field(line, 5).IsEmpty)
-                    ranges.Add(RangeOf(line));
+                if (!Field(line, 5).IsEmpty)
+                    return;
+                var range = RangeOf(line);
+                if (range.Start != run.End)
+                {
+                    if (isInRun && found == (0, 0))
+                        found = run;
+                    run = range;
+                }
+                else
+                    run.End = range.End;
+                isInRun |= address >= range.Start && address < range.End;
             }
         );
         GC.KeepAlive(probe);
-        var at = ranges.FindIndex(range => address >= range.Start && address < range.End);
-        if (at < 0)
-            return (0, 0);
-        var (first, last) = (at, at);
-        while (first > 0 && ranges[first - 1].End == ranges[first].Start)
-            first--;
-        while (last < ranges.Count - 1 && ranges[last].End == ranges[last + 1].Start)
-            last++;
-        return (ranges[first].Start, ranges[last].End);
+        return found != (0, 0) ? found
+            : isInRun ? run
+            : (0, 0);
     }
 
     /// <summary>
