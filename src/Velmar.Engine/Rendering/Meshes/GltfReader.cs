@@ -235,7 +235,7 @@ public sealed partial class GltfReader
     )
     {
         var (mesh, material) = (
-            ReadMesh(primitive, isStill: rig is null),
+            ReadMesh(primitive),
             primitive.Material is { } given ? ReadMaterial(given) : new(Shader.Find("Unlit/Opaque"))
         );
         if (rig is null)
@@ -261,7 +261,7 @@ public sealed partial class GltfReader
     /// Each attribute is read straight from its buffer where it lies there as plain values, and the vertices and
     /// triangles are written once, in the mesh's own memory.
     /// </summary>
-    Mesh ReadMesh(Gltf.MeshPrimitive primitive, bool isStill = false)
+    Mesh ReadMesh(Gltf.MeshPrimitive primitive)
     {
         var positions = Floats(primitive.GetVertexAccessor("POSITION"), accessor => accessor.AsVector3Array());
         var normals = Floats(primitive.GetVertexAccessor("NORMAL"), accessor => accessor.AsVector3Array());
@@ -271,8 +271,7 @@ public sealed partial class GltfReader
         var weights = new Fours(this, primitive.GetVertexAccessor("WEIGHTS_0"));
         var triangles = Triangles(primitive);
         var mesh = new Mesh { Name = $"{name}/{primitive.LogicalParent.Name}" };
-        // A still mesh lets its triangles go once it is drawn or cut.
-        var vertices = mesh.Rewrite(positions.Length, triangles.Length, out var indices, isLetGo: isStill);
+        var vertices = mesh.Rewrite(positions.Length, triangles.Length, out var indices, isRead: true);
         for (var index = 0; index < vertices.Length; index++)
             vertices[index] = new(
                 positions[index] * mirror,
