@@ -453,6 +453,8 @@ sealed class PeakBreakdown : IDisposable
                 culture,
                 $"    {group.Key} x{group.Count()}: {group.Sum(mesh => mesh.MemoryBytes) / 1e6:0.0} MB in memory, {group.Sum(mesh => mesh.GpuBytes) / 1e6:0.0} MB in the driver"
             );
+        text.AppendLine(StoredOutside());
+        text.AppendLine(SceneTrees());
         text.AppendLine(BundlesHeld());
         text.AppendLine("  resident by mapping, MB:");
         foreach (var (part, bytes) in Mappings().OrderByDescending(part => part.Value).Where(part => part.Value >= 1e6))
@@ -491,6 +493,82 @@ sealed class PeakBreakdown : IDisposable
         catch (InvalidOperationException)
         {
             return "  bundles: changing as they were read";
+        }
+    }
+
+    /// <summary>
+    /// The trees of the loaded scenes, shown or not, largest first, with their nodes and components: what the screens
+    /// before keep alive through the one shown.
+    /// </summary>
+    static string SceneTrees()
+    {
+        try
+        {
+            var roots = Scenes
+                .All.ToArray()
+                .Append(Scenes.Persistent)
+                .SelectMany(scene => scene.Roots.ToArray().Select(root => (Scene: scene.Name, Root: root)))
+                .Select(tree =>
+                    (
+                        tree.Scene,
+                        tree.Root.Name,
+                        tree.Root.IsActive,
+                        Nodes: tree.Root.Subtree().Count(),
+                        Components: tree.Root.Subtree().Sum(node => node.Components.Count)
+                    )
+                )
+                .ToArray();
+            return string.Join(
+                '\n',
+                roots
+                    .OrderByDescending(tree => tree.Nodes)
+                    .Take(12)
+                    .Select(tree =>
+                        string.Create(
+                            CultureInfo.InvariantCulture,
+                            $"    {tree.Scene}/{tree.Name}{(tree.IsActive ? "" : " (hidden)")}: {tree.Nodes} nodes, {tree.Components} components"
+                        )
+                    )
+                    .Prepend(
+                        string.Create(
+                            CultureInfo.InvariantCulture,
+                            $"  scenes' trees: {roots.Length}, {roots.Sum(tree => tree.Nodes)} nodes ({roots.Where(tree => !tree.IsActive).Sum(tree => tree.Nodes)} hidden), {roots.Sum(tree => tree.Components)} components"
+                        )
+                    )
+            );
+        }
+        catch (Exception error)
+            when (error is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
+        {
+            return "  scenes' trees: changing as they were read";
+        }
+    }
+
+    static string StoredOutside()
+    {
+        try
+        {
+            var outside = AssetBundle.StoredOutside;
+            var (alive, bytes, dropped, droppedBytes) = NativeArrays.Counts;
+            return string.Join(
+                '\n',
+                outside
+                    .OrderByDescending(asset => asset.Length)
+                    .Take(8)
+                    .Select(asset =>
+                        string.Create(CultureInfo.InvariantCulture, $"    {asset.Path}: {asset.Length / 1e6:0.0} MB")
+                    )
+                    .Prepend(
+                        string.Create(
+                            CultureInfo.InvariantCulture,
+                            $"  arrays in the C heap: {bytes / 1e6:0.0} MB in {alive} alive; {droppedBytes / 1e6:0.0} MB in {dropped} given back only as they were collected, since the start; of those alive, models stored, not decoded: {outside.Sum(asset => (long)asset.Length) / 1e6:0.0} MB in {outside.Length}"
+                        )
+                    )
+            );
+        }
+        catch (InvalidOperationException)
+        {
+            return "  models stored in the C heap: changing as they were read";
         }
     }
 
@@ -636,29 +714,39 @@ sealed class PeakBreakdown : IDisposable
     /// The collector's reservation: the run of adjacent anonymous mappings around a pinned array, which together
     /// span what the collector reserved, committed or not.
     /// </summary>
+    /// <remarks>
+    /// Followed run by run as the lines come, with nothing listed: the breakdown is read again at each step of a
+    /// battle's loading, and a list of every mapping was garbage counted against the change being measured.
+    /// </remarks>
     static (ulong Start, ulong End) ManagedRange()
     {
         var probe = GC.AllocateArray<byte>(16, pinned: true);
         var address = (ulong)Marshal.UnsafeAddrOfPinnedArrayElement(probe, 0);
-        var ranges = new List<(ulong Start, ulong End)>();
+        (ulong Start, ulong End) run = (0, 0),
+            found = (0, 0);
+        var isInRun = false;
         ForEachLine(
             "/proc/self/maps",
             line =>
             {
-                if (Field(line, 5).IsEmpty)
-                    ranges.Add(RangeOf(line));
+                if (!Field(line, 5).IsEmpty)
+                    return;
+                var range = RangeOf(line);
+                if (range.Start != run.End)
+                {
+                    if (isInRun && found == (0, 0))
+                        found = run;
+                    run = range;
+                }
+                else
+                    run.End = range.End;
+                isInRun |= address >= range.Start && address < range.End;
             }
         );
         GC.KeepAlive(probe);
-        var at = ranges.FindIndex(range => address >= range.Start && address < range.End);
-        if (at < 0)
-            return (0, 0);
-        var (first, last) = (at, at);
-        while (first > 0 && ranges[first - 1].End == ranges[first].Start)
-            first--;
-        while (last < ranges.Count - 1 && ranges[last].End == ranges[last + 1].Start)
-            last++;
-        return (ranges[first].Start, ranges[last].End);
+        return found != (0, 0) ? found
+            : isInRun ? run
+            : (0, 0);
     }
 
     /// <summary>

@@ -396,6 +396,10 @@ public sealed class AssetBundle
             }
         );
 
+    /// <summary>The assets of every loaded bundle whose stored bytes lie in the C heap, not decoded yet.</summary>
+    internal static StoredAsset[] StoredOutside =>
+        [.. loaded.SelectMany(bundle => bundle.stored.Values).Where(asset => asset.Outside is not null)];
+
     /// <summary>Disposes everything that was loaded from this bundle.</summary>
     public void Unload()
     {

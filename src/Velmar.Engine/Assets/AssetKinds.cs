@@ -30,11 +30,7 @@ public static class AssetKinds
         [View] = stored => ViewRegistry.Require(stored.ReadText()).CreateAsset(),
         [Sprite] = stored => SpriteSheet.Decode(stored, canBeLetGo: true).Single(),
         [Backdrop] = stored => SpriteSheet.Decode(stored, isMipmapped: false, canBeLetGo: true).Single(),
-        [Model] = stored =>
-        {
-            using var glb = stored.OpenStream();
-            return GltfReader.Read(stored.Name, glb);
-        },
+        [Model] = stored => GltfReader.Read(stored.Name, stored.Contents),
         [Atlas] = SpriteSheet.DecodeAtlas,
         [Clip] = stored => AnimationClip.Decode(stored.Bytes),
         [Overrides] = stored => AssetJson.Read<ControllerOverrides>(stored.Bytes).Resolve(),

@@ -21,12 +21,6 @@ public sealed record StoredAsset(string Path, string Kind, byte[] Bytes)
 
     public BinaryReader OpenReader() => new(new MemoryStream(Bytes, writable: false));
 
-    /// <summary>The bytes from their start, wherever they lie: those outside for as long as the bundle holds them.</summary>
-    public unsafe Stream OpenStream()
-    {
-        if (Outside is not { } outside)
-            return new MemoryStream(Bytes, writable: false);
-        fixed (byte* start = outside.Span)
-            return new UnmanagedMemoryStream(start, outside.Length);
-    }
+    /// <summary>The bytes, wherever they lie: those outside for as long as the bundle holds them.</summary>
+    public ReadOnlySpan<byte> Contents => Outside is { } outside ? outside.Span : Bytes;
 }

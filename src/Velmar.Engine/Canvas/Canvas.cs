@@ -68,12 +68,16 @@ public sealed class Canvas : RectComponent
     }
 
     /// <summary>The nodes that show on the screen, in drawing order.</summary>
+    /// <remarks>
+    /// Filtered within each canvas, so that no pair of canvas and node is made for every node: a script that waits for
+    /// something to show asks this at every frame.
+    /// </remarks>
     public static IEnumerable<Node> ShownNodes() =>
-        from canvas in InOrder()
-        where canvas.IsOnScreen
-        from node in canvas.Node.Subtree(includeInactive: false)
-        where node.FindInParents<Canvas>() == canvas
-        select node;
+        InOrder()
+            .Where(canvas => canvas.IsOnScreen)
+            .SelectMany(canvas =>
+                canvas.Node.Subtree(includeInactive: false).Where(node => node.FindInParents<Canvas>() == canvas)
+            );
 
     internal static void DrawAll(Camera? camera, RenderTexture target)
     {

@@ -18,6 +18,7 @@ public sealed unsafe class NativeArray<T> : IDisposable
         ArgumentOutOfRangeException.ThrowIfNegative(length);
         Length = length;
         values = (T*)NativeMemory.Alloc((nuint)Math.Max(1, length), (nuint)sizeof(T));
+        NativeArrays.Count(1, (long)length * sizeof(T));
     }
 
     public int Length { get; }
@@ -38,7 +39,12 @@ public sealed unsafe class NativeArray<T> : IDisposable
     }
 
     /// <summary>One dropped undisposed, as a mesh's copy of its triangles may be with its model, gives its room back.</summary>
-    ~NativeArray() => Free();
+    ~NativeArray()
+    {
+        if (values is not null)
+            NativeArrays.CountDropped((long)Length * sizeof(T));
+        Free();
+    }
 
     void Free()
     {
@@ -46,5 +52,36 @@ public sealed unsafe class NativeArray<T> : IDisposable
             return;
         NativeMemory.Free(values);
         values = null;
+        NativeArrays.Count(-1, -(long)Length * sizeof(T));
+    }
+}
+
+/// <summary>What the arrays in the C heap hold, for the memory breakdown.</summary>
+static class NativeArrays
+{
+    static long alive,
+        bytes,
+        dropped,
+        droppedBytes;
+
+    /// <summary>Those alive, and those that were dropped undisposed and given back only as they were collected.</summary>
+    internal static (long Alive, long Bytes, long Dropped, long DroppedBytes) Counts =>
+        (
+            Interlocked.Read(ref alive),
+            Interlocked.Read(ref bytes),
+            Interlocked.Read(ref dropped),
+            Interlocked.Read(ref droppedBytes)
+        );
+
+    internal static void Count(int arrays, long size)
+    {
+        Interlocked.Add(ref alive, arrays);
+        Interlocked.Add(ref bytes, size);
+    }
+
+    internal static void CountDropped(long size)
+    {
+        Interlocked.Increment(ref dropped);
+        Interlocked.Add(ref droppedBytes, size);
     }
 }

@@ -76,7 +76,7 @@ public sealed class MeshTests : IDisposable
     }
 
     /// <summary>
-    /// A large still mesh, read in place and let go once drawn, is written outside the managed heap, where it leaves no
+    /// A large mesh, read in place and here let go once drawn, is written outside the managed heap, where it leaves no
     /// hole among the large objects: it reads, cuts and draws as one in lists does, and new triangles go back to those.
     /// </summary>
     [Fact]
@@ -87,7 +87,7 @@ public sealed class MeshTests : IDisposable
         var mesh = new Mesh();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
 
-        var vertices = mesh.Rewrite(4000, 6000, out var indices, isLetGo: true);
+        var vertices = mesh.Rewrite(4000, 6000, out var indices, isRead: true);
         square.Vertices.CopyTo(vertices);
         square.Indices.CopyTo(indices);
         mesh.Keep(4, 6);

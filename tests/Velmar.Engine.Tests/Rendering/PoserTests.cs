@@ -27,7 +27,7 @@ public sealed class PoserTests : IDisposable
     {
         var view = new SkinBuffers().ViewFor(camera);
         poser.Pose(mesh, palette, places, camera.View * camera.Projection, isMirrored: false, keepsBacks: true, view);
-        return (view.Indices[..view.Count], places.InWorld);
+        return (view.Indices[..view.Count], places.InWorld.ToArray());
     }
 
     static Vector3 FirstCorner(Poser poser, Mesh mesh, Matrix4x4 joint, PosedPlaces places, Camera camera) =>

@@ -9,7 +9,7 @@ namespace Velmar.Engine;
 /// Reads binary glTF, mirroring X on the way, since glTF is right-handed. docs/rendering.md lists the extras by which a
 /// file names shaders, layers, components and clip events.
 /// </summary>
-public sealed class GltfReader
+public sealed partial class GltfReader
 {
     static readonly Vector3 mirror = new(-1, 1, 1);
     static readonly GameTypes.Index<Type> components = new(types =>
@@ -31,17 +31,69 @@ public sealed class GltfReader
     readonly Dictionary<Gltf.Material, Material> materials = [];
     readonly string name;
 
-    GltfReader(string name) => this.name = name;
+    /// <summary>
+    /// The file's binary chunk, where it lies in the bytes being read, and where each buffer view lies in it: only for
+    /// as long as <see cref="Read(string, ReadOnlySpan{byte})"/> runs.
+    /// </summary>
+    readonly unsafe byte* binary;
+    readonly int binaryLength;
+    readonly BinaryChunk.View[] views;
 
-    public static Model Read(string name, byte[] glb) => Read(name, Gltf.ModelRoot.ParseGLB(glb, checkedOnce));
+    /// <summary>
+    /// Whether the parsed file holds its buffers itself, a copy of the binary chunk, from which any accessor can be
+    /// decoded; else it holds only their layout, and the reader reads the chunk in place.
+    /// </summary>
+    readonly bool holdsBuffers;
 
-    /// <summary>The model in the stream, read from where it stands to its end.</summary>
-    public static Model Read(string name, Stream glb) => Read(name, Gltf.ModelRoot.ReadGLB(glb, checkedOnce));
-
-    static Model Read(string name, Gltf.ModelRoot file)
+    unsafe GltfReader(string name, byte* binary, int binaryLength, BinaryChunk.View[] views, bool holdsBuffers)
     {
-        var reader = new GltfReader(name);
-        Part[] parts = [.. file.LogicalNodes.Select(reader.ReadPart)];
+        this.binary = binary;
+        (this.name, this.binaryLength, this.views, this.holdsBuffers) = (name, binaryLength, views, holdsBuffers);
+    }
+
+    public static Model Read(string name, byte[] glb) => Read(name, (ReadOnlySpan<byte>)glb);
+
+    /// <summary>
+    /// The model in the bytes, which may lie outside the managed heap. The vertices, triangles and joints' matrices are
+    /// read where they lie in the binary chunk, straight into the meshes' own memory: the parser is given the file's
+    /// layout without the chunk, which it would otherwise copy whole into a managed array for every model read.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The bytes are not a whole binary glTF file.</exception>
+    public static unsafe Model Read(string name, ReadOnlySpan<byte> glb)
+    {
+        var chunk = BinaryChunk.Of(glb);
+        fixed (byte* start = glb)
+        {
+            if (chunk.Layout() is { } layout)
+                try
+                {
+                    var file = Gltf.ModelRoot.ParseGLB(layout, checkedOnce);
+                    if (file.LogicalImages.Count == 0 && file.LogicalAnimations.Count == 0)
+                        return Read(new(name, start + chunk.Offset, chunk.Length, chunk.Views, false), file, chunk);
+                }
+                catch (NeedsItsBuffers) { }
+            // Pictures, motions and any accessor that is not plain values are decoded by the parser from its own copy.
+            var whole = Gltf.ModelRoot.ParseGLB(glb.ToArray(), checkedOnce);
+            return Read(new(name, start + chunk.Offset, chunk.Length, chunk.Views, true), whole, chunk);
+        }
+    }
+
+    /// <summary>Met reading only the file's layout: an accessor that can only be decoded from the parser's buffers.</summary>
+    sealed class NeedsItsBuffers : Exception;
+
+    static Model Read(GltfReader reader, Gltf.ModelRoot file, BinaryChunk chunk)
+    {
+        var name = reader.name;
+        Part[] parts;
+        try
+        {
+            parts = [.. file.LogicalNodes.Select(node => reader.ReadPart(node, chunk))];
+        }
+        catch
+        {
+            reader.owned.ForEach(resource => resource.Dispose());
+            throw;
+        }
         // The parts that make the model anew hold the reader, and these keys would hold the whole file with it.
         reader.materials.Clear();
         return new(
@@ -136,7 +188,7 @@ public sealed class GltfReader
             ? sampler.GetCubicKeys().Select(key => new Key<T>(key.Key, convert(key.Value.Value)))
             : sampler.GetLinearKeys().Select(key => new Key<T>(key.Key, convert(key.Value)));
 
-    Part ReadPart(Gltf.Node node)
+    Part ReadPart(Gltf.Node node, BinaryChunk chunk)
     {
         var skin = node.Skin;
         // A skinned node may name a coarse mesh on the same joints, a primitive for each of its own.
@@ -144,12 +196,13 @@ public sealed class GltfReader
             (int?)node.Extras?["coarse"] is { } index && skin is not null
                 ? node.LogicalParent.LogicalMeshes[index].Primitives
                 : null;
+        var bindMatrices = skin is null ? [] : BindMatrices(skin, chunk);
         return new(
             NodeMaker(node.Name ?? "Node", node.LocalTransform.GetDecomposed(), node.Extras),
             node.VisualParent?.LogicalIndex,
             [
                 .. node.Mesh?.Primitives.Select(
-                    (primitive, index) => ReadRenderer(primitive, skin, coarse?.ElementAtOrDefault(index))
+                    (primitive, index) => ReadRenderer(primitive, skin, bindMatrices, coarse?.ElementAtOrDefault(index))
                 )
                     ?? [],
             ],
@@ -174,10 +227,15 @@ public sealed class GltfReader
             };
     }
 
-    Func<Node[], Renderer> ReadRenderer(Gltf.MeshPrimitive primitive, Gltf.Skin? rig, Gltf.MeshPrimitive? coarse)
+    Func<Node[], Renderer> ReadRenderer(
+        Gltf.MeshPrimitive primitive,
+        Gltf.Skin? rig,
+        Matrix4x4[] bindMatrices,
+        Gltf.MeshPrimitive? coarse
+    )
     {
         var (mesh, material) = (
-            ReadMesh(primitive, isStill: rig is null),
+            ReadMesh(primitive),
             primitive.Material is { } given ? ReadMaterial(given) : new(Shader.Find("Unlit/Opaque"))
         );
         if (rig is null)
@@ -188,7 +246,7 @@ public sealed class GltfReader
             return _ => new MeshRenderer(mesh) { SharedMaterial = material };
         }
         var flip = Matrix4x4.CreateScale(mirror);
-        var skin = new Skin(mesh, [.. rig.InverseBindMatrices.Select(matrix => flip * matrix * flip)])
+        var skin = new Skin(mesh, [.. bindMatrices.Select(matrix => flip * matrix * flip)])
         {
             Coarse = coarse is null ? null : ReadMesh(coarse),
         };
@@ -203,18 +261,17 @@ public sealed class GltfReader
     /// Each attribute is read straight from its buffer where it lies there as plain values, and the vertices and
     /// triangles are written once, in the mesh's own memory.
     /// </summary>
-    Mesh ReadMesh(Gltf.MeshPrimitive primitive, bool isStill = false)
+    Mesh ReadMesh(Gltf.MeshPrimitive primitive)
     {
         var positions = Floats(primitive.GetVertexAccessor("POSITION"), accessor => accessor.AsVector3Array());
         var normals = Floats(primitive.GetVertexAccessor("NORMAL"), accessor => accessor.AsVector3Array());
         var colors = Floats(primitive.GetVertexAccessor("COLOR_0"), accessor => accessor.AsColorArray());
         var uvs = Floats(primitive.GetVertexAccessor("TEXCOORD_0"), accessor => accessor.AsVector2Array());
-        var joints = new Fours(primitive.GetVertexAccessor("JOINTS_0"));
-        var weights = new Fours(primitive.GetVertexAccessor("WEIGHTS_0"));
+        var joints = new Fours(this, primitive.GetVertexAccessor("JOINTS_0"));
+        var weights = new Fours(this, primitive.GetVertexAccessor("WEIGHTS_0"));
         var triangles = Triangles(primitive);
         var mesh = new Mesh { Name = $"{name}/{primitive.LogicalParent.Name}" };
-        // A still mesh lets its triangles go once it is drawn or cut.
-        var vertices = mesh.Rewrite(positions.Length, triangles.Length, out var indices, isLetGo: isStill);
+        var vertices = mesh.Rewrite(positions.Length, triangles.Length, out var indices, isRead: true);
         for (var index = 0; index < vertices.Length; index++)
             vertices[index] = new(
                 positions[index] * mirror,
@@ -237,7 +294,7 @@ public sealed class GltfReader
     /// The values of an accessor of plain floats, where they lie in its buffer, or what its own decoder makes of any
     /// other; none without the accessor.
     /// </summary>
-    static ReadOnlySpan<T> Floats<T>(Gltf.Accessor? accessor, Func<Gltf.Accessor, IList<T>> decode)
+    ReadOnlySpan<T> Floats<T>(Gltf.Accessor? accessor, Func<Gltf.Accessor, IList<T>> decode)
         where T : unmanaged
     {
         if (accessor is null)
@@ -248,7 +305,29 @@ public sealed class GltfReader
             && TryPacked(accessor, out var bytes)
         )
             return MemoryMarshal.Cast<byte, T>(bytes);
-        return decode(accessor).ToArray();
+        return decode(Decodable(accessor)).ToArray();
+    }
+
+    /// <summary>The accessor, when the parser holds the buffers to decode it from.</summary>
+    Gltf.Accessor Decodable(Gltf.Accessor accessor) => holdsBuffers ? accessor : throw new NeedsItsBuffers();
+
+    /// <summary>
+    /// The joints' inverse bind matrices, read in place where they are plain matrices of floats; each the identity
+    /// when the file gives none.
+    /// </summary>
+    Matrix4x4[] BindMatrices(Gltf.Skin skin, BinaryChunk chunk)
+    {
+        if (chunk.BindMatricesOf(skin.LogicalIndex) is not { } index)
+            return [.. Enumerable.Repeat(Matrix4x4.Identity, skin.JointsCount)];
+        var accessor = skin.LogicalParent.LogicalAccessors[index];
+        if (
+            accessor is { Encoding: Gltf.EncodingType.FLOAT, Dimensions: Gltf.DimensionType.MAT4, Normalized: false }
+            && accessor.Count == skin.JointsCount
+            && TryPacked(accessor, out var bytes)
+        )
+            return MemoryMarshal.Cast<byte, Matrix4x4>(bytes).ToArray();
+        Decodable(accessor);
+        return [.. skin.InverseBindMatrices];
     }
 
     /// <summary>
@@ -261,17 +340,17 @@ public sealed class GltfReader
         readonly Vector4[]? decoded;
         readonly float scale;
 
-        public Fours(Gltf.Accessor? accessor)
+        public Fours(GltfReader reader, Gltf.Accessor? accessor)
         {
             if (accessor is null)
                 return;
             if (
                 accessor is { Encoding: Gltf.EncodingType.UNSIGNED_BYTE, Dimensions: Gltf.DimensionType.VEC4 }
-                && TryPacked(accessor, out packed)
+                && reader.TryPacked(accessor, out packed)
             )
                 scale = accessor.Normalized ? 1f / byte.MaxValue : 1;
             else
-                decoded = [.. accessor.AsVector4Array()];
+                decoded = [.. reader.Decodable(accessor).AsVector4Array()];
         }
 
         public Vector4 this[int index] =>
@@ -282,7 +361,7 @@ public sealed class GltfReader
     }
 
     /// <summary>The corners of the triangles as the file winds them: where they lie in its buffer as plain indices, or else decoded.</summary>
-    static ReadOnlySpan<int> Triangles(Gltf.MeshPrimitive primitive)
+    ReadOnlySpan<int> Triangles(Gltf.MeshPrimitive primitive)
     {
         if (
             primitive is { DrawPrimitiveType: Gltf.PrimitiveType.TRIANGLES, IndexAccessor: { } accessor }
@@ -290,22 +369,32 @@ public sealed class GltfReader
             && TryPacked(accessor, out var bytes)
         )
             return MemoryMarshal.Cast<byte, int>(bytes);
+        if (!holdsBuffers)
+            throw new NeedsItsBuffers();
         var decoded = new List<int>();
         foreach (var corners in primitive.GetTriangleIndices())
             decoded.AddRange(corners.A, corners.B, corners.C);
         return decoded.ToArray();
     }
 
-    /// <summary>The accessor's bytes, when its elements follow one another in its buffer with nothing between them.</summary>
-    static bool TryPacked(Gltf.Accessor accessor, out ReadOnlySpan<byte> bytes)
+    /// <summary>
+    /// The accessor's bytes where they lie in the binary chunk, when its elements follow one another in its buffer with
+    /// nothing between them.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The accessor reaches past its buffer view.</exception>
+    unsafe bool TryPacked(Gltf.Accessor accessor, out ReadOnlySpan<byte> bytes)
     {
         bytes = default;
         var size = accessor.Format.ByteSize;
-        if (accessor.IsSparse || accessor.SourceBufferView is not { } view)
+        if (accessor.IsSparse || accessor.SourceBufferView is not { } source || source.LogicalIndex >= views.Length)
             return false;
-        if (view.ByteStride != 0 && view.ByteStride != size)
+        var view = views[source.LogicalIndex];
+        if (view.Stride != 0 && view.Stride != size)
             return false;
-        bytes = view.Content.AsSpan(accessor.ByteOffset, accessor.Count * size);
+        var length = (long)accessor.Count * size;
+        if (accessor.ByteOffset < 0 || accessor.ByteOffset + length > view.Length)
+            throw new InvalidDataException($"{name}: an accessor reaches past its buffer view.");
+        bytes = new ReadOnlySpan<byte>(binary, binaryLength).Slice(view.Offset + accessor.ByteOffset, (int)length);
         return true;
     }
 

@@ -89,10 +89,11 @@ public sealed class Mesh : IDisposable, IDrawnTriangles
     static readonly int uploadedWidth = uploaded.Sum(run => run.Width);
 
     /// <summary>
-    /// The size from which a still mesh's triangles, written in place as it is read (<see cref="Rewrite"/>), lie in the
-    /// C heap rather than in its lists: such lists are large objects, which are swept and not packed, and a stage's
-    /// ground and sky, let go once cut or drawn, left some 4 MB of holes among them that the process went on holding.
-    /// A block this large is one of the C heap's own, which goes back to the system whole.
+    /// The size from which a model's triangles, written in place as it is read (<see cref="Rewrite"/>), lie in the C
+    /// heap rather than in its lists: such lists are large objects, which are swept and not packed. A stage's ground and
+    /// sky, let go once cut or drawn, left some 4 MB of holes among them that the process went on holding, and the units'
+    /// skinned meshes, read for every battle and dropped after it, some 11 MB of them over a tour. A block this large is
+    /// one of the C heap's own, which goes back to the system whole.
     /// </summary>
     const int LargeBytes = 256 << 10;
 
@@ -191,14 +192,14 @@ public sealed class Mesh : IDisposable, IDrawnTriangles
     /// <summary>
     /// Room for at most this many vertices and indices, to be written in place and then cut to what was written with
     /// <see cref="Keep"/>. It spares a mesh made afresh for each picture a second copy of all it holds; its bounds are
-    /// left empty for its owner to answer for. For a mesh that is to let its triangles go once it is drawn or cut
-    /// (<paramref name="isLetGo"/>), a large room lies in the C heap (<see cref="LargeBytes"/>).
+    /// left empty for its owner to answer for. For a model's mesh, whose triangles are written once as it is read
+    /// (<paramref name="isRead"/>), a large room lies in the C heap (<see cref="LargeBytes"/>).
     /// </summary>
-    internal Span<Vertex> Rewrite(int vertexCount, int indexCount, out Span<int> newIndices, bool isLetGo = false)
+    internal Span<Vertex> Rewrite(int vertexCount, int indexCount, out Span<int> newIndices, bool isRead = false)
     {
         FreeOutside();
         (isUploaded, Bounds, onGpuOnly) = (false, Bounds.Empty, null);
-        if (isLetGo && (long)vertexCount * Unsafe.SizeOf<Vertex>() + (long)indexCount * sizeof(int) >= LargeBytes)
+        if (isRead && (long)vertexCount * Unsafe.SizeOf<Vertex>() + (long)indexCount * sizeof(int) >= LargeBytes)
         {
             EmptyLists();
             outside = (new(vertexCount), new(indexCount), vertexCount, indexCount);

@@ -4,17 +4,22 @@ namespace Velmar.Engine;
 /// Works out which triangles of a posed mesh a camera sees, and in what order: a mesh's vertices are placed in the world
 /// once for every camera (<see cref="PosedPlaces"/>), and each camera keeps only the corners of the faces it sees.
 /// </summary>
+/// <remarks>
+/// Its scratch, as large as the largest mesh it posed, lies in the C heap: the placing threads each make theirs in a
+/// battle's first frames, and as managed arrays they were megabytes against the young generation's budget, promoted
+/// then and held in the older generations for as long as the threads live.
+/// </remarks>
 sealed class Poser
 {
     /// <summary>How finely kept triangles are ordered by distance, nearest first.</summary>
     const int Bands = 64;
 
     /// <summary>X, Y and W in clip space, which tell which way a triangle winds on the screen.</summary>
-    Vector3[] inClip = [];
+    NativeArray<Vector3> inClip = new(0);
 
     // The band of distance from the eye of each kept triangle, and how many triangles lie in the bands before each.
-    int[] bandOf = [];
-    int[] unsorted = [];
+    NativeArray<int> bandOf = new(0);
+    NativeArray<int> unsorted = new(0);
     readonly int[] bandStart = new int[Bands + 1];
 
     /// <summary>The poser of this thread: the placing threads pose meshes side by side, each with its own.</summary>
@@ -43,6 +48,8 @@ sealed class Poser
         if (!places.Follow(mesh, palette))
             places.Place(source, 0, source.Length);
         var inWorld = places.InWorld;
+        var inClip = this.inClip.Span;
+        var bandOf = this.bandOf.Span;
         var (nearest, farthest) = (float.MaxValue, float.MinValue);
         for (var index = 0; index < source.Length; index++)
         {
@@ -67,7 +74,7 @@ sealed class Poser
             (indices[count], indices[count + 1], indices[count + 2]) = (a, b, c);
             count += 3;
         }
-        SortNearestFirst(indices[..count]);
+        SortNearestFirst(indices[..count], bandOf);
         view.Keep(count);
     }
 
@@ -75,21 +82,32 @@ sealed class Poser
     /// Orders the triangles nearest first, so that the depth test turns away the plates that lie behind others before they
     /// are shaded: a unit's plates overlap, and software GL shades each pixel it is not told is hidden.
     /// </summary>
-    void SortNearestFirst(Span<int> indices)
+    void SortNearestFirst(Span<int> indices, ReadOnlySpan<int> bandOf)
     {
+        var unsorted = this.unsorted.Span;
         indices.CopyTo(unsorted);
         for (var band = 1; band <= Bands; band++)
             bandStart[band] += bandStart[band - 1];
         for (var triangle = 0; triangle < indices.Length / 3; triangle++)
-            unsorted.AsSpan(triangle * 3, 3).CopyTo(indices[(bandStart[bandOf[triangle]]++ * 3)..]);
+            unsorted.Slice(triangle * 3, 3).CopyTo(indices[(bandStart[bandOf[triangle]]++ * 3)..]);
     }
 
     void Reserve(Mesh mesh)
     {
         if (mesh.Vertices.Length is var count && count > inClip.Length)
-            inClip = new Vector3[count];
+            Renew(ref inClip, count);
         if (mesh.Indices.Length > unsorted.Length)
-            (unsorted, bandOf) = (new int[mesh.Indices.Length], new int[mesh.Indices.Length / 3]);
+        {
+            Renew(ref unsorted, mesh.Indices.Length);
+            Renew(ref bandOf, mesh.Indices.Length / 3);
+        }
+    }
+
+    static void Renew<T>(ref NativeArray<T> values, int length)
+        where T : unmanaged
+    {
+        values.Dispose();
+        values = new(length);
     }
 }
 
@@ -98,26 +116,34 @@ sealed class Poser
 /// one see the same pose in a frame, so the second is spared moving every vertex again; and the screen has them placed
 /// ahead on threads of their own (<see cref="PlacingThreads"/>).
 /// </summary>
+/// <remarks>
+/// In the C heap, as the poser's scratch is, and for the same reason: each unit's are made in its battle's first frames.
+/// One dropped with its renderer gives its room back when it is collected.
+/// </remarks>
 sealed class PosedPlaces
 {
     (Mesh? Mesh, int Version) source;
     Matrix4x4[] palette = [];
+    NativeArray<Vector3> inWorld = new(0);
+    NativeArray<Vector3> normals = new(0);
 
-    public Vector3[] InWorld { get; private set; } = [];
+    public Span<Vector3> InWorld => inWorld.Span;
 
     /// <summary>Counts the times the places were set to be written anew, so that a copy of them can tell it is stale.</summary>
     public int Placings { get; private set; }
 
-    public Vector3[] Normals { get; private set; } = [];
+    public Span<Vector3> Normals => normals.Span;
 
     /// <summary>Moves the vertices from the first to before the last with the palette that they now follow.</summary>
     public void Place(ReadOnlySpan<Vertex> vertices, int first, int end)
     {
+        var inWorld = InWorld;
+        var normals = Normals;
         for (var index = first; index < end; index++)
         {
             ref readonly var vertex = ref vertices[index];
-            InWorld[index] = Move(vertex, new(vertex.Position, 1));
-            Normals[index] = Move(vertex, new(vertex.Normal, 0));
+            inWorld[index] = Move(vertex, new(vertex.Position, 1));
+            normals[index] = Move(vertex, new(vertex.Normal, 0));
         }
     }
 
@@ -141,8 +167,12 @@ sealed class PosedPlaces
     {
         if (Follows(mesh, palette))
             return true;
-        if (InWorld.Length != mesh.Vertices.Length)
-            (InWorld, Normals) = (new Vector3[mesh.Vertices.Length], new Vector3[mesh.Vertices.Length]);
+        if (inWorld.Length != mesh.Vertices.Length)
+        {
+            inWorld.Dispose();
+            normals.Dispose();
+            (inWorld, normals) = (new(mesh.Vertices.Length), new(mesh.Vertices.Length));
+        }
         if (this.palette.Length != palette.Length)
             this.palette = new Matrix4x4[palette.Length];
         palette.CopyTo(this.palette, 0);
