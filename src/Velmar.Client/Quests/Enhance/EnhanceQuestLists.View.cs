@@ -70,7 +70,7 @@ public sealed partial class EnhanceQuestScrollItemPresenter
                                 .Size(width: 150)
                                 .As(out bossBackground),
                             Row(
-                                    SpriteImage(out arvImage, ImageFit.Contain).Square(104),
+                                    SpriteImage(out arvImage, ImageFit.Contain).Square(80),
                                     Column(
                                             Row(
                                                     Line(out stageName, TextLook.Title),
@@ -110,9 +110,10 @@ public sealed partial class EnhanceQuestScrollItemPresenter
                                         )
                                         .Gap(2)
                                 )
-                                .Gap(12)
+                                .Gap(16)
                                 // The count keeps a margin from the row's edge, which the amber rim of a chosen row,
-                                // drawn larger, otherwise brought up against its caption.
+                                // drawn larger, otherwise brought up against its caption; the unit's picture gives up
+                                // the room that the power's line, with its missions' marks, needs beside the count.
                                 .Padded(new(16, 8, Theme.Margin, 8))
                                 .Fill(),
                             Box(
