@@ -48,7 +48,10 @@ public sealed partial class Photographer(string folder)
         unfolding = overlay is DialogPresenterBase { IsOpen: false } dialog ? dialog : null;
         isSliding = Sight.IsAnyListSliding;
         isPassing = IsPassing(overlay) || IsSettling(overlay);
-        var subject = overlay?.GetType().Name ?? Sight.ScreenId;
+        // The main menu's bar, open over a screen, is named in a picture of its own: the screen's is taken with it shut.
+        var menu = shown.OfType<MainMenuPresenter>().FirstOrDefault();
+        var subject =
+            overlay?.GetType().Name ?? (menu?.IsOpenAtRest() == true ? nameof(MainMenuPresenter) : Sight.ScreenId);
         // A play of the developer tools may switch on the header's line about the screen and the account, which a
         // player never sees: the view is named in a picture without it, from another play.
         var isPlain =
@@ -63,6 +66,7 @@ public sealed partial class Photographer(string folder)
             && !isPassing
             && isPlain
             && !isLoading
+            && menu?.IsOpeningOrClosingAnimation() != true
             && !IsComingIn(overlay)
             && !IsBetweenLessonSteps(overlay)
             && !IsDrawStillPlaying(overlay)

@@ -77,7 +77,7 @@ public sealed partial class MainMenuPresenter
         return new(
             new AnimatorState(closed).After(ToCloseState),
             new AnimatorState(opening).When(Condition.Is(IsOpenParameter), from: CloseState),
-            new AnimatorState("Open").After(ToOpenState),
+            new AnimatorState(OpenState).After(ToOpenState),
             new AnimatorState(new AnimationClip(ToCloseState).FadeOut(bar, at: 0, seconds: 0.15f)).When(
                 Condition.Is(IsOpenParameter, false),
                 from: "Open"

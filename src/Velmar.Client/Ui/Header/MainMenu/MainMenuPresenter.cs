@@ -9,6 +9,7 @@ public sealed partial class MainMenuPresenter : SingletonComponent<MainMenuPrese
     const string ToOpenState = "ToOpen";
     const string ToCloseState = "ToClose";
     const string CloseState = "Close";
+    const string OpenState = "Open";
 
     readonly ButtonComponent open;
     readonly ButtonComponent close;
@@ -59,6 +60,9 @@ public sealed partial class MainMenuPresenter : SingletonComponent<MainMenuPrese
         Node.IsActiveInHierarchy && anim.GetState().Name is ToOpenState or ToCloseState;
 
     public bool IsCloseAnimation() => anim.GetState().Name == CloseState;
+
+    /// <summary>Whether the bar stands open, its opening played out.</summary>
+    public bool IsOpenAtRest() => Node.IsActiveInHierarchy && anim.GetState().Name == OpenState;
 
     public void UpdateStatus() => UpdateMenuButtonState();
 
