@@ -265,6 +265,10 @@ static partial class GalleryCommand
             {
                 yield return $"go screen {screen}";
                 yield return "wait idle";
+                foreach (var step in sample.OnScreen)
+                    yield return step;
+                if (sample.OnScreen.Length > 0)
+                    yield return "wait idle";
             }
             else
                 // Home's pilot greets the player with a line typed a letter at a time, for longer than the game takes

@@ -56,6 +56,7 @@ sealed class ContentSamples : ISampleSet
             ) with
             {
                 OverScreen = SceneDefine.UnitList,
+                OnScreen = ["tap \"Pilots\""],
             },
             Sample.OfDialog<ContentsRewardDialogPresenter, ContentsRewardDialogModel>(
                 () => new("Daily rewards", [.. rewards[..2], Arv, Pilot], "These were added to your inventory."),

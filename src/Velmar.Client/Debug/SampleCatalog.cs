@@ -21,6 +21,12 @@ public sealed record Sample(string Name, Func<Task> Show)
     /// <summary>The screen that the view belongs to, reached from home, to be drawn behind it.</summary>
     public SceneDefine? OverScreen { get; init; }
 
+    /// <summary>
+    /// The steps of a play that a player takes on that screen before the view opens over it (<c>tap "Pilots"</c>, for
+    /// the tab that lists what the view is one of).
+    /// </summary>
+    public string[] OnScreen { get; init; } = [];
+
     /// <summary>Another sample to be drawn behind the view, where no screen can be reached without a play.</summary>
     public string? OverSample { get; init; }
 

@@ -117,8 +117,7 @@ public sealed class TextInput(Label label, RectNode caret, RectNode selection)
             Input.Focus = null;
     }
 
-    protected override void OnUpdate() =>
-        caret.IsActive = IsFocused && (int)((Time.UnscaledNow - blinkStart) / BlinkSeconds) % 2 == 0;
+    protected override void OnUpdate() => Blink();
 
     protected override void OnPress(PointerEvent pointer)
     {
@@ -159,6 +158,8 @@ public sealed class TextInput(Label label, RectNode caret, RectNode selection)
         return Enumerable.Range(0, label.CharacterCount).Count(index => label.CharacterRect(index).Center.X < x);
     }
 
+    void Blink() => caret.IsActive = IsFocused && (int)((Time.UnscaledNow - blinkStart) / BlinkSeconds) % 2 == 0;
+
     void MoveCaret(int index, bool selects)
     {
         caretIndex = Math.Clamp(index, 0, Characters.Length);
@@ -177,6 +178,9 @@ public sealed class TextInput(Label label, RectNode caret, RectNode selection)
 
         caret.LocalPosition = new(tip.Left, tip.Center.Y, 0);
         caret.Height = tip.Height;
+        // Updates do not run while the field is hidden: a field that is built, or loses focus, out of sight would
+        // otherwise come into view with its caret still lit until its first update.
+        Blink();
         selection.IsActive = tip != tail;
         selection.LocalPosition = new((tip.Left + tail.Left) / 2, tip.Center.Y, 0);
         selection.SizeDelta = new(MathF.Abs(tip.Left - tail.Left), tip.Height);

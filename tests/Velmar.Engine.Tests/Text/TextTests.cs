@@ -169,4 +169,26 @@ public class TextTests
         game.Step();
         Assert.Equal(("a日本ba日", false, false), (field.Value, field.IsFocused, Input.WasPressed(Key.Back)));
     }
+
+    [Fact]
+    public void AFieldThatComesIntoViewUnfocusedShowsNoCaretAndATapPutsItAfterTheText()
+    {
+        using var game = new TestGame();
+        var label = new Label();
+        var view = Of(label).Fill().Holding(Box().Size(width: 2).As(out var caret), Box().As(out var selection));
+        var field = new TextInput(label, caret, selection);
+        var holder = Box(Box(view).Size(300, 48).Touchable().With(field));
+        holder.IsActive = false;
+        game.Show(holder);
+
+        // Built and given its value while hidden, as a panel's fields are, so that no update of its own has run yet.
+        field.Value = "30";
+        holder.IsActive = true;
+        Assert.False(caret.IsActive);
+
+        game.Tap(field.Node);
+        Assert.True(field.IsFocused);
+        Assert.True(caret.IsActive);
+        Assert.True(caret.LocalPosition.X >= label.CharacterRect(1).Right - 0.5f, $"caret at {caret.LocalPosition.X}");
+    }
 }

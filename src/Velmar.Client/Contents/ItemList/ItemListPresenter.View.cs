@@ -17,19 +17,28 @@ sealed partial class ItemListPresenter
                                 )
                                 .Size(width: 480)
                         ),
-                        // The panel is as tall as the rows of its tab, up to the room there is.
+                        // The panel is as tall as the rows of its tab and as wide as their columns, up to the room
+                        // there is: a few items stand in a tray of their own size under the tabs.
                         Box(
                                 Pane(
                                         Surface.Hud,
                                         Page(out consumptionItemScrollView, "NoItems").As(out var items),
                                         Page(out enhanceMaterialScrollView, "NoMaterials").As(out var materials)
                                     )
-                                    .Along(Anchor.Top)
+                                    .At(Anchor.TopLeft)
                                     .With(
                                         new FitsRows(
                                             items,
                                             () => ShownRows,
                                             ItemListScrollItemIconPresenter.CellSize.Y,
+                                            Theme.Unit
+                                        )
+                                    )
+                                    .With(
+                                        new FitsColumns(
+                                            items,
+                                            () => ShownList.DataCount,
+                                            ItemListScrollItemIconPresenter.CellSize.X,
                                             Theme.Unit
                                         )
                                     )
@@ -50,12 +59,10 @@ sealed partial class ItemListPresenter
         ScrollGrid(
                 out grid,
                 () => new ItemListScrollItemIconPresenter(),
-                ItemListScrollItemIconPresenter.CellSize with
-                {
-                    X = 0,
-                },
-                columns: 8,
+                ItemListScrollItemIconPresenter.CellSize,
+                columns: 1,
                 empty: TextOf<ItemListText>(emptyKey),
+                widens: true,
                 cachesCells: true
             )
             .Fill(new(24, 20));

@@ -12,12 +12,12 @@ sealed partial class ItemListPresenter : ScenePresenterBase<ItemListModel>
     readonly ScrollView enhanceMaterialScrollView;
 
     /// <summary>The rows of the tab that is shown, which its panel is as tall as.</summary>
-    int ShownRows =>
-        FitsRows.RowsOf(
-            (TabType)model.TabListModel.TabIndex.CurrentValue == TabType.Item
-                ? consumptionItemScrollView
-                : enhanceMaterialScrollView
-        );
+    ScrollView ShownList =>
+        (TabType)model.TabListModel.TabIndex.CurrentValue == TabType.Item
+            ? consumptionItemScrollView
+            : enhanceMaterialScrollView;
+
+    int ShownRows => FitsRows.RowsOf(ShownList);
 
     public override void Run()
     {

@@ -99,7 +99,9 @@ public sealed partial class PulvoResultPresenter
                         .Fill(new(Theme.Margin, 24, Theme.Margin, Theme.Margin))
                         .Hidden()
                         .As(out resultList),
-                    SmallButton(out skipButton, TextOf<PulvoText>("SkipAll")).At(Anchor.TopLeft, Theme.Margin, -28),
+                    // At the top right, where a story's and a tutorial's skips stand: the top left is where every
+                    // other screen keeps its back key, and a skip there read as a way out of the draw.
+                    SmallButton(out skipButton, TextOf<PulvoText>("SkipAll")).At(Anchor.TopRight, -Theme.Margin, -28),
                     Embed(out transitionPerformer).Fill()
                 )
                 .Fill()
