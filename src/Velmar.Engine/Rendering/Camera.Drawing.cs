@@ -86,11 +86,23 @@ public sealed partial class Camera
 
     /// <summary>
     /// Draws the camera's own view alone, at the screen's size, without what the screen draws over it, and returns the
-    /// pixels. The target is lent by the pool: the software driver holds on to a deleted target's memory for a while,
-    /// and one made and deleted for the picture at each battle's end left a varying number of them, 8 MB each, held
-    /// from one battle to the next, up to 32 MB.
+    /// pixels.
     /// </summary>
-    public Picture Capture()
+    public Picture Capture() => Drawn(static target => target.Read());
+
+    /// <summary>
+    /// Like <see cref="Capture"/>, but the view is copied on the GPU into a target of its own that holds colours alone,
+    /// which the caller disposes of: nothing is read back into memory, and no depth is kept once the view is drawn.
+    /// </summary>
+    public RenderTexture CaptureOnGpu(string name) => Drawn(target => target.CopyColours(name));
+
+    /// <summary>
+    /// Draws the camera's own view alone into a target of the screen's size and takes what it needs from it. The target
+    /// is lent by the pool: the software driver holds on to a deleted target's memory for a while, and one made and
+    /// deleted for the picture at each battle's end left a varying number of them, 8 MB each, held from one battle to
+    /// the next, up to 32 MB.
+    /// </summary>
+    T Drawn<T>(Func<RenderTexture, T> take)
     {
         var previous = Target;
         var target = RenderTexturePool.Take(Screen.Width, Screen.Height, hasDepth: true);
@@ -101,7 +113,7 @@ public sealed partial class Camera
         try
         {
             Render();
-            return target.Read();
+            return take(target);
         }
         finally
         {

@@ -66,6 +66,16 @@ public static class Screen
         return Render().Read();
     }
 
+    /// <summary>
+    /// Like <see cref="Capture"/>, but the screen is copied on the GPU into a target of its own that holds colours
+    /// alone, which the caller disposes of.
+    /// </summary>
+    public static RenderTexture CaptureOnGpu(string name)
+    {
+        Canvas.UpdateLayout();
+        return Render().CopyColours(name);
+    }
+
     /// <summary>Draws the screen into a texture of its size, which a capture reads.</summary>
     internal static RenderTexture Render() => Render(picture = Fitted(picture, Size, "Screen"));
 

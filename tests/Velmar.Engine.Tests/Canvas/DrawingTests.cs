@@ -181,6 +181,33 @@ public class DrawingTests
     }
 
     /// <summary>
+    /// A capture copied on the GPU holds colours alone, those of the frame it was taken in: the camera's view without
+    /// what the screen draws over it, or the whole screen, and neither changes as the view goes on.
+    /// </summary>
+    [Fact]
+    public void ACaptureCopiedOnTheGpuKeepsItsFramesColoursWithoutDepth()
+    {
+        using var game = new TestGame();
+        var camera = game.Spawn(new Camera { IsOrthographic = true });
+        var pane = Pane(red).Along(Anchor.Left).Size(width: 400);
+        game.Show(pane).Camera = camera;
+        game.Show(Pane(disc with { Contour = Contour.Rectangle }).Square(101).At(Anchor.BottomLeft));
+        (int X, int Y)[] points = [(100, 50), (100, 375), (700, 375)];
+
+        using var view = camera.CaptureOnGpu("view");
+        using var screen = Screen.CaptureOnGpu("screen");
+        pane.IsActive = false;
+        Screen.Capture().Dispose();
+
+        using var viewPixels = view.Read();
+        using var screenPixels = screen.Read();
+        Assert.Equal((false, false, Screen.Size), (view.HasDepth, screen.HasDepth, screen.Size));
+        Assert.Equal(["FF0000", "FF0000", "000000"], points.Select(p => viewPixels[p.X, p.Y].ToHex()));
+        Assert.Equal(Color.Clear, viewPixels[700, 375]);
+        Assert.Equal(["FFFFFF", "FF0000", "000000"], points.Select(p => screenPixels[p.X, p.Y].ToHex()));
+    }
+
+    /// <summary>
     /// A 3D view drawn at a share of the screen is stretched under the canvases that have no camera, which stay sharp; the
     /// camera still measures itself, and the canvas it draws on, in the screen's pixels.
     /// </summary>

@@ -132,6 +132,19 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
         return new(Name, bitmap);
     }
 
+    /// <summary>A copy of its colours, made on the GPU, in a new target of the same size and format without depth.</summary>
+    public RenderTexture CopyColours(string name)
+    {
+        var copy = new RenderTexture(Width, Height, name)
+        {
+            Format = Format,
+            HasDepth = false,
+            IsSmooth = IsSmooth,
+        };
+        Gpu.Copy(this, copy);
+        return copy;
+    }
+
     /// <summary>
     /// Disposes of it and deletes its GL objects, which are not kept as spares for a target of the same kind: for one
     /// that nobody has asked for lately, whose memory would otherwise stay taken as a spare until the screen changes.

@@ -6,6 +6,8 @@ namespace Velmar.Battles;
 /// </summary>
 public sealed class ScreenTextureCapture : Component
 {
+    const string TextureName = "GetScreenTextureAsync";
+
     readonly Subject<Unit> onPostRenderSubject = new();
     Camera? targetCamera;
     Camera? heard;
@@ -24,7 +26,8 @@ public sealed class ScreenTextureCapture : Component
             await onPostRenderSubject.FirstAsync();
             targetCamera = null;
         }
-        return camera is null ? Screen.Capture() : camera.Capture();
+        // Copied on the GPU: a read back would hold the pixels in memory again until the picture is drawn.
+        return camera is null ? Screen.CaptureOnGpu(TextureName) : camera.CaptureOnGpu(TextureName);
     }
 
     protected override void OnDestroy()
