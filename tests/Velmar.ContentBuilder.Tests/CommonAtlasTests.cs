@@ -9,7 +9,8 @@ public class CommonAtlasTests
     /// the shared sheet; a rank's two badges share a page that no other rank's are on; an enemy's frame goes with the
     /// quest map though a unit's frames start the same; a unit icon's small marks, which many menus draw, stay shared
     /// apart from the details' larger ones of the same name; a skill's plate stays with the skills' signs; and the small
-    /// icons of statuses, which the battle keeps, lie apart from the larger ones.
+    /// icons of statuses, which the battle keeps, lie apart from the larger ones, of which those that passive skills
+    /// grant lie apart again.
     /// </summary>
     [Theory]
     [InlineData("icon_coin", null)]
@@ -26,6 +27,8 @@ public class CommonAtlasTests
     [InlineData("skill_background_1", "skills")]
     [InlineData("status_Stun_s", "status")]
     [InlineData("status_Stun", "status signs")]
+    [InlineData("status_AttackUp", "passive signs")]
+    [InlineData("status_AttackDown", "status signs")]
     [InlineData("timeline_bg_white", "battle")]
     [InlineData("enemy_icon_a", "battle")]
     [InlineData("item_background_coin", null)]

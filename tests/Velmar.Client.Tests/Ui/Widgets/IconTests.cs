@@ -1,5 +1,6 @@
 using Stowmere;
 using Velmar.Battles;
+using Velmar.Database;
 using Velmar.Defines;
 using Velmar.Ui;
 using static Velmar.IconModelBase;
@@ -94,6 +95,30 @@ public sealed class IconTests : IDisposable
         EUnitStatus status,
         bool isBuff
     ) => Assert.Equal((status, isBuff), (kind.ToStatus(amount), status.IsBuff()));
+
+    /// <summary>
+    /// The icon of each passive skill of the world that grants a status lies on one page, and not on the one of every
+    /// status's larger sign, which only the details of skills draw: the deck editor and the equipment show passive
+    /// skills, and a sign of a status on that page would decode it there.
+    /// </summary>
+    [Fact]
+    public void The_passive_skills_of_the_world_draw_their_statuses_from_a_small_page()
+    {
+        var icons = (
+            from effect in DatabaseManager.Instance.PassiveSkillEffectMasterTable.All
+            let type = (EPassiveSkillEffectType)effect.PassiveSkillEffectType
+            where
+                type
+                    is EPassiveSkillEffectType.StatusEffect
+                        or EPassiveSkillEffectType.PassiveStatus
+                        or EPassiveSkillEffectType.PlayerTypeStatusEffect
+            select SpriteTables.PassiveSkillIcon.GetData(type, effect.CustomizeValue_1).Icon
+        ).ToArray();
+        var everyStatus = SpriteTables.StatusEffectIcon.GetData(EUnitStatus.AttackDown).Icon!.Texture;
+        Assert.NotEmpty(icons);
+        Assert.All(icons, icon => Assert.NotSame(everyStatus, icon!.Texture));
+        Assert.Single(icons.Select(icon => icon!.Texture).Distinct());
+    }
 
     [Fact]
     public void A_table_by_position_has_nothing_past_its_end()

@@ -19,6 +19,26 @@ sealed class CommonAtlas : IRecipe
 
     internal static readonly string[] BattleTypes = [Emblems.Sword, Emblems.Sights, Emblems.Cross, Emblems.Star];
 
+    /// <summary>The larger signs of the statuses that the passive skills of the world grant.</summary>
+    static readonly HashSet<string> passiveStatuses =
+    [
+        .. new[]
+        {
+            EUnitStatus.AttackUp,
+            EUnitStatus.RageUp,
+            EUnitStatus.StatusEffectDebuffHitUp,
+            EUnitStatus.DamageResistUp,
+            EUnitStatus.CommandSkillPowerUp,
+            EUnitStatus.ExtraSkillPowerUp,
+            EUnitStatus.GiveHpRecoveryUp,
+            EUnitStatus.HpGuts,
+            EUnitStatus.ContinueHpRecovery,
+            EUnitStatus.Drain,
+            EUnitStatus.TurnEndContinueRage,
+            EUnitStatus.DamageBarrier,
+        }.Select(status => $"status_{status}"),
+    ];
+
     /// <summary>
     /// The families of sprites by the starts of their names, the first whose start a name has taking it: each that only
     /// some screens draw on a page of its own, which is in memory only while a screen draws it, and a null page for the
@@ -37,6 +57,10 @@ sealed class CommonAtlas : IRecipe
             name =>
                 name.StartsWith("status_", StringComparison.Ordinal) && name.EndsWith("_s", StringComparison.Ordinal)
         ),
+        // The passive skills of the world that grant a status show its larger sign beside the skills' icons, which
+        // the deck editor and the equipment draw: those few lie on a small page of their own, and the larger signs of
+        // every status only on the page that the details of skills show.
+        ("passive signs", name => passiveStatuses.Contains(name)),
         ("status signs", Starts("status_")),
         ("skills", Starts("skill_", "passive_")),
         (
