@@ -110,6 +110,39 @@ public sealed class MeshTests : IDisposable
         Assert.Equal(4, mesh.Vertices.Length);
     }
 
+    /// <summary>
+    /// A skinned mesh keeps its triangles for posing however it is drawn; disposed, as its model is let go, it gives
+    /// their room in the C heap back at once, and a renderer still holding it draws nothing rather than freed memory.
+    /// </summary>
+    [Fact]
+    public void A_large_mesh_written_in_place_gives_its_room_back_as_it_is_disposed()
+    {
+        game.Spawn(new Camera { ClearColor = Color.Black, FarClip = 100 });
+        var square = Square(weights: Vector4.UnitX);
+        var mesh = new Mesh();
+        var vertices = mesh.Rewrite(4000, 6000, out var indices, isRead: true);
+        square.Vertices.CopyTo(vertices);
+        square.Indices.CopyTo(indices);
+        mesh.Keep(4, 6);
+        mesh.Measure();
+        var renderer = game.Spawn(new MeshRenderer(mesh) { SharedMaterial = new(Shader.Find("Unlit/Opaque")) });
+        renderer.Node.Position = new(0, 0, 10);
+        game.Step();
+        var version = mesh.Version;
+
+        mesh.Dispose();
+
+        Assert.Equal(0, mesh.MemoryBytes);
+        Assert.Equal(0, mesh.Vertices.Length);
+        Assert.Equal(0, mesh.Indices.Length);
+        Assert.True(mesh.IsEmpty);
+        Assert.NotEqual(version, mesh.Version);
+        game.Step();
+        using var shot = Screen.Capture();
+        Assert.Equal(Color.Black, shot[shot.Width / 2, shot.Height / 2]);
+        mesh.Dispose();
+    }
+
     /// <summary>Triangles written in scratch go to the GPU alone, where they draw, with bounds and no copy here.</summary>
     [Fact]
     public void A_mesh_made_on_the_GPU_alone_draws_with_its_bounds_and_holds_no_copy()

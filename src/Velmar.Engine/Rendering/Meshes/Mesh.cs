@@ -281,8 +281,14 @@ public sealed class Mesh : IDisposable, IDrawnTriangles
     }
 
     /// <summary>
-    /// Frees what it holds on the GPU, and what was made from it. A mesh kept only there is left with no triangles.
+    /// Frees what it holds on the GPU, what was made from it, and its triangles in the C heap, which would otherwise
+    /// wait for a full collection to go: a model's are let go with it, as its bundle is unloaded. A mesh kept only on
+    /// the GPU, or whose triangles lay in the C heap, is left with none, and draws and poses nothing from then on.
     /// </summary>
+    /// <remarks>
+    /// It is disposed on the main thread between frames, where nothing is posing or placing it: the placing threads
+    /// are done with a frame's meshes before the frame goes on.
+    /// </remarks>
     public void Dispose()
     {
         if (derived is not null)
@@ -290,6 +296,12 @@ public sealed class Mesh : IDisposable, IDrawnTriangles
             foreach (var (_, made) in derived.Values)
                 made.Dispose();
             derived = null;
+        }
+        if (outside is not null)
+        {
+            FreeOutside();
+            (isUploaded, Bounds) = (false, Bounds.Empty);
+            Version++;
         }
         if (buffers.Layout == 0)
             return;

@@ -118,9 +118,10 @@ sealed class Poser
 /// </summary>
 /// <remarks>
 /// In the C heap, as the poser's scratch is, and for the same reason: each unit's are made in its battle's first frames.
-/// One dropped with its renderer gives its room back when it is collected.
+/// Its renderer gives their room back as it is destroyed, between frames, when no placing thread holds them; one
+/// dropped undisposed gives it back when it is collected.
 /// </remarks>
-sealed class PosedPlaces
+sealed class PosedPlaces : IDisposable
 {
     (Mesh? Mesh, int Version) source;
     Matrix4x4[] palette = [];
@@ -133,6 +134,14 @@ sealed class PosedPlaces
     public int Placings { get; private set; }
 
     public Span<Vector3> Normals => normals.Span;
+
+    /// <summary>Frees the places; they cannot be read or written after.</summary>
+    public void Dispose()
+    {
+        inWorld.Dispose();
+        normals.Dispose();
+        source = default;
+    }
 
     /// <summary>Moves the vertices from the first to before the last with the palette that they now follow.</summary>
     public void Place(ReadOnlySpan<Vertex> vertices, int first, int end)

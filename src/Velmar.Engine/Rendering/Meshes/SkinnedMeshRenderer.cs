@@ -203,7 +203,9 @@ public sealed class SkinnedMeshRenderer(Skin skin, IReadOnlyList<Node> bones) : 
     protected override void OnDestroy()
     {
         fine.Buffers.Dispose();
+        fine.Places.Dispose();
         coarse?.Buffers.Dispose();
+        coarse?.Places.Dispose();
     }
 
     Matrix4x4[] FillPalette()
