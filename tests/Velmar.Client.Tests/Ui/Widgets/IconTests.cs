@@ -120,6 +120,19 @@ public sealed class IconTests : IDisposable
         Assert.Single(icons.Select(icon => icon!.Texture).Distinct());
     }
 
+    /// <summary>
+    /// The battle's preparation shows each unit's weapons by their signs: those lie on the page of the battle's marks,
+    /// which the battle holds from its preparation on, and not on the one of every skill's sign.
+    /// </summary>
+    [Fact]
+    public void The_weapons_signs_lie_with_the_battles_marks()
+    {
+        var icons = SpriteTables.SkillIcon;
+        var battle = Atlases.Sprite("icon_boss").Texture;
+        Assert.All([icons.Blow, icons.Shoot, icons.Slash], sign => Assert.Same(battle, sign.Texture));
+        Assert.NotSame(battle, icons.Bomb.Texture);
+    }
+
     [Fact]
     public void A_table_by_position_has_nothing_past_its_end()
     {

@@ -62,6 +62,9 @@ sealed class CommonAtlas : IRecipe
         // every status only on the page that the details of skills show.
         ("passive signs", name => passiveStatuses.Contains(name)),
         ("status signs", Starts("status_")),
+        // The battle's preparation draws the signs of the three weapons beside its units; they lie with the battle's
+        // marks, whose page the battle keeps from its preparation to its end, and not on the page of every skill's sign.
+        ("battle", name => name is "skill_blow" or "skill_shoot" or "skill_slash"),
         ("skills", Starts("skill_", "passive_")),
         (
             "battle",
