@@ -127,10 +127,12 @@ public sealed class IconTests : IDisposable
     [Fact]
     public void The_weapons_signs_lie_with_the_battles_marks()
     {
+        // By the page's name: the tables keep the sprites they were first given, whose pictures another test may have
+        // let go of and made again since.
         var icons = SpriteTables.SkillIcon;
-        var battle = Atlases.Sprite("icon_boss").Texture;
-        Assert.All([icons.Blow, icons.Shoot, icons.Slash], sign => Assert.Same(battle, sign.Texture));
-        Assert.NotSame(battle, icons.Bomb.Texture);
+        var battle = Atlases.Sprite("icon_boss").Texture.Name;
+        Assert.All([icons.Blow, icons.Shoot, icons.Slash], sign => Assert.Equal(battle, sign.Texture.Name));
+        Assert.NotEqual(battle, icons.Bomb.Texture.Name);
     }
 
     [Fact]
