@@ -44,18 +44,46 @@ static partial class LoadedCode
 
     /// <summary>
     /// Unmaps every page of a library's code, which nothing writes to; a page run again is mapped anew from the file.
-    /// The short map is read, a line at a time and without a string for each: read as strings, the lines of the
-    /// detailed map made 16 MB of garbage and young collections of their own in the screen that asked.
     /// Returns how many bytes of mappings it let go of.
     /// </summary>
     /// <param name="fileName">The start of the library's file name, such as <c>libLLVM</c>.</param>
-    public static long LetGoOfCode(string fileName)
+    public static long LetGoOfCode(string fileName) => LetGoOf(CodeMappings(fileName));
+
+    /// <summary>
+    /// Unmaps every page of the mappings given, which are a library's code as <see cref="CodeMappings"/> found them: a
+    /// page run again is mapped anew from the file. Any thread may ask, while others run that code. Returns how many
+    /// bytes of mappings it let go of.
+    /// </summary>
+    public static long LetGoOf(ReadOnlySpan<(ulong Start, ulong Length)> mappings)
+    {
+        long letGo = 0;
+        try
+        {
+            foreach (var (start, length) in mappings)
+                if (madvise((nint)start, (nuint)length, DontNeed) == 0)
+                    letGo += (long)length;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // A C library without the call keeps its pages.
+        }
+        return letGo;
+    }
+
+    /// <summary>
+    /// Where a library's code is mapped: a library stays where it was loaded, so its mappings can be found once. The
+    /// short map is read, a line at a time and without a string for each: read as strings, the lines of the detailed
+    /// map made 16 MB of garbage and young collections of their own in the screen that asked. Empty where the process
+    /// has no map to read.
+    /// </summary>
+    /// <param name="fileName">The start of the library's file name, such as <c>libLLVM</c>.</param>
+    public static (ulong Start, ulong Length)[] CodeMappings(string fileName)
     {
         if (!OperatingSystem.IsLinux())
-            return 0;
+            return [];
         var name = Encoding.UTF8.GetBytes(fileName);
         var buffer = ArrayPool<byte>.Shared.Rent(16 << 10);
-        long letGo = 0;
+        var found = new List<(ulong, ulong)>();
         try
         {
             using var map = File.OpenHandle("/proc/self/maps");
@@ -73,21 +101,20 @@ static partial class LoadedCode
                 {
                     var line = end >= 0 ? rest[..end] : rest;
                     rest = end >= 0 ? rest[(end + 1)..] : [];
-                    if (CodeOf(line, name) is var (start, length) && madvise((nint)start, (nuint)length, DontNeed) == 0)
-                        letGo += (long)length;
+                    if (CodeOf(line, name) is { } mapping)
+                        found.Add(mapping);
                 }
                 if (read == 0)
-                    return letGo;
+                    return [.. found];
                 // A line longer than the buffer is no library's: it is dropped.
                 kept = rest.Length == buffer.Length ? 0 : rest.Length;
                 rest[..kept].CopyTo(buffer);
             }
         }
-        catch (Exception error)
-            when (error is IOException or UnauthorizedAccessException or EntryPointNotFoundException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // A system without the process's map keeps its pages.
-            return letGo;
+            return [.. found];
         }
         finally
         {

@@ -295,9 +295,7 @@ static unsafe class Gpu
         skia.SetResourceCacheLimit(SkiaCacheBytes);
         HasTextureStorage = HasExtension(gl, "GL_ARB_texture_storage");
         UploadContext.Open(window, context);
-        // The driver's shader compiler, where it has one, is a library whose loading reads some 13 MB of tables, of
-        // its symbols and of the relocations that the loader applied, that nothing reads again.
-        LoadedCode.LetGoOfLoaderTables("libLLVM");
+        DriverCompiler.Find();
         return window;
     }
 

@@ -16,6 +16,7 @@ public static class Screen
     static Screen()
     {
         GameLoop.Register(FramePhase.Input, Gpu.TrimIfOverdue);
+        GameLoop.Register(FramePhase.EndOfFrame, DriverCompiler.LetGoNowAndThen);
         GameLoop.Register(FramePhase.Drawing, static () => GameWindow.Current?.Draw());
         GameLoop.Resetting += static () =>
             (NativeSize, RenderScale, FrameRateLimit, VSync, Dpi) = (defaultSize, 1, 60, true, DefaultDpi);
