@@ -10,6 +10,8 @@ public partial class QuestContentPresenter
     readonly RectNode badgeRoot;
     readonly Image picture;
     readonly RectNode pictureFrame;
+    readonly Label unlockCondition;
+    readonly RectNode unlockConditionRoot;
 
     /// <param name="pictureName">The mode's short name in <see cref="PicturePathFormat"/>.</param>
     /// <param name="extra">Labels of the button's own, in the top corner where other modes show their marks.</param>
@@ -40,7 +42,18 @@ public partial class QuestContentPresenter
                         .Fill(new(3, 3, 3, 3))
                         .As(out pictureFrame),
                     Glyph(glyph, Theme.Amber, size).At(Anchor.TopLeft, 24, -24).As(out var sign),
-                    Column(Line(title, isLarge ? TextLook.Headline : TextLook.Title), Line(caption, TextLook.Caption))
+                    Column(
+                            Line(title, isLarge ? TextLook.Headline : TextLook.Title),
+                            Line(caption, TextLook.Caption),
+                            // What opens a locked mode, which the padlock alone leaves a player to guess.
+                            Row(
+                                    Glyph(Glyphs.Lock, Theme.Amber, 18),
+                                    Line(out unlockCondition, TextLook.Caption with { Color = Theme.Text })
+                                )
+                                .Gap(Theme.Unit)
+                                .As(out unlockConditionRoot)
+                                .Hidden()
+                        )
                         .Gap(4)
                         .At(Anchor.BottomLeft, 24, 20),
                     Box(Pane(Surface.Veil).Fill(), Glyph(Glyphs.Lock, Theme.Text, 32).At(Anchor.Center))
