@@ -15,7 +15,7 @@ public sealed partial class EnemyUnitUiPresenter
                                             // the letter reads as where the enemy stands rather than as a word of its
                                             // name.
                                             Box(AtlasSprite(out positionText, "enemy_icon_a").Fill())
-                                                .Square(28)
+                                                .Square(22)
                                                 .As(out positionLabel),
                                             Glyph(Glyphs.Star, Theme.Amber, 22).As(out bossIconLabel).Hidden(),
                                             Line(out nameText, HudLook.Name).Grow(),
