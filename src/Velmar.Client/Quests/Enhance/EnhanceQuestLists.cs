@@ -346,7 +346,10 @@ public sealed partial class EnhanceQuestScrollItemPresenter : ScrollItemPresente
     const float Lead = 16,
         PictureSide = 80;
 
-    public Vector3 normalScale { get; set; } = new(0.87f, 0.87f, 1);
+    /// <summary>The scale that an unchosen row is drawn at, which the list's width is laid out for.</summary>
+    public const float NormalScale = 0.87f;
+
+    public Vector3 normalScale { get; set; } = new(NormalScale, NormalScale, 1);
 
     public Vector3 selectedScale { get; set; } = new(1.02f, 1.02f, 1);
 

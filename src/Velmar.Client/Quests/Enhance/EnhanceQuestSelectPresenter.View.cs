@@ -1,3 +1,5 @@
+using Velmar.Quests;
+
 namespace Velmar.EnhanceQuests;
 
 public sealed partial class EnhanceQuestSelectPresenter
@@ -6,10 +8,8 @@ public sealed partial class EnhanceQuestSelectPresenter
     /// The list's width: its rows, drawn at the scale of an unchosen row, then end a gap clear of the detail panel,
     /// 600 wide at the margin, on a 16:9 screen.
     /// </summary>
-    const float ListWidth = (1334 - 2 * Theme.Margin - 600 - 2 * Theme.Unit) / RowScale;
-
-    /// <summary>The scale that an unchosen row is drawn at.</summary>
-    const float RowScale = 0.87f;
+    const float ListWidth =
+        (1334 - 2 * Theme.Margin - 600 - 2 * Theme.Unit) / EnhanceQuestScrollItemPresenter.NormalScale;
 
     public EnhanceQuestSelectPresenter()
     {
