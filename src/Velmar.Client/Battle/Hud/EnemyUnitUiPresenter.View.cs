@@ -11,10 +11,10 @@ public sealed partial class EnemyUnitUiPresenter
                                     HudLook.EnemyPlate,
                                     Row(
                                             Box().Square(22).With(new CanvasGroup()).As(out attributeMark),
-                                            Pane(
-                                                    new(new Contour.CutCorners(4, 0, 4, 0), Theme.Raised),
-                                                    Line(out positionText, HudLook.Name).Aligned(Anchor.Center).Fill()
-                                                )
+                                            // The position's own mark, the one its turn-order icon wears, so that
+                                            // the letter reads as where the enemy stands rather than as a word of its
+                                            // name.
+                                            Box(AtlasSprite(out positionText, "enemy_icon_a").Fill())
                                                 .Square(22)
                                                 .As(out positionLabel),
                                             Glyph(Glyphs.Star, Theme.Amber, 22).As(out bossIconLabel).Hidden(),

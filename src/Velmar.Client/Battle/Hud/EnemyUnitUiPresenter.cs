@@ -1,4 +1,5 @@
 using System.Globalization;
+using Velmar.Timelines;
 
 namespace Velmar.Battles;
 
@@ -12,7 +13,7 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
     readonly CompositeDisposable _disposable = new();
     readonly Label nameText;
     readonly Label hpDisplay;
-    readonly Label positionText;
+    readonly AtlasImage positionText;
     readonly RectNode positionLabel;
     readonly RectNode bossIconLabel;
     readonly RectNode gaugeRoot;
@@ -61,7 +62,8 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
         strongBossGaugeRoot.IsActive = gaugeType == EBattleGaugeType.BossStrong;
         hpGauge.Fill!.Style = gaugeType == EBattleGaugeType.Normal ? HudSprites.EnemyGauge : HudSprites.BossGauge;
         var isBoss = unit.Data.Parameters.EnemyType.IsBoss();
-        positionText.Text = isBoss ? "" : HudLook.PositionLetter(position);
+        if (!isBoss)
+            positionText.SetSprite(position.GetPositionSpriteName());
         positionLabel.IsActive = !isBoss;
         bossIconLabel.IsActive = isBoss;
         nameText.Text = unit.Data.Name;

@@ -71,15 +71,4 @@ static class HudLook
 
     /// <summary>The mark of a unit's attribute, or nothing for a unit that has none.</summary>
     public static int AttributeIndex(AttributeType attribute) => (int)attribute is >= 1 and <= 6 ? (int)attribute : 6;
-
-    /// <summary>The letter of an enemy position, as its plate and the turn-order bar show it.</summary>
-    public static string PositionLetter(EUnitPosition position) =>
-        position switch
-        {
-            EUnitPosition.Enemy1 => "A",
-            EUnitPosition.Enemy2 => "B",
-            EUnitPosition.Enemy3 => "C",
-            EUnitPosition.Enemy4 => "D",
-            _ => "",
-        };
 }

@@ -21,6 +21,9 @@ public sealed class PulvoResultLergeIcon : RectComponent
     /// </summary>
     public const float CaptionRoom = 28;
 
+    /// <summary>The width that what a duplicate brought may take under the card, short of a result cell's.</summary>
+    const float BroughtWidth = 220;
+
     /// <summary>Where the name's room begins, from the top.</summary>
     public const float CaptionTop = CardSize + 12;
 
@@ -38,6 +41,7 @@ public sealed class PulvoResultLergeIcon : RectComponent
     readonly CanvasGroup cardHilightEffectGroup;
     readonly DuplicateItemObjects duplicateItemObjects;
     readonly CanvasGroup presentPointCanvasGroup;
+    readonly Label givenName;
     readonly PresentPointObjects[] pulvoPointPresentObjects;
     readonly RectNode newIcon;
     int rarity = -1;
@@ -76,10 +80,15 @@ public sealed class PulvoResultLergeIcon : RectComponent
                         .As(out cardTransform),
                     // Under the card, where a unit that comes as pieces has no bonus items, so that it hides none of the card.
                     duplicateItemObjects.Node.At(Anchor.Bottom),
-                    Row([.. pulvoPointPresentObjects.Select(slot => slot.RootObject)])
+                    // What a duplicate was turned into, named before its picture: a count on a picture alone
+                    // leaves a player to guess what was given. Wider than the card, within the cell.
+                    Row([
+                            Line(out givenName, TextLook.Caption with { Color = Theme.Text }).Hidden(),
+                            .. pulvoPointPresentObjects.Select(slot => slot.RootObject),
+                        ])
                         .Gap(4)
                         .Aligned(Anchor.Center)
-                        .Size(CardSize + 20, 28)
+                        .Size(BroughtWidth, 28)
                         .At(Anchor.Bottom)
                         .With(out presentPointCanvasGroup)
                 )
@@ -164,6 +173,8 @@ public sealed class PulvoResultLergeIcon : RectComponent
                 package.ContentQuantity
             );
             assetManager.Load<Sprite>(content.ImagePath, sprite => slot.IconImage.Sprite = sprite);
+            if (index == 0)
+                givenName.Text = content.Name;
         }
     }
 
@@ -254,6 +265,8 @@ public sealed class PulvoResultLergeIcon : RectComponent
     {
         var group = presentPointCanvasGroup;
         group.Node.IsActive = list.Length > 0;
+        // One thing given is named; several stand by their pictures, as a name each would not fit under the card.
+        givenName.Node.IsActive = list.Length == 1;
         group.Alpha = 0;
         group.Node.AnchoredPosition = parentPointGroupPosition;
         foreach (var (index, slot) in pulvoPointPresentObjects.Index())

@@ -6,6 +6,10 @@ namespace Velmar.BossBattleEvent;
 public sealed partial class BossBattleEventQuestPresenter
 {
     const float PanelWidth = 600;
+    const float RowHeight = 132;
+
+    /// <summary>The room that a 16:9 screen leaves the quests beside the battle's panel.</summary>
+    const float ListWidth = 1334 - 2 * Theme.Margin - PanelWidth - 2 * Theme.Unit;
 
     readonly Image background;
     readonly ButtonComponent normalTab;
@@ -37,10 +41,19 @@ public sealed partial class BossBattleEventQuestPresenter
                                     )
                                     .Gap(Theme.Unit)
                                     .With(out questTypeButtonCanvasGroup),
-                                ScrollList(out questMenuList, () => new QuestMenuItemPresenter(), 132).Grow()
+                                ScrollList(out questMenuList, () => new QuestMenuItemPresenter(), RowHeight)
+                                    .Grow()
+                                    .As(out var rows)
                             )
                             .Gap(2 * Theme.Unit)
-                            .Fill()
+                            .Padded(new(Theme.Unit, Theme.Unit))
+                            // A tray of the tabs and the quests, as tall as its rows and as wide as at 16:9: the
+                            // hangar's lights do not show between them, and a wide screen does not stretch a row so
+                            // far that its marks stand apart from its name.
+                            .On(Surface.Hud)
+                            .At(Anchor.TopLeft)
+                            .Size(width: ListWidth)
+                            .With(new FitsRows(rows, () => questMenuList.DataCount, RowHeight, Theme.Unit))
                             .With(menuListWindowPresenter)
                             .Named("menuListWindow")
                     )

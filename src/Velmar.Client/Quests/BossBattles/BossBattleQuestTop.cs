@@ -191,9 +191,15 @@ public sealed class BossBattleQuestCategoryMenuItemPresenter : ScrollItemPresent
         RaiderHeight = 0.5f,
         RaiderFoot = 0.2f;
 
+    /// <summary>The share of the stage's width left clear at each side, so that no claw or arm meets the card's edge.</summary>
+    const float StageSide = 0.04f;
+
+    /// <summary>Where the stage's middle stands up a taller card: a little under its middle, over the name's shade.</summary>
+    const float StageMiddle = 0.45f;
+
     /// <summary>
     /// How far into the boss's picture its right edge fades out over the raider's, and the raider's foot, where its
-    /// picture ends at its shins, into the card.
+    /// picture ends at its shins, and its right edge, where a broad machine's picture ends at its arm, into the card.
     /// </summary>
     const float SeamFade = 40;
 
@@ -205,21 +211,27 @@ public sealed class BossBattleQuestCategoryMenuItemPresenter : ScrollItemPresent
                             Surface.CardHead,
                             // The Qorv stands whole over most of the card, the raider that escorts it smaller and
                             // behind it, at its right: a boss twice a raider's size is the card's subject. The boss's
-                            // picture ends on the raider's with its edge fading, with no seam between the two.
+                            // picture ends on the raider's with its edge fading, with no seam between the two. Both
+                            // stand on a stage of one shape, a little clear of the card's sides, which a taller card
+                            // keeps about its middle rather than leaving its upper part bare.
                             Box(
-                                    SpriteImage(out rightArvImage, ImageFit.Contain)
-                                        .Fill()
-                                        .Set<Image>(image => image.Alignment = new(1, 1))
+                                    Box(
+                                            SpriteImage(out rightArvImage, ImageFit.Contain)
+                                                .Fill()
+                                                .Set<Image>(image => image.Alignment = new(1, 1))
+                                        )
+                                        .Spanning(RaiderLeft, RaiderFoot, 1 - StageSide, RaiderFoot + RaiderHeight)
+                                        .Clipped(new Insets(0, 0, SeamFade, SeamFade)),
+                                    Box(
+                                            SpriteImage(out leftArvImage, ImageFit.Contain)
+                                                .Fill()
+                                                .Set<Image>(image => image.Alignment = new(1, 1))
+                                        )
+                                        .Spanning(StageSide, 0, BossWidth, 1)
+                                        .Clipped(new Insets(0, 0, SeamFade, 0))
                                 )
-                                .Spanning(RaiderLeft, RaiderFoot, 1, RaiderFoot + RaiderHeight)
-                                .Clipped(new Insets(0, 0, 0, SeamFade)),
-                            Box(
-                                    SpriteImage(out leftArvImage, ImageFit.Contain)
-                                        .Fill()
-                                        .Set<Image>(image => image.Alignment = new(1, 1))
-                                )
-                                .Spanning(0, 0, BossWidth, 1)
-                                .Clipped(new Insets(0, 0, SeamFade, 0)),
+                                .With(new Stage())
+                                .Along(new(0.5f, StageMiddle)),
                             Pane(Surface.FootShade).Along(Anchor.Bottom).Size(height: 120),
                             Row(
                                     Tag(TextOf<QuestText>("QuestTopNew"), Theme.Crimson).As(out newBadge),
@@ -340,4 +352,19 @@ public sealed class BossBattleQuestTopScene : SceneBase<BossBattleQuestTopPresen
         base.OnSceneCore();
         presenter.MoviePlayer.Play();
     }
+}
+
+/// <summary>
+/// The room of a boss card's machines: as tall as the card's picture at 16:9 is for its width, or the whole picture
+/// where that is less, so that the machines keep their size and place on a taller card.
+/// </summary>
+sealed class Stage : RectComponent, ILayoutContent
+{
+    /// <summary>The height of a 16:9 card's picture for its width.</summary>
+    const float HeightPerWidth = 1.04f;
+
+    public float Measure(Axis axis) =>
+        axis == Axis.Horizontal ? 0
+        : Node.Parent is RectNode room ? MathF.Min(Node.Rect.Width * HeightPerWidth, room.Rect.Height)
+        : 0;
 }

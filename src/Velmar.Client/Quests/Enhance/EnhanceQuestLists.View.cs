@@ -70,7 +70,15 @@ public sealed partial class EnhanceQuestScrollItemPresenter
                                 .Size(width: 150)
                                 .As(out bossBackground),
                             Row(
-                                    SpriteImage(out arvImage, ImageFit.Contain).Square(80),
+                                    // The picture keeps its size and stands over the middle of its slot, which gives up
+                                    // room as the row grows, so that the names after it start in one column.
+                                    Box(
+                                            SpriteImage(out arvImage, ImageFit.Contain)
+                                                .Square(PictureSide)
+                                                .At(Anchor.Center)
+                                        )
+                                        .Size(PictureSide, PictureSide)
+                                        .As(out pictureSlot),
                                     Column(
                                             Row(
                                                     Line(out stageName, TextLook.Title),
@@ -110,12 +118,13 @@ public sealed partial class EnhanceQuestScrollItemPresenter
                                         )
                                         .Gap(2)
                                 )
-                                .Gap(16)
+                                .Gap(Lead)
                                 // The count keeps a margin from the row's edge, which the amber rim of a chosen row,
                                 // drawn larger, otherwise brought up against its caption; the unit's picture gives up
                                 // the room that the power's line, with its missions' marks, needs beside the count.
-                                .Padded(new(16, 8, Theme.Margin, 8))
-                                .Fill(),
+                                .Padded(new(Lead, 8, Theme.Margin, 8))
+                                .Fill()
+                                .As(out columns),
                             Box(
                                     Pane(Surface.Flat(Theme.Amber.WithAlpha(0.4f))).Fill().With(out CanvasGroup frame),
                                     Pane(Surface.Flat(Theme.Cyan.WithAlpha(0.3f)))

@@ -336,11 +336,20 @@ public sealed partial class EnhanceQuestScrollItemPresenter : ScrollItemPresente
     readonly RectNode selectedNode;
     readonly RectNode body;
     readonly RectNode powerRow;
+    readonly RectNode pictureSlot;
+    readonly RectNode columns;
     readonly CompositeDisposable disposable = [];
     EnhanceQuestScrollItemModel? model;
     bool? shownSelected;
 
-    public Vector3 normalScale { get; set; } = new(0.87f, 0.87f, 1);
+    /// <summary>The room before a row's picture and between it and the names, and the picture's side.</summary>
+    const float Lead = 16,
+        PictureSide = 80;
+
+    /// <summary>The scale that an unchosen row is drawn at, which the list's width is laid out for.</summary>
+    public const float NormalScale = 0.87f;
+
+    public Vector3 normalScale { get; set; } = new(NormalScale, NormalScale, 1);
 
     public Vector3 selectedScale { get; set; } = new(1.02f, 1.02f, 1);
 
@@ -386,8 +395,23 @@ public sealed partial class EnhanceQuestScrollItemPresenter : ScrollItemPresente
         if (model is null || shownSelected == model.IsSelected)
             return;
         shownSelected = model.IsSelected;
-        body.LocalScale = model.IsSelected ? selectedScale : normalScale;
+        var scale = model.IsSelected ? selectedScale : normalScale;
+        body.LocalScale = scale;
         selectedNode.IsActive = model.IsSelected;
+        KeepColumns(normalScale.X / scale.X);
+    }
+
+    /// <summary>
+    /// Lays a row out so that, drawn at its scale, its right edge, its names and its counts stand where every other
+    /// row's do: narrower by the share that its scale is larger, with the room before the names and after the counts
+    /// given up in step. Only the height shows that a chosen row is drawn larger.
+    /// </summary>
+    void KeepColumns(float share)
+    {
+        body.AnchorMax = new(share, 1);
+        var lead = 2 * Lead + PictureSide;
+        pictureSlot.Width = lead * share - 2 * Lead;
+        columns.Padded(new(Lead, 8, Theme.Margin * share, 8));
     }
 
     /// <summary>The opening of a quest that has just become playable; it ends on the first frame after the fade.</summary>

@@ -1,7 +1,16 @@
+using Velmar.Quests;
+
 namespace Velmar.EnhanceQuests;
 
 public sealed partial class EnhanceQuestSelectPresenter
 {
+    /// <summary>
+    /// The list's width: its rows, drawn at the scale of an unchosen row, then end a gap clear of the detail panel,
+    /// 600 wide at the margin, on a 16:9 screen.
+    /// </summary>
+    const float ListWidth =
+        (1334 - 2 * Theme.Margin - 600 - 2 * Theme.Unit) / EnhanceQuestScrollItemPresenter.NormalScale;
+
     public EnhanceQuestSelectPresenter()
     {
         BackgroundMoviePlayerPresenter movie;
@@ -21,8 +30,12 @@ public sealed partial class EnhanceQuestSelectPresenter
                             .Padded(new(12, 6))
                             .On(Surface.Hud)
                             .At(Anchor.TopLeft, Theme.Margin, -(Theme.HeaderHeight + 12)),
-                        // Clear of the detail panel by more than the chosen row grows past the list's width.
-                        Box().Fill(new(Theme.Margin, Theme.HeaderHeight + 84, 656, 16)).As(out questListAnchor)
+                        // Every row, the chosen one too, is drawn at the unchosen rows' scale of the list's width,
+                        // which ends there a gap clear of the detail panel at 16:9; a wider screen does not stretch
+                        // the rows so far that their counts stand apart from their names.
+                        Box(Box().Fill(new(Theme.Margin, Theme.HeaderHeight + 84, 0, 16)).As(out questListAnchor))
+                            .Along(Anchor.Left)
+                            .Size(width: Theme.Margin + ListWidth)
                     )
                     .Fill()
                     .As(out questListRoot),

@@ -10,6 +10,8 @@ public partial class QuestContentPresenter
     readonly RectNode badgeRoot;
     readonly Image picture;
     readonly RectNode pictureFrame;
+    readonly Label unlockCondition;
+    readonly RectNode unlockConditionRoot;
 
     /// <param name="pictureName">The mode's short name in <see cref="PicturePathFormat"/>.</param>
     /// <param name="extra">Labels of the button's own, in the top corner where other modes show their marks.</param>
@@ -40,9 +42,23 @@ public partial class QuestContentPresenter
                         .Fill(new(3, 3, 3, 3))
                         .As(out pictureFrame),
                     Glyph(glyph, Theme.Amber, size).At(Anchor.TopLeft, 24, -24).As(out var sign),
-                    Column(Line(title, isLarge ? TextLook.Headline : TextLook.Title), Line(caption, TextLook.Caption))
+                    Column(
+                            Line(title, isLarge ? TextLook.Headline : TextLook.Title).Aligned(Anchor.Left),
+                            Line(caption, TextLook.Caption).Aligned(Anchor.Left),
+                            // What opens a locked mode, which the padlock alone leaves a player to guess; a long
+                            // condition takes a second line rather than running to the button's edge.
+                            Row(
+                                    Glyph(Glyphs.Lock, Theme.Amber, 18),
+                                    LeftParagraph(out unlockCondition, TextLook.Caption with { Color = Theme.Text })
+                                        .Grow()
+                                )
+                                .Gap(Theme.Unit)
+                                .As(out unlockConditionRoot)
+                                .Hidden()
+                        )
                         .Gap(4)
-                        .At(Anchor.BottomLeft, 24, 20),
+                        .Padded(new(24, 0, 24, 20))
+                        .Along(Anchor.Bottom),
                     Box(Pane(Surface.Veil).Fill(), Glyph(Glyphs.Lock, Theme.Text, 32).At(Anchor.Center))
                         .Size(56, 56)
                         .At(Anchor.TopRight, -16, -16)

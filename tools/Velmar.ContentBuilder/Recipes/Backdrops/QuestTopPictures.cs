@@ -4,8 +4,8 @@ using Velmar.Ui;
 namespace Velmar.ContentBuilder.Backdrops;
 
 /// <summary>
-/// The two pictures of the quest top's buttons that are drawn rather than photographed: the main quest's road across
-/// the first episode's map, and the shaft of the dungeon, floor under floor. The others are shots of machines.
+/// The picture of the quest top's button that is drawn rather than photographed: the main quest's road across the
+/// first episode's map. The others are shots of machines.
 /// </summary>
 sealed class QuestTopPictures : IRecipe
 {
@@ -16,7 +16,6 @@ sealed class QuestTopPictures : IRecipe
     static readonly Vector2 roadSize = QuestContentPresenter.RoadSize;
 
     static readonly Vector2 roadMiddle = (roadSize - new Vector2(600, 1000)) / 2;
-    static readonly Vector2 shaftSize = new(800, 450);
 
     public IEnumerable<Step> Plan(Sources sources) =>
         [
@@ -25,7 +24,6 @@ sealed class QuestTopPictures : IRecipe
                 "main",
                 _ => Paint("main", roadSize, PaintRoad, QuestContentPresenter.RoadScale)
             ),
-            Step.Of(string.Format(PathFormat, "dungeon"), "dungeon", _ => Paint("dungeon", shaftSize, PaintShaft)),
         ];
 
     static IEnumerable<Asset> Paint(string name, Vector2 size, Action<Easel> draw, float density = 1)
@@ -109,96 +107,5 @@ sealed class QuestTopPictures : IRecipe
                 + (2 * before - 5 * start + 4 * end - after) * t2
                 + (3 * start - before - 3 * end + after) * t3
             );
-    }
-
-    /// <summary>Looking down the shaft: each floor a ring of lamps, narrower and darker than the one above it.</summary>
-    static void PaintShaft(Easel easel)
-    {
-        var size = shaftSize;
-        var centre = new Vector2(size.X * 0.5f, size.Y * 0.52f);
-        var wall = Color.FromRgb(0x5A6A82);
-        const int Floors = 9;
-
-        Vector2[] Ring(int floor)
-        {
-            var scale = 1.25f * MathF.Pow(0.7f, floor);
-            var (x, y) = (size.X * 0.62f * scale, size.Y * 0.78f * scale);
-            return
-            [
-                centre + new Vector2(-x, -y),
-                centre + new Vector2(x, -y),
-                centre + new Vector2(x, y),
-                centre + new Vector2(-x, y),
-            ];
-        }
-
-        easel.Block(0, 0, size.X, size.Y, Theme.Ink);
-        easel.Glow(Theme.Cyan, centre, 240, 170);
-        for (var floor = 0; floor < Floors; floor++)
-        {
-            var (outer, inner) = (Ring(floor), Ring(floor + 1));
-            var depth = (float)floor / Floors;
-            // The upper and left walls catch the light from above; the others fall into shade.
-            float[] light = [0.9f, 0.55f, 0.35f, 0.7f];
-            for (var side = 0; side < 4; side++)
-            {
-                var next = (side + 1) % 4;
-                var shade = Color.Lerp(Color.Lerp(Theme.Ink, wall, light[side]), Theme.Ink, depth * 0.7f);
-                easel.Fill(
-                    shade,
-                    Color.Lerp(shade, Theme.Ink, 0.3f),
-                    outer[side],
-                    outer[next],
-                    inner[next],
-                    inner[side]
-                );
-            }
-            // Ribs down each wall, and a lit ledge where one floor gives way to the next.
-            for (var side = 0; side < 4; side++)
-            for (var rib = 1; rib < 4; rib++)
-            {
-                var (next, share) = ((side + 1) % 4, rib / 4f);
-                easel.Line(
-                    Theme.Ink.WithAlpha(0.5f),
-                    3 * (1 - depth),
-                    Vector2.Lerp(outer[side], outer[next], share),
-                    Vector2.Lerp(inner[side], inner[next], share)
-                );
-            }
-            easel.Line(
-                Color.FromRgb(0x46546A).WithAlpha(0.9f * (1 - depth)),
-                4 * (1 - depth) + 1,
-                [.. inner, inner[0]]
-            );
-            var lamp = Color.Lerp(Theme.Amber, Theme.Cyan, depth).WithAlpha(0.9f * (1 - depth * 0.7f));
-            for (var side = 0; side < 4; side++)
-            {
-                var (from, to) = (inner[side], inner[(side + 1) % 4]);
-                for (var spot = 1; spot < 6; spot++)
-                    easel.Glow(lamp, Vector2.Lerp(from, to, spot / 6f), 24 * MathF.Pow(0.75f, floor));
-            }
-        }
-        for (var corner = 0; corner < 4; corner++)
-            easel.Line(Color.FromRgb(0x46546A).WithAlpha(0.6f), 2, Ring(0)[corner], Ring(Floors)[corner]);
-        var floorOfShaft = Ring(Floors);
-        easel.Fill(Color.Lerp(Theme.Cyan, Theme.Ink, 0.35f), Color.Lerp(Theme.Cyan, Theme.Ink, 0.6f), floorOfShaft);
-        for (var bar = 1; bar < 6; bar++)
-        {
-            var share = bar / 6f;
-            easel.Line(
-                Theme.Ink.WithAlpha(0.7f),
-                1,
-                Vector2.Lerp(floorOfShaft[0], floorOfShaft[1], share),
-                Vector2.Lerp(floorOfShaft[3], floorOfShaft[2], share)
-            );
-            easel.Line(
-                Theme.Ink.WithAlpha(0.7f),
-                1,
-                Vector2.Lerp(floorOfShaft[0], floorOfShaft[3], share),
-                Vector2.Lerp(floorOfShaft[1], floorOfShaft[2], share)
-            );
-        }
-        easel.Glow(Theme.Cyan.WithAlpha(0.8f), centre, 90, 64);
-        easel.Block(0, 0, size.X, 110, Theme.Ink.WithAlpha(0.5f), Theme.Ink.WithAlpha(0));
     }
 }

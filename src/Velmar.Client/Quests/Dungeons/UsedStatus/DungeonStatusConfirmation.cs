@@ -312,7 +312,12 @@ public sealed partial class DungeonUnitIconPresenter : ScrollItemPresenterBase
             return;
         iconPresenter.UpdateContent(model.IconModel);
         model.IsUsed.Subscribe(used.SetActive).AddTo(compositeDisposable);
-        model.IsUnusable.Subscribe(unusable.SetActive).AddTo(compositeDisposable);
+        // The two tags share the band over the level: a used unit that the floor also bars is sorted as used, and
+        // shows that tag alone rather than two laid over each other.
+        model
+            .IsUnusable.CombineLatest(model.IsUsed, (isUnusable, isUsed) => isUnusable && !isUsed)
+            .Subscribe(unusable.SetActive)
+            .AddTo(compositeDisposable);
         model
             .IsUsed.CombineLatest(model.IsUnusable, (isUsed, isUnusable) => isUsed || isUnusable)
             .Subscribe(iconPresenter.MakeRoomForNotice)
@@ -374,7 +379,23 @@ public sealed partial class DungeonStatusConfirmationPresenter : RectComponent
         {
             list.OnIconClick.Subscribe(model.ShowUnitDetail).AddTo(this);
             list.OnIconLongTap.Subscribe(model.ShowUnitDetail).AddTo(this);
+            ShowWhereSpentBegin(list);
         }
+    }
+
+    /// <summary>
+    /// Opens a list at its used units, or else at those the floor bars, which come last and would otherwise lie below
+    /// the first view of a large hangar: the spent units and those just before them are what the screen is there to
+    /// show. The free units stay first, a scroll away.
+    /// </summary>
+    static void ShowWhereSpentBegin(IconListModel list)
+    {
+        var rows = list.ItemModels.CurrentValue;
+        var first = rows.FindIndex(row => row is DungeonUnitIconModel { IsUsed.CurrentValue: true });
+        if (first < 0)
+            first = rows.FindIndex(row => row is DungeonUnitIconModel { IsGrayOut.CurrentValue: true });
+        if (first > 0)
+            list.JumpToIndex(first);
     }
 
     void Bind(ReadOnlyReactiveProperty<int> count, Label label) =>
