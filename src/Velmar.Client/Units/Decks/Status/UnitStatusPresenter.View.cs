@@ -26,7 +26,8 @@ public sealed partial class UnitStatusPresenter
                             ),
                             Figure(
                                 "PanelLink",
-                                Line(out linkLv, TextLook.Strong),
+                                // The level is set larger still: at body size its most read as a footnote beside it.
+                                Line(out linkLv, TextLook.Title),
                                 Embed(out linkArrows),
                                 LeadingFigureHeight
                             )
