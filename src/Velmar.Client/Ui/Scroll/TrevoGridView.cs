@@ -23,12 +23,15 @@ public sealed record TrevoGridViewContext(
 
     internal float ScrollAreaSize { get; set; }
 
-    /// <summary>The columns for a viewport this wide across: as many cells as fit, with their spacing.</summary>
-    internal int ColumnsAcross(float width)
+    /// <summary>
+    /// The columns for a viewport this wide across: as many cells as fit, with their spacing, but none that the items
+    /// leave empty in every row: a single row of fewer items than the columns stood off the middle of its list.
+    /// </summary>
+    internal int ColumnsAcross(float width, int items)
     {
         var cell = CellSize.Along(Across);
         return Widens && cell > 0
-            ? Math.Max(fewestColumns, (int)((width + ColumnSpacing) / (cell + ColumnSpacing)))
+            ? Math.Max(fewestColumns, Math.Min(items, (int)((width + ColumnSpacing) / (cell + ColumnSpacing))))
             : fewestColumns;
     }
 }
@@ -143,7 +146,7 @@ public abstract class TrevoGridView<TItem>(Scroller scroller, RectNode cellConta
     {
         while (
             CellContainer.Rect.Size.Along(Context.Across) <= 0
-            || Context.ColumnsAcross(CellContainer.Rect.Size.Along(Context.Across)) != ColumnCount
+            || Context.ColumnsAcross(CellContainer.Rect.Size.Along(Context.Across), items.Length) != ColumnCount
         )
             await Wait.NextFrame(token);
     }
@@ -151,7 +154,7 @@ public abstract class TrevoGridView<TItem>(Scroller scroller, RectNode cellConta
     /// <summary>Takes the columns that the viewport's width now holds; rows of another width need new cells.</summary>
     bool FitColumns()
     {
-        var columns = Context.ColumnsAcross(CellContainer.Rect.Size.Along(Context.Across));
+        var columns = Context.ColumnsAcross(CellContainer.Rect.Size.Along(Context.Across), items.Length);
         if (columns == ColumnCount)
             return false;
         Context.ColumnCount = columns;
