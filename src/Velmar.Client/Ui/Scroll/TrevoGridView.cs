@@ -2,7 +2,7 @@ namespace Velmar.TrevoScrollView;
 
 /// <summary>What the rows and cells of a grid share.</summary>
 /// <param name="CellSize">A side of 0 fills the viewport: across for rows of full width, and along too for pages.</param>
-/// <param name="ColumnCount">The columns of the grid; for one that widens, the fewest.</param>
+/// <param name="ColumnCount">The columns of the grid; for one that widens, the fewest, unless it has fewer items.</param>
 /// <param name="Widens">Whether, with cells of a fixed width, the grid adds columns wherever the viewport has room.</param>
 public sealed record TrevoGridViewContext(
     ScrollDirection ScrollDirection,
@@ -25,14 +25,16 @@ public sealed record TrevoGridViewContext(
 
     /// <summary>
     /// The columns for a viewport this wide across: as many cells as fit, with their spacing, but none that the items
-    /// leave empty in every row: a single row of fewer items than the columns stood off the middle of its list.
+    /// leave empty in every row, not even of the fewest: a single row of fewer items than the columns stood off the
+    /// middle of its list.
     /// </summary>
     internal int ColumnsAcross(float width, int items)
     {
         var cell = CellSize.Along(Across);
-        return Widens && cell > 0
-            ? Math.Max(fewestColumns, Math.Min(items, (int)((width + ColumnSpacing) / (cell + ColumnSpacing))))
-            : fewestColumns;
+        if (!Widens || cell <= 0)
+            return fewestColumns;
+        var fit = Math.Min(items, (int)((width + ColumnSpacing) / (cell + ColumnSpacing)));
+        return Math.Max(1, Math.Max(Math.Min(fewestColumns, items), fit));
     }
 }
 

@@ -233,7 +233,7 @@ public sealed class ScrollViewTests : IDisposable
     {
         var view = ScrollGrid(out list, () => new Cell(), new(100), columns: 2, gap: 20, widens: true).Size(700, 500);
         game.Show(view);
-        foreach (var (count, columns) in new[] { (4, 4), (1, 2), (9, 6) })
+        foreach (var (count, columns) in new[] { (4, 4), (1, 1), (9, 6), (0, 1) })
         {
             list.UpdateContents(Items(count));
             game.Step(2);
