@@ -187,6 +187,22 @@ public sealed class DeckEditTests : IDisposable
     }
 
     [Fact]
+    public void TheArvsAttackAndSpecialAreDrawnFromTheirOwnSkills()
+    {
+        // Kestrel's attack is a light slash, its special move a heavy one: one picture for both read as the same skill.
+        Open(slotIndex: 0);
+        var (attack, special) = (Editor.NormalSkillIconModel.CurrentValue!, Editor.ExtraSkillIconModel.CurrentValue!);
+
+        Assert.Equal((false, false), (attack.HasData, special.HasData));
+        Assert.Equal(
+            (Slot.Arv!.NormalSkillData.Name, Slot.Arv.ExtraSkillData.Name),
+            (attack.SkillData.Name, special.SkillData.Name)
+        );
+        Assert.NotNull(attack.SkillIconData.Weapon);
+        Assert.NotEqual(attack.SkillIconData.Power, special.SkillIconData.Power);
+    }
+
+    [Fact]
     public void ASkillIsExplainedOnlyWhileItsIconIsHeld()
     {
         Open(slotIndex: 0);

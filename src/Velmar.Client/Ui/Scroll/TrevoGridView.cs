@@ -2,7 +2,7 @@ namespace Velmar.TrevoScrollView;
 
 /// <summary>What the rows and cells of a grid share.</summary>
 /// <param name="CellSize">A side of 0 fills the viewport: across for rows of full width, and along too for pages.</param>
-/// <param name="ColumnCount">The columns of the grid; for one that widens, the fewest.</param>
+/// <param name="ColumnCount">The columns of the grid; for one that widens, the fewest, unless it has fewer items.</param>
 /// <param name="Widens">Whether, with cells of a fixed width, the grid adds columns wherever the viewport has room.</param>
 public sealed record TrevoGridViewContext(
     ScrollDirection ScrollDirection,
@@ -23,13 +23,18 @@ public sealed record TrevoGridViewContext(
 
     internal float ScrollAreaSize { get; set; }
 
-    /// <summary>The columns for a viewport this wide across: as many cells as fit, with their spacing.</summary>
-    internal int ColumnsAcross(float width)
+    /// <summary>
+    /// The columns for a viewport this wide across: as many cells as fit, with their spacing, but none that the items
+    /// leave empty in every row, not even of the fewest: a single row of fewer items than the columns stood off the
+    /// middle of its list.
+    /// </summary>
+    internal int ColumnsAcross(float width, int items)
     {
         var cell = CellSize.Along(Across);
-        return Widens && cell > 0
-            ? Math.Max(fewestColumns, (int)((width + ColumnSpacing) / (cell + ColumnSpacing)))
-            : fewestColumns;
+        if (!Widens || cell <= 0)
+            return fewestColumns;
+        var fit = Math.Min(items, (int)((width + ColumnSpacing) / (cell + ColumnSpacing)));
+        return Math.Max(1, Math.Max(Math.Min(fewestColumns, items), fit));
     }
 }
 
@@ -143,7 +148,7 @@ public abstract class TrevoGridView<TItem>(Scroller scroller, RectNode cellConta
     {
         while (
             CellContainer.Rect.Size.Along(Context.Across) <= 0
-            || Context.ColumnsAcross(CellContainer.Rect.Size.Along(Context.Across)) != ColumnCount
+            || Context.ColumnsAcross(CellContainer.Rect.Size.Along(Context.Across), items.Length) != ColumnCount
         )
             await Wait.NextFrame(token);
     }
@@ -151,7 +156,7 @@ public abstract class TrevoGridView<TItem>(Scroller scroller, RectNode cellConta
     /// <summary>Takes the columns that the viewport's width now holds; rows of another width need new cells.</summary>
     bool FitColumns()
     {
-        var columns = Context.ColumnsAcross(CellContainer.Rect.Size.Along(Context.Across));
+        var columns = Context.ColumnsAcross(CellContainer.Rect.Size.Along(Context.Across), items.Length);
         if (columns == ColumnCount)
             return false;
         Context.ColumnCount = columns;

@@ -53,6 +53,7 @@ sealed partial class ScenecardEquipmentScenePresenter
             .On(Surface.Hud);
         var cards = Column(
                 Embed(out sortAndFilterPanelPresenter),
+                PowerArrowsKey(),
                 Embed(out dungeonDeckLimitPresenter),
                 Row(Glyph(Glyphs.Search, Theme.Green, 20), Line(out searchingText, TextLook.SmallButton))
                     .Gap(Theme.Unit)
@@ -100,4 +101,17 @@ sealed partial class ScenecardEquipmentScenePresenter
         SideMenuBackground = scenecardSideMenu.Background;
         SetSkillBackground = setSkill.Background;
     }
+
+    /// <summary>What the arrows on the list's cards say: how the pilot's power would go with the card in the slot.</summary>
+    static RectNode PowerArrowsKey() =>
+        Row(
+                Line(TextOf<UnitsText>("PowerIfEquipped"), TextLook.Caption),
+                Pane(Surface.Tag(Theme.Ink), Glyph(Glyphs.ArrowUp, Theme.Amber, 18)).Square(24),
+                Line(TextOf<UnitsText>("PowerRises"), TextLook.Caption),
+                Pane(Surface.Tag(Theme.Ink), Glyph(Glyphs.ArrowDown, Theme.Fall, 18)).Square(24),
+                Line(TextOf<UnitsText>("PowerFalls"), TextLook.Caption)
+            )
+            .Gap(6)
+            .Aligned(Anchor.Left)
+            .Named("powerArrowsKey");
 }

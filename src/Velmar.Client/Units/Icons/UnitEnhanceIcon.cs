@@ -57,8 +57,8 @@ public sealed class UnitEnhanceIconPresenter : IconScrollItemPresenter
             Box(
                 Selectable(cardIcon)
                     .Holding(
-                        IconPresenterBase
-                            .NoticePlace(
+                        UnitIconPresenter
+                            .OnValueLine(
                                 Row(Line(out useText, TextOf<UnitsText>(UnitsText.InDeck), TextLook.Tag))
                                     .Padded(new(IconPresenterBase.NoticePadding, 0))
                                     .On(Surface.Tag(IconModelBase.IconStatusBlue))
@@ -78,7 +78,7 @@ public sealed class UnitEnhanceIconPresenter : IconScrollItemPresenter
         base.UpdateContent(model);
         var row = (UnitEnhanceIconModel)model;
         (usePlate.IsActive, pilotIcon.Node.IsActive) = (row.IsUsed, row.PilotIconModel is not null);
-        cardIcon.MakeRoomForNotice(row.IsUsed || row.IconModel.Notice.CurrentValue != "");
+        cardIcon.MakeRoomForNotice(row.IconModel.Notice.CurrentValue != "");
         if (row.UseTextKey is not null)
             useText.SetFromKey(row.UseTextKey);
         if (row.PilotIconModel is not null)

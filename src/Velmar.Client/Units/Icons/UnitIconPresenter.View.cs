@@ -11,21 +11,33 @@ public partial class UnitIconPresenter
     const float LockY = 28;
     const float SameSkillY = 52;
 
+    // The value line along the lower edge, and where its text may start, clear of the mark at its left.
+    const float ValueLineHeight = 22;
+    const float ValueLineInset = 2;
+    const float ValueLineStart = 28;
+
     public UnitIconPresenter()
         : this(Box()) { }
+
+    /// <summary>
+    /// A tag on the value line, between the mark at its left and the level at its right: on an icon drawn larger than
+    /// the icons' size the notice's band over the line lay across the machine's chest.
+    /// </summary>
+    public static RectNode OnValueLine(RectNode tag) =>
+        tag.Size(height: ValueLineHeight - 2).At(Anchor.BottomLeft, ValueLineStart, ValueLineInset + 1);
 
     /// <param name="overPicture">What a kind of icon adds, under the frame and the marks.</param>
     protected UnitIconPresenter(RectNode overPicture)
     {
         var valueLine = Pane(
                 Surface.IconStrip,
-                Line(out text, TextLook.Tag).Aligned(Anchor.Right).Fill(new(26, 0, 8, 0))
+                Line(out text, TextLook.Tag).Aligned(Anchor.Right).Fill(new(ValueLineStart - ValueLineInset, 0, 8, 0))
             )
             .As(out valueTextBackground);
         Build(
             IconView(
                 overPicture.Fill(),
-                Box(valueLine.Along(Anchor.Bottom).Size(height: 22)).Fill(2),
+                Box(valueLine.Along(Anchor.Bottom).Size(height: ValueLineHeight)).Fill(ValueLineInset),
                 AtlasSprite(out flameImage, fit: ImageFit.Sliced).Fill(),
                 Pane(Surface.Veil).Fill().Hidden().As(out filterImage),
                 AtlasSprite(out upperLeftTypeIcon).Square(28).At(Anchor.TopLeft, 1, -1),

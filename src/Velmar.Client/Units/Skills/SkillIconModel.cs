@@ -15,21 +15,24 @@ public sealed partial class SkillIconModel
     readonly ReactiveProperty<Sprite?> skillIcon = new();
     readonly Subject<SkillIconModel> onClick = new();
     readonly Subject<SkillIconModel> onLongTap = new();
+    readonly bool isComposed;
 
     /// <summary>One picture, which <see cref="Prepare"/> loads. An empty skill gives an empty icon.</summary>
     public SkillIconModel(CommandSkillData skillData, bool isEnabledPress) =>
         (SkillData, IsEnabledPress) = (skillData, isEnabledPress);
 
-    /// <summary>Put together from parts.</summary>
+    /// <summary>Put together from parts; <paramref name="skill"/> is what a held icon explains, if it is known.</summary>
     public SkillIconModel(
         SkillIconBundle bundle,
         int arvId,
         ECommandSkillType skillType,
         CommandSkillLinkSystemParamMaster linkSystemParam,
         int hitCount,
-        bool isEnabledPress
+        bool isEnabledPress,
+        CommandSkillData skill = default
     )
     {
+        (SkillData, isComposed) = (skill, true);
         var attribute = (AttributeType)DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(arvId).AttributeType;
         SkillIconData = SkillIconDataFactory.Create(
             bundle,
@@ -50,7 +53,7 @@ public sealed partial class SkillIconModel
     public CommandSkillData SkillData { get; }
 
     /// <summary>True only for an icon that is one picture.</summary>
-    public bool HasData => SkillData.HasData;
+    public bool HasData => !isComposed && SkillData.HasData;
 
     public SkillIconData SkillIconData { get; } = SkillIconData.Empty;
 
@@ -62,12 +65,12 @@ public sealed partial class SkillIconModel
         bool isEnabledPress
     ) =>
         skill is { SkillMaster: { } master, SkillLinkSystemData: [{ SkillLinkSystemParamMaster: { } unlinked }, ..] }
-            ? new(SpriteTables.SkillIcon, arvId, skillType, unlinked, master.HitCount, isEnabledPress)
+            ? new(SpriteTables.SkillIcon, arvId, skillType, unlinked, master.HitCount, isEnabledPress, skill)
             : new(default, isEnabledPress);
 
     public void Prepare(IAssetManager assetManager)
     {
-        if (SkillData is { HasData: true, SkillLinkSystemData: [{ IconSpritePath: { Length: > 0 } path }, ..] })
+        if (HasData && SkillData is { SkillLinkSystemData: [{ IconSpritePath: { Length: > 0 } path }, ..] })
             assetManager.Load<Sprite>(path, sprite => skillIcon.Value = sprite);
     }
 

@@ -228,6 +228,21 @@ public sealed class ScrollViewTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_grid_that_widens_takes_no_column_that_its_items_leave_empty_so_that_one_row_stands_in_the_middle()
+    {
+        var view = ScrollGrid(out list, () => new Cell(), new(100), columns: 2, gap: 20, widens: true).Size(700, 500);
+        game.Show(view);
+        foreach (var (count, columns) in new[] { (4, 4), (1, 1), (9, 6), (0, 1) })
+        {
+            list.UpdateContents(Items(count));
+            game.Step(2);
+            Assert.Equal(columns, list.ColumnCount);
+            if (count >= columns)
+                Assert.Equal(Viewport.Center.X, (RectOf(0).Left + RectOf(columns - 1).Right) / 2, 0.01);
+        }
+    }
+
     static IEnumerable<Item> Items(int count) => Enumerable.Range(0, count).Select(number => new Item(number));
 
     Rect RectOf(int index) => list.GetScrollItemCell(index)!.Node.ScreenRect;

@@ -256,11 +256,12 @@ public sealed class ArvPilotEditPresenter : EditContentPresenterBase<ArvPilotEdi
                             )
                             .Size(width: 640),
                         Spacer(),
+                        // Each sort panel fills its place, so that its keys end at the preview's edge under them.
                         Box(
-                                Embed(out arvSortAndFilterPanelPresenter).As(out var arvPanel),
-                                Embed(out pilotSortAndFilterPanelPresenter).As(out var pilotPanel),
-                                Embed(out backgroundSortAndFilterPanelPresenter).As(out var backgroundPanel),
-                                Embed(out bgmSortAndFilterPanelPresenter).As(out var bgmPanel)
+                                Embed(out arvSortAndFilterPanelPresenter).Fill().As(out var arvPanel),
+                                Embed(out pilotSortAndFilterPanelPresenter).Fill().As(out var pilotPanel),
+                                Embed(out backgroundSortAndFilterPanelPresenter).Fill().As(out var backgroundPanel),
+                                Embed(out bgmSortAndFilterPanelPresenter).Fill().As(out var bgmPanel)
                             )
                             .Size(420, Theme.FieldHeight)
                     ),
@@ -336,7 +337,7 @@ public sealed class SceneCardEditPresenter : EditContentPresenterBase<SceneCardE
                         Spacer(),
                         Box(
                                 Embed(out sceneCardSortAndFilterPanelPresenter).As(out var cardPanel),
-                                Embed(out bgmSortAndFilterPanelPresenter).As(out var bgmPanel)
+                                Embed(out bgmSortAndFilterPanelPresenter).Fill().As(out var bgmPanel)
                             )
                             .Size(420, Theme.FieldHeight)
                     ),

@@ -1,3 +1,4 @@
+using Velmar.Battles;
 using Velmar.Sounds;
 using Velmar.Toast;
 using Velmar.Units;
@@ -159,8 +160,8 @@ public sealed partial class UnitEditModel
         ResetSelectedArv(GetUnitId(UnitType.Arv));
         ResetSelectedPilot(GetUnitId(UnitType.Pilot));
 
-        normalSkillIconModel.Value = CreateSkillIcon(slot.Arv?.NormalSkillData);
-        extraSkillIconModel.Value = CreateSkillIcon(slot.Arv?.ExtraSkillData);
+        normalSkillIconModel.Value = CreateSkillIcon(slot.Arv, ECommandSkillType.SkillNormal);
+        extraSkillIconModel.Value = CreateSkillIcon(slot.Arv, ECommandSkillType.SkillExtra);
         ScenecardParameter?[] cards =
         [
             slot.Pilot?.Scenecard_1,
@@ -192,11 +193,16 @@ public sealed partial class UnitEditModel
         return icon;
     }
 
-    SkillIconModel? CreateSkillIcon(CommandSkillData? skill)
+    /// <summary>
+    /// The icon put together from the skill's parts, as the Arv's details show it: the one picture that a skill names
+    /// is the same for every skill, so the attack and the special move read as one.
+    /// </summary>
+    SkillIconModel? CreateSkillIcon(ArvParameter? arv, ECommandSkillType type)
     {
-        if (skill is not { HasData: true } present)
+        var skill = type == ECommandSkillType.SkillNormal ? arv?.NormalSkillData : arv?.ExtraSkillData;
+        if (arv is null || skill is not { HasData: true } present)
             return null;
-        var icon = new SkillIconModel(present, isEnabledPress: true);
+        var icon = SkillIconModel.Of(arv.ArvId, type, present, isEnabledPress: true);
         icon.Prepare(AssetManager);
         icon.IsPress.Subscribe(_ => viewSkillIconModel.OnNext(icon)).AddTo(disposable);
         return icon;

@@ -8,7 +8,13 @@ public sealed partial class UnitStatusPresenter
                     Row(
                             AtlasSprite(out unitAttributeIcon).Square(40),
                             Column(
-                                    Line(TextOf<DeckText>("PanelPower"), TextLook.SmallCaption),
+                                    // What the power was stands by its caption, so that a risen or fallen figure
+                                    // says what it is measured against.
+                                    Row(
+                                            Line(TextOf<DeckText>("PanelPower"), TextLook.SmallCaption),
+                                            Line(out powerBefore, TextLook.SmallCaption)
+                                        )
+                                        .Gap(4),
                                     Row(Line(out unitCombatPower, TextLook.KeyNumber), Embed(out combatPowerArrows))
                                         .Gap(Theme.Unit)
                                 )
@@ -26,7 +32,8 @@ public sealed partial class UnitStatusPresenter
                             ),
                             Figure(
                                 "PanelLink",
-                                Line(out linkLv, TextLook.Strong),
+                                // The level is set larger still: at body size its most read as a footnote beside it.
+                                Line(out linkLv, TextLook.Title),
                                 Embed(out linkArrows),
                                 LeadingFigureHeight
                             )

@@ -24,6 +24,7 @@ public sealed partial class UnitStatusPresenter : RectComponent
     readonly SerialDisposable binding = new();
     readonly AtlasImage unitAttributeIcon;
     readonly Label unitCombatPower;
+    readonly Label powerBefore;
     readonly Label unitSuitability;
     readonly Label linkLv;
     readonly Label arvLinkLevel;
@@ -82,6 +83,9 @@ public sealed partial class UnitStatusPresenter : RectComponent
         combatPowerArrows.Show((int)model.CombatPowerChange, unitCombatPower);
         if (model.CombatPowerChange == StatChange.Neutral)
             unitCombatPower.Color = TextLook.KeyNumber.Color;
+        powerBefore.Node.IsActive = model is { CombatPowerChange: not StatChange.Neutral, BaseCombatPower: { } };
+        if (model.BaseCombatPower is { } before)
+            powerBefore.Text = string.Format(GetText<DeckText>("PanelPowerWas"), Formats.Count(before));
 
         unitSuitability.Text = model.AptitudeRank is "" ? NoValue : model.AptitudeRank;
         suitabilityArrows.Show((int)model.AptitudeChange, unitSuitability);

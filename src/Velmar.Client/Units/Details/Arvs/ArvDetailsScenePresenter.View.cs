@@ -32,7 +32,13 @@ public sealed partial class ArvDetailsScenePresenter
     public ArvDetailsScenePresenter()
     {
         var unit = Subject(
-            Row(Embed(out arvNamePresenter).Grow(), Embed(out arvFramePresenter)),
+            // The frame's badge is named, as the battle type under it is: alone, its sign read as a stray mark.
+            Row(
+                    Embed(out arvNamePresenter).Grow(),
+                    Line(TextOf<UnitsText>("FrameCaption"), TextLook.Caption),
+                    Embed(out arvFramePresenter)
+                )
+                .Gap(Theme.Unit),
             rarityPresenter,
             out unitDetailsBattleTypePresenter,
             out arvImage,

@@ -76,11 +76,21 @@ public static class DetailsLayout
     static RectNode CombatPowerCaption() => Line(TextOf<UnitsText>("CombatPower"), TextLook.Caption);
 
     /// <summary>
-    /// The values' panel of a main page, down to the actions: hugging its values, it stopped half way down a tall screen
-    /// and left the actions alone under a band of empty scene. Its columns are <see cref="Spread"/>.
+    /// The values' panel of a main page, from the top of the page down to the actions on the least tall screen: hugging
+    /// its values, it stopped half way down and left the actions alone under a band of empty scene. A taller screen
+    /// keeps that height, as spread over it the groups stood apart in bands of a hundred pixels and more, reading as rows
+    /// missing. Its columns are <see cref="Spread"/>.
     /// </summary>
     public static RectNode ValuesPanel(RectNode stats, RectNode skills) =>
-        Row(stats, skills).Gap(Gap * 2).Padded(new(Gap * 1.5f, Gap)).On(Surface.Hud).Hidden();
+        Row(stats, skills)
+            .Gap(Gap * 2)
+            .Padded(new(Gap * 1.5f, Gap))
+            .On(Surface.Hud)
+            .HeightBetween(ValuesPanelHeight, float.PositiveInfinity)
+            .Hidden();
+
+    /// <summary>The room between the body's top and the actions on a screen of the canvas's least height.</summary>
+    const float ValuesPanelHeight = 750 - Theme.BodyTop - Theme.Margin - Theme.ButtonHeight - Gap;
 
     /// <summary>
     /// A column of the values' panel: its groups from the top down to the last at the foot, the room that the screen's
@@ -112,7 +122,7 @@ public static class DetailsLayout
     /// The unit at the left; at the right the page shown, its values or its profile, down to the actions at the foot.
     /// </summary>
     public static RectNode Pages(RectNode unit, RectNode valuesPanel, RectNode profilePanel, RectNode actions) =>
-        Row(unit, Column(Box(valuesPanel.Fill(), profilePanel.Fill()).Grow(), actions).Gap(Gap).Grow())
+        Row(unit, Column(Box(valuesPanel.Along(Anchor.Top), profilePanel.Fill()).Grow(), actions).Gap(Gap).Grow())
             .Gap(Gap * 2)
             .BelowHeader();
 }
