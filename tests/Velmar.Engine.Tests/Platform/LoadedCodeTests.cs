@@ -128,9 +128,17 @@ public sealed class LoadedCodeTests
         Assert.True(NativeLibrary.GetExport(NativeLibrary.Load(libc), "getpid") != 0);
         Assert.Equal(Environment.ProcessId, getpid());
 
-        // And its code, run again from the file.
+        // And its code, run again from the file, as often as asked, from mappings found once.
         Assert.True(LoadedCode.LetGoOfCode("libc.so") > 0);
         Assert.Equal(Environment.ProcessId, getpid());
+        var code = LoadedCode.CodeMappings("libc.so");
+        Assert.NotEmpty(code);
+        Assert.Empty(LoadedCode.CodeMappings("libnothing-of-this-name"));
+        for (var time = 0; time < 2; time++)
+        {
+            Assert.Equal(code.Sum(mapping => (long)mapping.Length), LoadedCode.LetGoOf(code));
+            Assert.Equal(Environment.ProcessId, getpid());
+        }
     }
 
     [DllImport("libc")]
