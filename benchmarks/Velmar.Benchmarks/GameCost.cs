@@ -110,7 +110,7 @@ sealed class GameCost : IMeasurement
         ("", "tap saleButton", "UnitList"),
         ("", "back", "UnitTop"),
         ("tap strengthenButton\nwait \"Enhance Arvs\"\nwait idle", "tap arvStrengthButton", "UnitGrowingList"),
-        ("", "tap 104 212", "ArvGrowing"),
+        ("", "tap cell1", "ArvGrowing"),
         ("", toHome, "Home"),
         ("", "tap \"Recruit\"", "Pulvo"),
         ("", toHome, "Home"),
