@@ -126,7 +126,7 @@ public static partial class Kit
             .Gap(12)
             .Padded(new(16, 4))
             // Solid, as the header's title would show through.
-            .On(Surface.Toast with { Fill = Theme.Ink })
+            .On(Surface.SolidToast)
             // It comes to rest in the header's title slot, between the back key and the stamina, as a notice that drops
             // in from the top edge: across the header's middle it hid the stamina and the coins, and under the header it
             // lay across the top of a screen's own panels, such as home's banner, whose lines showed under its edge.

@@ -147,6 +147,9 @@ public static class Surface
     );
     public static readonly ShapeStyle Toast = Bordered(16, Theme.Ink.WithAlpha(0.94f)) with { Border = Theme.Dim };
 
+    /// <summary>A notice's plate where what it covers would show through and muddy its text, such as a heading.</summary>
+    public static readonly ShapeStyle SolidToast = Toast with { Fill = Theme.Ink };
+
     /// <summary>Under a notice that stands over a screen by itself, offset, so that it lifts off what it covers.</summary>
     public static readonly ShapeStyle ToastShadow = new(Cut(16), Color.Black.WithAlpha(0.45f));
     public static readonly ShapeStyle Band = new(Contour.Rectangle, Theme.Raised, Theme.Steel);

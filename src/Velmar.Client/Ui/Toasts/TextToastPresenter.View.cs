@@ -7,10 +7,11 @@ public sealed partial class TextToastPresenter
     public TextToastPresenter() =>
         Build(
             // Over the foot of the screen, above its row of keys, where it hides no panel's heading or figures; a
-            // shadow lifts it off what it covers.
+            // shadow lifts it off what it covers, and its plate is solid, so that a tile's title under it does not
+            // show through its line.
             Column(
                     Pane(Surface.ToastShadow).Fill(new(6, 8, -6, -8)),
-                    Column(Paragraph(out text, TextLook.Body)).Padded(new(48, 20)).On(Surface.Toast)
+                    Column(Paragraph(out text, TextLook.Body)).Padded(new(48, 20)).On(Surface.SolidToast)
                 )
                 .At(Anchor.Bottom, y: Lift)
                 .With(new CustomToastPerformer(inAnimation: new(new(0, Lift)), outAnimation: new(new(0, Lift + 20))))
