@@ -10,12 +10,21 @@ namespace Velmar.Ui;
 /// </summary>
 public sealed class FitsRows(RectNode list, Func<int> rows, float rowHeight, float gap) : RectComponent
 {
+    /// <summary>
+    /// Whether a list with more rows than its room holds shows only whole rows: a panel a part of a row taller cuts a row
+    /// at one end or the other wherever it is scrolled, even at its first view.
+    /// </summary>
+    public bool WholeRows { get; init; }
+
     protected override void OnLateUpdate()
     {
         if (Node.Parent is not RectNode { Rect.Height: > 0 and var room })
             return;
         var around = MathF.Max(0, Node.Rect.Height - list.Rect.Height);
-        var held = MathF.Max(rows(), 1) * (rowHeight + gap) - gap;
+        var shown = MathF.Max(rows(), 1);
+        if (WholeRows)
+            shown = MathF.Min(shown, MathF.Max(1, MathF.Floor((room - around + gap) / (rowHeight + gap) + 1e-3f)));
+        var held = shown * (rowHeight + gap) - gap;
         Node.Height = MathF.Min(room, MathF.Round(around + held));
     }
 

@@ -57,13 +57,16 @@ public sealed partial class DungeonStatusConfirmationPresenter
                         )
                         .Size(height: Theme.FieldHeight)
                         .As(out counts),
-                    Pane(
+                    Room(
+                        Pane(
                             Surface.Hud,
                             Page(out arvUsedStatusListPresenter, "NoArvs", widens).As(out var arvs),
                             Page(out pilotUsedStatusListPresenter, "NoPilots", widens).As(out var pilots),
                             Page(out sceneCardUsedStatusListPresenter, "NoScenecards", widens).As(out var cards)
-                        )
-                        .Grow()
+                        ),
+                        arvs,
+                        widens
+                    )
                 )
                 .Gap(2 * Theme.Unit)
                 .Fill()
@@ -72,6 +75,36 @@ public sealed partial class DungeonStatusConfirmationPresenter
         tabListPresenter.Presenters[1].ActiveObjects = [pilots, pilotCounts];
         tabListPresenter.Presenters[2].ActiveObjects = [cards, cardCounts];
     }
+
+    /// <summary>
+    /// A page of its own is opened at its spent units, down the list: it shows whole rows, so that the row at its head
+    /// is not cut by the panel's edge. In a dialog the list keeps the room that the dialog gives it.
+    /// </summary>
+    RectNode Room(RectNode panel, RectNode list, bool widens) =>
+        widens
+            ? Box(
+                    panel
+                        .Along(Anchor.Top)
+                        .With(
+                            new FitsRows(list, () => ShownRows, DungeonUnitIconPresenter.PageCellSize.Y, Theme.Unit)
+                            {
+                                WholeRows = true,
+                            }
+                        )
+                )
+                .Grow()
+            : panel.Grow();
+
+    int ShownRows =>
+        new[]
+        {
+            arvUsedStatusListPresenter,
+            pilotUsedStatusListPresenter,
+            sceneCardUsedStatusListPresenter,
+        }.FirstOrDefault(list => list.Node.IsActive)
+            is { } shown
+            ? FitsRows.RowsOf(shown.IconScrollView)
+            : 0;
 
     /// <summary>Shows a control of the holder's only while the tab of that kind is selected.</summary>
     public void ShowOnTab(DungeonStatusConfirmationModel.TabType tab, Node node)
