@@ -32,7 +32,12 @@ sealed class UnitPortrait : RectComponent
                     Surface.Card,
                     Box(
                             Of(backdrop).Fill(),
-                            SpriteImage(out picture, ImageFit.Cover).Fill(),
+                            // An Arv is drawn whole, as covering a narrow panel cut off its shoulders; a pilot's
+                            // bust covers the panel from the top of its picture down, so that a wide panel cuts its
+                            // chest and no longer its hair.
+                            SpriteImage(out picture, type == UnitType.Pilot ? ImageFit.Cover : ImageFit.Contain)
+                                .Set<Image>(image => image.Alignment = new(0.5f, type == UnitType.Pilot ? 0 : 0.5f))
+                                .Fill(),
                             Pane(Footing).Along(Anchor.Bottom).Size(height: 4 * mark),
                             Column(
                                     AtlasSprite(out battleTypeIcon).Square(mark),
