@@ -22,7 +22,11 @@ public sealed class DressupLookPreviewPresenter : RectComponent
         Build(
             Box(
                     SpriteImage(out backdrop, ImageFit.Cover).Fill(),
-                    SpriteImage(out arv, ImageFit.Contain).Spanning(0.32f, 0.02f, 1, 0.98f),
+                    // The Arv stands on the foot of its place, which keeps clear of the preview's top and right
+                    // edges: it filled a narrow preview to its right edge and a wide one to its top.
+                    SpriteImage(out arv, ImageFit.Contain)
+                        .Set<Image>(image => image.Alignment = new(0.5f, 1))
+                        .Spanning(0.36f, 0.03f, 0.97f, 0.92f),
                     SpriteImage(out pilot, ImageFit.Contain).Spanning(0, 0, 0.56f, 0.8f)
                 )
                 .On(Surface.Well)
