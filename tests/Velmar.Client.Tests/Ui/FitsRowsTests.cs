@@ -23,4 +23,24 @@ public sealed class FitsRowsTests
         game.Step(3);
         Assert.Equal(high, panel.Rect.Height, 0.5f);
     }
+
+    [Fact]
+    public void A_foot_follows_the_panel_and_the_block_takes_the_middle_of_the_room()
+    {
+        using var game = new TestGame();
+        var list = Box().Grow();
+        var foot = Box().Size(height: 60).Along(Anchor.Top);
+        var fits = new FitsRows(list, () => 9, rowHeight: 60, gap: 10) { WholeRows = true };
+        var panel = Column(Box().Size(height: 30), list).Padded(new(0, 10)).Along(Anchor.Top).With(fits);
+        var room = Box(panel, foot).Size(400, 300).At(Anchor.Center);
+        (fits.Foot, fits.FootGap, fits.Block) = (foot, 10, room);
+        game.Show(room);
+        game.Step(4);
+        // The foot and its gap leave 230 of the 300: two whole rows (180), and the 50 over is split above and below.
+        Assert.Equal(180, panel.Rect.Height, 0.5f);
+        Assert.Equal(-190, foot.AnchoredPosition.Y, 0.5f);
+        Assert.Equal(-25, room.AnchoredPosition.Y, 0.5f);
+        game.Step(2);
+        Assert.Equal(-25, room.AnchoredPosition.Y, 0.5f);
+    }
 }

@@ -86,14 +86,33 @@ public sealed partial class DungeonStatusConfirmationPresenter
                     panel
                         .Along(Anchor.Top)
                         .With(
-                            new FitsRows(list, () => ShownRows, DungeonUnitIconPresenter.PageCellSize.Y, Theme.Unit)
+                            fits = new FitsRows(
+                                list,
+                                () => ShownRows,
+                                DungeonUnitIconPresenter.PageCellSize.Y,
+                                Theme.Unit
+                            )
                             {
                                 WholeRows = true,
                             }
                         )
                 )
                 .Grow()
+                .As(out room)
             : panel.Grow();
+
+    /// <summary>
+    /// Sets a holder's foot right under the list's panel, on a page of its own, so that a panel cut to whole rows
+    /// leaves no bare band between the two; the panel keeps the room that the foot takes, and what whole rows leave
+    /// of it is split above and below the block.
+    /// </summary>
+    public void Foot(RectNode foot)
+    {
+        if (room is null || fits is null)
+            return;
+        room.AddChild(foot.Along(Anchor.Top));
+        (fits.Foot, fits.FootGap, fits.Block) = (foot, 2 * Theme.Unit, room.Parent as RectNode);
+    }
 
     int ShownRows =>
         new[]

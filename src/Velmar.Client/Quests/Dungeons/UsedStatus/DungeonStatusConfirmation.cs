@@ -343,6 +343,8 @@ public sealed partial class DungeonStatusConfirmationPresenter : RectComponent
     readonly Label sceneCardUnusedNum;
     readonly Label sceneCardNum;
     readonly RectNode counts;
+    RectNode? room;
+    FitsRows? fits;
     DungeonStatusConfirmationModel model = null!;
 
     public void Initialize(DungeonStatusConfirmationModel statusModel) => model = statusModel;
