@@ -17,6 +17,9 @@ public sealed partial class DungeonDeckLimitPresenter : RectComponent
         nothingText.Text = model.ConditionText is "" ? GetText<DeckText>("NoDeckLimit") : model.ConditionText;
         listRoot.IsActive = !nothing.IsActive;
     }
+
+    /// <summary>Sets the conditions' words at the left of the strip, for a holder that writes a caption before it.</summary>
+    public void WordsAtLeft() => nothing.At(Anchor.Left);
 }
 
 public sealed class DungeonDeckLimitIconPresenter : ScrollItemPresenterBase

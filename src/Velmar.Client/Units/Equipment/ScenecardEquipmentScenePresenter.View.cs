@@ -54,7 +54,14 @@ sealed partial class ScenecardEquipmentScenePresenter
         var cards = Column(
                 Embed(out sortAndFilterPanelPresenter),
                 PowerArrowsKey(),
-                Embed(out dungeonDeckLimitPresenter),
+                // On a climb the floor's conditions bar some cards; the caption says whose rule the line is.
+                Row(
+                        Line(TextOf<DungeonText>("FloorConditions"), TextLook.Caption),
+                        Embed(out dungeonDeckLimitPresenter)
+                    )
+                    .Gap(Theme.Unit)
+                    .Aligned(Anchor.Left)
+                    .As(out dungeonDeckLimitRow),
                 Row(Glyph(Glyphs.Search, Theme.Green, 20), Line(out searchingText, TextLook.SmallButton))
                     .Gap(Theme.Unit)
                     .Padded(new(Gap, 4))

@@ -27,6 +27,7 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
     readonly IconListPresenter scenecardListPresenter;
     readonly SortAndFilterPanelPresenter sortAndFilterPanelPresenter;
     readonly DungeonDeckLimitPresenter dungeonDeckLimitPresenter;
+    readonly RectNode dungeonDeckLimitRow;
     readonly UnitStatusPresenter unitStatusPresenter;
     readonly ScenecardSideMenuPresenter scenecardSideMenu;
     readonly SetSkillPresenter setSkill;
@@ -53,7 +54,8 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
         model.FromPreviousSubject.Subscribe(_ => Run()).AddTo(this);
         model.FromNextSubject.Subscribe(_ => Run()).AddTo(this);
         autoEquipmentButton.SetInteractable(model.EnableAutoEquip);
-        dungeonDeckLimitPresenter.Node.IsActive = model.EnableDungeonDeckLimit;
+        dungeonDeckLimitRow.IsActive = model.EnableDungeonDeckLimit;
+        dungeonDeckLimitPresenter.WordsAtLeft();
     }
 
     /// <summary>Prepares every part of the screen in turn; the screen opens only once this has ended.</summary>
