@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Buffers.Text;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
@@ -24,7 +25,7 @@ static partial class LoadedCode
         long letGo = 0;
         try
         {
-            foreach (var (path, start, length, offset) in UntouchedCode(File.ReadLines("/proc/self/smaps"), fileName))
+            foreach (var (path, start, length, offset) in UnwrittenMappings(fileName))
             foreach (var (from, to) in WithinPages(LoaderTables(path), offset, length))
                 if (madvise((nint)(start + from - offset), (nuint)(to - from), DontNeed) == 0)
                     letGo += (long)(to - from);
@@ -82,31 +83,65 @@ static partial class LoadedCode
         if (!OperatingSystem.IsLinux())
             return [];
         var name = Encoding.UTF8.GetBytes(fileName);
-        var buffer = ArrayPool<byte>.Shared.Rent(16 << 10);
         var found = new List<(ulong, ulong)>();
+        ReadLines(
+            "/proc/self/maps",
+            line =>
+            {
+                if (CodeOf(line, name) is { } mapping)
+                    found.Add(mapping);
+            }
+        );
+        return [.. found];
+    }
+
+    /// <summary>
+    /// The mappings of files that the process can only read, or read and run, are its own copies of, and hold no page
+    /// of its own (<see cref="UnwrittenScan"/>), by its detailed map: each one's file, start, length and offset in the
+    /// file. Empty where the process has no map to read.
+    /// </summary>
+    /// <param name="fileName">The start of the files' names, such as <c>libLLVM</c>; empty for every file.</param>
+    public static List<(string Path, ulong Start, ulong Length, ulong Offset)> UnwrittenMappings(string fileName = "")
+    {
+        if (!OperatingSystem.IsLinux())
+            return [];
+        var scan = new UnwrittenScan(fileName);
+        ReadLines("/proc/self/smaps", scan.Read);
+        return scan.End();
+    }
+
+    /// <summary>Takes one line of a file, without its line break.</summary>
+    delegate void LineReader(ReadOnlySpan<byte> line);
+
+    /// <summary>
+    /// Reads one of the system's files about the process a line at a time, into one pooled buffer and without a string
+    /// for each: read as strings, the lines of the detailed map made 16 MB of garbage and young collections of their
+    /// own in the screen that asked. A line longer than the buffer is no mapping's, and is dropped. Reads nothing where
+    /// the file cannot be read.
+    /// </summary>
+    static void ReadLines(string path, LineReader read)
+    {
+        var buffer = ArrayPool<byte>.Shared.Rent(16 << 10);
         try
         {
-            using var map = File.OpenHandle("/proc/self/maps");
+            using var file = File.OpenHandle(path);
             var (offset, kept) = (0L, 0);
             while (true)
             {
-                var read = RandomAccess.Read(map, buffer.AsSpan(kept), offset);
-                offset += read;
-                var rest = buffer.AsSpan(0, kept + read);
+                var count = RandomAccess.Read(file, buffer.AsSpan(kept), offset);
+                offset += count;
+                var rest = buffer.AsSpan(0, kept + count);
                 for (
                     var end = rest.IndexOf((byte)'\n');
-                    end >= 0 || read == 0 && !rest.IsEmpty;
+                    end >= 0 || count == 0 && !rest.IsEmpty;
                     end = rest.IndexOf((byte)'\n')
                 )
                 {
-                    var line = end >= 0 ? rest[..end] : rest;
+                    read(end >= 0 ? rest[..end] : rest);
                     rest = end >= 0 ? rest[(end + 1)..] : [];
-                    if (CodeOf(line, name) is { } mapping)
-                        found.Add(mapping);
                 }
-                if (read == 0)
-                    return [.. found];
-                // A line longer than the buffer is no library's: it is dropped.
+                if (count == 0)
+                    return;
                 kept = rest.Length == buffer.Length ? 0 : rest.Length;
                 rest[..kept].CopyTo(buffer);
             }
@@ -114,7 +149,6 @@ static partial class LoadedCode
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // A system without the process's map keeps its pages.
-            return [.. found];
         }
         finally
         {
@@ -207,52 +241,81 @@ static partial class LoadedCode
     }
 
     /// <summary>
-    /// The mappings of a file's code and constants, by the lines of the process's detailed map, that hold no page of
-    /// their own: each one's file, start, length and offset in the file.
+    /// Follows the process's detailed map a line at a time for the mappings of a file's code and constants that hold no
+    /// page of their own, which can be given back to the file whole: what can only be read, or read and run, and is the
+    /// process's own copy (a shared or writable mapping may hold what no file does), with no page copied on a write or
+    /// standing in swap for such a copy.
     /// </summary>
-    internal static IEnumerable<(string Path, ulong Start, ulong Length, ulong Offset)> UntouchedCode(
-        IEnumerable<string> smaps,
-        string fileName
-    )
+    /// <param name="fileName">The start of the files' names; empty for every file.</param>
+    internal sealed class UnwrittenScan(string fileName)
     {
-        (string Path, ulong Start, ulong Length, ulong Offset)? code = null;
-        long written = 0;
-        foreach (var line in smaps)
+        readonly List<(string Path, ulong Start, ulong Length, ulong Offset)> found = [];
+        (string Path, ulong Start, ulong Length, ulong Offset)? mapping;
+        long written;
+
+        public void Read(ReadOnlySpan<byte> line)
         {
-            var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
-            if (fields.Length == 0)
-                continue;
-            if (IsMappingLine(fields[0]))
+            var rest = line;
+            var first = Field(ref rest);
+            if (first.IsEmpty)
+                return;
+            if (first[^1] == (byte)':')
             {
-                if (code is { } done && written == 0)
-                    yield return done;
-                (code, written) = (null, 0);
-                var path = fields.Length > 5 ? fields[5].Trim() : "";
-                // What can only be read, or read and run, and is the process's own copy: a shared or writable mapping
-                // may hold what no file does.
-                if (
-                    fields[1] is "r-xp" or "r--p"
-                    && Path.GetFileName(path).StartsWith(fileName, StringComparison.Ordinal)
-                )
-                {
-                    var range = fields[0].Split('-');
-                    var start = Hexadecimal(range[0]);
-                    code = (path, start, Hexadecimal(range[1]) - start, Hexadecimal(fields[2]));
-                }
+                // Pages copied on a write, and pages that stand in swap for such copies.
+                if (mapping is not null && (first.SequenceEqual("Anonymous:"u8) || first.SequenceEqual("Swap:"u8)))
+                    written += Utf8Parser.TryParse(Field(ref rest), out long kb, out _) ? kb : 1;
+                return;
             }
-            // Pages copied on a write, and pages that stand in swap for such copies.
-            else if (code is not null && fields[0] is "Anonymous:" or "Swap:")
-                written +=
-                    fields.Length > 1 && long.TryParse(fields[1], CultureInfo.InvariantCulture, out var kb) ? kb : 0;
+            var dash = first.IndexOf((byte)'-');
+            if (dash <= 0)
+                return;
+            Close();
+            var access = Field(ref rest);
+            var offset = Field(ref rest);
+            Field(ref rest); // the device
+            Field(ref rest); // the file's node
+            var path = rest.Trim((byte)' ');
+            if (
+                (access.SequenceEqual("r-xp"u8) || access.SequenceEqual("r--p"u8))
+                && path.StartsWith("/"u8)
+                && Hexadecimal(first[..dash]) is { } start
+                && Hexadecimal(first[(dash + 1)..]) is { } end
+                && end > start
+                && Hexadecimal(offset) is { } at
+            )
+            {
+                var file = Encoding.UTF8.GetString(path);
+                if (Path.GetFileName(file).StartsWith(fileName, StringComparison.Ordinal))
+                    mapping = (file, start, end - start, at);
+            }
         }
-        if (code is { } last && written == 0)
-            yield return last;
+
+        /// <summary>The mappings found, once the map has been read to its end.</summary>
+        public List<(string Path, ulong Start, ulong Length, ulong Offset)> End()
+        {
+            Close();
+            return found;
+        }
+
+        void Close()
+        {
+            if (mapping is { } done && written == 0)
+                found.Add(done);
+            (mapping, written) = (null, 0);
+        }
+
+        static ReadOnlySpan<byte> Field(ref ReadOnlySpan<byte> rest)
+        {
+            rest = rest.TrimStart((byte)' ');
+            var space = rest.IndexOf((byte)' ');
+            var field = space < 0 ? rest : rest[..space];
+            rest = space < 0 ? [] : rest[space..];
+            return field;
+        }
+
+        static ulong? Hexadecimal(ReadOnlySpan<byte> text) =>
+            ulong.TryParse(text, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var value) ? value : null;
     }
-
-    static ulong Hexadecimal(string text) => ulong.Parse(text, NumberStyles.HexNumber, CultureInfo.InvariantCulture);
-
-    /// <summary>A mapping's line begins with its address range; its fields' lines, with a name and a colon.</summary>
-    static bool IsMappingLine(string first) => first.Contains('-') && !first.EndsWith(':');
 
     [LibraryImport("libc", EntryPoint = "madvise")]
     private static partial int madvise(nint start, nuint length, int advice);

@@ -212,6 +212,7 @@ static unsafe class Gpu
             isTrimmingSkiaOnly = false;
             return;
         }
+        ResidentCode.LetGoAfterChange();
         Picture.LetGoOfPagesUndrawnSince(trim.At, IsTrimmingSheets);
         IsTrimmingSheets = false;
         AssetBundle.ForgetSourcesOfDrawn();

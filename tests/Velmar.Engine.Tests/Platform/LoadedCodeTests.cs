@@ -37,20 +37,30 @@ public sealed class LoadedCodeTests
         """;
 
     [Fact]
-    public void Only_the_named_librarys_mappings_that_were_never_written_to_are_let_go()
+    public void Only_mappings_that_were_never_written_to_are_let_go()
     {
-        var mappings = LoadedCode.UntouchedCode(Map.Split('\n'), "libcompiler").ToList();
+        List<(string, ulong, ulong, ulong)> Scan(string fileName)
+        {
+            var scan = new LoadedCode.UnwrittenScan(fileName);
+            foreach (var line in Map.Split('\n'))
+                scan.Read(System.Text.Encoding.UTF8.GetBytes(line));
+            return scan.End();
+        }
 
         // Not its writable data, not a mapping with a page copied on a write or swapped out, not another library's;
         // and the last mapping of the map counts too.
         const string library = "/usr/lib/libcompiler.so.1";
+        (string, ulong, ulong, ulong)[] compiler =
+        [
+            (library, 0x7f0000000000UL, 0x200000UL, 0UL),
+            (library, 0x7f0000200000UL, 0x400000UL, 0x200000UL),
+            (library, 0x7f0000b00000UL, 0x100000UL, 0x200000UL),
+        ];
+        Assert.Equal(compiler, Scan("libcompiler"));
+        // Every file's, when none is named.
         Assert.Equal(
-            [
-                (library, 0x7f0000000000UL, 0x200000UL, 0UL),
-                (library, 0x7f0000200000UL, 0x400000UL, 0x200000UL),
-                (library, 0x7f0000b00000UL, 0x100000UL, 0x200000UL),
-            ],
-            mappings
+            [.. compiler[..2], ("/usr/lib/libother.so", 0x7f0000900000UL, 0x100000UL, 0UL), compiler[2]],
+            Scan("")
         );
     }
 
@@ -133,6 +143,14 @@ public sealed class LoadedCodeTests
         Assert.Equal(Environment.ProcessId, getpid());
         var code = LoadedCode.CodeMappings("libc.so");
         Assert.NotEmpty(code);
+        // The process's own map: its C library's code is among the mappings never written to, and is let go of whole.
+        var unwritten = LoadedCode.UnwrittenMappings();
+        Assert.Contains(unwritten, mapping => code.Contains((mapping.Start, mapping.Length)));
+        Assert.Equal(
+            unwritten.Sum(mapping => (long)mapping.Length),
+            LoadedCode.LetGoOf([.. unwritten.Select(mapping => (mapping.Start, mapping.Length))])
+        );
+        Assert.Equal(Environment.ProcessId, getpid());
         Assert.Empty(LoadedCode.CodeMappings("libnothing-of-this-name"));
         for (var time = 0; time < 2; time++)
         {
