@@ -72,10 +72,8 @@ static partial class LoadedCode
     }
 
     /// <summary>
-    /// Where a library's code is mapped: a library stays where it was loaded, so its mappings can be found once. The
-    /// short map is read, a line at a time and without a string for each: read as strings, the lines of the detailed
-    /// map made 16 MB of garbage and young collections of their own in the screen that asked. Empty where the process
-    /// has no map to read.
+    /// Where a library's code is mapped, by the process's short map: a library stays where it was loaded, so its
+    /// mappings can be found once. Empty where the process has no map to read.
     /// </summary>
     /// <param name="fileName">The start of the library's file name, such as <c>libLLVM</c>.</param>
     public static (ulong Start, ulong Length)[] CodeMappings(string fileName)
