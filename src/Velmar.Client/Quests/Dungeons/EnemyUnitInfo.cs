@@ -50,6 +50,9 @@ public sealed class EnemyUnitInfoPresenter : RectComponent
 {
     const float PilotScale = 0.5f;
 
+    /// <summary>How far the pilot at the corner reaches out past the unit's icon, to the left and below.</summary>
+    public const float PilotReach = 8;
+
     readonly EnemyUnitIconPresenter unit;
     readonly UnitIconPresenter pilot;
     EnemyUnitInfoModel model = null!;
@@ -57,7 +60,7 @@ public sealed class EnemyUnitInfoPresenter : RectComponent
     public EnemyUnitInfoPresenter()
     {
         Build(
-            Box(Embed(out unit).At(Anchor.Center), Embed(out pilot).At(Anchor.BottomLeft, -8, -8))
+            Box(Embed(out unit).At(Anchor.Center), Embed(out pilot).At(Anchor.BottomLeft, -PilotReach, -PilotReach))
                 .Square(Theme.IconSize)
         );
         pilot.Node.LocalScale = new(PilotScale);

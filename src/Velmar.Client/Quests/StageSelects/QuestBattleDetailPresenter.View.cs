@@ -13,8 +13,8 @@ public partial class QuestBattleDetailPresenter
     readonly RectNode missionComplete;
 
     /// <summary>
-    /// The pages keep the height that the room under the header gives them at 16:9, and the panel hugs them: on a
-    /// taller screen the wave's well only stood taller round the same few enemies.
+    /// The pages' height in the room under the header at 16:9. A taller screen gives them its extra height, so that the
+    /// panel still runs to the foot and the wave's enemies, drawn as large as the well has room for, stand larger in it.
     /// </summary>
     const float PagesHeight = 414;
 
@@ -45,7 +45,7 @@ public partial class QuestBattleDetailPresenter
                         Embed(out questRewardInfoPresenter).Fill().As(out var rewards),
                         missionPage.Along(Anchor.Top).As(out var missions)
                     )
-                    .Size(height: PagesHeight)
+                    .TallerOnTallScreens(PagesHeight)
             )
             .Gap(12);
         Build(SortiePanel(content, out battlePointPresenter));

@@ -337,8 +337,9 @@ public sealed class BattleStagePage
                             .Select(wave => Tab(string.Format(GetText<QuestText>("WaveNumber"), wave)).Grow()),
                     ])
                 ),
-                // The wave's enemies in a well that takes the panel's room to spare, drawn as large as it has room for,
-                // as at 4:3: they stood small at its top over an empty half.
+                // The wave's enemies in a well that takes the panel's room to spare, drawn as large as it has room for:
+                // they stood small at its top over an empty half. The row takes in the pilots that reach out past the
+                // first enemy's side and the enemies' feet, so that they too keep clear of the well's edges.
                 Box(
                         Row([
                                 .. enemyUnitInfoPresenters.Select(
@@ -346,8 +347,9 @@ public sealed class BattleStagePage
                                 ),
                             ])
                             .Gap(Theme.Unit)
+                            .Padded(new(EnemyUnitInfoPresenter.PilotReach, 0, 0, EnemyUnitInfoPresenter.PilotReach))
                             .At(Anchor.Center)
-                            .LargerWithRoom(most: 1.8f, margin: 2 * Theme.Unit)
+                            .LargerWithRoom(most: 2.4f, margin: 12)
                     )
                     .On(Surface.Well)
                     .Grow()
