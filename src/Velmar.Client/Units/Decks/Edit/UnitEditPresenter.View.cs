@@ -62,9 +62,10 @@ public sealed partial class UnitEditPresenter
                                                 (equippedScenecardPresenter = new(CardSide))
                                                     .Node.Named(nameof(equippedScenecardPresenter))
                                                     .At(Anchor.Center)
-                                                    .LargerWithRoom(most: 1.25f, margin: 0)
+                                                    .LargerWithRoom(most: 1.6f, margin: 0)
                                             )
                                             .Grow()
+                                            .As(out scenecardRoom)
                                     )
                                     .Gap(Theme.Unit)
                                     .Padded(new(16, 12))
@@ -134,6 +135,19 @@ public sealed partial class UnitEditPresenter
         );
 
     static Wording Text(string key) => TextOf<DeckText>(key);
+
+    /// <summary>The overview's cards stand two over two where that draws them larger than a row of four does.</summary>
+    protected override void OnLateUpdate()
+    {
+        var room = scenecardRoom.Rect;
+        const float Row = 4 * CardSide + 3 * Theme.Unit;
+        const float Square = 2 * CardSide + Theme.Unit;
+        var inRow = MathF.Min(room.Width / Row, room.Height / CardSide);
+        var twoByTwo = MathF.Min(room.Width / Square, room.Height / Square);
+        var columns = twoByTwo > inRow ? 2 : 4;
+        if (equippedScenecardPresenter.Columns != columns)
+            equippedScenecardPresenter.Columns = columns;
+    }
 
     static RectNode Half(RectNode portrait, RectNode change, RectNode details) =>
         Column(portrait.Grow(), Row(change.Grow(), details.Square(Theme.ButtonHeight)).Gap(Theme.Unit))

@@ -43,6 +43,7 @@ public sealed partial class UnitEditPresenter : RectComponent
     readonly UnitStatusPresenter editStatus;
     readonly EditStatusListPresenter statusList;
     readonly ScenecardEquipmentEquippedScenecardPresenter equippedScenecardPresenter;
+    readonly RectNode scenecardRoom;
     readonly RectNode scenecardUsedLabelRoot;
     readonly RectNode scenecardUnusableLabelRoot;
     readonly CanvasGroup scenecardUsedCanvasGroup;
