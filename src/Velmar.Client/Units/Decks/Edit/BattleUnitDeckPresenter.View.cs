@@ -6,18 +6,15 @@ public sealed partial class BattleUnitDeckPresenter
 
     public BattleUnitDeckPresenter() =>
         Build(
-            // Under its heading, the rows share out the height that a taller screen gives the panel.
+            // The rows keep together under their heading; the screen gives any height to spare to the scene cards.
             Column(
                     Heading(TextOf<DeckText>("EditorSkills")),
-                    Spacer().Grow(),
                     Group("EditorCommands", [extraSkillIcon.Node, .. commandSkillIconList.Select(icon => icon.Node)]),
-                    Spacer().Grow(),
                     Row(
                         Group("EditorArv", [.. arvSpecificIcons.Select(icon => icon.Node)]),
                         Spacer(),
                         Group("EditorPilot", [.. pilotSpecificIcons.Select(icon => icon.Node)], captionWidth: 44)
-                    ),
-                    Spacer().Grow()
+                    )
                 )
                 .Gap(Theme.Unit)
                 .Padded(16)

@@ -6,7 +6,10 @@ public sealed partial class UnitEditPresenter
 
     static readonly Vector2 ListCell = new(146, 204);
 
-    /// <param name="unitPanel">Stands in the overview under the slot's status, down to the scene cards.</param>
+    /// <summary>The side of a card in the overview's row of four, which a taller screen draws larger.</summary>
+    const float CardSide = 84;
+
+    /// <param name="unitPanel">Stands in the overview between the slot's status and its scene cards.</param>
     /// <param name="decisions">The buttons that end a choice.</param>
     public UnitEditPresenter(RectNode unitPanel, RectNode decisions) =>
         Build(
@@ -40,10 +43,10 @@ public sealed partial class UnitEditPresenter
                                     )
                                     .Gap(10),
                                 Embed(out overviewStatus),
-                                // On a tall screen the scene cards stay level with the buttons under the portraits,
-                                // and the unit's panel takes the room between, so that no band of the hangar shows
-                                // between the panels as a hole.
-                                unitPanel.Grow(),
+                                unitPanel,
+                                // On a tall screen the scene cards take the room to spare, drawn as large as the
+                                // panel's width allows, and the skills keep their rows together: spread over the
+                                // height, the rows stood apart in a half-empty panel.
                                 Column(
                                         Row(
                                                 Heading(Text("EditorScenecards")).Grow(),
@@ -52,17 +55,27 @@ public sealed partial class UnitEditPresenter
                                                     .As(out scenecardUsedLabelRoot),
                                                 Tag(Text("EditorUnusable"), Theme.Line)
                                                     .With(out scenecardUnusableCanvasGroup)
-                                                    .As(out scenecardUnusableLabelRoot),
-                                                SmallButton(out editScenecardButton, Text("EditorEquip"))
+                                                    .As(out scenecardUnusableLabelRoot)
                                             )
                                             .Gap(Theme.Unit),
-                                        Embed(out equippedScenecardPresenter)
+                                        Box(
+                                                (equippedScenecardPresenter = new(CardSide))
+                                                    .Node.Named(nameof(equippedScenecardPresenter))
+                                                    .At(Anchor.Center)
+                                                    .LargerWithRoom(most: 1.6f, margin: 0)
+                                            )
+                                            .Grow()
+                                            .As(out scenecardRoom)
                                     )
                                     .Gap(Theme.Unit)
                                     .Padded(new(16, 12))
                                     .On(Surface.Card)
+                                    .Grow(),
+                                // The screen's main action, level with the keys under the portraits: the cards, once
+                                // the slot has its pair.
+                                Row(NegativeButton(out editScenecardButton, Text("EditorEquipCards")).Grow())
                             )
-                            .Gap(10)
+                            .Gap(Theme.Unit)
                             .Size(width: 500)
                     )
                     .Gap(16)
@@ -122,6 +135,19 @@ public sealed partial class UnitEditPresenter
         );
 
     static Wording Text(string key) => TextOf<DeckText>(key);
+
+    /// <summary>The overview's cards stand two over two where that draws them larger than a row of four does.</summary>
+    protected override void OnLateUpdate()
+    {
+        var room = scenecardRoom.Rect;
+        const float Row = 4 * CardSide + 3 * Theme.Unit;
+        const float Square = 2 * CardSide + Theme.Unit;
+        var inRow = MathF.Min(room.Width / Row, room.Height / CardSide);
+        var twoByTwo = MathF.Min(room.Width / Square, room.Height / Square);
+        var columns = twoByTwo > inRow ? 2 : 4;
+        if (equippedScenecardPresenter.Columns != columns)
+            equippedScenecardPresenter.Columns = columns;
+    }
 
     static RectNode Half(RectNode portrait, RectNode change, RectNode details) =>
         Column(portrait.Grow(), Row(change.Grow(), details.Square(Theme.ButtonHeight)).Gap(Theme.Unit))

@@ -43,6 +43,7 @@ public sealed partial class UnitEditPresenter : RectComponent
     readonly UnitStatusPresenter editStatus;
     readonly EditStatusListPresenter statusList;
     readonly ScenecardEquipmentEquippedScenecardPresenter equippedScenecardPresenter;
+    readonly RectNode scenecardRoom;
     readonly RectNode scenecardUsedLabelRoot;
     readonly RectNode scenecardUnusableLabelRoot;
     readonly CanvasGroup scenecardUsedCanvasGroup;
@@ -265,8 +266,8 @@ public sealed partial class UnitEditPresenter : RectComponent
             KillLabelAnimation();
 
         scenecardIcons.Foreach(marker => marker.Node.IsActive = slot.PilotData.HasData);
-        // The screen's main action is the half of the pair still to choose, if any; a key offers to change only what
-        // the slot holds, and to choose what it does not.
+        // The screen's main action is the half of the pair still to choose, and once the pair is whole its cards; a
+        // key offers to change only what the slot holds, and to choose what it does not.
         editArvButton.ButtonText?.ApplyRichTag(
             GetText<DeckText>(slot.ArvData.HasData ? "EditorChangeArv" : "EditorChooseArv")
         );
@@ -279,6 +280,11 @@ public sealed partial class UnitEditPresenter : RectComponent
         );
         showArvButton.SetInteractable(slot.ArvData.HasData);
         showPilotButton.SetInteractable(slot.PilotData.HasData);
+        // A new look writes its caption in full colour: the key takes its shade of refusal again after it.
+        editScenecardButton.SetInteractable(true);
+        editScenecardButton.Wear(
+            slot.ArvData.HasData && slot.PilotData.HasData ? ButtonLook.Positive : ButtonLook.Negative
+        );
         editScenecardButton.SetInteractable(slot.PilotData.HasData);
         editUnitScenecardButton.SetInteractable(slot.PilotData.HasData);
         overviewStatus.UpdateDetailsButtonState(slot.IsEmpty);

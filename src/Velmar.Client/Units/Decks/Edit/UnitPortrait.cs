@@ -32,45 +32,52 @@ sealed class UnitPortrait : RectComponent
                     Surface.Card,
                     Box(
                             Of(backdrop).Fill(),
-                            // An Arv is drawn whole, as covering a narrow panel cut off its shoulders; a pilot's
-                            // bust covers the panel from the top of its picture down, so that a wide panel cuts its
-                            // chest and no longer its hair.
-                            SpriteImage(out picture, type == UnitType.Pilot ? ImageFit.Cover : ImageFit.Contain)
-                                .Set<Image>(image => image.Alignment = new(0.5f, type == UnitType.Pilot ? 0 : 0.5f))
-                                .Fill(),
-                            Pane(Footing).Along(Anchor.Bottom).Size(height: 4 * mark),
-                            Column(
-                                    AtlasSprite(out battleTypeIcon).Square(mark),
-                                    AtlasSprite(out frameIcon).Square(mark)
+                            Box(
+                                    // An Arv is drawn whole, as covering a narrow panel cut off its shoulders; a
+                                    // pilot's bust covers the panel from the top of its picture down, so that a wide
+                                    // panel cuts its chest and no longer its hair.
+                                    SpriteImage(out picture, type == UnitType.Pilot ? ImageFit.Cover : ImageFit.Contain)
+                                        .Set<Image>(image =>
+                                            image.Alignment = new(0.5f, type == UnitType.Pilot ? 0 : 0.5f)
+                                        )
+                                        .Fill(),
+                                    Pane(Footing).Along(Anchor.Bottom).Size(height: 4 * mark),
+                                    Column(
+                                            AtlasSprite(out battleTypeIcon).Square(mark),
+                                            AtlasSprite(out frameIcon).Square(mark)
+                                        )
+                                        .Gap(6)
+                                        .At(Anchor.TopLeft, margin, -margin),
+                                    Row().At(Anchor.TopRight, -margin, -margin).As(out stars),
+                                    Tag(TextOf<DeckText>("EditorUsed"), Theme.Crimson)
+                                        .At(Anchor.Center)
+                                        .As(out usedLabel),
+                                    Column(
+                                            Line(
+                                                out level,
+                                                (isCompact ? TextLook.Title : TextLook.KeyNumber) with
+                                                {
+                                                    Color = Theme.Amber,
+                                                    Outline = 2,
+                                                }
+                                            ),
+                                            Line(
+                                                out name,
+                                                (isCompact ? TextLook.Strong : TextLook.Title) with
+                                                {
+                                                    Outline = 2,
+                                                }
+                                            )
+                                        )
+                                        .Padded(margin)
+                                        .Along(Anchor.Bottom)
                                 )
-                                .Gap(6)
-                                .At(Anchor.TopLeft, margin, -margin),
-                            Row().At(Anchor.TopRight, -margin, -margin).As(out stars),
-                            Tag(TextOf<DeckText>("EditorUsed"), Theme.Crimson).At(Anchor.Center).As(out usedLabel),
-                            Column(
-                                    Line(
-                                        out level,
-                                        (isCompact ? TextLook.Title : TextLook.KeyNumber) with
-                                        {
-                                            Color = Theme.Amber,
-                                            Outline = 2,
-                                        }
-                                    ),
-                                    Line(out name, (isCompact ? TextLook.Strong : TextLook.Title) with { Outline = 2 })
-                                )
-                                .Padded(margin)
-                                .Along(Anchor.Bottom)
+                                .Fill()
+                                .As(out filled),
+                            Vacant(type, isCompact, margin, mark).As(out vacant)
                         )
                         .Fill(4)
-                        .Clipped()
-                        .As(out filled),
-                    Column(
-                            Row(Glyph(Glyphs.Plus, Theme.Line, 2 * mark)).Aligned(Anchor.Center),
-                            Line(TextOf<DeckText>($"EditorChoose{type}"), TextLook.Quiet)
-                        )
-                        .Gap(Theme.Unit)
-                        .At(Anchor.Center)
-                        .As(out vacant),
+                        .Clipped(),
                     Pane(Surface.Selection with { Fill = Theme.Amber.WithAlpha(0) }).Fill().Hidden().As(out chosen)
                 )
                 .Pressable(out ButtonComponent button)
@@ -124,6 +131,25 @@ sealed class UnitPortrait : RectComponent
         else if (type == UnitType.Pilot && pilot is not null)
             Show(pilot.Name, pilot.Level, pilot.Rarity, pilot.BattleType);
     }
+
+    /// <summary>
+    /// The empty place: the same card with a shadow of what it waits for, and its ask where a unit's name would stand,
+    /// so that a tall panel no longer stands blank round a small cross.
+    /// </summary>
+    static RectNode Vacant(UnitType type, bool isCompact, float margin, float mark) =>
+        Box(
+                Glyph(
+                        type == UnitType.Arv ? Glyphs.Helm : Glyphs.Person,
+                        Theme.Line.WithAlpha(0.45f),
+                        isCompact ? 112 : 200
+                    )
+                    .At(Anchor.Center, 0, mark),
+                Row(Glyph(Glyphs.Plus, Theme.Dim, mark), Line(TextOf<DeckText>($"EditorChoose{type}"), TextLook.Quiet))
+                    .Gap(Theme.Unit)
+                    .Padded(margin)
+                    .Along(Anchor.Bottom)
+            )
+            .Fill();
 
     void Show(string unitName, int unitLevel, int rarity, int battleType)
     {
