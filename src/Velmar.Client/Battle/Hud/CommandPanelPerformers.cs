@@ -172,10 +172,10 @@ public sealed class SpecialAttackGaugeMaxPerformer : RectComponent
     {
         Build(
             Box(
-                    // On the key's own edge, in place of its border: a ring outside it read as a second frame. It
-                    // beats, as the full gauge's light, so that it never reads as a border of another colour.
-                    Pane(Ring(Theme.Red)).Fill().As(out var red).Hidden(),
-                    Pane(Ring(Theme.Green)).Fill().As(out var green).Hidden()
+                    // A light that wells up inside the key from its foot and beats, as the full gauge's: drawn as a
+                    // ring on the key's edge, in either colour, it read as a frame unlike the other keys'.
+                    Pane(Light(Theme.Red)).Fill().As(out var red).Hidden(),
+                    Pane(Light(Theme.Green)).Fill().As(out var green).Hidden()
                 )
                 .Fill()
                 .With(out glow)
@@ -226,8 +226,11 @@ public sealed class SpecialAttackGaugeMaxPerformer : RectComponent
             effect.MainEffect.IsActive = false;
     }
 
-    static ShapeStyle Ring(Color color) =>
-        new(new Contour.CutCorners(12, 0, 12, 0), color.WithAlpha(0.12f), Border: color, BorderWidth: 3);
+    static ShapeStyle Light(Color color) =>
+        new(new Contour.CutCorners(12, 0, 12, 0), color.WithAlpha(0), color.WithAlpha(LightStrength));
+
+    /// <summary>How strongly the light tints the key's foot at its brightest.</summary>
+    const float LightStrength = 0.45f;
 
     protected override void OnDestroy() => cancellation.Cancel();
 }

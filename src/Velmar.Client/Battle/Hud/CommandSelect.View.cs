@@ -18,25 +18,20 @@ public partial class CommandSelect
                         .As(out blockRaycast)
                         .Hidden(),
                     Box(
-                            // The row stands on a plate of its own, as one console, with the keys where they were.
-                            Row(Group(normal.Node), Group(first.Node), Group(second.Node), Group(extra.Node))
+                            // The row stands on a plate of its own, as one console, with the keys where they were. The
+                            // support unit's call, while it is offered, is the row's first key.
+                            Row(
+                                    Group(support.Node),
+                                    Group(normal.Node),
+                                    Group(first.Node),
+                                    Group(second.Node),
+                                    Group(extra.Node)
+                                )
                                 .Gap(ButtonGap)
                                 .Padded(new(PlateMargin, PlateMargin))
                                 .On(Surface.Hud)
                                 .Holding(Box(Glint(out var glint)).Fill().Clipped())
                                 .At(Anchor.BottomRight, -KeysRight + PlateMargin, KeysBottom - PlateMargin),
-                            // The support unit's call is the console's upper tier, a bar over the first three keys:
-                            // clear of the unit panels, which leave no room for a fifth key in the row, and of the
-                            // gauge's share over the last key. Its plate meets the row's, so that the console reads as
-                            // one piece rather than a key left over the field.
-                            Box(support.Node.Fill())
-                                .Size(3 * ButtonWidth + 2 * ButtonGap, SupportHeight)
-                                .With(new CanvasGroup())
-                                .At(
-                                    Anchor.BottomRight,
-                                    -KeysRight - (ButtonWidth + ButtonGap),
-                                    KeysBottom + ButtonHeight + ButtonGap
-                                ),
                             Row(
                                     Glyph(HudGlyphs.Bolt, Theme.Cyan, 16),
                                     Line(out rageText, HudLook.SmallNumber),
@@ -67,13 +62,8 @@ public partial class CommandSelect
                 .Fill()
                 .With(performer = new CommandSelectPerformer())
         );
-        performer.buttons =
-        [
-            .. skillButtons
-                .Where(button => button != support)
-                .Select(button => button.Node.Parent!.Get<CanvasGroup>()!),
-        ];
-        performer.supportButton = support.Node.Parent!.Get<CanvasGroup>();
+        // The support unit's call comes and goes with the row's other keys.
+        performer.buttons = [.. skillButtons.Select(button => button.Node.Parent!.Get<CanvasGroup>()!)];
         appearDirector = Appearance(glint, rageRoot);
     }
 
@@ -117,10 +107,13 @@ public partial class CommandSelect
     const float AppearSeconds = 0.45f;
 
     internal const int ButtonWidth = 120;
-    const int ButtonHeight = 110;
+    internal const int ButtonHeight = 110;
 
-    /// <summary>The support call's bar, low enough to leave the field in view above the console.</summary>
-    const int SupportHeight = 52;
+    /// <summary>
+    /// The keys' width while the support unit's call stands in the row: five keys then take the room of four, so that
+    /// the console neither reaches over the unit panels nor rises into the field.
+    /// </summary>
+    const int NarrowButtonWidth = (4 * ButtonWidth - ButtonGap) / 5;
 
     /// <summary>
     /// Where the keys stand from the right and bottom edges: the console's plate then keeps the HUD's margin of 20, as
@@ -133,6 +126,19 @@ public partial class CommandSelect
 
     /// <summary>How far the console's plate reaches past its keys.</summary>
     internal const int PlateMargin = 12;
+
+    /// <summary>
+    /// Closes the row up where the support unit's call is not offered, and narrows its keys while it is; the other keys
+    /// keep their places in the row, shown or not.
+    /// </summary>
+    void ArrangeKeys()
+    {
+        var support = skillButtons.First(button => button.SkillType.IsSupport()).Node;
+        support.Parent!.IsActive = support.IsActive;
+        var width = support.IsActive ? NarrowButtonWidth : ButtonWidth;
+        foreach (var button in skillButtons)
+            ((RectNode)button.Node.Parent!).Width = width;
+    }
 
     static RectNode Group(RectNode button) =>
         Box(button.Fill()).Size(ButtonWidth, ButtonHeight).With(new CanvasGroup());

@@ -83,6 +83,7 @@ public partial class CommandSelect : RectComponent
             button.PrepareForDisplay(locator, availability);
             button.SetCanReAction(reActions.TryGetValue(button.SkillType, out var list) && list.Count > 0);
         }
+        ArrangeKeys();
         var context = locator.BattleContext!;
         var unit = locator.CharacterManager.GetArvAtPosition(context.ActingArv)!;
         ShowRage(unit);
@@ -135,6 +136,7 @@ public partial class CommandSelect : RectComponent
                 locator,
                 nextActionOverrides.GetValueOrDefault(button.SkillType, ECommandAvailabilityState.Normal)
             );
+        ArrangeKeys();
     }
 
     public void UpdateRage(ArvInstanceData? unit)

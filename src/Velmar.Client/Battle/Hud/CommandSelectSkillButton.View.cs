@@ -23,66 +23,55 @@ public sealed partial class CommandSelectSkillButton
     /// <summary>The side of the mark that says how many a command strikes: one, all, or some at random.</summary>
     const float TargetMarkSize = 24;
 
-    /// <summary>What marks the call of the unit that stands by, whose skill is named below it.</summary>
-    const string SupportTag = "Support unit";
+    /// <summary>
+    /// Where the skill's name stands: across the key but for a little at each side, whatever the key's width, and two
+    /// lines high over its foot.
+    /// </summary>
+    const float NameInset = 4;
+
+    const float NameHeight = 38;
+    const float NameBottom = 4;
+
+    /// <summary>
+    /// What marks the call of the unit that stands by, in place of a skill's kind, whose skill is named below it: short
+    /// enough to stand clear of the target mark on a key of the narrow row.
+    /// </summary>
+    const string SupportTag = "Support";
 
     /// <summary>A button for one command; <paramref name="caption"/> names it until the unit's skill does.</summary>
     public CommandSelectSkillButton(ECommandSkillType type, string caption)
     {
         skillType = type;
         var isExtra = type == ECommandSkillType.SkillExtra;
-        // The support call is a bar, read left to right: its glyph, its tag and the skill's name.
-        var isSupport = type == ECommandSkillType.SkillSupport;
         var ink = isExtra ? Theme.Ink : Theme.Text;
         SpecialAttackGaugeMaxPerformer? full = isExtra ? new() : null;
         Build(
             Box(
-                    // The support call's own share of the console's plate, which comes and goes with the call: the
-                    // whole upper tier, over the last key's column too, where the gauge's reading stands, so that the
-                    // console's edge runs straight rather than stepping down over that key.
-                    isSupport
-                        ? Pane(Surface.Hud)
-                            .Fill(
-                                new(
-                                    -CommandSelect.PlateMargin,
-                                    -CommandSelect.PlateMargin,
-                                    -CommandSelect.PlateMargin - CommandSelect.ButtonWidth - CommandSelect.ButtonGap,
-                                    -CommandSelect.ButtonGap
-                                )
-                            )
-                        : Box(),
                     Pane(
                             isExtra ? ExtraFace : Face,
-                            isSupport
-                                ? Box(Glyph(IconOf(type), ink, 32)).Square(40).At(Anchor.Left, 12).As(out kindIcon)
-                                // A little right of the middle, so that the mark of how it strikes the target,
-                                // left of it, stands clear of it rather than on its edge.
-                                : Box(Glyph(IconOf(type), ink, 40))
-                                    .Size(40, 40)
-                                    .At(Anchor.Top, IconShift, -24)
-                                    .As(out kindIcon),
-                            isSupport
-                                ? Line(out skillName, TextLook.SmallButton with { Color = ink, Size = 17 })
-                                    .Aligned(Anchor.Left)
-                                    .Size(150, 26)
-                                    .At(Anchor.Left, 190)
-                                // A long name takes a second line at the same size rather than shrinking to fit one;
-                                // the last lines of all the keys stand on one baseline.
-                                : Paragraph(out skillName, TextLook.SmallButton with { Color = ink, Size = 15 })
-                                    .Aligned(Anchor.Bottom)
-                                    .Along(Anchor.Bottom)
-                                    .Size(112, 38)
-                                    .At(Anchor.Bottom, 0, 4),
-                            isSupport
-                                ? Line(out skillText, TextLook.Tag with { Color = Theme.Dim }).At(Anchor.Left, 60)
-                                // Clear of the target mark in the top right corner.
-                                : Line(out skillText, TextLook.Tag with { Color = isExtra ? Theme.Ink : Theme.Dim })
-                                    .At(Anchor.Top, -10, -7),
+                            // A little right of the middle, so that the mark of how it strikes the target, left of it,
+                            // stands clear of it rather than on its edge.
+                            Box(Glyph(IconOf(type), ink, 40))
+                                .Size(40, 40)
+                                .At(Anchor.Top, IconShift, -24)
+                                .As(out kindIcon),
+                            // A long name takes a second line at the same size rather than shrinking to fit one; the
+                            // last lines of all the keys stand on one baseline.
+                            Paragraph(out skillName, TextLook.SmallButton with { Color = ink, Size = 15 })
+                                .Aligned(Anchor.Bottom)
+                                .Fill(
+                                    new(
+                                        NameInset,
+                                        CommandSelect.ButtonHeight - NameBottom - NameHeight,
+                                        NameInset,
+                                        NameBottom
+                                    )
+                                ),
+                            // From the top left corner, clear of the target mark in the top right one on a narrow key too.
+                            Line(out skillText, HudLook.KeyTag with { Color = isExtra ? Theme.Ink : Theme.Dim })
+                                .At(Anchor.TopLeft, 8, -7),
                             // Large and bright enough to read at a glance beside the tag, as the other marks are.
-                            Box()
-                                .Square(TargetMarkSize)
-                                .At(isSupport ? Anchor.Right : Anchor.TopRight, -6, isSupport ? 0 : -4)
-                                .As(out targetIcon),
+                            Box().Square(TargetMarkSize).At(Anchor.TopRight, -6, -4).As(out targetIcon),
                             Pane(
                                     new(new Contour.CutCorners(12, 0, 12, 0), Theme.Ink.WithAlpha(0.7f)),
                                     Line(out coolTime, TextLook.KeyNumber with { Color = Theme.Text, Size = 44 })
@@ -110,7 +99,7 @@ public sealed partial class CommandSelectSkillButton
                     Embed(out skillButtonPerformer).Fill(),
                     full is null ? Box() : full.Node.Fill()
                 )
-                .Size(isSupport ? 380 : 120, isSupport ? 52 : 110)
+                .Size(CommandSelect.ButtonWidth, CommandSelect.ButtonHeight)
         );
         // Named after the command, which stays in its place in the row at every shape of the screen.
         Node.Name = $"{type}";

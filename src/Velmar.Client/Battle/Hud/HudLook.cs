@@ -31,6 +31,9 @@ static class HudLook
     public static readonly TextLook Name = new(18, Theme.Text, IsBold: true, Outline: 2);
     public static readonly TextLook StatusName = new(14, Theme.Dim, IsBold: true, Outline: 2);
 
+    /// <summary>A command key's kind over its glyph, small enough to stand beside the target mark on a narrow key.</summary>
+    public static readonly TextLook KeyTag = TextLook.Tag with { Size = 14 };
+
     /// <summary>A bar with its damage and recovery band, driven by the gauge performer on it.</summary>
     public static RectNode Bar(
         out ShaderGaugePerformer gauge,

@@ -116,9 +116,12 @@ public sealed class CommandFramingTests
         var lens =
             (from ?? Lens) + rotation.Rotate(Vector3.UnitY) * move.Lift - rotation.Rotate(Vector3.UnitZ) * move.Back;
         var inverse = Quaternion.Conjugate(rotation);
+        // The feet stand for the near edge of the footprint, half a unit's breadth before their middle.
         return
         [
-            .. feet.SelectMany(foot => new[] { foot, foot with { Y = head } }).Select(p => inverse.Rotate(p - lens)),
+            .. feet.SelectMany(foot =>
+                new[] { inverse.Rotate(foot - lens) - Vector3.UnitZ * 8, inverse.Rotate(foot with { Y = head } - lens) }
+            ),
         ];
     }
 
@@ -132,7 +135,7 @@ public sealed class CommandFramingTests
             corner =>
             {
                 Assert.InRange(MathF.Abs(corner.X) / corner.Z, 0, vertical * aspect + 1e-4f);
-                Assert.InRange(corner.Y / corner.Z, -vertical * 0.62f - 1e-4f, vertical * 0.6f + 1e-4f);
+                Assert.InRange(corner.Y / corner.Z, -vertical * 0.56f - 1e-4f, vertical * 0.6f + 1e-4f);
             }
         );
     }
@@ -144,6 +147,6 @@ public sealed class CommandFramingTests
         return MathF.Abs(corner.Z - 40) < 1e-2f
             || MathF.Abs((MathF.Abs(corner.X) + 8) / corner.Z - vertical * aspect * 0.86f) < 1e-3f
             || MathF.Abs(corner.Y / corner.Z - vertical * 0.6f) < 1e-3f
-            || MathF.Abs(-corner.Y / corner.Z - vertical * 0.62f) < 1e-3f;
+            || MathF.Abs(-corner.Y / corner.Z - vertical * 0.56f) < 1e-3f;
     }
 }

@@ -33,11 +33,12 @@ public static class CommandFraming
 
     /// <summary>
     /// The share of the half picture, from its middle, that the units may fill: above, the enemies' plates stand; below,
-    /// the party's; and at the sides, the turn order and the command keys.
+    /// the command keys, whose top is the highest of the lower band's, and the party's panels; and at the sides, the
+    /// turn order and the command keys.
     /// </summary>
     const float Above = 0.6f;
 
-    const float Below = 0.62f;
+    const float Below = 0.56f;
     const float Beside = 0.86f;
 
     /// <summary>Half a machine's breadth, and its height over its feet.</summary>
@@ -122,7 +123,10 @@ public static class CommandFraming
         {
             // A big enemy is broader as it is taller.
             var breadth = HalfBreadth * Math.Max(1, (heads[i] - feet[i].Y) / Height);
-            points[2 * i] = inverse.Rotate(feet[i] - position);
+            // The feet are held by the near edge of the unit's footprint, half its breadth nearer the lens than its middle,
+            // which stands lowest in the picture: held by their middle, the feet of a unit near the lens stood under
+            // the lower band.
+            points[2 * i] = inverse.Rotate(feet[i] - position) - Vector3.UnitZ * breadth;
             points[2 * i + 1] = inverse.Rotate(feet[i] with { Y = heads[i] } - position);
             foreach (var local in points.Slice(2 * i, 2))
                 back = Math.Max(back, Math.Max((MathF.Abs(local.X) + breadth) / across, Nearest) - local.Z);
