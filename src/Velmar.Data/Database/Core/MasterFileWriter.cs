@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Reflection;
 using MessagePack;
 
 namespace Velmar.Database;
@@ -6,6 +7,11 @@ namespace Velmar.Database;
 /// <summary>Writes the master file that <see cref="MemoryDatabase"/> reads.</summary>
 public static class MasterFileWriter
 {
+    static readonly MethodInfo EncodeRowsOf = typeof(MasterFileWriter).GetMethod(
+        nameof(EncodeRows),
+        BindingFlags.NonPublic | BindingFlags.Static
+    )!;
+
     /// <summary>Takes rows of any tables in any order. The same rows give the same bytes.</summary>
     public static byte[] Write(
         IEnumerable<object> rows,
@@ -36,10 +42,20 @@ public static class MasterFileWriter
         return file.WrittenSpan.ToArray();
     }
 
-    static byte[] Encode(TableSchema table, object[] rows, MessagePackSerializerOptions options)
+    // Through a generic method, of which every table's record type shares one compilation: the serializer's untyped
+    // entry compiles expressions of its own for each type that it is given, some 2.5 s of a first build's start for
+    // the tables alone.
+    static byte[] Encode(TableSchema table, object[] rows, MessagePackSerializerOptions options) =>
+        (byte[])
+            EncodeRowsOf
+                .MakeGenericMethod(table.RecordType)
+                .Invoke(null, BindingFlags.DoNotWrapExceptions, binder: null, [rows, options], culture: null)!;
+
+    static byte[] EncodeRows<T>(object[] rows, MessagePackSerializerOptions options)
     {
-        var typedRows = Array.CreateInstance(table.RecordType, rows.Length);
-        rows.CopyTo(typedRows, 0);
-        return MessagePackSerializer.Serialize(typedRows.GetType(), typedRows, options);
+        var typedRows = new T[rows.Length];
+        for (var index = 0; index < rows.Length; index++)
+            typedRows[index] = (T)rows[index];
+        return MessagePackSerializer.Serialize(typedRows, options);
     }
 }
