@@ -138,15 +138,34 @@ sealed class CommonAtlas : IRecipe
                 sources.Files("interface").ToArray(),
                 static files =>
                 {
-                    var byPage = Drawings()
-                        .Select(drawing => drawing.Draw())
-                        .Concat(files.Select(Art.FromSvg))
+                    var byPage = DrawnApart([
+                            .. Drawings().Select(drawing => (Func<Sprite>)drawing.Draw),
+                            .. files.Select(file => (Func<Sprite>)(() => Art.FromSvg(file))),
+                        ])
                         .ToLookup(sprite => PageOf(sprite.Name) ?? "");
                     var pages = byPage.Where(page => page.Key != "").OrderBy(page => page.Key, StringComparer.Ordinal);
                     return [Asset.Atlas(Atlases.CommonPath, byPage[""], pages) with { IsPackaged = true }];
                 }
             ),
         ];
+
+    /// <summary>
+    /// The sprites, in their order, each drawn on whichever core is free: of the steps that the title waits for on a
+    /// first start, this is the longest, and its 650 sprites took some 3 s one after another. The faults of all are told.
+    /// </summary>
+    static Sprite[] DrawnApart(Func<Sprite>[] drawings)
+    {
+        try
+        {
+            return drawings.AsParallel().AsOrdered().Select(draw => draw()).ToArray();
+        }
+        catch (AggregateException error) when (error.InnerExceptions.All(fault => fault is ContentException))
+        {
+            throw new ContentException([
+                .. error.InnerExceptions.Cast<ContentException>().SelectMany(fault => fault.Faults),
+            ]);
+        }
+    }
 
     /// <summary>An emblem on a dark plate.</summary>
     internal static Drawing Plaque(string name, string emblem, Color color) =>
