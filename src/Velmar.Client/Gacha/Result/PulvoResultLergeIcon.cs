@@ -13,7 +13,12 @@ public sealed class PulvoResultLergeIcon : RectComponent
 {
     const int LowestRarity = 2;
     const int TopRarity = 4;
-    const float CardSize = 112;
+
+    /// <summary>
+    /// The card's side: ten cards and their captions in two rows of five fill the room between the title and the way on,
+    /// so that each card's picture reads as the unit it is.
+    /// </summary>
+    const float CardSize = 140;
 
     /// <summary>
     /// The room between the card and what comes under it, the pieces or the bonus items, where the list sets the card's
@@ -29,6 +34,9 @@ public sealed class PulvoResultLergeIcon : RectComponent
 
     /// <summary>Where what the card brought begins, from the top, under the name's room.</summary>
     public const float BroughtTop = CaptionTop + CaptionRoom;
+
+    /// <summary>The card's whole height, from its halo's top to the foot of what it brought.</summary>
+    public const float Height = CardSize + 42 + CaptionRoom;
 
     readonly ContentPresenter unitIconPresenter;
     readonly List<LergeIconObject> arvIconObjects;
@@ -66,7 +74,7 @@ public sealed class PulvoResultLergeIcon : RectComponent
                         .With(out haloEffectGroup),
                     Box(
                             Box([.. AllFrames().Select(frame => frame.Node)]).Fill(),
-                            Box(Embed(out unitIconPresenter).Square(CardSize - 8).At(Anchor.Center))
+                            Box(Embed(out unitIconPresenter).At(Anchor.Center).As(out var icon))
                                 .Fill()
                                 .With(out iconGroup),
                             Pane(Surface.Highlight).Fill().With(out cardHilightEffectGroup),
@@ -92,8 +100,10 @@ public sealed class PulvoResultLergeIcon : RectComponent
                         .At(Anchor.Bottom)
                         .With(out presentPointCanvasGroup)
                 )
-                .Size(CardSize + 20, CardSize + 42 + CaptionRoom)
+                .Size(CardSize + 20, Height)
         );
+        // The icon is drawn at the size of every icon and scaled to the card, its marks with it.
+        icon.LocalScale = new((CardSize - 8) / Theme.IconSize, (CardSize - 8) / Theme.IconSize, 1);
         foreach (var frame in AllFrames())
             frame.IconPresenter = unitIconPresenter;
     }

@@ -7,7 +7,7 @@ public sealed partial class PulvoResultPresenter
     const float ResultCellWidth = 232;
 
     /// <summary>A result's card, its name and what it brought, as the card lays them out.</summary>
-    const float CardCellHeight = 154 + PulvoResultLergeIcon.CaptionRoom;
+    const float CardCellHeight = PulvoResultLergeIcon.Height;
 
     /// <summary>The gap from the last line of a row of results to the cards of the next.</summary>
     const float RowGap = 28;
@@ -66,7 +66,9 @@ public sealed partial class PulvoResultPresenter
                             Box(
                                     Grid(new(ResultCellWidth, CardCellHeight + RowGap), 5)
                                         .As(out resultGrid)
-                                        .At(Anchor.Center)
+                                        // The last row's gap is room under it: half of it down keeps the cards
+                                        // themselves in the middle, clear of the title.
+                                        .At(Anchor.Center, 0, -RowGap / 2)
                                         .LargerWithRoom(most: 1.4f, margin: 2 * Theme.Unit)
                                 )
                                 .Grow(),

@@ -181,6 +181,9 @@ sealed class ToastSamples : ISampleSet
             // The Mule's, whose power the options screen behind shows as the change has left it.
             Sample.OfToast<OptionEffectResultToastPresenter, OptionEffectResultToastModel>(() =>
                 new(3190, 3134, OptionEffects(skip: 0), OptionEffects(skip: 7))
+                {
+                    Unit = GrowingSamples.IconOf(GrowingSamples.MuleAt()),
+                }
             ) with
             {
                 OverSample = "ArvGrowingOption",

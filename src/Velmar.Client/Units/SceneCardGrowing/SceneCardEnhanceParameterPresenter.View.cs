@@ -41,6 +41,7 @@ public sealed partial class SceneCardEnhanceParameterPresenter
                     sub2Parameter.Node,
                     sub3Parameter.Node,
                     sub4Parameter.Node,
+                    Spacer().Grow(),
                     // The padlock on a bonus says what it is only here: the card's main bonus always has one.
                     Row(Glyph(Glyphs.Lock, Theme.Line, 16), Line(TextOf<UnitsText>("FixedBonus"), TextLook.Caption))
                         .Gap(6)

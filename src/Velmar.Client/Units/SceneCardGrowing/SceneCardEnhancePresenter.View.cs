@@ -52,9 +52,11 @@ public sealed partial class SceneCardEnhancePresenter
             .Grow();
         Build(
             Row(
-                    // The figures' panel is as tall as the figures, a card's few rows over the scene rather than
-                    // at the top of an empty column.
-                    Column(Column(parameterPresenter.Node).Padded(new(12, 12)).On(Surface.Hud), Spacer().Grow())
+                    // The figures' panel runs to the foot as the plan's panel beside it does: one stopping short
+                    // left a block of the scene under it, level with the plan's list.
+                    Column(parameterPresenter.Node.Grow())
+                        .Padded(new(12, 12))
+                        .On(Surface.Hud)
                         // Half of a wider screen's room, as the growth screens' figures take, so that the item rows
                         // keep their steppers beside their names.
                         .WiderOnWideScreens(336, share: 0.5f)

@@ -1,3 +1,4 @@
+using Velmar.Units;
 using Velmar.Units.OptionEffect;
 
 namespace Velmar.Toast;
@@ -10,6 +11,9 @@ public sealed class OptionEffectResultToastModel(
     IReadOnlyList<OptionEffectData> afterData
 ) : ToastModelBase(UntilClosed)
 {
+    /// <summary>The unit whose effects were drawn, shown beside the figures; with none the band shows its figures alone.</summary>
+    public UnitIconModelBase? Unit { get; init; }
+
     public static readonly Color UpColor = Growth.UpColor;
     public static readonly Color DownColor = Color.FromBytes(1, 125, 229);
 

@@ -1,3 +1,5 @@
+using static Velmar.Toast.Growth;
+
 namespace Velmar.Toast;
 
 public sealed partial class OptionEffectResultToastPresenter
@@ -8,17 +10,21 @@ public sealed partial class OptionEffectResultToastPresenter
                 new EnhanceResultToastPerformer(),
                 out window,
                 title: Headline(TextOf<UnitsText>("ResultOptionTitle")),
-                body: Column([
-                        ChangeRow(
-                            BandCaption(TextOf<UnitsText>("ResultCombat")),
-                            out beforeCombatText,
-                            out afterCombatText,
-                            out afterCombatArrow
-                        ),
-                        .. slots.Select((_, index) => SlotRow(index)),
-                    ])
-                    .Gap(Theme.Unit)
-                    .Size(width: 880)
+                body: WithSubject(
+                    out subject,
+                    Column([
+                            ChangeRow(
+                                BandCaption(TextOf<UnitsText>("ResultCombat")),
+                                out beforeCombatText,
+                                out afterCombatText,
+                                out afterCombatArrow
+                            ),
+                            .. slots.Select((_, index) => SlotRow(index)),
+                        ])
+                        .Gap(Theme.Unit)
+                        // Beside the unit, within the band.
+                        .Size(width: 800)
+                )
             )
         );
 
@@ -35,5 +41,5 @@ public sealed partial class OptionEffectResultToastPresenter
         );
 
     /// <summary>Room for the longest effect's name and figure.</summary>
-    const float EffectWidth = 300;
+    const float EffectWidth = 250;
 }

@@ -1,3 +1,4 @@
+using Velmar.Units;
 using Velmar.Units.OptionEffect;
 
 namespace Velmar.Toast;
@@ -11,9 +12,11 @@ public sealed partial class OptionEffectResultToastPresenter
     readonly Shape afterCombatArrow;
     readonly (Label Before, Label After)[] slots = new (Label, Label)[OptionEffectDataFactory.SlotCount];
     readonly ButtonComponent window;
+    readonly UnitIconPresenter subject;
 
     protected override void Run()
     {
+        Growth.ShowSubject(subject, model.Unit);
         (beforeCombatText.Text, afterCombatText.Text) = (
             Formats.Count(model.BeforeCombat),
             Formats.Count(model.AfterCombat)
