@@ -150,14 +150,26 @@ public static class GraphicsDevice
         );
     }
 
-    /// <summary>Clears the depth of what is being drawn into, and its colour if one is given.</summary>
+    /// <summary>Clears the depth and the stencil of what is being drawn into, and its colour if one is given.</summary>
+    /// <remarks>
+    /// Depth and stencil share their pixels, and software GL clears the depth alone pixel by pixel, keeping each
+    /// pixel's stencil, at nearly twice the cost of clearing both: for the battle's picture, 3 to 5 ms of CPU a frame.
+    /// Nothing keeps a stencil from one picture to the next: the 3D draws test none, and Skia, whose clips and paths
+    /// use it, draws a frame's clips into it afresh, as each is a new clip to it.
+    /// </remarks>
     internal static void Clear(Color? color)
     {
         var gl = Gpu.Gl;
         if (color is { } paint)
             gl.ClearColor(paint.R * paint.A, paint.G * paint.A, paint.B * paint.A, paint.A);
         gl.DepthMask(true);
-        gl.Clear(ClearBufferMask.DepthBufferBit | (color is null ? 0 : ClearBufferMask.ColorBufferBit));
+        gl.StencilMask(uint.MaxValue);
+        gl.ClearStencil(0);
+        gl.Clear(
+            ClearBufferMask.DepthBufferBit
+                | ClearBufferMask.StencilBufferBit
+                | (color is null ? 0 : ClearBufferMask.ColorBufferBit)
+        );
     }
 
     /// <summary>Averages a multisampled texture into a plain one of the same size.</summary>

@@ -113,6 +113,25 @@ public class DrawingTests
         );
     }
 
+    /// <summary>
+    /// A camera's clear takes the stencil, in which Skia draws its clips: the next frame's canvases draw as the first's.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void AViewDrawsTheSameInTheNextFrameOverACamerasClear(string name)
+    {
+        using var game = new TestGame();
+        game.Spawn(new Camera { ClearColor = Color.Blue });
+        game.Show(cases[name].View().Square(100).At(Anchor.BottomLeft));
+        string[] Sample()
+        {
+            using var picture = Screen.Capture();
+            return [.. cases[name].Pixels.Select(pixel => picture[pixel.X, pixel.Y].ToHex())];
+        }
+
+        Assert.Equal(Sample(), Sample());
+    }
+
     [Fact]
     public void ReleasingUnusedMemoryBetweenPicturesChangesNothingOnScreen()
     {
