@@ -42,7 +42,7 @@ public sealed partial class StoryDetailPresenter
                                 Line(out seriesLabel, TextLook.Caption),
                                 Line(out episode, TextLook.Caption),
                                 Line(out title, TextLook.Headline),
-                                Paragraph(out summary, TextLook.Body).Aligned(Anchor.TopLeft).Grow()
+                                LeftParagraph(out summary, TextLook.Body).Aligned(Anchor.TopLeft).Grow()
                             )
                             .Gap(10)
                             .Size(width: 600),

@@ -34,6 +34,7 @@ public sealed partial class OptionEffectModel
     IconDataBase targetIconData = null!;
     int targetUniqueId;
     OptionEffectDraw? heldDraw;
+    int costItemId;
 
     /// <param name="uniqueId">An Arv's unique id, or a pilot's character id.</param>
     /// <param name="requestFactory">Where its draws are asked for; the game's own by default.</param>
@@ -151,20 +152,17 @@ public sealed partial class OptionEffectModel
     IconListModel CreateCostIcons()
     {
         var category = isArv ? ItemDefine.ItemCategory.ArvOptionEffect : ItemDefine.ItemCategory.PilotOptionEffect;
-        var itemId = DatabaseManager
+        var itemId = costItemId = DatabaseManager
             .Instance.ItemParamMasterTable.All.Where(item => item.ItemCategory == (int)category)
             .Min(item => item.ItemId);
         var icons = new ContentIconFactory([
             ContentFactory.GetContent(ContentCategory.Item, itemId, 0),
             ContentFactory.GetContent(ContentCategory.MixStoreCoin, 0, 0),
         ]);
-        // The stones' tile counts what the cheapest draw with stones takes, as the item's counts what is held.
-        var stonesPerDraw = OptionEffectItemSelectDialogModel
-            .Costs(isItem: false, isArv)
-            .Select(cost => cost.Quantity)
-            .DefaultIfEmpty(0)
-            .Min();
-        var list = new IconListModel(new IconRepository(icons), data => CreateRow(data, stonesPerDraw))
+        var list = new IconListModel(
+            new IconRepository(icons),
+            data => CreateRow(data, PerDraw(((ContentData)data).Content.IsItem))
+        )
         {
             SortComparer = new ContentIdCompare(),
         };
@@ -173,24 +171,32 @@ public sealed partial class OptionEffectModel
         list.OnIconClick.Subscribe(icon => Scope.Current.Start(() => OnClickOptionEffectItem(icon.Id == itemId)));
         return list;
 
-        // The item's icon counts the items held, as an item's icon does everywhere, so that the tab says what a draw
-        // can be paid with; the stones held are in the header, so the stones' icon counts what one draw takes.
-        static IconScrollItemModel CreateRow(IconDataBase data, int stonesPerDraw)
+        // Both tiles count what the cheapest draw paid that way takes, as the caption over them says; what is held of
+        // each stands under its name (HeldItems, HeldStones), so that a count on a picture never means two things.
+        static IconScrollItemModel CreateRow(IconDataBase data, int perDraw)
         {
             var content = ((ContentData)data).Content;
-            if (content.IsItem)
-                content.Quantity = new ItemRepository().GetUserItemCount(content.Id);
-            else
-                (content.Rarity, content.ImagePath, content.Quantity) = (
+            if (!content.IsItem)
+                (content.Rarity, content.ImagePath) = (
                     OptionEffectCostIconFactory.StoneRarity,
-                    OptionEffectCostIconFactory.StoneImagePath,
-                    stonesPerDraw
+                    OptionEffectCostIconFactory.StoneImagePath
                 );
+            content.Quantity = perDraw;
             var icon = new ContentModelFactory().Create((ContentData)data, disableContentDetail: true);
-            icon.SetShowCount(content.IsItem || stonesPerDraw > 0);
+            icon.SetShowCount(perDraw > 0);
             return new(icon);
         }
     }
+
+    /// <summary>What the cheapest draw paid with the item, or with stones, takes; 0 where none is offered.</summary>
+    int PerDraw(bool isItem) =>
+        OptionEffectItemSelectDialogModel.Costs(isItem, isArv).Select(cost => cost.Quantity).DefaultIfEmpty(0).Min();
+
+    /// <summary>The items that pay for a draw held, under the item's tile.</summary>
+    public int HeldItems => new ItemRepository().GetUserItemCount(costItemId);
+
+    /// <summary>The stones held, paid and free, under the stones' tile.</summary>
+    public int HeldStones => optionEffectRepository.GetStone();
 
     async Task CheckHoldOptionEffect() =>
         heldDraw = await (isArv ? optionEffectRepository.CheckArv() : optionEffectRepository.CheckPilot()) ?? heldDraw;

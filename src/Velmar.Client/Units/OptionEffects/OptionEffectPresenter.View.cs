@@ -9,6 +9,8 @@ public sealed partial class OptionEffectPresenter
     readonly AddOptionEffectPerformer performer;
     readonly ButtonComponent drawWithItem;
     readonly ButtonComponent drawWithStones;
+    readonly Label heldItems;
+    readonly Label heldStones;
 
     public OptionEffectPresenter() =>
         Build(
@@ -24,6 +26,17 @@ public sealed partial class OptionEffectPresenter
                                 Line(TextOf<UnitsText>("OptionEffectDrawCosts"), TextLook.Caption)
                                     .Aligned(Anchor.Left),
                                 NamedContentStrip(out _, mostInSight: 2, name: "costs").With(iconListPresenter),
+                                // What is held of each, under its name, so that the tile's count reads as a cost.
+                                Row(
+                                        Line(out heldItems, TextLook.Caption)
+                                            .Aligned(Anchor.Center)
+                                            .Size(width: NamedContentScrollItemPresenter.Width),
+                                        Line(out heldStones, TextLook.Caption)
+                                            .Aligned(Anchor.Center)
+                                            .Size(width: NamedContentScrollItemPresenter.Width)
+                                    )
+                                    .Gap(2 * Theme.Unit)
+                                    .Aligned(Anchor.Center),
                                 // A key under each cost, as wide as its cell: each opens what a draw paid that way
                                 // takes, as a tap on the cost does. The item, which the tab lists first, leads.
                                 Row(

@@ -32,12 +32,20 @@ public sealed partial class OptionEffectPresenter : RectComponent
             .Instance.UserData.OnUpdateUserData.Skip(1)
             .Subscribe(_ => Scope.Current.Start(() => model.Refresh()))
             .AddTo(this);
+        ShowHeld();
+        UserDataCache.Instance.UserData.OnUpdateUserData.Subscribe(_ => ShowHeld()).AddTo(this);
         drawWithItem.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnClickOptionEffectItem(true)));
         drawWithStones.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnClickOptionEffectItem(false)));
         model.AddOptionEffects.WhereNotNull().Subscribe(performer.SetData).AddTo(this);
         model.StartEffect.Subscribe(this, StartAnimation);
         performer.OnCompleteAnimationAsObservable.Subscribe(this, FinishAnimation);
     }
+
+    void ShowHeld() =>
+        (heldItems.Text, heldStones.Text) = (
+            string.Format(GetText<UnitsText>("HeldOf"), Formats.Count(model.HeldItems)),
+            string.Format(GetText<UnitsText>("HeldOf"), Formats.Count(model.HeldStones))
+        );
 
     protected override void OnUpdate()
     {
