@@ -85,8 +85,6 @@ public sealed partial class PvpBattleStartModel : SceneModelBase
 
     public override bool IsViewUserParams => false;
 
-    public override bool IsHeaderTitleRoot => false;
-
     public override string SceneNameKey => "PvpBattleStart";
 
     public override SceneDefine BackSceneId => SceneDefine.PvpTop;

@@ -125,8 +125,6 @@ public sealed class PvpMiddleModel : SceneModelBase
 
     public override bool IsViewUserParams => false;
 
-    public override bool IsHeaderTitleRoot => false;
-
     public override string SceneNameKey => "PvpMiddle";
 
     public override bool IsViewBackButton => isViewBackButton;

@@ -77,8 +77,7 @@ public sealed partial class PvpBattleResultPresenter
             .Gap(12)
             .Padded(24)
             .On(Surface.Dialog)
-            .Size(width: 620)
-            .At(Anchor.TopRight, -Theme.Margin, -BandBottom);
+            .Size(width: 620);
         var okGroup = new CanvasGroup();
         var ok = PositiveButton(out OKButton, TextOf<CommonText>("Ok"))
             .Size(width: 240)
@@ -90,6 +89,10 @@ public sealed partial class PvpBattleResultPresenter
             slideRightWins = slideRightWins,
             OKButton = okGroup,
         };
-        Build(Box(panel, streak.At(Anchor.TopRight, -Theme.Margin, -Theme.Margin), ok).Fill().With(performer));
+        // The result band takes a share of a taller screen's height: the panel goes down with the band's
+        // foot, which its top would otherwise touch.
+        var hung = Column(Box().TallerOnTallScreens(BandBottom, share: 0.2f), panel)
+            .At(Anchor.TopRight, -Theme.Margin, 0);
+        Build(Box(hung, streak.At(Anchor.TopRight, -Theme.Margin, -Theme.Margin), ok).Fill().With(performer));
     }
 }

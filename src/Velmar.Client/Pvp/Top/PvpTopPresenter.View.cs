@@ -41,7 +41,7 @@ public sealed partial class PvpTopPresenter
     {
         var classCard = Column(
                 AtlasSprite(out classBg).Square(176),
-                Line(out classText, TextOf<PvpClassNameText>(""), TextLook.Headline),
+                Line(out classText, TextOf<PvpClassNameText>(""), TextLook.Headline).Aligned(Anchor.Center),
                 AtlasSprite(out pointsLabelBg, fit: ImageFit.Sliced)
                     .Holding(Line(out pointsLabelText, TextLook.Strong).At(Anchor.Center))
                     .Size(300, 44)
@@ -134,7 +134,7 @@ public sealed partial class PvpTopPresenter
                             .As(out notStartedNotice),
                         Line(out rewardPointsText, TextLook.Strong)
                     )
-                    .Gap(Theme.Unit)
+                    .Gap(3 * Theme.Unit)
                     .As(out promotionTable),
                 Paragraph(TextOf<PvpText>("SeasonTotallingNotice"), TextLook.Quiet).As(out calculatingNotice),
                 Spacer(),

@@ -91,17 +91,13 @@ public sealed partial class PvpTopPresenter : ScenePresenterBase<PvpTopModel>
         var rank = isTotal ? model.CurrentSeasonRanking.CurrentValue : model.CurrentSeasonClassRanking.CurrentValue;
         rankingText.Text = rank < 1 ? GetText<PvpText>(PvpText.UnplayedTitle) : string.Format(rankFormat, rank);
         pointsText.Text = highScore < 1 ? string.Format(pointFormat, emptyPoint) : Points(highScore);
-        if (isTotal)
-            promotionTargetTitleText.SetFromKey("NextRewardLineTitle");
-        else
-        {
-            promotionTargetTitleText.SetFromKey(
-                model.CurrentSeasonPvpClass.CurrentValue == 7 ? "CurrentStayLineTitle" : "CurrentPromotionLineTitle"
-            );
-            notStartedNotice.IsActive = highScore < 1;
-            promotionTarget.IsActive = highScore > 0;
-        }
-        if (isTotal)
-            notStartedNotice.IsActive = false;
+        // Either standing says that no match is fought yet; in the class's, the line to reach stands over the
+        // notice, as the goal that it invites.
+        notStartedNotice.IsActive = highScore < 1;
+        promotionTargetTitleText.SetFromKey(
+            isTotal ? "NextRewardLineTitle"
+            : model.CurrentSeasonPvpClass.CurrentValue == 7 ? "CurrentStayLineTitle"
+            : "CurrentPromotionLineTitle"
+        );
     }
 }

@@ -62,10 +62,13 @@ public partial class DeckSelectPresenter
                                 )
                                 .Gap(12)
                                 .Aligned(Anchor.Center)
+                                // On a chip of its own, as the hangar's lamps behind would wash out a bare caption.
+                                .Padded(new(16, 4))
+                                .On(Surface.Chip)
                                 .At(Anchor.Right)
                                 .As(out deckStatusGroup)
                         )
-                        .Size(height: 64)
+                        .Size(height: 76)
                 )
                 .Gap(Theme.Unit)
         );

@@ -12,23 +12,17 @@ public sealed partial class TitleScenePresenter
                 out background,
                 Column(
                         Row(
-                                // Each plate with its name and what the title says of its holder.
+                                // Each plate, which bears the title's name, with what the title says of its holder.
                                 Showcase(
                                         "Current",
                                         Embed(out iconPresenter),
-                                        Column(
-                                            Line(out titleNameText, TextLook.Strong),
-                                            Paragraph(out wornNoteText, TextLook.Caption).Aligned(Anchor.Left)
-                                        )
+                                        LeftParagraph(out wornNoteText, TextLook.Caption)
                                     )
                                     .Size(width: 480),
                                 Showcase(
                                         "Selected",
                                         Embed(out selectedIconPresenter),
-                                        Column(
-                                            Line(out selectedTitleNameText, TextLook.Strong),
-                                            Paragraph(out conditionText, TextLook.Caption).Aligned(Anchor.Left)
-                                        ),
+                                        LeftParagraph(out conditionText, TextLook.Caption),
                                         PositiveButton(out decideButton, TextOf<TitleText>("Set"))
                                     )
                                     .Grow()

@@ -8,9 +8,7 @@ public sealed partial class TitleScenePresenter : ScenePresenterBase<TitleSceneM
 {
     readonly Image background;
     readonly TitleIconPresenter iconPresenter;
-    readonly Label titleNameText;
     readonly TitleIconPresenter selectedIconPresenter;
-    readonly Label selectedTitleNameText;
     readonly Label wornNoteText;
     readonly Label conditionText;
     readonly ScrollView scrollView;
@@ -32,11 +30,11 @@ public sealed partial class TitleScenePresenter : ScenePresenterBase<TitleSceneM
         model
             .SetIconModel.Subscribe(icon =>
             {
-                Show(icon, iconPresenter, titleNameText);
+                Show(icon, iconPresenter);
                 wornNoteText.Text = icon?.DescriptionText ?? "";
             })
             .AddTo(this);
-        model.SelectedIconModel.Subscribe(icon => Show(icon, selectedIconPresenter, selectedTitleNameText)).AddTo(this);
+        model.SelectedIconModel.Subscribe(icon => Show(icon, selectedIconPresenter)).AddTo(this);
         model.Note.Subscribe(text => conditionText.Text = text).AddTo(this);
         model.TitleIconModels.Subscribe(ShowList).AddTo(this);
         model.Decidable.Subscribe(can => decideButton.SetInteractable(can)).AddTo(this);
@@ -55,12 +53,11 @@ public sealed partial class TitleScenePresenter : ScenePresenterBase<TitleSceneM
         Arrive(panels.Children.OfType<RectNode>());
     }
 
-    static void Show(TitleIconModel? icon, TitleIconPresenter plate, Label name)
+    static void Show(TitleIconModel? icon, TitleIconPresenter plate)
     {
         plate.Node.IsActive = icon is not null;
         if (icon is not null)
             plate.Show(icon);
-        name.Text = $"“{icon?.TitleName ?? "???"}”";
     }
 
     void ShowList(TitleIconScrollModel[] rows)
