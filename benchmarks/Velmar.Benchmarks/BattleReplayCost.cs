@@ -65,6 +65,8 @@ sealed class BattleReplayCost : IMeasurement
         [
             new($"{what}: the game's frame, as timed beside the replay", game.Median, "ms"),
             new($"{what}: its GL calls alone, replayed bare", bare.Median, "ms"),
+            new($"{what}: the game's frame, CPU time of all threads", game.CpuPerRun, "ms"),
+            new($"{what}: its GL calls alone, CPU time of all threads", bare.CpuPerRun, "ms"),
             new($"{what}: game/bare, frames a second", bare.Median / game.Median, "x"),
             new($"{what}: of the game's frame, the recorder's thunks", thunkCost * stream.Calls.All / 1e6, "ms"),
             new($"{what}: GL calls in the frame", stream.Calls.All, ""),

@@ -203,9 +203,9 @@ sealed unsafe class GlStream
 
     /// <summary>
     /// The stream cut where the target drawn into changes, or our program: Skia's calls between ours are one piece
-    /// for each target, whatever programs it draws with.
+    /// for each target, whatever programs it draws with, or with <paramref name="skiaByDraw"/> one for each of its draws.
     /// </summary>
-    public List<GlPiece> Pieces()
+    public List<GlPiece> Pieces(bool skiaByDraw = false)
     {
         var pieces = new List<GlPiece>();
         var (target, program, start) = (firstTarget, 0u, 0);
@@ -218,14 +218,19 @@ sealed unsafe class GlStream
             {
                 nextTarget = TargetAfter(call, target);
                 if (call.Function.Name == "glUseProgram")
-                    nextProgram = call.Function.IsSkia ? 0 : (uint)call.Slots[0];
+                    nextProgram = call.Function.IsSkia && !skiaByDraw ? 0 : (uint)call.Slots[0];
             }
             var isSkia = index < calls.Count && call.Function.IsSkia;
             var isCut =
                 index == calls.Count
                 || (
                     index > start
-                    && (nextTarget != target || nextProgram != program || isSkia != calls[start].Function.IsSkia)
+                    && (
+                        nextTarget != target
+                        || nextProgram != program
+                        || isSkia != calls[start].Function.IsSkia
+                        || (skiaByDraw && isSkia && Drawn(calls[index - 1]) is not null)
+                    )
                 );
             if (isCut && index > start)
             {
@@ -291,12 +296,33 @@ sealed unsafe class GlStream
     public void Replay() => Replay(0, calls.Count);
 
     /// <summary>Makes the calls from the first to before the end again, as <see cref="Replay()"/> makes them all.</summary>
-    public void Replay(int first, int end)
+    public void Replay(int first, int end) => Replay(first, end, null);
+
+    /// <summary>The whole frame again, but for the draw calls at those places, whose state calls it still makes.</summary>
+    public void ReplayWithout(IReadOnlySet<int> draws) => Replay(0, calls.Count, draws);
+
+    /// <summary>The places of the draw calls, with whether Skia made each and the program it drew with.</summary>
+    public IEnumerable<(int At, bool IsSkia, uint Program)> DrawCalls()
+    {
+        var program = 0u;
+        for (var index = 0; index < calls.Count; index++)
+        {
+            if (calls[index].Function.Name == "glUseProgram")
+                program = (uint)calls[index].Slots[0];
+            if (Drawn(calls[index]) is not null)
+                yield return (index, calls[index].Function.IsSkia, program);
+        }
+    }
+
+    void Replay(int first, int end, IReadOnlySet<int>? leftOut)
     {
         fixed (byte* start = bytes)
         fixed (byte* queries = scratch)
-            foreach (ref readonly var call in CollectionsMarshal.AsSpan(calls)[first..end])
+            for (var index = first; index < end; index++)
             {
+                ref readonly var call = ref CollectionsMarshal.AsSpan(calls)[index];
+                if (leftOut is not null && leftOut.Contains(index))
+                    continue;
                 var slots = call.Slots;
                 var pass = call.Function.Pass;
                 switch (pass.Kind)
@@ -328,6 +354,30 @@ sealed unsafe class GlStream
                 else if (pass.Kind == GlKind.MakeSync)
                     fences[call.Result] = result;
             }
+    }
+
+    /// <summary>The calls from the first to before the end, by name, with how many of each, and a clear's mask.</summary>
+    public string Describe(int first, int end)
+    {
+        var parts = new List<string>();
+        foreach (var call in calls.GetRange(first, Math.Min(end, calls.Count) - first))
+        {
+            var name = call.Function.Name;
+            if (name == "glClear")
+                name += $"(0x{(long)call.Slots[0]:X})";
+            else if (name == "glBindFramebuffer")
+                name += $"({(long)call.Slots[1]})";
+            else if (
+                name.StartsWith("glBuffer", StringComparison.Ordinal)
+                || name.StartsWith("glTex", StringComparison.Ordinal)
+            )
+                name += $"[{call.Length}B]";
+            if (parts.Count > 0 && parts[^1].StartsWith(name + " x", StringComparison.Ordinal))
+                parts[^1] = $"{name} x{int.Parse(parts[^1][(name.Length + 2)..]) + 1}";
+            else
+                parts.Add(name + " x1");
+        }
+        return string.Join(", ", parts);
     }
 }
 

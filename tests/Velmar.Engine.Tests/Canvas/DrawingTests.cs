@@ -75,6 +75,14 @@ public class DrawingTests
             () => Of(new Shape(red) { FillAmount = 0.256f }),
             [(25, 50, "FF0000"), (26, 50, "000000")]
         ),
+        ["a fill runs from its top down to its bottom colour"] = (
+            () => Pane(new(Contour.Rectangle, Color.Red, Color.Red.WithAlpha(0))),
+            [(50, 99, "FE0000"), (50, 50, "810000"), (50, 0, "010000")]
+        ),
+        ["a fill between colours of other alphas blends them before their alphas"] = (
+            () => Pane(new(Contour.Rectangle, Color.Red, Color.Blue.WithAlpha(0))),
+            [(50, 50, "410040")]
+        ),
         ["a material shades a sprite"] = (
             () => Of(new Image { Sprite = Quarters(), Material = new(CanvasShader.BuiltIn("Grayscale")) }),
             [(10, 10, "4C4C4C"), (10, 90, "1D1D1D")]

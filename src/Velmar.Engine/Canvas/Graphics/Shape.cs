@@ -72,6 +72,7 @@ public class Shape(ShapeStyle style) : FillableGraphic
 {
     readonly Cached<(ShapeStyle, Vector2), SKPath> outline = new();
     readonly Cached<(ShapeStyle, float, Color), SKShader> gradient = new();
+    readonly Cached<(ShapeStyle, Vector2, Color), SKVertices> shaded = new();
     readonly Cached<(ShapeStyle, Vector2, Vector2, Color), SKImage> picture = new();
 
     /// <summary>In pixels: a larger outline is cheaper to fill than to keep.</summary>
@@ -99,7 +100,9 @@ public class Shape(ShapeStyle style) : FillableGraphic
     {
         var path = outline.Get((Style, Size), Trace);
         var isSharp = Style.Contour == Contour.Rectangle && IsUpright(surface);
-        if (Style.FillBottom is not null)
+        if (Style.FillBottom is { } bottom && isSharp && IsShadedAlike(Style.Fill, bottom))
+            DrawShadedRectangle(surface, path.Bounds, tint);
+        else if (Style.FillBottom is not null)
         {
             // The tint's colour goes into the gradient's own, as a plain fill's does: a colour filter over a gradient
             // would take the GPU another program.
@@ -120,6 +123,46 @@ public class Shape(ShapeStyle style) : FillableGraphic
             (pen.Style, pen.StrokeWidth) = (SKPaintStyle.Stroke, Style.BorderWidth);
             surface.DrawPath(path, pen);
         }
+    }
+
+    /// <summary>
+    /// Whether the GPU, which blends the corners' colours multiplied by their alpha, shades a rectangle from one end's
+    /// colour to the other as the gradient does, which blends them before that: the two agree where the ends differ in
+    /// their colour or in their alpha alone, as a fading band's do.
+    /// </summary>
+    static bool IsShadedAlike(Color top, Color bottom) => top.WithAlpha(1) == bottom.WithAlpha(1) || top.A == bottom.A;
+
+    /// <summary>
+    /// An upright rectangle whose fill runs from the top down is drawn as two triangles with their corners' colours,
+    /// which the GPU blends from one to the other as it fills them: the HUD lays such bands the whole width of the
+    /// screen, and software GL fills them for a tenth less than with a gradient that it samples from a strip.
+    /// </summary>
+    void DrawShadedRectangle(SKCanvas surface, SKRect box, Color tint)
+    {
+        var corners = shaded.Get(
+            (Style, Size, tint.WithAlpha(1)),
+            (Style, Box: box, Tint: tint.WithAlpha(1)),
+            static of =>
+            {
+                var (top, bottom) = (
+                    (SKColor)(of.Style.Fill * of.Tint).ToSkia(),
+                    (SKColor)(of.Style.FillBottom!.Value * of.Tint).ToSkia()
+                );
+                return SKVertices.CreateCopy(
+                    SKVertexMode.TriangleStrip,
+                    [
+                        new(of.Box.Left, of.Box.Top),
+                        new(of.Box.Right, of.Box.Top),
+                        new(of.Box.Left, of.Box.Bottom),
+                        new(of.Box.Right, of.Box.Bottom),
+                    ],
+                    [top, top, bottom, bottom]
+                );
+            }
+        );
+        var paint = Brush(Color.White.WithAlpha(MathF.Min(tint.A, WholeAlpha)));
+        paint.IsAntialias = false;
+        surface.DrawVertices(corners, SKBlendMode.Modulate, paint);
     }
 
     /// <summary>
@@ -161,6 +204,7 @@ public class Shape(ShapeStyle style) : FillableGraphic
         base.OnDestroy();
         outline.Dispose();
         gradient.Dispose();
+        shaded.Dispose();
         picture.Dispose();
     }
 
