@@ -18,7 +18,7 @@ public sealed partial class ItemDetailPresenter
         Build(
             Card(
                     Row(Embed(out itemIcon), Line(out itemNameText, TextLook.Title).Grow()).Gap(20),
-                    Paragraph(out itemDescriptionText, TextLook.Body).Aligned(Anchor.TopLeft),
+                    LeftParagraph(out itemDescriptionText, TextLook.Body),
                     AlertLine(out useLimitText).As(out useLimit),
                     StatRow(TextOf<ItemListText>("SalePrice"), "icon_coin", out getCoinText).As(out sellPrice),
                     // The main action on the right, as in every dialog's footer; alone, it stands in the middle.
