@@ -22,21 +22,32 @@ public sealed class GraphicsToggles : RectComponent
                             OptionText.GraphicMedium,
                             OptionText.GraphicHigh,
                             OptionText.GraphicBest,
-                        ]
+                        ],
+                        Columns
                     )
                 ),
                 Setting(
                     "Resolution",
-                    Choices(out resolution, [OptionText.GraphicLow, OptionText.GraphicMedium, OptionText.GraphicHigh])
+                    Choices(
+                        out resolution,
+                        [OptionText.GraphicLow, OptionText.GraphicMedium, OptionText.GraphicHigh],
+                        Columns
+                    )
                 ),
                 Setting(
                     OptionText.TargetFrameRate,
-                    Choices(out targetFrameRate, [OptionText.FpsLow, OptionText.FpsHigh])
+                    Choices(out targetFrameRate, [OptionText.FpsLow, OptionText.FpsHigh], Columns)
                 ),
                 // Greyed choices say why, where the player sees them, not only after a refused tap.
                 Line(TextOf<OptionText>("GraphicsSetElsewhere"), TextLook.Caption).Hidden().As(out elsewhere)
             )
         );
+
+    /// <summary>
+    /// The columns that the three groups share, as many as the qualities, so that each choice stands under the one
+    /// above it.
+    /// </summary>
+    const int Columns = 4;
 
     /// <summary>A tap on a choice that cannot be changed from here.</summary>
     public Observable<Unit> OnRefused =>

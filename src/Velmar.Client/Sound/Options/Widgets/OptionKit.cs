@@ -26,11 +26,12 @@ static class OptionKit
     public static RectNode Choices(
         out RadioToggles group,
         string[] keys,
+        int columns = 0,
         [CallerArgumentExpression(nameof(group))] string name = ""
-    ) => (group = new(keys.Select(Text), name)).Node;
+    ) => (group = new(keys.Select(Text), name, columns)).Node;
 
     public static RectNode OnOff(out RadioToggles group, [CallerArgumentExpression(nameof(group))] string name = "") =>
-        Choices(out group, ["Off", "On"], name);
+        Choices(out group, ["Off", "On"], name: name);
 
     public static RectNode Steps(
         out OptionSlider slider,

@@ -10,11 +10,18 @@ public sealed class RadioToggles : RectComponent
 
     const float LockedAlpha = 0.7f;
 
-    public RadioToggles(IEnumerable<Wording> captions, string name)
+    /// <param name="columns">
+    /// The room of this many choices, for a group laid under others: each choice then stands under the one above it,
+    /// and a shorter group leaves its last columns empty.
+    /// </param>
+    public RadioToggles(IEnumerable<Wording> captions, string name, int columns = 0)
     {
         toggles = [.. captions.Select(caption => new ToggleButton(caption))];
         Build(
-            Row([.. toggles.Select((toggle, index) => toggle.Node.Grow().Named($"{name}{index}"))])
+            Row([
+                    .. toggles.Select((toggle, index) => toggle.Node.Grow().Named($"{name}{index}")),
+                    .. Enumerable.Range(0, Math.Max(0, columns - toggles.Length)).Select(_ => Box().Grow()),
+                ])
                 .Gap(Theme.Unit)
                 .With(group)
         );
