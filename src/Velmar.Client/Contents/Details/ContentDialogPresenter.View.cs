@@ -26,9 +26,7 @@ public abstract partial class ContentDialogPresenter<TPresenter, TModel>
                                     .Grow()
                             )
                             .Gap(20),
-                        Column(Paragraph(out description, TextLook.Body).Aligned(Anchor.TopLeft))
-                            .Padded(20)
-                            .On(Surface.Well)
+                        Column(LeftParagraph(out description, TextLook.Body)).Padded(20).On(Surface.Well)
                     )
                     .Gap(20),
                 footer: CloseFooter(out close).As(out buttons)
