@@ -9,9 +9,13 @@ public sealed partial class AutoSaleDialogPresenter
                 TextOf<QuestText>("AutoSaleDialogTitle"),
                 body: Column(
                         Paragraph(TextOf<QuestText>("AutoSaleDialogBody")),
-                        // A strip of icons as tall as an icon and the price under it.
-                        ScrollStrip(out scrollView, () => new SaleRewardScrollIconPresenter(), Theme.IconSize)
-                            .Size(StripWidth(MostInSight), Theme.IconSize + SaleRewardIconPresenter.PriceHeight + 4)
+                        // A strip of icons as tall as an icon, the price under it and the name under that.
+                        ScrollStrip(
+                                out scrollView,
+                                () => new SaleRewardScrollIconPresenter(),
+                                SaleRewardScrollIconPresenter.Width
+                            )
+                            .Size(StripWidth(MostInSight), SaleRewardScrollIconPresenter.Height)
                             .As(out strip),
                         Column(
                                 StatRow(TextOf<ItemListText>("CoinsGained"), out getGameCoin),
@@ -26,5 +30,6 @@ public sealed partial class AutoSaleDialogPresenter
 
     const int MostInSight = 5;
 
-    static float StripWidth(int icons) => icons * (Theme.IconSize + 2 * Theme.Unit) - 2 * Theme.Unit;
+    static float StripWidth(int icons) =>
+        icons * (SaleRewardScrollIconPresenter.Width + 2 * Theme.Unit) - 2 * Theme.Unit;
 }

@@ -36,16 +36,38 @@ public sealed class SaleRewardIconPresenter : RewardIconPresenter
     }
 }
 
-/// <summary>The icon at the top of its cell, and its price under it.</summary>
+/// <summary>
+/// The icon at the top of its cell, its price under it, and its name under that: a picture and a price alone left the
+/// player to guess what was sold.
+/// </summary>
 public sealed class SaleRewardScrollIconPresenter : ScrollItemPresenterBase
 {
-    readonly SaleRewardIconPresenter reward;
+    /// <summary>As wide as a named content's cell, so that a name of two words or three keeps to two lines.</summary>
+    public const float Width = NamedContentScrollItemPresenter.Width;
 
-    public SaleRewardScrollIconPresenter() => Build(Box(Embed(out reward).Square(Theme.IconSize).At(Anchor.Top)));
+    public static readonly float Height =
+        Theme.IconSize + SaleRewardIconPresenter.PriceHeight + NameGap + CellCaptionHeight(TextLook.Caption);
+
+    const float NameGap = 4;
+
+    readonly SaleRewardIconPresenter reward;
+    readonly Label contentName;
+
+    public SaleRewardScrollIconPresenter() =>
+        Build(
+            Box(
+                Embed(out reward).Square(Theme.IconSize).At(Anchor.Top),
+                CellCaption(out contentName, TextLook.Caption)
+                    .Size(width: Width)
+                    .At(Anchor.Top, y: -(Theme.IconSize + SaleRewardIconPresenter.PriceHeight + NameGap))
+            )
+        );
 
     public override void UpdateContent(ScrollItemModelBase model)
     {
-        reward.Initialize((SaleRewardIconModel)model);
+        var sold = (SaleRewardIconModel)model;
+        reward.Initialize(sold);
         reward.Run();
+        contentName.Text = sold.Content.Name;
     }
 }

@@ -98,12 +98,19 @@ sealed class DialogSamples : ISampleSet
             Sample.OfDialog<ThreeButtonDialogPresenter, ThreeButtonDialogModel>(() =>
                 new("Unsaved changes", "Save this deck before you leave?", "", "Discard", "Save")
             ),
-            // Where materials are chosen for an Arv's growth.
+            // Where a card's growth spends other cards: over an Arv's growth, whose materials are kits, a unit among
+            // them read as made up.
             Sample.OfDialog<CheckBoxDialogPresenter, CheckBoxDialogModel>(() =>
-                new("Rare material", "A 4★ unit is among the materials. Use it?", "Do not ask again", "Use", "Cancel")
+                new(
+                    "Rare material",
+                    "A 3★ scene card is among the materials. Use it?",
+                    "Do not ask again",
+                    "Use",
+                    "Cancel"
+                )
             ) with
             {
-                OverSample = "ArvGrowingLevel",
+                OverSample = nameof(SceneDefine.SceneCardGrowing),
             },
             Sample.OfDialog<LongTextDialogPresenter, LongTextDialogModel>(() =>
                 LongTextDialogModel.CreateForBodyText("Notices", Notices)

@@ -132,6 +132,21 @@ public static class Surface
     /// </summary>
     public static readonly ShapeStyle LiftedScrim = new(Contour.Rectangle, Theme.Ink.WithAlpha(0.82f));
 
+    /// <summary>
+    /// Over the lifted scrim, just above a band across the screen and then below it: a row of the screen that the
+    /// band's edge cuts fades into the dark toward the edge, rather than reading as half a line beside it.
+    /// </summary>
+    public static readonly ShapeStyle BandShadeAbove = new(
+        Contour.Rectangle,
+        Theme.Ink.WithAlpha(0),
+        Theme.Ink.WithAlpha(0.85f)
+    );
+    public static readonly ShapeStyle BandShadeBelow = new(
+        Contour.Rectangle,
+        Theme.Ink.WithAlpha(0.85f),
+        Theme.Ink.WithAlpha(0)
+    );
+
     /// <summary>Darkens the foot of a picture, so that a caption reads over it.</summary>
     public static readonly ShapeStyle FootShade = new(
         Contour.Rectangle,

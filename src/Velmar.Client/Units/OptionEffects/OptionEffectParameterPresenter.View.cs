@@ -10,7 +10,8 @@ public sealed partial class OptionEffectParameterPresenter
 
     /// <summary>
     /// A slot is a card, its number over its effect: as a row of a key's height the four filled half of the tab's
-    /// height and left the rest of their column empty.
+    /// height and left the rest of their column empty. The four share the column's height, so that on a tall screen
+    /// they run down to the foot of the draw's column beside them rather than ending over a bare band.
     /// </summary>
     RectNode Slot(int index) =>
         Column(
@@ -21,7 +22,8 @@ public sealed partial class OptionEffectParameterPresenter
             .Padded(new(20, 0))
             .Aligned(Anchor.Left)
             .On(Surface.Chip)
-            .Size(height: SlotHeight)
+            .HeightBetween(SlotHeight, float.MaxValue)
+            .Grow()
             .Named($"slot{index + 1}");
 
     const float SlotHeight = 88;

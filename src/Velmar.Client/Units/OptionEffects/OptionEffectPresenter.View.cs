@@ -37,13 +37,17 @@ public sealed partial class OptionEffectPresenter
                                     )
                                     .Gap(2 * Theme.Unit)
                                     .Aligned(Anchor.Center),
-                                // A key under each cost, as wide as its cell: each opens what a draw paid that way
-                                // takes, as a tap on the cost does. The item, which the tab lists first, leads.
+                                // A key under each cost, centred on its cell: each opens what a draw paid that way
+                                // takes, as a tap on the cost does, and says which it spends, as two keys that both
+                                // read Draw left the player to match them to the costs. The item, listed first, leads.
                                 Row(
-                                        PositiveButton(out drawWithItem, TextOf<UnitsText>("OptionEffectDraw"))
-                                            .Size(width: NamedContentScrollItemPresenter.Width),
-                                        NegativeButton(out drawWithStones, TextOf<UnitsText>("OptionEffectDraw"))
-                                            .Size(width: NamedContentScrollItemPresenter.Width)
+                                        PositiveButton(out drawWithItem, TextOf<UnitsText>("OptionEffectDrawWithItem"))
+                                            .Size(width: KeyWidth),
+                                        NegativeButton(
+                                                out drawWithStones,
+                                                TextOf<UnitsText>("OptionEffectDrawWithStones")
+                                            )
+                                            .Size(width: KeyWidth)
                                     )
                                     .Gap(2 * Theme.Unit)
                                     .Aligned(Anchor.Center)
@@ -56,4 +60,7 @@ public sealed partial class OptionEffectPresenter
                 Embed(out performer).Fill()
             )
         );
+
+    /// <summary>A draw key is wider than the cost above it, by as much as the gap between the costs takes.</summary>
+    const float KeyWidth = NamedContentScrollItemPresenter.Width + 2 * Theme.Unit;
 }

@@ -24,6 +24,7 @@ public abstract partial class GrowingScreenPresenter
     readonly RectNode campaignLabel;
     readonly RectNode levelRow;
     readonly RectNode overLimitRow;
+    readonly RectNode combatRow;
     readonly CharacterGrowing.CharacterTalentAwakeningPresenter talentAwakening;
     readonly ArvGrowing.ArvAwakeningPresenter awakening;
     readonly RectNode awakeningPage;
@@ -60,7 +61,7 @@ public abstract partial class GrowingScreenPresenter
                     .As(out levelRow),
                 StatRow(TextOf<UnitsText>("Overlimit"), out overLimit).As(out overLimitRow),
                 StatRow(TextOf<UnitsText>("LinkSkills"), out link),
-                StatRow(TextOf<UnitsText>("CombatPower"), out combat),
+                StatRow(TextOf<UnitsText>("CombatPower"), out combat).As(out combatRow),
                 SmallButton(out awakeningOpen, TextOf<UnitsText>("AwakeningOpen")).Hidden()
             )
             .Gap(Theme.Unit)

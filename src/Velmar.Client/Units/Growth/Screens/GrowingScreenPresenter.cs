@@ -95,8 +95,9 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
         }
         model.EnhanceCampaignBadge.IsVisible.Subscribe(campaignLabel.SetActive).AddTo(this);
         model.IsRaycastBlock.Subscribe(blocker.SetActive).AddTo(this);
-        // The option effects change neither level nor limit, so their tab leaves those rows out; the limit's own tab
-        // shows the steps broken under its strip, and the unit's row would say it a second time.
+        // The option effects change neither level nor limit, so their tab leaves those rows out, and the combat power
+        // too, which the tab shows under its draw; the limit's own tab shows the steps broken under its strip, and
+        // the unit's row would say it a second time.
         model.IsOptionEffect.Subscribe(_ => ShowUnitRows()).AddTo(this);
         model.TabListModel.TabIndex.Subscribe(_ => ShowUnitRows()).AddTo(this);
         model.FitnessTypeImage.Subscribe(fitnessTypeIcon.SetSprite).AddTo(this);
@@ -114,7 +115,7 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
     void ShowUnitRows()
     {
         var isOption = model.IsOptionEffect.CurrentValue;
-        levelRow.IsActive = !isOption;
+        (levelRow.IsActive, combatRow.IsActive) = (!isOption, !isOption);
         overLimitRow.IsActive = !isOption && model.TabListModel.TabIndex.CurrentValue != (int)GrowingTab.OverLimit;
     }
 
