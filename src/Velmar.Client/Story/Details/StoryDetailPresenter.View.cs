@@ -38,7 +38,9 @@ public sealed partial class StoryDetailPresenter
                                         SpriteImage(out logo).Size(280, 85).At(Anchor.BottomRight, -8, 8).Named("logo")
                                     )
                                     .Clipped()
-                                    .Size(600, 290),
+                                    // A taller screen shows more of the picture, which is cut at its sides to fill.
+                                    .Size(width: 600)
+                                    .TallerOnTallScreens(290, share: 0.5f),
                                 Line(out seriesLabel, TextLook.Caption),
                                 Line(out episode, TextLook.Caption),
                                 Line(out title, TextLook.Headline),

@@ -118,7 +118,11 @@ public sealed class StoryRewardScrollItemIconPresenter : ScrollItemPresenterBase
         Build(
             Row(
                     Embed(out icon),
-                    Column(Line(out partName, TextLook.Caption), Line(out contentName, TextLook.Body)).Gap(4).Grow(),
+                    // The names stand level with the middle of the icon, not along its top edge.
+                    Column(Line(out partName, TextLook.Caption), Line(out contentName, TextLook.Body))
+                        .Gap(4)
+                        .Aligned(Anchor.Left)
+                        .Grow(),
                     Tag(TextOf<StoryText>(StoryText.Watched), Theme.Green).As(out acquired)
                 )
                 .Gap(2 * Theme.Unit)

@@ -12,15 +12,17 @@ public sealed partial class TitleScenePresenter
                 out background,
                 Column(
                         Row(
-                                // Each plate, which bears the title's name, with what the title says of its holder.
+                                // Each plate, which bears the title's name, with what the title says of its holder. While
+                                // the title worn is the one selected, only the second stands, headed as the one worn.
                                 Showcase(
-                                        "Current",
+                                        Heading(TextOf<TitleText>("Current")),
                                         Embed(out iconPresenter),
                                         LeftParagraph(out wornNoteText, TextLook.Caption)
                                     )
-                                    .Size(width: 480),
+                                    .Size(width: 480)
+                                    .As(out wornShowcase),
                                 Showcase(
-                                        "Selected",
+                                        Heading(out selectedHeading, TextOf<TitleText>("Selected")),
                                         Embed(out selectedIconPresenter),
                                         LeftParagraph(out conditionText, TextLook.Caption),
                                         PositiveButton(out decideButton, TextOf<TitleText>("Set"))
@@ -63,9 +65,9 @@ public sealed partial class TitleScenePresenter
             )
         );
 
-    static RectNode Showcase(string headingKey, RectNode plate, RectNode texts, params RectNode[] buttons) =>
+    static RectNode Showcase(RectNode heading, RectNode plate, RectNode texts, params RectNode[] buttons) =>
         Panel(
-            Heading(TextOf<TitleText>(headingKey)),
+            heading,
             Row([plate, Column(texts).Aligned(Anchor.Left).Grow(), .. buttons])
                 .Gap(12)
                 .Aligned(Anchor.Left)

@@ -18,6 +18,8 @@ public sealed partial class TitleScenePresenter : ScenePresenterBase<TitleSceneM
     readonly ButtonComponent filterButton;
     readonly ButtonComponent decideButton;
     readonly RectNode panels;
+    readonly RectNode wornShowcase;
+    readonly DefinedText selectedHeading;
 
     public override void Run()
     {
@@ -41,8 +43,10 @@ public sealed partial class TitleScenePresenter : ScenePresenterBase<TitleSceneM
         // The title worn already is set again only in name: the key goes grey, though a tap still confirms it.
         model
             .IsInUse.Subscribe(isInUse =>
-                decideButton.SetEnabledColor(isInUse ? ButtonComponent.DisableColor : ButtonComponent.EnableColor)
-            )
+            {
+                decideButton.SetEnabledColor(isInUse ? ButtonComponent.DisableColor : ButtonComponent.EnableColor);
+                ShowWornApart(!isInUse);
+            })
             .AddTo(this);
         model
             .IsFiltering.Subscribe(isOn => filterStatusLabel.Text = SortAndFilterPanelModel.GetFilterCaption(isOn))
@@ -51,6 +55,16 @@ public sealed partial class TitleScenePresenter : ScenePresenterBase<TitleSceneM
         decideButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Decide()));
         Disposable.Create(model.Destroy).AddTo(this);
         Arrive(panels.Children.OfType<RectNode>());
+    }
+
+    /// <summary>
+    /// The title worn has a panel of its own only while another is selected: selected itself, it would stand twice side
+    /// by side, so the selected title's panel speaks for it under the heading of the one worn.
+    /// </summary>
+    void ShowWornApart(bool apart)
+    {
+        wornShowcase.IsActive = apart;
+        selectedHeading.SetFromKey(apart ? "Selected" : "Current");
     }
 
     static void Show(TitleIconModel? icon, TitleIconPresenter plate)
