@@ -109,6 +109,19 @@ static unsafe class Gpu
         }
     }
 
+    /// <summary>
+    /// GL for calls that leave alone all the state that Skia keeps, such as waiting on a fence: Skia goes on with what it
+    /// has begun, where <see cref="Gl"/> would have it draw all that first.
+    /// </summary>
+    internal static GL GlBesideSkia
+    {
+        get
+        {
+            Bind();
+            return gl!;
+        }
+    }
+
     /// <summary>Skia, which is told to forget GL's state if someone else has used GL since.</summary>
     public static GRContext Skia
     {

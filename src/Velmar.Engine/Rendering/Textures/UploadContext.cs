@@ -121,7 +121,10 @@ static unsafe class UploadContext
                 return 0;
             (texture, fence) = (picture.AheadTexture, picture.AheadFence);
         }
-        var gl = Gpu.Gl;
+        // Pictures are mostly adopted as Skia first draws them. The wait touches nothing that Skia keeps, so what Skia
+        // has drawn of the frame so far goes on with the rest, where having it drawn first cost the frame a pass of
+        // Skia's for each picture: 3 to 20 ms each on a screen's first frame.
+        var gl = Gpu.GlBesideSkia;
         var outcome = gl.ClientWaitSync(fence, SyncObjectMask.Bit, ulong.MaxValue);
         gl.DeleteSync(fence);
         if (outcome is GLEnum.WaitFailed)
