@@ -92,9 +92,14 @@ public sealed partial class PulvoResultPresenter
                                     Spacer(),
                                     NegativeButton(out bonusButton, TextOf<PulvoText>("BonusRates")),
                                     NegativeButton(out transitionPulvoTop, TextOf<PulvoText>("Back")),
-                                    Embed(out buttonGroupPresenter)
+                                    // Its count and price on one line, as tall as the keys beside it.
+                                    (buttonGroupPresenter = new(inline: true)).Node.NamedAfter(
+                                        nameof(buttonGroupPresenter)
+                                    )
                                 )
-                                .Gap(Theme.Margin)
+                                // Closer than the margin, so that the points, the bonus items and the three keys keep
+                                // to one line on the narrowest screen.
+                                .Gap(3 * Theme.Unit)
                                 .Aligned(Anchor.BottomLeft)
                         )
                         .Gap(Theme.Unit)
