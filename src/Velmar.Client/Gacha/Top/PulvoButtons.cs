@@ -185,7 +185,7 @@ public sealed class PulvoButtonPresenter : RectComponent
             ? Pane(
                     Surface.Card,
                     Row(count, price).Gap(12).Aligned(Anchor.Center).Padded(new(10, 0)),
-                    once.At(Anchor.TopRight, -8, 0)
+                    once.At(Anchor.TopRight, -8, 8)
                 )
                 .Pressable(out button)
                 .Size(height: Theme.ButtonHeight)
@@ -211,7 +211,7 @@ public sealed class PulvoButtonPresenter : RectComponent
         );
     }
 
-    /// <summary>An inline face's width: that of the keys beside it.</summary>
+    /// <summary>An inline face's width: its count, caption and price with the face's padding.</summary>
     const float InlineWidth = 240;
 
     public ButtonComponent Button => button;
