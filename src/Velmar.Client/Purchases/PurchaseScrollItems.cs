@@ -129,8 +129,10 @@ public sealed class PurchaseScrollItemPresenter : ScrollItemPresenterBase
                         .Grow(),
                     Row(
                             Line(out price, TextLook.Strong).Aligned(Anchor.Right).Size(width: 120),
+                            // Every row repeats it, so it is a lesser key, with the amber rim of one that takes
+                            // what its row offers: a list of amber keys leaves the dialog with no main action.
                             CaptionButton(
-                                    ButtonLook.Positive,
+                                    ButtonLook.Ready,
                                     out purchase,
                                     out purchaseCaption,
                                     TextOf<PurchaseText>(PurchaseText.Purchase)

@@ -18,7 +18,7 @@ public sealed class PvpResultRowTests
 
         string Shown(string name) => view.Node.Subtree().First(node => node.Name == name).Get<Label>()!.Text;
         Assert.Equal(
-            ["1,240 pt", "498 pt", "218 pt", "×1.00", "×0.00", "×1.05", "1,893 pt"],
+            ["1,240 pt", "498 pt", "218 pt", "×1.00", "×0.00", "×1.05"],
             new[]
             {
                 "hpScore",
@@ -27,7 +27,6 @@ public sealed class PvpResultRowTests
                 "winBonus",
                 "eventBonus",
                 "consecutiveWinBonus",
-                "totalScore",
             }.Select(Shown)
         );
     }
@@ -44,8 +43,8 @@ public sealed class PvpResultRowTests
 
         string Shown(string name) => view.Node.Subtree().First(node => node.Name == name).Get<Label>()!.Text;
         Assert.Equal(
-            ["1,240 pt", "×1.00", "×1.25", "1,893 pt"],
-            new[] { "hpScore", "winBonus", "consecutiveWinBonus", "totalScore" }.Select(Shown)
+            ["1,240 pt", "×1.00", "×1.25"],
+            new[] { "hpScore", "winBonus", "consecutiveWinBonus" }.Select(Shown)
         );
     }
 

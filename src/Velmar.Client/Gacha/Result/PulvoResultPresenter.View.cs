@@ -9,6 +9,12 @@ public sealed partial class PulvoResultPresenter
     /// <summary>A result's card, its name and what it brought, as the card lays them out.</summary>
     const float CardCellHeight = PulvoResultLergeIcon.Height;
 
+    /// <summary>
+    /// The keys of the way on, a little narrower than a dialog's, so that two bonus items beside the points still
+    /// leave the three keys on the line.
+    /// </summary>
+    const float WayOnKeyWidth = 200;
+
     /// <summary>The gap from the last line of a row of results to the cards of the next.</summary>
     const float RowGap = 28;
 
@@ -90,11 +96,18 @@ public sealed partial class PulvoResultPresenter
                                         .As(out bonusRow)
                                         .Pressable(out bonusItemsButton),
                                     Spacer(),
-                                    NegativeButton(out bonusButton, TextOf<PulvoText>("BonusRates")),
-                                    NegativeButton(out transitionPulvoTop, TextOf<PulvoText>("Back")),
-                                    Embed(out buttonGroupPresenter)
+                                    NegativeButton(out bonusButton, TextOf<PulvoText>("BonusRates"))
+                                        .Size(width: WayOnKeyWidth),
+                                    NegativeButton(out transitionPulvoTop, TextOf<PulvoText>("Back"))
+                                        .Size(width: WayOnKeyWidth),
+                                    // Its count and price on one line, as tall as the keys beside it.
+                                    (buttonGroupPresenter = new(inline: true)).Node.NamedAfter(
+                                        nameof(buttonGroupPresenter)
+                                    )
                                 )
-                                .Gap(Theme.Margin)
+                                // Closer than the margin, so that the points, the bonus items and the three keys keep
+                                // to one line on the narrowest screen.
+                                .Gap(3 * Theme.Unit)
                                 .Aligned(Anchor.BottomLeft)
                         )
                         .Gap(Theme.Unit)

@@ -147,49 +147,72 @@ public sealed class PulvoButtonPresenter : RectComponent
     readonly RectNode onceRoot;
     readonly AtlasImage currency;
     readonly Image ticket;
+
+    /// <summary>The inline face's own width, which the model's does not change.</summary>
+    readonly float? widest;
     PulvoButtonModel model = null!;
 
     public PulvoButtonPresenter()
+        : this(inline: false) { }
+
+    /// <param name="inline">
+    /// The count and the price on one line, on a face as tall as the keys beside it, for a row of keys such as a
+    /// result's way on: the step then stands beside the banner over the face, and the once-only mark hangs on the
+    /// face's top edge, as a badge does.
+    /// </param>
+    public PulvoButtonPresenter(bool inline)
     {
-        var face = Pane(
-                Surface.Card,
-                Column(
-                        Row(
-                                Pane(Surface.BandRow, Row(Line(out step, TextLook.Caption)).Fill(new(8, 0)))
-                                    .Size(76, 24)
-                                    .As(out stepRoot),
-                                Tag(TextOf<PulvoText>("OnlyOnce"), Theme.Red).As(out onceRoot)
-                            )
-                            .Gap(6)
-                            .Aligned(Anchor.Center),
-                        Row(Line(out drawCount, TextLook.Headline), Line(out caption, TextLook.Title))
-                            .Gap(6)
-                            .Aligned(Anchor.Center),
-                        Row(
-                                AtlasSprite(out currency, "icon_stone").Square(26),
-                                SpriteImage(out ticket).Square(26),
-                                Line(out cost, TextLook.Title),
-                                Line(out option, TextLook.Caption)
-                            )
-                            .Gap(6)
-                            .Aligned(Anchor.Center)
-                    )
-                    .Gap(4)
-                    .Padded(new(10, 8))
+        var stepChip = Pane(Surface.BandRow, Row(Line(out step, TextLook.Caption)).Fill(new(8, 0)))
+            .Size(76, 24)
+            .As(out stepRoot);
+        var once = Tag(TextOf<PulvoText>("OnlyOnce"), Theme.Red).As(out onceRoot);
+        var count = Row(
+                Line(out drawCount, inline ? TextLook.Title : TextLook.Headline),
+                Line(out caption, TextLook.Title)
             )
-            .Pressable(out button)
-            // Room for a step-up's three lines with the face's padding under the cost.
-            .Size(height: 124);
+            .Gap(6)
+            .Aligned(Anchor.Center);
+        var price = Row(
+                AtlasSprite(out currency, "icon_stone").Square(26),
+                SpriteImage(out ticket).Square(26),
+                Line(out cost, TextLook.Title),
+                Line(out option, TextLook.Caption)
+            )
+            .Gap(6)
+            .Aligned(Anchor.Center);
+        var banner = Box(SpriteImage(out label).Fill());
+        var face = inline
+            ? Pane(
+                    Surface.Card,
+                    Row(count, price).Gap(12).Aligned(Anchor.Center).Padded(new(10, 0)),
+                    once.At(Anchor.TopRight, -8, 8)
+                )
+                .Pressable(out button)
+                .Size(height: Theme.ButtonHeight)
+            : Pane(
+                    Surface.Card,
+                    Column(Row(stepChip, once).Gap(6).Aligned(Anchor.Center), count, price).Gap(4).Padded(new(10, 8))
+                )
+                .Pressable(out button)
+                // Room for a step-up's three lines with the face's padding under the cost.
+                .Size(height: 124);
         body = face.Get<Shape>()!;
         lesserFace = body.Style with { Fill = Theme.Plate };
+        widest = inline ? InlineWidth : null;
         // The room of the banner over a step-up button is kept on every button, so that the three faces line up
         // whichever of them carries one.
         Build(
-            Column(Box(SpriteImage(out label).Fill()).Size(height: 28), face)
+            Column(
+                    (inline ? Row(stepChip, banner.Grow()).Gap(6).Aligned(Anchor.Center) : banner).Size(height: 28),
+                    face
+                )
                 .Gap(4)
-                .Size(width: PulvoButtonModel.SmallWidth)
+                .Size(width: widest ?? PulvoButtonModel.SmallWidth)
         );
     }
+
+    /// <summary>An inline face's width: its count, caption and price with the face's padding.</summary>
+    const float InlineWidth = 240;
 
     public ButtonComponent Button => button;
 
@@ -229,8 +252,9 @@ public sealed class PulvoButtonPresenter : RectComponent
         model.IsTicketPulvo.Follow(this, _ => ShowCaptions());
         model.IsOnlyOnceText.Follow(this, _ => ShowCaptions());
         model.NumberTextColor.Follow(this, color => (drawCount.Color, cost.Color) = (color, color));
-        model.MainTextColor.Follow(this, color => (caption.Color, option.Color, step.Color) = (color, color, color));
-        model.Width.Follow(this, width => Node.Width = width);
+        // The step's chip is dark whatever the face: its caption keeps its own light look.
+        model.MainTextColor.Follow(this, color => (caption.Color, option.Color) = (color, color));
+        model.Width.Follow(this, width => Node.Width = widest ?? width);
         model.ButtonUpdate.Subscribe(this, button.ResetButton);
         model.IsStep.Follow(this, shown => stepRoot.IsActive = shown);
         model.Step.Follow(this, number => step.Text = string.Format(GetText<PulvoText>("StepOf"), number));
@@ -253,12 +277,24 @@ public sealed class PulvoButtonGroupPresenter : RectComponent
     readonly PulvoButtonPresenter[] buttons = new PulvoButtonPresenter[3];
     PulvoButtonGroupModel? model;
 
-    public PulvoButtonGroupPresenter() =>
+    public PulvoButtonGroupPresenter()
+        : this(inline: false) { }
+
+    /// <param name="inline">Each button's count and price on one line, at the height of the keys beside it.</param>
+    public PulvoButtonGroupPresenter(bool inline)
+    {
+        for (var index = 0; index < buttons.Length; index++)
+            buttons[index] = new PulvoButtonPresenter(inline);
         Build(
-            Row(Embed(out buttons[0]), Embed(out buttons[1]), Embed(out buttons[2]))
+            Row(
+                    buttons[0].Node.NamedAfter("buttons[0]"),
+                    buttons[1].Node.NamedAfter("buttons[1]"),
+                    buttons[2].Node.NamedAfter("buttons[2]")
+                )
                 .Gap(Theme.Margin)
                 .Aligned(Anchor.Bottom)
         );
+    }
 
     public IReadOnlyList<PulvoButtonPresenter> Buttons => buttons;
 

@@ -125,6 +125,7 @@ public sealed class PvpBattleResultModel : SceneModelBase
     readonly ReactiveProperty<int> totalScore = new(0);
     readonly ReactiveProperty<bool> isScrollViewExpand = new(false);
     readonly ReactiveProperty<ScrollItemModelBase[]> resultScrollItemModels = new([]);
+    ScrollItemModelBase[] allResultRows = [];
     bool isUnitResults = true;
     float winBonusStartBorder;
     float winBonusCoefficient;
@@ -222,8 +223,18 @@ public sealed class PvpBattleResultModel : SceneModelBase
                     UnitScoreBreakdown.From(record, PrepareUnitModel(record.ArvId, record.Level, factory))
                 )
             );
-        resultScrollItemModels.Value = [.. rows];
+        allResultRows = [.. rows];
+        ShowResultRows();
     }
+
+    /// <summary>
+    /// The score's breakdown alone until the units' scores are asked for: the list then has nothing to scroll to,
+    /// and no bar beside it that hints at rows the key below the title opens.
+    /// </summary>
+    void ShowResultRows() =>
+        resultScrollItemModels.Value = isScrollViewExpand.Value
+            ? allResultRows
+            : allResultRows[..Math.Min(1, allResultRows.Length)];
 
     /// <summary>The player's own Arv at that level, with the deck's link level; else the Arv as the battle's deck had it.</summary>
     public ArvIconModel PrepareUnitModel(int arvId, int level, ArvParameterFactory arvParameterFactory)
@@ -263,6 +274,7 @@ public sealed class PvpBattleResultModel : SceneModelBase
     public void OnUnitResults(Label unitResultsText)
     {
         isScrollViewExpand.Value = !isScrollViewExpand.Value;
+        ShowResultRows();
         unitResultsText.Text = GetText<PvpText>(isUnitResults ? "UnitResultsClose" : "UnitResults");
         isUnitResults = !isUnitResults;
     }

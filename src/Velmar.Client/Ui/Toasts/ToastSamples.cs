@@ -178,15 +178,20 @@ sealed class ToastSamples : ISampleSet
                 () => new(Icon(ContentCategory.FreeStoreCoin, 0, 500), Icon(ContentCategory.Item, 502, 1)),
                 (model, assets) => ContentSamples.Prepare(assets, model.ContentModels)
             ),
-            // The Mule's, whose power the options screen behind shows as the change has left it.
+            // The Mule's, over its options screen holding the effects that the draw left it.
             Sample.OfToast<OptionEffectResultToastPresenter, OptionEffectResultToastModel>(() =>
-                new(3190, 3134, OptionEffects(skip: 0), OptionEffects(skip: 7))
+                new(
+                    3190,
+                    3134,
+                    OptionEffects(skip: 0),
+                    new OptionEffectDataFactory().CreateSlots(GrowingSamples.DrawnOptionEffects)
+                )
                 {
                     Unit = GrowingSamples.IconOf(GrowingSamples.MuleAt()),
                 }
             ) with
             {
-                OverSample = "ArvGrowingOption",
+                OverSample = GrowingSamples.OptionDrawnScreen,
             },
         ];
 

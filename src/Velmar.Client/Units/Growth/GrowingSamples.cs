@@ -82,6 +82,22 @@ sealed class GrowingSamples : ISampleSet
                 () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.OptionEffect),
                 0
             ),
+            // The option tab as a kept draw leaves it, behind the result that compares the effects before and after.
+            Screen(
+                OptionDrawnScreen,
+                () =>
+                {
+                    var mule = UserDataCache.Instance.UserData.UserArvParameters![0];
+                    (
+                        mule.OptionEffectSlot_1,
+                        mule.OptionEffectSlot_2,
+                        mule.OptionEffectSlot_3,
+                        mule.OptionEffectSlot_4
+                    ) = (DrawnOptionEffects[0], DrawnOptionEffects[1], DrawnOptionEffects[2], DrawnOptionEffects[3]);
+                    return new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.OptionEffect);
+                },
+                0
+            ),
             // The current effects stand where a player reads them: on the option tab, of a Mule that holds three.
             Screen(
                 nameof(OptionEffectParameterPresenter),
@@ -189,6 +205,11 @@ sealed class GrowingSamples : ISampleSet
         ];
 
     /// <summary>The Mule that the growth screens grow, as they hold it, through as many limits as asked.</summary>
+    internal const string OptionDrawnScreen = "ArvGrowingOptionDrawn";
+
+    /// <summary>The four effects of a draw that the Mule kept: two of defence, two of agility.</summary>
+    internal static readonly int[] DrawnOptionEffects = [91032, 91033, 91041, 91042];
+
     internal static ArvParameter MuleAt(int overLimit = 0) =>
         new ArvParameterFactory().Create(Mule, new(Level: MuleLevel, OverLimitLevel: overLimit));
 

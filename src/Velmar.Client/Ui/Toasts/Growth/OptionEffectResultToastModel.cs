@@ -15,7 +15,7 @@ public sealed class OptionEffectResultToastModel(
     public UnitIconModelBase? Unit { get; init; }
 
     public static readonly Color UpColor = Growth.UpColor;
-    public static readonly Color DownColor = Color.FromBytes(1, 125, 229);
+    public static readonly Color DownColor = Theme.Fall;
 
     public int BeforeCombat => beforeCombat;
     public int AfterCombat => afterCombat;

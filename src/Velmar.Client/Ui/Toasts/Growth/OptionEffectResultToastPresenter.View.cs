@@ -13,32 +13,68 @@ public sealed partial class OptionEffectResultToastPresenter
                 body: WithSubject(
                     out subject,
                     Column([
-                            ChangeRow(
-                                BandCaption(TextOf<UnitsText>("ResultCombat")),
-                                out beforeCombatText,
-                                out afterCombatText,
-                                out afterCombatArrow
+                            CombatRow(out beforeCombatText, out afterCombatText, out afterCombatArrow),
+                            .. slots.Select(
+                                (_, index) => SlotRow(out slots[index].Before, out slots[index].After, index)
                             ),
-                            .. slots.Select((_, index) => SlotRow(index)),
                         ])
                         .Gap(Theme.Unit)
-                        // Beside the unit, within the band.
-                        .Size(width: 800)
+                        // Beside the unit, within the band: as wide as a slot's caption and two effects need.
+                        .Size(width: 720)
                 )
             )
         );
 
     /// <summary>
+    /// The combat power on the columns of the slots' effects, so that every row's arrow stands under the one above it;
+    /// its mark of the change follows the figure after.
+    /// </summary>
+    static RectNode CombatRow(out Label before, out Label after, out Shape arrow)
+    {
+        var afterFigure = Row(
+                Line(out after, TextLook.Strong, "afterCombatText"),
+                Of(arrow = new(new(Glyphs.ArrowUp, Color.White)), "Arrow").Square(18)
+            )
+            .Gap(Theme.Unit);
+        return ChangedValues(
+            BandCaption(TextOf<UnitsText>("ResultCombat")),
+            Line(out before, TextLook.Quiet, "beforeCombatText"),
+            after,
+            afterFigure
+        );
+    }
+
+    /// <summary>
     /// A slot named at the left, and its effect before and after side by side at the right, meeting at the arrow as the
     /// other change rows do: apart at the two ends of the row, the two effects read as unrelated.
     /// </summary>
-    RectNode SlotRow(int index) =>
-        BandRow(
+    static RectNode SlotRow(out Label before, out Label after, int index)
+    {
+        var afterFigure = Line(out after, TextLook.Strong);
+        return ChangedValues(
             BandCaption(TextOf<UnitsText>($"OptionSlot{index + 1}")),
-            Line(out slots[index].Before, TextLook.Quiet).Aligned(Anchor.Right).Size(width: EffectWidth),
-            Box(Glyph(Glyphs.ChevronRight, Theme.Dim, 14)).Size(width: Theme.Margin),
-            Line(out slots[index].After, TextLook.Strong).Aligned(Anchor.Left).Size(width: EffectWidth)
+            Line(out before, TextLook.Quiet),
+            after,
+            afterFigure
         );
+    }
+
+    /// <summary>
+    /// The value before ends at the arrow and the one after starts there; a slot whose draw kept its effect shows that
+    /// effect alone, in the column of those before, as every change row does.
+    /// </summary>
+    static RectNode ChangedValues(RectNode caption, RectNode before, Label afterLabel, RectNode after)
+    {
+        // The arrow and the value after go, but their columns stay, so that the value alone keeps its place.
+        var chevron = Glyph(Glyphs.ChevronRight, Theme.Dim, 14).At(Anchor.Center);
+        before.With(new ChangeFigure(before.Require<Label>(), afterLabel, chevron, after));
+        return BandRow(
+            caption,
+            before.Aligned(Anchor.Right).Size(width: EffectWidth),
+            Box(chevron).Size(width: Theme.Margin),
+            Box(after.At(Anchor.Left)).Size(width: EffectWidth)
+        );
+    }
 
     /// <summary>Room for the longest effect's name and figure.</summary>
     const float EffectWidth = 250;

@@ -38,6 +38,8 @@ public sealed partial class DeckUnitPresenter
                                 Line(out pilotName, TextLook.Overlaid with { Outline = 0 }).Grow(),
                                 pilotRarityPresenter.Node
                             )
+                            // A long name ends short of the stars rather than running into them.
+                            .Gap(Theme.Unit)
                             .Aligned(Anchor.Center),
                         Row([.. Enumerable.Range(0, scenecardRarityImage.Length).Select(CardPlace)])
                             .Gap(4)
