@@ -29,6 +29,14 @@ public static class RecordCodec
         Resolver
     ).WithSecurity(MessagePackSecurity.TrustedData.WithMaximumObjectGraphDepth(DepthLimit));
 
+    /// <summary>
+    /// For bodies that anyone may send: the keys of their maps are hashed so that a sender cannot choose keys that all
+    /// land in one bucket, which made a map of a megabyte take seconds to read.
+    /// </summary>
+    static readonly MessagePackSerializerOptions untrusted = Options.WithSecurity(
+        MessagePackSecurity.UntrustedData.WithMaximumObjectGraphDepth(DepthLimit)
+    );
+
     /// <summary>Encodes by the run-time type, so a typed response keeps its payload behind a base reference.</summary>
     public static byte[] Encode<T>(T record)
     {
@@ -52,6 +60,6 @@ public static class RecordCodec
 
     /// <summary>Reads a request body. An empty text or <c>[]</c> is a record with nothing set.</summary>
     public static T FromJson<T>(string json) =>
-        Decode<T>(RecordJson.ToMessagePack(json, typeof(T)))
+        MessagePackSerializer.Deserialize<T>(RecordJson.ToMessagePack(json, typeof(T)), untrusted)
         ?? throw new MessagePackSerializationException($"Expected a {typeof(T).Name}, not null.");
 }

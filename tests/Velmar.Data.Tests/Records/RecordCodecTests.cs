@@ -2,6 +2,7 @@ using System.Text;
 using MessagePack;
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Contents;
+using Velmar.Apis.Deck;
 using Velmar.Apis.Pulvo;
 using Velmar.Apis.Pvp.Battle;
 using Velmar.Apis.Tutorial;
@@ -302,5 +303,32 @@ public sealed class RecordCodecTests
             Encoding.UTF8.GetBytes(RecordCodec.ToJson(answer)),
             bytes => RecordCodec.FromJson<UserCreateResponse>(Encoding.UTF8.GetString(bytes))
         );
+    }
+
+    /// <summary>
+    /// Keys that all fall in one bucket of a map's default hashing, as a sender who knows it can choose them, take no
+    /// longer to read than as many ordinary keys: else a body of a megabyte held every other request up for seconds.
+    /// </summary>
+    [Fact]
+    public void A_request_body_whose_map_keys_collide_reads_as_quickly_as_any_other()
+    {
+        // Keys of a map are told apart by their remainder after the prime that a map of this size has as its length.
+        const int Count = 40_000;
+        const int Prime = 43_627;
+        long Reading(Func<int, int> key)
+        {
+            var json =
+                "{\"deck_data\":{"
+                + string.Join(',', Enumerable.Range(1, Count).Select(number => $"\"{key(number)}\":{{}}"))
+                + "}}";
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            Assert.Equal(Count, RecordCodec.FromJson<DeckEditRequest>(json).DeckData.Count);
+            return watch.ElapsedMilliseconds;
+        }
+        Reading(number => number);
+
+        var (ordinary, colliding) = (Reading(number => number), Reading(number => (number - Count / 2) * Prime));
+
+        Assert.True(colliding < 5 * ordinary + 250, $"{colliding} ms against {ordinary} ms");
     }
 }
