@@ -30,8 +30,9 @@ public static class RecordCodec
     ).WithSecurity(MessagePackSecurity.TrustedData.WithMaximumObjectGraphDepth(DepthLimit));
 
     /// <summary>
-    /// For bodies that anyone may send: the keys of their maps are hashed so that a sender cannot choose keys that all
-    /// land in one bucket, which made a map of a megabyte take seconds to read.
+    /// For the bytes of records, which come from the other side of the wire or from a file: the keys of their maps are
+    /// hashed so that a sender cannot choose keys that all land in one bucket, which made a map of a megabyte take
+    /// seconds to read. The master file, which the game builds itself, is read with <see cref="Options"/>.
     /// </summary>
     static readonly MessagePackSerializerOptions untrusted = Options.WithSecurity(
         MessagePackSecurity.UntrustedData.WithMaximumObjectGraphDepth(DepthLimit)
@@ -50,7 +51,7 @@ public static class RecordCodec
     }
 
     /// <summary>A nil decodes to null, whatever <typeparamref name="T"/> says.</summary>
-    public static T Decode<T>(ReadOnlyMemory<byte> bytes) => MessagePackSerializer.Deserialize<T>(bytes, Options);
+    public static T Decode<T>(ReadOnlyMemory<byte> bytes) => MessagePackSerializer.Deserialize<T>(bytes, untrusted);
 
     /// <summary>A copy that shares nothing with the original.</summary>
     public static T Clone<T>(T record) => Decode<T>(Encode(record));
@@ -60,6 +61,6 @@ public static class RecordCodec
 
     /// <summary>Reads a request body. An empty text or <c>[]</c> is a record with nothing set.</summary>
     public static T FromJson<T>(string json) =>
-        MessagePackSerializer.Deserialize<T>(RecordJson.ToMessagePack(json, typeof(T)), untrusted)
+        Decode<T>(RecordJson.ToMessagePack(json, typeof(T)))
         ?? throw new MessagePackSerializationException($"Expected a {typeof(T).Name}, not null.");
 }

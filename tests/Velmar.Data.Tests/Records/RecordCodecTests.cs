@@ -307,10 +307,13 @@ public sealed class RecordCodecTests
 
     /// <summary>
     /// Keys that all fall in one bucket of a map's default hashing, as a sender who knows it can choose them, take no
-    /// longer to read than as many ordinary keys: else a body of a megabyte held every other request up for seconds.
+    /// longer to read than as many ordinary keys: else a body of a megabyte held every other request up for seconds,
+    /// and an answer of the most that the game takes would have held the game up for good.
     /// </summary>
-    [Fact]
-    public void A_request_body_whose_map_keys_collide_reads_as_quickly_as_any_other()
+    [Theory]
+    [InlineData("body")]
+    [InlineData("answer")]
+    public void A_map_whose_keys_collide_reads_as_quickly_as_any_other(string read)
     {
         // Keys of a map are told apart by their remainder after the prime that a map of this size has as its length.
         const int Count = 40_000;
@@ -321,8 +324,13 @@ public sealed class RecordCodecTests
                 "{\"deck_data\":{"
                 + string.Join(',', Enumerable.Range(1, Count).Select(number => $"\"{key(number)}\":{{}}"))
                 + "}}";
+            var bytes = RecordJson.ToMessagePack(json, typeof(DeckEditRequest));
             var watch = System.Diagnostics.Stopwatch.StartNew();
-            Assert.Equal(Count, RecordCodec.FromJson<DeckEditRequest>(json).DeckData.Count);
+            var record =
+                read == "body"
+                    ? RecordCodec.FromJson<DeckEditRequest>(json)
+                    : RecordCodec.Decode<DeckEditRequest>(bytes);
+            Assert.Equal(Count, record.DeckData.Count);
             return watch.ElapsedMilliseconds;
         }
         Reading(number => number);
