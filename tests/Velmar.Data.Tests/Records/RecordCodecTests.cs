@@ -306,37 +306,27 @@ public sealed class RecordCodecTests
     }
 
     /// <summary>
-    /// Keys that all fall in one bucket of a map's default hashing, as a sender who knows it can choose them, take no
-    /// longer to read than as many ordinary keys: else a body of a megabyte held every other request up for seconds,
-    /// and an answer of the most that the game takes would have held the game up for good.
+    /// A map read from the wire or a file hashes its keys with a secret of the process, so that a sender cannot choose
+    /// keys that all fall in one bucket of the default hashing: 40,000 such keys in a body of under a megabyte took 1.2 s
+    /// to read, in the server's one lock, and an answer of the most that the game takes would have held the game up for
+    /// good.
     /// </summary>
     [Theory]
     [InlineData("body")]
     [InlineData("answer")]
-    public void A_map_whose_keys_collide_reads_as_quickly_as_any_other(string read)
+    public void A_map_read_from_outside_hashes_its_keys_so_that_no_sender_can_make_them_collide(string read)
     {
-        // Keys of a map are told apart by their remainder after the prime that a map of this size has as its length.
-        const int Count = 40_000;
-        const int Prime = 43_627;
-        long Reading(Func<int, int> key)
-        {
-            var json =
-                "{\"deck_data\":{"
-                + string.Join(',', Enumerable.Range(1, Count).Select(number => $"\"{key(number)}\":{{}}"))
-                + "}}";
-            var bytes = RecordJson.ToMessagePack(json, typeof(DeckEditRequest));
-            var watch = System.Diagnostics.Stopwatch.StartNew();
-            var record =
-                read == "body"
-                    ? RecordCodec.FromJson<DeckEditRequest>(json)
-                    : RecordCodec.Decode<DeckEditRequest>(bytes);
-            Assert.Equal(Count, record.DeckData.Count);
-            return watch.ElapsedMilliseconds;
-        }
-        Reading(number => number);
+        const string json = "{\"deck_no\":1,\"deck_data\":{\"1\":{},\"2\":{}}}";
+        var record =
+            read == "body"
+                ? RecordCodec.FromJson<DeckEditRequest>(json)
+                : RecordCodec.Decode<DeckEditRequest>(RecordJson.ToMessagePack(json, typeof(DeckEditRequest)));
 
-        var (ordinary, colliding) = (Reading(number => number), Reading(number => (number - Count / 2) * Prime));
-
-        Assert.True(colliding < 5 * ordinary + 250, $"{colliding} ms against {ordinary} ms");
+        Assert.Equal([1, 2], record.DeckData.Keys.Order());
+        Assert.NotSame(EqualityComparer<int>.Default, record.DeckData.Comparer);
+        Assert.Equal(
+            MessagePackSecurity.UntrustedData.GetEqualityComparer<int>().GetType(),
+            record.DeckData.Comparer.GetType()
+        );
     }
 }
