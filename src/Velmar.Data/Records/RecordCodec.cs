@@ -29,6 +29,15 @@ public static class RecordCodec
         Resolver
     ).WithSecurity(MessagePackSecurity.TrustedData.WithMaximumObjectGraphDepth(DepthLimit));
 
+    /// <summary>
+    /// For the bytes of records, which come from the other side of the wire or from a file: the keys of their maps are
+    /// hashed so that a sender cannot choose keys that all land in one bucket, which made a map of a megabyte take
+    /// seconds to read. The master file, which the game builds itself, is read with <see cref="Options"/>.
+    /// </summary>
+    static readonly MessagePackSerializerOptions untrusted = Options.WithSecurity(
+        MessagePackSecurity.UntrustedData.WithMaximumObjectGraphDepth(DepthLimit)
+    );
+
     /// <summary>Encodes by the run-time type, so a typed response keeps its payload behind a base reference.</summary>
     public static byte[] Encode<T>(T record)
     {
@@ -42,7 +51,7 @@ public static class RecordCodec
     }
 
     /// <summary>A nil decodes to null, whatever <typeparamref name="T"/> says.</summary>
-    public static T Decode<T>(ReadOnlyMemory<byte> bytes) => MessagePackSerializer.Deserialize<T>(bytes, Options);
+    public static T Decode<T>(ReadOnlyMemory<byte> bytes) => MessagePackSerializer.Deserialize<T>(bytes, untrusted);
 
     /// <summary>A copy that shares nothing with the original.</summary>
     public static T Clone<T>(T record) => Decode<T>(Encode(record));

@@ -51,33 +51,48 @@ public static class Http
     /// <see cref="GetInBackground"/>. A failure may leave that file partly written.
     /// </summary>
     /// <param name="check">Looks at the whole file and names what is wrong with it: that fails the reply.</param>
+    /// <param name="longest">
+    /// The most bytes the file may have. An answer that runs on past it is broken off and fails, so that a server
+    /// cannot fill the disk with one file.
+    /// </param>
     public static Task<HttpReply> DownloadInBackground(
         string url,
         string path,
         DownloadProgress? progress = null,
         CancellationToken token = default,
-        Func<string, string?>? check = null
+        Func<string, string?>? check = null,
+        long longest = long.MaxValue
     ) =>
         Answered(
             async () =>
             {
-                var reply = await Fetch(new Uri(url), path, progress, token);
+                var reply = await Fetch(new Uri(url), path, progress, longest, token);
                 return reply.IsSuccess && check?.Invoke(path) is { } fault ? reply with { Error = fault } : reply;
             },
             token
         );
 
-    static async Task<HttpReply> Fetch(Uri address, string path, DownloadProgress? progress, CancellationToken token)
+    static async Task<HttpReply> Fetch(
+        Uri address,
+        string path,
+        DownloadProgress? progress,
+        long longest,
+        CancellationToken token
+    )
     {
+        var tooLong = $"The answer runs on past the {longest} bytes expected.";
         if (address.IsFile)
         {
-            await Save(File.OpenRead(address.LocalPath), path, progress, token);
-            return new((int)HttpStatusCode.OK, [], new Dictionary<string, string>(), null);
+            var whole = await Save(File.OpenRead(address.LocalPath), path, progress, longest, token);
+            return new((int)HttpStatusCode.OK, [], new Dictionary<string, string>(), whole ? null : tooLong);
         }
         using var response = await ClientFor(address)
             .GetAsync(address, HttpCompletionOption.ResponseHeadersRead, token);
-        if (response.IsSuccessStatusCode)
-            await Save(await response.Content.ReadAsStreamAsync(token), path, progress, token);
+        if (
+            response.IsSuccessStatusCode
+            && !await Save(await response.Content.ReadAsStreamAsync(token), path, progress, longest, token)
+        )
+            return ReplyOf(response, []) with { Error = tooLong };
         return ReplyOf(response, []);
     }
 
@@ -104,7 +119,14 @@ public static class Http
         return ReplyOf(response, await response.Content.ReadAsByteArrayAsync(token));
     }
 
-    static async Task Save(Stream source, string path, DownloadProgress? progress, CancellationToken token)
+    /// <returns>False when the source ran on past the longest length, and was left unread from there.</returns>
+    static async Task<bool> Save(
+        Stream source,
+        string path,
+        DownloadProgress? progress,
+        long longest,
+        CancellationToken token
+    )
     {
         await using (source)
         {
@@ -112,10 +134,13 @@ public static class Http
             var buffer = new byte[64 << 10];
             while (await source.ReadAsync(buffer, token) is > 0 and var count)
             {
+                if (count > longest - file.Position)
+                    return false;
                 file.Write(buffer, 0, count);
                 progress?.Bytes = file.Position;
             }
         }
+        return true;
     }
 
     static HttpReply ReplyOf(HttpResponseMessage response, byte[] body)

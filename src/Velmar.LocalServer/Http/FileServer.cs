@@ -55,10 +55,22 @@ sealed partial class FileServer(World world)
                 http.Response.StatusCode = StatusCodes.Status405MethodNotAllowed;
             return;
         }
-        var given =
-            !maker.TakesForm ? http.Request.Query
-            : http.Request.HasFormContentType ? new QueryCollection((await http.Request.ReadFormAsync()).ToDictionary())
-            : QueryCollection.Empty;
+        IQueryCollection given;
+        try
+        {
+            given =
+                !maker.TakesForm ? http.Request.Query
+                : http.Request.HasFormContentType
+                    ? new QueryCollection((await http.Request.ReadFormAsync(http.RequestAborted)).ToDictionary())
+                : QueryCollection.Empty;
+        }
+        // A form past the reader's limits, or not in its own format, is the caller's fault.
+        catch (Exception error) when (error is InvalidDataException or BadHttpRequestException)
+        {
+            http.Response.StatusCode =
+                (error as BadHttpRequestException)?.StatusCode ?? StatusCodes.Status400BadRequest;
+            return;
+        }
         var page = Make(call => (Page)maker.Make.Invoke(null, call, given)!, http.Request.RootUrl, http.Request.Client);
         var template = await File.ReadAllTextAsync(Path.Combine(Pack.Pages, page.Template));
         var values = page.Values.ToDictionary();

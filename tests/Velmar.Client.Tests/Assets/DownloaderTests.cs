@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Stowmere;
 
 namespace Velmar.Client.Tests.Assets;
@@ -32,6 +33,34 @@ public sealed class DownloaderTests : AssetLibraryTest, IDownloadProgressReceive
         Assert.Equal(4, Server.RequestsFor(bad));
         Assert.Equal([good.FileName], Game.Run(manager.CollectAllAssetFilesAsync()).Select(file => file.FileName));
         Assert.Equal(["start 2", "error"], events);
+    }
+
+    [Fact]
+    public void A_file_that_runs_on_past_its_catalogued_size_is_broken_off_not_stored_whole()
+    {
+        // Far more than the few megabytes that the sockets between the two may hold.
+        const long Offered = 256 << 20;
+        var endless = Server.AddText("endless");
+        var sent = new ConcurrentQueue<long>();
+        Server.Faults[endless.FileName] = async context =>
+        {
+            var (chunk, written) = (new byte[64 << 10], 0L);
+            try
+            {
+                for (; written < Offered; written += chunk.Length)
+                    await context.Response.Body.WriteAsync(chunk, context.RequestAborted);
+            }
+            catch (Exception error) when (error is OperationCanceledException or IOException) { }
+            sent.Enqueue(written);
+        };
+        var manager = Connect(new SimpleDownloader(Server.Url, this, maxRetryNumber: 1, parallelDownloadNumber: 1));
+
+        Assert.Throws<AggregateDownloadFailedException>(() => Game.Run(manager.DownloadCatalogItemsAsync([endless])));
+
+        Assert.Equal(2, Server.RequestsFor(endless));
+        Assert.True(SpinWait.SpinUntil(() => sent.Count == 2, TimeSpan.FromSeconds(30)));
+        Assert.All(sent, written => Assert.True(written < Offered, "the whole answer was taken in"));
+        Assert.Empty(Game.Run(manager.CollectAllAssetFilesAsync()));
     }
 
     [Fact]

@@ -272,6 +272,19 @@ public sealed class SaveDataTests : IDisposable
         Assert.Equal("release", new DebugServerSettingsHandler(Servers()).ServerUrl);
     }
 
+    [Theory]
+    [InlineData("{\"index\":1,\"serverData\":[{\"serverUrl\":\"b\",\"uu")]
+    [InlineData("{\"index\":\"one\"}")]
+    [InlineData("\u0000\u0000\u0000")]
+    public void A_damaged_choice_of_debug_servers_starts_afresh(string damaged)
+    {
+        AtomicFile.Write(DebugServerSettingsHandler.SavePath, Encoding.UTF8.GetBytes(damaged));
+
+        var servers = new DebugServerSettingsHandler(Servers("a", "b"));
+
+        Assert.Equal(("a", ""), (servers.ServerUrl, servers.Uuid));
+    }
+
     static ServerSettings Servers(params string[] urls) =>
         new(new("Release", "release"), [.. urls.Select(url => new ServerSettings.Item(url, url))]);
 

@@ -85,6 +85,8 @@ public class AssetCatalogTests
     [InlineData(
         """{"LoadPath":"a","FileName":"f","Dependencies":["b"]},{"LoadPath":"b","FileName":"g","Dependencies":["a"]}"""
     )]
+    [InlineData("""{"LoadPath":"a","FileName":"f","EncryptionType":5}""")]
+    [InlineData("""{"LoadPath":"a","FileName":"f","EncryptionType":-1}""")]
     [InlineData("null")]
     public void An_unsafe_catalog_is_refused(string items) =>
         Assert.Throws<InvalidDataException>(() => Parse($$"""{"Items":[{{items}}]}"""));

@@ -230,6 +230,27 @@ public sealed class ProtocolTests : IDisposable
         Assert.StartsWith($"HTTP/1.1 {status}", new StreamReader(socket.GetStream()).ReadLine());
     }
 
+    [Theory]
+    [InlineData("multipart/form-data", "--x--")]
+    [InlineData("application/x-www-form-urlencoded", "many")]
+    [InlineData("application/x-www-form-urlencoded", "long")]
+    public void A_form_that_cannot_be_read_is_turned_away_and_the_server_goes_on(string type, string body)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, $"{rig.Server.Url}/pages/veskor/sign-in.html");
+        request.Content = new StringContent(
+            body switch
+            {
+                "many" => string.Join('&', Enumerable.Range(0, 5000).Select(number => $"f{number}=1")),
+                "long" => $"id={new string('1', 5 << 20)}",
+                _ => body,
+            }
+        );
+        request.Content.Headers.ContentType = new(type);
+
+        Assert.Equal(HttpStatusCode.BadRequest, TestClient.Http.Send(request).StatusCode);
+        rig.NewPlayer();
+    }
+
     [Fact]
     public void Maintenance_and_an_old_game_are_turned_away_with_their_notices()
     {

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Velmar;
 
 namespace Morvik;
@@ -11,7 +12,7 @@ public sealed class DebugServerSettingsHandler : IServerSettingsHandler
     public DebugServerSettingsHandler(ServerSettings settings)
     {
         this.settings = settings;
-        var saved = File.Exists(SavePath) ? FieldJson.Read<Data>(File.ReadAllText(SavePath)) : null;
+        var saved = Saved();
         data = new(
             0,
             [.. settings.DebugItems.Select(item => new ServerData(item.ServerUrl) { Uuid = SavedUuid(item) })]
@@ -20,6 +21,20 @@ public sealed class DebugServerSettingsHandler : IServerSettingsHandler
 
         string SavedUuid(ServerSettings.Item item) =>
             saved?.ServerData?.FirstOrDefault(server => server.ServerUrl == item.ServerUrl)?.Uuid ?? "";
+    }
+
+    /// <summary>A damaged file starts the choice afresh, so that the developer tools still start.</summary>
+    static Data? Saved()
+    {
+        try
+        {
+            return File.Exists(SavePath) ? FieldJson.Read<Data>(File.ReadAllText(SavePath)) : null;
+        }
+        catch (JsonException error)
+        {
+            Log.Warning($"The saved choice of servers was damaged, and starts afresh. {error.Message}");
+            return null;
+        }
     }
 
     public static string SavePath =>

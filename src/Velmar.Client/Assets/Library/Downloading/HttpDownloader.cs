@@ -111,7 +111,8 @@ public abstract class HttpDownloader(
                 file =>
                     IsAsCatalogued(file, data.CatalogItem)
                         ? null
-                        : "The file that arrived is not the one that the catalog names."
+                        : "The file that arrived is not the one that the catalog names.",
+                longest: Math.Max(data.CatalogItem.Size, 0)
             );
             if (reply.IsSuccess)
                 File.Move(partial, data.StorePath, overwrite: true);
