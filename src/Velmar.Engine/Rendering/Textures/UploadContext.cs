@@ -122,8 +122,8 @@ static unsafe class UploadContext
             (texture, fence) = (picture.AheadTexture, picture.AheadFence);
         }
         // Pictures are mostly adopted as Skia first draws them. The wait touches nothing that Skia keeps, so what Skia
-        // has drawn of the frame so far goes on with the rest, where having it drawn first cost the frame a pass of
-        // Skia's for each picture: 3 to 20 ms each on a screen's first frame.
+        // has begun of the frame goes on with the rest, and is not put through GL there and then, in a pass of its own
+        // for each picture that the frame adopts.
         var gl = Gpu.GlBesideSkia;
         var outcome = gl.ClientWaitSync(fence, SyncObjectMask.Bit, ulong.MaxValue);
         gl.DeleteSync(fence);
