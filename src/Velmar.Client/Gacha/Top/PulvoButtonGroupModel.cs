@@ -150,8 +150,11 @@ public sealed class PulvoButtonGroupModel
                 repository.GetHavePaidStoreQuantity(),
                 repository.GetHaveFreeStoreQuantity()
             );
+            var closed = dialog.OnCloseEnd.FirstAsync();
             dialog
-                .OnExecute.Subscribe(_ => Scope.Current.Start(() => Execute(packageId, 1, data.IsCompensationPulvo)))
+                .OnExecute.Subscribe(_ =>
+                    Scope.Current.Start(() => Execute(packageId, 1, data.IsCompensationPulvo, closed))
+                )
                 .AddTo(dialogDisposables);
             dialog
                 .OnBuyStoreCoin.Subscribe(_ => Scope.Current.Start(() => PurchaseDialogHelper.OpenStoneShop()))
@@ -174,9 +177,10 @@ public sealed class PulvoButtonGroupModel
             Math.Min(held / Math.Max(1, perDraw), TicketCountSelectExecuteDialogModel.MaxCount),
             perDraw
         );
+        var ticketsClosed = ticketDialog.OnCloseEnd.FirstAsync();
         ticketDialog
             .OnExecute.Subscribe(count =>
-                Scope.Current.Start(() => Execute(packageId, count, data.IsCompensationPulvo))
+                Scope.Current.Start(() => Execute(packageId, count, data.IsCompensationPulvo, ticketsClosed))
             )
             .AddTo(dialogDisposables);
         ticketDialog.OnCloseEnd.Subscribe(_ => dialogDisposables.Dispose()).AddTo(dialogDisposables);
@@ -213,7 +217,11 @@ public sealed class PulvoButtonGroupModel
             new UserRankUpSaveData(SaveData.Instance).Save(rankBefore, rankAfter, enableUserRankUp: true);
     }
 
-    public async Task Execute(int packageId, int count, bool isCompensationPulvo)
+    /// <summary>
+    /// Draws at once, and moves to the results once the confirmation has <paramref name="closed"/>: a quick answer
+    /// came while it was still folding away, which it then did over the draw's opening.
+    /// </summary>
+    public async Task Execute(int packageId, int count, bool isCompensationPulvo, Task closed)
     {
         onDraw.OnNext(Unit.Default);
         var rankBefore = UserDataCache.Instance.UserData.CommonUserParameter?.Rank ?? 0;
@@ -250,6 +258,7 @@ public sealed class PulvoButtonGroupModel
         result.DrawnStep = drawnStep;
         result.NextStep = nextStep ?? drawnStep;
         result.ExecuteCount = count;
+        await closed;
         resultSceneData.OnNext(result);
     }
 

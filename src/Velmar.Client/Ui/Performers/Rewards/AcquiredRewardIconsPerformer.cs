@@ -14,6 +14,7 @@ public sealed partial class AcquiredRewardIconsPerformer : RectComponent
     readonly List<Label> rewardNames = [];
     readonly Subject<Unit> onComplete = new();
     readonly ScrollArea scrollRect;
+    readonly RectNode none;
     CancellationTokenSource cancellationTokenSource = new();
     bool isAlreadyAcquired;
     bool isInitialized;
@@ -32,6 +33,7 @@ public sealed partial class AcquiredRewardIconsPerformer : RectComponent
             rewardNames.Add(name);
         }
         acquiredRewardIconContentPerformers.ForEach(icon => icon.Initialize(isAlready));
+        none.IsActive = acquiredRewardIconContentPerformers is [];
         isInitialized = true;
     }
 
