@@ -27,12 +27,13 @@ public sealed partial class CharacterTalentAwakeningDecisionDialogPresenter
 
     protected override void Run()
     {
-        // The material's tile counts what is spent: where that is nothing, the words say so rather than ask for it.
+        // The material's tile counts what is spent: where that is nothing, the words say so and the tile, which could
+        // only show the pieces held, stays out.
         if (model.SpendsNothing)
+        {
             body.Text = GetText<UnitsText>("AwakenBodyFree");
-        // A star that leaves every stat where it stood says so over them, where bare figures read as a change left out.
-        if (model.ChangesNoStat)
-            statsHeading.Text = GetText<UnitsText>("AwakenStatsSame");
+            iconListPresenter.Node.IsActive = false;
+        }
         iconListPresenter.Initialize(model.ItemIconListModel);
         model.IsInitialized.Where(ready => ready).Take(1).Subscribe(_ => iconListPresenter.Run()).AddTo(this);
         Scope.Current.Start(() => model.InstantiateIcon());
@@ -42,6 +43,13 @@ public sealed partial class CharacterTalentAwakeningDecisionDialogPresenter
         skill2.Run();
         foreach (var (view, row) in parameters.Zip(model.Parameters))
             view.Initialize(row);
+        // A star that leaves every stat where it stood says so in one line, rather than over rows of unchanged figures.
+        if (model.ChangesNoStat)
+        {
+            statsHeading.Text = GetText<UnitsText>("AwakenStatsSame");
+            foreach (var row in parameters)
+                row.Node.IsActive = false;
+        }
         for (var star = 0; star < CharacterTalentAwakeningDecisionDialogModel.MostStars; star++)
         {
             var (before, after) = model.StarImageNames(star);

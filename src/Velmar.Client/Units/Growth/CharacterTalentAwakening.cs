@@ -257,11 +257,13 @@ public sealed class CharacterTalentAwakeningPresenter : RectComponent
         panel
             .OptionEffectItemModel.Subscribe(cell =>
             {
-                iconPresenter.Node.IsActive = cell is not null;
+                // A star that takes no pieces shows no tile: it could only count the pieces held, which this does not spend.
+                var free = cell is { SubCount.CurrentValue: 0 };
+                iconPresenter.Node.IsActive = cell is not null && !free;
                 if (cell is not null)
                     iconPresenter.UpdateContent(cell);
                 cost.Node.IsActive = cell is not null;
-                if (cell is { SubCount.CurrentValue: 0 })
+                if (free)
                     cost.Text = GetText<UnitsText>("AwakenBodyFree");
             })
             .AddTo(this);
