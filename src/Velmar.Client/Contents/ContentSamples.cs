@@ -39,9 +39,13 @@ sealed class ContentSamples : ISampleSet
             Detail<ItemDetailEnhanceItemDialogPresenter, ItemDetailEnhanceItemDialogModel>(() =>
                 new(Item(103, 14), UnitGrowingListSceneData.ListType.ARV)
             ),
+            // A tag is a material: it opens over the tab that lists it.
             Detail<ItemDetailOverLimitItemDialogPresenter, ItemDetailOverLimitItemDialogModel>(() =>
                 new(ContentFactory.GetContent(ContentCategory.Material, 1003001, 400))
-            ),
+            ) with
+            {
+                OnScreen = [MaterialsTab],
+            },
             // A unit's details open over the units it is one of, not over the items.
             Sample.OfDialog<ArvDetailDialogPresenter, ArvDetailDialogModel>(
                 () => new(ContentFactory.GetContent(Arv)),
@@ -78,6 +82,30 @@ sealed class ContentSamples : ISampleSet
                         )
                     )
             ),
+            .. Sales,
+            // Ticks up to the player's own rank, over home where the rank toast that opens the list stands.
+            Sample.OfDialog<UserRankRewardListDialogPresenter, UserRankRewardListDialogModel>(
+                () => new(rank: UserDataCache.Instance.UserData.CommonUserParameter?.Rank ?? 0),
+                (model, assets) => model.Prepare(assets)
+            ) with
+            {
+                OverScreen = SceneDefine.Home,
+            },
+            Sample.SeenOver(nameof(ItemDetailPresenter), DetailPanel) with
+            {
+                OnScreen = [MaterialsTab],
+            },
+            // The grouped list is a part that no screen lays out: it stands over the item screen, whose items it
+            // groups, behind a scrim.
+            Sample.OfView(nameof(IconCategoryListPresenter), Categories) with
+            {
+                BestSeenAfter = 2,
+            },
+        ];
+
+    /// <summary>Selling an item, and what a reward that did not fit was sold for.</summary>
+    static IEnumerable<Sample> Sales =>
+        [
             Sample.OfDialog<ItemSaleDialogPresenter, ItemSaleDialogModel>(
                 () => new(AssetManagerUtility.CreateAssetManager(), Row(401), 0, -1),
                 (model, assets) => Prepare(assets, model.ItemIconModel)
@@ -89,23 +117,14 @@ sealed class ContentSamples : ISampleSet
             Sample.OfDialog<AutoSaleDialogPresenter, AutoSaleDialogModel>(
                 AutoSale,
                 (model, assets) => Prepare(assets, model.RewardModels.Select(reward => reward.ContentModel))
-            ),
-            // Ticks up to the player's own rank, over home where the rank toast that opens the list stands.
-            Sample.OfDialog<UserRankRewardListDialogPresenter, UserRankRewardListDialogModel>(
-                () => new(rank: UserDataCache.Instance.UserData.CommonUserParameter?.Rank ?? 0),
-                (model, assets) => model.Prepare(assets)
             ) with
             {
-                OverScreen = SceneDefine.Home,
-            },
-            Sample.SeenOver(nameof(ItemDetailPresenter), DetailPanel),
-            // The grouped list is a part that no screen lays out: it stands over the item screen, whose items it
-            // groups, behind a scrim.
-            Sample.OfView(nameof(IconCategoryListPresenter), Categories) with
-            {
-                BestSeenAfter = 2,
+                OnScreen = [MaterialsTab],
             },
         ];
+
+    /// <summary>Whetstones, tuning kits and tags are listed under the materials, not the items.</summary>
+    const string MaterialsTab = "tap \"Materials\"";
 
     static ServerContent Arv =>
         new((int)ContentCategory.Arv, DatabaseManager.Instance.ArvParamMasterTable.All.First().ArvId, 1);
