@@ -41,25 +41,25 @@ public sealed class DownloaderTests : AssetLibraryTest, IDownloadProgressReceive
         // Far more than the few megabytes that the sockets between the two may hold.
         const long Offered = 256 << 20;
         var endless = Server.AddText("endless");
-        var sent = new ConcurrentQueue<long>();
         Server.Faults[endless.FileName] = async context =>
         {
-            var (chunk, written) = (new byte[64 << 10], 0L);
+            var chunk = new byte[64 << 10];
             try
             {
-                for (; written < Offered; written += chunk.Length)
+                for (var written = 0L; written < Offered; written += chunk.Length)
                     await context.Response.Body.WriteAsync(chunk, context.RequestAborted);
             }
             catch (Exception error) when (error is OperationCanceledException or IOException) { }
-            sent.Enqueue(written);
         };
         var manager = Connect(new SimpleDownloader(Server.Url, this, maxRetryNumber: 1, parallelDownloadNumber: 1));
 
-        Assert.Throws<AggregateDownloadFailedException>(() => Game.Run(manager.DownloadCatalogItemsAsync([endless])));
+        var failure = Assert.Throws<AggregateDownloadFailedException>(() =>
+            Game.Run(manager.DownloadCatalogItemsAsync([endless]))
+        );
 
         Assert.Equal(2, Server.RequestsFor(endless));
-        Assert.True(SpinWait.SpinUntil(() => sent.Count == 2, TimeSpan.FromSeconds(30)));
-        Assert.All(sent, written => Assert.True(written < Offered, "the whole answer was taken in"));
+        // Broken off where it passed the size, not read to its end and then found unlike the catalog.
+        Assert.Contains("runs on past", Assert.Single(failure.AssetFileBrokenExceptions).Message);
         Assert.Empty(Game.Run(manager.CollectAllAssetFilesAsync()));
     }
 
