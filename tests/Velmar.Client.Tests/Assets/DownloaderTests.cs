@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Stowmere;
 
 namespace Velmar.Client.Tests.Assets;
