@@ -65,6 +65,34 @@ public sealed class TransitionTests : AppTest
         AssertHistory(Home);
     }
 
+    /// <summary>
+    /// The header follows the published screen: a screen shown before it is published wears the title of the one left.
+    /// </summary>
+    [Theory]
+    [InlineData("Back")]
+    [InlineData("BackTo")]
+    [InlineData("BackToTop")]
+    public void A_step_back_publishes_the_revealed_screen_in_the_frame_that_shows_it(string way)
+    {
+        Open(QuestTop, StageSelect);
+        Action move = way switch
+        {
+            "Back" => () => navigation.Back(),
+            "BackTo" => () => navigation.BackTo(QuestTop),
+            _ => () => navigation.BackToTop(),
+        };
+
+        move();
+        // Through the loading overlay that covers the change, and a second past it.
+        for (var frame = 0; frame < 120; frame++)
+        {
+            var shown = Assert.Single(Scenes.FindAll<Probe>());
+            Assert.Same(shown.SceneModel, navigation.CurrentSceneModel.CurrentValue);
+            game.Step();
+        }
+        AssertHistory(way == "BackToTop" ? [Home] : [Home, QuestTop]);
+    }
+
     [Fact]
     public void Each_way_of_moving_leaves_its_history_and_nothing_else_loaded()
     {

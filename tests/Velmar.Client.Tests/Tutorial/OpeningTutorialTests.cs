@@ -2,6 +2,7 @@ using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Users;
 using Velmar.Database;
 using Velmar.Database.ARV;
+using Velmar.Database.Character;
 using Velmar.Database.FixedUnit;
 using Velmar.Database.Item;
 using Velmar.Database.OptionEffect;
@@ -35,6 +36,9 @@ public sealed class OpeningTutorialTests : IDisposable
                 Row<FixedPilotEquipMaster>("fixed_pilot_id=21 slot_id=1 fixed_scenecard_id=31"),
                 Row<FixedScenecardParamMaster>("fixed_scenecard_id=30 scenecard_id=501 level=1"),
                 Row<FixedScenecardParamMaster>("fixed_scenecard_id=31 scenecard_id=502 level=2"),
+                Row<CharacterLevelMaster>("level=1 next_level_exp_total=50"),
+                Row<CharacterLevelMaster>("level=2 next_level_exp_total=110"),
+                Row<CharacterLevelMaster>("level=3 next_level_exp_total=190"),
                 Row<MainQuestQuestMaster>("quest_id=101 mission_group_id=7"),
                 Row<QuestMissionMaster>("mission_group_id=7 mission_id=1"),
                 Row<QuestMissionMaster>("mission_group_id=7 mission_id=2"),
@@ -150,7 +154,11 @@ public sealed class OpeningTutorialTests : IDisposable
             "",
             [new(3, [new(13, 2101, 4), new(1, 0, 50)]), new(2, [])]
         );
-        var deck = new UserDeck { CharacterId_1 = 101, CharacterId_4 = 102 };
+        // The stand-ins at the level that they fought at: one as the tutorial gives it, with no experience of its own,
+        // and one that has some.
+        TutorialRepository.SetupDeck(1);
+        Cache.UserPilotParameters![2].ExpTotal = 150;
+        var deck = new UserDeck { CharacterId_1 = 201, CharacterId_4 = 203 };
 
         var win = TutorialBattleRepository.CreateWinData(result, deck);
 
@@ -161,8 +169,10 @@ public sealed class OpeningTutorialTests : IDisposable
                 .DropResult.Select(content => (content.ContentCategory, content.ContentId, content.ContentQuantity))
         );
         Assert.Equal(
-            [(101, 1, 1), (102, 1, 1)],
-            win.PilotExpResults.Select(pilot => (pilot.CharacterId, pilot.BeforeLevel, pilot.AfterLevel))
+            [(201, 3, 3, 110, 110), (203, 3, 3, 150, 150)],
+            win.PilotExpResults.Select(pilot =>
+                (pilot.CharacterId, pilot.BeforeLevel, pilot.AfterLevel, pilot.BeforeExp, pilot.AfterExp)
+            )
         );
         Assert.Equal(7, win.MissionData.MissionGroupId);
         Assert.Equal([1, 2, 3], win.MissionData.ClearMissionIds);

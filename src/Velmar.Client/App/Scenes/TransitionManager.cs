@@ -223,17 +223,21 @@ public sealed partial class TransitionManager
         if (!CanSceneBack)
             throw new InvalidOperationException("There is no screen to go back to.");
         var revealed = Reveal(histories[^2]);
-        await Forget(histories[^1..]);
+        // The screen left is out of the history at once, but its unloading takes a frame: the header and the main
+        // menu are the revealed screen's before then, or that frame shows it under the title of the one left.
+        var leaving = Forget(histories[^1..]);
         PublishModel();
+        await leaving;
         await Hook(revealed, () => fromData is null ? revealed.FromNext() : revealed.FromNext(fromData));
     }
 
     async Task TransitionBackToTop()
     {
         var revealed = Reveal(histories[0]);
+        // As for a step back: the header is the revealed screen's from the first frame that shows it.
+        PublishModel();
         await Hook(revealed, revealed.FromNext);
         await Forget([.. histories.Skip(1).Reverse()]);
-        PublishModel();
     }
 
     async Task TransitionBackTo(SceneDefine sceneDefine, object? sceneData)

@@ -2,6 +2,7 @@ using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Dungeon.Battle;
 using Velmar.Apis.Quest.Battle;
 using Velmar.Apis.Users;
+using Velmar.Database;
 using ApiContent = Velmar.Apis.Contents.Content;
 using EventWin = Velmar.Apis.Event.Type2.Battle.BattleWinData;
 
@@ -57,11 +58,19 @@ public sealed class UnifiedBattleWinData
 
     public DropContentData[] DropContents { get; } = [];
 
-    static PilotExpResult Unchanged(int characterId)
+    /// <summary>
+    /// A pilot's experience row for a battle that gives none: its level as it stands, with its experience no lower than
+    /// where that level begins. A pilot given at a level with no experience of its own, as the opening tutorial gives
+    /// its stand-ins, would else count the whole way from the first level as what it lacks for the next.
+    /// </summary>
+    public static PilotExpResult Unchanged(int characterId)
     {
         var pilots = UserDataCache.Instance.UserData.UserPilotParameters ?? [];
         var pilot = pilots.FirstOrDefault(pilot => pilot.CharacterId == characterId);
-        var (exp, level) = (pilot?.ExpTotal ?? 0, pilot?.Level ?? 1);
+        var level = Math.Max(pilot?.Level ?? 1, 1);
+        var levelStart =
+            level > 1 ? DatabaseManager.Instance.CharacterLevelMasterTable.FindByLevel(level - 1).NextLevelExpTotal : 0;
+        var exp = Math.Max(pilot?.ExpTotal ?? 0, levelStart);
         return new(characterId, exp, exp, level, level);
     }
 

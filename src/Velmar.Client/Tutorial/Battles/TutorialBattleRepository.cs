@@ -42,7 +42,8 @@ public sealed class TutorialBattleRepository(IRequestFactory requestFactory) : B
         Task.FromResult<ConsumeBattlePointData[]?>(null);
 
     /// <summary>
-    /// The set drops in order, the deck's pilots unchanged at level 1, and every mission of the stage newly cleared.
+    /// The set drops in order, the deck's pilots unchanged at the levels that the tutorial gave them and that the
+    /// battle fought with, and every mission of the stage newly cleared.
     /// </summary>
     /// <exception cref="InvalidOperationException">No result is set for the step.</exception>
     /// <exception cref="KeyNotFoundException">The set stage is not in the master data.</exception>
@@ -78,7 +79,7 @@ public sealed class TutorialBattleRepository(IRequestFactory requestFactory) : B
             [
                 .. new[] { deck.CharacterId_1, deck.CharacterId_2, deck.CharacterId_3, deck.CharacterId_4 }
                     .Where(id => id > 0)
-                    .Select(id => new PilotExpResult(id, 0, 0, 1, 1)),
+                    .Select(UnifiedBattleWinData.Unchanged),
             ],
             firstClearReward: [],
             isDropContentForPresentBox: false,
