@@ -1,13 +1,19 @@
 namespace Velmar.Engine;
 
-/// <summary>Writes a file so that a crash leaves either the old content or the new, never a part.</summary>
+/// <summary>Writes a file so that a crash or a power cut leaves either the old content or the new, never a part.</summary>
 public static class AtomicFile
 {
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var temporary = path + ".tmp";
-        File.WriteAllBytes(temporary, content);
+        using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            file.Write(content);
+            // A file system may carry out the move before it writes the content: after a power cut the name would
+            // then stand for an empty file, where the old content was.
+            file.Flush(flushToDisk: true);
+        }
         File.Move(temporary, path, overwrite: true);
     }
 }
