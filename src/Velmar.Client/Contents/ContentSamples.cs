@@ -169,9 +169,24 @@ sealed class ContentSamples : ISampleSet
         return dialog;
     }
 
-    /// <summary>What did not fit among the rewards, sold for the coins that the header already counts.</summary>
-    static AutoSaleDialogModel AutoSale() =>
-        new([Item(101, 3) with { SalePriceBase = 20 }, Item(401, 1) with { SalePriceBase = 100 }]);
+    /// <summary>
+    /// What did not fit among the rewards, of the kinds that the game sells: an Arv, a scene card and a pilot's pieces,
+    /// at the price that their contents carry, as the game's sale gives no coins for them.
+    /// </summary>
+    static AutoSaleDialogModel AutoSale()
+    {
+        var tables = DatabaseManager.Instance;
+        var pilot = tables.CharacterParamMasterTable.All.First();
+        return new([
+            ContentFactory.GetContent(ContentCategory.Arv, tables.ArvParamMasterTable.All.First().ArvId, 1),
+            ContentFactory.GetContent(
+                ContentCategory.SceneCard,
+                tables.ScenecardParamMasterTable.All.First().ScenecardId,
+                1
+            ),
+            ContentFactory.GetContent(ContentCategory.Material, pilot.CharacterPieceId, 5),
+        ]);
+    }
 
     /// <summary>The items that the screen behind lists, in groups by their category.</summary>
     static RectNode Categories()

@@ -56,7 +56,9 @@ public sealed partial class OptionDialogPresenter
                                 Text(OptionText.TabNotification),
                             ]
                         ),
-                        Scrolling(out scroll, Column(pages)).Size(height: 384)
+                        // As tall as the page shown, up to the room that the screen gives it: a 4:3 screen shows most
+                        // of the settings, where a fixed height scrolled them under a band left bare.
+                        Scrolling(out scroll, Column(pages)).Size(height: TallestPage)
                     )
                     .Gap(16),
                 footer: Row(
@@ -66,4 +68,7 @@ public sealed partial class OptionDialogPresenter
             )
         );
     }
+
+    /// <summary>More than any page holds: each page is then as tall as it needs, within the room.</summary>
+    const float TallestPage = 1200;
 }

@@ -114,10 +114,19 @@ public sealed class StoryRewardScrollItemIconPresenter : ScrollItemPresenterBase
     readonly Label contentName;
     readonly RectNode acquired;
 
+    /// <summary>
+    /// Each row's icon is drawn smaller than a grid's: the names beside it say what it is, and three rows then stand
+    /// whole in the room that a 16:9 screen gives the dialog.
+    /// </summary>
+    const float IconScale = 0.75f;
+
+    /// <summary>The height of a row: its icon and a little room above and below it.</summary>
+    public const float Height = Theme.IconSize * IconScale + Theme.Unit;
+
     public StoryRewardScrollItemIconPresenter() =>
         Build(
             Row(
-                    Embed(out icon),
+                    Shrunk(Embed(out icon)),
                     // The names stand level with the middle of the icon, not along its top edge.
                     Column(Line(out partName, TextLook.Caption), Line(out contentName, TextLook.Body))
                         .Gap(4)
@@ -128,6 +137,12 @@ public sealed class StoryRewardScrollItemIconPresenter : ScrollItemPresenterBase
                 .Gap(2 * Theme.Unit)
                 .Padded(new(8, 4))
         );
+
+    static RectNode Shrunk(RectNode icon)
+    {
+        icon.LocalScale = new(IconScale);
+        return Box(icon.At(Anchor.Center)).Square(Theme.IconSize * IconScale);
+    }
 
     public override void UpdateContent(ScrollItemModelBase model)
     {

@@ -10,10 +10,7 @@ public sealed partial class StoryRewardDialogPresenter
     readonly ButtonComponent close;
     readonly RectNode listRoot;
 
-    const float RowHeight = Theme.IconSize + 16;
-
-    /// <summary>Past two rows the list scrolls: three would pass the room that the dialog has.</summary>
-    const int TallestRows = 2;
+    const float RowHeight = StoryRewardScrollItemIconPresenter.Height;
 
     public StoryRewardDialogPresenter() =>
         Build(
@@ -22,7 +19,9 @@ public sealed partial class StoryRewardDialogPresenter
                 out title,
                 body: Message(
                     Line(out body, TextLook.Body),
-                    ScrollList(out list, () => new StoryRewardScrollItemIconPresenter(), RowHeight).As(out listRoot)
+                    ScrollList(out list, () => new StoryRewardScrollItemIconPresenter(), RowHeight)
+                        .Size(height: RowHeight)
+                        .As(out listRoot)
                 ),
                 footer: CloseFooter(out close)
             )

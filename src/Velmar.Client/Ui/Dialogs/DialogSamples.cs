@@ -99,7 +99,9 @@ sealed class DialogSamples : ISampleSet
                 new("Unsaved changes", "Save this deck before you leave?", "", "Discard", "Save")
             ),
             // Where a card's growth spends other cards: over an Arv's growth, whose materials are kits, a unit among
-            // them read as made up.
+            // them read as made up. Behind it, the cards' tab with the copy that it names chosen, as the question
+            // comes only once a player has chosen one.
+            SceneCardGrowingSamples.RareChosen,
             Sample.OfDialog<CheckBoxDialogPresenter, CheckBoxDialogModel>(() =>
                 new(
                     "Rare material",
@@ -110,7 +112,7 @@ sealed class DialogSamples : ISampleSet
                 )
             ) with
             {
-                OverSample = nameof(SceneDefine.SceneCardGrowing),
+                OverSample = SceneCardGrowingSamples.RareChosenScreen,
             },
             Sample.OfDialog<LongTextDialogPresenter, LongTextDialogModel>(() =>
                 LongTextDialogModel.CreateForBodyText("Notices", Notices)

@@ -115,11 +115,22 @@ sealed class ToastSamples : ISampleSet
             Sample.OfToast<ArvEvolvePassiveSkillUpResultToastPresenter, ArvEvolveResultToastModel>(() =>
                 new(50, 50, 60, 2, 3, 13420, 14100, 1, 2, true, 1, 2, isArv: true) { Unit = Arv(3) }
             ),
+            // The Mule's own two skills, a level up, over its growth screen as the enhancement leaves it.
             Sample.OfToast<ArvSkillEnhanceResultPresenter, ArvSkillEnhanceResultToastModel>(() =>
-                new(2, Skill(0), Skill(1), false) { Unit = GrowingSamples.IconOf(GrowingSamples.MuleAt()) }
-            ) with
             {
-                OverSample = "ArvGrowingLevel",
+                var mule = GrowingSamples.MuleAt(skillLevel: GrowingSamples.EnhancedSkillLevel);
+                return new(
+                    mule.PassiveSkill_2.Level,
+                    new(new(mule.PassiveSkill_1)),
+                    new(new(mule.PassiveSkill_2)),
+                    false
+                )
+                {
+                    Unit = GrowingSamples.IconOf(mule),
+                };
+            }) with
+            {
+                OverSample = GrowingSamples.SkillsEnhancedScreen,
             },
             Sample.OfToast<SceneCardPassiveSkillEnhanceResultToastPresenter, ArvSkillEnhanceResultToastModel>(() =>
                 new(2, Skill(2), Skill(3), false, Skill(4)) { Unit = SceneCard(1) }

@@ -1,5 +1,6 @@
 using Velmar.Enhance;
 using Velmar.Items;
+using Velmar.Units;
 
 namespace Velmar.Dialogs;
 
@@ -18,42 +19,56 @@ public sealed partial class CharacterTalentAwakeningDecisionDialogPresenter
             DialogFrame(
                 DialogSize.Large,
                 TextOf<UnitsText>("AwakenTitle"),
-                body: Row(
-                        Column(
-                                Paragraph(out body, TextLook.Body)
-                                    .Set<DefinedText>(TextOf<UnitsText>("AwakenBody").ApplyTo),
-                                IconStrip(
-                                        out _,
-                                        () => new IconScrollItemPresenter(new ItemIconPresenter()),
-                                        mostInSight: 1,
-                                        name: "materials"
-                                    )
-                                    .With(out iconListPresenter),
-                                Row(
-                                        StarRow(beforeRarity),
-                                        Glyph(Glyphs.ChevronRight, Theme.Dim, 20),
-                                        StarRow(afterRarity)
+                // What the awakening takes and gives beside the skills that it keeps, over the stats after it across
+                // the whole width: where the stats stay as they are, their heading says so in one line under two
+                // halves that both hold something, rather than as the one line of a column of its own.
+                body: Column(
+                        Row(
+                                Column(
+                                        Spacer(),
+                                        Paragraph(out body, TextLook.Body)
+                                            .Set<DefinedText>(TextOf<UnitsText>("AwakenBody").ApplyTo),
+                                        // The material beside the stars that it buys, so that the stats under
+                                        // them stand whole in a 16:9 screen's room.
+                                        Row(
+                                                IconStrip(
+                                                        out _,
+                                                        () => new IconScrollItemPresenter(new ItemIconPresenter()),
+                                                        mostInSight: 1,
+                                                        name: "materials"
+                                                    )
+                                                    .With(out iconListPresenter),
+                                                StarRow(beforeRarity),
+                                                Glyph(Glyphs.ChevronRight, Theme.Dim, 20),
+                                                StarRow(afterRarity)
+                                            )
+                                            .Gap(12)
+                                            .Aligned(Anchor.Center),
+                                        Spacer()
                                     )
                                     .Gap(12)
-                                    .Aligned(Anchor.Center),
-                                Embed(out skill1),
-                                Embed(out skill2)
+                                    .Grow(),
+                                Column(Embed(out skill1), Embed(out skill2)).Gap(Theme.Unit).Grow()
                             )
-                            .Gap(12)
-                            .Grow(),
-                        Column(
-                                Heading(out statsHeading, TextOf<UnitsText>("AwakenStatsAfter")),
-                                // Rows that take no touch, a little lower than a key, so that the eight and
-                                // their heading stand whole beside the skills.
-                                Column([.. parameters.Select(row => row.Node.Size(height: 40))]).Gap(4)
-                            )
-                            .Gap(8)
-                            .Grow()
+                            .Gap(24),
+                        Heading(out statsHeading, TextOf<UnitsText>("AwakenStatsAfter")),
+                        // Combat power and the figures down the left, the rates down the right; rows that take no
+                        // touch, a little lower than a key.
+                        Row(StatColumn(parameters[..StatsDown]), StatColumn(parameters[StatsDown..])).Gap(24)
                     )
-                    .Gap(24),
+                    .Gap(Theme.Unit),
                 footer: CancelOrGo(out cancel, out decision, TextOf<UnitsText>("Awaken"))
             )
         );
+
+    /// <summary>How many of the stats stand down each of the two columns.</summary>
+    const int StatsDown = 4;
+
+    /// <summary>A stat's row: lower than a key, as it takes no touch, so that all eight stand whole under the rest.</summary>
+    const float StatHeight = 36;
+
+    static RectNode StatColumn(StrengthParameterPresenter[] rows) =>
+        Column([.. rows.Select(row => row.Node.Size(height: StatHeight))]).Gap(4).Grow();
 
     static RectNode StarRow(AtlasImage[] stars) =>
         Row([.. stars.Select((_, index) => AtlasSprite(out stars[index]).Square(28))]).Gap(4);

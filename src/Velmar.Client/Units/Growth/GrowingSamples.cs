@@ -67,6 +67,7 @@ sealed class GrowingSamples : ISampleSet
                 },
                 0
             ),
+            SkillsEnhanced(),
             // Its link tab just after a link was strengthened, behind the result that says so.
             Screen(
                 LinkScreen,
@@ -115,6 +116,22 @@ sealed class GrowingSamples : ISampleSet
                 701
             ),
         ];
+
+    /// <summary>
+    /// Its level tab as an enhancement of the Mule's skills leaves it, behind the result that says so: the skills a level
+    /// up, and nothing chosen, as a step done clears what it took.
+    /// </summary>
+    static Sample SkillsEnhanced() =>
+        Screen(
+            SkillsEnhancedScreen,
+            () =>
+            {
+                var mule = UserDataCache.Instance.UserData.UserArvParameters![0];
+                (mule.PassiveSkillLevel_1, mule.PassiveSkillLevel_2) = (EnhancedSkillLevel, EnhancedSkillLevel);
+                return new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level);
+            },
+            0
+        );
 
     /// <summary>The questions of a limit break and of an enhancement.</summary>
     static Sample[] Dialogs =>
@@ -210,8 +227,22 @@ sealed class GrowingSamples : ISampleSet
     /// <summary>The four effects of a draw that the Mule kept: two of defence, two of agility.</summary>
     internal static readonly int[] DrawnOptionEffects = [91032, 91033, 91041, 91042];
 
-    internal static ArvParameter MuleAt(int overLimit = 0) =>
-        new ArvParameterFactory().Create(Mule, new(Level: MuleLevel, OverLimitLevel: overLimit));
+    internal static ArvParameter MuleAt(int overLimit = 0, int skillLevel = 1) =>
+        new ArvParameterFactory().Create(
+            Mule,
+            new(
+                Level: MuleLevel,
+                OverLimitLevel: overLimit,
+                PassiveSkillLevel_1: skillLevel,
+                PassiveSkillLevel_2: skillLevel
+            )
+        );
+
+    /// <summary>The level that the Mule's skills stand at once they have been enhanced.</summary>
+    internal const int EnhancedSkillLevel = 2;
+
+    /// <summary>The Arv's growth screen as an enhancement of the Mule's skills leaves it: nothing chosen.</summary>
+    internal const string SkillsEnhancedScreen = "ArvGrowingSkillsEnhanced";
 
     /// <summary>An Arv's icon, its picture on the way.</summary>
     internal static ArvIconModel IconOf(ArvParameter arv)

@@ -9,8 +9,6 @@ public sealed partial class OptionEffectPresenter
     readonly AddOptionEffectPerformer performer;
     readonly ButtonComponent drawWithItem;
     readonly ButtonComponent drawWithStones;
-    readonly Label heldItems;
-    readonly Label heldStones;
 
     public OptionEffectPresenter() =>
         Build(
@@ -21,22 +19,23 @@ public sealed partial class OptionEffectPresenter
                                 Heading(TextOf<UnitsText>("OptionEffectDrawWith")),
                                 Paragraph(TextOf<UnitsText>("OptionEffectDrawAbout"), TextLook.Caption)
                                     .Aligned(Anchor.TopLeft),
+                                // The costs and their keys stand at the foot, over the combat power: on a tall screen
+                                // the room falls between them and what a draw does, not as a bare band under the keys.
+                                Spacer().Grow(),
                                 // Each cost named under its icon, and captioned as costs: a count on a picture alone
                                 // leaves the player to guess what a draw takes, and reads as what is held.
                                 Line(TextOf<UnitsText>("OptionEffectDrawCosts"), TextLook.Caption)
                                     .Aligned(Anchor.Left),
-                                NamedContentStrip(out _, mostInSight: 2, name: "costs").With(iconListPresenter),
-                                // What is held of each, under its name, so that the tile's count reads as a cost.
-                                Row(
-                                        Line(out heldItems, TextLook.Caption)
-                                            .Aligned(Anchor.Center)
-                                            .Size(width: NamedContentScrollItemPresenter.Width),
-                                        Line(out heldStones, TextLook.Caption)
-                                            .Aligned(Anchor.Center)
-                                            .Size(width: NamedContentScrollItemPresenter.Width)
+                                // What is held of each stands right under its name, in the cell, so that the
+                                // tile's count reads as a cost.
+                                NamedContentStrip(
+                                        out _,
+                                        mostInSight: 2,
+                                        () => new OptionEffectCostCell(HeldOf),
+                                        "costs"
                                     )
-                                    .Gap(2 * Theme.Unit)
-                                    .Aligned(Anchor.Center),
+                                    .Size(height: OptionEffectCostCell.Height)
+                                    .With(iconListPresenter),
                                 // A key under each cost, centred on its cell: each opens what a draw paid that way
                                 // takes, as a tap on the cost does, and says which it spends, as two keys that both
                                 // read Draw left the player to match them to the costs. The item, listed first, leads.
@@ -50,7 +49,8 @@ public sealed partial class OptionEffectPresenter
                                             .Size(width: KeyWidth)
                                     )
                                     .Gap(2 * Theme.Unit)
-                                    .Aligned(Anchor.Center)
+                                    .Aligned(Anchor.Center),
+                                Box().Size(height: CombatPowerRoom)
                             )
                             .Gap(12)
                             .Size(width: SideWidth)
@@ -63,4 +63,7 @@ public sealed partial class OptionEffectPresenter
 
     /// <summary>A draw key is wider than the cost above it, by as much as the gap between the costs takes.</summary>
     const float KeyWidth = NamedContentScrollItemPresenter.Width + 2 * Theme.Unit;
+
+    /// <summary>What the owner's combat power takes at the column's foot, and a gap over it.</summary>
+    const float CombatPowerRoom = Theme.SmallestTarget + Theme.Unit;
 }

@@ -1,3 +1,5 @@
+using Velmar.Contents;
+
 namespace Velmar.Units.OptionEffect;
 
 /// <summary>
@@ -41,11 +43,15 @@ public sealed partial class OptionEffectPresenter : RectComponent
         performer.OnCompleteAnimationAsObservable.Subscribe(this, FinishAnimation);
     }
 
-    void ShowHeld() =>
-        (heldItems.Text, heldStones.Text) = (
-            string.Format(GetText<UnitsText>("HeldOf"), Formats.Count(model.HeldItems)),
-            string.Format(GetText<UnitsText>("HeldOf"), Formats.Count(model.HeldStones))
-        );
+    void ShowHeld()
+    {
+        foreach (var cost in iconListPresenter.Node.FindAllInChildren<OptionEffectCostCell>())
+            cost.ShowHeld();
+    }
+
+    /// <summary>What is held of a cost: the items that pay for a draw, or the stones.</summary>
+    string HeldOf(Content cost) =>
+        string.Format(GetText<UnitsText>("HeldOf"), Formats.Count(cost.IsItem ? model.HeldItems : model.HeldStones));
 
     protected override void OnUpdate()
     {

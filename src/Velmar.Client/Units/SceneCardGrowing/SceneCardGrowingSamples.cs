@@ -11,6 +11,33 @@ static class SceneCardGrowingSamples
 
     public static Sample Screen => new(nameof(SceneDefine.SceneCardGrowing), Open) { BestSeenAfter = 2 };
 
+    /// <summary>The screen with a 3★ card chosen on its cards' tab, as rare as the card grown.</summary>
+    internal const string RareChosenScreen = "SceneCardGrowingRareChosen";
+
+    /// <summary>The rarity from which a card chosen as a material is asked about: the dialog names a 3★ card.</summary>
+    const int RareStars = 3;
+
+    public static Sample RareChosen => new(RareChosenScreen, OpenWithRareChosen) { BestSeenAfter = 2 };
+
+    /// <summary>The screen as a player leaves it who asks to spend a rare card: its cards' tab, a 3★ card chosen.</summary>
+    static async Task OpenWithRareChosen()
+    {
+        await Open();
+        var screen = (SceneCardGrowingModel)Scenes.Find<SceneCardGrowingScene>()!.SceneModel!;
+        var tab = screen.EnhanceModel;
+        tab.TabListModel.TabModels[1].Click();
+        // The tab lists its cards a few frames after it opens.
+        for (var frame = 0; frame < 120 && Copy(tab) is null; frame++)
+            await Wait.NextFrame();
+        Copy(tab)?.Click();
+
+        static Units.SceneCardMaterialIconModel? Copy(SceneCardEnhanceModel tab) =>
+            tab
+                .SceneCardMaterialIconListModel.ItemModels.CurrentValue.Select(row => row.IconModel)
+                .OfType<Units.SceneCardMaterialIconModel>()
+                .FirstOrDefault(card => card.Content.Rarity >= RareStars);
+    }
+
     static async Task Open()
     {
         await Sample.SetStage();
