@@ -221,48 +221,6 @@ public class PictureTests
     }
 
     /// <summary>
-    /// A movie's frame leaves its texture to the next movie shown through any number of releases, as a screen with a
-    /// movie opens while the one before still shows its own; two are kept at most, and they go before a battle.
-    /// </summary>
-    [Fact]
-    public void AMovieFrameLeavesItsTextureToTheNextMovieUntilABattle()
-    {
-        using var game = new TestGame();
-        using var target = new RenderTexture(4, 4);
-        using var pool = new PixelPool(most: 2);
-        var encoded = Picture.Generate("frame", 4, 4, (_, _) => Color.Red).ToPng();
-        Application.ReleaseUnusedMemory(withDrawingCaches: true);
-        Application.ReleaseUnusedMemory(withDrawingCaches: false);
-        Picture[] shown = [Frame(), Frame(), Frame()];
-        var each = shown[0].DriverBytes;
-        foreach (var frame in shown)
-            frame.Dispose();
-        var kept = Frames();
-        for (var change = 0; change < 3; change++)
-        {
-            Application.ReleaseUnusedMemory(withDrawingCaches: false);
-            Application.CollectReleased();
-            Screen.Capture().Dispose();
-        }
-        var afterChanges = Frames();
-        using var next = Frame();
-        var afterTaking = Frames();
-
-        Application.ReleaseUnusedMemory(withDrawingCaches: true);
-
-        Assert.Equal((2, 2, 1, 0), (kept, afterChanges, afterTaking, Frames()));
-
-        Picture Frame()
-        {
-            var frame = Picture.Decode("frame", encoded, isMipmapped: false, pool);
-            GraphicsDevice.Blit(frame, target);
-            return frame;
-        }
-
-        long Frames() => SpareTextures.Bytes / each;
-    }
-
-    /// <summary>
     /// Each pixel of a smaller level is the rounded mean of the two by two beneath it, channel by channel; a picture one
     /// pixel wide or high halves along the other side only, and an odd last column or row is left out.
     /// </summary>

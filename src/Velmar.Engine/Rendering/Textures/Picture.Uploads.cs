@@ -62,7 +62,7 @@ public sealed partial class Picture
             return UploadBlocks(Gpu.Gl, start);
         var source = Pixels;
         var gl = Gpu.Gl;
-        var spare = isFrame ? SpareTextures.TakeFrame(Width, Height) : SpareTextures.Take(Width, Height, isMipmapped);
+        var spare = SpareTextures.Take(Width, Height, isMipmapped);
         var texture = spare == 0 ? gl.GenTexture() : spare;
         if (spare == 0)
             Gpu.CountObjects(1);

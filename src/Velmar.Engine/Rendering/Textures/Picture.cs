@@ -62,12 +62,6 @@ public sealed partial class Picture : Texture
     /// <summary>Whether the picture was let go while a decode ahead was under way, whose pixels are then dropped.</summary>
     bool isDecodeAheadDropped;
 
-    /// <summary>
-    /// Whether it is one of a movie's frames, decoded from its pool, whose texture is kept for the next movie shown
-    /// (<see cref="SpareTextures.KeepFrame"/>).
-    /// </summary>
-    bool isFrame;
-
     /// <summary>Where its upload on the <see cref="UploadContext"/> stands, guarded there with what follows.</summary>
     internal volatile UploadContext.State Ahead;
     internal uint AheadTexture;
@@ -261,9 +255,7 @@ public sealed partial class Picture : Texture
     }
 
     /// <param name="isMipmapped">Left to the stored blocks, for bytes that hold them: they carry their levels or not.</param>
-    /// <param name="pool">
-    /// Where its pixels are taken from, and go back to once they are on the GPU: a movie's, whose frames these are.
-    /// </param>
+    /// <param name="pool">Where its pixels are taken from, and go back to once they are on the GPU.</param>
     /// <exception cref="InvalidDataException">The bytes are not a whole PNG, JPEG or WebP picture, nor whole blocks.</exception>
     public static Picture Decode(
         string name,
@@ -273,7 +265,7 @@ public sealed partial class Picture : Texture
     ) =>
         BlockPixels.IsIn(bytes)
             ? new(name, BlockPixels.Load(bytes))
-            : new(name, DecodePixels(name, bytes, pool), isMipmapped) { isFrame = pool is not null };
+            : new(name, DecodePixels(name, bytes, pool), isMipmapped);
 
     /// <summary>
     /// The stored form of compressed blocks, when every pixel is opaque: what the driver then keeps takes an eighth of
@@ -360,8 +352,6 @@ public sealed partial class Picture : Texture
             Gpu.Gl.DeleteTexture(handle);
             Gpu.CountObjects(-1);
         }
-        else if (isFrame)
-            SpareTextures.KeepFrame(handle, Width, Height, DriverBytes);
         else
             SpareTextures.Keep(handle, Width, Height, isMipmapped, DriverBytes);
         Gpu.LetGo(this);

@@ -27,21 +27,9 @@ static class SpareTextures
     /// <summary>What a spare can be taken for: a picture's texture, or a render target and its attachments.</summary>
     internal readonly record struct TargetKind(int Width, int Height, TextureFormat Format, bool HasDepth, int Samples);
 
-    /// <summary>The movies' frames kept at most, for the screen that shows a movie and one opened from it.</summary>
-    const int MostFrames = 2;
-
     static readonly List<(object Kind, Handles Handles, long Bytes, int Kept)> spares = [];
     static long bytes;
     static int releases;
-
-    /// <summary>
-    /// The textures of movies' frames let go, kept apart from the other spares and through every release. A screen
-    /// with a movie behind it opens while the one before still shows its own, so each change between two of them made
-    /// a texture afresh for the new one's first frame, 20 to 38 ms for a frame of 1024 x 576 where filling a kept one
-    /// takes under 2; the texture that the screen left behind went with the releases before it was wanted again.
-    /// </summary>
-    static readonly List<(int Width, int Height, uint Texture, long Bytes)> frames = [];
-    static long frameBytes;
 
     static SpareTextures() =>
         GameLoop.Resetting += static () =>
@@ -57,41 +45,11 @@ static class SpareTextures
     public static bool IsKeeping { get; set; } = true;
 
     /// <summary>What the spares hold in the driver, for a reckoning of where memory goes.</summary>
-    internal static long Bytes => bytes + frameBytes;
+    internal static long Bytes => bytes;
 
     /// <summary>A texture of this size and these levels of detail, taken out of the spares; 0 when there is none.</summary>
     public static uint Take(int width, int height, bool isMipmapped) =>
         Take((width, height, isMipmapped)) is { } spare ? spare.Handles.Texture : 0;
-
-    /// <summary>A texture for a movie's frame of this size, from the frames kept or else from the spares; 0 when there is none.</summary>
-    public static uint TakeFrame(int width, int height)
-    {
-        var found = frames.FindLastIndex(frame => frame.Width == width && frame.Height == height);
-        if (found < 0)
-            return Take(width, height, isMipmapped: false);
-        var kept = frames[found];
-        frames.RemoveAt(found);
-        frameBytes -= kept.Bytes;
-        return kept.Texture;
-    }
-
-    /// <summary>Keeps the texture of a movie's frame let go, in place of the oldest such once there are enough.</summary>
-    public static void KeepFrame(uint handle, int width, int height, long driverBytes)
-    {
-        if (!IsKeeping)
-        {
-            Delete(new(0, handle, 0));
-            return;
-        }
-        if (frames.Count == MostFrames)
-        {
-            Delete(new(0, frames[0].Texture, 0));
-            frameBytes -= frames[0].Bytes;
-            frames.RemoveAt(0);
-        }
-        frames.Add((width, height, handle, driverBytes));
-        frameBytes += driverBytes;
-    }
 
     /// <summary>A render target of this kind, taken out of the spares: its framebuffer, colour and depth.</summary>
     public static (Handles Handles, long Bytes)? Take(TargetKind kind) => Take((object)kind);
@@ -166,16 +124,15 @@ static class SpareTextures
             return true;
         });
 
-    /// <summary>Deletes them all, the movies' frames too, as before a battle, whose peak must not carry them.</summary>
+    /// <summary>Deletes them all, as before a battle, whose peak must not carry them.</summary>
     public static void Drop()
     {
+        if (spares.Count == 0)
+            return;
         foreach (var spare in spares)
             Delete(spare.Handles);
-        foreach (var frame in frames)
-            Delete(new(0, frame.Texture, 0));
         spares.Clear();
-        frames.Clear();
-        (bytes, frameBytes) = (0, 0);
+        bytes = 0;
     }
 
     /// <summary>Deletes GL objects that are not to be kept.</summary>
