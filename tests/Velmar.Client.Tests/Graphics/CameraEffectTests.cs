@@ -383,6 +383,8 @@ public sealed class CameraEffectTests : IDisposable
         var (stage, _, _, _) = Compare($"whole ground {height}");
         stage.Light.Node.LocalEulerAngles = new(height, heading, 0);
         stage.Ground.Destroy();
+        // Gone at the end of the frame: the land alone is drawn from then on.
+        game!.Step();
         var ground = Scenes.Add(new Node("land"));
         ground.Add(new MeshRenderer(Land(200, 50)) { SharedMaterial = new(Shader.Find("Velmar/Environment")) });
         var shadows = game!.Spawn(new ShadowMapController { LightAngle = null });
