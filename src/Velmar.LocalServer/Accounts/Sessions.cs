@@ -9,8 +9,11 @@ static class Sessions
     /// <summary>How long a login is good for, and so how long its requests may be sent again.</summary>
     public static readonly TimeSpan Lifetime = TimeSpan.FromDays(30);
 
-    /// <summary>A later login does not end a session: parts of the game keep the token that they were made with.</summary>
-    static readonly TicketPurpose session = new("session", Lifetime, ErrorCode.SessionExpired);
+    /// <summary>
+    /// A later login does not end a session: parts of the game keep the token that they were made with. A player's
+    /// oldest sessions end once they hold this many, as every login would otherwise be kept for the whole lifetime.
+    /// </summary>
+    static readonly TicketPurpose session = new("session", Lifetime, ErrorCode.SessionExpired) { MostPerPlayer = 32 };
 
     public static Player Authenticate(Call call, string? authorization)
     {

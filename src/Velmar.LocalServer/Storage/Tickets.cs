@@ -11,6 +11,12 @@ sealed record TicketPurpose(string Name, TimeSpan Lifetime, ErrorCode WhenInvali
     /// oldest, so that asking over and over fills no disk.
     /// </summary>
     public (int PerNote, int InAll)? MostUnused { get; init; }
+
+    /// <summary>
+    /// For tickets handed to a player: how many of them may be live at once. A new one pushes out the oldest, so that a
+    /// player who asks over and over fills no disk.
+    /// </summary>
+    public int? MostPerPlayer { get; init; }
 }
 
 /// <summary>What a secret stands for: a player (0 for none) and whatever else its issuer noted.</summary>
@@ -45,6 +51,13 @@ sealed class Tickets(Store store, DateTime now)
                 inAll
             );
         }
+        if (purpose.MostPerPlayer is int most)
+            store.Execute(
+                "DELETE FROM tickets WHERE rowid IN (SELECT rowid FROM tickets WHERE purpose = $1 AND player = $2 ORDER BY rowid DESC LIMIT -1 OFFSET $3)",
+                purpose.Name,
+                playerId,
+                most
+            );
         return secret;
     }
 

@@ -95,6 +95,21 @@ public sealed class AccountTests
         Assert.Equal(["a", "b", "b"], kept);
     }
 
+    [Fact]
+    public void Logging_in_over_and_over_ends_the_oldest_sessions_instead_of_filling_the_disk()
+    {
+        using var rig = new ServerRig(SmallWorld.Rows());
+        var (client, other) = (rig.NewPlayer(), rig.NewPlayer());
+        var tokens = Enumerable.Range(0, 40).Select(_ => client.Authenticate().Token).ToList();
+
+        Assert.Equal(33L, client.Inspect(player => player.Call.Store.Scalar(Count, "session")));
+        client.Token = tokens[7];
+        Assert.Equal(ErrorCode.SessionExpired, client.Refused(new TutorialStepGetRequest()));
+        client.Token = tokens[8];
+        client.Send(new TutorialStepGetRequest());
+        other.Send(new TutorialStepGetRequest());
+    }
+
     const string Count = "SELECT count(*) FROM tickets WHERE purpose = $1";
 
     static UserCreateRequest Signed(string nonce) =>
