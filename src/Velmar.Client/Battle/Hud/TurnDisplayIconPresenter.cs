@@ -24,6 +24,9 @@ public sealed partial class TurnDisplayIconPresenter : RectComponent
 
     public EUnitPosition Position => position;
 
+    /// <summary>The plate that the face is drawn on, in its own shape: what a light on the icon should follow.</summary>
+    public RectNode Plate => background.Node;
+
     public bool IsAutoTargetFrameShown { get; private set; }
 
     public bool IsDangerShown => dangerActionBadge.Node.IsActive;

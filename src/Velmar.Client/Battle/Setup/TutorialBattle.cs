@@ -368,18 +368,21 @@ public sealed partial class TutorialBattle : Component
 
     /// <summary>
     /// Points at the turn order until the player taps the screen anywhere, the tap landing on the overlay. The light
-    /// falls on the icons of the turn and its end mark, not on the whole column that holds room for a longer queue.
+    /// falls on the icons of the turn and its end mark, each in its own shape: the column has no plate of its own, and
+    /// a hole round all of them showed the bare field behind them, bright under the darkness, as a box laid over it.
     /// </summary>
     async Task BattleOrderCommand()
     {
         var tutorial = Tutorial;
         var canvas = (RectNode)tutorial.GetTutorialCanvas().Node;
+        var order = turnDisplayRect.Get<TurnDisplayPresenter>();
         var shown = Box();
         canvas.AddChild(shown);
         FitOverShown(shown, turnDisplayRect);
         tutorial.SetActiveUnmask(true);
-        var hole = tutorial.GetUnmask(shown);
-        var cursor = tutorial.GetCursor(hole);
+        List<(RectNode Hole, RectNode Mark)> holes = [];
+        LightMarks();
+        var cursor = tutorial.GetCursor(shown);
         cursor.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI * 1.5f);
         cursor.LocalPosition += new Vector3(120, -60, 0);
         try
@@ -388,8 +391,7 @@ public sealed partial class TutorialBattle : Component
             // The icons may still be settling into place: the light follows them until the tap.
             await Wait.Until(() =>
             {
-                FitOverShown(shown, turnDisplayRect);
-                tutorial.PlaceOver(hole, shown);
+                LightMarks();
                 return tap.IsCompleted;
             });
             await tap;
@@ -400,6 +402,33 @@ public sealed partial class TutorialBattle : Component
             cursor.SetActive(false);
             tutorial.SetActiveUnmask(false);
             shown.Destroy();
+        }
+
+        // One hole for each mark that shows now; those left over from a mark gone are closed.
+        void LightMarks()
+        {
+            RectNode[] marks = order is null
+                ? [shown]
+                :
+                [
+                    .. order
+                        .Icons.Select(icon => icon.Plate)
+                        .Append(order.EndTurnIcon)
+                        .Where(mark => mark.IsActiveInHierarchy && CanvasGroup.AlphaAt(mark) > 0),
+                ];
+            for (var i = 0; i < marks.Length; i++)
+                if (i >= holes.Count)
+                    holes.Add((tutorial.GetUnmask(marks[i]), marks[i]));
+                else if (holes[i].Mark != marks[i])
+                {
+                    tutorial.UpdateUnmask(holes[i].Hole, marks[i]);
+                    holes[i] = (holes[i].Hole, marks[i]);
+                }
+                else
+                    tutorial.PlaceOver(holes[i].Hole, marks[i]);
+            for (var i = marks.Length; i < holes.Count; i++)
+                holes[i].Hole.SetActive(false);
+            holes.RemoveRange(marks.Length, holes.Count - marks.Length);
         }
     }
 
