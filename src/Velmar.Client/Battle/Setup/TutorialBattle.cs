@@ -276,11 +276,13 @@ public sealed partial class TutorialBattle : Component
         var tutorial = Tutorial;
         var target = headers[index];
         tutorial.SetActiveUnmask(true);
-        tutorial.GetUnmask((RectNode)target.Node);
+        var hole = tutorial.GetUnmask((RectNode)target.Node);
+        // Turned to point up from just under the plate: any lower, it stands on the machine under the header and
+        // reads as an order to tap the machine.
         var cursor = tutorial.GetCursor(null);
-        cursor.Position = target.Node.Position;
         cursor.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
-        cursor.LocalPosition -= new Vector3(0, TargetCursorRise, 0);
+        cursor.LocalPosition =
+            hole.LocalPosition - new Vector3(0, hole.SizeDelta.Y / 2 + TutorialManager.CursorSize * 0.6f, 0);
         var box = tutorial.GetTutorialMessage().Node;
         if (message != "")
         {
