@@ -13,7 +13,6 @@ public sealed partial class TutorialBattle : Component
     const float CursorRise = 125;
     const float MessageShiftX = -200;
     const float TargetCursorRise = 150;
-    const float TargetMessageRise = 260;
     const float HitSeconds = 2;
     static readonly Vector2 HitSize = new(400, 600);
 
@@ -235,8 +234,6 @@ public sealed partial class TutorialBattle : Component
         {
             tutorial.GetTutorialMessage().SetMessage(message);
             box.SetActive(true);
-            box.Position = allEnemyTargetButton.Node.Position;
-            tutorial.PlaceMessage(box.LocalPosition + new Vector3(0, TargetMessageRise, 0));
         }
         var clicked = false;
         using var watch = button.OnClick.Subscribe(_ => clicked = true);
@@ -246,6 +243,12 @@ public sealed partial class TutorialBattle : Component
             {
                 tutorial.PlaceOver(hole, rect);
                 cursor.LocalPosition = hole.LocalPosition + new Vector3(0, TargetCursorRise, 0);
+                // Under the panel, the cursor standing over it: beside it, the box lay over its corner and its gauge.
+                if (message != "")
+                    tutorial.PlaceMessage(
+                        hole.LocalPosition
+                            - new Vector3(0, (hole.SizeDelta.Y + box.SizeDelta.Y) / 2 + Theme.Unit * 2, 0)
+                    );
                 return clicked;
             });
         }
