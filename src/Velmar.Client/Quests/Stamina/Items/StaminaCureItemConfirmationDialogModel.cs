@@ -34,6 +34,21 @@ public sealed class StaminaCureItemConfirmationDialogModel(
     public ReadOnlyReactiveProperty<int> UseCount => useCount;
     public Observable<int> AfterStamina => useCount.Select(count => CurrentStamina + count * healingValue);
 
+    /// <summary>
+    /// The line under the figures for a count: what one brings; until a count is chosen, a request for one; and where
+    /// the count takes stamina past its maximum, as items may up to the limit, that it does.
+    /// </summary>
+    public string HintFor(int count)
+    {
+        var each = string.Format(GetText<StaminaCureText>("EachRestoresFormat"), healingValue);
+        if (count == 0)
+            return $"{each} {GetText<StaminaCureText>("ChooseCount")}";
+        var most = staminaInfo.StaminaMax.CurrentValue;
+        return CurrentStamina + count * healingValue > most
+            ? $"{each} {string.Format(GetText<StaminaCureText>("ItemsPastMaximum"), Formats.Count(most))}"
+            : each;
+    }
+
     /// <summary>Whether one more would pass the limit.</summary>
     public Observable<bool> IsOverFlow => useCount.Select(count => count >= acceptedItemCount);
 
