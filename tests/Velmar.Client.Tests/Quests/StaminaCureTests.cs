@@ -51,7 +51,7 @@ public sealed class StaminaCureTests
     [Theory]
     [InlineData(18, 0, "Each restores 60 stamina. Choose how many to use.")]
     [InlineData(18, 1, "Each restores 60 stamina.")]
-    [InlineData(100, 1, "Each restores 60 stamina. Items can take stamina past its maximum of 120.")]
+    [InlineData(100, 1, "Each restores 60 stamina, even past its maximum of 120.")]
     public void TheHintSaysWhenItemsTakeStaminaPastItsMaximum(int before, int count, string hint)
     {
         using var game = TestContent.StartGame();
