@@ -485,7 +485,9 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     /// <summary>
     /// The cursor just above the hole, and the message above the cursor, kept on the screen. A key of a dialog, on a
     /// step with no message, is pointed at from its right where the screen has room there: the figures that it acts
-    /// on stand just above it, which a cursor from above would cover.
+    /// on stand just above it, which a cursor from above would cover. A hole as tall as a screen's body, such as a
+    /// whole card, leaves no room above it but the header's: the message and the cursor stand inside its top instead,
+    /// over the lit card, rather than over the header's title and the cursor.
     /// </summary>
     void PlacePointer(RectNode hole, bool hasMessage, bool isInDialog)
     {
@@ -493,8 +495,13 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
         var top = hole.LocalPosition.Y + hole.SizeDelta.Y / 2;
         var right = hole.LocalPosition.X + hole.SizeDelta.X / 2;
         var isBeside = isInDialog && !hasMessage && right + CursorSize * 1.2f <= room.X;
-        var cursor = isBeside
-            ? new Vector3(right + CursorSize * 0.6f, hole.LocalPosition.Y, 0)
+        var box = hasMessage ? tutorialMessage.Node.SizeDelta : Vector2.Zero;
+        var spoken = box.Y + CursorSize + Theme.Unit * 4;
+        var isWithin =
+            hasMessage && top + CursorSize * 1.1f + Theme.Unit * 2 + box.Y > room.Y && hole.SizeDelta.Y >= 2 * spoken;
+        var cursor =
+            isBeside ? new Vector3(right + CursorSize * 0.6f, hole.LocalPosition.Y, 0)
+            : isWithin ? new Vector3(hole.LocalPosition.X, top - spoken + CursorSize / 2, 0)
             : new Vector3(hole.LocalPosition.X, top + CursorSize * 0.6f, 0);
         var turn = isBeside ? pointingLeft : Quaternion.Identity;
         if (tutorialCursor.LocalPosition != cursor)
@@ -503,7 +510,6 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
             tutorialCursor.LocalRotation = turn;
         if (!hasMessage)
             return;
-        var box = tutorialMessage.Node.SizeDelta;
         var reach = Vector2.Max(room - box / 2, Vector2.Zero);
         // Centred over a cursor near a side, the box would be pushed against that side, over the keys that screens
         // keep along their edges: it ends at the cursor instead, towards the middle of the screen.

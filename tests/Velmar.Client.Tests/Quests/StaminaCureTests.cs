@@ -47,4 +47,25 @@ public sealed class StaminaCureTests
         game.StepSeconds(5);
         Assert.Equal(most - 1, dialog.UseCount.CurrentValue);
     }
+
+    [Theory]
+    [InlineData(18, 0, "Each restores 60 stamina. Choose how many to use.")]
+    [InlineData(18, 1, "Each restores 60 stamina.")]
+    [InlineData(100, 1, "Each restores 60 stamina, even past its maximum of 120.")]
+    public void TheHintSaysWhenItemsTakeStaminaPastItsMaximum(int before, int count, string hint)
+    {
+        using var game = TestContent.StartGame();
+        UserDataCache.Instance.UserData.UserItemParameters = [new() { ItemId = Canteen, Quantity = 5 }];
+        var stamina = new StaminaInfo();
+        stamina.UpdateData(ServerInfo.Instance.NowTime.CurrentValue, before, 120);
+        using var dialog = new StaminaCureItemConfirmationDialogModel(
+            AssetManagerUtility.CreateAssetManager(),
+            new StaminaCureRepository(RequestFactory.Instance),
+            new ItemRepository(),
+            Canteen,
+            stamina
+        );
+
+        Assert.Equal(hint, dialog.HintFor(count));
+    }
 }

@@ -33,6 +33,7 @@ sealed class StaminaSamples : ISampleSet
                     return assets.Wait();
                 }
             ),
+            // A single item is used from the inventory's list, which opens this: it is drawn over that list.
             Sample.OfDialog<StaminaCureItemConfirmationDialogPresenter, StaminaCureItemConfirmationDialogModel>(
                 () => new(AssetManagerUtility.CreateAssetManager(), Rules, new ItemRepository(), Canteen, Tired()),
                 (model, assets) =>
@@ -41,7 +42,10 @@ sealed class StaminaSamples : ISampleSet
                     model.Prepare();
                     return assets.Wait();
                 }
-            ),
+            ) with
+            {
+                OverScreen = SceneDefine.ItemList,
+            },
             Sample.OfDialog<StaminaCureResultDialogPresenter, StaminaCureResultDialogModel>(
                 () =>
                 {

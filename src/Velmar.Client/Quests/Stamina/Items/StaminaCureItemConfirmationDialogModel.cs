@@ -34,6 +34,24 @@ public sealed class StaminaCureItemConfirmationDialogModel(
     public ReadOnlyReactiveProperty<int> UseCount => useCount;
     public Observable<int> AfterStamina => useCount.Select(count => CurrentStamina + count * healingValue);
 
+    /// <summary>
+    /// The line under the figures for a count: what one brings; until a count is chosen, a request for one; and where
+    /// the count takes stamina past its maximum, as items may up to the limit, that it does. It stays on one line, so
+    /// that the dialog keeps its height as the count moves.
+    /// </summary>
+    public string HintFor(int count)
+    {
+        var most = staminaInfo.StaminaMax.CurrentValue;
+        if (count > 0 && CurrentStamina + count * healingValue > most)
+            return string.Format(
+                GetText<StaminaCureText>("EachRestoresPastMaximumFormat"),
+                Formats.Count(healingValue),
+                Formats.Count(most)
+            );
+        var each = string.Format(GetText<StaminaCureText>("EachRestoresFormat"), healingValue);
+        return count == 0 ? $"{each} {GetText<StaminaCureText>("ChooseCount")}" : each;
+    }
+
     /// <summary>Whether one more would pass the limit.</summary>
     public Observable<bool> IsOverFlow => useCount.Select(count => count >= acceptedItemCount);
 

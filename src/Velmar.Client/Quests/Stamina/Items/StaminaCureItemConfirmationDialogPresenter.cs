@@ -29,11 +29,7 @@ public sealed partial class StaminaCureItemConfirmationDialogPresenter
 
         // The line under the figures says what one brings, in the words of the item list, and until a count is chosen
         // asks for one; the warning of the limit takes its place, so that the dialog keeps its height as the count moves.
-        var (each, ask) = (
-            string.Format(GetText<StaminaCureText>("EachRestoresFormat"), model.HealingValue),
-            GetText<StaminaCureText>("ChooseCount")
-        );
-        model.UseCount.Subscribe(count => hintText.Text = count == 0 ? $"{each} {ask}" : each).AddTo(this);
+        model.UseCount.Subscribe(count => hintText.Text = model.HintFor(count)).AddTo(this);
         model.IsOverFlow.Subscribe(over => hint.SetActive(!over)).AddTo(this);
 
         var hasChosen = model.UseCount.Select(count => count > 0);
