@@ -173,20 +173,20 @@ sealed class ContentSamples : ISampleSet
     /// What did not fit among the rewards, of the kinds that the game sells: an Arv, a scene card and a pilot's pieces,
     /// at the price that their contents carry, as the game's sale gives no coins for them.
     /// </summary>
-    static AutoSaleDialogModel AutoSale()
-    {
-        var tables = DatabaseManager.Instance;
-        var pilot = tables.CharacterParamMasterTable.All.First();
-        return new([
-            ContentFactory.GetContent(ContentCategory.Arv, tables.ArvParamMasterTable.All.First().ArvId, 1),
-            ContentFactory.GetContent(
-                ContentCategory.SceneCard,
-                tables.ScenecardParamMasterTable.All.First().ScenecardId,
-                1
-            ),
-            ContentFactory.GetContent(ContentCategory.Material, pilot.CharacterPieceId, 5),
+    /// <summary>
+    /// Materials of a haul that came in over what may be held of them, sold as the answer tells it: the surplus of
+    /// each at the price of one.
+    /// </summary>
+    static AutoSaleDialogModel AutoSale() =>
+        new([
+            new Apis.Contents.AutoSaleContent((int)ContentCategory.Material, RedCore, 12, 100),
+            new((int)ContentCategory.Material, AlphaSpar, 4, 300),
+            new((int)ContentCategory.Material, BronzeWings, 3, 200),
         ]);
-    }
+
+    const int RedCore = 2301;
+    const int AlphaSpar = 2311;
+    const int BronzeWings = 2801;
 
     /// <summary>The items that the screen behind lists, in groups by their category.</summary>
     static RectNode Categories()
