@@ -120,6 +120,8 @@ sealed class ContentSamples : ISampleSet
             ) with
             {
                 OnScreen = [MaterialsTab],
+                // The kits stand at what may be held of them, on the list behind, which is why the haul's were sold.
+                World = [.. SoldKits.Select(kit => $"item {kit.Id} {HoldingCap}")],
             },
         ];
 
@@ -174,19 +176,24 @@ sealed class ContentSamples : ISampleSet
     /// at the price that their contents carry, as the game's sale gives no coins for them.
     /// </summary>
     /// <summary>
-    /// Materials of a haul that came in over what may be held of them, sold as the answer tells it: the surplus of
-    /// each at the price of one.
+    /// The tuning kits of a haul that came in over what may be held of them, sold as the answer tells it: the surplus
+    /// of each at the price of one.
     /// </summary>
     static AutoSaleDialogModel AutoSale() =>
         new([
-            new Apis.Contents.AutoSaleContent((int)ContentCategory.Material, RedCore, 12, 100),
-            new((int)ContentCategory.Material, AlphaSpar, 4, 300),
-            new((int)ContentCategory.Material, BronzeWings, 3, 200),
+            .. SoldKits.Select(kit => new Apis.Contents.AutoSaleContent(
+                (int)ContentCategory.Item,
+                kit.Id,
+                kit.Sold,
+                kit.Price
+            )),
         ]);
 
-    const int RedCore = 2301;
-    const int AlphaSpar = 2311;
-    const int BronzeWings = 2801;
+    /// <summary>The tuning kits, the finer and the master's, which the materials' list shows first.</summary>
+    static readonly (int Id, int Sold, int Price)[] SoldKits = [(101, 12, 50), (102, 4, 250), (103, 1, 1_000)];
+
+    /// <summary>What may be held of each kit; a grant past it goes to the presents, out of sight here.</summary>
+    const int HoldingCap = 99_999;
 
     /// <summary>The items that the screen behind lists, in groups by their category.</summary>
     static RectNode Categories()
