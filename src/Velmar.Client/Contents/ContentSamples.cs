@@ -120,6 +120,8 @@ sealed class ContentSamples : ISampleSet
             ) with
             {
                 OnScreen = [MaterialsTab],
+                // The kits stand at what may be held of them, on the list behind, which is why the haul's were sold.
+                World = [.. SoldKits.Select(kit => $"item {kit.Id} {HoldingCap}")],
             },
         ];
 
@@ -173,20 +175,25 @@ sealed class ContentSamples : ISampleSet
     /// What did not fit among the rewards, of the kinds that the game sells: an Arv, a scene card and a pilot's pieces,
     /// at the price that their contents carry, as the game's sale gives no coins for them.
     /// </summary>
-    static AutoSaleDialogModel AutoSale()
-    {
-        var tables = DatabaseManager.Instance;
-        var pilot = tables.CharacterParamMasterTable.All.First();
-        return new([
-            ContentFactory.GetContent(ContentCategory.Arv, tables.ArvParamMasterTable.All.First().ArvId, 1),
-            ContentFactory.GetContent(
-                ContentCategory.SceneCard,
-                tables.ScenecardParamMasterTable.All.First().ScenecardId,
-                1
-            ),
-            ContentFactory.GetContent(ContentCategory.Material, pilot.CharacterPieceId, 5),
+    /// <summary>
+    /// The tuning kits of a haul that came in over what may be held of them, sold as the answer tells it: the surplus
+    /// of each at the price of one.
+    /// </summary>
+    static AutoSaleDialogModel AutoSale() =>
+        new([
+            .. SoldKits.Select(kit => new Apis.Contents.AutoSaleContent(
+                (int)ContentCategory.Item,
+                kit.Id,
+                kit.Sold,
+                kit.Price
+            )),
         ]);
-    }
+
+    /// <summary>The tuning kits, the finer and the master's, which the materials' list shows first.</summary>
+    static readonly (int Id, int Sold, int Price)[] SoldKits = [(101, 12, 50), (102, 4, 250), (103, 1, 1_000)];
+
+    /// <summary>What may be held of each kit; a grant past it goes to the presents, out of sight here.</summary>
+    const int HoldingCap = 99_999;
 
     /// <summary>The items that the screen behind lists, in groups by their category.</summary>
     static RectNode Categories()

@@ -1,6 +1,7 @@
 using Velmar.Client.Tests.Ui;
 using Velmar.Contents;
 using Velmar.Database;
+using Velmar.Dialogs;
 using Velmar.ItemList;
 using Velmar.Items;
 
@@ -62,5 +63,13 @@ public sealed class ItemSaleTextTests : OverlayTest
                 Shown("afterCoin").Require<Label>().Text
             )
         );
+    }
+
+    [Fact]
+    public void An_automatic_sale_counts_the_coins_from_the_price_of_one_that_its_answer_gives()
+    {
+        var sale = new AutoSaleDialogModel([new Apis.Contents.AutoSaleContent(13, 2301, 3, 20), new(13, 2101, 1, 100)]);
+        Assert.Equal(160, sale.GetGameCoin);
+        Assert.Equal([(20, 3), (100, 1)], sale.RewardModels.Select(sold => (sold.SalePrice, sold.Content.Quantity)));
     }
 }

@@ -8,7 +8,8 @@ public sealed partial class CharacterTalentAwakeningDecisionDialogPresenter
 {
     readonly IconListPresenter iconListPresenter;
     readonly DefinedText body;
-    readonly DefinedText statsHeading;
+    readonly RectNode statsSame;
+    readonly RectNode statsHeadingRow;
     readonly ArvSkillStrengthPresenter skill1;
     readonly ArvSkillStrengthPresenter skill2;
     readonly ButtonComponent cancel;
@@ -20,8 +21,7 @@ public sealed partial class CharacterTalentAwakeningDecisionDialogPresenter
                 DialogSize.Large,
                 TextOf<UnitsText>("AwakenTitle"),
                 // What the awakening takes and gives beside the skills that it keeps, over the stats after it across
-                // the whole width: where the stats stay as they are, their heading says so in one line under two
-                // halves that both hold something, rather than as the one line of a column of its own.
+                // the whole width.
                 body: Column(
                         Row(
                                 Column(
@@ -44,14 +44,26 @@ public sealed partial class CharacterTalentAwakeningDecisionDialogPresenter
                                             )
                                             .Gap(12)
                                             .Aligned(Anchor.Center),
+                                        // A star that leaves every stat where it stood says so as a note under the
+                                        // stars, not as a heading over nothing.
+                                        Paragraph(TextOf<UnitsText>("AwakenStatsSame"), TextLook.Caption)
+                                            .Hidden()
+                                            .As(out statsSame),
                                         Spacer()
                                     )
                                     .Gap(12)
                                     .Grow(),
-                                Column(Embed(out skill1), Embed(out skill2)).Gap(Theme.Unit).Grow()
+                                // Titled, so that the skills read as what the pilot has once awakened.
+                                Column(
+                                        Heading(TextOf<UnitsText>("AwakenSkillsAfter")),
+                                        Embed(out skill1),
+                                        Embed(out skill2)
+                                    )
+                                    .Gap(Theme.Unit)
+                                    .Grow()
                             )
                             .Gap(24),
-                        Heading(out statsHeading, TextOf<UnitsText>("AwakenStatsAfter")),
+                        Heading(TextOf<UnitsText>("AwakenStatsAfter")).As(out statsHeadingRow),
                         // Combat power and the figures down the left, the rates down the right; rows that take no
                         // touch, a little lower than a key.
                         Row(StatColumn(parameters[..StatsDown]), StatColumn(parameters[StatsDown..])).Gap(24)

@@ -43,10 +43,10 @@ public sealed partial class CharacterTalentAwakeningDecisionDialogPresenter
         skill2.Run();
         foreach (var (view, row) in parameters.Zip(model.Parameters))
             view.Initialize(row);
-        // A star that leaves every stat where it stood says so in one line, rather than over rows of unchanged figures.
+        // A star that leaves every stat where it stood says so in a note, rather than over rows of unchanged figures.
         if (model.ChangesNoStat)
         {
-            statsHeading.Text = GetText<UnitsText>("AwakenStatsSame");
+            (statsHeadingRow.IsActive, statsSame.IsActive) = (false, true);
             foreach (var row in parameters)
                 row.Node.IsActive = false;
         }

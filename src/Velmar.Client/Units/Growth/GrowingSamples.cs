@@ -118,16 +118,16 @@ sealed class GrowingSamples : ISampleSet
         ];
 
     /// <summary>
-    /// Its level tab as an enhancement of the Mule's skills leaves it, behind the result that says so: the skills a level
-    /// up, and nothing chosen, as a step done clears what it took.
+    /// Its level tab with the Mule's skills a level up, behind the result that says so, and nothing chosen, as a step
+    /// done clears what it took. The skills rise with a limit, so the Mule stands past its first, as a player finds it:
+    /// raised at no limit broken, they showed a Mule that no growth makes.
     /// </summary>
     static Sample SkillsEnhanced() =>
         Screen(
             SkillsEnhancedScreen,
             () =>
             {
-                var mule = UserDataCache.Instance.UserData.UserArvParameters![0];
-                (mule.PassiveSkillLevel_1, mule.PassiveSkillLevel_2) = (EnhancedSkillLevel, EnhancedSkillLevel);
+                BreakFirstLimit();
                 return new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level);
             },
             0

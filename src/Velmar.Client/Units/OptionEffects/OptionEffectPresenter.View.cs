@@ -19,8 +19,8 @@ public sealed partial class OptionEffectPresenter
                                 Heading(TextOf<UnitsText>("OptionEffectDrawWith")),
                                 Paragraph(TextOf<UnitsText>("OptionEffectDrawAbout"), TextLook.Caption)
                                     .Aligned(Anchor.TopLeft),
-                                // The costs and their keys stand at the foot, over the combat power: on a tall screen
-                                // the room falls between them and what a draw does, not as a bare band under the keys.
+                                // The costs and their keys stand in the middle of the room between what a draw does
+                                // and the combat power: on a tall screen all of it fell in one bare band over them.
                                 Spacer().Grow(),
                                 // Each cost named under its icon, and captioned as costs: a count on a picture alone
                                 // leaves the player to guess what a draw takes, and reads as what is held.
@@ -50,6 +50,7 @@ public sealed partial class OptionEffectPresenter
                                     )
                                     .Gap(2 * Theme.Unit)
                                     .Aligned(Anchor.Center),
+                                Spacer().Grow(),
                                 Box().Size(height: CombatPowerRoom)
                             )
                             .Gap(12)

@@ -3,6 +3,7 @@ namespace Velmar.Enhance;
 public abstract partial class GrowingEnhancePresenter
 {
     readonly RectNode itemRows;
+    readonly RectNode chooseHint;
     readonly RectNode materialColumn;
     readonly RectNode finishedPanel;
     readonly ButtonComponent autoSelect;
@@ -15,7 +16,18 @@ public abstract partial class GrowingEnhancePresenter
         Build(
             Row(
                     Column(
-                            Scrolling(out _, Column().Gap(Theme.Unit).As(out itemRows), name: "items").Grow(),
+                            // Under the rows, while none is chosen, what the grey key waits for.
+                            Scrolling(
+                                    out _,
+                                    Column(
+                                            Column().Gap(Theme.Unit).As(out itemRows),
+                                            Paragraph(TextOf<UnitsText>("GrowChooseItems"), TextLook.Caption)
+                                                .As(out chooseHint)
+                                        )
+                                        .Gap(Theme.Unit * 1.5f),
+                                    name: "items"
+                                )
+                                .Grow(),
                             Row(
                                     SmallButton(out autoSelect, TextOf<UnitsText>("GrowAutoSelect")).Grow(),
                                     SmallButton(out clear, TextOf<UnitsText>("GrowClear")).Grow()

@@ -47,8 +47,10 @@ public abstract partial class GrowingEnhancePresenter : RectComponent
         // With nothing chosen the key goes grey, as the card screen's does; a tap still says what is missing.
         model
             .IsEnableEnhance.Subscribe(isChosen =>
-                enhance.SetEnabledColor(isChosen ? ButtonComponent.EnableColor : ButtonComponent.DisableColor)
-            )
+            {
+                enhance.SetEnabledColor(isChosen ? ButtonComponent.EnableColor : ButtonComponent.DisableColor);
+                chooseHint.IsActive = !isChosen;
+            })
             .AddTo(this);
         // At the cap with nothing chosen there is nothing to feed: a finished panel takes the lists' place.
         model
