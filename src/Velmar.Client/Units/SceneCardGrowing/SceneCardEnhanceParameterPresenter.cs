@@ -23,6 +23,7 @@ public sealed partial class SceneCardEnhanceParameterPresenter : RectComponent
         var level = model.UnitLevelModel;
         expGauge.Initialize(level.GaugeModel, level.IsLevelMax);
         level.NextLevel.Subscribe(value => nextLevel.Text = Formats.Count(value)).AddTo(this);
+        level.CurrentLevel.Subscribe(value => currentLevel.Text = Formats.Count(value)).AddTo(this);
         level.MaxLevel.Subscribe(value => rightMaxLevel.Text = Formats.Count(value)).AddTo(this);
         level.SumCost.Subscribe(value => costCurrency.Text = Formats.Count(value)).AddTo(this);
         level.CurrentExp.Subscribe(value => upExp.Text = Formats.Count(value)).AddTo(this);
@@ -31,7 +32,7 @@ public sealed partial class SceneCardEnhanceParameterPresenter : RectComponent
             .IsUpLevel.Subscribe(isUp =>
             {
                 var color = isUp ? UnitLevelModel.UpValueColor : Theme.Text;
-                (nextLevel.Color, nextExp.Color, levelUpArrow.IsActive) = (color, color, isUp);
+                (nextLevel.Color, nextExp.Color, levelUpArrow.IsActive, levelWas.IsActive) = (color, color, isUp, isUp);
             })
             .AddTo(this);
         level.IsExpUp.Subscribe(isUp => upExp.Color = isUp ? UnitLevelModel.UpValueColor : Theme.Text).AddTo(this);
