@@ -25,6 +25,7 @@ public sealed partial class SceneCardEnhanceParameterPresenter
                                         Glyph(Glyphs.ChevronRight, Theme.Text, 18)
                                     )
                                     .Gap(6)
+                                    .Padded(new Insets(0, 0, 6, 0))
                                     .Hidden()
                                     .As(out levelWas),
                                 Line(out nextLevel, TextLook.KeyNumber)

@@ -7,12 +7,16 @@ namespace Velmar.SceneCardGrowing;
 public sealed partial class SceneCardEnhanceParameterPresenter : RectComponent
 {
     readonly EnhanceGaugePresenter expGauge = new();
-    readonly StrengthParameterPresenter combatParameter = new(TextOf<UnitsText>("CombatPower"), isCombat: true);
-    readonly StrengthParameterPresenter mainParameter = new("");
-    readonly StrengthParameterPresenter sub1Parameter = new("");
-    readonly StrengthParameterPresenter sub2Parameter = new("");
-    readonly StrengthParameterPresenter sub3Parameter = new("");
-    readonly StrengthParameterPresenter sub4Parameter = new("");
+    readonly StrengthParameterPresenter combatParameter = new(
+        TextOf<UnitsText>("CombatPower"),
+        isCombat: true,
+        showsWas: true
+    );
+    readonly StrengthParameterPresenter mainParameter = new("", showsWas: true);
+    readonly StrengthParameterPresenter sub1Parameter = new("", showsWas: true);
+    readonly StrengthParameterPresenter sub2Parameter = new("", showsWas: true);
+    readonly StrengthParameterPresenter sub3Parameter = new("", showsWas: true);
+    readonly StrengthParameterPresenter sub4Parameter = new("", showsWas: true);
     SceneCardEnhanceParameterModel model = null!;
 
     public void Initialize(SceneCardEnhanceParameterModel panel) => model = panel;
