@@ -63,7 +63,8 @@ public sealed partial class PurchaseConfirmDialogPresenter
                                     )
                                     .Gap(12)
                             )
-                            .Size(height: 180),
+                            // Room for two lines of the description and the contents named under their icons.
+                            .Size(height: 216),
                         // The notices on stones and on purchases close the card, under what they speak of.
                         Row(
                                 SmallButton(out settlementLaw, TextOf<CommonText>(CommonText.FundSettlementTitle)),

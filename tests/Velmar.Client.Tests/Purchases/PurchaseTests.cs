@@ -14,6 +14,7 @@ public sealed class PurchaseTests
     const int ChestOfStones = 1010004;
     const int Welcome = 1030018;
     const int Pack = 2050004;
+    const int MissionPack = 2050005;
 
     static readonly DateTime now = new(2030, 4, 1, 12, 0, 0);
 
@@ -41,6 +42,20 @@ public sealed class PurchaseTests
             )
         );
         Assert.Equal((2001, "velmar.pack.quartermaster"), (pack.DetailId, pack.ProductId));
+    }
+
+    [Theory]
+    [InlineData(Welcome, "Contents", "Bonus")]
+    [InlineData(MissionPack)]
+    public void The_confirmation_captions_only_what_the_product_gives(int lineupId, params string[] captions)
+    {
+        using var game = Started();
+        var executor = new PurchaseExecutor(new FakeRepository(), new RecordingHelper(), new FakeStore());
+        var product = Product(executor, lineupId);
+
+        var confirm = new PurchaseConfirmDialogModel(new PurchaseScrollItemModel(product, executor), product);
+
+        Assert.Equal(captions, confirm.ProductContentModels.Select(row => row.Label));
     }
 
     [Fact]

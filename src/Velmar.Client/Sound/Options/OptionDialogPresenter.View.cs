@@ -9,8 +9,7 @@ public sealed partial class OptionDialogPresenter
         pages =
         [
             Page(
-                Heading(Text("GraphicsHeading")),
-                Embed(out graphics),
+                Column(Heading(Text("GraphicsHeading")), Embed(out graphics)).Gap(Theme.Unit).As(out graphicsPart),
                 Heading(Text("BattleHeading")),
                 Embed(out battle)
             ),

@@ -10,6 +10,7 @@ public sealed partial class OptionDialogPresenter : DialogPresenterBase<OptionDi
     readonly ScrollArea scroll;
     readonly RectNode[] pages;
     readonly GraphicsToggles graphics;
+    readonly RectNode graphicsPart;
     readonly BattleToggles battle;
     readonly RadioToggles allSoundActive;
     readonly RadioToggles cureStamina;
@@ -49,6 +50,10 @@ public sealed partial class OptionDialogPresenter : DialogPresenterBase<OptionDi
     void BindSystem(SystemOptionModel system)
     {
         graphics.Bind(system);
+        // Where none of them can be changed, as in a battle, the choices that can lead the page and the greyed ones
+        // follow them with the word on where they are set.
+        if (system.HideFlag.CurrentValue == SystemOptionModel.DisableGraphicsOption)
+            graphicsPart.MoveToFront();
         graphics.OnRefused.Subscribe(
             this,
             () => Start(() => TextToastPresenter.Create(new(GetText<OptionText>(OptionText.CannotChanged))))

@@ -17,6 +17,9 @@ sealed class OptionEffectSamples : ISampleSet
 
     const int MulePower = 3134;
 
+    /// <summary>Another Arv that the player holds, the lead of the first deck.</summary>
+    const int Kestrel = 10101;
+
     const int ItemCost = 11;
     const int StoneCost = 13;
 
@@ -62,7 +65,11 @@ sealed class OptionEffectSamples : ISampleSet
                     Unit = GrowingSamples.IconOf(GrowingSamples.MuleAt()),
                 }
             ),
-            Sample.OfDialog<OptionEffectHoldUnitDialogPresenter, OptionEffectHoldUnitDialogModel>(() => new("Mule")),
+            // A draw held for another Arv than the one whose tab is shown: one held for the Mule itself opens the
+            // choice of effects instead, and this dialog's Next leads to the tab of the Arv that it names.
+            Sample.OfDialog<OptionEffectHoldUnitDialogPresenter, OptionEffectHoldUnitDialogModel>(() =>
+                new(ContentFactory.GetContent(ContentCategory.Arv, Kestrel, 1).Name)
+            ),
             Sample.PlayingSeenOver(() => new AddOptionEffectPerformer(), Draw) with
             {
                 BestSeenAfter = 5,

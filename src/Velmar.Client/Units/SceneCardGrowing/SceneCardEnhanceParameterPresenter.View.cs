@@ -5,6 +5,8 @@ public sealed partial class SceneCardEnhanceParameterPresenter
     readonly Label upExp;
     readonly Label nextExp;
     readonly Label nextLevel;
+    readonly Label currentLevel;
+    readonly RectNode levelWas;
     readonly Label rightMaxLevel;
     readonly Label costCurrency;
     readonly RectNode levelUpArrow;
@@ -16,6 +18,16 @@ public sealed partial class SceneCardEnhanceParameterPresenter
                             // Set close as "Lv.7" is on every icon, though the figure is larger here.
                             Row(
                                 Line(TextOf<CommonText>("LevelDot"), TextLook.Caption),
+                                // The level that the card has, while the plan raises it, so that the line reads as
+                                // the change it is: "Lv. 7 > 11 / 30".
+                                Row(
+                                        Line(out currentLevel, TextLook.KeyNumber with { Color = Theme.Text }),
+                                        Glyph(Glyphs.ChevronRight, Theme.Text, 18)
+                                    )
+                                    .Gap(6)
+                                    .Padded(new Insets(0, 0, 6, 0))
+                                    .Hidden()
+                                    .As(out levelWas),
                                 Line(out nextLevel, TextLook.KeyNumber)
                             ),
                             Glyph(Glyphs.ArrowUp, Color.White, 18).Tinted(Theme.Amber).As(out levelUpArrow),
@@ -41,10 +53,11 @@ public sealed partial class SceneCardEnhanceParameterPresenter
                     sub2Parameter.Node,
                     sub3Parameter.Node,
                     sub4Parameter.Node,
-                    Spacer().Grow(),
-                    // The padlock on a bonus says what it is only here: the card's main bonus always has one.
+                    // The padlock on a bonus says what it is only here, right under the lines that wear it: the
+                    // card's main bonus always has one.
                     Row(Glyph(Glyphs.Lock, Theme.Line, 16), Line(TextOf<UnitsText>("FixedBonus"), TextLook.Caption))
-                        .Gap(6)
+                        .Gap(6),
+                    Spacer().Grow()
                 )
                 .Gap(Theme.Unit)
         );

@@ -7,12 +7,16 @@ namespace Velmar.SceneCardGrowing;
 public sealed partial class SceneCardEnhanceParameterPresenter : RectComponent
 {
     readonly EnhanceGaugePresenter expGauge = new();
-    readonly StrengthParameterPresenter combatParameter = new(TextOf<UnitsText>("CombatPower"), isCombat: true);
-    readonly StrengthParameterPresenter mainParameter = new("");
-    readonly StrengthParameterPresenter sub1Parameter = new("");
-    readonly StrengthParameterPresenter sub2Parameter = new("");
-    readonly StrengthParameterPresenter sub3Parameter = new("");
-    readonly StrengthParameterPresenter sub4Parameter = new("");
+    readonly StrengthParameterPresenter combatParameter = new(
+        TextOf<UnitsText>("CombatPower"),
+        isCombat: true,
+        showsWas: true
+    );
+    readonly StrengthParameterPresenter mainParameter = new("", showsWas: true);
+    readonly StrengthParameterPresenter sub1Parameter = new("", showsWas: true);
+    readonly StrengthParameterPresenter sub2Parameter = new("", showsWas: true);
+    readonly StrengthParameterPresenter sub3Parameter = new("", showsWas: true);
+    readonly StrengthParameterPresenter sub4Parameter = new("", showsWas: true);
     SceneCardEnhanceParameterModel model = null!;
 
     public void Initialize(SceneCardEnhanceParameterModel panel) => model = panel;
@@ -23,6 +27,7 @@ public sealed partial class SceneCardEnhanceParameterPresenter : RectComponent
         var level = model.UnitLevelModel;
         expGauge.Initialize(level.GaugeModel, level.IsLevelMax);
         level.NextLevel.Subscribe(value => nextLevel.Text = Formats.Count(value)).AddTo(this);
+        level.CurrentLevel.Subscribe(value => currentLevel.Text = Formats.Count(value)).AddTo(this);
         level.MaxLevel.Subscribe(value => rightMaxLevel.Text = Formats.Count(value)).AddTo(this);
         level.SumCost.Subscribe(value => costCurrency.Text = Formats.Count(value)).AddTo(this);
         level.CurrentExp.Subscribe(value => upExp.Text = Formats.Count(value)).AddTo(this);
@@ -31,7 +36,7 @@ public sealed partial class SceneCardEnhanceParameterPresenter : RectComponent
             .IsUpLevel.Subscribe(isUp =>
             {
                 var color = isUp ? UnitLevelModel.UpValueColor : Theme.Text;
-                (nextLevel.Color, nextExp.Color, levelUpArrow.IsActive) = (color, color, isUp);
+                (nextLevel.Color, nextExp.Color, levelUpArrow.IsActive, levelWas.IsActive) = (color, color, isUp, isUp);
             })
             .AddTo(this);
         level.IsExpUp.Subscribe(isUp => upExp.Color = isUp ? UnitLevelModel.UpValueColor : Theme.Text).AddTo(this);

@@ -37,6 +37,9 @@ public sealed partial class SceneCardEnhancePresenter
                                 () => new SceneCardMaterialIconScrollItemPresenter(),
                                 new(Theme.IconSize),
                                 columns: 4,
+                                // Columns as the panel has room for, as the cards to equip fill theirs: four in the
+                                // middle of a wider panel stood off both of its sides.
+                                widens: true,
                                 name: "cards"
                             )
                             .With(out sceneCardItemIconListPresenter)

@@ -6,21 +6,48 @@ public sealed partial class StrengthParameterPresenter
     readonly Label parameterText;
     readonly RectNode arrow;
     readonly RectNode fixedIcon;
+    readonly Label wasText;
+    readonly RectNode was;
 
-    public StrengthParameterPresenter(Wording title, bool isPersent = false, bool isCombat = false)
+    /// <param name="showsWas">
+    /// The value before stands ahead of the arrow, on a line of its own under the caption, as a narrow panel has no
+    /// room for the caption and both values side by side.
+    /// </param>
+    public StrengthParameterPresenter(
+        Wording title,
+        bool isPersent = false,
+        bool isCombat = false,
+        bool showsWas = false
+    )
     {
         (this.isPersent, this.isCombat) = (isPersent, isCombat);
-        Build(
+        var caption = Line(out parameterTitleText, title, isCombat ? TextLook.Caption : TextLook.PlateCaption);
+        var values = new[]
+        {
+            Glyph(Glyphs.Lock, Theme.Line, 16).As(out fixedIcon),
             Row(
-                    Line(out parameterTitleText, title, isCombat ? TextLook.Caption : TextLook.PlateCaption).Grow(),
-                    Glyph(Glyphs.Lock, Theme.Line, 16).As(out fixedIcon),
-                    Glyph(Glyphs.ArrowUp, Color.White, 16).Tinted(Theme.Amber).As(out arrow),
-                    Line(out parameterText, TextLook.Strong with { Color = Theme.Amber })
+                    Line(out wasText, isCombat ? TextLook.Strong : TextLook.PlateValue),
+                    Glyph(Glyphs.ChevronRight, isCombat ? Theme.Text : Theme.Ink, 14)
                 )
                 .Gap(Theme.Unit)
-                .Padded(new(20, 0))
+                .Hidden()
+                .As(out was),
+            Glyph(Glyphs.ArrowUp, Color.White, 16).Tinted(Theme.Amber).As(out arrow),
+            Line(out parameterText, TextLook.Strong with { Color = Theme.Amber }),
+        };
+        Build(
+            (
+                showsWas
+                    ? Column(caption.Aligned(Anchor.Left), Row(values).Gap(Theme.Unit).Aligned(Anchor.Right))
+                        .Gap(2)
+                        .Padded(new(14, 8))
+                    : Row([caption.Grow(), .. values]).Gap(Theme.Unit).Padded(new(20, 0))
+            )
                 .On(isCombat ? Surface.Well : Surface.Plate)
-                .Size(height: Theme.SmallestTarget)
+                .Size(height: showsWas ? StackedHeight : Theme.SmallestTarget)
         );
     }
+
+    /// <summary>A caption's line and a value's.</summary>
+    const float StackedHeight = 72;
 }

@@ -1,6 +1,9 @@
 namespace Velmar.Units;
 
-/// <summary>A stat on a light plate; or, for combat power, in amber on a dark one.</summary>
+/// <summary>
+/// A stat on a light plate; or, for combat power, in amber on a dark one. Where its model is given the value before,
+/// that value stands ahead of the arrow while the two differ.
+/// </summary>
 public sealed partial class StrengthParameterPresenter : RectComponent
 {
     readonly CompositeDisposable binding = [];
@@ -22,11 +25,32 @@ public sealed partial class StrengthParameterPresenter : RectComponent
             .AddTo(binding);
         model.IsShowParameter.Subscribe(Node.SetActive).AddTo(binding);
         model.IsFixed.Subscribe(fixedIcon.SetActive).AddTo(binding);
+        model
+            .Parameter.CombineLatest(
+                model.ParameterText,
+                model.WasParameter,
+                model.WasText,
+                (value, text, was, wasText) =>
+                    (
+                        Now: text.IsNullOrEmpty() ? Format(value) : text,
+                        Was: was is not { } before ? null
+                        : wasText.IsNullOrEmpty() ? Format(before)
+                        : wasText
+                    )
+            )
+            .Subscribe(line => ShowWas(line.Was, line.Now))
+            .AddTo(binding);
     }
 
     protected override void OnDestroy() => binding.Dispose();
 
     string Format(float value) => isPersent ? Formats.FixedPercent(value, 2) : Formats.Count(MathF.Floor(value));
+
+    void ShowWas(string? text, string now)
+    {
+        wasText.Text = text ?? "";
+        was.IsActive = !text.IsNullOrEmpty() && text != now;
+    }
 
     void ShowColor(Color color)
     {
