@@ -28,6 +28,38 @@ public sealed class EnhanceQuestTests
         Assert.Equal("Clear Machine Shop Bench Test to unlock.", locked.UnlockCondition);
     }
 
+    /// <summary>
+    /// The attribute that a quest names is that of its enemies: the list marks its row with it and battle preparation
+    /// shows it as the enemies' attribute and lights the one strong against it, so one that no enemy wears misleads.
+    /// </summary>
+    [Fact]
+    public void Every_quest_names_an_attribute_that_one_of_its_enemies_wears()
+    {
+        using var game = TestContent.StartGame();
+        var tables = Velmar.Database.DatabaseManager.Instance;
+        var quests = tables
+            .MainQuestQuestMasterTable.All.Select(quest =>
+                (quest.QuestId, quest.WaveGroupId, Named: quest.RecommendedAttributeType)
+            )
+            .Concat(
+                tables.EnhanceQuestQuestMasterTable.All.Select(quest =>
+                    (quest.QuestId, quest.WaveGroupId, Named: quest.RecommendedAttributeType)
+                )
+            );
+
+        var misnamed =
+            from quest in quests
+            let worn = (
+                from wave in tables.WaveMasterTable.FindByWaveGroupId(quest.WaveGroupId)
+                from row in tables.EnemyGroupMasterTable.FindByEnemyGroupId(wave.EnemyGroupId)
+                select tables.EnemyMasterTable.FindByEnemyId(row.EnemyId).AttributeOverride
+            ).ToArray()
+            where worn.Length > 0 && !worn.Contains(quest.Named)
+            select quest.QuestId;
+
+        Assert.Empty(misnamed);
+    }
+
     [Theory]
     [InlineData(null, false, false, false)]
     [InlineData(-1, false, false, false)]
