@@ -103,17 +103,26 @@ sealed class ContentSamples : ISampleSet
             },
         ];
 
-    /// <summary>Selling an item, and what a reward that did not fit was sold for.</summary>
+    /// <summary>
+    /// Selling a whetstone, which the materials' tab lists and whose details hold the key that sells it, and what a
+    /// reward that did not fit was sold for.
+    /// </summary>
     static IEnumerable<Sample> Sales =>
         [
             Sample.OfDialog<ItemSaleDialogPresenter, ItemSaleDialogModel>(
                 () => new(AssetManagerUtility.CreateAssetManager(), Row(401), 0, -1),
                 (model, assets) => Prepare(assets, model.ItemIconModel)
-            ),
+            ) with
+            {
+                OnScreen = [MaterialsTab],
+            },
             Sample.OfDialog<ItemSaleResultDialogPresenter, ItemSaleResultDialogModel>(
                 () => new(Row(401), 3, 360, UserDataCache.Instance.UserData.ShardUserParameter.Gamecoin),
                 (model, assets) => Prepare(assets, model.ItemIconModel)
-            ),
+            ) with
+            {
+                OnScreen = [MaterialsTab],
+            },
             Sample.OfDialog<AutoSaleDialogPresenter, AutoSaleDialogModel>(
                 AutoSale,
                 (model, assets) => Prepare(assets, model.RewardModels.Select(reward => reward.ContentModel))

@@ -131,7 +131,9 @@ public sealed class ExchangeScrollItemPresenter : ScrollItemPresenterBase
                         .Grow(),
                     Row(SpriteImage(out priceIcon, ImageFit.Contain).Square(40), Line(out price, TextLook.Strong))
                         .Gap(8),
-                    PositiveButton(out button, TextOf<ExchangeText>("Exchange"))
+                    // Every row repeats it, so it is a lesser key, with the amber rim of one that takes what its
+                    // row offers: a column of amber keys leaves the screen with no one main action.
+                    CaptionButton(ButtonLook.Ready, out button, out _, TextOf<ExchangeText>("Exchange"))
                 )
                 .Gap(24)
                 .Padded(new(20, 8))

@@ -231,7 +231,8 @@ public sealed class ExchangeStoneContentScrollItemPresenter : ScrollItemPresente
                         .Gap(4)
                         .Aligned(Anchor.Left)
                         .Grow(),
-                    PositiveButton(out purchase, TextOf<ExchangeText>("Exchange"))
+                    // A lesser key with the amber rim of one that takes what its row offers, as every row has one.
+                    CaptionButton(ButtonLook.Ready, out purchase, out _, TextOf<ExchangeText>("Exchange"))
                 )
                 .Gap(20)
                 .Padded(new(16, 8))

@@ -28,6 +28,71 @@ public sealed class EnhanceQuestTests
         Assert.Equal("Clear Machine Shop Bench Test to unlock.", locked.UnlockCondition);
     }
 
+    /// <summary>
+    /// The attribute that a quest names is that of its enemies: the list marks its row with it and battle preparation
+    /// shows it as the enemies' attribute and lights the one strong against it, so one that no enemy wears misleads.
+    /// </summary>
+    [Fact]
+    public void Every_quest_names_an_attribute_that_one_of_its_enemies_wears()
+    {
+        using var game = TestContent.StartGame();
+        var tables = Velmar.Database.DatabaseManager.Instance;
+        var quests = tables
+            .MainQuestQuestMasterTable.All.Select(quest =>
+                (quest.QuestId, quest.WaveGroupId, Named: quest.RecommendedAttributeType)
+            )
+            .Concat(
+                tables.EnhanceQuestQuestMasterTable.All.Select(quest =>
+                    (quest.QuestId, quest.WaveGroupId, Named: quest.RecommendedAttributeType)
+                )
+            );
+
+        var misnamed =
+            from quest in quests
+            let worn = (
+                from wave in tables.WaveMasterTable.FindByWaveGroupId(quest.WaveGroupId)
+                from row in tables.EnemyGroupMasterTable.FindByEnemyGroupId(wave.EnemyGroupId)
+                select tables.EnemyMasterTable.FindByEnemyId(row.EnemyId).AttributeOverride
+            ).ToArray()
+            where worn.Length > 0 && !worn.Contains(quest.Named)
+            select quest.QuestId;
+
+        Assert.Empty(misnamed);
+    }
+
+    /// <summary>
+    /// The kinds' cards page no further than the row's ends, and an arrow shows only while a card lies beyond its side:
+    /// paged on, the cards slid out of sight and left an empty band.
+    /// </summary>
+    [Theory]
+    [InlineData(800, 5, "previousPage")]
+    [InlineData(1400, 1, "")]
+    public void The_kinds_page_within_their_row(float width, int pages, string arrows)
+    {
+        using var game = TestContent.StartGame();
+        var list = new EnhanceQuestTypeListPresenter();
+        game.Show(list.Node.Size(width, 600));
+        list.Initialize(new EnhanceQuestTopModel(new NullAssetManager()));
+        list.Run();
+        game.Step(2);
+        for (var page = 0; page < pages; page++)
+            list.NextPage();
+        game.StepSeconds(1);
+
+        // The row covers the room between the arrows' margins, or stands in its middle where it is the narrower.
+        var (left, right) = (list.Node.ScreenRect.Left + 72, list.Node.ScreenRect.Right - 72);
+        var cards = list.Node.FindAllInChildren<EnhanceQuestTopButtonPresenter>().Select(card => card.Node.ScreenRect);
+        var (first, last) = (cards.Min(card => card.Left), cards.Max(card => card.Right));
+        if (last - first > right - left)
+            Assert.Equal((first, last), (Math.Min(first, left), Math.Max(last, right)));
+        else
+            Assert.Equal((left + right) / 2, (first + last) / 2, 1);
+        var shown = list
+            .Node.FindAllInChildren<ButtonComponent>()
+            .Where(button => button.Node.IsActiveInHierarchy && button.Node.Name.EndsWith("Page"));
+        Assert.Equal(arrows, string.Join(" ", shown.Select(button => button.Node.Name)));
+    }
+
     [Theory]
     [InlineData(null, false, false, false)]
     [InlineData(-1, false, false, false)]

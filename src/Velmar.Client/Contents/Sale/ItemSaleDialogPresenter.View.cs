@@ -18,7 +18,7 @@ public sealed partial class ItemSaleDialogPresenter
                             )
                             .Gap(12)
                             .Aligned(Anchor.Center),
-                        StatRow(TextOf<ItemListText>("CoinsGained"), out txtTotalCoin)
+                        StatRow(TextOf<ItemListText>("CoinsGained"), "icon_coin", out txtTotalCoin)
                     )
                     .Gap(20),
                 footer: CancelOrGo(out closeButton, out decideButton, TextOf<ItemListText>("Sell"))

@@ -11,7 +11,7 @@ public sealed partial class ItemSaleResultDialogPresenter
                         Paragraph(out message),
                         Embed(out itemIconPresenter),
                         Column(
-                                StatRow(TextOf<ItemListText>("CoinsGained"), out getCoin),
+                                StatRow(TextOf<ItemListText>("CoinsGained"), "icon_coin", out getCoin),
                                 BeforeAfterRow(TextOf<ItemListText>("CoinsHeld"), out beforeCoin, out afterCoin)
                             )
                             .Gap(Theme.Unit)

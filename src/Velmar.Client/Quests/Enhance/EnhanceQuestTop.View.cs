@@ -53,7 +53,9 @@ public sealed partial class EnhanceQuestTypeListPresenter
 {
     public const float CardWidth = 360;
     public const float CardHeight = 540;
-    const float CardGap = 28;
+
+    /// <summary>Narrow enough that the three kinds stand whole between the arrows' margins of the narrowest screen.</summary>
+    const float CardGap = 20;
 
     public EnhanceQuestTypeListPresenter() =>
         Build(

@@ -21,13 +21,22 @@ sealed class SortAndFilterViews : IViewSet, ISampleSet
             ),
             // The present box's filter over home: the box's filter key closes the box and opens this in its place,
             // and the box opens again, filtered, once it closes.
-            // The player narrowed the box to stamina and tickets before, so the filter opens with those two on.
+            // The player narrowed the box to stamina and tickets before, so the filter opens with those two on. The
+            // saved choice outlives the sample: a flag that is on already stays on, or a second drawing would find the
+            // two switched off again.
             Sample.OfDialog<FilterDialogPresenter, FilterDialogModelBase>(() =>
             {
                 var earlier = new PresentBoxFilterSelectorModel();
                 var kinds = earlier.ScrollItemModelList[0];
-                kinds.ChangeItemSelectOptionData((int)ItemFilterItemModel.FilterButtonNumber.Stamina);
-                kinds.ChangeItemSelectOptionData((int)ItemFilterItemModel.FilterButtonNumber.PulvoTicket);
+                foreach (
+                    var kind in new[]
+                    {
+                        ItemFilterItemModel.FilterButtonNumber.Stamina,
+                        ItemFilterItemModel.FilterButtonNumber.PulvoTicket,
+                    }
+                )
+                    if (!kinds.IsSelected((int)kind))
+                        kinds.ChangeItemSelectOptionData((int)kind);
                 earlier.Save();
                 return new PresentBoxFilterDialogModel();
             }),

@@ -324,8 +324,12 @@ public sealed class ArvPilotEditPresenter : EditContentPresenterBase<ArvPilotEdi
 /// <summary>The page of the scene card and the tune.</summary>
 public sealed class SceneCardEditPresenter : EditContentPresenterBase<SceneCardEditModel>
 {
+    /// <summary>As on the Arv and pilot page: the cards leave the page's right side to the home that they make.</summary>
+    const int ListColumns = 4;
+
     readonly IconListPresenter sceneCardListPresenter;
     readonly SortAndFilterPanelPresenter sceneCardSortAndFilterPanelPresenter;
+    readonly DressupLookPreviewPresenter lookPreviewPresenter;
 
     public SceneCardEditPresenter()
     {
@@ -335,16 +339,20 @@ public sealed class SceneCardEditPresenter : EditContentPresenterBase<SceneCardE
                         TabBar(out tabListPresenter, [TextOf<DressupText>("Card"), TextOf<DressupText>("Bgm")])
                             .Size(width: 400),
                         Spacer(),
+                        // Each sort panel fills its place, so that its keys end at the preview's edge under them.
                         Box(
-                                Embed(out sceneCardSortAndFilterPanelPresenter).As(out var cardPanel),
+                                Embed(out sceneCardSortAndFilterPanelPresenter).Fill().As(out var cardPanel),
                                 Embed(out bgmSortAndFilterPanelPresenter).Fill().As(out var bgmPanel)
                             )
                             .Size(420, Theme.FieldHeight)
                     ),
                     Box(
-                            Grid(out sceneCardListPresenter, () => new UnitIconPresenter(), "NoSceneCard")
+                            Grid(out sceneCardListPresenter, () => new UnitIconPresenter(), "NoSceneCard", ListColumns)
                                 .As(out var cards),
-                            TuneList(out bgmListPresenter).As(out var tunes)
+                            TuneList(out bgmListPresenter).As(out var tunes),
+                            Embed(out lookPreviewPresenter)
+                                .Fill(new(ListColumns * (Theme.IconSize + Theme.Unit) + 3 * Theme.Unit, 0, 0, 0))
+                                .As(out var preview)
                         )
                         .Grow()
                 )
@@ -352,7 +360,7 @@ public sealed class SceneCardEditPresenter : EditContentPresenterBase<SceneCardE
                 .Fill()
         );
         var tabs = tabListPresenter.Presenters;
-        (tabs[0].ActiveObjects, tabs[1].ActiveObjects) = ([cards, cardPanel], [tunes, bgmPanel]);
+        (tabs[0].ActiveObjects, tabs[1].ActiveObjects) = ([cards, cardPanel, preview], [tunes, bgmPanel]);
     }
 
     public override void Prepare()
@@ -361,6 +369,7 @@ public sealed class SceneCardEditPresenter : EditContentPresenterBase<SceneCardE
         sceneCardListPresenter.Initialize(model.SceneCardListModel);
         sceneCardSortAndFilterPanelPresenter.Initialize(model.SceneCardSortAndFilterPanelModel);
         Mark(model.SceneCardListModel, model.ConfiguredSceneCardIconData, model.SelectedSceneCardIconData);
+        lookPreviewPresenter.Bind(model);
     }
 
     public override void Run()

@@ -56,6 +56,22 @@ public sealed class DressupLookPreviewPresenter : RectComponent
         );
     }
 
+    /// <summary>
+    /// The scene card that the home would show, whole: the one taken from its full-size view, or the stored one. The
+    /// card stands alone on the home, without the Arv and the pilot.
+    /// </summary>
+    public void Bind(SceneCardEditModel page)
+    {
+        assets = page.AssetManager;
+        (arv.Node.IsActive, pilot.Node.IsActive, backdrop.Fit) = (false, false, ImageFit.Contain);
+        Follow(
+            page.SelectedSceneCardIconData,
+            page.ConfiguredSceneCardIconData,
+            backdrop,
+            data => Path("2D/Scenecard/{0}/scene_card_{0}_l", data.SceneCardId)
+        );
+    }
+
     static string Path(string format, long id) => string.Format(CultureInfo.InvariantCulture, format, id);
 
     void Follow<TData>(
