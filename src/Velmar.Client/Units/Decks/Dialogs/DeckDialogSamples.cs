@@ -44,19 +44,21 @@ sealed class DeckDialogSamples : ISampleSet
             {
                 BestSeenAfter = 2,
             },
-            // The deck check is the card that battle preparation lays each offered deck on, which the battle preparation
-            // sample shows whole; here it checks the deck that the screen behind shows first, with its second pilot
-            // taken out, so that the check is seen saying what the deck lacks before it can battle.
-            Sample.OfView(nameof(ValidateDeckListPresenter), FirstDeckChecked) with
+            // The deck check is the card that battle preparation lays each offered deck on: there it is drawn, as the
+            // first stage's Sortie opens it, over the deck that the player has taken a pair out of in the deck editor,
+            // which keeps only whole pairs and closes the gap, so that the card is seen with a slot still to fill.
+            Sample.InPlace(nameof(ValidateDeckListPresenter), SceneDefine.QuestTop, OpenWithPairTakenOut) with
             {
                 BestSeenAfter = 2,
             },
         ];
 
-    /// <summary>The deck that battle preparation offers first, and the screen behind shows first, as the player holds it.</summary>
-    static RectNode FirstDeckChecked()
+    /// <summary>
+    /// Battle preparation after the player has taken the second pair out of the deck that it offers first, saved as the
+    /// deck editor saves it.
+    /// </summary>
+    static async Task OpenWithPairTakenOut()
     {
-        var assets = AssetManagerUtility.CreateAssetManager();
         var decks = new DeckRepository(Networks.RequestFactory.Instance);
         var held = decks.GetDeckData(AttributeType.Red, 1);
         var lacking = new DeckData(
@@ -64,38 +66,13 @@ sealed class DeckDialogSamples : ISampleSet
             held.DeckName,
             [
                 .. held.DeckUnitData.Select(slot =>
-                    slot.SlotNum == 1
-                        ? new DeckUnitData(slot.SlotNum, slot.ArvData, DeckUtility.GetEmptyDeckPilotData())
-                        : slot
+                    slot.SlotNum == 1 ? DeckUtility.GetEmptyDeckUnitData(slot.SlotNum) : slot
                 ),
             ],
             held.AttributeType
         );
-        var deck = new ValidateDeckListModel(
-            decks,
-            assets,
-            lacking,
-            skillEffectModel: null,
-            new ReactiveProperty<bool>(false),
-            SpriteTables.SkillIcon
-        );
-        deck.Prepare(assets);
-        var view = new ValidateDeckListPresenter();
-        Scope.Current.Start(async () =>
-        {
-            await assets.Wait();
-            view.Run(deck);
-        });
-        return Card(
-            Heading(held.DeckName),
-            view.Node,
-            Line(
-                deck.CanBattle
-                    ? "Every slot is ready for battle"
-                    : "Each Arv needs a pilot before this deck can battle",
-                TextLook.Caption
-            )
-        );
+        await decks.SaveDeck(AttributeType.Red, lacking, isNecessaryShift: true);
+        await OpenBattlePreparation();
     }
 
     /// <summary>Battle preparation for the first stage of the first episode, as its card's Sortie opens it.</summary>
