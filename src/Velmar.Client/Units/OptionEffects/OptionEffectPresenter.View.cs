@@ -54,7 +54,10 @@ public sealed partial class OptionEffectPresenter
                                 Box().Size(height: CombatPowerRoom)
                             )
                             .Gap(12)
-                            .Size(width: SideWidth)
+                            // Most of a wider screen's room: the slots then keep about the width that their
+                            // longest names take, rather than stretching to hold a short name at the left of a
+                            // band that is otherwise empty.
+                            .WiderOnWideScreens(SideWidth, SideShare)
                     )
                     .Gap(Theme.Margin)
                     .Fill(new(Theme.Margin / 2, Theme.Margin / 2, Theme.Margin, Theme.Margin / 2)),
