@@ -36,7 +36,7 @@ public sealed class OptionPresenter : RectComponent
             // The draw's presentation covers the combat power, so it comes last.
             Box(
                 (combatParameterPresenter = new(TextOf<UnitsText>("ResultCombat"), isCombat: true))
-                    .Node.Size(width: OptionEffectPresenter.SideWidth)
+                    .Node.WiderOnWideScreens(OptionEffectPresenter.SideWidth, OptionEffectPresenter.SideShare)
                     .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin / 2),
                 Embed(out optionEffectPresenter).Fill()
             )

@@ -15,7 +15,7 @@ public sealed partial class OptionEffectParameterPresenter
     /// </summary>
     RectNode Slot(int index) =>
         Column(
-                Line(TextOf<UnitsText>($"OptionSlot{index + 1}"), TextLook.SmallCaption),
+                Line(TextOf<UnitsText>($"OptionSlot{index + 1}"), TextLook.Caption),
                 Line(out names[index], TextLook.Title, $"effect{index + 1}")
             )
             .Gap(4)

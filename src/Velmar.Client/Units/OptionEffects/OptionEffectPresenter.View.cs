@@ -17,15 +17,19 @@ public sealed partial class OptionEffectPresenter
                         Embed(out effects).Grow(),
                         Column(
                                 Heading(TextOf<UnitsText>("OptionEffectDrawWith")),
-                                Paragraph(TextOf<UnitsText>("OptionEffectDrawAbout"), TextLook.Caption)
+                                // Its lines evened from the left edge: as wide as a wider screen makes the column,
+                                // a box of words left a short last line under a full one.
+                                LeftParagraph(out DefinedText _, TextLook.Caption, "about")
+                                    .Set<DefinedText>(TextOf<UnitsText>("OptionEffectDrawAbout").ApplyTo)
                                     .Aligned(Anchor.TopLeft),
                                 // The costs and their keys stand in the middle of the room between what a draw does
                                 // and the combat power: on a tall screen all of it fell in one bare band over them.
                                 Spacer().Grow(),
                                 // Each cost named under its icon, and captioned as costs: a count on a picture alone
                                 // leaves the player to guess what a draw takes, and reads as what is held.
+                                // The caption stands over the costs, which keep to the column's middle.
                                 Line(TextOf<UnitsText>("OptionEffectDrawCosts"), TextLook.Caption)
-                                    .Aligned(Anchor.Left),
+                                    .Aligned(Anchor.Center),
                                 // What is held of each stands right under its name, in the cell, so that the
                                 // tile's count reads as a cost.
                                 NamedContentStrip(
@@ -54,7 +58,10 @@ public sealed partial class OptionEffectPresenter
                                 Box().Size(height: CombatPowerRoom)
                             )
                             .Gap(12)
-                            .Size(width: SideWidth)
+                            // Most of a wider screen's room: the slots then keep about the width that their
+                            // longest names take, rather than stretching to hold a short name at the left of a
+                            // band that is otherwise empty.
+                            .WiderOnWideScreens(SideWidth, SideShare)
                     )
                     .Gap(Theme.Margin)
                     .Fill(new(Theme.Margin / 2, Theme.Margin / 2, Theme.Margin, Theme.Margin / 2)),

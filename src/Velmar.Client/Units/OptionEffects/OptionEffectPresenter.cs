@@ -11,6 +11,9 @@ public sealed partial class OptionEffectPresenter : RectComponent
     /// <summary>The width of the right-hand column, and of the combat power under it.</summary>
     public const float SideWidth = 360;
 
+    /// <summary>The part of a wider screen's extra width that the right-hand column takes; the slots have the rest.</summary>
+    public const float SideShare = 0.75f;
+
     readonly IconListPresenter iconListPresenter = new();
     OptionEffectModel model = null!;
     bool isAnimating;
