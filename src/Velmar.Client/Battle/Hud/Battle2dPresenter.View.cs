@@ -103,7 +103,8 @@ public partial class Battle2dPresenter
                         .Gap(10)
                         .At(Anchor.TopRight, -20, -16)
                         .With(out buttons),
-                    Embed(out logController).At(Anchor.BottomLeft, 110, 200).With(out logGroup),
+                    // Its newest line stands clear of the unit panels' tops, the acting one's raised frame too.
+                    Embed(out logController).At(Anchor.BottomLeft, 110, 216).With(out logGroup),
                     Embed(out drops).At(Anchor.TopRight, -20, -136).With(out CanvasGroup dropGroup),
                     Embed(out commandSelect).Fill(),
                     Embed(out forcedAction).Fill(),

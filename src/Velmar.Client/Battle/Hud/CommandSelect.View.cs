@@ -33,14 +33,6 @@ public partial class CommandSelect
                                 .Holding(Box(Glint(out var glint)).Fill().Clipped())
                                 .At(Anchor.BottomRight, -KeysRight + PlateMargin, KeysBottom - PlateMargin),
                             Row(
-                                    Glyph(HudGlyphs.Bolt, Theme.Cyan, 16),
-                                    Line(out rageText, HudLook.SmallNumber),
-                                    Line("%", HudLook.SmallNumber)
-                                )
-                                .Gap(2)
-                                .At(Anchor.BottomRight, -KeysRight - 6, KeysBottom + ButtonHeight + 6)
-                                .As(out rageRoot),
-                            Row(
                                     Embed(out skillIcon),
                                     Column(
                                             Line(out skillName, TextLook.Strong with { Color = Theme.Amber }),
@@ -61,6 +53,16 @@ public partial class CommandSelect
                 )
                 .Fill()
                 .With(performer = new CommandSelectPerformer())
+        );
+        // The gauge's reading stands on the extra skill's key, in its tag's corner, for as long as the gauge is short
+        // of full: it says why that key is grey, and what fills it. It lies on the key's place in the row rather than
+        // on the key, so that the grey of a key that refuses does not dim it.
+        extra.Node.Parent!.AddChild(
+            Row(Glyph(HudGlyphs.Bolt, Theme.Cyan, 18), Line(out rageText, RageLook), Line("%", RageLook))
+                .Gap(2)
+                .Aligned(Anchor.Center)
+                .At(Anchor.TopLeft, 6, -5)
+                .As(out rageRoot)
         );
         // The support unit's call comes and goes with the row's other keys.
         performer.buttons = [.. skillButtons.Select(button => button.Node.Parent!.Get<CanvasGroup>()!)];
@@ -105,6 +107,8 @@ public partial class CommandSelect
     }
 
     const float AppearSeconds = 0.45f;
+
+    static readonly TextLook RageLook = HudLook.SmallNumber with { Size = 18 };
 
     internal const int ButtonWidth = 120;
     internal const int ButtonHeight = 110;

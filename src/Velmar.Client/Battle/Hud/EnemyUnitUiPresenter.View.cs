@@ -13,9 +13,10 @@ public sealed partial class EnemyUnitUiPresenter
                                             Box().Square(22).With(new CanvasGroup()).As(out attributeMark),
                                             // The position's own mark, the one its turn-order icon wears, so that
                                             // the letter reads as where the enemy stands rather than as a word of its
-                                            // name.
+                                            // name. It is all that tells apart enemies of one name, so it stands a
+                                            // little larger than the attribute's mark beside it.
                                             Box(AtlasSprite(out positionText, "enemy_icon_a").Fill())
-                                                .Square(22)
+                                                .Square(28)
                                                 .As(out positionLabel),
                                             Glyph(Glyphs.Star, Theme.Amber, 22).As(out bossIconLabel).Hidden(),
                                             Line(out nameText, HudLook.Name).Grow(),
@@ -24,7 +25,7 @@ public sealed partial class EnemyUnitUiPresenter
                                                 .With(new CanvasGroup())
                                                 .As(out var hpNumber)
                                         )
-                                        .Gap(6)
+                                        .Gap(4)
                                         .Fill(new(8, 6, 8, 22)),
                                     Box(HudLook.Bar(out hpGauge, Theme.Red, 8).Fill())
                                         .Fill(new(8, 42, 8, 8))

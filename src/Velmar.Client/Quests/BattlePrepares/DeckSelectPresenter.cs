@@ -63,6 +63,7 @@ public partial class DeckSelectPresenter : RectComponent
             .AddTo(subscriptions);
         historyDeckButton.SetInteractable(model.EnableHistoryDeck);
         historyDeckButton.OnClick.Subscribe(_ => Scope.Current.Start(() => model.LoadClearDeck())).AddTo(subscriptions);
+        historyDeckButton.OnClickNoInteractable.Subscribe(_ => model.RefuseClearDeck()).AddTo(subscriptions);
         backFromHistoryButton.OnClick.Subscribe(_ => model.EnableClearDeck(false)).AddTo(subscriptions);
         model.ClearDeckModel.Subscribe(ShowClearDeck).AddTo(subscriptions);
         model.DeckListScrollItemModel.Subscribe(rows => deckList.UpdateContents(rows)).AddTo(subscriptions);

@@ -36,11 +36,14 @@ public sealed partial class PilotResultPerformer
                                 .At(Anchor.Bottom, y: 20)
                                 .As(out maxLevelRow)
                                 .Hidden(),
+                            // A tab over the card's top edge, flush with the portrait's left: clear of the face and
+                            // the collar, and of the totals above. The box stands at the tag's middle, which is some
+                            // 116 wide and 36 high.
                             Box(
                                     Mark("LevelUpMark", Theme.LevelUp).As(out var mark),
                                     Flourish(Theme.LevelUp, 110).As(out var flourish)
                                 )
-                                .At(Anchor.Bottom, y: 176)
+                                .At(Anchor.TopLeft, 68, -4)
                                 .Hidden()
                                 .As(out imgLevelUp),
                             Box(Flourish(Theme.MaxLevel, 220).As(out var maxFlourish)).As(out var maxEffect)
