@@ -201,6 +201,7 @@ namespace Velmar.Pvps
                     .Gap(Theme.Unit)
                     .Size(width: 500)
                     .Aligned(Anchor.Center)
+                    .Grow()
                     .With(out CanvasGroup _);
                 figures[index] = node;
                 return node;
@@ -215,12 +216,15 @@ namespace Velmar.Pvps
                     Figure(5, TextOf<PvpText>("ScoreSpecial"), out eventBonus).As(out eventBonusRoot)
                 )
                 .Gap(2)
+                .Aligned(Anchor.Center)
                 .As(out generalBreakdown);
             var unit = PvpResultUnitCardPresenter.UnitHalf(out unitBreakdown).As(out unitObject);
             performer = new() { slideInGroup = figures };
             Build(
                 Box(
-                    Box(general.Padded(12), unit.Padded(new(24, 16)).Aligned(Anchor.TopLeft).Fill())
+                    // The figures share the card's height, however many the battle brought, so that four leave
+                    // no bare band under them where six would fit.
+                    Box(general.Padded(12).Fill(), unit.Padded(new(24, 16)).Aligned(Anchor.TopLeft).Fill())
                         .On(Surface.Card)
                         .Fill()
                         .As(out root)

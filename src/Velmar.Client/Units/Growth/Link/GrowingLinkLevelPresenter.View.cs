@@ -16,8 +16,8 @@ public abstract partial class GrowingLinkLevelPresenter
         parameterPresenter = parameter;
         Build(
             Column(
-                    // What the raise takes, on a well down to the key that raises it, with the cost at its foot over
-                    // that key, as the level tab has it: loose rows left a bare band above the key.
+                    // What the raise takes, on one well as tall as it is, closed by the cost, and the key at the
+                    // foot, as the level tab has them: a well stretched down to the key stood mostly empty.
                     Column(
                             parameter.Node,
                             Embed(out materialPresenter).As(out scrollViewRoot),
@@ -26,13 +26,12 @@ public abstract partial class GrowingLinkLevelPresenter
                                 .On(Surface.Well)
                                 .Hidden()
                                 .As(out finishLinkLevelRoot),
-                            Spacer().Grow(),
                             StatRow(TextOf<UnitsText>("GrowCost"), out cost).As(out costRow)
                         )
                         .Gap(Theme.Unit * 2)
                         .Padded(new(16, 16))
-                        .On(Surface.Well)
-                        .Grow(),
+                        .On(Surface.Well),
+                    Spacer().Grow(),
                     Row(
                         Spacer().Grow(),
                         PositiveButton(out decision, TextOf<UnitsText>("GrowRaiseLink"), name: "raiseLink")

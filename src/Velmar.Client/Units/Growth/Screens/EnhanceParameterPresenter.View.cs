@@ -28,8 +28,7 @@ public abstract partial class EnhanceParameterPresenter
                         .Gap(6),
                     planGauge.Node,
                     Column().Gap(4).As(out statRows),
-                    // The cost at the panel's foot, right over the key that pays it.
-                    Spacer().Grow(),
+                    // The cost closes the figures, the last thing read before the key that pays it.
                     StatRow(TextOf<UnitsText>("GrowCost"), out planCost).As(out planCostRow)
                 )
                 .Gap(Theme.Unit * 1.5f)

@@ -49,8 +49,10 @@ public abstract partial class GrowingEnhancePresenter
                         .Hidden()
                         .As(out finishedPanel),
                     Column(
-                            // The figures on a well down to the main action, which they lead to.
-                            Box(parameterPresenter.Node.Fill(new(8, 16))).On(Surface.Well).Grow(),
+                            // The figures on a well as tall as they are, level with the item rows beside them, and
+                            // the main action at the foot: a well stretched down to the key stood half empty.
+                            Column(parameterPresenter.Node).Padded(new(8, 16)).On(Surface.Well),
+                            Spacer().Grow(),
                             // The main action keeps to the bottom right, as on every screen, at every width.
                             Row(Spacer().Grow(), PositiveButton(out enhance, TextOf<UnitsText>("Enhance")))
                         )
