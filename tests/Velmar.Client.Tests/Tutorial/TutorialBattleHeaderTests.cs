@@ -20,30 +20,7 @@ public sealed class TutorialBattleHeaderTests : IDisposable
         var header = Box(plate.At(Anchor.Top, 0, -84)).Fill();
         game.Show(commandContent, header);
         tutorial = game.Spawn(new TutorialManager());
-        var battle = game.Spawn(
-            new TutorialBattle
-            {
-                battleCamera = null,
-                buttons = [],
-                commandSelectContent = commandContent,
-                commandSelectPerformer = new CommandSelectPerformer(),
-                attackButtonComponent = new ButtonComponent(),
-                skillButtonComponent = new ButtonComponent(),
-                subSkillButtonComponent = new ButtonComponent(),
-                exSkillButtonComponent = new ButtonComponent(),
-                turnDisplayRect = Box(),
-                tutorialParticle01View = () => Box(),
-                targetUnitSelectRoot = Box(),
-                enemyUnitUiLayout = Box(),
-                allEnemyTargetButton = new ButtonComponent(),
-                headerEnemyUnitUiLayout = header,
-                targetUnitSkillViewRect = Box(),
-                skillDetail = Box(),
-                isAwaitingCommand = () => true,
-            }
-        );
-        battle.Initialize(new BattleLocator());
-        game.Step();
+        TutorialBattleStage.Spawn(game, commandContent, isAwaitingCommand: true, header: header);
     }
 
     public void Dispose() => game.Dispose();

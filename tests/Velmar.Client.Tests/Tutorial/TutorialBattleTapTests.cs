@@ -26,30 +26,14 @@ public sealed class TutorialBattleTapTests : IDisposable
         // The target choice is up, so the panel of commands has gone.
         commandContent.IsActive = false;
         tutorial = game.Spawn(new TutorialManager());
-        var battle = game.Spawn(
-            new TutorialBattle
-            {
-                battleCamera = null,
-                buttons = [],
-                commandSelectContent = commandContent,
-                commandSelectPerformer = new CommandSelectPerformer(),
-                attackButtonComponent = new ButtonComponent(),
-                skillButtonComponent = new ButtonComponent(),
-                subSkillButtonComponent = new ButtonComponent(),
-                exSkillButtonComponent = new ButtonComponent(),
-                turnDisplayRect = turnDisplay,
-                tutorialParticle01View = () => Box(),
-                targetUnitSelectRoot = targetRoot,
-                enemyUnitUiLayout = Box(),
-                allEnemyTargetButton = new ButtonComponent(),
-                headerEnemyUnitUiLayout = Box(),
-                targetUnitSkillViewRect = skillView,
-                skillDetail = Box(),
-                isAwaitingCommand = () => false,
-            }
+        TutorialBattleStage.Spawn(
+            game,
+            commandContent,
+            isAwaitingCommand: false,
+            turnDisplay,
+            targetRoot,
+            skillView: skillView
         );
-        battle.Initialize(new BattleLocator());
-        game.Step();
     }
 
     public void Dispose() => game.Dispose();
