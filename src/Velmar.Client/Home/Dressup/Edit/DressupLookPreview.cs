@@ -9,28 +9,37 @@ namespace Velmar.DressupEdit;
 /// </summary>
 public sealed class DressupLookPreviewPresenter : RectComponent
 {
+    /// <summary>The shape of a scene card's picture, until the first one has come.</summary>
+    const float CardShape = 16f / 9;
+
     readonly Image backdrop;
     readonly Image arv;
     readonly Image pilot;
+    readonly RectNode frame;
     readonly Dictionary<Image, string> requested = [];
     readonly Dictionary<Image, string> shown = [];
     readonly CompositeDisposable links = new();
     IAssetManager assets = new NullAssetManager();
     bool isDestroyed;
+    bool isCardShaped;
 
     public DressupLookPreviewPresenter() =>
         Build(
             Box(
-                    SpriteImage(out backdrop, ImageFit.Cover).Fill(),
-                    // The Arv stands on the foot of its place, which keeps clear of the preview's top and right
-                    // edges: it filled a narrow preview to its right edge and a wide one to its top.
-                    SpriteImage(out arv, ImageFit.Contain)
-                        .Set<Image>(image => image.Alignment = new(0.5f, 1))
-                        .Spanning(0.36f, 0.03f, 0.97f, 0.92f),
-                    SpriteImage(out pilot, ImageFit.Contain).Spanning(0, 0, 0.56f, 0.8f)
-                )
-                .On(Surface.Well)
-                .Clipped()
+                Box(
+                        SpriteImage(out backdrop, ImageFit.Cover).Fill(),
+                        // The Arv stands on the foot of its place, which keeps clear of the preview's top and right
+                        // edges: it filled a narrow preview to its right edge and a wide one to its top.
+                        SpriteImage(out arv, ImageFit.Contain)
+                            .Set<Image>(image => image.Alignment = new(0.5f, 1))
+                            .Spanning(0.36f, 0.03f, 0.97f, 0.92f),
+                        SpriteImage(out pilot, ImageFit.Contain).Spanning(0, 0, 0.56f, 0.8f)
+                    )
+                    .On(Surface.Well)
+                    .Clipped()
+                    .Fill()
+                    .As(out frame)
+            )
         );
 
     public void Bind(ArvPilotEditModel page)
@@ -64,12 +73,30 @@ public sealed class DressupLookPreviewPresenter : RectComponent
     {
         assets = page.AssetManager;
         (arv.Node.IsActive, pilot.Node.IsActive, backdrop.Fit) = (false, false, ImageFit.Contain);
+        // Under the sort keys, whose right end it shares, and level with the top of the list beside it.
+        frame.At(Anchor.TopRight);
+        isCardShaped = true;
         Follow(
             page.SelectedSceneCardIconData,
             page.ConfiguredSceneCardIconData,
             backdrop,
             data => Path("2D/Scenecard/{0}/scene_card_{0}_l", data.SceneCardId)
         );
+    }
+
+    /// <summary>
+    /// A card is framed at its own shape, as large as the room allows: a frame of the room's shape left bands of empty
+    /// well beside a card on a wide screen, and above and below it on a narrow one.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (!isCardShaped)
+            return;
+        var room = Node.Rect.Size;
+        var shape = backdrop.Sprite is { Size: { X: > 0, Y: > 0 } size } ? size.X / size.Y : CardShape;
+        var (width, height) = room.X / room.Y > shape ? (room.Y * shape, room.Y) : (room.X, room.X / shape);
+        if (frame.Width != width || frame.Height != height)
+            (frame.Width, frame.Height) = (width, height);
     }
 
     static string Path(string format, long id) => string.Format(CultureInfo.InvariantCulture, format, id);
