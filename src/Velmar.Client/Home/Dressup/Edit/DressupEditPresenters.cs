@@ -61,12 +61,16 @@ public sealed class BackGroundIconPresenter : IconPresenterBase
     public BackGroundIconPresenter() => Build(Box(IconView()).Size(Theme.IconSize, Theme.IconSize));
 }
 
-/// <summary>A tune: its name, and a button that plays a few seconds of it.</summary>
+/// <summary>
+/// A tune: its name, and a button that plays a few seconds of it. The tune that the home has now is the one playing,
+/// which its row says in place of the button: a greyed key read as one that was broken.
+/// </summary>
 public sealed class BgmIconPresenter : IconPresenterBase
 {
     readonly CompositeDisposable links = [];
     readonly Label nameText;
     readonly ButtonComponent previewButton;
+    readonly RectNode playingMark;
 
     public BgmIconPresenter()
     {
@@ -74,7 +78,16 @@ public sealed class BgmIconPresenter : IconPresenterBase
             Row(
                     Glyph(Glyphs.Speaker, Theme.Amber, 28),
                     Line(out nameText, TextLook.Strong).Grow(),
-                    SmallButton(out previewButton, TextOf<DressupText>("Listen"))
+                    SmallButton(out previewButton, TextOf<DressupText>("Listen")),
+                    Row(
+                            Glyph(Glyphs.Play, Theme.Amber, 16),
+                            Line(TextOf<DressupText>("Playing"), TextLook.SmallButton with { Color = Theme.Amber })
+                        )
+                        .Gap(6)
+                        .Aligned(Anchor.Center)
+                        .Size(height: Theme.SmallestTarget)
+                        .Hidden()
+                        .As(out playingMark)
                 )
                 .Gap(16)
                 .Aligned(Anchor.Center)
@@ -97,7 +110,13 @@ public sealed class BgmIconPresenter : IconPresenterBase
         if (Model is not { } tune)
             return;
         nameText.Text = tune.Name;
-        tune.IsPreviewButtonEnabled.Subscribe(isEnabled => previewButton.SetInteractable(isEnabled)).AddTo(links);
+        tune.IsPreviewButtonEnabled.Subscribe(ShowPreviewButton).AddTo(links);
+    }
+
+    void ShowPreviewButton(bool isEnabled)
+    {
+        previewButton.SetInteractable(isEnabled);
+        (previewButton.Node.IsActive, playingMark.IsActive) = (isEnabled, !isEnabled);
     }
 
     protected override void OnDestroy()
