@@ -156,8 +156,11 @@ public sealed class ExchangeScrollItemPresenter : ScrollItemPresenterBase
         held.Node.IsActive = row.Held.Length > 0;
         price.Color = row.IsShort ? TextLook.Alert.Color : TextLook.Strong.Color;
         (newTag.IsActive, recommendTag.IsActive) = (row.Offer.IsNew, row.Offer.IsRecommend && !row.Offer.IsNew);
-        // A price in stones never dims the button: its press tells of the shortage and leads to the shop.
-        button.SetInteractable(row.Offer.ExchangeableCount.Exchangeable);
+        // A price in stones that is short keeps its key, refused, which says what is lacking when tapped, as the
+        // supply crates' rows do; any other price that is short greys the key, which takes no press.
+        button.SetInteractable(row.Exchangeable);
+        if (row.Exchangeable)
+            button.SetEnabledColor(row.IsShort ? ButtonComponent.DisableColor : ButtonComponent.EnableColor);
         binding.Disposable = Disposable.Combine(
             button.OnClick.Subscribe(_ => row.OnClick()),
             row.NeedIconModel.IconImage.Subscribe(sprite => priceIcon.Sprite = sprite)

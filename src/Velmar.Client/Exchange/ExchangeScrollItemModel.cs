@@ -45,9 +45,19 @@ public sealed class ExchangeScrollItemModel(
             );
 
     /// <summary>The price is more than the player holds of what it is paid in.</summary>
-    public bool IsShort =>
-        screen.Repository.GetContentNum((int)offer.NeedContent.ContentCategory, offer.NeedContent.Id)
-        < offer.NeedContent.Quantity;
+    public bool IsShort => HeldOfPrice < offer.NeedContent.Quantity;
+
+    /// <summary>Whether the row's key takes a press; one that does not is greyed.</summary>
+    public bool Exchangeable => TakesPress(offer.NeedContent, HeldOfPrice, offer.ExchangeableCount);
+
+    int HeldOfPrice => screen.Repository.GetContentNum((int)offer.NeedContent.ContentCategory, offer.NeedContent.Id);
+
+    /// <summary>
+    /// An offer still to be had takes a press when its price is held, and one paid in stones whatever is held, as the
+    /// press says how few there are and leads to the shop, where stones are bought; any other price is only earned.
+    /// </summary>
+    public static bool TakesPress(Content price, int held, ExchangeableCount count) =>
+        count.Exchangeable && (price.IsStoreCoin || held >= price.Quantity);
 
     public string Remaining => RemainingText(offer.ExchangeableCount);
 

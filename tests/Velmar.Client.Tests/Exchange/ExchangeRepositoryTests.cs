@@ -66,6 +66,27 @@ public sealed class ExchangeRepositoryTests
     }
 
     [Fact]
+    public void An_offers_key_takes_a_press_while_its_price_is_held_or_paid_in_stones_and_never_once_used_up()
+    {
+        var scrap = new Content(ContentCategory.Item, 2801) { Quantity = 20 };
+        var stones = new Content(ContentCategory.FreeStoreCoin, 0) { Quantity = 300 };
+        var (open, usedUp) = (ExchangeableCount.Unlimited(4), new ExchangeableCount(3, 3));
+        Assert.Equal(
+            [true, false, true, true, false, false],
+            new[]
+            {
+                (scrap, 20, open),
+                (scrap, 19, open),
+                // Stones that fall short still take the press, which says so and leads to the shop.
+                (stones, 299, open),
+                (stones, 300, open),
+                (stones, 300, usedUp),
+                (scrap, 20, usedUp),
+            }.Select(offer => ExchangeScrollItemModel.TakesPress(offer.Item1, offer.Item2, offer.Item3))
+        );
+    }
+
+    [Fact]
     public void The_servers_repository_opens_only_what_the_player_reached_and_draws_no_scene_card_icon()
     {
         using var game = TestContent.StartGame();
