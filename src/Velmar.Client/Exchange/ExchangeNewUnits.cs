@@ -60,15 +60,22 @@ public sealed class ExchangeNewUnits(IAssetManager assetManager) : IDisposable
         }
     }
 
-    /// <summary>The header steps aside while a presentation plays, until the view says it has ended.</summary>
+    /// <summary>
+    /// The header steps aside while a presentation plays, until the view says it has ended, and its menu key with it:
+    /// the key stands apart from the header's strip, over the corner where the presentation has its skip key.
+    /// </summary>
     async Task Perform(Action request)
     {
-        CommonHeaderModel.Instance.SetActive(false);
+        var header = CommonHeaderModel.Instance;
+        var hasMenu = header.IsViewMainMenuRoot.CurrentValue;
+        header.SetActive(false);
+        header.SetActiveMainMenuRoot(false);
         // A screen left meanwhile ends the presentation without a word from the view.
         var ended = onCompleteExchangePerform.FirstOrDefaultAsync();
         request();
         await ended;
-        CommonHeaderModel.Instance.SetActive(true);
+        header.SetActive(true);
+        header.SetActiveMainMenuRoot(hasMenu);
     }
 
     /// <summary>A presentation that ends after the screen has gone tells nobody.</summary>
