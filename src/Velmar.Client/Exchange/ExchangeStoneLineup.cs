@@ -290,19 +290,23 @@ public sealed class ExchangeStoneLineupGroupTabModel
 public sealed class ExchangeGroupTab : RectComponent
 {
     readonly Label tabName;
-    readonly RectNode selected;
+    readonly AtlasImage plate = new() { SpriteAtlas = Atlases.Common, Fit = ImageFit.Sliced };
     readonly ButtonComponent button;
 
-    public ExchangeGroupTab() =>
+    /// <summary>It wears the tabs of every other tab bar, the chosen one on its light plate.</summary>
+    public ExchangeGroupTab()
+    {
         Build(
             Row(Line(out tabName, TextLook.SmallButton))
                 .Aligned(Anchor.Center)
                 .Padded(new(24, 0))
-                .On(Surface.Hud)
+                .With(plate)
                 .Size(width: 220, height: Theme.FieldHeight)
-                .Holding(Pane(Surface.Selection).Fill().As(out selected))
-                .Pressable(out button)
+                .Pressable(out button, KitSounds.Switch)
         );
+        button.SetColorChange(false);
+        SetSelect(false);
+    }
 
     public Observable<Unit> OnClick => button.OnClick;
 
@@ -314,7 +318,11 @@ public sealed class ExchangeGroupTab : RectComponent
         Node.Name = $"tab:{name}";
     }
 
-    public void SetSelect(bool isSelected) => selected.IsActive = isSelected;
+    public void SetSelect(bool isSelected)
+    {
+        var look = SpriteTables.Tab.GetBundleData(isSelected ? TabState.Active : TabState.Inactive);
+        (plate.Sprite, plate.Color, tabName.Color) = (look.Sprite, look.ImageColor, look.TextColor);
+    }
 }
 
 /// <summary>The tabs and rows of a stone-paid lineup.</summary>
