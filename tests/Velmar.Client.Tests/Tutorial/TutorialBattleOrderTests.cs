@@ -6,7 +6,8 @@ namespace Velmar.Client.Tests.Tutorial;
 /// <summary>The step that lights the turn order, which nothing on it answers, until the player taps anywhere.</summary>
 public sealed class TutorialBattleOrderTests : IDisposable
 {
-    readonly TestGame game = new();
+    // With the pack's texts: the turn order's step says what it lights.
+    readonly TestGame game = TestContent.StartGame();
     readonly TutorialManager tutorial;
     readonly RectNode column;
 
