@@ -13,7 +13,8 @@ public sealed class TutorialBattleTapTests : IDisposable
     /// <summary>A point on which no control of the battle lies.</summary>
     static readonly Vector2 Nowhere = new(600, 400);
 
-    readonly TestGame game = new();
+    // With the pack's texts: the turn order's step says what it lights.
+    readonly TestGame game = TestContent.StartGame();
     readonly TutorialManager tutorial;
 
     public TutorialBattleTapTests()

@@ -1,6 +1,5 @@
 using Velmar.Database;
 using Velmar.Quests;
-using ApiContent = Velmar.Apis.Contents.Content;
 
 namespace Velmar.Battles;
 
@@ -104,28 +103,5 @@ public partial class BattleResultModel
     /// How many of an item this win gave, from the drops, the first clear, the dungeon and the missions cleared now.
     /// Only items count: a unit or a card may share the item's id.
     /// </summary>
-    public int GetAcquiredItemQuantity(int itemId)
-    {
-        if (winData is not { } win)
-            return 0;
-        bool IsTheItem(ApiContent content) =>
-            content.ContentId == itemId && content.ContentCategory == (int)ContentCategory.Item;
-        var tables = DatabaseManager.Instance;
-        var missions = win.MissionData.ClearMissionIds.Sum(missionId =>
-            tables
-                .QuestMissionRewardMasterTable.FindByRewardGroupId(
-                    tables
-                        .QuestMissionMasterTable.FindByMissionGroupIdAndMissionId(
-                            (win.MissionData.MissionGroupId, missionId)
-                        )
-                        .RewardGroupId
-                )
-                .Where(reward => reward.ItemId == itemId && reward.ContentCategory == (int)ContentCategory.Item)
-                .Sum(reward => reward.ItemQuantity)
-        );
-        return win.DropContents.SelectMany(drop => drop.DropResult).Where(IsTheItem).Sum(c => c.ContentQuantity)
-            + win.FirstClearReward.Where(IsTheItem).Sum(c => c.ContentQuantity)
-            + win.DungeonClearReward.Where(IsTheItem).Sum(c => c.ContentQuantity)
-            + missions;
-    }
+    public int GetAcquiredItemQuantity(int itemId) => winData?.QuantityGiven(ContentCategory.Item, itemId) ?? 0;
 }

@@ -59,11 +59,10 @@ public sealed class ExpResultModel
     public void Prepare(IAssetManager assetManager)
     {
         var largestGain = pilotExpResults.Select(pilot => pilot.AfterExp - pilot.BeforeExp).DefaultIfEmpty(0).Max();
-        BattlePilotResultData = new(
-            largestGain,
-            winData.GetGameCoin,
-            UserDataCache.Instance.UserData.GameCoin - winData.GetGameCoin
-        );
+        // The coins held now take in every coin the win paid, the salvage's and the missions' too: counted from the
+        // stage's pay alone, the holding before the battle came out too high, and the coins earned too few to add up.
+        var coins = winData.GetGameCoin + winData.QuantityGiven(ContentCategory.GameCoin, 0);
+        BattlePilotResultData = new(largestGain, coins, Math.Max(UserDataCache.Instance.UserData.GameCoin - coins, 0));
         PilotResultDatas.Clear();
         PilotResultDatas.AddRange(Enumerable.Repeat<PilotResultData?>(null, SlotCount));
         foreach (var (index, pilot) in pilotExpResults.Index().Take(SlotCount))

@@ -390,6 +390,10 @@ public sealed partial class TutorialBattle : Component
         var cursor = tutorial.GetCursor(shown);
         cursor.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI * 1.5f);
         cursor.LocalPosition += new Vector3(120, -60, 0);
+        // Nothing lit here takes a tap, so the words say what the light is on and what ends the step.
+        var message = tutorial.GetTutorialMessage();
+        message.SetMessage(GetText<TutorialText>(TutorialText.BattleOrderMessage));
+        message.Node.SetActive(true);
         try
         {
             var tap = tutorial.WaitScreenTap();
@@ -397,6 +401,7 @@ public sealed partial class TutorialBattle : Component
             await Wait.Until(() =>
             {
                 LightMarks();
+                PlaceBesideCursor(tutorial, cursor, (RectNode)message.Node);
                 return tap.IsCompleted;
             });
             await tap;
@@ -405,6 +410,7 @@ public sealed partial class TutorialBattle : Component
         {
             cursor.LocalRotation = Quaternion.Identity;
             cursor.SetActive(false);
+            message.Node.SetActive(false);
             tutorial.SetActiveUnmask(false);
             shown.Destroy();
         }
@@ -435,6 +441,13 @@ public sealed partial class TutorialBattle : Component
                 holes[i].Hole.SetActive(false);
             holes.RemoveRange(marks.Length, holes.Count - marks.Length);
         }
+    }
+
+    /// <summary>The words stand past the arrow that points sideways at the lit column, level with it.</summary>
+    static void PlaceBesideCursor(TutorialManager tutorial, RectNode cursor, RectNode message)
+    {
+        var reach = TutorialManager.CursorSize / 2 + Theme.Unit * 2 + message.SizeDelta.X / 2;
+        tutorial.PlaceMessage(cursor.LocalPosition + new Vector3(reach, 0, 0));
     }
 
     /// <summary>Puts the box, a child of the tutorial's canvas, over what the widget shows now, with a little room.</summary>

@@ -76,6 +76,32 @@ public sealed class UnifiedBattleWinData
 
     public int GetGameCoin { get; }
 
+    /// <summary>
+    /// How much of one content this win gave besides the stage's own pay: from the drops, the first clear, the
+    /// dungeon's clear and the missions cleared now. Only that category counts: another may share the content's id.
+    /// </summary>
+    public int QuantityGiven(ContentCategory category, int contentId)
+    {
+        bool IsIt(ApiContent content) => content.ContentId == contentId && content.ContentCategory == (int)category;
+        var tables = DatabaseManager.Instance;
+        var missions = MissionData.ClearMissionIds.Sum(missionId =>
+            tables
+                .QuestMissionRewardMasterTable.FindByRewardGroupId(
+                    tables
+                        .QuestMissionMasterTable.FindByMissionGroupIdAndMissionId(
+                            (MissionData.MissionGroupId, missionId)
+                        )
+                        .RewardGroupId
+                )
+                .Where(reward => reward.ItemId == contentId && reward.ContentCategory == (int)category)
+                .Sum(reward => reward.ItemQuantity)
+        );
+        return DropContents.SelectMany(drop => drop.DropResult).Where(IsIt).Sum(content => content.ContentQuantity)
+            + FirstClearReward.Where(IsIt).Sum(content => content.ContentQuantity)
+            + DungeonClearReward.Where(IsIt).Sum(content => content.ContentQuantity)
+            + missions;
+    }
+
     public ClearMissionData MissionData { get; }
 
     public PilotExpResult[] PilotExpResults { get; } = [];

@@ -13,6 +13,7 @@ public sealed class BattleResultTests
 {
     const int Item = (int)ContentCategory.Item;
     const int Stones = (int)ContentCategory.FreeStoreCoin;
+    const int Coins = (int)ContentCategory.GameCoin;
 
     static BattleResultModel ResultOf(HandMadeBattleData battle, bool isWin) =>
         new(isWin, new BattleRepository(FakeServer.Offline()), battle.QuestId, battle);
@@ -43,6 +44,34 @@ public sealed class BattleResultTests
 
         Assert.Equal(4, result.GetAcquiredItemQuantity(601));
         Assert.Equal(0, result.GetAcquiredItemQuantity(0));
+    }
+
+    [Fact]
+    public void The_coins_earned_take_in_every_coin_the_win_paid_so_that_they_add_up_to_the_coins_held()
+    {
+        using var game = TestContent.StartGame();
+        // Held now, with the stage's 200, the salvage's 900 and the first clear's 50 paid in.
+        UserDataCache.Instance.UserData.ShardUserParameter = new() { Gamecoin = 506_150 };
+        var win = new UnifiedBattleWinData(
+            new BattleWinData(
+                [
+                    new(1, [new ApiContent(Coins, 0, 300), new ApiContent(Item, 0, 4)]),
+                    new(2, [new ApiContent(Coins, 0, 600)]),
+                ],
+                200,
+                new(0, [], []),
+                [],
+                [new ApiContent(Coins, 0, 50), new ApiContent(Stones, 0, 30)],
+                false,
+                false
+            ),
+            null
+        );
+        var page = new ExpResultModel(win, null);
+
+        page.Prepare(new StubAssetManager());
+
+        Assert.Equal((1_150, 505_000), (page.BattlePilotResultData.GetBrisel, page.BattlePilotResultData.HaveBrisel));
     }
 
     [Theory]
