@@ -180,8 +180,15 @@ static class Dungeons
             );
         }
         var waves = QuestBattles.RollWaves(player, floor.WaveGroupId);
-        var battle = Open(player);
+        var state = player.State<OpenDungeonBattle>();
+        var battle = state.Battle;
         (battle.QuestId, battle.Units) = (floor.FloorNo, units);
+        state.Scenecards =
+        [
+            .. units.SelectMany(unit =>
+                CardsOf(player, player.Pilots.Require(unit.CharacterId, ErrorCode.UnitNotOwned))
+            ),
+        ];
         battle.WaveIds = [.. waves.Select(wave => wave.WaveId)];
         battle.Drops = [];
         run.PlayingFloor = floor.FloorNo;
@@ -197,20 +204,23 @@ static class Dungeons
     [Endpoint]
     static DungeonBattleWinData Win(Player player, DungeonBattleWinRequest request)
     {
-        var battle = RequireOpen(player);
         var run = Run(player);
+        var battle = RequireOpen(player);
         Refusal.Unless(
             request.ArvData is not null
                 && request.ArvData.Keys.All(id => battle.Units.Any(unit => unit.ArvUniqueId == id))
         );
         var floor = player.Master.DungeonFloorMasterTable.FindByDungeonIdAndFloorNo((run.DungeonId, battle.QuestId));
+        // The cards are those worn when the floor began, whatever was put on or taken off since.
+        var worn = player.State<OpenDungeonBattle>().Scenecards;
         foreach (var unit in battle.Units)
         {
             run.UsedArvs.Add(unit.ArvUniqueId);
             run.UsedPilots.Add(unit.CharacterId);
-            if (player.Pilots.Find(unit.CharacterId) is { } pilot)
+            if (worn is null && player.Pilots.Find(unit.CharacterId) is { } pilot)
                 run.UsedScenecards.UnionWith(CardsOf(player, pilot));
         }
+        run.UsedScenecards.UnionWith(worn ?? []);
         run.Floors[floor.FloorNo] = Cleared;
         var isFirstClear = floor.FloorNo > run.ClearFloorMax;
         run.ClearFloorMax = Math.Max(run.ClearFloorMax, floor.FloorNo);
@@ -236,8 +246,8 @@ static class Dungeons
     [Endpoint]
     static void Lose(Player player, DungeonBattleLoseRequest request)
     {
-        var battle = RequireOpen(player);
         var run = Run(player);
+        var battle = RequireOpen(player);
         run.DailyFailedCount++;
         run.PlayingFloor = 0;
         QuestBattles.Close(battle);
@@ -307,16 +317,20 @@ static class Dungeons
         var run = player.State<DungeonRun>();
         var today = Day(player, player.Now);
         var week = Week(today);
-        if (run.DungeonId != dungeon!.DungeonId)
+        if (run.DungeonId != dungeon!.DungeonId || run.Week != week)
         {
-            (run.DungeonId, run.ClearFloorMax, run.Deck, run.DeckHistory) = (dungeon.DungeonId, 0, Empty(), Empty());
+            if (run.DungeonId != dungeon.DungeonId)
+                (run.DungeonId, run.ClearFloorMax, run.Deck, run.DeckHistory) = (
+                    dungeon.DungeonId,
+                    0,
+                    Empty(),
+                    Empty()
+                );
             Begin(run);
             run.Week = week;
-        }
-        else if (run.Week != week)
-        {
-            Begin(run);
-            run.Week = week;
+            // A floor begun in the run that has ended is no floor of this one, which starts at the first.
+            if (Open(player).IsOpen)
+                QuestBattles.Close(Open(player));
         }
         if (run.FailedDay != today)
             (run.FailedDay, run.DailyFailedCount) = (today, 0);
@@ -394,6 +408,9 @@ static class Dungeons
     sealed class OpenDungeonBattle
     {
         public OpenBattle Battle { get; set; } = new();
+
+        /// <summary>The cards that the units wore when the floor began; null for a floor begun before they were kept.</summary>
+        public List<long>? Scenecards { get; set; }
     }
 
     sealed class DungeonRun

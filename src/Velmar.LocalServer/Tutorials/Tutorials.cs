@@ -101,7 +101,10 @@ static class Tutorials
             return;
         }
         player.Tutorial.SubtutorialCompleteData = [.. completed, request.SubtutorialNo];
-        player.Raise(new SubtutorialCompleted(type, eventId, target));
+        // What a lesson grows or draws is given once for its kind: the same lesson named with another event marks its
+        // pages and gives nothing again.
+        if (!completed.Any(number => number / TypeFactor == type))
+            player.Raise(new SubtutorialCompleted(type, eventId, target));
     }
 
     static void Finish(Player player)

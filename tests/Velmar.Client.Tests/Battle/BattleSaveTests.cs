@@ -90,6 +90,42 @@ public sealed class BattleSaveTests : IDisposable
     }
 
     [Fact]
+    public void A_saved_arena_battle_of_a_season_that_the_tables_no_longer_hold_is_dropped_as_of_a_closed_one()
+    {
+        new SavePvpSeasonData(SaveData.Instance, SaveDataPath.PvpSeasonDataSavePath).SaveSeasonData(999_999, "");
+        SaveData.Instance.Save(
+            SaveDataPath.BattleRestoreData,
+            new RestorableBattleData
+            {
+                serializedBattleData = FieldJson.Write(
+                    new BattleStateSerializer.SerializedBattleState
+                    {
+                        battleParameters = new() { sceneType = Velmar.Battles.EBattleSceneType.Pvp },
+                        serializedElapsedTime = "0",
+                    }
+                ),
+            }
+        );
+        Assert.NotNull(BattleRestore.GetRestoreBattleData());
+
+        game.Spawn(new Dialogs.DialogManager());
+        Dialogs.DialogManager.Instance.SetAsset(AssetManagerUtility.CreateAssetManager());
+
+        var check = BattleRestore.CheckPvpSeasonPeriod(SaveData.Instance);
+        game.StepUntil(() => Notice().Contains("Season over") || check.IsCompleted);
+        Dialogs.DialogManager.Instance.Back();
+
+        Assert.True(game.Run(check));
+        Assert.Null(BattleRestore.GetRestoreBattleData());
+
+        static string Notice() =>
+            string.Join(
+                " ",
+                Dialogs.DialogManager.Instance.Node.FindAllInChildren<TextGraphic>().Select(label => label.Text)
+            );
+    }
+
+    [Fact]
     public void A_saved_battle_reads_back_with_its_counters_units_and_queue()
     {
         var (scene, saved) = PlayIntoTheBattle(4);

@@ -190,6 +190,32 @@ public sealed class DungeonTests : IDisposable
     }
 
     [Fact]
+    public void A_floor_uses_what_began_it_and_belongs_to_the_run_that_it_began_in()
+    {
+        // A card taken off during the battle is used all the same, and no other pilot may wear it on the next floor.
+        var (first, second) = (Units[0], Units[1]);
+        var card = client.Inspect(player => player.Scenecards.First().ScenecardUniqueId);
+        client.Send(new Apis.Scenecard.EquipRequest(first.CharacterId, card, 0, 0, 0));
+        client.Send(new DungeonDeckEditRequest(Slots(first)));
+        client.Send(new DungeonBattleStartRequest());
+        client.Send(new Apis.Scenecard.EquipRequest(first.CharacterId, 0, 0, 0, 0));
+        client.Send(Win(first));
+        Assert.Contains((int)card, Top().UsedUnit!.UsedScenecardUniqueIds);
+        client.Send(new Apis.Scenecard.EquipRequest(second.CharacterId, card, 0, 0, 0));
+        Assert.Equal(ErrorCode.DeckNotAllowed, Refused(second));
+
+        // A floor begun before the week turned is not won in the new week's run, which starts at the first floor.
+        client.Send(new Apis.Scenecard.EquipRequest(second.CharacterId, 0, 0, 0, 0));
+        client.Send(new DungeonDeckEditRequest(Slots(second)));
+        client.Send(new DungeonBattleStartRequest());
+        rig.Now += TimeSpan.FromDays(7);
+        Assert.Equal(ErrorCode.NoBattle, client.Refused(Win(second)));
+        var week = Top();
+        Assert.Equal((1, 1), (week.CurrentFloor, week.ClearFloorMax));
+        Assert.Equal([(1, 1)], week.Floors!.Select(floor => (floor.FloorNo, floor.Status)));
+    }
+
+    [Fact]
     public void What_a_run_may_not_do_is_refused_and_changes_nothing()
     {
         var (first, second) = (Units[0], Units[1]);

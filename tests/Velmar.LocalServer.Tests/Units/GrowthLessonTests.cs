@@ -1,5 +1,6 @@
 using Velmar.Apis.Subtutorial.Complete;
 using Velmar.Database.ARV;
+using Velmar.Database.Event;
 using Velmar.Database.Item;
 using Velmar.Database.Subtutorial;
 
@@ -11,6 +12,7 @@ public sealed class GrowthLessonTests
     const int Fuel = 101;
     const int EnhanceLesson = 100_000_000;
     const int OverLimitLesson = 110_000_000;
+    const int Event = 7;
 
     [Fact]
     public void A_lesson_grows_the_arv_it_names_as_its_row_says_once_and_a_resend_changes_nothing()
@@ -30,6 +32,22 @@ public sealed class GrowthLessonTests
         Assert.Equal((30, 4, 1, 2, 2, coins, 0), client.Inspect(player => Read(player, arv)));
         Assert.Equal(ErrorCode.TutorialOutOfStep, client.Refused(new SubtutorialCompleteRequest(EnhanceLesson, arv)));
         Assert.Equal((30, 4, 1, 2, 2, coins, 0), client.Inspect(player => Read(player, arv)));
+    }
+
+    [Fact]
+    public void A_lesson_named_with_an_event_after_its_growth_was_made_marks_its_pages_and_grows_nothing()
+    {
+        using var rig = new ServerRig(Rows());
+        var client = rig.NewPlayer();
+        var (arv, coins) = Begin(client);
+
+        client.Send(new SubtutorialCompleteRequest(EnhanceLesson, arv));
+        var grown = client.Inspect(player => Read(player, arv));
+        client.Send(new SubtutorialCompleteRequest(EnhanceLesson + Event, arv));
+
+        Assert.Equal((30, 4, coins), (grown.Item1, grown.Item2, grown.Item6));
+        Assert.Equal(grown, client.Inspect(player => Read(player, arv)));
+        Assert.Contains(EnhanceLesson + Event, client.LogIn().UserTutorial!.SubtutorialCompleteData!);
     }
 
     [Theory]
@@ -107,5 +125,13 @@ public sealed class GrowthLessonTests
             new ItemEffectMaster(Fuel, 10),
             new SubtutorialGrowthMaster(10, Fuel, 3, 0),
             new SubtutorialGrowthMaster(11, 0, 0, 1),
+            new EventMaster(
+                Event,
+                1,
+                "EventName_1",
+                "2030-01-01 00:00:00",
+                "2031-01-01 00:00:00",
+                "2031-01-01 00:00:00"
+            ),
         ];
 }

@@ -46,8 +46,11 @@ public static class BattleRestore
         var seasonId = new SavePvpSeasonData(fileDirector, SaveDataPath.PvpSeasonDataSavePath).Data.SeasonId;
         if (seasonId == 0 || GetRestoreBattleData() is not { SceneType: EBattleSceneType.Pvp })
             return false;
-        var season = DatabaseManager.Instance.PvpSeasonMasterTable.FindBySeasonId(seasonId);
-        if (!ServerInfo.Instance.ValidUnderTime(season.CloseAt))
+        // A season that the tables no longer hold has long closed.
+        if (
+            DatabaseManager.Instance.PvpSeasonMasterTable.TryFindBySeasonId(seasonId, out var season)
+            && !ServerInfo.Instance.ValidUnderTime(season.CloseAt)
+        )
             return false;
         ClearSaveData();
         var notice = QueueNotice(PvpText.SeasonPeriodDialogTitle, PvpText.SeasonPeriodDialogBody);
