@@ -140,6 +140,7 @@ sealed class ToastSamples : ISampleSet
             {
                 OverSample = GrowingSamples.SkillsEnhancedScreen,
             },
+            SceneCardGrowingSamples.Skills,
             Sample.OfToast<SceneCardPassiveSkillEnhanceResultToastPresenter, ArvSkillEnhanceResultToastModel>(() =>
                 new(2, Skill(2), Skill(3), false, Skill(4))
                 {
@@ -147,7 +148,7 @@ sealed class ToastSamples : ISampleSet
                 }
             ) with
             {
-                OverSample = nameof(SceneDefine.SceneCardGrowing),
+                OverSample = SceneCardGrowingSamples.SkillsScreen,
             },
         ];
 

@@ -11,7 +11,7 @@ static class SceneCardGrowingSamples
 {
     const int Card = 50102;
 
-    public static Sample Screen => new(nameof(SceneDefine.SceneCardGrowing), Open) { BestSeenAfter = 2 };
+    public static Sample Screen => new(nameof(SceneDefine.SceneCardGrowing), () => Open()) { BestSeenAfter = 2 };
 
     /// <summary>The screen with a 3★ card chosen on its cards' tab, as rare as the card grown.</summary>
     internal const string RareChosenScreen = "SceneCardGrowingRareChosen";
@@ -55,7 +55,13 @@ static class SceneCardGrowingSamples
         return tab;
     }
 
-    static async Task Open()
+    /// <summary>The screen on its passive skills' tab, where a card's skills are raised.</summary>
+    internal const string SkillsScreen = "SceneCardGrowingSkills";
+
+    public static Sample Skills =>
+        new(SkillsScreen, () => Open(SceneCardGrowingSceneData.TabType.LinkLevel)) { BestSeenAfter = 2 };
+
+    static async Task Open(SceneCardGrowingSceneData.TabType tab = SceneCardGrowingSceneData.TabType.Enhance)
     {
         await Sample.SetStage();
         var user = UserDataCache.Instance.UserData;
@@ -96,7 +102,7 @@ static class SceneCardGrowingSamples
         Sample.SetHeader();
         await TransitionInstructor.Instance.LoadScene(
             SceneDefine.SceneCardGrowing,
-            SceneCardGrowingSceneData.Create(1, SceneCardGrowingSceneData.TabType.Enhance),
+            SceneCardGrowingSceneData.Create(1, tab),
             isHistoryReset: true
         );
     }
