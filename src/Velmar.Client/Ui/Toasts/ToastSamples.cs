@@ -142,7 +142,13 @@ sealed class ToastSamples : ISampleSet
             },
             SceneCardGrowingSamples.Skills,
             Sample.OfToast<SceneCardPassiveSkillEnhanceResultToastPresenter, ArvSkillEnhanceResultToastModel>(() =>
-                new(2, Skill(2), Skill(3), false, Skill(4))
+                // The one skill of the card behind, raised to the level that the tab now shows.
+                new(
+                    SceneCardGrowingSamples.RaisedSkillLevel,
+                    new(new(SceneCardGrowingSamples.RaisedSkill())),
+                    null,
+                    true
+                )
                 {
                     Unit = GrownSceneCard.Icon(GrownCard, AssetManagerUtility.CreateAssetManager()),
                 }

@@ -1,5 +1,6 @@
 using Velmar.Apis.Users;
 using Velmar.Database;
+using Velmar.Database.Skill;
 using Velmar.Dialogs;
 using Velmar.SceneCardGrowing;
 using Velmar.Units;
@@ -58,10 +59,29 @@ static class SceneCardGrowingSamples
     /// <summary>The screen on its passive skills' tab, where a card's skills are raised.</summary>
     internal const string SkillsScreen = "SceneCardGrowingSkills";
 
+    /// <summary>The card's skill there, just raised: a level that only the tab's materials lead to.</summary>
     public static Sample Skills =>
-        new(SkillsScreen, () => Open(SceneCardGrowingSceneData.TabType.LinkLevel)) { BestSeenAfter = 2 };
+        new(SkillsScreen, () => Open(SceneCardGrowingSceneData.TabType.LinkLevel, RaisedSkillLevel))
+        {
+            BestSeenAfter = 2,
+        };
 
-    static async Task Open(SceneCardGrowingSceneData.TabType tab = SceneCardGrowingSceneData.TabType.Enhance)
+    internal const int RaisedSkillLevel = 2;
+
+    /// <summary>The card's own passive skill, at the level to which the tab raised it.</summary>
+    internal static PassiveSkillMaster RaisedSkill()
+    {
+        var master = DatabaseManager.Instance.Database;
+        return master.PassiveSkillMasterTable.FindByPassiveSkillIdAndLevel((CardSkill(master), RaisedSkillLevel));
+    }
+
+    static int CardSkill(MemoryDatabase master) =>
+        master.ScenecardLotPassiveSkillMasterTable.All.First().PassiveSkillId;
+
+    static async Task Open(
+        SceneCardGrowingSceneData.TabType tab = SceneCardGrowingSceneData.TabType.Enhance,
+        int skillLevel = 1
+    )
     {
         await Sample.SetStage();
         var user = UserDataCache.Instance.UserData;
@@ -84,7 +104,7 @@ static class SceneCardGrowingSamples
         ];
         user.UserScenecardParameters =
         [
-            Owned(1, Card, level: 7),
+            Grown(skillLevel),
             Owned(2, Card, level: 1),
             Owned(3, 50104, level: 3),
             Owned(4, 50103, level: 1),
@@ -105,6 +125,13 @@ static class SceneCardGrowingSamples
             SceneCardGrowingSceneData.Create(1, tab),
             isHistoryReset: true
         );
+    }
+
+    static UserScenecardParameter Grown(int skillLevel)
+    {
+        var card = Owned(1, Card, level: 7);
+        card.PassiveSkillLv_1 = skillLevel;
+        return card;
     }
 
     static UserScenecardParameter Owned(long uniqueId, int scenecardId, int level, int evaluation = 3)
@@ -128,7 +155,7 @@ static class SceneCardGrowingSamples
             BonusParamValue_1 = set.ElementAtOrDefault(0)?.MinValue ?? 0,
             BonusParamTypeId_2 = set.ElementAtOrDefault(1)?.ParamTypeId ?? 0,
             BonusParamValue_2 = set.ElementAtOrDefault(1)?.MinValue ?? 0,
-            PassiveSkillId_1 = master.ScenecardLotPassiveSkillMasterTable.All.First().PassiveSkillId,
+            PassiveSkillId_1 = CardSkill(master),
             PassiveSkillLv_1 = 1,
         };
     }
