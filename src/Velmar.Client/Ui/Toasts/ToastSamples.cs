@@ -147,7 +147,8 @@ sealed class ToastSamples : ISampleSet
                     SceneCardGrowingSamples.RaisedSkillLevel,
                     new(new(SceneCardGrowingSamples.RaisedSkill())),
                     null,
-                    true
+                    isIgnoreSkill2: true,
+                    isIgnoreSkill3: true
                 )
                 {
                     Unit = GrownSceneCard.Icon(GrownCard, AssetManagerUtility.CreateAssetManager()),
