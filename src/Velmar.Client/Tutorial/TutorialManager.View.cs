@@ -84,7 +84,10 @@ public sealed class TutorialMessage : RectComponent
     readonly Label message;
 
     public TutorialMessage() =>
-        Build(Column(Paragraph(out message, TextLook.Body)).Padded(new(32, 20)).On(Surface.Toast).Size(width: Width));
+        Build(
+            // Solid, as it may stand over the lit widget itself, whose marks would show through.
+            Column(Paragraph(out message, TextLook.Body)).Padded(new(32, 20)).On(Surface.SolidToast).Size(width: Width)
+        );
 
     /// <summary>Shown as it stands: the scripts write plain text.</summary>
     public void SetMessage(string value) => message.Text = value;

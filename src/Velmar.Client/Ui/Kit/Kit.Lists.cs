@@ -181,12 +181,41 @@ public static partial class Kit
                 continue;
             // An edge through the empty room of a cell, under its name, cuts nothing that shows: the cell stays sharp.
             if (rect.Height <= tallest)
-                return DrawsAcross(piece, edge) ? (fromHead ? below : above) : 0;
+                return !DrawsAcross(piece, edge) ? 0
+                    // A group of rows that draws nothing round them, some of them in sight whole, is not one row: only
+                    // the row that the edge cuts fades, as the rows of a list do. A cell's name cut under its whole
+                    // picture still fades with the cell.
+                    : IsStackOfRows(piece, edge, fromHead) ? CutPiece(piece, edge, tallest, fromHead)
+                    : fromHead ? below
+                    : above;
             return piece.Children.Count == 0
                 ? ListFade / (piece.Rect.Height / rect.Height)
                 : CutPiece(piece, edge, tallest, fromHead);
         }
         return 0;
+    }
+
+    static bool DrawsItself(RectNode piece) => piece.Get<Graphic>() is { Enabled: true } and not TouchArea;
+
+    /// <summary>
+    /// Whether <paramref name="group"/> draws nothing of its own, holds a piece in sight whole on the near side of the
+    /// edge or only the piece that the edge cuts, and that piece is more than a line of text.
+    /// </summary>
+    static bool IsStackOfRows(RectNode group, float edge, bool fromHead)
+    {
+        if (DrawsItself(group))
+            return false;
+        var pieces = group.Children.OfType<RectNode>().Where(child => child.IsActive).ToList();
+        var inSight = pieces.Any(child =>
+            fromHead
+                ? child.ScreenRect.Top - edge <= CutSlack && edge - child.ScreenRect.Bottom > CutSlack
+                : edge - child.ScreenRect.Bottom <= CutSlack && child.ScreenRect.Top - edge > CutSlack
+        );
+        var cut = pieces.FirstOrDefault(child =>
+            child.ScreenRect.Top - edge > CutSlack && edge - child.ScreenRect.Bottom > CutSlack
+        );
+        // A piece that only wraps another is looked through.
+        return (inSight || pieces.Count == 1) && cut is not null && cut.Get<TextGraphic>() is null;
     }
 
     /// <summary>

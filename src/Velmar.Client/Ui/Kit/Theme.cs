@@ -33,11 +33,11 @@ public static class Theme
     public static readonly Color Cyan = Color.FromRgb(0x4CC9E8);
 
     /// <summary>
-    /// A value on <see cref="Plate"/> that has grown or changed: a deep, saturated burnt orange, of amber's family but
-    /// dark enough to stand out on the light plate as the plate's black figures do, six to one against it. Amber only
-    /// darkened went dull olive there, and a lighter orange read as faded beside the black figure before it.
+    /// A value on <see cref="Plate"/> that has grown or changed: a deep amber, of the family that marks a rise on a dark
+    /// surface, dark enough to stand out on the light plate as the plate's black figures do, four to one against it.
+    /// Amber only darkened went dull olive there; an orange leaning to red read as a loss, crimson being the warning.
     /// </summary>
-    public static readonly Color PlateRise = Color.FromRgb(0x9A3000);
+    public static readonly Color PlateRise = Color.FromRgb(0x9E5800);
     public static readonly Color Fall = Color.FromRgb(0x017DE5);
 
     /// <summary>A level at its cap: a key number, as the stars that cap it are.</summary>

@@ -2,6 +2,7 @@ using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Notices;
 using Velmar.PassiveSkillIcon;
+using Velmar.SceneCardGrowing;
 using Velmar.Toast;
 using Velmar.Units;
 using Velmar.Units.OptionEffect;
@@ -11,6 +12,9 @@ namespace Velmar.Debugging;
 sealed class ToastSamples : ISampleSet
 {
     const float Stays = ToastModelBase.UntilClosed;
+
+    /// <summary>The card that the card growth screen behind grows.</summary>
+    const long GrownCard = 1;
 
     public IEnumerable<Sample> Samples => [.. Notices, .. Enhancements, .. GrowthResults, .. Ranks, .. Outcomes];
 
@@ -50,29 +54,30 @@ sealed class ToastSamples : ISampleSet
                     Unit = Pilot(0),
                 }
             ),
+            // The plan of the card growth screen behind, sent: the screen holds its preview until the toast closes.
             Sample.OfToast<SceneCardEnhanceStrengthResultToastPresenter, SceneCardEnhanceStrengthResultToastModel>(() =>
                 new(
                     false,
-                    3,
-                    6,
-                    15,
-                    640,
-                    910,
-                    "+48",
-                    "+72",
-                    "Attack",
-                    48,
-                    72,
-                    "+3.0%",
-                    "+4.5%",
-                    "HP",
-                    3,
-                    4.5f,
-                    "+6",
-                    "+6",
-                    "Agility",
-                    6,
-                    6,
+                    7,
+                    11,
+                    30,
+                    447,
+                    465,
+                    "58",
+                    "70",
+                    "Pilot agility",
+                    58,
+                    70,
+                    "10",
+                    "14",
+                    "Strength",
+                    10,
+                    14,
+                    "1.00%",
+                    "1.20%",
+                    "Strike aptitude",
+                    100,
+                    120,
                     true,
                     "",
                     "",
@@ -88,9 +93,12 @@ sealed class ToastSamples : ISampleSet
                     false
                 )
                 {
-                    Unit = SceneCard(0),
+                    Unit = GrownSceneCard.Icon(GrownCard, AssetManagerUtility.CreateAssetManager()),
                 }
-            ),
+            ) with
+            {
+                OverSample = SceneCardGrowingSamples.RareChosenScreen,
+            },
         ];
 
     /// <summary>What a unit gained otherwise: a link, an evolution or a skill raised.</summary>
@@ -132,11 +140,22 @@ sealed class ToastSamples : ISampleSet
             {
                 OverSample = GrowingSamples.SkillsEnhancedScreen,
             },
+            SceneCardGrowingSamples.Skills,
             Sample.OfToast<SceneCardPassiveSkillEnhanceResultToastPresenter, ArvSkillEnhanceResultToastModel>(() =>
-                new(2, Skill(2), Skill(3), false, Skill(4)) { Unit = SceneCard(1) }
+                // The one skill of the card behind, raised to the level that the tab now shows.
+                new(
+                    SceneCardGrowingSamples.RaisedSkillLevel,
+                    new(new(SceneCardGrowingSamples.RaisedSkill())),
+                    null,
+                    isIgnoreSkill2: true,
+                    isIgnoreSkill3: true
+                )
+                {
+                    Unit = GrownSceneCard.Icon(GrownCard, AssetManagerUtility.CreateAssetManager()),
+                }
             ) with
             {
-                OverSample = nameof(SceneDefine.SceneCardGrowing),
+                OverSample = SceneCardGrowingSamples.SkillsScreen,
             },
         ];
 
@@ -212,9 +231,6 @@ sealed class ToastSamples : ISampleSet
 
     static UnitIconModelBase Pilot(int index) =>
         UnitIconSamples.IconsOf(new PilotIconFactory(ReferenceType.Master), index + 1)[index];
-
-    static UnitIconModelBase SceneCard(int index) =>
-        UnitIconSamples.IconsOf(new SceneCardIconFactory(ReferenceType.Master), index + 1)[index];
 
     static PassiveSkillIconModel Skill(int index) =>
         new(new(DatabaseManager.Instance.PassiveSkillMasterTable.All.Where(row => row.Level == 2).ElementAt(index)));

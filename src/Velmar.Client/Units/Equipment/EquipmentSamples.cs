@@ -4,7 +4,6 @@ using Velmar.Decks;
 using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.ScenecardEquipment;
-using Velmar.SortAndFilters;
 using Velmar.Units;
 
 namespace Velmar.Debugging;
@@ -30,36 +29,8 @@ sealed class EquipmentSamples : ISampleSet
             {
                 OverSample = nameof(ScenecardEquipmentScenePresenter),
             },
-            Sample.OfDialog<SceneCardItemMaterialAutoDialogPresenter, SceneCardItemMaterialAutoDialogModel>(
-                () => new(CardMaterials(), needExp: 1500),
-                (model, _) => model.AssetManager.Wait()
-            ) with
-            {
-                BestSeenAfter = 2,
-                OverSample = nameof(SceneDefine.SceneCardGrowing),
-            },
+            SceneCardGrowingSamples.AutoChoose,
         ];
-
-    /// <summary>Every card that the player holds, as the materials of a level-up.</summary>
-    internal static SceneCardMaterialIconListModel CardMaterials()
-    {
-        GiveEveryCard();
-        var cards = new IconRepository(new SceneCardIconFactory(ReferenceType.User));
-        cards.Refresh();
-        var list = new SceneCardMaterialIconListModel(
-            cards,
-            data =>
-                new(
-                    new SceneCardMaterialIconModel(
-                        (SceneCardIconData)data,
-                        ((SceneCardIconData)data).IsEquippedCharacter
-                    )
-                ),
-            []
-        );
-        Scope.Current.Start(() => list.Refresh(AssetManagerUtility.CreateAssetManager()));
-        return list;
-    }
 
     static Task ShowScreen() => OpenScreen();
 

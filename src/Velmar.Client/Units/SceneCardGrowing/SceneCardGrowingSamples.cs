@@ -1,6 +1,9 @@
 using Velmar.Apis.Users;
 using Velmar.Database;
+using Velmar.Database.Skill;
+using Velmar.Dialogs;
 using Velmar.SceneCardGrowing;
+using Velmar.Units;
 
 namespace Velmar.Debugging;
 
@@ -9,7 +12,7 @@ static class SceneCardGrowingSamples
 {
     const int Card = 50102;
 
-    public static Sample Screen => new(nameof(SceneDefine.SceneCardGrowing), Open) { BestSeenAfter = 2 };
+    public static Sample Screen => new(nameof(SceneDefine.SceneCardGrowing), () => Open()) { BestSeenAfter = 2 };
 
     /// <summary>The screen with a 3★ card chosen on its cards' tab, as rare as the card grown.</summary>
     internal const string RareChosenScreen = "SceneCardGrowingRareChosen";
@@ -22,23 +25,63 @@ static class SceneCardGrowingSamples
     /// <summary>The screen as a player leaves it who asks to spend a rare card: its cards' tab, a 3★ card chosen.</summary>
     static async Task OpenWithRareChosen()
     {
+        var tab = await OpenCardsTab();
+        Copy(tab)?.Click();
+
+        static SceneCardMaterialIconModel? Copy(SceneCardEnhanceModel tab) =>
+            tab
+                .SceneCardMaterialIconListModel.ItemModels.CurrentValue.Select(row => row.IconModel)
+                .OfType<SceneCardMaterialIconModel>()
+                .FirstOrDefault(card => card.Content.Rarity >= RareStars);
+    }
+
+    /// <summary>
+    /// What the cards' tab asks of a player who taps its Auto select: the choices over the cards that the tab lists.
+    /// </summary>
+    public static Sample AutoChoose =>
+        new(nameof(SceneCardItemMaterialAutoDialogPresenter), async () => (await OpenCardsTab()).AutoSelect())
+        {
+            BestSeenAfter = 2,
+        };
+
+    static async Task<SceneCardEnhanceModel> OpenCardsTab()
+    {
         await Open();
         var screen = (SceneCardGrowingModel)Scenes.Find<SceneCardGrowingScene>()!.SceneModel!;
         var tab = screen.EnhanceModel;
         tab.TabListModel.TabModels[1].Click();
         // The tab lists its cards a few frames after it opens.
-        for (var frame = 0; frame < 120 && Copy(tab) is null; frame++)
+        for (var frame = 0; frame < 120 && !tab.SceneCardMaterialIconListModel.ItemModels.CurrentValue.Any(); frame++)
             await Wait.NextFrame();
-        Copy(tab)?.Click();
-
-        static Units.SceneCardMaterialIconModel? Copy(SceneCardEnhanceModel tab) =>
-            tab
-                .SceneCardMaterialIconListModel.ItemModels.CurrentValue.Select(row => row.IconModel)
-                .OfType<Units.SceneCardMaterialIconModel>()
-                .FirstOrDefault(card => card.Content.Rarity >= RareStars);
+        return tab;
     }
 
-    static async Task Open()
+    /// <summary>The screen on its passive skills' tab, where a card's skills are raised.</summary>
+    internal const string SkillsScreen = "SceneCardGrowingSkills";
+
+    /// <summary>The card's skill there, just raised: a level that only the tab's materials lead to.</summary>
+    public static Sample Skills =>
+        new(SkillsScreen, () => Open(SceneCardGrowingSceneData.TabType.LinkLevel, RaisedSkillLevel))
+        {
+            BestSeenAfter = 2,
+        };
+
+    internal const int RaisedSkillLevel = 2;
+
+    /// <summary>The card's own passive skill, at the level to which the tab raised it.</summary>
+    internal static PassiveSkillMaster RaisedSkill()
+    {
+        var master = DatabaseManager.Instance.Database;
+        return master.PassiveSkillMasterTable.FindByPassiveSkillIdAndLevel((CardSkill(master), RaisedSkillLevel));
+    }
+
+    static int CardSkill(MemoryDatabase master) =>
+        master.ScenecardLotPassiveSkillMasterTable.All.First().PassiveSkillId;
+
+    static async Task Open(
+        SceneCardGrowingSceneData.TabType tab = SceneCardGrowingSceneData.TabType.Enhance,
+        int skillLevel = 1
+    )
     {
         await Sample.SetStage();
         var user = UserDataCache.Instance.UserData;
@@ -61,21 +104,37 @@ static class SceneCardGrowingSamples
         ];
         user.UserScenecardParameters =
         [
-            Owned(1, Card, level: 7),
+            Grown(skillLevel),
             Owned(2, Card, level: 1),
             Owned(3, 50104, level: 3),
             Owned(4, 50103, level: 1),
             Owned(5, 50104, level: 1),
+            // The spare cards of a player some weeks in, whom the tab offers more than a row of, rated low as most
+            // that a draw gives are.
+            Owned(6, 50203, level: 1, evaluation: 1),
+            Owned(7, 50204, level: 1, evaluation: 2),
+            Owned(8, 50304, level: 1, evaluation: 1),
+            Owned(9, 50404, level: 1, evaluation: 2),
+            Owned(10, 50203, level: 1, evaluation: 1),
+            Owned(11, 50304, level: 1, evaluation: 2),
+            Owned(12, 50204, level: 1, evaluation: 1),
         ];
         Sample.SetHeader();
         await TransitionInstructor.Instance.LoadScene(
             SceneDefine.SceneCardGrowing,
-            SceneCardGrowingSceneData.Create(1, SceneCardGrowingSceneData.TabType.Enhance),
+            SceneCardGrowingSceneData.Create(1, tab),
             isHistoryReset: true
         );
     }
 
-    static UserScenecardParameter Owned(long uniqueId, int scenecardId, int level)
+    static UserScenecardParameter Grown(int skillLevel)
+    {
+        var card = Owned(1, Card, level: 7);
+        card.PassiveSkillLv_1 = skillLevel;
+        return card;
+    }
+
+    static UserScenecardParameter Owned(long uniqueId, int scenecardId, int level, int evaluation = 3)
     {
         var master = DatabaseManager.Instance.Database;
         // Two bonuses of kinds other than the card's main one, as a draw gives them.
@@ -91,12 +150,12 @@ static class SceneCardGrowingSamples
             ScenecardId = scenecardId,
             Level = level,
             ExpTotal = level <= 1 ? 0 : master.ScenecardLevelMasterTable.FindByLevel(level - 1).NextLevelExpTotal,
-            Evaluation = 3,
+            Evaluation = evaluation,
             BonusParamTypeId_1 = set.ElementAtOrDefault(0)?.ParamTypeId ?? 0,
             BonusParamValue_1 = set.ElementAtOrDefault(0)?.MinValue ?? 0,
             BonusParamTypeId_2 = set.ElementAtOrDefault(1)?.ParamTypeId ?? 0,
             BonusParamValue_2 = set.ElementAtOrDefault(1)?.MinValue ?? 0,
-            PassiveSkillId_1 = master.ScenecardLotPassiveSkillMasterTable.All.First().PassiveSkillId,
+            PassiveSkillId_1 = CardSkill(master),
             PassiveSkillLv_1 = 1,
         };
     }

@@ -94,6 +94,26 @@ public sealed class ScrollViewTests : IDisposable
     }
 
     [Fact]
+    public void A_scrolling_area_fades_only_the_row_of_a_group_that_its_edge_cuts_and_a_cell_whole()
+    {
+        // Four rows of 50, then a group of three more that draws nothing round them, then two: the edge at 400 cuts
+        // the group's last row, 40 of it in sight.
+        RectNode Row() => Pane(Surface.Card).Size(200, 50);
+        var group = Column(Row(), Row(), Row()).Gap(10);
+        game.Show(
+            Scrolling(out var area, Column(Row(), Row(), Row(), Row(), group, Row(), Row()).Gap(10)).Size(200, 400)
+        );
+        game.Step();
+        Assert.Equal(40, area.Node.Get<RectMask>()!.Softness.Bottom);
+
+        // A cell whose name the edge cuts under its whole picture fades as one.
+        RectNode Cell() => Column(Pane(Surface.Card).Size(100, 60), Line("Name", TextLook.Caption)).Size(100, 90);
+        game.Show(Scrolling(out var cells, Column(Cell(), Cell(), Cell()).Gap(10)).Size(200, 180));
+        game.Step();
+        Assert.Equal(80, cells.Node.Get<RectMask>()!.Softness.Bottom);
+    }
+
+    [Fact]
     public void A_drag_over_a_list_squeezed_to_nothing_leaves_it_where_it_was()
     {
         ShowGrid(50, columns: 1);

@@ -57,6 +57,9 @@ public sealed class StaminaCureItemConfirmationDialogModel(
 
     public Observable<bool> Increasable => useCount.Select(count => count < Most);
 
+    /// <summary>Whether the least key would change the count: at one, or where none fits, it does nothing.</summary>
+    public Observable<bool> Resettable => useCount.Select(count => count != Math.Clamp(1, 0, Most));
+
     /// <summary>After the request has succeeded.</summary>
     public Observable<StaminaCureResultData> OnDecide => onDecide;
 

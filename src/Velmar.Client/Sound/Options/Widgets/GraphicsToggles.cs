@@ -13,6 +13,9 @@ public sealed class GraphicsToggles : RectComponent
     public GraphicsToggles() =>
         Build(
             Page(
+                // Greyed choices say why, where the player sees them, not only after a refused tap: ahead of them, as
+                // a short dialog scrolls the last of them out of sight.
+                Line(TextOf<OptionText>("GraphicsSetElsewhere"), TextLook.Caption).Hidden().As(out elsewhere),
                 Setting(
                     OptionText.GraphicQuality,
                     Choices(
@@ -37,9 +40,7 @@ public sealed class GraphicsToggles : RectComponent
                 Setting(
                     OptionText.TargetFrameRate,
                     Choices(out targetFrameRate, [OptionText.FpsLow, OptionText.FpsHigh], Columns)
-                ),
-                // Greyed choices say why, where the player sees them, not only after a refused tap.
-                Line(TextOf<OptionText>("GraphicsSetElsewhere"), TextLook.Caption).Hidden().As(out elsewhere)
+                )
             )
         );
 
