@@ -1,5 +1,6 @@
 using Velmar.Apis.Users;
 using Velmar.Enhance;
+using Velmar.Ui;
 using Velmar.Units;
 
 namespace Velmar.Client.Tests.Units;
@@ -390,6 +391,21 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.Equal(offered, panel.IsEnableEnhance.CurrentValue);
         Assert.Equal(!offered, panel.IsTalentAwakeningLevelMax.CurrentValue);
         Assert.Equal(offered, panel.OptionEffectItemModel.CurrentValue is not null);
+    }
+
+    [Fact]
+    public void An_open_talent_awakening_stands_over_the_header_and_keeps_a_tap_from_its_keys()
+    {
+        var menu = new ButtonComponent();
+        var presses = 0;
+        menu.OnClick.Subscribe(_ => presses++);
+        game.Show(ViewLanguage.Box().Square(60).At(Anchor.TopRight, -20, -10).Touchable().With(menu)).SortOrder =
+            CanvasOrder.Header;
+        game.Show(new CharacterGrowing.CharacterTalentAwakeningPresenter().Node.Fill());
+
+        game.Tap(menu.Node);
+
+        Assert.Equal(0, presses);
     }
 
     [Fact]
