@@ -14,7 +14,9 @@ public sealed partial class OptionEffectPresenter
         Build(
             Box(
                 Row(
-                        Embed(out effects).Grow(),
+                        // A tall screen leaves its extra room under the slots, which would otherwise stand as tall
+                        // cards round a line or two.
+                        Column(Embed(out effects).Grow(), Box().TallerOnTallScreens(0, share: 0.6f)).Grow(),
                         Column(
                                 Heading(TextOf<UnitsText>("OptionEffectDrawWith")),
                                 // Its lines evened from the left edge: as wide as a wider screen makes the column,
