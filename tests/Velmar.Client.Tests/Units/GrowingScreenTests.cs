@@ -394,18 +394,27 @@ public sealed class GrowingScreenTests : IDisposable
     }
 
     [Fact]
-    public void An_open_talent_awakening_stands_over_the_header_and_keeps_a_tap_from_its_keys()
+    public void An_open_talent_awakening_stands_over_the_header_and_under_the_dialogs_that_it_opens()
     {
-        var menu = new ButtonComponent();
-        var presses = 0;
-        menu.OnClick.Subscribe(_ => presses++);
+        var pressed = new List<string>();
+        ButtonComponent Key(string name)
+        {
+            var key = new ButtonComponent();
+            key.OnClick.Subscribe(_ => pressed.Add(name));
+            return key;
+        }
+        var (menu, decide) = (Key("menu"), Key("decide"));
+        // The dialogs' layer is there before the panel is first shown.
+        game.Show(ViewLanguage.Box().Square(100).At(Anchor.Center).Touchable().With(decide)).SortOrder =
+            CanvasOrder.Dialog;
         game.Show(ViewLanguage.Box().Square(60).At(Anchor.TopRight, -20, -10).Touchable().With(menu)).SortOrder =
             CanvasOrder.Header;
         game.Show(new CharacterGrowing.CharacterTalentAwakeningPresenter().Node.Fill());
 
         game.Tap(menu.Node);
+        game.Tap(decide.Node);
 
-        Assert.Equal(0, presses);
+        Assert.Equal(["decide"], pressed);
     }
 
     [Fact]

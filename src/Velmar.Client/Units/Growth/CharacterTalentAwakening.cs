@@ -203,7 +203,8 @@ public sealed class CharacterTalentAwakeningPresenter : RectComponent
     Color baseDecisionTextColor;
 
     // The panel stands over the screen as a dialog does, on a scrim of its own, so that the screen behind falls back.
-    // It is laid with the dialogs, over the header: in the screen's own layer its scrim left the header bright and live.
+    // It is laid over the header, under the dialogs that it opens: in the screen's own layer its scrim left the header
+    // bright and live.
     public CharacterTalentAwakeningPresenter() =>
         Build(
             Box(
@@ -237,7 +238,7 @@ public sealed class CharacterTalentAwakeningPresenter : RectComponent
                         .At(Anchor.Center, 0, -DialogRoom.BelowMiddle)
                 )
                 .Fill()
-                .With(new Canvas { SortOrder = CanvasOrder.Dialog })
+                .With(new Canvas { SortOrder = CanvasOrder.OverHeader })
         );
 
     public void Initialize(CharacterTalentAwakeningModel panel)
