@@ -5,6 +5,9 @@ public static class CanvasOrder
 {
     public const int Header = 100;
 
+    /// <summary>A screen's own panel that stands over the header as a dialog does, under the dialogs that it opens.</summary>
+    public const int OverHeader = 110;
+
     /// <summary>The tutorial's overlay, over the header; a step that points into a dialog lifts it over that.</summary>
     public const int Tutorial = 150;
 

@@ -20,4 +20,17 @@ public sealed class SpareCanvasRoomTests
         game.Step(2);
         Assert.Equal(high, sheet.Rect.Height, 0.5f);
     }
+
+    [Theory]
+    [InlineData(1334, 750, 88)]
+    [InlineData(1000, 750, 136)]
+    public void A_square_grows_on_both_sides_up_to_its_most(int width, int height, float side)
+    {
+        using var game = new TestGame();
+        Screen.NativeSize = (width, height);
+        var icon = Box().SquareLargerOnTallScreens(88, share: 0.2f, most: 136);
+        game.Show(Row(icon).At(Anchor.Center));
+        game.Step(2);
+        Assert.Equal((side, side), (icon.Rect.Width, icon.Rect.Height));
+    }
 }

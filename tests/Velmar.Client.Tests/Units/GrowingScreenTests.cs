@@ -1,5 +1,6 @@
 using Velmar.Apis.Users;
 using Velmar.Enhance;
+using Velmar.Ui;
 using Velmar.Units;
 
 namespace Velmar.Client.Tests.Units;
@@ -390,6 +391,30 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.Equal(offered, panel.IsEnableEnhance.CurrentValue);
         Assert.Equal(!offered, panel.IsTalentAwakeningLevelMax.CurrentValue);
         Assert.Equal(offered, panel.OptionEffectItemModel.CurrentValue is not null);
+    }
+
+    [Fact]
+    public void An_open_talent_awakening_stands_over_the_header_and_under_the_dialogs_that_it_opens()
+    {
+        var pressed = new List<string>();
+        ButtonComponent Key(string name)
+        {
+            var key = new ButtonComponent();
+            key.OnClick.Subscribe(_ => pressed.Add(name));
+            return key;
+        }
+        var (menu, decide) = (Key("menu"), Key("decide"));
+        // The dialogs' layer is there before the panel is first shown.
+        game.Show(ViewLanguage.Box().Square(100).At(Anchor.Center).Touchable().With(decide)).SortOrder =
+            CanvasOrder.Dialog;
+        game.Show(ViewLanguage.Box().Square(60).At(Anchor.TopRight, -20, -10).Touchable().With(menu)).SortOrder =
+            CanvasOrder.Header;
+        game.Show(new CharacterGrowing.CharacterTalentAwakeningPresenter().Node.Fill());
+
+        game.Tap(menu.Node);
+        game.Tap(decide.Node);
+
+        Assert.Equal(["decide"], pressed);
     }
 
     [Fact]

@@ -14,6 +14,9 @@ public sealed class SpareCanvasRoom(Axis axis, float size, float share = 1) : Re
     /// <summary>Past this the node grows no more: the size of all that it shows, say.</summary>
     public float Most { get; set; } = float.PositiveInfinity;
 
+    /// <summary>Whether the node keeps as wide as it is tall, or as tall as it is wide: a picture that grows whole.</summary>
+    public bool KeepsSquare { get; init; }
+
     protected override void OnLateUpdate()
     {
         var canvas = Node.FindInParents<Canvas>();
@@ -22,9 +25,9 @@ public sealed class SpareCanvasRoom(Axis axis, float size, float share = 1) : Re
             : axis == Axis.Horizontal ? canvas.Node.Rect.Width - canvas.ReferenceSize.X
             : canvas.Node.Rect.Height - canvas.ReferenceSize.Y;
         var wanted = MathF.Min(Most, size + share * MathF.Max(0, spare));
-        if (axis == Axis.Horizontal && Node.Width != wanted)
+        if ((axis == Axis.Horizontal || KeepsSquare) && Node.Width != wanted)
             Node.Width = wanted;
-        else if (axis == Axis.Vertical && Node.Height != wanted)
+        if ((axis == Axis.Vertical || KeepsSquare) && Node.Height != wanted)
             Node.Height = wanted;
     }
 }
@@ -35,6 +38,11 @@ public static partial class Kit
     /// <param name="share">The part of the extra height that the node takes.</param>
     public static RectNode TallerOnTallScreens(this RectNode node, float height, float share = 1) =>
         node.Size(height: height).With(new SpareCanvasRoom(Axis.Vertical, height, share));
+
+    /// <summary>Sets the side of a square node at 16:9, and lets a taller screen draw it larger, up to a most.</summary>
+    /// <param name="share">The part of the extra height that each side takes.</param>
+    public static RectNode SquareLargerOnTallScreens(this RectNode node, float side, float share, float most) =>
+        node.Size(side, side).With(new SpareCanvasRoom(Axis.Vertical, side, share) { Most = most, KeepsSquare = true });
 
     /// <summary>Sets the width that the node has at 16:9, and lets a wider screen give it more.</summary>
     /// <param name="share">The part of the extra width that the node takes.</param>

@@ -203,38 +203,42 @@ public sealed class CharacterTalentAwakeningPresenter : RectComponent
     Color baseDecisionTextColor;
 
     // The panel stands over the screen as a dialog does, on a scrim of its own, so that the screen behind falls back.
+    // It is laid over the header, under the dialogs that it opens: in the screen's own layer its scrim left the header
+    // bright and live.
     public CharacterTalentAwakeningPresenter() =>
         Build(
             Box(
-                Pane(Surface.DialogScrim).Fill().Touchable(),
-                DialogFrame(
-                        DialogSize.Small,
-                        TextOf<UnitsText>("AwakenTitle"),
-                        body: Message(
-                            Line(out pilotName, TextLook.Strong).Aligned(Anchor.Center),
-                            // The stars the pilot has earned, which the awakening adds to.
-                            Row().Aligned(Anchor.Center).As(out stars),
-                            // What the next star takes, in the words of the decision that follows.
-                            Paragraph(out cost, TextLook.Body)
-                                .Set<DefinedText>(TextOf<UnitsText>("AwakenBody").ApplyTo),
-                            Embed(out iconPresenter),
-                            Line(TextOf<UnitsText>("TalentAwakeningFinished"), TextLook.Body)
-                                .Aligned(Anchor.Center)
-                                .As(out finishLevelup)
-                        ),
-                        footer: Row(
-                            NegativeButton(out close, TextOf<CommonText>(CommonText.Cancel)),
-                            CaptionButton(
-                                    ButtonLook.Positive,
-                                    out decision,
-                                    out decisionText,
-                                    TextOf<UnitsText>("Awaken")
-                                )
-                                .As(out footer)
+                    Pane(Surface.DialogScrim).Fill().Touchable(),
+                    DialogFrame(
+                            DialogSize.Small,
+                            TextOf<UnitsText>("AwakenTitle"),
+                            body: Message(
+                                Line(out pilotName, TextLook.Strong).Aligned(Anchor.Center),
+                                // The stars the pilot has earned, which the awakening adds to.
+                                Row().Aligned(Anchor.Center).As(out stars),
+                                // What the next star takes, in the words of the decision that follows.
+                                Paragraph(out cost, TextLook.Body)
+                                    .Set<DefinedText>(TextOf<UnitsText>("AwakenBody").ApplyTo),
+                                Embed(out iconPresenter),
+                                Line(TextOf<UnitsText>("TalentAwakeningFinished"), TextLook.Body)
+                                    .Aligned(Anchor.Center)
+                                    .As(out finishLevelup)
+                            ),
+                            footer: Row(
+                                NegativeButton(out close, TextOf<CommonText>(CommonText.Cancel)),
+                                CaptionButton(
+                                        ButtonLook.Positive,
+                                        out decision,
+                                        out decisionText,
+                                        TextOf<UnitsText>("Awaken")
+                                    )
+                                    .As(out footer)
+                            )
                         )
-                    )
-                    .At(Anchor.Center, 0, -DialogRoom.BelowMiddle)
-            )
+                        .At(Anchor.Center, 0, -DialogRoom.BelowMiddle)
+                )
+                .Fill()
+                .With(new Canvas { SortOrder = CanvasOrder.OverHeader })
         );
 
     public void Initialize(CharacterTalentAwakeningModel panel)

@@ -14,7 +14,9 @@ public sealed partial class OptionEffectPresenter
         Build(
             Box(
                 Row(
-                        Embed(out effects).Grow(),
+                        // A tall screen leaves its extra room under the slots, which would otherwise stand as tall
+                        // cards round a line or two.
+                        Column(Embed(out effects).Grow(), Box().TallerOnTallScreens(0, share: 0.6f)).Grow(),
                         Column(
                                 Heading(TextOf<UnitsText>("OptionEffectDrawWith")),
                                 // Its lines evened from the left edge: as wide as a wider screen makes the column,
@@ -22,9 +24,10 @@ public sealed partial class OptionEffectPresenter
                                 LeftParagraph(out DefinedText _, TextLook.Caption, "about")
                                     .Set<DefinedText>(TextOf<UnitsText>("OptionEffectDrawAbout").ApplyTo)
                                     .Aligned(Anchor.TopLeft),
-                                // The costs and their keys stand in the middle of the room between what a draw does
-                                // and the combat power: on a tall screen all of it fell in one bare band over them.
-                                Spacer().Grow(),
+                                // The costs and their keys follow what a draw does, a part's gap under it: set in the
+                                // middle of the room down to the combat power, they stood apart from it on a tall
+                                // screen, over a bare band as tall as they are.
+                                Box().Size(height: Theme.Unit * 2),
                                 // Each cost named under its icon, and captioned as costs: a count on a picture alone
                                 // leaves the player to guess what a draw takes, and reads as what is held.
                                 // The caption stands over the costs, which keep to the column's middle.

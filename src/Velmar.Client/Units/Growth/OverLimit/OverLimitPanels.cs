@@ -195,7 +195,7 @@ public sealed class OverLimitPassiveSkillPresenter : RectComponent
     public OverLimitPassiveSkillPresenter(int number, bool isArv) =>
         Build(
             Row(
-                    Embed(out icon).Square(56),
+                    Embed(out icon).SquareLargerOnTallScreens(56, share: 0.14f, most: 88),
                     Line(
                             string.Format(
                                 GetText<UnitsText>(isArv ? "ArvPassiveSkillLevel" : "PilotPassiveSkillLevelFormat"),
@@ -214,7 +214,8 @@ public sealed class OverLimitPassiveSkillPresenter : RectComponent
                 .Gap(Theme.Unit)
                 .Padded(new(8, 4))
                 .On(Surface.Chip)
-                .Size(height: 64)
+                // A tall screen draws the skills' signs larger, in the room that the materials' rows leave.
+                .TallerOnTallScreens(64, share: 0.14f)
         );
 
     public void Initialize(OverLimitPassiveSkillModel skill) => model = skill;

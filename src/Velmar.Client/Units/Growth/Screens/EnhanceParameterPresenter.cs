@@ -81,8 +81,9 @@ public abstract partial class EnhanceParameterPresenter : RectComponent
         )
             .Padded(new(10, 0))
             .On(Surface.Chip)
-            // Low enough that a pilot's eight stand whole over the key.
-            .Size(height: 36);
+            // Low enough that a pilot's eight stand whole over the key; a tall screen gives each row a share of its
+            // room, so that the table reads larger rather than ending over a bare band.
+            .TallerOnTallScreens(36, share: 0.1f);
 
     static RectNode Figure(string text, TextLook look) => Line(text, look).Aligned(Anchor.Right).Size(width: 76);
 

@@ -122,10 +122,12 @@ public sealed class GrowingItemRow : RectComponent
     public GrowingItemRow(int itemId, int held, int exp)
     {
         ItemId = itemId;
-        // The stepper stands under the name, beside the count held, so that a long name keeps its line.
+        // The stepper stands under the name, beside the count held, so that a long name keeps its line. On a tall
+        // screen the icons are drawn larger and the words stand level with their middle: the rows then take the room
+        // that they left bare under them.
         Build(
             Row(
-                    Embed(out icon).Square(88),
+                    Embed(out icon).SquareLargerOnTallScreens(88, share: 0.2f, most: 136),
                     Column(
                             Line(ContentFactory.GetContent(ContentCategory.Item, itemId, held).Name, TextLook.Strong),
                             Line(string.Format(GetText<UnitsText>("GrowExpGain"), Formats.Count(exp)), GainLook),
@@ -142,6 +144,7 @@ public sealed class GrowingItemRow : RectComponent
                                 .Gap(Theme.Unit)
                         )
                         .Gap(2)
+                        .Aligned(Anchor.Left)
                         .Grow()
                 )
                 .Gap(Theme.Unit * 1.5f)
