@@ -2,6 +2,9 @@ namespace Velmar.BossBattleEvent;
 
 public sealed partial class BossBattleEventPointRewardPresenter
 {
+    // Low enough that an event's four steps all show at 16:9 under the heads, above the keys.
+    const float RowHeight = 124;
+
     public BossBattleEventPointRewardPresenter() =>
         Build(
             Box(
@@ -41,55 +44,73 @@ public sealed partial class BossBattleEventPointRewardPresenter
                             .WiderOnWideScreens(400, share: 0.5f),
                         Column(
                                 // The heads and the rows on one dark well: over the hangar's bright strips of light,
-                                // heads standing on nothing read as loose rules beside their words.
-                                Column(
-                                        Row(
-                                                // Room as wide as the point figure that heads each row, which a spacer,
-                                                // growing, shared out with the columns.
-                                                Box().Size(width: 150),
-                                                // Each head stands over the middle of its column of rewards: a box of no
-                                                // width of its own takes the share that a row's cell takes.
-                                                Box(
-                                                        Line(
-                                                                TextOf<QuestText>("EventRewardFreeColumn"),
-                                                                TextLook.Strong
-                                                            )
-                                                            .At(Anchor.Center)
-                                                    )
-                                                    .Size(height: 36)
-                                                    .Grow(),
-                                                Box(
-                                                        Row(
+                                // heads standing on nothing read as loose rules beside their words. The well is as tall
+                                // as its rows, so that a few steps on a tall screen leave no bare well under them, and
+                                // cuts no row where the steps outrun the room.
+                                Box(
+                                        Column(
+                                                Row(
+                                                        // Room as wide as the point figure that heads each row, which a spacer,
+                                                        // growing, shared out with the columns.
+                                                        Box().Size(width: 150),
+                                                        // Each head stands over the middle of its column of rewards: a box of no
+                                                        // width of its own takes the share that a row's cell takes.
+                                                        Box(
                                                                 Line(
-                                                                    out passColumn,
-                                                                    TextOf<QuestText>("EventRewardPassColumn"),
-                                                                    TextLook.Strong
-                                                                ),
-                                                                Glyph(Glyphs.Lock, Theme.Dim, 22)
-                                                                    .As(out premiumMask, "premiumMask")
+                                                                        TextOf<QuestText>("EventRewardFreeColumn"),
+                                                                        TextLook.Strong
+                                                                    )
+                                                                    .At(Anchor.Center)
                                                             )
-                                                            .Gap(Theme.Unit)
-                                                            .At(Anchor.Center)
+                                                            .Size(height: 36)
+                                                            .Grow(),
+                                                        Box(
+                                                                Row(
+                                                                        Line(
+                                                                            out passColumn,
+                                                                            TextOf<QuestText>("EventRewardPassColumn"),
+                                                                            TextLook.Strong
+                                                                        ),
+                                                                        Glyph(Glyphs.Lock, Theme.Dim, 22)
+                                                                            .As(out premiumMask, "premiumMask")
+                                                                    )
+                                                                    .Gap(Theme.Unit)
+                                                                    .At(Anchor.Center)
+                                                            )
+                                                            .Size(height: 36)
+                                                            .Grow(),
+                                                        Box().Size(width: 150)
                                                     )
-                                                    .Size(height: 36)
-                                                    .Grow(),
-                                                Box().Size(width: 150)
-                                            )
-                                            .Gap(2 * Theme.Unit)
-                                            .Padded(new(20, 0)),
-                                        Box(
-                                                ScrollList(
-                                                        out _,
-                                                        () => new BossBattleEventPointRewardScrollIconPresenter(),
-                                                        136,
-                                                        name: "rewardList"
+                                                    .Gap(2 * Theme.Unit)
+                                                    .Padded(new(20, 0)),
+                                                Box(
+                                                        ScrollList(
+                                                                out _,
+                                                                () =>
+                                                                    new BossBattleEventPointRewardScrollIconPresenter(),
+                                                                RowHeight,
+                                                                name: "rewardList"
+                                                            )
+                                                            .Fill()
                                                     )
-                                                    .Fill()
+                                                    .With(out iconListPresenter)
+                                                    .Grow()
+                                                    .As(out var rows)
                                             )
-                                            .With(out iconListPresenter)
-                                            .Grow()
+                                            .On(Surface.Well)
+                                            .Along(Anchor.Top)
+                                            .With(
+                                                new FitsRows(
+                                                    rows,
+                                                    () => iconListPresenter.IconScrollView.DataCount,
+                                                    RowHeight,
+                                                    Theme.Unit
+                                                )
+                                                {
+                                                    WholeRows = true,
+                                                }
+                                            )
                                     )
-                                    .On(Surface.Well)
                                     .Grow(),
                                 // The screen's keys under the rewards that they take, the main one at the right.
                                 Row(
