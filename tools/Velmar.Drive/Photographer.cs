@@ -71,10 +71,18 @@ public sealed partial class Photographer(string folder)
             && !IsBetweenLessonSteps(overlay)
             && !IsDrawStillPlaying(overlay)
             && taken.Add(subject)
+            && !IsTakenBefore(subject)
         )
             Sight.SavePicture(Path.Combine(folder, $"{subject}.png"));
         File.AppendAllLines(Path.Combine(folder, SeenFile), shown.Select(part => part.GetType().Name).Where(seen.Add));
     }
+
+    /// <summary>
+    /// Whether an earlier script of the same play took the view: the first keeps its picture, as the gallery keeps the
+    /// first play's, where a later one comes to it in a state that the earlier ones left, such as the dress-up editor
+    /// opened on its scene card page because the home shows the card chosen before.
+    /// </summary>
+    bool IsTakenBefore(string subject) => File.Exists(Path.Combine(folder, $"{subject}.png"));
 
     /// <summary>
     /// Call it after each frame: it takes the dialog that was unfolding when it was looked at, once it is open, and the
