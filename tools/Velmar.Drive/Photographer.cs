@@ -70,6 +70,7 @@ public sealed partial class Photographer(string folder)
             && !IsComingIn(overlay)
             && !IsBetweenLessonSteps(overlay)
             && !IsDrawStillPlaying(overlay)
+            && !IsVersusShown(overlay)
             && taken.Add(subject)
             && !IsTakenBefore(subject)
         )
@@ -168,6 +169,13 @@ public sealed partial class Photographer(string folder)
     /// </summary>
     static bool IsDrawStillPlaying(Component? overlay) =>
         overlay is null && Scenes.Find<Pulvo.PulvoResultPresenter>() is { IsListShown: false };
+
+    /// <summary>
+    /// Whether a match's screen still shows the versus splash that opens it, which a play may picture mid-flight: the
+    /// screen's picture is of the match's parties, taken once the splash has gone.
+    /// </summary>
+    static bool IsVersusShown(Component? overlay) =>
+        overlay is null && Scenes.Find<Pvps.PvpMiddlePresenter>() is { IsVersusShown: true };
 
     static readonly Lazy<HashSet<string>> sampleNames = new(() => [.. SampleCatalog.All.Select(sample => sample.Name)]);
 
