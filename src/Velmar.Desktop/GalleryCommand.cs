@@ -49,12 +49,20 @@ static partial class GalleryCommand
         // own messages, and the header its line about the screen.
         var plays = Plays()
             .OrderBy(play => ScriptsOf(play).Any(script => File.ReadLines(script).Contains(Script.ToolsOn)));
+        // A view whose sample outranks the plays is drawn from it whether or not a play passes it first, so that the
+        // whole gallery and a gallery of that view alone draw the same picture.
+        var outranking = SampleCatalog.All.Where(sample => sample.OutranksPlays && IsAsked(sample.Name)).ToArray();
         if (named.Length == 0)
-            shots.Take(plays.Select(shots.OfPlay));
+            shots.Take([.. outranking.Select(shots.OfSample), .. plays.Select(shots.OfPlay)]);
         else
+        {
+            shots.Take(outranking.Select(shots.OfSample));
             TakeFromPlays(shots, [.. plays], named);
+        }
         shots.Take(
-            SampleCatalog.All.Where(sample => !shots.Has(sample.Name) && IsAsked(sample.Name)).Select(shots.OfSample)
+            SampleCatalog
+                .All.Where(sample => !sample.OutranksPlays && !shots.Has(sample.Name) && IsAsked(sample.Name))
+                .Select(shots.OfSample)
         );
         shots.Take(
             TestScenes.Registered.Where(test => !shots.Has(test.Name) && IsAsked(test.Name)).Select(shots.OfTest)

@@ -70,11 +70,20 @@ public sealed partial class Photographer(string folder)
             && !IsComingIn(overlay)
             && !IsBetweenLessonSteps(overlay)
             && !IsDrawStillPlaying(overlay)
+            && !IsVersusShown(overlay)
             && taken.Add(subject)
+            && !IsTakenBefore(subject)
         )
             Sight.SavePicture(Path.Combine(folder, $"{subject}.png"));
         File.AppendAllLines(Path.Combine(folder, SeenFile), shown.Select(part => part.GetType().Name).Where(seen.Add));
     }
+
+    /// <summary>
+    /// Whether an earlier script of the same play took the view: the first keeps its picture, as the gallery keeps the
+    /// first play's, where a later one comes to it in a state that the earlier ones left, such as the dress-up editor
+    /// opened on its scene card page because the home shows the card chosen before.
+    /// </summary>
+    bool IsTakenBefore(string subject) => File.Exists(Path.Combine(folder, $"{subject}.png"));
 
     /// <summary>
     /// Call it after each frame: it takes the dialog that was unfolding when it was looked at, once it is open, and the
@@ -160,6 +169,13 @@ public sealed partial class Photographer(string folder)
     /// </summary>
     static bool IsDrawStillPlaying(Component? overlay) =>
         overlay is null && Scenes.Find<Pulvo.PulvoResultPresenter>() is { IsListShown: false };
+
+    /// <summary>
+    /// Whether a match's screen still shows the versus splash that opens it, which a play may picture mid-flight: the
+    /// screen's picture is of the match's parties, taken once the splash has gone.
+    /// </summary>
+    static bool IsVersusShown(Component? overlay) =>
+        overlay is null && Scenes.Find<Pvps.PvpMiddlePresenter>() is { IsVersusShown: true };
 
     static readonly Lazy<HashSet<string>> sampleNames = new(() => [.. SampleCatalog.All.Select(sample => sample.Name)]);
 

@@ -27,6 +27,13 @@ public sealed record Sample(string Name, Func<Task> Show)
     /// </summary>
     public string[] OnScreen { get; init; } = [];
 
+    /// <summary>
+    /// Whether the gallery draws the view from this sample even where a play comes across it: a play leaves a view in
+    /// whatever state its steps have reached, such as a fight's first turn with no effects in force, and the first
+    /// play to pass it is not the one that a gallery of that view alone runs.
+    /// </summary>
+    public bool OutranksPlays { get; init; }
+
     /// <summary>Another sample to be drawn behind the view, where no screen can be reached without a play.</summary>
     public string? OverSample { get; init; }
 

@@ -44,7 +44,10 @@ sealed class BattleDialogSamples : ISampleSet
                     await BattleUnitDetailDialogPresenter.Create(detail);
                 },
                 isOverlay: true
-            ),
+            ) with
+            {
+                OutranksPlays = true,
+            },
             Sample.OfDialog<BattleLogListDialogPresenter, BattleLogListDialogModel>(
                 () => new(Battle()),
                 (model, _) => model.Prepare()

@@ -55,6 +55,9 @@ public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleMod
     readonly string classStayFormat = GetText<PvpText>(PvpText.CurrentStayLineTitle) + " " + PointsFormat;
     readonly string pointFormat = PointsFormat;
 
+    /// <summary>Whether the versus splash that opens a match stands over the screen.</summary>
+    public bool IsVersusShown => performer.battleStart.battleStartRoot.Node.IsActiveInHierarchy;
+
     // A match with no battle fought yet has scored nothing: it reads 0, as the arena's top does, not a dash.
     readonly string emptyPoint = GetText<PvpText>(PvpText.PvpEmptyPoint);
 

@@ -29,10 +29,14 @@ sealed class BattlePrepareSamples : ISampleSet
                 },
                 (model, _) => model.Prepare()
             ),
+            // Rounds that brought something and used items, where a play's single round may have brought nothing.
             Sample.OfDialog<AutoRoundResultDialogPresenter, AutoRoundResultDialogModel>(
                 () => new(ThreeRounds()),
                 (model, _) => model.Prepare()
-            ),
+            ) with
+            {
+                OutranksPlays = true,
+            },
         ];
 
     /// <summary>A few of each stamina item, the limited one among them.</summary>

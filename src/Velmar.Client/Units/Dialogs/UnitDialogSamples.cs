@@ -51,7 +51,8 @@ sealed class UnitDialogSamples : ISampleSet
                 return dialog;
             }),
             Sample.OfDialog<AutoPartyDialogPresenter, AutoPartyDialogModel>(() => new(SaveData.Instance)),
-            // About the deck that the screen behind shows first, under the name it shows, as its pencil asks.
+            // About the deck that the screen behind shows first, under the name it shows, as its pencil asks, rather
+            // than over whichever party a play first renames.
             Sample.OfDialog<DeckRenameDialogPresenter, DeckRenameDialogModel>(() =>
             {
                 var decks = new DeckRepository(Networks.RequestFactory.Instance);
@@ -60,7 +61,10 @@ sealed class UnitDialogSamples : ISampleSet
                     decks.GetDeckNameLengthMax(),
                     GetText<DeckText>(DeckText.EditDeckNameBody)
                 );
-            }),
+            }) with
+            {
+                OutranksPlays = true,
+            },
         ];
 
     internal static IconRepository Icons(IIconFactory factory)

@@ -114,6 +114,21 @@ public sealed partial class DungeonStatusConfirmationPresenter
         (fits.Foot, fits.FootGap, fits.Block) = (foot, 2 * Theme.Unit, room.Parent as RectNode);
     }
 
+    /// <summary>The units that the shown kind's list holds.</summary>
+    public int ShownCount =>
+        new[]
+        {
+            arvUsedStatusListPresenter,
+            pilotUsedStatusListPresenter,
+            sceneCardUsedStatusListPresenter,
+        }.FirstOrDefault(list => list.Node.IsActive)
+            is { } shown
+            ? shown.IconScrollView.DataCount
+            : 0;
+
+    /// <summary>The room that a page's list leaves at its panel's sides.</summary>
+    public const float ListInsets = 2 * 24;
+
     int ShownRows =>
         new[]
         {
@@ -164,7 +179,7 @@ public sealed partial class DungeonStatusConfirmationPresenter
                 empty: TextOf<UnitsText>(emptyKey),
                 widens: widens
             )
-            .Fill(new(24, 20))
+            .Fill(new(ListInsets / 2, 20))
             .With(out list)
             .Named(name);
 }

@@ -13,8 +13,12 @@ public sealed partial class DungeonUnitUsedStatusPresenter
         // The foot follows the list's panel, which stops at whole rows, rather than the screen's bottom edge.
         dungeonStatusConfirmationPresenter.Foot(
             Column(
-                    // What the greyed icons' tag means, and what frees them again.
-                    Line(TextOf<DungeonText>("UsedMeaning"), TextLook.Quiet).Aligned(Anchor.Left),
+                    // What the greyed icons' tag means, and what frees them again, in lines as wide as the page.
+                    Line(TextOf<DungeonText>("UsedMeaning"), TextLook.Quiet)
+                        .Aligned(Anchor.Left)
+                        .Set<Label>(text =>
+                            (text.Fit, text.IsBalanced, text.IsBalancedAtEdge) = (TextFit.Wrap, true, true)
+                        ),
                     Row(
                             // The counts are of what the climb may still field, not of what it has used.
                             Line(TextOf<DungeonText>("LeftForTheClimb"), TextLook.Caption),
@@ -25,11 +29,36 @@ public sealed partial class DungeonUnitUsedStatusPresenter
                             NegativeButton(out closeButton, TextOf<CommonText>("Close"))
                         )
                         .Gap(2 * Theme.Unit)
+                        .As(out var counts)
                 )
                 .Gap(2 * Theme.Unit)
         );
+        dungeonStatusConfirmationPresenter.Node.With(new HugsUnits(dungeonStatusConfirmationPresenter, counts));
         // The foot counts every kind at once; the status view's count of the shown kind would only repeat one of them.
         dungeonStatusConfirmationPresenter.HideCounts();
+    }
+
+    /// <summary>
+    /// Narrows the page to the columns that its units take, or to the row of its counts where that is wider, in the
+    /// middle of the screen: the few units of a climb stood in the middle of a panel as wide as the screen, which was
+    /// mostly empty. A list that fills a row keeps the whole width.
+    /// </summary>
+    sealed class HugsUnits(DungeonStatusConfirmationPresenter page, RectNode counts) : RectComponent
+    {
+        protected override void OnLateUpdate()
+        {
+            if (Node.Parent is not RectNode { Rect.Width: > 0 and var room })
+                return;
+            var (cell, gap) = (DungeonUnitIconPresenter.PageCellSize.X, Theme.Unit);
+            var inside = room - DungeonStatusConfirmationPresenter.ListInsets;
+            var most = Math.Max(1, (int)MathF.Floor((inside + gap) / (cell + gap)));
+            var columns = Math.Clamp(page.ShownCount, 1, most);
+            var units = columns * (cell + gap) - gap + DungeonStatusConfirmationPresenter.ListInsets;
+            var width = MathF.Min(room, MathF.Ceiling(MathF.Max(units, counts.PreferredSize(Axis.Horizontal))));
+            var delta = Node.SizeDelta with { X = width - room };
+            if (Node.SizeDelta != delta)
+                Node.SizeDelta = delta;
+        }
     }
 
     static RectNode Summary(Wording kind, out Label now, out Label max) =>

@@ -71,7 +71,7 @@ public sealed partial class ArvDetailsScenePresenter
             Embed(out unitDetailsLinkLevelPresenter),
             Embed(out unitDetailsOptionPresenter)
         );
-        var mainPanel = ValuesPanel(stats, skills);
+        var mainPanel = ValuesPanel(stats, skills, arvStatusPresenter);
         var profilePanel = ProfilePanel(
             Line(out arvProfileText, TextLook.Body)
                 .Set<Label>(text => text.Fit = TextFit.Wrap)

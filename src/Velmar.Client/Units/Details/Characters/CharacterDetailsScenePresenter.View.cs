@@ -67,7 +67,7 @@ public sealed partial class CharacterDetailsScenePresenter
             Embed(out unitDetailsLinkLevelPresenter),
             Embed(out unitDetailsOptionPresenter)
         );
-        var mainPanel = ValuesPanel(stats, skills);
+        var mainPanel = ValuesPanel(stats, skills, characterStatusPresenter);
         var profilePanel = ProfilePanel(
             Embed(out detailsProfilePresenter).Grow(),
             out characterViewerButton,

@@ -76,21 +76,57 @@ public static class DetailsLayout
     static RectNode CombatPowerCaption() => Line(TextOf<UnitsText>("CombatPower"), TextLook.Caption);
 
     /// <summary>
-    /// The values' panel of a main page, from the top of the page down to the actions on the least tall screen: hugging
-    /// its values, it stopped half way down and left the actions alone under a band of empty scene. A taller screen
-    /// keeps that height, as spread over it the groups stood apart in bands of a hundred pixels and more, reading as rows
-    /// missing. Its columns are <see cref="Spread"/>.
+    /// The values' panel of a main page, from the top of the page down to the actions, as a deck's cards run down to
+    /// theirs: hugging its values, it stopped half way down and left the actions alone under a band of empty scene. Its
+    /// columns are <see cref="Spread"/>; what a screen taller than the least gives goes first to the lines of the
+    /// unit's stats (<see cref="ReachesActions"/>).
     /// </summary>
-    public static RectNode ValuesPanel(RectNode stats, RectNode skills) =>
+    public static RectNode ValuesPanel(RectNode stats, RectNode skills, UnitStatusLinesPresenter lines) =>
         Row(stats, skills)
             .Gap(Gap * 2)
             .Padded(new(Gap * 1.5f, Gap))
             .On(Surface.Hud)
             .HeightBetween(ValuesPanelHeight, float.PositiveInfinity)
+            .With(new ReachesActions(stats, lines))
             .Hidden();
 
     /// <summary>The room between the body's top and the actions on a screen of the canvas's least height.</summary>
     const float ValuesPanelHeight = 750 - Theme.BodyTop - Theme.Margin - Theme.ButtonHeight - Gap;
+
+    /// <summary>
+    /// Keeps a values' panel as tall as its room, down to the actions, or taller where its values need it, and lets the
+    /// stats' lines take the height that a screen taller than the least adds, up to a roomy line's: shared out between
+    /// the groups alone, it stood them apart in bands of a hundred pixels and more, which read as rows missing.
+    /// </summary>
+    sealed class ReachesActions(RectNode stats, UnitStatusLinesPresenter lines) : RectComponent
+    {
+        protected override void OnLateUpdate()
+        {
+            if (Node.Parent is not RectNode { Rect.Height: > 0 and var room })
+                return;
+            var least = MathF.Max(ValuesPanelHeight, room);
+            if (Node.HeightRange.Least != least)
+                Node.HeightRange = (least, float.PositiveInfinity);
+            var views = lines.StatusLineViewList;
+            if (views.Count == 0)
+                return;
+            // The lines grow out of the bands between the groups, and never by more than the screen adds.
+            var (bands, grown) = (0f, 0f);
+            foreach (var child in stats.Children)
+                if (child is RectNode { Flex: > 0 } band)
+                    bands += band.Rect.Height;
+            foreach (var view in views)
+                grown += view.Node.Rect.Height - UnitStatusLineView.LineHeight;
+            var extra = MathF.Max(0, MathF.Min(room - ValuesPanelHeight, bands + grown));
+            var height = MathF.Min(
+                UnitStatusLineView.RoomyLineHeight,
+                UnitStatusLineView.LineHeight + MathF.Floor(extra / views.Count)
+            );
+            foreach (var view in views)
+                if (view.Node.Height != height)
+                    view.Node.Height = height;
+        }
+    }
 
     /// <summary>
     /// A column of the values' panel: its groups from the top down to the last at the foot, the room that the screen's

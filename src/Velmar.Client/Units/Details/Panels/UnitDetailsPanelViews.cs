@@ -12,6 +12,12 @@ public sealed class UnitStatusLineView : RectComponent
     readonly Label valueText;
     readonly RectNode fixedParam;
 
+    /// <summary>A line's height on a screen of the canvas's least height.</summary>
+    public const float LineHeight = 38;
+
+    /// <summary>The most that a taller screen makes of a line, which still reads as one row of a table.</summary>
+    public const float RoomyLineHeight = 56;
+
     public UnitStatusLineView(bool isOdd) =>
         Build(
             Row(
@@ -22,7 +28,7 @@ public sealed class UnitStatusLineView : RectComponent
                 .Gap(Theme.Unit)
                 .Padded(new(16, 0))
                 .On(isOdd ? Surface.BandRow : Surface.Flat(Theme.Steel.WithAlpha(0.35f)))
-                .Size(height: 38)
+                .Size(height: LineHeight)
         );
 
     public string TitleText => titleText.Text;
