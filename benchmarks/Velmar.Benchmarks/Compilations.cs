@@ -6,7 +6,9 @@ namespace Velmar.Benchmarks;
 
 /// <summary>
 /// On the quick run with VELMAR_BENCH_JIT=1, the methods that the runtime compiled on the main thread in each change,
-/// the slowest first, with the time each took: what the images compiled ahead leave to the first call.
+/// the slowest first, with the time each took: what the images compiled ahead leave to the first call. With
+/// VELMAR_BENCH_FIRST_CALLS naming a file as well, it writes there the list of what the main thread compiled in the
+/// whole walk, in the order it came, which the game then compiles behind its first screens (<see cref="FirstCalls"/>).
 /// </summary>
 /// <remarks>As with <see cref="Collections"/>, the runtime's events come late and are matched to changes by time.</remarks>
 sealed class Compilations : EventListener
@@ -49,6 +51,31 @@ sealed class Compilations : EventListener
             begun[id] = (at, $"{payload["MethodNamespace"]}::{payload["MethodName"]}", (int)data.OSThreadId);
         else if (begun.TryRemove(id, out var start))
             done.Enqueue((start.At, start.Name, (at - start.At).TotalMilliseconds, start.Thread));
+    }
+
+    /// <summary>Where the list of the walk's first calls is written, if it is asked for.</summary>
+    public static string? ListAsked => Environment.GetEnvironmentVariable("VELMAR_BENCH_FIRST_CALLS");
+
+    /// <summary>
+    /// Each method that the main thread compiled, once, in the order it came, leaving out the bench's and the
+    /// driver's own code, and what no line can name for the game to compile: the stubs that the runtime makes as it
+    /// runs, and generic methods, whose arguments the runtime does not tell. What the way to home compiled comes
+    /// last: the bench is there before the list is half read, and has compiled it itself, but a player's first start
+    /// waits on the title and the login long enough for it to be ready for home.
+    /// </summary>
+    public void WriteList(string path)
+    {
+        string[] left = ["Velmar.Benchmarks.", "Velmar.Drive."];
+        var walked = changes.Count > 0 ? changes[0].From : DateTime.MaxValue;
+        var names = done.Where(m => m.Thread == mainThread)
+            .OrderBy(m => m.At < walked)
+            .ThenBy(m => m.At)
+            .Select(m => m.Name)
+            .Where(name => !left.Any(start => name.StartsWith(start, StringComparison.Ordinal)))
+            .Distinct();
+        var types = new FirstCalls.TypeNames();
+        names = names.Where(name => FirstCalls.Resolve(name, types).Count > 0);
+        File.WriteAllLines(path, names);
     }
 
     /// <summary>A heading for each change, and under it its slowest compilations.</summary>

@@ -25,6 +25,9 @@ namespace Velmar.Benchmarks;
 /// trips leave behind. It reads memory, not time, so it needs no quiet machine. With VELMAR_BENCH_TOUR=1 and
 /// VELMAR_BENCH_MEMORY=1 the tour's peak is broken down as well as the battle's, after it. With VELMAR_BENCH_JIT=1 as
 /// well as VELMAR_BENCH_WALK=1 it lists, after the collections, the methods compiled on the main thread in each change.
+/// With VELMAR_BENCH_FIRST_CALLS naming a file and VELMAR_BENCH_WALK=1, it writes there what the game compiles
+/// behind its first screens: <c>src/Velmar.Client/App/Startup/first-calls.txt</c> is made so, after a change that
+/// the walk finds compiling much on first call again.
 /// With VELMAR_BENCH_SERVER=apart the server runs in a process of its own, as <c>serve</c> runs it, and not inside the
 /// game as <c>play</c> runs it: the difference in the peaks is what the server costs the game. With
 /// VELMAR_BENCH_TOUCHED=1 it writes what each mapped file holds resident from the battle's mark on
@@ -49,7 +52,10 @@ sealed class GameCost : IMeasurement
 
     /// <summary>On the quick run, if asked for, what each change compiled on first call.</summary>
     readonly Compilations? jitted =
-        walkOnly && Environment.GetEnvironmentVariable("VELMAR_BENCH_JIT") == "1" ? new() : null;
+        walkOnly
+        && (Environment.GetEnvironmentVariable("VELMAR_BENCH_JIT") == "1" || Compilations.ListAsked is not null)
+            ? new()
+            : null;
 
     static readonly string openBar = "tap open\nwait idle\n";
     static readonly string toHome = openBar + "tap \"Home\"";
@@ -165,6 +171,8 @@ sealed class GameCost : IMeasurement
     public IEnumerable<Figure> Measure()
     {
         SkiaPrograms.StartIfAsked();
+        // A list recorded while the game compiles the last one behind it would miss what that compiled.
+        FirstCalls.IsOff = Compilations.ListAsked is not null;
         // The game with its pack built, as a player's second start is, takes the pack without loading the builder.
         var pack = PackStamp.IsWorkingCopyBuilt()
             ? PackStamp.WorkingCopyPack
@@ -286,6 +294,8 @@ sealed class GameCost : IMeasurement
             causes.Dispose();
             foreach (var line in jitted?.Report() ?? [])
                 Console.Error.WriteLine(line);
+            if (Compilations.ListAsked is { } list)
+                jitted?.WriteList(list);
             jitted?.Dispose();
         }
     }

@@ -5,9 +5,15 @@ public static class Game
 {
     public const string Title = "Velmar";
 
+    /// <summary>What the screens call first that no image compiled ahead holds, made by the bench's walk.</summary>
+    internal const string FirstCallsList = "first-calls.txt";
+
     /// <summary>Loads the first scene. Everything after that happens in frames.</summary>
     public static void Start()
     {
+        FirstCalls.PrepareBehind(() =>
+            typeof(Game).Assembly.GetManifestResourceStream(FirstCallsList) is { } list ? new StreamReader(list) : null
+        );
         Initializer.BeforeSceneLoad();
         Debugging.DebugTools.Install();
         SceneTemplate.Load(nameof(SceneDefine.Startup), LoadSceneMode.Additive);
