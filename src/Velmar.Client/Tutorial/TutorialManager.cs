@@ -512,8 +512,10 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
             return;
         var reach = Vector2.Max(room - box / 2, Vector2.Zero);
         // Centred over a cursor near a side, the box would be pushed against that side, over the keys that screens
-        // keep along their edges: it ends at the cursor instead, towards the middle of the screen.
-        var across = Math.Abs(cursor.X) > reach.X ? cursor.X - MathF.Sign(cursor.X) * box.X / 2 : cursor.X;
+        // keep along their edges: it ends at the cursor instead, towards the middle of the screen. So it does, too,
+        // inside a lit panel off the middle, whose icon and heading stand in its corner by the edge.
+        var isAside = Math.Abs(cursor.X) > reach.X || isWithin && Math.Abs(cursor.X) > box.X / 2;
+        var across = isAside ? cursor.X - MathF.Sign(cursor.X) * box.X / 2 : cursor.X;
         var at = new Vector3(
             Math.Clamp(across, -reach.X, reach.X),
             Math.Clamp(cursor.Y + CursorSize / 2 + Theme.Unit * 2 + box.Y / 2, -reach.Y, reach.Y),

@@ -177,6 +177,30 @@ public sealed class TutorialOverlayTests : IDisposable
         Assert.True(message.Right <= corner.ScreenRect.Left + 131, $"the message reaches {message.Right}");
     }
 
+    /// <summary>
+    /// A tall panel off the middle and up to the header, as the growth hub's cards: its message stands inside it from
+    /// the cursor towards the middle of the screen, clear of the icon in the panel's outer corner.
+    /// </summary>
+    [Fact]
+    public void A_message_inside_a_tall_panel_off_the_middle_leaves_its_outer_corner_free()
+    {
+        var panel = Box().Size(560, 620).At(Anchor.TopLeft, 87, -80).Touchable().With(new ButtonComponent());
+        game.Show(panel);
+        _ = tutorial.Spotlight(panel, () => new TaskCompletionSource().Task, "Tap here to enhance your Arvs.");
+        game.Step(2);
+
+        var message = ((RectNode)tutorial.GetTutorialMessage().Node).ScreenRect;
+        var middle = panel.ScreenRect.Left + panel.ScreenRect.Width / 2;
+        Assert.True(
+            message.Left >= middle - 1,
+            $"the message starts at {message.Left}, the panel's middle is {middle}"
+        );
+        Assert.True(
+            message.Top < panel.ScreenRect.Top + 200,
+            $"the message stands at {message.Top}, off the panel's top"
+        );
+    }
+
     [Fact]
     public void A_hole_takes_its_widgets_place_on_the_screen()
     {
