@@ -126,8 +126,10 @@ public sealed class OverLimitMaterialScrollItemIconPresenter : ScrollItemPresent
 {
     static readonly Color notEnoughItemFontColor = new(1, 0.2313726f, 0.2313726f, 1);
     const float IconSide = 64;
+    const float LargestIconSide = 100;
 
     readonly ContentPresenter icon;
+    readonly RectNode iconBox;
     readonly Label name;
     readonly Label useCount;
     readonly Label haveCount;
@@ -137,7 +139,7 @@ public sealed class OverLimitMaterialScrollItemIconPresenter : ScrollItemPresent
     public OverLimitMaterialScrollItemIconPresenter() =>
         Build(
             Row(
-                    Box(Embed(out icon).At(Anchor.Center)).Square(IconSide),
+                    Box(Embed(out icon).At(Anchor.Center)).Square(IconSide).As(out iconBox),
                     Line(out name, TextLook.Body).Grow(),
                     NeededOverHeld(
                         Row(
@@ -155,6 +157,16 @@ public sealed class OverLimitMaterialScrollItemIconPresenter : ScrollItemPresent
         );
 
     protected override void OnCreate() => icon.Node.LocalScale = new(IconSide / Theme.IconSize);
+
+    // A row that a tall screen draws taller draws its icon larger with it, with the margin that it has at 16:9.
+    protected override void OnLateUpdate()
+    {
+        var side = Math.Clamp(Node.Rect.Height - 12, IconSide, LargestIconSide);
+        if (iconBox.Width == side)
+            return;
+        iconBox.Width = iconBox.Height = side;
+        icon.Node.LocalScale = new(side / Theme.IconSize);
+    }
 
     public override void UpdateContent(ScrollItemModelBase model)
     {
