@@ -130,11 +130,13 @@ public sealed class OverLimitMaterialScrollItemIconPresenter : ScrollItemPresent
 
     readonly ContentPresenter icon;
     readonly RectNode iconBox;
+    readonly RectNode counts;
     readonly Label name;
     readonly Label useCount;
     readonly Label haveCount;
     readonly Label symbol;
     readonly CompositeDisposable subscriptions = [];
+    float shownGrown;
 
     public OverLimitMaterialScrollItemIconPresenter() =>
         Build(
@@ -142,14 +144,15 @@ public sealed class OverLimitMaterialScrollItemIconPresenter : ScrollItemPresent
                     Box(Embed(out icon).At(Anchor.Center)).Square(IconSide).As(out iconBox),
                     Line(out name, TextLook.Body).Grow(),
                     NeededOverHeld(
-                        Row(
-                                Line(out useCount, TextLook.Strong),
-                                Line(out symbol, TextLook.Quiet),
-                                Line(out haveCount, TextLook.Body)
-                            )
-                            .Gap(Theme.Unit),
-                        onPlate: false
-                    )
+                            Row(
+                                    Line(out useCount, TextLook.Strong),
+                                    Line(out symbol, TextLook.Quiet),
+                                    Line(out haveCount, TextLook.Body)
+                                )
+                                .Gap(Theme.Unit),
+                            onPlate: false
+                        )
+                        .As(out counts)
                 )
                 .Gap(Theme.Unit)
                 .Padded(new(12, 4))
@@ -158,14 +161,18 @@ public sealed class OverLimitMaterialScrollItemIconPresenter : ScrollItemPresent
 
     protected override void OnCreate() => icon.Node.LocalScale = new(IconSide / Theme.IconSize);
 
-    // A row that a tall screen draws taller draws its icon larger with it, with the margin that it has at 16:9.
+    // A row that a tall screen draws taller draws its icon larger with it, with the margin that it has at 16:9, and
+    // keeps its counts in its middle.
     protected override void OnLateUpdate()
     {
-        var side = Math.Clamp(Node.Rect.Height - 12, IconSide, LargestIconSide);
-        if (iconBox.Width == side)
+        var grown = MathF.Max(0, Node.Rect.Height - IconSide - 12);
+        if (grown == shownGrown)
             return;
+        shownGrown = grown;
+        var side = MathF.Min(IconSide + grown, LargestIconSide);
         iconBox.Width = iconBox.Height = side;
         icon.Node.LocalScale = new(side / Theme.IconSize);
+        counts.Padded(new(0, grown / 2, 0, 0));
     }
 
     public override void UpdateContent(ScrollItemModelBase model)
