@@ -19,16 +19,41 @@ public sealed class SpareCanvasRoom(Axis axis, float size, float share = 1) : Re
 
     protected override void OnLateUpdate()
     {
-        var canvas = Node.FindInParents<Canvas>();
-        var spare =
-            canvas is null ? 0
-            : axis == Axis.Horizontal ? canvas.Node.Rect.Width - canvas.ReferenceSize.X
-            : canvas.Node.Rect.Height - canvas.ReferenceSize.Y;
-        var wanted = MathF.Min(Most, size + share * MathF.Max(0, spare));
+        var wanted = MathF.Min(Most, size + share * Spare(Node, axis));
         if ((axis == Axis.Horizontal || KeepsSquare) && Node.Width != wanted)
             Node.Width = wanted;
         if ((axis == Axis.Vertical || KeepsSquare) && Node.Height != wanted)
             Node.Height = wanted;
+    }
+
+    /// <summary>How much wider or taller than 1334 x 750 the canvas that holds the node is.</summary>
+    internal static float Spare(RectNode node, Axis axis)
+    {
+        var canvas = node.FindInParents<Canvas>();
+        var spare =
+            canvas is null ? 0
+            : axis == Axis.Horizontal ? canvas.Node.Rect.Width - canvas.ReferenceSize.X
+            : canvas.Node.Rect.Height - canvas.ReferenceSize.Y;
+        return MathF.Max(0, spare);
+    }
+}
+
+/// <summary>
+/// Gives a list's rows the height that they have on a 1334 x 750 canvas, and on a taller canvas a share of its extra
+/// height, up to a most, and never more than fills the list's viewport with the rows that it holds: a list of a few
+/// rows then reads larger, rather than ending over a bare band, and one of more keeps them in sight. At 16:9 and wider
+/// the rows stay as they were.
+/// </summary>
+public sealed class SpareRowRoom(Scroll.ScrollView list, float rowHeight, float share, float most) : RectComponent
+{
+    protected override void OnLateUpdate()
+    {
+        var wanted = MathF.Min(most, rowHeight + share * SpareCanvasRoom.Spare(Node, Axis.Vertical));
+        var rows = (list.DataCount + list.ColumnCount - 1) / Math.Max(list.ColumnCount, 1);
+        var room = list.Scroller.ViewportSize - list.PaddingHead - list.PaddingTail;
+        if (rows > 0 && room > 0)
+            wanted = MathF.Min(wanted, (room + list.Spacing) / rows - list.Spacing);
+        list.SetRowLength(MathF.Max(rowHeight, MathF.Floor(wanted)));
     }
 }
 
@@ -43,6 +68,17 @@ public static partial class Kit
     /// <param name="share">The part of the extra height that each side takes.</param>
     public static RectNode SquareLargerOnTallScreens(this RectNode node, float side, float share, float most) =>
         node.Size(side, side).With(new SpareCanvasRoom(Axis.Vertical, side, share) { Most = most, KeepsSquare = true });
+
+    /// <summary>Lets a taller screen give the rows of a list of a few rows a share of its room each, up to a most.</summary>
+    /// <param name="list">The list that the node shows, whose rows are <paramref name="rowHeight"/> tall at 16:9.</param>
+    /// <param name="share">The part of the extra height that each row takes.</param>
+    public static RectNode RowsTallerOnTallScreens(
+        this RectNode node,
+        Scroll.ScrollView list,
+        float rowHeight,
+        float share,
+        float most
+    ) => node.With(new SpareRowRoom(list, rowHeight, share, most));
 
     /// <summary>Sets the width that the node has at 16:9, and lets a wider screen give it more.</summary>
     /// <param name="share">The part of the extra width that the node takes.</param>

@@ -14,6 +14,8 @@ public sealed record TrevoGridViewContext(
 {
     public int ColumnCount { get; internal set; } = ColumnCount;
 
+    public Vector2 CellSize { get; internal set; } = CellSize;
+
     readonly int fewestColumns = ColumnCount;
 
     /// <summary>The axis that runs along the list.</summary>
@@ -151,6 +153,19 @@ public abstract class TrevoGridView<TItem>(Scroller scroller, RectNode cellConta
             || Context.ColumnsAcross(CellContainer.Rect.Size.Along(Context.Across), items.Length) != ColumnCount
         )
             await Wait.NextFrame(token);
+    }
+
+    /// <summary>
+    /// Gives the rows another length along the list, as a taller screen gives a list's rows a share of its room: the
+    /// cells of the old length give way to new ones.
+    /// </summary>
+    public void SetRowLength(float length)
+    {
+        if (Context.CellSize.Along(Context.Along) == length)
+            return;
+        Context.CellSize = Context.CellSize.WithAlong(Context.Along, length);
+        ClearPool();
+        base.UpdateContents([.. items.Chunk(ColumnCount)]);
     }
 
     /// <summary>Takes the columns that the viewport's width now holds; rows of another width need new cells.</summary>

@@ -10,6 +10,7 @@ public sealed partial class SceneCardEnhanceParameterPresenter
     readonly Label rightMaxLevel;
     readonly Label costCurrency;
     readonly RectNode levelUpArrow;
+    readonly RectNode foot;
 
     public SceneCardEnhanceParameterPresenter() =>
         Build(
@@ -57,7 +58,7 @@ public sealed partial class SceneCardEnhanceParameterPresenter
                     // card's main bonus always has one.
                     Row(Glyph(Glyphs.Lock, Theme.Line, 16), Line(TextOf<UnitsText>("FixedBonus"), TextLook.Caption))
                         .Gap(6),
-                    Spacer().Grow()
+                    Spacer().Grow().As(out foot)
                 )
                 .Gap(Theme.Unit)
         );

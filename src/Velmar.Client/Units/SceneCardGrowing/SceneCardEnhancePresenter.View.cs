@@ -22,12 +22,14 @@ public sealed partial class SceneCardEnhancePresenter
     {
         enhancePerformer = performer;
         var items = ScrollList(
-                out _,
+                out var itemList,
                 () => new MaterialScrollItemIconPresenter(),
                 MaterialCounterPresenter.Height,
                 name: "items"
             )
             .With(out itemIconListPresenter)
+            // The three films stand taller on a tall screen, over the band that they left bare above the key.
+            .RowsTallerOnTallScreens(itemList, MaterialCounterPresenter.Height, share: 0.3f, most: 180)
             .Grow();
         var cards = Column(
                 sortAndFilterPanelPresenter.Node,

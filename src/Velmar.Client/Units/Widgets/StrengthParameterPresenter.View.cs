@@ -8,6 +8,7 @@ public sealed partial class StrengthParameterPresenter
     readonly RectNode fixedIcon;
     readonly Label wasText;
     readonly RectNode was;
+    readonly RectNode? stack;
 
     /// <param name="showsWas">
     /// The value before stands ahead of the arrow, on a line of its own under the caption, as a narrow panel has no
@@ -40,7 +41,8 @@ public sealed partial class StrengthParameterPresenter
                 showsWas
                     ? Column(caption.Aligned(Anchor.Left), Row(values).Gap(Theme.Unit).Aligned(Anchor.Right))
                         .Gap(2)
-                        .Padded(new(14, 8))
+                        .Padded(new(14, StackPadding))
+                        .As(out stack)
                     : Row([caption.Grow(), .. values]).Gap(Theme.Unit).Padded(new(20, 0))
             )
                 .On(isCombat ? Surface.Well : Surface.Plate)
@@ -49,5 +51,16 @@ public sealed partial class StrengthParameterPresenter
     }
 
     /// <summary>A caption's line and a value's.</summary>
-    const float StackedHeight = 72;
+    internal const float StackedHeight = 72;
+
+    const float StackPadding = 8;
+
+    /// <summary>Draws a row of stacked lines this tall, the lines in its middle, as a tall screen gives it room.</summary>
+    internal void SetStackedHeight(float height)
+    {
+        if (stack is null || Node.Height == height)
+            return;
+        Node.Height = height;
+        stack.Padded(new(14, StackPadding + (height - StackedHeight) / 2));
+    }
 }

@@ -27,6 +27,31 @@ public sealed class ScrollViewTests : IDisposable
         Assert.Equal(Viewport.Top + 150, RectOf(2).Top + 2 * 120, 0.5);
     }
 
+    [Theory]
+    [InlineData(1334, 750, 2, 100)]
+    [InlineData(1750, 750, 2, 100)]
+    [InlineData(1000, 750, 2, 180)]
+    // Four rows of 110 with their gaps fill the 500 of the viewport; ten keep their own height and scroll.
+    [InlineData(1000, 750, 4, 110)]
+    [InlineData(1000, 750, 10, 100)]
+    public void A_tall_screen_gives_a_few_rows_its_room_up_to_their_most_and_the_viewport(
+        int width,
+        int height,
+        int count,
+        float row
+    )
+    {
+        Screen.NativeSize = (width, height);
+        game.Show(
+            ScrollGrid(out list, () => new Cell(), new(0, 100), 1, gap: 20)
+                .Size(400, 500)
+                .RowsTallerOnTallScreens(list, 100, share: 0.5f, most: 180)
+        );
+        list.UpdateContents(Items(count));
+        game.Step(3);
+        Assert.Equal(row, list.GetScrollItemCell(0)!.Node.Rect.Height, 0.5f);
+    }
+
     [Fact]
     public void A_fling_runs_on_with_the_same_few_cells_and_each_shows_its_own_item()
     {

@@ -14,6 +14,8 @@ public abstract partial class GrowingOverLimitTabPresenter
     readonly ButtonComponent needItemListButton;
     readonly RectNode overLimitOverlay;
 
+    const float MaterialRowHeight = 76;
+
     protected GrowingOverLimitTabPresenter(OverLimitParameterPresenter parameterPresenter)
     {
         ParameterPresenter = parameterPresenter;
@@ -49,12 +51,20 @@ public abstract partial class GrowingOverLimitTabPresenter
                                     .Gap(Theme.Unit),
                                 Box(
                                         ScrollList(
-                                                out _,
+                                                out var stepCosts,
                                                 () => new OverLimitMaterialScrollItemIconPresenter(),
-                                                76,
+                                                MaterialRowHeight,
                                                 name: "stepCosts"
                                             )
                                             .With(out overLimitNeedItemsIconListPresenter)
+                                            // A step's two or three materials stand taller on a tall screen, over
+                                            // the band that they left bare above the key.
+                                            .RowsTallerOnTallScreens(
+                                                stepCosts,
+                                                MaterialRowHeight,
+                                                share: 0.3f,
+                                                most: 150
+                                            )
                                             .Fill()
                                             .As(out needItemsList),
                                         // With no step chosen the list is empty, and says in its middle what fills it.

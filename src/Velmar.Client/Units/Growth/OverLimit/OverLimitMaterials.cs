@@ -126,28 +126,33 @@ public sealed class OverLimitMaterialScrollItemIconPresenter : ScrollItemPresent
 {
     static readonly Color notEnoughItemFontColor = new(1, 0.2313726f, 0.2313726f, 1);
     const float IconSide = 64;
+    const float LargestIconSide = 100;
 
     readonly ContentPresenter icon;
+    readonly RectNode iconBox;
+    readonly RectNode counts;
     readonly Label name;
     readonly Label useCount;
     readonly Label haveCount;
     readonly Label symbol;
     readonly CompositeDisposable subscriptions = [];
+    float shownGrown;
 
     public OverLimitMaterialScrollItemIconPresenter() =>
         Build(
             Row(
-                    Box(Embed(out icon).At(Anchor.Center)).Square(IconSide),
+                    Box(Embed(out icon).At(Anchor.Center)).Square(IconSide).As(out iconBox),
                     Line(out name, TextLook.Body).Grow(),
                     NeededOverHeld(
-                        Row(
-                                Line(out useCount, TextLook.Strong),
-                                Line(out symbol, TextLook.Quiet),
-                                Line(out haveCount, TextLook.Body)
-                            )
-                            .Gap(Theme.Unit),
-                        onPlate: false
-                    )
+                            Row(
+                                    Line(out useCount, TextLook.Strong),
+                                    Line(out symbol, TextLook.Quiet),
+                                    Line(out haveCount, TextLook.Body)
+                                )
+                                .Gap(Theme.Unit),
+                            onPlate: false
+                        )
+                        .As(out counts)
                 )
                 .Gap(Theme.Unit)
                 .Padded(new(12, 4))
@@ -155,6 +160,20 @@ public sealed class OverLimitMaterialScrollItemIconPresenter : ScrollItemPresent
         );
 
     protected override void OnCreate() => icon.Node.LocalScale = new(IconSide / Theme.IconSize);
+
+    // A row that a tall screen draws taller draws its icon larger with it, with the margin that it has at 16:9, and
+    // keeps its counts in its middle.
+    protected override void OnLateUpdate()
+    {
+        var grown = MathF.Max(0, Node.Rect.Height - IconSide - 12);
+        if (grown == shownGrown)
+            return;
+        shownGrown = grown;
+        var side = MathF.Min(IconSide + grown, LargestIconSide);
+        iconBox.Width = iconBox.Height = side;
+        icon.Node.LocalScale = new(side / Theme.IconSize);
+        counts.Padded(new(0, grown / 2, 0, 0));
+    }
 
     public override void UpdateContent(ScrollItemModelBase model)
     {

@@ -81,9 +81,32 @@ public abstract partial class EnhanceParameterPresenter : RectComponent
         )
             .Padded(new(10, 0))
             .On(Surface.Chip)
-            // Low enough that a pilot's eight stand whole over the key; a tall screen gives each row a share of its
-            // room, so that the table reads larger rather than ending over a bare band.
-            .TallerOnTallScreens(36, share: 0.1f);
+            // Low enough that a pilot's eight stand whole over the key.
+            .Size(height: RowHeight);
+
+    const float RowHeight = 36;
+
+    /// <summary>Of a tall screen's extra height, the part that the figures' rows share out among those shown.</summary>
+    const float RowsShare = 1.2f;
+
+    /// <summary>
+    /// Gives the figures' rows a share of a tall screen's room, as far as the room left bare under the panel goes, so
+    /// that an Arv's four and a pilot's eight both read as a larger table rather than one ending over a bare band; at
+    /// 16:9 and wider they keep their height.
+    /// </summary>
+    /// <param name="bare">The height left under the panel, as the last layout gave it.</param>
+    public void ShareSpareRoom(float bare)
+    {
+        var (shown, free) = (0, bare);
+        foreach (var child in statRows.Children)
+            if (child is RectNode { IsActive: true } row)
+                (shown, free) = (shown + 1, free + row.Rect.Height - RowHeight);
+        var extra = MathF.Min(RowsShare * SpareCanvasRoom.Spare(Node, Axis.Vertical), MathF.Max(0, free));
+        var height = RowHeight + MathF.Floor(extra / Math.Max(shown, 1));
+        foreach (var child in statRows.Children)
+            if (child is RectNode row && row.Height != height)
+                row.Height = height;
+    }
 
     static RectNode Figure(string text, TextLook look) => Line(text, look).Aligned(Anchor.Right).Size(width: 76);
 

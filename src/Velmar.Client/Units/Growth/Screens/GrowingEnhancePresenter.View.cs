@@ -6,6 +6,7 @@ public abstract partial class GrowingEnhancePresenter
     readonly RectNode chooseHint;
     readonly RectNode materialColumn;
     readonly RectNode finishedPanel;
+    readonly RectNode figuresFoot;
     readonly ButtonComponent autoSelect;
     readonly ButtonComponent clear;
     readonly ButtonComponent enhance;
@@ -52,7 +53,7 @@ public abstract partial class GrowingEnhancePresenter
                             // The figures on a well as tall as they are, level with the item rows beside them, and
                             // the main action at the foot: a well stretched down to the key stood half empty.
                             Column(parameterPresenter.Node).Padded(new(8, 16)).On(Surface.Well),
-                            Spacer().Grow(),
+                            Spacer().Grow().As(out figuresFoot),
                             // The main action keeps to the bottom right, as on every screen, at every width.
                             Row(Spacer().Grow(), PositiveButton(out enhance, TextOf<UnitsText>("Enhance")))
                         )

@@ -76,6 +76,8 @@ public abstract partial class GrowingEnhancePresenter : RectComponent
     /// <summary>The level panel's combat power, which the screen shows while this tab is chosen.</summary>
     public void InitializeCombatParameter() => ParameterPresenter.InitializeCombatParameter();
 
+    protected override void OnLateUpdate() => ParameterPresenter.ShareSpareRoom(figuresFoot.Rect.Height);
+
     void BuildItemRows()
     {
         rows.Clear();
