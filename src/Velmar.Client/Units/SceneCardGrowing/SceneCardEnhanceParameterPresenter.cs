@@ -36,8 +36,13 @@ public sealed partial class SceneCardEnhanceParameterPresenter : RectComponent
         foreach (var row in rows)
             if (row.Node.IsActive)
                 (shown, free) = (shown + 1, free + row.Node.Rect.Height - StrengthParameterPresenter.StackedHeight);
-        var extra = MathF.Min(RowsShare * SpareCanvasRoom.Spare(Node, Axis.Vertical), MathF.Max(0, free));
-        var height = StrengthParameterPresenter.StackedHeight + MathF.Floor(extra / Math.Max(shown, 1));
+        var height = SpareCanvasRoom.SharedRowHeight(
+            Node,
+            shown,
+            free,
+            StrengthParameterPresenter.StackedHeight,
+            RowsShare
+        );
         foreach (var row in rows)
             row.SetStackedHeight(height);
     }

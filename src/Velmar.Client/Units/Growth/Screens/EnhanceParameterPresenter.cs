@@ -101,8 +101,7 @@ public abstract partial class EnhanceParameterPresenter : RectComponent
         foreach (var child in statRows.Children)
             if (child is RectNode { IsActive: true } row)
                 (shown, free) = (shown + 1, free + row.Rect.Height - RowHeight);
-        var extra = MathF.Min(RowsShare * SpareCanvasRoom.Spare(Node, Axis.Vertical), MathF.Max(0, free));
-        var height = RowHeight + MathF.Floor(extra / Math.Max(shown, 1));
+        var height = SpareCanvasRoom.SharedRowHeight(Node, shown, free, RowHeight, RowsShare);
         foreach (var child in statRows.Children)
             if (child is RectNode row && row.Height != height)
                 row.Height = height;
