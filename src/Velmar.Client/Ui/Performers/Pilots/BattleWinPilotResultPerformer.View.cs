@@ -13,14 +13,14 @@ public sealed partial class BattleWinPilotResultPerformer
                     BattleBackdrop(out battleBgImage),
                     Headline("ResultsHeadline").As(out var headline),
                     // A gain that the battle does not give, as a floor of the deep gives neither, is left out,
-                    // and the plates that stay keep their places from the left.
+                    // and the plates that stay keep their places from the left, under the title's at every shape.
                     Row(
                             Total("ExpGained", out textGetExp).As(out expGained),
                             Total("CoinsGained", out textGetBrisel).As(out coinsGained),
                             Total("CoinsHeld", out textHaveBrisel)
                         )
                         .Gap(16)
-                        .At(Anchor.Top, y: -107)
+                        .At(Anchor.TopLeft, Theme.Margin, -107)
                         .Size(width: 1270)
                         .As(out var totalsRow),
                     // A taller screen lengthens the panels, which hang under the totals.
