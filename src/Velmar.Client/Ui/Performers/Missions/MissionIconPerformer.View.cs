@@ -32,8 +32,9 @@ public sealed partial class MissionIconPerformer
 
     static float PlaceOf(int lamp) => (lamp - 1) * (LampSize + 12);
 
+    /// <summary>A lit lamp's star is the amber of every star earned, as the missions' lines beside it have theirs.</summary>
     static RectNode Light(Color color) =>
-        Pane(Surface.Lamp(color), Glyph(Glyphs.Star, Theme.Text, 26)).Square(LampSize);
+        Pane(Surface.Lamp(color), Glyph(Glyphs.Star, Theme.Amber, 26)).Square(LampSize);
 
     /// <summary>A skipped clip still raises its last event, which the result screen is waiting for.</summary>
     static AnimatorLayer Layer(AnimationClip clip, string begin, string isAlready)
