@@ -72,7 +72,9 @@ public sealed partial class UnitEditPresenter
                                     .On(Surface.Card)
                                     .Grow(),
                                 // The screen's main action, level with the keys under the portraits: the cards, once
-                                // the slot has its pair.
+                                // the slot has its pair. It stands a gap further off the cards' panel, so that the rim
+                                // of light that a lesson draws round it passes clear of the panel's edge.
+                                Box().Size(height: 0),
                                 Row(NegativeButton(out editScenecardButton, Text("EditorEquipCards")).Grow())
                             )
                             .Gap(Theme.Unit)
