@@ -99,6 +99,11 @@ public static partial class Script
                 Text(quoted),
                 (player, text) => player.WaitUntil(() => Sight.Shows(text), quoted)
             ),
+            // Until a text goes, such as a toast's that lingers over what a play taps next.
+            ["wait", "no", ['"', ..] quoted] => With(
+                Text(quoted),
+                (player, text) => player.WaitUntil(() => !Sight.Shows(text), $"no {quoted}")
+            ),
             ["wait", var seconds] => With(Amount(seconds), (player, time) => player.Wait(time)),
             // At once, as a point is tapped, where the target stands, refused or not, and nothing while it is not shown:
             // a play taps so the buttons of a battle that it presses turn after turn, whichever of them is up.
