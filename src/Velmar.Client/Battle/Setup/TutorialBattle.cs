@@ -14,7 +14,10 @@ public sealed partial class TutorialBattle : Component
     const float MessageShiftX = -200;
     const float TargetCursorRise = 150;
     const float HitSeconds = 2;
-    static readonly Vector2 HitSize = new(400, 600);
+    static readonly Vector2 HitSize = new(340, 500);
+
+    /// <summary>How far over the lit machine's head its line begins, past the marker of the machine aimed at.</summary>
+    const float MessageRise = 44;
 
     /// <summary>The room that a light fitted to what a widget shows leaves around it.</summary>
     const float ShownMargin = 8;
@@ -61,7 +64,7 @@ public sealed partial class TutorialBattle : Component
             (BattleSkill, Press(skillButtonComponent)),
             (BattleSubSkill, Press(subSkillButtonComponent)),
             (BattleExSkill, Press(exSkillButtonComponent)),
-            (BattleHit, _ => BattleHitCommand()),
+            (BattleHit, BattleHitCommand),
             (BattleOrder, _ => BattleOrderCommand()),
             (BattleTarget, BattleTargetCommand),
             (BattleTargetHeader, BattleTargetHeaderCommand),
@@ -337,9 +340,13 @@ public sealed partial class TutorialBattle : Component
         }
     }
 
-    /// <summary>Lights the first enemy where it stands on the field for a moment.</summary>
-    async Task BattleHitCommand()
+    /// <summary>
+    /// Lights the first enemy where it stands on the field for a moment, with the line given over its head: a light
+    /// alone, with no word beside it, leaves a player to guess what it is for.
+    /// </summary>
+    async Task BattleHitCommand(string[] parameters)
     {
+        var message = Text(parameters, 0);
         // The field fills in as the battle comes in: the lesson waits for the player's first command.
         await Wait.Until(() => commandSelectContent.IsActiveInHierarchy);
         var unit =
@@ -347,26 +354,45 @@ public sealed partial class TutorialBattle : Component
             ?? throw new InvalidOperationException("There is no first enemy to point at.");
         var model = unit.InstanceObject ?? throw new InvalidOperationException("The first enemy has no model.");
         var world = model.Position;
-        if (unit.UiTarget is { } head)
-            world.Y = (world.Y + head.Position.Y) / 2;
+        var head = unit.UiTarget?.Position;
+        if (head is { } top)
+            world.Y = (world.Y + top.Y) / 2;
         var tutorial = Tutorial;
         var canvas = (RectNode)tutorial.GetTutorialCanvas().Node;
-        var screen = battleCamera is null ? Vector3.Zero : BattleCameraFov.WorldToScreen(battleCamera, world);
+        Vector2 OnCanvas(Vector3 point)
+        {
+            var screen = battleCamera is null ? Vector3.Zero : BattleCameraFov.WorldToScreen(battleCamera, point);
+            return canvas.ScreenToLocal(new(screen.X, screen.Y));
+        }
         // A pool of light that fades out round the machine, drawn by nothing but the hole it cuts: on a bright field
         // such as snow a hard-edged hole, oval or square, reads as a white shape laid over the field.
-        var rect = AtlasSprite(out var light, "glow", ImageFit.Stretch).Size(HitSize.X, HitSize.Y);
+        var rect = AtlasSprite(out var light, "spotlight", ImageFit.Stretch).Size(HitSize.X, HitSize.Y);
         light.Color = Color.Clear;
         canvas.AddChild(rect);
-        rect.LocalPosition = new(canvas.ScreenToLocal(new(screen.X, screen.Y)), 0);
+        rect.LocalPosition = new(OnCanvas(world), 0);
         tutorial.SetActiveUnmask(true);
         tutorial.GetUnmask(rect);
+        var box = tutorial.GetTutorialMessage().Node;
+        if (message != "")
+        {
+            tutorial.GetTutorialMessage().SetMessage(message);
+            box.SetActive(true);
+        }
+        // The line stands over the machine's head, clear of its marker, where the plates along the top leave room.
+        var over = OnCanvas(head ?? world) + new Vector2(0, MessageRise);
         try
         {
+            // The box takes its size from its line as it is laid out, after the first frame.
+            using var following = Observable
+                .EveryUpdate()
+                .Where(_ => message != "")
+                .Subscribe(_ => tutorial.PlaceMessage(new(over.X, over.Y + box.SizeDelta.Y / 2, 0)));
             await Wait.Seconds(HitSeconds);
         }
         finally
         {
             tutorial.SetActiveUnmask(false);
+            box.SetActive(false);
             rect.Destroy();
         }
     }

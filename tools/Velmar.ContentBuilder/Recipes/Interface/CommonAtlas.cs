@@ -77,7 +77,8 @@ sealed class CommonAtlas : IRecipe
                 "enemy_icon",
                 "icon_boss",
                 "icon_Chest",
-                "log_"
+                "log_",
+                "spotlight"
             )
         ),
         ("quest map", Starts("map_", "thm_background_enemy", "thm_frame_rarity_enemy", "icon_mission_")),
