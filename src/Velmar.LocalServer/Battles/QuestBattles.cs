@@ -101,7 +101,7 @@ static class QuestBattles
 
         var dropped = GrantDrops(player, battle.Drops);
         var firstClear = isFirstClear ? GrantRewardGroup(player, quest.RewardGroupId) : new Receipt();
-        player.Grant(ContentCategory.GameCoin, 0, quest.GetGamecoin);
+        var coins = player.Grant(ContentCategory.GameCoin, 0, quest.GetGamecoin);
         var pilotExp = fighters.Select(fighter => GivePilotExp(player, fighter.Pilot.CharacterId, quest.GetPilotExp));
         var won = new Won(
             quest,
@@ -109,7 +109,8 @@ static class QuestBattles
             new(missions.ShownGroupId, missions.NowIds, missions.BeforeIds),
             [.. pilotExp],
             AllOf(firstClear),
-            dropped.Any(drop => drop.Receipt.SentToBox.Count > 0)
+            // Coins past the holding's cap go to the present box as drops that do not fit do, and the win says so.
+            dropped.Select(drop => drop.Receipt).Append(firstClear).Append(coins).Any(paid => paid.SentToBox.Count > 0)
         );
         Close(battle);
         rules.Closed(player);

@@ -103,6 +103,27 @@ public sealed class QuestBattleTests : IDisposable
         );
     }
 
+    /// <summary>The stage pays 30 coins and its first clear 100, against a holding capped at 1,000.</summary>
+    [Theory]
+    [InlineData(0, 130, false)]
+    [InlineData(990, 1_000, true)]
+    public void Coins_past_the_holding_s_cap_go_to_the_present_box_and_the_win_says_so(
+        int held,
+        int heldAfter,
+        bool isSentToBox
+    )
+    {
+        client.Arrange(player => player.Shard.Gamecoin = held);
+        client.Send(new BattleStartRequest(Open, [Unit], false));
+
+        var win = client.Send(Win(turns: 3, hp: 100)).Action!;
+
+        Assert.Equal(
+            (heldAfter, isSentToBox),
+            (client.Inspect(player => player.Held(ContentCategory.GameCoin)), win.IsDropContentForPresentBox)
+        );
+    }
+
     [Theory]
     [InlineData(3, 100, new[] { 1, 2, 3 })]
     [InlineData(6, 100, new[] { 1, 3 })]

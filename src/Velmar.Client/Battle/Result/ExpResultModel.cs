@@ -61,8 +61,13 @@ public sealed class ExpResultModel
         var largestGain = pilotExpResults.Select(pilot => pilot.AfterExp - pilot.BeforeExp).DefaultIfEmpty(0).Max();
         // The coins held now take in every coin the win paid, the salvage's and the missions' too: counted from the
         // stage's pay alone, the holding before the battle came out too high, and the coins earned too few to add up.
-        var coins = winData.GetGameCoin + winData.QuantityGiven(ContentCategory.GameCoin, 0);
-        BattlePilotResultData = new(largestGain, coins, Math.Max(UserDataCache.Instance.UserData.GameCoin - coins, 0));
+        var paid = winData.GetGameCoin + winData.QuantityGiven(ContentCategory.GameCoin, 0);
+        var held = UserDataCache.Instance.UserData.GameCoin;
+        // Coins past the holding's cap went to the present box, which the result says in a notice of its own: those
+        // earned are the ones that came into the holding, and they count up from what was held before the battle.
+        var before = winData.CoinsHeldBefore ?? Math.Max(held - paid, 0);
+        var earned = Math.Clamp(held - before, 0, paid);
+        BattlePilotResultData = new(largestGain, earned, before);
         PilotResultDatas.Clear();
         PilotResultDatas.AddRange(Enumerable.Repeat<PilotResultData?>(null, SlotCount));
         foreach (var (index, pilot) in pilotExpResults.Index().Take(SlotCount))

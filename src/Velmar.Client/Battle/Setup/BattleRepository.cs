@@ -93,8 +93,9 @@ public class BattleRepository : IBattleRepository
     /// <summary>Reports the win with the battle's figures; the Arvs' HP is already in them.</summary>
     protected virtual async Task<UnifiedBattleWinData> Win(UserDeck deck, BattleWinFigures figures)
     {
+        var coinsBefore = UserDataCache.Instance.UserData.GameCoin;
         var (win, userData) = await SendWin(figures);
-        return new(win, userData);
+        return new(win, userData) { CoinsHeldBefore = coinsBefore };
     }
 
     /// <summary>

@@ -77,6 +77,12 @@ public sealed class UnifiedBattleWinData
     public int GetGameCoin { get; }
 
     /// <summary>
+    /// The coins held before the win was reported; null where that is not known. Coins past the holding's cap go to
+    /// the present box, so the holding after the win, less what the win paid, is not what was held before.
+    /// </summary>
+    public int? CoinsHeldBefore { get; init; }
+
+    /// <summary>
     /// How much of one content this win gave besides the stage's own pay: from the drops, the first clear, the
     /// dungeon's clear and the missions cleared now. Only that category counts: another may share the content's id.
     /// </summary>

@@ -257,10 +257,14 @@ public sealed class BossBattleEventQuestBattleRepository(
     protected override async Task<UnifiedBattleWinData> Win(UserDeck deck, BattleWinFigures figures)
     {
         var coinsBefore = BossBattleEventUtility.GetUserEventCoin(bossBattleEventQuestSceneData.eventId);
+        var gameCoinsBefore = UserDataCache.Instance.UserData.GameCoin;
         var (win, userData) = await SendWin(figures);
         bossBattleEventQuestSceneData.remainBattleCount--;
         var eventWin = (EventBattle.BattleWinData)win;
-        return new(eventWin, userData, IsEventCoinOverflow(eventWin, coinsBefore));
+        return new(eventWin, userData, IsEventCoinOverflow(eventWin, coinsBefore))
+        {
+            CoinsHeldBefore = gameCoinsBefore,
+        };
     }
 
     public override async Task<UnifiedBattleRetireData> Retire(int questId, UserDeck deck, int turnCount)

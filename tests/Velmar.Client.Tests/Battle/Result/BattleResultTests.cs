@@ -74,6 +74,23 @@ public sealed class BattleResultTests
         Assert.Equal((1_150, 505_000), (page.BattlePilotResultData.GetBrisel, page.BattlePilotResultData.HaveBrisel));
     }
 
+    [Fact]
+    public void Coins_that_the_holding_s_cap_sent_to_the_present_box_are_not_counted_as_earned()
+    {
+        using var game = TestContent.StartGame();
+        // 999,500 held before the win, which paid 1,150: only 499 of them fitted under the cap.
+        UserDataCache.Instance.UserData.ShardUserParameter = new() { Gamecoin = 999_999 };
+        var win = new UnifiedBattleWinData(new BattleWinData([], 1_150, new(0, [], []), [], [], false, false), null)
+        {
+            CoinsHeldBefore = 999_500,
+        };
+        var page = new ExpResultModel(win, null);
+
+        page.Prepare(new StubAssetManager());
+
+        Assert.Equal((499, 999_500), (page.BattlePilotResultData.GetBrisel, page.BattlePilotResultData.HaveBrisel));
+    }
+
     [Theory]
     [InlineData(true, 2, 5)]
     [InlineData(false, 3, 4)]
