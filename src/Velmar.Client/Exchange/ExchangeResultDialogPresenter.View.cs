@@ -18,6 +18,13 @@ public sealed partial class ExchangeResultDialogPresenter
     readonly Label needContentPossessionAfter;
     readonly ButtonComponent closeButton;
 
+    /// <summary>As many contents as the dialog's width holds, each as wide as its name under it.</summary>
+    const int MostInSight = 3;
+    const float CellWidth = 150;
+
+    /// <summary>An icon and a line of its name.</summary>
+    const float CellHeight = 140;
+
     public ExchangeResultDialogPresenter() =>
         Build(
             DialogFrame(
@@ -25,8 +32,15 @@ public sealed partial class ExchangeResultDialogPresenter
                 TextOf<ExchangeText>("ResultTitle"),
                 body: Column(
                         ExchangeDialogParts.Received(out iconPresenter, out contentName).As(out singleRoot),
-                        Box(ScrollStrip(out scrollView, () => new ExchangeContentIconScrollItemPresenter(), 150).Fill())
-                            .Size(height: 190)
+                        // A few contents stand in the middle, over the rows of what they changed.
+                        Column(
+                                CellStrip(
+                                    out scrollView,
+                                    () => new ExchangeContentIconScrollItemPresenter(),
+                                    new(CellWidth, CellHeight),
+                                    MostInSight
+                                )
+                            )
                             .As(out multiRoot),
                         BeforeAfterRow(
                             out contentPossessionName,

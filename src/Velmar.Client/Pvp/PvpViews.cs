@@ -34,6 +34,8 @@ sealed class PvpTopViews : IViewSet, ISampleSet
 
     public IEnumerable<Sample> Samples =>
         [
+            // The arena as a player finds it on every visit after the first, whose lesson the plays' picture shows.
+            Sample.InPlace("PvpTopAgain", SceneDefine.PvpTop, () => Task.CompletedTask),
             Sample.OfDialog<PvpPointRefreshCheckDialogPresenter, PvpPointRefreshCheckDialogModel>(
                 () =>
                 {

@@ -47,8 +47,35 @@ sealed class BattlePrepareSamples : ISampleSet
         player.UserLimitedItems = [new() { LimitedItemId = 5003, Quantity = 2 }];
     }
 
-    /// <summary>Three rounds: two wins that earned their clear coins and dropped items and coins, and a loss.</summary>
+    /// <summary>The stamina that the three rounds leave, the items used on the way drunk too.</summary>
+    const int StaminaLeft = 12;
+
+    /// <summary>
+    /// Three rounds: two wins that earned their clear coins and dropped items and coins, and a loss. The header behind
+    /// reads what they left, as the rounds' answers have merged it by the time the summary opens.
+    /// </summary>
     static AutoRoundResultData ThreeRounds()
+    {
+        var rounds = Rounds();
+        var user = UserDataCache.Instance.UserData;
+        if (user.ShardUserParameter is { } shard)
+        {
+            shard.Gamecoin += rounds.RoundResults.Sum(round =>
+                round.GetGameCoin
+                + round
+                    .RewardItems.Where(reward => reward.ContentCategory == (int)ContentCategory.GameCoin)
+                    .Sum(reward => reward.ContentQuantity)
+            );
+            (shard.Stamina, shard.StaminaLastUpdatedAt) = (
+                StaminaLeft,
+                ServerInfo.Instance.NowTime.CurrentValue.ToTimestamp()
+            );
+            user.UpdateIncremental(new() { ShardUserParameter = shard });
+        }
+        return rounds;
+    }
+
+    static AutoRoundResultData Rounds()
     {
         HoldStaminaItems();
         RoundResultData.RewardItem Reward(ContentCategory category, int id, int quantity) =>

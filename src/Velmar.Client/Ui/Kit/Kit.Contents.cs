@@ -21,6 +21,15 @@ public static partial class Kit
         [CallerArgumentExpression(nameof(list))] string name = ""
     ) => Strip(out list, icon, mostInSight, new(Theme.IconSize, Theme.IconSize), name);
 
+    /// <summary>The same for cells of a size of their own, such as an icon with its name under it.</summary>
+    public static RectNode CellStrip(
+        out ScrollView list,
+        Func<ScrollItemPresenterBase> cell,
+        Vector2 cellSize,
+        int mostInSight,
+        [CallerArgumentExpression(nameof(list))] string name = ""
+    ) => Strip(out list, cell, mostInSight, cellSize, name);
+
     /// <summary>
     /// A row of contents, each one's name under its icon, that scrolls sideways: what a dialog says a player gives or
     /// gets, which a count on a picture alone leaves them to guess.

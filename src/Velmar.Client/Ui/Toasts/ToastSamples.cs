@@ -54,7 +54,9 @@ sealed class ToastSamples : ISampleSet
                     Unit = Pilot(0),
                 }
             ),
-            // The plan of the card growth screen behind, sent: the screen holds its preview until the toast closes.
+            SceneCardGrowingSamples.RareSpent,
+            // The plan of the card growth screen's cards' tab, sent: behind, the tab as the growth leaves it, the copy
+            // spent, the card at its new level and the coins paid.
             Sample.OfToast<SceneCardEnhanceStrengthResultToastPresenter, SceneCardEnhanceStrengthResultToastModel>(() =>
                 new(
                     false,
@@ -97,7 +99,7 @@ sealed class ToastSamples : ISampleSet
                 }
             ) with
             {
-                OverSample = SceneCardGrowingSamples.RareChosenScreen,
+                OverSample = SceneCardGrowingSamples.RareSpentScreen,
             },
         ];
 

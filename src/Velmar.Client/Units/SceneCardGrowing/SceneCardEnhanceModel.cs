@@ -233,7 +233,10 @@ public sealed partial class SceneCardEnhanceModel
         CommonHeaderModel.Instance.SetInteractable(false);
     }
 
-    /// <summary>The values before and after, and a reset of the tab to the grown card once it has closed.</summary>
+    /// <summary>
+    /// The values before and after, over the tab as the growth left it; once the toast has closed, the preview's lines
+    /// show the grown card as it is.
+    /// </summary>
     public void ShowArvEnhanceResultToast()
     {
         isStartEffect.Value = false;
@@ -278,6 +281,7 @@ public sealed partial class SceneCardEnhanceModel
         {
             Unit = GrownSceneCard.Icon(EnhanceSceneCardData.UniqueId, assetManager),
         };
+        ShowGrownBehind();
         toast
             .OnCloseEnd.Take(1)
             .Subscribe(_ =>
@@ -366,6 +370,20 @@ public sealed partial class SceneCardEnhanceModel
         nextLevel = ParameterModel.NextLevel;
         isGrateSuccess = isGreatSuccess;
         ShowEffect();
+    }
+
+    /// <summary>
+    /// Behind the result, the card's new level with nothing chosen and nothing to pay, so that the tab no longer offers
+    /// the growth just made; the preview's locked lines keep what it gave until the result closes.
+    /// </summary>
+    void ShowGrownBehind()
+    {
+        ItemMaterialIconListModel.SelectClear();
+        ClearCards();
+        itemIconRepository.Refresh();
+        sceneCardIconRepository.Refresh();
+        baseParameterModel.Refresh(EnhanceSceneCardData.UniqueId);
+        ParameterModel.Refresh(EnhanceSceneCardData.UniqueId);
     }
 
     void ChangeMaterialTab(int index)

@@ -35,6 +35,28 @@ static class SceneCardGrowingSamples
                 .FirstOrDefault(card => card.Content.Rarity >= RareStars);
     }
 
+    /// <summary>The cards' tab as the growth of the 3★ card chosen there leaves it, behind the growth's result.</summary>
+    internal const string RareSpentScreen = "SceneCardGrowingRareSpent";
+
+    /// <summary>The copy that the tab chooses there, the one 3★ card held besides the one grown.</summary>
+    const long RareCopy = 4;
+
+    /// <summary>The coins that the growth with that copy costs, which the result's header has already paid.</summary>
+    const int RareCopyCost = 600;
+
+    public static Sample RareSpent =>
+        new(
+            RareSpentScreen,
+            async () =>
+            {
+                await Open(spent: RareCopy);
+                await CardsTab();
+            }
+        )
+        {
+            BestSeenAfter = 2,
+        };
+
     /// <summary>
     /// What the cards' tab asks of a player who taps its Auto select: the choices over the cards that the tab lists.
     /// </summary>
@@ -47,6 +69,11 @@ static class SceneCardGrowingSamples
     static async Task<SceneCardEnhanceModel> OpenCardsTab()
     {
         await Open();
+        return await CardsTab();
+    }
+
+    static async Task<SceneCardEnhanceModel> CardsTab()
+    {
         var screen = (SceneCardGrowingModel)Scenes.Find<SceneCardGrowingScene>()!.SceneModel!;
         var tab = screen.EnhanceModel;
         tab.TabListModel.TabModels[1].Click();
@@ -78,9 +105,11 @@ static class SceneCardGrowingSamples
     static int CardSkill(MemoryDatabase master) =>
         master.ScenecardLotPassiveSkillMasterTable.All.First().PassiveSkillId;
 
+    /// <param name="spent">A copy that a growth has spent: the grown card has its experience, and its coins are paid.</param>
     static async Task Open(
         SceneCardGrowingSceneData.TabType tab = SceneCardGrowingSceneData.TabType.Enhance,
-        int skillLevel = 1
+        int skillLevel = 1,
+        long spent = 0
     )
     {
         await Sample.SetStage();
@@ -90,7 +119,7 @@ static class SceneCardGrowingSamples
         user.CommonUserParameter ??= new() { Rank = 5 };
         user.ShardUserParameter = new()
         {
-            Gamecoin = 500_000,
+            Gamecoin = 500_000 - (spent == 0 ? 0 : RareCopyCost),
             Stamina = 40,
             StaminaLastUpdatedAt = "2030-01-01 00:00:00",
         };
@@ -102,7 +131,7 @@ static class SceneCardGrowingSamples
             new UserItemParameter { ItemId = 1003, Quantity = 1 },
             new UserItemParameter { ItemId = 1102, Quantity = 2 },
         ];
-        user.UserScenecardParameters =
+        List<UserScenecardParameter> cards =
         [
             Grown(skillLevel),
             Owned(2, Card, level: 1),
@@ -119,12 +148,42 @@ static class SceneCardGrowingSamples
             Owned(11, 50304, level: 1, evaluation: 2),
             Owned(12, 50204, level: 1, evaluation: 1),
         ];
+        user.UserScenecardParameters = [.. cards];
+        if (cards.Find(card => card.ScenecardUniqueId == spent) is { } copy)
+            user.UserScenecardParameters = [.. Spend(cards, copy)];
         Sample.SetHeader();
         await TransitionInstructor.Instance.LoadScene(
             SceneDefine.SceneCardGrowing,
             SceneCardGrowingSceneData.Create(1, tab),
             isHistoryReset: true
         );
+    }
+
+    /// <summary>
+    /// The grown card takes the experience that the copy gives, and reaches the level that it comes to, its bonuses
+    /// grown as a level-up grows them.
+    /// </summary>
+    static List<UserScenecardParameter> Spend(List<UserScenecardParameter> cards, UserScenecardParameter copy)
+    {
+        var held = new SceneCardIconFactory(ReferenceType.User);
+        held.Refresh();
+        var worth = ((SceneCardIconData)held.GetIconData(copy.ScenecardUniqueId)).Parameter.AcquireExp;
+        var levels = DatabaseManager.Instance.Database.ScenecardLevelMasterTable.All;
+        var grown = cards[0];
+        var before = grown.Level;
+        grown.ExpTotal += worth;
+        grown.Level = 1 + levels.Count(row => row.NextLevelExpTotal <= grown.ExpTotal);
+        grown.BonusParamValue_1 = Grown(grown.BonusParamValue_1, grown.BonusParamTypeId_1);
+        grown.BonusParamValue_2 = Grown(grown.BonusParamValue_2, grown.BonusParamTypeId_2);
+        return [.. cards.Where(card => card != copy)];
+
+        int Grown(int value, int typeId) =>
+            ParameterCalculation.GetCurrentLevelScenecardParameter(
+                value,
+                typeId,
+                grown.Level - before,
+                isMainParameter: false
+            );
     }
 
     static UserScenecardParameter Grown(int skillLevel)

@@ -11,6 +11,7 @@ public sealed partial class SceneCardPassiveSkillPresenter
     readonly RectNode finishSkillLevelup;
     readonly RectNode emptyScenecardObject;
     readonly RectNode scrollViewRoot;
+    readonly RectNode chooseHint;
 
     /// <param name="performer">Drawn over the whole screen, which is why the screen holds it.</param>
     public SceneCardPassiveSkillPresenter(PassiveSkillEnhancementPerformer performer)
@@ -45,6 +46,8 @@ public sealed partial class SceneCardPassiveSkillPresenter
                                         .As(out finishSkillLevelup)
                                 )
                                 .Grow(),
+                            // Over the cost, while none is chosen, what the grey key waits for.
+                            Paragraph(TextOf<UnitsText>("PassiveChooseMaterial"), TextLook.Caption).As(out chooseHint),
                             Row(
                                     Line(TextOf<UnitsText>("GameCoinCost"), TextLook.Caption),
                                     Line(out cost, TextLook.Strong),

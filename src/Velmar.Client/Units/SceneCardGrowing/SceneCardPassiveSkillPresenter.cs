@@ -33,13 +33,15 @@ public sealed partial class SceneCardPassiveSkillPresenter : RectComponent
         model
             .ParameterModel.IsSkillLevelMax.CombineLatest(
                 model.SkillMaterialIconListModel.ItemModels,
-                (isMax, rows) => (isMax, IsEmpty: rows.Count == 0)
+                model.IsEnableEnhance,
+                (isMax, rows, isChosen) => (isMax, IsEmpty: rows.Count == 0, isChosen)
             )
             .Subscribe(state =>
             {
                 finishSkillLevelup.IsActive = state.isMax;
                 scrollViewRoot.IsActive = !state.isMax && !state.IsEmpty;
                 emptyScenecardObject.IsActive = !state.isMax && state.IsEmpty;
+                chooseHint.IsActive = !state.isMax && !state.IsEmpty && !state.isChosen;
             })
             .AddTo(this);
         itemIconListPresenter.Run();
