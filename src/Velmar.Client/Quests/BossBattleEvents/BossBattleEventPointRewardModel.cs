@@ -211,19 +211,12 @@ public sealed class BossBattleEventPointRewardModel : SceneModelBase
     int[] ReceivableIds() =>
         [.. BossBattleEventUtility.GetCanGetRewardIds(eventId, EventPoint.Value, IsPurchasePass.Value, rewardData)];
 
-    /// <summary>
-    /// The ids sent are taken as received and the rows rebuilt, and then what came is shown: the list behind it no
-    /// longer offers what was just taken.
-    /// </summary>
+    /// <summary>What came is shown, and the ids sent are then taken as received and the rows rebuilt.</summary>
     public async Task GetRewards(int[] ids)
     {
         if (ids.Length == 0)
             return;
         var answer = (await repository.GetRewards(eventId, ids)).Action!;
-        MarkReceived(rewardData, ids);
-        SetAllGetButtonCondition();
-        await RefreshListIcon();
-        await assetManager.Wait();
         if (answer.ReceiveContentList.Length > 0)
         {
             // It says so when what did not fit went to the present box.
@@ -237,6 +230,10 @@ public sealed class BossBattleEventPointRewardModel : SceneModelBase
             await ContentReceiveResultDialogPresenter.Create(dialog);
             await closed;
         }
+        MarkReceived(rewardData, ids);
+        SetAllGetButtonCondition();
+        await RefreshListIcon();
+        await assetManager.Wait();
     }
 
     /// <summary>The pass is bought with paid stones alone; too few of them offer the shop in place of the purchase.</summary>
