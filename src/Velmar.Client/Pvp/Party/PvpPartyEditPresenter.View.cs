@@ -47,7 +47,7 @@ public sealed partial class PvpPartyPresenter
     public PvpPartyPresenter()
     {
         presenters = [new(), new(), new(), new()];
-        var slots = Row([.. presenters.Select(slot => slot.Node.Grow())]).Gap(Theme.Unit);
+        var slots = Row([.. presenters.Select(slot => slot.Node.Grow())]).Gap(6);
         var party = Column(
                 Row(
                         Line(out deckName, TextLook.Strong).Grow(),
@@ -88,18 +88,17 @@ public sealed partial class PvpUnitPresenter
         // One well a unit, its Arv over its pilot: a party of four reads as four columns, not as eight slots. An
         // empty unit shows one mark in its middle; a half-filled one, a mark where the other half goes.
         Build(
-            Box(
-                    Column(
-                            Box(Embed(out arvIcon).Fill(), Slot(out arvMark).Pressable(out emptyArvIcon).Fill())
-                                .Size(height: 112),
-                            Box(Embed(out pilotIcon).Fill(), Slot(out pilotMark).Pressable(out emptyPilotIcon).Fill())
-                                .Size(height: 112)
-                        )
-                        .Gap(4)
-                        .Padded(4),
-                    Mark().At(Anchor.Center).As(out unitMark)
+            Column(
+                    Box(Embed(out arvIcon).Fill(), Slot(out arvMark).Pressable(out emptyArvIcon).Fill())
+                        .Size(height: 112),
+                    Box(Embed(out pilotIcon).Fill(), Slot(out pilotMark).Pressable(out emptyPilotIcon).Fill())
+                        .Size(height: 112)
                 )
+                .Gap(4)
+                // Only above and below: at the sides the icons keep the whole width, which their level needs.
+                .Padded(new(0, 4))
                 .On(Surface.Well)
+                .Holding(Mark().At(Anchor.Center).As(out unitMark))
         );
 
         static RectNode Slot(out RectNode mark) => Box(Mark().At(Anchor.Center).Hidden().As(out mark));
