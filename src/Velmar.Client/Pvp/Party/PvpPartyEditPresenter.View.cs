@@ -85,16 +85,24 @@ public sealed partial class PvpUnitPresenter
 {
     public PvpUnitPresenter()
     {
+        // One well a unit, its Arv over its pilot: a party of four reads as four columns, not as eight slots. An
+        // empty unit shows one mark in its middle; a half-filled one, a mark where the other half goes.
         Build(
             Column(
-                    Box(Embed(out arvIcon).Fill(), Slot(Glyphs.Plus).Pressable(out emptyArvIcon).Fill())
+                    Box(Embed(out arvIcon).Fill(), Slot(out arvMark).Pressable(out emptyArvIcon).Fill())
                         .Size(height: 112),
-                    Box(Embed(out pilotIcon).Fill(), Slot(Glyphs.Plus).Pressable(out emptyPilotIcon).Fill())
+                    Box(Embed(out pilotIcon).Fill(), Slot(out pilotMark).Pressable(out emptyPilotIcon).Fill())
                         .Size(height: 112)
                 )
-                .Gap(6)
+                .Gap(4)
+                // Only above and below: at the sides the icons keep the whole width, which their level needs.
+                .Padded(new(0, 4))
+                .On(Surface.Well)
+                .Holding(Mark().At(Anchor.Center).As(out unitMark))
         );
 
-        static RectNode Slot(Contour glyph) => Pane(Surface.Well, Glyph(glyph, Theme.Line, 28).At(Anchor.Center));
+        static RectNode Slot(out RectNode mark) => Box(Mark().At(Anchor.Center).Hidden().As(out mark));
+
+        static RectNode Mark() => Glyph(Glyphs.Plus, Theme.Line, 28);
     }
 }

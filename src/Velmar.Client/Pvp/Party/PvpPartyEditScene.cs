@@ -113,6 +113,9 @@ public sealed partial class PvpUnitPresenter : RectComponent
     readonly UnitIconPresenter pilotIcon;
     readonly ButtonComponent emptyArvIcon;
     readonly ButtonComponent emptyPilotIcon;
+    readonly RectNode arvMark;
+    readonly RectNode pilotMark;
+    readonly RectNode unitMark;
     readonly CompositeDisposable disposable = [];
     readonly CompositeDisposable placeholders = [];
     PvpUnitModel? model;
@@ -126,6 +129,14 @@ public sealed partial class PvpUnitPresenter : RectComponent
         unit.ArvIconModel.Subscribe(icon => Show(arvIcon, emptyArvIcon, icon, unit.ArvIconLongTap)).AddTo(disposable);
         unit.PilotIconModel.Subscribe(icon => Show(pilotIcon, emptyPilotIcon, icon, unit.PilotIconLongTap))
             .AddTo(disposable);
+    }
+
+    /// <summary>One mark for a unit with neither half, or one where the missing half of a unit goes.</summary>
+    void ShowMarks()
+    {
+        var (isArvEmpty, isPilotEmpty) = (emptyArvIcon.Node.IsActive, emptyPilotIcon.Node.IsActive);
+        unitMark.IsActive = isArvEmpty && isPilotEmpty;
+        (arvMark.IsActive, pilotMark.IsActive) = (!unitMark.IsActive, !unitMark.IsActive);
     }
 
     protected override void OnCreate()
@@ -145,6 +156,7 @@ public sealed partial class PvpUnitPresenter : RectComponent
     {
         view.Node.IsActive = icon is not null;
         empty.Node.IsActive = icon is null;
+        ShowMarks();
         if (icon is null)
             return;
         view.Initialize();

@@ -11,6 +11,8 @@ public partial class QuestBattleDetailPresenter
     readonly QuestRewardInfoPresenter questRewardInfoPresenter;
     readonly ConsumeBattlePointPresenter battlePointPresenter;
     readonly RectNode missionComplete;
+    readonly RectNode lockedRoot;
+    readonly Label lockedReason;
 
     /// <summary>
     /// The pages' height in the room under the header at 16:9. A taller screen gives them its extra height, so that the
@@ -48,7 +50,7 @@ public partial class QuestBattleDetailPresenter
                     .TallerOnTallScreens(PagesHeight)
             )
             .Gap(12);
-        Build(SortiePanel(content, out battlePointPresenter));
+        Build(SortiePanel(content, out battlePointPresenter, out lockedRoot, out lockedReason));
         attributeBackground = attributePlate.Get<Shape>()!;
         pages = [stage, rewards, missions];
     }

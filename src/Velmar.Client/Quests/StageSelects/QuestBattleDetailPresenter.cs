@@ -63,14 +63,25 @@ public partial class QuestBattleDetailPresenter : QuestDetailPresenterBase
         questRewardInfoPresenter.ResetScrollPosition();
     }
 
-    /// <summary>Sortie greys for a locked stage, and while stamina is short; the cost row says by how much.</summary>
-    void ShowExecutable() =>
+    /// <summary>
+    /// Sortie greys for a locked stage, which says what opens it where the cost stood, and while stamina is short; the
+    /// cost row says by how much.
+    /// </summary>
+    void ShowExecutable()
+    {
+        var entity = questBattleDetailModel.QuestEntity;
+        var isOpen = entity is { IsUnlocked: true } or { IsUnlock: true };
+        (battlePointPresenter.Node.IsActive, lockedRoot.IsActive) = (isOpen, !isOpen);
+        if (!isOpen)
+            lockedReason.Text = entity?.UnlockCondition is { Length: > 0 } condition
+                ? condition
+                : GetText<ItemListText>("QuestNotOpen");
         execute.SetEnabledColor(
-            questBattleDetailModel.QuestEntity is { IsUnlocked: true } or { IsUnlock: true }
-            && questBattleDetailModel.BattlePointModel.CurrentStaminaShortfall == 0
+            isOpen && questBattleDetailModel.BattlePointModel.CurrentStaminaShortfall == 0
                 ? ButtonComponent.EnableColor
                 : ButtonComponent.DisableColor
         );
+    }
 
     protected override void OnDestroy() => questBattleDetailModel?.Release();
 

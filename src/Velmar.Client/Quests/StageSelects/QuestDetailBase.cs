@@ -252,9 +252,29 @@ public abstract class QuestDetailPresenterBase : RectComponent
 
     /// <summary>A battle's panel: its content above the sortie's cost and button.</summary>
     protected RectNode SortiePanel(RectNode content, out ConsumeBattlePointPresenter battlePointPresenter) =>
+        SortiePanel(content, out battlePointPresenter, out _, out _);
+
+    /// <summary>
+    /// A battle's panel whose stage may be shown before it opens: in the cost's place, what opens it, as a cost that a
+    /// refused sortie would not spend read as one it would.
+    /// </summary>
+    protected RectNode SortiePanel(
+        RectNode content,
+        out ConsumeBattlePointPresenter battlePointPresenter,
+        out RectNode lockedRoot,
+        out Label lockedReason
+    ) =>
         Panel(
                 content,
-                Row(Embed(out battlePointPresenter).Grow(), PositiveButton(out execute, TextOf<QuestText>("Sortie")))
+                Row(
+                        Embed(out battlePointPresenter).Grow(),
+                        Row(Glyph(Glyphs.Lock, Theme.Dim, 24), LeftParagraph(out lockedReason, TextLook.Caption).Grow())
+                            .Gap(Theme.Unit)
+                            .Grow()
+                            .Hidden()
+                            .As(out lockedRoot),
+                        PositiveButton(out execute, TextOf<QuestText>("Sortie"))
+                    )
                     .Gap(2 * Theme.Unit)
                     .Aligned(Anchor.Center),
                 out windowPresenter

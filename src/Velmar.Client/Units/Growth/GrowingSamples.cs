@@ -83,12 +83,15 @@ sealed class GrowingSamples : ISampleSet
                 () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.OptionEffect),
                 0
             ),
-            // The option tab as a kept draw leaves it, behind the result that compares the effects before and after.
+            // The option tab as a kept draw leaves it, behind the result that compares the effects before and after:
+            // the draw was paid with one of the Calibrators held.
             Screen(
                 OptionDrawnScreen,
                 () =>
                 {
-                    var mule = UserDataCache.Instance.UserData.UserArvParameters![0];
+                    var user = UserDataCache.Instance.UserData;
+                    user.UserItemParameters!.Single(item => item.ItemId == OptionEffectItem).Quantity -= 1;
+                    var mule = user.UserArvParameters![0];
                     (
                         mule.OptionEffectSlot_1,
                         mule.OptionEffectSlot_2,

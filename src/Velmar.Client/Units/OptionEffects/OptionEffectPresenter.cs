@@ -4,7 +4,7 @@ namespace Velmar.Units.OptionEffect;
 
 /// <summary>
 /// The option tab: the unit's slots on the left, and on the right what a draw costs, a key under each way to pay for
-/// one, above the combat power that its owner shows. It fills its screen, since the draw is shown over all of it.
+/// one, above the combat power that its owner shows. The draw is shown over the whole screen that holds it.
 /// </summary>
 public sealed partial class OptionEffectPresenter : RectComponent
 {
@@ -19,6 +19,12 @@ public sealed partial class OptionEffectPresenter : RectComponent
     bool isAnimating;
 
     public void Initialize(OptionEffectModel tab) => model = tab;
+
+    /// <summary>
+    /// Lays the draw's presentation over the whole of <paramref name="stage"/>: the draw covers its screen, the unit
+    /// beside the tab too, while the header is away, rather than a band across the tab alone under a bare strip.
+    /// </summary>
+    public void ShowDrawsOver(RectNode stage) => performer.Node.SetParent(stage);
 
     /// <summary>The button of the first cost of a draw, which opens the cost dialog.</summary>
     public ButtonComponent? FirstCostButton =>

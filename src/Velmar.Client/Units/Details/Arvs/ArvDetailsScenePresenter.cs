@@ -155,12 +155,14 @@ public sealed partial class ArvDetailsScenePresenter : DetailsScenePresenterBase
     public Task ShowFixedInitialStatus()
     {
         HideTitleAndMenu();
+        initialStatusMark.IsActive = true;
         return performer.ShowFixedInitialStatusMainPage();
     }
 
     public Task ShowFixedMaxStatus()
     {
         HideTitleAndMenu();
+        maxStatusMark.IsActive = true;
         return performer.ShowFixedMaxStatusMainPage();
     }
 

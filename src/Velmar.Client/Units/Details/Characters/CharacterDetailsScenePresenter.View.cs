@@ -6,6 +6,8 @@ namespace Velmar.CharacterDetails;
 
 public sealed partial class CharacterDetailsScenePresenter
 {
+    readonly RectNode initialStatusMark;
+    readonly RectNode maxStatusMark;
     readonly LockButtonComponent strengthenButton;
     readonly ButtonComponent characterProfileButton;
     readonly ButtonComponent characterPerformanceButton;
@@ -91,7 +93,14 @@ public sealed partial class CharacterDetailsScenePresenter
             )
             .Gap(Gap * 2)
             .Hidden();
-        var actions = Row(Box().Grow(), releaseRoot, profileRoot, performanceRoot, strengthenRoot).Gap(Gap);
+        var actions = Row(
+                PreviewMarks(out initialStatusMark, out maxStatusMark),
+                releaseRoot,
+                profileRoot,
+                performanceRoot,
+                strengthenRoot
+            )
+            .Gap(Gap);
         var left = pilot.Hidden();
 
         Build(

@@ -192,12 +192,14 @@ public sealed partial class CharacterDetailsScenePresenter
     public Task ShowFixedInitialStatus()
     {
         HideTitleAndMenu();
+        initialStatusMark.IsActive = true;
         return performer.ShowFixedInitialStatusMainPage();
     }
 
     public Task ShowFixedMaxStatus()
     {
         HideTitleAndMenu();
+        maxStatusMark.IsActive = true;
         return performer.ShowFixedMaxStatusMainPage();
     }
 

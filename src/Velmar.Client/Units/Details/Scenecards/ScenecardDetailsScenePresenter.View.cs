@@ -11,6 +11,8 @@ public sealed partial class ScenecardDetailsScenePresenter
     readonly ButtonComponent viewerButton;
     readonly ButtonComponent lotPassiveSkillConfirmationButton;
     readonly ButtonComponent obtainingRootButton;
+    readonly RectNode initialStatusMark;
+    readonly RectNode maxStatusMark;
     readonly Image scenecardImage;
     readonly Image scenecardBackGroundImage;
     readonly AtlasImage evaluationImage;
@@ -76,7 +78,7 @@ public sealed partial class ScenecardDetailsScenePresenter
         // The keys stand at the foot's right, full height, beside the main one where it shows: small and at the left,
         // with the main key hidden, they read as left behind.
         var actions = Row(
-                Box().Grow(),
+                PreviewMarks(out initialStatusMark, out maxStatusMark),
                 NegativeButton(out obtainingRootButton, TextOf<UnitsText>("ObtainingRoutes")),
                 NegativeButton(out lotPassiveSkillConfirmationButton, TextOf<UnitsText>("ScenecardLotSkills")).Hidden(),
                 lockRoot,

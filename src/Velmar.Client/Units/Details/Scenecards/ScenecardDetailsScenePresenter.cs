@@ -41,8 +41,9 @@ public sealed partial class ScenecardDetailsScenePresenter
             [PageType.MainWithoutEnhance] = () => ShowNormal(performer.ShowMainWithoutEnhancePage),
             [PageType.MainWithoutEnhanceLock] = () => ShowNormal(performer.ShowMainWithoutEnhanceLockPage),
             [PageType.Reward] = ShowReward,
-            [PageType.FixedInitialStatusMain] = () => ShowFixed(performer.ShowFixedInitialStatusMainPage),
-            [PageType.FixedMaxStatusMain] = () => ShowFixed(performer.ShowFixedMaxStatusMainPage),
+            [PageType.FixedInitialStatusMain] = () =>
+                ShowFixed(performer.ShowFixedInitialStatusMainPage, initialStatusMark),
+            [PageType.FixedMaxStatusMain] = () => ShowFixed(performer.ShowFixedMaxStatusMainPage, maxStatusMark),
         };
 
     protected override IReadOnlyDictionary<PageType, Action> PageRuns =>
@@ -165,9 +166,10 @@ public sealed partial class ScenecardDetailsScenePresenter
         ShowDrawn(model.IsRandomParameter);
     }
 
-    async Task ShowFixed(Func<Task> show)
+    async Task ShowFixed(Func<Task> show, RectNode mark)
     {
         HideTitleAndMenu();
+        mark.IsActive = true;
         await show();
         ShowDrawn(model.IsFixedDrawnCard);
     }

@@ -6,6 +6,7 @@ public abstract partial class GrowingEnhancePresenter
     readonly RectNode chooseHint;
     readonly RectNode materialColumn;
     readonly RectNode finishedPanel;
+    readonly RectNode finishedNext;
     readonly RectNode figuresFoot;
     readonly ButtonComponent autoSelect;
     readonly ButtonComponent clear;
@@ -41,8 +42,12 @@ public abstract partial class GrowingEnhancePresenter
                     Column(
                             Spacer().Grow(),
                             Line(TextOf<UnitsText>("GrowFinishLevel"), TextLook.Strong),
+                            // While steps of its limit are left, the cap is not the end of its growth.
+                            Paragraph(TextOf<UnitsText>("GrowFinishLevelBreakLimit"), TextLook.Caption)
+                                .As(out finishedNext),
                             Spacer().Grow()
                         )
+                        .Gap(Theme.Unit)
                         .Padded(new(20, 16))
                         .On(Surface.Well)
                         .Grow()

@@ -71,6 +71,7 @@ public abstract partial class GrowingEnhancePresenter : RectComponent
         items.Refresh();
         BuildItemRows();
         ShowCounts();
+        finishedNext.IsActive = model.Unit.OverLimitLevel < model.Unit.MaxOverLimit;
     }
 
     /// <summary>The level panel's combat power, which the screen shows while this tab is chosen.</summary>

@@ -107,6 +107,8 @@ public abstract partial class GrowingScreenPresenter
                 // A pilot's talent awakening is carried by the screen, and shown by none of its tabs.
                 Embed(out talentAwakening).Fill().Hidden(),
                 Embed(out performer).Fill(),
+                // Where the option tab's draw is presented, over the whole screen.
+                Box().Fill().As(out var optionDraw, "optionDraw"),
                 linkLevel.LinkLevelEffect.Node.Named("linkLevelEffect").Fill(),
                 Box().Fill().Touchable().Hidden().As(out blocker, "blocker")
             )
@@ -117,5 +119,6 @@ public abstract partial class GrowingScreenPresenter
             tabs.Presenters[2].ActiveObjects,
             tabs.Presenters[3].ActiveObjects
         ) = ([levelPage], [overLimitPage], [linkPage], [optionPage]);
+        optionPresenter.OptionEffectPresenter.ShowDrawsOver(optionDraw);
     }
 }
