@@ -43,6 +43,23 @@ public class PlayerTests
         );
     }
 
+    /// <summary>A lesson keeps a window for each page, named alike, and only the one that speaks is shown.</summary>
+    [Fact]
+    public void ATapMeetsTheShownOfTwoTargetsOfOneName()
+    {
+        using var game = new TestGame();
+        var label = new Label { Text = "Untapped" };
+        game.Show(
+            Of(label).Size(200, 30).At(Anchor.Top, 0, -20),
+            Box().Square(100).At(Anchor.Left, 50, 0).Touchable().With(out Button hidden).Named("window"),
+            Box().Square(100).At(Anchor.Right, -50, 0).Touchable().With(out Button shown).Named("window")
+        );
+        hidden.Node.Add(new CanvasGroup { Alpha = 0 });
+        hidden.Clicked.Subscribe(_ => label.Text = "Tapped the hidden");
+        shown.Clicked.Subscribe(_ => label.Text = "Tapped the shown");
+        Play(game, "tap window\nexpect \"Tapped the shown\"");
+    }
+
     [Theory]
     [InlineData("go", true)]
     [InlineData("Box/go", true)]

@@ -28,6 +28,9 @@ static class Sight
         where !VisiblePart(label.Node).IsEmpty
         select label;
 
+    /// <summary>Whether a fade has taken the node out of sight.</summary>
+    public static bool IsFaded(Node node) => CanvasGroup.AlphaAt(node) <= FaintestAlpha;
+
     /// <summary>The nodes that would react to a tap, each with a point at which it would.</summary>
     public static IEnumerable<(RectNode Node, Vector2 Point)> LiveTargets =>
         from node in Canvas.ShownNodes().OfType<RectNode>()

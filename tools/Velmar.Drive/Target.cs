@@ -11,13 +11,15 @@ public abstract record Target
         where THandler : class;
 
     /// <summary>
-    /// The first of the nodes, in drawing order, that takes the touch. A player aims at the middle: when an unseen
-    /// layer takes the touch there, the play fails rather than reach round it at an edge.
+    /// The first of the nodes, in drawing order, that takes the touch; one that can be seen before one faded out, as a
+    /// player aims at what is shown, such as the one of a lesson's windows that speaks, not another that waits unseen.
+    /// A player aims at the middle: when an unseen layer takes the touch there, the play fails rather than reach round
+    /// it at an edge.
     /// </summary>
     Vector2? FirstLive<THandler>(IEnumerable<RectNode> nodes)
         where THandler : class
     {
-        foreach (var node in nodes)
+        foreach (var node in nodes.OrderBy(node => Sight.IsFaded(node)))
             if (Sight.TouchPoint<THandler>(node, Refused) is { } point)
                 return Sight.UnseenCover(node) is { } cover
                     ? throw new PlayFailure($"An unseen {cover.Path} takes the touches meant for {node.Path}.")

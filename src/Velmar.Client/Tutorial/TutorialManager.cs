@@ -26,6 +26,9 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     /// <summary>The downward cursor turned a quarter clockwise, to point left at a hole beside it.</summary>
     static readonly Quaternion pointingLeft = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
 
+    /// <summary>The downward cursor turned round, to point up at a hole over it.</summary>
+    static readonly Quaternion pointingUp = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+
     readonly Dictionary<string, Func<string[], Task>> commandDictionary = [];
     readonly List<UnMask> unmaskList = [];
     readonly Canvas uiCanvas;
@@ -487,7 +490,8 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     /// step with no message, is pointed at from its right where the screen has room there: the figures that it acts
     /// on stand just above it, which a cursor from above would cover. A hole as tall as a screen's body, such as a
     /// whole card, leaves no room above it but the header's: the message and the cursor stand inside its top instead,
-    /// over the lit card, rather than over the header's title and the cursor.
+    /// over the lit card, rather than over the header's title and the cursor. A small hole just under the header, such
+    /// as a tab, is pointed at from below, as a cursor from above would stand over the header's figures.
     /// </summary>
     void PlacePointer(RectNode hole, bool hasMessage, bool isInDialog)
     {
@@ -499,11 +503,18 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
         var spoken = box.Y + CursorSize + Theme.Unit * 4;
         var isWithin =
             hasMessage && top + CursorSize * 1.1f + Theme.Unit * 2 + box.Y > room.Y && hole.SizeDelta.Y >= 2 * spoken;
+        var headerFoot = room.Y + Theme.Margin - Theme.HeaderHeight;
+        var isUnder = !isBeside && !isWithin && top <= headerFoot && top + CursorSize * 1.1f > headerFoot;
+        var bottom = hole.LocalPosition.Y - hole.SizeDelta.Y / 2;
         var cursor =
             isBeside ? new Vector3(right + CursorSize * 0.6f, hole.LocalPosition.Y, 0)
             : isWithin ? new Vector3(hole.LocalPosition.X, top - spoken + CursorSize / 2, 0)
+            : isUnder ? new Vector3(hole.LocalPosition.X, bottom - CursorSize * 0.6f, 0)
             : new Vector3(hole.LocalPosition.X, top + CursorSize * 0.6f, 0);
-        var turn = isBeside ? pointingLeft : Quaternion.Identity;
+        var turn =
+            isBeside ? pointingLeft
+            : isUnder ? pointingUp
+            : Quaternion.Identity;
         if (tutorialCursor.LocalPosition != cursor)
             tutorialCursor.LocalPosition = cursor;
         if (tutorialCursor.LocalRotation != turn)
@@ -516,9 +527,10 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
         // inside a lit panel off the middle, whose icon and heading stand in its corner by the edge.
         var isAside = Math.Abs(cursor.X) > reach.X || isWithin && Math.Abs(cursor.X) > box.X / 2;
         var across = isAside ? cursor.X - MathF.Sign(cursor.X) * box.X / 2 : cursor.X;
+        var rise = CursorSize / 2 + Theme.Unit * 2 + box.Y / 2;
         var at = new Vector3(
             Math.Clamp(across, -reach.X, reach.X),
-            Math.Clamp(cursor.Y + CursorSize / 2 + Theme.Unit * 2 + box.Y / 2, -reach.Y, reach.Y),
+            Math.Clamp(cursor.Y + (isUnder ? -rise : rise), -reach.Y, reach.Y),
             0
         );
         if (tutorialMessage.Node.LocalPosition != at)

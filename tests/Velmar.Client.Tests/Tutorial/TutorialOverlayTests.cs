@@ -201,6 +201,34 @@ public sealed class TutorialOverlayTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// A tab just under the header, as the growth page's: pointed at from above, the cursor stood over the header's
+    /// figures, so it points up at the tab from under it, and the tab's line stands under the cursor.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("Open the limit tab.")]
+    public void A_tab_under_the_header_is_pointed_at_from_below(string? message)
+    {
+        var tab = Box().Size(200, 48).At(Anchor.TopLeft, 400, -Theme.BodyTop).Touchable().With(new ButtonComponent());
+        game.Show(tab);
+        _ = tutorial.Spotlight(tab, () => new TaskCompletionSource().Task, message);
+        game.Step(2);
+
+        var cursor = Assert.Single(
+            tutorial.Node.FindAllInChildren<Shape>().Select(glyph => (RectNode)glyph.Node),
+            node => node.IsActiveInHierarchy && node.Name == "tutorialCursor"
+        );
+        var (pointer, lit) = (cursor.ScreenRect, tab.ScreenRect);
+        Assert.True(
+            pointer.Top <= lit.Bottom + 1,
+            $"the cursor reaches {pointer.Top}, the tab's foot is at {lit.Bottom}"
+        );
+        Assert.True(pointer.Top <= Screen.Height - Theme.HeaderHeight, "the cursor stands in the header");
+        if (message is not null)
+            Assert.True(((RectNode)tutorial.GetTutorialMessage().Node).ScreenRect.Top <= pointer.Bottom + 1);
+    }
+
     [Fact]
     public void A_hole_takes_its_widgets_place_on_the_screen()
     {

@@ -4,6 +4,7 @@ using Velmar.Decks;
 using Velmar.Dungeons;
 using Velmar.Networks;
 using Velmar.Saves;
+using Velmar.Tutorials;
 using DeckSlot = Velmar.Apis.Deck.DeckData;
 
 namespace Velmar.Pvps.Party;
@@ -155,6 +156,12 @@ public sealed class PvpDeckEditRepository : DeckEditRepository
     }
 
     public IPvpPartyEditRepository PartyEditRepository => pvpPartyEditRepository;
+
+    /// <summary>An arena party, as its deck top says, not one of the decks that quests take.</summary>
+    public override string SceneNameKey => "PvpPartyDeckTop";
+
+    /// <summary>The arena's lesson asks for the first slot's units in its own window.</summary>
+    public override bool IsCoached => TutorialManager.Instance.IsPlaying;
 
     public void UpdateUsedUnitData()
     {

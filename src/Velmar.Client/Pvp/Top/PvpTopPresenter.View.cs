@@ -138,7 +138,14 @@ public sealed partial class PvpTopPresenter
                     .As(out promotionTable),
                 Paragraph(TextOf<PvpText>("SeasonTotallingNotice"), TextLook.Quiet).As(out calculatingNotice),
                 Spacer(),
-                Paragraph(TextOf<PvpText>("ComputerOpponentsNotice"), TextLook.SmallCaption)
+                // Set from the card's left, clear of the party key's column under it: a lesson's cursor that points
+                // at that key from above cut through the note's middle.
+                Row(
+                    Paragraph(TextOf<PvpText>("ComputerOpponentsNotice"), TextLook.SmallCaption)
+                        .Aligned(Anchor.Left)
+                        .Size(width: 320),
+                    Spacer()
+                )
             )
             .Gap(16)
             .Padded(24)

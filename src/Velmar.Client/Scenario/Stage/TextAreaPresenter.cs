@@ -109,6 +109,18 @@ sealed class TextAreaFaceIconPresenter : GameTextAreaItemPresenter
         messageText.Fit = TextFit.Shrink;
     }
 
+    /// <summary>A window narrower than this, set on a panel at a screen's side, has too little room beside the face.</summary>
+    const float NarrowWidth = 600;
+
+    const float NarrowIconSide = 80;
+
+    /// <summary>The face at the top right, clear of the name at the top left, and the lines across the width under it.</summary>
+    void StackFaceOverText()
+    {
+        faceFrame.Size(NarrowIconSide, NarrowIconSide).At(Anchor.TopRight, -24, -24);
+        messageText.Node.Fill(new(28, 24 + NarrowIconSide + 12, 28, 24));
+    }
+
     public override void Initialize(
         Scenario.Scripts.Commands.TextAreaItemModel model,
         bool isDeformable,
@@ -116,6 +128,8 @@ sealed class TextAreaFaceIconPresenter : GameTextAreaItemPresenter
     )
     {
         base.Initialize(model, isDeformable, defaultbutton);
+        if (isDeformable && model.Rect.Width < NarrowWidth)
+            StackFaceOverText();
         if (model is TextAreaFaceIconModel faces)
             faces.OnUpdateCharacter += OnUpdateCharacter;
         HideFaces();

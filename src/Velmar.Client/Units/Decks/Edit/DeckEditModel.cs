@@ -28,7 +28,7 @@ public sealed class DeckEditModel : DeckEditModelBase
 
     public override bool IsViewUserParams => false;
 
-    public override string SceneNameKey => "UnitEdit";
+    public override string SceneNameKey => repository.SceneNameKey;
 
     public override UnitEditModel UnitEditModel { get; }
 
@@ -52,7 +52,7 @@ public sealed class DeckEditModel : DeckEditModelBase
             BackgroundPathResolver.GetBackgroundPath(SceneDefine.DeckEdit),
             sprite => Background = sprite
         );
-        if (Slot.IsEmpty)
+        if (Slot.IsEmpty && !repository.IsCoached)
             Ask("PleaseArvEdit");
     }
 

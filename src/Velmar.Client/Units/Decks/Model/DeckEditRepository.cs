@@ -35,6 +35,10 @@ public class DeckEditRepository : IDeckEditRepository
 
     public ReadOnlyReactiveProperty<DeckUnitData[]> EditUnitData => editUnitData;
 
+    public virtual string SceneNameKey => "UnitEdit";
+
+    public virtual bool IsCoached => false;
+
     public DeckUnitData TargetUnitData => Slots[SlotIndex];
 
     public bool IsEdit =>
