@@ -25,6 +25,7 @@ public sealed partial class AutoRoundSettingDialogPresenter
     readonly RectNode consumeNode;
     readonly RectNode currentStaminaLabel;
     readonly RectNode remainCountLabel;
+    readonly RectNode itemsCovering;
     readonly ButtonComponent closeButton;
     readonly ButtonComponent decideButton;
 
@@ -85,7 +86,12 @@ public sealed partial class AutoRoundSettingDialogPresenter
                                         rowHeight: 104,
                                         empty: TextOf<QuestText>("AutoRoundNoItem")
                                     )
-                                    .Grow()
+                                    .Grow(),
+                                // Why every plus is refused while the rounds are already covered: a dim key beside
+                                // items still held reads as a fault.
+                                Paragraph(TextOf<QuestText>("AutoRoundItemsCovering"), TextLook.Caption)
+                                    .Hidden()
+                                    .As(out itemsCovering)
                             )
                             .Gap(Theme.Unit)
                             .Grow()
