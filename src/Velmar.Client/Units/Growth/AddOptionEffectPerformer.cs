@@ -79,6 +79,8 @@ public sealed partial class AddOptionEffectPerformer : RectComponent
         foreach (var (index, (line, effect)) in lines.Zip(effects).Index())
         {
             (line.Text, values[index].Text) = NameAndAmount(effect.Name);
+            // An empty slot is faint, as on the tab.
+            line.Color = effect.HasData ? Theme.Text : Theme.Dim;
             ShowIcon(index, effect);
             var start = index * LineStagger;
             sequence
