@@ -129,6 +129,8 @@ public sealed class AutoRoundTests
         using var game = StartWithItems();
         var setting = new AutoRoundSetting(SaveData.Instance);
         setting.SetRoundCount(10);
+        // One tonic set aside restores 50, more than ten rounds at one stamina take.
+        setting.SetUseItemCounts([new AutoUseItemCountData { ItemId = 601, UseCount = 1 }]);
 
         var covered = new AutoRoundSettingDialogModel(setting, true, 1, 0, [6], isReopen: false);
         var wanting = new AutoRoundSettingDialogModel(setting, true, 1_000, 0, [6], isReopen: false);

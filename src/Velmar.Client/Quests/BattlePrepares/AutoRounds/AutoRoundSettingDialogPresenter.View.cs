@@ -79,19 +79,21 @@ public sealed partial class AutoRoundSettingDialogPresenter
                             .Aligned(Anchor.TopLeft)
                             .Size(width: 560),
                         Column(
-                                Line(TextOf<QuestText>("AutoRoundItems"), TextLook.Caption),
+                                Row(
+                                    Line(TextOf<QuestText>("AutoRoundItems"), TextLook.Caption).Grow(),
+                                    // Why every plus is refused while the rounds are already covered, over the
+                                    // keys: a dim key beside items still held reads as a fault.
+                                    Line(TextOf<QuestText>("AutoRoundItemsCovering"), TextLook.Notice)
+                                        .Hidden()
+                                        .As(out itemsCovering)
+                                ),
                                 ScrollList(
                                         out itemList,
                                         () => new StaminaRepairItemPresenter(),
                                         rowHeight: 104,
                                         empty: TextOf<QuestText>("AutoRoundNoItem")
                                     )
-                                    .Grow(),
-                                // Why every plus is refused while the rounds are already covered: a dim key beside
-                                // items still held reads as a fault.
-                                Paragraph(TextOf<QuestText>("AutoRoundItemsCovering"), TextLook.Caption)
-                                    .Hidden()
-                                    .As(out itemsCovering)
+                                    .Grow()
                             )
                             .Gap(Theme.Unit)
                             .Grow()
