@@ -216,10 +216,7 @@ public sealed class OverLimitPassiveSkillPresenter : RectComponent
                         .Gap(Theme.Unit)
                         .Hidden()
                         .As(out was),
-                    Row(
-                            Glyph(Glyphs.ArrowUp, Theme.Amber, 18).As(out arrow),
-                            Line(out level, TextLook.Strong).Size(width: 36).Aligned(Anchor.Right)
-                        )
+                    Row(Glyph(Glyphs.ArrowUp, Theme.Amber, 18).As(out arrow), Line(out level, TextLook.Strong))
                         .Gap(4)
                         .With(out performer)
                 )
@@ -250,14 +247,21 @@ public sealed class OverLimitPassiveSkillPresenter : RectComponent
             .WasLevel.CombineLatest(
                 model.Level,
                 model.IsShowArrow,
-                (before, now, isUp) => (Before: before, IsShown: isUp && before < now)
+                (before, now, isUp) => (Before: before, IsUp: isUp, IsShown: isUp && before < now)
             )
-            .Subscribe(line => (wasLevel.Text, was.IsActive) = (Formats.Count(line.Before), line.IsShown))
+            .Subscribe(line =>
+                // With the level before it, the change reads from the two figures: an arrow besides would not fit
+                // beside a long caption in a narrow chip.
+                (wasLevel.Text, was.IsActive, arrow.IsActive) = (
+                    Formats.Count(line.Before),
+                    line.IsShown,
+                    line.IsUp && !line.IsShown
+                )
+            )
             .AddTo(this);
         model
             .IsShowArrow.Subscribe(isUp =>
             {
-                arrow.IsActive = isUp;
                 level.Color = isUp ? ArvGrowingModel.UpValueColor : Theme.Text;
             })
             .AddTo(this);
