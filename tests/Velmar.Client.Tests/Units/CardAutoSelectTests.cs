@@ -80,6 +80,41 @@ public sealed class CardAutoSelectTests : IDisposable
         );
     }
 
+    [Fact]
+    public void Cards_chosen_to_spend_on_a_cards_level_show_their_places_in_the_order_of_choosing()
+    {
+        UserDataCache.Instance.UserData.UserScenecardParameters =
+        [
+            Card(1, RareCard, level: 5, evaluation: 2),
+            Card(2, PlainCard, level: 1, evaluation: 2),
+            Card(3, OtherPlainCard, level: 2, evaluation: 1),
+            Card(4, PlainCard, level: 3, evaluation: 3),
+        ];
+        var cards = new IconRepository(new SceneCardIconFactory(ReferenceType.User));
+        cards.Refresh();
+        var tab = new SceneCardGrowing.SceneCardEnhanceModel(
+            SceneCardGrowing.SceneCardGrowingSceneData.Create(1, default),
+            new SceneCardGrowing.SceneCardGrowingRepository(Networks.RequestFactory.Instance),
+            cards
+        );
+        game.Run(tab.Prepare((SceneCardIconData)cards.GetIconData(1), AssetManagerUtility.CreateAssetManager()));
+        tab.Run();
+        var rows = tab.SceneCardMaterialIconListModel.ItemModels.CurrentValue;
+        IconScrollItemModel Row(long id) =>
+            rows.Single(row => ((SceneCardMaterialIconModel)row.IconModel).UniqueId == id);
+        (int, bool) Mark(long id) => (Row(id).SelectedNumber.CurrentValue, Row(id).IsViewSelectedNumber.CurrentValue);
+
+        Row(4).IconModel.Click();
+        Row(2).IconModel.Click();
+        Row(3).IconModel.Click();
+        Assert.Equal([(1, true), (2, true), (3, true)], [Mark(4), Mark(2), Mark(3)]);
+
+        // Taking one back closes up the places of those chosen after it.
+        Row(4).IconModel.Click();
+        Assert.Equal([(1, true), (2, true)], [Mark(2), Mark(3)]);
+        Assert.False(Row(4).IsViewSelectedNumber.CurrentValue);
+    }
+
     /// <summary>Plain cards at levels 1, 2 and 3, giving 200, 250 and 300; one plain but locked, and one rare.</summary>
     SceneCardMaterialIconListModel List()
     {

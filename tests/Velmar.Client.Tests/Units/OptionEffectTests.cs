@@ -75,6 +75,14 @@ public sealed class OptionEffectTests
     }
 
     [Fact]
+    public void An_empty_slot_of_a_draw_is_named_as_the_tab_names_it()
+    {
+        using var game = TestContent.StartGame();
+
+        Assert.Equal("No effect", new OptionEffectData(null).Name);
+    }
+
+    [Fact]
     public void A_draw_left_on_another_arv_switches_the_growth_screen_to_it_in_place()
     {
         using var online = new OnlineGame();

@@ -208,10 +208,13 @@ public static class Surface
     public static readonly ShapeStyle CountBadge = Badge with { Contour = Cut(7) };
     public static readonly ShapeStyle Negative = Bordered(12, Theme.Raised);
 
-    /// <summary>A lesser key whose row has something ready to take: amber-rimmed, never the amber face itself.</summary>
+    /// <summary>
+    /// A lesser key whose row has something ready to take: amber-rimmed on a lesser key's face, never the amber face
+    /// itself. A face tinted towards amber went a dull olive, which read as the amber key dimmed, as if refused.
+    /// </summary>
     public static readonly ShapeStyle Ready = new(
         Cut(12),
-        Color.Lerp(Theme.Raised, Theme.Amber, 0.14f),
+        Theme.Raised,
         Border: Theme.Amber,
         BorderWidth: Theme.LineWidth
     );

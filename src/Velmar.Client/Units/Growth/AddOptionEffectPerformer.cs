@@ -78,10 +78,9 @@ public sealed partial class AddOptionEffectPerformer : RectComponent
         var sequence = new Sequence().Append(bandGroup.FadeTo(1, 0.2f));
         foreach (var (index, (line, effect)) in lines.Zip(effects).Index())
         {
-            // An empty slot is named as the tab names it, which the player has just read there.
-            (line.Text, values[index].Text) = effect.HasData
-                ? NameAndAmount(effect.Name)
-                : (GetText<UnitsText>("OptionEffectNone"), "");
+            (line.Text, values[index].Text) = NameAndAmount(effect.Name);
+            // An empty slot is faint, as on the tab.
+            line.Color = effect.HasData ? Theme.Text : Theme.Dim;
             ShowIcon(index, effect);
             var start = index * LineStagger;
             sequence

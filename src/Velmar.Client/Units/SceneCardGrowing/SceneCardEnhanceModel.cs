@@ -445,6 +445,7 @@ public sealed partial class SceneCardEnhanceModel
                 level.AddExp(exp, forceUpdate: false);
                 level.UpdateCost(cost);
                 selectionOrder.Add(added);
+                Renumber(added);
                 SetHasSelect(true);
                 if (selectionOrder.Count <= MostCards)
                     return;
@@ -457,11 +458,19 @@ public sealed partial class SceneCardEnhanceModel
                 level.AddExp(-exp, forceUpdate: false);
                 level.UpdateCost(-cost);
                 selectionOrder.RemoveAll(chosen => chosen.IsSelect.CurrentValue == false);
+                Renumber(cell);
                 SetHasSelect(selectionOrder.Count != 0 || ItemMaterialIconListModel.SelectCount.CurrentValue != 0);
             })
             .AddTo(disposables);
         level.IsLevelMax.Subscribe(cell.SetIsLevelMax).AddTo(disposables);
         return new(cell);
+
+        // Each chosen card shows its place in the order of choosing, as every list of units to spend numbers them.
+        void Renumber(SceneCardMaterialIconModel card)
+        {
+            SceneCardMaterialIconListModel.SetSelectMaterialIconModel(card);
+            SceneCardMaterialIconListModel.ApplySelectNumber();
+        }
     }
 
     /// <summary>The card list's sort and filter; the list's choice is dropped before its rows are replaced.</summary>

@@ -9,7 +9,6 @@ public sealed partial class SceneCardEnhanceParameterPresenter
     readonly RectNode levelWas;
     readonly Label rightMaxLevel;
     readonly Label costCurrency;
-    readonly RectNode levelUpArrow;
     readonly RectNode foot;
 
     public SceneCardEnhanceParameterPresenter() =>
@@ -20,7 +19,8 @@ public sealed partial class SceneCardEnhanceParameterPresenter
                             Row(
                                 Line(TextOf<CommonText>("LevelDot"), TextLook.Caption),
                                 // The level that the card has, while the plan raises it, so that the line reads as
-                                // the change it is: "Lv. 7 > 11 / 30".
+                                // the change it is: "Lv. 7 > 11 / 30". An arrow besides, between the level and its
+                                // cap, read as a stray mark.
                                 Row(
                                         Line(out currentLevel, TextLook.KeyNumber with { Color = Theme.Text }),
                                         Glyph(Glyphs.ChevronRight, Theme.Text, 18)
@@ -31,7 +31,6 @@ public sealed partial class SceneCardEnhanceParameterPresenter
                                     .As(out levelWas),
                                 Line(out nextLevel, TextLook.KeyNumber)
                             ),
-                            Glyph(Glyphs.ArrowUp, Color.White, 18).Tinted(Theme.Amber).As(out levelUpArrow),
                             Line("/", TextLook.Caption),
                             Line(out rightMaxLevel, TextLook.Strong),
                             Spacer().Grow(),

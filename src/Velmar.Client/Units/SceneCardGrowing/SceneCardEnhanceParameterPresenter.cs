@@ -64,7 +64,7 @@ public sealed partial class SceneCardEnhanceParameterPresenter : RectComponent
             .IsUpLevel.Subscribe(isUp =>
             {
                 var color = isUp ? UnitLevelModel.UpValueColor : Theme.Text;
-                (nextLevel.Color, nextExp.Color, levelUpArrow.IsActive, levelWas.IsActive) = (color, color, isUp, isUp);
+                (nextLevel.Color, nextExp.Color, levelWas.IsActive) = (color, color, isUp);
             })
             .AddTo(this);
         level.IsExpUp.Subscribe(isUp => upExp.Color = isUp ? UnitLevelModel.UpValueColor : Theme.Text).AddTo(this);

@@ -124,6 +124,29 @@ public sealed class AutoRoundTests
     }
 
     [Fact]
+    public void The_dialog_says_so_while_the_rounds_are_covered_and_every_plus_of_the_items_is_refused()
+    {
+        using var game = StartWithItems();
+        var setting = new AutoRoundSetting(SaveData.Instance);
+        setting.SetRoundCount(10);
+        // One tonic set aside restores 50, more than ten rounds at one stamina take.
+        setting.SetUseItemCounts([new AutoUseItemCountData { ItemId = 601, UseCount = 1 }]);
+
+        var covered = new AutoRoundSettingDialogModel(setting, true, 1, 0, [6], isReopen: false);
+        var wanting = new AutoRoundSettingDialogModel(setting, true, 1_000, 0, [6], isReopen: false);
+        var noPlays = new AutoRoundSettingDialogModel(setting, false, 1, 0, [6], isReopen: false);
+        game.Run(covered.Prepare());
+
+        Assert.True(covered.IsItemsCovering.CurrentValue);
+        Assert.All(
+            covered.ItemModels.Cast<StaminaRepairItemModel>(),
+            row => Assert.False(row.IsIncreaseButtonEnabled.CurrentValue)
+        );
+        Assert.False(wanting.IsItemsCovering.CurrentValue);
+        Assert.False(noPlays.IsItemsCovering.CurrentValue);
+    }
+
+    [Fact]
     public void The_summary_adds_up_like_drops_and_gives_each_unit_its_own_icon()
     {
         using var game = TestContent.StartGame();

@@ -45,7 +45,8 @@ public sealed class AutoRoundUsedItemPresenter : ScrollItemPresenterBase
                     Line(out itemName, TextLook.Strong).Grow(),
                     Line(out before, TextLook.Body),
                     Glyph(Glyphs.ChevronRight, Theme.Dim, 14).As(out var arrow),
-                    Line(out after, TextLook.Strong with { Color = Theme.Amber })
+                    // What is left of a count that only falls: plain, as amber marks a gain.
+                    Line(out after, TextLook.Strong)
                 )
                 .With(new ChangeFigure(before, after, arrow, after.Node))
                 .Gap(Theme.Unit * 2)

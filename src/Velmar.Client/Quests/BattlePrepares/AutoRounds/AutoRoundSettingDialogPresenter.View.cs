@@ -25,6 +25,7 @@ public sealed partial class AutoRoundSettingDialogPresenter
     readonly RectNode consumeNode;
     readonly RectNode currentStaminaLabel;
     readonly RectNode remainCountLabel;
+    readonly RectNode itemsCovering;
     readonly ButtonComponent closeButton;
     readonly ButtonComponent decideButton;
 
@@ -78,7 +79,14 @@ public sealed partial class AutoRoundSettingDialogPresenter
                             .Aligned(Anchor.TopLeft)
                             .Size(width: 560),
                         Column(
-                                Line(TextOf<QuestText>("AutoRoundItems"), TextLook.Caption),
+                                Row(
+                                    Line(TextOf<QuestText>("AutoRoundItems"), TextLook.Caption).Grow(),
+                                    // Why every plus is refused while the rounds are already covered, over the
+                                    // keys: a dim key beside items still held reads as a fault.
+                                    Line(TextOf<QuestText>("AutoRoundItemsCovering"), TextLook.Notice)
+                                        .Hidden()
+                                        .As(out itemsCovering)
+                                ),
                                 ScrollList(
                                         out itemList,
                                         () => new StaminaRepairItemPresenter(),

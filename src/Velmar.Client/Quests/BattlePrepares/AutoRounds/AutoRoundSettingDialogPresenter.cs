@@ -29,6 +29,7 @@ public sealed partial class AutoRoundSettingDialogPresenter
         model.CurePoint.Subscribe(_ => UpdateStamina()).AddTo(this);
         model.ConsumePoint.Subscribe(_ => UpdateStamina()).AddTo(this);
         model.RoundCount.Subscribe(count => roundText.Text = Formats.OutOf(count, model.MaxCount)).AddTo(this);
+        model.IsItemsCovering.Subscribe(itemsCovering.SetActive).AddTo(this);
         model.EnableMaxButton.Subscribe(on => maxButton.SetInteractable(on)).AddTo(this);
         model.EnablePlusButton.Subscribe(on => incrementButton.SetInteractable(on)).AddTo(this);
         model.EnableMinusButton.Subscribe(on => decrementButton.SetInteractable(on)).AddTo(this);

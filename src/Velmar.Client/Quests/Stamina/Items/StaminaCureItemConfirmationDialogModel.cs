@@ -57,8 +57,11 @@ public sealed class StaminaCureItemConfirmationDialogModel(
 
     public Observable<bool> Increasable => useCount.Select(count => count < Most);
 
-    /// <summary>Whether the least key would change the count: at one, or where none fits, it does nothing.</summary>
-    public Observable<bool> Resettable => useCount.Select(count => count != Math.Clamp(1, 0, Most));
+    /// <summary>
+    /// Whether the least key can give a count: only where none fits does it do nothing. At one it stays live as the
+    /// minus beside it does, which still takes the count down to none chosen.
+    /// </summary>
+    public bool Resettable => Most > 0;
 
     /// <summary>After the request has succeeded.</summary>
     public Observable<StaminaCureResultData> OnDecide => onDecide;

@@ -42,7 +42,7 @@ public sealed partial class StaminaCureItemConfirmationDialogPresenter
                 model.Max
             )
             .AddTo(this);
-        model.Resettable.Subscribe(can => resetButton.SetInteractable(can)).AddTo(this);
+        resetButton.SetInteractable(model.Resettable);
         resetButton.OnClick.Subscribe(this, model.Reset);
         decideButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Decide()));
         cancelButton.OnClick.Subscribe(this, model.Cancel);

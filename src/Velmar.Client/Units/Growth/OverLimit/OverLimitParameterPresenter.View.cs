@@ -3,7 +3,8 @@ namespace Velmar.ArvGrowing;
 public abstract partial class OverLimitParameterPresenter
 {
     readonly Label maxLevel;
-    readonly RectNode levelUpArrow;
+    readonly Label wasMaxLevel;
+    readonly RectNode maxLevelWas;
     readonly Label currentExp;
     readonly Label maxExp;
     readonly Label overLimitLevel;
@@ -36,9 +37,16 @@ public abstract partial class OverLimitParameterPresenter
                                 .Gap(4),
                             Column(
                                     Line(TextOf<UnitsText>("GrowLevelCap"), TextLook.Caption),
+                                    // "30 > 35" where the break raises the cap, as the power under it reads.
                                     Row(
-                                            Line(out maxLevel, TextLook.Title),
-                                            Glyph(Glyphs.ArrowUp, Theme.Amber, 18).As(out levelUpArrow)
+                                            Row(
+                                                    Line(out wasMaxLevel, TextLook.Title),
+                                                    Glyph(Glyphs.ChevronRight, Theme.Text, 18)
+                                                )
+                                                .Gap(6)
+                                                .Hidden()
+                                                .As(out maxLevelWas),
+                                            Line(out maxLevel, TextLook.Title)
                                         )
                                         .Gap(6)
                                         .With(out maxLevelPerformer)

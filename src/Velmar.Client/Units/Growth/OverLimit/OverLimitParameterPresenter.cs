@@ -84,11 +84,16 @@ public abstract partial class OverLimitParameterPresenter : RectComponent
             });
     }
 
-    /// <summary>At the highest level there is no arrow; elsewhere a rising cap is marked and coloured.</summary>
+    /// <summary>
+    /// At the highest level there is no mark; elsewhere a rising cap is coloured and follows the cap the unit has, so
+    /// that it reads as the change it is and not as a gain of that many levels.
+    /// </summary>
     public void SetMaxLevelSetting()
     {
-        levelUpArrow.IsActive = !isEvolveComplete && isShowUpArrow;
-        maxLevel.Color = !isEvolveComplete && isShowUpArrow ? ArvGrowingModel.UpValueColor : Theme.Text;
+        var isUp = !isEvolveComplete && isShowUpArrow;
+        wasMaxLevel.Text = Formats.Count(model.CurrentMaxLevel);
+        maxLevelWas.IsActive = isUp;
+        maxLevel.Color = isUp ? ArvGrowingModel.UpValueColor : Theme.Text;
     }
 }
 
