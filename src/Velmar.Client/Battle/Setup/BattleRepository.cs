@@ -93,10 +93,13 @@ public class BattleRepository : IBattleRepository
     /// <summary>Reports the win with the battle's figures; the Arvs' HP is already in them.</summary>
     protected virtual async Task<UnifiedBattleWinData> Win(UserDeck deck, BattleWinFigures figures)
     {
-        var coinsBefore = UserDataCache.Instance.UserData.GameCoin;
+        var coinsBefore = CoinsHeld();
         var (win, userData) = await SendWin(figures);
         return new(win, userData) { CoinsHeldBefore = coinsBefore };
     }
+
+    /// <summary>The coins held as the win is sent, where the player's figures are known yet.</summary>
+    protected static int? CoinsHeld() => UserDataCache.Instance.UserData?.ShardUserParameter?.Gamecoin;
 
     /// <summary>
     /// Sends the win in the mode's records, and does what every mode does once the server has it: the battle is never

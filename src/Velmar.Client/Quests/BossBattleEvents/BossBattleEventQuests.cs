@@ -257,7 +257,7 @@ public sealed class BossBattleEventQuestBattleRepository(
     protected override async Task<UnifiedBattleWinData> Win(UserDeck deck, BattleWinFigures figures)
     {
         var coinsBefore = BossBattleEventUtility.GetUserEventCoin(bossBattleEventQuestSceneData.eventId);
-        var gameCoinsBefore = UserDataCache.Instance.UserData.GameCoin;
+        var gameCoinsBefore = CoinsHeld();
         var (win, userData) = await SendWin(figures);
         bossBattleEventQuestSceneData.remainBattleCount--;
         var eventWin = (EventBattle.BattleWinData)win;
