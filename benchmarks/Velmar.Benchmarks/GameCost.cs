@@ -338,7 +338,7 @@ sealed class GameCost : IMeasurement
             GC.GetTotalPauseDuration(),
             GC.GetTotalAllocatedBytes()
         );
-        var uploads = Picture.Uploads;
+        var (uploads, uploadsWaiting) = (Picture.Uploads, Picture.UploadsWaitingForSkia);
         var assets = AssetSpending.Now();
         SkiaPrograms.Screen = screen;
         Play($"{tap}\nwait screen {screen}" + (atRest ? "\nwait idle" : ""));
@@ -357,7 +357,9 @@ sealed class GameCost : IMeasurement
                     + $"compiling {(JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds:0} ms, "
                     + $"{spent}, "
                     + $"{Picture.Uploads.Made - uploads.Made} textures made and {Picture.Uploads.Filled - uploads.Filled} "
-                    + $"filled in {(Picture.Uploads.Time - uploads.Time).TotalMilliseconds:0} ms, "
+                    + $"filled in {(Picture.Uploads.Time - uploads.Time).TotalMilliseconds:0} ms "
+                    + $"({(Picture.UploadsWaitingForSkia - uploadsWaiting).TotalMilliseconds:0} ms of it finishing the "
+                    + "frame's drawing so far), "
                     + $"{Picture.Uploads.Ahead - uploads.Ahead} made ahead in "
                     + $"{(Picture.Uploads.AheadTime - uploads.AheadTime).TotalMilliseconds:0} ms off the main thread, "
                     + $"{GC.CollectionCount(0) - collections} collections "

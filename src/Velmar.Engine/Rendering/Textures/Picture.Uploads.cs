@@ -59,9 +59,9 @@ public sealed partial class Picture
     {
         var start = Stopwatch.GetTimestamp();
         if (blocks is not null)
-            return UploadBlocks(Gpu.Gl, start);
+            return UploadBlocks(GlAfterSkia(), start);
         var source = Pixels;
-        var gl = Gpu.Gl;
+        var gl = GlAfterSkia();
         var spare = SpareTextures.Take(Width, Height, isMipmapped);
         var texture = spare == 0 ? gl.GenTexture() : spare;
         if (spare == 0)
@@ -81,6 +81,20 @@ public sealed partial class Picture
             Uploads.AheadTime
         );
         return texture;
+    }
+
+    /// <summary>
+    /// Of the time of <see cref="Uploads"/>, what went on Skia's drawing of the frame so far, which the first GL call of
+    /// an upload in the middle of a frame has it finish: work of the frame's other pictures, not of the upload.
+    /// </summary>
+    internal static TimeSpan UploadsWaitingForSkia { get; private set; }
+
+    static GL GlAfterSkia()
+    {
+        var start = Stopwatch.GetTimestamp();
+        var gl = Gpu.Gl;
+        UploadsWaitingForSkia += Stopwatch.GetElapsedTime(start);
+        return gl;
     }
 
     /// <summary>
