@@ -33,19 +33,18 @@ public sealed partial class BossBattleEventTopPresenter
                                             .Grow()
                                     )
                                     .Gap(2 * Theme.Unit),
-                                // On a taller screen the banner and the bonuses stay under the event's figures, and the
-                                // hangar's floor shows below them: kept to the foot, they left a bare band between.
+                                // On a taller screen the banner and the bonuses stay under the event's figures: kept to
+                                // the foot, they left a bare band between.
                                 Column(
                                     Row(
                                             Box(Embed(out bannerPresenter).At(Anchor.TopLeft))
-                                                .Size(
-                                                    Homes.HomeBannerPresenter.Width,
-                                                    Homes.HomeBannerPresenter.Height + 24
-                                                )
+                                                .Size(width: Homes.HomeBannerPresenter.Width)
                                                 .As(out bannerNode, "bannerNode"),
                                             Column(
-                                                    (pointRatioPresenter = new()).Node.Named("pointRatioButton"),
-                                                    (rareWaveBonusPresenter = new()).Node.Named("rareWaveBonusButton"),
+                                                    (pointRatioPresenter = new()).Node.Named("pointRatioButton").Grow(),
+                                                    (rareWaveBonusPresenter = new())
+                                                        .Node.Named("rareWaveBonusButton")
+                                                        .Grow(),
                                                     Column(
                                                             Line(
                                                                 TextOf<QuestText>("EventRewardTimeCaption"),
@@ -62,7 +61,11 @@ public sealed partial class BossBattleEventTopPresenter
                                                 .Grow()
                                         )
                                         .Gap(2 * Theme.Unit)
-                                        .Size(height: 2 * BonusCardHeight + 2 * Theme.Unit)
+                                        // The banner keeps level with the bonuses' top however tall they are.
+                                        .Set<LinearLayout>(row => row.Stretches = true)
+                                        // A taller screen gives the bonuses the room that the title picture cannot
+                                        // take without cropping the boss off its art.
+                                        .TallerOnTallScreens(2 * BonusCardHeight + 2 * Theme.Unit, share: 0.5f)
                                 )
                             )
                             .Gap(2 * Theme.Unit)

@@ -166,6 +166,7 @@ public sealed class BossBattleEventPointRatioPresenter : RectComponent
                             Glyph(Glyphs.Info, Theme.Cyan, 20)
                         )
                         .Gap(Theme.Unit),
+                    Spacer(),
                     Row(
                             Line(out pointText, TextLook.KeyNumber),
                             Tag(TextOf<QuestText>("EventPointRatioMax"), Theme.Amber).As(out maxPointObject)
@@ -221,6 +222,8 @@ public sealed class BossBattleEventRareWaveBonusPresenter : RectComponent
                             Glyph(Glyphs.Info, Theme.Cyan, 20)
                         )
                         .Gap(Theme.Unit),
+                    // On a taller card the figure stands at its foot, under the caption's room.
+                    Spacer(),
                     Line(out bonusText, TextLook.KeyNumber)
                 )
                 .Gap(4)

@@ -11,25 +11,36 @@ public sealed class DressupEditIconScrollItemPresenter : IconScrollItemPresenter
     readonly RectNode configured;
 
     /// <summary>The mark goes under an icon, and to the right of a tune's name, clear of its button.</summary>
-    public DressupEditIconScrollItemPresenter(IconPresenterBase icon) =>
+    /// <param name="fillsCell">Draws the icon and its mark as large as a cell larger than an icon allows.</param>
+    public DressupEditIconScrollItemPresenter(IconPresenterBase icon, bool fillsCell = false) =>
         Build(
-            Box(
-                Selectable(icon),
-                Row(
-                        Glyph(Glyphs.Home, Theme.Ink, 16),
-                        Line(TextOf<DressupText>("Setting"), TextLook.Tag with { Color = Theme.Ink })
-                    )
-                    .Gap(4)
-                    .Padded(new(8, 2))
-                    .On(Surface.Tag(Theme.Amber))
-                    .At(
-                        icon is BgmIconPresenter ? Anchor.Right : Anchor.BottomLeft,
-                        icon is BgmIconPresenter ? -140 : 4,
-                        icon is BgmIconPresenter ? 0 : 4
-                    )
-                    .Hidden()
-                    .As(out configured)
-            )
+            fillsCell
+                ? Box(
+                    Marked(icon, out configured)
+                        .Size(Theme.IconSize, Theme.IconSize)
+                        .At(Anchor.Center)
+                        .LargerWithRoom(most: 2, margin: 0)
+                )
+                : Marked(icon, out configured)
+        );
+
+    RectNode Marked(IconPresenterBase icon, out RectNode configured) =>
+        Box(
+            Selectable(icon),
+            Row(
+                    Glyph(Glyphs.Home, Theme.Ink, 16),
+                    Line(TextOf<DressupText>("Setting"), TextLook.Tag with { Color = Theme.Ink })
+                )
+                .Gap(4)
+                .Padded(new(8, 2))
+                .On(Surface.Tag(Theme.Amber))
+                .At(
+                    icon is BgmIconPresenter ? Anchor.Right : Anchor.BottomLeft,
+                    icon is BgmIconPresenter ? -140 : 4,
+                    icon is BgmIconPresenter ? 0 : 4
+                )
+                .Hidden()
+                .As(out configured)
         );
 
     public override void UpdateContent(ScrollItemModelBase model)
@@ -209,18 +220,20 @@ public abstract class EditContentPresenterBase<TModel> : RectComponent
         out IconListPresenter list,
         Func<IconPresenterBase> icon,
         string? emptyKey,
-        int columns = GridColumns
+        int columns = GridColumns,
+        float cell = Theme.IconSize
     ) =>
         ScrollGrid(
                 out _,
-                () => new DressupEditIconScrollItemPresenter(icon()),
-                new(Theme.IconSize, Theme.IconSize),
+                () => new DressupEditIconScrollItemPresenter(icon(), fillsCell: cell > Theme.IconSize),
+                new(cell, cell),
                 columns: columns,
-                empty: emptyKey is null ? (Wording?)null : TextOf<DressupText>(emptyKey)
+                empty: emptyKey is null ? (Wording?)null : TextOf<DressupText>(emptyKey),
+                widens: cell > Theme.IconSize
             )
             .With(out list)
             .Along(Anchor.Left)
-            .Size(width: columns * Theme.IconSize + (columns - 1) * Theme.Unit);
+            .Size(width: columns * cell + (columns - 1) * Theme.Unit);
 
     protected static RectNode TuneList(out IconListPresenter list) =>
         ScrollGrid(
@@ -343,9 +356,24 @@ public sealed class ArvPilotEditPresenter : EditContentPresenterBase<ArvPilotEdi
 /// <summary>The page of the scene card and the tune.</summary>
 public sealed class SceneCardEditPresenter : EditContentPresenterBase<SceneCardEditModel>
 {
-    /// <summary>As on the Arv and pilot page: the cards leave the page's right side to the home that they make.</summary>
-    const int ListColumns = 4;
+    /// <summary>
+    /// A card's side in the list: larger than an icon, as a card is a whole scene that a small square hid, and the
+    /// page holds only the list and the home that the card makes.
+    /// </summary>
+    const float Cell = 160;
 
+    /// <summary>The fewest columns, which a 16:9 page holds beside a preview as tall as the list.</summary>
+    const int FewestColumns = 3;
+
+    /// <summary>The shape of the preview, a card's picture.</summary>
+    const float CardShape = 16f / 9;
+
+    /// <summary>Between the list and the preview.</summary>
+    const float Gap = 3 * Theme.Unit;
+
+    readonly RectNode cards;
+    readonly RectNode preview;
+    readonly RectNode room;
     readonly IconListPresenter sceneCardListPresenter;
     readonly SortAndFilterPanelPresenter sceneCardSortAndFilterPanelPresenter;
     readonly DressupLookPreviewPresenter lookPreviewPresenter;
@@ -366,20 +394,46 @@ public sealed class SceneCardEditPresenter : EditContentPresenterBase<SceneCardE
                             .Size(420, Theme.FieldHeight)
                     ),
                     Box(
-                            Grid(out sceneCardListPresenter, () => new UnitIconPresenter(), "NoSceneCard", ListColumns)
-                                .As(out var cards),
+                            Grid(
+                                    out sceneCardListPresenter,
+                                    () => new UnitIconPresenter(),
+                                    "NoSceneCard",
+                                    FewestColumns,
+                                    Cell
+                                )
+                                .As(out cards),
                             TuneList(out bgmListPresenter).As(out var tunes),
-                            Embed(out lookPreviewPresenter)
-                                .Fill(new(ListColumns * (Theme.IconSize + Theme.Unit) + 3 * Theme.Unit, 0, 0, 0))
-                                .As(out var preview)
+                            Embed(out lookPreviewPresenter).Along(Anchor.Right).As(out preview)
                         )
                         .Grow()
+                        .As(out room)
                 )
                 .Gap(12)
                 .Fill()
         );
         var tabs = tabListPresenter.Presenters;
         (tabs[0].ActiveObjects, tabs[1].ActiveObjects) = ([cards, cardPanel, preview], [tunes, bgmPanel]);
+    }
+
+    /// <summary>
+    /// The preview as large as the list's height allows, beside the list, and the list as many columns as the rest of
+    /// the page holds, or as it has cards: a wide page then shows more cards, not a band of empty well between them and
+    /// the preview, which takes what the columns leave.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        var (width, height) = (room.Rect.Width, room.Rect.Height);
+        var least = FewestColumns * (Cell + Theme.Unit) - Theme.Unit;
+        var shown = MathF.Max(0, MathF.Min(height * CardShape, width - least - Gap));
+        var fit = (int)((width - shown - Gap + Theme.Unit) / (Cell + Theme.Unit));
+        // A row of a few cards stands at the list's left, as the grid takes no more columns than it has cards.
+        var held = model is null ? 0 : model.SceneCardListModel.ItemModels.CurrentValue.Count;
+        var columns = Math.Max(FewestColumns, Math.Min(fit, held));
+        var list = columns * (Cell + Theme.Unit) - Theme.Unit;
+        if (cards.Width != list)
+            cards.Width = list;
+        if (preview.Width != width - list - Gap)
+            preview.Width = width - list - Gap;
     }
 
     public override void Prepare()

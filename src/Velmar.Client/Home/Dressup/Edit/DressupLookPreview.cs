@@ -73,8 +73,8 @@ public sealed class DressupLookPreviewPresenter : RectComponent
     {
         assets = page.AssetManager;
         (arv.Node.IsActive, pilot.Node.IsActive, backdrop.Fit) = (false, false, ImageFit.Contain);
-        // Under the sort keys, whose right end it shares, and level with the top of the list beside it.
-        frame.At(Anchor.TopRight);
+        // Level with the top of the list beside it, in the middle of what the list's columns leave it.
+        frame.At(Anchor.Top);
         isCardShaped = true;
         Follow(
             page.SelectedSceneCardIconData,
