@@ -39,15 +39,30 @@ public abstract partial class GrowingEnhancePresenter
                         .Gap(Theme.Unit)
                         .Grow()
                         .As(out materialColumn),
+                    // Its mark large, over the line that says so: two small lines alone in the well read as a
+                    // panel whose contents had not come.
                     Column(
                             Spacer().Grow(),
-                            Line(TextOf<UnitsText>("GrowFinishLevel"), TextLook.Strong),
+                            Row(
+                                Spacer().Grow(),
+                                Pane(Surface.Lamp(Theme.Amber), Glyph(Glyphs.Check, Theme.Ink, 64).At(Anchor.Center))
+                                    .Square(112),
+                                Spacer().Grow()
+                            ),
+                            Line(TextOf<UnitsText>("GrowFinishLevel"), TextLook.Title).Aligned(Anchor.Center),
                             // While steps of its limit are left, the cap is not the end of its growth.
-                            Paragraph(TextOf<UnitsText>("GrowFinishLevelBreakLimit"), TextLook.Caption)
+                            Paragraph(
+                                    TextOf<UnitsText>("GrowFinishLevelBreakLimit"),
+                                    TextLook.Body with
+                                    {
+                                        Color = Theme.Dim,
+                                    }
+                                )
+                                .Aligned(Anchor.Center)
                                 .As(out finishedNext),
                             Spacer().Grow()
                         )
-                        .Gap(Theme.Unit)
+                        .Gap(Theme.Unit * 2.5f)
                         .Padded(new(20, 16))
                         .On(Surface.Well)
                         .Grow()
