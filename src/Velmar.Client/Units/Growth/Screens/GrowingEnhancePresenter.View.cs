@@ -3,6 +3,7 @@ namespace Velmar.Enhance;
 public abstract partial class GrowingEnhancePresenter
 {
     readonly RectNode itemRows;
+    readonly RectNode itemsView;
     readonly RectNode chooseHint;
     readonly RectNode materialColumn;
     readonly RectNode finishedPanel;
@@ -29,7 +30,8 @@ public abstract partial class GrowingEnhancePresenter
                                         .Gap(Theme.Unit * 1.5f),
                                     name: "items"
                                 )
-                                .Grow(),
+                                .Grow()
+                                .As(out itemsView),
                             Row(
                                     SmallButton(out autoSelect, TextOf<UnitsText>("GrowAutoSelect")).Grow(),
                                     SmallButton(out clear, TextOf<UnitsText>("GrowClear")).Grow()
