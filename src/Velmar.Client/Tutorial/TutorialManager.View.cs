@@ -79,7 +79,11 @@ public sealed partial class TutorialManager
 /// <summary>The overlay's message box, which a tutorial step puts beside what it points at.</summary>
 public sealed class TutorialMessage : RectComponent
 {
-    const float Width = 520;
+    /// <summary>The box's width, but where a step puts it beside the cursor in less room.</summary>
+    internal const float Width = 520;
+
+    /// <summary>The least that a box beside the cursor is narrowed to: its lines stay of a few words.</summary>
+    internal const float NarrowestWidth = 300;
 
     readonly Label message;
 
@@ -88,6 +92,13 @@ public sealed class TutorialMessage : RectComponent
             // Solid, as it may stand over the lit widget itself, whose marks would show through.
             Column(Paragraph(out message, TextLook.Body)).Padded(new(32, 20)).On(Surface.SolidToast).Size(width: Width)
         );
+
+    public void SetWidth(float width)
+    {
+        var box = (RectNode)Node;
+        if (box.Width != width)
+            box.Width = width;
+    }
 
     /// <summary>Shown as it stands: the scripts write plain text.</summary>
     public void SetMessage(string value) => message.Text = value;

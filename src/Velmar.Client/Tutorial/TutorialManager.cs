@@ -406,7 +406,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
 
     public void ResetCameraDepth() => uiCanvas.SortOrder = defaultCameraDepth;
 
-    /// <inheritdoc cref="Spotlight(RectNode, Func{CancellationToken, Task}, string?)"/>
+    /// <inheritdoc cref="Spotlight(RectNode, Func{CancellationToken, Task}, string?, bool)"/>
     public Task Spotlight(RectNode widget, Func<Task> until, string? message = null) =>
         Spotlight(widget, _ => until(), message);
 
@@ -415,7 +415,16 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     /// and wait for what the step waits for; then clear the overlay, however the wait ended. The wait is given the
     /// step's token, and the step is cancelled when its tutorial ends.
     /// </summary>
-    public async Task Spotlight(RectNode widget, Func<CancellationToken, Task> until, string? message = null)
+    /// <param name="isMessageBeside">
+    /// The message stands level with the cursor, beside it, rather than over it: for a widget a little way under a
+    /// screen's tabs, where a message above the cursor would stand over the tabs.
+    /// </param>
+    public async Task Spotlight(
+        RectNode widget,
+        Func<CancellationToken, Task> until,
+        string? message = null,
+        bool isMessageBeside = false
+    )
     {
         var token = StepToken;
         token.ThrowIfCancellationRequested();
@@ -432,6 +441,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
             unmaskDarkness.Color = unmaskDarkness.Color.WithAlpha(InDialogAlpha);
         if (hasMessage)
         {
+            tutorialMessage.SetWidth(TutorialMessage.Width);
             tutorialMessage.SetMessage(message!);
             tutorialMessage.Node.SetActive(true);
         }
@@ -442,10 +452,10 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
             .Subscribe(_ =>
             {
                 PlaceOver(hole, widget);
-                PlacePointer(hole, hasMessage, isInDialog);
+                PlacePointer(hole, hasMessage, isInDialog, isMessageBeside);
                 PlaceRing(hole);
             });
-        PlacePointer(hole, hasMessage, isInDialog);
+        PlacePointer(hole, hasMessage, isInDialog, isMessageBeside);
         PlaceRing(hole);
         try
         {
@@ -493,7 +503,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     /// over the lit card, rather than over the header's title and the cursor. A small hole just under the header, such
     /// as a tab, is pointed at from below, as a cursor from above would stand over the header's figures.
     /// </summary>
-    void PlacePointer(RectNode hole, bool hasMessage, bool isInDialog)
+    void PlacePointer(RectNode hole, bool hasMessage, bool isInDialog, bool isMessageBeside = false)
     {
         var room = ((RectNode)Node).Rect.Size / 2 - new Vector2(Theme.Margin);
         var top = hole.LocalPosition.Y + hole.SizeDelta.Y / 2;
@@ -521,6 +531,11 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
             tutorialCursor.LocalRotation = turn;
         if (!hasMessage)
             return;
+        if (isMessageBeside && !isBeside && !isWithin && !isUnder)
+        {
+            PlaceMessageBeside(cursor, room);
+            return;
+        }
         var reach = Vector2.Max(room - box / 2, Vector2.Zero);
         // Centred over a cursor near a side, the box would be pushed against that side, over the keys that screens
         // keep along their edges: it ends at the cursor instead, towards the middle of the screen. So it does, too,
@@ -535,6 +550,26 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
         );
         if (tutorialMessage.Node.LocalPosition != at)
             tutorialMessage.Node.LocalPosition = at;
+    }
+
+    /// <summary>
+    /// The message level with the cursor, on its right, as wide as the room there allows: a row's key stands at its
+    /// right end, after its name and figures, which a message on the left would hide. Where the right has too little
+    /// room, it stands on the left.
+    /// </summary>
+    void PlaceMessageBeside(Vector3 cursor, Vector2 room)
+    {
+        var gap = CursorSize / 2 + Theme.Unit * 2;
+        var side = room.X - cursor.X - gap >= TutorialMessage.NarrowestWidth ? 1 : -1;
+        var free = room.X - side * cursor.X - gap;
+        var width = Math.Clamp(free, TutorialMessage.NarrowestWidth, TutorialMessage.Width);
+        tutorialMessage.SetWidth(width);
+        var box = tutorialMessage.Node.SizeDelta;
+        var at = new Vector3(cursor.X + side * (gap + width / 2), cursor.Y, 0);
+        var reach = Vector2.Max(room - box / 2, Vector2.Zero);
+        var clamped = new Vector3(Math.Clamp(at.X, -reach.X, reach.X), Math.Clamp(at.Y, -reach.Y, reach.Y), 0);
+        if (tutorialMessage.Node.LocalPosition != clamped)
+            tutorialMessage.Node.LocalPosition = clamped;
     }
 
     /// <summary>The message box at a place on the overlay, moved in as far as it takes to stay on the screen.</summary>

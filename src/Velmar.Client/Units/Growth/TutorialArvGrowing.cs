@@ -85,7 +85,9 @@ public sealed class TutorialArvGrowing
         return TutorialManager.Instance.Spotlight(
             (RectNode)row.Add.Node,
             token => Wait.Until(() => model.EnhanceModel.LevelPlan.Count(itemId) > 0, token),
-            GetText<TutorialText>(TutorialText.GrowthAddItemMessage)
+            GetText<TutorialText>(TutorialText.GrowthAddItemMessage),
+            // The item's key stands a row under the tabs: a message over the cursor would hide them.
+            isMessageBeside: true
         );
     }
 

@@ -16,10 +16,11 @@ public abstract partial class GrowingLinkLevelPresenter
         parameterPresenter = parameter;
         Build(
             Column(
-                    // What the raise takes, on one well as tall as it is, closed by the cost, and the key at the
-                    // foot, as the level tab has them: a well stretched down to the key stood mostly empty.
+                    // The levels and what the next one gives at the top, what the raise takes at the foot, closed
+                    // by the cost, over the key: on a taller screen the links and the material are drawn larger.
                     Column(
                             parameter.Node,
+                            Spacer().Grow(),
                             Embed(out materialPresenter).As(out scrollViewRoot),
                             Row(Line(TextOf<UnitsText>("LinkLevelStrengthMaxToastText"), TextLook.Strong))
                                 .Padded(new(20, 16))
@@ -30,8 +31,8 @@ public abstract partial class GrowingLinkLevelPresenter
                         )
                         .Gap(Theme.Unit * 2)
                         .Padded(new(16, 16))
-                        .On(Surface.Well),
-                    Spacer().Grow(),
+                        .On(Surface.Well)
+                        .Grow(),
                     Row(
                         Spacer().Grow(),
                         PositiveButton(out decision, TextOf<UnitsText>("GrowRaiseLink"), name: "raiseLink")

@@ -52,7 +52,9 @@ public sealed class LinkLevelMaterialScrollItemIconPresenter : RectComponent
     public LinkLevelMaterialScrollItemIconPresenter() =>
         Build(
             Row(
-                    Embed(out icon).Square(80).Pressable(out detail, name: "linkMaterial"),
+                    Embed(out icon)
+                        .SquareLargerOnTallScreens(96, share: 0.4f, most: 176)
+                        .Pressable(out detail, name: "linkMaterial"),
                     Column(
                             Line(out itemName, TextLook.PlateValue),
                             // Why the link cannot be raised yet, where the figure beside it falls short.

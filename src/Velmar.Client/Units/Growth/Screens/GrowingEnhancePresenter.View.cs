@@ -3,6 +3,7 @@ namespace Velmar.Enhance;
 public abstract partial class GrowingEnhancePresenter
 {
     readonly RectNode itemRows;
+    readonly RectNode itemsView;
     readonly RectNode chooseHint;
     readonly RectNode materialColumn;
     readonly RectNode finishedPanel;
@@ -29,7 +30,8 @@ public abstract partial class GrowingEnhancePresenter
                                         .Gap(Theme.Unit * 1.5f),
                                     name: "items"
                                 )
-                                .Grow(),
+                                .Grow()
+                                .As(out itemsView),
                             Row(
                                     SmallButton(out autoSelect, TextOf<UnitsText>("GrowAutoSelect")).Grow(),
                                     SmallButton(out clear, TextOf<UnitsText>("GrowClear")).Grow()
@@ -39,15 +41,30 @@ public abstract partial class GrowingEnhancePresenter
                         .Gap(Theme.Unit)
                         .Grow()
                         .As(out materialColumn),
+                    // Its mark large, over the line that says so: two small lines alone in the well read as a
+                    // panel whose contents had not come.
                     Column(
                             Spacer().Grow(),
-                            Line(TextOf<UnitsText>("GrowFinishLevel"), TextLook.Strong),
+                            Row(
+                                Spacer().Grow(),
+                                Pane(Surface.Lamp(Theme.Amber), Glyph(Glyphs.Check, Theme.Ink, 64).At(Anchor.Center))
+                                    .Square(112),
+                                Spacer().Grow()
+                            ),
+                            Line(TextOf<UnitsText>("GrowFinishLevel"), TextLook.Title).Aligned(Anchor.Center),
                             // While steps of its limit are left, the cap is not the end of its growth.
-                            Paragraph(TextOf<UnitsText>("GrowFinishLevelBreakLimit"), TextLook.Caption)
+                            Paragraph(
+                                    TextOf<UnitsText>("GrowFinishLevelBreakLimit"),
+                                    TextLook.Body with
+                                    {
+                                        Color = Theme.Dim,
+                                    }
+                                )
+                                .Aligned(Anchor.Center)
                                 .As(out finishedNext),
                             Spacer().Grow()
                         )
-                        .Gap(Theme.Unit)
+                        .Gap(Theme.Unit * 2.5f)
                         .Padded(new(20, 16))
                         .On(Surface.Well)
                         .Grow()

@@ -77,12 +77,43 @@ public abstract partial class GrowingEnhancePresenter : RectComponent
     /// <summary>The level panel's combat power, which the screen shows while this tab is chosen.</summary>
     public void InitializeCombatParameter() => ParameterPresenter.InitializeCombatParameter();
 
-    protected override void OnLateUpdate() => ParameterPresenter.ShareSpareRoom(figuresFoot.Rect.Height);
+    /// <summary>The most that a row of a short list grows by, so that a row still reads as one item.</summary>
+    const float MostRowGrowth = 64;
+
+    /// <summary>How much each item row stands taller than its content, out of the list's bare room.</summary>
+    float rowGrowth;
+
+    protected override void OnLateUpdate()
+    {
+        ParameterPresenter.ShareSpareRoom(figuresFoot.Rect.Height);
+        ShareListRoom();
+    }
+
+    /// <summary>
+    /// The few rows of a short list share the room left bare under them and the hint, so that the list fills its
+    /// column rather than ending over a blank band; a list longer than its column keeps its rows as they are.
+    /// </summary>
+    void ShareListRoom()
+    {
+        var rows = itemRows.Children.OfType<RectNode>().Where(row => row.IsActive).ToList();
+        if (rows.Count == 0)
+            return;
+        var hint = chooseHint.IsActive ? chooseHint.Rect.Height + Theme.Unit * 1.5f : 0;
+        var natural = itemRows.Rect.Height - rowGrowth * rows.Count;
+        var bare = itemsView.Rect.Height - natural - hint;
+        var growth = MathF.Floor(Math.Clamp(bare / rows.Count, 0, MostRowGrowth));
+        if (growth == rowGrowth)
+            return;
+        foreach (var row in rows)
+            row.Height = row.Rect.Height - rowGrowth + growth;
+        rowGrowth = growth;
+    }
 
     void BuildItemRows()
     {
         rows.Clear();
         itemRows.DestroyChildren();
+        rowGrowth = 0;
         foreach (var (itemId, held, exp) in model.LevelPlan.Items)
         {
             var icon = items.CreateIconModel(itemId);
