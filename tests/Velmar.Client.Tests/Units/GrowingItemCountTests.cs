@@ -50,4 +50,47 @@ public sealed class GrowingItemCountTests : PackServingTests
             return (badge?.Text, held?.Text);
         }
     }
+
+    [Fact]
+    public void Rows_made_anew_for_a_chosen_plan_stand_as_tall_as_what_they_hold()
+    {
+        var cache = UserDataCache.Instance.UserData;
+        cache.UserArvParameters =
+        [
+            new()
+            {
+                ArvUniqueId = 1,
+                ArvId = 10103,
+                Level = 6,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+        ];
+        cache.UserItemParameters =
+        [
+            new() { ItemId = TuningKit, Quantity = 20 },
+            new() { ItemId = 102, Quantity = 10 },
+            new() { ItemId = 103, Quantity = 3 },
+        ];
+        var model = new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Offline()), GrowingTab.Level);
+        var panel = new ArvEnhancePresenter();
+        game.Show(((RectNode)panel.Node).Fill());
+        panel.Initialize(model.EnhanceModel);
+        panel.Prepare(assets);
+        model.EnhanceModel.Run();
+        panel.Run();
+        game.StepSeconds(1);
+
+        // Choosing hides the hint under the list, and the rows are made again in the frame that lays them out.
+        model.EnhanceModel.LevelPlan.Add(TuningKit, 3);
+        panel.Refresh();
+        game.StepSeconds(1);
+
+        var rows = panel.ItemRows.Select(row => (RectNode)row.Node).ToList();
+        Assert.Equal(3, rows.Count);
+        Assert.All(
+            rows,
+            row => Assert.True(row.Rect.Height >= row.Get<ILayoutContent>()!.Measure(Axis.Vertical), row.Name)
+        );
+    }
 }

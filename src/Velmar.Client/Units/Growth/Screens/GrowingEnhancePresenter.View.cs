@@ -23,7 +23,7 @@ public abstract partial class GrowingEnhancePresenter
                             Scrolling(
                                     out _,
                                     Column(
-                                            Column().Gap(Theme.Unit).As(out itemRows),
+                                            Column().Gap(RowGap).As(out itemRows),
                                             Paragraph(TextOf<UnitsText>("GrowChooseItems"), TextLook.Caption)
                                                 .As(out chooseHint)
                                         )

@@ -80,6 +80,9 @@ public abstract partial class GrowingEnhancePresenter : RectComponent
     /// <summary>The most that a row of a short list grows by, so that a row still reads as one item.</summary>
     const float MostRowGrowth = 64;
 
+    /// <summary>The gap between the item rows.</summary>
+    const float RowGap = Theme.Unit;
+
     /// <summary>How much each item row stands taller than its content, out of the list's bare room.</summary>
     float rowGrowth;
 
@@ -93,19 +96,24 @@ public abstract partial class GrowingEnhancePresenter : RectComponent
     /// The few rows of a short list share the room left bare under them and the hint, so that the list fills its
     /// column rather than ending over a blank band; a list longer than its column keeps its rows as they are.
     /// </summary>
+    /// <remarks>
+    /// A row's natural height is asked of its content, not read off its last layout: rows made this frame have not been
+    /// laid out yet, and a height worked out from theirs would squeeze them onto one another.
+    /// </remarks>
     void ShareListRoom()
     {
         var rows = itemRows.Children.OfType<RectNode>().Where(row => row.IsActive).ToList();
-        if (rows.Count == 0)
+        if (rows.Count == 0 || itemsView.Rect.Height <= 0)
             return;
+        var naturals = rows.Select(row => row.Get<ILayoutContent>()?.Measure(Axis.Vertical) ?? 0).ToList();
         var hint = chooseHint.IsActive ? chooseHint.Rect.Height + Theme.Unit * 1.5f : 0;
-        var natural = itemRows.Rect.Height - rowGrowth * rows.Count;
+        var natural = naturals.Sum() + RowGap * (rows.Count - 1);
         var bare = itemsView.Rect.Height - natural - hint;
         var growth = MathF.Floor(Math.Clamp(bare / rows.Count, 0, MostRowGrowth));
-        if (growth == rowGrowth)
+        if (growth == rowGrowth && rows.All(row => (row.Height is not null) == (growth > 0)))
             return;
-        foreach (var row in rows)
-            row.Height = row.Rect.Height - rowGrowth + growth;
+        for (var i = 0; i < rows.Count; i++)
+            rows[i].Height = growth > 0 ? naturals[i] + growth : null;
         rowGrowth = growth;
     }
 
