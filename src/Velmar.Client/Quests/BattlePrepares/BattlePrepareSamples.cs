@@ -36,6 +36,18 @@ sealed class BattlePrepareSamples : ISampleSet
             ) with
             {
                 OutranksPlays = true,
+                // A finished auto-round leads back to the stages of its quest, where the summary opens: on the map
+                // of a player who has won the stages that it plays.
+                World = ["cleared 103"],
+                OverScreen = SceneDefine.QuestTop,
+                OnScreen =
+                [
+                    "tap MainQuest",
+                    "wait screen EpisodeSelect",
+                    "wait idle",
+                    "tap \"The Outer Wall\"",
+                    "wait screen StageSelect",
+                ],
             },
         ];
 

@@ -63,9 +63,10 @@ public sealed partial class BossBattleEventTopPresenter
                                         .Gap(2 * Theme.Unit)
                                         // The banner keeps level with the bonuses' top however tall they are.
                                         .Set<LinearLayout>(row => row.Stretches = true)
-                                        // A taller screen gives the bonuses the room that the title picture cannot
-                                        // take without cropping the boss off its art.
-                                        .TallerOnTallScreens(2 * BonusCardHeight + 2 * Theme.Unit, share: 0.5f)
+                                        // A taller screen gives the banner and the bonuses the room that the title
+                                        // picture cannot take without cropping the boss off its art; the banner
+                                        // grows as far as the bonuses' least width lets it (OnLateUpdate).
+                                        .TallerOnTallScreens(2 * BonusCardHeight + 2 * Theme.Unit, share: 0.35f)
                                 )
                             )
                             .Gap(2 * Theme.Unit)
@@ -119,6 +120,27 @@ public sealed partial class BossBattleEventTopPresenter
             )
         );
         moviePlayer.Cover(background);
+    }
+
+    /// <summary>
+    /// Draws the banner as large as the row under the figures is tall, less the gap that it keeps under it at 16:9, as
+    /// far as the bonuses beside it keep their least width: on a 4:3 screen a banner of its own size stood over a bare
+    /// floor beside the taller bonuses.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        if (bannerNode.Parent is not RectNode row || row.Rect.Height <= 0)
+            return;
+        var fits = MathF.Min(
+            (row.Rect.Height - BannerFoot) / BannerHeight,
+            (row.Rect.Width - 2 * Theme.Unit - LeastBonusWidth) / Homes.HomeBannerPresenter.Width
+        );
+        var scale = Math.Clamp(fits, 1, MostBannerScale);
+        if (bannerPresenter.Node.LocalScale.X != scale)
+            bannerPresenter.Node.LocalScale = new(scale, scale, 1);
+        if (bannerNode.Width != Homes.HomeBannerPresenter.Width * scale)
+            bannerNode.Width = Homes.HomeBannerPresenter.Width * scale;
     }
 
     // The coin's count beside its icon, which says which of the player's items the shop takes.

@@ -10,6 +10,17 @@ public sealed partial class BossBattleEventTopPresenter : ScenePresenterBase<Bos
     const float BonusCardHeight = 96;
     const float CoinIconSize = 64;
 
+    /// <summary>The banner's height with its page dots, at its own size.</summary>
+    const float BannerHeight = Homes.HomeBannerPresenter.Height + 24;
+
+    /// <summary>What the banner leaves bare under it beside the bonuses at 16:9.</summary>
+    const float BannerFoot = 2 * BonusCardHeight + 2 * Theme.Unit - BannerHeight;
+
+    /// <summary>The bonuses' width, which their captions and figures need beside a larger banner.</summary>
+    const float LeastBonusWidth = 288;
+
+    const float MostBannerScale = 1.5f;
+
     readonly Image background;
     readonly BackgroundMoviePlayerPresenter moviePlayer;
     readonly Image titleImage;

@@ -35,9 +35,10 @@ public partial class IconScrollItemPresenter : ScrollItemPresenterBase
         SetVisible(true);
     }
 
-    protected RectNode Selectable(IconPresenterBase icon) =>
+    /// <param name="frame">The selection frame's look, for a list whose frame must not read as an icon's own.</param>
+    protected RectNode Selectable(IconPresenterBase icon, ShapeStyle? frame = null) =>
         (IconPresenter = icon).Node.Holding(
-            Pane(Surface.Selection).Fill().Hidden().As(out selected),
+            Pane(frame ?? Surface.Selection).Fill().Hidden().As(out selected),
             Pane(
                     Surface.Tag(Theme.Amber),
                     Line(out selectedNumberText, TextLook.PlateValue).Aligned(Anchor.Center).Fill()

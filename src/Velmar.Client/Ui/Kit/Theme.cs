@@ -196,6 +196,17 @@ public static class Surface
         Border: Theme.Amber,
         BorderWidth: 4
     );
+
+    /// <summary>
+    /// The frame of a choice among icons whose own frames are coloured by rarity, in the light of a chosen tab: the
+    /// amber of <see cref="Selection"/> is also the frame of the rarest of them.
+    /// </summary>
+    public static readonly ShapeStyle ChosenFrame = new(
+        Cut(12),
+        Theme.Plate.WithAlpha(0.12f),
+        Border: Theme.Plate,
+        BorderWidth: 5
+    );
     public static readonly ShapeStyle HollowTag = new(
         Cut(6),
         Theme.Ink.WithAlpha(0.8f),

@@ -171,7 +171,7 @@ public sealed class AutoRoundTests
             RoundResults =
             [
                 Round((ContentCategory.Item, 101, 2, 0), (ContentCategory.Arv, 10101, 1, 70)),
-                Round((ContentCategory.Item, 101, 2, 0)),
+                Round((ContentCategory.Item, 101, 2, 0), (ContentCategory.GameCoin, 0, 250, 0)),
                 Round((ContentCategory.Item, 101, 2, 0), (ContentCategory.Arv, 10101, 1, 71)),
                 new(),
             ],
@@ -181,9 +181,15 @@ public sealed class AutoRoundTests
         var summary = new AutoRoundResultDialogModel(result);
         var icons = summary.CreateRewardItemModels(result.RoundResults).ToList();
 
-        Assert.Equal((4, 300), (summary.RoundCount, summary.GetGameCoin));
+        // The coins that dropped are a drop of their own, apart from the clear coins.
+        Assert.Equal((4, 300, 250), (summary.RoundCount, summary.GetGameCoin, summary.DroppedGameCoin));
         Assert.Equal(
-            [(ContentCategory.Item, 6), (ContentCategory.Arv, 1), (ContentCategory.Arv, 1)],
+            [
+                (ContentCategory.Item, 6),
+                (ContentCategory.Arv, 1),
+                (ContentCategory.GameCoin, 250),
+                (ContentCategory.Arv, 1),
+            ],
             icons.Select(icon => (icon.Content.ContentCategory, icon.Content.Quantity))
         );
         Assert.Empty(summary.CreateUseItemModels(result.UseItems));

@@ -4,11 +4,15 @@ using Velmar.Units;
 
 namespace Velmar.DressupEdit;
 
-/// <summary>A row of a dress-up list, with a mark on the setting that is stored now.</summary>
+/// <summary>
+/// A row of a dress-up list, with a mark on the setting that is stored now, and a light frame and a mark of its own on
+/// the one newly chosen: the icons' frames are coloured by rarity, and an amber one is the rarest Arv's.
+/// </summary>
 public sealed class DressupEditIconScrollItemPresenter : IconScrollItemPresenter
 {
     readonly CompositeDisposable links = [];
     readonly RectNode configured;
+    RectNode chosen = null!;
 
     /// <summary>The mark goes under an icon, and to the right of a tune's name, clear of its button.</summary>
     /// <param name="fillsCell">Draws the icon and its mark as large as a cell larger than an icon allows.</param>
@@ -26,22 +30,23 @@ public sealed class DressupEditIconScrollItemPresenter : IconScrollItemPresenter
 
     RectNode Marked(IconPresenterBase icon, out RectNode configured) =>
         Box(
-            Selectable(icon),
-            Row(
-                    Glyph(Glyphs.Home, Theme.Ink, 16),
-                    Line(TextOf<DressupText>("Setting"), TextLook.Tag with { Color = Theme.Ink })
-                )
-                .Gap(4)
-                .Padded(new(8, 2))
-                .On(Surface.Tag(Theme.Amber))
-                .At(
-                    icon is BgmIconPresenter ? Anchor.Right : Anchor.BottomLeft,
-                    icon is BgmIconPresenter ? -140 : 4,
-                    icon is BgmIconPresenter ? 0 : 4
-                )
-                .Hidden()
-                .As(out configured)
+            Selectable(icon, Surface.ChosenFrame),
+            Mark(icon, Glyphs.Home, "Setting", Theme.Amber).As(out configured),
+            // Never on the row that carries the stored mark, so the two share a place.
+            Mark(icon, Glyphs.Check, "Selecting", Theme.Plate).As(out chosen)
         );
+
+    static RectNode Mark(IconPresenterBase icon, Contour glyph, string textKey, Color plate) =>
+        Row(Glyph(glyph, Theme.Ink, 16), Line(TextOf<DressupText>(textKey), TextLook.Tag with { Color = Theme.Ink }))
+            .Gap(4)
+            .Padded(new(8, 2))
+            .On(Surface.Tag(plate))
+            .At(
+                icon is BgmIconPresenter ? Anchor.Right : Anchor.BottomLeft,
+                icon is BgmIconPresenter ? -140 : 4,
+                icon is BgmIconPresenter ? 0 : 4
+            )
+            .Hidden();
 
     public override void UpdateContent(ScrollItemModelBase model)
     {
@@ -49,6 +54,8 @@ public sealed class DressupEditIconScrollItemPresenter : IconScrollItemPresenter
         links.Clear();
         if (model is DressupEditIconScrollItemModel row)
             row.IsViewConfigured.Subscribe(SetViewConfigured).AddTo(links);
+        if (model is IconScrollItemModel icon)
+            icon.IsViewSelected.Subscribe(chosen.SetActive).AddTo(links);
     }
 
     /// <summary>The stored tune cannot be sampled from its own row.</summary>
@@ -258,11 +265,14 @@ public abstract class EditContentPresenterBase<TModel> : RectComponent
 public sealed class ArvPilotEditPresenter : EditContentPresenterBase<ArvPilotEditModel>
 {
     /// <summary>
-    /// The lists leave the page's right side to the preview of the home, which is what a choice changes: four columns
+    /// The lists leave the page's right side to the preview of the home, which is what a choice changes: three columns
     /// give it most of the page, and the few Arvs and pilots that a player holds at first stand in rows that fill theirs
     /// rather than along the top of a wide, empty list.
     /// </summary>
-    const int ListColumns = 4;
+    const int ListColumns = 3;
+
+    /// <summary>A cell of the lists, larger than an icon: four small ones left most of their column bare.</summary>
+    const float Cell = 144;
 
     readonly IconListPresenter arvListPresenter;
     readonly IconListPresenter characterListPresenter;
@@ -298,16 +308,28 @@ public sealed class ArvPilotEditPresenter : EditContentPresenterBase<ArvPilotEdi
                             .Size(420, Theme.FieldHeight)
                     ),
                     Box(
-                            Grid(out arvListPresenter, () => new UnitIconPresenter(), "NoArv", ListColumns)
+                            Grid(out arvListPresenter, () => new UnitIconPresenter(), "NoArv", ListColumns, Cell)
                                 .As(out var arvs),
-                            Grid(out characterListPresenter, () => new UnitIconPresenter(), "NoPilot", ListColumns)
+                            Grid(
+                                    out characterListPresenter,
+                                    () => new UnitIconPresenter(),
+                                    "NoPilot",
+                                    ListColumns,
+                                    Cell
+                                )
                                 .As(out var pilots),
                             // Every player is given backdrops at the start, so this list has no notice for none.
-                            Grid(out backGroundListPresenter, () => new BackGroundIconPresenter(), null, ListColumns)
+                            Grid(
+                                    out backGroundListPresenter,
+                                    () => new BackGroundIconPresenter(),
+                                    null,
+                                    ListColumns,
+                                    Cell
+                                )
                                 .As(out var backgrounds),
                             TuneList(out bgmListPresenter).As(out var tunes),
                             Embed(out lookPreviewPresenter)
-                                .Fill(new(ListColumns * (Theme.IconSize + Theme.Unit) + 3 * Theme.Unit, 0, 0, 0))
+                                .Fill(new(ListColumns * (Cell + Theme.Unit) + 3 * Theme.Unit, 0, 0, 0))
                                 .As(out var preview)
                         )
                         .Grow()

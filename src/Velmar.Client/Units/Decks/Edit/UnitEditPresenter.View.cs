@@ -6,8 +6,11 @@ public sealed partial class UnitEditPresenter
 
     static readonly Vector2 ListCell = new(146, 204);
 
-    /// <summary>The side of a card in the overview's row of four, which a taller screen draws larger.</summary>
-    const float CardSide = 84;
+    /// <summary>
+    /// The side of a card in the overview's row of four, which a taller screen draws larger: four of them leave gaps
+    /// that the lesson's arrow passes through clear of them.
+    /// </summary>
+    const float CardSide = 76;
 
     /// <param name="unitPanel">Stands in the overview between the slot's status and its scene cards.</param>
     /// <param name="decisions">The buttons that end a choice.</param>
@@ -62,7 +65,7 @@ public sealed partial class UnitEditPresenter
                                                 (equippedScenecardPresenter = new(CardSide))
                                                     .Node.Named(nameof(equippedScenecardPresenter))
                                                     .At(Anchor.Center)
-                                                    .LargerWithRoom(most: 1.6f, margin: 0)
+                                                    .LargerWithRoom(most: 1.76f, margin: 0)
                                             )
                                             .Grow()
                                             .As(out scenecardRoom)
@@ -138,7 +141,11 @@ public sealed partial class UnitEditPresenter
 
     static Wording Text(string key) => TextOf<DeckText>(key);
 
-    /// <summary>The overview's cards stand two over two where that draws them larger than a row of four does.</summary>
+    /// <summary>
+    /// The overview's cards stand two over two where that draws them larger than a row of four does. A row of four
+    /// spreads over the panel's width: bunched in its middle, the cards stood where the lesson's arrow comes down on
+    /// the key under them, which now passes between the second and the third.
+    /// </summary>
     protected override void OnLateUpdate()
     {
         var room = scenecardRoom.Rect;
@@ -149,6 +156,10 @@ public sealed partial class UnitEditPresenter
         var columns = twoByTwo > inRow ? 2 : 4;
         if (equippedScenecardPresenter.Columns != columns)
             equippedScenecardPresenter.Columns = columns;
+        var gap = columns == 4 ? MathF.Max(Theme.Unit, MathF.Floor((room.Width - 4 * CardSide) / 3)) : Theme.Unit;
+        var grid = equippedScenecardPresenter.Node.Get<GridLayout>()!;
+        if (grid.Spacing.X != gap)
+            grid.Spacing = new(gap, Theme.Unit);
     }
 
     static RectNode Half(RectNode portrait, RectNode change, RectNode details) =>
