@@ -19,7 +19,10 @@ public sealed partial class SceneCardPassiveSkillPresenter
         passiveSkillEffect = performer;
         Build(
             Row(
-                    Column(parameterPresenter.Node).Padded(new(12, 12)).On(Surface.Hud).Size(width: 360),
+                    // The preview's panel is as tall as the card's few skills make it, over the scene: drawn down
+                    // to the foot, it stood mostly bare under a card of one skill.
+                    Column(Column(parameterPresenter.Node).Padded(new(12, 12)).On(Surface.Hud), Spacer().Grow())
+                        .Size(width: 360),
                     Column(
                             Line(TextOf<UnitsText>("MaterialList"), TextLook.Strong),
                             Box(
