@@ -31,16 +31,12 @@ public sealed class OptionPresenter : RectComponent
     readonly StrengthParameterPresenter combatParameterPresenter;
     OptionModel? model;
 
-    public OptionPresenter() =>
-        Build(
-            // The draw's presentation covers the combat power, so it comes last.
-            Box(
-                (combatParameterPresenter = new(TextOf<UnitsText>("ResultCombat"), isCombat: true))
-                    .Node.WiderOnWideScreens(OptionEffectPresenter.SideWidth, OptionEffectPresenter.SideShare)
-                    .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin / 2),
-                Embed(out optionEffectPresenter).Fill()
-            )
-        );
+    public OptionPresenter()
+    {
+        Build(Box(Embed(out optionEffectPresenter).Fill()));
+        combatParameterPresenter = new(TextOf<UnitsText>("ResultCombat"), isCombat: true);
+        optionEffectPresenter.CombatPowerSlot.Holding(combatParameterPresenter.Node.Fill());
+    }
 
     public void Initialize(OptionModel tab)
     {

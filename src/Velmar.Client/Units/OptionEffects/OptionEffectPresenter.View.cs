@@ -9,6 +9,7 @@ public sealed partial class OptionEffectPresenter
     readonly AddOptionEffectPerformer performer;
     readonly ButtonComponent drawWithItem;
     readonly ButtonComponent drawWithStones;
+    readonly RectNode combatPowerSlot;
 
     public OptionEffectPresenter() =>
         Build(
@@ -16,7 +17,7 @@ public sealed partial class OptionEffectPresenter
                 Row(
                         // A tall screen leaves its extra room under the slots, which would otherwise stand as tall
                         // cards round a line or two.
-                        Column(Embed(out effects).Grow(), Box().TallerOnTallScreens(0, share: 0.6f)).Grow(),
+                        Column(Embed(out effects).Grow(), Box().TallerOnTallScreens(0, share: SlotsFootShare)).Grow(),
                         Column(
                                 Heading(TextOf<UnitsText>("OptionEffectDrawWith")),
                                 // Its lines evened from the left edge: as wide as a wider screen makes the column,
@@ -58,7 +59,13 @@ public sealed partial class OptionEffectPresenter
                                     .Gap(2 * Theme.Unit)
                                     .Aligned(Anchor.Center),
                                 Spacer().Grow(),
-                                Box().Size(height: CombatPowerRoom)
+                                // The unit's combat power closes the column level with the last slot, over the same
+                                // share of a tall screen's room as the slots leave under them: at the panel's foot
+                                // it stood a band's height below the keys, over a bare column.
+                                Column(
+                                    Box().Size(height: Theme.SmallestTarget).As(out combatPowerSlot),
+                                    Box().TallerOnTallScreens(0, share: SlotsFootShare)
+                                )
                             )
                             .Gap(12)
                             // Most of a wider screen's room: the slots then keep about the width that their
@@ -75,6 +82,6 @@ public sealed partial class OptionEffectPresenter
     /// <summary>A draw key is wider than the cost above it, by as much as the gap between the costs takes.</summary>
     const float KeyWidth = NamedContentScrollItemPresenter.Width + 2 * Theme.Unit;
 
-    /// <summary>What the owner's combat power takes at the column's foot, and a gap over it.</summary>
-    const float CombatPowerRoom = Theme.SmallestTarget + Theme.Unit;
+    /// <summary>The part of a tall screen's extra height left under the slots, and under the combat power.</summary>
+    const float SlotsFootShare = 0.6f;
 }

@@ -26,6 +26,9 @@ public sealed partial class OptionEffectPresenter : RectComponent
     /// </summary>
     public void ShowDrawsOver(RectNode stage) => performer.Node.SetParent(stage);
 
+    /// <summary>Where the owner's combat power stands, at the foot of the draw's column.</summary>
+    public RectNode CombatPowerSlot => combatPowerSlot;
+
     /// <summary>The button of the first cost of a draw, which opens the cost dialog.</summary>
     public ButtonComponent? FirstCostButton =>
         iconListPresenter

@@ -34,11 +34,11 @@ public sealed class SceneCardEnhanceParameterModel
     public UnitLevelModel UnitLevelModel { get; }
 
     public StrengthParameterModel CombatModel { get; } = new(Color.White);
-    public StrengthParameterModel MainModel { get; } = new(Theme.Ink);
-    public StrengthParameterModel Sub1Model { get; } = new(Theme.Ink);
-    public StrengthParameterModel Sub2Model { get; } = new(Theme.Ink);
-    public StrengthParameterModel Sub3Model { get; } = new(Theme.Ink);
-    public StrengthParameterModel Sub4Model { get; } = new(Theme.Ink);
+    public StrengthParameterModel MainModel { get; } = new(Theme.Text);
+    public StrengthParameterModel Sub1Model { get; } = new(Theme.Text);
+    public StrengthParameterModel Sub2Model { get; } = new(Theme.Text);
+    public StrengthParameterModel Sub3Model { get; } = new(Theme.Text);
+    public StrengthParameterModel Sub4Model { get; } = new(Theme.Text);
 
     public bool IsLock { get; set; }
 

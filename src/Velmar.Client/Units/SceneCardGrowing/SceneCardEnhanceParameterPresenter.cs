@@ -12,11 +12,11 @@ public sealed partial class SceneCardEnhanceParameterPresenter : RectComponent
         isCombat: true,
         showsWas: true
     );
-    readonly StrengthParameterPresenter mainParameter = new("", showsWas: true);
-    readonly StrengthParameterPresenter sub1Parameter = new("", showsWas: true);
-    readonly StrengthParameterPresenter sub2Parameter = new("", showsWas: true);
-    readonly StrengthParameterPresenter sub3Parameter = new("", showsWas: true);
-    readonly StrengthParameterPresenter sub4Parameter = new("", showsWas: true);
+    readonly StrengthParameterPresenter mainParameter = new("", showsWas: true, isDark: true);
+    readonly StrengthParameterPresenter sub1Parameter = new("", showsWas: true, isDark: true);
+    readonly StrengthParameterPresenter sub2Parameter = new("", showsWas: true, isDark: true);
+    readonly StrengthParameterPresenter sub3Parameter = new("", showsWas: true, isDark: true);
+    readonly StrengthParameterPresenter sub4Parameter = new("", showsWas: true, isDark: true);
     SceneCardEnhanceParameterModel model = null!;
 
     /// <summary>Of a tall screen's extra height, the part that the figures' rows share out among those shown.</summary>

@@ -61,6 +61,12 @@ public sealed partial class SceneCardPassiveSkillPresenter : RectComponent
 
     public void InitializeCombatParameter() => parameterPresenter.InitializeCombatParameter();
 
+    /// <summary>The rows of materials listed: one, for the note of none or of the highest level, while none is.</summary>
+    int MaterialRows =>
+        model is null
+            ? 1
+            : (model.SkillMaterialIconListModel.ItemModels.CurrentValue.Count + MaterialColumns - 1) / MaterialColumns;
+
     protected override void OnUpdate()
     {
         if (!isAnimation || !Input.WasPointerPressed)
@@ -99,7 +105,9 @@ public sealed class SceneCardPassiveSkillParameterPresenter : RectComponent
     public SceneCardPassiveSkillParameterPresenter() =>
         Build(
             Column(
-                    BeforeAfterRow(TextOf<UnitsText>("PassiveSkillLevel"), out beforeLevel, out afterLevel),
+                    // The skills' level heads the panel in large figures, as the card's level heads the level tab: on
+                    // a light plate, the line read as a key.
+                    LevelChange(out beforeLevel, out afterLevel),
                     combatParameterPresenter.Node,
                     passiveSkill1.Node,
                     passiveSkill2.Node,
@@ -108,6 +116,25 @@ public sealed class SceneCardPassiveSkillParameterPresenter : RectComponent
                 )
                 .Gap(12)
         );
+
+    /// <summary>"Passive skill level  Lv. 2 > 3": the arrow and the level after go while the two are the same.</summary>
+    static RectNode LevelChange(out Label before, out Label after)
+    {
+        var change = new[]
+        {
+            Glyph(Glyphs.ChevronRight, Theme.Text, 18),
+            Line(out after, TextLook.KeyNumber, "afterLevel"),
+        };
+        var was = Line(out before, TextLook.KeyNumber with { Color = Theme.Text }, "beforeLevel");
+        return Row([
+                Line(TextOf<UnitsText>("PassiveSkillLevel"), TextLook.Caption),
+                Spacer().Grow(),
+                Line(TextOf<CommonText>("LevelDot"), TextLook.Caption),
+                was.With(new ChangeFigure(before, after, change)),
+                .. change,
+            ])
+            .Gap(6);
+    }
 
     public void Initialize(SceneCardPassiveSkillParameterModel preview)
     {
@@ -122,9 +149,8 @@ public sealed class SceneCardPassiveSkillParameterPresenter : RectComponent
         passiveSkill1.Run();
         passiveSkill2.Run();
         passiveSkill3.Run();
-        var levelDot = GetText<CommonText>("LevelDot");
-        model.CurrentLevelProperty.Subscribe(level => beforeLevel.Text = levelDot + Formats.Count(level)).AddTo(this);
-        model.TargetLevel.Subscribe(level => afterLevel.Text = levelDot + Formats.Count(level)).AddTo(this);
+        model.CurrentLevelProperty.Subscribe(level => beforeLevel.Text = Formats.Count(level)).AddTo(this);
+        model.TargetLevel.Subscribe(level => afterLevel.Text = Formats.Count(level)).AddTo(this);
         model.IsViewSkillEffect.Subscribe(fullScreenBlack.SetActive).AddTo(this);
     }
 

@@ -14,21 +14,26 @@ public sealed partial class StrengthParameterPresenter
     /// The value before stands ahead of the arrow, on a line of its own under the caption, as a narrow panel has no
     /// room for the caption and both values side by side.
     /// </param>
+    /// <param name="isDark">
+    /// The stat stands in a well, as combat power does, in light figures: one of a column of stats under the combat
+    /// power, which then reads as one of them rather than as the one chosen.
+    /// </param>
     public StrengthParameterPresenter(
         Wording title,
         bool isPersent = false,
         bool isCombat = false,
-        bool showsWas = false
+        bool showsWas = false,
+        bool isDark = false
     )
     {
-        (this.isPersent, this.isCombat) = (isPersent, isCombat);
-        var caption = Line(out parameterTitleText, title, isCombat ? TextLook.Caption : TextLook.PlateCaption);
+        (this.isPersent, this.isCombat, this.isDark) = (isPersent, isCombat, isDark || isCombat);
+        var caption = Line(out parameterTitleText, title, this.isDark ? TextLook.Caption : TextLook.PlateCaption);
         var values = new[]
         {
             Glyph(Glyphs.Lock, Theme.Line, 16).As(out fixedIcon),
             Row(
-                    Line(out wasText, isCombat ? TextLook.Strong : TextLook.PlateValue),
-                    Glyph(Glyphs.ChevronRight, isCombat ? Theme.Text : Theme.Ink, 14)
+                    Line(out wasText, this.isDark ? TextLook.Strong : TextLook.PlateValue),
+                    Glyph(Glyphs.ChevronRight, this.isDark ? Theme.Text : Theme.Ink, 14)
                 )
                 .Gap(Theme.Unit)
                 .Hidden()
@@ -45,7 +50,7 @@ public sealed partial class StrengthParameterPresenter
                         .As(out stack)
                     : Row([caption.Grow(), .. values]).Gap(Theme.Unit).Padded(new(20, 0))
             )
-                .On(isCombat ? Surface.Well : Surface.Plate)
+                .On(this.isDark ? Surface.Well : Surface.Plate)
                 .Size(height: showsWas ? StackedHeight : Theme.SmallestTarget)
         );
     }

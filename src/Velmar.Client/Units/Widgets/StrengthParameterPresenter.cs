@@ -1,7 +1,7 @@
 namespace Velmar.Units;
 
 /// <summary>
-/// A stat on a light plate; or, for combat power, in amber on a dark one. Where its model is given the value before,
+/// A stat on a light plate, or in a well; combat power in amber in a well. Where its model is given the value before,
 /// that value stands ahead of the arrow while the two differ.
 /// </summary>
 public sealed partial class StrengthParameterPresenter : RectComponent
@@ -9,6 +9,7 @@ public sealed partial class StrengthParameterPresenter : RectComponent
     readonly CompositeDisposable binding = [];
     readonly bool isPersent;
     readonly bool isCombat;
+    readonly bool isDark;
 
     public void Initialize(StrengthParameterModel model)
     {
@@ -55,7 +56,11 @@ public sealed partial class StrengthParameterPresenter : RectComponent
     void ShowColor(Color color)
     {
         arrow.LocalScale = new(1, color == StrengthParameterModel.DownColor ? -1 : 1, 1);
-        if (!isCombat)
-            parameterText.Color = arrow.Require<Graphic>().Color = color;
+        if (isCombat)
+            return;
+        // The rise's deep amber is for a plate: in a well a rise reads in the amber that combat power is written in.
+        if (isDark && color == StrengthParameterModel.UpColor)
+            color = Theme.Amber;
+        parameterText.Color = arrow.Require<Graphic>().Color = color;
     }
 }

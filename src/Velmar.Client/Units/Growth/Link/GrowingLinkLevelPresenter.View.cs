@@ -18,9 +18,10 @@ public abstract partial class GrowingLinkLevelPresenter
             Column(
                     // The levels and what the next one gives at the top, what the raise takes at the foot, closed
                     // by the cost, over the key: on a taller screen the links and the material are drawn larger.
+                    // The levels' panel takes the room that the rest leaves, its chain in the middle of it, so that
+                    // no bare band parts what a raise gives from what it takes.
                     Column(
-                            parameter.Node,
-                            Spacer().Grow(),
+                            parameter.Node.Grow(),
                             Embed(out materialPresenter).As(out scrollViewRoot),
                             Row(Line(TextOf<UnitsText>("LinkLevelStrengthMaxToastText"), TextLook.Strong))
                                 .Padded(new(20, 16))

@@ -97,7 +97,7 @@ public abstract class LinkLevelParameterPresenter : RectComponent
     protected LinkLevelParameterPresenter() =>
         Build(
             Column(
-                    Embed(out linkLevelStatusPresenter),
+                    Embed(out linkLevelStatusPresenter).Grow(),
                     BeforeAfterRow(TextOf<UnitsText>("CombatPower"), out combatPower)
                 )
                 .Gap(Theme.Unit * 2)

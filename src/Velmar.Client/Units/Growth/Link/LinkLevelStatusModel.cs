@@ -46,7 +46,9 @@ public sealed class LinkLevelStatusPresenter : RectComponent
                                 .As(out levelMaxGroup)
                         )
                         .Gap(Theme.Unit * 2),
-                    Row().Gap(Theme.Unit).Named("linkChain").As(out chain)
+                    // A panel taller than its lines holds the chain in the middle of the room under the levels.
+                    Column(Spacer().Grow(), Row().Gap(Theme.Unit).Named("linkChain").As(out chain), Spacer().Grow())
+                        .Grow()
                 )
                 .Gap(Theme.Unit * 2)
                 .Padded(new(20, 12))

@@ -22,7 +22,7 @@ public abstract partial class GrowingScreenPresenter
     readonly RectNode optionPage;
     readonly OptionPresenter optionPresenter;
     readonly RectNode campaignLabel;
-    readonly RectNode levelRow;
+    readonly RectNode levelFigures;
     readonly RectNode overLimitRow;
     readonly RectNode combatRow;
     readonly CharacterGrowing.CharacterTalentAwakeningPresenter talentAwakening;
@@ -50,15 +50,21 @@ public abstract partial class GrowingScreenPresenter
                     .Grow(),
                 Line(out unitName, TextLook.Title),
                 Row(
-                        Line(TextOf<CommonText>("LevelDot"), TextLook.Caption),
-                        LevelOfMax(out level, out maxLevel, TextLook.Strong),
-                        Spacer().Grow(),
+                        // The role keeps to the right of the level, and to the left under the name where the
+                        // level is not shown.
+                        Row(
+                                Line(TextOf<CommonText>("LevelDot"), TextLook.Caption),
+                                LevelOfMax(out level, out maxLevel, TextLook.Strong),
+                                Spacer().Grow()
+                            )
+                            .Gap(6)
+                            .Grow()
+                            .As(out levelFigures),
                         AtlasSprite(out organizationIcon).Square(28).Hidden(),
                         AtlasSprite(out fitnessTypeIcon).Square(28),
                         Line(out fitnessTypeName, TextLook.Caption)
                     )
-                    .Gap(6)
-                    .As(out levelRow),
+                    .Gap(6),
                 StatRow(TextOf<UnitsText>("Overlimit"), out overLimit).As(out overLimitRow),
                 StatRow(TextOf<UnitsText>("LinkSkills"), out link),
                 StatRow(TextOf<UnitsText>("CombatPower"), out combat).As(out combatRow),
