@@ -33,4 +33,18 @@ public sealed class SpareCanvasRoomTests
         game.Step(2);
         Assert.Equal((side, side), (icon.Rect.Width, icon.Rect.Height));
     }
+
+    [Theory]
+    [InlineData(1334, 750, 480)]
+    [InlineData(1750, 750, 480)]
+    [InlineData(1000, 750, 630)]
+    public void A_node_widens_with_a_taller_canvas_alone(int width, int height, float wide)
+    {
+        using var game = new TestGame();
+        Screen.NativeSize = (width, height);
+        var art = Box().Size(height: 100).WiderOnTallScreens(480, share: 0.6f);
+        game.Show(Row(art).At(Anchor.Center));
+        game.Step(2);
+        Assert.Equal(wide, art.Rect.Width, 0.5f);
+    }
 }

@@ -17,9 +17,15 @@ public sealed class SpareCanvasRoom(Axis axis, float size, float share = 1) : Re
     /// <summary>Whether the node keeps as wide as it is tall, or as tall as it is wide: a picture that grows whole.</summary>
     public bool KeepsSquare { get; init; }
 
+    /// <summary>
+    /// The side of the canvas whose extra room the node grows by, where it is not the side that grows: a picture beside
+    /// a panel that widens with a taller canvas, as its height does, while the panel gives up that width.
+    /// </summary>
+    public Axis? GrowsWith { get; init; }
+
     protected override void OnLateUpdate()
     {
-        var wanted = MathF.Min(Most, size + share * Spare(Node, axis));
+        var wanted = MathF.Min(Most, size + share * Spare(Node, GrowsWith ?? axis));
         if ((axis == Axis.Horizontal || KeepsSquare) && Node.Width != wanted)
             Node.Width = wanted;
         if ((axis == Axis.Vertical || KeepsSquare) && Node.Height != wanted)
@@ -95,4 +101,12 @@ public static partial class Kit
     /// <param name="share">The part of the extra width that the node takes.</param>
     public static RectNode WiderOnWideScreens(this RectNode node, float width, float share = 1) =>
         node.Size(width: width).With(new SpareCanvasRoom(Axis.Horizontal, width, share));
+
+    /// <summary>
+    /// Sets the width that the node has at 16:9, and lets a taller screen widen it: a picture that grows whole with the
+    /// height that it is given, beside a panel that gives up the width.
+    /// </summary>
+    /// <param name="share">The part of the extra height that the node's width takes.</param>
+    public static RectNode WiderOnTallScreens(this RectNode node, float width, float share) =>
+        node.Size(width: width).With(new SpareCanvasRoom(Axis.Horizontal, width, share) { GrowsWith = Axis.Vertical });
 }
