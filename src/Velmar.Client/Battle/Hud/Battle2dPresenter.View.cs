@@ -76,7 +76,13 @@ public partial class Battle2dPresenter
                                 .Padded(new(18, 10))
                                 .On(HudLook.Plate)
                                 .At(Anchor.TopLeft, 20, -16),
-                            Embed(out turnDisplay).At(Anchor.TopLeft, 24 + TurnDisplayIconPresenter.LEFT_OFFSET, -76),
+                            // A 4:3 screen shrinks the HUD whole: the turn order's waiting faces, the smallest
+                            // of its marks, keep near the size that they have at 16:9. The column grows from the
+                            // left of its zig-zag, which would run off the screen's edge grown about its own.
+                            Box(Embed(out turnDisplay).At(Anchor.TopLeft, TurnDisplayIconPresenter.LEFT_OFFSET, 0))
+                                .Size(TurnDisplayIconPresenter.LEFT_OFFSET + 64, 420)
+                                .At(Anchor.TopLeft, 24, -76)
+                                .LargerOnTallScreens(share: 1, most: 1.3f),
                             // Seen from behind the players, the enemies stand right to left: the panels follow.
                             Row().Gap(16).Reversed().At(Anchor.Top, 90, -84).With(out enemyGroup).As(out enemyRow),
                             Row().Gap(10).At(Anchor.BottomLeft, 20, 16).With(out playerGroup).As(out playerRow),

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Velmar.Pvps;
 
 public sealed partial class PvpTopPresenter
@@ -79,22 +81,32 @@ public sealed partial class PvpTopPresenter
             // The cards stand still over the movie: each is kept as one picture.
             .With(new LayerCache());
 
-        var target = Column(
-                Line(
-                    out promotionTargetTitleText,
-                    TextOf<PvpText>(PvpText.CurrentPromotionLineTitle),
-                    TextLook.Caption
-                ),
-                Row(
-                        Line(out promotionPointsText, TextLook.Title),
-                        Spacer(),
-                        Line(out promotionPositionText, TextLook.Title)
+        // The line to reach is a score and the place that holds it, each named: a place alone beside the score read as
+        // a figure of no meaning.
+        var target = Row(
+                Column(
+                        Line(
+                            out promotionTargetTitleText,
+                            TextOf<PvpText>(PvpText.CurrentPromotionLineTitle),
+                            TextLook.Caption
+                        ),
+                        Line(out promotionPointsText, TextLook.Title)
                     )
-                    .Gap(16)
+                    .Gap(6)
+                    .Aligned(Anchor.Left),
+                Spacer(),
+                Column(
+                        Line(TextOf<PvpText>("LinePlaceTitle"), TextLook.Caption).Aligned(Anchor.Right),
+                        Line(out promotionPositionText, TextLook.Title).Aligned(Anchor.Right)
+                    )
+                    .Gap(6)
+                    .Aligned(Anchor.Right)
             )
-            .Gap(6)
+            .Gap(16)
+            .Aligned(Anchor.Center)
             .Padded(new(20, 12))
             .On(Surface.Well)
+            .TallerOnTallScreens(TargetHeight, WellGrowth)
             .As(out promotionTarget);
 
         var standing = Column(
@@ -107,45 +119,48 @@ public sealed partial class PvpTopPresenter
                         SmallButton(out rankingsToggleButton, TextOf<PvpText>("StandingToggle"))
                     )
                     .Aligned(Anchor.Center),
+                // Who the rivals are, under the heading of the places they share with the player: at the card's foot,
+                // in small grey type, it read as a remark left for the developers, and a lesson's cursor that points
+                // at the party key from above cut through it.
                 Row(
-                        Column(
-                                Line(TextOf<PvpText>("StandingPlace"), TextLook.SmallCaption),
-                                Line(out rankingText, TextLook.KeyNumber)
-                            )
-                            .Aligned(Anchor.Left)
-                            .Grow(),
-                        Column(
-                                Line(TextOf<PvpText>("StandingHighScore"), TextLook.SmallCaption),
-                                Line(out pointsText, TextLook.KeyNumber)
-                            )
-                            .Aligned(Anchor.Right)
+                        Glyph(Glyphs.Info, Theme.Cyan, 22),
+                        Paragraph(TextOf<PvpText>("ComputerOpponentsNotice"), TextLook.Notice)
                     )
-                    .Gap(16),
-                // What the standing has to say stands in the middle of the card's free room, not under its heading.
-                Spacer(),
+                    .Gap(Theme.Unit)
+                    .Aligned(Anchor.Center),
+                Row(
+                        Figure(TextOf<PvpText>("StandingPlace"), out rankingText, Anchor.Left),
+                        Figure(TextOf<PvpText>("StandingHighScore"), out pointsText, Anchor.Right)
+                    )
+                    .Gap(16)
+                    .TallerOnTallScreens(FigureHeight, WellGrowth),
+                // The line to reach follows the figures, and what the standing has to say stands in the middle of
+                // the card's room under it.
                 Column(
                         target,
                         Column(
-                                Glyph(Glyphs.Flag, Theme.Dim, 56),
-                                Paragraph(TextOf<PvpText>("StandingNotStarted"), TextLook.Quiet)
+                                // Its flag beside it, so that the card's foot stays clear for a lesson's cursor over
+                                // the party key under it.
+                                Row(
+                                        Glyph(Glyphs.Flag, Theme.Dim, 32),
+                                        Paragraph(TextOf<PvpText>("StandingNotStarted"), TextLook.Quiet)
+                                    )
+                                    .Gap(Theme.Unit)
+                                    .Aligned(Anchor.Center)
+                                    .As(out notStartedNotice),
+                                Line(out rewardPointsText, TextLook.Strong)
                             )
-                            .Gap(16)
+                            .Gap(3 * Theme.Unit)
                             .Aligned(Anchor.Center)
-                            .As(out notStartedNotice),
-                        Line(out rewardPointsText, TextLook.Strong)
+                            .Grow()
                     )
-                    .Gap(3 * Theme.Unit)
+                    .Gap(16)
+                    .Grow()
                     .As(out promotionTable),
-                Paragraph(TextOf<PvpText>("SeasonTotallingNotice"), TextLook.Quiet).As(out calculatingNotice),
-                Spacer(),
-                // Set from the card's left, clear of the party key's column under it: a lesson's cursor that points
-                // at that key from above cut through the note's middle.
-                Row(
-                    Paragraph(TextOf<PvpText>("ComputerOpponentsNotice"), TextLook.SmallCaption)
-                        .Aligned(Anchor.Left)
-                        .Size(width: 320),
-                    Spacer()
-                )
+                Column(Paragraph(TextOf<PvpText>("SeasonTotallingNotice"), TextLook.Quiet))
+                    .Aligned(Anchor.Center)
+                    .Grow()
+                    .As(out calculatingNotice)
             )
             .Gap(16)
             .Padded(24)
@@ -201,4 +216,27 @@ public sealed partial class PvpTopPresenter
     }
 
     public BackgroundMoviePlayerPresenter MoviePlayer => moviePlayer;
+
+    const float FigureHeight = 96,
+        TargetHeight = 88;
+
+    /// <summary>
+    /// The share of a taller canvas's extra height (4:3) that each well of the standing takes, its figures in its
+    /// middle: the card is as tall as the class's beside it, and at their least height they stood over bands of nothing.
+    /// </summary>
+    const float WellGrowth = 0.3f;
+
+    /// <summary>A key figure of the standing under its caption, in a well of its own, as the line to reach is.</summary>
+    static RectNode Figure(
+        Wording caption,
+        out Label figure,
+        Vector2 side,
+        [CallerArgumentExpression(nameof(figure))] string name = ""
+    ) =>
+        Column(Line(caption, TextLook.Caption).Aligned(side), Line(out figure, TextLook.KeyNumber, name).Aligned(side))
+            .Gap(4)
+            .Aligned(side)
+            .Padded(new(20, 12))
+            .On(Surface.Well)
+            .Grow();
 }

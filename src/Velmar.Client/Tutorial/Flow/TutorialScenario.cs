@@ -27,10 +27,16 @@ public sealed class TutorialScenario : RectComponent
     protected override void OnLateUpdate()
     {
         var shown = scriptCommandManager.TextWindowOpacity;
-        scrim.Alpha = shown;
+        scrim.Alpha = shown * Shade;
         if (scrim.Node.IsActive != shown > 0)
             scrim.Node.IsActive = shown > 0;
     }
+
+    /// <summary>
+    /// How far the screen sinks while she talks, of a dialog's dimming. A battle sinks less: its field is dark already,
+    /// and the drones that she speaks of must stay plain to see.
+    /// </summary>
+    public float Shade { get; init; } = 1;
 
     ScriptCommandManager scriptCommandManager => scenarioPresenter.CommandManager;
 

@@ -17,9 +17,15 @@ public sealed class SpareCanvasRoom(Axis axis, float size, float share = 1) : Re
     /// <summary>Whether the node keeps as wide as it is tall, or as tall as it is wide: a picture that grows whole.</summary>
     public bool KeepsSquare { get; init; }
 
+    /// <summary>
+    /// The side of the canvas whose extra room the node grows by, where it is not the side that grows: a picture beside
+    /// a panel that widens with a taller canvas, as its height does, while the panel gives up that width.
+    /// </summary>
+    public Axis? GrowsWith { get; init; }
+
     protected override void OnLateUpdate()
     {
-        var wanted = MathF.Min(Most, size + share * Spare(Node, axis));
+        var wanted = MathF.Min(Most, size + share * Spare(Node, GrowsWith ?? axis));
         if ((axis == Axis.Horizontal || KeepsSquare) && Node.Width != wanted)
             Node.Width = wanted;
         if ((axis == Axis.Vertical || KeepsSquare) && Node.Height != wanted)
@@ -68,6 +74,28 @@ public sealed class SpareRowRoom(Scroll.ScrollView list, float rowHeight, float 
     }
 }
 
+/// <summary>
+/// Draws a node larger on a taller canvas (4:3), which shrinks the whole screen to fit it, by a share of what the canvas
+/// adds to its height, up to a most: small marks that a player reads or taps then keep near their size at 16:9. It
+/// scales about the node's pivot, and not at all at 16:9 or wider.
+/// </summary>
+public sealed class SpareCanvasScale(float share, float most) : RectComponent
+{
+    protected override void OnLateUpdate()
+    {
+        var canvas = Node.FindInParents<Canvas>();
+        if (canvas is null || canvas.ReferenceSize.Y <= 0)
+            return;
+        var scale = Math.Clamp(
+            1 + share * SpareCanvasRoom.Spare(Node, Axis.Vertical) / canvas.ReferenceSize.Y,
+            1,
+            most
+        );
+        if (Node.LocalScale.X != scale)
+            Node.LocalScale = new(scale, scale, 1);
+    }
+}
+
 public static partial class Kit
 {
     /// <summary>Sets the height that the node has at 16:9, and lets a taller screen give it more.</summary>
@@ -95,4 +123,17 @@ public static partial class Kit
     /// <param name="share">The part of the extra width that the node takes.</param>
     public static RectNode WiderOnWideScreens(this RectNode node, float width, float share = 1) =>
         node.Size(width: width).With(new SpareCanvasRoom(Axis.Horizontal, width, share));
+
+    /// <summary>
+    /// Sets the width that the node has at 16:9, and lets a taller screen widen it: a picture that grows whole with the
+    /// height that it is given, beside a panel that gives up the width.
+    /// </summary>
+    /// <param name="share">The part of the extra height that the node's width takes.</param>
+    public static RectNode WiderOnTallScreens(this RectNode node, float width, float share) =>
+        node.Size(width: width).With(new SpareCanvasRoom(Axis.Horizontal, width, share) { GrowsWith = Axis.Vertical });
+
+    /// <summary>Draws the node larger on a taller screen, which shrinks the whole screen, up to a most.</summary>
+    /// <param name="share">The part of the canvas's added height, as a share of its height, that the scale takes.</param>
+    public static RectNode LargerOnTallScreens(this RectNode node, float share, float most) =>
+        node.With(new SpareCanvasScale(share, most));
 }

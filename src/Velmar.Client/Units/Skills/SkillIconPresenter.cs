@@ -8,6 +8,12 @@ public sealed partial class SkillIconPresenter : RectComponent
 
     public void Initialize(SkillIconModel skillIcon) => model = skillIcon;
 
+    /// <summary>
+    /// Draws the grade's pips across the icon's foot, where a page shows a few skills alone and their grades are what
+    /// it tells: at the size that a row of many icons gives them they read as a dotted line.
+    /// </summary>
+    public void ShowGradeLarger() => power.Node.Spanning(0.04f, -0.02f, 0.96f, 0.3f);
+
     public void Run()
     {
         binding.Clear();

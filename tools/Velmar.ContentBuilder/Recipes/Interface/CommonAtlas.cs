@@ -17,7 +17,7 @@ sealed class CommonAtlas : IRecipe
 {
     const float Mark = 40;
 
-    internal static readonly string[] BattleTypes = [Emblems.Sword, Emblems.Sights, Emblems.Cross, Emblems.Star];
+    internal static readonly string[] BattleTypes = [Emblems.Sword, Emblems.Sights, Emblems.Cross, Emblems.Compass];
 
     /// <summary>The larger signs of the statuses that the passive skills of the world grant.</summary>
     static readonly HashSet<string> passiveStatuses =

@@ -29,6 +29,11 @@ static class Emblems
     public const string Beam = "M6 8.5A3.5 3.5 0 1 0 6 15.5 3.5 3.5 0 1 0 6 8.5M10 12H22M12 7 19 5M12 17 19 19";
     public const string Skull = "M8 21V17.5A8 8 0 1 1 16 17.5V21ZM9 11V12M15 11V12M12 18V21";
     public const string Star = "M12 3 14.7 9 21 9.6 16.2 14 17.6 20.5 12 17.2 6.4 20.5 7.8 14 3 9.6 9.3 9Z";
+    /// <summary>
+    /// Four ways out from the middle: the all-rounder's battle type, which goes wherever it is needed. A star there read
+    /// as a rarity star not yet earned, beside the unit's own.
+    /// </summary>
+    public const string Compass = "M12 3V21M3 12H21M9 6 12 3 15 6M9 18 12 21 15 18M6 9 3 12 6 15M18 9 21 12 18 15";
     public const string Bolt = "M14 2.5 5 13.5H11L10 21.5 19 10.5H13Z";
     public const string Cross = "M9 3.5H15V9H20.5V15H15V20.5H9V15H3.5V9H9Z";
     public const string Ceiling = "M4 3.5H20M12 21V8M6 14 12 8 18 14";

@@ -120,7 +120,8 @@ public sealed class ArvDetailsWeakWeaponPresenter : RectComponent
         );
 
     static RectNode Icon(out AtlasImage icon, int kind) =>
-        AtlasSprite(out icon, $"weak_{kind}", name: $"weakWeapon{kind}").Square(48);
+        AtlasSprite(out icon, $"weak_{kind}", name: $"weakWeapon{kind}")
+            .SquareLargerOnTallScreens(48, share: 0.05f, most: 60);
 
     public void Initialize(ArvDetailsWeakWeaponModel model) => weakWeaponModel = model;
 
@@ -224,6 +225,7 @@ public sealed class ArvDetailsCommandSkillButtonView : RectComponent
 
     public void SetupCommandSkillIcon(SkillIconModel icon, int buttonNum)
     {
+        skillIconPresenter.ShowGradeLarger();
         skillIconPresenter.Initialize(icon);
         skillIconPresenter.Run();
         icon.OnClick.Subscribe(_ => onClick.OnNext(buttonNum)).AddTo(this);

@@ -16,7 +16,7 @@ public sealed class UnitStatusLineView : RectComponent
     public const float LineHeight = 38;
 
     /// <summary>The most that a taller screen makes of a line, which still reads as one row of a table.</summary>
-    public const float RoomyLineHeight = 56;
+    public const float RoomyLineHeight = 72;
 
     public UnitStatusLineView(bool isOdd) =>
         Build(

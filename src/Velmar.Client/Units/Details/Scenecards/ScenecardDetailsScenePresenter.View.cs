@@ -35,15 +35,17 @@ public sealed partial class ScenecardDetailsScenePresenter
         passiveSkillPresenter = new("CardSkillsHeading");
         var viewerRoot = Row(Box().Grow(), SmallButton(out viewerButton, TextOf<UnitsText>("ScenecardViewer")))
             .Hidden();
+        // A taller canvas (4:3) draws the art larger, wider as it grows taller, and the card's panel gives up that
+        // width: at the least size the two stood small in the middle of a screen left bare above and below them.
         var art = Column(
                 Box(Pane(Surface.Well).Fill(), SpriteImage(out scenecardImage, ImageFit.Contain).Fill(new(6, 6, 6, 6)))
-                    .Size(height: 280),
+                    .TallerOnTallScreens(ArtHeight, ArtGrowth),
                 viewerRoot,
                 // The series sits under the art, where the card's values leave it room.
                 Embed(out setSkillPresenter)
             )
             .Gap(Gap)
-            .Size(width: 480);
+            .WiderOnTallScreens(ArtWidth, ArtGrowth * ArtWidth / ArtHeight);
         var card = Column(
                 Row(
                         Column(
@@ -92,7 +94,11 @@ public sealed partial class ScenecardDetailsScenePresenter
         // to the edges, each value stood far from its name.
         var page = Column(
                 Box().Grow(),
-                Row(Box().Grow(), Row(art, Column(card).Size(width: CardWidth)).Gap(Gap * 2), Box().Grow()),
+                Row(
+                    Box().Grow(),
+                    Row(art, Column(card).Grow()).Gap(Gap * 2).Size(width: ArtWidth + Gap * 2 + CardWidth),
+                    Box().Grow()
+                ),
                 Box().Grow(),
                 actions
             )
@@ -114,6 +120,12 @@ public sealed partial class ScenecardDetailsScenePresenter
         );
     }
 
+    const float ArtWidth = 480,
+        ArtHeight = 280;
+
+    /// <summary>The share of a taller canvas's extra height that the art takes.</summary>
+    const float ArtGrowth = 0.6f;
+
     /// <summary>The card's panel beside the art on the least canvas, within its margins.</summary>
-    const float CardWidth = 1334 - 2 * Theme.Margin - 480 - 2 * Gap;
+    const float CardWidth = 1334 - 2 * Theme.Margin - ArtWidth - 2 * Gap;
 }
