@@ -199,7 +199,7 @@ public static class Application
     /// Leaves the packing of the heap that <see cref="ReleaseUnusedMemory"/> does before a battle to the game's next
     /// still moment (see <see cref="StillFramesBeforeCollection"/>), for memory let go while a battle is being chosen:
     /// packed in the change to the battle's preparation, it held that change up by 25 to 40 ms. A release that comes
-    /// first supersedes it; <see cref="PackIfDue"/> brings it forward.
+    /// first supersedes it; <see cref="CollectBeforeBattle"/> brings it forward.
     /// </summary>
     public static void PackWhenStill() =>
         (isCollectionDue, isCollectionReleased, isPackingDue, collectionWait) = (
@@ -210,13 +210,18 @@ public static class Application
         );
 
     /// <summary>
-    /// Packs the heap now if a packing left for a still moment has not come yet: a battle about to load must not carry
-    /// what it frees.
+    /// Before a battle loads: packs the heap now if a packing left for a still moment has not come yet, as a battle
+    /// about to load must not carry what it frees, and otherwise collects the young generation. The battle's loading
+    /// allocates some 6 to 8 MB, about the young generation's whole budget, and the young collection that came in its
+    /// middle, whose survivors were all that the loading had built so far, paused it by 12 to 15 ms; collected before,
+    /// the young generation holds what the battle's preparation left, and the loading then fits in the budget.
     /// </summary>
-    public static void PackIfDue()
+    public static void CollectBeforeBattle()
     {
         if (isPackingDue)
             Pack();
+        else
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true, compacting: false);
     }
 
     /// <summary>

@@ -84,7 +84,7 @@ public sealed class ApplicationTests
         game.Step(Application.StillFramesBeforeCollection - 1);
         Assert.Equal(packed, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
         if (isBroughtForward)
-            Application.PackIfDue();
+            Application.CollectBeforeBattle();
         else
             game.Step(2);
 
@@ -92,9 +92,11 @@ public sealed class ApplicationTests
         Assert.True(collection.Index > packed && collection.Compacted);
         Assert.False(Application.IsCollectionWaiting);
         Assert.Equal(System.Runtime.GCLatencyMode.Batch, System.Runtime.GCSettings.LatencyMode);
-        // Once packed, nothing is left to bring forward.
-        Application.PackIfDue();
+        // Once packed, nothing is left to bring forward: only the young generation is collected before the battle.
+        var young = GC.CollectionCount(0);
+        Application.CollectBeforeBattle();
         Assert.Equal(collection.Index, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
+        Assert.Equal(young + 1, GC.CollectionCount(0));
     }
 
     [Fact]
@@ -104,7 +106,7 @@ public sealed class ApplicationTests
         Application.PackWhenStill();
         Application.ReleaseUnusedMemory(withDrawingCaches: false, inBackground: true);
         var collections = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
-        Application.PackIfDue();
+        Application.CollectBeforeBattle();
         Assert.Equal(collections, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
         // What is left waits for the change to end, as between menu screens.
         Assert.False(Application.IsCollectionWaiting);

@@ -311,10 +311,11 @@ public sealed partial class TransitionManager
         if (destination == SceneDefine.Battle && CurrentSceneDefine == SceneDefine.BlankLoad)
         {
             // A packing that the stage's panel left (MakeRoomForBattle) and that no still moment has come for yet is
-            // done here, before the battle loads on top of what it frees. The pages of atlases that the screens left
-            // had decoded, for views they never showed, go now too, where the end of the change would take them
+            // done here, before the battle loads on top of what it frees; else the young generation is collected, so
+            // that the battle's loading does not pause for one in its middle. The pages of atlases that the screens
+            // left had decoded, for views they never showed, go now too, where the end of the change would take them
             // only once the battle had loaded beside them: the cover is all that the last frame drew.
-            Application.PackIfDue();
+            Application.CollectBeforeBattle();
             Application.LetGoOfPagesUndrawnByLastFrame();
             Application.ReleaseUnusedNativeMemory(withDrawingCaches: true);
         }
