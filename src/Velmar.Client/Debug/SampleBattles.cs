@@ -1,6 +1,7 @@
 using Velmar.Battles;
 using Velmar.Database;
 using Velmar.Database.Battles;
+using Velmar.Decks;
 using Velmar.Units;
 
 namespace Velmar.Debugging;
@@ -69,15 +70,24 @@ public static class SampleBattles
                 )
             )
             .ToList();
-        // The deck-wide start-up bonuses are worked out from the player's own records, which a sample deck lacks.
-        return [.. deck.Select(unit => BattleUnitFactory.PlayerUnit(unit.Arv, unit.Pilot, default))];
+        return [.. deck.Select(unit => Fielded(unit.Arv, unit.Pilot))];
     }
 
     /// <summary>One sample machine and pilot, both raised as the growth says: their link skills come with its link level.</summary>
     internal static IBattleUnit Unit(int arvId, int characterId, UnitGrowth growth) =>
-        BattleUnitFactory.PlayerUnit(
+        Fielded(
             new ArvParameterFactory().Create(arvId, growth),
-            new PilotParameterFactory().Create(characterId, growth),
-            default
+            new PilotParameterFactory().Create(characterId, growth)
         );
+
+    /// <summary>
+    /// The unit as a battle fields it, with the combat power that its details show. The deck-wide start-up bonuses are
+    /// worked out from the player's own records, which a sample deck lacks.
+    /// </summary>
+    static ArvBattleUnit Fielded(ArvParameter arv, PilotParameter pilot)
+    {
+        var unit = BattleUnitFactory.PlayerUnit(arv, pilot, default);
+        unit.CombatPower = new DeckUnitData(1, new DeckArvData(0, arv), new DeckPilotData(pilot)).CombatPower;
+        return unit;
+    }
 }

@@ -45,10 +45,11 @@ sealed class FriendViews : IViewSet, ISampleSet
                 }
             ),
             // The players' sort over the game's list of other players, the arena's opponents, which show the ranks
-            // and the deck powers that it sorts by.
+            // and the deck powers that it sorts by, to a player whose parties the arena lets in.
             Sample.OfDialog<SortDialogPresenter, SortDialogModel>(() => new(new FriendSortKeySelectorModel())) with
             {
                 OverScreen = SceneDefine.PvpOpponent,
+                World = ["unlock 100", "arena"],
             },
         ];
 }

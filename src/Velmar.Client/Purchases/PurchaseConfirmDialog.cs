@@ -121,6 +121,9 @@ public sealed class PurchaseConfirmDialogModel : DialogModelBase
 
     public string ItemDescription;
 
+    /// <summary>The store's word beside its price that it takes no money; empty for a store that charges.</summary>
+    public string PriceNote => Stores.Current is TestStore ? GetText<PurchaseText>("TestStorePriceNote") : "";
+
     public PurchaseScrollItemModel ProductModel { get; }
 
     public List<ProductContentModel> ProductContentModels { get; } = [];

@@ -9,6 +9,7 @@ public sealed partial class PurchaseConfirmDialogPresenter
     readonly Label productName;
     readonly Image productImage;
     readonly Label price;
+    readonly Label priceNote;
     readonly RectNode unlimitedLabel;
     readonly RichLabel stockLimit;
     readonly Label timeLimit;
@@ -42,9 +43,12 @@ public sealed partial class PurchaseConfirmDialogPresenter
                                                     .Gap(20)
                                             )
                                             .Gap(Theme.Unit),
+                                        // A store that takes no money says so beside its price, which would
+                                        // otherwise read against the paid stones that the product holds.
                                         Row(
                                                 Line(TextOf<ShopText>(ShopText.Price), TextLook.Caption),
-                                                Line(out price, TextLook.Strong)
+                                                Line(out price, TextLook.Strong),
+                                                Line(out priceNote, TextLook.Caption)
                                             )
                                             .Gap(Theme.Unit)
                                     )

@@ -30,6 +30,7 @@ public sealed partial class PurchaseConfirmDialogPresenter
             !string.IsNullOrEmpty(product.LeftTimeText)
         );
         (price.Text, itemDescription.Text) = (product.LocalizePrice ?? "", model.ItemDescription);
+        (priceNote.Text, priceNote.Node.IsActive) = (model.PriceNote, model.PriceNote != "");
         purchaseButton.OnClick.Subscribe(this, model.OnClickPurchase);
         cancelButton.OnClick.Subscribe(this, model.Close);
         settlementLaw.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OpenSettlementLaw()));

@@ -26,13 +26,18 @@ sealed class BattleDialogSamples : ISampleSet
             Sample.OverBackdrop<BattleUnitDetailDialogPresenter>(
                 async () =>
                 {
-                    var locator = Battle();
-                    await locator.CharacterManager.LoadPlayers();
+                    // The lead of the battle behind, as a long press on it there opens its details.
+                    var locator = Scenes.Find<BattleScene>()?.battleLocator;
+                    if (locator is null)
+                    {
+                        locator = Battle();
+                        await locator.CharacterManager.LoadPlayers();
+                    }
                     // A few turns into a fight: boosts of its own and an enemy's with turns to run, and a slow from the
                     // enemy, so that the effects page lists what a unit carries by then.
-                    var kestrel = locator.CharacterManager.GetArvAtPosition(EUnitPosition.Player1)!;
+                    var lead = locator.CharacterManager.GetArvAtPosition(EUnitPosition.Player1)!;
                     foreach (var (effect, turns, from) in Effects)
-                        kestrel.State.AddStatus(StatusEffect.Create(effect, turns, from, EUnitPosition.Player1)!);
+                        lead.State.AddStatus(StatusEffect.Create(effect, turns, from, EUnitPosition.Player1)!);
                     var detail = new BattleUnitDetailDialogModel(
                         locator,
                         EUnitPosition.Player1,

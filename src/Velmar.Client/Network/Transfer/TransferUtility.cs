@@ -21,7 +21,9 @@ public static partial class TransferUtility
         Transfer,
     }
 
-    static TransferInfoModel OwnAccount => new(GetUserId(), UserDataCache.Instance.UserData.CommonUserParameter.Name);
+    /// <summary>The account this device plays, as the link dialogs name it.</summary>
+    internal static TransferInfoModel OwnAccount =>
+        new(GetUserId(), UserDataCache.Instance.UserData.CommonUserParameter.Name);
 
     [GeneratedRegex("[?&#]code=(.*)")]
     private static partial Regex CodeParameter { get; }

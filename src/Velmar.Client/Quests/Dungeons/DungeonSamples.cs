@@ -41,36 +41,16 @@ sealed class DungeonSamples : ISampleSet
     /// <summary>Paid and free stones, enough for either reset.</summary>
     static void Stones() => UserDataCache.Instance.UserData.UserPurchase = new(new(free: 1184, product: 100));
 
-    /// <summary>A player of a full row of Arvs and of pilots, of whom the climb has used three Arvs and two pilots.</summary>
+    /// <summary>The climb so far: of the Arvs and pilots that the player holds, the second and fourth used.</summary>
     static Apis.Dungeon.DungeonUsedUnit Used()
     {
         var user = UserDataCache.Instance.UserData;
-        int[] arvs = [10101, 10201, 10102, 10301, 10401, 10103, 10202, 10501];
-        int[] pilots = [1001001, 1002001, 1003001, 1004001, 1005001, 1006001, 1007001, 1008001];
-        user.UserArvParameters =
-        [
-            .. arvs.Select(
-                (arv, index) =>
-                    new Apis.Users.UserArvParameter
-                    {
-                        ArvUniqueId = index + 1,
-                        ArvId = arv,
-                        Level = 1,
-                        PassiveSkillLevel_1 = 1,
-                        PassiveSkillLevel_2 = 1,
-                    }
-            ),
-        ];
-        user.UserPilotParameters =
-        [
-            .. pilots.Select(pilot => new Apis.Users.UserPilotParameter
-            {
-                CharacterId = pilot,
-                Level = 1,
-                PassiveSkillLevel_1 = 1,
-                PassiveSkillLevel_2 = 1,
-            }),
-        ];
-        return new([2, 4, 7], [pilots[0], pilots[2]], []);
+        int[] arvs = [.. (user.UserArvParameters ?? []).Select(arv => (int)arv.ArvUniqueId)];
+        int[] pilots = [.. (user.UserPilotParameters ?? []).Select(pilot => pilot.CharacterId)];
+        return new(
+            [.. arvs.Where((_, index) => index is 1 or 3)],
+            [.. pilots.Where((_, index) => index is 1 or 3)],
+            []
+        );
     }
 }

@@ -183,6 +183,9 @@ sealed class GrowingSamples : ISampleSet
                 () => new CharacterGrowing.TalentAwakeningPerformer(),
                 async performer =>
                 {
+                    // The awakening's key has closed the panel that asked, before the light comes up.
+                    if (Scenes.Find<CharacterGrowing.CharacterGrowingPresenter>() is { } screen)
+                        screen.Node.Subtree().Single(node => node.Name == "talentAwakening").IsActive = false;
                     var image = await Picture(new PilotGrowingUnit(AwakeningPilot, Offline));
                     var stars = DatabaseManager
                         .Instance.CharacterParamMasterTable.FindByCharacterId(AwakeningPilot)
@@ -209,10 +212,9 @@ sealed class GrowingSamples : ISampleSet
                 {
                     var unit = new ArvGrowingUnit(1, Offline);
                     var image = await Picture(unit);
-                    // The level that the screen behind foresees for the materials chosen on it, from the level that
-                    // it stands at.
+                    var from = unit.Level;
                     performer.Play(
-                        new(GrowthShow.Kind.GreatSuccess, 12, () => Task.CompletedTask) { From = unit.Level },
+                        new(GrowthShow.Kind.GreatSuccess, EnhanceGreatly(), () => Task.CompletedTask) { From = from },
                         image,
                         unit.Name
                     );
@@ -223,6 +225,24 @@ sealed class GrowingSamples : ISampleSet
                 OverSample = "ArvGrowingLevel",
             },
         ];
+
+    /// <summary>
+    /// The kits that the Arv's growth screen has chosen, fed to the Mule as the server answers them: their coins paid
+    /// and, as a great success, half their experience again, which takes it past the level that the screen foresaw.
+    /// </summary>
+    /// <returns>The level that it reaches.</returns>
+    static int EnhanceGreatly()
+    {
+        var (user, rules) = (UserDataCache.Instance.UserData, new ArvGrowthRules(DatabaseManager.Instance.Database));
+        var mule = user.UserArvParameters![0];
+        var paid = (long)rules.ExpOf(101) * 3;
+        var maxLevel = rules.MaxLevel(rules.Rarity(mule.ArvId), mule.OverlimitLevel);
+        (mule.ExpTotal, mule.Level) = rules.Curve.Gain(mule.ExpTotal, paid + paid / 2, maxLevel);
+        user.ShardUserParameter!.Gamecoin -= checked((int)(paid * rules.CoinsPerExp));
+        // The header takes in the answer, as it does every answer's user data.
+        CommonHeaderModel.Instance.UpdateUserData(user);
+        return mule.Level;
+    }
 
     /// <summary>The Mule that the growth screens grow, as they hold it, through as many limits as asked.</summary>
     internal const string OptionDrawnScreen = "ArvGrowingOptionDrawn";
