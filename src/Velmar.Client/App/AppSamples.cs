@@ -52,9 +52,10 @@ sealed class AppSamples : ISampleSet
                         new BattleResultTipsPresenter()
                     );
                     await model.Prepare(ConditionsType.MainQuest);
-                    // No screen of the game lays the card out yet: it stands behind a scrim over the battle it follows, as
-                    // a part seen over its screen does.
-                    Scenes.Add(Box(Pane(Surface.LiftedScrim).Fill(), card.Node).With(new Canvas()));
+                    // No screen of the game lays the card out yet: it stands in the middle of the lost battle it
+                    // follows, with no scrim, as the tip has no way of its own back: the battle's own way on, which
+                    // a scrim would show as refused, stays as live as the tip's key.
+                    Scenes.Add(Box(card.Node).With(new Canvas()));
                     card.Initialize(model);
                     card.Run();
                 },

@@ -59,8 +59,6 @@ public sealed class GameMissionScrollItemPresenter : ScrollItemPresenterBase
 {
     public const float RowHeight = 124;
 
-    /// <summary>Whether a reward ready to take makes the row's key the amber one: not on a list with a Receive all.</summary>
-    public bool ReceiveLeads { get; init; } = true;
     const int RewardSlots = 3;
 
     readonly CompositeDisposable compositeDisposable = [];
@@ -107,7 +105,7 @@ public sealed class GameMissionScrollItemPresenter : ScrollItemPresenterBase
                         .Gap(8),
                     Box(
                             CaptionButton(
-                                    ButtonLook.Positive,
+                                    ButtonLook.Ready,
                                     out missionButton,
                                     out missionButtonText,
                                     TextOf<GameMissionText>("BUTTON_RECEIVE")
@@ -160,13 +158,9 @@ public sealed class GameMissionScrollItemPresenter : ScrollItemPresenterBase
         missionButton.Node.IsActive =
             status != MissionStatus.Receive
             && !(status == MissionStatus.Progress && data.GameMissionMaster.TransitionId <= 0);
-        // Go is never the main action; Receive is, unless the screen's own Receive all stands for every row, and then
-        // it still stands out from the rows' Go as a reward ready to take.
-        missionButton.Wear(
-            status != MissionStatus.Clear ? ButtonLook.Negative
-            : ReceiveLeads ? ButtonLook.Positive
-            : ButtonLook.Ready
-        );
+        // A row's key is never the screen's main action, and looks the same on every list of missions: Go a lesser key
+        // that reads as live, Receive one with the amber rim of a reward ready to take.
+        missionButton.Wear(status == MissionStatus.Clear ? ButtonLook.Ready : ButtonLook.Go);
         missionButtonText.ApplyRichTag(
             GetText<GameMissionText>(status == MissionStatus.Clear ? "BUTTON_RECEIVE" : "BUTTON_CHALLENGE")
         );

@@ -73,7 +73,7 @@ public sealed partial class GameMissionTopPresenter
                                             .Aligned(Anchor.Center),
                                         ScrollList(
                                                 out var rows,
-                                                () => new GameMissionScrollItemPresenter { ReceiveLeads = false },
+                                                () => new GameMissionScrollItemPresenter(),
                                                 GameMissionScrollItemPresenter.RowHeight,
                                                 empty: TextOf<GameMissionText>("EMPTY"),
                                                 cachesCells: true
@@ -197,7 +197,7 @@ public sealed partial class GameMissionTopPresenter
                             .Aligned(Anchor.Center),
                         ScrollList(
                                 out var rows,
-                                () => new GameMissionScrollItemPresenter { ReceiveLeads = false },
+                                () => new GameMissionScrollItemPresenter(),
                                 GameMissionScrollItemPresenter.RowHeight,
                                 cachesCells: true
                             )

@@ -185,7 +185,7 @@ public sealed class PulvoButtonPresenter : RectComponent
             ? Pane(
                     Surface.Card,
                     Row(count, price).Gap(12).Aligned(Anchor.Center).Padded(new(10, 0)),
-                    once.At(Anchor.TopRight, -8, 8)
+                    once.At(Anchor.TopRight, -8, OnceMarkOverhang)
                 )
                 .Pressable(out button)
                 .Size(height: Theme.ButtonHeight)
@@ -200,16 +200,20 @@ public sealed class PulvoButtonPresenter : RectComponent
         lesserFace = body.Style with { Fill = Theme.Plate };
         widest = inline ? InlineWidth : null;
         // The room of the banner over a step-up button is kept on every button, so that the three faces line up
-        // whichever of them carries one.
+        // whichever of them carries one. Over an inline face the banner stands clear of the once-only mark that hangs
+        // on the face's top edge.
         Build(
             Column(
                     (inline ? Row(stepChip, banner.Grow()).Gap(6).Aligned(Anchor.Center) : banner).Size(height: 28),
                     face
                 )
-                .Gap(4)
+                .Gap(inline ? OnceMarkOverhang + 4 : 4)
                 .Size(width: widest ?? PulvoButtonModel.SmallWidth)
         );
     }
+
+    /// <summary>How far the once-only mark on an inline face stands over the face's top edge.</summary>
+    const float OnceMarkOverhang = 8;
 
     /// <summary>An inline face's width: its count, caption and price with the face's padding.</summary>
     const float InlineWidth = 240;

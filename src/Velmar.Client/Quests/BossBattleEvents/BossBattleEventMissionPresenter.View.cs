@@ -37,7 +37,7 @@ public sealed partial class BossBattleEventMissionPresenter
                                 Box(
                                         ScrollList(
                                                 out missionList,
-                                                () => new GameMissionScrollItemPresenter { ReceiveLeads = false },
+                                                () => new GameMissionScrollItemPresenter(),
                                                 GameMissionScrollItemPresenter.RowHeight
                                             )
                                             .Fill(),

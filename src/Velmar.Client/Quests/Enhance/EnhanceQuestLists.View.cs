@@ -28,9 +28,12 @@ public sealed partial class EnhanceQuestCategoryItemPresenter
                                         .Gap(Theme.Unit)
                                 )
                                 .Gap(8)
-                                .Grow()
+                                .Grow(),
+                            // The card opens the category's drills.
+                            Glyph(Glyphs.ChevronRight, Theme.Amber, 28)
                         )
                         .Gap(2 * IconInset)
+                        .Aligned(Anchor.Center)
                         .Padded(new(IconInset, 12))
                         .Fill(),
                     Row(Glyph(Glyphs.Lock, Theme.Amber, 28), Paragraph(out unlockCondition, TextLook.Caption).Grow())

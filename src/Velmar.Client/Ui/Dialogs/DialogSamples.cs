@@ -11,10 +11,10 @@ sealed class DialogSamples : ISampleSet
     const string Address = "https://example.org/";
 
     const string Closure =
-        "The hangar is closed for maintenance until 15:00.\nYour stamina keeps recovering meanwhile, and any rewards you have earned will be waiting in your present box.";
+        "The hangar is closed for maintenance until 15:00 UTC.\nYour stamina keeps recovering meanwhile, and any rewards you have earned will be waiting in your present box.";
 
     const string Notices = """
-        The hangar closes for maintenance today from 13:00 to 15:00. Your stamina keeps recovering meanwhile, and any rewards you have earned will be waiting in your present box.
+        The hangar closes for maintenance today from 13:00 to 15:00 UTC. Your stamina keeps recovering meanwhile, and any rewards you have earned will be waiting in your present box.
 
         After the maintenance, the Watch of Quorinth opens a new chapter of the main quest, "The Gate Awaits", with three stages and a boss.
 
@@ -43,7 +43,7 @@ sealed class DialogSamples : ISampleSet
         """;
 
     const string Maintenance = """
-        <p>The hangar is closed while we work on it, from 13:00 to 15:00. Your progress is safe.</p>
+        <p>The hangar is closed for work from 13:00 to 15:00 UTC. Your progress is safe.</p>
         <p>Stamina keeps recovering, and rewards you have earned will be waiting in your present box.</p>
         """;
 

@@ -160,6 +160,13 @@ public sealed record ButtonLook(ShapeStyle Surface, Color Body, Color Head, SeCo
     );
 
     /// <summary>
+    /// A row's key that takes the player to where the row's task is done (a mission's Go): a lesser key's face with its
+    /// whole caption in the text's colour, as the grey head letter of a negative key, on a word of two letters, reads
+    /// as a key refused.
+    /// </summary>
+    public static readonly ButtonLook Go = new(Ui.Surface.Negative, Theme.Text, Theme.Text, KitSounds.Decide);
+
+    /// <summary>
     /// A row's key that takes what the row has ready (a mission's Receive under a Receive all): a lesser key that stands
     /// out from the rows' Go without taking the screen's one amber key.
     /// </summary>

@@ -6,8 +6,11 @@ public abstract class TrevoScrollRect<TItem, TContext> : TrevoScrollView<TItem, 
     float currentViewportSize;
     bool isMeasuring;
 
-    /// <summary>The row asked for while the list was hidden, and so had no certain size.</summary>
-    (int Index, Alignment Alignment)? pendingJump;
+    /// <summary>
+    /// The row asked for while the list was hidden, and so had no certain size, with how it was to get there: a scroll
+    /// set going then would end where the unmeasured viewport put its row.
+    /// </summary>
+    (int Index, Alignment Alignment, float Duration, Ease Ease, Action? OnComplete)? pendingJump;
 
     protected TrevoScrollRect(Scroller scroller, RectNode cellContainer, TContext context)
         : base(cellContainer, context)
@@ -98,7 +101,8 @@ public abstract class TrevoScrollRect<TItem, TContext> : TrevoScrollView<TItem, 
     protected void ScrollToRow(int index, float duration, Ease ease, Alignment alignment, Action? onComplete)
     {
         Measure();
-        pendingJump = duration <= 0 && !IsActiveAndEnabled ? (index, alignment) : null;
+        // A jump has completed already; a scroll set going again takes the place of the first, which never completes.
+        pendingJump = !IsActiveAndEnabled ? (index, alignment, duration, ease, duration > 0 ? onComplete : null) : null;
         Scroller.ScrollTo(ToScrollerPosition(index, alignment), duration, ease, onComplete);
     }
 
@@ -112,8 +116,8 @@ public abstract class TrevoScrollRect<TItem, TContext> : TrevoScrollView<TItem, 
     protected override void OnLateUpdate()
     {
         Measure();
-        if (pendingJump is var (index, alignment))
-            ScrollToRow(index, 0, Scroller.DefaultEase, alignment, null);
+        if (pendingJump is var (index, alignment, duration, ease, onComplete))
+            ScrollToRow(index, duration, ease, alignment, onComplete);
     }
 
     void Measure()
@@ -126,8 +130,13 @@ public abstract class TrevoScrollRect<TItem, TContext> : TrevoScrollView<TItem, 
             Canvas.UpdateLayout();
         if (currentViewportSize != MathF.Max(0, Scroller.ViewportSize))
         {
+            // A list brought to its end, as to a last row asked for, stays there: keeping its head row would cut the
+            // last one off under a viewport that has become shorter.
+            var atEnd = Scrollable && !Loop && Scroller.Position >= ScrollerRange - 1e-3f;
             currentViewportSize = MathF.Max(0, Scroller.ViewportSize);
             FitScroller();
+            if (atEnd && Scrollable)
+                Scroller.UpdatePosition(ScrollerRange);
         }
         isMeasuring = false;
     }

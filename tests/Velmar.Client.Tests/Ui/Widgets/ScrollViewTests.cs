@@ -179,6 +179,40 @@ public sealed class ScrollViewTests : IDisposable
     }
 
     [Fact]
+    public void A_scroll_set_going_while_hidden_ends_on_its_row_once_the_list_has_its_size()
+    {
+        var view = Column(ScrollGrid(out list, () => new Cell(), new(100), columns: 1, gap: 20).Grow())
+            .Size(400, 500)
+            .Hidden();
+        game.Show(view);
+        list.UpdateContents(Items(10));
+        var completions = 0;
+        list.ScrollTo(9, 0.5f, Alignment.Center, () => completions++);
+        view.IsActive = true;
+        game.StepSeconds(1);
+        Assert.Equal(Viewport.Bottom, RectOf(9).Bottom, 0.5);
+        Assert.Equal(1, completions);
+    }
+
+    [Theory]
+    [InlineData(40)]
+    [InlineData(-40)]
+    public void A_list_brought_to_its_end_stays_there_as_its_viewport_changes_height(float change)
+    {
+        var above = Box().Size(height: 60);
+        game.Show(
+            Column(above, ScrollGrid(out list, () => new Cell(), new(100), columns: 1, gap: 20).Grow()).Size(400, 560)
+        );
+        list.UpdateContents(Items(5));
+        game.Step();
+        list.JumpTo(4);
+        game.Step();
+        above.Height += change;
+        game.Step(2);
+        Assert.Equal(Viewport.Bottom, RectOf(4).Bottom, 0.5);
+    }
+
+    [Fact]
     public void Pages_are_whole_rows_and_a_completion_may_start_another_scroll()
     {
         ShowGrid(100, columns: 3);

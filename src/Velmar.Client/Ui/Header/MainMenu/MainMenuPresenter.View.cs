@@ -16,7 +16,7 @@ public sealed partial class MainMenuPresenter
         (MainMenuCategory.Guild, Glyphs.Shield),
         (MainMenuCategory.Shop, Glyphs.Exchange),
         (MainMenuCategory.Mission, Glyphs.Check),
-        (MainMenuCategory.Pulvo, Glyphs.Star),
+        (MainMenuCategory.Pulvo, Glyphs.Diamond),
         (MainMenuCategory.Menu, Glyphs.Gear),
     ];
 
