@@ -4,9 +4,9 @@ namespace Velmar.Benchmarks;
 
 /// <summary>
 /// Where the battle frame of <see cref="BattleSceneCost"/> spends its time, by what it draws with: two settled frames
-/// are recorded, since the shadow map is drawn on every other one, and each is replayed cut into its pieces, each piece
-/// ended by a finish, so that a piece's time is what the driver takes to set up its draws and to shade them. The
-/// finishes keep the driver's threads from shading one piece while the next is set up, so the pieces add up to more
+/// are recorded, and a third in which the shadow map is drawn, which waits for its casters to move. Each is replayed
+/// cut into its pieces, each piece ended by a finish, so that a piece's time is what the driver takes to set up its
+/// draws and to shade them. The finishes keep the driver's threads from shading one piece while the next is set up, so the pieces add up to more
 /// than the frame; their shares are what is worth cutting. Beside each piece's time stand the CPU time of all threads,
 /// the driver's shading threads among them, which is steadier than the time on a busy machine, and that of the main
 /// thread alone, which sets up every draw for software GL: where it is most of the time, the piece waits on set-up
@@ -50,6 +50,10 @@ sealed partial class BattleFramePasses : IMeasurement
             }
             foreach (var frame in (string[])["first", "second"])
                 figures.AddRange(Passes($"Battle frame, the {frame} of two", GlCalls.Record(BattleSceneCost.Frame)));
+            // The map waits for its casters to move, so neither of those frames may have drawn it: this one does, as
+            // a frame does once a caster has gone half a texel.
+            scene.battleLocator.ShadowMapController?.Initialize();
+            figures.AddRange(Passes("Battle frame with its shadow map", GlCalls.Record(BattleSceneCost.Frame)));
             scene.Node.Destroy();
             GameLoop.Step(1f / 30);
             return figures;

@@ -320,6 +320,34 @@ public sealed class CameraEffectTests : IDisposable
         Assert.Equal(0, RenderTexturePool.LentCount);
     }
 
+    /// <summary>
+    /// Armour takes the shadows of other casters: a plate that another caster's shadow covers wholly loses most of the
+    /// key light, as the ground does.
+    /// </summary>
+    [Fact]
+    public void ArmourThatAnotherCasterShadowsDarkens()
+    {
+        var (stage, before, _, _) = Compare("armour-unshadowed");
+        var top = new Vector3(0, 6, 0);
+        var blocker = new Node("blocker") { LocalPosition = top - stage.Light.Node.Forward * 8 };
+        blocker
+            .AddChild(new Node("plate") { Layer = ShadowMapUtils.CasterLayer })
+            .Add(
+                new SkinnedMeshRenderer(
+                    new(TestStage.Cube(new(14, 1, 14), Color.Gray), [Matrix4x4.Identity]),
+                    [blocker]
+                )
+            )
+            .SharedMaterial = new(Shader.Find("Velmar/ARV/High"));
+        blocker.Add<ShadowMapReceiver>();
+        Scenes.Add(blocker);
+        var shadows = game!.Spawn(new ShadowMapController { LightAngle = null });
+        shadows.SetMainLight(stage.Light);
+        shadows.Initialize();
+        var after = Capture("armour-shadowed");
+        Assert.True(stage.At(after, top).B < stage.At(before, top).B * 0.8f);
+    }
+
     /// <summary>A map drawn on every other frame shows its caster where it stood on the last frame that drew it.</summary>
     [Fact]
     public void AShadowDrawnEveryOtherFrameFollowsItsCasterAFrameLate()

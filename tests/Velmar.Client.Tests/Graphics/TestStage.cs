@@ -62,7 +62,7 @@ sealed class TestStage
         return picture[(int)pixel.X, (int)pixel.Y];
     }
 
-    static Mesh Cube(Vector3 size, Color color)
+    public static Mesh Cube(Vector3 size, Color color)
     {
         List<Vertex> vertices = [];
         foreach (

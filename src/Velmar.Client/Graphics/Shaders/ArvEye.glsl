@@ -1,5 +1,8 @@
 #pragma shader "Velmar/ARV/Eye"
 // A lamp: _Intensity brightens it, and _Weights burns it out towards white.
+// Drawn after all the armour, not beside each machine's: the driver then changes programs once for all the lamps, and
+// not twice for every machine.
+#pragma queue 2001
 #include "Mesh.glsl"
 #pragma default _Intensity 1
 #pragma default _Weights 0
