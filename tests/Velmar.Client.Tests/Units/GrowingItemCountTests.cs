@@ -1,3 +1,4 @@
+using Velmar.Apis.Users;
 using Velmar.ArvGrowing;
 using Velmar.Enhance;
 using Velmar.Items;
@@ -11,27 +12,9 @@ public sealed class GrowingItemCountTests : PackServingTests
     [Fact]
     public void After_a_growth_each_items_badge_counts_what_its_row_says_is_held()
     {
-        var cache = UserDataCache.Instance.UserData;
-        cache.UserArvParameters =
-        [
-            new()
-            {
-                ArvUniqueId = 1,
-                ArvId = 10103,
-                Level = 1,
-                PassiveSkillLevel_1 = 1,
-                PassiveSkillLevel_2 = 1,
-            },
-        ];
-        cache.UserItemParameters = [new() { ItemId = TuningKit, Quantity = 20 }];
         // The screen sends nothing here: the growth's answer is written into the player's data by hand.
-        var model = new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Offline()), GrowingTab.Level);
-        var panel = new ArvEnhancePresenter();
-        game.Show(((RectNode)panel.Node).Fill());
-        panel.Initialize(model.EnhanceModel);
-        panel.Prepare(assets);
-        model.EnhanceModel.Run();
-        panel.Run();
+        var (model, panel) = Open(level: 1, (TuningKit, 20));
+        var cache = UserDataCache.Instance.UserData;
         game.StepUntil(() => Shown() == ("20", "Held 20"));
 
         // The growth's answer leaves 18, and the screen reads the player's items again.
@@ -54,31 +37,7 @@ public sealed class GrowingItemCountTests : PackServingTests
     [Fact]
     public void Rows_made_anew_for_a_chosen_plan_stand_as_tall_as_what_they_hold()
     {
-        var cache = UserDataCache.Instance.UserData;
-        cache.UserArvParameters =
-        [
-            new()
-            {
-                ArvUniqueId = 1,
-                ArvId = 10103,
-                Level = 6,
-                PassiveSkillLevel_1 = 1,
-                PassiveSkillLevel_2 = 1,
-            },
-        ];
-        cache.UserItemParameters =
-        [
-            new() { ItemId = TuningKit, Quantity = 20 },
-            new() { ItemId = 102, Quantity = 10 },
-            new() { ItemId = 103, Quantity = 3 },
-        ];
-        var model = new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Offline()), GrowingTab.Level);
-        var panel = new ArvEnhancePresenter();
-        game.Show(((RectNode)panel.Node).Fill());
-        panel.Initialize(model.EnhanceModel);
-        panel.Prepare(assets);
-        model.EnhanceModel.Run();
-        panel.Run();
+        var (model, panel) = Open(level: 6, (TuningKit, 20), (102, 10), (103, 3));
         game.StepSeconds(1);
 
         // Choosing hides the hint under the list, and the rows are made again in the frame that lays them out.
@@ -92,5 +51,34 @@ public sealed class GrowingItemCountTests : PackServingTests
             rows,
             row => Assert.True(row.Rect.Height >= row.Get<ILayoutContent>()!.Measure(Axis.Vertical), row.Name)
         );
+    }
+
+    /// <summary>The level tab of an Arv at this level, of a player who holds these items.</summary>
+    (ArvGrowingModel Model, ArvEnhancePresenter Panel) Open(int level, params (int Id, int Quantity)[] items)
+    {
+        var cache = UserDataCache.Instance.UserData;
+        cache.UserArvParameters =
+        [
+            new()
+            {
+                ArvUniqueId = 1,
+                ArvId = 10103,
+                Level = level,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+        ];
+        cache.UserItemParameters =
+        [
+            .. items.Select(item => new UserItemParameter { ItemId = item.Id, Quantity = item.Quantity }),
+        ];
+        var model = new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Offline()), GrowingTab.Level);
+        var panel = new ArvEnhancePresenter();
+        game.Show(((RectNode)panel.Node).Fill());
+        panel.Initialize(model.EnhanceModel);
+        panel.Prepare(assets);
+        model.EnhanceModel.Run();
+        panel.Run();
+        return (model, panel);
     }
 }
