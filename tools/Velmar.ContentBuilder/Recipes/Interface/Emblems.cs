@@ -29,6 +29,7 @@ static class Emblems
     public const string Beam = "M6 8.5A3.5 3.5 0 1 0 6 15.5 3.5 3.5 0 1 0 6 8.5M10 12H22M12 7 19 5M12 17 19 19";
     public const string Skull = "M8 21V17.5A8 8 0 1 1 16 17.5V21ZM9 11V12M15 11V12M12 18V21";
     public const string Star = "M12 3 14.7 9 21 9.6 16.2 14 17.6 20.5 12 17.2 6.4 20.5 7.8 14 3 9.6 9.3 9Z";
+
     /// <summary>
     /// Four ways out from the middle: the all-rounder's battle type, which goes wherever it is needed. A star there read
     /// as a rarity star not yet earned, beside the unit's own.
