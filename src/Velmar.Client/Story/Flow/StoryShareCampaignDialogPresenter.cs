@@ -10,7 +10,7 @@ public sealed partial class StoryShareCampaignDialogPresenter
         title.Text = GetText<StoryText>(StoryText.ShareDialogTitle);
         banner.Sprite = model.BannerSprite;
         body.IsActive = !model.IsAlreadyRead;
-        executeButton.SetInteractable(model.IsAlreadyRead, isUseEnableColor: true);
+        executeButton.SetInteractable(model.IsAlreadyRead);
         closeButton.OnClick.Subscribe(this, model.Close);
         executeButton.OnClick.Subscribe(this, model.Execute);
     }

@@ -9,10 +9,8 @@ public sealed partial class TwitterLoginDialogPresenter
     {
         title.Text = GetText<StoryText>(StoryText.ShareLoginTitle);
         errorMessage.IsActive = false;
-        executeButton.SetInteractable(false, isUseEnableColor: true);
-        inputField
-            .Changed.Subscribe(text => executeButton.SetInteractable(text != "", isUseEnableColor: true))
-            .AddTo(this);
+        executeButton.SetInteractable(false);
+        inputField.Changed.Subscribe(text => executeButton.SetInteractable(text != "")).AddTo(this);
         createButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Create()));
         executeButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.Execute(inputField.Value)));
         model.OnExecute.Subscribe(success => errorMessage.IsActive = !success).AddTo(this);
