@@ -23,7 +23,7 @@ public sealed class LineDiagramTester : RectComponent
                                     Column(
                                             PositiveButton(out addLine, "Add a line"),
                                             Paragraph(
-                                                "Tap a line's button to hide it; with Ctrl held, to remove it.",
+                                                "Click a line's button to hide it; with Ctrl held, to remove it.",
                                                 TextLook.Caption
                                             )
                                         )

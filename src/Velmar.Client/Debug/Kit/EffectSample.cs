@@ -10,7 +10,7 @@ sealed class EffectSample : RectComponent
         Build(
             Test.TesterFrame.Page(
                 "Picture effects",
-                "One icon under each effect that the screens use; a tap anywhere shows the tap effect",
+                "One icon under each effect that the screens use; a click anywhere shows the click effect",
                 Grid(
                         new(232, 216),
                         columns: 4,

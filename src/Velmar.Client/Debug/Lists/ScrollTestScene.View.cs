@@ -22,7 +22,7 @@ public sealed partial class ScrollTestScene
         Build(
             TesterFrame.Screen(
                 "Lists",
-                "The same rows in three lists; tap a row to scroll to it",
+                "The same rows in three lists; click a row to scroll to it",
                 Column(
                         Row(
                                 SmallButton(out verticalButton, "Vertical"),

@@ -16,20 +16,20 @@ public sealed partial class ButtonTestScene
         Build(
             TesterFrame.Screen(
                 "Button",
-                "Tap, hold, refuse and disable the game's button",
+                "Click, hold, refuse and disable the game's button",
                 Column(
                         Row(
-                                PositiveButton(out testButton, "Tap or hold"),
-                                NegativeButton(out interactableTest, "Refuse taps"),
+                                PositiveButton(out testButton, "Click or hold"),
+                                NegativeButton(out interactableTest, "Refuse clicks"),
                                 NegativeButton(out enableTest, "Switch off")
                             )
                             .Gap(16),
                         Row(
-                                Card(Heading("Shown by a tap"), Line("The button changed by a tap.", TextLook.Caption))
+                                Card(Heading("Shown by a click"), Line("The button changed by a click.", TextLook.Caption))
                                     .As(out transformButton)
                                     .Hidden(),
                                 Card(
-                                        Heading("Shown by a long tap: the card list"),
+                                        Heading("Shown by a hold: the card list"),
                                         Row(AtlasSprite("icon_coin"), AtlasSprite("icon_stone"), AtlasSprite("icon_ap"))
                                             .Gap(12)
                                     )
@@ -37,7 +37,7 @@ public sealed partial class ButtonTestScene
                                     .Hidden()
                             )
                             .Gap(16),
-                        // What the last tap, hold or refusal did, in a well of its own beside the key that undoes it.
+                        // What the last click, hold or refusal did, in a well of its own beside the key that undoes it.
                         Row(
                                 Row(Line("Last action", TextLook.Caption), TesterFrame.Status(out status).Grow())
                                     .Gap(16)

@@ -35,7 +35,7 @@ public sealed partial class ButtonTestScene : RectComponent
             {
                 cardList.IsActive = transformButton.IsActive = backButton.Node.IsActive = false;
                 testButton.Node.IsActive = true;
-                testButton.SetButtonText("Tap or hold");
+                testButton.SetButtonText("Click or hold");
                 interactableTest.SetInteractable(true);
                 enableTest.Enabled = true;
                 Report($"Back to the start. {Waiting}");
@@ -45,7 +45,7 @@ public sealed partial class ButtonTestScene : RectComponent
             this,
             () =>
             {
-                Report("Refused: a tap now plays the refusal sound.");
+                Report("Refused: a click now plays the refusal sound.");
                 interactableTest.SetInteractable(false);
                 backButton.Node.IsActive = true;
             }
@@ -54,14 +54,14 @@ public sealed partial class ButtonTestScene : RectComponent
             this,
             () =>
             {
-                Report("Switched off: the button takes no taps.");
+                Report("Switched off: the button takes no clicks.");
                 enableTest.Enabled = false;
                 backButton.Node.IsActive = true;
             }
         );
     }
 
-    const string Waiting = "Nothing yet: tap or hold the amber button.";
+    const string Waiting = "Nothing yet: click or hold the amber button.";
 
     void Report(string what)
     {

@@ -16,7 +16,7 @@ public sealed class MainMenuTester : TesterBase
         Build(
             TesterFrame.Screen(
                 "Main menu",
-                "The header's bar, opened on a model of its own: a tap on a feature is named on its top line, and the game stays put.",
+                "The header's bar, opened on a model of its own: a click on a feature is named on its top line, and the game stays put.",
                 Box(
                         Pane(Surface.Hud).Along(Anchor.Top).Size(height: Theme.HeaderHeight),
                         ((RectNode)presenter.Node).Fill(),

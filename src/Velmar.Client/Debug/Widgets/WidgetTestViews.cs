@@ -8,7 +8,7 @@ sealed class WidgetTestViews : IViewSet
         [
             TestSceneOf("ButtonTestScene", "Scenes/Debug/ButtonTestScene", () => new ButtonTestScene()) with
             {
-                Summary = "Tap, hold, refuse and disable a button",
+                Summary = "Click, hold, refuse and disable a button",
             },
             TestSceneOf("GestureTester", "Scenes/Debug/GestureTester", () => new GestureTester()) with
             {
