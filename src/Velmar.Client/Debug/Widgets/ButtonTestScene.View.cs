@@ -25,7 +25,10 @@ public sealed partial class ButtonTestScene
                             )
                             .Gap(16),
                         Row(
-                                Card(Heading("Shown by a click"), Line("The button changed by a click.", TextLook.Caption))
+                                Card(
+                                        Heading("Shown by a click"),
+                                        Line("The button changed by a click.", TextLook.Caption)
+                                    )
                                     .As(out transformButton)
                                     .Hidden(),
                                 Card(
