@@ -28,7 +28,7 @@ public sealed class TutorialBattleHeaderTests : IDisposable
     [Fact]
     public void The_arrow_points_up_at_the_plate_from_just_under_it_and_the_words_stand_clear_of_both()
     {
-        var step = tutorial.ExecuteCommand(TutorialCommandKey.BattleTargetHeader, ["0", "Tap this plate."]);
+        var step = tutorial.ExecuteCommand(TutorialCommandKey.BattleTargetHeader, ["0", "Click this plate."]);
         game.Step(2);
 
         var arrow = Assert.Single(

@@ -32,7 +32,7 @@ public sealed class TutorialOverlayTests : IDisposable
     [Fact]
     public void A_spotlight_passes_touches_only_to_what_it_points_at_and_clears_when_used()
     {
-        var step = tutorial.Spotlight((RectNode)left.Node, () => left.OnClick.FirstAsync(), "Tap here.");
+        var step = tutorial.Spotlight((RectNode)left.Node, () => left.OnClick.FirstAsync(), "Click here.");
         game.Step();
         game.Tap(right.Node);
         game.Touch(new Vector2(600, 400));
@@ -186,7 +186,7 @@ public sealed class TutorialOverlayTests : IDisposable
     {
         var panel = Box().Size(560, 620).At(Anchor.TopLeft, 87, -80).Touchable().With(new ButtonComponent());
         game.Show(panel);
-        _ = tutorial.Spotlight(panel, () => new TaskCompletionSource().Task, "Tap here to enhance your Arvs.");
+        _ = tutorial.Spotlight(panel, () => new TaskCompletionSource().Task, "Click here to enhance your Arvs.");
         game.Step(2);
 
         var message = ((RectNode)tutorial.GetTutorialMessage().Node).ScreenRect;
@@ -306,8 +306,8 @@ public sealed class TutorialOverlayTests : IDisposable
 
     [Theory]
     [InlineData(new string[0], false, 0f)]
-    [InlineData(new[] { "Tap to go on." }, true, 0f)]
-    [InlineData(new[] { "Tap to go on.", "40", "-120" }, true, 40f)]
+    [InlineData(new[] { "Click to go on." }, true, 0f)]
+    [InlineData(new[] { "Click to go on.", "40", "-120" }, true, 40f)]
     public void A_message_waits_a_second_then_for_a_tap(string[] parameters, bool isShown, float x)
     {
         var message = tutorial.GetTutorialMessage();
