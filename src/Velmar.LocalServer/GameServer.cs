@@ -144,14 +144,25 @@ public sealed class GameServer : IDisposable
     public void SetUpArena(string friendCode, int pvpClass = 1) =>
         Edit(friendCode, player => PvpDecks.SetUpForPlays(player, pvpClass));
 
-    /// <summary>Clears the main quest's stages up to this one, as wins with no missions would, seen at the next login.</summary>
-    public void ClearMainQuestsTo(string friendCode, int questId) =>
+    /// <summary>
+    /// Clears the main quest's stages up to this one, as wins with no missions would, or with every mission of each
+    /// achieved, seen at the next login.
+    /// </summary>
+    public void ClearMainQuestsTo(string friendCode, int questId, bool withMissions = false) =>
         Edit(
             friendCode,
             player =>
             {
-                foreach (var quest in player.Master.MainQuestQuestMasterTable.All.Where(row => row.QuestId <= questId))
-                    player.RecordWin(quest.QuestId, []);
+                var master = player.Master;
+                foreach (var quest in master.MainQuestQuestMasterTable.All.Where(row => row.QuestId <= questId))
+                    player.RecordWin(
+                        quest.QuestId,
+                        withMissions
+                            ? master
+                                .QuestMissionMasterTable.FindByMissionGroupId(quest.MissionGroupId)
+                                .Select(mission => mission.MissionId)
+                            : []
+                    );
             }
         );
 

@@ -60,6 +60,8 @@ public static partial class Script
                 server.Unlock(FriendCode, unlockId),
             ["cleared", var text] when int.TryParse(text, out var questId) => server =>
                 server.ClearMainQuestsTo(FriendCode, questId),
+            ["cleared", var text, "missions"] when int.TryParse(text, out var questId) => server =>
+                server.ClearMainQuestsTo(FriendCode, questId, withMissions: true),
             ["arena", var text] when int.TryParse(text, out var pvpClass) && pvpClass >= 1 => server =>
                 server.SetUpArena(FriendCode, pvpClass),
             _ => throw new PlayFailure("The server takes no such order."),

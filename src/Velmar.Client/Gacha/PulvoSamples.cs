@@ -345,8 +345,8 @@ sealed class PulvoSamples : ISampleSet
         Draw(PilotsAndCards, 1, ContentCategory.Pilot, [1002001, 1004001, 1006001], [true, false, true]);
 
     /// <summary>
-    /// Ten draws of units held before and new: pilots who come as their pieces, and scene cards with the items that a
-    /// duplicate brings, two for one of them.
+    /// Ten draws of units held before and new: pilots who come as their pieces, and scene cards with the item that a
+    /// second copy of their rarity brings, as the world's table of duplicates gives one, and no extra bonus is running.
     /// </summary>
     static PulvoResultSceneData DrawnBefore()
     {
@@ -365,7 +365,7 @@ sealed class PulvoSamples : ISampleSet
                 [],
                 [Item(1102, 1)],
                 [],
-                [Item(1102, 1), Item(101, 2)],
+                [Item(1102, 1)],
                 [],
                 [],
                 [],

@@ -11,6 +11,12 @@ static class Banner
     public static readonly TextLook Big = new(64, Theme.Text, IsBold: true, Outline: 3);
     public static readonly TextLook Accent = Big with { Color = Theme.Amber };
 
+    /// <summary>
+    /// How far the words drift either side of the middle while they hold: they pass through it half way, so that a
+    /// band seen at any moment of its hold reads as centred.
+    /// </summary>
+    const float Drift = 5;
+
     /// <summary>The band opens, its words slide in, hold, and the band closes; the end calls the view back.</summary>
     public static AnimationClip Sweep(string name, RectNode band, RectNode words, float hold = 0.9f) =>
         new AnimationClip(name)
@@ -20,8 +26,8 @@ static class Banner
                 words,
                 Property.X,
                 (0, 260),
-                (0.3f, 0, Ease.OutCubic),
-                (0.3f + hold, -30),
+                (0.3f, Drift, Ease.OutCubic),
+                (0.3f + hold, -Drift),
                 (0.55f + hold, -300, Ease.InCubic)
             )
             .Animate(words, Property.Opacity, (0, 0), (0.2f, 1), (0.35f + hold, 1), (0.55f + hold, 0))

@@ -11,24 +11,30 @@ sealed class BattlePrepareSamples : ISampleSet
 
     public IEnumerable<Sample> Samples =>
         [
-            Sample.OfDialog<AutoRoundSettingDialogPresenter, AutoRoundSettingDialogModel>(
-                () =>
-                {
-                    HoldStaminaItems();
-                    var setting = new AutoRoundSetting(SaveData.Instance);
-                    (setting.Data.RoundCount, setting.Data.SpeedSetting) = (4, 2);
-                    setting.Data.UseItemCounts = [new() { ItemId = 601, UseCount = 1 }];
-                    return new(
-                        setting,
-                        isConsumeStamina: true,
-                        consumePoint: 6,
-                        currentPoint: 14,
-                        [6],
-                        isReopen: false
-                    );
-                },
-                (model, _) => model.Prepare()
-            ),
+            // Opened from the preparation for the first stage, as its Options key opens it, by a player who has done
+            // every mission of the stage and is short of stamina for the rounds chosen: each held item's plus is live
+            // and its minus refused, as none is used yet, and the stamina needed stands in crimson.
+            Sample.OverBackdrop<AutoRoundSettingDialogPresenter>(OpenFromPreparation, isOverlay: true) with
+            {
+                OutranksPlays = true,
+                World = ["cleared 101 missions", "stamina 4"],
+                OverScreen = SceneDefine.QuestTop,
+                OnScreen =
+                [
+                    "tap MainQuest",
+                    "wait screen EpisodeSelect",
+                    "wait idle",
+                    "tap \"The Outer Wall\"",
+                    "wait screen StageSelect",
+                    "wait idle",
+                    "tap Stage1",
+                    "wait idle",
+                    "wait 1",
+                    "tap \"Sortie\"",
+                    "wait screen BattlePrepare",
+                    "wait idle",
+                ],
+            },
             // Rounds that brought something and used items, where a play's single round may have brought nothing.
             Sample.OfDialog<AutoRoundResultDialogPresenter, AutoRoundResultDialogModel>(
                 () => new(ThreeRounds()),
@@ -50,6 +56,18 @@ sealed class BattlePrepareSamples : ISampleSet
                 ],
             },
         ];
+
+    /// <summary>The dialog as the preparation behind makes it, for ten rounds with no item chosen yet.</summary>
+    static async Task OpenFromPreparation()
+    {
+        HoldStaminaItems();
+        var setting = new AutoRoundSetting(SaveData.Instance);
+        (setting.Data.RoundCount, setting.Data.UseItemCounts) = (10, []);
+        setting.SaveSetting();
+        var preparation = (BattlePrepareModel)Scenes.Find<BattlePrepareScene>()!.SceneModel!;
+        DialogManager.Instance.AddCacheDialog(AutoRoundSettingDialogPresenter.Prototype);
+        await AutoRoundSettingDialogPresenter.Create(await preparation.CreateAutoRoundSettingDialog());
+    }
 
     /// <summary>A few of each stamina item, the limited one among them.</summary>
     static void HoldStaminaItems()
