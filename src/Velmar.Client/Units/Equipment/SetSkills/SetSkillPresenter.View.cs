@@ -18,7 +18,9 @@ sealed partial class SetSkillPresenter
     {
         RectNode[] pages =
         [
-            ScrollList(out skillEffectScrollView, () => new SkillEffectScrollItemPresenter(), TierHeight).Fill(),
+            ScrollList(out skillEffectScrollView, () => new SkillEffectScrollItemPresenter(), TierHeight)
+                .Fill()
+                .With(new TiersFillPage(skillEffectScrollView)),
             ScrollGrid(
                     out scenecardItemScrollView,
                     () => new ScenecardEquipmentEquipableSCScrollItemPresenter(),
@@ -64,4 +66,28 @@ sealed partial class SetSkillPresenter
     }
 
     const float TierHeight = 112;
+
+    /// <summary>The most that a tier stands tall, so that it still reads as one row of a list.</summary>
+    const float MostTierHeight = 176;
+
+    /// <summary>
+    /// A series' few tiers share their page's height, up to a most: at their least they left the lower half of the
+    /// panel bare under three rows, down to the key at its foot.
+    /// </summary>
+    sealed class TiersFillPage(ScrollView list) : RectComponent
+    {
+        protected override void OnLateUpdate()
+        {
+            var rows = (list.DataCount + list.ColumnCount - 1) / Math.Max(list.ColumnCount, 1);
+            var room = list.Scroller.ViewportSize - list.PaddingHead - list.PaddingTail;
+            if (rows <= 0 || room <= 0)
+                return;
+            var height = Math.Clamp(
+                MathF.Floor((room + list.Spacing) / rows - list.Spacing),
+                TierHeight,
+                MostTierHeight
+            );
+            list.SetRowLength(height);
+        }
+    }
 }
