@@ -52,8 +52,15 @@ sealed partial class SetSkillPresenter
                 // as every screen is headed, and its back key closes it.
                 PageHeader(out closeCatalogueButton, TextOf<DeckText>("SeriesCatalogueTitle")),
                 Row(
-                        ScrollList(out _, () => new SetSkillScrollItemPresenter(), 68)
-                            .With(out setSkillIconListPresenter)
+                        // The series on a panel down to the foot, as the one beside it: a few rows alone at the top
+                        // left the column under them to the scene.
+                        Column(
+                                ScrollList(out _, () => new SetSkillScrollItemPresenter(), 68)
+                                    .With(out setSkillIconListPresenter)
+                                    .Grow()
+                            )
+                            .Padded(new(16, 16))
+                            .On(Surface.Hud)
                             .Size(width: 400),
                         Column(details).Grow()
                     )
