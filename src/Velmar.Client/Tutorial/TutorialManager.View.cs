@@ -79,11 +79,11 @@ public sealed partial class TutorialManager
 /// <summary>The overlay's message box, which a tutorial step puts beside what it points at.</summary>
 public sealed class TutorialMessage : RectComponent
 {
-    /// <summary>The box's width, but where a step puts it beside the cursor in less room.</summary>
+    /// <summary>The box's width, but where a step puts it under a row's key.</summary>
     internal const float Width = 520;
 
-    /// <summary>The least that a box beside the cursor is narrowed to: its lines stay of a few words.</summary>
-    internal const float NarrowestWidth = 300;
+    /// <summary>The width of a box under a row's key: within the row's list, its lines still of a few words.</summary>
+    internal const float UnderWidth = 380;
 
     readonly Label message;
 

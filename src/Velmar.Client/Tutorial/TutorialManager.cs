@@ -415,15 +415,16 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     /// and wait for what the step waits for; then clear the overlay, however the wait ended. The wait is given the
     /// step's token, and the step is cancelled when its tutorial ends.
     /// </summary>
-    /// <param name="isMessageBeside">
-    /// The message stands level with the cursor, beside it, rather than over it: for a widget a little way under a
-    /// screen's tabs, where a message above the cursor would stand over the tabs.
+    /// <param name="isMessageUnder">
+    /// The message stands under the widget rather than over the cursor: for a key at the end of a row a little way
+    /// under a screen's tabs, where a message above the cursor would stand over the tabs, and one beside it over the
+    /// figures that the key changes.
     /// </param>
     public async Task Spotlight(
         RectNode widget,
         Func<CancellationToken, Task> until,
         string? message = null,
-        bool isMessageBeside = false
+        bool isMessageUnder = false
     )
     {
         var token = StepToken;
@@ -452,10 +453,10 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
             .Subscribe(_ =>
             {
                 PlaceOver(hole, widget);
-                PlacePointer(hole, hasMessage, isInDialog, isMessageBeside);
+                PlacePointer(hole, hasMessage, isInDialog, isMessageUnder);
                 PlaceRing(hole);
             });
-        PlacePointer(hole, hasMessage, isInDialog, isMessageBeside);
+        PlacePointer(hole, hasMessage, isInDialog, isMessageUnder);
         PlaceRing(hole);
         try
         {
@@ -503,7 +504,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     /// over the lit card, rather than over the header's title and the cursor. A small hole just under the header, such
     /// as a tab, is pointed at from below, as a cursor from above would stand over the header's figures.
     /// </summary>
-    void PlacePointer(RectNode hole, bool hasMessage, bool isInDialog, bool isMessageBeside = false)
+    void PlacePointer(RectNode hole, bool hasMessage, bool isInDialog, bool isMessageUnder = false)
     {
         var room = ((RectNode)Node).Rect.Size / 2 - new Vector2(Theme.Margin);
         var top = hole.LocalPosition.Y + hole.SizeDelta.Y / 2;
@@ -531,9 +532,9 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
             tutorialCursor.LocalRotation = turn;
         if (!hasMessage)
             return;
-        if (isMessageBeside && !isBeside && !isWithin && !isUnder)
+        if (isMessageUnder && !isBeside && !isWithin && !isUnder)
         {
-            PlaceMessageBeside(cursor, room);
+            PlaceMessageUnder(hole, room);
             return;
         }
         var reach = Vector2.Max(room - box / 2, Vector2.Zero);
@@ -553,19 +554,17 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     }
 
     /// <summary>
-    /// The message level with the cursor, on its right, as wide as the room there allows: a row's key stands at its
-    /// right end, after its name and figures, which a message on the left would hide. Where the right has too little
-    /// room, it stands on the left.
+    /// The message under the hole, its right end at the hole's: a row's key stands at its right end, after its name and
+    /// figures, which a message on the left would hide, and the panel whose figures the key changes stands on its
+    /// right, which a message there would hide. Under it stand the rows that the step does not use.
     /// </summary>
-    void PlaceMessageBeside(Vector3 cursor, Vector2 room)
+    void PlaceMessageUnder(RectNode hole, Vector2 room)
     {
-        var gap = CursorSize / 2 + Theme.Unit * 2;
-        var side = room.X - cursor.X - gap >= TutorialMessage.NarrowestWidth ? 1 : -1;
-        var free = room.X - side * cursor.X - gap;
-        var width = Math.Clamp(free, TutorialMessage.NarrowestWidth, TutorialMessage.Width);
-        tutorialMessage.SetWidth(width);
+        tutorialMessage.SetWidth(TutorialMessage.UnderWidth);
         var box = tutorialMessage.Node.SizeDelta;
-        var at = new Vector3(cursor.X + side * (gap + width / 2), cursor.Y, 0);
+        var right = hole.LocalPosition.X + hole.SizeDelta.X / 2;
+        var bottom = hole.LocalPosition.Y - hole.SizeDelta.Y / 2;
+        var at = new Vector3(right - box.X / 2, bottom - Theme.Unit * 2 - box.Y / 2, 0);
         var reach = Vector2.Max(room - box / 2, Vector2.Zero);
         var clamped = new Vector3(Math.Clamp(at.X, -reach.X, reach.X), Math.Clamp(at.Y, -reach.Y, reach.Y), 0);
         if (tutorialMessage.Node.LocalPosition != clamped)

@@ -202,6 +202,31 @@ public sealed class TutorialOverlayTests : IDisposable
     }
 
     /// <summary>
+    /// A key at the end of a row a little way under the tabs, the figures that it changes in a panel on its right, as the
+    /// level tab's: its message stands under the key, clear of the row's name on its left and of the panel on its right.
+    /// </summary>
+    [Fact]
+    public void A_rows_key_has_its_message_under_it_clear_of_the_figures_beside_it()
+    {
+        var key = Box().Square(48).At(Anchor.TopLeft, 850, -240).Touchable().With(new ButtonComponent());
+        game.Show(key);
+        _ = tutorial.Spotlight(
+            key,
+            _ => new TaskCompletionSource().Task,
+            "Tap + to give the Arv the Tuning Kit.",
+            isMessageUnder: true
+        );
+        game.Step(2);
+
+        var (message, lit) = (((RectNode)tutorial.GetTutorialMessage().Node).ScreenRect, key.ScreenRect);
+        Assert.True(message.Top <= lit.Bottom, $"the message reaches {message.Top}, the key's foot is at {lit.Bottom}");
+        Assert.True(
+            message.Right <= lit.Right + 1,
+            $"the message reaches {message.Right}, the key ends at {lit.Right}"
+        );
+    }
+
+    /// <summary>
     /// A tab just under the header, as the growth page's: pointed at from above, the cursor stood over the header's
     /// figures, so it points up at the tab from under it, and the tab's line stands under the cursor.
     /// </summary>

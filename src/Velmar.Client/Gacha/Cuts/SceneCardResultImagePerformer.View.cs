@@ -14,9 +14,12 @@ public sealed partial class SceneCardResultImagePerformer
             Pane(
                     Surface.Backdrop,
                     Box(AtlasSprite(out rankFrameImage, fit: ImageFit.Sliced).Fill(), Of(sceneImage).Fill(Theme.Unit))
-                        // Sized to end above the name plate and its stars, which stand at the foot of the screen.
+                        // Sized to end above the name plate and its stars, which stand at the foot of the screen;
+                        // a taller screen draws it larger, whole, down towards them, rather than leave a band bare
+                        // between the art and its name.
                         .At(Anchor.Top, y: -Theme.Margin)
-                        .Size(848, 482)
+                        .TallerOnTallScreens(ArtHeight, ArtGrowth)
+                        .WiderOnTallScreens(ArtWidth, ArtGrowth * ArtWidth / ArtHeight)
                         .As(out var picture),
                     Embed(out plate).At(Anchor.BottomLeft, Theme.Margin, Theme.Margin),
                     PositiveButton(out nextButton, TextOf<PulvoText>("NextCard"))
@@ -35,4 +38,10 @@ public sealed partial class SceneCardResultImagePerformer
         );
         animatorController = Node.Add(new Common.AnimatorController(Anim));
     }
+
+    const float ArtWidth = 848,
+        ArtHeight = 482;
+
+    /// <summary>The share of a taller screen's extra height that the art takes, which keeps it within the margins.</summary>
+    const float ArtGrowth = 0.85f;
 }

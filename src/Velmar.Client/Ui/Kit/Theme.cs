@@ -182,6 +182,9 @@ public static class Surface
     /// a collar or a badge showing through reads as a window of glass.
     /// </summary>
     public static readonly ShapeStyle MessageWindow = Bordered(10, Theme.Ink);
+
+    /// <summary>A name's plate over the foot of a bust, opaque as the story's window is, for the same reason.</summary>
+    public static readonly ShapeStyle BustPlate = MessageWindow;
     public static readonly ShapeStyle Plate = new(Cut(10), Theme.Plate);
     public static readonly ShapeStyle Track = Flat(Theme.Raised);
     public static readonly ShapeStyle SmallButton = Bordered(8, Theme.Raised);

@@ -38,7 +38,7 @@ sealed class ScenecardEquipmentPilotPresenter : RectComponent
                     )
                     .Gap(4)
                     .Padded(new(12, 10))
-                    .On(Surface.Hud)
+                    .On(Surface.BustPlate)
                     .Along(Anchor.Bottom)
             )
         );

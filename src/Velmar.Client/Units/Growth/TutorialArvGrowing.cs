@@ -86,8 +86,9 @@ public sealed class TutorialArvGrowing
             (RectNode)row.Add.Node,
             token => Wait.Until(() => model.EnhanceModel.LevelPlan.Count(itemId) > 0, token),
             GetText<TutorialText>(TutorialText.GrowthAddItemMessage),
-            // The item's key stands a row under the tabs: a message over the cursor would hide them.
-            isMessageBeside: true
+            // The item's key stands a row under the tabs, and the level it raises beside it: a message over the cursor
+            // would hide the tabs, and one beside it the level.
+            isMessageUnder: true
         );
     }
 

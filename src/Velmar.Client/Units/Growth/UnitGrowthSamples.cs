@@ -37,11 +37,9 @@ sealed class UnitGrowthSamples : ISampleSet
     /// <summary>An Arv's growth: its materials, its level, where an item is found and an evolution's success.</summary>
     static Sample[] ArvGrowth =>
         [
-            // On a card over the Arv's growth screen, where such cells are chosen.
-            Sample.OfView("MaterialCells", Cells) with
-            {
-                OverSample = "ArvGrowingLevel",
-            },
+            // A sheet of its own, as the kit's are: the cells come from several screens, and laid over any one of
+            // them they read as that screen's, which holds only some of them.
+            Sample.Alone("MaterialCells", Sheet),
             // Asked of a kit on the Arv's growth screen.
             Sample.OfDialog<ItemRouteDialogPresenter, ItemRouteDialogModel>(() => new(Item(101, 20))) with
             {
@@ -236,15 +234,19 @@ sealed class UnitGrowthSamples : ISampleSet
         return icon;
     }
 
+    /// <summary>The cells under the sheet's title, scrolled where the screen ends.</summary>
+    static RectNode Sheet() =>
+        Test.TesterFrame.Page(
+            "Material cells",
+            "The rows and icons with which units are grown, each in the states it takes",
+            Scrolling(out _, Cells()),
+            fills: true
+        );
+
     static RectNode Cells()
     {
         var arvs = Arvs(3).Select(icon => (ArvIconData)icon.IconData.CurrentValue).ToArray();
-        return Row(MaterialRows().Grow(), IconsAndStats(arvs))
-            .Gap(24)
-            // The screen's width within its margins, less the card's own.
-            .Size(width: 1334 - 2 * Theme.Margin - Theme.Margin)
-            .Padded(Theme.Margin / 2)
-            .On(Surface.Card);
+        return Row(MaterialRows().Grow(), IconsAndStats(arvs)).Gap(24);
     }
 
     /// <summary>
@@ -287,7 +289,7 @@ sealed class UnitGrowthSamples : ISampleSet
         pieces.SetSelectMount(30);
         var frame = new ArvFrameModel();
         frame.Prepare(1);
-        // The Mule of the screen behind, raised from level 6 to 12 by the kits chosen there, as its own rows say.
+        // The Mule raised from level 6 to 12, as three Tuning Kits take it on its growth screen.
         var (before, after) = (
             new ArvParameterFactory().Create(Mule, new(Level: 6)),
             new ArvParameterFactory().Create(Mule, new(Level: 12))

@@ -21,70 +21,54 @@ public sealed partial class SceneCardPassiveSkillPresenter
         passiveSkillEffect = performer;
         Build(
             Row(
-                    // The preview's panel is as tall as the card's few skills make it, over the scene: drawn down
-                    // to the foot, it stood mostly bare under a card of one skill.
-                    Column(Column(parameterPresenter.Node).Padded(new(12, 12)).On(Surface.Hud), Spacer().Grow())
+                    // The two panels run to the foot as the level tab's do, so that the screen keeps its shape from
+                    // tab to tab: the panels alone at the top left most of a tall screen to the scene under them.
+                    Column(parameterPresenter.Node, Spacer().Grow())
+                        .Padded(new(12, 12))
+                        .On(Surface.Hud)
                         .Size(width: 360),
-                    // The materials stand in a tray as tall as their rows, and the cost and the key at the foot
-                    // on a panel of their own, the key at the bottom right: a card has few such materials, which
-                    // in a panel down to the foot stood over a bare expanse.
+                    // The materials in a tray down to the cost, and the cost and the key at the foot, the key at the
+                    // bottom right.
                     Column(
+                            Line(TextOf<UnitsText>("MaterialList"), TextLook.Strong),
                             Box(
+                                    ScrollGrid(
+                                            out _,
+                                            () => new ContentSceneCardPassiveSkillIcomModel(),
+                                            new(Theme.IconSize),
+                                            columns: MaterialColumns,
+                                            name: "materials"
+                                        )
+                                        .With(out itemIconListPresenter)
+                                        .Fill(new(Theme.Unit, Theme.Unit))
+                                        .As(out scrollViewRoot),
+                                    Line(TextOf<UnitsText>("NoPassiveMaterial"), TextLook.Caption)
+                                        .Aligned(Anchor.Center)
+                                        .Fill()
+                                        .As(out emptyScenecardObject),
                                     Column(
-                                            Line(TextOf<UnitsText>("MaterialList"), TextLook.Strong),
-                                            Box(
-                                                    ScrollGrid(
-                                                            out _,
-                                                            () => new ContentSceneCardPassiveSkillIcomModel(),
-                                                            new(Theme.IconSize),
-                                                            columns: MaterialColumns,
-                                                            name: "materials"
-                                                        )
-                                                        .With(out itemIconListPresenter)
-                                                        .Fill()
-                                                        .As(out scrollViewRoot),
-                                                    Line(TextOf<UnitsText>("NoPassiveMaterial"), TextLook.Caption)
-                                                        .Aligned(Anchor.Center)
-                                                        .Fill()
-                                                        .As(out emptyScenecardObject),
-                                                    Column(
-                                                            Glyph(Glyphs.Star, Theme.MaxLevel, 48),
-                                                            Line(
-                                                                TextOf<UnitsText>("FinishPassiveSkill"),
-                                                                TextLook.Title
-                                                            )
-                                                        )
-                                                        .Gap(12)
-                                                        .At(Anchor.Center)
-                                                        .As(out finishSkillLevelup)
-                                                )
-                                                .Grow()
-                                                .As(out var tray)
+                                            Glyph(Glyphs.Star, Theme.MaxLevel, 48),
+                                            Line(TextOf<UnitsText>("FinishPassiveSkill"), TextLook.Title)
                                         )
                                         .Gap(12)
-                                        .Padded(new(12, 12))
-                                        .On(Surface.Hud)
-                                        .Along(Anchor.Top)
-                                        .With(new FitsRows(tray, () => MaterialRows, Theme.IconSize, Theme.Unit))
+                                        .At(Anchor.Center)
+                                        .As(out finishSkillLevelup)
                                 )
+                                .On(Surface.Well)
                                 .Grow(),
-                            Column(
-                                    // Over the cost, while none is chosen, what the grey key waits for.
-                                    Paragraph(TextOf<UnitsText>("PassiveChooseMaterial"), TextLook.Caption)
-                                        .As(out chooseHint),
-                                    Row(
-                                            Line(TextOf<UnitsText>("GameCoinCost"), TextLook.Caption),
-                                            Line(out cost, TextLook.Strong),
-                                            Spacer().Grow(),
-                                            PositiveButton(out decision, TextOf<UnitsText>("Enhance"))
-                                        )
-                                        .Gap(12)
+                            // Over the cost, while none is chosen, what the grey key waits for.
+                            Paragraph(TextOf<UnitsText>("PassiveChooseMaterial"), TextLook.Caption).As(out chooseHint),
+                            Row(
+                                    Line(TextOf<UnitsText>("GameCoinCost"), TextLook.Caption),
+                                    Line(out cost, TextLook.Strong),
+                                    Spacer().Grow(),
+                                    PositiveButton(out decision, TextOf<UnitsText>("Enhance"))
                                 )
                                 .Gap(12)
-                                .Padded(new(12, 12))
-                                .On(Surface.Hud)
                         )
                         .Gap(12)
+                        .Padded(new(12, 12))
+                        .On(Surface.Hud)
                         .Grow()
                 )
                 .Gap(12)

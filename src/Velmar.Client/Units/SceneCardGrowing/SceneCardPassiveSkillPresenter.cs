@@ -61,12 +61,6 @@ public sealed partial class SceneCardPassiveSkillPresenter : RectComponent
 
     public void InitializeCombatParameter() => parameterPresenter.InitializeCombatParameter();
 
-    /// <summary>The rows of materials listed: one, for the note of none or of the highest level, while none is.</summary>
-    int MaterialRows =>
-        model is null
-            ? 1
-            : (model.SkillMaterialIconListModel.ItemModels.CurrentValue.Count + MaterialColumns - 1) / MaterialColumns;
-
     protected override void OnUpdate()
     {
         if (!isAnimation || !Input.WasPointerPressed)

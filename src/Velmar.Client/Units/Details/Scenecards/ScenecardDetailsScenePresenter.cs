@@ -169,7 +169,7 @@ public sealed partial class ScenecardDetailsScenePresenter
     async Task ShowFixed(Func<Task> show, RectNode mark)
     {
         HideTitleAndMenu();
-        mark.IsActive = true;
+        (previewMarkRow.IsActive, mark.IsActive) = (true, true);
         await show();
         ShowDrawn(model.IsFixedDrawnCard);
     }

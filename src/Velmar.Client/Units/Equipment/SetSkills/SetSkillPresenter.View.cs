@@ -18,7 +18,9 @@ sealed partial class SetSkillPresenter
     {
         RectNode[] pages =
         [
-            ScrollList(out skillEffectScrollView, () => new SkillEffectScrollItemPresenter(), TierHeight).Fill(),
+            ScrollList(out skillEffectScrollView, () => new SkillEffectScrollItemPresenter(), TierHeight)
+                .Fill()
+                .With(new TiersFillPage(skillEffectScrollView)),
             ScrollGrid(
                     out scenecardItemScrollView,
                     () => new ScenecardEquipmentEquipableSCScrollItemPresenter(),
@@ -50,8 +52,15 @@ sealed partial class SetSkillPresenter
                 // as every screen is headed, and its back key closes it.
                 PageHeader(out closeCatalogueButton, TextOf<DeckText>("SeriesCatalogueTitle")),
                 Row(
-                        ScrollList(out _, () => new SetSkillScrollItemPresenter(), 68)
-                            .With(out setSkillIconListPresenter)
+                        // The series on a panel down to the foot, as the one beside it: a few rows alone at the top
+                        // left the column under them to the scene.
+                        Column(
+                                ScrollList(out _, () => new SetSkillScrollItemPresenter(), 68)
+                                    .With(out setSkillIconListPresenter)
+                                    .Grow()
+                            )
+                            .Padded(new(16, 16))
+                            .On(Surface.Hud)
                             .Size(width: 400),
                         Column(details).Grow()
                     )
@@ -64,4 +73,28 @@ sealed partial class SetSkillPresenter
     }
 
     const float TierHeight = 112;
+
+    /// <summary>The most that a tier stands tall, so that it still reads as one row of a list.</summary>
+    const float MostTierHeight = 176;
+
+    /// <summary>
+    /// A series' few tiers share their page's height, up to a most: at their least they left the lower half of the
+    /// panel bare under three rows, down to the key at its foot.
+    /// </summary>
+    sealed class TiersFillPage(ScrollView list) : RectComponent
+    {
+        protected override void OnLateUpdate()
+        {
+            var rows = (list.DataCount + list.ColumnCount - 1) / Math.Max(list.ColumnCount, 1);
+            var room = list.Scroller.ViewportSize - list.PaddingHead - list.PaddingTail;
+            if (rows <= 0 || room <= 0)
+                return;
+            var height = Math.Clamp(
+                MathF.Floor((room + list.Spacing) / rows - list.Spacing),
+                TierHeight,
+                MostTierHeight
+            );
+            list.SetRowLength(height);
+        }
+    }
 }

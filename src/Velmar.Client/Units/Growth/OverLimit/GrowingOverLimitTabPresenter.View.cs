@@ -7,6 +7,8 @@ public abstract partial class GrowingOverLimitTabPresenter
     readonly IconListPresenter overLimitNeedItemsIconListPresenter;
     readonly RectNode needItemsList;
     readonly Label tapDescription;
+    readonly RectNode tapHint;
+    readonly RectNode tapMark;
     readonly Label cost;
     readonly RectNode costRow;
     readonly ButtonComponent decision;
@@ -67,8 +69,25 @@ public abstract partial class GrowingOverLimitTabPresenter
                                             )
                                             .Fill()
                                             .As(out needItemsList),
-                                        // With no step chosen the list is empty, and says in its middle what fills it.
-                                        Line(out tapDescription, TextLook.Quiet).At(Anchor.Center)
+                                        // With no step chosen the list is empty, and says in its middle what fills it,
+                                        // under a mark that points at the steps: the line alone in the panel read as
+                                        // materials that had not come.
+                                        Column(
+                                                Row(
+                                                    Spacer().Grow(),
+                                                    Pane(
+                                                            Surface.Socket,
+                                                            Glyph(Glyphs.ChevronLeft, Theme.Dim, 36).At(Anchor.Center)
+                                                        )
+                                                        .Square(80)
+                                                        .As(out tapMark),
+                                                    Spacer().Grow()
+                                                ),
+                                                Line(out tapDescription, TextLook.Quiet).Aligned(Anchor.Center)
+                                            )
+                                            .Gap(Theme.Unit * 2)
+                                            .At(Anchor.Center)
+                                            .As(out tapHint)
                                     )
                                     .Grow(),
                                 Row(

@@ -64,7 +64,7 @@ public abstract partial class GrowingOverLimitTabPresenter : RectComponent
         model
             // The cost shows with the materials of a chosen step: before a choice, "Coins 0" said nothing.
             .IsShowNeedItems.Subscribe(isShow =>
-                (needItemsList.IsActive, tapDescription.Node.IsActive, costRow.IsActive) = (
+                (needItemsList.IsActive, tapHint.IsActive, costRow.IsActive) = (
                     isShow,
                     !isShow,
                     isShow && model.Unit.PaysCoins
@@ -72,7 +72,14 @@ public abstract partial class GrowingOverLimitTabPresenter : RectComponent
             )
             .AddTo(this);
         model.TapDescriptionText.Subscribe(text => tapDescription.Text = text).AddTo(this);
-        model.IsFinishOverLimit.Subscribe(isFinish => selectMaxOverLimit.SetInteractable(!isFinish)).AddTo(this);
+        model
+            .IsFinishOverLimit.Subscribe(isFinish =>
+            {
+                selectMaxOverLimit.SetInteractable(!isFinish);
+                // Past the last step there is none to point at: the line says so alone.
+                tapMark.IsActive = !isFinish;
+            })
+            .AddTo(this);
         selectMaxOverLimit.OnClick.Subscribe(this, model.SelectMaxOverLimit);
         needItemListButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.ShowNeedItemDialog()));
         model

@@ -9,6 +9,7 @@ public abstract partial class GrowingEnhancePresenter
     readonly RectNode finishedPanel;
     readonly RectNode finishedNext;
     readonly RectNode figuresFoot;
+    readonly RectNode figuresColumn;
     readonly ButtonComponent autoSelect;
     readonly ButtonComponent clear;
     readonly ButtonComponent enhance;
@@ -79,7 +80,8 @@ public abstract partial class GrowingEnhancePresenter
                             // The main action keeps to the bottom right, as on every screen, at every width.
                             Row(Spacer().Grow(), PositiveButton(out enhance, TextOf<UnitsText>("Enhance")))
                         )
-                        .Gap(Theme.Unit * 1.5f)
+                        .Gap(FiguresGap)
+                        .As(out figuresColumn)
                         // Half of a wider screen's room, so that the item rows do not take it all and leave their
                         // steppers far from their names.
                         .WiderOnWideScreens(340, share: 0.5f)
