@@ -258,7 +258,7 @@ public sealed class ExchangeConfirmDialogModel : DialogModelBase, IDisposable
     public void Prepare(IAssetManager assetManager)
     {
         ExchangeIconModel.Prepare(assetManager);
-        assetManager.Load<Sprite>(ContentEntity.NeedContent.ImagePath, sprite => NeedContentIcon = sprite);
+        PriceMark.Load(assetManager, ContentEntity.NeedContent, sprite => NeedContentIcon = sprite);
     }
 
     public void DecideExec() => CloseWith(onDecide, UseCount.CurrentValue);
@@ -366,7 +366,7 @@ public sealed partial class ExchangeConfirmForRaremetalDialogModel : DialogModel
     public void Prepare(IAssetManager assetManager)
     {
         ExchangeIconModel.Prepare(assetManager);
-        assetManager.Load<Sprite>(ContentEntity.NeedContent.ImagePath, sprite => NeedContentIcon = sprite);
+        PriceMark.Load(assetManager, ContentEntity.NeedContent, sprite => NeedContentIcon = sprite);
     }
 
     /// <summary>Hands the count on; whoever opened the dialog closes it.</summary>
@@ -480,7 +480,7 @@ public sealed class ExchangeFinalConfirmDialogModel : DialogModelBase, IDisposab
     public void Prepare(IAssetManager assetManager)
     {
         ExchangeIconModel.Prepare(assetManager);
-        assetManager.Load<Sprite>(ContentEntity.NeedContent.ImagePath, sprite => NeedContentIcon = sprite);
+        PriceMark.Load(assetManager, ContentEntity.NeedContent, sprite => NeedContentIcon = sprite);
     }
 
     public void Exchange()

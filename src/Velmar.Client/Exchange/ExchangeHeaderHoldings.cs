@@ -4,6 +4,31 @@ using Velmar.Purchases;
 
 namespace Velmar.Exchange;
 
+/// <summary>
+/// The picture beside a price or a holding: coins and stones wear the marks that the header gives them on every other
+/// screen, and anything else its own icon.
+/// </summary>
+public static class PriceMark
+{
+    /// <summary>The header's mark of a currency; none for any other content.</summary>
+    public static Sprite? Of(Content content) =>
+        content.ContentCategory switch
+        {
+            ContentCategory.GameCoin => Atlases.Sprite("icon_coin"),
+            ContentCategory.FreeStoreCoin or ContentCategory.PaidStoreCoin or ContentCategory.MixStoreCoin =>
+                Atlases.Sprite("icon_stone"),
+            _ => null,
+        };
+
+    public static void Load(IAssetManager assetManager, Content content, Action<Sprite?> show)
+    {
+        if (Of(content) is { } mark)
+            show(mark);
+        else
+            assetManager.Load<Sprite>(content.ImagePath, show);
+    }
+}
+
 /// <summary>One holding of the strip: what it is, its picture, and how many are held.</summary>
 public sealed class UserExchangeItemModel(Content content, int possession)
 {
@@ -18,7 +43,7 @@ public sealed class UserExchangeItemModel(Content content, int possession)
     public ReadOnlyReactiveProperty<int> Possession => possessionCount;
 
     public void Prepare(IAssetManager assetManager) =>
-        assetManager.Load<Sprite>(content.ImagePath, sprite => icon.Value = sprite);
+        PriceMark.Load(assetManager, content, sprite => icon.Value = sprite);
 
     public void UpdateCount(int count) => possessionCount.Value = count;
 

@@ -506,7 +506,7 @@ sealed class ExchangePackCardView : RectComponent
         exchangeContentDescription.Text = card.ExchangeContentDescription;
         freeLabel.IsActive = card.NeedContent.IsFreeStoreCoin;
         paidLabel.IsActive = card.NeedContent.IsPaidStoreCoin;
-        needContentPresenter.Sprite = card.NeedContentIcon.IconImage.CurrentValue;
+        needContentPresenter.Sprite = PriceMark.Of(card.NeedContent) ?? card.NeedContentIcon.IconImage.CurrentValue;
         needCount.Text = Formats.Count(card.NeedContent.Quantity);
         each.IsActive = card.Packs > 1;
         (unlimitedRoot.IsActive, limitRoot.IsActive) = (

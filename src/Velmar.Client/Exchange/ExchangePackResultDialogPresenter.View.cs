@@ -35,7 +35,8 @@ public sealed class ExchangePackResultDialogPresenter
     protected override void Run()
     {
         card.Show(model.Card);
-        needContentIcon.Sprite = model.Card.NeedContentIcon.IconImage.CurrentValue;
+        needContentIcon.Sprite =
+            PriceMark.Of(model.Card.NeedContent) ?? model.Card.NeedContentIcon.IconImage.CurrentValue;
         needContentCountBefore.Text = Formats.Count(model.NeedContentCountBefore);
         needContentCountAfter.Text = Formats.Count(model.NeedContentCountAfter);
         stoneCountDetail.Text = model.Card.StoneCountDetail;

@@ -163,7 +163,9 @@ public sealed class ExchangeScrollItemPresenter : ScrollItemPresenterBase
             button.SetEnabledColor(row.IsShort ? ButtonComponent.DisableColor : ButtonComponent.EnableColor);
         binding.Disposable = Disposable.Combine(
             button.OnClick.Subscribe(_ => row.OnClick()),
-            row.NeedIconModel.IconImage.Subscribe(sprite => priceIcon.Sprite = sprite)
+            row.NeedIconModel.IconImage.Subscribe(sprite =>
+                priceIcon.Sprite = PriceMark.Of(row.Offer.NeedContent) ?? sprite
+            )
         );
     }
 

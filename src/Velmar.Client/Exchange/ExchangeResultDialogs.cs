@@ -67,7 +67,7 @@ public sealed class ExchangeResultDialogModel : DialogModelBase, IDisposable, IP
     {
         foreach (var row in IconScrollItemModels)
             row.Prepare(assetManager);
-        assetManager.Load<Sprite>(needContent.ImagePath, sprite => NeedContentIcon = sprite);
+        PriceMark.Load(assetManager, needContent, sprite => NeedContentIcon = sprite);
     }
 
     /// <summary>Comes back as it was, once a received content's details are left.</summary>
@@ -130,7 +130,7 @@ public sealed class ExchangeResultForRaremetalDialogModel : DialogModelBase, IDi
     public void Prepare(IAssetManager assetManager)
     {
         IconModel.Prepare(assetManager);
-        assetManager.Load<Sprite>(needContent.ImagePath, sprite => NeedContentIcon = sprite);
+        PriceMark.Load(assetManager, needContent, sprite => NeedContentIcon = sprite);
     }
 
     public Task ReOpen() =>

@@ -249,7 +249,7 @@ public sealed class ExchangeStoneContentScrollItemPresenter : ScrollItemPresente
         Node.Name = $"pack{row.ContentEntity.ExchangeId}";
         productName.Text = row.ProductName;
         productImage.Sprite = row.ProductImage;
-        needContentPresenter.Sprite = row.NeedContentIcon.IconImage.CurrentValue;
+        needContentPresenter.Sprite = PriceMark.Of(row.NeedContent) ?? row.NeedContentIcon.IconImage.CurrentValue;
         needCount.Text = Formats.Count(row.NeedContent.Quantity);
         var canPay = row.NeedContentPossession >= row.NeedContent.Quantity;
         // A crate sold out is no longer on offer: its price reads as past, not as one to pay or to lack.

@@ -128,6 +128,8 @@ public partial class GameMissionTopModelBase : SceneModelBase, IDisposable
                 .Where(data => data.Status == MissionStatus.Clear)
                 .Select(data => data.GameMissionData.GameMissionId),
         ];
+        enableAllGetButton.Value = false;
+        Taking(ids);
         var response = await gameMissionTopRepository.ExecuteGetReward(ids);
         if (!await gameMissionTopRepository.OpenReceivedDialog(response))
             await Prepare();
@@ -143,9 +145,9 @@ public partial class GameMissionTopModelBase : SceneModelBase, IDisposable
                 );
                 break;
             case MissionStatus.Clear:
-                var response = await gameMissionTopRepository.ExecuteGetReward([
-                    gameMissionIconData.GameMissionMaster.GameMissionId,
-                ]);
+                int[] ids = [gameMissionIconData.GameMissionMaster.GameMissionId];
+                Taking(ids);
+                var response = await gameMissionTopRepository.ExecuteGetReward(ids);
                 await ReceivePrepare(gameMissionIconData);
                 if (!await gameMissionTopRepository.OpenReceivedDialog(response))
                 {
@@ -155,6 +157,17 @@ public partial class GameMissionTopModelBase : SceneModelBase, IDisposable
                 }
                 break;
         }
+    }
+
+    /// <summary>
+    /// The rows whose rewards are being taken refuse a second tap, and no longer offer them behind the dialog that
+    /// shows what they gave; the lists are made again once it closes.
+    /// </summary>
+    void Taking(int[] missionIds)
+    {
+        foreach (var row in GameMissionIconListModel.GameMissionIconModels)
+            if (missionIds.Contains(row.GameMissionIconData.GameMissionMaster.GameMissionId))
+                row.SetInteractable(false);
     }
 
     public virtual Task ReceivePrepare(GameMissionIconData gameMissionIconData) => Task.CompletedTask;

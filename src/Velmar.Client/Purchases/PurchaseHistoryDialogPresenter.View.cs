@@ -30,6 +30,8 @@ public sealed partial class PurchaseHistoryDialogPresenter
                                     .As(out notDisplayItemTextObj)
                             )
                             .Size(height: 360),
+                        // What is held now, not what the purchases above gave.
+                        Heading(TextOf<PurchaseText>("StoneBalance")),
                         Row(
                                 StatRow(TextOf<MenuText>("NoneFreeStone"), out paidStoreCoin).Grow(),
                                 StatRow(TextOf<MenuText>("FreeStone"), out freeStoreCoin).Grow(),

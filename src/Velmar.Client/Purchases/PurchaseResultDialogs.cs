@@ -116,12 +116,12 @@ namespace Velmar.Purchases
         public ReadOnlyReactiveProperty<Sprite?> Picture => picture;
 
         /// <summary>
-        /// What the pack holds, by name and count ("Paid stones ×650"); for a pack that holds no contents of its own,
-        /// such as a mission pack, what its description says it is.
+        /// What the pack holds, by name and count ("Paid stones ×650"), one a line, so that no name is parted between
+        /// two; for a pack that holds no contents of its own, such as a mission pack, what its description says it is.
         /// </summary>
         public string Holds =>
             product.PurchaseContents.Concat(product.BonusContents).ToArray() is { Length: > 0 } held
-                ? string.Join(", ", held.Select(content => Formats.Named(content.Name, content.Quantity)))
+                ? string.Join("\n", held.Select(content => Formats.Named(content.Name, content.Quantity)))
                 : product.Description;
 
         public bool IsBought { get; private set; }

@@ -183,9 +183,11 @@ public sealed class TutorialPvpPartyEditTop(ButtonComponent deckEditButton)
     {
         var done = false;
         using var clicks = deckEditButton.OnClick.Subscribe(_ => done = true);
+        // The line that tells what the party screen is for stands beside the key that it asks for, lit as it is read.
         await TutorialManager.Instance.Spotlight(
             (RectNode)deckEditButton.Node,
-            () => Observable.EveryUpdate().FirstAsync(_ => done)
+            () => Observable.EveryUpdate().FirstAsync(_ => done),
+            GetText<TutorialText>(TutorialText.ArenaFirstPartyMessage)
         );
         await Observable
             .EveryUpdate()
