@@ -21,11 +21,7 @@ sealed class BattlePrepareSamples : ISampleSet
                 OverScreen = SceneDefine.QuestTop,
                 OnScreen =
                 [
-                    "tap MainQuest",
-                    "wait screen EpisodeSelect",
-                    "wait idle",
-                    "tap \"The Outer Wall\"",
-                    "wait screen StageSelect",
+                    .. ToFirstStages,
                     "wait idle",
                     "tap Stage1",
                     "wait idle",
@@ -46,16 +42,19 @@ sealed class BattlePrepareSamples : ISampleSet
                 // of a player who has won the stages that it plays.
                 World = ["cleared 103"],
                 OverScreen = SceneDefine.QuestTop,
-                OnScreen =
-                [
-                    "tap MainQuest",
-                    "wait screen EpisodeSelect",
-                    "wait idle",
-                    "tap \"The Outer Wall\"",
-                    "wait screen StageSelect",
-                ],
+                OnScreen = ToFirstStages,
             },
         ];
+
+    /// <summary>From the quests' hub to the stages of the first episode.</summary>
+    static readonly string[] ToFirstStages =
+    [
+        "tap MainQuest",
+        "wait screen EpisodeSelect",
+        "wait idle",
+        "tap \"The Outer Wall\"",
+        "wait screen StageSelect",
+    ];
 
     /// <summary>The dialog as the preparation behind makes it, for ten rounds with no item chosen yet.</summary>
     static async Task OpenFromPreparation()
