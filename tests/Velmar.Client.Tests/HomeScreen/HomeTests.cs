@@ -8,6 +8,7 @@ using Velmar.Extensions;
 using Velmar.Homes;
 using Velmar.Infos;
 using Velmar.Presents;
+using Velmar.Saves;
 
 namespace Velmar.Client.Tests.HomeScreen;
 
@@ -301,6 +302,28 @@ public sealed class HomeTests : IDisposable
 
         // Opening the list would use the assets of the screen that is gone, so the flow ends there, quietly.
         Assert.ThrowsAny<OperationCanceledException>(() => game.Run(opening));
+    }
+
+    [Fact]
+    public void A_visit_that_changes_nothing_in_the_news_record_leaves_its_file_alone()
+    {
+        var information = new InformationModel(new NullAssetManager(), new SlowNews());
+        var file = Path.Combine(SaveData.Instance.Path, Md5Utility.GetHash(SaveDataPath.InfoVersionSavePath));
+        information.CheckState(isTransitionFromTopScene: true, isExistLoginBonus: false, responseInfoVersion: 3);
+        Assert.True(information.IsRequired);
+        var untouched = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(file, untouched);
+
+        information.CheckState(isTransitionFromTopScene: false, isExistLoginBonus: true, responseInfoVersion: 3);
+        Assert.False(information.IsRequired);
+        Assert.Equal(untouched, File.GetLastWriteTimeUtc(file));
+
+        // A new version is remembered, so that the next visit does not open the news again.
+        information.CheckState(isTransitionFromTopScene: false, isExistLoginBonus: false, responseInfoVersion: 4);
+        Assert.True(information.IsRequired);
+        Assert.NotEqual(untouched, File.GetLastWriteTimeUtc(file));
+        information.CheckState(isTransitionFromTopScene: false, isExistLoginBonus: false, responseInfoVersion: 4);
+        Assert.False(information.IsRequired);
     }
 
     /// <summary>A carousel of three banners, running, that turns every five seconds.</summary>
