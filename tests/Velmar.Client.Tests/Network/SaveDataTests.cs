@@ -96,6 +96,23 @@ public sealed class SaveDataTests : IDisposable
     }
 
     [Fact]
+    public void A_record_saved_behind_is_read_before_it_reaches_the_disk_and_a_delete_waits_for_it()
+    {
+        const string path = SaveDataPath.EnvironmentSaveDataPath;
+        using (WriteBehind.Begin())
+            new EnvironmentUserSaveData(Store).SetUuid("mine");
+
+        Assert.True(Store.Exists(path));
+        Assert.Equal("mine", new EnvironmentUserSaveData(Store).Data.Uuid);
+        Assert.True(Store.TryLoadCopy<EnvironmentUserList>(path, out var copy));
+        Assert.Equal("mine", copy.Uuid);
+
+        Store.Delete(path);
+        Assert.False(Store.Exists(path));
+        Assert.Empty(Directory.GetFiles(Store.Path));
+    }
+
+    [Fact]
     public void Reminders_survive_a_restart()
     {
         var reminders = new NotificationDataDictionary();
