@@ -2,7 +2,10 @@ using System.Text.Json;
 
 namespace Velmar.Engine;
 
-/// <summary>Small named values that outlive the process. Each change is written at once.</summary>
+/// <summary>
+/// Small named values that outlive the process. Each change is written at once, or by the writer within a stretch that
+/// asks for it (<see cref="WriteBehind"/>).
+/// </summary>
 public static class Preferences
 {
     static (string Path, Dictionary<string, string> Values)? loaded;
@@ -36,15 +39,16 @@ public static class Preferences
         Write();
     }
 
-    static void Write() => AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(Values));
+    static void Write() => WriteBehind.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(Values));
 
     static Dictionary<string, string> Read()
     {
-        if (!File.Exists(FilePath))
+        if (!WriteBehind.Exists(FilePath))
             return [];
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(FilePath)) ?? [];
+            var bytes = WriteBehind.TryPending(FilePath, out var waiting) ? waiting : File.ReadAllBytes(FilePath);
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(bytes) ?? [];
         }
         catch (JsonException)
         {

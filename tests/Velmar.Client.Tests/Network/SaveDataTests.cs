@@ -3,6 +3,7 @@ using Morvik;
 using Velmar.Defines;
 using Velmar.Encryption;
 using Velmar.Notifications;
+using Velmar.Quests.BattlePrepares;
 using Velmar.Saves;
 
 namespace Velmar.Client.Tests.Network;
@@ -93,6 +94,42 @@ public sealed class SaveDataTests : IDisposable
 
         Store.Delete(SaveDataPath.TitleFilterSelectOptionSavePath);
         Assert.False(read.Holds(Filter(on: true)));
+    }
+
+    [Fact]
+    public void A_record_saved_behind_is_read_before_it_reaches_the_disk_and_a_delete_waits_for_it()
+    {
+        const string path = SaveDataPath.EnvironmentSaveDataPath;
+        using (WriteBehind.Begin())
+            new EnvironmentUserSaveData(Store).SetUuid("mine");
+
+        Assert.True(Store.Exists(path));
+        Assert.Equal("mine", new EnvironmentUserSaveData(Store).Data.Uuid);
+        Assert.True(Store.TryLoadCopy<EnvironmentUserList>(path, out var copy));
+        Assert.Equal("mine", copy.Uuid);
+
+        Store.Delete(path);
+        Assert.False(Store.Exists(path));
+        Assert.Empty(Directory.GetFiles(Store.Path));
+    }
+
+    [Fact]
+    public void The_auto_round_setting_is_written_only_when_it_changes()
+    {
+        var file = Path.Combine(Store.Path, Md5Utility.GetHash(SaveDataPath.AutoRoundSettingSaveDataPath));
+        var setting = new AutoRoundSetting(Store);
+        setting.SaveSetting();
+        var longAgo = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(file, longAgo);
+
+        new AutoRoundSetting(Store).SaveSetting();
+        Assert.Equal(longAgo, File.GetLastWriteTimeUtc(file));
+
+        var changed = new AutoRoundSetting(Store);
+        changed.SetBattleStarted(true);
+        changed.SaveSetting();
+        Assert.NotEqual(longAgo, File.GetLastWriteTimeUtc(file));
+        Assert.True(new AutoRoundSetting(Store).Data.IsBattleStarted);
     }
 
     [Fact]

@@ -17,14 +17,43 @@ public static class BattleAhead
     /// <summary>The keeps of the status icons' pages, once a battle has foreseen a status; none before.</summary>
     static IDisposable[] statusPages = [];
 
+    /// <summary>The battle screen built while the server starts the battle, for the battle to load; null if none.</summary>
+    static BattleScene? scene;
+
     /// <summary>A reset loses the GL context, and its programs with it; the pages are the packaged atlas's.</summary>
     static BattleAhead() =>
         GameLoop.Resetting += () =>
         {
             Array.ForEach(pages, page => page.Dispose());
             LetGoOfStatusPages();
-            (programs, pages) = (null, []);
+            (programs, pages, scene) = (null, [], null);
         };
+
+    /// <summary>
+    /// Builds the battle screen, which is inert until it is loaded, while the main thread would only wait for the
+    /// server's start: the loading takes it (<see cref="TakeScene"/>) in place of building its own. Built outside any
+    /// screen's flow, as the loading builds it.
+    /// </summary>
+    public static void BuildScene()
+    {
+        LetGoOfScene();
+        scene = SceneFlow.Run(null, BattleScene.CreateShown);
+    }
+
+    /// <summary>The screen built ahead, which is then no longer held; else a new one.</summary>
+    public static BattleScene TakeScene()
+    {
+        var built = scene;
+        scene = null;
+        return built is { Node.IsDestroyed: false } ? built : BattleScene.CreateShown();
+    }
+
+    /// <summary>A start that failed: the screen built for it goes.</summary>
+    public static void LetGoOfScene()
+    {
+        scene?.Node.Destroy();
+        scene = null;
+    }
 
     /// <summary>How many programs are held for a battle to come: those that were not linked before.</summary>
     public static int ProgramsHeld => programs?.Count ?? 0;

@@ -14,7 +14,7 @@ sealed class BattleViews : IViewSet
 
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.Battle, "Scenes/Battles/Battle", BattleScene.CreateShown) with
+            TransitionManager.SceneOf(SceneDefine.Battle, "Scenes/Battles/Battle", BattleAhead.TakeScene) with
             {
                 Sounds = [SoundBundleNeed.Kept<BattleSoundBundle>()],
                 Tips = SceneType.QuestAll,

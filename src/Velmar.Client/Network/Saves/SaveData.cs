@@ -5,7 +5,11 @@ using Velmar.Encryption;
 
 namespace Velmar.Saves;
 
-/// <summary>The save store: one enciphered JSON file a record, named by the digest of its logical path.</summary>
+/// <summary>
+/// The save store: one enciphered JSON file a record, named by the digest of its logical path. Its files are written
+/// through <see cref="WriteBehind"/>, so that a stretch that asks for it leaves the disk to the writer; a read sees a
+/// save that has yet to reach the disk.
+/// </summary>
 public sealed class SaveData : IFileDirector
 {
     public const int RetryMaxCount = 5;
@@ -45,9 +49,9 @@ public sealed class SaveData : IFileDirector
     {
         using var bytes = new PooledBuffer();
         encryption.Serialize(json, bytes);
-        AtomicFile.Write(FileOf(path), bytes.WrittenSpan);
+        WriteBehind.Write(FileOf(path), bytes.WrittenSpan);
         if (spared.Contains(path))
-            AtomicFile.Write(CopyOf(path), bytes.WrittenSpan);
+            WriteBehind.Write(CopyOf(path), bytes.WrittenSpan);
     }
 
     /// <summary>A damaged record that keeps a copy is put back from it, which <see cref="TakeRestored"/> then reports.</summary>
@@ -61,6 +65,7 @@ public sealed class SaveData : IFileDirector
         }
         catch (InvalidDataException error)
         {
+            WriteBehind.Flush();
             SetAside(file, "damaged");
             if (!TryLoadCopy<T>(path, out var copy))
             {
@@ -77,7 +82,7 @@ public sealed class SaveData : IFileDirector
     {
         try
         {
-            copy = File.Exists(CopyOf(path)) ? Read<T>(CopyOf(path), retries: 0) : default;
+            copy = WriteBehind.Exists(CopyOf(path)) ? Read<T>(CopyOf(path), retries: 0) : default;
         }
         catch (InvalidDataException)
         {
@@ -88,6 +93,7 @@ public sealed class SaveData : IFileDirector
 
     public void RestoreCopy(string path)
     {
+        WriteBehind.Flush();
         var file = FileOf(path);
         if (File.Exists(file))
             SetAside(file, "replaced");
@@ -96,12 +102,13 @@ public sealed class SaveData : IFileDirector
 
     public void Delete(string path)
     {
+        WriteBehind.Flush();
         if (Exists(path))
             File.Delete(FileOf(path));
         File.Delete(CopyOf(path));
     }
 
-    public bool Exists([NotNullWhen(true)] string? path) => path is not null && File.Exists(FileOf(path));
+    public bool Exists([NotNullWhen(true)] string? path) => path is not null && WriteBehind.Exists(FileOf(path));
 
     public bool TakeDamaged(string path) => damaged.Remove(path);
 
@@ -112,7 +119,7 @@ public sealed class SaveData : IFileDirector
     {
         for (var retryCount = 0; ; retryCount++)
         {
-            var bytes = File.ReadAllBytes(file);
+            var bytes = WriteBehind.TryPending(file, out var waiting) ? waiting : File.ReadAllBytes(file);
             try
             {
                 return FieldJson.Read<T>(ByteUtility.GetString(encryption.Deserialize(bytes)))

@@ -12,6 +12,25 @@ public abstract class SaveDataBase<T>(IFileDirector fileDirector, string path)
 
     public void Save() => fileDirector.Save(path, data);
 
+    /// <summary>Saves, unless the store holds just these values already: a write costs far more than the reading.</summary>
+    public void SaveIfChanged()
+    {
+        if (!fileDirector.Exists(path) || !IsStored())
+            Save();
+    }
+
+    bool IsStored()
+    {
+        try
+        {
+            return FieldJson.Write(fileDirector.Load<T>(path)) == FieldJson.Write(data);
+        }
+        catch (InvalidDataException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Whether the file held just these values when the record was read.</summary>
     public bool Holds(T values) => fileDirector.Exists(path) && FieldJson.Write(values) == FieldJson.Write(data);
 

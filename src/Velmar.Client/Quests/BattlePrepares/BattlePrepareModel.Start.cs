@@ -39,20 +39,32 @@ public sealed partial class BattlePrepareModel
         if (!await CheckCombatPower())
             return;
 
-        var start = await battleRepository.StartBattle(questEntity.QuestId, slots, IsAutoRoundEnabled);
-        var battleData = BattleStartSequence.CreateBattleData(questEntity, battleRepository, slots, start);
-        battleData.BattlePointData = BattlePointModel.ConsumeBattlePointData;
-        // The fetch ahead, which this deck's files came in with, covers every wave that the quest may send.
-        if (!await BattleAssetsAhead.Holds(questEntity, slots))
-            await FetchBattleAssets(battleData);
+        var starting = battleRepository.StartBattle(questEntity.QuestId, slots, IsAutoRoundEnabled);
+        BattleAhead.BuildScene();
+        try
+        {
+            var start = await starting;
+            var battleData = BattleStartSequence.CreateBattleData(questEntity, battleRepository, slots, start);
+            battleData.BattlePointData = BattlePointModel.ConsumeBattlePointData;
+            // The fetch ahead, which this deck's files came in with, covers every wave that the quest may send.
+            if (!await BattleAssetsAhead.Holds(questEntity, slots))
+                await FetchBattleAssets(battleData);
 
-        deckRepository.SaveLocal(decks.Attribute, decks.DeckIndex.CurrentValue, slots);
-        var userDeck = CreateUserDeck(slots);
-        if (!isClearDeck)
-            (userDeck.AttributeType, userDeck.DeckNo) = ((int)decks.Attribute, decks.DeckIndex.CurrentValue + 1);
-        new BattleUserDeckSaveData(SaveData.Instance).Save(userDeck);
-        InitializeAutoRoundResultData();
-        await BattleStartSequence.LoadBattle(battleData);
+            // The saves, and the battle's own settings as it loads, reach the disk beside the loading.
+            using var behind = WriteBehind.Begin();
+            deckRepository.SaveLocal(decks.Attribute, decks.DeckIndex.CurrentValue, slots);
+            var userDeck = CreateUserDeck(slots);
+            if (!isClearDeck)
+                (userDeck.AttributeType, userDeck.DeckNo) = ((int)decks.Attribute, decks.DeckIndex.CurrentValue + 1);
+            new BattleUserDeckSaveData(SaveData.Instance).Save(userDeck);
+            InitializeAutoRoundResultData();
+            await BattleStartSequence.LoadBattle(battleData);
+        }
+        finally
+        {
+            // Taken by the battle as it loaded, unless the start failed.
+            BattleAhead.LetGoOfScene();
+        }
     }
 
     async Task FetchBattleAssets(IBattleData battleData)

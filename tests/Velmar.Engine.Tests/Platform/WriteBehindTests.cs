@@ -1,0 +1,72 @@
+using System.Text;
+
+namespace Velmar.Engine.Tests;
+
+public sealed class WriteBehindTests : IDisposable
+{
+    readonly TestGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    static string FileAt(string name) => Path.Combine(AppPaths.Persistent, name);
+
+    static string Read(string file) =>
+        WriteBehind.TryPending(file, out var waiting) ? Encoding.UTF8.GetString(waiting) : File.ReadAllText(file);
+
+    [Fact]
+    public void A_write_within_a_stretch_is_read_at_once_and_reaches_the_disk_whole()
+    {
+        var file = FileAt("record");
+        using (WriteBehind.Begin())
+        {
+            WriteBehind.Write(file, "first"u8);
+            WriteBehind.Write(file, "second"u8);
+            Assert.True(WriteBehind.Exists(file));
+            Assert.Equal("second", Read(file));
+        }
+        WriteBehind.Flush();
+
+        Assert.False(WriteBehind.TryPending(file, out _));
+        Assert.Equal("second", File.ReadAllText(file));
+        Assert.Equal([file], Directory.GetFiles(AppPaths.Persistent));
+    }
+
+    [Fact]
+    public void A_write_after_the_stretch_waits_behind_those_still_queued()
+    {
+        var file = FileAt("record");
+        using (WriteBehind.Begin())
+            for (var count = 0; count < 40; count++)
+                WriteBehind.Write(file, Encoding.UTF8.GetBytes($"queued {count}"));
+        WriteBehind.Write(file, "last"u8);
+
+        Assert.Equal("last", Read(file));
+        WriteBehind.Flush();
+        Assert.Equal("last", File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void Outside_any_stretch_a_write_is_on_the_disk_when_it_returns()
+    {
+        var file = FileAt("record");
+        WriteBehind.Write(file, "now"u8);
+        Assert.False(WriteBehind.TryPending(file, out _));
+        Assert.Equal("now", File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void A_write_that_fails_is_logged_and_those_behind_it_still_go()
+    {
+        var (blocked, file) = (FileAt("blocked"), FileAt("record"));
+        File.WriteAllText(blocked, "");
+        using (WriteBehind.Begin())
+        {
+            WriteBehind.Write(Path.Combine(blocked, "inside"), "lost"u8);
+            WriteBehind.Write(file, "kept"u8);
+        }
+        WriteBehind.Flush();
+
+        Assert.Equal("kept", File.ReadAllText(file));
+        Assert.Contains("inside", Assert.Single(game.TakeErrors()).Message);
+    }
+}
