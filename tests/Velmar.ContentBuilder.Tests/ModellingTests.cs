@@ -51,6 +51,18 @@ public sealed class ModellingTests
         Assert.Equal((2.5f, -1f, 0f), (heights.Of("target"), heights.Of("torso"), heights.Of("head")));
     }
 
+    [Fact]
+    public void AMeshsValuesAndKeywordsReachItsMaterial()
+    {
+        using var game = new TestGame();
+        var sculpture = Sculptor.Run(Load($"{Preamble}set _Grid 12 -0.2\nkeyword _SEAMS\nball main 8 2\n"));
+        using var model = GltfReader.Read("material", GltfWriter.Model("material", sculpture).Bytes);
+        var material = model.Prototype.FindInChildren<MeshRenderer>()!.SharedMaterial!;
+
+        Assert.Equal(new Vector4(12, -0.2f, 0, 0), material.GetVector("_Grid"));
+        Assert.Equal(["_SEAMS"], material.Keywords);
+    }
+
     [Theory]
     [InlineData("plate gold 0 1 1 / 1 1 1", "no paint 'gold'")]
     [InlineData("plate main 0 1 1 / 1 wide 1", "'wide' is no number")]

@@ -79,13 +79,16 @@ sealed class GltfWriter
     {
         var node = parent.CreateNode(surface.Name);
         var material = file.CreateMaterial(surface.Name);
-        material.Extras = new JsonObject
+        var extras = new JsonObject
         {
             ["shader"] = surface.Shader,
             ["values"] = new JsonObject(
                 surface.Values.Select(value => KeyValuePair.Create(value.Key, (JsonNode?)Numbers(value.Value)))
             ),
         };
+        if (surface.Keywords.Count > 0)
+            extras["keywords"] = new JsonArray([.. surface.Keywords.Select(keyword => (JsonNode?)keyword)]);
+        material.Extras = extras;
         List<Bone> joints = [.. surface.Faces.Select(entry => entry.Bone).OfType<Bone>().Distinct()];
         if (coarseTolerance is not { } tolerance)
             node.Mesh = Mesh(surface, material, joints, sharesCorners: false);

@@ -18,6 +18,7 @@ sealed class Sculptor
         ["on"] = (self, line) => self.ChooseBones(line),
         ["mesh"] = (self, line) => self.ChooseSurface(line),
         ["set"] = (self, line) => self.SetValue(line),
+        ["keyword"] = (self, line) => self.CurrentSurface(line).Keywords.Add(line.Word()),
         ["define"] = (self, line) => self.defining = line.Word(),
         ["end"] = (self, _) => self.defining = null,
         ["layer"] = (self, line) => self.layer = line.Word(),

@@ -26,14 +26,18 @@ sealed record Surface(string Name, string Shader)
 {
     public Dictionary<string, Vector4> Values { get; } = [];
 
+    /// <summary>The shader's keywords that the material defines.</summary>
+    public SortedSet<string> Keywords { get; } = new(StringComparer.Ordinal);
+
     public List<(Face Face, Bone? Bone)> Faces { get; } = [];
 
-    /// <summary>A surface of the same name, shader and values, with these faces in place of its own.</summary>
+    /// <summary>A surface of the same name, shader, values and keywords, with these faces in place of its own.</summary>
     public Surface WithFaces(IEnumerable<(Face Face, Bone? Bone)> faces)
     {
         var surface = new Surface(Name, Shader);
         foreach (var (name, value) in Values)
             surface.Values[name] = value;
+        surface.Keywords.UnionWith(Keywords);
         surface.Faces.AddRange(faces);
         return surface;
     }

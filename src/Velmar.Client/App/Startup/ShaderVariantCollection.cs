@@ -27,13 +27,16 @@ public sealed record ShaderVariantCollection(params ShaderVariant[] Variants)
 
     /// <summary>
     /// What a battle draws besides its units, which no menu screen draws but home: the battlefield's ground, lit with
-    /// and without the units' shadows, and its sky; the glow and its chain, at the anti-flicker setting the battle keeps;
-    /// the blur of a skill's rush; the effects that add or blend their light; and the damage numbers.
+    /// and without the units' shadows, ruled into plates or not, and its sky; the glow and its chain, at the
+    /// anti-flicker setting the battle keeps; the blur of a skill's rush; the effects that add or blend their light; and
+    /// the damage numbers.
     /// </summary>
     public static ShaderVariantCollection BattleShaders { get; } =
         new(
             new("Velmar/Environment"),
             new("Velmar/Environment", "_RECEIVE_SHADOWS_OFF"),
+            new("Velmar/Environment", "_SEAMS"),
+            new("Velmar/Environment", "_SEAMS", "_RECEIVE_SHADOWS_OFF"),
             new("Velmar/Sky"),
             new("Hidden/Corbelry/Bloom", "ANTI_FLICKER")
             {

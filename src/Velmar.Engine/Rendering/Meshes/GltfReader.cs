@@ -416,6 +416,8 @@ public sealed partial class GltfReader
         }
         foreach (var (name, value) in source.Extras?["values"]?.AsObject() ?? [])
             material.Set(name, VectorOf(value!));
+        foreach (var keyword in source.Extras?["keywords"]?.AsArray() ?? [])
+            material.Keywords.Add((string)keyword!);
         return material;
     }
 
