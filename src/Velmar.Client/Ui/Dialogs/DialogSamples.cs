@@ -25,10 +25,13 @@ sealed class DialogSamples : ISampleSet
         Every commander who logs in before the end of the month receives 300 stones as our thanks for waiting.
         """;
 
+    /// <summary>The page that the menu's copyright opens, as the pack serves it.</summary>
     const string Copyright = """
-        <p>The machines, pilots, stories and music of Velmar are ©&nbsp;Saltflat Works.</p>
+        <p>The machines, pilots, stories and music of Velmar are ©&nbsp;2030 Saltflat Works. All rights reserved.</p>
         <h2>Typefaces</h2>
         <ul><li>Play, under the SIL Open Font License 1.1.<li>BIZ UDPGothic, under the SIL Open Font License 1.1.</ul>
+        <h2>Libraries</h2>
+        <p>The game is built on .NET, SDL, Skia, Silk.NET, R3, MessagePack, SharpGLTF, Concentus, AngleSharp and SQLite, each under its own open-source licence.</p>
         """;
 
     const string Terms = """
