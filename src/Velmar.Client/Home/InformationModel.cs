@@ -29,15 +29,13 @@ public sealed class InformationModel(IAssetManager assetManager, IInfoRepository
     {
         var save = new SaveInfoVersion(SaveData.Instance);
         var record = save.Data;
-        var held = (record.infoVersion, record.isNotShowToday);
         if (isExistLoginBonus)
             record.isNotShowToday = false;
         require = responseInfoVersion != record.infoVersion || (isTransitionFromTopScene && !record.isNotShowToday);
         record.infoVersion = responseInfoVersion;
         // Every visit to home asks, and most change nothing: a save is put on the disk before the change goes on, which
         // on a busy disk held the change up by as much as a hundred milliseconds.
-        if ((record.infoVersion, record.isNotShowToday) != held)
-            save.Save();
+        save.SaveIfChanged();
     }
 
     /// <returns>Whether a pop-up's link took the player to another screen.</returns>
