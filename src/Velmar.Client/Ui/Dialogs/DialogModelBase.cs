@@ -26,6 +26,9 @@ public abstract class DialogModelBase
 
     public IAssetManager AssetManager { get; set; }
 
+    /// <summary>Whether a tap beside the dialog closes it.</summary>
+    public bool ClosesFromBackground => shouldBackgroundClose;
+
     /// <summary>Whether a tap that closes the dialog from the background is first reported.</summary>
     public bool EnableOnTouchBackground { get; set; } = true;
 
