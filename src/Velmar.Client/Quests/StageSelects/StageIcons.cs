@@ -198,7 +198,8 @@ public sealed class MainQuestIconPresenter : RectComponent
         picture.Color = tint;
         // The words on a story node stay readable on its darkened frame: a locked one is only quieter.
         (storyNo.Color, partNo.Color) = (Theme.Dim, model.IsUnlocked ? Theme.Text : Theme.Dim);
-        lockMark.IsActive = !model.IsUnlocked && !model.IsHidden;
+        // A hidden stage still closed carries it too: a tap on it tells the way to open it, as on any other.
+        lockMark.IsActive = !model.IsUnlocked;
         lockMark.At(isStory ? Anchor.Top : Anchor.Center, y: isStory ? 18 : 8);
         stageImage.ResetButton();
         missionIcon.Node.IsActive = model.IsUnlocked && !isStory;
