@@ -47,10 +47,13 @@ sealed class KitSamples : ISampleSet
 
     /// <summary>
     /// A glyph's or a sprite's name as words in sentence case, "ChevronRight" and "icon_coin" as "Chevron right" and
-    /// "Icon coin", so that the page reads as a catalogue rather than a list of fields.
+    /// "Icon coin", so that the page reads as a catalogue rather than a list of fields. The letter of a sprite's size
+    /// at its end stands in brackets, "attribute_1_m" as "Attribute 1 (M)": alone, it read as a word cut short.
     /// </summary>
     static string Words(string name)
     {
+        if (name.Length > 2 && name[^2] == '_' && name[^1] is 's' or 'm' or 'l')
+            return $"{Words(name[..^2])} ({char.ToUpperInvariant(name[^1])})";
         var words = new System.Text.StringBuilder(name.Length + 4);
         for (var at = 0; at < name.Length; at++)
         {
