@@ -65,11 +65,13 @@ public sealed partial class PvpPartyPresenter
             )
             .Gap(12)
             .Padded(16);
+        // The lock and its condition stand at the foot of the card, where an open party has its key: in the middle,
+        // the coach's line beside the first party's key covered them.
         var cover = Pane(
                 Surface.Veil,
                 Column(Glyph(Glyphs.Lock, Theme.Dim, 48), Paragraph(out unlockText, TextLook.Strong))
                     .Gap(12)
-                    .At(Anchor.Center)
+                    .At(Anchor.Bottom, 0, 16)
             )
             .Fill()
             .Pressable(out lockCover)
