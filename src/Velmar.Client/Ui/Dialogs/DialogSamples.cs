@@ -133,7 +133,11 @@ sealed class DialogSamples : ISampleSet
                     GetText<PurchaseText>(PurchaseText.TermsOfService)
                 )
             ),
-            OfPage<MediumWebViewDialogPresenter>("Copyright", Copyright),
+            // The menu opens it.
+            OfPage<MediumWebViewDialogPresenter>("Copyright", Copyright) with
+            {
+                OverScreen = SceneDefine.Menu,
+            },
             OfPage<BigWebViewDialogPresenter>("Terms of Service", Terms),
             OfPage<NoButtonBigWebViewDialogPresenter>("Maintenance", Maintenance),
             OfPage<NoTitleExtraBigWebViewDialogPresenter>("About stones", Stones),

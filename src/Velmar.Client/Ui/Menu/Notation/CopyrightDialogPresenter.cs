@@ -19,7 +19,9 @@ public sealed partial class CopyrightDialogPresenter
     {
         var body = Column().Padded(new(indent, 0, 0, 0));
         if (heading.CopyrightTextItemModel is { } line)
-            body.AddChild(Paragraph(line.Text).Aligned(Anchor.Left));
+            body.AddChild(
+                Paragraph(line.Text).Aligned(Anchor.Left).Set<DefinedText>(text => text.IsBalancedAtEdge = true)
+            );
         if (heading.MidlleHeadingTextModel is { } lesser)
             body.AddChild(Section(Line(lesser.HeaderText, TextLook.Strong), lesser, indent: 0));
         return Column(header, body).Gap(Theme.Unit);
