@@ -70,6 +70,25 @@ public sealed class PageViewerTests : OverlayTest
         Assert.Contains(Texts, text => text.Contains("could not be loaded"));
     }
 
+    /// <summary>A page with no key to close it is left by a click beside it, where its model allows one, and says so.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APageWithNoCloseKeySaysThatAClickOutsideClosesItWhereOneDoes(bool closesFromBackground)
+    {
+        using var site = new TestAssetServer();
+        site.Faults["page"] = Page("<p>The hangar is closed.</p>");
+        var model = new WebViewDialogModel("Maintenance", $"{site.Url}/page", closesFromBackground);
+        var ends = Record(model.OnCloseEnd);
+        game.Run(NoButtonBigWebViewDialogPresenter.Create(model));
+        Settle();
+        Assert.Equal(closesFromBackground, Texts.Contains("Click outside to close"));
+
+        TapBackground();
+        Settle();
+        Assert.Equal(closesFromBackground ? 1 : 0, ends.Count);
+    }
+
     [Fact]
     public void KeysThatFollowOneAnotherStandSideBySideAndTextBetweenKeysParts()
     {
