@@ -373,7 +373,12 @@ sealed class GrowingSamples : ISampleSet
                 CommonHeaderModel.Instance.UpdateUserData(UserDataCache.Instance.UserData);
                 Scope.Current.Start(() => model!.AwakeningModel.ShowReached(0, 1));
             }
-        );
+        ) with
+        {
+            // The plays awaken a Mule of another player, at another level and with other coins: drawn from them, the
+            // result stood over a screen unlike the awakening's own sample, which it follows.
+            OutranksPlays = true,
+        };
     }
 
     /// <summary>The Mule's point reached as the server answers it: its coins and the copies that it takes spent.</summary>
