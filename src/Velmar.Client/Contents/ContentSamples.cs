@@ -46,13 +46,15 @@ sealed class ContentSamples : ISampleSet
             {
                 OnScreen = [MaterialsTab],
             },
-            // A unit's details open over the units it is one of, not over the items.
+            // An Arv's details in a dialog are those of an Arv that a growth step takes: the copy of the Mule that its
+            // limit break spends, over the limit tab where the step's question was asked. A tap in the collection
+            // opens an Arv's own screen instead.
             Sample.OfDialog<ArvDetailDialogPresenter, ArvDetailDialogModel>(
-                () => new(ContentFactory.GetContent(Arv)),
+                () => new(ContentFactory.GetContent(ContentCategory.Arv, GrowingSamples.Mule, 1)),
                 (model, _) => model.Prepare()
             ) with
             {
-                OverScreen = SceneDefine.UnitList,
+                OverSample = GrowingSamples.LimitScreen,
             },
             Sample.OfDialog<CharacterDetailDialogPresenter, CharacterDetailDialogModel>(
                 () => new(ContentFactory.GetContent(Pilot)),

@@ -128,8 +128,8 @@ public sealed class SupportUnitPresenter : RectComponent
 }
 
 /// <summary>
-/// Two slots under their heading: one filled with the first Arv of the tables and its normal skill, and a pilot; one
-/// empty.
+/// Two slots under their heading: one filled with the player's first Arv and its normal skill, and the player's first
+/// pilot; one empty.
 /// </summary>
 sealed class SupportUnitSamples : Debugging.ISampleSet
 {
@@ -138,16 +138,15 @@ sealed class SupportUnitSamples : Debugging.ISampleSet
 
     public IEnumerable<Debugging.Sample> Samples =>
         [
-            // No screen holds the slots yet, so they stand on the picture that the profile has behind it: over the
-            // profile itself, the card lay across its rows.
-            Debugging.Sample.OnScreenPicture(
+            // No screen holds the slots yet: they stand on a card of their own over the profile they belong to,
+            // behind its scrim and under its header, filled with the player's own leader and pilot.
+            Debugging.Sample.OfView(
                 nameof(SupportUnitPresenter),
-                BackgroundPathResolver.GetBackgroundPath(SceneDefine.UserProfile),
                 () =>
                 {
-                    var arvs = new ArvIconFactory(ReferenceType.Master);
+                    var arvs = new ArvIconFactory(ReferenceType.User);
                     arvs.Refresh();
-                    var pilots = new PilotIconFactory(ReferenceType.Master);
+                    var pilots = new PilotIconFactory(ReferenceType.User);
                     pilots.Refresh();
                     var first = arvs.Icons.First();
                     var filled = new SupportUnitModel(first.Parameter.BattleType);

@@ -11,7 +11,7 @@ namespace Velmar.Debugging;
 /// <summary>The growth screens of Arvs and pilots over a made-up player, and the presentation of a great success.</summary>
 sealed class GrowingSamples : ISampleSet
 {
-    const int Mule = 10203;
+    internal const int Mule = 10203;
     const int MuleLevel = 6;
     const int Pilot = 1001001;
 
@@ -31,7 +31,7 @@ sealed class GrowingSamples : ISampleSet
     internal const string LinkScreen = "ArvGrowingLinkLevel";
 
     /// <summary>The Arv's growth screen on its limit tab, behind the dialogs of a limit break.</summary>
-    const string LimitScreen = "ArvGrowingOverLimit";
+    internal const string LimitScreen = "ArvGrowingOverLimit";
 
     /// <summary>The same just after the Mule's first limit was broken, behind what says so.</summary>
     internal const string BrokenLimitScreen = "ArvGrowingLimitBroken";
@@ -373,7 +373,12 @@ sealed class GrowingSamples : ISampleSet
                 CommonHeaderModel.Instance.UpdateUserData(UserDataCache.Instance.UserData);
                 Scope.Current.Start(() => model!.AwakeningModel.ShowReached(0, 1));
             }
-        );
+        ) with
+        {
+            // The plays awaken a Mule of another player, at another level and with other coins: drawn from them, the
+            // result stood over a screen unlike the awakening's own sample, which it follows.
+            OutranksPlays = true,
+        };
     }
 
     /// <summary>The Mule's point reached as the server answers it: its coins and the copies that it takes spent.</summary>

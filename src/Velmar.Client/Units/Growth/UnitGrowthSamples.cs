@@ -63,7 +63,13 @@ sealed class UnitGrowthSamples : ISampleSet
                 () => new(new IconRepository(new PilotIconFactory(ReferenceType.Master))),
                 (model, _) => model.Prepare()
             ),
-            Sample.OfDialog<UnitSellDialogPresenter, UnitSellDialogModel>(() => new(Arvs(7), 4200)),
+            // A sale takes spares from the collection, where the hub's sale key leads: the Arvs of a player past the
+            // first episode that no deck holds, over the list they are chosen from.
+            Sample.OfDialog<UnitSellDialogPresenter, UnitSellDialogModel>(() => new(Spares(7), 4200)) with
+            {
+                OverScreen = SceneDefine.UnitList,
+                World = ["collection"],
+            },
             // The player's own Arv limit, as the Arv list shows it.
             Sample.OfDialog<UnitListExpansionDialogPresenter, UnitListExpansionDialogModel>(() =>
             {
@@ -162,6 +168,30 @@ sealed class UnitGrowthSamples : ISampleSet
     static IconRepository Items() => new(new ItemIconFactory(ReferenceType.Master, isDisplay: true));
 
     static UnitIconModelBase[] Arvs(int count) => IconsOf(new ArvIconFactory(ReferenceType.Master), count);
+
+    /// <summary>The player's first Arvs that neither a deck nor an arena party holds, with their pictures on the way.</summary>
+    static UnitIconModelBase[] Spares(int count)
+    {
+        var decks = new Velmar.ArvList.ArvListRepository(
+            AssetManagerUtility.CreateAssetManager(),
+            ArvListSceneData.ListType.Growing
+        );
+        var factory = new ArvIconFactory(ReferenceType.User);
+        factory.Refresh();
+        var assets = AssetManagerUtility.CreateAssetManager();
+        UnitIconModelBase[] icons =
+        [
+            .. factory
+                .GetAllIconData()
+                .Where(arv => !decks.GetIsInDeck(arv.Id) && !decks.GetIsInPvpDeck(arv.Id))
+                .Take(count)
+                .Select(factory.CreateIconModel)
+                .Cast<UnitIconModelBase>(),
+        ];
+        icons.Foreach(icon => icon.Prepare(assets));
+        Scope.Current.Start(() => assets.Wait());
+        return icons;
+    }
 
     /// <summary>The first Arv, at the cap of its first overlimit step, just raised to the second.</summary>
     /// <summary>The Mule of the limit screen behind, at the level it stands at there, through its first limit.</summary>

@@ -1,4 +1,3 @@
-using Velmar.Battles;
 using Velmar.Decks;
 using Velmar.Units;
 
@@ -11,17 +10,18 @@ sealed class UnitIconSamples : ISampleSet
 
     public IEnumerable<Sample> Samples =>
         [
-            // A sheet of every kind of icon belongs to no one list: over the collection it stood under the tab and the
-            // count of one kind, so it stands on the picture that the lists have behind them.
-            Sample.OnScreenPicture(nameof(UnitIconPresenter), BackgroundPathResolver.Common, UnitIcons) with
+            // The icons are seen where a player sees the most of them: the collection's grid of the Arvs held, of a
+            // player past the first episode, with the marks of those in a deck.
+            Sample.InPlace(nameof(UnitIconPresenter), SceneDefine.UnitList, () => Task.CompletedTask) with
             {
-                BestSeenAfter = 3,
+                World = ["collection"],
+                BestSeenAfter = 1,
             },
-            // So is a sheet of the skills of a dozen Arvs, which over the collection read as a debug sheet on a
-            // player's screen.
-            Sample.OnScreenPicture(nameof(SkillIconPresenter), BackgroundPathResolver.Common, SkillIcons) with
+            // A unit's commands are laid out on the deck's editor, beside the Arv of the slot a tap on the deck opens.
+            Sample.InPlace(nameof(SkillIconPresenter), SceneDefine.DeckTop, () => Task.CompletedTask) with
             {
-                BestSeenAfter = 3,
+                OnScreen = ["tap slot1", "wait screen DeckEdit"],
+                BestSeenAfter = 1,
             },
         ];
 
@@ -37,89 +37,5 @@ sealed class UnitIconSamples : ISampleSet
         icons.Foreach(icon => icon.Prepare(assets));
         Scope.Current.Start(() => assets.Wait());
         return icons;
-    }
-
-    static RectNode UnitIcons()
-    {
-        const int columns = 10;
-        (Wording Kind, IIconFactory Factory)[] kinds =
-        [
-            (TextOf<SceneNameText>("ArvList"), new ArvIconFactory(ReferenceType.Master)),
-            (TextOf<UnitsText>("LargeArvIcons"), new ArvIconFactory(ReferenceType.Master, isSmallSize: false)),
-            (TextOf<SceneNameText>("CharacterList"), new PilotIconFactory(ReferenceType.Master)),
-            (TextOf<SceneNameText>("ScenecardList"), new SceneCardIconFactory(ReferenceType.Master)),
-        ];
-        return Column([
-                .. kinds.Select(kind =>
-                    Column(
-                            Heading(kind.Kind),
-                            Grid(new(Theme.IconSize), columns, [.. IconsOf(kind.Factory, columns).Select(Dressed)])
-                                .Gap(16)
-                        )
-                        .Gap(Theme.Unit)
-                ),
-            ])
-            .Gap(Theme.Unit * 2)
-            .Padded(Theme.Margin / 2)
-            .On(Surface.Card);
-
-        static RectNode Dressed(UnitIconModelBase icon, int column)
-        {
-            icon.LinkLevelModel?.SetLinkLevel(column % 4);
-            icon.SetGrayscale(column == 7);
-            icon.SetShowFilterImage(column == 8);
-            icon.SetSameSkillIcon(column == 9);
-            if (column == 8)
-                icon.SetNotice(IconModelBase.NoticeType.Blue, GetText<UnitsText>(UnitsText.InDeck));
-            var view = new SceneCardIconPresenter();
-            view.UpdateContent(icon);
-            return view.Node;
-        }
-    }
-
-    static RectNode SkillIcons()
-    {
-        var factory = new ArvIconFactory(ReferenceType.Master);
-        factory.Refresh();
-        // On a card of its own under its heading, as the unit icons are.
-        return Column(
-                Heading(TextOf<UnitsText>("CommandSkills")),
-                EvenGrid(2, factory.Icons.Take(12).Select(arv => SkillsOf(arv.Parameter)), gap: 24)
-            )
-            .Gap(Theme.Unit)
-            .Size(width: 1200)
-            .Padded(Theme.Margin / 2)
-            .On(Surface.Card);
-
-        static RectNode SkillsOf(ArvParameter arv)
-        {
-            CommandSkillData[] commands =
-            [
-                arv.NormalSkillData,
-                arv.ExtraSkillData,
-                arv.ActiveSkill1Data,
-                arv.ActiveSkill2Data,
-            ];
-            var row = new PassiveSkillRowModel();
-            row.Initialize(arv.PassiveSkill_1);
-            var view = Row([
-                    .. commands.Select(
-                        (skill, index) =>
-                            Command(SkillIconModel.Of(arv.ArvId, ECommandSkillType.SkillNormal + index, skill, true))
-                    ),
-                    Embed(out PassiveSkillRowPresenter passive).Grow(),
-                ])
-                .Gap(12);
-            passive.Initialize(row);
-            return view;
-        }
-
-        static RectNode Command(SkillIconModel skill)
-        {
-            var icon = new SkillIconPresenter();
-            icon.Initialize(skill);
-            icon.Run();
-            return icon.Node;
-        }
     }
 }

@@ -37,6 +37,9 @@ public sealed partial class SceneCardPassiveSkillPresenter
                                             () => new ContentSceneCardPassiveSkillIcomModel(),
                                             new(Theme.IconSize),
                                             columns: MaterialColumns,
+                                            // Columns as the tray has room for, as the level tab's cards fill theirs:
+                                            // four stood in the middle of a wider tray, off both of its sides.
+                                            widens: true,
                                             name: "materials"
                                         )
                                         .With(out itemIconListPresenter)

@@ -125,13 +125,13 @@ sealed class UnitTopViews : IViewSet, ISampleSet
             var button = new UnitTopMainButtonPresenter();
             pullOut = Math.Min(pullOut, button.selectMoveX);
             var plate = Pane(Surface.Chosen).Fill().Hidden();
-            var node = Box(
-                    plate,
-                    Row(Line(out DefinedText label, TextOf<UnitTopText>(key), TextLook.Strong))
-                        .Padded(new(24, 0))
-                        .Aligned(Anchor.Center)
-                        .Fill()
-                )
+            // The caption stays in the column while the plate under it slides, so that the three captions stand on
+            // one line: carried along, the chosen one stood off the middle of its neighbours.
+            var caption = Row(Line(out DefinedText label, TextOf<UnitTopText>(key), TextLook.Strong))
+                .Padded(new(24, 0))
+                .Aligned(Anchor.Center)
+                .Fill();
+            var node = Box(plate)
                 .On(Surface.Hud)
                 .Size(ButtonWidth, Theme.ButtonHeight)
                 .Pressable(out ButtonComponent tab)
@@ -158,7 +158,7 @@ sealed class UnitTopViews : IViewSet, ISampleSet
             model.OnSwitch.Subscribe(isOn => label.Color = isOn ? Theme.Ink : Theme.Text).AddTo(this);
             buttons.Add(button);
             // The button slides within a holder of its size, which the column lays out.
-            return Box(node, tongue).Size(ButtonWidth, Theme.ButtonHeight);
+            return Box(node, tongue, caption).Size(ButtonWidth, Theme.ButtonHeight);
         }
 
         // Wide enough that the card reaches past the middle one of the hub's cards behind it: as wide as that card, it
