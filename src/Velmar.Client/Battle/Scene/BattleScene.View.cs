@@ -18,21 +18,22 @@ public partial class BattleScene
     // Plain arrays, walked as arrays here: the read-only lists that the compiler builds for a list's initialiser, and
     // their enumerators, were compiled on the first battle's way in.
     // An attacker lunges straight at its target and back, so the places keep every such lane clear of the units that
-    // stand by: none walks through another on its way in, nor stops inside one.
+    // stand by: none walks through another on its way in, nor stops inside one. The back pair stand side by side as
+    // seen over a player's shoulder at any foe, so that no foe stands right behind another in the picture at rest.
     static readonly (float X, float Z, float Heading)[] playerPlaces =
     [
         (-20, -13, 64),
         (-37, 2, 68),
-        (-25, 33, 72),
-        (-44, 19, 76),
+        (-41, 36, 72),
+        (-41, 19, 76),
     ];
 
     static readonly (float X, float Z, float Heading)[] enemyPlaces =
     [
         (20, -13, 244),
         (37, 2, 248),
-        (25, 33, 252),
-        (44, 19, 256),
+        (41, 36, 252),
+        (41, 19, 256),
     ];
 
     /// <summary>Enough renderers of numbers for every unit hit by one blow, and its pursuits, to have its own.</summary>
@@ -231,7 +232,7 @@ public partial class BattleScene
     /// places the units that it shows along with its shots. Each anchor's place is also kept as its base pose, which
     /// the anchors go back to when a timeline ends.
     /// </summary>
-    static Node BuildLayout()
+    internal static Node BuildLayout()
     {
         var root = new Node("BattleLayout_Default");
         var layout = root.Add(new Battle3dLayout());

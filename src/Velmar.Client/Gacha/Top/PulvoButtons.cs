@@ -200,20 +200,23 @@ public sealed class PulvoButtonPresenter : RectComponent
         lesserFace = body.Style with { Fill = Theme.Plate };
         widest = inline ? InlineWidth : null;
         // The room of the banner over a step-up button is kept on every button, so that the three faces line up
-        // whichever of them carries one. Over an inline face the banner stands clear of the once-only mark that hangs
-        // on the face's top edge.
+        // whichever of them carries one. Over an inline face the banner stands a clear band above the once-only mark
+        // that hangs on the face's top edge, so that the step, the banner and the mark read as three tags, not one.
         Build(
             Column(
                     (inline ? Row(stepChip, banner.Grow()).Gap(6).Aligned(Anchor.Center) : banner).Size(height: 28),
                     face
                 )
-                .Gap(inline ? OnceMarkOverhang + 4 : 4)
+                .Gap(inline ? OnceMarkOverhang + OnceMarkClearance : 4)
                 .Size(width: widest ?? PulvoButtonModel.SmallWidth)
         );
     }
 
     /// <summary>How far the once-only mark on an inline face stands over the face's top edge.</summary>
     const float OnceMarkOverhang = 8;
+
+    /// <summary>The band between the once-only mark on an inline face and the step and banner over it.</summary>
+    const float OnceMarkClearance = 14;
 
     /// <summary>An inline face's width: its count, caption and price with the face's padding.</summary>
     const float InlineWidth = 240;
