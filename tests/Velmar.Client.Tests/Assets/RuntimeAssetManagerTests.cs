@@ -233,6 +233,37 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
             File.WriteAllBytes(manager.GetStorePath(spoilt.FileName), new byte[spoilt.Size]);
     }
 
+    /// <summary>
+    /// What the battle took of the favoured screen's files is read again ahead of its next visit, and kept; what is
+    /// still held or kept is not read twice.
+    /// </summary>
+    [Fact]
+    public void The_favoured_screens_files_are_fetched_again_ahead_into_those_kept()
+    {
+        foreach (var path in new[] { "home", "stage", "header" })
+            Server.AddText(path);
+        var manager = Connect();
+        foreach (var path in new[] { "home", "stage", "header" })
+            Game.Run(manager.LoadImmediatelyAsync<TextAsset>(path));
+        manager.FavourHeldBundles();
+        manager.Unload("home");
+        manager.Unload("stage");
+        manager.KeepBundlesAcrossScreens(false);
+        manager.KeepBundlesAcrossScreens(true);
+        Assert.Equal(0, manager.KeptBytes);
+
+        Assert.Equal(["home", "stage"], manager.FavouredMissing.Order());
+        ScreenAssetsAhead.Fetch(manager.FavouredMissing, manager).Dispose();
+        Game.Run(manager.Wait());
+
+        Assert.Equal(["home", "stage"], manager.Bundles.Where(bundle => bundle.IsKept).Select(b => b.LoadPath).Order());
+        Assert.Null(AssetBundle.FindLoaded<TextAsset>("home"));
+        Assert.Equal("home", Game.Run(manager.LoadImmediatelyAsync<TextAsset>("home"))!.Text);
+        Assert.Equal(["stage"], manager.Bundles.Where(bundle => bundle.IsKept).Select(b => b.LoadPath));
+        Assert.Equal(1, References.Counter["header"]);
+        Assert.Empty(Game.TakeErrors());
+    }
+
     [Fact]
     public void Bundles_let_go_are_kept_within_the_memory_they_hold_and_only_for_the_same_file()
     {
@@ -285,6 +316,50 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         Assert.Same(bundles["stage"], kept.TakeUp(Item("stage")));
         Assert.Same(bundles["story"], kept.TakeUp(Item("story")));
         kept.Clear();
+
+        static AssetBundle Bundle(string path) =>
+            AssetBundle.FromBytes(AssetBundle.Pack(new StoredAsset(path, AssetKinds.Text, [1])));
+
+        static CatalogItem Item(string path) =>
+            new()
+            {
+                LoadPath = path,
+                FileName = path,
+                Size = 1,
+                Hash = "h",
+            };
+    }
+
+    /// <summary>
+    /// The way to a battle's preparation spares the favoured screen's files kept, which the battle itself takes; those
+    /// neither kept nor spared are the ones to fetch again, and what is kept only for a change can go before its time.
+    /// </summary>
+    [Fact]
+    public void The_way_to_a_battle_spares_the_favoured_screens_files_until_the_battle_itself()
+    {
+        var kept = new KeptBundles();
+        kept.Favour(["home", "stage", "voice"]);
+        var (home, stage, quest) = (Bundle("home"), Bundle("stage"), Bundle("quest"));
+        kept.Add(Item("home"), home);
+        kept.Add(Item("stage"), stage);
+        kept.Add(Item("quest"), quest);
+
+        Assert.True(kept.HoldOff(sparesFavoured: true));
+        Assert.Equal((false, false, true), (home.IsUnloaded, stage.IsUnloaded, quest.IsUnloaded));
+        Assert.False(kept.HoldOff(sparesFavoured: true));
+        Assert.Equal(["voice"], kept.FavouredMissing);
+        Assert.Same(stage, kept.TakeUp(Item("stage")));
+        Assert.Equal(["stage", "voice"], kept.FavouredMissing.Order());
+        var battle = Bundle("battle");
+        kept.Add(Item("battle"), battle);
+        kept.LetGoOfBrief();
+        Assert.Equal((true, false), (battle.IsUnloaded, home.IsUnloaded));
+
+        Assert.True(kept.HoldOff());
+        Assert.True(home.IsUnloaded);
+        Assert.Equal(0, kept.Count);
+        stage.Unload();
+        Assert.Empty(Game.TakeErrors());
 
         static AssetBundle Bundle(string path) =>
             AssetBundle.FromBytes(AssetBundle.Pack(new StoredAsset(path, AssetKinds.Text, [1])));

@@ -57,4 +57,37 @@ public sealed class PulvoTopListTests : IDisposable
         Assert.Equal(shown, model.DisplayPulvoId.CurrentValue);
         Assert.Equal([101, 102, 103], model.ScrollModels.Select(row => row.PulvoId));
     }
+
+    [Fact]
+    public void The_shown_gacha_s_rates_are_asked_for_once_while_the_screen_prepares_and_its_pickup_key_waits_for_them()
+    {
+        static Velmar.Apis.Pulvo.Pulvo Gacha(int id) => new(id, "", [], [], 0, 0, [], false);
+        var rates = new InfoData(new([], [new((int)ContentCategory.Arv, 1, 1, 100, isPickup: true)]), null);
+        var answered = new TaskCompletionSource();
+        var server = new FakeServer(
+            (path, _) =>
+                path switch
+                {
+                    "pulvo/top" => new TopResponse(new([Gacha(101)], [])),
+                    "pulvo/info" => new InfoResponse(rates),
+                    _ => null,
+                }
+        )
+        {
+            Holding = path => path == "pulvo/info" ? answered.Task : null,
+        };
+        var repository = new PulvoTopRepository(server);
+        var model = new PulvoTopModel(repository, AssetManagerUtility.CreateAssetManager(), 0);
+
+        game.Run(model.Prepare());
+        var asked = repository.GetPulvoInfo(101);
+        game.Step(3);
+        Assert.False(model.IsActivePickUpButton.CurrentValue);
+        answered.SetResult();
+
+        Assert.Same(rates, game.Run(asked));
+        game.Step(3);
+        Assert.Equal(["pulvo/top", "pulvo/info"], server.Paths);
+        Assert.True(model.IsActivePickUpButton.CurrentValue);
+    }
 }

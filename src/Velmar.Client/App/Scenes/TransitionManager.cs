@@ -125,8 +125,14 @@ public sealed partial class TransitionManager
         // What menu screens keep for their next visit goes on the way to a battle, before the preparation screen
         // decodes the battle's assets ahead, so that the battle's peak does not carry it. A change that resets the
         // history collects it with the screens it leaves.
+        // Home's files are spared until the battle itself: a player leaves its preparation for home as often as not.
         var isToBattle = sceneDefine is SceneDefine.BattlePrepare or SceneDefine.Battle;
-        if (AssetManagerUtility.KeepBundlesAcrossScreens(!isToBattle) && !isHistoryReset)
+        if (
+            AssetManagerUtility.KeepBundlesAcrossScreens(
+                !isToBattle,
+                sparesFavoured: sceneDefine == SceneDefine.BattlePrepare
+            ) && !isHistoryReset
+        )
             UnloadUnusedAssets(isToBattle, isToBattle);
         else if (sceneDefine == SceneDefine.BattlePrepare && !isHistoryReset)
             // What the menus kept went with the stage's panel (MakeRoomForBattle), the drawing caches go now.
@@ -208,6 +214,9 @@ public sealed partial class TransitionManager
         CurrentSceneDefine = sceneDefine;
         histories.Add(new(sceneDefine, root, sceneData));
         Hook(root, root.OnScene);
+        // The battle took home's files with it; they are read again while its result is read, not on the way home.
+        if (sceneDefine == SceneDefine.BattleResult)
+            AssetManagerUtility.FetchFavouredAhead();
         if (isHistoryReset)
             await HistoryResetWithoutCurrentScene();
         else if (sceneDefine == SceneDefine.BattlePrepare && isHideScenes)
@@ -357,14 +366,16 @@ public sealed partial class TransitionManager
     /// Lets go of what the menu screens keep for their next visit once a battle is all but chosen, as when a stage's
     /// panel begins to fetch its battle's files: before they come in and not after, or the menus' pictures and the
     /// battle's are held at once, the highest that memory stood over a walk of the menus ending in a battle. A player
-    /// who closes the panel finds the menus' pictures read again, as after a battle.
+    /// who closes the panel finds the menus' pictures read again, as after a battle, but for home's, which go only with
+    /// the battle itself.
     /// </summary>
     /// <returns>
     /// Whether anything was let go: the heap that this leaves is then to be packed once the battle's files are in
     /// (<see cref="Application.PackWhenStill"/>), while the player reads the panel, and not in the change to battle
     /// preparation, which it held up by 25 to 40 ms.
     /// </returns>
-    public static bool MakeRoomForBattle() => AssetManagerUtility.KeepBundlesAcrossScreens(keeps: false);
+    public static bool MakeRoomForBattle() =>
+        AssetManagerUtility.KeepBundlesAcrossScreens(keeps: false, sparesFavoured: true);
 
     /// <summary>
     /// Bundles go by their reference counts; what is left over is garbage, collected in the background once the next

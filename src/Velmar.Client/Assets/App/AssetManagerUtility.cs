@@ -54,8 +54,23 @@ public static class AssetManagerUtility
 
     /// <summary>The game's manager, once it is made, keeps bundles for later screens or not (see its own summary).</summary>
     /// <returns>Whether bundles were unloaded.</returns>
-    public static bool KeepBundlesAcrossScreens(bool keeps) =>
-        (assetManagerInstance as Stowmere.RuntimeAssetManager)?.KeepBundlesAcrossScreens(keeps) ?? false;
+    public static bool KeepBundlesAcrossScreens(bool keeps, bool sparesFavoured = false) =>
+        (assetManagerInstance as Stowmere.RuntimeAssetManager)?.KeepBundlesAcrossScreens(keeps, sparesFavoured)
+        ?? false;
+
+    /// <summary>
+    /// The files of the screen that players come back to most, that neither a screen holds nor the game's manager keeps,
+    /// read and decoded again on the background's workers: each is let go as it comes in, and so kept for that
+    /// screen's next visit. What is kept only for the change to the screen now shown goes first, so that the two are
+    /// not held at once.
+    /// </summary>
+    public static void FetchFavouredAhead()
+    {
+        if (assetManagerInstance is not Stowmere.RuntimeAssetManager manager)
+            return;
+        manager.LetGoOfBriefBundles();
+        ScreenAssetsAhead.Fetch(manager.FavouredMissing, manager).Dispose();
+    }
 
     /// <summary>The game's manager, once it is made, favours the bundles held now (see its own summary).</summary>
     public static void FavourHeldBundles() =>

@@ -5,6 +5,8 @@ namespace Stowmere;
 /// up as it was: home's model, stage and pictures, read and decoded again on every visit, made home the slowest screen
 /// to reach. The bytes kept are bounded; the oldest go first. A battle needs the memory more: everything kept goes on
 /// the way to one, and while it lasts a bundle let go is kept only for a few seconds, enough to cover a screen change.
+/// The favoured screen's go only with the battle itself, not on the way to its preparation, which a player leaves for
+/// home as often as not; its result reads them again for the way home, once it has let go of the battle's.
 /// The screens left for a battle keep nothing but the battle's own files fetched ahead, which the battle takes up as it
 /// loads: their pictures would only swell its peak. When the battle is given up instead, those files go at once: no
 /// menu screen draws them, and kept they stood among the menus' largest (the stage and the units' models, some 20 MB).
@@ -120,16 +122,38 @@ public sealed class KeptBundles(
 
     /// <summary>
     /// Unloads everything kept, and from now on keeps a bundle let go only for <see cref="Seconds"/>, until
-    /// <see cref="KeepAcrossScreens"/>.
+    /// <see cref="KeepAcrossScreens"/>. Sparing the favoured screen's files keeps those that are kept already: the
+    /// battle's preparation, which a player leaves for home as often as not, spares them, and the battle does not.
     /// </summary>
     /// <returns>Whether anything was unloaded.</returns>
-    public bool HoldOff()
+    public bool HoldOff(bool sparesFavoured = false)
     {
-        var hadAny = entries.Count > 0;
-        Clear();
         isBrief = true;
-        return hadAny;
+        if (!sparesFavoured)
+        {
+            var hadAny = entries.Count > 0;
+            Clear();
+            return hadAny;
+        }
+        var others = entries.Where(entry => !entry.IsFavoured).Select(entry => entry.LoadPath).ToArray();
+        foreach (var path in others)
+            Drop(path)?.Unload();
+        return others.Length > 0;
     }
+
+    /// <summary>
+    /// Unloads what is kept only for a screen change (see <see cref="HoldOff"/>), once the screen reached has taken up
+    /// what it needs of it, rather than when its seconds are up.
+    /// </summary>
+    public void LetGoOfBrief()
+    {
+        var brief = entries.Where(entry => entry.Until < double.PositiveInfinity).Select(entry => entry.LoadPath);
+        foreach (var path in brief.ToArray())
+            Drop(path)?.Unload();
+    }
+
+    /// <summary>The favoured screen's files that are not kept: those to fetch again ahead of its next visit.</summary>
+    public IEnumerable<string> FavouredMissing => favoured.Where(path => !byPath.ContainsKey(path));
 
     /// <summary>
     /// Names the files of the screen that players come back to most, as it holds them while shown, in place of the ones

@@ -64,15 +64,15 @@ public partial class RuntimeAssetManager : IAssetManager
             .Concat(kept.Entries.Select(entry => (entry.LoadPath, entry.Bytes, true)));
 
     /// <summary>
-    /// Whether bundles that nobody holds are kept for later screens. Holding that off unloads all that are kept: a
-    /// battle needs the memory.
+    /// Whether bundles that nobody holds are kept for later screens. Holding that off unloads all that are kept, or
+    /// all but the favoured screen's (<see cref="KeptBundles.HoldOff"/>): a battle needs the memory.
     /// </summary>
     /// <returns>Whether bundles were unloaded.</returns>
-    public bool KeepBundlesAcrossScreens(bool keeps)
+    public bool KeepBundlesAcrossScreens(bool keeps, bool sparesFavoured = false)
     {
         AssetBundle.KeepsSources = keeps;
         if (!keeps)
-            return kept.HoldOff();
+            return kept.HoldOff(sparesFavoured);
         kept.KeepAcrossScreens();
         return false;
     }
@@ -82,6 +82,12 @@ public partial class RuntimeAssetManager : IAssetManager
     /// once they are let go.
     /// </summary>
     public void FavourHeldBundles() => kept.Favour(assetBundleCache.LoadPaths);
+
+    /// <summary>Unloads the bundles kept only for a screen change, which the screen reached has not taken up.</summary>
+    public void LetGoOfBriefBundles() => kept.LetGoOfBrief();
+
+    /// <summary>The favoured screen's files that are neither held nor kept: those that its next visit would read.</summary>
+    public IEnumerable<string> FavouredMissing => kept.FavouredMissing.Except(assetBundleCache.LoadPaths).ToArray();
 
     /// <summary>Names the bundles of the battle fetched ahead last: the screens left for it keep only these.</summary>
     public void ExpectForBattle(IEnumerable<string> loadPaths) => kept.Expect(loadPaths);

@@ -80,7 +80,9 @@ public interface IPulvoTopRepository
 public class PulvoTopRepository(IRequestFactory requestFactory) : IPulvoTopRepository
 {
     readonly IRequest request = requestFactory.Create();
-    readonly Dictionary<int, InfoData> pulvoInfo = [];
+
+    /// <summary>The rates of each gacha asked for, shared by whoever asks while they are still coming.</summary>
+    readonly Dictionary<int, Task<InfoData>> pulvoInfo = [];
 
     static DatabaseManager Tables => DatabaseManager.Instance;
 
@@ -196,14 +198,15 @@ public class PulvoTopRepository(IRequestFactory requestFactory) : IPulvoTopRepos
 
     public string GetPulvoName(int pulvoId) => Tables.PulvoMasterTable.FindByPulvoId(pulvoId).PulvoName;
 
-    public async Task<InfoData> GetPulvoInfo(int pulvoId)
+    /// <summary>Asked once a gacha; a request that failed is sent again at the next ask.</summary>
+    public Task<InfoData> GetPulvoInfo(int pulvoId)
     {
-        if (pulvoInfo.TryGetValue(pulvoId, out var cached))
-            return cached;
-        var info = (await request.Send(new InfoRequest(pulvoId))).Action;
-        pulvoInfo[pulvoId] = info;
+        if (!pulvoInfo.TryGetValue(pulvoId, out var info) || info.IsFaulted || info.IsCanceled)
+            pulvoInfo[pulvoId] = info = Ask(pulvoId);
         return info;
     }
+
+    async Task<InfoData> Ask(int pulvoId) => (await request.Send(new InfoRequest(pulvoId))).Action;
 
     public LotteryContentData GetContentData(ContentCategory category, int id)
     {

@@ -174,9 +174,13 @@ public sealed partial class PulvoTopModel(IPulvoTopRepository repository, IAsset
         var wanted = Current?.PulvoId ?? (firstPulvoId != 0 ? firstPulvoId : HighestSortId(top));
         // A gacha that has ended since, or none asked for, falls back to the first the server lists.
         var shown = Pulvos.FirstOrDefault(pulvo => pulvo.PulvoId == wanted) ?? top.PulvoList.FirstOrDefault();
-        // The movie of the gacha to be shown comes beside the banners, not after the screen has opened.
+        // The movie of the gacha to be shown comes beside the banners, not after the screen has opened, and so do its
+        // rates, which its pickup button waits for.
         if (shown is not null)
+        {
             Scope.Current.Start(() => GetMovieData(shown.PulvoId));
+            Scope.Current.Start(() => repository.GetPulvoInfo(shown.PulvoId));
+        }
         await assetManager.Wait();
         SetScrollModels(shown?.PulvoId ?? 0);
         // The banners order their pictures: nothing else may wait on the asset manager after them, as on the way

@@ -134,26 +134,27 @@ public sealed partial class StageSelectModel : SceneModelBase, IDisposable
     public async Task UpdateStage(int shownEpisodeId)
     {
         disposable.Clear();
-        var episode =
-            await mainQuestSelectRepository.GetEpisodeEntity(shownEpisodeId)
-            ?? throw new InvalidOperationException($"The server lists no episode {shownEpisodeId}.");
-        // The episode's map and the places of its stages are read while the server lists the stages.
+        // The server lists the episodes and the stages side by side while the places of the stages are read; the
+        // episode's map is then read beside the stages' pictures.
+        var episodes = mainQuestSelectRepository.GetEpisodeEntity(shownEpisodeId);
+        var quests = mainQuestSelectRepository.GetQuestEntities(shownEpisodeId);
         assetManager.Load<StagePositionData>(
             string.Format(PositionDataPathFormat, shownEpisodeId),
             data => StageIconData = data
         );
-        var map = assetManager.LoadImmediatelyAsync<Sprite>(episode.MapBackgroundImagePath);
-        var quests = mainQuestSelectRepository.GetQuestEntities(shownEpisodeId);
-        await Task.WhenAll(map, quests, assetManager.Wait());
-        var background = await map;
+        await Task.WhenAll(episodes, quests, assetManager.Wait());
+        var episode =
+            await episodes ?? throw new InvalidOperationException($"The server lists no episode {shownEpisodeId}.");
         questInfos = [.. await quests];
         selectableEpisodeData = mainQuestSelectRepository.SelectableEpisodes ?? [];
         if (StageIconData is null || StageIconData.Position.Length < questInfos.Length)
             throw new InvalidOperationException($"Episode {shownEpisodeId} has no place for each of its stages.");
         var icons = CreateStageIcon(questInfos, StageIconData);
+        var map = assetManager.LoadImmediatelyAsync<Sprite>(episode.MapBackgroundImagePath);
         foreach (var icon in icons.Where(icon => !icon.IsStory))
             assetManager.Load<Sprite>(icon.PicturePath, sprite => icon.Picture = sprite);
-        await assetManager.Wait();
+        await Task.WhenAll(map, assetManager.Wait());
+        var background = await map;
         progressInfoModel.Value = new(episode);
         backgroundImage.Value = background;
         StageDescriptor = episode.AreaName;
