@@ -281,18 +281,6 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         Assert.True(second.IsUnloaded);
         Assert.Same(third, kept.TakeUp(Item("third", size: 10)));
         Assert.Equal(0, kept.Count);
-
-        static AssetBundle Bundle(string path) =>
-            AssetBundle.FromBytes(AssetBundle.Pack(new StoredAsset(path, AssetKinds.Text, [1])));
-
-        static CatalogItem Item(string path, long size, string hash = "h") =>
-            new()
-            {
-                LoadPath = path,
-                FileName = path,
-                Size = size,
-                Hash = hash,
-            };
     }
 
     /// <summary>
@@ -316,18 +304,6 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         Assert.Same(bundles["stage"], kept.TakeUp(Item("stage")));
         Assert.Same(bundles["story"], kept.TakeUp(Item("story")));
         kept.Clear();
-
-        static AssetBundle Bundle(string path) =>
-            AssetBundle.FromBytes(AssetBundle.Pack(new StoredAsset(path, AssetKinds.Text, [1])));
-
-        static CatalogItem Item(string path) =>
-            new()
-            {
-                LoadPath = path,
-                FileName = path,
-                Size = 1,
-                Hash = "h",
-            };
     }
 
     /// <summary>
@@ -360,18 +336,6 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         Assert.Equal(0, kept.Count);
         stage.Unload();
         Assert.Empty(Game.TakeErrors());
-
-        static AssetBundle Bundle(string path) =>
-            AssetBundle.FromBytes(AssetBundle.Pack(new StoredAsset(path, AssetKinds.Text, [1])));
-
-        static CatalogItem Item(string path) =>
-            new()
-            {
-                LoadPath = path,
-                FileName = path,
-                Size = 1,
-                Hash = "h",
-            };
     }
 
     /// <summary>The screens left for a battle keep only the battle's files fetched ahead, and only while they are left.</summary>
@@ -395,18 +359,6 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         Assert.Same(later, kept.TakeUp(Item("later")));
         kept.Clear();
         Assert.Empty(Game.TakeErrors());
-
-        static AssetBundle Bundle(string path) =>
-            AssetBundle.FromBytes(AssetBundle.Pack(new StoredAsset(path, AssetKinds.Text, [1])));
-
-        static CatalogItem Item(string path) =>
-            new()
-            {
-                LoadPath = path,
-                FileName = path,
-                Size = 1,
-                Hash = "h",
-            };
     }
 
     /// <summary>
@@ -429,18 +381,6 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         Assert.Same(arv, kept.TakeUp(Item("arv")));
         Assert.Same(menu, kept.TakeUp(Item("menu")));
         Assert.Empty(Game.TakeErrors());
-
-        static AssetBundle Bundle(string path) =>
-            AssetBundle.FromBytes(AssetBundle.Pack(new StoredAsset(path, AssetKinds.Text, [1])));
-
-        static CatalogItem Item(string path) =>
-            new()
-            {
-                LoadPath = path,
-                FileName = path,
-                Size = 1,
-                Hash = "h",
-            };
     }
 
     /// <summary>
@@ -470,18 +410,6 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         Assert.Same(digitsAgain, kept.TakeUp(Item("digits")));
         Assert.Equal(0, kept.Count);
         Assert.Empty(Game.TakeErrors());
-
-        static AssetBundle Bundle(string path) =>
-            AssetBundle.FromBytes(AssetBundle.Pack(new StoredAsset(path, AssetKinds.Text, [1])));
-
-        static CatalogItem Item(string path) =>
-            new()
-            {
-                LoadPath = path,
-                FileName = path,
-                Size = 1,
-                Hash = "h",
-            };
     }
 
     [Fact]
@@ -598,6 +526,19 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         Assert.IsType<ObjectDisposedException>(manager.Wait().Exception!.InnerException);
         Assert.True(manager.ExistsInCatalog("text"));
     }
+
+    /// <summary>A kept bundle holding one text asset under the path.</summary>
+    static AssetBundle Bundle(string path) =>
+        AssetBundle.FromBytes(AssetBundle.Pack(new StoredAsset(path, AssetKinds.Text, [1])));
+
+    static CatalogItem Item(string path, long size = 1, string hash = "h") =>
+        new()
+        {
+            LoadPath = path,
+            FileName = path,
+            Size = size,
+            Hash = hash,
+        };
 
     sealed class YardViews : IViewSet
     {
