@@ -103,6 +103,48 @@ sealed class ToastSamples : ISampleSet
             },
         ];
 
+    /// <summary>What a broken limit gave: the band alone, and the one that lists the skills that it raised.</summary>
+    static Sample[] LimitResults =>
+        [
+            // The band of a step that raises no skill: every step of the limit tables raises both, so no limit tab
+            // of this world opens it, and it is seen over home, away from a tab whose skills would say otherwise.
+            Sample.OfToast<ArvEvolveResultToastPresenter, ArvEvolveResultToastModel>(() =>
+            {
+                var (before, after) = (GrowingSamples.MuleAt(), GrowingSamples.MuleAt(overLimit: 1));
+                return new(before.Level, before.MaxLevel, after.MaxLevel, 0, 1) { Unit = GrowingSamples.IconOf(after) };
+            }) with
+            {
+                OverScreen = SceneDefine.Home,
+            },
+            // The Mule of the limit screen behind, through its first limit at the level it stands at there: the step
+            // raised both its skills, so the band that the screen opens lists them.
+            Sample.OfToast<ArvEvolvePassiveSkillUpResultToastPresenter, ArvEvolveResultToastModel>(() =>
+            {
+                var (before, after) = (GrowingSamples.MuleAt(), GrowingSamples.MuleAt(overLimit: 1, skillLevel: 2));
+                return new(
+                    before.Level,
+                    before.MaxLevel,
+                    after.MaxLevel,
+                    0,
+                    1,
+                    before.CombatPower,
+                    after.CombatPower,
+                    before.PassiveSkill_1.Level,
+                    after.PassiveSkill_1.Level,
+                    true,
+                    before.PassiveSkill_2.Level,
+                    after.PassiveSkill_2.Level,
+                    isArv: true
+                )
+                {
+                    Unit = GrowingSamples.IconOf(after),
+                };
+            }) with
+            {
+                OverSample = GrowingSamples.BrokenLimitScreen,
+            },
+        ];
+
     /// <summary>What a unit gained otherwise: a link, an evolution or a skill raised.</summary>
     static Sample[] GrowthResults =>
         [
@@ -113,18 +155,7 @@ sealed class ToastSamples : ISampleSet
             {
                 OverSample = GrowingSamples.LinkScreen,
             },
-            // The Mule of the limit screen behind, through its first limit at the level it stands at there.
-            Sample.OfToast<ArvEvolveResultToastPresenter, ArvEvolveResultToastModel>(() =>
-            {
-                var (before, after) = (GrowingSamples.MuleAt(), GrowingSamples.MuleAt(overLimit: 1));
-                return new(before.Level, before.MaxLevel, after.MaxLevel, 0, 1) { Unit = GrowingSamples.IconOf(after) };
-            }) with
-            {
-                OverSample = GrowingSamples.BrokenLimitScreen,
-            },
-            Sample.OfToast<ArvEvolvePassiveSkillUpResultToastPresenter, ArvEvolveResultToastModel>(() =>
-                new(50, 50, 60, 2, 3, 13420, 14100, 1, 2, true, 1, 2, isArv: true) { Unit = Arv(3) }
-            ),
+            .. LimitResults,
             // The Mule's own two skills, a level up, over its growth screen as the enhancement leaves it.
             Sample.OfToast<ArvSkillEnhanceResultPresenter, ArvSkillEnhanceResultToastModel>(() =>
             {

@@ -342,19 +342,23 @@ sealed class UnitGrowthSamples : ISampleSet
                             )
                         )
                         .Grow(),
-                    Shown(new CharacterPieceMaterialIconScrollItemPresenter(), new IconScrollItemModel(pieces)).Grow(),
-                    Shown(
-                            new UnitEnhanceIconPresenter(),
-                            new UnitEnhanceIconModel(
-                                Loading(new ArvIconModel(arvs[2])),
-                                EnhanceUnitType.Arv,
-                                isUsed: true
+                    Shown(new CharacterPieceMaterialIconScrollItemPresenter(), new IconScrollItemModel(pieces)).Grow()
+                ),
+                // A row of their own, as a narrow screen leaves no room for five icons beside the figures.
+                Row(
+                        Shown(
+                                new UnitEnhanceIconPresenter(),
+                                new UnitEnhanceIconModel(
+                                    Loading(new ArvIconModel(arvs[2])),
+                                    EnhanceUnitType.Arv,
+                                    isUsed: true
+                                )
                             )
-                        )
-                        // It fills its cell, which a list makes as large as its page draws units: here, an icon's.
-                        .Square(Theme.IconSize),
-                    Embed(out ArvFramePresenter frameView)
-                )
+                            // It fills its cell, which a list makes as large as its page draws units: here, an icon's.
+                            .Square(Theme.IconSize),
+                        Embed(out ArvFramePresenter frameView)
+                    )
+                    .Gap(Theme.Unit)
             )
             .Gap(Theme.Unit);
         frameView.Initialize(frame);

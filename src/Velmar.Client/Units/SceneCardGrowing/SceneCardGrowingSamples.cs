@@ -148,6 +148,13 @@ static class SceneCardGrowingSamples
             Owned(11, 50304, level: 1, evaluation: 2),
             Owned(12, 50204, level: 1, evaluation: 1),
         ];
+        // A player who raises a card's skills has kept the copies that a skill takes: a few more draws' worth.
+        if (tab == SceneCardGrowingSceneData.TabType.LinkLevel)
+            cards.AddRange([
+                Owned(13, Card, level: 1, evaluation: 2),
+                Owned(14, Card, level: 4),
+                Owned(15, Card, level: 1),
+            ]);
         user.UserScenecardParameters = [.. cards];
         if (cards.Find(card => card.ScenecardUniqueId == spent) is { } copy)
             user.UserScenecardParameters = [.. Spend(cards, copy)];

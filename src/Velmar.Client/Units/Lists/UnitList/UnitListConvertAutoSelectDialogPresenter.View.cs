@@ -43,8 +43,9 @@ public sealed partial class UnitListConvertAutoSelectDialogPresenter
                 ],
                 Row(
                     NegativeButton(out resetButton, TextOf<CommonText>(CommonText.Reset)),
-                    // The choices apply as they are made: closing only leaves, and is no main action to light.
-                    NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Close))
+                    // The choices apply as they are made and are kept when the dialog closes: its one way out
+                    // agrees to them, as the text above says.
+                    PositiveButton(out cancelButton, TextOf<CommonText>(CommonText.Ok))
                 )
             )
         );
