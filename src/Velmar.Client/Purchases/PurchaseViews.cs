@@ -28,22 +28,13 @@ sealed class PurchaseViews : IViewSet, ISampleSet
 
     public IEnumerable<Sample> Samples =>
         [
-            Sample.OfDialog<PurchaseDialogPresenter, PurchaseDialogModel>(
-                () =>
-                {
-                    HoldWhatTheHistoryBought();
-                    return new(
-                        Executor(),
-                        new RegulationRepository(RequestFactory.Instance),
-                        PurchaseDialogModel.TabType.StoreCoin
-                    );
-                },
-                async (model, _) =>
-                {
-                    await ((PurchaseExecutor)Executor(model)).RefreshList(Lineup());
-                    await model.CreatePurchaseLineup();
-                }
-            ),
+            Shop(HoldWhatTheHistoryBought, SoldOut),
+            // The shop before a first purchase, which is when the date of birth is asked: no paid stones held yet, and
+            // every entry still in stock, the welcome stones too.
+            Shop(() => Sample.HoldStones(paid: 0, free: 240), soldOut: 0) with
+            {
+                Name = FirstVisit,
+            },
             Sample.OfDialog<PurchaseConfirmDialogPresenter, PurchaseConfirmDialogModel>(
                 () => new(Row(2050004), Row(2050004).ProductData),
                 async (model, assets) =>
@@ -55,10 +46,10 @@ sealed class PurchaseViews : IViewSet, ISampleSet
             ),
             Sample.OfDialog<BirthdayEditDialogPresenter, BirthdayEditDialogModel>(() => new()),
             Sample.OfDialog<BirthdayConfirmDialogPresenter, BirthdayConfirmDialogModel>(() => new(new(2011, 5, 14))),
-            // A date that cannot be, typed on the way to buying stones.
+            // A date that cannot be, typed on the way to a first purchase of stones.
             Sample.OfDialog<BirthdayErrorDialogPresenter, BirthdayErrorDialogModel>(() => new()) with
             {
-                OverSample = nameof(PurchaseDialogPresenter),
+                OverSample = FirstVisit,
             },
             // Asked on the way to buying stones, once the birthday says the player is under age.
             Sample.OfDialog<ParentsAgreeConfirmDialogPresenter, ParentsAgreeConfirmDialogModel>(() => new()) with
@@ -96,18 +87,38 @@ sealed class PurchaseViews : IViewSet, ISampleSet
             ),
         ];
 
+    const string FirstVisit = "PurchaseDialogFirstVisit";
+
+    static Sample Shop(Action holdStones, int soldOut) =>
+        Sample.OfDialog<PurchaseDialogPresenter, PurchaseDialogModel>(
+            () =>
+            {
+                holdStones();
+                return new(
+                    Executor(),
+                    new RegulationRepository(RequestFactory.Instance),
+                    PurchaseDialogModel.TabType.StoreCoin
+                );
+            },
+            async (model, _) =>
+            {
+                await ((PurchaseExecutor)Executor(model)).RefreshList(Lineup(soldOut));
+                await model.CreatePurchaseLineup();
+            }
+        );
+
     /// <summary>
     /// The paid stones of the sample history's welcome stones, strongbox and pack, all received, with free stones from
     /// play, merged as a server's answer would be so that the header counts them too.
     /// </summary>
     static void HoldWhatTheHistoryBought() => Sample.HoldStones(paid: 500 + 1150 + 300, free: 240);
 
-    static PurchaseLineupData Lineup() =>
+    static PurchaseLineupData Lineup(int soldOut = SoldOut) =>
         new(
             [
                 .. Database.DatabaseManager.Instance.PurchaseLineupMasterTable.All.Select(lineup => new LineupData(
                     lineup.PurchaseLineupId,
-                    lineup.PurchaseLineupId == SoldOut ? 0 : lineup.InitStock
+                    lineup.PurchaseLineupId == soldOut ? 0 : lineup.InitStock
                 )),
             ],
             (int)PurchaseDefine.PurchaseLimitType.Adult,

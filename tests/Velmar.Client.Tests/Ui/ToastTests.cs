@@ -157,6 +157,19 @@ public sealed class ToastTests : OverlayTest
             Assert.True(band.Top <= picture.Y, $"{band} covers {picture}");
     }
 
+    [Theory]
+    [InlineData(1, 2, "Rewards of Bronze II")]
+    [InlineData(10, 12, "Rewards of Crystal II and Crystal III")]
+    [InlineData(6, 9, "Rewards of Gold I, Gold II and Gold III")]
+    public void ARankUpNamesEveryRankThatItsRewardsAreOf(int before, int after, string caption)
+    {
+        var model = new UserRankUpResultToastModel(before, after, 10_000, [new(3, 0, 100)]);
+        game.Run(model.Prepare(new NullAssetManager()));
+        game.Run(UserRankUpResultToastPresenter.Create(model));
+        game.StepSeconds(2);
+        Assert.Contains(caption, Texts);
+    }
+
     [Fact]
     public void ARankToastMakesWayForTheRewardListAndComesBack()
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Stowmere;
 using Velmar.Apis.Deck;
 using Velmar.Apis.Pvp;
@@ -212,23 +211,33 @@ public sealed class PvpMiddleModel : SceneModelBase
     static string RankSprite(int rank) =>
         UserRankDefine.GetSmallIconName(DatabaseManager.Instance.UserRankMasterTable.FindByRank(rank).IconName);
 
-    void SetCoins(PvpBattleResult[] results, bool isAfterBattle)
+    void SetCoins(PvpBattleResult[] results, bool isAfterBattle) =>
+        (PvpCoin, GameCoin, PvpCoinUpdated, UpdatedGameCoin) = CoinTotals(results, isAfterBattle);
+
+    /// <summary>
+    /// The medals and coins of the battles before the latest, and, after a battle, with it: the second pair replaces
+    /// the first in the same labels once the battle's flash has played, so both are written with separators alike.
+    /// </summary>
+    public static (string Medals, string Coins, string MedalsUpdated, string CoinsUpdated) CoinTotals(
+        PvpBattleResult[] results,
+        bool isAfterBattle
+    )
     {
+        // Nothing earned yet is nothing, not a figure left out.
         if (results.Length == 0)
-        {
-            // Nothing earned yet is nothing, not a figure left out.
-            (PvpCoin, GameCoin) = (Formats.Count(0), Formats.Count(0));
-            return;
-        }
+            return (Formats.Count(0), Formats.Count(0), "", "");
         var n = isAfterBattle ? results.Length - 1 : results.Length;
         var pvpCoins = results.Take(n).Sum(result => result.PvpBattleReward?.PvpCoinQuantity ?? 0);
         var gameCoins = results.Take(n).Sum(result => result.PvpBattleReward?.GamecoinQuantity ?? 0);
-        (PvpCoin, GameCoin) = (Formats.Count(pvpCoins), Formats.Count(gameCoins));
         if (!isAfterBattle)
-            return;
+            return (Formats.Count(pvpCoins), Formats.Count(gameCoins), "", "");
         var latest = results[n].PvpBattleReward;
-        PvpCoinUpdated = (pvpCoins + (latest?.PvpCoinQuantity ?? 0)).ToString(CultureInfo.InvariantCulture);
-        UpdatedGameCoin = Formats.Count(gameCoins + (latest?.GamecoinQuantity ?? 0));
+        return (
+            Formats.Count(pvpCoins),
+            Formats.Count(gameCoins),
+            Formats.Count(pvpCoins + (latest?.PvpCoinQuantity ?? 0)),
+            Formats.Count(gameCoins + (latest?.GamecoinQuantity ?? 0))
+        );
     }
 
     void SetScoreLines(int score)

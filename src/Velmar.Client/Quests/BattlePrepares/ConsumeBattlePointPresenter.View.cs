@@ -11,11 +11,17 @@ public sealed partial class ConsumeBattlePointPresenter
     readonly RectNode staminaGroup;
     readonly Label staminaCurrent;
     readonly Label staminaAfter;
+    readonly RectNode staminaArrow;
 
     public ConsumeBattlePointPresenter() =>
         Build(
             Column(
-                BeforeAfterRow(TextOf<QuestText>("BattlePointStamina"), out staminaCurrent, out staminaAfter)
+                BeforeAfterRow(
+                        TextOf<QuestText>("BattlePointStamina"),
+                        out staminaCurrent,
+                        out staminaAfter,
+                        out staminaArrow
+                    )
                     .As(out staminaGroup),
                 BeforeAfterRow(TextOf<QuestText>("BattlePointPlayCount"), out playCountRemain, out playCountAfter)
                     .As(out playCountGroup),

@@ -24,10 +24,14 @@ public sealed partial class ConsumeBattlePointPresenter : RectComponent
             flag.Subscribe(group.SetActive).AddTo(bindings);
     }
 
-    /// <summary>A shortfall is told as what is missing, never as a balance below zero, and as a warning.</summary>
+    /// <summary>
+    /// A shortfall is told as what is missing, never as a balance below zero, and as a warning. It stands beside the
+    /// stamina held with no arrow between: "0 > 2 short" read as stamina that a battle turns into a shortfall.
+    /// </summary>
     void ShowStamina()
     {
         var isShort = model.CurrentStaminaShortfall > 0;
+        staminaArrow.IsActive = !isShort;
         (staminaCurrent.Text, staminaAfter.Text, staminaAfter.Color) = (
             Formats.Count(model.Stamina.CurrentValue),
             isShort

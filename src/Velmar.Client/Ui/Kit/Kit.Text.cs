@@ -178,6 +178,24 @@ public static partial class Kit
         [CallerArgumentExpression(nameof(after))] string afterName = ""
     ) => PlateRow(caption, Change(out before, out after, beforeName, afterName));
 
+    /// <summary>
+    /// The same, with its arrow at hand, for a row whose second value may say something other than what the first
+    /// becomes, such as what is lacking, which then stands beside the first with no arrow between.
+    /// </summary>
+    public static RectNode BeforeAfterRow(
+        Wording caption,
+        out Label before,
+        out Label after,
+        out RectNode arrow,
+        [CallerArgumentExpression(nameof(before))] string beforeName = "",
+        [CallerArgumentExpression(nameof(after))] string afterName = ""
+    )
+    {
+        var values = Change(out before, out after, beforeName, afterName);
+        arrow = values[1];
+        return PlateRow(caption, values);
+    }
+
     /// <summary>The same, with both figures in one part that shows them.</summary>
     public static RectNode BeforeAfterRow(
         Wording caption,

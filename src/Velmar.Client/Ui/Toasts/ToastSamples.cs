@@ -217,8 +217,9 @@ sealed class ToastSamples : ISampleSet
                 () => new(5, 43_415, 50_000),
                 (model, assets) => model.Prepare(assets)
             ),
+            // A rise that passes three ranks, each with its reward, to the rank whose next step needs 98,000.
             Sample.OfToast<UserRankUpResultToastPresenter, UserRankUpResultToastModel>(
-                () => new(5, 6, 98_000, [new(3, 0, 200), new(2, 501, 3), new(13, 2401, 1)]),
+                () => new(5, 8, 98_000, [new(3, 0, 200), new(2, 501, 3), new(13, 2401, 1)]),
                 (model, assets) => model.Prepare(assets)
             ),
         ];

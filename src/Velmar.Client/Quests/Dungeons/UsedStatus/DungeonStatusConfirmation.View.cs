@@ -103,15 +103,16 @@ public sealed partial class DungeonStatusConfirmationPresenter
 
     /// <summary>
     /// Sets a holder's foot right under the list's panel, on a page of its own, so that a panel cut to whole rows
-    /// leaves no bare band between the two; the panel keeps the room that the foot takes, and what whole rows leave
-    /// of it is split above and below the block.
+    /// leaves no bare band between the two; the panel keeps the room that the foot takes. The block stands under the
+    /// header, where a screen's content begins: set in the middle of the screen's height, a short list read as a
+    /// dialog that had lost its frame.
     /// </summary>
     public void Foot(RectNode foot)
     {
         if (room is null || fits is null)
             return;
         room.AddChild(foot.Along(Anchor.Top));
-        (fits.Foot, fits.FootGap, fits.Block) = (foot, 2 * Theme.Unit, room.Parent as RectNode);
+        (fits.Foot, fits.FootGap) = (foot, 2 * Theme.Unit);
     }
 
     /// <summary>The units that the shown kind's list holds.</summary>

@@ -89,7 +89,8 @@ public sealed class DungeonStatusConfirmationDialogModel : DialogModelBase
             GetText<CommonText>(CommonText.Validate),
             body,
             canPay ? GetText<CommonText>("Reset") : GetText<DungeonText>("Purchase"),
-            GetText<CommonText>(CommonText.Close)
+            // The floor reset's own dialog asks the same with Cancel: a Close before a reset is a vaguer no.
+            GetText<CommonText>(CommonText.Cancel)
         );
         var reset = false;
         question.OnExecute.Subscribe(_ => reset = true);

@@ -7,7 +7,11 @@ public sealed partial class DungeonUnitUsedStatusPresenter
         Build(
             Box(
                 Pane(Surface.Backdrop).Fill(),
-                Column(Box(Embed(out dungeonStatusConfirmationPresenter).Fill()).Grow()).BelowHeader()
+                // Above the key's row, which the screen's key takes at its foot on the right, as on any screen.
+                Column(Box(Embed(out dungeonStatusConfirmationPresenter).Fill()).Grow())
+                    .BelowHeader(bottom: Theme.Margin + Theme.ButtonHeight + 2 * Theme.Unit),
+                NegativeButton(out closeButton, TextOf<CommonText>("Close"))
+                    .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)
             )
         );
         // The foot follows the list's panel, which stops at whole rows, rather than the screen's bottom edge.
@@ -24,9 +28,7 @@ public sealed partial class DungeonUnitUsedStatusPresenter
                             Line(TextOf<DungeonText>("LeftForTheClimb"), TextLook.Caption),
                             Summary(TextOf<SceneNameText>("ArvList"), out usedArvNow, out usedArvMax),
                             Summary(TextOf<SceneNameText>("CharacterList"), out usedPilotNow, out usedPilotMax),
-                            Summary(TextOf<SceneNameText>("ScenecardList"), out usedSceneCardNow, out usedSceneCardMax),
-                            Spacer(),
-                            NegativeButton(out closeButton, TextOf<CommonText>("Close"))
+                            Summary(TextOf<SceneNameText>("ScenecardList"), out usedSceneCardNow, out usedSceneCardMax)
                         )
                         .Gap(2 * Theme.Unit)
                         .As(out var counts)

@@ -29,6 +29,7 @@ public sealed partial class UserRankUpResultToastPresenter
                     .Gap(40)
                     .Aligned(Anchor.Top),
                 // Each reward named under its icon: a count on a picture alone leaves the player to guess what it is.
+                Line(out rewardsOf, TextLook.Caption).Aligned(Anchor.Center),
                 NamedContentStrip(out scrollView, mostInSight: 7),
                 Row(
                         BandRow(

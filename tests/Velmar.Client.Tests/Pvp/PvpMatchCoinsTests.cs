@@ -1,0 +1,19 @@
+using Velmar.Apis.Pvp;
+using Velmar.Pvps;
+
+namespace Velmar.Client.Tests.Pvp;
+
+public sealed class PvpMatchCoinsTests
+{
+    static PvpBattleResult Battle(int medals, int coins) => new(null!, new(medals, coins));
+
+    [Fact]
+    public void The_totals_with_the_latest_battle_are_written_as_those_before_it_are()
+    {
+        var (medals, coins, medalsUpdated, coinsUpdated) = PvpMiddleModel.CoinTotals(
+            [Battle(1200, 5000), Battle(300, 500)],
+            isAfterBattle: true
+        );
+        Assert.Equal(("1,200", "5,000", "1,500", "5,500"), (medals, coins, medalsUpdated, coinsUpdated));
+    }
+}
