@@ -36,13 +36,17 @@ public static class WriteBehind
 
     /// <summary>
     /// Writes the file, at once or, within a stretch, on the writer. A write outside any stretch still waits behind
-    /// those already queued, so that a path is never written out of order.
+    /// those already queued, so that a path is never written out of order. Content that the file holds already, or
+    /// will hold once the writes waiting for it are done, is not written again: a write waits for the disk, and most
+    /// saves put back what was there.
     /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
         var file = Path.GetFullPath(path);
         lock (gate)
         {
+            if (Holds(file, content))
+                return;
             if (Volatile.Read(ref stretches) == 0 && queue.Count == 0)
             {
                 AtomicFile.Write(file, content);
@@ -53,6 +57,23 @@ public static class WriteBehind
             pending[file] = (bytes, pending.GetValueOrDefault(file).Writes + 1);
             if (queue.Count == 1)
                 writer = Task.Run(Drain);
+        }
+    }
+
+    /// <summary>Whether the file will hold just this content with nothing more written. Called under the gate.</summary>
+    static bool Holds(string file, ReadOnlySpan<byte> content)
+    {
+        if (pending.TryGetValue(file, out var waiting))
+            return content.SequenceEqual(waiting.Content);
+        // No write of the file is under way while none waits, so what the disk holds is what it will hold.
+        try
+        {
+            var found = new FileInfo(file);
+            return found.Exists && found.Length == content.Length && content.SequenceEqual(File.ReadAllBytes(file));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

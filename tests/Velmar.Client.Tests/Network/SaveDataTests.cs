@@ -117,19 +117,38 @@ public sealed class SaveDataTests : IDisposable
     public void The_auto_round_setting_is_written_only_when_it_changes()
     {
         var file = Path.Combine(Store.Path, Md5Utility.GetHash(SaveDataPath.AutoRoundSettingSaveDataPath));
-        var setting = new AutoRoundSetting(Store);
-        setting.SaveSetting();
+        // A new record's values are what no file gives as well.
+        new AutoRoundSetting(Store).SaveSetting();
+        Assert.False(File.Exists(file));
+
+        var started = new AutoRoundSetting(Store);
+        started.SetBattleStarted(true);
+        started.SaveSetting();
         var longAgo = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
         File.SetLastWriteTimeUtc(file, longAgo);
 
         new AutoRoundSetting(Store).SaveSetting();
         Assert.Equal(longAgo, File.GetLastWriteTimeUtc(file));
 
-        var changed = new AutoRoundSetting(Store);
-        changed.SetBattleStarted(true);
-        changed.SaveSetting();
+        var ended = new AutoRoundSetting(Store);
+        ended.SetBattleStarted(false);
+        ended.SaveSetting();
         Assert.NotEqual(longAgo, File.GetLastWriteTimeUtc(file));
-        Assert.True(new AutoRoundSetting(Store).Data.IsBattleStarted);
+        Assert.False(new AutoRoundSetting(Store).Data.IsBattleStarted);
+    }
+
+    [Fact]
+    public void The_deck_shown_is_written_only_when_it_is_another_than_the_store_gives()
+    {
+        var file = Path.Combine(Store.Path, Md5Utility.GetHash(SaveDataPath.BattleDeckData));
+        new BattleDeckSaveData(Store).Save(AttributeType.Red, 0);
+        Assert.False(File.Exists(file));
+
+        new BattleDeckSaveData(Store).Save(AttributeType.Blue, 2);
+        var read = new BattleDeckSaveData(Store).Data;
+        Assert.Equal((AttributeType.Blue, 2), (read.AttributeType, read.index));
+        new BattleDeckSaveData(Store).Save(AttributeType.Red, 0);
+        Assert.Equal(0, new BattleDeckSaveData(Store).Data.index);
     }
 
     [Fact]

@@ -55,6 +55,29 @@ public sealed class WriteBehindTests : IDisposable
     }
 
     [Fact]
+    public void Content_that_the_file_holds_or_will_hold_is_not_written_again_and_any_other_is()
+    {
+        var file = FileAt("record");
+        WriteBehind.Write(file, "kept"u8);
+        var longAgo = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(file, longAgo);
+
+        WriteBehind.Write(file, "kept"u8);
+        Assert.Equal(longAgo, File.GetLastWriteTimeUtc(file));
+        // Of the same length, and put back behind a write that waits: each is written in its turn.
+        using (WriteBehind.Begin())
+        {
+            WriteBehind.Write(file, "lost"u8);
+            WriteBehind.Write(file, "kept"u8);
+            WriteBehind.Write(file, "kept"u8);
+        }
+        WriteBehind.Flush();
+
+        Assert.Equal("kept", File.ReadAllText(file));
+        Assert.NotEqual(longAgo, File.GetLastWriteTimeUtc(file));
+    }
+
+    [Fact]
     public void A_write_that_fails_is_logged_and_those_behind_it_still_go()
     {
         var (blocked, file) = (FileAt("blocked"), FileAt("record"));

@@ -12,10 +12,13 @@ public abstract class SaveDataBase<T>(IFileDirector fileDirector, string path)
 
     public void Save() => fileDirector.Save(path, data);
 
-    /// <summary>Saves, unless the store holds just these values already: a write costs far more than the reading.</summary>
+    /// <summary>
+    /// Saves, unless the store holds just these values already, or holds nothing and these are a new record's, which
+    /// is what a load then gives: a write costs far more than the reading.
+    /// </summary>
     public void SaveIfChanged()
     {
-        if (!fileDirector.Exists(path) || !IsStored())
+        if (fileDirector.Exists(path) ? !IsStored() : FieldJson.Write(data) != FieldJson.Write(new T()))
             Save();
     }
 
@@ -30,6 +33,9 @@ public abstract class SaveDataBase<T>(IFileDirector fileDirector, string path)
             return false;
         }
     }
+
+    /// <summary>Whether the store holds the record at all, saved or waiting to be.</summary>
+    public bool IsSaved => fileDirector.Exists(path);
 
     /// <summary>Whether the file held just these values when the record was read.</summary>
     public bool Holds(T values) => fileDirector.Exists(path) && FieldJson.Write(values) == FieldJson.Write(data);

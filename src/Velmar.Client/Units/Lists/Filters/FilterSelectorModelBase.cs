@@ -36,6 +36,9 @@ public abstract class FilterSelectorModelBase
 
     public IReadOnlyList<FilterScrollItemModelBase> ScrollItemModelList => scrollItemModelList;
 
+    /// <summary>While the constructor applies the saved choice, which then needs no saving where none was.</summary>
+    protected bool IsOpening { get; private set; }
+
     /// <summary>This screen's part of the loaded record.</summary>
     protected List<FilterTypeSelectOptionData> CurrentSceneSaveData { get; set; } = [];
 
@@ -98,7 +101,15 @@ public abstract class FilterSelectorModelBase
                     )
             );
         }
-        CreateFilterContentsData();
+        IsOpening = true;
+        try
+        {
+            CreateFilterContentsData();
+        }
+        finally
+        {
+            IsOpening = false;
+        }
     }
 
     void AddFilterItem(FilterScrollItemModelBase model, Action<int> action)
@@ -155,11 +166,16 @@ public abstract class FilterSelectorModelBase<TRecord>(Func<SaveOptionBase<TReco
 
     public override void Load() => CurrentSceneSaveData = SlotOf(filterSelectOptionData = open().Data);
 
-    /// <summary>A list saves its filter each time it is opened; a file that holds the same already is left as it is.</summary>
+    /// <summary>
+    /// A list saves its filter each time it is opened; a file that holds the same already is left as it is, and so is
+    /// the want of one: opened without a file, the list chose what it will choose again the next time without one.
+    /// </summary>
     public override void Save()
     {
         base.Save();
         var record = open();
+        if (IsOpening && !record.IsSaved)
+            return;
         if (!record.Holds(filterSelectOptionData))
             record.SaveOption(filterSelectOptionData);
     }
