@@ -1,6 +1,5 @@
 using Velmar.Client.Tests.Ui;
 using Velmar.Contents;
-using Velmar.Saves;
 using Velmar.SortAndFilters;
 using Velmar.SortAndFilters.Comparer;
 using Velmar.Units;
@@ -79,22 +78,6 @@ public class SortAndFilterTests : OverlayTest
         Assert.Equal(reopened, Order);
         Open(ArvSceneType.HomeSetting);
         Assert.Equal(hangar.Length, list.Count);
-    }
-
-    [Fact]
-    public void A_list_opened_with_no_filter_saved_saves_none_until_one_is_chosen()
-    {
-        Open();
-        Open(ArvSceneType.HomeSetting);
-        Assert.False(SaveData.Instance.Exists(SaveDataPath.ArvFilterSelectOptionSavePath));
-
-        var sorter = Open();
-        Choose("ArvLevel", "tabListPresenter1", "Rarity3", "execute");
-        game.Run(sorter.UpdateListSortAndFilter());
-        var chosen = Order;
-        Assert.True(SaveData.Instance.Exists(SaveDataPath.ArvFilterSelectOptionSavePath));
-        Open();
-        Assert.Equal((chosen, true), (Order, chosen.Length < hangar.Length));
     }
 
     [Fact]

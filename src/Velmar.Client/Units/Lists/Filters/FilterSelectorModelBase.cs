@@ -36,9 +36,6 @@ public abstract class FilterSelectorModelBase
 
     public IReadOnlyList<FilterScrollItemModelBase> ScrollItemModelList => scrollItemModelList;
 
-    /// <summary>While the constructor applies the saved choice, which then needs no saving where none was.</summary>
-    protected bool IsOpening { get; private set; }
-
     /// <summary>This screen's part of the loaded record.</summary>
     protected List<FilterTypeSelectOptionData> CurrentSceneSaveData { get; set; } = [];
 
@@ -101,15 +98,7 @@ public abstract class FilterSelectorModelBase
                     )
             );
         }
-        IsOpening = true;
-        try
-        {
-            CreateFilterContentsData();
-        }
-        finally
-        {
-            IsOpening = false;
-        }
+        CreateFilterContentsData();
     }
 
     void AddFilterItem(FilterScrollItemModelBase model, Action<int> action)
@@ -166,16 +155,11 @@ public abstract class FilterSelectorModelBase<TRecord>(Func<SaveOptionBase<TReco
 
     public override void Load() => CurrentSceneSaveData = SlotOf(filterSelectOptionData = open().Data);
 
-    /// <summary>
-    /// A list saves its filter each time it is opened; a file that holds the same already is left as it is, and so is
-    /// the want of one: opened without a file, the list chose what it will choose again the next time without one.
-    /// </summary>
+    /// <summary>A list saves its filter each time it is opened; a file that holds the same already is left as it is.</summary>
     public override void Save()
     {
         base.Save();
         var record = open();
-        if (IsOpening && !record.IsSaved)
-            return;
         if (!record.Holds(filterSelectOptionData))
             record.SaveOption(filterSelectOptionData);
     }
