@@ -14,6 +14,20 @@ static class Registration
         MostUnused = (PerNote: 8, InAll: 1024),
     };
 
+    /// <summary>
+    /// Accounts that one address may make in an hour: a household's devices, or a player who starts over a few times.
+    /// An account is kept for good, so a caller who asked for nonce after nonce would otherwise fill the disk with them.
+    /// </summary>
+    const int AccountsPerClient = 10;
+
+    /// <summary>Accounts made in an hour from all addresses together, which bounds one who spreads over many.</summary>
+    const int AccountsInAll = 100;
+
+    /// <summary>Longer than any device's name or identifier, which an account only notes.</summary>
+    const int LongestDeviceText = 256;
+
+    static readonly TimeSpan madeMemory = TimeSpan.FromHours(1);
+
     public static (Player Player, UserCreateData Credentials) CreateAccount(Call call)
     {
         var (uuid, friendCode) = (Guid.NewGuid().ToString(), FreeFriendCode(call));
@@ -56,10 +70,29 @@ static class Registration
             Encoding.UTF8.GetBytes(NonceSignature.Of(request.Nonce, call.Settings.SignatureKey))
         );
         Refusal.Unless(isSigned, ErrorCode.RegistrationFailed);
+        Refusal.Unless(IsDeviceText(request.DeviceName));
         call.Tickets.Redeem(nonce, request.Nonce);
+        Refusal.Unless(NoteMade(call), ErrorCode.RegistrationFailed);
         var (player, credentials) = CreateAccount(call);
         player.Account.DeviceName = request.DeviceName;
         return credentials;
+    }
+
+    /// <summary>What a game may say of its device: each login rewrites it, and a long one would only fill the disk.</summary>
+    public static bool IsDeviceText(string? text) => text is not { Length: > LongestDeviceText };
+
+    /// <summary>Notes an account made by the caller, unless the caller or everyone has made as many as an hour allows.</summary>
+    static bool NoteMade(Call call)
+    {
+        var accounts = call.Shared.State<AccountsMade>();
+        accounts.Recent = [.. accounts.Recent.Where(made => made.At + madeMemory > call.Now)];
+        if (
+            accounts.Recent.Count >= AccountsInAll
+            || accounts.Recent.Count(made => made.Client == call.Client) >= AccountsPerClient
+        )
+            return false;
+        accounts.Recent.Add(new(call.Client, call.Now));
+        return true;
     }
 
     static string FreeFriendCode(Call call)
@@ -68,4 +101,12 @@ static class Registration
             if ($"{call.Random.Next(100_000_000, 1_000_000_000)}" is var code && call.FindByFriendCode(code) is null)
                 return code;
     }
+
+    /// <summary>When the accounts of the last hour were made, and by whom; never more than the hour allows in all.</summary>
+    internal sealed class AccountsMade
+    {
+        public List<Made> Recent { get; set; } = [];
+    }
+
+    internal sealed record Made(string Client, DateTime At);
 }

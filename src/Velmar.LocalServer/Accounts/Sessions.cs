@@ -72,6 +72,7 @@ static class Sessions
 
     static void NoteDevice(Player player, string? deviceId, string? advertisementId)
     {
+        Refusal.Unless(Registration.IsDeviceText(deviceId) && Registration.IsDeviceText(advertisementId));
         player.Account.DeviceId = deviceId;
         player.Account.AdvertisementId = player.State<PrivacyChoice>().AllowsAdvertisingId ? advertisementId : null;
     }

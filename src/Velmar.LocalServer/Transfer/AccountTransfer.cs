@@ -67,6 +67,7 @@ static class AccountTransfer
         Refusal.Unless(player.Account.FriendCode == request.FriendCode, ErrorCode.SignInExpired);
         Refusal.Unless(VeskorLink.Of(player) is not null, ErrorCode.NotLinked);
         Refusal.Unless(Sessions.Ban(player) is null, ErrorCode.AccountBanned);
+        Refusal.Unless(Registration.IsDeviceText(request.DeviceName));
         player.Account.DeviceName = request.DeviceName;
         return new(Registration.ReplaceUuid(player), player.Account.FriendCode);
     }

@@ -110,6 +110,35 @@ public sealed class AccountTests
         other.Send(new TutorialStepGetRequest());
     }
 
+    [Fact]
+    public void Accounts_made_over_and_over_are_refused_past_an_hours_bound_as_device_texts_past_their_length_are()
+    {
+        using var rig = new ServerRig(SmallWorld.Rows());
+        var (player, device) = (rig.NewPlayer(), rig.NewDevice());
+        var tooLong = new string('x', 257);
+        string NewNonce() => device.Send(new UserNonceRequest()).Action.Nonce;
+
+        var named = Signed(NewNonce());
+        named.DeviceName = tooLong;
+        Assert.Equal(ErrorCode.InvalidRequest, device.Refused(named));
+        Assert.Equal(ErrorCode.InvalidRequest, player.Refused(new UserLoginRequest(tooLong, "")));
+        // With the player's own, the refused one not counted, an address makes ten accounts an hour.
+        for (var made = 1; made < 10; made++)
+            device.Send(Signed(NewNonce()));
+        Assert.Equal(ErrorCode.RegistrationFailed, device.Refused(Signed(NewNonce())));
+        rig.Now += TimeSpan.FromHours(1);
+        device.Send(Signed(NewNonce()));
+
+        // Other addresses count towards the bound of all of them together.
+        player.Arrange(account =>
+            account
+                .Call.Shared.State<Registration.AccountsMade>()
+                .Recent.AddRange(Enumerable.Repeat(new Registration.Made("192.0.2.1", rig.Now), 99))
+        );
+        Assert.Equal(ErrorCode.RegistrationFailed, device.Refused(Signed(NewNonce())));
+        Assert.Equal(11L, rig.Server.AccountCount());
+    }
+
     const string Count = "SELECT count(*) FROM tickets WHERE purpose = $1";
 
     static UserCreateRequest Signed(string nonce) =>
