@@ -11,7 +11,10 @@ sealed class PrivacyChoice
     /// <summary>The game closes the page when it reaches this address.</summary>
     const string ReceiverPage = "vantrel/receiver.html";
 
-    static readonly TicketPurpose visit = new("privacy visit", TimeSpan.FromHours(1), ErrorCode.SignInExpired);
+    static readonly TicketPurpose visit = new("privacy visit", TimeSpan.FromHours(1), ErrorCode.SignInExpired)
+    {
+        MostPerPlayer = VeskorPages.MostOpenPages,
+    };
 
     public bool IsMade { get; set; }
 

@@ -33,6 +33,12 @@ static class VeskorPages
     /// </summary>
     const int WrongPinsPerAccount = 100;
 
+    /// <summary>
+    /// Pages that a player may have open at once, each page and what it hands on counted apart. A newer visit pushes
+    /// out the oldest, whose page then has expired, so that asking for page after page fills no disk.
+    /// </summary>
+    public const int MostOpenPages = 8;
+
     public static readonly TicketPurpose Visit = Purpose("Veskor visit");
     public static readonly TicketPurpose RegisterCode = Purpose("register code");
     public static readonly TicketPurpose ReleaseCode = Purpose("release code");
@@ -40,7 +46,9 @@ static class VeskorPages
 
     static readonly TimeSpan wrongPinMemory = TimeSpan.FromMinutes(10);
 
-    public static TicketPurpose Purpose(string name) => new(name, TimeSpan.FromHours(1), ErrorCode.SignInExpired);
+    /// <summary>A ticket of a page's visit, or of what the page hands on, which a player holds only a few of at once.</summary>
+    public static TicketPurpose Purpose(string name) =>
+        new(name, TimeSpan.FromHours(1), ErrorCode.SignInExpired) { MostPerPlayer = MostOpenPages };
 
     [Page(RegisterPage)]
     static Page Register(Call call, IQueryCollection query)

@@ -118,6 +118,36 @@ public sealed class PageFlowTests : IDisposable
         Assert.Equal((true, true), (choice.IsVantrelSelected, choice.IsIdfaPermission));
     }
 
+    [Fact]
+    public async Task Pages_opened_over_and_over_push_out_the_oldest_visits_instead_of_filling_the_disk()
+    {
+        var client = rig.NewPlayer();
+        var links = Enumerable.Range(0, 20).Select(_ => client.Send(new RegisterInfoRequest()).Action.LoginUrl);
+        var choices = Enumerable
+            .Range(0, 20)
+            .Select(_ => client.Send(new VantrelContentRequest(client.Uuid)).Action.Url);
+        var (link, choice) = (links.ToList(), choices.ToList());
+        List<string> codes = [];
+        for (var visit = 0; visit < 20; visit++)
+            codes.Add((await Open(link[^1])).Code("Link this account"));
+
+        Assert.Contains("Expired", (await Open(link[0])).Html);
+        Assert.Contains("Expired", (await Open(choice[0])).Html);
+        Assert.Equal(
+            [8L, 8L, 8L],
+            client.Inspect(player =>
+                new[] { "Veskor visit", "register code", "privacy visit" }
+                    .Select(purpose =>
+                        (long)player.Call.Store.Scalar("SELECT count(*) FROM tickets WHERE purpose = $1", purpose)!
+                    )
+                    .ToList()
+            )
+        );
+        Assert.DoesNotContain("Expired", (await Open(choice[^1])).Html);
+        Assert.Equal(ErrorCode.SignInExpired, client.Refused(new RegisterRequest(codes[0])));
+        client.Send(new RegisterRequest(codes[^1]));
+    }
+
     static async Task<string> Link(TestClient client)
     {
         var page = await Open(client.Send(new RegisterInfoRequest()).Action.LoginUrl);
