@@ -14,6 +14,12 @@ public sealed class WorldCalendar : TimeProvider
 
     const string FileName = "calendar.txt";
 
+    /// <summary>
+    /// A second copy of the moment, which a damaged file is put back from: begun again, the world would go back to its
+    /// first day under players who are further on, and their seasons and days would close, and pay, once more.
+    /// </summary>
+    const string CopyName = "calendar.copy.txt";
+
     readonly TimeSpan ahead;
 
     WorldCalendar(DateTimeOffset begun) => ahead = new DateTimeOffset(FirstDay.Ticks, TimeSpan.Zero) - begun;
@@ -24,23 +30,35 @@ public sealed class WorldCalendar : TimeProvider
 
     /// <summary>
     /// The calendar kept in this server folder: the real moment its first day began is written there on the first
-    /// play, and a file that cannot be read is begun again.
+    /// play, twice. A file that cannot be read is put back from the other, and only with both unreadable is the calendar
+    /// begun again.
     /// </summary>
     public static WorldCalendar KeptIn(string serverFolder)
     {
-        var file = Path.Combine(Directory.CreateDirectory(serverFolder).FullName, FileName);
-        if (
-            File.Exists(file)
-            && DateTimeOffset.TryParse(
-                File.ReadAllText(file).Trim(),
-                CultureInfo.InvariantCulture,
-                DateTimeStyles.AssumeUniversal,
-                out var begun
-            )
+        var folder = Directory.CreateDirectory(serverFolder).FullName;
+        string[] files = [Path.Combine(folder, FileName), Path.Combine(folder, CopyName)];
+        var begun = files.Select(Read).FirstOrDefault(kept => kept is not null) ?? System.GetUtcNow();
+        foreach (var file in files.Where(file => Read(file) != begun))
+            Write(file, begun.ToString("O", CultureInfo.InvariantCulture));
+        return new(begun);
+    }
+
+    static DateTimeOffset? Read(string file) =>
+        File.Exists(file)
+        && DateTimeOffset.TryParse(
+            File.ReadAllText(file).Trim(),
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.AssumeUniversal,
+            out var begun
         )
-            return new(begun);
-        var now = System.GetUtcNow();
-        File.WriteAllText(file, now.ToString("O", CultureInfo.InvariantCulture));
-        return new(now);
+            ? begun
+            : null;
+
+    /// <summary>Whole or not at all, so that a crash leaves no empty file under the name.</summary>
+    static void Write(string file, string text)
+    {
+        var temporary = file + ".tmp";
+        File.WriteAllText(temporary, text);
+        File.Move(temporary, file, overwrite: true);
     }
 }

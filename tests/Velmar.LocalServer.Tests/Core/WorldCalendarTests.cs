@@ -31,4 +31,19 @@ public sealed class WorldCalendarTests : IDisposable
         Assert.InRange(now - WorldCalendar.FirstDay, TimeSpan.Zero, TimeSpan.FromMinutes(1));
         Assert.True(DateTimeOffset.TryParse(File.ReadAllText(Path.Combine(folder.FullName, "calendar.txt")), out _));
     }
+
+    [Fact]
+    public void A_damaged_calendar_goes_on_from_its_copy_which_a_folder_kept_before_copies_were_is_given()
+    {
+        var file = Path.Combine(folder.FullName, "calendar.txt");
+        var begun = DateTimeOffset.UtcNow.AddDays(-3);
+        File.WriteAllText(file, begun.ToString("O"));
+        WorldCalendar.KeptIn(folder.FullName);
+
+        File.WriteAllBytes(file, new byte[40]);
+        var now = Now(WorldCalendar.KeptIn(folder.FullName));
+
+        Assert.InRange(now - WorldCalendar.FirstDay.AddDays(3), TimeSpan.Zero, TimeSpan.FromMinutes(1));
+        Assert.Equal(begun, DateTimeOffset.Parse(File.ReadAllText(file)));
+    }
 }
