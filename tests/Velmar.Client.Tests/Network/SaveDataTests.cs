@@ -202,6 +202,21 @@ public sealed class SaveDataTests : IDisposable
         Assert.Equal("mine", EnvironmentUserList.Saved.Uuid);
     }
 
+    [Fact]
+    public void An_account_file_that_has_gone_while_its_copy_stayed_is_put_back_from_the_copy()
+    {
+        const string path = SaveDataPath.EnvironmentSaveDataPath;
+        new EnvironmentUserSaveData(Store).SetUuid("mine");
+        var file = Path.Combine(Store.Path, Md5Utility.GetHash(path));
+        File.Delete(file);
+
+        Assert.True(Store.Exists(path));
+        Assert.False(EnvironmentUserList.RestoreIfReplaced(Store));
+        Assert.Equal("mine", EnvironmentUserList.Saved.Uuid);
+        Assert.Equal(File.ReadAllBytes(file + ".last-good"), File.ReadAllBytes(file));
+        Assert.False(Store.TakeDamaged(path));
+    }
+
     [Theory]
     [InlineData("another", true)]
     [InlineData("", true)]

@@ -59,6 +59,14 @@ public sealed class SaveData : IFileDirector
     public T Load<T>(string path)
     {
         var file = FileOf(path);
+        if (IsOnlyCopied(path))
+        {
+            // A crash while a copy is put back, between moving the old file aside and copying, leaves the copy alone,
+            // as a file system that lost the file does. Taken for no record, the copy would be overwritten by a new one.
+            WriteBehind.Flush();
+            File.Copy(CopyOf(path), file);
+            Log.Warning($"The saved {typeof(T).Name} had gone, and is put back from the copy of its last save.");
+        }
         try
         {
             return Read<T>(file, RetryMaxCount);
@@ -108,7 +116,8 @@ public sealed class SaveData : IFileDirector
         File.Delete(CopyOf(path));
     }
 
-    public bool Exists([NotNullWhen(true)] string? path) => path is not null && WriteBehind.Exists(FileOf(path));
+    public bool Exists([NotNullWhen(true)] string? path) =>
+        path is not null && (WriteBehind.Exists(FileOf(path)) || IsOnlyCopied(path));
 
     public bool TakeDamaged(string path) => damaged.Remove(path);
 
@@ -144,6 +153,10 @@ public sealed class SaveData : IFileDirector
                 .Select(number => $"{file}.{why}-{number}")
                 .First(name => !File.Exists(name))
         );
+
+    /// <summary>Whether a record that keeps a copy has that copy and no file of its own.</summary>
+    bool IsOnlyCopied(string path) =>
+        spared.Contains(path) && !WriteBehind.Exists(FileOf(path)) && WriteBehind.Exists(CopyOf(path));
 
     string FileOf(string path) => System.IO.Path.Combine(rootPath, Md5Utility.GetHash(path));
 
