@@ -85,6 +85,7 @@ sealed class Store : IDisposable
 
     static void Create(string path)
     {
+        SetAsideLog(path);
         var draft = path + ".new";
         foreach (var leftover in new[] { draft, draft + "-wal", draft + "-shm" })
             File.Delete(leftover);
@@ -93,6 +94,24 @@ sealed class Store : IDisposable
             schema.ExecuteNonQuery();
         // Closing the last connection folds the write-ahead log into the file, so the file alone holds the schema.
         File.Move(draft, path);
+    }
+
+    /// <summary>
+    /// The write-ahead log of a file that is not there is that of one moved away, as the sentence about a damaged file
+    /// asks: SQLite would write its pages into the new file, and bring back players, or damage, with them. It is kept
+    /// beside, for whoever puts the file back; its index of shared memory is only ever made from it.
+    /// </summary>
+    static void SetAsideLog(string path)
+    {
+        if (File.Exists(path + "-wal"))
+            File.Move(
+                path + "-wal",
+                Enumerable
+                    .InfiniteSequence(1, 1)
+                    .Select(number => $"{path}-wal.left-{number}")
+                    .First(name => !File.Exists(name))
+            );
+        File.Delete(path + "-shm");
     }
 
     /// <summary>What is wrong with the file, in SQLite's words; null when nothing is.</summary>

@@ -43,6 +43,22 @@ public sealed class DamagedDataTests : IDisposable
     }
 
     [Fact]
+    public void A_file_moved_away_to_start_again_brings_back_none_of_its_players_through_the_log_left_beside_it()
+    {
+        rig.NewPlayer().LogIn();
+        var file = Path.Combine(rig.Options.DataFolder, "players.db");
+        var log = File.ReadAllBytes(file + "-wal");
+        rig.Server.Dispose();
+        File.Move(file, file + ".moved");
+        File.WriteAllBytes(file + "-wal", log);
+
+        rig.Restart();
+
+        Assert.Equal(0L, rig.Server.AccountCount());
+        Assert.Equal(log, File.ReadAllBytes(file + "-wal.left-1"));
+    }
+
+    [Fact]
     public void A_record_that_cannot_be_read_is_refused_without_a_retry_and_told_once_with_its_key()
     {
         var client = rig.NewPlayer();
