@@ -240,6 +240,6 @@ public partial class QorvBattleUnit : BattleUnitBase
             ai?.SetUp(position);
         }
         TakeRestoreData(locator, position);
-        return new ArvInstanceData(position, this, model, ai, voiceData: null, usedForceActionName: null);
+        return new ArvInstanceData(position, this, model, ai, voiceData: null, RestoreData?.RestoreAiForceActions);
     }
 }
