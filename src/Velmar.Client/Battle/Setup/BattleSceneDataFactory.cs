@@ -2,7 +2,6 @@ using Velmar.Database;
 using Velmar.Database.Battles;
 using Velmar.Database.Character;
 using Velmar.Decks;
-using Velmar.Quests;
 using Velmar.Scenarios;
 using Velmar.Units;
 using DeckSlot = Velmar.Apis.Deck.DeckData;
@@ -20,100 +19,34 @@ public static class BattleSceneDataFactory
     /// <summary>A quest's battle: the waves are those that the server chose, the wave group is only kept.</summary>
     public static IBattleData Create(
         DeckSlot[] battleUnits,
-        int waveGroupId,
-        int backgroundId,
-        int questId,
+        BattleStage stage,
         IBattleRepository? repository,
         int randomSeed,
-        UnifiedBattleStartData startData,
-        string stageDetail,
-        string storyPath,
-        int bgmDataId,
-        IQuestMission[]? questMissions,
-        IBattleFinishCondition? battleFinishCondition
+        UnifiedBattleStartData startData
     )
     {
-        var data = new RuntimeBattleSceneData(
-            questId,
-            waveGroupId,
-            backgroundId,
-            randomSeed,
-            repository,
-            stageDetail,
-            storyPath,
-            bgmDataId,
-            questMissions,
-            battleFinishCondition,
-            startData
-        );
+        var data = new RuntimeBattleSceneData(stage, randomSeed, repository, startData);
         data.LoadUserDeckData(battleUnits);
         data.LoadWaveDataFromWaveIds(startData.WaveIds ?? []);
         return data;
     }
 
-    /// <summary>A battle of given units over a wave group, made before a scripted battle to fetch its assets.</summary>
-    public static IBattleData Create(
-        ArvBattleUnit[] battleUnits,
-        int waveGroupId,
-        int backgroundId,
-        int questId,
-        IBattleRepository? repository,
-        int randomSeed,
-        string stageDetail,
-        string storyPath,
-        int bgmDataId,
-        IQuestMission[]? questMissions,
-        IBattleFinishCondition? battleFinishCondition,
-        UnifiedBattleStartData? startData
-    )
-    {
-        return new RuntimeBattleSceneData(
-            questId,
-            waveGroupId,
-            backgroundId,
-            randomSeed,
-            repository,
-            stageDetail,
-            storyPath,
-            bgmDataId,
-            questMissions,
-            battleFinishCondition,
-            startData
-        ).OverWaveGroup(battleUnits, waveGroupId);
-    }
+    /// <summary>A battle of given units over a wave group, made only so that its assets can be fetched ahead.</summary>
+    public static IBattleData Create(ArvBattleUnit[] battleUnits, BattleStage stage, int randomSeed) =>
+        new RuntimeBattleSceneData(stage, randomSeed).OverWaveGroup(battleUnits, stage.WaveGroupId);
 
     /// <summary>A story part's battle, of given units over a wave group.</summary>
     public static IBattleData Create(
         ArvBattleUnit[] battleUnits,
-        int waveGroupId,
-        int backgroundId,
-        int questId,
+        BattleStage stage,
         int randomSeed,
         IStoryConstitutionData storyConstitutionData,
-        int chapterId,
-        string stageDetail,
-        string storyPath,
-        int bgmDataId,
-        IQuestMission[]? questMissions,
-        IBattleFinishCondition? battleFinishCondition,
-        UnifiedBattleStartData? startData
-    )
-    {
-        return new RuntimeBattleSceneData(
-            questId,
-            waveGroupId,
-            backgroundId,
-            randomSeed,
-            storyConstitutionData,
-            chapterId,
-            stageDetail,
-            storyPath,
-            bgmDataId,
-            questMissions,
-            battleFinishCondition,
-            startData
-        ).OverWaveGroup(battleUnits, waveGroupId);
-    }
+        int chapterId
+    ) =>
+        new RuntimeBattleSceneData(stage, randomSeed, storyConstitutionData, chapterId).OverWaveGroup(
+            battleUnits,
+            stage.WaveGroupId
+        );
 
     /// <summary>Given units over the waves of a group, as a battle made before its start has them.</summary>
     static RuntimeBattleSceneData OverWaveGroup(
