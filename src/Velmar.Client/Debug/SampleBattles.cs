@@ -39,7 +39,7 @@ public static class SampleBattles
         EnemyMaster[] Pick(int count) => [.. Enumerable.Range(0, count).Select(_ => peers[choice.Next(peers.Length)])];
 
         EnemyMaster[] last = featured.ArvAssetId == 0 ? [featured] : [featured, .. Pick(2)];
-        var data = new RuntimeBattleSceneData(0, 0, 0, seed, null, "", "", 1, null, null, null)
+        var data = new RuntimeBattleSceneData(new() { BgmDataId = 1 }, seed)
         {
             PlayerUnits = Deck(seed, Math.Max(level, 5)),
             EnemyWaves = [Wave(1, Pick(2)), Wave(2, last)],

@@ -179,21 +179,12 @@ public sealed partial class TutorialManager
         while (true)
         {
             (isLastBattleLost, isBattleRetryRequested) = (false, false);
-            var battle = item.StoryBattleInfo;
             var data = BattleSceneDataFactory.Create(
-                battle.FixedDeck ?? [],
-                battle.WaveGroupId,
-                battle.BackgroundId,
-                battle.BattleId,
+                item.StoryBattleInfo.FixedDeck ?? [],
+                item.BattleStage,
                 TutorialRandomSeed,
                 storyConstitutionData!,
-                chapterId: 0,
-                battle.QuestDetail,
-                item.ScriptPath,
-                battle.BgmDataId,
-                questMissions: null,
-                battleFinishCondition: null,
-                startData: null
+                chapterId: 0
             );
             try
             {

@@ -52,17 +52,7 @@ static class Dungeons
             .Range(1, Slots)
             .Select(slot => request.DeckData.GetValueOrDefault(slot) ?? new())
             .ToList();
-        foreach (var slot in slots.Where(slot => slot.ArvUniqueId != 0 || slot.CharacterId != 0))
-        {
-            Refusal.Unless(slot is { ArvUniqueId: not 0, CharacterId: not 0 }, ErrorCode.HalfUnitInDeck);
-            player.Arvs.Require(slot.ArvUniqueId, ErrorCode.UnitNotOwned);
-            player.Pilots.Require(slot.CharacterId, ErrorCode.UnitNotOwned);
-        }
-        var units = slots.Where(slot => slot.ArvUniqueId != 0).ToList();
-        Refusal.Unless(
-            units.DistinctBy(slot => slot.ArvUniqueId).DistinctBy(slot => slot.CharacterId).Count() == units.Count,
-            ErrorCode.UnitTwiceInDeck
-        );
+        Decks.RequireWholeUnits(player, slots.Select(slot => (slot.ArvUniqueId, slot.CharacterId)));
         run.Deck = [.. slots.Select(slot => new DeckData(slot.ArvUniqueId, slot.CharacterId))];
     }
 

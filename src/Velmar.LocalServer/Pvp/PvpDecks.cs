@@ -133,17 +133,7 @@ static class PvpDecks
 
     static void Store(Player player, int deckNo, PvpUnitData[] slots)
     {
-        var units = slots.Where(slot => slot is not { ArvUniqueId: 0, CharacterId: 0 }).ToList();
-        foreach (var unit in units)
-        {
-            Refusal.Unless(unit is { ArvUniqueId: not 0, CharacterId: not 0 }, ErrorCode.HalfUnitInDeck);
-            player.Arvs.Require(unit.ArvUniqueId, ErrorCode.UnitNotOwned);
-            player.Pilots.Require(unit.CharacterId, ErrorCode.UnitNotOwned);
-        }
-        Refusal.Unless(
-            units.DistinctBy(unit => unit.ArvUniqueId).DistinctBy(unit => unit.CharacterId).Count() == units.Count,
-            ErrorCode.UnitTwiceInDeck
-        );
+        Decks.RequireWholeUnits(player, slots.Select(slot => (slot.ArvUniqueId, slot.CharacterId)));
         var decks = player.PvpDecks;
         while (decks.Count < deckNo)
             decks.Add(

@@ -71,11 +71,11 @@ static class BossBattleEvents
                     quest.QuestId,
                     (int)progress.Status,
                     quest.MissionGroupId,
-                    progress.Missions.ToDictionary(mission => mission, _ => true),
+                    progress.MissionFlags,
                     PlaysLeft(player, quest)
                 )
             );
-            progress.Status = (QuestState)Math.Max((int)progress.Status, (int)QuestState.Seen);
+            progress.MarkSeen();
         }
         return new([.. listed], Points(player, boss.EventId), Bonus(player, boss.EventId).Rate);
     }
@@ -85,12 +85,7 @@ static class BossBattleEvents
     {
         var quest = player.Master.EventQuestQuestMasterTable.FindByQuestId(request.QuestId);
         RequireVisible(player, quest.EventId);
-        var deck = Progress(player).Find(quest.QuestId)?.ClearDeck ?? [];
-        return new(
-            deck.All(slot => player.Arvs.Contains(slot.ArvUniqueId) && player.Pilots.Contains(slot.CharacterId))
-                ? [.. deck]
-                : []
-        );
+        return new(player.HeldClearDeck(Progress(player).Find(quest.QuestId)));
     }
 
     static readonly Rules rules = new();
@@ -174,11 +169,8 @@ static class BossBattleEvents
                 .Sum(step => step.UpWaveAppearLotteryRatio);
         }
 
-        public override void Started(Player player, IQuestRow quest)
-        {
-            var progress = Progress(player).Find(quest.QuestId)!;
-            progress.Status = (QuestState)Math.Max((int)progress.Status, (int)QuestState.Challenged);
-        }
+        public override void Started(Player player, IQuestRow quest) =>
+            Progress(player).Find(quest.QuestId)!.MarkChallenged();
 
         public override IEnumerable<int> Achieved(Player player, IQuestRow quest) =>
             Progress(player).Find(quest.QuestId)?.Missions ?? [];
@@ -186,11 +178,7 @@ static class BossBattleEvents
         public override bool Cleared(Player player, IQuestRow quest, OpenBattle battle, StageMissions.Outcome missions)
         {
             var progress = Progress(player).FindOrAdd(new() { QuestId = quest.QuestId });
-            var isFirstClear = progress.Status != QuestState.Cleared;
-            progress.Status = QuestState.Cleared;
-            progress.ClearDeck = [.. battle.Units];
-            progress.Missions.UnionWith(missions.NowIds);
-            return isFirstClear;
+            return progress.MarkCleared(missions.NowIds, battle.Units);
         }
 
         static EventQuestQuestMaster Row(Player player, IQuestRow quest) =>
@@ -330,19 +318,11 @@ static class BossBattleEvents
 
     static Rows<int, QuestProgress> Progress(Player player) => player.Rows((QuestProgress row) => row.QuestId);
 
-    /// <summary>On the main quest's scale: a quest is playable once it has been listed.</summary>
-    enum QuestState
-    {
-        New = 0,
-        Seen = 1,
-        Challenged = 2,
-        Cleared = 3,
-    }
-
-    sealed class QuestProgress
+    sealed class QuestProgress : IQuestProgress
     {
         public int QuestId { get; set; }
 
+        /// <summary>A quest is playable once it has been listed.</summary>
         public QuestState Status { get; set; }
 
         public SortedSet<int> Missions { get; set; } = [];

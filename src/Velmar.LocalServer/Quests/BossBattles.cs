@@ -59,7 +59,8 @@ static class BossBattles
                     category.CategoryId,
                     (int)(
                         bosses.Any(boss => !viewed.Contains(boss.BossBattleId)) ? DisplayType.New
-                        : bosses.All(boss => Status(player, boss.BossBattleId) == BossState.Cleared) ? DisplayType.Clear
+                        : bosses.All(boss => Status(player, boss.BossBattleId) == QuestState.Cleared)
+                            ? DisplayType.Clear
                         : DisplayType.None
                     )
                 ),
@@ -69,9 +70,9 @@ static class BossBattles
                 let progress = Progress(player).Find(boss.BossBattleId)
                 select new BossBattleData(
                     boss.BossBattleId,
-                    (int)(progress?.Status ?? BossState.New),
+                    (int)(progress?.Status ?? QuestState.New),
                     boss.MissionGroupId,
-                    (progress?.Missions ?? []).ToDictionary(mission => mission, _ => true)
+                    progress?.MissionFlags ?? []
                 ),
             ]
         );
@@ -92,12 +93,7 @@ static class BossBattles
     static BossBattleClearDeckData ClearDeck(Player player, BossBattleClearDeckRequest request)
     {
         RequireOpen(player, request.BossBattleId);
-        var deck = Progress(player).Find(request.BossBattleId)?.ClearDeck ?? [];
-        return new(
-            deck.All(slot => player.Arvs.Contains(slot.ArvUniqueId) && player.Pilots.Contains(slot.CharacterId))
-                ? [.. deck]
-                : []
-        );
+        return new(player.HeldClearDeck(Progress(player).Find(request.BossBattleId)));
     }
 
     static readonly Rules rules = new();
@@ -169,8 +165,7 @@ static class BossBattles
 
         public override void Started(Player player, IQuestRow quest)
         {
-            var progress = Progress(player).FindOrAdd(new() { BossBattleId = quest.QuestId });
-            progress.Status = (BossState)Math.Max((int)progress.Status, (int)BossState.Challenged);
+            Progress(player).FindOrAdd(new() { BossBattleId = quest.QuestId }).MarkChallenged();
             UpdateBadge(player);
         }
 
@@ -179,11 +174,9 @@ static class BossBattles
 
         public override bool Cleared(Player player, IQuestRow quest, OpenBattle battle, StageMissions.Outcome missions)
         {
-            var progress = Progress(player).FindOrAdd(new() { BossBattleId = quest.QuestId });
-            var isFirstClear = progress.Status != BossState.Cleared;
-            progress.Status = BossState.Cleared;
-            progress.ClearDeck = [.. battle.Units];
-            progress.Missions.UnionWith(missions.NowIds);
+            var isFirstClear = Progress(player)
+                .FindOrAdd(new() { BossBattleId = quest.QuestId })
+                .MarkCleared(missions.NowIds, battle.Units);
             player.Achieve(UnlockCondition.BossBattleQuestClear, quest.QuestId);
             player.CheckUnlocks(UnlockTiming.BossBattleQuestWin, quest.QuestId);
             return isFirstClear;
@@ -197,27 +190,19 @@ static class BossBattles
             ? player.Master.BossBattleMasterTable.All.Where(player.IsBossBattleOpen)
             : [];
 
-    static BossState Status(Player player, int bossBattleId) =>
-        Progress(player).Find(bossBattleId)?.Status ?? BossState.New;
+    static QuestState Status(Player player, int bossBattleId) =>
+        Progress(player).Find(bossBattleId)?.Status ?? QuestState.New;
 
     /// <summary>The quest top and home mark the boss battles while one that is open has never been fought.</summary>
     static void UpdateBadge(Player player) =>
         player.SetBadge(
             BadgeType.NewBossBattle,
-            OpenBosses(player).Count(boss => Status(player, boss.BossBattleId) == BossState.New)
+            OpenBosses(player).Count(boss => Status(player, boss.BossBattleId) == QuestState.New)
         );
 
     static Rows<int, BossProgress> Progress(Player player) => player.Rows((BossProgress row) => row.BossBattleId);
 
     static SortedSet<int> Viewed(Player player) => player.State<ViewedBosses>().Ids;
-
-    /// <summary>On the main quest's scale; a boss battle is never merely seen, it is new until it is fought.</summary>
-    enum BossState
-    {
-        New = 0,
-        Challenged = 2,
-        Cleared = 3,
-    }
 
     enum DisplayType
     {
@@ -226,11 +211,12 @@ static class BossBattles
         Clear = 2,
     }
 
-    sealed class BossProgress
+    sealed class BossProgress : IQuestProgress
     {
         public int BossBattleId { get; set; }
 
-        public BossState Status { get; set; }
+        /// <summary>Never merely seen: a boss battle is new until it is fought.</summary>
+        public QuestState Status { get; set; }
 
         public SortedSet<int> Missions { get; set; } = [];
 

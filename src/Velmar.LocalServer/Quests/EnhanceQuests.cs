@@ -37,21 +37,14 @@ static class EnhanceQuests
         public void UseEnhancePlay(int categoryId) => Today(player, categoryId).Used++;
 
         /// <summary>A battle of the quest has begun.</summary>
-        public void RecordEnhanceTry(int questId)
-        {
-            var progress = Progress(player).FindOrAdd(new() { QuestId = questId });
-            progress.Status = Math.Max(progress.Status, (int)QuestState.Challenged);
-        }
+        public void RecordEnhanceTry(int questId) =>
+            Progress(player).FindOrAdd(new() { QuestId = questId }).MarkChallenged();
 
         /// <summary>The quest is won, with these of its missions achieved now, and whatever its clear opens is open.</summary>
         /// <returns>Whether this was its first clear.</returns>
         public bool RecordEnhanceWin(int questId, IEnumerable<int> achievedMissionIds, DeckData[] deck)
         {
-            var progress = Progress(player).FindOrAdd(new() { QuestId = questId });
-            var isFirst = progress.Status < (int)QuestState.Cleared;
-            progress.Status = (int)QuestState.Cleared;
-            progress.Missions.UnionWith(achievedMissionIds);
-            progress.ClearDeck = [.. deck];
+            var isFirst = Progress(player).FindOrAdd(new() { QuestId = questId }).MarkCleared(achievedMissionIds, deck);
             player.Achieve(UnlockCondition.EnhanceQuestClear, questId);
             player.CheckUnlocks(UnlockTiming.EnhanceQuestWin, questId);
             return isFirst;
@@ -86,15 +79,8 @@ static class EnhanceQuests
             if (!player.HasOpened(UnlockTarget.EnhanceQuestStage, quest.QuestId))
                 continue;
             var progress = Progress(player).FindOrAdd(new() { QuestId = quest.QuestId });
-            listed.Add(
-                new(
-                    quest.QuestId,
-                    progress.Status,
-                    quest.MissionGroupId,
-                    progress.Missions.ToDictionary(mission => mission, _ => true)
-                )
-            );
-            progress.Status = Math.Max(progress.Status, (int)QuestState.Seen);
+            listed.Add(new(quest.QuestId, (int)progress.Status, quest.MissionGroupId, progress.MissionFlags));
+            progress.MarkSeen();
         }
         return new([.. listed]);
     }
@@ -120,12 +106,7 @@ static class EnhanceQuests
     static EnhanceQuestClearDeckData ClearDeck(Player player, EnhanceQuestClearDeckRequest request)
     {
         player.RequireOpenEnhanceQuest(request.QuestId);
-        var deck = Progress(player).Find(request.QuestId)?.ClearDeck ?? [];
-        return new(
-            deck.All(slot => player.Arvs.Contains(slot.ArvUniqueId) && player.Pilots.Contains(slot.CharacterId))
-                ? [.. deck]
-                : []
-        );
+        return new(player.HeldClearDeck(Progress(player).Find(request.QuestId)));
     }
 
     static void RequireType(Player player, int typeId) =>
@@ -162,20 +143,11 @@ static class EnhanceQuests
     static Rows<int, EnhanceQuestProgress> Progress(Player player) =>
         player.Rows((EnhanceQuestProgress row) => row.QuestId);
 
-    /// <summary>The order matters: a quest only ever moves up.</summary>
-    enum QuestState
-    {
-        New = 0,
-        Seen = 1,
-        Challenged = 2,
-        Cleared = 3,
-    }
-
-    sealed class EnhanceQuestProgress
+    sealed class EnhanceQuestProgress : IQuestProgress
     {
         public int QuestId { get; set; }
 
-        public int Status { get; set; }
+        public QuestState Status { get; set; }
 
         public SortedSet<int> Missions { get; set; } = [];
 

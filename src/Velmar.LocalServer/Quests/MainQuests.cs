@@ -32,17 +32,13 @@ static class MainQuests
         /// <summary>The furthest stage that the player has cleared; 0 for none.</summary>
         public int LastClearedQuestId =>
             Progress(player)
-                .Where(row => row.Status == (int)QuestState.Cleared)
+                .Where(row => row.Status == QuestState.Cleared)
                 .Select(row => row.QuestId)
                 .DefaultIfEmpty()
                 .Max();
 
         /// <summary>A battle or a story of the stage has begun.</summary>
-        public void RecordTry(int questId)
-        {
-            var progress = Progress(player).FindOrAdd(new() { QuestId = questId });
-            progress.Status = Math.Max(progress.Status, (int)QuestState.Challenged);
-        }
+        public void RecordTry(int questId) => Progress(player).FindOrAdd(new() { QuestId = questId }).MarkChallenged();
 
         /// <summary>
         /// The stage is won, with these of its missions achieved now. Whatever the clear unlocks is opened at once.
@@ -50,16 +46,12 @@ static class MainQuests
         /// <returns>Whether this was its first clear.</returns>
         public bool RecordWin(int questId, IEnumerable<int> achievedMissionIds)
         {
-            var progress = Progress(player).FindOrAdd(new() { QuestId = questId });
-            var isFirst = progress.Status < (int)QuestState.Cleared;
-            progress.Status = (int)QuestState.Cleared;
-            foreach (var mission in achievedMissionIds)
-                progress.Missions.Add(mission);
+            var isFirst = Progress(player).FindOrAdd(new() { QuestId = questId }).MarkCleared(achievedMissionIds);
             player.Achieve(UnlockCondition.MainQuestClear, questId);
             player.Achieve(
                 UnlockCondition.MainQuestTotalClearOver,
                 0,
-                Progress(player).Count(row => row.Status == (int)QuestState.Cleared)
+                Progress(player).Count(row => row.Status == QuestState.Cleared)
             );
             player.CheckUnlocks(UnlockTiming.MainQuestWin, questId);
             UpdateBadge(player);
@@ -98,15 +90,8 @@ static class MainQuests
             if (!player.IsQuestOpen(quest.QuestId))
                 continue;
             var progress = Progress(player).FindOrAdd(new() { QuestId = quest.QuestId });
-            listed.Add(
-                new(
-                    quest.QuestId,
-                    progress.Status,
-                    quest.MissionGroupId,
-                    progress.Missions.ToDictionary(mission => mission, _ => true)
-                )
-            );
-            progress.Status = Math.Max(progress.Status, (int)QuestState.Seen);
+            listed.Add(new(quest.QuestId, (int)progress.Status, quest.MissionGroupId, progress.MissionFlags));
+            progress.MarkSeen();
         }
         Seen(player, request.EpisodeId);
         UpdateBadge(player);
@@ -131,12 +116,7 @@ static class MainQuests
     static QuestClearDeckData ClearDeck(Player player, QuestClearDeckRequest request)
     {
         player.RequireOpenQuest(request.QuestId);
-        var deck = Progress(player).Find(request.QuestId)?.ClearDeck ?? [];
-        return new(
-            deck.All(slot => player.Arvs.Contains(slot.ArvUniqueId) && player.Pilots.Contains(slot.CharacterId))
-                ? [.. deck]
-                : []
-        );
+        return new(player.HeldClearDeck(Progress(player).Find(request.QuestId)));
     }
 
     [Endpoint]
@@ -152,7 +132,7 @@ static class MainQuests
     static ResultData StoryResult(Player player, ResultRequest request)
     {
         var quest = player.RequireOpenQuest(request.QuestId);
-        Refusal.Unless(quest.PartId != 0 && Progress(player).Find(quest.QuestId)?.Status >= (int)QuestState.Challenged);
+        Refusal.Unless(quest.PartId != 0 && Progress(player).Find(quest.QuestId)?.Status >= QuestState.Challenged);
         if (!player.RecordWin(quest.QuestId, []))
             return new([]);
         var part = player.Master.StoryPartMasterTable.FindByPartId(quest.PartId);
@@ -194,15 +174,14 @@ static class MainQuests
 
     static void Seen(Player player, int episodeId) => Episodes(player).Add(episodeId);
 
-    static bool IsCleared(Player player, int questId) =>
-        Progress(player).Find(questId)?.Status == (int)QuestState.Cleared;
+    static bool IsCleared(Player player, int questId) => Progress(player).Find(questId)?.Status == QuestState.Cleared;
 
     /// <summary>The home and the quest top mark the main quest while some open stage has not been listed yet.</summary>
     static void UpdateBadge(Player player)
     {
         var unseen = player.Master.MainQuestQuestMasterTable.All.Count(quest =>
             player.IsQuestOpen(quest.QuestId)
-            && (Progress(player).Find(quest.QuestId)?.Status ?? (int)QuestState.New) == (int)QuestState.New
+            && (Progress(player).Find(quest.QuestId)?.Status ?? QuestState.New) == QuestState.New
         );
         player.SetBadge(BadgeType.NewMainQuest, unseen);
     }
@@ -211,20 +190,11 @@ static class MainQuests
 
     static SortedSet<int> Episodes(Player player) => player.State<SeenEpisodes>().Ids;
 
-    /// <summary>The order matters: a stage only ever moves up.</summary>
-    enum QuestState
-    {
-        New = 0,
-        Seen = 1,
-        Challenged = 2,
-        Cleared = 3,
-    }
-
-    sealed class QuestProgress
+    sealed class QuestProgress : IQuestProgress
     {
         public int QuestId { get; set; }
 
-        public int Status { get; set; }
+        public QuestState Status { get; set; }
 
         public SortedSet<int> Missions { get; set; } = [];
 

@@ -103,22 +103,32 @@ static class Decks
         }
     }
 
-    static void Store(Player player, UserDeck deck, DeckData[] slots)
+    /// <summary>
+    /// Refuses the slots of a deck, of any kind, when one holds half a unit or a unit that is not the player's own, or
+    /// when an Arv or a pilot stands in two; an empty slot is let by.
+    /// </summary>
+    /// <returns>How many whole units the slots hold.</returns>
+    public static int RequireWholeUnits(Player player, IEnumerable<(long ArvUniqueId, int CharacterId)> slots)
     {
-        var units = slots.Where(slot => slot is not { ArvUniqueId: 0, CharacterId: 0 }).ToList();
-        foreach (var unit in units)
+        var units = slots.Where(slot => slot is not (0, 0)).ToList();
+        foreach (var (arvUniqueId, characterId) in units)
         {
-            Refusal.Unless(unit is { ArvUniqueId: not 0, CharacterId: not 0 }, ErrorCode.HalfUnitInDeck);
-            player.Arvs.Require(unit.ArvUniqueId, ErrorCode.UnitNotOwned);
-            player.Pilots.Require(unit.CharacterId, ErrorCode.UnitNotOwned);
+            Refusal.Unless(arvUniqueId != 0 && characterId != 0, ErrorCode.HalfUnitInDeck);
+            player.Arvs.Require(arvUniqueId, ErrorCode.UnitNotOwned);
+            player.Pilots.Require(characterId, ErrorCode.UnitNotOwned);
         }
         Refusal.Unless(
             units.DistinctBy(unit => unit.ArvUniqueId).DistinctBy(unit => unit.CharacterId).Count() == units.Count,
             ErrorCode.UnitTwiceInDeck
         );
+        return units.Count;
+    }
 
+    static void Store(Player player, UserDeck deck, DeckData[] slots)
+    {
+        var units = RequireWholeUnits(player, slots.Select(slot => (slot.ArvUniqueId, slot.CharacterId)));
         // Battles fall back on the first deck of all.
-        Refusal.Unless(units.Count > 0 || deck is not { AttributeType: 1, DeckNo: 1 }, ErrorCode.DeckNeedsUnit);
+        Refusal.Unless(units > 0 || deck is not { AttributeType: 1, DeckNo: 1 }, ErrorCode.DeckNeedsUnit);
         deck.SetSlots(slots);
     }
 

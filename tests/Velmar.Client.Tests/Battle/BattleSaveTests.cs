@@ -305,7 +305,7 @@ public sealed class BattleSaveTests : IDisposable
     {
         var quest = Velmar.Database.DatabaseManager.Instance.MainQuestQuestMasterTable.All.First();
         RuntimeBattleSceneData Battle(int questId) =>
-            new(questId, 0, 0, 1, new BattleRepository(RequestFactory.Instance), "", "", 1, null, null, null);
+            new(new() { QuestId = questId, BgmDataId = 1 }, 1, new BattleRepository(RequestFactory.Instance));
 
         var known = BattleRestoreHelper.GetBattleRestoreDialogMessage(Battle(quest.QuestId));
         var unknown = BattleRestoreHelper.GetBattleRestoreDialogMessage(Battle(-1));
@@ -331,7 +331,7 @@ public sealed class BattleSaveTests : IDisposable
     public void A_battle_given_up_at_start_up_is_retired_from_its_resume_turn_and_a_refusal_stops_nothing()
     {
         RuntimeBattleSceneData Battle(FakeServer server) =>
-            new(1, 0, 0, 1, new BattleRepository(server), "", "", 1, null, null, null) { RestoredFromTurn = 3 };
+            new(new() { QuestId = 1, BgmDataId = 1 }, 1, new BattleRepository(server)) { RestoredFromTurn = 3 };
         var server = new FakeServer();
 
         game.Run(BattleRestore.RetireGivenUp(Battle(server)));

@@ -3,6 +3,7 @@ using Velmar.Database.ARV;
 using Velmar.Database.Battles;
 using Velmar.Database.QORV;
 using Velmar.Database.Weapon;
+using Velmar.Debugging;
 using Velmar.Defines;
 using Velmar.Timelines;
 
@@ -399,6 +400,33 @@ public class BattleUnitTests
         Assert.All(body.SkelkDataList, skelk => Assert.Equal(new SkelkData(600, 9, 1), skelk));
         Assert.Contains("3D/Models/QORV/009/01/qorv_009_01", paths);
         Assert.Equal("Views/Battles/AI/Base/BattleAi_0042", paths[^1]);
+    }
+
+    /// <summary>A forced action is taken once a battle; a battle resumed must not take it again.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_resumed_enemy_keeps_the_forced_actions_it_had_used(bool isQorv)
+    {
+        BattleUnitBase enemy = isQorv
+            ? new QorvBattleUnit { parameters = new() { Hp = 5000 } }
+            : new ArvBattleUnit { parameters = new() { Hp = 1000 } };
+        var locator = new BattleLocator();
+        locator.Inject(
+            new HandMadeBattleData
+            {
+                RestoredEnemyStates = new()
+                {
+                    [EUnitPosition.Enemy1] = new() { CurrentHp = 300, RestoreAiForceActions = ["Opening"] },
+                },
+            },
+            null,
+            null
+        );
+
+        var placed = enemy.Instantiate(locator, EUnitPosition.Enemy1, null, null);
+
+        Assert.Equal(["Opening"], placed.UsedForceActionName);
     }
 
     [Fact]

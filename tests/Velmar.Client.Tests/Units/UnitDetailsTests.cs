@@ -61,13 +61,13 @@ public sealed class UnitDetailsTests : IDisposable
             new FixedMaxStatusArvDetailRepository(Kestrel)
         );
         List<string> shown = [];
-        model.ShowFixedMaxStatusSubject.Subscribe(_ => shown.Add("fixed max"));
-        model.ShowNormalSubject.Subscribe(_ => shown.Add("normal"));
-        model.FixedMaxStatusProfilePageRunSubject.Subscribe(_ => shown.Add("profile run"));
+        model.ShowPageSubjectOf(PageType.FixedMaxStatusMain).Subscribe(_ => shown.Add("fixed max"));
+        model.ShowPageSubjectOf(PageType.Main).Subscribe(_ => shown.Add("normal"));
+        model.PageRunSubjectOf(PageType.FixedMaxStatusProfile).Subscribe(_ => shown.Add("profile run"));
 
         Assert.Equal(PageType.FixedMaxStatusMain, model.CurrentPage);
         model.ShowPage();
-        model.SwitchToFixedMaxStatusProfilePage();
+        model.SwitchTo(PageType.FixedMaxStatusProfile);
         model.ShowPage();
         model.PageRun();
         var returned = false;

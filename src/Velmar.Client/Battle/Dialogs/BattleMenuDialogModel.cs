@@ -72,14 +72,21 @@ public sealed class BattleMenuDialogModel : DialogModelBase
     /// <summary>The options, after which a fresh menu opens; battle time stays still meanwhile.</summary>
     public async Task Option()
     {
+        await OpenOptions(locator, () => BattleMenuDialogPresenter.Create(new(locator)));
+        Close();
+    }
+
+    /// <summary>
+    /// Queues the options of a battle, whose graphics cannot be changed in the middle of one, and opens the battle's
+    /// menu afresh once they close.
+    /// </summary>
+    public static async Task OpenOptions(BattleLocator locator, Func<Task> reopenMenu)
+    {
         var assets = locator.AssetManager?.BaseAssetManager ?? SceneBase.CreateAssetManager();
         var options = new OptionDialogModel(assets, OptionTabType.System, SystemOptionModel.DisableGraphicsOption);
-        options
-            .OnCloseEnd.Take(1)
-            .Subscribe(_ => Scope.Current.Start(() => BattleMenuDialogPresenter.Create(new(locator))));
+        options.OnCloseEnd.Take(1).Subscribe(_ => Scope.Current.Start(reopenMenu));
         await options.Prepare(assets);
         Scope.Current.Start(() => OptionDialogPresenter.Queue(options));
-        Close();
     }
 
     public void ResumeClose()

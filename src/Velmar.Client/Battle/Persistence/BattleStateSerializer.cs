@@ -139,44 +139,9 @@ public static class BattleStateSerializer
             FieldJson.Read<SerializedBattleState>(serialized)
             ?? throw new FormatException("The saved battle is empty.");
         var parameters = state.battleParameters;
-        var repository = BattleRepositorySerializer.Deserialize(state.serializedRepository);
-        var missions = QuestMissionSerializer.Deserialize(state.serializedMissionData);
-        var finish = BattleFinishConditionSerializer.Deserialize(state.serializedFinishCondition);
-        var start = BattleStartDataSerializer.Deserialize(state.serializedStartData);
+        var data = NewBattleOf(state);
+        var start = data.StartData;
         var players = BattleUnitSerializer.Deserialize(state.players);
-        var data = parameters.sceneType switch
-        {
-            EBattleSceneType.Pvp => new RuntimeBattleSceneData(
-                parameters.backgroundId,
-                parameters.randomSeed,
-                repository,
-                parameters.bgmDataId,
-                finish,
-                start
-            ),
-            EBattleSceneType.Normal or EBattleSceneType.Story => new RuntimeBattleSceneData(
-                parameters.questId,
-                parameters.waveGroupId,
-                parameters.backgroundId,
-                parameters.randomSeed,
-                repository,
-                parameters.questDetail,
-                parameters.storyPath,
-                parameters.bgmDataId,
-                missions,
-                finish,
-                start
-            )
-            {
-                SceneType = parameters.sceneType,
-                StoryChapterId = parameters.storyChapterId,
-            },
-            _ => throw new ArgumentOutOfRangeException(
-                nameof(serialized),
-                parameters.sceneType,
-                "This kind of battle cannot be resumed."
-            ),
-        };
         data.RestoredFromWave = parameters.currentWave;
         data.RestoredFromTurn = parameters.currentTurn;
         data.RestoredFromTurnInWave = parameters.currentTurnInWave;
@@ -210,5 +175,51 @@ public static class BattleStateSerializer
             float.Parse(state.serializedElapsedTime, NumberStyles.Float, CultureInfo.InvariantCulture)
         );
         return data;
+    }
+
+    /// <summary>The battle of the state's kind, as it was set up before it began.</summary>
+    static RuntimeBattleSceneData NewBattleOf(SerializedBattleState state)
+    {
+        var parameters = state.battleParameters;
+        var repository = BattleRepositorySerializer.Deserialize(state.serializedRepository);
+        var missions = QuestMissionSerializer.Deserialize(state.serializedMissionData);
+        var finish = BattleFinishConditionSerializer.Deserialize(state.serializedFinishCondition);
+        var start = BattleStartDataSerializer.Deserialize(state.serializedStartData);
+        return parameters.sceneType switch
+        {
+            EBattleSceneType.Pvp => new RuntimeBattleSceneData(
+                parameters.backgroundId,
+                parameters.randomSeed,
+                repository,
+                parameters.bgmDataId,
+                finish,
+                start
+            ),
+            EBattleSceneType.Normal or EBattleSceneType.Story => new RuntimeBattleSceneData(
+                new()
+                {
+                    QuestId = parameters.questId,
+                    WaveGroupId = parameters.waveGroupId,
+                    BackgroundId = parameters.backgroundId,
+                    BgmDataId = parameters.bgmDataId,
+                    QuestDetail = parameters.questDetail,
+                    StoryPath = parameters.storyPath,
+                    QuestMissions = missions,
+                    BattleFinishCondition = finish,
+                },
+                parameters.randomSeed,
+                repository,
+                start
+            )
+            {
+                SceneType = parameters.sceneType,
+                StoryChapterId = parameters.storyChapterId,
+            },
+            _ => throw new ArgumentOutOfRangeException(
+                nameof(state),
+                parameters.sceneType,
+                "This kind of battle cannot be resumed."
+            ),
+        };
     }
 }

@@ -164,17 +164,10 @@ public partial class BattleResultModel : SceneModelBase
         var start = await battleRepository.StartBattle(questId, units, isAutoRound);
         var next = BattleSceneDataFactory.Create(
             units,
-            prevBattleData.WaveGroupId,
-            prevBattleData.BackgroundId,
-            prevBattleData.QuestId,
+            BattleStage.Of(prevBattleData),
             prevBattleData.Repository,
             BattleRandom.GetRandomSeed(),
-            start,
-            prevBattleData.QuestDetail,
-            prevBattleData.StoryPath,
-            prevBattleData.BgmDataId,
-            prevBattleData.QuestMissions,
-            prevBattleData.BattleFinishCondition
+            start
         );
         (next.DeckDatas, next.BattlePointData) = (prevBattleData.DeckDatas, prevBattleData.BattlePointData);
         await BattleStartSequence.LoadBattle(next);

@@ -55,16 +55,7 @@ public partial class BattleScene : SceneBase
         battleLocator.Inject(data, assetManager, battleSceneReset);
         battleLocator.PlayerInput?.SetupAutoRound();
         battleLoopManager = new BattleLoopManager(battleLocator, data, null);
-        battle3dPresenter?.OrderAhead(assetManager);
-        battle2dPresenter?.OrderAhead(assetManager);
-        await battleLocator.PrepareAfterInject(false);
-        await battleLocator.Sounds.Prepare(data, assetManager);
-        await assetManager.Wait();
-        await SoundSheetsRead();
-        battleLoopManager.UnInitializeShadowMap();
-        await battleLoopManager.Initialize();
-        await InitializePresenters(isReset: false);
-        battleLoopManager.InitializeShadowMap();
+        await SetUp(battleLoopManager, data, isReset: false);
         TimelineContext.Instance.Locator = battleLocator;
         ScreenController.SetScreenProperties();
         ScreenController.SetFps(ScreenController.InGameFps);
@@ -72,9 +63,29 @@ public partial class BattleScene : SceneBase
             tutorialBattle?.Initialize(battleLocator);
     }
 
+    /// <summary>
+    /// Fetches what the battle that the locator was given needs, and sets it up on its loop and presenters, with the
+    /// shadows drawn afresh. A reset first lets go of the shadows of the battle that it replaces.
+    /// </summary>
+    protected async Task SetUp(BattleLoopManager loop, IBattleData data, bool isReset)
+    {
+        if (isReset)
+            loop.UnInitializeShadowMap();
+        battle3dPresenter?.OrderAhead(assetManager);
+        battle2dPresenter?.OrderAhead(assetManager);
+        await battleLocator.PrepareAfterInject(isReset);
+        await battleLocator.Sounds.Prepare(data, assetManager);
+        await assetManager.Wait();
+        await SoundSheetsRead();
+        if (!isReset)
+            loop.UnInitializeShadowMap();
+        await loop.Initialize();
+        await InitializePresenters(isReset);
+        loop.InitializeShadowMap();
+    }
+
     /// <summary>The battle's sheets are read on the workers; its first cue may play only once they are registered.</summary>
-    protected static Task SoundSheetsRead() =>
-        SoundManager.IsNotNull ? SoundManager.Instance.SheetsRead() : Task.CompletedTask;
+    static Task SoundSheetsRead() => SoundManager.IsNotNull ? SoundManager.Instance.SheetsRead() : Task.CompletedTask;
 
     /// <summary>
     /// The battle opens on the command camera, with the camera rig on its opening shot until a step asks it for another, and
@@ -125,16 +136,7 @@ public partial class BattleScene : SceneBase
         battleLocator.Inject(next, assetManager, battleSceneReset);
         battleLocator.PlayerInput?.SetupAutoRound();
         battleLoopManager = new BattleLoopManager(battleLocator, next, null);
-        battle3dPresenter?.OrderAhead(assetManager);
-        battle2dPresenter?.OrderAhead(assetManager);
-        battleLoopManager.UnInitializeShadowMap();
-        await battleLocator.PrepareAfterInject(true);
-        await battleLocator.Sounds.Prepare(next, assetManager);
-        await assetManager.Wait();
-        await SoundSheetsRead();
-        await battleLoopManager.Initialize();
-        await InitializePresenters(isReset: true);
-        battleLoopManager.InitializeShadowMap();
+        await SetUp(battleLoopManager, next, isReset: true);
         Start(() => battleLoopManager.OnStart());
     }
 

@@ -66,7 +66,7 @@ sealed class BattleSceneSamples : ISampleSet
     static EnemyMaster Enemy(int id) => DatabaseManager.Instance.EnemyMasterTable.FindByEnemyId(id);
 
     static RuntimeBattleSceneData StrongFoes() =>
-        new RuntimeBattleSceneData(0, 0, OuterWall, Seed, null, "", "", OuterWallMusic, null, null, null)
+        new(new() { BackgroundId = OuterWall, BgmDataId = OuterWallMusic }, Seed)
         {
             PlayerUnits = SampleBattles.Deck(Seed + 1, level: 60),
             EnemyWaves =
@@ -81,7 +81,7 @@ sealed class BattleSceneSamples : ISampleSet
     /// command before the last enemy falls. The units start with their special gauges full.
     /// </summary>
     internal static RuntimeBattleSceneData HandFought() =>
-        new(0, 0, OuterWall, Seed, null, "", "", OuterWallMusic, null, null, null)
+        new(new() { BackgroundId = OuterWall, BgmDataId = OuterWallMusic }, Seed)
         {
             PlayerUnits = SampleBattles.Deck(Seed + 1, level: 8),
             EnemyWaves =
@@ -94,7 +94,7 @@ sealed class BattleSceneSamples : ISampleSet
 
     /// <summary>On auto against two Qorvs: one that calls drones, then one whose claws and cannon can be broken.</summary>
     static RuntimeBattleSceneData Qorvs() =>
-        new(0, 0, OuterWall, Seed, null, "", "", OuterWallMusic, null, null, null)
+        new(new() { BackgroundId = OuterWall, BgmDataId = OuterWallMusic }, Seed)
         {
             PlayerUnits = SampleBattles.Deck(Seed + 1, level: 60),
             EnemyWaves = [SampleBattles.Wave(1, [Enemy(Broodspire)]), SampleBattles.Wave(2, [Enemy(Qorv)])],
@@ -106,7 +106,7 @@ sealed class BattleSceneSamples : ISampleSet
     /// from afar.
     /// </summary>
     static RuntimeBattleSceneData ReAction() =>
-        new(0, 0, OuterWall, Seed, null, "", "", OuterWallMusic, null, null, null)
+        new(new() { BackgroundId = OuterWall, BgmDataId = OuterWallMusic }, Seed)
         {
             PlayerUnits =
             [

@@ -131,9 +131,7 @@ public sealed class QorvAppearanceSequence(EUnitPosition bossPosition) : BattleS
         await BeginTimelineView(locator, clearFreeCameraState: true);
         if (director is not null)
         {
-            director.RebuildGraph();
-            director.Time = 0;
-            director.Play();
+            PlayFromStart(director);
         }
         var qorv = (BattleUnitBase)locator.CharacterManager.GetArvAtPosition(bossPosition)!.Data;
 

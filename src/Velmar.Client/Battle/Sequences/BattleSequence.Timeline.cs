@@ -238,6 +238,22 @@ public abstract partial class BattleSequence
         EndNotificationWait();
     }
 
+    /// <summary>Plays the director's timeline from its start, its graph built afresh for what was bound to it.</summary>
+    protected static void PlayFromStart(Director director)
+    {
+        director.RebuildGraph();
+        director.Time = 0;
+        director.Play();
+    }
+
+    /// <inheritdoc cref="PlayFromStart"/>
+    /// <returns>Done when the timeline has played to its end.</returns>
+    protected static Task PlayThrough(Director director)
+    {
+        PlayFromStart(director);
+        return WaitUntilStop(director);
+    }
+
     /// <summary>
     /// Completes once the director has reached its end, at once when it is there already. A director that does not
     /// advance keeps the wait open: its end is an event of the game, not a time.

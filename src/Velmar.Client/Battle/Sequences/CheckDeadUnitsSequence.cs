@@ -172,10 +172,7 @@ public sealed class QorvDeadSequence(EUnitPosition[] source, bool isFinish) : Ba
             await effects.PrepareTimelineEffects(timeline);
         if (director is not null)
         {
-            director.RebuildGraph();
-            director.Time = 0;
-            director.Play();
-            await WaitUntilStop(director);
+            await PlayThrough(director);
         }
         TimelineContext.Instance.SoundSourceArv = null;
         EndTimelineView(locator);
@@ -198,10 +195,7 @@ public sealed class QorvPartsExplosionSequence(EUnitPosition source) : BattleSeq
         await BeginTimelineView(locator, clearFreeCameraState: true);
         if (director is not null)
         {
-            director.RebuildGraph();
-            director.Time = 0;
-            director.Play();
-            await WaitUntilStop(director);
+            await PlayThrough(director);
         }
         EndTimelineView(locator);
     }

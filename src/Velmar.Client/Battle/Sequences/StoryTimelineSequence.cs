@@ -27,10 +27,7 @@ public sealed class StoryTimelineSequence(EUnitPosition source, EUnitPosition[] 
         PrepareArvForTimelineAtPosition(adjustments, binder, locator, allowRepose: true);
         binder.BindAll(locator.Presenter3d!.Layout!.Director);
         await BeginTimelineView(locator, clearFreeCameraState: true);
-        director.RebuildGraph();
-        director.Time = 0;
-        director.Play();
-        await WaitUntilStop(director);
+        await PlayThrough(director);
         EndTimelineView(locator);
     }
 

@@ -121,10 +121,7 @@ public class SummonSkelkSequence(EUnitPosition source, SkillData skillData, Enem
         );
         binder.BindAll(locator.Presenter3d!.Layout!.Director);
         await BeginTimelineView(locator, clearFreeCameraState: true);
-        director.RebuildGraph();
-        director.Time = 0;
-        director.Play();
-        await WaitUntilStop(director);
+        await PlayThrough(director);
         EndTimelineView(locator);
     }
 

@@ -512,10 +512,7 @@ public sealed class QorvSpecialSkillSequence(
         await BeginTimelineView(locator, clearFreeCameraState: true);
         if (director is not null)
         {
-            director.RebuildGraph();
-            director.Time = 0;
-            director.Play();
-            await WaitUntilStop(director);
+            await PlayThrough(director);
         }
         EndTimelineView(locator);
     }

@@ -80,9 +80,7 @@ public sealed class WinSequence(EUnitPosition winPoseUnitPosition) : BattleSeque
         binder.BindAll(locator.Presenter3d.Layout.Director);
         await BeginTimelineView(locator, clearFreeCameraState: true);
         unit.PlayVoice(WinPoseUnitPosition, locator, EBattleVoice.Win, 0);
-        director.RebuildGraph();
-        director.Time = 0;
-        director.Play();
+        PlayFromStart(director);
         var effect = locator.AssetManager is { } assets ? await assets.ViewAssetAgent.LoadWinEffect(locator) : null;
         Scope.Current.Start(() => effect?.Begin(0));
         if (locator.BattleData!.SceneType == EBattleSceneType.Pvp)

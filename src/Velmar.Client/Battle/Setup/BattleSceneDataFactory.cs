@@ -2,7 +2,6 @@ using Velmar.Database;
 using Velmar.Database.Battles;
 using Velmar.Database.Character;
 using Velmar.Decks;
-using Velmar.Quests;
 using Velmar.Scenarios;
 using Velmar.Units;
 using DeckSlot = Velmar.Apis.Deck.DeckData;
@@ -20,100 +19,34 @@ public static class BattleSceneDataFactory
     /// <summary>A quest's battle: the waves are those that the server chose, the wave group is only kept.</summary>
     public static IBattleData Create(
         DeckSlot[] battleUnits,
-        int waveGroupId,
-        int backgroundId,
-        int questId,
+        BattleStage stage,
         IBattleRepository? repository,
         int randomSeed,
-        UnifiedBattleStartData startData,
-        string stageDetail,
-        string storyPath,
-        int bgmDataId,
-        IQuestMission[]? questMissions,
-        IBattleFinishCondition? battleFinishCondition
+        UnifiedBattleStartData startData
     )
     {
-        var data = new RuntimeBattleSceneData(
-            questId,
-            waveGroupId,
-            backgroundId,
-            randomSeed,
-            repository,
-            stageDetail,
-            storyPath,
-            bgmDataId,
-            questMissions,
-            battleFinishCondition,
-            startData
-        );
+        var data = new RuntimeBattleSceneData(stage, randomSeed, repository, startData);
         data.LoadUserDeckData(battleUnits);
         data.LoadWaveDataFromWaveIds(startData.WaveIds ?? []);
         return data;
     }
 
-    /// <summary>A battle of given units over a wave group, made before a scripted battle to fetch its assets.</summary>
-    public static IBattleData Create(
-        ArvBattleUnit[] battleUnits,
-        int waveGroupId,
-        int backgroundId,
-        int questId,
-        IBattleRepository? repository,
-        int randomSeed,
-        string stageDetail,
-        string storyPath,
-        int bgmDataId,
-        IQuestMission[]? questMissions,
-        IBattleFinishCondition? battleFinishCondition,
-        UnifiedBattleStartData? startData
-    )
-    {
-        return new RuntimeBattleSceneData(
-            questId,
-            waveGroupId,
-            backgroundId,
-            randomSeed,
-            repository,
-            stageDetail,
-            storyPath,
-            bgmDataId,
-            questMissions,
-            battleFinishCondition,
-            startData
-        ).OverWaveGroup(battleUnits, waveGroupId);
-    }
+    /// <summary>A battle of given units over a wave group, made only so that its assets can be fetched ahead.</summary>
+    public static IBattleData Create(ArvBattleUnit[] battleUnits, BattleStage stage, int randomSeed) =>
+        new RuntimeBattleSceneData(stage, randomSeed).OverWaveGroup(battleUnits, stage.WaveGroupId);
 
     /// <summary>A story part's battle, of given units over a wave group.</summary>
     public static IBattleData Create(
         ArvBattleUnit[] battleUnits,
-        int waveGroupId,
-        int backgroundId,
-        int questId,
+        BattleStage stage,
         int randomSeed,
         IStoryConstitutionData storyConstitutionData,
-        int chapterId,
-        string stageDetail,
-        string storyPath,
-        int bgmDataId,
-        IQuestMission[]? questMissions,
-        IBattleFinishCondition? battleFinishCondition,
-        UnifiedBattleStartData? startData
-    )
-    {
-        return new RuntimeBattleSceneData(
-            questId,
-            waveGroupId,
-            backgroundId,
-            randomSeed,
-            storyConstitutionData,
-            chapterId,
-            stageDetail,
-            storyPath,
-            bgmDataId,
-            questMissions,
-            battleFinishCondition,
-            startData
-        ).OverWaveGroup(battleUnits, waveGroupId);
-    }
+        int chapterId
+    ) =>
+        new RuntimeBattleSceneData(stage, randomSeed, storyConstitutionData, chapterId).OverWaveGroup(
+            battleUnits,
+            stage.WaveGroupId
+        );
 
     /// <summary>Given units over the waves of a group, as a battle made before its start has them.</summary>
     static RuntimeBattleSceneData OverWaveGroup(
@@ -175,6 +108,10 @@ public static class BattleSceneDataFactory
     /// <summary>An enemy as a wave places it, with the parameters that <see cref="EnemyParamOf"/> gives it.</summary>
     public static IBattleUnit GetEnemyBattleUnit(EnemyMaster enemy) => GetEnemyBattleUnit(enemy, EnemyParamOf(enemy));
 
+    /// <summary>
+    /// An Arv or a Qorv, by whether the enemy names an Arv's assets, with its skills and their weapons, its pilot, its
+    /// effects at the start and its resistances.
+    /// </summary>
     public static IBattleUnit GetEnemyBattleUnit(EnemyMaster enemyMaster, EnemyParamMaster enemyParamMaster)
     {
         var skillIds = enemyParamMaster.EnemySkillIds();
@@ -200,30 +137,24 @@ public static class BattleSceneDataFactory
                 : Tables.CharacterParamMasterTable.FindByCharacterId(pilotRow.CharacterId);
         var pilot = BattleUnitPilotData.Create(character, enemyParamMaster);
         var parameters = UnitParameters.CreateEnemy(enemyParamMaster, enemyMaster);
-        return enemyMaster.ArvAssetId != 0
-            ? GetBattleArvUnit(enemyMaster, enemyParamMaster, parameters, pilot, skillIds, [.. weaponIds], startEffects)
-            : GetBattleQorvUnit(
-                enemyMaster,
-                enemyParamMaster,
-                parameters,
-                pilot,
-                skillIds,
-                [.. weaponIds],
-                startEffects
-            );
+        var (unit, assetFormat, folderFormat) =
+            enemyMaster.ArvAssetId != 0
+                ? (EnemyArv(enemyMaster, enemyParamMaster), BattleUnitFactory.ArvAsset, BattleUnitFactory.ArvFolder)
+                : (EnemyQorv(enemyMaster), QorvAsset, QorvFolder);
+        (unit.category, unit.no) = (enemyParamMaster.UnitCategory, enemyParamMaster.UnitNo);
+        unit.assetName = string.Format(assetFormat, unit.category, unit.no);
+        unit.AssetFolder = string.Format(folderFormat, unit.category, unit.no);
+        (unit.EnemyId, unit.IsForceWinEnemy) = (enemyMaster.EnemyId, enemyMaster.IsForceWinEnemy);
+        unit.startStatusEffects = startEffects;
+        unit.StatusEffectResistanceData = Resistances(enemyMaster);
+        (unit.parameters, unit.Pilot, unit.Ai) = (parameters, pilot, enemyParamMaster.AiId);
+        (unit.EnemySkillMasterIds, unit.EnemyWeaponIds) = (skillIds, [.. weaponIds]);
+        unit.battleGaugeType = (EBattleGaugeType)enemyParamMaster.GaugeType;
+        return unit;
     }
 
-    public static ArvBattleUnit GetBattleArvUnit(
-        EnemyMaster enemyMaster,
-        EnemyParamMaster enemyParamMaster,
-        UnitParameters parameters,
-        BattleUnitPilotData pilotData,
-        int[] skillMasterIds,
-        int[] weaponIds,
-        (int Id, int Turns)[] startStatusEffects
-    )
-    {
-        var unit = new ArvBattleUnit
+    static BattleUnitBase EnemyArv(EnemyMaster enemyMaster, EnemyParamMaster enemyParamMaster) =>
+        new ArvBattleUnit
         {
             Id = enemyMaster.ArvAssetId,
             resource2dAssetId = enemyMaster.ArvAssetId,
@@ -232,36 +163,15 @@ public static class BattleSceneDataFactory
             nameDescription = "",
             OriginalWeaponId = enemyParamMaster.OriginalWeapon,
         };
-        FillEnemy(
-            unit,
-            BattleUnitFactory.ArvAsset,
-            BattleUnitFactory.ArvFolder,
-            enemyMaster,
-            enemyParamMaster,
-            parameters,
-            pilotData,
-            skillMasterIds,
-            weaponIds,
-            startStatusEffects
-        );
-        return unit;
-    }
 
-    public static QorvBattleUnit GetBattleQorvUnit(
-        EnemyMaster enemyMaster,
-        EnemyParamMaster enemyParamMaster,
-        UnitParameters parameters,
-        BattleUnitPilotData pilotData,
-        int[] skillMasterIds,
-        int[] weaponIds,
-        (int Id, int Turns)[] startStatusEffects
-    )
+    /// <summary>A Qorv's enemy row must give it an attribute: its kind has none of its own.</summary>
+    static BattleUnitBase EnemyQorv(EnemyMaster enemyMaster)
     {
         var qorv = Tables.QorvParamMasterTable.FindByQorvId(enemyMaster.QorvId);
         var variable = Tables.QorvVariableParamMasterTable.FindByParamId(enemyMaster.QorvVariableParamId);
         if (enemyMaster.AttributeOverride < 1)
             throw new InvalidOperationException();
-        var unit = new QorvBattleUnit
+        return new QorvBattleUnit
         {
             Id = enemyMaster.QorvId,
             resource2dAssetId = enemyMaster.QorvId,
@@ -283,19 +193,6 @@ public static class BattleSceneDataFactory
                 row.QorvId == enemyMaster.QorvId && row.SkelkGroupId == 0
             ),
         };
-        FillEnemy(
-            unit,
-            QorvAsset,
-            QorvFolder,
-            enemyMaster,
-            enemyParamMaster,
-            parameters,
-            pilotData,
-            skillMasterIds,
-            weaponIds,
-            startStatusEffects
-        );
-        return unit;
     }
 
     /// <summary>A skill's weapon joins the list once; a skill or weapon of 0 adds nothing.</summary>
@@ -369,30 +266,6 @@ public static class BattleSceneDataFactory
         Tables
             .EnemyGroupMasterTable.FindByEnemyGroupId(wave.EnemyGroupId)
             .Any(row => Tables.EnemyMasterTable.FindByEnemyId(row.EnemyId).EnemyType > 0);
-
-    static void FillEnemy(
-        BattleUnitBase unit,
-        string assetFormat,
-        string folderFormat,
-        EnemyMaster enemyMaster,
-        EnemyParamMaster enemyParamMaster,
-        UnitParameters parameters,
-        BattleUnitPilotData pilotData,
-        int[] skillMasterIds,
-        int[] weaponIds,
-        (int Id, int Turns)[] startStatusEffects
-    )
-    {
-        (unit.category, unit.no) = (enemyParamMaster.UnitCategory, enemyParamMaster.UnitNo);
-        unit.assetName = string.Format(assetFormat, unit.category, unit.no);
-        unit.AssetFolder = string.Format(folderFormat, unit.category, unit.no);
-        (unit.EnemyId, unit.IsForceWinEnemy) = (enemyMaster.EnemyId, enemyMaster.IsForceWinEnemy);
-        unit.startStatusEffects = startStatusEffects;
-        unit.StatusEffectResistanceData = Resistances(enemyMaster);
-        (unit.parameters, unit.Pilot, unit.Ai) = (parameters, pilotData, enemyParamMaster.AiId);
-        (unit.EnemySkillMasterIds, unit.EnemyWeaponIds) = (skillMasterIds, weaponIds);
-        unit.battleGaugeType = (EBattleGaugeType)enemyParamMaster.GaugeType;
-    }
 
     static List<StatusEffectResistanceData> Resistances(EnemyMaster enemy) =>
         enemy.StatusEffectResistanceId == 0

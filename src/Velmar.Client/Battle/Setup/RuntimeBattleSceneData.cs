@@ -15,65 +15,33 @@ public sealed class RuntimeBattleSceneData : IBattleData
 {
     /// <summary>A quest's battle.</summary>
     public RuntimeBattleSceneData(
-        int questId,
-        int waveGroupId,
-        int backgroundId,
+        BattleStage stage,
         int randomSeed,
-        IBattleRepository? repository,
-        string stageDetail,
-        string storyPath,
-        int bgmDataId,
-        IQuestMission[]? questMissions,
-        IBattleFinishCondition? battleFinishCondition,
-        UnifiedBattleStartData? startData
+        IBattleRepository? repository = null,
+        UnifiedBattleStartData? startData = null
     )
     {
         SceneType = EBattleSceneType.Normal;
-        (QuestId, WaveGroupId, BackgroundId, RandomSeed, Repository) = (
-            questId,
-            waveGroupId,
-            backgroundId,
-            randomSeed,
-            repository
+        (QuestId, WaveGroupId, BackgroundId, BgmDataId, QuestDetail, StoryPath) = (
+            stage.QuestId,
+            stage.WaveGroupId,
+            stage.BackgroundId,
+            stage.BgmDataId,
+            stage.QuestDetail,
+            stage.StoryPath
         );
-        (QuestDetail, StoryPath, BgmDataId, QuestMissions, BattleFinishCondition, StartData) = (
-            stageDetail,
-            storyPath,
-            bgmDataId,
-            questMissions,
-            battleFinishCondition,
-            startData
-        );
+        (QuestMissions, BattleFinishCondition) = (stage.QuestMissions, stage.BattleFinishCondition);
+        (RandomSeed, Repository, StartData) = (randomSeed, repository, startData);
     }
 
     /// <summary>A battle of a story part, reported by the repository that the part names.</summary>
     public RuntimeBattleSceneData(
-        int questId,
-        int waveGroupId,
-        int backgroundId,
+        BattleStage stage,
         int randomSeed,
         IStoryConstitutionData storyConstitutionData,
-        int storyChapterId,
-        string stageDetail,
-        string storyPath,
-        int bgmDataId,
-        IQuestMission[]? questMissions,
-        IBattleFinishCondition? battleFinishCondition,
-        UnifiedBattleStartData? startData
+        int storyChapterId
     )
-        : this(
-            questId,
-            waveGroupId,
-            backgroundId,
-            randomSeed,
-            storyConstitutionData.GetBattleRepository(),
-            stageDetail,
-            storyPath,
-            bgmDataId,
-            questMissions,
-            battleFinishCondition,
-            startData
-        )
+        : this(stage, randomSeed, storyConstitutionData.GetBattleRepository())
     {
         SceneType = EBattleSceneType.Story;
         (StoryConstitutionData, StoryChapterId) = (storyConstitutionData, storyChapterId);

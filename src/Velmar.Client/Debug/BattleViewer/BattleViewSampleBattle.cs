@@ -25,17 +25,8 @@ public static class BattleViewSampleBattle
         var tables = DatabaseManager.Instance.EnemyMasterTable;
         int[] enemies = mode == BattleViewMode.Qorv ? [Broodspire] : regulars;
         return new RuntimeBattleSceneData(
-            0,
-            0,
-            SampleBattles.OuterWall,
-            DeckSeed,
-            null,
-            "",
-            "",
-            SampleBattles.OuterWallMusic,
-            null,
-            null,
-            null
+            new() { BackgroundId = SampleBattles.OuterWall, BgmDataId = SampleBattles.OuterWallMusic },
+            DeckSeed
         )
         {
             PlayerUnits = SampleBattles.Deck(DeckSeed, Level),

@@ -64,16 +64,7 @@ public sealed partial class BattleViewTester : BattleScene
             EnemyTargetPosition,
             new BattleViewEmptyManipulator()
         );
-        battle3dPresenter?.OrderAhead(assetManager);
-        battle2dPresenter?.OrderAhead(assetManager);
-        await battleLocator.PrepareAfterInject(false);
-        await battleLocator.Sounds.Prepare(battleData, assetManager);
-        await assetManager.Wait();
-        await SoundSheetsRead();
-        battleLoopManager.UnInitializeShadowMap();
-        await battleLoopManager.Initialize();
-        await InitializePresenters(isReset: false);
-        battleLoopManager.InitializeShadowMap();
+        await SetUp(battleLoopManager, battleData, isReset: false);
         TimelineContext.Instance.Locator = battleLocator;
     }
 
@@ -262,16 +253,7 @@ public sealed partial class BattleViewTester : BattleScene
         UseCommandCameras();
         battleLocator.Inject(next, assetManager, battleSceneReset);
         var loop = battleLoopManager!;
-        loop.UnInitializeShadowMap();
-        battle3dPresenter?.OrderAhead(assetManager);
-        battle2dPresenter?.OrderAhead(assetManager);
-        await battleLocator.PrepareAfterInject(true);
-        await battleLocator.Sounds.Prepare(next, assetManager);
-        await assetManager.Wait();
-        await SoundSheetsRead();
-        await loop.Initialize();
-        await InitializePresenters(isReset: true);
-        loop.InitializeShadowMap();
+        await SetUp(loop, next, isReset: true);
         BindDebugUi();
         Start(() => loop.OnStart());
     }

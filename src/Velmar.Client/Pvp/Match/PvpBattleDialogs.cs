@@ -1,6 +1,5 @@
 using Velmar.Battles;
 using Velmar.Database;
-using Velmar.Options;
 
 namespace Velmar.Dialogs
 {
@@ -46,13 +45,7 @@ namespace Velmar.Dialogs
         /// <summary>The options, after which a fresh menu opens; battle time stays still meanwhile.</summary>
         public async Task Option()
         {
-            var assets = locator.AssetManager?.BaseAssetManager ?? SceneBase.CreateAssetManager();
-            var options = new OptionDialogModel(assets, OptionTabType.System, SystemOptionModel.DisableGraphicsOption);
-            options
-                .OnCloseEnd.Take(1)
-                .Subscribe(_ => Scope.Current.Start(() => PvpBattleMenuDialogPresenter.Create(new(locator))));
-            await options.Prepare(assets);
-            Scope.Current.Start(() => OptionDialogPresenter.Queue(options));
+            await BattleMenuDialogModel.OpenOptions(locator, () => PvpBattleMenuDialogPresenter.Create(new(locator)));
             Close();
         }
 

@@ -16,17 +16,10 @@ public static class BattleStartSequence
     {
         var data = BattleSceneDataFactory.Create(
             units,
-            quest.WaveGroupId,
-            quest.BackgroundId,
-            quest.QuestId,
+            BattleStage.Of(quest),
             repository,
             BattleRandom.GetRandomSeed(),
-            start,
-            quest.QuestDetail,
-            storyPath: "",
-            quest.BgmDataId,
-            quest.Missions,
-            quest.BattleFinishCondition
+            start
         );
         data.DeckDatas = units;
         return data;

@@ -370,42 +370,21 @@ public sealed class StoryConstitutionData : StoryConstitutionDataBase, IStoryCon
     /// <summary>The battle of a story item, made only so that its assets can be fetched ahead.</summary>
     internal static IBattleData CreatePreDownloadBattleData(StoryInfo item)
     {
-        var battle = item.StoryBattleInfo;
         return BattleSceneDataFactory.Create(
-            battle.FixedDeck ?? [],
-            battle.WaveGroupId,
-            battle.BackgroundId,
-            battle.BattleId,
-            repository: null,
-            BattleRandom.GetRandomSeed(),
-            stageDetail: "",
-            item.ScriptPath,
-            battle.BgmDataId,
-            questMissions: null,
-            battleFinishCondition: null,
-            startData: null
+            item.StoryBattleInfo.FixedDeck ?? [],
+            item.BattleStage,
+            BattleRandom.GetRandomSeed()
         );
     }
 
-    IBattleData CreateBattleData(StoryInfo item, StoryPartInfo part)
-    {
-        var battle = item.StoryBattleInfo;
-        return BattleSceneDataFactory.Create(
-            battle.FixedDeck ?? [],
-            battle.WaveGroupId,
-            battle.BackgroundId,
-            battle.BattleId,
+    IBattleData CreateBattleData(StoryInfo item, StoryPartInfo part) =>
+        BattleSceneDataFactory.Create(
+            item.StoryBattleInfo.FixedDeck ?? [],
+            item.BattleStage,
             BattleRandom.GetRandomSeed(),
             this,
-            part.ChapterId,
-            battle.QuestDetail,
-            item.ScriptPath,
-            battle.BgmDataId,
-            questMissions: null,
-            battleFinishCondition: null,
-            startData: null
+            part.ChapterId
         );
-    }
 
     static Task Open(SceneDefine scene, object? data, LoadingTipsType tips, LoadingType loadingType) =>
         TransitionInstructor.Instance.LoadScene(

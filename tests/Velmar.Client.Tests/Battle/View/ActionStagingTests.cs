@@ -31,7 +31,7 @@ public sealed class ActionStagingTests : IDisposable
     public void A_hovering_Qorv_and_its_drones_stand_on_their_flames_until_they_fall()
     {
         var enemies = Velmar.Database.DatabaseManager.Instance.EnemyMasterTable;
-        var data = new RuntimeBattleSceneData(0, 0, 0, 7, null, "", "", 1, null, null, null)
+        var data = new RuntimeBattleSceneData(new() { BgmDataId = 1 }, 7)
         {
             PlayerUnits = SampleBattles.Deck(8, level: 60),
             EnemyWaves = [SampleBattles.Wave(1, [enemies.FindByEnemyId(30020140)])],

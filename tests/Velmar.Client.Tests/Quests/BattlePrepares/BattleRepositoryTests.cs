@@ -62,7 +62,16 @@ public sealed class BattleRepositoryTests
     [Fact]
     public void Only_the_waves_that_are_not_rare_count_toward_the_total()
     {
-        var data = new RuntimeBattleSceneData(1, 2, 3, 4, null, "", "", 5, null, null, null)
+        var data = new RuntimeBattleSceneData(
+            new()
+            {
+                QuestId = 1,
+                WaveGroupId = 2,
+                BackgroundId = 3,
+                BgmDataId = 5,
+            },
+            4
+        )
         {
             EnemyWaves =
             [
@@ -83,17 +92,16 @@ public sealed class BattleRepositoryTests
 
         var data = BattleSceneDataFactory.Create(
             [],
-            waveGroupId: 101,
-            backgroundId: 101,
-            questId: 101,
+            new()
+            {
+                QuestId = 101,
+                WaveGroupId = 101,
+                BackgroundId = 101,
+                BgmDataId = 1,
+            },
             repository: null,
             randomSeed: 1,
-            new UnifiedBattleStartData(new BattleStartData([], [1012, 1011, 1011])),
-            "",
-            "",
-            1,
-            null,
-            null
+            new UnifiedBattleStartData(new BattleStartData([], [1012, 1011, 1011]))
         );
 
         Assert.Equal(

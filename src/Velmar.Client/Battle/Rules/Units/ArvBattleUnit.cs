@@ -252,48 +252,29 @@ public partial class ArvBattleUnit : BattleUnitBase
         return paths;
     }
 
-    /// <summary>
-    /// Builds the unit at a position: its model and weapons from the loaded assets, its AI and voices, and its states.
-    /// Without a battle asset manager (rules run on their own) the unit has no model, AI or voice.
-    /// </summary>
-    public override ArvInstanceData Instantiate(
+    protected override BattleControllerBase AddController(Node model)
+    {
+        var controller = model.GetOrAdd<ArvBattleController>();
+        controller.IdleThrusterEffectList ??= BattleControllerBase.MachineThrusters;
+        return controller;
+    }
+
+    /// <summary>An Arv holds its weapons at its hands' attach points, and speaks with its pilot's voice.</summary>
+    protected override BattleVoiceData? FitOut(
         BattleLocator locator,
-        EUnitPosition position,
-        Node? parent,
-        IBattleAssetAgent? assetAgent
+        BattleAssetManager assets,
+        IBattleAssetAgent? assetAgent,
+        Node model,
+        BattleControllerBase controller
     )
     {
-        instantiatedPosition = position;
-        SetupMasterData();
-        Node? model = null;
-        BattleAi? ai = null;
-        BattleVoiceData? voice = null;
-        if (locator.AssetManager is { } assets)
-        {
-            // A battle run without its view, as in a test, has its AIs loaded but no models, weapons or voices.
-            if (assets.ExistsInLoadedAssets(AssetPath))
-            {
-                model = assets.GetLoaded<Template>(AssetPath, assetAgent)!.Instantiate(parent);
-                model.Name = AssetName;
-                var controller = model.GetOrAdd<ArvBattleController>();
-                controller.IdleThrusterEffectList ??= BattleControllerBase.MachineThrusters;
-                if (locator.BarrierPerformerView is { } barrier && controller is not null)
-                    controller.SetBarrierPerformer(Template.Of(barrier).Instantiate(model).Require<BarrierPerformer>());
-                var right = model.DeepFind(TimelineStrings.AttachPointName(EWeaponPosition.R1));
-                var left = model.DeepFind(TimelineStrings.AttachPointName(EWeaponPosition.L1));
-                if (controller is not null)
-                    AttachWeapons(locator, assets, assetAgent, controller, right, left);
-                voice = assets.GetLoaded<BattleVoiceData>(
-                    BattleAssetPathResolver.VoiceDataAssetPath(Pilot.characterId),
-                    assetAgent
-                );
-                CacheBindingData(model);
-            }
-            ai = assets.GetLoaded<BattleAi>(BattleAssetPathResolver.AiAssetPath(Ai), assetAgent);
-            ai?.SetUp(position);
-        }
-        TakeRestoreData(locator, position);
-        return new ArvInstanceData(position, this, model, ai, voice, RestoreData?.RestoreAiForceActions);
+        var right = model.DeepFind(TimelineStrings.AttachPointName(EWeaponPosition.R1));
+        var left = model.DeepFind(TimelineStrings.AttachPointName(EWeaponPosition.L1));
+        AttachWeapons(locator, assets, assetAgent, (ArvBattleController)controller, right, left);
+        return assets.GetLoaded<BattleVoiceData>(
+            BattleAssetPathResolver.VoiceDataAssetPath(Pilot.characterId),
+            assetAgent
+        );
     }
 
     void AttachWeapons(

@@ -209,37 +209,13 @@ public partial class QorvBattleUnit : BattleUnitBase
         return paths;
     }
 
-    /// <summary>Builds the body or drone at a position; without a battle asset manager it has no model or AI.</summary>
-    public override ArvInstanceData Instantiate(
-        BattleLocator locator,
-        EUnitPosition position,
-        Node? parent,
-        IBattleAssetAgent? assetAgent
-    )
+    /// <summary>A drone idles with a machine's thrusters, a body with a Qorv's.</summary>
+    protected override BattleControllerBase AddController(Node model)
     {
-        instantiatedPosition = position;
-        SetupMasterData();
-        Node? model = null;
-        BattleAi? ai = null;
-        if (locator.AssetManager is { } assets)
-        {
-            // A battle run without its view, as in a test, has its AIs loaded but no models.
-            if (assets.ExistsInLoadedAssets(AssetPath))
-            {
-                model = assets.GetLoaded<Template>(AssetPath, assetAgent)!.Instantiate(parent);
-                model.Name = AssetName;
-                var controller = model.GetOrAdd<QorvBattleController>();
-                controller.IdleThrusterEffectList ??= IsSkelk
-                    ? BattleControllerBase.MachineThrusters
-                    : BattleControllerBase.QorvThrusters;
-                if (locator.BarrierPerformerView is { } barrier)
-                    controller.SetBarrierPerformer(Template.Of(barrier).Instantiate(model).Require<BarrierPerformer>());
-                CacheBindingData(model);
-            }
-            ai = assets.GetLoaded<BattleAi>(BattleAssetPathResolver.AiAssetPath(Ai), assetAgent);
-            ai?.SetUp(position);
-        }
-        TakeRestoreData(locator, position);
-        return new ArvInstanceData(position, this, model, ai, voiceData: null, usedForceActionName: null);
+        var controller = model.GetOrAdd<QorvBattleController>();
+        controller.IdleThrusterEffectList ??= IsSkelk
+            ? BattleControllerBase.MachineThrusters
+            : BattleControllerBase.QorvThrusters;
+        return controller;
     }
 }

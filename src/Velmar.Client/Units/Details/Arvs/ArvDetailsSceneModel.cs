@@ -44,48 +44,6 @@ public sealed class ArvDetailsSceneModel : DetailsSceneModelBase<ArvDetailsScene
 
     public IArvDetailRepository ArvDetailsRepository { get; }
 
-    public Observable<Unit> ShowNormalSubject => ShowPageSubjectOf(PageType.Main);
-
-    public Observable<Unit> ShowNormalWithoutEnhanceLockSubject => ShowPageSubjectOf(PageType.MainWithoutEnhanceLock);
-
-    public Observable<Unit> ShowFixedInitialStatusSubject => ShowPageSubjectOf(PageType.FixedInitialStatusMain);
-
-    public Observable<Unit> ShowFixedMaxStatusSubject => ShowPageSubjectOf(PageType.FixedMaxStatusMain);
-
-    public Observable<Unit> MainPageRunSubject => PageRunSubjectOf(PageType.Main);
-
-    public Observable<Unit> ProfilePageRunSubject => PageRunSubjectOf(PageType.Profile);
-
-    public Observable<Unit> MainWithoutEnhanceLockPageRunSubject => PageRunSubjectOf(PageType.MainWithoutEnhanceLock);
-
-    public Observable<Unit> WithoutEnhanceLockProfilePageRunSubject =>
-        PageRunSubjectOf(PageType.WithoutEnhanceLockProfile);
-
-    public Observable<Unit> FixedInitialStatusMainPageRunSubject => PageRunSubjectOf(PageType.FixedInitialStatusMain);
-
-    public Observable<Unit> FixedInitialStatusProfilePageRunSubject =>
-        PageRunSubjectOf(PageType.FixedInitialStatusProfile);
-
-    public Observable<Unit> FixedMaxStatusMainPageRunSubject => PageRunSubjectOf(PageType.FixedMaxStatusMain);
-
-    public Observable<Unit> FixedMaxStatusProfilePageRunSubject => PageRunSubjectOf(PageType.FixedMaxStatusProfile);
-
-    public void SwitchToMainPage() => SwitchTo(PageType.Main);
-
-    public void SwitchToProfilePage() => SwitchTo(PageType.Profile);
-
-    public void SwitchToMainWithoutEnhanceLockPage() => SwitchTo(PageType.MainWithoutEnhanceLock);
-
-    public void SwitchToWithoutEnhanceLockProfilePage() => SwitchTo(PageType.WithoutEnhanceLockProfile);
-
-    public void SwitchToFixedInitialStatusMainPage() => SwitchTo(PageType.FixedInitialStatusMain);
-
-    public void SwitchToFixedInitialStatusProfilePage() => SwitchTo(PageType.FixedInitialStatusProfile);
-
-    public void SwitchToFixedMaxStatusMainPage() => SwitchTo(PageType.FixedMaxStatusMain);
-
-    public void SwitchToFixedMaxStatusProfilePage() => SwitchTo(PageType.FixedMaxStatusProfile);
-
     /// <summary>Flips the lock on the server; a request that fails leaves everything as it was.</summary>
     public async Task ToggleLockAsync()
     {

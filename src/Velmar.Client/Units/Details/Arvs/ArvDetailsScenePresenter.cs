@@ -39,8 +39,9 @@ public sealed partial class ArvDetailsScenePresenter : DetailsScenePresenterBase
         {
             [PageType.Main] = ShowNormal,
             [PageType.MainWithoutEnhanceLock] = ShowNormalWithoutEnhanceLock,
-            [PageType.FixedInitialStatusMain] = ShowFixedInitialStatus,
-            [PageType.FixedMaxStatusMain] = ShowFixedMaxStatus,
+            [PageType.FixedInitialStatusMain] = () =>
+                ShowFixed(performer.ShowFixedInitialStatusMainPage, initialStatusMark),
+            [PageType.FixedMaxStatusMain] = () => ShowFixed(performer.ShowFixedMaxStatusMainPage, maxStatusMark),
         };
 
     protected override IReadOnlyDictionary<PageType, Action> PageRuns =>
@@ -152,20 +153,6 @@ public sealed partial class ArvDetailsScenePresenter : DetailsScenePresenterBase
 
     public Task ShowNormalWithoutEnhanceLock() => performer.ShowMainWithoutEnhanceLockPage();
 
-    public Task ShowFixedInitialStatus()
-    {
-        HideTitleAndMenu();
-        initialStatusMark.IsActive = true;
-        return performer.ShowFixedInitialStatusMainPage();
-    }
-
-    public Task ShowFixedMaxStatus()
-    {
-        HideTitleAndMenu();
-        maxStatusMark.IsActive = true;
-        return performer.ShowFixedMaxStatusMainPage();
-    }
-
     public void MainPageRun()
     {
         arvDetailsLockButtonModel.ClickLockButtonSubject.Subscribe(_ => Start(() => ToggleLock())).AddTo(disposable);
@@ -224,48 +211,27 @@ public sealed partial class ArvDetailsScenePresenter : DetailsScenePresenterBase
     }
 
     public Task SwitchMainToProfilePage() =>
-        Switch(performer.HideMainPage, performer.ShowProfilePage, model.SwitchToProfilePage);
+        Switch(performer.HideMainPage, performer.ShowProfilePage, PageType.Profile);
 
-    public Task SwitchProfileToMainPage() =>
-        Switch(performer.HideProfilePage, performer.ShowMainPage, model.SwitchToMainPage);
+    public Task SwitchProfileToMainPage() => Switch(performer.HideProfilePage, performer.ShowMainPage, PageType.Main);
 
     public Task SwitchMainWithoutEnhanceLockToProfilePage() =>
-        Switch(
-            performer.HideMainWithoutEnhanceLockPage,
-            performer.ShowProfilePage,
-            model.SwitchToWithoutEnhanceLockProfilePage
-        );
+        Switch(performer.HideMainWithoutEnhanceLockPage, performer.ShowProfilePage, PageType.WithoutEnhanceLockProfile);
 
     public Task SwitchProfileToMainWithoutEnhanceLockPage() =>
-        Switch(
-            performer.HideProfilePage,
-            performer.ShowMainWithoutEnhanceLockPage,
-            model.SwitchToMainWithoutEnhanceLockPage
-        );
+        Switch(performer.HideProfilePage, performer.ShowMainWithoutEnhanceLockPage, PageType.MainWithoutEnhanceLock);
 
     public Task SwitchFixedInitialStatusMainToProfilePage() =>
-        Switch(
-            performer.HideFixedInitialStatusMainPage,
-            performer.ShowProfilePage,
-            model.SwitchToFixedInitialStatusProfilePage
-        );
+        Switch(performer.HideFixedInitialStatusMainPage, performer.ShowProfilePage, PageType.FixedInitialStatusProfile);
 
     public Task SwitchFixedInitialStatusProfileToMainPage() =>
-        Switch(
-            performer.HideProfilePage,
-            performer.ShowFixedInitialStatusMainPage,
-            model.SwitchToFixedInitialStatusMainPage
-        );
+        Switch(performer.HideProfilePage, performer.ShowFixedInitialStatusMainPage, PageType.FixedInitialStatusMain);
 
     public Task SwitchFixedMaxStatusMainToProfilePage() =>
-        Switch(
-            performer.HideFixedMaxStatusMainPage,
-            performer.ShowProfilePage,
-            model.SwitchToFixedMaxStatusProfilePage
-        );
+        Switch(performer.HideFixedMaxStatusMainPage, performer.ShowProfilePage, PageType.FixedMaxStatusProfile);
 
     public Task SwitchFixedMaxStatusProfileToMainPage() =>
-        Switch(performer.HideProfilePage, performer.ShowFixedMaxStatusMainPage, model.SwitchToFixedMaxStatusMainPage);
+        Switch(performer.HideProfilePage, performer.ShowFixedMaxStatusMainPage, PageType.FixedMaxStatusMain);
 
     public static Task OpenCommandSkillDetailsDialog(IOpenInfoDetailsArgs args) =>
         OpenSkillDialog<CommandSkillDetailsDialogPresenter>(args);

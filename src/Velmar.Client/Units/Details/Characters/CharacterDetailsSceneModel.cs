@@ -59,50 +59,6 @@ public sealed class CharacterDetailsSceneModel : DetailsSceneModelBase<Character
 
     public int CharacterId => characterId;
 
-    public Observable<Unit> ShowNormalSubject => ShowPageSubjectOf(PageType.Main);
-
-    public Observable<Unit> ShowReleasePageSubject => ShowPageSubjectOf(PageType.Release);
-
-    public Observable<Unit> ShowFixedInitialStatusSubject => ShowPageSubjectOf(PageType.FixedInitialStatusMain);
-
-    public Observable<Unit> ShowFixedMaxStatusSubject => ShowPageSubjectOf(PageType.FixedMaxStatusMain);
-
-    public Observable<Unit> MainPageRunSubject => PageRunSubjectOf(PageType.Main);
-
-    public Observable<Unit> ProfilePageRunSubject => PageRunSubjectOf(PageType.Profile);
-
-    public Observable<Unit> ViewerPageRunSubject => PageRunSubjectOf(PageType.Viewer);
-
-    public Observable<Unit> ReleasePageRunSubject => PageRunSubjectOf(PageType.Release);
-
-    public Observable<Unit> FixedInitialStatusMainPageRunSubject => PageRunSubjectOf(PageType.FixedInitialStatusMain);
-
-    public Observable<Unit> FixedInitialStatusProfilePageRunSubject =>
-        PageRunSubjectOf(PageType.FixedInitialStatusProfile);
-
-    public Observable<Unit> FixedInitialStatusViewerPageRunSubject =>
-        PageRunSubjectOf(PageType.FixedInitialStatusViewer);
-
-    public Observable<Unit> FixedMaxStatusMainPageRunSubject => PageRunSubjectOf(PageType.FixedMaxStatusMain);
-
-    public void SwitchToMainPage() => SwitchTo(PageType.Main);
-
-    public void SwitchToProfilePage() => SwitchTo(PageType.Profile);
-
-    public void SwitchToViewerPage() => SwitchTo(PageType.Viewer);
-
-    public void SwitchToFixedInitialStatusMainPage() => SwitchTo(PageType.FixedInitialStatusMain);
-
-    public void SwitchToFixedInitialStatusProfilePage() => SwitchTo(PageType.FixedInitialStatusProfile);
-
-    public void SwitchToFixedInitialStatusViewerPage() => SwitchTo(PageType.FixedInitialStatusViewer);
-
-    public void SwitchToFixedMaxStatusMainPage() => SwitchTo(PageType.FixedMaxStatusMain);
-
-    public void SwitchToFixedMaxStatusProfilePage() => SwitchTo(PageType.FixedMaxStatusProfile);
-
-    public void SwitchToFixedMaxStatusViewerPage() => SwitchTo(PageType.FixedMaxStatusViewer);
-
     public bool IsReleasePage() => CurrentPage == PageType.Release;
 
     /// <summary>A failed request leaves the screen as it was, so that the player may try again.</summary>

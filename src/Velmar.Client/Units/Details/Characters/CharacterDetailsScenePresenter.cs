@@ -45,8 +45,9 @@ public sealed partial class CharacterDetailsScenePresenter
         {
             [PageType.Main] = ShowNormal,
             [PageType.Release] = ShowReleasePage,
-            [PageType.FixedInitialStatusMain] = ShowFixedInitialStatus,
-            [PageType.FixedMaxStatusMain] = ShowFixedMaxStatus,
+            [PageType.FixedInitialStatusMain] = () =>
+                ShowFixed(performer.ShowFixedInitialStatusMainPage, initialStatusMark),
+            [PageType.FixedMaxStatusMain] = () => ShowFixed(performer.ShowFixedMaxStatusMainPage, maxStatusMark),
         };
 
     protected override IReadOnlyDictionary<PageType, Action> PageRuns =>
@@ -189,20 +190,6 @@ public sealed partial class CharacterDetailsScenePresenter
 
     public Task ShowReleasePage() => performer.ShowReleasePage();
 
-    public Task ShowFixedInitialStatus()
-    {
-        HideTitleAndMenu();
-        initialStatusMark.IsActive = true;
-        return performer.ShowFixedInitialStatusMainPage();
-    }
-
-    public Task ShowFixedMaxStatus()
-    {
-        HideTitleAndMenu();
-        maxStatusMark.IsActive = true;
-        return performer.ShowFixedMaxStatusMainPage();
-    }
-
     public void MainPageRun()
     {
         BindVoice();
@@ -270,17 +257,15 @@ public sealed partial class CharacterDetailsScenePresenter
         BindSkills(linkCharacteristicDetailsSkillModel, OpenLinkCharacteristicSkillsDialog);
     }
 
-    public Task SwitchMainToProfile() =>
-        Switch(performer.HideMainPage, performer.ShowProfilePage, model.SwitchToProfilePage);
+    public Task SwitchMainToProfile() => Switch(performer.HideMainPage, performer.ShowProfilePage, PageType.Profile);
 
-    public Task SwitchProfileToMain() =>
-        Switch(performer.HideProfilePage, performer.ShowMainPage, model.SwitchToMainPage);
+    public Task SwitchProfileToMain() => Switch(performer.HideProfilePage, performer.ShowMainPage, PageType.Main);
 
     public Task SwitchProfileToViewer() =>
         Switch(
             performer.HideProfilePage,
             performer.ShowViewerPage,
-            model.SwitchToViewerPage,
+            PageType.Viewer,
             () =>
             {
                 model.SetEnableMainMenu(false);
@@ -292,7 +277,7 @@ public sealed partial class CharacterDetailsScenePresenter
         Switch(
             performer.HideViewerPage,
             performer.ShowProfilePage,
-            model.SwitchToProfilePage,
+            PageType.Profile,
             () =>
             {
                 model.SetEnableMainMenu(true);
@@ -300,28 +285,19 @@ public sealed partial class CharacterDetailsScenePresenter
             }
         );
 
-    public Task SwitchReleaseToMain() =>
-        Switch(performer.HideReleasePage, performer.ShowMainPage, model.SwitchToMainPage);
+    public Task SwitchReleaseToMain() => Switch(performer.HideReleasePage, performer.ShowMainPage, PageType.Main);
 
     public Task SwitchFixedInitialStatusMainToProfile() =>
-        Switch(
-            performer.HideFixedInitialStatusMainPage,
-            performer.ShowProfilePage,
-            model.SwitchToFixedInitialStatusProfilePage
-        );
+        Switch(performer.HideFixedInitialStatusMainPage, performer.ShowProfilePage, PageType.FixedInitialStatusProfile);
 
     public Task SwitchFixedInitialStatusProfileToMain() =>
-        Switch(
-            performer.HideProfilePage,
-            performer.ShowFixedInitialStatusMainPage,
-            model.SwitchToFixedInitialStatusMainPage
-        );
+        Switch(performer.HideProfilePage, performer.ShowFixedInitialStatusMainPage, PageType.FixedInitialStatusMain);
 
     public Task SwitchFixedInitialStatusProfileToViewer() =>
-        Switch(performer.HideProfilePage, performer.ShowViewerPage, model.SwitchToFixedInitialStatusViewerPage);
+        Switch(performer.HideProfilePage, performer.ShowViewerPage, PageType.FixedInitialStatusViewer);
 
     public Task SwitchFixedInitialStatusViewerToProfile() =>
-        Switch(performer.HideViewerPage, performer.ShowProfilePage, model.SwitchToFixedInitialStatusProfilePage);
+        Switch(performer.HideViewerPage, performer.ShowProfilePage, PageType.FixedInitialStatusProfile);
 
     /// <summary>Asks before the pieces are spent; the dialog says how many there are and how many would be left.</summary>
     public async Task OpenReleaseConfirmDialog()

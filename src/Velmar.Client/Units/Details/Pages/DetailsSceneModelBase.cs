@@ -102,7 +102,8 @@ public abstract class DetailsSceneModelBase<TPage> : SceneModelBase
 
     public void PageRun() => pageRunSubjects[CurrentPage].OnNext(Unit.Default);
 
-    protected void SwitchTo(TPage page) => CurrentPage = page;
+    /// <summary>Makes the page current; its presenter binds it with <see cref="PageRun"/>.</summary>
+    public void SwitchTo(TPage page) => CurrentPage = page;
 
     public void SetBackCallBack(Action? onBack) => backCallBack = onBack;
 

@@ -105,37 +105,6 @@ public sealed class ScenecardDetailsSceneModel : DetailsSceneModelBase<Scenecard
     bool IsDrawnOnReceipt =>
         DatabaseManager.Instance.ScenecardParamMasterTable.FindByScenecardId(ScenecardId).DecidedParamId == 0;
 
-    public Observable<Unit> ShowNormalSubject => ShowPageSubjectOf(PageType.Main);
-
-    public Observable<Unit> ShowNormalWithoutEnhanceSubject => ShowPageSubjectOf(PageType.MainWithoutEnhance);
-
-    public Observable<Unit> ShowNormalWithoutEnhanceLockSubject => ShowPageSubjectOf(PageType.MainWithoutEnhanceLock);
-
-    public Observable<Unit> ShowRewardsSubject => ShowPageSubjectOf(PageType.Reward);
-
-    public Observable<Unit> ShowFixedInitialStatusSubject => ShowPageSubjectOf(PageType.FixedInitialStatusMain);
-
-    public Observable<Unit> ShowFixedMaxStatusSubject => ShowPageSubjectOf(PageType.FixedMaxStatusMain);
-
-    public Observable<Unit> MainPageRunSubject => PageRunSubjectOf(PageType.Main);
-
-    public Observable<Unit> ViewerPageRunSubject => PageRunSubjectOf(PageType.Viewer);
-
-    public Observable<Unit> RewardPageRunSubject => PageRunSubjectOf(PageType.Reward);
-
-    public Observable<Unit> MainWithoutEnhancePageRunSubject => PageRunSubjectOf(PageType.MainWithoutEnhance);
-
-    public Observable<Unit> MainWithoutEnhanceLockPageRunSubject => PageRunSubjectOf(PageType.MainWithoutEnhanceLock);
-
-    public Observable<Unit> FixedInitialStatusMainPageRunSubject => PageRunSubjectOf(PageType.FixedInitialStatusMain);
-
-    public Observable<Unit> FixedInitialStatusViewerPageRunSubject =>
-        PageRunSubjectOf(PageType.FixedInitialStatusViewer);
-
-    public Observable<Unit> FixedMaxStatusMainPageRunSubject => PageRunSubjectOf(PageType.FixedMaxStatusMain);
-
-    public Observable<Unit> FixedMaxStatusViewerPageRunSubject => PageRunSubjectOf(PageType.FixedMaxStatusViewer);
-
     static PageType FirstPageOf(ScenecardDetailsSceneType type) =>
         type switch
         {
@@ -162,19 +131,10 @@ public sealed class ScenecardDetailsSceneModel : DetailsSceneModelBase<Scenecard
         base.FromPrevious();
     }
 
-    public void SwitchToViewerPage() => Remember(PageType.Viewer);
-
-    public void SwitchToFixedInitialStatusMainPage() => Remember(PageType.FixedInitialStatusMain);
-
-    public void SwitchToFixedInitialStatusViewerPage() => Remember(PageType.FixedInitialStatusViewer);
-
-    public void SwitchToFixedMaxStatusMainPage() => Remember(PageType.FixedMaxStatusMain);
-
-    public void SwitchToFixedMaxStatusViewerPage() => Remember(PageType.FixedMaxStatusViewer);
-
     public void SwitchToPreviousPage() => SwitchTo(previousPage);
 
-    void Remember(PageType page)
+    /// <summary>Switches to the page, keeping the one left for <see cref="SwitchToPreviousPage"/>.</summary>
+    public void SwitchKeepingPrevious(PageType page)
     {
         previousPage = CurrentPage;
         SwitchTo(page);

@@ -42,8 +42,8 @@ public sealed partial class ScenecardDetailsScenePresenter
             [PageType.MainWithoutEnhanceLock] = () => ShowNormal(performer.ShowMainWithoutEnhanceLockPage),
             [PageType.Reward] = ShowReward,
             [PageType.FixedInitialStatusMain] = () =>
-                ShowFixed(performer.ShowFixedInitialStatusMainPage, initialStatusMark),
-            [PageType.FixedMaxStatusMain] = () => ShowFixed(performer.ShowFixedMaxStatusMainPage, maxStatusMark),
+                ShowFixedCard(performer.ShowFixedInitialStatusMainPage, initialStatusMark),
+            [PageType.FixedMaxStatusMain] = () => ShowFixedCard(performer.ShowFixedMaxStatusMainPage, maxStatusMark),
         };
 
     protected override IReadOnlyDictionary<PageType, Action> PageRuns =>
@@ -166,11 +166,10 @@ public sealed partial class ScenecardDetailsScenePresenter
         ShowDrawn(model.IsRandomParameter);
     }
 
-    async Task ShowFixed(Func<Task> show, RectNode mark)
+    async Task ShowFixedCard(Func<Task> show, RectNode mark)
     {
-        HideTitleAndMenu();
-        (previewMarkRow.IsActive, mark.IsActive) = (true, true);
-        await show();
+        previewMarkRow.IsActive = true;
+        await ShowFixed(show, mark);
         ShowDrawn(model.IsFixedDrawnCard);
     }
 
@@ -275,7 +274,7 @@ public sealed partial class ScenecardDetailsScenePresenter
         model.SetEnableHelpButton(false);
         SetInteractableHeader(true);
         obtainingRootButton.Node.IsActive = false;
-        model.SwitchToViewerPage();
+        model.SwitchKeepingPrevious(PageType.Viewer);
         model.PageRun();
     }
 
@@ -302,18 +301,18 @@ public sealed partial class ScenecardDetailsScenePresenter
     }
 
     public Task SwitchFixedInitialStatusMainToViewer() =>
-        SwitchFixedToViewer(performer.HideFixedInitialStatusMainPage, model.SwitchToFixedInitialStatusViewerPage);
+        SwitchFixedToViewer(performer.HideFixedInitialStatusMainPage, PageType.FixedInitialStatusViewer);
 
     public Task SwitchFixedMaxStatusMainToViewer() =>
-        SwitchFixedToViewer(performer.HideFixedMaxStatusMainPage, model.SwitchToFixedMaxStatusViewerPage);
+        SwitchFixedToViewer(performer.HideFixedMaxStatusMainPage, PageType.FixedMaxStatusViewer);
 
     public Task SwitchFixedInitialStatusViewerToMain() =>
-        SwitchFixedToMain(performer.ShowFixedInitialStatusMainPage, model.SwitchToFixedInitialStatusMainPage);
+        SwitchFixedToMain(performer.ShowFixedInitialStatusMainPage, PageType.FixedInitialStatusMain);
 
     public Task SwitchFixedMaxStatusViewerToMain() =>
-        SwitchFixedToMain(performer.ShowFixedMaxStatusMainPage, model.SwitchToFixedMaxStatusMainPage);
+        SwitchFixedToMain(performer.ShowFixedMaxStatusMainPage, PageType.FixedMaxStatusMain);
 
-    async Task SwitchFixedToViewer(Func<Task> hideMain, Action setPage)
+    async Task SwitchFixedToViewer(Func<Task> hideMain, PageType viewer)
     {
         disposable.Clear();
         SetInteractableHeader(false);
@@ -322,11 +321,11 @@ public sealed partial class ScenecardDetailsScenePresenter
         await performer.ShowViewerPage();
         SetInteractableHeader(true);
         obtainingRootButton.Node.IsActive = false;
-        setPage();
+        model.SwitchKeepingPrevious(viewer);
         model.PageRun();
     }
 
-    async Task SwitchFixedToMain(Func<Task> showMain, Action setPage)
+    async Task SwitchFixedToMain(Func<Task> showMain, PageType main)
     {
         disposable.Clear();
         SetInteractableHeader(false);
@@ -335,7 +334,7 @@ public sealed partial class ScenecardDetailsScenePresenter
         await showMain();
         SetInteractableHeader(true);
         obtainingRootButton.Node.IsActive = isShowObtainingRoot;
-        setPage();
+        model.SwitchKeepingPrevious(main);
         model.PageRun();
     }
 }
