@@ -83,8 +83,8 @@ public partial class Battle2dPresenter
                                 .Size(TurnDisplayIconPresenter.LEFT_OFFSET + 64, 420)
                                 .At(Anchor.TopLeft, 24, -76)
                                 .LargerOnTallScreens(share: 1, most: 1.3f),
-                            // Seen from behind the players, the enemies stand right to left: the panels follow.
-                            Row().Gap(16).Reversed().At(Anchor.Top, 90, -84).With(out enemyGroup).As(out enemyRow),
+                            // The plates stand in the order of the enemies on the field, left to right.
+                            Row().Gap(16).At(Anchor.Top, 90, -84).With(out enemyGroup).As(out enemyRow),
                             Row().Gap(10).At(Anchor.BottomLeft, 20, 16).With(out playerGroup).As(out playerRow),
                             // The band that names the acting side goes with the HUD, out of the cinematics.
                             Embed(out effectBand).Fill()
