@@ -6,8 +6,8 @@ namespace Velmar.Client.Tests.Battle.View;
 /// <summary>
 /// From the command camera at rest, over the shoulder of the acting unit, every foe stands in sight while the player
 /// chooses a target, whoever acts and whichever foes still stand: none behind the acting unit, none right behind
-/// another (one right behind another reads as a single machine under two plates), and all in the order of the HUD's
-/// plates.
+/// another (one right behind another reads as a single machine under two plates), none under the turn order's column,
+/// and all in the order of the HUD's plates.
 /// </summary>
 public sealed class BattleFieldSightTests(ITestOutputHelper output)
 {
@@ -30,6 +30,7 @@ public sealed class BattleFieldSightTests(ITestOutputHelper output)
     {
         var layout = BattleScene.BuildLayout().Require<Battle3dLayout>();
         layout.cameraParameters = BattleFeel.CameraParameters();
+        var room = CommandFraming.Room.Battle(aspect);
         List<string> faults = [];
         foreach (var acting in layout.PlayerPositions.Append(layout.supportPosition!))
             for (var standing = 1; standing < 1 << layout.EnemyPositions.Count; standing++)
@@ -43,6 +44,9 @@ public sealed class BattleFieldSightTests(ITestOutputHelper output)
                 foreach (var (foe, before, covered) in Covered(seen))
                     if (covered > (before == acting.Node.Name ? MostCoveredByActing : MostCovered))
                         faults.Add($"{field}: {foe} {covered:P0} behind {before}");
+                var leftmost = seen.MinBy(unit => unit.X - unit.Half);
+                if (leftmost.X - leftmost.Half < room.Left - 0.01f)
+                    faults.Add($"{field}: {leftmost.Name} under the turn order, at {leftmost.X - leftmost.Half:F2}");
                 var plates = BattleScene.EnemiesLeftToRight.Where(position => foes.Any(foe => Is(foe, position)));
                 string[] left = [.. seen.Skip(1).OrderBy(unit => unit.X).Select(unit => unit.Name)];
                 if (!left.SequenceEqual(plates.Select(position => layout.PoseForPosition(position).Node.Name)))
@@ -92,7 +96,8 @@ public sealed class BattleFieldSightTests(ITestOutputHelper output)
             shot.position,
             shot.rotation,
             shot.fieldOfView,
-            aspect
+            aspect,
+            CommandFraming.Room.Battle(aspect)
         );
         var rotation = shot.rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, move.Aim);
         var lens =

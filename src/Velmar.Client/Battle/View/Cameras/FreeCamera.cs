@@ -56,8 +56,11 @@ public sealed class FreeCamera : Component
 
     public float OffsetAmount => offsetAmount;
 
-    /// <summary>The room across the picture that a unit framed at rest and the others on the field stand in.</summary>
-    public CommandFraming.Room FramingRoom { get; set; } = CommandFraming.Room.Whole;
+    /// <summary>
+    /// The room across the picture that a unit framed at rest and the others on the field stand in; with none, the
+    /// battle's for the screen's shape, clear of the HUD's columns.
+    /// </summary>
+    public CommandFraming.Room? FramingRoom { get; set; }
 
     public float SettingLerpAmount => settingLerpAmount;
 
@@ -483,7 +486,7 @@ public sealed class FreeCamera : Component
                 rotation,
                 blend.FieldOfView,
                 baseCamera.Aspect,
-                FramingRoom
+                FramingRoom ?? CommandFraming.Room.Battle(baseCamera.Aspect)
             );
             rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, move.Aim * share);
             position +=
