@@ -70,8 +70,6 @@ public sealed class BattleLogLabelPresenter : RectComponent
 /// <summary>One line: the unit with its place and thumbnails, or a drop's chest, and what happened.</summary>
 public sealed partial class BattleLogDialogItemPresenter : RectComponent
 {
-    static readonly string[] EnemyPlaceIcons = ["enemy_icon_a", "enemy_icon_b", "enemy_icon_c", "enemy_icon_d"];
-
     readonly RectNode targetIcon;
     readonly Label logText;
     readonly Label actorName;
@@ -118,7 +116,7 @@ public sealed partial class BattleLogDialogItemPresenter : RectComponent
             if (isBoss)
                 bossIcon.SetSprite("icon_boss");
             else
-                positionText.SetSprite(EnemyPlaceIcons[(int)model.Position - (int)EUnitPosition.Enemy1]);
+                positionText.SetSprite(model.Position.GetPositionSpriteName());
         }
         (positionLabel.IsActive, bossIconLabel.IsActive) = (!isPlayer && !isBoss, !isPlayer && isBoss);
         (skillRoot.IsActive, dropRoot.IsActive) = (true, false);

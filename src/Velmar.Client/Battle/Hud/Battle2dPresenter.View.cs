@@ -43,6 +43,33 @@ public partial class Battle2dPresenter
 
     public CrushEffectPerformer CrushEffect => crushEffect;
 
+    /// <summary>The turn order's column: where it stands from the left edge, how wide, and how much larger at most.</summary>
+    const float TurnOrderLeft = 24;
+
+    const float TurnOrderWidth = TurnDisplayIconPresenter.LEFT_OFFSET + 64;
+    const float TurnOrderMostScale = 1.3f;
+
+    /// <summary>
+    /// How far across a screen of the shape the turn order's column reaches from the left edge, and a grid step beside
+    /// it, as a share of the screen's width: the field's units stand clear of it. The canvas keeps its height on a
+    /// wider screen, which leaves the column nearer the edge, and its width on a taller one, which draws the column
+    /// larger by the share of height that it adds.
+    /// </summary>
+    public static float TurnOrderReach(float aspect)
+    {
+        var (width, height) =
+            aspect >= CanvasWidth / CanvasHeight
+                ? (CanvasHeight * aspect, CanvasHeight)
+                : (CanvasWidth, CanvasWidth / aspect);
+        var scale = Math.Clamp(height / CanvasHeight, 1, TurnOrderMostScale);
+        return (TurnOrderLeft + TurnOrderWidth * scale + Theme.Unit) / width;
+    }
+
+    /// <summary>The canvas that the HUD is laid out on at 16:9.</summary>
+    const float CanvasWidth = 1334;
+
+    const float CanvasHeight = 750;
+
     static readonly ShapeStyle ControlFace = HudLook.Plate;
     static readonly ShapeStyle ControlOn = new(
         new Contour.CutCorners(10, 0, 10, 0),
@@ -80,11 +107,11 @@ public partial class Battle2dPresenter
                             // of its marks, keep near the size that they have at 16:9. The column grows from the
                             // left of its zig-zag, which would run off the screen's edge grown about its own.
                             Box(Embed(out turnDisplay).At(Anchor.TopLeft, TurnDisplayIconPresenter.LEFT_OFFSET, 0))
-                                .Size(TurnDisplayIconPresenter.LEFT_OFFSET + 64, 420)
-                                .At(Anchor.TopLeft, 24, -76)
-                                .LargerOnTallScreens(share: 1, most: 1.3f),
-                            // Seen from behind the players, the enemies stand right to left: the panels follow.
-                            Row().Gap(16).Reversed().At(Anchor.Top, 90, -84).With(out enemyGroup).As(out enemyRow),
+                                .Size(TurnOrderWidth, 420)
+                                .At(Anchor.TopLeft, TurnOrderLeft, -76)
+                                .LargerOnTallScreens(share: 1, most: TurnOrderMostScale),
+                            // The plates stand in the order of the enemies on the field, left to right.
+                            Row().Gap(16).At(Anchor.Top, 90, -84).With(out enemyGroup).As(out enemyRow),
                             Row().Gap(10).At(Anchor.BottomLeft, 20, 16).With(out playerGroup).As(out playerRow),
                             // The band that names the acting side goes with the HUD, out of the cinematics.
                             Embed(out effectBand).Fill()

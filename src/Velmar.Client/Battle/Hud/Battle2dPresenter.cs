@@ -131,6 +131,8 @@ public partial class Battle2dPresenter : RectComponent, IUnitPanels
         }
         panel.OnBarrierAnimation.Subscribe(_ => PlayBarrierAnimation()).AddTo(panel);
         arvUiPresenters[position] = panel;
+        if (position.IsEnemy())
+            SortEnemyUiPresenter();
     }
 
     public void RemoveEnemyUi(EUnitPosition position)
@@ -194,10 +196,13 @@ public partial class Battle2dPresenter : RectComponent, IUnitPanels
             await panel.AnimateConsumeCost();
     }
 
+    /// <summary>Lays the enemies' plates out as the enemies stand on the field, left to right.</summary>
     public void SortEnemyUiPresenter()
     {
-        foreach (var (position, panel) in arvUiPresenters.Where(entry => entry.Key.IsEnemy()).ToList())
-            panel.SceneObject.SiblingIndex = position.PositionNumber() - 1;
+        var next = 0;
+        foreach (var position in BattleScene.EnemiesLeftToRight)
+            if (arvUiPresenters.TryGetValue(position, out var panel))
+                panel.SceneObject.SiblingIndex = next++;
     }
 
     public void UpdateUnitLayoutGroup(bool isActivate)

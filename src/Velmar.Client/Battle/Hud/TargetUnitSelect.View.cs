@@ -35,7 +35,10 @@ public sealed partial class TargetUnitSelect
                         .Fill(new(0, -SlideRoom, 0, -SlideRoom))
                         .Pressable(out backLayerButton)
                         .As(out backLayer),
-                    Row([.. unitSelectPresenters.Select(panel => panel.Node)]).Gap(16).At(Anchor.Center, 0, 40),
+                    Row([.. unitSelectPresenters.Select(panel => panel.Node)])
+                        .Gap(16)
+                        .At(Anchor.Center, 0, 40)
+                        .Named("targets"),
                     AllTargetFrame(out var frame).At(Anchor.Center, 0, 40).As(out allTarget).Hidden(),
                     Column(
                             Line(out targetText, TextLook.Title).Aligned(Anchor.Center),

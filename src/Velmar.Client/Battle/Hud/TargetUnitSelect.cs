@@ -10,13 +10,6 @@ namespace Velmar.Battles;
 /// </summary>
 public sealed partial class TargetUnitSelect : RectComponent
 {
-    static readonly EUnitPosition[] Enemies =
-    [
-        EUnitPosition.Enemy1,
-        EUnitPosition.Enemy2,
-        EUnitPosition.Enemy3,
-        EUnitPosition.Enemy4,
-    ];
     static readonly EUnitPosition[] Players =
     [
         EUnitPosition.Player1,
@@ -44,6 +37,22 @@ public sealed partial class TargetUnitSelect : RectComponent
 
     public bool IsBackReady => backLayer.IsActive;
 
+    /// <summary>
+    /// Gives each panel its unit: the enemies' in the order of the HUD's plates, which is that of the units on the
+    /// field, or the players'. Each is named after the place that it stands for, as the plates are.
+    /// </summary>
+    async Task SetupPanels(BattleLocator locator, ESkillTargetType skillTargetType)
+    {
+        IReadOnlyList<EUnitPosition> positions = skillTargetType.IsTargetEnemyOnly()
+            ? BattleScene.EnemiesLeftToRight
+            : Players;
+        for (var i = 0; i < unitSelectPresenters.Length; i++)
+        {
+            unitSelectPresenters[i].Node.Name = $"{positions[i]}";
+            await unitSelectPresenters[i].Setup(locator, positions[i], skillTargetType);
+        }
+    }
+
     public async Task Setup(
         BattleLocator locator,
         EUnitPosition position,
@@ -61,11 +70,7 @@ public sealed partial class TargetUnitSelect : RectComponent
         actingUnit =
             locator.CharacterManager.GetArvAtPosition(position)
             ?? throw new InvalidOperationException($"No unit at {position}.");
-        var positions = skillTargetType.IsTargetEnemyOnly() ? Enemies : Players;
-        // The enemies' panels stand in the order of the HUD's, which is that of the units on the field.
-        PanelRow.Get<LinearLayout>()!.Reversed = skillTargetType.IsTargetEnemyOnly();
-        for (var i = 0; i < unitSelectPresenters.Length; i++)
-            await unitSelectPresenters[i].Setup(locator, positions[i], skillTargetType);
+        await SetupPanels(locator, skillTargetType);
         var reActions = PassiveSkillCalculator.CanReAction(locator)[skillType];
         foreach (var panel in unitSelectPresenters)
             panel.SetCanReAction(locator, reActions.Contains(panel.Position));

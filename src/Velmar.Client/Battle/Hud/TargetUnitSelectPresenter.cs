@@ -57,11 +57,12 @@ public sealed partial class TargetUnitSelectPresenter : RectComponent
     public async Task Setup(BattleLocator locator, EUnitPosition position, ESkillTargetType targetType)
     {
         this.locator = locator;
+        // An empty panel stands for its place too, which a tutorial step counts the panels by.
+        Position = position;
         var unit = locator.CharacterManager.GetArvAtPosition(position);
         Node.IsActive = unit is not null;
         if (unit is null)
             return;
-        Position = position;
         HudSprites.SetAttributeMark(attribute, unit.Data.Attribute);
         isValid = TargetUnitSelect.IsValidTarget(locator, position);
         var state = unit.State;

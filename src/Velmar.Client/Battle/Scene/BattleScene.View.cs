@@ -36,6 +36,24 @@ public partial class BattleScene
         (41, 19, 256),
     ];
 
+    /// <summary>
+    /// The enemies' positions as a player reads the field from behind the players, left to right: the players face
+    /// along x, so the further a place lies along z, the further left it stands. The fourth place stands between the
+    /// second and the third.
+    /// </summary>
+    public static IReadOnlyList<EUnitPosition> EnemiesLeftToRight => enemiesLeftToRight;
+
+    static readonly EUnitPosition[] enemiesLeftToRight = LeftToRight(enemyPlaces, EUnitPosition.Enemy1);
+
+    static EUnitPosition[] LeftToRight((float X, float Z, float Heading)[] places, EUnitPosition first)
+    {
+        var (positions, rightward) = (new EUnitPosition[places.Length], new float[places.Length]);
+        for (var i = 0; i < places.Length; i++)
+            (positions[i], rightward[i]) = (first + i, -places[i].Z);
+        Array.Sort(rightward, positions);
+        return positions;
+    }
+
     /// <summary>Enough renderers of numbers for every unit hit by one blow, and its pursuits, to have its own.</summary>
     const int NumberRenderers = 10;
 

@@ -77,8 +77,9 @@ sealed class BattleSceneSamples : ISampleSet
         };
 
     /// <summary>
-    /// Four units a few levels above three waves of raiders and gunners, so that a player has time to try every
-    /// command before the last enemy falls. The units start with their special gauges full.
+    /// Four units a few levels above three waves of raiders and gunners, the last of them four against four, so that
+    /// a player has time to try every command before the last enemy falls. The units start with their special gauges
+    /// full.
     /// </summary>
     internal static RuntimeBattleSceneData HandFought() =>
         new(new() { BackgroundId = OuterWall, BgmDataId = OuterWallMusic }, Seed)
@@ -88,7 +89,7 @@ sealed class BattleSceneSamples : ISampleSet
             [
                 SampleBattles.Wave(1, [Enemy(Raider), Enemy(Gunner)]),
                 SampleBattles.Wave(2, [Enemy(Raider), Enemy(Gunner), Enemy(Raider)]),
-                SampleBattles.Wave(3, [Enemy(Gunner), Enemy(Raider), Enemy(Gunner)]),
+                SampleBattles.Wave(3, [Enemy(Gunner), Enemy(Raider), Enemy(Gunner), Enemy(Raider)]),
             ],
         };
 

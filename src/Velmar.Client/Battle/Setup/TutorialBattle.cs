@@ -222,7 +222,7 @@ public sealed partial class TutorialBattle : Component
         var button =
             allEnemyTargetButton.IsInteractable && allEnemyTargetButton.Node.IsActiveInHierarchy
                 ? allEnemyTargetButton
-                : enemyUnitUiLayout.Children[index].FindInChildren<ButtonComponent>()
+                : TargetsByPlace().ElementAt(index).FindInChildren<ButtonComponent>()
                     ?? throw new InvalidOperationException($"Target {index} has no button.");
         var tutorial = Tutorial;
         button.SetLongTapEnabled(false);
@@ -315,12 +315,21 @@ public sealed partial class TutorialBattle : Component
         }
     }
 
+    /// <summary>
+    /// The enemies' plates that take a tap, counted as a script counts them: by their enemies' places, the first
+    /// place's first, where the row lays them out as the enemies stand.
+    /// </summary>
     ButtonComponent[] ActiveHeaders() =>
         [
             .. headerEnemyUnitUiLayout
                 .FindAllInChildren<ButtonComponent>()
-                .Where(button => button.Node.IsActiveInHierarchy),
+                .Where(button => button.Node.IsActiveInHierarchy)
+                .OrderBy(button => button.Node.FindInParents<UnitUiPresenterBase>()?.Position),
         ];
+
+    /// <summary>The target choice's panels by their units' places, as a script counts them.</summary>
+    IEnumerable<Node> TargetsByPlace() =>
+        enemyUnitUiLayout.Children.OrderBy(panel => panel.Get<TargetUnitSelectPresenter>()?.Position);
 
     /// <summary>Once the target choice is up, lights the skill it shows until a tap anywhere after a second.</summary>
     async Task BattleTargetSkillViewCommand()

@@ -19,14 +19,18 @@ public static partial class EnumExtensions
             _ => throw new ArgumentOutOfRangeException(nameof(position), position, null),
         };
 
-    /// <summary>The marker that tells enemies apart on the HUD, in the turn order and in the log.</summary>
+    /// <summary>
+    /// The marker that tells enemies apart on the HUD, in the turn order and in the log. The letters run as the enemies
+    /// stand, from A on the right, the front one, to D on the left, so that the plates read D, C, B, A across the top:
+    /// the fourth place stands between the second and the third.
+    /// </summary>
     public static string GetPositionSpriteName(this EUnitPosition position) =>
         position switch
         {
             EUnitPosition.Enemy1 => "enemy_icon_a",
             EUnitPosition.Enemy2 => "enemy_icon_b",
-            EUnitPosition.Enemy3 => "enemy_icon_c",
-            EUnitPosition.Enemy4 => "enemy_icon_d",
+            EUnitPosition.Enemy4 => "enemy_icon_c",
+            EUnitPosition.Enemy3 => "enemy_icon_d",
             _ => throw new ArgumentOutOfRangeException(nameof(position), position, null),
         };
 

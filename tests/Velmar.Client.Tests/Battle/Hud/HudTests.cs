@@ -214,23 +214,26 @@ public sealed class TargetSelectionTests
 public sealed class HudPresenterTests
 {
     [Fact]
-    public void PanelsStandForTheOccupiedPositionsAndEnemiesSortByPosition()
+    public void PanelsStandForTheOccupiedPositionsAndEnemiesAsTheyStandLeftToRight()
     {
-        using var fixture = new Fixture(players: 2);
+        using var fixture = new Fixture(players: 2, enemies: [.. Enumerable.Range(0, 4).Select(_ => TestUnit.With())]);
         var hud = fixture.Hud;
         fixture.Run(hud.Initialize(false));
-        fixture.Run(hud.CreateArvUi(Enemy3));
+        EUnitPosition[] Plates() =>
+            [
+                .. fixture.Locator.EnemyArvUiContainer!.Children.Select(node =>
+                    ((IUnitUiPresenter)node.Get<UnitUiPresenterBase>()!).Position
+                ),
+            ];
         fixture.Run(hud.CreateArvUi(Enemy1));
-
-        hud.SortEnemyUiPresenter();
+        fixture.Run(hud.CreateArvUi(Enemy3));
 
         Assert.Equal([Player1, Player2, Enemy1, Enemy3], hud.ArvUiPresenters.Keys.Order());
-        Assert.Equal(
-            [Enemy1, Enemy3],
-            fixture.Locator.EnemyArvUiContainer!.Children.Select(node =>
-                ((IUnitUiPresenter)node.Get<UnitUiPresenterBase>()!).Position
-            )
-        );
+        Assert.Equal([Enemy3, Enemy1], Plates());
+        // A plate that comes later, as a summoned drone's, takes its place among them.
+        fixture.Run(hud.CreateArvUi(Enemy2));
+        fixture.Run(hud.CreateArvUi(Enemy4));
+        Assert.Equal([Enemy3, Enemy4, Enemy2, Enemy1], Plates());
         hud.RemoveEnemyUi(Enemy3);
         Assert.False(hud.ArvUiPresenters.ContainsKey(Enemy3));
     }

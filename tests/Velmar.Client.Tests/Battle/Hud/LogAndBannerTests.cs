@@ -140,7 +140,7 @@ public sealed class LogAndBannerTests
                 // The pack has no picture of a machine 0: the frame stays empty.
                 (null, null, "enemy_icon_a", null),
                 (null, null, null, "enemy_icon"),
-                ("qorv_300101_02_battle_thumbnail", null, "enemy_icon_c", null),
+                ("qorv_300101_02_battle_thumbnail", null, "enemy_icon_d", null),
             ],
             log.Lines.Select(line =>
                 (

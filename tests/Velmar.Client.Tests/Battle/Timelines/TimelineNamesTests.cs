@@ -19,7 +19,11 @@ public sealed class TimelineNamesTests
             "WeaponAnim_E_4_L2",
             TimelineStrings.WeaponAnimatorStreamName(EUnitPosition.Enemy4, EWeaponPosition.L2)
         );
-        Assert.Equal("enemy_icon_c", EUnitPosition.Enemy3.GetPositionSpriteName());
+        // Lettered as they stand, right to left: the fourth place stands between the second and the third.
+        Assert.Equal(
+            ["enemy_icon_d", "enemy_icon_c", "enemy_icon_b", "enemy_icon_a"],
+            BattleScene.EnemiesLeftToRight.Select(position => position.GetPositionSpriteName())
+        );
         Assert.Equal(
             (EUnitPosition.Support, EUnitPosition.Enemy3, EUnitPosition.Enemy2),
             (

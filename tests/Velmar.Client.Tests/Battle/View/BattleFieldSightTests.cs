@@ -1,10 +1,13 @@
 using Velmar.Battles;
+using Velmar.ContentBuilder;
 
 namespace Velmar.Client.Tests.Battle.View;
 
 /// <summary>
-/// From the command camera at rest, over the shoulder of the acting unit at its foe, the foes stand clear of each other:
-/// one right behind another reads as a single machine under two plates.
+/// From the command camera at rest, over the shoulder of the acting unit, every foe stands in sight while the player
+/// chooses a target, whoever acts and whichever foes still stand: none behind the acting unit, none right behind
+/// another (one right behind another reads as a single machine under two plates), none under the turn order's column,
+/// and all in the order of the HUD's plates.
 /// </summary>
 public sealed class BattleFieldSightTests(ITestOutputHelper output)
 {
@@ -16,37 +19,54 @@ public sealed class BattleFieldSightTests(ITestOutputHelper output)
     /// <summary>How much of a foe the foe before it may cover, across the picture.</summary>
     const float MostCovered = 0.4f;
 
+    /// <summary>How much of a foe the acting unit, which stands far nearer the lens and taller, may cover.</summary>
+    const float MostCoveredByActing = 0.05f;
+
     public static TheoryData<float> Shapes => new() { 1000f / 750, 1334f / 750, 1750f / 750 };
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void NoFoeStandsBehindAnotherWhoeverActsAndWhateverItTargets(float aspect)
+    public void EveryFoeStandsInSightWhoeverActsAndWhicheverFoesStand(float aspect)
     {
         var layout = BattleScene.BuildLayout().Require<Battle3dLayout>();
+        layout.cameraParameters = BattleFeel.CameraParameters();
+        var room = CommandFraming.Room.Battle(aspect);
         List<string> faults = [];
         foreach (var acting in layout.PlayerPositions.Append(layout.supportPosition!))
-            for (var enemies = 1; enemies <= layout.EnemyPositions.Count; enemies++)
-                foreach (var target in layout.EnemyPositions.Take(enemies))
-                {
-                    // While a unit is given its command its teammates are put away: the field is it and its foes.
-                    List<BattleArvPose> foes = [.. layout.EnemyPositions.Take(enemies)];
-                    var (lens, rotation) = Rest(layout, acting, target, [acting, .. foes], aspect);
-                    if (Worst(foes, lens, rotation) is { Covered: > MostCovered } worst)
-                        faults.Add(
-                            $"{acting.Node.Name} at {target.Node.Name} of {enemies}: "
-                                + $"{worst.Behind} {worst.Covered:P0} behind {worst.Before}"
-                        );
-                }
+            for (var standing = 1; standing < 1 << layout.EnemyPositions.Count; standing++)
+            {
+                // While a unit is given its command its teammates are put away: the field is it and its foes.
+                List<BattleArvPose> foes = [.. layout.EnemyPositions.Where((_, i) => (standing & 1 << i) != 0)];
+                var framed = foes[FreeCamera.FramedFoe(acting.Node.Position, [.. foes.Select(Place)])];
+                var (lens, rotation, view) = Rest(layout, acting, framed, [acting, .. foes], aspect);
+                var seen = Seen([acting, .. foes], lens, rotation, view, aspect);
+                var field = $"{acting.Node.Name} before {string.Join(", ", foes.Select(foe => foe.Node.Name))}";
+                foreach (var (foe, before, covered) in Covered(seen))
+                    if (covered > (before == acting.Node.Name ? MostCoveredByActing : MostCovered))
+                        faults.Add($"{field}: {foe} {covered:P0} behind {before}");
+                var leftmost = seen.MinBy(unit => unit.X - unit.Half);
+                if (leftmost.X - leftmost.Half < room.Left - 0.01f)
+                    faults.Add($"{field}: {leftmost.Name} under the turn order, at {leftmost.X - leftmost.Half:F2}");
+                var plates = BattleScene.EnemiesLeftToRight.Where(position => foes.Any(foe => Is(foe, position)));
+                string[] left = [.. seen.Skip(1).OrderBy(unit => unit.X).Select(unit => unit.Name)];
+                if (!left.SequenceEqual(plates.Select(position => layout.PoseForPosition(position).Node.Name)))
+                    faults.Add($"{field}: the plates' order is not {string.Join(", ", left)}");
+            }
         foreach (var fault in faults)
             output.WriteLine(fault);
         Assert.Empty(faults);
     }
 
+    static Vector3 Place(BattleArvPose pose) => pose.Node.Position;
+
+    static bool Is(BattleArvPose pose, EUnitPosition position) =>
+        pose.Node.Name == $"Enemy_{position - EUnitPosition.Enemy1 + 1}";
+
     /// <summary>The command camera's pose at rest: the framing against the foe, stepped back to show the field.</summary>
-    static (Vector3 Lens, Quaternion Rotation) Rest(
+    static (Vector3 Lens, Quaternion Rotation, float View) Rest(
         Battle3dLayout layout,
         BattleArvPose acting,
-        BattleArvPose target,
+        BattleArvPose framed,
         List<BattleArvPose> field,
         float aspect
     )
@@ -57,7 +77,7 @@ public sealed class BattleFieldSightTests(ITestOutputHelper output)
             acting.ViewPoint,
             head,
             acting.Node.Position,
-            target.Node.Position with
+            framed.Node.Position with
             {
                 Y = parameters.secondaryTargetYAdjustment,
             },
@@ -69,43 +89,64 @@ public sealed class BattleFieldSightTests(ITestOutputHelper output)
         dynamic.SetAngleOffset(dynamic.CheckDesiredCameraOffset(acting.Node.Position, dynamic.GetSecondaryTarget()));
         var shot = new OffsetCameraSetting(dynamic, acting.ViewPoint.OnFocusOffset, 0).GetSnapshot(0, false, false);
         head.Destroy();
-        Vector3[] feet = [.. field.Select(pose => pose.Node.Position)];
+        Vector3[] feet = [.. field.Select(Place)];
         var move = CommandFraming.Fit(
             feet,
             [.. feet.Select(_ => 30f)],
             shot.position,
             shot.rotation,
             shot.fieldOfView,
-            aspect
+            aspect,
+            CommandFraming.Room.Battle(aspect)
         );
         var rotation = shot.rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, move.Aim);
         var lens =
             shot.position + rotation.Rotate(Vector3.UnitY) * move.Lift - rotation.Rotate(Vector3.UnitZ) * move.Back;
-        return (lens, rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, move.Turn));
+        return (lens, rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, move.Turn), shot.fieldOfView);
     }
 
-    /// <summary>The pair in which the unit further off is the most covered, across the picture, by the nearer.</summary>
-    static (string Behind, string Before, float Covered) Worst(
+    /// <summary>
+    /// Each unit across the picture, its middle and half breadth in shares of the half picture from its middle (left
+    /// negative), and how far off it stands.
+    /// </summary>
+    static List<(string Name, float Z, float X, float Half)> Seen(
         List<BattleArvPose> units,
         Vector3 lens,
-        Quaternion rotation
+        Quaternion rotation,
+        float view,
+        float aspect
     )
     {
         var inverse = Quaternion.Conjugate(rotation);
-        var seen = units
-            .Select(pose => (pose.Node.Name, Local: inverse.Rotate(pose.Node.Position - lens)))
-            .Select(unit => (unit.Name, unit.Local.Z, X: unit.Local.X / unit.Local.Z, Half: HalfBreadth / unit.Local.Z))
-            .ToList();
-        var worst = ("", "", 0f);
+        var vertical = MathF.Tan(float.DegreesToRadians(BattleCameraFov.RenderedFieldOfView(view, aspect)) / 2);
+        var across = vertical * aspect;
+        return
+        [
+            .. units
+                .Select(pose => (pose.Node.Name, Local: inverse.Rotate(pose.Node.Position - lens)))
+                .Select(unit =>
+                    (unit.Name, unit.Local.Z, unit.Local.X / unit.Local.Z / across, HalfBreadth / unit.Local.Z / across)
+                ),
+        ];
+    }
+
+    /// <summary>For each unit, the share of its breadth across the picture that the unit before it covers most.</summary>
+    static IEnumerable<(string Behind, string Before, float Covered)> Covered(
+        List<(string Name, float Z, float X, float Half)> seen
+    )
+    {
         foreach (var behind in seen)
-        foreach (var before in seen.Where(other => other.Z < behind.Z))
         {
-            var overlap =
-                Math.Min(behind.X + behind.Half, before.X + before.Half)
-                - Math.Max(behind.X - behind.Half, before.X - before.Half);
-            if (Math.Max(0, overlap) / (2 * behind.Half) is var covered && covered > worst.Item3)
-                worst = (behind.Name, before.Name, covered);
+            var worst = ("", 0f);
+            foreach (var before in seen.Where(other => other.Z < behind.Z))
+            {
+                var overlap =
+                    Math.Min(behind.X + behind.Half, before.X + before.Half)
+                    - Math.Max(behind.X - behind.Half, before.X - before.Half);
+                if (Math.Max(0, overlap) / (2 * behind.Half) is var covered && covered > worst.Item2)
+                    worst = (before.Name, covered);
+            }
+            yield return (behind.Name, worst.Item1, worst.Item2);
         }
-        return worst;
     }
 }

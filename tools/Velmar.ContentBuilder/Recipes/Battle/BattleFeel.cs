@@ -57,21 +57,22 @@ sealed class BattleFeel : IRecipe
                     ],
                 }
             ),
-            Asset.Data(
-                BattleAssetPathResolver.CameraParametersPath,
-                new BattleCameraParameters
-                {
-                    multiRangedAttackDamageOffsets = [0, 0.08f, 0.16f, 0.05f],
-                    // Near enough that a unit at the back still fills the frame with its foe, far enough that the
-                    // push-in of a blow stays outside the units.
-                    desiredDistanceFromPlayer = 50,
-                    desiredAngleToEnemy = 16,
-                    // A player shot at alone stands where the camera of that shot looks, amid its own side: left at
-                    // the middle of the field, it would stand within reach of the foe that fires on it.
-                    enemyRangedSingleAttackPlayerPosition = new(-27, 0, 10),
-                }
-            ),
+            Asset.Data(BattleAssetPathResolver.CameraParametersPath, CameraParameters()),
         ];
+
+    /// <summary>The battle cameras' distances and delays.</summary>
+    internal static BattleCameraParameters CameraParameters() =>
+        new()
+        {
+            multiRangedAttackDamageOffsets = [0, 0.08f, 0.16f, 0.05f],
+            // Near enough that a unit at the back still fills the frame with its foe, far enough that the push-in of
+            // a blow stays outside the units.
+            desiredDistanceFromPlayer = 50,
+            desiredAngleToEnemy = 16,
+            // A player shot at alone stands where the camera of that shot looks, amid its own side: left at the
+            // middle of the field, it would stand within reach of the foe that fires on it.
+            enemyRangedSingleAttackPlayerPosition = new(-27, 0, 10),
+        };
 
     /// <summary>A hit slows time for a moment, blurs from where it lands and shakes the view; criticals and weak spots more.</summary>
     static HitVariationBundle Variations()

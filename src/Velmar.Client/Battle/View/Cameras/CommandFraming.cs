@@ -29,6 +29,12 @@ public static class CommandFraming
     public readonly record struct Room(float Left, float Right)
     {
         public static readonly Room Whole = new(-Beside, Beside);
+
+        /// <summary>
+        /// The battle's room on a screen of the shape: from clear of the turn order's column, which a taller screen
+        /// draws larger across its narrower picture, to short of the command keys.
+        /// </summary>
+        public static Room Battle(float aspect) => new(2 * Battle2dPresenter.TurnOrderReach(aspect) - 1, Beside);
     }
 
     /// <summary>

@@ -56,8 +56,11 @@ public sealed class FreeCamera : Component
 
     public float OffsetAmount => offsetAmount;
 
-    /// <summary>The room across the picture that a unit framed at rest and the others on the field stand in.</summary>
-    public CommandFraming.Room FramingRoom { get; set; } = CommandFraming.Room.Whole;
+    /// <summary>
+    /// The room across the picture that a unit framed at rest and the others on the field stand in; with none, the
+    /// battle's for the screen's shape, clear of the HUD's columns.
+    /// </summary>
+    public CommandFraming.Room? FramingRoom { get; set; }
 
     public float SettingLerpAmount => settingLerpAmount;
 
@@ -155,16 +158,17 @@ public sealed class FreeCamera : Component
         var context = locator.BattleContext ?? throw new InvalidOperationException("The battle has no context.");
         var acting = context.ActingArv;
         isAttacked = acting.IsEnemy();
+        var layout = Layout(locator);
         var secondary = isAttacked
             ? acting
-            : context.GetPlayerAutoTargetEnemy(locator, acting)
+            : FramedFoe(locator, layout, position)
+                ?? context.GetPlayerAutoTargetEnemy(locator, acting)
                 ?? (context.TargetArv.Length > 0 ? context.TargetArv[0] : FirstLivingEnemy(locator));
         if (currentPrimaryTarget == position)
             transitionDuration = 0;
         currentPrimaryTarget = position;
         locator.CameraChangeTiming.OnCameraChanged();
 
-        var layout = Layout(locator);
         var parameters = layout.CameraParameters;
         var (primaryPose, secondaryPose) = (layout.PoseForPosition(position), layout.PoseForPosition(secondary));
         var primaryTarget = Unit(locator, position).UiTarget ?? primaryPose.Node;
@@ -282,11 +286,17 @@ public sealed class FreeCamera : Component
         if (currentSetting is not DynamicCameraSetting dynamic)
             return;
         target.Y = 0;
-        var turn = Parameters.cameraTargetChangeDuration;
-        if (!dynamic.UpdateAngleOffset(target, instantly ? 0 : turn))
-            return;
+        if (dynamic.UpdateAngleOffset(target, instantly ? 0 : Parameters.cameraTargetChangeDuration))
+            await TurnActingUnit(locator, target, instantly);
+    }
+
+    /// <summary>The acting unit turns to face the point, over the time that the framing takes to follow a target.</summary>
+    async Task TurnActingUnit(BattleLocator locator, Vector3 target, bool instantly)
+    {
         if (locator.BattleContext is not { } context || Unit(locator, context.ActingArv).Controller is not { } actor)
             return;
+        target.Y = 0;
+        var turn = Parameters.cameraTargetChangeDuration;
         if (instantly)
         {
             actor.Node.LookAt(target);
@@ -301,7 +311,11 @@ public sealed class FreeCamera : Component
         }
     }
 
-    /// <summary>Re-aims at the acting player's target while the player chooses a command.</summary>
+    /// <summary>
+    /// Turns the acting player to its target while the player chooses a command. The framing holds still: set against
+    /// the foe furthest to the unit's side (<see cref="FramedFoe(Vector3, ReadOnlySpan{Vector3})"/>), it shows every
+    /// foe whichever is chosen, where swung round to a target further off it hid those between behind the unit.
+    /// </summary>
     public void RefreshSecondaryTarget(BattleLocator locator)
     {
         if (
@@ -315,7 +329,49 @@ public sealed class FreeCamera : Component
             context.GetPlayerAutoTargetEnemy(locator, context.ActingArv)
             ?? (context.TargetArv.Length > 0 ? context.TargetArv[0] : FirstLivingEnemy(locator));
         if (Unit(locator, target).UiTarget is { } point)
-            Start(() => LookAtPosition(locator, point.Position, false));
+            Start(() => TurnActingUnit(locator, point.Position, false));
+    }
+
+    /// <summary>
+    /// Of the foes, the one that a player's framing at rest sets beside the unit: the one furthest to the right as the
+    /// unit faces them. The framing looks past the unit at it from behind and to its right, so every other foe stands
+    /// further off across the picture than it, rather than behind the unit.
+    /// </summary>
+    public static int FramedFoe(Vector3 unit, ReadOnlySpan<Vector3> foes)
+    {
+        var middle = Vector3.Zero;
+        foreach (var foe in foes)
+            middle += foe;
+        var facing = middle / Math.Max(foes.Length, 1) - unit;
+        var (framed, rightmost) = (0, float.NegativeInfinity);
+        for (var i = 0; i < foes.Length; i++)
+        {
+            // The angle to the right of the facing: the field's x runs away from the players, its z to their left.
+            var to = foes[i] - unit;
+            var angle = MathF.Atan2(to.X * facing.Z - to.Z * facing.X, to.X * facing.X + to.Z * facing.Z);
+            if (angle > rightmost)
+                (framed, rightmost) = (i, angle);
+        }
+        return framed;
+    }
+
+    /// <summary>The living foe that the unit at the position is framed against at rest, if any stands.</summary>
+    static EUnitPosition? FramedFoe(BattleLocator locator, Battle3dLayout layout, EUnitPosition position)
+    {
+        var enemies = EnumHelper.AllEnemyPositions;
+        Span<Vector3> places = stackalloc Vector3[enemies.Count];
+        Span<EUnitPosition> standing = stackalloc EUnitPosition[enemies.Count];
+        var count = 0;
+        foreach (var enemy in enemies)
+        {
+            if (locator.CharacterManager.GetArvAtPosition(enemy) is not { State.IsValid: true } unit)
+                continue;
+            if (unit.State.CheckIsDead())
+                continue;
+            (places[count], standing[count]) = (layout.PoseForPosition(enemy).Node.Position, enemy);
+            count++;
+        }
+        return count == 0 ? null : standing[FramedFoe(layout.PoseForPosition(position).Node.Position, places[..count])];
     }
 
     public void ResetLerpAmount() { }
@@ -430,7 +486,7 @@ public sealed class FreeCamera : Component
                 rotation,
                 blend.FieldOfView,
                 baseCamera.Aspect,
-                FramingRoom
+                FramingRoom ?? CommandFraming.Room.Battle(baseCamera.Aspect)
             );
             rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, move.Aim * share);
             position +=
