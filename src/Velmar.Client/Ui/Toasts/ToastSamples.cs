@@ -106,15 +106,15 @@ sealed class ToastSamples : ISampleSet
     /// <summary>What a broken limit gave: the band alone, and the one that lists the skills that it raised.</summary>
     static Sample[] LimitResults =>
         [
-            // The band of a step that raises no skill: every step of the limit tables raises both, so no limit tab
-            // of this world opens it, and it is seen over home, away from a tab whose skills would say otherwise.
+            // The band of a step that raises no skill, over the limit tab that opens it as the step is taken: over
+            // home it told of a limit broken where none is.
             Sample.OfToast<ArvEvolveResultToastPresenter, ArvEvolveResultToastModel>(() =>
             {
                 var (before, after) = (GrowingSamples.MuleAt(), GrowingSamples.MuleAt(overLimit: 1));
                 return new(before.Level, before.MaxLevel, after.MaxLevel, 0, 1) { Unit = GrowingSamples.IconOf(after) };
             }) with
             {
-                OverScreen = SceneDefine.Home,
+                OverSample = GrowingSamples.BrokenLimitScreen,
             },
             // The Mule of the limit screen behind, through its first limit at the level it stands at there: the step
             // raised both its skills, so the band that the screen opens lists them.
