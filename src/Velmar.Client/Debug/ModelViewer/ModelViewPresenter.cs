@@ -1,4 +1,3 @@
-using System.Globalization;
 using ShaderLib.ShadowMapping;
 using Stowmere;
 using Velmar.Battles;
@@ -89,12 +88,8 @@ public sealed partial class ModelViewPresenter : RectComponent
     /// <summary>Fills and binds the lists; the entries they stand on are shown at once.</summary>
     public void Run()
     {
-        modelDropdown.Options =
-        [
-            .. model.ArvDataSet.Select(entry =>
-                string.Format(CultureInfo.InvariantCulture, "{0} {1}", entry.Id, entry.Name)
-            ),
-        ];
+        // Named as the game names them: the viewer is about how a model looks, and its number said nothing more.
+        modelDropdown.Options = [.. model.ArvDataSet.Select(entry => entry.Name)];
         viewUiButton.OnClick.Subscribe(_ => model.SetViewUi(!model.IsViewUi.CurrentValue)).AddTo(this);
         model.IsViewUi.Subscribe(isShown => hideUiRoot.IsActive = isShown).AddTo(this);
         weaponDropdown.Options = ["No weapon", .. model.WeaponDataSet.Select(entry => entry.Name ?? "")];
