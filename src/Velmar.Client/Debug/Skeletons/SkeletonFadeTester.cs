@@ -55,8 +55,8 @@ public sealed class SkeletonFadeTester : RectComponent
         ShowPose();
     }
 
-    /// <summary>Which of the eight it is, and the motion's own number, which the pose lists go by.</summary>
-    void ShowPose() => status.Text = $"Pose {motionId - FirstPose + 1} of {Poses} · motion {motionId}";
+    /// <summary>Which of the eight it is, and the face that it wears.</summary>
+    void ShowPose() => status.Text = $"Pose {motionId - FirstPose + 1} of {Poses} · {PilotPoseNames.Face(motionId)}";
 
     const int FirstPose = 101;
 

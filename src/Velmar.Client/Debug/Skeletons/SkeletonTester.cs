@@ -133,7 +133,7 @@ public sealed partial class SkeletonTester : RectComponent
                     )
                         return;
                     skeleton.PlayAnimation(name, false);
-                    status.Text = $"Playing {Caption(name)}";
+                    status.Text = $"Playing {PilotPoseNames.Of(name)}";
                 })
                 .AddTo(this);
         }
@@ -169,9 +169,6 @@ public sealed partial class SkeletonTester : RectComponent
         status.Text = $"{skeletonList.Length} pilots, {arvList.Length} Arvs";
     }
 
-    /// <summary>An animation's name in words, "102 body loop" for "102_body_loop": the face's number and the part.</summary>
-    static string Caption(string animation) => animation.Replace('_', ' ');
-
     /// <summary>A pilot by the name the player knows, or its id where the tables have no such pilot.</summary>
     static string PilotName(int id) =>
         Database.DatabaseManager.Instance.CharacterParamMasterTable.TryFindByCharacterId(id, out var pilot)
@@ -190,7 +187,7 @@ public sealed partial class SkeletonTester : RectComponent
         if (model.SkeletonModel.CurrentValue?.Skeleton.CurrentValue is { } skeleton)
             character.animationDropdown.Options =
             [
-                .. skeleton.Data.Animations.Select(animation => Caption(animation.Name)),
+                .. skeleton.Data.Animations.Select(animation => PilotPoseNames.Of(animation.Name)),
             ];
         status.Text = $"Pilot {PilotName(skeletonList[index])}";
     }
