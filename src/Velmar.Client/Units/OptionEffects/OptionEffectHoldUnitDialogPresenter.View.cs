@@ -1,7 +1,11 @@
+using Velmar.Toast;
+using Velmar.Units;
+
 namespace Velmar.Dialogs;
 
 public sealed partial class OptionEffectHoldUnitDialogPresenter
 {
+    readonly UnitIconPresenter subject;
     readonly Label unitName;
     readonly ButtonComponent button;
 
@@ -11,7 +15,7 @@ public sealed partial class OptionEffectHoldUnitDialogPresenter
                 DialogSize.Small,
                 TextOf<UnitsText>("OptionHoldTitle"),
                 body: Message(
-                    Paragraph(out unitName, TextLook.Title),
+                    Growth.WithSubject(out subject, LeftParagraph(out unitName, TextLook.Title)),
                     Paragraph(TextOf<UnitsText>("OptionHoldMessage"), TextLook.Body)
                 ),
                 footer: Row(PositiveButton(out button, TextOf<UnitsText>("OptionNext")))

@@ -1,3 +1,5 @@
+using Velmar.Toast;
+
 namespace Velmar.Dialogs;
 
 public sealed partial class OptionEffectHoldUnitDialogPresenter
@@ -6,6 +8,7 @@ public sealed partial class OptionEffectHoldUnitDialogPresenter
     protected override void Run()
     {
         unitName.Text = model.UnitName;
+        Growth.ShowSubject(subject, model.Unit);
         button.OnClick.Subscribe(this, model.Close);
     }
 }

@@ -141,9 +141,11 @@ public sealed partial class OptionEffectModel
     public void OnDestroy() => IconListModel.Dispose();
 
     /// <summary>The unit that the draw is for; its picture arrives with the loader, as the dialog opens.</summary>
-    UnitIconModelBase DrawnFor()
+    UnitIconModelBase DrawnFor() => IconOf(targetIconData);
+
+    UnitIconModelBase IconOf(IconDataBase unit)
     {
-        var icon = (UnitIconModelBase)unitIconRepository.CreateIconModel(targetIconData);
+        var icon = (UnitIconModelBase)unitIconRepository.CreateIconModel(unit);
         icon.Prepare(assetManager);
         Scope.Current.Start(() => assetManager.Wait());
         return icon;
@@ -218,7 +220,7 @@ public sealed partial class OptionEffectModel
 
     async Task ShowHoldUnitDialog(IconDataBase holder)
     {
-        var dialog = new OptionEffectHoldUnitDialogModel(NameOf(holder));
+        var dialog = new OptionEffectHoldUnitDialogModel(NameOf(holder)) { Unit = IconOf(holder) };
         await OptionEffectHoldUnitDialogPresenter.Create(dialog);
         await dialog.OnCloseEnd.WaitAsync();
         targetUniqueId = (int)holder.Id;

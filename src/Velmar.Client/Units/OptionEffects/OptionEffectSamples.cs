@@ -3,6 +3,7 @@ using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Database.OptionEffect;
 using Velmar.Dialogs;
+using Velmar.Units;
 using Velmar.Units.OptionEffect;
 
 namespace Velmar.Debugging;
@@ -69,6 +70,9 @@ sealed class OptionEffectSamples : ISampleSet
             // choice of effects instead, and this dialog's Next leads to the tab of the Arv that it names.
             Sample.OfDialog<OptionEffectHoldUnitDialogPresenter, OptionEffectHoldUnitDialogModel>(() =>
                 new(ContentFactory.GetContent(ContentCategory.Arv, Kestrel, 1).Name)
+                {
+                    Unit = GrowingSamples.IconOf(new ArvParameterFactory().Create(Kestrel, new(Level: 1))),
+                }
             ),
             Sample.PlayingSeenOver(() => new AddOptionEffectPerformer(), Draw) with
             {
