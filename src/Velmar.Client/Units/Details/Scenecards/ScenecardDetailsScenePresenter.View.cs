@@ -11,9 +11,6 @@ public sealed partial class ScenecardDetailsScenePresenter
     readonly ButtonComponent viewerButton;
     readonly ButtonComponent lotPassiveSkillConfirmationButton;
     readonly ButtonComponent obtainingRootButton;
-    readonly RectNode initialStatusMark;
-    readonly RectNode maxStatusMark;
-    readonly RectNode previewMarkRow;
     readonly Image scenecardImage;
     readonly Image scenecardBackGroundImage;
     readonly AtlasImage evaluationImage;
@@ -93,16 +90,7 @@ public sealed partial class ScenecardDetailsScenePresenter
         // room over the actions: kept at the top, a card of few values left the lower half of the screen bare.
         // On a wide screen the two keep the width that the least canvas gives the card and stand in the middle: stretched
         // to the edges, each value stood far from its name.
-        // What a card shown at a fixed status is heads the page as a title, under the header's back key, where the
-        // header of such a page has none: as a tag at the foot, beside the keys, it was the last thing read.
         var page = Column(
-                Box(
-                        PreviewTitle("PreviewInitialStatus", out initialStatusMark),
-                        PreviewTitle("PreviewMaxStatus", out maxStatusMark)
-                    )
-                    .Size(height: PreviewTitleHeight)
-                    .Hidden()
-                    .As(out previewMarkRow),
                 Box().Grow(),
                 Row(
                     Box().Grow(),
@@ -129,17 +117,6 @@ public sealed partial class ScenecardDetailsScenePresenter
             [.. main, viewerRoot]
         );
     }
-
-    /// <summary>The room of the preview's title over the page.</summary>
-    const float PreviewTitleHeight = 36;
-
-    /// <summary>A preview's title, marked as the header marks a screen's, in the colour of the previews' tags.</summary>
-    static RectNode PreviewTitle(string key, out RectNode title) =>
-        Row(Pane(Surface.Flat(Theme.Cyan)).Size(4, 28), Line(TextOf<UnitsText>(key), TextLook.Title))
-            .Gap(10)
-            .At(Anchor.Left)
-            .Hidden()
-            .As(out title);
 
     const float ArtWidth = 480,
         ArtHeight = 280;

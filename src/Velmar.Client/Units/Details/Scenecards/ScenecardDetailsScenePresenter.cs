@@ -42,8 +42,9 @@ public sealed partial class ScenecardDetailsScenePresenter
             [PageType.MainWithoutEnhanceLock] = () => ShowNormal(performer.ShowMainWithoutEnhanceLockPage),
             [PageType.Reward] = ShowReward,
             [PageType.FixedInitialStatusMain] = () =>
-                ShowFixedCard(performer.ShowFixedInitialStatusMainPage, initialStatusMark),
-            [PageType.FixedMaxStatusMain] = () => ShowFixedCard(performer.ShowFixedMaxStatusMainPage, maxStatusMark),
+                ShowFixedCard(performer.ShowFixedInitialStatusMainPage, "PreviewInitialStatus"),
+            [PageType.FixedMaxStatusMain] = () =>
+                ShowFixedCard(performer.ShowFixedMaxStatusMainPage, "PreviewMaxStatus"),
         };
 
     protected override IReadOnlyDictionary<PageType, Action> PageRuns =>
@@ -166,10 +167,16 @@ public sealed partial class ScenecardDetailsScenePresenter
         ShowDrawn(model.IsRandomParameter);
     }
 
-    async Task ShowFixedCard(Func<Task> show, RectNode mark)
+    /// <summary>
+    /// A card shown at a fixed status, with no main menu, titled in the header with what it previews: in the body under
+    /// an empty header, the title stood where no other screen has one.
+    /// </summary>
+    async Task ShowFixedCard(Func<Task> show, string titleKey)
     {
-        previewMarkRow.IsActive = true;
-        await ShowFixed(show, mark);
+        model.SetEnableMainMenu(false);
+        model.SetSceneTitle(GetText<UnitsText>(titleKey));
+        model.RefreshHeader();
+        await show();
         ShowDrawn(model.IsFixedDrawnCard);
     }
 
