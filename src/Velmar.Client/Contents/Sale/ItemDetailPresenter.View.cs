@@ -13,6 +13,7 @@ public sealed partial class ItemDetailPresenter
     readonly RectNode sellPrice;
     readonly ButtonComponent sellButton;
     readonly ButtonComponent routeButton;
+    readonly ButtonComponent closeButton;
 
     // Framed as a panel that stands by itself, titled as the items' details are: bare, it read as a dialog that had
     // lost its title.
@@ -25,12 +26,15 @@ public sealed partial class ItemDetailPresenter
                             LeftParagraph(out itemDescriptionText, TextLook.Body),
                             AlertLine(out useLimitText).As(out useLimit),
                             StatRow(TextOf<ItemListText>("SalePrice"), "icon_coin", out getCoinText).As(out sellPrice),
-                            // The main action on the right, as in every dialog's footer; alone, it stands in the middle.
+                            // The main action on the right, as in every dialog's footer, and a way out beside it:
+                            // with Sell alone, selling was the one way out that the panel showed.
                             Row(
+                                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)),
                                     NegativeButton(out routeButton, TextOf<ItemListText>("WhereToGet")),
                                     PositiveButton(out sellButton, TextOf<ItemListText>("Sell"))
                                 )
-                                .Gap(Theme.Margin)
+                                // Two keys fill the panel's inner width exactly with this gap, and stand within it.
+                                .Gap(Theme.Unit * 2)
                                 .Aligned(Anchor.Center)
                         )
                         .Gap(16)
