@@ -19,7 +19,6 @@ public sealed partial class DeckListPresenter : RectComponent
     readonly ScrollViewIndexListPresenter indexList;
     readonly DeckSelectAttributeListPresenter attributeList;
     readonly ButtonComponent slotToggle;
-    readonly Label slotNumber;
     IDeckListModel model = null!;
     bool isInitialize;
 
@@ -83,11 +82,6 @@ public sealed partial class DeckListPresenter : RectComponent
         model
             .DeckBattleType.Select(type => SpriteTables.BattleType.GetBundleData(EBattleType.ShortRange + (int)type))
             .Subscribe(type => battleType.Sprite = type.BattleTypeIcon)
-            .AddTo(this);
-        model
-            .DeckAttributeTypeModel.CurrentType?.Subscribe(type =>
-                slotNumber.Text = Formats.Count(model.GetAttributeTypeNr(type))
-            )
             .AddTo(this);
     }
 
