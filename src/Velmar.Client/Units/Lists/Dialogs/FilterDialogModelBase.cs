@@ -52,6 +52,9 @@ public class FilterDialogModelBase(FilterSelectorModelBase filterSelectorModel)
 {
     public Func<IconModelBase, bool> FilterFunction => FilterSelectorModel.FilterFunction;
 
+    /// <summary>The dialog's title: what it filters, where the list behind it is closed while it is open.</summary>
+    public virtual string Title => GetText<CommonText>(CommonText.Filter);
+
     public void Clear() => FilterSelectorModel.Clear();
 
     public override void OnDestroy() => FilterSelectorModel.OnDestroy();
@@ -60,4 +63,8 @@ public class FilterDialogModelBase(FilterSelectorModelBase filterSelectorModel)
 public sealed class CharacterPieceFilterDialogModel()
     : FilterDialogModelBase(new CharacterPieceFilterSelectorModel(CharacterSceneType.Convert));
 
-public sealed class PresentBoxFilterDialogModel() : FilterDialogModelBase(new PresentBoxFilterSelectorModel());
+/// <summary>The present box's filter, which opens in the box's place, over the screen that the box was opened from.</summary>
+public sealed class PresentBoxFilterDialogModel() : FilterDialogModelBase(new PresentBoxFilterSelectorModel())
+{
+    public override string Title => GetText<SortAndFilterText>("PresentFilterTitle");
+}

@@ -2,6 +2,7 @@ namespace Velmar.SortAndFilters;
 
 public sealed partial class FilterDialogPresenter
 {
+    readonly Label title;
     readonly ButtonComponent close;
     readonly ButtonComponent cancel;
     readonly ButtonComponent clear;
@@ -11,7 +12,7 @@ public sealed partial class FilterDialogPresenter
         Build(
             DialogFrame(
                 DialogSize.Large,
-                TextOf<CommonText>(CommonText.Filter),
+                out title,
                 body: Embed(out filterSelectorPresenter).Size(height: 240),
                 footer: Row(
                     NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),

@@ -7,6 +7,7 @@ public sealed partial class FilterDialogPresenter : DialogPresenterBase<FilterDi
 {
     protected override void Run()
     {
+        title.Text = model.Title;
         close.OnClick.Subscribe(this, model.Execute);
         cancel.OnClick.Subscribe(this, model.Cancel);
         clear.OnClick.Subscribe(this, model.Clear);
