@@ -5,19 +5,14 @@ namespace Velmar.Tips;
 /// <summary>A page of the tip list: its title over a picture, a text, or both.</summary>
 public sealed partial class LoadingTipsContentPresenter : ScrollItemPresenterBase
 {
-    const int ShortestColouredTitle = 3;
-
     readonly CompositeDisposable disposable = [];
 
     public override void UpdateContent(ScrollItemModelBase model)
     {
         var page = (LoadingTipsContentModel)model;
         disposable.Clear();
-        page.Title.Subscribe(title =>
-                titleText.Text =
-                    title.Length < ShortestColouredTitle ? title : $"<color=#B20714>{title[0]}</color>{title[1..]}"
-            )
-            .AddTo(disposable);
+        // In one colour: the crimson head letter is the mark of a key, and on the title's plate made it read as one.
+        page.Title.Subscribe(title => titleText.Text = title).AddTo(disposable);
         page.Message.Subscribe(message => messageText.Text = onlyMessageText.Text = message).AddTo(disposable);
         page.TipsImage.Subscribe(sprite => tipsImage.Sprite = sprite).AddTo(disposable);
         // The row goes with its text: left in the column, it would take half the room from the picture and its words.
