@@ -52,10 +52,12 @@ sealed class AppSamples : ISampleSet
                         new BattleResultTipsPresenter()
                     );
                     await model.Prepare(ConditionsType.MainQuest);
-                    // No screen of the game lays the card out yet: it stands in the middle of the lost battle it
-                    // follows, with no scrim, as the tip has no way of its own back: the battle's own way on, which
-                    // a scrim would show as refused, stays as live as the tip's key.
-                    Scenes.Add(Box(card.Node).With(new Canvas()));
+                    // No screen of the game lays the card out yet: it stands over the lost battle it follows, with
+                    // no scrim, as the tip has no way of its own back: the battle's own way on, which a scrim would
+                    // show as refused, stays as live as the tip's key. It keeps to the right, above that way on and
+                    // clear of the Arv in the middle of the field: in the middle, it hid all of it but a sword and
+                    // its feet.
+                    Scenes.Add(Box(card.Node.At(Anchor.Right, -Theme.Margin, -Theme.Margin)).With(new Canvas()));
                     card.Initialize(model);
                     card.Run();
                 },
