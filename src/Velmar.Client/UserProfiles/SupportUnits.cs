@@ -169,15 +169,23 @@ sealed class SupportUnitSamples : Debugging.ISampleSet
                     var empty = new SupportUnitPresenter();
                     full.Initialize(filled);
                     empty.Initialize(new(first.Parameter.BattleType + 1));
-                    // A card of the profile's own kind, headed as a part of a panel is and saying how its slots
-                    // fill: framed as a dialog, it read as one that could not be closed.
+                    // A dialog over the profile, titled and with its Close key, saying how its slots fill: a bare
+                    // card over the profile's name row had neither a title nor a way out.
                     // Each slot stands under the battle type it is kept for, since a slot is one a type.
-                    return Card(
-                        Heading(TextOf<UserProfileText>("SupportUnitsHeading")),
-                        Row(Slot(full, first.Parameter.BattleType), Slot(empty, first.Parameter.BattleType + 1))
-                            .Gap(40),
-                        Line(TextOf<UserProfileText>("SupportUnitsHint"), TextLook.Caption)
+                    var dialog = DialogFrame(
+                        DialogSize.Large,
+                        TextOf<UserProfileText>("SupportUnitsHeading"),
+                        body: Column(
+                                Row(Slot(full, first.Parameter.BattleType), Slot(empty, first.Parameter.BattleType + 1))
+                                    .Gap(40)
+                                    .Aligned(Anchor.Center),
+                                Paragraph(TextOf<UserProfileText>("SupportUnitsHint"), TextLook.Caption)
+                            )
+                            .Gap(2 * Theme.Unit),
+                        footer: CloseFooter(out var close)
                     );
+                    close.OnClick.Subscribe(_ => (dialog.Parent ?? dialog).Destroy());
+                    return dialog;
                 }
             ),
         ];
