@@ -120,12 +120,14 @@ public sealed partial class BattlePrepareModel
     /// </summary>
     public Task ShowChallengeConditionUnachievedDialog() =>
         ShowRefusal(
+            GetText<DungeonText>("ChallengeConditionDialogTitle"),
             DungeonDeckLimitModel.ConditionText is { Length: > 0 } conditions
                 ? $"{GetText<DungeonText>("ChallengeConditionNamedDialogBody")}\n{conditions}"
                 : GetText<DungeonText>(DungeonText.ChallengeConditionUnachievedDialogBody)
         );
 
-    public Task ShowUsedUnitInDeckDialog() => ShowRefusal(GetText<QuestText>(QuestText.CantBattleDeck));
+    public Task ShowUsedUnitInDeckDialog() =>
+        ShowRefusal(GetText<QuestText>("CantBattleDeckTitle"), GetText<QuestText>(QuestText.CantBattleDeck));
 
     /// <summary>The deck record of the battle: a history deck has no number, attribute or name.</summary>
     public UserDeck CreateUserDeck(DeckSlot[] slots)
@@ -170,12 +172,16 @@ public sealed partial class BattlePrepareModel
         AutoRoundSetting.SaveSetting();
     }
 
-    static Task ShowRefusal(string body)
+    /// <summary>
+    /// A refusal, titled with what is wrong: under "Confirm" it read as a question, with nothing to confirm. Its one key
+    /// only closes it.
+    /// </summary>
+    static Task ShowRefusal(string title, string body)
     {
         var dialog = new MediumOneButtonDialogModel(
-            GetText<CommonText>(CommonText.Validate),
+            title,
             body,
-            "OK",
+            GetText<CommonText>(CommonText.Close),
             buttonType: DialogButtonType.Negative
         );
         var closed = dialog.OnCloseEnd.WaitAsync();
