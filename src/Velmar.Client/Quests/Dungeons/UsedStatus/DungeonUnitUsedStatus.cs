@@ -36,7 +36,17 @@ public sealed class DungeonUnitUsedStatusModel : SceneModelBase
 
     public DungeonStatusConfirmationModel DungeonStatusConfirmationModel { get; }
 
-    public Task Prepare(IAssetManager assetManager) => DungeonStatusConfirmationModel.Prepare(assetManager);
+    /// <summary>The hangar that the quest screens stand in, once it has loaded.</summary>
+    public Sprite? Background { get; private set; }
+
+    public Task Prepare(IAssetManager assetManager)
+    {
+        assetManager.Load<Sprite>(
+            BackgroundPathResolver.GetBackgroundPath(SceneDefine.DungeonUnitUsedStatus),
+            sprite => Background = sprite
+        );
+        return DungeonStatusConfirmationModel.Prepare(assetManager);
+    }
 }
 
 public sealed class DungeonUnitUsedStatusScene : SceneBase<DungeonUnitUsedStatusPresenter, DungeonUnitUsedStatusModel>

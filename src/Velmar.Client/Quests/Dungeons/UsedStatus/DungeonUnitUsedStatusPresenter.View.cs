@@ -5,8 +5,10 @@ public sealed partial class DungeonUnitUsedStatusPresenter
     public DungeonUnitUsedStatusPresenter()
     {
         Build(
+            // In the hangar, as the quest screens that lead here stand: on a bare gradient, its few rows of units
+            // stood alone over an empty screen.
             Box(
-                Pane(Surface.Backdrop).Fill(),
+                SpriteImage(out background, ImageFit.Cover).Fill(),
                 // Above the key's row, which the screen's key takes at its foot on the right, as on any screen.
                 Column(Box(Embed(out dungeonStatusConfirmationPresenter).Fill()).Grow())
                     .BelowHeader(bottom: Theme.Margin + Theme.ButtonHeight + 2 * Theme.Unit),

@@ -10,6 +10,7 @@ public sealed partial class DungeonUnitUsedStatusPresenter : ScenePresenterBase<
     readonly Label usedSceneCardNow;
     readonly Label usedSceneCardMax;
     readonly ButtonComponent closeButton;
+    readonly Image background;
 
     public override void Initialize(DungeonUnitUsedStatusModel sceneModel)
     {
@@ -22,6 +23,7 @@ public sealed partial class DungeonUnitUsedStatusPresenter : ScenePresenterBase<
     public override void Run()
     {
         base.Run();
+        background.Sprite = model.Background;
         dungeonStatusConfirmationPresenter.Run();
         model
             .DungeonUsedUnitData.Subscribe(record =>
