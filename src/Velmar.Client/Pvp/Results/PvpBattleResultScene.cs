@@ -450,10 +450,15 @@ public sealed class PvpBattleResultPerformer : PvpResultPerformerBase
 
     public float slideInOffset { get; init; } = 900;
 
+    const float SlideTime = 0.1f;
+
     public override void Initialize()
     {
+        // The lines stand in the panel's row and column, which place them whenever their texts change: moved aside
+        // now, they were put back before the first frame, and stood there until their turn to slide. They wait
+        // unseen instead.
         foreach (var element in slideInGroup)
-            element.AnchoredPosition = element.AnchoredPosition with { X = element.AnchoredPosition.X + slideInOffset };
+            element.GetOrAdd<CanvasGroup>().Alpha = 0;
         slideRightWins.Alpha = 0;
         var wins = (RectNode)slideRightWins.Node;
         wins.AnchoredPosition = wins.AnchoredPosition with { X = wins.AnchoredPosition.X - slideInOffset };
@@ -467,9 +472,9 @@ public sealed class PvpBattleResultPerformer : PvpResultPerformerBase
         for (var index = 0; index < Math.Min(gaps.Length, slideInGroup.Length); index++)
         {
             var element = slideInGroup[index];
-            _ = sequence
-                .AppendInterval(gaps[index])
-                .Append(element.SlideXTo(element.AnchoredPosition.X - slideInOffset, 0.1f));
+            // Its place is read as its turn comes: the texts that the screen sets as it starts lay the panel out
+            // again meanwhile, and a place read beforehand was the one it had before the panel was laid out.
+            _ = sequence.AppendInterval(gaps[index]).AppendCallback(() => SlideIn(element)).AppendInterval(SlideTime);
         }
         var wins = (RectNode)slideRightWins.Node;
         _ = sequence
@@ -479,5 +484,12 @@ public sealed class PvpBattleResultPerformer : PvpResultPerformerBase
             .AppendInterval(0.3f)
             .Append(OKButton.FadeTo(1, 0.5f))
             .SetLink(this);
+    }
+
+    void SlideIn(RectNode element)
+    {
+        var rest = element.AnchoredPosition.X;
+        element.Require<CanvasGroup>().Alpha = 1;
+        _ = element.SlideXTo(rest, SlideTime).From(rest + slideInOffset).SetLink(this);
     }
 }
