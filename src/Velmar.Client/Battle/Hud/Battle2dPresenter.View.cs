@@ -65,6 +65,17 @@ public partial class Battle2dPresenter
         return (TurnOrderLeft + TurnOrderWidth * scale + Theme.Unit) / width;
     }
 
+    /// <summary>The least gap between the enemies' plates, and how far under the canvas's top their row stands.</summary>
+    const float EnemyPlateGap = 16;
+
+    const float EnemyRowTop = 84;
+
+    /// <summary>How far apart the middles of two enemies' plates stand, at rest.</summary>
+    public const float EnemyPlatePitch = EnemyUnitUiPresenter.RestingWidth + EnemyPlateGap;
+
+    /// <summary>How far the enemies' row keeps from the canvas's right edge, as the keys over it do.</summary>
+    const float EnemyRowRightMargin = 20;
+
     /// <summary>The canvas that the HUD is laid out on at 16:9.</summary>
     const float CanvasWidth = 1334;
 
@@ -110,8 +121,8 @@ public partial class Battle2dPresenter
                                 .Size(TurnOrderWidth, 420)
                                 .At(Anchor.TopLeft, TurnOrderLeft, -76)
                                 .LargerOnTallScreens(share: 1, most: TurnOrderMostScale),
-                            // The plates stand in the order of the enemies on the field, left to right.
-                            Row().Gap(16).At(Anchor.Top, 90, -84).With(out enemyGroup).As(out enemyRow),
+                            // The plates stand over the enemies on the field, in their order (FollowEnemies).
+                            Box().Fill(new(0, EnemyRowTop, 0, 0)).With(out enemyGroup).As(out enemyRow),
                             Row().Gap(10).At(Anchor.BottomLeft, 20, 16).With(out playerGroup).As(out playerRow),
                             // The band that names the acting side goes with the HUD, out of the cinematics.
                             Embed(out effectBand).Fill()

@@ -347,6 +347,95 @@ public partial class Battle2dPresenter : RectComponent, IUnitPanels
         return bounds;
     }
 
+    /// <summary>
+    /// Lays the enemies' plates out across the canvas, given where their enemies show on it, left to right: each as
+    /// near over its own as the plates' breadth lets them stand, by least squares, clear of the turn order's column,
+    /// which stands as high, and of the right edge. Both are in canvas units from the canvas's middle.
+    /// </summary>
+    /// <remarks>
+    /// Shifted by its place in the row times the plates' pitch, each plate stands at least a pitch from the one
+    /// before it when the shifted places rise from left to right; the nearest such places are the shifted enemies'
+    /// own, where those run on from left to right, and the mean of a run of them where they fall back.
+    /// </remarks>
+    public static void LayEnemyPlates(ReadOnlySpan<float> enemies, Span<float> plates, float canvasWidth, float aspect)
+    {
+        var count = enemies.Length;
+        Span<float> sums = stackalloc float[count];
+        Span<int> sizes = stackalloc int[count];
+        var runs = 0;
+        for (var i = 0; i < count; i++)
+        {
+            (sums[runs], sizes[runs]) = (enemies[i] - i * EnemyPlatePitch, 1);
+            runs++;
+            while (runs > 1 && sums[runs - 2] / sizes[runs - 2] > sums[runs - 1] / sizes[runs - 1])
+            {
+                (sums[runs - 2], sizes[runs - 2]) = (
+                    sums[runs - 2] + sums[runs - 1],
+                    sizes[runs - 2] + sizes[runs - 1]
+                );
+                runs--;
+            }
+        }
+        var half = EnemyUnitUiPresenter.RestingWidth / 2;
+        var least = canvasWidth * (TurnOrderReach(aspect) - 0.5f) + half;
+        var most = Math.Max(least, canvasWidth / 2 - EnemyRowRightMargin - half - (count - 1) * EnemyPlatePitch);
+        var plate = 0;
+        for (var run = 0; run < runs; run++)
+        for (var i = 0; i < sizes[run]; i++, plate++)
+            plates[plate] = Math.Clamp(sums[run] / sizes[run], least, most) + plate * EnemyPlatePitch;
+    }
+
+    /// <summary>How long the enemies' row takes to catch up most of the way with the camera's moves, in seconds.</summary>
+    const float EnemyRowLag = 0.12f;
+
+    int followedPlates;
+
+    protected override void OnLateUpdate() => FollowEnemies();
+
+    /// <summary>
+    /// Moves the enemies' plates over the enemies as the command camera shows them, easing after its moves and shakes;
+    /// a row that has gained or lost a plate is laid out at once.
+    /// </summary>
+    void FollowEnemies()
+    {
+        if (
+            locator is not { CommandCamera: { IsActiveAndEnabled: true } camera }
+            || enemyRow.Parent is not RectNode canvas
+            || canvas.Rect.Height <= 0
+        )
+            return;
+        Span<float> enemies = stackalloc float[EnemyPositions.Length];
+        Span<float> plates = stackalloc float[EnemyPositions.Length];
+        var count = 0;
+        foreach (var position in BattleScene.EnemiesLeftToRight)
+        {
+            if (!arvUiPresenters.ContainsKey(position))
+                continue;
+            // A plate whose enemy the camera cannot place holds the row where it stands.
+            if (PointOnField(position) is not { } point)
+                return;
+            var screen = BattleCameraFov.WorldToScreen(camera, point.Position);
+            if (screen.Z <= 0)
+                return;
+            enemies[count++] = canvas.ScreenToLocal(screen.XY).X - canvas.Rect.Center.X;
+        }
+        var width = canvas.Rect.Width;
+        LayEnemyPlates(enemies[..count], plates[..count], width, width / canvas.Rect.Height);
+        var share = count == followedPlates ? 1 - MathF.Exp(-Engine.Time.Delta / EnemyRowLag) : 1;
+        followedPlates = count;
+        var next = 0;
+        foreach (var position in BattleScene.EnemiesLeftToRight)
+            if (arvUiPresenters.TryGetValue(position, out var panel) && panel.SceneObject is RectNode plate)
+            {
+                var from = share < 1 ? plate.AnchoredPosition.X : 0;
+                plate.At(Anchor.Top, float.Lerp(from, plates[next++], share), 0);
+            }
+    }
+
+    /// <summary>Where the unit at the position shows on the field: its head, or its model's feet.</summary>
+    Node? PointOnField(EUnitPosition position) =>
+        locator.CharacterManager.GetArvAtPosition(position) is { } unit ? unit.UiTarget ?? unit.InstanceObject : null;
+
     EnemyUnitUiPresenter[] EnemyPanels() => [.. arvUiPresenters.Values.OfType<EnemyUnitUiPresenter>()];
 
     protected override void OnDestroy() => subscriptions.Dispose();

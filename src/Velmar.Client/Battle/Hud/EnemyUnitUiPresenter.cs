@@ -30,7 +30,7 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
     protected override float ActingMoveY => -10;
 
     /// <summary>Wide enough for the longest machine's name beside a boss's star, shrunk as far as a label may.</summary>
-    const float RestingWidth = 210;
+    public const float RestingWidth = 210;
 
     const float Height = 60;
 
