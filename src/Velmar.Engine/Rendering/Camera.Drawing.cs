@@ -352,7 +352,8 @@ public sealed partial class Camera
 
     static bool IsInPlace(IImageEffect effect) => effect is { WorksInPlace: true, RunsBeforeTransparent: false };
 
-    TextureFormat PictureFormat => AllowsHdr ? TextureFormat.RgbaHalf : TextureFormat.Rgba8;
+    /// <summary>The format of the pictures that its effects work on.</summary>
+    public TextureFormat PictureFormat => AllowsHdr ? TextureFormat.RgbaHalf : TextureFormat.Rgba8;
 
     RenderTexture Borrow(bool hasDepth = false, int samples = 1, TextureFormat? format = null)
     {

@@ -33,7 +33,8 @@ static class DriverCompiler
 
     /// <summary>
     /// At the end of a frame, at most once a second: gives the compiler's code back on a worker, so that the frame
-    /// does not wait on the system's unmapping of some 100 MB of mappings.
+    /// does not wait on the system's unmapping of some 100 MB of mappings. The worker's errand is one object for good:
+    /// queued as a callback, each second's took a new one, an allocation in frames that otherwise make none.
     /// </summary>
     public static void LetGoNowAndThen()
     {
@@ -44,13 +45,26 @@ static class DriverCompiler
         )
             return;
         letGoAt = Stopwatch.GetTimestamp();
-        ThreadPool.UnsafeQueueUserWorkItem(
-            static _ =>
-            {
-                LoadedCode.LetGoOf(code);
-                Volatile.Write(ref isLettingGo, 0);
-            },
-            null
-        );
+        ThreadPool.UnsafeQueueUserWorkItem(LettingGo.Errand, preferLocal: false);
+    }
+
+    /// <summary>Whether the compiler's code was found, so that there is something to give back.</summary>
+    internal static bool IsFound => code.Length > 0;
+
+    /// <summary>Lets the next frame give the code back, however soon after the last time.</summary>
+    internal static void LetGoAtNextFrame() => letGoAt = Stopwatch.GetTimestamp() - Stopwatch.Frequency * 2;
+
+    /// <summary>Waits until the worker has given the code back, if it is doing so.</summary>
+    internal static void WaitForLettingGo() => SpinWait.SpinUntil(() => Volatile.Read(ref isLettingGo) == 0);
+
+    sealed class LettingGo : IThreadPoolWorkItem
+    {
+        public static readonly LettingGo Errand = new();
+
+        public void Execute()
+        {
+            LoadedCode.LetGoOf(code);
+            Volatile.Write(ref isLettingGo, 0);
+        }
     }
 }

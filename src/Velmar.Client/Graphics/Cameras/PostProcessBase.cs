@@ -49,6 +49,15 @@ public abstract class PostProcessBase(string? shaderName) : GraphicsQualityBase
     public virtual void RenderInPlace(RenderTexture picture) =>
         throw new NotSupportedException($"{GetType().Name} cannot rework a picture in place.");
 
+    /// <summary>
+    /// Draws, while the effect is off, what it will draw once it is on, into a picture of a few pixels that nobody sees
+    /// and of the format that the camera's effects work on: software GL compiles its code for a draw the first time it
+    /// is drawn so, which for an effect that a timeline switches on mid-battle stalled that frame and mapped the
+    /// driver's compiler back, some 24 MB, at the battle's busiest. The effects that can wait for their first use do
+    /// nothing.
+    /// </summary>
+    public virtual void DrawAhead(TextureFormat pictureFormat) { }
+
     public T? FindSettings<T>()
         where T : class => settings.GetValueOrDefault(typeof(T)) as T;
 

@@ -8,6 +8,16 @@ public abstract class PostProcessPlayerBase(IReadOnlyList<PostProcessBase> effec
     readonly List<PostProcessBase> active = [];
     Camera? camera;
 
+    /// <summary>How many times the camera has drawn with the player on it, up to the frame that draws ahead.</summary>
+    int drawn;
+
+    /// <summary>
+    /// The camera's drawing in which the effects that are off draw ahead (<see cref="PostProcessBase.DrawAhead"/>): not
+    /// the first, which the change of screen waits for and which compiles the screen's own draws, but the one after,
+    /// while the driver's compiler that those mapped is still there.
+    /// </summary>
+    const int DrawingAhead = 2;
+
     /// <summary>Raised with the camera's depth request each time that an effect adds to it.</summary>
     public event Action<DepthTextureMode>? UpdateDepthTextureMode;
 
@@ -112,7 +122,15 @@ public abstract class PostProcessPlayerBase(IReadOnlyList<PostProcessBase> effec
         }
     }
 
-    void PostRender() => active.ForEach(static effect => effect.PostRender());
+    void PostRender()
+    {
+        active.ForEach(static effect => effect.PostRender());
+        if (drawn >= DrawingAhead || ++drawn < DrawingAhead)
+            return;
+        foreach (var effect in effects)
+            if (effect is { IsDestroyed: false, IsEnableQuality: true } && !active.Contains(effect))
+                effect.DrawAhead(camera!.PictureFormat);
+    }
 }
 
 /// <summary>For effects that transparent things must not get: fog, ambient occlusion.</summary>
