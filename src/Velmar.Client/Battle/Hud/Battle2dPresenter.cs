@@ -116,8 +116,9 @@ public partial class Battle2dPresenter : RectComponent, IUnitPanels
             old.SceneObject.Destroy();
         }
         UnitUiPresenterBase panel = position.IsPlayer() ? new UnitUiPresenter() : new EnemyUnitUiPresenter();
-        // Named after the place that it stands for, wherever the screen's shape puts it.
-        panel.Node.Name = $"{position}";
+        // Named after the place that it stands for, wherever the screen's shape puts it; by the enum's own ToString,
+        // as an enum interpolated is formatted by code compiled on first call for each enum type.
+        panel.Node.Name = position.ToString();
         var container = position.IsPlayer() ? locator.ArvUiContainer : locator.EnemyArvUiContainer;
         (container ?? Node).AddChild(panel.Node);
         try

@@ -101,8 +101,9 @@ public sealed partial class CommandSelectSkillButton
                 )
                 .Size(CommandSelect.ButtonWidth, CommandSelect.ButtonHeight)
         );
-        // Named after the command, which stays in its place in the row at every shape of the screen.
-        Node.Name = $"{type}";
+        // Named after the command, which stays in its place in the row at every shape of the screen (by ToString, as
+        // the unit panels are named).
+        Node.Name = type.ToString();
         skillName.Text = caption;
         if (type == ECommandSkillType.SkillSupport)
             skillText.Text = SupportTag;

@@ -29,7 +29,8 @@ public sealed class BattleAi : IDisposable
 
     public string Name => name;
 
-    public static string AiUniqueId(int wave, EUnitPosition position) => $"{wave}_{position}";
+    /// <summary>The wave and the place; the place by its ToString, as the unit panels are named.</summary>
+    public static string AiUniqueId(int wave, EUnitPosition position) => $"{wave}_{position.ToString()}";
 
     static string TriggerKey(string aiUniqueId, int index) => $"{aiUniqueId}Trigger{index}";
 
