@@ -98,6 +98,8 @@ public sealed partial class DeckListModel : IDeckListModel
 
     public void ShowSkill() => isViewSkillIcon.Value = !isViewSkillIcon.Value;
 
+    public int GetAttributeTypeNr(AttributeType type) => (int)type;
+
     public async Task Prepare(IAssetManager assets)
     {
         SkillEffectModel.Prepare(assets);

@@ -10,17 +10,11 @@ public sealed partial class DeckListPresenter
     {
         Slot = Row(
                 Embed(out attributeList),
-                // Named for what it does, the tab after the one shown: with a number beside its glyph, that of the
-                // attribute shown, nothing said what it switched.
-                Row(
-                        Glyph(Glyphs.Refresh, Theme.Text, 20),
-                        Line(TextOf<DeckText>("NextAttribute"), TextLook.SmallButton)
-                    )
+                Row(Glyph(Glyphs.Refresh, Theme.Text, 20), Line(out slotNumber, TextLook.SmallButton))
                     .Gap(6)
                     .Aligned(Anchor.Center)
-                    .Padded(new(14, 0, 20, 0))
                     .On(Surface.SmallButton)
-                    .Size(height: Theme.FieldHeight)
+                    .Size(68, Theme.FieldHeight)
                     .Pressable(out slotToggle, KitSounds.Switch)
             )
             .Gap(Theme.Unit);

@@ -19,6 +19,7 @@ public sealed partial class DeckListPresenter : RectComponent
     readonly ScrollViewIndexListPresenter indexList;
     readonly DeckSelectAttributeListPresenter attributeList;
     readonly ButtonComponent slotToggle;
+    readonly Label slotNumber;
     IDeckListModel model = null!;
     bool isInitialize;
 
@@ -82,6 +83,11 @@ public sealed partial class DeckListPresenter : RectComponent
         model
             .DeckBattleType.Select(type => SpriteTables.BattleType.GetBundleData(EBattleType.ShortRange + (int)type))
             .Subscribe(type => battleType.Sprite = type.BattleTypeIcon)
+            .AddTo(this);
+        model
+            .DeckAttributeTypeModel.CurrentType?.Subscribe(type =>
+                slotNumber.Text = Formats.Count(model.GetAttributeTypeNr(type))
+            )
             .AddTo(this);
     }
 

@@ -83,6 +83,8 @@ public sealed partial class DummyDeckListModel : IDeckListModel
         onUpdateList.OnNext(DeckListScrollItemModel);
     }
 
+    public int GetAttributeTypeNr(AttributeType type) => 1;
+
     public void SetDeckIndex(int index) { }
 
     public void SetDeckAttribute((AttributeType Previous, AttributeType Current) attribute) { }

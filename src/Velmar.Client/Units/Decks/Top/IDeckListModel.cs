@@ -67,6 +67,8 @@ public interface IDeckListModel
     /// <summary>Moves on to the next attribute.</summary>
     void ChangeSlot();
 
+    int GetAttributeTypeNr(AttributeType type);
+
     void DeckClear();
 
     /// <summary>Empties the deck on screen, without asking and without saving.</summary>
