@@ -108,10 +108,6 @@ public static class BattleSceneDataFactory
     /// <summary>An enemy as a wave places it, with the parameters that <see cref="EnemyParamOf"/> gives it.</summary>
     public static IBattleUnit GetEnemyBattleUnit(EnemyMaster enemy) => GetEnemyBattleUnit(enemy, EnemyParamOf(enemy));
 
-    /// <summary>
-    /// An Arv or a Qorv, by whether the enemy names an Arv's assets, with its skills and their weapons, its pilot, its
-    /// effects at the start and its resistances.
-    /// </summary>
     public static IBattleUnit GetEnemyBattleUnit(EnemyMaster enemyMaster, EnemyParamMaster enemyParamMaster)
     {
         var skillIds = enemyParamMaster.EnemySkillIds();
@@ -137,24 +133,30 @@ public static class BattleSceneDataFactory
                 : Tables.CharacterParamMasterTable.FindByCharacterId(pilotRow.CharacterId);
         var pilot = BattleUnitPilotData.Create(character, enemyParamMaster);
         var parameters = UnitParameters.CreateEnemy(enemyParamMaster, enemyMaster);
-        var (unit, assetFormat, folderFormat) =
-            enemyMaster.ArvAssetId != 0
-                ? (EnemyArv(enemyMaster, enemyParamMaster), BattleUnitFactory.ArvAsset, BattleUnitFactory.ArvFolder)
-                : (EnemyQorv(enemyMaster), QorvAsset, QorvFolder);
-        (unit.category, unit.no) = (enemyParamMaster.UnitCategory, enemyParamMaster.UnitNo);
-        unit.assetName = string.Format(assetFormat, unit.category, unit.no);
-        unit.AssetFolder = string.Format(folderFormat, unit.category, unit.no);
-        (unit.EnemyId, unit.IsForceWinEnemy) = (enemyMaster.EnemyId, enemyMaster.IsForceWinEnemy);
-        unit.startStatusEffects = startEffects;
-        unit.StatusEffectResistanceData = Resistances(enemyMaster);
-        (unit.parameters, unit.Pilot, unit.Ai) = (parameters, pilot, enemyParamMaster.AiId);
-        (unit.EnemySkillMasterIds, unit.EnemyWeaponIds) = (skillIds, [.. weaponIds]);
-        unit.battleGaugeType = (EBattleGaugeType)enemyParamMaster.GaugeType;
-        return unit;
+        return enemyMaster.ArvAssetId != 0
+            ? GetBattleArvUnit(enemyMaster, enemyParamMaster, parameters, pilot, skillIds, [.. weaponIds], startEffects)
+            : GetBattleQorvUnit(
+                enemyMaster,
+                enemyParamMaster,
+                parameters,
+                pilot,
+                skillIds,
+                [.. weaponIds],
+                startEffects
+            );
     }
 
-    static BattleUnitBase EnemyArv(EnemyMaster enemyMaster, EnemyParamMaster enemyParamMaster) =>
-        new ArvBattleUnit
+    public static ArvBattleUnit GetBattleArvUnit(
+        EnemyMaster enemyMaster,
+        EnemyParamMaster enemyParamMaster,
+        UnitParameters parameters,
+        BattleUnitPilotData pilotData,
+        int[] skillMasterIds,
+        int[] weaponIds,
+        (int Id, int Turns)[] startStatusEffects
+    )
+    {
+        var unit = new ArvBattleUnit
         {
             Id = enemyMaster.ArvAssetId,
             resource2dAssetId = enemyMaster.ArvAssetId,
@@ -163,15 +165,36 @@ public static class BattleSceneDataFactory
             nameDescription = "",
             OriginalWeaponId = enemyParamMaster.OriginalWeapon,
         };
+        FillEnemy(
+            unit,
+            BattleUnitFactory.ArvAsset,
+            BattleUnitFactory.ArvFolder,
+            enemyMaster,
+            enemyParamMaster,
+            parameters,
+            pilotData,
+            skillMasterIds,
+            weaponIds,
+            startStatusEffects
+        );
+        return unit;
+    }
 
-    /// <summary>A Qorv's enemy row must give it an attribute: its kind has none of its own.</summary>
-    static BattleUnitBase EnemyQorv(EnemyMaster enemyMaster)
+    public static QorvBattleUnit GetBattleQorvUnit(
+        EnemyMaster enemyMaster,
+        EnemyParamMaster enemyParamMaster,
+        UnitParameters parameters,
+        BattleUnitPilotData pilotData,
+        int[] skillMasterIds,
+        int[] weaponIds,
+        (int Id, int Turns)[] startStatusEffects
+    )
     {
         var qorv = Tables.QorvParamMasterTable.FindByQorvId(enemyMaster.QorvId);
         var variable = Tables.QorvVariableParamMasterTable.FindByParamId(enemyMaster.QorvVariableParamId);
         if (enemyMaster.AttributeOverride < 1)
             throw new InvalidOperationException();
-        return new QorvBattleUnit
+        var unit = new QorvBattleUnit
         {
             Id = enemyMaster.QorvId,
             resource2dAssetId = enemyMaster.QorvId,
@@ -193,6 +216,19 @@ public static class BattleSceneDataFactory
                 row.QorvId == enemyMaster.QorvId && row.SkelkGroupId == 0
             ),
         };
+        FillEnemy(
+            unit,
+            QorvAsset,
+            QorvFolder,
+            enemyMaster,
+            enemyParamMaster,
+            parameters,
+            pilotData,
+            skillMasterIds,
+            weaponIds,
+            startStatusEffects
+        );
+        return unit;
     }
 
     /// <summary>A skill's weapon joins the list once; a skill or weapon of 0 adds nothing.</summary>
@@ -266,6 +302,30 @@ public static class BattleSceneDataFactory
         Tables
             .EnemyGroupMasterTable.FindByEnemyGroupId(wave.EnemyGroupId)
             .Any(row => Tables.EnemyMasterTable.FindByEnemyId(row.EnemyId).EnemyType > 0);
+
+    static void FillEnemy(
+        BattleUnitBase unit,
+        string assetFormat,
+        string folderFormat,
+        EnemyMaster enemyMaster,
+        EnemyParamMaster enemyParamMaster,
+        UnitParameters parameters,
+        BattleUnitPilotData pilotData,
+        int[] skillMasterIds,
+        int[] weaponIds,
+        (int Id, int Turns)[] startStatusEffects
+    )
+    {
+        (unit.category, unit.no) = (enemyParamMaster.UnitCategory, enemyParamMaster.UnitNo);
+        unit.assetName = string.Format(assetFormat, unit.category, unit.no);
+        unit.AssetFolder = string.Format(folderFormat, unit.category, unit.no);
+        (unit.EnemyId, unit.IsForceWinEnemy) = (enemyMaster.EnemyId, enemyMaster.IsForceWinEnemy);
+        unit.startStatusEffects = startStatusEffects;
+        unit.StatusEffectResistanceData = Resistances(enemyMaster);
+        (unit.parameters, unit.Pilot, unit.Ai) = (parameters, pilotData, enemyParamMaster.AiId);
+        (unit.EnemySkillMasterIds, unit.EnemyWeaponIds) = (skillMasterIds, weaponIds);
+        unit.battleGaugeType = (EBattleGaugeType)enemyParamMaster.GaugeType;
+    }
 
     static List<StatusEffectResistanceData> Resistances(EnemyMaster enemy) =>
         enemy.StatusEffectResistanceId == 0
