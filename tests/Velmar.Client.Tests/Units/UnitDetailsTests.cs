@@ -67,7 +67,7 @@ public sealed class UnitDetailsTests : IDisposable
 
         Assert.Equal(PageType.FixedMaxStatusMain, model.CurrentPage);
         model.ShowPage();
-        model.SwitchTo(PageType.FixedMaxStatusProfile);
+        model.SwitchToFixedMaxStatusProfilePage();
         model.ShowPage();
         model.PageRun();
         var returned = false;

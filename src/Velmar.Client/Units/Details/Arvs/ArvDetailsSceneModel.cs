@@ -44,6 +44,22 @@ public sealed class ArvDetailsSceneModel : DetailsSceneModelBase<ArvDetailsScene
 
     public IArvDetailRepository ArvDetailsRepository { get; }
 
+    public void SwitchToMainPage() => SwitchTo(PageType.Main);
+
+    public void SwitchToProfilePage() => SwitchTo(PageType.Profile);
+
+    public void SwitchToMainWithoutEnhanceLockPage() => SwitchTo(PageType.MainWithoutEnhanceLock);
+
+    public void SwitchToWithoutEnhanceLockProfilePage() => SwitchTo(PageType.WithoutEnhanceLockProfile);
+
+    public void SwitchToFixedInitialStatusMainPage() => SwitchTo(PageType.FixedInitialStatusMain);
+
+    public void SwitchToFixedInitialStatusProfilePage() => SwitchTo(PageType.FixedInitialStatusProfile);
+
+    public void SwitchToFixedMaxStatusMainPage() => SwitchTo(PageType.FixedMaxStatusMain);
+
+    public void SwitchToFixedMaxStatusProfilePage() => SwitchTo(PageType.FixedMaxStatusProfile);
+
     /// <summary>Flips the lock on the server; a request that fails leaves everything as it was.</summary>
     public async Task ToggleLockAsync()
     {

@@ -39,9 +39,8 @@ public sealed partial class ArvDetailsScenePresenter : DetailsScenePresenterBase
         {
             [PageType.Main] = ShowNormal,
             [PageType.MainWithoutEnhanceLock] = ShowNormalWithoutEnhanceLock,
-            [PageType.FixedInitialStatusMain] = () =>
-                ShowFixed(performer.ShowFixedInitialStatusMainPage, initialStatusMark),
-            [PageType.FixedMaxStatusMain] = () => ShowFixed(performer.ShowFixedMaxStatusMainPage, maxStatusMark),
+            [PageType.FixedInitialStatusMain] = ShowFixedInitialStatus,
+            [PageType.FixedMaxStatusMain] = ShowFixedMaxStatus,
         };
 
     protected override IReadOnlyDictionary<PageType, Action> PageRuns =>
@@ -153,6 +152,20 @@ public sealed partial class ArvDetailsScenePresenter : DetailsScenePresenterBase
 
     public Task ShowNormalWithoutEnhanceLock() => performer.ShowMainWithoutEnhanceLockPage();
 
+    public Task ShowFixedInitialStatus()
+    {
+        HideTitleAndMenu();
+        initialStatusMark.IsActive = true;
+        return performer.ShowFixedInitialStatusMainPage();
+    }
+
+    public Task ShowFixedMaxStatus()
+    {
+        HideTitleAndMenu();
+        maxStatusMark.IsActive = true;
+        return performer.ShowFixedMaxStatusMainPage();
+    }
+
     public void MainPageRun()
     {
         arvDetailsLockButtonModel.ClickLockButtonSubject.Subscribe(_ => Start(() => ToggleLock())).AddTo(disposable);
@@ -211,27 +224,48 @@ public sealed partial class ArvDetailsScenePresenter : DetailsScenePresenterBase
     }
 
     public Task SwitchMainToProfilePage() =>
-        Switch(performer.HideMainPage, performer.ShowProfilePage, PageType.Profile);
+        Switch(performer.HideMainPage, performer.ShowProfilePage, model.SwitchToProfilePage);
 
-    public Task SwitchProfileToMainPage() => Switch(performer.HideProfilePage, performer.ShowMainPage, PageType.Main);
+    public Task SwitchProfileToMainPage() =>
+        Switch(performer.HideProfilePage, performer.ShowMainPage, model.SwitchToMainPage);
 
     public Task SwitchMainWithoutEnhanceLockToProfilePage() =>
-        Switch(performer.HideMainWithoutEnhanceLockPage, performer.ShowProfilePage, PageType.WithoutEnhanceLockProfile);
+        Switch(
+            performer.HideMainWithoutEnhanceLockPage,
+            performer.ShowProfilePage,
+            model.SwitchToWithoutEnhanceLockProfilePage
+        );
 
     public Task SwitchProfileToMainWithoutEnhanceLockPage() =>
-        Switch(performer.HideProfilePage, performer.ShowMainWithoutEnhanceLockPage, PageType.MainWithoutEnhanceLock);
+        Switch(
+            performer.HideProfilePage,
+            performer.ShowMainWithoutEnhanceLockPage,
+            model.SwitchToMainWithoutEnhanceLockPage
+        );
 
     public Task SwitchFixedInitialStatusMainToProfilePage() =>
-        Switch(performer.HideFixedInitialStatusMainPage, performer.ShowProfilePage, PageType.FixedInitialStatusProfile);
+        Switch(
+            performer.HideFixedInitialStatusMainPage,
+            performer.ShowProfilePage,
+            model.SwitchToFixedInitialStatusProfilePage
+        );
 
     public Task SwitchFixedInitialStatusProfileToMainPage() =>
-        Switch(performer.HideProfilePage, performer.ShowFixedInitialStatusMainPage, PageType.FixedInitialStatusMain);
+        Switch(
+            performer.HideProfilePage,
+            performer.ShowFixedInitialStatusMainPage,
+            model.SwitchToFixedInitialStatusMainPage
+        );
 
     public Task SwitchFixedMaxStatusMainToProfilePage() =>
-        Switch(performer.HideFixedMaxStatusMainPage, performer.ShowProfilePage, PageType.FixedMaxStatusProfile);
+        Switch(
+            performer.HideFixedMaxStatusMainPage,
+            performer.ShowProfilePage,
+            model.SwitchToFixedMaxStatusProfilePage
+        );
 
     public Task SwitchFixedMaxStatusProfileToMainPage() =>
-        Switch(performer.HideProfilePage, performer.ShowFixedMaxStatusMainPage, PageType.FixedMaxStatusMain);
+        Switch(performer.HideProfilePage, performer.ShowFixedMaxStatusMainPage, model.SwitchToFixedMaxStatusMainPage);
 
     public static Task OpenCommandSkillDetailsDialog(IOpenInfoDetailsArgs args) =>
         OpenSkillDialog<CommandSkillDetailsDialogPresenter>(args);

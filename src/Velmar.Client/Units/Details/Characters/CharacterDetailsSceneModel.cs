@@ -59,6 +59,24 @@ public sealed class CharacterDetailsSceneModel : DetailsSceneModelBase<Character
 
     public int CharacterId => characterId;
 
+    public void SwitchToMainPage() => SwitchTo(PageType.Main);
+
+    public void SwitchToProfilePage() => SwitchTo(PageType.Profile);
+
+    public void SwitchToViewerPage() => SwitchTo(PageType.Viewer);
+
+    public void SwitchToFixedInitialStatusMainPage() => SwitchTo(PageType.FixedInitialStatusMain);
+
+    public void SwitchToFixedInitialStatusProfilePage() => SwitchTo(PageType.FixedInitialStatusProfile);
+
+    public void SwitchToFixedInitialStatusViewerPage() => SwitchTo(PageType.FixedInitialStatusViewer);
+
+    public void SwitchToFixedMaxStatusMainPage() => SwitchTo(PageType.FixedMaxStatusMain);
+
+    public void SwitchToFixedMaxStatusProfilePage() => SwitchTo(PageType.FixedMaxStatusProfile);
+
+    public void SwitchToFixedMaxStatusViewerPage() => SwitchTo(PageType.FixedMaxStatusViewer);
+
     public bool IsReleasePage() => CurrentPage == PageType.Release;
 
     /// <summary>A failed request leaves the screen as it was, so that the player may try again.</summary>

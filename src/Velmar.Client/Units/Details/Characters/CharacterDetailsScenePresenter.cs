@@ -45,9 +45,8 @@ public sealed partial class CharacterDetailsScenePresenter
         {
             [PageType.Main] = ShowNormal,
             [PageType.Release] = ShowReleasePage,
-            [PageType.FixedInitialStatusMain] = () =>
-                ShowFixed(performer.ShowFixedInitialStatusMainPage, initialStatusMark),
-            [PageType.FixedMaxStatusMain] = () => ShowFixed(performer.ShowFixedMaxStatusMainPage, maxStatusMark),
+            [PageType.FixedInitialStatusMain] = ShowFixedInitialStatus,
+            [PageType.FixedMaxStatusMain] = ShowFixedMaxStatus,
         };
 
     protected override IReadOnlyDictionary<PageType, Action> PageRuns =>
@@ -190,6 +189,20 @@ public sealed partial class CharacterDetailsScenePresenter
 
     public Task ShowReleasePage() => performer.ShowReleasePage();
 
+    public Task ShowFixedInitialStatus()
+    {
+        HideTitleAndMenu();
+        initialStatusMark.IsActive = true;
+        return performer.ShowFixedInitialStatusMainPage();
+    }
+
+    public Task ShowFixedMaxStatus()
+    {
+        HideTitleAndMenu();
+        maxStatusMark.IsActive = true;
+        return performer.ShowFixedMaxStatusMainPage();
+    }
+
     public void MainPageRun()
     {
         BindVoice();
@@ -257,15 +270,17 @@ public sealed partial class CharacterDetailsScenePresenter
         BindSkills(linkCharacteristicDetailsSkillModel, OpenLinkCharacteristicSkillsDialog);
     }
 
-    public Task SwitchMainToProfile() => Switch(performer.HideMainPage, performer.ShowProfilePage, PageType.Profile);
+    public Task SwitchMainToProfile() =>
+        Switch(performer.HideMainPage, performer.ShowProfilePage, model.SwitchToProfilePage);
 
-    public Task SwitchProfileToMain() => Switch(performer.HideProfilePage, performer.ShowMainPage, PageType.Main);
+    public Task SwitchProfileToMain() =>
+        Switch(performer.HideProfilePage, performer.ShowMainPage, model.SwitchToMainPage);
 
     public Task SwitchProfileToViewer() =>
         Switch(
             performer.HideProfilePage,
             performer.ShowViewerPage,
-            PageType.Viewer,
+            model.SwitchToViewerPage,
             () =>
             {
                 model.SetEnableMainMenu(false);
@@ -277,7 +292,7 @@ public sealed partial class CharacterDetailsScenePresenter
         Switch(
             performer.HideViewerPage,
             performer.ShowProfilePage,
-            PageType.Profile,
+            model.SwitchToProfilePage,
             () =>
             {
                 model.SetEnableMainMenu(true);
@@ -285,19 +300,28 @@ public sealed partial class CharacterDetailsScenePresenter
             }
         );
 
-    public Task SwitchReleaseToMain() => Switch(performer.HideReleasePage, performer.ShowMainPage, PageType.Main);
+    public Task SwitchReleaseToMain() =>
+        Switch(performer.HideReleasePage, performer.ShowMainPage, model.SwitchToMainPage);
 
     public Task SwitchFixedInitialStatusMainToProfile() =>
-        Switch(performer.HideFixedInitialStatusMainPage, performer.ShowProfilePage, PageType.FixedInitialStatusProfile);
+        Switch(
+            performer.HideFixedInitialStatusMainPage,
+            performer.ShowProfilePage,
+            model.SwitchToFixedInitialStatusProfilePage
+        );
 
     public Task SwitchFixedInitialStatusProfileToMain() =>
-        Switch(performer.HideProfilePage, performer.ShowFixedInitialStatusMainPage, PageType.FixedInitialStatusMain);
+        Switch(
+            performer.HideProfilePage,
+            performer.ShowFixedInitialStatusMainPage,
+            model.SwitchToFixedInitialStatusMainPage
+        );
 
     public Task SwitchFixedInitialStatusProfileToViewer() =>
-        Switch(performer.HideProfilePage, performer.ShowViewerPage, PageType.FixedInitialStatusViewer);
+        Switch(performer.HideProfilePage, performer.ShowViewerPage, model.SwitchToFixedInitialStatusViewerPage);
 
     public Task SwitchFixedInitialStatusViewerToProfile() =>
-        Switch(performer.HideViewerPage, performer.ShowProfilePage, PageType.FixedInitialStatusProfile);
+        Switch(performer.HideViewerPage, performer.ShowProfilePage, model.SwitchToFixedInitialStatusProfilePage);
 
     /// <summary>Asks before the pieces are spent; the dialog says how many there are and how many would be left.</summary>
     public async Task OpenReleaseConfirmDialog()

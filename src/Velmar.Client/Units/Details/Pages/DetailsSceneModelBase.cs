@@ -106,8 +106,7 @@ public abstract class DetailsSceneModelBase<TPage> : SceneModelBase
 
     public void PageRun() => pageRunSubjects[CurrentPage].OnNext(Unit.Default);
 
-    /// <summary>Makes the page current; its presenter binds it with <see cref="PageRun"/>.</summary>
-    public void SwitchTo(TPage page) => CurrentPage = page;
+    protected void SwitchTo(TPage page) => CurrentPage = page;
 
     public void SetBackCallBack(Action? onBack) => backCallBack = onBack;
 

@@ -77,13 +77,13 @@ public abstract class DetailsScenePresenterBase<TModel, TPage> : ScenePresenterB
     }
 
     /// <summary>Hides one page, shows another, and binds it once it is current.</summary>
-    protected async Task Switch(Func<Task> hide, Func<Task> show, TPage to, Action? changeHeader = null)
+    protected async Task Switch(Func<Task> hide, Func<Task> show, Action setPage, Action? changeHeader = null)
     {
         disposable.Clear();
         await hide();
         await show();
         changeHeader?.Invoke();
-        model.SwitchTo(to);
+        setPage();
         model.PageRun();
     }
 
@@ -109,17 +109,12 @@ public abstract class DetailsScenePresenterBase<TModel, TPage> : ScenePresenterB
         button.SetInteractable(model.StrengthenLockPopupModel.IsUnlocked);
     }
 
-    /// <summary>
-    /// A page of fixed values shows the unit alone, with neither the main menu nor the screen's title, and its mark
-    /// says which values they are.
-    /// </summary>
-    protected Task ShowFixed(Func<Task> show, Node mark)
+    /// <summary>A page of fixed values shows the unit alone, with neither the main menu nor the screen's title.</summary>
+    protected void HideTitleAndMenu()
     {
         model.SetEnableMainMenu(false);
         model.SetEnableSceneTitle(false);
         model.RefreshHeader();
-        mark.IsActive = true;
-        return show();
     }
 
     /// <summary>Ends a page's binding: what back does on the page (null: leave the screen), and the header.</summary>

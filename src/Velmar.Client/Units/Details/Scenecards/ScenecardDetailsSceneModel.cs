@@ -131,10 +131,19 @@ public sealed class ScenecardDetailsSceneModel : DetailsSceneModelBase<Scenecard
         base.FromPrevious();
     }
 
+    public void SwitchToViewerPage() => Remember(PageType.Viewer);
+
+    public void SwitchToFixedInitialStatusMainPage() => Remember(PageType.FixedInitialStatusMain);
+
+    public void SwitchToFixedInitialStatusViewerPage() => Remember(PageType.FixedInitialStatusViewer);
+
+    public void SwitchToFixedMaxStatusMainPage() => Remember(PageType.FixedMaxStatusMain);
+
+    public void SwitchToFixedMaxStatusViewerPage() => Remember(PageType.FixedMaxStatusViewer);
+
     public void SwitchToPreviousPage() => SwitchTo(previousPage);
 
-    /// <summary>Switches to the page, keeping the one left for <see cref="SwitchToPreviousPage"/>.</summary>
-    public void SwitchKeepingPrevious(PageType page)
+    void Remember(PageType page)
     {
         previousPage = CurrentPage;
         SwitchTo(page);

@@ -281,7 +281,7 @@ public sealed partial class ScenecardDetailsScenePresenter
         model.SetEnableHelpButton(false);
         SetInteractableHeader(true);
         obtainingRootButton.Node.IsActive = false;
-        model.SwitchKeepingPrevious(PageType.Viewer);
+        model.SwitchToViewerPage();
         model.PageRun();
     }
 
@@ -308,18 +308,18 @@ public sealed partial class ScenecardDetailsScenePresenter
     }
 
     public Task SwitchFixedInitialStatusMainToViewer() =>
-        SwitchFixedToViewer(performer.HideFixedInitialStatusMainPage, PageType.FixedInitialStatusViewer);
+        SwitchFixedToViewer(performer.HideFixedInitialStatusMainPage, model.SwitchToFixedInitialStatusViewerPage);
 
     public Task SwitchFixedMaxStatusMainToViewer() =>
-        SwitchFixedToViewer(performer.HideFixedMaxStatusMainPage, PageType.FixedMaxStatusViewer);
+        SwitchFixedToViewer(performer.HideFixedMaxStatusMainPage, model.SwitchToFixedMaxStatusViewerPage);
 
     public Task SwitchFixedInitialStatusViewerToMain() =>
-        SwitchFixedToMain(performer.ShowFixedInitialStatusMainPage, PageType.FixedInitialStatusMain);
+        SwitchFixedToMain(performer.ShowFixedInitialStatusMainPage, model.SwitchToFixedInitialStatusMainPage);
 
     public Task SwitchFixedMaxStatusViewerToMain() =>
-        SwitchFixedToMain(performer.ShowFixedMaxStatusMainPage, PageType.FixedMaxStatusMain);
+        SwitchFixedToMain(performer.ShowFixedMaxStatusMainPage, model.SwitchToFixedMaxStatusMainPage);
 
-    async Task SwitchFixedToViewer(Func<Task> hideMain, PageType viewer)
+    async Task SwitchFixedToViewer(Func<Task> hideMain, Action setPage)
     {
         disposable.Clear();
         SetInteractableHeader(false);
@@ -328,11 +328,11 @@ public sealed partial class ScenecardDetailsScenePresenter
         await performer.ShowViewerPage();
         SetInteractableHeader(true);
         obtainingRootButton.Node.IsActive = false;
-        model.SwitchKeepingPrevious(viewer);
+        setPage();
         model.PageRun();
     }
 
-    async Task SwitchFixedToMain(Func<Task> showMain, PageType main)
+    async Task SwitchFixedToMain(Func<Task> showMain, Action setPage)
     {
         disposable.Clear();
         SetInteractableHeader(false);
@@ -341,7 +341,7 @@ public sealed partial class ScenecardDetailsScenePresenter
         await showMain();
         SetInteractableHeader(true);
         obtainingRootButton.Node.IsActive = isShowObtainingRoot;
-        model.SwitchKeepingPrevious(main);
+        setPage();
         model.PageRun();
     }
 }
