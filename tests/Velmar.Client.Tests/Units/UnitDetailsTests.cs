@@ -61,9 +61,9 @@ public sealed class UnitDetailsTests : IDisposable
             new FixedMaxStatusArvDetailRepository(Kestrel)
         );
         List<string> shown = [];
-        model.ShowPageSubjectOf(PageType.FixedMaxStatusMain).Subscribe(_ => shown.Add("fixed max"));
-        model.ShowPageSubjectOf(PageType.Main).Subscribe(_ => shown.Add("normal"));
-        model.PageRunSubjectOf(PageType.FixedMaxStatusProfile).Subscribe(_ => shown.Add("profile run"));
+        model.ShowFixedMaxStatusSubject.Subscribe(_ => shown.Add("fixed max"));
+        model.ShowNormalSubject.Subscribe(_ => shown.Add("normal"));
+        model.FixedMaxStatusProfilePageRunSubject.Subscribe(_ => shown.Add("profile run"));
 
         Assert.Equal(PageType.FixedMaxStatusMain, model.CurrentPage);
         model.ShowPage();

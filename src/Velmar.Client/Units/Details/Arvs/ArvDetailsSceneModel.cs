@@ -44,6 +44,32 @@ public sealed class ArvDetailsSceneModel : DetailsSceneModelBase<ArvDetailsScene
 
     public IArvDetailRepository ArvDetailsRepository { get; }
 
+    public Observable<Unit> ShowNormalSubject => ShowPageSubjectOf(PageType.Main);
+
+    public Observable<Unit> ShowNormalWithoutEnhanceLockSubject => ShowPageSubjectOf(PageType.MainWithoutEnhanceLock);
+
+    public Observable<Unit> ShowFixedInitialStatusSubject => ShowPageSubjectOf(PageType.FixedInitialStatusMain);
+
+    public Observable<Unit> ShowFixedMaxStatusSubject => ShowPageSubjectOf(PageType.FixedMaxStatusMain);
+
+    public Observable<Unit> MainPageRunSubject => PageRunSubjectOf(PageType.Main);
+
+    public Observable<Unit> ProfilePageRunSubject => PageRunSubjectOf(PageType.Profile);
+
+    public Observable<Unit> MainWithoutEnhanceLockPageRunSubject => PageRunSubjectOf(PageType.MainWithoutEnhanceLock);
+
+    public Observable<Unit> WithoutEnhanceLockProfilePageRunSubject =>
+        PageRunSubjectOf(PageType.WithoutEnhanceLockProfile);
+
+    public Observable<Unit> FixedInitialStatusMainPageRunSubject => PageRunSubjectOf(PageType.FixedInitialStatusMain);
+
+    public Observable<Unit> FixedInitialStatusProfilePageRunSubject =>
+        PageRunSubjectOf(PageType.FixedInitialStatusProfile);
+
+    public Observable<Unit> FixedMaxStatusMainPageRunSubject => PageRunSubjectOf(PageType.FixedMaxStatusMain);
+
+    public Observable<Unit> FixedMaxStatusProfilePageRunSubject => PageRunSubjectOf(PageType.FixedMaxStatusProfile);
+
     public void SwitchToMainPage() => SwitchTo(PageType.Main);
 
     public void SwitchToProfilePage() => SwitchTo(PageType.Profile);

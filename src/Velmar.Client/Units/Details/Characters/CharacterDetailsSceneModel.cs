@@ -59,6 +59,32 @@ public sealed class CharacterDetailsSceneModel : DetailsSceneModelBase<Character
 
     public int CharacterId => characterId;
 
+    public Observable<Unit> ShowNormalSubject => ShowPageSubjectOf(PageType.Main);
+
+    public Observable<Unit> ShowReleasePageSubject => ShowPageSubjectOf(PageType.Release);
+
+    public Observable<Unit> ShowFixedInitialStatusSubject => ShowPageSubjectOf(PageType.FixedInitialStatusMain);
+
+    public Observable<Unit> ShowFixedMaxStatusSubject => ShowPageSubjectOf(PageType.FixedMaxStatusMain);
+
+    public Observable<Unit> MainPageRunSubject => PageRunSubjectOf(PageType.Main);
+
+    public Observable<Unit> ProfilePageRunSubject => PageRunSubjectOf(PageType.Profile);
+
+    public Observable<Unit> ViewerPageRunSubject => PageRunSubjectOf(PageType.Viewer);
+
+    public Observable<Unit> ReleasePageRunSubject => PageRunSubjectOf(PageType.Release);
+
+    public Observable<Unit> FixedInitialStatusMainPageRunSubject => PageRunSubjectOf(PageType.FixedInitialStatusMain);
+
+    public Observable<Unit> FixedInitialStatusProfilePageRunSubject =>
+        PageRunSubjectOf(PageType.FixedInitialStatusProfile);
+
+    public Observable<Unit> FixedInitialStatusViewerPageRunSubject =>
+        PageRunSubjectOf(PageType.FixedInitialStatusViewer);
+
+    public Observable<Unit> FixedMaxStatusMainPageRunSubject => PageRunSubjectOf(PageType.FixedMaxStatusMain);
+
     public void SwitchToMainPage() => SwitchTo(PageType.Main);
 
     public void SwitchToProfilePage() => SwitchTo(PageType.Profile);

@@ -105,6 +105,37 @@ public sealed class ScenecardDetailsSceneModel : DetailsSceneModelBase<Scenecard
     bool IsDrawnOnReceipt =>
         DatabaseManager.Instance.ScenecardParamMasterTable.FindByScenecardId(ScenecardId).DecidedParamId == 0;
 
+    public Observable<Unit> ShowNormalSubject => ShowPageSubjectOf(PageType.Main);
+
+    public Observable<Unit> ShowNormalWithoutEnhanceSubject => ShowPageSubjectOf(PageType.MainWithoutEnhance);
+
+    public Observable<Unit> ShowNormalWithoutEnhanceLockSubject => ShowPageSubjectOf(PageType.MainWithoutEnhanceLock);
+
+    public Observable<Unit> ShowRewardsSubject => ShowPageSubjectOf(PageType.Reward);
+
+    public Observable<Unit> ShowFixedInitialStatusSubject => ShowPageSubjectOf(PageType.FixedInitialStatusMain);
+
+    public Observable<Unit> ShowFixedMaxStatusSubject => ShowPageSubjectOf(PageType.FixedMaxStatusMain);
+
+    public Observable<Unit> MainPageRunSubject => PageRunSubjectOf(PageType.Main);
+
+    public Observable<Unit> ViewerPageRunSubject => PageRunSubjectOf(PageType.Viewer);
+
+    public Observable<Unit> RewardPageRunSubject => PageRunSubjectOf(PageType.Reward);
+
+    public Observable<Unit> MainWithoutEnhancePageRunSubject => PageRunSubjectOf(PageType.MainWithoutEnhance);
+
+    public Observable<Unit> MainWithoutEnhanceLockPageRunSubject => PageRunSubjectOf(PageType.MainWithoutEnhanceLock);
+
+    public Observable<Unit> FixedInitialStatusMainPageRunSubject => PageRunSubjectOf(PageType.FixedInitialStatusMain);
+
+    public Observable<Unit> FixedInitialStatusViewerPageRunSubject =>
+        PageRunSubjectOf(PageType.FixedInitialStatusViewer);
+
+    public Observable<Unit> FixedMaxStatusMainPageRunSubject => PageRunSubjectOf(PageType.FixedMaxStatusMain);
+
+    public Observable<Unit> FixedMaxStatusViewerPageRunSubject => PageRunSubjectOf(PageType.FixedMaxStatusViewer);
+
     static PageType FirstPageOf(ScenecardDetailsSceneType type) =>
         type switch
         {
