@@ -416,12 +416,6 @@ public sealed partial class ArvAwakeningDetailsModel(ArvGrowingRepository reposi
     readonly ReactiveProperty<int> useArvCount = new();
     readonly ReactiveProperty<int> haveArvCount = new();
     readonly ReactiveProperty<bool> isActiveParameter_2 = new();
-
-    /// <summary>
-    /// The Arv as it stands before the chosen point and once through it, for its figures side by side: a player who
-    /// weighs an awakening sees what the HP, the attack and the power become, not only what is added.
-    /// </summary>
-    readonly ReactiveProperty<(ArvParameter Before, ArvParameter After)?> step = new();
     ArvIconData? arv;
     int pointId;
 
@@ -484,11 +478,6 @@ public sealed partial class ArvAwakeningDetailsModel(ArvGrowingRepository reposi
         if (isActiveParameter_2.Value)
             ParameterModel_2.UpdateAwakeningPoint(pointId);
         ParameterModel_1.UpdateAwakeningPoint(pointId);
-        var (factory, growth) = (new ArvParameterFactory(), arv.Parameter.Growth);
-        step.Value = (
-            factory.Create(arv.ArvId, growth with { AwakeningLevel = pointId - 1 }),
-            factory.Create(arv.ArvId, growth with { AwakeningLevel = pointId })
-        );
     }
 }
 

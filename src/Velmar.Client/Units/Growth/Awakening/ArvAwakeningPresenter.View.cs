@@ -15,7 +15,7 @@ public sealed partial class ArvAwakeningPresenter
                         .Gap(Theme.Unit * 2),
                     // The points on a track of their own, and the chosen one's details in wells that take the
                     // room down to the cost: laid loose in a tall panel, they left bare bands between them.
-                    // A tall screen shares its room between the two, the details' figures taking the most.
+                    // A tall screen shares its room between the two.
                     Box(
                             Embed(out treeViewPresenter)
                                 .Size(height: ArvAwakeningTreeViewPresenter.Height)
@@ -23,7 +23,7 @@ public sealed partial class ArvAwakeningPresenter
                         )
                         .On(Surface.Well)
                         .HeightBetween(ArvAwakeningTreeViewPresenter.Height + Theme.Unit * 2, float.MaxValue)
-                        .Grow(1),
+                        .Grow(2),
                     Embed(out detailsPresenter).Grow(3),
                     Row(
                             Row(

@@ -160,15 +160,11 @@ public sealed class ArvAwakeningPointPresenter : ScrollItemPresenterBase
     }
 }
 
-/// <summary>
-/// The chosen point: levels now, next and highest, the copies used and held, and the Arv's HP, attack and power before
-/// the point and through it.
-/// </summary>
+/// <summary>The chosen point: levels now, next and highest, the copies used and held, and what the point adds.</summary>
 public sealed class ArvAwakeningDetailsPresenter : RectComponent
 {
-    readonly BeforeAfter hp;
-    readonly BeforeAfter attack;
-    readonly BeforeAfter power;
+    readonly ArvAwakeningParameterPresenter ParameterPresenter_1;
+    readonly ArvAwakeningParameterPresenter ParameterPresenter_2;
     readonly Label currentAwakeningLevel;
     readonly Label nextAwakeningLevel;
     readonly Label maxAwakeningLevel;
@@ -195,14 +191,8 @@ public sealed class ArvAwakeningDetailsPresenter : RectComponent
                                     Tag(TextOf<UnitsText>("AwakeningCompleted"), Theme.Amber)
                                         .As(out awakeningCompleted),
                                     Divider(),
-                                    // Each figure as it stands and as the point leaves it, attack too where the point
-                                    // adds none: a lone "HP +300" left the well half bare and the player to add it up.
-                                    Column(
-                                            BeforeAfterRow(TextOf<UnitsText>("ResultHp"), out hp),
-                                            BeforeAfterRow(TextOf<UnitsText>("ResultAttack"), out attack),
-                                            BeforeAfterRow(TextOf<UnitsText>("ResultCombat"), out power)
-                                        )
-                                        .Gap(Theme.Unit)
+                                    Embed(out ParameterPresenter_1),
+                                    Embed(out ParameterPresenter_2)
                                 )
                                 .Gap(Theme.Unit * 2)
                                 // As wide as the least canvas leaves the well, in its middle where the screen is
@@ -249,26 +239,24 @@ public sealed class ArvAwakeningDetailsPresenter : RectComponent
         [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(level))] string name = ""
     ) => Column(Line(caption, TextLook.Caption), Line(out level, TextLook.KeyNumber, name)).Gap(2);
 
-    public void Initialize(ArvAwakeningDetailsModel details) => model = details;
+    public void Initialize(ArvAwakeningDetailsModel details)
+    {
+        model = details;
+        ParameterPresenter_1.Initialize(details.ParameterModel_1);
+        ParameterPresenter_2.Initialize(details.ParameterModel_2);
+    }
 
     public void Run()
     {
-        model
-            .Step.Subscribe(step =>
-            {
-                if (step is not var (before, after))
-                    return;
-                hp.Show(before.Hp, after.Hp);
-                attack.Show(before.Attack, after.Attack);
-                power.Show(before.CombatPower, after.CombatPower);
-            })
-            .AddTo(this);
+        model.IsActiveParameter_2.Subscribe(ParameterPresenter_2.Node.SetActive).AddTo(this);
         model.CurrentAwakeningLevel.Subscribe(text => currentAwakeningLevel.Text = text).AddTo(this);
         model.NextAwakeningLevel.Subscribe(text => nextAwakeningLevel.Text = text).AddTo(this);
         model.MaxAwakeningLevel.Subscribe(text => maxAwakeningLevel.Text = text).AddTo(this);
         model.AwakeningCompleted.Subscribe(awakeningCompleted.SetActive).AddTo(this);
         model.UseArvCount.Subscribe(count => useArvCount.Text = Formats.Count(count)).AddTo(this);
         model.HaveArvCount.Subscribe(count => haveArvCount.Text = Formats.Count(count)).AddTo(this);
+        ParameterPresenter_1.Run();
+        ParameterPresenter_2.Run();
         Start(() => ShowMaterialIcon());
     }
 
@@ -276,5 +264,30 @@ public sealed class ArvAwakeningDetailsPresenter : RectComponent
     {
         if (await model.LoadMaterialArvIcon() is { } icon)
             materialArvIconPresenter.UpdateContent(icon);
+    }
+}
+
+/// <summary>One line of what a point adds.</summary>
+public sealed class ArvAwakeningParameterPresenter : RectComponent
+{
+    readonly Label name;
+    readonly Label value;
+    ArvAwakeningParameterModel model = null!;
+
+    public ArvAwakeningParameterPresenter() =>
+        Build(
+            Row(Line(out name, TextLook.Body).Grow(), Line(out value, TextLook.Risen))
+                .Gap(Theme.Unit)
+                .Padded(new(16, 0))
+                .On(Surface.Chip)
+                .Size(height: Theme.FieldHeight)
+        );
+
+    public void Initialize(ArvAwakeningParameterModel line) => model = line;
+
+    public void Run()
+    {
+        model.Name.Subscribe(text => name.Text = text).AddTo(this);
+        model.Value.Subscribe(text => value.Text = text).AddTo(this);
     }
 }
