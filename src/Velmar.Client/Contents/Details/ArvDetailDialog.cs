@@ -17,7 +17,8 @@ public sealed class ArvDetailDialogModel : UnitDetailDialogModel
             new CommandSkillDataFactory()
         );
         assetId = arv.AssetId;
-        Attribute = (int)content.Attribute;
+        AttributeSpriteName = string.Format(AttributeSpriteNameFormat, (int)content.Attribute);
+        AttributeBackSpriteName = string.Format(AttributeBackSpriteNameFormat, (int)content.Attribute);
         NormalSkillModel = Icon(ECommandSkillType.SkillNormal, arv.NormalSkillId);
         ExtraSkillModel = Icon(ECommandSkillType.SkillExtra, arv.ExtraSkillId);
 
@@ -27,10 +28,17 @@ public sealed class ArvDetailDialogModel : UnitDetailDialogModel
                 : null;
     }
 
+    /// <summary>The attribute's mark, and the plate behind it, by attribute number.</summary>
+    public const string AttributeSpriteNameFormat = "icon_type_{0:00}";
+
+    /// <inheritdoc cref="AttributeSpriteNameFormat"/>
+    public const string AttributeBackSpriteNameFormat = "back_type_{0:00}";
+
     readonly int assetId;
 
-    /// <summary>The Arv's attribute, from 1, for red, to 6, for gray.</summary>
-    public int Attribute { get; }
+    public string AttributeSpriteName { get; }
+
+    public string AttributeBackSpriteName { get; }
 
     /// <summary>The Arv's detail picture; null until it is prepared.</summary>
     public Sprite? ArvImage { get; private set; }

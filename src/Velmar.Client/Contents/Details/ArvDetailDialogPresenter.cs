@@ -4,26 +4,21 @@ namespace Velmar.Rewards;
 
 public sealed class ArvDetailDialogPresenter : UnitDetailDialogPresenter<ArvDetailDialogPresenter, ArvDetailDialogModel>
 {
-    readonly RectNode attribute;
+    readonly AtlasImage attribute;
+    readonly AtlasImage attributeBack;
     readonly SkillIconPresenter[] skillIcons = [new(), new()];
 
-    /// <summary>
-    /// The attribute's diamond leads the stars under the name, as units' marks are shown everywhere else: a ring of its
-    /// own at the far end of the row read as a list's drop-down key.
-    /// </summary>
     public ArvDetailDialogPresenter()
     {
-        marks.AddChild(attribute = Box().Square(AttributeSize));
-        attribute.SiblingIndex = 0;
+        marks.AddChild(Box(AtlasSprite(out attributeBack).Fill(), AtlasSprite(out attribute).Fill(4)).Square(40));
         skills.Holding([.. skillIcons.Select(icon => icon.Node)]);
     }
-
-    const float AttributeSize = 28;
 
     protected override void Run()
     {
         base.Run();
-        attribute.AddChild(AttributeMark(model.Attribute, AttributeSize));
+        attribute.SetSprite(model.AttributeSpriteName);
+        attributeBack.SetSprite(model.AttributeBackSpriteName);
         foreach (var (icon, skill) in skillIcons.Zip([model.NormalSkillModel, model.ExtraSkillModel]))
         {
             icon.Node.IsActive = skill is not null;

@@ -277,6 +277,18 @@ sealed class CommonAtlas : IRecipe
         {
             yield return Diamond($"attribute_{index + 1}", 48);
             yield return Diamond($"attribute_{index + 1}_s", 28);
+            yield return new(
+                string.Format(ArvDetailDialogModel.AttributeSpriteNameFormat, index + 1),
+                40,
+                40,
+                Solid(sign, color, 20, 20, 56, edge: 1.2f)
+            );
+            yield return new(
+                string.Format(ArvDetailDialogModel.AttributeBackSpriteNameFormat, index + 1),
+                48,
+                48,
+                Disc(24, 22, Theme.Ink, color, 2.5f)
+            );
             yield return Sliced($"deck_frame_{index + 1}", Surface.Frame(color) with { Fill = Color.Clear });
             yield return Sliced($"skill_background_{index + 1}", Surface.Frame(color));
 
