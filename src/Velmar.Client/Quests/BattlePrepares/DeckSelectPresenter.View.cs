@@ -41,12 +41,14 @@ public partial class DeckSelectPresenter
                         .Gap(2 * Theme.Unit)
                         .Aligned(Anchor.Center)
                         .Size(height: 56),
+                    // The arrows stand beside the decks that they turn, which keep their width on a wider screen.
                     Box(
                             Carousel(out deckList, () => new ScrollValidateDeckListPresenter()).Fill(new(48, 0)),
                             Embed(out historyDeckView).Fill(),
                             Arrow(Glyphs.ChevronLeft).Pressable(out leftArrow, KitSounds.Switch).At(Anchor.Left),
                             Arrow(Glyphs.ChevronRight).Pressable(out rightArrow, KitSounds.Switch).At(Anchor.Right)
                         )
+                        .AtBodyWidth()
                         .Grow(),
                     // The page dots stand in the middle of the whole row, under the middle of the decks, and the
                     // deck's power at its end.

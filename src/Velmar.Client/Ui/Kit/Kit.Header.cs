@@ -93,4 +93,12 @@ public static partial class Kit
         float right = Theme.Margin,
         float bottom = Theme.Margin
     ) => body.Fill(new(left, Theme.BodyTop, right, bottom));
+
+    /// <summary>
+    /// Holds a part of a screen's body at the width that the least canvas gives the body, in the middle of a wider
+    /// canvas: the keys or arrows at its ends then stay with what they act on, where on a 21:9 screen they stood against
+    /// its edges, hundreds of pixels from it. Give the row that it returns the height, not the part.
+    /// </summary>
+    public static RectNode AtBodyWidth(this RectNode part) =>
+        Row(Box().Grow(), part.Size(width: Theme.BodyWidth), Box().Grow());
 }

@@ -9,6 +9,12 @@ public static class Theme
 
     /// <summary>Where a screen's body begins, below the header and a gap.</summary>
     public const float BodyTop = HeaderHeight + 3 * Unit;
+
+    /// <summary>The least canvas's width: a wider screen widens the canvas, a narrower one makes it taller.</summary>
+    public const float CanvasWidth = 1334;
+
+    /// <summary>The width of a screen's body, within the margins, on the least canvas.</summary>
+    public const float BodyWidth = CanvasWidth - 2 * Margin;
     public const float ButtonHeight = 64;
     public const float FieldHeight = 48;
     public const float IconSize = 104;
