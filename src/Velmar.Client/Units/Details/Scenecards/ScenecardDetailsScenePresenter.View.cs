@@ -76,7 +76,8 @@ public sealed partial class ScenecardDetailsScenePresenter
         var lockRoot = Embed(out arvDetailsLockButtonPresenter).Hidden();
         var strengthenRoot = PositiveButton(out strengthenButton, TextOf<UnitsText>("Strengthen")).Hidden();
         // The keys stand at the foot's right, full height, beside the main one where it shows: small and at the left,
-        // with the main key hidden, they read as left behind.
+        // with the main key hidden, they read as left behind. On a wide screen they end under the card's panel, whose
+        // width they keep, not against the screen's edge.
         var actions = Row(
                 Box().Grow(),
                 NegativeButton(out obtainingRootButton, TextOf<UnitsText>("ObtainingRoutes")),
@@ -85,18 +86,15 @@ public sealed partial class ScenecardDetailsScenePresenter
                 strengthenRoot
             )
             .Gap(Gap)
-            .Aligned(Anchor.Right);
+            .Aligned(Anchor.Right)
+            .AtBodyWidth();
         // The card's panel is as tall as what it holds, and the art and the panel stand together in the middle of the
         // room over the actions: kept at the top, a card of few values left the lower half of the screen bare.
         // On a wide screen the two keep the width that the least canvas gives the card and stand in the middle: stretched
         // to the edges, each value stood far from its name.
         var page = Column(
                 Box().Grow(),
-                Row(
-                    Box().Grow(),
-                    Row(art, Column(card).Grow()).Gap(Gap * 2).Size(width: ArtWidth + Gap * 2 + CardWidth),
-                    Box().Grow()
-                ),
+                Row(art, Column(card).Grow()).Gap(Gap * 2).AtBodyWidth(),
                 Box().Grow(),
                 actions
             )
@@ -125,5 +123,5 @@ public sealed partial class ScenecardDetailsScenePresenter
     const float ArtGrowth = 0.6f;
 
     /// <summary>The card's panel beside the art on the least canvas, within its margins.</summary>
-    const float CardWidth = 1334 - 2 * Theme.Margin - ArtWidth - 2 * Gap;
+    const float CardWidth = Theme.BodyWidth - ArtWidth - 2 * Gap;
 }
