@@ -81,14 +81,17 @@ public abstract class LoginBonusPresenterBase : RectComponent
                     Box().Fill().Touchable().Pressable(out fullScreenButton).Named("TapToContinue"),
                     // Above the tap that moves the sheet on, so that it can always be skipped; where the sheet waits
                     // for the player, its main key says what the tap does, beside the skip, a key of full height.
-                    Row(
-                            NegativeButton(out skipButton, TextOf<LoginBonusText>(LoginBonusText.Skip)),
-                            CaptionButton(ButtonLook.Positive, out continueButton, out continueCaption, "")
-                                .As(out continueKey)
-                        )
-                        .Gap(2 * Theme.Unit)
-                        .Aligned(Anchor.Center)
-                        .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin),
+                    // They stand under the sheet's right end, which keeps its place on a wider screen.
+                    AtCanvasWidth(
+                        Row(
+                                NegativeButton(out skipButton, TextOf<LoginBonusText>(LoginBonusText.Skip)),
+                                CaptionButton(ButtonLook.Positive, out continueButton, out continueCaption, "")
+                                    .As(out continueKey)
+                            )
+                            .Gap(2 * Theme.Unit)
+                            .Aligned(Anchor.Center)
+                            .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)
+                    ),
                     Box().Fill().As(out holder),
                     Box().With(performer = new())
                 )

@@ -101,4 +101,12 @@ public static partial class Kit
     /// </summary>
     public static RectNode AtBodyWidth(this RectNode part) =>
         Row(Box().Grow(), part.Size(width: Theme.BodyWidth), Box().Grow());
+
+    /// <summary>
+    /// Holds what a screen sets against its edges (<c>At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)</c>) within the
+    /// least canvas's width, in the middle of a wider one, for a screen whose subject keeps its place in the middle: its
+    /// keys then stay at the subject's side, where on a 21:9 screen they stood against the edge, past it.
+    /// </summary>
+    public static RectNode AtCanvasWidth(params ReadOnlySpan<RectNode> parts) =>
+        Box(parts).Spanning(0.5f, 0, 0.5f, 1).Size(width: Theme.CanvasWidth);
 }
