@@ -196,7 +196,7 @@ public sealed class DebugToolTests : IDisposable
 
         Assert.Equal(["http://elsewhere"], model.Urls);
         Assert.Equal(["Unlisted server (http://elsewhere)"], model.Choices);
-        Assert.Equal("The settings list no other server to switch to.", model.NextServerName.CurrentValue);
+        Assert.Equal("No other server is set up to switch to.", model.NextServerName.CurrentValue);
         Assert.False(model.HasChoice);
         Assert.False(model.CanSwitch.CurrentValue);
     }

@@ -81,7 +81,7 @@ public sealed partial class ServerSwitchingDialogModel : DialogModelBase
     public void SetIndexCore(int index) =>
         (nextIndex.Value, nextServerName.Value) = (
             index,
-            !HasChoice ? "The settings list no other server to switch to."
+            !HasChoice ? "No other server is set up to switch to."
             : index == currentIndex ? "This is the server in use."
             : $"Switches to {data[index].Url}."
         );

@@ -15,7 +15,10 @@ public sealed partial class ServerSwitchingDialogPresenter
                     DebugRow("Switch to", LongDropdownField(out serverUrlDropdown)).As(out choiceRow),
                     DebugRow("", Line(out nextServerName, TextLook.Caption)),
                 ],
-                footer: Row(NegativeButton(out cancelButton, "Cancel"), PositiveButton(out okButton, "Switch"))
+                footer: Row(
+                    CaptionButton(ButtonLook.Negative, out cancelButton, out cancelCaption, "Cancel"),
+                    PositiveButton(out okButton, "Switch")
+                )
             )
         );
 }

@@ -13,6 +13,7 @@ public sealed partial class ServerSwitchingDialogPresenter
     readonly Label nextServerName;
     readonly ButtonComponent okButton;
     readonly ButtonComponent cancelButton;
+    readonly DefinedRichText cancelCaption;
 
     protected override void OnAndroidBackKeyCore() => model.Close();
 
@@ -21,6 +22,8 @@ public sealed partial class ServerSwitchingDialogPresenter
         (currentServerName.Text, currentServerUrl.Text) = (model.CurrentServerName, model.CurrentServerPlace);
         currentServerPlace.IsActive = model.CurrentServerPlace != "";
         choiceRow.IsActive = model.HasChoice;
+        // With nothing to switch to there is nothing to cancel: the one key closes what only tells.
+        cancelCaption.ApplyRichTag(model.HasChoice ? "Cancel" : "Close");
         model.NextServerName.Subscribe(name => nextServerName.Text = name).AddTo(this);
         // Staying where one is needs no key of its own: Cancel does it.
         model.CanSwitch.Subscribe(okButton.Node.SetActive).AddTo(this);
