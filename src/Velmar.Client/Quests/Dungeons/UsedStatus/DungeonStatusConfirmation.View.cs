@@ -34,8 +34,9 @@ public sealed partial class DungeonStatusConfirmationPresenter
         : this(widens: true) { }
 
     /// <param name="widens">
-    /// Whether a page adds columns wherever it has room, as a screen of its own does; a dialog keeps to the fewest,
-    /// which its width holds with room to spare, so that a full row stands in its middle and not against its left.
+    /// Whether the list is a page of its own, of larger cells, down a screen; a dialog keeps the icons' size. Either
+    /// adds columns where it has room and takes no more than its units fill, so that a short row stands in the middle
+    /// of its panel: the dialog's eight fixed columns set five units off both its inset and its middle.
     /// </param>
     public DungeonStatusConfirmationPresenter(bool widens)
     {
@@ -178,7 +179,7 @@ public sealed partial class DungeonStatusConfirmationPresenter
                 widens ? DungeonUnitIconPresenter.PageCellSize : DungeonUnitIconPresenter.CellSize,
                 widens ? 6 : 8,
                 empty: TextOf<UnitsText>(emptyKey),
-                widens: widens
+                widens: true
             )
             .Fill(new(ListInsets / 2, 20))
             .With(out list)
