@@ -82,11 +82,14 @@ public sealed class DungeonStatusConfirmationDialogModel : DialogModelBase
         await closed;
     }
 
-    /// <summary>Without the stones, the confirmation leads to the shop instead.</summary>
+    /// <summary>
+    /// Without the stones, the confirmation leads to the shop instead. It is titled as the floor reset's own dialog
+    /// is, which asks the same from the climb's top: under a bare "Confirm" the two read as different questions.
+    /// </summary>
     async Task Confirm(string body, bool canPay)
     {
         var question = new MediumTwoButtonDialogModel(
-            GetText<CommonText>(CommonText.Validate),
+            GetText<DungeonText>(DungeonText.ClearStatusReset),
             body,
             canPay ? GetText<CommonText>("Reset") : GetText<DungeonText>("Purchase"),
             // The floor reset's own dialog asks the same with Cancel: a Close before a reset is a vaguer no.
