@@ -13,18 +13,20 @@ public sealed partial class BattleWinPilotResultPerformer
                     BattleBackdrop(out battleBgImage),
                     Headline("ResultsHeadline").As(out var headline),
                     // A gain that the battle does not give, as a floor of the deep gives neither, is left out,
-                    // and the plates that stay keep their places from the left, under the title's at every shape.
+                    // and the plates that stay keep their places from the left. The totals keep the pilots' width and
+                    // stand over them, in the middle of a wider screen: held at the left, they parted from the panels.
                     Row(
                             Total("ExpGained", out textGetExp).As(out expGained),
                             Total("CoinsGained", out textGetBrisel).As(out coinsGained),
                             Total("CoinsHeld", out textHaveBrisel)
                         )
                         .Gap(16)
-                        .At(Anchor.TopLeft, Theme.Margin, -107)
-                        .Size(width: 1270)
+                        .At(Anchor.Top, y: -100)
+                        .Size(width: Theme.BodyWidth)
                         .As(out var totalsRow),
-                    // A taller screen lengthens the panels, which hang under the totals.
-                    Row([.. pilotResultPerformers.Select(panel => panel.Node)]).Gap(16).At(Anchor.Top, y: -195)
+                    // A taller screen lengthens the panels, which hang under the totals, a clear gap under them for the
+                    // level-up tags that rise over the panels' tops.
+                    Row([.. pilotResultPerformers.Select(panel => panel.Node)]).Gap(16).At(Anchor.Top, y: -200)
                 )
                 .Fill()
         );
@@ -45,5 +47,5 @@ public sealed partial class BattleWinPilotResultPerformer
                 Line(Text(key), TextLook.Quiet).At(Anchor.Left, 24),
                 Line(out value, TextLook.KeyNumber, name).At(Anchor.Right, -24)
             )
-            .Size(width: (1270 - 2 * 16) / 3f, height: 72);
+            .Size(width: (Theme.BodyWidth - 2 * 16) / 3f, height: 72);
 }
