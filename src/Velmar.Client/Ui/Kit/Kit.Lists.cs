@@ -15,7 +15,7 @@ public static partial class Kit
         list.Height = MathF.Min(tallest, MathF.Max(rows, 1) * (rowHeight + gap) - gap);
 
     /// <summary>Rows of full width.</summary>
-    /// <param name="cachesCells">As <see cref="ScrollGrid(out ScrollView, Func{ScrollItemPresenterBase}, Vector2, int, float, Wording?, bool, bool, string)"/>'s.</param>
+    /// <param name="cachesCells">As <see cref="ScrollGrid(out ScrollView, Func{ScrollItemPresenterBase}, Vector2, int, float, Wording?, bool, bool, bool, string)"/>'s.</param>
     public static RectNode ScrollList(
         out ScrollView list,
         Func<ScrollItemPresenterBase> row,
@@ -30,6 +30,8 @@ public static partial class Kit
     /// a wide screen shows more cells and not wider gaps.</param>
     /// <param name="cachesCells">Draws each cell once and keeps its picture until it changes: for long lists of cells
     /// with many layers (<see cref="ScrollView.CachesCells"/>).</param>
+    /// <param name="keepsLeft">With <paramref name="widens"/>: as many columns as the list's width holds however few
+    /// the cells, so that a short row starts at the list's left, under what heads it, and not in its middle.</param>
     public static RectNode ScrollGrid(
         out ScrollView list,
         Func<ScrollItemPresenterBase> cell,
@@ -39,10 +41,14 @@ public static partial class Kit
         Wording? empty = null,
         bool widens = false,
         bool cachesCells = false,
+        bool keepsLeft = false,
         [CallerArgumentExpression(nameof(list))] string name = ""
     )
     {
-        var grid = new TrevoGridViewContext(ScrollDirection.Vertical, cellSize, columns, gap, widens);
+        var grid = new TrevoGridViewContext(ScrollDirection.Vertical, cellSize, columns, gap, widens)
+        {
+            KeepsLeft = keepsLeft,
+        };
         return ScrollGrid(
             out list,
             (scroller, cells) => new(scroller, cells, grid, cell) { CachesCells = cachesCells },

@@ -26,16 +26,25 @@ public sealed record TrevoGridViewContext(
     internal float ScrollAreaSize { get; set; }
 
     /// <summary>
+    /// Whether a grid that widens takes all the columns that fit, however few its items, and leaves the room that they
+    /// do not fill at the right, so that a row starts at the list's left, under what heads it: a picker whose key
+    /// stands over its left end.
+    /// </summary>
+    public bool KeepsLeft { get; init; }
+
+    /// <summary>
     /// The columns for a viewport this wide across: as many cells as fit, with their spacing, but none that the items
     /// leave empty in every row, not even of the fewest: a single row of fewer items than the columns stood off the
-    /// middle of its list.
+    /// middle of its list. One that <see cref="KeepsLeft"/> takes all that fit.
     /// </summary>
     internal int ColumnsAcross(float width, int items)
     {
         var cell = CellSize.Along(Across);
         if (!Widens || cell <= 0)
             return fewestColumns;
-        var fit = Math.Min(items, (int)((width + ColumnSpacing) / (cell + ColumnSpacing)));
+        var fit = (int)((width + ColumnSpacing) / (cell + ColumnSpacing));
+        if (!KeepsLeft)
+            fit = Math.Min(items, fit);
         return Math.Max(1, Math.Max(Math.Min(fewestColumns, items), fit));
     }
 }
@@ -195,7 +204,11 @@ public abstract class TrevoGridViewCell<TItem> : TrevoScrollViewCell<TItem, Trev
     public override void UpdatePosition(float position)
     {
         var (columns, across) = (Context.ColumnCount, Context.Across);
-        var offset = (Node.Rect.Size.Along(across) + Context.ColumnSpacing) * (Index % columns - (columns - 1) / 2f);
+        var step = Node.Rect.Size.Along(across) + Context.ColumnSpacing;
+        var offset = step * (Index % columns - (columns - 1) / 2f);
+        // The room that whole columns leave goes to the right, not to both sides.
+        if (Context.KeepsLeft && Node.Parent is RectNode row)
+            offset -= MathF.Max(0, row.Rect.Size.Along(across) - (step * columns - Context.ColumnSpacing)) / 2;
         Node.AnchoredPosition = across == Axis.Horizontal ? new(offset, 0) : new(0, -offset);
     }
 }

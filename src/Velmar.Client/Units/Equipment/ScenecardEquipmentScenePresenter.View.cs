@@ -75,6 +75,8 @@ sealed partial class ScenecardEquipmentScenePresenter
                         columns: 4,
                         empty: TextOf<UnitsText>("NoScenecards"),
                         widens: true,
+                        // Under the key to the arrows on the cards, which stands at the list's left.
+                        keepsLeft: true,
                         name: "cards"
                     )
                     .With(out scenecardListPresenter)

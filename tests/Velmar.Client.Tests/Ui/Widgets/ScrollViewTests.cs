@@ -322,6 +322,24 @@ public sealed class ScrollViewTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_grid_that_keeps_left_takes_every_column_that_fits_so_that_a_short_row_starts_at_its_left()
+    {
+        var view = ScrollGrid(out list, () => new Cell(), new(100), 2, gap: 20, widens: true, keepsLeft: true)
+            .Size(760, 500);
+        game.Show(view);
+        foreach (var count in new[] { 1, 4, 9 })
+        {
+            list.UpdateContents(Items(count));
+            game.Step(2);
+            // Six cells of 100 and their gaps take 700 of the 760 across, and leave the 60 at the right.
+            Assert.Equal(6, list.ColumnCount);
+            Assert.Equal(Viewport.Left, RectOf(0).Left, 0.01);
+            if (count > 1)
+                Assert.Equal(RectOf(0).Right + 20, RectOf(1).Left, 0.01);
+        }
+    }
+
     static IEnumerable<Item> Items(int count) => Enumerable.Range(0, count).Select(number => new Item(number));
 
     Rect RectOf(int index) => list.GetScrollItemCell(index)!.Node.ScreenRect;
