@@ -76,8 +76,7 @@ public sealed partial class ScenecardDetailsScenePresenter
         var lockRoot = Embed(out arvDetailsLockButtonPresenter).Hidden();
         var strengthenRoot = PositiveButton(out strengthenButton, TextOf<UnitsText>("Strengthen")).Hidden();
         // The keys stand at the foot's right, full height, beside the main one where it shows: small and at the left,
-        // with the main key hidden, they read as left behind. On a wide screen they end under the card's panel, whose
-        // width they keep, not against the screen's edge.
+        // with the main key hidden, they read as left behind.
         var actions = Row(
                 Box().Grow(),
                 NegativeButton(out obtainingRootButton, TextOf<UnitsText>("ObtainingRoutes")),
@@ -96,6 +95,7 @@ public sealed partial class ScenecardDetailsScenePresenter
                 Box().Grow(),
                 Row(art, Column(card).Grow()).Gap(Gap * 2).AtBodyWidth(),
                 Box().Grow(),
+                // On a wide screen the keys end under the card's panel, whose width they keep, not at the screen's edge.
                 actions
             )
             .Gap(Gap)
