@@ -28,8 +28,6 @@ public sealed partial class ArvDetailsScenePresenter
     readonly UnitDetailsLinkLevelPresenter unitDetailsLinkLevelPresenter;
     readonly UnitDetailsOptionPresenter unitDetailsOptionPresenter;
     readonly ArvDetailsPerformer performer;
-    readonly RectNode initialStatusMark;
-    readonly RectNode maxStatusMark;
 
     public ArvDetailsScenePresenter()
     {
@@ -86,14 +84,7 @@ public sealed partial class ArvDetailsScenePresenter
         var strengthenRoot = PositiveButton(out strengthenButton, TextOf<UnitsText>("Strengthen")).Hidden();
         var profileRoot = NegativeButton(out arvProfileButton, TextOf<UnitsText>("Profile")).Hidden();
         var performanceRoot = NegativeButton(out arvPerformanceButton, TextOf<UnitsText>("Performance")).Hidden();
-        var actions = Row(
-                PreviewMarks(out initialStatusMark, out maxStatusMark),
-                lockRoot,
-                profileRoot,
-                performanceRoot,
-                strengthenRoot
-            )
-            .Gap(Gap);
+        var actions = Row(Box().Grow(), lockRoot, profileRoot, performanceRoot, strengthenRoot).Gap(Gap);
 
         Build(Box(Backdrop(backGroundImage, out arvBackGroundImage), Pages(unit, mainPanel, profilePanel, actions)));
         Node[] main = [mainPanel, profileRoot];

@@ -154,15 +154,13 @@ public sealed partial class ArvDetailsScenePresenter : DetailsScenePresenterBase
 
     public Task ShowFixedInitialStatus()
     {
-        HideTitleAndMenu();
-        initialStatusMark.IsActive = true;
+        TitlePreview("PreviewInitialStatus");
         return performer.ShowFixedInitialStatusMainPage();
     }
 
     public Task ShowFixedMaxStatus()
     {
-        HideTitleAndMenu();
-        maxStatusMark.IsActive = true;
+        TitlePreview("PreviewMaxStatus");
         return performer.ShowFixedMaxStatusMainPage();
     }
 

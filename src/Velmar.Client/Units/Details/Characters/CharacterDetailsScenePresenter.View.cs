@@ -6,8 +6,6 @@ namespace Velmar.CharacterDetails;
 
 public sealed partial class CharacterDetailsScenePresenter
 {
-    readonly RectNode initialStatusMark;
-    readonly RectNode maxStatusMark;
     readonly LockButtonComponent strengthenButton;
     readonly ButtonComponent characterProfileButton;
     readonly ButtonComponent characterPerformanceButton;
@@ -93,14 +91,7 @@ public sealed partial class CharacterDetailsScenePresenter
             )
             .Gap(Gap * 2)
             .Hidden();
-        var actions = Row(
-                PreviewMarks(out initialStatusMark, out maxStatusMark),
-                releaseRoot,
-                profileRoot,
-                performanceRoot,
-                strengthenRoot
-            )
-            .Gap(Gap);
+        var actions = Row(Box().Grow(), releaseRoot, profileRoot, performanceRoot, strengthenRoot).Gap(Gap);
         var left = pilot.Hidden();
 
         Build(

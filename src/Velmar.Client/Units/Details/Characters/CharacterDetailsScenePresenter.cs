@@ -191,15 +191,13 @@ public sealed partial class CharacterDetailsScenePresenter
 
     public Task ShowFixedInitialStatus()
     {
-        HideTitleAndMenu();
-        initialStatusMark.IsActive = true;
+        TitlePreview("PreviewInitialStatus");
         return performer.ShowFixedInitialStatusMainPage();
     }
 
     public Task ShowFixedMaxStatus()
     {
-        HideTitleAndMenu();
-        maxStatusMark.IsActive = true;
+        TitlePreview("PreviewMaxStatus");
         return performer.ShowFixedMaxStatusMainPage();
     }
 

@@ -28,20 +28,6 @@ public static class DetailsLayout
             .Gap(Gap)
             .Size(width: width);
 
-    /// <summary>
-    /// At the left of the actions, what a unit shown at a fixed status is: a reward's or a draw's preview, not one that
-    /// the player holds, whose figures would differ. The header of such a page has no title to say so.
-    /// </summary>
-    public static RectNode PreviewMarks(out RectNode initialStatus, out RectNode maxStatus) =>
-        Box(
-                Row(
-                        Tag(TextOf<UnitsText>("PreviewInitialStatus"), Theme.Cyan).Hidden().As(out initialStatus),
-                        Tag(TextOf<UnitsText>("PreviewMaxStatus"), Theme.Cyan).Hidden().As(out maxStatus)
-                    )
-                    .At(Anchor.Left)
-            )
-            .Grow();
-
     /// <summary>The screen's picture, which the presenter's base fills, over the whole screen.</summary>
     public static RectNode Background(
         Image background,
