@@ -8,7 +8,8 @@ public sealed class FitsColumnsTests
     [Theory]
     [InlineData(3, 240)] // three cells of 60 with gaps of 10, and 20 of padding at each side
     [InlineData(0, 400)] // an empty list takes the whole room for its notice
-    [InlineData(9, 380)] // more than a row holds: the panel is as wide as the five whole columns that fit
+    [InlineData(5, 380)] // a full row of the five whole columns that fit
+    [InlineData(9, 400)] // more than a row holds: the whole room, the columns in its middle
     public void A_panel_takes_the_width_of_its_columns_up_to_the_room(int items, float wide)
     {
         using var game = new TestGame();
