@@ -1,3 +1,5 @@
+using static Performances.ResultPieces;
+
 namespace Velmar.Battles;
 
 public sealed partial class BattleResultPresenter
@@ -8,13 +10,7 @@ public sealed partial class BattleResultPresenter
             Box(
                     Embed(out winResultPresenter).Fill().Hidden(),
                     Embed(out loseResultPresenter).Fill().Hidden(),
-                    Row(
-                            Line(TextOf<BattleResultText>("AutoRoundCaption"), TextLook.Caption),
-                            Line(out autoRoundCountText, TextLook.Strong)
-                        )
-                        .Gap(Theme.Unit)
-                        .Padded(new(20, 8))
-                        .On(Surface.Well)
+                    CaptionedFigure("AutoRoundCaption", out autoRoundCountText)
                         .At(Anchor.TopRight, -Theme.Margin, -28)
                         .As(out autoRoundInfo)
                         .Hidden(),

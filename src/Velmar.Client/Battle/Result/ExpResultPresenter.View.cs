@@ -1,3 +1,5 @@
+using static Performances.ResultPieces;
+
 namespace Velmar.Battles;
 
 public sealed partial class ExpResultPresenter
@@ -9,13 +11,7 @@ public sealed partial class ExpResultPresenter
                     // Under the ends of the pilots' panels, which keep their width in the middle of a wider screen,
                     // as the rewards page's keys stand under its panels.
                     AtCanvasWidth(
-                        Row(
-                                Line(TextOf<BattleResultText>("PremiumBonusCaption"), TextLook.Caption),
-                                Line(out premiumBonusValue, TextLook.Strong)
-                            )
-                            .Gap(Theme.Unit)
-                            .Padded(new(20, 8))
-                            .On(Surface.Well)
+                        CaptionedFigure("PremiumBonusCaption", out premiumBonusValue)
                             .At(Anchor.BottomLeft, Theme.Margin, Theme.Margin)
                             .As(out premiumBonus)
                             .Hidden(),

@@ -24,6 +24,17 @@ static class ResultPieces
             .On(Surface.Plate with { Fill = color })
             .Size(height: 36);
 
+    /// <summary>A figure under its caption's word, in a well that sets it off the picture behind.</summary>
+    public static RectNode CaptionedFigure(
+        string key,
+        out Label value,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(value))] string name = ""
+    ) =>
+        Row(Line(Text(key), TextLook.Caption), Line(out value, TextLook.Strong, name))
+            .Gap(Theme.Unit)
+            .Padded(new(20, 8))
+            .On(Surface.Well);
+
     /// <summary>Shows the texture, or hides the picture if there is none.</summary>
     public static void Show(this RawImage image, Texture? texture) =>
         (image.Texture, image.Node.IsActive) = (texture, texture is not null);
