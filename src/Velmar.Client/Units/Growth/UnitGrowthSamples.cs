@@ -147,10 +147,14 @@ sealed class UnitGrowthSamples : ISampleSet
     /// <summary>A scene card's skill drawn, and units converted.</summary>
     static Sample[] Conversion =>
         [
+            // Over the details of the card whose skills it lists, the one screen whose key opens it.
             Sample.OfDialog<ScenecardLotPassiveSkillConfirmDialogPresenter, ScenecardLotPassiveSkillConfirmDialogModel>(
                 () =>
                     new(Tables.ScenecardParamMasterTable.All.First(card => card.DecidedParamId == 0).ScenecardId)
-            ),
+            ) with
+            {
+                OverSample = nameof(SceneDefine.ScenecardDetails),
+            },
             Sample.OfDialog<UnitConvertConfirmDialogPresenter, UnitConvertConfirmDialogModel>(
                 ConvertConfirm,
                 (model, _) => model.PreparesAsync()
