@@ -81,9 +81,16 @@ public sealed class IdleControllerTest : RectComponent
         Show(animator.GetState().Name);
     }
 
+    /// <summary>The state and the two switches in words, not by the animator's names for them.</summary>
     void Show(string state) =>
         status.Text =
-            $"{state}: {IsTurn} {OnOff(animator!.GetBool(IsTurn))}, {IsDead} {OnOff(animator.GetBool(IsDead))}";
+            $"{StateWords[state]}: {(animator!.GetBool(IsTurn) ? "its turn" : "not its turn")}, "
+            + (animator.GetBool(IsDead) ? "dead" : "alive");
 
-    static string OnOff(bool isOn) => isOn ? "on" : "off";
+    static readonly Dictionary<string, string> StateWords = new()
+    {
+        ["Idle"] = "At rest",
+        ["Turn"] = "In its stance",
+        ["Dead"] = "Down",
+    };
 }
