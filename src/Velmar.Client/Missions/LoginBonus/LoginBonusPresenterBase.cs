@@ -52,7 +52,10 @@ public abstract class LoginBonusPresenterBase : RectComponent
             Box(
                     Pane(Surface.Scrim).Fill(),
                     Box(
-                            Box(SpriteImage(out background, ImageFit.Cover).Fill()).Clipped().Fill(),
+                            // The sheet's picture takes the panel's cut corners, as every panel has them.
+                            Pane(Surface.Dialog, SpriteImage(out background, ImageFit.Cover).Fill())
+                                .With(new Mask { ShowsGraphic = false })
+                                .Fill(),
                             Column(
                                     SpriteImage(out title)
                                         .Size(560, 96)
