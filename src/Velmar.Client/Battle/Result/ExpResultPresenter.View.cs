@@ -8,25 +8,21 @@ public sealed partial class ExpResultPresenter
         Build(
             Box(
                     Embed(out pilotResultPerformer).Fill(),
-                    // Under the ends of the pilots' panels, which keep their width in the middle of a wider screen,
-                    // as the rewards page's keys stand under its panels.
-                    AtCanvasWidth(
-                        CaptionedFigure("PremiumBonusCaption", out premiumBonusValue)
-                            .At(Anchor.BottomLeft, Theme.Margin, Theme.Margin)
-                            .As(out premiumBonus)
-                            .Hidden(),
-                        Row(
-                                Embed(out autoRoundTimerNode).Hidden(),
-                                PositiveButton(out finishDungeonButton, TextOf<BattleResultText>("FinishDungeon"))
-                                    .As(out dungeonNode)
-                                    .Hidden(),
-                                PositiveButton(out nextButton, TextOf<BattleResultText>("NextPage"))
-                            )
-                            .Gap(Theme.Margin)
-                            .Aligned(Anchor.Center)
-                            .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)
-                            .As(out allButtonsRoot)
-                    )
+                    CaptionedFigure("PremiumBonusCaption", out premiumBonusValue)
+                        .At(Anchor.BottomLeft, Theme.Margin, Theme.Margin)
+                        .As(out premiumBonus)
+                        .Hidden(),
+                    Row(
+                            Embed(out autoRoundTimerNode).Hidden(),
+                            PositiveButton(out finishDungeonButton, TextOf<BattleResultText>("FinishDungeon"))
+                                .As(out dungeonNode)
+                                .Hidden(),
+                            PositiveButton(out nextButton, TextOf<BattleResultText>("NextPage"))
+                        )
+                        .Gap(Theme.Margin)
+                        .Aligned(Anchor.Center)
+                        .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)
+                        .As(out allButtonsRoot)
                 )
                 .Fill()
         );

@@ -16,33 +16,32 @@ public sealed partial class RewardPerformer
         Build(
             Box(
                     Headline("RewardsHeadline").As(out var headline),
-                    // The panels keep the widths of the least canvas and stand in its middle on a wider screen,
-                    // the keys at their right: widened to the edges, a few boxes left two-thirds of each panel bare
-                    // beside a missions panel that kept its width. A screen taller than 16:9 gives the salvage panel
-                    // room down to as near the buttons as there, for more rows of what was salvaged.
-                    AtCanvasWidth(
-                        Section(
-                                "MissionsSection",
-                                Embed(out missionIconPerformer).At(Anchor.BottomLeft, 24, 24),
-                                Embed(out missionConditionsPerformer).At(Anchor.BottomRight, -24, 24).Size(width: 512)
-                            )
-                            .At(Anchor.TopLeft, Theme.Margin, -112)
-                            .Size(768, 264)
-                            .As(out var missions),
-                        Section(
-                                "FirstClearSection",
-                                Embed(out acquiredRewardIconsPerformer).Fill(new(Theme.Unit, 52, Theme.Unit, 12))
-                            )
-                            .At(Anchor.TopRight, -Theme.Margin, -112)
-                            .Size(486, 264)
-                            .As(out var firstClear),
-                        Section("DropsSection", Embed(out dropRewardsPerformer).Fill(new(20, 48, 20, 8)))
-                            .At(Anchor.Top, 0, -392)
-                            .Size(Theme.BodyWidth, DropsHeight)
-                            .With(dropsRoom = new(Axis.Vertical, DropsHeight))
-                            .As(out var drops),
-                        buttons.At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)
-                    )
+                    Section(
+                            "MissionsSection",
+                            Embed(out missionIconPerformer).At(Anchor.BottomLeft, 24, 24),
+                            Embed(out missionConditionsPerformer).At(Anchor.BottomRight, -24, 24).Size(width: 512)
+                        )
+                        .At(Anchor.TopLeft, Theme.Margin, -112)
+                        .Size(768, 264)
+                        .As(out var missions),
+                    Section(
+                            "FirstClearSection",
+                            Embed(out acquiredRewardIconsPerformer).Fill(new(Theme.Unit, 52, Theme.Unit, 12))
+                        )
+                        .At(Anchor.TopRight, -Theme.Margin, -112)
+                        .Size(height: 264)
+                        .WiderOnWideScreens(486)
+                        .As(out var firstClear),
+                    // Under the missions, and on a screen taller than 16:9 down to as near the buttons as there, with
+                    // room for more rows of what was salvaged; on one wider, from margin to margin, with room for
+                    // longer rows.
+                    Section("DropsSection", Embed(out dropRewardsPerformer).Fill(new(20, 48, 20, 8)))
+                        .At(Anchor.Top, 0, -392)
+                        .WiderOnWideScreens(1270)
+                        .Size(height: DropsHeight)
+                        .With(dropsRoom = new(Axis.Vertical, DropsHeight))
+                        .As(out var drops),
+                    buttons.At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)
                 )
                 .Fill()
         );
