@@ -55,6 +55,7 @@ public sealed partial class TutorialManager
                         )
                         .Size(MainMenuPresenter.HandleWidth, Theme.HeaderHeight)
                         .Pressable(out skipButton)
+                        .With(skipGroup = new CanvasGroup())
                 )
                 .Fill()
                 .With(uiCanvas = new Canvas { SortOrder = CanvasOrder.Tutorial })

@@ -42,6 +42,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     readonly TutorialMessage tutorialMessage;
     readonly ButtonComponent screenTapButton;
     readonly ButtonComponent skipButton;
+    readonly CanvasGroup skipGroup;
     readonly Label skipCaption;
     bool? isSkipOverHeader;
     readonly RectNode scenarioRoot;
@@ -175,6 +176,10 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     {
         if (!skipButton.Node.IsActive)
             return;
+        // Between screens the skip waits unseen: over the loading cover it stood at its place off the header, and
+        // over the next screen's fade it stood in the header's corner before the header came in.
+        var isBetweenScreens = TransitionInstructor.Instance.IsProcessing;
+        (skipGroup.Alpha, skipGroup.IsInteractable) = isBetweenScreens ? (0, false) : (1, true);
         var overHeader = CommonHeaderPresenter.Instance is { IsShown: true };
         if (overHeader == isSkipOverHeader)
             return;

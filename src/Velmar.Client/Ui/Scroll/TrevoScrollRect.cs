@@ -6,6 +6,9 @@ public abstract class TrevoScrollRect<TItem, TContext> : TrevoScrollView<TItem, 
     float currentViewportSize;
     bool isMeasuring;
 
+    /// <summary>Measures the list, shown this frame, under the frame's layout, as a late update would.</summary>
+    readonly Action settleShown;
+
     /// <summary>
     /// The row asked for while the list was hidden, and so had no certain size, with how it was to get there: a scroll
     /// set going then would end where the unmeasured viewport put its row.
@@ -15,6 +18,11 @@ public abstract class TrevoScrollRect<TItem, TContext> : TrevoScrollView<TItem, 
     protected TrevoScrollRect(Scroller scroller, RectNode cellContainer, TContext context)
         : base(cellContainer, context)
     {
+        settleShown = () =>
+        {
+            if (IsActiveAndEnabled)
+                OnLateUpdate();
+        };
         Scroller = scroller;
         scroller.Initialize(ToScrollerPosition, ToListPosition, () => ViewportLength);
         scroller.OnValueChanged(FollowScroller);
@@ -112,6 +120,8 @@ public abstract class TrevoScrollRect<TItem, TContext> : TrevoScrollView<TItem, 
         base.UpdateContents(items);
         FitScroller();
     }
+
+    protected override void OnEnable() => FirstLayout.Add(settleShown);
 
     protected override void OnLateUpdate()
     {

@@ -13,7 +13,15 @@ public sealed class Scrollbar(RectNode handle, Axis axis = Axis.Vertical) : Valu
     ScrollArea? area;
 
     /// <summary>The handle's share of the track.</summary>
-    public float Size { get; set; } = 1;
+    public float Size
+    {
+        get;
+        set
+        {
+            field = value;
+            Place();
+        }
+    } = 1;
 
     float HandleShare => Math.Clamp(Size, SmallestHandle, 1);
 
@@ -42,6 +50,10 @@ public sealed class Scrollbar(RectNode handle, Axis axis = Axis.Vertical) : Valu
 
     protected override float Constrain(float value) => Maths.Clamp01(value);
 
+    // The handle follows its size and value as they are set, not only at the late update: a bar shown in the middle of
+    // a frame has none until the next, and would be drawn once with the handle it was made with, the whole track long.
+    protected override void OnCreate() => Shown.Subscribe(_ => Place()).AddTo(this);
+
     protected override void OnLateUpdate()
     {
         if (area is not null)
@@ -49,6 +61,10 @@ public sealed class Scrollbar(RectNode handle, Axis axis = Axis.Vertical) : Valu
             Size = area.VisibleShare;
             SetWithoutNotify(area.Progress);
         }
+    }
+
+    void Place()
+    {
         var start = (axis == Axis.Horizontal ? Value : 1 - Value) * (1 - HandleShare);
         // Content that runs past its view by a rounding's fraction has nothing to scroll to, and shows no handle.
         handle.IsActive = Size < HiddenFrom;

@@ -194,6 +194,22 @@ public sealed class ScrollViewTests : IDisposable
         Assert.Equal(1, completions);
     }
 
+    [Fact]
+    public void A_list_shown_in_the_middle_of_a_frame_is_drawn_in_that_frame_where_it_rests()
+    {
+        var view = Column(ScrollGrid(out list, () => new Cell(), new(100), columns: 1, gap: 20).Grow())
+            .Size(400, 500)
+            .Hidden();
+        game.Show(view);
+        list.UpdateContents(Items(2));
+        game.Spawn(new ShowsAtItsUpdate(view));
+        game.Step();
+        Assert.True(view.IsActiveInHierarchy);
+        Assert.Equal([Viewport.Top, Viewport.Top - 120], [RectOf(0).Top, RectOf(1).Top]);
+        var handle = view.FindInChildren<Scrollbar>()!.Node.Children.Single();
+        Assert.False(handle.IsActive);
+    }
+
     [Theory]
     [InlineData(40)]
     [InlineData(-40)]
@@ -376,6 +392,16 @@ public sealed class ScrollViewTests : IDisposable
             game.Step(2);
         }
         game.StepSeconds(1);
+    }
+
+    /// <summary>Shows a view during a frame's updates, as a screen that has just loaded does.</summary>
+    sealed class ShowsAtItsUpdate(RectNode view) : Component
+    {
+        protected override void OnUpdate()
+        {
+            view.IsActive = true;
+            Enabled = false;
+        }
     }
 
     sealed class Item(int number) : ScrollItemModelBase
