@@ -407,9 +407,11 @@ public partial class Battle2dPresenter : RectComponent, IUnitPanels
             return;
         Span<float> enemies = stackalloc float[EnemyPositions.Length];
         Span<float> plates = stackalloc float[EnemyPositions.Length];
-        var count = 0;
-        foreach (var position in BattleScene.EnemiesLeftToRight)
+        var (count, order) = (0, BattleScene.EnemiesLeftToRight);
+        // By index: a foreach over the list's interface would take an enumerator from the heap every frame.
+        for (var i = 0; i < order.Count; i++)
         {
+            var position = order[i];
             if (!arvUiPresenters.ContainsKey(position))
                 continue;
             // A plate whose enemy the camera cannot place holds the row where it stands.
@@ -425,8 +427,8 @@ public partial class Battle2dPresenter : RectComponent, IUnitPanels
         var share = count == followedPlates ? 1 - MathF.Exp(-Engine.Time.Delta / EnemyRowLag) : 1;
         followedPlates = count;
         var next = 0;
-        foreach (var position in BattleScene.EnemiesLeftToRight)
-            if (arvUiPresenters.TryGetValue(position, out var panel) && panel.SceneObject is RectNode plate)
+        for (var i = 0; i < order.Count; i++)
+            if (arvUiPresenters.TryGetValue(order[i], out var panel) && panel.SceneObject is RectNode plate)
             {
                 var from = share < 1 ? plate.AnchoredPosition.X : 0;
                 plate.At(Anchor.Top, float.Lerp(from, plates[next++], share), 0);

@@ -10,7 +10,7 @@ public sealed class HeldWidthView : WidenedView
 
     /// <summary>Where a point shows on the screen, through the widened view.</summary>
     public static Vector3 WorldToScreen(Camera camera, Vector3 world) =>
-        Seen(camera, () => camera.WorldToScreen(world));
+        WorldToScreenThrough(camera, ViewFor(camera), world);
 
     /// <summary>Reads something off the camera, such as where a point of the screen lies, through the widened view.</summary>
     public static T Seen<T>(Camera camera, Func<T> read) => Through(camera, ViewFor(camera), read);

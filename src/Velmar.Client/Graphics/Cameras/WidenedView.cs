@@ -40,6 +40,24 @@ public abstract class WidenedView : Component
         }
     }
 
+    /// <summary>
+    /// Where a point of the world shows on the screen with the camera's view set to the one given: as
+    /// <see cref="Through{T}"/> reads it, with no closure, for what follows points on the field every frame.
+    /// </summary>
+    protected static Vector3 WorldToScreenThrough(Camera camera, float fieldOfView, Vector3 world)
+    {
+        var own = camera.FieldOfView;
+        camera.FieldOfView = fieldOfView;
+        try
+        {
+            return camera.WorldToScreen(world);
+        }
+        finally
+        {
+            camera.FieldOfView = own;
+        }
+    }
+
     protected override void OnStart()
     {
         camera = Node.Require<Camera>();

@@ -32,7 +32,7 @@ public sealed class BattleCameraFov : WidenedView
     /// </summary>
     public static Vector3 WorldToScreen(Camera camera, Vector3 world)
     {
-        var point = Through(camera, Rendered(camera), () => camera.WorldToScreen(world));
+        var point = WorldToScreenThrough(camera, Rendered(camera), world);
         var drawn = camera.Target is { } target ? new Vector2(target.Width, target.Height) : Screen.Size;
         return new(point.XY * Screen.Size / drawn, point.Z);
     }
