@@ -26,31 +26,24 @@ public abstract class WidenedView : Component
         );
 
     /// <summary>Reads something off the camera with its view set to the one given, then gives it its own back.</summary>
-    protected static T Through<T>(Camera camera, float fieldOfView, Func<T> read)
-    {
-        var own = camera.FieldOfView;
-        camera.FieldOfView = fieldOfView;
-        try
-        {
-            return read();
-        }
-        finally
-        {
-            camera.FieldOfView = own;
-        }
-    }
+    protected static T Through<T>(Camera camera, float fieldOfView, Func<T> read) =>
+        Through(camera, fieldOfView, read, static read => read());
 
     /// <summary>
-    /// Where a point of the world shows on the screen with the camera's view set to the one given: as
-    /// <see cref="Through{T}"/> reads it, with no closure, for what follows points on the field every frame.
+    /// Where a point of the world shows on the screen with the camera's view set to the one given, with no closure,
+    /// for what follows points on the field every frame.
     /// </summary>
-    protected static Vector3 WorldToScreenThrough(Camera camera, float fieldOfView, Vector3 world)
+    protected static Vector3 WorldToScreenThrough(Camera camera, float fieldOfView, Vector3 world) =>
+        Through(camera, fieldOfView, (camera, world), static seen => seen.camera.WorldToScreen(seen.world));
+
+    /// <summary>The one way of <see cref="Through{T}"/>, with what the reading needs passed in rather than caught.</summary>
+    static T Through<TState, T>(Camera camera, float fieldOfView, TState state, Func<TState, T> read)
     {
         var own = camera.FieldOfView;
         camera.FieldOfView = fieldOfView;
         try
         {
-            return camera.WorldToScreen(world);
+            return read(state);
         }
         finally
         {
