@@ -99,6 +99,37 @@ public partial class BattleScene
                 ),
         ];
 
+        var camera = AddLightsAndCameras(content, locator);
+
+        // A tint that scripts lay over the field, then the HUD, the way off the field, and the stage on which a
+        // battle's story scenes play over all of them.
+        var overlay = Of(new Shape { Color = Color.Clear }, "ScreenOverlay").Fill();
+        locator.ScreenOverlay = overlay.Add(new UiColorAnimation());
+        root.AddChild(Box(overlay).Fill().With(new Canvas()).Named("ScreenOverlayCanvas"));
+        var hud = new Battle2dPresenter();
+        hud.ConnectInput(locator.PlayerInput!);
+        hud.Attach(locator);
+        scene.battle2dPresenter = hud;
+        scene.tutorialBattle = hud.CreateTutorialBattle(root, camera);
+        locator.UiCamera = root.AddChild(Box(hud.Node.Fill()).With(new Canvas()).Named("BattleHud"));
+        root.AddChild(BattleEndPanel.Build(scene));
+        // Only a story battle shows the stage, from the moment its screen is shown.
+        var stage = new ScenarioPresenter();
+        stage.SetActiveCameras(false);
+        locator.ScenarioPresenter = stage;
+        // The scenario's routines run on the scene itself: a battle without a story still lets its stage go at the
+        // end, and routines on a hidden stage would never start.
+        locator.ParallelCoroutine = root.Add(new ParallelRoutine());
+        root.AddChild(Box(stage.Node.Fill()).With(new Canvas()).Named("ScenarioStage"));
+        return scene;
+    }
+
+    /// <summary>
+    /// The field's two lights, the camera rig with the command camera and its lens effects, and the shadows the key
+    /// light casts; gives back the command camera.
+    /// </summary>
+    static Camera AddLightsAndCameras(Node content, BattleLocator locator)
+    {
         var main = content.AddChild(new Node("MainLight")).Add(new Light { Intensity = 1.05f });
         var second = content.AddChild(new Node("SecondLight")).Add(new Light { Intensity = 0.35f, CanBeKey = false });
         (locator.MainLight, locator.SecondLight) = (main, second);
@@ -125,28 +156,7 @@ public partial class BattleScene
         );
         shadows.SetMainLight(main);
         locator.ShadowMapController = shadows;
-
-        // A tint that scripts lay over the field, then the HUD, the way off the field, and the stage on which a
-        // battle's story scenes play over all of them.
-        var overlay = Of(new Shape { Color = Color.Clear }, "ScreenOverlay").Fill();
-        locator.ScreenOverlay = overlay.Add(new UiColorAnimation());
-        root.AddChild(Box(overlay).Fill().With(new Canvas()).Named("ScreenOverlayCanvas"));
-        var hud = new Battle2dPresenter();
-        hud.ConnectInput(locator.PlayerInput!);
-        hud.Attach(locator);
-        scene.battle2dPresenter = hud;
-        scene.tutorialBattle = hud.CreateTutorialBattle(root, camera);
-        locator.UiCamera = root.AddChild(Box(hud.Node.Fill()).With(new Canvas()).Named("BattleHud"));
-        root.AddChild(BattleEndPanel.Build(scene));
-        // Only a story battle shows the stage, from the moment its screen is shown.
-        var stage = new ScenarioPresenter();
-        stage.SetActiveCameras(false);
-        locator.ScenarioPresenter = stage;
-        // The scenario's routines run on the scene itself: a battle without a story still lets its stage go at the
-        // end, and routines on a hidden stage would never start.
-        locator.ParallelCoroutine = root.Add(new ParallelRoutine());
-        root.AddChild(Box(stage.Node.Fill()).With(new Canvas()).Named("ScenarioStage"));
-        return scene;
+        return camera;
     }
 
     /// <summary>
