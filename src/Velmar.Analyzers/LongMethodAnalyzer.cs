@@ -7,21 +7,13 @@ namespace Velmar.Analyzers;
 
 /// <summary>
 /// A method is a few steps, each a method that says what it does: no method, constructor, accessor or computed
-/// property runs over <see cref="Limit"/> lines. A view's layout reads like its picture and may run longer: whatever
-/// an <c>X.View.cs</c> file declares, and the few layout constructors that stand in a component's own file.
+/// property runs over <see cref="Limit"/> lines. A view's layout reads like its picture and may run longer, wherever
+/// it stands: a constructor that builds its view, and a template that returns the node it builds.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class LongMethodAnalyzer : DiagnosticAnalyzer
 {
     public const int Limit = 80;
-
-    /// <summary>The layout constructors that stand beside their component's behaviour, by type.</summary>
-    static readonly ImmutableHashSet<string> LayoutConstructors =
-    [
-        "GrowingScreenPresenter",
-        "HomeMenuPresenter",
-        "PulvoMovieCardIcon",
-    ];
 
     public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => [Rules.LongMethod];
 
@@ -34,15 +26,13 @@ public sealed class LongMethodAnalyzer : DiagnosticAnalyzer
 
     static void Analyze(SyntaxTreeAnalysisContext context)
     {
-        if (Path.GetFileName(context.Tree.FilePath).EndsWith(".View.cs", System.StringComparison.Ordinal))
-            return;
         var members = context
             .Tree.GetRoot(context.CancellationToken)
             .DescendantNodes(node => node is not (BaseMethodDeclarationSyntax or BasePropertyDeclarationSyntax))
             .OfType<MemberDeclarationSyntax>();
         foreach (var member in members)
         {
-            if (Named(member) is not { } name || IsAllowed(member, name))
+            if (Named(member) is not { } name || IsLayout(member))
                 continue;
             var lines = member.GetLocation().GetLineSpan();
             var count = lines.EndLinePosition.Line - lines.StartLinePosition.Line + 1;
@@ -74,11 +64,39 @@ public sealed class LongMethodAnalyzer : DiagnosticAnalyzer
             accessor.Body is not null || accessor.ExpressionBody is not null
         ) == true;
 
-    static bool IsAllowed(MemberDeclarationSyntax member, string name)
-    {
-        var type = member.Parent is BaseTypeDeclarationSyntax parent ? parent.Identifier.Text : "";
-        return member is ConstructorDeclarationSyntax && LayoutConstructors.Contains(type);
-    }
+    /// <summary>
+    /// A view's construction: a constructor that hands its tree to <c>Build</c>, or a template, whose declared type is
+    /// a node and which ends by returning the node it made.
+    /// </summary>
+    static bool IsLayout(MemberDeclarationSyntax member) =>
+        member switch
+        {
+            ConstructorDeclarationSyntax constructor => constructor.ExpressionBody is { } body
+                ? IsBuild(body.Expression)
+                : constructor.Body?.Statements.Any(statement =>
+                    statement is ExpressionStatementSyntax { Expression: var expression } && IsBuild(expression)
+                ) == true,
+            MethodDeclarationSyntax method when IsNode(method.ReturnType) => method.ExpressionBody is not null
+                || method.Body?.Statements.LastOrDefault() is ReturnStatementSyntax { Expression: not null },
+            _ => false,
+        };
+
+    static bool IsBuild(ExpressionSyntax expression) =>
+        expression
+            is InvocationExpressionSyntax
+            {
+                Expression: IdentifierNameSyntax { Identifier.Text: "Build" }
+                    or MemberAccessExpressionSyntax { Expression: ThisExpressionSyntax, Name.Identifier.Text: "Build" },
+            };
+
+    static bool IsNode(TypeSyntax type) =>
+        type switch
+        {
+            NullableTypeSyntax nullable => IsNode(nullable.ElementType),
+            QualifiedNameSyntax qualified => IsNode(qualified.Right),
+            SimpleNameSyntax simple => simple.Identifier.Text.EndsWith("Node", System.StringComparison.Ordinal),
+            _ => false,
+        };
 
     /// <summary>The member's name, not its comment or its attributes.</summary>
     static Location Start(MemberDeclarationSyntax member) =>

@@ -19,6 +19,7 @@ public sealed class ConventionAnalyzerTests
         namespace Velmar.Engine;
         public static class Tasks { public static void Forget(this System.Threading.Tasks.Task task) { } }
         public sealed class Scope { public void Start(System.Func<System.Threading.Tasks.Task?> work) { } }
+        public class RectNode { public void Clear() { } }
         """;
 
     const string Work = "System.Threading.Tasks.Task Work() => System.Threading.Tasks.Task.CompletedTask;";
@@ -108,11 +109,22 @@ public sealed class ConventionAnalyzerTests
     [InlineData("Flows.cs", "int[] Rows => [{0}1];", 81, "VEL104")]
     [InlineData("Flows.cs", "int Rows {{ get {{{0}return 0; }} }}", 81, "VEL104")]
     [InlineData("Flows.cs", "void Go() {{ void Step() {{{0}}} }}", 81, "VEL104")]
-    // A field's table runs no code; a layout reads like its picture, in its layout file or as a listed constructor.
+    // A field's table runs no code; a layout reads like its picture, by what it does and in whichever file it stands:
+    // a constructor that builds its view, a template that returns its node. Other code in a layout file does not.
     [InlineData("Flows.cs", "static readonly int[] Rows = [{0}1];", 200, "")]
-    [InlineData("Flows.View.cs", "Flows() {{{0}}} void Part() {{{0}}}", 200, "")]
-    [InlineData("HomeMenuPresenter.cs", "HomeMenuPresenter() {{{0}}}", 200, "")]
-    [InlineData("HomeMenuPresenter.cs", "void Go() {{{0}}}", 81, "VEL104")]
+    [InlineData("Flows.View.cs", "Flows() => Build({0}0);", 200, "")]
+    [InlineData("Flows.cs", "Flows() {{ var rows = 1;{0} Build(rows); }}", 200, "")]
+    [InlineData("Flows.View.cs", "static RectNode Part() => new({0});", 200, "")]
+    [InlineData("Flows.View.cs", "RectNode? Part() {{ var node = new RectNode();{0} return node; }}", 200, "")]
+    [InlineData("Flows.View.cs", "Flows() {{{0}}}", 81, "VEL104")]
+    [InlineData("Flows.View.cs", "void Part() {{{0}}}", 81, "VEL104")]
+    [InlineData(
+        "Flows.View.cs",
+        "RectNode Part() {{ var node = new RectNode();{0} node.Clear(); return node; }} RectNode Other() {{{0} return new(); }}",
+        81,
+        ""
+    )]
+    [InlineData("Flows.cs", "Flows() {{ Built();{0} }}", 81, "VEL104")]
     public async Task A_method_runs_to_eighty_lines_outside_a_layout(
         string file,
         string member,
@@ -122,7 +134,10 @@ public sealed class ConventionAnalyzerTests
     {
         var type = Path.GetFileName(file).Split('.')[0];
         var stretched = string.Format(member, new string('\n', lines - 1));
-        var diagnostics = await Analyze(file, $"sealed class {type} {{ {stretched} }}");
+        var diagnostics = await Analyze(
+            file,
+            $"sealed class {type} {{ {stretched} void Build(int root) {{ }} void Built() {{ }} }}"
+        );
 
         Assert.Equal(expected, string.Join(" ", diagnostics.Select(diagnostic => diagnostic.Id)));
     }
