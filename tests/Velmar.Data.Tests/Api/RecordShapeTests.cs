@@ -1,0 +1,177 @@
+using Velmar.Apis.App.Info;
+using Velmar.Apis.Auths;
+using Velmar.Apis.CommonResponse;
+using Velmar.Apis.Subtutorial.Complete;
+using Velmar.Apis.Tutorial;
+using Velmar.Apis.Users;
+using Velmar.Records;
+
+namespace Velmar.Data.Tests.Api;
+
+/// <summary>
+/// The wire members of the API records, in wire order, each as its key and its type as the server reads it: a record
+/// that gains, loses, renames, moves or retypes a member no longer speaks to its peer.
+/// </summary>
+public sealed class RecordShapeTests
+{
+    [Theory]
+    [InlineData(
+        typeof(ResponseBase),
+        "server_info:ServerInfo error_info:ErrorInfo notices:Notice[] user_data:UserData"
+    )]
+    [InlineData(typeof(ServerInfo), "server_time:string resource_version:string retry_token:string")]
+    [InlineData(typeof(ErrorInfo), "error_code:int error_message:string")]
+    [InlineData(
+        typeof(Notice),
+        "notice_type:int message:NoticeMessage direct_message:NoticeDirectMessage mission_clear:NoticeMissionClear "
+            + "open_sudden_exchange:NoticeOpenSuddenExchange unlock_id_info:NoticeUnlock"
+    )]
+    [InlineData(typeof(NoticeMessage), "title:string message:string")]
+    [InlineData(typeof(NoticeDirectMessage), "title:string message:string")]
+    [InlineData(typeof(NoticeMissionClear), "game_mission_id:int")]
+    [InlineData(typeof(NoticeOpenSuddenExchange), "today_open_count:int close_at:string")]
+    [InlineData(typeof(NoticeUnlock), "unlock_id:int")]
+    [InlineData(
+        typeof(UserData),
+        "common_user_parameter:CommonUserParameter shard_user_parameter:ShardUserParameter "
+            + "user_feature_unlock_ids:int[] user_arv_parameters:UserArvParameter[] "
+            + "user_pilot_parameters:UserPilotParameter[] user_item_parameters:UserItemParameter[] "
+            + "user_limited_items:UserLimitedItem[] user_material_parameters:UserMaterialParameter[] "
+            + "user_purchase:UserPurchase user_decks:UserDeck[] user_title_parameters:UserTitleParameter[] "
+            + "user_game_mission_groups:UserGameMissionGroup[] user_badges:UserBadge[] user_tutorial:UserTutorial "
+            + "user_scenecard_parameters:UserScenecardParameter[] user_pvp_decks:UserPvpDeck[]"
+    )]
+    [InlineData(
+        typeof(UserDeck),
+        "deck_no:int attribute_type:int deck_name:string arv_unique_id_1:long character_id_1:int arv_unique_id_2:long "
+            + "character_id_2:int arv_unique_id_3:long character_id_3:int arv_unique_id_4:long character_id_4:int "
+            + Stamps
+    )]
+    [InlineData(
+        typeof(UserArvParameter),
+        "arv_unique_id:long arv_id:int level:int exp_total:int overlimit_level:int link_system_level:int is_lock:bool "
+            + "is_new:bool passive_skill_level_1:int passive_skill_level_2:int "
+            + OptionEffects
+            + " "
+            + Stamps
+            + " awakening_level:int"
+    )]
+    [InlineData(
+        typeof(UserPilotParameter),
+        "character_id:int level:int exp_total:int is_new:bool overlimit_level:int link_system_level:int "
+            + "passive_skill_level_1:int passive_skill_level_2:int equipped_scenecard_unique_id_1:long "
+            + "equipped_scenecard_unique_id_2:long equipped_scenecard_unique_id_3:long "
+            + "equipped_scenecard_unique_id_4:long "
+            + OptionEffects
+            + " "
+            + Stamps
+    )]
+    [InlineData(
+        typeof(UserScenecardParameter),
+        "scenecard_unique_id:long scenecard_id:int exp_total:int level:int evaluation:int equipped_character_id:int "
+            + "is_lock:bool is_new:bool bonus_param_type_id_1:int bonus_param_value_1:int bonus_param_type_id_2:int "
+            + "bonus_param_value_2:int bonus_param_type_id_3:int bonus_param_value_3:int bonus_param_type_id_4:int "
+            + "bonus_param_value_4:int passive_skill_id_1:int passive_skill_id_2:int passive_skill_id_3:int "
+            + "passive_skill_lv_1:int passive_skill_lv_2:int passive_skill_lv_3:int "
+            + Stamps
+    )]
+    [InlineData(typeof(UserItemParameter), "item_id:int quantity:int " + Stamps)]
+    [InlineData(typeof(UserMaterialParameter), "material_id:int quantity:int " + Stamps)]
+    [InlineData(typeof(UserLimitedItem), "limited_item_id:int quantity:int expire_at:string " + Stamps)]
+    [InlineData(
+        typeof(CommonUserParameter),
+        "rank:int name:string profile_arv_id:int profile_character_id:int favorite_arv_id:int favorite_chara_id:int "
+            + "favorite_background_id:int favorite_bgm_id:int favorite_scenecard_id:int home_display_type:int "
+            + "is_visible_friend_code:bool title_id:int comment:string max_deck_combat_power:int "
+            + "last_login_at:string "
+            + Stamps
+    )]
+    [InlineData(
+        typeof(ShardUserParameter),
+        "max_total_combat_power:int stamina:int stamina_last_updated_at:string gamecoin:int "
+            + "arv_limit_possessions:int scenecard_limit_possessions:int birthday_enc:string updated_at:string"
+    )]
+    [InlineData(typeof(UserPurchase), "user_purchase_point_quantity:UserPurchasePointQuantity")]
+    [InlineData(typeof(UserPurchasePointQuantity), "free:int product:int")]
+    [InlineData(
+        typeof(ProfileUserData),
+        "user_name:string user_rank:int profile_arv_id:int profile_character_id:int friend_code:string title_id:int "
+            + "user_comment:string last_login_at:string max_deck_combat_power:int is_visible_friend_code:bool "
+            + "max_pvp_deck_combat_power:int"
+    )]
+    [InlineData(typeof(UserTitleParameter), "title_id:int is_new:bool " + Stamps)]
+    [InlineData(typeof(UserBadge), "badge_type:int number:int image_target_id:int")]
+    [InlineData(
+        typeof(UserGameMissionGroup),
+        "game_mission_group_id:int is_active:bool uncleared_count:int cleared_count:int unreceived_count:int "
+            + "updated_at:string deleted_at:string"
+    )]
+    [InlineData(typeof(UserTutorial), "tutorial_step:int subtutorial_complete_data:int[]")]
+    [InlineData(
+        typeof(UserPvpDeck),
+        "unit_data_1:PvpLoginUnitData unit_data_2:PvpLoginUnitData unit_data_3:PvpLoginUnitData "
+            + "unit_data_4:PvpLoginUnitData"
+    )]
+    public void Player_state_records_keep_their_members(Type record, string members) => AssertShape(record, members);
+
+    [Theory]
+    [InlineData(typeof(UserNonceRequest), "")]
+    [InlineData(typeof(UserNonceData), "nonce:string")]
+    [InlineData(typeof(UserCreateRequest), "nonce:string signature:string device_name:string device_os:string")]
+    [InlineData(typeof(UserCreateData), "user_id:int friend_code:string uuid:string")]
+    [InlineData(typeof(UserLoginRequest), "platform_user_id:string advertisement_id:string")]
+    [InlineData(typeof(UserLoginData), "")]
+    [InlineData(typeof(UserAdvertisementRequest), "platform_user_id:string advertisement_id:string uuid:string")]
+    [InlineData(typeof(BirthdayEditRequest), "birthday:string")]
+    [InlineData(typeof(BirthdayEditData), "purchase_limit_type:int")]
+    [InlineData(typeof(StaminaCureRequest), "content_id:int content_category:int content_quantity:int")]
+    [InlineData(typeof(AppInfoRequest), "uuid:string")]
+    [InlineData(typeof(AppInfoData), "api_url:string auth_url:string res_url:string info_url:string")]
+    [InlineData(typeof(LoginRequest), "uuid:string update_regulation_version:int")]
+    [InlineData(
+        typeof(LoginData),
+        "token_type:string token:string ban_state:int ban_release_at:string is_display_ban_message:bool "
+            + "ban_notice_text:string is_account_transfer_invalid:bool"
+    )]
+    [InlineData(typeof(AppInfoResponse), "action:AppInfoData " + Envelope)]
+    [InlineData(typeof(LoginResponse), "action:LoginData " + Envelope)]
+    [InlineData(typeof(UserAdvertisementResponse), Envelope)]
+    [InlineData(typeof(StaminaCureResponse), Envelope)]
+    [InlineData(typeof(TutorialStepGetRequest), "")]
+    [InlineData(typeof(TutorialStepUpdateRequest), "step:int")]
+    [InlineData(typeof(TutorialCompleteRequest), "name:string")]
+    [InlineData(typeof(SubtutorialCompleteRequest), "subtutorial_no:int target_arv_unique_id:long")]
+    [InlineData(typeof(SubtutorialCompleteResponse), Envelope)]
+    public void Account_login_and_tutorial_records_keep_their_members(Type record, string members) =>
+        AssertShape(record, members);
+
+    const string Envelope = "server_info:ServerInfo error_info:ErrorInfo notices:Notice[] user_data:UserData";
+
+    const string Stamps = "created_at:string updated_at:string deleted_at:string";
+
+    const string OptionEffects =
+        "option_effect_slot_1:int option_effect_slot_2:int option_effect_slot_3:int option_effect_slot_4:int";
+
+    /// <summary>A record without members travels as an empty array, and reads as the empty text here.</summary>
+    static void AssertShape(Type record, string members) =>
+        Assert.Equal(
+            members,
+            string.Join(' ', RecordSchema.Of(record)!.Members.Select(member => $"{member.WireKey}:{Name(member.Type)}"))
+        );
+
+    static string Name(Type type) =>
+        type switch
+        {
+            _ when type == typeof(int) => "int",
+            _ when type == typeof(long) => "long",
+            _ when type == typeof(uint) => "uint",
+            _ when type == typeof(bool) => "bool",
+            _ when type == typeof(float) => "float",
+            _ when type == typeof(double) => "double",
+            _ when type == typeof(string) => "string",
+            { IsArray: true } => Name(type.GetElementType()!) + "[]",
+            { IsGenericType: true } when type.GetGenericTypeDefinition() == typeof(Dictionary<,>) =>
+                $"map<{Name(type.GetGenericArguments()[0])},{Name(type.GetGenericArguments()[1])}>",
+            _ => type.Name,
+        };
+}
