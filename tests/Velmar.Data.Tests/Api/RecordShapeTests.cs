@@ -1,10 +1,29 @@
 using Velmar.Apis.App.Info;
+using Velmar.Apis.Arv.Enhance;
+using Velmar.Apis.Arv.Overlimit;
 using Velmar.Apis.Auths;
+using Velmar.Apis.Character;
+using Velmar.Apis.Character.LinkSystem;
 using Velmar.Apis.CommonResponse;
+using Velmar.Apis.Contents;
+using Velmar.Apis.Deck;
+using Velmar.Apis.Inventory;
+using Velmar.Apis.Inventory.Sale;
+using Velmar.Apis.Scenecard;
+using Velmar.Apis.Scenecard.Enhance;
+using Velmar.Apis.Scenecard.Lock;
 using Velmar.Apis.Subtutorial.Complete;
 using Velmar.Apis.Tutorial;
+using Velmar.Apis.Unit;
 using Velmar.Apis.Users;
 using Velmar.Records;
+using ArvLinkSystem = Velmar.Apis.Arv.Enhance.LinkSystem;
+using ArvLock = Velmar.Apis.Arv.Lock;
+using ArvOptionEffect = Velmar.Apis.Arv.OptionEffect;
+using ArvParameter = Velmar.Apis.Arv.Enhance.Parameter;
+using CardParameter = Velmar.Apis.Scenecard.Enhance.Parameter;
+using CardPassiveSkill = Velmar.Apis.Scenecard.Enhance.PassiveSkill;
+using CharacterOptionEffect = Velmar.Apis.Character.OptionEffect;
 
 namespace Velmar.Data.Tests.Api;
 
@@ -147,10 +166,159 @@ public sealed class RecordShapeTests
 
     const string Envelope = "server_info:ServerInfo error_info:ErrorInfo notices:Notice[] user_data:UserData";
 
+    /// <summary>Each request with its path, its members and the payload that its answer carries ahead of the envelope.</summary>
+    [Theory]
+    [InlineData(
+        typeof(DeckEditRequest),
+        "deck/edit",
+        "deck_no:int deck_attribute_type:int deck_data:map<int,DeckData>",
+        null
+    )]
+    [InlineData(typeof(DeckRenameRequest), "deck/rename", "deck_no:int deck_attribute_type:int name:string", null)]
+    [InlineData(
+        typeof(DeckRecommendRequest),
+        "deck/recommend",
+        "deck_no:int deck_attribute_type:int battle_type:int priority_attribute_type:int "
+            + "scenecard_auto_equipment_flg:bool scenecard_equipped_target_flg:bool",
+        null
+    )]
+    [InlineData(typeof(DeckClearRequest), "deck/clear", "deck_no:int deck_attribute_type:int", null)]
+    [InlineData(
+        typeof(CharacterEnhanceRequest),
+        "character/enhance",
+        "target_character_id:int use_item_list:EnhanceItem[]",
+        "CharacterEnhanceData"
+    )]
+    [InlineData(
+        typeof(CharacterOverlimitRequest),
+        "character/overlimit",
+        "target_character_id:int overlimit_count:int",
+        null
+    )]
+    [InlineData(typeof(CharacterUnlockRequest), "character/unlock", "target_character_id:int", null)]
+    [InlineData(typeof(LinkSystemEnhanceRequest), "character/link_system/enhance", "target_character_id:int", null)]
+    [InlineData(
+        typeof(CharacterOptionEffect.EnchantRequest),
+        "character/option_effect/enchant",
+        "target_character_id:int cost_id:int",
+        "EnchantData"
+    )]
+    [InlineData(typeof(CharacterOptionEffect.CheckRequest), "character/option_effect/check", "", "CheckData")]
+    [InlineData(
+        typeof(CharacterOptionEffect.ConfirmRequest),
+        "character/option_effect/confirm",
+        "overwrite_flg:bool",
+        null
+    )]
+    [InlineData(typeof(CharacterConfirmRequest), "character/confirm", "", null)]
+    [InlineData(
+        typeof(ArvParameter.ByItemRequest),
+        "arv/enhance/parameter/by_item",
+        "target_arv_unique_id:long use_items:ArvEnhanceItem[]",
+        "ByItemData"
+    )]
+    [InlineData(
+        typeof(ByMaterialRequest),
+        "arv/overlimit/by_material",
+        "target_arv_unique_id:long overlimit_count:int costs_unique_arv_ids:long[]",
+        null
+    )]
+    [InlineData(
+        typeof(ArvLinkSystem.ByItemRequest),
+        "arv/enhance/link_system/by_item",
+        "target_arv_unique_id:long",
+        null
+    )]
+    [InlineData(typeof(ArvLock.ChangeRequest), "arv/lock/change", "target_arv_unique_id:long", null)]
+    [InlineData(
+        typeof(ArvOptionEffect.EnchantRequest),
+        "arv/option_effect/enchant",
+        "target_arv_unique_id:long cost_id:int",
+        "EnchantData"
+    )]
+    [InlineData(typeof(ArvOptionEffect.CheckRequest), "arv/option_effect/check", "", "CheckData")]
+    [InlineData(typeof(ArvOptionEffect.ConfirmRequest), "arv/option_effect/confirm", "overwrite_flg:bool", null)]
+    [InlineData(typeof(Velmar.Apis.Arv.ConfirmRequest), "arv/confirm", "", null)]
+    [InlineData(
+        typeof(EquipRequest),
+        "scenecard/equip",
+        "target_character_id:int equip_scenecard_unique_id_1:long equip_scenecard_unique_id_2:long "
+            + "equip_scenecard_unique_id_3:long equip_scenecard_unique_id_4:long",
+        null
+    )]
+    [InlineData(typeof(RecommendEquipRequest), "scenecard/recommend_equip", "target_character_id:int", null)]
+    [InlineData(typeof(ScenecardConfirmRequest), "scenecard/confirm", "", null)]
+    [InlineData(typeof(LockChangeRequest), "scenecard/lock/change", "target_scenecard_unique_id:long", null)]
+    [InlineData(
+        typeof(CardParameter.ByItemRequest),
+        "scenecard/enhance/parameter/by_item",
+        "target_scenecard_unique_id:long use_items:SecenecardEnhanceItem[]",
+        "ByItemData"
+    )]
+    [InlineData(
+        typeof(CardParameter.ByScenecardRequest),
+        "scenecard/enhance/parameter/by_scenecard",
+        "target_scenecard_unique_id:long use_scenecard_unique_ids:long[]",
+        "ByScenecardData"
+    )]
+    [InlineData(
+        typeof(CardPassiveSkill.ByItemRequest),
+        "scenecard/enhance/passive_skill/by_item",
+        "target_scenecard_unique_id:long use_item_id:int",
+        null
+    )]
+    [InlineData(
+        typeof(CardPassiveSkill.ByScenecardRequest),
+        "scenecard/enhance/passive_skill/by_scenecard",
+        "target_scenecard_unique_id:long use_scenecard_unique_id:long",
+        null
+    )]
+    [InlineData(typeof(UnitTopRequest), "unit/top", "", "UnitTopData")]
+    [InlineData(
+        typeof(ObtainableQuestListRequest),
+        "inventory/obtainable_quest_list",
+        "content_category:int content_id:int",
+        "ObtainableQuestListData"
+    )]
+    [InlineData(typeof(SaleRequest), "inventory/sale", "inventory_content:InventoryContent[]", "SaleData")]
+    public void Unit_and_deck_requests_go_to_their_paths(Type request, string path, string members, string? payload) =>
+        AssertEndpoint(request, path, members, payload);
+
+    [Theory]
+    [InlineData(typeof(DeckData), "arv_unique_id:long character_id:int")]
+    [InlineData(typeof(EnhanceItem), "item_id:int quantity:int")]
+    [InlineData(typeof(CharacterEnhanceData), "is_great_success:bool")]
+    [InlineData(typeof(CharacterOptionEffect.EnchantData), "enchant_result:CharacterEnchantResult")]
+    [InlineData(typeof(CharacterOptionEffect.CheckData), "enchant_result:CharacterEnchantResult")]
+    [InlineData(typeof(CharacterOptionEffect.CharacterEnchantResult), "character_id:int draw_result:int[]")]
+    [InlineData(typeof(ArvEnhanceItem), "item_id:int quantity:int")]
+    [InlineData(typeof(ArvParameter.ByItemData), "is_great_success:bool")]
+    [InlineData(typeof(ArvOptionEffect.EnchantData), "enchant_result:ArvEnchantResult")]
+    [InlineData(typeof(ArvOptionEffect.CheckData), "enchant_result:ArvEnchantResult")]
+    [InlineData(typeof(ArvOptionEffect.ArvEnchantResult), "arv_unique_id:int draw_result:int[]")]
+    [InlineData(typeof(SecenecardEnhanceItem), "item_id:int quantity:int")]
+    [InlineData(typeof(CardParameter.ByItemData), "is_great_success:bool")]
+    [InlineData(typeof(CardParameter.ByScenecardData), "is_great_success:bool")]
+    [InlineData(typeof(UnitTopData), "open_campaign_ids:int[]")]
+    [InlineData(typeof(ObtainableQuestListData), "obtainable_quest_data:ObtainableQuestData[]")]
+    [InlineData(typeof(ObtainableQuestData), "quest_type:int quest_id:int is_released:bool")]
+    [InlineData(typeof(InventoryContent), "unique_id:long content_category:int content_id:int content_quantity:int")]
+    [InlineData(typeof(SaleData), "result_item:Content[]")]
+    [InlineData(typeof(Content), "content_category:int content_id:int content_quantity:int")]
+    public void Unit_and_deck_payloads_keep_their_members(Type record, string members) => AssertShape(record, members);
+
     const string Stamps = "created_at:string updated_at:string deleted_at:string";
 
     const string OptionEffects =
         "option_effect_slot_1:int option_effect_slot_2:int option_effect_slot_3:int option_effect_slot_4:int";
+
+    static void AssertEndpoint(Type request, string path, string members, string? payload)
+    {
+        Assert.Equal(path, request.GetField("ApiPath")!.GetValue(null));
+        AssertShape(request, members);
+        var response = request.Assembly.GetType($"{request.FullName![..^"Request".Length]}Response", true)!;
+        AssertShape(response, payload is null ? Envelope : $"action:{payload} {Envelope}");
+    }
 
     /// <summary>A record without members travels as an empty array, and reads as the empty text here.</summary>
     static void AssertShape(Type record, string members) =>
