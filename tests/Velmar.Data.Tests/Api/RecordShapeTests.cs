@@ -7,11 +7,15 @@ using Velmar.Apis.Character.LinkSystem;
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Contents;
 using Velmar.Apis.Deck;
+using Velmar.Apis.EnhanceQuest;
 using Velmar.Apis.Inventory;
 using Velmar.Apis.Inventory.Sale;
+using Velmar.Apis.Quest;
+using Velmar.Apis.Quest.Battle;
 using Velmar.Apis.Scenecard;
 using Velmar.Apis.Scenecard.Enhance;
 using Velmar.Apis.Scenecard.Lock;
+using Velmar.Apis.Story;
 using Velmar.Apis.Subtutorial.Complete;
 using Velmar.Apis.Tutorial;
 using Velmar.Apis.Unit;
@@ -24,6 +28,7 @@ using ArvParameter = Velmar.Apis.Arv.Enhance.Parameter;
 using CardParameter = Velmar.Apis.Scenecard.Enhance.Parameter;
 using CardPassiveSkill = Velmar.Apis.Scenecard.Enhance.PassiveSkill;
 using CharacterOptionEffect = Velmar.Apis.Character.OptionEffect;
+using QuestStory = Velmar.Apis.Quest.Story;
 
 namespace Velmar.Data.Tests.Api;
 
@@ -306,6 +311,90 @@ public sealed class RecordShapeTests
     [InlineData(typeof(SaleData), "result_item:Content[]")]
     [InlineData(typeof(Content), "content_category:int content_id:int content_quantity:int")]
     public void Unit_and_deck_payloads_keep_their_members(Type record, string members) => AssertShape(record, members);
+
+    [Theory]
+    [InlineData(typeof(StoryListRequest), "story/list", "series_id:int", "StoryListData")]
+    [InlineData(typeof(StoryPartStartRequest), "story/part/start", "part_id:int is_continuous_play:bool", null)]
+    [InlineData(typeof(StoryPartEndRequest), "story/part/end", "part_id:int", "StoryPartEndData")]
+    [InlineData(typeof(StoryShareRequest), "story/share", "story_id:int", "StoryShareData")]
+    [InlineData(typeof(QuestTopRequest), "quest/top", "", "QuestTopData")]
+    [InlineData(typeof(QuestEpisodeRequest), "quest/episode", "", "QuestEpisodeData")]
+    [InlineData(typeof(QuestListRequest), "quest/list", "episode_id:int", "QuestListData")]
+    [InlineData(
+        typeof(QuestUnlockDetailRequest),
+        "quest/unlock_detail",
+        "condition_group_id:int",
+        "QuestUnlockDetailData"
+    )]
+    [InlineData(typeof(QuestClearDeckRequest), "quest/clear_deck", "quest_id:int", "QuestClearDeckData")]
+    [InlineData(typeof(QuestStory.StartRequest), "quest/story/start", "quest_id:int", null)]
+    [InlineData(typeof(QuestStory.ResultRequest), "quest/story/result", "quest_id:int", "ResultData")]
+    [InlineData(
+        typeof(EnhanceQuestCategoryRequest),
+        "enhance_quest/category",
+        "type_id:int",
+        "EnhanceQuestCategoryData"
+    )]
+    [InlineData(typeof(EnhanceQuestListRequest), "enhance_quest/list", "category_id:int", "EnhanceQuestListData")]
+    [InlineData(
+        typeof(EnhanceQuestClearDeckRequest),
+        "enhance_quest/clear_deck",
+        "quest_id:int",
+        "EnhanceQuestClearDeckData"
+    )]
+    [InlineData(typeof(EnhanceQuestCureRequest), "enhance_quest/cure", "category_id:int", null)]
+    public void Quest_and_story_requests_go_to_their_paths(
+        Type request,
+        string path,
+        string members,
+        string? payload
+    ) => AssertEndpoint(request, path, members, payload);
+
+    [Theory]
+    [InlineData(typeof(BattleArvData), "hp:int max_hp:int")]
+    [InlineData(typeof(QorvResultData), "qorv_param_id:int break_parts_ids:int[]")]
+    [InlineData(typeof(EnemyDropContentData), "wave_id:int no:int rarity:int")]
+    [InlineData(typeof(DropContentData), "rarity:int drop_result:Content[]")]
+    [InlineData(typeof(ClearMissionData), "mission_group_id:int clear_mission_ids:int[] cleared_mission_ids:int[]")]
+    [InlineData(
+        typeof(PilotExpResult),
+        "character_id:int before_exp:int after_exp:int before_level:int after_level:int"
+    )]
+    [InlineData(typeof(ArvExpResult), "before_exp:int after_exp:int before_level:int after_level:int")]
+    [InlineData(typeof(DropRarityData), "rarity:int drop_count:int")]
+    [InlineData(typeof(StoryListData), "release_stories:StoryData[]")]
+    [InlineData(
+        typeof(StoryData),
+        "story_id:int is_new:bool is_campaign:bool is_completed:bool is_shared:bool continuous_playing_part_id:int "
+            + "part_data:PartData[]"
+    )]
+    [InlineData(typeof(PartData), "part_id:int status:int")]
+    [InlineData(
+        typeof(StoryPartEndData),
+        "update_part_data:PartData new_release_stories:StoryData[] clear_reward_contents:PartRewardContent[] "
+            + "continuous_play_reward_info:PartRewardContent[]"
+    )]
+    [InlineData(typeof(PartRewardContent), "part_id:int content_category:int content_id:int content_quantity:int")]
+    [InlineData(typeof(StoryShareData), "share_reward_contents:Content[]")]
+    [InlineData(typeof(QuestTopData), "open_campaign_ids:int[] open_pvp_status:int[]")]
+    [InlineData(typeof(QuestEpisodeData), "episode_list:EpisodeListData[]")]
+    [InlineData(typeof(EpisodeListData), "episode_id:int status:int quest_clear_count:int mission_clear_count:int")]
+    [InlineData(typeof(QuestListData), "quest_lists:QuestData[]")]
+    [InlineData(typeof(QuestData), "quest_id:int status:int mission_group_id:int clear_mission_data:map<int,bool>")]
+    [InlineData(typeof(QuestUnlockDetailData), "user_quest_unlock:QuestUnlockData[]")]
+    [InlineData(typeof(QuestUnlockData), "quest_id:int clear_flg:bool")]
+    [InlineData(typeof(QuestClearDeckData), "clear_deck_data:DeckData[]")]
+    [InlineData(typeof(QuestStory.ResultData), "clear_reward_contents:PartRewardContent[]")]
+    [InlineData(
+        typeof(QuestSuspensionData),
+        "quest_id:int quest_type:int play_deck_data:UserDeck enemy_drop_content_data:EnemyDropContentData[]"
+    )]
+    [InlineData(typeof(EnhanceQuestCategoryData), "category_list:CategoryListData[]")]
+    [InlineData(typeof(CategoryListData), "category_id:int day_battle_count:int day_cure_count:int")]
+    [InlineData(typeof(EnhanceQuestListData), "quest_lists:QuestData[]")]
+    [InlineData(typeof(EnhanceQuestClearDeckData), "clear_deck_data:DeckData[]")]
+    public void Quest_and_story_payloads_keep_their_members(Type record, string members) =>
+        AssertShape(record, members);
 
     const string Stamps = "created_at:string updated_at:string deleted_at:string";
 
