@@ -2,12 +2,21 @@ using Velmar.Apis.App.Info;
 using Velmar.Apis.Arv.Enhance;
 using Velmar.Apis.Arv.Overlimit;
 using Velmar.Apis.Auths;
+using Velmar.Apis.BossBattle;
 using Velmar.Apis.Character;
 using Velmar.Apis.Character.LinkSystem;
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Contents;
 using Velmar.Apis.Deck;
+using Velmar.Apis.Dungeon;
+using Velmar.Apis.Dungeon.Battle;
+using Velmar.Apis.Dungeon.Deck;
+using Velmar.Apis.Dungeon.Reset;
+using Velmar.Apis.Dungeon.Scenecard;
 using Velmar.Apis.EnhanceQuest;
+using Velmar.Apis.Event;
+using Velmar.Apis.Event.Pulvo.Box;
+using Velmar.Apis.Event.Type2;
 using Velmar.Apis.Inventory;
 using Velmar.Apis.Inventory.Sale;
 using Velmar.Apis.Quest;
@@ -28,6 +37,7 @@ using ArvParameter = Velmar.Apis.Arv.Enhance.Parameter;
 using CardParameter = Velmar.Apis.Scenecard.Enhance.Parameter;
 using CardPassiveSkill = Velmar.Apis.Scenecard.Enhance.PassiveSkill;
 using CharacterOptionEffect = Velmar.Apis.Character.OptionEffect;
+using EventQuest = Velmar.Apis.Event.Type2.Quest;
 using QuestStory = Velmar.Apis.Quest.Story;
 
 namespace Velmar.Data.Tests.Api;
@@ -394,6 +404,153 @@ public sealed class RecordShapeTests
     [InlineData(typeof(EnhanceQuestListData), "quest_lists:QuestData[]")]
     [InlineData(typeof(EnhanceQuestClearDeckData), "clear_deck_data:DeckData[]")]
     public void Quest_and_story_payloads_keep_their_members(Type record, string members) =>
+        AssertShape(record, members);
+
+    [Theory]
+    [InlineData(typeof(TopRequest), "dungeon/top", "", "TopData")]
+    [InlineData(typeof(DungeonResetProgressRequest), "dungeon/reset/progress", "", "DungeonResetProgressData")]
+    [InlineData(
+        typeof(DungeonResetFailedCountRequest),
+        "dungeon/reset/failed_count",
+        "",
+        "DungeonResetFailedCountData"
+    )]
+    [InlineData(typeof(DungeonDeckEditRequest), "dungeon/deck/edit", "deck_data:map<int,DeckData>", null)]
+    [InlineData(
+        typeof(DungeonDeckRecommendRequest),
+        "dungeon/deck/recommend",
+        "priority_attribute_type:int battle_type:int scenecard_auto_equipment_flg:bool "
+            + "scenecard_equipped_target_flg:bool",
+        "DungeonDeckRecommendData"
+    )]
+    [InlineData(
+        typeof(DungeonScenecardRecommendRequest),
+        "dungeon/scenecard/recommend",
+        "target_character_id:int",
+        null
+    )]
+    [InlineData(typeof(DungeonBattleStartRequest), "dungeon/battle/start", "", "DungeonBattleStartData")]
+    [InlineData(
+        typeof(DungeonBattleWinRequest),
+        "dungeon/battle/win",
+        "arv_data:map<long,BattleArvData> dungeon_check_data:DungeonCheatCheck",
+        "DungeonBattleWinData"
+    )]
+    [InlineData(typeof(DungeonBattleLoseRequest), "dungeon/battle/lose", "", null)]
+    [InlineData(typeof(BossBattleListRequest), "boss_battle/list", "", "BossBattleListData")]
+    [InlineData(typeof(BossBattleCategoryViewRequest), "boss_battle/category/view", "category_id:int", null)]
+    [InlineData(
+        typeof(BossBattleClearDeckRequest),
+        "boss_battle/clear_deck",
+        "boss_battle_id:int",
+        "BossBattleClearDeckData"
+    )]
+    [InlineData(typeof(EventTopRequest), "event/type2/event_top", "event_id:int", "EventTopData")]
+    [InlineData(
+        typeof(EventPointRewardReceiveRequest),
+        "event/type2/point_reward_receive",
+        "event_id:int event_reward_ids:int[]",
+        "EventPointRewardReceiveData"
+    )]
+    [InlineData(
+        typeof(EventPurchasePassBuyRequest),
+        "event/purchase_pass_buy",
+        "event_id:int",
+        "EventPurchasePassBuyData"
+    )]
+    [InlineData(
+        typeof(EventBattleClearDeckRequest),
+        "event/battle_clear_deck",
+        "quest_id:int",
+        "EventBattleClearDeckData"
+    )]
+    [InlineData(typeof(EventQuest.ListRequest), "event/type2/quest/list", "event_id:int", "ListData")]
+    [InlineData(typeof(EventPulvoBoxListRequest), "event/pulvo/box/list", "box_pulvo_id:int", "EventPulvoBoxListData")]
+    [InlineData(
+        typeof(EventPulvoBoxResultRequest),
+        "event/pulvo/box/result",
+        "box_pulvo_id:int count:int",
+        "EventPulvoBoxResultData"
+    )]
+    [InlineData(typeof(EventPulvoBoxResetRequest), "event/pulvo/box/reset", "box_pulvo_id:int", null)]
+    public void Event_dungeon_and_boss_requests_go_to_their_paths(
+        Type request,
+        string path,
+        string members,
+        string? payload
+    ) => AssertEndpoint(request, path, members, payload);
+
+    [Theory]
+    [InlineData(
+        typeof(TopData),
+        "dungeon_id:int current_floor:int playing_floor:int clear_floor_max:int daily_failed_count:int "
+            + "is_completed:bool last_reset_date:string last_failed_count_reset_date:string "
+            + "floors:DungeonFloorData[] used_unit:DungeonUsedUnit deck:map<int,DeckData> "
+            + "deck_history:map<int,DeckData> daily_reward:Content[]"
+    )]
+    [InlineData(typeof(DungeonFloorData), "floor_no:int status:int")]
+    [InlineData(
+        typeof(DungeonUsedUnit),
+        "used_arv_unique_ids:int[] used_pilot_ids:int[] used_scenecard_unique_ids:int[]"
+    )]
+    [InlineData(
+        typeof(DungeonResetProgressData),
+        "current_floor:int is_completed:bool last_reset_date:string floors:DungeonFloorData[] "
+            + "used_unit:DungeonUsedUnit deck:map<int,DeckData> deck_history:map<int,DeckData>"
+    )]
+    [InlineData(typeof(DungeonResetFailedCountData), "failed_count:int last_failed_count_reset_date:string")]
+    [InlineData(
+        typeof(DungeonDeckRecommendData),
+        "recommend_deck:map<int,DeckData> is_arv_lack:bool is_pilot_lack:bool"
+    )]
+    [InlineData(typeof(DungeonBattleStartData), "wave_ids:int[]")]
+    [InlineData(typeof(DungeonBattleWinData), "clear_reward:Content[] daily_reward:Content[]")]
+    [InlineData(
+        typeof(BossBattleListData),
+        "category_list:BossBattleCategoryListData[] boss_battle_lists:BossBattleData[]"
+    )]
+    [InlineData(typeof(BossBattleCategoryListData), "category_id:int display_type:int")]
+    [InlineData(
+        typeof(BossBattleData),
+        "boss_battle_id:int status:int mission_group_id:int clear_mission_data:map<int,bool>"
+    )]
+    [InlineData(typeof(BossBattleClearDeckData), "clear_deck_data:DeckData[]")]
+    [InlineData(
+        typeof(EventTopData),
+        "user_event_point:int event_bonus_param:int event_bonus_param_breakdown:EventBonusParamBreakdown "
+            + "user_event_point_reward:EventPointRewardData[] is_event_purchase_pass_flg:bool"
+    )]
+    [InlineData(
+        typeof(EventBonusParamBreakdown),
+        "main_param_contents:EventBonusParamContents sub_param_contents:EventBonusParamContents"
+    )]
+    [InlineData(
+        typeof(EventBonusParamContents),
+        "arv_list:EventBonusParamArvData[] pilot_list:EventBonusParamPilotData[] "
+            + "scenecard_list:EventBonusParamScenecardData[]"
+    )]
+    [InlineData(typeof(EventBonusParamArvData), "arv_id:int count:int")]
+    [InlineData(typeof(EventBonusParamPilotData), "character_id:int count:int")]
+    [InlineData(typeof(EventBonusParamScenecardData), "scenecard_id:int count:int")]
+    [InlineData(typeof(EventPointRewardData), "event_reward_id:int accept_flg:bool")]
+    [InlineData(
+        typeof(EventPointRewardReceiveData),
+        "receive_content_list:Content[] is_drop_content_for_present_box:bool"
+    )]
+    [InlineData(typeof(EventPurchasePassBuyData), "user_event_point_reward:EventPointRewardData[]")]
+    [InlineData(typeof(EventBattleClearDeckData), "clear_deck_data:DeckData[]")]
+    [InlineData(typeof(EventQuest.ListData), "quest_lists:Type2QuestData[] user_event_point:int event_bonus_param:int")]
+    [InlineData(
+        typeof(EventQuest.Type2QuestData),
+        "quest_id:int status:int mission_group_id:int clear_mission_data:map<int,bool> day_battle_count:int"
+    )]
+    [InlineData(
+        typeof(EventPulvoBoxListData),
+        "now_box_pulvo_step_id:int possible_reset_flg:bool box_pulvo_content_list:BoxPulvoContentData[]"
+    )]
+    [InlineData(typeof(BoxPulvoContentData), "box_pulvo_content_id:int drop_content:int")]
+    [InlineData(typeof(EventPulvoBoxResultData), "box_pulvo_drop_reward:Content[] possible_reset_flg:bool")]
+    public void Event_dungeon_and_boss_payloads_keep_their_members(Type record, string members) =>
         AssertShape(record, members);
 
     const string Stamps = "created_at:string updated_at:string deleted_at:string";
