@@ -19,6 +19,10 @@ using Velmar.Apis.Event.Pulvo.Box;
 using Velmar.Apis.Event.Type2;
 using Velmar.Apis.Inventory;
 using Velmar.Apis.Inventory.Sale;
+using Velmar.Apis.Pvp;
+using Velmar.Apis.Pvp.Battle;
+using Velmar.Apis.Pvp.Deck;
+using Velmar.Apis.Pvp.Deck.Unit;
 using Velmar.Apis.Quest;
 using Velmar.Apis.Quest.Battle;
 using Velmar.Apis.Scenecard;
@@ -552,6 +556,173 @@ public sealed class RecordShapeTests
     [InlineData(typeof(EventPulvoBoxResultData), "box_pulvo_drop_reward:Content[] possible_reset_flg:bool")]
     public void Event_dungeon_and_boss_payloads_keep_their_members(Type record, string members) =>
         AssertShape(record, members);
+
+    [Theory]
+    [InlineData(typeof(PvpTopRequest), "pvp/top", "", "PvpTopData")]
+    [InlineData(typeof(PvpResultRequest), "pvp/result", "", "PvpResultData")]
+    [InlineData(
+        typeof(PvpBattlePointCureRequest),
+        "pvp/battle_point_cure",
+        "add_quantity:int",
+        "PvpBattlePointCureData"
+    )]
+    [InlineData(typeof(PvpMatchingRequest), "pvp/matching", "is_rematching:bool", "PvpMatchingData")]
+    [InlineData(
+        typeof(PvpRankingRequest),
+        "pvp/ranking",
+        "season_id:int pvp_class:int ranking_range:int target_page_no:int",
+        "PvpRankingData"
+    )]
+    [InlineData(
+        typeof(PvpMatchMakeRequest),
+        "pvp/battle/match_make",
+        "opponent_friend_code:string match_deck_nos:int[]",
+        "PvpMatchMakeData"
+    )]
+    [InlineData(typeof(PvpBattleStartRequest), "pvp/battle/start", "", "PvpBattleStartData")]
+    [InlineData(
+        typeof(PvpBattleResultRequest),
+        "pvp/battle/result",
+        "result_status:int turn_count:int unit_data:PvpResultUnitData[]",
+        "PvpBattleResultData"
+    )]
+    [InlineData(
+        typeof(PvpDeckEditRequest),
+        "pvp/deck/edit",
+        "deck_no:int edit_pvp_deck_data:PvpUnitData[]",
+        "PvpDeckEditData"
+    )]
+    [InlineData(
+        typeof(PvpDeckRecommendRequest),
+        "pvp/deck/recommend",
+        "deck_no:int battle_type:int priority_attribute_type:int scenecard_auto_equipment_flg:bool "
+            + "scenecard_equipped_target_flg:bool",
+        "PvpDeckRecommendData"
+    )]
+    [InlineData(typeof(PvpDeckRenameRequest), "pvp/deck/rename", "deck_no:int deck_name:string", "PvpDeckRenameData")]
+    public void Pvp_requests_go_to_their_paths(Type request, string path, string members, string? payload) =>
+        AssertEndpoint(request, path, members, payload);
+
+    [Theory]
+    [InlineData(
+        typeof(PvpTopData),
+        "pvp_user_param:PvpUserParameter pvp_deck_list:PvpBattleDeck[] class_promote_ranking:int "
+            + "class_promote_score:int class_keep_ranking:int class_keep_score:int next_reward_score:int "
+            + "current_season_id:int is_aggregate:bool is_remove_battle_data:bool "
+            + "pvp_matching_user_list:PvpOpponentData[] pvp_suspension:PvpSuspensionData user_rank_data:UserRankUp "
+            + "rank_up_rewards:Content[]"
+    )]
+    [InlineData(
+        typeof(PvpUserParameter),
+        "prev_season_param:PvpSeasonParameter current_season_param:PvpSeasonParameter daily_battle_point:int "
+            + "daily_cure_battle_point_limit:int pvp_coin_quantity:int"
+    )]
+    [InlineData(typeof(PvpSeasonParameter), "pvp_class:int ranking:int class_ranking:int high_score:int")]
+    [InlineData(
+        typeof(PvpSuspensionData),
+        "total_score:int matching_deck_list:PvpDeck[] matching_opponent_data:PvpOpponentData "
+            + "battle_result_list:PvpBattleResult[] pvp_total_battle_reward:PvpBattleReward"
+    )]
+    [InlineData(
+        typeof(PvpResultData),
+        "total_score:int is_high_score:bool battle_result_list:PvpBattleResultScoreData[]"
+    )]
+    [InlineData(
+        typeof(PvpRetireData),
+        "total_score:int is_high_score:bool battle_result_list:PvpBattleResultScoreData[]"
+    )]
+    [InlineData(typeof(PvpBattlePointCureData), "daily_battle_point:int daily_cure_battle_point_limit:int")]
+    [InlineData(
+        typeof(PvpMatchingData),
+        "pvp_matching_deck_list:PvpSuspensionDeck[] pvp_matching_user_list:PvpOpponentData[]"
+    )]
+    [InlineData(
+        typeof(PvpOpponentData),
+        "name:string friend_code:string rank:int title_id:int compare_status:int total_combat_power:int "
+            + "pvp_deck_list:PvpDeck[]"
+    )]
+    [InlineData(typeof(PvpRankingData), "ranking_user_list:PvpRankingUserData[]")]
+    [InlineData(
+        typeof(PvpRankingUserData),
+        "pvp_rank:int pvp_class:int high_score:int total_combat_power:int user_profile_data:ProfileUserData"
+    )]
+    [InlineData(
+        typeof(PvpMatchMakeData),
+        "pvp_matching_deck_list:PvpSuspensionDeck[] pvp_matching_user_data:PvpOpponentData daily_battle_point:int"
+    )]
+    [InlineData(typeof(PvpBattleStartData), "user_deck_data:PvpBattleDeck opponent_deck_data:PvpBattleDeck")]
+    [InlineData(typeof(PvpResultUnitData), "arv_unique_id:int hp:int max_damage:int")]
+    [InlineData(
+        typeof(PvpBattleResultData),
+        "battle_result_data:PvpBattleResultScoreData pvp_battle_reward:PvpBattleReward "
+            + "pvp_total_battle_reward:PvpBattleReward"
+    )]
+    [InlineData(
+        typeof(PvpBattleResultScoreData),
+        "win_flg:bool consecutive_win_count:int battle_count:int total_score:int "
+            + "score_breakdown:PvpScoreBreakdownData unit_score_breakdown_list:PvpUnitScoreBreakdown[]"
+    )]
+    [InlineData(
+        typeof(PvpScoreBreakdownData),
+        "turn_count:int hp_score:int damage_score:int result_coefficient:float opponent_combat_power_score:int"
+    )]
+    [InlineData(
+        typeof(PvpUnitScoreBreakdown),
+        "arv_id:int level:int enhanced_coefficient:double hp:int hp_score:int max_damage:int damage_score:int"
+    )]
+    [InlineData(
+        typeof(PvpBattleResult),
+        "battle_result_score_data:PvpBattleResultScoreData pvp_battle_reward:PvpBattleReward"
+    )]
+    [InlineData(typeof(PvpBattleReward), "pvp_coin_quantity:int gamecoin_quantity:int")]
+    [InlineData(
+        typeof(PvpBattleDeck),
+        "deck_no:int deck_name:string combat_power:int battle_unit_data_1:PvpBattleUnitData "
+            + "battle_unit_data_2:PvpBattleUnitData battle_unit_data_3:PvpBattleUnitData "
+            + "battle_unit_data_4:PvpBattleUnitData"
+    )]
+    [InlineData(typeof(PvpDeck), "combat_power:int arv_data_list:PvpArvData[]")]
+    [InlineData(typeof(PvpSuspensionDeck), "deck_no:int deck_name:string combat_power:int arv_data_list:PvpArvData[]")]
+    [InlineData(typeof(UserRankUp), "before_rank:int after_rank:int")]
+    [InlineData(
+        typeof(PvpDeckEditData),
+        "pvp_deck_data:PvpBattleDeck user_rank_data:UserRankUp rank_up_rewards:Content[]"
+    )]
+    [InlineData(
+        typeof(PvpDeckRecommendData),
+        "pvp_deck_data:PvpBattleDeck user_rank_data:UserRankUp rank_up_rewards:Content[]"
+    )]
+    [InlineData(typeof(PvpDeckRenameData), "pvp_deck_data:PvpBattleDeck")]
+    [InlineData(
+        typeof(PvpBattleScenecardData),
+        "scenecard_id:int level:int evaluation:int bonus_param_type_id_1:int bonus_param_value_1:int "
+            + "bonus_param_type_id_2:int bonus_param_value_2:int bonus_param_type_id_3:int bonus_param_value_3:int "
+            + "bonus_param_type_id_4:int bonus_param_value_4:int passive_skill_id_1:int passive_skill_id_2:int "
+            + "passive_skill_id_3:int passive_skill_lv_1:int passive_skill_lv_2:int passive_skill_lv_3:int"
+    )]
+    [InlineData(
+        typeof(PvpBattleArvData),
+        "arv_unique_id:int arv_id:int level:int overlimit_level:int link_system_level:int "
+            + "passive_skill_level_1:int passive_skill_level_2:int "
+            + OptionEffects
+    )]
+    [InlineData(
+        typeof(PvpBattlePilotData),
+        "character_id:int level:int overlimit_level:int link_system_level:int passive_skill_level_1:int "
+            + "passive_skill_level_2:int equipped_scenecard_data_1:PvpBattleScenecardData "
+            + "equipped_scenecard_data_2:PvpBattleScenecardData equipped_scenecard_data_3:PvpBattleScenecardData "
+            + "equipped_scenecard_data_4:PvpBattleScenecardData "
+            + OptionEffects
+    )]
+    [InlineData(typeof(PvpBattleUnitData), "arv_data:PvpBattleArvData pilot_data:PvpBattlePilotData")]
+    [InlineData(typeof(PvpArvData), "arv_unique_id:int arv_id:int level:int link_system_level:int")]
+    [InlineData(
+        typeof(PvpLoginUnitData),
+        "arv_unique_id:long character_id:int scenecard_unique_id_1:int scenecard_unique_id_2:int "
+            + "scenecard_unique_id_3:int scenecard_unique_id_4:int"
+    )]
+    [InlineData(typeof(PvpUnitData), "arv_unique_id:long character_id:int")]
+    public void Pvp_payloads_keep_their_members(Type record, string members) => AssertShape(record, members);
 
     const string Stamps = "created_at:string updated_at:string deleted_at:string";
 
