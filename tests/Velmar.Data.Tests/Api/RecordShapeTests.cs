@@ -1,3 +1,4 @@
+using Velmar.Apis.AccountTransfer.Veskor;
 using Velmar.Apis.App.Info;
 using Velmar.Apis.Arv.Enhance;
 using Velmar.Apis.Arv.Overlimit;
@@ -7,6 +8,18 @@ using Velmar.Apis.Character;
 using Velmar.Apis.Character.LinkSystem;
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Contents;
+using Velmar.Apis.Debug;
+using Velmar.Apis.Debug.Arv;
+using Velmar.Apis.Debug.Deck;
+using Velmar.Apis.Debug.Inventory;
+using Velmar.Apis.Debug.Pilot;
+using Velmar.Apis.Debug.Resource.Arv;
+using Velmar.Apis.Debug.Resource.Item;
+using Velmar.Apis.Debug.Resource.Pilot;
+using Velmar.Apis.Debug.Resource.Scenecard;
+using Velmar.Apis.Debug.Scenecard;
+using Velmar.Apis.Debug.Time;
+using Velmar.Apis.Debug.Unlock;
 using Velmar.Apis.Deck;
 using Velmar.Apis.Dungeon;
 using Velmar.Apis.Dungeon.Battle;
@@ -17,6 +30,10 @@ using Velmar.Apis.EnhanceQuest;
 using Velmar.Apis.Event;
 using Velmar.Apis.Event.Pulvo.Box;
 using Velmar.Apis.Event.Type2;
+using Velmar.Apis.Friend;
+using Velmar.Apis.Home;
+using Velmar.Apis.Home.Favorite;
+using Velmar.Apis.Info;
 using Velmar.Apis.Inventory;
 using Velmar.Apis.Inventory.Sale;
 using Velmar.Apis.Pvp;
@@ -33,6 +50,10 @@ using Velmar.Apis.Subtutorial.Complete;
 using Velmar.Apis.Tutorial;
 using Velmar.Apis.Unit;
 using Velmar.Apis.Users;
+using Velmar.Apis.Users.Profile;
+using Velmar.Apis.Users.Profile.Edit;
+using Velmar.Apis.Users.Title;
+using Velmar.Apis.Vantrel;
 using Velmar.Records;
 using ArvLinkSystem = Velmar.Apis.Arv.Enhance.LinkSystem;
 using ArvLock = Velmar.Apis.Arv.Lock;
@@ -43,6 +64,7 @@ using CardPassiveSkill = Velmar.Apis.Scenecard.Enhance.PassiveSkill;
 using CharacterOptionEffect = Velmar.Apis.Character.OptionEffect;
 using EventQuest = Velmar.Apis.Event.Type2.Quest;
 using QuestStory = Velmar.Apis.Quest.Story;
+using Transfer = Velmar.Apis.AccountTransfer;
 
 namespace Velmar.Data.Tests.Api;
 
@@ -723,6 +745,116 @@ public sealed class RecordShapeTests
     )]
     [InlineData(typeof(PvpUnitData), "arv_unique_id:long character_id:int")]
     public void Pvp_payloads_keep_their_members(Type record, string members) => AssertShape(record, members);
+
+    [Theory]
+    [InlineData(typeof(UserProgressRequest), "user/profile/progress", "", "UserProgressData")]
+    [InlineData(typeof(UserEditNameRequest), "user/profile/edit/name", "name:string", null)]
+    [InlineData(typeof(UserEditCommentRequest), "user/profile/edit/comment", "comment:string", null)]
+    [InlineData(typeof(UserEditProfileCharacterRequest), "user/profile/edit/character", "character_id:int", null)]
+    [InlineData(typeof(UserEditProfileArvRequest), "user/profile/edit/arv", "arv_id:int", null)]
+    [InlineData(typeof(VisibleFriendCodeRequest), "user/profile/edit/visible_friend_code", "is_visible:bool", null)]
+    [InlineData(typeof(TitleEditRequest), "user/title/edit", "target_title_id:int", null)]
+    [InlineData(typeof(TitleCheckedRequest), "user/title/checked", "", null)]
+    [InlineData(typeof(FriendProgressRequest), "friend/progress", "friend_code:string", "FriendProgressData")]
+    [InlineData(typeof(VantrelCheckRequest), "vantrel/check", "uuid:string", "VantrelCheckData")]
+    [InlineData(typeof(VantrelContentRequest), "vantrel/content", "uuid:string", "VantrelContentData")]
+    [InlineData(typeof(HomeTopRequest), "home/top", "platform_user_id:string advertisement_id:string", "HomeTopData")]
+    [InlineData(typeof(HomeFavoriteListRequest), "home/favorite/list", "", "HomeFavoriteListData")]
+    [InlineData(
+        typeof(HomeFavoriteEditRequest),
+        "home/favorite/edit",
+        "favorite_arv_id:int favorite_chara_id:int favorite_background_id:int favorite_bgm_id:int "
+            + "favorite_scenecard_id:int home_display_type:int",
+        null
+    )]
+    [InlineData(typeof(InfoListRequest), "info/list", "", "InfoListData")]
+    [InlineData(typeof(Transfer.InfoRequest), "account_transfer/info", "", "InfoData")]
+    [InlineData(typeof(SignInInfoRequest), "account_transfer/veskor/sign_in_info", "", "SignInInfoData")]
+    [InlineData(typeof(SignInRequest), "account_transfer/veskor/sign_in", "authorization_code:string", "SignInData")]
+    [InlineData(
+        typeof(SignInConfirmRequest),
+        "account_transfer/veskor/sign_in_confirm",
+        "friend_code:string access_token:string device_name:string",
+        "SignInConfirmData"
+    )]
+    [InlineData(typeof(RegisterInfoRequest), "account_transfer/veskor/register_info", "", "RegisterInfoData")]
+    [InlineData(
+        typeof(RegisterRequest),
+        "account_transfer/veskor/register",
+        "authorization_code:string",
+        "RegisterData"
+    )]
+    [InlineData(typeof(ReleaseInfoRequest), "account_transfer/veskor/release_info", "", "ReleaseInfoData")]
+    [InlineData(typeof(ReleaseRequest), "account_transfer/veskor/release", "authorization_code:string", "ReleaseData")]
+    [InlineData(typeof(TimeChangeRequest), "debug/time/change", "debug_datetime:string is_reset:bool", null)]
+    [InlineData(
+        typeof(InventoryAddRequest),
+        "debug/inventory/add",
+        "debug_inventory_content:DebugInventoryContent[]",
+        null
+    )]
+    [InlineData(typeof(DebugAddItemRequest), "debug/resource/item", "", null)]
+    [InlineData(typeof(DebugAddArvRequest), "debug/resource/arv", "", null)]
+    [InlineData(typeof(DebugAddPilotRequest), "debug/resource/pilot", "", null)]
+    [InlineData(typeof(DebugAddScenecardRequest), "debug/resource/scenecard", "", null)]
+    [InlineData(typeof(ArvMaxStatusRequest), "debug/arv/max_status", "", null)]
+    [InlineData(typeof(PilotMaxStatusRequest), "debug/pilot/max_status", "", null)]
+    [InlineData(typeof(ScenecardMaxStatusRequest), "debug/scenecard/max_status", "", null)]
+    [InlineData(typeof(UnlockAllRequest), "debug/unlock/all", "", null)]
+    [InlineData(typeof(DebugDeckEditRequest), "debug/deck/edit", "", null)]
+    public void Account_profile_home_and_debug_requests_go_to_their_paths(
+        Type request,
+        string path,
+        string members,
+        string? payload
+    ) => AssertEndpoint(request, path, members, payload);
+
+    [Theory]
+    [InlineData(typeof(UserProgressData), "progress_data:UserProfileProgressData")]
+    [InlineData(
+        typeof(UserProfileProgressData),
+        "brakmere_progress_ratio:int reproduce_story_progress_ratio:int side_story_progress_ratio:int "
+            + "last_cleared_main_quest_id:int acquired_arv_count:int arv_count:int acquired_pilot_count:int "
+            + "pilot_count:int acquired_scenecard_count:int scenecard_count:int best_pvp_ranking:int "
+            + "best_pvp_event_ranking:int user_created_at:string"
+    )]
+    [InlineData(typeof(FriendProgressData), "progress_data:UserProfileProgressData")]
+    [InlineData(typeof(VantrelCheckData), "is_vantrel_selected:bool is_idfa_permission:bool url:string")]
+    [InlineData(typeof(VantrelContentData), "url:string")]
+    [InlineData(
+        typeof(HomeTopData),
+        "receive_login_bonus:ReceiveLoginBonusData[] current_info_version:int banners:BannerData[]"
+    )]
+    [InlineData(typeof(ReceiveLoginBonusData), "login_bonus_id:int day:int receive_content:Content[]")]
+    [InlineData(typeof(BannerData), "banner_id:int")]
+    [InlineData(
+        typeof(HomeFavoriteListData),
+        "arv_data:FavoriteContentData[] background_data:FavoriteContentData[] bgm_data:FavoriteContentData[] "
+            + "character_data:FavoriteContentData[] scenecard_data:FavoriteContentData[]"
+    )]
+    [InlineData(typeof(FavoriteContentData), "content_id:int created_at:string")]
+    [InlineData(typeof(InfoListData), "info_data:InfoData[] info_banner_data:InfoBannerData[]")]
+    [InlineData(
+        typeof(Velmar.Apis.Info.InfoData),
+        "info_id:int title:string priority:int info_type:int info_category:int html:string image:string "
+            + "new_open_at:string new_close_at:string view_update_at:string"
+    )]
+    [InlineData(typeof(InfoBannerData), "priority:int info_id:int image:string")]
+    [InlineData(typeof(Transfer.InfoData), "is_register_account_transfer:bool")]
+    [InlineData(typeof(SignInInfoData), "login_url:string")]
+    [InlineData(typeof(RegisterInfoData), "login_url:string")]
+    [InlineData(typeof(ReleaseInfoData), "login_url:string")]
+    [InlineData(
+        typeof(SignInData),
+        "user_name:string friend_code:string access_token:string ban_release_at:string ban_notice_text:string "
+            + "is_account_transfer_invalid:bool"
+    )]
+    [InlineData(typeof(SignInConfirmData), "uuid:string friend_code:string")]
+    [InlineData(typeof(RegisterData), "transfer_status:int")]
+    [InlineData(typeof(ReleaseData), "transfer_status:int")]
+    [InlineData(typeof(DebugInventoryContent), "content_category:int content_id:int content_quantity:int")]
+    public void Account_profile_home_and_debug_payloads_keep_their_members(Type record, string members) =>
+        AssertShape(record, members);
 
     const string Stamps = "created_at:string updated_at:string deleted_at:string";
 
