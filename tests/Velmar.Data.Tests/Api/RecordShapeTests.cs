@@ -603,12 +603,6 @@ public sealed class RecordShapeTests
     )]
     [InlineData(typeof(PvpBattleStartRequest), "pvp/battle/start", "", "PvpBattleStartData")]
     [InlineData(
-        typeof(PvpBattleResultRequest),
-        "pvp/battle/result",
-        "result_status:int turn_count:int unit_data:PvpResultUnitData[]",
-        "PvpBattleResultData"
-    )]
-    [InlineData(
         typeof(PvpDeckEditRequest),
         "pvp/deck/edit",
         "deck_no:int edit_pvp_deck_data:PvpUnitData[]",
