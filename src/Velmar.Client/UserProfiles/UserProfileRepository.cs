@@ -135,7 +135,7 @@ public sealed class UserProfileRepository(IAssetManager assetManager, IRequestFa
     }
 
     public async Task<UserProfileProgressData> GetUserProfileProgress() =>
-        (await request.GetResponse<UserProgressResponse>("user/profile/progress", "")).Action.ProgressData;
+        (await request.SendEmpty(new UserProgressRequest())).Action.ProgressData;
 
     public Task<bool> GetVisibleFriendCode() =>
         Task.FromResult(UserDataCache.Instance.UserData.CommonUserParameter!.IsVisibleFriendCode);

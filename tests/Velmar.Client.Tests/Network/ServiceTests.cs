@@ -28,6 +28,19 @@ public sealed class ServiceTests : IDisposable
         Assert.Equal(noon, clock.ServerTime.CurrentValue);
     }
 
+    /// <summary>A root gains the one slash that it lacks; only the word in small letters marks the review server.</summary>
+    [Theory]
+    [InlineData("https://a.example/api", "https://a.example/api/", false)]
+    [InlineData("https://a.example/api/", "https://a.example/api/", false)]
+    [InlineData("https://inreview.a.example/api", "https://inreview.a.example/api/", true)]
+    [InlineData("https://a.example/InReview/api", "https://a.example/InReview/api/", false)]
+    public void The_roots_of_the_application_info_end_in_one_slash(string root, string taken, bool isReview)
+    {
+        RequestFactory.Instance.SetRootUrl(new(root, root, root, root));
+
+        Assert.Equal((taken, isReview), (RequestFactory.Instance.AuthUrl, ServerInfo.IsReviewEnvironment));
+    }
+
     [Fact]
     public void Notices_of_a_type_take_turns_and_a_failed_one_does_not_block_the_rest()
     {

@@ -187,6 +187,35 @@ public sealed class DungeonTests
         );
     }
 
+    /// <summary>The climb and its two resets name nothing, and go out with no body at all.</summary>
+    [Fact]
+    public async Task The_climb_and_its_resets_are_asked_for_with_no_body()
+    {
+        var server = new FakeServer(
+            (path, _) =>
+                path == TopRequest.ApiPath
+                    ? new TopResponse(
+                        new TopData
+                        {
+                            DeckHistory = new() { [2] = new(8, 2), [1] = new(7, 1) },
+                        }
+                    )
+                    : null
+        );
+        var top = new DungeonTopRepository(server);
+
+        await top.GetDungeonTopData();
+        await top.ResetProgress();
+        await top.ResetFailedCount();
+        var clearDeck = await new DungeonFloorRepository(server).GetClearDeck(1);
+
+        Assert.Equal(
+            ["dungeon/top ", "dungeon/reset/progress ", "dungeon/reset/failed_count ", "dungeon/top "],
+            server.Lines
+        );
+        Assert.Equal([7L, 8L], clearDeck.Select(slot => slot.ArvUniqueId));
+    }
+
     [Fact]
     public void The_floors_screen_asks_for_the_climb_once_and_takes_a_progress_reset_from_its_answer()
     {

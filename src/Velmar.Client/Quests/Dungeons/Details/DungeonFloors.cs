@@ -268,7 +268,7 @@ public sealed class DungeonFloorRepository(IRequestFactory factory) : IDungeonFl
 
     public async Task<DeckSlot[]> GetClearDeck(int questId) =>
         [
-            .. (await request.Send(new TopRequest()))
+            .. (await request.SendEmpty(new TopRequest()))
                 .Action!.DeckHistory.OrderBy(slot => slot.Key)
                 .Select(slot => slot.Value),
         ];
