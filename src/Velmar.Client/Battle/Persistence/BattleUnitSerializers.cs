@@ -205,6 +205,20 @@ public static class PassiveSkillSerializer
         public EPassiveSkillType type;
         public int value;
         public int seriesId;
+
+        /// <summary>
+        /// What each effect has used in the battle; empty in a save written before these were kept, whose effects
+        /// resume fresh.
+        /// </summary>
+        public List<SerializablePassiveEffectState> effectStates = [];
+    }
+
+    /// <summary>The counters and once-only flag of one effect of a passive skill, by the effect's slot.</summary>
+    public sealed class SerializablePassiveEffectState
+    {
+        public int skillNumber;
+        public bool canUse = true;
+        public List<int> saveValue = [];
     }
 
     public sealed class SerializablePassiveSkillParameter
@@ -243,7 +257,22 @@ public static class PassiveSkillSerializer
 
     public static string Serialize(PassiveSkillData skill)
     {
-        var saved = new SerializablePassiveSkillData { level = skill.Level, type = skill.Type };
+        var saved = new SerializablePassiveSkillData
+        {
+            level = skill.Level,
+            type = skill.Type,
+            effectStates =
+            [
+                .. EffectsBySlot(skill)
+                    .Where(slot => slot.Effect is not null)
+                    .Select(slot => new SerializablePassiveEffectState
+                    {
+                        skillNumber = slot.Number,
+                        canUse = slot.Effect!.CanUse,
+                        saveValue = [.. slot.Effect.SaveValue],
+                    }),
+            ],
+        };
         if (IsOption(skill.Type))
             saved.effectSkillMasterId = skill.MasterId;
         else
@@ -255,10 +284,21 @@ public static class PassiveSkillSerializer
         return FieldJson.Write(saved);
     }
 
+    /// <summary>The skill, its effects with the counters and once-only flags that they had.</summary>
     /// <exception cref="KeyNotFoundException">A skill whose id and level have no record.</exception>
     public static PassiveSkillData DeserializeData(string serialized)
     {
         var saved = FieldJson.Read<SerializablePassiveSkillData>(serialized) ?? new();
+        var skill = Create(saved);
+        var effects = EffectsBySlot(skill).ToDictionary(slot => slot.Number, slot => slot.Effect);
+        foreach (var used in saved.effectStates)
+            if (effects.GetValueOrDefault(used.skillNumber) is { } effect)
+                (effect.CanUse, effect.SaveValue) = (used.canUse, [.. used.saveValue]);
+        return skill;
+    }
+
+    static PassiveSkillData Create(SerializablePassiveSkillData saved)
+    {
         var factory = new PassiveSkillFactory();
         if (IsOption(saved.type))
             return factory.Create(saved.effectSkillMasterId, saved.type, saved.value);
@@ -269,6 +309,9 @@ public static class PassiveSkillSerializer
             ? factory.ScenecardCreate(saved.seriesId, master, saved.type, saved.seriesId)
             : factory.Create(master, saved.type, saved.value);
     }
+
+    static IEnumerable<(int Number, PassiveSkillEffectData? Effect)> EffectsBySlot(PassiveSkillData skill) =>
+        [(1, skill.Effect_1), (2, skill.Effect_2), (3, skill.Effect_3)];
 }
 
 public static class StatusEffectSerializer
