@@ -399,17 +399,20 @@ public sealed class BattleSaveTests : IDisposable
     }
 
     [Fact]
-    public void A_battle_given_up_at_start_up_is_retired_from_its_resume_turn_and_a_refusal_stops_nothing()
+    public void A_battle_given_up_at_start_up_is_retired_from_its_resume_turn_and_a_refusal_ends_the_way_in()
     {
         RuntimeBattleSceneData Battle(FakeServer server) =>
             new(new() { QuestId = 1, BgmDataId = 1 }, 1, new BattleRepository(server)) { RestoredFromTurn = 3 };
         var server = new FakeServer();
 
         game.Run(BattleRestore.RetireGivenUp(Battle(server)));
-        game.Run(BattleRestore.RetireGivenUp(Battle(FakeServer.Refusing())));
         game.Run(BattleRestore.RetireGivenUp(null));
+        var refused = BattleRestore.RetireGivenUp(Battle(FakeServer.Refusing()));
+        game.StepUntil(() => refused.IsCompleted);
 
         Assert.Equal(["quest/battle/retire {\"turn_count\":3}"], server.Lines);
+        // A refused request is a cancellation: the player has been told, and the title's run ends without a fault.
+        Assert.True(refused.IsCanceled);
     }
 
     [Theory]
