@@ -56,6 +56,22 @@ public sealed class GaugeTests
         Assert.Equal(0, gauge.highlightAmount);
     }
 
+    /// <summary>A second hit while the first one's band is still shrinking adds to what is left of that band.</summary>
+    [Fact]
+    public void ASecondHitAddsToTheBandStillShrinking()
+    {
+        var (game, gauge) = Bar();
+        using var _ = game;
+        gauge.AnimateChange(-0.2f).Forget();
+        game.StepSeconds(0.1f);
+
+        gauge.AnimateChange(-0.1f).Forget();
+
+        Assert.Equal((0.2f, 0.3f), (MathF.Round(gauge.fillAmount, 4), MathF.Round(gauge.highlightAmount, 4)));
+        game.StepSeconds(1.5f);
+        Assert.Equal((0.2f, 0f), (MathF.Round(gauge.fillAmount, 4), gauge.highlightAmount));
+    }
+
     [Fact]
     public void ARecoveryFillsInOneStepAtItsEndAndSaysSo()
     {
