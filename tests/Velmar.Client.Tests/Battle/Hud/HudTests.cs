@@ -89,6 +89,35 @@ public sealed class GaugeTests
     }
 }
 
+public sealed class PercentRiseTests
+{
+    /// <summary>
+    /// "25 %" rises character by character after its wait, each character where the rise so far ended: 0.5 s, then
+    /// four rises of 0.2 s, each after a stagger step of its index where that is longer, 1.3 s in all.
+    /// </summary>
+    [Fact]
+    public void EachCharacterRisesWhereTheRiseBeforeItEnded()
+    {
+        using var game = new TestGame();
+        var root = game.Add(new RectNode("Percent"));
+        var presenter = root.Add(
+            new PlayerStatusPresenter
+            {
+                counts = [.. Enumerable.Range(0, 5).Select(_ => root.AddChild(new RectNode()).Add(new Label()))],
+                delay = 0.05f,
+            }
+        );
+
+        var rise = presenter.Perform(0.25f);
+        game.StepSeconds(1.2f);
+        Assert.False(rise.IsCompleted);
+        game.StepSeconds(0.15f);
+
+        Assert.True(rise.IsCompleted);
+        Assert.Equal([true, true, true, true, false], presenter.counts.Select(label => label.Node.IsActive));
+    }
+}
+
 public sealed class TargetSelectionTests
 {
     [Fact]
